@@ -1,6 +1,7 @@
 using Serilog;
 using Serilog.Core;
 using Serilog.Events;
+using Serilog.Filters;
 
 namespace Desktop.Startup;
 
@@ -16,6 +17,8 @@ public sealed class GameLog : IDisposable
 
     private const string FileTemplate = "{Timestamp:HH:mm:ss.fff} [{Level:u3}] {Message:lj}{NewLine}{Exception}";
     private const string ConsoleTemplate = "[{Level:u3}] {Message:lj}{NewLine}{Exception}";
+
+    private const string ToldProperty = "AlreadyTold";
 
     private readonly Logger logger;
 
@@ -35,16 +38,23 @@ public sealed class GameLog : IDisposable
                 outputTemplate: FileTemplate,
                 formatProvider: System.Globalization.CultureInfo.InvariantCulture
             )
-            .WriteTo.Console(
-                restrictedToMinimumLevel: LogEventLevel.Warning,
-                outputTemplate: ConsoleTemplate,
-                standardErrorFromLevel: LogEventLevel.Verbose,
-                formatProvider: System.Globalization.CultureInfo.InvariantCulture
+            .WriteTo.Logger(console =>
+                console
+                    .Filter.ByExcluding(Matching.WithProperty(ToldProperty))
+                    .WriteTo.Console(
+                        restrictedToMinimumLevel: LogEventLevel.Warning,
+                        outputTemplate: ConsoleTemplate,
+                        standardErrorFromLevel: LogEventLevel.Verbose,
+                        formatProvider: System.Globalization.CultureInfo.InvariantCulture
+                    )
             )
             .CreateLogger();
     }
 
     public ILogger Logger => logger;
+
+    /// <summary>Logs to the file only: for problems the program also tells the user in its own words.</summary>
+    public ILogger FileOnly => logger.ForContext(ToldProperty, true);
 
     public void Dispose() => logger.Dispose();
 }
