@@ -26,13 +26,20 @@ public sealed unsafe class AudioDevice : IDisposable
         self = GCHandle.Alloc(this);
     }
 
+    private long samplesPulled;
+
+    /// <summary>Samples (all channels) taken from the mixer so far.</summary>
+    public long SamplesPulled => Interlocked.Read(ref samplesPulled);
+
     /// <summary>The name of the audio driver in use.</summary>
     public string Driver { get; private set; } = "";
 
     /// <summary>Opens the default device, or returns null with the reason when there is none.</summary>
-    public static AudioDevice? TryOpen(IAudioMixer mixer, out string reason)
+    public static AudioDevice? TryOpen(IAudioMixer mixer, string? driver, out string reason)
     {
         reason = "";
+        if (driver is not null)
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, driver);
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             reason = SDL_GetError() ?? "no audio driver";
@@ -90,6 +97,7 @@ public sealed unsafe class AudioDevice : IDisposable
             buffer = new float[samples];
         var span = buffer.AsSpan(0, samples);
         mixer.Mix(span, Channels, SampleRate);
+        Interlocked.Add(ref samplesPulled, samples);
         fixed (float* data = span)
             SDL_PutAudioStreamData(target, (nint)data, samples * sizeof(float));
     }

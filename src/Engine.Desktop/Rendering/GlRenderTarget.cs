@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Engine.Desktop.Rendering;
 
-/// <summary>An off-screen colour texture with depth and stencil, drawn into and then sampled like any texture.</summary>
+/// <summary>The device's copy of a render texture: a framebuffer with a colour texture and, if asked, depth and stencil.</summary>
 public sealed class GlRenderTarget : IDisposable
 {
     private readonly GL gl;
@@ -10,22 +10,16 @@ public sealed class GlRenderTarget : IDisposable
 
     public uint Framebuffer { get; private set; }
     public GlTexture Color { get; }
-    public int Width => Color.Width;
-    public int Height => Color.Height;
+    public int Version { get; }
 
-    public GlRenderTarget(GL gl, int width, int height)
+    public GlRenderTarget(GL gl, RenderTexture texture)
     {
         this.gl = gl;
-        Color = new GlTexture(gl, width, height, [], smooth: true);
+        Version = texture.version;
+        Color = new GlTexture(gl);
+        Color.Upload(texture.width, texture.height, [], mipmaps: false);
+        Color.SetSampling(texture.filterMode, texture.wrapMode, mipmaps: false);
         Framebuffer = gl.GenFramebuffer();
-        depthStencil = gl.GenRenderbuffer();
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depthStencil);
-        gl.RenderbufferStorage(
-            RenderbufferTarget.Renderbuffer,
-            InternalFormat.Depth24Stencil8,
-            (uint)width,
-            (uint)height
-        );
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
         gl.FramebufferTexture2D(
             FramebufferTarget.Framebuffer,
@@ -34,18 +28,16 @@ public sealed class GlRenderTarget : IDisposable
             Color.Id,
             0
         );
-        gl.FramebufferRenderbuffer(
-            FramebufferTarget.Framebuffer,
-            FramebufferAttachment.DepthStencilAttachment,
-            RenderbufferTarget.Renderbuffer,
-            depthStencil
-        );
+        if (texture.hasDepth)
+            AttachDepthStencil(texture.width, texture.height);
         var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         if (status != GLEnum.FramebufferComplete)
         {
             Dispose();
-            throw new InvalidOperationException($"a {width}x{height} render target is not supported here ({status})");
+            throw new InvalidOperationException(
+                $"a {texture.width}x{texture.height} render texture is not supported here ({status})"
+            );
         }
     }
 
@@ -62,5 +54,23 @@ public sealed class GlRenderTarget : IDisposable
             depthStencil = 0;
         }
         Color.Dispose();
+    }
+
+    private void AttachDepthStencil(int width, int height)
+    {
+        depthStencil = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depthStencil);
+        gl.RenderbufferStorage(
+            RenderbufferTarget.Renderbuffer,
+            InternalFormat.Depth24Stencil8,
+            (uint)width,
+            (uint)height
+        );
+        gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.DepthStencilAttachment,
+            RenderbufferTarget.Renderbuffer,
+            depthStencil
+        );
     }
 }

@@ -2,7 +2,10 @@ using Silk.NET.OpenGL;
 
 namespace Engine.Desktop.Rendering;
 
-/// <summary>A linked vertex and fragment program; uniform locations are looked up once per name.</summary>
+/// <summary>
+/// A linked vertex and fragment program, its render state, and its active uniforms. Uniforms named like material
+/// properties (<c>_Color</c>, <c>_MainTex</c>) take the material's values; the device sets its own (<c>uModel</c>...).
+/// </summary>
 public sealed unsafe class GlShaderProgram : IDisposable
 {
     private readonly GL gl;
@@ -10,12 +13,18 @@ public sealed unsafe class GlShaderProgram : IDisposable
 
     public string Name { get; }
     public uint Id { get; private set; }
+    public GlRenderState State { get; }
 
-    internal GlShaderProgram(GL gl, string name, uint id)
+    /// <summary>Uniforms the device fills from material properties, in the program's order.</summary>
+    public IReadOnlyList<GlUniform> PropertyUniforms { get; }
+
+    internal GlShaderProgram(GL gl, string name, uint id, GlRenderState state)
     {
         this.gl = gl;
         Name = name;
         Id = id;
+        State = state;
+        PropertyUniforms = ReadUniforms().Where(u => !GlShaderLibrary.IsDeviceUniform(u.Name)).ToArray();
     }
 
     /// <summary>The uniform's location, or -1 when the program has no such uniform (the GL then ignores writes).</summary>
@@ -29,20 +38,20 @@ public sealed unsafe class GlShaderProgram : IDisposable
         return location;
     }
 
-    public void SetFloat(string uniform, float value) => gl.Uniform1(Location(uniform), value);
-
-    public void SetInt(string uniform, int value) => gl.Uniform1(Location(uniform), value);
-
-    public void SetVector(string uniform, float x, float y, float z, float w) =>
-        gl.Uniform4(Location(uniform), x, y, z, w);
-
-    /// <summary>Sets a 4x4 matrix given column by column, as GLSL stores it.</summary>
-    public void SetMatrix(string uniform, ReadOnlySpan<float> columnMajor)
+    public void SetMatrix(int location, in Matrix4x4 matrix)
     {
-        if (columnMajor.Length != 16)
-            throw new ArgumentException("a 4x4 matrix has 16 values", nameof(columnMajor));
-        fixed (float* values = columnMajor)
-            gl.UniformMatrix4(Location(uniform), 1, false, values);
+        if (location < 0)
+            return;
+        fixed (Matrix4x4* values = &matrix)
+            gl.UniformMatrix4(location, 1, false, (float*)values);
+    }
+
+    public void SetMatrices(int location, ReadOnlySpan<Matrix4x4> matrices)
+    {
+        if (location < 0 || matrices.IsEmpty)
+            return;
+        fixed (Matrix4x4* values = matrices)
+            gl.UniformMatrix4(location, (uint)matrices.Length, false, (float*)values);
     }
 
     public void Dispose()
@@ -51,5 +60,19 @@ public sealed unsafe class GlShaderProgram : IDisposable
             return;
         gl.DeleteProgram(Id);
         Id = 0;
+    }
+
+    private List<GlUniform> ReadUniforms()
+    {
+        gl.GetProgram(Id, ProgramPropertyARB.ActiveUniforms, out var count);
+        var uniforms = new List<GlUniform>(count);
+        for (uint index = 0; index < count; index++)
+        {
+            var name = gl.GetActiveUniform(Id, index, out var size, out var type);
+            // Arrays report their first element ("uBones[0]").
+            var bare = name.EndsWith("[0]", StringComparison.Ordinal) ? name[..^3] : name;
+            uniforms.Add(new GlUniform(bare, gl.GetUniformLocation(Id, name), type, size, Shader.PropertyToID(bare)));
+        }
+        return uniforms;
     }
 }

@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Engine.Desktop.Rendering;
 
-/// <summary>An RGBA8 texture. Rows are given bottom row first, as GL samples them with v up.</summary>
+/// <summary>The device's copy of a texture: an RGBA8 GL texture, rows bottom up as GL samples them with v up.</summary>
 public sealed unsafe class GlTexture : IDisposable
 {
     private readonly GL gl;
@@ -11,31 +11,25 @@ public sealed unsafe class GlTexture : IDisposable
     public int Width { get; private set; }
     public int Height { get; private set; }
 
-    public GlTexture(GL gl, int width, int height, ReadOnlySpan<byte> rgba, bool smooth)
+    /// <summary>The resource version this copy holds.</summary>
+    public int Version { get; set; } = -1;
+
+    public GlTexture(GL gl)
     {
         this.gl = gl;
         Id = gl.GenTexture();
-        gl.BindTexture(TextureTarget.Texture2D, Id);
-        var filter = (int)(smooth ? TextureMinFilter.Linear : TextureMinFilter.Nearest);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, filter);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, filter);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
-        Upload(width, height, rgba);
     }
 
-    /// <summary>Replaces the whole image; an empty span leaves the new storage undefined (for render targets).</summary>
-    public void Upload(int width, int height, ReadOnlySpan<byte> rgba)
+    /// <summary>Replaces the image; an empty span leaves the storage undefined (for render targets).</summary>
+    public void Upload(int width, int height, ReadOnlySpan<Color32> pixels, bool mipmaps)
     {
-        if (width <= 0 || height <= 0)
-            throw new ArgumentOutOfRangeException(nameof(width), "a texture needs a positive size");
-        if (!rgba.IsEmpty && rgba.Length != width * height * 4)
-            throw new ArgumentException($"expected {width * height * 4} bytes for {width}x{height} RGBA", nameof(rgba));
+        if (!pixels.IsEmpty && pixels.Length != width * height)
+            throw new ArgumentException($"expected {width * height} pixels for {width}x{height}", nameof(pixels));
         Width = width;
         Height = height;
         gl.BindTexture(TextureTarget.Texture2D, Id);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        fixed (byte* pixels = rgba)
+        fixed (Color32* data = pixels)
         {
             gl.TexImage2D(
                 TextureTarget.Texture2D,
@@ -46,9 +40,34 @@ public sealed unsafe class GlTexture : IDisposable
                 0,
                 PixelFormat.Rgba,
                 PixelType.UnsignedByte,
-                rgba.IsEmpty ? null : pixels
+                pixels.IsEmpty ? null : data
             );
         }
+        if (mipmaps)
+            gl.GenerateMipmap(TextureTarget.Texture2D);
+    }
+
+    public void SetSampling(FilterMode filter, WrapMode wrap, bool mipmaps)
+    {
+        gl.BindTexture(TextureTarget.Texture2D, Id);
+        var magnify = filter == FilterMode.Point ? TextureMagFilter.Nearest : TextureMagFilter.Linear;
+        var minify = (filter, mipmaps) switch
+        {
+            (FilterMode.Point, _) => TextureMinFilter.Nearest,
+            (FilterMode.Trilinear, true) => TextureMinFilter.LinearMipmapLinear,
+            (_, true) => TextureMinFilter.LinearMipmapNearest,
+            _ => TextureMinFilter.Linear,
+        };
+        var repeat = wrap switch
+        {
+            WrapMode.Repeat => TextureWrapMode.Repeat,
+            WrapMode.Mirror => TextureWrapMode.MirroredRepeat,
+            _ => TextureWrapMode.ClampToEdge,
+        };
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)minify);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)magnify);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)repeat);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)repeat);
     }
 
     public void Dispose()

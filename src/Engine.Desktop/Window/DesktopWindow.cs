@@ -16,6 +16,7 @@ public sealed unsafe class DesktopWindow : IDisposable
 
     public SurfaceLayout Layout { get; private set; }
     public bool Offscreen { get; }
+    public string Title { get; }
     public SDL_WindowID Id { get; }
 
     /// <summary>Dots per inch of the display the window is on, in window pixels; a fixed typical value if unknown.</summary>
@@ -24,6 +25,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     public DesktopWindow(WindowOptions options)
     {
         Offscreen = options.Offscreen;
+        Title = options.Title;
         if (Offscreen)
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))

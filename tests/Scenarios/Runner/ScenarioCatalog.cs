@@ -14,5 +14,8 @@ public static class ScenarioCatalog
         new LoggedErrorSelfTestScenario(),
     ];
 
+    /// <summary>Those that run without a display; the others need --window (see scripts/window-smoke).</summary>
+    public static IReadOnlyList<Scenario> Headless => All.Where(scenario => !scenario.NeedsWindow).ToArray();
+
     public static Scenario? Find(string name) => All.FirstOrDefault(scenario => scenario.Name == name);
 }

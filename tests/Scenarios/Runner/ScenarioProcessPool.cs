@@ -8,6 +8,9 @@ namespace Scenarios.Runner;
 /// </summary>
 public static class ScenarioProcessPool
 {
+    /// <summary>Tells a child to remove its data folder even though it fails: self-tests fail on purpose.</summary>
+    public const string DiscardDataOption = "--discard-data";
+
     public static int Run(IReadOnlyList<Scenario> scenarios, int parallel, TextWriter output)
     {
         var passed = 0;
@@ -52,6 +55,8 @@ public static class ScenarioProcessPool
         if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet")
             start.ArgumentList.Add(typeof(ScenarioProcessPool).Assembly.Location);
         start.ArgumentList.Add(scenario.Name);
+        if (scenario.ExpectedFailure is not null)
+            start.ArgumentList.Add(DiscardDataOption);
         using var process = Process.Start(start)
             ?? throw new InvalidOperationException("could not start a scenario process");
         var standardError = process.StandardError.ReadToEndAsync();

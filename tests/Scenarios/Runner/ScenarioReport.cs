@@ -13,11 +13,18 @@ public static class ScenarioReport
             _ => throw new ArgumentOutOfRangeException(nameof(kind)),
         };
 
-    public static void Failed(TextWriter output, string scenario, ScenarioFailure failure, int frame, string dataFolder)
+    public static void Failed(
+        TextWriter output,
+        string scenario,
+        ScenarioFailure failure,
+        int frame,
+        string? dataFolder
+    )
     {
         output.WriteLine($"FAIL {scenario}: {Heading(failure.Kind)} at frame {frame}");
         output.WriteLine($"  {failure.Message}");
-        output.WriteLine($"  data folder kept at {dataFolder}");
+        if (dataFolder is not null)
+            output.WriteLine($"  data folder kept at {dataFolder}");
     }
 
     public static void Passed(TextWriter output, string scenario, int frame) =>
