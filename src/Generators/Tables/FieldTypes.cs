@@ -112,19 +112,20 @@ namespace Generators.Tables
         /// <summary>The verifier call that bounds-checks the field in a row at <c>tablePos</c>.</summary>
         public string Verify(SchemaField field)
         {
+            string vt = field.VtableOffset.ToString(System.Globalization.CultureInfo.InvariantCulture);
             if (field.IsVector)
             {
-                return "verifier.VerifyVectorOfData(tablePos, " + field.VtableOffset + ", 4, false)";
+                return "verifier.UintVector(tablePos, " + vt + ")";
             }
 
             switch (field.TypeName)
             {
                 case "string":
-                    return "verifier.VerifyString(tablePos, " + field.VtableOffset + ", false)";
+                    return "verifier.String(tablePos, " + vt + ")";
                 case "bool":
-                    return "verifier.VerifyField(tablePos, " + field.VtableOffset + ", 1, 1, false)";
+                    return "verifier.Scalar(tablePos, " + vt + ", 1)";
                 default:
-                    return "verifier.VerifyField(tablePos, " + field.VtableOffset + ", 4, 4, false)";
+                    return "verifier.Scalar(tablePos, " + vt + ", 4)";
             }
         }
 

@@ -128,10 +128,8 @@ namespace Generators.Tables
                     + " builder, int offset) => builder.Finish(offset);"
             );
             w.Line();
-            w.Line("internal static bool Verify(global::Google.FlatBuffers.Verifier verifier, uint tablePos) =>");
-            w.Line("    verifier.VerifyTableStart(tablePos)");
-            w.Line("    && verifier.VerifyVectorOfTables(tablePos, 4, " + row + ".Verify, false)");
-            w.Line("    && verifier.VerifyTableEnd(tablePos);");
+            w.Line("internal static bool Verify(global::Contracts.MasterData.TableVerifier verifier, int tablePos) =>");
+            w.Line("    verifier.Table(tablePos) && verifier.TableVector(tablePos, 4, " + row + ".Verify);");
             w.Line("}");
             w.Line("}");
             return w.ToString();

@@ -205,7 +205,7 @@ namespace Generators.Tables
             w.Line("int o = builder.EndTable();");
             if (table.Key != null && table.Key.TypeName == "string")
             {
-                w.Line("builder.Required(o, " + table.Key.VtableOffset + ");");
+                w.Line(Keys + ".Require(builder, o, " + table.Key.VtableOffset + ", \"" + table.Key.Name + "\");");
             }
 
             w.Line("return o;");
@@ -248,14 +248,12 @@ namespace Generators.Tables
         private static void EmitVerifier(CodeWriter w, MasterTable table, FieldTypes types)
         {
             w.Line();
-            w.Line("internal static bool Verify(global::Google.FlatBuffers.Verifier verifier, uint tablePos) =>");
-            w.Line("    verifier.VerifyTableStart(tablePos)");
-            foreach (SchemaField field in table.Row.Fields)
+            w.Line("internal static bool Verify(global::Contracts.MasterData.TableVerifier verifier, int tablePos) =>");
+            w.Line("    verifier.Table(tablePos)" + (table.Row.Fields.Count == 0 ? ";" : ""));
+            for (int i = 0; i < table.Row.Fields.Count; i++)
             {
-                w.Line("    && " + types.Verify(field));
+                w.Line("    && " + types.Verify(table.Row.Fields[i]) + (i == table.Row.Fields.Count - 1 ? ";" : ""));
             }
-
-            w.Line("    && verifier.VerifyTableEnd(tablePos);");
         }
     }
 }
