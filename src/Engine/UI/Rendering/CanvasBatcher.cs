@@ -51,8 +51,10 @@ internal static class CanvasBatcher
         {
             var item = items[i];
             var vertices = item.graphic.mesh.vertices;
-            float minX = float.PositiveInfinity, minY = float.PositiveInfinity;
-            float maxX = float.NegativeInfinity, maxY = float.NegativeInfinity;
+            float minX = float.PositiveInfinity,
+                minY = float.PositiveInfinity;
+            float maxX = float.NegativeInfinity,
+                maxY = float.NegativeInfinity;
             foreach (var vertex in vertices)
             {
                 var p = item.toCanvas.MultiplyPoint3x4(vertex.position);
@@ -94,7 +96,11 @@ internal static class CanvasBatcher
                 for (var j = 0; j < i; j++)
                 {
                     var below = items[j];
-                    if (!below.visible || below.sortingOrder != item.sortingOrder || !Overlaps(below.bounds, item.bounds))
+                    if (
+                        !below.visible
+                        || below.sortingOrder != item.sortingOrder
+                        || !Overlaps(below.bounds, item.bounds)
+                    )
                         continue;
                     layer = Math.Max(layer, below.key == item.key ? below.layer : below.layer + 1);
                 }

@@ -47,7 +47,11 @@ public static partial class SequencerParameterBinaryFormat
                 }
             }
             sequences.Add(
-                new SequencerEventBinaryData { NameId = RegisterValue(node.Name ?? "", strings), ParameterCount = (ushort)eventCount }
+                new SequencerEventBinaryData
+                {
+                    NameId = RegisterValue(node.Name ?? "", strings),
+                    ParameterCount = (ushort)eventCount,
+                }
             );
         }
         var body = new Exporter();
