@@ -85,35 +85,22 @@ public static class Cryptograph
         Action<Exception> onFailed,
         int bufferSize
     )
-        where OutputStream : Stream
-    {
-        SymmetricAlgorithm aes = null;
-        ICryptoTransform transform = null;
-        CryptoStream crypto = null;
-        Exception failure = null;
-        try
-        {
-            byte[] salt = RandomNumberGenerator.GetBytes(SaltSize);
-            aes = CreateSymmetricAlgorithm(DeriveKey(salt), null);
-            outputStream.Write(salt);
-            outputStream.Write(aes.IV);
-            transform = aes.CreateEncryptor();
-            crypto = new CryptoStream(outputStream, transform, CryptoStreamMode.Write);
-            CopyTo(inputStream, crypto, bufferSize);
-            crypto.FlushFinalBlock();
-            onSuccess(outputStream);
-        }
-        catch (Exception e)
-        {
-            failure = e;
-        }
-
-        failure = Release(failure, crypto, transform, aes);
-        if (failure != null)
-        {
-            onFailed(failure);
-        }
-    }
+        where OutputStream : Stream =>
+        Run(
+            cipher =>
+            {
+                byte[] salt = RandomNumberGenerator.GetBytes(SaltSize);
+                cipher.Algorithm = CreateSymmetricAlgorithm(DeriveKey(salt), null);
+                outputStream.Write(salt);
+                outputStream.Write(cipher.Algorithm.IV);
+                cipher.Transform = cipher.Algorithm.CreateEncryptor();
+                cipher.Stream = new CryptoStream(outputStream, cipher.Transform, CryptoStreamMode.Write);
+                CopyTo(inputStream, cipher.Stream, bufferSize);
+                cipher.Stream.FlushFinalBlock();
+                onSuccess(outputStream);
+            },
+            onFailed
+        );
 
     /// <summary>Deciphers one block read from <paramref name="inputStream"/> into <paramref name="outputStream"/>.</summary>
     public static void Decrypt<OutputStream>(
@@ -123,35 +110,22 @@ public static class Cryptograph
         Action<Exception> onFailed,
         int bufferSize
     )
-        where OutputStream : Stream
-    {
-        SymmetricAlgorithm aes = null;
-        ICryptoTransform transform = null;
-        CryptoStream crypto = null;
-        Exception failure = null;
-        try
-        {
-            byte[] salt = new byte[SaltSize];
-            byte[] iv = new byte[IvSize];
-            inputStream.ReadExactly(salt);
-            inputStream.ReadExactly(iv);
-            aes = CreateSymmetricAlgorithm(DeriveKey(salt), iv);
-            transform = aes.CreateDecryptor();
-            crypto = new CryptoStream(inputStream, transform, CryptoStreamMode.Read);
-            CopyTo(crypto, outputStream, bufferSize);
-            onSuccess(outputStream);
-        }
-        catch (Exception e)
-        {
-            failure = e;
-        }
-
-        failure = Release(failure, crypto, transform, aes);
-        if (failure != null)
-        {
-            onFailed(failure);
-        }
-    }
+        where OutputStream : Stream =>
+        Run(
+            cipher =>
+            {
+                byte[] salt = new byte[SaltSize];
+                byte[] iv = new byte[IvSize];
+                inputStream.ReadExactly(salt);
+                inputStream.ReadExactly(iv);
+                cipher.Algorithm = CreateSymmetricAlgorithm(DeriveKey(salt), iv);
+                cipher.Transform = cipher.Algorithm.CreateDecryptor();
+                cipher.Stream = new CryptoStream(inputStream, cipher.Transform, CryptoStreamMode.Read);
+                CopyTo(cipher.Stream, outputStream, bufferSize);
+                onSuccess(outputStream);
+            },
+            onFailed
+        );
 
     /// <summary>Copies in chunks of up to <paramref name="bufferSize"/> bytes until a read returns nothing.</summary>
     public static void CopyTo(Stream inputStream, Stream outputStream, int bufferSize)
@@ -288,14 +262,26 @@ public static class Cryptograph
             KeySize
         );
 
-    // Releases in order; a failure while releasing is reported only when nothing failed before it.
-    private static Exception Release(Exception failure, params IDisposable[] disposables)
+    // Every error of a core routine, its success callback's included, reaches onFailed once, after the cipher,
+    // its transform and its stream (which closes the stream beneath it) are released.
+    private static void Run(Action<CipherParts> body, Action<Exception> onFailed)
     {
-        foreach (IDisposable disposable in disposables)
+        var cipher = new CipherParts();
+        Exception failure = null;
+        try
+        {
+            body(cipher);
+        }
+        catch (Exception e)
+        {
+            failure = e;
+        }
+
+        foreach (IDisposable part in new IDisposable[] { cipher.Stream, cipher.Transform, cipher.Algorithm })
         {
             try
             {
-                disposable?.Dispose();
+                part?.Dispose();
             }
             catch (Exception e) when (failure == null)
             {
@@ -303,7 +289,10 @@ public static class Cryptograph
             }
         }
 
-        return failure;
+        if (failure != null)
+        {
+            onFailed(failure);
+        }
     }
 
     // A form's own callback runs only after the core routine succeeded; an error it raises reaches onFailed.
@@ -379,6 +368,14 @@ public static class Cryptograph
         }
 
         Finish(succeeded, onSuccess, onFailed);
+    }
+
+    /// <summary>What one core routine holds while it runs, released in the reverse order of making.</summary>
+    private sealed class CipherParts
+    {
+        public SymmetricAlgorithm Algorithm;
+        public ICryptoTransform Transform;
+        public CryptoStream Stream;
     }
 
     /// <summary>

@@ -6,14 +6,17 @@ namespace ContentCompiler.Tables;
 /// Compiles the table sources: one CSV file per table, named after the table (<c>VEK.csv</c> for
 /// <c>MasterVEK</c>) anywhere under the tables folder. Every table must have its file, empty ones too. Each is
 /// parsed, checked against the others, packed and enciphered with <see cref="Cryptograph"/> under the key material
-/// it has been given.
+/// of <paramref name="keyMaterialFile"/>, the setting the game deciphers with.
 /// </summary>
 public static class MasterTableCompiler
 {
     private const string SourceExtension = ".csv";
 
-    public static TableBuild Compile(string tablesFolder)
+    /// <param name="tablesFolder">The folder of the table sources (content/tables).</param>
+    /// <param name="keyMaterialFile">The cipher's key material (content/cipher.json).</param>
+    public static TableBuild Compile(string tablesFolder, string keyMaterialFile)
     {
+        Cryptograph.LoadKeyMaterial(keyMaterialFile);
         var errors = new List<TableError>();
         Dictionary<string, string> files = FindSources(tablesFolder, errors);
         var sources = new Dictionary<string, SourceTable>();

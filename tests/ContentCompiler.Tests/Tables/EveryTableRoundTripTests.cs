@@ -15,9 +15,7 @@ public sealed class EveryTableRoundTripTests : IDisposable
     public EveryTableRoundTripTests()
     {
         Directory.CreateDirectory(folder);
-        Cryptograph.LoadKeyMaterial(
-            Path.Combine(TableSources.RepositoryRoot, "content", Cryptograph.KeyMaterialFileName)
-        );
+        Cryptograph.LoadKeyMaterial(TableSources.KeyMaterial);
     }
 
     public static TheoryData<string> Tables => new(TableCatalog.All.Select(t => t.Name));

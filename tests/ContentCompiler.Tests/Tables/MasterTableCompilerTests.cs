@@ -12,7 +12,7 @@ public sealed class MasterTableCompilerTests : IDisposable
     [Fact]
     public void The_repository_tables_compile_and_open()
     {
-        TableBuild build = MasterTableCompiler.Compile(TableSources.RepositoryTables);
+        TableBuild build = MasterTableCompiler.Compile(TableSources.RepositoryTables, TableSources.KeyMaterial);
 
         Assert.Empty(build.Errors);
         Assert.Equal(TableCatalog.All.Select(t => t.Name), build.Tables.Keys);
@@ -28,6 +28,19 @@ public sealed class MasterTableCompilerTests : IDisposable
     }
 
     [Fact]
+    public void The_same_sources_pack_to_the_same_bytes()
+    {
+        TableSchema schema = TableCatalog.All.Single(t => t.Name == "MasterItem");
+        var errors = new List<TableError>();
+
+        byte[] first = TablePacker.Pack(TableSourceReader.Read(schema, sources.PathOf("Item"), "Item.csv", errors));
+        byte[] second = TablePacker.Pack(TableSourceReader.Read(schema, sources.PathOf("Item"), "Item.csv", errors));
+
+        Assert.Empty(errors);
+        Assert.Equal(first, second);
+    }
+
+    [Fact]
     public void Rows_that_share_a_key_keep_their_file_order()
     {
         sources.Append(
@@ -38,7 +51,7 @@ public sealed class MasterTableCompilerTests : IDisposable
         );
 
         var campaigns = Open(
-            MasterTableCompiler.Compile(sources.Folder),
+            MasterTableCompiler.Compile(sources.Folder, TableSources.KeyMaterial),
             "MasterCampaign",
             MasterCampaign.GetRootAsMasterCampaign
         );
@@ -61,7 +74,7 @@ public sealed class MasterTableCompilerTests : IDisposable
     {
         int number = sources.Append(table, line);
 
-        TableBuild build = MasterTableCompiler.Compile(sources.Folder);
+        TableBuild build = MasterTableCompiler.Compile(sources.Folder, TableSources.KeyMaterial);
 
         TableError error = Assert.Single(build.Errors);
         Assert.Equal((sources.FileOf(table), number), (error.File, error.Line));
@@ -76,7 +89,10 @@ public sealed class MasterTableCompilerTests : IDisposable
         File.WriteAllText(Path.Combine(sources.Folder, "Effects.csv"), "id\n");
         File.WriteAllText(sources.PathOf("Knockback"), "id,knock_back_speed,push\n");
 
-        var messages = MasterTableCompiler.Compile(sources.Folder).Errors.Select(e => e.ToString()).ToArray();
+        var messages = MasterTableCompiler
+            .Compile(sources.Folder, TableSources.KeyMaterial)
+            .Errors.Select(e => e.ToString())
+            .ToArray();
 
         Assert.Contains(messages, m =>
             m.StartsWith("Effect.csv: the source of MasterEffect is missing", StringComparison.Ordinal)

@@ -30,7 +30,7 @@ public sealed class TableChecksTests : IDisposable
     {
         int line = sources.Append(table, row);
 
-        TableBuild build = MasterTableCompiler.Compile(sources.Folder);
+        TableBuild build = MasterTableCompiler.Compile(sources.Folder, TableSources.KeyMaterial);
 
         Assert.Contains(build.Errors, e =>
             e.File == sources.FileOf(table) && e.Line == line && e.Message.Contains(fault, StringComparison.Ordinal)
@@ -51,7 +51,7 @@ public sealed class TableChecksTests : IDisposable
             "5,1,2,1,1,1,0,1,,20,0,0,0,false,0,0,0,true"
         );
 
-        var errors = MasterTableCompiler.Compile(sources.Folder).Errors;
+        var errors = MasterTableCompiler.Compile(sources.Folder, TableSources.KeyMaterial).Errors;
 
         Assert.Contains(errors, e =>
             e.Line == enemy && e.Message.StartsWith("dead_cutin_type is not set", StringComparison.Ordinal)
@@ -70,7 +70,7 @@ public sealed class TableChecksTests : IDisposable
             .Replace(",1,1,1,1,1,1,1,1,1,1,1,", ",1,1,1,0,1,1,1,1,1,1,1,", StringComparison.Ordinal);
         int line = sources.Append("Enemy", row);
 
-        var errors = MasterTableCompiler.Compile(sources.Folder).Errors;
+        var errors = MasterTableCompiler.Compile(sources.Folder, TableSources.KeyMaterial).Errors;
 
         Assert.Equal(
             "resist_attributes_water is not set; its zero default breaks play",

@@ -12,13 +12,13 @@ internal sealed class TableSources : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(source, target);
         }
-
-        Cryptograph.LoadKeyMaterial(Path.Combine(RepositoryRoot, "content", Cryptograph.KeyMaterialFileName));
     }
 
     public static string RepositoryRoot { get; } = FindRoot();
 
     public static string RepositoryTables => Path.Combine(RepositoryRoot, "content", "tables");
+
+    public static string KeyMaterial => Path.Combine(RepositoryRoot, "content", Cryptograph.KeyMaterialFileName);
 
     public string Folder { get; }
 
