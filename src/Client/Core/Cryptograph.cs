@@ -27,8 +27,9 @@ public static class Cryptograph
 
     private const int BufferSize = 4096;
 
-    private static byte[] a;
-    private static int[] b;
+    // The table (a) and the positions (b), replaced together so that a password is never built from two settings.
+    private static (byte[] a, int[] b) keyMaterial;
+    private static readonly object KeyLock = new();
 
     /// <summary>Sets the key material: a table of 64 bytes and the 16 positions whose bytes form the password.</summary>
     public static void UseKeyMaterial(byte[] table, int[] positions)
@@ -43,8 +44,10 @@ public static class Cryptograph
             throw new ArgumentException($"the key takes {PasswordLength} positions in the table", nameof(positions));
         }
 
-        a = (byte[])table.Clone();
-        b = (int[])positions.Clone();
+        lock (KeyLock)
+        {
+            keyMaterial = ((byte[])table.Clone(), (int[])positions.Clone());
+        }
     }
 
     /// <summary>Reads the key material from a JSON file: <c>{ "table": "&lt;128 hex digits&gt;", "positions": [16 numbers] }</c>.</summary>
@@ -238,11 +241,7 @@ public static class Cryptograph
     // The password: for each position in order, the table's byte there, read as ASCII (above 127 reads as '?').
     private static string BuildPassword()
     {
-        if (a == null)
-        {
-            LoadKeyMaterial(Path.Combine(AppContext.BaseDirectory, KeyMaterialFileName));
-        }
-
+        (byte[] a, int[] b) = CurrentKeyMaterial();
         var password = new StringBuilder(PasswordLength);
         foreach (int position in b)
         {
@@ -251,6 +250,20 @@ public static class Cryptograph
         }
 
         return password.ToString();
+    }
+
+    private static (byte[] a, int[] b) CurrentKeyMaterial()
+    {
+        lock (KeyLock)
+        {
+            if (keyMaterial.a != null)
+            {
+                return keyMaterial;
+            }
+        }
+
+        LoadKeyMaterial(Path.Combine(AppContext.BaseDirectory, KeyMaterialFileName));
+        return CurrentKeyMaterial();
     }
 
     private static byte[] DeriveKey(byte[] salt) =>
