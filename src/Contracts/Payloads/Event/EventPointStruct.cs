@@ -1,0 +1,12 @@
+public class EventPointStruct : IPayload
+{
+    public uint player_id;
+    public uint master_event_id;
+    public uint quest_event_point;
+    public uint drop_event_point;
+    public uint point;
+    public uint total_point;
+
+    public IEnumerable<KeyValuePair<string, object?>> GetNameValueCollection() =>
+        PayloadPairs.Of(this, typeof(EventPointStruct));
+}

@@ -1,0 +1,7 @@
+public class PlayerInitalizePostDataStruct : IPayload
+{
+    public PlayerStruct? player;
+
+    public IEnumerable<KeyValuePair<string, object?>> GetNameValueCollection() =>
+        PayloadPairs.Of(this, typeof(PlayerInitalizePostDataStruct));
+}

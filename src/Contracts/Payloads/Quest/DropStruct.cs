@@ -1,0 +1,5 @@
+public class DropStruct : IPayload
+{
+    public IEnumerable<KeyValuePair<string, object?>> GetNameValueCollection() =>
+        PayloadPairs.Of(this, typeof(DropStruct));
+}
