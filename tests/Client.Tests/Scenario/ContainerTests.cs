@@ -55,18 +55,71 @@ public class ContainerTests
     public static TheoryData<string, GValue, GValue, bool, string> Matches =>
         new()
         {
-            { "tuple binds as far as both go", Op(AstNodeType.LOAD_TUPLE, Var("A"), Var("B")), Tuple(GValue.Long(1), GValue.Long(2), GValue.Long(3)), true, "A=1 B=2" },
-            { "list binds as far as both go", Op(AstNodeType.LOAD_LIST, Var("A"), Var("B"), Var("C")), Ints(1, 2), true, "A=1 B=2" },
+            {
+                "tuple binds as far as both go",
+                Op(AstNodeType.LOAD_TUPLE, Var("A"), Var("B")),
+                Tuple(GValue.Long(1), GValue.Long(2), GValue.Long(3)),
+                true,
+                "A=1 B=2"
+            },
+            {
+                "list binds as far as both go",
+                Op(AstNodeType.LOAD_LIST, Var("A"), Var("B"), Var("C")),
+                Ints(1, 2),
+                true,
+                "A=1 B=2"
+            },
             { "empty list pattern", Op(AstNodeType.LOAD_LIST), Ints(1), false, "" },
             { "one-element pattern on empty list", Op(AstNodeType.LOAD_LIST, Var("X")), Ints(), true, "" },
-            { "repeated variable, equal", Op(AstNodeType.LOAD_TUPLE, Var("X"), Var("X")), Tuple(GValue.Long(1), GValue.Long(1)), true, "X=1" },
-            { "repeated variable, different", Op(AstNodeType.LOAD_TUPLE, Var("X"), Var("X")), Tuple(GValue.Long(1), GValue.Long(2)), false, "X=1" },
+            {
+                "repeated variable, equal",
+                Op(AstNodeType.LOAD_TUPLE, Var("X"), Var("X")),
+                Tuple(GValue.Long(1), GValue.Long(1)),
+                true,
+                "X=1"
+            },
+            {
+                "repeated variable, different",
+                Op(AstNodeType.LOAD_TUPLE, Var("X"), Var("X")),
+                Tuple(GValue.Long(1), GValue.Long(2)),
+                false,
+                "X=1"
+            },
             { "constants compare texts", Const(0), GValue.Long(5), true, "" },
             { "text constant", Const("a"), GValue.String("b"), false, "" },
-            { "unknown atom name", GValue.Tuple([K(AstNodeType.LOAD_ATOM), GValue.String("never_seen")]), GValue.Long(-1), true, "" },
-            { "head and tail", Op(AstNodeType.CONS, Op(AstNodeType.LOAD_LIST, Var("H")), Var("T")), Ints(1, 2, 3), true, "H=1 T=<2, 3>" },
-            { "two heads", Op(AstNodeType.CONS, Op(AstNodeType.LOAD_LIST, Var("A")), Op(AstNodeType.LOAD_LIST, Var("B")), Var("T")), Ints(1, 2, 3), true, "A=1 B=2 T=<3>" },
-            { "head longer than the list", Op(AstNodeType.CONS, Op(AstNodeType.LOAD_LIST, Var("A"), Var("B")), Var("T")), Ints(1), false, "" },
+            {
+                "unknown atom name",
+                GValue.Tuple([K(AstNodeType.LOAD_ATOM), GValue.String("never_seen")]),
+                GValue.Long(-1),
+                true,
+                ""
+            },
+            {
+                "head and tail",
+                Op(AstNodeType.CONS, Op(AstNodeType.LOAD_LIST, Var("H")), Var("T")),
+                Ints(1, 2, 3),
+                true,
+                "H=1 T=<2, 3>"
+            },
+            {
+                "two heads",
+                Op(
+                    AstNodeType.CONS,
+                    Op(AstNodeType.LOAD_LIST, Var("A")),
+                    Op(AstNodeType.LOAD_LIST, Var("B")),
+                    Var("T")
+                ),
+                Ints(1, 2, 3),
+                true,
+                "A=1 B=2 T=<3>"
+            },
+            {
+                "head longer than the list",
+                Op(AstNodeType.CONS, Op(AstNodeType.LOAD_LIST, Var("A"), Var("B")), Var("T")),
+                Ints(1),
+                false,
+                ""
+            },
             { "wildcard binds nothing", Var("_"), GValue.Long(4), true, "" },
         };
 
@@ -85,7 +138,13 @@ public class ContainerTests
     public void Patterns_of_other_kinds_are_refused()
     {
         var error = Assert.Throws<Exception>(() =>
-            PatternMatcher.IsMatch(Call("f"), GValue.Long(1), new VelloqVirtualMachine(), new ScriptEnvironment(), new ProcessState())
+            PatternMatcher.IsMatch(
+                Call("f"),
+                GValue.Long(1),
+                new VelloqVirtualMachine(),
+                new ScriptEnvironment(),
+                new ProcessState()
+            )
         );
         Assert.Equal("CALL_FUNCTION does not implemented yet", error.Message);
     }

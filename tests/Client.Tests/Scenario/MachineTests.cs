@@ -45,7 +45,15 @@ public class MachineTests
             return args[0];
         };
         var record = host.Probe("record");
-        host.Spawn(Seq(Call("record", Op(AstNodeType.SUBTRACT, Call("n", Const(10)), Call("n", Const(4))), Op(AstNodeType.ADD, Const(1), Const(2)))));
+        host.Spawn(
+            Seq(
+                Call(
+                    "record",
+                    Op(AstNodeType.SUBTRACT, Call("n", Const(10)), Call("n", Const(4))),
+                    Op(AstNodeType.ADD, Const(1), Const(2))
+                )
+            )
+        );
         host.Tick();
         Assert.Equal([4, 10], order);
         Assert.Equal((GValType.FLOAT, 6f), (record.Calls[0].Args[0].type, record.Calls[0].Args[0].fval));
@@ -57,12 +65,23 @@ public class MachineTests
     {
         var host = new Host();
         host.Probe("give").Otherwise = _ => Return(GValue.Long(1));
-        host.Spawn(Seq(Store(AstNodeType.STORE_VARIABLE, "X", Call("give")), Store(AstNodeType.STORE_VARIABLE, "X", Call("give"))));
+        host.Spawn(
+            Seq(
+                Store(AstNodeType.STORE_VARIABLE, "X", Call("give")),
+                Store(AstNodeType.STORE_VARIABLE, "X", Call("give"))
+            )
+        );
         Assert.Equal("cannot bind to X. already binded. (#0:0)", Assert.Throws<Exception>(() => host.Tick()).Message);
 
         var forced = new Host();
         var record = forced.Probe("record");
-        var state = forced.Spawn(Seq(Store(AstNodeType.STORE_VARIABLE_FORCE, "X", Const(1)), Store(AstNodeType.STORE_VARIABLE_FORCE, "X", Const(2)), Call("record", Var("X"))));
+        var state = forced.Spawn(
+            Seq(
+                Store(AstNodeType.STORE_VARIABLE_FORCE, "X", Const(1)),
+                Store(AstNodeType.STORE_VARIABLE_FORCE, "X", Const(2)),
+                Call("record", Var("X"))
+            )
+        );
         forced.Tick();
         Assert.Equal(2, record.Calls[0].Args[0].lval);
     }
@@ -73,7 +92,9 @@ public class MachineTests
         GValue[] Chain(int depth)
         {
             var host = new Host();
-            var definitions = Enumerable.Range(0, depth).Select(i => Define($"f{i}", [], [i + 1 < depth ? Call($"f{i + 1}") : Const(1)]));
+            var definitions = Enumerable
+                .Range(0, depth)
+                .Select(i => Define($"f{i}", [], [i + 1 < depth ? Call($"f{i + 1}") : Const(1)]));
             host.Env.RegsiterUserFunctions(Seq(definitions.ToArray()));
             host.Spawn(Seq(Call("f0")));
             host.Tick();
@@ -100,7 +121,13 @@ public class MachineTests
         var host = new Host();
         var record = host.Probe("record");
         var failing = GValue.Tuple([K(AstNodeType.PATTERN_MATCH), L(Const("a"), Const("b"))]);
-        var branch = Op(AstNodeType.BRANCH, Op(AstNodeType.COMPARE_SEQUENCE, failing), Seq(Call("record", Const(1))), Op(AstNodeType.COMPARE, Const(2), Const(2)), Seq(Call("record", Const(2))));
+        var branch = Op(
+            AstNodeType.BRANCH,
+            Op(AstNodeType.COMPARE_SEQUENCE, failing),
+            Seq(Call("record", Const(1))),
+            Op(AstNodeType.COMPARE, Const(2), Const(2)),
+            Seq(Call("record", Const(2)))
+        );
         host.Spawn(Seq(branch));
         host.Tick();
         Assert.Equal(2, Assert.Single(record.Calls).Args[0].lval);
@@ -111,7 +138,10 @@ public class MachineTests
     {
         var message = GValue.Tuple([K(AstNodeType.PATTERN_MATCH), L(Var("M"), Var("__message__"))]);
         var after = Op(AstNodeType.AFTER, Const(evaluations));
-        return Op(AstNodeType.RECEIVE, Op(AstNodeType.BRANCH, Op(AstNodeType.COMPARE_SEQUENCE, message), onMessage, after, onTimeout));
+        return Op(
+            AstNodeType.RECEIVE,
+            Op(AstNodeType.BRANCH, Op(AstNodeType.COMPARE_SEQUENCE, message), onMessage, after, onTimeout)
+        );
     }
 
     [Fact]
@@ -193,6 +223,9 @@ public class MachineTests
         host.Tick();
         Assert.Empty(host.Env.Processes);
         Assert.Equal(1, host.Ended);
-        Assert.Equal("cannot find process id 99999", Assert.Throws<Exception>(() => host.Env.Exit(99999, null)).Message);
+        Assert.Equal(
+            "cannot find process id 99999",
+            Assert.Throws<Exception>(() => host.Env.Exit(99999, null)).Message
+        );
     }
 }

@@ -28,10 +28,18 @@ static class Nodes
     public static GValue Define(string name, GValue[] parameters, GValue[] body, params GValue[] guard)
     {
         var prologue = parameters.Select(p =>
-            GValue.Tuple([K(AstNodeType.STORE_VARIABLE_FROM_ARGS), GValue.String(p.tuple[0].lval == (int)AstNodeType.LOAD_VARIABLE ? p.tuple[1].sval : "_")])
+            GValue.Tuple([
+                K(AstNodeType.STORE_VARIABLE_FROM_ARGS),
+                GValue.String(p.tuple[0].lval == (int)AstNodeType.LOAD_VARIABLE ? p.tuple[1].sval : "_"),
+            ])
         );
-        return GValue.Tuple(
-            [K(AstNodeType.DEFINE_FUNCTION), GValue.String(name), GValue.Long(parameters.Length), L(parameters), L(Seq(prologue.Concat(body).ToArray())), L(guard)]
-        );
+        return GValue.Tuple([
+            K(AstNodeType.DEFINE_FUNCTION),
+            GValue.String(name),
+            GValue.Long(parameters.Length),
+            L(parameters),
+            L(Seq(prologue.Concat(body).ToArray())),
+            L(guard),
+        ]);
     }
 }

@@ -40,7 +40,9 @@ public class TermFormatTests
     [Fact]
     public void Endless_nesting_gives_a_load_error_before_the_stack_runs_out()
     {
-        var bytes = new byte[] { 131 }.Concat(Enumerable.Repeat(new byte[] { 104, 1 }, 100_000).SelectMany(b => b)).ToArray();
+        var bytes = new byte[] { 131 }
+            .Concat(Enumerable.Repeat(new byte[] { 104, 1 }, 100_000).SelectMany(b => b))
+            .ToArray();
         Assert.Contains("nests deeper", Assert.Throws<VelloqTermFormatException>(() => Read(bytes)).Message);
     }
 
@@ -57,7 +59,9 @@ public class TermFormatTests
     {
         Assert.Throws<ArgumentException>(() => Write(GValue.Reference(new object())));
         Assert.Throws<ArgumentException>(() => Write(GValue.String(new string('x', 70_000))));
-        Assert.Throws<ArgumentException>(() => Write(GValue.Tuple(Enumerable.Range(0, 256).Select(GValue.Long).ToArray())));
+        Assert.Throws<ArgumentException>(() =>
+            Write(GValue.Tuple(Enumerable.Range(0, 256).Select(GValue.Long).ToArray()))
+        );
     }
 
     [Fact]
@@ -71,7 +75,8 @@ public class TermFormatTests
         Gen.Int.Select(GValue.Long),
         Gen.Float.Select(GValue.Float),
         Gen.String.Select(GValue.String),
-        Gen.OneOfConst("ok", "アオイ", "bg_room", "x.y").Select(name => new GValue { type = GValType.ATOM, sval = name }),
+        Gen.OneOfConst("ok", "アオイ", "bg_room", "x.y")
+            .Select(name => new GValue { type = GValType.ATOM, sval = name }),
         Gen.Const(0).Select(_ => GValue.Nil())
     );
 
@@ -119,13 +124,15 @@ public class TermFormatTests
     static byte[] SampleDocument()
     {
         var env = new ScriptEnvironment();
-        var call = GValue.Tuple(
-            [
-                GValue.Atom((int)AstNodeType.CALL_FUNCTION),
-                GValue.String("character_in"),
-                Nodes.L(Nodes.Const("アオイ"), Nodes.Const(300), GValue.Tuple([GValue.Atom((int)AstNodeType.LOAD_CONST), GValue.Float(0.5f)])),
-            ]
-        );
+        var call = GValue.Tuple([
+            GValue.Atom((int)AstNodeType.CALL_FUNCTION),
+            GValue.String("character_in"),
+            Nodes.L(
+                Nodes.Const("アオイ"),
+                Nodes.Const(300),
+                GValue.Tuple([GValue.Atom((int)AstNodeType.LOAD_CONST), GValue.Float(0.5f)])
+            ),
+        ]);
         return VelloqGValueWriter.TermToBinary(Nodes.Seq(call, Nodes.Seq(), GValue.Nil(), GValue.Long(-7)), env);
     }
 

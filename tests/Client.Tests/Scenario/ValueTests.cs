@@ -13,8 +13,21 @@ public class ValueTests
             { GValue.String("2"), GValue.Long(2), true },
             { GValue.Atom(1), GValue.Long(1), false },
             { GValue.Long(1), GValue.Atom(1), true },
-            { GValue.String("aoi"), new GValue { type = GValType.ATOM, sval = "aoi", lval = 20 }, true },
-            { GValue.Tuple([GValue.Long(1), GValue.String("a")]), GValue.Tuple([GValue.Long(1), GValue.String("a")]), true },
+            {
+                GValue.String("aoi"),
+                new GValue
+                {
+                    type = GValType.ATOM,
+                    sval = "aoi",
+                    lval = 20,
+                },
+                true
+            },
+            {
+                GValue.Tuple([GValue.Long(1), GValue.String("a")]),
+                GValue.Tuple([GValue.Long(1), GValue.String("a")]),
+                true
+            },
             { Nodes.L(GValue.Long(1)), Nodes.L(GValue.Long(1), GValue.Long(2)), false },
             { GValue.Atom(3), GValue.Atom(3), true },
         };
@@ -27,8 +40,14 @@ public class ValueTests
     [Fact]
     public void Equality_of_values_without_an_order_fails_loudly()
     {
-        Assert.Equal("badmatch: NIL and NIL comparision", Assert.Throws<Exception>(() => GValue.Nil().Equals(GValue.Nil())).Message);
-        Assert.Equal("badmatch: NIL to float", Assert.Throws<Exception>(() => GValue.Nil().Equals(GValue.Long(1))).Message);
+        Assert.Equal(
+            "badmatch: NIL and NIL comparision",
+            Assert.Throws<Exception>(() => GValue.Nil().Equals(GValue.Nil())).Message
+        );
+        Assert.Equal(
+            "badmatch: NIL to float",
+            Assert.Throws<Exception>(() => GValue.Nil().Equals(GValue.Long(1))).Message
+        );
     }
 
     [Fact]
@@ -49,7 +68,10 @@ public class ValueTests
         Assert.Equal("{1, true, <a>}", value.String(Env));
         Assert.Equal("{long 1, atom 1, <string a>}", value.ToString());
         Assert.Equal("{long 1, atom true, <string a>}", value.ToString(Env));
-        Assert.Equal("1.5 2 -3", $"{GValue.Float(1.5f).String(Env)} {GValue.Float(2f).String(Env)} {GValue.Long(-3).String(Env)}");
+        Assert.Equal(
+            "1.5 2 -3",
+            $"{GValue.Float(1.5f).String(Env)} {GValue.Float(2f).String(Env)} {GValue.Long(-3).String(Env)}"
+        );
         Assert.Equal("__not_defined__", GValue.Atom(9999).String(Env));
     }
 
