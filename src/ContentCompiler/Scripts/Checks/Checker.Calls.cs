@@ -47,11 +47,9 @@ sealed partial class Checker
     // that reach preloaded commands as written.
     void CheckFollowedCall(string name, VelloqAstNode call, Scope scope, List<ScriptFunctionInfo> clauses)
     {
+        // Calls between library functions are checked once the library is known whole.
         if (scope != null)
-        {
-            Error(call, $"{name} preloads assets, but the scene loader follows it only when a scene calls it directly");
             return;
-        }
         foreach (var (position, kind) in clauses.SelectMany(c => c.AssetParameters).DistinctBy(p => p.Key))
         {
             var argument = call.children[position];

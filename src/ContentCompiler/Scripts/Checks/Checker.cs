@@ -80,7 +80,24 @@ sealed partial class Checker(
                     }
             )
             .ToList();
+        // Only now is it known which functions preload, so calls of them between functions are checked last.
+        for (var i = 0; i < definitions.Count; i++)
+            foreach (var call in Calls(definitions[i].children[0]))
+                if (
+                    Text(call.value) is var name
+                    && Followed.IsMatch(name)
+                    && functions.Any(f => f.Name == name && f.HasAssets)
+                )
+                    Error(
+                        call,
+                        $"{name} preloads assets, but the scene loader follows it only when a scene calls it directly"
+                    );
     }
+
+    static IEnumerable<VelloqAstNode> Calls(VelloqAstNode node) =>
+        (node.type == AstNodeType.CALL_FUNCTION ? [node] : Enumerable.Empty<VelloqAstNode>()).Concat(
+            node.children.SelectMany(Calls)
+        );
 
     Scope CheckDefinitionHead(VelloqAstNode definition)
     {
