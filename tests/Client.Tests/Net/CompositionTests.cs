@@ -114,15 +114,7 @@ public sealed class CompositionTests : IDisposable
     [Fact]
     public void APostWithoutRecordHasNoBody()
     {
-        ServerAPI.RequestSignedPost<SuccessResponsePayload>(
-            "/api/weekly-mission/draw",
-            null,
-            null,
-            null,
-            null,
-            null,
-            null
-        );
+        Silent.Post<SuccessResponsePayload>("/api/weekly-mission/draw");
 
         Assert.Null(Assert.Single(api.http.Transfers).Body);
     }
@@ -133,7 +125,7 @@ public sealed class CompositionTests : IDisposable
         api.descriptor.unencodable = typeof(PlayerExpandRequestPayload);
 
         var request = calls.SignedPost("api/player/expand", new PlayerExpandRequestPayload());
-        ServerAPI.RequestSignedGet<SuccessResponsePayload>("api/home", null, null, null, null, null, null);
+        Silent.Get<SuccessResponsePayload>("api/home");
 
         Assert.Equal("エンコードに失敗しました", calls.exception!.Message);
         Assert.Equal(HttpRequestState.Initial, request.State);

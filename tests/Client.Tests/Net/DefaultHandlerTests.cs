@@ -23,9 +23,7 @@ public sealed class DefaultHandlerTests : IDisposable
         api.Dispose();
     }
 
-    static FakeHttpRequest Get() =>
-        (FakeHttpRequest)
-            ServerAPI.RequestSignedGet<SuccessResponsePayload>("api/home", null, null, null, null, null, null);
+    static FakeHttpRequest Get() => Silent.Get<SuccessResponsePayload>("api/home");
 
     [Fact]
     public void RequestsWithoutHandlersOnlyLeaveALine()

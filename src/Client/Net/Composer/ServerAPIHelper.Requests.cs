@@ -6,18 +6,7 @@ public sealed partial class ServerAPIHelper
         Action<FailedResponsePayload>? onWarning
     )
         where T : SuccessResponsePayload =>
-        errorOccurred
-            ? null
-            : ServerAPI.RequestSignedGet<T>(
-                routing,
-                response => StoreResponse(response, onSuccess),
-                payload => OnResponseWarning(payload, onWarning),
-                OnResponseFatalError,
-                null,
-                OnServerFatalError,
-                OnTimeoutFatalError,
-                OnExceptionFatalError
-            );
+        Send<RequestPayload, T>(routing, ServerAPI.MethodGet, null, onSuccess, onWarning);
 
     public IHttpRequest? RequestSignedGet<TRequest, T>(
         string routing,
@@ -26,20 +15,7 @@ public sealed partial class ServerAPIHelper
         Action<FailedResponsePayload>? onWarning
     )
         where TRequest : class, IPayload
-        where T : SuccessResponsePayload =>
-        errorOccurred
-            ? null
-            : ServerAPI.RequestSignedGet<TRequest, T>(
-                routing,
-                request,
-                response => StoreResponse(response, onSuccess),
-                payload => OnResponseWarning(payload, onWarning),
-                OnResponseFatalError,
-                null,
-                OnServerFatalError,
-                OnTimeoutFatalError,
-                OnExceptionFatalError
-            );
+        where T : SuccessResponsePayload => Send(routing, ServerAPI.MethodGet, request, onSuccess, onWarning);
 
     public IHttpRequest? RequestSignedPost<T>(
         string routing,
@@ -47,18 +23,7 @@ public sealed partial class ServerAPIHelper
         Action<FailedResponsePayload>? onWarning
     )
         where T : SuccessResponsePayload =>
-        errorOccurred
-            ? null
-            : ServerAPI.RequestSignedPost<T>(
-                routing,
-                response => StoreResponse(response, onSuccess),
-                payload => OnResponseWarning(payload, onWarning),
-                OnResponseFatalError,
-                null,
-                OnServerFatalError,
-                OnTimeoutFatalError,
-                OnExceptionFatalError
-            );
+        Send<RequestPayload, T>(routing, ServerAPI.MethodPost, null, onSuccess, onWarning);
 
     public IHttpRequest? RequestSignedPost<TRequest, T>(
         string routing,
@@ -67,18 +32,35 @@ public sealed partial class ServerAPIHelper
         Action<FailedResponsePayload>? onWarning
     )
         where TRequest : class, IPayload
+        where T : SuccessResponsePayload => Send(routing, ServerAPI.MethodPost, request, onSuccess, onWarning);
+
+    // Nothing goes out once the composer is closed; every failure of what does go out closes it.
+    IHttpRequest? Send<TRequest, T>(
+        string routing,
+        string method,
+        TRequest? request,
+        Action<T>? onSuccess,
+        Action<FailedResponsePayload>? onWarning
+    )
+        where TRequest : class, IPayload
         where T : SuccessResponsePayload =>
         errorOccurred
             ? null
-            : ServerAPI.RequestSignedPost<TRequest, T>(
+            : ServerAPI.Request(
                 routing,
-                request,
-                response => StoreResponse(response, onSuccess),
-                payload => OnResponseWarning(payload, onWarning),
-                OnResponseFatalError,
+                method,
+                ServerAPI.headerGenerator,
                 null,
-                OnServerFatalError,
-                OnTimeoutFatalError,
-                OnExceptionFatalError
+                request,
+                ServerAPI.signatureProvider,
+                new ServerCallbacks<T>(
+                    response => StoreResponse(response, onSuccess),
+                    payload => OnResponseWarning(payload, onWarning),
+                    OnResponseFatalError,
+                    null,
+                    OnServerFatalError,
+                    OnTimeoutFatalError,
+                    OnExceptionFatalError
+                )
             );
 }
