@@ -122,9 +122,7 @@ public sealed class CompositionTests : IDisposable
     [Fact]
     public void ARecordThatFailsToEncodeIsReportedAndNeverSent()
     {
-        api.descriptor.unencodable = typeof(PlayerExpandRequestPayload);
-
-        var request = calls.SignedPost("api/player/expand", new PlayerExpandRequestPayload());
+        var request = calls.SignedPost("api/test", new RequestTestRequestPayload { float_value = float.NaN });
         Silent.Get<SuccessResponsePayload>("api/home");
 
         Assert.Equal("エンコードに失敗しました", calls.exception!.Message);
