@@ -114,15 +114,7 @@ public sealed class CompositionTests : IDisposable
     [Fact]
     public void APostWithoutRecordHasNoBody()
     {
-        ServerAPI.RequestSignedPost<SuccessResponsePayload>(
-            "/api/weekly-mission/draw",
-            null,
-            null,
-            null,
-            null,
-            null,
-            null
-        );
+        Silent.Post<SuccessResponsePayload>("/api/weekly-mission/draw");
 
         Assert.Null(Assert.Single(api.http.Transfers).Body);
     }
@@ -130,10 +122,8 @@ public sealed class CompositionTests : IDisposable
     [Fact]
     public void ARecordThatFailsToEncodeIsReportedAndNeverSent()
     {
-        api.descriptor.unencodable = typeof(PlayerExpandRequestPayload);
-
-        var request = calls.SignedPost("api/player/expand", new PlayerExpandRequestPayload());
-        ServerAPI.RequestSignedGet<SuccessResponsePayload>("api/home", null, null, null, null, null, null);
+        var request = calls.SignedPost("api/test", new RequestTestRequestPayload { float_value = float.NaN });
+        Silent.Get<SuccessResponsePayload>("api/home");
 
         Assert.Equal("エンコードに失敗しました", calls.exception!.Message);
         Assert.Equal(HttpRequestState.Initial, request.State);

@@ -75,17 +75,9 @@ public sealed class RequestQueueTests : IDisposable
     {
         var calls = new Calls<TitleGetSuccessResponsePayload>();
         ((FakeHttpRequest)calls.SignedGet("api/title")).Respond(api.server.Signed(Ok));
-        var unsigned = ServerAPI.RequestUnsignedGet<AssetClientVersionSuccessResponsePayload>(
-            "api/asset/client_version",
-            null,
-            null,
-            null,
-            null,
-            null,
-            null
-        );
+        var unsigned = Silent.UnsignedGet<AssetClientVersionSuccessResponsePayload>("api/asset/client_version");
 
-        ((FakeHttpRequest)unsigned).Respond(api.server.Signed(Ok));
+        unsigned.Respond(api.server.Signed(Ok));
         calls.SignedGet("api/gift");
 
         Assert.False(api.http.Transfers[1].Headers.ContainsKey("NEMOR-SIGNATURE"));
@@ -127,15 +119,7 @@ public sealed class RequestQueueTests : IDisposable
         var calls = new Calls<TitleGetSuccessResponsePayload>();
         GameData.instance!.authorization!.xuid = "";
         calls.SignedGet("api/title");
-        var unsigned = ServerAPI.RequestUnsignedGet<AssetClientVersionSuccessResponsePayload>(
-            "api/asset/client_version",
-            null,
-            null,
-            null,
-            null,
-            null,
-            null
-        );
+        var unsigned = Silent.UnsignedGet<AssetClientVersionSuccessResponsePayload>("api/asset/client_version");
 
         Assert.Equal((401, "Unauthorized"), calls.serverError);
         Assert.Same(unsigned, Assert.Single(api.http.Transfers).Request);

@@ -57,17 +57,9 @@ public sealed class ResendTests : IDisposable
     [Fact]
     public void ATimeOutWithoutACallbackGoesToTheDefault()
     {
-        var request = ServerAPI.RequestSignedGet<ItemSuccessResponsePayload>(
-            "api/item",
-            null,
-            null,
-            null,
-            null,
-            null,
-            null
-        );
+        var request = Silent.Get<ItemSuccessResponsePayload>("api/item");
 
-        ((FakeHttpRequest)request).TimeOut();
+        request.TimeOut();
 
         Assert.Equal(["Timeout!"], api.log);
     }

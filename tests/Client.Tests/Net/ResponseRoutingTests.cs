@@ -107,26 +107,10 @@ public sealed class ResponseRoutingTests : IDisposable
     [Fact]
     public void WithoutCallbacksServerErrorsAndFailuresOfTheClientGoToTheDefaults()
     {
-        var request = ServerAPI.RequestSignedGet<TitleGetSuccessResponsePayload>(
-            "api/title",
-            null,
-            null,
-            null,
-            null,
-            null,
-            null
-        );
-        ((FakeHttpRequest)request).Respond(api.server.Unsigned("", status: 502, reason: "Bad Gateway"));
-        var second = ServerAPI.RequestSignedGet<TitleGetSuccessResponsePayload>(
-            "api/title",
-            null,
-            null,
-            null,
-            null,
-            null,
-            null
-        );
-        ((FakeHttpRequest)second).Respond(api.server.Unsigned(""));
+        var request = Silent.Get<TitleGetSuccessResponsePayload>("api/title");
+        request.Respond(api.server.Unsigned("", status: 502, reason: "Bad Gateway"));
+        var second = Silent.Get<TitleGetSuccessResponsePayload>("api/title");
+        second.Respond(api.server.Unsigned(""));
 
         Assert.Equal(["ServerError 502:Bad Gateway!", "デコードに失敗しました"], api.log);
     }
@@ -134,15 +118,7 @@ public sealed class ResponseRoutingTests : IDisposable
     [Fact]
     public void AnAbortedRequestWithoutAnAbortCallbackCallsNothing()
     {
-        var request = ServerAPI.RequestSignedGet<TitleGetSuccessResponsePayload>(
-            "api/title",
-            null,
-            null,
-            null,
-            null,
-            null,
-            null
-        );
+        var request = Silent.Get<TitleGetSuccessResponsePayload>("api/title");
 
         request.Abort();
 

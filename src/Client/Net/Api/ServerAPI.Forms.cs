@@ -33,14 +33,15 @@ public static partial class ServerAPI
         Action<Exception>? onUnexpectedError
     )
         where T : SuccessResponsePayload =>
-        Request<RequestPayload, T>(
+        RequestSignedGet<T>(
             routing,
-            MethodGet,
-            headerGenerator,
-            null,
-            null,
-            signatureProvider,
-            new(onSuccess, onFailed, onFailed, onAborted, onServerError, onTimeoutError, onUnexpectedError)
+            onSuccess,
+            onFailed,
+            onFailed,
+            onAborted,
+            onServerError,
+            onTimeoutError,
+            onUnexpectedError
         );
 
     public static IHttpRequest RequestSignedGet<TRequest, T>(
@@ -78,14 +79,16 @@ public static partial class ServerAPI
     )
         where TRequest : class, IPayload
         where T : SuccessResponsePayload =>
-        Request<TRequest, T>(
+        RequestSignedGet<TRequest, T>(
             routing,
-            MethodGet,
-            headerGenerator,
-            null,
             request,
-            signatureProvider,
-            new(onSuccess, onFailed, onFailed, onAborted, onServerError, onTimeoutError, onUnexpectedError)
+            onSuccess,
+            onFailed,
+            onFailed,
+            onAborted,
+            onServerError,
+            onTimeoutError,
+            onUnexpectedError
         );
 
     public static IHttpRequest RequestSignedGet<T>(
@@ -121,14 +124,16 @@ public static partial class ServerAPI
         Action<Exception>? onUnexpectedError
     )
         where T : SuccessResponsePayload =>
-        Request<RequestPayload, T>(
+        RequestSignedGet<T>(
             routing,
-            MethodGet,
-            headerGenerator,
             fieldCollection,
-            null,
-            signatureProvider,
-            new(onSuccess, onFailed, onFailed, onAborted, onServerError, onTimeoutError, onUnexpectedError)
+            onSuccess,
+            onFailed,
+            onFailed,
+            onAborted,
+            onServerError,
+            onTimeoutError,
+            onUnexpectedError
         );
 
     public static IHttpRequest RequestSignedPost<T>(
@@ -162,14 +167,15 @@ public static partial class ServerAPI
         Action<Exception>? onUnexpectedError
     )
         where T : SuccessResponsePayload =>
-        Request<RequestPayload, T>(
+        RequestSignedPost<T>(
             routing,
-            MethodPost,
-            headerGenerator,
-            null,
-            null,
-            signatureProvider,
-            new(onSuccess, onFailed, onFailed, onAborted, onServerError, onTimeoutError, onUnexpectedError)
+            onSuccess,
+            onFailed,
+            onFailed,
+            onAborted,
+            onServerError,
+            onTimeoutError,
+            onUnexpectedError
         );
 
     public static IHttpRequest RequestSignedPost<TRequest, T>(
@@ -207,14 +213,16 @@ public static partial class ServerAPI
     )
         where TRequest : class, IPayload
         where T : SuccessResponsePayload =>
-        Request<TRequest, T>(
+        RequestSignedPost<TRequest, T>(
             routing,
-            MethodPost,
-            headerGenerator,
-            null,
             request,
-            signatureProvider,
-            new(onSuccess, onFailed, onFailed, onAborted, onServerError, onTimeoutError, onUnexpectedError)
+            onSuccess,
+            onFailed,
+            onFailed,
+            onAborted,
+            onServerError,
+            onTimeoutError,
+            onUnexpectedError
         );
 
     public static IHttpRequest RequestUnsignedGet<T>(
@@ -248,14 +256,15 @@ public static partial class ServerAPI
         Action<Exception>? onUnexpectedError
     )
         where T : SuccessResponsePayload =>
-        Request<RequestPayload, T>(
+        RequestUnsignedGet<T>(
             routing,
-            MethodGet,
-            headerGenerator,
-            null,
-            null,
-            null,
-            new(onSuccess, onFailed, onFailed, onAborted, onServerError, onTimeoutError, onUnexpectedError)
+            onSuccess,
+            onFailed,
+            onFailed,
+            onAborted,
+            onServerError,
+            onTimeoutError,
+            onUnexpectedError
         );
 
     public static IHttpRequest RequestUnsignedGet<TRequest, T>(
@@ -293,14 +302,16 @@ public static partial class ServerAPI
     )
         where TRequest : class, IPayload
         where T : SuccessResponsePayload =>
-        Request<TRequest, T>(
+        RequestUnsignedGet<TRequest, T>(
             routing,
-            MethodGet,
-            headerGenerator,
-            null,
             request,
-            null,
-            new(onSuccess, onFailed, onFailed, onAborted, onServerError, onTimeoutError, onUnexpectedError)
+            onSuccess,
+            onFailed,
+            onFailed,
+            onAborted,
+            onServerError,
+            onTimeoutError,
+            onUnexpectedError
         );
 
     public static IHttpRequest RequestUnsignedGet<T>(
@@ -336,14 +347,16 @@ public static partial class ServerAPI
         Action<Exception>? onUnexpectedError
     )
         where T : SuccessResponsePayload =>
-        Request<RequestPayload, T>(
+        RequestUnsignedGet<T>(
             routing,
-            MethodGet,
-            headerGenerator,
             fieldCollection,
-            null,
-            null,
-            new(onSuccess, onFailed, onFailed, onAborted, onServerError, onTimeoutError, onUnexpectedError)
+            onSuccess,
+            onFailed,
+            onFailed,
+            onAborted,
+            onServerError,
+            onTimeoutError,
+            onUnexpectedError
         );
 
     public static IHttpRequest RequestUnsignedPost<T>(
@@ -377,14 +390,15 @@ public static partial class ServerAPI
         Action<Exception>? onUnexpectedError
     )
         where T : SuccessResponsePayload =>
-        Request<RequestPayload, T>(
+        RequestUnsignedPost<T>(
             routing,
-            MethodPost,
-            headerGenerator,
-            null,
-            null,
-            null,
-            new(onSuccess, onFailed, onFailed, onAborted, onServerError, onTimeoutError, onUnexpectedError)
+            onSuccess,
+            onFailed,
+            onFailed,
+            onAborted,
+            onServerError,
+            onTimeoutError,
+            onUnexpectedError
         );
 
     public static IHttpRequest RequestUnsignedPost<TRequest, T>(
@@ -422,13 +436,15 @@ public static partial class ServerAPI
     )
         where TRequest : class, IPayload
         where T : SuccessResponsePayload =>
-        Request<TRequest, T>(
+        RequestUnsignedPost<TRequest, T>(
             routing,
-            MethodPost,
-            headerGenerator,
-            null,
             request,
-            null,
-            new(onSuccess, onFailed, onFailed, onAborted, onServerError, onTimeoutError, onUnexpectedError)
+            onSuccess,
+            onFailed,
+            onFailed,
+            onAborted,
+            onServerError,
+            onTimeoutError,
+            onUnexpectedError
         );
 }

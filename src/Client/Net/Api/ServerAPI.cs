@@ -1,3 +1,6 @@
+using System.Globalization;
+using Engine;
+
 /// <summary>
 /// The client of the game server's HTTP API: its settings, the composition of requests, the re-sending of transfers
 /// that failed and the routing of answers to a request's callbacks. The settings are set once at start-up.
@@ -25,9 +28,18 @@ public static partial class ServerAPI
     /// <summary>Runs on every accepted success answer before the caller's own callback.</summary>
     public static Action<SuccessResponsePayload>? onSuccessOverheadProcessing;
 
-    public static Action<int, string>? onDefaultServerError;
-    public static Action? onDefaultTimeoutError;
-    public static Action<Exception>? onDefaultUnexpectedError;
+    /// <summary>The defaults for requests that gave no handler of their own; they only write to the log.</summary>
+    public static Action<int, string>? onDefaultServerError = LogServerError;
+
+    public static Action? onDefaultTimeoutError = LogTimeout;
+    public static Action<Exception>? onDefaultUnexpectedError = LogUnexpectedError;
+
+    public static void LogServerError(int status, string message) =>
+        Log.Warning(string.Format(CultureInfo.InvariantCulture, "ServerError {0}:{1}!", status, message));
+
+    public static void LogTimeout() => Log.Warning("Timeout!");
+
+    public static void LogUnexpectedError(Exception exception) => Log.Error(exception.Message);
 
     public static Action<T> AppendOverheadProcessingOnSuccess<T>(Action<T>? onSuccess)
         where T : SuccessResponsePayload =>

@@ -1,5 +1,6 @@
 public class CharacterReinforceItemStruct : IPayload
 {
+    /// <summary>An owned item id.</summary>
     public uint id;
     public int amount;
 

@@ -1,3 +1,4 @@
+/// <summary>A record that no endpoint carries.</summary>
 public class CharacterSlotStruct : IPayload
 {
     public ulong player_id;

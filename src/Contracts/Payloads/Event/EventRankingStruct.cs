@@ -1,5 +1,6 @@
 public class EventRankingStruct : IPayload
 {
+    /// <summary>0 stands for no row.</summary>
     public ulong player_id;
     public string? player_name;
     public int player_rank;

@@ -4,6 +4,8 @@ public class GearReinforceDataStruct : IPayload
     public GearStruct? gear;
     public uint[]? delete_gear_ids;
     public GearAmountStruct[]? update_gear_amounts;
+
+    /// <summary>True for a great success; the wire name is spelled so.</summary>
     public bool is_supper_success;
     public bool is_success_skill_level_up;
     public uint[]? complete_master_mission_ids;

@@ -5,6 +5,8 @@ public class GiftResultStruct : IPayload
     public int amount;
     public int level;
     public uint id;
+
+    /// <summary>A <see cref="Nemor.GiftReceiveStatus"/> value.</summary>
     public int status;
 
     public IEnumerable<KeyValuePair<string, object?>> GetNameValueCollection() =>

@@ -1,5 +1,6 @@
 public class ItemAmountStruct : IPayload
 {
+    /// <summary>An owned item id in a sale order; a master item id in the refunds of the level and limit resets.</summary>
     public uint item_id;
     public int amount;
 

@@ -1,3 +1,4 @@
+/// <summary>A record that no endpoint carries.</summary>
 public class DrawCountStruct : IPayload
 {
     public uint master_lottery_id;

@@ -1,3 +1,4 @@
+/// <summary>A record that no endpoint carries.</summary>
 public class LotteryStruct : IPayload
 {
     public uint origin_master_lottery_id;

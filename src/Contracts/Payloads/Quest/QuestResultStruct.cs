@@ -1,6 +1,8 @@
 public class QuestResultStruct : IPayload
 {
     public int time;
+
+    /// <summary>A record without fields: whatever the server sends here is dropped.</summary>
     public MissionStruct? missions;
     public QuestMissionStruct[]? quest_missions;
     public uint[]? master_drop_reward_ids;

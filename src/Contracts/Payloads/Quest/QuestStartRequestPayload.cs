@@ -4,6 +4,8 @@ public class QuestStartRequestPayload : RequestPayload
     public int level;
     public uint party_id;
     public ulong supporter_player_id;
+
+    /// <summary>Left unset when no boost was chosen.</summary>
     public BoostStruct[]? boosts;
     public uint character1;
     public uint character2;

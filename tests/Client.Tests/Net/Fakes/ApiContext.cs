@@ -21,7 +21,7 @@ sealed class ApiContext : IDisposable
 
     public readonly FakeHttpClient http = new();
     public readonly TestServer server = new();
-    public readonly TestDescriptor descriptor = new();
+    public readonly JsonDescriptor descriptor = new();
     public readonly ServerRequestQueueManager queue = new();
     public readonly SignatureProvider signer;
     public readonly List<string> signedTexts = [];
