@@ -99,7 +99,14 @@ public sealed class EventSystem : Behaviour
         {
             var touch = Input.GetTouch(i);
             var ended = touch.phase is TouchPhase.Ended or TouchPhase.Canceled;
-            Step(Pointer(touch.fingerId), touch.position, touch.phase == TouchPhase.Began, ended, default, exitAfter: ended);
+            Step(
+                Pointer(touch.fingerId),
+                touch.position,
+                touch.phase == TouchPhase.Began,
+                ended,
+                default,
+                exitAfter: ended
+            );
             if (ended)
                 endedTouches.Add(touch.fingerId);
         }
@@ -108,7 +115,14 @@ public sealed class EventSystem : Behaviour
         endedTouches.Clear();
     }
 
-    void Step(PointerEventData data, Vector2 position, bool pressed, bool released, Vector2 scroll, bool exitAfter = false)
+    void Step(
+        PointerEventData data,
+        Vector2 position,
+        bool pressed,
+        bool released,
+        Vector2 scroll,
+        bool exitAfter = false
+    )
     {
         data.Reset();
         data.delta = pressed ? Vector2.zero : position - data.position;
@@ -140,12 +154,13 @@ public sealed class EventSystem : Behaviour
         data.pointerPressRaycast = data.pointerCurrentRaycast;
         if (!ReferenceEquals(ExecuteEvents.GetEventHandler<ISelectHandler>(over), currentSelectedObject))
             SetSelectedObject(null);
-        var pressed =
-            ExecuteEvents.ExecuteHierarchy(over, data, ExecuteEvents.pointerDownHandler)
+        var pressed = ExecuteEvents.ExecuteHierarchy(over, data, ExecuteEvents.pointerDownHandler)
             ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
         var now = Time.unscaledTime;
         data.clickCount =
-            ReferenceEquals(pressed, data.pointerPress) && now - data.clickTime < DoubleClickTime ? data.clickCount + 1 : 1;
+            ReferenceEquals(pressed, data.pointerPress) && now - data.clickTime < DoubleClickTime
+                ? data.clickCount + 1
+                : 1;
         data.clickTime = now;
         data.pointerPress = pressed;
         data.rawPointerPress = over;
@@ -228,9 +243,9 @@ public sealed class EventSystem : Behaviour
         if (a is null || b is null || !a || !b)
             return null;
         for (var x = a.transform; x is not null; x = x.parent)
-            for (var y = b.transform; y is not null; y = y.parent)
-                if (ReferenceEquals(x, y))
-                    return x.sceneObject;
+        for (var y = b.transform; y is not null; y = y.parent)
+            if (ReferenceEquals(x, y))
+                return x.sceneObject;
         return null;
     }
 

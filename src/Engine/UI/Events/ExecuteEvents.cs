@@ -67,7 +67,11 @@ public static class ExecuteEvents
 
     /// <summary>Sends the event to the first object from <paramref name="root"/> upward that handles it.</summary>
     /// <returns>The object that handled it, or none.</returns>
-    public static SceneObject? ExecuteHierarchy<T>(SceneObject? root, BaseEventData eventData, EventFunction<T> function)
+    public static SceneObject? ExecuteHierarchy<T>(
+        SceneObject? root,
+        BaseEventData eventData,
+        EventFunction<T> function
+    )
         where T : class, IEventSystemHandler
     {
         var handler = GetEventHandler<T>(root);
@@ -78,7 +82,11 @@ public static class ExecuteEvents
     public static SceneObject? GetEventHandler<T>(SceneObject? root)
         where T : class, IEventSystemHandler
     {
-        for (var transform = root is not null && root ? root.transform : null; transform is not null; transform = transform.parent)
+        for (
+            var transform = root is not null && root ? root.transform : null;
+            transform is not null;
+            transform = transform.parent
+        )
             if (CanHandle<T>(transform.sceneObject))
                 return transform.sceneObject;
         return null;

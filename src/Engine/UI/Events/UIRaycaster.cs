@@ -62,7 +62,10 @@ public static class UIRaycaster
             point = default;
             return false;
         }
-        point = new Vector2(rect.xMin + screenPosition.x / screen.x * rect.width, rect.yMin + screenPosition.y / screen.y * rect.height);
+        point = new Vector2(
+            rect.xMin + screenPosition.x / screen.x * rect.width,
+            rect.yMin + screenPosition.y / screen.y * rect.height
+        );
         return true;
     }
 

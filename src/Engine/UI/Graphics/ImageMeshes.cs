@@ -5,7 +5,14 @@ internal static class ImageMeshes
 {
     const int MaxTiles = 4096;
 
-    public static void Sliced(UIMeshBuilder builder, Rect rect, Sprite sprite, float unitsPerPixel, Color32 color, bool center)
+    public static void Sliced(
+        UIMeshBuilder builder,
+        Rect rect,
+        Sprite sprite,
+        float unitsPerPixel,
+        Color32 color,
+        bool center
+    )
     {
         Span<float> xs = stackalloc float[4];
         Span<float> ys = stackalloc float[4];
@@ -13,15 +20,22 @@ internal static class ImageMeshes
         Span<float> vs = stackalloc float[4];
         SliceLines(rect, sprite, unitsPerPixel, xs, ys, us, vs);
         for (var column = 0; column < 3; column++)
-            for (var row = 0; row < 3; row++)
-            {
-                if (!center && column == 1 && row == 1)
-                    continue;
-                AddCell(builder, xs, ys, us, vs, column, row, color);
-            }
+        for (var row = 0; row < 3; row++)
+        {
+            if (!center && column == 1 && row == 1)
+                continue;
+            AddCell(builder, xs, ys, us, vs, column, row, color);
+        }
     }
 
-    public static void Tiled(UIMeshBuilder builder, Rect rect, Sprite? sprite, float unitsPerPixel, Color32 color, bool center)
+    public static void Tiled(
+        UIMeshBuilder builder,
+        Rect rect,
+        Sprite? sprite,
+        float unitsPerPixel,
+        Color32 color,
+        bool center
+    )
     {
         if (sprite is null)
         {
@@ -38,16 +52,16 @@ internal static class ImageMeshes
         var tileHeight = (sprite.rect.height - border.y - border.w) * unitsPerPixel;
         var budget = MaxTiles;
         for (var column = 0; column < 3; column++)
-            for (var row = 0; row < 3; row++)
-            {
-                if (!center && column == 1 && row == 1)
-                    continue;
-                var area = Rect.MinMaxRect(xs[column], ys[row], xs[column + 1], ys[row + 1]);
-                var uv = Rect.MinMaxRect(us[column], vs[row], us[column + 1], vs[row + 1]);
-                var width = column == 1 ? tileWidth : area.width;
-                var height = row == 1 ? tileHeight : area.height;
-                Tile(builder, area, uv, width, height, color, ref budget);
-            }
+        for (var row = 0; row < 3; row++)
+        {
+            if (!center && column == 1 && row == 1)
+                continue;
+            var area = Rect.MinMaxRect(xs[column], ys[row], xs[column + 1], ys[row + 1]);
+            var uv = Rect.MinMaxRect(us[column], vs[row], us[column + 1], vs[row + 1]);
+            var width = column == 1 ? tileWidth : area.width;
+            var height = row == 1 ? tileHeight : area.height;
+            Tile(builder, area, uv, width, height, color, ref budget);
+        }
     }
 
     public static void Filled(
@@ -72,10 +86,30 @@ internal static class ImageMeshes
                 builder.AddRect(Cut(rect, 1, amount, origin == 1), Cut(uv, 1, amount, origin == 1), color);
                 return;
             case FillMethod.Radial90:
-                Radial(builder, rect, uv, color, Corner(rect, origin), 90f - 90f * (origin & 3), 90f, amount, clockwise);
+                Radial(
+                    builder,
+                    rect,
+                    uv,
+                    color,
+                    Corner(rect, origin),
+                    90f - 90f * (origin & 3),
+                    90f,
+                    amount,
+                    clockwise
+                );
                 return;
             case FillMethod.Radial180:
-                Radial(builder, rect, uv, color, EdgeMiddle(rect, origin), 180f - 90f * (origin & 3), 180f, amount, clockwise);
+                Radial(
+                    builder,
+                    rect,
+                    uv,
+                    color,
+                    EdgeMiddle(rect, origin),
+                    180f - 90f * (origin & 3),
+                    180f,
+                    amount,
+                    clockwise
+                );
                 return;
             default:
                 Radial(builder, rect, uv, color, rect.center, -90f + 90f * (origin & 3), 360f, amount, clockwise);
@@ -269,7 +303,15 @@ internal static class ImageMeshes
 
     // Repeats the texture area over the area in tiles of the given size; the last tile of a row or column is cut,
     // with its texture coordinates cut to match.
-    static void Tile(UIMeshBuilder builder, Rect area, Rect uv, float width, float height, Color32 color, ref int budget)
+    static void Tile(
+        UIMeshBuilder builder,
+        Rect area,
+        Rect uv,
+        float width,
+        float height,
+        Color32 color,
+        ref int budget
+    )
     {
         if (area.width <= 0f || area.height <= 0f || width <= 0f || height <= 0f)
             return;

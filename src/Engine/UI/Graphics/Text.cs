@@ -137,7 +137,13 @@ public sealed class Text : MaskableGraphic, ILayoutElement
         if (shadow)
             AddGlyphs(builder, origin + shadowOffset, pixels, 0, Tint(shadowColor));
         if (outline && outlineWidth > 0f)
-            AddGlyphs(builder, origin, pixels, Math.Max(1, (int)MathF.Round(outlineWidth * pixels)), Tint(outlineColor));
+            AddGlyphs(
+                builder,
+                origin,
+                pixels,
+                Math.Max(1, (int)MathF.Round(outlineWidth * pixels)),
+                Tint(outlineColor)
+            );
         AddGlyphs(builder, origin, pixels, 0, color);
     }
 

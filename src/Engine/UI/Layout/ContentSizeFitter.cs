@@ -25,7 +25,8 @@ public sealed class ContentSizeFitter : Behaviour, ILayoutController
         if (mode == FitMode.Unconstrained)
             return;
         var rect = UIObjects.RectOf(this);
-        var size = mode == FitMode.MinSize ? LayoutUtility.GetMinSize(rect, axis) : LayoutUtility.GetPreferredSize(rect, axis);
+        var size =
+            mode == FitMode.MinSize ? LayoutUtility.GetMinSize(rect, axis) : LayoutUtility.GetPreferredSize(rect, axis);
         rect.SetSizeWithCurrentAnchors(axis, size);
     }
 }

@@ -42,7 +42,8 @@ public sealed class GridLayoutGroup : LayoutGroup
         var count = rectChildren.Count;
         if (axis == 0)
         {
-            int minColumns, preferredColumns;
+            int minColumns,
+                preferredColumns;
             switch (constraint)
             {
                 case Constraint.FixedColumnCount:
@@ -118,7 +119,8 @@ public sealed class GridLayoutGroup : LayoutGroup
             }
             default:
             {
-                var columns = startAxis == Axis.Horizontal ? Math.Min(FittingCount(0), count) : Ceiling(count, FittingCount(1));
+                var columns =
+                    startAxis == Axis.Horizontal ? Math.Min(FittingCount(0), count) : Ceiling(count, FittingCount(1));
                 return (columns, Ceiling(count, columns));
             }
         }

@@ -16,7 +16,11 @@ public static class LayoutRebuilder
         if (rect is null || !rect)
             return;
         var root = rect;
-        for (var parent = root.parentRect; parent is not null && HasController(parent, groupsOnly: true); parent = parent.parentRect)
+        for (
+            var parent = root.parentRect;
+            parent is not null && HasController(parent, groupsOnly: true);
+            parent = parent.parentRect
+        )
             root = parent;
         if (!pending.Contains(root))
             pending.Add(root);
@@ -70,17 +74,17 @@ public static class LayoutRebuilder
         var components = rect.sceneObject.componentList;
         // An object sizes itself (fitters) before it places its children (groups).
         for (var pass = 0; pass < 2; pass++)
-            for (var i = 0; i < components.Count; i++)
-                if (
-                    components[i] is ILayoutController controller and Behaviour { isActiveAndEnabled: true }
-                    && (controller is LayoutGroup) == (pass == 1)
-                )
-                {
-                    if (axis == 0)
-                        controller.SetLayoutHorizontal();
-                    else
-                        controller.SetLayoutVertical();
-                }
+        for (var i = 0; i < components.Count; i++)
+            if (
+                components[i] is ILayoutController controller and Behaviour { isActiveAndEnabled: true }
+                && (controller is LayoutGroup) == (pass == 1)
+            )
+            {
+                if (axis == 0)
+                    controller.SetLayoutHorizontal();
+                else
+                    controller.SetLayoutVertical();
+            }
         var transform = rect.transform;
         for (var i = 0; i < transform.childCount; i++)
             if (transform.GetChild(i).GetComponent<RectTransform>() is { } child && child.sceneObject.activeInHierarchy)

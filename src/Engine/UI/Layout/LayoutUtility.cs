@@ -3,8 +3,7 @@ namespace Engine.UI;
 /// <summary>Reads the sizes that an object's layout elements agree on.</summary>
 public static class LayoutUtility
 {
-    public static float GetMinSize(RectTransform rect, int axis) =>
-        axis == 0 ? GetMinWidth(rect) : GetMinHeight(rect);
+    public static float GetMinSize(RectTransform rect, int axis) => axis == 0 ? GetMinWidth(rect) : GetMinHeight(rect);
 
     /// <summary>Preferred size, never below the minimum.</summary>
     public static float GetPreferredSize(RectTransform rect, int axis) =>

@@ -30,10 +30,20 @@ public abstract class LinearLayoutGroup : LayoutGroup
         var control = axis == 0 ? childControlWidth : childControlHeight;
         var expand = axis == 0 ? childForceExpandWidth : childForceExpandHeight;
         var along = axis == mainAxis;
-        float min = 0f, preferred = 0f, flexible = 0f;
+        float min = 0f,
+            preferred = 0f,
+            flexible = 0f;
         foreach (var child in rectChildren)
         {
-            GetChildSizes(child, axis, control, expand, out var childMin, out var childPreferred, out var childFlexible);
+            GetChildSizes(
+                child,
+                axis,
+                control,
+                expand,
+                out var childMin,
+                out var childPreferred,
+                out var childFlexible
+            );
             if (along)
             {
                 min += childMin;
@@ -73,7 +83,9 @@ public abstract class LinearLayoutGroup : LayoutGroup
         foreach (var child in rectChildren)
         {
             GetChildSizes(child, axis, control, expand, out var min, out var preferred, out var flexible);
-            var size = control ? Math.Clamp(inner, min, MathF.Max(min, flexible > 0f ? inner : preferred)) : child.rect.size[axis];
+            var size = control
+                ? Math.Clamp(inner, min, MathF.Max(min, flexible > 0f ? inner : preferred))
+                : child.rect.size[axis];
             SetChildAlongAxis(child, axis, start + (inner - size) * alignment, size);
         }
     }
@@ -87,7 +99,8 @@ public abstract class LinearLayoutGroup : LayoutGroup
         var totalMin = GetTotalMin(axis);
         var totalPreferred = GetTotalPreferred(axis);
         var totalFlexible = axis == 0 ? flexibleWidth : flexibleHeight;
-        var shrinkBlend = totalMin == totalPreferred ? 1f : Math.Clamp((size - totalMin) / (totalPreferred - totalMin), 0f, 1f);
+        var shrinkBlend =
+            totalMin == totalPreferred ? 1f : Math.Clamp((size - totalMin) / (totalPreferred - totalMin), 0f, 1f);
         var flexibleShare = size > totalPreferred && totalFlexible > 0f ? (size - totalPreferred) / totalFlexible : 0f;
         float position = axis == 0 ? padding.left : padding.top;
         if (totalFlexible == 0f)

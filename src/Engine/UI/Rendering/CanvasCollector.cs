@@ -27,7 +27,13 @@ internal static class CanvasCollector
         Visit(root, root.transform, context, items, worldToCanvas);
     }
 
-    static void Visit(Canvas root, Transform transform, Context context, List<DrawItem> items, in Matrix4x4 worldToCanvas)
+    static void Visit(
+        Canvas root,
+        Transform transform,
+        Context context,
+        List<DrawItem> items,
+        in Matrix4x4 worldToCanvas
+    )
     {
         var target = transform.sceneObject;
         if (!target.activeInHierarchy)
@@ -38,7 +44,8 @@ internal static class CanvasCollector
         {
             switch (components[i])
             {
-                case Canvas { isActiveAndEnabled: true, overrideSorting: true } nested when !ReferenceEquals(nested, root):
+                case Canvas { isActiveAndEnabled: true, overrideSorting: true } nested
+                    when !ReferenceEquals(nested, root):
                     context.sortingOrder = nested.sortingOrder;
                     break;
                 case CanvasGroup { isActiveAndEnabled: true } group:
@@ -71,6 +78,7 @@ internal static class CanvasCollector
             graphic = graphic,
             sortingOrder = context.sortingOrder,
             alpha = context.alpha,
+            tint = graphic.tint,
             blocksRaycasts = context.blocksRaycasts,
             visible = visible,
             hasClip = clipped,

@@ -42,7 +42,9 @@ internal static class CanvasPlacement
             transform.SetPositionAndRotation(position, rotation);
         var scale = new Vector3(unit, unit, unit);
         if (transform.lossyScale != scale)
-            transform.localScale = transform.parent is null ? scale : Vector3.Scale(scale, Inverse(transform.parent.lossyScale));
+            transform.localScale = transform.parent is null
+                ? scale
+                : Vector3.Scale(scale, Inverse(transform.parent.lossyScale));
     }
 
     static Vector3 Inverse(Vector3 v) =>
