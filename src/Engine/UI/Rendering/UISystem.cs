@@ -10,13 +10,18 @@ public static class UISystem
     static readonly Action processInput = ProcessInput;
     static readonly Action refresh = Refresh;
 
-    /// <summary>Hooks the UI into the running host's frame, once per host.</summary>
+    /// <summary>
+    /// Hooks the UI into the running host's frame, once per host. A new host starts a new world: canvases and the
+    /// event system of the last one are forgotten.
+    /// </summary>
     internal static void EnsureInstalled()
     {
         var host = EngineHost.current;
         if (host is null || ReferenceEquals(host, installedOn))
             return;
         installedOn = host;
+        Canvas.all.Clear();
+        EventSystem.Forget();
         EngineHost.AddFrameHook(FrameStage.Input, processInput);
         EngineHost.AddFrameHook(FrameStage.LateUpdate, refresh);
     }
