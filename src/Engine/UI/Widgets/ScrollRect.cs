@@ -123,7 +123,8 @@ public class ScrollRect
         if (eventData.button != PointerButton.Left || !isActiveAndEnabled || content is null)
             return;
         UpdateBounds();
-        pointerStartCursor = CursorInView(eventData.position);
+        // From where the finger went down, so that the content stays under it after the drag threshold.
+        pointerStartCursor = CursorInView(eventData.pressPosition);
         contentStartPosition = content.anchoredPosition;
         dragging = true;
     }
