@@ -68,8 +68,8 @@ public sealed class Canvas : Behaviour
 
     protected override void OnEnable()
     {
-        runningCanvases.Add(this);
         UISystem.EnsureInstalled();
+        runningCanvases.Add(this);
     }
 
     protected override void OnDisable() => runningCanvases.Remove(this);

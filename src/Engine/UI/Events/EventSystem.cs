@@ -289,9 +289,11 @@ public sealed class EventSystem : Behaviour
 
     protected override void OnEnable()
     {
-        current = this;
         UISystem.EnsureInstalled();
+        current = this;
     }
+
+    internal static void Forget() => current = null;
 
     protected override void OnDisable()
     {

@@ -17,6 +17,9 @@ public abstract class Graphic : Behaviour
     /// <summary>Whether pointers hit it.</summary>
     public bool raycastTarget = true;
 
+    /// <summary>A tint over the colour, set by controls to show their state; multiplied in when drawing.</summary>
+    public Color tint { get; set; } = Color.white;
+
     bool verticesDirty = true;
     Rect builtRect;
     Color builtColor;

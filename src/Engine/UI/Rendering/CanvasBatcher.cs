@@ -3,7 +3,8 @@ namespace Engine.UI;
 /// <summary>
 /// Turns a canvas's collected graphics into as few draw calls as the picture allows. Each graphic goes on the
 /// lowest layer above every earlier graphic it overlaps that draws with something else; within a layer, graphics
-/// that share texture, material and clip are drawn together. Order is kept wherever it is visible.
+/// that share texture and material are drawn together. Order is kept wherever it is visible. Masks clip on the
+/// CPU, so a clipped list batches with the rest of the screen.
 /// </summary>
 internal static class CanvasBatcher
 {
@@ -64,23 +65,20 @@ internal static class CanvasBatcher
                 maxY = MathF.Max(maxY, p.y);
             }
             item.bounds = vertices.Count == 0 ? default : Rect.MinMaxRect(minX, minY, maxX, maxY);
+            if (item.hasClip)
+                item.bounds = Intersect(item.bounds, item.clip);
             item.key = KeyOf(items, i, item);
             items[i] = item;
         }
     }
 
-    // The index of the first item drawing with the same texture, material and clip: equal keys can share a draw.
+    // The index of the first item drawing with the same texture and material: equal keys can share a draw.
     static int KeyOf(List<DrawItem> items, int index, in DrawItem item)
     {
         for (var j = 0; j < index; j++)
         {
             var other = items[j];
-            if (
-                ReferenceEquals(other.texture, item.texture)
-                && ReferenceEquals(other.material, item.material)
-                && other.hasClip == item.hasClip
-                && other.clip.Equals(item.clip)
-            )
+            if (ReferenceEquals(other.texture, item.texture) && ReferenceEquals(other.material, item.material))
                 return other.key;
         }
         return index;
@@ -109,6 +107,18 @@ internal static class CanvasBatcher
         }
     }
 
+    static Rect Intersect(Rect a, Rect b)
+    {
+        var xMin = MathF.Max(a.xMin, b.xMin);
+        var yMin = MathF.Max(a.yMin, b.yMin);
+        return Rect.MinMaxRect(
+            xMin,
+            yMin,
+            MathF.Max(xMin, MathF.Min(a.xMax, b.xMax)),
+            MathF.Max(yMin, MathF.Min(a.yMax, b.yMax))
+        );
+    }
+
     static bool Overlaps(Rect a, Rect b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;
 
     static void Emit(CanvasDrawList list, List<int> order)
@@ -122,7 +132,7 @@ internal static class CanvasBatcher
         {
             var item = items[index];
             var start = list.indexCount;
-            list.Append(item.graphic.mesh, item.toCanvas, item.alpha);
+            list.Append(item.graphic.mesh, item.toCanvas, item.alpha, item.tint, item.hasClip, item.clip);
             if (open && item.key == lastKey && item.sortingOrder == lastOrder)
             {
                 current.indexCount += list.indexCount - start;
@@ -137,8 +147,6 @@ internal static class CanvasBatcher
                 indexStart = start,
                 indexCount = list.indexCount - start,
                 sortingOrder = item.sortingOrder,
-                hasClip = item.hasClip,
-                clip = item.clip,
             };
             open = true;
             lastKey = item.key;

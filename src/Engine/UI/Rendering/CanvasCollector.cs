@@ -78,6 +78,7 @@ internal static class CanvasCollector
             graphic = graphic,
             sortingOrder = context.sortingOrder,
             alpha = context.alpha,
+            tint = graphic.tint,
             blocksRaycasts = context.blocksRaycasts,
             visible = visible,
             hasClip = clipped,

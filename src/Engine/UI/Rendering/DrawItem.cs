@@ -6,6 +6,7 @@ internal struct DrawItem
     public Graphic graphic;
     public int sortingOrder;
     public float alpha;
+    public Color tint;
     public bool blocksRaycasts;
     public bool visible;
     public bool hasClip;
@@ -25,6 +26,7 @@ internal struct DrawItem
         && meshVersion == other.meshVersion
         && sortingOrder == other.sortingOrder
         && alpha.Equals(other.alpha)
+        && tint.Equals(other.tint)
         && visible == other.visible
         && hasClip == other.hasClip
         && clip.Equals(other.clip)

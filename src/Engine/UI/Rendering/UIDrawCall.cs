@@ -1,6 +1,6 @@
 namespace Engine.UI;
 
-/// <summary>One draw of a canvas: a run of triangles sharing a texture, a material and a clip rectangle.</summary>
+/// <summary>One draw of a canvas: a run of triangles sharing a texture and a material.</summary>
 public struct UIDrawCall
 {
     /// <summary>The texture to sample; none means plain white.</summary>
@@ -16,10 +16,4 @@ public struct UIDrawCall
 
     /// <summary>Where this run sorts among canvases and the world's sorted renderers.</summary>
     public int sortingOrder;
-
-    /// <summary>Whether <see cref="clip"/> applies.</summary>
-    public bool hasClip;
-
-    /// <summary>The clip rectangle in the canvas's own units.</summary>
-    public Rect clip;
 }

@@ -9,16 +9,29 @@ public static class UISystem
     static EngineHost? installedOn;
     static readonly Action processInput = ProcessInput;
     static readonly Action refresh = Refresh;
+    static readonly Action draw = Draw;
 
-    /// <summary>Hooks the UI into the running host's frame, once per host.</summary>
+    /// <summary>
+    /// Hooks the UI into the running host's frame, once per host. A new host starts a new world: canvases and the
+    /// event system of the last one are forgotten.
+    /// </summary>
     internal static void EnsureInstalled()
     {
         var host = EngineHost.current;
         if (host is null || ReferenceEquals(host, installedOn))
             return;
         installedOn = host;
+        Canvas.all.Clear();
+        EventSystem.Forget();
         EngineHost.AddFrameHook(FrameStage.Input, processInput);
         EngineHost.AddFrameHook(FrameStage.LateUpdate, refresh);
+        EngineHost.AddFrameHook(FrameStage.Draw, draw);
+    }
+
+    static void Draw()
+    {
+        if (Graphics.hasDevice)
+            UIRenderer.Draw(Graphics.device);
     }
 
     /// <summary>Fills <paramref name="lists"/> with the draw lists of the root canvases, lowest sorting order first.</summary>
