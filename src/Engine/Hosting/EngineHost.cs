@@ -124,6 +124,7 @@ public sealed class EngineHost : IDisposable
         FrameLoop.Reset();
         Input.Reset();
         Settings.Reset();
+        Application.Reset();
         Time.Reset();
     }
 }
