@@ -180,18 +180,18 @@ public class LifecycleTests : EngineFixture
     public void Calls_by_name_run_after_their_delay_repeat_and_cancel()
     {
         var ticker = new SceneObject().AddComponent<Ticker>();
-        ticker.Invoke(nameof(Ticker.Tick), 0.5f);
-        ticker.InvokeRepeating("Tock", 0f, 0.25f);
+        ticker.CallLater(nameof(Ticker.Tick), 0.5f);
+        ticker.CallRepeatedly("Tock", 0f, 0.25f);
         Frames(29);
         Assert.Equal(0, ticker.ticks);
         Frames(2);
         Assert.Equal(1, ticker.ticks);
-        Assert.False(ticker.IsInvoking(nameof(Ticker.Tick)));
+        Assert.False(ticker.IsCallPending(nameof(Ticker.Tick)));
         Assert.Equal(3, ticker.tocks);
-        ticker.CancelInvoke("Tock");
+        ticker.CancelCalls("Tock");
         Frames(30);
         Assert.Equal(3, ticker.tocks);
-        ticker.Invoke("Missing", 0f);
+        ticker.CallLater("Missing", 0f);
         Assert.Single(Logged, m => m.level == LogLevel.Error);
     }
 

@@ -5,15 +5,15 @@ namespace Engine;
 
 public abstract partial class Behaviour
 {
-    private const BindingFlags InvokableMethods = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    private const BindingFlags CallableMethods = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private List<(string method, Routine routine)>? invokes;
+    private List<(string method, Routine routine)>? pendingCalls;
 
     /// <summary>Calls this behaviour's parameterless method of that name after <paramref name="delay"/> scaled seconds.</summary>
-    public void Invoke(string methodName, float delay) => Schedule(methodName, delay, repeatRate: null);
+    public void CallLater(string methodName, float delay) => Schedule(methodName, delay, repeatRate: null);
 
     /// <summary>Calls the method after <paramref name="delay"/> seconds, then every <paramref name="repeatRate"/> seconds until cancelled.</summary>
-    public void InvokeRepeating(string methodName, float delay, float repeatRate)
+    public void CallRepeatedly(string methodName, float delay, float repeatRate)
     {
         if (repeatRate <= 0f)
             throw new ArgumentOutOfRangeException(nameof(repeatRate), repeatRate, "A repeat rate must be positive.");
@@ -21,42 +21,42 @@ public abstract partial class Behaviour
     }
 
     /// <summary>True while a call of that method is scheduled.</summary>
-    public bool IsInvoking(string methodName) =>
-        invokes?.Exists(entry => entry.method == methodName && !entry.routine.isDone) == true;
+    public bool IsCallPending(string methodName) =>
+        pendingCalls?.Exists(entry => entry.method == methodName && !entry.routine.isDone) == true;
 
     /// <summary>Cancels every scheduled call of this behaviour.</summary>
-    public void CancelInvoke()
+    public void CancelCalls()
     {
-        foreach (var (_, routine) in invokes?.ToArray() ?? [])
+        foreach (var (_, routine) in pendingCalls?.ToArray() ?? [])
             routine.Stop();
-        invokes?.Clear();
+        pendingCalls?.Clear();
     }
 
     /// <summary>Cancels the scheduled calls of one method.</summary>
-    public void CancelInvoke(string methodName)
+    public void CancelCalls(string methodName)
     {
-        if (invokes is null)
+        if (pendingCalls is null)
             return;
-        foreach (var (_, routine) in invokes.Where(entry => entry.method == methodName).ToArray())
+        foreach (var (_, routine) in pendingCalls.Where(entry => entry.method == methodName).ToArray())
             routine.Stop();
-        invokes.RemoveAll(entry => entry.method == methodName);
+        pendingCalls.RemoveAll(entry => entry.method == methodName);
     }
 
     private void Schedule(string methodName, float delay, float? repeatRate)
     {
-        var method = GetType().GetMethod(methodName, InvokableMethods, Type.EmptyTypes);
+        var method = GetType().GetMethod(methodName, CallableMethods, Type.EmptyTypes);
         if (method is null)
         {
             Log.Error($"{GetType().Name} has no parameterless method \"{methodName}\" to call.", this);
             return;
         }
-        invokes ??= [];
-        invokes.RemoveAll(entry => entry.routine.isDone);
-        invokes.Add((methodName, Routines.Run(CallLater(method, delay, repeatRate))));
+        pendingCalls ??= [];
+        pendingCalls.RemoveAll(entry => entry.routine.isDone);
+        pendingCalls.Add((methodName, Routines.Run(Deferred(method, delay, repeatRate))));
     }
 
     // A scheduled call survives disabling and deactivation, and ends with the behaviour.
-    private IEnumerator CallLater(MethodInfo method, float delay, float? repeatRate)
+    private IEnumerator Deferred(MethodInfo method, float delay, float? repeatRate)
     {
         yield return new WaitSeconds(Math.Max(delay, 0f));
         while (this)
