@@ -28,7 +28,7 @@ public sealed unsafe class DesktopHost : IDisposable
             Graphics = new GlGraphicsDevice(gl, new GlShaderLibrary(gl, options.ShaderFolder), Window.Layout);
             Engine = new EngineHost(options.VirtualTime);
             global::Engine.Graphics.device = Graphics;
-            Clipboard.platform = new SdlClipboard();
+            Clipboard.backend = new SdlClipboard();
             input = new SdlInputTranslator(global::Engine.Input.injector);
             ApplyLayout();
             if (options.Audio)
@@ -112,7 +112,7 @@ public sealed unsafe class DesktopHost : IDisposable
     public void Dispose()
     {
         Audio?.Dispose();
-        Clipboard.platform = null;
+        Clipboard.backend = null!;
         if (Engine is not null)
         {
             global::Engine.Graphics.device = null!;

@@ -8,7 +8,7 @@ namespace Engine;
 /// Only the update methods a class overrides are ever called, so idle behaviours cost nothing per frame.
 /// An exception from any callback is logged and the frame goes on.
 /// </summary>
-public abstract class Behaviour : Component
+public abstract partial class Behaviour : Component
 {
     private bool enabledFlag = true;
 

@@ -1,24 +1,25 @@
 namespace Engine;
 
-/// <summary>
-/// The system clipboard's text. The platform attaches the real one; without it (headless runs) the clipboard is
-/// kept in memory, so copy and paste still meet.
-/// </summary>
+/// <summary>Copy and paste. Without a platform it is a clipboard private to the process.</summary>
 public static class Clipboard
 {
-    private static string stored = "";
+    private static IClipboard current = new LocalClipboard();
 
-    /// <summary>The platform's clipboard; null keeps the text in memory.</summary>
-    public static IClipboard? platform { get; set; }
+    /// <summary>Set by the platform at start-up.</summary>
+    public static IClipboard backend
+    {
+        get => current;
+        set => current = value ?? new LocalClipboard();
+    }
 
     public static string text
     {
-        get => platform?.text ?? stored;
-        set
-        {
-            stored = value ?? "";
-            if (platform is not null)
-                platform.text = stored;
-        }
+        get => current.text ?? "";
+        set => current.text = value ?? "";
+    }
+
+    private sealed class LocalClipboard : IClipboard
+    {
+        public string text { get; set; } = "";
     }
 }
