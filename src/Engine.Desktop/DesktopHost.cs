@@ -25,7 +25,7 @@ public sealed unsafe class DesktopHost : IDisposable
         try
         {
             gl = GL.GetApi(Window.GetProcAddress);
-            Graphics = new GlGraphicsDevice(gl, new GlShaderLibrary(gl, options.ShaderFolder), Window.Layout);
+            Graphics = new GlGraphicsDevice(gl, new GlShaderLibrary(gl, options.ShaderFolders), Window.Layout);
             Engine = new EngineHost(options.VirtualTime);
             global::Engine.Graphics.device = Graphics;
             Clipboard.backend = new SdlClipboard();
@@ -56,7 +56,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private volatile bool quitRequested;
 
     /// <summary>The user closed the window or the system asked the program to end.</summary>
-    public bool QuitRequested => quitRequested;
+    public bool QuitRequested => quitRequested || Application.quitRequested;
 
     /// <summary>Ends the frame loop after the current frame; safe from any thread (signal handlers).</summary>
     public void RequestQuit() => quitRequested = true;

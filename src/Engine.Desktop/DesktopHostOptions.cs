@@ -16,8 +16,11 @@ public sealed record DesktopHostOptions
     /// <summary>Open the sound device; without it, or without a device, the game is silent.</summary>
     public bool Audio { get; init; } = true;
 
-    /// <summary>The folder of GLSL files; by default the one shipped beside the program.</summary>
-    public string ShaderFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "Shaders");
+    /// <summary>The engine's own GLSL files, shipped beside the program.</summary>
+    public static string EngineShaders => Path.Combine(AppContext.BaseDirectory, "Shaders");
+
+    /// <summary>Folders of GLSL files, searched in order.</summary>
+    public IReadOnlyList<string> ShaderFolders { get; init; } = [EngineShaders];
 
     /// <summary>An SDL audio driver to use instead of the system's choice ("dummy" pulls samples without a device).</summary>
     public string? AudioDriver { get; init; }

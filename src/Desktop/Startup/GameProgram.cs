@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Desktop;
 
 namespace Desktop.Startup;
@@ -10,12 +11,14 @@ public static class GameProgram
 {
     public static int Run(GameOptions options)
     {
-        var unusable = DataFolder.Prepare(options.DataFolder);
-        if (unusable is not null)
-            return Refuse(
-                ExitCode.DataFolderUnusable,
-                $"The data folder {options.DataFolder} cannot be written ({unusable}); choose another with --data DIR."
-            );
+        try
+        {
+            DataFolders.Use(options.DataFolder);
+        }
+        catch (DataFolderException unusable)
+        {
+            return Refuse(ExitCode.DataFolderUnusable, $"{unusable.Message} Choose another with --data DIR.");
+        }
         using var folderLock = DataFolderLock.TryAcquire(options.DataFolder);
         if (folderLock is null)
             return Refuse(

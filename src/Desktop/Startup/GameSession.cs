@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using Engine;
 using Engine.Desktop;
 
 namespace Desktop.Startup;
@@ -28,6 +30,8 @@ public static class GameSession
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => Quit(signal, host));
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => Quit(signal, host));
         using var bridge = new EngineLogBridge(log.Logger);
+        // Every run plays differently; scenarios seed the same source with a fixed number instead.
+        RandomSource.shared.Reseed(RandomNumberGenerator.GetInt32(int.MaxValue));
         host.RunRealtime();
         log.Logger.Information("Closed");
         return ExitCode.Ok;

@@ -10,6 +10,7 @@ namespace Engine.Desktop.Rendering;
 public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
 {
     private const int MaxBones = 64;
+    private static readonly int MainColorId = Shader.PropertyToID(Material.ColorProperty);
 
     private readonly GL gl;
     private readonly GlShaderLibrary shaders;
@@ -235,12 +236,20 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
                 unit++;
                 continue;
             }
-            if (!found)
-                continue;
-            SetValue(program, uniform, value);
+            // A program keeps its uniforms between draws, so one left unset would show the previous draw's value.
+            SetValue(program, uniform, found ? value : Unset(uniform));
         }
         gl.ActiveTexture(TextureUnit.Texture0);
     }
+
+    /// <summary>An unset property reads as the material reads it: zero, the identity matrix, or white for the main colour.</summary>
+    private static MaterialValue Unset(GlUniform uniform) =>
+        uniform switch
+        {
+            { PropertyId: var id } when id == MainColorId => MaterialValue.Of((Vector4)Color.white),
+            { Type: UniformType.FloatMat4 } => MaterialValue.Of(Matrix4x4.identity),
+            _ => MaterialValue.Of(0f),
+        };
 
     private static bool Resolve(int id, Material material, MaterialPropertyBlock? block, out MaterialValue value)
     {

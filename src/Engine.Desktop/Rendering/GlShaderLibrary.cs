@@ -3,11 +3,12 @@ using Silk.NET.OpenGL;
 namespace Engine.Desktop.Rendering;
 
 /// <summary>
-/// Shaders by name: <c>NAME.vert</c> and <c>NAME.frag</c> in one folder of GLSL 330 files, compiled on first use
+/// Shaders by name: <c>NAME.vert</c> and <c>NAME.frag</c> in folders of GLSL 330 files (the first folder that has
+/// the shader wins), compiled on first use
 /// for each set of keywords (each enabled keyword becomes a <c>#define</c>) and kept. A file that fails to compile
 /// or link throws with its name and the driver's log.
 /// </summary>
-public sealed class GlShaderLibrary(GL gl, string folder) : IDisposable
+public sealed class GlShaderLibrary(GL gl, IReadOnlyList<string> folders) : IDisposable
 {
     public const string VertexExtension = ".vert";
     public const string FragmentExtension = ".frag";
@@ -41,12 +42,11 @@ public sealed class GlShaderLibrary(GL gl, string folder) : IDisposable
 
     private readonly Dictionary<string, GlShaderProgram> programs = [];
 
-    public string Folder { get; } = folder;
+    public IReadOnlyList<string> Folders { get; } = folders;
 
     public static bool IsDeviceUniform(string name) => DeviceUniforms.Contains(name);
 
-    public bool Exists(string name) =>
-        File.Exists(PathOf(name, VertexExtension)) && File.Exists(PathOf(name, FragmentExtension));
+    public bool Exists(string name) => FolderOf(name) is not null;
 
     public GlShaderProgram Get(string name, IReadOnlyCollection<string> keywords)
     {
@@ -67,16 +67,16 @@ public sealed class GlShaderLibrary(GL gl, string folder) : IDisposable
 
     private GlShaderProgram Build(string name, IReadOnlyCollection<string> keywords)
     {
-        if (!Exists(name))
-            throw new FileNotFoundException(
-                $"shader '{name}' needs {name}{VertexExtension} and {name}{FragmentExtension} in {Folder}"
+        var folder = FolderOf(name)
+            ?? throw new FileNotFoundException(
+                $"shader '{name}' needs {name}{VertexExtension} and {name}{FragmentExtension} in {string.Join(" or ", Folders)}"
             );
-        var fragmentSource = File.ReadAllText(PathOf(name, FragmentExtension));
+        var fragmentSource = File.ReadAllText(Path.Combine(folder, name + FragmentExtension));
         var state = GlRenderState.Parse(fragmentSource, name + FragmentExtension);
         var vertex = Compile(
             ShaderType.VertexShader,
             name + VertexExtension,
-            File.ReadAllText(PathOf(name, VertexExtension)),
+            File.ReadAllText(Path.Combine(folder, name + VertexExtension)),
             keywords
         );
         var fragment = Compile(ShaderType.FragmentShader, name + FragmentExtension, fragmentSource, keywords);
@@ -125,5 +125,9 @@ public sealed class GlShaderLibrary(GL gl, string folder) : IDisposable
         return end < 0 ? source + "\n" + defines : source[..(end + 1)] + defines + source[(end + 1)..];
     }
 
-    private string PathOf(string name, string extension) => Path.Combine(Folder, name + extension);
+    private string? FolderOf(string name) =>
+        Folders.FirstOrDefault(folder =>
+            File.Exists(Path.Combine(folder, name + VertexExtension))
+            && File.Exists(Path.Combine(folder, name + FragmentExtension))
+        );
 }

@@ -1,3 +1,4 @@
+using Scenarios.Rendering;
 using Scenarios.SelfTest;
 using Scenarios.Smoke;
 
@@ -9,6 +10,7 @@ public static class ScenarioCatalog
     public static IReadOnlyList<Scenario> All { get; } =
     [
         new EngineSmokeScenario(),
+        new GraphicsDeviceScenario(),
         new WindowSmokeScenario(),
         new StallSelfTestScenario(),
         new LoggedErrorSelfTestScenario(),

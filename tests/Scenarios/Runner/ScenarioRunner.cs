@@ -10,12 +10,19 @@ namespace Scenarios.Runner;
 /// </summary>
 public sealed class ScenarioRunner(Scenario scenario, ScenarioOptions options, TextWriter output)
 {
+    /// <summary>Every scenario draws the same random numbers on every run.</summary>
+    public const int Seed = 20261228;
+
+    /// <summary>Shaders that exist only to check the graphics device.</summary>
+    public static string TestShaders => Path.Combine(AppContext.BaseDirectory, "TestShaders");
+
     private readonly List<string> transcript = [];
     private ScenarioFailure? loggedError;
 
     public int Run()
     {
         var dataFolder = Directory.CreateTempSubdirectory($"scenario-{scenario.Name}-").FullName;
+        DataFolders.Use(dataFolder);
         using var host = new DesktopHost(
             new DesktopHostOptions
             {
@@ -24,9 +31,11 @@ public sealed class ScenarioRunner(Scenario scenario, ScenarioOptions options, T
                 VirtualTime = true,
                 // Sound is mixed and pulled as in the game, into a device that plays nothing.
                 AudioDriver = "dummy",
+                ShaderFolders = [DesktopHostOptions.EngineShaders, TestShaders],
             }
         );
         Log.messageLogged += Record;
+        RandomSource.shared.Reseed(Seed);
         var context = new ScenarioContext(host, dataFolder, options);
         host.Engine.ioPending = () => context.ToolRunning;
         host.FrameDrawn += context.OnFrameDrawn;
