@@ -27,8 +27,9 @@ public static class Cryptograph
 
     private const int BufferSize = 4096;
 
-    private static byte[] a;
-    private static int[] b;
+    // The table (a) and the positions (b), replaced together so that a password is never built from two settings.
+    private static (byte[] a, int[] b) keyMaterial;
+    private static readonly object KeyLock = new();
 
     /// <summary>Sets the key material: a table of 64 bytes and the 16 positions whose bytes form the password.</summary>
     public static void UseKeyMaterial(byte[] table, int[] positions)
@@ -43,8 +44,10 @@ public static class Cryptograph
             throw new ArgumentException($"the key takes {PasswordLength} positions in the table", nameof(positions));
         }
 
-        a = (byte[])table.Clone();
-        b = (int[])positions.Clone();
+        lock (KeyLock)
+        {
+            keyMaterial = ((byte[])table.Clone(), (int[])positions.Clone());
+        }
     }
 
     /// <summary>Reads the key material from a JSON file: <c>{ "table": "&lt;128 hex digits&gt;", "positions": [16 numbers] }</c>.</summary>
@@ -85,35 +88,22 @@ public static class Cryptograph
         Action<Exception> onFailed,
         int bufferSize
     )
-        where OutputStream : Stream
-    {
-        SymmetricAlgorithm aes = null;
-        ICryptoTransform transform = null;
-        CryptoStream crypto = null;
-        Exception failure = null;
-        try
-        {
-            byte[] salt = RandomNumberGenerator.GetBytes(SaltSize);
-            aes = CreateSymmetricAlgorithm(DeriveKey(salt), null);
-            outputStream.Write(salt);
-            outputStream.Write(aes.IV);
-            transform = aes.CreateEncryptor();
-            crypto = new CryptoStream(outputStream, transform, CryptoStreamMode.Write);
-            CopyTo(inputStream, crypto, bufferSize);
-            crypto.FlushFinalBlock();
-            onSuccess(outputStream);
-        }
-        catch (Exception e)
-        {
-            failure = e;
-        }
-
-        failure = Release(failure, crypto, transform, aes);
-        if (failure != null)
-        {
-            onFailed(failure);
-        }
-    }
+        where OutputStream : Stream =>
+        Run(
+            cipher =>
+            {
+                byte[] salt = RandomNumberGenerator.GetBytes(SaltSize);
+                cipher.Algorithm = CreateSymmetricAlgorithm(DeriveKey(salt), null);
+                outputStream.Write(salt);
+                outputStream.Write(cipher.Algorithm.IV);
+                cipher.Transform = cipher.Algorithm.CreateEncryptor();
+                cipher.Stream = new CryptoStream(outputStream, cipher.Transform, CryptoStreamMode.Write);
+                CopyTo(inputStream, cipher.Stream, bufferSize);
+                cipher.Stream.FlushFinalBlock();
+                onSuccess(outputStream);
+            },
+            onFailed
+        );
 
     /// <summary>Deciphers one block read from <paramref name="inputStream"/> into <paramref name="outputStream"/>.</summary>
     public static void Decrypt<OutputStream>(
@@ -123,35 +113,22 @@ public static class Cryptograph
         Action<Exception> onFailed,
         int bufferSize
     )
-        where OutputStream : Stream
-    {
-        SymmetricAlgorithm aes = null;
-        ICryptoTransform transform = null;
-        CryptoStream crypto = null;
-        Exception failure = null;
-        try
-        {
-            byte[] salt = new byte[SaltSize];
-            byte[] iv = new byte[IvSize];
-            inputStream.ReadExactly(salt);
-            inputStream.ReadExactly(iv);
-            aes = CreateSymmetricAlgorithm(DeriveKey(salt), iv);
-            transform = aes.CreateDecryptor();
-            crypto = new CryptoStream(inputStream, transform, CryptoStreamMode.Read);
-            CopyTo(crypto, outputStream, bufferSize);
-            onSuccess(outputStream);
-        }
-        catch (Exception e)
-        {
-            failure = e;
-        }
-
-        failure = Release(failure, crypto, transform, aes);
-        if (failure != null)
-        {
-            onFailed(failure);
-        }
-    }
+        where OutputStream : Stream =>
+        Run(
+            cipher =>
+            {
+                byte[] salt = new byte[SaltSize];
+                byte[] iv = new byte[IvSize];
+                inputStream.ReadExactly(salt);
+                inputStream.ReadExactly(iv);
+                cipher.Algorithm = CreateSymmetricAlgorithm(DeriveKey(salt), iv);
+                cipher.Transform = cipher.Algorithm.CreateDecryptor();
+                cipher.Stream = new CryptoStream(inputStream, cipher.Transform, CryptoStreamMode.Read);
+                CopyTo(cipher.Stream, outputStream, bufferSize);
+                onSuccess(outputStream);
+            },
+            onFailed
+        );
 
     /// <summary>Copies in chunks of up to <paramref name="bufferSize"/> bytes until a read returns nothing.</summary>
     public static void CopyTo(Stream inputStream, Stream outputStream, int bufferSize)
@@ -264,11 +241,7 @@ public static class Cryptograph
     // The password: for each position in order, the table's byte there, read as ASCII (above 127 reads as '?').
     private static string BuildPassword()
     {
-        if (a == null)
-        {
-            LoadKeyMaterial(Path.Combine(AppContext.BaseDirectory, KeyMaterialFileName));
-        }
-
+        (byte[] a, int[] b) = CurrentKeyMaterial();
         var password = new StringBuilder(PasswordLength);
         foreach (int position in b)
         {
@@ -277,6 +250,20 @@ public static class Cryptograph
         }
 
         return password.ToString();
+    }
+
+    private static (byte[] a, int[] b) CurrentKeyMaterial()
+    {
+        lock (KeyLock)
+        {
+            if (keyMaterial.a != null)
+            {
+                return keyMaterial;
+            }
+        }
+
+        LoadKeyMaterial(Path.Combine(AppContext.BaseDirectory, KeyMaterialFileName));
+        return CurrentKeyMaterial();
     }
 
     private static byte[] DeriveKey(byte[] salt) =>
@@ -288,14 +275,26 @@ public static class Cryptograph
             KeySize
         );
 
-    // Releases in order; a failure while releasing is reported only when nothing failed before it.
-    private static Exception Release(Exception failure, params IDisposable[] disposables)
+    // Every error of a core routine, its success callback's included, reaches onFailed once, after the cipher,
+    // its transform and its stream (which closes the stream beneath it) are released.
+    private static void Run(Action<CipherParts> body, Action<Exception> onFailed)
     {
-        foreach (IDisposable disposable in disposables)
+        var cipher = new CipherParts();
+        Exception failure = null;
+        try
+        {
+            body(cipher);
+        }
+        catch (Exception e)
+        {
+            failure = e;
+        }
+
+        foreach (IDisposable part in new IDisposable[] { cipher.Stream, cipher.Transform, cipher.Algorithm })
         {
             try
             {
-                disposable?.Dispose();
+                part?.Dispose();
             }
             catch (Exception e) when (failure == null)
             {
@@ -303,7 +302,10 @@ public static class Cryptograph
             }
         }
 
-        return failure;
+        if (failure != null)
+        {
+            onFailed(failure);
+        }
     }
 
     // A form's own callback runs only after the core routine succeeded; an error it raises reaches onFailed.
@@ -379,6 +381,14 @@ public static class Cryptograph
         }
 
         Finish(succeeded, onSuccess, onFailed);
+    }
+
+    /// <summary>What one core routine holds while it runs, released in the reverse order of making.</summary>
+    private sealed class CipherParts
+    {
+        public SymmetricAlgorithm Algorithm;
+        public ICryptoTransform Transform;
+        public CryptoStream Stream;
     }
 
     /// <summary>

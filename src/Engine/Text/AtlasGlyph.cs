@@ -3,6 +3,7 @@ namespace Engine.Text;
 /// <summary>
 /// Where a glyph's picture lies in the atlas and how it sits against the pen: <see cref="left"/> and
 /// <see cref="top"/> are pixels from the pen position on the baseline to the picture's top-left corner (y up).
+/// Texture coordinates count rows from the bottom, as textures do: <see cref="v0"/> is the picture's lower edge.
 /// </summary>
 public struct AtlasGlyph
 {

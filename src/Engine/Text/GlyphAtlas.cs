@@ -16,6 +16,8 @@ public sealed class GlyphAtlas
     public readonly byte[] coverage = new byte[Size * Size];
 
     readonly Dictionary<GlyphKey, AtlasGlyph> glyphs = new();
+    int dirtyTop = int.MaxValue;
+    int dirtyBottom = -1;
     int shelfX;
     int shelfY;
     int shelfHeight;
@@ -45,6 +47,8 @@ public sealed class GlyphAtlas
     {
         glyphs.Clear();
         Array.Clear(coverage);
+        dirtyTop = 0;
+        dirtyBottom = Size - 1;
         shelfX = shelfY = shelfHeight = 0;
         generation++;
         version++;
@@ -73,9 +77,9 @@ public sealed class GlyphAtlas
         return new AtlasGlyph
         {
             u0 = (float)x / Size,
-            v0 = (float)y / Size,
+            v0 = (float)(Size - y - height) / Size,
             u1 = (float)(x + width) / Size,
-            v1 = (float)(y + height) / Size,
+            v1 = (float)(Size - y) / Size,
             width = width,
             height = height,
             left = left,
@@ -103,6 +107,20 @@ public sealed class GlyphAtlas
         var stride = bitmap.RowBytes;
         for (var row = 0; row < height; row++)
             pixels.Slice(row * stride, width).CopyTo(coverage.AsSpan((y + row) * Size + x, width));
+        dirtyTop = Math.Min(dirtyTop, y);
+        dirtyBottom = Math.Max(dirtyBottom, y + height - 1);
+    }
+
+    /// <summary>
+    /// Hands the rows that changed since the last call (top-down row numbers, inclusive) and forgets them.
+    /// </summary>
+    public bool TakeDirtyRows(out int top, out int bottom)
+    {
+        top = dirtyTop;
+        bottom = dirtyBottom;
+        dirtyTop = int.MaxValue;
+        dirtyBottom = -1;
+        return bottom >= top;
     }
 
     bool Reserve(int width, int height, out int x, out int y)

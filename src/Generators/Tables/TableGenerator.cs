@@ -37,6 +37,12 @@ namespace Generators.Tables
 
         private static void Emit(SourceProductionContext context, ImmutableArray<SchemaFile> files)
         {
+            // Other projects run this generator too; only the one that holds the schemas gets the tables.
+            if (files.IsEmpty)
+            {
+                return;
+            }
+
             // Files are taken in path order so that the catalogue and the output do not depend on the host's listing.
             SchemaModel model = SchemaModel.Build(files.OrderBy(f => f.Path, System.StringComparer.Ordinal));
             foreach (SchemaError error in model.Errors)

@@ -3,12 +3,20 @@ using System.Text;
 
 namespace Client.Tests.Core;
 
-public sealed class CryptographTests
+// The key material is process-wide: these tests set their own and run alone, then put the shared one back.
+[CollectionDefinition(nameof(CryptographTests), DisableParallelization = true)]
+public sealed class CryptographCollection;
+
+[Collection(nameof(CryptographTests))]
+public sealed class CryptographTests : IDisposable
 {
     private static readonly byte[] Table = Enumerable.Range(0, 64).Select(i => (byte)(0x21 + i)).ToArray();
     private static readonly int[] Positions = [3, 1, 4, 15, 9, 26, 5, 35, 8, 63, 7, 10, 2, 0, 11, 60];
 
     public CryptographTests() => Cryptograph.UseKeyMaterial(Table, Positions);
+
+    public void Dispose() =>
+        Cryptograph.LoadKeyMaterial(Path.Combine(AppContext.BaseDirectory, Cryptograph.KeyMaterialFileName));
 
     [Theory]
     [InlineData(0)]
