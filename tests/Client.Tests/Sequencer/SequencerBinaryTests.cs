@@ -3,13 +3,10 @@ using BinaryUtils;
 
 namespace Client.Tests.Sequencer;
 
+[Collection(Client.Tests.AI.EngineStatics.Name)]
 public class SequencerBinaryTests
 {
-    static SequencerBinaryTests()
-    {
-        SequencerEventClasses.Register<ProbeEvent, ProbeEventParameter, ProbeEventParameterContainer>();
-        SequencerEventClasses.RegisterEnumeration<ProbeMood>();
-    }
+    static SequencerBinaryTests() => Client.Tests.AI.TestClasses.Ensure();
 
     private static string EventName => typeof(ProbeEvent).FullName;
 

@@ -5,12 +5,12 @@ using R = Corvel.ActionSequencer.SequencerStatus;
 
 namespace Client.Tests.Sequencer;
 
+[Collection(Client.Tests.AI.EngineStatics.Name)]
 public class SequencerComponentTests
 {
     private readonly List<string> calls = new();
 
-    static SequencerComponentTests() =>
-        SequencerEventClasses.Register<ProbeEvent, ProbeEventParameter, ProbeEventParameterContainer>();
+    static SequencerComponentTests() => Client.Tests.AI.TestClasses.Ensure();
 
     private static SequencerDataFormat Definition(params (string name, int frame)[] sequences)
     {

@@ -44,18 +44,14 @@ public sealed class IncludeAction : ActionNode, ITreeInclude
     public override NodeStatus Execute(BlackBoard board, float deltaTime) => NodeStatus.FAILURE;
 }
 
+[Collection(EngineStatics.Name)]
 public class BuilderTests
 {
     private const string Selector = "Corvel.BehaviourTree.SelectorNode";
     private const string Sequencer = "Corvel.BehaviourTree.SequencerNode";
     private const string GateSelector = "Corvel.BehaviourTree.GateSelectorNode";
 
-    static BuilderTests()
-    {
-        BehaviourClasses.RegisterNode<WaitAction, WaitActionParameterContainer>();
-        BehaviourClasses.RegisterNode<AngleDecorator, AngleDecoratorParameterContainer>();
-        BehaviourClasses.Nodes.Register(nameof(IncludeAction), typeof(IncludeAction), () => new IncludeAction());
-    }
+    static BuilderTests() => TestClasses.Ensure();
 
     private static string Wait => typeof(WaitAction).FullName;
 

@@ -21,11 +21,12 @@ public sealed class CountingAction : ActionNode
 
 public sealed class CountingActionParameterContainer : BehaviourParameterContainer<CountingActionParameter> { }
 
+[Collection(EngineStatics.Name)]
 public class ComponentTests
 {
     private const string Selector = "Corvel.BehaviourTree.SelectorNode";
 
-    static ComponentTests() => BehaviourClasses.RegisterNode<CountingAction, CountingActionParameterContainer>();
+    static ComponentTests() => TestClasses.Ensure();
 
     private static RootNodeYamlRepresentation Counting() =>
         new()

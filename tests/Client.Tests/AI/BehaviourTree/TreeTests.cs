@@ -8,7 +8,7 @@ public class TreeTests
 {
     private readonly List<string> calls = new();
 
-    static TreeTests() => BehaviourClasses.Nodes.Register<ScriptedAction>();
+    static TreeTests() => TestClasses.Ensure();
 
     private ScriptedAction Act(string name, params S[] script) => new(name, calls, script);
 
