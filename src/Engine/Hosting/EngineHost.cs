@@ -1,0 +1,129 @@
+using System.Diagnostics;
+
+namespace Engine;
+
+/// <summary>
+/// Drives the engine: the window loop and the scenario runner both call <see cref="RunFrame"/>. One host exists at a
+/// time; disposing it destroys every scene and resets the engine's state.
+/// With virtual time, the clock moves only by the deltas given to <see cref="RunFrame"/>, and stands still while real
+/// I/O is pending: the frame waits (in real time) until the I/O is done, so the game sees replies at the same time on every run.
+/// </summary>
+public sealed class EngineHost : IDisposable
+{
+    /// <summary>The game's frame rate, whatever the monitor.</summary>
+    public const float FrameRate = 60f;
+
+    /// <summary>The length of one game frame.</summary>
+    public const float FrameDelta = 1f / FrameRate;
+
+    private static readonly TimeSpan IoPollInterval = TimeSpan.FromMilliseconds(1);
+
+    private readonly VirtualClock? virtualClock;
+    private bool paused;
+    private bool disposed;
+
+    /// <summary>Starts the engine. With <paramref name="virtualTime"/> the clock is virtual, else the system's.</summary>
+    public EngineHost(bool virtualTime)
+    {
+        if (current is not null)
+            throw new InvalidOperationException("An engine host is already running.");
+        ResetEngine();
+        virtualClock = virtualTime ? new VirtualClock() : null;
+        Time.Clock = virtualClock ?? (IEngineClock)new SystemClock();
+        current = this;
+    }
+
+    /// <summary>The running host, or null.</summary>
+    public static EngineHost? current { get; private set; }
+
+    /// <summary>True when time is virtual.</summary>
+    public bool virtualTime => virtualClock is not null;
+
+    /// <summary>
+    /// Set by the scenario runner: returns true while real I/O outside the engine is pending. The engine's own requests
+    /// count without it.
+    /// </summary>
+    public Func<bool>? ioPending { get; set; }
+
+    /// <summary>Longest real wait for pending I/O before a frame runs anyway (with a warning).</summary>
+    public TimeSpan ioWaitLimit { get; set; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>Registers a system to run at a stage of every frame, after the behaviours of that stage.</summary>
+    public static void AddFrameHook(FrameStage stage, Action hook) => FrameLoop.AddHook(stage, hook);
+
+    public static void RemoveFrameHook(FrameStage stage, Action hook) => FrameLoop.RemoveHook(stage, hook);
+
+    /// <summary>Runs one frame. <paramref name="deltaSeconds"/> is the real time since the last frame (clamped when long).</summary>
+    public void RunFrame(float deltaSeconds = FrameDelta)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (virtualClock is not null)
+        {
+            WaitForIo();
+            virtualClock.BeginFrame(Math.Clamp(deltaSeconds, 0f, Time.maximumDeltaTime));
+        }
+        FrameLoop.Run(deltaSeconds);
+    }
+
+    /// <summary>Sends pause or resume to every running behaviour; only a change is sent (minimise and restore).</summary>
+    public void SetPaused(bool value)
+    {
+        if (paused == value)
+            return;
+        paused = value;
+        Broadcast(b => b.OnApplicationPause(value));
+    }
+
+    /// <summary>Sends quit to every running behaviour and saves the settings; the program exits after this.</summary>
+    public void Quit()
+    {
+        Broadcast(static b => b.OnApplicationQuit());
+        if (DataFolders.isSet)
+            Settings.Save();
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        ResetEngine();
+        current = null;
+    }
+
+    private static void Broadcast(Action<Behaviour> message)
+    {
+        foreach (var behaviour in Scenes.FindComponents<Behaviour>(includeInactive: false).ToArray())
+            if (behaviour.isActiveAndEnabled)
+                Lifecycle.Guard(behaviour, message);
+    }
+
+    private void WaitForIo()
+    {
+        var started = Stopwatch.GetTimestamp();
+        while (IsIoPending())
+        {
+            if (Stopwatch.GetElapsedTime(started) > ioWaitLimit)
+            {
+                Log.Warning($"I/O still pending after {ioWaitLimit.TotalSeconds:0} s; the frame runs anyway.");
+                return;
+            }
+            Thread.Sleep(IoPollInterval);
+        }
+    }
+
+    private bool IsIoPending() => PendingIo.count > 0 || ioPending?.Invoke() == true;
+
+    private static void ResetEngine()
+    {
+        Scenes.Reset();
+        Lifecycle.Reset();
+        Routines.Reset();
+        DestroyQueue.Reset();
+        MainThread.Reset();
+        FrameLoop.Reset();
+        Input.Reset();
+        Settings.Reset();
+        Time.Reset();
+    }
+}

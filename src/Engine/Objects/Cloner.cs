@@ -1,0 +1,107 @@
+namespace Engine;
+
+/// <summary>
+/// Deep copies. A scene object is copied with its whole tree; stored fields are copied value by value, and any
+/// reference to an object or component inside the copied tree points at its copy. References outside stay as they are.
+/// The copy wakes only after every field is filled.
+/// </summary>
+internal static class Cloner
+{
+    public static T Clone<T>(T original, Transform? parent, bool worldPositionStays)
+        where T : EngineObject
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        if (!original)
+            throw new ArgumentException("Cannot clone a destroyed object.", nameof(original));
+        return original switch
+        {
+            SceneObject sceneObject => (T)(EngineObject)CloneTree(sceneObject, parent, worldPositionStays).root,
+            Component component => (T)CloneComponentTree(component, parent, worldPositionStays),
+            _ => (T)original.CreateClone(),
+        };
+    }
+
+    private static EngineObject CloneComponentTree(Component component, Transform? parent, bool worldPositionStays)
+    {
+        var map = CloneTree(component.sceneObject, parent, worldPositionStays).map;
+        return map[component];
+    }
+
+    private static (SceneObject root, Dictionary<EngineObject, EngineObject> map) CloneTree(
+        SceneObject original,
+        Transform? parent,
+        bool worldPositionStays
+    )
+    {
+        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        var pairs = new List<(Component from, Component to)>();
+        var root = CopyNode(original, map, pairs);
+        var copier = new ValueCopier(map);
+        foreach (var (from, to) in pairs)
+            copier.CopyFields(from, to);
+        Place(original, root, parent, worldPositionStays);
+        Lifecycle.RefreshTree(root);
+        return (root, map);
+    }
+
+    private static SceneObject CopyNode(
+        SceneObject source,
+        Dictionary<EngineObject, EngineObject> map,
+        List<(Component, Component)> pairs
+    )
+    {
+        var copy = SceneObject.CreateTemplate(source.name);
+        copy.tag = source.tag;
+        copy.layer = source.layer;
+        copy.CopyActiveSelf(source.activeSelf);
+        map[source] = copy;
+        foreach (var component in source.componentList)
+        {
+            Component target;
+            if (component is Transform sourceTransform)
+            {
+                if (sourceTransform.GetType() != typeof(Transform))
+                    copy.Attach(ComponentFactory.Create(sourceTransform.GetType()), wake: false);
+                target = copy.transform;
+                copy.transform.CopyLocalPlacement(sourceTransform);
+            }
+            else
+            {
+                target = copy.Attach(ComponentFactory.Create(component.GetType()), wake: false);
+                if (component is Behaviour from && target is Behaviour to)
+                    to.CopyEnabled(from.enabled);
+            }
+            map[component] = target;
+            pairs.Add((component, target));
+        }
+        foreach (var child in source.transform.childList)
+        {
+            var childCopy = CopyNode(child.sceneObject, map, pairs);
+            copy.transform.AdoptClonedChild(childCopy.transform);
+        }
+        return copy;
+    }
+
+    private static void Place(SceneObject original, SceneObject root, Transform? parent, bool worldPositionStays)
+    {
+        var source = original.transform;
+        var hasSourceParent = source.parent is not null;
+        var scene = parent?.sceneObject.scene ?? Scenes.ActiveSceneForNewObjects();
+        if (parent is null)
+        {
+            root.MoveToScene(scene);
+            if (hasSourceParent)
+            {
+                root.transform.position = source.position;
+                root.transform.rotation = source.rotation;
+                root.transform.localScale = source.lossyScale;
+            }
+            return;
+        }
+        root.transform.SetParentQuietly(parent);
+        if (!worldPositionStays)
+            return;
+        root.transform.position = source.position;
+        root.transform.rotation = source.rotation;
+    }
+}

@@ -1,0 +1,47 @@
+namespace Engine;
+
+/// <summary>
+/// Everything a frame draws goes through this device, on the main thread, during the draw stage. The device owns the
+/// GPU copies of resources: it uploads a resource on first use and again whenever the resource's version has grown
+/// (<see cref="Upload"/> does so ahead of time), and frees the copy on <see cref="Release"/>.
+/// Clip space is [-1, 1] on all axes and view space looks down -z; targets have y up, (0, 0) at the bottom left.
+/// Property values for a draw resolve as: block, then material, then <see cref="Shader.globals"/>.
+/// </summary>
+public interface IGraphicsDevice
+{
+    /// <summary>The size in pixels of the screen surface (target null).</summary>
+    int surfaceWidth { get; }
+
+    int surfaceHeight { get; }
+
+    /// <summary>Uploads a texture or mesh now if the device's copy is missing or older than its version.</summary>
+    void Upload(GraphicsResource resource);
+
+    /// <summary>Frees the device's copy of a resource; the resource may be uploaded again later.</summary>
+    void Release(GraphicsResource resource);
+
+    /// <summary>Makes <paramref name="target"/> (null: the screen surface) the target of the following draws, with a full viewport.</summary>
+    void SetTarget(RenderTexture? target);
+
+    /// <summary>Limits drawing to a pixel rectangle of the current target.</summary>
+    void SetViewport(Rect pixels);
+
+    /// <summary>Clears the current viewport's colour and/or depth.</summary>
+    void Clear(bool clearColor, bool clearDepth, Color color, float depth = 1f);
+
+    /// <summary>Sets the view and projection used by following draws.</summary>
+    void SetCamera(in Matrix4x4 view, in Matrix4x4 projection);
+
+    /// <summary>Draws one sub-mesh with a material at a model matrix; bones, when given, are model-space skinning matrices.</summary>
+    void DrawMesh(
+        Mesh mesh,
+        int subMesh,
+        Material material,
+        in Matrix4x4 model,
+        MaterialPropertyBlock? block = null,
+        ReadOnlySpan<Matrix4x4> bones = default
+    );
+
+    /// <summary>Copies a pixel rectangle of the current target into <paramref name="into"/>, rows from the bottom up.</summary>
+    void ReadPixels(Rect pixels, Span<Color32> into);
+}

@@ -1,0 +1,127 @@
+namespace Engine;
+
+/// <summary>
+/// A shader with property values and keywords. Materials are shared by every renderer that uses them; clone one
+/// (<c>new Material(other)</c> or Instantiate) to change it for one object only.
+/// </summary>
+public sealed class Material : EngineObject
+{
+    /// <summary>The conventional name of the main colour property.</summary>
+    public const string ColorProperty = "_Color";
+
+    /// <summary>The conventional name of the main texture property.</summary>
+    public const string MainTextureProperty = "_MainTex";
+
+    private static readonly int ColorId = Shader.PropertyToID(ColorProperty);
+    private static readonly int MainTextureId = Shader.PropertyToID(MainTextureProperty);
+
+    private readonly HashSet<string> keywords = new(StringComparer.Ordinal);
+    private int? queue;
+
+    public Material(Shader shader)
+    {
+        this.shader = shader;
+        name = shader.name;
+    }
+
+    /// <summary>A copy with the same shader, queue, values and keywords.</summary>
+    public Material(Material source)
+    {
+        shader = source.shader;
+        name = source.name;
+        queue = source.queue;
+        properties.CopyFrom(source.properties);
+        keywords.UnionWith(source.keywords);
+    }
+
+    public Shader shader { get; set; }
+
+    /// <summary>The draw order bucket: lower draws first. Defaults to the shader's; set -1 to return to it.</summary>
+    public int renderQueue
+    {
+        get => queue ?? shader.renderQueue;
+        set => queue = value < 0 ? null : value;
+    }
+
+    /// <summary>The values this material sets, in the order first set.</summary>
+    public MaterialProperties properties { get; } = new();
+
+    /// <summary>The main colour ("_Color"); white when unset.</summary>
+    public Color color
+    {
+        get => HasProperty(ColorId) ? properties.GetVector(ColorId) : Color.white;
+        set => properties.SetVector(ColorId, value);
+    }
+
+    /// <summary>The main texture ("_MainTex").</summary>
+    public Texture? mainTexture
+    {
+        get => properties.GetTexture(MainTextureId);
+        set => properties.SetTexture(MainTextureId, value);
+    }
+
+    public IReadOnlyCollection<string> shaderKeywords => keywords;
+
+    public bool HasProperty(string name) => properties.Has(Shader.PropertyToID(name));
+
+    public bool HasProperty(int id) => properties.Has(id);
+
+    public void SetFloat(string name, float value) => properties.SetFloat(Shader.PropertyToID(name), value);
+
+    public void SetFloat(int id, float value) => properties.SetFloat(id, value);
+
+    public void SetInt(string name, int value) => SetFloat(name, value);
+
+    public void SetVector(string name, Vector4 value) => properties.SetVector(Shader.PropertyToID(name), value);
+
+    public void SetVector(int id, Vector4 value) => properties.SetVector(id, value);
+
+    public void SetColor(string name, Color value) => properties.SetVector(Shader.PropertyToID(name), value);
+
+    public void SetColor(int id, Color value) => properties.SetVector(id, value);
+
+    public void SetTexture(string name, Texture? value) => properties.SetTexture(Shader.PropertyToID(name), value);
+
+    public void SetTexture(int id, Texture? value) => properties.SetTexture(id, value);
+
+    public void SetMatrix(string name, Matrix4x4 value) => properties.SetMatrix(Shader.PropertyToID(name), value);
+
+    public void SetMatrix(int id, Matrix4x4 value) => properties.SetMatrix(id, value);
+
+    public float GetFloat(string name) => properties.GetFloat(Shader.PropertyToID(name));
+
+    public float GetFloat(int id) => properties.GetFloat(id);
+
+    public int GetInt(string name) => (int)GetFloat(name);
+
+    public Vector4 GetVector(string name) => properties.GetVector(Shader.PropertyToID(name));
+
+    public Vector4 GetVector(int id) => properties.GetVector(id);
+
+    public Color GetColor(string name) => properties.GetVector(Shader.PropertyToID(name));
+
+    public Color GetColor(int id) => properties.GetVector(id);
+
+    public Texture? GetTexture(string name) => properties.GetTexture(Shader.PropertyToID(name));
+
+    public Texture? GetTexture(int id) => properties.GetTexture(id);
+
+    public Matrix4x4 GetMatrix(string name) => properties.GetMatrix(Shader.PropertyToID(name));
+
+    public void EnableKeyword(string keyword) => keywords.Add(keyword);
+
+    public void DisableKeyword(string keyword) => keywords.Remove(keyword);
+
+    public bool IsKeywordEnabled(string keyword) => keywords.Contains(keyword);
+
+    /// <summary>Copies every value and keyword from another material, keeping this one's shader.</summary>
+    public void CopyPropertiesFromMaterial(Material source)
+    {
+        properties.CopyFrom(source.properties);
+        keywords.UnionWith(source.keywords);
+    }
+
+    internal override EngineObject CreateClone() => new Material(this);
+
+    internal override void DestroyNow() => MarkDestroyed();
+}

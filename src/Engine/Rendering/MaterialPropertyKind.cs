@@ -1,0 +1,10 @@
+namespace Engine;
+
+/// <summary>The kind of value a material property holds.</summary>
+public enum MaterialPropertyKind
+{
+    Float,
+    Vector,
+    Matrix,
+    Texture,
+}
