@@ -19,6 +19,7 @@ public static class TestClasses
         BehaviourClasses.Nodes.Register(nameof(IncludeAction), typeof(IncludeAction), () => new IncludeAction());
         SequencerEventClasses.Register<ProbeEvent, ProbeEventParameter, ProbeEventParameterContainer>();
         SequencerEventClasses.RegisterEnumeration<ProbeMood>();
+        Corvel.HTN.HTNClasses.Register(typeof(Planning.RecordingOperator));
     }
 
     public static void Ensure() { }

@@ -1,7 +1,7 @@
 namespace Corvel.HTN;
 
 /// <summary>A precondition evaluated against a planning world.</summary>
-public interface IDecorator<W>
+public interface IDecorator<in W>
 {
     bool Evaluate(W w);
 

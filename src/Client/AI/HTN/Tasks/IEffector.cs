@@ -1,7 +1,7 @@
 namespace Corvel.HTN;
 
 /// <summary>A change applied to a planning world.</summary>
-public interface IEffector<W>
+public interface IEffector<in W>
 {
     void Apply(W w);
 
