@@ -50,7 +50,12 @@ public class ActionSequencerTests
     [Fact]
     public void A_long_step_starts_every_frame_it_spans_and_runs_each_event_once()
     {
-        var seq = Prepared(Event("a", 0, R.RUNNING), Event("c", 3, R.RUNNING), Event("b", 1, R.RUNNING), Event("z", 9, R.RUNNING));
+        var seq = Prepared(
+            Event("a", 0, R.RUNNING),
+            Event("c", 3, R.RUNNING),
+            Event("b", 1, R.RUNNING),
+            Event("z", 9, R.RUNNING)
+        );
         seq.Execute(Slice);
         calls.Clear();
         clock.DeltaTime = Slice * 3;
@@ -156,7 +161,13 @@ public class ActionSequencerTests
         seq.ForceReset();
         Assert.Equal(1, calls.Count(c => c == "volume.exit"));
         Assert.Equal(1, calls.Count(c => c == "forced.exit"));
-        Assert.Equal(["pending.enter", "pending.execute", "pending.exit"], calls.Where(c => c.StartsWith("pending.", StringComparison.Ordinal) && !c.EndsWith("actionExit", StringComparison.Ordinal)));
+        Assert.Equal(
+            ["pending.enter", "pending.execute", "pending.exit"],
+            calls.Where(c =>
+                c.StartsWith("pending.", StringComparison.Ordinal)
+                && !c.EndsWith("actionExit", StringComparison.Ordinal)
+            )
+        );
         Assert.False(seq.HasWorking());
     }
 

@@ -62,7 +62,10 @@ public class SequencerBinaryTests
         Assert.Empty(back.Definitions[1].Layers[0].Events);
         var first = (ProbeEventParameter)layer.Events[0].Parameter;
         Assert.Equal(EventName, layer.Events[0].Name);
-        Assert.Equal((1.5f, ProbeMood.Angry, "slash", new MyVector3(1f, 2f, 3f)), (first.power, first.mood, first.label, first.offset));
+        Assert.Equal(
+            (1.5f, ProbeMood.Angry, "slash", new MyVector3(1f, 2f, 3f)),
+            (first.power, first.mood, first.label, first.offset)
+        );
         Assert.Equal("", first.name);
         Assert.Equal(2f, ((ProbeEventParameter)layer.Events[1].Parameter).power);
     }
@@ -113,7 +116,10 @@ public class SequencerBinaryTests
             for (var i = 0; i < flips; i++)
                 bytes[64 + random.Next(bytes.Length - 64)] = (byte)random.Next(256);
             if (random.Next(4) == 0)
-                BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(32 + 4 * random.Next(6)), random.Next(int.MinValue, int.MaxValue));
+                BinaryPrimitives.WriteInt32LittleEndian(
+                    bytes.AsSpan(32 + 4 * random.Next(6)),
+                    random.Next(int.MinValue, int.MaxValue)
+                );
             try
             {
                 SequencerParameterBinaryFormat.Deserialize(bytes);
@@ -138,11 +144,22 @@ public class SequencerBinaryTests
     public void A_tree_form_becomes_a_definition_with_counted_container_names()
     {
         var sample = Sample();
-        sample.Definitions = [sample.Definitions[0], new SequencerActionParameterYamlNodeRepresentation { Name = "dash", Layers = [new SequencerActionLayerYamlEvent { Events = [Probe(1, 1f)] }] }];
+        sample.Definitions =
+        [
+            sample.Definitions[0],
+            new SequencerActionParameterYamlNodeRepresentation
+            {
+                Name = "dash",
+                Layers = [new SequencerActionLayerYamlEvent { Events = [Probe(1, 1f)] }],
+            },
+        ];
         var definition = SequencerDataFormat.CreateInstanceFromYaml(sample);
         Assert.Equal(["attack", "dash"], definition.Definitions.Select(d => d.Name));
         var names = definition.Definitions.SelectMany(d => d.Events).Select(e => e.Parameter.name).ToList();
         Assert.Equal(["attack_" + EventName + "_1", "attack_" + EventName + "_2", "dash_" + EventName + "_1"], names);
-        Assert.Same(sample.Definitions[0].Layers[0].Events[0].Parameter, definition.Definitions[0].Events[0].Parameter.Parameter);
+        Assert.Same(
+            sample.Definitions[0].Layers[0].Events[0].Parameter,
+            definition.Definitions[0].Events[0].Parameter.Parameter
+        );
     }
 }

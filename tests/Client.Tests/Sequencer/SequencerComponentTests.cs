@@ -22,7 +22,14 @@ public class SequencerComponentTests
                 new SequencerActionDataFormat
                 {
                     Name = name,
-                    Events = [new SequencerActionEventDataFormat { Name = typeof(ProbeEvent).FullName, Parameter = container }],
+                    Events =
+                    [
+                        new SequencerActionEventDataFormat
+                        {
+                            Name = typeof(ProbeEvent).FullName,
+                            Parameter = container,
+                        },
+                    ],
                 }
             );
         }
@@ -57,8 +64,18 @@ public class SequencerComponentTests
     {
         var definition = Definition(("attack", 0));
         var loads = new List<ISequencerEvent>();
-        SequencerEventFactory.Instantiate(definition, "m", () => loads.Add(definition.Definitions[0].Events[0].Instance), e => throw e);
-        SequencerEventFactory.Instantiate(definition, "m", () => loads.Add(definition.Definitions[0].Events[0].Instance), e => throw e);
+        SequencerEventFactory.Instantiate(
+            definition,
+            "m",
+            () => loads.Add(definition.Definitions[0].Events[0].Instance),
+            e => throw e
+        );
+        SequencerEventFactory.Instantiate(
+            definition,
+            "m",
+            () => loads.Add(definition.Definitions[0].Events[0].Instance),
+            e => throw e
+        );
         Assert.NotSame(loads[0], loads[1]);
         Assert.Same(((ProbeEvent)loads[0]).Parameter, ((ProbeEvent)loads[1]).Parameter);
 
@@ -106,7 +123,11 @@ public class SequencerComponentTests
     {
         var component = Component(Owner(), Definition(("a", 0), ("b", 0), ("c", 0)));
         var subs = new[] { "a", "b", "c" }.Select(n => component.SequencerList[n]).ToArray();
-        var probes = subs.Select(s => (ProbeEvent)component.Config.Definitions.First(d => component.SequencerList[d.Name] == s).Events[0].Instance).ToArray();
+        var probes = subs.Select(s =>
+                (ProbeEvent)
+                    component.Config.Definitions.First(d => component.SequencerList[d.Name] == s).Events[0].Instance
+            )
+            .ToArray();
         foreach (var sub in subs)
         {
             sub.Reset();
@@ -127,7 +148,10 @@ public class SequencerComponentTests
         unloaded.name = "hero.sequencer";
         var component = Owner().AddComponent<SequencerActionComponent>();
         component.SetConfig(unloaded);
-        Assert.Equal("Sequencer is not loaded yet: hero.sequencer", Assert.Throws<InvalidOperationException>(component.SetupSequencerList).Message);
+        Assert.Equal(
+            "Sequencer is not loaded yet: hero.sequencer",
+            Assert.Throws<InvalidOperationException>(component.SetupSequencerList).Message
+        );
         var bare = new SceneObject("bare").AddComponent<SequencerActionComponent>();
         bare.SetConfig(Definition(("attack", 0)));
         Assert.Throws<InvalidOperationException>(bare.SetupSequencerList);

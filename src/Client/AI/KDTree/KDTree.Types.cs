@@ -37,7 +37,10 @@ public partial class KDTree
 
         public bool inside(Sphere sphere)
         {
-            var d = Gap(min.x, max.x, sphere.center.x) + Gap(min.y, max.y, sphere.center.y) + Gap(min.z, max.z, sphere.center.z);
+            var d =
+                Gap(min.x, max.x, sphere.center.x)
+                + Gap(min.y, max.y, sphere.center.y)
+                + Gap(min.z, max.z, sphere.center.z);
             return d <= 0f || d <= sphere.squareRadius;
         }
 

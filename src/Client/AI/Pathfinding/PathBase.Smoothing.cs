@@ -45,7 +45,11 @@ public partial class PathBase<M, N>
                 funnelPath.Add(node.Position);
             return;
         }
-        int a = 0, i1 = 1, i2 = 2, last = 1, k = 0;
+        int a = 0,
+            i1 = 1,
+            i2 = 2,
+            last = 1,
+            k = 0;
         var previous = Vector3.zero;
         while (last != c - 1)
         {
@@ -95,7 +99,10 @@ public partial class PathBase<M, N>
         var i = 0;
         while (i < f - 2)
         {
-            Vector3 p0, c1, c2, p3;
+            Vector3 p0,
+                c1,
+                c2,
+                p3;
             if (i == 0)
             {
                 (p0, c1, c2, p3) = (funnelPath[0], funnelPath[1], funnelPath[2], funnelPath[3]);

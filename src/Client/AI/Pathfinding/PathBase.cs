@@ -116,10 +116,11 @@ public partial class PathBase<M, N>
         {
             if (collider.attr != SmashColliderInternal.ColliderAttribute.PUSH)
                 continue;
-            var extent =
-                collider.type is SmashColliderInternal.ColliderType.SPHERE or SmashColliderInternal.ColliderType.CAPSULE
-                    ? collider.radius
-                    : MathF.Max(collider.size.x, MathF.Max(collider.size.y, collider.size.z));
+            var extent = collider.type
+                is SmashColliderInternal.ColliderType.SPHERE
+                    or SmashColliderInternal.ColliderType.CAPSULE
+                ? collider.radius
+                : MathF.Max(collider.size.x, MathF.Max(collider.size.y, collider.size.z));
             var value = extent * largest * WalkerSizeMargin;
             distance = any ? MathF.Max(distance, value) : value;
             any = true;

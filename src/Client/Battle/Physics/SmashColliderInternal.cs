@@ -53,7 +53,9 @@ public class SmashColliderInternal
             ColliderType.SPHERE => InSphere(point),
             ColliderType.CAPSULE => InCapsule(point),
             ColliderType.OBB => InBox(point),
-            _ => throw new NotSupportedException(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} is not supported!", name)),
+            _ => throw new NotSupportedException(
+                string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} is not supported!", name)
+            ),
         };
 
     private float LargestScale => MathF.Max(MathF.Abs(scale.x), MathF.Max(MathF.Abs(scale.y), MathF.Abs(scale.z)));

@@ -62,10 +62,16 @@ public class BuilderTests
         {
             Action = Wait,
             Parameter = new WaitActionParameter { seconds = seconds },
-            Decorators = [new DecoratorYamlRepresentation { Decorator = decorator, Parameter = new AngleDecoratorParameter() }],
+            Decorators =
+            [
+                new DecoratorYamlRepresentation { Decorator = decorator, Parameter = new AngleDecoratorParameter() },
+            ],
         };
 
-    private static Corvel.BehaviourTree.BehaviourTree Build(RootNodeYamlRepresentation root, BehaviourTreeBuilder builder = null)
+    private static Corvel.BehaviourTree.BehaviourTree Build(
+        RootNodeYamlRepresentation root,
+        BehaviourTreeBuilder builder = null
+    )
     {
         builder ??= new BehaviourTreeBuilder();
         builder.LoadFromYamlObject(root);
@@ -97,9 +103,27 @@ public class BuilderTests
     [Fact]
     public void Child_composites_get_the_parameters_of_their_kind()
     {
-        var gate = new NodeYamlRepresentation { Node = GateSelector, Name = "g", GateKey = "k", MaxCount = 2, BlockInterrupt = true };
-        var plain = new NodeYamlRepresentation { Node = Selector, Name = "p", GateKey = "not for me", BlockInterrupt = true };
-        var tree = Build(new RootNodeYamlRepresentation { Rule = new NodeYamlRepresentation { Node = Sequencer, Children = [gate, plain] } });
+        var gate = new NodeYamlRepresentation
+        {
+            Node = GateSelector,
+            Name = "g",
+            GateKey = "k",
+            MaxCount = 2,
+            BlockInterrupt = true,
+        };
+        var plain = new NodeYamlRepresentation
+        {
+            Node = Selector,
+            Name = "p",
+            GateKey = "not for me",
+            BlockInterrupt = true,
+        };
+        var tree = Build(
+            new RootNodeYamlRepresentation
+            {
+                Rule = new NodeYamlRepresentation { Node = Sequencer, Children = [gate, plain] },
+            }
+        );
         var children = tree.Root.Children[0].Children;
         Assert.Equal("g", children[0].Name);
         Assert.Equal(2, children.Count);
@@ -109,13 +133,28 @@ public class BuilderTests
     [Fact]
     public void Includes_are_replaced_in_place_by_the_included_top_node_and_nested_includes_too()
     {
-        var inner = new RootNodeYamlRepresentation { Rule = new NodeYamlRepresentation { Node = Selector, Name = "inner", Children = [WaitEntry(9f, Angle)] } };
+        var inner = new RootNodeYamlRepresentation
+        {
+            Rule = new NodeYamlRepresentation
+            {
+                Node = Selector,
+                Name = "inner",
+                Children = [WaitEntry(9f, Angle)],
+            },
+        };
         var middle = new RootNodeYamlRepresentation
         {
             Rule = new NodeYamlRepresentation
             {
                 Node = Sequencer,
-                Children = [new NodeYamlRepresentation { Action = nameof(IncludeAction), Instance = new IncludeAction { yaml = inner } }],
+                Children =
+                [
+                    new NodeYamlRepresentation
+                    {
+                        Action = nameof(IncludeAction),
+                        Instance = new IncludeAction { yaml = inner },
+                    },
+                ],
             },
         };
         var root = new RootNodeYamlRepresentation
@@ -126,7 +165,11 @@ public class BuilderTests
                 Children =
                 [
                     WaitEntry(1f, Angle),
-                    new NodeYamlRepresentation { Action = nameof(IncludeAction), Instance = new IncludeAction { yaml = middle } },
+                    new NodeYamlRepresentation
+                    {
+                        Action = nameof(IncludeAction),
+                        Instance = new IncludeAction { yaml = middle },
+                    },
                     WaitEntry(2f, Angle),
                 ],
             },
@@ -154,7 +197,10 @@ public class BuilderTests
         Log.messageLogged += Collect;
         try
         {
-            var root = new RootNodeYamlRepresentation { Rule = new NodeYamlRepresentation { Node = Selector, Children = [entry] } };
+            var root = new RootNodeYamlRepresentation
+            {
+                Rule = new NodeYamlRepresentation { Node = Selector, Children = [entry] },
+            };
             Assert.ThrowsAny<Exception>(() => Build(root));
         }
         finally
@@ -169,20 +215,26 @@ public class BuilderTests
     [InlineData("System.Console")]
     [InlineData("Corvel.BehaviourTree.InterruptableSequencerNode")]
     public void A_top_node_that_names_no_registered_composite_fails(string name) =>
-        Assert.ThrowsAny<Exception>(() => Build(new RootNodeYamlRepresentation { Rule = new NodeYamlRepresentation { Node = name } }));
+        Assert.ThrowsAny<Exception>(() =>
+            Build(new RootNodeYamlRepresentation { Rule = new NodeYamlRepresentation { Node = name } })
+        );
 
     [Fact]
     public void An_action_entry_with_children_is_refused() =>
         Assert.Equal(
             "ActionNode Can't have children",
-            Assert.Throws<InvalidOperationException>(() =>
+            Assert
+                .Throws<InvalidOperationException>(() =>
                     Build(
                         new RootNodeYamlRepresentation
                         {
                             Rule = new NodeYamlRepresentation
                             {
                                 Node = Selector,
-                                Children = [new NodeYamlRepresentation { Action = Wait, Children = [WaitEntry(1f, Angle)] }],
+                                Children =
+                                [
+                                    new NodeYamlRepresentation { Action = Wait, Children = [WaitEntry(1f, Angle)] },
+                                ],
                             },
                         }
                     )
@@ -201,7 +253,15 @@ public class BuilderTests
                 Name = "top",
                 Children =
                 [
-                    new NodeYamlRepresentation { Node = GateSelector, Name = "gate", GateKey = "k", MaxCount = 3, BlockInterrupt = true, Children = [WaitEntry(4f, Angle)] },
+                    new NodeYamlRepresentation
+                    {
+                        Node = GateSelector,
+                        Name = "gate",
+                        GateKey = "k",
+                        MaxCount = 3,
+                        BlockInterrupt = true,
+                        Children = [WaitEntry(4f, Angle)],
+                    },
                     WaitEntry(5f, Angle),
                 ],
             },
@@ -221,20 +281,40 @@ public class BuilderTests
     [Fact]
     public void The_converter_refuses_kinds_and_classes_it_cannot_store()
     {
-        var unknownComposite = new RootNodeYamlRepresentation { Rule = new NodeYamlRepresentation { Node = "Corvel.BehaviourTree.ParallelNode" } };
-        Assert.StartsWith("未対応のNodeです: ", Assert.Throws<InvalidOperationException>(() => BehaviourDataFormat.CreateInstanceFromYaml(unknownComposite)).Message);
+        var unknownComposite = new RootNodeYamlRepresentation
+        {
+            Rule = new NodeYamlRepresentation { Node = "Corvel.BehaviourTree.ParallelNode" },
+        };
+        Assert.StartsWith(
+            "未対応のNodeです: ",
+            Assert
+                .Throws<InvalidOperationException>(() => BehaviourDataFormat.CreateInstanceFromYaml(unknownComposite))
+                .Message
+        );
         var unknownAction = new RootNodeYamlRepresentation
         {
-            Rule = new NodeYamlRepresentation { Node = Selector, Children = [new NodeYamlRepresentation { Action = "Missing" }] },
+            Rule = new NodeYamlRepresentation
+            {
+                Node = Selector,
+                Children = [new NodeYamlRepresentation { Action = "Missing" }],
+            },
         };
-        Assert.Equal("未対応です: MissingParameterContainer", Assert.Throws<InvalidOperationException>(() => BehaviourDataFormat.CreateInstanceFromYaml(unknownAction)).Message);
+        Assert.Equal(
+            "未対応です: MissingParameterContainer",
+            Assert
+                .Throws<InvalidOperationException>(() => BehaviourDataFormat.CreateInstanceFromYaml(unknownAction))
+                .Message
+        );
     }
 
     [Fact]
     public void A_builder_used_twice_continues_its_numbering()
     {
         var builder = new BehaviourTreeBuilder();
-        var root = new RootNodeYamlRepresentation { Rule = new NodeYamlRepresentation { Node = Selector, Children = [WaitEntry(1f, Angle)] } };
+        var root = new RootNodeYamlRepresentation
+        {
+            Rule = new NodeYamlRepresentation { Node = Selector, Children = [WaitEntry(1f, Angle)] },
+        };
         Build(root, builder);
         Assert.Equal(3, Build(root, builder).Root.Children[0].Id);
     }

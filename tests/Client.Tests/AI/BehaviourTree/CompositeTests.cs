@@ -58,13 +58,23 @@ public class CompositeTests
             // name, first child's script, second child's script, sequencer status per tick
             { "both succeed at once", [S.SUCCESS], [S.SUCCESS], [S.RUNNING, S.RUNNING, S.SUCCESS] },
             { "first fails", [S.FAILURE], [S.SUCCESS], [S.FAILURE] },
-            { "second runs then succeeds", [S.SUCCESS], [S.RUNNING, S.SUCCESS], [S.RUNNING, S.RUNNING, S.RUNNING, S.SUCCESS] },
+            {
+                "second runs then succeeds",
+                [S.SUCCESS],
+                [S.RUNNING, S.SUCCESS],
+                [S.RUNNING, S.RUNNING, S.RUNNING, S.SUCCESS]
+            },
             { "ready child is passed over", [S.READY], [S.SUCCESS], [S.RUNNING, S.SUCCESS] },
         };
 
     [Theory]
     [MemberData(nameof(SequencerCases))]
-    public void A_sequencer_advances_by_at_most_one_succeeded_child_per_tick(string name, S[] first, S[] second, S[] expected)
+    public void A_sequencer_advances_by_at_most_one_succeeded_child_per_tick(
+        string name,
+        S[] first,
+        S[] second,
+        S[] expected
+    )
     {
         var sequencer = With(new SequencerNode(), Act("a", first), Act("b", second));
         var fixture = new TreeFixture(With(new SelectorNode(), sequencer));
@@ -99,7 +109,10 @@ public class CompositeTests
         guard.Result = false;
         calls.Clear();
         fixture.Tick();
-        Assert.Equal(["g.execute", "g.failure", "a.exit", "b.enter", "b.execute"], calls.Where(c => !c.StartsWith("g.e", StringComparison.Ordinal) || c == "g.execute").Distinct());
+        Assert.Equal(
+            ["g.execute", "g.failure", "a.exit", "b.enter", "b.execute"],
+            calls.Where(c => !c.StartsWith("g.e", StringComparison.Ordinal) || c == "g.execute").Distinct()
+        );
         Assert.Equal(S.SUCCESS, a.Status);
     }
 
@@ -111,7 +124,10 @@ public class CompositeTests
         loop.AppendDecorator(guard);
         var fixture = new TreeFixture(With(new SelectorNode(), loop));
         fixture.Tick(5);
-        Assert.Equal(["a", "b", "a", "b"], calls.Where(c => c.EndsWith(".execute", StringComparison.Ordinal) && c[0] != 'w').Select(c => c[..1]));
+        Assert.Equal(
+            ["a", "b", "a", "b"],
+            calls.Where(c => c.EndsWith(".execute", StringComparison.Ordinal) && c[0] != 'w').Select(c => c[..1])
+        );
         Assert.Empty(fixture.Finished);
         guard.Result = false;
         fixture.Tick();
@@ -126,7 +142,10 @@ public class CompositeTests
         var parallel = With(new ParallelNode(), main, side);
         var fixture = new TreeFixture(With(new SelectorNode(), parallel));
         fixture.Tick();
-        Assert.Equal(["main.enter", "main.execute", "side.enter", "main.exit", "side.enter", "side.execute", "side.exit"], calls.Skip(2));
+        Assert.Equal(
+            ["main.enter", "main.execute", "side.enter", "main.exit", "side.enter", "side.execute", "side.exit"],
+            calls.Skip(2)
+        );
         calls.Clear();
         fixture.Tick(2);
         Assert.DoesNotContain("side.execute", calls);

@@ -113,11 +113,15 @@ public class NodeTests
     {
         Assert.Equal(
             "ActionNode Can't have children",
-            Assert.Throws<InvalidOperationException>(() => new ScriptedAction().AppendChildren(new SelectorNode())).Message
+            Assert
+                .Throws<InvalidOperationException>(() => new ScriptedAction().AppendChildren(new SelectorNode()))
+                .Message
         );
         Assert.Equal(
             "Decorator can't have children",
-            Assert.Throws<InvalidOperationException>(() => new SwitchDecorator().AppendChildren(new SelectorNode())).Message
+            Assert
+                .Throws<InvalidOperationException>(() => new SwitchDecorator().AppendChildren(new SelectorNode()))
+                .Message
         );
     }
 }

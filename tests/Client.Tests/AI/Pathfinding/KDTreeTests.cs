@@ -26,12 +26,20 @@ public class KDTreeTests
         var random = new RandomSource(seed);
         var points = Enumerable
             .Range(0, 400)
-            .Select(_ => new Vector3(random.Range(-50f, 50f), flat ? 0f : random.Range(-5f, 5f), random.Range(-50f, 50f)))
+            .Select(_ => new Vector3(
+                random.Range(-50f, 50f),
+                flat ? 0f : random.Range(-5f, 5f),
+                random.Range(-50f, 50f)
+            ))
             .ToList();
         var tree = new KDTree(points);
         for (var q = 0; q < 300; q++)
         {
-            var query = new Vector3(random.Range(-45f, 45f), flat ? 10f : random.Range(-4f, 4f), random.Range(-45f, 45f));
+            var query = new Vector3(
+                random.Range(-45f, 45f),
+                flat ? 10f : random.Range(-4f, 4f),
+                random.Range(-45f, 45f)
+            );
             var index = tree.SearchNearPointIndex(query);
             if (!flat && index == KDTree.NOT_FOUND)
                 continue;

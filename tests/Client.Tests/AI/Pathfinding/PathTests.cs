@@ -1,8 +1,8 @@
 using Corvel.AStarPathfinder;
 using Engine;
 using SmashEngine;
-using Path = Corvel.AStarPathfinder.Path;
 using static Client.Tests.AI.Pathfinding.GridFixture;
+using Path = Corvel.AStarPathfinder.Path;
 
 namespace Client.Tests.AI.Pathfinding;
 
@@ -95,7 +95,10 @@ public class PathTests
         path.FindPath([new Vector3(1f, 0f, 0f), new Vector3(1.1f, 0f, 0f), new Vector3(1.2f, 0f, 0f)], refresh: true);
         Assert.Equal(PathStatus.Found, path.Status);
         Assert.Equal(0, path.Count);
-        path.FindPath([Vector3.zero, new Vector3(3f, 0f, 0f), new Vector3(3f, 0f, 0f), new Vector3(6f, 0f, 0f)], refresh: true);
+        path.FindPath(
+            [Vector3.zero, new Vector3(3f, 0f, 0f), new Vector3(3f, 0f, 0f), new Vector3(6f, 0f, 0f)],
+            refresh: true
+        );
         Assert.Equal(PathStatus.Found, path.Status);
         Assert.Equal(6f, path.NodePath[^1].Position.x);
     }
@@ -128,5 +131,8 @@ public class PathTests
 
     [Fact]
     public void Continuing_a_path_that_was_never_set_up_is_an_error() =>
-        Assert.Equal("Not initialized", Assert.Throws<InvalidOperationException>(() => PathOn(Mesh(Floor(3, 3))).FindPath()).Message);
+        Assert.Equal(
+            "Not initialized",
+            Assert.Throws<InvalidOperationException>(() => PathOn(Mesh(Floor(3, 3))).FindPath()).Message
+        );
 }

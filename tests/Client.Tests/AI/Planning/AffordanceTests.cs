@@ -33,7 +33,11 @@ public class AffordanceTests
     [Fact]
     public void Succeeding_operators_run_on_in_the_same_step_and_a_running_one_resumes_next_step()
     {
-        var trait = new Trait("triggerable", [new Step("a", log, TraitState.SUCCESS), new Step("b", log, TraitState.RUNNING, TraitState.SUCCESS)], false);
+        var trait = new Trait(
+            "triggerable",
+            [new Step("a", log, TraitState.SUCCESS), new Step("b", log, TraitState.RUNNING, TraitState.SUCCESS)],
+            false
+        );
         Assert.Equal(TraitState.RUNNING, trait.Execute(0f, null, null));
         Assert.Equal(["a.enter", "a.execute", "a.exit", "b.enter", "b.execute"], log);
         Assert.Equal(TraitState.SUCCESS, trait.Execute(0f, null, null));
@@ -56,7 +60,11 @@ public class AffordanceTests
     [Fact]
     public void Reset_keeps_the_position_but_makes_operators_enter_anew()
     {
-        var trait = new Trait("t", [new Step("a", log, TraitState.SUCCESS), new Step("b", log, TraitState.RUNNING)], false);
+        var trait = new Trait(
+            "t",
+            [new Step("a", log, TraitState.SUCCESS), new Step("b", log, TraitState.RUNNING)],
+            false
+        );
         trait.Execute(0f, null, null);
         trait.Reset();
         log.Clear();

@@ -51,7 +51,9 @@ public class GoalPlannerTests
     {
         var planner = new Planner<Facts>();
         planner.AddAction(Action("walk", 4, [("near", false)], [("near", true)]));
-        planner.AddAction(Action("dash", 1, [("near", false), ("stamina", true)], [("near", true), ("stamina", false)]));
+        planner.AddAction(
+            Action("dash", 1, [("near", false), ("stamina", true)], [("near", true), ("stamina", false)])
+        );
         planner.AddAction(Action("hit", 1, [("near", true)], [("enemy", false)]));
         planner.Plan(new Facts(("near", false), ("stamina", true), ("enemy", true)), new Facts(("enemy", false)));
         Assert.Equal(["dash", "hit"], Enumerable.Range(0, planner.Count).Select(i => planner[i].Name));

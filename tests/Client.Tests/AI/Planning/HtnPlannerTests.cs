@@ -18,7 +18,16 @@ public class HtnPlannerTests
     {
         var waits = Primitive("B", Completes("B"));
         waits.AddPrecondition(After("A"));
-        var domain = DomainOf(Compound("Root", M.Unordered, G.Unordered, waits, Primitive("A", Completes("A")), Primitive("C", Completes("C"))));
+        var domain = DomainOf(
+            Compound(
+                "Root",
+                M.Unordered,
+                G.Unordered,
+                waits,
+                Primitive("A", Completes("A")),
+                Primitive("C", Completes("C"))
+            )
+        );
         var world = new TestWorld();
         var plan = planner.Planning("Root", domain, world);
         Assert.Equal(["A", "C", "B"], plan.Select(t => t.Name));
@@ -30,7 +39,9 @@ public class HtnPlannerTests
     [Fact]
     public void An_ordered_group_numbers_each_task_after_the_one_before()
     {
-        var domain = DomainOf(Compound("Root", M.Unordered, G.Ordered, Primitive("A", Completes("A")), Primitive("B", Completes("B"))));
+        var domain = DomainOf(
+            Compound("Root", M.Unordered, G.Ordered, Primitive("A", Completes("A")), Primitive("B", Completes("B")))
+        );
         var plan = planner.Planning("Root", domain, new TestWorld());
         Assert.Equal([1, 2], plan.Select(t => t.Order));
     }
@@ -45,9 +56,21 @@ public class HtnPlannerTests
         Log.messageLogged += Collect;
         try
         {
-            Assert.Empty(planner.Planning("Root", DomainOf(Compound("Root", M.Unordered, G.Ordered, Primitive("A", Completes("A")), blocked)), new TestWorld()));
+            Assert.Empty(
+                planner.Planning(
+                    "Root",
+                    DomainOf(Compound("Root", M.Unordered, G.Ordered, Primitive("A", Completes("A")), blocked)),
+                    new TestWorld()
+                )
+            );
             Assert.DoesNotContain(lines, l => l.StartsWith("Failed to plan", StringComparison.Ordinal));
-            Assert.Empty(planner.Planning("Root", DomainOf(Compound("Root", M.Unordered, G.Unordered, Primitive("A", Completes("A")), blocked)), new TestWorld()));
+            Assert.Empty(
+                planner.Planning(
+                    "Root",
+                    DomainOf(Compound("Root", M.Unordered, G.Unordered, Primitive("A", Completes("A")), blocked)),
+                    new TestWorld()
+                )
+            );
         }
         finally
         {
@@ -61,7 +84,11 @@ public class HtnPlannerTests
     {
         var off = Compound("Off", M.Unordered, G.Unordered, Primitive("X", Completes("X")));
         off.Enabled = false;
-        var plan = planner.Planning("Root", DomainOf(Compound("Root", M.Unordered, G.Ordered, off, Primitive("A", Completes("A")))), new TestWorld());
+        var plan = planner.Planning(
+            "Root",
+            DomainOf(Compound("Root", M.Unordered, G.Ordered, off, Primitive("A", Completes("A")))),
+            new TestWorld()
+        );
         Assert.Equal(["A"], plan.Select(t => t.Name));
     }
 
@@ -130,7 +157,11 @@ public class HtnPlannerTests
                             {
                                 Name = "m",
                                 Type = M.Ordered,
-                                Tasks = [new TaskGroupConfig { Type = G.Unordered, Names = ["Go"] }, new TaskGroupConfig { Type = G.Ordered }],
+                                Tasks =
+                                [
+                                    new TaskGroupConfig { Type = G.Unordered, Names = ["Go"] },
+                                    new TaskGroupConfig { Type = G.Ordered },
+                                ],
                             },
                         ],
                     },
@@ -144,7 +175,15 @@ public class HtnPlannerTests
                             new OperatorConfig
                             {
                                 Name = "Client.Tests.AI.Planning.RecordingOperator",
-                                Effects = [new EffectorConfig { Name = "Corvel.HTN.TaskCompletedEffector", Parameter = new TaskCompletedEffectorParameter { Name = "Go" } }, new EffectorConfig { Name = "Corvel.HTN.IncrementEffector" }],
+                                Effects =
+                                [
+                                    new EffectorConfig
+                                    {
+                                        Name = "Corvel.HTN.TaskCompletedEffector",
+                                        Parameter = new TaskCompletedEffectorParameter { Name = "Go" },
+                                    },
+                                    new EffectorConfig { Name = "Corvel.HTN.IncrementEffector" },
+                                ],
                                 ExpectedEffects = [new EffectorConfig { Name = "Corvel.HTN.IncrementEffector" }],
                             },
                         ],
@@ -167,7 +206,10 @@ public class HtnPlannerTests
         config.Domain.RootTasks = null;
         Assert.Null(Utility.LoadDomain<TestWorld>(config));
         config.Domain.RootTasks = ["Missing"];
-        Assert.Equal("Missing was not defined", Assert.Throws<KeyNotFoundException>(() => Utility.LoadDomain<TestWorld>(config)).Message);
+        Assert.Equal(
+            "Missing was not defined",
+            Assert.Throws<KeyNotFoundException>(() => Utility.LoadDomain<TestWorld>(config)).Message
+        );
         var lines = new List<string>();
         void Collect(LogMessage m) => lines.Add(m.text);
         Log.messageLogged += Collect;

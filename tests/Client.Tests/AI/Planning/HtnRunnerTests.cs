@@ -60,7 +60,11 @@ public class HtnRunnerTests
     {
         var worker = new RecordingOperator { Thread = TaskThreadType.Worker };
         var main = new RecordingOperator();
-        var runner = new HTNMultiRunner<TestWorld>([Task("late", 3, worker), Task("early", 1, main)], new TestWorld(), 0);
+        var runner = new HTNMultiRunner<TestWorld>(
+            [Task("late", 3, worker), Task("early", 1, main)],
+            new TestWorld(),
+            0
+        );
         var calls = new List<TaskState>();
         for (var frame = 0; frame < 10 && !runner.Finished; frame++)
             calls.Add(runner.Execute(new TestWorld()));
@@ -99,7 +103,11 @@ public class HtnRunnerTests
         var a2 = Op("a", TaskThreadType.Main);
         var b1 = Op("b", TaskThreadType.Either);
         var c1 = Op("c", TaskThreadType.Worker);
-        var runner = new HTNMultiRunner<TestWorld>([Task("a", 1, a1, a2), Task("b", 1, b1), Task("c", 2, c1)], new TestWorld(), 2);
+        var runner = new HTNMultiRunner<TestWorld>(
+            [Task("a", 1, a1, a2), Task("b", 1, b1), Task("c", 2, c1)],
+            new TestWorld(),
+            2
+        );
         var slowest = TimeSpan.Zero;
         var frames = 0;
         while (!runner.Finished && frames++ < 200)

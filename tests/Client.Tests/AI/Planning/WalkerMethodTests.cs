@@ -23,8 +23,12 @@ public class WalkerMethodTests
     [InlineData(new[] { 3f, 1f }, 5000, 5000, 1)]
     [InlineData(new[] { 3f, 1f }, 5001, 5000, 0)]
     [InlineData(new[] { 4f }, 9999, 9999, 0)]
-    public void A_draw_picks_a_column_with_b_and_its_own_or_alias_choice_with_a(float[] weights, int a, int b, int expected) =>
-        Assert.Equal(expected, Pick(weights, a, b));
+    public void A_draw_picks_a_column_with_b_and_its_own_or_alias_choice_with_a(
+        float[] weights,
+        int a,
+        int b,
+        int expected
+    ) => Assert.Equal(expected, Pick(weights, a, b));
 
     [Fact]
     public void The_alias_table_pairs_small_columns_in_stack_order()

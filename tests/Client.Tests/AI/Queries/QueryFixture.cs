@@ -11,7 +11,10 @@ public sealed class NumberGenerator : Generator<float>
 
     public override ScoreNode<float>[] Generate()
     {
-        var items = Labels.Length > 0 ? Labels.Select(l => float.Parse(l, System.Globalization.CultureInfo.InvariantCulture)) : Items;
+        var items =
+            Labels.Length > 0
+                ? Labels.Select(l => float.Parse(l, System.Globalization.CultureInfo.InvariantCulture))
+                : Items;
         var nodes = items.Select(i => new ScoreNode<float>(i)).ToArray();
         for (var i = 0; Neighbors != null && i < nodes.Length; i++)
             nodes[i].Neighbors.AddRange(Neighbors[i]);

@@ -21,16 +21,40 @@ public class QueryTests
         new()
         {
             { "normalised", new QueryTestParameter(), [0f, 0.5f, 1f] },
-            { "scaled", new QueryTestParameter { ScoreFactor = 2f }, [0f, 1f, 2f] },
-            { "inverted", new QueryTestParameter { InverseScore = true }, [1f, 0.5f, 0f] },
-            { "raw", new QueryTestParameter { NormalizeScore = false, ScoreFactor = 5f }, [2f, 4f, 6f] },
-            { "disabled", new QueryTestParameter { Enabled = false }, [0f, 0f, 0f] },
-            { "discarded", new QueryTestParameter { DiscardScore = true }, [0f, 0f, 0f] },
+            {
+                "scaled",
+                new QueryTestParameter { ScoreFactor = 2f },
+                [0f, 1f, 2f]
+            },
+            {
+                "inverted",
+                new QueryTestParameter { InverseScore = true },
+                [1f, 0.5f, 0f]
+            },
+            {
+                "raw",
+                new QueryTestParameter { NormalizeScore = false, ScoreFactor = 5f },
+                [2f, 4f, 6f]
+            },
+            {
+                "disabled",
+                new QueryTestParameter { Enabled = false },
+                [0f, 0f, 0f]
+            },
+            {
+                "discarded",
+                new QueryTestParameter { DiscardScore = true },
+                [0f, 0f, 0f]
+            },
         };
 
     [Theory]
     [MemberData(nameof(ScoringCases))]
-    public void A_test_adds_its_processed_scores_to_the_totals(string name, QueryTestParameter settings, float[] expected)
+    public void A_test_adds_its_processed_scores_to_the_totals(
+        string name,
+        QueryTestParameter settings,
+        float[] expected
+    )
     {
         var query = Run([2f, 4f, 6f], new IdentityTest(settings));
         Assert.True(query.Status == QueryStatus.Success, name);
@@ -43,17 +67,43 @@ public class QueryTests
     [InlineData(QueryTestParameter.FilterType.Range, 3f, 5f, new[] { false, true, false })]
     [InlineData(QueryTestParameter.FilterType.OutOfRange, 1f, 3f, new[] { false, false, false })]
     [InlineData(QueryTestParameter.FilterType.OutOfRange, 5f, 3f, new[] { false, true, false })]
-    public void Filters_drop_candidates_on_their_raw_scores(QueryTestParameter.FilterType filter, float min, float max, bool[] kept)
+    public void Filters_drop_candidates_on_their_raw_scores(
+        QueryTestParameter.FilterType filter,
+        float min,
+        float max,
+        bool[] kept
+    )
     {
-        var query = Run([2f, 4f, 6f], new IdentityTest(new QueryTestParameter { Filter = filter, FilterMin = min, FilterMax = max }));
+        var query = Run(
+            [2f, 4f, 6f],
+            new IdentityTest(
+                new QueryTestParameter
+                {
+                    Filter = filter,
+                    FilterMin = min,
+                    FilterMax = max,
+                }
+            )
+        );
         Assert.Equal(kept, query.NodeList.Select(n => n.Enable));
     }
 
     [Fact]
     public void Smoothing_averages_a_candidate_with_its_enabled_neighbours()
     {
-        var generator = new NumberGenerator { Items = [1f, 0f, 4f], Neighbors = [[1, 2], [], []] };
-        var query = new Query<float>().SetGenerator(generator).AddTest(new IdentityTest(new QueryTestParameter { Smoothing = true, NormalizeScore = false }));
+        var generator = new NumberGenerator
+        {
+            Items = [1f, 0f, 4f],
+            Neighbors =
+            [
+                [1, 2],
+                [],
+                [],
+            ],
+        };
+        var query = new Query<float>()
+            .SetGenerator(generator)
+            .AddTest(new IdentityTest(new QueryTestParameter { Smoothing = true, NormalizeScore = false }));
         query.Enter();
         query.Execute();
         Assert.Equal(1.5f, query.NodeList[0].Score);
@@ -62,7 +112,10 @@ public class QueryTests
     [Fact]
     public void A_query_takes_one_test_per_call_and_normalises_on_exit()
     {
-        var query = new Query<float>().SetGenerator(new NumberGenerator { Items = [1f, 3f] }).AddTest(new IdentityTest()).AddTest(new IdentityTest());
+        var query = new Query<float>()
+            .SetGenerator(new NumberGenerator { Items = [1f, 3f] })
+            .AddTest(new IdentityTest())
+            .AddTest(new IdentityTest());
         query.Enter();
         query.Execute();
         query.Execute();
@@ -88,13 +141,19 @@ public class QueryTests
     {
         var query = Run([1f], new FailingTest());
         Assert.Equal(QueryStatus.Failed, query.Status);
-        Assert.Equal("Query is not finished yet", Assert.Throws<InvalidOperationException>(() => new QueryBestResultContext<float>(query).Get()).Message);
+        Assert.Equal(
+            "Query is not finished yet",
+            Assert.Throws<InvalidOperationException>(() => new QueryBestResultContext<float>(query).Get()).Message
+        );
     }
 
     [Fact]
     public void With_every_candidate_filtered_out_there_is_no_best_result()
     {
-        var query = Run([2f], new IdentityTest(new QueryTestParameter { Filter = QueryTestParameter.FilterType.Minimum, FilterMin = 9f }));
+        var query = Run(
+            [2f],
+            new IdentityTest(new QueryTestParameter { Filter = QueryTestParameter.FilterType.Minimum, FilterMin = 9f })
+        );
         query.Exit();
         Assert.Equal(default, new QueryBestResultContext<float>(query).Get());
     }

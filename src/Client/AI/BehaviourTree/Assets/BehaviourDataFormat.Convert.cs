@@ -29,9 +29,13 @@ public static partial class BehaviourDataFormat
         composite.GateKey = entry.GateKey ?? "";
         composite.MaxCount = entry.MaxCount;
         if (entry.Decorators != null)
-            composite.Decorators.AddRange(entry.Decorators.Select(d => MakeParameterContainer(d.Decorator, d.Decorator, d.Parameter)));
+            composite.Decorators.AddRange(
+                entry.Decorators.Select(d => MakeParameterContainer(d.Decorator, d.Decorator, d.Parameter))
+            );
         if (entry.Services != null)
-            composite.Services.AddRange(entry.Services.Select(s => MakeParameterContainer(s.Service, s.Service, s.Parameter)));
+            composite.Services.AddRange(
+                entry.Services.Select(s => MakeParameterContainer(s.Service, s.Service, s.Parameter))
+            );
         if (entry.Children != null)
             foreach (var child in entry.Children)
                 ConvertInto(child, composite.Children);
@@ -42,7 +46,11 @@ public static partial class BehaviourDataFormat
         nodeClass switch
         {
             "Corvel.BehaviourTree.SelectorNode" => (
-                new BehaviourSelectorNodeContainer { BehaviourNodeType = ENodeType.Selector, nodeType = SelectorNodeParameter.ENodeType.NORMAL },
+                new BehaviourSelectorNodeContainer
+                {
+                    BehaviourNodeType = ENodeType.Selector,
+                    nodeType = SelectorNodeParameter.ENodeType.NORMAL,
+                },
                 "Selector"
             ),
             "Corvel.BehaviourTree.InterruptableSelectorNode" => (
@@ -54,11 +62,19 @@ public static partial class BehaviourDataFormat
                 "InterruptableSelector"
             ),
             "Corvel.BehaviourTree.GateSelectorNode" => (
-                new BehaviourGateSelectorNodeContainer { BehaviourNodeType = ENodeType.GateSelector, nodeType = SelectorNodeParameter.ENodeType.GATE },
+                new BehaviourGateSelectorNodeContainer
+                {
+                    BehaviourNodeType = ENodeType.GateSelector,
+                    nodeType = SelectorNodeParameter.ENodeType.GATE,
+                },
                 "GateSelector"
             ),
             "Corvel.BehaviourTree.SequencerNode" => (
-                new BehaviourSequencerNodeContainer { BehaviourNodeType = ENodeType.Sequencer, nodeType = SequencerNodeParameter.ENodeType.NORMAL },
+                new BehaviourSequencerNodeContainer
+                {
+                    BehaviourNodeType = ENodeType.Sequencer,
+                    nodeType = SequencerNodeParameter.ENodeType.NORMAL,
+                },
                 "Sequencer"
             ),
             "Corvel.BehaviourTree.InterruptableSequencerNode" => (
@@ -70,7 +86,11 @@ public static partial class BehaviourDataFormat
                 "InterruptableSequencer"
             ),
             "Corvel.BehaviourTree.GateSequencerNode" => (
-                new BehaviourGateSequencerNodeContainer { BehaviourNodeType = ENodeType.GateSequencer, nodeType = SequencerNodeParameter.ENodeType.GATE },
+                new BehaviourGateSequencerNodeContainer
+                {
+                    BehaviourNodeType = ENodeType.GateSequencer,
+                    nodeType = SequencerNodeParameter.ENodeType.GATE,
+                },
                 "GateSequencer"
             ),
             _ => throw new InvalidOperationException("未対応のNodeです: " + nodeClass),

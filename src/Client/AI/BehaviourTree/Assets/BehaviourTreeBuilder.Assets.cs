@@ -34,7 +34,8 @@ public partial class BehaviourTreeBuilder
     }
 
     private static DecoratorYamlRepresentation[] ConvertDecorators(List<BehaviourParameterContainer> list) =>
-        list?.Select(c => new DecoratorYamlRepresentation
+        list
+            ?.Select(c => new DecoratorYamlRepresentation
             {
                 Decorator = RecordClassName(c.Parameter),
                 Parameter = c.Parameter,
@@ -42,9 +43,16 @@ public partial class BehaviourTreeBuilder
             .ToArray();
 
     private static ServiceYamlRepresentation[] ConvertServices(List<BehaviourParameterContainer> list) =>
-        list?.Select(c => new ServiceYamlRepresentation { Service = RecordClassName(c.Parameter), Parameter = c.Parameter })
+        list
+            ?.Select(c => new ServiceYamlRepresentation
+            {
+                Service = RecordClassName(c.Parameter),
+                Parameter = c.Parameter,
+            })
             .ToArray();
 
     private static string RecordClassName(object record) =>
-        record == null ? null : ClassRegistry<object>.NameOf(record.GetType()).Replace("Parameter", "", StringComparison.Ordinal);
+        record == null
+            ? null
+            : ClassRegistry<object>.NameOf(record.GetType()).Replace("Parameter", "", StringComparison.Ordinal);
 }

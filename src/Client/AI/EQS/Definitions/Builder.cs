@@ -9,8 +9,11 @@ public static class Builder
 {
     private const BindingFlags FieldFlags = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
 
-    public static Query<T> BuildQuery<T>(QueryRootYamlRespresentation root, object behaviorParams, BlackBoard blackboard) =>
-        (Query<T>)CreateQuery(root.Query, behaviorParams, blackboard);
+    public static Query<T> BuildQuery<T>(
+        QueryRootYamlRespresentation root,
+        object behaviorParams,
+        BlackBoard blackboard
+    ) => (Query<T>)CreateQuery(root.Query, behaviorParams, blackboard);
 
     public static object CreateQuery(QueryYamlRepresentation record, object behaviorParams, BlackBoard blackboard)
     {
@@ -28,7 +31,11 @@ public static class Builder
         }
     }
 
-    public static Query<T> CreateQueryInternal<T>(QueryYamlRepresentation record, object behaviorParams, BlackBoard blackboard)
+    public static Query<T> CreateQueryInternal<T>(
+        QueryYamlRepresentation record,
+        object behaviorParams,
+        BlackBoard blackboard
+    )
     {
         var query = new Query<T>();
         query.SetGenerator(CreateGenerator<T>(record.Generator, behaviorParams, blackboard, query));
@@ -47,7 +54,10 @@ public static class Builder
         Query<T> query
     )
     {
-        if (!QueryClasses.Generators.TryGet(record.Name, out var entry) || !typeof(Generator<T>).IsAssignableFrom(entry.Type))
+        if (
+            !QueryClasses.Generators.TryGet(record.Name, out var entry)
+            || !typeof(Generator<T>).IsAssignableFrom(entry.Type)
+        )
             throw new InvalidOperationException("Invalid Generator; " + record.Name + " " + typeof(T).Name);
         var generator = entry.Create();
         Fill(generator, record.Parameters, record.Name, behaviorParams, blackboard, query.Parameters);
@@ -61,13 +71,18 @@ public static class Builder
         Query<T> query
     )
     {
-        if (!QueryClasses.Tests.TryGet(record.Name, out var entry) || !typeof(IQueryTest<T>).IsAssignableFrom(entry.Type))
+        if (
+            !QueryClasses.Tests.TryGet(record.Name, out var entry)
+            || !typeof(IQueryTest<T>).IsAssignableFrom(entry.Type)
+        )
             throw new InvalidOperationException("Invalid QueryTest; " + record.Name);
         var test = entry.Create();
         if (record.Parameters == null)
             return (IQueryTest<T>)test;
         var baseType = entry.Type;
-        while (baseType != null && !(baseType.IsGenericType && baseType.GetGenericTypeDefinition() == typeof(QueryTest<,>)))
+        while (
+            baseType != null && !(baseType.IsGenericType && baseType.GetGenericTypeDefinition() == typeof(QueryTest<,>))
+        )
             baseType = baseType.BaseType;
         if (baseType == null)
             throw new InvalidOperationException("Invalid QueryTest; " + record.Name);
@@ -90,8 +105,7 @@ public static class Builder
             return;
         foreach (var parameter in parameters)
         {
-            var field =
-                FindField(target.GetType(), parameter.Name)
+            var field = FindField(target.GetType(), parameter.Name)
                 ?? throw new InvalidOperationException("Field not found; " + parameter.Name + " of " + ownerName);
             field.SetValue(target, GetValue(parameter, field, behaviorParams, blackboard, queryParams));
         }
@@ -122,9 +136,16 @@ public static class Builder
         var value = param.Source switch
         {
             ParameterYamlRepresentation.ParamSource.Fixed => raw,
-            ParameterYamlRepresentation.ParamSource.Blackboard => contextOf != null ? raw : blackboard.GetAny((string)raw),
-            ParameterYamlRepresentation.ParamSource.BehaviorActionProperty => ActionProperty(behaviorParams, (string)raw),
-            ParameterYamlRepresentation.ParamSource.QueryParameter => contextOf != null ? raw : queryParams.Get((string)raw),
+            ParameterYamlRepresentation.ParamSource.Blackboard => contextOf != null
+                ? raw
+                : blackboard.GetAny((string)raw),
+            ParameterYamlRepresentation.ParamSource.BehaviorActionProperty => ActionProperty(
+                behaviorParams,
+                (string)raw
+            ),
+            ParameterYamlRepresentation.ParamSource.QueryParameter => contextOf != null
+                ? raw
+                : queryParams.Get((string)raw),
             ParameterYamlRepresentation.ParamSource.Query => QueryValue(param, contextOf, behaviorParams, blackboard),
             _ => throw new InvalidOperationException(
                 "Invalid ParamType; " + ((int)param.Source).ToString(CultureInfo.InvariantCulture)
@@ -180,18 +201,23 @@ public static class Builder
 
     private static object ActionProperty(object behaviorParams, string name)
     {
-        var property =
-            behaviorParams?.GetType().GetProperty(name, BindingFlags.Public | BindingFlags.Instance)
+        var property = behaviorParams?.GetType().GetProperty(name, BindingFlags.Public | BindingFlags.Instance)
             ?? throw new InvalidOperationException("Property not found; " + name);
         return property.GetValue(behaviorParams);
     }
 
     // A query bound to a context field would need a list-of-results context, which does not exist.
-    private static object QueryValue(ParameterYamlRepresentation param, Type contextOf, object behaviorParams, BlackBoard blackboard)
+    private static object QueryValue(
+        ParameterYamlRepresentation param,
+        Type contextOf,
+        object behaviorParams,
+        BlackBoard blackboard
+    )
     {
         if (contextOf != null)
             throw new InvalidOperationException("a nested query cannot fill the context field " + param.Name);
-        var nested = param.Query ?? throw new InvalidOperationException("Value/Parameter/Query are not specified for " + param.Name);
+        var nested = param.Query
+            ?? throw new InvalidOperationException("Value/Parameter/Query are not specified for " + param.Name);
         return CreateQuery(nested, behaviorParams, blackboard);
     }
 

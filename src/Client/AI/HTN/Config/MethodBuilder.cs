@@ -21,7 +21,8 @@ public class MethodBuilder<W> : ITaskBuilder
             foreach (var builder in group.SubTaskBuilders)
                 group.SubTasks.Add(builder.Build());
         }
-        var method = PreConditions.Count > 0 ? new Method<W>(Name, PreConditions, TaskGroups) : new Method<W>(Name, TaskGroups);
+        var method =
+            PreConditions.Count > 0 ? new Method<W>(Name, PreConditions, TaskGroups) : new Method<W>(Name, TaskGroups);
         method.Type = Type;
         return method;
     }

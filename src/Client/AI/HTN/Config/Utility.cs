@@ -16,9 +16,10 @@ public static class Utility
         var domain = new Domain { Name = domainConfig.Name };
         foreach (var name in domainConfig.RootTasks)
         {
-            var builder =
-                BuildFromConfig<W>(domainConfig.FindTask(name), config)
-                ?? throw new InvalidOperationException("the domain cannot be completed: task " + name + " has no builder");
+            var builder = BuildFromConfig<W>(domainConfig.FindTask(name), config)
+                ?? throw new InvalidOperationException(
+                    "the domain cannot be completed: task " + name + " has no builder"
+                );
             domain.RootTasks.Add(builder.Build());
         }
         return domain;
@@ -140,7 +141,11 @@ public static class Utility
         var text = new StringBuilder();
         foreach (var task in plan)
         {
-            text.Append(indent).Append(task.Name).Append('(').Append(task.Order.ToString(CultureInfo.InvariantCulture)).Append(")\n");
+            text.Append(indent)
+                .Append(task.Name)
+                .Append('(')
+                .Append(task.Order.ToString(CultureInfo.InvariantCulture))
+                .Append(")\n");
             foreach (var op in task.Operators)
                 text.Append(indent).Append("  ").Append(op.GetType().Name).Append('\n');
         }

@@ -54,10 +54,9 @@ public partial class HTNPlanner<W>
             foreach (var sub in method.Sub)
             {
                 var child = new ResultNode();
-                var done =
-                    sub is PrimitiveTask<W> p
-                        ? ProcessPrimitiveTask(trial, p, child)
-                        : InternalPlanningMulti(domain, trial, sub, child);
+                var done = sub is PrimitiveTask<W> p
+                    ? ProcessPrimitiveTask(trial, p, child)
+                    : InternalPlanningMulti(domain, trial, sub, child);
                 if (!done)
                 {
                     failed = true;

@@ -108,7 +108,10 @@ public partial class HTNMultiRunner<W>
                 {
                     foreach (var queue in OperatorQueueList)
                     {
-                        if (queue.Count > 0 && queue.Peek().ThreadType is TaskThreadType.Worker or TaskThreadType.Either)
+                        if (
+                            queue.Count > 0
+                            && queue.Peek().ThreadType is TaskThreadType.Worker or TaskThreadType.Either
+                        )
                             return true;
                     }
                     return false;

@@ -27,8 +27,7 @@ public partial class HTNMultiRunner<W>
                 Manager.WaitForWorkerTasks();
                 if (Manager.Stopping)
                     return;
-                var op =
-                    Manager.DequeueOperator(TaskThreadType.Worker, this)
+                var op = Manager.DequeueOperator(TaskThreadType.Worker, this)
                     ?? Manager.DequeueOperator(TaskThreadType.Either, this);
                 if (op == null)
                     continue;

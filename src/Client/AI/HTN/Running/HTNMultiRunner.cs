@@ -86,8 +86,7 @@ public partial class HTNMultiRunner<W> : IWorker
     {
         if (RunningTasksOnMainThread.Count == 0)
         {
-            var taken =
-                Manager.DequeueOperator(TaskThreadType.Main, this)
+            var taken = Manager.DequeueOperator(TaskThreadType.Main, this)
                 ?? Manager.DequeueOperator(TaskThreadType.Either, this);
             if (taken == null)
                 return;

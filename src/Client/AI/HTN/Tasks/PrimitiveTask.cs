@@ -6,7 +6,12 @@ public class PrimitiveTask<W> : Task
     public List<IDecorator<W>> Preconditions;
     public List<TaskOperatorBase<W>> Operators;
 
-    public PrimitiveTask(string name, bool enabled, List<TaskOperatorBase<W>> operators, List<IDecorator<W>> preconditions)
+    public PrimitiveTask(
+        string name,
+        bool enabled,
+        List<TaskOperatorBase<W>> operators,
+        List<IDecorator<W>> preconditions
+    )
     {
         Name = name;
         Enabled = enabled;

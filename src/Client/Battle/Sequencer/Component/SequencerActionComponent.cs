@@ -59,8 +59,7 @@ public class SequencerActionComponent : BasicComponent
     {
         if (events?.Definitions == null)
             return;
-        var blackboard =
-            owner.GetComponent<BlackboardComponent>()
+        var blackboard = owner.GetComponent<BlackboardComponent>()
             ?? throw new InvalidOperationException("sequences need a blackboard on " + owner.name);
         var animator = owner.GetComponentInChildren<AnimationComponent>();
         foreach (var definition in events.Definitions)

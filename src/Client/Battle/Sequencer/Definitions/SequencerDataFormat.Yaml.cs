@@ -33,8 +33,7 @@ public partial class SequencerDataFormat
         Dictionary<string, int> counters
     )
     {
-        var record =
-            ev.Parameter ?? throw new InvalidOperationException("sequencer event without a parameter record");
+        var record = ev.Parameter ?? throw new InvalidOperationException("sequencer event without a parameter record");
         var className = ClassRegistry<object>.NameOf(record.GetType());
         var cut = className.LastIndexOf(ParameterSuffix, StringComparison.Ordinal);
         var eventName = cut >= 0 ? className[..cut] : className;

@@ -87,24 +87,51 @@ public sealed class Exporter
     {
         switch (o)
         {
-            case bool b: Write(b); break;
-            case byte b: Write(b); break;
-            case char c: Write(c); break;
-            case short s: Write(s); break;
-            case int i: Write(i); break;
-            case long l: Write(l); break;
-            case float f: Write(f); break;
-            case double d: Write(d); break;
-            case string s: Write(s); break;
-            case Vector3 v: Write(v); break;
-            case MyVector3 v: Write(v); break;
-            case Quaternion q: Write(q); break;
+            case bool b:
+                Write(b);
+                break;
+            case byte b:
+                Write(b);
+                break;
+            case char c:
+                Write(c);
+                break;
+            case short s:
+                Write(s);
+                break;
+            case int i:
+                Write(i);
+                break;
+            case long l:
+                Write(l);
+                break;
+            case float f:
+                Write(f);
+                break;
+            case double d:
+                Write(d);
+                break;
+            case string s:
+                Write(s);
+                break;
+            case Vector3 v:
+                Write(v);
+                break;
+            case MyVector3 v:
+                Write(v);
+                break;
+            case Quaternion q:
+                Write(q);
+                break;
             case string[] array:
                 Write(array.Length);
                 Write(array);
                 break;
-            case Enum e: Write(e.ToString()); break;
-            default: throw new NotSupportedException("Unsupported type: " + o?.GetType().FullName);
+            case Enum e:
+                Write(e.ToString());
+                break;
+            default:
+                throw new NotSupportedException("Unsupported type: " + o?.GetType().FullName);
         }
     }
 

@@ -44,11 +44,7 @@ public class MyVector3
 
     public static explicit operator Vector3(MyVector3 v) => v.ToVector3();
 
-    public override bool Equals(object obj) =>
-        obj is MyVector3 other
-        && x == other.x
-        && y == other.y
-        && z == other.z;
+    public override bool Equals(object obj) => obj is MyVector3 other && x == other.x && y == other.y && z == other.z;
 
     public override int GetHashCode() =>
         BitConverter.SingleToInt32Bits(x) ^ BitConverter.SingleToInt32Bits(y) ^ BitConverter.SingleToInt32Bits(z);
