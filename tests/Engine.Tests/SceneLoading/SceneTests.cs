@@ -24,7 +24,17 @@ public class SceneTests : EngineFixture
         Assert.True(kept);
         Assert.Equal("Home", Scenes.activeScene.name);
         Assert.NotNull(SceneObject.Find("Kept"));
-        Assert.Equal(["TitleRoot.Awake", "TitleRoot.OnEnable", "TitleRoot.OnDisable", "TitleRoot.OnDestroy", "HomeRoot.Awake", "HomeRoot.OnEnable"], Recorder.Journal);
+        Assert.Equal(
+            [
+                "TitleRoot.Awake",
+                "TitleRoot.OnEnable",
+                "TitleRoot.OnDisable",
+                "TitleRoot.OnDestroy",
+                "HomeRoot.Awake",
+                "HomeRoot.OnEnable",
+            ],
+            Recorder.Journal
+        );
     }
 
     [Fact]

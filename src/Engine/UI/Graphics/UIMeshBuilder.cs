@@ -1,0 +1,61 @@
+namespace Engine.UI;
+
+/// <summary>
+/// Collects the vertices and triangles of one graphic. Graphics fill it in their own rectangle's space; the
+/// lists are kept between rebuilds so that rebuilding allocates nothing once they have grown.
+/// </summary>
+public sealed class UIMeshBuilder
+{
+    internal readonly List<UIVertex> vertices = new();
+    internal readonly List<int> indices = new();
+
+    public int currentVertCount => vertices.Count;
+
+    public int currentIndexCount => indices.Count;
+
+    public void Clear()
+    {
+        vertices.Clear();
+        indices.Clear();
+    }
+
+    public void AddVert(Vector3 position, Color32 color, Vector2 uv0, Vector2 uv1 = default) =>
+        vertices.Add(new UIVertex(position, color, uv0, uv1));
+
+    public void AddVert(UIVertex vertex) => vertices.Add(vertex);
+
+    /// <summary>A triangle of vertices already added, by index.</summary>
+    public void AddTriangle(int a, int b, int c)
+    {
+        indices.Add(a);
+        indices.Add(b);
+        indices.Add(c);
+    }
+
+    /// <summary>Four vertices, lower-left, upper-left, upper-right, lower-right, as two triangles.</summary>
+    public void AddQuad(UIVertex lowerLeft, UIVertex upperLeft, UIVertex upperRight, UIVertex lowerRight)
+    {
+        var start = vertices.Count;
+        vertices.Add(lowerLeft);
+        vertices.Add(upperLeft);
+        vertices.Add(upperRight);
+        vertices.Add(lowerRight);
+        AddTriangle(start, start + 1, start + 2);
+        AddTriangle(start + 2, start + 3, start);
+    }
+
+    /// <summary>An axis-aligned quad from a rectangle and its texture coordinates.</summary>
+    public void AddRect(Rect rect, Rect uv, Color32 color)
+    {
+        AddQuad(
+            new UIVertex(new Vector3(rect.xMin, rect.yMin, 0f), color, new Vector2(uv.xMin, uv.yMin)),
+            new UIVertex(new Vector3(rect.xMin, rect.yMax, 0f), color, new Vector2(uv.xMin, uv.yMax)),
+            new UIVertex(new Vector3(rect.xMax, rect.yMax, 0f), color, new Vector2(uv.xMax, uv.yMax)),
+            new UIVertex(new Vector3(rect.xMax, rect.yMin, 0f), color, new Vector2(uv.xMax, uv.yMin))
+        );
+    }
+
+    public UIVertex GetVertex(int index) => vertices[index];
+
+    public void SetVertex(int index, UIVertex vertex) => vertices[index] = vertex;
+}

@@ -1,0 +1,107 @@
+namespace Engine.UI;
+
+/// <summary>
+/// Places its active children (those not ignoring layout) inside its rectangle less padding, and reports the
+/// sizes that they add up to.
+/// </summary>
+public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController, ILayoutCalculator
+{
+    readonly float[] totalMin = new float[2];
+    readonly float[] totalPreferred = new float[2];
+    readonly float[] totalFlexible = new float[2];
+
+    protected readonly List<RectTransform> rectChildren = new();
+
+    public RectOffset padding = new();
+
+    public ChildAlignment childAlignment = ChildAlignment.UpperLeft;
+
+    protected RectTransform rectTransform => UIObjects.RectOf(this);
+
+    public float minWidth => totalMin[0];
+    public float preferredWidth => totalPreferred[0];
+    public float flexibleWidth => totalFlexible[0];
+    public float minHeight => totalMin[1];
+    public float preferredHeight => totalPreferred[1];
+    public float flexibleHeight => totalFlexible[1];
+    public int layoutPriority => 0;
+
+    public virtual void CalculateLayoutInputHorizontal()
+    {
+        CollectChildren();
+        CalculateAxis(0);
+    }
+
+    public virtual void CalculateLayoutInputVertical() => CalculateAxis(1);
+
+    public void SetLayoutHorizontal() => SetChildren(0);
+
+    public void SetLayoutVertical() => SetChildren(1);
+
+    protected abstract void CalculateAxis(int axis);
+
+    protected abstract void SetChildren(int axis);
+
+    protected void SetTotals(int axis, float min, float preferred, float flexible)
+    {
+        totalMin[axis] = min;
+        totalPreferred[axis] = MathF.Max(min, preferred);
+        totalFlexible[axis] = flexible;
+    }
+
+    protected float GetTotalPreferred(int axis) => totalPreferred[axis];
+
+    protected float GetTotalMin(int axis) => totalMin[axis];
+
+    /// <summary>0, 0.5 or 1: where along the axis the children sit when they do not fill it.</summary>
+    protected float AlignmentOnAxis(int axis)
+    {
+        var index = (int)childAlignment;
+        return axis == 0 ? index % 3 * 0.5f : index / 3 * 0.5f;
+    }
+
+    /// <summary>Offset from the padded start that aligns a block of <paramref name="used"/> on the axis.</summary>
+    protected float StartOffset(int axis, float used)
+    {
+        var size = rectTransform.rect.size[axis];
+        var padded = axis == 0 ? padding.horizontal : padding.vertical;
+        var start = axis == 0 ? padding.left : padding.top;
+        return start + (size - padded - used) * AlignmentOnAxis(axis);
+    }
+
+    /// <summary>
+    /// Places a child along one axis, measured from the group's left edge (axis 0) or top edge (axis 1). The child
+    /// is anchored at the group's top-left corner.
+    /// </summary>
+    protected static void SetChildAlongAxis(RectTransform child, int axis, float position, float size)
+    {
+        child.anchorMin = new Vector2(0f, 1f);
+        child.anchorMax = new Vector2(0f, 1f);
+        var delta = child.sizeDelta;
+        delta[axis] = size;
+        child.sizeDelta = delta;
+        var anchored = child.anchoredPosition;
+        anchored[axis] = axis == 0 ? position + size * child.pivot.x : -position - size * (1f - child.pivot.y);
+        child.anchoredPosition = anchored;
+    }
+
+    /// <summary>Places a child without changing its size.</summary>
+    protected static void SetChildPosition(RectTransform child, int axis, float position) =>
+        SetChildAlongAxis(child, axis, position, child.rect.size[axis]);
+
+    protected override void Awake() => UIObjects.EnsureRect(sceneObject);
+
+    void CollectChildren()
+    {
+        rectChildren.Clear();
+        var transform = this.transform;
+        for (var i = 0; i < transform.childCount; i++)
+        {
+            var child = transform.GetChild(i);
+            if (!child.sceneObject.activeInHierarchy)
+                continue;
+            if (child.GetComponent<RectTransform>() is { } rect && !LayoutUtility.IsIgnored(rect))
+                rectChildren.Add(rect);
+        }
+    }
+}

@@ -1,0 +1,127 @@
+namespace Engine.UI;
+
+/// <summary>
+/// What a root canvas draws: vertices in the canvas's own units, indices, and the draw calls over them. Kept
+/// between frames and rebuilt only when a graphic, its placement, its alpha or its clip changed.
+/// </summary>
+public sealed class CanvasDrawList
+{
+    internal List<DrawItem> items = new();
+    internal List<DrawItem> previous = new();
+    internal readonly List<int> order = new();
+
+    public UIVertex[] vertices { get; private set; } = new UIVertex[256];
+
+    public int vertexCount { get; private set; }
+
+    public int[] indices { get; private set; } = new int[384];
+
+    public int indexCount { get; private set; }
+
+    public readonly List<UIDrawCall> drawCalls = new();
+
+    /// <summary>The canvas this list draws.</summary>
+    public Canvas? canvas { get; internal set; }
+
+    /// <summary>The root canvas's sorting order.</summary>
+    public int sortingOrder { get; internal set; }
+
+    /// <summary>From canvas units to the world.</summary>
+    public Matrix4x4 localToWorld { get; internal set; } = Matrix4x4.identity;
+
+    /// <summary>How many times the list was rebuilt; an unchanged screen leaves it alone.</summary>
+    public int rebuildCount { get; internal set; }
+
+    internal void ClearGeometry()
+    {
+        vertexCount = 0;
+        indexCount = 0;
+        drawCalls.Clear();
+    }
+
+    internal void Append(UIMeshBuilder mesh, in Matrix4x4 toCanvas, float alpha, Color tint, bool hasClip, Rect clip)
+    {
+        var baseVertex = vertexCount;
+        var source = mesh.vertices;
+        EnsureCapacity(source.Count, mesh.indices.Count);
+        var plain = alpha >= 1f && tint.Equals(Color.white);
+        foreach (var original in source)
+        {
+            var vertex = original;
+            vertex.position = toCanvas.MultiplyPoint3x4(original.position);
+            if (!plain)
+                vertex.color = Tinted(original.color, tint, alpha);
+            vertices[vertexCount++] = vertex;
+        }
+        if (!hasClip)
+        {
+            foreach (var index in mesh.indices)
+                indices[indexCount++] = baseVertex + index;
+            return;
+        }
+        AppendClipped(baseVertex, mesh.indices, clip);
+    }
+
+    // Triangles wholly inside stay as they are, wholly outside ones go, and the rest are cut into fans of new
+    // vertices appended after the graphic's own.
+    void AppendClipped(int baseVertex, List<int> source, Rect clip)
+    {
+        Span<UIVertex> polygon = stackalloc UIVertex[TriangleClipper.MaxPolygon];
+        for (var i = 0; i + 2 < source.Count; i += 3)
+        {
+            var ia = baseVertex + source[i];
+            var ib = baseVertex + source[i + 1];
+            var ic = baseVertex + source[i + 2];
+            ref readonly var a = ref vertices[ia];
+            ref readonly var b = ref vertices[ib];
+            ref readonly var c = ref vertices[ic];
+            if (TriangleClipper.Outside(a, b, c, clip))
+                continue;
+            if (TriangleClipper.Inside(a, b, c, clip))
+            {
+                EnsureCapacity(0, 3);
+                indices[indexCount++] = ia;
+                indices[indexCount++] = ib;
+                indices[indexCount++] = ic;
+                continue;
+            }
+            var corners = TriangleClipper.Clip(a, b, c, clip, polygon);
+            if (corners < 3)
+                continue;
+            EnsureCapacity(corners, (corners - 2) * 3);
+            var first = vertexCount;
+            for (var k = 0; k < corners; k++)
+                vertices[vertexCount++] = polygon[k];
+            for (var k = 1; k + 1 < corners; k++)
+            {
+                indices[indexCount++] = first;
+                indices[indexCount++] = first + k;
+                indices[indexCount++] = first + k + 1;
+            }
+        }
+    }
+
+    static Color32 Tinted(Color32 color, Color tint, float alpha) =>
+        new(
+            (byte)MathF.Round(color.r * Math.Clamp(tint.r, 0f, 1f)),
+            (byte)MathF.Round(color.g * Math.Clamp(tint.g, 0f, 1f)),
+            (byte)MathF.Round(color.b * Math.Clamp(tint.b, 0f, 1f)),
+            (byte)MathF.Round(color.a * Math.Clamp(tint.a * alpha, 0f, 1f))
+        );
+
+    void EnsureCapacity(int moreVertices, int moreIndices)
+    {
+        if (vertexCount + moreVertices > vertices.Length)
+        {
+            var grown = vertices;
+            Array.Resize(ref grown, Math.Max(vertices.Length * 2, vertexCount + moreVertices));
+            vertices = grown;
+        }
+        if (indexCount + moreIndices > indices.Length)
+        {
+            var grown = indices;
+            Array.Resize(ref grown, Math.Max(indices.Length * 2, indexCount + moreIndices));
+            indices = grown;
+        }
+    }
+}

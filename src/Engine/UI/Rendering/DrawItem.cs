@@ -1,0 +1,36 @@
+namespace Engine.UI;
+
+/// <summary>A graphic as a canvas saw it when it last collected its tree.</summary>
+internal struct DrawItem
+{
+    public Graphic graphic;
+    public int sortingOrder;
+    public float alpha;
+    public Color tint;
+    public bool blocksRaycasts;
+    public bool visible;
+    public bool hasClip;
+    public Rect clip;
+    public Matrix4x4 toCanvas;
+    public int meshVersion;
+    public Texture2D? texture;
+    public Material? material;
+
+    // Filled while batching.
+    public Rect bounds;
+    public int layer;
+    public int key;
+
+    public readonly bool SameAs(in DrawItem other) =>
+        ReferenceEquals(graphic, other.graphic)
+        && meshVersion == other.meshVersion
+        && sortingOrder == other.sortingOrder
+        && alpha.Equals(other.alpha)
+        && tint.Equals(other.tint)
+        && visible == other.visible
+        && hasClip == other.hasClip
+        && clip.Equals(other.clip)
+        && toCanvas.Equals(other.toCanvas)
+        && ReferenceEquals(texture, other.texture)
+        && ReferenceEquals(material, other.material);
+}

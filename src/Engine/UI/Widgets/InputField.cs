@@ -1,0 +1,263 @@
+using Engine.Text;
+
+namespace Engine.UI;
+
+/// <summary>
+/// A field the player types into. It takes keyboard focus when tapped; typed text and the IME's committed text pass
+/// <see cref="onValidateInput"/> one character at a time, and the IME's uncommitted text shows at the caret. In
+/// password mode every character shows as <see cref="asteriskChar"/>. The label never reads tags: what players type
+/// is shown as typed.
+/// </summary>
+public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerClickHandler, ISubmitHandler
+{
+    public enum InputType
+    {
+        Standard,
+        Password,
+    }
+
+    public enum LineType
+    {
+        SingleLine,
+        MultiLine,
+    }
+
+    const float BlinkRate = 0.85f;
+
+    public Text? textComponent;
+
+    /// <summary>Shown while the field is empty.</summary>
+    public Graphic? placeholder;
+
+    /// <summary>Maximum length; 0 for none.</summary>
+    public int characterLimit;
+
+    public InputType inputType;
+
+    public LineType lineType;
+
+    public char asteriskChar = '*';
+
+    public Color caretColor = new(0.2f, 0.2f, 0.2f, 1f);
+
+    public float caretWidth = 2f;
+
+    /// <summary>Raised when the text changes by typing.</summary>
+    public EngineEvent<string> onValueChanged = new();
+
+    /// <summary>Raised when the field loses focus.</summary>
+    public EngineEvent<string> onEndEdit = new();
+
+    /// <summary>Raised by the return key on a single-line field.</summary>
+    public EngineEvent<string> onSubmit = new();
+
+    /// <summary>Asked about every typed character; return '\0' to drop it.</summary>
+    public InputValidator? onValidateInput;
+
+    [Stored]
+    string currentText = "";
+
+    readonly TextEditBuffer buffer = new();
+    InputCaret? caret;
+    bool focused;
+    float focusTime;
+
+    public string text
+    {
+        get => currentText;
+        set => SetText(value, notify: true);
+    }
+
+    public bool isFocused => focused;
+
+    public int caretPosition => buffer.caret;
+
+    public void SetTextWithoutNotify(string value) => SetText(value, notify: false);
+
+    /// <summary>Takes focus and starts text input.</summary>
+    public void ActivateInputField()
+    {
+        if (!IsInteractable())
+            return;
+        Select();
+        if (focused)
+            return;
+        focused = true;
+        focusTime = Time.unscaledTime;
+        buffer.SetText(currentText);
+        Input.textInputActive = true;
+        Show();
+    }
+
+    public void DeactivateInputField()
+    {
+        if (!focused)
+            return;
+        focused = false;
+        if (buffer.composition.Length > 0)
+            buffer.SetComposition("");
+        Input.textInputActive = false;
+        Show();
+        onEndEdit.Invoke(currentText);
+    }
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (eventData.button == PointerButton.Left)
+            ActivateInputField();
+    }
+
+    public void OnSubmit(BaseEventData eventData) => ActivateInputField();
+
+    public override void OnDeselect(BaseEventData eventData)
+    {
+        DeactivateInputField();
+        base.OnDeselect(eventData);
+    }
+
+    /// <summary>Each frame with focus: the keys and text that input brought.</summary>
+    public void OnUpdateSelected(BaseEventData eventData)
+    {
+        if (!focused)
+            return;
+        buffer.characterLimit = characterLimit;
+        buffer.multiLine = lineType == LineType.MultiLine;
+        buffer.validator = onValidateInput;
+        var before = buffer.text;
+        HandleKeys();
+        if (Input.inputString.Length > 0)
+            buffer.Commit(Input.inputString);
+        buffer.SetComposition(Input.compositionString);
+        if (!ReferenceEquals(before, buffer.text) && before != buffer.text)
+        {
+            currentText = buffer.text;
+            onValueChanged.Invoke(currentText);
+        }
+        Show();
+        eventData.Use();
+    }
+
+    void HandleKeys()
+    {
+        var shift = Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift);
+        var control = Input.GetKey(Key.LeftControl) || Input.GetKey(Key.RightControl);
+        // While the IME composes, the keys belong to it.
+        if (Input.compositionString.Length > 0)
+            return;
+        if (Input.GetKeyDown(Key.Backspace))
+            buffer.Backspace();
+        if (Input.GetKeyDown(Key.Delete))
+            buffer.Delete();
+        if (Input.GetKeyDown(Key.LeftArrow))
+            buffer.Move(-1, shift);
+        if (Input.GetKeyDown(Key.RightArrow))
+            buffer.Move(1, shift);
+        if (Input.GetKeyDown(Key.Home))
+            buffer.MoveTo(0, shift);
+        if (Input.GetKeyDown(Key.End))
+            buffer.MoveTo(buffer.text.Length, shift);
+        if (control && Input.GetKeyDown(Key.A))
+            buffer.SelectAll();
+        if (Input.GetKeyDown(Key.Return))
+        {
+            if (lineType == LineType.MultiLine)
+                buffer.Insert("\n");
+            else
+            {
+                onSubmit.Invoke(buffer.text);
+                currentText = buffer.text;
+                EventSystem.current?.SetSelectedObject(null);
+            }
+        }
+        if (Input.GetKeyDown(Key.Escape))
+            EventSystem.current?.SetSelectedObject(null);
+    }
+
+    void SetText(string value, bool notify)
+    {
+        value ??= "";
+        if (characterLimit > 0 && value.Length > characterLimit)
+            value = value[..characterLimit];
+        if (value == currentText)
+            return;
+        currentText = value;
+        buffer.SetText(value);
+        Show();
+        if (notify)
+            onValueChanged.Invoke(value);
+    }
+
+    void Show()
+    {
+        var shown = focused ? buffer.DisplayText(inputType == InputType.Password, asteriskChar) : Mask(currentText);
+        if (textComponent is not null && textComponent)
+        {
+            textComponent.supportRichText = false;
+            textComponent.text = shown;
+        }
+        if (placeholder is not null && placeholder)
+            placeholder.enabled = shown.Length == 0;
+    }
+
+    string Mask(string value) =>
+        inputType == InputType.Password ? new string(asteriskChar, value.EnumerateRunes().Count()) : value;
+
+    protected override void LateUpdate() => PlaceCaret();
+
+    // The caret follows the label's layout, between the characters at the caret (after any composition).
+    void PlaceCaret()
+    {
+        if (textComponent is null || !textComponent)
+            return;
+        caret ??= MakeCaret(textComponent);
+        var blinkOn = (Time.unscaledTime - focusTime) % (BlinkRate * 2f) < BlinkRate;
+        caret.shown = focused && blinkOn;
+        caret.color = caretColor;
+        if (!caret.shown)
+            return;
+        var layout = textComponent.lastLayout;
+        var rect = textComponent.rectTransform.rect;
+        var index = buffer.caret + buffer.composition.Length;
+        var x = rect.xMin;
+        var baseline = rect.yMax - textComponent.fontSize;
+        var found = false;
+        var best = -1;
+        foreach (var glyph in layout.glyphs)
+        {
+            if (glyph.charIndex >= index || glyph.charIndex <= best)
+                continue;
+            var face = textComponent.font ?? TextResources.defaultFontFace;
+            x = rect.xMin + glyph.x + face.Advance(glyph.codepoint, glyph.size);
+            baseline = rect.yMax + glyph.y;
+            best = glyph.charIndex;
+            found = true;
+        }
+        if (!found && layout.lines.Count > 0)
+            baseline = rect.yMax + layout.lines[0].baseline;
+        var height = textComponent.fontSize;
+        caret.bar = new Rect(x, baseline - height * 0.2f, caretWidth, height);
+    }
+
+    static InputCaret MakeCaret(Text label)
+    {
+        var holder = new SceneObject("Caret");
+        var rect = holder.AddComponent<RectTransform>();
+        rect.SetParent(label.transform, worldPositionStays: false);
+        rect.pivot = label.rectTransform.pivot;
+        rect.Stretch();
+        return holder.AddComponent<InputCaret>();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        buffer.SetText(currentText);
+        Show();
+    }
+
+    protected override void OnDisable()
+    {
+        DeactivateInputField();
+        base.OnDisable();
+    }
+}

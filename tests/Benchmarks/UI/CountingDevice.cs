@@ -1,0 +1,36 @@
+using Engine;
+
+namespace Benchmarks.UI;
+
+/// <summary>A device that draws nothing and counts the draws it is asked for.</summary>
+sealed class CountingDevice : IGraphicsDevice
+{
+    public int draws;
+
+    public int surfaceWidth => Screen.width;
+
+    public int surfaceHeight => Screen.height;
+
+    public void Upload(GraphicsResource resource) { }
+
+    public void Release(GraphicsResource resource) { }
+
+    public void SetTarget(RenderTexture? target) { }
+
+    public void SetViewport(Rect pixels) { }
+
+    public void Clear(bool clearColor, bool clearDepth, Color color, float depth = 1f) { }
+
+    public void SetCamera(in Matrix4x4 view, in Matrix4x4 projection) { }
+
+    public void DrawMesh(
+        Mesh mesh,
+        int subMesh,
+        Material material,
+        in Matrix4x4 model,
+        MaterialPropertyBlock? block = null,
+        ReadOnlySpan<Matrix4x4> bones = default
+    ) => draws++;
+
+    public void ReadPixels(Rect pixels, Span<Color32> into) { }
+}

@@ -1,0 +1,67 @@
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public class AnchorTests : UIFixture
+{
+    [Fact]
+    public void StretchedRectsFollowTheirParentWithTheirOffsets()
+    {
+        var parent = Box("Parent", new Vector2(400f, 300f));
+        var child = Box("Child", Vector2.zero, parent.transform);
+        child.anchorMin = Vector2.zero;
+        child.anchorMax = Vector2.one;
+        child.offsetMin = new Vector2(10f, 20f);
+        child.offsetMax = new Vector2(-30f, -40f);
+
+        Assert.Equal(new Rect(-180f, -120f, 360f, 240f), child.rect);
+        Assert.Equal(new Vector3(-10f, -10f, 0f), child.localPosition);
+        parent.sizeDelta = new Vector2(600f, 300f);
+        Assert.Equal(560f, child.rect.width);
+        Assert.Equal(new Vector2(10f, 20f), child.offsetMin);
+    }
+
+    [Fact]
+    public void APointAnchoredChildKeepsItsAnchoredPositionWhenTheParentResizes()
+    {
+        var parent = Box("Parent", new Vector2(400f, 300f));
+        var corner = Box("Corner", new Vector2(50f, 50f), parent.transform);
+        corner.anchorMin = corner.anchorMax = new Vector2(1f, 1f);
+        corner.pivot = new Vector2(1f, 1f);
+        corner.anchoredPosition = new Vector2(-8f, -8f);
+
+        Assert.Equal(new Vector3(192f, 142f, 0f), corner.localPosition);
+        parent.sizeDelta = new Vector2(600f, 500f);
+        Assert.Equal(new Vector2(-8f, -8f), corner.anchoredPosition);
+        Assert.Equal(new Vector3(292f, 242f, 0f), corner.localPosition);
+    }
+
+    [Fact]
+    public void ACloneUnderANewParentIsSizedAtOnce()
+    {
+        var wide = Box("Wide", new Vector2(600f, 100f));
+        var narrow = Box("Narrow", new Vector2(200f, 100f), position: new Vector2(0f, 300f));
+        var bar = Box("Bar", Vector2.zero, wide.transform);
+        bar.anchorMin = Vector2.zero;
+        bar.anchorMax = Vector2.one;
+        var label = With<Engine.UI.Text>(bar);
+        label.text = "あいうえおかきくけこさしすせそ";
+        label.fontSize = 20f;
+
+        var copy = EngineObject.Instantiate(bar.sceneObject, narrow.transform);
+
+        Assert.Equal(200f, ((RectTransform)copy.transform).rect.width);
+        var copiedLabel = copy.GetComponent<Engine.UI.Text>()!;
+        Assert.Equal(label.preferredWidth, copiedLabel.preferredWidth);
+        Assert.True(copiedLabel.preferredHeight > label.preferredHeight * 1.9f, "the copy wraps to its new width");
+    }
+
+    [Fact]
+    public void ThePivotIsTheOriginOfTheRect()
+    {
+        var box = Box("Box", new Vector2(100f, 40f));
+        box.pivot = new Vector2(0f, 1f);
+
+        Assert.Equal(new Rect(0f, -40f, 100f, 40f), box.rect);
+    }
+}

@@ -1,0 +1,91 @@
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public class BatchingTests : UIFixture
+{
+    readonly Texture2D atlas = new(64, 32);
+
+    Image Picture(Transform parent, Vector2 position)
+    {
+        var image = With<Image>(Box("Picture", new Vector2(60f, 60f), parent, position));
+        image.sprite = Sprite.Create(atlas, new Rect(0f, 0f, 32f, 32f), new Vector2(0.5f, 0.5f));
+        return image;
+    }
+
+    Engine.UI.Text Label(Transform parent, Vector2 position, string text)
+    {
+        var label = With<Engine.UI.Text>(Box("Label", new Vector2(60f, 30f), parent, position));
+        label.fontSize = 20f;
+        label.text = text;
+        return label;
+    }
+
+    [Fact]
+    public void AlternatingPicturesAndLabelsThatDoNotOverlapShareTwoDraws()
+    {
+        for (var i = 0; i < 10; i++)
+        {
+            var row = Box("Row", new Vector2(700f, 100f), position: new Vector2(0f, 500f - i * 110f));
+            Picture(row.transform, new Vector2(-300f, 0f));
+            Label(row.transform, new Vector2(-220f, 0f), "名前");
+            Picture(row.transform, new Vector2(100f, 0f));
+        }
+
+        Refresh();
+
+        Assert.Equal(2, Canvas.drawList.drawCalls.Count);
+    }
+
+    [Fact]
+    public void OverlapKeepsTheDrawingOrder()
+    {
+        var back = Picture(Canvas.transform, Vector2.zero);
+        Label(back.transform, Vector2.zero, "上");
+        Picture(Canvas.transform, new Vector2(10f, 0f));
+
+        Refresh();
+
+        var calls = Canvas.drawList.drawCalls;
+        Assert.Equal(3, calls.Count);
+        Assert.Same(atlas, calls[0].texture);
+        Assert.Same(TextResources.atlasTexture, calls[1].texture);
+        Assert.Same(atlas, calls[2].texture);
+    }
+
+    [Fact]
+    public void AnUnchangedScreenIsNotRebuiltAndAChangeRebuildsItOnce()
+    {
+        var label = Label(Canvas.transform, Vector2.zero, "1");
+        Picture(Canvas.transform, new Vector2(0f, 100f));
+        Refresh();
+        var built = Canvas.drawList.rebuildCount;
+
+        Refresh();
+        Refresh();
+        Assert.Equal(built, Canvas.drawList.rebuildCount);
+
+        label.text = "2";
+        Refresh();
+        Refresh();
+        Assert.Equal(built + 1, Canvas.drawList.rebuildCount);
+    }
+
+    [Fact]
+    public void AMaskCutsWhatLiesOutsideIt()
+    {
+        var view = Box("View", new Vector2(100f, 100f));
+        With<Mask>(view).showMaskGraphic = false;
+        var inside = With<Image>(Box("Tall", new Vector2(50f, 300f), view.transform));
+        inside.color = Color.white;
+
+        Refresh();
+
+        var list = Canvas.drawList;
+        var ys = new List<float>();
+        for (var i = 0; i < list.indexCount; i++)
+            ys.Add(list.vertices[list.indices[i]].position.y);
+        Assert.Equal(50f, ys.Max(), 3);
+        Assert.Equal(-50f, ys.Min(), 3);
+    }
+}
