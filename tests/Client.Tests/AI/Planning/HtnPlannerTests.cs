@@ -125,6 +125,20 @@ public class HtnPlannerTests
     }
 
     [Fact]
+    public void Multi_planning_gathers_the_tasks_of_a_method_under_one_method_node()
+    {
+        var domain = DomainOf(
+            Compound("Root", M.Unordered, G.Ordered, Primitive("A", Completes("A")), Primitive("B", Completes("B")))
+        );
+        var tree = planner.MultiPlanningRecursive("Root", domain, new TestWorld());
+        var method = Assert.Single(tree.branch);
+        Assert.True(method.IsMethod);
+        Assert.Equal(["A", "B"], method.branch.Select(n => n.Item.Name));
+        Assert.All(method.branch, n => Assert.Same(method, n.parent));
+        Assert.Null(planner.MultiPlanningRecursive("Nope", domain, new TestWorld()));
+    }
+
+    [Fact]
     public void The_sample_navigation_operator_runs_until_its_counter_passes_120()
     {
         var world = new TestWorld();
