@@ -109,11 +109,12 @@ public class CompositeTests
         guard.Result = false;
         calls.Clear();
         fixture.Tick();
-        Assert.Equal(
-            ["g.execute", "g.failure", "a.exit", "b.enter", "b.execute"],
-            calls.Where(c => !c.StartsWith("g.e", StringComparison.Ordinal) || c == "g.execute").Distinct()
-        );
+        // The force-exited action stays the tree's running node, so b's start exits it once more.
+        Assert.Equal(["g.execute", "g.failure", "a.exit", "a.exit", "b.enter", "b.execute"], calls);
         Assert.Equal(S.SUCCESS, a.Status);
+        calls.Clear();
+        fixture.Tick();
+        Assert.Equal(["b.execute"], calls);
     }
 
     [Fact]
