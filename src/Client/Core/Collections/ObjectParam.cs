@@ -1,0 +1,4 @@
+/// <summary>A string parameter stored under a string key.</summary>
+[Serializable]
+public class ObjectParam : KeyAndValue<string, string>
+{ }
