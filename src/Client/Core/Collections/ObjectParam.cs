@@ -1,4 +1,3 @@
 /// <summary>A string parameter stored under a string key.</summary>
 [Serializable]
-public class ObjectParam : KeyAndValue<string, string>
-{ }
+public class ObjectParam : KeyAndValue<string, string> { }

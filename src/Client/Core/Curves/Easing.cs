@@ -14,7 +14,8 @@ public static class Easing
 
     public static float OutSine(float time, float duration) => Clamp01(MathF.Sin(time / duration * _piOver2));
 
-    public static float InOutSine(float time, float duration) => Clamp01(-0.5f * (MathF.Cos(Pi * time / duration) - 1f));
+    public static float InOutSine(float time, float duration) =>
+        Clamp01(-0.5f * (MathF.Cos(Pi * time / duration) - 1f));
 
     public static float InQuad(float time, float duration)
     {
@@ -245,7 +246,10 @@ public static class Easing
         return (a, p, p / _TwoPi * MathF.Asin(1f / a));
     }
 
-    private static float Clamp01(float value) => value < 0f ? 0f : value > 1f ? 1f : value;
+    private static float Clamp01(float value) =>
+        value < 0f ? 0f
+        : value > 1f ? 1f
+        : value;
 
     private static bool Approximately(float a, float b) =>
         MathF.Abs(b - a) < MathF.Max(0.000001f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);

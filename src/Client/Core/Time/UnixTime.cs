@@ -11,7 +11,8 @@ public static class UnixTime
     /// <summary>Milliseconds since the epoch, by the device's clock.</summary>
     public static long Now() => FromDateTime(SystemTime.GetDeviceUtcNow());
 
-    public static long FromDateTime(DateTime dateTime) => (long)(dateTime.ToUniversalTime() - UNIX_EPOCH).TotalMilliseconds;
+    public static long FromDateTime(DateTime dateTime) =>
+        (long)(dateTime.ToUniversalTime() - UNIX_EPOCH).TotalMilliseconds;
 
     /// <summary>The epoch plus <paramref name="unixTime"/> seconds, in the device's local time.</summary>
     public static DateTime FromUnixTime(long unixTime) => UNIX_EPOCH.AddSeconds(unixTime).ToLocalTime();
