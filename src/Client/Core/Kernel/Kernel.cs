@@ -115,6 +115,7 @@ public partial class Kernel : Behaviour
         {
             return;
         }
+        instance = null;
         stateMachine?.ExecuteOnStateMachineExit();
     }
 }
