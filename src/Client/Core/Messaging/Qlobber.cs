@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Corvel.Qlobber;
 
 /// <summary>
@@ -56,6 +58,29 @@ public partial class Qlobber<T>
         lock (gate)
         {
             Remove(trie, topic.Split(delimiter), 0, value);
+        }
+    }
+
+    /// <summary>Writes the trie to the log: values indented two spaces per level, children as [word].</summary>
+    public void Dump()
+    {
+        lock (gate)
+        {
+            Dump(trie, 0);
+        }
+    }
+
+    private static void Dump(Trie<T> node, int level)
+    {
+        var indent = new string(' ', level * 2);
+        foreach (var value in node.Collections)
+        {
+            Log.Info(string.Format("{0}:{1}", indent, value));
+        }
+        foreach (var (word, child) in node.Map)
+        {
+            Log.Info(string.Format("{0}[{1}]", indent, word.Length == 0 ? "root" : word));
+            Dump(child, level + 1);
         }
     }
 
