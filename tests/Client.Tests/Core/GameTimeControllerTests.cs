@@ -85,10 +85,13 @@ public class GameTimeControllerTests
         Assert.Equal(Step, clock.GameDeltaTime);
     }
 
-    [Fact]
-    public void ASecondHitSlowIsQueuedOnlyWhenTheGateAllowsHitStop()
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, 0.5f)]
+    public void ASecondHitSlowIsQueuedOnlyWhenTheGateAllowsHitStop(bool hitstop, float rate)
     {
         using var host = new EngineHost(virtualTime: true);
+        GatekeeperInstaller.InstallBuiltInDefault().OverrideConfig("hitstop", hitstop);
         host.RunFrame(Step);
         clock.SetHitSlowNext(0.5f, 60, 0);
 
@@ -97,6 +100,6 @@ public class GameTimeControllerTests
         clock.UpdateHitSlow();
         clock.UpdateDeltaTime(Step);
 
-        Assert.Equal(Step, clock.GameDeltaTime);
+        Assert.Equal(rate, clock.GameDeltaTime / Step, 3);
     }
 }

@@ -2,6 +2,7 @@ using Corvel.Gatekeeper;
 
 namespace Client.Tests.Core;
 
+[Collection("Kernel")]
 public class GatekeeperTests
 {
     private readonly Gatekeeper gate = new();
@@ -91,5 +92,27 @@ public class GatekeeperTests
         Assert.False(gate.Allowed("combo"));
         gate.OverrideConfig("hitstop", true);
         Assert.True(gate.Allowed("combo"));
+    }
+
+    [Fact]
+    public void InstallingMakesTheGateCurrentOverAClone()
+    {
+        var loaded = Engine.Asset.Create<GatekeeperParameter>();
+        var installed = GatekeeperInstaller.Install(loaded);
+
+        installed.OverrideConfig("hitstop", true);
+
+        Assert.Same(installed, Gatekeeper.I);
+        Assert.True(installed.Allowed("hitstop"));
+        Assert.False(loaded.hitstop);
+    }
+
+    [Fact]
+    public void AnEmptyAssetLeavesACurrentGateThatRefusesEverything()
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => GatekeeperInstaller.Install(null));
+
+        Assert.Equal("gatekeeper asset is null", error.Message);
+        Assert.False(Gatekeeper.I.Allowed("advance"));
     }
 }
