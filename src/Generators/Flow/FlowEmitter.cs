@@ -171,37 +171,17 @@ namespace Generators.Flow
         private void EmitMachine(StringBuilder text, MachineDecl machine)
         {
             var param = tree.ParamOf(machine);
-            var baseType = BaseOf(machine.Base, "global::CHFSM.StateMachine<>", param);
-            text.Append("    public partial class ")
-                .Append(machine.Name)
-                .Append(" : ")
-                .Append(baseType)
-                .Append("\n    {\n");
-            if (machine.Base == null)
-            {
-                text.Append("        public ").Append(param).Append(" parameter;\n");
-            }
+            OpenClass(text, machine.Name, machine.Base, "global::CHFSM.StateMachine<>", param);
             if (machine.Initial != null && tree.States.TryGetValue(machine.Initial, out var first))
             {
-                var firstParam = tree.ParamOf(first);
-                text.Append("\n        public partial class ToStateTransition : global::CHFSM.ToStateTransition<")
-                    .Append(machine.Name)
-                    .Append(", ")
-                    .Append(param)
-                    .Append(", ")
-                    .Append(firstParam)
-                    .Append(">\n        {\n");
-                if (machine.InitialCopy)
-                {
-                    text.Append("            public override ")
-                        .Append(firstParam)
-                        .Append(" OnTransite(")
-                        .Append(machine.Name)
-                        .Append(" from) => new ")
-                        .Append(firstParam)
-                        .Append("(from.parameter);\n");
-                }
-                text.Append("        }\n");
+                EmitNestedEdge(
+                    text,
+                    "ToStateTransition",
+                    machine.Name,
+                    param,
+                    tree.ParamOf(first),
+                    machine.InitialCopy
+                );
             }
             text.Append("    }\n\n");
         }
@@ -209,16 +189,7 @@ namespace Generators.Flow
         private void EmitState(StringBuilder text, StateDecl state)
         {
             var param = tree.ParamOf(state);
-            var baseType = BaseOf(state.Base, "global::CHFSM.State<>", param);
-            text.Append("    public partial class ")
-                .Append(state.Name)
-                .Append(" : ")
-                .Append(baseType)
-                .Append("\n    {\n");
-            if (state.Base == null)
-            {
-                text.Append("        public ").Append(param).Append(" parameter;\n");
-            }
+            OpenClass(text, state.Name, state.Base, "global::CHFSM.State<>", param);
             var inheritsLike = state.Like != null && state.Base != null && state.Base == state.Like;
             var own = new HashSet<string>(state.Edges.Select(e => e.Key));
             foreach (var edge in tree.AllEdges(state))
@@ -235,27 +206,14 @@ namespace Generators.Flow
             }
             if (state.Child != null && tree.Machines.TryGetValue(state.Child, out var child))
             {
-                var childParam = tree.ParamOf(child);
-                text.Append(
-                        "\n        public partial class ToStateMachineTransition : global::CHFSM.ToStateMachineTransition<"
-                    )
-                    .Append(state.Name)
-                    .Append(", ")
-                    .Append(param)
-                    .Append(", ")
-                    .Append(childParam)
-                    .Append(">\n        {\n");
-                if (state.ChildCopy)
-                {
-                    text.Append("            public override ")
-                        .Append(childParam)
-                        .Append(" OnTransite(")
-                        .Append(state.Name)
-                        .Append(" from) => new ")
-                        .Append(childParam)
-                        .Append("(from.parameter);\n");
-                }
-                text.Append("        }\n");
+                EmitNestedEdge(
+                    text,
+                    "ToStateMachineTransition",
+                    state.Name,
+                    param,
+                    tree.ParamOf(child),
+                    state.ChildCopy
+                );
             }
             text.Append("    }\n\n");
             text.Append("    public partial class ")
@@ -265,6 +223,54 @@ namespace Generators.Flow
                 .Append(", ")
                 .Append(param)
                 .Append("> { }\n\n");
+        }
+
+        // A class on a default base keeps the parameter it was entered with in a field of its own.
+        private static void OpenClass(StringBuilder text, string name, string? written, string fallback, string param)
+        {
+            text.Append("    public partial class ")
+                .Append(name)
+                .Append(" : ")
+                .Append(BaseOf(written, fallback, param))
+                .Append("\n    {\n");
+            if (written == null)
+            {
+                text.Append("        public ").Append(param).Append(" parameter;\n");
+            }
+        }
+
+        // The nested edge out of a machine or a state; with copy, it builds the next parameter from the owner's alone.
+        private static void EmitNestedEdge(
+            StringBuilder text,
+            string edgeClass,
+            string owner,
+            string ownerParam,
+            string nextParam,
+            bool copy
+        )
+        {
+            text.Append("\n        public partial class ")
+                .Append(edgeClass)
+                .Append(" : global::CHFSM.")
+                .Append(edgeClass)
+                .Append('<')
+                .Append(owner)
+                .Append(", ")
+                .Append(ownerParam)
+                .Append(", ")
+                .Append(nextParam)
+                .Append(">\n        {\n");
+            if (copy)
+            {
+                text.Append("            public override ")
+                    .Append(nextParam)
+                    .Append(" OnTransite(")
+                    .Append(owner)
+                    .Append(" from) => new ")
+                    .Append(nextParam)
+                    .Append("(from.parameter);\n");
+            }
+            text.Append("        }\n");
         }
 
         private static string BaseOf(string? written, string fallback, string param)

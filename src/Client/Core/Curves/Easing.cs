@@ -182,14 +182,9 @@ public static class Easing
 
     public static float InElastic(float time, float duration, float overshootOrAmplitude, float period)
     {
-        if (Approximately(time, 0f))
+        if (ElasticEnd(time, duration, out var t) is { } end)
         {
-            return 0f;
-        }
-        var t = time / duration;
-        if (Approximately(t, 1f))
-        {
-            return 1f;
+            return end;
         }
         var (a, p, s) = ElasticShape(duration, overshootOrAmplitude, period, 0.3f);
         var w = t - 1f;
@@ -198,17 +193,23 @@ public static class Easing
 
     public static float OutElastic(float time, float duration, float overshootOrAmplitude, float period)
     {
+        if (ElasticEnd(time, duration, out var t) is { } end)
+        {
+            return end;
+        }
+        var (a, p, s) = ElasticShape(duration, overshootOrAmplitude, period, 0.3f);
+        return a * MathF.Pow(2f, -10f * t) * MathF.Sin((t * duration - s) * _TwoPi / p) + 1f;
+    }
+
+    // The in and out elastic curves start exactly at 0 and end exactly at 1.
+    private static float? ElasticEnd(float time, float duration, out float t)
+    {
+        t = time / duration;
         if (Approximately(time, 0f))
         {
             return 0f;
         }
-        var t = time / duration;
-        if (Approximately(t, 1f))
-        {
-            return 1f;
-        }
-        var (a, p, s) = ElasticShape(duration, overshootOrAmplitude, period, 0.3f);
-        return a * MathF.Pow(2f, -10f * t) * MathF.Sin((t * duration - s) * _TwoPi / p) + 1f;
+        return Approximately(t, 1f) ? 1f : null;
     }
 
     public static float InOutElastic(float time, float duration, float overshootOrAmplitude, float period)

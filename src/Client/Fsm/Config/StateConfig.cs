@@ -3,28 +3,14 @@ using System.Reflection;
 namespace CHFSM;
 
 /// <summary>One state: its class name, an optional state whose edges it also gets, its edges and its child machine.</summary>
-public class StateConfig
+public class StateConfig : NamedConfig
 {
-    public string m_Name = "";
-    public string m_Base = "";
     public TransitionConfig[] m_Transitions = [];
     public ToStateMachineTransitionConfig m_StateMachineTransition;
 
     private ClassRegistry.Entry? type;
     private FieldInfo transitionField;
     private readonly Dictionary<string, FieldInfo> edgeFields = new();
-
-    public string Name
-    {
-        get => m_Name;
-        set => m_Name = value;
-    }
-
-    public string Base
-    {
-        get => m_Base;
-        set => m_Base = value;
-    }
 
     public TransitionConfig[] Transitions
     {

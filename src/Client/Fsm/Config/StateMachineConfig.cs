@@ -3,27 +3,13 @@ using System.Reflection;
 namespace CHFSM;
 
 /// <summary>One machine: its class name, the names of its states and its initial edge.</summary>
-public class StateMachineConfig
+public class StateMachineConfig : NamedConfig
 {
-    public string m_Name = "";
-    public string m_Base = "";
     public string[] m_States = [];
     public ToStateTransitionConfig m_InitialStateTransition;
 
     private ClassRegistry.Entry? type;
     private FieldInfo transitionField;
-
-    public string Name
-    {
-        get => m_Name;
-        set => m_Name = value;
-    }
-
-    public string Base
-    {
-        get => m_Base;
-        set => m_Base = value;
-    }
 
     public string[] States
     {
