@@ -47,4 +47,15 @@ public class GeneratorTests
             Assert.InRange(v, 1e-12, 1 - 1e-12)
         );
     }
+
+    [Fact]
+    public void AnUnseededTwisterRefillsOnItsFirstDraw()
+    {
+        var twister = new MersenneTwister();
+        Assert.Equal(0, twister.offset);
+
+        twister.Next();
+
+        Assert.Equal(1, twister.offset);
+    }
 }
