@@ -152,7 +152,9 @@ public static class Scenes
             {
                 Queue.Dequeue();
                 if (!Unload(operation.scene))
-                    Log.Error($"The scene \"{operation.scene.name}\" was not unloaded: it is not loaded, or it is the last one.");
+                    Log.Error(
+                        $"The scene \"{operation.scene.name}\" was not unloaded: it is not loaded, or it is the last one."
+                    );
                 operation.Complete();
                 continue;
             }
