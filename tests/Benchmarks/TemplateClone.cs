@@ -9,7 +9,7 @@ internal static class TemplateClone
     private const int Groups = 50;
     private const int PerGroup = 9;
 
-    // Enough clones for the tiered compiler to settle on optimised code, as it does in a session of play.
+    // Enough clones for the tiered compiler to settle on optimised code, as it does after a few minutes of play.
     private const int WarmUpClones = 300;
     private const int MeasuredClones = 100;
 

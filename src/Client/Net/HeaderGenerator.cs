@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine;
 
 /// <summary>
 /// The common headers that describe the client on every request. Each value is read anew on every call from the
@@ -14,16 +15,14 @@ public sealed class HeaderGenerator(HeaderGenerator.Sources sources) : IHeaderGe
     public const string ClientTimestampHeader = "NEMOR-CLIENT-TIMESTAMP";
     public const string CrashReporterHeader = "NEMOR-CRASH-REPORTER";
 
-    /// <summary>Where the values come from: the platform layer, the version resource, the store and the crash
-    /// reporter. The asset-bundle hash is the text of the store's start hash, or of the zero hash without one; the
-    /// install id is empty when the crash reporter has none.</summary>
+    /// <summary>Where the values that describe the device come from: the platform layer, the version resource and
+    /// the crash reporter, whose install id is empty when it has none.</summary>
     public sealed record Sources(
         Func<string> operatingSystem,
         Func<string> deviceModel,
         Func<string> clientVersion,
         Func<string> platform,
-        Func<string> assetBundleHash,
-        Func<string> crashReporterInstallId
+        Func<string?> crashReporterInstallId
     );
 
     public Dictionary<string, string> GenerateHeaderCollection() =>
@@ -33,8 +32,11 @@ public sealed class HeaderGenerator(HeaderGenerator.Sources sources) : IHeaderGe
             [DeviceHeader] = sources.deviceModel(),
             [ClientVersionHeader] = sources.clientVersion(),
             [PlatformHeader] = sources.platform(),
-            [AssetBundleHashHeader] = sources.assetBundleHash(),
+            [AssetBundleHashHeader] = AssetBundleHash(),
             [ClientTimestampHeader] = ServerTime.serverEpochTime.ToString(CultureInfo.InvariantCulture),
             [CrashReporterHeader] = sources.crashReporterInstallId() ?? "",
         };
+
+    /// <summary>The store's asset-bundle hash in text form; the zero hash before there is a store or a start record.</summary>
+    public static string AssetBundleHash() => (GameData.instance?.start?.hash ?? default).ToString();
 }

@@ -39,16 +39,16 @@ public static class MasterTableCompiler
 
         if (errors.Count > 0)
         {
-            return new TableBuild(new Dictionary<string, byte[]>(), errors);
+            return new TableBuild(new OrderedDictionary<string, byte[]>(), errors);
         }
 
         TableChecks.Run(sources, errors);
         if (errors.Count > 0)
         {
-            return new TableBuild(new Dictionary<string, byte[]>(), errors);
+            return new TableBuild(new OrderedDictionary<string, byte[]>(), errors);
         }
 
-        var tables = new Dictionary<string, byte[]>();
+        var tables = new OrderedDictionary<string, byte[]>();
         foreach (TableSchema schema in TableCatalog.All)
         {
             tables.Add(schema.Name, Encipher(TablePacker.Pack(sources[schema.ShortName])));

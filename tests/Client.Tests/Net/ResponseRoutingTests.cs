@@ -42,6 +42,14 @@ public sealed class ResponseRoutingTests : IDisposable
         Assert.Equal((4u, 9u), (title.id, title.master_title_id));
     }
 
+    [Fact]
+    public void ASuccessWithoutDataStillHandsOverAFullRecord()
+    {
+        Get().Respond(api.server.Signed("""{"code":200,"server_time":1800000000}"""));
+
+        Assert.Empty(calls.success!.data!.titles!);
+    }
+
     [Theory]
     [InlineData("""{"code":200,"server_time":1800000000,"data":{}}""", "{}")]
     [InlineData("""{"code":200,"server_time":1800000000}""", """{"code":200,"server_time":1800000001}""")]

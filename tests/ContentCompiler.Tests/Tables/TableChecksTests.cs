@@ -54,13 +54,16 @@ public sealed class TableChecksTests : IDisposable
         var errors = MasterTableCompiler.Compile(sources.Folder, TableSources.KeyMaterial).Errors;
 
         Assert.Contains(errors, e =>
-            e.Line == enemy && e.Message.StartsWith("dead_cutin_type is not set", StringComparison.Ordinal)
+            e.File == sources.FileOf("Enemy")
+            && e.Line == enemy
+            && e.Message.StartsWith("dead_cutin_type is not set", StringComparison.Ordinal)
         );
         Assert.Contains(errors, e =>
-            e.Line == outside
+            e.File == sources.FileOf("StageEnemy")
+            && e.Line == outside
             && e.Message.Contains("level 31: its EnemyParameter rows cover 10 to 30", StringComparison.Ordinal)
         );
-        Assert.DoesNotContain(errors, e => e.Line == outside + 1);
+        Assert.DoesNotContain(errors, e => e.File == sources.FileOf("StageEnemy") && e.Line == outside + 1);
     }
 
     [Fact]
@@ -74,8 +77,71 @@ public sealed class TableChecksTests : IDisposable
 
         Assert.Equal(
             "resist_attributes_water is not set; its zero default breaks play",
-            Assert.Single(errors, e => e.Line == line).Message
+            Assert.Single(errors, e => e.File == sources.FileOf("Enemy") && e.Line == line).Message
         );
+    }
+
+    [Fact]
+    public void A_character_needs_a_force_ability_for_each_limit_break_and_a_curve_up_to_its_cap()
+    {
+        int character = sources.Append("Character", sources.Row("Character", "id=1", "master_character_rarity_id=1"));
+        sources.Append(
+            "CharacterForceAbility",
+            [
+                .. new[] { 1, 2, 3 }.Select(l =>
+                    sources.Row("CharacterForceAbility", "master_character_id=1", $"level={l}")
+                ),
+            ]
+        );
+        int rarity = sources.Append(
+            "CharacterRarity",
+            sources.Row(
+                "CharacterRarity",
+                "id=6",
+                "master_character_level_id=1",
+                "max_character_level=90",
+                "limit_break_count=4"
+            )
+        );
+
+        var errors = MasterTableCompiler.Compile(sources.Folder, TableSources.KeyMaterial).Errors;
+
+        Assert.Contains(errors, e =>
+            e.File == sources.FileOf("Character")
+            && e.Line == character
+            && e.Message == "character 1 lacks force ability rows of level 4, 5"
+        );
+        Assert.Contains(errors, e =>
+            e.File == sources.FileOf("CharacterRarity")
+            && e.Line == rarity
+            && e.Message.Contains("curve 1 stops at level 80, below the cap 110", StringComparison.Ordinal)
+        );
+    }
+
+    [Fact]
+    public void Equipment_needs_a_level_curve_up_to_its_rarity_cap()
+    {
+        sources.Append(
+            "VEKLevel",
+            [.. new[] { 1, 2, 3 }.Select(l => sources.Row("VEKLevel", "id=2", $"vek_level={l}"))]
+        );
+        int vek = sources.Append("VEK", sources.Row("VEK", "id=1", "master_vek_rarity_id=1", "master_vek_level_id=2"));
+        int gear = sources.Append(
+            "Gear",
+            sources.Row("Gear", "id=1", "master_gear_rarity_id=5", "master_gear_level_id=1")
+        );
+
+        var errors = MasterTableCompiler.Compile(sources.Folder, TableSources.KeyMaterial).Errors;
+
+        Assert.Contains(errors, e =>
+            e.File == sources.FileOf("VEK")
+            && e.Line == vek
+            && e.Message.Contains(
+                "level curve 2 stops at level 3, below the rarity's max_vek_level 20",
+                StringComparison.Ordinal
+            )
+        );
+        Assert.DoesNotContain(errors, e => e.File == sources.FileOf("Gear") && e.Line == gear);
     }
 
     public void Dispose() => sources.Dispose();

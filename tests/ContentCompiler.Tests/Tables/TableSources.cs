@@ -34,6 +34,15 @@ internal sealed class TableSources : IDisposable
         return first;
     }
 
+    /// <summary>A row of a table's source with the given cells (<c>column=value</c>) and every other cell empty.</summary>
+    public string Row(string table, params string[] cells)
+    {
+        string[] header = File.ReadLines(PathOf(table)).First(l => !l.StartsWith('#')).Split(',');
+        var values = cells.Select(c => c.Split('=', 2)).ToDictionary(c => c[0], c => c[1]);
+        Assert.All(values.Keys, k => Assert.Contains(k, header));
+        return string.Join(',', header.Select(h => values.GetValueOrDefault(h, "")));
+    }
+
     /// <summary>The relative file name that errors use for a table's source.</summary>
     public string FileOf(string table) => Path.GetRelativePath(Folder, PathOf(table)).Replace('\\', '/');
 

@@ -55,6 +55,17 @@ public sealed class BuilderAndKeyTests
         Assert.Equal((1.5f, true, 3u), (gimmick.ModelScaleX, gimmick.SearchTarget, gimmick.BreakCount));
     }
 
+    [Fact]
+    public void A_buffer_whose_root_is_one_row_opens_as_that_row()
+    {
+        var builder = new FlatBufferBuilder(64);
+        builder.Finish(MasterVEKLevelRow.CreateMasterVEKLevelRow(builder, id: 4, vek_level: 12, necessary_exp: 900));
+
+        var row = MasterVEKLevelRow.GetRootAsMasterVEKLevelRow(new ByteBuffer(builder.SizedByteArray()));
+
+        Assert.Equal((4u, 12u, 900u), (row.Id, row.VekLevel, row.NecessaryExp));
+    }
+
     [Theory]
     [InlineData(new uint[] { 1, 5, 5, 5, 9 }, 5u, 2)]
     [InlineData(new uint[] { 3, 7 }, 7u, 1)]

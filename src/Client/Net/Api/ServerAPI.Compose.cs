@@ -24,19 +24,9 @@ public static partial class ServerAPI
         where TRequest : class, IPayload
         where TResponse : SuccessResponsePayload
     {
-        var query = new List<string>();
-        if (fieldCollection != null)
-            query.AddRange(fieldCollection.Select(QueryItem));
-        byte[]? body = null;
-        var composeError = (Exception?)null;
-        if (record != null && method == MethodGet)
-            query.AddRange(record.GetNameValueCollection().Select(QueryItem));
-        else if (record != null)
-        {
-            body = descriptor?.Encode(record);
-            if (body == null)
-                composeError = new ApiException(ApiException.EncodeFailed);
-        }
+        var query = Query(method, fieldCollection, record);
+        Exception? composeError = null;
+        var body = method == MethodGet ? null : Body(record, out composeError);
         var headers = headerGenerator?.GenerateHeaderCollection() ?? [];
         callbacks = callbacks with { onSuccess = AppendOverheadProcessingOnSuccess(callbacks.onSuccess) };
         var address = Address(routing, query);
@@ -55,6 +45,31 @@ public static partial class ServerAPI
         entry = new ServerRequestQueue(request, headers, signatureProvider, body, callbacks.onServerError);
         QueueManager.Reserve(entry);
         return request;
+    }
+
+    static List<string> Query(
+        string method,
+        IEnumerable<KeyValuePair<string, object?>>? fieldCollection,
+        IPayload? record
+    )
+    {
+        var query = new List<string>();
+        if (fieldCollection != null)
+            query.AddRange(fieldCollection.Select(QueryItem));
+        if (record != null && method == MethodGet)
+            query.AddRange(record.GetNameValueCollection().Select(QueryItem));
+        return query;
+    }
+
+    static byte[]? Body(IPayload? record, out Exception? error)
+    {
+        error = null;
+        if (record == null)
+            return null;
+        var body = descriptor?.Encode(record);
+        if (body == null)
+            error = new ApiException(ApiException.EncodeFailed);
+        return body;
     }
 
     static string Address(string routing, List<string> query)

@@ -51,7 +51,7 @@ sealed class ApiContext : IDisposable
         ServerAPI.descriptor = descriptor;
         ServerAPI.signatureProvider = signer;
         ServerAPI.headerGenerator = new HeaderGenerator(
-            new(() => "Linux", () => "Desk", () => "1.2.3", () => "Desktop", () => new string('0', 32), () => "")
+            new(() => "Linux", () => "Desk", () => "1.2.3", () => "Desktop", () => null)
         );
         ServerAPI.requestQueueManager = queue;
         ServerAPI.onSuccessOverheadProcessing = record => ServerTime.SetServerTime(record.server_time);
