@@ -2,6 +2,7 @@ using Desktop.Startup;
 
 namespace Desktop.Tests.Startup;
 
+[Collection(nameof(GameProgramTests))]
 public sealed class CrashReportTests : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("crash-report-tests").FullName;
