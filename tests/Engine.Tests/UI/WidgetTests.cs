@@ -1,0 +1,143 @@
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public class WidgetTests : UIFixture
+{
+    T Control<T>(string name, Vector2 position)
+        where T : Component, new()
+    {
+        var rect = Box(name, new Vector2(200f, 88f), position: position);
+        With<Image>(rect);
+        return With<T>(rect);
+    }
+
+    [Fact]
+    public void TogglesInAGroupKeepOneOn()
+    {
+        var group = new SceneObject("Group").AddComponent<ToggleGroup>();
+        var a = Control<Toggle>("A", new Vector2(0f, 200f));
+        var b = Control<Toggle>("B", new Vector2(0f, 0f));
+        a.group = group;
+        b.group = group;
+        a.isOn = true;
+        var changes = new List<bool>();
+        b.onValueChanged.AddListener(changes.Add);
+        Refresh();
+
+        Events.Click(Screen(0f, 0f));
+        Assert.Equal((false, true), (a.isOn, b.isOn));
+        Events.Click(Screen(0f, 0f));
+        Assert.True(b.isOn, "the last one on stays on");
+        Assert.Equal(new[] { true }, changes);
+    }
+
+    [Fact]
+    public void ASliderFollowsThePointerAndRounds()
+    {
+        var slider = Control<Slider>("Slider", Vector2.zero);
+        slider.maxValue = 10f;
+        slider.wholeNumbers = true;
+        Refresh();
+
+        Events.ProcessPointer(1, Screen(-40f, 0f), pressed: true, released: false);
+        Assert.Equal(3f, slider.value);
+        Events.ProcessPointer(1, Screen(400f, 0f), pressed: false, released: false);
+        Events.ProcessPointer(1, Screen(400f, 0f), pressed: false, released: true);
+        Assert.Equal(10f, slider.value);
+    }
+
+    [Fact]
+    public void ADropdownOpensItsListAndTakesTheChosenOption()
+    {
+        var dropdown = Control<Dropdown>("Dropdown", new Vector2(0f, 300f));
+        var template = Box("Template", new Vector2(200f, 300f), dropdown.transform, new Vector2(0f, -200f));
+        var scroll = With<ScrollRect>(template);
+        var content = Box("Content", new Vector2(200f, 300f), template.transform);
+        With<VerticalLayoutGroup>(content).childForceExpandHeight = false;
+        scroll.content = content;
+        var item = Box("Item", new Vector2(200f, 60f), content.transform);
+        With<Image>(item);
+        With<Toggle>(item);
+        With<LayoutElement>(item).preferredHeight = 60f;
+        dropdown.itemText = With<Engine.UI.Text>(Box("Label", new Vector2(200f, 60f), item.transform));
+        dropdown.template = template;
+        template.sceneObject.SetActive(false);
+        dropdown.AddOptions(new[] { "弓", "剣", "杖" });
+        var chosen = -1;
+        dropdown.onValueChanged.AddListener(v => chosen = v);
+        Refresh();
+
+        Events.Click(Screen(0f, 300f));
+        Assert.True(dropdown.isExpanded);
+        Refresh();
+        // Rows of 60 from the list's top edge (y = 250): the second option is centred at y = 160.
+        Events.Click(Screen(0f, 160f));
+
+        Assert.Equal(1, chosen);
+        Assert.Equal(1, dropdown.value);
+        Frames(1);
+        Assert.False(dropdown.isExpanded);
+    }
+
+    [Fact]
+    public void AnInputFieldFiltersEachCharacterAndMasksPasswords()
+    {
+        var field = Control<InputField>("Field", Vector2.zero);
+        var label = With<Engine.UI.Text>(Box("Text", new Vector2(200f, 88f), field.transform));
+        field.textComponent = label;
+        field.characterLimit = 4;
+        field.onValidateInput = (_, _, c) => char.IsDigit(c) ? c : '\0';
+        field.inputType = InputField.InputType.Password;
+        Refresh();
+
+        Events.Click(Screen(0f, 0f));
+        Input.injector.Text("1a23456");
+        Frames(1);
+
+        Assert.True(field.isFocused);
+        Assert.Equal("1234", field.text);
+        Assert.Equal("****", label.text);
+        Assert.False(label.supportRichText);
+    }
+
+    [Fact]
+    public void TheImeCompositionShowsAtTheCaretUntilCommitted()
+    {
+        var field = Control<InputField>("Field", Vector2.zero);
+        var label = With<Engine.UI.Text>(Box("Text", new Vector2(200f, 88f), field.transform));
+        field.textComponent = label;
+        field.text = "名:";
+        var changes = 0;
+        field.onValueChanged.AddListener(_ => changes++);
+        Refresh();
+
+        Events.Click(Screen(0f, 0f));
+        Input.injector.Composition("あか");
+        Frames(1);
+        Assert.Equal("名:あか", label.text);
+        Assert.Equal("名:", field.text);
+
+        Input.injector.Composition("");
+        Input.injector.Text("赤");
+        Frames(1);
+        Assert.Equal("名:赤", field.text);
+        Assert.Equal(1, changes);
+    }
+
+    [Fact]
+    public void AnEventTriggerCallsItsStoredListenersByEventKind()
+    {
+        var area = With<TouchArea>(Box("Area", new Vector2(100f, 100f)));
+        var trigger = area.sceneObject.AddComponent<EventTrigger>();
+        var counter = area.sceneObject.AddComponent<ClickCounter>();
+        var entry = new EventTrigger.Entry { eventID = EventTriggerType.PointerDown };
+        entry.callback.AddStored(counter, nameof(ClickCounter.OnClickOk), Engine.ListenerArgument.None);
+        trigger.triggers.Add(entry);
+        Refresh();
+
+        Events.Click(Screen(0f, 0f));
+
+        Assert.Equal(1, counter.clicks);
+    }
+}
