@@ -42,6 +42,7 @@ static class StillScreen
         root.AddComponent<RectTransform>();
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasScaler>();
+        root.AddComponent<GraphicRaycaster>();
         var atlas = new Texture2D(64, 32) { name = "Atlas" };
         var frame = Sprite.Create(
             atlas,

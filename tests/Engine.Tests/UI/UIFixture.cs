@@ -14,6 +14,7 @@ public abstract class UIFixture : EngineFixture
         var root = new SceneObject("Canvas");
         root.AddComponent<RectTransform>();
         Canvas = root.AddComponent<Canvas>();
+        root.AddComponent<GraphicRaycaster>();
         Refresh();
     }
 

@@ -12,27 +12,38 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
 
     protected readonly List<RectTransform> rectChildren = new();
 
+    // The frame whose layout pass summed the children up; a fresh copy has none and sums them up when first asked.
+    int calculatedFrame = -1;
+
     public RectOffset padding = new();
 
     public ChildAlignment childAlignment = ChildAlignment.UpperLeft;
 
     protected RectTransform rectTransform => UIObjects.RectOf(this);
 
-    public float minWidth => totalMin[0];
-    public float preferredWidth => totalPreferred[0];
-    public float flexibleWidth => totalFlexible[0];
-    public float minHeight => totalMin[1];
-    public float preferredHeight => totalPreferred[1];
-    public float flexibleHeight => totalFlexible[1];
+    public float minWidth => Totals(totalMin, 0);
+    public float preferredWidth => Totals(totalPreferred, 0);
+    public float flexibleWidth => Totals(totalFlexible, 0);
+    public float minHeight => Totals(totalMin, 1);
+    public float preferredHeight => Totals(totalPreferred, 1);
+    public float flexibleHeight => Totals(totalFlexible, 1);
     public int layoutPriority => 0;
 
     public virtual void CalculateLayoutInputHorizontal()
     {
+        calculatedFrame = Time.frameCount;
         CollectChildren();
         CalculateAxis(0);
     }
 
     public virtual void CalculateLayoutInputVertical() => CalculateAxis(1);
+
+    float Totals(float[] totals, int axis)
+    {
+        if (calculatedFrame < 0)
+            LayoutRebuilder.CalculateNow(rectTransform);
+        return totals[axis];
+    }
 
     public void SetLayoutHorizontal() => SetChildren(0);
 

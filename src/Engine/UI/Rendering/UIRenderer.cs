@@ -23,7 +23,13 @@ public static class UIRenderer
     public static int lastDrawCalls { get; private set; }
 
     /// <summary>Draws every root canvas on the device's screen surface.</summary>
-    public static void Draw(IGraphicsDevice device)
+    public static void Draw(IGraphicsDevice device) => Draw(device, int.MinValue, int.MaxValue);
+
+    /// <summary>
+    /// Draws the runs whose sorting order lies in [<paramref name="minOrder"/>, <paramref name="maxOrder"/>]: a
+    /// renderer that sorts meshes, sprites and particles by the same orders calls this between its own layers.
+    /// </summary>
+    public static void Draw(IGraphicsDevice device, int minOrder, int maxOrder)
     {
         TextResources.Upload();
         UISystem.GetDrawLists(lists);
@@ -38,6 +44,8 @@ public static class UIRenderer
             for (var i = 0; i < list.drawCalls.Count; i++)
             {
                 var call = list.drawCalls[i];
+                if (call.sortingOrder < minOrder || call.sortingOrder > maxOrder)
+                    continue;
                 device.DrawMesh(mesh.mesh, i, call.material ?? defaultUIMaterial, model, mesh.Block(i, call.texture));
                 lastDrawCalls++;
             }
