@@ -4,4 +4,7 @@ using Benchmarks.UI;
 var failures = 0;
 if (args.Length == 0 || args.Contains("ui"))
     failures += StillScreen.Run();
+var picture = Array.IndexOf(args, "ui-picture");
+if (picture >= 0 && picture + 1 < args.Length)
+    failures += ListPicture.Run(args[picture + 1]);
 return failures;
