@@ -41,12 +41,7 @@ static class ListPicture
 
     static ScrollRect Build()
     {
-        new SceneObject("EventSystem").AddComponent<EventSystem>();
-        var root = new SceneObject("Canvas");
-        root.AddComponent<RectTransform>();
-        root.AddComponent<Canvas>();
-        root.AddComponent<CanvasScaler>();
-        root.AddComponent<GraphicRaycaster>();
+        var root = UiScene.Create().sceneObject;
         var art = Art();
         var panel = Sprite.Create(
             art,

@@ -5,7 +5,8 @@ namespace Benchmarks.UI;
 
 /// <summary>
 /// A software device that draws triangles into a bitmap with Skia: textures times vertex colours, blended by alpha.
-/// Enough to look at UI pictures where no GL context is at hand.
+/// Enough to look at UI pictures where no GL context is at hand. It counts the draws it is asked for; without
+/// <c>rasterise</c> it only counts, and allocates nothing while doing so.
 /// </summary>
 sealed class SkiaDevice : IGraphicsDevice, IDisposable
 {
@@ -14,10 +15,14 @@ sealed class SkiaDevice : IGraphicsDevice, IDisposable
     readonly SKBitmap bitmap;
     readonly SKCanvas canvas;
     readonly Dictionary<Texture2D, (int version, SKImage image)> images = new();
+    readonly bool rasterise;
     Matrix4x4 viewProjection = Matrix4x4.identity;
 
-    public SkiaDevice(int width, int height)
+    public int draws;
+
+    public SkiaDevice(int width, int height, bool rasterise = true)
     {
+        this.rasterise = rasterise;
         bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         canvas = new SKCanvas(bitmap);
     }
@@ -53,6 +58,9 @@ sealed class SkiaDevice : IGraphicsDevice, IDisposable
         ReadOnlySpan<Matrix4x4> bones = default
     )
     {
+        draws++;
+        if (!rasterise)
+            return;
         var data = mesh.data;
         var texture = (block?.properties.GetTexture(MainTexture) ?? material.mainTexture) as Texture2D;
         var image = texture is null ? null : ImageOf(texture);

@@ -17,7 +17,7 @@ static class StillScreen
     public static int Run()
     {
         using var host = new EngineHost(virtualTime: true);
-        var device = new CountingDevice();
+        using var device = new SkiaDevice(Screen.width, Screen.height, rasterise: false);
         Graphics.device = device;
         UIScreen.size = new Vector2(Screen.width, Screen.height);
         Build();
@@ -37,12 +37,7 @@ static class StillScreen
 
     static void Build()
     {
-        new SceneObject("EventSystem").AddComponent<EventSystem>();
-        var root = new SceneObject("Canvas");
-        root.AddComponent<RectTransform>();
-        root.AddComponent<Canvas>();
-        root.AddComponent<CanvasScaler>();
-        root.AddComponent<GraphicRaycaster>();
+        var root = UiScene.Create().sceneObject;
         var atlas = new Texture2D(64, 32) { name = "Atlas" };
         var frame = Sprite.Create(
             atlas,

@@ -37,27 +37,9 @@ public class TextLayoutTests
 
     static string[] Lines(string text, float width)
     {
-        var parsed = new ParsedText();
-        RichTextParser.Parse(text, 10f, true, parsed);
-        var layout = new TextLayout();
-        layout.Layout(
-            parsed,
-            Metrics,
-            new TextLayoutSettings
-            {
-                width = width,
-                height = 1000f,
-                wrap = true,
-                lineSpacing = 1f,
-            }
-        );
-        return layout
-            .lines.Select(l =>
-                string.Concat(
-                    parsed.chars.Skip(l.start).Take(l.end - l.start).Select(c => char.ConvertFromUtf32(c.codepoint))
-                )
-            )
-            .ToArray();
+        var layout = Lay(text, width);
+        var codepoints = text.EnumerateRunes().Select(r => r.ToString()).ToArray();
+        return layout.lines.Select(l => string.Concat(codepoints.Skip(l.start).Take(l.end - l.start))).ToArray();
     }
 
     [Theory]
