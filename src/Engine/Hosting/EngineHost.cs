@@ -74,8 +74,13 @@ public sealed class EngineHost : IDisposable
         Broadcast(b => b.OnApplicationPause(value));
     }
 
-    /// <summary>Sends quit to every running behaviour; the program exits after this.</summary>
-    public void Quit() => Broadcast(static b => b.OnApplicationQuit());
+    /// <summary>Sends quit to every running behaviour and saves the settings; the program exits after this.</summary>
+    public void Quit()
+    {
+        Broadcast(static b => b.OnApplicationQuit());
+        if (DataFolders.isSet)
+            Settings.Save();
+    }
 
     public void Dispose()
     {
@@ -118,6 +123,7 @@ public sealed class EngineHost : IDisposable
         MainThread.Reset();
         FrameLoop.Reset();
         Input.Reset();
+        Settings.Reset();
         Time.Reset();
     }
 }

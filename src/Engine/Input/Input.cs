@@ -21,6 +21,7 @@ public static partial class Input
     private static Vector2 pointer;
     private static Vector2 wheel;
     private static string typed = "";
+    private static bool edgesSeen;
 
     /// <summary>Where the platform sends input.</summary>
     public static IInputInjector injector => Feed;
@@ -74,17 +75,20 @@ public static partial class Input
     /// <summary>Applies what the platform sent since the last frame.</summary>
     internal static void BeginFrame()
     {
+        if (edgesSeen)
+            ClearEdges();
         typed = "";
         wheel = Vector2.zero;
         AgeTouches();
         Feed.Apply();
     }
 
-    /// <summary>Clears edges once a fixed step has seen them, or when time stands still and none can run.</summary>
-    internal static void EndFrame(bool fixedStepRan)
+    /// <summary>Marks edges for clearing once a fixed step has seen them, or when time stands still and none can run.</summary>
+    internal static void EndFrame(bool fixedStepRan) => edgesSeen = fixedStepRan || Time.timeScale <= 0f;
+
+    private static void ClearEdges()
     {
-        if (!fixedStepRan && Time.timeScale > 0f)
-            return;
+        edgesSeen = false;
         Array.Clear(buttonDown);
         Array.Clear(buttonUp);
         keysDown.Clear();
@@ -103,6 +107,7 @@ public static partial class Input
         touchList.Clear();
         pointer = wheel = Vector2.zero;
         typed = compositionString = "";
+        edgesSeen = false;
         textInputActive = false;
         compositionCursorPos = Vector2.zero;
     }

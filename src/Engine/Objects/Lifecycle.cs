@@ -49,6 +49,8 @@ internal static class Lifecycle
                     continue;
                 node.RecomputeActive();
                 SyncComponents(node);
+                if (!node.live)
+                    StopRoutines(node);
             }
         }
         finally
@@ -148,6 +150,14 @@ internal static class Lifecycle
         PendingStarts.Clear();
         TreeScratch.Clear();
         ComponentScratch.Clear();
+    }
+
+    /// <summary>Routines end when their object stops being live, also those of a behaviour that was only disabled.</summary>
+    private static void StopRoutines(SceneObject node)
+    {
+        foreach (var component in node.componentList)
+            if (component is Behaviour { routines.Count: > 0 } behaviour)
+                Routines.StopAll(behaviour);
     }
 
     private static void JoinLists(Behaviour behaviour)

@@ -25,8 +25,12 @@ public abstract class EngineFixture : IDisposable
     {
         Log.messageLogged -= Capture;
         Host.Dispose();
+        CleanUp();
         GC.SuppressFinalize(this);
     }
+
+    /// <summary>Runs after the engine has shut down.</summary>
+    protected virtual void CleanUp() { }
 
     private void Capture(LogMessage message) => Logged.Add(message);
 }

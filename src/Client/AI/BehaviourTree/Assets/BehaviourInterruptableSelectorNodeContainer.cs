@@ -1,0 +1,3 @@
+namespace Corvel.BehaviourTree;
+
+public class BehaviourInterruptableSelectorNodeContainer : BehaviourSelectorNodeContainer { }

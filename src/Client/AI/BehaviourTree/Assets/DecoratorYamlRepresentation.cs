@@ -1,0 +1,7 @@
+namespace Corvel.BehaviourTree;
+
+public class DecoratorYamlRepresentation
+{
+    public string Decorator { get; set; }
+    public object Parameter { get; set; }
+}

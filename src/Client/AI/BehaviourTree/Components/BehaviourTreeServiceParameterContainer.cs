@@ -1,0 +1,3 @@
+using Corvel.BehaviourTree;
+
+public class BehaviourTreeServiceParameterContainer : BehaviourParameterContainer<BehaviourTreeServiceParameter> { }

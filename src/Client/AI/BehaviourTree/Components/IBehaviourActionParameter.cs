@@ -1,0 +1,6 @@
+namespace Corvel.BehaviourTree;
+
+public interface IBehaviourActionParameter
+{
+    string Name { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Corvel.BehaviourTree;
+
+public interface IBehaviourDecoratorParameter
+{
+    DecoratorFlag Flag { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Corvel.BehaviourTree;
+
+public class ParallelNodeParameter
+{
+    public string Name;
+}

@@ -1,0 +1,7 @@
+namespace Corvel.BehaviourTree;
+
+public enum DecoratorState
+{
+    ON_READY = 1,
+    ON_RUNNING = 2,
+}

@@ -1,0 +1,2 @@
+/// <summary>A battle character (player, enemy or gimmick).</summary>
+public class BasicCharacter : BasicActor { }

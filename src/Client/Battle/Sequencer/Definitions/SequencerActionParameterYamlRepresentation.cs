@@ -1,0 +1,4 @@
+public class SequencerActionParameterYamlRepresentation
+{
+    public SequencerActionParameterYamlNodeRepresentation[] Definitions { get; set; }
+}

@@ -1,0 +1,3 @@
+/// <summary>Marks an event class for editing tools.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class SequencerEvent : Attribute { }

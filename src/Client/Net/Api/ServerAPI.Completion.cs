@@ -1,0 +1,112 @@
+public static partial class ServerAPI
+{
+    // A transfer that failed goes out again, the same request object unchanged, while its counter is at most the
+    // retry count: five transfers in all. Only then does the queue move on and the answer get routed.
+    static void OnCompleted<T>(
+        ServerRequestQueue? entry,
+        IHttpRequest request,
+        HttpResponse? response,
+        ServerCallbacks<T> callbacks
+    )
+        where T : SuccessResponsePayload
+    {
+        if (TrySendAgain(request))
+            return;
+        // A request that never went out (aborted while waiting) is not the one in flight.
+        if (entry is { WasSent: true })
+            QueueManager.OnFinish(response);
+        HandleResponse(request, response, callbacks);
+    }
+
+    static bool TrySendAgain(IHttpRequest request)
+    {
+        if (request.State != HttpRequestState.Error || request.Retries > retryCount)
+            return false;
+        request.Retries++;
+        request.Send();
+        return true;
+    }
+
+    /// <summary>Runs exactly one of the request's callbacks, or none when that one is absent and has no default.</summary>
+    public static void HandleResponse<T>(IHttpRequest request, HttpResponse? response, ServerCallbacks<T> callbacks)
+        where T : SuccessResponsePayload
+    {
+        switch (request.State)
+        {
+            case HttpRequestState.Finished:
+                HandleFinished(response, callbacks);
+                break;
+            case HttpRequestState.Error:
+                ExecteOnUnexpectedError(callbacks.onUnexpectedError, TransportFailure(request));
+                break;
+            case HttpRequestState.Aborted:
+                callbacks.onAborted?.Invoke();
+                break;
+            case HttpRequestState.ConnectionTimedOut or HttpRequestState.TimedOut:
+                ExecuteOnTimeoutError(callbacks.onTimeoutError);
+                break;
+        }
+    }
+
+    static void HandleFinished<T>(HttpResponse? response, ServerCallbacks<T> callbacks)
+        where T : SuccessResponsePayload
+    {
+        if (response == null)
+        {
+            Unexpected(callbacks, ApiException.DecodeFailed);
+            return;
+        }
+        if (!response.IsSuccessStatusCode)
+        {
+            ExecuteOnServerError(callbacks.onServerError, response.StatusCode, response.StatusMessage);
+            return;
+        }
+        var envelope = descriptor?.Decode<ResponsePayload>(response.Data);
+        if (envelope == null)
+        {
+            Unexpected(callbacks, ApiException.DecodeFailed);
+            return;
+        }
+        if (envelope.code == ResponsePayload.SuccessCode)
+            HandleSuccess(response, callbacks);
+        else
+            HandleRefusal(response, callbacks);
+    }
+
+    static void HandleSuccess<T>(HttpResponse response, ServerCallbacks<T> callbacks)
+        where T : SuccessResponsePayload
+    {
+        if (signatureProvider?.Verify(response.Headers, response.Data) != true)
+        {
+            Unexpected(callbacks, ApiException.VerifyFailed);
+            return;
+        }
+        var record = descriptor?.Decode<T>(response.Data);
+        if (record == null)
+        {
+            Unexpected(callbacks, ApiException.DecodeFailed);
+            return;
+        }
+        callbacks.onSuccess?.Invoke(record);
+    }
+
+    static void HandleRefusal<T>(HttpResponse response, ServerCallbacks<T> callbacks)
+        where T : SuccessResponsePayload
+    {
+        var failure = descriptor?.Decode<FailedResponsePayload>(response.Data);
+        if (failure == null)
+        {
+            Unexpected(callbacks, ApiException.DecodeFailed);
+            return;
+        }
+        var callback = failure.code == ResponsePayload.WarningCode ? callbacks.onWarning : callbacks.onFailed;
+        callback?.Invoke(failure);
+    }
+
+    static void Unexpected<T>(ServerCallbacks<T> callbacks, string message)
+        where T : SuccessResponsePayload =>
+        ExecteOnUnexpectedError(callbacks.onUnexpectedError, new ApiException(message));
+
+    static Exception TransportFailure(IHttpRequest request) =>
+        request.Exception ?? new HttpRequestException("The transfer failed without a reason.");
+}

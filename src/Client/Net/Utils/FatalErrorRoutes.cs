@@ -1,0 +1,10 @@
+namespace Nemor;
+
+/// <summary>Where a state's failed requests go: the four handlers of its fatal-error route, or of the battle's own
+/// error dialog.</summary>
+public sealed record FatalErrorRoutes(
+    Action<FailedResponsePayload> onResponseError,
+    Action<int, string> onServerError,
+    Action onTimeoutError,
+    Action<Exception> onExceptionError
+);

@@ -1,0 +1,62 @@
+namespace Velloq;
+
+/// <summary>
+/// A syntax node in object form. A function definition holds its body as first child, a sequence
+/// whose value is the name, whose args are the parameter patterns and whose guard is the guard.
+/// </summary>
+public sealed class VelloqAstNode
+{
+    static int gen;
+
+    public AstNodeType type;
+    public int id;
+    public int args_mode;
+    public int line_number;
+    public int line_offset;
+    public GValue value;
+    public VelloqAstNode parent;
+    public List<VelloqAstNode> children = new();
+    public VelloqAstNode[] args;
+    public int arity_count;
+    public VelloqAstNode guard;
+
+    public VelloqAstNode()
+    {
+        type = AstNodeType.SEQUENCE;
+        value = GValue.Nil();
+        id = ++gen;
+    }
+
+    /// <summary>A deep copy with new ids, sharing the value objects; parameters and guard are not copied.</summary>
+    public VelloqAstNode(VelloqAstNode node)
+    {
+        id = ++gen;
+        type = node.type;
+        value = node.value;
+        foreach (var child in node.children)
+            children.Add(new VelloqAstNode(child));
+    }
+
+    public void AddChild(VelloqAstNode node)
+    {
+        node.parent = this;
+        children.Add(node);
+    }
+
+    public void Reset()
+    {
+        foreach (var child in children)
+            child.Reset();
+    }
+
+    public void Destroy()
+    {
+        value = null;
+        parent = null;
+        args = null;
+        children.Clear();
+        id = -1;
+    }
+
+    public override string ToString() => type == AstNodeType.CRASH ? "* process crashed: " + value : value?.ToString();
+}

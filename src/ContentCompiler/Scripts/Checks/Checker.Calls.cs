@@ -1,0 +1,131 @@
+using ContentCompiler.Scripts.Commands;
+using Velloq;
+
+namespace ContentCompiler.Scripts.Checks;
+
+sealed partial class Checker
+{
+    const string GLOBAL = "global";
+
+    void CheckCall(VelloqAstNode call, Scope scope)
+    {
+        string name;
+        if (call.value.type == GValType.LIST)
+        {
+            if (Text(call.value.list[0]) != GLOBAL)
+            {
+                Error(call, $"there is no module {Text(call.value.list[0])}; every function is in {GLOBAL}");
+                return;
+            }
+            name = Text(call.value.list[1]);
+        }
+        else
+            name = Text(call.value);
+        if (commands.TryGet(name, out var spec))
+        {
+            CheckCommand(spec, call, scope);
+            return;
+        }
+        var clauses = functions.Concat(library).Where(f => f.Name == name).ToList();
+        if (clauses.Count == 0)
+        {
+            Error(call, $"unknown command or function {name}");
+            return;
+        }
+        var fitting = clauses.Where(f => f.Arity == call.children.Count).ToList();
+        if (fitting.Count == 0)
+        {
+            var arities = string.Join(" or ", clauses.Select(f => f.Arity).Distinct());
+            Error(call, $"{name} takes {arities} arguments, not {call.children.Count}");
+            return;
+        }
+        if (Followed.IsMatch(name) && fitting.Any(f => f.HasAssets))
+            CheckFollowedCall(name, call, scope, fitting);
+    }
+
+    // The scene loader follows a sub_ function only from a scene's own calls, and reads the arguments
+    // that reach preloaded commands as written.
+    void CheckFollowedCall(string name, VelloqAstNode call, Scope scope, List<ScriptFunctionInfo> clauses)
+    {
+        // Calls between library functions are checked once the library is known whole.
+        if (scope != null)
+            return;
+        foreach (var (position, kind) in clauses.SelectMany(c => c.AssetParameters).DistinctBy(p => p.Key))
+        {
+            var argument = call.children[position];
+            if (argument.type != AstNodeType.LOAD_CONST)
+                Error(
+                    argument,
+                    $"argument {position + 1} of {name} names a {Describe(kind)} to preload, so it must be written out"
+                );
+            else
+                CheckExists(argument, new ScriptAsset(kind, Text(argument.value)));
+        }
+    }
+
+    void CheckCommand(ScriptCommandSpec spec, VelloqAstNode call, Scope scope)
+    {
+        var count = call.children.Count;
+        if (count < spec.MinimumArguments)
+            Error(call, $"{spec.Name} needs at least {spec.MinimumArguments} arguments, not {count}");
+        if (count > spec.Parameters.Count && !spec.Variadic)
+            Error(call, $"{spec.Name} takes at most {spec.Parameters.Count} arguments, not {count}");
+        for (var i = 0; i < count; i++)
+        {
+            var parameter = spec.ParameterAt(i);
+            if (parameter == null)
+                break;
+            CheckArgument(spec, parameter, call, i);
+            if (spec.Preloaded)
+                CheckPreloaded(spec, parameter, call.children[i], i, scope);
+        }
+        if (spec.Preloaded && scope != null)
+            scope.Preloads = true;
+    }
+
+    void CheckPreloaded(
+        ScriptCommandSpec spec,
+        ScriptParameter parameter,
+        VelloqAstNode argument,
+        int position,
+        Scope scope
+    )
+    {
+        var names = Assets.Preloadable(parameter.Shape) != null;
+        if (scope == null)
+        {
+            if (argument.type == AstNodeType.LOAD_VARIABLE)
+                Error(
+                    argument,
+                    $"the scene loader reads the arguments of {spec.Name} as written; a variable cannot be preloaded"
+                );
+            else if (names && argument.type is not (AstNodeType.LOAD_CONST or AstNodeType.MACRO))
+                Error(
+                    argument,
+                    $"argument {position + 1} of {spec.Name} names an asset to preload, so it must be written out"
+                );
+            return;
+        }
+        if (!Followed.IsMatch(scope.Function))
+        {
+            if (position == 0)
+                Error(
+                    argument,
+                    $"{spec.Name} in {scope.Function} is not preloaded: the scene loader follows only functions whose name contains sub_"
+                );
+            return;
+        }
+        var parameterIndex =
+            argument.type == AstNodeType.LOAD_VARIABLE ? scope.Parameters.IndexOf(Text(argument.value)) : -1;
+        if (argument.type != AstNodeType.LOAD_CONST && parameterIndex < 0)
+        {
+            Error(
+                argument,
+                $"in a function, the arguments of {spec.Name} must be written out or be parameters of {scope.Function}"
+            );
+            return;
+        }
+        if (parameterIndex >= 0 && Assets.Preloadable(parameter.Shape) is { } kind)
+            scope.AssetParameters[parameterIndex] = kind;
+    }
+}

@@ -1,0 +1,7 @@
+public class CharacterGearSlotPostDataStruct : IPayload
+{
+    public GearSlotStruct[]? gear_slots;
+
+    public IEnumerable<KeyValuePair<string, object?>> GetNameValueCollection() =>
+        PayloadPairs.Of(this, typeof(CharacterGearSlotPostDataStruct));
+}

@@ -1,0 +1,7 @@
+public class CharacterInitLevelPostDataStruct : IPayload
+{
+    public CharacterStruct? character;
+
+    public IEnumerable<KeyValuePair<string, object?>> GetNameValueCollection() =>
+        PayloadPairs.Of(this, typeof(CharacterInitLevelPostDataStruct));
+}

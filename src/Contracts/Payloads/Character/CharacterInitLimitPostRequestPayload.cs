@@ -1,0 +1,8 @@
+public class CharacterInitLimitPostRequestPayload : RequestPayload
+{
+    public uint character_id;
+    public ItemAmountStruct[]? gain_items;
+
+    public override IEnumerable<KeyValuePair<string, object?>> GetNameValueCollection() =>
+        PayloadPairs.After(base.GetNameValueCollection(), this, typeof(CharacterInitLimitPostRequestPayload));
+}

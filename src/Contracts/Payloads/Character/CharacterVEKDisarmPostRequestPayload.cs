@@ -1,0 +1,7 @@
+public class CharacterVEKDisarmPostRequestPayload : RequestPayload
+{
+    public uint[]? character_ids;
+
+    public override IEnumerable<KeyValuePair<string, object?>> GetNameValueCollection() =>
+        PayloadPairs.After(base.GetNameValueCollection(), this, typeof(CharacterVEKDisarmPostRequestPayload));
+}

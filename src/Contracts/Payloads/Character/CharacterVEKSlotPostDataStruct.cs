@@ -1,0 +1,7 @@
+public class CharacterVEKSlotPostDataStruct : IPayload
+{
+    public VEKSlotStruct[]? vek_slots;
+
+    public IEnumerable<KeyValuePair<string, object?>> GetNameValueCollection() =>
+        PayloadPairs.Of(this, typeof(CharacterVEKSlotPostDataStruct));
+}

@@ -1,0 +1,7 @@
+public class EventSuccessResponsePayload : SuccessResponsePayload
+{
+    public EventDataStruct? data;
+
+    public override IEnumerable<KeyValuePair<string, object?>> GetNameValueCollection() =>
+        PayloadPairs.After(base.GetNameValueCollection(), this, typeof(EventSuccessResponsePayload));
+}

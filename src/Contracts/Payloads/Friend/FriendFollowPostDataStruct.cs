@@ -1,0 +1,7 @@
+public class FriendFollowPostDataStruct : IPayload
+{
+    public uint[]? complete_master_mission_ids;
+
+    public IEnumerable<KeyValuePair<string, object?>> GetNameValueCollection() =>
+        PayloadPairs.Of(this, typeof(FriendFollowPostDataStruct));
+}

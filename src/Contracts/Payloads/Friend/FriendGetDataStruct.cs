@@ -1,0 +1,7 @@
+public class FriendGetDataStruct : IPayload
+{
+    public string[]? player_ids;
+
+    public IEnumerable<KeyValuePair<string, object?>> GetNameValueCollection() =>
+        PayloadPairs.Of(this, typeof(FriendGetDataStruct));
+}

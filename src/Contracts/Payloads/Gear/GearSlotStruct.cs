@@ -1,0 +1,10 @@
+public class GearSlotStruct : IPayload
+{
+    public uint character_id;
+    public uint slot_id;
+    public uint gear_id;
+    public ulong player_id;
+
+    public IEnumerable<KeyValuePair<string, object?>> GetNameValueCollection() =>
+        PayloadPairs.Of(this, typeof(GearSlotStruct));
+}

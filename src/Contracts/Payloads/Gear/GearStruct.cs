@@ -1,0 +1,15 @@
+public class GearStruct : IPayload
+{
+    public uint id;
+    public ulong player_id;
+    public uint master_gear_id;
+    public int level;
+    public int exp;
+    public int is_favorite;
+    public int additional_skill_level;
+    public int amount;
+    public int got_time;
+
+    public IEnumerable<KeyValuePair<string, object?>> GetNameValueCollection() =>
+        PayloadPairs.Of(this, typeof(GearStruct));
+}

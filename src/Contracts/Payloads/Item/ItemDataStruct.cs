@@ -1,0 +1,7 @@
+public class ItemDataStruct : IPayload
+{
+    public ItemStruct[]? items;
+
+    public IEnumerable<KeyValuePair<string, object?>> GetNameValueCollection() =>
+        PayloadPairs.Of(this, typeof(ItemDataStruct));
+}

@@ -1,0 +1,9 @@
+public class MissionProgressStruct : IPayload
+{
+    public uint master_mission_id;
+    public int progress;
+    public int max_progress;
+
+    public IEnumerable<KeyValuePair<string, object?>> GetNameValueCollection() =>
+        PayloadPairs.Of(this, typeof(MissionProgressStruct));
+}

@@ -1,0 +1,7 @@
+public class PlayersGetDataStruct : IPayload
+{
+    public PlayerStruct[]? players;
+
+    public IEnumerable<KeyValuePair<string, object?>> GetNameValueCollection() =>
+        PayloadPairs.Of(this, typeof(PlayersGetDataStruct));
+}

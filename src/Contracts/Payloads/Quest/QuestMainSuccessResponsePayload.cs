@@ -1,0 +1,7 @@
+public class QuestMainSuccessResponsePayload : SuccessResponsePayload
+{
+    public QuestDataStruct? data;
+
+    public override IEnumerable<KeyValuePair<string, object?>> GetNameValueCollection() =>
+        PayloadPairs.After(base.GetNameValueCollection(), this, typeof(QuestMainSuccessResponsePayload));
+}

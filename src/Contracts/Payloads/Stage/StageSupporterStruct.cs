@@ -1,0 +1,10 @@
+public class StageSupporterStruct : IPayload
+{
+    public int hp;
+    public int damage;
+    public int taken_damage;
+    public int enemy_down;
+
+    public IEnumerable<KeyValuePair<string, object?>> GetNameValueCollection() =>
+        PayloadPairs.Of(this, typeof(StageSupporterStruct));
+}

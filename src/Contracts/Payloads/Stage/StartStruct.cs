@@ -1,0 +1,7 @@
+public class StartStruct : IPayload
+{
+    public string? asset_bundle_hash;
+
+    public IEnumerable<KeyValuePair<string, object?>> GetNameValueCollection() =>
+        PayloadPairs.Of(this, typeof(StartStruct));
+}

@@ -1,0 +1,7 @@
+public class TitleGetDataStruct : IPayload
+{
+    public TitleStruct[]? titles;
+
+    public IEnumerable<KeyValuePair<string, object?>> GetNameValueCollection() =>
+        PayloadPairs.Of(this, typeof(TitleGetDataStruct));
+}

@@ -1,0 +1,7 @@
+public class VEKFavoritePostRequestPayload : RequestPayload
+{
+    public uint vek_id;
+
+    public override IEnumerable<KeyValuePair<string, object?>> GetNameValueCollection() =>
+        PayloadPairs.After(base.GetNameValueCollection(), this, typeof(VEKFavoritePostRequestPayload));
+}

@@ -1,0 +1,78 @@
+using System.Collections;
+using System.Reflection;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Engine.Json;
+
+/// <summary>
+/// Maps objects to JSON and back by their fields: public fields (and [Stored] ones) by name, base class fields first.
+/// 64-bit integers are exact both ways. Decoding leaves no null behind: an absent or null string becomes "", an array
+/// or list becomes empty and a record becomes a default one. A body that is not JSON, not an object, or whose values
+/// do not fit the fields gives null. Unknown properties are ignored. Enums are numbers; object references are not mapped.
+/// </summary>
+public static class JsonMapper
+{
+    private static readonly JsonWriterOptions Compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonWriterOptions Indented = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        Indented = true,
+    };
+
+    /// <summary>The object's fields as a JSON object.</summary>
+    public static string ToJson(object value, bool pretty = false)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, pretty ? Indented : Compact))
+            JsonEncoder.WriteRecord(writer, value, value.GetType());
+        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    /// <summary>A new <typeparamref name="T"/> from a JSON object, or null for a bad body.</summary>
+    public static T? FromJson<T>(string? json)
+        where T : class => (T?)FromJson(json, typeof(T));
+
+    /// <summary>A new record of <paramref name="type"/> from a JSON object, or null for a bad body.</summary>
+    public static object? FromJson(string? json, Type type)
+    {
+        var root = Parse(json);
+        if (root is null)
+            return null;
+        try
+        {
+            return JsonDecoder.ReadRecord(root.Value, type);
+        }
+        catch (JsonMappingException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Fills an existing object's fields from a JSON object; returns false (leaving it unchanged) for a bad body.</summary>
+    public static bool FromJsonOverwrite(string? json, object target)
+    {
+        var decoded = FromJson(json, target.GetType());
+        if (decoded is null)
+            return false;
+        foreach (var field in JsonDecoder.Fields(target.GetType()))
+            field.SetValue(target, field.GetValue(decoded));
+        return true;
+    }
+
+    private static JsonElement? Parse(string? json)
+    {
+        if (string.IsNullOrWhiteSpace(json))
+            return null;
+        try
+        {
+            using var document = JsonDocument.Parse(json);
+            return document.RootElement.ValueKind == JsonValueKind.Object ? document.RootElement.Clone() : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,68 @@
+using System.Collections.Concurrent;
+using System.Net.Sockets;
+
+namespace Engine;
+
+/// <summary>
+/// Carries requests over the base library's client. One client per connect time-out, since the time-out belongs to
+/// the connection handler. Outcomes are posted to the frame loop; the pending-I/O mark ends only after posting.
+/// </summary>
+internal static class HttpTransport
+{
+    private static readonly ConcurrentDictionary<TimeSpan, HttpClient> Clients = new();
+
+    public static async Task Run(
+        HttpRequest request,
+        HttpRequestMessage message,
+        int number,
+        CancellationToken aborted,
+        IDisposable pending
+    )
+    {
+        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(aborted);
+        timeout.CancelAfter(request.requestTimeout);
+        try
+        {
+            using var response = await ClientFor(request.connectTimeout)
+                .SendAsync(message, HttpCompletionOption.ResponseContentRead, timeout.Token)
+                .ConfigureAwait(false);
+            var body = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
+            var headers = response
+                .Headers.Concat(response.Content.Headers)
+                .SelectMany(header => header.Value.Select(value => new KeyValuePair<string, string>(header.Key, value)))
+                .ToList();
+            MainThread.Post(() => request.Finish(number, HttpState.Done, (int)response.StatusCode, headers, body, ""));
+        }
+        catch (OperationCanceledException) when (aborted.IsCancellationRequested)
+        {
+            // Abort posts its own completion.
+        }
+        catch (Exception exception)
+            when (exception is OperationCanceledException or TimeoutException || IsConnectTimeout(exception))
+        {
+            MainThread.Post(() =>
+                request.Finish(number, HttpState.TimedOut, 0, [], [], $"The request to {request.url} timed out.")
+            );
+        }
+        catch (HttpRequestException exception)
+        {
+            MainThread.Post(() => request.Finish(number, HttpState.Failed, 0, [], [], exception.Message));
+        }
+        finally
+        {
+            message.Dispose();
+            pending.Dispose();
+        }
+    }
+
+    private static bool IsConnectTimeout(Exception exception) =>
+        exception is HttpRequestException { InnerException: SocketException { SocketErrorCode: SocketError.TimedOut } };
+
+    private static HttpClient ClientFor(TimeSpan connectTimeout) =>
+        Clients.GetOrAdd(connectTimeout, static value => new HttpClient(
+            new SocketsHttpHandler { ConnectTimeout = value }
+        )
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+        });
+}

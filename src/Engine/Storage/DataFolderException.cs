@@ -1,0 +1,4 @@
+namespace Engine;
+
+/// <summary>The data folder cannot be used; the message is one sentence for the player, and the program exits non-zero.</summary>
+public sealed class DataFolderException(string message, Exception? cause = null) : Exception(message, cause);

@@ -1,0 +1,168 @@
+using System.Text.Json;
+using Client.Tests.Net.Fakes;
+using Nemor;
+
+namespace Client.Tests.Net;
+
+[Collection(ApiCollection.Name)]
+public sealed class ServerUtilsTests : IDisposable
+{
+    const string Ok = """{"code":200,"server_time":1800000000,"data":{}}""";
+
+    readonly ApiContext api = new();
+    readonly List<string> fatal = [];
+    readonly List<string> retry = [];
+    readonly FatalErrorRoutes routes;
+    readonly FatalErrorRoutes retryRoutes;
+
+    public ServerUtilsTests()
+    {
+        routes = Routes(fatal);
+        retryRoutes = Routes(retry);
+    }
+
+    static FatalErrorRoutes Routes(List<string> into) =>
+        new(
+            failure => into.Add("response " + failure.code),
+            (status, _) => into.Add("server " + status),
+            () => into.Add("timeout"),
+            error => into.Add("exception " + error.Message)
+        );
+
+    public void Dispose() => api.Dispose();
+
+    [Fact]
+    public void AJoinOfThreeGetsFinishesOnceAfterTheThirdSuccess()
+    {
+        var finished = 0;
+        var join = new SynchronizingObject(() => finished++);
+        foreach (var route in new[] { "/api/mission/", "/api/daily-mission/", "/api/weekly-mission/" })
+            ServerUtils.RequestGetAPI<SuccessResponsePayload>(join, route, null, routes);
+        join.Start();
+
+        api.http.InFlight.Respond(api.server.Signed(Ok));
+        api.http.InFlight.Respond(api.server.Signed(Ok));
+        Assert.Equal(0, finished);
+        api.http.InFlight.Respond(api.server.Signed(Ok));
+
+        Assert.Equal(1, finished);
+    }
+
+    [Theory]
+    [InlineData("""{"code":500,"message":2}""", "response 500")]
+    [InlineData("""{"code":300,"message":2}""", "response 300")]
+    public void AFailedOrWarnedGetTakesTheFatalRouteAndLeavesTheJoinPending(string body, string expected)
+    {
+        var finished = false;
+        var join = new SynchronizingObject(() => finished = true);
+        ServerUtils.RequestGetAPI<SuccessResponsePayload>(join, "api/friend/relation", null, routes);
+        join.Start();
+
+        api.http.InFlight.Respond(api.server.Unsigned(body));
+
+        Assert.Equal([expected], fatal);
+        Assert.False(finished);
+    }
+
+    [Fact]
+    public void AWarningToAPostWithoutWarningCallbackTakesTheFailureRoute()
+    {
+        var succeeded = false;
+        ServerUtils.RequestPostAPI<MissionReceiveRequestPayload, SuccessResponsePayload>(
+            "/api/mission/receive",
+            new MissionReceiveRequestPayload { master_mission_ids = [3] },
+            _ => succeeded = true,
+            routes
+        );
+
+        api.http.InFlight.Respond(api.server.Unsigned("""{"code":300,"message":5}"""));
+
+        Assert.Equal(["response 300"], fatal);
+        Assert.False(succeeded);
+    }
+
+    [Fact]
+    public void AWarningToAPostWithWarningCallbackGoesThere()
+    {
+        var warnings = new List<uint>();
+        ServerUtils.RequestPostAPI<FriendFollowPostRequestPayload, FriendFollowPostSuccessResponsePayload>(
+            "api/friend/follow",
+            new FriendFollowPostRequestPayload { follow_player_id = 9 },
+            null,
+            routes,
+            failure => warnings.Add(failure.message)
+        );
+
+        api.http.InFlight.Respond(api.server.Unsigned("""{"code":300,"message":5}"""));
+
+        Assert.Equal([5u], warnings);
+        Assert.Empty(fatal);
+    }
+
+    [Fact]
+    public void TheBattlePostRetriesTransportProblemsAndEndsOnServerAnswers()
+    {
+        void Post() =>
+            ServerUtils.RequestBattlePostAPI<QuestEndRequestPayload, QuestEndSuccessResponsePayload>(
+                "api/quest/end",
+                new QuestEndRequestPayload { status = 1 },
+                null,
+                routes,
+                retryRoutes,
+                null
+            );
+
+        Post();
+        api.http.InFlight.TimeOut();
+        Post();
+        api.http.InFlight.Respond(api.server.Unsigned("""{"code":410,"message":1}"""));
+        Post();
+        api.http.InFlight.Respond(api.server.Unsigned("", status: 500));
+
+        Assert.Equal(["timeout"], retry);
+        Assert.Equal(["response 410", "server 500"], fatal);
+    }
+
+    [Fact]
+    public void TheExpansionRequestSendsItsThreeMembers()
+    {
+        ServerUtils.RequestPlayerExpandAPI(true, 3, 12, null, routes);
+
+        using var body = JsonDocument.Parse(Assert.Single(api.http.Transfers).Body!);
+        Assert.Equal(12u, body.RootElement.GetProperty("master_item_id").GetUInt32());
+        Assert.True(body.RootElement.GetProperty("use_gem").GetBoolean());
+        Assert.Equal(3, body.RootElement.GetProperty("amount").GetInt32());
+    }
+
+    [Fact]
+    public void TheSceneEndRequestDoesNotSendTheLevel()
+    {
+        ServerUtils.RequestQuestSceneEndPostAPI(40, 1, true, null, routes);
+        api.http.InFlight.Respond(api.server.Signed(Ok));
+        ServerUtils.RequestQuestSceneEndPostAPI(40, 3, true, null, routes);
+
+        Assert.Equal(api.http.Transfers[0].Body, api.http.Transfers[1].Body);
+        Assert.Equal("api/quest/scene/end", api.http.Transfers[0].Request.Url[ApiContext.Host.Length..]);
+    }
+
+    [Fact]
+    public void SafeAbortAbortsOnceAndOnlyWhatHasNotFinished()
+    {
+        var aborts = 0;
+        var running = new Calls<SuccessResponsePayload>();
+        IHttpRequest? request = running.SignedGet("api/title");
+        ServerUtils.SafeAbort(ref request);
+        ServerUtils.SafeAbort(ref request);
+        aborts += running.order.Count(entry => entry == "aborted");
+
+        var finished = new Calls<SuccessResponsePayload>();
+        IHttpRequest? done = finished.SignedGet("api/gift");
+        ((FakeHttpRequest)done).Respond(api.server.Signed(Ok));
+        ServerUtils.SafeAbort(ref done);
+
+        Assert.Equal(1, aborts);
+        Assert.Null(request);
+        Assert.Null(done);
+        Assert.Equal(["success"], finished.order);
+    }
+}

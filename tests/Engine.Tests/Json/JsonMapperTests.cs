@@ -1,0 +1,104 @@
+using Engine;
+using Engine.Json;
+
+namespace Engine.Tests.Json;
+
+public class JsonMapperTests
+{
+    [Fact]
+    public void Base_fields_come_first_and_64_bit_integers_are_exact()
+    {
+        var payload = new Derived
+        {
+            id = long.MaxValue - 1,
+            big = ulong.MaxValue,
+            name = "名前",
+            extra = 1.5f,
+        };
+        var json = JsonMapper.ToJson(payload);
+        Assert.Equal(
+            """{"id":9223372036854775806,"name":"名前","big":18446744073709551615,"extra":1.5,"items":[],"inner":{"label":"","values":[]}}""",
+            json
+        );
+        var back = JsonMapper.FromJson<Derived>(json)!;
+        Assert.Equal(long.MaxValue - 1, back.id);
+        Assert.Equal(ulong.MaxValue, back.big);
+    }
+
+    [Fact]
+    public void Absent_and_null_values_decode_to_empty_values_never_null()
+    {
+        var decoded = JsonMapper.FromJson<Derived>("""{"id":5,"name":null,"items":null}""")!;
+        Assert.Equal(5, decoded.id);
+        Assert.Equal("", decoded.name);
+        Assert.Empty(decoded.items);
+        Assert.NotNull(decoded.inner);
+        Assert.Equal("", decoded.inner.label);
+        Assert.Empty(decoded.inner.values);
+    }
+
+    [Fact]
+    public void Nested_lists_of_records_decode()
+    {
+        var decoded = JsonMapper.FromJson<Derived>(
+            """{"items":[{"label":"a","values":[1,2]},{}],"unknown":{"x":1}}"""
+        )!;
+        Assert.Equal(["a", ""], decoded.items.Select(i => i.label));
+        Assert.Equal([1, 2], decoded.items[0].values);
+        Assert.Empty(decoded.items[1].values);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("not json")]
+    [InlineData("[1,2]")]
+    [InlineData("{\"id\":\"five\"}")]
+    [InlineData("{\"id\":1.5}")]
+    [InlineData("{\"items\":{}}")]
+    [InlineData("{\"id\":1")]
+    public void A_bad_body_gives_null(string body) => Assert.Null(JsonMapper.FromJson<Derived>(body));
+
+    [Fact]
+    public void A_record_that_contains_itself_decodes_without_endless_defaults()
+    {
+        var node = JsonMapper.FromJson<Node>("""{"value":1,"next":{"value":2}}""")!;
+        Assert.Equal(2, node.next!.value);
+        Assert.NotNull(JsonMapper.FromJson<Node>("{}"));
+    }
+
+    [Fact]
+    public void Overwrite_leaves_the_target_alone_on_a_bad_body()
+    {
+        var target = new Derived { id = 9 };
+        Assert.False(JsonMapper.FromJsonOverwrite("{", target));
+        Assert.Equal(9, target.id);
+        Assert.True(JsonMapper.FromJsonOverwrite("""{"id":3}""", target));
+        Assert.Equal(3, target.id);
+    }
+
+    public class Base
+    {
+        public long id;
+        public string name = "";
+    }
+
+    public sealed class Derived : Base
+    {
+        public ulong big;
+        public float extra;
+        public List<Item> items = [];
+        public Item inner = new();
+    }
+
+    public sealed class Item
+    {
+        public string label = "";
+        public int[] values = [];
+    }
+
+    public sealed class Node
+    {
+        public int value;
+        public Node? next;
+    }
+}

@@ -1,0 +1,106 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Engine;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Net;
+
+public sealed class HttpRequestTests : EngineFixture
+{
+    private readonly HttpListener listener = new();
+    private readonly string prefix;
+
+    public HttpRequestTests()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        prefix = $"http://127.0.0.1:{port}/";
+        listener.Prefixes.Add(prefix);
+        listener.Start();
+    }
+
+    [Fact]
+    public void Completion_comes_from_the_frame_loop_and_the_request_can_be_sent_again()
+    {
+        Serve(2, async context =>
+        {
+            var body = await new StreamReader(context.Request.InputStream).ReadToEndAsync();
+            await Reply(context, 200, $"echo:{body}:{context.Request.Headers["X-Token"]}");
+        });
+        var request = new HttpRequest("POST", prefix + "api/echo") { body = Encoding.UTF8.GetBytes("{}") };
+        request.SetHeader("X-Token", "abc");
+        var completions = 0;
+        request.completed += _ => completions++;
+        request.Send();
+        Assert.Equal(0, completions);
+        FramesUntil(() => request.isDone);
+        Assert.Equal((HttpState.Done, 200, "echo:{}:abc"), (request.state, request.statusCode, request.responseText));
+        request.Send();
+        Assert.Equal(HttpState.Sending, request.state);
+        FramesUntil(() => request.isDone);
+        Assert.Equal(2, completions);
+    }
+
+    [Fact]
+    public void A_slow_reply_times_out_and_abort_reports_from_the_frame_loop()
+    {
+        Serve(2, async context =>
+        {
+            await Task.Delay(2000);
+            await Reply(context, 200, "late");
+        });
+        var slow = new HttpRequest("GET", prefix + "slow") { requestTimeout = TimeSpan.FromMilliseconds(100) };
+        slow.Send();
+        FramesUntil(() => slow.isDone);
+        Assert.Equal(HttpState.TimedOut, slow.state);
+
+        var aborted = new HttpRequest("GET", prefix + "slow");
+        aborted.Send();
+        aborted.Abort();
+        Assert.Equal(HttpState.Sending, aborted.state);
+        Host.RunFrame();
+        Assert.Equal(HttpState.Aborted, aborted.state);
+    }
+
+    [Fact]
+    public void A_bad_address_fails_without_throwing_inside_the_call()
+    {
+        var request = new HttpRequest("GET", "file:///etc/passwd");
+        request.Send();
+        Assert.Equal(HttpState.Sending, request.state);
+        Host.RunFrame();
+        Assert.Equal(HttpState.Failed, request.state);
+        Assert.Contains("not an http", request.error);
+    }
+
+    private void FramesUntil(Func<bool> condition)
+    {
+        // Virtual time: each frame waits for the engine's own pending requests before it runs.
+        for (var i = 0; i < 50 && !condition(); i++)
+            Host.RunFrame();
+        Assert.True(condition());
+    }
+
+    private void Serve(int count, Func<HttpListenerContext, Task> handler) =>
+        _ = Task.Run(async () =>
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var context = await listener.GetContextAsync();
+                _ = Task.Run(() => handler(context));
+            }
+        });
+
+    private static async Task Reply(HttpListenerContext context, int status, string text)
+    {
+        context.Response.StatusCode = status;
+        var bytes = Encoding.UTF8.GetBytes(text);
+        await context.Response.OutputStream.WriteAsync(bytes);
+        context.Response.Close();
+    }
+
+    protected override void CleanUp() => listener.Close();
+}
