@@ -92,7 +92,7 @@ public class WidgetTests : UIFixture
         Refresh();
 
         Events.Click(Screen(0f, 0f));
-        Input.injector.Text("1a23456");
+        global::Engine.Input.injector.Text("1a23456");
         Frames(1);
 
         Assert.True(field.isFocused);
@@ -113,13 +113,13 @@ public class WidgetTests : UIFixture
         Refresh();
 
         Events.Click(Screen(0f, 0f));
-        Input.injector.Composition("あか");
+        global::Engine.Input.injector.Composition("あか");
         Frames(1);
         Assert.Equal("名:あか", label.text);
         Assert.Equal("名:", field.text);
 
-        Input.injector.Composition("");
-        Input.injector.Text("赤");
+        global::Engine.Input.injector.Composition("");
+        global::Engine.Input.injector.Text("赤");
         Frames(1);
         Assert.Equal("名:赤", field.text);
         Assert.Equal(1, changes);

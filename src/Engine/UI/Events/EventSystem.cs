@@ -83,13 +83,7 @@ public sealed class EventSystem : Behaviour
     void ProcessMouse()
     {
         var position = (Vector2)Input.mousePosition;
-        Step(
-            Pointer(MousePointerId),
-            position,
-            Input.GetMouseButtonDown(0),
-            Input.GetMouseButtonUp(0),
-            Input.mouseScrollDelta
-        );
+        Step(Pointer(MousePointerId), position, InputEdges.MouseDown(0), InputEdges.MouseUp(0), Input.mouseScrollDelta);
     }
 
     void ProcessTouches()

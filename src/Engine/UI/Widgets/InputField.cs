@@ -144,21 +144,21 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
         // While the IME composes, the keys belong to it.
         if (Input.compositionString.Length > 0)
             return;
-        if (Input.GetKeyDown(Key.Backspace))
+        if (InputEdges.KeyDown(Key.Backspace))
             buffer.Backspace();
-        if (Input.GetKeyDown(Key.Delete))
+        if (InputEdges.KeyDown(Key.Delete))
             buffer.Delete();
-        if (Input.GetKeyDown(Key.LeftArrow))
+        if (InputEdges.KeyDown(Key.LeftArrow))
             buffer.Move(-1, shift);
-        if (Input.GetKeyDown(Key.RightArrow))
+        if (InputEdges.KeyDown(Key.RightArrow))
             buffer.Move(1, shift);
-        if (Input.GetKeyDown(Key.Home))
+        if (InputEdges.KeyDown(Key.Home))
             buffer.MoveTo(0, shift);
-        if (Input.GetKeyDown(Key.End))
+        if (InputEdges.KeyDown(Key.End))
             buffer.MoveTo(buffer.text.Length, shift);
-        if (control && Input.GetKeyDown(Key.A))
+        if (control && InputEdges.KeyDown(Key.A))
             buffer.SelectAll();
-        if (Input.GetKeyDown(Key.Return))
+        if (InputEdges.KeyDown(Key.Return))
         {
             if (lineType == LineType.MultiLine)
                 buffer.Insert("\n");
@@ -169,7 +169,7 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
                 EventSystem.current?.SetSelectedObject(null);
             }
         }
-        if (Input.GetKeyDown(Key.Escape))
+        if (InputEdges.KeyDown(Key.Escape))
             EventSystem.current?.SetSelectedObject(null);
     }
 
