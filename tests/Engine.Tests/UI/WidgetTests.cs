@@ -140,4 +140,31 @@ public class WidgetTests : UIFixture
 
         Assert.Equal(1, counter.clicks);
     }
+
+    [Fact]
+    public void AScrollBarShowsAndDrivesItsList()
+    {
+        var view = Box("View", new Vector2(300f, 400f));
+        With<Image>(view);
+        var scroll = With<ScrollRect>(view);
+        scroll.horizontal = false;
+        var content = Box("Content", new Vector2(0f, 1600f), view.transform);
+        content.anchorMin = new Vector2(0f, 1f);
+        content.anchorMax = Vector2.one;
+        content.pivot = new Vector2(0.5f, 1f);
+        content.anchoredPosition = Vector2.zero;
+        scroll.content = content;
+        var bar = Control<Scrollbar>("Bar", new Vector2(300f, 0f));
+        bar.direction = SliderDirection.BottomToTop;
+        bar.handleRect = Box("Handle", Vector2.zero, bar.transform);
+        scroll.verticalScrollbar = bar;
+        Frames(1);
+
+        Assert.Equal(0.25f, bar.size, 3);
+        Assert.Equal(1f, bar.value, 3);
+        bar.value = 0f;
+        Assert.Equal(1200f, content.anchoredPosition.y, 1);
+        Assert.Equal(new Vector2(0f, 0f), bar.handleRect.anchorMin);
+        Assert.Equal(new Vector2(1f, 0.25f), bar.handleRect.anchorMax);
+    }
 }

@@ -236,6 +236,26 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
             baseline = rect.yMax + layout.lines[0].baseline;
         var height = textComponent.fontSize;
         caret.bar = new Rect(x, baseline - height * 0.2f, caretWidth, height);
+        TellImeWhere(new Vector2(x, baseline - height * 0.2f));
+    }
+
+    // The platform puts the IME's candidate window by the caret: the caret's place on the screen, in surface units.
+    void TellImeWhere(Vector2 local)
+    {
+        var canvas = textComponent!.canvas?.rootCanvas;
+        if (canvas is null)
+            return;
+        var inCanvas = canvas.transform.worldToLocalMatrix.MultiplyPoint3x4(
+            textComponent.transform.localToWorldMatrix.MultiplyPoint3x4(new Vector3(local.x, local.y, 0f))
+        );
+        var rect = canvas.rectTransform.rect;
+        if (rect.width <= 0f || rect.height <= 0f)
+            return;
+        var screen = UIScreen.size;
+        Input.compositionCursorPos = new Vector2(
+            (inCanvas.x - rect.xMin) / rect.width * screen.x,
+            (inCanvas.y - rect.yMin) / rect.height * screen.y
+        );
     }
 
     static InputCaret MakeCaret(Text label)
