@@ -89,6 +89,16 @@ public class TextLayoutTests
         Assert.Equal(20f, x.x, 3);
     }
 
+    [Fact]
+    public void AReadingOverhangsKanaBesideItInsteadOfSpreadingTheBase()
+    {
+        var layout = Lay("あ<ruby=ひかり>光</ruby>る", 100f);
+
+        // Reading 15 over a base of 10: it reaches 2.5 into the kana on each side, which keep their places.
+        Assert.Equal(20f, layout.glyphs.First(g => g.codepoint == 'る').x, 3);
+        Assert.Equal(7.5f, layout.glyphs.First(g => g.codepoint == 'ひ').x, 3);
+    }
+
     [Theory]
     [InlineData(TextAlignment.UpperLeft, 0f, -8f)]
     [InlineData(TextAlignment.MiddleCenter, 30f, -53f)]
