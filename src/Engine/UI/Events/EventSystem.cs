@@ -55,6 +55,8 @@ public sealed class EventSystem : Behaviour
     public void Click(Vector2 screenPosition)
     {
         const int syntheticPointer = int.MinValue;
+        // A click made by code right after changing the UI must meet the UI as it now is.
+        UISystem.Refresh();
         var data = Pointer(syntheticPointer);
         Step(data, screenPosition, pressed: true, released: false, scroll: default);
         Step(data, screenPosition, pressed: false, released: true, scroll: default);
