@@ -19,7 +19,11 @@ public static class UIRenderer
 
     /// <summary>The material of graphics that name none.</summary>
     public static Material defaultUIMaterial =>
-        defaultMaterial ??= new Material(Shader.Find(ShaderName, Shader.TransparentQueue)) { name = "UI Default" };
+        defaultMaterial ??= new Material(Shader.Find(ShaderName, Shader.TransparentQueue))
+        {
+            name = "UI Default",
+            color = Color.white,
+        };
 
     /// <summary>Adds something that draws among the canvases by sorting order.</summary>
     public static void Register(ISortedDrawable drawable)
