@@ -21,10 +21,11 @@ static class ListPicture
         ("<size=32>第八話</size>　帰り道", "ともした灯りが、帰り道を照らしている。"),
     ];
 
-    public static int Run(string path)
+    /// <summary>Draws the list into <paramref name="path"/> at <paramref name="scale"/> pixels per surface unit.</summary>
+    public static int Run(string path, int scale = 1)
     {
         using var host = new EngineHost(virtualTime: true);
-        using var device = new SkiaDevice(750, 1334);
+        using var device = new SkiaDevice(750 * scale, 1334 * scale);
         Graphics.device = device;
         UIScreen.size = new Vector2(750f, 1334f);
         var scroll = Build();
