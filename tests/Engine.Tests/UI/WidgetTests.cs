@@ -167,4 +167,36 @@ public class WidgetTests : UIFixture
         Assert.Equal(new Vector2(0f, 0f), bar.handleRect.anchorMin);
         Assert.Equal(new Vector2(1f, 0.25f), bar.handleRect.anchorMax);
     }
+
+    [Fact]
+    public void CopyAndPasteGoThroughTheClipboardButPasswordsStayIn()
+    {
+        var field = Control<InputField>("Field", Vector2.zero);
+        field.textComponent = With<Engine.UI.Text>(Box("Text", new Vector2(200f, 88f), field.transform));
+        field.text = "灯火";
+        Refresh();
+        Events.Click(Screen(0f, 0f));
+        Frames(1);
+
+        Clipboard.text = "";
+        Press(Key.LeftControl, Key.A, Key.C);
+        Assert.Equal("灯火", Clipboard.text);
+        Press(Key.LeftControl, Key.V);
+        Assert.Equal("灯火", field.text);
+
+        field.inputType = InputField.InputType.Password;
+        Clipboard.text = "";
+        Press(Key.LeftControl, Key.A, Key.C);
+        Assert.Equal("", Clipboard.text);
+    }
+
+    void Press(params Key[] keys)
+    {
+        foreach (var key in keys)
+            global::Engine.Input.injector.KeyChanged(key, true);
+        Frames(1);
+        foreach (var key in keys)
+            global::Engine.Input.injector.KeyChanged(key, false);
+        Frames(1);
+    }
 }

@@ -17,6 +17,9 @@ internal static class InputEdges
         Key.Home,
         Key.End,
         Key.A,
+        Key.C,
+        Key.V,
+        Key.X,
         Key.Return,
         Key.Escape,
     ];

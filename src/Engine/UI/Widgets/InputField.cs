@@ -156,8 +156,8 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
             buffer.MoveTo(0, shift);
         if (InputEdges.KeyDown(Key.End))
             buffer.MoveTo(buffer.text.Length, shift);
-        if (control && InputEdges.KeyDown(Key.A))
-            buffer.SelectAll();
+        if (control)
+            HandleClipboard();
         if (InputEdges.KeyDown(Key.Return))
         {
             if (lineType == LineType.MultiLine)
@@ -171,6 +171,23 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
         }
         if (InputEdges.KeyDown(Key.Escape))
             EventSystem.current?.SetSelectedObject(null);
+    }
+
+    // A password is never copied out of its field; pasting into one is fine.
+    void HandleClipboard()
+    {
+        if (InputEdges.KeyDown(Key.A))
+            buffer.SelectAll();
+        var secret = inputType == InputType.Password;
+        if (InputEdges.KeyDown(Key.C) && !secret && buffer.hasSelection)
+            Clipboard.text = buffer.SelectedText();
+        if (InputEdges.KeyDown(Key.X) && !secret && buffer.hasSelection)
+        {
+            Clipboard.text = buffer.SelectedText();
+            buffer.Backspace();
+        }
+        if (InputEdges.KeyDown(Key.V) && Clipboard.text.Length > 0)
+            buffer.Insert(Clipboard.text);
     }
 
     void SetText(string value, bool notify)
