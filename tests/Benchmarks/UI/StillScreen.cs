@@ -14,7 +14,7 @@ static class StillScreen
     const int WarmFrames = 10;
     const int MeasuredFrames = 300;
 
-    public static int Run()
+    public static Figure[] Measure()
     {
         using var host = new EngineHost(virtualTime: true);
         using var device = new SkiaDevice(Screen.width, Screen.height, rasterise: false);
@@ -23,16 +23,22 @@ static class StillScreen
         Build();
         for (var i = 0; i < WarmFrames; i++)
             host.RunFrame();
+        GC.Collect();
         device.draws = 0;
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < MeasuredFrames; i++)
             host.RunFrame();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        var drawsPerFrame = (float)device.draws / MeasuredFrames;
-        Console.WriteLine(
-            $"ui still screen: {Columns * Rows * 3} elements, {drawsPerFrame:0.#} draw calls a frame, {allocated / MeasuredFrames} bytes allocated a frame"
-        );
-        return drawsPerFrame <= 20f && allocated == 0 ? 0 : 1;
+        return
+        [
+            new Figure(
+                $"ui still screen of {Columns * Rows * 3} elements: draws",
+                (double)device.draws / MeasuredFrames,
+                20,
+                "draws"
+            ),
+            new Figure("ui still screen: allocation per frame", (double)allocated / MeasuredFrames, 0, "bytes"),
+        ];
     }
 
     static void Build()

@@ -5,7 +5,7 @@ namespace ContentCompiler.Scripts.Commands;
 /// <see cref="Preloaded"/>: the scene loader reads the call's arguments to load assets before the scene
 /// starts, so they must be written out, not computed.
 /// </summary>
-public sealed record ScriptCommandSpec(
+public sealed record ScriptCommandSignature(
     string Name,
     IReadOnlyList<ScriptParameter> Parameters,
     bool Variadic,
