@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine;
 using Engine.UI;
 
@@ -11,8 +12,11 @@ static class StillScreen
 {
     const int Columns = 10;
     const int Rows = 10;
-    const int WarmFrames = 10;
-    const int MeasuredFrames = 300;
+    const int WarmFrames = 120;
+    const int MeasuredFrames = 1200;
+
+    // A still screen should cost a small part of a 16 ms frame: layout and change checks only, no rebuilding.
+    const double FrameBudgetMs = 1.0;
 
     public static Figure[] Measure()
     {
@@ -26,8 +30,10 @@ static class StillScreen
         GC.Collect();
         device.draws = 0;
         var before = GC.GetAllocatedBytesForCurrentThread();
+        var started = Stopwatch.GetTimestamp();
         for (var i = 0; i < MeasuredFrames; i++)
             host.RunFrame();
+        var elapsed = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         return
         [
@@ -38,6 +44,7 @@ static class StillScreen
                 "draws"
             ),
             new Figure("ui still screen: allocation per frame", (double)allocated / MeasuredFrames, 0, "bytes"),
+            new Figure("ui still screen: frame time", elapsed / MeasuredFrames, FrameBudgetMs, "ms"),
         ];
     }
 

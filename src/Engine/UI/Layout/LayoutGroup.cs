@@ -86,13 +86,25 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
     /// </summary>
     protected static void SetChildAlongAxis(RectTransform child, int axis, float position, float size)
     {
-        child.anchorMin = new Vector2(0f, 1f);
-        child.anchorMax = new Vector2(0f, 1f);
-        var delta = child.sizeDelta;
-        delta[axis] = size;
-        child.sizeDelta = delta;
+        // Only what differs is written: a layout that settled leaves transforms untouched, so nothing below them
+        // has to be placed again.
+        var corner = new Vector2(0f, 1f);
+        if (!child.anchorMin.Equals(corner) || !child.anchorMax.Equals(corner))
+        {
+            child.anchorMin = corner;
+            child.anchorMax = corner;
+        }
+        if (child.sizeDelta[axis] != size)
+        {
+            var delta = child.sizeDelta;
+            delta[axis] = size;
+            child.sizeDelta = delta;
+        }
         var anchored = child.anchoredPosition;
-        anchored[axis] = axis == 0 ? position + size * child.pivot.x : -position - size * (1f - child.pivot.y);
+        var wanted = axis == 0 ? position + size * child.pivot.x : -position - size * (1f - child.pivot.y);
+        if (anchored[axis] == wanted)
+            return;
+        anchored[axis] = wanted;
         child.anchoredPosition = anchored;
     }
 
