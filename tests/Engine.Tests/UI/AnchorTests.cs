@@ -85,4 +85,19 @@ public class AnchorTests : UIFixture
         Assert.Equal(0.01f, Canvas.transform.lossyScale.y, 5);
         Assert.Equal(1080f * 1334f / 1920f, Canvas.rectTransform.rect.width, 2);
     }
+
+    [Fact]
+    public void TemplatesCanNameTheUiComponents()
+    {
+        UIComponents.Register();
+        UIComponents.Register();
+        var target = new SceneObject("Named");
+
+        ComponentRegistry.Add(target, "RectTransform");
+        var label = ComponentRegistry.Add(target, "Engine.UI.Text");
+
+        Assert.IsType<RectTransform>(target.transform);
+        Assert.IsType<Engine.UI.Text>(label);
+        Assert.Equal(typeof(ScrollRect), ComponentRegistry.Resolve("ScrollRect"));
+    }
 }
