@@ -13,6 +13,17 @@ public static class RectTransformUtility
         out Vector2 localPoint
     ) => PointerMath.TryLocal(rect, screenPoint, out localPoint);
 
+    /// <summary>
+    /// The same, with the camera that shows the rectangle's canvas. Camera-space canvases cover the screen, so the
+    /// point is found through the canvas whichever camera is given.
+    /// </summary>
+    public static bool ScreenPointToLocalPointInRectangle(
+        RectTransform rect,
+        Vector2 screenPoint,
+        Camera? camera,
+        out Vector2 localPoint
+    ) => PointerMath.TryLocal(rect, screenPoint, out localPoint);
+
     /// <summary>Whether the screen point lies on the rectangle.</summary>
     public static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 screenPoint) =>
         PointerMath.TryLocal(rect, screenPoint, out var local) && rect.rect.Contains(local);
