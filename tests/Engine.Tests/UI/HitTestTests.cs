@@ -86,4 +86,22 @@ public class HitTestTests : UIFixture
         Assert.Equal(new[] { "Area" }, HitsAt(10f, 10f));
         Assert.Equal(0, Canvas.drawList.indexCount);
     }
+
+    [Fact]
+    public void AWorldPointFollowedOntoTheCanvas()
+    {
+        var camera = new SceneObject("Main").AddComponent<Camera>();
+        camera.transform.position = new Vector3(0f, 0f, -10f);
+        var panel = Box("Panel", new Vector2(400f, 400f), position: new Vector2(100f, 0f));
+        Refresh();
+
+        var screen = RectTransformUtility.WorldToScreenPoint(camera, new Vector3(0f, 0f, 5f));
+        Assert.Equal(new Vector3(375f, 667f, 15f), screen);
+        Assert.True(
+            RectTransformUtility.ScreenPointToLocalPointInRectangle(panel, new Vector2(375f, 667f), out var local)
+        );
+        Assert.Equal(new Vector2(-100f, 0f), local);
+        Assert.True(RectTransformUtility.RectangleContainsScreenPoint(panel, new Vector2(375f, 667f)));
+        Assert.False(RectTransformUtility.RectangleContainsScreenPoint(panel, new Vector2(100f, 667f)));
+    }
 }

@@ -129,4 +129,19 @@ public class LayoutGroupTests : UIFixture
 
         Assert.Equal(230f, shown.localPosition.y);
     }
+
+    [Fact]
+    public void ACopiedGroupReportsItsSizeBeforeAnyFrame()
+    {
+        var list = Box("List", new Vector2(300f, 500f));
+        var group = With<VerticalLayoutGroup>(list);
+        group.spacing = 10f;
+        Child(list, "A", 100f, 40f);
+        Child(list, "B", 120f, 60f);
+
+        var copy = EngineObject.Instantiate(list.sceneObject, Canvas.transform).GetComponent<VerticalLayoutGroup>()!;
+
+        Assert.Equal(110f, copy.preferredHeight);
+        Assert.Equal(120f, copy.preferredWidth);
+    }
 }

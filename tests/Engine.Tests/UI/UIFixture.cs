@@ -8,12 +8,13 @@ public abstract class UIFixture : EngineFixture
 {
     protected UIFixture()
     {
-        UIScreen.size = new Vector2(750f, 1334f);
+        UIScreen.Follow();
         UIScreen.pixelScale = 1f;
         Events = new SceneObject("EventSystem").AddComponent<EventSystem>();
         var root = new SceneObject("Canvas");
         root.AddComponent<RectTransform>();
         Canvas = root.AddComponent<Canvas>();
+        root.AddComponent<GraphicRaycaster>();
         Refresh();
     }
 

@@ -55,6 +55,8 @@ public sealed class EventSystem : Behaviour
     public void Click(Vector2 screenPosition)
     {
         const int syntheticPointer = int.MinValue;
+        // A click made by code right after changing the UI must meet the UI as it now is.
+        UISystem.Refresh();
         var data = Pointer(syntheticPointer);
         Step(data, screenPosition, pressed: true, released: false, scroll: default);
         Step(data, screenPosition, pressed: false, released: true, scroll: default);
@@ -83,13 +85,7 @@ public sealed class EventSystem : Behaviour
     void ProcessMouse()
     {
         var position = (Vector2)Input.mousePosition;
-        Step(
-            Pointer(MousePointerId),
-            position,
-            Input.GetMouseButtonDown(0),
-            Input.GetMouseButtonUp(0),
-            Input.mouseScrollDelta
-        );
+        Step(Pointer(MousePointerId), position, InputEdges.MouseDown(0), InputEdges.MouseUp(0), Input.mouseScrollDelta);
     }
 
     void ProcessTouches()

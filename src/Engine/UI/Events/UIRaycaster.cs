@@ -15,8 +15,17 @@ public static class UIRaycaster
         results.Clear();
         var canvases = Canvas.all;
         for (var c = 0; c < canvases.Count; c++)
-            if (canvases[c].isRootCanvas)
+            if (
+                canvases[c].isRootCanvas && canvases[c].GetComponent<GraphicRaycaster>() is { isActiveAndEnabled: true }
+            )
                 Raycast(canvases[c], screenPosition, results);
+        results.Sort(TopmostFirst.instance);
+    }
+
+    /// <summary>The hits on one root canvas, topmost first, appended to <paramref name="results"/>.</summary>
+    internal static void RaycastCanvas(Canvas canvas, Vector2 screenPosition, List<RaycastResult> results)
+    {
+        Raycast(canvas, screenPosition, results);
         results.Sort(TopmostFirst.instance);
     }
 

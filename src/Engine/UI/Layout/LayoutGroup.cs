@@ -12,27 +12,38 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
 
     protected readonly List<RectTransform> rectChildren = new();
 
+    // The frame whose layout pass summed the children up; a fresh copy has none and sums them up when first asked.
+    int calculatedFrame = -1;
+
     public RectOffset padding = new();
 
     public ChildAlignment childAlignment = ChildAlignment.UpperLeft;
 
     protected RectTransform rectTransform => UIObjects.RectOf(this);
 
-    public float minWidth => totalMin[0];
-    public float preferredWidth => totalPreferred[0];
-    public float flexibleWidth => totalFlexible[0];
-    public float minHeight => totalMin[1];
-    public float preferredHeight => totalPreferred[1];
-    public float flexibleHeight => totalFlexible[1];
+    public float minWidth => Totals(totalMin, 0);
+    public float preferredWidth => Totals(totalPreferred, 0);
+    public float flexibleWidth => Totals(totalFlexible, 0);
+    public float minHeight => Totals(totalMin, 1);
+    public float preferredHeight => Totals(totalPreferred, 1);
+    public float flexibleHeight => Totals(totalFlexible, 1);
     public int layoutPriority => 0;
 
     public virtual void CalculateLayoutInputHorizontal()
     {
+        calculatedFrame = Time.frameCount;
         CollectChildren();
         CalculateAxis(0);
     }
 
     public virtual void CalculateLayoutInputVertical() => CalculateAxis(1);
+
+    float Totals(float[] totals, int axis)
+    {
+        if (calculatedFrame < 0)
+            LayoutRebuilder.CalculateNow(rectTransform);
+        return totals[axis];
+    }
 
     public void SetLayoutHorizontal() => SetChildren(0);
 
@@ -75,13 +86,25 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
     /// </summary>
     protected static void SetChildAlongAxis(RectTransform child, int axis, float position, float size)
     {
-        child.anchorMin = new Vector2(0f, 1f);
-        child.anchorMax = new Vector2(0f, 1f);
-        var delta = child.sizeDelta;
-        delta[axis] = size;
-        child.sizeDelta = delta;
+        // Only what differs is written: a layout that settled leaves transforms untouched, so nothing below them
+        // has to be placed again.
+        var corner = new Vector2(0f, 1f);
+        if (!child.anchorMin.Equals(corner) || !child.anchorMax.Equals(corner))
+        {
+            child.anchorMin = corner;
+            child.anchorMax = corner;
+        }
+        if (child.sizeDelta[axis] != size)
+        {
+            var delta = child.sizeDelta;
+            delta[axis] = size;
+            child.sizeDelta = delta;
+        }
         var anchored = child.anchoredPosition;
-        anchored[axis] = axis == 0 ? position + size * child.pivot.x : -position - size * (1f - child.pivot.y);
+        var wanted = axis == 0 ? position + size * child.pivot.x : -position - size * (1f - child.pivot.y);
+        if (anchored[axis] == wanted)
+            return;
+        anchored[axis] = wanted;
         child.anchoredPosition = anchored;
     }
 

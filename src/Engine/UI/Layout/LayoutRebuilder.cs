@@ -37,6 +37,13 @@ public static class LayoutRebuilder
         Control(rect, 1);
     }
 
+    /// <summary>Sums up the sizes of <paramref name="rect"/>'s subtree without placing anything.</summary>
+    internal static void CalculateNow(RectTransform rect)
+    {
+        Calculate(rect, 0);
+        Calculate(rect, 1);
+    }
+
     /// <summary>Runs every pending layout.</summary>
     internal static void RebuildPending()
     {

@@ -144,21 +144,21 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
         // While the IME composes, the keys belong to it.
         if (Input.compositionString.Length > 0)
             return;
-        if (Input.GetKeyDown(Key.Backspace))
+        if (InputEdges.KeyDown(Key.Backspace))
             buffer.Backspace();
-        if (Input.GetKeyDown(Key.Delete))
+        if (InputEdges.KeyDown(Key.Delete))
             buffer.Delete();
-        if (Input.GetKeyDown(Key.LeftArrow))
+        if (InputEdges.KeyDown(Key.LeftArrow))
             buffer.Move(-1, shift);
-        if (Input.GetKeyDown(Key.RightArrow))
+        if (InputEdges.KeyDown(Key.RightArrow))
             buffer.Move(1, shift);
-        if (Input.GetKeyDown(Key.Home))
+        if (InputEdges.KeyDown(Key.Home))
             buffer.MoveTo(0, shift);
-        if (Input.GetKeyDown(Key.End))
+        if (InputEdges.KeyDown(Key.End))
             buffer.MoveTo(buffer.text.Length, shift);
-        if (control && Input.GetKeyDown(Key.A))
-            buffer.SelectAll();
-        if (Input.GetKeyDown(Key.Return))
+        if (control)
+            HandleClipboard();
+        if (InputEdges.KeyDown(Key.Return))
         {
             if (lineType == LineType.MultiLine)
                 buffer.Insert("\n");
@@ -169,8 +169,25 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
                 EventSystem.current?.SetSelectedObject(null);
             }
         }
-        if (Input.GetKeyDown(Key.Escape))
+        if (InputEdges.KeyDown(Key.Escape))
             EventSystem.current?.SetSelectedObject(null);
+    }
+
+    // A password is never copied out of its field; pasting into one is fine.
+    void HandleClipboard()
+    {
+        if (InputEdges.KeyDown(Key.A))
+            buffer.SelectAll();
+        var secret = inputType == InputType.Password;
+        if (InputEdges.KeyDown(Key.C) && !secret && buffer.hasSelection)
+            Clipboard.text = buffer.SelectedText();
+        if (InputEdges.KeyDown(Key.X) && !secret && buffer.hasSelection)
+        {
+            Clipboard.text = buffer.SelectedText();
+            buffer.Backspace();
+        }
+        if (InputEdges.KeyDown(Key.V) && Clipboard.text.Length > 0)
+            buffer.Insert(Clipboard.text);
     }
 
     void SetText(string value, bool notify)
@@ -236,6 +253,26 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
             baseline = rect.yMax + layout.lines[0].baseline;
         var height = textComponent.fontSize;
         caret.bar = new Rect(x, baseline - height * 0.2f, caretWidth, height);
+        TellImeWhere(new Vector2(x, baseline - height * 0.2f));
+    }
+
+    // The platform puts the IME's candidate window by the caret: the caret's place on the screen, in surface units.
+    void TellImeWhere(Vector2 local)
+    {
+        var canvas = textComponent!.canvas?.rootCanvas;
+        if (canvas is null)
+            return;
+        var inCanvas = canvas.transform.worldToLocalMatrix.MultiplyPoint3x4(
+            textComponent.transform.localToWorldMatrix.MultiplyPoint3x4(new Vector3(local.x, local.y, 0f))
+        );
+        var rect = canvas.rectTransform.rect;
+        if (rect.width <= 0f || rect.height <= 0f)
+            return;
+        var screen = UIScreen.size;
+        Input.compositionCursorPos = new Vector2(
+            (inCanvas.x - rect.xMin) / rect.width * screen.x,
+            (inCanvas.y - rect.yMin) / rect.height * screen.y
+        );
     }
 
     static InputCaret MakeCaret(Text label)

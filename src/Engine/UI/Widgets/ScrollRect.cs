@@ -60,6 +60,10 @@ public class ScrollRect
     /// <summary>Raised with the normalised position whenever the content moved.</summary>
     public EngineEvent<Vector2> onValueChanged = new();
 
+    Scrollbar? hookedHorizontal;
+    Scrollbar? hookedVertical;
+    Action<float>? onHorizontalBar;
+    Action<float>? onVerticalBar;
     Vector2 velocityValue;
     bool dragging;
     bool scrolling;
@@ -198,7 +202,11 @@ public class ScrollRect
 
     protected override void Awake() => UIObjects.EnsureRect(sceneObject);
 
-    protected override void OnEnable() => hasPrevious = false;
+    protected override void OnEnable()
+    {
+        hasPrevious = false;
+        HookScrollbars();
+    }
 
     protected override void OnDisable()
     {
@@ -209,6 +217,7 @@ public class ScrollRect
 
     protected override void LateUpdate()
     {
+        HookScrollbars();
         if (content is null)
             return;
         UpdateBounds();
@@ -306,13 +315,22 @@ public class ScrollRect
             bar.sceneObject.SetActive(needed);
     }
 
-    /// <summary>The scroll bars drive the content too.</summary>
-    internal void OnScrollbarValue(Scrollbar bar, float value)
+    /// <summary>The scroll bars drive the content too: follows the bars that the fields name now.</summary>
+    protected void HookScrollbars()
     {
-        if (ReferenceEquals(bar, horizontalScrollbar))
-            SetNormalizedPosition(value, 0);
-        else if (ReferenceEquals(bar, verticalScrollbar))
-            SetNormalizedPosition(value, 1);
+        onHorizontalBar ??= value => SetNormalizedPosition(value, 0);
+        onVerticalBar ??= value => SetNormalizedPosition(value, 1);
+        Rehook(ref hookedHorizontal, horizontalScrollbar, onHorizontalBar);
+        Rehook(ref hookedVertical, verticalScrollbar, onVerticalBar);
+    }
+
+    static void Rehook(ref Scrollbar? hooked, Scrollbar? wanted, Action<float> listener)
+    {
+        if (ReferenceEquals(hooked, wanted))
+            return;
+        hooked?.onValueChanged.RemoveListener(listener);
+        hooked = wanted;
+        hooked?.onValueChanged.AddListener(listener);
     }
 
     float GetNormalizedPosition(int axis)

@@ -100,7 +100,6 @@ public sealed class Scrollbar
         if (!notify)
             return;
         onValueChanged.Invoke(clamped);
-        GetComponentInParent<ScrollRect>()?.OnScrollbarValue(this, clamped);
     }
 
     void PlaceHandle()

@@ -31,7 +31,7 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
     public float normalizedValue
     {
         get => Mathf.Approximately(minValue, maxValue) ? 0f : Mathf.InverseLerp(minValue, maxValue, value);
-        set => value = Mathf.Lerp(minValue, maxValue, value);
+        set => this.value = Mathf.Lerp(minValue, maxValue, value);
     }
 
     public void SetValueWithoutNotify(float input) => Set(input, notify: false);
