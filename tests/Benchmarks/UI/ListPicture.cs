@@ -40,7 +40,7 @@ static class ListPicture
         return 0;
     }
 
-    static ScrollRect Build()
+    static ScrollArea Build()
     {
         var root = UiScene.Create().sceneObject;
         var art = Art();
@@ -81,7 +81,7 @@ static class ListPicture
         var view = Rect("Viewport", frame, Vector2.zero, Vector2.one, Vector2.zero, new Vector2(-32f, -32f));
         view.sceneObject.AddComponent<Mask>().showMaskGraphic = false;
         view.sceneObject.AddComponent<Image>();
-        var scroll = view.sceneObject.AddComponent<ScrollRect>();
+        var scroll = view.sceneObject.AddComponent<ScrollArea>();
         scroll.horizontal = false;
         var content = Rect(
             "Content",
@@ -93,11 +93,11 @@ static class ListPicture
         );
         content.pivot = new Vector2(0.5f, 1f);
         content.anchoredPosition = Vector2.zero;
-        var list = content.sceneObject.AddComponent<VerticalLayoutGroup>();
+        var list = content.sceneObject.AddComponent<ColumnLayout>();
         list.spacing = 16f;
         list.padding = new RectOffset(8, 8, 8, 8);
         list.childForceExpandHeight = false;
-        content.sceneObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        content.sceneObject.AddComponent<SizeFitter>().verticalFit = SizeFitter.FitMode.PreferredSize;
         scroll.content = content;
         foreach (var (heading, body) in Entries)
             Row(content, panel, lamp, heading, body);

@@ -54,7 +54,7 @@ sealed class SkiaDevice : IGraphicsDevice, IDisposable
         int subMesh,
         Material material,
         in Matrix4x4 model,
-        MaterialPropertyBlock? block = null,
+        PropertyBlock? block = null,
         ReadOnlySpan<Matrix4x4> bones = default
     )
     {

@@ -63,11 +63,11 @@ static class StillScreen
         var grid = new SceneObject("Grid").AddComponent<RectTransform>();
         grid.SetParent(root.transform, worldPositionStays: false);
         grid.Stretch();
-        var layout = grid.sceneObject.AddComponent<GridLayoutGroup>();
+        var layout = grid.sceneObject.AddComponent<GridLayout>();
         layout.cellSize = new Vector2(66f, 120f);
         layout.spacing = new Vector2(4f, 8f);
         layout.padding = new RectOffset(24, 24, 24, 24);
-        layout.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+        layout.constraint = GridLayout.Constraint.FixedColumnCount;
         layout.constraintCount = Columns;
         for (var i = 0; i < Columns * Rows; i++)
             Cell(grid, frame, icon, i);

@@ -8,12 +8,12 @@ static class UiScene
 {
     public static Canvas Create()
     {
-        new SceneObject("EventSystem").AddComponent<EventSystem>();
+        new SceneObject("UIInput").AddComponent<UIInput>();
         var root = new SceneObject("Canvas");
         root.AddComponent<RectTransform>();
         var canvas = root.AddComponent<Canvas>();
-        root.AddComponent<CanvasScaler>();
-        root.AddComponent<GraphicRaycaster>();
+        root.AddComponent<SurfaceScaler>();
+        root.AddComponent<GraphicHitTester>();
         return canvas;
     }
 }

@@ -74,7 +74,7 @@ public class AnchorTests : UIFixture
         camera.transform.position = new Vector3(0f, 10f, 10f);
         Canvas.worldCamera = camera;
         Canvas.planeDistance = 1f;
-        var scaler = Canvas.sceneObject.AddComponent<CanvasScaler>();
+        var scaler = Canvas.sceneObject.AddComponent<SurfaceScaler>();
         scaler.matchWidthOrHeight = 1f;
         UIScreen.size = new Vector2(1080f, 1920f);
 
@@ -98,6 +98,6 @@ public class AnchorTests : UIFixture
 
         Assert.IsType<RectTransform>(target.transform);
         Assert.IsType<Engine.UI.Text>(label);
-        Assert.Equal(typeof(ScrollRect), ComponentRegistry.Resolve("ScrollRect"));
+        Assert.Equal(typeof(ScrollArea), ComponentRegistry.Resolve("ScrollArea"));
     }
 }

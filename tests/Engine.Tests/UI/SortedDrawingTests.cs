@@ -28,7 +28,7 @@ public class SortedDrawingTests : UIFixture
             int subMesh,
             Material material,
             in Matrix4x4 model,
-            MaterialPropertyBlock? block = null,
+            PropertyBlock? block = null,
             ReadOnlySpan<Matrix4x4> bones = default
         ) => log.Add("ui" + subMesh);
 

@@ -10,15 +10,15 @@ public abstract class UIFixture : EngineFixture
     {
         UIScreen.Follow();
         UIScreen.pixelScale = 1f;
-        Events = new SceneObject("EventSystem").AddComponent<EventSystem>();
+        Events = new SceneObject("UIInput").AddComponent<UIInput>();
         var root = new SceneObject("Canvas");
         root.AddComponent<RectTransform>();
         Canvas = root.AddComponent<Canvas>();
-        root.AddComponent<GraphicRaycaster>();
+        root.AddComponent<GraphicHitTester>();
         Refresh();
     }
 
-    protected EventSystem Events { get; }
+    protected UIInput Events { get; }
 
     protected Canvas Canvas { get; }
 

@@ -52,9 +52,9 @@ public class WidgetTests : UIFixture
     {
         var dropdown = Control<Dropdown>("Dropdown", new Vector2(0f, 300f));
         var template = Box("Template", new Vector2(200f, 300f), dropdown.transform, new Vector2(0f, -200f));
-        var scroll = With<ScrollRect>(template);
+        var scroll = With<ScrollArea>(template);
         var content = Box("Content", new Vector2(200f, 300f), template.transform);
-        With<VerticalLayoutGroup>(content).childForceExpandHeight = false;
+        With<ColumnLayout>(content).childForceExpandHeight = false;
         scroll.content = content;
         var item = Box("Item", new Vector2(200f, 60f), content.transform);
         With<Image>(item);
@@ -131,7 +131,7 @@ public class WidgetTests : UIFixture
         var area = With<TouchArea>(Box("Area", new Vector2(100f, 100f)));
         var trigger = area.sceneObject.AddComponent<EventTrigger>();
         var counter = area.sceneObject.AddComponent<ClickCounter>();
-        var entry = new EventTrigger.Entry { eventID = EventTriggerType.PointerDown };
+        var entry = new EventTrigger.Entry { eventID = EventTriggerKind.PointerDown };
         entry.callback.AddStored(counter, nameof(ClickCounter.OnClickOk), Engine.ListenerArgument.None);
         trigger.triggers.Add(entry);
         Refresh();
@@ -146,7 +146,7 @@ public class WidgetTests : UIFixture
     {
         var view = Box("View", new Vector2(300f, 400f));
         With<Image>(view);
-        var scroll = With<ScrollRect>(view);
+        var scroll = With<ScrollArea>(view);
         scroll.horizontal = false;
         var content = Box("Content", new Vector2(0f, 1600f), view.transform);
         content.anchorMin = new Vector2(0f, 1f);

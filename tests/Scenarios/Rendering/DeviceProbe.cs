@@ -97,9 +97,9 @@ public sealed class DeviceProbe : Behaviour
         device.ReadPixels(new Rect(0f, 0f, 64f, 64f), targetPixels);
     }
 
-    private static MaterialPropertyBlock Tint(Color32 color)
+    private static PropertyBlock Tint(Color32 color)
     {
-        var block = new MaterialPropertyBlock();
+        var block = new PropertyBlock();
         block.SetColor(Material.ColorProperty, color);
         return block;
     }

@@ -14,7 +14,7 @@ public sealed class SmokeCanvas : Behaviour
 
     private Mesh? unitQuad;
     private Material? material;
-    private MaterialPropertyBlock? block;
+    private PropertyBlock? block;
 
     /// <summary>Frames drawn so far.</summary>
     public int framesDrawn { get; private set; }
@@ -23,7 +23,7 @@ public sealed class SmokeCanvas : Behaviour
     {
         unitQuad = UnitQuad.Create();
         material = new Material(Shader.Find(ShaderName));
-        block = new MaterialPropertyBlock();
+        block = new PropertyBlock();
     }
 
     protected override void OnEnable() => EngineHost.AddFrameHook(FrameStage.Draw, Draw);

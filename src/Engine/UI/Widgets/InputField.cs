@@ -8,7 +8,7 @@ namespace Engine.UI;
 /// password mode every character shows as <see cref="asteriskChar"/>. The label never reads tags: what players type
 /// is shown as typed.
 /// </summary>
-public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerClickHandler, ISubmitHandler
+public sealed class InputField : Interactable, ISelectedUpdateReceiver, IPointerClickReceiver, ISubmitReceiver
 {
     public enum InputType
     {
@@ -101,22 +101,22 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
         onEndEdit.Invoke(currentText);
     }
 
-    public void OnPointerClick(PointerEventData eventData)
+    public void OnPointerClick(PointerEvent eventData)
     {
         if (eventData.button == PointerButton.Left)
             ActivateInputField();
     }
 
-    public void OnSubmit(BaseEventData eventData) => ActivateInputField();
+    public void OnSubmit(UIEventData eventData) => ActivateInputField();
 
-    public override void OnDeselect(BaseEventData eventData)
+    public override void OnDeselect(UIEventData eventData)
     {
         DeactivateInputField();
         base.OnDeselect(eventData);
     }
 
     /// <summary>Each frame with focus: the keys and text that input brought.</summary>
-    public void OnUpdateSelected(BaseEventData eventData)
+    public void OnUpdateSelected(UIEventData eventData)
     {
         if (!focused)
             return;
@@ -166,11 +166,11 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
             {
                 onSubmit.Invoke(buffer.text);
                 currentText = buffer.text;
-                EventSystem.current?.SetSelectedObject(null);
+                UIInput.current?.SetSelectedObject(null);
             }
         }
         if (InputEdges.KeyDown(Key.Escape))
-            EventSystem.current?.SetSelectedObject(null);
+            UIInput.current?.SetSelectedObject(null);
     }
 
     // A password is never copied out of its field; pasting into one is fine.
