@@ -1,0 +1,15 @@
+// What the combat rules read of the battle context.
+public partial class BasicControllerState
+{
+    private readonly BattleStatistics statistics = new();
+
+    /// <summary>The tuning of the damage formula; its defaults serve until the battle's asset is loaded.</summary>
+    public DamageCalculateParams DamageCalculateParameter = Engine.Asset.Create<DamageCalculateParams>();
+
+    public BattleConfigParameter BattleConfigParameter;
+
+    /// <summary>The class-against-class damage rates.</summary>
+    public Nemor.MasterCharacterClassDamageRate characterClassDamageRateMaster;
+
+    public BattleStatistics battleStatistics => statistics;
+}

@@ -1,0 +1,2 @@
+/// <summary>An enemy character.</summary>
+public class Enemy : BasicCharacter { }

@@ -1,0 +1,35 @@
+/// <summary>
+/// The record of a create-impact event: the shape and the hit properties of one attack's hit volume. The attack
+/// master may overwrite the hit properties when a volume is set up. Only the fields the combat rules read so far.
+/// </summary>
+[Serializable]
+public class CreateImpactEventParameter : BasicEventParmaeter
+{
+    public enum eCollisionType
+    {
+        Sphere = 0,
+        Capsule = 1,
+        OBB = 2,
+    }
+
+    public enum eDamageFactorType
+    {
+        Normal = 0,
+        Fixed = 1,
+        Percentage = 2,
+    }
+
+    public int attackMasterId;
+    public eCollisionType collisionType;
+    public Nemor.Attributes attackElement;
+    public Nemor.AttackCategory attackCategory;
+    public float radius;
+    public float height;
+    public float damageFactor;
+    public eDamageFactorType damageFactorType;
+    public bool isGuardBreak;
+    public bool isDistanceDecay;
+    public bool isCritical;
+    public bool isCharge;
+    public bool isSkill;
+}
