@@ -3,6 +3,9 @@ public partial class BasicControllerState
 {
     private readonly BattleStatistics statistics = new();
 
+    /// <summary>The battle's hit volumes.</summary>
+    public readonly DamageSourcePool DamageSourcePool = new();
+
     /// <summary>The tuning of the damage formula; its defaults serve until the battle's asset is loaded.</summary>
     public DamageCalculateParams DamageCalculateParameter = Engine.Asset.Create<DamageCalculateParams>();
 

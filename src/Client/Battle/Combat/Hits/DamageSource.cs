@@ -4,7 +4,7 @@ using Engine;
 /// The hit volume of one live attack: a pooled component whose owner and impact record decide what a contact
 /// does. Only what the damage formula reads is declared so far.
 /// </summary>
-public class DamageSource : Behaviour
+public partial class DamageSource : Behaviour
 {
     private CombatComponent mOwner;
     private CreateImpactEventParameter m_param;
