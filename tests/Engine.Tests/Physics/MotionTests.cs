@@ -1,0 +1,127 @@
+using Engine;
+
+namespace Engine.Tests.Physics;
+
+public sealed class MotionTests : PhysicsFixture
+{
+    [Fact]
+    public void Gravity_and_velocity_move_a_body_and_kinematic_bodies_ignore_gravity()
+    {
+        Engine.Physics.gravity = new Vector3(0f, -10f, 0f);
+        var falling = Shape<SphereCollider>("Falling", Vector3.zero, body: true, log: false).attachedRigidbody!;
+        var carried = Shape<SphereCollider>(
+            "Carried",
+            new Vector3(10f, 0f, 0f),
+            body: true,
+            log: false
+        ).attachedRigidbody!;
+        carried.isKinematic = true;
+        carried.velocity = new Vector3(0f, 0f, 6f);
+
+        Steps(60);
+
+        Assert.Equal(-10f, falling.velocity.y, 3);
+        Assert.InRange(falling.position.y, -5.1f, -4.9f);
+        Assert.Equal(0f, carried.position.y);
+        Assert.Equal(6f, carried.position.z, 3);
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, 0.5f, 0.5f)]
+    [InlineData(1f, 3f, 0.75f, 0.25f)]
+    [InlineData(0f, 1f, 0f, 1f)]
+    public void Overlapping_bodies_part_in_proportion_to_their_inverse_masses(
+        float massA,
+        float massB,
+        float shareA,
+        float shareB
+    )
+    {
+        var a = Shape<SphereCollider>("A", Vector3.zero, body: true, log: false).attachedRigidbody!;
+        var b = Shape<SphereCollider>("B", new Vector3(0.5f, 0f, 0f), body: true, log: false).attachedRigidbody!;
+        a.mass = massA == 0f ? 1f : massA;
+        a.isKinematic = massA == 0f;
+        b.mass = massB;
+
+        Steps(1);
+
+        // The shapes are left a hair inside each other so that a resting contact stays a contact.
+        const float push = 0.5f - 0.005f;
+        Assert.Equal(-shareA * push, a.position.x, 3);
+        Assert.Equal(0.5f + shareB * push, b.position.x, 3);
+    }
+
+    [Fact]
+    public void A_body_slides_along_a_wall_it_runs_into()
+    {
+        var wall = Shape<BoxCollider>("Wall", new Vector3(1f, 0f, 0f), log: false);
+        wall.size = new Vector3(0.2f, 4f, 40f);
+        var runner = Shape<CapsuleCollider>("Runner", Vector3.zero, body: true, log: false).attachedRigidbody!;
+        runner.velocity = new Vector3(3f, 0f, 3f);
+
+        Steps(60);
+
+        Assert.InRange(runner.position.x, 0.35f, 0.41f);
+        Assert.InRange(runner.position.z, 2.9f, 3.1f);
+        Assert.Equal(0f, runner.velocity.x, 3);
+        Assert.Equal(3f, runner.velocity.z, 3);
+    }
+
+    [Theory]
+    [InlineData(CollisionDetectionMode.Continuous, true)]
+    [InlineData(CollisionDetectionMode.Discrete, false)]
+    public void A_fast_body_stops_at_a_thin_wall_only_when_continuous(CollisionDetectionMode mode, bool stops)
+    {
+        var wall = Shape<BoxCollider>("Wall", new Vector3(1f, 0f, 0f), log: false);
+        wall.size = new Vector3(0.05f, 4f, 4f);
+        var bullet = Shape<SphereCollider>("Bullet", Vector3.zero, body: true, log: false);
+        bullet.radius = 0.1f;
+        bullet.attachedRigidbody!.collisionDetectionMode = mode;
+        bullet.attachedRigidbody.velocity = new Vector3(90f, 0f, 0f);
+
+        Steps(3);
+
+        Assert.Equal(stops, bullet.transform.position.x < 1f);
+    }
+
+    [Fact]
+    public void Frozen_axes_neither_move_nor_turn_and_spin_turns_a_free_body()
+    {
+        Engine.Physics.gravity = new Vector3(0f, -10f, 0f);
+        var body = Shape<BoxCollider>("Box", Vector3.zero, body: true, log: false).attachedRigidbody!;
+        body.constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotationX;
+        body.velocity = new Vector3(1f, 0f, 0f);
+        body.angularVelocity = new Vector3(5f, MathF.PI / 2f, 0f);
+
+        Steps(60);
+
+        Assert.Equal(0f, body.position.y);
+        Assert.Equal(1f, body.position.x, 3);
+        Assert.Equal(90f, body.rotation.eulerAngles.y, 1);
+        Assert.Equal(0f, body.rotation.eulerAngles.x, 1);
+    }
+
+    [Fact]
+    public void Shapes_follow_rotation_scale_and_axis()
+    {
+        var capsule = Shape<CapsuleCollider>("Capsule", Vector3.zero, body: true);
+        capsule.direction = 0;
+        capsule.radius = 0.25f;
+        capsule.height = 2f;
+        capsule.attachedRigidbody!.constraints = RigidbodyConstraints.FreezeAll;
+        Shape<SphereCollider>("Near", new Vector3(1.1f, 0f, 0f)).radius = 0.2f;
+        Shape<SphereCollider>("Above", new Vector3(0f, 1f, 0f)).radius = 0.2f;
+        var box = Shape<BoxCollider>("Box", new Vector3(10f, 0f, 0f), body: true);
+        box.transform.rotation = Quaternion.Euler(0f, 0f, 45f);
+        box.transform.localScale = new Vector3(2f, 2f, 2f);
+        box.attachedRigidbody!.constraints = RigidbodyConstraints.FreezeAll;
+        Shape<SphereCollider>("Corner", new Vector3(10f, 1.5f, 0f)).radius = 0.2f;
+
+        Steps(1);
+
+        Assert.Equal(
+            ["Box enter Corner", "Capsule enter Near", "Corner enter Box", "Near enter Capsule"],
+            Lines.Order()
+        );
+    }
+}
