@@ -1,0 +1,170 @@
+namespace Engine;
+
+/// <summary>
+/// The mixer: every playing source, summed into stereo at the output rate. The device thread renders through
+/// <see cref="Render"/>; the main thread changes sources under <see cref="Gate"/>. Without a device, a frame hook
+/// renders as many frames as the frame's real time covers (virtual time in scenarios), so the clock and the ends of
+/// clips follow the game clock.
+/// </summary>
+internal static class AudioEngine
+{
+    public const int DefaultSampleRate = 48000;
+    public const int DefaultBufferFrames = 1024;
+    public const int DefaultBufferCount = 4;
+    private const int ScratchFrames = 1024;
+
+    public static readonly object Gate = new();
+    private static readonly List<AudioSource> Voices = [];
+    private static readonly float[] Scratch = new float[ScratchFrames * 2];
+    private static EngineHost? hookedHost;
+    private static double pendingFrames;
+
+    public static int sampleRate { get; private set; } = DefaultSampleRate;
+
+    public static int bufferFrames { get; private set; } = DefaultBufferFrames;
+
+    public static int bufferCount { get; private set; } = DefaultBufferCount;
+
+    public static bool deviceAttached { get; private set; }
+
+    /// <summary>Frames mixed since start-up.</summary>
+    public static long frameClock { get; private set; }
+
+    public static double dspTime => (double)frameClock / sampleRate;
+
+    internal static int voiceCount => Voices.Count;
+
+    public static void Attach(int rate, int frames, int count)
+    {
+        if (rate <= 0 || frames <= 0 || count <= 0)
+            throw new ArgumentOutOfRangeException(
+                nameof(rate),
+                "The device needs a rate, a buffer length and a buffer count above 0."
+            );
+        lock (Gate)
+        {
+            // Keep the clock in seconds when the rate changes.
+            frameClock = (long)(dspTime * rate);
+            sampleRate = rate;
+            bufferFrames = frames;
+            bufferCount = count;
+            deviceAttached = true;
+        }
+    }
+
+    public static void Detach()
+    {
+        lock (Gate)
+            deviceAttached = false;
+    }
+
+    public static void Add(AudioSource source)
+    {
+        EnsureHooked();
+        if (!Voices.Contains(source))
+            Voices.Add(source);
+    }
+
+    public static void Remove(AudioSource source) => Voices.Remove(source);
+
+    public static void Render(Span<float> stereo)
+    {
+        stereo.Clear();
+        lock (Gate)
+        {
+            var frames = stereo.Length / 2;
+            for (var i = Voices.Count - 1; i >= 0; i--)
+            {
+                var source = Voices[i];
+                if (!source.paused)
+                    Mix(source, stereo, frames);
+                if (!source.playing)
+                    Voices.RemoveAt(i);
+            }
+            frameClock += frames;
+        }
+    }
+
+    private static void Mix(AudioSource source, Span<float> stereo, int frames)
+    {
+        var clip = source.clip;
+        if (clip is null || clip.samples == 0)
+        {
+            source.playing = false;
+            return;
+        }
+        var first = (int)Math.Clamp(source.startFrame - frameClock, 0, frames);
+        if (first >= frames)
+            return;
+        var data = clip.sampleData;
+        var channels = clip.channels;
+        var length = clip.samples;
+        var rate = source.pitch * clip.frequency / sampleRate;
+        var gain = source.mute ? 0f : source.volume * (source.outputAudioMixerGroup?.volume ?? 1f);
+        var pan = Math.Clamp(source.panStereo, -1f, 1f);
+        var left = gain * (pan > 0f ? 1f - pan : 1f);
+        var right = gain * (pan < 0f ? 1f + pan : 1f);
+        var position = source.position;
+        for (var f = first; f < frames; f++)
+        {
+            if (position >= length)
+            {
+                if (!source.loop)
+                {
+                    source.playing = false;
+                    break;
+                }
+                position %= length;
+            }
+            var index = (int)position;
+            var next = index + 1 < length ? index + 1 : (source.loop ? 0 : index);
+            var t = (float)(position - index);
+            var l = Lerp(data, index, next, 0, channels, t);
+            var r = channels == 2 ? Lerp(data, index, next, 1, channels, t) : l;
+            stereo[2 * f] += l * left;
+            stereo[2 * f + 1] += r * right;
+            position += rate;
+        }
+        source.position = Math.Min(position, length);
+        if (!source.playing)
+            source.position = length;
+    }
+
+    private static float Lerp(float[] data, int index, int next, int channel, int channels, float t)
+    {
+        var a = data[index * channels + channel];
+        var b = data[next * channels + channel];
+        return a + (b - a) * t;
+    }
+
+    /// <summary>Without a device, mixes the frame's time into scratch so that clips end and the clock moves.</summary>
+    private static void AdvanceWithoutDevice()
+    {
+        if (deviceAttached)
+            return;
+        pendingFrames += Time.unscaledDeltaTime * (double)sampleRate;
+        var whole = (long)pendingFrames;
+        pendingFrames -= whole;
+        while (whole > 0)
+        {
+            var frames = (int)Math.Min(whole, ScratchFrames);
+            Render(Scratch.AsSpan(0, frames * 2));
+            whole -= frames;
+        }
+    }
+
+    private static void EnsureHooked()
+    {
+        var host = EngineHost.current;
+        if (host == hookedHost)
+            return;
+        hookedHost = host;
+        lock (Gate)
+        {
+            Voices.Clear();
+            pendingFrames = 0d;
+        }
+        if (host is not null)
+            EngineHost.AddFrameHook(FrameStage.FrameEnd, AdvanceWithoutDevice);
+    }
+}

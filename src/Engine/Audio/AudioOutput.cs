@@ -1,0 +1,20 @@
+namespace Engine;
+
+/// <summary>
+/// Where the sound device takes the mix. With a device attached it pulls stereo frames with <see cref="Read"/>, on its
+/// own thread; with none, the engine mixes each frame's worth of sound itself and drops it, so clips still end in time.
+/// </summary>
+public static class AudioOutput
+{
+    /// <summary>A device opened at <paramref name="sampleRate"/> that pulls <paramref name="bufferFrames"/> frames at a time.</summary>
+    public static void Attach(int sampleRate, int bufferFrames, int bufferCount = 2) =>
+        AudioEngine.Attach(sampleRate, bufferFrames, bufferCount);
+
+    /// <summary>The device has closed; the engine keeps the clock going by itself again.</summary>
+    public static void Detach() => AudioEngine.Detach();
+
+    public static bool hasDevice => AudioEngine.deviceAttached;
+
+    /// <summary>Mixes the next frames into <paramref name="stereo"/> (left, right, left, ...), replacing its content.</summary>
+    public static void Read(Span<float> stereo) => AudioEngine.Render(stereo);
+}

@@ -1,0 +1,117 @@
+namespace Engine;
+
+/// <summary>
+/// Plays a clip into the mix. A source that is asked to play reports playing at once, also while its start is delayed
+/// or scheduled; it stops at the clip's end unless it loops, and when it is disabled or destroyed.
+/// </summary>
+public sealed class AudioSource : Behaviour
+{
+    public AudioClip? clip;
+
+    /// <summary>Linear gain, 0 to 1.</summary>
+    public float volume = 1f;
+
+    /// <summary>Playback rate: 2 plays twice as fast and an octave higher. 0 holds the sound still.</summary>
+    public float pitch = 1f;
+
+    /// <summary>-1 full left, 0 centre, 1 full right.</summary>
+    public float panStereo;
+
+    public bool loop;
+
+    public bool mute;
+
+    /// <summary>0 is the most important; nothing here drops sources by it, the sound player does.</summary>
+    public int priority = 128;
+
+    public bool playOnAwake = true;
+
+    public AudioMixerGroup? outputAudioMixerGroup;
+
+    // Play state, shared with the mixing thread under the engine's lock.
+    internal double position;
+    internal long startFrame;
+    internal bool playing;
+    internal bool paused;
+
+    /// <summary>True from a play request until the clip ends or the source stops, delayed starts included.</summary>
+    public bool isPlaying => playing && !paused;
+
+    /// <summary>The play position in frames of the clip.</summary>
+    public int timeSamples
+    {
+        get => (int)position;
+        set
+        {
+            lock (AudioEngine.Gate)
+                position = Math.Clamp(value, 0, clip?.samples ?? 0);
+        }
+    }
+
+    /// <summary>The play position in seconds.</summary>
+    public float time
+    {
+        get => clip is null ? 0f : (float)(position / clip.frequency);
+        set => timeSamples = clip is null ? 0 : (int)(value * clip.frequency);
+    }
+
+    /// <summary>Plays from <see cref="timeSamples"/> now.</summary>
+    public void Play() => PlayAtFrame(AudioEngine.frameClock);
+
+    /// <summary>Plays after <paramref name="delay"/> seconds of mixed sound.</summary>
+    public void PlayDelayed(float delay) =>
+        PlayAtFrame(AudioEngine.frameClock + (long)(Math.Max(0f, delay) * AudioEngine.sampleRate));
+
+    /// <summary>Plays when <see cref="AudioSettings.dspTime"/> reaches <paramref name="dspTime"/>; a time passed plays now.</summary>
+    public void PlayScheduled(double dspTime) =>
+        PlayAtFrame(Math.Max(AudioEngine.frameClock, (long)Math.Round(dspTime * AudioEngine.sampleRate)));
+
+    public void Stop()
+    {
+        lock (AudioEngine.Gate)
+        {
+            playing = false;
+            paused = false;
+            position = 0d;
+            AudioEngine.Remove(this);
+        }
+    }
+
+    public void Pause()
+    {
+        lock (AudioEngine.Gate)
+            paused = playing;
+    }
+
+    public void UnPause()
+    {
+        lock (AudioEngine.Gate)
+            paused = false;
+    }
+
+    private void PlayAtFrame(long frame)
+    {
+        if (clip is null)
+        {
+            Log.Warning($"The sound source \"{name}\" has no clip to play.", this);
+            return;
+        }
+        lock (AudioEngine.Gate)
+        {
+            if (position >= clip.samples)
+                position = 0d;
+            startFrame = frame;
+            playing = true;
+            paused = false;
+            AudioEngine.Add(this);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (playOnAwake && clip is not null && !playing)
+            Play();
+    }
+
+    protected override void OnDisable() => Stop();
+}

@@ -1,0 +1,39 @@
+using Engine;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Audio;
+
+public sealed class HeadlessClockTests : EngineFixture
+{
+    [Fact]
+    public void Without_a_device_the_game_clock_ends_clips_and_moves_the_sound_clock()
+    {
+        var source = new SceneObject("Sound").AddComponent<AudioSource>();
+        source.clip = AudioClip.Create(
+            "half-second",
+            AudioSettings.outputSampleRate / 2,
+            1,
+            AudioSettings.outputSampleRate
+        );
+        var started = AudioSettings.dspTime;
+        source.Play();
+
+        Frames(20);
+        Assert.True(source.isPlaying);
+        Frames(20);
+        Assert.False(source.isPlaying);
+        Assert.Equal(40.0 / 60.0, AudioSettings.dspTime - started, 2);
+    }
+
+    [Fact]
+    public void A_source_set_to_play_on_awake_starts_when_enabled()
+    {
+        var target = new SceneObject("Sound");
+        target.SetActive(false);
+        var source = target.AddComponent<AudioSource>();
+        source.clip = AudioClip.Create("tone", 100, 1, 1000);
+        target.SetActive(true);
+
+        Assert.True(source.isPlaying);
+    }
+}
