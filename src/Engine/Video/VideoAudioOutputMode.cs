@@ -1,0 +1,11 @@
+namespace Engine;
+
+/// <summary>Where a video's sound goes.</summary>
+public enum VideoAudioOutputMode
+{
+    /// <summary>The sound is not played.</summary>
+    None,
+
+    /// <summary>Each enabled sound track plays through the source set for it.</summary>
+    AudioSource,
+}

@@ -1,0 +1,98 @@
+using Engine;
+
+namespace Engine.Tests.Video;
+
+public sealed class VideoPlayerTests : MovieFixture
+{
+    private (VideoPlayer player, AudioSource sound, List<string> events) Player(string path)
+    {
+        var target = new SceneObject("Movie");
+        target.SetActive(false);
+        var player = target.AddComponent<VideoPlayer>();
+        var sound = target.AddComponent<AudioSource>();
+        sound.playOnAwake = false;
+        player.playOnAwake = false;
+        player.url = path;
+        player.targetTexture = new Texture2D(4, 2);
+        player.SetTargetAudioSource(0, sound);
+        var events = new List<string>();
+        player.loopPointReached += _ => events.Add($"end at frame {Time.frameCount}");
+        target.SetActive(true);
+        return (player, sound, events);
+    }
+
+    private static Color32 Shown(VideoPlayer player) => player.texture!.pixelData[0];
+
+    [Fact]
+    public void A_movie_plays_its_frames_into_the_texture_with_its_sound_and_reports_its_end_once()
+    {
+        var (player, sound, events) = Player(ThreeFrameMovie());
+
+        player.Play();
+        Assert.True(player.isPlaying);
+        Assert.True(sound.isPlaying);
+        Assert.True(Shown(player).r > 200 && Shown(player).g < 50);
+
+        Frames(8);
+        Assert.Equal(1, player.frame);
+        Assert.True(Shown(player).g > 200 && Shown(player).r < 50);
+
+        Frames(30);
+        Assert.False(player.isPlaying);
+        Assert.False(sound.isPlaying);
+        Assert.Single(events);
+        Assert.Equal(2, player.frame);
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("damaged")]
+    public void A_missing_or_damaged_file_is_logged_and_ends(string kind)
+    {
+        var path = Path.Combine(folder, "bad.mp4");
+        if (kind == "damaged")
+            File.WriteAllBytes(path, File.ReadAllBytes(ThreeFrameMovie())[..100]);
+        var (player, sound, events) = Player(path);
+
+        player.Play();
+        Frames(1);
+
+        Assert.False(player.isPlaying);
+        Assert.False(sound.isPlaying);
+        Assert.Single(events);
+        Assert.Contains(Logged, m => m.level == LogLevel.Warning && m.text.Contains("bad.mp4"));
+    }
+
+    [Fact]
+    public void Stop_and_destroy_silence_the_movie_without_an_end()
+    {
+        var (player, sound, events) = Player(ThreeFrameMovie());
+        player.Play();
+        Frames(2);
+
+        player.Stop();
+        Assert.False(sound.isPlaying);
+        Assert.Equal(0d, player.time);
+
+        player.Play();
+        EngineObject.Destroy(player.sceneObject);
+        Frames(40);
+        Assert.False(sound.isPlaying);
+        Assert.Empty(events);
+    }
+
+    [Fact]
+    public void Without_a_sound_target_the_picture_follows_the_frame_clock()
+    {
+        var (player, sound, events) = Player(ThreeFrameMovie());
+        player.SetTargetAudioSource(0, null);
+
+        player.Play();
+        Frames(12);
+
+        Assert.False(sound.isPlaying);
+        Assert.Equal(2, player.frame);
+        Frames(10);
+        Assert.Single(events);
+    }
+}
