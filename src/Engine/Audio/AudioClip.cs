@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Audio;
 
 /// <summary>
 /// Decoded sound: float samples in [-1, 1], interleaved by channel. A frame is one sample of every channel.

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Audio;
 
 /// <summary>
 /// The mixer: every playing source, summed into stereo at the output rate. The device thread renders through
@@ -67,10 +67,16 @@ internal static class AudioEngine
 
     public static void Remove(AudioSource source) => Voices.Remove(source);
 
+    /// <summary>
+    /// Mixes the next frames. The device thread must never wait: when the main thread holds the lock at that moment,
+    /// this buffer is silence and the sources resume with the next one.
+    /// </summary>
     public static void Render(Span<float> stereo)
     {
         stereo.Clear();
-        lock (Gate)
+        if (!Monitor.TryEnter(Gate))
+            return;
+        try
         {
             var frames = stereo.Length / 2;
             for (var i = Voices.Count - 1; i >= 0; i--)
@@ -83,6 +89,13 @@ internal static class AudioEngine
             }
             frameClock += frames;
         }
+        finally
+        {
+            Monitor.Exit(Gate);
+        }
+        // Many loud sources at once must not wrap around on the device.
+        for (var i = 0; i < stereo.Length; i++)
+            stereo[i] = Math.Clamp(stereo[i], -1f, 1f);
     }
 
     private static void Mix(AudioSource source, Span<float> stereo, int frames)
@@ -99,7 +112,8 @@ internal static class AudioEngine
         var data = clip.sampleData;
         var channels = clip.channels;
         var length = clip.samples;
-        var rate = source.pitch * clip.frequency / sampleRate;
+        // The mix reads forwards only: a negative pitch holds the sound still rather than running off the clip.
+        var rate = Math.Max(0f, source.pitch) * clip.frequency / sampleRate;
         var gain = source.mute ? 0f : source.volume * (source.outputAudioMixerGroup?.volume ?? 1f);
         var pan = Math.Clamp(source.panStereo, -1f, 1f);
         var left = gain * (pan > 0f ? 1f - pan : 1f);

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Audio;
 
 /// <summary>A set of named output groups. Group names may be paths ("Master/Se"); lookups match the last part too.</summary>
 public sealed class AudioMixer : EngineObject

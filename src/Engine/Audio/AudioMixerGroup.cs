@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Audio;
 
 /// <summary>A named output of a mixer with its own volume; sources that play into it are scaled by it.</summary>
 public sealed class AudioMixerGroup

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Audio;
 
 /// <summary>
 /// Where the sound device takes the mix. With a device attached it pulls stereo frames with <see cref="Read"/>, on its
@@ -6,6 +6,9 @@ namespace Engine;
 /// </summary>
 public static class AudioOutput
 {
+    /// <summary>The mix for the platform's sound device to pull from.</summary>
+    public static IAudioMixer mixer { get; } = new EngineMixer();
+
     /// <summary>A device opened at <paramref name="sampleRate"/> that pulls <paramref name="bufferFrames"/> frames at a time.</summary>
     public static void Attach(int sampleRate, int bufferFrames, int bufferCount = 2) =>
         AudioEngine.Attach(sampleRate, bufferFrames, bufferCount);

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Audio;
 
 /// <summary>The output's format and clock.</summary>
 public static class AudioSettings

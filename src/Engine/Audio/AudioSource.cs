@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Audio;
 
 /// <summary>
 /// Plays a clip into the mix. A source that is asked to play reports playing at once, also while its start is delayed

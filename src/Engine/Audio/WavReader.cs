@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace Engine;
+namespace Engine.Audio;
 
 /// <summary>Reads RIFF wave files: integer PCM of 8, 16, 24 or 32 bits and 32-bit float, mono or stereo.</summary>
 public static class WavReader

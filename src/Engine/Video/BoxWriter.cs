@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace Engine;
+namespace Engine.Video;
 
 /// <summary>Builds nested boxes of an ISO media file in memory, big-endian; <see cref="Open"/> and <see cref="Close"/> pair.</summary>
 internal sealed class BoxWriter

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
-namespace Engine;
+namespace Engine.Video;
 
 /// <summary>Decodes JPEG frames into a texture, scaled to the texture's size; the scaling buffer is kept between frames.</summary>
 internal sealed class FrameDecoder : IDisposable

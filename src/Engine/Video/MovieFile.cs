@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
+using Engine.Audio;
 
-namespace Engine;
+namespace Engine.Video;
 
 /// <summary>A movie read into memory: its JPEG frames where they lie in the file, and its sound decoded into a clip.</summary>
 internal sealed class MovieFile

@@ -1,4 +1,4 @@
-namespace Engine;
+namespace Engine.Video;
 
 /// <summary>One track of a movie file: what it holds and where its samples are.</summary>
 internal sealed class MovieTrack

@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Audio;
+
+namespace Engine.Video;
 
 /// <summary>
 /// Writes a movie file: a video track of JPEG frames at a fixed rate and, optionally, a sound track of 16-bit PCM

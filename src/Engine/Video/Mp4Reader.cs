@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace Engine;
+namespace Engine.Video;
 
 /// <summary>
 /// Reads the structure of an ISO media file: its tracks and the place and time of every sample. Only the boxes a

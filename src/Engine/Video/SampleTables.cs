@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Engine;
+namespace Engine.Video;
 
 /// <summary>
 /// The sample tables of a track (durations, chunk layout, sizes, chunk offsets), combined into one entry per sample.

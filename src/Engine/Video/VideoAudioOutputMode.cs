@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Audio;
+
+namespace Engine.Video;
 
 /// <summary>Where a video's sound goes.</summary>
 public enum VideoAudioOutputMode

@@ -1,4 +1,6 @@
-namespace Engine;
+using Engine.Audio;
+
+namespace Engine.Video;
 
 /// <summary>
 /// Plays a movie file (JPEG frames and plain PCM sound) into <see cref="targetTexture"/>, with its sound through the

@@ -19,7 +19,7 @@ static class CrowdStep
     const float StepLength = 1f / 60f;
     const double BudgetMilliseconds = 2.0;
 
-    public static int Run()
+    public static Figure[] Measure()
     {
         using var host = new EngineHost(virtualTime: true);
         var random = new RandomSource(7);
@@ -32,11 +32,13 @@ static class CrowdStep
         for (var i = 0; i < MeasuredSteps; i++)
             StepOnce(bodies, random, i);
         var elapsed = Stopwatch.GetElapsedTime(started).TotalMilliseconds / MeasuredSteps;
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine(
-            $"physics crowd: {Characters} characters, {CountShapes()} shapes, {elapsed:0.000} ms a step, {allocated / MeasuredSteps} bytes allocated a step"
-        );
-        return elapsed < BudgetMilliseconds && allocated == 0 ? 0 : 1;
+        var allocated = (double)(GC.GetAllocatedBytesForCurrentThread() - before) / MeasuredSteps;
+        var label = $"physics step, {Characters} characters, {CountShapes()} shapes";
+        return
+        [
+            new Figure(label, elapsed, BudgetMilliseconds, "ms"),
+            new Figure("physics step allocation", allocated, 0, "bytes"),
+        ];
     }
 
     static int CountShapes() => Scenes.FindComponents<Collider>(includeInactive: false).Count();

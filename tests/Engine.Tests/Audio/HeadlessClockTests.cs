@@ -1,5 +1,7 @@
 using Engine;
+using Engine.Audio;
 using Engine.Tests.Support;
+using Engine.Video;
 
 namespace Engine.Tests.Audio;
 

@@ -1,5 +1,7 @@
 using Engine;
+using Engine.Audio;
 using Engine.Tests.Support;
+using Engine.Video;
 
 namespace Engine.Tests.Audio;
 
@@ -93,6 +95,22 @@ public sealed class MixerTests : EngineFixture
         Assert.True(late.isPlaying);
         Near([0f, 0.2f, 0.3f, 0f, 0.5f, 0.5f, 0.5f, 0f], Left(Capture(8)));
         Assert.False(late.isPlaying);
+    }
+
+    [Fact]
+    public void The_device_mix_folds_down_to_mono_and_fills_two_of_more_channels()
+    {
+        var tone = Source(0.5f, 0.5f, 0.5f, 0.5f);
+        tone.panStereo = -1f;
+        tone.Play();
+
+        var mono = new float[2];
+        AudioOutput.mixer.Mix(mono, 1, Rate);
+        var quad = new float[8];
+        AudioOutput.mixer.Mix(quad, 4, Rate);
+
+        Near([0.25f, 0.25f], mono);
+        Near([0.5f, 0f, 0f, 0f, 0.5f, 0f, 0f, 0f], quad);
     }
 
     [Fact]

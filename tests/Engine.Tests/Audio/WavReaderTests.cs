@@ -1,6 +1,8 @@
 using System.Buffers.Binary;
 using System.Text;
 using Engine;
+using Engine.Audio;
+using Engine.Video;
 
 namespace Engine.Tests.Audio;
 

@@ -1,4 +1,6 @@
 using Engine;
+using Engine.Audio;
+using Engine.Video;
 using SkiaSharp;
 
 namespace Engine.Tests.Video;

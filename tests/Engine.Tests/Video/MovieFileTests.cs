@@ -1,4 +1,6 @@
 using Engine;
+using Engine.Audio;
+using Engine.Video;
 
 namespace Engine.Tests.Video;
 

@@ -1,0 +1,37 @@
+namespace Engine.Audio;
+
+/// <summary>
+/// The engine's mix for the platform's sound device. The first pull attaches the device at the rate it asks for; the
+/// mix is stereo, folded down for a mono device and placed in the first two channels of a larger one.
+/// </summary>
+internal sealed class EngineMixer : IAudioMixer
+{
+    private float[] stereo = new float[AudioEngine.DefaultBufferFrames * 2];
+
+    public void Mix(Span<float> interleaved, int channels, int sampleRate)
+    {
+        var frames = interleaved.Length / Math.Max(1, channels);
+        if (!AudioEngine.deviceAttached || AudioEngine.sampleRate != sampleRate)
+            AudioEngine.Attach(sampleRate, Math.Max(1, frames), AudioEngine.DefaultBufferCount);
+        if (channels == 2)
+        {
+            AudioEngine.Render(interleaved);
+            return;
+        }
+        if (stereo.Length < frames * 2)
+            stereo = new float[frames * 2];
+        var mix = stereo.AsSpan(0, frames * 2);
+        AudioEngine.Render(mix);
+        interleaved.Clear();
+        for (var f = 0; f < frames; f++)
+        {
+            if (channels == 1)
+                interleaved[f] = (mix[2 * f] + mix[2 * f + 1]) * 0.5f;
+            else
+            {
+                interleaved[f * channels] = mix[2 * f];
+                interleaved[f * channels + 1] = mix[2 * f + 1];
+            }
+        }
+    }
+}
