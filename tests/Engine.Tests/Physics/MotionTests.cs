@@ -124,4 +124,41 @@ public sealed class MotionTests : PhysicsFixture
             Lines.Order()
         );
     }
+
+    [Fact]
+    public void A_body_added_later_carries_the_shapes_of_its_object_and_children()
+    {
+        var root = Shape<SphereCollider>("Root", Vector3.zero, log: false);
+        var child = new SceneObject("Hand");
+        child.transform.SetParent(root.transform, false);
+        child.transform.localPosition = new Vector3(0f, 0f, 1f);
+        var hand = child.AddComponent<BoxCollider>();
+        Assert.Null(hand.attachedRigidbody);
+
+        var body = root.sceneObject.AddComponent<Rigidbody>();
+        body.velocity = new Vector3(6f, 0f, 0f);
+        Steps(60);
+
+        Assert.Same(body, hand.attachedRigidbody);
+        Assert.Same(body, root.attachedRigidbody);
+        Assert.Equal(6f, hand.bounds.center.x, 3);
+        Assert.Equal(1f, hand.bounds.center.z, 3);
+        EngineObject.DestroyImmediate(body);
+        Assert.Null(hand.attachedRigidbody);
+    }
+
+    [Fact]
+    public void A_destroyed_shape_ends_its_contacts_with_the_survivor()
+    {
+        var doomed = Shape<SphereCollider>("Doomed", Vector3.zero, body: true);
+        doomed.attachedRigidbody!.isKinematic = true;
+        Shape<SphereCollider>("Survivor", new Vector3(0.5f, 0f, 0f));
+        Steps(1);
+        Lines.Clear();
+
+        EngineObject.DestroyImmediate(doomed.sceneObject);
+        Steps(1);
+
+        Assert.Equal(["Survivor exit Doomed"], Lines);
+    }
 }
