@@ -1,29 +1,37 @@
 namespace Engine.Audio;
 
-/// <summary>A set of named output groups. Group names may be paths ("Master/Se"); lookups match the last part too.</summary>
-public sealed class AudioMixer : EngineObject
+/// <summary>
+/// A data asset of named output groups. Group names may be paths ("Master/Se"); lookups also match the last part.
+/// Each copy of the asset has groups of its own, with their own volumes.
+/// </summary>
+public sealed class AudioMixer : Asset
 {
-    private readonly List<AudioMixerGroup> groups = [];
+    /// <summary>The group names, in order.</summary>
+    public List<string> groups = [];
 
-    public AudioMixer(string name, params string[] groupNames)
-    {
-        this.name = name;
-        foreach (var groupName in groupNames)
-            AddGroup(groupName);
-    }
+    private List<AudioMixerGroup>? made;
 
-    public IReadOnlyList<AudioMixerGroup> allGroups => groups;
-
-    internal override void DestroyNow() => MarkDestroyed();
+    public IReadOnlyList<AudioMixerGroup> allGroups => Made();
 
     public AudioMixerGroup AddGroup(string groupName)
     {
+        var list = Made();
+        groups.Add(groupName);
         var group = new AudioMixerGroup(this, groupName);
-        groups.Add(group);
+        list.Add(group);
         return group;
     }
 
     /// <summary>The groups whose name, or whose last path part, equals <paramref name="path"/>, in order.</summary>
     public AudioMixerGroup[] FindMatchingGroups(string path) =>
-        groups.Where(g => g.name == path || g.name.EndsWith("/" + path, StringComparison.Ordinal)).ToArray();
+        Made().Where(g => g.name == path || g.name.EndsWith("/" + path, StringComparison.Ordinal)).ToArray();
+
+    // Groups are made on first use, so that a mixer filled from data gets them without a loading step.
+    private List<AudioMixerGroup> Made()
+    {
+        if (made is not null && made.Count == groups.Count)
+            return made;
+        made = groups.Select(name => new AudioMixerGroup(this, name)).ToList();
+        return made;
+    }
 }

@@ -43,7 +43,8 @@ public sealed class MixerTests : EngineFixture
     [Fact]
     public void Sources_add_up_with_their_volume_pan_and_group()
     {
-        var mixer = new AudioMixer("master", "Master/Se");
+        var mixer = Asset.Create<AudioMixer>();
+        mixer.groups.AddRange(["Master", "Master/Se"]);
         var leftOnly = Source(0.25f, 0.25f);
         leftOnly.panStereo = -1f;
         var centred = Source(0.5f, 0.5f);
