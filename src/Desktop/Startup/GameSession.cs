@@ -13,7 +13,7 @@ public static class GameSession
 
     public static int Run(GameOptions options, GameLog log)
     {
-        using var host = new DesktopHost(new DesktopHostOptions { Title = Title, Mixer = AudioOutput.mixer });
+        using var host = new DesktopHost(new DesktopHostOptions { Title = Title, Mixer = SoundOutput.mixer });
         var (width, height) = host.Window.Size;
         log.Logger.Information(
             "Window opened at {Width}x{Height}, surface {Layout}",

@@ -6,22 +6,22 @@ namespace Engine.Audio;
 /// </summary>
 internal sealed class EngineMixer : IAudioMixer
 {
-    private float[] stereo = new float[AudioEngine.DefaultBufferFrames * 2];
+    private float[] stereo = new float[MixEngine.DefaultBufferFrames * 2];
 
     public void Mix(Span<float> interleaved, int channels, int sampleRate)
     {
         var frames = interleaved.Length / Math.Max(1, channels);
-        if (!AudioEngine.deviceAttached || AudioEngine.sampleRate != sampleRate)
-            AudioEngine.Attach(sampleRate, Math.Max(1, frames), AudioEngine.DefaultBufferCount);
+        if (!MixEngine.deviceAttached || MixEngine.sampleRate != sampleRate)
+            MixEngine.Attach(sampleRate, Math.Max(1, frames), MixEngine.DefaultBufferCount);
         if (channels == 2)
         {
-            AudioEngine.Render(interleaved);
+            MixEngine.Render(interleaved);
             return;
         }
         if (stereo.Length < frames * 2)
             stereo = new float[frames * 2];
         var mix = stereo.AsSpan(0, frames * 2);
-        AudioEngine.Render(mix);
+        MixEngine.Render(mix);
         interleaved.Clear();
         for (var f = 0; f < frames; f++)
         {

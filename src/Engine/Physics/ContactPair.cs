@@ -3,8 +3,8 @@ namespace Engine;
 /// <summary>Two shapes in contact, kept from the step in which they first touch until the report of their parting.</summary>
 internal sealed class ContactPair
 {
-    public Collider a = null!;
-    public Collider b = null!;
+    public CollisionShape a = null!;
+    public CollisionShape b = null!;
     public bool trigger;
 
     /// <summary>The last step in which the shapes touched.</summary>
@@ -23,7 +23,7 @@ internal sealed class ContactPair
 
     public float depth;
 
-    public void Set(Collider first, Collider second, bool isTrigger)
+    public void Set(CollisionShape first, CollisionShape second, bool isTrigger)
     {
         a = first;
         b = second;

@@ -1,132 +1,85 @@
-using Jitter2.Collision;
-
 namespace Engine;
 
 /// <summary>
-/// The running shapes and bodies, the broad phase over them and the contacts between them. Shapes and bodies join
-/// and leave as they start and stop running; a shape that leaves during a step leaves once the step's reports are out.
+/// The physics settings and queries. With <see cref="stepsEachFixedStep"/> the world steps once per fixed step; without
+/// it, the owner steps it with <see cref="Step"/>, and every contact report of a step arrives inside that call.
 /// </summary>
-internal static partial class PhysicsWorld
+public static class PhysicsWorld
 {
-    private static readonly List<ColliderProxy> Proxies = [];
-    private static readonly List<Rigidbody> Bodies = [];
-    private static readonly List<ColliderProxy> PendingRemovals = [];
-    private static DynamicTree tree = NewTree();
-    private static EngineHost? hookedHost;
-    private static bool stepping;
+    /// <summary>A mask of every layer.</summary>
+    public const int AllLayers = ~0;
 
-    internal static int shapeCount => Proxies.Count;
+    private static readonly int[] IgnoredWith = new int[SceneObject.LayerCount];
 
-    internal static int bodyCount => Bodies.Count;
+    /// <summary>The acceleration of bodies that use gravity, metres per second squared.</summary>
+    public static Vector3 gravity { get; set; } = DefaultGravity;
 
-    public static void Add(Collider collider)
+    /// <summary>Whether the world steps by itself after each fixed step's updates.</summary>
+    public static bool stepsEachFixedStep { get; set; } = true;
+
+    /// <summary>Whether ray casts hit trigger volumes.</summary>
+    public static bool raysHitTriggers { get; set; } = true;
+
+    private static Vector3 DefaultGravity => new(0f, -9.81f, 0f);
+
+    /// <summary>Steps the world by <paramref name="step"/> seconds now; nothing happens for 0 or less.</summary>
+    public static void Step(float step) => CollisionWorld.Step(step);
+
+    /// <summary>Lets shapes on the two layers pass through each other without contact, or stops doing so.</summary>
+    public static void IgnoreLayerPair(int layer1, int layer2, bool ignore = true)
     {
-        EnsureHooked();
-        var proxy = collider.proxy ??= new ColliderProxy(collider);
-        if (PendingRemovals.Remove(proxy) || proxy.inTree)
-            return;
-        Link(proxy, FindBody(collider));
-        proxy.Refresh();
-        tree.AddProxy(proxy, true);
-        proxy.inTree = true;
-        Proxies.Add(proxy);
-    }
-
-    public static void Remove(Collider collider)
-    {
-        var proxy = collider.proxy;
-        if (proxy is null || !proxy.inTree)
-            return;
-        if (stepping)
+        CheckLayer(layer1);
+        CheckLayer(layer2);
+        if (ignore)
         {
-            if (!PendingRemovals.Contains(proxy))
-                PendingRemovals.Add(proxy);
-            return;
+            IgnoredWith[layer1] |= 1 << layer2;
+            IgnoredWith[layer2] |= 1 << layer1;
         }
-        Detach(proxy);
-    }
-
-    public static void AddBody(Rigidbody body)
-    {
-        EnsureHooked();
-        if (!Bodies.Contains(body))
-            Bodies.Add(body);
-        RelinkAll();
-    }
-
-    public static void RemoveBody(Rigidbody body)
-    {
-        if (Bodies.Remove(body))
-            RelinkAll();
-    }
-
-    private static void Detach(ColliderProxy proxy)
-    {
-        tree.RemoveProxy(proxy);
-        proxy.inTree = false;
-        Proxies.Remove(proxy);
-        Link(proxy, null);
-        BreakPairsOf(proxy.collider);
-    }
-
-    private static void FlushRemovals()
-    {
-        for (var i = 0; i < PendingRemovals.Count; i++)
-            Detach(PendingRemovals[i]);
-        PendingRemovals.Clear();
-    }
-
-    /// <summary>The running body on the shape's object or its nearest ancestor that has one.</summary>
-    private static Rigidbody? FindBody(Collider collider)
-    {
-        for (var t = collider.transform; t is not null; t = t.parent)
+        else
         {
-            var body = t.sceneObject.GetComponent<Rigidbody>();
-            if (body is not null)
-                return body.isActiveAndEnabled ? body : null;
+            IgnoredWith[layer1] &= ~(1 << layer2);
+            IgnoredWith[layer2] &= ~(1 << layer1);
         }
-        return null;
     }
 
-    private static void Link(ColliderProxy proxy, Rigidbody? body)
+    public static bool IsLayerPairIgnored(int layer1, int layer2)
     {
-        var previous = proxy.collider.attachedRigidbody;
-        if (previous == body)
-            return;
-        previous?.shapes.Remove(proxy);
-        body?.shapes.Add(proxy);
-        proxy.collider.attachedRigidbody = body;
+        CheckLayer(layer1);
+        CheckLayer(layer2);
+        return (IgnoredWith[layer1] & (1 << layer2)) != 0;
     }
 
-    private static void RelinkAll()
+    /// <summary>
+    /// The nearest shape on a layer of <paramref name="layerMask"/> that the ray from <paramref name="origin"/> along
+    /// <paramref name="direction"/> meets within <paramref name="maxDistance"/>. Shapes are placed where their
+    /// transforms are now.
+    /// </summary>
+    public static bool CastRay(
+        Vector3 origin,
+        Vector3 direction,
+        out RayHit hit,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = AllLayers
+    ) => CollisionWorld.CastRay(origin, direction, maxDistance, layerMask, out hit);
+
+    public static bool CastRay(
+        Vector3 origin,
+        Vector3 direction,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = AllLayers
+    ) => CollisionWorld.CastRay(origin, direction, maxDistance, layerMask, out _);
+
+    internal static void ResetSettings()
     {
-        for (var i = 0; i < Proxies.Count; i++)
-            Link(Proxies[i], FindBody(Proxies[i].collider));
+        gravity = DefaultGravity;
+        stepsEachFixedStep = true;
+        raysHitTriggers = true;
+        Array.Clear(IgnoredWith);
     }
 
-    /// <summary>Starts afresh under a new engine host: the old host's objects and settings are gone.</summary>
-    private static void EnsureHooked()
+    private static void CheckLayer(int layer)
     {
-        var host = EngineHost.current;
-        if (host == hookedHost)
-            return;
-        hookedHost = host;
-        Proxies.Clear();
-        Bodies.Clear();
-        PendingRemovals.Clear();
-        ClearPairs();
-        tree = NewTree();
-        stepping = false;
-        Physics.ResetSettings();
-        if (host is not null)
-            EngineHost.AddFrameHook(FrameStage.FixedStep, AutoStep);
+        if ((uint)layer >= SceneObject.LayerCount)
+            throw new ArgumentOutOfRangeException(nameof(layer), layer, "A layer is a number from 0 to 31.");
     }
-
-    private static void AutoStep()
-    {
-        if (Physics.autoSimulation)
-            Step(Time.fixedDeltaTime);
-    }
-
-    private static DynamicTree NewTree() => new(static (_, _) => true);
 }

@@ -11,7 +11,7 @@ internal sealed class MovieFile
     private readonly byte[] bytes;
     private readonly MovieTrack video;
 
-    private MovieFile(byte[] bytes, MovieTrack video, AudioClip? sound)
+    private MovieFile(byte[] bytes, MovieTrack video, SoundClip? sound)
     {
         this.bytes = bytes;
         this.video = video;
@@ -20,7 +20,7 @@ internal sealed class MovieFile
         length = Math.Max(pictures, sound?.length ?? 0f);
     }
 
-    public AudioClip? sound { get; }
+    public SoundClip? sound { get; }
 
     public int width => video.width;
 
@@ -69,7 +69,7 @@ internal sealed class MovieFile
         return bytes.AsSpan((int)sample.offset, sample.size);
     }
 
-    private static AudioClip DecodeSound(string name, byte[] bytes, MovieTrack track)
+    private static SoundClip DecodeSound(string name, byte[] bytes, MovieTrack track)
     {
         var width = track.format switch
         {
@@ -92,7 +92,7 @@ internal sealed class MovieFile
             for (var i = 0; i + width <= data.Length && index < samples.Length; i += width)
                 samples[index++] = Sample(data[i..], track.format);
         }
-        return AudioClip.Create(
+        return SoundClip.Create(
             $"{name} sound",
             samples.Length / track.channels,
             track.channels,

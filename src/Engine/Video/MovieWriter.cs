@@ -20,7 +20,7 @@ public static class MovieWriter
         int height,
         int framesPerSecond,
         IReadOnlyList<byte[]> jpegFrames,
-        AudioClip? sound = null
+        SoundClip? sound = null
     )
     {
         if (width is <= 0 or > ushort.MaxValue || height is <= 0 or > ushort.MaxValue || framesPerSecond <= 0)
@@ -49,7 +49,7 @@ public static class MovieWriter
         box.Close();
 
         var videoMs = (long)jpegFrames.Count * MovieTimescale / framesPerSecond;
-        var soundMs = sound is null ? 0 : (long)sound.samples * MovieTimescale / sound.frequency;
+        var soundMs = sound is null ? 0 : (long)sound.frames * MovieTimescale / sound.rate;
         box.Open("moov");
         MovieHeader(box, Math.Max(videoMs, soundMs));
         VideoTrak(box, width, height, framesPerSecond, jpegFrames, frameOffsets, videoMs);
@@ -59,10 +59,10 @@ public static class MovieWriter
         return box.ToArray();
     }
 
-    private static byte[] Pcm16(AudioClip sound)
+    private static byte[] Pcm16(SoundClip sound)
     {
-        var samples = new float[sound.samples * sound.channels];
-        sound.GetData(samples, 0);
+        var samples = new float[sound.frames * sound.channels];
+        sound.CopyFrames(samples, 0);
         var bytes = new byte[samples.Length * 2];
         for (var i = 0; i < samples.Length; i++)
         {
@@ -140,7 +140,7 @@ public static class MovieWriter
         box.Open("dinf");
         box.OpenFull("dref");
         box.U32(1);
-        box.OpenFull("url ", flags: 1);
+        box.OpenFull("path ", flags: 1);
         box.Close();
         box.Close();
         box.Close();
@@ -206,11 +206,11 @@ public static class MovieWriter
         box.Close();
     }
 
-    private static void SoundTrak(BoxWriter box, AudioClip sound, long offset, long durationMs)
+    private static void SoundTrak(BoxWriter box, SoundClip sound, long offset, long durationMs)
     {
         box.Open("trak");
         TrackHeader(box, SoundTrack, durationMs, sound: true, 0, 0);
-        MediaStart(box, sound.frequency, sound.samples, "soun");
+        MediaStart(box, sound.rate, sound.frames, "soun");
         box.OpenFull("smhd");
         box.U32(0);
         box.Close();
@@ -226,19 +226,19 @@ public static class MovieWriter
         box.U16(16);
         box.U16(0);
         box.U16(0);
-        box.U32((uint)sound.frequency << 16);
+        box.U32((uint)sound.rate << 16);
         box.Close();
         box.Close();
-        TimeTable(box, sound.samples, 1);
+        TimeTable(box, sound.frames, 1);
         box.OpenFull("stsc");
         box.U32(1);
         box.U32(1);
-        box.U32((uint)sound.samples);
+        box.U32((uint)sound.frames);
         box.U32(1);
         box.Close();
         box.OpenFull("stsz");
         box.U32((uint)(sound.channels * 2));
-        box.U32((uint)sound.samples);
+        box.U32((uint)sound.frames);
         box.Close();
         box.OpenFull("stco");
         box.U32(1);

@@ -24,7 +24,7 @@ static class CrowdStep
         using var host = new EngineHost(virtualTime: true);
         var random = new RandomSource(7);
         var bodies = Build(random);
-        Engine.Physics.autoSimulation = false;
+        PhysicsWorld.stepsEachFixedStep = false;
         for (var i = 0; i < WarmSteps; i++)
             StepOnce(bodies, random, i);
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -41,18 +41,18 @@ static class CrowdStep
         ];
     }
 
-    static int CountShapes() => Scenes.FindComponents<Collider>(includeInactive: false).Count();
+    static int CountShapes() => Scenes.FindComponents<CollisionShape>(includeInactive: false).Count();
 
-    static void StepOnce(Rigidbody[] bodies, RandomSource random, int step)
+    static void StepOnce(PhysicsBody[] bodies, RandomSource random, int step)
     {
         // Locomotion sets a fresh horizontal velocity every step, as the battle does.
         if (step % 30 == 0)
             foreach (var body in bodies)
                 body.velocity = new Vector3(random.Range(-3f, 3f), body.velocity.y, random.Range(-3f, 3f));
-        Engine.Physics.Simulate(StepLength);
+        PhysicsWorld.Step(StepLength);
     }
 
-    static Rigidbody[] Build(RandomSource random)
+    static PhysicsBody[] Build(RandomSource random)
     {
         Wall(new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f));
         Wall(new Vector3(10f, 1f, 0f), new Vector3(0.5f, 2f, 20f));
@@ -61,7 +61,7 @@ static class CrowdStep
         Wall(new Vector3(0f, 1f, -10f), new Vector3(20f, 2f, 0.5f));
         for (var i = 0; i < Pillars; i++)
             Wall(new Vector3(-7.5f + 5f * (i % 4), 1f, -7.5f + 5f * (i / 4)), new Vector3(0.6f, 2f, 0.6f));
-        var bodies = new Rigidbody[Characters];
+        var bodies = new PhysicsBody[Characters];
         for (var i = 0; i < Characters; i++)
             bodies[i] = Character(i, new Vector3(random.Range(-8f, 8f), 1f, random.Range(-8f, 8f)));
         return bodies;
@@ -71,18 +71,18 @@ static class CrowdStep
     {
         var wall = new SceneObject("Wall");
         wall.transform.position = position;
-        wall.AddComponent<BoxCollider>().size = size;
+        wall.AddComponent<BoxShape>().size = size;
     }
 
-    static Rigidbody Character(int index, Vector3 position)
+    static PhysicsBody Character(int index, Vector3 position)
     {
         var root = new SceneObject($"Character{index}");
         root.transform.position = position;
-        var body = root.AddComponent<Rigidbody>();
-        body.constraints = RigidbodyConstraints.FreezeRotation;
-        body.collisionDetectionMode = CollisionDetectionMode.Continuous;
+        var body = root.AddComponent<PhysicsBody>();
+        body.frozen = FrozenAxes.Rotation;
+        body.continuous = true;
         root.AddComponent<Receiver>();
-        var push = root.AddComponent<CapsuleCollider>();
+        var push = root.AddComponent<CapsuleShape>();
         push.radius = 0.4f;
         push.height = 1.8f;
         push.center = new Vector3(0f, 0.9f, 0f);
@@ -92,7 +92,7 @@ static class CrowdStep
             bone.transform.SetParent(root.transform, false);
             bone.transform.localPosition = new Vector3(part % 2 == 0 ? 0.3f : -0.3f, 0.3f * part, 0.2f);
             bone.AddComponent<Receiver>();
-            var shape = bone.AddComponent<SphereCollider>();
+            var shape = bone.AddComponent<SphereShape>();
             shape.radius = 0.25f;
             shape.isTrigger = true;
         }
@@ -100,20 +100,20 @@ static class CrowdStep
     }
 
     /// <summary>Hears every report, as the battle's shapes do.</summary>
-    sealed class Receiver : Behaviour, ICollisionHandler, ITriggerHandler
+    sealed class Receiver : Behaviour, IContactReceiver, IOverlapReceiver
     {
         public int reports;
 
-        public void OnCollisionEnter(Collision collision) => reports++;
+        public void OnContactBegin(in ContactReport contact) => reports++;
 
-        public void OnCollisionStay(Collision collision) => reports++;
+        public void OnContactStay(in ContactReport contact) => reports++;
 
-        public void OnCollisionExit(Collision collision) => reports++;
+        public void OnContactEnd(in ContactReport contact) => reports++;
 
-        public void OnTriggerEnter(Collider other) => reports++;
+        public void OnOverlapBegin(CollisionShape other) => reports++;
 
-        public void OnTriggerStay(Collider other) => reports++;
+        public void OnOverlapStay(CollisionShape other) => reports++;
 
-        public void OnTriggerExit(Collider other) => reports++;
+        public void OnOverlapEnd(CollisionShape other) => reports++;
     }
 }

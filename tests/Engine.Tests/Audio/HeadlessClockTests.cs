@@ -10,21 +10,16 @@ public sealed class HeadlessClockTests : EngineFixture
     [Fact]
     public void Without_a_device_the_game_clock_ends_clips_and_moves_the_sound_clock()
     {
-        var source = new SceneObject("Sound").AddComponent<AudioSource>();
-        source.clip = AudioClip.Create(
-            "half-second",
-            AudioSettings.outputSampleRate / 2,
-            1,
-            AudioSettings.outputSampleRate
-        );
-        var started = AudioSettings.dspTime;
+        var source = new SceneObject("Sound").AddComponent<SoundSource>();
+        source.clip = SoundClip.Create("half-second", SoundOutput.sampleRate / 2, 1, SoundOutput.sampleRate);
+        var started = SoundOutput.clock;
         source.Play();
 
         Frames(20);
         Assert.True(source.isPlaying);
         Frames(20);
         Assert.False(source.isPlaying);
-        Assert.Equal(40.0 / 60.0, AudioSettings.dspTime - started, 2);
+        Assert.Equal(40.0 / 60.0, SoundOutput.clock - started, 2);
     }
 
     [Fact]
@@ -32,8 +27,8 @@ public sealed class HeadlessClockTests : EngineFixture
     {
         var target = new SceneObject("Sound");
         target.SetActive(false);
-        var source = target.AddComponent<AudioSource>();
-        source.clip = AudioClip.Create("tone", 100, 1, 1000);
+        var source = target.AddComponent<SoundSource>();
+        source.clip = SoundClip.Create("tone", 100, 1, 1000);
         target.SetActive(true);
 
         Assert.True(source.isPlaying);

@@ -10,21 +10,21 @@ public sealed class MixerTests : EngineFixture
 {
     private const int Rate = 1000;
 
-    public MixerTests() => AudioOutput.Attach(Rate, 16);
+    public MixerTests() => SoundOutput.Attach(Rate, 16);
 
-    protected override void CleanUp() => AudioOutput.Detach();
+    protected override void CleanUp() => SoundOutput.Detach();
 
-    private static AudioSource Source(params float[] mono)
+    private static SoundSource Source(params float[] mono)
     {
-        var source = new SceneObject("Sound").AddComponent<AudioSource>();
-        source.clip = AudioClip.Create("clip", mono.Length, 1, Rate, mono);
+        var source = new SceneObject("Sound").AddComponent<SoundSource>();
+        source.clip = SoundClip.Create("clip", mono.Length, 1, Rate, mono);
         return source;
     }
 
     private static float[] Capture(int frames)
     {
         var stereo = new float[frames * 2];
-        AudioOutput.Read(stereo);
+        SoundOutput.Read(stereo);
         return stereo;
     }
 
@@ -43,14 +43,14 @@ public sealed class MixerTests : EngineFixture
     [Fact]
     public void Sources_add_up_with_their_volume_pan_and_group()
     {
-        var mixer = Asset.Create<AudioMixer>();
+        var mixer = Asset.Create<SoundMixer>();
         mixer.groups.AddRange(["Master", "Master/Se"]);
         var leftOnly = Source(0.25f, 0.25f);
-        leftOnly.panStereo = -1f;
+        leftOnly.pan = -1f;
         var centred = Source(0.5f, 0.5f);
         centred.volume = 0.5f;
-        centred.outputAudioMixerGroup = mixer.FindMatchingGroups("Se").Single();
-        centred.outputAudioMixerGroup.volume = 0.5f;
+        centred.group = mixer.FindMatchingGroups("Se").Single();
+        centred.group.volume = 0.5f;
         leftOnly.Play();
         centred.Play();
 
@@ -88,10 +88,10 @@ public sealed class MixerTests : EngineFixture
     public void A_scheduled_source_plays_at_once_and_sounds_from_its_start_time()
     {
         var late = Source(0.5f, 0.5f, 0.5f);
-        late.PlayScheduled(AudioSettings.dspTime + 0.004);
+        late.PlayAt(SoundOutput.clock + 0.004);
         var delayed = Source(0f, 0.1f, 0.2f, 0.3f);
-        delayed.timeSamples = 2;
-        delayed.PlayDelayed(0.001f);
+        delayed.frame = 2;
+        delayed.PlayAfter(0.001f);
 
         Assert.True(late.isPlaying);
         Near([0f, 0.2f, 0.3f, 0f, 0.5f, 0.5f, 0.5f, 0f], Left(Capture(8)));
@@ -102,13 +102,13 @@ public sealed class MixerTests : EngineFixture
     public void The_device_mix_folds_down_to_mono_and_fills_two_of_more_channels()
     {
         var tone = Source(0.5f, 0.5f, 0.5f, 0.5f);
-        tone.panStereo = -1f;
+        tone.pan = -1f;
         tone.Play();
 
         var mono = new float[2];
-        AudioOutput.mixer.Mix(mono, 1, Rate);
+        SoundOutput.mixer.Mix(mono, 1, Rate);
         var quad = new float[8];
-        AudioOutput.mixer.Mix(quad, 4, Rate);
+        SoundOutput.mixer.Mix(quad, 4, Rate);
 
         Near([0.25f, 0.25f], mono);
         Near([0.5f, 0f, 0f, 0f, 0.5f, 0f, 0f, 0f], quad);
@@ -122,7 +122,7 @@ public sealed class MixerTests : EngineFixture
         tone.Play();
         tone.Pause();
         Near([0f, 0f], Left(Capture(2)));
-        tone.UnPause();
+        tone.Resume();
         Near([0.5f, 0.5f], Left(Capture(2)));
         tone.enabled = false;
         Assert.False(tone.isPlaying);

@@ -3,25 +3,25 @@ using Engine;
 namespace Engine.Tests.Physics;
 
 /// <summary>Writes every contact report its object hears as "kind other-name".</summary>
-public sealed class ContactLog : Behaviour, ICollisionHandler, ITriggerHandler
+public sealed class ContactLog : Behaviour, IContactReceiver, IOverlapReceiver
 {
     public static readonly List<string> Lines = [];
 
-    public Action<Collision>? onEnter;
+    public Action<ContactReport>? onEnter;
 
-    public void OnCollisionEnter(Collision collision)
+    public void OnContactBegin(in ContactReport contact)
     {
-        Lines.Add($"{name} enter {collision.sceneObject.name}");
-        onEnter?.Invoke(collision);
+        Lines.Add($"{name} enter {contact.otherObject.name}");
+        onEnter?.Invoke(contact);
     }
 
-    public void OnCollisionStay(Collision collision) => Lines.Add($"{name} stay {collision.sceneObject.name}");
+    public void OnContactStay(in ContactReport contact) => Lines.Add($"{name} stay {contact.otherObject.name}");
 
-    public void OnCollisionExit(Collision collision) => Lines.Add($"{name} exit {collision.sceneObject.name}");
+    public void OnContactEnd(in ContactReport contact) => Lines.Add($"{name} exit {contact.otherObject.name}");
 
-    public void OnTriggerEnter(Collider other) => Lines.Add($"{name} trigger-enter {other.name}");
+    public void OnOverlapBegin(CollisionShape other) => Lines.Add($"{name} trigger-enter {other.name}");
 
-    public void OnTriggerStay(Collider other) => Lines.Add($"{name} trigger-stay {other.name}");
+    public void OnOverlapStay(CollisionShape other) => Lines.Add($"{name} trigger-stay {other.name}");
 
-    public void OnTriggerExit(Collider other) => Lines.Add($"{name} trigger-exit {other.name}");
+    public void OnOverlapEnd(CollisionShape other) => Lines.Add($"{name} trigger-exit {other.name}");
 }

@@ -7,14 +7,9 @@ public sealed class MotionTests : PhysicsFixture
     [Fact]
     public void Gravity_and_velocity_move_a_body_and_kinematic_bodies_ignore_gravity()
     {
-        Engine.Physics.gravity = new Vector3(0f, -10f, 0f);
-        var falling = Shape<SphereCollider>("Falling", Vector3.zero, body: true, log: false).attachedRigidbody!;
-        var carried = Shape<SphereCollider>(
-            "Carried",
-            new Vector3(10f, 0f, 0f),
-            body: true,
-            log: false
-        ).attachedRigidbody!;
+        PhysicsWorld.gravity = new Vector3(0f, -10f, 0f);
+        var falling = Shape<SphereShape>("Falling", Vector3.zero, body: true, log: false).body!;
+        var carried = Shape<SphereShape>("Carried", new Vector3(10f, 0f, 0f), body: true, log: false).body!;
         carried.isKinematic = true;
         carried.velocity = new Vector3(0f, 0f, 6f);
 
@@ -37,8 +32,8 @@ public sealed class MotionTests : PhysicsFixture
         float shareB
     )
     {
-        var a = Shape<SphereCollider>("A", Vector3.zero, body: true, log: false).attachedRigidbody!;
-        var b = Shape<SphereCollider>("B", new Vector3(0.5f, 0f, 0f), body: true, log: false).attachedRigidbody!;
+        var a = Shape<SphereShape>("A", Vector3.zero, body: true, log: false).body!;
+        var b = Shape<SphereShape>("B", new Vector3(0.5f, 0f, 0f), body: true, log: false).body!;
         a.mass = massA == 0f ? 1f : massA;
         a.isKinematic = massA == 0f;
         b.mass = massB;
@@ -54,9 +49,9 @@ public sealed class MotionTests : PhysicsFixture
     [Fact]
     public void A_body_slides_along_a_wall_it_runs_into()
     {
-        var wall = Shape<BoxCollider>("Wall", new Vector3(1f, 0f, 0f), log: false);
+        var wall = Shape<BoxShape>("Wall", new Vector3(1f, 0f, 0f), log: false);
         wall.size = new Vector3(0.2f, 4f, 40f);
-        var runner = Shape<CapsuleCollider>("Runner", Vector3.zero, body: true, log: false).attachedRigidbody!;
+        var runner = Shape<CapsuleShape>("Runner", Vector3.zero, body: true, log: false).body!;
         runner.velocity = new Vector3(3f, 0f, 3f);
 
         Steps(60);
@@ -68,28 +63,28 @@ public sealed class MotionTests : PhysicsFixture
     }
 
     [Theory]
-    [InlineData(CollisionDetectionMode.Continuous, true)]
-    [InlineData(CollisionDetectionMode.Discrete, false)]
-    public void A_fast_body_stops_at_a_thin_wall_only_when_continuous(CollisionDetectionMode mode, bool stops)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fast_body_stops_at_a_thin_wall_only_when_continuous(bool continuous)
     {
-        var wall = Shape<BoxCollider>("Wall", new Vector3(1f, 0f, 0f), log: false);
+        var wall = Shape<BoxShape>("Wall", new Vector3(1f, 0f, 0f), log: false);
         wall.size = new Vector3(0.05f, 4f, 4f);
-        var bullet = Shape<SphereCollider>("Bullet", Vector3.zero, body: true, log: false);
+        var bullet = Shape<SphereShape>("Bullet", Vector3.zero, body: true, log: false);
         bullet.radius = 0.1f;
-        bullet.attachedRigidbody!.collisionDetectionMode = mode;
-        bullet.attachedRigidbody.velocity = new Vector3(90f, 0f, 0f);
+        bullet.body!.continuous = continuous;
+        bullet.body.velocity = new Vector3(90f, 0f, 0f);
 
         Steps(3);
 
-        Assert.Equal(stops, bullet.transform.position.x < 1f);
+        Assert.Equal(continuous, bullet.transform.position.x < 1f);
     }
 
     [Fact]
     public void Frozen_axes_neither_move_nor_turn_and_spin_turns_a_free_body()
     {
-        Engine.Physics.gravity = new Vector3(0f, -10f, 0f);
-        var body = Shape<BoxCollider>("Box", Vector3.zero, body: true, log: false).attachedRigidbody!;
-        body.constraints = RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezeRotationX;
+        PhysicsWorld.gravity = new Vector3(0f, -10f, 0f);
+        var body = Shape<BoxShape>("Box", Vector3.zero, body: true, log: false).body!;
+        body.frozen = FrozenAxes.PositionY | FrozenAxes.RotationX;
         body.velocity = new Vector3(1f, 0f, 0f);
         body.angularVelocity = new Vector3(5f, MathF.PI / 2f, 0f);
 
@@ -104,18 +99,18 @@ public sealed class MotionTests : PhysicsFixture
     [Fact]
     public void Shapes_follow_rotation_scale_and_axis()
     {
-        var capsule = Shape<CapsuleCollider>("Capsule", Vector3.zero, body: true);
-        capsule.direction = 0;
+        var capsule = Shape<CapsuleShape>("Capsule", Vector3.zero, body: true);
+        capsule.axis = 0;
         capsule.radius = 0.25f;
         capsule.height = 2f;
-        capsule.attachedRigidbody!.constraints = RigidbodyConstraints.FreezeAll;
-        Shape<SphereCollider>("Near", new Vector3(1.1f, 0f, 0f)).radius = 0.2f;
-        Shape<SphereCollider>("Above", new Vector3(0f, 1f, 0f)).radius = 0.2f;
-        var box = Shape<BoxCollider>("Box", new Vector3(10f, 0f, 0f), body: true);
+        capsule.body!.frozen = FrozenAxes.All;
+        Shape<SphereShape>("Near", new Vector3(1.1f, 0f, 0f)).radius = 0.2f;
+        Shape<SphereShape>("Above", new Vector3(0f, 1f, 0f)).radius = 0.2f;
+        var box = Shape<BoxShape>("Box", new Vector3(10f, 0f, 0f), body: true);
         box.transform.rotation = Quaternion.Euler(0f, 0f, 45f);
         box.transform.localScale = new Vector3(2f, 2f, 2f);
-        box.attachedRigidbody!.constraints = RigidbodyConstraints.FreezeAll;
-        Shape<SphereCollider>("Corner", new Vector3(10f, 1.5f, 0f)).radius = 0.2f;
+        box.body!.frozen = FrozenAxes.All;
+        Shape<SphereShape>("Corner", new Vector3(10f, 1.5f, 0f)).radius = 0.2f;
 
         Steps(1);
 
@@ -128,31 +123,31 @@ public sealed class MotionTests : PhysicsFixture
     [Fact]
     public void A_body_added_later_carries_the_shapes_of_its_object_and_children()
     {
-        var root = Shape<SphereCollider>("Root", Vector3.zero, log: false);
+        var root = Shape<SphereShape>("Root", Vector3.zero, log: false);
         var child = new SceneObject("Hand");
         child.transform.SetParent(root.transform, false);
         child.transform.localPosition = new Vector3(0f, 0f, 1f);
-        var hand = child.AddComponent<BoxCollider>();
-        Assert.Null(hand.attachedRigidbody);
+        var hand = child.AddComponent<BoxShape>();
+        Assert.Null(hand.body);
 
-        var body = root.sceneObject.AddComponent<Rigidbody>();
+        var body = root.sceneObject.AddComponent<PhysicsBody>();
         body.velocity = new Vector3(6f, 0f, 0f);
         Steps(60);
 
-        Assert.Same(body, hand.attachedRigidbody);
-        Assert.Same(body, root.attachedRigidbody);
+        Assert.Same(body, hand.body);
+        Assert.Same(body, root.body);
         Assert.Equal(6f, hand.bounds.center.x, 3);
         Assert.Equal(1f, hand.bounds.center.z, 3);
         EngineObject.DestroyImmediate(body);
-        Assert.Null(hand.attachedRigidbody);
+        Assert.Null(hand.body);
     }
 
     [Fact]
     public void A_destroyed_shape_ends_its_contacts_with_the_survivor()
     {
-        var doomed = Shape<SphereCollider>("Doomed", Vector3.zero, body: true);
-        doomed.attachedRigidbody!.isKinematic = true;
-        Shape<SphereCollider>("Survivor", new Vector3(0.5f, 0f, 0f));
+        var doomed = Shape<SphereShape>("Doomed", Vector3.zero, body: true);
+        doomed.body!.isKinematic = true;
+        Shape<SphereShape>("Survivor", new Vector3(0.5f, 0f, 0f));
         Steps(1);
         Lines.Clear();
 

@@ -12,21 +12,21 @@ public abstract class PhysicsFixture : EngineFixture
     {
         ContactLog.Lines.Clear();
         // Joining the world first resets its settings for this host; the tests then set their own.
-        var probe = new SceneObject("probe").AddComponent<SphereCollider>();
+        var probe = new SceneObject("probe").AddComponent<SphereShape>();
         EngineObject.DestroyImmediate(probe.sceneObject);
-        Engine.Physics.autoSimulation = false;
-        Engine.Physics.gravity = Vector3.zero;
+        PhysicsWorld.stepsEachFixedStep = false;
+        PhysicsWorld.gravity = Vector3.zero;
     }
 
     protected static List<string> Lines => ContactLog.Lines;
 
     protected static T Shape<T>(string name, Vector3 position, bool body = false, bool log = true)
-        where T : Collider, new()
+        where T : CollisionShape, new()
     {
         var target = new SceneObject(name);
         target.transform.position = position;
         if (body)
-            target.AddComponent<Rigidbody>();
+            target.AddComponent<PhysicsBody>();
         if (log)
             target.AddComponent<ContactLog>();
         return target.AddComponent<T>();
@@ -35,6 +35,6 @@ public abstract class PhysicsFixture : EngineFixture
     protected static void Steps(int count)
     {
         for (var i = 0; i < count; i++)
-            Engine.Physics.Simulate(Step);
+            PhysicsWorld.Step(Step);
     }
 }

@@ -20,9 +20,9 @@ public sealed class MovieFileTests : MovieFixture
             Assert.Equal(frames[i], movie.Frame(i).ToArray());
         Assert.Equal([0, 0, 1, 2, 2], new[] { 0.0, 0.09, 0.1, 0.25, 5.0 }.Select(movie.FrameAt));
         var sound = movie.sound!;
-        Assert.Equal((2, 300, 1000), (sound.channels, sound.samples, sound.frequency));
+        Assert.Equal((2, 300, 1000), (sound.channels, sound.frames, sound.rate));
         var first = new float[2];
-        sound.GetData(first, 299);
+        sound.CopyFrames(first, 299);
         Assert.Equal(0.5f, first[0], 3);
         Assert.Equal(-0.25f, first[1], 3);
     }

@@ -21,10 +21,10 @@ public abstract class MovieFixture : EngineFixture
         return image.Encode(SKEncodedImageFormat.Jpeg, 95).ToArray();
     }
 
-    protected static AudioClip Tone(int frames, int rate = 1000)
+    protected static SoundClip Tone(int frames, int rate = 1000)
     {
         var samples = Enumerable.Range(0, frames * 2).Select(i => (i % 2 == 0 ? 0.5f : -0.25f)).ToArray();
-        return AudioClip.Create("tone", frames, 2, rate, samples);
+        return SoundClip.Create("tone", frames, 2, rate, samples);
     }
 
     /// <summary>Three frames at 10 a second with 0.3 s of sound, written to a file.</summary>

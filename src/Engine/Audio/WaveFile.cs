@@ -4,14 +4,14 @@ using System.Text;
 namespace Engine.Audio;
 
 /// <summary>Reads RIFF wave files: integer PCM of 8, 16, 24 or 32 bits and 32-bit float, mono or stereo.</summary>
-public static class WavReader
+public static class WaveFile
 {
     private const int PcmFormat = 1;
     private const int FloatFormat = 3;
     private const int ExtensibleFormat = 0xFFFE;
 
     /// <summary>Decodes a whole file; a file that is not a wave file this reader knows raises <see cref="InvalidDataException"/>.</summary>
-    public static AudioClip Read(string name, ReadOnlySpan<byte> file)
+    public static SoundClip Read(string name, ReadOnlySpan<byte> file)
     {
         if (file.Length < 12 || !Tag(file, 0, "RIFF") || !Tag(file, 8, "WAVE"))
             throw new InvalidDataException($"{name} is not a wave file.");
@@ -43,7 +43,7 @@ public static class WavReader
         throw new InvalidDataException($"{name} has no sound data.");
     }
 
-    private static AudioClip Decode(string name, ReadOnlySpan<byte> data, int format, int channels, int rate, int bits)
+    private static SoundClip Decode(string name, ReadOnlySpan<byte> data, int format, int channels, int rate, int bits)
     {
         var valid = (format == PcmFormat && bits is 8 or 16 or 24 or 32) || (format == FloatFormat && bits == 32);
         if (!valid || channels is < 1 or > 2 || rate <= 0)
@@ -55,7 +55,7 @@ public static class WavReader
         var samples = new float[count - count % channels];
         for (var i = 0; i < samples.Length; i++)
             samples[i] = Sample(data.Slice(i * width, width), format, bits);
-        return AudioClip.Create(name, samples.Length / channels, channels, rate, samples);
+        return SoundClip.Create(name, samples.Length / channels, channels, rate, samples);
     }
 
     private static float Sample(ReadOnlySpan<byte> bytes, int format, int bits) =>

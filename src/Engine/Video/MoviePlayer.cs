@@ -3,36 +3,36 @@ using Engine.Audio;
 namespace Engine.Video;
 
 /// <summary>
-/// Plays a movie file (JPEG frames and plain PCM sound) into <see cref="targetTexture"/>, with its sound through the
-/// source set by <see cref="SetTargetAudioSource"/>. The picture follows the sound while the sound plays, else the
+/// Plays a movie file (JPEG frames and plain PCM sound) into <see cref="target"/>, with its sound through the
+/// source set by <see cref="SetSoundTarget"/>. The picture follows the sound while the sound plays, else the
 /// real frame time. At the end of the movie, or when the file is missing or damaged (logged as a warning), it stops and
-/// raises <see cref="loopPointReached"/> on the next update.
+/// raises <see cref="finished"/> on the next update.
 /// </summary>
-public sealed class VideoPlayer : Behaviour
+public sealed class MoviePlayer : Behaviour
 {
     /// <summary>The movie file's path.</summary>
-    public string url = "";
+    public string path = "";
 
-    public bool playOnAwake = true;
+    public bool playOnEnable = true;
 
     /// <summary>The texture the frames are drawn into, scaled to its size; without one the player makes one of the movie's size.</summary>
-    public Texture2D? targetTexture;
+    public Texture2D? target;
 
-    public VideoAudioOutputMode audioOutputMode = VideoAudioOutputMode.AudioSource;
+    public MovieSoundOutput soundOutput = MovieSoundOutput.SoundSource;
 
     /// <summary>How many of the movie's sound tracks the player routes; the files it reads have at most one.</summary>
-    public ushort controlledAudioTrackCount = 1;
+    public ushort soundTrackCount = 1;
 
     private readonly FrameDecoder decoder = new();
     private readonly bool[] trackEnabled = [true];
-    private AudioSource? trackSource;
+    private SoundSource? trackSource;
     private MovieFile? movie;
     private string loadedUrl = "";
     private int shownFrame = -1;
     private bool endPending;
 
     /// <summary>Raised once when the movie has played to its end, or could not be played.</summary>
-    public event Action<VideoPlayer>? loopPointReached;
+    public event Action<MoviePlayer>? finished;
 
     public bool isPlaying { get; private set; }
 
@@ -46,25 +46,25 @@ public sealed class VideoPlayer : Behaviour
     public long frame => shownFrame;
 
     /// <summary>The texture that shows the current frame.</summary>
-    public Texture2D? texture => targetTexture;
+    public Texture2D? texture => target;
 
-    public void EnableAudioTrack(ushort track, bool enabled)
+    public void EnableSoundTrack(ushort track, bool enabled)
     {
         if (track < trackEnabled.Length)
             trackEnabled[track] = enabled;
     }
 
-    public bool IsAudioTrackEnabled(ushort track) => track < trackEnabled.Length && trackEnabled[track];
+    public bool IsSoundTrackEnabled(ushort track) => track < trackEnabled.Length && trackEnabled[track];
 
-    public void SetTargetAudioSource(ushort track, AudioSource? source)
+    public void SetSoundTarget(ushort track, SoundSource? source)
     {
         if (track == 0)
             trackSource = source;
     }
 
-    public AudioSource? GetTargetAudioSource(ushort track) => track == 0 ? trackSource : null;
+    public SoundSource? GetSoundTarget(ushort track) => track == 0 ? trackSource : null;
 
-    /// <summary>Starts, or resumes, playback; the file is read on the first play of a url.</summary>
+    /// <summary>Starts, or resumes, playback; the file is read on the first play of a path.</summary>
     public void Play()
     {
         if (isPlaying)
@@ -97,7 +97,7 @@ public sealed class VideoPlayer : Behaviour
 
     protected override void OnEnable()
     {
-        if (playOnAwake && url.Length > 0)
+        if (playOnEnable && path.Length > 0)
             Play();
     }
 
@@ -108,7 +108,7 @@ public sealed class VideoPlayer : Behaviour
         if (!endPending)
             return;
         endPending = false;
-        loopPointReached?.Invoke(this);
+        finished?.Invoke(this);
     }
 
     protected override void OnDisable() => Stop();
@@ -129,45 +129,42 @@ public sealed class VideoPlayer : Behaviour
         ShowFrameAt(time);
     }
 
-    private AudioSource? SoundSource() =>
-        audioOutputMode == VideoAudioOutputMode.AudioSource
-        && trackEnabled[0]
-        && trackSource
-        && movie?.sound is not null
+    private SoundSource? SoundSource() =>
+        soundOutput == MovieSoundOutput.SoundSource && trackEnabled[0] && trackSource && movie?.sound is not null
             ? trackSource
             : null;
 
     private bool Load()
     {
-        if (movie is not null && loadedUrl == url)
+        if (movie is not null && loadedUrl == path)
             return true;
         movie = null;
         shownFrame = -1;
         time = 0d;
         try
         {
-            movie = MovieFile.Parse(Path.GetFileName(url), File.ReadAllBytes(url));
+            movie = MovieFile.Parse(Path.GetFileName(path), File.ReadAllBytes(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            Log.Warning($"The movie \"{url}\" cannot be played: {e.Message}", this);
+            Log.Warning($"The movie \"{path}\" cannot be played: {e.Message}", this);
             return false;
         }
-        loadedUrl = url;
-        if (movie.frameCount > 0 && targetTexture is null)
-            targetTexture = new Texture2D(movie.width, movie.height) { name = Path.GetFileName(url) };
+        loadedUrl = path;
+        if (movie.frameCount > 0 && target is null)
+            target = new Texture2D(movie.width, movie.height) { name = Path.GetFileName(path) };
         return true;
     }
 
     private void ShowFrameAt(double seconds)
     {
-        if (movie is null || movie.frameCount == 0 || targetTexture is null)
+        if (movie is null || movie.frameCount == 0 || target is null)
             return;
         var index = movie.FrameAt(seconds);
         if (index == shownFrame)
             return;
         shownFrame = index;
-        if (!decoder.Decode(movie.Frame(index), targetTexture))
-            Log.Warning($"Frame {index} of the movie \"{url}\" is not a picture; the last one stays.", this);
+        if (!decoder.Decode(movie.Frame(index), target))
+            Log.Warning($"Frame {index} of the movie \"{path}\" is not a picture; the last one stays.", this);
     }
 }

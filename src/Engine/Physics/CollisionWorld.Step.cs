@@ -3,7 +3,7 @@ using Jitter2.LinearMath;
 
 namespace Engine;
 
-internal static partial class PhysicsWorld
+internal static partial class CollisionWorld
 {
     private const int MaxSubsteps = 32;
 
@@ -58,15 +58,15 @@ internal static partial class PhysicsWorld
         for (var i = 0; i < Bodies.Count; i++)
         {
             var body = Bodies[i];
-            if (body.collisionDetectionMode != CollisionDetectionMode.Continuous || body.shapes.Count == 0)
+            if (!body.continuous || body.shapes.Count == 0)
                 continue;
             var travel = body.velocity.magnitude * deltaTime;
             if (body.useGravity && !body.isKinematic)
-                travel += Physics.gravity.magnitude * deltaTime * deltaTime;
+                travel += PhysicsWorld.gravity.magnitude * deltaTime * deltaTime;
             var budget = float.MaxValue;
             var scale = body.transform.lossyScale;
             for (var s = 0; s < body.shapes.Count; s++)
-                budget = MathF.Min(budget, body.shapes[s].collider.BuildShape(scale).innerRadius * 0.5f);
+                budget = MathF.Min(budget, body.shapes[s].owner.BuildShape(scale).innerRadius * 0.5f);
             if (budget <= 0f || travel <= budget)
                 continue;
             substeps = Math.Max(substeps, (int)MathF.Ceiling(travel / budget));
@@ -76,7 +76,7 @@ internal static partial class PhysicsWorld
 
     private static void Integrate(float deltaTime)
     {
-        var gravity = Physics.gravity;
+        var gravity = PhysicsWorld.gravity;
         for (var i = 0; i < Bodies.Count; i++)
         {
             var body = Bodies[i];
@@ -84,12 +84,12 @@ internal static partial class PhysicsWorld
             {
                 if (body.useGravity)
                     body.velocity += gravity * deltaTime;
-                body.velocity = Frozen(body.velocity, body.constraints, RigidbodyConstraints.FreezePositionX);
+                body.velocity = Frozen(body.velocity, body.frozen, FrozenAxes.PositionX);
             }
             var move = body.velocity * deltaTime;
             if (move.sqrMagnitude > 0f)
                 body.transform.position += move;
-            var spin = Frozen(body.angularVelocity, body.constraints, RigidbodyConstraints.FreezeRotationX);
+            var spin = Frozen(body.angularVelocity, body.frozen, FrozenAxes.RotationX);
             var rate = spin.magnitude;
             if (rate > 0f)
                 body.transform.rotation =
@@ -98,14 +98,14 @@ internal static partial class PhysicsWorld
     }
 
     /// <summary>Zeroes the components whose freeze flag is set; <paramref name="xFlag"/> is the flag of x, y and z follow.</summary>
-    private static Vector3 Frozen(Vector3 value, RigidbodyConstraints constraints, RigidbodyConstraints xFlag)
+    private static Vector3 Frozen(Vector3 value, FrozenAxes frozen, FrozenAxes xFlag)
     {
         var bits = (int)xFlag;
-        if (((int)constraints & bits) != 0)
+        if (((int)frozen & bits) != 0)
             value.x = 0f;
-        if (((int)constraints & (bits << 1)) != 0)
+        if (((int)frozen & (bits << 1)) != 0)
             value.y = 0f;
-        if (((int)constraints & (bits << 2)) != 0)
+        if (((int)frozen & (bits << 2)) != 0)
             value.z = 0f;
         return value;
     }
@@ -118,9 +118,9 @@ internal static partial class PhysicsWorld
 
     private static void OnOverlap(IDynamicTreeProxy first, IDynamicTreeProxy second)
     {
-        if (first is not ColliderProxy p || second is not ColliderProxy q)
+        if (first is not ShapeProxy p || second is not ShapeProxy q)
             return;
-        if (!MayTouch(p.collider, q.collider))
+        if (!MayTouch(p.owner, q.owner))
             return;
         if (
             !NarrowPhase.MprEpa(
@@ -138,8 +138,8 @@ internal static partial class PhysicsWorld
             )
         )
             return;
-        var pair = Touch(p.collider, q.collider);
-        var flip = pair.a != p.collider;
+        var pair = Touch(p.owner, q.owner);
+        var flip = pair.a != p.owner;
         var n = PhysicsMath.FromJ(normal);
         pair.normal = flip ? -n : n;
         pair.point = (PhysicsMath.FromJ(pointA) + PhysicsMath.FromJ(pointB)) * 0.5f;
@@ -148,15 +148,15 @@ internal static partial class PhysicsWorld
             Separate(pair);
     }
 
-    private static bool MayTouch(Collider a, Collider b)
+    private static bool MayTouch(CollisionShape a, CollisionShape b)
     {
-        var bodyA = a.attachedRigidbody;
-        var bodyB = b.attachedRigidbody;
+        var bodyA = a.body;
+        var bodyB = b.body;
         if (bodyA is null && bodyB is null)
             return false;
         if (bodyA == bodyB)
             return false;
-        return !Physics.GetIgnoreLayerCollision(a.sceneObject.layer, b.sceneObject.layer);
+        return !PhysicsWorld.IsLayerPairIgnored(a.sceneObject.layer, b.sceneObject.layer);
     }
 
     /// <summary>Moves both bodies apart along the normal in proportion to their inverse masses, axis by axis.</summary>
@@ -165,13 +165,13 @@ internal static partial class PhysicsWorld
         var push = pair.depth - Slop;
         if (push <= 0f)
             return;
-        var bodyA = pair.a.attachedRigidbody;
-        var bodyB = pair.b.attachedRigidbody;
+        var bodyA = pair.a.body;
+        var bodyB = pair.b.body;
         var offsetA = Vector3.zero;
         var offsetB = Vector3.zero;
         for (var axis = 0; axis < 3; axis++)
         {
-            var flag = (RigidbodyConstraints)((int)RigidbodyConstraints.FreezePositionX << axis);
+            var flag = (FrozenAxes)((int)FrozenAxes.PositionX << axis);
             var weightA = bodyA?.InverseMass(flag) ?? 0f;
             var weightB = bodyB?.InverseMass(flag) ?? 0f;
             var total = weightA + weightB;
@@ -188,7 +188,7 @@ internal static partial class PhysicsWorld
     }
 
     /// <summary>Moves a body and its shapes, and removes the part of its velocity that runs into the contact.</summary>
-    private static void Displace(Rigidbody body, Vector3 offset, Vector3 towardsOther)
+    private static void Displace(PhysicsBody body, Vector3 offset, Vector3 towardsOther)
     {
         if (offset.sqrMagnitude <= 0f)
             return;

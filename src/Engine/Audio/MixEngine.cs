@@ -6,7 +6,7 @@ namespace Engine.Audio;
 /// renders as many frames as the frame's real time covers (virtual time in scenarios), so the clock and the ends of
 /// clips follow the game clock.
 /// </summary>
-internal static class AudioEngine
+internal static class MixEngine
 {
     public const int DefaultSampleRate = 48000;
     public const int DefaultBufferFrames = 1024;
@@ -14,7 +14,7 @@ internal static class AudioEngine
     private const int ScratchFrames = 1024;
 
     public static readonly object Gate = new();
-    private static readonly List<AudioSource> Voices = [];
+    private static readonly List<SoundSource> Voices = [];
     private static readonly float[] Scratch = new float[ScratchFrames * 2];
     private static EngineHost? hookedHost;
     private static double pendingFrames;
@@ -30,7 +30,7 @@ internal static class AudioEngine
     /// <summary>Frames mixed since start-up.</summary>
     public static long frameClock { get; private set; }
 
-    public static double dspTime => (double)frameClock / sampleRate;
+    public static double clockSeconds => (double)frameClock / sampleRate;
 
     internal static int voiceCount => Voices.Count;
 
@@ -44,7 +44,7 @@ internal static class AudioEngine
         lock (Gate)
         {
             // Keep the clock in seconds when the rate changes.
-            frameClock = (long)(dspTime * rate);
+            frameClock = (long)(clockSeconds * rate);
             sampleRate = rate;
             bufferFrames = frames;
             bufferCount = count;
@@ -58,14 +58,14 @@ internal static class AudioEngine
             deviceAttached = false;
     }
 
-    public static void Add(AudioSource source)
+    public static void Add(SoundSource source)
     {
         EnsureHooked();
         if (!Voices.Contains(source))
             Voices.Add(source);
     }
 
-    public static void Remove(AudioSource source) => Voices.Remove(source);
+    public static void Remove(SoundSource source) => Voices.Remove(source);
 
     /// <summary>
     /// Mixes the next frames. The device thread must never wait: when the main thread holds the lock at that moment,
@@ -98,10 +98,10 @@ internal static class AudioEngine
             stereo[i] = Math.Clamp(stereo[i], -1f, 1f);
     }
 
-    private static void Mix(AudioSource source, Span<float> stereo, int frames)
+    private static void Mix(SoundSource source, Span<float> stereo, int frames)
     {
         var clip = source.clip;
-        if (clip is null || clip.samples == 0)
+        if (clip is null || clip.frames == 0)
         {
             source.playing = false;
             return;
@@ -111,11 +111,11 @@ internal static class AudioEngine
             return;
         var data = clip.sampleData;
         var channels = clip.channels;
-        var length = clip.samples;
+        var length = clip.frames;
         // The mix reads forwards only: a negative pitch holds the sound still rather than running off the clip.
-        var rate = Math.Max(0f, source.pitch) * clip.frequency / sampleRate;
-        var gain = source.mute ? 0f : source.volume * (source.outputAudioMixerGroup?.volume ?? 1f);
-        var pan = Math.Clamp(source.panStereo, -1f, 1f);
+        var rate = Math.Max(0f, source.pitch) * clip.rate / sampleRate;
+        var gain = source.mute ? 0f : source.volume * (source.group?.volume ?? 1f);
+        var pan = Math.Clamp(source.pan, -1f, 1f);
         var left = gain * (pan > 0f ? 1f - pan : 1f);
         var right = gain * (pan < 0f ? 1f + pan : 1f);
         var position = source.position;

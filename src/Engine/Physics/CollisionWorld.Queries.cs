@@ -2,12 +2,12 @@ using Jitter2.Collision;
 
 namespace Engine;
 
-internal static partial class PhysicsWorld
+internal static partial class CollisionWorld
 {
     private static readonly DynamicTree.RayCastFilterPre RayFilter = AcceptsRay;
     private static int rayMask;
 
-    public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
+    public static bool CastRay(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RayHit hit)
     {
         hit = default;
         var length = direction.magnitude;
@@ -26,20 +26,20 @@ internal static partial class PhysicsWorld
             out var normal,
             out var distance
         );
-        if (!found || entity is not ColliderProxy proxy)
+        if (!found || entity is not ShapeProxy proxy)
             return false;
-        hit = new RaycastHit
+        hit = new RayHit
         {
             point = origin + unit * distance,
             normal = PhysicsMath.FromJ(normal),
             distance = distance,
-            collider = proxy.collider,
+            shape = proxy.owner,
         };
         return true;
     }
 
     private static bool AcceptsRay(IDynamicTreeProxy entity) =>
-        entity is ColliderProxy proxy
-        && (rayMask & (1 << proxy.collider.sceneObject.layer)) != 0
-        && (Physics.queriesHitTriggers || !proxy.collider.isTrigger);
+        entity is ShapeProxy proxy
+        && (rayMask & (1 << proxy.owner.sceneObject.layer)) != 0
+        && (PhysicsWorld.raysHitTriggers || !proxy.owner.isTrigger);
 }

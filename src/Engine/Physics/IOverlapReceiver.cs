@@ -4,11 +4,11 @@ namespace Engine;
 /// A component that hears of overlaps between its object's shapes and trigger volumes (its own or the other's).
 /// Reports come inside the physics step, to every such component on both objects.
 /// </summary>
-public interface ITriggerHandler
+public interface IOverlapReceiver
 {
-    void OnTriggerEnter(Collider other);
+    void OnOverlapBegin(CollisionShape other);
 
-    void OnTriggerStay(Collider other);
+    void OnOverlapStay(CollisionShape other);
 
-    void OnTriggerExit(Collider other);
+    void OnOverlapEnd(CollisionShape other);
 }

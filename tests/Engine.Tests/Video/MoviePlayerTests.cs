@@ -4,26 +4,26 @@ using Engine.Video;
 
 namespace Engine.Tests.Video;
 
-public sealed class VideoPlayerTests : MovieFixture
+public sealed class MoviePlayerTests : MovieFixture
 {
-    private (VideoPlayer player, AudioSource sound, List<string> events) Player(string path)
+    private (MoviePlayer player, SoundSource sound, List<string> events) Player(string path)
     {
         var target = new SceneObject("Movie");
         target.SetActive(false);
-        var player = target.AddComponent<VideoPlayer>();
-        var sound = target.AddComponent<AudioSource>();
-        sound.playOnAwake = false;
-        player.playOnAwake = false;
-        player.url = path;
-        player.targetTexture = new Texture2D(4, 2);
-        player.SetTargetAudioSource(0, sound);
+        var player = target.AddComponent<MoviePlayer>();
+        var sound = target.AddComponent<SoundSource>();
+        sound.playOnEnable = false;
+        player.playOnEnable = false;
+        player.path = path;
+        player.target = new Texture2D(4, 2);
+        player.SetSoundTarget(0, sound);
         var events = new List<string>();
-        player.loopPointReached += _ => events.Add($"end at frame {Time.frameCount}");
+        player.finished += _ => events.Add($"end at frame {Time.frameCount}");
         target.SetActive(true);
         return (player, sound, events);
     }
 
-    private static Color32 Shown(VideoPlayer player) => player.texture!.pixelData[0];
+    private static Color32 Shown(MoviePlayer player) => player.texture!.pixelData[0];
 
     [Fact]
     public void A_movie_plays_its_frames_into_the_texture_with_its_sound_and_reports_its_end_once()
@@ -87,7 +87,7 @@ public sealed class VideoPlayerTests : MovieFixture
     public void Without_a_sound_target_the_picture_follows_the_frame_clock()
     {
         var (player, sound, events) = Player(ThreeFrameMovie());
-        player.SetTargetAudioSource(0, null);
+        player.SetSoundTarget(0, null);
 
         player.Play();
         Frames(12);

@@ -4,9 +4,9 @@ namespace Engine.Audio;
 /// Plays a clip into the mix. A source that is asked to play reports playing at once, also while its start is delayed
 /// or scheduled; it stops at the clip's end unless it loops, and when it is disabled or destroyed.
 /// </summary>
-public sealed class AudioSource : Behaviour
+public sealed class SoundSource : Behaviour
 {
-    public AudioClip? clip;
+    public SoundClip? clip;
 
     /// <summary>Linear gain, 0 to 1.</summary>
     public float volume = 1f;
@@ -15,7 +15,7 @@ public sealed class AudioSource : Behaviour
     public float pitch = 1f;
 
     /// <summary>-1 full left, 0 centre, 1 full right.</summary>
-    public float panStereo;
+    public float pan;
 
     public bool loop;
 
@@ -24,9 +24,9 @@ public sealed class AudioSource : Behaviour
     /// <summary>0 is the most important; nothing here drops sources by it, the sound player does.</summary>
     public int priority = 128;
 
-    public bool playOnAwake = true;
+    public bool playOnEnable = true;
 
-    public AudioMixerGroup? outputAudioMixerGroup;
+    public MixerGroup? group;
 
     // Play state, shared with the mixing thread under the engine's lock.
     internal double position;
@@ -38,54 +38,54 @@ public sealed class AudioSource : Behaviour
     public bool isPlaying => playing && !paused;
 
     /// <summary>The play position in frames of the clip.</summary>
-    public int timeSamples
+    public int frame
     {
         get => (int)position;
         set
         {
-            lock (AudioEngine.Gate)
-                position = Math.Clamp(value, 0, clip?.samples ?? 0);
+            lock (MixEngine.Gate)
+                position = Math.Clamp(value, 0, clip?.frames ?? 0);
         }
     }
 
     /// <summary>The play position in seconds.</summary>
     public float time
     {
-        get => clip is null ? 0f : (float)(position / clip.frequency);
-        set => timeSamples = clip is null ? 0 : (int)(value * clip.frequency);
+        get => clip is null ? 0f : (float)(position / clip.rate);
+        set => frame = clip is null ? 0 : (int)(value * clip.rate);
     }
 
-    /// <summary>Plays from <see cref="timeSamples"/> now.</summary>
-    public void Play() => PlayAtFrame(AudioEngine.frameClock);
+    /// <summary>Plays from <see cref="frame"/> now.</summary>
+    public void Play() => PlayAtFrame(MixEngine.frameClock);
 
     /// <summary>Plays after <paramref name="delay"/> seconds of mixed sound.</summary>
-    public void PlayDelayed(float delay) =>
-        PlayAtFrame(AudioEngine.frameClock + (long)(Math.Max(0f, delay) * AudioEngine.sampleRate));
+    public void PlayAfter(float delay) =>
+        PlayAtFrame(MixEngine.frameClock + (long)(Math.Max(0f, delay) * MixEngine.sampleRate));
 
-    /// <summary>Plays when <see cref="AudioSettings.dspTime"/> reaches <paramref name="dspTime"/>; a time passed plays now.</summary>
-    public void PlayScheduled(double dspTime) =>
-        PlayAtFrame(Math.Max(AudioEngine.frameClock, (long)Math.Round(dspTime * AudioEngine.sampleRate)));
+    /// <summary>Plays when <see cref="SoundOutput.clock"/> reaches <paramref name="clockSeconds"/>; a time passed plays now.</summary>
+    public void PlayAt(double clockSeconds) =>
+        PlayAtFrame(Math.Max(MixEngine.frameClock, (long)Math.Round(clockSeconds * MixEngine.sampleRate)));
 
     public void Stop()
     {
-        lock (AudioEngine.Gate)
+        lock (MixEngine.Gate)
         {
             playing = false;
             paused = false;
             position = 0d;
-            AudioEngine.Remove(this);
+            MixEngine.Remove(this);
         }
     }
 
     public void Pause()
     {
-        lock (AudioEngine.Gate)
+        lock (MixEngine.Gate)
             paused = playing;
     }
 
-    public void UnPause()
+    public void Resume()
     {
-        lock (AudioEngine.Gate)
+        lock (MixEngine.Gate)
             paused = false;
     }
 
@@ -96,20 +96,20 @@ public sealed class AudioSource : Behaviour
             Log.Warning($"The sound source \"{name}\" has no clip to play.", this);
             return;
         }
-        lock (AudioEngine.Gate)
+        lock (MixEngine.Gate)
         {
-            if (position >= clip.samples)
+            if (position >= clip.frames)
                 position = 0d;
             startFrame = frame;
             playing = true;
             paused = false;
-            AudioEngine.Add(this);
+            MixEngine.Add(this);
         }
     }
 
     protected override void OnEnable()
     {
-        if (playOnAwake && clip is not null && !playing)
+        if (playOnEnable && clip is not null && !playing)
             Play();
     }
 

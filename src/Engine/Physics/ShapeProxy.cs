@@ -6,9 +6,9 @@ namespace Engine;
 /// <summary>
 /// A shape's entry in the broad phase: its world pose and box as of the last <see cref="Refresh"/>, and its ray test.
 /// </summary>
-internal sealed class ColliderProxy(Collider collider) : IDynamicTreeProxy, IRayCastable
+internal sealed class ShapeProxy(CollisionShape owner) : IDynamicTreeProxy, IRayCastable
 {
-    public readonly Collider collider = collider;
+    public readonly CollisionShape owner = owner;
     public ConvexShape shape;
     public JVector position;
     public JQuaternion orientation;
@@ -26,7 +26,7 @@ internal sealed class ColliderProxy(Collider collider) : IDynamicTreeProxy, IRay
     {
         get
         {
-            var body = collider.attachedRigidbody;
+            var body = owner.body;
             return body is null ? JVector.Zero : PhysicsMath.ToJ(body.velocity);
         }
     }
@@ -38,10 +38,10 @@ internal sealed class ColliderProxy(Collider collider) : IDynamicTreeProxy, IRay
     /// <summary>Reads the shape's settings and its object's transform.</summary>
     public void Refresh()
     {
-        var transform = collider.transform;
-        var rotation = transform.rotation * collider.axisRotation;
-        shape = collider.BuildShape(transform.lossyScale);
-        worldCenter = transform.TransformPoint(collider.center);
+        var transform = owner.transform;
+        var rotation = transform.rotation * owner.axisRotation;
+        shape = owner.BuildShape(transform.lossyScale);
+        worldCenter = transform.TransformPoint(owner.center);
         position = PhysicsMath.ToJ(worldCenter);
         orientation = PhysicsMath.ToJ(rotation);
         extents = PhysicsMath.RotatedExtents(rotation, shape.localHalfExtents);

@@ -1,15 +1,15 @@
 namespace Engine.Audio;
 
 /// <summary>A named output of a mixer with its own volume; sources that play into it are scaled by it.</summary>
-public sealed class AudioMixerGroup
+public sealed class MixerGroup
 {
-    internal AudioMixerGroup(AudioMixer mixer, string name)
+    internal MixerGroup(SoundMixer mixer, string name)
     {
-        audioMixer = mixer;
+        this.mixer = mixer;
         this.name = name;
     }
 
-    public AudioMixer audioMixer { get; }
+    public SoundMixer mixer { get; }
 
     public string name { get; }
 

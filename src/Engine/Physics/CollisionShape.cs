@@ -3,10 +3,10 @@ namespace Engine;
 /// <summary>
 /// A collision shape on a scene object. While it runs it takes part in the physics step: it pushes and is pushed when
 /// it and the other shape are solid and one of them has a moving body, and it reports contacts to the
-/// <see cref="ICollisionHandler"/> and <see cref="ITriggerHandler"/> components of its object. The shape follows the
+/// <see cref="IContactReceiver"/> and <see cref="IOverlapReceiver"/> components of its object. The shape follows the
 /// object's transform, scale included; <see cref="center"/> is in the object's own space.
 /// </summary>
-public abstract class Collider : Behaviour
+public abstract class CollisionShape : Behaviour
 {
     /// <summary>A trigger volume overlaps without pushing and reports trigger overlaps.</summary>
     public bool isTrigger;
@@ -15,10 +15,10 @@ public abstract class Collider : Behaviour
     public Vector3 center;
 
     [NonSerialized]
-    internal ColliderProxy? proxy;
+    internal ShapeProxy? proxy;
 
     /// <summary>The body that moves this shape: one on the object or its nearest ancestor with one; null if static.</summary>
-    public Rigidbody? attachedRigidbody { get; internal set; }
+    public PhysicsBody? body { get; internal set; }
 
     /// <summary>The shape's world box as of the last physics step or query.</summary>
     public Bounds bounds => proxy is null ? new Bounds(transform.position, Vector3.zero) : proxy.bounds;
@@ -34,9 +34,9 @@ public abstract class Collider : Behaviour
     private protected override void OnRunningChanged(bool nowRunning)
     {
         if (nowRunning)
-            PhysicsWorld.Add(this);
+            CollisionWorld.Add(this);
         else
-            PhysicsWorld.Remove(this);
+            CollisionWorld.Remove(this);
         base.OnRunningChanged(nowRunning);
     }
 }

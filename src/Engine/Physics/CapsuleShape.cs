@@ -1,19 +1,19 @@
 namespace Engine;
 
 /// <summary>
-/// A cylinder with round ends along one axis of the object (<see cref="direction"/>: 0 x, 1 y, 2 z).
+/// A cylinder with round ends along one axis of the object (<see cref="axis"/>: 0 x, 1 y, 2 z).
 /// <see cref="height"/> is the whole length, ends included; a height below twice the radius makes a ball.
 /// </summary>
-public sealed class CapsuleCollider : Collider
+public sealed class CapsuleShape : CollisionShape
 {
     public float radius = 0.5f;
     public float height = 2f;
-    public int direction = 1;
+    public int axis = 1;
 
     internal override ShapeKind shapeKind => ShapeKind.Capsule;
 
     internal override Quaternion axisRotation =>
-        direction switch
+        axis switch
         {
             0 => Quaternion.Euler(0f, 0f, 90f),
             2 => Quaternion.Euler(90f, 0f, 0f),
@@ -23,14 +23,14 @@ public sealed class CapsuleCollider : Collider
     internal override ConvexShape BuildShape(Vector3 scale)
     {
         var axisScale = MathF.Abs(
-            direction switch
+            axis switch
             {
                 0 => scale.x,
                 2 => scale.z,
                 _ => scale.y,
             }
         );
-        var crossScale = direction switch
+        var crossScale = axis switch
         {
             0 => MathF.Max(MathF.Abs(scale.y), MathF.Abs(scale.z)),
             2 => MathF.Max(MathF.Abs(scale.x), MathF.Abs(scale.y)),

@@ -1,6 +1,6 @@
 namespace Engine;
 
-internal static partial class PhysicsWorld
+internal static partial class CollisionWorld
 {
     private static readonly Dictionary<long, ContactPair> Pairs = [];
     private static readonly Stack<ContactPair> FreePairs = [];
@@ -11,7 +11,7 @@ internal static partial class PhysicsWorld
     internal static int pairCount => Pairs.Count;
 
     /// <summary>The pair of two shapes, made on first contact; the shape with the smaller id is always <c>a</c>.</summary>
-    private static ContactPair Touch(Collider first, Collider second)
+    private static ContactPair Touch(CollisionShape first, CollisionShape second)
     {
         var (a, b) = first.GetInstanceID() < second.GetInstanceID() ? (first, second) : (second, first);
         var key = ((long)a.GetInstanceID() << 32) | (uint)b.GetInstanceID();
@@ -25,10 +25,10 @@ internal static partial class PhysicsWorld
         return pair;
     }
 
-    private static void BreakPairsOf(Collider collider)
+    private static void BreakPairsOf(CollisionShape shape)
     {
         foreach (var pair in Pairs.Values)
-            if (pair.a == collider || pair.b == collider)
+            if (pair.a == shape || pair.b == shape)
                 pair.broken = true;
     }
 
@@ -103,48 +103,65 @@ internal static partial class PhysicsWorld
             SendTrigger(pair.b, pair.a, kind);
             return;
         }
-        var velocityA = pair.a.attachedRigidbody?.velocity ?? Vector3.zero;
-        var velocityB = pair.b.attachedRigidbody?.velocity ?? Vector3.zero;
-        var count = kind == ContactEventKind.End ? 0 : 1;
-        var forA = new ContactPoint(pair.point, -pair.normal, -pair.depth, pair.a, pair.b);
-        var forB = new ContactPoint(pair.point, pair.normal, -pair.depth, pair.b, pair.a);
-        SendCollision(pair.a, new Collision(pair.b, forA, count, velocityB - velocityA), kind);
-        SendCollision(pair.b, new Collision(pair.a, forB, count, velocityA - velocityB), kind);
+        var velocityA = pair.a.body?.velocity ?? Vector3.zero;
+        var velocityB = pair.b.body?.velocity ?? Vector3.zero;
+        var touching = kind != ContactEventKind.End;
+        var forA = new ContactReport(
+            pair.a,
+            pair.b,
+            pair.point,
+            -pair.normal,
+            pair.depth,
+            touching,
+            velocityB - velocityA
+        );
+        var forB = new ContactReport(
+            pair.b,
+            pair.a,
+            pair.point,
+            pair.normal,
+            pair.depth,
+            touching,
+            velocityA - velocityB
+        );
+        SendContact(forA, kind);
+        SendContact(forB, kind);
     }
 
-    private static void SendCollision(Collider receiver, in Collision collision, ContactEventKind kind)
+    private static void SendContact(in ContactReport contact, ContactEventKind kind)
     {
+        var receiver = contact.shape;
         if (!receiver || !receiver.sceneObject.activeInHierarchy)
             return;
         var components = receiver.sceneObject.componentList;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not ICollisionHandler handler)
+            if (components[i] is not IContactReceiver handler)
                 continue;
             if (kind == ContactEventKind.Begin)
-                handler.OnCollisionEnter(collision);
+                handler.OnContactBegin(contact);
             else if (kind == ContactEventKind.Stay)
-                handler.OnCollisionStay(collision);
+                handler.OnContactStay(contact);
             else
-                handler.OnCollisionExit(collision);
+                handler.OnContactEnd(contact);
         }
     }
 
-    private static void SendTrigger(Collider receiver, Collider other, ContactEventKind kind)
+    private static void SendTrigger(CollisionShape receiver, CollisionShape other, ContactEventKind kind)
     {
         if (!receiver || !receiver.sceneObject.activeInHierarchy || !other)
             return;
         var components = receiver.sceneObject.componentList;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not ITriggerHandler handler)
+            if (components[i] is not IOverlapReceiver handler)
                 continue;
             if (kind == ContactEventKind.Begin)
-                handler.OnTriggerEnter(other);
+                handler.OnOverlapBegin(other);
             else if (kind == ContactEventKind.Stay)
-                handler.OnTriggerStay(other);
+                handler.OnOverlapStay(other);
             else
-                handler.OnTriggerExit(other);
+                handler.OnOverlapEnd(other);
         }
     }
 }

@@ -2,12 +2,12 @@ namespace Engine;
 
 /// <summary>
 /// Moves its object's shapes (and those of its descendants without a body of their own) in the physics step: by its
-/// velocity and, when <see cref="useGravity"/> is set, by <see cref="Physics.gravity"/>. A solid contact separates
+/// velocity and, when <see cref="useGravity"/> is set, by <see cref="PhysicsWorld.gravity"/>. A solid contact separates
 /// the two shapes in proportion to the bodies' inverse masses and removes the velocity into the contact, so bodies
 /// slide along walls. A kinematic body moves only by its velocity and is never pushed; frozen axes neither move nor
 /// are pushed. There is no torque and no friction: the angular velocity only turns the body.
 /// </summary>
-public sealed class Rigidbody : Component
+public sealed class PhysicsBody : Component
 {
     /// <summary>Metres per second, world space.</summary>
     public Vector3 velocity;
@@ -23,12 +23,14 @@ public sealed class Rigidbody : Component
     /// <summary>Moved by code and its own velocity only; it pushes without being pushed.</summary>
     public bool isKinematic;
 
-    public RigidbodyConstraints constraints;
+    public FrozenAxes frozen;
 
-    public CollisionDetectionMode collisionDetectionMode;
+    /// <summary>Splits a step so that the body never moves further than half its smallest shape at a time, and so
+    /// cannot pass through a thin shape; otherwise contacts are tested once at the end of the step.</summary>
+    public bool continuous;
 
     /// <summary>The running shapes this body moves.</summary>
-    internal readonly List<ColliderProxy> shapes = [];
+    internal readonly List<ShapeProxy> shapes = [];
 
     /// <summary>The body's world position (its object's).</summary>
     public Vector3 position
@@ -50,14 +52,13 @@ public sealed class Rigidbody : Component
     public void MovePosition(Vector3 target) => transform.position = target;
 
     /// <summary>The inverse mass on one axis: 0 when the body is kinematic or that axis is frozen.</summary>
-    internal float InverseMass(RigidbodyConstraints axis) =>
-        isKinematic || (constraints & axis) != 0 || mass <= 0f ? 0f : 1f / mass;
+    internal float InverseMass(FrozenAxes axis) => isKinematic || (frozen & axis) != 0 || mass <= 0f ? 0f : 1f / mass;
 
     private protected override void OnRunningChanged(bool nowRunning)
     {
         if (nowRunning)
-            PhysicsWorld.AddBody(this);
+            CollisionWorld.AddBody(this);
         else
-            PhysicsWorld.RemoveBody(this);
+            CollisionWorld.RemoveBody(this);
     }
 }

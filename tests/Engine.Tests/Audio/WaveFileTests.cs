@@ -6,7 +6,7 @@ using Engine.Video;
 
 namespace Engine.Tests.Audio;
 
-public sealed class WavReaderTests
+public sealed class WaveFileTests
 {
     private static byte[] Wave(int format, int channels, int bits, byte[] data)
     {
@@ -39,18 +39,18 @@ public sealed class WavReaderTests
         BinaryPrimitives.WriteInt16LittleEndian(pcm.AsSpan(2), -32768);
         BinaryPrimitives.WriteInt16LittleEndian(pcm.AsSpan(4), 0);
         BinaryPrimitives.WriteInt16LittleEndian(pcm.AsSpan(6), 32767);
-        var stereo = WavReader.Read("stereo", Wave(1, 2, 16, pcm));
+        var stereo = WaveFile.Read("stereo", Wave(1, 2, 16, pcm));
         var samples = new float[4];
-        stereo.GetData(samples, 0);
-        Assert.Equal((2, 2, 22050), (stereo.channels, stereo.samples, stereo.frequency));
+        stereo.CopyFrames(samples, 0);
+        Assert.Equal((2, 2, 22050), (stereo.channels, stereo.frames, stereo.rate));
         Assert.Equal([0.5f, -1f, 0f, 32767f / 32768f], samples);
 
         var floats = new byte[8];
         BinaryPrimitives.WriteSingleLittleEndian(floats, 0.25f);
         BinaryPrimitives.WriteSingleLittleEndian(floats.AsSpan(4), -0.75f);
-        var mono = WavReader.Read("mono", Wave(3, 1, 32, floats));
+        var mono = WaveFile.Read("mono", Wave(3, 1, 32, floats));
         var read = new float[2];
-        mono.GetData(read, 0);
+        mono.CopyFrames(read, 0);
         Assert.Equal([0.25f, -0.75f], read);
     }
 
@@ -68,6 +68,6 @@ public sealed class WavReaderTests
             _ => Wave(2, 1, 4, new byte[8]),
         };
 
-        Assert.Throws<InvalidDataException>(() => WavReader.Read("bad", file));
+        Assert.Throws<InvalidDataException>(() => WaveFile.Read("bad", file));
     }
 }

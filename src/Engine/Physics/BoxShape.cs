@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>A box that turns with its object; <see cref="size"/> is its full size in the object's own space.</summary>
-public sealed class BoxCollider : Collider
+public sealed class BoxShape : CollisionShape
 {
     public Vector3 size = Vector3.one;
 

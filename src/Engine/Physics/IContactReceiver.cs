@@ -4,11 +4,11 @@ namespace Engine;
 /// A component that hears of solid contacts of its object's shapes. Reports come inside the physics step, to every
 /// such component on both objects of a contact; the report is only valid during the call.
 /// </summary>
-public interface ICollisionHandler
+public interface IContactReceiver
 {
-    void OnCollisionEnter(Collision collision);
+    void OnContactBegin(in ContactReport contact);
 
-    void OnCollisionStay(Collision collision);
+    void OnContactStay(in ContactReport contact);
 
-    void OnCollisionExit(Collision collision);
+    void OnContactEnd(in ContactReport contact);
 }

@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>A ball; its radius grows with the largest axis of the object's scale.</summary>
-public sealed class SphereCollider : Collider
+public sealed class SphereShape : CollisionShape
 {
     public float radius = 0.5f;
 
