@@ -30,6 +30,7 @@ public sealed class MoviePlayer : Behaviour
     private string loadedUrl = "";
     private int shownFrame = -1;
     private bool endPending;
+    private Texture2D? ownTexture;
 
     /// <summary>Raised once when the movie has played to its end, or could not be played.</summary>
     public event Action<MoviePlayer>? finished;
@@ -113,7 +114,12 @@ public sealed class MoviePlayer : Behaviour
 
     protected override void OnDisable() => Stop();
 
-    protected override void OnDestroy() => decoder.Dispose();
+    protected override void OnDestroy()
+    {
+        decoder.Dispose();
+        if (ownTexture is not null)
+            EngineObject.DestroyImmediate(ownTexture);
+    }
 
     private void Advance()
     {
@@ -152,7 +158,7 @@ public sealed class MoviePlayer : Behaviour
         }
         loadedUrl = path;
         if (movie.frameCount > 0 && target is null)
-            target = new Texture2D(movie.width, movie.height) { name = Path.GetFileName(path) };
+            target = ownTexture = new Texture2D(movie.width, movie.height) { name = Path.GetFileName(path) };
         return true;
     }
 

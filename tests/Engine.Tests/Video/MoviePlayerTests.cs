@@ -84,6 +84,21 @@ public sealed class MoviePlayerTests : MovieFixture
     }
 
     [Fact]
+    public void A_player_without_a_texture_makes_one_of_the_movie_size_and_frees_it_when_destroyed()
+    {
+        var player = new SceneObject("Movie").AddComponent<MoviePlayer>();
+        player.path = ThreeFrameMovie();
+
+        player.Play();
+        var made = player.texture!;
+        Assert.Equal((16, 8), (made.width, made.height));
+        EngineObject.Destroy(player.sceneObject);
+        Frames(1);
+
+        Assert.True(made == null);
+    }
+
+    [Fact]
     public void Without_a_sound_target_the_picture_follows_the_frame_clock()
     {
         var (player, sound, events) = Player(ThreeFrameMovie());
