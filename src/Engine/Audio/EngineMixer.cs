@@ -2,7 +2,9 @@ namespace Engine.Audio;
 
 /// <summary>
 /// The engine's mix for the platform's sound device. The first pull attaches the device at the rate it asks for; the
-/// mix is stereo, folded down for a mono device and placed in the first two channels of a larger one.
+/// mix is stereo, folded down for a mono device and placed in the first two channels of a larger one. Under virtual
+/// time the device only gets silence: the game's frames, not the device's pulls, move the sound clock then, so a
+/// scenario hears the same ends of clips on every run.
 /// </summary>
 internal sealed class EngineMixer : IAudioMixer
 {
@@ -10,6 +12,11 @@ internal sealed class EngineMixer : IAudioMixer
 
     public void Mix(Span<float> interleaved, int channels, int sampleRate)
     {
+        if (EngineHost.current is { virtualTime: true })
+        {
+            interleaved.Clear();
+            return;
+        }
         var frames = interleaved.Length / Math.Max(1, channels);
         if (!MixEngine.deviceAttached || MixEngine.sampleRate != sampleRate)
             MixEngine.Attach(sampleRate, Math.Max(1, frames), MixEngine.DefaultBufferCount);

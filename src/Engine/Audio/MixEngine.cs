@@ -43,8 +43,12 @@ internal static class MixEngine
             );
         lock (Gate)
         {
-            // Keep the clock in seconds when the rate changes.
-            frameClock = (long)(clockSeconds * rate);
+            // Keep the clock, and the starts still to come, in seconds when the rate changes.
+            var scale = (double)rate / sampleRate;
+            var newClock = (long)(frameClock * scale);
+            foreach (var voice in Voices)
+                voice.startFrame = newClock + (long)((voice.startFrame - frameClock) * scale);
+            frameClock = newClock;
             sampleRate = rate;
             bufferFrames = frames;
             bufferCount = count;
@@ -139,9 +143,10 @@ internal static class MixEngine
             stereo[2 * f + 1] += r * right;
             position += rate;
         }
-        source.position = Math.Min(position, length);
-        if (!source.playing)
-            source.position = length;
+        // A clip that has just been read to its end is over now, not at the next buffer.
+        if (!source.loop && position >= length)
+            source.playing = false;
+        source.position = source.playing ? position : length;
     }
 
     private static float Lerp(float[] data, int index, int next, int channel, int channels, float t)

@@ -33,4 +33,20 @@ public sealed class HeadlessClockTests : EngineFixture
 
         Assert.True(source.isPlaying);
     }
+
+    [Fact]
+    public void Under_virtual_time_a_device_pulls_silence_and_leaves_the_clock_to_the_frames()
+    {
+        var source = new SceneObject("Sound").AddComponent<SoundSource>();
+        source.clip = SoundClip.Create("tone", 100, 1, 1000, Enumerable.Repeat(0.5f, 100).ToArray());
+        source.Play();
+        var before = SoundOutput.clock;
+
+        var pulled = new float[4096];
+        SoundOutput.mixer.Mix(pulled, 2, 48000);
+
+        Assert.All(pulled, s => Assert.Equal(0f, s));
+        Assert.Equal(before, SoundOutput.clock);
+        Assert.False(SoundOutput.hasDevice);
+    }
 }

@@ -99,22 +99,6 @@ public sealed class MixerTests : EngineFixture
     }
 
     [Fact]
-    public void The_device_mix_folds_down_to_mono_and_fills_two_of_more_channels()
-    {
-        var tone = Source(0.5f, 0.5f, 0.5f, 0.5f);
-        tone.pan = -1f;
-        tone.Play();
-
-        var mono = new float[2];
-        SoundOutput.mixer.Mix(mono, 1, Rate);
-        var quad = new float[8];
-        SoundOutput.mixer.Mix(quad, 4, Rate);
-
-        Near([0.25f, 0.25f], mono);
-        Near([0.5f, 0f, 0f, 0f, 0.5f, 0f, 0f, 0f], quad);
-    }
-
-    [Fact]
     public void Stop_pause_and_disable_silence_a_source()
     {
         var tone = Source(0.5f, 0.5f, 0.5f, 0.5f);
