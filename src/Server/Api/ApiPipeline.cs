@@ -32,7 +32,8 @@ sealed class ApiPipeline(
         var request = http.Request;
         var path = RoutePath.Normal(request.Path.Value ?? "");
         var body = await ReadBody(request);
-        var answer = body == null ? Failure(FailureCode.Malformed, "The body is too large.") : Answer(request, path, body);
+        var answer =
+            body == null ? Failure(FailureCode.Malformed, "The body is too large.") : Answer(request, path, body);
         await Send(http.Response, answer);
     }
 

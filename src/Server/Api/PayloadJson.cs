@@ -15,7 +15,8 @@ static class PayloadJson
         Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
     };
 
-    public static byte[] Encode(object record) => JsonSerializer.SerializeToUtf8Bytes(record, record.GetType(), Options);
+    public static byte[] Encode(object record) =>
+        JsonSerializer.SerializeToUtf8Bytes(record, record.GetType(), Options);
 
     /// <summary>The record in <paramref name="body"/>; a body that is empty or not such a record is malformed.</summary>
     public static T Decode<T>(byte[] body)

@@ -14,9 +14,7 @@ static class WebPages
     {
         if (!Names.Contains(name))
             return Results.NotFound();
-        using var stream = Assembly
-            .GetExecutingAssembly()
-            .GetManifestResourceStream($"Server.Pages.{name}.html")!;
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream($"Server.Pages.{name}.html")!;
         using var reader = new StreamReader(stream);
         return Results.Text(reader.ReadToEnd(), HtmlType);
     }

@@ -4,5 +4,6 @@ namespace Server.Master;
 static class Periods
 {
     public static bool IsOpen(Row row, DateTimeOffset now) =>
-        (row.Date("opened_at") is not { } opened || opened <= now) && (row.Date("closed_at") is not { } closed || now < closed);
+        (row.Date("opened_at") is not { } opened || opened <= now)
+        && (row.Date("closed_at") is not { } closed || now < closed);
 }

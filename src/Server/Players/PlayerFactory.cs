@@ -36,13 +36,15 @@ static class PlayerFactory
                     player_id = id,
                     party_id = party,
                     slot_id = slot,
-                    character_id = party == 1 && slot <= player.characters.Count ? player.characters[(int)slot - 1].id : 0,
+                    character_id =
+                        party == 1 && slot <= player.characters.Count ? player.characters[(int)slot - 1].id : 0,
                 }
             );
         return player;
     }
 
-    static void AddCharacter(PlayerState player, StarterCharacter starter, int now)
+    /// <summary>Adds a character with all its slots, and its weapon in the first one when it comes with one.</summary>
+    public static CharacterStruct AddCharacter(PlayerState player, StarterCharacter starter, int now)
     {
         var id = player.profile.id;
         var character = new CharacterStruct
@@ -55,16 +57,20 @@ static class PlayerFactory
             got_time = now,
         };
         player.characters.Add(character);
-        var weapon = new VEKStruct
+        VEKStruct? weapon = null;
+        if (starter.MasterVekId != 0)
         {
-            id = player.NewObjectId(),
-            player_id = id,
-            master_vek_id = starter.MasterVekId,
-            level = FirstLevel,
-            amount = 1,
-            got_time = now,
-        };
-        player.veks.Add(weapon);
+            weapon = new VEKStruct
+            {
+                id = player.NewObjectId(),
+                player_id = id,
+                master_vek_id = starter.MasterVekId,
+                level = FirstLevel,
+                amount = 1,
+                got_time = now,
+            };
+            player.veks.Add(weapon);
+        }
         for (uint slot = 1; slot <= WeaponSlots; slot++)
             player.vekSlots.Add(
                 new VEKSlotStruct
@@ -72,10 +78,18 @@ static class PlayerFactory
                     player_id = id,
                     character_id = character.id,
                     slot_id = slot,
-                    vek_id = slot == 1 ? weapon.id : 0,
+                    vek_id = slot == 1 ? weapon?.id ?? 0 : 0,
                 }
             );
         for (uint slot = 1; slot <= GearSlots; slot++)
-            player.gearSlots.Add(new GearSlotStruct { player_id = id, character_id = character.id, slot_id = slot });
+            player.gearSlots.Add(
+                new GearSlotStruct
+                {
+                    player_id = id,
+                    character_id = character.id,
+                    slot_id = slot,
+                }
+            );
+        return character;
     }
 }

@@ -24,6 +24,9 @@ static class AccountRoutes
         var player = PlayerFactory.Create((ulong)id, context.Options.Kit, context.EpochSeconds);
         context.Save(player);
         context.Gems.AddFree(player.profile.id, context.Options.Kit.FreeGems, "starter kit");
-        return new AccountSuccessResponsePayload { x_uid = id.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+        return new AccountSuccessResponsePayload
+        {
+            x_uid = id.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        };
     }
 }

@@ -1,4 +1,5 @@
 using Server.Api;
+using Server.Quests;
 
 namespace Server.Routes;
 

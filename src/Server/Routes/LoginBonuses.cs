@@ -47,9 +47,9 @@ sealed class LoginBonuses(RequestContext context, PlayerState player)
         var remaining = dayCount;
         for (uint lapNumber = 1; ; lapNumber++)
         {
-            var lap =
-                lapList.FirstOrDefault(row => row.UInt("start_lap") <= lapNumber && lapNumber <= row.UInt("end_lap"))
-                ?? lapList[^1];
+            var lap = lapList.FirstOrDefault(row =>
+                row.UInt("start_lap") <= lapNumber && lapNumber <= row.UInt("end_lap")
+            ) ?? lapList[^1];
             var days = context
                 .Catalogue.Rows("LoginBonusLapDetail")
                 .Where(detail => detail.UInt("master_login_bonus_lap_id") == lap.UInt("id") && IsOpen(detail))

@@ -29,8 +29,7 @@ static class ProfileRoutes
         var player = context.Player();
         uint master = 0;
         if (request.emblem_id != 0)
-            master =
-                player.emblems.FirstOrDefault(emblem => emblem.id == request.emblem_id)?.master_emblem_id
+            master = player.emblems.FirstOrDefault(emblem => emblem.id == request.emblem_id)?.master_emblem_id
                 ?? throw ApiFailure.NotOwned("that emblem");
         player.profile.master_emblem_id = master;
         context.Save(player);
@@ -49,12 +48,14 @@ static class ProfileRoutes
         var player = context.Player();
         uint master = 0;
         if (request.title_id != 0)
-            master =
-                player.titles.FirstOrDefault(title => title.id == request.title_id)?.master_title_id
+            master = player.titles.FirstOrDefault(title => title.id == request.title_id)?.master_title_id
                 ?? throw ApiFailure.NotOwned("that title");
         player.profile.master_title_id = master;
         context.Save(player);
-        return new TitlePostSuccessResponsePayload { data = new TitlePostDataStruct { complete_master_mission_ids = [] } };
+        return new TitlePostSuccessResponsePayload
+        {
+            data = new TitlePostDataStruct { complete_master_mission_ids = [] },
+        };
     }
 
     static object Follows(RequestContext context)
@@ -64,7 +65,10 @@ static class ProfileRoutes
         {
             data = new FriendFollowGetDataStruct
             {
-                player_ids = [.. player.follows.Select(id => id.ToString(System.Globalization.CultureInfo.InvariantCulture))],
+                player_ids =
+                [
+                    .. player.follows.Select(id => id.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+                ],
                 follow_count = player.follows.Count,
             },
         };

@@ -78,8 +78,7 @@ public sealed class InstallationKeys
 
     static InstallationKeys Read(string text)
     {
-        var stored =
-            JsonSerializer.Deserialize<StoredKeys>(text)
+        var stored = JsonSerializer.Deserialize<StoredKeys>(text)
             ?? throw new InvalidDataException("The installation key file is empty.");
         if (stored.shared.Length != SharedKeyLength)
             throw new InvalidDataException("The installation key file holds a shared key of the wrong length.");

@@ -18,7 +18,8 @@ sealed class GemLedger(Sql sql, DateTimeOffset now)
         return reader.Read() ? (reader.GetInt32(0), reader.GetInt32(1)) : (0, 0);
     }
 
-    public void AddFree(ulong playerId, int amount, string reason) => Change(playerId, 0, amount, IssueFreeType, reason);
+    public void AddFree(ulong playerId, int amount, string reason) =>
+        Change(playerId, 0, amount, IssueFreeType, reason);
 
     public void AddPaid(ulong playerId, int amount, string reason) => Change(playerId, amount, 0, PurchaseType, reason);
 
