@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
@@ -11,8 +13,8 @@ namespace Server.Api;
 
 /// <summary>
 /// Answers one API request: finds its route, checks who sent it, runs it in one transaction, and sends the envelope
-/// signed. A refused request changes nothing and gets the failure envelope; a signed request sent again gets the
-/// answer it had the first time.
+/// signed. A refused request changes nothing and gets the failure envelope; a signed request sent again after a lost
+/// answer gets the answer it had the first time.
 /// </summary>
 sealed class ApiPipeline(
     RouteTable routes,
@@ -57,15 +59,27 @@ sealed class ApiPipeline(
         using var connection = database.Open();
         using var transaction = connection.BeginTransaction(deferred: false);
         var sql = new Sql(connection, transaction);
-        var replies = new ReplyStore(sql);
-        var key = playerId == null ? null : ReplyKey.Of(request, playerId, path, body);
-        if (key != null && replies.Find(key) is { } earlier)
-            return earlier;
+        var requests = new LastRequestStore(sql);
+        var asked = playerId == null ? null : Describe(request, path, body);
+        if (asked != null && requests.Find(playerId!) is { } earlier && earlier.IsRepeatedBy(asked))
+            return earlier.Answer;
         var answer = Run(route, arguments, playerId, body, sql, transaction);
-        if (key != null)
-            replies.Keep(key, answer);
+        if (asked != null)
+            requests.Keep(playerId!, asked with { Answer = answer });
         transaction.Commit();
         return answer;
+    }
+
+    static LastRequest Describe(HttpRequest request, string path, byte[] body)
+    {
+        var operation = Encoding.UTF8.GetBytes(request.Method + " " + path + request.QueryString.Value + "\n");
+        return new LastRequest(
+            request.Headers[RequestAuthenticator.SidHeader].ToString(),
+            request.Headers[RequestAuthenticator.LastSignatureHeader].ToString(),
+            request.Headers[RequestAuthenticator.SignatureHeader].ToString(),
+            Convert.ToHexString(SHA256.HashData([.. operation, .. body])),
+            []
+        );
     }
 
     byte[] Run(Route route, string[] arguments, string? playerId, byte[] body, Sql sql, SqliteTransaction transaction)
