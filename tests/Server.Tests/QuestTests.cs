@@ -121,6 +121,11 @@ public sealed class QuestTests
         };
         Assert.Equal(409, (await player.Post("api/quest/continue", byItem)).Code);
 
+        var balance = await player.Get("payment/balance");
+        var spent = 2 * Tables.BoostGems + 2 * Tables.ContinueGems;
+        Assert.Equal(3000 - spent, balance.Json.GetProperty("balance_free_gem").GetInt32());
+        Assert.Equal(3000 - spent, balance.Json.GetProperty("balance_total_gem").GetInt32());
+
         var end = await player.Post("api/quest/end", QuestCalls.Clear(Tables.FirstQuest, start));
         Assert.Equal(3 * 30, QuestCalls.Result(end).GetProperty("clear_character_exp").GetInt32());
         BoostStruct[] items =

@@ -61,7 +61,7 @@ sealed class ApiPipeline(
         var sql = new Sql(connection, transaction);
         var requests = new LastRequestStore(sql);
         var asked = playerId == null ? null : Describe(request, path, body);
-        if (asked != null && requests.Find(playerId!) is { } earlier && earlier.IsRepeatedBy(asked))
+        if (asked != null && requests.Find(playerId!, asked.Session) is { } earlier && earlier.IsRepeatedBy(asked))
             return earlier.Answer;
         var answer = Run(route, arguments, playerId, body, sql, transaction);
         if (asked != null)

@@ -11,6 +11,7 @@ static class GameRoutes
         var table = new RouteTable();
         MaintenanceRoutes.Add(table);
         AccountRoutes.Add(table);
+        PaymentRoutes.Add(table);
         StartRoutes.Add(table);
         TutorialRoutes.Add(table);
         PlayerRoutes.Add(table);

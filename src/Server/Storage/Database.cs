@@ -11,8 +11,9 @@ sealed class Database(string path)
         CREATE TABLE IF NOT EXISTS gem_history (id INTEGER PRIMARY KEY AUTOINCREMENT, player_id INTEGER NOT NULL,
             type INTEGER NOT NULL, paid_change INTEGER NOT NULL, free_change INTEGER NOT NULL, reason TEXT NOT NULL,
             at TEXT NOT NULL);
-        CREATE TABLE IF NOT EXISTS last_requests (player TEXT PRIMARY KEY, session TEXT NOT NULL,
-            last_signature TEXT NOT NULL, signature TEXT NOT NULL, operation TEXT NOT NULL, answer BLOB NOT NULL);
+        CREATE TABLE IF NOT EXISTS last_requests (player TEXT NOT NULL, session TEXT NOT NULL,
+            last_signature TEXT NOT NULL, signature TEXT NOT NULL, operation TEXT NOT NULL, answer BLOB NOT NULL,
+            PRIMARY KEY (player, session));
         CREATE TABLE IF NOT EXISTS counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL);
         """;
 

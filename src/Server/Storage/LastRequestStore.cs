@@ -1,13 +1,15 @@
 namespace Server.Storage;
 
-/// <summary>The last signed request each player's client sent, with the answer it got.</summary>
+/// <summary>The last signed request of each player's client session, with the answer it got.</summary>
 sealed class LastRequestStore(Sql sql)
 {
-    public LastRequest? Find(string playerId)
+    public LastRequest? Find(string playerId, string session)
     {
         using var reader = sql.Reader(
-            "SELECT session, last_signature, signature, operation, answer FROM last_requests WHERE player = $player",
-            ("$player", playerId)
+            "SELECT session, last_signature, signature, operation, answer FROM last_requests "
+                + "WHERE player = $player AND session = $session",
+            ("$player", playerId),
+            ("$session", session)
         );
         if (!reader.Read())
             return null;
@@ -23,8 +25,8 @@ sealed class LastRequestStore(Sql sql)
     public void Keep(string playerId, LastRequest request) =>
         sql.Execute(
             "INSERT INTO last_requests (player, session, last_signature, signature, operation, answer) "
-                + "VALUES ($player, $session, $last, $signature, $operation, $answer) ON CONFLICT(player) DO UPDATE SET "
-                + "session = $session, last_signature = $last, signature = $signature, operation = $operation, "
+                + "VALUES ($player, $session, $last, $signature, $operation, $answer) ON CONFLICT(player, session) DO UPDATE SET "
+                + "last_signature = $last, signature = $signature, operation = $operation, "
                 + "answer = $answer",
             ("$player", playerId),
             ("$session", request.Session),
