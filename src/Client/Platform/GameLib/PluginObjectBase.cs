@@ -89,7 +89,7 @@ public class PluginObjectBase
     /// <summary>A text member parsed as a decimal integer, 0 when it is absent, not text or does not parse.</summary>
     protected int TextAsInt(string key) => convertToInt(Text(key));
 
-    protected JsonNode? Member(string key) => mJsonData?[key];
+    public JsonNode? Member(string key) => mJsonData?[key];
 
     static JsonObject? Parse(string? json)
     {
