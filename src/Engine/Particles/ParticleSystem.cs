@@ -1,0 +1,311 @@
+namespace Engine;
+
+/// <summary>
+/// Emits, moves and draws particles as camera-facing quads. Play, pause and stop act on the child systems too
+/// unless told otherwise. Stopping ends emission and lets the live particles finish; the system is alive while it
+/// emits or has particles. <see cref="Simulate"/> advances by a time at once, for previews and scrubbing.
+/// Random starts come from a seeded source, so a replay looks the same.
+/// </summary>
+public sealed class ParticleSystem : Renderer
+{
+    private const float MaxStep = 1f / 30f;
+
+    private readonly List<Particle> live = [];
+    private readonly ParticleQuads quads = new();
+    private RandomSource random = new(0);
+    private float cycleTime;
+    private float emitDebt;
+    private int burstsDone;
+    private bool playedOnce;
+
+    /// <summary>Seconds in one cycle of emission.</summary>
+    public float duration = 1f;
+
+    public bool loop = true;
+
+    public bool playOnAwake = true;
+
+    /// <summary>The emission switch: while off, a playing system emits nothing but keeps moving what it has.</summary>
+    public bool emissionEnabled = true;
+
+    public float rateOverTime = 10f;
+
+    public ParticleBurst[] bursts = [];
+
+    public float startLifetime = 1f;
+
+    public float startSpeed = 2f;
+
+    public float startSize = 0.2f;
+
+    public Color startColor = Color.white;
+
+    /// <summary>Colour at the end of life; the colour runs from the start colour to this.</summary>
+    public Color endColor = new(1f, 1f, 1f, 0f);
+
+    /// <summary>Size through life as a factor of the start size; unset keeps it.</summary>
+    public Curve? sizeOverLifetime;
+
+    /// <summary>Multiplies gravity (9.81 downwards).</summary>
+    public float gravityModifier;
+
+    public ParticleShape shape = ParticleShape.Cone;
+
+    /// <summary>Half the cone's opening, in degrees.</summary>
+    public float shapeAngle = 25f;
+
+    public float shapeRadius = 0.1f;
+
+    public int maxParticles = 1000;
+
+    /// <summary>Particles stay where they were emitted when the object moves; otherwise they move with it.</summary>
+    public bool simulateInWorldSpace = true;
+
+    /// <summary>Steps with unscaled time, so a paused game still animates it.</summary>
+    public bool useUnscaledTime;
+
+    public int randomSeed;
+
+    public bool isPlaying { get; private set; }
+
+    public bool isPaused { get; private set; }
+
+    public bool isStopped => !isPlaying && !isPaused && live.Count == 0;
+
+    /// <summary>True while it is playing and its emission is on.</summary>
+    public bool isEmitting => isPlaying && emissionEnabled && (loop || cycleTime < duration);
+
+    public int particleCount => live.Count;
+
+    /// <summary>Seconds into the current cycle.</summary>
+    public float time => cycleTime;
+
+    /// <summary>The quads as last built for a camera, readable.</summary>
+    public Mesh mesh => quads.mesh;
+
+    public override Bounds bounds
+    {
+        get
+        {
+            var origin = simulateInWorldSpace ? Vector3.zero : transform.position;
+            var box = new Bounds(transform.position, Vector3.one * startSize);
+            foreach (var particle in live)
+                box.Encapsulate(origin + particle.position);
+            box.Expand(startSize * 2f);
+            return box;
+        }
+    }
+
+    /// <summary>Copies the live particles into <paramref name="into"/>; returns how many were copied.</summary>
+    public int GetParticles(Particle[] into)
+    {
+        var count = Math.Min(into.Length, live.Count);
+        live.CopyTo(0, into, 0, count);
+        return count;
+    }
+
+    public void Play(bool withChildren = true) => ForEach(withChildren, static system => system.PlayOwn());
+
+    public void Pause(bool withChildren = true) => ForEach(withChildren, static system => system.PauseOwn());
+
+    /// <summary>Ends emission; with <paramref name="clear"/> also removes the live particles.</summary>
+    public void Stop(bool withChildren = true, bool clear = false) =>
+        ForEach(withChildren, system => system.StopOwn(clear));
+
+    public void Clear(bool withChildren = true) => ForEach(withChildren, static system => system.live.Clear());
+
+    /// <summary>Advances by <paramref name="seconds"/> at once and leaves the system paused there.</summary>
+    public void Simulate(float seconds, bool withChildren = true, bool restart = true) =>
+        ForEach(withChildren, system => system.SimulateOwn(seconds, restart));
+
+    /// <summary>Emits <paramref name="count"/> particles now, playing or not.</summary>
+    public void Emit(int count)
+    {
+        for (var i = 0; i < count; i++)
+            Spawn();
+    }
+
+    /// <summary>True while this system (and, by default, any child) emits or has particles.</summary>
+    public bool IsAlive(bool withChildren = true)
+    {
+        if (isEmitting || live.Count > 0)
+            return true;
+        if (!withChildren)
+            return false;
+        foreach (var child in GetComponentsInChildren<ParticleSystem>(includeInactive: true))
+            if (!ReferenceEquals(child, this) && child.IsAlive(withChildren: false))
+                return true;
+        return false;
+    }
+
+    protected override void Awake() => sharedMaterial ??= WorldMaterials.defaultAdditive;
+
+    protected override void Start()
+    {
+        if (playOnAwake && !playedOnce)
+            PlayOwn();
+    }
+
+    protected override void Update()
+    {
+        if (isPlaying)
+            Step(useUnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
+        else if (!isPaused && live.Count > 0)
+            Step(useUnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
+    }
+
+    internal override void PrepareForCamera(Camera camera)
+    {
+        var origin = simulateInWorldSpace ? Vector3.zero : transform.position;
+        quads.Build(live, origin, camera.transform, sizeOverLifetime, endColor);
+    }
+
+    internal override void DrawSlot(in RenderContext context, int slot, Material material)
+    {
+        if (quads.mesh.vertexCount > 0)
+            Draw(context, quads.mesh, slot, material, Matrix4x4.identity);
+    }
+
+    private void ForEach(bool withChildren, Action<ParticleSystem> action)
+    {
+        if (!withChildren)
+        {
+            action(this);
+            return;
+        }
+        foreach (var system in GetComponentsInChildren<ParticleSystem>(includeInactive: true))
+            action(system);
+    }
+
+    private void PlayOwn()
+    {
+        if (!isPlaying && !isPaused)
+            Restart();
+        playedOnce = true;
+        isPlaying = true;
+        isPaused = false;
+    }
+
+    private void PauseOwn()
+    {
+        if (!isPlaying)
+            return;
+        isPlaying = false;
+        isPaused = true;
+    }
+
+    private void StopOwn(bool clear)
+    {
+        playedOnce = true;
+        isPlaying = false;
+        isPaused = false;
+        if (clear)
+            live.Clear();
+    }
+
+    private void SimulateOwn(float seconds, bool restart)
+    {
+        if (restart)
+        {
+            live.Clear();
+            Restart();
+        }
+        playedOnce = true;
+        isPlaying = true;
+        for (var left = seconds; left > 0f; left -= MaxStep)
+            Step(MathF.Min(left, MaxStep));
+        isPlaying = false;
+        isPaused = true;
+    }
+
+    private void Restart()
+    {
+        random = new RandomSource(randomSeed);
+        cycleTime = 0f;
+        emitDebt = 0f;
+        burstsDone = 0;
+    }
+
+    private void Step(float dt)
+    {
+        if (dt <= 0f)
+            return;
+        Move(dt);
+        if (isPlaying)
+            EmitOver(dt);
+    }
+
+    private void Move(float dt)
+    {
+        var gravity = new Vector3(0f, -9.81f * gravityModifier, 0f);
+        for (var i = live.Count - 1; i >= 0; i--)
+        {
+            var particle = live[i];
+            particle.remainingLifetime -= dt;
+            if (particle.remainingLifetime <= 0f)
+            {
+                live.RemoveAt(i);
+                continue;
+            }
+            particle.velocity += gravity * dt;
+            particle.position += particle.velocity * dt;
+            live[i] = particle;
+        }
+    }
+
+    private void EmitOver(float dt)
+    {
+        var from = cycleTime;
+        cycleTime += dt;
+        if (emissionEnabled && (loop || from < duration))
+        {
+            emitDebt += rateOverTime * MathF.Min(dt, MathF.Max(0f, duration - from) + (loop ? dt : 0f));
+            for (; emitDebt >= 1f; emitDebt -= 1f)
+                Spawn();
+            for (; burstsDone < bursts.Length && bursts[burstsDone].time <= cycleTime; burstsDone++)
+                Emit(bursts[burstsDone].count);
+        }
+        if (cycleTime < duration)
+            return;
+        if (!loop)
+        {
+            isPlaying = false;
+            return;
+        }
+        cycleTime -= duration;
+        burstsDone = 0;
+    }
+
+    private void Spawn()
+    {
+        if (live.Count >= maxParticles)
+            return;
+        var (offset, direction) = StartPlacement();
+        var rotation = transform.rotation;
+        var position = simulateInWorldSpace ? transform.position + rotation * offset : rotation * offset;
+        live.Add(
+            new Particle
+            {
+                position = position,
+                velocity = rotation * direction * startSpeed,
+                startLifetime = startLifetime,
+                remainingLifetime = startLifetime,
+                startSize = startSize,
+                startColor = startColor,
+                rotation = random.Range(0f, 360f),
+            }
+        );
+    }
+
+    private (Vector3 offset, Vector3 direction) StartPlacement()
+    {
+        if (shape == ParticleShape.Sphere)
+        {
+            var outward = random.onUnitSphere;
+            return (outward * (shapeRadius * random.value), outward);
+        }
+        var spread = random.insideUnitCircle * MathF.Tan(shapeAngle * Mathf.Deg2Rad);
+        var disc = random.insideUnitCircle * shapeRadius;
+        return (new Vector3(disc.x, disc.y, 0f), new Vector3(spread.x, spread.y, 1f).normalized);
+    }
+}

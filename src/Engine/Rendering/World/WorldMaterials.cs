@@ -1,0 +1,27 @@
+namespace Engine;
+
+/// <summary>Shared default materials of the world's renderers.</summary>
+public static class WorldMaterials
+{
+    /// <summary>Texture times colour times vertex colour, blended by alpha, fogged like the world.</summary>
+    public const string UnlitShaderName = "world_unlit";
+
+    /// <summary>The same, added onto what is behind: glows, sparks and most particles.</summary>
+    public const string AdditiveShaderName = "world_additive";
+
+    private static Material? unlit;
+    private static Material? additive;
+
+    public static Material defaultUnlit =>
+        unlit is { } m && m
+            ? m
+            : unlit = new Material(Shader.Find(UnlitShaderName, Shader.TransparentQueue)) { name = "Default Unlit" };
+
+    public static Material defaultAdditive =>
+        additive is { } m && m
+            ? m
+            : additive = new Material(Shader.Find(AdditiveShaderName, Shader.TransparentQueue))
+            {
+                name = "Default Additive",
+            };
+}

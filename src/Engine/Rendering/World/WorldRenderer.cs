@@ -1,0 +1,156 @@
+namespace Engine;
+
+/// <summary>
+/// Draws the world each frame: every running camera by depth, before the UI. For one camera it sets the target and
+/// matrices, clears, shares the scene's fog and ambient values as shader globals, then draws the renderers it sees
+/// by queue (opaque ones near to far, transparent ones far to near), running attached command buffers between.
+/// </summary>
+public static class WorldRenderer
+{
+    /// <summary>Fog colour (rgb) and whether fog is on (a).</summary>
+    public const string FogColorProperty = "_FogColor";
+
+    /// <summary>Fog start, end and density, and the mode (0 linear, 1 exponential, 2 squared exponential).</summary>
+    public const string FogParamsProperty = "_FogParams";
+
+    /// <summary>The scene's ambient light, by which world shaders darken what they draw.</summary>
+    public const string AmbientProperty = "_AmbientColor";
+
+    /// <summary>The camera's world position (xyz).</summary>
+    public const string CameraPositionProperty = "_CameraPosition";
+
+    private static readonly List<Camera> ordered = [];
+    private static readonly List<RenderItem> items = [];
+    private static readonly Plane[] planes = new Plane[6];
+    private static readonly Action draw = DrawFrame;
+    private static EngineHost? installedOn;
+
+    /// <summary>Draw calls made for cameras in the last frame (or by the last on-demand render).</summary>
+    public static int lastDrawCalls { get; private set; }
+
+    /// <summary>Hooks the world's drawing into the running host once; it runs before the UI's.</summary>
+    public static void EnsureInstalled()
+    {
+        var host = EngineHost.current;
+        if (host is null || ReferenceEquals(host, installedOn))
+            return;
+        installedOn = host;
+        EngineHost.AddFrameHook(FrameStage.Draw, draw);
+    }
+
+    private static void DrawFrame()
+    {
+        if (!Graphics.hasDevice)
+            return;
+        lastDrawCalls = 0;
+        ordered.Clear();
+        ordered.AddRange(Camera.allCameras);
+        // A stable sort: cameras of one depth draw in the order they were enabled.
+        var sorted = ordered.OrderBy(static camera => camera.depth).ToArray();
+        foreach (var camera in sorted)
+            if (camera && camera.isActiveAndEnabled)
+                RenderCamera(camera, Graphics.device);
+        Graphics.device.SetTarget(null);
+    }
+
+    /// <summary>Draws one camera into its target now.</summary>
+    public static void RenderCamera(Camera camera, IGraphicsDevice device)
+    {
+        var target = camera.targetTexture is { } texture && texture ? texture : null;
+        device.SetTarget(target);
+        var width = target?.width ?? device.surfaceWidth;
+        var height = target?.height ?? device.surfaceHeight;
+        var r = camera.rect;
+        device.SetViewport(new Rect(r.x * width, r.y * height, r.width * width, r.height * height));
+        var view = camera.worldToCameraMatrix;
+        var projection = camera.projectionMatrix;
+        device.SetCamera(view, projection);
+        SetGlobals(camera);
+        camera.RaisePreRender();
+        Clear(camera, device);
+        Collect(camera, projection * view);
+        var context = new RenderContext(camera, device, view, projection);
+        RunBuffers(camera, CameraEvent.BeforeForwardOpaque, context);
+        var transparentStart = DrawItems(context, 0, opaque: true);
+        RunBuffers(camera, CameraEvent.AfterForwardOpaque, context);
+        DrawItems(context, transparentStart, opaque: false);
+        RunBuffers(camera, CameraEvent.AfterEverything, context);
+        camera.RaisePostRender();
+        items.Clear();
+    }
+
+    internal static void CountDraw() => lastDrawCalls++;
+
+    private static void Clear(Camera camera, IGraphicsDevice device)
+    {
+        switch (camera.clearFlags)
+        {
+            case CameraClearFlags.SolidColor:
+                device.Clear(true, true, camera.backgroundColor);
+                break;
+            case CameraClearFlags.Depth:
+                device.Clear(false, true, camera.backgroundColor);
+                break;
+        }
+    }
+
+    private static void SetGlobals(Camera camera)
+    {
+        var fog = RenderSettings.fogColor;
+        Shader.SetGlobalVector(FogColorProperty, new Vector4(fog.r, fog.g, fog.b, RenderSettings.fog ? 1f : 0f));
+        Shader.SetGlobalVector(
+            FogParamsProperty,
+            new Vector4(
+                RenderSettings.fogStartDistance,
+                RenderSettings.fogEndDistance,
+                RenderSettings.fogDensity,
+                (float)RenderSettings.fogMode
+            )
+        );
+        Shader.SetGlobalColor(AmbientProperty, RenderSettings.ambientLight);
+        var position = camera.transform.position;
+        Shader.SetGlobalVector(CameraPositionProperty, new Vector4(position.x, position.y, position.z, 1f));
+    }
+
+    private static void Collect(Camera camera, Matrix4x4 viewProjection)
+    {
+        items.Clear();
+        GeometryUtility.CalculateFrustumPlanes(viewProjection, planes);
+        var eye = camera.transform.position;
+        foreach (var renderer in Renderer.runningRenderers)
+        {
+            if (!renderer.isActiveAndEnabled || (camera.cullingMask & (1 << renderer.sceneObject.layer)) == 0)
+                continue;
+            renderer.PrepareForCamera(camera);
+            if (!GeometryUtility.TestPlanesAABB(planes, renderer.bounds))
+                continue;
+            var distance = (renderer.bounds.center - eye).sqrMagnitude;
+            var materials = renderer.sharedMaterials;
+            for (var slot = 0; slot < materials.Length; slot++)
+                if (materials[slot] is { } material && material)
+                    items.Add(new RenderItem(renderer, slot, material, material.renderQueue, distance));
+        }
+        items.Sort(RenderItem.Compare);
+    }
+
+    /// <summary>Draws items from <paramref name="start"/> while they are of the kind asked for; returns where it stopped.</summary>
+    private static int DrawItems(RenderContext context, int start, bool opaque)
+    {
+        var i = start;
+        for (; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (opaque && item.queue >= Shader.TransparentQueue)
+                break;
+            item.renderer.DrawSlot(context, item.slot, item.material);
+        }
+        return i;
+    }
+
+    private static void RunBuffers(Camera camera, CameraEvent stage, RenderContext context)
+    {
+        foreach (var (at, buffer) in camera.attachedCommandBuffers)
+            if (at == stage)
+                buffer.Execute(context.device, context);
+    }
+}
