@@ -6,8 +6,8 @@ public static class WorldMaterials
     /// <summary>Texture times colour times vertex colour, blended by alpha, fogged like the world.</summary>
     public const string UnlitShaderName = "world_unlit";
 
-    /// <summary>The same, added onto what is behind: glows, sparks and most particles.</summary>
-    public const string AdditiveShaderName = "world_additive";
+    /// <summary>Soft round spots added onto what is behind: sparks, glows and most particles.</summary>
+    public const string AdditiveShaderName = "particle";
 
     private static Material? unlit;
     private static Material? additive;
