@@ -9,6 +9,7 @@ namespace Engine;
 public sealed class ParticleSystem : Renderer
 {
     private const float MaxStep = 1f / 30f;
+    private const float EmitTolerance = 1e-3f;
 
     private readonly List<Particle> live = [];
     private readonly ParticleQuads quads = new();
@@ -259,8 +260,10 @@ public sealed class ParticleSystem : Renderer
         cycleTime += dt;
         if (emissionEnabled && (loop || from < duration))
         {
-            emitDebt += rateOverTime * MathF.Min(dt, MathF.Max(0f, duration - from) + (loop ? dt : 0f));
-            for (; emitDebt >= 1f; emitDebt -= 1f)
+            var emittingFor = loop ? dt : MathF.Min(dt, duration - from);
+            emitDebt += rateOverTime * emittingFor;
+            // A tolerance, so steps that add up to a whole particle in floats still emit it.
+            for (; emitDebt >= 1f - EmitTolerance; emitDebt -= 1f)
                 Spawn();
             for (; burstsDone < bursts.Length && bursts[burstsDone].time <= cycleTime; burstsDone++)
                 Emit(bursts[burstsDone].count);

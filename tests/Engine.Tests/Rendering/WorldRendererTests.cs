@@ -1,0 +1,210 @@
+using Engine;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Rendering;
+
+public sealed class WorldRendererTests : EngineFixture
+{
+    private readonly RecordingDevice device = new();
+
+    public WorldRendererTests() => Graphics.device = device;
+
+    protected override void CleanUp() => Graphics.device = null!;
+
+    [Fact]
+    public void Cameras_draw_by_depth_only_what_their_mask_and_view_hold()
+    {
+        var back = MakeCamera("Back", depth: 1f);
+        var front = MakeCamera("Front", depth: -1f);
+        front.cullingMask = 1 << 3;
+        Cube("Seen", new Vector3(0f, 0f, 5f), layer: 3);
+        Cube("Behind", new Vector3(0f, 0f, -5f), layer: 3);
+        Cube("Masked", new Vector3(0f, 0f, 6f), layer: 4);
+
+        Frames(1);
+
+        var byTarget = device.events.Where(e => e.StartsWith("draw", StringComparison.Ordinal)).ToArray();
+        // Front (depth -1) sees only layer 3 in front of it; Back sees both layers in front of it.
+        Assert.Equal(["draw Seen", "draw Seen", "draw Masked"], byTarget);
+        Assert.Equal(3, WorldRenderer.lastDrawCalls);
+        Assert.True(front.depth < back.depth);
+    }
+
+    [Fact]
+    public void A_disabled_camera_draws_into_its_texture_only_when_asked_and_runs_its_hooks_around_the_draws()
+    {
+        var preview = MakeCamera("Preview", depth: 0f);
+        preview.enabled = false;
+        preview.targetTexture = new RenderTexture(64, 64) { name = "Portrait" };
+        preview.preRender += _ => device.events.Add("pre");
+        preview.postRender += _ => device.events.Add("post");
+        Cube("Hero", new Vector3(0f, 0f, 3f));
+
+        Frames(1);
+        Assert.Empty(device.draws);
+
+        device.events.Clear();
+        preview.Render();
+        Assert.Equal(["target Portrait", "pre", "clear colour depth", "draw Hero", "post"], device.events);
+        Assert.Same(preview.targetTexture, device.draws.Single().target);
+    }
+
+    [Fact]
+    public void Opaque_draws_go_near_to_far_before_transparent_ones_far_to_near()
+    {
+        MakeCamera("Eye", depth: 0f);
+        var glassMaterial = new Material(Shader.Find("glass", Shader.TransparentQueue));
+        Cube("FarSolid", new Vector3(0f, 0f, 9f));
+        Cube("NearSolid", new Vector3(0f, 0f, 3f));
+        Cube("NearGlass", new Vector3(0f, 0f, 4f), material: glassMaterial);
+        Cube("FarGlass", new Vector3(0f, 0f, 8f), material: glassMaterial);
+
+        Frames(1);
+
+        Assert.Equal(
+            ["NearSolid", "FarSolid", "FarGlass", "NearGlass"],
+            device.draws.Select(d => d.block?.GetFloat("_Id") is { } id ? Names[(int)id] : "").ToArray()
+        );
+    }
+
+    [Fact]
+    public void Reading_a_renderers_materials_copies_them_and_property_blocks_reach_the_draw()
+    {
+        var shared = new Material(Shader.Find("toon")) { name = "Shared" };
+        var a = Cube("A", new Vector3(0f, 0f, 3f), material: shared);
+        var b = Cube("B", new Vector3(0f, 0f, 4f), material: shared);
+
+        a.material!.color = Color.red;
+
+        Assert.Same(shared, b.sharedMaterial);
+        Assert.NotSame(shared, a.sharedMaterial);
+        Assert.Equal(Color.white, shared.color);
+        Assert.Same(a.material, a.material);
+
+        var block = new MaterialPropertyBlock();
+        block.SetFloat("_Flash", 1f);
+        b.SetPropertyBlock(block);
+        block.SetFloat("_Flash", 0.5f);
+        var read = new MaterialPropertyBlock();
+        b.GetPropertyBlock(read);
+        Assert.Equal(1f, read.GetFloat("_Flash"));
+    }
+
+    [Fact]
+    public void Frustum_planes_keep_boxes_in_view_and_drop_the_rest()
+    {
+        var camera = MakeCamera("Eye", depth: 0f);
+        camera.farClipPlane = 50f;
+        var planes = GeometryUtility.CalculateFrustumPlanes(camera);
+        Assert.True(GeometryUtility.TestPlanesAABB(planes, new Bounds(new Vector3(0f, 0f, 10f), Vector3.one)));
+        Assert.True(GeometryUtility.TestPlanesAABB(planes, new Bounds(new Vector3(0f, 0f, 50.2f), Vector3.one)));
+        Assert.False(GeometryUtility.TestPlanesAABB(planes, new Bounds(new Vector3(0f, 0f, 52f), Vector3.one)));
+        Assert.False(GeometryUtility.TestPlanesAABB(planes, new Bounds(new Vector3(40f, 0f, 10f), Vector3.one)));
+        Assert.False(GeometryUtility.TestPlanesAABB(planes, new Bounds(new Vector3(0f, 0f, 0f), Vector3.one * 0.2f)));
+        var viewport = camera.WorldToViewportPoint(new Vector3(0f, 0f, 10f));
+        Assert.Equal(0.5f, viewport.x, 4);
+        Assert.Equal(0.5f, viewport.y, 4);
+        Assert.Equal(10f, viewport.z, 4);
+    }
+
+    [Fact]
+    public void A_skinned_mesh_follows_its_bones_and_bakes_the_posed_vertices()
+    {
+        var root = new SceneObject("Root");
+        var bone = new SceneObject("Bone").transform;
+        bone.SetParent(root.transform, worldPositionStays: false);
+        bone.localPosition = new Vector3(0f, 1f, 0f);
+        var mesh = new Mesh { vertices = [new(0f, 2f, 0f), new(0f, 1f, 0f), new(1f, 1f, 0f)] };
+        mesh.triangles = [0, 1, 2];
+        mesh.boneWeights = Enumerable.Repeat(new BoneWeight { weight0 = 1f }, 3).ToArray();
+        mesh.bindposes = [bone.worldToLocalMatrix];
+        var skinned = root.AddComponent<SkinnedMeshRenderer>();
+        skinned.sharedMesh = mesh;
+        skinned.bones = [bone];
+
+        bone.localRotation = Quaternion.Euler(0f, 0f, 90f);
+        var baked = new Mesh();
+        skinned.BakeMesh(baked);
+
+        // The vertex one unit above the bone turns a quarter about z, to one unit to its left.
+        var moved = baked.vertices[0];
+        Assert.Equal(-1f, moved.x, 4);
+        Assert.Equal(1f, moved.y, 4);
+        Assert.Equal(mesh.vertices[0], new Vector3(0f, 2f, 0f));
+        Assert.Equal(1, skinned.GetSkinMatrices().Length);
+    }
+
+    [Fact]
+    public void Command_buffers_lend_temporary_targets_for_the_run_and_give_them_back()
+    {
+        var camera = MakeCamera("Eye", depth: 0f);
+        camera.targetTexture = new RenderTexture(32, 32) { name = "Scene" };
+        var buffer = new CommandBuffer();
+        var blurred = Shader.PropertyToID("_Blurred");
+        buffer.GetTemporaryRT(blurred, -1, -1);
+        buffer.Blit(RenderTargetIdentifier.CameraTarget, blurred);
+        buffer.Blit(blurred, RenderTargetIdentifier.CameraTarget);
+        buffer.ReleaseTemporaryRT(blurred);
+        camera.AddCommandBuffer(CameraEvent.AfterEverything, buffer);
+
+        Frames(1);
+
+        var blits = device.draws.Where(d => d.material.name == "Blit").ToArray();
+        Assert.Equal(2, blits.Length);
+        var temporary = blits[0].target!;
+        Assert.Equal((32, 32), (temporary.width, temporary.height));
+        Assert.Same(camera.targetTexture, blits[1].target);
+        Assert.Same(temporary, blits[1].block!.GetTexture(Material.MainTextureProperty));
+        Assert.Null(Shader.globals.GetTexture(blurred));
+        // Given back, so the next request of that size reuses it.
+        Assert.Same(temporary, RenderTexture.GetTemporary(32, 32, hasDepth: false));
+
+        var screen = new CommandBuffer();
+        screen.Blit(RenderTargetIdentifier.CameraTarget, blurred);
+        camera.targetTexture = null;
+        Assert.Throws<InvalidOperationException>(() => Graphics.ExecuteCommandBuffer(screen));
+    }
+
+    [Theory]
+    [InlineData(FogMode.Linear, 5f, 0f)]
+    [InlineData(FogMode.Linear, 15f, 0.5f)]
+    [InlineData(FogMode.Linear, 40f, 1f)]
+    [InlineData(FogMode.Exponential, 10f, 0.63212f)]
+    [InlineData(FogMode.ExponentialSquared, 10f, 0.63212f)]
+    public void Fog_thickens_with_distance_by_its_mode(FogMode mode, float distance, float expected)
+    {
+        RenderSettings.fog = true;
+        RenderSettings.fogMode = mode;
+        RenderSettings.fogStartDistance = 10f;
+        RenderSettings.fogEndDistance = 20f;
+        RenderSettings.fogDensity = 0.1f;
+        Assert.Equal(expected, RenderSettings.FogAmount(distance), 4);
+        RenderSettings.fog = false;
+        Assert.Equal(0f, RenderSettings.FogAmount(distance));
+    }
+
+    private static readonly List<string> Names = [];
+
+    private static Camera MakeCamera(string name, float depth)
+    {
+        var camera = new SceneObject(name).AddComponent<Camera>();
+        camera.depth = depth;
+        return camera;
+    }
+
+    private static MeshRenderer Cube(string name, Vector3 at, int layer = 0, Material? material = null)
+    {
+        var cube = new SceneObject(name) { layer = layer };
+        cube.transform.position = at;
+        var mesh = new Mesh { vertices = [new(-0.5f, -0.5f, 0f), new(0.5f, -0.5f, 0f), new(0f, 0.5f, 0f)] };
+        mesh.triangles = [0, 1, 2];
+        cube.AddComponent<MeshFilter>().sharedMesh = mesh;
+        var renderer = cube.AddComponent<MeshRenderer>();
+        renderer.sharedMaterial = material ?? new Material(Shader.Find("toon")) { name = name };
+        Names.Add(name);
+        var block = new MaterialPropertyBlock();
+        block.SetFloat("_Id", Names.Count - 1);
+        renderer.SetPropertyBlock(block);
+        return renderer;
+    }
+}
