@@ -9,7 +9,7 @@ public static class Graphics
     private static IGraphicsDevice current = new NullGraphicsDevice();
     private static Mesh? fullScreen;
     private static Material? copy;
-    private static readonly MaterialPropertyBlock BlitBlock = new();
+    private static readonly PropertyBlock BlitBlock = new();
 
     /// <summary>The device draws go through; the platform sets it before the first frame.</summary>
     public static IGraphicsDevice device

@@ -10,7 +10,7 @@ public sealed class RecordingDevice : IGraphicsDevice
         Mesh mesh,
         int subMesh,
         Material material,
-        MaterialPropertyBlock? block,
+        PropertyBlock? block,
         int boneCount
     );
 
@@ -46,7 +46,7 @@ public sealed class RecordingDevice : IGraphicsDevice
         int subMesh,
         Material material,
         in Matrix4x4 model,
-        MaterialPropertyBlock? block = null,
+        PropertyBlock? block = null,
         ReadOnlySpan<Matrix4x4> bones = default
     )
     {

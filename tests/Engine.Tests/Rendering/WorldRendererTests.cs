@@ -81,11 +81,11 @@ public sealed class WorldRendererTests : EngineFixture
         Assert.Equal(Color.white, shared.color);
         Assert.Same(a.material, a.material);
 
-        var block = new MaterialPropertyBlock();
+        var block = new PropertyBlock();
         block.SetFloat("_Flash", 1f);
         b.SetPropertyBlock(block);
         block.SetFloat("_Flash", 0.5f);
-        var read = new MaterialPropertyBlock();
+        var read = new PropertyBlock();
         b.GetPropertyBlock(read);
         Assert.Equal(1f, read.GetFloat("_Flash"));
     }
@@ -173,14 +173,14 @@ public sealed class WorldRendererTests : EngineFixture
     [InlineData(FogMode.ExponentialSquared, 10f, 0.63212f)]
     public void Fog_thickens_with_distance_by_its_mode(FogMode mode, float distance, float expected)
     {
-        RenderSettings.fog = true;
-        RenderSettings.fogMode = mode;
-        RenderSettings.fogStartDistance = 10f;
-        RenderSettings.fogEndDistance = 20f;
-        RenderSettings.fogDensity = 0.1f;
-        Assert.Equal(expected, RenderSettings.FogAmount(distance), 4);
-        RenderSettings.fog = false;
-        Assert.Equal(0f, RenderSettings.FogAmount(distance));
+        WorldLighting.fog = true;
+        WorldLighting.fogMode = mode;
+        WorldLighting.fogStartDistance = 10f;
+        WorldLighting.fogEndDistance = 20f;
+        WorldLighting.fogDensity = 0.1f;
+        Assert.Equal(expected, WorldLighting.FogAmount(distance), 4);
+        WorldLighting.fog = false;
+        Assert.Equal(0f, WorldLighting.FogAmount(distance));
     }
 
     private static readonly List<string> Names = [];
@@ -202,7 +202,7 @@ public sealed class WorldRendererTests : EngineFixture
         var renderer = cube.AddComponent<MeshRenderer>();
         renderer.sharedMaterial = material ?? new Material(Shader.Find("toon")) { name = name };
         Names.Add(name);
-        var block = new MaterialPropertyBlock();
+        var block = new PropertyBlock();
         block.SetFloat("_Id", Names.Count - 1);
         renderer.SetPropertyBlock(block);
         return renderer;

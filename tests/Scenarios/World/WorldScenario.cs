@@ -18,11 +18,11 @@ public sealed class WorldScenario : Scenario
     public override async Task Run(ScenarioContext context)
     {
         var random = new RandomSource(7);
-        RenderSettings.fog = true;
-        RenderSettings.fogColor = Meadow.FogColor;
-        RenderSettings.fogStartDistance = 5f;
-        RenderSettings.fogEndDistance = 26f;
-        RenderSettings.ambientLight = new Color(0.82f, 0.8f, 0.92f, 1f);
+        WorldLighting.fog = true;
+        WorldLighting.fogColor = Meadow.FogColor;
+        WorldLighting.fogStartDistance = 5f;
+        WorldLighting.fogEndDistance = 26f;
+        WorldLighting.ambientLight = new Color(0.82f, 0.8f, 0.92f, 1f);
 
         var camera = MainCamera();
         Meadow.Build(random);

@@ -37,7 +37,7 @@ public sealed class CommandBuffer
         Matrix4x4 matrix,
         Material material,
         int subMesh = 0,
-        MaterialPropertyBlock? block = null
+        PropertyBlock? block = null
     ) => steps.Add(run => run.DrawMesh(mesh, matrix, material, subMesh, block));
 
     /// <summary>Draws one renderer again with another material, for example a silhouette or a glow mask.</summary>

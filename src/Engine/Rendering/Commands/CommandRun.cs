@@ -73,7 +73,7 @@ internal sealed class CommandRun(IGraphicsDevice device, RenderContext? context)
             device.SetCamera(c.view, c.projection);
     }
 
-    public void DrawMesh(Mesh mesh, Matrix4x4 matrix, Material material, int subMesh, MaterialPropertyBlock? block) =>
+    public void DrawMesh(Mesh mesh, Matrix4x4 matrix, Material material, int subMesh, PropertyBlock? block) =>
         device.DrawMesh(mesh, subMesh, material, matrix, block);
 
     public void DrawRenderer(Renderer renderer, Material material, int slot)

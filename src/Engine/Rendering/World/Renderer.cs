@@ -11,7 +11,7 @@ public abstract class Renderer : Behaviour
 
     private Material?[] shared = [];
     private bool ownsMaterials;
-    private MaterialPropertyBlock? block;
+    private PropertyBlock? block;
 
     /// <summary>Order among renderers of the same queue: higher draws later.</summary>
     public int sortingOrder;
@@ -64,27 +64,27 @@ public abstract class Renderer : Behaviour
     public abstract Bounds bounds { get; }
 
     /// <summary>Lays the block's values over this renderer's materials (a copy is kept); null removes it.</summary>
-    public void SetPropertyBlock(MaterialPropertyBlock? properties)
+    public void SetPropertyBlock(PropertyBlock? properties)
     {
         if (properties is null || properties.isEmpty)
         {
             block = null;
             return;
         }
-        block ??= new MaterialPropertyBlock();
+        block ??= new PropertyBlock();
         block.Clear();
         block.properties.CopyFrom(properties.properties);
     }
 
     /// <summary>Fills <paramref name="into"/> with the values set by <see cref="SetPropertyBlock"/>.</summary>
-    public void GetPropertyBlock(MaterialPropertyBlock into)
+    public void GetPropertyBlock(PropertyBlock into)
     {
         into.Clear();
         if (block is not null)
             into.properties.CopyFrom(block.properties);
     }
 
-    internal MaterialPropertyBlock? propertyBlock => block;
+    internal PropertyBlock? propertyBlock => block;
 
     /// <summary>Called for each camera before its view test: renderers that face the camera rebuild here.</summary>
     internal virtual void PrepareForCamera(Camera camera) { }

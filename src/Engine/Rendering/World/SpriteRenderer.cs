@@ -6,7 +6,7 @@ public sealed class SpriteRenderer : Renderer
     private static readonly int MainTextureId = Shader.PropertyToID(Material.MainTextureProperty);
 
     private readonly Mesh quad = new() { name = "Sprite" };
-    private readonly MaterialPropertyBlock textureBlock = new();
+    private readonly PropertyBlock textureBlock = new();
     private (Sprite? sprite, Color color, bool flipX, bool flipY) built;
 
     public Sprite? sprite;

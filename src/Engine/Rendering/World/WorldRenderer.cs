@@ -96,18 +96,18 @@ public static class WorldRenderer
 
     private static void SetGlobals(Camera camera)
     {
-        var fog = RenderSettings.fogColor;
-        Shader.SetGlobalVector(FogColorProperty, new Vector4(fog.r, fog.g, fog.b, RenderSettings.fog ? 1f : 0f));
+        var fog = WorldLighting.fogColor;
+        Shader.SetGlobalVector(FogColorProperty, new Vector4(fog.r, fog.g, fog.b, WorldLighting.fog ? 1f : 0f));
         Shader.SetGlobalVector(
             FogParamsProperty,
             new Vector4(
-                RenderSettings.fogStartDistance,
-                RenderSettings.fogEndDistance,
-                RenderSettings.fogDensity,
-                (float)RenderSettings.fogMode
+                WorldLighting.fogStartDistance,
+                WorldLighting.fogEndDistance,
+                WorldLighting.fogDensity,
+                (float)WorldLighting.fogMode
             )
         );
-        Shader.SetGlobalColor(AmbientProperty, RenderSettings.ambientLight);
+        Shader.SetGlobalColor(AmbientProperty, WorldLighting.ambientLight);
         var position = camera.transform.position;
         Shader.SetGlobalVector(CameraPositionProperty, new Vector4(position.x, position.y, position.z, 1f));
     }
