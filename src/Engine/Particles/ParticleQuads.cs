@@ -26,7 +26,7 @@ internal sealed class ParticleQuads
         {
             var p = live[i];
             var t = p.age01;
-            var half = p.startSize * (size?.Evaluate(t) ?? 1f) * 0.5f;
+            var half = p.size * (size?.Evaluate(t) ?? 1f) * 0.5f;
             var spin = Quaternion.AngleAxis(p.rotation, eye.forward);
             var r = spin * right * half;
             var u = spin * up * half;
@@ -40,7 +40,7 @@ internal sealed class ParticleQuads
             uvs[v + 1] = new Vector2(1f, 0f);
             uvs[v + 2] = new Vector2(0f, 1f);
             uvs[v + 3] = new Vector2(1f, 1f);
-            var c = (Color32)Color.Lerp(p.startColor, end, t);
+            var c = (Color32)Color.Lerp(p.colorFrom, end, t);
             colors[v] = colors[v + 1] = colors[v + 2] = colors[v + 3] = c;
             var k = i * 6;
             indices[k] = v;

@@ -4,12 +4,12 @@ namespace Engine;
 public static class Graphics
 {
     /// <summary>The shader a blit uses when none is given: the source texture, copied.</summary>
-    public const string BlitShaderName = "blit";
+    public const string CopyShaderName = "blit";
 
     private static IGraphicsDevice current = new NullGraphicsDevice();
     private static Mesh? fullScreen;
     private static Material? copy;
-    private static readonly PropertyBlock BlitBlock = new();
+    private static readonly PropertyBlock CopyBlock = new();
 
     /// <summary>The device draws go through; the platform sets it before the first frame.</summary>
     public static IGraphicsDevice device
@@ -22,26 +22,26 @@ public static class Graphics
     public static bool hasDevice => current is not NullGraphicsDevice;
 
     /// <summary>Draws <paramref name="source"/> over all of <paramref name="destination"/> (null: the screen) through a material.</summary>
-    public static void Blit(Texture source, RenderTexture? destination, Material? material = null)
+    public static void Copy(Texture source, RenderTexture? destination, Material? material = null)
     {
         device.SetTarget(destination);
-        Blit(source, device, material);
+        Copy(source, device, material);
     }
 
-    /// <summary>Runs a command buffer now, outside any camera.</summary>
-    public static void ExecuteCommandBuffer(CommandBuffer buffer) => buffer.Execute(device, null);
+    /// <summary>Runs a step list now, outside any camera.</summary>
+    public static void Run(DrawSteps buffer) => buffer.Execute(device, null);
 
     /// <summary>Draws a texture over the whole of the current viewport, as "_MainTex" of the material.</summary>
-    internal static void Blit(Texture source, IGraphicsDevice target, Material? material)
+    internal static void Copy(Texture source, IGraphicsDevice target, Material? material)
     {
-        BlitBlock.Clear();
-        BlitBlock.SetTexture(Material.MainTextureProperty, source);
+        CopyBlock.Clear();
+        CopyBlock.SetTexture(Material.MainTextureProperty, source);
         target.SetCamera(Matrix4x4.identity, Matrix4x4.identity);
-        target.DrawMesh(FullScreenQuad(), 0, material ?? BlitMaterial(), Matrix4x4.identity, BlitBlock);
+        target.DrawMesh(FullScreenQuad(), 0, material ?? CopyMaterial(), Matrix4x4.identity, CopyBlock);
     }
 
-    private static Material BlitMaterial() =>
-        copy is { } m && m ? m : copy = new Material(Shader.Find(BlitShaderName)) { name = "Blit" };
+    private static Material CopyMaterial() =>
+        copy is { } m && m ? m : copy = new Material(Shader.Find(CopyShaderName)) { name = "Copy" };
 
     private static Mesh FullScreenQuad()
     {

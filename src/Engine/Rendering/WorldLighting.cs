@@ -18,7 +18,7 @@ public static class WorldLighting
 
     public static bool fog { get; set; }
 
-    public static FogMode fogMode { get; set; } = FogMode.Linear;
+    public static FogCurve fogCurve { get; set; } = FogCurve.Linear;
 
     public static Color fogColor { get; set; } = Color.gray;
 
@@ -36,12 +36,12 @@ public static class WorldLighting
     {
         if (!fog)
             return 0f;
-        return fogMode switch
+        return fogCurve switch
         {
-            FogMode.Linear => Mathf.Clamp01(
+            FogCurve.Linear => Mathf.Clamp01(
                 (distance - fogStartDistance) / MathF.Max(fogEndDistance - fogStartDistance, 1e-5f)
             ),
-            FogMode.Exponential => 1f - MathF.Exp(-fogDensity * distance),
+            FogCurve.Exponential => 1f - MathF.Exp(-fogDensity * distance),
             _ => 1f - MathF.Exp(-(fogDensity * distance) * (fogDensity * distance)),
         };
     }

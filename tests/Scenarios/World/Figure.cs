@@ -39,11 +39,11 @@ public static class Figure
         mesh.bindposes = Array.ConvertAll(bones, bone => bone.worldToLocalMatrix * root.transform.localToWorldMatrix);
         var body = new SceneObject("Body") { layer = layer };
         body.transform.SetParent(root.transform, worldPositionStays: false);
-        var skinned = body.AddComponent<SkinnedMeshRenderer>();
-        skinned.sharedMesh = mesh;
+        var skinned = body.AddComponent<SkinnedDrawable>();
+        skinned.mesh = mesh;
         skinned.bones = bones;
         skinned.rootBone = bones[0];
-        skinned.sharedMaterials = [Toon(ignoreAmbient: true), Outline()];
+        skinned.materialSlots = [Toon(ignoreAmbient: true), Outline()];
         AddShadow(root, layer);
         root.AddComponent<IdleMotion>().bones = bones;
         return root;
@@ -73,8 +73,8 @@ public static class Figure
         shadow.transform.SetParent(root.transform, worldPositionStays: false);
         shadow.transform.localPosition = new Vector3(0f, 0.01f, 0f);
         shadow.transform.localRotation = Quaternion.Euler(90f, 0f, 0f);
-        shadow.AddComponent<MeshFilter>().sharedMesh = Quad(0.9f);
-        shadow.AddComponent<MeshRenderer>().sharedMaterial = new Material(
+        shadow.AddComponent<MeshDrawable>().mesh = Quad(0.9f);
+        shadow.GetComponent<MeshDrawable>()!.firstMaterial = new Material(
             Shader.Find("blob_shadow", Shader.TransparentQueue - 100)
         )
         {

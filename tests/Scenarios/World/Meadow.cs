@@ -10,11 +10,11 @@ public static class Meadow
     public static void Build(RandomSource random)
     {
         var ground = new SceneObject("Ground");
-        ground.AddComponent<MeshFilter>().sharedMesh = GroundMesh(random);
-        ground.AddComponent<MeshRenderer>().sharedMaterial = Figure.Toon(ignoreAmbient: false);
+        ground.AddComponent<MeshDrawable>().mesh = GroundMesh(random);
+        ground.GetComponent<MeshDrawable>()!.firstMaterial = Figure.Toon(ignoreAmbient: false);
         var trees = new SceneObject("Trees");
-        trees.AddComponent<MeshFilter>().sharedMesh = TreeMesh(random);
-        trees.AddComponent<MeshRenderer>().sharedMaterials = [Figure.Toon(ignoreAmbient: false)];
+        trees.AddComponent<MeshDrawable>().mesh = TreeMesh(random);
+        trees.GetComponent<MeshDrawable>()!.materialSlots = [Figure.Toon(ignoreAmbient: false)];
     }
 
     private static Mesh GroundMesh(RandomSource random)

@@ -67,15 +67,12 @@ public sealed class WorldScenario : Scenario
         var previews = new[] { Preview(camera, -1, random), Preview(camera, 1, random) };
         new SceneObject("Previews").AddComponent<PreviewRefresher>().previews = [.. previews.Select(p => p.camera)];
 
-        await context.Until(() => sparks.particleCount > 20, "the lantern's sparks");
+        await context.Until(() => sparks.count > 20, "the lantern's sparks");
         await context.Frames(30);
         await context.Checkpoint("meadow");
         var frame = await context.Capture();
 
-        ScenarioContext.Assert(
-            WorldRenderer.lastDrawCalls >= 10,
-            $"the world drew {WorldRenderer.lastDrawCalls} calls"
-        );
+        ScenarioContext.Assert(WorldDrawing.lastDrawCalls >= 10, $"the world drew {WorldDrawing.lastDrawCalls} calls");
         ScenarioContext.Assert(sparks.IsAlive(), "the sparks are alive");
         var fog = (Color32)Meadow.FogColor;
         var nearHead = PixelAt(context, frame, camera, hero.transform.position + new Vector3(0f, 1.24f, -0.3f));
@@ -97,22 +94,19 @@ public sealed class WorldScenario : Scenario
         }
 
         hero.transform.position += new Vector3(0.4f, 0f, 0f);
-        sparks.emissionEnabled = false;
+        sparks.emissionOn = false;
         await context.Frames(90);
-        ScenarioContext.Assert(
-            sparks.particleCount == 0 && !sparks.IsAlive(),
-            "the sparks die out once emission is off"
-        );
+        ScenarioContext.Assert(sparks.count == 0 && !sparks.IsAlive(), "the sparks die out once emission is off");
     }
 
     private static Camera MainCamera()
     {
-        var camera = new SceneObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        var camera = new SceneObject("Main Camera") { tag = Camera.MainTag }.AddComponent<Camera>();
         camera.transform.position = new Vector3(0.2f, 1.55f, -3.6f);
         camera.transform.LookAt(new Vector3(0f, 0.95f, 3f));
         camera.fieldOfView = 52f;
         camera.backgroundColor = Meadow.FogColor;
-        camera.cullingMask = ~(1 << PreviewLayer);
+        camera.layerMask = ~(1 << PreviewLayer);
         return camera;
     }
 
@@ -122,31 +116,31 @@ public sealed class WorldScenario : Scenario
         figure.GetComponent<IdleMotion>()!.phase = phase;
     }
 
-    private static ParticleSystem Lantern(SceneObject hero)
+    private static ParticleEmitter Lantern(SceneObject hero)
     {
         var hand = hero.transform.Find("Hips/Chest/ArmR")!;
         var lantern = new SceneObject("Lantern");
         lantern.transform.SetParent(hand, worldPositionStays: false);
         lantern.transform.localPosition = new Vector3(0.05f, -0.47f, -0.05f);
-        lantern.AddComponent<MeshFilter>().sharedMesh = LanternMesh();
+        lantern.AddComponent<MeshDrawable>().mesh = LanternMesh();
         var glass = new Material(Shader.Find("world_unlit"))
         {
             name = "Lantern glass",
             color = new Color(1f, 0.82f, 0.45f, 1f),
         };
         glass.SetFloat("_IgnoreAmbient", 1f);
-        lantern.AddComponent<MeshRenderer>().sharedMaterial = glass;
-        var sparks = lantern.AddComponent<ParticleSystem>();
+        lantern.GetComponent<MeshDrawable>()!.firstMaterial = glass;
+        var sparks = lantern.AddComponent<ParticleEmitter>();
         sparks.shape = ParticleShape.Sphere;
-        sparks.shapeRadius = 0.08f;
-        sparks.rateOverTime = 40f;
-        sparks.startSpeed = 0.45f;
-        sparks.startLifetime = 1.1f;
-        sparks.startSize = 0.09f;
-        sparks.gravityModifier = -0.04f;
-        sparks.startColor = new Color(1f, 0.75f, 0.3f, 1f);
-        sparks.endColor = new Color(1f, 0.4f, 0.2f, 0f);
-        sparks.randomSeed = 3;
+        sparks.radius = 0.08f;
+        sparks.perSecond = 40f;
+        sparks.speed = 0.45f;
+        sparks.lifetime = 1.1f;
+        sparks.size = 0.09f;
+        sparks.gravity = -0.04f;
+        sparks.colorFrom = new Color(1f, 0.75f, 0.3f, 1f);
+        sparks.colorTo = new Color(1f, 0.4f, 0.2f, 0f);
+        sparks.seed = 3;
         return sparks;
     }
 
@@ -174,30 +168,30 @@ public sealed class WorldScenario : Scenario
         figure.GetComponent<IdleMotion>()!.phase = random.Range(0f, 3f);
         var preview = new SceneObject("Preview camera").AddComponent<Camera>();
         preview.enabled = false;
-        preview.cullingMask = 1 << PreviewLayer;
+        preview.layerMask = 1 << PreviewLayer;
         preview.fieldOfView = 30f;
         preview.backgroundColor = new Color(0.122f, 0.165f, 0.302f, 1f);
-        preview.targetTexture = new RenderTexture(256, 256) { name = "Preview" };
+        preview.outputTexture = new RenderTexture(256, 256) { name = "Preview" };
         preview.transform.position = offset + new Vector3(0f, 1.1f, -2.1f);
         preview.transform.LookAt(offset + new Vector3(0f, 1.0f, 0f));
 
         var panel = new SceneObject("Preview panel");
         panel.transform.SetParent(main.transform, worldPositionStays: false);
         panel.transform.localPosition = new Vector3(0.15f * side, 0.46f, 1.2f);
-        panel.AddComponent<MeshFilter>().sharedMesh = Figure.Quad(0.2f);
+        panel.AddComponent<MeshDrawable>().mesh = Figure.Quad(0.2f);
         var shown = new Material(Shader.Find("world_unlit"))
         {
             name = "Preview panel",
-            mainTexture = preview.targetTexture,
+            mainTexture = preview.outputTexture,
         };
         shown.SetFloat("_IgnoreAmbient", 1f);
-        panel.AddComponent<MeshRenderer>().sharedMaterial = shown;
+        panel.GetComponent<MeshDrawable>()!.firstMaterial = shown;
         return (preview, panel.transform);
     }
 
     private static Color32 PixelAt(ScenarioContext context, Color32[] frame, Camera camera, Vector3 world)
     {
-        var screen = camera.WorldToScreenPoint(world);
+        var screen = camera.WorldToPixel(world);
         var scale = context.Host.Window.Layout.Scale;
         return context.Pixel(frame, new Vector2(screen.x / scale, screen.y / scale));
     }
@@ -205,8 +199,8 @@ public sealed class WorldScenario : Scenario
     private static Rect ScreenBox(ScenarioContext context, Camera camera, Vector3 feet, float height)
     {
         var scale = context.Host.Window.Layout.Scale;
-        var low = camera.WorldToScreenPoint(feet) / scale;
-        var high = camera.WorldToScreenPoint(feet + new Vector3(0f, height, 0f)) / scale;
+        var low = camera.WorldToPixel(feet) / scale;
+        var high = camera.WorldToPixel(feet + new Vector3(0f, height, 0f)) / scale;
         var half = (low.y - high.y) * -0.35f;
         return new Rect(low.x - half, low.y, half * 2f, high.y - low.y);
     }

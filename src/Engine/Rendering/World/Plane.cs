@@ -19,7 +19,7 @@ public struct Plane
     }
 
     /// <summary>Signed distance of a point: positive on the normal's side.</summary>
-    public readonly float GetDistanceToPoint(Vector3 point) => Vector3.Dot(normal, point) + distance;
+    public readonly float SignedDistance(Vector3 point) => Vector3.Dot(normal, point) + distance;
 
-    public readonly bool GetSide(Vector3 point) => GetDistanceToPoint(point) > 0f;
+    public readonly bool GetSide(Vector3 point) => SignedDistance(point) > 0f;
 }

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Shared default materials of the world's renderers.</summary>
+/// <summary>Shared default materials of the world's drawables.</summary>
 public static class WorldMaterials
 {
     /// <summary>Texture times colour times vertex colour, blended by alpha, fogged like the world.</summary>

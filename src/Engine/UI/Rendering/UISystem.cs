@@ -24,7 +24,7 @@ public static class UISystem
         Canvas.all.Clear();
         UIInput.Forget();
         // The world draws first, so its cameras' clears do not wipe the UI.
-        WorldRenderer.EnsureInstalled();
+        WorldDrawing.EnsureInstalled();
         EngineHost.AddFrameHook(FrameStage.Input, processInput);
         EngineHost.AddFrameHook(FrameStage.LateUpdate, refresh);
         EngineHost.AddFrameHook(FrameStage.Draw, draw);

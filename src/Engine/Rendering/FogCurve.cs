@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>How fog thickens with distance.</summary>
-public enum FogMode
+public enum FogCurve
 {
     Linear,
     Exponential,

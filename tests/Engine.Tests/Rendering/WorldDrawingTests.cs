@@ -3,11 +3,11 @@ using Engine.Tests.Support;
 
 namespace Engine.Tests.Rendering;
 
-public sealed class WorldRendererTests : EngineFixture
+public sealed class WorldDrawingTests : EngineFixture
 {
     private readonly RecordingDevice device = new();
 
-    public WorldRendererTests() => Graphics.device = device;
+    public WorldDrawingTests() => Graphics.device = device;
 
     protected override void CleanUp() => Graphics.device = null!;
 
@@ -16,7 +16,7 @@ public sealed class WorldRendererTests : EngineFixture
     {
         var back = MakeCamera("Back", depth: 1f);
         var front = MakeCamera("Front", depth: -1f);
-        front.cullingMask = 1 << 3;
+        front.layerMask = 1 << 3;
         Cube("Seen", new Vector3(0f, 0f, 5f), layer: 3);
         Cube("Behind", new Vector3(0f, 0f, -5f), layer: 3);
         Cube("Masked", new Vector3(0f, 0f, 6f), layer: 4);
@@ -26,7 +26,7 @@ public sealed class WorldRendererTests : EngineFixture
         var byTarget = device.events.Where(e => e.StartsWith("draw", StringComparison.Ordinal)).ToArray();
         // Front (depth -1) sees only layer 3 in front of it; Back sees both layers in front of it.
         Assert.Equal(["draw Seen", "draw Seen", "draw Masked"], byTarget);
-        Assert.Equal(3, WorldRenderer.lastDrawCalls);
+        Assert.Equal(3, WorldDrawing.lastDrawCalls);
         Assert.True(front.depth < back.depth);
     }
 
@@ -35,9 +35,9 @@ public sealed class WorldRendererTests : EngineFixture
     {
         var preview = MakeCamera("Preview", depth: 0f);
         preview.enabled = false;
-        preview.targetTexture = new RenderTexture(64, 64) { name = "Portrait" };
-        preview.preRender += _ => device.events.Add("pre");
-        preview.postRender += _ => device.events.Add("post");
+        preview.outputTexture = new RenderTexture(64, 64) { name = "Portrait" };
+        preview.beforeDraw += _ => device.events.Add("pre");
+        preview.afterDraw += _ => device.events.Add("post");
         Cube("Hero", new Vector3(0f, 0f, 3f));
 
         Frames(1);
@@ -46,7 +46,7 @@ public sealed class WorldRendererTests : EngineFixture
         device.events.Clear();
         preview.Render();
         Assert.Equal(["target Portrait", "pre", "clear colour depth", "draw Hero", "post"], device.events);
-        Assert.Same(preview.targetTexture, device.draws.Single().target);
+        Assert.Same(preview.outputTexture, device.draws.Single().target);
     }
 
     [Fact]
@@ -74,19 +74,19 @@ public sealed class WorldRendererTests : EngineFixture
         var a = Cube("A", new Vector3(0f, 0f, 3f), material: shared);
         var b = Cube("B", new Vector3(0f, 0f, 4f), material: shared);
 
-        a.material!.color = Color.red;
+        a.OwnMaterial()!.color = Color.red;
 
-        Assert.Same(shared, b.sharedMaterial);
-        Assert.NotSame(shared, a.sharedMaterial);
+        Assert.Same(shared, b.firstMaterial);
+        Assert.NotSame(shared, a.firstMaterial);
         Assert.Equal(Color.white, shared.color);
-        Assert.Same(a.material, a.material);
+        Assert.Same(a.OwnMaterial(), a.OwnMaterial());
 
         var block = new PropertyBlock();
         block.SetFloat("_Flash", 1f);
-        b.SetPropertyBlock(block);
+        b.SetOverrides(block);
         block.SetFloat("_Flash", 0.5f);
         var read = new PropertyBlock();
-        b.GetPropertyBlock(read);
+        b.GetOverrides(read);
         Assert.Equal(1f, read.GetFloat("_Flash"));
     }
 
@@ -95,13 +95,13 @@ public sealed class WorldRendererTests : EngineFixture
     {
         var camera = MakeCamera("Eye", depth: 0f);
         camera.farClipPlane = 50f;
-        var planes = GeometryUtility.CalculateFrustumPlanes(camera);
-        Assert.True(GeometryUtility.TestPlanesAABB(planes, new Bounds(new Vector3(0f, 0f, 10f), Vector3.one)));
-        Assert.True(GeometryUtility.TestPlanesAABB(planes, new Bounds(new Vector3(0f, 0f, 50.2f), Vector3.one)));
-        Assert.False(GeometryUtility.TestPlanesAABB(planes, new Bounds(new Vector3(0f, 0f, 52f), Vector3.one)));
-        Assert.False(GeometryUtility.TestPlanesAABB(planes, new Bounds(new Vector3(40f, 0f, 10f), Vector3.one)));
-        Assert.False(GeometryUtility.TestPlanesAABB(planes, new Bounds(new Vector3(0f, 0f, 0f), Vector3.one * 0.2f)));
-        var viewport = camera.WorldToViewportPoint(new Vector3(0f, 0f, 10f));
+        var planes = ViewVolume.FrustumPlanes(camera);
+        Assert.True(ViewVolume.Overlaps(planes, new Bounds(new Vector3(0f, 0f, 10f), Vector3.one)));
+        Assert.True(ViewVolume.Overlaps(planes, new Bounds(new Vector3(0f, 0f, 50.2f), Vector3.one)));
+        Assert.False(ViewVolume.Overlaps(planes, new Bounds(new Vector3(0f, 0f, 52f), Vector3.one)));
+        Assert.False(ViewVolume.Overlaps(planes, new Bounds(new Vector3(40f, 0f, 10f), Vector3.one)));
+        Assert.False(ViewVolume.Overlaps(planes, new Bounds(new Vector3(0f, 0f, 0f), Vector3.one * 0.2f)));
+        var viewport = camera.WorldToViewport(new Vector3(0f, 0f, 10f));
         Assert.Equal(0.5f, viewport.x, 4);
         Assert.Equal(0.5f, viewport.y, 4);
         Assert.Equal(10f, viewport.z, 4);
@@ -118,63 +118,63 @@ public sealed class WorldRendererTests : EngineFixture
         mesh.triangles = [0, 1, 2];
         mesh.boneWeights = Enumerable.Repeat(new BoneWeight { weight0 = 1f }, 3).ToArray();
         mesh.bindposes = [bone.worldToLocalMatrix];
-        var skinned = root.AddComponent<SkinnedMeshRenderer>();
-        skinned.sharedMesh = mesh;
+        var skinned = root.AddComponent<SkinnedDrawable>();
+        skinned.mesh = mesh;
         skinned.bones = [bone];
 
         bone.localRotation = Quaternion.Euler(0f, 0f, 90f);
         var baked = new Mesh();
-        skinned.BakeMesh(baked);
+        skinned.BakePose(baked);
 
         // The vertex one unit above the bone turns a quarter about z, to one unit to its left.
         var moved = baked.vertices[0];
         Assert.Equal(-1f, moved.x, 4);
         Assert.Equal(1f, moved.y, 4);
         Assert.Equal(mesh.vertices[0], new Vector3(0f, 2f, 0f));
-        Assert.Equal(1, skinned.GetSkinMatrices().Length);
+        Assert.Equal(1, skinned.SkinMatrices().Length);
     }
 
     [Fact]
     public void Command_buffers_lend_temporary_targets_for_the_run_and_give_them_back()
     {
         var camera = MakeCamera("Eye", depth: 0f);
-        camera.targetTexture = new RenderTexture(32, 32) { name = "Scene" };
-        var buffer = new CommandBuffer();
+        camera.outputTexture = new RenderTexture(32, 32) { name = "Scene" };
+        var buffer = new DrawSteps();
         var blurred = Shader.PropertyToID("_Blurred");
-        buffer.GetTemporaryRT(blurred, -1, -1);
-        buffer.Blit(RenderTargetIdentifier.CameraTarget, blurred);
-        buffer.Blit(blurred, RenderTargetIdentifier.CameraTarget);
-        buffer.ReleaseTemporaryRT(blurred);
-        camera.AddCommandBuffer(CameraEvent.AfterEverything, buffer);
+        buffer.BorrowTarget(blurred, -1, -1);
+        buffer.Copy(TargetRef.cameraOutput, blurred);
+        buffer.Copy(blurred, TargetRef.cameraOutput);
+        buffer.ReturnTarget(blurred);
+        camera.AddSteps(CameraStage.AfterAll, buffer);
 
         Frames(1);
 
-        var blits = device.draws.Where(d => d.material.name == "Blit").ToArray();
+        var blits = device.draws.Where(d => d.material.name == "Copy").ToArray();
         Assert.Equal(2, blits.Length);
         var temporary = blits[0].target!;
         Assert.Equal((32, 32), (temporary.width, temporary.height));
-        Assert.Same(camera.targetTexture, blits[1].target);
+        Assert.Same(camera.outputTexture, blits[1].target);
         Assert.Same(temporary, blits[1].block!.GetTexture(Material.MainTextureProperty));
         Assert.Null(Shader.globals.GetTexture(blurred));
         // Given back, so the next request of that size reuses it.
         Assert.Same(temporary, RenderTexture.GetTemporary(32, 32, hasDepth: false));
 
-        var screen = new CommandBuffer();
-        screen.Blit(RenderTargetIdentifier.CameraTarget, blurred);
-        camera.targetTexture = null;
-        Assert.Throws<InvalidOperationException>(() => Graphics.ExecuteCommandBuffer(screen));
+        var screen = new DrawSteps();
+        screen.Copy(TargetRef.cameraOutput, blurred);
+        camera.outputTexture = null;
+        Assert.Throws<InvalidOperationException>(() => Graphics.Run(screen));
     }
 
     [Theory]
-    [InlineData(FogMode.Linear, 5f, 0f)]
-    [InlineData(FogMode.Linear, 15f, 0.5f)]
-    [InlineData(FogMode.Linear, 40f, 1f)]
-    [InlineData(FogMode.Exponential, 10f, 0.63212f)]
-    [InlineData(FogMode.ExponentialSquared, 10f, 0.63212f)]
-    public void Fog_thickens_with_distance_by_its_mode(FogMode mode, float distance, float expected)
+    [InlineData(FogCurve.Linear, 5f, 0f)]
+    [InlineData(FogCurve.Linear, 15f, 0.5f)]
+    [InlineData(FogCurve.Linear, 40f, 1f)]
+    [InlineData(FogCurve.Exponential, 10f, 0.63212f)]
+    [InlineData(FogCurve.ExponentialSquared, 10f, 0.63212f)]
+    public void Fog_thickens_with_distance_by_its_mode(FogCurve mode, float distance, float expected)
     {
         WorldLighting.fog = true;
-        WorldLighting.fogMode = mode;
+        WorldLighting.fogCurve = mode;
         WorldLighting.fogStartDistance = 10f;
         WorldLighting.fogEndDistance = 20f;
         WorldLighting.fogDensity = 0.1f;
@@ -192,19 +192,19 @@ public sealed class WorldRendererTests : EngineFixture
         return camera;
     }
 
-    private static MeshRenderer Cube(string name, Vector3 at, int layer = 0, Material? material = null)
+    private static MeshDrawable Cube(string name, Vector3 at, int layer = 0, Material? material = null)
     {
         var cube = new SceneObject(name) { layer = layer };
         cube.transform.position = at;
         var mesh = new Mesh { vertices = [new(-0.5f, -0.5f, 0f), new(0.5f, -0.5f, 0f), new(0f, 0.5f, 0f)] };
         mesh.triangles = [0, 1, 2];
-        cube.AddComponent<MeshFilter>().sharedMesh = mesh;
-        var renderer = cube.AddComponent<MeshRenderer>();
-        renderer.sharedMaterial = material ?? new Material(Shader.Find("toon")) { name = name };
+        cube.AddComponent<MeshDrawable>().mesh = mesh;
+        var renderer = cube.GetComponent<MeshDrawable>()!;
+        renderer.firstMaterial = material ?? new Material(Shader.Find("toon")) { name = name };
         Names.Add(name);
         var block = new PropertyBlock();
         block.SetFloat("_Id", Names.Count - 1);
-        renderer.SetPropertyBlock(block);
+        renderer.SetOverrides(block);
         return renderer;
     }
 }

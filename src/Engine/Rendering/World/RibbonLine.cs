@@ -1,26 +1,26 @@
 namespace Engine;
 
 /// <summary>A ribbon through points, in world space or the object's own, turned to face each camera.</summary>
-public sealed class LineRenderer : Renderer
+public sealed class RibbonLine : Drawable
 {
     private readonly StripBuilder strip = new();
     private readonly List<Vector3> world = [];
     private Vector3[] points = [];
 
-    public bool useWorldSpace = true;
+    public bool worldSpace = true;
 
-    public float startWidth = 0.1f;
+    public float headWidth = 0.1f;
 
-    public float endWidth = 0.1f;
+    public float tailWidth = 0.1f;
 
     public Color startColor = Color.white;
 
     public Color endColor = Color.white;
 
     /// <summary>Width along the line, times the start and end widths' blend; unset means a constant 1.</summary>
-    public Curve? widthCurve;
+    public Curve? widthAlong;
 
-    public int positionCount
+    public int pointCount
     {
         get => points.Length;
         set => Array.Resize(ref points, Math.Max(0, value));
@@ -29,11 +29,11 @@ public sealed class LineRenderer : Renderer
     /// <summary>The mesh last built for a camera, readable.</summary>
     public Mesh mesh => strip.mesh;
 
-    public void SetPosition(int index, Vector3 position) => points[index] = position;
+    public void SetPoint(int index, Vector3 position) => points[index] = position;
 
-    public Vector3 GetPosition(int index) => points[index];
+    public Vector3 GetPoint(int index) => points[index];
 
-    public void SetPositions(Vector3[] positions) => points = (Vector3[])positions.Clone();
+    public void SetPoints(Vector3[] positions) => points = (Vector3[])positions.Clone();
 
     public override Bounds bounds
     {
@@ -45,25 +45,25 @@ public sealed class LineRenderer : Renderer
             var box = new Bounds(world[0], Vector3.zero);
             foreach (var point in world)
                 box.Encapsulate(point);
-            box.Expand(MathF.Max(startWidth, endWidth));
+            box.Expand(MathF.Max(headWidth, tailWidth));
             return box;
         }
     }
 
-    protected override void Awake() => sharedMaterial ??= WorldMaterials.defaultUnlit;
+    protected override void Awake() => firstMaterial ??= WorldMaterials.defaultUnlit;
 
-    internal override void PrepareForCamera(Camera camera)
+    internal override void PrepareFor(Camera camera)
     {
         FillWorld();
         strip.Build(
             world,
             camera.transform.position,
-            t => Mathf.Lerp(startWidth, endWidth, t) * (widthCurve?.Evaluate(t) ?? 1f),
+            t => Mathf.Lerp(headWidth, tailWidth, t) * (widthAlong?.Evaluate(t) ?? 1f),
             t => Color.Lerp(startColor, endColor, t)
         );
     }
 
-    internal override void DrawSlot(in RenderContext context, int slot, Material material)
+    internal override void DrawSlot(in DrawContext context, int slot, Material material)
     {
         if (strip.mesh.vertexCount > 0)
             Draw(context, strip.mesh, slot, material, Matrix4x4.identity);
@@ -74,6 +74,6 @@ public sealed class LineRenderer : Renderer
         world.Clear();
         var matrix = transform.localToWorldMatrix;
         foreach (var point in points)
-            world.Add(useWorldSpace ? point : matrix.MultiplyPoint3x4(point));
+            world.Add(worldSpace ? point : matrix.MultiplyPoint3x4(point));
     }
 }

@@ -1,14 +1,14 @@
 namespace Engine;
 
 /// <summary>What a camera clears before it draws.</summary>
-public enum CameraClearFlags
+public enum CameraClear
 {
     /// <summary>Colour and depth, the colour being the camera's background.</summary>
-    SolidColor,
+    ColorAndDepth,
 
     /// <summary>Depth only: draws over what earlier cameras left.</summary>
-    Depth,
+    DepthOnly,
 
     /// <summary>Nothing.</summary>
-    Nothing,
+    None,
 }

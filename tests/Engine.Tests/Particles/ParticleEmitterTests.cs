@@ -3,20 +3,20 @@ using Engine.Tests.Support;
 
 namespace Engine.Tests.Particles;
 
-public sealed class ParticleSystemTests : EngineFixture
+public sealed class ParticleEmitterTests : EngineFixture
 {
     [Fact]
     public void Emission_follows_the_rate_and_bursts_and_a_seeded_replay_is_the_same()
     {
         var first = Sparks(seed: 5);
-        first.rateOverTime = 30f;
+        first.perSecond = 30f;
         first.bursts = [new ParticleBurst(0.5f, 7)];
         first.Simulate(1f);
-        Assert.Equal(30 + 7, first.particleCount);
+        Assert.Equal(30 + 7, first.count);
         Assert.True(first.isPaused);
 
         var second = Sparks(seed: 5);
-        second.rateOverTime = 30f;
+        second.perSecond = 30f;
         second.bursts = [new ParticleBurst(0.5f, 7)];
         second.Simulate(1f);
         var a = new Particle[64];
@@ -32,12 +32,12 @@ public sealed class ParticleSystemTests : EngineFixture
         sparks.Play();
         Frames(30);
         Assert.True(sparks.isEmitting);
-        Assert.InRange(sparks.particleCount, 1, 20);
+        Assert.InRange(sparks.count, 1, 20);
 
-        sparks.emissionEnabled = false;
+        sparks.emissionOn = false;
         Assert.True(sparks.IsAlive());
         Frames(61);
-        Assert.Equal(0, sparks.particleCount);
+        Assert.Equal(0, sparks.count);
         Assert.False(sparks.IsAlive());
         Assert.True(sparks.isPlaying);
     }
@@ -61,7 +61,7 @@ public sealed class ParticleSystemTests : EngineFixture
         Assert.False(sparks.isEmitting);
         Assert.True(sparks.IsAlive());
         Frames(2);
-        Assert.InRange(sparks.particleCount, 1, count);
+        Assert.InRange(sparks.count, 1, count);
         Frames(60);
         Assert.True(sparks.isStopped);
     }
@@ -70,29 +70,29 @@ public sealed class ParticleSystemTests : EngineFixture
     public void A_parent_plays_and_keeps_alive_its_children_and_the_cap_holds()
     {
         var parent = Sparks(seed: 3);
-        parent.rateOverTime = 0f;
+        parent.perSecond = 0f;
         var childObject = new SceneObject("Child");
         childObject.transform.SetParent(parent.transform);
-        var child = childObject.AddComponent<ParticleSystem>();
-        child.playOnAwake = false;
-        child.maxParticles = 4;
-        child.rateOverTime = 100f;
+        var child = childObject.AddComponent<ParticleEmitter>();
+        child.playOnStart = false;
+        child.capacity = 4;
+        child.perSecond = 100f;
 
         parent.Play();
         Frames(10);
-        Assert.Equal(4, child.particleCount);
-        Assert.False(parent.IsAlive(withChildren: false) && parent.particleCount > 0);
+        Assert.Equal(4, child.count);
+        Assert.False(parent.IsAlive(withChildren: false) && parent.count > 0);
         parent.Stop(withChildren: true, clear: true);
         Assert.False(parent.IsAlive());
     }
 
-    private static ParticleSystem Sparks(int seed)
+    private static ParticleEmitter Sparks(int seed)
     {
-        var system = new SceneObject("Sparks").AddComponent<ParticleSystem>();
-        system.playOnAwake = false;
-        system.randomSeed = seed;
-        system.rateOverTime = 20f;
-        system.startLifetime = 1f;
+        var system = new SceneObject("Sparks").AddComponent<ParticleEmitter>();
+        system.playOnStart = false;
+        system.seed = seed;
+        system.perSecond = 20f;
+        system.lifetime = 1f;
         return system;
     }
 }

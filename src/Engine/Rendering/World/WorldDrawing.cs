@@ -2,10 +2,10 @@ namespace Engine;
 
 /// <summary>
 /// Draws the world each frame: every running camera by depth, before the UI. For one camera it sets the target and
-/// matrices, clears, shares the scene's fog and ambient values as shader globals, then draws the renderers it sees
-/// by queue (opaque ones near to far, transparent ones far to near), running attached command buffers between.
+/// matrices, clears, shares the scene's fog and ambient values as shader globals, then draws the drawables it sees
+/// by queue (opaque ones near to far, transparent ones far to near), running attached step lists between.
 /// </summary>
-public static class WorldRenderer
+public static class WorldDrawing
 {
     /// <summary>Fog colour (rgb) and whether fog is on (a).</summary>
     public const string FogColorProperty = "_FogColor";
@@ -20,7 +20,7 @@ public static class WorldRenderer
     public const string CameraPositionProperty = "_CameraPosition";
 
     private static readonly List<Camera> ordered = [];
-    private static readonly List<RenderItem> items = [];
+    private static readonly List<DrawItem> items = [];
     private static readonly Plane[] planes = new Plane[6];
     private static readonly Action draw = DrawFrame;
     private static EngineHost? installedOn;
@@ -44,38 +44,38 @@ public static class WorldRenderer
             return;
         lastDrawCalls = 0;
         ordered.Clear();
-        ordered.AddRange(Camera.allCameras);
+        ordered.AddRange(Camera.all);
         // A stable sort: cameras of one depth draw in the order they were enabled.
         var sorted = ordered.OrderBy(static camera => camera.depth).ToArray();
         foreach (var camera in sorted)
             if (camera && camera.isActiveAndEnabled)
-                RenderCamera(camera, Graphics.device);
+                DrawCamera(camera, Graphics.device);
         Graphics.device.SetTarget(null);
     }
 
     /// <summary>Draws one camera into its target now.</summary>
-    public static void RenderCamera(Camera camera, IGraphicsDevice device)
+    public static void DrawCamera(Camera camera, IGraphicsDevice device)
     {
-        var target = camera.targetTexture is { } texture && texture ? texture : null;
+        var target = camera.outputTexture is { } texture && texture ? texture : null;
         device.SetTarget(target);
         var width = target?.width ?? device.surfaceWidth;
         var height = target?.height ?? device.surfaceHeight;
         var r = camera.rect;
         device.SetViewport(new Rect(r.x * width, r.y * height, r.width * width, r.height * height));
-        var view = camera.worldToCameraMatrix;
+        var view = camera.viewMatrix;
         var projection = camera.projectionMatrix;
         device.SetCamera(view, projection);
         SetGlobals(camera);
-        camera.RaisePreRender();
+        camera.RaiseBeforeDraw();
         Clear(camera, device);
         Collect(camera, projection * view);
-        var context = new RenderContext(camera, device, view, projection);
-        RunBuffers(camera, CameraEvent.BeforeForwardOpaque, context);
+        var context = new DrawContext(camera, device, view, projection);
+        RunBuffers(camera, CameraStage.BeforeOpaque, context);
         var transparentStart = DrawItems(context, 0, opaque: true);
-        RunBuffers(camera, CameraEvent.AfterForwardOpaque, context);
+        RunBuffers(camera, CameraStage.AfterOpaque, context);
         DrawItems(context, transparentStart, opaque: false);
-        RunBuffers(camera, CameraEvent.AfterEverything, context);
-        camera.RaisePostRender();
+        RunBuffers(camera, CameraStage.AfterAll, context);
+        camera.RaiseAfterDraw();
         items.Clear();
     }
 
@@ -83,12 +83,12 @@ public static class WorldRenderer
 
     private static void Clear(Camera camera, IGraphicsDevice device)
     {
-        switch (camera.clearFlags)
+        switch (camera.clearing)
         {
-            case CameraClearFlags.SolidColor:
+            case CameraClear.ColorAndDepth:
                 device.Clear(true, true, camera.backgroundColor);
                 break;
-            case CameraClearFlags.Depth:
+            case CameraClear.DepthOnly:
                 device.Clear(false, true, camera.backgroundColor);
                 break;
         }
@@ -104,7 +104,7 @@ public static class WorldRenderer
                 WorldLighting.fogStartDistance,
                 WorldLighting.fogEndDistance,
                 WorldLighting.fogDensity,
-                (float)WorldLighting.fogMode
+                (float)WorldLighting.fogCurve
             )
         );
         Shader.SetGlobalColor(AmbientProperty, WorldLighting.ambientLight);
@@ -115,26 +115,26 @@ public static class WorldRenderer
     private static void Collect(Camera camera, Matrix4x4 viewProjection)
     {
         items.Clear();
-        GeometryUtility.CalculateFrustumPlanes(viewProjection, planes);
+        ViewVolume.FrustumPlanes(viewProjection, planes);
         var eye = camera.transform.position;
-        foreach (var renderer in Renderer.runningRenderers)
+        foreach (var drawable in Drawable.runningDrawables)
         {
-            if (!renderer.isActiveAndEnabled || (camera.cullingMask & (1 << renderer.sceneObject.layer)) == 0)
+            if (!drawable.isActiveAndEnabled || (camera.layerMask & (1 << drawable.sceneObject.layer)) == 0)
                 continue;
-            renderer.PrepareForCamera(camera);
-            if (!GeometryUtility.TestPlanesAABB(planes, renderer.bounds))
+            drawable.PrepareFor(camera);
+            if (!ViewVolume.Overlaps(planes, drawable.bounds))
                 continue;
-            var distance = (renderer.bounds.center - eye).sqrMagnitude;
-            var materials = renderer.sharedMaterials;
+            var distance = (drawable.bounds.center - eye).sqrMagnitude;
+            var materials = drawable.materialSlots;
             for (var slot = 0; slot < materials.Length; slot++)
                 if (materials[slot] is { } material && material)
-                    items.Add(new RenderItem(renderer, slot, material, material.renderQueue, distance));
+                    items.Add(new DrawItem(drawable, slot, material, material.renderQueue, distance));
         }
-        items.Sort(RenderItem.Compare);
+        items.Sort(DrawItem.Compare);
     }
 
     /// <summary>Draws items from <paramref name="start"/> while they are of the kind asked for; returns where it stopped.</summary>
-    private static int DrawItems(RenderContext context, int start, bool opaque)
+    private static int DrawItems(DrawContext context, int start, bool opaque)
     {
         var i = start;
         for (; i < items.Count; i++)
@@ -142,14 +142,14 @@ public static class WorldRenderer
             var item = items[i];
             if (opaque && item.queue >= Shader.TransparentQueue)
                 break;
-            item.renderer.DrawSlot(context, item.slot, item.material);
+            item.drawable.DrawSlot(context, item.slot, item.material);
         }
         return i;
     }
 
-    private static void RunBuffers(Camera camera, CameraEvent stage, RenderContext context)
+    private static void RunBuffers(Camera camera, CameraStage stage, DrawContext context)
     {
-        foreach (var (at, buffer) in camera.attachedCommandBuffers)
+        foreach (var (at, buffer) in camera.attachedSteps)
             if (at == stage)
                 buffer.Execute(context.device, context);
     }

@@ -6,7 +6,7 @@ namespace Engine;
 /// emits or has particles. <see cref="Simulate"/> advances by a time at once, for previews and scrubbing.
 /// Random starts come from a seeded source, so a replay looks the same.
 /// </summary>
-public sealed class ParticleSystem : Renderer
+public sealed class ParticleEmitter : Drawable
 {
     private const float MaxStep = 1f / 30f;
     private const float EmitTolerance = 1e-3f;
@@ -20,52 +20,52 @@ public sealed class ParticleSystem : Renderer
     private bool playedOnce;
 
     /// <summary>Seconds in one cycle of emission.</summary>
-    public float duration = 1f;
+    public float cycleLength = 1f;
 
-    public bool loop = true;
+    public bool looping = true;
 
-    public bool playOnAwake = true;
+    public bool playOnStart = true;
 
     /// <summary>The emission switch: while off, a playing system emits nothing but keeps moving what it has.</summary>
-    public bool emissionEnabled = true;
+    public bool emissionOn = true;
 
-    public float rateOverTime = 10f;
+    public float perSecond = 10f;
 
     public ParticleBurst[] bursts = [];
 
-    public float startLifetime = 1f;
+    public float lifetime = 1f;
 
-    public float startSpeed = 2f;
+    public float speed = 2f;
 
-    public float startSize = 0.2f;
+    public float size = 0.2f;
 
-    public Color startColor = Color.white;
+    public Color colorFrom = Color.white;
 
     /// <summary>Colour at the end of life; the colour runs from the start colour to this.</summary>
-    public Color endColor = new(1f, 1f, 1f, 0f);
+    public Color colorTo = new(1f, 1f, 1f, 0f);
 
     /// <summary>Size through life as a factor of the start size; unset keeps it.</summary>
-    public Curve? sizeOverLifetime;
+    public Curve? sizeOverLife;
 
     /// <summary>Multiplies gravity (9.81 downwards).</summary>
-    public float gravityModifier;
+    public float gravity;
 
     public ParticleShape shape = ParticleShape.Cone;
 
     /// <summary>Half the cone's opening, in degrees.</summary>
-    public float shapeAngle = 25f;
+    public float coneAngle = 25f;
 
-    public float shapeRadius = 0.1f;
+    public float radius = 0.1f;
 
-    public int maxParticles = 1000;
+    public int capacity = 1000;
 
     /// <summary>Particles stay where they were emitted when the object moves; otherwise they move with it.</summary>
-    public bool simulateInWorldSpace = true;
+    public bool worldSpace = true;
 
     /// <summary>Steps with unscaled time, so a paused game still animates it.</summary>
-    public bool useUnscaledTime;
+    public bool unscaledTime;
 
-    public int randomSeed;
+    public int seed;
 
     public bool isPlaying { get; private set; }
 
@@ -74,9 +74,9 @@ public sealed class ParticleSystem : Renderer
     public bool isStopped => !isPlaying && !isPaused && live.Count == 0;
 
     /// <summary>True while it is playing and its emission is on.</summary>
-    public bool isEmitting => isPlaying && emissionEnabled && (loop || cycleTime < duration);
+    public bool isEmitting => isPlaying && emissionOn && (looping || cycleTime < cycleLength);
 
-    public int particleCount => live.Count;
+    public int count => live.Count;
 
     /// <summary>Seconds into the current cycle.</summary>
     public float time => cycleTime;
@@ -88,11 +88,11 @@ public sealed class ParticleSystem : Renderer
     {
         get
         {
-            var origin = simulateInWorldSpace ? Vector3.zero : transform.position;
-            var box = new Bounds(transform.position, Vector3.one * startSize);
+            var origin = worldSpace ? Vector3.zero : transform.position;
+            var box = new Bounds(transform.position, Vector3.one * size);
             foreach (var particle in live)
                 box.Encapsulate(origin + particle.position);
-            box.Expand(startSize * 2f);
+            box.Expand(size * 2f);
             return box;
         }
     }
@@ -133,48 +133,48 @@ public sealed class ParticleSystem : Renderer
             return true;
         if (!withChildren)
             return false;
-        foreach (var child in GetComponentsInChildren<ParticleSystem>(includeInactive: true))
+        foreach (var child in GetComponentsInChildren<ParticleEmitter>(includeInactive: true))
             if (!ReferenceEquals(child, this) && child.IsAlive(withChildren: false))
                 return true;
         return false;
     }
 
-    protected override void Awake() => sharedMaterial ??= WorldMaterials.defaultAdditive;
+    protected override void Awake() => firstMaterial ??= WorldMaterials.defaultAdditive;
 
     protected override void Start()
     {
-        if (playOnAwake && !playedOnce)
+        if (playOnStart && !playedOnce)
             PlayOwn();
     }
 
     protected override void Update()
     {
         if (isPlaying)
-            Step(useUnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
+            Step(unscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
         else if (!isPaused && live.Count > 0)
-            Step(useUnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
+            Step(unscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
     }
 
-    internal override void PrepareForCamera(Camera camera)
+    internal override void PrepareFor(Camera camera)
     {
-        var origin = simulateInWorldSpace ? Vector3.zero : transform.position;
-        quads.Build(live, origin, camera.transform, sizeOverLifetime, endColor);
+        var origin = worldSpace ? Vector3.zero : transform.position;
+        quads.Build(live, origin, camera.transform, sizeOverLife, colorTo);
     }
 
-    internal override void DrawSlot(in RenderContext context, int slot, Material material)
+    internal override void DrawSlot(in DrawContext context, int slot, Material material)
     {
         if (quads.mesh.vertexCount > 0)
             Draw(context, quads.mesh, slot, material, Matrix4x4.identity);
     }
 
-    private void ForEach(bool withChildren, Action<ParticleSystem> action)
+    private void ForEach(bool withChildren, Action<ParticleEmitter> action)
     {
         if (!withChildren)
         {
             action(this);
             return;
         }
-        foreach (var system in GetComponentsInChildren<ParticleSystem>(includeInactive: true))
+        foreach (var system in GetComponentsInChildren<ParticleEmitter>(includeInactive: true))
             action(system);
     }
 
@@ -221,7 +221,7 @@ public sealed class ParticleSystem : Renderer
 
     private void Restart()
     {
-        random = new RandomSource(randomSeed);
+        random = new RandomSource(seed);
         cycleTime = 0f;
         emitDebt = 0f;
         burstsDone = 0;
@@ -238,17 +238,17 @@ public sealed class ParticleSystem : Renderer
 
     private void Move(float dt)
     {
-        var gravity = new Vector3(0f, -9.81f * gravityModifier, 0f);
+        var pull = new Vector3(0f, -9.81f * gravity, 0f);
         for (var i = live.Count - 1; i >= 0; i--)
         {
             var particle = live[i];
-            particle.remainingLifetime -= dt;
-            if (particle.remainingLifetime <= 0f)
+            particle.lifeLeft -= dt;
+            if (particle.lifeLeft <= 0f)
             {
                 live.RemoveAt(i);
                 continue;
             }
-            particle.velocity += gravity * dt;
+            particle.velocity += pull * dt;
             particle.position += particle.velocity * dt;
             live[i] = particle;
         }
@@ -258,43 +258,43 @@ public sealed class ParticleSystem : Renderer
     {
         var from = cycleTime;
         cycleTime += dt;
-        if (emissionEnabled && (loop || from < duration))
+        if (emissionOn && (looping || from < cycleLength))
         {
-            var emittingFor = loop ? dt : MathF.Min(dt, duration - from);
-            emitDebt += rateOverTime * emittingFor;
+            var emittingFor = looping ? dt : MathF.Min(dt, cycleLength - from);
+            emitDebt += perSecond * emittingFor;
             // A tolerance, so steps that add up to a whole particle in floats still emit it.
             for (; emitDebt >= 1f - EmitTolerance; emitDebt -= 1f)
                 Spawn();
             for (; burstsDone < bursts.Length && bursts[burstsDone].time <= cycleTime; burstsDone++)
                 Emit(bursts[burstsDone].count);
         }
-        if (cycleTime < duration)
+        if (cycleTime < cycleLength)
             return;
-        if (!loop)
+        if (!looping)
         {
             isPlaying = false;
             return;
         }
-        cycleTime -= duration;
+        cycleTime -= cycleLength;
         burstsDone = 0;
     }
 
     private void Spawn()
     {
-        if (live.Count >= maxParticles)
+        if (live.Count >= capacity)
             return;
         var (offset, direction) = StartPlacement();
         var rotation = transform.rotation;
-        var position = simulateInWorldSpace ? transform.position + rotation * offset : rotation * offset;
+        var position = worldSpace ? transform.position + rotation * offset : rotation * offset;
         live.Add(
             new Particle
             {
                 position = position,
-                velocity = rotation * direction * startSpeed,
-                startLifetime = startLifetime,
-                remainingLifetime = startLifetime,
-                startSize = startSize,
-                startColor = startColor,
+                velocity = rotation * direction * speed,
+                lifetime = lifetime,
+                lifeLeft = lifetime,
+                size = size,
+                colorFrom = colorFrom,
                 rotation = random.Range(0f, 360f),
             }
         );
@@ -305,10 +305,10 @@ public sealed class ParticleSystem : Renderer
         if (shape == ParticleShape.Sphere)
         {
             var outward = random.onUnitSphere;
-            return (outward * (shapeRadius * random.value), outward);
+            return (outward * (radius * random.value), outward);
         }
-        var spread = random.insideUnitCircle * MathF.Tan(shapeAngle * Mathf.Deg2Rad);
-        var disc = random.insideUnitCircle * shapeRadius;
+        var spread = random.insideUnitCircle * MathF.Tan(coneAngle * Mathf.Deg2Rad);
+        var disc = random.insideUnitCircle * radius;
         return (new Vector3(disc.x, disc.y, 0f), new Vector3(spread.x, spread.y, 1f).normalized);
     }
 }

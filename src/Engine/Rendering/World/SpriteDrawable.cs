@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>Draws a sprite as a flat picture in the world, at its pixels-per-unit size around its pivot.</summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteDrawable : Drawable
 {
     private static readonly int MainTextureId = Shader.PropertyToID(Material.MainTextureProperty);
 
@@ -36,20 +36,20 @@ public sealed class SpriteRenderer : Renderer
         }
     }
 
-    protected override void Awake() => sharedMaterial ??= WorldMaterials.defaultUnlit;
+    protected override void Awake() => firstMaterial ??= WorldMaterials.defaultUnlit;
 
-    internal override void DrawSlot(in RenderContext context, int slot, Material material)
+    internal override void DrawSlot(in DrawContext context, int slot, Material material)
     {
         if (sprite is not { } picture || !picture)
             return;
         Rebuild();
         textureBlock.Clear();
-        if (propertyBlock is { } own)
+        if (overrides is { } own)
             textureBlock.properties.CopyFrom(own.properties);
         if (!textureBlock.properties.Has(MainTextureId))
             textureBlock.SetTexture(MainTextureId, picture.texture);
         context.device.DrawMesh(quad, 0, material, transform.localToWorldMatrix, textureBlock);
-        WorldRenderer.CountDraw();
+        WorldDrawing.CountDraw();
     }
 
     private void Rebuild()

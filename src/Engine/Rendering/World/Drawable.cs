@@ -2,22 +2,22 @@ namespace Engine;
 
 /// <summary>
 /// Something the world's cameras draw: one draw per material slot. Shared materials are used as they are;
-/// reading <see cref="materials"/> or <see cref="material"/> gives this renderer its own copies first, so a change
+/// reading <see cref="materials"/> or <see cref="material"/> gives this drawable its own copies first, so a change
 /// to them touches only this object. A property block lays values over the materials without copying them.
 /// </summary>
-public abstract class Renderer : Behaviour
+public abstract class Drawable : Behaviour
 {
-    internal static readonly List<Renderer> runningRenderers = [];
+    internal static readonly List<Drawable> runningDrawables = [];
 
     private Material?[] shared = [];
     private bool ownsMaterials;
     private PropertyBlock? block;
 
-    /// <summary>Order among renderers of the same queue: higher draws later.</summary>
-    public int sortingOrder;
+    /// <summary>Order among drawables of the same queue: higher draws later.</summary>
+    public int drawOrder;
 
-    /// <summary>The materials as assigned, shared with other renderers.</summary>
-    public Material?[] sharedMaterials
+    /// <summary>The materials as assigned, shared with other drawables.</summary>
+    public Material?[] materialSlots
     {
         get => shared;
         set
@@ -27,7 +27,7 @@ public abstract class Renderer : Behaviour
         }
     }
 
-    public Material? sharedMaterial
+    public Material? firstMaterial
     {
         get => shared.Length > 0 ? shared[0] : null;
         set
@@ -38,33 +38,25 @@ public abstract class Renderer : Behaviour
         }
     }
 
-    /// <summary>This renderer's own copies of its materials, made on first read.</summary>
-    public Material?[] materials
+    /// <summary>Gives this object its own copies of its materials (once) and returns them, to change for it alone.</summary>
+    public Material?[] OwnMaterials()
     {
-        get
-        {
-            OwnMaterials();
-            return shared;
-        }
-        set => sharedMaterials = value;
+        MakeOwnCopies();
+        return shared;
     }
 
-    /// <summary>This renderer's own copy of its first material.</summary>
-    public Material? material
+    /// <summary>This object's own copy of its first material.</summary>
+    public Material? OwnMaterial()
     {
-        get
-        {
-            OwnMaterials();
-            return sharedMaterial;
-        }
-        set => sharedMaterial = value;
+        MakeOwnCopies();
+        return firstMaterial;
     }
 
     /// <summary>The world box around what is drawn, for the cameras' view tests.</summary>
     public abstract Bounds bounds { get; }
 
-    /// <summary>Lays the block's values over this renderer's materials (a copy is kept); null removes it.</summary>
-    public void SetPropertyBlock(PropertyBlock? properties)
+    /// <summary>Lays the block's values over this drawable's materials (a copy is kept); null removes it.</summary>
+    public void SetOverrides(PropertyBlock? properties)
     {
         if (properties is null || properties.isEmpty)
         {
@@ -76,23 +68,23 @@ public abstract class Renderer : Behaviour
         block.properties.CopyFrom(properties.properties);
     }
 
-    /// <summary>Fills <paramref name="into"/> with the values set by <see cref="SetPropertyBlock"/>.</summary>
-    public void GetPropertyBlock(PropertyBlock into)
+    /// <summary>Fills <paramref name="into"/> with the values set by <see cref="SetOverrides"/>.</summary>
+    public void GetOverrides(PropertyBlock into)
     {
         into.Clear();
         if (block is not null)
             into.properties.CopyFrom(block.properties);
     }
 
-    internal PropertyBlock? propertyBlock => block;
+    internal PropertyBlock? overrides => block;
 
-    /// <summary>Called for each camera before its view test: renderers that face the camera rebuild here.</summary>
-    internal virtual void PrepareForCamera(Camera camera) { }
+    /// <summary>Called for each camera before its view test: drawables that face the camera rebuild here.</summary>
+    internal virtual void PrepareFor(Camera camera) { }
 
     /// <summary>Draws one material slot.</summary>
-    internal abstract void DrawSlot(in RenderContext context, int slot, Material material);
+    internal abstract void DrawSlot(in DrawContext context, int slot, Material material);
 
-    /// <summary>A world-space box of a local one under this renderer's transform.</summary>
+    /// <summary>A world-space box of a local one under this drawable's transform.</summary>
     protected Bounds WorldBounds(Bounds local) => TransformBounds(transform.localToWorldMatrix, local);
 
     internal static Bounds TransformBounds(Matrix4x4 matrix, Bounds local)
@@ -110,22 +102,22 @@ public abstract class Renderer : Behaviour
         return new Bounds(center, reach * 2f);
     }
 
-    protected void Draw(in RenderContext context, Mesh mesh, int slot, Material material, in Matrix4x4 model)
+    protected void Draw(in DrawContext context, Mesh mesh, int slot, Material material, in Matrix4x4 model)
     {
         var subMesh = Math.Min(slot, mesh.subMeshCount - 1);
         context.device.DrawMesh(mesh, subMesh, material, model, block);
-        WorldRenderer.CountDraw();
+        WorldDrawing.CountDraw();
     }
 
     protected override void OnEnable()
     {
-        WorldRenderer.EnsureInstalled();
-        runningRenderers.Add(this);
+        WorldDrawing.EnsureInstalled();
+        runningDrawables.Add(this);
     }
 
-    protected override void OnDisable() => runningRenderers.Remove(this);
+    protected override void OnDisable() => runningDrawables.Remove(this);
 
-    private void OwnMaterials()
+    private void MakeOwnCopies()
     {
         if (ownsMaterials)
             return;

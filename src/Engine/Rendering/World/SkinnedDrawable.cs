@@ -2,13 +2,13 @@ namespace Engine;
 
 /// <summary>
 /// Draws a mesh bent by a skeleton: each vertex follows up to four of <see cref="bones"/>, through the mesh's bind
-/// poses. The mesh keeps its bind-pose vertices readable; <see cref="BakeMesh"/> gives the posed ones.
+/// poses. The mesh keeps its bind-pose vertices readable; <see cref="BakePose"/> gives the posed ones.
 /// </summary>
-public sealed class SkinnedMeshRenderer : Renderer
+public sealed class SkinnedDrawable : Drawable
 {
     private Matrix4x4[] skin = [];
 
-    public Mesh? sharedMesh;
+    public Mesh? mesh;
 
     /// <summary>The skeleton, in the order of the mesh's bind poses and bone indices.</summary>
     public Transform?[] bones = [];
@@ -23,7 +23,7 @@ public sealed class SkinnedMeshRenderer : Renderer
     {
         get
         {
-            var box = sharedMesh is { } mesh ? WorldBounds(mesh.bounds) : new Bounds(transform.position, Vector3.zero);
+            var box = mesh is { } shape ? WorldBounds(shape.bounds) : new Bounds(transform.position, Vector3.zero);
             foreach (var bone in bones)
                 if (bone is { } b && b)
                     box.Encapsulate(b.position);
@@ -32,12 +32,12 @@ public sealed class SkinnedMeshRenderer : Renderer
         }
     }
 
-    /// <summary>The skinning matrices in the renderer's own space, as the device takes them.</summary>
-    public ReadOnlySpan<Matrix4x4> GetSkinMatrices()
+    /// <summary>The skinning matrices in the drawable's own space, as the device takes them.</summary>
+    public ReadOnlySpan<Matrix4x4> SkinMatrices()
     {
-        if (sharedMesh is not { } mesh)
+        if (mesh is not { } source)
             return [];
-        var poses = mesh.bindposes;
+        var poses = source.bindposes;
         var count = Math.Min(poses.Length, bones.Length);
         if (skin.Length != count)
             skin = new Matrix4x4[count];
@@ -47,19 +47,19 @@ public sealed class SkinnedMeshRenderer : Renderer
         return skin;
     }
 
-    /// <summary>Writes the posed vertices and normals, in the renderer's own space, into <paramref name="into"/>.</summary>
-    public void BakeMesh(Mesh into)
+    /// <summary>Writes the posed vertices and normals, in the drawable's own space, into <paramref name="into"/>.</summary>
+    public void BakePose(Mesh into)
     {
         ArgumentNullException.ThrowIfNull(into);
-        if (sharedMesh is not { } mesh)
+        if (mesh is not { } source)
         {
             into.Clear();
             return;
         }
-        var matrices = GetSkinMatrices().ToArray();
-        var positions = mesh.vertices;
-        var normals = mesh.normals;
-        var weights = mesh.boneWeights;
+        var matrices = SkinMatrices().ToArray();
+        var positions = source.vertices;
+        var normals = source.normals;
+        var weights = source.boneWeights;
         if (weights.Length == positions.Length && matrices.Length > 0)
             for (var i = 0; i < positions.Length; i++)
             {
@@ -71,27 +71,20 @@ public sealed class SkinnedMeshRenderer : Renderer
         into.Clear();
         into.vertices = positions;
         into.normals = normals;
-        into.uv = mesh.uv;
-        into.colors32 = mesh.colors32;
-        into.subMeshCount = mesh.subMeshCount;
-        for (var s = 0; s < mesh.subMeshCount; s++)
-            into.SetTriangles(mesh.GetTriangles(s), s);
+        into.uv = source.uv;
+        into.colors32 = source.colors32;
+        into.subMeshCount = source.subMeshCount;
+        for (var s = 0; s < source.subMeshCount; s++)
+            into.SetTriangles(source.GetTriangles(s), s);
     }
 
-    internal override void DrawSlot(in RenderContext context, int slot, Material material)
+    internal override void DrawSlot(in DrawContext context, int slot, Material material)
     {
-        if (sharedMesh is not { } mesh || !mesh || mesh.vertexCount == 0)
+        if (mesh is not { } shape || !shape || shape.vertexCount == 0)
             return;
-        var subMesh = Math.Min(slot, mesh.subMeshCount - 1);
-        context.device.DrawMesh(
-            mesh,
-            subMesh,
-            material,
-            transform.localToWorldMatrix,
-            propertyBlock,
-            GetSkinMatrices()
-        );
-        WorldRenderer.CountDraw();
+        var subMesh = Math.Min(slot, shape.subMeshCount - 1);
+        context.device.DrawMesh(mesh, subMesh, material, transform.localToWorldMatrix, overrides, SkinMatrices());
+        WorldDrawing.CountDraw();
     }
 
     private static Matrix4x4 Blend(Matrix4x4[] matrices, BoneWeight w)

@@ -1,10 +1,10 @@
 namespace Engine;
 
 /// <summary>View-volume tests: the six planes of a camera's frustum, and whether a box is inside them.</summary>
-public static class GeometryUtility
+public static class ViewVolume
 {
     /// <summary>The planes of a view-projection matrix's frustum, normals pointing inwards: left, right, bottom, top, near, far.</summary>
-    public static void CalculateFrustumPlanes(Matrix4x4 viewProjection, Plane[] into)
+    public static void FrustumPlanes(Matrix4x4 viewProjection, Plane[] into)
     {
         if (into.Length < 6)
             throw new ArgumentException("Room for six planes is needed.", nameof(into));
@@ -20,22 +20,22 @@ public static class GeometryUtility
         into[5] = Normalized(row3 - row2);
     }
 
-    public static Plane[] CalculateFrustumPlanes(Camera camera)
+    public static Plane[] FrustumPlanes(Camera camera)
     {
         var planes = new Plane[6];
-        CalculateFrustumPlanes(camera.projectionMatrix * camera.worldToCameraMatrix, planes);
+        FrustumPlanes(camera.projectionMatrix * camera.viewMatrix, planes);
         return planes;
     }
 
     /// <summary>True when the box is at least partly on the inner side of every plane.</summary>
-    public static bool TestPlanesAABB(Plane[] planes, Bounds bounds)
+    public static bool Overlaps(Plane[] planes, Bounds bounds)
     {
         foreach (var plane in planes)
         {
             var n = plane.normal;
             var e = bounds.extents;
             var reach = MathF.Abs(n.x) * e.x + MathF.Abs(n.y) * e.y + MathF.Abs(n.z) * e.z;
-            if (plane.GetDistanceToPoint(bounds.center) + reach < 0f)
+            if (plane.SignedDistance(bounds.center) + reach < 0f)
                 return false;
         }
         return true;

@@ -1,14 +1,14 @@
 namespace Engine;
 
-/// <summary>Points in a camera's draw where attached command buffers run.</summary>
-public enum CameraEvent
+/// <summary>Points in a camera's draw where attached step lists run.</summary>
+public enum CameraStage
 {
     /// <summary>After clearing, before any renderer.</summary>
-    BeforeForwardOpaque,
+    BeforeOpaque,
 
     /// <summary>After the opaque queues, before the transparent ones.</summary>
-    AfterForwardOpaque,
+    AfterOpaque,
 
     /// <summary>After every renderer: the place for post effects.</summary>
-    AfterEverything,
+    AfterAll,
 }
