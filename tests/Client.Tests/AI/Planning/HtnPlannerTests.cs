@@ -205,7 +205,7 @@ public class HtnPlannerTests
                 ],
             },
         };
-        var domain = Utility.LoadDomain<TestWorld>(config);
+        var domain = Corvel.HTN.Utility.LoadDomain<TestWorld>(config);
         var root = (CompoundTask<TestWorld>)domain.Find("Root");
         Assert.Equal(M.Ordered, root.Methods[0].Type);
         Assert.Single(root.Methods[0].SubTasks);
@@ -218,11 +218,11 @@ public class HtnPlannerTests
         Assert.Equal(1, world.Counter);
 
         config.Domain.RootTasks = null;
-        Assert.Null(Utility.LoadDomain<TestWorld>(config));
+        Assert.Null(Corvel.HTN.Utility.LoadDomain<TestWorld>(config));
         config.Domain.RootTasks = ["Missing"];
         Assert.Equal(
             "Missing was not defined",
-            Assert.Throws<KeyNotFoundException>(() => Utility.LoadDomain<TestWorld>(config)).Message
+            Assert.Throws<KeyNotFoundException>(() => Corvel.HTN.Utility.LoadDomain<TestWorld>(config)).Message
         );
         var lines = new List<string>();
         void Collect(LogMessage m) => lines.Add(m.text);
@@ -230,7 +230,7 @@ public class HtnPlannerTests
         try
         {
             config.Domain.Tasks[1].Operators[0].Name = "System.IO.File";
-            Assert.Null(Utility.BuildFromConfig<TestWorld>(config.Domain.Tasks[1], config));
+            Assert.Null(Corvel.HTN.Utility.BuildFromConfig<TestWorld>(config.Domain.Tasks[1], config));
         }
         finally
         {
