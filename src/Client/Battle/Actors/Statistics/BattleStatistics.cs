@@ -4,38 +4,98 @@
 /// </summary>
 public class BattleStatistics
 {
+    private int m_statusAilmentsCount;
+    private int m_deadCount;
+    private int m_supporterDeadCount;
+    private int m_maxComboCount;
+    private int m_chargeCounterCount;
+    private int m_maxDamage;
+    private int m_criticalCount;
+    private int m_attackHitCount;
+    private int m_chargeAttackHitCount;
+    private bool m_isDefeatingBossUsingSkill;
+    private int m_justEvasionCount;
+    private int m_maxDefeatCountPerSkill;
     private readonly Dictionary<uint, int> m_forceAbilitiesCount = new();
     private readonly Dictionary<uint, int> m_skillCount = new();
 
-    public int StatusAilmentsCount { get; set; }
+    public int StatusAilmentsCount
+    {
+        get => m_statusAilmentsCount;
+        set => m_statusAilmentsCount = value;
+    }
 
-    public int DeadCount { get; set; }
+    public int DeadCount
+    {
+        get => m_deadCount;
+        set => m_deadCount = value;
+    }
 
-    public int SupporterDeadCount { get; set; }
+    public int SupporterDeadCount
+    {
+        get => m_supporterDeadCount;
+        set => m_supporterDeadCount = value;
+    }
 
-    public int MaxComboCount { get; set; }
+    public int MaxComboCount
+    {
+        get => m_maxComboCount;
+        set => m_maxComboCount = value;
+    }
 
     /// <summary>Special arts used, by the master character id of the art's owner.</summary>
     public Dictionary<uint, int> ForceAbilitiesCount => m_forceAbilitiesCount;
 
-    public int ChargeCounterCount { get; set; }
+    public int ChargeCounterCount
+    {
+        get => m_chargeCounterCount;
+        set => m_chargeCounterCount = value;
+    }
 
     /// <summary>Weapon skills used, by skill id.</summary>
     public Dictionary<uint, int> SkillCount => m_skillCount;
 
-    public int MaxDamage { get; set; }
+    public int MaxDamage
+    {
+        get => m_maxDamage;
+        set => m_maxDamage = value;
+    }
 
-    public int CriticalCount { get; set; }
+    public int CriticalCount
+    {
+        get => m_criticalCount;
+        set => m_criticalCount = value;
+    }
 
-    public int AttackHitCount { get; set; }
+    public int AttackHitCount
+    {
+        get => m_attackHitCount;
+        set => m_attackHitCount = value;
+    }
 
-    public int ChargeAttackHitCount { get; set; }
+    public int ChargeAttackHitCount
+    {
+        get => m_chargeAttackHitCount;
+        set => m_chargeAttackHitCount = value;
+    }
 
-    public bool IsDefeatingBossUsingSkill { get; set; }
+    public bool IsDefeatingBossUsingSkill
+    {
+        get => m_isDefeatingBossUsingSkill;
+        set => m_isDefeatingBossUsingSkill = value;
+    }
 
-    public int JustEvasionCount { get; set; }
+    public int JustEvasionCount
+    {
+        get => m_justEvasionCount;
+        set => m_justEvasionCount = value;
+    }
 
-    public int MaxDefeatCountPerSkill { get; set; }
+    public int MaxDefeatCountPerSkill
+    {
+        get => m_maxDefeatCountPerSkill;
+        set => m_maxDefeatCountPerSkill = value;
+    }
 
     public void incrementForceAbilityCount(uint masterId) => Increment(m_forceAbilitiesCount, masterId);
 
