@@ -19,18 +19,10 @@ public class BasicCharacter : BasicActor
     /// <summary>Runs before the active step, whether or not the character is on the field.</summary>
     public virtual void NonActiveExecutePre(float deltaTime) { }
 
-    /// <summary>The step of a character on the field.</summary>
-    public virtual void Execute(float deltaTime) { }
-
     /// <summary>Runs for characters on and off the field.</summary>
     public virtual void NonActiveExecute(float deltaTime) { }
 
     public virtual void ExecutePreAnimation() { }
-
-    public virtual void ExecuteAnimation(float deltaTime) { }
-
-    /// <summary>After collision and physics; a dying boss sets <paramref name="isBossDead"/>.</summary>
-    public virtual void ExecuteAfter(float deltaTime, ref bool isBossDead) { }
 
     /// <summary>Clears the per-frame condition flags once the battle's triggers have read them.</summary>
     public virtual void CleanupAssetLinkConditions()

@@ -11,6 +11,9 @@ public partial class BasicControllerState
 
     public BattleConfigParameter BattleConfigParameter;
 
+    /// <summary>The attack option groups, one per option id.</summary>
+    public List<AttackOptionMaster> AttackOptionMaster;
+
     /// <summary>The class-against-class damage rates.</summary>
     public Nemor.MasterCharacterClassDamageRate characterClassDamageRateMaster;
 

@@ -32,12 +32,18 @@ public partial class DamageSource
     /// <summary>Makes the three HIT shapes this pooled volume switches between.</summary>
     public void InitForPool()
     {
+        mIsForPool = true;
+        MakeShapes();
+    }
+
+    // The shapes are made once per object; set-ups only reconfigure them.
+    private void MakeShapes()
+    {
         if (mIsInitialized)
         {
             return;
         }
         mIsInitialized = true;
-        mIsForPool = true;
         m_SmashBoxCollider = AddShape(SmashColliderInternal.ColliderType.OBB);
         m_SmashSphereCollider = AddShape(SmashColliderInternal.ColliderType.SPHERE);
         m_SmashCapsuleCollider = AddShape(SmashColliderInternal.ColliderType.CAPSULE);
@@ -47,7 +53,7 @@ public partial class DamageSource
     public bool IsForPool => mIsForPool;
 
     /// <summary>The volume is to end at its next step.</summary>
-    public bool CheckDestroy() => mIsDestroyReserve;
+    public bool CheckDestroy() => (m_param != null && m_param.detach && elapsed > exit_time) || mIsDestroyReserve;
 
     public void ReturnInPool() => mIsInPool = true;
 
@@ -82,11 +88,24 @@ public partial class DamageSource
             }
         }
         enabled = false;
+        m_SmashBoxCollider.enabled = false;
+        m_SmashSphereCollider.enabled = false;
+        m_SmashCapsuleCollider.enabled = false;
         mIsDestroyReserve = false;
         mPersonalSkillCheckParam.Reset();
+        mAttackOptionList.Clear();
+        mAttackDelay = 0f;
+        mAttackActiveTime = 0f;
+        mOrgRadius = 0f;
         mOwner = null;
         m_param = null;
+        elapsed = 0f;
+        exit_time = 0f;
+        mIsReflect = false;
+        mIsParryCol = false;
         mIsSkill = false;
+        mIsCharge = false;
+        mIsCritical = false;
         return true;
     }
 

@@ -21,6 +21,20 @@ public class CreateImpactEventParameter : BasicEventParmaeter
 
     public int attackMasterId;
     public eCollisionType collisionType;
+    public SmashEngine.SmashColliderInternal.Direction collisionAxis = SmashEngine.SmashColliderInternal.Direction.Y;
+    public Engine.Vector3 collisionOffset;
+    public Engine.Vector3 collisionRotate;
+    public Engine.Vector3 size;
+    public float radiusEnd;
+    public bool isVaryRadius;
+    public int attackDelayFrame;
+
+    /// <summary>Placed once at the owner, the volume stays in the world and ends by its own life.</summary>
+    public bool detach;
+    public string ownerTransformName = "";
+    public bool isNullify;
+    public bool isReflect;
+    public int attackOptionId;
     public Nemor.Attributes attackElement;
     public Nemor.AttackCategory attackCategory;
     public float radius;
