@@ -152,4 +152,41 @@ public sealed class BattleLoopTests : IDisposable
         scene.Host.RunFrame(Step);
         Assert.Equal(1, state.DamageSourcePool.FreeCount);
     }
+
+    [Fact]
+    public void WeaponRequestIsRefusedWhileOneIsPendingAndKeepsTheFirstId()
+    {
+        state.Player = player;
+        Assert.True(state.ExecVek(3, false));
+        Assert.False(state.ExecVek(4, false));
+        Assert.Equal(3, player.GetComponent<BlackboardComponent>().GetInt("skill.exec.id"));
+        Assert.False(state.IsPlayerControlBegin);
+    }
+
+    [Theory]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(false, false, true)]
+    public void RequestsAreRefusedAfterTheClearOrDuringAMapChangeOrASkill(bool cleared, bool changingMap, bool usingVek)
+    {
+        state.Player = player;
+        state.QuestCleared = cleared;
+        state.IsChangeMap = changingMap;
+        player.IsUseVek = usingVek;
+        Assert.False(state.ExecVek(1, false));
+        Assert.Equal(usingVek, state.ExecFA(false));
+    }
+
+    [Fact]
+    public void RequestInAutoModeTakesControlForOneStep()
+    {
+        state.Player = player;
+        state.AutoMode = true;
+        Assert.True(state.ExecFA(false));
+        Assert.True(state.IsPlayerControlBegin && state.IsPlayerControlContinue && state.IsPlayAutoModeFA);
+        Assert.True(player.GetComponent<BlackboardComponent>().GetBool("forceability.exec"));
+        scene.Host.RunFrame(Step);
+        Assert.False(state.IsPlayerControlBegin);
+        Assert.False(player.GetComponent<BlackboardComponent>().GetBool("forceability.exec"));
+    }
 }
