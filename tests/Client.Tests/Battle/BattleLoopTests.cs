@@ -22,11 +22,11 @@ public sealed class BattleLoopTests : IDisposable
         player = new SceneObject("P").AddComponent<RecordingPlayer>();
         player.Calls = calls;
         player.sceneObject.AddComponent<BlackboardComponent>();
-        state.partyManager.Add(player);
+        state.partyManager.Add(0, player);
         var enemy = new SceneObject("E").AddComponent<RecordingEnemy>();
         enemy.Calls = calls;
         enemy.sceneObject.AddComponent<BlackboardComponent>();
-        state.enemyManager.Add(enemy);
+        state.enemyManager.Add(0, enemy);
         var touch = new SceneObject("TouchMachine").AddComponent<RecordingTouchMachine>();
         touch.Calls = calls;
         state.touchMachine = touch;
