@@ -1,0 +1,36 @@
+namespace Engine;
+
+/// <summary>
+/// The closed set of decoders that turn stored entries into objects, by kind. "bytes" and "json" give a
+/// <see cref="TextAsset"/>; other layers register their own kinds (templates, pictures) at start-up.
+/// </summary>
+public static class BundleAssetDecoders
+{
+    private static readonly Dictionary<string, Func<string, byte[], EngineObject?>> Decoders = new(
+        StringComparer.Ordinal
+    )
+    {
+        ["bytes"] = static (name, data) => new TextAsset(name, data),
+        ["json"] = static (name, data) => new TextAsset(name, data),
+        ["txt"] = static (name, data) => new TextAsset(name, data),
+    };
+
+    /// <summary>Adds or replaces the decoder of a kind.</summary>
+    public static void Register(string kind, Func<string, byte[], EngineObject?> decoder) => Decoders[kind] = decoder;
+
+    public static bool IsKnown(string kind) => Decoders.ContainsKey(kind);
+
+    /// <summary>The decoded object, or null for an unknown kind or a decoder that refused the bytes.</summary>
+    public static EngineObject? Decode(string kind, string name, byte[] data)
+    {
+        if (!Decoders.TryGetValue(kind, out var decoder))
+        {
+            Log.Warning($"No decoder for \"{name}\" of kind \"{kind}\".");
+            return null;
+        }
+        var decoded = decoder(name, data);
+        if (decoded is not null)
+            decoded.name = name;
+        return decoded;
+    }
+}
