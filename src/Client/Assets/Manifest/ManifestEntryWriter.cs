@@ -14,6 +14,7 @@ public static class ManifestEntryWriter
     private const string EntryTypeName = "AssetBundleComponent.BinaryManifestEntry";
     private const int LibraryId = 2;
     private const int ArrayId = 1;
+    private const int FirstEntryId = 3;
 
     private static readonly string[] MemberNames = ["identifier", "path", "hash", "crc", "length", "dependencies"];
 
@@ -36,11 +37,11 @@ public static class ManifestEntryWriter
         using var stream = new MemoryStream();
         using (var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))
         {
-            var ids = new IdSource(ArrayId + entries.Count + 1);
+            var ids = new IdSource(FirstEntryId + entries.Count);
             WriteHeader(writer);
             WriteArray(writer, entries.Count);
             for (var i = 0; i < entries.Count; i++)
-                WriteEntry(writer, entries[i], ArrayId + 1 + i, i == 0, ids);
+                WriteEntry(writer, entries[i], FirstEntryId + i, i == 0, ids);
             writer.Write((byte)Record.MessageEnd);
         }
         return stream.ToArray();
@@ -71,7 +72,7 @@ public static class ManifestEntryWriter
         for (var i = 0; i < count; i++)
         {
             writer.Write((byte)Record.MemberReference);
-            writer.Write(ArrayId + 1 + i);
+            writer.Write(FirstEntryId + i);
         }
     }
 
@@ -95,7 +96,7 @@ public static class ManifestEntryWriter
         {
             writer.Write((byte)Record.ClassWithId);
             writer.Write(id);
-            writer.Write(ArrayId + 1);
+            writer.Write(FirstEntryId);
         }
         WriteString(writer, entry.identifier, ids);
         WriteString(writer, entry.path, ids);

@@ -59,7 +59,9 @@ public class AssetBundleHandler
 
     public bool isLocked => asyncOperationCollection.Count > 0;
 
-    public float downloadProgress => engineWebRequestAsyncOperation?.downloadProgress ?? 0f;
+    // A finished transfer counts as whole, so a done request reports 1 rather than falling back to 0.
+    public float downloadProgress =>
+        engineWebRequestAsyncOperation?.downloadProgress ?? (assetBundle is not null ? 1f : 0f);
 
     public float loadProgress => assetBundleRequest?.progress ?? 0f;
 

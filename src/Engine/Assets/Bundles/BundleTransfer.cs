@@ -38,6 +38,8 @@ internal static class BundleTransfer
         var uri = new Uri(request.url, UriKind.Absolute);
         if (uri.IsFile)
         {
+            // A local file does not stall, so its whole read holds the clock.
+            using var reading = PendingIo.Begin();
             var bytes = await File.ReadAllBytesAsync(uri.LocalPath, cancel).ConfigureAwait(false);
             request.SetExpected(bytes.Length);
             request.AddReceived(bytes.Length);
@@ -45,8 +47,7 @@ internal static class BundleTransfer
         }
         if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
             throw new HttpRequestException($"\"{request.url}\" is not a file, http or https address.");
-        using var response = await Client
-            .GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cancel)
+        using var response = await Marked(Client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cancel))
             .ConfigureAwait(false);
         request.SetExpected(response.Content.Headers.ContentLength ?? 0);
         await using var stream = await response.Content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
@@ -63,7 +64,11 @@ internal static class BundleTransfer
         return ((int)response.StatusCode, body.ToArray());
     }
 
-    private static async Task<int> ReadMarked(Stream stream, byte[] buffer, CancellationToken cancel)
+    private static Task<int> ReadMarked(Stream stream, byte[] buffer, CancellationToken cancel) =>
+        Marked(stream.ReadAsync(buffer, cancel).AsTask());
+
+    /// <summary>Counts <paramref name="work"/> as pending I/O until it ends or the grace has passed, whichever is first.</summary>
+    private static async Task<T> Marked<T>(Task<T> work)
     {
         var mark = PendingIo.Begin();
         await using var release = new Timer(
@@ -74,7 +79,7 @@ internal static class BundleTransfer
         );
         try
         {
-            return await stream.ReadAsync(buffer, cancel).ConfigureAwait(false);
+            return await work.ConfigureAwait(false);
         }
         finally
         {
