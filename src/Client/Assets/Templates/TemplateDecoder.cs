@@ -1,0 +1,83 @@
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Engine;
+
+/// <summary>
+/// Builds an object tree from a compiled template: named objects, their components by registered class name with
+/// their field values, and their children. A value {"$path": "A/B"} names an object of the tree, relative to the
+/// root; it is bound once the whole tree exists, to the object or to its component of the field's type.
+/// </summary>
+public static class TemplateDecoder
+{
+    public const string Kind = "template";
+    public const string PathKey = "$path";
+
+    /// <summary>Makes the kind known to the bundle decoders.</summary>
+    public static void Register() => BundleAssetDecoders.Register(Kind, (name, data) => Decode(name, data));
+
+    public static SceneObject Decode(string name, byte[] data)
+    {
+        var root = JsonNode.Parse(data)?.AsObject() ?? throw new TemplateException($"The template {name} is empty.");
+        var links = new List<(Component component, FieldInfo field, string path)>();
+        var tree = Build(root, null, links);
+        tree.name = name;
+        foreach (var (component, field, path) in links)
+            field.SetValue(component, Resolve(tree, path, field.FieldType, name));
+        return tree;
+    }
+
+    private static SceneObject Build(JsonObject node, Transform parent, List<(Component, FieldInfo, string)> links)
+    {
+        var target = SceneObject.CreateTemplate((string)node["name"] ?? "Object");
+        if (parent is not null)
+            target.transform.SetParent(parent, false);
+        foreach (var entry in node["components"]?.AsArray() ?? [])
+            AddComponent(target, entry!.AsObject(), links);
+        foreach (var child in node["children"]?.AsArray() ?? [])
+            Build(child!.AsObject(), target.transform, links);
+        return target;
+    }
+
+    private static void AddComponent(SceneObject target, JsonObject entry, List<(Component, FieldInfo, string)> links)
+    {
+        var typeName = (string)entry["type"] ?? "";
+        if (!ComponentRegistry.TryResolve(typeName, out var type))
+            throw new TemplateException($"unknown component class {typeName}");
+        var component = target.GetComponent(type) ?? target.AddComponent(type);
+        var plain = new JsonObject();
+        foreach (var (fieldName, value) in entry["fields"]?.AsObject() ?? [])
+        {
+            var field = FieldOf(type, fieldName);
+            if (value is JsonObject reference && reference[PathKey] is { } path)
+                links.Add((component, field, (string)path));
+            else
+                plain[fieldName] = value?.DeepClone();
+        }
+        if (plain.Count > 0 && !Engine.Json.JsonMapper.FromJsonOverwrite(plain.ToJsonString(), component))
+            throw new TemplateException($"the fields of {typeName} do not fit their types");
+    }
+
+    /// <summary>The stored field of the class with that name, or a complaint naming both.</summary>
+    public static FieldInfo FieldOf(Type type, string fieldName) =>
+        StoredFields.Of(type).FirstOrDefault(field => field.Name == fieldName)
+        ?? throw new TemplateException($"{type.Name} has no field {fieldName}");
+
+    private static object Resolve(SceneObject root, string path, Type fieldType, string template)
+    {
+        var found = path.Length == 0 ? root.transform : root.transform.Find(path);
+        if (found is null)
+            throw new TemplateException($"the path {path} names nothing in {template}");
+        if (fieldType.IsAssignableFrom(typeof(SceneObject)))
+            return found.sceneObject;
+        return found.sceneObject.GetComponent(fieldType)
+            ?? throw new TemplateException($"the object at {path} has no {fieldType.Name}");
+    }
+}
+
+/// <summary>A compiled template that does not fit the classes it names.</summary>
+public class TemplateException : Exception
+{
+    public TemplateException(string message)
+        : base(message) { }
+}
