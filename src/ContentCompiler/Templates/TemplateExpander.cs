@@ -147,6 +147,8 @@ public sealed class TemplateExpander
             if (given.Remove(name, out var bound))
                 scope[name] = Value(bound, callerFile, callerScope ?? []);
             else if (value is YamlScalarNode { Value: Required })
+            {
+                scope[name] = null;
                 errors.Add(
                     new ContentError(
                         callerFile,
@@ -154,6 +156,7 @@ public sealed class TemplateExpander
                         $"the parameter {name} of {Path.ChangeExtension(templateFile, null)} is left unbound"
                     )
                 );
+            }
             else if (value is YamlScalarNode { Value: Unbound })
                 scope[name] = null;
             else
