@@ -43,11 +43,27 @@ public sealed class TemplateCheckTests : IDisposable
     [Theory]
     [InlineData("components:\n  Imagee: {}\n", 2, "unknown component class Imagee")]
     [InlineData("components:\n  Text: { txt: hi }\n", 2, "Text has no field txt")]
-    [InlineData("children:\n  - { name: Ok, use: kit/button }\n", 2, "the parameter label of kit/button is left unbound")]
-    [InlineData("children:\n  - { name: Ok, use: kit/button, with: { label: OK, sound: tap } }\n", 2, "kit/button has no parameter sound")]
-    [InlineData("children:\n  - { name: Ok, use: kit/buton, with: { label: OK } }\n", 2, "the template kit/buton does not exist")]
+    [InlineData(
+        "children:\n  - { name: Ok, use: kit/button }\n",
+        2,
+        "the parameter label of kit/button is left unbound"
+    )]
+    [InlineData(
+        "children:\n  - { name: Ok, use: kit/button, with: { label: OK, sound: tap } }\n",
+        2,
+        "kit/button has no parameter sound"
+    )]
+    [InlineData(
+        "children:\n  - { name: Ok, use: kit/buton, with: { label: OK } }\n",
+        2,
+        "the template kit/buton does not exist"
+    )]
     [InlineData("components:\n  Text: { text: $title }\n", 2, "no parameter title is declared")]
-    [InlineData("children:\n  - name: Ok\n    components:\n      Button: { targetGraphic: Body/Missing }\n", 4, "Button.targetGraphic points at Body/Missing, which is not in the tree")]
+    [InlineData(
+        "children:\n  - name: Ok\n    components:\n      Button: { targetGraphic: Body/Missing }\n",
+        4,
+        "Button.targetGraphic points at Body/Missing, which is not in the tree"
+    )]
     [InlineData("components:\n  Text: { fontSize: big }\n", 1, "the fields of Text do not fit their types")]
     [InlineData("use: UIView/Broken/Broken\n", 1, "the template UIView/Broken/Broken uses itself")]
     public void Each_kind_of_mistake_fails_with_its_file_and_line(string view, int line, string message)
