@@ -24,6 +24,10 @@ public sealed class TemplateExpander
     // Paths are written relative to the root of the template that holds them; each is rebased once the tree is whole.
     private readonly Dictionary<JsonObject, TemplateNode> anchors = [];
     private readonly Dictionary<TemplateNode, TemplateNode> mergedInto = [];
+    private readonly List<PendingListener> listeners = [];
+
+    // Where each bound parameter's value was written, so a mistake in it is reported there and not in the kit.
+    private readonly Dictionary<Dictionary<string, JsonNode>, Dictionary<string, (string file, int line)>> origins = [];
 
     public TemplateExpander(string contentFolder, List<ContentError> errors)
     {
@@ -44,6 +48,7 @@ public sealed class TemplateExpander
         using_.Pop();
         RebasePaths(tree);
         CheckPaths(tree, tree, file);
+        new ListenerBinder(tree, mergedInto, errors).Bind(listeners, file);
         return tree;
     }
 
@@ -145,7 +150,10 @@ public sealed class TemplateExpander
         {
             var name = ((YamlScalarNode)key).Value ?? "";
             if (given.Remove(name, out var bound))
+            {
                 scope[name] = Value(bound, callerFile, callerScope ?? []);
+                Origins(scope)[name] = OriginOf(bound, callerFile, callerScope);
+            }
             else if (value is YamlScalarNode { Value: Required })
             {
                 scope[name] = null;
@@ -172,6 +180,21 @@ public sealed class TemplateExpander
             );
         return scope;
     }
+
+    private Dictionary<string, (string file, int line)> Origins(Dictionary<string, JsonNode> scope)
+    {
+        if (!origins.TryGetValue(scope, out var map))
+            origins[scope] = map = [];
+        return map;
+    }
+
+    private (string file, int line) OriginOf(YamlNode value, string file, Dictionary<string, JsonNode> scope) =>
+        value is YamlScalarNode { Value: ['$', .. var name] }
+        && scope is not null
+        && origins.TryGetValue(scope, out var map)
+        && map.TryGetValue(name, out var origin)
+            ? origin
+            : (file, Line(value));
 
     private void ApplyComponent(
         TemplateNode node,
@@ -205,7 +228,14 @@ public sealed class TemplateExpander
                 continue;
             }
             var json = Value(value, file, scope);
-            if (typeof(EngineObject).IsAssignableFrom(field.FieldType) && json is JsonValue path)
+            if (typeof(EngineEventBase).IsAssignableFrom(field.FieldType))
+            {
+                var (origin, line) = OriginOf(value, file, scope);
+                var pending = new PendingListener(node, typeName, fieldName, line, origin, json);
+                listeners.Add(pending);
+                json = pending.bound;
+            }
+            else if (typeof(EngineObject).IsAssignableFrom(field.FieldType) && json is JsonValue path)
             {
                 var reference = new JsonObject { [TemplateDecoder.PathKey] = path.ToString() };
                 anchors[reference] = anchor;

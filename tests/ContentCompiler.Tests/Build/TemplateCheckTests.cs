@@ -14,14 +14,20 @@ public sealed class TemplateCheckTests : IDisposable
             params:
               label: required
               icon: none
+              click: none
             name: Button
             components:
               Image: { color: { r: 1, g: 0.7, b: 0.3, a: 1 } }
-              Button: { targetGraphic: "" }
+              Button: { targetGraphic: "", onClick: $click }
             children:
               - { name: Label, components: { Text: { text: $label } } }
             """
         );
+    }
+
+    static TemplateCheckTests()
+    {
+        Engine.ComponentRegistry.Register<DialogExampleUIView>();
     }
 
     public void Dispose() => Directory.Delete(content, recursive: true);
@@ -66,6 +72,16 @@ public sealed class TemplateCheckTests : IDisposable
     )]
     [InlineData("components:\n  Text: { fontSize: big }\n", 1, "the fields of Text do not fit their types")]
     [InlineData("use: UIView/Broken/Broken\n", 1, "the template UIView/Broken/Broken uses itself")]
+    [InlineData(
+        "components:\n  DialogExampleUIView: {}\nchildren:\n  - { name: Ok, use: kit/button, with: { label: OK, click: OnClickOk } }\n",
+        2,
+        "the click handler DialogExampleUIView.OnClickCancel is bound to nothing"
+    )]
+    [InlineData(
+        "components:\n  DialogExampleUIView: {}\nchildren:\n  - { name: Ok, use: kit/button, with: { label: OK, click: [OnClickOk, OnClickCancel, OnClickOkk] } }\n",
+        4,
+        "Button.onClick calls OnClickOkk, which no component above it has"
+    )]
     public void Each_kind_of_mistake_fails_with_its_file_and_line(string view, int line, string message)
     {
         Write("UIView/Broken/Broken.yaml", view);
@@ -96,4 +112,52 @@ public sealed class TemplateCheckTests : IDisposable
         Assert.Contains("\"text\":\"出発\"", json);
         Assert.Contains("{\"$path\":\"Go\"}", json);
     }
+}
+
+public sealed class ListenerBindingTests : IDisposable
+{
+    private readonly string content = Path.Combine(Path.GetTempPath(), "content-tests-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose() => Directory.Delete(content, recursive: true);
+
+    [Fact]
+    public void Click_handlers_bind_to_the_view_that_owns_the_buttons()
+    {
+        Engine.ComponentRegistry.TryResolve(nameof(DialogExampleUIView), out var registered);
+        if (registered is null)
+            Engine.ComponentRegistry.Register<DialogExampleUIView>();
+        var view = Path.Combine(content, "UIView/Dialog/Dialog.yaml");
+        Directory.CreateDirectory(Path.GetDirectoryName(view)!);
+        File.WriteAllText(
+            view,
+            """
+            components:
+              DialogExampleUIView: {}
+            children:
+              - { name: Ok, components: { Button: { onClick: OnClickOk } } }
+              - { name: Cancel, components: { Button: { onClick: OnClickCancel } } }
+            """
+        );
+        var builder = new ContentBuilder(content, Path.Combine(content, ".cache"));
+
+        var compiled = Assert.Single(builder.CompileAll());
+        Assert.Empty(builder.errors);
+        var tree = TemplateDecoder.Decode("Dialog", compiled.data);
+
+        var listener = Assert.Single(
+            tree.transform.Find("Cancel")!.sceneObject.GetComponent<Engine.UI.Button>()!.onClick.stored
+        );
+        Assert.Same(tree.GetComponent<DialogExampleUIView>(), listener.target);
+        Assert.Equal("OnClickCancel", listener.method);
+    }
+}
+
+/// <summary>A view with two click handlers, as the screens have.</summary>
+public sealed class DialogExampleUIView : Engine.Behaviour
+{
+    public int clicks;
+
+    public void OnClickOk() => clicks++;
+
+    public void OnClickCancel() => clicks--;
 }

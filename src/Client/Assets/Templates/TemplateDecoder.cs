@@ -12,6 +12,8 @@ public static class TemplateDecoder
 {
     public const string Kind = "template";
     public const string PathKey = "$path";
+    public const string ComponentKey = "$component";
+    public const string MethodKey = "method";
 
     /// <summary>Makes the kind known to the bundle decoders.</summary>
     public static void Register() => BundleAssetDecoders.Register(Kind, (name, data) => Decode(name, data));
@@ -19,15 +21,18 @@ public static class TemplateDecoder
     public static SceneObject Decode(string name, byte[] data)
     {
         var root = JsonNode.Parse(data)?.AsObject() ?? throw new TemplateException($"The template {name} is empty.");
-        var links = new List<(Component component, FieldInfo field, string path)>();
+        var links = new List<(Component component, FieldInfo field, JsonNode value)>();
         var tree = Build(root, null, links);
         tree.name = name;
-        foreach (var (component, field, path) in links)
-            field.SetValue(component, Resolve(tree, path, field.FieldType, name));
+        foreach (var (component, field, value) in links)
+            if (typeof(EngineEventBase).IsAssignableFrom(field.FieldType))
+                BindListeners(tree, component, field, value.AsArray(), name);
+            else
+                field.SetValue(component, Resolve(tree, (string)value[PathKey], field.FieldType, name));
         return tree;
     }
 
-    private static SceneObject Build(JsonObject node, Transform parent, List<(Component, FieldInfo, string)> links)
+    private static SceneObject Build(JsonObject node, Transform parent, List<(Component, FieldInfo, JsonNode)> links)
     {
         var target = SceneObject.CreateTemplate((string)node["name"] ?? "Object");
         if (parent is not null)
@@ -39,7 +44,7 @@ public static class TemplateDecoder
         return target;
     }
 
-    private static void AddComponent(SceneObject target, JsonObject entry, List<(Component, FieldInfo, string)> links)
+    private static void AddComponent(SceneObject target, JsonObject entry, List<(Component, FieldInfo, JsonNode)> links)
     {
         var typeName = (string)entry["type"] ?? "";
         if (!ComponentRegistry.TryResolve(typeName, out var type))
@@ -49,8 +54,10 @@ public static class TemplateDecoder
         foreach (var (fieldName, value) in entry["fields"]?.AsObject() ?? [])
         {
             var field = FieldOf(type, fieldName);
-            if (value is JsonObject reference && reference[PathKey] is { } path)
-                links.Add((component, field, (string)path));
+            if (value is JsonObject reference && reference[PathKey] is not null)
+                links.Add((component, field, reference));
+            else if (typeof(EngineEventBase).IsAssignableFrom(field.FieldType) && value is JsonArray)
+                links.Add((component, field, value));
             else
                 plain[fieldName] = value?.DeepClone();
         }
@@ -62,6 +69,28 @@ public static class TemplateDecoder
     public static FieldInfo FieldOf(Type type, string fieldName) =>
         StoredFields.Of(type).FirstOrDefault(field => field.Name == fieldName)
         ?? throw new TemplateException($"{type.Name} has no field {fieldName}");
+
+    /// <summary>Adds a stored listener per entry: the component of the named class on the object at the path.</summary>
+    private static void BindListeners(
+        SceneObject root,
+        Component component,
+        FieldInfo field,
+        JsonArray entries,
+        string template
+    )
+    {
+        var engineEvent = (EngineEventBase)field.GetValue(component)
+            ?? (EngineEventBase)Activator.CreateInstance(field.FieldType);
+        foreach (var entry in entries)
+        {
+            var typeName = (string)entry[ComponentKey] ?? "";
+            if (!ComponentRegistry.TryResolve(typeName, out var type))
+                throw new TemplateException($"unknown component class {typeName}");
+            var target = (Component)Resolve(root, (string)entry[PathKey] ?? "", type, template);
+            engineEvent.AddStored(target, (string)entry[MethodKey] ?? "");
+        }
+        field.SetValue(component, engineEvent);
+    }
 
     private static object Resolve(SceneObject root, string path, Type fieldType, string template)
     {
