@@ -235,6 +235,8 @@ public sealed class TemplateExpander
                 listeners.Add(pending);
                 json = pending.bound;
             }
+            else if (IsPicture(field.FieldType) && json is JsonValue picture)
+                json = SiblingPicture(file, Line(value), picture.ToString());
             else if (typeof(EngineObject).IsAssignableFrom(field.FieldType) && json is JsonValue path)
             {
                 var reference = new JsonObject { [TemplateDecoder.PathKey] = path.ToString() };
@@ -244,6 +246,19 @@ public sealed class TemplateExpander
             fields.RemoveAll(existing => existing.field == fieldName);
             fields.Add((fieldName, Line(value), json));
         }
+    }
+
+    private static bool IsPicture(Type type) => type == typeof(Sprite) || typeof(Texture).IsAssignableFrom(type);
+
+    /// <summary>A picture of the bundle being built: the file's own folder must hold an SVG of that name.</summary>
+    private JsonObject SiblingPicture(string file, int line, string name)
+    {
+        var folder = Path.GetDirectoryName(using_.Last()) ?? "";
+        if (!File.Exists(Path.Combine(contentFolder, folder, name + ".svg")))
+            errors.Add(
+                new ContentError(file, line, $"the picture {name} is not in the bundle {folder.Replace('\\', '/')}")
+            );
+        return new JsonObject { [TemplateDecoder.ObjectKey] = name };
     }
 
     private void MergeChild(TemplateNode node, TemplateNode child)

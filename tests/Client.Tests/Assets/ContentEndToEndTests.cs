@@ -93,6 +93,12 @@ public sealed class ContentEndToEndTests : IDisposable
         Assert.Same(start.GetComponent<Image>(), start.GetComponent<Button>().targetGraphic);
         Assert.Equal("はじめる", start.transform.Find("Label").sceneObject.GetComponent<Text>().text);
         Assert.Null(cluster["UIView/NoticeUIView"]);
+        var icon = ImageAssetLoader<Image>.Instantiate(Nemor.UIAssetPool.ASSET_PREFIX_ITEM_ICON, "icon", "lamp");
+        var iconLoaded = false;
+        icon.Load(_ => iconLoaded = true, error => Assert.Fail(error.ToString()));
+        RunUntil(() => iconLoaded);
+        Assert.Equal(128, icon.asset.sprite.texture.width);
+        icon.Unload();
 
         Open(1, new JsonManifestKey { hash128 = downloadKey });
         server.Inject("UIView_NoticeUIView_", Fault.Drop, Fault.Stall);

@@ -73,6 +73,11 @@ public sealed class TemplateCheckTests : IDisposable
     [InlineData("components:\n  Text: { fontSize: big }\n", 1, "the fields of Text do not fit their types")]
     [InlineData("use: UIView/Broken/Broken\n", 1, "the template UIView/Broken/Broken uses itself")]
     [InlineData(
+        "components:\n  Image: { sprite: nothing }\n",
+        2,
+        "the picture nothing is not in the bundle UIView/Broken"
+    )]
+    [InlineData(
         "components:\n  DialogExampleUIView: {}\nchildren:\n  - { name: Ok, use: kit/button, with: { label: OK, click: OnClickOk } }\n",
         2,
         "the click handler DialogExampleUIView.OnClickCancel is bound to nothing"

@@ -14,9 +14,41 @@ public static class TemplateDecoder
     public const string PathKey = "$path";
     public const string ComponentKey = "$component";
     public const string MethodKey = "method";
+    public const string ObjectKey = "$object";
+
+    // Fields that name a sibling object of the bundle (a picture), bound once the whole bundle is decoded.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<
+        SceneObject,
+        List<(Component component, FieldInfo field, string name)>
+    > Unlinked = new();
 
     /// <summary>Makes the kind known to the bundle decoders.</summary>
-    public static void Register() => BundleAssetDecoders.Register(Kind, (name, data) => Decode(name, data));
+    public static void Register()
+    {
+        BundleAssetDecoders.Register(Kind, (name, data) => Decode(name, data));
+        BundleAssetDecoders.RegisterLinker(LinkSiblings);
+    }
+
+    /// <summary>Binds the picture fields of the bundle's templates to the bundle's own pictures, by name.</summary>
+    public static void LinkSiblings(IReadOnlyList<EngineObject> objects)
+    {
+        foreach (var tree in objects.OfType<SceneObject>())
+        {
+            if (!Unlinked.TryGetValue(tree, out var pending))
+                continue;
+            Unlinked.Remove(tree);
+            foreach (var (component, field, name) in pending)
+            {
+                var sibling = objects.FirstOrDefault(candidate => candidate.name == name && candidate is Texture2D);
+                if (sibling is not Texture2D texture)
+                    throw new TemplateException($"the picture {name} is not in the bundle of {tree.name}");
+                field.SetValue(component, field.FieldType == typeof(Sprite) ? SpriteOf(texture) : texture);
+            }
+        }
+    }
+
+    private static Sprite SpriteOf(Texture2D texture) =>
+        Sprite.Create(texture, new Rect(0f, 0f, texture.width, texture.height), new Vector2(0.5f, 0.5f));
 
     public static SceneObject Decode(string name, byte[] data)
     {
@@ -25,7 +57,9 @@ public static class TemplateDecoder
         var tree = Build(root, null, links);
         tree.name = name;
         foreach (var (component, field, value) in links)
-            if (typeof(EngineEventBase).IsAssignableFrom(field.FieldType))
+            if (value is JsonObject sibling && sibling[ObjectKey] is { } objectName)
+                Unlinked.GetOrCreateValue(tree).Add((component, field, (string)objectName));
+            else if (typeof(EngineEventBase).IsAssignableFrom(field.FieldType))
                 BindListeners(tree, component, field, value.AsArray(), name);
             else
                 field.SetValue(component, Resolve(tree, (string)value[PathKey], field.FieldType, name));
@@ -54,7 +88,7 @@ public static class TemplateDecoder
         foreach (var (fieldName, value) in entry["fields"]?.AsObject() ?? [])
         {
             var field = FieldOf(type, fieldName);
-            if (value is JsonObject reference && reference[PathKey] is not null)
+            if (value is JsonObject reference && (reference[PathKey] is not null || reference[ObjectKey] is not null))
                 links.Add((component, field, reference));
             else if (typeof(EngineEventBase).IsAssignableFrom(field.FieldType) && value is JsonArray)
                 links.Add((component, field, value));

@@ -15,6 +15,22 @@ public static class BundleAssetDecoders
         ["txt"] = static (name, data) => new TextAsset(name, data),
     };
 
+    private static readonly List<Action<IReadOnlyList<EngineObject>>> Linkers = [];
+
+    /// <summary>Adds a step that runs once all objects of a bundle are decoded, to bind objects to their siblings.</summary>
+    public static void RegisterLinker(Action<IReadOnlyList<EngineObject>> linker)
+    {
+        if (!Linkers.Contains(linker))
+            Linkers.Add(linker);
+    }
+
+    /// <summary>Runs every linker over the objects of one bundle.</summary>
+    public static void Link(IReadOnlyList<EngineObject> objects)
+    {
+        foreach (var linker in Linkers)
+            linker(objects);
+    }
+
     /// <summary>Adds or replaces the decoder of a kind.</summary>
     public static void Register(string kind, Func<string, byte[], EngineObject?> decoder) => Decoders[kind] = decoder;
 

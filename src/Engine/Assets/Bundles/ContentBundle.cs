@@ -21,10 +21,14 @@ public sealed class ContentBundle : EngineObject
     /// <summary>Decodes every object once; the operation is done when it returns. Objects that fail to decode are left out.</summary>
     public BundleAssetLoad LoadAllAssetsAsync()
     {
-        assets ??= entries
-            .Select(entry => BundleAssetDecoders.Decode(entry.kind, entry.name, entry.data))
-            .OfType<EngineObject>()
-            .ToArray();
+        if (assets is null)
+        {
+            assets = entries
+                .Select(entry => BundleAssetDecoders.Decode(entry.kind, entry.name, entry.data))
+                .OfType<EngineObject>()
+                .ToArray();
+            BundleAssetDecoders.Link(assets);
+        }
         return new BundleAssetLoad(assets);
     }
 
