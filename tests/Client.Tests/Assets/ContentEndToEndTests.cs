@@ -31,11 +31,15 @@ public sealed class ContentEndToEndTests : IDisposable
         server = new LoopbackFileServer(Path.Combine(root, "out", "server"));
 
         DataFolders.Use(Path.Combine(root, "home"));
-        Resources.rootPath = publisher.ResourcesFolder;
+        Resources.source = ResourceFolder.Source(publisher.ResourcesFolder);
         Application.streamingAssetsPath = Path.Combine(root, "out", "streaming");
-        RuntimeConfiguration.CdnHost = server.baseUrl;
         var settings = RepositoryClusterReader.Load(RepositoryCluster.ResourceName);
         settings.forceTimeoutInterval = 1;
+        // The shipped configuration reads the content host from the runtime configuration; here it is the test's server.
+        var downloadRepository = settings.repositoryCollection[1];
+        var host = new ServerDomain { url = server.baseUrl };
+        ((BinaryManifestObjectInstantiator)downloadRepository.manifestObjectInstantiator).manifestUri.domain = host;
+        downloadRepository.bundleObjectInstantiator.bundleUri.domain = host;
         cluster = RepositoryCluster.Use(settings);
     }
 
@@ -48,7 +52,7 @@ public sealed class ContentEndToEndTests : IDisposable
         RepositoryCluster.ResetForTests();
         host.Dispose();
         server.Dispose();
-        RuntimeConfiguration.CdnHost = "";
+        Resources.source = null;
         Directory.Delete(root, recursive: true);
     }
 

@@ -83,3 +83,69 @@ public sealed class RepositoryTests : IDisposable
         Assert.Contains(world.logged, message => message.level == LogLevel.Error && message.text.Contains("evil"));
     }
 }
+
+[Collection(BundleCollection.Name)]
+public sealed class RepositoryReloadTests : IDisposable
+{
+    private readonly BundleWorld world = new(timeouts: [5]);
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Loading_again_after_a_failed_manifest_releases_the_error_lock()
+    {
+        Exception failure = null;
+        world.cluster.LoadAsync(
+            1,
+            BundleWorld.Platform,
+            new JsonManifestKey { hash128 = Hash128.Compute("none") },
+            _ => Assert.Fail(),
+            error => failure = error
+        );
+        world.RunUntil(() => failure is not null);
+        Assert.True(world.cluster.assetBundleManager.errorInterruptor.isLocked);
+        Assert.True(world.cluster.IsResolvedManifest(1));
+
+        world.Open(1, BundleWorld.Publish(world.ServerFolder, new FakeBundle("a")));
+
+        Assert.False(world.cluster.assetBundleManager.errorInterruptor.isLocked);
+        Assert.NotNull(world.cluster["a"]);
+    }
+}
+
+[Collection(BundleCollection.Name)]
+public sealed class ResourcesDelegatorTests : IDisposable
+{
+    private readonly BundleWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Callers_of_one_path_share_one_request_and_a_late_caller_is_answered_at_once()
+    {
+        Directory.CreateDirectory(Path.Combine(world.resourcesFolder, "master"));
+        File.WriteAllText(Path.Combine(world.resourcesFolder, "master", "Key.json"), "{}");
+        var answers = new List<string>();
+
+        var first = ResourcesAssetLoaderDelegator.LoadAsync<TextAsset>(
+            "master/Key",
+            text => answers.Add("first"),
+            null
+        );
+        world.Frames(1);
+        var late = ResourcesAssetLoaderDelegator.LoadAsync<TextAsset>("master/Key", text => answers.Add("late"), null);
+
+        Assert.Equal(["first", "late"], answers);
+        ResourcesAssetLoaderDelegator.Unload(late);
+        ResourcesAssetLoaderDelegator.Unload(first);
+        Assert.False(first.isBusy);
+        Exception missing = null;
+        ResourcesAssetLoaderDelegator.LoadAsync<TextAsset>("master/None", null, error => missing = error);
+        world.Frames(1);
+        Assert.IsType<AssetNotFoundException>(missing);
+        Assert.Equal(
+            ["[ResourcesAssetLoaderDelegator]Load(master/Key)", "[ResourcesAssetLoaderDelegator]Load(master/Key:2)"],
+            world.logged.Select(message => message.text).Where(text => text.Contains("Load(master/Key"))
+        );
+    }
+}

@@ -8,8 +8,8 @@ public abstract class MasterAssetLoader : IAssetLoader
 {
     public const int DownloadRepositoryIndex = 1;
 
-    protected static readonly Dictionary<Type, MasterAssetLoader> buildinMasterAssetLoaderCacheCollection = [];
-    protected static readonly Dictionary<Type, MasterAssetLoader> downloadMasterAssetLoaderCacheCollection = [];
+    public static readonly Dictionary<Type, MasterAssetLoader> buildinMasterAssetLoaderCacheCollection = [];
+    public static readonly Dictionary<Type, MasterAssetLoader> downloadMasterAssetLoaderCacheCollection = [];
 
     public abstract bool isBusy { get; }
 

@@ -1,6 +1,5 @@
 using AssetBundleComponent;
 using Engine;
-using Google.FlatBuffers;
 
 /// <summary>A master table read from its own bundle "master/T", whose text asset named like T holds the enciphered table.</summary>
 public class MasterBundleAssetLoader<T> : MasterAssetLoader<T>
@@ -9,9 +8,6 @@ public class MasterBundleAssetLoader<T> : MasterAssetLoader<T>
     private static string identifier;
 
     public IAsyncOperation asyncOperation;
-
-    public MasterBundleAssetLoader(Func<ByteBuffer, T> converter)
-        : base(converter) { }
 
     public static string GetIdentifier() => identifier ??= "master/" + typeof(T).Name;
 

@@ -1,14 +1,10 @@
 using Engine;
-using Google.FlatBuffers;
 
 /// <summary>A master table read from the built-in resources at "master/T/T"; the cache never makes one.</summary>
 public class MasterResourcesAssetLoader<T> : MasterAssetLoader<T>
     where T : class
 {
     public ResourcesAssetLoaderDelegator.Handler handler;
-
-    public MasterResourcesAssetLoader(Func<ByteBuffer, T> converter)
-        : base(converter) { }
 
     public override bool isBusy => handler?.isBusy ?? false;
 

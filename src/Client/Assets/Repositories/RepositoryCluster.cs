@@ -25,6 +25,9 @@ public class RepositoryCluster
     /// <summary>The cluster, read from the built-in resource on first access, with its manager and cache folders.</summary>
     public static RepositoryCluster instance => _instance ??= Setup(RepositoryClusterReader.Load(ResourceName));
 
+    /// <summary>The cluster if it has been set up, else null; asking never sets it up.</summary>
+    public static RepositoryCluster current => _instance;
+
     /// <summary>Installs a cluster built elsewhere (the content tools and tests), setting it up as on first access.</summary>
     public static RepositoryCluster Use(RepositoryCluster cluster) => _instance = Setup(cluster);
 

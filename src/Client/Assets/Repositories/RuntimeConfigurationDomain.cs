@@ -12,7 +12,15 @@ public class RuntimeConfigurationDomain : Domain
 
     protected override Uri Compute()
     {
-        var host = RuntimeConfiguration.CdnHost ?? "";
+        string host;
+        try
+        {
+            host = RuntimeConfiguration.CdnHost ?? "";
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
         if (Uri.TryCreate(host, UriKind.Absolute, out var uri))
             return uri;
         try

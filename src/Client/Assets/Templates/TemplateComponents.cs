@@ -11,17 +11,7 @@ public static class TemplateComponents
         if (registered)
             return;
         registered = true;
-        ComponentRegistry.Register<RectTransform>();
-        ComponentRegistry.Register<Canvas>();
-        ComponentRegistry.Register<CanvasGroup>();
-        ComponentRegistry.Register<Image>();
-        ComponentRegistry.Register<RawImage>();
-        ComponentRegistry.Register<Text>();
-        ComponentRegistry.Register<Button>();
-        ComponentRegistry.Register<LayoutElement>();
-        ComponentRegistry.Register<HorizontalLayoutGroup>();
-        ComponentRegistry.Register<VerticalLayoutGroup>();
-        ComponentRegistry.Register<ContentSizeFitter>();
+        UIComponents.Register();
         TemplateDecoder.Register();
         BundleAssetDecoders.Register("png", (name, data) => TextureDecoder.Decode(name, data));
     }

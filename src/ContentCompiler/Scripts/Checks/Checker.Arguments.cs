@@ -6,7 +6,7 @@ namespace ContentCompiler.Scripts.Checks;
 sealed partial class Checker
 {
     // Only literal arguments can be checked before the scene runs.
-    void CheckArgument(ScriptCommandSpec spec, ScriptParameter parameter, VelloqAstNode call, int position)
+    void CheckArgument(ScriptCommandSignature signature, ScriptParameter parameter, VelloqAstNode call, int position)
     {
         var argument = call.children[position];
         if (argument.type != AstNodeType.LOAD_CONST)
@@ -14,7 +14,7 @@ sealed partial class Checker
         var value = argument.value;
         var isNumber = value.type is GValType.LONG or GValType.FLOAT;
         var isName = value.type is GValType.STRING or GValType.ATOM;
-        var where = $"argument {position + 1} ({parameter.Name}) of {spec.Name}";
+        var where = $"argument {position + 1} ({parameter.Name}) of {signature.Name}";
         switch (parameter.Shape)
         {
             case ArgumentShape.Any:
@@ -39,16 +39,20 @@ sealed partial class Checker
             Error(argument, $"{where} names a {Describe(Assets.KindOf(parameter.Shape).Value)}, not {Describe(value)}");
             return;
         }
-        var asset = new ScriptAsset(Assets.KindOf(parameter.Shape).Value, NameOf(value), Owner(spec, call, position));
+        var asset = new ScriptAsset(
+            Assets.KindOf(parameter.Shape).Value,
+            NameOf(value),
+            Owner(signature, call, position)
+        );
         CheckExists(argument, asset);
     }
 
     // An animation belongs to the character or effect named by the nearest argument before it.
-    string Owner(ScriptCommandSpec spec, VelloqAstNode call, int position)
+    string Owner(ScriptCommandSignature signature, VelloqAstNode call, int position)
     {
         for (var i = position - 1; i >= 0; i--)
         {
-            var shape = spec.ParameterAt(i).Shape;
+            var shape = signature.ParameterAt(i).Shape;
             if (
                 shape is ArgumentShape.Character or ArgumentShape.Effect
                 && call.children[i].type == AstNodeType.LOAD_CONST

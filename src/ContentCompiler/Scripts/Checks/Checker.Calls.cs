@@ -21,9 +21,9 @@ sealed partial class Checker
         }
         else
             name = Text(call.value);
-        if (commands.TryGet(name, out var spec))
+        if (commands.TryGet(name, out var signature))
         {
-            CheckCommand(spec, call, scope);
+            CheckCommand(signature, call, scope);
             return;
         }
         var clauses = functions.Concat(library).Where(f => f.Name == name).ToList();
@@ -63,28 +63,28 @@ sealed partial class Checker
         }
     }
 
-    void CheckCommand(ScriptCommandSpec spec, VelloqAstNode call, Scope scope)
+    void CheckCommand(ScriptCommandSignature signature, VelloqAstNode call, Scope scope)
     {
         var count = call.children.Count;
-        if (count < spec.MinimumArguments)
-            Error(call, $"{spec.Name} needs at least {spec.MinimumArguments} arguments, not {count}");
-        if (count > spec.Parameters.Count && !spec.Variadic)
-            Error(call, $"{spec.Name} takes at most {spec.Parameters.Count} arguments, not {count}");
+        if (count < signature.MinimumArguments)
+            Error(call, $"{signature.Name} needs at least {signature.MinimumArguments} arguments, not {count}");
+        if (count > signature.Parameters.Count && !signature.Variadic)
+            Error(call, $"{signature.Name} takes at most {signature.Parameters.Count} arguments, not {count}");
         for (var i = 0; i < count; i++)
         {
-            var parameter = spec.ParameterAt(i);
+            var parameter = signature.ParameterAt(i);
             if (parameter == null)
                 break;
-            CheckArgument(spec, parameter, call, i);
-            if (spec.Preloaded)
-                CheckPreloaded(spec, parameter, call.children[i], i, scope);
+            CheckArgument(signature, parameter, call, i);
+            if (signature.Preloaded)
+                CheckPreloaded(signature, parameter, call.children[i], i, scope);
         }
-        if (spec.Preloaded && scope != null)
+        if (signature.Preloaded && scope != null)
             scope.Preloads = true;
     }
 
     void CheckPreloaded(
-        ScriptCommandSpec spec,
+        ScriptCommandSignature signature,
         ScriptParameter parameter,
         VelloqAstNode argument,
         int position,
@@ -97,12 +97,12 @@ sealed partial class Checker
             if (argument.type == AstNodeType.LOAD_VARIABLE)
                 Error(
                     argument,
-                    $"the scene loader reads the arguments of {spec.Name} as written; a variable cannot be preloaded"
+                    $"the scene loader reads the arguments of {signature.Name} as written; a variable cannot be preloaded"
                 );
             else if (names && argument.type is not (AstNodeType.LOAD_CONST or AstNodeType.MACRO))
                 Error(
                     argument,
-                    $"argument {position + 1} of {spec.Name} names an asset to preload, so it must be written out"
+                    $"argument {position + 1} of {signature.Name} names an asset to preload, so it must be written out"
                 );
             return;
         }
@@ -111,7 +111,7 @@ sealed partial class Checker
             if (position == 0)
                 Error(
                     argument,
-                    $"{spec.Name} in {scope.Function} is not preloaded: the scene loader follows only functions whose name contains sub_"
+                    $"{signature.Name} in {scope.Function} is not preloaded: the scene loader follows only functions whose name contains sub_"
                 );
             return;
         }
@@ -121,7 +121,7 @@ sealed partial class Checker
         {
             Error(
                 argument,
-                $"in a function, the arguments of {spec.Name} must be written out or be parameters of {scope.Function}"
+                $"in a function, the arguments of {signature.Name} must be written out or be parameters of {scope.Function}"
             );
             return;
         }

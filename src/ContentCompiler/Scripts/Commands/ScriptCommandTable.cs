@@ -7,7 +7,7 @@ namespace ContentCompiler.Scripts.Commands;
 /// </summary>
 public sealed class ScriptCommandTable
 {
-    readonly Dictionary<string, ScriptCommandSpec> commands = new(StringComparer.Ordinal);
+    readonly Dictionary<string, ScriptCommandSignature> commands = new(StringComparer.Ordinal);
     readonly HashSet<string> preloaded;
 
     public ScriptCommandTable(IEnumerable<string> preloadedNames) =>
@@ -22,11 +22,11 @@ public sealed class ScriptCommandTable
         return table;
     }
 
-    public IEnumerable<ScriptCommandSpec> All => commands.Values;
+    public IEnumerable<ScriptCommandSignature> All => commands.Values;
 
-    public bool TryGet(string name, out ScriptCommandSpec spec) => commands.TryGetValue(name, out spec);
+    public bool TryGet(string name, out ScriptCommandSignature signature) => commands.TryGetValue(name, out signature);
 
-    public void Add(ScriptCommandSpec spec) => commands[spec.Name] = spec;
+    public void Add(ScriptCommandSignature signature) => commands[signature.Name] = signature;
 
     /// <summary>Adds or replaces a command from a row of the form above.</summary>
     public void Add(string row)
@@ -43,6 +43,6 @@ public sealed class ScriptCommandTable
                 throw new FormatException($"bad parameter '{word}' in the command row '{row}'");
             parameters.Add(new ScriptParameter(parts[0], shape, required));
         }
-        Add(new ScriptCommandSpec(words[0], parameters, variadic, preloaded.Contains(words[0])));
+        Add(new ScriptCommandSignature(words[0], parameters, variadic, preloaded.Contains(words[0])));
     }
 }

@@ -75,11 +75,8 @@ public sealed partial class ScriptDecompiler
             case AstNodeType.APPLY:
                 Apply(node, depth);
                 return;
-            case AstNodeType.PATTERN_MATCH:
-                Line(depth, Match(node, depth));
-                return;
         }
-        var expression = Expression(node, depth, 0);
+        var expression = Kind(node) == AstNodeType.PATTERN_MATCH ? Match(node, depth) : Expression(node, depth, 0);
         // A leading minus would join the statement before it as a subtraction.
         Line(depth, expression.StartsWith('-') ? "(" + expression + ")" : expression);
     }
@@ -90,7 +87,11 @@ public sealed partial class ScriptDecompiler
     {
         var value = Element(node, 1);
         if (value is { type: GValType.LIST, list: [{ type: GValType.TUPLE }, ..] })
-            return "return " + Expression(Single(node, 1), depth, 0);
+        {
+            // After return, a leading const would be read as the constant form.
+            var expression = Expression(Single(node, 1), depth, 0);
+            return "return " + (expression.StartsWith("const ") ? "(" + expression + ")" : expression);
+        }
         return "return const " + Term(value);
     }
 

@@ -10,12 +10,14 @@ public static class BundleAssetDecoders
         StringComparer.Ordinal
     )
     {
-        ["bytes"] = static (name, data) => new TextAsset(name, data),
-        ["json"] = static (name, data) => new TextAsset(name, data),
-        ["txt"] = static (name, data) => new TextAsset(name, data),
+        ["bytes"] = static (name, data) => Text(name, data),
+        ["json"] = static (name, data) => Text(name, data),
+        ["txt"] = static (name, data) => Text(name, data),
     };
 
     private static readonly List<Action<IReadOnlyList<EngineObject>>> Linkers = [];
+
+    private static TextAsset Text(string name, byte[] data) => new() { name = name, bytes = data };
 
     /// <summary>Adds a step that runs once all objects of a bundle are decoded, to bind objects to their siblings.</summary>
     public static void RegisterLinker(Action<IReadOnlyList<EngineObject>> linker)

@@ -16,11 +16,13 @@ sealed class BundleWorld : IDisposable
     public readonly EngineHost host = new(virtualTime: true);
     public readonly List<LogMessage> logged = [];
 
+    public string resourcesFolder => Path.Combine(root, "resources");
+
     public BundleWorld(string downloadBase = null, int[] timeouts = null, int forceTimeout = 30, int pipeline = 4)
     {
         DataFolders.Use(Path.Combine(root, "home"));
         Application.streamingAssetsPath = Path.Combine(root, "streaming");
-        Resources.rootPath = Path.Combine(root, "resources");
+        Resources.source = ResourceFolder.Source(resourcesFolder);
         Log.messageLogged += logged.Add;
         downloadBase ??= new Uri(Path.Combine(root, "server") + "/").AbsoluteUri;
         var json = $$"""
@@ -114,6 +116,7 @@ sealed class BundleWorld : IDisposable
     {
         Log.messageLogged -= logged.Add;
         RepositoryCluster.ResetForTests();
+        Resources.source = null;
         ResourcesAssetLoaderDelegator.ResetForTests();
         host.Dispose();
         if (Directory.Exists(root))

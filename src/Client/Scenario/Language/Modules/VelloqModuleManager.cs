@@ -15,10 +15,10 @@ public sealed class VelloqModuleManager : IEnumerable<VelloqScriptModule>
 
     public VelloqScriptModule Get(string name) => m_Modules[name];
 
-    public VelloqScriptModule Get(GValue value, ScriptEnvironment env)
+    public VelloqScriptModule Get(GValue value)
     {
-        if (value.type == GValType.LIST && value.list.Count > 0 && Exists(value.list[0].String(env)))
-            return Get(value.list[0].String(env));
+        if (value.type == GValType.LIST && value.list.Count > 0 && value.list[0].sval is { } name && Exists(name))
+            return Get(name);
         if (value.type == GValType.STRING)
             return Get(GLOBAL);
         throw new Exception("module does not find. " + value + " " + value.type);

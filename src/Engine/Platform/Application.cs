@@ -1,0 +1,63 @@
+namespace Engine;
+
+/// <summary>
+/// The running program as the game sees it: quitting, opening addresses in the browser, its folders, the platform
+/// name content is built for, the frame rate time-sliced work budgets against, and whether the display may sleep.
+/// </summary>
+public static class Application
+{
+    /// <summary>True once the game asked to quit; the program's loop ends after the current frame.</summary>
+    public static bool quitRequested { get; private set; }
+
+    /// <summary>Opens an address in the system browser; set by the platform. Without one, addresses are only logged.</summary>
+    public static Action<Uri>? browser { get; set; }
+
+    /// <summary>The game's version as shown to the player and sent to the server.</summary>
+    public static string version { get; set; } = "1.0.0";
+
+    /// <summary>The folder for files that must survive; see <see cref="DataFolders"/>.</summary>
+    public static string persistentDataPath => DataFolders.persistentDataPath;
+
+    /// <summary>Asks the program to quit at the end of the frame.</summary>
+    public static void Quit() => quitRequested = true;
+
+    /// <summary>Opens an http or https address in the browser; any other kind of address is refused and logged.</summary>
+    public static void OpenURL(string url)
+    {
+        if (
+            !Uri.TryCreate(url, UriKind.Absolute, out var uri)
+            || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
+        )
+        {
+            Log.Warning($"Not opening \"{url}\": only http and https addresses open in the browser.");
+            return;
+        }
+        if (browser is null)
+            Log.Info($"Would open {uri} in the browser.");
+        else
+            browser(uri);
+    }
+
+    /// <summary>The display never dims while this is the sleep time-out.</summary>
+    public const int NeverSleep = -1;
+
+    /// <summary>The sleep time-out the system is set to.</summary>
+    public const int SystemSetting = -2;
+
+    /// <summary>The name content is built under; one build serves every desktop system.</summary>
+    public static string platform { get; set; } = "Desktop";
+
+    /// <summary>The folder of the shipped program data; the working folder until the program sets it.</summary>
+    public static string dataPath { get; set; } = Directory.GetCurrentDirectory();
+
+    /// <summary>The folder of content shipped as plain files (the built-in bundles).</summary>
+    public static string streamingAssetsPath { get; set; } = Path.Combine(Directory.GetCurrentDirectory(), "streaming");
+
+    /// <summary>The frame rate that time-sliced work budgets against.</summary>
+    public static int targetFrameRate { get; set; } = 60;
+
+    /// <summary>Seconds of idleness before the display may sleep, or <see cref="NeverSleep"/> or <see cref="SystemSetting"/>.</summary>
+    public static int sleepTimeout { get; set; } = SystemSetting;
+
+    internal static void Reset() => quitRequested = false;
+}
