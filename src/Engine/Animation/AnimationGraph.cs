@@ -110,8 +110,10 @@ public sealed class AnimationGraph
     private static bool IsRootMotion(ClipBinding binding) =>
         binding.path.Length == 0
         && binding.component is null
-        && (binding.property.StartsWith("localPosition", StringComparison.Ordinal)
-            || binding.property.StartsWith("localRotation", StringComparison.Ordinal));
+        && (
+            binding.property.StartsWith("localPosition", StringComparison.Ordinal)
+            || binding.property.StartsWith("localRotation", StringComparison.Ordinal)
+        );
 
     /// <summary>How far the root curves moved between the node's previous and current time, across a loop's end too.</summary>
     private static (Vector3 step, Quaternion turn) RootStep(ClipNode node)

@@ -11,5 +11,6 @@ namespace Engine;
 /// </summary>
 public readonly record struct ClipBinding(string path, string property, Type? component = null)
 {
-    public override string ToString() => component is null ? $"{path}:{property}" : $"{path}:{component.Name}.{property}";
+    public override string ToString() =>
+        component is null ? $"{path}:{property}" : $"{path}:{component.Name}.{property}";
 }

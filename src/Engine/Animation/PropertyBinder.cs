@@ -78,7 +78,9 @@ public static class PropertyBinder
         {
             var (name, channel) = Split(property[MaterialPrefix.Length..]);
             var material = target.GetComponent<Drawable>()?.OwnMaterial();
-            return material is null ? null : channel < 0 ? material.GetFloat(name) : material.GetVector(name)[channel];
+            return material is null ? null
+                : channel < 0 ? material.GetFloat(name)
+                : material.GetVector(name)[channel];
         }
         var t = target.transform;
         var (member, c) = Split(property);
@@ -119,7 +121,8 @@ public static class PropertyBinder
     {
         var (name, channel) = Split(property);
         var type = component.GetType();
-        var current = type.GetField(name, Members)?.GetValue(component) ?? type.GetProperty(name, Members)?.GetValue(component);
+        var current = type.GetField(name, Members)?.GetValue(component)
+            ?? type.GetProperty(name, Members)?.GetValue(component);
         return current switch
         {
             float f => f,
