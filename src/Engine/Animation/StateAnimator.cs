@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>
 /// Plays one clip at a time on its object by named states and transitions. Triggers latch: a trigger stays set
 /// until a transition uses it or it is reset, and triggers set in one frame are used in the order they were set,
-/// so "WAIT" then "IN" ends in the IN state with neither left over, and a trigger from any state interrupts the
+/// a trigger whose state is already playing is used up at once, so "WAIT" then "IN" ends in the IN state with
+/// neither left over; a trigger from any state interrupts the
 /// state playing. It steps once per frame; <see cref="Step"/> by 0 takes a pending transition at once.
 /// </summary>
 public sealed class StateAnimator : Behaviour
@@ -127,13 +128,26 @@ public sealed class StateAnimator : Behaviour
 
     private AnimatorTransition? TriggeredTransition()
     {
-        foreach (var trigger in triggers)
-        foreach (var t in transitions)
-            if (t.trigger == trigger && Applies(t))
+        for (var i = 0; i < triggers.Count; i++)
+        {
+            var trigger = triggers[i];
+            foreach (var t in transitions)
             {
-                triggers.Remove(trigger);
-                return t;
+                if (t.trigger != trigger)
+                    continue;
+                if (Applies(t))
+                {
+                    triggers.RemoveAt(i);
+                    return t;
+                }
+                // Asking for the state already playing is satisfied at once, so it cannot fire later, stale.
+                if (t.from.Length == 0 && t.to == current!.name)
+                {
+                    triggers.RemoveAt(i--);
+                    break;
+                }
             }
+        }
         return null;
     }
 

@@ -7,6 +7,8 @@ namespace Engine;
 /// </summary>
 public sealed class Tween
 {
+    private const float EndTolerance = 1e-4f;
+
     private readonly Func<float> readStart;
     private readonly Action<float> apply;
     private float start;
@@ -108,7 +110,8 @@ public sealed class Tween
             if (repeat > 0)
                 repeat--;
         }
-        var t = duration > 0f ? Math.Clamp(elapsed / duration, 0f, 1f) : 1f;
+        // Frame steps that add up to the duration in floats may fall a hair short of it.
+        var t = duration > 0f && elapsed < duration - EndTolerance ? Math.Clamp(elapsed / duration, 0f, 1f) : 1f;
         var k = ease?.Invoke(t) ?? t;
         apply(start + (end - start) * k);
         if (t < 1f)
