@@ -13,6 +13,8 @@ public sealed class SpringChain : Behaviour
 
     private Vector3[] tips = [];
     private Vector3[] previousTips = [];
+    private Quaternion[] restRotations = [];
+    private Quaternion[] posedRotations = [];
     private float carried;
 
     /// <summary>The bones from the chain's root outward; each one's child is the next.</summary>
@@ -45,6 +47,8 @@ public sealed class SpringChain : Behaviour
     /// <summary>Puts every point back where the animation has it, at rest.</summary>
     public void ResetPose()
     {
+        restRotations = Array.ConvertAll(bones, static bone => bone.localRotation);
+        posedRotations = (Quaternion[])restRotations.Clone();
         tips = new Vector3[bones.Length];
         for (var i = 0; i < bones.Length; i++)
             tips[i] = AnimatedTip(i);
@@ -61,6 +65,7 @@ public sealed class SpringChain : Behaviour
             return;
         if (tips.Length != bones.Length)
             ResetPose();
+        RestoreUnanimated();
         if (!(deltaTime > 0f))
         {
             Pose();
@@ -108,6 +113,14 @@ public sealed class SpringChain : Behaviour
         return point;
     }
 
+    // A bone that no animation wrote since the last frame goes back to its rest turn, so the chain keeps its shape.
+    private void RestoreUnanimated()
+    {
+        for (var i = 0; i < bones.Length; i++)
+            if (bones[i].localRotation == posedRotations[i])
+                bones[i].localRotation = restRotations[i];
+    }
+
     // Each bone is turned so its own axis toward its child points at its simulated tip.
     private void Pose()
     {
@@ -119,6 +132,7 @@ public sealed class SpringChain : Behaviour
             if (animated.sqrMagnitude < 1e-10f || simulated.sqrMagnitude < 1e-10f)
                 continue;
             bone.rotation = Quaternion.FromToRotation(animated, simulated) * bone.rotation;
+            posedRotations[i] = bone.localRotation;
         }
     }
 

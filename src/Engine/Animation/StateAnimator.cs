@@ -67,16 +67,15 @@ public sealed class StateAnimator : Behaviour
     public void Rebind()
     {
         triggers.Clear();
-        current = Find(defaultState) ?? (states.Count > 0 ? states[0] : null);
-        time = 0f;
-        Sample();
+        EnterDefault();
     }
 
     /// <summary>Takes any pending transitions, then advances the state by <paramref name="deltaTime"/>.</summary>
     public void Step(float deltaTime)
     {
+        // The first step enters the default state, keeping triggers set before it.
         if (current is null)
-            Rebind();
+            EnterDefault();
         if (current is null)
             return;
         Transition();
@@ -162,6 +161,13 @@ public sealed class StateAnimator : Behaviour
 
     private bool Applies(AnimatorTransition t) =>
         t.from == current!.name || (t.from.Length == 0 && (t.to != current.name || t.canTransitionToSelf));
+
+    private void EnterDefault()
+    {
+        current = Find(defaultState) ?? (states.Count > 0 ? states[0] : null);
+        time = 0f;
+        Sample();
+    }
 
     private AnimatorState? Find(string stateName) => states.Find(s => s.name == stateName);
 
