@@ -61,6 +61,14 @@ public sealed class WorldScenario : Scenario
         );
         Place(far, new(-2.8f, 0f, 19f), 10f, 0.7f);
         var sparks = Lantern(hero);
+        var trail = sparks.sceneObject.AddComponent<RibbonTrail>();
+        trail.lifetime = 0.35f;
+        trail.headWidth = 0.09f;
+        trail.headColor = new Color(1f, 0.72f, 0.3f, 0.9f);
+        trail.tailColor = new Color(1f, 0.45f, 0.25f, 0f);
+        trail.firstMaterial = WorldMaterials.defaultUnlit;
+        var (flame, garland) = Beacon.Build(new Vector3(1.9f, 0f, 6.5f), new Vector3(-3.2f, 0f, 8.5f));
+        Grade(camera);
         var heroMotion = hero.GetComponent<StateAnimator>()!;
         heroMotion.SetTrigger(FigureMotions.WaveTrigger);
         var tail = hero.GetComponent<SpringChain>()!;
@@ -79,6 +87,11 @@ public sealed class WorldScenario : Scenario
         ScenarioContext.Assert(
             (tailEnd.position - tail.tipPositions[0]).magnitude < 0.001f,
             "the tail's bones follow the spring"
+        );
+        ScenarioContext.Assert(trail.pointCount > 3 && trail.mesh.vertexCount > 6, "the lantern leaves a trail");
+        ScenarioContext.Assert(
+            garland.mesh.vertexCount == 24 && flame.mesh.vertexCount == 4,
+            "the garland and the flame are built"
         );
         ScenarioContext.Assert(WorldDrawing.lastDrawCalls >= 10, $"the world drew {WorldDrawing.lastDrawCalls} calls");
         ScenarioContext.Assert(sparks.IsAlive(), "the sparks are alive");
@@ -128,6 +141,24 @@ public sealed class WorldScenario : Scenario
         camera.backgroundColor = Meadow.FogColor;
         camera.layerMask = ~(1 << PreviewLayer);
         return camera;
+    }
+
+    /// <summary>The camera draws into a texture; a step list darkens its corners onto the screen through a borrowed target.</summary>
+    private static void Grade(Camera camera)
+    {
+        camera.outputTexture = new RenderTexture(Graphics.device.surfaceWidth, Graphics.device.surfaceHeight)
+        {
+            name = "Scene",
+        };
+        var vignette = new Material(Shader.Find("post_vignette")) { name = "Vignette" };
+        vignette.SetFloat("_Strength", 0.8f);
+        var graded = Shader.PropertyToID("_Graded");
+        var steps = new DrawSteps { name = "Dusk grade" };
+        steps.BorrowTarget(graded, -1, -1);
+        steps.Copy(TargetRef.cameraOutput, graded, vignette);
+        steps.Copy(graded, TargetRef.screen);
+        steps.ReturnTarget(graded);
+        camera.AddSteps(CameraStage.AfterAll, steps);
     }
 
     private static void Place(SceneObject figure, Vector3 at, float turn, float phase)
