@@ -150,8 +150,13 @@ public sealed class WorldScenario : Scenario
         {
             name = "Scene",
         };
+        camera.outputTexture.depthReadable = true;
         var vignette = new Material(Shader.Find("post_vignette")) { name = "Vignette" };
         vignette.SetFloat("_Strength", 0.8f);
+        // The far meadow cools toward blue; the sky, at the far plane, most of all.
+        vignette.SetTexture("_SceneDepth", camera.outputTexture.depthTexture);
+        vignette.SetVector("_DepthParams", new Vector4(camera.nearClipPlane, camera.farClipPlane, 6f, 40f));
+        vignette.SetColor("_DistanceTint", new Color(0.8f, 0.85f, 1.15f, 0.6f));
         var graded = Shader.PropertyToID("_Graded");
         var steps = new DrawSteps { name = "Dusk grade" };
         steps.BorrowTarget(graded, -1, -1);
