@@ -4,19 +4,13 @@ namespace Client.Tests.Data;
 
 public sealed class PlayerPrefsUtilsTests : StoreFixture
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "prefs-test-" + Guid.NewGuid().ToString("N"));
+    private readonly SettingsFolder settings = new();
 
-    public PlayerPrefsUtilsTests()
-    {
-        DataFolders.Use(folder);
-        Settings.DeleteAll();
-        store.player = Player(1001);
-    }
+    public PlayerPrefsUtilsTests() => store.player = Player(1001);
 
     public override void Dispose()
     {
-        Settings.DeleteAll();
-        Directory.Delete(folder, recursive: true);
+        settings.Dispose();
         base.Dispose();
     }
 
@@ -25,7 +19,7 @@ public sealed class PlayerPrefsUtilsTests : StoreFixture
     {
         PlayerPrefsUtils.SetEmblemNewBadgeRead(7);
         Assert.Equal(1, Settings.GetInt("#Nemor#EmblemNewBadge#1001#7#"));
-        Assert.Contains("\"#Nemor#EmblemNewBadge#1001#7#\": 1", File.ReadAllText(Settings.filePath));
+        Assert.Contains("\"#Nemor#EmblemNewBadge#1001#7#\": 1", settings.SavedText);
         Assert.True(PlayerPrefsUtils.IsEmblemNewBadgeRead(7));
         Assert.False(PlayerPrefsUtils.IsEmblemNewBadgeRead(8));
         Assert.False(PlayerPrefsUtils.IsTitleNewBadgeRead(7));
@@ -66,7 +60,7 @@ public sealed class PlayerPrefsUtilsTests : StoreFixture
 
         PlayerPrefsUtils.IncrementGameOverCount();
         PlayerPrefsUtils.IncrementGameOverCount();
-        Assert.Contains("\"GameOverCount\": 2", File.ReadAllText(Settings.filePath));
+        Assert.Contains("\"GameOverCount\": 2", settings.SavedText);
         Assert.Equal(2, PlayerPrefsUtils.GetGameOverCount());
     }
 }
