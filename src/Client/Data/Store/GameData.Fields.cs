@@ -24,6 +24,20 @@ public partial class GameData
     /// <summary>Every party slot of the player.</summary>
     public PartySlotStruct[] partySlots;
 
+    // Owned units by the server's record id (not the master id).
+    public OrderedDictionary<uint, VEK> veks = new();
+    public OrderedDictionary<uint, Gear> gears = new();
+    public OrderedDictionary<uint, Character> characters = new();
+    public OrderedDictionary<uint, Item> items = new();
+    public OrderedDictionary<uint, CharacterVariation> characterVariations = new();
+
+    // The quest screen's supporter candidates and their units, by player id; replaced whole by each answer.
+    public Dictionary<ulong, PlayerStruct> supporterPlayers = new();
+    public Dictionary<ulong, List<VEK>> supporterVeks = new();
+    public Dictionary<ulong, List<Gear>> supporterGears = new();
+    public Dictionary<ulong, List<Character>> supporterCharacters = new();
+    public Dictionary<ulong, List<CharacterVariation>> supporterVariations = new();
+
     /// <summary>Event point and ranking data by master event id.</summary>
     public Dictionary<uint, EventDataStruct> eventDatas = new();
 
