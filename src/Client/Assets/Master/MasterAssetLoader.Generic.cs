@@ -36,12 +36,11 @@ public abstract class MasterAssetLoader<T> : MasterAssetLoader, IAssetLoader<T>
         return made;
     }
 
-    // The repository cluster and the bundle variant of the loader belong to the bundle pipeline; until it
-    // lands here every table is read from the built-in cache and only loaders put there are found.
+    // The download repository belongs to the bundle pipeline; until it lands every table uses the built-in cache.
     public static bool IsResolvedManifest() => false;
 
     public static bool IsDownloadAsset() => false;
 
     public static MasterAssetLoader<T> Instantiate(Func<ByteBuffer, T> converter) =>
-        throw new InvalidOperationException($"No bundle loader can read {typeof(T).Name} yet.");
+        new MasterBundleAssetLoader<T> { converter = converter };
 }

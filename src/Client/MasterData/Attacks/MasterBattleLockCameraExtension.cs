@@ -24,6 +24,6 @@ public static partial class MasterBattleLockCameraExtension
     ) => TableExtension.FindAll(instance, instance?.DataLength ?? 0, static (t, i) => t.GetData(i), predicate);
 
     /// <summary>The first row whose Id equals the argument.</summary>
-    public static MasterBattleLockCameraRow Find(this MasterBattleLockCamera instance, uint id) =>
-        TableExtension.Find(instance, instance?.DataLength ?? 0, static (t, i) => t.GetData(i), row => row.Id == id);
+    public static MasterBattleLockCameraRow Find(this MasterBattleLockCamera instance, uint battleLockCameraId) =>
+        TableExtension.Find(instance, instance?.DataLength ?? 0, static (t, i) => t.GetData(i), row => row.Id == battleLockCameraId);
 }

@@ -21,6 +21,6 @@ public static partial class MasterShopItemExtension
     ) => TableExtension.FindAll(instance, instance?.DataLength ?? 0, static (t, i) => t.GetData(i), predicate);
 
     /// <summary>The first row whose Id equals the argument.</summary>
-    public static MasterShopItemRow Find(this MasterShopItem instance, uint id) =>
-        TableExtension.Find(instance, instance?.DataLength ?? 0, static (t, i) => t.GetData(i), row => row.Id == id);
+    public static MasterShopItemRow Find(this MasterShopItem instance, uint masterShopItemId) =>
+        TableExtension.Find(instance, instance?.DataLength ?? 0, static (t, i) => t.GetData(i), row => row.Id == masterShopItemId);
 }
