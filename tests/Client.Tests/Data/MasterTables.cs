@@ -52,7 +52,7 @@ static class MasterTables
 
     public static void Clear() => MasterAssetLoader.buildinMasterAssetLoaderCacheCollection.Clear();
 
-    private static void Put<T>(Func<FlatBufferBuilder, int[]> rows, Func<ByteBuffer, T> open)
+    public static void Put<T>(Func<FlatBufferBuilder, int[]> rows, Func<ByteBuffer, T> open)
         where T : class
     {
         var builder = new FlatBufferBuilder(256);
