@@ -2,7 +2,7 @@ using Benchmarks;
 using Benchmarks.UI;
 
 // Each measure prints its figures beside their targets; the exit code is the number of measures that missed.
-// Run in Release. Name measures ("engine", "ui") to run only those.
+// Run in Release. Name measures ("engine", "ui") to run only those; "ui-picture PATH [SCALE]" draws the UI list.
 var failures = 0;
 if (args.Length == 0 || args.Contains("engine"))
 {
@@ -12,8 +12,27 @@ if (args.Length == 0 || args.Contains("engine"))
     failures += figures.Count(figure => !figure.met);
 }
 if (args.Length == 0 || args.Contains("ui"))
-    failures += StillScreen.Run();
+{
+    var figures = StillScreen.Measure();
+    foreach (var figure in figures)
+        Console.WriteLine(figure);
+    failures += figures.Count(figure => !figure.met);
+}
+var picture = Array.IndexOf(args, "ui-picture");
+if (picture >= 0 && picture + 1 < args.Length)
+    failures += ListPicture.Run(args[picture + 1], PictureScale(args, picture + 2));
 #if DEBUG
 Console.WriteLine("Built in Debug: figures are only meaningful in Release.");
 #endif
 return failures;
+
+static int PictureScale(string[] args, int at) =>
+    at < args.Length
+    && int.TryParse(
+        args[at],
+        System.Globalization.NumberStyles.Integer,
+        System.Globalization.CultureInfo.InvariantCulture,
+        out var scale
+    )
+        ? scale
+        : 1;

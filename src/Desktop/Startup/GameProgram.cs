@@ -17,7 +17,10 @@ public static class GameProgram
         }
         catch (DataFolderException unusable)
         {
-            return Refuse(ExitCode.DataFolderUnusable, $"{unusable.Message} Choose another with --data DIR.");
+            return Refuse(
+                ExitCode.DataFolderUnusable,
+                $"{unusable.Message.TrimEnd('.')}; choose another with --data DIR."
+            );
         }
         using var folderLock = DataFolderLock.TryAcquire(options.DataFolder);
         if (folderLock is null)

@@ -12,7 +12,10 @@ public static class GameSession
 
     public static int Run(GameOptions options, GameLog log)
     {
+        using var bridge = new EngineLogBridge(log.Logger);
         using var host = new DesktopHost(new DesktopHostOptions { Title = Title });
+        // Read the settings now, so that a damaged file is set aside and reported at start-up, not mid-game.
+        _ = Settings.HasKey(Title);
         var (width, height) = host.Window.Size;
         log.Logger.Information(
             "Window opened at {Width}x{Height}, surface {Layout}",
@@ -29,7 +32,6 @@ public static class GameSession
         };
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => Quit(signal, host));
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => Quit(signal, host));
-        using var bridge = new EngineLogBridge(log.Logger);
         // Every run plays differently; scenarios seed the same source with a fixed number instead.
         RandomSource.shared.Reseed(RandomNumberGenerator.GetInt32(int.MaxValue));
         host.RunRealtime();

@@ -123,7 +123,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         int subMesh,
         Material material,
         in Matrix4x4 model,
-        MaterialPropertyBlock? block = null,
+        PropertyBlock? block = null,
         ReadOnlySpan<Matrix4x4> bones = default
     )
     {
@@ -219,7 +219,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
             gl.Disable(EnableCap.CullFace);
     }
 
-    private void BindProperties(GlShaderProgram program, Material material, MaterialPropertyBlock? block)
+    private void BindProperties(GlShaderProgram program, Material material, PropertyBlock? block)
     {
         var unit = 0;
         foreach (var uniform in program.PropertyUniforms)
@@ -251,7 +251,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
             _ => MaterialValue.Of(0f),
         };
 
-    private static bool Resolve(int id, Material material, MaterialPropertyBlock? block, out MaterialValue value)
+    private static bool Resolve(int id, Material material, PropertyBlock? block, out MaterialValue value)
     {
         if (block is not null && block.properties.TryGet(id, out value))
             return true;

@@ -18,6 +18,7 @@ public sealed unsafe class GlMesh : IDisposable
     private uint indexBuffer;
     private (int first, int count)[] ranges = [];
     private float[] scratch = [];
+    private uint[] indexScratch = [];
 
     public int Version { get; private set; } = -1;
 
@@ -56,14 +57,20 @@ public sealed unsafe class GlMesh : IDisposable
             scratch = new float[count * Stride];
         for (var i = 0; i < count; i++)
             WriteVertex(data, i, scratch.AsSpan(i * Stride, Stride));
-        var indices = new List<uint>();
-        ranges = new (int, int)[data.subMeshCount];
+        var total = 0;
+        for (var subMesh = 0; subMesh < data.subMeshCount; subMesh++)
+            total += data.Indices(subMesh).Length;
+        if (indexScratch.Length < total)
+            indexScratch = new uint[total];
+        if (ranges.Length != data.subMeshCount)
+            ranges = new (int, int)[data.subMeshCount];
+        var next = 0;
         for (var subMesh = 0; subMesh < data.subMeshCount; subMesh++)
         {
             var list = data.Indices(subMesh);
-            ranges[subMesh] = (indices.Count, list.Length);
+            ranges[subMesh] = (next, list.Length);
             foreach (var index in list)
-                indices.Add((uint)index);
+                indexScratch[next++] = (uint)index;
         }
         gl.BindVertexArray(vertexArray);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
@@ -75,7 +82,7 @@ public sealed unsafe class GlMesh : IDisposable
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
         gl.BufferData(
             BufferTargetARB.ElementArrayBuffer,
-            (ReadOnlySpan<uint>)indices.ToArray(),
+            (ReadOnlySpan<uint>)indexScratch.AsSpan(0, total),
             BufferUsageARB.DynamicDraw
         );
         gl.BindVertexArray(0);

@@ -36,9 +36,10 @@ public sealed unsafe class DesktopWindow : IDisposable
         try
         {
             RequestCoreProfile();
+            var usable = UsableBounds();
             var (width, height) = Offscreen
                 ? (SurfaceLayout.SurfaceWidth, SurfaceLayout.SurfaceHeight)
-                : InitialWindowSize.For(UsableBounds().w, UsableBounds().h);
+                : InitialWindowSize.For(usable.w, usable.h);
             var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE;
             flags |= SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
             window = SDL_CreateWindow(options.Title, width, height, flags);

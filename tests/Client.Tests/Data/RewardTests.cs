@@ -77,7 +77,9 @@ public sealed class RewardTests : StoreFixture
     public void Received_gifts_leave_the_box_and_failed_ones_stay()
     {
         store.StoreGiftStructs([new GiftStruct { id = 1 }, new GiftStruct { id = 2 }, new GiftStruct { id = 3 }]);
-        store.balance = new GameData.Balance(new CorvelGameLib.Balance(0, 0));
+        store.balance = new GameData.Balance(
+            new CorvelGameLib.Balance("{\"balance_charge_gem\":0,\"balance_free_gem\":0}")
+        );
         MarkAllStored();
         var response = new GiftPostSuccessResponsePayload
         {

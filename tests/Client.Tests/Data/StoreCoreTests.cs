@@ -105,7 +105,9 @@ public sealed class StoreCoreTests : StoreFixture
     [Fact]
     public void The_balance_counts_as_stored_only_when_updated()
     {
-        store.balance = new GameData.Balance(new CorvelGameLib.Balance(3, 4));
+        store.balance = new GameData.Balance(
+            new CorvelGameLib.Balance("{\"balance_charge_gem\":3,\"balance_free_gem\":4}")
+        );
         Assert.Equal(["gem 7"], events);
         Assert.False(store.isStoredGemAmount);
 

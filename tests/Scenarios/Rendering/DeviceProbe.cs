@@ -38,7 +38,7 @@ public sealed class DeviceProbe : Behaviour
 
     protected override void Awake()
     {
-        quad = UnitQuad();
+        quad = UnitQuad.Create();
         twoParts = TwoHalves();
         flat = new Material(Shader.Find("unlit"));
         probe = new Material(Shader.Find("probe", Shader.TransparentQueue)) { color = new Color(1f, 1f, 1f, 1f) };
@@ -97,9 +97,9 @@ public sealed class DeviceProbe : Behaviour
         device.ReadPixels(new Rect(0f, 0f, 64f, 64f), targetPixels);
     }
 
-    private static MaterialPropertyBlock Tint(Color32 color)
+    private static PropertyBlock Tint(Color32 color)
     {
-        var block = new MaterialPropertyBlock();
+        var block = new PropertyBlock();
         block.SetColor(Material.ColorProperty, color);
         return block;
     }
@@ -110,20 +110,6 @@ public sealed class DeviceProbe : Behaviour
             Quaternion.identity,
             new Vector3(rect.width, rect.height, 1f)
         );
-
-    private static Mesh UnitQuad() =>
-        new()
-        {
-            vertices =
-            [
-                new Vector3(-0.5f, -0.5f, 0f),
-                new Vector3(0.5f, -0.5f, 0f),
-                new Vector3(0.5f, 0.5f, 0f),
-                new Vector3(-0.5f, 0.5f, 0f),
-            ],
-            uv = [new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(0f, 1f)],
-            triangles = [0, 1, 2, 0, 2, 3],
-        };
 
     /// <summary>The unit quad as two sub-meshes: the bottom half, then the top half.</summary>
     private static Mesh TwoHalves()

@@ -36,6 +36,9 @@ public sealed class ScenarioContext
 
     public bool InWindow => options.Window;
 
+    /// <summary>Where pictures go, or null when none were asked for.</summary>
+    public string? ShotsFolder => options.ShotsFolder;
+
     /// <summary>Waits until <paramref name="frames"/> more frames have run.</summary>
     public Task Frames(int frames)
     {

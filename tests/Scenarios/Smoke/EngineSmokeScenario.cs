@@ -1,5 +1,7 @@
 using Engine;
 using Scenarios.Runner;
+using SDL;
+using static SDL.SDL3;
 
 namespace Scenarios.Smoke;
 
@@ -49,8 +51,33 @@ public sealed class EngineSmokeScenario : Scenario
         );
         await context.Checkpoint("pressed");
 
+        await PauseOnlyWhenMinimised(context, scene.Root.AddComponent<PauseRecorder>());
+
         var audio = context.Host.Audio;
         ScenarioContext.Assert(audio is not null, $"the sound device opens ({context.Host.AudioUnavailable})");
         await context.Until(() => audio!.SamplesPulled > 0, "the sound device to pull from the mixer");
+    }
+
+    /// <summary>Window events as the window system sends them: losing focus does not pause, minimising does.</summary>
+    private static async Task PauseOnlyWhenMinimised(ScenarioContext context, PauseRecorder recorder)
+    {
+        SendWindowEvent(context, SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST);
+        await context.Frames(2);
+        ScenarioContext.Assert(recorder.messages.Count == 0, "losing focus does not pause the game");
+        SendWindowEvent(context, SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
+        SendWindowEvent(context, SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
+        await context.Frames(2);
+        SendWindowEvent(context, SDL_EventType.SDL_EVENT_WINDOW_RESTORED);
+        await context.Frames(2);
+        var seen = string.Join(", ", recorder.messages);
+        ScenarioContext.Assert(seen == "True, False", $"one pause on minimise and one resume on restore, not [{seen}]");
+    }
+
+    private static unsafe void SendWindowEvent(ScenarioContext context, SDL_EventType type)
+    {
+        var e = new SDL_Event();
+        e.window.type = type;
+        e.window.windowID = context.Host.Window.Id;
+        SDL_PushEvent(&e);
     }
 }

@@ -14,27 +14,16 @@ public sealed class SmokeCanvas : Behaviour
 
     private Mesh? unitQuad;
     private Material? material;
-    private MaterialPropertyBlock? block;
+    private PropertyBlock? block;
 
     /// <summary>Frames drawn so far.</summary>
     public int framesDrawn { get; private set; }
 
     protected override void Awake()
     {
-        unitQuad = new Mesh
-        {
-            vertices =
-            [
-                new Vector3(-0.5f, -0.5f, 0f),
-                new Vector3(0.5f, -0.5f, 0f),
-                new Vector3(0.5f, 0.5f, 0f),
-                new Vector3(-0.5f, 0.5f, 0f),
-            ],
-            uv = [new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(0f, 1f)],
-            triangles = [0, 1, 2, 0, 2, 3],
-        };
+        unitQuad = UnitQuad.Create();
         material = new Material(Shader.Find(ShaderName));
-        block = new MaterialPropertyBlock();
+        block = new PropertyBlock();
     }
 
     protected override void OnEnable() => EngineHost.AddFrameHook(FrameStage.Draw, Draw);

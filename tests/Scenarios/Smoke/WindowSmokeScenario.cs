@@ -42,7 +42,55 @@ public sealed class WindowSmokeScenario : Scenario
                 $"the click at {width}x{height} to press the button"
             );
             await context.Checkpoint($"{width}x{height}");
+            await WindowPicture(context, window, $"window-{width}x{height}");
         }
+        await KeysAndWheel(context, window, scene.Root.AddComponent<InputRecorder>());
+        ClipboardRoundTrip();
+    }
+
+    /// <summary>Typed text arrives while text input is on, Escape is the back key, and the wheel scrolls up.</summary>
+    private static async Task KeysAndWheel(ScenarioContext context, string window, InputRecorder recorder)
+    {
+        Input.textInputActive = true;
+        await context.Frames(2);
+        await Tool(context, "xdotool", "type", "--window", window, "lamp");
+        await context.Until(() => recorder.typed == "lamp", $"the typed text (so far \"{recorder.typed}\")");
+        await Tool(context, "xdotool", "key", "--window", window, "Escape");
+        await context.Until(() => recorder.backPresses == 1, "Escape to arrive as the back key");
+        // Button 4 is the wheel turned up; sent like a real one, with the pointer over the window.
+        await Tool(context, "xdotool", "mousemove", "--window", window, "50", "50", "click", "4");
+        await context.Until(() => recorder.wheel > 0f, "the wheel to scroll up");
+        Input.textInputActive = false;
+        var dpi = Screen.dpi;
+        var expected = context.Host.Window.Layout.SurfaceDpi(context.Host.Window.DisplayDpi);
+        ScenarioContext.Assert(
+            dpi > 0f && MathF.Abs(dpi - expected) < 0.01f,
+            $"the dpi is in surface units ({dpi}, not {expected})"
+        );
+    }
+
+    private static void ClipboardRoundTrip()
+    {
+        const string text = "灯をともす";
+        Clipboard.text = text;
+        ScenarioContext.Assert(
+            Clipboard.text == text,
+            $"the system clipboard gives back what was copied ({Clipboard.text})"
+        );
+    }
+
+    /// <summary>The whole window as the window system shows it, bars included (the checkpoints hold the surface only).</summary>
+    private static async Task WindowPicture(ScenarioContext context, string window, string name)
+    {
+        if (context.ShotsFolder is null)
+            return;
+        await Tool(context, "import", "-window", window, Path.Combine(context.ShotsFolder, name + ".png"));
+    }
+
+    private static async Task Tool(ScenarioContext context, string program, params string[] arguments)
+    {
+        var (code, output) = await context.RunTool(program, arguments);
+        ScenarioContext.Assert(code == 0, $"{program} {string.Join(' ', arguments)} failed: {output}");
     }
 
     private static async Task<string> FindWindow(ScenarioContext context)

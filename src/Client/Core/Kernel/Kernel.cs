@@ -22,7 +22,7 @@ public partial class Kernel : Behaviour
 
     public bool debug;
 
-    private AudioListener audioListener;
+    private SoundListener audioListener;
     private Nemor.RootStateMachine stateMachine;
     private KernelImpl impl;
     private bool init;
@@ -47,7 +47,7 @@ public partial class Kernel : Behaviour
     }
 
     /// <summary>The listener that the battle moves with the player.</summary>
-    public AudioListener AudioListener => audioListener;
+    public SoundListener SoundListener => audioListener;
 
     public Nemor.RootStateMachine GetStateMachine() => stateMachine;
 
@@ -63,7 +63,7 @@ public partial class Kernel : Behaviour
         }
         impl = new KernelImpl(transform) { ControllerName = ControllerName, ActionName = ActionName };
         instance = this;
-        audioListener = GetComponent<AudioListener>();
+        audioListener = GetComponent<SoundListener>();
         if (Scenes.GetSceneByName(ManagerSceneName) == null)
         {
             impl.ManagerScene = Scenes.CreateScene(ManagerSceneName);
@@ -78,7 +78,7 @@ public partial class Kernel : Behaviour
         {
             return;
         }
-        RenderSettings.ambientSkyColor = Color.white;
+        WorldLighting.ambientSkyColor = Color.white;
         if (config != null)
         {
             stateMachine = config.CreateStateMachine<Nemor.RootStateMachine>();

@@ -1,15 +1,40 @@
-/// <summary>The loaded sound banks; voices of a muted voice bank are not played.</summary>
-public static partial class SoundBank
+using Engine;
+using Nemor;
+
+/// <summary>A loaded bank of sound entries by key; each entry holds one or more clips.</summary>
+public partial class SoundBank
 {
-    private static readonly List<string> mutedVoiceBanks = [];
+    public string bankName = "";
 
-    public static void SetVoiceBankMute(string bankName, bool mute)
-    {
-        if (!mute)
-            mutedVoiceBanks.Remove(bankName);
-        else if (!mutedVoiceBanks.Contains(bankName))
-            mutedVoiceBanks.Add(bankName);
-    }
+    public BankPriority basePriority;
 
-    public static bool IsVoiceBankMuted(string bankName) => mutedVoiceBanks.Contains(bankName);
+    public bool useReferenceCount;
+
+    public virtual bool ExistKey(string key) => false;
+
+    public virtual void Play(string key, float delay, float pan, bool isAutoPanDisabled) { }
+
+    public virtual void Stop(string key) { }
+
+    public virtual SoundPlayer.SoundState PlayLoop(string key, float delay, float pan) => null;
+
+    public virtual void PlayVoice(
+        string key,
+        SceneObject owner,
+        float delay,
+        float pan,
+        bool forceUseReferenceCount,
+        bool isAutoPanDisabled
+    ) { }
+
+    public virtual void PlayRandomVoice(
+        string key,
+        SceneObject owner,
+        float delay,
+        float pan,
+        bool forceUseReferenceCount,
+        bool isAutoPanDisabled
+    ) { }
+
+    public virtual void StopVoice(string key) { }
 }

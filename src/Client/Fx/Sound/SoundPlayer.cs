@@ -1,23 +1,16 @@
-/// <summary>The game's sound player: background music, effects, special effects, ambience and voices.</summary>
+/// <summary>The one player of sound effects, loops and voices, on numbered tracks.</summary>
 public partial class SoundPlayer
 {
-    /// <summary>The one sound player of the process.</summary>
-    public static SoundPlayer I { get; } = new();
+    /// <summary>A sound that plays on a track.</summary>
+    public class SoundState
+    {
+        public int trackIndex;
+    }
 
-    // The player's system volumes per track, 0 to 1.
-    public float bgmSystemVolume { get; private set; } = 1f;
-    public float seSystemVolume { get; private set; } = 1f;
-    public float specialSeSystemVolume { get; private set; } = 1f;
-    public float ambientSystemVolume { get; private set; } = 1f;
-    public float voiceSystemVolume { get; private set; } = 1f;
+    private static SoundPlayer instance;
 
-    public void SetBGMSystemVolume(float volume) => bgmSystemVolume = volume;
+    public static SoundPlayer I => instance ??= new SoundPlayer();
 
-    public void SetSeSystemVolume(float volume) => seSystemVolume = volume;
-
-    public void SetSpecialSeSystemVolume(float volume) => specialSeSystemVolume = volume;
-
-    public void SetAmbientSystemVolume(float volume) => ambientSystemVolume = volume;
-
-    public void SetVoiceSystemVolume(float volume) => voiceSystemVolume = volume;
+    /// <summary>Stops the looping sound effect on a track.</summary>
+    public virtual void StopLoopSE(int trackIndex) { }
 }

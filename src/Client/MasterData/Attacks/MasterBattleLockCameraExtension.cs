@@ -25,5 +25,10 @@ public static partial class MasterBattleLockCameraExtension
 
     /// <summary>The first row whose Id equals the argument.</summary>
     public static MasterBattleLockCameraRow Find(this MasterBattleLockCamera instance, uint battleLockCameraId) =>
-        TableExtension.Find(instance, instance?.DataLength ?? 0, static (t, i) => t.GetData(i), row => row.Id == battleLockCameraId);
+        TableExtension.Find(
+            instance,
+            instance?.DataLength ?? 0,
+            static (t, i) => t.GetData(i),
+            row => row.Id == battleLockCameraId
+        );
 }

@@ -23,18 +23,7 @@ public static partial class SkillOptionExtension
             return instance.FindAll(row => row.Id == id);
         }
 
-        if (cache == null)
-        {
-            throw new InvalidOperationException(VEKExtension.CacheNotPrepared);
-        }
-
-        if (!cache.TryGetValue(id, out List<MasterSkillOptionRow> rows))
-        {
-            rows = instance.FindAll(row => row.Id == id);
-            cache[id] = rows;
-        }
-
-        return rows;
+        return BattleCache.Lookup(cache, id, () => instance.FindAll(row => row.Id == id));
     }
 
     public static string GenerateLogText(MasterSkillOptionRow instance)

@@ -18,18 +18,7 @@ public static partial class MasterGearExtension
             return instance.Find(row => row.Id == id);
         }
 
-        if (cache == null)
-        {
-            throw new InvalidOperationException(VEKExtension.CacheNotPrepared);
-        }
-
-        if (!cache.TryGetValue(id, out MasterGearRow row))
-        {
-            row = instance.Find(r => r.Id == id);
-            cache[id] = row;
-        }
-
-        return row;
+        return BattleCache.Lookup(cache, id, () => instance.Find(row => row.Id == id));
     }
 
     public static List<MasterGearRow> GetAll(this MasterGear instance)

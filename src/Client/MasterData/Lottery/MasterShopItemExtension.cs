@@ -22,5 +22,10 @@ public static partial class MasterShopItemExtension
 
     /// <summary>The first row whose Id equals the argument.</summary>
     public static MasterShopItemRow Find(this MasterShopItem instance, uint masterShopItemId) =>
-        TableExtension.Find(instance, instance?.DataLength ?? 0, static (t, i) => t.GetData(i), row => row.Id == masterShopItemId);
+        TableExtension.Find(
+            instance,
+            instance?.DataLength ?? 0,
+            static (t, i) => t.GetData(i),
+            row => row.Id == masterShopItemId
+        );
 }

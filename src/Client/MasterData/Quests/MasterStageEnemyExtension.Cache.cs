@@ -31,18 +31,7 @@ public static partial class MasterStageEnemyExtension
             return instance.Find(row => row.Id == id);
         }
 
-        if (cache == null)
-        {
-            throw new InvalidOperationException(VEKExtension.CacheNotPrepared);
-        }
-
-        if (!cache.TryGetValue(id, out MasterStageEnemyRow row))
-        {
-            row = instance.Find(r => r.Id == id);
-            cache[id] = row;
-        }
-
-        return row;
+        return BattleCache.Lookup(cache, id, () => instance.Find(row => row.Id == id));
     }
 
     public static List<MasterStageEnemyRow> FindAllByMasterQuestIdAndQuestLevel(
@@ -64,19 +53,20 @@ public static partial class MasterStageEnemyExtension
             return instance.FindAll(row => row.MasterQuestId == masterQuestId && row.QuestLevel == questLevel);
         }
 
-        if (listCache == null)
-        {
-            throw new InvalidOperationException(VEKExtension.CacheNotPrepared);
-        }
-
         string key = string.Format(CultureInfo.InvariantCulture, "{0}-{1}", masterQuestId, questLevel);
-        if (listCache.TryGetValue(key, out List<MasterStageEnemyRow> rows))
-        {
-            return rows;
-        }
+        return BattleCache.Lookup(listCache, key, () => ScanAndRemember(instance, masterQuestId, questLevel));
+    }
 
-        rows = instance.FindAll(row => row.MasterQuestId == masterQuestId && row.QuestLevel == questLevel);
-        listCache[key] = rows;
+    /// <summary>A quest level's rows, each also kept in the id cache for the finds by id that follow.</summary>
+    private static List<MasterStageEnemyRow> ScanAndRemember(
+        MasterStageEnemy instance,
+        uint masterQuestId,
+        uint questLevel
+    )
+    {
+        List<MasterStageEnemyRow> rows = instance.FindAll(row =>
+            row.MasterQuestId == masterQuestId && row.QuestLevel == questLevel
+        );
         foreach (MasterStageEnemyRow row in rows)
         {
             cache[row.Id] = row;

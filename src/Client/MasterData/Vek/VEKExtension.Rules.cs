@@ -3,8 +3,6 @@ using Nemor;
 /// <summary>VEK rows by id, with an id cache for one battle, and the evolution chain.</summary>
 public static partial class VEKExtension
 {
-    public const string CacheNotPrepared = "Cache not prepared";
-
     internal static Dictionary<uint, MasterVEKRow> cache;
 
     public static void PrepareCache() => cache ??= new Dictionary<uint, MasterVEKRow>();
@@ -20,18 +18,7 @@ public static partial class VEKExtension
             return instance.Find(row => row.Id == id);
         }
 
-        if (cache == null)
-        {
-            throw new InvalidOperationException(CacheNotPrepared);
-        }
-
-        if (!cache.TryGetValue(id, out MasterVEKRow row))
-        {
-            row = instance.Find(r => r.Id == id);
-            cache[id] = row;
-        }
-
-        return row;
+        return BattleCache.Lookup(cache, id, () => instance.Find(row => row.Id == id));
     }
 
     public static List<MasterVEKRow> FindSameGroupVEK(this MasterVEK instance, MasterVEKRow baseVek)

@@ -1,11 +1,17 @@
 namespace CorvelGameLib;
 
-/// <summary>The payment library's answer to a balance query.</summary>
-public class Balance(int charge, int free)
+/// <summary>The gem balance: paid, free and their total.</summary>
+public sealed class Balance : PluginObjectBase
 {
-    /// <summary>Paid gems.</summary>
-    public int getCharge() => charge;
+    public Balance(string? json)
+        : base(json) { }
 
-    /// <summary>Free gems.</summary>
-    public int getFree() => free;
+    public Balance(System.Text.Json.Nodes.JsonObject? table)
+        : base(table) { }
+
+    public int getCharge() => readAsInt("balance_charge_gem");
+
+    public int getFree() => readAsInt("balance_free_gem");
+
+    public int getTotal() => readAsInt("balance_total_gem");
 }

@@ -1,8 +1,0 @@
-namespace Engine;
-
-/// <summary>Scene-wide lighting settings.</summary>
-public static class RenderSettings
-{
-    /// <summary>The colour of ambient light from above.</summary>
-    public static Color ambientSkyColor { get; set; } = Color.white;
-}
