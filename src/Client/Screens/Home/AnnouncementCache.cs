@@ -8,6 +8,8 @@ using Engine;
 public partial class AnnouncementCache
 {
     private const string LogFileName = "AnnLog.bytes";
+    private const string LastCheckedKey = "AnnouncementLastCheckedTime";
+    private static readonly TimeSpan JapanOffset = TimeSpan.FromHours(9);
 
     private Dictionary<uint, int> log;
     private List<AnnouncementStruct> popupList;
@@ -23,6 +25,40 @@ public partial class AnnouncementCache
 
     /// <summary>The announcements of the last list that must pop up, or null before the first list.</summary>
     public List<AnnouncementStruct> GetPopupList() => popupList;
+
+    /// <summary>The player looked at the announcements: nothing is new any more, and the day is remembered.</summary>
+    public void NotifyCheck(DateTime dateTime)
+    {
+        hasNewOrUpdate = false;
+        Settings.SetString(LastCheckedKey, dateTime.ToString("o", CultureInfo.InvariantCulture));
+        Settings.Save();
+    }
+
+    /// <summary>
+    /// Whether to offer the announcements: never for an empty list; always when something is new or must pop up;
+    /// otherwise once per Japan-time calendar day since the last check.
+    /// </summary>
+    public bool Validation(DateTime utcDateTime)
+    {
+        if (count == 0)
+            return false;
+        if (hasNewOrUpdate || hasForcePopup)
+            return true;
+        var stored = Settings.GetString(LastCheckedKey, "");
+        if (
+            !DateTime.TryParse(
+                stored,
+                CultureInfo.InvariantCulture,
+                DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal,
+                out var lastChecked
+            )
+        )
+        {
+            Log.Warning("failed parse.");
+            return true;
+        }
+        return (utcDateTime + JapanOffset).Date != (lastChecked + JapanOffset).Date;
+    }
 
     /// <summary>Takes the announcements of a home answer and logs them when one is new or updated.</summary>
     public void Cacahe(AnnouncementStruct[] announcements)
