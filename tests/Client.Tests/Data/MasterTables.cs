@@ -6,7 +6,7 @@ namespace Client.Tests.Data;
 /// <summary>
 /// Small master tables put in the built-in loader cache, the way the store finds loaded tables:
 /// weapons 10 (3 levels, normal), 11 (rarity with one level), 12 (not normal), 13 (no rarity row); gear 20 (personal skill 40),
-/// 21 (no skill), 22 (skill 41 without add-level rows); items 30 (lottery ticket), 31 (limit break);
+/// 21 (no skill), 22 (skill 41 without add-level rows); items 30 (lottery ticket), 31 (limit break), 32 (level reset; no limit reset item);
 /// character 100 (rarity 7: level 5, parameter points at 1, 5 and 10), dresses 300 (model 201) and 301 (no model).
 /// </summary>
 static class MasterTables
@@ -187,6 +187,7 @@ static class MasterTables
             [
                 MasterItemRow.CreateMasterItemRow(b, id: 30, category: ItemCategory.LOTTERY_TICKET),
                 MasterItemRow.CreateMasterItemRow(b, id: 31, category: ItemCategory.CHARACTER_LIMIT_BREAK),
+                MasterItemRow.CreateMasterItemRow(b, id: 32, category: ItemCategory.CHARACTER_EXP_RESET),
             ];
 
     private static Func<FlatBufferBuilder, int[]> Character() =>
