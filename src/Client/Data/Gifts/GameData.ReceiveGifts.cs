@@ -16,15 +16,9 @@ public partial class GameData
         StorePlayerStruct(data.player);
         results = [];
         characters = [];
-        foreach (var result in data.gift_results)
-        {
-            results.Add(GiftResult.CreateInstance(result));
-            if (result.status != (int)GiftReceiveStatus.SUCCESS)
-                continue;
-            if (!gifts.Remove(result.id))
-                return Exception("invalid gift result id:" + Text(result.id));
-            ReceiveReward((RewardType)result.type, result.amount);
-        }
+        var error = ReceiveGiftResults(data.gift_results, results, giftMustBeHeld: true);
+        if (error != null)
+            return error;
         FinishGiftReceipt(data.character_data, data.gem, data.complete_master_mission_ids, characters);
         return null;
     }
@@ -40,15 +34,27 @@ public partial class GameData
         StorePlayerStruct(data.player);
         results = [];
         characters = [];
-        foreach (var result in data.gift_results)
+        ReceiveGiftResults(data.gift_results, results, giftMustBeHeld: false);
+        FinishGiftReceipt(data.character_data, data.gem, data.complete_master_mission_ids, characters);
+        return null;
+    }
+
+    // Succeeded gifts leave the box and mark what they gave as stale; the others stay in the box.
+    private System.Exception ReceiveGiftResults(
+        GiftResultStruct[] giftResults,
+        List<GiftResult> results,
+        bool giftMustBeHeld
+    )
+    {
+        foreach (var result in giftResults)
         {
             results.Add(GiftResult.CreateInstance(result));
             if (result.status != (int)GiftReceiveStatus.SUCCESS)
                 continue;
-            gifts.Remove(result.id);
+            if (!gifts.Remove(result.id) && giftMustBeHeld)
+                return Exception("invalid gift result id:" + Text(result.id));
             ReceiveReward((RewardType)result.type, result.amount);
         }
-        FinishGiftReceipt(data.character_data, data.gem, data.complete_master_mission_ids, characters);
         return null;
     }
 

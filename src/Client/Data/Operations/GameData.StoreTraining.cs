@@ -9,11 +9,13 @@ public partial class GameData
         if (levels == null)
             return Exception("MasterVEKLevelが読み込まれていません");
         var data = response.data;
-        player = data.player;
-        if (!veks.TryGetValue(data.vek.id, out var vek))
-            return Exception("vek data not found:" + Text(data.vek.id));
-        var error = vek.Update(levels, data.vek)
-            ?? GameDataUtils.ConsumeVEK(data.delete_vek_ids, data.update_vek_amounts);
+        var error = ApplyTrainedVEK(
+            data.player,
+            data.vek,
+            vek => vek.Update(levels, data.vek),
+            data.delete_vek_ids,
+            data.update_vek_amounts
+        );
         if (error != null)
             return error;
         ShowCompleteMissions(
@@ -28,21 +30,17 @@ public partial class GameData
     /// <summary>The weapon becomes its evolved master weapon and keeps its owned id.</summary>
     public System.Exception StoreVEKEvolutionSuccessResponsePayload(VEKEvolutionSuccessResponsePayload response)
     {
-        var masterVEKs = VEKExtension.GetLoader().asset;
-        if (masterVEKs == null)
-            return Exception("MasterVEKが読み込まれていません");
-        var rarities = VEKRarityExtension.GetLoader().asset;
-        if (rarities == null)
-            return Exception("MasterVEKRarityが読み込まれていません");
-        var levels = MasterVEKLevelExtension.GetLoader().asset;
-        if (levels == null)
-            return Exception("MasterVEKLevelが読み込まれていません");
+        var tables = VEKTables.Take(out var missing);
+        if (tables == null)
+            return Exception(missing);
         var data = response.data;
-        player = data.player;
-        if (!veks.TryGetValue(data.vek.id, out var vek))
-            return Exception("vek data not found:" + Text(data.vek.id));
-        var error = vek.Update(masterVEKs, rarities, levels, data.vek)
-            ?? GameDataUtils.ConsumeVEK(data.delete_vek_ids, data.update_vek_amounts);
+        var error = ApplyTrainedVEK(
+            data.player,
+            data.vek,
+            vek => vek.Update(tables.veks, tables.rarities, tables.levels, data.vek),
+            data.delete_vek_ids,
+            data.update_vek_amounts
+        );
         if (error != null)
             return error;
         ShowCompleteMissions(
@@ -52,6 +50,21 @@ public partial class GameData
             )
         );
         return null;
+    }
+
+    // The player is taken first; the materials go only after the weapon's update succeeded.
+    private System.Exception ApplyTrainedVEK(
+        PlayerStruct newPlayer,
+        VEKStruct trained,
+        Func<VEK, System.Exception> update,
+        uint[] deletedIds,
+        VEKAmountStruct[] amounts
+    )
+    {
+        player = newPlayer;
+        if (!veks.TryGetValue(trained.id, out var vek))
+            return Exception("vek data not found:" + Text(trained.id));
+        return update(vek) ?? GameDataUtils.ConsumeVEK(deletedIds, amounts);
     }
 
     public System.Exception StoreGearReinforceSuccessResponsePayload(GearReinforceSuccessResponsePayload response)

@@ -58,18 +58,12 @@ public partial class GameData
     /// <summary>Stores weapons by id, replacing stored ones; weapons not in the list stay.</summary>
     public System.Exception StoreVEKStruct(VEKStruct[] vekStructs)
     {
-        var masterVEKs = VEKExtension.GetLoader().asset;
-        if (masterVEKs == null)
-            return Exception("MasterVEKが読み込まれていません");
-        var rarities = VEKRarityExtension.GetLoader().asset;
-        if (rarities == null)
-            return Exception("MasterVEKRarityが読み込まれていません");
-        var levels = MasterVEKLevelExtension.GetLoader().asset;
-        if (levels == null)
-            return Exception("MasterVEKLevelが読み込まれていません");
+        var tables = VEKTables.Take(out var missing);
+        if (tables == null)
+            return Exception(missing);
         foreach (var server in vekStructs)
         {
-            var vek = VEK.CreateInstance(masterVEKs, rarities, levels, server);
+            var vek = tables.Create(server);
             if (vek == null)
                 return Exception("failed to create VEK data.");
             veks[server.id] = vek;
