@@ -108,6 +108,28 @@ public sealed class MasterLoadingTests : MasterTestBase
     }
 
     [Fact]
+    public void A_continuation_that_throws_after_the_table_opened_reaches_the_handler_and_keeps_the_table()
+    {
+        var loader = Register(new ScriptedLoader<MasterItem> { Table = Items });
+        var failures = new List<Exception>();
+        var boom = new InvalidOperationException("screen failed");
+        MasterUtils.LoadMaster(MasterItem.GetRootAsMasterItem, () => throw boom, failures.Add);
+
+        // The cipher hands an exception of the success callback to the failure callback.
+        try
+        {
+            loader.Succeed();
+        }
+        catch (InvalidOperationException raised)
+        {
+            loader.Fail(raised);
+        }
+
+        Assert.Equal([boom], failures);
+        Assert.Same(Items, loader.asset);
+    }
+
+    [Fact]
     public void Cleaning_a_cache_unloads_its_tables()
     {
         var loader = Register(new ScriptedLoader<MasterItem> { Table = Items }.AlreadyLoaded());

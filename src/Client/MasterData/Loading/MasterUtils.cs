@@ -39,7 +39,7 @@ public static partial class MasterUtils
         var load = new PendingLoad(loader);
         pending[loader] = load;
         load.Join(syncObj, onFatalError);
-        loader.Load(_ => Finish(loader).Succeed(), exception => Finish(loader).Fail(exception));
+        loader.Load(_ => load.Succeed(), load.Fail);
     }
 
     public static void LoadMaster<T>(Func<ByteBuffer, T> converter, Action onSuccess, Action<Exception> onFatalError)
@@ -50,17 +50,11 @@ public static partial class MasterUtils
         so.Start();
     }
 
-    private static PendingLoad Finish(MasterAssetLoader loader)
-    {
-        PendingLoad load = pending[loader];
-        pending.Remove(loader);
-        return load;
-    }
-
     /// <summary>One table load and the joins that wait on it.</summary>
     private sealed class PendingLoad(MasterAssetLoader loader)
     {
         private readonly List<(SynchronizingObject join, Action<Exception> onFatalError)> waiters = [];
+        private bool succeeded;
 
         public void Join(SynchronizingObject join, Action<Exception> onFatalError)
         {
@@ -70,16 +64,26 @@ public static partial class MasterUtils
 
         public void Succeed()
         {
+            succeeded = true;
+            pending.Remove(loader);
             foreach (var (join, _) in waiters)
             {
                 join.Remove(loader);
             }
         }
 
+        /// <summary>
+        /// A failure of the load drops it, so that the next request reads the table again. One raised by a
+        /// caller's continuation after the table opened leaves the table loaded.
+        /// </summary>
         public void Fail(Exception exception)
         {
-            // Drop the half-made load so that the next request reads the table again.
-            loader.Unload();
+            if (!succeeded)
+            {
+                pending.Remove(loader);
+                loader.Unload();
+            }
+
             foreach (var (_, onFatalError) in waiters)
             {
                 onFatalError(exception);
