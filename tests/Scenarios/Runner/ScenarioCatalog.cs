@@ -1,6 +1,7 @@
 using Scenarios.Rendering;
 using Scenarios.SelfTest;
 using Scenarios.Smoke;
+using Scenarios.World;
 
 namespace Scenarios.Runner;
 
@@ -11,6 +12,7 @@ public static class ScenarioCatalog
     [
         new EngineSmokeScenario(),
         new GraphicsDeviceScenario(),
+        new WorldScenario(),
         new WindowSmokeScenario(),
         new StallSelfTestScenario(),
         new LoggedErrorSelfTestScenario(),

@@ -1,11 +1,55 @@
+using Engine;
+
 namespace CorvelGameLib;
 
-/// <summary>The platform payment library.</summary>
-public static partial class Payment
+/// <summary>
+/// The platform payment library: identity, request signing and the gem balance. Every operation is passed to the
+/// implementation in <see cref="mPaymentImpl"/>; asynchronous answers arrive through the <see cref="CGLReceiver"/>.
+/// </summary>
+public sealed class Payment : Behaviour
 {
-    /// <summary>The library's signing operation; until the platform service is in place nothing can be signed.</summary>
-    public static Func<string, string?> signer = _ => null;
+    public const string CGL_LIBRARY_VERSION = "1.6.10";
 
-    /// <summary>The library's signature of the given text, passed through unchanged. Synchronous.</summary>
-    public static string? sign(string text) => signer(text);
+    /// <summary>The implementation; the program puts its platform's in place before <see cref="initialize"/>.</summary>
+    public static PaymentImpl mPaymentImpl = new PaymentImpl();
+
+    public static bool isDebugBuild;
+
+    public static string SDKVersion() => CGL_LIBRARY_VERSION;
+
+    public static void initialize(string applicationId, string applicationSecret, Dictionary<string, string> config)
+    {
+        CGLLog.isDebug = CGLLog.isDebugBuild();
+        isDebugBuild = CGLLog.isDebug;
+        CGLLog.Trace("Payment.initialize");
+        mPaymentImpl.initialize(applicationId, applicationSecret, config);
+    }
+
+    public static string? getAppId() => mPaymentImpl.getAppId();
+
+    public static string? getUUID() => mPaymentImpl.getUUID();
+
+    public static bool isAuthorized() => mPaymentImpl.isAuthorized();
+
+    public static void resetAuthorization() => mPaymentImpl.resetAuthorization();
+
+    /// <summary>The library's signature of <paramref name="data"/>, synchronously. Nothing it signs is logged.</summary>
+    public static string? sign(string data) => mPaymentImpl.sign(data);
+
+    public static void authorize(string payload, Action? onSuccess, Action<int, string?>? onFailure) =>
+        mPaymentImpl.authorize(payload, onSuccess, onFailure);
+
+    public static void queryXuid(Action<Xuid>? onSuccess, Action<int, string?>? onFailure) =>
+        mPaymentImpl.queryXuid(onSuccess, onFailure);
+
+    public static void queryXUserIdWithRetry(
+        Action<Xuid>? onSuccess,
+        Action<int, string?>? onFailure,
+        int retryCount
+    ) => mPaymentImpl.queryXUserIdWithRetry(retryCount, onSuccess, onFailure);
+
+    public static void queryBalance(Action<Balance>? onSuccess, Action<int, string?>? onFailure, int days) =>
+        mPaymentImpl.queryBalance(days, onSuccess, onFailure);
+
+    public static PaymentError? getError(int code) => mPaymentImpl.getError(code);
 }

@@ -1,15 +1,19 @@
 namespace Corvel.NativeUtilities;
 
-/// <summary>The device's clocks.</summary>
+/// <summary>
+/// The device's clocks, both read from the engine's clock so that scenario time stays virtual: the boot clock counts
+/// whole seconds since the program started, and the device's wall clock is its start time plus the same seconds.
+/// </summary>
 public static class SystemTime
 {
-    const long MillisecondsPerSecond = 1000;
+    /// <summary>The device's wall clock when the program started, in UTC; the program sets it at start-up.</summary>
+    public static DateTime startedAtUtc = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     /// <summary>Whole seconds since the device started; the user's clock settings do not move it.</summary>
-    public static Func<long> bootClock = () => Environment.TickCount64 / MillisecondsPerSecond;
+    public static Func<long> bootClock = () => (long)Engine.Time.realtimeSinceStartupAsDouble;
 
     /// <summary>The device's own idea of the current time, in UTC.</summary>
-    public static Func<DateTime> deviceClock = () => TimeProvider.System.GetUtcNow().UtcDateTime;
+    public static Func<DateTime> deviceClock = () => startedAtUtc.AddSeconds(Engine.Time.realtimeSinceStartupAsDouble);
 
     public static long GetElapsedSecondsSinceSystemBoot() => bootClock();
 

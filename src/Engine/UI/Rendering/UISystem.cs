@@ -23,6 +23,8 @@ public static class UISystem
         installedOn = host;
         Canvas.all.Clear();
         UIInput.Forget();
+        // The world draws first, so its cameras' clears do not wipe the UI.
+        WorldDrawing.EnsureInstalled();
         EngineHost.AddFrameHook(FrameStage.Input, processInput);
         EngineHost.AddFrameHook(FrameStage.LateUpdate, refresh);
         EngineHost.AddFrameHook(FrameStage.Draw, draw);

@@ -37,11 +37,11 @@ sealed class ApiContext : IDisposable
         ServerTime.referenceServerTime = null;
         ServerTime.referenceElapsedSecondsSinceSystemBoot = 0;
         GameData.instance = new GameData { authorization = new GameData.Authorization { xuid = PlayerId } };
-        CorvelGameLib.Payment.signer = text =>
+        CorvelGameLib.Payment.mPaymentImpl = new SigningImpl(text =>
         {
             signedTexts.Add(text);
             return "sig" + signedTexts.Count;
-        };
+        });
         signer = new SignatureProvider(BootSecondsAtSetUp, Keys(server.PublicKey));
 
         ServerAPI.httpClient = http;

@@ -1,0 +1,25 @@
+using Engine;
+
+/// <summary>The platform library's log: errors always, diagnostics only in debug builds.</summary>
+public static class CGLLog
+{
+    /// <summary>Whether this is a development build; the program sets it at start-up.</summary>
+    public static bool isDebug;
+
+    public static bool isDebugBuild() => isDebug;
+
+    public static void e(string msg) => Log.Error(msg);
+
+    public static void w(string msg) { }
+
+    public static void i(string msg) { }
+
+    public static void d(string msg) { }
+
+    /// <summary>A diagnostic line, written in debug builds only. Never pass it a key, token or signed text.</summary>
+    internal static void Trace(string msg)
+    {
+        if (isDebug)
+            Log.Info(msg);
+    }
+}

@@ -1,0 +1,122 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Engine;
+
+namespace CorvelGameLib.KeywordFilter;
+
+/// <summary>
+/// The moderation service: authorises the player, keeps the forbidden-word list fresh and classes the texts players
+/// type before they are sent. Without a plug-in no call reaches anything: asynchronous ones never answer.
+/// </summary>
+public sealed class Service : Behaviour
+{
+    public const string VERSION = "1.2.8";
+    public const string RestrictionNameChat = "chat";
+    public const string CGL_LIBRARY_IF_CLASS = "keywordfilter";
+
+    /// <summary>The plug-in; none on a platform without one.</summary>
+    public static IKeywordFilterPlugin? gameLibIf;
+
+    public static string Version() => VERSION;
+
+    public static bool InitializeService(string appid, string appsecret, Dictionary<string, string> config)
+    {
+        Log.Info("KeywordFilter.InitializeService");
+        gameLibIf?.callVoid("initialize", [appid, appsecret, config]);
+        return true;
+    }
+
+    public static void Authorize(string payload, Action? onSuccess, Action<int, string?>? onFailure)
+    {
+        Log.Info("KeywordFilter.Authorize");
+        Register("keywordfilter_authorize", _ => onSuccess?.Invoke(), onFailure);
+        gameLibIf?.callVoid("authorize", [payload]);
+    }
+
+    public static void RegisterXUID(string x_uid, string x_app_id, Action? onSuccess, Action<int, string?>? onFailure)
+    {
+        Log.Info("KeywordFilter.RegisterXUID");
+        Register("keywordfilter_registerXUID", _ => onSuccess?.Invoke(), onFailure);
+        gameLibIf?.callVoid("registerXuid", [x_uid, x_app_id]);
+    }
+
+    public static void QueryXUID(Action<string?, string?>? onSuccess, Action<int, string?>? onFailure, int retryCount)
+    {
+        Log.Info("KeywordFilter.QueryXUID");
+        Register(
+            "keywordfilter_queryXUID",
+            text =>
+            {
+                var data = new PluginObjectBase(text);
+                onSuccess?.Invoke(data.optString("x_uid", null), data.optString("x_app_id", null));
+            },
+            onFailure
+        );
+        gameLibIf?.callVoid("queryXuid", [retryCount]);
+    }
+
+    public static void ResetAuthorization()
+    {
+        Log.Info("KeywordFilter.ResetAuthorization");
+        gameLibIf?.callVoid("resetAuthorization", []);
+    }
+
+    public static bool isAuthorized() => gameLibIf?.call(false, "isAuthorized", []) ?? false;
+
+    public static string? GetUUID() => gameLibIf?.call<string?>(null, "getUuid", []);
+
+    public static string? Sign(string input) => gameLibIf?.call<string?>(null, "sign", [input]);
+
+    /// <summary>Classes <paramref name="targetString"/>. A failure answer, or one that cannot be read, is reported as
+    /// <see cref="Result.ERROR"/>, so the waiting input check always hears back.</summary>
+    public static void Filter(string targetString, Action<Result>? onCompleted)
+    {
+        Log.Info("KeywordFilter.Filter");
+        Receiver.Instance.SetCallback(
+            "keywordfilter_filter",
+            text => onCompleted?.Invoke(Classify(text)),
+            _ => onCompleted?.Invoke(Result.ERROR)
+        );
+        gameLibIf?.callVoid(
+            "filterWithBase64EncodedString",
+            [Convert.ToBase64String(Encoding.UTF8.GetBytes(targetString))]
+        );
+    }
+
+    public static void UpdateKeywordList(Action? onSuccess, Action<int, string?>? onFailed)
+    {
+        Log.Info("KeywordFilter.UpdateKeywordList");
+        Register("keywordfilter_updateKeywordList", _ => onSuccess?.Invoke(), onFailed);
+        gameLibIf?.callVoid("queryKeywordList", []);
+    }
+
+    public static void SetCacheEnabled(bool enabled)
+    {
+        Log.Info("KeywordFilter.SetCacheEnabled");
+        gameLibIf?.callVoid("setCacheEnabled", [enabled]);
+    }
+
+    public static bool isRestricted(string restrictionName) =>
+        gameLibIf?.call(false, "isRestricted", [restrictionName]) ?? false;
+
+    static Result Classify(string text)
+    {
+        var status = new PluginObjectBase(text).Member("filter_status");
+        if (status is not JsonValue value || !value.TryGetValue<double>(out var number))
+            return Result.ERROR;
+        var result = (int)number switch
+        {
+            0 => Result.BLACK,
+            1 => Result.GRAY,
+            2 => Result.OK,
+            _ => Result.ERROR,
+        };
+        Log.Info("KeywordFilter status " + result.ToString());
+        return result;
+    }
+
+    static void Register(string name, Action<string> onSuccess, Action<int, string?>? onFailure) =>
+        Receiver.Instance.SetCallback(name, onSuccess, text =>
+            onFailure?.Invoke(PaymentImpl.getErrorCode(text), PaymentImpl.getErrorDescription(text))
+        );
+}

@@ -1,0 +1,48 @@
+namespace CorvelGameLib;
+
+/// <summary>
+/// The payment operations over a plug-in: each asynchronous one lets its base register the callbacks, then calls the
+/// plug-in method, which answers later through the receiver.
+/// </summary>
+public sealed class PaymentImplPlugin(IPaymentPlugin plugin) : NativePaymentImpl
+{
+    public override void initialize(
+        string applicationId,
+        string applicationSecret,
+        Dictionary<string, string> config
+    ) => plugin.callInstanceVoidMethod("initializePayment", [applicationId, applicationSecret, config]);
+
+    public override string? getAppId() => plugin.callInstanceMethod<string?>(null, "getAppId", []);
+
+    public override string? getUUID() => plugin.callInstanceMethod<string?>(null, "getUuid", []);
+
+    public override bool isAuthorized() => plugin.callInstanceMethod(false, "isAuthorized", []);
+
+    public override void resetAuthorization() => plugin.callInstanceVoidMethod("resetAuthorization", []);
+
+    public override string? sign(string data) => plugin.callInstanceMethod<string?>(null, "sign", [data]);
+
+    public override void authorize(string payload, Action? onSuccess, Action<int, string?>? onFailure)
+    {
+        base.authorize(payload, onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("authorize", [payload]);
+    }
+
+    public override void queryXuid(Action<Xuid>? onSuccess, Action<int, string?>? onFailure)
+    {
+        base.queryXuid(onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("queryXuid", []);
+    }
+
+    public override void queryXUserIdWithRetry(int retryCount, Action<Xuid>? onSuccess, Action<int, string?>? onFailure)
+    {
+        base.queryXUserIdWithRetry(retryCount, onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("queryXuid", [retryCount]);
+    }
+
+    public override void queryBalance(int days, Action<Balance>? onSuccess, Action<int, string?>? onFailure)
+    {
+        base.queryBalance(days, onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("queryBalance", [days]);
+    }
+}

@@ -1,0 +1,49 @@
+using Server.Hosting;
+using Server.Master;
+using Server.Players;
+using Server.Storage;
+
+namespace Server.Api;
+
+/// <summary>One request as a route sees it: who sent it, what it carries, and the stores within its transaction.</summary>
+sealed class RequestContext(
+    ulong? playerId,
+    byte[] body,
+    string[] arguments,
+    DateTimeOffset now,
+    Sql sql,
+    Catalogue catalogue,
+    ServerOptions options
+)
+{
+    public ulong? PlayerId { get; } = playerId;
+    public byte[] Body { get; } = body;
+    public string[] Arguments { get; } = arguments;
+    public DateTimeOffset Now { get; } = now;
+    public Catalogue Catalogue { get; } = catalogue;
+    public ServerOptions Options { get; } = options;
+    public PlayerStore Players { get; } = new(sql);
+    public GemLedger Gems { get; } = new(sql, now);
+    public Counters Counters { get; } = new(sql);
+
+    /// <summary>The epoch seconds of this request, as the envelope carries them.</summary>
+    public int EpochSeconds => (int)Now.ToUnixTimeSeconds();
+
+    public T Read<T>()
+        where T : class => PayloadJson.Decode<T>(Body);
+
+    /// <summary>The sender's stored player; a signed id that names no player is unauthorised.</summary>
+    public PlayerState Player() =>
+        PlayerId is { } id && Players.Find(id) is { } player
+            ? player
+            : throw new ApiFailure(FailureCode.Unauthorized, "No such player.");
+
+    public void Save(PlayerState player) => Players.Save(player);
+
+    public Rewards RewardsFor(PlayerState player) => new(player, Gems, Catalogue, EpochSeconds);
+
+    public uint UIntArgument(int index) =>
+        uint.TryParse(Arguments[index], System.Globalization.NumberStyles.None, null, out var value)
+            ? value
+            : throw ApiFailure.Malformed("The route's argument is not a number.");
+}

@@ -1,0 +1,19 @@
+using Server.Players;
+
+namespace Server.Hosting;
+
+/// <summary>What the local server needs to start: where it keeps its data, its keys, its clock and its content.</summary>
+public sealed record ServerOptions(string DataFolder, InstallationKeys Keys, TimeProvider Clock)
+{
+    /// <summary>The folder of the master tables in their text form; none means an empty catalogue.</summary>
+    public string? TablesFolder { get; init; }
+
+    /// <summary>The asset-bundle hash that the start route reports, 32 hexadecimal digits.</summary>
+    public string AssetBundleHash { get; init; } = new('0', 32);
+
+    /// <summary>What a new player starts with.</summary>
+    public StarterKit Kit { get; init; } = StarterKit.Default;
+
+    /// <summary>The seed of the drop rolls; each roll also mixes in the player and the play count.</summary>
+    public int DropSeed { get; init; } = 1;
+}

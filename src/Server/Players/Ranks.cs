@@ -1,0 +1,39 @@
+using Server.Master;
+
+namespace Server.Players;
+
+/// <summary>Player rank from rank points, and character level from experience, by their level tables.</summary>
+static class Ranks
+{
+    public static void AddPoints(Catalogue catalogue, PlayerState player, int points)
+    {
+        var profile = player.profile;
+        profile.rank_point += points;
+        foreach (var row in catalogue.Rows("PlayerRank"))
+            if (row.Int("necessary_rank_point") <= profile.rank_point && row.Int("rank") > profile.rank)
+                profile.rank = row.Int("rank");
+    }
+
+    /// <summary>Adds experience and raises the level as far as the character's level table and its cap allow.</summary>
+    public static void AddExperience(
+        Catalogue catalogue,
+        CharacterStruct character,
+        int experience,
+        Row? masterCharacter
+    )
+    {
+        character.exp += experience;
+        if (masterCharacter == null)
+            return;
+        var curve = masterCharacter.UInt("master_character_level_id");
+        var cap = masterCharacter.Int("max_character_level");
+        foreach (var row in catalogue.Rows("CharacterLevel"))
+        {
+            if (row.UInt("id") != curve || row.Int("necessary_exp") > character.exp)
+                continue;
+            var level = row.Int("character_level");
+            if (level > character.level && (cap == 0 || level <= cap))
+                character.level = level;
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using Server.Api;
+using Server.Master;
+using Server.Players;
+
+namespace Server.Quests;
+
+/// <summary>
+/// Ends the battle in play. A clear grants the rolled drops of the enemies and gimmicks it reports, Crenn, rank
+/// points and experience (boosted as bought), the first-clear reward and the quest missions achieved, and counts the
+/// clear; a defeat or a retreat only closes the play. The tutorial's battles start without the server, so their
+/// levels may end without a play.
+/// </summary>
+static class QuestEnd
+{
+    const int Cleared = 1;
+    const int Defeated = 2;
+    const int Retreated = 3;
+
+    public static object Handle(RequestContext context)
+    {
+        var request = context.Read<QuestEndRequestPayload>();
+        if (request.status is not (Cleared or Defeated or Retreated))
+            throw ApiFailure.Malformed("Not a quest end status.");
+        var player = context.Player();
+        var tables = new QuestTables(context.Catalogue, context.Now);
+        var level = tables.Level(request.master_quest_id, request.level)
+            ?? throw ApiFailure.Impossible("No such quest level.");
+        var play = PlayOf(context, player, request);
+        player.currentPlay = null;
+        var progress = new Progress(player, tables);
+        var record = progress.Of(level);
+        var result = new QuestResultStruct
+        {
+            time = request.time,
+            missions = new MissionStruct(),
+            quest_missions = record.quest_missions,
+            master_drop_reward_ids = [],
+            complete_master_mission_ids = [],
+            complete_master_daily_mission_ids = [],
+            complete_master_weekly_mission_ids = [],
+        };
+        if (request.status == Cleared)
+            new ClearGrant(context, player, tables, level, record, play, request, result).Apply();
+        result.player = player.profile;
+        result.characters = [.. player.characters.Where(character => play.characterIds.Contains(character.id))];
+        result.clear_count = record.clear_count;
+        result.period_clear_count = record.period_clear_count;
+        result.is_exceeded = player.veks.Count > player.profile.max_vek || player.gears.Count > player.profile.max_gear;
+        context.Save(player);
+        return new QuestEndSuccessResponsePayload
+        {
+            data = new QuestEndDataStruct
+            {
+                master_quest_id = request.master_quest_id,
+                level = request.level,
+                status = request.status,
+                result = result,
+            },
+        };
+    }
+
+    static QuestPlay PlayOf(RequestContext context, PlayerState player, QuestEndRequestPayload request)
+    {
+        if (player.currentPlay is { } play && play.questId == request.master_quest_id && play.level == request.level)
+            return play;
+        var tutorial = context
+            .Catalogue.Rows("Tutorial")
+            .Any(row =>
+                row.UInt("master_quest_id") == request.master_quest_id && row.Int("quest_level") == request.level
+            );
+        if (!tutorial)
+            throw ApiFailure.Impossible("That quest is not in play.");
+        return new QuestPlay
+        {
+            questId = request.master_quest_id,
+            level = request.level,
+            characterIds =
+            [
+                .. player
+                    .partySlots.Where(slot =>
+                        slot.party_id == player.profile.current_party_id && slot.character_id != 0
+                    )
+                    .Select(slot => slot.character_id),
+            ],
+        };
+    }
+}

@@ -1,0 +1,48 @@
+using Server.Api;
+using Server.Players;
+using Server.Routes;
+
+namespace Server.Quests;
+
+/// <summary>Quest progress, supporter candidates, and the story scenes that end a quest without a battle.</summary>
+static class QuestRoutes
+{
+    public static void Add(RouteTable table) =>
+        table
+            .Get("api/quest", List)
+            .Get("api/quest/supporter", Supporters)
+            .Post("api/quest/start", QuestStart.Handle)
+            .Post("api/quest/end", QuestEnd.Handle)
+            .Post("api/quest/continue", QuestContinue.Handle)
+            .Post("api/quest/scene/end", SceneEnd.Handle);
+
+    static object List(RequestContext context)
+    {
+        var player = context.Player();
+        var progress = new Progress(player, new QuestTables(context.Catalogue, context.Now)).All();
+        context.Save(player);
+        return new QuestSuccessResponsePayload { data = new QuestDataStruct { quest_progress = progress } };
+    }
+
+    static object Supporters(RequestContext context)
+    {
+        var player = context.Player();
+        var invented = InventedPlayers.All(context.Players, context.Options.Kit, context.EpochSeconds);
+        var followed = player.follows.Select(context.Players.Find).OfType<PlayerState>();
+        var showcase = Showcase.Of(invented.Concat(followed).Where(other => other.profile.id != player.profile.id));
+        return new QuestSupporterSuccessResponsePayload
+        {
+            data = new SupporterDataStruct
+            {
+                players = showcase.players,
+                characters = showcase.characters,
+                vek_slots = showcase.vek_slots,
+                veks = showcase.veks,
+                gear_slots = showcase.gear_slots,
+                gears = showcase.gears,
+                variation_slots = showcase.variation_slots,
+                variations = showcase.variations,
+            },
+        };
+    }
+}

@@ -1,0 +1,24 @@
+using Server.Api;
+using Server.Quests;
+
+namespace Server.Routes;
+
+/// <summary>Every route the server answers. Routes of screens that are not built yet answer the unknown-route failure.</summary>
+static class GameRoutes
+{
+    public static RouteTable All()
+    {
+        var table = new RouteTable();
+        MaintenanceRoutes.Add(table);
+        AccountRoutes.Add(table);
+        PaymentRoutes.Add(table);
+        StartRoutes.Add(table);
+        TutorialRoutes.Add(table);
+        PlayerRoutes.Add(table);
+        HomeRoutes.Add(table);
+        ListRoutes.Add(table);
+        ProfileRoutes.Add(table);
+        QuestRoutes.Add(table);
+        return table;
+    }
+}

@@ -1,0 +1,56 @@
+using System.Globalization;
+using Server.Api;
+using Server.Players;
+
+namespace Server.Routes;
+
+/// <summary>
+/// The home screen's state in one answer. The day's first home call also advances and grants the login bonuses; later
+/// calls that day send none.
+/// </summary>
+static class HomeRoutes
+{
+    // The game's day turns at midnight in Japan.
+    static readonly TimeSpan DayOffset = TimeSpan.FromHours(9);
+    const string DayFormat = "yyyy-MM-dd";
+
+    public static void Add(RouteTable table) => table.Get("api/home", Home);
+
+    static object Home(RequestContext context)
+    {
+        var player = context.Player();
+        var today = (context.Now + DayOffset).UtcDateTime.ToString(DayFormat, CultureInfo.InvariantCulture);
+        LoginBonusStruct[] granted = [];
+        if (player.lastHomeDay != today)
+        {
+            player.lastHomeDay = today;
+            granted = [.. new LoginBonuses(context, player).GrantDay(today)];
+        }
+        player.profile.last_active_time = context.EpochSeconds;
+        context.Save(player);
+        return new HomeSuccessResponsePayload
+        {
+            data = new HomeDataStruct
+            {
+                player = player.profile,
+                party_slots = [.. player.partySlots],
+                characters = [.. player.characters],
+                vek_slots = [.. player.vekSlots],
+                veks = [.. player.veks],
+                gear_slots = [.. player.gearSlots],
+                gears = [.. player.gears],
+                variation_slots = [],
+                variations = [],
+                login_bonus = granted,
+                complete_master_mission_ids = [],
+                complete_master_daily_mission_ids = [],
+                complete_master_weekly_mission_ids = [],
+                gifts = [],
+                announcements = [],
+                dictionaries = [],
+                banners = [],
+                follow_count = player.follows.Count,
+            },
+        };
+    }
+}

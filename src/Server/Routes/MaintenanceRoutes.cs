@@ -1,0 +1,26 @@
+using System.Globalization;
+using Server.Api;
+
+namespace Server.Routes;
+
+/// <summary>
+/// The maintenance address. The local server has no maintenance, which is told as a window that closed long ago, so
+/// the answer always carries a time the client can read.
+/// </summary>
+static class MaintenanceRoutes
+{
+    public const string Path = "maintenance";
+    const string DateFormat = "yyyy-MM-dd HH:mm:ss";
+    static readonly DateTime PastWindowStart = new(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    static readonly TimeSpan PastWindowLength = TimeSpan.FromHours(1);
+
+    public static void Add(RouteTable table) => table.Get(Path, Window, needsPlayer: false);
+
+    static object Window(RequestContext context) =>
+        new MaintenanceResponsePayload
+        {
+            opened_at = PastWindowStart.ToString(DateFormat, CultureInfo.InvariantCulture),
+            closed_at = (PastWindowStart + PastWindowLength).ToString(DateFormat, CultureInfo.InvariantCulture),
+            message = "",
+        };
+}

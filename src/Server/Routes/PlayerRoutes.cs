@@ -1,0 +1,93 @@
+using System.Globalization;
+using Server.Api;
+using Server.Players;
+
+namespace Server.Routes;
+
+/// <summary>Naming, the profile texts, and other players looked up by id.</summary>
+static class PlayerRoutes
+{
+    const int MaxNameLength = 12;
+    const int MaxCommentLength = 40;
+    const int MaxIdsPerLookup = 50;
+    const char IdSeparator = ',';
+
+    public static void Add(RouteTable table) =>
+        table
+            .Post("api/player/initialize", Initialize)
+            .Post("api/player/edit", Edit)
+            .Get("api/player/na/{}", ByPlatformIds, needsPlayer: false)
+            .Get("api/player/{}", ByIds);
+
+    static object Initialize(RequestContext context)
+    {
+        var request = context.Read<PlayerInitializePostRequestPayload>();
+        var player = context.Player();
+        player.profile.name = CheckedText(request.name, MaxNameLength, allowEmpty: false);
+        player.named = true;
+        context.Save(player);
+        return new PlayerInitializePostSuccessResponsePayload
+        {
+            data = new PlayerInitalizePostDataStruct { player = player.profile },
+        };
+    }
+
+    static object Edit(RequestContext context)
+    {
+        var request = context.Read<PlayerEditPostRequestPayload>();
+        var player = context.Player();
+        if (request.name != null)
+            player.profile.name = CheckedText(request.name, MaxNameLength, allowEmpty: false);
+        if (request.comment != null)
+            player.profile.comment = CheckedText(request.comment, MaxCommentLength, allowEmpty: true);
+        context.Save(player);
+        return new PlayerEditPostSuccessResponsePayload
+        {
+            data = new PlayerEditPostDataStruct { player = player.profile, complete_master_mission_ids = [] },
+        };
+    }
+
+    static object ByIds(RequestContext context)
+    {
+        context.Player();
+        var players = Ids(context.Arguments[0]).Select(context.Players.Find).OfType<PlayerState>().ToList();
+        return new PlayerGetByIdSuccessResponsePayload { data = Showcase.Of(players) };
+    }
+
+    // A take-over screen asks before the device has an account, so the ids travel unsigned; only profiles are sent.
+    static object ByPlatformIds(RequestContext context)
+    {
+        var players = Ids(context.Arguments[0]).Select(context.Players.Find).OfType<PlayerState>();
+        return new PlayersGetSuccessResponsePayload
+        {
+            data = new PlayersGetDataStruct { players = [.. players.Select(player => player.profile)] },
+        };
+    }
+
+    static List<ulong> Ids(string text)
+    {
+        var parts = text.Split(IdSeparator);
+        if (parts.Length > MaxIdsPerLookup)
+            throw ApiFailure.Malformed("Too many ids.");
+        var ids = new List<ulong>();
+        foreach (var part in parts)
+        {
+            if (!ulong.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+                throw ApiFailure.Malformed("An id is not a number.");
+            ids.Add(id);
+        }
+        return ids;
+    }
+
+    static string CheckedText(string? text, int maxLength, bool allowEmpty)
+    {
+        var trimmed = (text ?? "").Trim();
+        if (!allowEmpty && trimmed.Length == 0)
+            throw ApiFailure.Malformed("The text is empty.");
+        if (new StringInfo(trimmed).LengthInTextElements > maxLength)
+            throw ApiFailure.Malformed("The text is too long.");
+        if (trimmed.Any(char.IsControl))
+            throw ApiFailure.Malformed("The text holds control characters.");
+        return trimmed;
+    }
+}

@@ -1,0 +1,40 @@
+using Server.Api;
+
+namespace Server.Routes;
+
+/// <summary>The tutorial progress: which steps are cleared. Reporting a step again is allowed and changes nothing.</summary>
+static class TutorialRoutes
+{
+    const string Table = "Tutorial";
+
+    public static void Add(RouteTable table) => table.Get("api/tutorial", Progress).Post("api/tutorial/update", Update);
+
+    static object Progress(RequestContext context)
+    {
+        var player = context.Player();
+        return new TutorialSuccessResponsePayload
+        {
+            data = new TutorialDataStruct
+            {
+                player = player.profile,
+                tutorial = new TutorialStruct
+                {
+                    clear_ids = [.. player.tutorialClearIds],
+                    clear_group_ids = [.. player.tutorialClearGroupIds],
+                },
+            },
+        };
+    }
+
+    static object Update(RequestContext context)
+    {
+        var request = context.Read<TutorialUpdateRequestPayload>();
+        if (!context.Catalogue.Rows(Table).Any(row => row.UInt("id") == request.master_tutorial_id))
+            throw ApiFailure.Malformed($"No tutorial step {request.master_tutorial_id}.");
+        var player = context.Player();
+        if (!player.tutorialClearIds.Contains(request.master_tutorial_id))
+            player.tutorialClearIds.Add(request.master_tutorial_id);
+        context.Save(player);
+        return new TutorialUpdateSuccessResponsePayload();
+    }
+}

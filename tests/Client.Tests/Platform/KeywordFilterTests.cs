@@ -1,0 +1,60 @@
+using Client.Tests.Net.Fakes;
+using CorvelGameLib.KeywordFilter;
+using Engine;
+
+namespace Client.Tests.Platform;
+
+[Collection(ApiCollection.Name)]
+public sealed class KeywordFilterTests : IDisposable
+{
+    readonly EngineHost host = new(virtualTime: true);
+    readonly List<Result> results = [];
+
+    public KeywordFilterTests() => Service.gameLibIf = new KeywordFilterStandIn();
+
+    public void Dispose()
+    {
+        Service.gameLibIf = null;
+        host.Dispose();
+    }
+
+    [Theory]
+    [InlineData("ソラ", Result.OK)]
+    [InlineData("おまえ死ね", Result.BLACK)]
+    [InlineData("ＦＵＣＫ", Result.BLACK)]
+    [InlineData("運営です", Result.GRAY)]
+    [InlineData("GM", Result.GRAY)]
+    public void Texts_are_classed_by_the_word_list_on_a_later_frame(string text, Result expected)
+    {
+        Service.Filter(text, results.Add);
+        Assert.Empty(results);
+        host.RunFrame();
+        Assert.Equal([expected], results);
+    }
+
+    [Theory]
+    [InlineData("""{"RESULT":"OK","DATA":{"filter_status":2.0}}""", Result.OK)]
+    [InlineData("""{"RESULT":"OK","DATA":{"filter_status":3}}""", Result.ERROR)]
+    [InlineData("""{"RESULT":"OK","DATA":{"filter_status":-1}}""", Result.ERROR)]
+    [InlineData("""{"RESULT":"OK","DATA":{"filter_status":"2"}}""", Result.ERROR)]
+    [InlineData("""{"RESULT":"NG","DATA":{"code":"1"}}""", Result.ERROR)]
+    [InlineData("garbage", Result.ERROR)]
+    public void Every_answer_reaches_the_waiting_check(string answer, Result expected)
+    {
+        Service.gameLibIf = null;
+        Service.Filter("text", results.Add);
+        Receiver.Instance.ProcessCallback("keywordfilter_filter", answer);
+        Assert.Equal([expected], results);
+    }
+
+    [Fact]
+    public void Without_a_plug_in_nothing_answers_and_initialising_still_succeeds()
+    {
+        Service.gameLibIf = null;
+        Assert.True(Service.InitializeService("app", "secret", []));
+        Service.Filter("text", results.Add);
+        host.RunFrame();
+        Assert.Empty(results);
+        Assert.False(Service.isAuthorized());
+    }
+}

@@ -1,0 +1,69 @@
+using System.Security.Cryptography;
+using Client.Tests.Net.Fakes;
+using CorvelGameLib;
+using Engine;
+
+namespace Client.Tests.Platform;
+
+[Collection(ApiCollection.Name)]
+public sealed class PaymentStandInTests : IDisposable
+{
+    static readonly byte[] SigningKey = RandomNumberGenerator.GetBytes(32);
+    readonly EngineHost host;
+    readonly List<string> outcomes = [];
+
+    public PaymentStandInTests()
+    {
+        if (!DataFolders.isSet)
+            DataFolders.Use(Path.Combine(Path.GetTempPath(), "client-tests-" + Guid.NewGuid().ToString("N")));
+        host = new EngineHost(virtualTime: true);
+        Settings.DeleteKey(PaymentStandIn.XuidSetting);
+        Payment.mPaymentImpl = new PaymentImplPlugin(StandIn(new Uri("http://127.0.0.1:1/")));
+    }
+
+    public void Dispose()
+    {
+        Settings.DeleteKey(PaymentStandIn.XuidSetting);
+        Payment.mPaymentImpl = new PaymentImpl();
+        host.Dispose();
+    }
+
+    [Fact]
+    public void Signing_is_the_installation_keys_signature_of_the_text()
+    {
+        Assert.Equal(PaymentSignature.Sign(SigningKey, "dGV4dA=="), Payment.sign("dGV4dA=="));
+        Assert.NotEqual(Payment.sign("dGV4dA=="), Payment.sign("dGV4dB=="));
+    }
+
+    [Fact]
+    public void The_player_id_is_answered_once_on_a_later_frame_and_only_after_authorization()
+    {
+        Payment.queryXUserIdWithRetry(xuid => outcomes.Add("xuid " + xuid.getXuid()), Failed, 2);
+        Assert.Empty(outcomes);
+        host.RunFrame();
+        Assert.Equal(["failed 3000"], outcomes);
+
+        Settings.SetString(PaymentStandIn.XuidSetting, "100000001");
+        Payment.authorize("{}", () => outcomes.Add("authorized"), Failed);
+        host.RunFrame();
+        Payment.queryXuid(xuid => outcomes.Add("xuid " + xuid.getXuid()), Failed);
+        host.RunFrame();
+        host.RunFrame();
+        Assert.Equal(["failed 3000", "authorized", "xuid 100000001"], outcomes);
+        Assert.True(Payment.isAuthorized());
+        Payment.resetAuthorization();
+        Assert.False(Payment.isAuthorized());
+    }
+
+    [Fact]
+    public void A_remote_server_over_plain_http_is_refused()
+    {
+        var remote = new PaymentImplPlugin(StandIn(new Uri("http://example.invalid/")));
+        Assert.Throws<InvalidOperationException>(() => remote.initialize("app", "secret", []));
+    }
+
+    static PaymentStandIn StandIn(Uri server) =>
+        new(new PaymentStandIn.Options(server, new SignatureKeys(new byte[16], new byte[16], ""), SigningKey, "app"));
+
+    void Failed(int code, string? description) => outcomes.Add($"failed {code}");
+}

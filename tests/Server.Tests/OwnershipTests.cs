@@ -1,0 +1,60 @@
+using Server.Tests.Support;
+
+namespace Server.Tests;
+
+public sealed class OwnershipTests
+{
+    public static TheoryData<string, object> NotOwned =>
+        new()
+        {
+            { "api/quest/start", QuestCalls.Start(Tables.FirstQuest, party: 9) },
+            {
+                "api/emblem",
+                new EmblemPostRequestPayload { emblem_id = 3 }
+            },
+            {
+                "api/title",
+                new TitlePostRequestPayload { title_id = 3 }
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(NotOwned))]
+    public async Task Requests_that_name_what_the_player_does_not_own_are_refused(string route, object record)
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        Assert.Equal(403, (await player.Post(route, record)).Code);
+    }
+
+    [Fact]
+    public async Task Following_takes_another_real_player_once()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        var other = await world.NewPlayer();
+        var follow = await player.Post(
+            "api/friend/follow",
+            new FriendFollowPostRequestPayload { follow_player_id = other.NumericId }
+        );
+        Assert.Equal(200, follow.Code);
+        Assert.Equal(
+            300,
+            (
+                await player.Post(
+                    "api/friend/follow",
+                    new FriendFollowPostRequestPayload { follow_player_id = other.NumericId }
+                )
+            ).Code
+        );
+        Assert.Equal(
+            409,
+            (
+                await player.Post(
+                    "api/friend/follow",
+                    new FriendFollowPostRequestPayload { follow_player_id = player.NumericId }
+                )
+            ).Code
+        );
+    }
+}

@@ -1,0 +1,119 @@
+using Server.Tests.Support;
+
+namespace Server.Tests;
+
+public sealed class PlayerTests
+{
+    [Fact]
+    public async Task A_new_player_exists_before_naming_with_the_starter_kit_and_every_slot()
+    {
+        await using var world = await TestWorld.Start();
+        var first = await world.NewPlayer();
+        var second = await world.NewPlayer();
+        Assert.True(first.NumericId is > 100_000_000 and < (1UL << 32));
+        Assert.Equal(first.NumericId + 1, second.NumericId);
+
+        var home = (await first.Get("api/home")).Data;
+        Assert.Equal("", home.GetProperty("player").GetProperty("name").GetString());
+        var characters = home.GetProperty("characters").EnumerateArray().ToList();
+        Assert.Equal(3, characters.Count);
+        var parties = home.GetProperty("party_slots").EnumerateArray().ToList();
+        Assert.Equal(15, parties.Count);
+        Assert.Equal(5, parties.Select(slot => slot.GetProperty("party_id").GetUInt32()).Distinct().Count());
+        foreach (var character in characters)
+        {
+            var id = character.GetProperty("id").GetUInt32();
+            Assert.Equal(3, Slots(home, "vek_slots", id));
+            Assert.Equal(3, Slots(home, "gear_slots", id));
+        }
+        Assert.All(home.GetProperty("veks").EnumerateArray(), vek =>
+            Assert.Equal(first.NumericId, vek.GetProperty("player_id").GetUInt64())
+        );
+    }
+
+    [Theory]
+    [InlineData("リナ", 200, "リナ")]
+    [InlineData("  ソラ  ", 200, "ソラ")]
+    [InlineData("", 400, "")]
+    [InlineData("   ", 400, "")]
+    [InlineData("とてもながいなまえをつけたいです", 400, "")]
+    [InlineData("a\u0007b", 400, "")]
+    public async Task Naming_keeps_a_trimmed_name_and_refuses_empty_long_or_control_text(
+        string name,
+        int code,
+        string stored
+    )
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        var answer = await player.Post("api/player/initialize", new PlayerInitializePostRequestPayload { name = name });
+        Assert.Equal(code, answer.Code);
+        var tutorial = await player.Get("api/tutorial");
+        Assert.Equal(stored, tutorial.Data.GetProperty("player").GetProperty("name").GetString());
+    }
+
+    [Fact]
+    public async Task Tutorial_steps_are_kept_once_even_when_reported_again_and_unknown_steps_are_refused()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        foreach (var step in new uint[] { 2, 1, 2 })
+            Assert.Equal(
+                200,
+                (
+                    await player.Post(
+                        "api/tutorial/update",
+                        new TutorialUpdateRequestPayload { master_tutorial_id = step }
+                    )
+                ).Code
+            );
+        Assert.Equal(
+            400,
+            (
+                await player.Post("api/tutorial/update", new TutorialUpdateRequestPayload { master_tutorial_id = 99 })
+            ).Code
+        );
+        var ids = (await player.Get("api/tutorial")).Data.GetProperty("tutorial").GetProperty("clear_ids");
+        Assert.Equal([2u, 1u], ids.EnumerateArray().Select(id => id.GetUInt32()));
+    }
+
+    [Fact]
+    public async Task The_login_bonus_comes_with_the_days_first_home_call_only()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        var crenn = (await player.Get("api/tutorial")).Data.GetProperty("player").GetProperty("crenn").GetInt32();
+
+        var first = (await player.Get("api/home")).Data;
+        var bonus = Assert.Single(first.GetProperty("login_bonus").EnumerateArray());
+        Assert.Equal(1u, bonus.GetProperty("day_count").GetUInt32());
+        Assert.Equal(crenn + Tables.LoginCrenn, first.GetProperty("player").GetProperty("crenn").GetInt32());
+
+        world.Clock.Now = TestWorld.Noon.AddHours(11); // 23:00 in Japan, the same game day
+        Assert.Empty((await player.Get("api/home")).Data.GetProperty("login_bonus").EnumerateArray());
+
+        world.Clock.Now = TestWorld.Noon.AddHours(13); // past midnight in Japan
+        var next = Assert.Single((await player.Get("api/home")).Data.GetProperty("login_bonus").EnumerateArray());
+        Assert.Equal(2u, next.GetProperty("day_count").GetUInt32());
+        Assert.Equal(2u, next.GetProperty("master_login_bonus_reward_id").GetUInt32());
+    }
+
+    [Fact]
+    public async Task Other_players_are_shown_with_one_character_and_only_its_equipment()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        var other = await world.NewPlayer();
+        var data = (await player.Get($"api/player/{other.Id},{player.Id}")).Data;
+        Assert.Equal(2, data.GetProperty("players").GetArrayLength());
+        Assert.Equal(2, data.GetProperty("characters").GetArrayLength());
+        Assert.Equal(6, data.GetProperty("vek_slots").GetArrayLength());
+        Assert.Equal(2, data.GetProperty("veks").GetArrayLength());
+        Assert.Equal(400, (await player.Get("api/player/12,x")).Code);
+    }
+
+    static int Slots(System.Text.Json.JsonElement home, string list, uint characterId) =>
+        home.GetProperty(list)
+            .EnumerateArray()
+            .Count(slot => slot.GetProperty("character_id").GetUInt32() == characterId);
+}

@@ -1,0 +1,183 @@
+using Server.Tests.Support;
+
+namespace Server.Tests;
+
+public sealed class QuestTests
+{
+    [Fact]
+    public async Task A_start_answers_every_enemy_row_of_the_level_once_with_its_drop_rolled()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        var start = await player.Post("api/quest/start", QuestCalls.Start(Tables.FirstQuest));
+        Assert.Equal(200, start.Code);
+        var enemies = start.Data.GetProperty("stage").GetProperty("enemies").EnumerateArray().ToList();
+        Assert.Equal(
+            [1001u, 1002u, 1003u],
+            enemies.Select(enemy => enemy.GetProperty("master_stage_enemy_id").GetUInt32())
+        );
+        Assert.Equal(
+            [100u],
+            enemies[0].GetProperty("master_drop_reward_ids").EnumerateArray().Select(id => id.GetUInt32())
+        );
+        Assert.Empty(enemies[2].GetProperty("master_drop_reward_ids").EnumerateArray());
+    }
+
+    [Fact]
+    public async Task A_clear_grants_drops_crenn_first_clear_and_missions_once_and_opens_the_next_quest()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        var before = (await player.Get("api/tutorial")).Data.GetProperty("player").GetProperty("crenn").GetInt32();
+        Assert.False(Playable(await player.Get("api/quest"), Tables.SecondQuest));
+        Assert.Equal(409, (await player.Post("api/quest/start", QuestCalls.Start(Tables.SecondQuest))).Code);
+
+        var start = await player.Post("api/quest/start", QuestCalls.Start(Tables.FirstQuest));
+        var end = await player.Post("api/quest/end", QuestCalls.Clear(Tables.FirstQuest, start));
+        var result = QuestCalls.Result(end);
+        Assert.Equal(1, result.GetProperty("clear_count").GetInt32());
+        Assert.Equal(4, result.GetProperty("clear_rank").GetInt32());
+        Assert.Equal(2, result.GetProperty("master_drop_reward_ids").GetArrayLength());
+        Assert.All(result.GetProperty("quest_missions").EnumerateArray(), mission =>
+            Assert.True(mission.GetProperty("is_complete").GetBoolean())
+        );
+        var firstGain = Tables.ClearCrenn + 2 * Tables.DropCrenn + 2 * Tables.MissionCrenn;
+        Assert.Equal(before + firstGain, QuestCalls.Crenn(end));
+        Assert.Equal(2, result.GetProperty("player").GetProperty("rank").GetInt32());
+        Assert.All(result.GetProperty("characters").EnumerateArray(), character =>
+            Assert.Equal(2, character.GetProperty("level").GetInt32())
+        );
+        Assert.True(Playable(await player.Get("api/quest"), Tables.SecondQuest));
+
+        var again = await player.Post("api/quest/start", QuestCalls.Start(Tables.FirstQuest));
+        var slow = await player.Post("api/quest/end", QuestCalls.Clear(Tables.FirstQuest, again, time: 200));
+        Assert.Equal(2, QuestCalls.Result(slow).GetProperty("clear_count").GetInt32());
+        Assert.Equal(1, QuestCalls.Result(slow).GetProperty("clear_rank").GetInt32());
+        Assert.Equal(before + firstGain + Tables.ClearCrenn + 2 * Tables.DropCrenn, QuestCalls.Crenn(slow));
+    }
+
+    [Fact]
+    public async Task Drops_count_only_for_what_the_server_rolled_and_the_clear_reports()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        var start = await player.Post("api/quest/start", QuestCalls.Start(Tables.FirstQuest));
+        var report = QuestCalls.Clear(Tables.FirstQuest, start);
+        report.stage!.enemies = [report.stage.enemies![0]];
+        report.stage.enemies[0].master_drop_reward_ids = [100, 100, 100, 999];
+        var result = QuestCalls.Result(await player.Post("api/quest/end", report));
+        Assert.Equal(
+            [100u],
+            result.GetProperty("master_drop_reward_ids").EnumerateArray().Select(id => id.GetUInt32())
+        );
+    }
+
+    [Fact]
+    public async Task An_end_without_a_start_and_a_second_end_of_one_play_are_refused()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        var start = await player.Post("api/quest/start", QuestCalls.Start(Tables.FirstQuest));
+        var stray = QuestCalls.Clear(Tables.SecondQuest, start);
+        Assert.Equal(409, (await player.Post("api/quest/end", stray)).Code);
+        Assert.Equal(200, (await player.Post("api/quest/end", QuestCalls.Clear(Tables.FirstQuest, start))).Code);
+        Assert.Equal(409, (await player.Post("api/quest/end", QuestCalls.Clear(Tables.FirstQuest, start))).Code);
+    }
+
+    [Fact]
+    public async Task Boosts_and_continues_charge_gems_and_stop_at_what_the_player_has_or_the_level_allows()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        BoostStruct[] boost =
+        [
+            new()
+            {
+                type = 2,
+                master_item_id = Tables.BoostItem,
+                amount = 2,
+            },
+        ];
+        var start = await player.Post("api/quest/start", QuestCalls.Start(Tables.FirstQuest, boost));
+        Assert.Equal(
+            (uint)(2 * Tables.BoostGems),
+            start.Data.GetProperty("gem").GetProperty("total_amount").GetUInt32()
+        );
+        var paid = new QuestContinueRequestPayload
+        {
+            type = 2,
+            master_quest_id = Tables.FirstQuest,
+            level = 1,
+        };
+        Assert.Equal(200, (await player.Post("api/quest/continue", paid)).Code);
+        Assert.Equal(200, (await player.Post("api/quest/continue", paid)).Code);
+        Assert.Equal(409, (await player.Post("api/quest/continue", paid)).Code);
+        var byItem = new QuestContinueRequestPayload
+        {
+            type = 1,
+            master_quest_id = Tables.FirstQuest,
+            level = 1,
+            master_item_id = Tables.ContinueItem,
+        };
+        Assert.Equal(409, (await player.Post("api/quest/continue", byItem)).Code);
+
+        var balance = await player.Get("payment/balance");
+        var spent = 2 * Tables.BoostGems + 2 * Tables.ContinueGems;
+        Assert.Equal(3000 - spent, balance.Json.GetProperty("balance_free_gem").GetInt32());
+        Assert.Equal(3000 - spent, balance.Json.GetProperty("balance_total_gem").GetInt32());
+
+        var end = await player.Post("api/quest/end", QuestCalls.Clear(Tables.FirstQuest, start));
+        Assert.Equal(3 * 30, QuestCalls.Result(end).GetProperty("clear_character_exp").GetInt32());
+        BoostStruct[] items =
+        [
+            new()
+            {
+                type = 1,
+                master_item_id = Tables.BoostItem,
+                amount = 1,
+            },
+        ];
+        Assert.Equal(412, (await player.Post("api/quest/start", QuestCalls.Start(Tables.FirstQuest, items))).Code);
+    }
+
+    [Fact]
+    public async Task A_story_scene_counts_a_clear_and_brings_its_character_the_first_time_only()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        var scene = new QuestSceneEndRequestPayload { master_quest_id = Tables.StoryQuest };
+        var first = await player.Post("api/quest/scene/end", scene);
+        var joined = Assert.Single(first.Data.GetProperty("character_data").EnumerateArray());
+        Assert.Equal(9u, joined.GetProperty("after").GetProperty("master_character_id").GetUInt32());
+        Assert.Empty(
+            (await player.Post("api/quest/scene/end", scene)).Data.GetProperty("character_data").EnumerateArray()
+        );
+        Assert.Equal(4, (await player.Get("api/character")).Data.GetProperty("characters").GetArrayLength());
+    }
+
+    [Fact]
+    public async Task Supporters_are_invented_players_each_with_one_character()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        var data = (await player.Get("api/quest/supporter")).Data;
+        var players = data.GetProperty("players").EnumerateArray().ToList();
+        Assert.NotEmpty(players);
+        Assert.Equal(players.Count, data.GetProperty("characters").GetArrayLength());
+        Assert.All(players, other => Assert.NotEqual("", other.GetProperty("name").GetString()));
+        var supporter = players[0].GetProperty("id").GetUInt64();
+        var start = QuestCalls.Start(Tables.FirstQuest);
+        start.supporter_player_id = supporter;
+        Assert.Equal(200, (await player.Post("api/quest/start", start)).Code);
+        start.supporter_player_id = 77;
+        Assert.Equal(409, (await player.Post("api/quest/start", start)).Code);
+    }
+
+    static bool Playable(Answer quests, uint quest) =>
+        quests
+            .Data.GetProperty("quest_progress")
+            .EnumerateArray()
+            .Single(record => record.GetProperty("master_quest_id").GetUInt32() == quest)
+            .GetProperty("playable")
+            .GetBoolean();
+}

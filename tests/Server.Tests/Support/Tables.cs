@@ -1,0 +1,64 @@
+namespace Server.Tests.Support;
+
+/// <summary>
+/// A small world of master rows: two tutorial steps, a two-day login bonus, a first quest with three enemies that
+/// always drop, two missions and a first-clear reward, and a second quest that opens once the first is cleared.
+/// </summary>
+static class Tables
+{
+    public const uint FirstQuest = 10;
+    public const uint SecondQuest = 11;
+    public const uint StoryQuest = 12;
+    public const uint BoostItem = 500;
+    public const uint ContinueItem = 501;
+    public const int DropCrenn = 7;
+    public const int ClearCrenn = 100;
+    public const int FirstClearGems = 50;
+    public const int MissionCrenn = 1;
+    public const int LoginCrenn = 5000;
+    public const int ContinueGems = 50;
+    public const int BoostGems = 10;
+
+    static readonly Dictionary<string, string> Files = new()
+    {
+        ["Tutorial"] = "id,master_quest_id,quest_level\n1,0,0\n2,0,0\n",
+        ["LoginBonus"] = "id,type,category\n1,GENERAL,NORMAL_SINGLE\n",
+        ["LoginBonusLap"] = "id,master_login_bonus_id,start_lap,end_lap\n1,1,1,1\n",
+        ["LoginBonusLapDetail"] =
+            "id,master_login_bonus_lap_id,day_count,master_login_bonus_reward_id\n1,1,1,1\n2,1,2,2\n",
+        ["LoginBonusReward"] = $"id,number,type,value,level,amount\n1,1,CRENN,0,0,{LoginCrenn}\n2,1,GEM,0,0,10\n",
+        ["Quest"] = "master_chapter_id,number,id,type\n1,1,10,BATTLE\n1,2,11,BATTLE\n1,3,12,STORY\n",
+        ["QuestLevel"] =
+            "master_quest_id,quest_level,master_quest_mission_id,s_rank_time,a_rank_time,b_rank_time,clear_rank_point,"
+            + "clear_character_exp,clear_crenn,first_clear_master_common_reward_id,max_continue_count\n"
+            + $"10,1,300,60,120,180,10,30,{ClearCrenn},200,2\n11,1,0,0,0,0,10,30,{ClearCrenn},0,0\n12,1,0,0,0,0,0,0,0,0,0\n",
+        ["QuestAppearance"] =
+            "master_quest_id,quest_level,type,target_master_quest_id,target_quest_level,value\n"
+            + "11,1,CLEAR_COUNT,10,1,1\n",
+        ["QuestMission"] =
+            "id,number,type,compare_type,value,master_quest_mission_reward_id\n"
+            + "300,1,TIME,LESS_THAN_OR_EQUAL,60,400\n300,2,COMPLETE_MISSION,,0,400\n",
+        ["QuestMissionReward"] = $"id,number,type,value,level,amount\n400,1,CRENN,0,0,{MissionCrenn}\n",
+        ["QuestPartyIn"] = "master_quest_id,quest_level,master_quest_party_in_reward_id\n12,1,600\n",
+        ["QuestPartyInReward"] = "id,number,type,value,level,amount\n600,1,CHARACTER,9,1,1\n",
+        ["StageEnemy"] =
+            "master_quest_id,quest_level,id,master_drop_id\n10,1,1001,1\n10,1,1002,1\n10,1,1003,0\n11,1,1101,0\n",
+        ["StageGimmick"] = "master_quest_id,quest_level,id,master_drop_id\n",
+        ["Drop"] = "id,number,priority,master_drop_reward_id,ratio\n1,1,1,100,10000\n",
+        ["DropReward"] = $"id,number,type,value,level,amount\n100,1,CRENN,0,0,{DropCrenn}\n",
+        ["CommonReward"] = $"id,number,type,value,level,amount\n200,1,GEM,0,0,{FirstClearGems}\n",
+        ["GemCost"] = $"type,amount\nCONTINUE,{ContinueGems}\nBOOST_EXP,{BoostGems}\n",
+        ["Item"] = "id,category\n500,BOOST_EXP\n501,CONTINUE\n",
+        ["PlayerRank"] = "rank,necessary_rank_point\n1,0\n2,10\n",
+        ["Character"] = "id,master_character_level_id,max_character_level\n1,1,80\n2,1,80\n3,1,80\n",
+        ["CharacterLevel"] = "id,character_level,necessary_exp\n1,1,0\n1,2,22\n",
+    };
+
+    public static string WriteTo(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        foreach (var (name, text) in Files)
+            File.WriteAllText(Path.Combine(folder, name + ".csv"), text);
+        return folder;
+    }
+}

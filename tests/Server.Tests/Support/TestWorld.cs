@@ -1,0 +1,114 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using Server.Api;
+using Server.Hosting;
+
+namespace Server.Tests.Support;
+
+/// <summary>
+/// A local server on a free loopback port over a fresh data folder and the small world of <see cref="Tables"/>, and
+/// an HTTP client that signs like the game and checks the signature of every answer.
+/// </summary>
+sealed class TestWorld : IAsyncDisposable
+{
+    public static readonly DateTimeOffset Noon = new(2026, 6, 1, 3, 0, 0, TimeSpan.Zero);
+
+    readonly string folder;
+    readonly HttpClient http = new();
+    readonly RSA publicKey = RSA.Create();
+
+    TestWorld(string folder, LocalServer server, InstallationKeys keys)
+    {
+        this.folder = folder;
+        Server = server;
+        Keys = keys;
+        publicKey.ImportSubjectPublicKeyInfo(Convert.FromBase64String(keys.ClientSettings().ServerPublicKey), out _);
+    }
+
+    public LocalServer Server { get; }
+    public InstallationKeys Keys { get; }
+    public ManualClock Clock { get; private set; } = new(Noon);
+
+    public static async Task<TestWorld> Start()
+    {
+        var keys = InstallationKeys.Generate();
+        var clock = new ManualClock(Noon);
+        var folder = Path.Combine(Path.GetTempPath(), "server-tests-" + Guid.NewGuid().ToString("N"));
+        var options = new ServerOptions(Path.Combine(folder, "data"), keys, clock)
+        {
+            TablesFolder = Tables.WriteTo(Path.Combine(folder, "tables")),
+        };
+        var server = await LocalServer.StartAsync(options);
+        return new TestWorld(folder, server, keys) { Clock = clock };
+    }
+
+    /// <summary>A new installation: its account and player, made through the payment service's identity route.</summary>
+    public async Task<Player> NewPlayer()
+    {
+        var answer = await Send(
+            new SentRequest(HttpMethod.Post, "payment/account", null, new Dictionary<string, string>())
+        );
+        return new Player(this, answer.Json.GetProperty("x_uid").GetString()!);
+    }
+
+    /// <summary>A signed request as the game composes it.</summary>
+    public SentRequest Signed(
+        string method,
+        string route,
+        object? record,
+        string playerId,
+        string lastSignature,
+        string sid
+    ) => SignedBytes(method, route, record == null ? null : PayloadJson.Encode(record), playerId, lastSignature, sid);
+
+    /// <summary>A signed request with the given body bytes, whatever they hold.</summary>
+    public SentRequest SignedBytes(
+        string method,
+        string route,
+        byte[]? body,
+        string playerId,
+        string lastSignature,
+        string sid
+    )
+    {
+        var headers = new Dictionary<string, string>
+        {
+            ["NEMOR-CLIENT-VERSION"] = "1.0.0",
+            ["NEMOR-ASSETBUNDLE-HASH"] = new string('0', 32),
+            ["NEMOR-CLIENT-TIMESTAMP"] = Clock.Now.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture),
+        };
+        var text = playerId + Keys.SharedKey + string.Concat(headers.Values);
+        byte[] signed = [.. Encoding.UTF8.GetBytes(text), .. body ?? []];
+        headers["NEMOR-SIGNATURE"] = PaymentSignature.Sign(Keys.SigningKey, Convert.ToBase64String(signed));
+        headers["NEMOR-LASTSIGNATURE"] = lastSignature;
+        headers["NEMOR-PLAYER-ID"] = playerId;
+        headers["NEMOR-SID"] = sid;
+        return new SentRequest(new HttpMethod(method), route, body, headers);
+    }
+
+    /// <summary>Sends the request and checks that the answer is signed by the server.</summary>
+    public async Task<Answer> Send(SentRequest request)
+    {
+        using var message = new HttpRequestMessage(request.Method, Server.BaseAddress + request.Route);
+        if (request.Body != null)
+            message.Content = new ByteArrayContent(request.Body);
+        foreach (var (name, value) in request.Headers)
+            message.Headers.TryAddWithoutValidation(name, value);
+        using var response = await http.SendAsync(message);
+        Assert.True(response.IsSuccessStatusCode, $"HTTP {(int)response.StatusCode} for {request.Route}");
+        var body = await response.Content.ReadAsByteArrayAsync();
+        var signature = Convert.FromBase64String(response.Headers.GetValues("signature").First());
+        Assert.True(publicKey.VerifyData(body, signature, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1));
+        return new Answer(body, request);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await Server.DisposeAsync();
+        http.Dispose();
+        publicKey.Dispose();
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+}
