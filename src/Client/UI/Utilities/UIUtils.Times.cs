@@ -7,8 +7,6 @@ public static partial class UIUtils
 {
     private static readonly TimeSpan JapanOffset = TimeSpan.FromHours(9);
 
-    public static DateTime ToLocalizeDateTime(DateTime utc) => utc + JapanOffset;
-
     public static DateTime ToJstDateTime(DateTime utc) => utc + JapanOffset;
 
     public static DateTime ToUtcDateTime(DateTime jst) => jst - JapanOffset;
