@@ -28,6 +28,15 @@ public static class UIFrameworkComponents
         typeof(AlignmentXIUIFrame),
         typeof(ZUIScripts.ZUIRarityStarController),
         typeof(ModalGenericUIView),
+        typeof(SeeThroughLoadingUIView),
+        typeof(FullScreenLoadingUIView),
+        typeof(PlainUIView),
+        typeof(TapEffect),
+        typeof(InputEffectUIView),
+        typeof(InputEffectManager),
+        typeof(StatusBarUIView),
+        typeof(ModelGestureController),
+        typeof(CarouselPager),
     ];
 
     private static bool registered;
