@@ -4,7 +4,7 @@ namespace Engine.UI;
 /// Answers any UI event with stored listeners, one entry per event kind. Templates use it to wire events that no
 /// control of its own raises.
 /// </summary>
-public sealed class EventTrigger
+public sealed class PointerEventTrigger
     : Behaviour,
         IPointerEnterReceiver,
         IPointerExitReceiver,
