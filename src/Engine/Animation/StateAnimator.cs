@@ -35,6 +35,23 @@ public sealed class StateAnimator : Behaviour
 
     public string currentStateName => current?.name ?? "";
 
+    private AnimationGraph? ownGraph;
+
+    /// <summary>
+    /// A graph on this animator's tree, made on first use. Once its output plays something it alone drives the
+    /// tree: the states stand still. A graph not in manual mode is stepped with the frame.
+    /// </summary>
+    public AnimationGraph graph => ownGraph ??= new AnimationGraph(Target(), name);
+
+    /// <summary>Leaves the states and their transitions, so only the graph drives the tree.</summary>
+    public void ClearStates()
+    {
+        states.Clear();
+        transitions.Clear();
+        triggers.Clear();
+        current = null;
+    }
+
     public bool HasState(string name) => states.Exists(s => s.name == name);
 
     public void SetTrigger(string name)
@@ -110,7 +127,18 @@ public sealed class StateAnimator : Behaviour
     {
         foreach (var animator in runningAnimators.ToArray())
             if (animator && animator.isActiveAndEnabled)
-                animator.Step(Time.deltaTime);
+                animator.FrameStep(Time.deltaTime);
+    }
+
+    private void FrameStep(float deltaTime)
+    {
+        if (ownGraph is { hasSource: true } driving)
+        {
+            if (!driving.manualUpdate)
+                driving.Evaluate(deltaTime * speed);
+            return;
+        }
+        Step(deltaTime);
     }
 
     private void Transition()

@@ -17,70 +17,18 @@ public static class Tweens
     public static Tween Value(float from, float to, float duration, Action<float> onUpdate) =>
         Start(duration, () => from, onUpdate, to, null);
 
-    public static Tween Move(Transform transform, Vector3 to, float duration)
-    {
-        var from = Vector3.zero;
-        return Start(
-            duration,
-            () =>
-            {
-                from = transform.position;
-                return 0f;
-            },
-            t => transform.position = Vector3.LerpUnclamped(from, to, t),
-            1f,
-            transform
-        );
-    }
+    public static Tween Move(Transform transform, Vector3 to, float duration) =>
+        Vector(() => transform.position, v => transform.position = v, to, duration, transform);
 
-    public static Tween MoveLocal(Transform transform, Vector3 to, float duration)
-    {
-        var from = Vector3.zero;
-        return Start(
-            duration,
-            () =>
-            {
-                from = transform.localPosition;
-                return 0f;
-            },
-            t => transform.localPosition = Vector3.LerpUnclamped(from, to, t),
-            1f,
-            transform
-        );
-    }
+    public static Tween MoveLocal(Transform transform, Vector3 to, float duration) =>
+        Vector(() => transform.localPosition, v => transform.localPosition = v, to, duration, transform);
 
-    public static Tween Scale(Transform transform, Vector3 to, float duration)
-    {
-        var from = Vector3.zero;
-        return Start(
-            duration,
-            () =>
-            {
-                from = transform.localScale;
-                return 0f;
-            },
-            t => transform.localScale = Vector3.LerpUnclamped(from, to, t),
-            1f,
-            transform
-        );
-    }
+    public static Tween Scale(Transform transform, Vector3 to, float duration) =>
+        Vector(() => transform.localScale, v => transform.localScale = v, to, duration, transform);
 
     /// <summary>Turns through the Euler angles given, not the shortest way: 0 to 360 is a full turn.</summary>
-    public static Tween RotateEuler(Transform transform, Vector3 toEuler, float duration)
-    {
-        var from = Vector3.zero;
-        return Start(
-            duration,
-            () =>
-            {
-                from = transform.localEulerAngles;
-                return 0f;
-            },
-            t => transform.localEulerAngles = Vector3.LerpUnclamped(from, toEuler, t),
-            1f,
-            transform
-        );
-    }
+    public static Tween RotateEuler(Transform transform, Vector3 toEuler, float duration) =>
+        Vector(() => transform.localEulerAngles, v => transform.localEulerAngles = v, toEuler, duration, transform);
 
     public static Tween Alpha(
         Func<float> read,
@@ -107,6 +55,29 @@ public static class Tweens
                 return 0f;
             },
             t => write(Engine.Color.LerpUnclamped(from, to, t)),
+            1f,
+            target
+        );
+    }
+
+    /// <summary>A vector from its value when the delay ends to <paramref name="to"/>.</summary>
+    public static Tween Vector(
+        Func<Vector3> read,
+        Action<Vector3> write,
+        Vector3 to,
+        float duration,
+        EngineObject? target = null
+    )
+    {
+        var from = Vector3.zero;
+        return Start(
+            duration,
+            () =>
+            {
+                from = read();
+                return 0f;
+            },
+            t => write(Vector3.LerpUnclamped(from, to, t)),
             1f,
             target
         );

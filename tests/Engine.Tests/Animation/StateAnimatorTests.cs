@@ -51,6 +51,25 @@ public sealed class StateAnimatorTests : EngineFixture
         Assert.Throws<ArgumentException>(() => animator.Play("Nowhere"));
     }
 
+    [Fact]
+    public void A_graph_on_the_animator_takes_over_the_tree_and_steps_with_the_frame_unless_manual()
+    {
+        var animator = ViewAnimator();
+        animator.ClearStates();
+        var clip = Asset.Create<AnimationClip>();
+        clip.length = 1f;
+        clip.SetCurve("", "localScale.y", Curve.Linear(0f, 0f, 1f, 1f));
+        var graph = animator.graph;
+        graph.SetSource(graph.CreateClip(clip));
+        graph.Play();
+        Frames(30);
+        Assert.Equal(1f, animator.transform.localScale.y, 4); // manual: untouched until evaluated
+        graph.manualUpdate = false;
+        Frames(30);
+        Assert.Equal(0.5f, animator.transform.localScale.y, 2);
+        Assert.Equal("", animator.currentStateName);
+    }
+
     private static StateAnimator ViewAnimator()
     {
         var view = new SceneObject("View");

@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// A ribbon left behind a moving object: a point is dropped whenever the object has moved
-/// <see cref="pointSpacing"/>, and each point fades out over <see cref="time"/> seconds.
+/// <see cref="pointSpacing"/>, and each point fades out over <see cref="lifetime"/> seconds.
 /// </summary>
 public sealed class RibbonTrail : Drawable
 {
