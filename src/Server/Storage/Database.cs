@@ -14,6 +14,8 @@ sealed class Database(string path)
         CREATE TABLE IF NOT EXISTS last_requests (player TEXT NOT NULL, session TEXT NOT NULL,
             last_signature TEXT NOT NULL, signature TEXT NOT NULL, operation TEXT NOT NULL, answer BLOB NOT NULL,
             PRIMARY KEY (player, session));
+        CREATE TABLE IF NOT EXISTS purchases (player_id INTEGER NOT NULL, purchase_id TEXT NOT NULL,
+            product_id TEXT NOT NULL, PRIMARY KEY (player_id, purchase_id));
         CREATE TABLE IF NOT EXISTS counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL);
         """;
 

@@ -114,9 +114,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
                 Deliver("queryBalance", Failure(NetworkError, "The balance could not be read."));
                 return;
             }
-            answer.Remove("code");
-            answer.Remove("server_time");
-            Deliver("queryBalance", Success(answer));
+            Deliver("queryBalance", Success(answer["data"]?.DeepClone() as JsonObject ?? []));
         };
         request.Send();
     }
