@@ -3,7 +3,7 @@ using Engine;
 namespace CorvelGameLib;
 
 /// <summary>
-/// The platform payment library: identity, request signing and the gem balance. Every operation is passed to the
+/// The platform payment library: identity, request signing, the gem balance and the store. Every operation is passed to the
 /// implementation in <see cref="mPaymentImpl"/>; asynchronous answers arrive through the <see cref="CGLReceiver"/>.
 /// </summary>
 public sealed class Payment : Behaviour
@@ -50,6 +50,39 @@ public sealed class Payment : Behaviour
 
     public static void queryBalance(Action<Balance>? onSuccess, Action<int, string?>? onFailure, int days) =>
         mPaymentImpl.queryBalance(days, onSuccess, onFailure);
+
+    public static void queryProductList(Action<ProductList>? onSuccess, Action<int, string?>? onFailure) =>
+        mPaymentImpl.queryProductList(onSuccess, onFailure);
+
+    public static void queryOrder(
+        string productId,
+        Action<Order>? onSuccess,
+        Action<int, string?>? onFailure,
+        Action<Order>? onSuccessNeedCaution
+    ) => mPaymentImpl.queryOrder(productId, onSuccess, onFailure, onSuccessNeedCaution);
+
+    public static void queryOrder(
+        Product product,
+        Action<Order>? onSuccess,
+        Action<int, string?>? onFailure,
+        Action<Order>? onSuccessNeedCaution
+    ) => mPaymentImpl.queryOrder(product, onSuccess, onFailure, onSuccessNeedCaution);
+
+    public static void submit(Order order, Action? onSuccess, Action<int, string?>? onFailure) =>
+        mPaymentImpl.submit(order, onSuccess, onFailure);
+
+    public static void confirmPurchaseTransaction(Action<bool>? onSuccess, Action<int, string?>? onFailure) =>
+        mPaymentImpl.confirmPurchaseTransaction(onSuccess, onFailure);
+
+    public static void restoreOrder(Action? onSuccess, Action<int, string?>? onFailure) =>
+        mPaymentImpl.restoreOrder(onSuccess, onFailure);
+
+    public static void queryTransactionHistory(
+        int offset,
+        int limit,
+        Action<TransactionHistory>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.queryTransactionHistory(offset, limit, onSuccess, onFailure);
 
     public static PaymentError? getError(int code) => mPaymentImpl.getError(code);
 }

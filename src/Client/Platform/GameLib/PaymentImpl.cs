@@ -43,6 +43,38 @@ public class PaymentImpl
     public virtual void queryBalance(int days, Action<Balance>? onSuccess, Action<int, string?>? onFailure) =>
         Unimplemented(onFailure);
 
+    public virtual void queryProductList(Action<ProductList>? onSuccess, Action<int, string?>? onFailure) =>
+        Unimplemented(onFailure);
+
+    public virtual void queryOrder(
+        string productId,
+        Action<Order>? onSuccess,
+        Action<int, string?>? onFailure,
+        Action<Order>? onSuccessNeedCaution
+    ) => Unimplemented(onFailure);
+
+    public virtual void queryOrder(
+        Product product,
+        Action<Order>? onSuccess,
+        Action<int, string?>? onFailure,
+        Action<Order>? onSuccessNeedCaution
+    ) => Unimplemented(onFailure);
+
+    public virtual void submit(Order order, Action? onSuccess, Action<int, string?>? onFailure) =>
+        Unimplemented(onFailure);
+
+    public virtual void confirmPurchaseTransaction(Action<bool>? onSuccess, Action<int, string?>? onFailure) =>
+        Unimplemented(onFailure);
+
+    public virtual void restoreOrder(Action? onSuccess, Action<int, string?>? onFailure) => Unimplemented(onFailure);
+
+    public virtual void queryTransactionHistory(
+        int offset,
+        int limit,
+        Action<TransactionHistory>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => Unimplemented(onFailure);
+
     public virtual PaymentError? getError(int code) => null;
 
     protected static void Unimplemented(Action<int, string?>? onFailure)

@@ -45,4 +45,50 @@ public sealed class PaymentImplPlugin(IPaymentPlugin plugin) : NativePaymentImpl
         base.queryBalance(days, onSuccess, onFailure);
         plugin.callInstanceVoidMethod("queryBalance", [days]);
     }
+
+    public override void queryProductList(Action<ProductList>? onSuccess, Action<int, string?>? onFailure)
+    {
+        base.queryProductList(onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("queryProductList", []);
+    }
+
+    public override void queryOrder(
+        Product product,
+        Action<Order>? onSuccess,
+        Action<int, string?>? onFailure,
+        Action<Order>? onSuccessNeedCaution
+    )
+    {
+        base.queryOrder(product, onSuccess, onFailure, onSuccessNeedCaution);
+        plugin.callInstanceVoidMethod("queryOrder", [product.toJsonString() ?? "{}"]);
+    }
+
+    public override void submit(Order order, Action? onSuccess, Action<int, string?>? onFailure)
+    {
+        base.submit(order, onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("submit", [order.toJsonString() ?? "{}"]);
+    }
+
+    public override void confirmPurchaseTransaction(Action<bool>? onSuccess, Action<int, string?>? onFailure)
+    {
+        base.confirmPurchaseTransaction(onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("confirmPurchaseTransaction", []);
+    }
+
+    public override void restoreOrder(Action? onSuccess, Action<int, string?>? onFailure)
+    {
+        base.restoreOrder(onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("restorePurchaseTransaction", []);
+    }
+
+    public override void queryTransactionHistory(
+        int offset,
+        int limit,
+        Action<TransactionHistory>? onSuccess,
+        Action<int, string?>? onFailure
+    )
+    {
+        base.queryTransactionHistory(offset, limit, onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("queryHistory", [offset, limit]);
+    }
 }

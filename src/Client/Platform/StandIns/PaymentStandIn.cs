@@ -18,6 +18,10 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
     public const string UuidSetting = "payment.uuid";
     const string AccountRoute = "payment/account";
     const string BalanceRoute = "payment/balance";
+    const string ProductsRoute = "payment/products";
+    const string PurchaseRoute = "payment/purchase";
+    const string HistoryRoute = "payment/history/";
+    const int NoRemainingOrder = (int)PaymentError.ErrorCodeType.RESTORE_ORDER_NO_REMAIN_ORDER;
     const string Session = "payment";
     const int QueryXuidOverMaxRetryCount = (int)PaymentError.ErrorCodeType.QUERY_XUID_OVER_MAX_RETRY_COUNT;
     const int NetworkError = (int)PaymentError.ErrorCodeType.COMMON_NETWORK_ERROR;
@@ -44,6 +48,31 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
                 break;
             case "queryBalance":
                 QueryBalance();
+                break;
+            case "queryProductList":
+                Ask("GET", ProductsRoute, null, "queryForProductList", "The products could not be read.");
+                break;
+            case "queryOrder":
+                QueryOrder((string)args[0]);
+                break;
+            case "submit":
+                Submit((string)args[0]);
+                break;
+            // Purchases are granted as they are submitted, so none is ever left pending.
+            case "confirmPurchaseTransaction":
+                Later("confirmPurchaseTransaction", Success(new JsonObject { ["status"] = "false" }));
+                break;
+            case "restorePurchaseTransaction":
+                Later("restoreOrder", Failure(NoRemainingOrder, "No purchase is pending."));
+                break;
+            case "queryHistory":
+                Ask(
+                    "GET",
+                    HistoryRoute + args[0] + "/" + args[1],
+                    null,
+                    "queryTransactionHistory",
+                    "The history could not be read."
+                );
                 break;
             default:
                 throw new NotSupportedException($"The payment stand-in has no method {method}.");
@@ -98,35 +127,73 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         Later("queryXUserId", Success(new JsonObject { ["x_uid"] = xuid, ["x_app_id"] = options.appId }));
     }
 
-    void QueryBalance()
+    void QueryBalance() => Ask("GET", BalanceRoute, null, "queryBalance", "The balance could not be read.");
+
+    /// <summary>Sends a signed request to the payment service and delivers its data, or a failure with its code,
+    /// as the answer of <paramref name="eventName"/>.</summary>
+    void Ask(string method, string route, JsonObject? body, string eventName, string failure)
     {
         var xuid = Settings.GetString(XuidSetting);
-        var request = new HttpRequest("GET", new Uri(options.server, BalanceRoute).ToString());
-        var headers = SignedHeaders(xuid).ToList();
+        var request = new HttpRequest(method, new Uri(options.server, route).ToString());
+        var bytes = body == null ? null : Encoding.UTF8.GetBytes(body.ToJsonString());
+        request.body = bytes;
+        var headers = SignedHeaders(xuid, bytes).ToList();
         foreach (var (name, value) in headers)
             request.SetHeader(name, value);
         request.completed += done =>
         {
             if (done.state == HttpState.Done)
                 lastSignature = headers.First(header => header.Item1 == "NEMOR-SIGNATURE").Item2;
-            if (Read(done) is not { } answer || answer["code"]?.GetValue<int>() != ResponsePayload.SuccessCode)
+            if (Read(done) is not { } answer || answer["code"] is not JsonValue code)
             {
-                Deliver("queryBalance", Failure(NetworkError, "The balance could not be read."));
+                Deliver(eventName, Failure(NetworkError, failure));
                 return;
             }
-            Deliver("queryBalance", Success(answer["data"]?.DeepClone() as JsonObject ?? []));
+            if (code.GetValue<int>() != ResponsePayload.SuccessCode)
+            {
+                Deliver(eventName, Failure(code.GetValue<int>(), failure));
+                return;
+            }
+            Deliver(eventName, Success(answer["data"]?.DeepClone() as JsonObject ?? []));
         };
         request.Send();
     }
 
+    // An order names the product and a new purchase id; the store charges nothing, so no caution is needed.
+    void QueryOrder(string productJson)
+    {
+        var product = new Product(productJson);
+        Later(
+            "queryForOrder",
+            Success(
+                new JsonObject
+                {
+                    ["purchase_id"] = Guid.NewGuid().ToString("N"),
+                    ["product_id"] = product.getProductId(),
+                    ["receipt"] = "",
+                    ["signature"] = "",
+                    ["need_caution"] = false,
+                }
+            )
+        );
+    }
+
+    void Submit(string orderJson)
+    {
+        var order = new Order(orderJson);
+        var body = new JsonObject { ["product_id"] = order.getProductId(), ["purchase_id"] = order.getPurchaseId() };
+        Ask("POST", PurchaseRoute, body, "purchase", "The purchase could not be completed.");
+    }
+
     // The server checks these as it checks the game's own requests. The stand-in keeps its own session and chain of
     // last signatures, so its requests are told apart from the game's and from each other.
-    IEnumerable<(string, string)> SignedHeaders(string xuid)
+    IEnumerable<(string, string)> SignedHeaders(string xuid, byte[]? body = null)
     {
         var key = new byte[SignatureKeys.ParameterLength];
         for (var i = 0; i < key.Length; i++)
             key[i] = (byte)(options.keys.AttackParameter[i] ^ options.keys.DefenseParameter[i]);
-        var text = Convert.ToBase64String(Encoding.UTF8.GetBytes(xuid + Encoding.UTF8.GetString(key)));
+        byte[] signed = [.. Encoding.UTF8.GetBytes(xuid + Encoding.UTF8.GetString(key)), .. body ?? []];
+        var text = Convert.ToBase64String(signed);
         yield return ("NEMOR-PLAYER-ID", xuid);
         yield return ("NEMOR-SIGNATURE", PaymentSignature.Sign(options.signingKey, text));
         yield return ("NEMOR-LASTSIGNATURE", lastSignature);
