@@ -88,4 +88,38 @@ public class NativePaymentImpl : PaymentImpl
         Action<TransactionHistory>? onSuccess,
         Action<int, string?>? onFailure
     ) => registerCallback("queryTransactionHistory", onSuccess, onFailure, text => new TransactionHistory(text));
+
+    public override void registerAge(
+        bool isMinor,
+        string birthDay,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => registerCallback("registerAge", onSuccess, onFailure);
+
+    public override void verifyAge(Action<AgeVerification>? onSuccess, Action<int, string?>? onFailure) =>
+        registerCallback("verifyAge", onSuccess, onFailure, text => new AgeVerification(text));
+
+    public override void requestMigrationCode(int renew, Action<string?>? onSuccess, Action<int, string?>? onFailure) =>
+        registerCallback("requestMigrationCode", onSuccess, onFailure, text =>
+            new PluginObjectBase(text).optString("migration_code", null)
+        );
+
+    public override void registerMigrationPassword(
+        string password,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => registerCallback("registerMigrationPassword", onSuccess, onFailure);
+
+    public override void verifyMigrationCode(
+        string code,
+        string password,
+        Action<MigrationCodeVerifyResult>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => registerCallback("verifyMigrationCode", onSuccess, onFailure, text => new MigrationCodeVerifyResult(text));
+
+    public override void requestMigration(
+        MigrationVerifyResult result,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => registerCallback("requestMigration", onSuccess, onFailure);
 }

@@ -84,5 +84,31 @@ public sealed class Payment : Behaviour
         Action<int, string?>? onFailure
     ) => mPaymentImpl.queryTransactionHistory(offset, limit, onSuccess, onFailure);
 
+    public static void registerAge(bool isMinor, string birthDay, Action? onSuccess, Action<int, string?>? onFailure) =>
+        mPaymentImpl.registerAge(isMinor, birthDay, onSuccess, onFailure);
+
+    public static void verifyAge(Action<AgeVerification>? onSuccess, Action<int, string?>? onFailure) =>
+        mPaymentImpl.verifyAge(onSuccess, onFailure);
+
+    public static void requestMigrationCode(int renew, Action<string?>? onSuccess, Action<int, string?>? onFailure) =>
+        mPaymentImpl.requestMigrationCode(renew, onSuccess, onFailure);
+
+    /// <summary>Sets the take-over password. It is passed on as it stands and never logged.</summary>
+    public static void registerMigrationPassword(string password, Action? onSuccess, Action<int, string?>? onFailure) =>
+        mPaymentImpl.registerMigrationPassword(password, onSuccess, onFailure);
+
+    public static void verifyMigrationCode(
+        string code,
+        string password,
+        Action<MigrationCodeVerifyResult>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.verifyMigrationCode(code, password, onSuccess, onFailure);
+
+    public static void requestMigration(
+        MigrationVerifyResult result,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.requestMigration(result, onSuccess, onFailure);
+
     public static PaymentError? getError(int code) => mPaymentImpl.getError(code);
 }

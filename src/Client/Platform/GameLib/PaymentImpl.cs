@@ -75,6 +75,38 @@ public class PaymentImpl
         Action<int, string?>? onFailure
     ) => Unimplemented(onFailure);
 
+    public virtual void registerAge(
+        bool isMinor,
+        string birthDay,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => Unimplemented(onFailure);
+
+    public virtual void verifyAge(Action<AgeVerification>? onSuccess, Action<int, string?>? onFailure) =>
+        Unimplemented(onFailure);
+
+    public virtual void requestMigrationCode(int renew, Action<string?>? onSuccess, Action<int, string?>? onFailure) =>
+        Unimplemented(onFailure);
+
+    public virtual void registerMigrationPassword(
+        string password,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => Unimplemented(onFailure);
+
+    public virtual void verifyMigrationCode(
+        string code,
+        string password,
+        Action<MigrationCodeVerifyResult>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => Unimplemented(onFailure);
+
+    public virtual void requestMigration(
+        MigrationVerifyResult result,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => Unimplemented(onFailure);
+
     public virtual PaymentError? getError(int code) => null;
 
     protected static void Unimplemented(Action<int, string?>? onFailure)

@@ -91,4 +91,49 @@ public sealed class PaymentImplPlugin(IPaymentPlugin plugin) : NativePaymentImpl
         base.queryTransactionHistory(offset, limit, onSuccess, onFailure);
         plugin.callInstanceVoidMethod("queryHistory", [offset, limit]);
     }
+
+    public override void registerAge(bool isMinor, string birthDay, Action? onSuccess, Action<int, string?>? onFailure)
+    {
+        base.registerAge(isMinor, birthDay, onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("registerAge", [isMinor, birthDay]);
+    }
+
+    public override void verifyAge(Action<AgeVerification>? onSuccess, Action<int, string?>? onFailure)
+    {
+        base.verifyAge(onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("verifyAge", []);
+    }
+
+    public override void requestMigrationCode(int renew, Action<string?>? onSuccess, Action<int, string?>? onFailure)
+    {
+        base.requestMigrationCode(renew, onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("requestMigrationCode", [renew]);
+    }
+
+    public override void registerMigrationPassword(string password, Action? onSuccess, Action<int, string?>? onFailure)
+    {
+        base.registerMigrationPassword(password, onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("registerMigrationPassword", [password]);
+    }
+
+    public override void verifyMigrationCode(
+        string code,
+        string password,
+        Action<MigrationCodeVerifyResult>? onSuccess,
+        Action<int, string?>? onFailure
+    )
+    {
+        base.verifyMigrationCode(code, password, onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("verifyMigrationCode", [code, password]);
+    }
+
+    public override void requestMigration(
+        MigrationVerifyResult result,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    )
+    {
+        base.requestMigration(result, onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("requestMigration", [result.toJsonString() ?? "{}"]);
+    }
 }

@@ -21,6 +21,8 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
     const string ProductsRoute = "payment/products";
     const string PurchaseRoute = "payment/purchase";
     const string HistoryRoute = "payment/history/";
+    const string AgeRoute = "payment/age";
+    const string TakeOverRoute = "payment/takeover/";
     const int NoRemainingOrder = (int)PaymentError.ErrorCodeType.RESTORE_ORDER_NO_REMAIN_ORDER;
     const string Session = "payment";
     const int QueryXuidOverMaxRetryCount = (int)PaymentError.ErrorCodeType.QUERY_XUID_OVER_MAX_RETRY_COUNT;
@@ -64,6 +66,48 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
                 break;
             case "restorePurchaseTransaction":
                 Later("restoreOrder", Failure(NoRemainingOrder, "No purchase is pending."));
+                break;
+            case "registerAge":
+                Ask(
+                    "POST",
+                    AgeRoute,
+                    new JsonObject { ["is_minor"] = (bool)args[0], ["birthday"] = (string)args[1] },
+                    "registerAge",
+                    "The age could not be registered."
+                );
+                break;
+            case "verifyAge":
+                Ask("GET", AgeRoute, null, "verifyAge", "The age could not be read.");
+                break;
+            case "requestMigrationCode":
+                Ask(
+                    "POST",
+                    TakeOverRoute + "code",
+                    new JsonObject { ["renew"] = (int)args[0] },
+                    "requestMigrationCode",
+                    "No take-over code could be made."
+                );
+                break;
+            case "registerMigrationPassword":
+                Ask(
+                    "POST",
+                    TakeOverRoute + "password",
+                    new JsonObject { ["password"] = (string)args[0] },
+                    "registerMigrationPassword",
+                    "The password could not be set."
+                );
+                break;
+            case "verifyMigrationCode":
+                Ask(
+                    "POST",
+                    TakeOverRoute + "verify",
+                    new JsonObject { ["code"] = (string)args[0], ["password"] = (string)args[1] },
+                    "verifyMigrationCode",
+                    "The take-over could not be verified."
+                );
+                break;
+            case "requestMigration":
+                RequestMigration((string)args[0]);
                 break;
             case "queryHistory":
                 Ask(
@@ -131,7 +175,14 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
 
     /// <summary>Sends a signed request to the payment service and delivers its data, or a failure with its code,
     /// as the answer of <paramref name="eventName"/>.</summary>
-    void Ask(string method, string route, JsonObject? body, string eventName, string failure)
+    void Ask(
+        string method,
+        string route,
+        JsonObject? body,
+        string eventName,
+        string failure,
+        Action<JsonObject>? onData = null
+    )
     {
         var xuid = Settings.GetString(XuidSetting);
         var request = new HttpRequest(method, new Uri(options.server, route).ToString());
@@ -154,7 +205,9 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
                 Deliver(eventName, Failure(code.GetValue<int>(), failure));
                 return;
             }
-            Deliver(eventName, Success(answer["data"]?.DeepClone() as JsonObject ?? []));
+            var data = answer["data"]?.DeepClone() as JsonObject ?? [];
+            onData?.Invoke(data);
+            Deliver(eventName, Success(data));
         };
         request.Send();
     }
@@ -175,6 +228,28 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
                     ["need_caution"] = false,
                 }
             )
+        );
+    }
+
+    // The device takes the source account's id; the account it had before is left behind.
+    void RequestMigration(string resultJson)
+    {
+        var token = new MigrationVerifyResult(resultJson).migrationToken ?? "";
+        Ask(
+            "POST",
+            TakeOverRoute + "apply",
+            new JsonObject { ["migration_token"] = token },
+            "requestMigration",
+            "The take-over could not be completed.",
+            data =>
+            {
+                if (data["x_uid"]?.GetValue<string>() is { Length: > 0 } xuid)
+                {
+                    Settings.SetString(XuidSetting, xuid);
+                    Settings.Save();
+                }
+                lastSignature = "";
+            }
         );
     }
 
