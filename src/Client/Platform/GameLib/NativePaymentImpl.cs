@@ -122,4 +122,114 @@ public class NativePaymentImpl : PaymentImpl
         Action? onSuccess,
         Action<int, string?>? onFailure
     ) => registerCallback("requestMigration", onSuccess, onFailure);
+
+    public override void registerXuId(
+        string xUserId,
+        string xAppId,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => registerCallback("registerXUserID", onSuccess, onFailure);
+
+    public override void registerMigrationUserAccount(
+        string account,
+        string password,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => registerCallback("registerMigrationUserAccount", onSuccess, onFailure);
+
+    public override void verifyMigrationUserAccount(
+        string account,
+        string password,
+        Action<MigrationVerifyResult>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => registerCallback("verifyMigrationUserAccount", onSuccess, onFailure, text => new MigrationVerifyResult(text));
+
+    public override void requestMigration3rdPartyUserAccount(
+        Action<List<Migration3rdPartyUserAccount>>? onSuccess,
+        Action<int, string?>? onFailure
+    ) =>
+        registerCallback(
+            "requestMigration3rdPartyUserAccount",
+            onSuccess,
+            onFailure,
+            Migration3rdPartyUserAccount.parseList
+        );
+
+    public override void registerMigration3rdPartyUserAccount(
+        int platform,
+        string accountId,
+        string accessToken,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => registerCallback("registerMigration3rdPartyUserAccount", onSuccess, onFailure);
+
+    public override void unregisterMigration3rdPartyUserAccount(
+        int platform,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => registerCallback("unregisterMigration3rdPartyUserAccount", onSuccess, onFailure);
+
+    public override void clearMigration3rdPartyUserAccount(
+        int platform,
+        string accountId,
+        string accessToken,
+        Action<string?>? onSuccess,
+        Action<int, string?>? onFailure
+    ) =>
+        registerCallback("clearMigration3rdPartyUserAccount", onSuccess, onFailure, text =>
+            new PluginObjectBase(text).optString("cleared_uuid", null)
+        );
+
+    public override void verifyMigration3rdPartyUserAccount(
+        int platform,
+        string accountId,
+        string accessToken,
+        Action<MigrationVerifyResult>? onSuccess,
+        Action<int, string?>? onFailure
+    ) =>
+        registerCallback("verifyMigration3rdPartyUserAccount", onSuccess, onFailure, text => new MigrationVerifyResult(
+            text
+        ));
+
+    public override void queryUnfinishedOrder(Action<Order>? onSuccess, Action<int, string?>? onFailure) =>
+        registerCallback("queryUnfinishedOrder", onSuccess, onFailure, text => new Order(text));
+
+    public override void queryBalanceList(
+        int offset,
+        int limit,
+        int days,
+        Action<BalanceList>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => registerCallback("queryBalanceUntilExpireDate", onSuccess, onFailure, text => new BalanceList(text));
+
+    public override void queryRefundBalance(Action<RefundBalance>? onSuccess, Action<int, string?>? onFailure) =>
+        registerCallback("queryRefundBalance", onSuccess, onFailure, text => new RefundBalance(text));
+
+    public override void queryCountry(Action<string?>? onSuccess, Action<int, string?>? onFailure) =>
+        registerCallback("queryCountry", onSuccess, onFailure, text =>
+            new PluginObjectBase(text).optString("country_code", null)
+        );
+
+    public override void updateUserToken(Action? onSuccess, Action<int, string?>? onFailure) =>
+        registerCallback("updateUserToken", onSuccess, onFailure);
+
+    public override void queryPurchaseAlert(
+        Product product,
+        Action<PurchaseAlert>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => registerCallback("queryPurchaseAlert", onSuccess, onFailure, text => new PurchaseAlert(text));
+
+    public override void queryPurchaseAlertSetting(
+        Action<PurchaseAlertSetting>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => registerCallback("queryPurchaseAlertSetting", onSuccess, onFailure, text => new PurchaseAlertSetting(text));
+
+    public override void updatePurchaseAlertSetting(
+        PurchaseAlertSetting setting,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => registerCallback("updatePurchaseAlertSetting", onSuccess, onFailure);
+
+    public override void queryTicketStatus(Action<List<Ticket>>? onSuccess, Action<int, string?>? onFailure) =>
+        registerCallback("queryTicketStatus", onSuccess, onFailure, Ticket.parseList);
 }

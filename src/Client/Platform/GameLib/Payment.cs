@@ -110,5 +110,105 @@ public sealed class Payment : Behaviour
         Action<int, string?>? onFailure
     ) => mPaymentImpl.requestMigration(result, onSuccess, onFailure);
 
+    public static void registerXuId(
+        string xUserId,
+        string xAppId,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.registerXuId(xUserId, xAppId, onSuccess, onFailure);
+
+    public static void registerMigrationUserAccount(
+        string account,
+        string password,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.registerMigrationUserAccount(account, password, onSuccess, onFailure);
+
+    public static void verifyMigrationUserAccount(
+        string account,
+        string password,
+        Action<MigrationVerifyResult>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.verifyMigrationUserAccount(account, password, onSuccess, onFailure);
+
+    public static void requestMigration3rdPartyUserAccount(
+        Action<List<Migration3rdPartyUserAccount>>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.requestMigration3rdPartyUserAccount(onSuccess, onFailure);
+
+    public static void registerMigration3rdPartyUserAccount(
+        int platform,
+        string accountId,
+        string accessToken,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.registerMigration3rdPartyUserAccount(platform, accountId, accessToken, onSuccess, onFailure);
+
+    public static void unregisterMigration3rdPartyUserAccount(
+        int platform,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.unregisterMigration3rdPartyUserAccount(platform, onSuccess, onFailure);
+
+    public static void clearMigration3rdPartyUserAccount(
+        int platform,
+        string accountId,
+        string accessToken,
+        Action<string?>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.clearMigration3rdPartyUserAccount(platform, accountId, accessToken, onSuccess, onFailure);
+
+    public static void verifyMigration3rdPartyUserAccount(
+        int platform,
+        string accountId,
+        string accessToken,
+        Action<MigrationVerifyResult>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.verifyMigration3rdPartyUserAccount(platform, accountId, accessToken, onSuccess, onFailure);
+
+    public static void queryUnfinishedOrder(Action<Order>? onSuccess, Action<int, string?>? onFailure) =>
+        mPaymentImpl.queryUnfinishedOrder(onSuccess, onFailure);
+
+    public static void queryBalanceList(
+        int offset,
+        int limit,
+        int days,
+        Action<BalanceList>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.queryBalanceList(offset, limit, days, onSuccess, onFailure);
+
+    public static void queryRefundBalance(Action<RefundBalance>? onSuccess, Action<int, string?>? onFailure) =>
+        mPaymentImpl.queryRefundBalance(onSuccess, onFailure);
+
+    public static void queryCountry(Action<string?>? onSuccess, Action<int, string?>? onFailure) =>
+        mPaymentImpl.queryCountry(onSuccess, onFailure);
+
+    public static void updateUserToken(Action? onSuccess, Action<int, string?>? onFailure) =>
+        mPaymentImpl.updateUserToken(onSuccess, onFailure);
+
+    public static void queryPurchaseAlert(
+        Product product,
+        Action<PurchaseAlert>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.queryPurchaseAlert(product, onSuccess, onFailure);
+
+    public static void queryPurchaseAlertSetting(
+        Action<PurchaseAlertSetting>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.queryPurchaseAlertSetting(onSuccess, onFailure);
+
+    public static void updatePurchaseAlertSetting(
+        PurchaseAlertSetting setting,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.updatePurchaseAlertSetting(setting, onSuccess, onFailure);
+
+    public static void queryTicketStatus(Action<List<Ticket>>? onSuccess, Action<int, string?>? onFailure) =>
+        mPaymentImpl.queryTicketStatus(onSuccess, onFailure);
+
+    public static string[] getGoogleAccountNames() => mPaymentImpl.getGoogleAccountNames();
+
+    public static bool isDeviceChanged() => mPaymentImpl.isDeviceChanged();
+
     public static PaymentError? getError(int code) => mPaymentImpl.getError(code);
 }

@@ -136,4 +136,166 @@ public sealed class PaymentImplPlugin(IPaymentPlugin plugin) : NativePaymentImpl
         base.requestMigration(result, onSuccess, onFailure);
         plugin.callInstanceVoidMethod("requestMigration", [result.toJsonString() ?? "{}"]);
     }
+
+    public override void registerXuId(string xUserId, string xAppId, Action? onSuccess, Action<int, string?>? onFailure)
+    {
+        base.registerXuId(xUserId, xAppId, onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("registerXuid", [xUserId, xAppId]);
+    }
+
+    public override void registerMigrationUserAccount(
+        string account,
+        string password,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    )
+    {
+        base.registerMigrationUserAccount(account, password, onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("registerMigrationUserAccount", [account, password]);
+    }
+
+    public override void verifyMigrationUserAccount(
+        string account,
+        string password,
+        Action<MigrationVerifyResult>? onSuccess,
+        Action<int, string?>? onFailure
+    )
+    {
+        base.verifyMigrationUserAccount(account, password, onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("verifyMigrationUserAccount", [account, password]);
+    }
+
+    public override void requestMigration3rdPartyUserAccount(
+        Action<List<Migration3rdPartyUserAccount>>? onSuccess,
+        Action<int, string?>? onFailure
+    )
+    {
+        base.requestMigration3rdPartyUserAccount(onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("requestMigration3rdPartyUserAccount", []);
+    }
+
+    public override void registerMigration3rdPartyUserAccount(
+        int platform,
+        string accountId,
+        string accessToken,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    )
+    {
+        base.registerMigration3rdPartyUserAccount(platform, accountId, accessToken, onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("registerMigration3rdPartyUserAccount", [platform, accountId, accessToken]);
+    }
+
+    public override void unregisterMigration3rdPartyUserAccount(
+        int platform,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    )
+    {
+        base.unregisterMigration3rdPartyUserAccount(platform, onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("unregisterMigration3rdPartyUserAccount", [platform]);
+    }
+
+    public override void clearMigration3rdPartyUserAccount(
+        int platform,
+        string accountId,
+        string accessToken,
+        Action<string?>? onSuccess,
+        Action<int, string?>? onFailure
+    )
+    {
+        base.clearMigration3rdPartyUserAccount(platform, accountId, accessToken, onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("clearMigration3rdPartyUserAccount", [platform, accountId, accessToken]);
+    }
+
+    public override void verifyMigration3rdPartyUserAccount(
+        int platform,
+        string accountId,
+        string accessToken,
+        Action<MigrationVerifyResult>? onSuccess,
+        Action<int, string?>? onFailure
+    )
+    {
+        base.verifyMigration3rdPartyUserAccount(platform, accountId, accessToken, onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("verifyMigration3rdPartyUserAccount", [platform, accountId, accessToken]);
+    }
+
+    public override void queryUnfinishedOrder(Action<Order>? onSuccess, Action<int, string?>? onFailure)
+    {
+        base.queryUnfinishedOrder(onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("queryUnfinishedOrder", []);
+    }
+
+    public override void queryBalanceList(
+        int offset,
+        int limit,
+        int days,
+        Action<BalanceList>? onSuccess,
+        Action<int, string?>? onFailure
+    )
+    {
+        base.queryBalanceList(offset, limit, days, onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("queryBalanceList", [offset, limit, days]);
+    }
+
+    public override void queryRefundBalance(Action<RefundBalance>? onSuccess, Action<int, string?>? onFailure)
+    {
+        base.queryRefundBalance(onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("queryRefundBalance", []);
+    }
+
+    public override void queryCountry(Action<string?>? onSuccess, Action<int, string?>? onFailure)
+    {
+        base.queryCountry(onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("queryCountry", []);
+    }
+
+    public override void updateUserToken(Action? onSuccess, Action<int, string?>? onFailure)
+    {
+        base.updateUserToken(onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("updateUserToken", []);
+    }
+
+    public override void queryPurchaseAlert(
+        Product product,
+        Action<PurchaseAlert>? onSuccess,
+        Action<int, string?>? onFailure
+    )
+    {
+        base.queryPurchaseAlert(product, onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("queryPurchaseAlert", [product.toJsonString() ?? "{}"]);
+    }
+
+    public override void queryPurchaseAlertSetting(
+        Action<PurchaseAlertSetting>? onSuccess,
+        Action<int, string?>? onFailure
+    )
+    {
+        base.queryPurchaseAlertSetting(onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("queryPurchaseAlertSetting", []);
+    }
+
+    public override void updatePurchaseAlertSetting(
+        PurchaseAlertSetting setting,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    )
+    {
+        base.updatePurchaseAlertSetting(setting, onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("updatePurchaseAlertSetting", [setting.AlertPurchase, setting.ThresholdAmount]);
+    }
+
+    public override void queryTicketStatus(Action<List<Ticket>>? onSuccess, Action<int, string?>? onFailure)
+    {
+        base.queryTicketStatus(onSuccess, onFailure);
+        plugin.callInstanceVoidMethod("queryTicketStatus", []);
+    }
+
+    public override string[] getGoogleAccountNames() =>
+        plugin.callInstanceMethod<string[]>([], "getGoogleAccountNames", []);
+
+    public override bool isDeviceChanged() => plugin.callInstanceMethod(false, "isDeviceChanged", []);
+
+    public override PaymentError? getError(int code) =>
+        plugin.callInstanceMethod<string?>(null, "getError", [code]) is { } json ? new PaymentError(json) : null;
 }

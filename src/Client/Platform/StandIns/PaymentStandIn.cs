@@ -29,6 +29,27 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
     const int NetworkError = (int)PaymentError.ErrorCodeType.COMMON_NETWORK_ERROR;
     const int AuthorizeError = (int)PaymentError.ErrorCodeType.AUTHORIZE_ERROR;
 
+    const string Country = "JP";
+
+    static readonly Dictionary<string, string> NotOfferedEvents = new()
+    {
+        ["registerXuid"] = "registerXUserID",
+        ["registerMigrationUserAccount"] = "registerMigrationUserAccount",
+        ["verifyMigrationUserAccount"] = "verifyMigrationUserAccount",
+        ["requestMigration3rdPartyUserAccount"] = "requestMigration3rdPartyUserAccount",
+        ["registerMigration3rdPartyUserAccount"] = "registerMigration3rdPartyUserAccount",
+        ["unregisterMigration3rdPartyUserAccount"] = "unregisterMigration3rdPartyUserAccount",
+        ["clearMigration3rdPartyUserAccount"] = "clearMigration3rdPartyUserAccount",
+        ["verifyMigration3rdPartyUserAccount"] = "verifyMigration3rdPartyUserAccount",
+        ["queryBalanceList"] = "queryBalanceUntilExpireDate",
+        ["queryRefundBalance"] = "queryRefundBalance",
+        ["updateUserToken"] = "updateUserToken",
+        ["queryPurchaseAlert"] = "queryPurchaseAlert",
+        ["queryPurchaseAlertSetting"] = "queryPurchaseAlertSetting",
+        ["updatePurchaseAlertSetting"] = "updatePurchaseAlertSetting",
+        ["queryTicketStatus"] = "queryTicketStatus",
+    };
+
     bool authorized;
     string lastSignature = "";
 
@@ -118,9 +139,28 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
                     "The history could not be read."
                 );
                 break;
+            case "queryCountry":
+                Later("queryCountry", Success(new JsonObject { ["country_code"] = Country }));
+                break;
+            case "queryUnfinishedOrder":
+                Later("queryUnfinishedOrder", Failure(NoRemainingOrder, "No purchase is pending."));
+                break;
             default:
-                throw new NotSupportedException($"The payment stand-in has no method {method}.");
+                NotOffered(method);
+                break;
         }
+    }
+
+    // Accounts held with other services, user-account take-overs, tickets, spending alerts, expiring and refundable
+    // balances and token renewal are not offered on this platform; a caller still hears back, with a failure.
+    static void NotOffered(string method)
+    {
+        if (!NotOfferedEvents.TryGetValue(method, out var eventName))
+            throw new NotSupportedException($"The payment stand-in has no method {method}.");
+        Later(
+            eventName,
+            Failure(PaymentImpl.ERROR_CODE_UNIMPLEMENTED_METHOD, PaymentImpl.ERROR_MSG_UNIMPLEMENTED_METHOD)
+        );
     }
 
     public T callInstanceMethod<T>(T defaultReturnValue, string method, object[] args)
@@ -131,6 +171,15 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             "getUuid" => Uuid(),
             "isAuthorized" => authorized,
             "sign" => PaymentSignature.Sign(options.signingKey, (string)args[0]),
+            "getGoogleAccountNames" => Array.Empty<string>(),
+            "isDeviceChanged" => false,
+            "getError" => new JsonObject
+            {
+                ["error_code"] = (int)args[0],
+                ["error_level"] = (int)ErrorLevelType.Error,
+                ["error_location"] = (int)ErrorLocationType.Client,
+                ["error_message"] = "",
+            }.ToJsonString(),
             _ => throw new NotSupportedException($"The payment stand-in has no method {method}."),
         };
         return value is T result ? result : defaultReturnValue;
