@@ -1,1 +1,3 @@
-return 0;
+using Desktop.Startup;
+
+return GameCommand.Create(GameProgram.Run).Parse(args).Invoke();

@@ -1,1 +1,67 @@
-return 0;
+using System.CommandLine;
+using Engine.Desktop;
+using Scenarios.Runner;
+
+var name = new Argument<string?>("name")
+{
+    Description = "The scenario to run; none lists them.",
+    Arity = ArgumentArity.ZeroOrOne,
+};
+var window = new Option<bool>("--window") { Description = "Run in a visible window at 60 frames a second." };
+var shots = new Option<string?>("--shots")
+{
+    Description = "Save a picture at each checkpoint into DIR.",
+    HelpName = "DIR",
+};
+var all = new Option<bool>("--all") { Description = "Run every scenario, each in its own process, several at a time." };
+var jobs = new Option<int>("--jobs")
+{
+    Description = "How many scenarios run at once with --all.",
+    DefaultValueFactory = _ => Math.Clamp(Environment.ProcessorCount / 2, 1, 6),
+};
+var discard = new Option<bool>(ScenarioProcessPool.DiscardDataOption) { Hidden = true };
+var root = new RootCommand(
+    "Runs the game's scenarios: the real game, played as a player would, on a fresh data folder."
+)
+{
+    name,
+    window,
+    shots,
+    all,
+    jobs,
+    discard,
+};
+root.SetAction(result =>
+{
+    if (result.GetValue(all))
+        return ScenarioProcessPool.Run(ScenarioCatalog.Headless, result.GetValue(jobs), Console.Out);
+    var chosen = result.GetValue(name);
+    if (chosen is null)
+    {
+        foreach (var scenario in ScenarioCatalog.All)
+            Console.WriteLine($"{scenario.Name, -24} {scenario.Description}");
+        return ScenarioExitCode.Passed;
+    }
+    var found = ScenarioCatalog.Find(chosen);
+    if (found is null)
+    {
+        Console.Error.WriteLine($"There is no scenario '{chosen}'; run without a name to list them.");
+        return ScenarioExitCode.Usage;
+    }
+    var options = new ScenarioOptions
+    {
+        Window = result.GetValue(window),
+        ShotsFolder = result.GetValue(shots),
+        DiscardData = result.GetValue(discard),
+    };
+    try
+    {
+        return new ScenarioRunner(found, options, Console.Out).Run();
+    }
+    catch (PlatformUnavailableException unavailable)
+    {
+        Console.Error.WriteLine(unavailable.Message);
+        return ScenarioExitCode.PlatformUnavailable;
+    }
+});
+return root.Parse(args).Invoke();

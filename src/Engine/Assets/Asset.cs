@@ -25,10 +25,7 @@ public abstract class Asset : EngineObject
         return asset;
     }
 
-    /// <summary>Called after the asset's fields were filled by a loader or a clone.</summary>
-    protected virtual void OnLoaded() { }
-
-    /// <summary>Replaces null lists, arrays and curves in stored fields with empty ones, then notifies the asset.</summary>
+    /// <summary>Replaces null lists, arrays and curves in stored fields with empty ones; loaders call it after filling fields.</summary>
     public void FillEmptyCollections()
     {
         foreach (var field in StoredFields.Of(GetType()))
@@ -39,7 +36,6 @@ public abstract class Asset : EngineObject
             if (empty is not null)
                 field.SetValue(this, empty);
         }
-        OnLoaded();
     }
 
     internal override EngineObject CreateClone()

@@ -32,7 +32,7 @@ public abstract class EngineEventBase : IDeepCopy
 
     object IDeepCopy.DeepCopy(ValueCopier copier)
     {
-        var copy = (EngineEventBase)Activator.CreateInstance(GetType())!;
+        var copy = (EngineEventBase)CopyPlan.MakerFor(GetType())!();
         foreach (var listener in stored)
             copy.stored.Add((StoredListener)copier.Copy(listener)!);
         return copy;

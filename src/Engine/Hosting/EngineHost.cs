@@ -71,13 +71,13 @@ public sealed class EngineHost : IDisposable
         if (paused == value)
             return;
         paused = value;
-        Broadcast(b => b.OnApplicationPause(value));
+        Broadcast(b => b.RunPause(value));
     }
 
     /// <summary>Sends quit to every running behaviour and saves the settings; the program exits after this.</summary>
     public void Quit()
     {
-        Broadcast(static b => b.OnApplicationQuit());
+        Broadcast(static b => b.RunQuit());
         if (DataFolders.isSet)
             Settings.Save();
     }
@@ -95,7 +95,7 @@ public sealed class EngineHost : IDisposable
     {
         foreach (var behaviour in Scenes.FindComponents<Behaviour>(includeInactive: false).ToArray())
             if (behaviour.isActiveAndEnabled)
-                Lifecycle.Guard(behaviour, message);
+                message(behaviour);
     }
 
     private void WaitForIo()
@@ -124,6 +124,7 @@ public sealed class EngineHost : IDisposable
         FrameLoop.Reset();
         Input.Reset();
         Settings.Reset();
+        Application.Reset();
         Time.Reset();
     }
 }

@@ -45,10 +45,10 @@ public static partial class Input
     public static bool textInputActive { get; set; }
 
     /// <summary>True while any key or pointer button is held.</summary>
-    public static bool anyKey => keysHeld.Count > 0 || buttons.Any(static held => held);
+    public static bool anyKey => keysHeld.Count > 0 || Array.IndexOf(buttons, true) >= 0;
 
     /// <summary>True in the frames that see a new key or button press.</summary>
-    public static bool anyKeyDown => keysDown.Count > 0 || buttonDown.Any(static edge => edge);
+    public static bool anyKeyDown => keysDown.Count > 0 || Array.IndexOf(buttonDown, true) >= 0;
 
     public static int touchCount => touchList.Count;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -33,37 +34,11 @@ public struct Color : IEquatable<Color>
     public static Color grey => gray;
     public static Color clear => new(0f, 0f, 0f, 0f);
 
+    /// <summary>Component by index, in field order.</summary>
     public float this[int index]
     {
-        readonly get =>
-            index switch
-            {
-                0 => r,
-                1 => g,
-                2 => b,
-                3 => a,
-                _ => throw new IndexOutOfRangeException("Color has channels 0 to 3."),
-            };
-        set
-        {
-            switch (index)
-            {
-                case 0:
-                    r = value;
-                    break;
-                case 1:
-                    g = value;
-                    break;
-                case 2:
-                    b = value;
-                    break;
-                case 3:
-                    a = value;
-                    break;
-                default:
-                    throw new IndexOutOfRangeException("Color has channels 0 to 3.");
-            }
-        }
+        readonly get => Unsafe.Add(ref Unsafe.AsRef(in r), Checked(index));
+        set => Unsafe.Add(ref r, Checked(index)) = value;
     }
 
     /// <summary>Perceived brightness (Rec. 601 weights).</summary>
@@ -155,4 +130,7 @@ public struct Color : IEquatable<Color>
 
     public override readonly string ToString() =>
         string.Create(CultureInfo.InvariantCulture, $"RGBA({r:F3}, {g:F3}, {b:F3}, {a:F3})");
+
+    private static int Checked(int index) =>
+        (uint)index < 4 ? index : throw new IndexOutOfRangeException("Color has channels 0 to 3.");
 }

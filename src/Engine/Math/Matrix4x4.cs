@@ -115,46 +115,19 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
 
     public readonly Matrix4x4 transpose => new(GetRow(0), GetRow(1), GetRow(2), GetRow(3));
 
-    public readonly float determinant
-    {
-        get
-        {
-            var s0 = m00 * m11 - m10 * m01;
-            var s1 = m00 * m12 - m10 * m02;
-            var s2 = m00 * m13 - m10 * m03;
-            var s3 = m01 * m12 - m11 * m02;
-            var s4 = m01 * m13 - m11 * m03;
-            var s5 = m02 * m13 - m12 * m03;
-            var c5 = m22 * m33 - m32 * m23;
-            var c4 = m21 * m33 - m31 * m23;
-            var c3 = m21 * m32 - m31 * m22;
-            var c2 = m20 * m33 - m30 * m23;
-            var c1 = m20 * m32 - m30 * m22;
-            var c0 = m20 * m31 - m30 * m21;
-            return s0 * c5 - s1 * c4 + s2 * c3 + s3 * c2 - s4 * c1 + s5 * c0;
-        }
-    }
+    public readonly float determinant => new Minors(this).determinant;
 
     /// <summary>The inverse; the zero matrix when this one is singular.</summary>
     public readonly Matrix4x4 inverse
     {
         get
         {
-            var s0 = m00 * m11 - m10 * m01;
-            var s1 = m00 * m12 - m10 * m02;
-            var s2 = m00 * m13 - m10 * m03;
-            var s3 = m01 * m12 - m11 * m02;
-            var s4 = m01 * m13 - m11 * m03;
-            var s5 = m02 * m13 - m12 * m03;
-            var c5 = m22 * m33 - m32 * m23;
-            var c4 = m21 * m33 - m31 * m23;
-            var c3 = m21 * m32 - m31 * m22;
-            var c2 = m20 * m33 - m30 * m23;
-            var c1 = m20 * m32 - m30 * m22;
-            var c0 = m20 * m31 - m30 * m21;
-            var det = s0 * c5 - s1 * c4 + s2 * c3 + s3 * c2 - s4 * c1 + s5 * c0;
+            var minors = new Minors(this);
+            var det = minors.determinant;
             if (MathF.Abs(det) < 1e-30f)
                 return zero;
+            var (s0, s1, s2, s3, s4, s5) = (minors.s0, minors.s1, minors.s2, minors.s3, minors.s4, minors.s5);
+            var (c0, c1, c2, c3, c4, c5) = (minors.c0, minors.c1, minors.c2, minors.c3, minors.c4, minors.c5);
             var inv = 1f / det;
             var result = new Matrix4x4();
             result.m00 = (m11 * c5 - m12 * c4 + m13 * c3) * inv;
@@ -314,4 +287,23 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
 
     public override readonly string ToString() =>
         string.Create(CultureInfo.InvariantCulture, $"{GetRow(0)}\n{GetRow(1)}\n{GetRow(2)}\n{GetRow(3)}");
+
+    /// <summary>The 2x2 minors of the top two and bottom two rows, from which determinant and inverse are built.</summary>
+    private readonly struct Minors(Matrix4x4 m)
+    {
+        public readonly float s0 = m.m00 * m.m11 - m.m10 * m.m01;
+        public readonly float s1 = m.m00 * m.m12 - m.m10 * m.m02;
+        public readonly float s2 = m.m00 * m.m13 - m.m10 * m.m03;
+        public readonly float s3 = m.m01 * m.m12 - m.m11 * m.m02;
+        public readonly float s4 = m.m01 * m.m13 - m.m11 * m.m03;
+        public readonly float s5 = m.m02 * m.m13 - m.m12 * m.m03;
+        public readonly float c5 = m.m22 * m.m33 - m.m32 * m.m23;
+        public readonly float c4 = m.m21 * m.m33 - m.m31 * m.m23;
+        public readonly float c3 = m.m21 * m.m32 - m.m31 * m.m22;
+        public readonly float c2 = m.m20 * m.m33 - m.m30 * m.m23;
+        public readonly float c1 = m.m20 * m.m32 - m.m30 * m.m22;
+        public readonly float c0 = m.m20 * m.m31 - m.m30 * m.m21;
+
+        public float determinant => s0 * c5 - s1 * c4 + s2 * c3 + s3 * c2 - s4 * c1 + s5 * c0;
+    }
 }

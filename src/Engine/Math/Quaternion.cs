@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -26,37 +27,11 @@ public struct Quaternion : IEquatable<Quaternion>
 
     public static Quaternion identity => new(0f, 0f, 0f, 1f);
 
+    /// <summary>Component by index, in field order.</summary>
     public float this[int index]
     {
-        readonly get =>
-            index switch
-            {
-                0 => x,
-                1 => y,
-                2 => z,
-                3 => w,
-                _ => throw new IndexOutOfRangeException("Quaternion has components 0 to 3."),
-            };
-        set
-        {
-            switch (index)
-            {
-                case 0:
-                    x = value;
-                    break;
-                case 1:
-                    y = value;
-                    break;
-                case 2:
-                    z = value;
-                    break;
-                case 3:
-                    w = value;
-                    break;
-                default:
-                    throw new IndexOutOfRangeException("Quaternion has components 0 to 3.");
-            }
-        }
+        readonly get => Unsafe.Add(ref Unsafe.AsRef(in x), Checked(index));
+        set => Unsafe.Add(ref x, Checked(index)) = value;
     }
 
     /// <summary>This rotation with unit length; identity when the value is (near) zero.</summary>
@@ -305,4 +280,7 @@ public struct Quaternion : IEquatable<Quaternion>
         var wrapped = Mathf.Repeat(degrees, 360f);
         return wrapped >= 360f ? 0f : wrapped;
     }
+
+    private static int Checked(int index) =>
+        (uint)index < 4 ? index : throw new IndexOutOfRangeException("Quaternion has components 0 to 3.");
 }

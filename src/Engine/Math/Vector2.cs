@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -25,29 +26,11 @@ public struct Vector2 : IEquatable<Vector2>
     public static Vector2 positiveInfinity => new(float.PositiveInfinity, float.PositiveInfinity);
     public static Vector2 negativeInfinity => new(float.NegativeInfinity, float.NegativeInfinity);
 
+    /// <summary>Component by index, in field order.</summary>
     public float this[int index]
     {
-        readonly get =>
-            index switch
-            {
-                0 => x,
-                1 => y,
-                _ => throw new IndexOutOfRangeException("Vector2 has components 0 and 1."),
-            };
-        set
-        {
-            switch (index)
-            {
-                case 0:
-                    x = value;
-                    break;
-                case 1:
-                    y = value;
-                    break;
-                default:
-                    throw new IndexOutOfRangeException("Vector2 has components 0 and 1.");
-            }
-        }
+        readonly get => Unsafe.Add(ref Unsafe.AsRef(in x), Checked(index));
+        set => Unsafe.Add(ref x, Checked(index)) = value;
     }
 
     public readonly float sqrMagnitude => x * x + y * y;
@@ -165,4 +148,7 @@ public struct Vector2 : IEquatable<Vector2>
     public override readonly int GetHashCode() => HashCode.Combine(x, y);
 
     public override readonly string ToString() => string.Create(CultureInfo.InvariantCulture, $"({x:F2}, {y:F2})");
+
+    private static int Checked(int index) =>
+        (uint)index < 2 ? index : throw new IndexOutOfRangeException("Vector2 has components 0 and 1.");
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -39,33 +40,11 @@ public struct Vector3 : IEquatable<Vector3>
     public static Vector3 negativeInfinity =>
         new(float.NegativeInfinity, float.NegativeInfinity, float.NegativeInfinity);
 
+    /// <summary>Component by index, in field order.</summary>
     public float this[int index]
     {
-        readonly get =>
-            index switch
-            {
-                0 => x,
-                1 => y,
-                2 => z,
-                _ => throw new IndexOutOfRangeException("Vector3 has components 0 to 2."),
-            };
-        set
-        {
-            switch (index)
-            {
-                case 0:
-                    x = value;
-                    break;
-                case 1:
-                    y = value;
-                    break;
-                case 2:
-                    z = value;
-                    break;
-                default:
-                    throw new IndexOutOfRangeException("Vector3 has components 0 to 2.");
-            }
-        }
+        readonly get => Unsafe.Add(ref Unsafe.AsRef(in x), Checked(index));
+        set => Unsafe.Add(ref x, Checked(index)) = value;
     }
 
     public readonly float sqrMagnitude => x * x + y * y + z * z;
@@ -253,4 +232,7 @@ public struct Vector3 : IEquatable<Vector3>
 
     public override readonly string ToString() =>
         string.Create(CultureInfo.InvariantCulture, $"({x:F2}, {y:F2}, {z:F2})");
+
+    private static int Checked(int index) =>
+        (uint)index < 3 ? index : throw new IndexOutOfRangeException("Vector3 has components 0 to 2.");
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -26,37 +27,11 @@ public struct Vector4 : IEquatable<Vector4>
     public static Vector4 zero => new(0f, 0f, 0f, 0f);
     public static Vector4 one => new(1f, 1f, 1f, 1f);
 
+    /// <summary>Component by index, in field order.</summary>
     public float this[int index]
     {
-        readonly get =>
-            index switch
-            {
-                0 => x,
-                1 => y,
-                2 => z,
-                3 => w,
-                _ => throw new IndexOutOfRangeException("Vector4 has components 0 to 3."),
-            };
-        set
-        {
-            switch (index)
-            {
-                case 0:
-                    x = value;
-                    break;
-                case 1:
-                    y = value;
-                    break;
-                case 2:
-                    z = value;
-                    break;
-                case 3:
-                    w = value;
-                    break;
-                default:
-                    throw new IndexOutOfRangeException("Vector4 has components 0 to 3.");
-            }
-        }
+        readonly get => Unsafe.Add(ref Unsafe.AsRef(in x), Checked(index));
+        set => Unsafe.Add(ref x, Checked(index)) = value;
     }
 
     public readonly float sqrMagnitude => x * x + y * y + z * z + w * w;
@@ -118,4 +93,7 @@ public struct Vector4 : IEquatable<Vector4>
 
     public override readonly string ToString() =>
         string.Create(CultureInfo.InvariantCulture, $"({x:F2}, {y:F2}, {z:F2}, {w:F2})");
+
+    private static int Checked(int index) =>
+        (uint)index < 4 ? index : throw new IndexOutOfRangeException("Vector4 has components 0 to 3.");
 }

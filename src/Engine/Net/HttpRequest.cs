@@ -45,6 +45,9 @@ public sealed class HttpRequest : IWaitCondition
     /// <summary>The response's status code; 0 without a response.</summary>
     public int statusCode { get; private set; }
 
+    /// <summary>The reason phrase of the response's status line ("OK", "Not Found"), or "".</summary>
+    public string reasonPhrase { get; private set; } = "";
+
     /// <summary>The response's headers, names as sent.</summary>
     public IReadOnlyList<KeyValuePair<string, string>> responseHeaders { get; private set; } = [];
 
@@ -82,6 +85,7 @@ public sealed class HttpRequest : IWaitCondition
             throw new InvalidOperationException($"The request to {url} is already being sent.");
         state = HttpState.Sending;
         statusCode = 0;
+        reasonPhrase = "";
         responseHeaders = [];
         responseBody = [];
         error = "";
@@ -91,7 +95,7 @@ public sealed class HttpRequest : IWaitCondition
         var pending = PendingIo.Begin();
         if (message is null)
         {
-            MainThread.Post(() => Finish(number, HttpState.Failed, 0, [], [], buildError));
+            MainThread.Post(() => Finish(number, HttpState.Failed, HttpOutcome.None, buildError));
             pending.Dispose();
             return;
         }
@@ -105,25 +109,19 @@ public sealed class HttpRequest : IWaitCondition
             return;
         var number = sendNumber;
         cancel?.Cancel();
-        MainThread.Post(() => Finish(number, HttpState.Aborted, 0, [], [], "The request was aborted."));
+        MainThread.Post(() => Finish(number, HttpState.Aborted, HttpOutcome.None, "The request was aborted."));
     }
 
     /// <summary>Records the outcome of send <paramref name="number"/>; later outcomes of the same send are ignored.</summary>
-    internal void Finish(
-        int number,
-        HttpState outcome,
-        int status,
-        IReadOnlyList<KeyValuePair<string, string>> receivedHeaders,
-        byte[] receivedBody,
-        string failure
-    )
+    internal void Finish(int number, HttpState outcome, HttpOutcome response, string failure)
     {
         if (number != sendNumber || state != HttpState.Sending)
             return;
         state = outcome;
-        statusCode = status;
-        responseHeaders = receivedHeaders;
-        responseBody = receivedBody;
+        statusCode = response.status;
+        reasonPhrase = response.reason;
+        responseHeaders = response.headers;
+        responseBody = response.body;
         error = failure;
         cancel?.Dispose();
         cancel = null;

@@ -31,7 +31,8 @@ internal static class HttpTransport
                 .Headers.Concat(response.Content.Headers)
                 .SelectMany(header => header.Value.Select(value => new KeyValuePair<string, string>(header.Key, value)))
                 .ToList();
-            MainThread.Post(() => request.Finish(number, HttpState.Done, (int)response.StatusCode, headers, body, ""));
+            var outcome = new HttpOutcome((int)response.StatusCode, response.ReasonPhrase ?? "", headers, body);
+            MainThread.Post(() => request.Finish(number, HttpState.Done, outcome, ""));
         }
         catch (OperationCanceledException) when (aborted.IsCancellationRequested)
         {
@@ -41,12 +42,12 @@ internal static class HttpTransport
             when (exception is OperationCanceledException or TimeoutException || IsConnectTimeout(exception))
         {
             MainThread.Post(() =>
-                request.Finish(number, HttpState.TimedOut, 0, [], [], $"The request to {request.url} timed out.")
+                request.Finish(number, HttpState.TimedOut, HttpOutcome.None, $"The request to {request.url} timed out.")
             );
         }
         catch (HttpRequestException exception)
         {
-            MainThread.Post(() => request.Finish(number, HttpState.Failed, 0, [], [], exception.Message));
+            MainThread.Post(() => request.Finish(number, HttpState.Failed, HttpOutcome.None, exception.Message));
         }
         finally
         {

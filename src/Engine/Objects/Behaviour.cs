@@ -8,7 +8,7 @@ namespace Engine;
 /// Only the update methods a class overrides are ever called, so idle behaviours cost nothing per frame.
 /// An exception from any callback is logged and the frame goes on.
 /// </summary>
-public abstract class Behaviour : Component
+public abstract partial class Behaviour : Component
 {
     private bool enabledFlag = true;
 
@@ -64,10 +64,10 @@ public abstract class Behaviour : Component
     protected virtual void OnDestroy() { }
 
     /// <summary>Sent when the program is minimised (true) and restored (false).</summary>
-    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationPause(bool paused) { }
 
     /// <summary>Sent once before the program exits.</summary>
-    protected internal virtual void OnApplicationQuit() { }
+    protected virtual void OnApplicationQuit() { }
 
     /// <summary>Runs <paramref name="body"/> as a routine owned by this behaviour; it stops when the object is deactivated or destroyed.</summary>
     public Routine StartRoutine(IEnumerator<object?> body) => Routines.Start(this, body);
@@ -90,6 +90,10 @@ public abstract class Behaviour : Component
     internal void RunFixedUpdate() => Lifecycle.Guard(this, static b => b.FixedUpdate());
 
     internal void RunLateUpdate() => Lifecycle.Guard(this, static b => b.LateUpdate());
+
+    internal void RunPause(bool paused) => Lifecycle.Guard(this, b => b.OnApplicationPause(paused));
+
+    internal void RunQuit() => Lifecycle.Guard(this, static b => b.OnApplicationQuit());
 
     internal override void RunDestroyCallback() => Lifecycle.Guard(this, static b => b.OnDestroy());
 

@@ -33,8 +33,9 @@ internal static class Cloner
         bool worldPositionStays
     )
     {
-        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
-        var pairs = new List<(Component from, Component to)>();
+        var (objects, components) = Count(original);
+        var map = new Dictionary<EngineObject, EngineObject>(objects + components, ReferenceEqualityComparer.Instance);
+        var pairs = new List<(Component from, Component to)>(components);
         var root = CopyNode(original, map, pairs);
         var copier = new ValueCopier(map);
         foreach (var (from, to) in pairs)
@@ -74,12 +75,27 @@ internal static class Cloner
             map[component] = target;
             pairs.Add((component, target));
         }
-        foreach (var child in source.transform.childList)
+        var children = source.transform.childList;
+        copy.transform.childList.Capacity = children.Count;
+        foreach (var child in children)
         {
             var childCopy = CopyNode(child.sceneObject, map, pairs);
             copy.transform.AdoptClonedChild(childCopy.transform);
         }
         return copy;
+    }
+
+    private static (int objects, int components) Count(SceneObject node)
+    {
+        var objects = 1;
+        var components = node.componentList.Count;
+        foreach (var child in node.transform.childList)
+        {
+            var (childObjects, childComponents) = Count(child.sceneObject);
+            objects += childObjects;
+            components += childComponents;
+        }
+        return (objects, components);
     }
 
     private static void Place(SceneObject original, SceneObject root, Transform? parent, bool worldPositionStays)

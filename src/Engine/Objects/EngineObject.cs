@@ -64,12 +64,12 @@ public abstract class EngineObject
         return clone;
     }
 
-    /// <summary>Every live object of the given type in loaded scenes, in creation order; active ones only unless asked.</summary>
-    public static T? FindAnyObjectOfType<T>(bool includeInactive = false)
+    /// <summary>The first component of the type in the loaded scenes, in scene and tree order; active ones only unless asked.</summary>
+    public static T? FindComponent<T>(bool includeInactive = false)
         where T : Component => Scenes.FindComponents<T>(includeInactive).FirstOrDefault();
 
-    /// <summary>Every live component of the given type in loaded scenes.</summary>
-    public static T[] FindObjectsOfType<T>(bool includeInactive = false)
+    /// <summary>Every component of the type in the loaded scenes, in scene and tree order; active ones only unless asked.</summary>
+    public static T[] FindComponents<T>(bool includeInactive = false)
         where T : Component => Scenes.FindComponents<T>(includeInactive).ToArray();
 
     /// <summary>A copy of an object that is not part of a scene tree (assets, materials); unsupported by default.</summary>

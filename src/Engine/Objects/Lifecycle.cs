@@ -110,24 +110,52 @@ internal static class Lifecycle
     /// <summary>Destroys an object and its descendants: disable all, then destroy callbacks, then leave the tree.</summary>
     internal static void DestroyTree(SceneObject root)
     {
-        var nodes = new List<SceneObject>();
-        CollectTree(root, nodes);
-        foreach (var node in nodes)
-        foreach (var component in node.componentList.ToArray())
+        var start = TreeScratch.Count;
+        CollectTree(root, TreeScratch);
+        try
         {
-            component.SetRunning(false);
-            if (component is Behaviour behaviour)
-                Routines.StopAll(behaviour);
+            for (var i = start; i < TreeScratch.Count; i++)
+                ForEachComponent(TreeScratch[i], StopForDestroy);
+            for (var i = start; i < TreeScratch.Count; i++)
+                ForEachComponent(TreeScratch[i], CallDestroy);
+            for (var i = TreeScratch.Count - 1; i >= start; i--)
+                TreeScratch[i].Dismantle();
         }
-        foreach (var node in nodes)
-        foreach (var component in node.componentList.ToArray())
-            if (component.awoken)
-            {
-                component.awoken = false;
-                component.RunDestroyCallback();
-            }
-        for (var i = nodes.Count - 1; i >= 0; i--)
-            nodes[i].Dismantle();
+        finally
+        {
+            TreeScratch.RemoveRange(start, TreeScratch.Count - start);
+        }
+    }
+
+    private static readonly Action<Component> StopForDestroy = static component =>
+    {
+        component.SetRunning(false);
+        if (component is Behaviour behaviour)
+            Routines.StopAll(behaviour);
+    };
+
+    private static readonly Action<Component> CallDestroy = static component =>
+    {
+        if (!component.awoken)
+            return;
+        component.awoken = false;
+        component.RunDestroyCallback();
+    };
+
+    /// <summary>Calls <paramref name="action"/> for each component the object had when the call began.</summary>
+    private static void ForEachComponent(SceneObject node, Action<Component> action)
+    {
+        var start = ComponentScratch.Count;
+        ComponentScratch.AddRange(node.componentList);
+        try
+        {
+            for (var i = start; i < ComponentScratch.Count; i++)
+                action(ComponentScratch[i]);
+        }
+        finally
+        {
+            ComponentScratch.RemoveRange(start, ComponentScratch.Count - start);
+        }
     }
 
     internal static void DestroyComponent(Component component)

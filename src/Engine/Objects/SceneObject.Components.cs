@@ -147,6 +147,7 @@ public sealed partial class SceneObject
     }
 
     public T[] GetComponentsInParent<T>(bool includeInactive = false)
+        where T : class
     {
         var found = new List<T>();
         for (var current = this; current is not null; current = current.transform.parent?.sceneObject)

@@ -2,10 +2,19 @@ namespace Engine;
 
 /// <summary>
 /// A view of the world: where it looks from (its transform, looking along +z), its projection and its clip planes.
-/// Only what the UI needs so far; the renderer fills in the rest.
+/// Enabled cameras draw every frame in order of <see cref="depth"/>, into the screen or their
+/// <see cref="outputTexture"/>; a disabled one draws only when <see cref="Render"/> is called, so a preview can be
+/// refreshed on demand. Only drawables whose layer is in <see cref="layerMask"/> and whose bounds meet the
+/// view are drawn.
 /// </summary>
 public sealed class Camera : Behaviour
 {
+    /// <summary>The tag that makes a camera <see cref="main"/>.</summary>
+    public const string MainTag = "MainCamera";
+
+    private static readonly List<Camera> runningCameras = [];
+    private readonly List<(CameraStage stage, DrawSteps buffer)> stepLists = [];
+
     public bool orthographic;
 
     /// <summary>Half the view's height in world units, for an orthographic camera.</summary>
@@ -20,4 +29,113 @@ public sealed class Camera : Behaviour
 
     /// <summary>Cameras draw in order of depth, lowest first.</summary>
     public float depth;
+
+    /// <summary>Which layers this camera sees: bit N for layer N. All of them by default.</summary>
+    public int layerMask = -1;
+
+    public CameraClear clearing = CameraClear.ColorAndDepth;
+
+    public Color backgroundColor = new(0.078f, 0.102f, 0.2f, 1f);
+
+    /// <summary>The part of the target drawn into, in fractions of its size.</summary>
+    public Rect rect = new(0f, 0f, 1f, 1f);
+
+    /// <summary>Draws into this texture instead of the screen when set.</summary>
+    public RenderTexture? outputTexture;
+
+    /// <summary>Called on this camera just before it draws, after its matrices are set.</summary>
+    public event Action<Camera>? beforeDraw;
+
+    /// <summary>Called on this camera just after it drew.</summary>
+    public event Action<Camera>? afterDraw;
+
+    /// <summary>Called for every camera before it draws.</summary>
+    public static event Action<Camera>? anyBeforeDraw;
+
+    /// <summary>Called for every camera after it drew.</summary>
+    public static event Action<Camera>? anyAfterDraw;
+
+    /// <summary>The first running camera tagged <see cref="MainTag"/>.</summary>
+    public static Camera? main => runningCameras.Find(static camera => camera.CompareTag(MainTag));
+
+    /// <summary>Running cameras, in the order they were enabled.</summary>
+    public static IReadOnlyList<Camera> all => runningCameras;
+
+    /// <summary>Width over height of what the camera draws into.</summary>
+    public float aspect => drawHeight > 0 ? (float)drawWidth / drawHeight : 1f;
+
+    public int drawWidth => (int)MathF.Round(TargetWidth() * rect.width);
+
+    public int drawHeight => (int)MathF.Round(TargetHeight() * rect.height);
+
+    /// <summary>World to view, with view space looking down -z as the device takes it.</summary>
+    public Matrix4x4 viewMatrix => Matrix4x4.Scale(new Vector3(1f, 1f, -1f)) * transform.worldToLocalMatrix;
+
+    public Matrix4x4 projectionMatrix
+    {
+        get
+        {
+            if (!orthographic)
+                return Matrix4x4.Perspective(fieldOfView, aspect, nearClipPlane, farClipPlane);
+            var half = orthographicSize;
+            return Matrix4x4.Ortho(-half * aspect, half * aspect, -half, half, nearClipPlane, farClipPlane);
+        }
+    }
+
+    /// <summary>The step lists attached to this camera, in the order they were added.</summary>
+    public IReadOnlyList<(CameraStage stage, DrawSteps buffer)> attachedSteps => stepLists;
+
+    /// <summary>Draws this camera now, whether or not it is enabled.</summary>
+    public void Render() => WorldDrawing.DrawCamera(this, Graphics.device);
+
+    /// <summary>Runs <paramref name="buffer"/> at <paramref name="stage"/> of every draw of this camera.</summary>
+    public void AddSteps(CameraStage stage, DrawSteps buffer) => stepLists.Add((stage, buffer));
+
+    public void RemoveSteps(CameraStage stage, DrawSteps buffer) => stepLists.Remove((stage, buffer));
+
+    public void RemoveAllSteps() => stepLists.Clear();
+
+    /// <summary>A world point in viewport coordinates: (0, 0) bottom left, (1, 1) top right, z the distance.</summary>
+    public Vector3 WorldToViewport(Vector3 position)
+    {
+        var clip = projectionMatrix * (viewMatrix * new Vector4(position.x, position.y, position.z, 1f));
+        var w = clip.w == 0f ? 1f : clip.w;
+        var viewZ = transform.InverseTransformPoint(position).z;
+        return new Vector3((clip.x / w + 1f) * 0.5f, (clip.y / w + 1f) * 0.5f, viewZ);
+    }
+
+    /// <summary>A world point in the target's pixels, y up, z the distance.</summary>
+    public Vector3 WorldToPixel(Vector3 position)
+    {
+        var viewport = WorldToViewport(position);
+        return new Vector3(
+            TargetWidth() * (rect.x + viewport.x * rect.width),
+            TargetHeight() * (rect.y + viewport.y * rect.height),
+            viewport.z
+        );
+    }
+
+    internal void RaiseBeforeDraw()
+    {
+        anyBeforeDraw?.Invoke(this);
+        beforeDraw?.Invoke(this);
+    }
+
+    internal void RaiseAfterDraw()
+    {
+        afterDraw?.Invoke(this);
+        anyAfterDraw?.Invoke(this);
+    }
+
+    protected override void OnEnable()
+    {
+        WorldDrawing.EnsureInstalled();
+        runningCameras.Add(this);
+    }
+
+    protected override void OnDisable() => runningCameras.Remove(this);
+
+    private int TargetWidth() => outputTexture is { } target && target ? target.width : Graphics.device.surfaceWidth;
+
+    private int TargetHeight() => outputTexture is { } target && target ? target.height : Graphics.device.surfaceHeight;
 }

@@ -38,7 +38,7 @@ public interface IGraphicsDevice
         int subMesh,
         Material material,
         in Matrix4x4 model,
-        MaterialPropertyBlock? block = null,
+        PropertyBlock? block = null,
         ReadOnlySpan<Matrix4x4> bones = default
     );
 

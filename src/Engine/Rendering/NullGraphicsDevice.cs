@@ -24,7 +24,7 @@ public sealed class NullGraphicsDevice : IGraphicsDevice
         int subMesh,
         Material material,
         in Matrix4x4 model,
-        MaterialPropertyBlock? block = null,
+        PropertyBlock? block = null,
         ReadOnlySpan<Matrix4x4> bones = default
     ) { }
 

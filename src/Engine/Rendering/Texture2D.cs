@@ -36,20 +36,6 @@ public sealed class Texture2D : Texture
 
     public void SetPixel(int x, int y, Color color) => pixels[Index(x, y)] = color;
 
-    /// <summary>Samples with bilinear filtering at UV coordinates, clamped to the edge.</summary>
-    public Color GetPixelBilinear(float u, float v)
-    {
-        var x = Mathf.Clamp(u * width - 0.5f, 0f, width - 1);
-        var y = Mathf.Clamp(v * height - 0.5f, 0f, height - 1);
-        var x0 = (int)x;
-        var y0 = (int)y;
-        var x1 = Math.Min(x0 + 1, width - 1);
-        var y1 = Math.Min(y0 + 1, height - 1);
-        var bottom = Color.Lerp(GetPixel(x0, y0), GetPixel(x1, y0), x - x0);
-        var top = Color.Lerp(GetPixel(x0, y1), GetPixel(x1, y1), x - x0);
-        return Color.Lerp(bottom, top, y - y0);
-    }
-
     /// <summary>Changes the size; the pixels become transparent black.</summary>
     public void Reinitialize(int newWidth, int newHeight)
     {

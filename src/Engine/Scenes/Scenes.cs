@@ -151,7 +151,10 @@ public static class Scenes
             if (!operation.isLoad)
             {
                 Queue.Dequeue();
-                Unload(operation.scene);
+                if (!Unload(operation.scene))
+                    Log.Error(
+                        $"The scene \"{operation.scene.name}\" was not unloaded: it is not loaded, or it is the last one."
+                    );
                 operation.Complete();
                 continue;
             }

@@ -51,12 +51,14 @@ public static class DataFolders
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             throw new DataFolderException(
-                $"The data folder \"{full}\" cannot be written: {exception.Message}",
+                $"The data folder \"{full}\" cannot be written ({Reason(exception)}).",
                 exception
             );
         }
         root = full;
     }
+
+    private static string Reason(Exception exception) => exception.Message.TrimEnd('.', ' ');
 
     /// <summary>Forgets the root (tests).</summary>
     internal static void Reset() => root = null;

@@ -17,6 +17,9 @@ public static class Settings
     private static Dictionary<string, JsonElement>? values;
     private static bool dirty;
 
+    // Set when the file exists but could not be read: saving then would replace settings we never saw.
+    private static bool unreadable;
+
     /// <summary>The file settings are read from and saved to.</summary>
     public static string filePath => Path.Combine(DataFolders.persistentDataPath, FileName);
 
@@ -62,6 +65,11 @@ public static class Settings
     {
         if (!dirty || values is null)
             return;
+        if (unreadable)
+        {
+            Log.Warning($"Settings were not saved: \"{filePath}\" could not be read, so it is left as it is.");
+            return;
+        }
         var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
@@ -82,6 +90,7 @@ public static class Settings
     {
         values = null;
         dirty = false;
+        unreadable = false;
     }
 
     private static Dictionary<string, JsonElement> Values => values ??= Load();
@@ -95,10 +104,12 @@ public static class Settings
     private static Dictionary<string, JsonElement> Load()
     {
         var path = filePath;
-        if (!File.Exists(path))
+        if (!File.Exists(path) && !Directory.Exists(path))
             return new Dictionary<string, JsonElement>(StringComparer.Ordinal);
         try
         {
+            if (Directory.Exists(path))
+                throw new IOException("A folder stands where the file should be.");
             using var document = JsonDocument.Parse(File.ReadAllBytes(path));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new JsonException("The settings file does not hold an object.");
@@ -106,6 +117,14 @@ public static class Settings
             foreach (var property in document.RootElement.EnumerateObject())
                 loaded[property.Name] = property.Value.Clone();
             return loaded;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            unreadable = true;
+            Log.Error(
+                $"The settings file \"{path}\" could not be read; settings start empty and will not be saved over it. ({exception.Message})"
+            );
+            return new Dictionary<string, JsonElement>(StringComparer.Ordinal);
         }
         catch (Exception exception) when (exception is JsonException or DecoderFallbackException)
         {

@@ -104,7 +104,8 @@ public sealed class TextLayout
             WidenBaseForReading(ruby, factor);
     }
 
-    // A reading wider than its base spreads the base: half of the difference before it and half after.
+    // A reading wider than its base may overhang kana (or a space) on both sides by up to one reading character;
+    // what it still needs spreads the base, half before it and half after.
     void WidenBaseForReading(RubySpan ruby, float factor)
     {
         if (ruby.end <= ruby.start)
@@ -112,12 +113,24 @@ public sealed class TextLayout
         var baseWidth = 0f;
         for (var i = ruby.start; i < ruby.end; i++)
             baseWidth += advances[i];
-        var extra = ReadingWidth(ruby, factor) - baseWidth;
-        if (extra <= 0f)
+        var half = (ReadingWidth(ruby, factor) - baseWidth) * 0.5f;
+        if (half <= 0f)
             return;
-        offsets[ruby.start] = extra * 0.5f;
-        advances[ruby.start] += extra * 0.5f;
-        advances[ruby.end - 1] += extra * 0.5f;
+        if (AllowsOverhang(ruby.start - 1) && AllowsOverhang(ruby.end))
+            half -= MathF.Min(half, ReadingSize(ruby, factor));
+        if (half <= 0f)
+            return;
+        offsets[ruby.start] = half;
+        advances[ruby.start] += half;
+        advances[ruby.end - 1] += half;
+    }
+
+    bool AllowsOverhang(int index)
+    {
+        if (index < 0 || index >= text.chars.Count || text.chars[index].ruby >= 0)
+            return false;
+        var c = text.chars[index].codepoint;
+        return c is >= 0x3040 and <= 0x30FF || JapaneseLineBreaking.IsSpace(c);
     }
 
     float ReadingWidth(RubySpan ruby, float factor)

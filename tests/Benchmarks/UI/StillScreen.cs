@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine;
 using Engine.UI;
 
@@ -11,37 +12,45 @@ static class StillScreen
 {
     const int Columns = 10;
     const int Rows = 10;
-    const int WarmFrames = 10;
-    const int MeasuredFrames = 300;
+    const int WarmFrames = 120;
+    const int MeasuredFrames = 1200;
 
-    public static int Run()
+    // A still screen should cost a small part of a 16 ms frame: layout and change checks only, no rebuilding.
+    const double FrameBudgetMs = 1.0;
+
+    public static Figure[] Measure()
     {
         using var host = new EngineHost(virtualTime: true);
-        var device = new CountingDevice();
+        using var device = new SkiaDevice(Screen.width, Screen.height, rasterise: false);
         Graphics.device = device;
         UIScreen.size = new Vector2(Screen.width, Screen.height);
         Build();
         for (var i = 0; i < WarmFrames; i++)
             host.RunFrame();
+        GC.Collect();
         device.draws = 0;
         var before = GC.GetAllocatedBytesForCurrentThread();
+        var started = Stopwatch.GetTimestamp();
         for (var i = 0; i < MeasuredFrames; i++)
             host.RunFrame();
+        var elapsed = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        var drawsPerFrame = (float)device.draws / MeasuredFrames;
-        Console.WriteLine(
-            $"ui still screen: {Columns * Rows * 3} elements, {drawsPerFrame:0.#} draw calls a frame, {allocated / MeasuredFrames} bytes allocated a frame"
-        );
-        return drawsPerFrame <= 20f && allocated == 0 ? 0 : 1;
+        return
+        [
+            new Figure(
+                $"ui still screen of {Columns * Rows * 3} elements: draws",
+                (double)device.draws / MeasuredFrames,
+                20,
+                "draws"
+            ),
+            new Figure("ui still screen: allocation per frame", (double)allocated / MeasuredFrames, 0, "bytes"),
+            new Figure("ui still screen: frame time", elapsed / MeasuredFrames, FrameBudgetMs, "ms"),
+        ];
     }
 
     static void Build()
     {
-        new SceneObject("EventSystem").AddComponent<EventSystem>();
-        var root = new SceneObject("Canvas");
-        root.AddComponent<RectTransform>();
-        root.AddComponent<Canvas>();
-        root.AddComponent<CanvasScaler>();
+        var root = UiScene.Create().sceneObject;
         var atlas = new Texture2D(64, 32) { name = "Atlas" };
         var frame = Sprite.Create(
             atlas,
@@ -54,11 +63,11 @@ static class StillScreen
         var grid = new SceneObject("Grid").AddComponent<RectTransform>();
         grid.SetParent(root.transform, worldPositionStays: false);
         grid.Stretch();
-        var layout = grid.sceneObject.AddComponent<GridLayoutGroup>();
+        var layout = grid.sceneObject.AddComponent<GridLayout>();
         layout.cellSize = new Vector2(66f, 120f);
         layout.spacing = new Vector2(4f, 8f);
         layout.padding = new RectOffset(24, 24, 24, 24);
-        layout.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+        layout.constraint = GridLayout.Constraint.FixedColumnCount;
         layout.constraintCount = Columns;
         for (var i = 0; i < Columns * Rows; i++)
             Cell(grid, frame, icon, i);

@@ -37,7 +37,10 @@ public sealed class HttpRequestTests : EngineFixture
         request.Send();
         Assert.Equal(0, completions);
         FramesUntil(() => request.isDone);
-        Assert.Equal((HttpState.Done, 200, "echo:{}:abc"), (request.state, request.statusCode, request.responseText));
+        Assert.Equal(
+            (HttpState.Done, 200, "OK", "echo:{}:abc"),
+            (request.state, request.statusCode, request.reasonPhrase, request.responseText)
+        );
         request.Send();
         Assert.Equal(HttpState.Sending, request.state);
         FramesUntil(() => request.isDone);

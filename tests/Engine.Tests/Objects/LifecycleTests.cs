@@ -176,5 +176,34 @@ public class LifecycleTests : EngineFixture
         Assert.Equal(0, Lifecycle.updateCount);
     }
 
+    [Fact]
+    public void Calls_by_name_run_after_their_delay_repeat_and_cancel()
+    {
+        var ticker = new SceneObject().AddComponent<Ticker>();
+        ticker.CallLater(nameof(Ticker.Tick), 0.5f);
+        ticker.CallRepeatedly("Tock", 0f, 0.25f);
+        Frames(29);
+        Assert.Equal(0, ticker.ticks);
+        Frames(2);
+        Assert.Equal(1, ticker.ticks);
+        Assert.False(ticker.IsCallPending(nameof(Ticker.Tick)));
+        Assert.Equal(3, ticker.tocks);
+        ticker.CancelCalls("Tock");
+        Frames(30);
+        Assert.Equal(3, ticker.tocks);
+        ticker.CallLater("Missing", 0f);
+        Assert.Single(Logged, m => m.level == LogLevel.Error);
+    }
+
     private sealed class Idle : Behaviour;
+
+    private sealed class Ticker : Behaviour
+    {
+        public int ticks;
+        public int tocks;
+
+        public void Tick() => ticks++;
+
+        private void Tock() => tocks++;
+    }
 }

@@ -47,7 +47,22 @@ public sealed class SettingsTests : EngineFixture
         File.WriteAllText(blocker, "");
         var failure = Assert.Throws<DataFolderException>(() => DataFolders.Use(Path.Combine(blocker, "inside")));
         Assert.StartsWith("The data folder", failure.Message);
-        Assert.Contains("cannot be written", failure.Message);
+        Assert.Contains("cannot be written (", failure.Message);
+        Assert.EndsWith(").", failure.Message);
+        Assert.Single(failure.Message.Split(". "));
+    }
+
+    [Fact]
+    public void A_settings_file_that_cannot_be_read_is_reported_and_never_saved_over()
+    {
+        // A folder where the file should be cannot be read as a file, whoever runs the test.
+        Directory.CreateDirectory(Settings.filePath);
+        Assert.Equal("", Settings.GetString("name"));
+        Assert.Single(Logged, m => m.level == LogLevel.Error);
+        Settings.SetString("name", "x");
+        Settings.Save();
+        Assert.True(Directory.Exists(Settings.filePath));
+        Assert.Single(Logged, m => m.level == LogLevel.Warning);
     }
 
     protected override void CleanUp()

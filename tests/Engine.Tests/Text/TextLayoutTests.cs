@@ -37,27 +37,9 @@ public class TextLayoutTests
 
     static string[] Lines(string text, float width)
     {
-        var parsed = new ParsedText();
-        RichTextParser.Parse(text, 10f, true, parsed);
-        var layout = new TextLayout();
-        layout.Layout(
-            parsed,
-            Metrics,
-            new TextLayoutSettings
-            {
-                width = width,
-                height = 1000f,
-                wrap = true,
-                lineSpacing = 1f,
-            }
-        );
-        return layout
-            .lines.Select(l =>
-                string.Concat(
-                    parsed.chars.Skip(l.start).Take(l.end - l.start).Select(c => char.ConvertFromUtf32(c.codepoint))
-                )
-            )
-            .ToArray();
+        var layout = Lay(text, width);
+        var codepoints = text.EnumerateRunes().Select(r => r.ToString()).ToArray();
+        return layout.lines.Select(l => string.Concat(codepoints.Skip(l.start).Take(l.end - l.start))).ToArray();
     }
 
     [Theory]
@@ -105,6 +87,16 @@ public class TextLayoutTests
         // Reading 4 × 5 = 20 against a base of 10: the base moves 5 in and the next character starts at 20.
         Assert.Equal(5f, kanji.x, 3);
         Assert.Equal(20f, x.x, 3);
+    }
+
+    [Fact]
+    public void AReadingOverhangsKanaBesideItInsteadOfSpreadingTheBase()
+    {
+        var layout = Lay("あ<ruby=ひかり>光</ruby>る", 100f);
+
+        // Reading 15 over a base of 10: it reaches 2.5 into the kana on each side, which keep their places.
+        Assert.Equal(20f, layout.glyphs.First(g => g.codepoint == 'る').x, 3);
+        Assert.Equal(7.5f, layout.glyphs.First(g => g.codepoint == 'ひ').x, 3);
     }
 
     [Theory]

@@ -64,4 +64,40 @@ public class AnchorTests : UIFixture
 
         Assert.Equal(new Rect(0f, -40f, 100f, 40f), box.rect);
     }
+
+    [Fact]
+    public void ACameraSpaceCanvasStandsBeforeItsCameraAtAHundredUnitsAWorldUnit()
+    {
+        var camera = new SceneObject("UICamera").AddComponent<Camera>();
+        camera.orthographic = true;
+        camera.orthographicSize = 1334f / 200f;
+        camera.transform.position = new Vector3(0f, 10f, 10f);
+        Canvas.worldCamera = camera;
+        Canvas.planeDistance = 1f;
+        var scaler = Canvas.sceneObject.AddComponent<SurfaceScaler>();
+        scaler.matchWidthOrHeight = 1f;
+        UIScreen.size = new Vector2(1080f, 1920f);
+
+        Refresh();
+
+        Assert.Equal(new Vector3(0f, 10f, 11f), Canvas.transform.position);
+        Assert.Equal(1334f, Canvas.rectTransform.rect.height, 2);
+        Assert.Equal(0.01f, Canvas.transform.lossyScale.y, 5);
+        Assert.Equal(1080f * 1334f / 1920f, Canvas.rectTransform.rect.width, 2);
+    }
+
+    [Fact]
+    public void TemplatesCanNameTheUiComponents()
+    {
+        UIComponents.Register();
+        UIComponents.Register();
+        var target = new SceneObject("Named");
+
+        ComponentRegistry.Add(target, "RectTransform");
+        var label = ComponentRegistry.Add(target, "Engine.UI.Text");
+
+        Assert.IsType<RectTransform>(target.transform);
+        Assert.IsType<Engine.UI.Text>(label);
+        Assert.Equal(typeof(ScrollArea), ComponentRegistry.Resolve("ScrollArea"));
+    }
 }

@@ -88,4 +88,20 @@ public class BatchingTests : UIFixture
         Assert.Equal(50f, ys.Max(), 3);
         Assert.Equal(-50f, ys.Min(), 3);
     }
+
+    [Fact]
+    public void GroupAlphaAndControlTintsMultiplyIntoTheVertices()
+    {
+        var panel = Box("Panel", new Vector2(200f, 200f));
+        panel.sceneObject.AddComponent<CanvasGroup>().alpha = 0.5f;
+        var inner = Box("Inner", new Vector2(100f, 100f), panel.transform);
+        inner.sceneObject.AddComponent<CanvasGroup>().alpha = 0.5f;
+        var image = Picture(inner.transform, Vector2.zero);
+        image.tint = new Color(1f, 0.5f, 1f, 1f);
+
+        Refresh();
+
+        var vertex = Canvas.drawList.vertices[0];
+        Assert.Equal(new Color32(255, 128, 255, 64), vertex.color);
+    }
 }

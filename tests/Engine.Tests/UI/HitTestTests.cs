@@ -4,7 +4,7 @@ namespace Engine.Tests.UI;
 
 public class HitTestTests : UIFixture
 {
-    readonly List<RaycastResult> hits = new();
+    readonly List<HitResult> hits = new();
 
     string[] HitsAt(float x, float y)
     {
@@ -85,5 +85,21 @@ public class HitTestTests : UIFixture
 
         Assert.Equal(new[] { "Area" }, HitsAt(10f, 10f));
         Assert.Equal(0, Canvas.drawList.indexCount);
+    }
+
+    [Fact]
+    public void AWorldPointFollowedOntoTheCanvas()
+    {
+        var camera = new SceneObject("Main").AddComponent<Camera>();
+        camera.transform.position = new Vector3(0f, 0f, -10f);
+        var panel = Box("Panel", new Vector2(400f, 400f), position: new Vector2(100f, 0f));
+        Refresh();
+
+        var screen = RectMath.WorldToScreenPoint(camera, new Vector3(0f, 0f, 5f));
+        Assert.Equal(new Vector3(375f, 667f, 15f), screen);
+        Assert.True(RectMath.ScreenPointToLocalPointInRectangle(panel, new Vector2(375f, 667f), out var local));
+        Assert.Equal(new Vector2(-100f, 0f), local);
+        Assert.True(RectMath.RectangleContainsScreenPoint(panel, new Vector2(375f, 667f)));
+        Assert.False(RectMath.RectangleContainsScreenPoint(panel, new Vector2(100f, 667f)));
     }
 }

@@ -31,7 +31,7 @@ public class LayoutGroupTests : UIFixture
     public void AVerticalGroupStacksChildrenFromTheTopWithPaddingAndSpacing()
     {
         var list = Box("List", new Vector2(300f, 500f));
-        var group = With<VerticalLayoutGroup>(list);
+        var group = With<ColumnLayout>(list);
         group.padding = new RectOffset(10, 10, 20, 0);
         group.spacing = 8f;
         group.childForceExpandHeight = false;
@@ -50,7 +50,7 @@ public class LayoutGroupTests : UIFixture
     public void AHorizontalGroupSharesSpareRoomByFlexibleSizeAndShrinksTowardMinimums()
     {
         var row = Box("Row", new Vector2(400f, 100f));
-        var group = With<HorizontalLayoutGroup>(row);
+        var group = With<RowLayout>(row);
         group.childForceExpandWidth = false;
         var fixedWidth = Child(row, "Fixed", 100f, 50f);
         var grows = Child(row, "Grows", 100f, 50f, flexible: 1f);
@@ -66,11 +66,11 @@ public class LayoutGroupTests : UIFixture
     }
 
     [Theory]
-    [InlineData(GridLayoutGroup.Constraint.FixedColumnCount, 3, 5, 3, 2)]
-    [InlineData(GridLayoutGroup.Constraint.FixedRowCount, 2, 5, 3, 2)]
-    [InlineData(GridLayoutGroup.Constraint.Flexible, 0, 7, 4, 2)]
+    [InlineData(GridLayout.Constraint.FixedColumnCount, 3, 5, 3, 2)]
+    [InlineData(GridLayout.Constraint.FixedRowCount, 2, 5, 3, 2)]
+    [InlineData(GridLayout.Constraint.Flexible, 0, 7, 4, 2)]
     public void AGridFillsRowsByItsConstraint(
-        GridLayoutGroup.Constraint constraint,
+        GridLayout.Constraint constraint,
         int count,
         int children,
         int columns,
@@ -78,7 +78,7 @@ public class LayoutGroupTests : UIFixture
     )
     {
         var grid = Box("Grid", new Vector2(440f, 400f));
-        var layout = With<GridLayoutGroup>(grid);
+        var layout = With<GridLayout>(grid);
         layout.cellSize = new Vector2(100f, 80f);
         layout.spacing = new Vector2(10f, 10f);
         layout.constraint = constraint;
@@ -98,10 +98,10 @@ public class LayoutGroupTests : UIFixture
     public void ASizeFitterGrowsAListToItsWrappedText()
     {
         var list = Box("List", new Vector2(200f, 10f));
-        var group = With<VerticalLayoutGroup>(list);
+        var group = With<ColumnLayout>(list);
         group.childForceExpandHeight = false;
-        var fitter = With<ContentSizeFitter>(list);
-        fitter.verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var fitter = With<SizeFitter>(list);
+        fitter.verticalFit = SizeFitter.FitMode.PreferredSize;
         var label = With<Engine.UI.Text>(Box("Label", Vector2.one, list.transform));
         label.fontSize = 20f;
         label.text = "あいうえおかきくけこ";
@@ -119,7 +119,7 @@ public class LayoutGroupTests : UIFixture
     public void IgnoredAndInactiveChildrenTakeNoRoom()
     {
         var list = Box("List", new Vector2(300f, 500f));
-        With<VerticalLayoutGroup>(list).childForceExpandHeight = false;
+        With<ColumnLayout>(list).childForceExpandHeight = false;
         var hidden = Child(list, "Hidden", 100f, 40f);
         hidden.sceneObject.SetActive(false);
         With<LayoutElement>(Box("Free", new Vector2(30f, 30f), list.transform)).ignoreLayout = true;
@@ -128,5 +128,20 @@ public class LayoutGroupTests : UIFixture
         Refresh();
 
         Assert.Equal(230f, shown.localPosition.y);
+    }
+
+    [Fact]
+    public void ACopiedGroupReportsItsSizeBeforeAnyFrame()
+    {
+        var list = Box("List", new Vector2(300f, 500f));
+        var group = With<ColumnLayout>(list);
+        group.spacing = 10f;
+        Child(list, "A", 100f, 40f);
+        Child(list, "B", 120f, 60f);
+
+        var copy = EngineObject.Instantiate(list.sceneObject, Canvas.transform).GetComponent<ColumnLayout>()!;
+
+        Assert.Equal(110f, copy.preferredHeight);
+        Assert.Equal(120f, copy.preferredWidth);
     }
 }

@@ -5,26 +5,26 @@ namespace Engine.Tests.UI;
 /// <summary>Writes down the pointer events it receives, as "name:event".</summary>
 public sealed class PointerLog
     : Behaviour,
-        IPointerDownHandler,
-        IPointerUpHandler,
-        IPointerClickHandler,
-        IBeginDragHandler,
-        IDragHandler,
-        IEndDragHandler
+        IPointerDownReceiver,
+        IPointerUpReceiver,
+        IPointerClickReceiver,
+        IDragBeginReceiver,
+        IDragReceiver,
+        IDragEndReceiver
 {
     public static readonly List<string> entries = new();
 
-    public void OnPointerDown(PointerEventData eventData) => entries.Add(name + ":down");
+    public void OnPointerDown(PointerEvent eventData) => entries.Add(name + ":down");
 
-    public void OnPointerUp(PointerEventData eventData) => entries.Add(name + ":up");
+    public void OnPointerUp(PointerEvent eventData) => entries.Add(name + ":up");
 
-    public void OnPointerClick(PointerEventData eventData) => entries.Add(name + ":click");
+    public void OnPointerClick(PointerEvent eventData) => entries.Add(name + ":click");
 
-    public void OnBeginDrag(PointerEventData eventData) => entries.Add(name + ":begin");
+    public void OnBeginDrag(PointerEvent eventData) => entries.Add(name + ":begin");
 
-    public void OnDrag(PointerEventData eventData) => entries.Add(name + ":drag");
+    public void OnDrag(PointerEvent eventData) => entries.Add(name + ":drag");
 
-    public void OnEndDrag(PointerEventData eventData) => entries.Add(name + ":end");
+    public void OnEndDrag(PointerEvent eventData) => entries.Add(name + ":end");
 }
 
 /// <summary>A touch area: hit like a graphic, draws nothing.</summary>

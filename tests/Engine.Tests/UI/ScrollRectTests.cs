@@ -4,15 +4,15 @@ namespace Engine.Tests.UI;
 
 public class ScrollRectTests : UIFixture
 {
-    ScrollRect scroll = null!;
+    ScrollArea scroll = null!;
     RectTransform content = null!;
 
-    void MakeList(ScrollRect.MovementType movement = ScrollRect.MovementType.Elastic)
+    void MakeList(ScrollArea.MovementType movement = ScrollArea.MovementType.Elastic)
     {
         var view = Box("View", new Vector2(300f, 400f));
         With<Image>(view);
         view.sceneObject.AddComponent<Mask>();
-        scroll = With<ScrollRect>(view);
+        scroll = With<ScrollArea>(view);
         scroll.horizontal = false;
         scroll.movementType = movement;
         content = Box("Content", new Vector2(0f, 1200f), view.transform);
@@ -69,7 +69,7 @@ public class ScrollRectTests : UIFixture
     [Fact]
     public void AClampedListStopsAtItsEnds()
     {
-        MakeList(ScrollRect.MovementType.Clamped);
+        MakeList(ScrollArea.MovementType.Clamped);
         Drag(0f, 2000f, steps: 4);
         Frames(30);
 
@@ -120,7 +120,7 @@ public class ScrollRectTests : UIFixture
 }
 
 /// <summary>A scroll rect that keeps dragging but takes over what happens after release (as carousels do).</summary>
-public sealed class DragOnlyScroll : ScrollRect
+public sealed class DragOnlyScroll : ScrollArea
 {
     protected override void OnEnable() { }
 

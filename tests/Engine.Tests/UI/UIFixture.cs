@@ -8,16 +8,17 @@ public abstract class UIFixture : EngineFixture
 {
     protected UIFixture()
     {
-        UIScreen.size = new Vector2(750f, 1334f);
+        UIScreen.Follow();
         UIScreen.pixelScale = 1f;
-        Events = new SceneObject("EventSystem").AddComponent<EventSystem>();
+        Events = new SceneObject("UIInput").AddComponent<UIInput>();
         var root = new SceneObject("Canvas");
         root.AddComponent<RectTransform>();
         Canvas = root.AddComponent<Canvas>();
+        root.AddComponent<GraphicHitTester>();
         Refresh();
     }
 
-    protected EventSystem Events { get; }
+    protected UIInput Events { get; }
 
     protected Canvas Canvas { get; }
 

@@ -1,92 +1,92 @@
 namespace Engine.UI;
 
 /// <summary>Base of the interfaces through which components receive UI events.</summary>
-public interface IEventSystemHandler { }
+public interface IUIEventReceiver { }
 
-public interface IPointerEnterHandler : IEventSystemHandler
+public interface IPointerEnterReceiver : IUIEventReceiver
 {
-    void OnPointerEnter(PointerEventData eventData);
+    void OnPointerEnter(PointerEvent eventData);
 }
 
-public interface IPointerExitHandler : IEventSystemHandler
+public interface IPointerExitReceiver : IUIEventReceiver
 {
-    void OnPointerExit(PointerEventData eventData);
+    void OnPointerExit(PointerEvent eventData);
 }
 
-public interface IPointerDownHandler : IEventSystemHandler
+public interface IPointerDownReceiver : IUIEventReceiver
 {
-    void OnPointerDown(PointerEventData eventData);
+    void OnPointerDown(PointerEvent eventData);
 }
 
-public interface IPointerUpHandler : IEventSystemHandler
+public interface IPointerUpReceiver : IUIEventReceiver
 {
-    void OnPointerUp(PointerEventData eventData);
+    void OnPointerUp(PointerEvent eventData);
 }
 
 /// <summary>A press and release over the same object, with no drag between.</summary>
-public interface IPointerClickHandler : IEventSystemHandler
+public interface IPointerClickReceiver : IUIEventReceiver
 {
-    void OnPointerClick(PointerEventData eventData);
+    void OnPointerClick(PointerEvent eventData);
 }
 
 /// <summary>Sent at the press to the object that would be dragged, before the drag threshold is passed.</summary>
-public interface IInitializePotentialDragHandler : IEventSystemHandler
+public interface IDragPrepareReceiver : IUIEventReceiver
 {
-    void OnInitializePotentialDrag(PointerEventData eventData);
+    void OnInitializePotentialDrag(PointerEvent eventData);
 }
 
-public interface IBeginDragHandler : IEventSystemHandler
+public interface IDragBeginReceiver : IUIEventReceiver
 {
-    void OnBeginDrag(PointerEventData eventData);
+    void OnBeginDrag(PointerEvent eventData);
 }
 
-public interface IDragHandler : IEventSystemHandler
+public interface IDragReceiver : IUIEventReceiver
 {
-    void OnDrag(PointerEventData eventData);
+    void OnDrag(PointerEvent eventData);
 }
 
-public interface IEndDragHandler : IEventSystemHandler
+public interface IDragEndReceiver : IUIEventReceiver
 {
-    void OnEndDrag(PointerEventData eventData);
+    void OnEndDrag(PointerEvent eventData);
 }
 
-public interface IDropHandler : IEventSystemHandler
+public interface IDropReceiver : IUIEventReceiver
 {
-    void OnDrop(PointerEventData eventData);
+    void OnDrop(PointerEvent eventData);
 }
 
-public interface IScrollHandler : IEventSystemHandler
+public interface IWheelReceiver : IUIEventReceiver
 {
-    void OnScroll(PointerEventData eventData);
+    void OnScroll(PointerEvent eventData);
 }
 
 /// <summary>Sent every frame to the object with keyboard focus.</summary>
-public interface IUpdateSelectedHandler : IEventSystemHandler
+public interface ISelectedUpdateReceiver : IUIEventReceiver
 {
-    void OnUpdateSelected(BaseEventData eventData);
+    void OnUpdateSelected(UIEventData eventData);
 }
 
-public interface ISelectHandler : IEventSystemHandler
+public interface ISelectReceiver : IUIEventReceiver
 {
-    void OnSelect(BaseEventData eventData);
+    void OnSelect(UIEventData eventData);
 }
 
-public interface IDeselectHandler : IEventSystemHandler
+public interface IDeselectReceiver : IUIEventReceiver
 {
-    void OnDeselect(BaseEventData eventData);
+    void OnDeselect(UIEventData eventData);
 }
 
-public interface IMoveHandler : IEventSystemHandler
+public interface IMoveReceiver : IUIEventReceiver
 {
-    void OnMove(AxisEventData eventData);
+    void OnMove(MoveEventData eventData);
 }
 
-public interface ISubmitHandler : IEventSystemHandler
+public interface ISubmitReceiver : IUIEventReceiver
 {
-    void OnSubmit(BaseEventData eventData);
+    void OnSubmit(UIEventData eventData);
 }
 
-public interface ICancelHandler : IEventSystemHandler
+public interface ICancelReceiver : IUIEventReceiver
 {
-    void OnCancel(BaseEventData eventData);
+    void OnCancel(UIEventData eventData);
 }

@@ -10,17 +10,26 @@ public static class UIRaycaster
     const float EdgeOnTolerance = 1e-6f;
 
     /// <summary>Appends every hit to <paramref name="results"/> (cleared first), topmost first.</summary>
-    public static void RaycastAll(Vector2 screenPosition, List<RaycastResult> results)
+    public static void RaycastAll(Vector2 screenPosition, List<HitResult> results)
     {
         results.Clear();
         var canvases = Canvas.all;
         for (var c = 0; c < canvases.Count; c++)
-            if (canvases[c].isRootCanvas)
+            if (
+                canvases[c].isRootCanvas && canvases[c].GetComponent<GraphicHitTester>() is { isActiveAndEnabled: true }
+            )
                 Raycast(canvases[c], screenPosition, results);
         results.Sort(TopmostFirst.instance);
     }
 
-    static void Raycast(Canvas canvas, Vector2 screenPosition, List<RaycastResult> results)
+    /// <summary>The hits on one root canvas, topmost first, appended to <paramref name="results"/>.</summary>
+    internal static void RaycastCanvas(Canvas canvas, Vector2 screenPosition, List<HitResult> results)
+    {
+        Raycast(canvas, screenPosition, results);
+        results.Sort(TopmostFirst.instance);
+    }
+
+    static void Raycast(Canvas canvas, Vector2 screenPosition, List<HitResult> results)
     {
         if (!TryScreenToCanvas(canvas, screenPosition, out var point))
             return;
@@ -38,7 +47,7 @@ public static class UIRaycaster
             if (!graphic.rectTransform.rect.Contains(local) || !graphic.IsRaycastLocationValid(local))
                 continue;
             results.Add(
-                new RaycastResult
+                new HitResult
                 {
                     sceneObject = graphic.sceneObject,
                     graphic = graphic,
@@ -89,11 +98,11 @@ public static class UIRaycaster
         return float.IsFinite(local.x) && float.IsFinite(local.y);
     }
 
-    sealed class TopmostFirst : IComparer<RaycastResult>
+    sealed class TopmostFirst : IComparer<HitResult>
     {
         public static readonly TopmostFirst instance = new();
 
-        public int Compare(RaycastResult a, RaycastResult b)
+        public int Compare(HitResult a, HitResult b)
         {
             if (a.sortingOrder != b.sortingOrder)
                 return b.sortingOrder.CompareTo(a.sortingOrder);

@@ -44,7 +44,7 @@ public abstract class Graphic : Behaviour
     public void SetVerticesDirty() => verticesDirty = true;
 
     /// <summary>Asks the layout around this graphic to run again (its preferred size changed).</summary>
-    public void SetLayoutDirty() => LayoutRebuilder.MarkLayoutForRebuild(rectTransform);
+    public void SetLayoutDirty() => LayoutPass.MarkLayoutForRebuild(rectTransform);
 
     public void SetAllDirty()
     {

@@ -1,7 +1,7 @@
 namespace Engine.UI;
 
 /// <summary>A sprite drawn into the rectangle: stretched, nine-sliced, tiled or partly filled.</summary>
-public sealed class Image : MaskableGraphic, ILayoutElement
+public sealed class Image : ClippableGraphic, ILayoutSized
 {
     public Sprite? sprite;
 

@@ -1,7 +1,7 @@
 namespace Engine.UI;
 
 /// <summary>A texture shown whole, or the part of it that <see cref="uvRect"/> names.</summary>
-public sealed class RawImage : MaskableGraphic
+public sealed class RawImage : ClippableGraphic
 {
     public Texture2D? texture;
 

@@ -9,7 +9,7 @@ namespace Engine.UI;
 /// drop shadow are drawn from the same atlas. <see cref="maxVisibleCharacters"/> reveals the text a character at a
 /// time. Preferred sizes are measured on request, so they are right as soon as the text is set.
 /// </summary>
-public sealed class Text : MaskableGraphic, ILayoutElement
+public sealed class Text : ClippableGraphic, ILayoutSized
 {
     public string text = "";
 

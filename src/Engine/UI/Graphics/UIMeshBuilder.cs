@@ -6,7 +6,7 @@ namespace Engine.UI;
 /// </summary>
 public sealed class UIMeshBuilder
 {
-    internal readonly List<UIVertex> vertices = new();
+    internal readonly List<CanvasVertex> vertices = new();
     internal readonly List<int> indices = new();
 
     public int currentVertCount => vertices.Count;
@@ -20,9 +20,9 @@ public sealed class UIMeshBuilder
     }
 
     public void AddVert(Vector3 position, Color32 color, Vector2 uv0, Vector2 uv1 = default) =>
-        vertices.Add(new UIVertex(position, color, uv0, uv1));
+        vertices.Add(new CanvasVertex(position, color, uv0, uv1));
 
-    public void AddVert(UIVertex vertex) => vertices.Add(vertex);
+    public void AddVert(CanvasVertex vertex) => vertices.Add(vertex);
 
     /// <summary>A triangle of vertices already added, by index.</summary>
     public void AddTriangle(int a, int b, int c)
@@ -33,7 +33,12 @@ public sealed class UIMeshBuilder
     }
 
     /// <summary>Four vertices, lower-left, upper-left, upper-right, lower-right, as two triangles.</summary>
-    public void AddQuad(UIVertex lowerLeft, UIVertex upperLeft, UIVertex upperRight, UIVertex lowerRight)
+    public void AddQuad(
+        CanvasVertex lowerLeft,
+        CanvasVertex upperLeft,
+        CanvasVertex upperRight,
+        CanvasVertex lowerRight
+    )
     {
         var start = vertices.Count;
         vertices.Add(lowerLeft);
@@ -48,14 +53,14 @@ public sealed class UIMeshBuilder
     public void AddRect(Rect rect, Rect uv, Color32 color)
     {
         AddQuad(
-            new UIVertex(new Vector3(rect.xMin, rect.yMin, 0f), color, new Vector2(uv.xMin, uv.yMin)),
-            new UIVertex(new Vector3(rect.xMin, rect.yMax, 0f), color, new Vector2(uv.xMin, uv.yMax)),
-            new UIVertex(new Vector3(rect.xMax, rect.yMax, 0f), color, new Vector2(uv.xMax, uv.yMax)),
-            new UIVertex(new Vector3(rect.xMax, rect.yMin, 0f), color, new Vector2(uv.xMax, uv.yMin))
+            new CanvasVertex(new Vector3(rect.xMin, rect.yMin, 0f), color, new Vector2(uv.xMin, uv.yMin)),
+            new CanvasVertex(new Vector3(rect.xMin, rect.yMax, 0f), color, new Vector2(uv.xMin, uv.yMax)),
+            new CanvasVertex(new Vector3(rect.xMax, rect.yMax, 0f), color, new Vector2(uv.xMax, uv.yMax)),
+            new CanvasVertex(new Vector3(rect.xMax, rect.yMin, 0f), color, new Vector2(uv.xMax, uv.yMin))
         );
     }
 
-    public UIVertex GetVertex(int index) => vertices[index];
+    public CanvasVertex GetVertex(int index) => vertices[index];
 
-    public void SetVertex(int index, UIVertex vertex) => vertices[index] = vertex;
+    public void SetVertex(int index, CanvasVertex vertex) => vertices[index] = vertex;
 }

@@ -1,7 +1,7 @@
 namespace Engine.UI;
 
 /// <summary>Overrides the sizes that an object's other elements report. Unset values are -1.</summary>
-public sealed class LayoutElement : Behaviour, ILayoutElement, ILayoutIgnorer
+public sealed class LayoutElement : Behaviour, ILayoutSized, ILayoutExempt
 {
     public bool ignoreLayout;
     public float minWidth = -1f;
@@ -12,12 +12,12 @@ public sealed class LayoutElement : Behaviour, ILayoutElement, ILayoutIgnorer
     public float flexibleHeight = -1f;
     public int layoutPriority = 1;
 
-    bool ILayoutIgnorer.ignoreLayout => ignoreLayout;
-    float ILayoutElement.minWidth => minWidth;
-    float ILayoutElement.minHeight => minHeight;
-    float ILayoutElement.preferredWidth => preferredWidth;
-    float ILayoutElement.preferredHeight => preferredHeight;
-    float ILayoutElement.flexibleWidth => flexibleWidth;
-    float ILayoutElement.flexibleHeight => flexibleHeight;
-    int ILayoutElement.layoutPriority => layoutPriority;
+    bool ILayoutExempt.ignoreLayout => ignoreLayout;
+    float ILayoutSized.minWidth => minWidth;
+    float ILayoutSized.minHeight => minHeight;
+    float ILayoutSized.preferredWidth => preferredWidth;
+    float ILayoutSized.preferredHeight => preferredHeight;
+    float ILayoutSized.flexibleWidth => flexibleWidth;
+    float ILayoutSized.flexibleHeight => flexibleHeight;
+    int ILayoutSized.layoutPriority => layoutPriority;
 }

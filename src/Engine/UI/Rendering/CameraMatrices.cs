@@ -6,9 +6,11 @@ internal static class CameraMatrices
     public static Matrix4x4 View(Camera camera) =>
         Matrix4x4.Scale(new Vector3(1f, 1f, -1f)) * camera.transform.worldToLocalMatrix;
 
-    public static Matrix4x4 Projection(Camera camera, IGraphicsDevice device)
+    public static Matrix4x4 Projection(Camera camera, IGraphicsDevice device) =>
+        Projection(camera, device.surfaceHeight > 0 ? (float)device.surfaceWidth / device.surfaceHeight : 1f);
+
+    public static Matrix4x4 Projection(Camera camera, float aspect)
     {
-        var aspect = device.surfaceHeight > 0 ? (float)device.surfaceWidth / device.surfaceHeight : 1f;
         if (!camera.orthographic)
             return Matrix4x4.Perspective(camera.fieldOfView, aspect, camera.nearClipPlane, camera.farClipPlane);
         var height = camera.orthographicSize;

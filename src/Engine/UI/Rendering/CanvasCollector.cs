@@ -72,7 +72,7 @@ internal static class CanvasCollector
 
     static DrawItem Item(Graphic graphic, in Context context, in Matrix4x4 toCanvas, bool visible)
     {
-        var clipped = context.hasClip && graphic is not MaskableGraphic { maskable: false };
+        var clipped = context.hasClip && graphic is not ClippableGraphic { maskable: false };
         return new DrawItem
         {
             graphic = graphic,

@@ -10,7 +10,7 @@ public sealed class CanvasDrawList
     internal List<DrawItem> previous = new();
     internal readonly List<int> order = new();
 
-    public UIVertex[] vertices { get; private set; } = new UIVertex[256];
+    public CanvasVertex[] vertices { get; private set; } = new CanvasVertex[256];
 
     public int vertexCount { get; private set; }
 
@@ -66,7 +66,7 @@ public sealed class CanvasDrawList
     // vertices appended after the graphic's own.
     void AppendClipped(int baseVertex, List<int> source, Rect clip)
     {
-        Span<UIVertex> polygon = stackalloc UIVertex[TriangleClipper.MaxPolygon];
+        Span<CanvasVertex> polygon = stackalloc CanvasVertex[TriangleClipper.MaxPolygon];
         for (var i = 0; i + 2 < source.Count; i += 3)
         {
             var ia = baseVertex + source[i];

@@ -6,7 +6,7 @@ internal sealed class CanvasMesh
     static readonly int MainTexture = Shader.PropertyToID(Material.MainTextureProperty);
 
     public readonly Mesh mesh = new() { name = "Canvas" };
-    readonly List<MaterialPropertyBlock> blocks = new();
+    readonly List<PropertyBlock> blocks = new();
     int builtFrom = -1;
 
     public void Refresh(CanvasDrawList list)
@@ -40,10 +40,10 @@ internal sealed class CanvasMesh
         }
     }
 
-    public MaterialPropertyBlock Block(int index, Texture2D? texture)
+    public PropertyBlock Block(int index, Texture2D? texture)
     {
         while (blocks.Count <= index)
-            blocks.Add(new MaterialPropertyBlock());
+            blocks.Add(new PropertyBlock());
         var block = blocks[index];
         if (!ReferenceEquals(block.GetTexture(Material.MainTextureProperty), texture ?? WhiteTexture.instance))
             block.SetTexture(MainTexture, texture ?? WhiteTexture.instance);

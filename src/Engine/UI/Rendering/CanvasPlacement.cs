@@ -8,7 +8,7 @@ internal static class CanvasPlacement
         if (canvas.renderMode != RenderMode.ScreenSpaceCamera)
             return;
         var screen = UIScreen.size;
-        if (canvas.GetComponent<CanvasScaler>() is { isActiveAndEnabled: true } scaler)
+        if (canvas.GetComponent<SurfaceScaler>() is { isActiveAndEnabled: true } scaler)
             canvas.scaleFactor = scaler.ScaleFor(screen);
         var scale = canvas.scaleFactor > 0f ? canvas.scaleFactor : 1f;
         var rect = canvas.rectTransform;
@@ -18,7 +18,7 @@ internal static class CanvasPlacement
             rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.5f);
             rect.pivot = new Vector2(0.5f, 0.5f);
             rect.sizeDelta = size;
-            LayoutRebuilder.MarkLayoutForRebuild(rect);
+            LayoutPass.MarkLayoutForRebuild(rect);
         }
         FollowCamera(canvas, size);
     }

@@ -9,9 +9,15 @@ internal static class TriangleClipper
     public const int MaxPolygon = 9;
 
     /// <summary>Clips a triangle into <paramref name="polygon"/>; returns the number of corners (0 when outside).</summary>
-    public static int Clip(in UIVertex a, in UIVertex b, in UIVertex c, Rect clip, Span<UIVertex> polygon)
+    public static int Clip(
+        in CanvasVertex a,
+        in CanvasVertex b,
+        in CanvasVertex c,
+        Rect clip,
+        Span<CanvasVertex> polygon
+    )
     {
-        Span<UIVertex> scratch = stackalloc UIVertex[MaxPolygon];
+        Span<CanvasVertex> scratch = stackalloc CanvasVertex[MaxPolygon];
         polygon[0] = a;
         polygon[1] = b;
         polygon[2] = c;
@@ -24,11 +30,11 @@ internal static class TriangleClipper
     }
 
     /// <summary>Whether the triangle lies wholly inside, so it needs no cutting.</summary>
-    public static bool Inside(in UIVertex a, in UIVertex b, in UIVertex c, Rect clip) =>
+    public static bool Inside(in CanvasVertex a, in CanvasVertex b, in CanvasVertex c, Rect clip) =>
         Contains(clip, a.position) && Contains(clip, b.position) && Contains(clip, c.position);
 
     /// <summary>Whether the triangle lies wholly beyond one edge, so it vanishes.</summary>
-    public static bool Outside(in UIVertex a, in UIVertex b, in UIVertex c, Rect clip) =>
+    public static bool Outside(in CanvasVertex a, in CanvasVertex b, in CanvasVertex c, Rect clip) =>
         (a.position.x <= clip.xMin && b.position.x <= clip.xMin && c.position.x <= clip.xMin)
         || (a.position.x >= clip.xMax && b.position.x >= clip.xMax && c.position.x >= clip.xMax)
         || (a.position.y <= clip.yMin && b.position.y <= clip.yMin && c.position.y <= clip.yMin)
@@ -38,9 +44,9 @@ internal static class TriangleClipper
         p.x >= clip.xMin && p.x <= clip.xMax && p.y >= clip.yMin && p.y <= clip.yMax;
 
     static int ClipEdge(
-        ReadOnlySpan<UIVertex> input,
+        ReadOnlySpan<CanvasVertex> input,
         int count,
-        Span<UIVertex> output,
+        Span<CanvasVertex> output,
         int axis,
         float edge,
         bool keepAbove
@@ -66,10 +72,10 @@ internal static class TriangleClipper
         return written;
     }
 
-    static bool In(in UIVertex v, int axis, float edge, bool keepAbove) =>
+    static bool In(in CanvasVertex v, int axis, float edge, bool keepAbove) =>
         keepAbove ? v.position[axis] >= edge : v.position[axis] <= edge;
 
-    static UIVertex Lerp(in UIVertex a, in UIVertex b, float t) =>
+    static CanvasVertex Lerp(in CanvasVertex a, in CanvasVertex b, float t) =>
         new()
         {
             position = Vector3.LerpUnclamped(a.position, b.position, t),

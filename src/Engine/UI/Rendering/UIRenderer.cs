@@ -12,38 +12,108 @@ public static class UIRenderer
     public const string ShaderName = "unlit";
 
     static readonly List<CanvasDrawList> lists = new();
+    static readonly List<ISortedDrawable> drawables = new();
+    static readonly List<Step> sequence = new();
     static readonly Dictionary<CanvasDrawList, CanvasMesh> meshes = new(ReferenceEqualityComparer.Instance);
     static Material? defaultMaterial;
 
     /// <summary>The material of graphics that name none.</summary>
     public static Material defaultUIMaterial =>
-        defaultMaterial ??= new Material(Shader.Find(ShaderName, Shader.TransparentQueue)) { name = "UI Default" };
+        defaultMaterial ??= new Material(Shader.Find(ShaderName, Shader.TransparentQueue))
+        {
+            name = "UI Default",
+            color = Color.white,
+        };
+
+    /// <summary>Adds something that draws among the canvases by sorting order.</summary>
+    public static void Register(ISortedDrawable drawable)
+    {
+        if (!drawables.Contains(drawable))
+            drawables.Add(drawable);
+    }
+
+    public static void Unregister(ISortedDrawable drawable) => drawables.Remove(drawable);
+
+    /// <summary>The order a drawable draws at: its sorting group's when it has one.</summary>
+    public static int EffectiveOrder(ISortedDrawable drawable) =>
+        SortingGroup.TryGetOrder(drawable.owner, out var order) ? order : drawable.sortingOrder;
 
     /// <summary>Draw calls made by the last <see cref="Draw"/>.</summary>
     public static int lastDrawCalls { get; private set; }
 
     /// <summary>Draws every root canvas on the device's screen surface.</summary>
-    public static void Draw(IGraphicsDevice device)
+    public static void Draw(IGraphicsDevice device) => Draw(device, int.MinValue, int.MaxValue);
+
+    /// <summary>
+    /// Draws the runs whose sorting order lies in [<paramref name="minOrder"/>, <paramref name="maxOrder"/>]: a
+    /// renderer that sorts meshes, sprites and particles by the same orders calls this between its own layers.
+    /// </summary>
+    public static void Draw(IGraphicsDevice device, int minOrder, int maxOrder)
     {
         TextResources.Upload();
         UISystem.GetDrawLists(lists);
+        Sequence(minOrder, maxOrder);
         lastDrawCalls = 0;
-        foreach (var list in lists)
+        CanvasDrawList? current = null;
+        CanvasMesh? mesh = null;
+        var model = Matrix4x4.identity;
+        foreach (var step in sequence)
         {
-            if (list.canvas is null || !list.canvas || list.drawCalls.Count == 0)
-                continue;
-            var mesh = MeshFor(list);
-            SetCamera(device, list);
-            var model = list.canvas.worldCamera is { } camera && camera ? list.localToWorld : Matrix4x4.identity;
-            for (var i = 0; i < list.drawCalls.Count; i++)
+            if (step.list < 0)
             {
-                var call = list.drawCalls[i];
-                device.DrawMesh(mesh.mesh, i, call.material ?? defaultUIMaterial, model, mesh.Block(i, call.texture));
+                drawables[step.item].Draw(device);
+                current = null;
                 lastDrawCalls++;
+                continue;
             }
+            var list = lists[step.list];
+            if (!ReferenceEquals(list, current))
+            {
+                current = list;
+                mesh = MeshFor(list);
+                SetCamera(device, list);
+                model = list.canvas!.worldCamera is { } camera && camera ? list.localToWorld : Matrix4x4.identity;
+            }
+            var call = list.drawCalls[step.item];
+            device.DrawMesh(
+                mesh!.mesh,
+                step.item,
+                call.material ?? defaultUIMaterial,
+                model,
+                mesh.Block(step.item, call.texture)
+            );
+            lastDrawCalls++;
         }
         ForgetGone();
     }
+
+    // Every canvas run and every drawable in the range, by sorting order; at equal orders canvases come first, in
+    // their own order, then drawables in the order they registered.
+    static void Sequence(int minOrder, int maxOrder)
+    {
+        sequence.Clear();
+        for (var l = 0; l < lists.Count; l++)
+        {
+            var list = lists[l];
+            if (list.canvas is null || !list.canvas)
+                continue;
+            for (var i = 0; i < list.drawCalls.Count; i++)
+            {
+                var order = list.drawCalls[i].sortingOrder;
+                if (order >= minOrder && order <= maxOrder)
+                    sequence.Add(new Step(order, l, i, sequence.Count));
+            }
+        }
+        for (var i = 0; i < drawables.Count; i++)
+        {
+            var order = EffectiveOrder(drawables[i]);
+            if (order >= minOrder && order <= maxOrder)
+                sequence.Add(new Step(order, -1, i, sequence.Count));
+        }
+        sequence.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.rank.CompareTo(b.rank));
+    }
+
+    readonly record struct Step(int order, int list, int item, int rank);
 
     static void SetCamera(IGraphicsDevice device, CanvasDrawList list)
     {

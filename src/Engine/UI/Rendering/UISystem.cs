@@ -22,7 +22,9 @@ public static class UISystem
             return;
         installedOn = host;
         Canvas.all.Clear();
-        EventSystem.Forget();
+        UIInput.Forget();
+        // The world draws first, so its cameras' clears do not wipe the UI.
+        WorldDrawing.EnsureInstalled();
         EngineHost.AddFrameHook(FrameStage.Input, processInput);
         EngineHost.AddFrameHook(FrameStage.LateUpdate, refresh);
         EngineHost.AddFrameHook(FrameStage.Draw, draw);
@@ -55,7 +57,7 @@ public static class UISystem
     /// <summary>Lays out what was marked and rebuilds the draw lists of canvases that changed.</summary>
     public static void Refresh()
     {
-        LayoutRebuilder.RebuildPending();
+        LayoutPass.RebuildPending();
         var canvases = Canvas.all;
         for (var i = 0; i < canvases.Count; i++)
         {
@@ -65,13 +67,13 @@ public static class UISystem
         }
     }
 
-    static void ProcessInput() => EventSystem.current?.Process();
+    static void ProcessInput() => UIInput.current?.Process();
 
     static void RefreshCanvas(Canvas canvas)
     {
         CanvasPlacement.Place(canvas);
         // Layout runs over the whole tree each frame: it only moves what changed, and nothing can be forgotten.
-        LayoutRebuilder.ForceRebuildLayoutImmediate(canvas.rectTransform);
+        LayoutPass.ForceRebuildLayoutImmediate(canvas.rectTransform);
         canvas.rectTransform.SyncTree();
         var list = canvas.drawList;
         list.sortingOrder = canvas.sortingOrder;

@@ -4,18 +4,18 @@ namespace Engine.UI;
 /// A control that raises <see cref="onClick"/> when pressed and released over it, or on submit. It plays no sound of
 /// its own: screens do that through their listeners.
 /// </summary>
-public class Button : Selectable, IPointerClickHandler, ISubmitHandler
+public class Button : Interactable, IPointerClickReceiver, ISubmitReceiver
 {
     public EngineEvent onClick = new();
 
-    public virtual void OnPointerClick(PointerEventData eventData)
+    public virtual void OnPointerClick(PointerEvent eventData)
     {
         if (eventData.button != PointerButton.Left)
             return;
         Press();
     }
 
-    public virtual void OnSubmit(BaseEventData eventData) => Press();
+    public virtual void OnSubmit(UIEventData eventData) => Press();
 
     void Press()
     {

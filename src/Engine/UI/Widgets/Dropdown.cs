@@ -5,7 +5,7 @@ namespace Engine.UI;
 /// scroll rect's content holds one item with a toggle and a label), made each time the list opens, on top of the
 /// canvas, with a blocker behind it that closes it when touched.
 /// </summary>
-public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICancelHandler
+public sealed class Dropdown : Interactable, IPointerClickReceiver, ISubmitReceiver, ICancelReceiver
 {
     /// <summary>One option: a text and an optional picture.</summary>
     [Serializable]
@@ -78,15 +78,15 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler,
         }
     }
 
-    public void OnPointerClick(PointerEventData eventData)
+    public void OnPointerClick(PointerEvent eventData)
     {
         if (eventData.button == PointerButton.Left)
             Show();
     }
 
-    public void OnSubmit(BaseEventData eventData) => Show();
+    public void OnSubmit(UIEventData eventData) => Show();
 
-    public void OnCancel(BaseEventData eventData) => Hide();
+    public void OnCancel(UIEventData eventData) => Hide();
 
     /// <summary>Opens the list, the current option marked.</summary>
     public void Show()
@@ -120,7 +120,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler,
     // The template's scroll rect holds one item (with a toggle); each option gets a copy of it.
     void FillItems(SceneObject list)
     {
-        var content = list.GetComponentInChildren<ScrollRect>(includeInactive: true)?.content;
+        var content = list.GetComponentInChildren<ScrollArea>(includeInactive: true)?.content;
         if (content is null || content.childCount == 0)
             return;
         var item = content.GetChild(0).sceneObject;

@@ -6,70 +6,70 @@ namespace Engine.UI;
 /// </summary>
 public sealed class EventTrigger
     : Behaviour,
-        IPointerEnterHandler,
-        IPointerExitHandler,
-        IPointerDownHandler,
-        IPointerUpHandler,
-        IPointerClickHandler,
-        IInitializePotentialDragHandler,
-        IBeginDragHandler,
-        IDragHandler,
-        IEndDragHandler,
-        IDropHandler,
-        IScrollHandler,
-        IUpdateSelectedHandler,
-        ISelectHandler,
-        IDeselectHandler,
-        IMoveHandler,
-        ISubmitHandler,
-        ICancelHandler
+        IPointerEnterReceiver,
+        IPointerExitReceiver,
+        IPointerDownReceiver,
+        IPointerUpReceiver,
+        IPointerClickReceiver,
+        IDragPrepareReceiver,
+        IDragBeginReceiver,
+        IDragReceiver,
+        IDragEndReceiver,
+        IDropReceiver,
+        IWheelReceiver,
+        ISelectedUpdateReceiver,
+        ISelectReceiver,
+        IDeselectReceiver,
+        IMoveReceiver,
+        ISubmitReceiver,
+        ICancelReceiver
 {
     /// <summary>One event kind and what it calls.</summary>
     [Serializable]
     public sealed class Entry
     {
-        public EventTriggerType eventID = EventTriggerType.PointerClick;
-        public EngineEvent<BaseEventData> callback = new();
+        public EventTriggerKind eventID = EventTriggerKind.PointerClick;
+        public EngineEvent<UIEventData> callback = new();
     }
 
     public List<Entry> triggers = new();
 
-    public void OnPointerEnter(PointerEventData eventData) => Run(EventTriggerType.PointerEnter, eventData);
+    public void OnPointerEnter(PointerEvent eventData) => Run(EventTriggerKind.PointerEnter, eventData);
 
-    public void OnPointerExit(PointerEventData eventData) => Run(EventTriggerType.PointerExit, eventData);
+    public void OnPointerExit(PointerEvent eventData) => Run(EventTriggerKind.PointerExit, eventData);
 
-    public void OnPointerDown(PointerEventData eventData) => Run(EventTriggerType.PointerDown, eventData);
+    public void OnPointerDown(PointerEvent eventData) => Run(EventTriggerKind.PointerDown, eventData);
 
-    public void OnPointerUp(PointerEventData eventData) => Run(EventTriggerType.PointerUp, eventData);
+    public void OnPointerUp(PointerEvent eventData) => Run(EventTriggerKind.PointerUp, eventData);
 
-    public void OnPointerClick(PointerEventData eventData) => Run(EventTriggerType.PointerClick, eventData);
+    public void OnPointerClick(PointerEvent eventData) => Run(EventTriggerKind.PointerClick, eventData);
 
-    public void OnInitializePotentialDrag(PointerEventData eventData) =>
-        Run(EventTriggerType.InitializePotentialDrag, eventData);
+    public void OnInitializePotentialDrag(PointerEvent eventData) =>
+        Run(EventTriggerKind.InitializePotentialDrag, eventData);
 
-    public void OnBeginDrag(PointerEventData eventData) => Run(EventTriggerType.BeginDrag, eventData);
+    public void OnBeginDrag(PointerEvent eventData) => Run(EventTriggerKind.BeginDrag, eventData);
 
-    public void OnDrag(PointerEventData eventData) => Run(EventTriggerType.Drag, eventData);
+    public void OnDrag(PointerEvent eventData) => Run(EventTriggerKind.Drag, eventData);
 
-    public void OnEndDrag(PointerEventData eventData) => Run(EventTriggerType.EndDrag, eventData);
+    public void OnEndDrag(PointerEvent eventData) => Run(EventTriggerKind.EndDrag, eventData);
 
-    public void OnDrop(PointerEventData eventData) => Run(EventTriggerType.Drop, eventData);
+    public void OnDrop(PointerEvent eventData) => Run(EventTriggerKind.Drop, eventData);
 
-    public void OnScroll(PointerEventData eventData) => Run(EventTriggerType.Scroll, eventData);
+    public void OnScroll(PointerEvent eventData) => Run(EventTriggerKind.Scroll, eventData);
 
-    public void OnUpdateSelected(BaseEventData eventData) => Run(EventTriggerType.UpdateSelected, eventData);
+    public void OnUpdateSelected(UIEventData eventData) => Run(EventTriggerKind.UpdateSelected, eventData);
 
-    public void OnSelect(BaseEventData eventData) => Run(EventTriggerType.Select, eventData);
+    public void OnSelect(UIEventData eventData) => Run(EventTriggerKind.Select, eventData);
 
-    public void OnDeselect(BaseEventData eventData) => Run(EventTriggerType.Deselect, eventData);
+    public void OnDeselect(UIEventData eventData) => Run(EventTriggerKind.Deselect, eventData);
 
-    public void OnMove(AxisEventData eventData) => Run(EventTriggerType.Move, eventData);
+    public void OnMove(MoveEventData eventData) => Run(EventTriggerKind.Move, eventData);
 
-    public void OnSubmit(BaseEventData eventData) => Run(EventTriggerType.Submit, eventData);
+    public void OnSubmit(UIEventData eventData) => Run(EventTriggerKind.Submit, eventData);
 
-    public void OnCancel(BaseEventData eventData) => Run(EventTriggerType.Cancel, eventData);
+    public void OnCancel(UIEventData eventData) => Run(EventTriggerKind.Cancel, eventData);
 
-    void Run(EventTriggerType kind, BaseEventData eventData)
+    void Run(EventTriggerKind kind, UIEventData eventData)
     {
         for (var i = 0; i < triggers.Count; i++)
             if (triggers[i].eventID == kind)

@@ -1,7 +1,7 @@
 namespace Engine.UI;
 
 /// <summary>The blinking bar of an input field, drawn where the field puts it.</summary>
-internal sealed class InputCaret : MaskableGraphic
+internal sealed class InputCaret : ClippableGraphic
 {
     public Rect bar;
 

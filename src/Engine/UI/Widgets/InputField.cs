@@ -8,7 +8,7 @@ namespace Engine.UI;
 /// password mode every character shows as <see cref="asteriskChar"/>. The label never reads tags: what players type
 /// is shown as typed.
 /// </summary>
-public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerClickHandler, ISubmitHandler
+public sealed class InputField : Interactable, ISelectedUpdateReceiver, IPointerClickReceiver, ISubmitReceiver
 {
     public enum InputType
     {
@@ -101,22 +101,22 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
         onEndEdit.Invoke(currentText);
     }
 
-    public void OnPointerClick(PointerEventData eventData)
+    public void OnPointerClick(PointerEvent eventData)
     {
         if (eventData.button == PointerButton.Left)
             ActivateInputField();
     }
 
-    public void OnSubmit(BaseEventData eventData) => ActivateInputField();
+    public void OnSubmit(UIEventData eventData) => ActivateInputField();
 
-    public override void OnDeselect(BaseEventData eventData)
+    public override void OnDeselect(UIEventData eventData)
     {
         DeactivateInputField();
         base.OnDeselect(eventData);
     }
 
     /// <summary>Each frame with focus: the keys and text that input brought.</summary>
-    public void OnUpdateSelected(BaseEventData eventData)
+    public void OnUpdateSelected(UIEventData eventData)
     {
         if (!focused)
             return;
@@ -144,21 +144,21 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
         // While the IME composes, the keys belong to it.
         if (Input.compositionString.Length > 0)
             return;
-        if (Input.GetKeyDown(Key.Backspace))
+        if (InputEdges.KeyDown(Key.Backspace))
             buffer.Backspace();
-        if (Input.GetKeyDown(Key.Delete))
+        if (InputEdges.KeyDown(Key.Delete))
             buffer.Delete();
-        if (Input.GetKeyDown(Key.LeftArrow))
+        if (InputEdges.KeyDown(Key.LeftArrow))
             buffer.Move(-1, shift);
-        if (Input.GetKeyDown(Key.RightArrow))
+        if (InputEdges.KeyDown(Key.RightArrow))
             buffer.Move(1, shift);
-        if (Input.GetKeyDown(Key.Home))
+        if (InputEdges.KeyDown(Key.Home))
             buffer.MoveTo(0, shift);
-        if (Input.GetKeyDown(Key.End))
+        if (InputEdges.KeyDown(Key.End))
             buffer.MoveTo(buffer.text.Length, shift);
-        if (control && Input.GetKeyDown(Key.A))
-            buffer.SelectAll();
-        if (Input.GetKeyDown(Key.Return))
+        if (control)
+            HandleClipboard();
+        if (InputEdges.KeyDown(Key.Return))
         {
             if (lineType == LineType.MultiLine)
                 buffer.Insert("\n");
@@ -166,11 +166,28 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
             {
                 onSubmit.Invoke(buffer.text);
                 currentText = buffer.text;
-                EventSystem.current?.SetSelectedObject(null);
+                UIInput.current?.SetSelectedObject(null);
             }
         }
-        if (Input.GetKeyDown(Key.Escape))
-            EventSystem.current?.SetSelectedObject(null);
+        if (InputEdges.KeyDown(Key.Escape))
+            UIInput.current?.SetSelectedObject(null);
+    }
+
+    // A password is never copied out of its field; pasting into one is fine.
+    void HandleClipboard()
+    {
+        if (InputEdges.KeyDown(Key.A))
+            buffer.SelectAll();
+        var secret = inputType == InputType.Password;
+        if (InputEdges.KeyDown(Key.C) && !secret && buffer.hasSelection)
+            Clipboard.text = buffer.SelectedText();
+        if (InputEdges.KeyDown(Key.X) && !secret && buffer.hasSelection)
+        {
+            Clipboard.text = buffer.SelectedText();
+            buffer.Backspace();
+        }
+        if (InputEdges.KeyDown(Key.V) && Clipboard.text.Length > 0)
+            buffer.Insert(Clipboard.text);
     }
 
     void SetText(string value, bool notify)
@@ -236,6 +253,26 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IPointerCli
             baseline = rect.yMax + layout.lines[0].baseline;
         var height = textComponent.fontSize;
         caret.bar = new Rect(x, baseline - height * 0.2f, caretWidth, height);
+        TellImeWhere(new Vector2(x, baseline - height * 0.2f));
+    }
+
+    // The platform puts the IME's candidate window by the caret: the caret's place on the screen, in surface units.
+    void TellImeWhere(Vector2 local)
+    {
+        var canvas = textComponent!.canvas?.rootCanvas;
+        if (canvas is null)
+            return;
+        var inCanvas = canvas.transform.worldToLocalMatrix.MultiplyPoint3x4(
+            textComponent.transform.localToWorldMatrix.MultiplyPoint3x4(new Vector3(local.x, local.y, 0f))
+        );
+        var rect = canvas.rectTransform.rect;
+        if (rect.width <= 0f || rect.height <= 0f)
+            return;
+        var screen = UIScreen.size;
+        Input.compositionCursorPos = new Vector2(
+            (inCanvas.x - rect.xMin) / rect.width * screen.x,
+            (inCanvas.y - rect.yMin) / rect.height * screen.y
+        );
     }
 
     static InputCaret MakeCaret(Text label)

@@ -5,11 +5,11 @@ namespace Engine.UI;
 /// <see cref="value"/> the position (0 to 1).
 /// </summary>
 public sealed class Scrollbar
-    : Selectable,
-        IBeginDragHandler,
-        IDragHandler,
-        IInitializePotentialDragHandler,
-        IPointerClickHandler
+    : Interactable,
+        IDragBeginReceiver,
+        IDragReceiver,
+        IDragPrepareReceiver,
+        IPointerClickReceiver
 {
     public RectTransform? handleRect;
 
@@ -46,9 +46,9 @@ public sealed class Scrollbar
 
     public void SetValueWithoutNotify(float input) => Set(input, notify: false);
 
-    public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.useDragThreshold = false;
+    public void OnInitializePotentialDrag(PointerEvent eventData) => eventData.useDragThreshold = false;
 
-    public void OnBeginDrag(PointerEventData eventData)
+    public void OnBeginDrag(PointerEvent eventData)
     {
         grabOffset = 0f;
         if (handleRect is null || !PointerMath.TryFraction(rectTransform, eventData.position, direction, out var at))
@@ -59,7 +59,7 @@ public sealed class Scrollbar
             grabOffset = at - (handleStart + currentSize * 0.5f);
     }
 
-    public void OnDrag(PointerEventData eventData)
+    public void OnDrag(PointerEvent eventData)
     {
         if (!IsInteractable() || !PointerMath.TryFraction(rectTransform, eventData.position, direction, out var at))
             return;
@@ -70,7 +70,7 @@ public sealed class Scrollbar
     }
 
     /// <summary>A tap on the track moves one visible page toward the tap.</summary>
-    public void OnPointerClick(PointerEventData eventData)
+    public void OnPointerClick(PointerEvent eventData)
     {
         if (
             !IsInteractable()
@@ -100,7 +100,6 @@ public sealed class Scrollbar
         if (!notify)
             return;
         onValueChanged.Invoke(clamped);
-        GetComponentInParent<ScrollRect>()?.OnScrollbarValue(this, clamped);
     }
 
     void PlaceHandle()

@@ -1,7 +1,7 @@
 namespace Engine.UI;
 
 /// <summary>A value between two ends, set by dragging along the slider; its fill and handle follow it.</summary>
-public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
+public sealed class Slider : Interactable, IDragReceiver, IDragPrepareReceiver
 {
     public RectTransform? fillRect;
 
@@ -31,22 +31,22 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
     public float normalizedValue
     {
         get => Mathf.Approximately(minValue, maxValue) ? 0f : Mathf.InverseLerp(minValue, maxValue, value);
-        set => value = Mathf.Lerp(minValue, maxValue, value);
+        set => this.value = Mathf.Lerp(minValue, maxValue, value);
     }
 
     public void SetValueWithoutNotify(float input) => Set(input, notify: false);
 
-    public override void OnPointerDown(PointerEventData eventData)
+    public override void OnPointerDown(PointerEvent eventData)
     {
         base.OnPointerDown(eventData);
         Follow(eventData);
     }
 
-    public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.useDragThreshold = false;
+    public void OnInitializePotentialDrag(PointerEvent eventData) => eventData.useDragThreshold = false;
 
-    public void OnDrag(PointerEventData eventData) => Follow(eventData);
+    public void OnDrag(PointerEvent eventData) => Follow(eventData);
 
-    void Follow(PointerEventData eventData)
+    void Follow(PointerEvent eventData)
     {
         if (!IsInteractable() || eventData.button != PointerButton.Left)
             return;

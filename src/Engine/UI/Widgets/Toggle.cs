@@ -4,7 +4,7 @@ namespace Engine.UI;
 /// A switch that a click turns on or off, showing <see cref="graphic"/> while on. In a <see cref="ToggleGroup"/> at
 /// most one is on.
 /// </summary>
-public class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
+public class Toggle : Interactable, IPointerClickReceiver, ISubmitReceiver
 {
     /// <summary>The check mark, shown while on.</summary>
     public Graphic? graphic;
@@ -39,13 +39,13 @@ public class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
 
     public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
 
-    public virtual void OnPointerClick(PointerEventData eventData)
+    public virtual void OnPointerClick(PointerEvent eventData)
     {
         if (eventData.button == PointerButton.Left)
             Flip();
     }
 
-    public virtual void OnSubmit(BaseEventData eventData) => Flip();
+    public virtual void OnSubmit(UIEventData eventData) => Flip();
 
     void Flip()
     {

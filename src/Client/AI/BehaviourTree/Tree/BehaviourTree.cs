@@ -91,9 +91,10 @@ public partial class BehaviourTree
         return string.Join(".", parts);
     }
 
+    // A node shows its name; an action without one shows its class, and a sequence-playing action its sequence too.
     private static string DescribeForPath(Node node)
     {
-        if (node.Name != null)
+        if (node.Name != null || node is not ActionNode)
             return node.Name;
         var text = new StringBuilder(ClassRegistry<Node>.NameOf(node.GetType()));
         if (node is ISequenceNamed named)

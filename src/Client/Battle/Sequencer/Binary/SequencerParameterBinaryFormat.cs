@@ -35,7 +35,9 @@ public static partial class SequencerParameterBinaryFormat
                     var stored = WriteProperties(ev.Parameter, strings, types, values, keyValues);
                     if (eventCount >= MaxEntries)
                         throw new InvalidOperationException("number of parameters overflow");
-                    var eventName = ev.Parameter.GetType().Name.Replace(ParameterSuffix, "", StringComparison.Ordinal);
+                    var eventName = ClassRegistry<object>
+                        .NameOf(ev.Parameter.GetType())
+                        .Replace(ParameterSuffix, "", StringComparison.Ordinal);
                     parameters.Add(
                         new SequencerParameterBinaryData
                         {

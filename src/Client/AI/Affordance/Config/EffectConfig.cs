@@ -1,0 +1,7 @@
+namespace Affordance;
+
+public class EffectConfig
+{
+    public string Effect { get; set; }
+    public object Parameter { get; set; }
+}

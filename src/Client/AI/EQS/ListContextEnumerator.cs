@@ -1,0 +1,3 @@
+namespace Corvel.EQS;
+
+public sealed class ListContextEnumerator<T>(T value) : ListContextEnumeratorAbstract<T>(value) { }

@@ -1,0 +1,6 @@
+namespace Corvel.HTN;
+
+public interface ITaskBuilder
+{
+    Task Build();
+}

@@ -1,0 +1,6 @@
+namespace Corvel.HTN;
+
+public interface IWorld<W>
+{
+    void Copy(W orig);
+}

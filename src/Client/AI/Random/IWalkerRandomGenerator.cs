@@ -1,0 +1,5 @@
+/// <summary>A uniform integer source: min ≤ value &lt; max.</summary>
+public interface IWalkerRandomGenerator
+{
+    int Range(int min, int max);
+}

@@ -1,0 +1,7 @@
+/// <summary>A string parameter stored under a string key.</summary>
+[Serializable]
+public class ObjectParam : KeyAndValue<string, string>
+{
+    /// <summary>No engine object converts to a parameter.</summary>
+    public static explicit operator ObjectParam(Engine.EngineObject value) => throw new NotImplementedException();
+}

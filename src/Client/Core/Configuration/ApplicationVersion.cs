@@ -1,0 +1,54 @@
+using Engine;
+
+/// <summary>
+/// The client's version, read once from the built-in enciphered resource "ApplicationVersion". A version
+/// that is not fixed carries a branch and a stamp after the three numbers.
+/// </summary>
+public static class ApplicationVersion
+{
+    private const string ResourceName = "ApplicationVersion";
+
+    private static TextAsset _textAsset;
+    private static Json _json;
+    private static Exception _exception;
+
+    /// <summary>The resource, loaded on first read and then held.</summary>
+    public static TextAsset textAsset => _textAsset ??= Kernel.LoadResource<TextAsset>(ResourceName);
+
+    /// <summary>The parsed record; null while the resource cannot be deciphered or parsed (the next read tries again).</summary>
+    public static Json json => _json ??= EncipheredResource.Read<Json>(textAsset.bytes, ref _exception);
+
+    /// <summary>The last error met while reading; kept for diagnosis.</summary>
+    internal static Exception lastError => _exception;
+
+    public static string major => Record.major;
+
+    public static string minor => Record.minor;
+
+    public static string patch => Record.patch;
+
+    public static string branch => Record.branch;
+
+    public static string stamp => Record.stamp;
+
+    public static bool isFixed => string.IsNullOrEmpty(branch) && string.IsNullOrEmpty(stamp);
+
+    public static new string ToString()
+    {
+        var text = string.Format("{0}.{1}.{2}", major, minor, patch);
+        return isFixed ? text : text + string.Format(".{0}.{1}", branch, stamp);
+    }
+
+    private static Json Record =>
+        json ?? throw new InvalidOperationException("the application version cannot be read", _exception);
+
+    /// <summary>The version record as the resource stores it.</summary>
+    public class Json
+    {
+        public string major = "";
+        public string minor = "";
+        public string patch = "";
+        public string branch = "";
+        public string stamp = "";
+    }
+}

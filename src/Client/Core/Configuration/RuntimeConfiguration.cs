@@ -1,0 +1,69 @@
+using Engine;
+
+/// <summary>
+/// The build's environment, read once from the built-in enciphered resource "RuntimeConfiguration": the
+/// server addresses, their certificate fingerprints and the platform services' ids and secrets.
+/// </summary>
+public static class RuntimeConfiguration
+{
+    private const string ResourceName = "RuntimeConfiguration";
+
+    private static Json _json;
+    private static Exception _exception;
+
+    /// <summary>The parsed record; the resource is loaded afresh on every attempt until one succeeds.</summary>
+    public static Json json =>
+        _json ??= EncipheredResource.Read<Json>(Kernel.LoadResource<TextAsset>(ResourceName).bytes, ref _exception);
+
+    internal static Exception lastError => _exception;
+
+    public static string CrashvaneSecret => Record.crashvane_secret;
+
+    public static string PaymentAppId => Record.payment_app_id;
+
+    public static string PaymentAppSecret => Record.payment_app_secret;
+
+    public static string ModerationAppId => Record.moderation_app_id;
+
+    public static string ModerationAppSecret => Record.moderation_app_secret;
+
+    public static string ApiHost => Record.api_host;
+
+    public static string ApiFingerPrint => Record.api_finger_print;
+
+    public static string CdnHost => Record.cdn_host;
+
+    public static string MaintenancePath => Record.maintenance_path;
+
+    public static string MaintenanceFingerPrint => Record.maintenance_finger_print;
+
+    public static string MigrationPath => Record.migration_path;
+
+    public static string MigrationFingerPrint => Record.migration_finger_print;
+
+    public static string PushvaneApplicationCode => Record.pushvane_application_code;
+
+    public static string PushvaneFcmSenderId => Record.pushvane_fcm_sender_id;
+
+    private static Json Record =>
+        json ?? throw new InvalidOperationException("the runtime configuration cannot be read", _exception);
+
+    /// <summary>The configuration record as the resource stores it.</summary>
+    public class Json
+    {
+        public string crashvane_secret = "";
+        public string payment_app_id = "";
+        public string payment_app_secret = "";
+        public string moderation_app_id = "";
+        public string moderation_app_secret = "";
+        public string api_host = "";
+        public string api_finger_print = "";
+        public string cdn_host = "";
+        public string maintenance_path = "";
+        public string maintenance_finger_print = "";
+        public string migration_path = "";
+        public string migration_finger_print = "";
+        public string pushvane_application_code = "";
+        public string pushvane_fcm_sender_id = "";
+    }
+}

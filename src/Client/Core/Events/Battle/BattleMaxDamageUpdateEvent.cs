@@ -1,0 +1,2 @@
+/// <summary>A battle event record; its fields are declared beside the code that raises it.</summary>
+public partial struct BattleMaxDamageUpdateEvent : BattleEvent { }

@@ -1,0 +1,40 @@
+using Corvel.Gatekeeper;
+using Engine;
+
+/// <summary>
+/// Makes the process-wide gate over a switch asset: the completion of the gate's load. Until the content
+/// build delivers "gatekeeper/gatekeeper_config", <see cref="InstallBuiltInDefault"/> installs a gate over the
+/// new-asset values, which are the values that data file holds.
+/// </summary>
+public static class GatekeeperInstaller
+{
+    public const string BuiltInDefaultName = "gatekeeper_config (built-in default)";
+
+    /// <summary>
+    /// Makes a new gate the process-wide one at once, then configures it over a clone of the asset (so that
+    /// run-time changes leave the loaded asset alone) with one configuration resolver per switch.
+    /// </summary>
+    public static Gatekeeper Install(GatekeeperParameter loaded)
+    {
+        var gatekeeper = new Gatekeeper();
+        gatekeeper.SetInstance();
+        if (loaded == null)
+        {
+            throw new InvalidOperationException("gatekeeper asset is null");
+        }
+        var config = new GatekeeperConfig(EngineObject.Instantiate(loaded));
+        gatekeeper.SetConfig(config);
+        foreach (var feature in config.GetFeatures())
+        {
+            gatekeeper.Register(feature, new ConfigResolver());
+        }
+        return gatekeeper;
+    }
+
+    public static Gatekeeper InstallBuiltInDefault()
+    {
+        var defaults = Asset.Create<GatekeeperParameter>();
+        defaults.name = BuiltInDefaultName;
+        return Install(defaults);
+    }
+}

@@ -1,0 +1,18 @@
+namespace CHFSM;
+
+/// <summary>
+/// The closed set of classes that a configuration may name: the flow generator registers every state,
+/// machine and edge class it emits, and the builder creates nothing else.
+/// </summary>
+public static class ClassRegistry
+{
+    private static readonly Dictionary<string, Entry> entries = new();
+
+    public static void Register(string fullName, Type type, Func<object> create) =>
+        entries[fullName] = new Entry(type, create);
+
+    public static bool TryGet(string fullName, out Entry entry) => entries.TryGetValue(fullName, out entry);
+
+    /// <summary>A registered class and its parameterless constructor.</summary>
+    public readonly record struct Entry(Type Type, Func<object> Create);
+}

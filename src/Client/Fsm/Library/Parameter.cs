@@ -1,0 +1,4 @@
+namespace CHFSM;
+
+/// <summary>Marker of every parameter class of the tree.</summary>
+public interface Parameter { }

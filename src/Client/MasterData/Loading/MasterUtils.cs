@@ -1,0 +1,93 @@
+using Google.FlatBuffers;
+
+namespace Nemor;
+
+/// <summary>
+/// Loads master tables into the loader caches, one by one or by group, joining each load on the caller's
+/// synchronizing object. A table that is loaded is skipped; one that is still loading is waited for, so a
+/// join never finishes without its tables; a failed load is reported and leaves the table free to try again.
+/// </summary>
+public static partial class MasterUtils
+{
+    private static readonly Dictionary<MasterAssetLoader, PendingLoad> pending = new();
+
+    public static void LoadMaster<T>(
+        Func<ByteBuffer, T> converter,
+        SynchronizingObject syncObj,
+        Action<Exception> onFatalError
+    )
+        where T : class
+    {
+        MasterAssetLoader<T> loader = MasterAssetLoader<T>.GetInstanceFromCache(converter);
+        if (loader.asset != null)
+        {
+            return;
+        }
+
+        if (pending.TryGetValue(loader, out PendingLoad running))
+        {
+            running.Join(syncObj, onFatalError);
+            return;
+        }
+
+        if (loader.isBusy)
+        {
+            // Busy without a table and without a load of ours: an earlier load that failed. Start afresh.
+            loader.Unload();
+        }
+
+        var load = new PendingLoad(loader);
+        pending[loader] = load;
+        load.Join(syncObj, onFatalError);
+        loader.Load(_ => load.Succeed(), load.Fail);
+    }
+
+    public static void LoadMaster<T>(Func<ByteBuffer, T> converter, Action onSuccess, Action<Exception> onFatalError)
+        where T : class
+    {
+        var so = new SynchronizingObject(onSuccess);
+        LoadMaster(converter, so, onFatalError);
+        so.Start();
+    }
+
+    /// <summary>One table load and the joins that wait on it.</summary>
+    private sealed class PendingLoad(MasterAssetLoader loader)
+    {
+        private readonly List<(SynchronizingObject join, Action<Exception> onFatalError)> waiters = [];
+        private bool succeeded;
+
+        public void Join(SynchronizingObject join, Action<Exception> onFatalError)
+        {
+            join.Add(loader);
+            waiters.Add((join, onFatalError));
+        }
+
+        public void Succeed()
+        {
+            succeeded = true;
+            pending.Remove(loader);
+            foreach (var (join, _) in waiters)
+            {
+                join.Remove(loader);
+            }
+        }
+
+        /// <summary>
+        /// A failure of the load drops it, so that the next request reads the table again. One raised by a
+        /// caller's continuation after the table opened leaves the table loaded.
+        /// </summary>
+        public void Fail(Exception exception)
+        {
+            if (!succeeded)
+            {
+                pending.Remove(loader);
+                loader.Unload();
+            }
+
+            foreach (var (_, onFatalError) in waiters)
+            {
+                onFatalError(exception);
+            }
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using Engine.UI;
+
+/// <summary>Lets the back key press an engine button.</summary>
+public class BackKeyButton : BackKeyComponent<Button>
+{
+    protected override void OnEnable()
+    {
+        if (typeObject)
+            typeObject.onClick.AddListener(OnClick);
+        base.OnEnable();
+    }
+
+    protected override void OnDisable()
+    {
+        if (typeObject)
+            typeObject.onClick.RemoveListener(OnClick);
+        base.OnDisable();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (typeObject)
+            typeObject.onClick.RemoveListener(OnClick);
+        base.OnDestroy();
+    }
+
+    public override void InvokeClickEvent() => typeObject.onClick.Invoke();
+
+    /// <summary>A button whose image takes no touches cannot be pressed by a finger, nor by the back key.</summary>
+    public override bool IsEnable()
+    {
+        if (!typeObject || !typeObject.enabled)
+            return false;
+        var image = typeObject.GetComponent<Image>();
+        return !image || image.raycastTarget;
+    }
+}

@@ -1,0 +1,44 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>Pushes a key action for its button while it is enabled; a click on the button removes it.</summary>
+public abstract class BackKeyComponent<T> : BackKeyComponentBase
+    where T : Component
+{
+    protected AndroidBackKey.ActionHandler handler;
+    public T typeObject;
+    public bool ignoreRaycastBlock;
+    protected bool isActivated;
+
+    protected override void OnEnable()
+    {
+        isActivated = true;
+        RegisterHandler();
+    }
+
+    protected override void OnDisable() => RemoveHandler();
+
+    protected override void OnDestroy() => RemoveHandler();
+
+    public void RegisterHandler()
+    {
+        if (!isActivated || !typeObject || handler is not null)
+            return;
+        handler = AndroidBackKey.PushAction(
+            this,
+            transform as RectTransform,
+            UICameraManager.GetCamera(UICameraManager.DefaultCameraName),
+            ignoreRaycastBlock
+        );
+    }
+
+    public void RemoveHandler()
+    {
+        if (handler is null)
+            return;
+        AndroidBackKey.I.Remove(handler);
+        handler = null;
+    }
+
+    public void OnClick() => RemoveHandler();
+}

@@ -1,0 +1,68 @@
+using System;
+using Engine;
+using Engine.UI;
+
+/// <summary>The base of every icon of a character, weapon, gear or item: click and long press.</summary>
+public class IconButton : UIView, IPointerDownReceiver, IPointerExitReceiver, IPointerClickReceiver
+{
+    private const float DefaultDragStartingDistance = 15f;
+
+    public CanvasGroup canvasGroup;
+    public Button button;
+    public float longPressThresholdTime;
+    public float dragStartingDistance = DefaultDragStartingDistance;
+    public EngineEvent<PointerEvent> onLongPress = new();
+    public EngineEvent<PointerEvent> onClick = new();
+    private readonly LongPressGesture gesture = new();
+
+    public PointerEvent pointerEventData => gesture.pointerEventData;
+
+    public float clickTime => gesture.clickTime;
+
+    public Vector2 clickPosition => gesture.clickPosition;
+
+    public virtual void OnPointerDown(PointerEvent eventData) => gesture.Down(eventData, transform);
+
+    public virtual void OnPointerExit(PointerEvent eventData) => gesture.Forget();
+
+    public virtual void OnPointerClick(PointerEvent eventData)
+    {
+        if (gesture.Click(transform, longPressThresholdTime, dragStartingDistance))
+            onClick.Invoke(eventData);
+    }
+
+    protected override void Update()
+    {
+        if (gesture.Step(transform, longPressThresholdTime, dragStartingDistance) is { } press)
+            onLongPress.Invoke(press);
+    }
+
+    public virtual void SetSelectionIndex(int index) { }
+
+    public void AddClickListener(Action<PointerEvent> call) => onClick.AddListener(call);
+
+    public void RemoveClickListener(Action<PointerEvent> call) => onClick.RemoveListener(call);
+
+    public void RemoveAllClickListener() => onClick.RemoveAllListeners();
+
+    public void AddLongPressListener(Action<PointerEvent> call) => onLongPress.AddListener(call);
+
+    public void RemoveLongPressListener(Action<PointerEvent> call) => onLongPress.RemoveListener(call);
+
+    public void RemoveAllLongPressListener() => onLongPress.RemoveAllListeners();
+
+    /// <summary>Hidden, the button also lets touches through to what lies behind it.</summary>
+    public void SetCanvasGroupVisible(bool isVisible)
+    {
+        if (!canvasGroup)
+            return;
+        canvasGroup.alpha = isVisible ? 1f : 0f;
+        canvasGroup.blocksRaycasts = isVisible;
+    }
+
+    public void SetTouchEnable(bool isEnabled)
+    {
+        if (canvasGroup)
+            canvasGroup.blocksRaycasts = isEnabled;
+    }
+}

@@ -1,0 +1,47 @@
+using System;
+using Engine;
+using Engine.UI;
+
+/// <summary>Click and long press for a selectable control that is not a view.</summary>
+public class LongPressButton : Interactable, IPointerClickReceiver
+{
+    public float longPressThresholdTime;
+    public float dragStartingDistance;
+    public EngineEvent<PointerEvent> onLongPress = new();
+    public EngineEvent<PointerEvent> onClick = new();
+    private readonly LongPressGesture gesture = new();
+
+    public PointerEvent pointerEventData => gesture.pointerEventData;
+
+    public override void OnPointerDown(PointerEvent eventData)
+    {
+        base.OnPointerDown(eventData);
+        gesture.Down(eventData, transform);
+    }
+
+    public override void OnPointerExit(PointerEvent eventData)
+    {
+        base.OnPointerExit(eventData);
+        gesture.Forget();
+    }
+
+    public virtual void OnPointerClick(PointerEvent eventData)
+    {
+        if (gesture.Click(transform, longPressThresholdTime, dragStartingDistance))
+            onClick.Invoke(eventData);
+    }
+
+    protected override void Update()
+    {
+        if (gesture.Step(transform, longPressThresholdTime, dragStartingDistance) is { } press)
+            onLongPress.Invoke(press);
+    }
+
+    public void AddClickListener(Action<PointerEvent> call) => onClick.AddListener(call);
+
+    public void RemoveClickListener(Action<PointerEvent> call) => onClick.RemoveListener(call);
+
+    public void AddLongPressListener(Action<PointerEvent> call) => onLongPress.AddListener(call);
+
+    public void RemoveLongPressListener(Action<PointerEvent> call) => onLongPress.RemoveListener(call);
+}

@@ -1,0 +1,11 @@
+namespace Desktop.Startup;
+
+/// <summary>The program's exit codes; anything but <see cref="Ok"/> comes with one sentence on standard error.</summary>
+public static class ExitCode
+{
+    public const int Ok = 0;
+    public const int DataFolderUnusable = 2;
+    public const int AlreadyRunning = 3;
+    public const int PlatformUnavailable = 4;
+    public const int Crashed = 70;
+}

@@ -1,0 +1,56 @@
+using Engine;
+using Engine.Desktop;
+
+namespace Desktop.Startup;
+
+/// <summary>
+/// Start-up and shut-down of the program: the data folder, its lock, the log, then the game in its window.
+/// Problems the user can fix end with one sentence and a non-zero exit; anything else leaves a log and says where.
+/// </summary>
+public static class GameProgram
+{
+    public static int Run(GameOptions options)
+    {
+        try
+        {
+            DataFolders.Use(options.DataFolder);
+        }
+        catch (DataFolderException unusable)
+        {
+            return Refuse(
+                ExitCode.DataFolderUnusable,
+                $"{unusable.Message.TrimEnd('.')}; choose another with --data DIR."
+            );
+        }
+        using var folderLock = DataFolderLock.TryAcquire(options.DataFolder);
+        if (folderLock is null)
+            return Refuse(
+                ExitCode.AlreadyRunning,
+                $"The game is already running on {options.DataFolder}; close it first, or use another folder with --data DIR."
+            );
+        using var log = new GameLog(options.DataFolder);
+        var crash = new CrashReport(log);
+        crash.Attach();
+        try
+        {
+            log.Logger.Information("Starting with data folder {Folder}", options.DataFolder);
+            return GameSession.Run(options, log);
+        }
+        catch (PlatformUnavailableException unavailable)
+        {
+            log.FileOnly.Error("{Message} ({Detail})", unavailable.Message, unavailable.Detail);
+            return Refuse(ExitCode.PlatformUnavailable, unavailable.Message);
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            crash.Report(error);
+            return ExitCode.Crashed;
+        }
+    }
+
+    private static int Refuse(int code, string sentence)
+    {
+        Console.Error.WriteLine(sentence);
+        return code;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using Engine;
+using Engine.Audio;
+using Engine.Desktop;
+
+namespace Desktop.Startup;
+
+/// <summary>One run of the game in its window, from opening to the user closing it (or the system asking it to end).</summary>
+public static class GameSession
+{
+    public const string Title = "Tolvarin Orbelline";
+
+    public static int Run(GameOptions options, GameLog log)
+    {
+        using var bridge = new EngineLogBridge(log.Logger);
+        using var host = new DesktopHost(new DesktopHostOptions { Title = Title, Mixer = SoundOutput.mixer });
+        // Read the settings now, so that a damaged file is set aside and reported at start-up, not mid-game.
+        _ = Settings.HasKey(Title);
+        var (width, height) = host.Window.Size;
+        log.Logger.Information(
+            "Window opened at {Width}x{Height}, surface {Layout}",
+            width,
+            height,
+            host.Window.Layout
+        );
+        if (host.Audio is null)
+            log.Logger.Warning("No sound device ({Reason}): the game runs silently", host.AudioUnavailable);
+        host.Resized += layout =>
+        {
+            var (w, h) = host.Window.Size;
+            log.Logger.Information("Window resized to {Width}x{Height}, surface {Layout}", w, h, layout);
+        };
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => Quit(signal, host));
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => Quit(signal, host));
+        // Every run plays differently; scenarios seed the same source with a fixed number instead.
+        RandomSource.shared.Reseed(RandomNumberGenerator.GetInt32(int.MaxValue));
+        host.RunRealtime();
+        log.Logger.Information("Closed");
+        return ExitCode.Ok;
+    }
+
+    /// <summary>A request to end from the system ends the game the way closing its window does.</summary>
+    private static void Quit(PosixSignalContext signal, DesktopHost host)
+    {
+        signal.Cancel = true;
+        host.RequestQuit();
+    }
+}

@@ -1,0 +1,170 @@
+using System.Diagnostics;
+using Engine.Desktop.Audio;
+using Engine.Desktop.Input;
+using Engine.Desktop.Rendering;
+using Engine.Desktop.Window;
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// The engine on a desktop: the window and its GL device, SDL's input fed to the engine, the sound device, and the
+/// frame: events, engine frame (which draws), present. The program runs it in real time; scenarios step it.
+/// </summary>
+public sealed unsafe class DesktopHost : IDisposable
+{
+    private readonly SdlInputTranslator input;
+    private readonly GL gl;
+    private bool minimized;
+
+    public DesktopHost(DesktopHostOptions options)
+    {
+        Window = new DesktopWindow(new WindowOptions { Title = options.Title, Offscreen = options.Offscreen });
+        try
+        {
+            gl = GL.GetApi(Window.GetProcAddress);
+            Graphics = new GlGraphicsDevice(gl, new GlShaderLibrary(gl, options.ShaderFolders), Window.Layout);
+            Engine = new EngineHost(options.VirtualTime);
+            global::Engine.Graphics.device = Graphics;
+            Clipboard.backend = new SdlClipboard();
+            input = new SdlInputTranslator(global::Engine.Input.injector);
+            ApplyLayout();
+            if (options.Audio)
+                Audio = AudioDevice.TryOpen(options.Mixer, options.AudioDriver, out audioUnavailable);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public DesktopWindow Window { get; }
+    public GlGraphicsDevice Graphics { get; } = null!;
+    public EngineHost Engine { get; } = null!;
+
+    /// <summary>The open sound device, or null when the game runs silently (see <see cref="AudioUnavailable"/>).</summary>
+    public AudioDevice? Audio { get; }
+
+    private readonly string audioUnavailable = "";
+
+    /// <summary>Why there is no sound device; empty when there is one or none was asked for.</summary>
+    public string AudioUnavailable => audioUnavailable;
+
+    private volatile bool quitRequested;
+
+    /// <summary>The user closed the window or the system asked the program to end.</summary>
+    public bool QuitRequested => quitRequested || Application.quitRequested;
+
+    /// <summary>Ends the frame loop after the current frame; safe from any thread (signal handlers).</summary>
+    public void RequestQuit() => quitRequested = true;
+
+    /// <summary>Raised when a frame has been drawn and is not yet presented: the moment to read it back.</summary>
+    public event Action? FrameDrawn;
+
+    /// <summary>Raised after the window's size or pixel density changed, with the new placement of the surface.</summary>
+    public event Action<SurfaceLayout>? Resized;
+
+    /// <summary>One frame: window and input events, the engine's frame (which draws), then present.</summary>
+    public void Step(float deltaSeconds = EngineHost.FrameDelta)
+    {
+        PumpEvents();
+        input.SyncTextInput(Window.Handle, Window.Layout);
+        Graphics.BeginFrame(Window.Layout);
+        Engine.RunFrame(deltaSeconds);
+        FrameDrawn?.Invoke();
+        Window.Present();
+    }
+
+    /// <summary>Runs frames at 60 Hz of real time until the user quits; quit is then sent to the game.</summary>
+    public void RunRealtime()
+    {
+        var frame = TimeSpan.FromSeconds(EngineHost.FrameDelta);
+        var last = Stopwatch.GetTimestamp();
+        while (!QuitRequested)
+        {
+            var now = Stopwatch.GetTimestamp();
+            var delta = (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+            last = now;
+            Step(delta);
+            var spare = frame - Stopwatch.GetElapsedTime(now);
+            if (spare > TimeSpan.Zero)
+                Thread.Sleep(spare);
+        }
+        Engine.Quit();
+    }
+
+    /// <summary>The surface as drawn by the last frame, rows from the bottom up.</summary>
+    public Color32[] ReadSurface()
+    {
+        var pixels = new Color32[Graphics.surfaceWidth * Graphics.surfaceHeight];
+        Graphics.SetTarget(null);
+        Graphics.ReadPixels(new Rect(0f, 0f, Graphics.surfaceWidth, Graphics.surfaceHeight), pixels);
+        return pixels;
+    }
+
+    /// <summary>Saves the last frame's surface as a PNG file.</summary>
+    public void SaveShot(string path) =>
+        SurfacePicture.Save(ReadSurface(), Graphics.surfaceWidth, Graphics.surfaceHeight, path);
+
+    public void Dispose()
+    {
+        Audio?.Dispose();
+        Clipboard.backend = null!;
+        if (Engine is not null)
+        {
+            global::Engine.Graphics.device = null!;
+            Engine.Dispose();
+        }
+        Graphics?.Dispose();
+        Window.Dispose();
+    }
+
+    private void PumpEvents()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            if (input.Feed(e, Window.Layout))
+                continue;
+            switch (e.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    quitRequested = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                    ApplyLayout();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    SetMinimized(true);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                    SetMinimized(false);
+                    break;
+            }
+        }
+    }
+
+    private void SetMinimized(bool value)
+    {
+        if (minimized == value)
+            return;
+        minimized = value;
+        Engine.SetPaused(value);
+    }
+
+    private void ApplyLayout()
+    {
+        var before = Window.Layout;
+        Window.UpdateLayout();
+        Screen.dpi = Window.Layout.SurfaceDpi(Window.DisplayDpi);
+        if (Window.Layout != before)
+            Resized?.Invoke(Window.Layout);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Engine.Desktop.Rendering;
+
+public enum GlBlend
+{
+    Off,
+    Alpha,
+    Premultiplied,
+    Additive,
+}

@@ -1,0 +1,329 @@
+using Engine.Desktop.Window;
+using Silk.NET.OpenGL;
+
+namespace Engine.Desktop.Rendering;
+
+/// <summary>
+/// The graphics device over OpenGL 3.3 core. The screen surface is the letterboxed part of the window, drawn at the
+/// window's real pixel size; the bars stay black. Shaders are GLSL files found by the shader's name.
+/// </summary>
+public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
+{
+    private const int MaxBones = 64;
+    private static readonly int MainColorId = Shader.PropertyToID(Material.ColorProperty);
+
+    private readonly GL gl;
+    private readonly GlShaderLibrary shaders;
+    private readonly HashSet<string> failedShaders = [];
+    private readonly GlTexture white;
+    private SurfaceLayout layout;
+    private RenderTexture? target;
+    private Rect viewport;
+    private Matrix4x4 view = Matrix4x4.identity;
+    private Matrix4x4 projection = Matrix4x4.identity;
+
+    public GlGraphicsDevice(GL gl, GlShaderLibrary shaders, SurfaceLayout layout)
+    {
+        this.gl = gl;
+        this.shaders = shaders;
+        this.layout = layout;
+        white = new GlTexture(gl);
+        white.Upload(1, 1, [new Color32(255, 255, 255, 255)], mipmaps: false);
+        white.SetSampling(FilterMode.Point, WrapMode.Clamp, mipmaps: false);
+        gl.DepthFunc(DepthFunction.Lequal);
+    }
+
+    public int surfaceWidth => layout.ViewportWidth;
+
+    public int surfaceHeight => layout.ViewportHeight;
+
+    /// <summary>Starts a frame on the window: clears it all (the bars) and targets the surface.</summary>
+    public void BeginFrame(SurfaceLayout current)
+    {
+        layout = current;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Viewport(0, 0, (uint)layout.WindowPixelWidth, (uint)layout.WindowPixelHeight);
+        gl.ClearColor(0f, 0f, 0f, 1f);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        SetTarget(null);
+    }
+
+    public void Upload(GraphicsResource resource)
+    {
+        switch (resource)
+        {
+            case Mesh mesh:
+                MeshCopy(mesh);
+                break;
+            case RenderTexture renderTexture:
+                TargetCopy(renderTexture);
+                break;
+            case Texture2D texture:
+                TextureCopy(texture);
+                break;
+        }
+    }
+
+    public void Release(GraphicsResource resource)
+    {
+        if (resource.deviceData is IDisposable copy)
+            copy.Dispose();
+        resource.deviceData = null;
+    }
+
+    public void SetTarget(RenderTexture? next)
+    {
+        target = next;
+        if (next is null)
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            SetViewport(new Rect(0f, 0f, surfaceWidth, surfaceHeight));
+            return;
+        }
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, TargetCopy(next).Framebuffer);
+        SetViewport(new Rect(0f, 0f, next.width, next.height));
+    }
+
+    public void SetViewport(Rect pixels)
+    {
+        viewport = pixels;
+        var (x, y, width, height) = TargetPixels(pixels);
+        gl.Viewport(x, y, (uint)width, (uint)height);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(x, y, (uint)width, (uint)height);
+    }
+
+    public void Clear(bool clearColor, bool clearDepth, Color color, float depth = 1f)
+    {
+        var mask = (ClearBufferMask)0;
+        if (clearColor)
+        {
+            gl.ClearColor(color.r, color.g, color.b, color.a);
+            mask |= ClearBufferMask.ColorBufferBit;
+        }
+        if (clearDepth)
+        {
+            gl.ClearDepth(depth);
+            gl.DepthMask(true);
+            mask |= ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
+        }
+        if (mask != 0)
+            gl.Clear(mask);
+    }
+
+    public void SetCamera(in Matrix4x4 viewMatrix, in Matrix4x4 projectionMatrix)
+    {
+        view = viewMatrix;
+        projection = projectionMatrix;
+    }
+
+    public void DrawMesh(
+        Mesh mesh,
+        int subMesh,
+        Material material,
+        in Matrix4x4 model,
+        PropertyBlock? block = null,
+        ReadOnlySpan<Matrix4x4> bones = default
+    )
+    {
+        var program = Program(material);
+        if (program is null)
+            return;
+        var copy = MeshCopy(mesh);
+        gl.UseProgram(program.Id);
+        ApplyState(program.State, material.renderQueue);
+        program.SetMatrix(program.Location(GlShaderLibrary.ModelUniform), model);
+        program.SetMatrix(program.Location(GlShaderLibrary.ViewUniform), view);
+        program.SetMatrix(program.Location(GlShaderLibrary.ProjectionUniform), projection);
+        var boneCount = Math.Min(bones.Length, MaxBones);
+        gl.Uniform1(program.Location(GlShaderLibrary.BoneCountUniform), boneCount);
+        program.SetMatrices(program.Location(GlShaderLibrary.BonesUniform), bones[..boneCount]);
+        BindProperties(program, material, block);
+        copy.Draw(subMesh);
+    }
+
+    public void ReadPixels(Rect pixels, Span<Color32> into)
+    {
+        var (x, y, width, height) = TargetPixels(pixels);
+        if (into.Length < width * height)
+            throw new ArgumentException($"{width}x{height} pixels need room for {width * height}", nameof(into));
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        fixed (Color32* data = into)
+            gl.ReadPixels(x, y, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, data);
+    }
+
+    public void Dispose()
+    {
+        white.Dispose();
+        shaders.Dispose();
+    }
+
+    /// <summary>A rectangle of the current target in the framebuffer's own pixels.</summary>
+    private (int x, int y, int width, int height) TargetPixels(Rect pixels)
+    {
+        var originX = target is null ? layout.ViewportX : 0;
+        var originY = target is null ? layout.ViewportY : 0;
+        return (
+            originX + (int)MathF.Round(pixels.x),
+            originY + (int)MathF.Round(pixels.y),
+            Math.Max(0, (int)MathF.Round(pixels.width)),
+            Math.Max(0, (int)MathF.Round(pixels.height))
+        );
+    }
+
+    /// <summary>A shader that failed to build is reported once and its draws are skipped, not retried every frame.</summary>
+    private GlShaderProgram? Program(Material material)
+    {
+        var name = material.shader.name;
+        if (failedShaders.Contains(name))
+            return null;
+        try
+        {
+            return shaders.Get(name, material.shaderKeywords);
+        }
+        catch (Exception error) when (error is IOException or InvalidOperationException or FormatException)
+        {
+            failedShaders.Add(name);
+            Log.Error($"Shader '{name}' cannot be used: {error.Message}");
+            return null;
+        }
+    }
+
+    private void ApplyState(GlRenderState state, int queue)
+    {
+        var blend = state.Blend ?? (queue >= Shader.TransparentQueue ? GlBlend.Alpha : GlBlend.Off);
+        if (blend == GlBlend.Off)
+        {
+            gl.Disable(EnableCap.Blend);
+        }
+        else
+        {
+            gl.Enable(EnableCap.Blend);
+            var (source, destination) = blend switch
+            {
+                GlBlend.Alpha => (BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha),
+                GlBlend.Premultiplied => (BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha),
+                _ => (BlendingFactor.SrcAlpha, BlendingFactor.One),
+            };
+            gl.BlendFuncSeparate(source, destination, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        }
+        if (state.DepthTest)
+            gl.Enable(EnableCap.DepthTest);
+        else
+            gl.Disable(EnableCap.DepthTest);
+        gl.DepthMask(state.DepthWrite ?? blend == GlBlend.Off);
+        if (state.Cull)
+            gl.Enable(EnableCap.CullFace);
+        else
+            gl.Disable(EnableCap.CullFace);
+    }
+
+    private void BindProperties(GlShaderProgram program, Material material, PropertyBlock? block)
+    {
+        var unit = 0;
+        foreach (var uniform in program.PropertyUniforms)
+        {
+            var found = Resolve(uniform.PropertyId, material, block, out var value);
+            if (uniform.IsSampler)
+            {
+                gl.ActiveTexture(TextureUnit.Texture0 + unit);
+                gl.BindTexture(
+                    TextureTarget.Texture2D,
+                    found && value.texture is { } texture ? TextureId(texture) : white.Id
+                );
+                gl.Uniform1(uniform.Location, unit);
+                unit++;
+                continue;
+            }
+            // A program keeps its uniforms between draws, so one left unset would show the previous draw's value.
+            SetValue(program, uniform, found ? value : Unset(uniform));
+        }
+        gl.ActiveTexture(TextureUnit.Texture0);
+    }
+
+    /// <summary>An unset property reads as the material reads it: zero, the identity matrix, or white for the main colour.</summary>
+    private static MaterialValue Unset(GlUniform uniform) =>
+        uniform switch
+        {
+            { PropertyId: var id } when id == MainColorId => MaterialValue.Of((Vector4)Color.white),
+            { Type: UniformType.FloatMat4 } => MaterialValue.Of(Matrix4x4.identity),
+            _ => MaterialValue.Of(0f),
+        };
+
+    private static bool Resolve(int id, Material material, PropertyBlock? block, out MaterialValue value)
+    {
+        if (block is not null && block.properties.TryGet(id, out value))
+            return true;
+        if (material.properties.TryGet(id, out value))
+            return true;
+        return Shader.globals.TryGet(id, out value);
+    }
+
+    private void SetValue(GlShaderProgram program, GlUniform uniform, MaterialValue value)
+    {
+        var v = value.vector;
+        switch (uniform.Type)
+        {
+            case UniformType.Float:
+                gl.Uniform1(uniform.Location, v.x);
+                break;
+            case UniformType.Int:
+            case UniformType.Bool:
+                gl.Uniform1(uniform.Location, (int)v.x);
+                break;
+            case UniformType.FloatVec2:
+                gl.Uniform2(uniform.Location, v.x, v.y);
+                break;
+            case UniformType.FloatVec3:
+                gl.Uniform3(uniform.Location, v.x, v.y, v.z);
+                break;
+            case UniformType.FloatVec4:
+                gl.Uniform4(uniform.Location, v.x, v.y, v.z, v.w);
+                break;
+            case UniformType.FloatMat4:
+                program.SetMatrix(uniform.Location, value.matrix);
+                break;
+        }
+    }
+
+    private uint TextureId(Texture texture) =>
+        texture switch
+        {
+            RenderTexture renderTexture => TargetCopy(renderTexture).Color.Id,
+            Texture2D texture2D => TextureCopy(texture2D).Id,
+            _ => white.Id,
+        };
+
+    private GlTexture TextureCopy(Texture2D texture)
+    {
+        if (texture.deviceData is not GlTexture copy)
+            texture.deviceData = copy = new GlTexture(gl);
+        if (copy.Version != texture.version)
+        {
+            copy.Upload(texture.width, texture.height, texture.pixelData, texture.mipChain);
+            copy.SetSampling(texture.filterMode, texture.wrapMode, texture.mipChain);
+            copy.Version = texture.version;
+        }
+        return copy;
+    }
+
+    private GlRenderTarget TargetCopy(RenderTexture texture)
+    {
+        if (texture.deviceData is GlRenderTarget copy && copy.Version == texture.version)
+            return copy;
+        (texture.deviceData as IDisposable)?.Dispose();
+        copy = new GlRenderTarget(gl, texture);
+        texture.deviceData = copy;
+        return copy;
+    }
+
+    private GlMesh MeshCopy(Mesh mesh)
+    {
+        if (mesh.deviceData is not GlMesh copy)
+            mesh.deviceData = copy = new GlMesh(gl);
+        if (copy.Version != mesh.version)
+            copy.Upload(mesh);
+        return copy;
+    }
+}

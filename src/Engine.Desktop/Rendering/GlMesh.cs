@@ -1,0 +1,143 @@
+using Silk.NET.OpenGL;
+
+namespace Engine.Desktop.Rendering;
+
+/// <summary>
+/// The device's copy of a mesh: every attribute interleaved in one vertex buffer (absent ones take neutral values),
+/// and the sub-meshes' indices one after another in one index buffer.
+/// </summary>
+public sealed unsafe class GlMesh : IDisposable
+{
+    // Floats per vertex for each attribute location, in the order of GlShaderLibrary.Attributes.
+    private static readonly int[] Components = [3, 3, 2, 2, 4, 4, 4];
+    private static readonly int Stride = Components.Sum();
+
+    private readonly GL gl;
+    private uint vertexArray;
+    private uint vertexBuffer;
+    private uint indexBuffer;
+    private (int first, int count)[] ranges = [];
+    private float[] scratch = [];
+    private uint[] indexScratch = [];
+
+    public int Version { get; private set; } = -1;
+
+    public GlMesh(GL gl)
+    {
+        this.gl = gl;
+        vertexArray = gl.GenVertexArray();
+        vertexBuffer = gl.GenBuffer();
+        indexBuffer = gl.GenBuffer();
+        gl.BindVertexArray(vertexArray);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
+        var offset = 0;
+        for (uint location = 0; location < Components.Length; location++)
+        {
+            gl.EnableVertexAttribArray(location);
+            var components = Components[location];
+            gl.VertexAttribPointer(
+                location,
+                components,
+                VertexAttribPointerType.Float,
+                false,
+                (uint)(Stride * sizeof(float)),
+                (void*)(offset * sizeof(float))
+            );
+            offset += components;
+        }
+        gl.BindVertexArray(0);
+    }
+
+    public void Upload(Mesh mesh)
+    {
+        var data = mesh.data;
+        var count = data.positions.Length;
+        if (scratch.Length < count * Stride)
+            scratch = new float[count * Stride];
+        for (var i = 0; i < count; i++)
+            WriteVertex(data, i, scratch.AsSpan(i * Stride, Stride));
+        var total = 0;
+        for (var subMesh = 0; subMesh < data.subMeshCount; subMesh++)
+            total += data.Indices(subMesh).Length;
+        if (indexScratch.Length < total)
+            indexScratch = new uint[total];
+        if (ranges.Length != data.subMeshCount)
+            ranges = new (int, int)[data.subMeshCount];
+        var next = 0;
+        for (var subMesh = 0; subMesh < data.subMeshCount; subMesh++)
+        {
+            var list = data.Indices(subMesh);
+            ranges[subMesh] = (next, list.Length);
+            foreach (var index in list)
+                indexScratch[next++] = (uint)index;
+        }
+        gl.BindVertexArray(vertexArray);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.BufferData(
+            BufferTargetARB.ArrayBuffer,
+            (ReadOnlySpan<float>)scratch.AsSpan(0, count * Stride),
+            BufferUsageARB.DynamicDraw
+        );
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
+        gl.BufferData(
+            BufferTargetARB.ElementArrayBuffer,
+            (ReadOnlySpan<uint>)indexScratch.AsSpan(0, total),
+            BufferUsageARB.DynamicDraw
+        );
+        gl.BindVertexArray(0);
+        Version = mesh.version;
+    }
+
+    public void Draw(int subMesh)
+    {
+        if ((uint)subMesh >= (uint)ranges.Length)
+            throw new ArgumentOutOfRangeException(nameof(subMesh), $"the mesh has {ranges.Length} sub-meshes");
+        var (first, count) = ranges[subMesh];
+        if (count == 0)
+            return;
+        gl.BindVertexArray(vertexArray);
+        gl.DrawElements(
+            PrimitiveType.Triangles,
+            (uint)count,
+            DrawElementsType.UnsignedInt,
+            (void*)(first * sizeof(uint))
+        );
+        gl.BindVertexArray(0);
+    }
+
+    public void Dispose()
+    {
+        if (vertexArray == 0)
+            return;
+        gl.DeleteVertexArray(vertexArray);
+        gl.DeleteBuffer(vertexBuffer);
+        gl.DeleteBuffer(indexBuffer);
+        vertexArray = vertexBuffer = indexBuffer = 0;
+    }
+
+    private static void WriteVertex(MeshData data, int i, Span<float> v)
+    {
+        var count = data.positions.Length;
+        var p = data.positions[i];
+        (v[0], v[1], v[2]) = (p.x, p.y, p.z);
+        var n = data.normals.Length == count ? data.normals[i] : new Vector3(0f, 0f, -1f);
+        (v[3], v[4], v[5]) = (n.x, n.y, n.z);
+        var uv = data.uv.Length == count ? data.uv[i] : default;
+        (v[6], v[7]) = (uv.x, uv.y);
+        var uv2 = data.uv2.Length == count ? data.uv2[i] : default;
+        (v[8], v[9]) = (uv2.x, uv2.y);
+        Color c = data.colors.Length == count ? data.colors[i] : new Color32(255, 255, 255, 255);
+        (v[10], v[11], v[12], v[13]) = (c.r, c.g, c.b, c.a);
+        if (data.boneWeights.Length == count)
+        {
+            var w = data.boneWeights[i];
+            (v[14], v[15], v[16], v[17]) = (w.boneIndex0, w.boneIndex1, w.boneIndex2, w.boneIndex3);
+            (v[18], v[19], v[20], v[21]) = (w.weight0, w.weight1, w.weight2, w.weight3);
+        }
+        else
+        {
+            v[14..22].Clear();
+        }
+    }
+}

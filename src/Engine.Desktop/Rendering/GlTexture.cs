@@ -1,0 +1,80 @@
+using Silk.NET.OpenGL;
+
+namespace Engine.Desktop.Rendering;
+
+/// <summary>The device's copy of a texture: an RGBA8 GL texture, rows bottom up as GL samples them with v up.</summary>
+public sealed unsafe class GlTexture : IDisposable
+{
+    private readonly GL gl;
+
+    public uint Id { get; private set; }
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+
+    /// <summary>The resource version this copy holds.</summary>
+    public int Version { get; set; } = -1;
+
+    public GlTexture(GL gl)
+    {
+        this.gl = gl;
+        Id = gl.GenTexture();
+    }
+
+    /// <summary>Replaces the image; an empty span leaves the storage undefined (for render targets).</summary>
+    public void Upload(int width, int height, ReadOnlySpan<Color32> pixels, bool mipmaps)
+    {
+        if (!pixels.IsEmpty && pixels.Length != width * height)
+            throw new ArgumentException($"expected {width * height} pixels for {width}x{height}", nameof(pixels));
+        Width = width;
+        Height = height;
+        gl.BindTexture(TextureTarget.Texture2D, Id);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        fixed (Color32* data = pixels)
+        {
+            gl.TexImage2D(
+                TextureTarget.Texture2D,
+                0,
+                InternalFormat.Rgba8,
+                (uint)width,
+                (uint)height,
+                0,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                pixels.IsEmpty ? null : data
+            );
+        }
+        if (mipmaps)
+            gl.GenerateMipmap(TextureTarget.Texture2D);
+    }
+
+    public void SetSampling(FilterMode filter, WrapMode wrap, bool mipmaps)
+    {
+        gl.BindTexture(TextureTarget.Texture2D, Id);
+        var magnify = filter == FilterMode.Point ? TextureMagFilter.Nearest : TextureMagFilter.Linear;
+        var minify = (filter, mipmaps) switch
+        {
+            (FilterMode.Point, _) => TextureMinFilter.Nearest,
+            (FilterMode.Trilinear, true) => TextureMinFilter.LinearMipmapLinear,
+            (_, true) => TextureMinFilter.LinearMipmapNearest,
+            _ => TextureMinFilter.Linear,
+        };
+        var repeat = wrap switch
+        {
+            WrapMode.Repeat => TextureWrapMode.Repeat,
+            WrapMode.Mirror => TextureWrapMode.MirroredRepeat,
+            _ => TextureWrapMode.ClampToEdge,
+        };
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)minify);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)magnify);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)repeat);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)repeat);
+    }
+
+    public void Dispose()
+    {
+        if (Id == 0)
+            return;
+        gl.DeleteTexture(Id);
+        Id = 0;
+    }
+}

@@ -1,0 +1,47 @@
+#version 330 core
+#pragma cull off
+// Two tones: the lit colour where the surface faces the light, a tinted shade colour where it turns away, with a
+// narrow soft edge between. Darkened by the ambient light unless the material ignores it (characters do).
+in vec3 vWorldPosition;
+in vec3 vNormal;
+in vec2 vUv;
+in vec4 vColor;
+
+uniform sampler2D _MainTex;
+uniform vec4 _Color;
+uniform vec4 _ShadeColor;
+uniform float _ShadeThreshold;
+uniform float _IgnoreAmbient;
+uniform vec4 _LightDirection;
+uniform vec4 _AmbientColor;
+uniform vec4 _FogColor;
+uniform vec4 _FogParams;
+uniform vec4 _CameraPosition;
+
+out vec4 fragColor;
+
+float fogAmount(float distance)
+{
+    if (_FogColor.a < 0.5)
+        return 0.0;
+    if (_FogParams.w < 0.5)
+        return clamp((distance - _FogParams.x) / max(_FogParams.y - _FogParams.x, 0.00001), 0.0, 1.0);
+    float d = _FogParams.z * distance;
+    return _FogParams.w < 1.5 ? 1.0 - exp(-d) : 1.0 - exp(-d * d);
+}
+
+void main()
+{
+    vec3 light = dot(_LightDirection.xyz, _LightDirection.xyz) > 0.0 ? normalize(_LightDirection.xyz) : normalize(vec3(0.45, 0.8, -0.4));
+    vec3 normal = normalize(vNormal);
+    float facing = dot(normal, light) * 0.5 + 0.5;
+    float threshold = _ShadeThreshold > 0.0 ? _ShadeThreshold : 0.5;
+    float lit = smoothstep(threshold - 0.03, threshold + 0.03, facing);
+    vec4 base = texture(_MainTex, vUv) * _Color * vColor;
+    vec3 shadeTint = _ShadeColor.a > 0.0 ? _ShadeColor.rgb : vec3(0.62, 0.56, 0.78);
+    vec3 color = mix(base.rgb * shadeTint, base.rgb, lit);
+    vec3 ambient = mix(_AmbientColor.rgb, vec3(1.0), clamp(_IgnoreAmbient, 0.0, 1.0));
+    color *= ambient;
+    float fog = fogAmount(length(vWorldPosition - _CameraPosition.xyz));
+    fragColor = vec4(mix(color, _FogColor.rgb, fog), base.a);
+}

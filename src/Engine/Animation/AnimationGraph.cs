@@ -1,0 +1,163 @@
+namespace Engine;
+
+/// <summary>
+/// Clips and a mixer driving one object tree, stepped by hand: nothing moves until <see cref="Evaluate"/> is
+/// called. Each step advances the clips that feed the output, fires their events, and writes the weighted blend
+/// of their curves. With <see cref="applyRootMotion"/>, the root's own position and rotation curves are not
+/// written; their change over the step is left in <see cref="deltaPosition"/> and <see cref="deltaRotation"/> for
+/// the owner to move the object by.
+/// </summary>
+public sealed class AnimationGraph
+{
+    private readonly Dictionary<ClipBinding, (float sum, float weight)> blend = [];
+    private readonly List<(ClipNode node, float weight)> feeding = [];
+    private object? source;
+
+    public AnimationGraph(SceneObject root, string name = "graph")
+    {
+        this.root = root;
+        this.name = name;
+    }
+
+    public SceneObject root { get; }
+
+    public string name { get; }
+
+    public bool isPlaying { get; private set; }
+
+    public bool isValid { get; private set; } = true;
+
+    public bool applyRootMotion;
+
+    public Vector3 deltaPosition { get; private set; }
+
+    public Quaternion deltaRotation { get; private set; } = Quaternion.identity;
+
+    public ClipNode CreateClip(AnimationClip clip) => new(this, clip);
+
+    public MixerNode CreateMixer(int inputCount = 2) => new(inputCount);
+
+    /// <summary>What the output plays: a clip node, a mixer, or nothing.</summary>
+    public void SetSource(ClipNode? clip) => source = clip;
+
+    public void SetSource(MixerNode? mixer) => source = mixer;
+
+    public void Play() => isPlaying = isValid;
+
+    public void Stop() => isPlaying = false;
+
+    public void Destroy()
+    {
+        isValid = false;
+        isPlaying = false;
+        source = null;
+    }
+
+    /// <summary>Steps by <paramref name="deltaTime"/> (0 re-applies the current pose) when playing.</summary>
+    public void Evaluate(float deltaTime)
+    {
+        deltaPosition = Vector3.zero;
+        deltaRotation = Quaternion.identity;
+        if (!isPlaying || !root)
+            return;
+        Gather();
+        foreach (var (node, _) in feeding)
+            node.Advance(deltaTime, root, fireEvents: true);
+        blend.Clear();
+        var moved = Vector3.zero;
+        var turned = Quaternion.identity;
+        foreach (var (node, weight) in feeding)
+        {
+            Accumulate(node, weight);
+            if (applyRootMotion)
+            {
+                var (step, turn) = RootStep(node);
+                moved += step * weight;
+                turned = Quaternion.Slerp(Quaternion.identity, turn, weight) * turned;
+            }
+        }
+        foreach (var (binding, (sum, weight)) in blend)
+            if (weight > 0f)
+                PropertyBinder.Write(root, binding, sum / weight);
+        deltaPosition = moved;
+        deltaRotation = turned;
+    }
+
+    private void Gather()
+    {
+        feeding.Clear();
+        if (source is ClipNode clip && clip.isValid)
+            feeding.Add((clip, 1f));
+        if (source is not MixerNode mixer)
+            return;
+        for (var i = 0; i < mixer.inputCount; i++)
+            if (mixer.GetInput(i) is { isValid: true } input && mixer.GetInputWeight(i) > 0f)
+                feeding.Add((input, mixer.GetInputWeight(i)));
+    }
+
+    private void Accumulate(ClipNode node, float weight)
+    {
+        var local = node.clip.LocalTime(node.time);
+        foreach (var curve in node.clip.curves)
+        {
+            if (applyRootMotion && IsRootMotion(curve.binding))
+                continue;
+            blend.TryGetValue(curve.binding, out var entry);
+            blend[curve.binding] = (entry.sum + curve.curve.Evaluate(local) * weight, entry.weight + weight);
+        }
+    }
+
+    private static bool IsRootMotion(ClipBinding binding) =>
+        binding.path.Length == 0
+        && binding.component is null
+        && (
+            binding.property.StartsWith("localPosition", StringComparison.Ordinal)
+            || binding.property.StartsWith("localRotation", StringComparison.Ordinal)
+        );
+
+    /// <summary>How far the root curves moved between the node's previous and current time, across a loop's end too.</summary>
+    private static (Vector3 step, Quaternion turn) RootStep(ClipNode node)
+    {
+        var clip = node.clip;
+        var span = clip.duration;
+        var from = node.previousTime;
+        var to = node.time;
+        if (!clip.loop || span <= 0f || MathF.Floor(from / span) == MathF.Floor(to / span))
+            return Between(clip, clip.LocalTime(from), clip.LocalTime(to));
+        // Across the end: from here to the end, then from the start to here.
+        var (tail, tailTurn) = Between(clip, clip.LocalTime(from), span);
+        var (head, headTurn) = Between(clip, 0f, clip.LocalTime(to));
+        return (tail + head, headTurn * tailTurn);
+    }
+
+    private static (Vector3, Quaternion) Between(AnimationClip clip, float a, float b)
+    {
+        var pa = RootPose(clip, a);
+        var pb = RootPose(clip, b);
+        return (pb.position - pa.position, pb.rotation * Quaternion.Inverse(pa.rotation));
+    }
+
+    private static (Vector3 position, Quaternion rotation) RootPose(AnimationClip clip, float time)
+    {
+        var p = Vector3.zero;
+        var q = new Vector4(0f, 0f, 0f, 1f);
+        foreach (var curve in clip.curves)
+        {
+            if (!IsRootMotion(curve.binding))
+                continue;
+            var value = curve.curve.Evaluate(time);
+            var channel = curve.binding.property[^1] switch
+            {
+                'x' => 0,
+                'y' => 1,
+                'z' => 2,
+                _ => 3,
+            };
+            if (curve.binding.property.StartsWith("localPosition", StringComparison.Ordinal))
+                p[channel] = value;
+            else
+                q[channel] = value;
+        }
+        return (p, Quaternion.Normalize(new Quaternion(q.x, q.y, q.z, q.w)));
+    }
+}

@@ -1,0 +1,18 @@
+namespace Engine;
+
+/// <summary>
+/// Plays a state graph of clips on its object. Triggers are one-shot flags that the graph consumes on its next
+/// transition; the clips' key events call methods on the object's components.
+/// </summary>
+public sealed class Animator : Behaviour
+{
+    private readonly HashSet<string> pendingTriggers = [];
+
+    /// <summary>Raises a trigger; it stays set until a transition consumes it or it is reset.</summary>
+    public void SetTrigger(string name) => pendingTriggers.Add(name);
+
+    public void ResetTrigger(string name) => pendingTriggers.Remove(name);
+
+    /// <summary>Whether the trigger is raised and not yet consumed.</summary>
+    public bool IsTriggerSet(string name) => pendingTriggers.Contains(name);
+}

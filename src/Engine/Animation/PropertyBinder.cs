@@ -1,0 +1,192 @@
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>Writes and reads animated values through <see cref="ClipBinding"/>s.</summary>
+public static class PropertyBinder
+{
+    private const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public;
+    private const string MaterialPrefix = "material.";
+
+    /// <summary>Writes a value; a path or member that is not there is skipped, as a clip bound to another rig is.</summary>
+    public static void Write(SceneObject root, ClipBinding binding, float value)
+    {
+        var target = Resolve(root, binding.path);
+        if (target is null)
+            return;
+        if (binding.component is null)
+        {
+            WriteObject(target, binding.property, value);
+            return;
+        }
+        if (target.GetComponent(binding.component) is { } component)
+            WriteMember(component, binding.property, value);
+    }
+
+    /// <summary>Reads the current value, or null when the binding names nothing.</summary>
+    public static float? Read(SceneObject root, ClipBinding binding)
+    {
+        var target = Resolve(root, binding.path);
+        if (target is null)
+            return null;
+        if (binding.component is null)
+            return ReadObject(target, binding.property);
+        return target.GetComponent(binding.component) is { } component ? ReadMember(component, binding.property) : null;
+    }
+
+    private static SceneObject? Resolve(SceneObject root, string path) =>
+        path.Length == 0 ? root : root.transform.Find(path)?.sceneObject;
+
+    private static void WriteObject(SceneObject target, string property, float value)
+    {
+        if (property == "active")
+        {
+            target.SetActive(value > 0.5f);
+            return;
+        }
+        if (property.StartsWith(MaterialPrefix, StringComparison.Ordinal))
+        {
+            WriteMaterial(target, property[MaterialPrefix.Length..], value);
+            return;
+        }
+        var t = target.transform;
+        var (member, channel) = Split(property);
+        switch (member)
+        {
+            case "localPosition":
+                t.localPosition = With(t.localPosition, channel, value);
+                break;
+            case "localScale":
+                t.localScale = With(t.localScale, channel, value);
+                break;
+            case "localEulerAngles":
+                t.localEulerAngles = With(t.localEulerAngles, channel, value);
+                break;
+            case "localRotation":
+                var q = t.localRotation;
+                var v = With(new Vector4(q.x, q.y, q.z, q.w), channel, value);
+                t.localRotation = Quaternion.Normalize(new Quaternion(v.x, v.y, v.z, v.w));
+                break;
+        }
+    }
+
+    private static float? ReadObject(SceneObject target, string property)
+    {
+        if (property == "active")
+            return target.activeSelf ? 1f : 0f;
+        if (property.StartsWith(MaterialPrefix, StringComparison.Ordinal))
+        {
+            var (name, channel) = Split(property[MaterialPrefix.Length..]);
+            var material = target.GetComponent<Drawable>()?.OwnMaterial();
+            return material is null ? null
+                : channel < 0 ? material.GetFloat(name)
+                : material.GetVector(name)[channel];
+        }
+        var t = target.transform;
+        var (member, c) = Split(property);
+        var q = t.localRotation;
+        return member switch
+        {
+            "localPosition" => t.localPosition[c],
+            "localScale" => t.localScale[c],
+            "localEulerAngles" => t.localEulerAngles[c],
+            "localRotation" => new Vector4(q.x, q.y, q.z, q.w)[c],
+            _ => null,
+        };
+    }
+
+    private static void WriteMaterial(SceneObject target, string property, float value)
+    {
+        var material = target.GetComponent<Drawable>()?.OwnMaterial();
+        if (material is null)
+            return;
+        var (name, channel) = Split(property);
+        if (channel < 0)
+            material.SetFloat(name, value);
+        else
+            material.SetVector(name, With(material.GetVector(name), channel, value));
+    }
+
+    private static void WriteMember(Component component, string property, float value)
+    {
+        var (name, channel) = Split(property);
+        var type = component.GetType();
+        if (type.GetField(name, Members) is { } field)
+            field.SetValue(component, Converted(field.FieldType, field.GetValue(component), channel, value));
+        else if (type.GetProperty(name, Members) is { CanWrite: true, CanRead: true } prop)
+            prop.SetValue(component, Converted(prop.PropertyType, prop.GetValue(component), channel, value));
+    }
+
+    private static float? ReadMember(Component component, string property)
+    {
+        var (name, channel) = Split(property);
+        var type = component.GetType();
+        var current = type.GetField(name, Members)?.GetValue(component)
+            ?? type.GetProperty(name, Members)?.GetValue(component);
+        return current switch
+        {
+            float f => f,
+            int i => i,
+            bool b => b ? 1f : 0f,
+            Vector2 v when channel >= 0 => v[channel],
+            Vector3 v when channel >= 0 => v[channel],
+            Vector4 v when channel >= 0 => v[channel],
+            Color c when channel >= 0 => c[channel],
+            _ => null,
+        };
+    }
+
+    private static object? Converted(Type type, object? current, int channel, float value) =>
+        current switch
+        {
+            _ when type == typeof(float) => value,
+            _ when type == typeof(int) => (int)MathF.Round(value),
+            _ when type == typeof(bool) => value > 0.5f,
+            Vector2 v => With(v, channel, value),
+            Vector3 v => With(v, channel, value),
+            Vector4 v => With(v, channel, value),
+            Color c => WithChannel(c, channel, value),
+            _ => current,
+        };
+
+    /// <summary>"color.a" is ("color", 3); "x", "y", "z", "w" and "r", "g", "b", "a" name channels 0 to 3; none is -1.</summary>
+    private static (string member, int channel) Split(string property)
+    {
+        var dot = property.LastIndexOf('.');
+        if (dot < 0)
+            return (property, -1);
+        var channel = property[(dot + 1)..] switch
+        {
+            "x" or "r" => 0,
+            "y" or "g" => 1,
+            "z" or "b" => 2,
+            "w" or "a" => 3,
+            _ => -2,
+        };
+        return channel == -2 ? (property, -1) : (property[..dot], channel);
+    }
+
+    private static Vector2 With(Vector2 v, int channel, float value)
+    {
+        v[Math.Max(0, channel)] = value;
+        return v;
+    }
+
+    private static Vector3 With(Vector3 v, int channel, float value)
+    {
+        v[Math.Max(0, channel)] = value;
+        return v;
+    }
+
+    private static Vector4 With(Vector4 v, int channel, float value)
+    {
+        v[Math.Max(0, channel)] = value;
+        return v;
+    }
+
+    private static Color WithChannel(Color c, int channel, float value)
+    {
+        var v = With(new Vector4(c.r, c.g, c.b, c.a), channel, value);
+        return new Color(v.x, v.y, v.z, v.w);
+    }
+}

@@ -1,0 +1,18 @@
+namespace Engine;
+
+/// <summary>
+/// The objects built into the program, by path. The host installs the <see cref="source"/> that finds them;
+/// a path that names nothing loads null.
+/// </summary>
+public static class Resources
+{
+    /// <summary>Finds the built-in object at a path as the given type, or returns null.</summary>
+    public static Func<string, Type, EngineObject?>? source { get; set; }
+
+    public static EngineObject? Load(string path) => Load(path, typeof(EngineObject));
+
+    public static T? Load<T>(string path)
+        where T : EngineObject => Load(path, typeof(T)) as T;
+
+    public static EngineObject? Load(string path, Type type) => source?.Invoke(path, type);
+}

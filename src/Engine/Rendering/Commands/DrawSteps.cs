@@ -1,0 +1,69 @@
+namespace Engine;
+
+/// <summary>
+/// A recorded list of drawing steps, run later on a camera (<see cref="Camera.AddSteps"/>) or at once
+/// (<see cref="Graphics.Run"/>). Temporary targets are named by property ids: each is taken from
+/// the pool when the step that gets it runs, bound as a global texture of that name, and goes back at its release
+/// step (or when the buffer's run ends). This is what a chain of post effects is built from.
+/// </summary>
+public sealed class DrawSteps
+{
+    private readonly List<Action<DrawStepsRun>> steps = [];
+
+    public string name = "Commands";
+
+    /// <summary>How many steps are recorded.</summary>
+    public int count => steps.Count;
+
+    public void Clear() => steps.Clear();
+
+    /// <summary>A pooled target of that size under a property id; a size of -1 means the camera's.</summary>
+    public void BorrowTarget(int id, int width, int height, bool hasDepth = false) =>
+        steps.Add(run => run.GetTemporary(id, width, height, hasDepth));
+
+    public void ReturnTarget(int id) => steps.Add(run => run.ReleaseTemporary(id));
+
+    public void SetTarget(TargetRef target) => steps.Add(run => run.Bind(target));
+
+    public void ClearTarget(bool clearDepth, bool clearColor, Color color) =>
+        steps.Add(run => run.device.Clear(clearColor, clearDepth, color));
+
+    /// <summary>Draws <paramref name="source"/> over all of <paramref name="destination"/> through a material ("blit" when none).</summary>
+    public void Copy(TargetRef source, TargetRef destination, Material? material = null) =>
+        steps.Add(run => run.Copy(source, destination, material));
+
+    public void DrawMesh(
+        Mesh mesh,
+        Matrix4x4 matrix,
+        Material material,
+        int subMesh = 0,
+        PropertyBlock? block = null
+    ) => steps.Add(run => run.DrawMesh(mesh, matrix, material, subMesh, block));
+
+    /// <summary>Draws one drawable again with another material, for example a silhouette or a glow mask.</summary>
+    public void DrawAgain(Drawable drawable, Material material, int slot = 0) =>
+        steps.Add(run => run.DrawAgain(drawable, material, slot));
+
+    public void SetSharedTexture(string property, TargetRef texture) =>
+        steps.Add(run => Shader.SetGlobalTexture(property, run.Resolve(texture)));
+
+    public void SetSharedFloat(string property, float value) => steps.Add(_ => Shader.SetGlobalFloat(property, value));
+
+    public void SetSharedVector(string property, Vector4 value) =>
+        steps.Add(_ => Shader.SetGlobalVector(property, value));
+
+    /// <summary>Runs every step on <paramref name="device"/>, for the camera of <paramref name="context"/> when given.</summary>
+    internal void Execute(IGraphicsDevice device, DrawContext? context)
+    {
+        var run = new DrawStepsRun(device, context);
+        try
+        {
+            foreach (var step in steps)
+                step(run);
+        }
+        finally
+        {
+            run.ReleaseAll();
+        }
+    }
+}

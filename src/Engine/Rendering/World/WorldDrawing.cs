@@ -1,0 +1,156 @@
+namespace Engine;
+
+/// <summary>
+/// Draws the world each frame: every running camera by depth, before the UI. For one camera it sets the target and
+/// matrices, clears, shares the scene's fog and ambient values as shader globals, then draws the drawables it sees
+/// by queue (opaque ones near to far, transparent ones far to near), running attached step lists between.
+/// </summary>
+public static class WorldDrawing
+{
+    /// <summary>Fog colour (rgb) and whether fog is on (a).</summary>
+    public const string FogColorProperty = "_FogColor";
+
+    /// <summary>Fog start, end and density, and the mode (0 linear, 1 exponential, 2 squared exponential).</summary>
+    public const string FogParamsProperty = "_FogParams";
+
+    /// <summary>The scene's ambient light, by which world shaders darken what they draw.</summary>
+    public const string AmbientProperty = "_AmbientColor";
+
+    /// <summary>The camera's world position (xyz).</summary>
+    public const string CameraPositionProperty = "_CameraPosition";
+
+    private static readonly List<Camera> ordered = [];
+    private static readonly List<DrawItem> items = [];
+    private static readonly Plane[] planes = new Plane[6];
+    private static readonly Action draw = DrawFrame;
+    private static EngineHost? installedOn;
+
+    /// <summary>Draw calls made for cameras in the last frame (or by the last on-demand render).</summary>
+    public static int lastDrawCalls { get; private set; }
+
+    /// <summary>Hooks the world's drawing into the running host once; it runs before the UI's.</summary>
+    public static void EnsureInstalled()
+    {
+        var host = EngineHost.current;
+        if (host is null || ReferenceEquals(host, installedOn))
+            return;
+        installedOn = host;
+        EngineHost.AddFrameHook(FrameStage.Draw, draw);
+    }
+
+    private static void DrawFrame()
+    {
+        if (!Graphics.hasDevice)
+            return;
+        lastDrawCalls = 0;
+        ordered.Clear();
+        ordered.AddRange(Camera.all);
+        // A stable sort: cameras of one depth draw in the order they were enabled.
+        var sorted = ordered.OrderBy(static camera => camera.depth).ToArray();
+        foreach (var camera in sorted)
+            if (camera && camera.isActiveAndEnabled)
+                DrawCamera(camera, Graphics.device);
+        Graphics.device.SetTarget(null);
+    }
+
+    /// <summary>Draws one camera into its target now.</summary>
+    public static void DrawCamera(Camera camera, IGraphicsDevice device)
+    {
+        var target = camera.outputTexture is { } texture && texture ? texture : null;
+        device.SetTarget(target);
+        var width = target?.width ?? device.surfaceWidth;
+        var height = target?.height ?? device.surfaceHeight;
+        var r = camera.rect;
+        device.SetViewport(new Rect(r.x * width, r.y * height, r.width * width, r.height * height));
+        var view = camera.viewMatrix;
+        var projection = camera.projectionMatrix;
+        device.SetCamera(view, projection);
+        SetGlobals(camera);
+        camera.RaiseBeforeDraw();
+        Clear(camera, device);
+        Collect(camera, projection * view);
+        var context = new DrawContext(camera, device, view, projection);
+        RunBuffers(camera, CameraStage.BeforeOpaque, context);
+        var transparentStart = DrawItems(context, 0, opaque: true);
+        RunBuffers(camera, CameraStage.AfterOpaque, context);
+        DrawItems(context, transparentStart, opaque: false);
+        RunBuffers(camera, CameraStage.AfterAll, context);
+        camera.RaiseAfterDraw();
+        items.Clear();
+    }
+
+    internal static void CountDraw() => lastDrawCalls++;
+
+    private static void Clear(Camera camera, IGraphicsDevice device)
+    {
+        switch (camera.clearing)
+        {
+            case CameraClear.ColorAndDepth:
+                device.Clear(true, true, camera.backgroundColor);
+                break;
+            case CameraClear.DepthOnly:
+                device.Clear(false, true, camera.backgroundColor);
+                break;
+        }
+    }
+
+    private static void SetGlobals(Camera camera)
+    {
+        var fog = WorldLighting.fogColor;
+        Shader.SetGlobalVector(FogColorProperty, new Vector4(fog.r, fog.g, fog.b, WorldLighting.fog ? 1f : 0f));
+        Shader.SetGlobalVector(
+            FogParamsProperty,
+            new Vector4(
+                WorldLighting.fogStartDistance,
+                WorldLighting.fogEndDistance,
+                WorldLighting.fogDensity,
+                (float)WorldLighting.fogCurve
+            )
+        );
+        Shader.SetGlobalColor(AmbientProperty, WorldLighting.ambientLight);
+        var position = camera.transform.position;
+        Shader.SetGlobalVector(CameraPositionProperty, new Vector4(position.x, position.y, position.z, 1f));
+    }
+
+    private static void Collect(Camera camera, Matrix4x4 viewProjection)
+    {
+        items.Clear();
+        ViewVolume.FrustumPlanes(viewProjection, planes);
+        var eye = camera.transform.position;
+        foreach (var drawable in Drawable.runningDrawables)
+        {
+            if (!drawable.isActiveAndEnabled || (camera.layerMask & (1 << drawable.sceneObject.layer)) == 0)
+                continue;
+            drawable.PrepareFor(camera);
+            if (!ViewVolume.Overlaps(planes, drawable.bounds))
+                continue;
+            var distance = (drawable.bounds.center - eye).sqrMagnitude;
+            var materials = drawable.materialSlots;
+            for (var slot = 0; slot < materials.Length; slot++)
+                if (materials[slot] is { } material && material)
+                    items.Add(new DrawItem(drawable, slot, material, material.renderQueue, distance));
+        }
+        items.Sort(DrawItem.Compare);
+    }
+
+    /// <summary>Draws items from <paramref name="start"/> while they are of the kind asked for; returns where it stopped.</summary>
+    private static int DrawItems(DrawContext context, int start, bool opaque)
+    {
+        var i = start;
+        for (; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (opaque && item.queue >= Shader.TransparentQueue)
+                break;
+            item.drawable.DrawSlot(context, item.slot, item.material);
+        }
+        return i;
+    }
+
+    private static void RunBuffers(Camera camera, CameraStage stage, DrawContext context)
+    {
+        foreach (var (at, buffer) in camera.attachedSteps)
+            if (at == stage)
+                buffer.Execute(context.device, context);
+    }
+}

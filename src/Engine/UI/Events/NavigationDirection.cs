@@ -1,0 +1,10 @@
+namespace Engine.UI;
+
+public enum NavigationDirection
+{
+    Left,
+    Up,
+    Right,
+    Down,
+    None,
+}

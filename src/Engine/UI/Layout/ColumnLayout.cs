@@ -1,0 +1,7 @@
+namespace Engine.UI;
+
+/// <summary>Children one below the other, top to bottom.</summary>
+public sealed class ColumnLayout : LinearLayout
+{
+    protected override int mainAxis => 1;
+}

@@ -1,7 +1,0 @@
-namespace Engine.UI;
-
-/// <summary>Children one below the other, top to bottom.</summary>
-public sealed class VerticalLayoutGroup : LinearLayoutGroup
-{
-    protected override int mainAxis => 1;
-}

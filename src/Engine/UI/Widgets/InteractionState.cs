@@ -1,0 +1,10 @@
+namespace Engine.UI;
+
+public enum InteractionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Selected,
+    Disabled,
+}

@@ -1,0 +1,94 @@
+using System.Text;
+using Engine;
+
+namespace Client.Tests.Core;
+
+[Collection("Kernel")]
+public class ConfigurationResourceTests : IDisposable
+{
+    private readonly Dictionary<string, byte[]> resources = new();
+    private int loads;
+
+    public ConfigurationResourceTests()
+    {
+        Cryptograph.LoadKeyMaterial(Path.Combine(AppContext.BaseDirectory, Cryptograph.KeyMaterialFileName));
+        Resources.source = (path, _) =>
+        {
+            loads++;
+            return resources.TryGetValue(path, out var bytes) ? new TextAsset { bytes = bytes } : null;
+        };
+        ResetHeldRecords();
+    }
+
+    public void Dispose()
+    {
+        Resources.source = null;
+        ResetHeldRecords();
+    }
+
+    // The records are held for the process; each test starts from nothing held.
+    private static void ResetHeldRecords()
+    {
+        foreach (var type in new[] { typeof(ApplicationVersion), typeof(RuntimeConfiguration) })
+        {
+            foreach (var name in new[] { "_json", "_textAsset", "_exception" })
+            {
+                type.GetField(name, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)
+                    ?.SetValue(null, null);
+            }
+        }
+    }
+
+    private void Put(string name, string json)
+    {
+        byte[] block = null;
+        Cryptograph.Encrypt(Encoding.UTF8, json, (byte[] b) => block = b, e => throw e);
+        resources[name] = block;
+    }
+
+    [Theory]
+    [InlineData("""{"major":"1","minor":"4","patch":"2"}""", true, "1.4.2")]
+    [InlineData(
+        """{"major":"1","minor":"4","patch":"2","branch":"develop","stamp":"0512"}""",
+        false,
+        "1.4.2.develop.0512"
+    )]
+    [InlineData("""{"major":"1","minor":"0","patch":"0","branch":"","stamp":"42"}""", false, "1.0.0..42")]
+    public void TheVersionTextShowsBranchAndStampOnlyWhenNotFixed(string json, bool isFixed, string text)
+    {
+        Put("ApplicationVersion", json);
+
+        Assert.Equal((isFixed, text), (ApplicationVersion.isFixed, ApplicationVersion.ToString()));
+    }
+
+    [Fact]
+    public void TheConfigurationIsDecipheredOnceAndThenHeld()
+    {
+        Put("RuntimeConfiguration", """{"api_host":"http://127.0.0.1:5080/","pushvane_fcm_sender_id":""}""");
+
+        Assert.Equal("http://127.0.0.1:5080/", RuntimeConfiguration.ApiHost);
+        Assert.Equal("", RuntimeConfiguration.PushvaneFcmSenderId);
+        Assert.Same(RuntimeConfiguration.json, RuntimeConfiguration.json);
+        Assert.Equal(1, loads);
+    }
+
+    [Fact]
+    public void ADamagedResourceHoldsNothingAndIsTriedAgain()
+    {
+        resources["RuntimeConfiguration"] = new byte[40];
+
+        Assert.Null(RuntimeConfiguration.json);
+        Assert.Throws<InvalidOperationException>(() => RuntimeConfiguration.ApiHost);
+        Put("RuntimeConfiguration", """{"cdn_host":"cdn"}""");
+
+        Assert.Equal("cdn", RuntimeConfiguration.CdnHost);
+    }
+
+    [Fact]
+    public void AMissingResourceFailsTheReader()
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => ApplicationVersion.major);
+
+        Assert.Equal("cant' read ApplicationVersion", error.Message);
+    }
+}

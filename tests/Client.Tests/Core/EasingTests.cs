@@ -1,0 +1,60 @@
+namespace Client.Tests.Core;
+
+public class EasingTests
+{
+    public static TheoryData<string, Func<float, float, float>> Clamped =>
+        new()
+        {
+            { "Linear", Easing.Linear },
+            { "InSine", Easing.InSine },
+            { "OutSine", Easing.OutSine },
+            { "InOutSine", Easing.InOutSine },
+            { "InQuad", Easing.InQuad },
+            { "OutQuad", Easing.OutQuad },
+            { "InOutQuad", Easing.InOutQuad },
+            { "InCubic", Easing.InCubic },
+            { "OutCubic", Easing.OutCubic },
+            { "InOutCubic", Easing.InOutCubic },
+            { "InQuart", Easing.InQuart },
+            { "OutQuart", Easing.OutQuart },
+            { "InOutQuart", Easing.InOutQuart },
+            { "InQuint", Easing.InQuint },
+            { "OutQuint", Easing.OutQuint },
+            { "InOutQuint", Easing.InOutQuint },
+            { "InExpo", Easing.InExpo },
+            { "InOutExpo", Easing.InOutExpo },
+            { "InCirc", Easing.InCirc },
+            { "OutCirc", Easing.OutCirc },
+            { "InOutCirc", Easing.InOutCirc },
+        };
+
+    [Theory]
+    [MemberData(nameof(Clamped))]
+    public void ClampedCurvesRunFromZeroToOne(string name, Func<float, float, float> curve)
+    {
+        Assert.True(curve(0f, 2f) == 0f, name);
+        Assert.True(curve(2f, 2f) == 1f, name);
+    }
+
+    [Fact]
+    public void KnownValues()
+    {
+        Assert.Equal(0.99902344f, Easing.OutExpo(1f, 1f));
+        Assert.Equal(0.125f, Easing.InCubic(0.5f, 1f));
+        Assert.Equal(0.25f, Easing.InQuad(0.5f, 1f));
+        Assert.Equal(0.125f, Easing.InOutQuad(0.25f, 1f));
+        Assert.Equal(0.875f, Easing.InOutQuad(0.75f, 1f));
+        Assert.Equal(-0.0876975f, Easing.InBack(0.5f, 1f, 1.70158f), 0.0000005f);
+        Assert.Equal(0.75f, Easing.OutQuad(1.5f, 1f));
+        Assert.True(float.IsNaN(Easing.InCirc(1.5f, 1f)));
+    }
+
+    [Fact]
+    public void ElasticAmplitudeBelowOneActsAsOneWithAQuarterPeriodPhase()
+    {
+        Assert.Equal(Easing.InElastic(0.4f, 1f, 1f, 0.3f), Easing.InElastic(0.4f, 1f, 0.5f, 0.3f));
+        Assert.Equal(0f, Easing.InElastic(0f, 1f, 1f, 0.3f));
+        Assert.Equal(1f, Easing.OutElastic(1f, 1f, 1f, 0f));
+        Assert.Equal(1f, Easing.InOutElastic(1f, 1f, 1f, 0f));
+    }
+}

@@ -1,0 +1,105 @@
+using Engine;
+using Engine.UI;
+
+namespace Client.Tests.UI;
+
+[Collection(Client.Tests.AI.EngineStatics.Name)]
+public class AndroidBackKeyTests : UIScene
+{
+    private readonly List<string> pressed = [];
+
+    private Action Press(string name) => () => pressed.Add(name);
+
+    [Fact]
+    public void TheNewestActionAnswersAndTheBaseActionAnswersOnce()
+    {
+        AndroidBackKey.CreateInstance();
+        AndroidBackKey.actReturn = Press("return");
+        AndroidBackKey.PushAction(Press("first dialog"));
+        AndroidBackKey.PushAction(Press("second dialog"));
+
+        for (var i = 0; i < 4; i++)
+            AndroidBackKey.I.Invoke();
+
+        Assert.Equal(["second dialog", "first dialog", "return"], pressed);
+    }
+
+    [Fact]
+    public void WhileDisabledPressesAreIgnoredAndNothingIsRemoved()
+    {
+        AndroidBackKey.CreateInstance();
+        var handler = AndroidBackKey.PushAction(Press("dialog"));
+        AndroidBackKey.enabled = false;
+
+        AndroidBackKey.I.Invoke();
+
+        Assert.Empty(pressed);
+        Assert.NotNull(AndroidBackKey.I.GetAction(handler));
+        AndroidBackKey.I.Remove(handler);
+        AndroidBackKey.I.Remove(handler);
+        Assert.Null(AndroidBackKey.I.GetAction(handler));
+    }
+
+    [Fact]
+    public void AButtonWithoutACameraIsNotPushed()
+    {
+        var button = new SceneObject("Close").AddComponent<ProbeBackKey>();
+
+        var handler = AndroidBackKey.I.Push(button, null, button.transform as RectTransform, null, false);
+
+        Assert.Null(handler);
+        Assert.Contains(Logged, message => message.text == "camera not found.");
+    }
+
+    [Fact]
+    public void ADisabledButtonIsSkippedAndStaysWhileAnIgnoringOneAnswersEvenWhenCovered()
+    {
+        var camera = UICameraManager.GetCamera(UICameraManager.DefaultCameraName);
+        var ignoring = new SceneObject("Ignoring", typeof(RectTransform)).AddComponent<ProbeBackKey>();
+        var disabled = new SceneObject("Disabled", typeof(RectTransform)).AddComponent<ProbeBackKey>();
+        disabled.enable = false;
+        AndroidBackKey.I.Push(ignoring, null, (RectTransform)ignoring.transform, camera, true);
+        var skipped = AndroidBackKey.I.Push(disabled, null, (RectTransform)disabled.transform, camera, true);
+
+        AndroidBackKey.I.Invoke();
+        AndroidBackKey.I.Invoke();
+
+        Assert.Equal(1, ignoring.clicks);
+        Assert.Equal(0, disabled.clicks);
+        Assert.NotNull(AndroidBackKey.I.GetAction(skipped));
+    }
+
+    [Fact]
+    public void ABackKeyButtonPushesWhileEnabledAndItsClickRemovesIt()
+    {
+        UICameraManager.GetCamera(UICameraManager.DefaultCameraName);
+        var holder = new SceneObject("Close", typeof(RectTransform));
+        holder.SetActive(false);
+        var button = holder.AddComponent<Button>();
+        var backKey = holder.AddComponent<BackKeyButton>();
+        backKey.typeObject = button;
+        backKey.ignoreRaycastBlock = true;
+        var clicks = 0;
+        button.onClick.AddListener(() => clicks++);
+        holder.SetActive(true);
+
+        AndroidBackKey.I.Invoke();
+        AndroidBackKey.I.Invoke();
+
+        Assert.Equal(1, clicks);
+        holder.SetActive(false);
+        holder.SetActive(true);
+        AndroidBackKey.I.Invoke();
+        Assert.Equal(2, clicks);
+    }
+
+    public class ProbeBackKey : BackKeyComponentBase
+    {
+        public bool enable = true;
+        public int clicks;
+
+        public override void InvokeClickEvent() => clicks++;
+
+        public override bool IsEnable() => enable;
+    }
+}

@@ -1,0 +1,67 @@
+using Engine;
+using Engine.UI;
+
+namespace Client.Tests.UI;
+
+/// <summary>A fresh engine with an event system and empty canvas, camera and back-key registries.</summary>
+public abstract class UIScene : IDisposable
+{
+    protected UIScene()
+    {
+        Host = new EngineHost(virtualTime: true);
+        Scenes.SetActiveScene(Scenes.CreateScene("Game"));
+        new SceneObject("UIInput").AddComponent<UIInput>();
+        Log.messageLogged += Capture;
+    }
+
+    protected EngineHost Host { get; }
+
+    protected List<LogMessage> Logged { get; } = [];
+
+    protected void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            Host.RunFrame();
+    }
+
+    /// <summary>A view template with a contents group, not in any scene.</summary>
+    protected static T Template<T>(string name = null)
+        where T : UIView, new()
+    {
+        var root = SceneObject.CreateTemplate(name ?? typeof(T).Name);
+        var view = root.AddComponent<T>();
+        view.rectTransform = root.AddComponent<RectTransform>();
+        return view;
+    }
+
+    public void Dispose()
+    {
+        Log.messageLogged -= Capture;
+        UIView.background = null;
+        UIView.loadingUIViewFactory = null;
+        UICanvasManager.canvasCollection.Clear();
+        UICameraManager.cameraCollection.Clear();
+        AndroidBackKey.Destroy();
+        Host.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    private void Capture(LogMessage message) => Logged.Add(message);
+}
+
+/// <summary>A plain view for the framework's tests.</summary>
+public class PlainTestView : UIView { }
+
+/// <summary>A model for the framework's tests.</summary>
+public class CountingModel : Nemor.ViewModel.ViewModel
+{
+    public string title = "";
+}
+
+/// <summary>A model-based view that counts its redraws.</summary>
+public class CountingView : ModelBasedUIView<CountingModel>
+{
+    public int refreshes;
+
+    protected override void RefreshView() => refreshes++;
+}

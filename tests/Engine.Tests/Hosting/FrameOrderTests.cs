@@ -1,0 +1,77 @@
+using System.Collections;
+using Engine;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Hosting;
+
+public class FrameOrderTests : EngineFixture
+{
+    [Fact]
+    public void A_frame_runs_its_stages_in_the_documented_order()
+    {
+        var journal = Recorder.Journal;
+        journal.Clear();
+        foreach (var stage in Enum.GetValues<FrameStage>())
+            EngineHost.AddFrameHook(stage, () => journal.Add($"hook {stage}"));
+        var recorder = new SceneObject("B").AddComponent<Recorder>();
+        recorder.StartRoutine(Resumes(journal));
+        MainThread.Post(() => journal.Add("posted work"));
+        EngineObject.Destroy(recorder.sceneObject);
+        journal.Clear();
+        Host.RunFrame();
+        Assert.Equal(
+            [
+                "posted work",
+                "hook Input",
+                "B.Start",
+                "B.FixedUpdate",
+                "hook FixedStep",
+                "B.Update",
+                "hook Update",
+                "routine",
+                "hook Animation",
+                "B.LateUpdate",
+                "hook LateUpdate",
+                "hook Draw",
+                "hook FrameEnd",
+                "B.OnDisable",
+                "B.OnDestroy",
+            ],
+            journal
+        );
+    }
+
+    [Fact]
+    public void A_failing_hook_is_logged_and_the_frame_goes_on()
+    {
+        var ran = false;
+        EngineHost.AddFrameHook(FrameStage.Update, () => throw new InvalidOperationException("hook failed"));
+        EngineHost.AddFrameHook(FrameStage.Draw, () => ran = true);
+        Host.RunFrame();
+        Assert.True(ran);
+        Assert.Single(Logged, m => m.level == LogLevel.Exception);
+    }
+
+    [Fact]
+    public void Pause_is_sent_only_on_a_change()
+    {
+        var listener = new SceneObject().AddComponent<PauseListener>();
+        Host.SetPaused(true);
+        Host.SetPaused(true);
+        Host.SetPaused(false);
+        Assert.Equal([true, false], listener.received);
+    }
+
+    private static IEnumerator Resumes(List<string> journal)
+    {
+        yield return null;
+        journal.Add("routine");
+    }
+
+    private sealed class PauseListener : Behaviour
+    {
+        public readonly List<bool> received = [];
+
+        protected override void OnApplicationPause(bool paused) => received.Add(paused);
+    }
+}

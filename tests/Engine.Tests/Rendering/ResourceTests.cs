@@ -1,0 +1,58 @@
+using Engine;
+
+namespace Engine.Tests.Rendering;
+
+public class ResourceTests
+{
+    [Fact]
+    public void Texture_writes_bump_the_upload_version_only_when_applied()
+    {
+        var texture = new Texture2D(4, 2);
+        var version = texture.version;
+        texture.SetPixel(3, 1, Color.red);
+        Assert.Equal(version, texture.version);
+        texture.Apply();
+        Assert.Equal(version + 1, texture.version);
+        Assert.Equal(new Color32(255, 0, 0, 255), texture.GetPixels32()[7]);
+        texture.filterMode = FilterMode.Point;
+        Assert.Equal(version + 2, texture.version);
+        Assert.Throws<ArgumentOutOfRangeException>(() => texture.GetPixel(4, 0));
+    }
+
+    [Fact]
+    public void Meshes_check_their_indices_and_attribute_lengths()
+    {
+        var mesh = new Mesh { vertices = [Vector3.zero, Vector3.right, Vector3.up] };
+        mesh.triangles = [0, 2, 1];
+        Assert.Throws<ArgumentException>(() => mesh.SetTriangles([0, 1, 3], 0));
+        Assert.Throws<ArgumentException>(() => mesh.SetTriangles([0, 1], 0));
+        Assert.Throws<ArgumentException>(() => mesh.uv = [Vector2.zero]);
+        mesh.RecalculateNormals();
+        // Triangle 0-2-1 winds clockwise seen from -z, so in this left-handed space its normal points at -z.
+        Assert.Equal(Vector3.back, mesh.normals[0]);
+        mesh.subMeshCount = 2;
+        mesh.SetTriangles([0, 1, 2], 1);
+        Assert.Equal([0, 2, 1], mesh.GetTriangles(0));
+        Assert.Equal([0, 1, 2], mesh.GetTriangles(1));
+        Assert.Equal(new Vector3(0.5f, 0.5f, 0f), mesh.bounds.center);
+    }
+
+    [Fact]
+    public void Material_copies_are_independent_and_queues_default_to_the_shader()
+    {
+        var shader = Shader.Find("Test/Unlit", Shader.TransparentQueue);
+        Assert.Same(shader, Shader.Find("Test/Unlit"));
+        var material = new Material(shader);
+        material.SetColor("_Tint", Color.green);
+        material.EnableKeyword("GLOW");
+        var copy = EngineObject.Instantiate(material);
+        copy.SetColor("_Tint", Color.blue);
+        Assert.Equal(Color.green, material.GetColor("_Tint"));
+        Assert.True(copy.IsKeywordEnabled("GLOW"));
+        Assert.Equal(Shader.TransparentQueue, copy.renderQueue);
+        copy.renderQueue = 2500;
+        Assert.Equal(2500, copy.renderQueue);
+        Assert.Equal(Color.white, new Material(shader).color);
+        Assert.Equal(Shader.PropertyToID("_Tint"), Shader.PropertyToID("_Tint"));
+    }
+}

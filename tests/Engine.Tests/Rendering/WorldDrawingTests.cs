@@ -1,0 +1,210 @@
+using Engine;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Rendering;
+
+public sealed class WorldDrawingTests : EngineFixture
+{
+    private readonly RecordingDevice device = new();
+
+    public WorldDrawingTests() => Graphics.device = device;
+
+    protected override void CleanUp() => Graphics.device = null!;
+
+    [Fact]
+    public void Cameras_draw_by_depth_only_what_their_mask_and_view_hold()
+    {
+        var back = MakeCamera("Back", depth: 1f);
+        var front = MakeCamera("Front", depth: -1f);
+        front.layerMask = 1 << 3;
+        Cube("Seen", new Vector3(0f, 0f, 5f), layer: 3);
+        Cube("Behind", new Vector3(0f, 0f, -5f), layer: 3);
+        Cube("Masked", new Vector3(0f, 0f, 6f), layer: 4);
+
+        Frames(1);
+
+        var byTarget = device.events.Where(e => e.StartsWith("draw", StringComparison.Ordinal)).ToArray();
+        // Front (depth -1) sees only layer 3 in front of it; Back sees both layers in front of it.
+        Assert.Equal(["draw Seen", "draw Seen", "draw Masked"], byTarget);
+        Assert.Equal(3, WorldDrawing.lastDrawCalls);
+        Assert.True(front.depth < back.depth);
+    }
+
+    [Fact]
+    public void A_disabled_camera_draws_into_its_texture_only_when_asked_and_runs_its_hooks_around_the_draws()
+    {
+        var preview = MakeCamera("Preview", depth: 0f);
+        preview.enabled = false;
+        preview.outputTexture = new RenderTexture(64, 64) { name = "Portrait" };
+        preview.beforeDraw += _ => device.events.Add("pre");
+        preview.afterDraw += _ => device.events.Add("post");
+        Cube("Hero", new Vector3(0f, 0f, 3f));
+
+        Frames(1);
+        Assert.Empty(device.draws);
+
+        device.events.Clear();
+        preview.Render();
+        Assert.Equal(["target Portrait", "pre", "clear colour depth", "draw Hero", "post"], device.events);
+        Assert.Same(preview.outputTexture, device.draws.Single().target);
+    }
+
+    [Fact]
+    public void Opaque_draws_go_near_to_far_before_transparent_ones_far_to_near()
+    {
+        MakeCamera("Eye", depth: 0f);
+        var glassMaterial = new Material(Shader.Find("glass", Shader.TransparentQueue));
+        Cube("FarSolid", new Vector3(0f, 0f, 9f));
+        Cube("NearSolid", new Vector3(0f, 0f, 3f));
+        Cube("NearGlass", new Vector3(0f, 0f, 4f), material: glassMaterial);
+        Cube("FarGlass", new Vector3(0f, 0f, 8f), material: glassMaterial);
+
+        Frames(1);
+
+        Assert.Equal(
+            ["NearSolid", "FarSolid", "FarGlass", "NearGlass"],
+            device.draws.Select(d => d.block?.GetFloat("_Id") is { } id ? Names[(int)id] : "").ToArray()
+        );
+    }
+
+    [Fact]
+    public void Reading_a_renderers_materials_copies_them_and_property_blocks_reach_the_draw()
+    {
+        var shared = new Material(Shader.Find("toon")) { name = "Shared" };
+        var a = Cube("A", new Vector3(0f, 0f, 3f), material: shared);
+        var b = Cube("B", new Vector3(0f, 0f, 4f), material: shared);
+
+        a.OwnMaterial()!.color = Color.red;
+
+        Assert.Same(shared, b.firstMaterial);
+        Assert.NotSame(shared, a.firstMaterial);
+        Assert.Equal(Color.white, shared.color);
+        Assert.Same(a.OwnMaterial(), a.OwnMaterial());
+
+        var block = new PropertyBlock();
+        block.SetFloat("_Flash", 1f);
+        b.SetOverrides(block);
+        block.SetFloat("_Flash", 0.5f);
+        var read = new PropertyBlock();
+        b.GetOverrides(read);
+        Assert.Equal(1f, read.GetFloat("_Flash"));
+    }
+
+    [Fact]
+    public void Frustum_planes_keep_boxes_in_view_and_drop_the_rest()
+    {
+        var camera = MakeCamera("Eye", depth: 0f);
+        camera.farClipPlane = 50f;
+        var planes = ViewVolume.FrustumPlanes(camera);
+        Assert.True(ViewVolume.Overlaps(planes, new Bounds(new Vector3(0f, 0f, 10f), Vector3.one)));
+        Assert.True(ViewVolume.Overlaps(planes, new Bounds(new Vector3(0f, 0f, 50.2f), Vector3.one)));
+        Assert.False(ViewVolume.Overlaps(planes, new Bounds(new Vector3(0f, 0f, 52f), Vector3.one)));
+        Assert.False(ViewVolume.Overlaps(planes, new Bounds(new Vector3(40f, 0f, 10f), Vector3.one)));
+        Assert.False(ViewVolume.Overlaps(planes, new Bounds(new Vector3(0f, 0f, 0f), Vector3.one * 0.2f)));
+        var viewport = camera.WorldToViewport(new Vector3(0f, 0f, 10f));
+        Assert.Equal(0.5f, viewport.x, 4);
+        Assert.Equal(0.5f, viewport.y, 4);
+        Assert.Equal(10f, viewport.z, 4);
+    }
+
+    [Fact]
+    public void A_skinned_mesh_follows_its_bones_and_bakes_the_posed_vertices()
+    {
+        var root = new SceneObject("Root");
+        var bone = new SceneObject("Bone").transform;
+        bone.SetParent(root.transform, worldPositionStays: false);
+        bone.localPosition = new Vector3(0f, 1f, 0f);
+        var mesh = new Mesh { vertices = [new(0f, 2f, 0f), new(0f, 1f, 0f), new(1f, 1f, 0f)] };
+        mesh.triangles = [0, 1, 2];
+        mesh.boneWeights = Enumerable.Repeat(new BoneWeight { weight0 = 1f }, 3).ToArray();
+        mesh.bindposes = [bone.worldToLocalMatrix];
+        var skinned = root.AddComponent<SkinnedDrawable>();
+        skinned.mesh = mesh;
+        skinned.bones = [bone];
+
+        bone.localRotation = Quaternion.Euler(0f, 0f, 90f);
+        var baked = new Mesh();
+        skinned.BakePose(baked);
+
+        // The vertex one unit above the bone turns a quarter about z, to one unit to its left.
+        var moved = baked.vertices[0];
+        Assert.Equal(-1f, moved.x, 4);
+        Assert.Equal(1f, moved.y, 4);
+        Assert.Equal(mesh.vertices[0], new Vector3(0f, 2f, 0f));
+        Assert.Equal(1, skinned.SkinMatrices().Length);
+    }
+
+    [Fact]
+    public void Command_buffers_lend_temporary_targets_for_the_run_and_give_them_back()
+    {
+        var camera = MakeCamera("Eye", depth: 0f);
+        camera.outputTexture = new RenderTexture(32, 32) { name = "Scene" };
+        var buffer = new DrawSteps();
+        var blurred = Shader.PropertyToID("_Blurred");
+        buffer.BorrowTarget(blurred, -1, -1);
+        buffer.Copy(TargetRef.cameraOutput, blurred);
+        buffer.Copy(blurred, TargetRef.cameraOutput);
+        buffer.ReturnTarget(blurred);
+        camera.AddSteps(CameraStage.AfterAll, buffer);
+
+        Frames(1);
+
+        var blits = device.draws.Where(d => d.material.name == "Copy").ToArray();
+        Assert.Equal(2, blits.Length);
+        var temporary = blits[0].target!;
+        Assert.Equal((32, 32), (temporary.width, temporary.height));
+        Assert.Same(camera.outputTexture, blits[1].target);
+        Assert.Same(temporary, blits[1].block!.GetTexture(Material.MainTextureProperty));
+        Assert.Null(Shader.globals.GetTexture(blurred));
+        // Given back, so the next request of that size reuses it.
+        Assert.Same(temporary, RenderTexture.GetTemporary(32, 32, hasDepth: false));
+
+        var screen = new DrawSteps();
+        screen.Copy(TargetRef.cameraOutput, blurred);
+        camera.outputTexture = null;
+        Assert.Throws<InvalidOperationException>(() => Graphics.Run(screen));
+    }
+
+    [Theory]
+    [InlineData(FogCurve.Linear, 5f, 0f)]
+    [InlineData(FogCurve.Linear, 15f, 0.5f)]
+    [InlineData(FogCurve.Linear, 40f, 1f)]
+    [InlineData(FogCurve.Exponential, 10f, 0.63212f)]
+    [InlineData(FogCurve.ExponentialSquared, 10f, 0.63212f)]
+    public void Fog_thickens_with_distance_by_its_mode(FogCurve mode, float distance, float expected)
+    {
+        WorldLighting.fog = true;
+        WorldLighting.fogCurve = mode;
+        WorldLighting.fogStartDistance = 10f;
+        WorldLighting.fogEndDistance = 20f;
+        WorldLighting.fogDensity = 0.1f;
+        Assert.Equal(expected, WorldLighting.FogAmount(distance), 4);
+        WorldLighting.fog = false;
+        Assert.Equal(0f, WorldLighting.FogAmount(distance));
+    }
+
+    private static readonly List<string> Names = [];
+
+    private static Camera MakeCamera(string name, float depth)
+    {
+        var camera = new SceneObject(name).AddComponent<Camera>();
+        camera.depth = depth;
+        return camera;
+    }
+
+    private static MeshDrawable Cube(string name, Vector3 at, int layer = 0, Material? material = null)
+    {
+        var cube = new SceneObject(name) { layer = layer };
+        cube.transform.position = at;
+        var mesh = new Mesh { vertices = [new(-0.5f, -0.5f, 0f), new(0.5f, -0.5f, 0f), new(0f, 0.5f, 0f)] };
+        mesh.triangles = [0, 1, 2];
+        cube.AddComponent<MeshDrawable>().mesh = mesh;
+        var renderer = cube.GetComponent<MeshDrawable>()!;
+        renderer.firstMaterial = material ?? new Material(Shader.Find("toon")) { name = name };
+        Names.Add(name);
+        var block = new PropertyBlock();
+        block.SetFloat("_Id", Names.Count - 1);
+        renderer.SetOverrides(block);
+        return renderer;
+    }
+}

@@ -1,0 +1,68 @@
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public class SortedDrawingTests : UIFixture
+{
+    readonly List<string> drawn = new();
+
+    sealed class Recorder(List<string> log) : IGraphicsDevice
+    {
+        public int surfaceWidth => 750;
+        public int surfaceHeight => 1334;
+
+        public void Upload(GraphicsResource resource) { }
+
+        public void Release(GraphicsResource resource) { }
+
+        public void SetTarget(RenderTexture? target) { }
+
+        public void SetViewport(Rect pixels) { }
+
+        public void Clear(bool clearColor, bool clearDepth, Color color, float depth = 1f) { }
+
+        public void SetCamera(in Matrix4x4 view, in Matrix4x4 projection) { }
+
+        public void DrawMesh(
+            Mesh mesh,
+            int subMesh,
+            Material material,
+            in Matrix4x4 model,
+            PropertyBlock? block = null,
+            ReadOnlySpan<Matrix4x4> bones = default
+        ) => log.Add("ui" + subMesh);
+
+        public void ReadPixels(Rect pixels, Span<Color32> into) { }
+    }
+
+    sealed class Model(string name, int order, SceneObject? owner, List<string> log) : ISortedDrawable
+    {
+        public int sortingOrder => order;
+        public SceneObject? owner { get; } = owner;
+
+        public void Draw(IGraphicsDevice device) => log.Add(name);
+    }
+
+    [Fact]
+    public void DrawablesTakeTheirTurnBetweenCanvasRunsAndSortingGroupsMoveThem()
+    {
+        With<Image>(Box("Back", new Vector2(100f, 100f)));
+        var front = With<Image>(Box("Front", new Vector2(100f, 100f)));
+        var raised = front.sceneObject.AddComponent<Canvas>();
+        raised.overrideSorting = true;
+        raised.sortingOrder = 10;
+        var holder = Box("Holder", Vector2.one);
+        holder.sceneObject.AddComponent<SortingGroup>().sortingOrder = 20;
+        var between = new Model("between", 5, null, drawn);
+        var grouped = new Model("grouped", 0, holder.sceneObject, drawn);
+        UIRenderer.Register(between);
+        UIRenderer.Register(grouped);
+        Refresh();
+
+        UIRenderer.Draw(new Recorder(drawn));
+        UIRenderer.Unregister(between);
+        UIRenderer.Unregister(grouped);
+
+        Assert.Equal(new[] { "ui0", "between", "ui1", "grouped" }, drawn);
+    }
+}

@@ -1,0 +1,73 @@
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public class TextGraphicTests : UIFixture
+{
+    Engine.UI.Text Label(string text)
+    {
+        var label = With<Engine.UI.Text>(Box("Label", new Vector2(400f, 100f)));
+        label.fontSize = 26f;
+        label.text = text;
+        return label;
+    }
+
+    static int Quads(Graphic graphic) => graphic.mesh.currentVertCount / 4;
+
+    [Fact]
+    public void TheVisibleCountRevealsTheTextACharacterAtATime()
+    {
+        var label = Label("<ruby=よ>読</ruby>んで");
+        Refresh();
+        Assert.Equal(3, label.characterCount);
+        Assert.Equal(4, Quads(label));
+
+        label.maxVisibleCharacters = 1;
+        Refresh();
+        Assert.Equal(2, Quads(label));
+
+        label.maxVisibleCharacters = 0;
+        Refresh();
+        Assert.Equal(0, Quads(label));
+    }
+
+    [Fact]
+    public void OutlineAndShadowDrawBehindTheLetters()
+    {
+        var label = Label("光");
+        label.outline = true;
+        label.shadow = true;
+        Refresh();
+
+        var vertices = label.mesh.vertices;
+        Assert.Equal(3, Quads(label));
+        Assert.Equal(label.shadowColor.a, vertices[0].color.a / 255f, 2);
+        Assert.True(vertices[4].position.x < vertices[8].position.x, "the outline is wider than the letter");
+        Assert.Equal(new Color32(255, 255, 255, 255), vertices[8].color);
+    }
+
+    [Fact]
+    public void GlyphsAreRasterisedAtTheSizeTheyAreShown()
+    {
+        var label = Label("字");
+        Refresh();
+        var small = label.mesh.vertices[2].position - label.mesh.vertices[0].position;
+
+        UIScreen.pixelScale = 2f;
+        Refresh();
+        var sharp = label.mesh.vertices[2].position - label.mesh.vertices[0].position;
+
+        // The same size on the canvas (less a pixel of padding), from a glyph drawn at twice the pixels.
+        Assert.InRange(sharp.x, small.x - 2.5f, small.x);
+        Assert.True(TextResources.atlas.count >= 2);
+    }
+
+    [Fact]
+    public void PlayerTextWithTagsOffShowsTheTags()
+    {
+        var label = Label("<size=80>x</size>");
+        label.supportRichText = false;
+
+        Assert.Equal(17, label.characterCount);
+    }
+}

@@ -1,0 +1,113 @@
+namespace Generators.Tests.Flow;
+
+public class FlowGeneratorTests
+{
+    private const string Tree = """
+        namespace Probe
+        root RootMachine
+        param RootMachineParameter
+        machine RootMachine
+          initial AState copy
+          state AState -> BState, FatalErrorState
+          state BState -> AState => ChildMachine copy
+        machine ChildMachine
+          initial CState copy
+          state CState
+        param FatalErrorStateParameter : RootMachineParameter
+        state FatalErrorState (FatalErrorStateParameter)
+        """;
+
+    public static TheoryData<string, int, string> Faults =>
+        new()
+        {
+            { "namespace Probe\nroot RootMachine\nmachine RootMachine\n  stat AState", 4, "a machine holds" },
+            { Tree + "\nbanana", 13, "unknown declaration" },
+            {
+                Tree.Replace("state CState", "state CState -> AState"),
+                10,
+                "edge target AState is not a state of ChildMachine"
+            },
+            {
+                Tree.Replace("initial CState copy", "initial AState"),
+                9,
+                "initial state AState is not a state of ChildMachine"
+            },
+            { Tree.Replace("=> ChildMachine copy", "=> Nowhere"), 7, "child machine Nowhere is not declared" },
+            { Tree + "\nmachine Stray", 13, "machine Stray is the child of no state" },
+            { Tree + "\nextend ChildMachine\n  state AState", 14, "state AState is declared twice" },
+            {
+                Tree.Replace(
+                    "param RootMachineParameter",
+                    "param RootMachineParameter\nparam AStateParameter\n  int count"
+                ),
+                7,
+                "copy cannot build AStateParameter"
+            },
+            { Tree + "\nextend ChildMachine\n  apply Missing(X)", 14, "unknown template Missing" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void AFaultyFlowFileFailsTheBuildAtItsLine(string flow, int line, string message)
+    {
+        var result = FlowRun.Run(("/flows/Probe.flow", flow));
+
+        Assert.All(result.Diagnostics, d => Assert.Equal("FLOW001", d.Id));
+        Assert.All(result.Diagnostics, d => Assert.Equal(Microsoft.CodeAnalysis.DiagnosticSeverity.Error, d.Severity));
+        var fault = Assert.Single(result.Diagnostics, d => d.GetMessage().Contains(message));
+        var span = fault.Location.GetLineSpan();
+        Assert.Equal("/flows/Probe.flow", span.Path);
+        Assert.Equal(line, span.StartLinePosition.Line + 1);
+        Assert.Empty(result.GeneratedTrees);
+    }
+
+    [Fact]
+    public void AFaultInATemplateIsReportedAtTheTemplateLineAndNamesTheApplyLine()
+    {
+        var family = "template Family(Host)\n{Host}FamilyState -> {Missing}\nend\n";
+        var host = Tree + "\nextend ChildMachine\n  apply Family(C)";
+
+        var result = FlowRun.Run(("/flows/Family.flow", family), ("/flows/Probe.flow", host));
+
+        var fault = Assert.Single(result.Diagnostics);
+        Assert.Equal("/flows/Family.flow", fault.Location.GetLineSpan().Path);
+        Assert.Equal(2, fault.Location.GetLineSpan().StartLinePosition.Line + 1);
+        Assert.Contains("applied at Probe.flow line 14", fault.GetMessage());
+    }
+
+    [Fact]
+    public void ATemplateAppliedPerHostYieldsOneCompilingFamilyEach()
+    {
+        var family = """
+            template Menu(Host, Back)
+            state {Host}MenuState -> {Back}, FatalErrorState => {Host}MenuStateMachine copy
+            param {Host}MenuStateMachineParameter
+              late {Back}Transition back
+            machine {Host}MenuStateMachine
+              initial {Host}MenuTopState copy
+              state {Host}MenuTopState -> FatalErrorState
+            end
+            """;
+        var hosts = Tree + "\nextend RootMachine\n  apply Menu(A, AState)\n  apply Menu(B, BState)";
+
+        var result = FlowRun.Run(("/flows/Menu.flow", family), ("/flows/Probe.flow", hosts));
+
+        Assert.Empty(result.Diagnostics);
+        Assert.Empty(FlowRun.Compile(result));
+        var registry = result.GeneratedTrees.Single(t => t.FilePath.EndsWith("Registry.g.cs")).ToString();
+        foreach (
+            var name in new[]
+            {
+                "AMenuState",
+                "BMenuState+ToStateMachineTransition",
+                "BMenuStateMachine+ToStateTransition",
+                "AMenuTopStateTransition",
+            }
+        )
+        {
+            Assert.Contains("\"Probe." + name + "\"", registry);
+        }
+        // The family's machines reach the fatal-error state through their own instance of it.
+        Assert.Contains("\"AMenuTopState\", \"FatalErrorState\"", registry);
+    }
+}

@@ -1,0 +1,134 @@
+using Engine;
+using Scenarios.Smoke;
+
+namespace Scenarios.Rendering;
+
+/// <summary>
+/// Draws one panel per feature of the graphics device, at fixed places on the surface, so the scenario can check
+/// each by its pixels: a point-sampled texture, a texture changed after upload, a render texture drawn into and
+/// then sampled, alpha blending with a value from the global properties, a shader keyword, and one sub-mesh of two.
+/// </summary>
+public sealed class DeviceProbe : Behaviour
+{
+    public static readonly Rect Checker = new(50f, 1000f, 200f, 200f);
+    public static readonly Rect Rewritten = new(300f, 1000f, 200f, 200f);
+    public static readonly Rect Offscreen = new(550f, 1000f, 150f, 150f);
+    public static readonly Rect Blended = new(50f, 700f, 200f, 200f);
+    public static readonly Rect Inverted = new(300f, 700f, 200f, 200f);
+    public static readonly Rect Halves = new(550f, 700f, 150f, 200f);
+
+    public static readonly Color32 Red = new(255, 0, 0, 255);
+    public static readonly Color32 Green = new(0, 255, 0, 255);
+    public static readonly Color32 Blue = new(0, 0, 255, 255);
+    public static readonly Color32 White = new(255, 255, 255, 255);
+
+    private Mesh quad = null!;
+    private Mesh twoParts = null!;
+    private Material flat = null!;
+    private Material probe = null!;
+    private Material inverting = null!;
+    private Texture2D checker = null!;
+    private Texture2D rewritten = null!;
+    private RenderTexture target = null!;
+
+    public int framesDrawn { get; private set; }
+
+    /// <summary>Pixels of the render texture, read back from it while it was the target (rows bottom up).</summary>
+    public Color32[] targetPixels { get; } = new Color32[64 * 64];
+
+    protected override void Awake()
+    {
+        quad = UnitQuad.Create();
+        twoParts = TwoHalves();
+        flat = new Material(Shader.Find("unlit"));
+        probe = new Material(Shader.Find("probe", Shader.TransparentQueue)) { color = new Color(1f, 1f, 1f, 1f) };
+        inverting = new Material(probe);
+        inverting.SetFloat("_Strength", 1f);
+        inverting.EnableKeyword("PROBE_INVERT");
+        checker = new Texture2D(2, 2) { filterMode = FilterMode.Point };
+        checker.SetPixels32([Red, Green, Blue, White]);
+        checker.Apply();
+        rewritten = new Texture2D(1, 1) { filterMode = FilterMode.Point };
+        rewritten.SetPixel(0, 0, Palette.Amber);
+        rewritten.Apply();
+        target = new RenderTexture(64, 64);
+    }
+
+    /// <summary>Changes the second texture's pixels; the device must upload them again before the next draw.</summary>
+    public void Rewrite()
+    {
+        rewritten.SetPixel(0, 0, Palette.Teal);
+        rewritten.Apply();
+    }
+
+    protected override void OnEnable() => EngineHost.AddFrameHook(FrameStage.Draw, Draw);
+
+    protected override void OnDisable() => EngineHost.RemoveFrameHook(FrameStage.Draw, Draw);
+
+    private void Draw()
+    {
+        var device = Engine.Graphics.device;
+        DrawIntoTarget(device);
+        device.SetTarget(null);
+        device.Clear(true, true, Palette.Night);
+        device.SetCamera(Matrix4x4.identity, Matrix4x4.Ortho(0f, Screen.width, 0f, Screen.height, -1f, 1f));
+        flat.mainTexture = checker;
+        device.DrawMesh(quad, 0, flat, Place(Checker));
+        flat.mainTexture = rewritten;
+        device.DrawMesh(quad, 0, flat, Place(Rewritten));
+        flat.mainTexture = target;
+        device.DrawMesh(quad, 0, flat, Place(Offscreen));
+        flat.mainTexture = null;
+        Shader.SetGlobalFloat("_Strength", 0.5f);
+        device.DrawMesh(quad, 0, probe, Place(Blended));
+        device.DrawMesh(quad, 0, inverting, Place(Inverted), Tint(Palette.Amber));
+        device.DrawMesh(twoParts, 1, flat, Place(Halves), Tint(Palette.Teal));
+        framesDrawn++;
+    }
+
+    /// <summary>A teal target with an amber left half, read back while it is bound.</summary>
+    private void DrawIntoTarget(IGraphicsDevice device)
+    {
+        device.SetTarget(target);
+        device.Clear(true, true, Palette.Teal);
+        device.SetCamera(Matrix4x4.identity, Matrix4x4.Ortho(0f, 64f, 0f, 64f, -1f, 1f));
+        flat.mainTexture = null;
+        device.DrawMesh(quad, 0, flat, Place(new Rect(0f, 0f, 32f, 64f)), Tint(Palette.Amber));
+        device.ReadPixels(new Rect(0f, 0f, 64f, 64f), targetPixels);
+    }
+
+    private static PropertyBlock Tint(Color32 color)
+    {
+        var block = new PropertyBlock();
+        block.SetColor(Material.ColorProperty, color);
+        return block;
+    }
+
+    private static Matrix4x4 Place(Rect rect) =>
+        Matrix4x4.TRS(
+            new Vector3(rect.center.x, rect.center.y, 0f),
+            Quaternion.identity,
+            new Vector3(rect.width, rect.height, 1f)
+        );
+
+    /// <summary>The unit quad as two sub-meshes: the bottom half, then the top half.</summary>
+    private static Mesh TwoHalves()
+    {
+        var mesh = new Mesh
+        {
+            vertices =
+            [
+                new Vector3(-0.5f, -0.5f, 0f),
+                new Vector3(0.5f, -0.5f, 0f),
+                new Vector3(0.5f, 0f, 0f),
+                new Vector3(-0.5f, 0f, 0f),
+                new Vector3(0.5f, 0.5f, 0f),
+                new Vector3(-0.5f, 0.5f, 0f),
+            ],
+        };
+        mesh.subMeshCount = 2;
+        mesh.SetTriangles([0, 1, 2, 0, 2, 3], 0);
+        mesh.SetTriangles([3, 2, 4, 3, 4, 5], 1);
+        return mesh;
+    }
+}

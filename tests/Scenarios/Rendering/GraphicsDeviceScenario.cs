@@ -1,0 +1,62 @@
+using Engine;
+using Scenarios.Runner;
+using Scenarios.Smoke;
+
+namespace Scenarios.Rendering;
+
+/// <summary>The OpenGL device feature by feature, each checked by the pixels it leaves on the surface.</summary>
+public sealed class GraphicsDeviceScenario : Scenario
+{
+    public override string Name => "graphics-device";
+
+    public override string Description =>
+        "textures, render textures, blending, keywords and sub-meshes, checked by pixel";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var probe = new SceneObject("Probe").AddComponent<DeviceProbe>();
+        await context.Until(() => probe.framesDrawn > 0, "the first frame to be drawn");
+        await context.Checkpoint("features");
+        var frame = await context.Capture();
+        Color32 At(Rect rect, float u, float v) =>
+            context.Pixel(frame, new Vector2(rect.x + rect.width * u, rect.y + rect.height * v));
+
+        // The texture's first row is its bottom row.
+        Expect(At(DeviceProbe.Checker, 0.25f, 0.25f), DeviceProbe.Red, "the checker's bottom left");
+        Expect(At(DeviceProbe.Checker, 0.75f, 0.25f), DeviceProbe.Green, "the checker's bottom right");
+        Expect(At(DeviceProbe.Checker, 0.25f, 0.75f), DeviceProbe.Blue, "the checker's top left");
+        Expect(At(DeviceProbe.Checker, 0.75f, 0.75f), DeviceProbe.White, "the checker's top right");
+        Expect(At(DeviceProbe.Rewritten, 0.5f, 0.5f), Palette.Amber, "the texture as first uploaded");
+        Expect(At(DeviceProbe.Offscreen, 0.25f, 0.5f), Palette.Amber, "the render texture's drawn half");
+        Expect(At(DeviceProbe.Offscreen, 0.75f, 0.5f), Palette.Teal, "the render texture's cleared half");
+        Expect(probe.targetPixels[32 * 64 + 10], Palette.Amber, "the render texture read back while bound");
+        Expect(
+            At(DeviceProbe.Blended, 0.5f, 0.5f),
+            Mix(Palette.Night, DeviceProbe.White),
+            "half-strength white over night"
+        );
+        Expect(At(DeviceProbe.Inverted, 0.5f, 0.5f), Invert(Palette.Amber), "amber through the inverting keyword");
+        Expect(At(DeviceProbe.Halves, 0.5f, 0.75f), Palette.Teal, "the drawn sub-mesh");
+        Expect(At(DeviceProbe.Halves, 0.5f, 0.25f), Palette.Night, "the sub-mesh not drawn");
+
+        probe.Rewrite();
+        var later = await context.Capture();
+        var centre = new Vector2(DeviceProbe.Rewritten.center.x, DeviceProbe.Rewritten.center.y);
+        Expect(context.Pixel(later, centre), Palette.Teal, "the texture after its pixels changed");
+    }
+
+    private static void Expect(Color32 actual, Color32 expected, string what)
+    {
+        var close =
+            Math.Abs(actual.r - expected.r) <= 2
+            && Math.Abs(actual.g - expected.g) <= 2
+            && Math.Abs(actual.b - expected.b) <= 2;
+        ScenarioContext.Assert(close, $"{what}: expected {expected}, drawn {actual}");
+    }
+
+    private static Color32 Mix(Color32 under, Color32 over) =>
+        new((byte)((under.r + over.r) / 2), (byte)((under.g + over.g) / 2), (byte)((under.b + over.b) / 2), 255);
+
+    private static Color32 Invert(Color32 color) =>
+        new((byte)(255 - color.r), (byte)(255 - color.g), (byte)(255 - color.b), 255);
+}

@@ -1,0 +1,20 @@
+namespace Scenarios.Runner;
+
+/// <summary>
+/// One thing a player does, from a fresh data folder to an assertion. The body awaits the context's waits, which
+/// the runner completes from its frame loop, so a scenario reads top to bottom like the player's session.
+/// </summary>
+public abstract class Scenario
+{
+    public abstract string Name { get; }
+
+    public abstract string Description { get; }
+
+    /// <summary>Set on the runner's self-tests: the scenario passes in a full run only if it fails this way.</summary>
+    public virtual FailureKind? ExpectedFailure => null;
+
+    /// <summary>Needs a real window on a display (run with --window); full headless runs leave it out.</summary>
+    public virtual bool NeedsWindow => false;
+
+    public abstract Task Run(ScenarioContext context);
+}

@@ -1,0 +1,25 @@
+using Scenarios.Rendering;
+using Scenarios.SelfTest;
+using Scenarios.Smoke;
+using Scenarios.World;
+
+namespace Scenarios.Runner;
+
+/// <summary>Every scenario, by name. A closed list: a scenario is run only if it is registered here.</summary>
+public static class ScenarioCatalog
+{
+    public static IReadOnlyList<Scenario> All { get; } =
+    [
+        new EngineSmokeScenario(),
+        new GraphicsDeviceScenario(),
+        new WorldScenario(),
+        new WindowSmokeScenario(),
+        new StallSelfTestScenario(),
+        new LoggedErrorSelfTestScenario(),
+    ];
+
+    /// <summary>Those that run without a display; the others need --window (see scripts/window-smoke).</summary>
+    public static IReadOnlyList<Scenario> Headless => All.Where(scenario => !scenario.NeedsWindow).ToArray();
+
+    public static Scenario? Find(string name) => All.FirstOrDefault(scenario => scenario.Name == name);
+}

@@ -1,0 +1,190 @@
+using Engine;
+using Engine.Desktop;
+
+namespace Scenarios.Runner;
+
+/// <summary>
+/// What a scenario can do: wait (for frames or for a condition, never for wall-clock time), click, take checkpoint
+/// pictures, read pixels, assert. Waits complete from the runner's frame loop, between frames.
+/// </summary>
+public sealed class ScenarioContext
+{
+    /// <summary>How long a wait may take by default: 20 seconds of game time.</summary>
+    public const int DefaultBudgetFrames = 1200;
+
+    private readonly ScenarioOptions options;
+    private Wait? current;
+    private int checkpoints;
+    private Func<bool>? runningTool;
+    private TaskCompletionSource<Color32[]>? captureRequest;
+    private Color32[]? captured;
+
+    internal ScenarioContext(DesktopHost host, string dataFolder, ScenarioOptions options)
+    {
+        Host = host;
+        DataFolder = dataFolder;
+        this.options = options;
+    }
+
+    public DesktopHost Host { get; }
+
+    /// <summary>A fresh, empty folder for this run.</summary>
+    public string DataFolder { get; }
+
+    /// <summary>Frames run so far.</summary>
+    public int Frame { get; private set; }
+
+    public bool InWindow => options.Window;
+
+    /// <summary>Where pictures go, or null when none were asked for.</summary>
+    public string? ShotsFolder => options.ShotsFolder;
+
+    /// <summary>Waits until <paramref name="frames"/> more frames have run.</summary>
+    public Task Frames(int frames)
+    {
+        var until = Frame + Math.Max(1, frames);
+        return Begin(() => Frame >= until, $"{frames} frames", frames + 1);
+    }
+
+    /// <summary>Waits until <paramref name="condition"/> holds after a frame; a stall past the budget fails the scenario.</summary>
+    public Task Until(Func<bool> condition, string what, int budgetFrames = DefaultBudgetFrames) =>
+        Begin(condition, what, budgetFrames);
+
+    /// <summary>Presses and releases the left button at a surface point (units, y up), as a player's tap.</summary>
+    public async Task Click(Vector2 at)
+    {
+        Input.injector.PointerMoved(at);
+        Input.injector.PointerButton(0, true);
+        await Frames(1);
+        Input.injector.PointerButton(0, false);
+        await Frames(1);
+    }
+
+    /// <summary>Saves a picture of the next frame when pictures were asked for; numbered in order.</summary>
+    public async Task Checkpoint(string name)
+    {
+        checkpoints++;
+        if (options.ShotsFolder is null)
+            return;
+        var pixels = await Capture();
+        var file = Path.Combine(options.ShotsFolder, $"{checkpoints:00}-{name}.png");
+        Engine.Desktop.Rendering.SurfacePicture.Save(
+            pixels,
+            Host.Graphics.surfaceWidth,
+            Host.Graphics.surfaceHeight,
+            file
+        );
+    }
+
+    /// <summary>The next frame's surface, rows from the bottom up, at the window's pixel size.</summary>
+    public Task<Color32[]> Capture()
+    {
+        captureRequest = new TaskCompletionSource<Color32[]>();
+        return captureRequest.Task;
+    }
+
+    /// <summary>The colour of a captured frame at a surface point (units, y up).</summary>
+    public Color32 Pixel(Color32[] frame, Vector2 at)
+    {
+        var layout = Host.Window.Layout;
+        var x = Math.Clamp((int)(at.x * layout.Scale), 0, layout.ViewportWidth - 1);
+        var y = Math.Clamp((int)(at.y * layout.Scale), 0, layout.ViewportHeight - 1);
+        return frame[y * layout.ViewportWidth + x];
+    }
+
+    /// <summary>
+    /// Runs a program to its end and returns its exit code and output. The game's clock stands still meanwhile,
+    /// as for any real I/O, so what the program does to the window is seen at the same game time on every run.
+    /// </summary>
+    public async Task<(int exitCode, string output)> RunTool(string program, params string[] arguments)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo(program)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        using var process = System.Diagnostics.Process.Start(start)
+            ?? throw new InvalidOperationException($"{program} did not start");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        bool Finished() => process.HasExited && output.IsCompleted && errors.IsCompleted;
+        runningTool = Finished;
+        try
+        {
+            await Until(Finished, $"{program} to finish");
+        }
+        finally
+        {
+            runningTool = null;
+        }
+        return (process.ExitCode, output.Result + errors.Result);
+    }
+
+    /// <summary>True while a program started by <see cref="RunTool"/> runs: the runner holds the clock still.</summary>
+    internal bool ToolRunning => runningTool is { } finished && !finished();
+
+    public static void Assert(bool condition, string message)
+    {
+        if (!condition)
+            throw new ScenarioFailure(FailureKind.Assertion, message);
+    }
+
+    /// <summary>The runner calls this when a frame is drawn and before it is shown.</summary>
+    internal void OnFrameDrawn()
+    {
+        if (captureRequest is not null)
+            captured = Host.ReadSurface();
+    }
+
+    /// <summary>
+    /// The runner calls this after each frame: completes the capture or the wait if it is due, or fails the wait.
+    /// Scenario code therefore only ever runs between frames.
+    /// </summary>
+    internal void AfterFrame()
+    {
+        Frame++;
+        if (captureRequest is not null && captured is not null)
+        {
+            var request = captureRequest;
+            var pixels = captured;
+            captureRequest = null;
+            captured = null;
+            request.SetResult(pixels);
+            return;
+        }
+        if (current is null)
+            return;
+        var wait = current;
+        if (wait.Condition())
+        {
+            current = null;
+            wait.Done.SetResult();
+            return;
+        }
+        if (Frame - wait.StartFrame > wait.BudgetFrames)
+        {
+            current = null;
+            var message =
+                $"waited {wait.BudgetFrames} frames for {wait.What}; active states: {ScenarioHooks.DescribeState()}";
+            wait.Done.SetException(new ScenarioFailure(FailureKind.Stall, message));
+        }
+    }
+
+    internal bool Waiting => current is not null || captureRequest is not null;
+
+    private Task Begin(Func<bool> condition, string what, int budgetFrames)
+    {
+        if (current is not null)
+            throw new InvalidOperationException($"a scenario waits for one thing at a time (already: {current.What})");
+        current = new Wait(condition, what, Frame, budgetFrames);
+        return current.Done.Task;
+    }
+
+    private sealed record Wait(Func<bool> Condition, string What, int StartFrame, int BudgetFrames)
+    {
+        public TaskCompletionSource Done { get; } = new();
+    }
+}

@@ -1,0 +1,14 @@
+namespace Scenarios.Runner;
+
+/// <summary>How one scenario is run.</summary>
+public sealed record ScenarioOptions
+{
+    /// <summary>In a visible window, paced at 60 frames a second so it can be watched; else off-screen and as fast as it goes.</summary>
+    public bool Window { get; init; }
+
+    /// <summary>Where checkpoint pictures go; null saves none.</summary>
+    public string? ShotsFolder { get; init; }
+
+    /// <summary>Delete the data folder even when the scenario fails (for the runner's self-tests, which fail on purpose).</summary>
+    public bool DiscardData { get; init; }
+}

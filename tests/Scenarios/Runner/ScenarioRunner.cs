@@ -1,0 +1,128 @@
+using System.Diagnostics;
+using Engine;
+using Engine.Desktop;
+
+namespace Scenarios.Runner;
+
+/// <summary>
+/// Runs one scenario in this process: a fresh data folder, the engine on virtual time, frames until the scenario's
+/// body ends. Fails on an assertion, on any logged error, on a stall, or when the window is closed.
+/// </summary>
+public sealed class ScenarioRunner(Scenario scenario, ScenarioOptions options, TextWriter output)
+{
+    /// <summary>Every scenario draws the same random numbers on every run.</summary>
+    public const int Seed = 20261228;
+
+    /// <summary>Shaders that exist only to check the graphics device.</summary>
+    public static string TestShaders => Path.Combine(AppContext.BaseDirectory, "TestShaders");
+
+    private readonly List<string> transcript = [];
+    private ScenarioFailure? loggedError;
+
+    public int Run()
+    {
+        var dataFolder = Directory.CreateTempSubdirectory($"scenario-{scenario.Name}-").FullName;
+        DataFolders.Use(dataFolder);
+        using var host = new DesktopHost(
+            new DesktopHostOptions
+            {
+                Title = $"Scenario: {scenario.Name}",
+                Offscreen = !options.Window,
+                VirtualTime = true,
+                // Sound is mixed and pulled as in the game, into a device that plays nothing.
+                AudioDriver = "dummy",
+                ShaderFolders = [DesktopHostOptions.EngineShaders, TestShaders],
+            }
+        );
+        Log.messageLogged += Record;
+        RandomSource.shared.Reseed(Seed);
+        var context = new ScenarioContext(host, dataFolder, options);
+        host.Engine.ioPending = () => context.ToolRunning;
+        host.FrameDrawn += context.OnFrameDrawn;
+        try
+        {
+            var failure = Drive(host, context);
+            if (failure is null)
+            {
+                ScenarioReport.Passed(output, scenario.Name, context.Frame);
+                Directory.Delete(dataFolder, recursive: true);
+                return ScenarioExitCode.Passed;
+            }
+            foreach (var line in transcript)
+                output.WriteLine($"  | {line}");
+            ScenarioReport.Failed(
+                output,
+                scenario.Name,
+                failure,
+                context.Frame,
+                options.DiscardData ? null : dataFolder
+            );
+            if (options.DiscardData)
+                Directory.Delete(dataFolder, recursive: true);
+            return ScenarioExitCode.Failed;
+        }
+        finally
+        {
+            host.FrameDrawn -= context.OnFrameDrawn;
+            Log.messageLogged -= Record;
+        }
+    }
+
+    private ScenarioFailure? Drive(DesktopHost host, ScenarioContext context)
+    {
+        var body = Start(context);
+        var pace = Stopwatch.StartNew();
+        while (!body.IsCompleted && loggedError is null)
+        {
+            if (host.QuitRequested)
+                return new ScenarioFailure(FailureKind.Assertion, "the window was closed before the scenario ended");
+            if (!context.Waiting)
+                return new ScenarioFailure(
+                    FailureKind.Crash,
+                    "the scenario awaited something that is not a scenario wait"
+                );
+            host.Step();
+            context.AfterFrame();
+            if (options.Window)
+                Pace(pace, context.Frame);
+        }
+        return loggedError ?? Outcome(body);
+    }
+
+    /// <summary>Starts the body; its first wait is set before this returns, since nothing else runs in between.</summary>
+    private Task Start(ScenarioContext context)
+    {
+        try
+        {
+            return scenario.Run(context);
+        }
+        catch (Exception error)
+        {
+            return Task.FromException(error);
+        }
+    }
+
+    private static ScenarioFailure? Outcome(Task body)
+    {
+        if (!body.IsFaulted)
+            return null;
+        var error = body.Exception!.InnerException ?? body.Exception;
+        return error as ScenarioFailure ?? new ScenarioFailure(FailureKind.Crash, error.ToString());
+    }
+
+    private void Record(LogMessage message)
+    {
+        transcript.Add($"{message.level}: {message.text}");
+        if (message.level >= LogLevel.Error && loggedError is null)
+            loggedError = new ScenarioFailure(FailureKind.LoggedError, message.exception?.ToString() ?? message.text);
+    }
+
+    /// <summary>In a window, frames are shown at 60 a second of real time so a person can follow them.</summary>
+    private static void Pace(Stopwatch clock, int frame)
+    {
+        var due = TimeSpan.FromSeconds(frame * EngineHost.FrameDelta);
+        var spare = due - clock.Elapsed;
+        if (spare > TimeSpan.Zero)
+            Thread.Sleep(spare);
+    }
+}

@@ -1,0 +1,86 @@
+using Engine;
+
+namespace Scenarios.World;
+
+/// <summary>Low-poly shapes with flat faces, vertex colours and one bone each, gathered into one mesh.</summary>
+public sealed class MeshBuilder
+{
+    private readonly List<Vector3> positions = [];
+    private readonly List<Vector3> normals = [];
+    private readonly List<Color32> colors = [];
+    private readonly List<BoneWeight> weights = [];
+    private readonly List<int> indices = [];
+
+    /// <summary>A box around <paramref name="centre"/>, tapered by <paramref name="taper"/> at its top.</summary>
+    public void Box(Vector3 centre, Vector3 size, Color32 color, int bone, float taper = 1f)
+    {
+        var h = size * 0.5f;
+        Vector3 Corner(float x, float y, float z) =>
+            centre + new Vector3(x * h.x * (y > 0 ? taper : 1f), y * h.y, z * h.z * (y > 0 ? taper : 1f));
+        var c = new[]
+        {
+            Corner(-1, -1, -1),
+            Corner(1, -1, -1),
+            Corner(1, 1, -1),
+            Corner(-1, 1, -1),
+            Corner(-1, -1, 1),
+            Corner(1, -1, 1),
+            Corner(1, 1, 1),
+            Corner(-1, 1, 1),
+        };
+        Quad(centre, c[0], c[1], c[2], c[3], color, bone);
+        Quad(centre, c[5], c[4], c[7], c[6], color, bone);
+        Quad(centre, c[4], c[0], c[3], c[7], color, bone);
+        Quad(centre, c[1], c[5], c[6], c[2], color, bone);
+        Quad(centre, c[3], c[2], c[6], c[7], color, bone);
+        Quad(centre, c[4], c[5], c[1], c[0], color, bone);
+    }
+
+    /// <summary>A rounded solid of <paramref name="rings"/> by <paramref name="sides"/> flat faces.</summary>
+    public void Ball(Vector3 centre, Vector3 radius, Color32 color, int bone, int sides = 8, int rings = 6)
+    {
+        Vector3 At(int ring, int side)
+        {
+            var polar = MathF.PI * ring / rings;
+            var around = 2f * MathF.PI * side / sides;
+            return centre
+                + new Vector3(
+                    radius.x * MathF.Sin(polar) * MathF.Cos(around),
+                    radius.y * MathF.Cos(polar),
+                    radius.z * MathF.Sin(polar) * MathF.Sin(around)
+                );
+        }
+        for (var ring = 0; ring < rings; ring++)
+        for (var side = 0; side < sides; side++)
+            Quad(centre, At(ring + 1, side), At(ring + 1, side + 1), At(ring, side + 1), At(ring, side), color, bone);
+    }
+
+    public Mesh Build(string name)
+    {
+        var mesh = new Mesh { name = name, vertices = [.. positions] };
+        mesh.normals = [.. normals];
+        mesh.colors32 = [.. colors];
+        mesh.boneWeights = [.. weights];
+        mesh.triangles = [.. indices];
+        return mesh;
+    }
+
+    // Faces are flat: each quad has its own four corners, its normal turned away from the shape's centre.
+    private void Quad(Vector3 centre, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color32 color, int bone)
+    {
+        var normal = Vector3.Cross(b - a, d - a).normalized;
+        if (normal.sqrMagnitude == 0f)
+            normal = Vector3.Cross(c - b, d - b).normalized;
+        if (Vector3.Dot(normal, (a + b + c + d) * 0.25f - centre) < 0f)
+            normal = -normal;
+        var first = positions.Count;
+        foreach (var corner in new[] { a, b, c, d })
+        {
+            positions.Add(corner);
+            normals.Add(normal);
+            colors.Add(color);
+            weights.Add(new BoneWeight { boneIndex0 = bone, weight0 = 1f });
+        }
+        indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+    }
+}
