@@ -92,17 +92,28 @@ sealed class BundleWorld : IDisposable
         Assert.Null(failure);
     }
 
-    /// <summary>Runs frames until the condition holds; fails after a generous number of frames.</summary>
+    /// <summary>
+    /// Runs frames until the condition holds; fails after a generous number of frames. Loopback transfers finish on
+    /// other threads, so on a busy machine the frames may outrun them: past the frame budget the loop also waits a
+    /// little each frame, up to a real-time limit.
+    /// </summary>
     public void RunUntil(Func<bool> condition, int maxFrames = 3000)
     {
-        for (var i = 0; i < maxFrames; i++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; ; i++)
         {
             if (condition())
                 return;
+            if (i >= maxFrames && clock.Elapsed > RealTimeLimit)
+                break;
             host.RunFrame();
+            if (i >= maxFrames)
+                Thread.Sleep(1);
         }
         Assert.Fail("The condition did not come true in time.");
     }
+
+    private static readonly TimeSpan RealTimeLimit = TimeSpan.FromSeconds(30);
 
     public void Frames(int count)
     {
