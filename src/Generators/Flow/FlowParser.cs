@@ -93,7 +93,9 @@ namespace Generators.Flow
                 var line = lines[i];
                 if (!line.IsBlank && line.Indent == 0 && line.Keyword == "template")
                 {
-                    while (!(lines[i].Indent == 0 && lines[i].Text == "end"))
+                    // The template was read (or its fault reported) before; a template without an end runs to
+                    // the end of the file.
+                    while (i < lines.Count && !(lines[i].Indent == 0 && lines[i].Text == "end"))
                     {
                         i++;
                     }

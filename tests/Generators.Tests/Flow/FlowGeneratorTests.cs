@@ -44,6 +44,8 @@ public class FlowGeneratorTests
                 "copy cannot build AStateParameter"
             },
             { Tree + "\nextend ChildMachine\n  apply Missing(X)", 14, "unknown template Missing" },
+            { Tree + "\ntemplate Open(Host)\nstate {Host}State", 13, "template Open has no end line" },
+            { Tree + "\ntemplate Open\nstate OpenState\nend", 13, "expected: template Name(Parameter, ...)" },
         };
 
     [Theory]
