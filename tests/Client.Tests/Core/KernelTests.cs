@@ -128,6 +128,19 @@ public class KernelTests
     }
 
     [Fact]
+    public void TheTreeIsExitedWhileTheKernelCanStillBeReached()
+    {
+        using var scene = new KernelScene(config: ExitProbeRoot.Config());
+        scene.Frames(1);
+        var root = (ExitProbeRoot)scene.Kernel.GetStateMachine();
+
+        EngineObject.DestroyImmediate(scene.Object);
+
+        Assert.Same(scene.Kernel, root.KernelAtExit);
+        Assert.Null(Kernel.I);
+    }
+
+    [Fact]
     public void QuitReachesTheController()
     {
         using var scene = new KernelScene(Recording);
