@@ -76,6 +76,7 @@ static class MasterTables
                     b,
                     id: 10,
                     category: VEKCategory.NORMAL,
+                    evolution_target_vek_id: 11,
                     master_vek_rarity_id: 1,
                     master_vek_level_id: 5,
                     min_hp: 10,
