@@ -101,6 +101,17 @@ public sealed class FriendTests : UnitsFixture
     }
 
     [Fact]
+    public void Unreceived_ids_come_in_store_order_up_to_the_count()
+    {
+        store.StoreFriendRelationGetSuccessResponsePayload(Relation(["1", "7", "2", "3"], []));
+        store.StorePlayerGetByIdSuccessResponsePayload(Details(7, status: 1));
+        Assert.Equal([1ul, 2ul], GameDataUtils.GetUnreceivedFollowPlayerIds(2));
+        Assert.Equal([1ul], GameDataUtils.GetUnreceivedFollowPlayerIds(0));
+        store.isFollowPlayerRecievedAll = true;
+        Assert.Empty(GameDataUtils.GetUnreceivedFollowPlayerIds(5));
+    }
+
+    [Fact]
     public void A_player_whose_character_cannot_be_made_is_left_out()
     {
         store.StorePlayerSearchResult(Details(7, status: 0));

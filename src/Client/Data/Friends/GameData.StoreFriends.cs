@@ -1,15 +1,16 @@
 using System.Globalization;
 using Engine;
+using Nemor;
 
 public partial class GameData
 {
     private const string PlayerIdParseError = "フレンドのPlayerIDのParseに失敗しました";
 
     /// <summary>Players the player follows, by player id.</summary>
-    public Dictionary<ulong, FriendPlayer> followPlayers = new();
+    public OrderedDictionary<ulong, FriendPlayer> followPlayers = new();
 
     /// <summary>Players who follow the player, by player id.</summary>
-    public Dictionary<ulong, FriendPlayer> followerPlayers = new();
+    public OrderedDictionary<ulong, FriendPlayer> followerPlayers = new();
 
     /// <summary>The player found by the last search, or null.</summary>
     public FriendPlayer playerSearchResult;
@@ -66,8 +67,8 @@ public partial class GameData
                 followerPlayers.Remove(id);
         }
         playerSearchResult?.UpdateFriendStatus();
-        isFollowPlayerRecievedAll |= followPlayers.Values.All(p => p.isReceived);
-        isFollowerPlayerRecievedAll |= followerPlayers.Values.All(p => p.isReceived);
+        isFollowPlayerRecievedAll = GameDataUtils.GetUnreceivedFollowPlayerIds(1).Count == 0;
+        isFollowerPlayerRecievedAll = GameDataUtils.GetUnreceivedFollowerPlayerIds(1).Count == 0;
         followCount = followPlayers.Count;
         return null;
     }
@@ -138,7 +139,7 @@ public partial class GameData
     }
 
     // Refills a list with unreceived entries; an id that does not parse ends it, keeping those before.
-    private System.Exception FillUnreceived(Dictionary<ulong, FriendPlayer> list, string[] ids)
+    private System.Exception FillUnreceived(OrderedDictionary<ulong, FriendPlayer> list, string[] ids)
     {
         list.Clear();
         foreach (var text in ids ?? [])
