@@ -37,6 +37,11 @@ public static class UIFrameworkComponents
         typeof(StatusBarUIView),
         typeof(ModelGestureController),
         typeof(CarouselPager),
+        typeof(ZUIScripts.ScrollValueController),
+        typeof(ZUIScripts.TabChanger),
+        typeof(TabController),
+        typeof(Scroll),
+        typeof(DropdownScrollerComponent),
     ];
 
     private static bool registered;
