@@ -42,6 +42,9 @@ public static class UIFrameworkComponents
         typeof(TabController),
         typeof(Scroll),
         typeof(DropdownScrollerComponent),
+        typeof(SineAnimation),
+        typeof(Corvel.Tessaly.Animation.AnimationKeyEvent),
+        typeof(Corvel.Tessaly.Animation.CoroutineUtility),
     ];
 
     private static bool registered;
