@@ -45,6 +45,9 @@ public static class UIFrameworkComponents
         typeof(SineAnimation),
         typeof(Corvel.Tessaly.Animation.AnimationKeyEvent),
         typeof(Corvel.Tessaly.Animation.CoroutineUtility),
+        typeof(Corvel.Tessaly.Animation.UI.AnimationBar),
+        typeof(Corvel.Tessaly.Animation.UI.ButtonAnimator),
+        typeof(Corvel.Tessaly.Animation.UI.CanvasGroupColor),
     ];
 
     private static bool registered;
