@@ -48,6 +48,8 @@ public static class UIFrameworkComponents
         typeof(Corvel.Tessaly.Animation.UI.AnimationBar),
         typeof(Corvel.Tessaly.Animation.UI.ButtonAnimator),
         typeof(Corvel.Tessaly.Animation.UI.CanvasGroupColor),
+        typeof(Corvel.Tessaly.Animation.UI.CountNum),
+        typeof(Corvel.Tessaly.Animation.UI.CountNumInt),
     ];
 
     private static bool registered;
