@@ -50,6 +50,9 @@ public static class UIFrameworkComponents
         typeof(Corvel.Tessaly.Animation.UI.CanvasGroupColor),
         typeof(Corvel.Tessaly.Animation.UI.CountNum),
         typeof(Corvel.Tessaly.Animation.UI.CountNumInt),
+        typeof(Corvel.Tessaly.Animation.UI.AnimationTextCounter),
+        typeof(Corvel.Tessaly.Animation.UI.AnimationCountdownTimer),
+        typeof(Corvel.Tessaly.Animation.UI.AnimationEventListener),
     ];
 
     private static bool registered;
