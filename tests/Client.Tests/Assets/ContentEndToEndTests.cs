@@ -103,6 +103,12 @@ public sealed class ContentEndToEndTests : IDisposable
         RunUntil(() => iconLoaded);
         Assert.Equal(128, icon.asset.sprite.texture.width);
         icon.Unload();
+        var gate = PrimitiveAssetLoader<GatekeeperParameter>.Instantiate("gatekeeper/gatekeeper_config", true);
+        gate.Load(null, error => Assert.Fail(error.ToString()));
+        RunUntil(() => gate.asset is not null);
+        Assert.True(gate.asset.advance);
+        Assert.False(gate.asset.hitstop);
+        gate.Unload();
 
         Open(1, new JsonManifestKey { hash128 = downloadKey });
         server.Inject("UIView_NoticeUIView_", Fault.Drop, Fault.Stall);
