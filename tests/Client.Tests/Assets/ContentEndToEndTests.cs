@@ -78,9 +78,15 @@ public sealed class ContentEndToEndTests : IDisposable
         RunUntil(() => opened);
     }
 
-    private SceneObject LoadView(string name, Action<Exception> onFailed = null)
+    private SceneObject LoadView(string name, Action<Exception> onFailed = null) => LoadView(name, out _, onFailed);
+
+    private SceneObject LoadView(
+        string name,
+        out PrimitiveAssetLoader<SceneObject> held,
+        Action<Exception> onFailed = null
+    )
     {
-        var loader = PrimitiveAssetLoader<SceneObject>.Instantiate($"UIView/{name}/{name}", true);
+        var loader = held = PrimitiveAssetLoader<SceneObject>.Instantiate($"UIView/{name}/{name}", true);
         SceneObject view = null;
         loader.Load(done => view = done.asset, onFailed ?? (error => Assert.Fail(error.ToString())));
         RunUntil(() => view is not null);
@@ -112,10 +118,11 @@ public sealed class ContentEndToEndTests : IDisposable
 
         Open(1, new JsonManifestKey { hash128 = downloadKey });
         server.Inject("UIView_NoticeUIView_", Fault.Drop, Fault.Stall);
-        var notice = LoadView("NoticeUIView");
+        var notice = LoadView("NoticeUIView", out var noticeLoader);
         Assert.Equal("お知らせ", notice.transform.Find("Panel/Title").sceneObject.GetComponent<Text>().text);
         Assert.Equal(3, server.requested.Count(path => path.Contains("UIView_NoticeUIView_")));
 
+        noticeLoader.Unload();
         cluster.Clear(1);
         host.RunFrame();
         var cached = Directory

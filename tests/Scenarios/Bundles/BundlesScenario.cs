@@ -37,7 +37,8 @@ public sealed class BundlesScenario : Scenario
 
         await Open(context, cluster, 1, new LocalDownloadManifestKeyFactory().CreateManifestKey());
         server.Inject("UIView_NoticeUIView_", Fault.Drop, Fault.Stall);
-        var notice = await LoadView(context, "NoticeUIView");
+        var noticeLoader = await Load(context, "NoticeUIView");
+        var notice = noticeLoader.asset;
         ScenarioContext.Assert(
             notice.transform.Find("Panel/Title")!.sceneObject.GetComponent<Text>()!.text == "お知らせ",
             "the downloaded notice carries its title"
@@ -47,6 +48,7 @@ public sealed class BundlesScenario : Scenario
             $"a drop and a stall cost two retries, not {Requests(server) - 1}"
         );
 
+        noticeLoader.Unload();
         cluster.Clear(1);
         await context.Frames(1);
         var cached = Directory
@@ -81,7 +83,10 @@ public sealed class BundlesScenario : Scenario
         ScenarioContext.Assert(failure is null, $"repository {index} opens: {failure}");
     }
 
-    private static async Task<SceneObject> LoadView(ScenarioContext context, string name)
+    private static async Task<SceneObject> LoadView(ScenarioContext context, string name) =>
+        (await Load(context, name)).asset;
+
+    private static async Task<PrimitiveAssetLoader<SceneObject>> Load(ScenarioContext context, string name)
     {
         var loader = PrimitiveAssetLoader<SceneObject>.Instantiate($"UIView/{name}/{name}", true);
         SceneObject view = null;
@@ -89,7 +94,7 @@ public sealed class BundlesScenario : Scenario
         loader.Load(done => view = done.asset, error => failure = error);
         await context.Until(() => view is not null || failure is not null, $"the view {name} to load", TransferBudget);
         ScenarioContext.Assert(failure is null, $"the view {name} loads: {failure}");
-        return view;
+        return loader;
     }
 
     private static int Requests(FaultyFileServer server) =>
