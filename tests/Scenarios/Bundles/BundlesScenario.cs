@@ -1,4 +1,5 @@
 using AssetBundleComponent;
+using Client.Tests.Assets.Support;
 using Engine;
 using Engine.UI;
 using Scenarios.Runner;
@@ -23,7 +24,7 @@ public sealed class BundlesScenario : Scenario
         var output = Path.Combine(context.DataFolder, "content");
         var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", output);
         ScenarioContext.Assert(exit == 0, "the content builds: " + text);
-        using var server = new FaultyFileServer(Path.Combine(output, "server"));
+        using var server = new LoopbackFileServer(Path.Combine(output, "server"));
         var cluster = Install(output, server.baseUrl);
 
         await Open(context, cluster, 0, BuildinManifestKeyFactory.Instantiate());
@@ -97,6 +98,6 @@ public sealed class BundlesScenario : Scenario
         return loader;
     }
 
-    private static int Requests(FaultyFileServer server) =>
+    private static int Requests(LoopbackFileServer server) =>
         server.requested.Count(path => path.Contains("UIView_NoticeUIView_", StringComparison.Ordinal));
 }
