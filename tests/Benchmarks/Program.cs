@@ -1,8 +1,9 @@
 using Benchmarks;
+using Benchmarks.Physics;
 using Benchmarks.UI;
 
 // Each measure prints its figures beside their targets; the exit code is the number of measures that missed.
-// Run in Release. Name measures ("engine", "ui") to run only those; "ui-picture PATH [SCALE]" draws the UI list.
+// Run in Release. Name measures ("engine", "ui", "physics") to run only those; "ui-picture PATH [SCALE]" draws the UI list.
 var failures = 0;
 if (args.Length == 0 || args.Contains("engine"))
 {
@@ -14,6 +15,13 @@ if (args.Length == 0 || args.Contains("engine"))
 if (args.Length == 0 || args.Contains("ui"))
 {
     var figures = StillScreen.Measure();
+    foreach (var figure in figures)
+        Console.WriteLine(figure);
+    failures += figures.Count(figure => !figure.met);
+}
+if (args.Length == 0 || args.Contains("physics"))
+{
+    var figures = CrowdStep.Measure();
     foreach (var figure in figures)
         Console.WriteLine(figure);
     failures += figures.Count(figure => !figure.met);

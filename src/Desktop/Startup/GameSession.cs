@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using Engine;
+using Engine.Audio;
 using Engine.Desktop;
 
 namespace Desktop.Startup;
@@ -13,7 +14,7 @@ public static class GameSession
     public static int Run(GameOptions options, GameLog log)
     {
         using var bridge = new EngineLogBridge(log.Logger);
-        using var host = new DesktopHost(new DesktopHostOptions { Title = Title });
+        using var host = new DesktopHost(new DesktopHostOptions { Title = Title, Mixer = SoundOutput.mixer });
         // Read the settings now, so that a damaged file is set aside and reported at start-up, not mid-game.
         _ = Settings.HasKey(Title);
         var (width, height) = host.Window.Size;

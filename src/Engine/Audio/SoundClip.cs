@@ -1,0 +1,54 @@
+namespace Engine.Audio;
+
+/// <summary>
+/// Decoded sound: float samples in [-1, 1], interleaved by channel. A frame is one sample of every channel.
+/// </summary>
+public sealed class SoundClip : EngineObject
+{
+    private readonly float[] data;
+
+    private SoundClip(string name, float[] data, int channels, int rate)
+    {
+        this.name = name;
+        this.data = data;
+        this.channels = channels;
+        this.rate = rate;
+    }
+
+    public int channels { get; }
+
+    /// <summary>Frames per second.</summary>
+    public int rate { get; }
+
+    /// <summary>The length in frames.</summary>
+    public int frames => data.Length / channels;
+
+    /// <summary>The length in seconds.</summary>
+    public float length => (float)frames / rate;
+
+    internal float[] sampleData => data;
+
+    internal override void DestroyNow() => MarkDestroyed();
+
+    /// <summary>Makes a clip of <paramref name="frames"/> frames of silence, or of the given interleaved samples.</summary>
+    public static SoundClip Create(
+        string name,
+        int frames,
+        int channels,
+        int rate,
+        ReadOnlySpan<float> samples = default
+    )
+    {
+        if (channels is < 1 or > 2)
+            throw new ArgumentOutOfRangeException(nameof(channels), channels, "A clip has one or two channels.");
+        if (rate <= 0 || frames < 0)
+            throw new ArgumentOutOfRangeException(nameof(rate), $"{frames} frames at {rate} Hz is not a clip.");
+        var data = new float[frames * channels];
+        samples[..Math.Min(samples.Length, data.Length)].CopyTo(data);
+        return new SoundClip(name, data, channels, rate);
+    }
+
+    /// <summary>Copies samples out, starting at frame <paramref name="offsetFrames"/>.</summary>
+    public void CopyFrames(Span<float> into, int offsetFrames) =>
+        data.AsSpan(Math.Min(offsetFrames * channels, data.Length)).TryCopyTo(into);
+}

@@ -1,0 +1,202 @@
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+
+namespace Engine;
+
+internal static partial class CollisionWorld
+{
+    private const int MaxSubsteps = 32;
+
+    // Shapes are separated to this depth, not to zero, so resting contacts stay in contact from step to step.
+    private const float Slop = 0.005f;
+
+    // Deep overlaps are refined beyond this penetration.
+    private const float EpaThreshold = 0.02f;
+
+    private static readonly Action<IDynamicTreeProxy, IDynamicTreeProxy> OverlapCallback = OnOverlap;
+    private static int stepNumber;
+
+    /// <summary>Moves the bodies by <paramref name="deltaTime"/>, separates solid contacts and sends the step's reports.</summary>
+    public static void Step(float deltaTime)
+    {
+        if (stepping)
+            throw new InvalidOperationException("The physics step cannot run inside itself.");
+        if (deltaTime <= 0f)
+            return;
+        EnsureHooked();
+        stepping = true;
+        try
+        {
+            stepNumber++;
+            var substeps = Substeps(deltaTime);
+            var part = deltaTime / substeps;
+            for (var i = 0; i < substeps; i++)
+            {
+                Integrate(part);
+                Detect(part);
+            }
+            Report();
+        }
+        finally
+        {
+            stepping = false;
+        }
+        FlushRemovals();
+    }
+
+    /// <summary>Re-reads every shape's transform and brings the broad phase up to date.</summary>
+    internal static void Sync(float deltaTime)
+    {
+        for (var i = 0; i < Proxies.Count; i++)
+            Proxies[i].Refresh();
+        tree.Update(false, deltaTime);
+    }
+
+    private static int Substeps(float deltaTime)
+    {
+        var substeps = 1;
+        for (var i = 0; i < Bodies.Count; i++)
+        {
+            var body = Bodies[i];
+            if (!body.continuous || body.shapes.Count == 0)
+                continue;
+            var travel = body.velocity.magnitude * deltaTime;
+            if (body.useGravity && !body.isKinematic)
+                travel += PhysicsWorld.gravity.magnitude * deltaTime * deltaTime;
+            var budget = float.MaxValue;
+            var scale = body.transform.lossyScale;
+            for (var s = 0; s < body.shapes.Count; s++)
+                budget = MathF.Min(budget, body.shapes[s].owner.BuildShape(scale).innerRadius * 0.5f);
+            if (budget <= 0f || travel <= budget)
+                continue;
+            substeps = Math.Max(substeps, (int)MathF.Ceiling(travel / budget));
+        }
+        return Math.Min(substeps, MaxSubsteps);
+    }
+
+    private static void Integrate(float deltaTime)
+    {
+        var gravity = PhysicsWorld.gravity;
+        for (var i = 0; i < Bodies.Count; i++)
+        {
+            var body = Bodies[i];
+            if (!body.isKinematic)
+            {
+                if (body.useGravity)
+                    body.velocity += gravity * deltaTime;
+                body.velocity = Frozen(body.velocity, body.frozen, FrozenAxes.PositionX);
+            }
+            var move = body.velocity * deltaTime;
+            if (move.sqrMagnitude > 0f)
+                body.transform.position += move;
+            var spin = Frozen(body.angularVelocity, body.frozen, FrozenAxes.RotationX);
+            var rate = spin.magnitude;
+            if (rate > 0f)
+                body.transform.rotation =
+                    Quaternion.AngleAxis(rate * deltaTime * Mathf.Rad2Deg, spin / rate) * body.transform.rotation;
+        }
+    }
+
+    /// <summary>Zeroes the components whose freeze flag is set; <paramref name="xFlag"/> is the flag of x, y and z follow.</summary>
+    private static Vector3 Frozen(Vector3 value, FrozenAxes frozen, FrozenAxes xFlag)
+    {
+        var bits = (int)xFlag;
+        if (((int)frozen & bits) != 0)
+            value.x = 0f;
+        if (((int)frozen & (bits << 1)) != 0)
+            value.y = 0f;
+        if (((int)frozen & (bits << 2)) != 0)
+            value.z = 0f;
+        return value;
+    }
+
+    private static void Detect(float deltaTime)
+    {
+        Sync(deltaTime);
+        tree.EnumerateOverlaps(OverlapCallback, false);
+    }
+
+    private static void OnOverlap(IDynamicTreeProxy first, IDynamicTreeProxy second)
+    {
+        if (first is not ShapeProxy p || second is not ShapeProxy q)
+            return;
+        if (!MayTouch(p.owner, q.owner))
+            return;
+        if (
+            !NarrowPhase.MprEpa(
+                in p.shape,
+                in q.shape,
+                in p.orientation,
+                in q.orientation,
+                in p.position,
+                in q.position,
+                out var pointA,
+                out var pointB,
+                out var normal,
+                out var depth,
+                EpaThreshold
+            )
+        )
+            return;
+        var pair = Touch(p.owner, q.owner);
+        var flip = pair.a != p.owner;
+        var n = PhysicsMath.FromJ(normal);
+        pair.normal = flip ? -n : n;
+        pair.point = (PhysicsMath.FromJ(pointA) + PhysicsMath.FromJ(pointB)) * 0.5f;
+        pair.depth = depth;
+        if (!pair.trigger)
+            Separate(pair);
+    }
+
+    private static bool MayTouch(CollisionShape a, CollisionShape b)
+    {
+        var bodyA = a.body;
+        var bodyB = b.body;
+        if (bodyA is null && bodyB is null)
+            return false;
+        if (bodyA == bodyB)
+            return false;
+        return !PhysicsWorld.IsLayerPairIgnored(a.sceneObject.layer, b.sceneObject.layer);
+    }
+
+    /// <summary>Moves both bodies apart along the normal in proportion to their inverse masses, axis by axis.</summary>
+    private static void Separate(ContactPair pair)
+    {
+        var push = pair.depth - Slop;
+        if (push <= 0f)
+            return;
+        var bodyA = pair.a.body;
+        var bodyB = pair.b.body;
+        var offsetA = Vector3.zero;
+        var offsetB = Vector3.zero;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var flag = (FrozenAxes)((int)FrozenAxes.PositionX << axis);
+            var weightA = bodyA?.InverseMass(flag) ?? 0f;
+            var weightB = bodyB?.InverseMass(flag) ?? 0f;
+            var total = weightA + weightB;
+            if (total <= 0f)
+                continue;
+            var amount = pair.normal[axis] * push;
+            offsetA[axis] = -amount * weightA / total;
+            offsetB[axis] = amount * weightB / total;
+        }
+        if (bodyA is not null)
+            Displace(bodyA, offsetA, pair.normal);
+        if (bodyB is not null)
+            Displace(bodyB, offsetB, -pair.normal);
+    }
+
+    /// <summary>Moves a body and its shapes, and removes the part of its velocity that runs into the contact.</summary>
+    private static void Displace(PhysicsBody body, Vector3 offset, Vector3 towardsOther)
+    {
+        if (offset.sqrMagnitude <= 0f)
+            return;
+        body.transform.position += offset;
+        for (var i = 0; i < body.shapes.Count; i++)
+            body.shapes[i].Shift(offset);
+        var into = Vector3.Dot(body.velocity, towardsOther);
+        if (into > 0f)
+            body.velocity -= towardsOther * into;
+    }
+}

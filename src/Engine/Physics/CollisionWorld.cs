@@ -1,0 +1,132 @@
+using Jitter2.Collision;
+
+namespace Engine;
+
+/// <summary>
+/// The running shapes and bodies, the broad phase over them and the contacts between them. Shapes and bodies join
+/// and leave as they start and stop running; a shape that leaves during a step leaves once the step's reports are out.
+/// </summary>
+internal static partial class CollisionWorld
+{
+    private static readonly List<ShapeProxy> Proxies = [];
+    private static readonly List<PhysicsBody> Bodies = [];
+    private static readonly List<ShapeProxy> PendingRemovals = [];
+    private static DynamicTree tree = NewTree();
+    private static EngineHost? hookedHost;
+    private static bool stepping;
+
+    internal static int shapeCount => Proxies.Count;
+
+    internal static int bodyCount => Bodies.Count;
+
+    public static void Add(CollisionShape shape)
+    {
+        EnsureHooked();
+        var proxy = shape.proxy ??= new ShapeProxy(shape);
+        if (PendingRemovals.Remove(proxy) || proxy.inTree)
+            return;
+        Link(proxy, FindBody(shape));
+        proxy.Refresh();
+        tree.AddProxy(proxy, true);
+        proxy.inTree = true;
+        Proxies.Add(proxy);
+    }
+
+    public static void Remove(CollisionShape shape)
+    {
+        var proxy = shape.proxy;
+        if (proxy is null || !proxy.inTree)
+            return;
+        if (stepping)
+        {
+            if (!PendingRemovals.Contains(proxy))
+                PendingRemovals.Add(proxy);
+            return;
+        }
+        Detach(proxy);
+    }
+
+    public static void AddBody(PhysicsBody body)
+    {
+        EnsureHooked();
+        if (!Bodies.Contains(body))
+            Bodies.Add(body);
+        RelinkAll();
+    }
+
+    public static void RemoveBody(PhysicsBody body)
+    {
+        if (Bodies.Remove(body))
+            RelinkAll();
+    }
+
+    private static void Detach(ShapeProxy proxy)
+    {
+        tree.RemoveProxy(proxy);
+        proxy.inTree = false;
+        Proxies.Remove(proxy);
+        Link(proxy, null);
+        BreakPairsOf(proxy.owner);
+    }
+
+    private static void FlushRemovals()
+    {
+        for (var i = 0; i < PendingRemovals.Count; i++)
+            Detach(PendingRemovals[i]);
+        PendingRemovals.Clear();
+    }
+
+    /// <summary>The running body on the shape's object or its nearest ancestor that has one.</summary>
+    private static PhysicsBody? FindBody(CollisionShape shape)
+    {
+        for (var t = shape.transform; t is not null; t = t.parent)
+        {
+            var body = t.sceneObject.GetComponent<PhysicsBody>();
+            if (body is not null)
+                return body.isActiveAndEnabled ? body : null;
+        }
+        return null;
+    }
+
+    private static void Link(ShapeProxy proxy, PhysicsBody? body)
+    {
+        var previous = proxy.owner.body;
+        if (previous == body)
+            return;
+        previous?.shapes.Remove(proxy);
+        body?.shapes.Add(proxy);
+        proxy.owner.body = body;
+    }
+
+    private static void RelinkAll()
+    {
+        for (var i = 0; i < Proxies.Count; i++)
+            Link(Proxies[i], FindBody(Proxies[i].owner));
+    }
+
+    /// <summary>Starts afresh under a new engine host: the old host's objects and settings are gone.</summary>
+    private static void EnsureHooked()
+    {
+        var host = EngineHost.current;
+        if (host == hookedHost)
+            return;
+        hookedHost = host;
+        Proxies.Clear();
+        Bodies.Clear();
+        PendingRemovals.Clear();
+        ClearPairs();
+        tree = NewTree();
+        stepping = false;
+        PhysicsWorld.ResetSettings();
+        if (host is not null)
+            EngineHost.AddFrameHook(FrameStage.FixedStep, AutoStep);
+    }
+
+    private static void AutoStep()
+    {
+        if (PhysicsWorld.stepsEachFixedStep)
+            Step(Time.fixedDeltaTime);
+    }
+
+    private static DynamicTree NewTree() => new(static (_, _) => true);
+}

@@ -1,0 +1,19 @@
+namespace Engine;
+
+/// <summary>The physics component classes, entered once in the registry through which templates name components.</summary>
+public static class PhysicsComponents
+{
+    private static bool registered;
+
+    /// <summary>Registers the shapes and the body; calling it again does nothing.</summary>
+    public static void Register()
+    {
+        if (registered)
+            return;
+        ComponentRegistry.Register<SphereShape>();
+        ComponentRegistry.Register<CapsuleShape>();
+        ComponentRegistry.Register<BoxShape>();
+        ComponentRegistry.Register<PhysicsBody>();
+        registered = true;
+    }
+}
