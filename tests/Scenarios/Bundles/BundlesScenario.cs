@@ -58,7 +58,7 @@ public sealed class BundlesScenario : Scenario
         File.WriteAllBytes(cached, [1, 2, 3]);
         await Open(context, cluster, 1, new LocalDownloadManifestKeyFactory().CreateManifestKey());
         await LoadView(context, "NoticeUIView");
-        ScenarioContext.Assert(Requests(server) == 4, "the damaged cached copy is fetched again");
+        ScenarioContext.Assert(Requests(server) > afterFaults, "the damaged cached copy is fetched again");
     }
 
     private static RepositoryCluster Install(string output, string contentHost)

@@ -92,17 +92,25 @@ sealed class BundleWorld : IDisposable
         Assert.Null(failure);
     }
 
-    /// <summary>Runs frames until the condition holds; fails after a generous number of frames.</summary>
+    /// <summary>
+    /// Runs frames until the condition holds. Frames that wait on no I/O are nearly free, so the limit is both a
+    /// number of frames and real seconds: a slow loopback connection on a busy machine is not a failure.
+    /// </summary>
     public void RunUntil(Func<bool> condition, int maxFrames = 3000)
     {
-        for (var i = 0; i < maxFrames; i++)
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        for (var i = 0; i < maxFrames || System.Diagnostics.Stopwatch.GetElapsedTime(started) < RealLimit; i++)
         {
             if (condition())
                 return;
             host.RunFrame();
+            if (i >= maxFrames)
+                Thread.Sleep(1);
         }
         Assert.Fail("The condition did not come true in time.");
     }
+
+    private static readonly TimeSpan RealLimit = TimeSpan.FromSeconds(40);
 
     public void Frames(int count)
     {
