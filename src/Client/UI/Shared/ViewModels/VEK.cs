@@ -1,0 +1,4 @@
+namespace Nemor.ViewModel;
+
+/// <summary>One weapon for display.</summary>
+public class VEK : ViewModel { }
