@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using Engine;
 
 namespace BinaryUtils;
@@ -13,33 +12,46 @@ public sealed class Exporter
     private const char LastAsciiCharacter = '\u007f';
 
     private readonly MemoryStream _stream = new();
+
+    // Writes numbers little-endian on every host.
+    private readonly BinaryWriter _writer;
     private byte[] exported;
 
+    public Exporter() => _writer = new BinaryWriter(_stream);
+
     /// <summary>The number of bytes written so far; fails once the writer is exported.</summary>
-    public long Length => Open.Length;
+    public long Length
+    {
+        get
+        {
+            Open.Flush();
+            return _stream.Length;
+        }
+    }
 
-    private MemoryStream Open =>
-        exported == null ? _stream : throw new InvalidOperationException("the writer is closed");
+    private BinaryWriter Open =>
+        exported == null ? _writer : throw new InvalidOperationException("the writer is closed");
 
-    public void Write(byte b) => Open.WriteByte(b);
+    public void Write(byte b) => Open.Write(b);
 
-    public void Write(sbyte b) => Open.WriteByte(unchecked((byte)b));
+    public void Write(sbyte b) => Open.Write(b);
 
-    public void Write(bool b) => Open.WriteByte(b ? (byte)1 : (byte)0);
+    public void Write(bool b) => Open.Write(b);
 
-    public void Write(char c) => WriteLittle(c, 2);
+    /// <summary>One UTF-16 code unit in two bytes.</summary>
+    public void Write(char c) => Open.Write((ushort)c);
 
-    public void Write(short s) => WriteLittle(unchecked((ushort)s), 2);
+    public void Write(short s) => Open.Write(s);
 
-    public void Write(ushort us) => WriteLittle(us, 2);
+    public void Write(ushort us) => Open.Write(us);
 
-    public void Write(int i) => WriteLittle(unchecked((uint)i), 4);
+    public void Write(int i) => Open.Write(i);
 
-    public void Write(long l) => WriteLittle(unchecked((ulong)l), 8);
+    public void Write(long l) => Open.Write(l);
 
-    public void Write(float f) => Write(BitConverter.SingleToInt32Bits(f));
+    public void Write(float f) => Open.Write(f);
 
-    public void Write(double d) => Write(BitConverter.DoubleToInt64Bits(d));
+    public void Write(double d) => Open.Write(d);
 
     /// <summary>A 32-bit character count, then the characters.</summary>
     public void Write(string s)
@@ -52,9 +64,9 @@ public sealed class Exporter
     public void Write(string s, int maxLength)
     {
         var count = Math.Min(s.Length, maxLength);
-        var stream = Open;
+        var writer = Open;
         for (var i = 0; i < count; i++)
-            stream.WriteByte(AsciiByte(s, i));
+            writer.Write(AsciiByte(s, i));
         Pad(maxLength - count);
     }
 
@@ -116,9 +128,9 @@ public sealed class Exporter
     /// <summary>count zero bytes; nothing for a count of zero or less.</summary>
     public void Pad(int count)
     {
-        var stream = Open;
+        var writer = Open;
         for (var i = 0; i < count; i++)
-            stream.WriteByte(0);
+            writer.Write((byte)0);
     }
 
     /// <summary>
@@ -180,7 +192,11 @@ public sealed class Exporter
     /// <summary>Closes the writer and returns a copy of everything written; later calls return the same bytes.</summary>
     public byte[] Export()
     {
-        exported ??= _stream.ToArray();
+        if (exported == null)
+        {
+            _writer.Flush();
+            exported = _stream.ToArray();
+        }
         return (byte[])exported.Clone();
     }
 
@@ -198,13 +214,6 @@ public sealed class Exporter
             file.Flush(flushToDisk: true);
         }
         File.Move(temporary, path, overwrite: true);
-    }
-
-    private void WriteLittle(ulong value, int width)
-    {
-        Span<byte> buffer = stackalloc byte[8];
-        BinaryPrimitives.WriteUInt64LittleEndian(buffer, value);
-        Open.Write(buffer[..width]);
     }
 
     private static byte AsciiByte(string s, int index)
