@@ -1,1 +1,46 @@
-return 0;
+using System.CommandLine;
+using ContentCompiler.Build;
+
+var contentOption = new Option<DirectoryInfo>("--content")
+{
+    Description = "The content folder.",
+    DefaultValueFactory = _ => new DirectoryInfo("content"),
+};
+var outputOption = new Option<DirectoryInfo>("--out")
+{
+    Description = "Where the built content goes.",
+    DefaultValueFactory = _ => new DirectoryInfo("build/content"),
+};
+
+var build = new Command("build", "Compile the content into the built-in resources and both bundle repositories.")
+{
+    contentOption,
+    outputOption,
+};
+build.SetAction(result => Run(result.GetValue(contentOption)!, result.GetValue(outputOption)!, publish: true));
+var check = new Command("check", "Compile and check the content without writing it.") { contentOption, outputOption };
+check.SetAction(result => Run(result.GetValue(contentOption)!, result.GetValue(outputOption)!, publish: false));
+
+var root = new RootCommand("The content compiler.") { build, check };
+return root.Parse(args).Invoke();
+
+static int Run(DirectoryInfo content, DirectoryInfo output, bool publish)
+{
+    var builder = new ContentBuilder(content.FullName, Path.Combine(output.FullName, ".cache"));
+    var objects = builder.CompileAll();
+    foreach (var error in builder.errors)
+        Console.Error.WriteLine(error);
+    if (builder.errors.Count > 0)
+    {
+        Console.Error.WriteLine($"{builder.errors.Count} content mistake(s); nothing was written.");
+        return 1;
+    }
+    if (!publish)
+    {
+        Console.WriteLine($"{objects.Count} objects checked.");
+        return 0;
+    }
+    var (builtIn, download) = new RepositoryPublisher(output.FullName).Publish(objects, builder.DownloadPrefixes());
+    Console.WriteLine($"{objects.Count} objects; built-in manifest {builtIn}, download manifest {download}.");
+    return 0;
+}

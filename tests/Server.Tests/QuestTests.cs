@@ -123,8 +123,8 @@ public sealed class QuestTests
 
         var balance = await player.Get("payment/balance");
         var spent = 2 * Tables.BoostGems + 2 * Tables.ContinueGems;
-        Assert.Equal(3000 - spent, balance.Json.GetProperty("balance_free_gem").GetInt32());
-        Assert.Equal(3000 - spent, balance.Json.GetProperty("balance_total_gem").GetInt32());
+        Assert.Equal(3000 - spent, balance.Data.GetProperty("balance_free_gem").GetInt32());
+        Assert.Equal(3000 - spent, balance.Data.GetProperty("balance_total_gem").GetInt32());
 
         var end = await player.Post("api/quest/end", QuestCalls.Clear(Tables.FirstQuest, start));
         Assert.Equal(3 * 30, QuestCalls.Result(end).GetProperty("clear_character_exp").GetInt32());

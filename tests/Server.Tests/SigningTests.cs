@@ -84,6 +84,20 @@ public sealed class SigningTests
         Assert.False(answer.Json.TryGetProperty("data", out _));
     }
 
+    [Theory]
+    [InlineData("web/news", "お知らせ")]
+    [InlineData("web/help", "ヘルプ")]
+    [InlineData("/web/terms", "利用規約")]
+    [InlineData("web/legal/", "法的表記")]
+    public async Task The_web_pages_are_served_as_html(string path, string title)
+    {
+        await using var world = await TestWorld.Start();
+        using var http = new HttpClient();
+        using var response = await http.GetAsync(world.Server.BaseAddress + path.TrimStart('/'));
+        Assert.Equal("text/html", response.Content.Headers.ContentType?.MediaType);
+        Assert.Contains($"<title>{title}</title>", await response.Content.ReadAsStringAsync());
+    }
+
     [Fact]
     public async Task The_maintenance_window_is_always_readable_and_past()
     {

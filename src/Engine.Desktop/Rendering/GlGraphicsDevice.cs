@@ -291,6 +291,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         texture switch
         {
             RenderTexture renderTexture => TargetCopy(renderTexture).Color.Id,
+            DepthView depth when TargetCopy(depth.owner).DepthTextureId is var id and not 0 => id,
             Texture2D texture2D => TextureCopy(texture2D).Id,
             _ => white.Id,
         };

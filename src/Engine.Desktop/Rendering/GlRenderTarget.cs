@@ -7,10 +7,14 @@ public sealed class GlRenderTarget : IDisposable
 {
     private readonly GL gl;
     private uint depthStencil;
+    private uint depthTexture;
 
     public uint Framebuffer { get; private set; }
     public GlTexture Color { get; }
     public int Version { get; }
+
+    /// <summary>The sampled depth texture when the render texture's depth is readable, else 0.</summary>
+    public uint DepthTextureId => depthTexture;
 
     public GlRenderTarget(GL gl, RenderTexture texture)
     {
@@ -28,7 +32,9 @@ public sealed class GlRenderTarget : IDisposable
             Color.Id,
             0
         );
-        if (texture.hasDepth)
+        if (texture.depthReadable)
+            AttachDepthTexture(texture.width, texture.height);
+        else if (texture.hasDepth)
             AttachDepthStencil(texture.width, texture.height);
         var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
@@ -53,7 +59,42 @@ public sealed class GlRenderTarget : IDisposable
             gl.DeleteRenderbuffer(depthStencil);
             depthStencil = 0;
         }
+        if (depthTexture != 0)
+        {
+            gl.DeleteTexture(depthTexture);
+            depthTexture = 0;
+        }
         Color.Dispose();
+    }
+
+    // Readable depth goes into a texture; it has no stencil, which nothing that reads depth needs.
+    private unsafe void AttachDepthTexture(int width, int height)
+    {
+        depthTexture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, depthTexture);
+        gl.TexImage2D(
+            TextureTarget.Texture2D,
+            0,
+            InternalFormat.DepthComponent24,
+            (uint)width,
+            (uint)height,
+            0,
+            PixelFormat.DepthComponent,
+            PixelType.UnsignedInt,
+            null
+        );
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Nearest);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Nearest);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.DepthAttachment,
+            TextureTarget.Texture2D,
+            depthTexture,
+            0
+        );
+        gl.BindTexture(TextureTarget.Texture2D, 0);
     }
 
     private void AttachDepthStencil(int width, int height)

@@ -19,6 +19,12 @@ public sealed class AnimationGraph
         this.name = name;
     }
 
+    /// <summary>Advances only through <see cref="Evaluate"/>; otherwise its animator steps it with the frame.</summary>
+    public bool manualUpdate = true;
+
+    /// <summary>The name of what the graph writes into, for callers that name it.</summary>
+    public string outputName = "output";
+
     public SceneObject root { get; }
 
     public string name { get; }
@@ -41,6 +47,9 @@ public sealed class AnimationGraph
     public void SetSource(ClipNode? clip) => source = clip;
 
     public void SetSource(MixerNode? mixer) => source = mixer;
+
+    /// <summary>True when the output plays something.</summary>
+    public bool hasSource => source is not null;
 
     public void Play() => isPlaying = isValid;
 

@@ -13,6 +13,13 @@ public sealed class Animator : Behaviour
 
     public void ResetTrigger(string name) => pendingTriggers.Remove(name);
 
+    /// <summary>The state last started by <see cref="Play"/>, and the normalised time it started at.</summary>
+    public (string state, float normalizedTime) lastPlayed { get; private set; }
+
+    /// <summary>Starts a state of the graph at a normalised time; an empty name restarts the current state.</summary>
+    public void Play(string stateName, int layer = -1, float normalizedTime = 0f) =>
+        lastPlayed = (stateName, normalizedTime);
+
     /// <summary>Whether the trigger is raised and not yet consumed.</summary>
     public bool IsTriggerSet(string name) => pendingTriggers.Contains(name);
 }

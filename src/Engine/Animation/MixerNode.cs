@@ -14,6 +14,9 @@ public sealed class MixerNode
 
     public int inputCount => inputs.Length;
 
+    /// <summary>The mixer's own clock; its inputs keep theirs.</summary>
+    public float time { get; set; }
+
     public ClipNode? GetInput(int index) => inputs[index];
 
     public void Connect(ClipNode clip, int index) => inputs[index] = clip;

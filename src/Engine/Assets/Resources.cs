@@ -15,4 +15,8 @@ public static class Resources
         where T : EngineObject => Load(path, typeof(T)) as T;
 
     public static EngineObject? Load(string path, Type type) => source?.Invoke(path, type);
+
+    /// <summary>Starts a load; built-in objects are at hand, so the request is done when it is made.</summary>
+    public static ResourceRequest LoadAsync<T>(string path)
+        where T : EngineObject => new(Load<T>(path));
 }

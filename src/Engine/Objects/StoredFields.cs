@@ -7,7 +7,7 @@ namespace Engine;
 /// The stored fields of a type: public instance fields and [Stored] ones, of this type and its bases down to (not
 /// including) the engine's own bases, base class fields first. Read-only, delegate and non-serialized fields are left out.
 /// </summary>
-internal static class StoredFields
+public static class StoredFields
 {
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

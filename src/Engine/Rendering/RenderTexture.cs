@@ -14,6 +14,27 @@ public sealed class RenderTexture : Texture
 
     public bool hasDepth { get; }
 
+    private bool readableDepth;
+    private DepthView? depthView;
+
+    /// <summary>Keeps depth in a texture that shaders can sample through <see cref="depthTexture"/>; needs a depth buffer.</summary>
+    public bool depthReadable
+    {
+        get => readableDepth;
+        set
+        {
+            if (readableDepth == value)
+                return;
+            if (value && !hasDepth)
+                throw new InvalidOperationException("A render texture without depth has no depth to read.");
+            readableDepth = value;
+            BumpVersion();
+        }
+    }
+
+    /// <summary>The depth buffer as a texture (0 near, 1 far), for shaders; set <see cref="depthReadable"/> first.</summary>
+    public Texture depthTexture => depthView ??= new DepthView(this);
+
     /// <summary>A render texture from a pool; give it back with <see cref="ReleaseTemporary"/>.</summary>
     public static RenderTexture GetTemporary(int width, int height, bool hasDepth = true)
     {
@@ -43,6 +64,7 @@ public sealed class RenderTexture : Texture
             );
         width = newWidth;
         height = newHeight;
+        depthView?.Follow();
         BumpVersion();
     }
 }

@@ -30,7 +30,7 @@ public static class UIComponents
         typeof(ScrollArea),
         typeof(Dropdown),
         typeof(InputField),
-        typeof(EventTrigger),
+        typeof(PointerEventTrigger),
     ];
 
     static bool registered;

@@ -101,7 +101,8 @@ sealed class ApiPipeline(
         catch (ApiFailure failure)
         {
             // The refusal is kept as the answer, so only the route's own changes are undone.
-            transaction.Rollback(nameof(Run));
+            if (!failure.KeepsChanges)
+                transaction.Rollback(nameof(Run));
             return Failure(failure.Code, failure.Message);
         }
     }

@@ -25,6 +25,8 @@ sealed class RequestContext(
     public PlayerStore Players { get; } = new(sql);
     public GemLedger Gems { get; } = new(sql, now);
     public Counters Counters { get; } = new(sql);
+    public Purchases Purchases { get; } = new(sql);
+    public TakeOvers TakeOvers { get; } = new(sql);
 
     /// <summary>The epoch seconds of this request, as the envelope carries them.</summary>
     public int EpochSeconds => (int)Now.ToUnixTimeSeconds();

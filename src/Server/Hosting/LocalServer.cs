@@ -58,8 +58,13 @@ public sealed class LocalServer : IAsyncDisposable
             options,
             application.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Server")
         );
-        application.MapGet("/" + WebPages.Prefix + "/{name}", WebPages.Serve);
-        application.Run(pipeline.Handle);
+        application.Run(async http =>
+        {
+            if (WebPages.Find(RoutePath.Segments(http.Request.Path.Value ?? "")) is { } page)
+                await WebPages.Send(http.Response, page);
+            else
+                await pipeline.Handle(http);
+        });
         await application.StartAsync();
         var address = application
             .Services.GetRequiredService<IServer>()

@@ -10,12 +10,20 @@ static class WebPages
     const string HtmlType = "text/html; charset=utf-8";
     static readonly string[] Names = ["news", "help", "terms", "legal"];
 
-    public static IResult Serve(string name)
+    /// <summary>The page a path names ("web/" and a page name), or null when it names none.</summary>
+    public static byte[]? Find(string[] segments)
     {
-        if (!Names.Contains(name))
-            return Results.NotFound();
+        if (segments is not [Prefix, var name] || !Names.Contains(name))
+            return null;
         using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream($"Server.Pages.{name}.html")!;
-        using var reader = new StreamReader(stream);
-        return Results.Text(reader.ReadToEnd(), HtmlType);
+        using var buffer = new MemoryStream();
+        stream.CopyTo(buffer);
+        return buffer.ToArray();
+    }
+
+    public static async Task Send(HttpResponse response, byte[] page)
+    {
+        response.ContentType = HtmlType;
+        await response.Body.WriteAsync(page);
     }
 }

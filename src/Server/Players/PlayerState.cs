@@ -25,6 +25,8 @@ sealed class PlayerState
     public List<LoginBonusStruct> loginBonuses = [];
     public string lastHomeDay = "";
     public QuestPlay? currentPlay;
+    public int ageGroup;
+    public string birthday = "";
     public uint nextObjectId = 1;
 
     public uint NewObjectId() => nextObjectId++;

@@ -1,5 +1,4 @@
 using Server.Api;
-using Server.Master;
 using Server.Players;
 
 namespace Server.Quests;

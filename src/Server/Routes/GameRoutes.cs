@@ -12,6 +12,8 @@ static class GameRoutes
         MaintenanceRoutes.Add(table);
         AccountRoutes.Add(table);
         PaymentRoutes.Add(table);
+        AgeRoutes.Add(table);
+        TakeOverRoutes.Add(table);
         StartRoutes.Add(table);
         TutorialRoutes.Add(table);
         PlayerRoutes.Add(table);

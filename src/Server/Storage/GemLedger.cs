@@ -36,6 +36,30 @@ sealed class GemLedger(Sql sql, DateTimeOffset now)
         return true;
     }
 
+    /// <summary>The player's gem changes, newest first.</summary>
+    public List<GemChange> History(ulong playerId, int offset, int limit)
+    {
+        using var reader = sql.Reader(
+            "SELECT type, paid_change, free_change, reason, at FROM gem_history WHERE player_id = $id "
+                + "ORDER BY id DESC LIMIT $limit OFFSET $offset",
+            ("$id", (long)playerId),
+            ("$limit", limit),
+            ("$offset", offset)
+        );
+        var changes = new List<GemChange>();
+        while (reader.Read())
+            changes.Add(
+                new(
+                    reader.GetInt32(0),
+                    reader.GetInt32(1),
+                    reader.GetInt32(2),
+                    reader.GetString(3),
+                    reader.GetString(4)
+                )
+            );
+        return changes;
+    }
+
     void Change(ulong playerId, int paid, int free, int type, string reason)
     {
         sql.Execute(

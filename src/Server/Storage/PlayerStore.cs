@@ -18,11 +18,4 @@ sealed class PlayerStore(Sql sql)
             ("$id", (long)player.profile.id),
             ("$state", JsonSerializer.Serialize(player, Api.PayloadJson.Options))
         );
-
-    public IEnumerable<ulong> Ids()
-    {
-        using var reader = sql.Reader("SELECT id FROM players ORDER BY id");
-        while (reader.Read())
-            yield return (ulong)reader.GetInt64(0);
-    }
 }

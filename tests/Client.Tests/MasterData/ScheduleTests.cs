@@ -296,9 +296,12 @@ public sealed class ScheduleTests : MasterTestBase
                 )
         );
 
-        Assert.Equal(["gems100"], conditions.GetEventTokens(new Product { productId = "pack.gem.100", total = "100" }));
-        Assert.Empty(conditions.GetEventTokens(new Product { productId = "pack.gem.99", total = "99" }));
-        Assert.Equal(0, new Product { free = "lots" }.getFree());
+        Assert.Equal(
+            ["gems100"],
+            conditions.GetEventTokens(new Product("""{"product_id":"pack.gem.100","total_gem":"100"}"""))
+        );
+        Assert.Empty(conditions.GetEventTokens(new Product("""{"product_id":"pack.gem.99","total_gem":"99"}""")));
+        Assert.Equal(0, new Product("""{"free_gem":"lots"}""").getFree());
     }
 
     [Fact]

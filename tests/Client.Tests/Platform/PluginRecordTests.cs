@@ -40,4 +40,23 @@ public sealed class PluginRecordTests
         );
         Assert.Equal(shown, error.ErrorMessage);
     }
+
+    [Fact]
+    public void Lists_read_their_entries_and_totals()
+    {
+        var balances = new BalanceList(
+            """{"has_next":true,"offset":"9","balances":[{"amount_charge":"5","amount_free":"7"},{"amount_charge":"x","amount_free":"1"}]}"""
+        );
+        Assert.Equal("13", balances.getTotalBalance());
+        Assert.Equal("12", balances.getBalances()[0].getTotal());
+        Assert.True(balances.hasMore());
+        var accounts = Migration3rdPartyUserAccount.parseList(
+            """{"accounts":[{"platform":3,"hashed_account_id":"h","status":1}]}"""
+        );
+        Assert.Equal((3, "h"), (accounts[0].platform, accounts[0].hashedAccountId));
+        Assert.Empty(Ticket.parseList("[]"));
+        Assert.Equal("", Assert.Single(Ticket.parseList("""{"tickets":[{}]}""")).AmenityLabel);
+        var setting = new PurchaseAlertSetting(true, 3000);
+        Assert.Equal((true, 3000d), (setting.AlertPurchase, setting.ThresholdAmount));
+    }
 }

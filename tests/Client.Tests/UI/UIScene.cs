@@ -38,6 +38,7 @@ public abstract class UIScene : IDisposable
     {
         Log.messageLogged -= Capture;
         UIView.background = null;
+        ModalGenericUIView.original = null;
         UIView.loadingUIViewFactory = null;
         UICanvasManager.canvasCollection.Clear();
         UICameraManager.cameraCollection.Clear();

@@ -129,9 +129,9 @@ public class WidgetTests : UIFixture
     public void AnEventTriggerCallsItsStoredListenersByEventKind()
     {
         var area = With<TouchArea>(Box("Area", new Vector2(100f, 100f)));
-        var trigger = area.sceneObject.AddComponent<EventTrigger>();
+        var trigger = area.sceneObject.AddComponent<PointerEventTrigger>();
         var counter = area.sceneObject.AddComponent<ClickCounter>();
-        var entry = new EventTrigger.Entry { eventID = EventTriggerKind.PointerDown };
+        var entry = new PointerEventTrigger.Entry { eventID = EventTriggerKind.PointerDown };
         entry.callback.AddStored(counter, nameof(ClickCounter.OnClickOk), Engine.ListenerArgument.None);
         trigger.triggers.Add(entry);
         Refresh();

@@ -1,3 +1,4 @@
+using Scenarios.Bundles;
 using Scenarios.Rendering;
 using Scenarios.SelfTest;
 using Scenarios.Smoke;
@@ -13,6 +14,7 @@ public static class ScenarioCatalog
         new EngineSmokeScenario(),
         new GraphicsDeviceScenario(),
         new WorldScenario(),
+        new BundlesScenario(),
         new WindowSmokeScenario(),
         new StallSelfTestScenario(),
         new LoggedErrorSelfTestScenario(),

@@ -3,8 +3,8 @@ using Engine;
 namespace Scenarios.World;
 
 /// <summary>
-/// A low-poly character about three heads tall on a seven-bone skeleton: a skinned mesh with vertex-coloured parts,
-/// two-tone shading, an outline pass and a blob shadow. It breathes and swings its arms.
+/// A low-poly character about three heads tall on a nine-bone skeleton: a skinned mesh with vertex-coloured parts,
+/// two-tone shading, an outline pass and a blob shadow. Its clips breathe and wave; its tail of hair swings on a spring chain.
 /// </summary>
 public static class Figure
 {
@@ -21,6 +21,8 @@ public static class Figure
         ("ArmR", 1, new(0.27f, 0.95f, 0f)),
         ("LegL", 0, new(-0.11f, 0.5f, 0f)),
         ("LegR", 0, new(0.11f, 0.5f, 0f)),
+        ("Tail0", 2, new(0f, 1.36f, 0.26f)),
+        ("Tail1", 7, new(0f, 1.18f, 0.36f)),
     ];
 
     public static SceneObject Build(string name, Color32 cloth, Color32 hair, Color32 scarf, int layer = 0)
@@ -45,7 +47,14 @@ public static class Figure
         skinned.rootBone = bones[0];
         skinned.materialSlots = [Toon(ignoreAmbient: true), Outline()];
         AddShadow(root, layer);
-        root.AddComponent<IdleMotion>().bones = bones;
+        FigureMotions.Attach(root);
+        var tail = root.AddComponent<SpringChain>();
+        tail.bones = [bones[7], bones[8]];
+        tail.endLength = 0.16f;
+        tail.gravity = new Vector3(0f, -2f, 0f);
+        tail.stiffness = 0.05f;
+        tail.elasticity = 0.06f;
+        tail.damping = 0.15f;
         return root;
     }
 
@@ -118,6 +127,9 @@ public static class Figure
         b.Box(new(0.11f, 0.29f, 0f), new(0.14f, 0.44f, 0.14f), trousers, 6);
         b.Box(new(-0.11f, 0.05f, -0.03f), new(0.16f, 0.1f, 0.21f), Boots, 5);
         b.Box(new(0.11f, 0.05f, -0.03f), new(0.16f, 0.1f, 0.21f), Boots, 6);
+        b.Ball(new(0f, 1.27f, 0.31f), new(0.09f, 0.11f, 0.08f), hair, 7, 6, 4);
+        b.Ball(new(0f, 1.1f, 0.37f), new(0.07f, 0.1f, 0.07f), hair, 8, 6, 4);
+        b.Box(new(0f, 1.34f, 0.27f), new(0.1f, 0.04f, 0.06f), scarf, 7);
         return b.Build("Figure");
     }
 }

@@ -44,25 +44,35 @@ public sealed class WorldScenario : Scenario
             -20f,
             1.3f
         );
-        Place(
-            Figure.Build(
-                "Keeper",
-                new(0x7b, 0xd9, 0x6b, 0xff),
-                new(0xe8, 0xd0, 0x8a, 0xff),
-                new(0x4a, 0x5f, 0x9e, 0xff)
-            ),
-            new(2.2f, 0f, 10f),
-            25f,
-            2.1f
+        var keeper = Figure.Build(
+            "Keeper",
+            new(0x7b, 0xd9, 0x6b, 0xff),
+            new(0xe8, 0xd0, 0x8a, 0xff),
+            new(0x4a, 0x5f, 0x9e, 0xff)
         );
+        Place(keeper, new(2.2f, 0f, 10f), 25f, 2.1f);
+        keeper.GetComponent<StateAnimator>()!.enabled = false;
+        var walker = keeper.AddComponent<Walker>();
         var far = Figure.Build(
             "Far",
             new(0xff, 0xb5, 0x47, 0xff),
             new(0x2c, 0x2a, 0x44, 0xff),
             new(0x3f, 0xd0, 0xc0, 0xff)
         );
-        Place(far, new(1.1f, 0f, 19f), -10f, 0.7f);
+        Place(far, new(-2.8f, 0f, 19f), 10f, 0.7f);
         var sparks = Lantern(hero);
+        var trail = sparks.sceneObject.AddComponent<RibbonTrail>();
+        trail.lifetime = 0.35f;
+        trail.headWidth = 0.09f;
+        trail.headColor = new Color(1f, 0.72f, 0.3f, 0.9f);
+        trail.tailColor = new Color(1f, 0.45f, 0.25f, 0f);
+        trail.firstMaterial = WorldMaterials.defaultUnlit;
+        var (flame, garland) = Beacon.Build(new Vector3(1.9f, 0f, 6.5f), new Vector3(-3.2f, 0f, 8.5f));
+        Grade(camera);
+        var heroMotion = hero.GetComponent<StateAnimator>()!;
+        heroMotion.SetTrigger(FigureMotions.WaveTrigger);
+        var tail = hero.GetComponent<SpringChain>()!;
+        var tailEnd = hero.transform.Find("Hips/Chest/Head/Tail0/Tail1")!;
 
         var previews = new[] { Preview(camera, -1, random), Preview(camera, 1, random) };
         new SceneObject("Previews").AddComponent<PreviewRefresher>().previews = [.. previews.Select(p => p.camera)];
@@ -72,6 +82,17 @@ public sealed class WorldScenario : Scenario
         await context.Checkpoint("meadow");
         var frame = await context.Capture();
 
+        ScenarioContext.Assert(heroMotion.currentStateName == FigureMotions.Wave, "the hero waves");
+        ScenarioContext.Assert(walker.travelled > 0.3f, $"the keeper walks by root motion ({walker.travelled:0.00})");
+        ScenarioContext.Assert(
+            (tailEnd.position - tail.tipPositions[0]).magnitude < 0.001f,
+            "the tail's bones follow the spring"
+        );
+        ScenarioContext.Assert(trail.pointCount > 3 && trail.mesh.vertexCount > 6, "the lantern leaves a trail");
+        ScenarioContext.Assert(
+            garland.mesh.vertexCount == 24 && flame.mesh.vertexCount == 4,
+            "the garland and the flame are built"
+        );
         ScenarioContext.Assert(WorldDrawing.lastDrawCalls >= 10, $"the world drew {WorldDrawing.lastDrawCalls} calls");
         ScenarioContext.Assert(sparks.IsAlive(), "the sparks are alive");
         var fog = (Color32)Meadow.FogColor;
@@ -93,7 +114,19 @@ public sealed class WorldScenario : Scenario
             );
         }
 
+        await context.Until(() => heroMotion.currentStateName == FigureMotions.Idle, "the wave to end");
+        ScenarioContext.Assert(
+            hero.GetComponent<MotionEvents>()!.wavesFinished == 1,
+            "the wave's end event fired once"
+        );
+        var tipBefore = tail.tipPositions[1];
         hero.transform.position += new Vector3(0.4f, 0f, 0f);
+        await context.Frames(1);
+        var followed = tail.tipPositions[1].x - tipBefore.x;
+        ScenarioContext.Assert(
+            followed < 0.39f && followed > 0.02f,
+            $"the hair tail lags a sudden move ({followed:0.000} of 0.4)"
+        );
         sparks.emissionOn = false;
         await context.Frames(90);
         ScenarioContext.Assert(sparks.count == 0 && !sparks.IsAlive(), "the sparks die out once emission is off");
@@ -110,10 +143,33 @@ public sealed class WorldScenario : Scenario
         return camera;
     }
 
+    /// <summary>The camera draws into a texture; a step list darkens its corners onto the screen through a borrowed target.</summary>
+    private static void Grade(Camera camera)
+    {
+        camera.outputTexture = new RenderTexture(Graphics.device.surfaceWidth, Graphics.device.surfaceHeight)
+        {
+            name = "Scene",
+        };
+        camera.outputTexture.depthReadable = true;
+        var vignette = new Material(Shader.Find("post_vignette")) { name = "Vignette" };
+        vignette.SetFloat("_Strength", 0.8f);
+        // The far meadow cools toward blue; the sky, at the far plane, most of all.
+        vignette.SetTexture("_SceneDepth", camera.outputTexture.depthTexture);
+        vignette.SetVector("_DepthParams", new Vector4(camera.nearClipPlane, camera.farClipPlane, 6f, 40f));
+        vignette.SetColor("_DistanceTint", new Color(0.8f, 0.85f, 1.15f, 0.6f));
+        var graded = Shader.PropertyToID("_Graded");
+        var steps = new DrawSteps { name = "Dusk grade" };
+        steps.BorrowTarget(graded, -1, -1);
+        steps.Copy(TargetRef.cameraOutput, graded, vignette);
+        steps.Copy(graded, TargetRef.screen);
+        steps.ReturnTarget(graded);
+        camera.AddSteps(CameraStage.AfterAll, steps);
+    }
+
     private static void Place(SceneObject figure, Vector3 at, float turn, float phase)
     {
         figure.transform.SetPositionAndRotation(at, Quaternion.Euler(0f, turn, 0f));
-        figure.GetComponent<IdleMotion>()!.phase = phase;
+        figure.GetComponent<StateAnimator>()!.Play(FigureMotions.Idle, normalizedTime: phase / 3f);
     }
 
     private static ParticleEmitter Lantern(SceneObject hero)
@@ -165,7 +221,7 @@ public sealed class WorldScenario : Scenario
             PreviewLayer
         );
         figure.transform.SetPositionAndRotation(offset, Quaternion.Euler(0f, 20f * side, 0f));
-        figure.GetComponent<IdleMotion>()!.phase = random.Range(0f, 3f);
+        figure.GetComponent<StateAnimator>()!.Play(FigureMotions.Idle, normalizedTime: random.value);
         var preview = new SceneObject("Preview camera").AddComponent<Camera>();
         preview.enabled = false;
         preview.layerMask = 1 << PreviewLayer;
@@ -186,6 +242,8 @@ public sealed class WorldScenario : Scenario
         };
         shown.SetFloat("_IgnoreAmbient", 1f);
         panel.GetComponent<MeshDrawable>()!.firstMaterial = shown;
+        panel.transform.localScale = Vector3.one * 0.01f;
+        Tweens.Scale(panel.transform, Vector3.one, 0.2f).SetDelay(0.1f);
         return (preview, panel.transform);
     }
 

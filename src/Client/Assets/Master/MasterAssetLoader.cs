@@ -1,11 +1,15 @@
+using AssetBundleComponent;
+
 /// <summary>
-/// Base of the master-table loaders, with the two process-wide caches of one loader per table type: the
-/// built-in cache, used until the download manifest is known, and the download cache.
+/// The loader of one master table, and the two process-wide caches of them: built-in, used until the download
+/// manifest is resolved, and download, used afterwards for the tables that the download repository lists.
 /// </summary>
 public abstract class MasterAssetLoader : IAssetLoader
 {
-    public static readonly Dictionary<Type, MasterAssetLoader> buildinMasterAssetLoaderCacheCollection = new();
-    public static readonly Dictionary<Type, MasterAssetLoader> downloadMasterAssetLoaderCacheCollection = new();
+    public const int DownloadRepositoryIndex = 1;
+
+    public static readonly Dictionary<Type, MasterAssetLoader> buildinMasterAssetLoaderCacheCollection = [];
+    public static readonly Dictionary<Type, MasterAssetLoader> downloadMasterAssetLoaderCacheCollection = [];
 
     public abstract bool isBusy { get; }
 
@@ -19,11 +23,8 @@ public abstract class MasterAssetLoader : IAssetLoader
 
     private static void Clean(Dictionary<Type, MasterAssetLoader> cache)
     {
-        foreach (MasterAssetLoader loader in cache.Values)
-        {
+        foreach (var loader in cache.Values.ToArray())
             loader.Unload();
-        }
-
         cache.Clear();
     }
 }

@@ -1,34 +1,53 @@
+using AssetBundleComponent;
 using Engine;
 
-/// <summary>The loader of a master table that ships as the bundle "master/{name}".</summary>
-public sealed class MasterBundleAssetLoader<T> : MasterAssetLoader<T>
+/// <summary>A master table read from its own bundle "master/T", whose text asset named like T holds the enciphered table.</summary>
+public class MasterBundleAssetLoader<T> : MasterAssetLoader<T>
     where T : class
 {
     private static string identifier;
-    private bool held;
+
+    public IAsyncOperation asyncOperation;
 
     public static string GetIdentifier() => identifier ??= "master/" + typeof(T).Name;
 
-    public override bool isBusy => held;
+    public override bool isBusy => asyncOperation is not null;
 
-    public override float progress => asset != null ? 1f : 0f;
+    public override float progress => asyncOperation?.progress ?? 0f;
 
-    // The repositories that hold the table bundles belong to the bundle pipeline; until they are here no
-    // repository lists a table, and a load ends through onFailed like a bundle that none holds.
     public override void Load(Action<IAssetLoader<T>> onSuccess, Action<Exception> onFailed)
     {
-        if (held)
-        {
+        if (isBusy)
             Log.Error($"{typeof(T).Name} is already loading.");
+        var bundle = RepositoryCluster.instance[GetIdentifier()];
+        if (bundle is null)
+        {
+            onFailed?.Invoke(new AssetNotFoundException($"Bundle not found: {GetIdentifier()}"));
+            return;
         }
+        var previous = asyncOperation;
+        asyncOperation = bundle.LoadAsync(loaded => Complete(loaded, onSuccess, onFailed), onFailed, true);
+        previous?.Dispose();
+    }
 
-        held = true;
-        onFailed(new FileNotFoundException($"No repository holds the bundle {GetIdentifier()}."));
+    private void Complete(BundleObject loaded, Action<IAssetLoader<T>> onSuccess, Action<Exception> onFailed)
+    {
+        if (loaded[typeof(T).Name] is not TextAsset text)
+        {
+            onFailed?.Invoke(
+                new AssetNotFoundException(
+                    $"{GetIdentifier()}/{typeof(T).Name} of type {nameof(TextAsset)} is not found"
+                )
+            );
+            return;
+        }
+        Open(text.bytes, onSuccess, onFailed);
     }
 
     public override void Unload()
     {
         Destroy();
-        held = false;
+        asyncOperation?.Dispose();
+        asyncOperation = null;
     }
 }

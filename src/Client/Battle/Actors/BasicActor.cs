@@ -1,10 +1,177 @@
+using Corvel.BehaviourTree;
 using Engine;
 
-/// <summary>A battle actor. Only the part the sequencer's clock reads is declared so far.</summary>
+/// <summary>
+/// A battle actor. The battle loop steps it, never the engine's own per-frame calls; it keeps the delta time of
+/// the current step for its components, its hit stop, its live hit volumes and its named child transforms.
+/// </summary>
 public class BasicActor : Behaviour
 {
+    private const float FrameSeconds = 0.016666668f;
+    private const string HitstopGate = "hitstop";
+
+    public uint ModelId;
+
     /// <summary>The actor's delta time of the current battle step; 1/60 s before its first step.</summary>
-    protected float mDeltaTime = 0.016666668f;
+    protected float mDeltaTime = FrameSeconds;
+
+    private CombatComponent m_combat;
+    private BehaviourComponent m_behaviour;
+    private BlackboardComponent m_blackboard;
+    private SequencerActionComponent m_sequencer;
+    private AnimationComponent m_animation;
+    private LocomotorComponent m_locomotor;
+    private readonly Dictionary<string, Transform> transformRepository = new();
+    private readonly List<DamageSource> mAttackList = [];
+    private float mPlaySpeed = 1f;
+    private bool mUseOrgDeltaTime;
+    private float hitstop_time;
+    private float hitstop_end_time;
+    private bool mNotHitStop;
+    private bool hitstop_working;
+    private float mBaseDamageStiff = 40f;
+    private List<SmashEngine.SmashCollider> mPushColliders;
+
+    public CombatComponent Combat => m_combat;
+
+    public BehaviourComponent BehaviourComponent => m_behaviour;
+
+    public BlackboardComponent BlackboardComponent => m_blackboard;
+
+    public SequencerActionComponent SequencerAction => m_sequencer;
+
+    public AnimationComponent Animation => m_animation;
+
+    public LocomotorComponent Locomotor => m_locomotor;
+
+    /// <summary>Multiplies the game delta time for this actor.</summary>
+    public float PlaySpeed
+    {
+        get => mPlaySpeed;
+        set => mPlaySpeed = value;
+    }
+
+    /// <summary>Take the clock's unscaled step, so the actor moves on while a cut-in stops the game.</summary>
+    public bool UseOrgDeltaTime
+    {
+        get => mUseOrgDeltaTime;
+        set => mUseOrgDeltaTime = value;
+    }
+
+    /// <summary>The actor ignores hit stops.</summary>
+    public bool NotHitStop
+    {
+        get => mNotHitStop;
+        set => mNotHitStop = value;
+    }
+
+    public bool IsHitStop => hitstop_working;
+
+    /// <summary>The actor's live hit volumes.</summary>
+    public List<DamageSource> AttackList => mAttackList;
+
+    /// <summary>The actor's PUSH colliders, collected on first use.</summary>
+    public List<SmashEngine.SmashCollider> PushColliders =>
+        mPushColliders ??= sceneObject
+            .GetComponentsInChildren<SmashEngine.SmashCollider>(true)
+            .Where(c => c.Attribute == SmashEngine.SmashColliderInternal.ColliderAttribute.PUSH)
+            .ToList();
+
+    public virtual void Init() { }
+
+    /// <summary>Looks up the sibling components; each absent one stays empty.</summary>
+    public virtual void SetupBasicComponent()
+    {
+        m_behaviour = GetComponent<BehaviourComponent>();
+        m_blackboard = GetComponent<BlackboardComponent>();
+        m_sequencer = GetComponent<SequencerActionComponent>();
+        m_animation = GetComponent<AnimationComponent>();
+        m_combat = GetComponent<CombatComponent>();
+        m_locomotor = GetComponent<LocomotorComponent>();
+    }
+
+    /// <summary>The base step only takes the delta time; the actor kinds do their work on top.</summary>
+    public virtual void Execute(float deltaTime) => UpdateDeltaTime(deltaTime);
+
+    /// <summary>After collision and physics; a dying boss sets <paramref name="isBossDead"/>.</summary>
+    public virtual void ExecuteAfter(float deltaTime, ref bool isBossDead) { }
+
+    public virtual void ExecuteAnimation(float deltaTime) { }
 
     public virtual float GetDeltaTime() => mDeltaTime;
+
+    /// <summary>The game delta time by the play speed; the unscaled step during cut-ins; 0 during a hit stop.</summary>
+    public virtual void UpdateDeltaTime(float deltaTime)
+    {
+        mDeltaTime = mPlaySpeed * deltaTime;
+        if (mUseOrgDeltaTime)
+        {
+            mDeltaTime = Kernel.I.Time.OrgDeltaTime;
+        }
+        if (hitstop_working)
+        {
+            mDeltaTime = 0f;
+        }
+    }
+
+    public float GetBaseDamageStiff() => mBaseDamageStiff;
+
+    public void SetBaseDamageStiff(float value) => mBaseDamageStiff = value;
+
+    public virtual void Revive(int hp, float mp) { }
+
+    public void AddAttack(DamageSource attack) => mAttackList.Add(attack);
+
+    /// <summary>Steps the live hit volumes; a destroyed or disabled one leaves the list unstepped.</summary>
+    public void UpdateAttack(float deltaTime)
+    {
+        var i = 0;
+        while (i < mAttackList.Count)
+        {
+            var attack = mAttackList[i];
+            if (!attack || !attack.enabled)
+            {
+                mAttackList.RemoveAt(i);
+                continue;
+            }
+            attack.Execute(deltaTime);
+            i++;
+        }
+    }
+
+    public Transform FindChild(string path) => transformRepository.TryGetValue(path, out var t) ? t : null;
+
+    public void RegisterChild(string path, Transform t) => transformRepository[path] = t;
+
+    /// <summary>Freezes the actor for <paramref name="stop"/> frames; a running hit stop is neither extended nor restarted.</summary>
+    public virtual void SetHitstop(int stop)
+    {
+        if (Corvel.Gatekeeper.Gatekeeper.I == null || !Corvel.Gatekeeper.Gatekeeper.I.Allowed(HitstopGate))
+        {
+            return;
+        }
+        if (mNotHitStop || hitstop_working)
+        {
+            return;
+        }
+        hitstop_time = 0f;
+        hitstop_working = true;
+        hitstop_end_time = stop * FrameSeconds;
+    }
+
+    /// <summary>Counts the hit stop in game time; it ends in the first step past its length.</summary>
+    public virtual void UpdateHitStop()
+    {
+        if (!hitstop_working)
+        {
+            return;
+        }
+        hitstop_time += Kernel.I.Time.GameDeltaTime;
+        if (hitstop_end_time < hitstop_time)
+        {
+            EndHitStop();
+        }
+    }
+
+    public virtual void EndHitStop() => hitstop_working = false;
 }

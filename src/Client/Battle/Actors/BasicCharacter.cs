@@ -1,2 +1,33 @@
-/// <summary>A battle character (player, enemy or gimmick).</summary>
-public class BasicCharacter : BasicActor { }
+/// <summary>
+/// A battle character (player, enemy or gimmick). The party and enemy managers call its step operations in a
+/// fixed order each fixed step; the character kinds fill them in.
+/// </summary>
+public class BasicCharacter : BasicActor
+{
+    /// <summary>On the party's side.</summary>
+    public bool IsPlayer;
+
+    /// <summary>Stands in for a shot or a gimmick; it has no body of its own.</summary>
+    public bool IsFakeCharacter;
+
+    /// <summary>This character hit an element its target is weak to during this frame.</summary>
+    public bool GiveWeakAttributeDamageOnThisFrame;
+
+    /// <summary>This character hit an element its target resists during this frame.</summary>
+    public bool GiveRegistAttributeDamageOnThisFrame;
+
+    /// <summary>Runs before the active step, whether or not the character is on the field.</summary>
+    public virtual void NonActiveExecutePre(float deltaTime) { }
+
+    /// <summary>Runs for characters on and off the field.</summary>
+    public virtual void NonActiveExecute(float deltaTime) { }
+
+    public virtual void ExecutePreAnimation() { }
+
+    /// <summary>Clears the per-frame condition flags once the battle's triggers have read them.</summary>
+    public virtual void CleanupAssetLinkConditions()
+    {
+        GiveWeakAttributeDamageOnThisFrame = false;
+        GiveRegistAttributeDamageOnThisFrame = false;
+    }
+}

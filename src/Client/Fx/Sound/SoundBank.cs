@@ -2,7 +2,7 @@ using Engine;
 using Nemor;
 
 /// <summary>A loaded bank of sound entries by key; each entry holds one or more clips.</summary>
-public class SoundBank
+public partial class SoundBank
 {
     public string bankName = "";
 

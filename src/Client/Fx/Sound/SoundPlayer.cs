@@ -1,5 +1,5 @@
 /// <summary>The one player of sound effects, loops and voices, on numbered tracks.</summary>
-public class SoundPlayer
+public partial class SoundPlayer
 {
     /// <summary>A sound that plays on a track.</summary>
     public class SoundState

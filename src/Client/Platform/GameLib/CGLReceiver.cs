@@ -63,7 +63,8 @@ public sealed class CGLReceiver : Behaviour
         CGLLog.Trace("CGLReceiver " + type);
         if (!GetResultAndMessage(type, json, out var result, out var message))
         {
-            CGLLog.e("failed to call callback due to no result. json[" + json + "]");
+            // Only the length: an answer may hold a take-over code or token, which never goes to the log.
+            CGLLog.e("failed to call callback due to no result. json[" + json.Length + " characters]");
             // A waiting caller is told rather than left waiting for an answer that will not come.
             result = Result.Failure;
             message = UnreadableAnswer();

@@ -3,7 +3,7 @@ using Engine;
 namespace CorvelGameLib;
 
 /// <summary>
-/// The platform payment library: identity, request signing and the gem balance. Every operation is passed to the
+/// The platform payment library: identity, request signing, the gem balance and the store. Every operation is passed to the
 /// implementation in <see cref="mPaymentImpl"/>; asynchronous answers arrive through the <see cref="CGLReceiver"/>.
 /// </summary>
 public sealed class Payment : Behaviour
@@ -50,6 +50,165 @@ public sealed class Payment : Behaviour
 
     public static void queryBalance(Action<Balance>? onSuccess, Action<int, string?>? onFailure, int days) =>
         mPaymentImpl.queryBalance(days, onSuccess, onFailure);
+
+    public static void queryProductList(Action<ProductList>? onSuccess, Action<int, string?>? onFailure) =>
+        mPaymentImpl.queryProductList(onSuccess, onFailure);
+
+    public static void queryOrder(
+        string productId,
+        Action<Order>? onSuccess,
+        Action<int, string?>? onFailure,
+        Action<Order>? onSuccessNeedCaution
+    ) => mPaymentImpl.queryOrder(productId, onSuccess, onFailure, onSuccessNeedCaution);
+
+    public static void queryOrder(
+        Product product,
+        Action<Order>? onSuccess,
+        Action<int, string?>? onFailure,
+        Action<Order>? onSuccessNeedCaution
+    ) => mPaymentImpl.queryOrder(product, onSuccess, onFailure, onSuccessNeedCaution);
+
+    public static void submit(Order order, Action? onSuccess, Action<int, string?>? onFailure) =>
+        mPaymentImpl.submit(order, onSuccess, onFailure);
+
+    public static void confirmPurchaseTransaction(Action<bool>? onSuccess, Action<int, string?>? onFailure) =>
+        mPaymentImpl.confirmPurchaseTransaction(onSuccess, onFailure);
+
+    public static void restoreOrder(Action? onSuccess, Action<int, string?>? onFailure) =>
+        mPaymentImpl.restoreOrder(onSuccess, onFailure);
+
+    public static void queryTransactionHistory(
+        int offset,
+        int limit,
+        Action<TransactionHistory>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.queryTransactionHistory(offset, limit, onSuccess, onFailure);
+
+    public static void registerAge(bool isMinor, string birthDay, Action? onSuccess, Action<int, string?>? onFailure) =>
+        mPaymentImpl.registerAge(isMinor, birthDay, onSuccess, onFailure);
+
+    public static void verifyAge(Action<AgeVerification>? onSuccess, Action<int, string?>? onFailure) =>
+        mPaymentImpl.verifyAge(onSuccess, onFailure);
+
+    public static void requestMigrationCode(int renew, Action<string?>? onSuccess, Action<int, string?>? onFailure) =>
+        mPaymentImpl.requestMigrationCode(renew, onSuccess, onFailure);
+
+    /// <summary>Sets the take-over password. It is passed on as it stands and never logged.</summary>
+    public static void registerMigrationPassword(string password, Action? onSuccess, Action<int, string?>? onFailure) =>
+        mPaymentImpl.registerMigrationPassword(password, onSuccess, onFailure);
+
+    public static void verifyMigrationCode(
+        string code,
+        string password,
+        Action<MigrationCodeVerifyResult>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.verifyMigrationCode(code, password, onSuccess, onFailure);
+
+    public static void requestMigration(
+        MigrationVerifyResult result,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.requestMigration(result, onSuccess, onFailure);
+
+    public static void registerXuId(
+        string xUserId,
+        string xAppId,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.registerXuId(xUserId, xAppId, onSuccess, onFailure);
+
+    public static void registerMigrationUserAccount(
+        string account,
+        string password,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.registerMigrationUserAccount(account, password, onSuccess, onFailure);
+
+    public static void verifyMigrationUserAccount(
+        string account,
+        string password,
+        Action<MigrationVerifyResult>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.verifyMigrationUserAccount(account, password, onSuccess, onFailure);
+
+    public static void requestMigration3rdPartyUserAccount(
+        Action<List<Migration3rdPartyUserAccount>>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.requestMigration3rdPartyUserAccount(onSuccess, onFailure);
+
+    public static void registerMigration3rdPartyUserAccount(
+        int platform,
+        string accountId,
+        string accessToken,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.registerMigration3rdPartyUserAccount(platform, accountId, accessToken, onSuccess, onFailure);
+
+    public static void unregisterMigration3rdPartyUserAccount(
+        int platform,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.unregisterMigration3rdPartyUserAccount(platform, onSuccess, onFailure);
+
+    public static void clearMigration3rdPartyUserAccount(
+        int platform,
+        string accountId,
+        string accessToken,
+        Action<string?>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.clearMigration3rdPartyUserAccount(platform, accountId, accessToken, onSuccess, onFailure);
+
+    public static void verifyMigration3rdPartyUserAccount(
+        int platform,
+        string accountId,
+        string accessToken,
+        Action<MigrationVerifyResult>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.verifyMigration3rdPartyUserAccount(platform, accountId, accessToken, onSuccess, onFailure);
+
+    public static void queryUnfinishedOrder(Action<Order>? onSuccess, Action<int, string?>? onFailure) =>
+        mPaymentImpl.queryUnfinishedOrder(onSuccess, onFailure);
+
+    public static void queryBalanceList(
+        int offset,
+        int limit,
+        int days,
+        Action<BalanceList>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.queryBalanceList(offset, limit, days, onSuccess, onFailure);
+
+    public static void queryRefundBalance(Action<RefundBalance>? onSuccess, Action<int, string?>? onFailure) =>
+        mPaymentImpl.queryRefundBalance(onSuccess, onFailure);
+
+    public static void queryCountry(Action<string?>? onSuccess, Action<int, string?>? onFailure) =>
+        mPaymentImpl.queryCountry(onSuccess, onFailure);
+
+    public static void updateUserToken(Action? onSuccess, Action<int, string?>? onFailure) =>
+        mPaymentImpl.updateUserToken(onSuccess, onFailure);
+
+    public static void queryPurchaseAlert(
+        Product product,
+        Action<PurchaseAlert>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.queryPurchaseAlert(product, onSuccess, onFailure);
+
+    public static void queryPurchaseAlertSetting(
+        Action<PurchaseAlertSetting>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.queryPurchaseAlertSetting(onSuccess, onFailure);
+
+    public static void updatePurchaseAlertSetting(
+        PurchaseAlertSetting setting,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => mPaymentImpl.updatePurchaseAlertSetting(setting, onSuccess, onFailure);
+
+    public static void queryTicketStatus(Action<List<Ticket>>? onSuccess, Action<int, string?>? onFailure) =>
+        mPaymentImpl.queryTicketStatus(onSuccess, onFailure);
+
+    public static string[] getGoogleAccountNames() => mPaymentImpl.getGoogleAccountNames();
+
+    public static bool isDeviceChanged() => mPaymentImpl.isDeviceChanged();
 
     public static PaymentError? getError(int code) => mPaymentImpl.getError(code);
 }

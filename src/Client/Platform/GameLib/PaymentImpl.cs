@@ -43,6 +43,169 @@ public class PaymentImpl
     public virtual void queryBalance(int days, Action<Balance>? onSuccess, Action<int, string?>? onFailure) =>
         Unimplemented(onFailure);
 
+    public virtual void queryProductList(Action<ProductList>? onSuccess, Action<int, string?>? onFailure) =>
+        Unimplemented(onFailure);
+
+    public virtual void queryOrder(
+        string productId,
+        Action<Order>? onSuccess,
+        Action<int, string?>? onFailure,
+        Action<Order>? onSuccessNeedCaution
+    ) => Unimplemented(onFailure);
+
+    public virtual void queryOrder(
+        Product product,
+        Action<Order>? onSuccess,
+        Action<int, string?>? onFailure,
+        Action<Order>? onSuccessNeedCaution
+    ) => Unimplemented(onFailure);
+
+    public virtual void submit(Order order, Action? onSuccess, Action<int, string?>? onFailure) =>
+        Unimplemented(onFailure);
+
+    public virtual void confirmPurchaseTransaction(Action<bool>? onSuccess, Action<int, string?>? onFailure) =>
+        Unimplemented(onFailure);
+
+    public virtual void restoreOrder(Action? onSuccess, Action<int, string?>? onFailure) => Unimplemented(onFailure);
+
+    public virtual void queryTransactionHistory(
+        int offset,
+        int limit,
+        Action<TransactionHistory>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => Unimplemented(onFailure);
+
+    public virtual void registerAge(
+        bool isMinor,
+        string birthDay,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => Unimplemented(onFailure);
+
+    public virtual void verifyAge(Action<AgeVerification>? onSuccess, Action<int, string?>? onFailure) =>
+        Unimplemented(onFailure);
+
+    public virtual void requestMigrationCode(int renew, Action<string?>? onSuccess, Action<int, string?>? onFailure) =>
+        Unimplemented(onFailure);
+
+    public virtual void registerMigrationPassword(
+        string password,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => Unimplemented(onFailure);
+
+    public virtual void verifyMigrationCode(
+        string code,
+        string password,
+        Action<MigrationCodeVerifyResult>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => Unimplemented(onFailure);
+
+    public virtual void requestMigration(
+        MigrationVerifyResult result,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => Unimplemented(onFailure);
+
+    public virtual void registerXuId(
+        string xUserId,
+        string xAppId,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => Unimplemented(onFailure);
+
+    public virtual void registerMigrationUserAccount(
+        string account,
+        string password,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => Unimplemented(onFailure);
+
+    public virtual void verifyMigrationUserAccount(
+        string account,
+        string password,
+        Action<MigrationVerifyResult>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => Unimplemented(onFailure);
+
+    public virtual void requestMigration3rdPartyUserAccount(
+        Action<List<Migration3rdPartyUserAccount>>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => Unimplemented(onFailure);
+
+    public virtual void registerMigration3rdPartyUserAccount(
+        int platform,
+        string accountId,
+        string accessToken,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => Unimplemented(onFailure);
+
+    public virtual void unregisterMigration3rdPartyUserAccount(
+        int platform,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => Unimplemented(onFailure);
+
+    public virtual void clearMigration3rdPartyUserAccount(
+        int platform,
+        string accountId,
+        string accessToken,
+        Action<string?>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => Unimplemented(onFailure);
+
+    public virtual void verifyMigration3rdPartyUserAccount(
+        int platform,
+        string accountId,
+        string accessToken,
+        Action<MigrationVerifyResult>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => Unimplemented(onFailure);
+
+    public virtual void queryUnfinishedOrder(Action<Order>? onSuccess, Action<int, string?>? onFailure) =>
+        Unimplemented(onFailure);
+
+    public virtual void queryBalanceList(
+        int offset,
+        int limit,
+        int days,
+        Action<BalanceList>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => Unimplemented(onFailure);
+
+    public virtual void queryRefundBalance(Action<RefundBalance>? onSuccess, Action<int, string?>? onFailure) =>
+        Unimplemented(onFailure);
+
+    public virtual void queryCountry(Action<string?>? onSuccess, Action<int, string?>? onFailure) =>
+        Unimplemented(onFailure);
+
+    public virtual void updateUserToken(Action? onSuccess, Action<int, string?>? onFailure) => Unimplemented(onFailure);
+
+    public virtual void queryPurchaseAlert(
+        Product product,
+        Action<PurchaseAlert>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => Unimplemented(onFailure);
+
+    public virtual void queryPurchaseAlertSetting(
+        Action<PurchaseAlertSetting>? onSuccess,
+        Action<int, string?>? onFailure
+    ) => Unimplemented(onFailure);
+
+    public virtual void updatePurchaseAlertSetting(
+        PurchaseAlertSetting setting,
+        Action? onSuccess,
+        Action<int, string?>? onFailure
+    ) => Unimplemented(onFailure);
+
+    public virtual void queryTicketStatus(Action<List<Ticket>>? onSuccess, Action<int, string?>? onFailure) =>
+        Unimplemented(onFailure);
+
+    public virtual string[] getGoogleAccountNames() => [];
+
+    public virtual bool isDeviceChanged() => false;
+
     public virtual PaymentError? getError(int code) => null;
 
     protected static void Unimplemented(Action<int, string?>? onFailure)

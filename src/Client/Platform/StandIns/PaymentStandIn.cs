@@ -18,10 +18,37 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
     public const string UuidSetting = "payment.uuid";
     const string AccountRoute = "payment/account";
     const string BalanceRoute = "payment/balance";
+    const string ProductsRoute = "payment/products";
+    const string PurchaseRoute = "payment/purchase";
+    const string HistoryRoute = "payment/history/";
+    const string AgeRoute = "payment/age";
+    const string TakeOverRoute = "payment/takeover/";
+    const int NoRemainingOrder = (int)PaymentError.ErrorCodeType.RESTORE_ORDER_NO_REMAIN_ORDER;
     const string Session = "payment";
     const int QueryXuidOverMaxRetryCount = (int)PaymentError.ErrorCodeType.QUERY_XUID_OVER_MAX_RETRY_COUNT;
     const int NetworkError = (int)PaymentError.ErrorCodeType.COMMON_NETWORK_ERROR;
     const int AuthorizeError = (int)PaymentError.ErrorCodeType.AUTHORIZE_ERROR;
+
+    const string Country = "JP";
+
+    static readonly Dictionary<string, string> NotOfferedEvents = new()
+    {
+        ["registerXuid"] = "registerXUserID",
+        ["registerMigrationUserAccount"] = "registerMigrationUserAccount",
+        ["verifyMigrationUserAccount"] = "verifyMigrationUserAccount",
+        ["requestMigration3rdPartyUserAccount"] = "requestMigration3rdPartyUserAccount",
+        ["registerMigration3rdPartyUserAccount"] = "registerMigration3rdPartyUserAccount",
+        ["unregisterMigration3rdPartyUserAccount"] = "unregisterMigration3rdPartyUserAccount",
+        ["clearMigration3rdPartyUserAccount"] = "clearMigration3rdPartyUserAccount",
+        ["verifyMigration3rdPartyUserAccount"] = "verifyMigration3rdPartyUserAccount",
+        ["queryBalanceList"] = "queryBalanceUntilExpireDate",
+        ["queryRefundBalance"] = "queryRefundBalance",
+        ["updateUserToken"] = "updateUserToken",
+        ["queryPurchaseAlert"] = "queryPurchaseAlert",
+        ["queryPurchaseAlertSetting"] = "queryPurchaseAlertSetting",
+        ["updatePurchaseAlertSetting"] = "updatePurchaseAlertSetting",
+        ["queryTicketStatus"] = "queryTicketStatus",
+    };
 
     bool authorized;
     string lastSignature = "";
@@ -45,9 +72,95 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             case "queryBalance":
                 QueryBalance();
                 break;
+            case "queryProductList":
+                Ask("GET", ProductsRoute, null, "queryForProductList", "The products could not be read.");
+                break;
+            case "queryOrder":
+                QueryOrder((string)args[0]);
+                break;
+            case "submit":
+                Submit((string)args[0]);
+                break;
+            // Purchases are granted as they are submitted, so none is ever left pending.
+            case "confirmPurchaseTransaction":
+                Later("confirmPurchaseTransaction", Success(new JsonObject { ["status"] = "false" }));
+                break;
+            case "restorePurchaseTransaction":
+                Later("restoreOrder", Failure(NoRemainingOrder, "No purchase is pending."));
+                break;
+            case "registerAge":
+                Ask(
+                    "POST",
+                    AgeRoute,
+                    new JsonObject { ["is_minor"] = (bool)args[0], ["birthday"] = (string)args[1] },
+                    "registerAge",
+                    "The age could not be registered."
+                );
+                break;
+            case "verifyAge":
+                Ask("GET", AgeRoute, null, "verifyAge", "The age could not be read.");
+                break;
+            case "requestMigrationCode":
+                Ask(
+                    "POST",
+                    TakeOverRoute + "code",
+                    new JsonObject { ["renew"] = (int)args[0] },
+                    "requestMigrationCode",
+                    "No take-over code could be made."
+                );
+                break;
+            case "registerMigrationPassword":
+                Ask(
+                    "POST",
+                    TakeOverRoute + "password",
+                    new JsonObject { ["password"] = (string)args[0] },
+                    "registerMigrationPassword",
+                    "The password could not be set."
+                );
+                break;
+            case "verifyMigrationCode":
+                Ask(
+                    "POST",
+                    TakeOverRoute + "verify",
+                    new JsonObject { ["code"] = (string)args[0], ["password"] = (string)args[1] },
+                    "verifyMigrationCode",
+                    "The take-over could not be verified."
+                );
+                break;
+            case "requestMigration":
+                RequestMigration((string)args[0]);
+                break;
+            case "queryHistory":
+                Ask(
+                    "GET",
+                    HistoryRoute + args[0] + "/" + args[1],
+                    null,
+                    "queryTransactionHistory",
+                    "The history could not be read."
+                );
+                break;
+            case "queryCountry":
+                Later("queryCountry", Success(new JsonObject { ["country_code"] = Country }));
+                break;
+            case "queryUnfinishedOrder":
+                Later("queryUnfinishedOrder", Failure(NoRemainingOrder, "No purchase is pending."));
+                break;
             default:
-                throw new NotSupportedException($"The payment stand-in has no method {method}.");
+                NotOffered(method);
+                break;
         }
+    }
+
+    // Accounts held with other services, user-account take-overs, tickets, spending alerts, expiring and refundable
+    // balances and token renewal are not offered on this platform; a caller still hears back, with a failure.
+    static void NotOffered(string method)
+    {
+        if (!NotOfferedEvents.TryGetValue(method, out var eventName))
+            throw new NotSupportedException($"The payment stand-in has no method {method}.");
+        Later(
+            eventName,
+            Failure(PaymentImpl.ERROR_CODE_UNIMPLEMENTED_METHOD, PaymentImpl.ERROR_MSG_UNIMPLEMENTED_METHOD)
+        );
     }
 
     public T callInstanceMethod<T>(T defaultReturnValue, string method, object[] args)
@@ -58,6 +171,15 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             "getUuid" => Uuid(),
             "isAuthorized" => authorized,
             "sign" => PaymentSignature.Sign(options.signingKey, (string)args[0]),
+            "getGoogleAccountNames" => Array.Empty<string>(),
+            "isDeviceChanged" => false,
+            "getError" => new JsonObject
+            {
+                ["error_code"] = (int)args[0],
+                ["error_level"] = (int)ErrorLevelType.Error,
+                ["error_location"] = (int)ErrorLocationType.Client,
+                ["error_message"] = "",
+            }.ToJsonString(),
             _ => throw new NotSupportedException($"The payment stand-in has no method {method}."),
         };
         return value is T result ? result : defaultReturnValue;
@@ -98,37 +220,104 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         Later("queryXUserId", Success(new JsonObject { ["x_uid"] = xuid, ["x_app_id"] = options.appId }));
     }
 
-    void QueryBalance()
+    void QueryBalance() => Ask("GET", BalanceRoute, null, "queryBalance", "The balance could not be read.");
+
+    /// <summary>Sends a signed request to the payment service and delivers its data, or a failure with its code,
+    /// as the answer of <paramref name="eventName"/>.</summary>
+    void Ask(
+        string method,
+        string route,
+        JsonObject? body,
+        string eventName,
+        string failure,
+        Action<JsonObject>? onData = null
+    )
     {
         var xuid = Settings.GetString(XuidSetting);
-        var request = new HttpRequest("GET", new Uri(options.server, BalanceRoute).ToString());
-        var headers = SignedHeaders(xuid).ToList();
+        var request = new HttpRequest(method, new Uri(options.server, route).ToString());
+        var bytes = body == null ? null : Encoding.UTF8.GetBytes(body.ToJsonString());
+        request.body = bytes;
+        var headers = SignedHeaders(xuid, bytes).ToList();
         foreach (var (name, value) in headers)
             request.SetHeader(name, value);
         request.completed += done =>
         {
             if (done.state == HttpState.Done)
                 lastSignature = headers.First(header => header.Item1 == "NEMOR-SIGNATURE").Item2;
-            if (Read(done) is not { } answer || answer["code"]?.GetValue<int>() != ResponsePayload.SuccessCode)
+            if (Read(done) is not { } answer || answer["code"] is not JsonValue code)
             {
-                Deliver("queryBalance", Failure(NetworkError, "The balance could not be read."));
+                Deliver(eventName, Failure(NetworkError, failure));
                 return;
             }
-            answer.Remove("code");
-            answer.Remove("server_time");
-            Deliver("queryBalance", Success(answer));
+            if (code.GetValue<int>() != ResponsePayload.SuccessCode)
+            {
+                Deliver(eventName, Failure(code.GetValue<int>(), failure));
+                return;
+            }
+            var data = answer["data"]?.DeepClone() as JsonObject ?? [];
+            onData?.Invoke(data);
+            Deliver(eventName, Success(data));
         };
         request.Send();
     }
 
+    // An order names the product and a new purchase id; the store charges nothing, so no caution is needed.
+    void QueryOrder(string productJson)
+    {
+        var product = new Product(productJson);
+        Later(
+            "queryForOrder",
+            Success(
+                new JsonObject
+                {
+                    ["purchase_id"] = Guid.NewGuid().ToString("N"),
+                    ["product_id"] = product.getProductId(),
+                    ["receipt"] = "",
+                    ["signature"] = "",
+                    ["need_caution"] = false,
+                }
+            )
+        );
+    }
+
+    // The device takes the source account's id; the account it had before is left behind.
+    void RequestMigration(string resultJson)
+    {
+        var token = new MigrationVerifyResult(resultJson).migrationToken ?? "";
+        Ask(
+            "POST",
+            TakeOverRoute + "apply",
+            new JsonObject { ["migration_token"] = token },
+            "requestMigration",
+            "The take-over could not be completed.",
+            data =>
+            {
+                if (data["x_uid"]?.GetValue<string>() is { Length: > 0 } xuid)
+                {
+                    Settings.SetString(XuidSetting, xuid);
+                    Settings.Save();
+                }
+                lastSignature = "";
+            }
+        );
+    }
+
+    void Submit(string orderJson)
+    {
+        var order = new Order(orderJson);
+        var body = new JsonObject { ["product_id"] = order.getProductId(), ["purchase_id"] = order.getPurchaseId() };
+        Ask("POST", PurchaseRoute, body, "purchase", "The purchase could not be completed.");
+    }
+
     // The server checks these as it checks the game's own requests. The stand-in keeps its own session and chain of
     // last signatures, so its requests are told apart from the game's and from each other.
-    IEnumerable<(string, string)> SignedHeaders(string xuid)
+    IEnumerable<(string, string)> SignedHeaders(string xuid, byte[]? body = null)
     {
         var key = new byte[SignatureKeys.ParameterLength];
         for (var i = 0; i < key.Length; i++)
             key[i] = (byte)(options.keys.AttackParameter[i] ^ options.keys.DefenseParameter[i]);
-        var text = Convert.ToBase64String(Encoding.UTF8.GetBytes(xuid + Encoding.UTF8.GetString(key)));
+        byte[] signed = [.. Encoding.UTF8.GetBytes(xuid + Encoding.UTF8.GetString(key)), .. body ?? []];
+        var text = Convert.ToBase64String(signed);
         yield return ("NEMOR-PLAYER-ID", xuid);
         yield return ("NEMOR-SIGNATURE", PaymentSignature.Sign(options.signingKey, text));
         yield return ("NEMOR-LASTSIGNATURE", lastSignature);

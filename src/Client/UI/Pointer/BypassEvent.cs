@@ -23,14 +23,14 @@ public class BypassEvent
         ICancelReceiver
 {
     public SceneObject target;
-    private Engine.UI.EventTrigger et;
+    private Engine.UI.PointerEventTrigger et;
     private Button bt;
 
     protected override void Awake()
     {
         if (!target)
             return;
-        et = target.GetComponent<Engine.UI.EventTrigger>();
+        et = target.GetComponent<Engine.UI.PointerEventTrigger>();
         bt = target.GetComponent<Button>();
     }
 

@@ -66,7 +66,7 @@ public partial class UIView : Behaviour, IBackground
     /// <summary>Always false: no device of this platform has a notch of that kind.</summary>
     public static bool IsiPhoneXSeries() => false;
 
-    public static Engine.UI.EventTrigger.Entry GetPointerClickEntry(Engine.UI.EventTrigger trigger)
+    public static Engine.UI.PointerEventTrigger.Entry GetPointerClickEntry(Engine.UI.PointerEventTrigger trigger)
     {
         if (!trigger)
             return null;

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>The state of one run of a step list: its temporary targets and the camera it runs for.</summary>
 internal sealed class DrawStepsRun(IGraphicsDevice device, DrawContext? context)
 {
-    private readonly Dictionary<int, RenderTexture> temporaries = [];
+    private readonly Dictionary<int, RenderTexture> borrowed = [];
 
     public IGraphicsDevice device { get; } = device;
 
@@ -14,13 +14,13 @@ internal sealed class DrawStepsRun(IGraphicsDevice device, DrawContext? context)
         var h = height > 0 ? height : camera?.drawHeight ?? device.surfaceHeight;
         ReleaseTemporary(id);
         var texture = RenderTexture.GetTemporary(Math.Max(1, w), Math.Max(1, h), hasDepth);
-        temporaries[id] = texture;
+        borrowed[id] = texture;
         Shader.globals.SetTexture(id, texture);
     }
 
     public void ReleaseTemporary(int id)
     {
-        if (!temporaries.Remove(id, out var texture))
+        if (!borrowed.Remove(id, out var texture))
             return;
         RenderTexture.ReleaseTemporary(texture);
         Shader.globals.SetTexture(id, null);
@@ -28,7 +28,7 @@ internal sealed class DrawStepsRun(IGraphicsDevice device, DrawContext? context)
 
     public void ReleaseAll()
     {
-        foreach (var id in temporaries.Keys.ToArray())
+        foreach (var id in borrowed.Keys.ToArray())
             ReleaseTemporary(id);
         if (context is { } c)
             device.SetCamera(c.view, c.projection);
@@ -41,10 +41,12 @@ internal sealed class DrawStepsRun(IGraphicsDevice device, DrawContext? context)
             return context?.camera.outputTexture;
         if (target.texture is { } texture)
             return texture;
-        return temporaries.TryGetValue(target.borrowedId, out var temporary)
+        if (target.borrowedId < 0)
+            return null;
+        return borrowed.TryGetValue(target.borrowedId, out var temporary)
             ? temporary
             : throw new InvalidOperationException(
-                $"No temporary target '{Shader.PropertyName(target.borrowedId)}' was got before it was used."
+                $"No target '{Shader.PropertyName(target.borrowedId)}' was borrowed before it was used."
             );
     }
 

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>A target for a step list: a render texture, a temporary target by property id, or the camera's own.</summary>
+/// <summary>A target for a step list: a render texture, a borrowed target by property id, the camera's own, or the screen.</summary>
 public readonly record struct TargetRef
 {
     private TargetRef(RenderTexture? texture, int borrowedId, bool isCameraTarget)
@@ -12,6 +12,9 @@ public readonly record struct TargetRef
 
     /// <summary>Where the camera being drawn draws: its target texture, or the screen.</summary>
     public static TargetRef cameraOutput { get; } = new(null, -1, true);
+
+    /// <summary>The screen surface, whatever the camera draws into.</summary>
+    public static TargetRef screen { get; } = new(null, -1, false);
 
     public RenderTexture? texture { get; }
 

@@ -13,9 +13,9 @@ public sealed class RibbonLine : Drawable
 
     public float tailWidth = 0.1f;
 
-    public Color startColor = Color.white;
+    public Color headColor = Color.white;
 
-    public Color endColor = Color.white;
+    public Color tailColor = Color.white;
 
     /// <summary>Width along the line, times the start and end widths' blend; unset means a constant 1.</summary>
     public Curve? widthAlong;
@@ -59,7 +59,7 @@ public sealed class RibbonLine : Drawable
             world,
             camera.transform.position,
             t => Mathf.Lerp(headWidth, tailWidth, t) * (widthAlong?.Evaluate(t) ?? 1f),
-            t => Color.Lerp(startColor, endColor, t)
+            t => Color.Lerp(headColor, tailColor, t)
         );
     }
 

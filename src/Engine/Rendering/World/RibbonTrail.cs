@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// A ribbon left behind a moving object: a point is dropped whenever the object has moved
-/// <see cref="pointSpacing"/>, and each point fades out over <see cref="time"/> seconds.
+/// <see cref="pointSpacing"/>, and each point fades out over <see cref="lifetime"/> seconds.
 /// </summary>
 public sealed class RibbonTrail : Drawable
 {
@@ -11,7 +11,7 @@ public sealed class RibbonTrail : Drawable
     private readonly List<Vector3> points = [];
 
     /// <summary>How long a point lives, in seconds.</summary>
-    public float time = 0.5f;
+    public float lifetime = 0.5f;
 
     public float pointSpacing = 0.1f;
 
@@ -19,9 +19,9 @@ public sealed class RibbonTrail : Drawable
 
     public float tailWidth;
 
-    public Color startColor = Color.white;
+    public Color headColor = Color.white;
 
-    public Color endColor = new(1f, 1f, 1f, 0f);
+    public Color tailColor = new(1f, 1f, 1f, 0f);
 
     /// <summary>While false, no new points are dropped; the old ones still fade.</summary>
     public bool dropping = true;
@@ -53,7 +53,7 @@ public sealed class RibbonTrail : Drawable
     protected override void LateUpdate()
     {
         var now = Time.time;
-        trail.RemoveAll(point => now - point.born >= time);
+        trail.RemoveAll(point => now - point.born >= lifetime);
         var here = transform.position;
         if (dropping && (trail.Count == 0 || (trail[^1].position - here).magnitude >= pointSpacing))
             trail.Add((here, now));
@@ -71,7 +71,7 @@ public sealed class RibbonTrail : Drawable
             points,
             camera.transform.position,
             t => Mathf.Lerp(headWidth, tailWidth, t),
-            t => Color.Lerp(startColor, endColor, t)
+            t => Color.Lerp(headColor, tailColor, t)
         );
     }
 

@@ -9,13 +9,18 @@ public static class WorldMaterials
     /// <summary>Soft round spots added onto what is behind: sparks, glows and most particles.</summary>
     public const string AdditiveShaderName = "particle";
 
+    // The queue is set on the material: a shader's own queue is fixed by whoever asked for it first.
     private static Material? unlit;
     private static Material? additive;
 
     public static Material defaultUnlit =>
         unlit is { } m && m
             ? m
-            : unlit = new Material(Shader.Find(UnlitShaderName, Shader.TransparentQueue)) { name = "Default Unlit" };
+            : unlit = new Material(Shader.Find(UnlitShaderName, Shader.TransparentQueue))
+            {
+                name = "Default Unlit",
+                renderQueue = Shader.TransparentQueue,
+            };
 
     public static Material defaultAdditive =>
         additive is { } m && m

@@ -1,0 +1,39 @@
+using Engine;
+
+namespace AssetBundleComponent;
+
+/// <summary>A bundle's download with the downloads of its dependencies, mirroring the dependency tree.</summary>
+public class DownloadBundleRequest : IAsyncOperation
+{
+    public BundleObject bundleObject;
+    public DownloadBundleRequest[] downloadBundleRequestCollection = [];
+    public DownloadRequest downloadRequest;
+
+    public DownloadBundleRequest(BundleObject bundleObject)
+    {
+        this.bundleObject = bundleObject;
+    }
+
+    public virtual bool isDone =>
+        downloadRequest is { isDone: true }
+        && downloadBundleRequestCollection.All(child => child is null || child.isDone);
+
+    public virtual float progress =>
+        ((downloadRequest?.progress ?? 0f) + downloadBundleRequestCollection.Sum(child => child?.progress ?? 0f))
+        / (downloadBundleRequestCollection.Length + 1);
+
+    public ContentBundle assetBundle => downloadRequest?.assetBundleHandler?.assetBundle;
+
+    public virtual void Dispose()
+    {
+        downloadRequest?.Dispose();
+        downloadRequest = null;
+        for (var i = 0; i < downloadBundleRequestCollection.Length; i++)
+        {
+            downloadBundleRequestCollection[i]?.Dispose();
+            downloadBundleRequestCollection[i] = null;
+        }
+        bundleObject?.Dispose(this);
+        bundleObject = null;
+    }
+}

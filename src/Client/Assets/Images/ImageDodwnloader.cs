@@ -1,0 +1,78 @@
+using System.Collections;
+using Engine;
+
+namespace Nemor;
+
+/// <summary>Downloads one picture at a time from a web address, on a hidden object; a new download abandons the last.</summary>
+public class ImageDodwnloader : Behaviour
+{
+    public const string FailedMessage = "ダウンロードに失敗しました";
+
+    private static ImageDodwnloader instance;
+    private HttpRequest webRequest;
+    private Routine routine;
+
+    public static void Download(string url, Action<Texture2D> onFinish, Action<Exception> onError)
+    {
+        CreateInstance();
+        instance.Begin(
+            url,
+            texture =>
+            {
+                Destroy();
+                onFinish?.Invoke(texture);
+            },
+            onError
+        );
+    }
+
+    public static void CreateInstance()
+    {
+        if (instance)
+            return;
+        var host = new SceneObject(nameof(ImageDodwnloader));
+        KeepAcrossLoads(host);
+        instance = host.AddComponent<ImageDodwnloader>();
+    }
+
+    public static void Destroy()
+    {
+        if (instance)
+            DestroyImmediate(instance.sceneObject);
+        instance = null;
+    }
+
+    private void Begin(string url, Action<Texture2D> onFinish, Action<Exception> onError)
+    {
+        StopRoutine(routine);
+        webRequest?.Abort();
+        routine = StartRoutine(Fetch(url, onFinish, onError));
+    }
+
+    private IEnumerator Fetch(string url, Action<Texture2D> onFinish, Action<Exception> onError)
+    {
+        var request = webRequest = new HttpRequest("GET", url);
+        request.Send();
+        while (!request.isDone)
+            yield return null;
+        var texture =
+            request.state == HttpState.Done && request.statusCode is >= 200 and <= 299
+                ? TextureDecoder.Decode(BundleCache.FileNameOf(url), request.responseBody)
+                : null;
+        if (ReferenceEquals(webRequest, request))
+            webRequest = null;
+        if (texture is null)
+        {
+            onError?.Invoke(new InvalidOperationException(FailedMessage));
+            yield break;
+        }
+        onFinish?.Invoke(texture);
+    }
+
+    protected override void OnDestroy()
+    {
+        StopRoutine(routine);
+        webRequest?.Abort();
+        webRequest = null;
+    }
+}

@@ -1,0 +1,112 @@
+using Engine.UI;
+
+namespace Nemor;
+
+/// <summary>
+/// One image shared by its requesters: the first load starts it, later ones wait for it. A failed load answers
+/// every waiting requester's failure callback, so none is left waiting for ever.
+/// </summary>
+public class ImageLoadHandler
+{
+    public string prefix;
+    public string mainAssetName;
+    public string assetString;
+    public int hash;
+    public int refsCount;
+    public ulong refsNumber;
+    public ImageAssetLoader<Image> imageAssetLoader;
+    public bool isLoaded;
+    public bool isBusy;
+    public readonly List<Action<Image>> onSuccessEvents = [];
+    private readonly List<Action<Exception>> onFailedEvents = [];
+
+    /// <summary>The image once loaded; null before and after Unload.</summary>
+    public Image image => imageAssetLoader?.asset;
+
+    public static ImageLoadHandler Create(string prefix, string mainAssetName, string assetString, bool pooling) =>
+        new()
+        {
+            prefix = prefix,
+            mainAssetName = mainAssetName,
+            assetString = assetString,
+            hash = CreateHash(prefix, mainAssetName, assetString),
+            imageAssetLoader = ImageAssetLoader<Image>.Instantiate(prefix, mainAssetName, assetString),
+        };
+
+    /// <summary>A string hash of "prefix/mainAssetName/assetString", the same in every run.</summary>
+    public static int CreateHash(string prefix, string mainAssetName, string assetString)
+    {
+        var hash = 2166136261u;
+        foreach (var character in $"{prefix}/{mainAssetName}/{assetString}")
+            hash = (hash ^ character) * 16777619u;
+        return unchecked((int)hash);
+    }
+
+    public bool Equal(string prefix, string mainAssetName, string assetString) =>
+        this.prefix == prefix && this.mainAssetName == mainAssetName && this.assetString == assetString;
+
+    public virtual void Load(Action<Image> onSuccess, Action<Exception> onFatalError)
+    {
+        if (image is { } loaded)
+        {
+            onSuccess?.Invoke(loaded);
+            return;
+        }
+        if (onSuccess is not null)
+            onSuccessEvents.Add(onSuccess);
+        if (onFatalError is not null)
+            onFailedEvents.Add(onFatalError);
+        if (isBusy || imageAssetLoader is null)
+            return;
+        isLoaded = false;
+        isBusy = true;
+        imageAssetLoader.Load(_ => OnLoaded(), OnFailed);
+    }
+
+    private void OnLoaded()
+    {
+        onFailedEvents.Clear();
+        if (onSuccessEvents.Count == 0)
+            return;
+        isLoaded = true;
+        isBusy = false;
+        var waiting = onSuccessEvents.ToArray();
+        onSuccessEvents.Clear();
+        foreach (var callback in waiting)
+            callback(image);
+    }
+
+    private void OnFailed(Exception exception)
+    {
+        isBusy = false;
+        onSuccessEvents.Clear();
+        var waiting = onFailedEvents.ToArray();
+        onFailedEvents.Clear();
+        foreach (var callback in waiting)
+            callback(exception);
+    }
+
+    public virtual void Unload()
+    {
+        imageAssetLoader?.Unload();
+        imageAssetLoader = null;
+        isLoaded = false;
+        isBusy = false;
+        onSuccessEvents.Clear();
+        onFailedEvents.Clear();
+    }
+
+    public void AddRefs(ulong number)
+    {
+        refsCount++;
+        refsNumber = number;
+    }
+
+    public void SubRefs()
+    {
+        if (refsCount > 0)
+            refsCount--;
+    }
+
+    public void AddOnSuccessEvent(Action<Image> onSuccess) => onSuccessEvents.Add(onSuccess);
+}

@@ -1,0 +1,85 @@
+using Engine.UI;
+
+namespace Nemor;
+
+/// <summary>
+/// One requester's hold on a pooled image: a reference on the pool's entry and, after the first success, a private
+/// hold of the same bundle, so the pool may evict its entry while the image is still on screen.
+/// </summary>
+public class ImagePoolHandler
+{
+    public ImageLoadHandler handler;
+    public ImageLoadHandler refsHandler;
+    public Action<Image> onSuccess;
+    private ImageAssetPool pool;
+    private string prefix;
+    private string mainAssetName;
+    private string assetString;
+
+    public static ImagePoolHandler Create(
+        ImageAssetPool pool,
+        string prefix,
+        string mainAssetName,
+        string assetString,
+        Action<Image> onSuccess,
+        Action<Exception> onFatalError
+    )
+    {
+        var created = new ImagePoolHandler
+        {
+            pool = pool,
+            prefix = prefix,
+            mainAssetName = mainAssetName,
+            assetString = assetString,
+        };
+        created.Load(onSuccess, onFatalError);
+        return created;
+    }
+
+    public void Load(Action<Image> onSuccess, Action<Exception> onFatalError)
+    {
+        this.onSuccess = onSuccess;
+        if (handler is not null)
+        {
+            if (handler.image is { } image)
+                onSuccess?.Invoke(image);
+            else
+                handler.AddOnSuccessEvent(onSuccess);
+            return;
+        }
+        var failed = false;
+        var entry = pool.LoadImage(prefix, mainAssetName, assetString, Loaded, error =>
+        {
+            failed = true;
+            Failed(error, onFatalError);
+        });
+        if (!failed)
+            handler = entry;
+    }
+
+    private void Loaded(Image image)
+    {
+        if (refsHandler is null)
+        {
+            refsHandler = ImageLoadHandler.Create(prefix, mainAssetName, assetString, false);
+            refsHandler.Load(null, null);
+        }
+        onSuccess?.Invoke(image);
+    }
+
+    private void Failed(Exception error, Action<Exception> onFatalError)
+    {
+        handler?.Unload();
+        handler = null;
+        onFatalError?.Invoke(error);
+    }
+
+    public void Unload()
+    {
+        onSuccess = null;
+        if (handler is not null && UIAssetPool.I is { } registry)
+            registry.UnloadImage(handler);
+        refsHandler?.Unload();
+        refsHandler = null;
+    }
+}

@@ -1,0 +1,18 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>The component classes that content may name, registered once before templates are built or checked.</summary>
+public static class TemplateComponents
+{
+    private static bool registered;
+
+    public static void RegisterDefaults()
+    {
+        if (registered)
+            return;
+        registered = true;
+        UIComponents.Register();
+        TemplateDecoder.Register();
+        BundleAssetDecoders.Register("png", (name, data) => TextureDecoder.Decode(name, data));
+    }
+}

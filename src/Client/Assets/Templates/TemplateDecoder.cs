@@ -1,0 +1,146 @@
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Engine;
+
+/// <summary>
+/// Builds an object tree from a compiled template: named objects, their components by registered class name with
+/// their field values, and their children. A value {"$path": "A/B"} names an object of the tree, relative to the
+/// root; it is bound once the whole tree exists, to the object or to its component of the field's type.
+/// </summary>
+public static class TemplateDecoder
+{
+    public const string Kind = "template";
+    public const string PathKey = "$path";
+    public const string ComponentKey = "$component";
+    public const string MethodKey = "method";
+    public const string ObjectKey = "$object";
+
+    // Fields that name a sibling object of the bundle (a picture), bound once the whole bundle is decoded.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<
+        SceneObject,
+        List<(Component component, FieldInfo field, string name)>
+    > Unlinked = new();
+
+    /// <summary>Makes the kind known to the bundle decoders.</summary>
+    public static void Register()
+    {
+        BundleAssetDecoders.Register(Kind, (name, data) => Decode(name, data));
+        BundleAssetDecoders.RegisterLinker(LinkSiblings);
+    }
+
+    /// <summary>Binds the picture fields of the bundle's templates to the bundle's own pictures, by name.</summary>
+    public static void LinkSiblings(IReadOnlyList<EngineObject> objects)
+    {
+        foreach (var tree in objects.OfType<SceneObject>())
+        {
+            if (!Unlinked.TryGetValue(tree, out var pending))
+                continue;
+            Unlinked.Remove(tree);
+            foreach (var (component, field, name) in pending)
+            {
+                var sibling = objects.FirstOrDefault(candidate => candidate.name == name && candidate is Texture2D);
+                if (sibling is not Texture2D texture)
+                    throw new TemplateException($"the picture {name} is not in the bundle of {tree.name}");
+                field.SetValue(component, field.FieldType == typeof(Sprite) ? SpriteOf(texture) : texture);
+            }
+        }
+    }
+
+    private static Sprite SpriteOf(Texture2D texture) =>
+        Sprite.Create(texture, new Rect(0f, 0f, texture.width, texture.height), new Vector2(0.5f, 0.5f));
+
+    public static SceneObject Decode(string name, byte[] data)
+    {
+        var root = JsonNode.Parse(data)?.AsObject() ?? throw new TemplateException($"The template {name} is empty.");
+        var links = new List<(Component component, FieldInfo field, JsonNode value)>();
+        var tree = Build(root, null, links);
+        tree.name = name;
+        foreach (var (component, field, value) in links)
+            if (value is JsonObject sibling && sibling[ObjectKey] is { } objectName)
+                Unlinked.GetOrCreateValue(tree).Add((component, field, (string)objectName));
+            else if (typeof(EngineEventBase).IsAssignableFrom(field.FieldType))
+                BindListeners(tree, component, field, value.AsArray(), name);
+            else
+                field.SetValue(component, Resolve(tree, (string)value[PathKey], field.FieldType, name));
+        return tree;
+    }
+
+    private static SceneObject Build(JsonObject node, Transform parent, List<(Component, FieldInfo, JsonNode)> links)
+    {
+        var target = SceneObject.CreateTemplate((string)node["name"] ?? "Object");
+        if (parent is not null)
+            target.transform.SetParent(parent, false);
+        foreach (var entry in node["components"]?.AsArray() ?? [])
+            AddComponent(target, entry!.AsObject(), links);
+        foreach (var child in node["children"]?.AsArray() ?? [])
+            Build(child!.AsObject(), target.transform, links);
+        return target;
+    }
+
+    private static void AddComponent(SceneObject target, JsonObject entry, List<(Component, FieldInfo, JsonNode)> links)
+    {
+        var typeName = (string)entry["type"] ?? "";
+        if (!ComponentRegistry.TryResolve(typeName, out var type))
+            throw new TemplateException($"unknown component class {typeName}");
+        var component = target.GetComponent(type) ?? target.AddComponent(type);
+        var plain = new JsonObject();
+        foreach (var (fieldName, value) in entry["fields"]?.AsObject() ?? [])
+        {
+            var field = FieldOf(type, fieldName);
+            if (value is JsonObject reference && (reference[PathKey] is not null || reference[ObjectKey] is not null))
+                links.Add((component, field, reference));
+            else if (typeof(EngineEventBase).IsAssignableFrom(field.FieldType) && value is JsonArray)
+                links.Add((component, field, value));
+            else
+                plain[fieldName] = value?.DeepClone();
+        }
+        if (plain.Count > 0 && !Engine.Json.JsonMapper.FromJsonOverwrite(plain.ToJsonString(), component))
+            throw new TemplateException($"the fields of {typeName} do not fit their types");
+    }
+
+    /// <summary>The stored field of the class with that name, or a complaint naming both.</summary>
+    public static FieldInfo FieldOf(Type type, string fieldName) =>
+        StoredFields.Of(type).FirstOrDefault(field => field.Name == fieldName)
+        ?? throw new TemplateException($"{type.Name} has no field {fieldName}");
+
+    /// <summary>Adds a stored listener per entry: the component of the named class on the object at the path.</summary>
+    private static void BindListeners(
+        SceneObject root,
+        Component component,
+        FieldInfo field,
+        JsonArray entries,
+        string template
+    )
+    {
+        var engineEvent = (EngineEventBase)field.GetValue(component)
+            ?? (EngineEventBase)Activator.CreateInstance(field.FieldType);
+        foreach (var entry in entries)
+        {
+            var typeName = (string)entry[ComponentKey] ?? "";
+            if (!ComponentRegistry.TryResolve(typeName, out var type))
+                throw new TemplateException($"unknown component class {typeName}");
+            var target = (Component)Resolve(root, (string)entry[PathKey] ?? "", type, template);
+            engineEvent.AddStored(target, (string)entry[MethodKey] ?? "");
+        }
+        field.SetValue(component, engineEvent);
+    }
+
+    private static object Resolve(SceneObject root, string path, Type fieldType, string template)
+    {
+        var found = path.Length == 0 ? root.transform : root.transform.Find(path);
+        if (found is null)
+            throw new TemplateException($"the path {path} names nothing in {template}");
+        if (fieldType.IsAssignableFrom(typeof(SceneObject)))
+            return found.sceneObject;
+        return found.sceneObject.GetComponent(fieldType)
+            ?? throw new TemplateException($"the object at {path} has no {fieldType.Name}");
+    }
+}
+
+/// <summary>A compiled template that does not fit the classes it names.</summary>
+public class TemplateException : Exception
+{
+    public TemplateException(string message)
+        : base(message) { }
+}

@@ -1,0 +1,97 @@
+// The sides, the flags and the requests that the battle loop steps and clears.
+public partial class BasicControllerState
+{
+    public BasicControllerState()
+    {
+        partyManager = new PartyManager(this);
+    }
+
+    public readonly PartyManager partyManager;
+    public readonly EnemyManager enemyManager = new();
+
+    /// <summary>The battle's main loop, made by the first battle state of the scene.</summary>
+    public Battle BattleProcessor;
+
+    public TouchMachine touchMachine;
+
+    /// <summary>The controlled character.</summary>
+    public Player Player;
+
+    // Frame events: raised during fixed steps, read by the battle's triggers, cleared once per frame.
+    public bool IsClear;
+    public bool IsWin;
+    public bool Encountered;
+    public bool BossAppeared;
+    public bool GetTreasure;
+    public bool CharacterChanged;
+    public bool ForceAbilityUsed;
+
+    /// <summary>Suspends the party's steps while a boss appearance is staged.</summary>
+    public bool stopParty;
+
+    /// <summary>While positive, the touch machine is not stepped.</summary>
+    public float waitTouchMachineTime;
+
+    public bool VekRequested;
+    public bool FARequested;
+
+    private bool mIsPlayerControlBegin;
+    private bool mIsPlayerControlContinue;
+    private bool mIsPlayAutoModeEvasion;
+
+    /// <summary>The player gave input during automatic play in this fixed step.</summary>
+    public bool IsPlayerControlBegin => mIsPlayerControlBegin;
+
+    public bool IsPlayerControlContinue => mIsPlayerControlContinue;
+
+    /// <summary>Sets the begin flag; input also sets the continue flag until an automatic action takes over.</summary>
+    public bool IsPlayerControl
+    {
+        set
+        {
+            mIsPlayerControlBegin = value;
+            if (value)
+            {
+                mIsPlayerControlContinue = true;
+            }
+        }
+    }
+
+    public bool IsPlayAutoModeEvasion
+    {
+        get => mIsPlayAutoModeEvasion;
+        set => mIsPlayAutoModeEvasion = value;
+    }
+
+    /// <summary>Clears the frame events once the triggers have read them; <see cref="IsWin"/> stays.</summary>
+    public void OnFrameEnd()
+    {
+        Encountered = false;
+        BossAppeared = false;
+        IsClear = false;
+        GetTreasure = false;
+        CharacterChanged = false;
+        ForceAbilityUsed = false;
+    }
+
+    /// <summary>Pauses the whole battle: no frame time is taken while paused.</summary>
+    public void SetPause(bool pause)
+    {
+        if (BattleProcessor == null)
+        {
+            return;
+        }
+        BattleProcessor.Pause = pause;
+        Kernel.I.Time.IsStopGame = pause;
+    }
+
+    public void SetPauseGimmick(bool pause)
+    {
+        if (BattleProcessor != null)
+        {
+            BattleProcessor.PauseGimmick = pause;
+        }
+    }
+
+    internal void EndPlayerControlStep() => mIsPlayerControlBegin = false;
+}

@@ -1,0 +1,132 @@
+using Corvel.BehaviourTree;
+using Engine;
+
+/// <summary>The enemies, stepped each pass in a freshly shuffled order so that none is always first.</summary>
+public class EnemyManager
+{
+    private readonly List<int> indexList = [];
+
+    public List<Enemy> EnemyList { get; } = [];
+
+    public List<BasicCharacter> CharacterList { get; } = [];
+
+    public List<BasicCharacter> FakeCharacterList { get; } = [];
+
+    /// <summary>Steps the enemies; enemy groups activated later are stepped once at activation.</summary>
+    public bool Active { get; set; } = true;
+
+    public bool AnimationEnabled { get; set; } = true;
+
+    public Dictionary<int, Enemy> EnemyMap { get; } = new();
+
+    /// <summary>Registers a placed enemy; a duplicated id is warned of and nothing is added.</summary>
+    public void Add(int id, Enemy enemy)
+    {
+        if (!EnemyMap.TryAdd(id, enemy))
+        {
+            Log.Warning(string.Format("id {0} is duplicated", id));
+            return;
+        }
+        EnemyList.Add(enemy);
+        CharacterList.Add(enemy);
+    }
+
+    public void AddFake(BasicCharacter character) => FakeCharacterList.Add(character);
+
+    public void Update(float dt)
+    {
+        if (!Active)
+        {
+            return;
+        }
+        foreach (var enemy in Shuffled())
+        {
+            enemy.UpdateDeltaTime(dt);
+            enemy.NonActiveExecute(dt);
+            if (enemy.sceneObject.activeInHierarchy)
+            {
+                enemy.Execute(dt);
+            }
+        }
+        FakeCharacterList.RemoveAll(fake => !fake);
+    }
+
+    public void UpdatePreAnimation()
+    {
+        if (!Active || !AnimationEnabled)
+        {
+            return;
+        }
+        foreach (var enemy in Shuffled().Where(e => e.sceneObject.activeInHierarchy))
+        {
+            enemy.ExecutePreAnimation();
+        }
+    }
+
+    public void UpdateAnimation(float dt)
+    {
+        if (!Active || !AnimationEnabled)
+        {
+            return;
+        }
+        foreach (var enemy in Shuffled().Where(e => e.sceneObject.activeInHierarchy))
+        {
+            enemy.ExecuteAnimation(dt);
+        }
+    }
+
+    /// <summary>One boss-dead flag for the whole pass, so every enemy learns whether a boss died in this step.</summary>
+    public void UpdateAfter(float dt)
+    {
+        if (!Active)
+        {
+            return;
+        }
+        var active = Shuffled().Where(e => e.sceneObject.activeInHierarchy).ToList();
+        var isBossDead = false;
+        foreach (var enemy in active)
+        {
+            enemy.ExecuteAfter(dt, ref isBossDead);
+        }
+        foreach (var enemy in active)
+        {
+            enemy.ExecuteDeadAfter(isBossDead);
+        }
+    }
+
+    public void OnUpdateEnd()
+    {
+        foreach (var enemy in EnemyList)
+        {
+            if (enemy.sceneObject.activeInHierarchy && enemy.GetComponent<BlackboardComponent>() != null)
+            {
+                enemy.CleanupAssetLinkConditions();
+            }
+        }
+    }
+
+    /// <summary>A simple swap shuffle of the enemy indices, redone for every pass.</summary>
+    public void RandomizeIndex()
+    {
+        var n = EnemyList.Count;
+        if (indexList.Count != n)
+        {
+            indexList.Clear();
+            for (var i = 0; i < n; i++)
+            {
+                indexList.Add(i);
+            }
+        }
+        for (var i = 0; i < n; i++)
+        {
+            var j = RandomSource.shared.Range(0, n);
+            (indexList[i], indexList[j]) = (indexList[j], indexList[i]);
+        }
+    }
+
+    private List<Enemy> Shuffled()
+    {
+        RandomizeIndex();
+        return indexList.Select(i => EnemyList[i]).ToList();
+    }
+}

@@ -1,0 +1,153 @@
+using Corvel.BehaviourTree;
+using Engine;
+
+/// <summary>The party: its members in registration order, stepped in that order each fixed step.</summary>
+public class PartyManager
+{
+    private const string Attacking = "attacking";
+    private const string SkillExec = "skill.exec";
+    private const string ForceAbilityExec = "forceability.exec";
+    private const string TouchVelocity = "touch.velocity";
+    private const string TouchFlick = "touch.flick";
+    private const string TouchFlickCharge = "touch.flick.charge";
+    private const string TouchPressed = "touch.pressed";
+
+    private readonly BasicControllerState state;
+
+    public PartyManager(BasicControllerState state) => this.state = state;
+
+    public List<Player> PlayerList { get; } = [];
+
+    /// <summary>The same characters as <see cref="PlayerList"/>, as the manager steps them.</summary>
+    public List<BasicCharacter> CharacterList { get; } = [];
+
+    public List<BasicCharacter> FakeCharacterList { get; } = [];
+
+    public bool AnimationEnabled { get; set; } = true;
+
+    public Dictionary<int, Player> PlayerMap { get; } = new();
+
+    /// <summary>Members that are neither NPCs nor transformed forms.</summary>
+    public List<Player> PlayableCharacterList { get; } = [];
+
+    /// <summary>Members that are not NPCs, transformed forms included.</summary>
+    public List<Player> PlayableCharacterIncludeMetamorphoseList { get; } = [];
+
+    public List<Player> NPCList { get; } = [];
+
+    public Player Master { get; private set; }
+
+    /// <summary>The first NPC registered; it speaks the supporter messages.</summary>
+    public Player BattleMessageNPC { get; private set; }
+
+    /// <summary>Registers a member under <paramref name="id"/>; an id already taken is ignored.</summary>
+    public void Add(int id, Player player)
+    {
+        if (!PlayerMap.TryAdd(id, player))
+        {
+            return;
+        }
+        PlayerList.Add(player);
+        CharacterList.Add(player);
+        if (player.is_npc)
+        {
+            NPCList.Add(player);
+            BattleMessageNPC ??= player;
+        }
+        else
+        {
+            if (!player.IsAfterMetamorphose)
+            {
+                PlayableCharacterList.Add(player);
+            }
+            PlayableCharacterIncludeMetamorphoseList.Add(player);
+        }
+        if (player.master)
+        {
+            Master = player;
+        }
+    }
+
+    public void AddFake(BasicCharacter character) => FakeCharacterList.Add(character);
+
+    public void Update(float dt)
+    {
+        foreach (var character in CharacterList)
+        {
+            character.UpdateDeltaTime(dt);
+            character.NonActiveExecutePre(dt);
+            if (character.sceneObject.activeInHierarchy)
+            {
+                var blackboard = character.GetComponent<BlackboardComponent>();
+                if (blackboard == null)
+                {
+                    continue;
+                }
+                character.Execute(dt);
+                ClearOneStepKeys(blackboard);
+            }
+            character.NonActiveExecute(dt);
+        }
+        FakeCharacterList.RemoveAll(fake => !fake);
+    }
+
+    public void UpdatePreAnimation()
+    {
+        if (!AnimationEnabled)
+        {
+            return;
+        }
+        foreach (var character in TakingPart())
+        {
+            character.ExecutePreAnimation();
+        }
+    }
+
+    public void UpdateAnimation(float dt)
+    {
+        if (!AnimationEnabled)
+        {
+            return;
+        }
+        foreach (var character in TakingPart())
+        {
+            character.ExecuteAnimation(dt);
+        }
+    }
+
+    public void UpdateAfter(float dt)
+    {
+        foreach (var character in TakingPart())
+        {
+            var isBossDead = false;
+            character.ExecuteAfter(dt, ref isBossDead);
+        }
+    }
+
+    public void OnUpdateEnd()
+    {
+        foreach (var character in TakingPart())
+        {
+            character.CleanupAssetLinkConditions();
+        }
+    }
+
+    // Input keys live for exactly one character step.
+    private void ClearOneStepKeys(BlackboardComponent blackboard)
+    {
+        blackboard.SetBool(Attacking, false);
+        blackboard.SetBool(SkillExec, false);
+        blackboard.SetBool(ForceAbilityExec, false);
+        blackboard.SetFloat(TouchVelocity, 0f);
+        if (blackboard.BlackBoard.Has(TouchFlick) && blackboard.GetBool(TouchFlick))
+        {
+            state.IsPlayAutoModeEvasion = false;
+        }
+        blackboard.SetBool(TouchFlick, false);
+        blackboard.SetBool(TouchFlickCharge, false);
+        blackboard.SetBool(TouchPressed, false);
+    }
+
+    private IEnumerable<BasicCharacter> TakingPart() =>
+        CharacterList.Where(c => c.sceneObject.activeInHierarchy && c.GetComponent<BlackboardComponent>() != null);
+}

@@ -1,0 +1,7 @@
+public enum ArmourType
+{
+    HELMETS = 0,
+    BODY = 1,
+    ARMGUARDS = 2,
+    LEGGINS = 3,
+}

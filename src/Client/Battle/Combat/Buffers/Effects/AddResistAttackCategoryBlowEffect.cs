@@ -1,0 +1,2 @@
+/// <summary>An effect that raises the resistance to blow attacks.</summary>
+public class AddResistAttackCategoryBlowEffect : BufferEffect { }

@@ -1,0 +1,2 @@
+/// <summary>An effect that raises the resistance to gun attacks.</summary>
+public class AddResistAttackCategoryGunEffect : BufferEffect { }

@@ -1,0 +1,2 @@
+/// <summary>An effect that raises the resistance to magic attacks.</summary>
+public class AddResistAttackCategoryMagicEffect : BufferEffect { }

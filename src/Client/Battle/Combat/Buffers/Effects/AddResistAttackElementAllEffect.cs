@@ -1,0 +1,2 @@
+/// <summary>An effect that raises the resistance to attacks of every element.</summary>
+public class AddResistAttackElementAllEffect : BufferEffect { }

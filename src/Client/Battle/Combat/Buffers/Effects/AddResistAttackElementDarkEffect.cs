@@ -1,0 +1,2 @@
+/// <summary>An effect that raises the resistance to dark attacks.</summary>
+public class AddResistAttackElementDarkEffect : BufferEffect { }

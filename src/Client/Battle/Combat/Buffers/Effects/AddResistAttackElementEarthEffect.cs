@@ -1,0 +1,2 @@
+/// <summary>An effect that raises the resistance to earth attacks.</summary>
+public class AddResistAttackElementEarthEffect : BufferEffect { }

@@ -1,0 +1,2 @@
+/// <summary>An effect that raises the resistance to light attacks.</summary>
+public class AddResistAttackElementLightEffect : BufferEffect { }

@@ -1,0 +1,2 @@
+/// <summary>An effect that raises the resistance to wind attacks.</summary>
+public class AddResistAttackElementWindEffect : BufferEffect { }

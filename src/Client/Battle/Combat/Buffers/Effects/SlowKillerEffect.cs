@@ -1,0 +1,2 @@
+/// <summary>An effect that raises the damage dealt to a character with the slow ailment.</summary>
+public class SlowKillerEffect : BufferEffect { }

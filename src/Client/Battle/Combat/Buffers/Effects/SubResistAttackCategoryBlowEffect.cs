@@ -1,0 +1,2 @@
+/// <summary>An effect that lowers the resistance to blow attacks.</summary>
+public class SubResistAttackCategoryBlowEffect : BufferEffect { }

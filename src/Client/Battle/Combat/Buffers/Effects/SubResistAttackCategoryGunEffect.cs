@@ -1,0 +1,2 @@
+/// <summary>An effect that lowers the resistance to gun attacks.</summary>
+public class SubResistAttackCategoryGunEffect : BufferEffect { }

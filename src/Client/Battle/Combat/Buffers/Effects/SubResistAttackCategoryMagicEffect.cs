@@ -1,0 +1,2 @@
+/// <summary>An effect that lowers the resistance to magic attacks.</summary>
+public class SubResistAttackCategoryMagicEffect : BufferEffect { }

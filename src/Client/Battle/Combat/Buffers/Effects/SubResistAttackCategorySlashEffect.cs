@@ -1,0 +1,2 @@
+/// <summary>An effect that lowers the resistance to slash attacks.</summary>
+public class SubResistAttackCategorySlashEffect : BufferEffect { }

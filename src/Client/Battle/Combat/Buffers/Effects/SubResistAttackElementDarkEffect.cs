@@ -1,0 +1,2 @@
+/// <summary>An effect that lowers the resistance to dark attacks.</summary>
+public class SubResistAttackElementDarkEffect : BufferEffect { }

@@ -1,0 +1,2 @@
+/// <summary>An effect that lowers the resistance to earth attacks.</summary>
+public class SubResistAttackElementEarthEffect : BufferEffect { }

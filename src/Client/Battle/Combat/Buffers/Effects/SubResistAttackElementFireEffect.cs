@@ -1,0 +1,2 @@
+/// <summary>An effect that lowers the resistance to fire attacks.</summary>
+public class SubResistAttackElementFireEffect : BufferEffect { }

@@ -1,0 +1,2 @@
+/// <summary>An effect that lowers the resistance to light attacks.</summary>
+public class SubResistAttackElementLightEffect : BufferEffect { }

@@ -1,0 +1,2 @@
+/// <summary>An effect that lowers the resistance to water attacks.</summary>
+public class SubResistAttackElementWaterEffect : BufferEffect { }

@@ -1,0 +1,2 @@
+/// <summary>An effect that lowers the resistance to wind attacks.</summary>
+public class SubResistAttackElementWindEffect : BufferEffect { }

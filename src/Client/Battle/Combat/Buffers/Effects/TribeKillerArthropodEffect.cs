@@ -1,0 +1,2 @@
+/// <summary>An effect that raises the damage dealt to characters of the arthropod tribe.</summary>
+public class TribeKillerArthropodEffect : BufferEffect { }

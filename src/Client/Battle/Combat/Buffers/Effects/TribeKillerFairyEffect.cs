@@ -1,0 +1,2 @@
+/// <summary>An effect that raises the damage dealt to characters of the fairy tribe.</summary>
+public class TribeKillerFairyEffect : BufferEffect { }

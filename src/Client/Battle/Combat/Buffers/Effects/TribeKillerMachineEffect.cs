@@ -1,0 +1,2 @@
+/// <summary>An effect that raises the damage dealt to characters of the machine tribe.</summary>
+public class TribeKillerMachineEffect : BufferEffect { }

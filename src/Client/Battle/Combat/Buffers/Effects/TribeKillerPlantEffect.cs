@@ -1,0 +1,2 @@
+/// <summary>An effect that raises the damage dealt to characters of the plant tribe.</summary>
+public class TribeKillerPlantEffect : BufferEffect { }

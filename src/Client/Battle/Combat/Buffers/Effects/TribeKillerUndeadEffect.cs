@@ -1,0 +1,2 @@
+/// <summary>An effect that raises the damage dealt to characters of the undead tribe.</summary>
+public class TribeKillerUndeadEffect : BufferEffect { }

@@ -1,0 +1,230 @@
+using Engine;
+using SmashEngine;
+
+// Set-up from the impact record and the per-step life of a hit volume: delay, growing radius, end.
+public partial class DamageSource
+{
+    private const float FrameSeconds = 0.016666668f;
+    private const string OwnerChildMissing = "OwnerTransformName not found: {0}";
+    private const string NotPooled = "deprecated! dayo!";
+    private const byte PlayerSide = 1;
+    private const byte EnemySide = 2;
+    private const byte EverySide = 255;
+
+    private BasicActor mActor;
+    private float elapsed;
+    private float exit_time;
+    private SmashCollider m_collider;
+    private SmashColliderInternal m_collider_internal;
+    private bool mIsReflect;
+    private bool mIsParryCol;
+    private bool mIsCharge;
+    private bool mIsCritical;
+    private float mAttackActiveTime;
+    private float mOrgRadius;
+    private float mAttackDelay;
+    private readonly List<AddAttackOptionParam> mAttackOptionList = [];
+
+    public bool IsParryCol
+    {
+        get => mIsParryCol;
+        set => mIsParryCol = value;
+    }
+
+    public bool IsCharge
+    {
+        get => mIsCharge;
+        set => mIsCharge = value;
+    }
+
+    public bool IsCritical => mIsCritical;
+
+    /// <summary>The shape in use, and the collision layer's record behind it.</summary>
+    public SmashCollider Collider => m_collider;
+
+    public SmashColliderInternal ColliderInternal => m_collider_internal;
+
+    /// <summary>The options of this hit, shared with the battle's option groups.</summary>
+    public List<AddAttackOptionParam> AttackOptionList => mAttackOptionList;
+
+    /// <summary>Seconds this volume lives when detached: the record's duration plus its delay.</summary>
+    public float ExitTime => exit_time;
+
+    /// <summary>Sets the volume up for one attack of its owner; the owner then steps it until it ends.</summary>
+    public void Setup(SceneObject obj, CreateImpactEventParameter param)
+    {
+        MakeShapes();
+        ApplyAttackMaster(param);
+        m_param = param;
+        exit_time = param.Duration * FrameSeconds;
+        mActor = mOwner != null ? mOwner.GetComponent<BasicActor>() : null;
+        mActor?.AddAttack(this);
+        Place(param);
+        if (!string.IsNullOrEmpty(param.ownerTransformName) && !AttachToOwnerChild(param.ownerTransformName))
+        {
+            return;
+        }
+        transform.position += transform.rotation * Vector3.Scale(param.collisionOffset, transform.lossyScale);
+        transform.localRotation *= Quaternion.Euler(param.collisionRotate);
+        var shape = new CollisionMaker.Param
+        {
+            Size = param.size,
+            Height = param.height,
+            Radius = param.radius,
+        };
+        m_collider_internal = CollisionMaker.CreateAttack(this, e2e(param.collisionType), shape, out m_collider);
+        ChangeColParam(m_collider);
+        mIsReflect = param.isReflect;
+        mIsCritical = param.isCritical;
+        mIsCharge = param.isCharge;
+        mIsSkill = param.isSkill;
+        mOrgRadius = param.radius;
+        CollectAttackOptions(param.attackOptionId);
+        if (param.attackDelayFrame >= 1)
+        {
+            mAttackDelay = param.attackDelayFrame * FrameSeconds;
+            m_collider_internal.Active = false;
+            m_collider.enabled = false;
+            exit_time += mAttackDelay;
+        }
+    }
+
+    /// <summary>The side this volume hits: the enemies of a player, the party of an enemy, everyone when confused.</summary>
+    public void ChangeColParam(SmashCollider container)
+    {
+        byte side;
+        if (mOwner != null && mOwner.GetComponent<Player>() != null)
+        {
+            side = PlayerSide;
+        }
+        else
+        {
+            side = mOwner != null && mOwner.IsConfusion ? EverySide : EnemySide;
+        }
+        if (container != null)
+        {
+            container.layer = side;
+        }
+        if (m_collider == null)
+        {
+            return;
+        }
+        m_collider.layer = side;
+        if (m_collider.type == SmashColliderInternal.ColliderType.CAPSULE)
+        {
+            m_collider.direction = m_param.collisionAxis;
+        }
+        m_collider.ApplySetting(m_collider.EngineCollider);
+    }
+
+    /// <summary>One step of the owner: the delay runs out, the radius grows, and an ending volume goes back to the pool.</summary>
+    public void Execute(float deltaTime)
+    {
+        if (mIsInPool)
+        {
+            return;
+        }
+        elapsed += deltaTime;
+        if (mAttackDelay > 0f && !CheckDestroy())
+        {
+            mAttackDelay -= deltaTime;
+            if (mAttackDelay <= 0f)
+            {
+                m_collider_internal.Active = true;
+                m_collider.enabled = true;
+            }
+            return;
+        }
+        if (
+            mAttackActiveTime > 0f
+            && m_collider_internal.Active
+            && elapsed >= mAttackActiveTime + m_param.attackDelayFrame * FrameSeconds
+        )
+        {
+            m_collider_internal.Active = false;
+            m_collider.enabled = false;
+        }
+        if (CheckDestroy())
+        {
+            End();
+            return;
+        }
+        if (m_param.isVaryRadius)
+        {
+            m_collider.radius = Mathf.Lerp(mOrgRadius, m_param.radiusEnd, Mathf.Clamp01(elapsed / exit_time));
+            m_collider.ApplySetting(m_collider.EngineCollider);
+            m_collider_internal = m_collider.Collider;
+        }
+    }
+
+    /// <summary>The collider type of an impact's shape.</summary>
+    public static SmashColliderInternal.ColliderType e2e(CreateImpactEventParameter.eCollisionType v) =>
+        v switch
+        {
+            CreateImpactEventParameter.eCollisionType.Sphere => SmashColliderInternal.ColliderType.SPHERE,
+            CreateImpactEventParameter.eCollisionType.Capsule => SmashColliderInternal.ColliderType.CAPSULE,
+            CreateImpactEventParameter.eCollisionType.OBB => SmashColliderInternal.ColliderType.OBB,
+            _ => throw new ArgumentOutOfRangeException(nameof(v), "failed to check collision type"),
+        };
+
+    private void Place(CreateImpactEventParameter param)
+    {
+        if (param.detach)
+        {
+            if (mOwner != null)
+            {
+                transform.position = mOwner.transform.position;
+                transform.rotation = mOwner.transform.rotation;
+            }
+            return;
+        }
+        if (mOwner != null)
+        {
+            transform.SetParent(mOwner.transform, false);
+        }
+    }
+
+    private bool AttachToOwnerChild(string childName)
+    {
+        var child = mActor != null ? mActor.FindChild(childName) : null;
+        if (child == null)
+        {
+            Log.Warning(string.Format(OwnerChildMissing, childName));
+            return false;
+        }
+        transform.SetParent(child, false);
+        return true;
+    }
+
+    private void CollectAttackOptions(int attackOptionId)
+    {
+        if (mOwner == null || attackOptionId <= 0)
+        {
+            return;
+        }
+        var groups = Kernel.I.GetControllerState<BasicControllerState>().AttackOptionMaster;
+        if (groups == null)
+        {
+            return;
+        }
+        foreach (var group in groups)
+        {
+            if (group.Id == attackOptionId)
+            {
+                mAttackOptionList.AddRange(group.Options);
+            }
+        }
+    }
+
+    private void End()
+    {
+        if (mIsForPool)
+        {
+            transform.SetParent(null);
+            Kernel.I.GetControllerState<BasicControllerState>().DamageSourcePool.Push(this);
+            return;
+        }
+        Log.Error(NotPooled);
+        EngineObject.Destroy(sceneObject);
+    }
+}

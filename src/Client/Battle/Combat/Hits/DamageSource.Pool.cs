@@ -1,0 +1,121 @@
+using Engine;
+using SmashEngine;
+
+// The pool's side of a hit volume: its three shapes, made once, and the reset between uses.
+public partial class DamageSource
+{
+    private const string DestroyedWarning =
+        "sceneobject has been destroyed, but this is not expected behaviour for pool";
+
+    private SmashCollider m_SmashBoxCollider;
+    private SmashCollider m_SmashSphereCollider;
+    private SmashCollider m_SmashCapsuleCollider;
+    private bool mIsDestroyReserve;
+    private bool mIsInPool;
+    private bool mIsInitialized;
+    private bool mIsForPool;
+    private SceneObject cachedSceneObject;
+
+    public SmashCollider SmashBoxCollider => m_SmashBoxCollider;
+
+    public SmashCollider SmashSphereCollider => m_SmashSphereCollider;
+
+    public SmashCollider SmashCapsuleCollider => m_SmashCapsuleCollider;
+
+    public bool IsInPool => mIsInPool;
+
+    /// <summary>The volume's own object, as the pool made it.</summary>
+    public SceneObject CachedSceneObject => cachedSceneObject;
+
+    public void SetupCached() => cachedSceneObject = sceneObject;
+
+    /// <summary>Makes the three HIT shapes this pooled volume switches between.</summary>
+    public void InitForPool()
+    {
+        mIsForPool = true;
+        MakeShapes();
+    }
+
+    // The shapes are made once per object; set-ups only reconfigure them.
+    private void MakeShapes()
+    {
+        if (mIsInitialized)
+        {
+            return;
+        }
+        mIsInitialized = true;
+        m_SmashBoxCollider = AddShape(SmashColliderInternal.ColliderType.OBB);
+        m_SmashSphereCollider = AddShape(SmashColliderInternal.ColliderType.SPHERE);
+        m_SmashCapsuleCollider = AddShape(SmashColliderInternal.ColliderType.CAPSULE);
+    }
+
+    /// <summary>Made by the pool: it ends by going back to the pool rather than being destroyed.</summary>
+    public bool IsForPool => mIsForPool;
+
+    /// <summary>The volume is to end at its next step.</summary>
+    public bool CheckDestroy() => (m_param != null && m_param.detach && elapsed > exit_time) || mIsDestroyReserve;
+
+    public void ReturnInPool() => mIsInPool = true;
+
+    /// <summary>Taken out of the pool: neither resting nor about to end.</summary>
+    public void Moe()
+    {
+        mIsInPool = false;
+        mIsDestroyReserve = false;
+    }
+
+    public void DestroyReserve() => mIsDestroyReserve = true;
+
+    public void ClearDestroyReserve() => mIsDestroyReserve = false;
+
+    /// <summary>
+    /// Clears what the last attack left: its child objects, owner, record and check record. Fails when the
+    /// volume's object was destroyed from outside.
+    /// </summary>
+    public bool ResetForPool()
+    {
+        if (!cachedSceneObject)
+        {
+            Log.Warning(DestroyedWarning);
+            return false;
+        }
+        for (var i = transform.childCount - 1; i >= 0; i--)
+        {
+            var child = transform.GetChild(i);
+            if (child)
+            {
+                EngineObject.Destroy(child.sceneObject);
+            }
+        }
+        enabled = false;
+        m_SmashBoxCollider.enabled = false;
+        m_SmashSphereCollider.enabled = false;
+        m_SmashCapsuleCollider.enabled = false;
+        mIsDestroyReserve = false;
+        mPersonalSkillCheckParam.Reset();
+        mAttackOptionList.Clear();
+        mAttackDelay = 0f;
+        mAttackActiveTime = 0f;
+        mOrgRadius = 0f;
+        mOwner = null;
+        m_param = null;
+        elapsed = 0f;
+        exit_time = 0f;
+        mIsReflect = false;
+        mIsParryCol = false;
+        mIsSkill = false;
+        mIsCharge = false;
+        mIsCritical = false;
+        return true;
+    }
+
+    private SmashCollider AddShape(SmashColliderInternal.ColliderType type)
+    {
+        var shape = sceneObject.AddComponent<SmashCollider>();
+        shape.type = type;
+        shape.attr = SmashColliderInternal.ColliderAttribute.HIT;
+        shape.ApplySetting(null);
+        shape.enabled = false;
+        return shape;
+    }
+}

@@ -1,0 +1,98 @@
+using Engine;
+
+/// <summary>
+/// The battle's hit volumes. A volume handed back becomes free only at the next reset, at the end of the fixed
+/// step, so contacts of the step in which it ended may still refer to it.
+/// </summary>
+public class DamageSourcePool
+{
+    private const string ContainerName = "[DamageSourcePool]";
+    private const string VolumeNamePrefix = "DamageSource_";
+    private static readonly string[] HostSceneNames = ["TrainingMode", "Online"];
+
+    private readonly Stack<DamageSource> m_Pool = new();
+    private readonly Stack<DamageSource> m_ResetPool = new();
+    private SceneObject container;
+    private int counter;
+
+    /// <summary>Volumes ready to be taken.</summary>
+    public int FreeCount => m_Pool.Count;
+
+    /// <summary>Makes the parking object and <paramref name="count"/> volumes, handed back for the next reset.</summary>
+    public void Populate(int count)
+    {
+        container = new SceneObject(ContainerName);
+        container.SetActive(false);
+        foreach (var sceneName in HostSceneNames)
+        {
+            var scene = Scenes.GetSceneByName(sceneName);
+            if (scene != null)
+            {
+                Scenes.MoveObjectToScene(container, scene);
+            }
+        }
+        counter = count;
+        for (var i = 0; i < count; i++)
+        {
+            Push(MakeVolume(i));
+        }
+    }
+
+    /// <summary>A free volume, enabled, at the origin; a new one when none is free.</summary>
+    public DamageSource Take()
+    {
+        var source = m_Pool.Count > 0 ? m_Pool.Pop() : MakeVolume(counter++);
+        source.Moe();
+        source.transform.SetParent(null);
+        source.transform.position = Vector3.zero;
+        source.transform.localScale = Vector3.one;
+        source.transform.localRotation = Quaternion.identity;
+        source.enabled = true;
+        return source;
+    }
+
+    public void Push(DamageSource source)
+    {
+        if (source.IsInPool)
+        {
+            throw new InvalidOperationException("already in pool");
+        }
+        source.enabled = false;
+        source.SmashBoxCollider.enabled = false;
+        source.SmashSphereCollider.enabled = false;
+        source.SmashCapsuleCollider.enabled = false;
+        source.ReturnInPool();
+        m_ResetPool.Push(source);
+    }
+
+    /// <summary>Frees every volume handed back since the last reset, parked under the container.</summary>
+    public void ResetPool()
+    {
+        while (m_ResetPool.Count > 0)
+        {
+            var source = m_ResetPool.Pop();
+            // A volume whose object was destroyed cannot be handed out again; it leaves the pool.
+            if (!source.ResetForPool())
+            {
+                continue;
+            }
+            source.transform.SetParent(null);
+            source.transform.SetParent(container.transform, true);
+            source.transform.position = Vector3.zero;
+            source.transform.localScale = Vector3.one;
+            source.transform.localRotation = Quaternion.identity;
+            m_Pool.Push(source);
+        }
+    }
+
+    private static DamageSource MakeVolume(int number)
+    {
+        var obj = new SceneObject(
+            VolumeNamePrefix + number.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
+        var source = obj.AddComponent<DamageSource>();
+        source.SetupCached();
+        source.InitForPool();
+        return source;
+    }
+}

@@ -1,0 +1,80 @@
+using Nemor;
+
+public partial class GameData
+{
+    /// <summary>
+    /// Takes the answer to receiving chosen gifts: received gifts leave the box and mark their lists stale. A
+    /// received gift that is not in the box is an error; what was applied before it stays.
+    /// </summary>
+    public System.Exception StoreGiftPostSuccessResponsePayload(
+        GiftPostSuccessResponsePayload response,
+        out List<GiftResult> results,
+        out List<CharacterPartyInStruct> characters
+    )
+    {
+        var data = response.data;
+        StorePlayerStruct(data.player);
+        results = [];
+        characters = [];
+        var error = ReceiveGiftResults(data.gift_results, results, giftMustBeHeld: true);
+        if (error != null)
+            return error;
+        FinishGiftReceipt(data.character_data, data.gem, data.complete_master_mission_ids, characters);
+        return null;
+    }
+
+    /// <summary>Takes the answer to receiving every gift; a received gift not in the box still counts.</summary>
+    public System.Exception StoreGiftBulkPostSuccessResponsePayload(
+        GiftBulkPostSuccessResponsePayload response,
+        out List<GiftResult> results,
+        out List<CharacterPartyInStruct> characters
+    )
+    {
+        var data = response.data;
+        StorePlayerStruct(data.player);
+        results = [];
+        characters = [];
+        ReceiveGiftResults(data.gift_results, results, giftMustBeHeld: false);
+        FinishGiftReceipt(data.character_data, data.gem, data.complete_master_mission_ids, characters);
+        return null;
+    }
+
+    // Succeeded gifts leave the box and mark what they gave as stale; the others stay in the box.
+    private System.Exception ReceiveGiftResults(
+        GiftResultStruct[] giftResults,
+        List<GiftResult> results,
+        bool giftMustBeHeld
+    )
+    {
+        foreach (var result in giftResults)
+        {
+            results.Add(GiftResult.CreateInstance(result));
+            if (result.status != (int)GiftReceiveStatus.SUCCESS)
+                continue;
+            if (!gifts.Remove(result.id) && giftMustBeHeld)
+                return Exception("invalid gift result id:" + Text(result.id));
+            ReceiveReward((RewardType)result.type, result.amount);
+        }
+        return null;
+    }
+
+    private void FinishGiftReceipt(
+        CharacterPartyInStruct[] characterData,
+        GemStruct gem,
+        uint[] completedMissionIds,
+        List<CharacterPartyInStruct> characters
+    )
+    {
+        characters.AddRange(characterData ?? []);
+        if (gem != null && gem.total >= 1)
+            balance.Update(gem);
+        giftBadgeNum = gifts.Count;
+        RequestCompleteMissions(
+            new Dictionary<MissionToastManager.MissionType, uint[]>
+            {
+                [MissionToastManager.MissionType.Cumulative] = completedMissionIds,
+            }
+        );
+        ShowMissionToast();
+    }
+}

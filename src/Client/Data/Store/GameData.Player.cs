@@ -1,0 +1,59 @@
+public partial class GameData
+{
+    private PlayerStruct storedPlayer;
+
+    /// <summary>
+    /// The player's own record. Assigning stores it and always raises <see cref="onChangeCrenn"/>, changed or not,
+    /// then <see cref="onChangePlayer"/>.
+    /// </summary>
+    public PlayerStruct player
+    {
+        get => storedPlayer;
+        set
+        {
+            storedPlayer = value;
+            onChangeCrenn?.Invoke(value.crenn);
+            onChangePlayer?.Invoke(value);
+        }
+    }
+
+    /// <summary>Cleared tutorial ids and group ids.</summary>
+    public TutorialStruct tutorial { get; set; }
+
+    /// <summary>Replaces the player with a record from an answer; a null record or one without an id is ignored.</summary>
+    public void StorePlayerStruct(PlayerStruct newPlayer)
+    {
+        if (newPlayer == null || newPlayer.id == 0)
+            return;
+        var oldTip = storedPlayer?.tip ?? 0;
+        var oldCrenn = storedPlayer?.crenn ?? 0;
+        player = newPlayer;
+        if (newPlayer.tip != oldTip)
+            onChangeTip?.Invoke(newPlayer.tip);
+        if (newPlayer.crenn != oldCrenn)
+            onChangeCrenn?.Invoke(newPlayer.crenn);
+    }
+
+    public void SetCrenn(int crenn)
+    {
+        if (storedPlayer == null || storedPlayer.crenn == crenn)
+            return;
+        storedPlayer.crenn = crenn;
+        onChangeCrenn?.Invoke(crenn);
+    }
+
+    public void GainCrenn(int crenn)
+    {
+        if (storedPlayer == null)
+            return;
+        SetCrenn(storedPlayer.crenn + crenn);
+    }
+
+    public void GainTips(int tips)
+    {
+        if (storedPlayer == null || tips == 0)
+            return;
+        storedPlayer.tip += tips;
+        onChangeTip?.Invoke(storedPlayer.tip);
+    }
+}

@@ -1,0 +1,106 @@
+using Engine;
+using Engine.UI;
+
+public partial class DynamicVirtualScrollView<TData, TItem>
+{
+    private void InstantiateListItem()
+    {
+        var wanted = System.Math.Min(numRows * numColumns, dataList.Count);
+        var attempted = false;
+        for (var made = listItems.Count; made < wanted; made++)
+        {
+            attempted = true;
+            var copy = item ? Instantiate(item, container, worldPositionStays: false) : null;
+            if (!copy)
+            {
+                Log.Error("failed to instantiate.");
+                continue;
+            }
+            if (copy.transform is RectTransform rect)
+                rect.anchorMin = rect.anchorMax = new Vector2(0f, 1f);
+            listItems.Add(ListItem.CreateInstance(copy));
+        }
+        if (attempted || positions.GetLength(0) != numColumns || positions.GetLength(1) != numRows)
+            CaluculatePositionsAndIndicies();
+        if (item && item.transform is RectTransform template)
+            pivot = template.pivot;
+    }
+
+    private void CaluculatePositionsAndIndicies()
+    {
+        var columns = System.Math.Max(numColumns, 0);
+        var rows = System.Math.Max(numRows, 0);
+        positions = new Vector2[columns, rows];
+        indicies = new int[columns, rows];
+        for (var c = 0; c < columns; c++)
+        for (var r = 0; r < rows; r++)
+        {
+            positions[c, r] = new Vector2(c * stepX, -(r * stepY));
+            indicies[c, r] = -1;
+        }
+    }
+
+    /// <summary>
+    /// Pool row r always shows the visible data row congruent to r, so scrolling by one row rebinds only the row
+    /// that wraps around; an item already showing its record is left alone.
+    /// </summary>
+    private void UpdateListItems()
+    {
+        if (updateCallback is null || numRows < 1 || numColumns < 1)
+            return;
+        var normalized = scrollView.normalizedPosition;
+        if (
+            !isDirty
+            && (
+                isHorizontal && normalized.x == prevNormalizedPosition.x
+                || isVertical && normalized.y == prevNormalizedPosition.y
+            )
+        )
+            return;
+        InstantiateListItem();
+        var range = scrollRange;
+        var offX = range.x < 0f ? 0f : range.x * normalized.x - padding.left;
+        var offY = range.y < 0f ? 0f : range.y * (1f - normalized.y) - padding.top;
+        var firstCol = (int)(offX / stepX);
+        var firstRow = (int)(offY / stepY);
+        ReportScrollIndex(isVertical ? firstRow : firstCol);
+        for (var i = 0; i < listItems.Count; i++)
+            Bind(listItems[i], i % numColumns, i / numColumns, firstCol, firstRow);
+        prevNormalizedPosition = normalized;
+        isDirty = false;
+    }
+
+    private void ReportScrollIndex(int index)
+    {
+        if (onChangeScrollIndex is not null && index != prevListIndex)
+            onChangeScrollIndex(index);
+        prevListIndex = index;
+    }
+
+    private void Bind(ListItem listItem, int c, int r, int firstCol, int firstRow)
+    {
+        var dataRow = firstRow / numRows * numRows + r;
+        if (dataRow < firstRow)
+            dataRow += numRows;
+        var k = dataRow * numColumns + c + firstCol;
+        var target = listItem.item;
+        if (k < 0 || k >= dataList.Count)
+        {
+            if (target)
+                target.sceneObject.SetActive(false);
+            indicies[c, r] = k;
+            return;
+        }
+        if (indicies[c, r] == k && !isDirty)
+            return;
+        if (target && target.transform is RectTransform rect)
+            rect.anchoredPosition = new Vector2(
+                padding.left + (firstCol + c) * stepX + cellSize.x * pivot.x,
+                -(padding.top + dataRow * stepY + cellSize.y * (1f - pivot.y))
+            );
+        if (target)
+            target.sceneObject.SetActive(true);
+        updateCallback(listItem, dataList[k]);
+        indicies[c, r] = k;
+    }
+}

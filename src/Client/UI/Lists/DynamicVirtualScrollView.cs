@@ -1,0 +1,157 @@
+using System;
+using System.Collections.Generic;
+using Engine;
+using Engine.UI;
+
+/// <summary>
+/// A list or grid of any length shown through a fixed pool of live items, one per visible cell plus two spare rows
+/// (or columns), rebound to other records as the list scrolls. Items are never destroyed; surplus ones are hidden.
+/// The row-update callback fills each live item from its record.
+/// </summary>
+public partial class DynamicVirtualScrollView<TData, TItem> : Behaviour
+    where TItem : Component
+{
+    private const int SpareLines = 2;
+
+    public ScrollArea scrollView;
+    public RectTransform container;
+    public TItem item;
+    public RectOffset padding = new();
+    public Vector2 spacing = Vector2.zero;
+    public int numRows;
+    public int numColumns;
+    public bool isFlexible;
+    public Vector2 cellSize;
+    public Action<int> onChangeScrollIndex;
+    public int initialFocusedIndex;
+
+    private Action<ListItem, TData> updateCallback;
+    private bool isInitialized;
+    private readonly List<ListItem> listItems = [];
+    private Vector2[,] positions = new Vector2[0, 0];
+    private int[,] indicies = new int[0, 0];
+    private List<TData> dataList = [];
+    private bool isVertical;
+    private bool isHorizontal;
+    private bool isDirty;
+    private Vector2 prevNormalizedPosition;
+    private int prevListIndex;
+    private RectTransform scrollViewRectTransform;
+    private Vector2 pivot;
+
+    /// <summary>One live item, with the listeners that the row-update callback attached to it last.</summary>
+    public class ListItem
+    {
+        public TItem item;
+        public Action<PointerEvent> onClick;
+        public Action<PointerEvent> onLongPress;
+
+        public static ListItem CreateInstance(TItem item) => new() { item = item };
+    }
+
+    public Action<ListItem, TData> onUpdate
+    {
+        get => updateCallback;
+        set
+        {
+            updateCallback = value;
+            isDirty = true;
+            UpdateListItems();
+        }
+    }
+
+    public bool initialized => isInitialized;
+
+    public int dataCount => dataList.Count;
+
+    /// <summary>The live items in pool order.</summary>
+    public IReadOnlyList<ListItem> items => listItems;
+
+    private float stepX => cellSize.x + spacing.x;
+
+    private float stepY => cellSize.y + spacing.y;
+
+    public void Initialize(TData[] data) => Initialize(data is null ? null : new List<TData>(data));
+
+    public void Initialize(List<TData> data)
+    {
+        isVertical = scrollView.vertical;
+        isHorizontal = scrollView.horizontal;
+        scrollViewRectTransform = scrollView.rectTransform;
+        prevNormalizedPosition = Vector2.zero;
+        isDirty = true;
+        StretchViewport();
+        if (isFlexible)
+            FitPoolToView();
+        DisableLayoutGroup();
+        DisableContentsSizeFitter();
+        dataList = [];
+        AddRange(data);
+        ResizeContainer();
+        InstantiateListItem();
+        SetFocus(initialFocusedIndex);
+        isInitialized = true;
+    }
+
+    public void Rebuild(TData[] data) => Rebuild(data is null ? null : new List<TData>(data));
+
+    /// <summary>New data, keeping the scroll offset (capped at the new range).</summary>
+    public void Rebuild(List<TData> data)
+    {
+        if (!isInitialized)
+            return;
+        var x = scrollPositionX;
+        var y = scrollPositionY;
+        Initialize(data);
+        scrollPositionX = x;
+        scrollPositionY = MathF.Min(y, scrollRange.y);
+    }
+
+    public void Refresh()
+    {
+        isDirty = true;
+        UpdateListItems();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (isInitialized)
+            UpdateListItems();
+    }
+
+    private void StretchViewport()
+    {
+        if (scrollView.viewport is { } viewport)
+        {
+            viewport.anchorMin = Vector2.zero;
+            viewport.anchorMax = Vector2.one;
+            viewport.sizeDelta = Vector2.zero;
+        }
+        if (scrollView.verticalScrollbar)
+            scrollView.verticalScrollbarVisibility = ScrollArea.ScrollbarVisibility.AutoHide;
+        if (scrollView.horizontalScrollbar)
+            scrollView.horizontalScrollbarVisibility = ScrollArea.ScrollbarVisibility.AutoHide;
+    }
+
+    private void FitPoolToView()
+    {
+        var view = scrollViewRectTransform.rect;
+        numColumns = (int)(view.width / stepX) + (isHorizontal ? SpareLines : 0);
+        numRows = (int)(view.height / stepY) + (isVertical ? SpareLines : 0);
+    }
+
+    private void DisableLayoutGroup()
+    {
+        LayoutContainer group = (LayoutContainer)container.GetComponent<ColumnLayout>()
+            ?? (LayoutContainer)container.GetComponent<RowLayout>()
+            ?? container.GetComponent<GridLayout>();
+        if (group)
+            group.enabled = false;
+    }
+
+    private void DisableContentsSizeFitter()
+    {
+        if (container.GetComponent<SizeFitter>() is { } fitter)
+            fitter.enabled = false;
+    }
+}

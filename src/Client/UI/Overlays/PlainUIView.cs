@@ -1,0 +1,28 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>A view with one image, built into the program: the background of the idle state.</summary>
+public class PlainUIView : UIView
+{
+    private const string TemplatePath = "PlainUIView";
+
+    public Image image;
+    private static PlainUIView _origin;
+
+    /// <summary>The built-in template, loaded on first use and again when it is gone.</summary>
+    public static PlainUIView origin
+    {
+        get
+        {
+            if (!_origin)
+                _origin = Resources.Load<SceneObject>(TemplatePath)?.GetComponent<PlainUIView>();
+            return _origin;
+        }
+    }
+
+    public static Handler<PlainUIView> AddView(UIViewPriority priority) =>
+        AddView(UICanvasManager.DefaultCanvasName, priority);
+
+    public static Handler<PlainUIView> AddView(string canvasName, UIViewPriority priority) =>
+        AddView(canvasName, origin, priority);
+}

@@ -1,0 +1,56 @@
+using System;
+using Engine;
+
+/// <summary>The view framework's component classes, entered once in the registry through which templates name them.</summary>
+public static class UIFrameworkComponents
+{
+    private static readonly Type[] Types =
+    [
+        typeof(UICanvas),
+        typeof(UISortableObject),
+        typeof(BackKeyButton),
+        typeof(BackKeyButtonExtends),
+        typeof(IconButton),
+        typeof(LongPressButton),
+        typeof(ZUIScripts.ButtonExtends),
+        typeof(ZUIScripts.RadioButtonController),
+        typeof(PointerEventHandler),
+        typeof(BypassEvent),
+        typeof(ZUIScripts.InvisibleGraphicCast),
+        typeof(TapImage),
+        typeof(XIUIText),
+        typeof(XIUIGlyphText),
+        typeof(XIUIFrame),
+        typeof(XIUIFrameExtends),
+        typeof(ZUICanvasGroupChanger),
+        typeof(ZUIImageChanger),
+        typeof(AlignmentIcon),
+        typeof(AlignmentXIUIFrame),
+        typeof(ZUIScripts.ZUIRarityStarController),
+        typeof(ModalGenericUIView),
+        typeof(SeeThroughLoadingUIView),
+        typeof(FullScreenLoadingUIView),
+        typeof(PlainUIView),
+        typeof(TapEffect),
+        typeof(InputEffectUIView),
+        typeof(InputEffectManager),
+        typeof(StatusBarUIView),
+        typeof(ModelGestureController),
+        typeof(CarouselPager),
+    ];
+
+    private static bool registered;
+
+    /// <summary>Registers every class; calling it again does nothing.</summary>
+    public static void Register()
+    {
+        if (registered)
+            return;
+        foreach (var type in Types)
+            ComponentRegistry.Register(type);
+        // Two of the framework's names are also the engine's; templates name these by their full names.
+        ComponentRegistry.Register("ZUIScripts.Text", typeof(ZUIScripts.Text));
+        ComponentRegistry.Register("Nemor.NamedEventTrigger", typeof(EventTrigger));
+        registered = true;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Nemor.ViewModel;
+
+/// <summary>The view model of one character.</summary>
+public partial class Character : ViewModel
+{
+    public enum Gender
+    {
+        MALE = 0,
+        FEMALE = 1,
+    }
+}

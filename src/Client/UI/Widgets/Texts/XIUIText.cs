@@ -1,0 +1,57 @@
+using System.Globalization;
+using Engine;
+
+/// <summary>
+/// Shows a string or an integer on a label through a per-instance format text, and reads the shown number back.
+/// Unless told not to, it blanks its label on waking, but keeps a value written before it woke.
+/// </summary>
+public class XIUIText : Behaviour
+{
+    private const string PlainFormat = "{0}";
+
+    public Engine.UI.Text Label;
+    public string FormatText = PlainFormat;
+    public bool isStart;
+    public bool awakeTextReset = true;
+
+    public string Text
+    {
+        get => Label ? Label.text : "";
+        set
+        {
+            isStart = true;
+            var shown =
+                string.IsNullOrEmpty(FormatText) || FormatText == PlainFormat
+                    ? value ?? ""
+                    : string.Format(CultureInfo.CurrentCulture, FormatText, value);
+            if (Label && !string.Equals(Label.text, shown, System.StringComparison.Ordinal))
+                Label.text = shown;
+        }
+    }
+
+    public int Num
+    {
+        get
+        {
+            var shown = Text;
+            return int.TryParse(shown, NumberStyles.AllowThousands, CultureInfo.CurrentCulture, out var value)
+                ? value
+                : 0;
+        }
+        set
+        {
+            isStart = true;
+            if (Label)
+                Label.text = string.Format(CultureInfo.CurrentCulture, FormatText ?? "", value);
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (!Label)
+            Label = GetComponent<Engine.UI.Text>();
+        if (awakeTextReset && !isStart)
+            Text = "";
+        isStart = true;
+    }
+}

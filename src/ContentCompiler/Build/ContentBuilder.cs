@@ -1,0 +1,161 @@
+using System.Text;
+using ContentCompiler.Pictures;
+using ContentCompiler.Tables;
+using ContentCompiler.Templates;
+using Engine;
+
+namespace ContentCompiler.Build;
+
+/// <summary>
+/// Turns the content folder into bundles. Each folder is a bundle named by its path; each file in it one object
+/// named by its file name: templates (.yaml) are expanded and loaded through the game's own template loader,
+/// pictures (.svg) are drawn to PNG, data files are kept as bytes, and the master tables come from the tables
+/// library. The kit folder holds templates that others use and is not shipped on its own.
+/// </summary>
+public sealed class ContentBuilder
+{
+    public const string KitFolder = "kit";
+    public const string TablesFolder = "tables";
+    public const string KeyMaterialFile = "cipher.json";
+    public const string DownloadListFile = "download.txt";
+
+    private readonly string content;
+    private readonly BuildCache cache;
+
+    public ContentBuilder(string contentFolder, string cacheFolder)
+    {
+        content = Path.GetFullPath(contentFolder);
+        cache = new BuildCache(cacheFolder);
+        TemplateComponents.RegisterDefaults();
+    }
+
+    public List<ContentError> errors { get; } = [];
+
+    /// <summary>The identifier prefixes of the bundles that only the download repository holds.</summary>
+    public IReadOnlyList<string> DownloadPrefixes()
+    {
+        var path = Path.Combine(content, DownloadListFile);
+        return File.Exists(path)
+            ? [.. File.ReadAllLines(path).Select(line => line.Trim()).Where(line => line.Length > 0 && line[0] != '#')]
+            : [];
+    }
+
+    public List<CompiledObject> CompileAll()
+    {
+        var objects = new List<CompiledObject>();
+        foreach (var file in SourceFiles())
+            if (Compile(file) is { } compiled)
+                objects.Add(compiled);
+        objects.AddRange(CompileTables());
+        return objects;
+    }
+
+    private IEnumerable<string> SourceFiles() =>
+        Directory
+            .EnumerateFiles(content, "*", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(content, file).Replace('\\', '/'))
+            .Where(file => file.Contains('/') && !file.StartsWith(TablesFolder + "/", StringComparison.Ordinal))
+            .Where(file =>
+                !file.StartsWith(KitFolder + "/", StringComparison.Ordinal) && !Path.GetFileName(file).StartsWith('.')
+            )
+            .Order(StringComparer.Ordinal);
+
+    private CompiledObject Compile(string file)
+    {
+        var bundle = Path.GetDirectoryName(file)!.Replace('\\', '/');
+        var name = Path.GetFileNameWithoutExtension(file);
+        var full = Path.Combine(content, file);
+        switch (Path.GetExtension(file))
+        {
+            case ".yaml":
+                return CompileTemplate(file, bundle, name);
+            case ".svg":
+                return Cached("png", [full], () => SvgRasterizer.Rasterize(full, file, errors), bundle, name, file);
+            case ".json" or ".bytes" or ".txt":
+                return new CompiledObject(bundle, name, "bytes", File.ReadAllBytes(full), file);
+            default:
+                errors.Add(new ContentError(file, 0, $"no compiler takes files of the kind {Path.GetExtension(file)}"));
+                return null;
+        }
+    }
+
+    private CompiledObject CompileTemplate(string file, string bundle, string name)
+    {
+        var expander = new TemplateExpander(content, errors);
+        var before = errors.Count;
+        var tree = expander.Expand(file);
+        if (tree is null || errors.Count > before)
+            return null;
+        var data = Encoding.UTF8.GetBytes(tree.ToJsonString());
+        try
+        {
+            var loaded = TemplateDecoder.Decode(name, data);
+            EngineObject.DestroyImmediate(loaded);
+        }
+        catch (TemplateException exception)
+        {
+            errors.Add(new ContentError(file, tree.line, exception.Message));
+            return null;
+        }
+        return new CompiledObject(bundle, name, TemplateDecoder.Kind, data, file);
+    }
+
+    private CompiledObject Cached(
+        string kind,
+        string[] inputs,
+        Func<byte[]> make,
+        string bundle,
+        string name,
+        string file
+    )
+    {
+        var key = BuildCache.KeyOf(kind, inputs);
+        var data = cache.Get(key);
+        if (data is null)
+        {
+            data = make();
+            if (data is null)
+                return null;
+            cache.Put(key, data);
+        }
+        return new CompiledObject(bundle, name, kind, data, file);
+    }
+
+    private IEnumerable<CompiledObject> CompileTables()
+    {
+        var folder = Path.Combine(content, TablesFolder);
+        var keyFile = Path.Combine(content, KeyMaterialFile);
+        if (!Directory.Exists(folder))
+            return [];
+        var inputs = Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Append(keyFile).ToArray();
+        var key = BuildCache.KeyOf("tables", inputs);
+        if (cache.Get(key) is { } packed)
+            return Unpack(packed);
+        var build = MasterTableCompiler.Compile(folder, keyFile);
+        foreach (var error in build.Errors)
+            errors.Add(new ContentError($"{TablesFolder}/{error.File}", error.Line, error.Message));
+        if (!build.Succeeded)
+            return [];
+        var objects = build
+            .Tables.Select(table => new CompiledObject(
+                "master/" + table.Key,
+                table.Key,
+                "bytes",
+                table.Value,
+                TablesFolder
+            ))
+            .ToList();
+        cache.Put(key, BundleArchive.Write(objects.Select(item => new BundleEntry(item.name, item.kind, item.data))));
+        return objects;
+    }
+
+    // The tables are enciphered with fresh salts, so the cached set is what keeps their bytes stable between builds.
+    private static IEnumerable<CompiledObject> Unpack(byte[] packed) =>
+        (BundleArchive.Read(packed) ?? []).Select(entry => new CompiledObject(
+            "master/" + entry.name,
+            entry.name,
+            entry.kind,
+            entry.data,
+            TablesFolder
+        ));
+}

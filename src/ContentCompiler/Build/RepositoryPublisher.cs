@@ -1,0 +1,131 @@
+using System.Text;
+using AssetBundleComponent;
+using Engine;
+
+namespace ContentCompiler.Build;
+
+/// <summary>
+/// Packs compiled objects into bundles and writes both repositories with their manifests, the built-in manifest
+/// key and the cluster configuration. A bundle's file name carries its content hash, so a transfer of it is shared
+/// and cached by that hash. Files that did not change are left alone; files no longer produced are removed.
+/// </summary>
+public sealed class RepositoryPublisher
+{
+    public const string Platform = "Desktop";
+    public const string BundleFormat = "{0}_{1}";
+    public const string ManifestFormat = "manifest_{0}";
+
+    private readonly string output;
+
+    public RepositoryPublisher(string outputFolder)
+    {
+        output = Path.GetFullPath(outputFolder);
+    }
+
+    public string BuiltInFolder => Path.Combine(output, "streaming", "bundles", Platform);
+
+    public string DownloadFolder => Path.Combine(output, "server", Platform);
+
+    public string ResourcesFolder => Path.Combine(output, "resources");
+
+    /// <summary>Writes everything; returns the two manifest keys.</summary>
+    public (Hash128 builtIn, Hash128 download) Publish(
+        IEnumerable<CompiledObject> objects,
+        IReadOnlyList<string> downloadPrefixes
+    )
+    {
+        var bundles = objects
+            .GroupBy(item => item.bundle, StringComparer.Ordinal)
+            .OrderBy(group => group.Key, StringComparer.Ordinal)
+            .Select(group => (identifier: group.Key, bytes: Pack(group)))
+            .ToList();
+        bool OnlyDownloaded(string identifier) =>
+            downloadPrefixes.Any(prefix => identifier.StartsWith(prefix, StringComparison.Ordinal));
+        var builtIn = WriteRepository(BuiltInFolder, bundles.Where(bundle => !OnlyDownloaded(bundle.identifier)));
+        var download = WriteRepository(DownloadFolder, bundles);
+        WriteIfChanged(Path.Combine(ResourcesFolder, "ManifestKey", "Buildin", Platform + ".json"), Key(builtIn));
+        WriteIfChanged(Path.Combine(ResourcesFolder, "ManifestKey", "Download", Platform + ".json"), Key(download));
+        WriteIfChanged(
+            Path.Combine(ResourcesFolder, RepositoryCluster.ResourceName + ".json"),
+            Encoding.UTF8.GetBytes(ClusterJson)
+        );
+        return (builtIn, download);
+    }
+
+    private static byte[] Pack(IEnumerable<CompiledObject> objects) =>
+        BundleArchive.Write(
+            objects
+                .OrderBy(item => item.name, StringComparer.Ordinal)
+                .Select(item => new BundleEntry(item.name, item.kind, item.data))
+        );
+
+    private static Hash128 WriteRepository(string folder, IEnumerable<(string identifier, byte[] bytes)> bundles)
+    {
+        Directory.CreateDirectory(folder);
+        var written = new HashSet<string>(StringComparer.Ordinal);
+        var entries = new List<BinaryManifestEntry>();
+        foreach (var (identifier, bytes) in bundles)
+        {
+            var hash = Hash128.Compute(bytes);
+            var path = identifier.Replace('/', '_');
+            var name = string.Format(System.Globalization.CultureInfo.InvariantCulture, BundleFormat, path, hash);
+            WriteIfChanged(Path.Combine(folder, name), bytes);
+            written.Add(name);
+            entries.Add(
+                new BinaryManifestEntry
+                {
+                    identifier = identifier,
+                    path = path,
+                    hash = hash,
+                    crc = Crc32.Compute(bytes),
+                    length = bytes.Length,
+                }
+            );
+        }
+        var manifest = BundleArchive.Write([
+            new BundleEntry(BinaryManifestObject.Identifier, "bytes", ManifestEntryWriter.Write(entries)),
+        ]);
+        var key = Hash128.Compute(manifest);
+        var manifestName = string.Format(System.Globalization.CultureInfo.InvariantCulture, ManifestFormat, key);
+        WriteIfChanged(Path.Combine(folder, manifestName), manifest);
+        written.Add(manifestName);
+        foreach (var stale in Directory.EnumerateFiles(folder).Where(file => !written.Contains(Path.GetFileName(file))))
+            File.Delete(stale);
+        return key;
+    }
+
+    private static byte[] Key(Hash128 hash) => Encoding.UTF8.GetBytes($"{{\"hash\":\"{hash}\"}}");
+
+    private static void WriteIfChanged(string path, byte[] bytes)
+    {
+        if (File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
+            return;
+        SafeFile.WriteAllBytes(path, bytes);
+    }
+
+    // Built-in bundles ship beside the program; downloaded ones come from the content host of the configuration.
+    private const string ClusterJson = """
+        {
+          "manifestPipelineSize": 1,
+          "bundleDownloadPipelineSize": 4,
+          "bundleLoadPipelineSize": 4,
+          "timeoutCollection": [20, 30, 60],
+          "forceTimeoutInterval": 10,
+          "repositoryCollection": [
+            {
+              "identifier": "Buildin",
+              "numberOfBundlesToProgress": 32,
+              "manifest": { "domain": { "kind": "StreamingAssetsDomain", "directory": "bundles/" }, "format": "manifest_{0}" },
+              "bundle": { "domain": { "kind": "StreamingAssetsDomain", "directory": "bundles/" }, "format": "{0}_{1}" }
+            },
+            {
+              "identifier": "Download",
+              "numberOfBundlesToProgress": 32,
+              "manifest": { "domain": { "kind": "RuntimeConfigurationDomain" }, "format": "manifest_{0}" },
+              "bundle": { "domain": { "kind": "RuntimeConfigurationDomain" }, "format": "{0}_{1}" }
+            }
+          ]
+        }
+
+        """;
+}

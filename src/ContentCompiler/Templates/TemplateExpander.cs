@@ -1,0 +1,392 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using ContentCompiler.Build;
+using Engine;
+using YamlDotNet.RepresentationModel;
+
+namespace ContentCompiler.Templates;
+
+/// <summary>
+/// Expands a template file into one object tree: `use` takes another template with the parameters of `with`, and
+/// the using node's name, components and children override or extend it. Every class, field, parameter and path is
+/// checked where it is written, so each mistake is reported with its file and line.
+/// </summary>
+public sealed class TemplateExpander
+{
+    public const string Required = "required";
+    public const string Unbound = "none";
+
+    private readonly string contentFolder;
+    private readonly List<ContentError> errors;
+    private readonly Dictionary<string, YamlMappingNode> loaded = [];
+    private readonly Stack<string> using_ = new();
+
+    // Paths are written relative to the root of the template that holds them; each is rebased once the tree is whole.
+    private readonly Dictionary<JsonObject, TemplateNode> anchors = [];
+    private readonly Dictionary<TemplateNode, TemplateNode> mergedInto = [];
+    private readonly List<PendingListener> listeners = [];
+
+    // Where each bound parameter's value was written, so a mistake in it is reported there and not in the kit.
+    private readonly Dictionary<Dictionary<string, JsonNode>, Dictionary<string, (string file, int line)>> origins = [];
+
+    public TemplateExpander(string contentFolder, List<ContentError> errors)
+    {
+        this.contentFolder = contentFolder;
+        this.errors = errors;
+    }
+
+    /// <summary>Every template file read while expanding, relative to the content folder.</summary>
+    public HashSet<string> filesRead { get; } = [];
+
+    public TemplateNode Expand(string file)
+    {
+        var root = Load(file, 0, file);
+        if (root is null)
+            return null;
+        using_.Push(file);
+        var tree = ExpandNode(root, file, Parameters(root, file, null, file, 0), null);
+        using_.Pop();
+        RebasePaths(tree);
+        CheckPaths(tree, tree, file);
+        new ListenerBinder(tree, mergedInto, errors).Bind(listeners, file);
+        return tree;
+    }
+
+    private YamlMappingNode Load(string file, int line, string from)
+    {
+        if (loaded.TryGetValue(file, out var cached))
+            return cached;
+        var path = Path.Combine(contentFolder, file);
+        if (!File.Exists(path))
+        {
+            errors.Add(new ContentError(from, line, $"the template {Path.ChangeExtension(file, null)} does not exist"));
+            return null;
+        }
+        filesRead.Add(file);
+        var stream = new YamlStream();
+        try
+        {
+            using var reader = new StreamReader(path);
+            stream.Load(reader);
+        }
+        catch (YamlDotNet.Core.YamlException exception)
+        {
+            errors.Add(new ContentError(file, (int)exception.Start.Line, exception.Message));
+            return null;
+        }
+        if (stream.Documents.FirstOrDefault()?.RootNode is not YamlMappingNode root)
+        {
+            errors.Add(new ContentError(file, 1, "a template is a mapping"));
+            return null;
+        }
+        loaded[file] = root;
+        return root;
+    }
+
+    private TemplateNode ExpandNode(
+        YamlMappingNode yaml,
+        string file,
+        Dictionary<string, JsonNode> scope,
+        TemplateNode anchor
+    )
+    {
+        TemplateNode node;
+        if (Child(yaml, "use") is YamlScalarNode use)
+            node = ExpandUse(use, yaml, file, scope) ?? new TemplateNode();
+        else
+            node = new TemplateNode();
+        anchor ??= node;
+        node.line = Line(yaml);
+        if (Child(yaml, "name") is YamlScalarNode name)
+            node.name = name.Value ?? node.name;
+        if (Child(yaml, "components") is YamlMappingNode components)
+            foreach (var (key, value) in components.Children)
+                ApplyComponent(node, (YamlScalarNode)key, value, file, scope, anchor);
+        if (Child(yaml, "children") is YamlSequenceNode children)
+            foreach (var child in children.Children.OfType<YamlMappingNode>())
+                MergeChild(node, ExpandNode(child, file, scope, anchor));
+        return node;
+    }
+
+    private TemplateNode ExpandUse(
+        YamlScalarNode use,
+        YamlMappingNode yaml,
+        string file,
+        Dictionary<string, JsonNode> scope
+    )
+    {
+        var used = use.Value + ".yaml";
+        if (using_.Contains(used))
+        {
+            errors.Add(new ContentError(file, Line(use), $"the template {use.Value} uses itself"));
+            return null;
+        }
+        var root = Load(used, Line(use), file);
+        if (root is null)
+            return null;
+        using_.Push(used);
+        var inner = Parameters(root, used, Child(yaml, "with") as YamlMappingNode, file, Line(use), scope);
+        var node = ExpandNode(root, used, inner, null);
+        using_.Pop();
+        return node;
+    }
+
+    /// <summary>The parameters a template declares, bound from a `with` written in another file.</summary>
+    private Dictionary<string, JsonNode> Parameters(
+        YamlMappingNode template,
+        string templateFile,
+        YamlMappingNode with,
+        string callerFile,
+        int callerLine,
+        Dictionary<string, JsonNode> callerScope = null
+    )
+    {
+        var declared = Child(template, "params") as YamlMappingNode;
+        var scope = new Dictionary<string, JsonNode>(StringComparer.Ordinal);
+        var given = new Dictionary<string, YamlNode>(StringComparer.Ordinal);
+        foreach (var (key, value) in Pairs(with))
+            given[((YamlScalarNode)key).Value ?? ""] = value;
+        foreach (var (key, value) in Pairs(declared))
+        {
+            var name = ((YamlScalarNode)key).Value ?? "";
+            if (given.Remove(name, out var bound))
+            {
+                scope[name] = Value(bound, callerFile, callerScope ?? []);
+                Origins(scope)[name] = OriginOf(bound, callerFile, callerScope);
+            }
+            else if (value is YamlScalarNode { Value: Required })
+            {
+                scope[name] = null;
+                errors.Add(
+                    new ContentError(
+                        callerFile,
+                        callerLine,
+                        $"the parameter {name} of {Path.ChangeExtension(templateFile, null)} is left unbound"
+                    )
+                );
+            }
+            else if (value is YamlScalarNode { Value: Unbound })
+                scope[name] = null;
+            else
+                scope[name] = Value(value, templateFile, []);
+        }
+        foreach (var (name, value) in given)
+            errors.Add(
+                new ContentError(
+                    callerFile,
+                    Line(value),
+                    $"{Path.ChangeExtension(templateFile, null)} has no parameter {name}"
+                )
+            );
+        return scope;
+    }
+
+    private Dictionary<string, (string file, int line)> Origins(Dictionary<string, JsonNode> scope)
+    {
+        if (!origins.TryGetValue(scope, out var map))
+            origins[scope] = map = [];
+        return map;
+    }
+
+    private (string file, int line) OriginOf(YamlNode value, string file, Dictionary<string, JsonNode> scope) =>
+        value is YamlScalarNode { Value: ['$', .. var name] }
+        && scope is not null
+        && origins.TryGetValue(scope, out var map)
+        && map.TryGetValue(name, out var origin)
+            ? origin
+            : (file, Line(value));
+
+    private void ApplyComponent(
+        TemplateNode node,
+        YamlScalarNode key,
+        YamlNode body,
+        string file,
+        Dictionary<string, JsonNode> scope,
+        TemplateNode anchor
+    )
+    {
+        var typeName = key.Value ?? "";
+        if (!ComponentRegistry.TryResolve(typeName, out var type))
+        {
+            errors.Add(new ContentError(file, Line(key), $"unknown component class {typeName}"));
+            return;
+        }
+        var index = node.components.FindIndex(component => component.type == typeName);
+        if (index < 0)
+        {
+            node.components.Add((typeName, Line(key), []));
+            index = node.components.Count - 1;
+        }
+        var fields = node.components[index].fields;
+        foreach (var (fieldKey, value) in Pairs(body as YamlMappingNode))
+        {
+            var fieldName = ((YamlScalarNode)fieldKey).Value ?? "";
+            var field = StoredFields.Of(type).FirstOrDefault(candidate => candidate.Name == fieldName);
+            if (field is null)
+            {
+                errors.Add(new ContentError(file, Line(fieldKey), $"{typeName} has no field {fieldName}"));
+                continue;
+            }
+            var json = Value(value, file, scope);
+            if (typeof(EngineEventBase).IsAssignableFrom(field.FieldType))
+            {
+                var (origin, line) = OriginOf(value, file, scope);
+                var pending = new PendingListener(node, typeName, fieldName, line, origin, json);
+                listeners.Add(pending);
+                json = pending.bound;
+            }
+            else if (IsPicture(field.FieldType) && json is JsonValue picture)
+                json = SiblingPicture(file, Line(value), picture.ToString());
+            else if (typeof(EngineObject).IsAssignableFrom(field.FieldType) && json is JsonValue path)
+            {
+                var reference = new JsonObject { [TemplateDecoder.PathKey] = path.ToString() };
+                anchors[reference] = anchor;
+                json = reference;
+            }
+            fields.RemoveAll(existing => existing.field == fieldName);
+            fields.Add((fieldName, Line(value), json));
+        }
+    }
+
+    private static bool IsPicture(Type type) => type == typeof(Sprite) || typeof(Texture).IsAssignableFrom(type);
+
+    /// <summary>A picture of the bundle being built: the file's own folder must hold an SVG of that name.</summary>
+    private JsonObject SiblingPicture(string file, int line, string name)
+    {
+        var folder = Path.GetDirectoryName(using_.Last()) ?? "";
+        if (!File.Exists(Path.Combine(contentFolder, folder, name + ".svg")))
+            errors.Add(
+                new ContentError(file, line, $"the picture {name} is not in the bundle {folder.Replace('\\', '/')}")
+            );
+        return new JsonObject { [TemplateDecoder.ObjectKey] = name };
+    }
+
+    private void MergeChild(TemplateNode node, TemplateNode child)
+    {
+        var same = node.children.FindIndex(existing => existing.name == child.name);
+        if (same < 0)
+        {
+            node.children.Add(child);
+            return;
+        }
+        var existing = node.children[same];
+        mergedInto[child] = existing;
+        foreach (var component in child.components)
+        {
+            var index = existing.components.FindIndex(known => known.type == component.type);
+            if (index < 0)
+            {
+                existing.components.Add(component);
+                continue;
+            }
+            foreach (var field in component.fields)
+            {
+                existing.components[index].fields.RemoveAll(known => known.field == field.field);
+                existing.components[index].fields.Add(field);
+            }
+        }
+        foreach (var grandchild in child.children)
+            MergeChild(existing, grandchild);
+    }
+
+    /// <summary>A written value as JSON; "$name" is the parameter of that name.</summary>
+    private JsonNode Value(YamlNode yaml, string file, Dictionary<string, JsonNode> scope) =>
+        yaml switch
+        {
+            YamlScalarNode scalar when scalar.Value is { Length: > 1 } text && text[0] == '$' => Parameter(
+                scalar,
+                text[1..],
+                file,
+                scope
+            ),
+            YamlScalarNode scalar => Scalar(scalar),
+            YamlSequenceNode sequence => new JsonArray([.. sequence.Children.Select(item => Value(item, file, scope))]),
+            YamlMappingNode mapping => new JsonObject(
+                mapping.Children.Select(pair =>
+                    KeyValuePair.Create(((YamlScalarNode)pair.Key).Value ?? "", Value(pair.Value, file, scope))
+                )
+            ),
+            _ => null,
+        };
+
+    private JsonNode Parameter(YamlScalarNode scalar, string name, string file, Dictionary<string, JsonNode> scope)
+    {
+        if (scope.TryGetValue(name, out var value))
+            return value?.DeepClone();
+        errors.Add(new ContentError(file, Line(scalar), $"no parameter {name} is declared"));
+        return null;
+    }
+
+    private static JsonNode Scalar(YamlScalarNode scalar)
+    {
+        var text = scalar.Value ?? "";
+        if (scalar.Style is YamlDotNet.Core.ScalarStyle.SingleQuoted or YamlDotNet.Core.ScalarStyle.DoubleQuoted)
+            return JsonValue.Create(text);
+        if (text is "~" or "null" or "")
+            return null;
+        if (text is "true" or "false")
+            return JsonValue.Create(text == "true");
+        if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var whole))
+            return JsonValue.Create(whole);
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number))
+            return JsonValue.Create(number);
+        return JsonValue.Create(text);
+    }
+
+    private void RebasePaths(TemplateNode root)
+    {
+        var paths = new Dictionary<TemplateNode, string> { [root] = "" };
+        Collect(root, "", paths);
+        foreach (var (reference, written) in anchors)
+        {
+            var anchor = written;
+            while (mergedInto.TryGetValue(anchor, out var target))
+                anchor = target;
+            if (!paths.TryGetValue(anchor, out var prefix) || prefix.Length == 0)
+                continue;
+            var path = (string)reference[TemplateDecoder.PathKey];
+            reference[TemplateDecoder.PathKey] = path.Length == 0 ? prefix : prefix + "/" + path;
+        }
+    }
+
+    private static void Collect(TemplateNode node, string path, Dictionary<TemplateNode, string> paths)
+    {
+        foreach (var child in node.children)
+        {
+            var childPath = path.Length == 0 ? child.name : path + "/" + child.name;
+            paths[child] = childPath;
+            Collect(child, childPath, paths);
+        }
+    }
+
+    private void CheckPaths(TemplateNode root, TemplateNode node, string file)
+    {
+        foreach (var (type, _, fields) in node.components)
+        foreach (var (field, line, value) in fields)
+            if (
+                value is JsonObject reference
+                && reference[TemplateDecoder.PathKey] is { } path
+                && Find(root, (string)path) is null
+            )
+                errors.Add(new ContentError(file, line, $"{type}.{field} points at {path}, which is not in the tree"));
+        foreach (var child in node.children)
+            CheckPaths(root, child, file);
+    }
+
+    private static TemplateNode Find(TemplateNode root, string path)
+    {
+        var node = root;
+        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+            if ((node = node.children.FirstOrDefault(child => child.name == part)) is null)
+                return null;
+        return node;
+    }
+
+    private static YamlNode Child(YamlMappingNode node, string key) =>
+        node.Children.TryGetValue(new YamlScalarNode(key), out var value) ? value : null;
+
+    private static IEnumerable<KeyValuePair<YamlNode, YamlNode>> Pairs(YamlMappingNode node) =>
+        node?.Children ?? Enumerable.Empty<KeyValuePair<YamlNode, YamlNode>>();
+
+    private static int Line(YamlNode node) => (int)node.Start.Line;
+}

@@ -1,0 +1,62 @@
+using CorvelGameLib;
+using Engine;
+using Server.Hosting;
+
+namespace Desktop.Services;
+
+/// <summary>
+/// The local server and the stand-ins for the phone's services, started inside the game's process. The installation's
+/// keys are made on first start and kept with the server's data; the client learns its halves, the addresses and the
+/// keys through its settings, as it would for any other server.
+/// </summary>
+public sealed class LocalServices : IAsyncDisposable
+{
+    public const string ApiAddressSetting = "api.base_address";
+    public const string MaintenanceAddressSetting = "api.maintenance_address";
+    public const string AttackParameterSetting = "api.attack_parameter";
+    public const string DefenseParameterSetting = "api.defense_parameter";
+    public const string ServerPublicKeySetting = "api.server_public_key";
+    public const string PaymentSigningKeySetting = "payment.signing_key";
+    const string ServerFolder = "server";
+    const string KeysFile = "keys.json";
+    const string PaymentAppId = "tolvarin-orbelline";
+
+    LocalServices(LocalServer server) => Server = server;
+
+    public LocalServer Server { get; }
+
+    /// <summary>Starts the server over <paramref name="dataFolder"/>, reading the master tables from
+    /// <paramref name="tablesFolder"/>, and puts the stand-ins in place.</summary>
+    public static async Task<LocalServices> StartAsync(string dataFolder, string? tablesFolder, TimeProvider clock)
+    {
+        var folder = Path.Combine(dataFolder, ServerFolder);
+        var keys = InstallationKeys.LoadOrCreate(Path.Combine(folder, KeysFile));
+        var server = await LocalServer.StartAsync(
+            new ServerOptions(folder, keys, clock) { TablesFolder = tablesFolder }
+        );
+        var settings = keys.ClientSettings();
+        Settings.SetString(ApiAddressSetting, server.BaseAddress.ToString());
+        Settings.SetString(MaintenanceAddressSetting, server.MaintenanceAddress.ToString());
+        Settings.SetString(AttackParameterSetting, settings.AttackParameter);
+        Settings.SetString(DefenseParameterSetting, settings.DefenseParameter);
+        Settings.SetString(ServerPublicKeySetting, settings.ServerPublicKey);
+        Settings.SetString(PaymentSigningKeySetting, settings.SigningKey);
+        Settings.Save();
+        var signatureKeys = new SignatureKeys(
+            Convert.FromBase64String(settings.AttackParameter),
+            Convert.FromBase64String(settings.DefenseParameter),
+            settings.ServerPublicKey
+        );
+        var payment = new PaymentStandIn.Options(
+            server.BaseAddress,
+            signatureKeys,
+            Convert.FromBase64String(settings.SigningKey),
+            PaymentAppId
+        );
+        Payment.mPaymentImpl = new PaymentImplPlugin(new PaymentStandIn(payment));
+        CorvelGameLib.KeywordFilter.Service.gameLibIf = new KeywordFilterStandIn();
+        return new LocalServices(server);
+    }
+
+    public async ValueTask DisposeAsync() => await Server.DisposeAsync();
+}

@@ -1,0 +1,152 @@
+namespace Engine;
+
+/// <summary>
+/// Fetches one bundle by address, version hash and checksum into the current cache folder. An intact cached copy
+/// is used without a transfer. A fetched file is taken only when it hashes to the version asked for and, with a
+/// non-zero checksum, matches it; otherwise the request ends without a bundle. Completion, like the byte count,
+/// is read by polling; the outcome arrives from the frame loop (or at once, from the cache).
+/// </summary>
+public sealed class BundleWebRequest : IDisposable
+{
+    private readonly BundleCacheFolder? folder;
+    private CancellationTokenSource? cancel;
+    private long received;
+    private long expected;
+    private bool disposed;
+
+    private BundleWebRequest(string url, Hash128 hash, uint crc)
+    {
+        this.url = url;
+        this.hash = hash;
+        this.crc = crc;
+        folder = BundleCache.current;
+    }
+
+    public static BundleWebRequest GetAssetBundle(string url, Hash128 hash, uint crc) => new(url, hash, crc);
+
+    public string url { get; }
+
+    public Hash128 hash { get; }
+
+    public uint crc { get; }
+
+    /// <summary>Seconds the whole transfer may take; 0 for no limit.</summary>
+    public int timeout { get; set; }
+
+    public bool isDone { get; private set; }
+
+    /// <summary>The server answered with a status outside 200 to 299.</summary>
+    public bool isHttpError { get; private set; }
+
+    /// <summary>No answer: the connection failed, timed out or was aborted.</summary>
+    public bool isNetworkError { get; private set; }
+
+    public long responseCode { get; private set; }
+
+    /// <summary>Why there is no bundle, or "".</summary>
+    public string error { get; private set; } = "";
+
+    /// <summary>The bundle, once the request is done and it was fetched and intact.</summary>
+    public ContentBundle? bundle { get; private set; }
+
+    /// <summary>Bytes received so far in this transfer.</summary>
+    public ulong downloadedBytes => (ulong)Interlocked.Read(ref received);
+
+    /// <summary>Fraction received, when the size is known; 1 once done.</summary>
+    public float downloadProgress
+    {
+        get
+        {
+            if (isDone)
+                return 1f;
+            var total = Interlocked.Read(ref expected);
+            return total > 0 ? Math.Clamp((float)Interlocked.Read(ref received) / total, 0f, 1f) : 0f;
+        }
+    }
+
+    public void Send()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (cancel is not null || isDone)
+            throw new InvalidOperationException($"The bundle request for {url} has already been sent.");
+        if (folder is not null && BundleCache.ReadIntact(folder, url, hash) is { } cached)
+        {
+            Complete(200, cached, "", fromCache: true);
+            return;
+        }
+        cancel = new CancellationTokenSource();
+        if (timeout > 0)
+            cancel.CancelAfter(TimeSpan.FromSeconds(timeout));
+        _ = BundleTransfer.Run(this, cancel.Token);
+    }
+
+    /// <summary>Stops a transfer in flight; it then ends as a network error.</summary>
+    public void Abort()
+    {
+        if (isDone || cancel is null)
+            return;
+        aborted = true;
+        cancel.Cancel();
+    }
+
+    internal bool aborted { get; private set; }
+
+    internal void SetExpected(long length) => Interlocked.Exchange(ref expected, length);
+
+    internal void AddReceived(int count) => Interlocked.Add(ref received, count);
+
+    /// <summary>Takes the outcome of the transfer on the main thread.</summary>
+    internal void Complete(int status, byte[]? body, string failure, bool fromCache = false)
+    {
+        if (isDone || disposed)
+            return;
+        isDone = true;
+        responseCode = status;
+        if (body is null)
+        {
+            isNetworkError = true;
+            error = failure;
+            return;
+        }
+        if (status is < 200 or > 299)
+        {
+            isHttpError = true;
+            error = $"HTTP/1.1 {status}";
+            return;
+        }
+        Accept(body, fromCache);
+    }
+
+    private void Accept(byte[] body, bool fromCache)
+    {
+        if (hash.isValid && Hash128.Compute(body) != hash)
+        {
+            error = $"The bundle received from {url} does not match its version {hash}.";
+            return;
+        }
+        if (crc != 0 && Crc32.Compute(body) != crc)
+        {
+            error = $"The bundle received from {url} fails its checksum.";
+            return;
+        }
+        var read = ContentBundle.FromBytes(BundleCache.FileNameOf(url), body);
+        if (read is null)
+        {
+            error = $"The file received from {url} is not a content bundle.";
+            return;
+        }
+        if (!fromCache && folder is not null)
+            BundleCache.Store(folder, url, hash, body);
+        bundle = read;
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        cancel?.Cancel();
+        cancel?.Dispose();
+        cancel = null;
+    }
+}

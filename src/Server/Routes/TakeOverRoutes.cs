@@ -1,0 +1,153 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text.Json.Nodes;
+using Server.Api;
+using Server.Security;
+using Server.Storage;
+
+namespace Server.Routes;
+
+/// <summary>
+/// Moving an account to another device: the old device asks for a code and sets a password; the new device proves
+/// both, receives a short-lived token, and with it takes the account over. The password is kept hashed, and too many
+/// wrong tries lock the code.
+/// </summary>
+static class TakeOverRoutes
+{
+    const int PasswordError = 6001;
+    const int PasswordWithoutCode = 6002;
+    const int VerifyError = 7001;
+    const int CodeNotFound = 7002;
+    const int PasswordNotSet = 7003;
+    const int WrongPassword = 7004;
+    const int Locked = 7005;
+    const int WrongToken = 8002;
+    const int ExpiredToken = 8003;
+    const int MaxFailures = 5;
+    const int CodeLength = 12;
+    const int MinPasswordLength = 4;
+    const int MaxPasswordLength = 32;
+    static readonly TimeSpan TokenLife = TimeSpan.FromMinutes(10);
+    const string CodeAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
+
+    public static void Add(RouteTable table) =>
+        table
+            .Post("payment/takeover/code", RequestCode)
+            .Post("payment/takeover/password", RegisterPassword)
+            .Post("payment/takeover/verify", Verify)
+            .Post("payment/takeover/apply", Apply);
+
+    static object RequestCode(RequestContext context)
+    {
+        var request = context.Read<CodeRequest>();
+        var player = context.Player();
+        var held = context.TakeOvers.OfPlayer(player.profile.id);
+        if (held == null || request.renew != 0)
+        {
+            held = new TakeOver(player.profile.id, NewCode(context), held?.PasswordHash ?? "", 0, "", 0, 0);
+            context.TakeOvers.Save(held);
+        }
+        return new PaymentAnswer(new JsonObject { ["migration_code"] = held.Code });
+    }
+
+    static object RegisterPassword(RequestContext context)
+    {
+        var request = context.Read<PasswordRequest>();
+        var player = context.Player();
+        var held = context.TakeOvers.OfPlayer(player.profile.id)
+            ?? throw new ApiFailure(PasswordWithoutCode, "There is no take-over code yet.");
+        if (request.password.Length is < MinPasswordLength or > MaxPasswordLength)
+            throw new ApiFailure(PasswordError, "The password is too short or too long.");
+        context.TakeOvers.Save(held with { PasswordHash = PasswordHash.Make(request.password), Failures = 0 });
+        return new PaymentAnswer([]);
+    }
+
+    static object Verify(RequestContext context)
+    {
+        var request = context.Read<VerifyRequest>();
+        var player = context.Player();
+        var held = context.TakeOvers.OfCode(request.code.Trim().ToUpperInvariant())
+            ?? throw new ApiFailure(CodeNotFound, "No such take-over code.");
+        if (held.PlayerId == player.profile.id)
+            throw new ApiFailure(VerifyError, "An account cannot take itself over.");
+        if (held.PasswordHash.Length == 0)
+            throw new ApiFailure(PasswordNotSet, "The code has no password.");
+        if (held.Failures >= MaxFailures)
+            throw new ApiFailure(Locked, "The code is locked.");
+        if (!PasswordHash.Matches(held.PasswordHash, request.password))
+        {
+            context.TakeOvers.Save(held with { Failures = held.Failures + 1 });
+            var code = held.Failures + 1 >= MaxFailures ? Locked : WrongPassword;
+            throw new ApiFailure(code, "The password does not match.") { KeepsChanges = true };
+        }
+        var token = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
+        var expires = (context.Now + TokenLife).ToUnixTimeSeconds();
+        context.TakeOvers.Save(
+            held with
+            {
+                Failures = 0,
+                Token = token,
+                TokenHolder = player.profile.id,
+                TokenExpires = expires,
+            }
+        );
+        var (paid, free) = context.Gems.Balance(held.PlayerId);
+        return new PaymentAnswer(
+            new JsonObject
+            {
+                ["migration_token"] = token,
+                ["src_uuid"] = "",
+                ["src_x_uid"] = held.PlayerId.ToString(CultureInfo.InvariantCulture),
+                ["balance_charge_gem"] = paid,
+                ["balance_free_gem"] = free,
+                ["balance_total_gem"] = paid + free,
+            }
+        );
+    }
+
+    // The code is used up with the take-over; the old device's next request no longer belongs to anyone it knows.
+    static object Apply(RequestContext context)
+    {
+        var request = context.Read<ApplyRequest>();
+        var player = context.Player();
+        var held = context.TakeOvers.OfToken(request.migration_token)
+            ?? throw new ApiFailure(WrongToken, "No such take-over token.");
+        if (held.TokenHolder != player.profile.id)
+            throw new ApiFailure(WrongToken, "The token belongs to another device.");
+        if (context.Now.ToUnixTimeSeconds() >= held.TokenExpires)
+            throw new ApiFailure(ExpiredToken, "The take-over token has expired.");
+        context.TakeOvers.Remove(held.PlayerId);
+        return new PaymentAnswer(new JsonObject { ["x_uid"] = held.PlayerId.ToString(CultureInfo.InvariantCulture) });
+    }
+
+    static string NewCode(RequestContext context)
+    {
+        while (true)
+        {
+            var code = RandomNumberGenerator.GetString(CodeAlphabet, CodeLength);
+            if (context.TakeOvers.OfCode(code) == null)
+                return code;
+        }
+    }
+
+    sealed class CodeRequest
+    {
+        public int renew { get; init; }
+    }
+
+    sealed class PasswordRequest
+    {
+        public string password = "";
+    }
+
+    sealed class VerifyRequest
+    {
+        public string code = "";
+        public string password = "";
+    }
+
+    sealed class ApplyRequest
+    {
+        public string migration_token = "";
+    }
+}

@@ -1,0 +1,123 @@
+using AssetBundleComponent;
+using Client.Tests.Assets.Support;
+using ContentCompiler.Build;
+using Engine;
+using Engine.UI;
+
+namespace Client.Tests.Assets;
+
+/// <summary>
+/// The shipped content, compiled as the build does it, loaded through the game's loaders: views from the built-in
+/// repository, and the download-only view over HTTP through drops, stalls and a damaged cached copy.
+/// </summary>
+[Collection(BundleCollection.Name)]
+public sealed class ContentEndToEndTests : IDisposable
+{
+    private readonly string root = Path.Combine(Path.GetTempPath(), "content-e2e-" + Guid.NewGuid().ToString("N"));
+    private readonly EngineHost host = new(virtualTime: true);
+    private readonly LoopbackFileServer server;
+    private readonly RepositoryCluster cluster;
+
+    public ContentEndToEndTests()
+    {
+        var content = Path.Combine(FindRepository(), "content");
+        var builder = new ContentBuilder(content, Path.Combine(root, "out", ".cache"));
+        var objects = builder.CompileAll();
+        Assert.Empty(builder.errors);
+        var publisher = new RepositoryPublisher(Path.Combine(root, "out"));
+        var (builtIn, download) = publisher.Publish(objects, builder.DownloadPrefixes());
+        builtInKey = builtIn;
+        downloadKey = download;
+        server = new LoopbackFileServer(Path.Combine(root, "out", "server"));
+
+        DataFolders.Use(Path.Combine(root, "home"));
+        Resources.source = ResourceFolder.Source(publisher.ResourcesFolder);
+        Application.streamingAssetsPath = Path.Combine(root, "out", "streaming");
+        var settings = RepositoryClusterReader.Load(RepositoryCluster.ResourceName);
+        settings.forceTimeoutInterval = 1;
+        // The shipped configuration reads the content host from the runtime configuration; here it is the test's server.
+        var downloadRepository = settings.repositoryCollection[1];
+        var host = new ServerDomain { url = server.baseUrl };
+        ((BinaryManifestObjectInstantiator)downloadRepository.manifestObjectInstantiator).manifestUri.domain = host;
+        downloadRepository.bundleObjectInstantiator.bundleUri.domain = host;
+        cluster = RepositoryCluster.Use(settings);
+    }
+
+    private Hash128 builtInKey { get; }
+
+    private Hash128 downloadKey { get; }
+
+    public void Dispose()
+    {
+        RepositoryCluster.ResetForTests();
+        host.Dispose();
+        server.Dispose();
+        Resources.source = null;
+        Directory.Delete(root, recursive: true);
+    }
+
+    private static string FindRepository()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "TolvarinOrbelline.slnx")))
+            folder = folder.Parent;
+        return folder?.FullName ?? throw new DirectoryNotFoundException("The repository root was not found.");
+    }
+
+    private void RunUntil(Func<bool> condition)
+    {
+        for (var frame = 0; frame < 100_000 && !condition(); frame++)
+            host.RunFrame();
+        Assert.True(condition());
+    }
+
+    private void Open(int index, IManifestKey key)
+    {
+        var opened = false;
+        cluster.LoadAsync(index, Application.platform, key, _ => opened = true, error => Assert.Fail(error.ToString()));
+        RunUntil(() => opened);
+    }
+
+    private SceneObject LoadView(string name, Action<Exception> onFailed = null)
+    {
+        var loader = PrimitiveAssetLoader<SceneObject>.Instantiate($"UIView/{name}/{name}", true);
+        SceneObject view = null;
+        loader.Load(done => view = done.asset, onFailed ?? (error => Assert.Fail(error.ToString())));
+        RunUntil(() => view is not null);
+        return view;
+    }
+
+    [Fact]
+    public void Built_in_views_load_and_the_download_only_view_survives_drops_stalls_and_a_damaged_cache()
+    {
+        Open(0, BuildinManifestKeyFactory.Instantiate());
+        Assert.Equal(builtInKey, ((JsonManifestKey)BuildinManifestKeyFactory.Instantiate()).hash128);
+        var title = LoadView("TitleUIView");
+        var start = title.transform.Find("Start").sceneObject;
+        Assert.Same(start.GetComponent<Image>(), start.GetComponent<Button>().targetGraphic);
+        Assert.Equal("はじめる", start.transform.Find("Label").sceneObject.GetComponent<Text>().text);
+        Assert.Null(cluster["UIView/NoticeUIView"]);
+        var icon = ImageAssetLoader<Image>.Instantiate(Nemor.UIAssetPool.ASSET_PREFIX_ITEM_ICON, "icon", "lamp");
+        var iconLoaded = false;
+        icon.Load(_ => iconLoaded = true, error => Assert.Fail(error.ToString()));
+        RunUntil(() => iconLoaded);
+        Assert.Equal(128, icon.asset.sprite.texture.width);
+        icon.Unload();
+
+        Open(1, new JsonManifestKey { hash128 = downloadKey });
+        server.Inject("UIView_NoticeUIView_", Fault.Drop, Fault.Stall);
+        var notice = LoadView("NoticeUIView");
+        Assert.Equal("お知らせ", notice.transform.Find("Panel/Title").sceneObject.GetComponent<Text>().text);
+        Assert.Equal(3, server.requested.Count(path => path.Contains("UIView_NoticeUIView_")));
+
+        cluster.Clear(1);
+        host.RunFrame();
+        var cached = Directory
+            .GetFiles(Path.Combine(DataFolders.persistentDataPath, "Download"), "*", SearchOption.AllDirectories)
+            .Single(file => file.Contains("UIView_NoticeUIView_"));
+        File.WriteAllBytes(cached, [1, 2, 3]);
+        Open(1, new JsonManifestKey { hash128 = downloadKey });
+        LoadView("NoticeUIView");
+        Assert.Equal(4, server.requested.Count(path => path.Contains("UIView_NoticeUIView_")));
+    }
+}

@@ -1,0 +1,72 @@
+using System.Text;
+using AssetBundleComponent;
+using Engine;
+
+namespace Client.Tests.Assets;
+
+public sealed class ManifestTests
+{
+    [Fact]
+    public void Entries_round_trip_through_the_record_stream_in_order()
+    {
+        var hash = Hash128.Compute("a");
+        BinaryManifestEntry[] written =
+        [
+            new()
+            {
+                identifier = "ui/title",
+                path = "ui_title",
+                hash = hash,
+                crc = 7u,
+                length = 1234L,
+                dependencies = ["kit/button", "kit/panel"],
+            },
+            new()
+            {
+                identifier = "kit/button",
+                path = "kit_button",
+                hash = default,
+                length = 0L,
+                dependencies = null,
+            },
+            new()
+            {
+                identifier = "kit/panel",
+                path = "kit_panel",
+                hash = hash,
+                dependencies = [],
+            },
+        ];
+
+        var read = ManifestEntryReader.Read(ManifestEntryWriter.Write(written));
+
+        Assert.Equal(written.Select(Describe), read.Select(Describe));
+        Assert.Null(read[1].dependencies);
+    }
+
+    [Fact]
+    public void A_json_key_gives_its_hash_and_no_checksum_or_length()
+    {
+        var key = Engine.Json.JsonMapper.FromJson<JsonManifestKey>("{\"hash\":\"00112233445566778899aabbccddeeff\"}");
+
+        Assert.Equal("00112233445566778899aabbccddeeff", key.hash128.ToString());
+        Assert.Equal((0u, 0L), (key.crc, key.length));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("not a record stream at all")]
+    public void A_stream_that_is_not_records_is_refused(string text) =>
+        Assert.Throws<ManifestFormatException>(() => ManifestEntryReader.Read(Encoding.UTF8.GetBytes(text)));
+
+    [Fact]
+    public void A_cut_stream_is_refused()
+    {
+        var bytes = ManifestEntryWriter.Write([new BinaryManifestEntry { identifier = "x", path = "x" }]);
+
+        Assert.Throws<ManifestFormatException>(() => ManifestEntryReader.Read(bytes[..^6]));
+    }
+
+    private static string Describe(IManifestEntry entry) =>
+        $"{entry.identifier}|{entry.path}|{entry.hash}|{entry.crc}|{entry.length}|{string.Join(",", entry.dependencies ?? ["<null>"])}";
+}

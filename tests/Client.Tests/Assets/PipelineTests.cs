@@ -1,0 +1,205 @@
+using AssetBundleComponent;
+using Client.Tests.Assets.Support;
+using Engine;
+
+namespace Client.Tests.Assets;
+
+[Collection(BundleCollection.Name)]
+public sealed class PipelineTests : IDisposable
+{
+    private readonly List<IDisposable> owned = [];
+
+    public void Dispose()
+    {
+        foreach (var item in Enumerable.Reverse(owned))
+            item.Dispose();
+    }
+
+    private (BundleWorld world, LoopbackFileServer server) Serve(
+        int[] timeouts,
+        int forceTimeout = 30,
+        int pipeline = 4
+    )
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "bundle-server-" + Guid.NewGuid().ToString("N"));
+        var server = new LoopbackFileServer(folder);
+        owned.Add(server);
+        var world = new BundleWorld(server.baseUrl, timeouts, forceTimeout, pipeline);
+        owned.Add(world);
+        Directory.CreateDirectory(folder);
+        Directory.Delete(folder);
+        Directory.CreateSymbolicLink(folder, Path.Combine(world.root, "server"));
+        return (world, server);
+    }
+
+    private static BundleObject Published(BundleWorld world, string identifier, params FakeBundle[] bundles)
+    {
+        world.Open(1, BundleWorld.Publish(world.ServerFolder, bundles));
+        return world.cluster[identifier];
+    }
+
+    [Fact]
+    public void Two_requests_for_one_file_share_one_handler_and_report_in_request_order()
+    {
+        var (world, server) = Serve([20]);
+        var bundle = Published(world, "a", new FakeBundle("a", ("a", "text")));
+        var order = new List<string>();
+
+        var first = bundle.LoadAsync(_ => order.Add("first"), null, true);
+        var second = bundle.LoadAsync(_ => order.Add("second"), null, true);
+        world.RunUntil(() => order.Count == 2);
+
+        Assert.Equal(["first", "second"], order);
+        Assert.Single(world.cluster.assetBundleManager.assetBundleHandlerCollection, handler =>
+            handler.key.StartsWith("a_")
+        );
+        Assert.Single(server.requested, path => path.Contains("/a_"));
+        Assert.Equal("text", ((TextAsset)bundle["a"]).text);
+        first.Dispose();
+        second.Dispose();
+        world.Frames(1);
+        Assert.DoesNotContain(world.cluster.assetBundleManager.assetBundleHandlerCollection, handler =>
+            handler.key.StartsWith("a_")
+        );
+        Assert.Null(bundle.objectCollection);
+    }
+
+    [Fact]
+    public void Every_attempt_fails_with_the_last_error_when_the_server_keeps_answering_not_found()
+    {
+        var (world, server) = Serve([5, 5, 5]);
+        var bundle = Published(world, "a", new FakeBundle("a"));
+        server.Inject("a_", Fault.NotFound, Fault.NotFound, Fault.NotFound);
+        Exception failure = null;
+
+        bundle.LoadAsync(_ => Assert.Fail("no success"), error => failure = error, true);
+        world.RunUntil(() => failure is not null);
+
+        Assert.Equal(404, Assert.IsType<HttpErrorException>(failure).code);
+        Assert.Equal(3, server.requested.Count(path => path.Contains("/a_")));
+    }
+
+    [Fact]
+    public void A_dropped_connection_and_a_stalled_transfer_are_retried()
+    {
+        var (world, server) = Serve([5, 5, 5], forceTimeout: 1);
+        var bundle = Published(world, "a", new FakeBundle("a", ("a", new string('x', 4000))));
+        server.Inject("a_", Fault.Drop, Fault.Stall);
+        BundleObject loaded = null;
+
+        var request = bundle.LoadAsync(done => loaded = done, error => Assert.Fail(error.ToString()), true);
+        world.RunUntil(() => loaded is not null, maxFrames: 100_000);
+
+        Assert.Equal(3, server.requested.Count(path => path.Contains("/a_")));
+        Assert.Equal(4000, ((TextAsset)bundle["a"]).bytes.Length);
+        request.Dispose();
+    }
+
+    [Fact]
+    public void A_stalled_transfer_on_its_last_attempt_fails_as_forced_time_out()
+    {
+        var (world, server) = Serve([5], forceTimeout: 1);
+        var bundle = Published(world, "a", new FakeBundle("a", ("a", "text")));
+        server.Inject("a_", Fault.Stall);
+        Exception failure = null;
+
+        bundle.DownloadAsync(null, error => failure = error, false);
+        world.RunUntil(() => failure is not null, maxFrames: 100_000);
+
+        Assert.IsType<ForceTimeoutException>(failure);
+    }
+
+    [Fact]
+    public void A_failure_holds_every_other_result_until_it_is_disposed()
+    {
+        var (world, server) = Serve([5]);
+        world.Open(1, BundleWorld.Publish(world.ServerFolder, new FakeBundle("bad"), new FakeBundle("good")));
+        server.Inject("bad_", Fault.NotFound);
+        var failed = world.cluster["bad"].LoadAsync(null, _ => { }, true);
+        world.RunUntil(() => world.cluster.assetBundleManager.errorInterruptor.isLocked);
+        var succeeded = false;
+
+        world.cluster["good"].LoadAsync(_ => succeeded = true, null, true);
+        world.Frames(30);
+        Assert.False(succeeded);
+
+        failed.Dispose();
+        world.RunUntil(() => succeeded);
+    }
+
+    [Fact]
+    public void A_failure_that_nobody_handles_does_not_hold_the_lock()
+    {
+        var (world, server) = Serve([5]);
+        world.Open(1, BundleWorld.Publish(world.ServerFolder, new FakeBundle("bad"), new FakeBundle("good")));
+        server.Inject("bad_", Fault.NotFound);
+        world.cluster["bad"].LoadAsync(null, null, true);
+        var succeeded = false;
+
+        world.cluster["good"].LoadAsync(_ => succeeded = true, null, true);
+        world.RunUntil(() => succeeded);
+
+        Assert.Contains(world.logged, message => message.level == LogLevel.Error && message.text.Contains("bad"));
+    }
+
+    [Fact]
+    public void Dependencies_load_before_the_bundle_and_a_cycle_is_reported()
+    {
+        var (world, _) = Serve([5]);
+        world.Open(
+            1,
+            BundleWorld.Publish(
+                world.ServerFolder,
+                new FakeBundle("view", ["kit", "font"]),
+                new FakeBundle("kit"),
+                new FakeBundle("font"),
+                new FakeBundle("loop1", ["loop2"]),
+                new FakeBundle("loop2", ["loop1"])
+            )
+        );
+        var order = new List<string>();
+        var request = world.cluster["view"].LoadAsync(_ => order.Add("view"), null, true);
+        request.loadBundleRequestCollection[0].bundleObject.LoadAsync(_ => order.Add("kit"), null, false);
+        world.RunUntil(() => order.Contains("view"));
+        Assert.Equal("view", order[^1]);
+        Assert.Equal(1f, request.progress);
+
+        Exception cycle = null;
+        world.cluster["loop1"].LoadAsync(_ => Assert.Fail("no success"), error => cycle = error, true);
+
+        Assert.Contains("loop1 -> loop2 -> loop1", Assert.IsType<DependencyCycleException>(cycle).Message);
+    }
+
+    [Fact]
+    public void A_damaged_cached_copy_is_fetched_again_and_a_wrong_download_is_refused()
+    {
+        var (world, server) = Serve([5]);
+        var bundle = Published(world, "a", new FakeBundle("a", ("a", "text")));
+        var fetched = false;
+        var download = bundle.DownloadAsync(_ => fetched = true, null, false);
+        world.RunUntil(() => fetched);
+        download.Dispose();
+        world.Frames(1);
+        Assert.True(bundle.isVersionCached);
+        var cached = Directory
+            .GetFiles(Path.Combine(DataFolders.persistentDataPath, "Download"), "*", SearchOption.AllDirectories)
+            .Single(file => file.Contains("/a_"));
+        File.WriteAllBytes(cached, File.ReadAllBytes(cached)[..^3]);
+        Assert.False(bundle.isVersionCached);
+
+        BundleObject loaded = null;
+        var load = bundle.LoadAsync(done => loaded = done, error => Assert.Fail(error.ToString()), true);
+        world.RunUntil(() => loaded is not null);
+        load.Dispose();
+        Assert.Equal(2, server.requested.Count(path => path.Contains("/a_")));
+        Assert.True(bundle.isVersionCached);
+
+        File.WriteAllText(Directory.GetFiles(world.ServerFolder, "a_*").Single(), "not the bundle the manifest names");
+        File.Delete(cached);
+        Exception failure = null;
+        world.Frames(1);
+        bundle.DownloadAsync(null, error => failure = error, false);
+        world.RunUntil(() => failure is not null);
+        Assert.IsType<UnknownErrorException>(failure);
+    }
+}

@@ -1,0 +1,192 @@
+using Client.Tests.Core;
+using Corvel.BehaviourTree;
+using Engine;
+
+namespace Client.Tests.Battle;
+
+[Collection("Kernel")]
+public sealed class BattleLoopTests : IDisposable
+{
+    private const float Step = 1f / 60f;
+    private readonly KernelScene scene = new();
+    private readonly BasicControllerState state = new();
+    private readonly global::Battle battle;
+    private readonly List<string> calls = [];
+    private readonly RecordingPlayer player;
+
+    public BattleLoopTests()
+    {
+        scene.Kernel.ControllerState = state;
+        battle = new global::Battle(state);
+        state.BattleProcessor = battle;
+        player = new SceneObject("P").AddComponent<RecordingPlayer>();
+        player.Calls = calls;
+        player.sceneObject.AddComponent<BlackboardComponent>();
+        state.partyManager.Add(0, player);
+        var enemy = new SceneObject("E").AddComponent<RecordingEnemy>();
+        enemy.Calls = calls;
+        enemy.sceneObject.AddComponent<BlackboardComponent>();
+        state.enemyManager.Add(0, enemy);
+        var touch = new SceneObject("TouchMachine").AddComponent<RecordingTouchMachine>();
+        touch.Calls = calls;
+        state.touchMachine = touch;
+        new SceneObject("Driver").AddComponent<BattleDriver>().Battle = battle;
+        scene.Frames(1);
+        calls.Clear();
+    }
+
+    public void Dispose() => scene.Dispose();
+
+    private int Steps => calls.Count(c => c.StartsWith("touch", StringComparison.Ordinal));
+
+    [Fact]
+    public void FixedStepRunsEverySideInOrderAndFrameEndCleansUp()
+    {
+        scene.Host.RunFrame(Step);
+        Assert.Equal(
+            [
+                "touch 0.0167",
+                "P.delta 0.0167",
+                "P.pre",
+                "P.execute",
+                "P.nonactive",
+                "P.preanim",
+                "P.anim",
+                "E.delta 0.0167",
+                "E.nonactive",
+                "E.execute",
+                "E.anim",
+                "P.after",
+                "E.after",
+                "E.deadafter",
+                "P.cleanup",
+                "E.cleanup",
+            ],
+            calls
+        );
+    }
+
+    [Fact]
+    public void FrameOfThreeAndAHalfStepsRunsThreeAndKeepsTheHalf()
+    {
+        var before = battle.Timer;
+        scene.Host.RunFrame(Step * 3.5f);
+        Assert.Equal(3, Steps);
+        Assert.Equal(before + Step * 0.5f, battle.Timer, 4);
+    }
+
+    [Fact]
+    public void StallRunsNoMoreStepsThanTheEngineClampAllows()
+    {
+        scene.Host.RunFrame(5f);
+        Assert.InRange(Steps, 19, 20);
+    }
+
+    [Fact]
+    public void PauseAdvancesNothingAndKeepsTheAccumulator()
+    {
+        scene.Host.RunFrame(Step * 0.5f);
+        var kept = battle.Timer;
+        calls.Clear();
+        state.SetPause(true);
+        scene.Host.RunFrame(Step * 4f);
+        Assert.Empty(calls);
+        Assert.Equal(kept, battle.Timer);
+
+        state.SetPause(false);
+        scene.Host.RunFrame(Step * 0.5f);
+        Assert.Equal(1, Steps);
+    }
+
+    [Fact]
+    public void StoppedClockStepsCharactersWithZeroButTouchWithTheFixedStep()
+    {
+        Kernel.I.Time.IsStopGame = true;
+        scene.Host.RunFrame(Step);
+        Assert.Contains("touch 0.0167", calls);
+        Assert.Contains("P.delta 0", calls);
+        Assert.Contains("E.delta 0", calls);
+    }
+
+    [Fact]
+    public void StoppedPartyIsNotSteppedAndFrameEventsPersist()
+    {
+        state.stopParty = true;
+        state.BossAppeared = true;
+        scene.Host.RunFrame(Step);
+        Assert.DoesNotContain(calls, c => c.StartsWith("P.", StringComparison.Ordinal));
+        Assert.Contains("E.execute", calls);
+        Assert.True(state.BossAppeared);
+
+        state.stopParty = false;
+        scene.Host.RunFrame(Step);
+        Assert.False(state.BossAppeared);
+    }
+
+    [Fact]
+    public void OneStepInputKeysAndPlayerControlLastOneStep()
+    {
+        var board = player.GetComponent<BlackboardComponent>();
+        board.SetBool("skill.exec", true);
+        board.SetBool("touch.flick", true);
+        board.SetFloat("touch.velocity", 0.7f);
+        state.IsPlayAutoModeEvasion = true;
+        state.IsPlayerControl = true;
+        scene.Host.RunFrame(Step);
+        Assert.False(board.GetBool("skill.exec"));
+        Assert.False(board.GetBool("touch.flick"));
+        Assert.Equal(0f, board.GetFloat("touch.velocity"));
+        Assert.False(state.IsPlayAutoModeEvasion);
+        Assert.False(state.IsPlayerControlBegin);
+        Assert.True(state.IsPlayerControlContinue);
+    }
+
+    [Fact]
+    public void VolumeEndedInAStepIsFreeAfterIt()
+    {
+        state.DamageSourcePool.Populate(1);
+        state.DamageSourcePool.ResetPool();
+        var volume = state.DamageSourcePool.Take();
+        state.DamageSourcePool.Push(volume);
+        Assert.Equal(0, state.DamageSourcePool.FreeCount);
+        scene.Host.RunFrame(Step);
+        Assert.Equal(1, state.DamageSourcePool.FreeCount);
+    }
+
+    [Fact]
+    public void WeaponRequestIsRefusedWhileOneIsPendingAndKeepsTheFirstId()
+    {
+        state.Player = player;
+        Assert.True(state.ExecVek(3, false));
+        Assert.False(state.ExecVek(4, false));
+        Assert.Equal(3, player.GetComponent<BlackboardComponent>().GetInt("skill.exec.id"));
+        Assert.False(state.IsPlayerControlBegin);
+    }
+
+    [Theory]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(false, false, true)]
+    public void RequestsAreRefusedAfterTheClearOrDuringAMapChangeOrASkill(bool cleared, bool changingMap, bool usingVek)
+    {
+        state.Player = player;
+        state.QuestCleared = cleared;
+        state.IsChangeMap = changingMap;
+        player.IsUseVek = usingVek;
+        Assert.False(state.ExecVek(1, false));
+        Assert.Equal(usingVek, state.ExecFA(false));
+    }
+
+    [Fact]
+    public void RequestInAutoModeTakesControlForOneStep()
+    {
+        state.Player = player;
+        state.AutoMode = true;
+        Assert.True(state.ExecFA(false));
+        Assert.True(state.IsPlayerControlBegin && state.IsPlayerControlContinue && state.IsPlayAutoModeFA);
+        Assert.True(player.GetComponent<BlackboardComponent>().GetBool("forceability.exec"));
+        scene.Host.RunFrame(Step);
+        Assert.False(state.IsPlayerControlBegin);
+        Assert.False(player.GetComponent<BlackboardComponent>().GetBool("forceability.exec"));
+    }
+}

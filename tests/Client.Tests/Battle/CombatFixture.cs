@@ -1,0 +1,41 @@
+using Client.Tests.Core;
+using Engine;
+
+namespace Client.Tests.Battle;
+
+/// <summary>A battle context under a kernel, and characters made of a combat state and a battle character.</summary>
+public sealed class CombatFixture : IDisposable
+{
+    private readonly KernelScene scene = new();
+
+    public CombatFixture()
+    {
+        Context = new BasicControllerState();
+        scene.Kernel.ControllerState = Context;
+    }
+
+    public BasicControllerState Context { get; }
+
+    public CombatComponent Character(string name, bool isPlayer, Vector3 position = default)
+    {
+        var obj = new SceneObject(name);
+        obj.transform.position = position;
+        obj.AddComponent<LocomotorComponent>();
+        var basic = isPlayer ? obj.AddComponent<Player>() : obj.AddComponent<BasicCharacter>();
+        basic.IsPlayer = isPlayer;
+        var combat = obj.AddComponent<CombatComponent>();
+        combat.SetMaxHealth(100000);
+        combat.SetHealth(100000);
+        return combat;
+    }
+
+    public DamageSource Source(CombatComponent owner, CreateImpactEventParameter param)
+    {
+        var source = new SceneObject("Volume").AddComponent<DamageSource>();
+        source.SetOwner(owner);
+        source.SetParam(param);
+        return source;
+    }
+
+    public void Dispose() => scene.Dispose();
+}

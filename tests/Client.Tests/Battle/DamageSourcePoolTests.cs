@@ -1,0 +1,97 @@
+using Client.Tests.Core;
+using Engine;
+
+namespace Client.Tests.Battle;
+
+[Collection("Kernel")]
+public sealed class DamageSourcePoolTests : IDisposable
+{
+    private readonly KernelScene scene = new();
+    private readonly DamageSourcePool pool = new();
+
+    public DamageSourcePoolTests()
+    {
+        pool.Populate(50);
+        pool.ResetPool();
+    }
+
+    public void Dispose() => scene.Dispose();
+
+    [Fact]
+    public void PopulatedVolumesAreParkedAndTheNextOneIsNumberFifty()
+    {
+        Assert.Equal(50, pool.FreeCount);
+        var taken = Enumerable.Range(0, 51).Select(_ => pool.Take()).ToList();
+        Assert.Equal("DamageSource_0", taken[0].sceneObject.name);
+        Assert.Equal("DamageSource_50", taken[50].sceneObject.name);
+        Assert.All(taken, v => Assert.True(v.enabled && !v.IsInPool && v.transform.parent == null));
+    }
+
+    [Fact]
+    public void VolumeHandedBackIsReusedOnlyAfterTheReset()
+    {
+        var first = pool.Take();
+        pool.Push(first);
+        var others = Enumerable.Range(0, 49).Select(_ => pool.Take()).ToList();
+        Assert.DoesNotContain(first, others);
+        Assert.NotSame(first, pool.Take());
+
+        pool.ResetPool();
+        Assert.Same(first, pool.Take());
+    }
+
+    [Fact]
+    public void ResetVolumeHasNoOwnerRecordOrChildrenAndItsShapesAreOff()
+    {
+        var owner = new SceneObject("Owner").AddComponent<CombatComponent>();
+        var volume = pool.Take();
+        volume.SetOwner(owner);
+        volume.SetParam(new CreateImpactEventParameter { isSkill = true });
+        volume.CheckParam.IsCritical = true;
+        new SceneObject("Trail").transform.SetParent(volume.transform);
+        pool.Push(volume);
+        pool.ResetPool();
+        scene.Frames(1);
+
+        Assert.Null(volume.Owner);
+        Assert.Null(volume.Param);
+        Assert.False(volume.IsSkill || volume.CheckParam.IsCritical || volume.enabled);
+        Assert.Equal(0, volume.transform.childCount);
+        Assert.False(volume.SmashBoxCollider.enabled || volume.SmashSphereCollider.enabled);
+        Assert.False(volume.SmashCapsuleCollider.enabled);
+        Assert.Equal("[DamageSourcePool]", volume.transform.parent.sceneObject.name);
+        Assert.False(volume.transform.parent.sceneObject.activeSelf);
+    }
+
+    [Fact]
+    public void HandingBackTwiceFails()
+    {
+        var volume = pool.Take();
+        pool.Push(volume);
+        Assert.Equal("already in pool", Assert.Throws<InvalidOperationException>(() => pool.Push(volume)).Message);
+    }
+
+    [Fact]
+    public void DestroyedVolumeIsWarnedOfAndNeverHandedOutAgain()
+    {
+        var warnings = new List<string>();
+        void Collect(LogMessage m)
+        {
+            if (m.level == LogLevel.Warning)
+            {
+                warnings.Add(m.text);
+            }
+        }
+        var volume = pool.Take();
+        pool.Push(volume);
+        EngineObject.DestroyImmediate(volume.sceneObject);
+        Log.messageLogged += Collect;
+        pool.ResetPool();
+        Log.messageLogged -= Collect;
+
+        Assert.Contains("sceneobject has been destroyed, but this is not expected behaviour for pool", warnings);
+        Assert.Equal(49, pool.FreeCount);
+        var taken = Enumerable.Range(0, 50).Select(_ => pool.Take()).ToList();
+        Assert.All(taken, v => Assert.True(v));
+    }
+}

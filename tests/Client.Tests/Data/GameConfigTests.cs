@@ -1,0 +1,136 @@
+using Client.Tests.Net.Fakes;
+using Engine;
+using Nemor.ViewModel;
+
+namespace Client.Tests.Data;
+
+[Collection(ApiCollection.Name)]
+public sealed class GameConfigTests : IDisposable
+{
+    private readonly SettingsFolder settings = new();
+
+    public GameConfigTests() => XUID.xuid = null;
+
+    public void Dispose()
+    {
+        XUID.xuid = null;
+        PushvaneManager.setListTag = null;
+        settings.Dispose();
+    }
+
+    [Fact]
+    public void Options_are_kept_per_user_once_the_user_is_known()
+    {
+        GameConfig.System.voiceEnabled = false;
+        Assert.Equal(0, Settings.GetInt("config_system_voice_enabled", 9));
+
+        XUID.xuid = "u42";
+        Assert.True(GameConfig.System.voiceEnabled);
+        GameConfig.System.voiceEnabled = false;
+        Assert.Equal(0, Settings.GetInt("#u42#config_system_voice_enabled", 9));
+        Assert.False(GameConfig.System.voiceEnabled);
+    }
+
+    [Fact]
+    public void A_fresh_install_reads_the_defaults()
+    {
+        Assert.Equal(
+            (true, false, 2, 2, 1, 0.5f),
+            (
+                GameConfig.Battle.inheritingAutoEnabled,
+                GameConfig.Battle.autoEnabled,
+                GameConfig.Battle.cameraRotateSpeedLevel,
+                GameConfig.Battle.cameraSensitivityLevelOnTargetLock,
+                GameConfig.Battle.buttonSide,
+                GameConfig.System.volume
+            )
+        );
+    }
+
+    [Fact]
+    public void Written_values_are_clamped_to_their_ranges()
+    {
+        GameConfig.System.volume = 1.7f;
+        GameConfig.Battle.cameraRotateSpeedLevel = 5;
+        GameConfig.Battle.cameraLookAtLevel = 5;
+        GameConfig.Battle.buttonSide = -1;
+        Assert.Equal(
+            (1f, 3, 2, 0),
+            (
+                Settings.GetFloat("config_system_volume"),
+                GameConfig.Battle.cameraRotateSpeedLevel,
+                GameConfig.Battle.cameraLookAtLevel,
+                GameConfig.Battle.buttonSide
+            )
+        );
+
+        Settings.SetInt("config_battle_camera_look_at_level", 9);
+        Assert.Equal(9, GameConfig.Battle.cameraLookAtLevel);
+    }
+
+    [Fact]
+    public void The_stored_sound_options_are_read_back_and_applied()
+    {
+        GameConfig.System.volume = 0.8f;
+        GameConfig.System.bgmEnabled = false;
+        GameConfig.System.seEnabled = true;
+        GameConfig.System.voiceEnabled = false;
+        GameConfig.System.voiceKeshEnabled = true;
+        Assert.Equal((0.8f, false), (GameConfig.System.volume, GameConfig.System.bgmEnabled));
+
+        GameConfig.ApplyConfig();
+        var player = SoundPlayer.I;
+        Assert.Equal(
+            (0f, 0.8f, 0.8f, 0.8f, 0f),
+            (
+                player.bgmSystemVolume,
+                player.seSystemVolume,
+                player.specialSeSystemVolume,
+                player.ambientSystemVolume,
+                player.voiceSystemVolume
+            )
+        );
+        Assert.False(SoundBank.IsVoiceBankMuted("ch0001"));
+
+        GameConfig.ApplySoundConfig(3f, true, false, true, false);
+        Assert.Equal((1f, 0f, 1f), (player.bgmSystemVolume, player.seSystemVolume, player.voiceSystemVolume));
+        Assert.True(SoundBank.IsVoiceBankMuted("ch0001"));
+        GameConfig.ApplySoundConfig(1f, true, true, true, true);
+    }
+
+    [Fact]
+    public void The_settings_modal_stores_its_values_and_applies_them()
+    {
+        var tags = new List<string>();
+        PushvaneManager.setListTag = (list, channels) => tags.Add(list + ":" + string.Join(",", channels));
+        var applied = 0;
+        Action count = () => applied++;
+        GameConfig.onApplyConfig += count;
+        GameConfig.Battle.autoEnabled = true;
+        var modal = new ModalConfig();
+        modal.systemData.volume = 0.3f;
+        modal.systemData.pushEvent = ModalConfig.SwichType.On;
+        modal.battleData.buttonSide = ModalConfig.SideType.Left;
+        modal.battleData.levelCameraRotateSpeed = 3;
+        modal.battleData.continueAuto = ModalConfig.SwichType.Off;
+
+        GameConfig.ApplyConfig(modal);
+        GameConfig.onApplyConfig -= count;
+
+        Assert.Equal(
+            (0.3f, false, true),
+            (GameConfig.System.volume, GameConfig.System.pushNewsEnabled, GameConfig.System.pushEventEnabled)
+        );
+        Assert.Equal(
+            (0, 3, false, true),
+            (
+                GameConfig.Battle.buttonSide,
+                GameConfig.Battle.cameraRotateSpeedLevel,
+                GameConfig.Battle.inheritingAutoEnabled,
+                GameConfig.Battle.autoEnabled
+            )
+        );
+        Assert.Equal(["Parse Channels:EVENT"], tags);
+        Assert.Equal(1, applied);
+    }
+}

@@ -1,0 +1,145 @@
+using Google.FlatBuffers;
+using Nemor;
+
+namespace Client.Tests.Data;
+
+public sealed class GiftAndLoginBonusTests : StoreFixture
+{
+    // Bonus 1: lap row 11 covers lap 1 (days 1-7), row 12 laps 2 and on (days 1-2).
+    // Bonus 2: one open-ended lap whose only day has no reward row.
+    public GiftAndLoginBonusTests()
+    {
+        MasterTables.Clear();
+        MasterTables.Put(
+            b =>
+                [
+                    MasterLoginBonusRow.CreateMasterLoginBonusRow(b, id: 1),
+                    MasterLoginBonusRow.CreateMasterLoginBonusRow(b, id: 2),
+                ],
+            MasterLoginBonus.GetRootAsMasterLoginBonus
+        );
+        MasterTables.Put(
+            b =>
+                [
+                    MasterLoginBonusLapRow.CreateMasterLoginBonusLapRow(
+                        b,
+                        id: 11,
+                        master_login_bonus_id: 1,
+                        start_lap: 1,
+                        end_lap: 1
+                    ),
+                    MasterLoginBonusLapRow.CreateMasterLoginBonusLapRow(
+                        b,
+                        id: 12,
+                        master_login_bonus_id: 1,
+                        start_lap: 2,
+                        end_lap: 0
+                    ),
+                    MasterLoginBonusLapRow.CreateMasterLoginBonusLapRow(
+                        b,
+                        id: 21,
+                        master_login_bonus_id: 2,
+                        start_lap: 1,
+                        end_lap: 0
+                    ),
+                ],
+            MasterLoginBonusLap.GetRootAsMasterLoginBonusLap
+        );
+        MasterTables.Put(LapDetails, MasterLoginBonusLapDetail.GetRootAsMasterLoginBonusLapDetail);
+        MasterTables.Put(
+            b => [MasterLoginBonusRewardRow.CreateMasterLoginBonusRewardRow(b, id: 900)],
+            MasterLoginBonusReward.GetRootAsMasterLoginBonusReward
+        );
+    }
+
+    public override void Dispose()
+    {
+        MasterTables.Clear();
+        base.Dispose();
+    }
+
+    private static int[] LapDetails(FlatBufferBuilder b)
+    {
+        var rows = new List<int>();
+        for (uint day = 1; day <= 7; day++)
+            rows.Add(Day(b, 100 + day, 11, day, 900));
+        rows.Add(Day(b, 201, 12, 1, 900));
+        rows.Add(Day(b, 202, 12, 2, 900));
+        rows.Add(Day(b, 301, 21, 1, 999));
+        return rows.ToArray();
+    }
+
+    private static int Day(FlatBufferBuilder b, uint id, uint lap, uint day, uint reward) =>
+        MasterLoginBonusLapDetailRow.CreateMasterLoginBonusLapDetailRow(
+            b,
+            id: id,
+            master_login_bonus_lap_id: lap,
+            day_count: day,
+            master_login_bonus_reward_id: reward
+        );
+
+    private static LoginBonusStruct Progress(uint bonus, uint dayCount) =>
+        new() { master_login_bonus_id = bonus, day_count = dayCount };
+
+    [Theory]
+    [InlineData(7u, 11u, 7u, 2)]
+    [InlineData(8u, 12u, 1u, 2)]
+    [InlineData(9u, 12u, 2u, 2)]
+    public void The_day_count_picks_the_lap_and_today(uint dayCount, uint lapRow, uint today, int nextDays)
+    {
+        Assert.Null(store.StoreLoginBonus([Progress(1, dayCount)]));
+        var bonus = store.loginBonuses[1];
+        Assert.Equal(
+            (lapRow, today, nextDays),
+            (
+                bonus.masterLoginBonusLap.Id,
+                bonus.currentLapDetail.masterLoginBonusLapDetail.DayCount,
+                bonus.nextLapDetails.Length
+            )
+        );
+        Assert.Equal(900u, bonus.currentLapDetail.masterLoginBonusReward.Id);
+    }
+
+    [Fact]
+    public void A_day_count_of_zero_wraps_to_an_open_ended_lap_without_that_day()
+    {
+        Assert.Equal("failed to create login bonus data.", store.StoreLoginBonus([Progress(1, 0)]).Message);
+        Assert.Contains(logged, m => m.text == "[LoginBonusLapDetail/day_count]4 not found");
+    }
+
+    [Fact]
+    public void A_missing_reward_fails_the_bonus_and_keeps_those_stored_before()
+    {
+        var error = store.StoreLoginBonus([Progress(1, 3), Progress(2, 1)]);
+        Assert.Equal("failed to create login bonus data.", error.Message);
+        Assert.Contains(logged, m => m.text == "[LoginBonusReward/id]999 not found");
+        Assert.Equal([1u], store.loginBonuses.Keys);
+
+        Assert.Null(store.StoreLoginBonus(null));
+        Assert.Empty(store.loginBonuses);
+    }
+
+    [Fact]
+    public void A_missing_table_leaves_the_bonuses_as_they_were()
+    {
+        store.StoreLoginBonus([Progress(1, 3)]);
+        MasterTables.Unload<MasterLoginBonusLapDetail>();
+        Assert.Equal(
+            "MasterLoginBonusLapDetailが読み込まれていません",
+            store.StoreLoginBonus([Progress(1, 4)]).Message
+        );
+        Assert.Equal(3u, store.loginBonuses[1].server.day_count);
+    }
+
+    [Fact]
+    public void The_gift_list_refills_the_box_and_its_badge()
+    {
+        store.StoreGiftStructs([new GiftStruct { id = 1 }, new GiftStruct { id = 2 }]);
+        Assert.Equal(2, store.giftBadgeNum);
+        store.StoreGiftGetSuccessPayload(
+            new GiftGetSuccessResponsePayload { data = new GiftGetDataStruct { gifts = [new GiftStruct { id = 3 }] } }
+        );
+        Assert.Equal([3u], store.gifts.Keys);
+        Assert.Equal(1, store.giftBadgeNum);
+    }
+}

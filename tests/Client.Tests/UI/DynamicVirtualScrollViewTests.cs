@@ -1,0 +1,108 @@
+using Engine;
+using Engine.UI;
+
+namespace Client.Tests.UI;
+
+[Collection(Client.Tests.AI.EngineStatics.Name)]
+public class DynamicVirtualScrollViewTests : UIScene
+{
+    private const float RowHeight = 100f;
+    private readonly NumberList list;
+    private readonly List<int> bound = [];
+    private readonly List<int> scrollIndices = [];
+
+    public class Row : Behaviour { }
+
+    public class NumberList : DynamicVirtualScrollView<int, Row> { }
+
+    public DynamicVirtualScrollViewTests()
+    {
+        var root = new SceneObject("Canvas", typeof(RectTransform));
+        root.AddComponent<Canvas>();
+        var view = new SceneObject("List", typeof(RectTransform));
+        view.transform.SetParent(root.transform, worldPositionStays: false);
+        ((RectTransform)view.transform).sizeDelta = new Vector2(750f, 500f);
+        var scroll = view.AddComponent<ScrollArea>();
+        scroll.horizontal = false;
+        scroll.movementType = ScrollArea.MovementType.Unrestricted;
+        scroll.inertia = false;
+        var viewport = new SceneObject("Viewport", typeof(RectTransform));
+        viewport.transform.SetParent(view.transform, worldPositionStays: false);
+        scroll.viewport = (RectTransform)viewport.transform;
+        var content = new SceneObject("Content", typeof(RectTransform));
+        content.transform.SetParent(viewport.transform, worldPositionStays: false);
+        scroll.content = (RectTransform)content.transform;
+        scroll.content.pivot = new Vector2(0f, 1f);
+        var template = new SceneObject("Row", typeof(RectTransform));
+        template.SetActive(false);
+        template.transform.SetParent(root.transform, worldPositionStays: false);
+        list = view.AddComponent<NumberList>();
+        list.scrollView = scroll;
+        list.container = scroll.content;
+        list.item = template.AddComponent<Row>();
+        list.cellSize = new Vector2(750f, RowHeight);
+        list.isFlexible = true;
+        list.onChangeScrollIndex = scrollIndices.Add;
+        Frames(1);
+    }
+
+    private void Show(int count)
+    {
+        list.Initialize(Enumerable.Range(0, count).ToList());
+        list.onUpdate = (_, record) => bound.Add(record);
+        Frames(2);
+        scrollIndices.Clear();
+    }
+
+    private void ScrollTo(float pixelsFromTop)
+    {
+        list.scrollView.verticalNormalizedPosition = 1f - pixelsFromTop / list.scrollRange.y;
+        Frames(1);
+    }
+
+    [Fact]
+    public void FiveThousandRowsRecycleAPoolOfTheVisibleRowsPlusTwo()
+    {
+        Show(5000);
+        Assert.Equal(7, list.items.Count);
+        Assert.Equal(Enumerable.Range(0, 7), bound.Order());
+        bound.Clear();
+
+        ScrollTo(RowHeight * 1.5f);
+
+        Assert.Equal([7], bound);
+        Assert.Equal([1], scrollIndices);
+        bound.Clear();
+        ScrollTo(RowHeight * 4000.5f);
+        Assert.Equal(Enumerable.Range(4000, 7), bound.Order());
+        Assert.Equal(7, list.items.Count);
+    }
+
+    [Fact]
+    public void FewerRecordsThanCellsMakeOnlyTheirItemsAndShrinkingHidesTheSurplus()
+    {
+        Show(3);
+        Assert.Equal(3, list.items.Count);
+
+        list.RemoveRange(1, 10);
+        Assert.Equal(1, list.dataCount);
+        Assert.Equal([true, false, false], list.items.Select(row => row.item.sceneObject.activeSelf));
+        list.AddRange([5, 6]);
+        Assert.All(list.items, row => Assert.True(row.item.sceneObject.activeSelf));
+    }
+
+    [Fact]
+    public void RefreshRebindsEveryLiveRowAndAFocusOnAShortListStaysValid()
+    {
+        Show(3);
+        bound.Clear();
+
+        list.Refresh();
+        Assert.Equal([0, 1, 2], bound.Order());
+
+        list.SetFocus(2);
+        Frames(2);
+        Assert.True(float.IsFinite(list.scrollView.verticalNormalizedPosition));
+        Assert.All(list.items, row => Assert.True(row.item.sceneObject.activeSelf));
+    }
+}

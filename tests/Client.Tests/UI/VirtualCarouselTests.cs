@@ -1,0 +1,109 @@
+using Engine;
+using Engine.UI;
+
+namespace Client.Tests.UI;
+
+[Collection(Client.Tests.AI.EngineStatics.Name)]
+public class VirtualCarouselTests : UIScene
+{
+    public class Banner : Behaviour { }
+
+    public class BannerCarousel : VirtualCarouselRect<string, Banner> { }
+
+    private readonly BannerCarousel carousel;
+    private readonly Banner template;
+    private readonly List<string> bound = [];
+
+    public VirtualCarouselTests()
+    {
+        var root = new SceneObject("Canvas", typeof(RectTransform));
+        root.AddComponent<Canvas>();
+        var view = new SceneObject("Carousel", typeof(RectTransform));
+        view.transform.SetParent(root.transform, worldPositionStays: false);
+        ((RectTransform)view.transform).sizeDelta = new Vector2(600f, 300f);
+        carousel = view.AddComponent<BannerCarousel>();
+        var content = new SceneObject("Content", typeof(RectTransform));
+        content.transform.SetParent(view.transform, worldPositionStays: false);
+        carousel.content = (RectTransform)content.transform;
+        var page = new SceneObject("Page", typeof(RectTransform));
+        ((RectTransform)page.transform).sizeDelta = new Vector2(600f, 300f);
+        template = page.AddComponent<Banner>();
+        Frames(1);
+    }
+
+    private void Show(int records, int page = 0) =>
+        carousel.Initialize(
+            template,
+            3,
+            Enumerable.Range(0, records).Select(i => $"banner{i}").ToArray(),
+            (_, record, _) => bound.Add(record),
+            page: page
+        );
+
+    private void Settle() => Frames(120);
+
+    [Fact]
+    public void EachTurnOfFivePagesRebindsOnlyTheObjectThatWrapped()
+    {
+        Show(5, page: 2);
+        Assert.Equal(["banner1", "banner2", "banner3"], bound);
+        bound.Clear();
+        var turns = 0;
+        carousel.m_OnScrollEnd.AddListener(() => turns++);
+
+        carousel.OnClickRight();
+        carousel.OnClickRight();
+        Settle();
+
+        Assert.Equal(3, carousel.GetCurrentPageIndex());
+        Assert.Equal(["banner4"], bound);
+        Assert.Equal(1, turns);
+        carousel.OnClickRight();
+        Settle();
+        carousel.OnClickRight();
+        Settle();
+        Assert.Equal(0, carousel.GetCurrentPageIndex());
+        Assert.Equal(["banner4", "banner0", "banner1"], bound);
+    }
+
+    [Fact]
+    public void TwoRecordsMakeARingOfFourPagesOnThreeObjects()
+    {
+        Show(2);
+
+        Assert.Equal(["banner1", "banner0", "banner1"], bound);
+        Assert.Equal(2, carousel.GetPageCount());
+        carousel.ScrollPrev();
+        Settle();
+        Assert.Equal(1, carousel.GetCurrentPageIndex());
+        carousel.ScrollNext();
+        Settle();
+        Assert.Equal(0, carousel.GetCurrentPageIndex());
+    }
+
+    [Fact]
+    public void OnePageNeitherScrollsNorShowsArrows()
+    {
+        var arrows = new SceneObject("Left", typeof(RectTransform)).AddComponent<Image>();
+        carousel.m_LeftImage = arrows;
+
+        Show(1);
+
+        Assert.False(carousel.horizontal);
+        Assert.Equal(0f, arrows.color.a);
+        Assert.Single(bound);
+    }
+
+    [Fact]
+    public void AutomaticMovementTurnsOnlyAfterTheIdleTime()
+    {
+        Show(3);
+        carousel.AutoMove = true;
+        carousel.m_AutoMoveDuration = 1f;
+
+        Frames(30);
+        Assert.Equal(0, carousel.GetCurrentPageIndex());
+        Frames(40);
+        Assert.Equal(1, carousel.GetCurrentPageIndex());
+    }
+}

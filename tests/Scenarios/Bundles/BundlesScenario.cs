@@ -1,0 +1,97 @@
+using AssetBundleComponent;
+using Engine;
+using Engine.UI;
+using Scenarios.Runner;
+
+namespace Scenarios.Bundles;
+
+/// <summary>
+/// The content as the build makes it, loaded the way the game loads it: views from the built-in repository, the
+/// download-only view over HTTP from a loopback content host that drops one transfer and stalls the next, and a
+/// damaged cached copy that is fetched again.
+/// </summary>
+public sealed class BundlesScenario : Scenario
+{
+    private const int TransferBudget = 6000;
+
+    public override string Name => "bundles";
+
+    public override string Description => "builds the content, loads views built in and over HTTP through faults";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var output = Path.Combine(context.DataFolder, "content");
+        var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", output);
+        ScenarioContext.Assert(exit == 0, "the content builds: " + text);
+        using var server = new FaultyFileServer(Path.Combine(output, "server"));
+        var cluster = Install(output, server.baseUrl);
+
+        await Open(context, cluster, 0, BuildinManifestKeyFactory.Instantiate());
+        var title = await LoadView(context, "TitleUIView");
+        var start = title.transform.Find("Start")!.sceneObject;
+        ScenarioContext.Assert(
+            start.transform.Find("Label")!.sceneObject.GetComponent<Text>()!.text == "はじめる",
+            "the title's start button reads はじめる"
+        );
+        ScenarioContext.Assert(cluster["UIView/NoticeUIView"] is null, "the notice is not built in");
+
+        await Open(context, cluster, 1, new LocalDownloadManifestKeyFactory().CreateManifestKey());
+        server.Inject("UIView_NoticeUIView_", Fault.Drop, Fault.Stall);
+        var notice = await LoadView(context, "NoticeUIView");
+        ScenarioContext.Assert(
+            notice.transform.Find("Panel/Title")!.sceneObject.GetComponent<Text>()!.text == "お知らせ",
+            "the downloaded notice carries its title"
+        );
+        ScenarioContext.Assert(
+            Requests(server) == 3,
+            $"a drop and a stall cost two retries, not {Requests(server) - 1}"
+        );
+
+        cluster.Clear(1);
+        await context.Frames(1);
+        var cached = Directory
+            .GetFiles(Path.Combine(DataFolders.persistentDataPath, "Download"), "*", SearchOption.AllDirectories)
+            .Single(file => file.Contains("UIView_NoticeUIView_"));
+        File.WriteAllBytes(cached, [1, 2, 3]);
+        await Open(context, cluster, 1, new LocalDownloadManifestKeyFactory().CreateManifestKey());
+        await LoadView(context, "NoticeUIView");
+        ScenarioContext.Assert(Requests(server) == 4, "the damaged cached copy is fetched again");
+    }
+
+    private static RepositoryCluster Install(string output, string contentHost)
+    {
+        Resources.source = ResourceFolder.Source(Path.Combine(output, "resources"));
+        Application.streamingAssetsPath = Path.Combine(output, "streaming");
+        TemplateComponents.RegisterDefaults();
+        var settings = RepositoryClusterReader.Load(RepositoryCluster.ResourceName);
+        settings.forceTimeoutInterval = 1;
+        var host = new ServerDomain { url = contentHost };
+        var download = settings.repositoryCollection[1];
+        ((BinaryManifestObjectInstantiator)download.manifestObjectInstantiator).manifestUri.domain = host;
+        download.bundleObjectInstantiator.bundleUri.domain = host;
+        return RepositoryCluster.Use(settings);
+    }
+
+    private static async Task Open(ScenarioContext context, RepositoryCluster cluster, int index, IManifestKey key)
+    {
+        var opened = false;
+        Exception failure = null;
+        cluster.LoadAsync(index, Application.platform, key, _ => opened = true, error => failure = error);
+        await context.Until(() => opened || failure is not null, $"repository {index} to open", TransferBudget);
+        ScenarioContext.Assert(failure is null, $"repository {index} opens: {failure}");
+    }
+
+    private static async Task<SceneObject> LoadView(ScenarioContext context, string name)
+    {
+        var loader = PrimitiveAssetLoader<SceneObject>.Instantiate($"UIView/{name}/{name}", true);
+        SceneObject view = null;
+        Exception failure = null;
+        loader.Load(done => view = done.asset, error => failure = error);
+        await context.Until(() => view is not null || failure is not null, $"the view {name} to load", TransferBudget);
+        ScenarioContext.Assert(failure is null, $"the view {name} loads: {failure}");
+        return view;
+    }
+
+    private static int Requests(FaultyFileServer server) =>
+        server.requested.Count(path => path.Contains("UIView_NoticeUIView_", StringComparison.Ordinal));
+}

@@ -1,0 +1,53 @@
+using Server.Tests.Support;
+
+namespace Server.Tests;
+
+public sealed class PaymentTests
+{
+    [Fact]
+    public async Task A_purchase_brings_paid_gems_once_and_costs_nothing()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        var products = (await player.Get("payment/products")).Data.GetProperty("products").EnumerateArray().ToList();
+        Assert.All(products, product => Assert.Equal(0, product.GetProperty("price").GetInt32()));
+        Assert.All(products, product =>
+            Assert.Contains("実際の料金はかかりません", product.GetProperty("description").GetString())
+        );
+
+        var purchase = new { product_id = "gem_300", purchase_id = "order-1" };
+        var bought = (await player.Post("payment/purchase", purchase)).Data;
+        Assert.Equal(300, bought.GetProperty("balance_charge_gem").GetInt32());
+        Assert.Equal(3000 + 20, bought.GetProperty("balance_free_gem").GetInt32());
+        Assert.Equal(17002, (await player.Post("payment/purchase", purchase)).Code);
+        Assert.Equal(
+            17001,
+            (await player.Post("payment/purchase", new { product_id = "gold", purchase_id = "order-2" })).Code
+        );
+
+        var history = (await player.Get("payment/history/0/2")).Data;
+        Assert.True(history.GetProperty("has_next").GetBoolean());
+        var newest = history.GetProperty("transactions")[0];
+        Assert.Equal("3", newest.GetProperty("transaction_type").GetString());
+        Assert.Equal("20", newest.GetProperty("balance_change_free").GetString());
+    }
+
+    [Fact]
+    public async Task Spending_takes_free_gems_before_paid_ones()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        await player.Post("payment/purchase", new { product_id = "gem_060", purchase_id = "p" });
+        await player.Post("api/quest/start", QuestCalls.Start(Tables.FirstQuest));
+        var paid = new QuestContinueRequestPayload
+        {
+            type = 2,
+            master_quest_id = Tables.FirstQuest,
+            level = 1,
+        };
+        await player.Post("api/quest/continue", paid);
+        var balance = (await player.Get("payment/balance")).Data;
+        Assert.Equal(60, balance.GetProperty("balance_charge_gem").GetInt32());
+        Assert.Equal(3000 - Tables.ContinueGems, balance.GetProperty("balance_free_gem").GetInt32());
+    }
+}

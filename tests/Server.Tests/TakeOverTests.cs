@@ -1,0 +1,85 @@
+using Server.Tests.Support;
+
+namespace Server.Tests;
+
+public sealed class TakeOverTests
+{
+    [Fact]
+    public async Task An_account_moves_to_a_new_device_with_its_code_and_password()
+    {
+        await using var world = await TestWorld.Start();
+        var old = await world.NewPlayer();
+        var device = await world.NewPlayer();
+        Assert.Equal(6002, (await old.Post("payment/takeover/password", new { password = "secret1" })).Code);
+        var code = (await old.Post("payment/takeover/code", new { renew = 0 }))
+            .Data.GetProperty("migration_code")
+            .GetString()!;
+        Assert.Equal(
+            code,
+            (await old.Post("payment/takeover/code", new { renew = 0 })).Data.GetProperty("migration_code").GetString()
+        );
+        Assert.Equal(7003, (await device.Post("payment/takeover/verify", new { code, password = "secret1" })).Code);
+        Assert.Equal(200, (await old.Post("payment/takeover/password", new { password = "secret1" })).Code);
+
+        var verified = (
+            await device.Post("payment/takeover/verify", new { code = code.ToLowerInvariant(), password = "secret1" })
+        ).Data;
+        Assert.Equal(old.Id, verified.GetProperty("src_x_uid").GetString());
+        Assert.Equal(3000, verified.GetProperty("balance_free_gem").GetInt32());
+        var token = verified.GetProperty("migration_token").GetString();
+        Assert.Equal(8002, (await old.Post("payment/takeover/apply", new { migration_token = token })).Code);
+        var applied = await device.Post("payment/takeover/apply", new { migration_token = token });
+        Assert.Equal(old.Id, applied.Data.GetProperty("x_uid").GetString());
+        Assert.Equal(8002, (await device.Post("payment/takeover/apply", new { migration_token = token })).Code);
+        Assert.Equal(7002, (await device.Post("payment/takeover/verify", new { code, password = "secret1" })).Code);
+    }
+
+    [Fact]
+    public async Task Wrong_passwords_are_counted_and_lock_the_code()
+    {
+        await using var world = await TestWorld.Start();
+        var old = await world.NewPlayer();
+        var device = await world.NewPlayer();
+        var code = (await old.Post("payment/takeover/code", new { renew = 0 }))
+            .Data.GetProperty("migration_code")
+            .GetString()!;
+        await old.Post("payment/takeover/password", new { password = "secret1" });
+        var codes = new List<int>();
+        for (var i = 0; i < 5; i++)
+            codes.Add((await device.Post("payment/takeover/verify", new { code, password = "wrong" + i })).Code);
+        codes.Add((await device.Post("payment/takeover/verify", new { code, password = "secret1" })).Code);
+        Assert.Equal([7004, 7004, 7004, 7004, 7005, 7005], codes);
+    }
+
+    [Theory]
+    [InlineData(false, "1990-04-01", 200, 3)]
+    [InlineData(true, "2015-04-01", 200, 1)]
+    [InlineData(true, "2009-01-01", 200, 2)]
+    [InlineData(true, "1990-04-01", 21001, 0)]
+    [InlineData(false, "2015-04-01", 21001, 0)]
+    [InlineData(false, "1990-13-01", 21002, 0)]
+    public async Task Age_groups_follow_the_birthday_and_the_minor_flag(
+        bool minor,
+        string birthday,
+        int code,
+        int group
+    )
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        Assert.Equal(code, (await player.Post("payment/age", new { is_minor = minor, birthday })).Code);
+        Assert.Equal(group, (await player.Get("payment/age")).Data.GetProperty("age_group").GetInt32());
+    }
+
+    [Fact]
+    public async Task An_adult_stays_adult_and_a_minors_birthday_is_fixed()
+    {
+        await using var world = await TestWorld.Start();
+        var adult = await world.NewPlayer();
+        var minor = await world.NewPlayer();
+        await adult.Post("payment/age", new { is_minor = false, birthday = "1990-04-01" });
+        Assert.Equal(21005, (await adult.Post("payment/age", new { is_minor = true, birthday = "2015-04-01" })).Code);
+        await minor.Post("payment/age", new { is_minor = true, birthday = "2015-04-01" });
+        Assert.Equal(21004, (await minor.Post("payment/age", new { is_minor = true, birthday = "2014-04-01" })).Code);
+    }
+}
