@@ -1,4 +1,5 @@
 using Nemor.ViewModel;
+using Cockpit = Nemor.ViewModel.Battle;
 
 namespace Client.Tests.Hud;
 
@@ -7,9 +8,9 @@ public class BattleViewModelTests
     [Fact]
     public void A_cockpit_never_filled_has_thirty_seconds_right_handed_buttons_and_empty_collections()
     {
-        var cockpit = new Battle();
+        var cockpit = new Cockpit();
         Assert.Equal(30, cockpit.timeLimit);
-        Assert.Equal(Battle.HandedMode.Right, cockpit.handedMode);
+        Assert.Equal(Cockpit.HandedMode.Right, cockpit.handedMode);
         Assert.Empty(cockpit.enemyAssetStrings);
         Assert.Empty(cockpit.members);
         Assert.NotNull(cockpit.supporter.Character);
@@ -60,15 +61,15 @@ public class BattleViewModelTests
     }
 
     [Theory]
-    [InlineData(Battle.BufferEffect.NONE, 0)]
-    [InlineData(Battle.BufferEffect.StatusAilmentPoison, 100)]
-    [InlineData(Battle.BufferEffect.StatusAilmentFlames, 108)]
-    [InlineData(Battle.BufferEffect.ResistAll, 209)]
-    [InlineData(Battle.BufferEffect.ResistElementWind, 306)]
-    [InlineData(Battle.BufferEffect.BuffKillerTribe, 415)]
-    [InlineData(Battle.BufferEffect.BuffReraise, 421)]
-    [InlineData(Battle.BufferEffect.DebuffCommon, 505)]
-    public void Buff_labels_count_up_by_one_within_their_hundred(Battle.BufferEffect effect, int value)
+    [InlineData(Cockpit.BufferEffect.NONE, 0)]
+    [InlineData(Cockpit.BufferEffect.StatusAilmentPoison, 100)]
+    [InlineData(Cockpit.BufferEffect.StatusAilmentFlames, 108)]
+    [InlineData(Cockpit.BufferEffect.ResistAll, 209)]
+    [InlineData(Cockpit.BufferEffect.ResistElementWind, 306)]
+    [InlineData(Cockpit.BufferEffect.BuffKillerTribe, 415)]
+    [InlineData(Cockpit.BufferEffect.BuffReraise, 421)]
+    [InlineData(Cockpit.BufferEffect.DebuffCommon, 505)]
+    public void Buff_labels_count_up_by_one_within_their_hundred(Cockpit.BufferEffect effect, int value)
     {
         Assert.Equal(value, (int)effect);
     }
@@ -76,12 +77,12 @@ public class BattleViewModelTests
     [Fact]
     public void Enumerations_keep_the_numbers_the_battle_states_store()
     {
-        Assert.Equal(30, (int)Battle.Tribe.HOMUNCULUS);
-        Assert.Equal(28, (int)Battle.Tribe.DFFERENTWORLD);
-        Assert.Equal(9, (int)Battle.Log.EffectiveType.AilmentToSupporter);
-        Assert.Equal(1, (int)Battle.HandedMode.Left);
+        Assert.Equal(30, (int)Cockpit.Tribe.HOMUNCULUS);
+        Assert.Equal(28, (int)Cockpit.Tribe.DFFERENTWORLD);
+        Assert.Equal(9, (int)Cockpit.Log.EffectiveType.AilmentToSupporter);
+        Assert.Equal(1, (int)Cockpit.HandedMode.Left);
         Assert.Equal(1, (int)BattleResignConfirm.ContaintsType.Retry);
         Assert.Equal(3, (int)DropItem.ItemType.Character);
-        Assert.Equal(Enumerable.Range(0, 31), Enum.GetValues<Battle.Tribe>().Select(t => (int)t));
+        Assert.Equal(Enumerable.Range(0, 31), Enum.GetValues<Cockpit.Tribe>().Select(t => (int)t));
     }
 }

@@ -1,7 +1,7 @@
 namespace Nemor.ViewModel;
 
 /// <summary>One row of an enemy's weak-point or resistance list.</summary>
-public class WeakPoint : ViewModel
+public partial class WeakPoint : ViewModel
 {
     public enum WeakPointType
     {

@@ -1,4 +1,4 @@
 namespace Nemor.ViewModel;
 
 /// <summary>One piece of gear for display.</summary>
-public class Gear : ViewModel { }
+public partial class Gear : ViewModel { }

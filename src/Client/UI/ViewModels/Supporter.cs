@@ -1,7 +1,7 @@
 namespace Nemor.ViewModel;
 
 /// <summary>A supporter: another player's character that fights beside the party.</summary>
-public class Supporter : ViewModel
+public partial class Supporter : ViewModel
 {
     public ulong PlayerId;
     public string Name;

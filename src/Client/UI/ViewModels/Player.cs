@@ -1,7 +1,7 @@
 namespace Nemor.ViewModel;
 
 /// <summary>A player's rank and rank points for display.</summary>
-public class Player : ViewModel
+public partial class Player : ViewModel
 {
     public int rank;
     public int rankPoint;

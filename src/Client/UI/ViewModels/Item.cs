@@ -1,4 +1,4 @@
 namespace Nemor.ViewModel;
 
 /// <summary>One item for display.</summary>
-public class Item : ViewModel { }
+public partial class Item : ViewModel { }

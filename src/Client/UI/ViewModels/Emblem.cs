@@ -1,7 +1,7 @@
 namespace Nemor.ViewModel;
 
 /// <summary>An emblem for display: its image and name.</summary>
-public class Emblem : ViewModel
+public partial class Emblem : ViewModel
 {
     public string assetString;
     public string name;

@@ -1,4 +1,0 @@
-namespace Nemor.ViewModel;
-
-/// <summary>One weapon for display.</summary>
-public class VEK : ViewModel { }
