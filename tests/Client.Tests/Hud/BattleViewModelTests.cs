@@ -85,4 +85,22 @@ public class BattleViewModelTests
         Assert.Equal(3, (int)DropItem.ItemType.Character);
         Assert.Equal(Enumerable.Range(0, 31), Enum.GetValues<Cockpit.Tribe>().Select(t => (int)t));
     }
+
+    private static GameData.Character Stored(uint id) => new() { server = new CharacterStruct { id = id } };
+
+    [Fact]
+    public void The_supporter_is_the_stored_character_of_its_player_with_that_server_id()
+    {
+        List<GameData.Character> stored = [Stored(4), Stored(9), Stored(9)];
+        Assert.Same(stored[1], BattleSupporterCharacter.Find(stored, 9));
+        Assert.Null(BattleSupporterCharacter.Find(stored, 5));
+
+        var data = new GameData();
+        data.supporterCharacters[77] = stored;
+        var unknownPlayer = new Supporter { PlayerId = 78 };
+        Assert.False(BattleSupporterCharacter.Fill(unknownPlayer, 9, data));
+        var missing = new Supporter { PlayerId = 77 };
+        Assert.False(BattleSupporterCharacter.Fill(missing, 5, data));
+        Assert.Null(missing.Character.assetString);
+    }
 }
