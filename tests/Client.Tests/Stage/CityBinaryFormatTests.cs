@@ -132,6 +132,60 @@ public class CityBinaryFormatTests
         Assert.Equal(2, Int(parameters, 64)); // vectors: the shared position (2, 0, 2) and scale one
     }
 
+    [Theory]
+    [InlineData(LayerMode.TILE, false, new[] { "grid" })]
+    [InlineData(LayerMode.TILE, true, new[] { "wall0" })]
+    [InlineData(LayerMode.ROOF, false, new[] { "grid" })]
+    [InlineData(LayerMode.ROOF, true, new[] { "wall0" })]
+    public void The_culling_volumes_of_a_grid_layer_are_claimed_once(LayerMode mode, bool walls, string[] owners)
+    {
+        var grid = Layer("grid", mode);
+        grid.Sparse.Matrix =
+        [
+            new CityFormatCellRepresentation
+            {
+                Name = "tile",
+                Rotation = Quaternion.identity,
+                ScaleY = 1f,
+                Corner = walls
+                    ?
+                    [
+                        new CityFormatCornerRepresentation
+                        {
+                            Name = "w",
+                            Number = 1,
+                            Rotation = Quaternion.identity,
+                        },
+                    ]
+                    : [],
+            },
+        ];
+        grid.CullingList.Add(
+            new CityFormatCullingRepresentation
+            {
+                Name = "near",
+                Scale = Vector3.one,
+                ObjectIds = [1],
+            }
+        );
+        var next = Layer("next", LayerMode.OBJECT);
+        next.CullingList.Add(
+            new CityFormatCullingRepresentation
+            {
+                Name = "far",
+                Scale = Vector3.one,
+                ObjectIds = [2],
+            }
+        );
+
+        var city = CityBinaryFormat.Deserialize(CityBinaryFormat.Serialize(Sections(Section("c", grid, next)))).Cities[
+            0
+        ];
+
+        var claimed = city.Layers.SelectMany(l => l.Cullings.Select(c => (l.Name, c.Name))).ToArray();
+        Assert.Equal(owners.Select(o => (o, "near")).Append(("next", "far")), claimed);
+    }
+
     public static TheoryData<Action<CityFormatRepresentation>, Type, string> BrokenModels =>
         new()
         {

@@ -29,8 +29,8 @@ public static partial class CityBinaryFormat
                     EnemyCount = enemyCount,
                     GimmickCount = gimmickCount,
                     ColliderCount = colliderCount,
-                    // The culling records of a grid layer are claimed by its wall layer, or by nobody.
-                    CullingCount = layer.Mode == LayerMode.TILE ? 0 : cullingCount,
+                    // Each culling record must be claimed exactly once: by the wall layer when there is one.
+                    CullingCount = walls.Count == 0 ? cullingCount : 0,
                 }
             );
             if (walls.Count == 0)
