@@ -73,6 +73,7 @@ public class LightmapFormatTests
             { longer, "Invalid binary file", LogLevel.Info },
             { good[..20], "Invalid binary format", LogLevel.Error },
             { [], "Invalid binary format", LogLevel.Error },
+            { null, "Invalid binary format", LogLevel.Error },
         };
     }
 

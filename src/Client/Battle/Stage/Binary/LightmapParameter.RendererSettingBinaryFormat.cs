@@ -44,13 +44,13 @@ public partial class LightmapParameter
         /// <summary>The settings of a blob in its order; none when the blob is not an LMAP blob or its size is wrong.</summary>
         public static RendererSetting[] Deserialize(byte[] data)
         {
-            var importer = new Importer(data);
-            var header = new Header();
-            if (data.Length < Header.Size || !IsMagic(data))
+            if (data == null || data.Length < Header.Size || !IsMagic(data))
             {
                 Log.Error("Invalid binary format");
                 return null;
             }
+            var importer = new Importer(data);
+            var header = new Header();
             importer.ReadStruct(ref header);
             if (Header.Size + (long)header.DataLength != data.Length)
             {
