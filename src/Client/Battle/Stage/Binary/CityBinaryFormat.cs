@@ -13,7 +13,8 @@ public static partial class CityBinaryFormat
     private const int FirstLayerKey = 0;
     private const float HalfCell = CityFormatRepresentation.CellCize / 2f;
 
-    private static readonly Regex AllowedName = new("^[a-zA-Z0-9\\-_]*$", RegexOptions.CultureInvariant);
+    // Letters, digits, hyphen and underscore only; \z rather than $ so that a trailing line break does not pass.
+    private static readonly Regex AllowedName = new("^[a-zA-Z0-9\\-_]*\\z", RegexOptions.CultureInvariant);
 
     // Where the wall piece of each corner of a cell stands, from the cell's position.
     private static readonly Vector3[] CornerOffsets =
@@ -61,7 +62,7 @@ public static partial class CityBinaryFormat
         + cell.Offset;
 
     private static Vector3 CornerOffset(CityFormatCornerRepresentation corner) =>
-        corner.Number is >= 0 and < 4
+        corner.Number >= 0 && corner.Number < CornerOffsets.Length
             ? CornerOffsets[corner.Number]
             : throw new ArgumentException("Invalid corner number: " + corner.Number.ToString(NumberFormat));
 
