@@ -8,4 +8,10 @@ public partial class Character : ViewModel
         MALE = 0,
         FEMALE = 1,
     }
+
+    public string assetString;
+    public int rarity;
+    public int level;
+    public int currentExp;
+    public int nextExp;
 }

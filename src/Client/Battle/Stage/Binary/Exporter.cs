@@ -1,45 +1,72 @@
-using System.Buffers.Binary;
 using Engine;
 
 namespace BinaryUtils;
 
-/// <summary>A little-endian writer into memory. Strings are written one byte per character.</summary>
+/// <summary>
+/// A little-endian writer into memory. Text is written one byte per character and must be 7-bit ASCII:
+/// the readers make one character of each byte, so anything wider could not come back as written.
+/// The writer is open until its first <see cref="Export"/>; after that it only hands out its bytes.
+/// </summary>
 public sealed class Exporter
 {
+    private const char LastAsciiCharacter = '\u007f';
+
     private readonly MemoryStream _stream = new();
 
-    public long Length => _stream.Length;
+    // Writes numbers little-endian on every host.
+    private readonly BinaryWriter _writer;
+    private byte[] exported;
 
-    public void Write(byte b) => _stream.WriteByte(b);
+    public Exporter() => _writer = new BinaryWriter(_stream);
 
-    public void Write(bool b) => _stream.WriteByte(b ? (byte)1 : (byte)0);
+    /// <summary>The number of bytes written so far; fails once the writer is exported.</summary>
+    public long Length
+    {
+        get
+        {
+            Open.Flush();
+            return _stream.Length;
+        }
+    }
 
-    public void Write(char c) => WriteLittle(c, 2);
+    private BinaryWriter Open =>
+        exported == null ? _writer : throw new InvalidOperationException("the writer is closed");
 
-    public void Write(short s) => WriteLittle(unchecked((ushort)s), 2);
+    public void Write(byte b) => Open.Write(b);
 
-    public void Write(ushort us) => WriteLittle(us, 2);
+    public void Write(sbyte b) => Open.Write(b);
 
-    public void Write(int i) => WriteLittle(unchecked((uint)i), 4);
+    public void Write(bool b) => Open.Write(b);
 
-    public void Write(long l) => WriteLittle(unchecked((ulong)l), 8);
+    /// <summary>One UTF-16 code unit in two bytes.</summary>
+    public void Write(char c) => Open.Write((ushort)c);
 
-    public void Write(float f) => Write(BitConverter.SingleToInt32Bits(f));
+    public void Write(short s) => Open.Write(s);
 
-    public void Write(double d) => Write(BitConverter.DoubleToInt64Bits(d));
+    public void Write(ushort us) => Open.Write(us);
 
+    public void Write(int i) => Open.Write(i);
+
+    public void Write(long l) => Open.Write(l);
+
+    public void Write(float f) => Open.Write(f);
+
+    public void Write(double d) => Open.Write(d);
+
+    /// <summary>A 32-bit character count, then the characters.</summary>
     public void Write(string s)
     {
         Write(s.Length);
         Write(s, s.Length);
     }
 
-    /// <summary>A fixed-width field: the first characters of s, one byte each, padded with zeros.</summary>
+    /// <summary>A fixed-width field: the first characters of s, one byte each, padded with zeros to its width.</summary>
     public void Write(string s, int maxLength)
     {
         var count = Math.Min(s.Length, maxLength);
+        var writer = Open;
         for (var i = 0; i < count; i++)
-            _stream.WriteByte(unchecked((byte)s[i]));
+            writer.Write(AsciiByte(s, i));
         Pad(maxLength - count);
     }
 
@@ -50,6 +77,22 @@ public sealed class Exporter
             Write(s.Length);
         foreach (var s in sArr)
             Write(s, s.Length);
+    }
+
+    /// <summary>Every element as a 32-bit integer; no count.</summary>
+    public void Write(int[] iArr)
+    {
+        foreach (var i in iArr)
+            Write(i);
+    }
+
+    /// <summary>The bytes as they are; no count.</summary>
+    public void Write(byte[] bArr) => Open.Write(bArr);
+
+    public void Write(Vector2 v)
+    {
+        Write(v.x);
+        Write(v.y);
     }
 
     public void Write(Vector3 v)
@@ -74,23 +117,34 @@ public sealed class Exporter
         Write(q.w);
     }
 
-    public void Write(byte[] bArr) => _stream.Write(bArr);
-
-    public void Pad(int count)
+    public void Write(Color c)
     {
-        for (var i = 0; i < count; i++)
-            _stream.WriteByte(0);
+        Write(c.r);
+        Write(c.g);
+        Write(c.b);
+        Write(c.a);
     }
 
-    /// <summary>One value by its runtime type; arrays of strings carry a leading count, enumerations their value name.</summary>
+    /// <summary>count zero bytes; nothing for a count of zero or less.</summary>
+    public void Pad(int count)
+    {
+        var writer = Open;
+        for (var i = 0; i < count; i++)
+            writer.Write((byte)0);
+    }
+
+    /// <summary>
+    /// One value by its runtime type, untagged: the reader must be told the type. Arrays of strings carry a leading
+    /// count, enumerations their value name.
+    /// </summary>
     public void WriteObj(object o)
     {
         switch (o)
         {
-            case bool b:
+            case byte b:
                 Write(b);
                 break;
-            case byte b:
+            case bool b:
                 Write(b);
                 break;
             case char c:
@@ -131,18 +185,42 @@ public sealed class Exporter
                 Write(e.ToString());
                 break;
             default:
-                throw new NotSupportedException("Unsupported type: " + o?.GetType().FullName);
+                throw new NotSupportedException("Unsupported type: " + o?.GetType().Name);
         }
     }
 
-    public byte[] Export() => _stream.ToArray();
+    /// <summary>Closes the writer and returns a copy of everything written; later calls return the same bytes.</summary>
+    public byte[] Export()
+    {
+        if (exported == null)
+        {
+            _writer.Flush();
+            exported = _stream.ToArray();
+        }
+        return (byte[])exported.Clone();
+    }
 
+    /// <summary>Appends everything the other writer holds, exporting it.</summary>
     public void Combine(Exporter exporter) => Write(exporter.Export());
 
-    private void WriteLittle(ulong value, int width)
+    /// <summary>Writes the exported bytes to a file, whole or not at all.</summary>
+    public void ExportTo(string path)
     {
-        Span<byte> buffer = stackalloc byte[8];
-        BinaryPrimitives.WriteUInt64LittleEndian(buffer, value);
-        _stream.Write(buffer[..width]);
+        var bytes = Export();
+        var temporary = path + ".tmp";
+        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        {
+            file.Write(bytes);
+            file.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    private static byte AsciiByte(string s, int index)
+    {
+        var c = s[index];
+        if (c > LastAsciiCharacter)
+            throw new ArgumentException("text outside 7-bit ASCII cannot be written: " + s, nameof(s));
+        return (byte)c;
     }
 }

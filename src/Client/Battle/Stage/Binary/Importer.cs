@@ -1,12 +1,13 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Engine;
 
 namespace BinaryUtils;
 
 /// <summary>
-/// The matching reader over a byte array. Every read checks that the bytes are there first, so a
-/// damaged file fails with an index error instead of reading past the end or allocating for a
-/// length it cannot hold.
+/// The matching little-endian reader over a byte array. Every read checks that its bytes are there before it
+/// consumes or allocates anything, so damaged data fails with an index error and leaves the position where it was.
 /// </summary>
 public sealed class Importer(byte[] _bytes)
 {
@@ -17,10 +18,13 @@ public sealed class Importer(byte[] _bytes)
 
     public int Remaining => bytes.Length - offset;
 
+    /// <summary>Fails unless count values of length bytes each are left; reading up to the last byte is allowed.</summary>
     public void CheckBoundary(int length, int count)
     {
-        if (length < 0 || count < 0 || offset + (long)length * count > bytes.Length)
-            throw new IndexOutOfRangeException("read past the end of the data");
+        if (length < 0 || count < 0)
+            throw new IndexOutOfRangeException($"negative length or count: {length} x {count}");
+        if (offset + (long)length * count > bytes.Length)
+            throw new IndexOutOfRangeException($"{length} x {count} bytes wanted at {offset}, {Remaining} left");
     }
 
     public byte ReadByte()
@@ -29,6 +33,7 @@ public sealed class Importer(byte[] _bytes)
         return bytes[offset++];
     }
 
+    /// <summary>Any non-zero byte is true.</summary>
     public bool ReadBool() => ReadByte() != 0;
 
     public char ReadChar() => (char)BinaryPrimitives.ReadUInt16LittleEndian(Take(2));
@@ -45,44 +50,140 @@ public sealed class Importer(byte[] _bytes)
 
     public double ReadDouble() => BinaryPrimitives.ReadDoubleLittleEndian(Take(8));
 
-    public string ReadString() => ReadFixedString(ReadInt());
+    /// <summary>A 32-bit character count, then that many one-byte characters.</summary>
+    public string ReadString()
+    {
+        var start = offset;
+        var length = ReadInt();
+        try
+        {
+            return ReadFixedString(length);
+        }
+        catch (IndexOutOfRangeException)
+        {
+            offset = start;
+            throw;
+        }
+    }
 
+    /// <summary>Exactly strlen characters, one per byte; the zero bytes of a padded field stay as NUL characters.</summary>
     public string ReadFixedString(int strlen)
     {
         CheckBoundary(1, strlen);
-        var chars = new char[strlen];
-        for (var i = 0; i < strlen; i++)
-            chars[i] = (char)bytes[offset + i];
+        var text = string.Create(strlen, (bytes, offset), static (chars, source) =>
+        {
+            for (var i = 0; i < chars.Length; i++)
+                chars[i] = (char)source.bytes[source.offset + i];
+        });
         offset += strlen;
-        return new string(chars);
+        return text;
     }
 
-    /// <summary>count lengths as 32-bit integers, then each string.</summary>
+    /// <summary>count lengths as 32-bit integers, then each string of that many characters.</summary>
     public string[] ReadStringArray(int count)
     {
-        CheckBoundary(4, count);
+        var start = offset;
+        CheckBoundary(sizeof(int), count);
         var lengths = new int[count];
-        for (var i = 0; i < count; i++)
-            lengths[i] = ReadInt();
+        ReadArray(ref lengths);
         var strings = new string[count];
-        for (var i = 0; i < count; i++)
-            strings[i] = ReadFixedString(lengths[i]);
+        try
+        {
+            for (var i = 0; i < count; i++)
+                strings[i] = ReadFixedString(lengths[i]);
+        }
+        catch (IndexOutOfRangeException)
+        {
+            offset = start;
+            throw;
+        }
         return strings;
     }
 
-    public Vector3 ReadVector3() => new(ReadFloat(), ReadFloat(), ReadFloat());
+    public Vector2 ReadVector2()
+    {
+        var span = Take(8);
+        return new Vector2(Float(span, 0), Float(span, 1));
+    }
 
-    public MyVector3 ReadMyVector3() => new(ReadFloat(), ReadFloat(), ReadFloat());
+    public Vector3 ReadVector3()
+    {
+        var span = Take(12);
+        return new Vector3(Float(span, 0), Float(span, 1), Float(span, 2));
+    }
 
-    public Quaternion ReadQuaternion() => new(ReadFloat(), ReadFloat(), ReadFloat(), ReadFloat());
+    public MyVector3 ReadMyVector3()
+    {
+        var span = Take(12);
+        return new MyVector3(Float(span, 0), Float(span, 1), Float(span, 2));
+    }
 
-    /// <summary>One value of the given type, in the encodings the writer's WriteObj uses.</summary>
+    public Quaternion ReadQuaternion()
+    {
+        var span = Take(16);
+        return new Quaternion(Float(span, 0), Float(span, 1), Float(span, 2), Float(span, 3));
+    }
+
+    public Color ReadColor()
+    {
+        var span = Take(16);
+        return new Color(Float(span, 0), Float(span, 1), Float(span, 2), Float(span, 3));
+    }
+
+    /// <summary>
+    /// One fixed-layout record, copied in one block. A record's layout is its fields in declaration order as the
+    /// file holds them, so the copy is only valid on a little-endian host. Short data is an error and leaves the
+    /// record and the position as they were.
+    /// </summary>
+    public void ReadStruct<T>(ref T dst)
+        where T : unmanaged
+    {
+        var size = Unsafe.SizeOf<T>();
+        CheckBoundary(size, 1);
+        dst = MemoryMarshal.Read<T>(bytes.AsSpan(offset, size));
+        offset += size;
+    }
+
+    /// <summary>Fills every element of the caller-sized array in one block copy; short data is an error as above.</summary>
+    public void ReadArray<T>(ref T[] dst)
+        where T : unmanaged
+    {
+        var size = Unsafe.SizeOf<T>();
+        CheckBoundary(size, dst.Length);
+        var length = size * dst.Length;
+        bytes.AsSpan(offset, length).CopyTo(MemoryMarshal.AsBytes(dst.AsSpan()));
+        offset += length;
+    }
+
+    /// <summary>
+    /// An enumeration value named by its type's full name and its value name, each a 32-bit length and its
+    /// characters. Only enumerations registered in <see cref="EnumTypes"/> can be named.
+    /// </summary>
+    public object ReadEnum()
+    {
+        var start = offset;
+        try
+        {
+            var typeName = ReadFixedString(ReadInt());
+            var valueName = ReadFixedString(ReadInt());
+            if (!EnumTypes.TryGet(typeName, out var type))
+                throw new InvalidCastException("Type not found: " + typeName);
+            return ParseEnum(type, valueName);
+        }
+        catch (IndexOutOfRangeException)
+        {
+            offset = start;
+            throw;
+        }
+    }
+
+    /// <summary>One value of the given type, in the encodings of the writer's WriteObj.</summary>
     public object ReadObj(Type type)
     {
-        if (type == typeof(bool))
-            return ReadBool();
         if (type == typeof(byte))
             return ReadByte();
+        if (type == typeof(bool))
+            return ReadBool();
         if (type == typeof(char))
             return ReadChar();
         if (type == typeof(short))
@@ -104,19 +205,36 @@ public sealed class Importer(byte[] _bytes)
         if (type == typeof(Quaternion))
             return ReadQuaternion();
         if (type == typeof(string[]))
-            return ReadStringArray(ReadInt());
+            return ReadCountedStringArray();
         if (type.IsEnum)
-            return ReadEnumName(type);
+            return ParseEnum(type, ReadString());
         throw new NotSupportedException("Unsupported type: " + type.FullName);
     }
 
-    private object ReadEnumName(Type type)
+    private string[] ReadCountedStringArray()
     {
-        var name = ReadString();
+        var start = offset;
+        var count = ReadInt();
+        try
+        {
+            return ReadStringArray(count);
+        }
+        catch (IndexOutOfRangeException)
+        {
+            offset = start;
+            throw;
+        }
+    }
+
+    private static object ParseEnum(Type type, string name)
+    {
         if (!Enum.IsDefined(type, name))
             throw new FormatException(type.FullName + " has no value " + name);
         return Enum.Parse(type, name, ignoreCase: false);
     }
+
+    private static float Float(ReadOnlySpan<byte> span, int index) =>
+        BinaryPrimitives.ReadSingleLittleEndian(span.Slice(index * sizeof(float), sizeof(float)));
 
     private ReadOnlySpan<byte> Take(int width)
     {

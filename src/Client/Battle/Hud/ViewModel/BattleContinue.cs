@@ -1,0 +1,26 @@
+namespace Nemor.ViewModel;
+
+/// <summary>The continue offer after a defeat: what a continue costs and whether the player can pay.</summary>
+public class BattleContinue : ViewModel
+{
+    public enum ConsumeItemType
+    {
+        Quorin = 0,
+        Gem = 1,
+    }
+
+    public ConsumeItemType consumeItemType = ConsumeItemType.Quorin;
+    public int consumeItemAmount;
+    public int containableAmount;
+    public int possessionItemAmout;
+    public string assetString;
+    public bool isContinuable = true;
+    public bool isEnoughAmount = true;
+    public bool isEnableCountDown;
+    public bool isRankingEvent;
+    public Action actFinishedCounDownTimer;
+    public Action actResign;
+    public Action actContinueReborn;
+    public int gem;
+    public int needGem;
+}

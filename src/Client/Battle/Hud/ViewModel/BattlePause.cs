@@ -1,0 +1,21 @@
+namespace Nemor.ViewModel;
+
+/// <summary>The pause menu: what this battle has dropped so far, the quest, and the menu's callbacks.</summary>
+public class BattlePause : ViewModel
+{
+    public int crenn;
+    public int vekAmount;
+    public int gearAmount;
+    public int itemAmount;
+    public int epAmount;
+    public int scoreAmount;
+    public Scene scene = new();
+    public bool isEP;
+    public bool isScore;
+    public Action actOpenSystemSettingButton;
+    public Action actOpenBattleSettingButton;
+    public Action actClosePauseButton;
+    public Action actResign;
+    public Action actRestart;
+    public Action actQuestDetail;
+}

@@ -1,0 +1,11 @@
+/// <summary>The parameters of the gimmick that moves the party to the next map.</summary>
+public class ChangeMapAffordanceParameter : GimmickAffordanceParameter
+{
+    public bool isBoss = true;
+
+    public bool IsBoss
+    {
+        get => isBoss;
+        set => isBoss = value;
+    }
+}

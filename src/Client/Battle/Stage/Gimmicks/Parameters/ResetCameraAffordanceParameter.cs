@@ -1,0 +1,2 @@
+/// <summary>The parameters of the gimmick that puts the camera back.</summary>
+public class ResetCameraAffordanceParameter : GimmickAffordanceParameter { }

@@ -1,0 +1,20 @@
+using Engine;
+
+/// <summary>The parameters of the gimmick that sends the party back to a point.</summary>
+public class ReturnWarpAffordanceParameter : GimmickAffordanceParameter
+{
+    public Vector3 position;
+    public float angle;
+
+    public Vector3 Position
+    {
+        get => position;
+        set => position = value;
+    }
+
+    public float Angle
+    {
+        get => angle;
+        set => angle = value;
+    }
+}

@@ -1,0 +1,18 @@
+/// <summary>The parameters of the gimmick that turns the camera.</summary>
+public class SetCameraForwardAffordanceParameter : GimmickAffordanceParameter
+{
+    public float degress;
+    public float duration;
+
+    public float Degress
+    {
+        get => degress;
+        set => degress = value;
+    }
+
+    public float Duration
+    {
+        get => duration;
+        set => duration = value;
+    }
+}

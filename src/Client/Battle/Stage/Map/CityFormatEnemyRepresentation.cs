@@ -1,0 +1,2 @@
+/// <summary>A placed enemy as authored.</summary>
+public class CityFormatEnemyRepresentation : CityFormatObjectRepresentation { }

@@ -1,0 +1,2 @@
+/// <summary>The icon button of one gear.</summary>
+public class GearIconButton : IconButton { }

@@ -1,0 +1,2 @@
+/// <summary>The icon button of one item.</summary>
+public class ItemIconButton : IconButton { }

@@ -1,0 +1,2 @@
+/// <summary>The icon button of one weapon.</summary>
+public class VekIconButton : IconButton { }

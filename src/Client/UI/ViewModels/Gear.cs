@@ -1,0 +1,4 @@
+namespace Nemor.ViewModel;
+
+/// <summary>One piece of gear for display.</summary>
+public partial class Gear : ViewModel { }

@@ -1,0 +1,4 @@
+namespace Nemor.ViewModel;
+
+/// <summary>One item for display.</summary>
+public partial class Item : ViewModel { }
