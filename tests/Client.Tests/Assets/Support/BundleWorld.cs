@@ -104,8 +104,8 @@ sealed class BundleWorld : IDisposable
             if (condition())
                 return;
             host.RunFrame();
-            if (i >= maxFrames)
-                Thread.Sleep(1);
+            // Give loopback transfers, which run on other threads, a moment to start and hold the clock.
+            Thread.Sleep(i >= maxFrames ? 1 : 0);
         }
         Assert.Fail("The condition did not come true in time.");
     }
