@@ -2,6 +2,7 @@ using Engine;
 using Engine.UI;
 using Engine.Video;
 using Scenarios.Runner;
+using Scenarios.Smoke;
 
 namespace Scenarios.Gallery;
 
@@ -39,13 +40,13 @@ public sealed class GalleryScenario : Scenario
         new SceneObject("UIInput").AddComponent<UIInput>();
         var back = GalleryUi.Canvas("Gallery", ParticleStage.BackOrder);
         var front = GalleryUi.Canvas("Front layer", ParticleStage.FrontOrder);
-        GalleryUi.Fill(GalleryUi.Place("Night", back, new Rect(Vector2.zero, UIScreen.size)), GalleryUi.Night);
+        GalleryUi.Fill(GalleryUi.Place("Night", back, new Rect(Vector2.zero, UIScreen.size)), Palette.Night);
         var title = GalleryUi.Label(
             GalleryUi.Place("Title", back, new Rect(24f, 1262f, 702f, 56f)),
             "エンジンの見本帳",
             36f
         );
-        title.color = GalleryUi.Amber;
+        title.color = Palette.Amber;
 
         var list = ScrolledList.Build(GalleryUi.Frame(back, ListFrame, "ルビ付きの一覧"), ListView);
         var stagePanel = GalleryUi.Frame(back, SparkFrame, "二つの層の間の粒子");
@@ -161,7 +162,7 @@ public sealed class GalleryScenario : Scenario
             $"the cut row shows inside the viewport ({inside})"
         );
         ScenarioContext.Assert(
-            GalleryUi.Distance(outside, GalleryUi.Panel) < 12,
+            GalleryUi.Distance(outside, Palette.Panel) < 12,
             $"nothing of the row shows above it ({outside})"
         );
     }
@@ -196,7 +197,7 @@ public sealed class GalleryScenario : Scenario
 
     // The card is flat teal with dark lettering; a spark over it would tint either toward amber.
     private static bool IsCardPixel(Color32 pixel) =>
-        GalleryUi.Distance(pixel, GalleryUi.Teal) < 8 || pixel.r < GalleryUi.Teal.r && pixel.g < GalleryUi.Teal.g;
+        GalleryUi.Distance(pixel, Palette.Teal) < 8 || pixel.r < Palette.Teal.r && pixel.g < Palette.Teal.g;
 
     private static void CheckWorld(ScenarioContext context, Color32[] frame, FogWorld world)
     {

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Scenarios.Smoke;
 
 namespace Scenarios.Gallery;
 
@@ -9,12 +10,7 @@ namespace Scenarios.Gallery;
 /// </summary>
 public static class GalleryUi
 {
-    public static readonly Color32 Night = new(0x14, 0x1a, 0x33, 0xff);
-    public static readonly Color32 Panel = new(0x1f, 0x2a, 0x4d, 0xff);
-    public static readonly Color32 PanelEdge = new(0x4a, 0x5f, 0x9e, 0xff);
     public static readonly Color32 Ink = new(0xf6, 0xf1, 0xe4, 0xff);
-    public static readonly Color32 Amber = new(0xff, 0xb5, 0x47, 0xff);
-    public static readonly Color32 Teal = new(0x3f, 0xd0, 0xc0, 0xff);
     public static readonly Color32 Row = new(0x2a, 0x38, 0x66, 0xff);
 
     private const float EdgeWidth = 2f;
@@ -57,7 +53,7 @@ public static class GalleryUi
     public static RectTransform Frame(Transform canvas, Rect area, string caption)
     {
         var edge = Place("Frame " + caption, canvas, area);
-        Fill(edge, PanelEdge);
+        Fill(edge, Palette.PanelEdge);
         var inner = new Rect(
             area.x + EdgeWidth,
             area.y + EdgeWidth,
@@ -65,7 +61,7 @@ public static class GalleryUi
             area.height - 2f * EdgeWidth
         );
         var panel = Place("Panel", edge, inner, area.position);
-        Fill(panel, Panel);
+        Fill(panel, Palette.Panel);
         var title = Label(
             Place(
                 "Caption",
@@ -76,7 +72,7 @@ public static class GalleryUi
             caption,
             22f
         );
-        title.color = Amber;
+        title.color = Palette.Amber;
         return panel;
     }
 

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Scenarios.Smoke;
 
 namespace Scenarios.Gallery;
 
@@ -50,7 +51,7 @@ public static class ParticleStage
         };
 
         var cover = GalleryUi.Place("Front card", front, card);
-        GalleryUi.Fill(cover, GalleryUi.Teal);
+        GalleryUi.Fill(cover, Palette.Teal);
         var label = GalleryUi.Label(
             GalleryUi.Place(
                 "Front label",
@@ -61,7 +62,7 @@ public static class ParticleStage
             "前の層",
             24f
         );
-        label.color = GalleryUi.Night;
+        label.color = Palette.Night;
         label.alignment = Engine.Text.TextAlignment.MiddleCenter;
         return (sparks, card);
     }
