@@ -84,6 +84,9 @@ public sealed class Mesh : GraphicsResource
         }
     }
 
+    /// <summary>The bind poses without a copy, for skinning every frame.</summary>
+    internal ReadOnlySpan<Matrix4x4> bindposeSpan => poses;
+
     /// <summary>Indices of sub-mesh 0.</summary>
     public int[] triangles
     {

@@ -132,6 +132,13 @@ public sealed class WorldDrawingTests : EngineFixture
         Assert.Equal(1f, moved.y, 4);
         Assert.Equal(mesh.vertices[0], new Vector3(0f, 2f, 0f));
         Assert.Equal(1, skinned.SkinMatrices().Length);
+
+        // Skinning runs for every character every frame: once sized, taking the matrices allocates nothing.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        bone.localRotation = Quaternion.Euler(0f, 0f, 45f);
+        var taken = skinned.SkinMatrices().Length;
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, taken);
     }
 
     [Fact]

@@ -54,6 +54,20 @@ public class BatchingTests : UIFixture
     }
 
     [Fact]
+    public void ARawImageShowsARenderTextureInADrawOfItsOwn()
+    {
+        var target = new RenderTexture(32, 32) { name = "Preview" };
+        Picture(Canvas.transform, new Vector2(0f, 200f));
+        With<RawImage>(Box("Preview", new Vector2(60f, 60f))).texture = target;
+
+        Refresh();
+
+        var calls = Canvas.drawList.drawCalls;
+        Assert.Equal(2, calls.Count);
+        Assert.Same(target, calls[1].texture);
+    }
+
+    [Fact]
     public void AnUnchangedScreenIsNotRebuiltAndAChangeRebuildsItOnce()
     {
         var label = Label(Canvas.transform, Vector2.zero, "1");

@@ -1,4 +1,5 @@
 using Scenarios.Bundles;
+using Scenarios.Gallery;
 using Scenarios.Rendering;
 using Scenarios.SelfTest;
 using Scenarios.Smoke;
@@ -14,6 +15,7 @@ public static class ScenarioCatalog
         new EngineSmokeScenario(),
         new GraphicsDeviceScenario(),
         new WorldScenario(),
+        new GalleryScenario(),
         new BundlesScenario(),
         new WindowSmokeScenario(),
         new StallSelfTestScenario(),

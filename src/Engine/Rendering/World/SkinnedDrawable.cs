@@ -37,7 +37,7 @@ public sealed class SkinnedDrawable : Drawable
     {
         if (mesh is not { } source)
             return [];
-        var poses = source.bindposes;
+        var poses = source.bindposeSpan;
         var count = Math.Min(poses.Length, bones.Length);
         if (skin.Length != count)
             skin = new Matrix4x4[count];

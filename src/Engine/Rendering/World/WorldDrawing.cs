@@ -45,12 +45,24 @@ public static class WorldDrawing
         lastDrawCalls = 0;
         ordered.Clear();
         ordered.AddRange(Camera.all);
-        // A stable sort: cameras of one depth draw in the order they were enabled.
-        var sorted = ordered.OrderBy(static camera => camera.depth).ToArray();
-        foreach (var camera in sorted)
-            if (camera && camera.isActiveAndEnabled)
+        SortByDepth(ordered);
+        for (var i = 0; i < ordered.Count; i++)
+            if (ordered[i] is { } camera && camera && camera.isActiveAndEnabled)
                 DrawCamera(camera, Graphics.device);
         Graphics.device.SetTarget(null);
+    }
+
+    // A stable sort in place, so that a frame allocates nothing: cameras of one depth draw in the order they were enabled.
+    private static void SortByDepth(List<Camera> cameras)
+    {
+        for (var i = 1; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            var j = i - 1;
+            for (; j >= 0 && cameras[j].depth > camera.depth; j--)
+                cameras[j + 1] = cameras[j];
+            cameras[j + 1] = camera;
+        }
     }
 
     /// <summary>Draws one camera into its target now.</summary>

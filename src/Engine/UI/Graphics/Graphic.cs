@@ -33,7 +33,7 @@ public abstract class Graphic : Behaviour
     public int depth { get; internal set; } = -1;
 
     /// <summary>The texture it samples; none samples plain white.</summary>
-    public virtual Texture2D? mainTexture => null;
+    public virtual Texture? mainTexture => null;
 
     public RectTransform rectTransform => UIObjects.RectOf(this);
 

@@ -3,15 +3,15 @@ namespace Engine.UI;
 /// <summary>A texture shown whole, or the part of it that <see cref="uvRect"/> names.</summary>
 public sealed class RawImage : ClippableGraphic
 {
-    public Texture2D? texture;
+    public Texture? texture;
 
     /// <summary>The part of the texture shown, in texture coordinates (0 to 1).</summary>
     public Rect uvRect = new(0f, 0f, 1f, 1f);
 
-    Texture2D? builtTexture;
+    Texture? builtTexture;
     Rect builtUv;
 
-    public override Texture2D? mainTexture => texture;
+    public override Texture? mainTexture => texture;
 
     protected override void OnPopulateMesh(UIMeshBuilder builder) => builder.AddRect(rectTransform.rect, uvRect, color);
 

@@ -40,7 +40,7 @@ internal sealed class CanvasMesh
         }
     }
 
-    public PropertyBlock Block(int index, Texture2D? texture)
+    public PropertyBlock Block(int index, Texture? texture)
     {
         while (blocks.Count <= index)
             blocks.Add(new PropertyBlock());

@@ -13,7 +13,7 @@ internal struct DrawItem
     public Rect clip;
     public Matrix4x4 toCanvas;
     public int meshVersion;
-    public Texture2D? texture;
+    public Texture? texture;
     public Material? material;
 
     // Filled while batching.

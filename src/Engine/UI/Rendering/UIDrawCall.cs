@@ -4,7 +4,7 @@ namespace Engine.UI;
 public struct UIDrawCall
 {
     /// <summary>The texture to sample; none means plain white.</summary>
-    public Texture2D? texture;
+    public Texture? texture;
 
     /// <summary>The material; none means the default UI material.</summary>
     public Material? material;

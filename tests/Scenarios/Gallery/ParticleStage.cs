@@ -1,0 +1,87 @@
+using Engine;
+using Engine.UI;
+using Scenarios.Smoke;
+
+namespace Scenarios.Gallery;
+
+/// <summary>A fountain of sparks that rises over a back panel and behind a card on a canvas drawn above it.</summary>
+public static class ParticleStage
+{
+    public const int Layer = 10;
+    public const int BackOrder = 0;
+    public const int SparkOrder = 5;
+    public const int FrontOrder = 10;
+
+    public static (UiParticles sparks, Rect card) Build(RectTransform front, Vector2 source, Rect card)
+    {
+        var eye = new SceneObject("UI particle eye").AddComponent<Camera>();
+        eye.orthographic = true;
+        eye.orthographicSize = UIScreen.size.y * 0.5f;
+        eye.transform.position = new Vector3(UIScreen.size.x * 0.5f, UIScreen.size.y * 0.5f, -100f);
+        eye.nearClipPlane = 1f;
+        eye.farClipPlane = 200f;
+        eye.clearing = CameraClear.None;
+        eye.layerMask = 1 << Layer;
+        eye.depth = 10f;
+
+        var spring = new SceneObject("Sparks") { layer = Layer };
+        spring.transform.SetPositionAndRotation(new Vector3(source.x, source.y, 0f), Quaternion.Euler(-90f, 0f, 0f));
+        var emitter = spring.AddComponent<ParticleEmitter>();
+        emitter.shape = ParticleShape.Cone;
+        emitter.coneAngle = 28f;
+        emitter.radius = 6f;
+        emitter.perSecond = 70f;
+        emitter.speed = 150f;
+        emitter.lifetime = 1.5f;
+        emitter.size = 22f;
+        emitter.colorFrom = new Color(1f, 0.71f, 0.28f, 1f);
+        emitter.colorTo = new Color(0.25f, 0.82f, 0.75f, 0f);
+        emitter.seed = 11;
+        // The emitter is drawn among the canvases, not by the world pass.
+        emitter.materialSlots = [null];
+
+        var sparks = spring.AddComponent<UiParticles>();
+        sparks.emitter = emitter;
+        sparks.eye = eye;
+        sparks.order = SparkOrder;
+        sparks.material = new Material(Shader.Find(UIRenderer.ShaderName, Shader.TransparentQueue))
+        {
+            name = "UI sparks",
+            mainTexture = SoftDot(),
+        };
+
+        var cover = GalleryUi.Place("Front card", front, card);
+        GalleryUi.Fill(cover, Palette.Teal);
+        var label = GalleryUi.Label(
+            GalleryUi.Place(
+                "Front label",
+                cover,
+                new Rect(card.x + 8f, card.y, card.width - 16f, card.height),
+                card.position
+            ),
+            "前の層",
+            24f
+        );
+        label.color = Palette.Night;
+        label.alignment = Engine.Text.TextAlignment.MiddleCenter;
+        return (sparks, card);
+    }
+
+    // A round spot that fades to nothing at its rim.
+    private static Texture2D SoftDot()
+    {
+        const int Size = 32;
+        var texture = new Texture2D(Size, Size) { name = "Soft dot" };
+        var pixels = texture.pixelData;
+        for (var y = 0; y < Size; y++)
+        for (var x = 0; x < Size; x++)
+        {
+            var dx = (x + 0.5f) / Size * 2f - 1f;
+            var dy = (y + 0.5f) / Size * 2f - 1f;
+            var fall = Mathf.Clamp01(1f - (dx * dx + dy * dy));
+            pixels[y * Size + x] = new Color32(255, 255, 255, (byte)(fall * fall * 255f));
+        }
+        texture.Apply();
+        return texture;
+    }
+}
