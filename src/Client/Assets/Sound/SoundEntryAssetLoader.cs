@@ -8,11 +8,7 @@ public class SoundEntryAssetLoader : IAssetLoader<SoundEntry>, ISoundAssetLoader
     public SoundEntry asset { get; private set; }
 
     public static SoundEntryAssetLoader Instantiate(SoundEntryType type, string name) =>
-        new()
-        {
-            loader = PrimitiveAssetLoader<SoundEntry>.Instantiate(PathOf(type, name), true),
-            soundName = name,
-        };
+        new() { loader = PrimitiveAssetLoader<SoundEntry>.Instantiate(PathOf(type, name), true), soundName = name };
 
     public static string PathOf(SoundEntryType type, string name)
     {

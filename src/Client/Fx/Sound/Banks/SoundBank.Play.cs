@@ -121,7 +121,15 @@ public partial class SoundBank
         return record;
     }
 
-    private void Fill(SoundState record, SoundBankEntry entry, SoundClip clip, float delay, bool autoPan, float pan, bool? loop)
+    private void Fill(
+        SoundState record,
+        SoundBankEntry entry,
+        SoundClip clip,
+        float delay,
+        bool autoPan,
+        float pan,
+        bool? loop
+    )
     {
         if (record is null)
             return;
@@ -143,7 +151,9 @@ public partial class SoundBank
         var clip = index < count ? entry.Clips[index] : null;
         if (clip?.Clip is null)
         {
-            Log.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, "bankにclipがありません key:{0}", key));
+            Log.Error(
+                string.Format(System.Globalization.CultureInfo.InvariantCulture, "bankにclipがありません key:{0}", key)
+            );
             return null;
         }
         return clip;

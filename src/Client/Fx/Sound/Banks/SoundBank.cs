@@ -26,7 +26,9 @@ public partial class SoundBank : Asset
         foreach (var entry in Bank)
             if (entry.Key == key)
                 return entry;
-        Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "SoundBank Key {0} is missing", key));
+        Log.Warning(
+            string.Format(System.Globalization.CultureInfo.InvariantCulture, "SoundBank Key {0} is missing", key)
+        );
         return null;
     }
 

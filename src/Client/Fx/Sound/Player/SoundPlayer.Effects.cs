@@ -12,12 +12,18 @@ public partial class SoundPlayer
     private SETrackManager SpecialSe => GetTrackManager<SETrackManager>(SpecialSeName);
 
     /// <summary>Queues a sound effect on "se"; a null clip plays nothing.</summary>
-    public SoundState Play(Engine.Audio.SoundClip clip, ISoundAssetLoader loader) => Queue(clip, loader, SoundTrackType.SE, Se);
+    public SoundState Play(Engine.Audio.SoundClip clip, ISoundAssetLoader loader) =>
+        Queue(clip, loader, SoundTrackType.SE, Se);
 
     public SoundState PlaySpecialSe(Engine.Audio.SoundClip clip, ISoundAssetLoader loader) =>
         Queue(clip, loader, SoundTrackType.SPECIAL_SE, SpecialSe);
 
-    private SoundState Queue(Engine.Audio.SoundClip clip, ISoundAssetLoader loader, SoundTrackType type, ISoundTrackManager manager)
+    private SoundState Queue(
+        Engine.Audio.SoundClip clip,
+        ISoundAssetLoader loader,
+        SoundTrackType type,
+        ISoundTrackManager manager
+    )
     {
         if (clip is null)
             return null;

@@ -9,7 +9,8 @@ public partial class SoundPlayer
 
     private BGMTrackManager Ambient => GetTrackManager<BGMTrackManager>(AmbientName);
 
-    public SoundState PlayBGM(Engine.Audio.SoundClip clip, ISoundAssetLoader loader) => QueueMusic(clip, loader, SoundTrackType.BGM, Bgm);
+    public SoundState PlayBGM(Engine.Audio.SoundClip clip, ISoundAssetLoader loader) =>
+        QueueMusic(clip, loader, SoundTrackType.BGM, Bgm);
 
     public SoundState PlayBGM(Engine.Audio.SoundClip clip, int sample, ISoundAssetLoader loader)
     {
@@ -29,8 +30,12 @@ public partial class SoundPlayer
         return record;
     }
 
-    public SoundState CrossPlayBGM(Engine.Audio.SoundClip clip, double crossIn, double crossOut, ISoundAssetLoader loader) =>
-        QueueCrossing(clip, loader, SoundTrackType.BGM, Bgm, crossIn, crossOut);
+    public SoundState CrossPlayBGM(
+        Engine.Audio.SoundClip clip,
+        double crossIn,
+        double crossOut,
+        ISoundAssetLoader loader
+    ) => QueueCrossing(clip, loader, SoundTrackType.BGM, Bgm, crossIn, crossOut);
 
     public void StopBGM() => Bgm.Stop();
 
@@ -68,7 +73,12 @@ public partial class SoundPlayer
 
     public string CurrentAmbientName() => Ambient.PlayingBGMName;
 
-    private SoundState QueueMusic(Engine.Audio.SoundClip clip, ISoundAssetLoader loader, SoundTrackType type, BGMTrackManager manager)
+    private SoundState QueueMusic(
+        Engine.Audio.SoundClip clip,
+        ISoundAssetLoader loader,
+        SoundTrackType type,
+        BGMTrackManager manager
+    )
     {
         var record = FetchState(clip, loader);
         record.type = type;

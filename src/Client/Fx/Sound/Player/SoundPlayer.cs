@@ -89,7 +89,9 @@ public partial class SoundPlayer : Behaviour
         var found = master?.FindMatchingGroups(groupName);
         if (found is { Length: > 0 })
             return found[0];
-        Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "mixer gruop {0} does not find", groupName));
+        Log.Warning(
+            string.Format(System.Globalization.CultureInfo.InvariantCulture, "mixer gruop {0} does not find", groupName)
+        );
         return null;
     }
 

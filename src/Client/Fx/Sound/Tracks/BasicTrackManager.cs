@@ -34,7 +34,9 @@ public class BasicTrackManager : ISoundTrackManager
         Tracks = new SoundTrack[MaxCount];
         for (var i = 0; i < MaxCount; i++)
         {
-            var trackObject = new SceneObject(Name + string.Format(System.Globalization.CultureInfo.InvariantCulture, "Track({0})", i));
+            var trackObject = new SceneObject(
+                Name + string.Format(System.Globalization.CultureInfo.InvariantCulture, "Track({0})", i)
+            );
             var track = trackObject.AddComponent<SoundTrack>();
             AddAudioSource(track);
             track.player = Player;
