@@ -33,11 +33,15 @@ public static class EffectRecipe
         return samples;
     }
 
+    /// <summary>The words of each line; a word that starts with "#" begins a comment, so "g#5" is a note.</summary>
     internal static IEnumerable<string[]> Lines(string text) =>
         text.Split('\n')
-            .Select(line => line.Split('#')[0].Trim())
-            .Where(line => line.Length > 0)
-            .Select(line => line.Split((char[])[' ', '\t'], StringSplitOptions.RemoveEmptyEntries));
+            .Select(line =>
+                line.Split((char[])[' ', '\t', '\r'], StringSplitOptions.RemoveEmptyEntries)
+                    .TakeWhile(word => !word.StartsWith('#'))
+                    .ToArray()
+            )
+            .Where(words => words.Length > 0);
 
     private static void AddLayer(float[] samples, string[] words, float length, int seed)
     {
