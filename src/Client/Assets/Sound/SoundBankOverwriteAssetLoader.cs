@@ -1,5 +1,3 @@
-using Engine;
-
 /// <summary>
 /// Loads a bank and up to two banks merged over it. The merge goes into a copy of the main bank: the main bank is
 /// shared by everyone who loads it, and a merge in place would give one character's sounds to every other.
@@ -77,10 +75,7 @@ public class SoundBankOverwriteAssetLoader : IAssetLoader<SoundBank>
             asset = main;
             return;
         }
-        asset = EngineObject.Instantiate(main);
-        asset.bankName = main.bankName;
-        asset.bankSuffix = main.bankSuffix;
-        asset.useReferenceCount = main.useReferenceCount;
+        asset = main.Copy();
         foreach (var overwrite in overwrites)
             if (overwrite is not null)
                 asset.Overwrite(overwrite);

@@ -52,6 +52,21 @@ public partial class SoundBank : Asset
         Type = SoundBankType.SYSTEM;
     }
 
+    /// <summary>A bank of its own with copies of the entries, which a merge can change without touching this one.</summary>
+    public SoundBank Copy()
+    {
+        var copy = Create<SoundBank>();
+        copy.name = name;
+        copy.Type = Type;
+        copy.bankName = bankName;
+        copy.bankSuffix = bankSuffix;
+        copy.useReferenceCount = useReferenceCount;
+        copy.basePriority = basePriority;
+        foreach (var entry in Bank)
+            copy.Bank.Add(entry.Copy());
+        return copy;
+    }
+
     /// <summary>Takes the other bank's clips for keys both have and appends its new keys, in its order.</summary>
     public void Overwrite(SoundBank other)
     {

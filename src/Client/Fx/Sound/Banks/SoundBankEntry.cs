@@ -10,4 +10,7 @@ public class SoundBankEntry
     public bool IsRandomPitch;
     public float MinPitch = 1f;
     public float MaxPitch = 1f;
+
+    /// <summary>A copy that shares the clips; a merge replaces the clip array, it never changes it.</summary>
+    public SoundBankEntry Copy() => (SoundBankEntry)MemberwiseClone();
 }
