@@ -9,9 +9,10 @@ public static class SoundSources
     public const string RecipeExtension = ".sfx";
     public const string BankExtension = ".bank";
     public const string EntryExtension = ".entry";
+    public const string TracksExtension = ".tracks";
 
     public static bool Takes(string extension) =>
-        extension is ScoreExtension or RecipeExtension or BankExtension or EntryExtension;
+        extension is ScoreExtension or RecipeExtension or BankExtension or EntryExtension or TracksExtension;
 
     /// <summary>The stored kind of a source of the extension.</summary>
     public static string KindOf(string extension) =>
@@ -19,6 +20,7 @@ public static class SoundSources
         {
             ScoreExtension or RecipeExtension => SoundAssetDecoders.WaveKind,
             BankExtension => SoundAssetDecoders.BankKind,
+            TracksExtension => SoundAssetDecoders.TracksKind,
             _ => SoundAssetDecoders.EntryKind,
         };
 
@@ -32,6 +34,7 @@ public static class SoundSources
             ScoreExtension => Synth.ToWave(MusicScore.Render(text)),
             RecipeExtension => Synth.ToWave(EffectRecipe.Render(text)),
             BankExtension => SoundBankText.Compile(text, clip => IsClipIn(folder, clip)),
+            TracksExtension => CheckedTracks(text),
             _ => CheckedEntry(text, folder),
         };
     }
@@ -39,6 +42,16 @@ public static class SoundSources
     private static bool IsClipIn(string folder, string clip) =>
         File.Exists(Path.Combine(folder, clip + ScoreExtension))
         || File.Exists(Path.Combine(folder, clip + RecipeExtension));
+
+    private static byte[] CheckedTracks(string text)
+    {
+        var data = Encoding.UTF8.GetBytes(text);
+        var names = SoundAssetDecoders.DecodeTracks(data).settings.Select(entry => entry.Name).ToList();
+        string[] required = ["se", "special_se", "voice", "bgm", "ambient", "fixed"];
+        if (!required.All(names.Contains))
+            throw new FormatException("a track set-up needs the managers " + string.Join(", ", required));
+        return data;
+    }
 
     private static byte[] CheckedEntry(string text, string folder)
     {

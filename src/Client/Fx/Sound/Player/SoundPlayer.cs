@@ -33,6 +33,8 @@ public partial class SoundPlayer : Behaviour
             Log.Error("既にSoundPlayerがInstanciateされています");
         var copy = EngineObject.Instantiate(original);
         instance = copy;
+        // A loaded template is kept inactive; the copy wakes here and builds its tracks.
+        copy.sceneObject.SetActive(true);
         return copy;
     }
 
