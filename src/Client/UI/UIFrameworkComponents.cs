@@ -37,6 +37,22 @@ public static class UIFrameworkComponents
         typeof(StatusBarUIView),
         typeof(ModelGestureController),
         typeof(CarouselPager),
+        typeof(ZUIScripts.ScrollValueController),
+        typeof(ZUIScripts.TabChanger),
+        typeof(TabController),
+        typeof(Scroll),
+        typeof(DropdownScrollerComponent),
+        typeof(SineAnimation),
+        typeof(Corvel.Tessaly.Animation.AnimationKeyEvent),
+        typeof(Corvel.Tessaly.Animation.CoroutineUtility),
+        typeof(Corvel.Tessaly.Animation.UI.AnimationBar),
+        typeof(Corvel.Tessaly.Animation.UI.ButtonAnimator),
+        typeof(Corvel.Tessaly.Animation.UI.CanvasGroupColor),
+        typeof(Corvel.Tessaly.Animation.UI.CountNum),
+        typeof(Corvel.Tessaly.Animation.UI.CountNumInt),
+        typeof(Corvel.Tessaly.Animation.UI.AnimationTextCounter),
+        typeof(Corvel.Tessaly.Animation.UI.AnimationCountdownTimer),
+        typeof(Corvel.Tessaly.Animation.UI.AnimationEventListener),
     ];
 
     private static bool registered;

@@ -8,6 +8,9 @@ public sealed class Animator : Behaviour
 {
     private readonly HashSet<string> pendingTriggers = [];
 
+    /// <summary>Playback speed of the graph; 0 holds it where it is.</summary>
+    public float speed = 1f;
+
     /// <summary>Raises a trigger; it stays set until a transition consumes it or it is reset.</summary>
     public void SetTrigger(string name) => pendingTriggers.Add(name);
 

@@ -93,7 +93,9 @@ namespace Generators.Flow
                 var line = lines[i];
                 if (!line.IsBlank && line.Indent == 0 && line.Keyword == "template")
                 {
-                    while (!(lines[i].Indent == 0 && lines[i].Text == "end"))
+                    // The template was read (or its fault reported) before; a template without an end runs to
+                    // the end of the file.
+                    while (i < lines.Count && !(lines[i].Indent == 0 && lines[i].Text == "end"))
                     {
                         i++;
                     }
@@ -229,7 +231,7 @@ namespace Generators.Flow
             var colon = rest.IndexOf(':');
             if (colon >= 0)
             {
-                baseType = rest.Substring(colon + 1).Trim();
+                baseType = BaseName(line, rest.Substring(colon + 1));
                 rest = rest.Substring(0, colon).Trim();
             }
             var param = new ParamDecl(Name(line, rest), line, ns) { Base = baseType };
@@ -260,7 +262,7 @@ namespace Generators.Flow
         private MachineDecl ParseMachine(FlowLine line, string ns)
         {
             var rest = line.Rest;
-            var baseType = TakeBase(ref rest);
+            var baseType = TakeBase(line, ref rest);
             var param = TakeParam(line, ref rest);
             var machine = new MachineDecl(Name(line, rest), line, ns) { Param = param, Base = baseType };
             model.Machines.Add(machine);
@@ -335,7 +337,7 @@ namespace Generators.Flow
                 like = Name(line, rest.Substring(likeAt + 6));
                 rest = rest.Substring(0, likeAt).Trim();
             }
-            var baseType = TakeBase(ref rest);
+            var baseType = TakeBase(line, ref rest);
             var param = TakeParam(line, ref rest);
             var state = new StateDecl(Name(line, rest), line, ns, machine)
             {
@@ -383,15 +385,26 @@ namespace Generators.Flow
             ParseBlock(template.Expand(arguments, line), ns, outer, depth + 1);
         }
 
-        private static string? TakeBase(ref string rest)
+        private static string? TakeBase(FlowLine line, ref string rest)
         {
             var colon = rest.IndexOf(':');
             if (colon < 0)
             {
                 return null;
             }
-            var baseType = rest.Substring(colon + 1).Trim();
+            var baseType = BaseName(line, rest.Substring(colon + 1));
             rest = rest.Substring(0, colon).Trim();
+            return baseType;
+        }
+
+        // A base may be any type the C# side knows, generic ones included; it only has to be there.
+        private static string BaseName(FlowLine line, string text)
+        {
+            var baseType = text.Trim();
+            if (baseType.Length == 0)
+            {
+                throw new FlowError(line, "a base class is missing after \":\"");
+            }
             return baseType;
         }
 

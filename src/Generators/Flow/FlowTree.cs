@@ -188,6 +188,47 @@ namespace Generators.Flow
             {
                 CheckState(state);
             }
+            CheckNesting();
+        }
+
+        // The builder makes every child machine when it makes its owner, so a machine nested in itself
+        // would never finish building.
+        private void CheckNesting()
+        {
+            var done = new HashSet<string>();
+            foreach (var machine in Machines.Keys)
+            {
+                CheckNesting(machine, new List<string>(), done);
+            }
+        }
+
+        private void CheckNesting(string machine, List<string> path, HashSet<string> done)
+        {
+            if (done.Contains(machine) || !Machines.TryGetValue(machine, out var decl))
+            {
+                return;
+            }
+            path.Add(machine);
+            foreach (var member in decl.Members)
+            {
+                if (!States.TryGetValue(member.Key, out var state) || state.Child == null)
+                {
+                    continue;
+                }
+                if (path.Contains(state.Child))
+                {
+                    Errors.Add(
+                        new FlowError(
+                            member.Value,
+                            "child machine " + state.Child + " of " + state.Name + " already holds " + machine
+                        )
+                    );
+                    continue;
+                }
+                CheckNesting(state.Child, path, done);
+            }
+            path.RemoveAt(path.Count - 1);
+            done.Add(machine);
         }
 
         private void CheckMachine(MachineDecl machine)

@@ -27,7 +27,7 @@ public sealed class ActorAndVolumeTests : IDisposable
     private static void AllowHitStop()
     {
         var gate = new Gatekeeper();
-        gate.Register("hitstop", new FixedResolver());
+        gate.Register("hitstop", new AlwaysAllowed());
         gate.SetInstance();
     }
 
@@ -234,7 +234,7 @@ public sealed class ActorAndVolumeTests : IDisposable
         Assert.False(volume.IsInPool);
     }
 
-    private sealed class FixedResolver : IGatekeeperResolver
+    public sealed class AlwaysAllowed : IGatekeeperResolver
     {
         public void SetParam(object param) { }
 

@@ -159,12 +159,12 @@ public sealed class BattleCalculatorTests : IDisposable
     }
 
     [Fact]
-    public void AbsorbedElementHealsAndShowsNoNumber()
+    public void AbsorbedElementHealsAndShowsNoDamageNumber()
     {
-        var numbers = 0;
+        var shown = new List<BattleCalculator.DispDamageContainer>();
         var dispatcher = new EventDispatcher();
         dispatcher.SetInstance();
-        dispatcher.AddEventListener<BattleDamageEvent>(_ => numbers++);
+        dispatcher.AddEventListener<BattleDamageEvent>(e => shown.Add(e.container));
         var param = Slash();
         param.attackElement = Attributes.FIRE;
         var (final, _, _, defender) = Hit(1000f, 0f, param, setUpDefender: d =>
@@ -173,7 +173,8 @@ public sealed class BattleCalculatorTests : IDisposable
             d.SetAbsorbAttackElementDict(Attributes.FIRE, true);
         });
         Assert.Equal(Math.Min(100 + (int)final, 100000), defender.Health);
-        Assert.Equal(0, numbers);
+        // The heal shows as a heal number of its own; no damage number appears.
+        Assert.True(Assert.Single(shown).isHeal);
     }
 
     [Fact]

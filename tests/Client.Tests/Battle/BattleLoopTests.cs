@@ -22,11 +22,11 @@ public sealed class BattleLoopTests : IDisposable
         player = new SceneObject("P").AddComponent<RecordingPlayer>();
         player.Calls = calls;
         player.sceneObject.AddComponent<BlackboardComponent>();
-        state.partyManager.Add(player);
+        state.partyManager.Add(0, player);
         var enemy = new SceneObject("E").AddComponent<RecordingEnemy>();
         enemy.Calls = calls;
         enemy.sceneObject.AddComponent<BlackboardComponent>();
-        state.enemyManager.Add(enemy);
+        state.enemyManager.Add(0, enemy);
         var touch = new SceneObject("TouchMachine").AddComponent<RecordingTouchMachine>();
         touch.Calls = calls;
         state.touchMachine = touch;
@@ -151,5 +151,42 @@ public sealed class BattleLoopTests : IDisposable
         Assert.Equal(0, state.DamageSourcePool.FreeCount);
         scene.Host.RunFrame(Step);
         Assert.Equal(1, state.DamageSourcePool.FreeCount);
+    }
+
+    [Fact]
+    public void WeaponRequestIsRefusedWhileOneIsPendingAndKeepsTheFirstId()
+    {
+        state.Player = player;
+        Assert.True(state.ExecVek(3, false));
+        Assert.False(state.ExecVek(4, false));
+        Assert.Equal(3, player.GetComponent<BlackboardComponent>().GetInt("skill.exec.id"));
+        Assert.False(state.IsPlayerControlBegin);
+    }
+
+    [Theory]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(false, false, true)]
+    public void RequestsAreRefusedAfterTheClearOrDuringAMapChangeOrASkill(bool cleared, bool changingMap, bool usingVek)
+    {
+        state.Player = player;
+        state.QuestCleared = cleared;
+        state.IsChangeMap = changingMap;
+        player.IsUseVek = usingVek;
+        Assert.False(state.ExecVek(1, false));
+        Assert.Equal(usingVek, state.ExecFA(false));
+    }
+
+    [Fact]
+    public void RequestInAutoModeTakesControlForOneStep()
+    {
+        state.Player = player;
+        state.AutoMode = true;
+        Assert.True(state.ExecFA(false));
+        Assert.True(state.IsPlayerControlBegin && state.IsPlayerControlContinue && state.IsPlayAutoModeFA);
+        Assert.True(player.GetComponent<BlackboardComponent>().GetBool("forceability.exec"));
+        scene.Host.RunFrame(Step);
+        Assert.False(state.IsPlayerControlBegin);
+        Assert.False(player.GetComponent<BlackboardComponent>().GetBool("forceability.exec"));
     }
 }

@@ -37,6 +37,19 @@ public class ControllerTests
     }
 
     [Fact]
+    public void TheBattleControllersContextHoldsTheSceneRootAndASetUpEffectPool()
+    {
+        using var scene = new KernelScene(sceneName: "Online");
+        var root = new SceneObject("Root");
+
+        var context = (BasicControllerState)new OnlineController().Init(null);
+
+        Assert.Same(root, context.Root.RootObject);
+        Assert.Equal("[ParticlePool]", context.ParticlePool.mContainer.name);
+        Assert.Same(scene.Game, context.ParticlePool.mContainer.scene);
+    }
+
+    [Fact]
     public void ADevelopersActionIsUsedOnceAndThenTheEntryActionAgain()
     {
         using var scene = new KernelScene();

@@ -101,6 +101,39 @@ public class KernelTests
     }
 
     [Fact]
+    public void TheGameSceneLoadedAgainAfterABattleKeepsTheFirstKernelAndItsTree()
+    {
+        using var scene = new KernelScene(Recording, Nemor.FlowConfiguration.Create());
+        scene.Frames(4);
+        var root = scene.Kernel.GetStateMachine();
+        var idle = root.current;
+        // The scene's own kernel object comes back with it, settings and all.
+        Scenes.Register("Game", _ =>
+        {
+            var again = new SceneObject("Kernel");
+            again.SetActive(false);
+            var kernel = again.AddComponent<Kernel>();
+            kernel.ControllerName = Recording;
+            kernel.config = Nemor.FlowConfiguration.Create();
+            again.SetActive(true);
+        });
+        Scenes.Register("Online", _ => { });
+        Scenes.Load("Online", LoadSceneMode.Additive);
+        Scenes.Unload(scene.Game);
+        var battle = Scenes.GetSceneByName("Online");
+
+        var game = Scenes.Load("Game", LoadSceneMode.Additive);
+        Scenes.Unload(battle);
+        RecordingController.Calls.Clear();
+        scene.Frames(2);
+
+        Assert.Same(scene.Kernel, Kernel.I);
+        Assert.Empty(game.GetRootObjects());
+        Assert.Same(idle, root.current);
+        Assert.Equal(["5:Execute", "6:Execute"], RecordingController.Calls);
+    }
+
+    [Fact]
     public void TheKernelMovesIntoTheManagerSceneUnlessOneIsLoaded()
     {
         using (var scene = new KernelScene())
@@ -125,6 +158,19 @@ public class KernelTests
         EngineObject.DestroyImmediate(scene.Object);
 
         Assert.Null(root.current);
+    }
+
+    [Fact]
+    public void TheTreeIsExitedWhileTheKernelCanStillBeReached()
+    {
+        using var scene = new KernelScene(config: ExitProbeRoot.Config());
+        scene.Frames(1);
+        var root = (ExitProbeRoot)scene.Kernel.GetStateMachine();
+
+        EngineObject.DestroyImmediate(scene.Object);
+
+        Assert.Same(scene.Kernel, root.KernelAtExit);
+        Assert.Null(Kernel.I);
     }
 
     [Fact]

@@ -39,8 +39,10 @@ public class TimerTests
         Assert.Equal(["3:next"], fired);
     }
 
-    [Fact]
-    public void AOneShotTimerWhoseActionFailsIsNotRunAgain()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AOneShotTimerWhoseActionFailsIsNotRunAgain(bool gameTime)
     {
         using var scene = new KernelScene();
         scene.Frames(1);
@@ -49,11 +51,21 @@ public class TimerTests
         Log.messageLogged += Count;
         try
         {
-            scene.Kernel.DoNext(() =>
+            void Failing()
             {
                 Fire("failing");
                 throw new InvalidOperationException("broken action");
-            });
+            }
+            if (gameTime)
+            {
+                // One battle step leaves a game delta that every later frame counts.
+                scene.Kernel.Time.UpdateDeltaTime(1f / 60f);
+                scene.Kernel.DoOnceGameTime(0f, Failing);
+            }
+            else
+            {
+                scene.Kernel.DoNext(Failing);
+            }
 
             scene.Frames(4);
         }

@@ -5,7 +5,7 @@ namespace Client.Tests.Data;
 
 /// <summary>
 /// Small master tables put in the built-in loader cache, the way the store finds loaded tables:
-/// weapons 10 (3 levels, normal), 11 (rarity with one level), 12 (not normal), 13 (no rarity row); gear 20 (personal skill 40),
+/// weapons 10 (3 levels, normal; 11 experience and 4 tips as a level-1 material), 11 (rarity with one level), 12 (not normal, fire), 13 (no rarity row); gear 20 (personal skill 40),
 /// 21 (no skill), 22 (skill 41 without add-level rows); items 30 (lottery ticket), 31 (limit break), 32 (level reset; no limit reset item);
 /// character 100 (rarity 7: level 5, parameter points at 1, 5 and 10), dresses 300 (model 201) and 301 (no model).
 /// </summary>
@@ -76,6 +76,7 @@ static class MasterTables
                     b,
                     id: 10,
                     category: VEKCategory.NORMAL,
+                    evolution_target_vek_id: 11,
                     master_vek_rarity_id: 1,
                     master_vek_level_id: 5,
                     min_hp: 10,
@@ -92,21 +93,40 @@ static class MasterTables
                     min_hp: 10,
                     max_hp: 30
                 ),
-                MasterVEKRow.CreateMasterVEKRow(b, id: 12, master_vek_rarity_id: 1, master_vek_level_id: 5),
+                MasterVEKRow.CreateMasterVEKRow(
+                    b,
+                    id: 12,
+                    master_vek_rarity_id: 1,
+                    master_vek_level_id: 5,
+                    attributes: Attributes.FIRE
+                ),
                 MasterVEKRow.CreateMasterVEKRow(b, id: 13, master_vek_rarity_id: 9, master_vek_level_id: 5),
             ];
 
     private static Func<FlatBufferBuilder, int[]> VekRarity() =>
         b =>
             [
-                MasterVEKRarityRow.CreateMasterVEKRarityRow(b, id: 1, max_vek_level: 3, sell_gain_crenn: 100),
+                MasterVEKRarityRow.CreateMasterVEKRarityRow(
+                    b,
+                    id: 1,
+                    max_vek_level: 3,
+                    sell_gain_crenn: 100,
+                    gain_tip: 4,
+                    reinforce_gain_exp: 10
+                ),
                 MasterVEKRarityRow.CreateMasterVEKRarityRow(b, id: 2, max_vek_level: 1, sell_gain_crenn: 50),
             ];
 
     private static Func<FlatBufferBuilder, int[]> VekLevel() =>
         b =>
             [
-                MasterVEKLevelRow.CreateMasterVEKLevelRow(b, id: 5, vek_level: 1, sell_gain_crenn: 10),
+                MasterVEKLevelRow.CreateMasterVEKLevelRow(
+                    b,
+                    id: 5,
+                    vek_level: 1,
+                    sell_gain_crenn: 10,
+                    reinforce_gain_exp: 1
+                ),
                 MasterVEKLevelRow.CreateMasterVEKLevelRow(b, id: 5, vek_level: 2, sell_gain_crenn: 20),
                 MasterVEKLevelRow.CreateMasterVEKLevelRow(b, id: 5, vek_level: 3, sell_gain_crenn: 30),
             ];
@@ -185,7 +205,7 @@ static class MasterTables
     private static Func<FlatBufferBuilder, int[]> Item() =>
         b =>
             [
-                MasterItemRow.CreateMasterItemRow(b, id: 30, category: ItemCategory.LOTTERY_TICKET),
+                MasterItemRow.CreateMasterItemRow(b, id: 30, category: ItemCategory.LOTTERY_TICKET, sell_gain_crenn: 6),
                 MasterItemRow.CreateMasterItemRow(b, id: 31, category: ItemCategory.CHARACTER_LIMIT_BREAK),
                 MasterItemRow.CreateMasterItemRow(b, id: 32, category: ItemCategory.CHARACTER_EXP_RESET),
             ];

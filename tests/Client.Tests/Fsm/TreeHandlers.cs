@@ -101,6 +101,23 @@ public partial class OwnerState
     }
 }
 
+public partial class LeaverState
+{
+    public override void OnStateEnter(LeaverStateParameter parameter)
+    {
+        this.parameter = parameter;
+        parameter.journal.Write("Leaver.enter");
+    }
+
+    public override void OnStateExit() => parameter.journal.Write("Leaver.exit");
+
+    public partial class ToStateMachineTransition
+    {
+        public override InnerMachineParameter OnTransite(LeaverState from) =>
+            new(from.parameter, from.IdleStateTransition) { leaveOnEnter = true };
+    }
+}
+
 public partial class InnerMachine
 {
     public override void OnStateMachineEnter(InnerMachineParameter parameter)
@@ -120,6 +137,10 @@ public partial class InnerState
     {
         this.parameter = parameter;
         parameter.journal.Write("Inner.enter");
+        if (parameter.leaveOnEnter)
+        {
+            parameter.back.Transite(new IdleStateParameter(parameter));
+        }
     }
 
     public override void OnStateExit() => parameter.journal.Write("Inner.exit");

@@ -113,6 +113,33 @@ public class TreeTests
     }
 
     [Fact]
+    public void AnOuterEdgeFiredWhileEnteringTheChildMachineLeavesItBeforeItsOwnerIsLeft()
+    {
+        Enter();
+        var leaver = Idle.LeaverStateTransition.to;
+        var inner = leaver.transition.stateMachine;
+
+        Idle.LeaverStateTransition.Transite(new LeaverStateParameter(Idle.parameter));
+
+        Assert.Equal(
+            [
+                "Idle.exit",
+                "Leaver.enter",
+                "InnerMachine.enter",
+                "Inner.enter",
+                "Inner.exit",
+                "InnerMachine.exit",
+                "Leaver.exit",
+                "Idle.enter",
+            ],
+            journal.Lines
+        );
+        Assert.IsType<IdleState>(root.current);
+        Assert.Null(leaver.child);
+        Assert.Null(inner.current);
+    }
+
+    [Fact]
     public void EdgesOfTheBaseStateAndTheFatalErrorStateAreWiredPerMachine()
     {
         Enter();

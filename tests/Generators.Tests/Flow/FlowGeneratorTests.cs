@@ -44,6 +44,26 @@ public class FlowGeneratorTests
                 "copy cannot build AStateParameter"
             },
             { Tree + "\nextend ChildMachine\n  apply Missing(X)", 14, "unknown template Missing" },
+            { Tree + "\ntemplate Open(Host)\nstate {Host}State", 13, "template Open has no end line" },
+            {
+                Tree.Replace("param RootMachineParameter", "param RootMachineParameter :"),
+                3,
+                "a base class is missing"
+            },
+            { Tree.Replace("state CState", "state CState : "), 10, "a base class is missing" },
+            {
+                Tree.Replace("state CState", "state CState (CStateParameter) => ChildMachine")
+                    + "\nparam CStateParameter : RootMachineParameter",
+                10,
+                "child machine ChildMachine of CState already holds ChildMachine"
+            },
+            {
+                Tree.Replace("state CState", "state CState (CStateParameter) => RootMachine")
+                    + "\nparam CStateParameter : RootMachineParameter",
+                10,
+                "child machine RootMachine of CState already holds ChildMachine"
+            },
+            { Tree + "\ntemplate Open\nstate OpenState\nend", 13, "expected: template Name(Parameter, ...)" },
         };
 
     [Theory]

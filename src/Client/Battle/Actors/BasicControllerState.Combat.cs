@@ -11,6 +11,9 @@ public partial class BasicControllerState
 
     public BattleConfigParameter BattleConfigParameter;
 
+    /// <summary>The attack data, copied once per battle.</summary>
+    public CachedMasterAttackData AttackMaster;
+
     /// <summary>The attack option groups, one per option id.</summary>
     public List<AttackOptionMaster> AttackOptionMaster;
 

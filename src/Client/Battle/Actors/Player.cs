@@ -1,2 +1,29 @@
 /// <summary>A character of the party, controlled by the player or by the automatic play.</summary>
-public class Player : BasicCharacter { }
+public class Player : BasicCharacter
+{
+    /// <summary>An NPC ally of the party.</summary>
+    public bool is_npc;
+
+    /// <summary>The member flagged as the party's master.</summary>
+    public bool master;
+
+    private bool mIsUseVek;
+    private bool mIsUseFinestArts;
+
+    /// <summary>This player is the transformed form of another member.</summary>
+    public bool IsAfterMetamorphose { get; set; }
+
+    /// <summary>A weapon skill of this player runs.</summary>
+    public bool IsUseVek
+    {
+        get => mIsUseVek;
+        set => mIsUseVek = value;
+    }
+
+    /// <summary>A finest-arts attack of this player runs.</summary>
+    public bool IsUseFinestArts
+    {
+        get => mIsUseFinestArts;
+        set => mIsUseFinestArts = value;
+    }
+}

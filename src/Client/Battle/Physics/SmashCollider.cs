@@ -17,6 +17,9 @@ public class SmashCollider : Behaviour
     public SmashColliderInternal.Direction direction = SmashColliderInternal.Direction.Y;
     public byte layer = 255;
 
+    /// <summary>The sides whose HIT shapes may hit this HURT shape.</summary>
+    public byte hurt_layer = 255;
+
     /// <summary>The engine collider this one was set up from; none until one is attached.</summary>
     public Component EngineCollider;
 

@@ -25,6 +25,21 @@ public class SmashColliderInternal
         OBB = 3,
     }
 
+    /// <summary>What a hit limit counts: hits per character, per object, or for the whole shape.</summary>
+    public enum CounterType
+    {
+        CHARACTER_COUNTER = 0,
+        OBJECT_COUNTER = 1,
+        GLOBAL_COUNTER = 2,
+    }
+
+    /// <summary>Whether a limited shape may hit the same target again after an interval.</summary>
+    public enum IntervalType
+    {
+        NOTHING = 0,
+        DURATION = 1,
+    }
+
     /// <summary>The local axis of a capsule.</summary>
     public enum Direction
     {

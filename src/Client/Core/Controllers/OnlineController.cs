@@ -6,10 +6,11 @@ public class OnlineController : BasicController<OnlineController>
 {
     public SimpleStateMachine StateMachine => stateMachine;
 
-    /// <summary>A fresh battle context holding the scene's root.</summary>
+    /// <summary>A fresh battle context with its effect pool set up, holding the scene's root.</summary>
     public override IControllerState Init(IControllerState state)
     {
         var context = new BasicControllerState();
+        context.ParticlePool.Setup();
         base.Init(context);
         context.Root = Root;
         return context;

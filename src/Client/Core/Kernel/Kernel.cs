@@ -115,7 +115,14 @@ public partial class Kernel : Behaviour
         {
             return;
         }
-        instance = null;
-        stateMachine?.ExecuteOnStateMachineExit();
+        // Exit handlers still reach the kernel (to stop their timers, for one); it is forgotten only after.
+        try
+        {
+            stateMachine?.ExecuteOnStateMachineExit();
+        }
+        finally
+        {
+            instance = null;
+        }
     }
 }

@@ -107,7 +107,7 @@ public partial class GameData
         public int LCK => masterGear.LCK(server.level, MaxLevel);
 
         /// <summary>The stats summed without endurance (VIT).</summary>
-        public int TotalPower => HP + MP + ATP + DFP + SOR + MGR + LCK;
+        public int TotalPower => GameDataUtils.GetGearTotalPower(this);
 
         public int sellGainCrenn => (int)(masterGearRarity.SellGainCrenn + masterCurrentGearLevel.SellGainCrenn);
 
@@ -124,7 +124,7 @@ public partial class GameData
         public bool IsSelf(Gear other) => server.id == other.server.id;
 
         /// <summary>The owned character that holds this gear in a slot, or null.</summary>
-        public Character GetOwner() => OwnerOf(server.id, c => c.gearSlotStructs.Select(s => s.gear_id));
+        public Character GetOwner() => GameDataUtils.GetOwnerByGearId(server.id);
 
         private static MasterGearLevelRow NextLevel(
             MasterGearLevel levels,

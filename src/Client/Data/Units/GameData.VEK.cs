@@ -104,32 +104,20 @@ public partial class GameData
         public int LCK => masterVEK.LCK(server.level, MaxLevel);
 
         /// <summary>The stats summed without endurance (VIT).</summary>
-        public int TotalPower => HP + MP + ATP + DFP + SOR + MGR + LCK;
+        public int TotalPower => GameDataUtils.GetVEKTotalPower(this);
 
         public int sellGainCrenn => (int)(masterVEKRarity.SellGainCrenn + masterCurrentVEKLevel.SellGainCrenn);
 
         public bool isFavorite => server.is_favorite != 0;
 
-        public bool isEquipped
-        {
-            get
-            {
-                foreach (var character in instance.characters.Values)
-                foreach (var slot in character.vekSlotStructs)
-                {
-                    if (slot.vek_id == server.id)
-                        return true;
-                }
-                return false;
-            }
-        }
+        public bool isEquipped => GetOwner() != null;
 
         public bool isConsumable => !isFavorite && !isEquipped;
 
         public bool canSell => isConsumable;
 
         /// <summary>The owned character that holds this weapon in a slot, or null.</summary>
-        public Character GetOwner() => OwnerOf(server.id, c => c.vekSlotStructs.Select(s => s.vek_id));
+        public Character GetOwner() => GameDataUtils.GetOwnerByVEKId(server.id);
 
         private static MasterVEKLevelRow NextLevel(
             MasterVEKLevel levels,

@@ -1,28 +1,10 @@
+using Engine;
 using ZUIScripts;
 
 /// <summary>Lets the back key press an extended button.</summary>
 public class BackKeyButtonExtends : BackKeyComponent<ButtonExtends>
 {
-    protected override void OnEnable()
-    {
-        if (typeObject)
-            typeObject.onClick.AddListener(OnClick);
-        base.OnEnable();
-    }
-
-    protected override void OnDisable()
-    {
-        if (typeObject)
-            typeObject.onClick.RemoveListener(OnClick);
-        base.OnDisable();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (typeObject)
-            typeObject.onClick.RemoveListener(OnClick);
-        base.OnDestroy();
-    }
+    protected override EngineEvent clickEvent => typeObject ? typeObject.onClick : null;
 
     public override void InvokeClickEvent() => typeObject.onClick.Invoke();
 

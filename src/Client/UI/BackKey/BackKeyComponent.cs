@@ -1,7 +1,10 @@
 using Engine;
 using Engine.UI;
 
-/// <summary>Pushes a key action for its button while it is enabled; a click on the button removes it.</summary>
+/// <summary>
+/// Pushes a key action for its button while it is enabled; a click on the button, by a finger or by the back key,
+/// removes it.
+/// </summary>
 public abstract class BackKeyComponent<T> : BackKeyComponentBase
     where T : Component
 {
@@ -10,15 +13,27 @@ public abstract class BackKeyComponent<T> : BackKeyComponentBase
     public bool ignoreRaycastBlock;
     protected bool isActivated;
 
+    /// <summary>The click event of the driven button, or none while no button is set.</summary>
+    protected virtual EngineEvent clickEvent => null;
+
     protected override void OnEnable()
     {
+        clickEvent?.AddListener(OnClick);
         isActivated = true;
         RegisterHandler();
     }
 
-    protected override void OnDisable() => RemoveHandler();
+    protected override void OnDisable()
+    {
+        clickEvent?.RemoveListener(OnClick);
+        RemoveHandler();
+    }
 
-    protected override void OnDestroy() => RemoveHandler();
+    protected override void OnDestroy()
+    {
+        clickEvent?.RemoveListener(OnClick);
+        RemoveHandler();
+    }
 
     public void RegisterHandler()
     {

@@ -17,8 +17,16 @@ public class EnemyManager
 
     public bool AnimationEnabled { get; set; } = true;
 
-    public void Add(Enemy enemy)
+    public Dictionary<int, Enemy> EnemyMap { get; } = new();
+
+    /// <summary>Registers a placed enemy; a duplicated id is warned of and nothing is added.</summary>
+    public void Add(int id, Enemy enemy)
     {
+        if (!EnemyMap.TryAdd(id, enemy))
+        {
+            Log.Warning(string.Format("id {0} is duplicated", id));
+            return;
+        }
         EnemyList.Add(enemy);
         CharacterList.Add(enemy);
     }

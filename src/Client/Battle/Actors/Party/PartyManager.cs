@@ -25,10 +25,47 @@ public class PartyManager
 
     public bool AnimationEnabled { get; set; } = true;
 
-    public void Add(Player player)
+    public Dictionary<int, Player> PlayerMap { get; } = new();
+
+    /// <summary>Members that are neither NPCs nor transformed forms.</summary>
+    public List<Player> PlayableCharacterList { get; } = [];
+
+    /// <summary>Members that are not NPCs, transformed forms included.</summary>
+    public List<Player> PlayableCharacterIncludeMetamorphoseList { get; } = [];
+
+    public List<Player> NPCList { get; } = [];
+
+    public Player Master { get; private set; }
+
+    /// <summary>The first NPC registered; it speaks the supporter messages.</summary>
+    public Player BattleMessageNPC { get; private set; }
+
+    /// <summary>Registers a member under <paramref name="id"/>; an id already taken is ignored.</summary>
+    public void Add(int id, Player player)
     {
+        if (!PlayerMap.TryAdd(id, player))
+        {
+            return;
+        }
         PlayerList.Add(player);
         CharacterList.Add(player);
+        if (player.is_npc)
+        {
+            NPCList.Add(player);
+            BattleMessageNPC ??= player;
+        }
+        else
+        {
+            if (!player.IsAfterMetamorphose)
+            {
+                PlayableCharacterList.Add(player);
+            }
+            PlayableCharacterIncludeMetamorphoseList.Add(player);
+        }
+        if (player.master)
+        {
+            Master = player;
+        }
     }
 
     public void AddFake(BasicCharacter character) => FakeCharacterList.Add(character);

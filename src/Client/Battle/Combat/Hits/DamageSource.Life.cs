@@ -54,6 +54,7 @@ public partial class DamageSource
     public void Setup(SceneObject obj, CreateImpactEventParameter param)
     {
         MakeShapes();
+        ApplyAttackMaster(param);
         m_param = param;
         exit_time = param.Duration * FrameSeconds;
         mActor = mOwner != null ? mOwner.GetComponent<BasicActor>() : null;

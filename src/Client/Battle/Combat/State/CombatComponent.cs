@@ -33,6 +33,9 @@ public partial class CombatComponent : BasicComponent
     private LocomotorComponent locomotor;
 
     public int TotalDamage;
+
+    /// <summary>The attack master id of this character's last hit volume.</summary>
+    public int LastAttackMasterId;
     public int TotalReceiveDamage;
 
     public int Health => health;

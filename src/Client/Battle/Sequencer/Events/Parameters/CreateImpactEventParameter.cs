@@ -12,6 +12,14 @@ public class CreateImpactEventParameter : BasicEventParmaeter
         OBB = 2,
     }
 
+    public enum eAttackStrength
+    {
+        WEAK = 1,
+        MIDDLE = 2,
+        STRONG = 3,
+        STRONGEST = 4,
+    }
+
     public enum eDamageFactorType
     {
         Normal = 0,
@@ -41,6 +49,36 @@ public class CreateImpactEventParameter : BasicEventParmaeter
     public float height;
     public float damageFactor;
     public eDamageFactorType damageFactorType;
+    public eAttackStrength attackStrength = eAttackStrength.WEAK;
+    public Nemor.DamageReactionType damageReactionType;
+    public Nemor.KnockBackBase knockbackBase;
+    public int masterKnockbackId;
+    public float ySpeed;
+    public float gravity;
+    public float downTime;
+    public float stiffDamage;
+    public float addStagger;
+    public bool isHitstopable;
+    public float hitstopInterval;
+    public string hitReactionClipName = "";
+    public string hitReactionSkillSe1 = "";
+    public string hitReactionSkillSe2 = "";
+    public string destroySkillSe = "";
+    public bool isViewCollision;
+    public bool hasHitLimit;
+    public int count;
+    public SmashEngine.SmashColliderInternal.CounterType hitColliderCounterType;
+    public SmashEngine.SmashColliderInternal.IntervalType hitColliderIntervalType;
+    public int hitInterval;
+    public CameraLocator.SHAKE_LEVEL cameraShakeLevel;
+    public bool cameraShakeX;
+    public bool cameraShakeY;
+    public bool cameraShakeZ;
+    public int cameraShakeFrame;
+    public bool unparryable;
+    public bool isFinishAttack;
+    public bool isForceKnockback;
+    public bool isForceStagger;
     public bool isGuardBreak;
     public bool isDistanceDecay;
     public bool isCritical;

@@ -1,0 +1,123 @@
+using Corvel.BehaviourTree;
+
+// The HUD's requests for the controlled player's weapon skills and special art, and the player-control flags.
+public partial class BasicControllerState
+{
+    private const string SkillExec = "skill.exec";
+    private const string SkillExecId = "skill.exec.id";
+    private const string ForceAbilityExec = "forceability.exec";
+
+    private bool mIsAutoPlayerNpcComboAction;
+    private bool mIsAutoPlayerComboAction;
+    private bool mIsPlayingUpdatePlayerControlAction;
+    private bool mIsVekLongPress;
+    private bool mIsPlayAutoModeVek;
+    private bool mIsPlayAutoModeFA;
+    private bool mIsChangeMap;
+    private CombatComponent mDispSkillEnemy;
+
+    /// <summary>The battle is cleared: no more requests are taken.</summary>
+    public bool QuestCleared;
+
+    public bool AutoMode;
+    public bool EnableAutoMode = true;
+    public bool UsedAutoMode;
+
+    public bool IsAutoPlayerNpcComboAction
+    {
+        get => mIsAutoPlayerNpcComboAction;
+        set => mIsAutoPlayerNpcComboAction = value;
+    }
+
+    public bool IsAutoPlayerComboAction
+    {
+        get => mIsAutoPlayerComboAction;
+        set => mIsAutoPlayerComboAction = value;
+    }
+
+    public bool IsPlayingUpdatePlayerControlAction
+    {
+        get => mIsPlayingUpdatePlayerControlAction;
+        set => mIsPlayingUpdatePlayerControlAction = value;
+    }
+
+    /// <summary>A weapon icon of the HUD is held.</summary>
+    public bool IsVekLongPress
+    {
+        get => mIsVekLongPress;
+        set => mIsVekLongPress = value;
+    }
+
+    public bool IsPlayAutoModeVek
+    {
+        get => mIsPlayAutoModeVek;
+        set => mIsPlayAutoModeVek = value;
+    }
+
+    public bool IsPlayAutoModeFA
+    {
+        get => mIsPlayAutoModeFA;
+        set => mIsPlayAutoModeFA = value;
+    }
+
+    /// <summary>A warp or map change runs.</summary>
+    public bool IsChangeMap
+    {
+        get => mIsChangeMap;
+        set => mIsChangeMap = value;
+    }
+
+    /// <summary>The enemy whose skill name the HUD shows.</summary>
+    public CombatComponent DispSkillEnemy
+    {
+        get => mDispSkillEnemy;
+        set => mDispSkillEnemy = value;
+    }
+
+    /// <summary>Asks the controlled player for weapon skill <paramref name="id"/>; false when it cannot be taken now.</summary>
+    public bool ExecVek(int id, bool force)
+    {
+        var board = PlayerBoard();
+        if (QuestCleared || Player == null || Player.IsUseVek || Player.IsUseFinestArts || mIsChangeMap)
+        {
+            return false;
+        }
+        if (board == null || (board.BlackBoard.Has(SkillExec) && board.GetBool(SkillExec)))
+        {
+            return false;
+        }
+        board.SetBool(SkillExec, true);
+        board.SetInt(SkillExecId, id);
+        if (AutoMode)
+        {
+            TakeControl();
+            mIsPlayAutoModeVek = true;
+        }
+        return true;
+    }
+
+    /// <summary>Asks the controlled player for its special art; false when it cannot be taken now.</summary>
+    public bool ExecFA(bool force)
+    {
+        var board = PlayerBoard();
+        if (QuestCleared || mIsChangeMap || board == null)
+        {
+            return false;
+        }
+        board.SetBool(ForceAbilityExec, true);
+        if (AutoMode)
+        {
+            TakeControl();
+            mIsPlayAutoModeFA = true;
+        }
+        return true;
+    }
+
+    private void TakeControl()
+    {
+        mIsPlayerControlBegin = true;
+        mIsPlayerControlContinue = true;
+    }
+
+    private BlackboardComponent PlayerBoard() => Player != null ? Player.GetComponent<BlackboardComponent>() : null;
+}

@@ -1,0 +1,30 @@
+/// <summary>The attack-data table copied once per battle, rows in table order.</summary>
+public class CachedMasterAttackData
+{
+    public readonly List<CachedMasterAttackDataRow> dataset = [];
+
+    public CachedMasterAttackData(Nemor.MasterAttackData data)
+    {
+        for (var i = 0; i < data.DataLength; i++)
+        {
+            var row = data.GetData(i);
+            if (row != null)
+            {
+                dataset.Add(new CachedMasterAttackDataRow(row));
+            }
+        }
+    }
+
+    /// <summary>The first row with <paramref name="id"/>, searched from the start, or none.</summary>
+    public CachedMasterAttackDataRow Find(int id)
+    {
+        foreach (var row in dataset)
+        {
+            if (row.Id == id)
+            {
+                return row;
+            }
+        }
+        return null;
+    }
+}

@@ -1,0 +1,92 @@
+/// <summary>A plain copy of one attack-data row, read on the hot path of every hit volume's set-up.</summary>
+public class CachedMasterAttackDataRow
+{
+    public uint Id;
+    public Nemor.Attributes Attributes;
+    public Nemor.AttackCategory AttackCategory;
+    public Nemor.DamageFactorType DamageFactorType;
+    public float DamageFactor;
+    public Nemor.AttackStrength AttackStrength;
+    public uint MasterAttackOptionId;
+    public bool HasHitLimit;
+    public uint HitCount;
+    public Nemor.HitColliderCounterType HitColliderCounterType;
+    public Nemor.HitColliderIntervalType HitColliderIntervalType;
+    public uint HitInterval;
+    public bool IsGuardbreak;
+    public bool Unparryable;
+    public bool IsDistanceDecay;
+    public bool IsCritical;
+    public bool IsCharge;
+    public bool IsSkill;
+    public bool IsHitStopAble;
+    public uint HitStopInterval;
+    public uint AddStagger;
+    public bool IsNullify;
+    public bool IsReflect;
+    public bool IsFinishAttack;
+    public Nemor.ShakeLevel ShakeLevel;
+    public bool ShakeX;
+    public bool ShakeY;
+    public bool ShakeZ;
+    public uint ShakeFrame;
+    public Nemor.DamageReactionType DamageReactionType;
+    public Nemor.KnockBackBase KnockbackBase;
+    public uint MasterKnockbackId;
+    public Nemor.ShotType ShotType;
+    public int ShotLife;
+    public int ShotSpeed;
+    public int ShotAccel;
+    public bool HitGround;
+    public bool HitEndDestroy;
+    public bool OwnerSequenceEndDestroy;
+    public bool CreateTargetPos;
+    public float CreateTargetPosLimitDistance;
+
+    public CachedMasterAttackDataRow() { }
+
+    public CachedMasterAttackDataRow(Nemor.MasterAttackDataRow row)
+    {
+        Id = row.Id;
+        Attributes = row.Attributes;
+        AttackCategory = row.AttackCategory;
+        DamageFactorType = row.DamageFactorType;
+        DamageFactor = row.DamageFactor;
+        AttackStrength = row.AttackStrength;
+        MasterAttackOptionId = row.MasterAttackOptionId;
+        HasHitLimit = row.HasHitLimit;
+        HitCount = row.HitCount;
+        HitColliderCounterType = row.HitColliderCounterType;
+        HitColliderIntervalType = row.HitColliderIntervalType;
+        HitInterval = row.HitInterval;
+        IsGuardbreak = row.IsGuardbreak;
+        Unparryable = row.Unparryable;
+        IsDistanceDecay = row.IsDistanceDecay;
+        IsCritical = row.IsCritical;
+        IsCharge = row.IsCharge;
+        IsSkill = row.IsSkill;
+        IsHitStopAble = row.IsHitStopAble;
+        HitStopInterval = row.HitStopInterval;
+        AddStagger = row.AddStagger;
+        IsNullify = row.IsNullify;
+        IsReflect = row.IsReflect;
+        IsFinishAttack = row.IsFinishAttack;
+        ShakeLevel = row.ShakeLevel;
+        ShakeX = row.ShakeX;
+        ShakeY = row.ShakeY;
+        ShakeZ = row.ShakeZ;
+        ShakeFrame = row.ShakeFrame;
+        DamageReactionType = row.DamageReactionType;
+        KnockbackBase = row.KnockBackBase;
+        MasterKnockbackId = row.MasterKnockBackId;
+        ShotType = row.ShotType;
+        ShotLife = row.ShotLife;
+        ShotSpeed = row.ShotSpeed;
+        ShotAccel = row.ShotAccel;
+        HitGround = row.HitGround;
+        HitEndDestroy = row.HitEndDestroy;
+        OwnerSequenceEndDestroy = row.OwnerSequenceEndDestroy;
+        CreateTargetPos = row.CreateTargetPos;
+        CreateTargetPosLimitDistance = row.CreateTargetPosLimitDistance;
+    }
+}

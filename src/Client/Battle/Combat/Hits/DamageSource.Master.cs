@@ -1,0 +1,115 @@
+using Nemor;
+using SmashEngine;
+
+// The attack master's values written into an impact record, and the conversions of its enumerations.
+public partial class DamageSource
+{
+    private const string MasterGate = "use_attack_master";
+    private const string MasterIdInvalid = "AttackMasterId is {0}";
+    private const string MasterIdMissing = "AttackMasterId not found: {0}";
+
+    /// <summary>
+    /// Writes the attack master row of the record's id into the shared record itself, so the sequencer's later
+    /// uses see the same values; the owner remembers the id either way.
+    /// </summary>
+    private void ApplyAttackMaster(CreateImpactEventParameter param)
+    {
+        var gate = Corvel.Gatekeeper.Gatekeeper.I;
+        if (gate == null || !gate.Allowed(MasterGate))
+        {
+            return;
+        }
+        if (param.attackMasterId < 1)
+        {
+            Engine.Log.Error(string.Format(MasterIdInvalid, param.attackMasterId));
+        }
+        else
+        {
+            var row = Kernel.I.GetControllerState<BasicControllerState>().AttackMaster?.Find(param.attackMasterId);
+            if (row != null)
+            {
+                SetAttackMasterParam(param, row);
+            }
+            else
+            {
+                Engine.Log.Error(string.Format(MasterIdMissing, param.attackMasterId));
+            }
+        }
+        if (mOwner != null)
+        {
+            mOwner.LastAttackMasterId = param.attackMasterId;
+        }
+    }
+
+    /// <summary>Copies the row's hit properties; its damage factor type is not copied.</summary>
+    public static void SetAttackMasterParam(CreateImpactEventParameter param, CachedMasterAttackDataRow row)
+    {
+        param.addStagger = row.AddStagger;
+        param.attackCategory = row.AttackCategory;
+        param.attackStrength = convert(row.AttackStrength);
+        param.attackElement = row.Attributes;
+        param.damageFactor = row.DamageFactor;
+        param.attackOptionId = (int)row.MasterAttackOptionId;
+        param.hasHitLimit = row.HasHitLimit;
+        param.hitColliderCounterType = convert(row.HitColliderCounterType);
+        param.hitColliderIntervalType = convert(row.HitColliderIntervalType);
+        param.count = (int)row.HitCount;
+        param.hitInterval = (int)row.HitInterval;
+        param.hitstopInterval = row.HitStopInterval;
+        param.isCharge = row.IsCharge;
+        param.isCritical = row.IsCritical;
+        param.isDistanceDecay = row.IsDistanceDecay;
+        param.isFinishAttack = row.IsFinishAttack;
+        param.isGuardBreak = row.IsGuardbreak;
+        param.isHitstopable = row.IsHitStopAble;
+        param.isNullify = row.IsNullify;
+        param.isReflect = row.IsReflect;
+        param.isSkill = row.IsSkill;
+        param.cameraShakeFrame = (int)row.ShakeFrame;
+        param.cameraShakeLevel = convert(row.ShakeLevel);
+        param.cameraShakeX = row.ShakeX;
+        param.cameraShakeY = row.ShakeY;
+        param.cameraShakeZ = row.ShakeZ;
+        param.unparryable = row.Unparryable;
+        param.damageReactionType = row.DamageReactionType;
+        param.knockbackBase = row.KnockbackBase;
+        param.masterKnockbackId = (int)row.MasterKnockbackId;
+    }
+
+    public static CreateImpactEventParameter.eAttackStrength convert(AttackStrength v) =>
+        v switch
+        {
+            AttackStrength.WEAK => CreateImpactEventParameter.eAttackStrength.WEAK,
+            AttackStrength.MIDDLE => CreateImpactEventParameter.eAttackStrength.MIDDLE,
+            AttackStrength.STRONG => CreateImpactEventParameter.eAttackStrength.STRONG,
+            AttackStrength.STRONGEST => CreateImpactEventParameter.eAttackStrength.STRONGEST,
+            _ => throw new ArgumentOutOfRangeException(nameof(v)),
+        };
+
+    public static SmashColliderInternal.CounterType convert(HitColliderCounterType v) =>
+        v switch
+        {
+            HitColliderCounterType.CHARACTER_COUNTER => SmashColliderInternal.CounterType.CHARACTER_COUNTER,
+            HitColliderCounterType.OBJECT_COUNTER => SmashColliderInternal.CounterType.OBJECT_COUNTER,
+            HitColliderCounterType.GLOBAL_COUNTER => SmashColliderInternal.CounterType.GLOBAL_COUNTER,
+            _ => throw new ArgumentOutOfRangeException(nameof(v)),
+        };
+
+    public static SmashColliderInternal.IntervalType convert(HitColliderIntervalType v) =>
+        v switch
+        {
+            HitColliderIntervalType.NOTHING => SmashColliderInternal.IntervalType.NOTHING,
+            HitColliderIntervalType.DURATION => SmashColliderInternal.IntervalType.DURATION,
+            _ => throw new ArgumentOutOfRangeException(nameof(v)),
+        };
+
+    public static CameraLocator.SHAKE_LEVEL convert(ShakeLevel v) =>
+        v switch
+        {
+            ShakeLevel.SUPER_WEAK => CameraLocator.SHAKE_LEVEL.SUPER_WEAK,
+            ShakeLevel.WEAK => CameraLocator.SHAKE_LEVEL.WEAK,
+            ShakeLevel.MIDDLE => CameraLocator.SHAKE_LEVEL.MIDDLE,
+            ShakeLevel.STRONG => CameraLocator.SHAKE_LEVEL.STRONG,
+            _ => throw new ArgumentOutOfRangeException(nameof(v)),
+        };
+}

@@ -1,0 +1,6 @@
+public partial struct BattleMaxDamageUpdateEvent
+{
+    public int damage;
+
+    public BattleMaxDamageUpdateEvent(int damage) => this.damage = damage;
+}

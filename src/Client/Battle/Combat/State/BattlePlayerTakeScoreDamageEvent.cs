@@ -1,0 +1,6 @@
+public partial struct BattlePlayerTakeScoreDamageEvent
+{
+    public int damage;
+
+    public BattlePlayerTakeScoreDamageEvent(int damage) => this.damage = damage;
+}

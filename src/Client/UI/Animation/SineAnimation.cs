@@ -1,0 +1,157 @@
+using System;
+using Engine;
+
+/// <summary>
+/// Moves, rotates and scales its object around its waking pose along sine waves with random phases, and can go
+/// back to a rest pose. The phase clock runs slower than real time when frames run long.
+/// </summary>
+public class SineAnimation : Behaviour
+{
+    /// <summary>A range of seconds that a phase offset is drawn from, both ends included.</summary>
+    [Serializable]
+    public struct Range
+    {
+        public float min;
+        public float max;
+    }
+
+    public Vector3 m_translateOffset;
+    public Vector3 m_translateTimeCoef;
+    public Range m_translateTimeStartRange;
+    public Vector3 m_rotateOffset;
+    public Vector3 m_rotateTimeCoef;
+    public Range m_rotateTimeStartRange;
+    public Vector3 m_scaleOffset;
+    public Vector3 m_scaleTimeCoef;
+    public Range m_scaleTimeStartRange;
+    public bool m_isResetTransform;
+    public float m_resetDuration = 0.5f;
+    public float m_updateTime = 0.01666f;
+    public float m_timeRad = 6.2831855f;
+    private Vector3 m_awakePosition;
+    private Quaternion m_awakeRotation;
+    private Vector3 m_awakeScale;
+    private float m_translateTimeOffset;
+    private float m_rotateTimeOffset;
+    private float m_scaleTimeOffset;
+    private bool m_isReseted;
+    private float m_currentTime;
+    private PoseTween reset;
+
+    /// <summary>The phase offsets are drawn from this source; the game seeds it.</summary>
+    public static RandomSource random = RandomSource.shared;
+
+    public float currentTime => m_currentTime;
+
+    protected override void Awake()
+    {
+        m_awakePosition = transform.localPosition;
+        m_awakeRotation = transform.localRotation;
+        m_awakeScale = transform.localScale;
+        m_translateTimeOffset = Draw(m_translateTimeStartRange);
+        m_rotateTimeOffset = Draw(m_rotateTimeStartRange);
+        m_scaleTimeOffset = Draw(m_scaleTimeStartRange);
+        m_currentTime = 0f;
+    }
+
+    private static float Draw(Range range) => random.Range(range.min, range.max);
+
+    protected override void Update()
+    {
+        if (m_isResetTransform)
+        {
+            if (!m_isReseted)
+            {
+                m_isReseted = true;
+                ResetTransform(m_resetDuration, false);
+            }
+            reset?.Step(transform, Time.deltaTime);
+            return;
+        }
+        m_isReseted = false;
+        reset = null;
+        Advance(Time.deltaTime);
+        transform.localPosition =
+            m_translateTimeCoef == Vector3.zero
+                ? m_awakePosition
+                : m_awakePosition + Wave(m_currentTime + m_translateTimeOffset, m_translateTimeCoef, m_translateOffset);
+        transform.localRotation =
+            m_rotateTimeCoef == Vector3.zero
+                ? m_awakeRotation
+                : m_awakeRotation
+                    * Quaternion.Euler(Wave(m_currentTime + m_rotateTimeOffset, m_rotateTimeCoef, m_rotateOffset));
+        transform.localScale =
+            m_scaleTimeCoef == Vector3.zero
+                ? m_awakeScale
+                : m_awakeScale + Wave(m_currentTime + m_scaleTimeOffset, m_scaleTimeCoef, m_scaleOffset);
+    }
+
+    /// <summary>A frame of no length (a paused game) leaves the clock where it is instead of making it infinite.</summary>
+    private void Advance(float frameTime)
+    {
+        if (frameTime <= 0f)
+            return;
+        m_currentTime += m_updateTime * (m_updateTime / frameTime);
+    }
+
+    private Vector3 Wave(float t, Vector3 period, Vector3 amplitude) =>
+        new(
+            Component(t, period.x, amplitude.x),
+            Component(t, period.y, amplitude.y),
+            Component(t, period.z, amplitude.z)
+        );
+
+    private float Component(float t, float period, float amplitude) =>
+        amplitude * MathF.Sin(period > 0f ? t / period * m_timeRad : 0f);
+
+    /// <summary>Goes to the waking pose, or to the origin pose, at once or eased over the duration.</summary>
+    public void ResetTransform(float duration = 0f, bool isAwakeTransform = true)
+    {
+        var position = isAwakeTransform ? m_awakePosition : Vector3.zero;
+        var rotation = isAwakeTransform ? m_awakeRotation : Quaternion.identity;
+        var scale = isAwakeTransform ? m_awakeScale : Vector3.one;
+        if (duration <= 0f)
+        {
+            transform.localPosition = position;
+            transform.localRotation = rotation;
+            transform.localScale = scale;
+            reset = null;
+            return;
+        }
+        reset = new PoseTween(transform, position, rotation, scale, duration);
+    }
+
+    public void CopyFrom(SineAnimation other)
+    {
+        m_translateOffset = other.m_translateOffset;
+        m_translateTimeCoef = other.m_translateTimeCoef;
+        m_translateTimeStartRange = other.m_translateTimeStartRange;
+        m_rotateOffset = other.m_rotateOffset;
+        m_rotateTimeCoef = other.m_rotateTimeCoef;
+        m_rotateTimeStartRange = other.m_rotateTimeStartRange;
+        m_scaleOffset = other.m_scaleOffset;
+        m_scaleTimeCoef = other.m_scaleTimeCoef;
+        m_scaleTimeStartRange = other.m_scaleTimeStartRange;
+        m_isResetTransform = other.m_isResetTransform;
+        m_resetDuration = other.m_resetDuration;
+    }
+
+    /// <summary>The eased way back to a rest pose: position and rotation ease in and out, scale eases in.</summary>
+    private sealed class PoseTween(Transform from, Vector3 position, Quaternion rotation, Vector3 scale, float duration)
+    {
+        private readonly Vector3 startPosition = from.localPosition;
+        private readonly Quaternion startRotation = from.localRotation;
+        private readonly Vector3 startScale = from.localScale;
+        private float elapsed;
+
+        public void Step(Transform target, float deltaTime)
+        {
+            elapsed = MathF.Min(elapsed + deltaTime, duration);
+            var t = elapsed / duration;
+            var inOut = t < 0.5f ? 2f * t * t : 1f - MathF.Pow(-2f * t + 2f, 2f) / 2f;
+            target.localPosition = Vector3.LerpUnclamped(startPosition, position, inOut);
+            target.localRotation = Quaternion.SlerpUnclamped(startRotation, rotation, inOut);
+            target.localScale = Vector3.LerpUnclamped(startScale, scale, t * t);
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using Corvel.Tessaly.Animation.UI;
+using Engine;
+using Engine.UI;
+
+namespace Client.Tests.UI;
+
+[Collection(Client.Tests.AI.EngineStatics.Name)]
+public class CountNumTests : UIScene
+{
+    private CountNumInt Counter()
+    {
+        var holder = new SceneObject("Exp", typeof(RectTransform));
+        var counter = holder.AddComponent<CountNumInt>();
+        counter.TargetText = holder.AddComponent<Text>();
+        counter.Prefix = "EXP ";
+        return counter;
+    }
+
+    [Fact]
+    public void ATimedCountRollsToTheEndAndCompletesOnce()
+    {
+        var counter = Counter();
+        var completed = 0;
+
+        counter.StartCountInTime(0.5f, 100, 250, () => completed++);
+        Frames(15);
+        var halfway = counter.TargetText.text;
+        Frames(30);
+        counter.End();
+
+        Assert.NotEqual("EXP 250", halfway);
+        Assert.Equal("EXP 250", counter.TargetText.text);
+        Assert.Equal(1, completed);
+    }
+
+    [Fact]
+    public void ASlowSpeedCountStillArrives()
+    {
+        var counter = Counter();
+        var completed = 0;
+
+        counter.StartAddCount(30f, 0, 10, () => completed++);
+        Frames(60);
+
+        Assert.Equal(1, completed);
+        Assert.Equal("EXP 10", counter.TargetText.text);
+    }
+
+    [Fact]
+    public void TimesShowMinutesAndSeconds()
+    {
+        var counter = Counter();
+        counter.IsTime = true;
+        counter.Prefix = "";
+
+        counter.WriteText(125);
+
+        Assert.Equal("02 : 05", counter.TargetText.text);
+    }
+}
