@@ -15,5 +15,6 @@ public static class TemplateComponents
         TemplateDecoder.Register();
         BundleAssetDecoders.Register(DataAssets.Kind, (name, data) => DataAssets.Decode(name, data));
         BundleAssetDecoders.Register("png", (name, data) => TextureDecoder.Decode(name, data));
+        SoundAssetDecoders.Register();
     }
 }

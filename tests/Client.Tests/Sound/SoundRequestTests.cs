@@ -1,0 +1,98 @@
+using Engine;
+using Xunit;
+
+namespace Client.Tests.Sound;
+
+public sealed class SoundRequestTests
+{
+    [Fact]
+    public void A_queued_voice_given_back_is_never_kept_waiting()
+    {
+        using var world = new SoundWorld();
+        var speaker = new SceneObject("speaker");
+        var waiting = world.Player.PlayVoiceQueued(SoundWorld.Level("first", 0.1f), speaker, null);
+        waiting.priority = 10;
+        var important = world.Player.PlayVoiceQueued(SoundWorld.Level("second", 0.1f), speaker, null);
+        important.priority = 5;
+        // The record that went back is reused by the next request; the waiting voice must still be the first one.
+        Assert.True(important.is_in_pool);
+        var reused = world.Player.Play(SoundWorld.Level("tap", 0.1f), null);
+        Assert.Same(important, reused);
+        world.Frames(2);
+        var voice = world.Player.GetTrackManager<VoiceTrackManager>("voice");
+        Assert.Equal(["first"], voice.Tracks.Where(t => t.state is not null).Select(t => t.ClipName));
+    }
+
+    [Fact]
+    public void Voices_of_one_owner_yield_by_priority()
+    {
+        using var world = new SoundWorld();
+        var speaker = new SceneObject("speaker");
+        var voice = world.Player.GetTrackManager<VoiceTrackManager>("voice");
+        world.Player.PlayVoice(SoundWorld.Level("a", 0.1f), speaker, null).priority = 10;
+        world.Frames(1);
+        world.Player.PlayVoice(SoundWorld.Level("dropped", 0.1f), speaker, null).priority = 20;
+        world.Frames(1);
+        Assert.DoesNotContain(voice.Tracks, t => t.ClipName == "dropped");
+        world.Player.PlayVoice(SoundWorld.Level("b", 0.1f), speaker, null).priority = 5;
+        world.Frames(1);
+        Assert.Equal(1, voice.PlayingVoiceCount);
+        Assert.True(voice.Tracks.Single(t => t.ClipName == "a").source.mute);
+    }
+
+    [Fact]
+    public void The_same_effect_is_started_once_in_three_frames_on_se_but_always_on_special_se()
+    {
+        using var world = new SoundWorld();
+        var clip = SoundWorld.Level("tap", 0.1f);
+        var se = world.Player.GetTrackManager<SETrackManager>("se");
+        world.Player.Play(clip, null);
+        world.Player.Play(clip, null);
+        world.Player.PlaySpecialSe(clip, null);
+        world.Player.PlaySpecialSe(clip, null);
+        world.Frames(2);
+        world.Player.Play(clip, null);
+        world.Frames(1);
+        Assert.Single(se.Tracks, t => t.ClipName == "tap");
+        Assert.Equal(2, world.Player.GetTrackManager<SETrackManager>("special_se").PlayingCount);
+        world.Frames(2);
+        world.Player.Play(clip, null);
+        world.Frames(1);
+        Assert.Equal(2, se.Tracks.Count(t => t.ClipName == "tap"));
+    }
+
+    [Fact]
+    public void A_bank_fills_the_request_from_its_entry()
+    {
+        using var world = new SoundWorld();
+        var bank = Asset.Create<SoundBank>();
+        bank.basePriority = Nemor.BankPriority.CHARA_PLAYER;
+        var clip = new SoundClip { Clip = SoundWorld.Level("hit", 0.1f), Volume = 0.5f };
+        bank.Register(
+            new SoundBankEntry
+            {
+                Key = "hit",
+                Clips = [clip],
+                Prioirity = 5,
+                IsRandomPitch = true,
+                MinPitch = 1.2f,
+                MaxPitch = 1.2f,
+                Pan = 0.3f,
+            }
+        );
+        var record = bank.PlayLoop("hit", 0.25f, -1f);
+        Assert.Equal(
+            (1005, 1.2f, 0.3f, 0.5f, true, 0.25d),
+            (record.priority, record.pitch, record.pan, record.volume, record.loop, record.delay)
+        );
+
+        bank.Bank[0].IsAutopan = true;
+        Assert.Equal(-1f, bank.PlayLoop("hit", 0f, -1f).pan);
+        bank.Play("missing", 0f, 0f, false);
+        SoundBank.SetVoiceBankMute(bank.bankName = "ch0001", true);
+        bank.PlayVoice("hit", null, 0f, 0f, false, false);
+        SoundBank.SetVoiceBankMute("ch0001", false);
+        world.Frames(1);
+        Assert.Equal(0, world.Player.GetTrackManager<VoiceTrackManager>("voice").PlayingVoiceCount);
+    }
+}
