@@ -2,13 +2,13 @@ using Engine;
 
 namespace Nemor;
 
-/// <summary>Shows the splash view over the background; the view's end moves on to the body.</summary>
+/// <summary>Shows the splash view; the end of its sequence moves on to the body.</summary>
 public partial class SplashState
 {
     public const string SplashViewPath = "UIView/SplashUIView/SplashUIView";
 
     public PrimitiveAssetLoader<SceneObject> splashUIViewAssetLoader;
-    public SceneObject splashUIView;
+    public SplashUIView splashUIView;
 
     public override void OnStateEnter(SplashStateParameter parameter)
     {
@@ -20,7 +20,10 @@ public partial class SplashState
     public override void OnStateExit()
     {
         if (splashUIView)
-            EngineObject.Destroy(splashUIView);
+        {
+            splashUIView.viewModel.onFinished = null;
+            EngineObject.Destroy(splashUIView.sceneObject);
+        }
         splashUIView = null;
         splashUIViewAssetLoader?.Unload();
         splashUIViewAssetLoader = null;
@@ -29,5 +32,17 @@ public partial class SplashState
 
     public void OnFinished() => BodyStateTransition.Transite(new BodyStateParameter(parameter));
 
-    private void Show(SceneObject template) => splashUIView = EngineObject.Instantiate(template);
+    private void Show(SceneObject template)
+    {
+        var view = EngineObject.Instantiate(template).GetComponent<SplashUIView>();
+        if (!view)
+        {
+            StartupFailure.Quit(new InvalidOperationException($"{SplashViewPath} holds no splash view"));
+            return;
+        }
+        splashUIView = view;
+        view.viewModel.onFinished = OnFinished;
+        view.Initialize();
+        view.ContaintsIn();
+    }
 }
