@@ -12,6 +12,9 @@ public static class GameStartup
     public const string FirstSceneName = "Game";
     public const string ResourcesFolder = "resources";
     public const string StreamingFolder = "streaming";
+    private const string RootName = "Root";
+    private const string SurfaceName = "Surface";
+    private const string WorldName = "World";
 
     /// <summary>Points the engine at the content built into <paramref name="contentFolder"/>.</summary>
     public static void UseContent(string contentFolder)
@@ -37,10 +40,21 @@ public static class GameStartup
     {
         var scene = Scenes.CreateScene(FirstSceneName);
         Scenes.SetActiveScene(scene);
-        var root = new SceneObject(nameof(Kernel));
-        Scenes.MoveObjectToScene(root, scene);
-        var kernel = root.AddComponent<Kernel>();
+        CreateSceneRoot(scene);
+        var holder = new SceneObject(nameof(Kernel));
+        Scenes.MoveObjectToScene(holder, scene);
+        var kernel = holder.AddComponent<Kernel>();
         kernel.config = Nemor.FlowConfiguration.Create();
         return kernel;
+    }
+
+    // The scene controller finds its scene through the object "Root", and the game world below "Surface/World".
+    private static void CreateSceneRoot(Scene scene)
+    {
+        var root = new SceneObject(RootName);
+        Scenes.MoveObjectToScene(root, scene);
+        var surface = new SceneObject(SurfaceName);
+        surface.transform.SetParent(root.transform, false);
+        new SceneObject(WorldName).transform.SetParent(surface.transform, false);
     }
 }

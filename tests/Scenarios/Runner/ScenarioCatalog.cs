@@ -1,3 +1,4 @@
+using Scenarios.Boot;
 using Scenarios.Bundles;
 using Scenarios.Rendering;
 using Scenarios.SelfTest;
@@ -15,6 +16,7 @@ public static class ScenarioCatalog
         new GraphicsDeviceScenario(),
         new WorldScenario(),
         new BundlesScenario(),
+        new BootScenario(),
         new WindowSmokeScenario(),
         new StallSelfTestScenario(),
         new LoggedErrorSelfTestScenario(),
