@@ -38,6 +38,7 @@ public static class GameStartup
     /// <summary>Creates the first scene and its kernel; the kernel enters the state tree on its first frame.</summary>
     public static Kernel CreateFirstScene()
     {
+        Nemor.Resolution.Initialize();
         var scene = Scenes.CreateScene(FirstSceneName);
         Scenes.SetActiveScene(scene);
         CreateSceneRoot(scene);
