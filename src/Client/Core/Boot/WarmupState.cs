@@ -16,14 +16,27 @@ public partial class WarmupState
 
     public override void OnStateExit() => parameter = null;
 
-    public void WarmupAssetBundles(Action onInitialized) =>
-        RepositoryCluster.instance.LoadAsync(
+    public void WarmupAssetBundles(Action onInitialized)
+    {
+        RepositoryCluster cluster;
+        try
+        {
+            cluster = RepositoryCluster.instance;
+        }
+        // The repositories' settings are read on first use: missing or damaged ones fail the warm-up like a load.
+        catch (Exception e) when (e is IOException or System.Text.Json.JsonException or KeyNotFoundException)
+        {
+            OnFatalError(e);
+            return;
+        }
+        cluster.LoadAsync(
             BuildinRepository,
             Application.platform,
             BuildinManifestKeyFactory.Instantiate(),
             _ => onInitialized(),
             OnFatalError
         );
+    }
 
     public void OnToNext() => SplashStateTransition.Transite(new SplashStateParameter(parameter));
 
