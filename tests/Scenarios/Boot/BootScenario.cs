@@ -17,6 +17,9 @@ public sealed class BootScenario : Scenario
     // The splash's own timings are under four seconds; the budget leaves room for the content build's I/O.
     private const int SplashBudget = 600;
 
+    // Frames run unpaced while the server starts or stops on its own threads; this is some seconds of real time.
+    private const int RealWorkBudget = 20000;
+
     public override string Name => "boot";
 
     public override string Description => "starts the game as the program does and waits for the splash";
@@ -59,7 +62,7 @@ public sealed class BootScenario : Scenario
     // The server's start and stop are real I/O: waited for between frames, like any other scenario wait.
     private static async Task<T> Real<T>(ScenarioContext context, Task<T> work, string what)
     {
-        await context.Until(() => work.IsCompleted, what);
+        await context.Until(() => work.IsCompleted, what, RealWorkBudget);
         return await work;
     }
 
