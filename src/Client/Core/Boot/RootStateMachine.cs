@@ -6,7 +6,14 @@ public partial class RootStateMachine
 {
     private const int BuildinRepository = 0;
 
-    public override void OnStateMachineEnter(RootStateMachineParameter parameter) => this.parameter = parameter;
+    public override void OnStateMachineEnter(RootStateMachineParameter parameter)
+    {
+        this.parameter = parameter;
+        AndroidBackKey.CreateInstance();
+    }
+
+    // The back key goes first, so that the topmost back action runs before the states see the frame.
+    public override void Update(float deltaTime) => AndroidBackKey.Execute();
 
     public override void OnStateMachineExit()
     {
