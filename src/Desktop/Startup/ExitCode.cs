@@ -7,5 +7,7 @@ public static class ExitCode
     public const int DataFolderUnusable = 2;
     public const int AlreadyRunning = 3;
     public const int PlatformUnavailable = 4;
+    public const int ContentMissing = 5;
+    public const int StartupFailed = 6;
     public const int Crashed = 70;
 }

@@ -36,6 +36,11 @@ public static class GameProgram
             log.Logger.Information("Starting with data folder {Folder}", options.DataFolder);
             return GameSession.Run(options, log);
         }
+        catch (ContentMissingException missing)
+        {
+            log.FileOnly.Error("{Message}", missing.Message);
+            return Refuse(ExitCode.ContentMissing, missing.Message);
+        }
         catch (PlatformUnavailableException unavailable)
         {
             log.FileOnly.Error("{Message} ({Detail})", unavailable.Message, unavailable.Detail);

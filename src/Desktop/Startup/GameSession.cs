@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
+using Desktop.Services;
 using Engine;
 using Engine.Audio;
 using Engine.Desktop;
@@ -33,9 +34,26 @@ public static class GameSession
         };
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => Quit(signal, host));
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => Quit(signal, host));
+        GameStartup.UseContent(options.ContentFolder);
+        GameStartup.RegisterComponents();
+        // The local server must be listening, and its settings stored, before the client's first request.
+        var services = LocalServices
+            .StartAsync(options.DataFolder, options.TablesFolder, TimeProvider.System)
+            .GetAwaiter()
+            .GetResult();
+        using var stopServices = new ServicesStop(services);
+        log.Logger.Information("Local server listening on {Address}", services.Server.BaseAddress);
+        GameStartup.CreateFirstScene();
         // Every run plays differently; scenarios seed the same source with a fixed number instead.
         RandomSource.shared.Reseed(RandomNumberGenerator.GetInt32(int.MaxValue));
         host.RunRealtime();
+        if (Nemor.StartupFailure.failed)
+        {
+            Console.Error.WriteLine(
+                $"The game could not start: {Nemor.StartupFailure.reason.TrimEnd('.')}. See {log.FilePath}."
+            );
+            return ExitCode.StartupFailed;
+        }
         log.Logger.Information("Closed");
         return ExitCode.Ok;
     }

@@ -1,3 +1,4 @@
+using Scenarios.Boot;
 using Scenarios.Bundles;
 using Scenarios.Gallery;
 using Scenarios.Rendering;
@@ -17,6 +18,7 @@ public static class ScenarioCatalog
         new WorldScenario(),
         new GalleryScenario(),
         new BundlesScenario(),
+        new BootScenario(),
         new WindowSmokeScenario(),
         new StallSelfTestScenario(),
         new LoggedErrorSelfTestScenario(),

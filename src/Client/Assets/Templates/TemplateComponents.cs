@@ -12,6 +12,7 @@ public static class TemplateComponents
             return;
         registered = true;
         UIComponents.Register();
+        Nemor.BootComponents.Register();
         TemplateDecoder.Register();
         BundleAssetDecoders.Register(DataAssets.Kind, (name, data) => DataAssets.Decode(name, data));
         BundleAssetDecoders.Register("png", (name, data) => TextureDecoder.Decode(name, data));

@@ -1,0 +1,44 @@
+using AssetBundleComponent;
+using Engine;
+
+namespace Nemor;
+
+/// <summary>The asset warm-up: opens the built-in repository, then moves on to the splash.</summary>
+public partial class WarmupState
+{
+    private const int BuildinRepository = 0;
+
+    public override void OnStateEnter(WarmupStateParameter parameter)
+    {
+        this.parameter = parameter;
+        WarmupAssetBundles(OnToNext);
+    }
+
+    public override void OnStateExit() => parameter = null;
+
+    public void WarmupAssetBundles(Action onInitialized)
+    {
+        RepositoryCluster cluster;
+        try
+        {
+            cluster = RepositoryCluster.instance;
+        }
+        // The repositories' settings are read on first use: missing or damaged ones fail the warm-up like a load.
+        catch (Exception e) when (e is IOException or System.Text.Json.JsonException or KeyNotFoundException)
+        {
+            OnFatalError(e);
+            return;
+        }
+        cluster.LoadAsync(
+            BuildinRepository,
+            Application.platform,
+            BuildinManifestKeyFactory.Instantiate(),
+            _ => onInitialized(),
+            OnFatalError
+        );
+    }
+
+    public void OnToNext() => SplashStateTransition.Transite(new SplashStateParameter(parameter));
+
+    public void OnFatalError(Exception e) => StartupFailure.Quit(e);
+}

@@ -1,0 +1,6 @@
+/// <summary>What the splash view reports: the end of its sequence.</summary>
+public class SplashUIViewModel : Nemor.ViewModel.ViewModel
+{
+    /// <summary>Called once when the splash has faded out.</summary>
+    public System.Action onFinished;
+}

@@ -1,0 +1,61 @@
+using Engine;
+using Engine.UI;
+
+namespace Desktop.Startup;
+
+/// <summary>
+/// What the client needs before its first frame: the built content as its resources, the component classes that
+/// templates may name, and the first scene with the kernel that builds and enters the state tree.
+/// </summary>
+public static class GameStartup
+{
+    public const string FirstSceneName = "Game";
+    public const string ResourcesFolder = "resources";
+    public const string StreamingFolder = "streaming";
+    private const string RootName = "Root";
+    private const string SurfaceName = "Surface";
+    private const string WorldName = "World";
+
+    /// <summary>Points the engine at the content built into <paramref name="contentFolder"/>.</summary>
+    public static void UseContent(string contentFolder)
+    {
+        var resources = Path.Combine(contentFolder, ResourcesFolder);
+        if (!Directory.Exists(resources))
+            throw new ContentMissingException(contentFolder);
+        Resources.source = ResourceFolder.Source(resources);
+        Application.streamingAssetsPath = Path.Combine(contentFolder, StreamingFolder);
+    }
+
+    /// <summary>Every closed registry of classes that content names is filled before the first template loads.</summary>
+    public static void RegisterComponents()
+    {
+        UIComponents.Register();
+        TemplateComponents.RegisterDefaults();
+        UIFrameworkComponents.Register();
+        PhysicsComponents.Register();
+    }
+
+    /// <summary>Creates the first scene and its kernel; the kernel enters the state tree on its first frame.</summary>
+    public static Kernel CreateFirstScene()
+    {
+        Nemor.Resolution.Initialize();
+        var scene = Scenes.CreateScene(FirstSceneName);
+        Scenes.SetActiveScene(scene);
+        CreateSceneRoot(scene);
+        var holder = new SceneObject(nameof(Kernel));
+        Scenes.MoveObjectToScene(holder, scene);
+        var kernel = holder.AddComponent<Kernel>();
+        kernel.config = Nemor.FlowConfiguration.Create();
+        return kernel;
+    }
+
+    // The scene controller finds its scene through the object "Root", and the game world below "Surface/World".
+    private static void CreateSceneRoot(Scene scene)
+    {
+        var root = new SceneObject(RootName);
+        Scenes.MoveObjectToScene(root, scene);
+        var surface = new SceneObject(SurfaceName);
+        surface.transform.SetParent(root.transform, false);
+        new SceneObject(WorldName).transform.SetParent(surface.transform, false);
+    }
+}
