@@ -41,7 +41,12 @@ public sealed class GameProgramTests : IDisposable
         Console.SetError(told);
         try
         {
-            return (GameProgram.Run(new GameOptions(dataFolder)), told.ToString());
+            return (
+                GameProgram.Run(
+                    new GameOptions(dataFolder, GameCommand.DefaultContentFolder, GameCommand.DefaultTablesFolder)
+                ),
+                told.ToString()
+            );
         }
         finally
         {
