@@ -24,6 +24,13 @@ public class BasicCharacter : BasicActor
 
     public virtual void ExecutePreAnimation() { }
 
+    /// <summary>Shows the battle-log line of an effect that reached this character; the character kinds show it.</summary>
+    public virtual void ShowBufferEffectLog(
+        string logText,
+        BufferEffect.ECategory category,
+        Nemor.ViewModel.Battle.BufferEffect effect
+    ) { }
+
     /// <summary>Clears the per-frame condition flags once the battle's triggers have read them.</summary>
     public virtual void CleanupAssetLinkConditions()
     {
