@@ -2,6 +2,7 @@ using Engine;
 
 namespace Client.Tests.Battle.Buffers;
 
+[Collection("Kernel")]
 public sealed class BufferLifeCycleTests : IDisposable
 {
     private const float Step = 0.016666668f;
