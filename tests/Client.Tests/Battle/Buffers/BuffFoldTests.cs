@@ -157,6 +157,56 @@ public sealed class BuffFoldTests : IDisposable
         Assert.True(boosted > plain * 1.3f, $"{boosted} against {plain}");
     }
 
+    [Fact]
+    public void A_defensive_mode_sums_the_damage_taken_on_the_board()
+    {
+        var attacker = fixture.Character("Attacker", false);
+        attacker.Attack = 1000f;
+        attacker.Luck = 0f;
+        var (defender, buffer) = Character("Boss");
+        defender.Defense = 0f;
+        var board = defender.sceneObject.AddComponent<Corvel.BehaviourTree.BlackboardComponent>();
+        var param = Slash();
+        Execute(attacker, defender, param, out var untracked, out _);
+        Assert.False(board.BlackBoard.Has("CumulativeValue"));
+
+        buffer.Register(new DefensiveModeEffect { Duration = 10f }, false);
+        Execute(attacker, defender, param, out var first, out _);
+        Execute(attacker, defender, param, out var second, out _);
+
+        Assert.True(untracked > 0f);
+        Assert.Equal(first + second, board.GetFloat("CumulativeValue"));
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void Added_damage_buffs_follow_ordinary_hits_only(bool isSkill, int numbers)
+    {
+        var (attacker, buffer) = Character("Attacker");
+        attacker.Attack = 1000f;
+        attacker.Luck = 0f;
+        var defender = fixture.Character("Defender", false);
+        buffer.Register(Percent<AddDamageEffect>(50f), false);
+        var shown = new List<BattleDamageEvent>();
+        EventDispatcher.I.AddEventListener<BattleDamageEvent>(shown.Add);
+        var param = Slash();
+        param.isSkill = isSkill;
+
+        Execute(attacker, defender, param, out var final, out _);
+
+        Assert.Equal(numbers, shown.Count);
+        Assert.True(100000 - defender.Health > (int)final == !isSkill);
+    }
+
+    private static CreateImpactEventParameter Slash() =>
+        new()
+        {
+            damageFactor = 1f,
+            attackCategory = AttackCategory.SLASH,
+            attackElement = Attributes.NONE,
+        };
+
     private float BaseDamage(CombatComponent attacker, CombatComponent defender, CreateImpactEventParameter param)
     {
         Execute(attacker, defender, param, out _, out var baseDamage);

@@ -66,4 +66,54 @@ public partial class BufferComponent
         }
         return null;
     }
+
+    /// <summary>The strongest non-unique percentage effect of class T that passes its roll, or none.</summary>
+    public T GetEffectivePercentageMaxEffect<T>()
+        where T : BufferEffect
+    {
+        T best = null;
+        foreach (var entry in mEnableList)
+        {
+            foreach (var bag in dictionary[entry.key])
+            {
+                if (
+                    bag.Effect is T effect
+                    && !effect.IsUnique
+                    && effect.ValueType == ValueType.PERCENTAGE
+                    && effect.EffectiveValue > (best?.EffectiveValue ?? 0f)
+                    && effect.PassesRoll()
+                )
+                {
+                    best = effect;
+                }
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Fills <paramref name="result"/> with the unique percentage effects of class T that pass their roll.</summary>
+    public void GetEffectivePercentageMaxEffectUnique<T>(
+        BasicCharacter target,
+        PersonalSkillCheckParam checkparam,
+        List<BufferEffect> result
+    )
+        where T : BufferEffect
+    {
+        result.Clear();
+        foreach (var entry in mEnableList)
+        {
+            foreach (var bag in dictionary[entry.key])
+            {
+                if (
+                    bag.Effect is T effect
+                    && effect.IsUnique
+                    && effect.ValueType == ValueType.PERCENTAGE
+                    && effect.PassesRoll()
+                )
+                {
+                    result.Add(effect);
+                }
+            }
+        }
+    }
 }

@@ -53,7 +53,7 @@ public partial class DamageSource
         var counter =
             combat.IsCounter
             && !m_param.unparryable
-            && (angle < combat.CounterAngle || Board(combat)?.GetBool(CounterSuccessKey) == true);
+            && (angle < combat.CounterAngle || Board(combat)?.BlackBoard.GetBoolSafe(CounterSuccessKey, false) == true);
         mPersonalSkillCheckParam.AtkParam = m_param;
         mPersonalSkillCheckParam.IsCounterHit = combat.IsCounterHitDamage && m_param.isCharge;
         mPersonalSkillCheckParam.IsBackAttack = angle > BackAttackAngle;
@@ -119,7 +119,8 @@ public partial class DamageSource
         {
             return false;
         }
-        return angle < combat.ParrySuccessAngle || Board(combat)?.GetBool(ParrySuccessKey) == true;
+        return angle < combat.ParrySuccessAngle
+            || Board(combat)?.BlackBoard.GetBoolSafe(ParrySuccessKey, false) == true;
     }
 
     private void Deflect(CombatComponent combat)
