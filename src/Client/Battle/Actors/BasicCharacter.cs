@@ -16,6 +16,9 @@ public class BasicCharacter : BasicActor
     /// <summary>This character hit an element its target resists during this frame.</summary>
     public bool GiveRegistAttributeDamageOnThisFrame;
 
+    /// <summary>An effect was given to this character during this frame.</summary>
+    public bool GiveBadStatusOnThisFrame;
+
     /// <summary>Runs before the active step, whether or not the character is on the field.</summary>
     public virtual void NonActiveExecutePre(float deltaTime) { }
 
