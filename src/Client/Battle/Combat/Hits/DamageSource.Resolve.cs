@@ -70,7 +70,7 @@ public partial class DamageSource
         var applied = BattleCalculator.Execute(
             combat,
             this,
-            out _,
+            out var finalDamage,
             out _,
             m_param,
             hitPos,
@@ -84,7 +84,7 @@ public partial class DamageSource
         }
         if (!combat.IsGuard || m_param.isGuardBreak)
         {
-            ExecDamage(combat);
+            ExecDamage(combat, finalDamage, hitPos, ref debuff);
         }
         execHitEffect = true;
     }
@@ -100,11 +100,16 @@ public partial class DamageSource
         return Vector3.Angle(combat.transform.forward, toOwner);
     }
 
-    private static void ExecDamage(CombatComponent combat)
+    private void ExecDamage(CombatComponent combat, float finalDamage, Vector3 hitPos, ref bool debuff)
     {
         if (!combat.IsDeadReserve && combat.IsSleep && combat.IsSleepDamageEnd)
         {
             combat.Buffer?.Cancel<SleepEffect>();
+        }
+        if (mAttackOptionList.Count > 0)
+        {
+            ExecuteAttackOption(combat, mAttackOptionList, mPersonalSkillCheckParam, finalDamage, hitPos);
+            debuff = true;
         }
     }
 

@@ -30,6 +30,15 @@ public partial class CombatComponent
         set => mStiffChangeCharacter = value;
     }
 
+    /// <summary>Stiffness after a damage reaction: the character's own base stiffness plus the hit's frames.</summary>
+    public void SetStiffDamage(float stiffFrame)
+    {
+        if (CanStiffen())
+        {
+            mStiffDamage = (Basic.GetBaseDamageStiff() + stiffFrame) * SecondsPerFrame;
+        }
+    }
+
     public void SetStiffGuard(float stiffFrame)
     {
         if (CanStiffen())
@@ -61,6 +70,9 @@ public partial class CombatComponent
         mStiffDamage = 0f;
         mStiffChargeCancel = 0f;
     }
+
+    /// <summary>Runs first in every step, even at no health; the revive finishes when it runs out.</summary>
+    public void UpdateStiffRivive(float deltaTime) => mStiffRevive = RunDown(mStiffRevive, deltaTime);
 
     public void UpdateStiff(float deltaTime)
     {
