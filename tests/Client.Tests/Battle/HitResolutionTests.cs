@@ -154,4 +154,30 @@ public sealed class HitResolutionTests : IDisposable
 
         Assert.Equal(wakes ? 0 : 1, buffer.GetBadStatusCount());
     }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_damaging_hit_runs_its_attack_options_but_a_guarded_one_does_not(bool guarding, int poisoned)
+    {
+        var buffer = defender.sceneObject.AddComponent<BufferComponent>();
+        defender.IsGuard = guarding;
+        var source = fixture.Source(attacker, Slash());
+        source.AttackOptionList.Add(
+            new AddAttackOptionParam
+            {
+                AttackOptionType = AttackOptionType.Poison,
+                AddPercentage = 100f,
+                Duration = 60,
+                LogText = "",
+            }
+        );
+        var critical = false;
+        var hitEffect = false;
+
+        source.AttackHit(defender, Vector3.zero, ref critical, ref hitEffect);
+
+        Assert.Equal(poisoned, buffer.GetBadStatusCount());
+        Assert.True(defender.Health < FullHealth);
+    }
 }
