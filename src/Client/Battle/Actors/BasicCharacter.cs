@@ -16,6 +16,9 @@ public class BasicCharacter : BasicActor
     /// <summary>This character hit an element its target resists during this frame.</summary>
     public bool GiveRegistAttributeDamageOnThisFrame;
 
+    /// <summary>An effect was given to this character during this frame.</summary>
+    public bool GiveBadStatusOnThisFrame;
+
     /// <summary>Runs before the active step, whether or not the character is on the field.</summary>
     public virtual void NonActiveExecutePre(float deltaTime) { }
 
@@ -23,6 +26,13 @@ public class BasicCharacter : BasicActor
     public virtual void NonActiveExecute(float deltaTime) { }
 
     public virtual void ExecutePreAnimation() { }
+
+    /// <summary>Shows the battle-log line of an effect that reached this character; the character kinds show it.</summary>
+    public virtual void ShowBufferEffectLog(
+        string logText,
+        BufferEffect.ECategory category,
+        Nemor.ViewModel.Battle.BufferEffect effect
+    ) { }
 
     /// <summary>Clears the per-frame condition flags once the battle's triggers have read them.</summary>
     public virtual void CleanupAssetLinkConditions()

@@ -1,6 +1,15 @@
 /// <summary>An enemy character.</summary>
 public class Enemy : BasicCharacter
 {
+    private bool mIsBoss;
+
+    /// <summary>Set by the stage builder from the stage enemy's row.</summary>
+    public bool IsBoss
+    {
+        get => mIsBoss;
+        set => mIsBoss = value;
+    }
+
     /// <summary>After every enemy's after-step: whether a boss died in this step.</summary>
     public virtual void ExecuteDeadAfter(bool isBossDead) { }
 }

@@ -13,6 +13,9 @@ public class Player : BasicCharacter
     /// <summary>This player is the transformed form of another member.</summary>
     public bool IsAfterMetamorphose { get; set; }
 
+    /// <summary>Special arts are locked; effects they registered do not run out meanwhile.</summary>
+    public bool IsLockForceAbility { get; set; }
+
     /// <summary>A weapon skill of this player runs.</summary>
     public bool IsUseVek
     {

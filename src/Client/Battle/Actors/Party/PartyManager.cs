@@ -41,6 +41,9 @@ public class PartyManager
     public Player BattleMessageNPC { get; private set; }
 
     /// <summary>Registers a member under <paramref name="id"/>; an id already taken is ignored.</summary>
+    /// <summary>The playable members other than the controlled player, as a new list.</summary>
+    public List<Player> GetReserveList() => PlayableCharacterList.FindAll(member => member != state.Player);
+
     public void Add(int id, Player player)
     {
         if (!PlayerMap.TryAdd(id, player))

@@ -4,6 +4,9 @@
 /// </summary>
 public class PersonalSkillCheckParam
 {
+    public CreateImpactEventParameter AtkParam;
+    public bool IsCounterHit;
+    public bool IsBackAttack;
     public bool IsCritical;
     public bool IsWeakElement;
 

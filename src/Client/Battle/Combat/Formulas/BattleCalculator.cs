@@ -110,6 +110,7 @@ public static partial class BattleCalculator
             defender.DecreaseHealth((int)final, attacker, true, param.isSkill, false);
         }
         CountStatistics(attacker, param, isCritical);
+        AccumulateDefensiveMode(defender, final, isAbsorb);
         final_damage = final;
 
         if (final >= 0f && !isAbsorb && defender.Basic != null)
@@ -136,6 +137,10 @@ public static partial class BattleCalculator
                 effectCharacterClass = attacker.CharacterClass,
             };
             DispDamage(container);
+        }
+        if (!param.isSkill && !isAbsorb)
+        {
+            AddDamageFromBuffs(defender, source, param, hitPos, checkParam);
         }
         MarkElementFlags(attacker, elementRate);
         return true;

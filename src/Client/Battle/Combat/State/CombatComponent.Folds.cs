@@ -1,66 +1,228 @@
-// The buff folds the damage and heal formulas ask for. Until the buffer component files effects on a character,
-// every fold answers its neutral value, which is the fold of a character without buffs: 1 for the rates that start
-// at 1, 0 for the others, false for a flag. They are virtual so that the buffer framework can fold real effects.
+using ValueType = Nemor.ValueType;
+
+// The buff folds: one number or flag per concern, folded from the character's held effects. Of ordinary effects of
+// a class only the strongest counts; unique ones add up. A character without buffer component gets the neutral
+// value: 1 for a rate that starts at 1, 0 otherwise, false for a flag. Rates are not clamped unless stated.
 public partial class CombatComponent
 {
-    public virtual float GetBufferAttackRate(BasicCharacter target, PersonalSkillCheckParam checkparam) => 1f;
+    private const float PercentScale = 100f;
 
-    public virtual float GetBufferAttackValue(BasicCharacter target, PersonalSkillCheckParam checkparam) => 0f;
+    private BufferComponent buffer;
 
-    public virtual float GetBufferDefenseRate(BasicCharacter target, PersonalSkillCheckParam checkparam) => 1f;
+    /// <summary>The character's buffer component; looked up again while absent.</summary>
+    public BufferComponent Buffer => buffer ??= GetComponent<BufferComponent>();
 
-    public virtual float GetBufferDefenseValue(BasicCharacter target, PersonalSkillCheckParam checkparam) => 0f;
+    public float GetBufferAttackRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        StatRate<AttackUpEffect, AttackDownEffect>(target, checkparam);
 
-    public virtual float GetBufferMagicAttackRate(BasicCharacter target, PersonalSkillCheckParam checkparam) => 1f;
+    public float GetBufferAttackValue(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        StatValue<AttackUpEffect, AttackDownEffect>(target, checkparam);
 
-    public virtual float GetBufferMagicAttackValue(BasicCharacter target, PersonalSkillCheckParam checkparam) => 0f;
+    public float GetBufferDefenseRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        StatRate<DefenseUpEffect, DefenseDownEffect>(target, checkparam);
 
-    public virtual float GetBufferMagicDefenseRate(BasicCharacter target, PersonalSkillCheckParam checkparam) => 1f;
+    public float GetBufferDefenseValue(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        StatValue<DefenseUpEffect, DefenseDownEffect>(target, checkparam);
 
-    public virtual float GetBufferMagicDefenseValue(BasicCharacter target, PersonalSkillCheckParam checkparam) => 0f;
+    public float GetBufferMagicAttackRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        StatRate<MagicAttackUpEffect, MagicAttackDownEffect>(target, checkparam);
 
-    public virtual float GetBufferLuckRate(BasicCharacter target, PersonalSkillCheckParam checkparam) => 1f;
+    public float GetBufferMagicAttackValue(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        StatValue<MagicAttackUpEffect, MagicAttackDownEffect>(target, checkparam);
 
-    public virtual float GetBufferLuckValue(BasicCharacter target, PersonalSkillCheckParam checkparam) => 0f;
+    public float GetBufferMagicDefenseRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        StatRate<MagicDefenseUpEffect, MagicDefenseDownEffect>(target, checkparam);
 
-    public virtual float GetBufferDamageUpRate(BasicCharacter target, PersonalSkillCheckParam checkparam) => 1f;
+    public float GetBufferMagicDefenseValue(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        StatValue<MagicDefenseUpEffect, MagicDefenseDownEffect>(target, checkparam);
 
-    public virtual float GetBufferReceiveDamageUpRate(BasicCharacter target, PersonalSkillCheckParam checkparam) => 1f;
+    public float GetBufferLuckRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        StatRate<LuckUpEffect, LuckDownEffect>(target, checkparam);
 
-    public virtual float GetBufferCriticalDamageUpRate(BasicCharacter target, PersonalSkillCheckParam checkparam) => 1f;
+    public float GetBufferLuckValue(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        StatValue<LuckUpEffect, LuckDownEffect>(target, checkparam);
 
-    public virtual float GetBufferSkillDamageUpRate(BasicCharacter target, PersonalSkillCheckParam checkparam) => 1f;
+    public float GetBufferDamageUpRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        SingleRate<DamageUpEffect>(1f, target, checkparam);
 
-    public virtual float GetBufferHealUpRate(BasicCharacter target, PersonalSkillCheckParam checkparam) => 1f;
+    public float GetBufferDamageUpValue(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        Amount<DamageUpEffect>(target, checkparam);
 
-    public virtual float GetBufferDamageReduceRate(BasicCharacter target, PersonalSkillCheckParam checkparam) => 0f;
+    public float GetBufferReceiveDamageUpRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        SingleRate<ReceiveDamageUpEffect>(1f, target, checkparam);
 
-    public virtual float GetBufferWeakClassDamageUpRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
-        0f;
+    public float GetBufferReceiveDamageUpValue(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        Amount<ReceiveDamageUpEffect>(target, checkparam);
 
-    public virtual float GetBufferResistClassDamageDownRate(
-        BasicCharacter target,
-        PersonalSkillCheckParam checkparam
-    ) => 0f;
+    public float GetBufferCriticalDamageUpRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        SingleRate<CriticalDamageUpEffect>(1f, target, checkparam);
 
-    public virtual float GetBufferAddResistAttackElementRate<T>(
-        BasicCharacter target,
-        PersonalSkillCheckParam checkparam
-    )
-        where T : BufferEffect => 0f;
+    public float GetBufferCriticalDamageUpValue(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        Amount<CriticalDamageUpEffect>(target, checkparam);
 
-    public virtual float GetBufferAddResistAttackCategoryRate<T>(
-        BasicCharacter target,
-        PersonalSkillCheckParam checkparam
-    )
-        where T : BufferEffect => 0f;
+    public float GetBufferSkillDamageUpRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        SingleRate<SkillDamageUpEffect>(1f, target, checkparam);
 
-    public virtual float GetBufferKillerRate<T>(BasicCharacter target, PersonalSkillCheckParam checkparam)
-        where T : BufferEffect => 0f;
+    public float GetBufferSkillDamageUpValue(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        Amount<SkillDamageUpEffect>(target, checkparam);
 
-    public virtual float GetBufferTribeKillerRate<T>(BasicCharacter target, PersonalSkillCheckParam checkparam)
-        where T : BufferEffect => 0f;
+    public float GetBufferHealUpRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        SingleRate<HealUpEffect>(1f, target, checkparam);
 
-    /// <summary>Every non-skill hit of this character is critical.</summary>
-    public virtual bool BufferAttackAllCritical => false;
+    public float GetBufferHealUpValue(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        Amount<HealUpEffect>(target, checkparam);
+
+    public float GetBufferManaHealUpRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        SingleRate<ManaHealUpEffect>(1f, target, checkparam);
+
+    public float GetBufferManaHealUpValue(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        Amount<ManaHealUpEffect>(target, checkparam);
+
+    public float GetBufferForcePointHealUpRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        SingleRate<ForcePointHealUpEffect>(1f, target, checkparam);
+
+    public float GetBufferForcePointHealUpValue(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        Amount<ForcePointHealUpEffect>(target, checkparam);
+
+    public float GetBufferAttackAddManaRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        SingleRate<AttackAddManaEffect>(1f, target, checkparam);
+
+    public float GetBufferAttackAddManaValue(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        Amount<AttackAddManaEffect>(target, checkparam);
+
+    public float GetBufferAttackAddForcePointRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        SingleRate<AttackAddForcePointEffect>(1f, target, checkparam);
+
+    public float GetBufferAttackAddForcePointValue(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        Amount<AttackAddForcePointEffect>(target, checkparam);
+
+    public float GetBufferDamageReduceRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        SingleRate<DamageReduceEffect>(0f, target, checkparam);
+
+    public float GetBufferDamageReduceValue(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        Amount<DamageReduceEffect>(target, checkparam);
+
+    public float GetBufferUseManaReduceRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        SingleRate<UseManaReduceEffect>(0f, target, checkparam);
+
+    public float GetBufferUseManaReduceValue(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        Amount<UseManaReduceEffect>(target, checkparam);
+
+    public float GetBufferComboUpRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        SingleRate<ComboUpEffect>(0f, target, checkparam);
+
+    public float GetBufferComboUpValue(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        Amount<ComboUpEffect>(target, checkparam);
+
+    public float GetBufferWeakClassDamageUpRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        SingleRate<WeakClassDamageUpEffect>(0f, target, checkparam);
+
+    public float GetBufferWeakClassDamageUpValue(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        Amount<WeakClassDamageUpEffect>(target, checkparam);
+
+    public float GetBufferResistClassDamageDownRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        SingleRate<ResistClassDamageDownEffect>(0f, target, checkparam);
+
+    public float GetBufferResistClassDamageDownValue(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        Amount<ResistClassDamageDownEffect>(target, checkparam);
+
+    public float GetBufferAddResistAttackElementRate<T>(BasicCharacter target, PersonalSkillCheckParam checkparam)
+        where T : BufferEffect => SingleRate<T>(0f, target, checkparam);
+
+    public float GetBufferAddResistAttackElementValue<T>(BasicCharacter target, PersonalSkillCheckParam checkparam)
+        where T : BufferEffect => Amount<T>(target, checkparam);
+
+    public float GetBufferAddResistAttackCategoryRate<T>(BasicCharacter target, PersonalSkillCheckParam checkparam)
+        where T : BufferEffect => SingleRate<T>(0f, target, checkparam);
+
+    public float GetBufferAddResistAttackCategoryValue<T>(BasicCharacter target, PersonalSkillCheckParam checkparam)
+        where T : BufferEffect => Amount<T>(target, checkparam);
+
+    public float GetBufferKillerRate<T>(BasicCharacter target, PersonalSkillCheckParam checkparam)
+        where T : BufferEffect => SingleRate<T>(0f, target, checkparam);
+
+    public float GetBufferKillerValue<T>(BasicCharacter target, PersonalSkillCheckParam checkparam)
+        where T : BufferEffect => Amount<T>(target, checkparam);
+
+    public float GetBufferTribeKillerRate<T>(BasicCharacter target, PersonalSkillCheckParam checkparam)
+        where T : BufferEffect => SingleRate<T>(0f, target, checkparam);
+
+    public float GetBufferTribeKillerValue<T>(BasicCharacter target, PersonalSkillCheckParam checkparam)
+        where T : BufferEffect => Amount<T>(target, checkparam);
+
+    /// <summary>An ailment resistance in percent, not divided.</summary>
+    public float GetBufferResistPercentage<T>(BasicCharacter target, PersonalSkillCheckParam checkparam)
+        where T : BufferEffect => Percent<T>(target, checkparam);
+
+    /// <summary>The factor on the charge time, floored at 0; personal-skill conditions are not asked.</summary>
+    public float GetBufferChargeTimeReduceRate()
+    {
+        if (Buffer == null)
+        {
+            return 1f;
+        }
+        var reduction = Buffer.GetEffectiveMax<ChargeTimeReduceEffect>(ValueType.PERCENTAGE);
+        reduction += Buffer.GetTotalEffectiveUnique<ChargeTimeReduceEffect>(ValueType.PERCENTAGE, null, null);
+        return Math.Max(1f - reduction / PercentScale, 0f);
+    }
+
+    public bool BufferComboTimeUnlimited => Buffer?.GetEffect<ComboTimeUnlimitedEffect>() != null;
+
+    public bool BufferComboUninterrupted => Buffer?.GetEffect<ComboUninterruptedEffect>() != null;
+
+    public bool BufferNotUseMana => Buffer?.GetEffect<NotUseManaEffect>() != null;
+
+    public bool BufferNoRecastSkill => Buffer?.GetEffect<NoRecastSkillEffect>() != null;
+
+    public bool BufferEffectiveGroup => Buffer?.GetEffect<BufferEffectiveGroupEffect>() != null;
+
+    public bool BufferAttackAllCritical => Buffer?.GetEffect<AttackAllCriticalEffect>() != null;
+
+    public bool BufferSuperArmor => Buffer?.GetEffect<SuperArmorEffect>() != null;
+
+    private float StatRate<TUp, TDown>(BasicCharacter target, PersonalSkillCheckParam checkparam)
+        where TUp : BufferEffect
+        where TDown : BufferEffect
+    {
+        if (Buffer == null)
+        {
+            return 1f;
+        }
+        var rate = 1f;
+        rate += (Percent<TUp>(target, checkparam) + Percent<AllStatusUpEffect>(target, checkparam)) / PercentScale;
+        rate -= Percent<TDown>(target, checkparam) / PercentScale;
+        return rate;
+    }
+
+    private float StatValue<TUp, TDown>(BasicCharacter target, PersonalSkillCheckParam checkparam)
+        where TUp : BufferEffect
+        where TDown : BufferEffect
+    {
+        if (Buffer == null)
+        {
+            return 0f;
+        }
+        var value = Amount<TUp>(target, checkparam) + Amount<AllStatusUpEffect>(target, checkparam);
+        value -= Amount<TDown>(target, checkparam);
+        return value;
+    }
+
+    private float SingleRate<T>(float start, BasicCharacter target, PersonalSkillCheckParam checkparam)
+        where T : BufferEffect => Buffer == null ? start : start + Percent<T>(target, checkparam) / PercentScale;
+
+    /// <summary>Max% plus Uni% of class T.</summary>
+    private float Percent<T>(BasicCharacter target, PersonalSkillCheckParam checkparam)
+        where T : BufferEffect =>
+        Buffer == null
+            ? 0f
+            : Buffer.GetEffectiveMax<T>(ValueType.PERCENTAGE)
+                + Buffer.GetTotalEffectiveUnique<T>(ValueType.PERCENTAGE, target, checkparam);
+
+    /// <summary>Max# plus Uni# of class T.</summary>
+    private float Amount<T>(BasicCharacter target, PersonalSkillCheckParam checkparam)
+        where T : BufferEffect =>
+        Buffer == null
+            ? 0f
+            : Buffer.GetEffectiveMax<T>(ValueType.NORMAL)
+                + Buffer.GetTotalEffectiveUnique<T>(ValueType.NORMAL, target, checkparam);
 }

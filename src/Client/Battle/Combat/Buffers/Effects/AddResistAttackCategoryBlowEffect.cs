@@ -1,2 +1,5 @@
 /// <summary>An effect that raises the resistance to blow attacks.</summary>
-public class AddResistAttackCategoryBlowEffect : BufferEffect { }
+public class AddResistAttackCategoryBlowEffect : BufferEffect
+{
+    public override ECategory Category => ECategory.AddResistAttackCategoryBlow;
+}

@@ -1,2 +1,5 @@
 /// <summary>An effect that raises the resistance to gun attacks.</summary>
-public class AddResistAttackCategoryGunEffect : BufferEffect { }
+public class AddResistAttackCategoryGunEffect : BufferEffect
+{
+    public override ECategory Category => ECategory.AddResistAttackCategoryGun;
+}

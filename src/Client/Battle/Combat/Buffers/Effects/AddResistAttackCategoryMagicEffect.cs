@@ -1,2 +1,5 @@
 /// <summary>An effect that raises the resistance to magic attacks.</summary>
-public class AddResistAttackCategoryMagicEffect : BufferEffect { }
+public class AddResistAttackCategoryMagicEffect : BufferEffect
+{
+    public override ECategory Category => ECategory.AddResistAttackCategoryMagic;
+}

@@ -1,2 +1,5 @@
 /// <summary>An effect that raises the resistance to slash attacks.</summary>
-public class AddResistAttackCategorySlashEffect : BufferEffect { }
+public class AddResistAttackCategorySlashEffect : BufferEffect
+{
+    public override ECategory Category => ECategory.AddResistAttackCategorySlash;
+}

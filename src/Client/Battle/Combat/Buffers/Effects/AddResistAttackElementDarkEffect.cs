@@ -1,2 +1,5 @@
 /// <summary>An effect that raises the resistance to dark attacks.</summary>
-public class AddResistAttackElementDarkEffect : BufferEffect { }
+public class AddResistAttackElementDarkEffect : BufferEffect
+{
+    public override ECategory Category => ECategory.AddResistAttackElementDark;
+}

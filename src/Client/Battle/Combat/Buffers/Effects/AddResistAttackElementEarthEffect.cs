@@ -1,2 +1,5 @@
 /// <summary>An effect that raises the resistance to earth attacks.</summary>
-public class AddResistAttackElementEarthEffect : BufferEffect { }
+public class AddResistAttackElementEarthEffect : BufferEffect
+{
+    public override ECategory Category => ECategory.AddResistAttackElementEarth;
+}

@@ -1,2 +1,5 @@
 /// <summary>An effect that raises the resistance to fire attacks.</summary>
-public class AddResistAttackElementFireEffect : BufferEffect { }
+public class AddResistAttackElementFireEffect : BufferEffect
+{
+    public override ECategory Category => ECategory.AddResistAttackElementFire;
+}

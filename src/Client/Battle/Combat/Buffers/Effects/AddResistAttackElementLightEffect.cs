@@ -1,2 +1,5 @@
 /// <summary>An effect that raises the resistance to light attacks.</summary>
-public class AddResistAttackElementLightEffect : BufferEffect { }
+public class AddResistAttackElementLightEffect : BufferEffect
+{
+    public override ECategory Category => ECategory.AddResistAttackElementLight;
+}

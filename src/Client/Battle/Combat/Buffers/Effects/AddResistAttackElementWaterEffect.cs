@@ -1,2 +1,5 @@
 /// <summary>An effect that raises the resistance to water attacks.</summary>
-public class AddResistAttackElementWaterEffect : BufferEffect { }
+public class AddResistAttackElementWaterEffect : BufferEffect
+{
+    public override ECategory Category => ECategory.AddResistAttackElementWater;
+}

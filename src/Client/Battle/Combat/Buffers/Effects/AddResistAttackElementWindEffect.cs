@@ -1,2 +1,5 @@
 /// <summary>An effect that raises the resistance to wind attacks.</summary>
-public class AddResistAttackElementWindEffect : BufferEffect { }
+public class AddResistAttackElementWindEffect : BufferEffect
+{
+    public override ECategory Category => ECategory.AddResistAttackElementWind;
+}

@@ -1,2 +1,5 @@
 /// <summary>An effect that raises the damage dealt to a character with the flames ailment.</summary>
-public class FlamesKillerEffect : BufferEffect { }
+public class FlamesKillerEffect : BufferEffect
+{
+    public override ECategory Category => ECategory.FlamesKiller;
+}

@@ -1,2 +1,5 @@
 /// <summary>An effect that raises the damage dealt to a character with the slow ailment.</summary>
-public class SlowKillerEffect : BufferEffect { }
+public class SlowKillerEffect : BufferEffect
+{
+    public override ECategory Category => ECategory.SlowKiller;
+}

@@ -1,2 +1,5 @@
 /// <summary>An effect that lowers the resistance to gun attacks.</summary>
-public class SubResistAttackCategoryGunEffect : BufferEffect { }
+public class SubResistAttackCategoryGunEffect : BufferEffect
+{
+    public override ECategory Category => ECategory.SubResistAttackCategoryGun;
+}

@@ -1,2 +1,5 @@
 /// <summary>An effect that lowers the resistance to dark attacks.</summary>
-public class SubResistAttackElementDarkEffect : BufferEffect { }
+public class SubResistAttackElementDarkEffect : BufferEffect
+{
+    public override ECategory Category => ECategory.SubResistAttackElementDark;
+}

@@ -1,2 +1,5 @@
 /// <summary>An effect that lowers the resistance to earth attacks.</summary>
-public class SubResistAttackElementEarthEffect : BufferEffect { }
+public class SubResistAttackElementEarthEffect : BufferEffect
+{
+    public override ECategory Category => ECategory.SubResistAttackElementEarth;
+}

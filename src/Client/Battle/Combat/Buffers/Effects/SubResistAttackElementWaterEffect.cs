@@ -1,2 +1,5 @@
 /// <summary>An effect that lowers the resistance to water attacks.</summary>
-public class SubResistAttackElementWaterEffect : BufferEffect { }
+public class SubResistAttackElementWaterEffect : BufferEffect
+{
+    public override ECategory Category => ECategory.SubResistAttackElementWater;
+}

@@ -1,2 +1,5 @@
 /// <summary>An effect that raises the damage dealt to characters of the deferentworld tribe.</summary>
-public class TribeKillerDeferentworldEffect : BufferEffect { }
+public class TribeKillerDeferentworldEffect : BufferEffect
+{
+    public override ECategory Category => ECategory.TribeKillerDeferentworld;
+}

@@ -1,2 +1,5 @@
 /// <summary>An effect that raises the damage dealt to characters of the female tribe.</summary>
-public class TribeKillerFemaleEffect : BufferEffect { }
+public class TribeKillerFemaleEffect : BufferEffect
+{
+    public override ECategory Category => ECategory.TribeKillerFemale;
+}

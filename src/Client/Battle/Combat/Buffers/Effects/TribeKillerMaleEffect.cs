@@ -1,2 +1,5 @@
 /// <summary>An effect that raises the damage dealt to characters of the male tribe.</summary>
-public class TribeKillerMaleEffect : BufferEffect { }
+public class TribeKillerMaleEffect : BufferEffect
+{
+    public override ECategory Category => ECategory.TribeKillerMale;
+}

@@ -1,2 +1,5 @@
 /// <summary>An effect that raises the damage dealt to characters of the nightborn tribe.</summary>
-public class TribeKillerNightbornEffect : BufferEffect { }
+public class TribeKillerNightbornEffect : BufferEffect
+{
+    public override ECategory Category => ECategory.TribeKillerNightborn;
+}

@@ -1,2 +1,5 @@
 /// <summary>An effect that raises the damage dealt to characters of the plant tribe.</summary>
-public class TribeKillerPlantEffect : BufferEffect { }
+public class TribeKillerPlantEffect : BufferEffect
+{
+    public override ECategory Category => ECategory.TribeKillerPlant;
+}

@@ -1,0 +1,122 @@
+using Engine;
+using Nemor;
+
+// Registration by target type: who, around the user, receives an effect.
+public abstract partial class BufferEffect
+{
+    private static BasicControllerState Context => Kernel.I.GetControllerState<BasicControllerState>();
+
+    /// <summary>Registers this effect on every receiver that <paramref name="targetType"/> names around the user.</summary>
+    public void Register(
+        CombatComponent combatComponent,
+        BufferComponent bufferComponent,
+        TargetType targetType,
+        bool isForceAbility
+    )
+    {
+        switch (targetType)
+        {
+            case TargetType.SELF:
+                bufferComponent.Register(this, isForceAbility);
+                break;
+            case TargetType.PARTY:
+                RegisterAll(Targets(Context.partyManager.CharacterList, activeOnly: false), isForceAbility, flag: true);
+                break;
+            case TargetType.BOSS:
+                RegisterAll(
+                    Targets(Context.enemyManager.EnemyList.FindAll(enemy => enemy.IsBoss), activeOnly: true),
+                    isForceAbility,
+                    flag: false
+                );
+                break;
+            case TargetType.ENEMY_ALL:
+                RegisterAll(Targets(Context.enemyManager.EnemyList, activeOnly: true), isForceAbility, flag: false);
+                break;
+            case TargetType.GROUP_OTHERS:
+                RegisterAll(
+                    GroupOthers(combatComponent, bufferComponent),
+                    isForceAbility,
+                    combatComponent.Basic is Player
+                );
+                break;
+            case TargetType.GROUP_OTHERS_RANDOM:
+                RegisterOne(
+                    GroupOthers(combatComponent, bufferComponent),
+                    isForceAbility,
+                    combatComponent.Basic is Player
+                );
+                break;
+            case TargetType.RESERVE_RANDOM:
+                RegisterOne(Reserve(), isForceAbility, flag: true);
+                break;
+            case TargetType.RESERVE_ALL:
+                RegisterAll(Reserve(), isForceAbility, flag: true);
+                break;
+        }
+    }
+
+    private void RegisterAll(List<BufferComponent> receivers, bool isForceAbility, bool flag)
+    {
+        foreach (var receiver in receivers)
+        {
+            RegisterOn(receiver, isForceAbility, flag);
+        }
+    }
+
+    private void RegisterOne(List<BufferComponent> candidates, bool isForceAbility, bool flag)
+    {
+        if (candidates.Count == 0)
+        {
+            return;
+        }
+        RegisterOn(candidates[BattleCalculator.Random.Range(0, candidates.Count)], isForceAbility, flag);
+    }
+
+    private void RegisterOn(BufferComponent receiver, bool isForceAbility, bool flag)
+    {
+        receiver.Register(this, isForceAbility);
+        if (flag && receiver.Basic != null)
+        {
+            receiver.Basic.GiveBadStatusOnThisFrame = true;
+        }
+    }
+
+    private static List<BufferComponent> GroupOthers(CombatComponent user, BufferComponent self)
+    {
+        var side =
+            user.Basic is Player
+                ? Targets(Context.partyManager.CharacterList, activeOnly: true)
+                : Targets(Context.enemyManager.EnemyList, activeOnly: true);
+        side.Remove(self);
+        return side;
+    }
+
+    private static List<BufferComponent> Reserve()
+    {
+        var result = new List<BufferComponent>();
+        foreach (var member in Context.partyManager.GetReserveList())
+        {
+            var buffer = member.GetComponent<BufferComponent>();
+            if (buffer != null)
+            {
+                result.Add(buffer);
+            }
+        }
+        return result;
+    }
+
+    private static List<BufferComponent> Targets<T>(List<T> characters, bool activeOnly)
+        where T : BasicCharacter
+    {
+        var result = new List<BufferComponent>();
+        foreach (var character in characters)
+        {
+            var buffer = character.GetComponent<BufferComponent>();
+            if (buffer != null && buffer.IsTarget() && (!activeOnly || character.sceneObject.activeSelf))
+            {
+                result.Add(buffer);
+            }
+        }
+        return result;
+    }
+}

@@ -1,0 +1,46 @@
+using Corvel.BehaviourTree;
+using Engine;
+
+// What buffs add to a resolved hit: the defensive mode's running damage total and the added-damage hits.
+public static partial class BattleCalculator
+{
+    private const string DefensiveModeTotalKey = "CumulativeValue";
+
+    private static readonly List<BufferEffect> tmpEffectList = [];
+
+    private static void AccumulateDefensiveMode(CombatComponent defender, float damage, bool isAbsorb)
+    {
+        if (isAbsorb || defender.Buffer?.GetEffect<DefensiveModeEffect>() == null)
+        {
+            return;
+        }
+        var board = defender.GetComponent<BlackboardComponent>();
+        board?.SetFloat(DefensiveModeTotalKey, board.BlackBoard.GetFloatSafe(DefensiveModeTotalKey, 0f) + damage);
+    }
+
+    /// <summary>The strongest ordinary added-damage buff of the attacker, then each of its unique ones.</summary>
+    private static void AddDamageFromBuffs(
+        CombatComponent defender,
+        DamageSource source,
+        CreateImpactEventParameter param,
+        Vector3 hitPos,
+        PersonalSkillCheckParam checkParam
+    )
+    {
+        var buffer = source.Owner.Buffer;
+        if (buffer == null)
+        {
+            return;
+        }
+        var strongest = buffer.GetEffectivePercentageMaxEffect<AddDamageEffect>();
+        if (strongest != null)
+        {
+            AddDamage(defender, source, param, hitPos, checkParam, strongest.EffectiveValue);
+        }
+        buffer.GetEffectivePercentageMaxEffectUnique<AddDamageEffect>(defender.Basic, checkParam, tmpEffectList);
+        foreach (var effect in tmpEffectList)
+        {
+            AddDamage(defender, source, param, hitPos, checkParam, effect.EffectiveValue);
+        }
+    }
+}

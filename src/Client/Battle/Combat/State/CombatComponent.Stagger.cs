@@ -1,0 +1,92 @@
+// Only enemies stagger from the gauge; a parry or a forced stagger can stagger anyone.
+public partial class CombatComponent
+{
+    private const float SecondsPerFrame = 0.016666668f;
+
+    private StaggerParam mStagger = new() { Max = 100f };
+
+    public delegate void OnStaggerE();
+
+    public event OnStaggerE OnStaggerBeginEvent;
+
+    public event OnStaggerE OnStaggerEndEvent;
+
+    public StaggerParam Stagger => mStagger;
+
+    /// <summary>Fills the gauge's tuning from the enemy's row; a maximum of 0 means 100.</summary>
+    public void SetupStagger(float baseValue, float max, int stiffFrameMax, float cureTime, float startCureTime)
+    {
+        mStagger.Base = baseValue;
+        mStagger.Max = max == 0f ? 100f : max;
+        mStagger.StiffFrameMax = stiffFrameMax;
+        mStagger.CureTime = cureTime;
+        mStagger.StartCureTime = startCureTime;
+    }
+
+    public bool CheckStagger() => Basic is not Player && mStagger.Accumulate >= mStagger.Max;
+
+    public void AddStagger(float add)
+    {
+        mStagger.CureTimer = 0f;
+        mStagger.Accumulate += add;
+    }
+
+    /// <summary>Staggers for <paramref name="stiffFrame"/> frames; a negative count means the default length.</summary>
+    public void StartStagger(int stiffFrame)
+    {
+        mStagger.IsExec = true;
+        mStagger.Accumulate = 0f;
+        var frames = stiffFrame < 0 ? mStagger.StiffFrameMax : stiffFrame;
+        mStagger.StiffTime = frames * SecondsPerFrame;
+        if (Locomotor != null)
+        {
+            Locomotor.enabled = false;
+        }
+        OnStaggerBeginEvent?.Invoke();
+    }
+
+    public void EndStagger()
+    {
+        mStagger.IsExec = false;
+        mStagger.StiffTime = 0f;
+        mStagger.Accumulate = 0f;
+        if (Locomotor != null)
+        {
+            Locomotor.enabled = true;
+        }
+        OnStaggerEndEvent?.Invoke();
+        IsCriticalDamage = false;
+    }
+
+    /// <summary>Runs the gauge, then the stagger's time.</summary>
+    public void UpdateStagger()
+    {
+        UpdateStaggerGauge();
+        if (!mStagger.IsExec)
+        {
+            return;
+        }
+        mStagger.StiffTime -= StepTime();
+        if (mStagger.StiffTime <= 0f)
+        {
+            EndStagger();
+        }
+    }
+
+    public void UpdateStaggerGauge()
+    {
+        if (mStagger.Accumulate <= 0f)
+        {
+            return;
+        }
+        mStagger.CureTimer += StepTime();
+        if (mStagger.CureTimer <= mStagger.StartCureTime)
+        {
+            return;
+        }
+        var recovered = mStagger.Base / mStagger.CureTime * StepTime();
+        mStagger.Accumulate = Math.Max(mStagger.Accumulate - recovered, 0f);
+    }
+
+    private float StepTime() => Basic == null ? 0f : Basic.GetDeltaTime();
+}

@@ -1,0 +1,112 @@
+// Timers, in seconds left, during which the character cannot act; 0 means not stiff.
+public partial class CombatComponent
+{
+    private float mStiffDamage;
+    private float mStiffGuard;
+    private float mStiffChargeCancel;
+    private float mStiffRevive;
+    private float mStiffChangeCharacter;
+    private bool mIsStopInvincibleTime;
+
+    public float StiffDamage
+    {
+        get => mStiffDamage;
+        set => mStiffDamage = value;
+    }
+
+    public float StiffGuard => mStiffGuard;
+
+    public float StiffChargeCancel => mStiffChargeCancel;
+
+    public float StiffRevive
+    {
+        get => mStiffRevive;
+        set => mStiffRevive = value;
+    }
+
+    public float StiffChangeCharacter
+    {
+        get => mStiffChangeCharacter;
+        set => mStiffChangeCharacter = value;
+    }
+
+    /// <summary>Stiffness after a damage reaction: the character's own base stiffness plus the hit's frames.</summary>
+    public void SetStiffDamage(float stiffFrame)
+    {
+        if (CanStiffen())
+        {
+            mStiffDamage = (Basic.GetBaseDamageStiff() + stiffFrame) * SecondsPerFrame;
+        }
+    }
+
+    public void SetStiffGuard(float stiffFrame)
+    {
+        if (CanStiffen())
+        {
+            mStiffGuard = stiffFrame * SecondsPerFrame;
+        }
+    }
+
+    public void SetStiffChargeCancel(float stiffFrame)
+    {
+        if (CanStiffen())
+        {
+            mStiffChargeCancel = stiffFrame * SecondsPerFrame;
+        }
+    }
+
+    public bool IsStiff() =>
+        mStiffDamage > 0f
+        || mStiffGuard > 0f
+        || mStiffChargeCancel > 0f
+        || mStiffRevive > 0f
+        || mStiffChangeCharacter > 0f;
+
+    public bool IsDamageStiff() => mStiffDamage > 0f;
+
+    /// <summary>Clears the damage and charge-cancel stiffness, as a revive does.</summary>
+    public void Reset()
+    {
+        mStiffDamage = 0f;
+        mStiffChargeCancel = 0f;
+    }
+
+    /// <summary>Runs first in every step, even at no health; the revive finishes when it runs out.</summary>
+    public void UpdateStiffRivive(float deltaTime) => mStiffRevive = RunDown(mStiffRevive, deltaTime);
+
+    public void UpdateStiff(float deltaTime)
+    {
+        mStiffDamage = RunDown(mStiffDamage, deltaTime);
+        mStiffGuard = RunDown(mStiffGuard, deltaTime);
+        mStiffChargeCancel = RunDown(mStiffChargeCancel, deltaTime);
+        mStiffChangeCharacter = RunDown(mStiffChangeCharacter, deltaTime);
+    }
+
+    /// <summary>Runs the blinking invincibility down unless it is paused.</summary>
+    public void UpdatemInvincibleTime(float deltaTime)
+    {
+        if (mIsStopInvincibleTime || InvincibleTime <= 0f)
+        {
+            return;
+        }
+        InvincibleTime = RunDown(InvincibleTime, deltaTime);
+    }
+
+    public void StopInvincibleTime() => mIsStopInvincibleTime = true;
+
+    public void RestartInvincibleTime() => mIsStopInvincibleTime = false;
+
+    public void ClearInvincible() => InvincibleTime = 0f;
+
+    private bool CanStiffen() => GetComponent<AnimationComponent>() != null && health >= 1;
+
+    private static float RunDown(float timer, float deltaTime)
+    {
+        if (timer <= 0f)
+        {
+            return timer;
+        }
+        var left = timer - deltaTime;
+        return left <= 0f ? 0f : left;
+    }
+}
