@@ -19,6 +19,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     private SurfaceLayout layout;
     private RenderTexture? target;
     private Rect viewport;
+    private StencilUse stencil;
     private Matrix4x4 view = Matrix4x4.identity;
     private Matrix4x4 projection = Matrix4x4.identity;
 
@@ -110,6 +111,42 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         }
         if (mask != 0)
             gl.Clear(mask);
+    }
+
+    public void ClearStencil(int value = 0)
+    {
+        gl.StencilMask(0xFF);
+        gl.ClearStencil(value & 0xFF);
+        gl.Clear(ClearBufferMask.StencilBufferBit);
+    }
+
+    public void SetStencil(StencilUse use, int reference = 1)
+    {
+        stencil = use;
+        var value = reference & 0xFF;
+        switch (use)
+        {
+            case StencilUse.Off:
+                gl.Disable(EnableCap.StencilTest);
+                break;
+            case StencilUse.Write:
+                gl.Enable(EnableCap.StencilTest);
+                gl.StencilMask(0xFF);
+                gl.StencilFunc(StencilFunction.Always, value, 0xFF);
+                gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
+                break;
+            case StencilUse.Inside:
+            case StencilUse.Outside:
+                gl.Enable(EnableCap.StencilTest);
+                gl.StencilMask(0);
+                gl.StencilFunc(
+                    use == StencilUse.Inside ? StencilFunction.Equal : StencilFunction.Notequal,
+                    value,
+                    0xFF
+                );
+                gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Keep);
+                break;
+        }
     }
 
     public void SetCamera(in Matrix4x4 viewMatrix, in Matrix4x4 projectionMatrix)
@@ -212,7 +249,10 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
             gl.Enable(EnableCap.DepthTest);
         else
             gl.Disable(EnableCap.DepthTest);
-        gl.DepthMask(state.DepthWrite ?? blend == GlBlend.Off);
+        // A mask being written only marks the stencil: it shows nothing and hides nothing behind it.
+        var marking = stencil == StencilUse.Write;
+        gl.DepthMask(!marking && (state.DepthWrite ?? blend == GlBlend.Off));
+        gl.ColorMask(!marking, !marking, !marking, !marking);
         if (state.Cull)
             gl.Enable(EnableCap.CullFace);
         else

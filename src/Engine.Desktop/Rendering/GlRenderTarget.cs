@@ -67,7 +67,7 @@ public sealed class GlRenderTarget : IDisposable
         Color.Dispose();
     }
 
-    // Readable depth goes into a texture; it has no stencil, which nothing that reads depth needs.
+    // Readable depth goes into a texture that holds the stencil too, so masks work on every target with depth.
     private unsafe void AttachDepthTexture(int width, int height)
     {
         depthTexture = gl.GenTexture();
@@ -75,12 +75,12 @@ public sealed class GlRenderTarget : IDisposable
         gl.TexImage2D(
             TextureTarget.Texture2D,
             0,
-            InternalFormat.DepthComponent24,
+            InternalFormat.Depth24Stencil8,
             (uint)width,
             (uint)height,
             0,
-            PixelFormat.DepthComponent,
-            PixelType.UnsignedInt,
+            PixelFormat.DepthStencil,
+            PixelType.UnsignedInt248,
             null
         );
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Nearest);
@@ -89,7 +89,7 @@ public sealed class GlRenderTarget : IDisposable
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
         gl.FramebufferTexture2D(
             FramebufferTarget.Framebuffer,
-            FramebufferAttachment.DepthAttachment,
+            FramebufferAttachment.DepthStencilAttachment,
             TextureTarget.Texture2D,
             depthTexture,
             0

@@ -21,6 +21,11 @@ public class SortedDrawingTests : UIFixture
 
         public void Clear(bool clearColor, bool clearDepth, Color color, float depth = 1f) { }
 
+        public void ClearStencil(int value = 0) => log.Add("clear stencil");
+
+        public void SetStencil(StencilUse use, int reference = 1) =>
+            log.Add(use == StencilUse.Off ? "stencil off" : $"stencil {use} {reference}");
+
         public void SetCamera(in Matrix4x4 view, in Matrix4x4 projection) { }
 
         public void DrawMesh(

@@ -125,7 +125,7 @@ public sealed class GalleryScenario : Scenario
         );
     }
 
-    private static string Status(ScrolledList list, UiParticles sparks, MoviePlayer player) =>
+    private static string Status(ScrolledList list, ParticleLayer sparks, MoviePlayer player) =>
         string.Create(
             System.Globalization.CultureInfo.InvariantCulture,
             $"一覧 {list.scroll.verticalNormalizedPosition * 100f:0}%　粒子 {sparks.emitter!.count}個　動画 {player.frame + 1}コマ目"
@@ -167,7 +167,7 @@ public sealed class GalleryScenario : Scenario
         );
     }
 
-    private static void CheckSparks(ScenarioContext context, Color32[] frame, UiParticles sparks, Rect card)
+    private static void CheckSparks(ScenarioContext context, Color32[] frame, ParticleLayer sparks, Rect card)
     {
         ScenarioContext.Assert(sparks.draws > 0, "the sparks take their turn among the canvases");
         var covered = 0;

@@ -12,7 +12,7 @@ public static class ParticleStage
     public const int SparkOrder = 5;
     public const int FrontOrder = 10;
 
-    public static (UiParticles sparks, Rect card) Build(RectTransform front, Vector2 source, Rect card)
+    public static (ParticleLayer sparks, Rect card) Build(RectTransform front, Vector2 source, Rect card)
     {
         var eye = new SceneObject("UI particle eye").AddComponent<Camera>();
         eye.orthographic = true;
@@ -40,7 +40,7 @@ public static class ParticleStage
         // The emitter is drawn among the canvases, not by the world pass.
         emitter.materialSlots = [null];
 
-        var sparks = spring.AddComponent<UiParticles>();
+        var sparks = spring.AddComponent<ParticleLayer>();
         sparks.emitter = emitter;
         sparks.eye = eye;
         sparks.order = SparkOrder;
