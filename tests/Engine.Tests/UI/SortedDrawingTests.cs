@@ -70,4 +70,46 @@ public class SortedDrawingTests : UIFixture
 
         Assert.Equal(new[] { "ui0", "between", "ui1", "grouped" }, drawn);
     }
+
+    [Fact]
+    public void AMaskLimitsOnlyTheDrawablesInItsRangeAndIsWipedWhenTheRangeEnds()
+    {
+        var maskObject = new SceneObject("Mask");
+        var mask = maskObject.AddComponent<SpriteMask>();
+        mask.sprite = Sprite.Create(new Texture2D(4, 4), new Rect(0f, 0f, 4f, 4f), new Vector2(0.5f, 0.5f));
+        mask.eye = new SceneObject("Eye").AddComponent<Camera>();
+        mask.backSortingOrder = 0;
+        mask.frontSortingOrder = 10;
+        var models = new[]
+        {
+            new Model("at back", 0, null, drawn),
+            new Model("inside", 5, null, drawn),
+            new Model("at front", 10, null, drawn),
+            new Model("beyond", 15, null, drawn),
+        };
+        foreach (var model in models)
+            UIRenderer.Register(model);
+
+        UIRenderer.Draw(new Recorder(drawn));
+        foreach (var model in models)
+            UIRenderer.Unregister(model);
+        mask.enabled = false;
+
+        Assert.Equal(
+            new[]
+            {
+                "at back",
+                "stencil Write 1",
+                "ui0",
+                "stencil off",
+                "stencil Inside 1",
+                "inside",
+                "at front",
+                "clear stencil",
+                "stencil off",
+                "beyond",
+            },
+            drawn
+        );
+    }
 }

@@ -13,6 +13,8 @@ public static class UIRenderer
 
     static readonly List<CanvasDrawList> lists = new();
     static readonly List<ISortedDrawable> drawables = new();
+    static readonly List<SpriteMask> masks = new();
+    static readonly List<SpriteMask> liveMasks = new();
     static readonly List<Step> sequence = new();
     static readonly Dictionary<CanvasDrawList, CanvasMesh> meshes = new(ReferenceEqualityComparer.Instance);
     static Material? defaultMaterial;
@@ -33,6 +35,15 @@ public static class UIRenderer
     }
 
     public static void Unregister(ISortedDrawable drawable) => drawables.Remove(drawable);
+
+    /// <summary>Adds a mask: it marks the stencil at its back order and limits the drawables in its range.</summary>
+    public static void Register(SpriteMask mask)
+    {
+        if (!masks.Contains(mask))
+            masks.Add(mask);
+    }
+
+    public static void Unregister(SpriteMask mask) => masks.Remove(mask);
 
     /// <summary>The order a drawable draws at: its sorting group's when it has one.</summary>
     public static int EffectiveOrder(ISortedDrawable drawable) =>
@@ -57,15 +68,26 @@ public static class UIRenderer
         CanvasDrawList? current = null;
         CanvasMesh? mesh = null;
         var model = Matrix4x4.identity;
+        var stencil = StencilUse.Off;
         foreach (var step in sequence)
         {
-            if (step.list < 0)
+            RetireMasks(device, step.order);
+            if (step.list == MaskStep)
             {
+                DrawMask(device, masks[step.item]);
+                stencil = StencilUse.Off;
+                current = null;
+                continue;
+            }
+            if (step.list == DrawableStep)
+            {
+                stencil = Limit(device, stencil, step.order);
                 drawables[step.item].Draw(device);
                 current = null;
                 lastDrawCalls++;
                 continue;
             }
+            stencil = Limit(device, stencil, StencilUse.Off);
             var list = lists[step.list];
             if (!ReferenceEquals(list, current))
             {
@@ -84,7 +106,60 @@ public static class UIRenderer
             );
             lastDrawCalls++;
         }
+        Limit(device, stencil, StencilUse.Off);
+        if (liveMasks.Count > 0)
+        {
+            liveMasks.Clear();
+            device.ClearStencil();
+        }
         ForgetGone();
+    }
+
+    const int DrawableStep = -1;
+    const int MaskStep = -2;
+    const int MaskReference = 1;
+
+    static void DrawMask(IGraphicsDevice device, SpriteMask mask)
+    {
+        device.SetStencil(StencilUse.Write, MaskReference);
+        mask.DrawShape(device);
+        device.SetStencil(StencilUse.Off);
+        liveMasks.Add(mask);
+    }
+
+    // A drawable tests the stencil while a drawn mask covers its order; canvases never do.
+    static StencilUse Limit(IGraphicsDevice device, StencilUse current, int order)
+    {
+        var wanted = StencilUse.Off;
+        foreach (var mask in liveMasks)
+            if (mask.Covers(order))
+                wanted = StencilUse.Inside;
+        return Limit(device, current, wanted);
+    }
+
+    static StencilUse Limit(IGraphicsDevice device, StencilUse current, StencilUse wanted)
+    {
+        if (wanted != current)
+            device.SetStencil(wanted, MaskReference);
+        return wanted;
+    }
+
+    // A mask whose range lies behind the order reached is wiped out; the masks still open are marked again.
+    static void RetireMasks(IGraphicsDevice device, int order)
+    {
+        var before = liveMasks.Count;
+        for (var i = liveMasks.Count - 1; i >= 0; i--)
+            if (liveMasks[i].frontSortingOrder < order)
+                liveMasks.RemoveAt(i);
+        if (liveMasks.Count == before)
+            return;
+        device.ClearStencil();
+        if (liveMasks.Count == 0)
+            return;
+        device.SetStencil(StencilUse.Write, MaskReference);
+        foreach (var mask in liveMasks)
+            mask.DrawShape(device);
+        device.SetStencil(StencilUse.Off);
     }
 
     // Every canvas run and every drawable in the range, by sorting order; at equal orders canvases come first, in
@@ -108,7 +183,13 @@ public static class UIRenderer
         {
             var order = EffectiveOrder(drawables[i]);
             if (order >= minOrder && order <= maxOrder)
-                sequence.Add(new Step(order, -1, i, sequence.Count));
+                sequence.Add(new Step(order, DrawableStep, i, sequence.Count));
+        }
+        for (var i = 0; i < masks.Count; i++)
+        {
+            var order = masks[i].backSortingOrder;
+            if (order >= minOrder && order <= maxOrder)
+                sequence.Add(new Step(order, MaskStep, i, sequence.Count));
         }
         sequence.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.rank.CompareTo(b.rank));
     }
