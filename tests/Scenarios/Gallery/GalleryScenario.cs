@@ -172,6 +172,7 @@ public sealed class GalleryScenario : Scenario
         ScenarioContext.Assert(sparks.draws > 0, "the sparks take their turn among the canvases");
         var covered = 0;
         var shown = 0;
+        var leaked = 0;
         for (var y = SparkStage.y + 10f; y < SparkStage.yMax - 10f; y += 4f)
         for (var x = SparkSource.x - 60f; x < SparkSource.x + 60f; x += 4f)
         {
@@ -185,14 +186,20 @@ public sealed class GalleryScenario : Scenario
                 && at.y < card.yMax - 2f;
             if (inCard && !IsCardPixel(pixel))
                 covered++;
-            if (!card.Contains(at) && GalleryUi.Distance(pixel, GalleryUi.Row) > 60)
+            var inLens = (at - ParticleStage.LensCentre).magnitude < ParticleStage.LensRadius - 3f;
+            var outLens = (at - ParticleStage.LensCentre).magnitude > ParticleStage.LensRadius + 3f;
+            var sparked = !card.Contains(at) && GalleryUi.Distance(pixel, GalleryUi.Row) > 60;
+            if (sparked && inLens)
                 shown++;
+            if (sparked && outLens)
+                leaked++;
         }
         ScenarioContext.Assert(
             covered == 0,
             $"the front card hides the sparks behind it ({covered} spots show through)"
         );
         ScenarioContext.Assert(shown > 30, $"the sparks show over the back panel ({shown} spots)");
+        ScenarioContext.Assert(leaked == 0, $"the round mask hides the sparks outside it ({leaked} spots leak)");
     }
 
     // The card is flat teal with dark lettering; a spark over it would tint either toward amber.

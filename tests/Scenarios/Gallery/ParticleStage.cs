@@ -12,6 +12,10 @@ public static class ParticleStage
     public const int SparkOrder = 5;
     public const int FrontOrder = 10;
 
+    /// <summary>The round mask that the sparks show through, in surface units.</summary>
+    public static readonly Vector2 LensCentre = new(556f, 990f);
+    public const float LensRadius = 62f;
+
     public static (ParticleLayer sparks, Rect card) Build(RectTransform front, Vector2 source, Rect card)
     {
         var eye = new SceneObject("UI particle eye").AddComponent<Camera>();
@@ -50,6 +54,18 @@ public static class ParticleStage
             mainTexture = SoftDot(),
         };
 
+        var lens = new SceneObject("Spark lens").AddComponent<SpriteMask>();
+        lens.transform.position = new Vector3(LensCentre.x, LensCentre.y, 0f);
+        lens.sprite = Sprite.Create(
+            Disc(),
+            new Rect(0f, 0f, 64f, 64f),
+            new Vector2(0.5f, 0.5f),
+            64f / (LensRadius * 2f)
+        );
+        lens.eye = eye;
+        lens.backSortingOrder = BackOrder;
+        lens.frontSortingOrder = SparkOrder;
+
         var cover = GalleryUi.Place("Front card", front, card);
         GalleryUi.Fill(cover, Palette.Teal);
         var label = GalleryUi.Label(
@@ -65,6 +81,23 @@ public static class ParticleStage
         label.color = Palette.Night;
         label.alignment = Engine.Text.TextAlignment.MiddleCenter;
         return (sparks, card);
+    }
+
+    // A solid disc with a clear outside, for the mask.
+    private static Texture2D Disc()
+    {
+        const int Size = 64;
+        var texture = new Texture2D(Size, Size) { name = "Disc" };
+        var pixels = texture.pixelData;
+        for (var y = 0; y < Size; y++)
+        for (var x = 0; x < Size; x++)
+        {
+            var dx = (x + 0.5f) / Size * 2f - 1f;
+            var dy = (y + 0.5f) / Size * 2f - 1f;
+            pixels[y * Size + x] = new Color32(255, 255, 255, (byte)(dx * dx + dy * dy <= 1f ? 255 : 0));
+        }
+        texture.Apply();
+        return texture;
     }
 
     // A round spot that fades to nothing at its rim.
