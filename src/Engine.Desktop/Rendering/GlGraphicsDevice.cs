@@ -20,6 +20,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     private RenderTexture? target;
     private Rect viewport;
     private StencilUse stencil;
+    private readonly Dictionary<(RenderTexture color, RenderTexture depth), GlSplitTarget> splitTargets = [];
     private Matrix4x4 view = Matrix4x4.identity;
     private Matrix4x4 projection = Matrix4x4.identity;
 
@@ -71,6 +72,19 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         if (resource.deviceData is IDisposable copy)
             copy.Dispose();
         resource.deviceData = null;
+        if (resource is RenderTexture texture)
+            ForgetSplits(texture);
+    }
+
+    private void ForgetSplits(RenderTexture texture)
+    {
+        foreach (var key in splitTargets.Keys.ToArray())
+        {
+            if (!ReferenceEquals(key.color, texture) && !ReferenceEquals(key.depth, texture))
+                continue;
+            splitTargets[key].Dispose();
+            splitTargets.Remove(key);
+        }
     }
 
     public void SetTarget(RenderTexture? next)
@@ -84,6 +98,14 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, TargetCopy(next).Framebuffer);
         SetViewport(new Rect(0f, 0f, next.width, next.height));
+    }
+
+    public void SetTargets(RenderTexture color, RenderTexture depth)
+    {
+        TargetPair.Check(color, depth);
+        target = color;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, SplitCopy(color, depth).Framebuffer);
+        SetViewport(new Rect(0f, 0f, color.width, color.height));
     }
 
     public void SetViewport(Rect pixels)
@@ -192,6 +214,9 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
 
     public void Dispose()
     {
+        foreach (var split in splitTargets.Values)
+            split.Dispose();
+        splitTargets.Clear();
         white.Dispose();
         shaders.Dispose();
     }
@@ -347,6 +372,24 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
             copy.Version = texture.version;
         }
         return copy;
+    }
+
+    // Built once per pair and again when either texture's own copy was rebuilt (a resize, a new depth mode).
+    private GlSplitTarget SplitCopy(RenderTexture color, RenderTexture depth)
+    {
+        var colorCopy = TargetCopy(color);
+        var depthCopy = TargetCopy(depth);
+        var key = (color, depth);
+        if (
+            splitTargets.TryGetValue(key, out var split)
+            && ReferenceEquals(split.ColorSource, colorCopy)
+            && ReferenceEquals(split.DepthSource, depthCopy)
+        )
+            return split;
+        split?.Dispose();
+        split = new GlSplitTarget(gl, colorCopy, depthCopy);
+        splitTargets[key] = split;
+        return split;
     }
 
     private GlRenderTarget TargetCopy(RenderTexture texture)

@@ -47,6 +47,26 @@ public sealed class GlRenderTarget : IDisposable
         }
     }
 
+    /// <summary>Attaches this target's depth and stencil to the framebuffer bound now, which shares them.</summary>
+    public void AttachDepthToBound()
+    {
+        if (depthTexture != 0)
+            gl.FramebufferTexture2D(
+                FramebufferTarget.Framebuffer,
+                FramebufferAttachment.DepthStencilAttachment,
+                TextureTarget.Texture2D,
+                depthTexture,
+                0
+            );
+        else if (depthStencil != 0)
+            gl.FramebufferRenderbuffer(
+                FramebufferTarget.Framebuffer,
+                FramebufferAttachment.DepthStencilAttachment,
+                RenderbufferTarget.Renderbuffer,
+                depthStencil
+            );
+    }
+
     public void Dispose()
     {
         if (Framebuffer != 0)

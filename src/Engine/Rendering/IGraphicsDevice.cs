@@ -23,6 +23,13 @@ public interface IGraphicsDevice
     /// <summary>Makes <paramref name="target"/> (null: the screen surface) the target of the following draws, with a full viewport.</summary>
     void SetTarget(RenderTexture? target);
 
+    /// <summary>
+    /// Makes the colour buffer of <paramref name="color"/> and the depth and stencil buffer of <paramref name="depth"/>
+    /// the target of the following draws, with a full viewport. The two must be the same size, and
+    /// <paramref name="depth"/> must have depth.
+    /// </summary>
+    void SetTargets(RenderTexture color, RenderTexture depth);
+
     /// <summary>Limits drawing to a pixel rectangle of the current target.</summary>
     void SetViewport(Rect pixels);
 

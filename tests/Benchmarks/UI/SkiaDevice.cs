@@ -47,6 +47,8 @@ sealed class SkiaDevice : IGraphicsDevice, IDisposable
             );
     }
 
+    public void SetTargets(RenderTexture color, RenderTexture depth) => TargetPair.Check(color, depth);
+
     public void ClearStencil(int value = 0) { }
 
     public void SetStencil(StencilUse use, int reference = 1) { }

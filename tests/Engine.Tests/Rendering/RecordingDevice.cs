@@ -34,6 +34,13 @@ public sealed class RecordingDevice : IGraphicsDevice
         events.Add("target " + (next?.name ?? "screen"));
     }
 
+    public void SetTargets(RenderTexture color, RenderTexture depth)
+    {
+        TargetPair.Check(color, depth);
+        target = color;
+        events.Add($"target {color.name} with depth of {depth.name}");
+    }
+
     public void SetViewport(Rect pixels) { }
 
     public void Clear(bool clearColor, bool clearDepth, Color color, float depth = 1f) =>

@@ -17,6 +17,8 @@ public class SortedDrawingTests : UIFixture
 
         public void SetTarget(RenderTexture? target) { }
 
+        public void SetTargets(RenderTexture color, RenderTexture depth) { }
+
         public void SetViewport(Rect pixels) { }
 
         public void Clear(bool clearColor, bool clearDepth, Color color, float depth = 1f) { }
