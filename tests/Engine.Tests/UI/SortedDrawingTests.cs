@@ -93,17 +93,34 @@ public class SortedDrawingTests : UIFixture
             UIRenderer.Register(model);
 
         UIRenderer.Draw(new Recorder(drawn));
+        var whole = drawn.ToArray();
+        drawn.Clear();
+        UIRenderer.Draw(new Recorder(drawn), 5, 20);
         foreach (var model in models)
             UIRenderer.Unregister(model);
         mask.enabled = false;
 
+        var limited = new[]
+        {
+            "stencil Write 1",
+            "ui0",
+            "stencil off",
+            "stencil Inside 1",
+            "inside",
+            "at front",
+            "clear stencil",
+            "stencil off",
+            "beyond",
+        };
+        // A range that starts inside the mask's still marks it first.
+        Assert.Equal(limited, drawn);
         Assert.Equal(
             new[]
             {
-                "at back",
                 "stencil Write 1",
                 "ui0",
                 "stencil off",
+                "at back",
                 "stencil Inside 1",
                 "inside",
                 "at front",
@@ -111,7 +128,7 @@ public class SortedDrawingTests : UIFixture
                 "stencil off",
                 "beyond",
             },
-            drawn
+            whole
         );
     }
 }

@@ -68,6 +68,7 @@ public static class UIRenderer
         CanvasDrawList? current = null;
         CanvasMesh? mesh = null;
         var model = Matrix4x4.identity;
+        liveMasks.Clear();
         var stencil = StencilUse.Off;
         foreach (var step in sequence)
         {
@@ -162,8 +163,8 @@ public static class UIRenderer
         device.SetStencil(StencilUse.Off);
     }
 
-    // Every canvas run and every drawable in the range, by sorting order; at equal orders canvases come first, in
-    // their own order, then drawables in the order they registered.
+    // Every canvas run, drawable and mask in the range, by sorting order; at equal orders masks come first, then
+    // canvases in their own order, then drawables in the order they registered.
     static void Sequence(int minOrder, int maxOrder)
     {
         sequence.Clear();
@@ -185,11 +186,13 @@ public static class UIRenderer
             if (order >= minOrder && order <= maxOrder)
                 sequence.Add(new Step(order, DrawableStep, i, sequence.Count));
         }
+        // A mask opened below the range still limits the drawables in it, so it is marked at the range's start; masks
+        // go ahead of everything at their order.
         for (var i = 0; i < masks.Count; i++)
         {
-            var order = masks[i].backSortingOrder;
-            if (order >= minOrder && order <= maxOrder)
-                sequence.Add(new Step(order, MaskStep, i, sequence.Count));
+            var mask = masks[i];
+            if (mask.backSortingOrder <= maxOrder && mask.frontSortingOrder >= minOrder)
+                sequence.Add(new Step(Math.Max(mask.backSortingOrder, minOrder), MaskStep, i, i - masks.Count));
         }
         sequence.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.rank.CompareTo(b.rank));
     }
