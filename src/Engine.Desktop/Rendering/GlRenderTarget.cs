@@ -25,13 +25,7 @@ public sealed class GlRenderTarget : IDisposable
         Color.SetSampling(texture.filterMode, texture.wrapMode, mipmaps: false);
         Framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
-        gl.FramebufferTexture2D(
-            FramebufferTarget.Framebuffer,
-            FramebufferAttachment.ColorAttachment0,
-            TextureTarget.Texture2D,
-            Color.Id,
-            0
-        );
+        AttachColorToBound();
         if (texture.depthReadable)
             AttachDepthTexture(texture.width, texture.height);
         else if (texture.hasDepth)
@@ -46,6 +40,16 @@ public sealed class GlRenderTarget : IDisposable
             );
         }
     }
+
+    /// <summary>Attaches this target's colour texture to the framebuffer bound now.</summary>
+    public void AttachColorToBound() =>
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.ColorAttachment0,
+            TextureTarget.Texture2D,
+            Color.Id,
+            0
+        );
 
     /// <summary>Attaches this target's depth and stencil to the framebuffer bound now, which shares them.</summary>
     public void AttachDepthToBound()

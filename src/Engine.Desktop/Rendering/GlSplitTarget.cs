@@ -21,13 +21,7 @@ public sealed class GlSplitTarget : IDisposable
         DepthSource = depth;
         Framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
-        gl.FramebufferTexture2D(
-            FramebufferTarget.Framebuffer,
-            FramebufferAttachment.ColorAttachment0,
-            TextureTarget.Texture2D,
-            color.Color.Id,
-            0
-        );
+        color.AttachColorToBound();
         depth.AttachDepthToBound();
         var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);

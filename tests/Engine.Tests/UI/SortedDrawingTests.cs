@@ -114,21 +114,7 @@ public class SortedDrawingTests : UIFixture
         };
         // A range that starts inside the mask's still marks it first.
         Assert.Equal(limited, drawn);
-        Assert.Equal(
-            new[]
-            {
-                "stencil Write 1",
-                "ui0",
-                "stencil off",
-                "at back",
-                "stencil Inside 1",
-                "inside",
-                "at front",
-                "clear stencil",
-                "stencil off",
-                "beyond",
-            },
-            whole
-        );
+        // Drawn whole, the drawable at the mask's own back order comes after the mask and is not limited.
+        Assert.Equal(limited[..3].Append("at back").Concat(limited[3..]), whole);
     }
 }

@@ -7,7 +7,7 @@ using Scenarios.Smoke;
 namespace Scenarios.Gallery;
 
 /// <summary>
-/// The engine's presentation on one screen: a scrolled, masked list of Japanese rich text; sparks between two UI
+/// The engine's presentation on one screen: a scrolled, masked list of Japanese rich text; masked sparks between two UI
 /// layers; skinned, outlined figures in fog drawn into a texture in the UI, with a blurred copy; a movie frame
 /// played into a raw image; and bodies pushing and sliding along a wall.
 /// </summary>

@@ -4,7 +4,10 @@ using Scenarios.Smoke;
 
 namespace Scenarios.Gallery;
 
-/// <summary>A fountain of sparks that rises over a back panel and behind a card on a canvas drawn above it.</summary>
+/// <summary>
+/// A fountain of sparks that rises over a back panel and behind a card on a canvas drawn above it, seen through a round
+/// sprite mask that cuts off its top.
+/// </summary>
 public static class ParticleStage
 {
     public const int Layer = 10;
@@ -84,35 +87,26 @@ public static class ParticleStage
     }
 
     // A solid disc with a clear outside, for the mask.
-    private static Texture2D Disc()
-    {
-        const int Size = 64;
-        var texture = new Texture2D(Size, Size) { name = "Disc" };
-        var pixels = texture.pixelData;
-        for (var y = 0; y < Size; y++)
-        for (var x = 0; x < Size; x++)
-        {
-            var dx = (x + 0.5f) / Size * 2f - 1f;
-            var dy = (y + 0.5f) / Size * 2f - 1f;
-            pixels[y * Size + x] = new Color32(255, 255, 255, (byte)(dx * dx + dy * dy <= 1f ? 255 : 0));
-        }
-        texture.Apply();
-        return texture;
-    }
+    private static Texture2D Disc() => Round("Disc", 64, static reach => reach <= 1f ? 1f : 0f);
 
     // A round spot that fades to nothing at its rim.
-    private static Texture2D SoftDot()
-    {
-        const int Size = 32;
-        var texture = new Texture2D(Size, Size) { name = "Soft dot" };
-        var pixels = texture.pixelData;
-        for (var y = 0; y < Size; y++)
-        for (var x = 0; x < Size; x++)
+    private static Texture2D SoftDot() => Round("Soft dot", 32, static reach =>
         {
-            var dx = (x + 0.5f) / Size * 2f - 1f;
-            var dy = (y + 0.5f) / Size * 2f - 1f;
-            var fall = Mathf.Clamp01(1f - (dx * dx + dy * dy));
-            pixels[y * Size + x] = new Color32(255, 255, 255, (byte)(fall * fall * 255f));
+            var fall = Mathf.Clamp01(1f - reach);
+            return fall * fall;
+        });
+
+    // A white square texture whose alpha is a function of the squared distance from its centre (1 at the edges' middle).
+    private static Texture2D Round(string name, int size, Func<float, float> alpha)
+    {
+        var texture = new Texture2D(size, size) { name = name };
+        var pixels = texture.pixelData;
+        for (var y = 0; y < size; y++)
+        for (var x = 0; x < size; x++)
+        {
+            var dx = (x + 0.5f) / size * 2f - 1f;
+            var dy = (y + 0.5f) / size * 2f - 1f;
+            pixels[y * size + x] = new Color32(255, 255, 255, (byte)(alpha(dx * dx + dy * dy) * 255f));
         }
         texture.Apply();
         return texture;
