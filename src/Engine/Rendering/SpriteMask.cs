@@ -36,7 +36,10 @@ public sealed class SpriteMask : Behaviour
     /// <summary>Whether something drawn at <paramref name="order"/> is limited by this mask.</summary>
     public bool Covers(int order) => order > backSortingOrder && order <= frontSortingOrder;
 
-    /// <summary>Draws the sprite's shape into the stencil; the device is already set to write it.</summary>
+    /// <summary>
+    /// Draws the sprite's shape into the stencil; the device is already set to write it. Without a sprite or an eye it
+    /// marks nothing, so everything it covers stays hidden.
+    /// </summary>
     internal void DrawShape(IGraphicsDevice device)
     {
         if (sprite is null || !sprite || eye is null || !eye)

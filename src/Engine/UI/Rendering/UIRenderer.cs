@@ -4,7 +4,8 @@ namespace Engine.UI;
 /// Draws the canvases' draw lists through the graphics device, lowest sorting order first. Each root canvas keeps
 /// one mesh with a sub-mesh per draw call; the mesh is refilled only when the draw list was rebuilt, so an
 /// unchanged screen is drawn from what the device already holds. A canvas with a camera is drawn from that camera,
-/// where the world's renderers can sort among it; one without is drawn straight over the screen.
+/// where the world's renderers can sort among it; one without is drawn straight over the screen. Sprite masks mark
+/// the stencil at their back order, and the sorted drawables in their range draw only inside what they marked.
 /// </summary>
 public static class UIRenderer
 {
