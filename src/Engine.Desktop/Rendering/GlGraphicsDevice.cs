@@ -19,6 +19,8 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     private SurfaceLayout layout;
     private RenderTexture? target;
     private Rect viewport;
+    private StencilUse stencil;
+    private readonly Dictionary<(RenderTexture color, RenderTexture depth), GlSplitTarget> splitTargets = [];
     private Matrix4x4 view = Matrix4x4.identity;
     private Matrix4x4 projection = Matrix4x4.identity;
 
@@ -70,6 +72,19 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         if (resource.deviceData is IDisposable copy)
             copy.Dispose();
         resource.deviceData = null;
+        if (resource is RenderTexture texture)
+            ForgetSplits(texture);
+    }
+
+    private void ForgetSplits(RenderTexture texture)
+    {
+        foreach (var key in splitTargets.Keys.ToArray())
+        {
+            if (!ReferenceEquals(key.color, texture) && !ReferenceEquals(key.depth, texture))
+                continue;
+            splitTargets[key].Dispose();
+            splitTargets.Remove(key);
+        }
     }
 
     public void SetTarget(RenderTexture? next)
@@ -83,6 +98,14 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, TargetCopy(next).Framebuffer);
         SetViewport(new Rect(0f, 0f, next.width, next.height));
+    }
+
+    public void SetTargets(RenderTexture color, RenderTexture depth)
+    {
+        TargetPair.Check(color, depth);
+        target = color;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, SplitCopy(color, depth).Framebuffer);
+        SetViewport(new Rect(0f, 0f, color.width, color.height));
     }
 
     public void SetViewport(Rect pixels)
@@ -110,6 +133,42 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         }
         if (mask != 0)
             gl.Clear(mask);
+    }
+
+    public void ClearStencil(int value = 0)
+    {
+        gl.StencilMask(0xFF);
+        gl.ClearStencil(value & 0xFF);
+        gl.Clear(ClearBufferMask.StencilBufferBit);
+    }
+
+    public void SetStencil(StencilUse use, int reference = 1)
+    {
+        stencil = use;
+        var value = reference & 0xFF;
+        switch (use)
+        {
+            case StencilUse.Off:
+                gl.Disable(EnableCap.StencilTest);
+                break;
+            case StencilUse.Write:
+                gl.Enable(EnableCap.StencilTest);
+                gl.StencilMask(0xFF);
+                gl.StencilFunc(StencilFunction.Always, value, 0xFF);
+                gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
+                break;
+            case StencilUse.Inside:
+            case StencilUse.Outside:
+                gl.Enable(EnableCap.StencilTest);
+                gl.StencilMask(0);
+                gl.StencilFunc(
+                    use == StencilUse.Inside ? StencilFunction.Equal : StencilFunction.Notequal,
+                    value,
+                    0xFF
+                );
+                gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Keep);
+                break;
+        }
     }
 
     public void SetCamera(in Matrix4x4 viewMatrix, in Matrix4x4 projectionMatrix)
@@ -155,6 +214,9 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
 
     public void Dispose()
     {
+        foreach (var split in splitTargets.Values)
+            split.Dispose();
+        splitTargets.Clear();
         white.Dispose();
         shaders.Dispose();
     }
@@ -212,7 +274,10 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
             gl.Enable(EnableCap.DepthTest);
         else
             gl.Disable(EnableCap.DepthTest);
-        gl.DepthMask(state.DepthWrite ?? blend == GlBlend.Off);
+        // A mask being written only marks the stencil: it shows nothing and hides nothing behind it.
+        var marking = stencil == StencilUse.Write;
+        gl.DepthMask(!marking && (state.DepthWrite ?? blend == GlBlend.Off));
+        gl.ColorMask(!marking, !marking, !marking, !marking);
         if (state.Cull)
             gl.Enable(EnableCap.CullFace);
         else
@@ -307,6 +372,24 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
             copy.Version = texture.version;
         }
         return copy;
+    }
+
+    // Built once per pair and again when either texture's own copy was rebuilt (a resize, a new depth mode).
+    private GlSplitTarget SplitCopy(RenderTexture color, RenderTexture depth)
+    {
+        var colorCopy = TargetCopy(color);
+        var depthCopy = TargetCopy(depth);
+        var key = (color, depth);
+        if (
+            splitTargets.TryGetValue(key, out var split)
+            && ReferenceEquals(split.ColorSource, colorCopy)
+            && ReferenceEquals(split.DepthSource, depthCopy)
+        )
+            return split;
+        split?.Dispose();
+        split = new GlSplitTarget(gl, colorCopy, depthCopy);
+        splitTargets[key] = split;
+        return split;
     }
 
     private GlRenderTarget TargetCopy(RenderTexture texture)

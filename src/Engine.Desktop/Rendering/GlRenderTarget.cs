@@ -25,13 +25,7 @@ public sealed class GlRenderTarget : IDisposable
         Color.SetSampling(texture.filterMode, texture.wrapMode, mipmaps: false);
         Framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
-        gl.FramebufferTexture2D(
-            FramebufferTarget.Framebuffer,
-            FramebufferAttachment.ColorAttachment0,
-            TextureTarget.Texture2D,
-            Color.Id,
-            0
-        );
+        AttachColorToBound();
         if (texture.depthReadable)
             AttachDepthTexture(texture.width, texture.height);
         else if (texture.hasDepth)
@@ -45,6 +39,36 @@ public sealed class GlRenderTarget : IDisposable
                 $"a {texture.width}x{texture.height} render texture is not supported here ({status})"
             );
         }
+    }
+
+    /// <summary>Attaches this target's colour texture to the framebuffer bound now.</summary>
+    public void AttachColorToBound() =>
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.ColorAttachment0,
+            TextureTarget.Texture2D,
+            Color.Id,
+            0
+        );
+
+    /// <summary>Attaches this target's depth and stencil to the framebuffer bound now, which shares them.</summary>
+    public void AttachDepthToBound()
+    {
+        if (depthTexture != 0)
+            gl.FramebufferTexture2D(
+                FramebufferTarget.Framebuffer,
+                FramebufferAttachment.DepthStencilAttachment,
+                TextureTarget.Texture2D,
+                depthTexture,
+                0
+            );
+        else if (depthStencil != 0)
+            gl.FramebufferRenderbuffer(
+                FramebufferTarget.Framebuffer,
+                FramebufferAttachment.DepthStencilAttachment,
+                RenderbufferTarget.Renderbuffer,
+                depthStencil
+            );
     }
 
     public void Dispose()
@@ -67,7 +91,7 @@ public sealed class GlRenderTarget : IDisposable
         Color.Dispose();
     }
 
-    // Readable depth goes into a texture; it has no stencil, which nothing that reads depth needs.
+    // Readable depth goes into a texture that holds the stencil too, so masks work on every target with depth.
     private unsafe void AttachDepthTexture(int width, int height)
     {
         depthTexture = gl.GenTexture();
@@ -75,12 +99,12 @@ public sealed class GlRenderTarget : IDisposable
         gl.TexImage2D(
             TextureTarget.Texture2D,
             0,
-            InternalFormat.DepthComponent24,
+            InternalFormat.Depth24Stencil8,
             (uint)width,
             (uint)height,
             0,
-            PixelFormat.DepthComponent,
-            PixelType.UnsignedInt,
+            PixelFormat.DepthStencil,
+            PixelType.UnsignedInt248,
             null
         );
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Nearest);
@@ -89,7 +113,7 @@ public sealed class GlRenderTarget : IDisposable
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
         gl.FramebufferTexture2D(
             FramebufferTarget.Framebuffer,
-            FramebufferAttachment.DepthAttachment,
+            FramebufferAttachment.DepthStencilAttachment,
             TextureTarget.Texture2D,
             depthTexture,
             0

@@ -43,6 +43,12 @@ public sealed class Camera : Behaviour
     /// <summary>Draws into this texture instead of the screen when set.</summary>
     public RenderTexture? outputTexture;
 
+    /// <summary>
+    /// Takes depth (and stencil) from this texture's depth buffer while colour goes to <see cref="outputTexture"/>;
+    /// used only when both are set.
+    /// </summary>
+    public RenderTexture? outputDepth;
+
     /// <summary>Called on this camera just before it draws, after its matrices are set.</summary>
     public event Action<Camera>? beforeDraw;
 
@@ -84,6 +90,24 @@ public sealed class Camera : Behaviour
 
     /// <summary>The step lists attached to this camera, in the order they were added.</summary>
     public IReadOnlyList<(CameraStage stage, DrawSteps buffer)> attachedSteps => stepLists;
+
+    /// <summary>Draws colour into <paramref name="color"/> and depth into the depth buffer of <paramref name="depth"/>.</summary>
+    public void SetOutputBuffers(RenderTexture color, RenderTexture depth)
+    {
+        TargetPair.Check(color, depth);
+        outputTexture = color;
+        outputDepth = depth;
+    }
+
+    /// <summary>Makes this camera's target current on the device: its textures, or the screen.</summary>
+    internal void BindTarget(IGraphicsDevice device)
+    {
+        var color = outputTexture is { } texture && texture ? texture : null;
+        if (color is not null && outputDepth is { } depth && depth)
+            device.SetTargets(color, depth);
+        else
+            device.SetTarget(color);
+    }
 
     /// <summary>Draws this camera now, whether or not it is enabled.</summary>
     public void Render() => WorldDrawing.DrawCamera(this, Graphics.device);

@@ -23,11 +23,28 @@ public interface IGraphicsDevice
     /// <summary>Makes <paramref name="target"/> (null: the screen surface) the target of the following draws, with a full viewport.</summary>
     void SetTarget(RenderTexture? target);
 
+    /// <summary>
+    /// Makes the colour buffer of <paramref name="color"/> and the depth and stencil buffer of <paramref name="depth"/>
+    /// the target of the following draws, with a full viewport. The two must be the same size, and
+    /// <paramref name="depth"/> must have depth.
+    /// </summary>
+    void SetTargets(RenderTexture color, RenderTexture depth);
+
     /// <summary>Limits drawing to a pixel rectangle of the current target.</summary>
     void SetViewport(Rect pixels);
 
     /// <summary>Clears the current viewport's colour and/or depth.</summary>
     void Clear(bool clearColor, bool clearDepth, Color color, float depth = 1f);
+
+    /// <summary>Sets the whole stencil of the current viewport to <paramref name="value"/> (0 to 255).</summary>
+    void ClearStencil(int value = 0);
+
+    /// <summary>
+    /// Sets how the following draws use the stencil: write <paramref name="reference"/> where they cover (and draw no
+    /// colour), draw only inside or outside the pixels that hold it, or leave the stencil alone. The screen and
+    /// every render texture with depth have a stencil.
+    /// </summary>
+    void SetStencil(StencilUse use, int reference = 1);
 
     /// <summary>Sets the view and projection used by following draws.</summary>
     void SetCamera(in Matrix4x4 view, in Matrix4x4 projection);

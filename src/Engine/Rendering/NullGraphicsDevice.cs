@@ -17,6 +17,12 @@ public sealed class NullGraphicsDevice : IGraphicsDevice
 
     public void Clear(bool clearColor, bool clearDepth, Color color, float depth = 1f) { }
 
+    public void SetTargets(RenderTexture color, RenderTexture depth) => TargetPair.Check(color, depth);
+
+    public void ClearStencil(int value = 0) { }
+
+    public void SetStencil(StencilUse use, int reference = 1) { }
+
     public void SetCamera(in Matrix4x4 view, in Matrix4x4 projection) { }
 
     public void DrawMesh(

@@ -47,6 +47,12 @@ sealed class SkiaDevice : IGraphicsDevice, IDisposable
             );
     }
 
+    public void SetTargets(RenderTexture color, RenderTexture depth) => TargetPair.Check(color, depth);
+
+    public void ClearStencil(int value = 0) { }
+
+    public void SetStencil(StencilUse use, int reference = 1) { }
+
     public void SetCamera(in Matrix4x4 view, in Matrix4x4 projection) => viewProjection = projection * view;
 
     public void DrawMesh(

@@ -34,10 +34,22 @@ public sealed class RecordingDevice : IGraphicsDevice
         events.Add("target " + (next?.name ?? "screen"));
     }
 
+    public void SetTargets(RenderTexture color, RenderTexture depth)
+    {
+        TargetPair.Check(color, depth);
+        target = color;
+        events.Add($"target {color.name} with depth of {depth.name}");
+    }
+
     public void SetViewport(Rect pixels) { }
 
     public void Clear(bool clearColor, bool clearDepth, Color color, float depth = 1f) =>
         events.Add($"clear {(clearColor ? "colour" : "")}{(clearDepth ? " depth" : "")}".Trim());
+
+    public void ClearStencil(int value = 0) => events.Add($"clear stencil {value}");
+
+    public void SetStencil(StencilUse use, int reference = 1) =>
+        events.Add(use == StencilUse.Off ? "stencil off" : $"stencil {use.ToString().ToLowerInvariant()} {reference}");
 
     public void SetCamera(in Matrix4x4 view, in Matrix4x4 projection) { }
 

@@ -142,6 +142,42 @@ public sealed class WorldDrawingTests : EngineFixture
     }
 
     [Fact]
+    public void A_camera_can_draw_colour_into_one_texture_and_depth_into_another_and_its_steps_rebind_both()
+    {
+        var camera = MakeCamera("Eye", depth: 0f);
+        camera.enabled = false;
+        var color = new RenderTexture(32, 32, hasDepth: false) { name = "Scene" };
+        var depth = new RenderTexture(32, 32) { name = "Depth" };
+        camera.SetOutputBuffers(color, depth);
+        var steps = new DrawSteps();
+        steps.SetTarget(TargetRef.cameraOutput);
+        camera.AddSteps(CameraStage.AfterAll, steps);
+        Cube("Hero", new Vector3(0f, 0f, 3f));
+
+        camera.Render();
+
+        var targets = device.events.Where(e => e.StartsWith("target", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(["target Scene with depth of Depth", "target Scene with depth of Depth"], targets);
+        Assert.Same(color, device.draws.Single().target);
+    }
+
+    [Theory]
+    [InlineData(32, 32, false)]
+    [InlineData(16, 32, true)]
+    [InlineData(32, 16, true)]
+    public void Colour_and_depth_textures_pair_only_at_one_size_and_with_depth(int width, int height, bool hasDepth)
+    {
+        var camera = MakeCamera("Eye", depth: 0f);
+        var color = new RenderTexture(32, 32, hasDepth: false);
+        var depth = new RenderTexture(width, height, hasDepth);
+
+        Assert.Throws<ArgumentException>(() => camera.SetOutputBuffers(color, depth));
+        Assert.Throws<ArgumentException>(() => device.SetTargets(color, depth));
+        Assert.Null(camera.outputTexture);
+        Assert.Null(camera.outputDepth);
+    }
+
+    [Fact]
     public void Command_buffers_lend_temporary_targets_for_the_run_and_give_them_back()
     {
         var camera = MakeCamera("Eye", depth: 0f);

@@ -17,9 +17,16 @@ public class SortedDrawingTests : UIFixture
 
         public void SetTarget(RenderTexture? target) { }
 
+        public void SetTargets(RenderTexture color, RenderTexture depth) { }
+
         public void SetViewport(Rect pixels) { }
 
         public void Clear(bool clearColor, bool clearDepth, Color color, float depth = 1f) { }
+
+        public void ClearStencil(int value = 0) => log.Add("clear stencil");
+
+        public void SetStencil(StencilUse use, int reference = 1) =>
+            log.Add(use == StencilUse.Off ? "stencil off" : $"stencil {use} {reference}");
 
         public void SetCamera(in Matrix4x4 view, in Matrix4x4 projection) { }
 
@@ -64,5 +71,50 @@ public class SortedDrawingTests : UIFixture
         UIRenderer.Unregister(grouped);
 
         Assert.Equal(new[] { "ui0", "between", "ui1", "grouped" }, drawn);
+    }
+
+    [Fact]
+    public void AMaskLimitsOnlyTheDrawablesInItsRangeAndIsWipedWhenTheRangeEnds()
+    {
+        var maskObject = new SceneObject("Mask");
+        var mask = maskObject.AddComponent<SpriteMask>();
+        mask.sprite = Sprite.Create(new Texture2D(4, 4), new Rect(0f, 0f, 4f, 4f), new Vector2(0.5f, 0.5f));
+        mask.eye = new SceneObject("Eye").AddComponent<Camera>();
+        mask.backSortingOrder = 0;
+        mask.frontSortingOrder = 10;
+        var models = new[]
+        {
+            new Model("at back", 0, null, drawn),
+            new Model("inside", 5, null, drawn),
+            new Model("at front", 10, null, drawn),
+            new Model("beyond", 15, null, drawn),
+        };
+        foreach (var model in models)
+            UIRenderer.Register(model);
+
+        UIRenderer.Draw(new Recorder(drawn));
+        var whole = drawn.ToArray();
+        drawn.Clear();
+        UIRenderer.Draw(new Recorder(drawn), 5, 20);
+        foreach (var model in models)
+            UIRenderer.Unregister(model);
+        mask.enabled = false;
+
+        var limited = new[]
+        {
+            "stencil Write 1",
+            "ui0",
+            "stencil off",
+            "stencil Inside 1",
+            "inside",
+            "at front",
+            "clear stencil",
+            "stencil off",
+            "beyond",
+        };
+        // A range that starts inside the mask's still marks it first.
+        Assert.Equal(limited, drawn);
+        // Drawn whole, the drawable at the mask's own back order comes after the mask and is not limited.
+        Assert.Equal(limited[..3].Append("at back").Concat(limited[3..]), whole);
     }
 }

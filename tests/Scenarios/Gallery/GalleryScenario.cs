@@ -7,7 +7,7 @@ using Scenarios.Smoke;
 namespace Scenarios.Gallery;
 
 /// <summary>
-/// The engine's presentation on one screen: a scrolled, masked list of Japanese rich text; sparks between two UI
+/// The engine's presentation on one screen: a scrolled, masked list of Japanese rich text; masked sparks between two UI
 /// layers; skinned, outlined figures in fog drawn into a texture in the UI, with a blurred copy; a movie frame
 /// played into a raw image; and bodies pushing and sliding along a wall.
 /// </summary>
@@ -125,7 +125,7 @@ public sealed class GalleryScenario : Scenario
         );
     }
 
-    private static string Status(ScrolledList list, UiParticles sparks, MoviePlayer player) =>
+    private static string Status(ScrolledList list, ParticleLayer sparks, MoviePlayer player) =>
         string.Create(
             System.Globalization.CultureInfo.InvariantCulture,
             $"一覧 {list.scroll.verticalNormalizedPosition * 100f:0}%　粒子 {sparks.emitter!.count}個　動画 {player.frame + 1}コマ目"
@@ -167,11 +167,12 @@ public sealed class GalleryScenario : Scenario
         );
     }
 
-    private static void CheckSparks(ScenarioContext context, Color32[] frame, UiParticles sparks, Rect card)
+    private static void CheckSparks(ScenarioContext context, Color32[] frame, ParticleLayer sparks, Rect card)
     {
         ScenarioContext.Assert(sparks.draws > 0, "the sparks take their turn among the canvases");
         var covered = 0;
         var shown = 0;
+        var leaked = 0;
         for (var y = SparkStage.y + 10f; y < SparkStage.yMax - 10f; y += 4f)
         for (var x = SparkSource.x - 60f; x < SparkSource.x + 60f; x += 4f)
         {
@@ -185,14 +186,20 @@ public sealed class GalleryScenario : Scenario
                 && at.y < card.yMax - 2f;
             if (inCard && !IsCardPixel(pixel))
                 covered++;
-            if (!card.Contains(at) && GalleryUi.Distance(pixel, GalleryUi.Row) > 60)
+            var inLens = (at - ParticleStage.LensCentre).magnitude < ParticleStage.LensRadius - 3f;
+            var outLens = (at - ParticleStage.LensCentre).magnitude > ParticleStage.LensRadius + 3f;
+            var sparked = !card.Contains(at) && GalleryUi.Distance(pixel, GalleryUi.Row) > 60;
+            if (sparked && inLens)
                 shown++;
+            if (sparked && outLens)
+                leaked++;
         }
         ScenarioContext.Assert(
             covered == 0,
             $"the front card hides the sparks behind it ({covered} spots show through)"
         );
         ScenarioContext.Assert(shown > 30, $"the sparks show over the back panel ({shown} spots)");
+        ScenarioContext.Assert(leaked == 0, $"the round mask hides the sparks outside it ({leaked} spots leak)");
     }
 
     // The card is flat teal with dark lettering; a spark over it would tint either toward amber.

@@ -4,7 +4,10 @@ using Scenarios.Smoke;
 
 namespace Scenarios.Gallery;
 
-/// <summary>A fountain of sparks that rises over a back panel and behind a card on a canvas drawn above it.</summary>
+/// <summary>
+/// A fountain of sparks that rises over a back panel and behind a card on a canvas drawn above it, seen through a round
+/// sprite mask that cuts off its top.
+/// </summary>
 public static class ParticleStage
 {
     public const int Layer = 10;
@@ -12,7 +15,11 @@ public static class ParticleStage
     public const int SparkOrder = 5;
     public const int FrontOrder = 10;
 
-    public static (UiParticles sparks, Rect card) Build(RectTransform front, Vector2 source, Rect card)
+    /// <summary>The round mask that the sparks show through, in surface units.</summary>
+    public static readonly Vector2 LensCentre = new(556f, 990f);
+    public const float LensRadius = 62f;
+
+    public static (ParticleLayer sparks, Rect card) Build(RectTransform front, Vector2 source, Rect card)
     {
         var eye = new SceneObject("UI particle eye").AddComponent<Camera>();
         eye.orthographic = true;
@@ -40,7 +47,7 @@ public static class ParticleStage
         // The emitter is drawn among the canvases, not by the world pass.
         emitter.materialSlots = [null];
 
-        var sparks = spring.AddComponent<UiParticles>();
+        var sparks = spring.AddComponent<ParticleLayer>();
         sparks.emitter = emitter;
         sparks.eye = eye;
         sparks.order = SparkOrder;
@@ -49,6 +56,18 @@ public static class ParticleStage
             name = "UI sparks",
             mainTexture = SoftDot(),
         };
+
+        var lens = new SceneObject("Spark lens").AddComponent<SpriteMask>();
+        lens.transform.position = new Vector3(LensCentre.x, LensCentre.y, 0f);
+        lens.sprite = Sprite.Create(
+            Disc(),
+            new Rect(0f, 0f, 64f, 64f),
+            new Vector2(0.5f, 0.5f),
+            64f / (LensRadius * 2f)
+        );
+        lens.eye = eye;
+        lens.backSortingOrder = BackOrder;
+        lens.frontSortingOrder = SparkOrder;
 
         var cover = GalleryUi.Place("Front card", front, card);
         GalleryUi.Fill(cover, Palette.Teal);
@@ -67,19 +86,27 @@ public static class ParticleStage
         return (sparks, card);
     }
 
+    // A solid disc with a clear outside, for the mask.
+    private static Texture2D Disc() => Round("Disc", 64, static reach => reach <= 1f ? 1f : 0f);
+
     // A round spot that fades to nothing at its rim.
-    private static Texture2D SoftDot()
-    {
-        const int Size = 32;
-        var texture = new Texture2D(Size, Size) { name = "Soft dot" };
-        var pixels = texture.pixelData;
-        for (var y = 0; y < Size; y++)
-        for (var x = 0; x < Size; x++)
+    private static Texture2D SoftDot() => Round("Soft dot", 32, static reach =>
         {
-            var dx = (x + 0.5f) / Size * 2f - 1f;
-            var dy = (y + 0.5f) / Size * 2f - 1f;
-            var fall = Mathf.Clamp01(1f - (dx * dx + dy * dy));
-            pixels[y * Size + x] = new Color32(255, 255, 255, (byte)(fall * fall * 255f));
+            var fall = Mathf.Clamp01(1f - reach);
+            return fall * fall;
+        });
+
+    // A white square texture whose alpha is a function of the squared distance from its centre (1 at the edges' middle).
+    private static Texture2D Round(string name, int size, Func<float, float> alpha)
+    {
+        var texture = new Texture2D(size, size) { name = name };
+        var pixels = texture.pixelData;
+        for (var y = 0; y < size; y++)
+        for (var x = 0; x < size; x++)
+        {
+            var dx = (x + 0.5f) / size * 2f - 1f;
+            var dy = (y + 0.5f) / size * 2f - 1f;
+            pixels[y * size + x] = new Color32(255, 255, 255, (byte)(alpha(dx * dx + dy * dy) * 255f));
         }
         texture.Apply();
         return texture;

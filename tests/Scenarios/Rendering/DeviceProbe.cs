@@ -6,7 +6,7 @@ namespace Scenarios.Rendering;
 /// <summary>
 /// Draws one panel per feature of the graphics device, at fixed places on the surface, so the scenario can check
 /// each by its pixels: a point-sampled texture, a texture changed after upload, a render texture drawn into and
-/// then sampled, alpha blending with a value from the global properties, a shader keyword, and one sub-mesh of two.
+/// then sampled, colour drawn into one render texture against the depth of another, alpha blending with a value from the global properties, a shader keyword, and one sub-mesh of two.
 /// </summary>
 public sealed class DeviceProbe : Behaviour
 {
@@ -16,6 +16,12 @@ public sealed class DeviceProbe : Behaviour
     public static readonly Rect Blended = new(50f, 700f, 200f, 200f);
     public static readonly Rect Inverted = new(300f, 700f, 200f, 200f);
     public static readonly Rect Halves = new(550f, 700f, 150f, 200f);
+    public static readonly Rect SplitColor = new(50f, 400f, 200f, 200f);
+    public static readonly Rect SplitDepth = new(300f, 400f, 200f, 200f);
+
+    /// <summary>The depths of the near and far quads drawn into the split target, 0 near, 1 far.</summary>
+    public const float NearDepth = 0.25f;
+    public const float FarDepth = 0.75f;
 
     public static readonly Color32 Red = new(255, 0, 0, 255);
     public static readonly Color32 Green = new(0, 255, 0, 255);
@@ -30,6 +36,8 @@ public sealed class DeviceProbe : Behaviour
     private Texture2D checker = null!;
     private Texture2D rewritten = null!;
     private RenderTexture target = null!;
+    private RenderTexture colorOnly = null!;
+    private RenderTexture depthOnly = null!;
 
     public int framesDrawn { get; private set; }
 
@@ -52,6 +60,8 @@ public sealed class DeviceProbe : Behaviour
         rewritten.SetPixel(0, 0, Palette.Amber);
         rewritten.Apply();
         target = new RenderTexture(64, 64);
+        colorOnly = new RenderTexture(64, 64, hasDepth: false) { name = "Colour only" };
+        depthOnly = new RenderTexture(64, 64) { name = "Depth only", depthReadable = true };
     }
 
     /// <summary>Changes the second texture's pixels; the device must upload them again before the next draw.</summary>
@@ -69,6 +79,7 @@ public sealed class DeviceProbe : Behaviour
     {
         var device = Engine.Graphics.device;
         DrawIntoTarget(device);
+        DrawSplit(device);
         device.SetTarget(null);
         device.Clear(true, true, Palette.Night);
         device.SetCamera(Matrix4x4.identity, Matrix4x4.Ortho(0f, Screen.width, 0f, Screen.height, -1f, 1f));
@@ -83,6 +94,11 @@ public sealed class DeviceProbe : Behaviour
         device.DrawMesh(quad, 0, probe, Place(Blended));
         device.DrawMesh(quad, 0, inverting, Place(Inverted), Tint(Palette.Amber));
         device.DrawMesh(twoParts, 1, flat, Place(Halves), Tint(Palette.Teal));
+        flat.mainTexture = colorOnly;
+        device.DrawMesh(quad, 0, flat, Place(SplitColor));
+        flat.mainTexture = depthOnly.depthTexture;
+        device.DrawMesh(quad, 0, flat, Place(SplitDepth));
+        flat.mainTexture = null;
         framesDrawn++;
     }
 
@@ -97,6 +113,23 @@ public sealed class DeviceProbe : Behaviour
         device.ReadPixels(new Rect(0f, 0f, 64f, 64f), targetPixels);
     }
 
+    /// <summary>
+    /// A near amber quad over the left half, then a far red quad over all: the colour texture has no depth of its
+    /// own, so only the other texture's depth can keep the red off the left half.
+    /// </summary>
+    private void DrawSplit(IGraphicsDevice device)
+    {
+        device.SetTargets(colorOnly, depthOnly);
+        device.Clear(true, true, Palette.Teal);
+        device.SetCamera(Matrix4x4.identity, Matrix4x4.Ortho(0f, 64f, 0f, 64f, -1f, 1f));
+        flat.mainTexture = null;
+        device.DrawMesh(quad, 0, flat, Place(new Rect(0f, 0f, 32f, 64f), DepthAt(NearDepth)), Tint(Palette.Amber));
+        device.DrawMesh(quad, 0, flat, Place(new Rect(0f, 0f, 64f, 64f), DepthAt(FarDepth)), Tint(Red));
+    }
+
+    // The view-space z that the probe's orthographic range (-1 to 1) maps to a depth.
+    private static float DepthAt(float depth) => 1f - depth * 2f;
+
     private static PropertyBlock Tint(Color32 color)
     {
         var block = new PropertyBlock();
@@ -104,9 +137,9 @@ public sealed class DeviceProbe : Behaviour
         return block;
     }
 
-    private static Matrix4x4 Place(Rect rect) =>
+    private static Matrix4x4 Place(Rect rect, float z = 0f) =>
         Matrix4x4.TRS(
-            new Vector3(rect.center.x, rect.center.y, 0f),
+            new Vector3(rect.center.x, rect.center.y, z),
             Quaternion.identity,
             new Vector3(rect.width, rect.height, 1f)
         );

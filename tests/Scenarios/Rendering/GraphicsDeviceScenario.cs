@@ -38,6 +38,14 @@ public sealed class GraphicsDeviceScenario : Scenario
         Expect(At(DeviceProbe.Inverted, 0.5f, 0.5f), Invert(Palette.Amber), "amber through the inverting keyword");
         Expect(At(DeviceProbe.Halves, 0.5f, 0.75f), Palette.Teal, "the drawn sub-mesh");
         Expect(At(DeviceProbe.Halves, 0.5f, 0.25f), Palette.Night, "the sub-mesh not drawn");
+        Expect(
+            At(DeviceProbe.SplitColor, 0.25f, 0.5f),
+            Palette.Amber,
+            "the near quad kept by the other texture's depth"
+        );
+        Expect(At(DeviceProbe.SplitColor, 0.75f, 0.5f), DeviceProbe.Red, "the far quad where nothing is nearer");
+        ExpectRed(At(DeviceProbe.SplitDepth, 0.25f, 0.5f), DeviceProbe.NearDepth, "the near quad's depth");
+        ExpectRed(At(DeviceProbe.SplitDepth, 0.75f, 0.5f), DeviceProbe.FarDepth, "the far quad's depth");
 
         probe.Rewrite();
         var later = await context.Capture();
@@ -52,6 +60,13 @@ public sealed class GraphicsDeviceScenario : Scenario
             && Math.Abs(actual.g - expected.g) <= 2
             && Math.Abs(actual.b - expected.b) <= 2;
         ScenarioContext.Assert(close, $"{what}: expected {expected}, drawn {actual}");
+    }
+
+    // A sampled depth texture gives its depth in the red channel.
+    private static void ExpectRed(Color32 actual, float depth, string what)
+    {
+        var expected = (int)MathF.Round(depth * 255f);
+        ScenarioContext.Assert(Math.Abs(actual.r - expected) <= 3, $"{what}: expected red {expected}, drawn {actual}");
     }
 
     private static Color32 Mix(Color32 under, Color32 over) =>

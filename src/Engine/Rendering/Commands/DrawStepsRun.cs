@@ -52,15 +52,17 @@ internal sealed class DrawStepsRun(IGraphicsDevice device, DrawContext? context)
 
     public void Bind(TargetRef target)
     {
-        device.SetTarget(Resolve(target));
-        if (target.isCameraTarget && context is { } c)
+        if (!target.isCameraTarget || context is not { } c)
         {
-            var r = c.camera.rect;
-            var width = c.camera.outputTexture?.width ?? device.surfaceWidth;
-            var height = c.camera.outputTexture?.height ?? device.surfaceHeight;
-            device.SetViewport(new Rect(r.x * width, r.y * height, r.width * width, r.height * height));
-            device.SetCamera(c.view, c.projection);
+            device.SetTarget(Resolve(target));
+            return;
         }
+        c.camera.BindTarget(device);
+        var r = c.camera.rect;
+        var width = c.camera.outputTexture?.width ?? device.surfaceWidth;
+        var height = c.camera.outputTexture?.height ?? device.surfaceHeight;
+        device.SetViewport(new Rect(r.x * width, r.y * height, r.width * width, r.height * height));
+        device.SetCamera(c.view, c.projection);
     }
 
     public void Copy(TargetRef source, TargetRef destination, Material? material)

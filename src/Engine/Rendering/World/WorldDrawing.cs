@@ -69,7 +69,7 @@ public static class WorldDrawing
     public static void DrawCamera(Camera camera, IGraphicsDevice device)
     {
         var target = camera.outputTexture is { } texture && texture ? texture : null;
-        device.SetTarget(target);
+        camera.BindTarget(device);
         var width = target?.width ?? device.surfaceWidth;
         var height = target?.height ?? device.surfaceHeight;
         var r = camera.rect;

@@ -4,7 +4,8 @@ namespace Engine.UI;
 /// Draws the canvases' draw lists through the graphics device, lowest sorting order first. Each root canvas keeps
 /// one mesh with a sub-mesh per draw call; the mesh is refilled only when the draw list was rebuilt, so an
 /// unchanged screen is drawn from what the device already holds. A canvas with a camera is drawn from that camera,
-/// where the world's renderers can sort among it; one without is drawn straight over the screen.
+/// where the world's renderers can sort among it; one without is drawn straight over the screen. Sprite masks mark
+/// the stencil at their back order, and the sorted drawables in their range draw only inside what they marked.
 /// </summary>
 public static class UIRenderer
 {
@@ -13,6 +14,8 @@ public static class UIRenderer
 
     static readonly List<CanvasDrawList> lists = new();
     static readonly List<ISortedDrawable> drawables = new();
+    static readonly List<SpriteMask> masks = new();
+    static readonly List<SpriteMask> liveMasks = new();
     static readonly List<Step> sequence = new();
     static readonly Dictionary<CanvasDrawList, CanvasMesh> meshes = new(ReferenceEqualityComparer.Instance);
     static Material? defaultMaterial;
@@ -33,6 +36,15 @@ public static class UIRenderer
     }
 
     public static void Unregister(ISortedDrawable drawable) => drawables.Remove(drawable);
+
+    /// <summary>Adds a mask: it marks the stencil at its back order and limits the drawables in its range.</summary>
+    public static void Register(SpriteMask mask)
+    {
+        if (!masks.Contains(mask))
+            masks.Add(mask);
+    }
+
+    public static void Unregister(SpriteMask mask) => masks.Remove(mask);
 
     /// <summary>The order a drawable draws at: its sorting group's when it has one.</summary>
     public static int EffectiveOrder(ISortedDrawable drawable) =>
@@ -57,15 +69,27 @@ public static class UIRenderer
         CanvasDrawList? current = null;
         CanvasMesh? mesh = null;
         var model = Matrix4x4.identity;
+        liveMasks.Clear();
+        var stencil = StencilUse.Off;
         foreach (var step in sequence)
         {
-            if (step.list < 0)
+            RetireMasks(device, step.order);
+            if (step.list == MaskStep)
             {
+                DrawMask(device, masks[step.item]);
+                stencil = StencilUse.Off;
+                current = null;
+                continue;
+            }
+            if (step.list == DrawableStep)
+            {
+                stencil = Limit(device, stencil, step.order);
                 drawables[step.item].Draw(device);
                 current = null;
                 lastDrawCalls++;
                 continue;
             }
+            stencil = Limit(device, stencil, StencilUse.Off);
             var list = lists[step.list];
             if (!ReferenceEquals(list, current))
             {
@@ -84,11 +108,64 @@ public static class UIRenderer
             );
             lastDrawCalls++;
         }
+        Limit(device, stencil, StencilUse.Off);
+        if (liveMasks.Count > 0)
+        {
+            liveMasks.Clear();
+            device.ClearStencil();
+        }
         ForgetGone();
     }
 
-    // Every canvas run and every drawable in the range, by sorting order; at equal orders canvases come first, in
-    // their own order, then drawables in the order they registered.
+    const int DrawableStep = -1;
+    const int MaskStep = -2;
+    const int MaskReference = 1;
+
+    static void DrawMask(IGraphicsDevice device, SpriteMask mask)
+    {
+        device.SetStencil(StencilUse.Write, MaskReference);
+        mask.DrawShape(device);
+        device.SetStencil(StencilUse.Off);
+        liveMasks.Add(mask);
+    }
+
+    // A drawable tests the stencil while a drawn mask covers its order; canvases never do.
+    static StencilUse Limit(IGraphicsDevice device, StencilUse current, int order)
+    {
+        var wanted = StencilUse.Off;
+        foreach (var mask in liveMasks)
+            if (mask.Covers(order))
+                wanted = StencilUse.Inside;
+        return Limit(device, current, wanted);
+    }
+
+    static StencilUse Limit(IGraphicsDevice device, StencilUse current, StencilUse wanted)
+    {
+        if (wanted != current)
+            device.SetStencil(wanted, MaskReference);
+        return wanted;
+    }
+
+    // A mask whose range lies behind the order reached is wiped out; the masks still open are marked again.
+    static void RetireMasks(IGraphicsDevice device, int order)
+    {
+        var before = liveMasks.Count;
+        for (var i = liveMasks.Count - 1; i >= 0; i--)
+            if (liveMasks[i].frontSortingOrder < order)
+                liveMasks.RemoveAt(i);
+        if (liveMasks.Count == before)
+            return;
+        device.ClearStencil();
+        if (liveMasks.Count == 0)
+            return;
+        device.SetStencil(StencilUse.Write, MaskReference);
+        foreach (var mask in liveMasks)
+            mask.DrawShape(device);
+        device.SetStencil(StencilUse.Off);
+    }
+
+    // Every canvas run, drawable and mask in the range, by sorting order; at equal orders masks come first, then
+    // canvases in their own order, then drawables in the order they registered.
     static void Sequence(int minOrder, int maxOrder)
     {
         sequence.Clear();
@@ -108,7 +185,15 @@ public static class UIRenderer
         {
             var order = EffectiveOrder(drawables[i]);
             if (order >= minOrder && order <= maxOrder)
-                sequence.Add(new Step(order, -1, i, sequence.Count));
+                sequence.Add(new Step(order, DrawableStep, i, sequence.Count));
+        }
+        // A mask opened below the range still limits the drawables in it, so it is marked at the range's start; masks
+        // go ahead of everything at their order.
+        for (var i = 0; i < masks.Count; i++)
+        {
+            var mask = masks[i];
+            if (mask.backSortingOrder <= maxOrder && mask.frontSortingOrder >= minOrder)
+                sequence.Add(new Step(Math.Max(mask.backSortingOrder, minOrder), MaskStep, i, i - masks.Count));
         }
         sequence.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.rank.CompareTo(b.rank));
     }
