@@ -81,6 +81,10 @@ public sealed class ContentBuilder
 
     private CompiledObject CompileTemplate(string file, string bundle, string name)
     {
+        if (ReadYaml(file) is { } root && DataAssetCompiler.IsDataAsset(root))
+            return DataAssetCompiler.Compile(root, file, name, errors) is { } asset
+                ? new CompiledObject(bundle, name, DataAssets.Kind, asset, file)
+                : null;
         var expander = new TemplateExpander(content, errors);
         var before = errors.Count;
         var tree = expander.Expand(file);
@@ -98,6 +102,21 @@ public sealed class ContentBuilder
             return null;
         }
         return new CompiledObject(bundle, name, TemplateDecoder.Kind, data, file);
+    }
+
+    private YamlDotNet.RepresentationModel.YamlMappingNode ReadYaml(string file)
+    {
+        var stream = new YamlDotNet.RepresentationModel.YamlStream();
+        try
+        {
+            using var reader = new StreamReader(Path.Combine(content, file));
+            stream.Load(reader);
+        }
+        catch (YamlDotNet.Core.YamlException)
+        {
+            return null; // the template expander reports it with its line
+        }
+        return stream.Documents.FirstOrDefault()?.RootNode as YamlDotNet.RepresentationModel.YamlMappingNode;
     }
 
     private CompiledObject Cached(

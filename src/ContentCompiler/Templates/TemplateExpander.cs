@@ -16,6 +16,8 @@ public sealed class TemplateExpander
     public const string Required = "required";
     public const string Unbound = "none";
 
+    private static readonly HashSet<string> NodeKeys = ["name", "use", "with", "params", "components", "children"];
+
     private readonly string contentFolder;
     private readonly List<ContentError> errors;
     private readonly Dictionary<string, YamlMappingNode> loaded = [];
@@ -97,6 +99,8 @@ public sealed class TemplateExpander
             node = new TemplateNode();
         anchor ??= node;
         node.line = Line(yaml);
+        foreach (var key in yaml.Children.Keys.OfType<YamlScalarNode>().Where(key => !NodeKeys.Contains(key.Value)))
+            errors.Add(new ContentError(file, Line(key), $"a template node has no key {key.Value}"));
         if (Child(yaml, "name") is YamlScalarNode name)
             node.name = name.Value ?? node.name;
         if (Child(yaml, "components") is YamlMappingNode components)
@@ -299,7 +303,7 @@ public sealed class TemplateExpander
                 file,
                 scope
             ),
-            YamlScalarNode scalar => Scalar(scalar),
+            YamlScalarNode scalar => YamlJson.Scalar(scalar),
             YamlSequenceNode sequence => new JsonArray([.. sequence.Children.Select(item => Value(item, file, scope))]),
             YamlMappingNode mapping => new JsonObject(
                 mapping.Children.Select(pair =>
@@ -315,22 +319,6 @@ public sealed class TemplateExpander
             return value?.DeepClone();
         errors.Add(new ContentError(file, Line(scalar), $"no parameter {name} is declared"));
         return null;
-    }
-
-    private static JsonNode Scalar(YamlScalarNode scalar)
-    {
-        var text = scalar.Value ?? "";
-        if (scalar.Style is YamlDotNet.Core.ScalarStyle.SingleQuoted or YamlDotNet.Core.ScalarStyle.DoubleQuoted)
-            return JsonValue.Create(text);
-        if (text is "~" or "null" or "")
-            return null;
-        if (text is "true" or "false")
-            return JsonValue.Create(text == "true");
-        if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var whole))
-            return JsonValue.Create(whole);
-        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number))
-            return JsonValue.Create(number);
-        return JsonValue.Create(text);
     }
 
     private void RebasePaths(TemplateNode root)

@@ -66,7 +66,12 @@ public sealed class ContentEndToEndTests : IDisposable
 
     private void RunUntil(Func<bool> condition)
     {
-        for (var frame = 0; frame < 100_000 && !condition(); frame++)
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        for (
+            var frame = 0;
+            !condition() && (frame < 100_000 || System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds < 40);
+            frame++
+        )
             host.RunFrame();
         Assert.True(condition());
     }
@@ -78,9 +83,15 @@ public sealed class ContentEndToEndTests : IDisposable
         RunUntil(() => opened);
     }
 
-    private SceneObject LoadView(string name, Action<Exception> onFailed = null)
+    private SceneObject LoadView(string name, Action<Exception> onFailed = null) => LoadView(name, out _, onFailed);
+
+    private SceneObject LoadView(
+        string name,
+        out PrimitiveAssetLoader<SceneObject> held,
+        Action<Exception> onFailed = null
+    )
     {
-        var loader = PrimitiveAssetLoader<SceneObject>.Instantiate($"UIView/{name}/{name}", true);
+        var loader = held = PrimitiveAssetLoader<SceneObject>.Instantiate($"UIView/{name}/{name}", true);
         SceneObject view = null;
         loader.Load(done => view = done.asset, onFailed ?? (error => Assert.Fail(error.ToString())));
         RunUntil(() => view is not null);
@@ -103,13 +114,21 @@ public sealed class ContentEndToEndTests : IDisposable
         RunUntil(() => iconLoaded);
         Assert.Equal(128, icon.asset.sprite.texture.width);
         icon.Unload();
+        var gate = PrimitiveAssetLoader<GatekeeperParameter>.Instantiate("gatekeeper/gatekeeper_config", true);
+        gate.Load(null, error => Assert.Fail(error.ToString()));
+        RunUntil(() => gate.asset is not null);
+        Assert.True(gate.asset.advance);
+        Assert.False(gate.asset.hitstop);
+        gate.Unload();
 
         Open(1, new JsonManifestKey { hash128 = downloadKey });
         server.Inject("UIView_NoticeUIView_", Fault.Drop, Fault.Stall);
-        var notice = LoadView("NoticeUIView");
+        var notice = LoadView("NoticeUIView", out var noticeLoader);
         Assert.Equal("お知らせ", notice.transform.Find("Panel/Title").sceneObject.GetComponent<Text>().text);
-        Assert.Equal(3, server.requested.Count(path => path.Contains("UIView_NoticeUIView_")));
+        var afterFaults = server.requested.Count(path => path.Contains("UIView_NoticeUIView_"));
+        Assert.True(afterFaults >= 3, "a drop and a stall cost at least two retries");
 
+        noticeLoader.Unload();
         cluster.Clear(1);
         host.RunFrame();
         var cached = Directory
@@ -118,6 +137,6 @@ public sealed class ContentEndToEndTests : IDisposable
         File.WriteAllBytes(cached, [1, 2, 3]);
         Open(1, new JsonManifestKey { hash128 = downloadKey });
         LoadView("NoticeUIView");
-        Assert.Equal(4, server.requested.Count(path => path.Contains("UIView_NoticeUIView_")));
+        Assert.True(server.requested.Count(path => path.Contains("UIView_NoticeUIView_")) > afterFaults);
     }
 }

@@ -14,8 +14,13 @@ public sealed class MasterAndBulkTests : IDisposable
 
     private readonly BundleWorld world = new();
 
-    public MasterAndBulkTests() =>
+    // Other tests leave their own loaders in the process-wide caches; these start from empty ones.
+    public MasterAndBulkTests()
+    {
         Cryptograph.LoadKeyMaterial(Path.Combine(AppContext.BaseDirectory, Cryptograph.KeyMaterialFileName));
+        MasterAssetLoader.buildinMasterAssetLoaderCacheCollection.Clear();
+        MasterAssetLoader.downloadMasterAssetLoaderCacheCollection.Clear();
+    }
 
     public void Dispose()
     {

@@ -114,6 +114,36 @@ public sealed class RepositoryReloadTests : IDisposable
 }
 
 [Collection(BundleCollection.Name)]
+public sealed class RepositoryClearTests : IDisposable
+{
+    private readonly BundleWorld world = new(timeouts: [5]);
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Clearing_releases_an_abandoned_failure_and_leaves_loaded_bundles_working()
+    {
+        world.Open(
+            1,
+            BundleWorld.Publish(world.ServerFolder, new FakeBundle("good", ("good", "kept")), new FakeBundle("gone"))
+        );
+        File.Delete(Directory.GetFiles(world.ServerFolder, "gone_*").Single());
+        var good = world.cluster["good"];
+        BundleObject loaded = null;
+        good.LoadAsync(done => loaded = done, null, true);
+        world.RunUntil(() => loaded is not null);
+        world.cluster["gone"].LoadAsync(null, _ => { }, true);
+        world.RunUntil(() => world.cluster.assetBundleManager.errorInterruptor.isLocked);
+
+        world.cluster.Clear(1);
+        world.Frames(1);
+
+        Assert.False(world.cluster.assetBundleManager.errorInterruptor.isLocked);
+        Assert.Equal("kept", ((TextAsset)good["good"]).text);
+    }
+}
+
+[Collection(BundleCollection.Name)]
 public sealed class ResourcesDelegatorTests : IDisposable
 {
     private readonly BundleWorld world = new();

@@ -77,6 +77,18 @@ public sealed class TemplateCheckTests : IDisposable
         2,
         "the picture nothing is not in the bundle UIView/Broken"
     )]
+    [InlineData("name: Broken\ncolour: red\n", 2, "a template node has no key colour")]
+    [InlineData("class: GatekeeperParameterr\nfields: {}\n", 1, "unknown asset class GatekeeperParameterr")]
+    [InlineData(
+        "class: GatekeeperParameter\nfields:\n  shake: false\n  shaek: true\n",
+        4,
+        "GatekeeperParameter has no field shaek"
+    )]
+    [InlineData(
+        "class: GatekeeperParameter\nfields:\n  shake: often\n",
+        1,
+        "the fields of GatekeeperParameter do not fit their types"
+    )]
     [InlineData(
         "components:\n  DialogExampleUIView: {}\nchildren:\n  - { name: Ok, use: kit/button, with: { label: OK, click: OnClickOk } }\n",
         2,

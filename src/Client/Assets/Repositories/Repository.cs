@@ -146,15 +146,17 @@ public partial class Repository
         bundleObjectCollection.Clear();
     }
 
-    // Requests still live on a cleared table can never be used again; a failed one among them would hold the
-    // error lock for the rest of the process.
-    private static void ReleaseAbandonedRequests(BundleObject bundle)
+    // A failed request left on a cleared table can never be disposed by anyone and would hold the error lock for
+    // the rest of the process, so clearing releases it. Requests that succeeded keep working until their owners
+    // dispose them.
+    private void ReleaseAbandonedRequests(BundleObject bundle)
     {
+        var locks = assetBundleManager.errorInterruptor.assetBundleRequestCollection;
         foreach (var request in bundle.downloadBundleRequestCollection.ToArray())
-            if (request.downloadRequest is null || request.downloadRequest.isDone)
+            if (request.downloadRequest is { } own && locks.Contains(own))
                 request.Dispose();
         foreach (var request in bundle.loadBundleRequestCollection.ToArray())
-            if (request.loadRequest is null || request.loadRequest.isDone)
+            if (request.loadRequest is { } own && locks.Contains(own))
                 request.Dispose();
     }
 }

@@ -2,13 +2,13 @@ namespace Engine;
 
 /// <summary>
 /// Carries one bundle transfer off the main thread and posts its outcome to the frame loop. While bytes flow the
-/// transfer counts as pending I/O, which holds virtual time still; a read that waits longer than a short grace
-/// lets the clock run, so the game can notice a stalled transfer and abort it.
+/// transfer counts as pending I/O, which holds virtual time still, so a slow machine never looks like a stalled
+/// transfer; a read that gets nothing for the grace lets the clock run, so the game can notice the stall and abort.
 /// </summary>
 internal static class BundleTransfer
 {
     private const int ChunkSize = 64 * 1024;
-    private static readonly TimeSpan Grace = TimeSpan.FromMilliseconds(250);
+    private static readonly TimeSpan Grace = TimeSpan.FromSeconds(5);
     private static readonly HttpClient Client = new(new SocketsHttpHandler()) { Timeout = Timeout.InfiniteTimeSpan };
 
     public static async Task Run(BundleWebRequest request, CancellationToken cancel)

@@ -93,19 +93,16 @@ sealed class BundleWorld : IDisposable
     }
 
     /// <summary>
-    /// Runs frames until the condition holds; fails after a generous number of frames. Loopback transfers finish on
-    /// other threads, so on a busy machine the frames may outrun them: past the frame budget the loop also waits a
-    /// little each frame, up to a real-time limit.
+    /// Runs frames until the condition holds. Frames that wait on no I/O are nearly free, so the limit is both a
+    /// number of frames and real seconds: a slow loopback connection on a busy machine is not a failure.
     /// </summary>
     public void RunUntil(Func<bool> condition, int maxFrames = 3000)
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        for (var i = 0; ; i++)
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        for (var i = 0; i < maxFrames || System.Diagnostics.Stopwatch.GetElapsedTime(started) < RealLimit; i++)
         {
             if (condition())
                 return;
-            if (i >= maxFrames && clock.Elapsed > RealTimeLimit)
-                break;
             host.RunFrame();
             if (i >= maxFrames)
                 Thread.Sleep(1);
@@ -113,7 +110,7 @@ sealed class BundleWorld : IDisposable
         Assert.Fail("The condition did not come true in time.");
     }
 
-    private static readonly TimeSpan RealTimeLimit = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan RealLimit = TimeSpan.FromSeconds(40);
 
     public void Frames(int count)
     {

@@ -6,7 +6,7 @@ using System.Text;
 namespace Client.Tests.Assets.Support;
 
 /// <summary>How the server mistreats one request for a file.</summary>
-enum Fault
+public enum Fault
 {
     NotFound,
 
@@ -21,7 +21,7 @@ enum Fault
 /// Serves the files of a folder over HTTP on loopback, one request per connection. Faults queued for a file name
 /// are spent one per request, in order; a file without queued faults is served whole.
 /// </summary>
-sealed class LoopbackFileServer : IDisposable
+public sealed class LoopbackFileServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly string folder;
