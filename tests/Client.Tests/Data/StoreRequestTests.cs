@@ -238,4 +238,52 @@ public sealed class StoreRequestTests : IDisposable
         Assert.True(succeeded);
         Assert.Empty(failures);
     }
+
+    [Theory]
+    [InlineData(true, "timeout", "")]
+    [InlineData(false, "", "response 300")]
+    public void Battle_requests_retry_transport_problems_and_a_bare_warning_is_fatal(
+        bool timeOut,
+        string retried,
+        string fatal
+    )
+    {
+        var retries = new List<string>();
+        var retry = new FatalErrorRoutes(
+            _ => retries.Add("response"),
+            (_, _) => retries.Add("server"),
+            () => retries.Add("timeout"),
+            e => retries.Add(e.Message)
+        );
+        GameDataUtils.RequestBattleTutorialUpdatePost(3, false, null, routes, retry);
+
+        if (timeOut)
+            api.http.InFlight.TimeOut();
+        else
+            api.http.InFlight.Respond(api.server.Unsigned("""{"code":300,"message":5}"""));
+
+        Assert.Equal(retried, string.Join(",", retries));
+        Assert.Equal(fatal, string.Join(",", failures));
+    }
+
+    [Fact]
+    public void A_battle_continue_sends_the_callers_record_and_warns_the_continue_state()
+    {
+        var warnings = new List<uint>();
+        var request = new QuestContinueRequestPayload
+        {
+            type = 1,
+            master_quest_id = 500,
+            level = 2,
+            master_item_id = 30,
+        };
+        GameDataUtils.RequestBattleContinuePost(request, null, routes, routes, failure =>
+            warnings.Add(failure.message)
+        );
+
+        Assert.Equal("api/quest/continue", Route());
+        Assert.Contains("\"master_item_id\":30", Body(), StringComparison.Ordinal);
+        api.http.InFlight.Respond(api.server.Unsigned("""{"code":300,"message":6}"""));
+        Assert.Equal([6u], warnings);
+    }
 }
