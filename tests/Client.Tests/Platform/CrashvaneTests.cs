@@ -1,11 +1,12 @@
 using System.Reflection;
 using Client.Tests.Data;
+using Client.Tests.Net.Fakes;
 using Engine;
 using Nemor;
 
 namespace Client.Tests.Platform;
 
-[Collection("Kernel")]
+[Collection(ApiCollection.Name)]
 public sealed class CrashvaneTests : IDisposable
 {
     private const string Secret = "crash-secret-77";

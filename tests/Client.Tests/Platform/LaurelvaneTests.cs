@@ -1,9 +1,10 @@
 using Client.Tests.Data;
+using Client.Tests.Net.Fakes;
 using Nemor;
 
 namespace Client.Tests.Platform;
 
-[Collection("Kernel")]
+[Collection(ApiCollection.Name)]
 public sealed class LaurelvaneTests : IDisposable
 {
     private readonly SettingsFolder settings = new();

@@ -1,9 +1,10 @@
 using Client.Tests.Data;
+using Client.Tests.Net.Fakes;
 using Engine;
 
 namespace Client.Tests.Platform;
 
-[Collection("Kernel")]
+[Collection(ApiCollection.Name)]
 public sealed class PushvaneTests : IDisposable
 {
     private readonly SettingsFolder settings = new();

@@ -1,12 +1,13 @@
 using System.Text.Json.Nodes;
 using Client.Tests.Data;
+using Client.Tests.Net.Fakes;
 using CorvelGameLib;
 using Engine;
 using Nemor;
 
 namespace Client.Tests.Platform;
 
-[Collection("Kernel")]
+[Collection(ApiCollection.Name)]
 public sealed class TrackvaneTests : IDisposable
 {
     private readonly SettingsFolder settings = new();
