@@ -44,6 +44,22 @@ public sealed class StoreRequestTests : IDisposable
         GameData.instance = null;
     }
 
+    private static GameData.VEK FavouriteWeapon() =>
+        GameData.VEK.CreateInstance(
+            VEKExtension.GetLoader().asset,
+            VEKRarityExtension.GetLoader().asset,
+            MasterVEKLevelExtension.GetLoader().asset,
+            new VEKStruct
+            {
+                id = 1,
+                player_id = 1,
+                master_vek_id = 10,
+                level = 1,
+                is_favorite = 1,
+                amount = 1,
+            }
+        );
+
     private string Route() => Assert.Single(api.http.Transfers).Request.Url[ApiContext.Host.Length..];
 
     private string Body() => Encoding.UTF8.GetString(Assert.Single(api.http.Transfers).Body ?? []);
@@ -75,20 +91,7 @@ public sealed class StoreRequestTests : IDisposable
     public void A_failed_check_takes_the_exception_route_and_sends_nothing(string request, string message)
     {
         store.gifts[5] = new GameData.Gift();
-        store.veks[1] = GameData.VEK.CreateInstance(
-            VEKExtension.GetLoader().asset,
-            VEKRarityExtension.GetLoader().asset,
-            MasterVEKLevelExtension.GetLoader().asset,
-            new VEKStruct
-            {
-                id = 1,
-                player_id = 1,
-                master_vek_id = 10,
-                level = 1,
-                is_favorite = 1,
-                amount = 1,
-            }
-        );
+        store.veks[1] = FavouriteWeapon();
         store.characters[2] = null;
         store.followPlayers[76] = null;
         Action done = () => failures.Add("success");
@@ -143,20 +146,7 @@ public sealed class StoreRequestTests : IDisposable
     [Fact]
     public void An_unfavourite_posts_to_its_own_route_and_stores_the_flag()
     {
-        store.veks[1] = GameData.VEK.CreateInstance(
-            VEKExtension.GetLoader().asset,
-            VEKRarityExtension.GetLoader().asset,
-            MasterVEKLevelExtension.GetLoader().asset,
-            new VEKStruct
-            {
-                id = 1,
-                player_id = 1,
-                master_vek_id = 10,
-                level = 1,
-                is_favorite = 1,
-                amount = 1,
-            }
-        );
+        store.veks[1] = FavouriteWeapon();
         var succeeded = false;
 
         Assert.NotNull(GameDataUtils.RequestVEKFavoritePost(1, false, () => succeeded = true, routes));

@@ -46,26 +46,16 @@ public static partial class GameDataUtils
         Action onSuccess,
         Action<FailedResponsePayload> onWarning,
         FatalErrorRoutes routes
-    )
-    {
-        if (!GameData.instance.characters.ContainsKey(characterId))
-            return Refuse(routes, "character not found : " + Decimal(characterId));
-        return ServerUtils.RequestPostAPI<
-            CharacterInitLevelPostRequestPayload,
-            CharacterInitLevelPostSuccessResponsePayload
-        >(
+    ) =>
+        RequestCharacterReset<CharacterInitLevelPostRequestPayload, CharacterInitLevelPostSuccessResponsePayload>(
+            characterId,
             "api/character/init/level",
             new CharacterInitLevelPostRequestPayload { character_id = characterId, gain_items = gainItems },
-            response =>
-                StoreThen(
-                    GameData.instance.StoreCharacterInitLevelPostSuccessResponsePayload(response),
-                    routes,
-                    onSuccess
-                ),
-            routes,
-            onWarning
+            response => GameData.instance.StoreCharacterInitLevelPostSuccessResponsePayload(response),
+            onSuccess,
+            onWarning,
+            routes
         );
-    }
 
     public static IHttpRequest RequestCharacterInitLimit(
         uint characterId,
@@ -73,22 +63,35 @@ public static partial class GameDataUtils
         Action onSuccess,
         Action<FailedResponsePayload> onWarning,
         FatalErrorRoutes routes
+    ) =>
+        RequestCharacterReset<CharacterInitLimitPostRequestPayload, CharacterInitLimitPostSuccessResponsePayload>(
+            characterId,
+            "api/character/init/limit",
+            new CharacterInitLimitPostRequestPayload { character_id = characterId, gain_items = gainItems },
+            response => GameData.instance.StoreCharacterInitLimitPostSuccessResponsePayload(response),
+            onSuccess,
+            onWarning,
+            routes
+        );
+
+    private static IHttpRequest RequestCharacterReset<TRequest, TResponse>(
+        uint characterId,
+        string route,
+        TRequest request,
+        Func<TResponse, System.Exception> store,
+        Action onSuccess,
+        Action<FailedResponsePayload> onWarning,
+        FatalErrorRoutes routes
     )
+        where TRequest : class, IPayload
+        where TResponse : SuccessResponsePayload
     {
         if (!GameData.instance.characters.ContainsKey(characterId))
             return Refuse(routes, "character not found : " + Decimal(characterId));
-        return ServerUtils.RequestPostAPI<
-            CharacterInitLimitPostRequestPayload,
-            CharacterInitLimitPostSuccessResponsePayload
-        >(
-            "api/character/init/limit",
-            new CharacterInitLimitPostRequestPayload { character_id = characterId, gain_items = gainItems },
-            response =>
-                StoreThen(
-                    GameData.instance.StoreCharacterInitLimitPostSuccessResponsePayload(response),
-                    routes,
-                    onSuccess
-                ),
+        return ServerUtils.RequestPostAPI<TRequest, TResponse>(
+            route,
+            request,
+            response => StoreThen(store(response), routes, onSuccess),
             routes,
             onWarning
         );

@@ -209,13 +209,13 @@ public static partial class GameDataUtils
                 onSuccess
             );
         return isFavorite
-            ? ServerUtils.RequestPostAPI<VEKFavoritePostRequestPayload, VEKFavoritePostSuccessResponsePayload>(
+            ? PostFavorite<VEKFavoritePostRequestPayload, VEKFavoritePostSuccessResponsePayload>(
                 "api/vek/favorite",
                 new VEKFavoritePostRequestPayload { vek_id = vekId },
                 stored,
                 routes
             )
-            : ServerUtils.RequestPostAPI<VEKUnFavoritePostRequestPayload, VEKUnFavoritePostSuccessResponsePayload>(
+            : PostFavorite<VEKUnFavoritePostRequestPayload, VEKUnFavoritePostSuccessResponsePayload>(
                 "api/vek/unfavorite",
                 new VEKUnFavoritePostRequestPayload { vek_id = vekId },
                 stored,
@@ -239,19 +239,30 @@ public static partial class GameDataUtils
                 onSuccess
             );
         return isFavorite
-            ? ServerUtils.RequestPostAPI<GearFavoritePostRequestPayload, GearFavoritePostSuccessResponsePayload>(
+            ? PostFavorite<GearFavoritePostRequestPayload, GearFavoritePostSuccessResponsePayload>(
                 "api/gear/favorite",
                 new GearFavoritePostRequestPayload { gear_id = gearId },
                 stored,
                 routes
             )
-            : ServerUtils.RequestPostAPI<GearUnFavoritePostRequestPayload, GearUnFavoritePostSuccessResponsePayload>(
+            : PostFavorite<GearUnFavoritePostRequestPayload, GearUnFavoritePostSuccessResponsePayload>(
                 "api/gear/unfavorite",
                 new GearUnFavoritePostRequestPayload { gear_id = gearId },
                 stored,
                 routes
             );
     }
+
+    // The route and record follow the flag; the store is told the same flag whichever route was taken.
+    private static IHttpRequest PostFavorite<TRequest, TResponse>(
+        string route,
+        TRequest request,
+        Action<SuccessResponsePayload> stored,
+        FatalErrorRoutes routes
+    )
+        where TRequest : class, IPayload
+        where TResponse : SuccessResponsePayload =>
+        ServerUtils.RequestPostAPI<TRequest, TResponse>(route, request, stored, routes);
 
     private static string Decimal(ulong id) => id.ToString(CultureInfo.InvariantCulture);
 }
