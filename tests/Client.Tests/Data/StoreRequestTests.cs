@@ -276,4 +276,43 @@ public sealed class StoreRequestTests : IDisposable
         api.http.InFlight.Respond(api.server.Unsigned("""{"code":300,"message":6}"""));
         Assert.Equal([6u], warnings);
     }
+
+    /// <summary>A payment library that signs and answers a balance query when the test says so.</summary>
+    private sealed class BalanceImpl : CorvelGameLib.PaymentImpl
+    {
+        public Action answer;
+
+        public override string sign(string data) => "sig";
+
+        public override void queryBalance(
+            int days,
+            Action<CorvelGameLib.Balance> onSuccess,
+            Action<int, string> onFailure
+        ) =>
+            answer =
+                days == -1
+                    ? () =>
+                        onSuccess(new CorvelGameLib.Balance("""{"balance_charge_gem":"7","balance_free_gem":"3"}"""))
+                    : () => onFailure(1, "wrong days");
+    }
+
+    [Fact]
+    public void A_gem_paid_expansion_goes_on_only_after_the_new_balance_is_stored()
+    {
+        var payment = new BalanceImpl();
+        CorvelGameLib.Payment.mPaymentImpl = payment;
+        store.balance = new GameData.Balance(new CorvelGameLib.Balance("{}"));
+        var succeeded = false;
+        GameDataUtils.RequestPlayerExpand(true, 1, 33, () => succeeded = true, routes);
+
+        api.http.InFlight.Respond(
+            api.server.Signed("""{"code":200,"server_time":1800000000,"data":{"use_gem":true}}""")
+        );
+        Assert.False(succeeded);
+        payment.answer();
+
+        Assert.True(succeeded);
+        Assert.Equal((7, 3), (store.balance.charge, store.balance.free));
+        Assert.Empty(failures);
+    }
 }
