@@ -1,4 +1,5 @@
 using Client.Tests.Net.Fakes;
+using Client.Tests.Platform;
 using Engine;
 using Nemor.ViewModel;
 
@@ -14,7 +15,7 @@ public sealed class GameConfigTests : IDisposable
     public void Dispose()
     {
         XUID.xuid = null;
-        PushvaneManager.setListTag = null;
+        PushvaneTestDevice.Remove();
         settings.Dispose();
     }
 
@@ -103,8 +104,7 @@ public sealed class GameConfigTests : IDisposable
     public void The_settings_modal_stores_its_values_and_applies_them()
     {
         using var sound = new Client.Tests.Sound.SoundWorld();
-        var tags = new List<string>();
-        PushvaneManager.setListTag = (list, channels) => tags.Add(list + ":" + string.Join(",", channels));
+        PushvaneTestDevice.Register(news: true, events: true);
         var applied = 0;
         Action count = () => applied++;
         GameConfig.onApplyConfig += count;
@@ -132,7 +132,7 @@ public sealed class GameConfigTests : IDisposable
                 GameConfig.Battle.autoEnabled
             )
         );
-        Assert.Equal(["Parse Channels:EVENT"], tags);
+        Assert.Equal(["EVENT"], PushvaneTestDevice.Channels());
         Assert.Equal(1, applied);
     }
 }

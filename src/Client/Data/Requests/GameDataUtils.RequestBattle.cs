@@ -1,0 +1,35 @@
+namespace Nemor;
+
+// Requests sent from inside a battle. Answers of the server are fatal, transport problems go to the retry
+// handlers so that the battle can offer to send again.
+public static partial class GameDataUtils
+{
+    /// <summary>Continues a battle with the caller's record; the continue state stores the answer.</summary>
+    public static IHttpRequest RequestBattleContinuePost(
+        QuestContinueRequestPayload payload,
+        Action<QuestContinueSuccessResponsePayload> onSuccess,
+        FatalErrorRoutes onFatalError,
+        FatalErrorRoutes onRetry,
+        Action<FailedResponsePayload> onWarning
+    ) => ServerUtils.RequestBattlePostAPI("api/quest/continue", payload, onSuccess, onFatalError, onRetry, onWarning);
+
+    /// <summary>Reports a tutorial finished in battle; a store error is fatal like a failed answer.</summary>
+    public static IHttpRequest RequestBattleTutorialUpdatePost(
+        uint masterTutorialId,
+        bool isSkip,
+        Action<TutorialUpdateSuccessResponsePayload> onSuccess,
+        FatalErrorRoutes onFatalError,
+        FatalErrorRoutes onRetry
+    ) =>
+        ServerUtils.RequestBattlePostAPI<TutorialUpdateRequestPayload, TutorialUpdateSuccessResponsePayload>(
+            "api/tutorial/update",
+            new TutorialUpdateRequestPayload { master_tutorial_id = masterTutorialId, is_skip = isSkip },
+            response =>
+                StoreThen(GameData.instance.StoreTutorialUpdatePostSuccessResponsePayload(response), onFatalError, () =>
+                    onSuccess?.Invoke(response)
+                ),
+            onFatalError,
+            onRetry,
+            null
+        );
+}

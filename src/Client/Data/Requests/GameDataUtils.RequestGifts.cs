@@ -1,0 +1,69 @@
+namespace Nemor;
+
+public static partial class GameDataUtils
+{
+    public static IHttpRequest RequestGiftReceive(
+        uint[] giftIds,
+        Action<List<GameData.GiftResult>, List<CharacterPartyInStruct>> onSuccess,
+        FatalErrorRoutes routes
+    )
+    {
+        if (giftIds.Any(id => !GameData.instance.gifts.ContainsKey(id)))
+            return Refuse(routes, "invalid gift id");
+        return ServerUtils.RequestPostAPI<GiftPostRequestPayload, GiftPostSuccessResponsePayload>(
+            "api/gift",
+            new GiftPostRequestPayload { ids = giftIds },
+            response =>
+            {
+                var error = GameData.instance.StoreGiftPostSuccessResponsePayload(
+                    response,
+                    out var results,
+                    out var characters
+                );
+                StoreThen(error, routes, () => onSuccess?.Invoke(results, characters));
+            },
+            routes
+        );
+    }
+
+    public static IHttpRequest RequestGiftBulkReceive(
+        Action<List<GameData.GiftResult>, List<CharacterPartyInStruct>, bool> onSuccess,
+        FatalErrorRoutes routes
+    ) =>
+        ServerUtils.RequestPostAPI<GiftBulkPostRequestPayload, GiftBulkPostSuccessResponsePayload>(
+            "api/gift/bulk",
+            new GiftBulkPostRequestPayload(),
+            response =>
+            {
+                var error = GameData.instance.StoreGiftBulkPostSuccessResponsePayload(
+                    response,
+                    out var results,
+                    out var characters
+                );
+                StoreThen(error, routes, () => onSuccess?.Invoke(results, characters, response.data.is_limit));
+            },
+            routes
+        );
+
+    public static IHttpRequest RequestShopBuyPost(
+        uint masterShopItemId,
+        Action onSuccess,
+        Action<FailedResponsePayload> onWarning,
+        FatalErrorRoutes routes
+    )
+    {
+        var request = new ShopBuyPostRequestPayload { master_shop_item_id = masterShopItemId };
+        return ServerUtils.RequestPostAPI<ShopBuyPostRequestPayload, ShopBuyPostSuccessResponsePayload>(
+            "api/shop/buy",
+            request,
+            response =>
+                StoreThen(
+                    GameData.instance.StoreShopBuyPostSuccessResponsePayload(request, response),
+                    routes,
+                    onSuccess
+                ),
+            routes,
+            onWarning
+        );
+    }
+}

@@ -1,0 +1,99 @@
+namespace Nemor;
+
+public static partial class GameDataUtils
+{
+    /// <summary>Reports the end of a story scene; the level is not sent and nothing is stored.</summary>
+    public static IHttpRequest RequestQuestSceneEndPost(
+        uint masterQuestId,
+        int level,
+        bool isSkip,
+        Action onSuccess,
+        FatalErrorRoutes routes
+    ) => ServerUtils.RequestQuestSceneEndPostAPI(masterQuestId, level, isSkip, _ => onSuccess?.Invoke(), routes);
+
+    public static IHttpRequest RequestTutorialGet(
+        Action<TutorialSuccessResponsePayload> onSuccess,
+        FatalErrorRoutes routes
+    ) =>
+        ServerUtils.RequestGetAPI<TutorialSuccessResponsePayload>(
+            "api/tutorial",
+            response =>
+                StoreThen(GameData.instance.StoreTutorialGetSuccessResponsePayload(response), routes, () =>
+                    onSuccess?.Invoke(response)
+                ),
+            routes
+        );
+
+    public static IHttpRequest RequestTutorialUpdatePost(
+        uint masterTutorialId,
+        bool isSkip,
+        Action<TutorialUpdateSuccessResponsePayload> onSuccess,
+        FatalErrorRoutes routes
+    ) =>
+        ServerUtils.RequestPostAPI<TutorialUpdateRequestPayload, TutorialUpdateSuccessResponsePayload>(
+            "api/tutorial/update",
+            new TutorialUpdateRequestPayload { master_tutorial_id = masterTutorialId, is_skip = isSkip },
+            response =>
+                StoreThen(GameData.instance.StoreTutorialUpdatePostSuccessResponsePayload(response), routes, () =>
+                    onSuccess?.Invoke(response)
+                ),
+            routes
+        );
+
+    public static IHttpRequest RequestCharacterInitLevel(
+        uint characterId,
+        ItemAmountStruct[] gainItems,
+        Action onSuccess,
+        Action<FailedResponsePayload> onWarning,
+        FatalErrorRoutes routes
+    ) =>
+        RequestCharacterReset<CharacterInitLevelPostRequestPayload, CharacterInitLevelPostSuccessResponsePayload>(
+            characterId,
+            "api/character/init/level",
+            new CharacterInitLevelPostRequestPayload { character_id = characterId, gain_items = gainItems },
+            response => GameData.instance.StoreCharacterInitLevelPostSuccessResponsePayload(response),
+            onSuccess,
+            onWarning,
+            routes
+        );
+
+    public static IHttpRequest RequestCharacterInitLimit(
+        uint characterId,
+        ItemAmountStruct[] gainItems,
+        Action onSuccess,
+        Action<FailedResponsePayload> onWarning,
+        FatalErrorRoutes routes
+    ) =>
+        RequestCharacterReset<CharacterInitLimitPostRequestPayload, CharacterInitLimitPostSuccessResponsePayload>(
+            characterId,
+            "api/character/init/limit",
+            new CharacterInitLimitPostRequestPayload { character_id = characterId, gain_items = gainItems },
+            response => GameData.instance.StoreCharacterInitLimitPostSuccessResponsePayload(response),
+            onSuccess,
+            onWarning,
+            routes
+        );
+
+    private static IHttpRequest RequestCharacterReset<TRequest, TResponse>(
+        uint characterId,
+        string route,
+        TRequest request,
+        Func<TResponse, System.Exception> store,
+        Action onSuccess,
+        Action<FailedResponsePayload> onWarning,
+        FatalErrorRoutes routes
+    )
+        where TRequest : class, IPayload
+        where TResponse : SuccessResponsePayload
+    {
+        if (!GameData.instance.characters.ContainsKey(characterId))
+            return Refuse(routes, "character not found : " + Decimal(characterId));
+        return ServerUtils.RequestPostAPI<TRequest, TResponse>(
+            route,
+            request,
+            response => StoreThen(store(response), routes, onSuccess),
+            routes,
+            onWarning
+        );
+    }
+}

@@ -1,0 +1,268 @@
+using System.Globalization;
+using CorvelGameLib;
+
+namespace Nemor;
+
+public static partial class GameDataUtils
+{
+    private const int AllBalanceDays = -1;
+
+    public static IHttpRequest ExpandVEKBox(
+        bool useGem,
+        int amount,
+        uint masterItemId,
+        Action onSuccess,
+        FatalErrorRoutes routes
+    ) =>
+        ExpandBox(
+            useGem,
+            amount,
+            masterItemId,
+            ItemCategory.VEK_BOX_EXPAND,
+            "VEKBox拡張アイテムではありません",
+            onSuccess,
+            routes
+        );
+
+    public static IHttpRequest ExpandGearBox(
+        bool useGem,
+        int amount,
+        uint masterItemId,
+        Action onSuccess,
+        FatalErrorRoutes routes
+    ) =>
+        ExpandBox(
+            useGem,
+            amount,
+            masterItemId,
+            ItemCategory.GEAR_BOX_EXPAND,
+            "ギアBox拡張アイテムではありません",
+            onSuccess,
+            routes
+        );
+
+    private static IHttpRequest ExpandBox(
+        bool useGem,
+        int amount,
+        uint masterItemId,
+        ItemCategory category,
+        string wrongCategory,
+        Action onSuccess,
+        FatalErrorRoutes routes
+    )
+    {
+        var items = MasterItemExtension.GetLoader().asset;
+        if (items == null)
+            return Refuse(routes, "MasterItemが読み込まれていません");
+        var row = items.Find(masterItemId);
+        if (row == null)
+            return Refuse(routes, "不正なMasterItemIdです");
+        if (row.Category != category)
+            return Refuse(routes, wrongCategory);
+        return RequestPlayerExpand(useGem, amount, masterItemId, onSuccess, routes);
+    }
+
+    /// <summary>
+    /// Expands a box. After a gem-paid expansion the balance is asked again before the screen goes on, so that the
+    /// gems it shows are the paid ones; a failed balance query takes the exception route, the expansion being stored.
+    /// </summary>
+    public static IHttpRequest RequestPlayerExpand(
+        bool useGem,
+        int amount,
+        uint masterItemId,
+        Action onSuccess,
+        FatalErrorRoutes routes
+    ) =>
+        ServerUtils.RequestPlayerExpandAPI(
+            useGem,
+            amount,
+            masterItemId,
+            response =>
+            {
+                GameData.instance.StorePlayerExpandSuccessPayload(response);
+                if (!response.data.use_gem)
+                {
+                    onSuccess?.Invoke();
+                    return;
+                }
+                Payment.queryBalance(
+                    balance =>
+                    {
+                        GameData.instance.balance.Update(balance.getCharge(), balance.getFree());
+                        onSuccess?.Invoke();
+                    },
+                    (code, message) => routes.onExceptionError(BalanceFailure(code, message)),
+                    AllBalanceDays
+                );
+            },
+            routes
+        );
+
+    private static System.Exception BalanceFailure(int code, string message) =>
+        GameData.Exception(
+            "balance query failed: " + code.ToString(CultureInfo.InvariantCulture) + " " + (message ?? "")
+        );
+
+    public static IHttpRequest RequestSellVEKs(
+        VEKAmountStruct[] sellVEKAmounts,
+        Action onSuccess,
+        FatalErrorRoutes routes
+    )
+    {
+        if (sellVEKAmounts.Any(amount => !CanVEKSell(amount.vek_id)))
+            return Refuse(routes, "can not sell.");
+        return ServerUtils.RequestVEKSellAPI(
+            sellVEKAmounts,
+            response =>
+            {
+                GameData.instance.StoreVEKSellSuccessResponsePayload(response);
+                onSuccess?.Invoke();
+            },
+            routes
+        );
+    }
+
+    public static IHttpRequest RequestSellGears(
+        GearAmountStruct[] sellGearAmounts,
+        Action onSuccess,
+        FatalErrorRoutes routes
+    )
+    {
+        if (sellGearAmounts.Any(amount => !CanGearSell(amount.gear_id)))
+            return Refuse(routes, "can not sell.");
+        return ServerUtils.RequestGearSellAPI(
+            sellGearAmounts,
+            response =>
+            {
+                GameData.instance.StoreGearSellSuccessResponsePayload(response);
+                onSuccess?.Invoke();
+            },
+            routes
+        );
+    }
+
+    public static IHttpRequest RequestSellItems(
+        List<ItemAmountStruct> sellItems,
+        Action onSuccess,
+        FatalErrorRoutes routes
+    )
+    {
+        foreach (var item in sellItems)
+        {
+            if (!GameData.instance.items.ContainsKey(item.item_id))
+                return Refuse(routes, "can not sell item , invalid item id :" + Decimal(item.item_id));
+        }
+        return ServerUtils.RequestPostAPI<ItemSellPostRequestPayload, ItemSellPostSuccessResponsePayload>(
+            "api/item/sell",
+            new ItemSellPostRequestPayload { item_amounts = [.. sellItems] },
+            response =>
+                StoreThen(GameData.instance.StoreItemSellPostSuccessResponsePayload(response), routes, onSuccess),
+            routes
+        );
+    }
+
+    public static IHttpRequest ChangeCharacterVariation(
+        uint characterId,
+        uint characterVariationId,
+        Action onSuccess,
+        FatalErrorRoutes routes
+    )
+    {
+        if (!GameData.instance.characters.ContainsKey(characterId))
+            return Refuse(routes, "character not found : " + Decimal(characterId));
+        if (characterVariationId != 0 && !GameData.instance.characterVariations.ContainsKey(characterVariationId))
+            return Refuse(routes, "character variation not found : " + Decimal(characterVariationId));
+        var request = new CharacterVariationPostRequestPayload
+        {
+            character_id = characterId,
+            character_variation_id = characterVariationId,
+        };
+        return ServerUtils.RequestPostAPI<
+            CharacterVariationPostRequestPayload,
+            CharacterVariationPostSuccessResponsePayload
+        >(
+            "api/character/variation",
+            request,
+            response =>
+                StoreThen(
+                    GameData.instance.StoreCharacterVariationPostSuccessResponsePayload(request, response),
+                    routes,
+                    onSuccess
+                ),
+            routes
+        );
+    }
+
+    public static IHttpRequest RequestVEKFavoritePost(
+        uint vekId,
+        bool isFavorite,
+        Action onSuccess,
+        FatalErrorRoutes routes
+    )
+    {
+        if (!GameData.instance.veks.ContainsKey(vekId))
+            return Refuse(routes, "vek data not found:" + Decimal(vekId));
+        Action<SuccessResponsePayload> stored = _ =>
+            StoreThen(
+                GameData.instance.StoreVEKFavoritePostSuccessResponsePayload(vekId, isFavorite),
+                routes,
+                onSuccess
+            );
+        return isFavorite
+            ? PostFavorite<VEKFavoritePostRequestPayload, VEKFavoritePostSuccessResponsePayload>(
+                "api/vek/favorite",
+                new VEKFavoritePostRequestPayload { vek_id = vekId },
+                stored,
+                routes
+            )
+            : PostFavorite<VEKUnFavoritePostRequestPayload, VEKUnFavoritePostSuccessResponsePayload>(
+                "api/vek/unfavorite",
+                new VEKUnFavoritePostRequestPayload { vek_id = vekId },
+                stored,
+                routes
+            );
+    }
+
+    public static IHttpRequest RequestGearFavoritePost(
+        uint gearId,
+        bool isFavorite,
+        Action onSuccess,
+        FatalErrorRoutes routes
+    )
+    {
+        if (!GameData.instance.gears.ContainsKey(gearId))
+            return Refuse(routes, "gear data not found:" + Decimal(gearId));
+        Action<SuccessResponsePayload> stored = _ =>
+            StoreThen(
+                GameData.instance.StoreGearFavoritePostSuccessResponsePayload(gearId, isFavorite),
+                routes,
+                onSuccess
+            );
+        return isFavorite
+            ? PostFavorite<GearFavoritePostRequestPayload, GearFavoritePostSuccessResponsePayload>(
+                "api/gear/favorite",
+                new GearFavoritePostRequestPayload { gear_id = gearId },
+                stored,
+                routes
+            )
+            : PostFavorite<GearUnFavoritePostRequestPayload, GearUnFavoritePostSuccessResponsePayload>(
+                "api/gear/unfavorite",
+                new GearUnFavoritePostRequestPayload { gear_id = gearId },
+                stored,
+                routes
+            );
+    }
+
+    // The route and record follow the flag; the store is told the same flag whichever route was taken.
+    private static IHttpRequest PostFavorite<TRequest, TResponse>(
+        string route,
+        TRequest request,
+        Action<SuccessResponsePayload> stored,
+        FatalErrorRoutes routes
+    )
+        where TRequest : class, IPayload
+        where TResponse : SuccessResponsePayload =>
+        ServerUtils.RequestPostAPI<TRequest, TResponse>(route, request, stored, routes);
+
+    private static string Decimal(ulong id) => id.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,75 @@
+using System.Globalization;
+using Engine;
+
+/// <summary>
+/// The crash reporter of a desktop build. It sends nothing anywhere: once started and enabled, each exception the
+/// game logs is written as a report file into the local minidump folder. The install id is made once per data
+/// folder.
+/// </summary>
+public sealed class CrashvaneReporter : Behaviour
+{
+    private const string InstallIdSetting = "crashvane.install_id";
+    private const string MinidumpFolderName = "minidumps";
+
+    public CrashvaneSettings settings = new();
+
+    private bool crashReportingEnabled;
+    private bool unhandledExceptionsEnabled;
+    private int reportCount;
+
+    /// <summary>Raised once, when the reporter has started.</summary>
+    public event Action started;
+
+    public bool isStarted { get; private set; }
+
+    public bool IsCrashReportingEnabled => crashReportingEnabled && settings.crashReporting;
+
+    public void SetCrashReportingEnabled(bool enabled) => crashReportingEnabled = enabled;
+
+    public void SetReportUnhandledExceptions(bool enabled)
+    {
+        if (enabled == unhandledExceptionsEnabled)
+            return;
+        unhandledExceptionsEnabled = enabled;
+        if (enabled)
+            Log.messageLogged += OnMessageLogged;
+        else
+            Log.messageLogged -= OnMessageLogged;
+    }
+
+    /// <summary>The install id of this data folder, made on the first request.</summary>
+    public Guid? GetInstallId()
+    {
+        var text = Settings.GetString(InstallIdSetting);
+        if (!Guid.TryParse(text, out var id))
+        {
+            id = Guid.NewGuid();
+            Settings.SetString(InstallIdSetting, id.ToString("D"));
+        }
+        return id;
+    }
+
+    public string GetMinidumpFolderPath() => Path.Combine(DataFolders.persistentDataPath, MinidumpFolderName);
+
+    protected override void Start()
+    {
+        isStarted = true;
+        started?.Invoke();
+    }
+
+    protected override void OnDestroy() => SetReportUnhandledExceptions(false);
+
+    private void OnMessageLogged(LogMessage message)
+    {
+        if (message.level != LogLevel.Exception || !IsCrashReportingEnabled)
+            return;
+        var folder = GetMinidumpFolderPath();
+        Directory.CreateDirectory(folder);
+        reportCount++;
+        var name = string.Format(CultureInfo.InvariantCulture, "report-{0}-{1}.txt", Time.frameCount, reportCount);
+        var path = Path.Combine(folder, name);
+        // Written whole or not at all, so a half report never lies in the folder.
+        File.WriteAllText(path + ".tmp", message.text + Environment.NewLine + message.exception);
+        File.Move(path + ".tmp", path, overwrite: true);
+    }
+}

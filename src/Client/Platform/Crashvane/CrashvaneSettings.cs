@@ -1,0 +1,8 @@
+/// <summary>What the crash reporter is started with.</summary>
+public sealed class CrashvaneSettings
+{
+    /// <summary>The app's secret with the crash-report service; kept here, never written out.</summary>
+    public string androidAppSecret = "";
+
+    public bool crashReporting;
+}

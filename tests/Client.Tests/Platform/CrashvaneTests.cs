@@ -1,0 +1,73 @@
+using System.Reflection;
+using Client.Tests.Data;
+using Client.Tests.Net.Fakes;
+using Engine;
+using Nemor;
+
+namespace Client.Tests.Platform;
+
+[Collection(ApiCollection.Name)]
+public sealed class CrashvaneTests : IDisposable
+{
+    private const string Secret = "crash-secret-77";
+    private readonly SettingsFolder settings = new();
+    private readonly List<LogMessage> logged = [];
+
+    public CrashvaneTests()
+    {
+        HeldConfiguration(new RuntimeConfiguration.Json { crashvane_secret = Secret });
+        Log.messageLogged += logged.Add;
+    }
+
+    public void Dispose()
+    {
+        Log.messageLogged -= logged.Add;
+        CrashvaneManager.ResetForTests();
+        HeldConfiguration(null);
+        settings.Dispose();
+    }
+
+    private static void HeldConfiguration(RuntimeConfiguration.Json json) =>
+        typeof(RuntimeConfiguration)
+            .GetField("_json", BindingFlags.NonPublic | BindingFlags.Static)
+            .SetValue(null, json);
+
+    [Fact]
+    public void The_reporter_is_made_once_with_the_configured_secret_which_is_never_logged()
+    {
+        var manager = CrashvaneManager.CreateInstance();
+
+        Assert.Same(manager, CrashvaneManager.CreateInstance());
+        Assert.Equal(Secret, manager.Crashvane.settings.androidAppSecret);
+        Assert.True(manager.Crashvane.IsCrashReportingEnabled);
+        Assert.True(manager.Advanced.settings.startNativeFromBehaviour);
+        Assert.DoesNotContain(logged, m => m.text.Contains(Secret, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_install_id_is_read_once_and_kept_with_the_data_folder()
+    {
+        Assert.Equal("", CrashvaneManager.GetInstallId());
+        CrashvaneManager.CreateInstance();
+
+        var id = CrashvaneManager.GetInstallId();
+        Assert.True(Guid.TryParse(id, out _));
+        CrashvaneManager.ResetForTests();
+        CrashvaneManager.CreateInstance();
+        Assert.Equal(id, CrashvaneManager.GetInstallId());
+    }
+
+    [Fact]
+    public void A_started_reporter_writes_logged_exceptions_into_its_local_folder()
+    {
+        var manager = CrashvaneManager.CreateInstance();
+        manager.OnStarted();
+
+        Log.Exception(new InvalidOperationException("boom"));
+        Log.Error("not a crash");
+
+        Assert.True(CrashvaneManager.Started);
+        var report = Assert.Single(Directory.GetFiles(CrashvaneManager.nativeCrashesPath));
+        Assert.Contains("boom", File.ReadAllText(report), StringComparison.Ordinal);
+    }
+}
