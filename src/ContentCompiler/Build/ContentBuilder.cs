@@ -1,5 +1,6 @@
 using System.Text;
 using ContentCompiler.Pictures;
+using ContentCompiler.Sound;
 using ContentCompiler.Tables;
 using ContentCompiler.Templates;
 using Engine;
@@ -71,6 +72,8 @@ public sealed class ContentBuilder
                 return CompileTemplate(file, bundle, name);
             case ".svg":
                 return Cached("png", [full], () => SvgRasterizer.Rasterize(full, file, errors), bundle, name, file);
+            case var extension when SoundSources.Takes(extension):
+                return CompileSound(file, full, bundle, name);
             case ".json" or ".bytes" or ".txt":
                 return new CompiledObject(bundle, name, "bytes", File.ReadAllBytes(full), file);
             default:
@@ -98,6 +101,32 @@ public sealed class ContentBuilder
             return null;
         }
         return new CompiledObject(bundle, name, TemplateDecoder.Kind, data, file);
+    }
+
+    // A bank or entry is checked against the clips beside it, so it is cached with the whole folder.
+    private CompiledObject CompileSound(string file, string full, string bundle, string name)
+    {
+        var extension = Path.GetExtension(file);
+        var inputs = Directory.EnumerateFiles(Path.GetDirectoryName(full)!).Order(StringComparer.Ordinal).ToArray();
+        return Cached(
+            SoundSources.KindOf(extension),
+            extension is SoundSources.ScoreExtension or SoundSources.RecipeExtension ? [full] : [full, .. inputs],
+            () =>
+            {
+                try
+                {
+                    return SoundSources.Compile(full);
+                }
+                catch (FormatException exception)
+                {
+                    errors.Add(new ContentError(file, 0, exception.Message));
+                    return null;
+                }
+            },
+            bundle,
+            name,
+            file
+        );
     }
 
     private CompiledObject Cached(

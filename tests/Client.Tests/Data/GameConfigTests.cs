@@ -71,6 +71,7 @@ public sealed class GameConfigTests : IDisposable
     [Fact]
     public void The_stored_sound_options_are_read_back_and_applied()
     {
+        using var sound = new Client.Tests.Sound.SoundWorld();
         GameConfig.System.volume = 0.8f;
         GameConfig.System.bgmEnabled = false;
         GameConfig.System.seEnabled = true;
@@ -101,6 +102,7 @@ public sealed class GameConfigTests : IDisposable
     [Fact]
     public void The_settings_modal_stores_its_values_and_applies_them()
     {
+        using var sound = new Client.Tests.Sound.SoundWorld();
         var tags = new List<string>();
         PushvaneManager.setListTag = (list, channels) => tags.Add(list + ":" + string.Join(",", channels));
         var applied = 0;

@@ -14,5 +14,6 @@ public static class TemplateComponents
         UIComponents.Register();
         TemplateDecoder.Register();
         BundleAssetDecoders.Register("png", (name, data) => TextureDecoder.Decode(name, data));
+        SoundAssetDecoders.Register();
     }
 }

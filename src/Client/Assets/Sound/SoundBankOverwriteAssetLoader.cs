@@ -1,0 +1,92 @@
+/// <summary>
+/// Loads a bank and up to two banks merged over it. The merge goes into a copy of the main bank: the main bank is
+/// shared by everyone who loads it, and a merge in place would give one character's sounds to every other.
+/// </summary>
+public class SoundBankOverwriteAssetLoader : IAssetLoader<SoundBank>
+{
+    public SoundBankAssetLoader Loader;
+    public SoundBankAssetLoader OverwriteLoader1;
+    public SoundBankAssetLoader OverwriteLoader2;
+
+    public SoundBank asset { get; private set; }
+
+    public static SoundBankOverwriteAssetLoader Instantiate(
+        SoundBankType type,
+        string bankName,
+        string bankOverwriteName1,
+        string bankOverwriteName2,
+        string bankSuffix
+    ) =>
+        new()
+        {
+            Loader = SoundBankAssetLoader.Instantiate(type, bankName, bankSuffix),
+            OverwriteLoader1 = string.IsNullOrEmpty(bankOverwriteName1)
+                ? null
+                : SoundBankAssetLoader.Instantiate(type, bankOverwriteName1, bankSuffix),
+            OverwriteLoader2 = string.IsNullOrEmpty(bankOverwriteName2)
+                ? null
+                : SoundBankAssetLoader.Instantiate(type, bankOverwriteName2, bankSuffix),
+        };
+
+    private IEnumerable<SoundBankAssetLoader> Present()
+    {
+        if (Loader is not null)
+            yield return Loader;
+        if (OverwriteLoader1 is not null)
+            yield return OverwriteLoader1;
+        if (OverwriteLoader2 is not null)
+            yield return OverwriteLoader2;
+    }
+
+    public bool isBusy => Present().Any(bank => bank.isBusy);
+
+    public float progress => isBusy ? Present().Average(bank => bank.progress) : 0f;
+
+    /// <summary>Loads all banks at once and merges when the last has arrived; each failed bank is reported.</summary>
+    public void Load(Action<IAssetLoader<SoundBank>> onSuccess, Action<Exception> onFailed)
+    {
+        var banks = Present().ToList();
+        var waiting = banks.Count;
+        var failed = false;
+        void Arrived()
+        {
+            if (--waiting > 0 || failed)
+                return;
+            Merge();
+            onSuccess?.Invoke(this);
+        }
+        void Failed(Exception error)
+        {
+            failed = true;
+            onFailed?.Invoke(error);
+        }
+        foreach (var bank in banks)
+            bank.Load(_ => Arrived(), Failed);
+    }
+
+    private void Merge()
+    {
+        var main = Loader.asset;
+        if (main is null)
+            return;
+        var overwrites = new[] { OverwriteLoader1?.asset, OverwriteLoader2?.asset };
+        if (overwrites.All(bank => bank is null))
+        {
+            asset = main;
+            return;
+        }
+        asset = main.Copy();
+        foreach (var overwrite in overwrites)
+            if (overwrite is not null)
+                asset.Overwrite(overwrite);
+    }
+
+    public void Unload()
+    {
+        Loader?.Unload();
+        OverwriteLoader1?.Unload();
+        OverwriteLoader2?.Unload();
+        Loader = OverwriteLoader1 = OverwriteLoader2 = null;
+        asset = null;
+    }
+}

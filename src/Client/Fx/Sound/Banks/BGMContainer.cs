@@ -1,0 +1,5 @@
+/// <summary>Holds one music clip; stages keep a numbered table of them.</summary>
+public class BGMContainer
+{
+    public Engine.Audio.SoundClip Clip;
+}

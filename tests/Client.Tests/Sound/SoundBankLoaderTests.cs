@@ -1,0 +1,98 @@
+using System.Text;
+using Client.Tests.Assets;
+using Client.Tests.Assets.Support;
+using Engine;
+using Xunit;
+
+namespace Client.Tests.Sound;
+
+public sealed class SoundBankLoaderTests
+{
+    [Theory]
+    [InlineData(SoundBankType.VOICE, "c01", "battle", "voice_bank/c01_battle/c01_battle_voicebank")]
+    [InlineData(SoundBankType.VOICE_TITLE, "ignored", "", "voice_title_bank/voice_title_bank")]
+    [InlineData(SoundBankType.CHARA, "ch01", "", "chara_bank/ch01/ch01_charabank")]
+    [InlineData((SoundBankType)2, "x", "", "")]
+    public void Bank_kinds_have_their_paths(SoundBankType type, string name, string suffix, string path) =>
+        Assert.Equal(path, SoundBankAssetLoader.PathOf(type, name, suffix));
+
+    [Fact]
+    public void An_overwriting_load_merges_into_a_copy_and_leaves_the_shared_bank_as_it_was()
+    {
+        using var world = new BundleWorld();
+        SoundAssetDecoders.Register();
+        FakeBundleBytes.Publish(
+            world.BuiltInFolder,
+            Bank("system_bank/base", "base_bank", "tap a priority=3\nboom b", "a", "b"),
+            Bank("system_bank/over", "over_bank", "tap a2\nnew c", "a2", "c")
+        );
+        world.Open(0, FakeBundleBytes.lastKey);
+
+        var merged = SoundBankOverwriteAssetLoader.Instantiate(SoundBankType.SYSTEM, "base", "over", "", "");
+        var done = false;
+        Exception failure = null;
+        merged.Load(_ => done = true, error => failure = error);
+        world.RunUntil(() => done || failure is not null);
+        Assert.Null(failure);
+        Assert.Equal(["tap", "boom", "new"], merged.asset.GetKeys());
+        Assert.Equal("a2", merged.asset.GetEntry("tap").Clips[0].Clip.name);
+        Assert.Equal(3, merged.asset.GetEntry("tap").Prioirity);
+        Assert.True(merged.asset.useReferenceCount);
+
+        var plain = SoundBankAssetLoader.Instantiate(SoundBankType.SYSTEM, "base", "");
+        done = false;
+        plain.Load(_ => done = true, error => failure = error);
+        world.RunUntil(() => done || failure is not null);
+        Assert.Null(failure);
+        Assert.NotSame(plain.asset, merged.asset);
+        Assert.Equal(["tap", "boom"], plain.asset.GetKeys());
+        Assert.Equal("a", plain.asset.GetEntry("tap").Clips[0].Clip.name);
+        Assert.True(plain.isBusy);
+
+        plain.Unload();
+        Assert.Equal((false, 0f), (plain.isBusy, plain.progress));
+        Assert.Null(plain.asset);
+    }
+
+    [Fact]
+    public void A_missing_bank_reaches_on_failed()
+    {
+        using var world = new BundleWorld();
+        FakeBundleBytes.Publish(world.BuiltInFolder, Bank("system_bank/base", "base_bank", "tap a", "a"));
+        world.Open(0, FakeBundleBytes.lastKey);
+        Exception failure = null;
+        SoundBankAssetLoader.Instantiate(SoundBankType.SYSTEM, "absent", "").Load(_ => Assert.Fail(), e => failure = e);
+        world.RunUntil(() => failure is not null);
+    }
+
+    private static FakeBundleBytes Bank(string identifier, string bankName, string lines, params string[] clips) =>
+        new(
+            identifier,
+            [
+                new BundleEntry(bankName, SoundAssetDecoders.BankKind, Encoding.UTF8.GetBytes(lines)),
+                .. clips.Select(clip => new BundleEntry(clip, SoundAssetDecoders.WaveKind, Wave(64))),
+            ]
+        );
+
+    // A short 16-bit mono wave file of silence.
+    private static byte[] Wave(int frames)
+    {
+        using var stream = new MemoryStream();
+        using var writer = new BinaryWriter(stream);
+        writer.Write("RIFF"u8);
+        writer.Write(36 + frames * 2);
+        writer.Write("WAVEfmt "u8);
+        writer.Write(16);
+        writer.Write((short)1);
+        writer.Write((short)1);
+        writer.Write(48000);
+        writer.Write(96000);
+        writer.Write((short)2);
+        writer.Write((short)16);
+        writer.Write("data"u8);
+        writer.Write(frames * 2);
+        writer.Write(new byte[frames * 2]);
+        writer.Flush();
+        return stream.ToArray();
+    }
+}
