@@ -19,6 +19,7 @@ public static class UIFrameworkComponents
         typeof(ZUIScripts.InvisibleGraphicCast),
         typeof(TapImage),
         typeof(XIUIText),
+        typeof(LoadImage),
         typeof(XIUIGlyphText),
         typeof(XIUIFrame),
         typeof(XIUIFrameExtends),
