@@ -204,6 +204,40 @@ public sealed class UIViewPoolTests : IDisposable
         Assert.NotNull(UIAssetPool.I.GetUIAssetLoader<PooledTopView>(Pool).asset);
     }
 
+    [Fact]
+    public void Each_added_view_holds_its_own_bundle_until_it_is_destroyed()
+    {
+        Load<PooledTopView>();
+        var user = UIAssetPool.I.AddUIView<PooledTopView>(Pool, Canvas, UIViewPriority.Background);
+        var hold = Assert.IsType<UIAssetLoader<PooledTopView>>(user.view.uiAssetLoader);
+        Assert.True(hold.isBusy);
+
+        UIAssetPool.I.DestroyUIViewPool(Pool);
+        user.Destroy();
+        world.Frames(1);
+        Assert.False(hold.isBusy);
+    }
+
+    [Fact]
+    public void A_start_up_join_waits_for_each_template_and_a_missing_loader_is_logged()
+    {
+        var finished = false;
+        var join = new SynchronizingObject(() => finished = true);
+        UIUtils.LoadUIAsset<BankedTestView>(join, null, Fail);
+        Assert.Equal(0, join.Count);
+        Assert.Contains(world.logged, message => message.text == "loader:BankedTestView is null");
+
+        var loader = UIAssetLoader<BankedTestView>.Instantiate();
+        UIUtils.LoadUIAsset(join, loader, Fail);
+        join.Start();
+        world.RunUntil(() => finished);
+        Assert.Equal(2, loader.asset.banks.Count);
+
+        UIView.Handler<BankedTestView> none = null;
+        UIUtils.DisposeUIAsset(ref loader, ref none);
+        Assert.Null(loader);
+    }
+
     private void Load<T>()
         where T : UIView
     {
