@@ -20,6 +20,7 @@ public static class UIFrameworkComponents
         typeof(TapImage),
         typeof(XIUIText),
         typeof(LoadImage),
+        typeof(Modal),
         typeof(XIUIGlyphText),
         typeof(XIUIFrame),
         typeof(XIUIFrameExtends),
