@@ -21,6 +21,7 @@ public static class UIFrameworkComponents
         typeof(XIUIText),
         typeof(LoadImage),
         typeof(Modal),
+        typeof(ZUIScripts.SortInfoController),
         typeof(ZUIScripts.ZUIDropdown),
         typeof(ZUIScripts.ZUIDropdownOption),
         typeof(DropdownVirtualScrollView),
