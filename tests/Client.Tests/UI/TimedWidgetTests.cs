@@ -1,0 +1,103 @@
+using Engine;
+using Engine.UI;
+using ZUIScripts;
+
+namespace Client.Tests.UI;
+
+public sealed class TimedWidgetTests : UIScene
+{
+    [Theory]
+    [InlineData(0.26f, new[] { 100f, 4f, 0f, 0f })]
+    [InlineData(1.7f, new[] { 100f, 100f, 100f, 100f })]
+    [InlineData(-0.2f, new[] { 0f, 0f, 0f, 0f })]
+    [InlineData(0.5f, new[] { 100f, 100f, 0f, 0f })]
+    public void Segments_fill_left_to_right_and_values_clamp(float value, float[] widths)
+    {
+        var (gauge, segments) = Gauge(4);
+        gauge.SetValueImmediate(value);
+        for (var k = 0; k < widths.Length; k++)
+        {
+            Assert.Equal(widths[k], segments[k].sizeDelta.x, 3);
+            Assert.Equal(widths[k] > 0f ? 1f : 0f, segments[k].localScale.x);
+        }
+    }
+
+    [Fact]
+    public void A_gauge_animates_over_its_duration_and_a_new_target_continues_from_what_is_shown()
+    {
+        var (gauge, segments) = Gauge(1);
+        gauge.SetValueImmediate(0f);
+        gauge.SetValue(1f, 0.5f);
+        Frames(16);
+        Assert.InRange(segments[0].sizeDelta.x, 48f, 52f);
+
+        gauge.SetValue(0f);
+        Frames(1);
+        Assert.InRange(segments[0].sizeDelta.x, 48f, 52f);
+        Frames(40);
+        Assert.Equal(0f, segments[0].sizeDelta.x);
+
+        gauge.SetValue(0.3f, 0f);
+        Frames(1);
+        Assert.Equal(30f, segments[0].sizeDelta.x, 3);
+    }
+
+    [Fact]
+    public void A_timer_fires_once_per_start_and_a_stop_can_fire_it_at_once()
+    {
+        var timer = new SceneObject("Timer").AddComponent<ZUIScripts.Timer>();
+        timer.countTime = 0.5f;
+        timer.onFinished = new EngineEvent();
+        var fired = 0;
+        timer.onFinished.AddListener(() => fired++);
+        timer.StopCount(true);
+        Assert.Equal(1, fired);
+
+        timer.StartCount();
+        Frames(60);
+        Assert.Equal(2, fired);
+        Assert.False(timer.useTimer);
+    }
+
+    [Fact]
+    public void The_load_counter_completes_on_the_last_load_and_every_load_after_it()
+    {
+        var holder = new SceneObject("Loads");
+        holder.SetActive(false);
+        var counter = holder.AddComponent<ZUIOnLoadController>();
+        counter.loadMax = 2;
+        counter.Init = new EngineEvent();
+        counter.onComplete = new EngineEvent();
+        var (inits, completes) = (0, 0);
+        counter.Init.AddListener(() => inits++);
+        counter.onComplete.AddListener(() => completes++);
+        holder.SetActive(true);
+
+        counter.OnLoad();
+        counter.OnLoad();
+        counter.OnLoad();
+        Assert.Equal((1, 2), (inits, completes));
+        counter.Initialize();
+        counter.OnLoad();
+        Assert.Equal((2, 2), (inits, completes));
+    }
+
+    private static (ProgressGauge gauge, RectTransform[] segments) Gauge(int count)
+    {
+        var root = new SceneObject("Gauge", typeof(RectTransform));
+        root.SetActive(false);
+        var gauge = root.AddComponent<ProgressGauge>();
+        gauge.m_BaseWidth = 100f;
+        gauge.m_GaugeCount = count;
+        var segments = new RectTransform[count];
+        for (var k = 0; k < count; k++)
+        {
+            var segment = new SceneObject("Segment", typeof(RectTransform));
+            segment.transform.SetParent(root.transform, false);
+            gauge.m_GaugeImages.Add(segment.AddComponent<Image>());
+            segments[k] = (RectTransform)segment.transform;
+        }
+        root.SetActive(true);
+        return (gauge, segments);
+    }
+}
