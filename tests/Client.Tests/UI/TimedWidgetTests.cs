@@ -82,6 +82,33 @@ public sealed class TimedWidgetTests : UIScene
         Assert.Equal((2, 2), (inits, completes));
     }
 
+    [Fact]
+    public void Blocks_raise_their_events_after_their_own_waits_and_a_block_without_animations_raises_none()
+    {
+        var starter = new SceneObject("Blocks").AddComponent<AnimationListStarter>();
+        var raised = new List<(string block, int frame)>();
+        AnimationListStarter.AnimationBlock Block(string name, float wait, bool withInfo)
+        {
+            var block = new AnimationListStarter.AnimationBlock { timeWait = wait, evt = new EngineEvent() };
+            block.evt.AddListener(() => raised.Add((name, Time.frameCount)));
+            block.animationInfoList = withInfo ? [new AnimationListStarter.AnimationInfo { triggerKey = "In" }] : null;
+            return block;
+        }
+        starter.animationBlockList =
+        [
+            Block("first", 0.5f, true),
+            Block("skipped", 0.1f, false),
+            Block("last", 0.5f, true),
+        ];
+        var start = Time.frameCount;
+        starter.StartAnimation();
+        Frames(90);
+
+        Assert.Equal(["first", "last"], raised.Select(entry => entry.block));
+        Assert.InRange(raised[0].frame - start, 29, 32);
+        Assert.InRange(raised[1].frame - raised[0].frame, 35, 38);
+    }
+
     private static (ProgressGauge gauge, RectTransform[] segments) Gauge(int count)
     {
         var root = new SceneObject("Gauge", typeof(RectTransform));
