@@ -22,6 +22,7 @@ public static class UIFrameworkComponents
         typeof(LoadImage),
         typeof(Modal),
         typeof(ProgressGauge),
+        typeof(ZUIScripts.EffectLightController),
         typeof(ZUIScripts.AnimationListStarter),
         typeof(ZUIScripts.Timer),
         typeof(ZUIScripts.ZUIOnLoadController),

@@ -109,6 +109,41 @@ public sealed class TimedWidgetTests : UIScene
         Assert.InRange(raised[1].frame - raised[0].frame, 35, 38);
     }
 
+    [Fact]
+    public void A_ray_grows_flashes_and_fades_then_starts_over_within_its_ranges()
+    {
+        var root = new SceneObject("Rays");
+        root.SetActive(false);
+        var rays = root.AddComponent<EffectLightController>();
+        (rays.scaleXMin, rays.scaleXMax, rays.scaleYMin, rays.scaleYMax) = (2f, 3f, 0.5f, 0.6f);
+        (rays.timeMin, rays.timeMax, rays.delayMin, rays.delayMax) = (0.5f, 0.5f, 0f, 0f);
+        var ray = new SceneObject("Ray");
+        var light = new EffectLightController.Light
+        {
+            obj = ray,
+            canvasGroup = ray.AddComponent<CanvasGroup>(),
+            rotateMin = 10f,
+            rotateMax = 20f,
+        };
+        rays.lightList = [light];
+        root.SetActive(true);
+        Frames(1);
+        Assert.InRange(ray.transform.localScale.y, 0.5f, 0.6f);
+        Assert.InRange(ray.transform.localEulerAngles.z, 9.99f, 20.01f);
+
+        var peak = 0f;
+        for (var frame = 0; frame < 29; frame++)
+        {
+            Frames(1);
+            peak = MathF.Max(peak, light.canvasGroup.alpha);
+            Assert.InRange(ray.transform.localScale.x, 0f, 3f);
+        }
+        Assert.True(peak > 0.9f);
+        Assert.InRange(light.canvasGroup.alpha, 0f, 0.1f);
+        Frames(3);
+        Assert.True(ray.transform.localScale.x < 1f);
+    }
+
     private static (ProgressGauge gauge, RectTransform[] segments) Gauge(int count)
     {
         var root = new SceneObject("Gauge", typeof(RectTransform));
