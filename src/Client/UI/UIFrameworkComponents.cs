@@ -22,6 +22,8 @@ public static class UIFrameworkComponents
         typeof(LoadImage),
         typeof(Modal),
         typeof(ProgressGauge),
+        typeof(Sticker),
+        typeof(StickerManager),
         typeof(ZUIScripts.EffectLightController),
         typeof(ZUIScripts.AnimationListStarter),
         typeof(ZUIScripts.Timer),
