@@ -74,6 +74,13 @@ public sealed class Tween
         return this;
     }
 
+    /// <summary>Starts the run part-way: the first step continues from <paramref name="seconds"/> into it.</summary>
+    public Tween SetElapsed(float seconds)
+    {
+        elapsed = MathF.Max(0f, seconds);
+        return this;
+    }
+
     public Tween OnComplete(Action action)
     {
         completed += action;
@@ -116,6 +123,14 @@ public sealed class Tween
         apply(start + (end - start) * k);
         if (t < 1f)
             return;
+        // A run that ended within the tolerance still has repeats to go: the next one starts now.
+        if (repeat != 0)
+        {
+            elapsed = MathF.Max(0f, elapsed - duration);
+            if (repeat > 0)
+                repeat--;
+            return;
+        }
         isDone = true;
         completed?.Invoke();
     }

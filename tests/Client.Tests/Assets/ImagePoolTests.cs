@@ -24,13 +24,12 @@ public sealed class ImagePoolTests : IDisposable
             .ToArray();
         FakeBundleBytes.Publish(world.BuiltInFolder, icons);
         world.Open(0, FakeBundleBytes.lastKey);
-        UIAssetPool.I = new UIAssetPool();
+        UIAssetPool.Create();
     }
 
     public void Dispose()
     {
-        UIAssetPool.I.DestroyImagePoolAll();
-        UIAssetPool.I = null;
+        UIAssetPool.Destroy();
         world.Dispose();
     }
 

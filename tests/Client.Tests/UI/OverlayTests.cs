@@ -37,7 +37,7 @@ public class OverlayTests : UIScene
         Assert.Equal(3, view.activeTapEffects.Count);
         Assert.Equal(3, view.activeTapEffects.Distinct().Count());
         Assert.Same(view.tapEffectCollection[0], view.activeTapEffects[^1]);
-        view.tapEffectCollection[1].OnAnimationFinished();
+        view.tapEffectCollection[1].OnEventCallback();
         Assert.DoesNotContain(view.tapEffectCollection[1], view.activeTapEffects);
         view.LaunchTapEffect(Vector2.zero);
         Assert.Same(view.tapEffectCollection[1], view.activeTapEffects[^1]);

@@ -12,6 +12,10 @@ public abstract class UIScene : IDisposable
         Scenes.SetActiveScene(Scenes.CreateScene("Game"));
         new SceneObject("UIInput").AddComponent<UIInput>();
         Log.messageLogged += Capture;
+        // Every added view holds its own bundle; here there are none to find.
+        AssetBundleComponent.RepositoryCluster.Use(
+            new AssetBundleComponent.RepositoryCluster { timeoutCollection = [30] }
+        );
     }
 
     protected EngineHost Host { get; }
@@ -43,6 +47,7 @@ public abstract class UIScene : IDisposable
         UICanvasManager.canvasCollection.Clear();
         UICameraManager.cameraCollection.Clear();
         AndroidBackKey.Destroy();
+        AssetBundleComponent.RepositoryCluster.ResetForTests();
         Host.Dispose();
         GC.SuppressFinalize(this);
     }

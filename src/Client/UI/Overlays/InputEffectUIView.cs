@@ -23,12 +23,12 @@ public class InputEffectUIView : UIView
     {
         foreach (var effect in tapEffectCollection)
         {
-            effect.AddFinishedListener(OnTapEffectFinished);
+            effect.AddEventListener(OnTapEffectFinished);
             OnTapEffectFinished(effect);
         }
         foreach (var effect in flickEffectCollection)
         {
-            effect.AddFinishedListener(OnFlickEffectFinished);
+            effect.AddEventListener(OnFlickEffectFinished);
             OnFlickEffectFinished(effect);
         }
     }

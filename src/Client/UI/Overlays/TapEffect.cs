@@ -7,9 +7,11 @@ public class TapEffect : Behaviour
 {
     public RectTransform rectTransform;
     public Animator animator;
-    public EngineEvent<TapEffect> onFinished = new();
+    public EngineEvent<TapEffect> callback = new();
 
-    public void AddFinishedListener(Action<TapEffect> listener) => onFinished.AddListener(listener);
+    public void AddEventListener(Action<TapEffect> listener) => callback.AddListener(listener);
+
+    public void RemoveEventListener(Action<TapEffect> listener) => callback.RemoveListener(listener);
 
     /// <summary>Restarts the animation from its beginning.</summary>
     public void Play()
@@ -19,5 +21,5 @@ public class TapEffect : Behaviour
     }
 
     /// <summary>Called by the animation's last key.</summary>
-    public void OnAnimationFinished() => onFinished.Invoke(this);
+    public void OnEventCallback() => callback.Invoke(this);
 }

@@ -27,6 +27,10 @@ public partial class UIView
         view.EnsureRootCanvas();
         view.SetBaseSortingOrder((int)priority * SortingOrdersPerPriority);
         OrderViewsOn(uiCanvas.transform);
+        // The view holds its own bundle for as long as it lives, whoever else lets the template go.
+        var hold = UIAssetLoader<T>.Instantiate();
+        hold.Load();
+        view.uiAssetLoader = hold;
         return new Handler<T>(view);
     }
 
