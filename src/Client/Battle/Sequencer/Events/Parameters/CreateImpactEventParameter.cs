@@ -29,7 +29,7 @@ public class CreateImpactEventParameter : BasicEventParmaeter
 
     public int attackMasterId;
     public eCollisionType collisionType;
-    public SmashEngine.SmashColliderInternal.Direction collisionAxis = SmashEngine.SmashColliderInternal.Direction.Y;
+    public SmashEngine.SmashColliderInternal.Direction collisionAxis = SmashEngine.SmashColliderInternal.Direction.Y_AXIS;
     public Engine.Vector3 collisionOffset;
     public Engine.Vector3 collisionRotate;
     public Engine.Vector3 size;
