@@ -83,6 +83,7 @@ public partial class SmashCollider : Behaviour
         else if (ColliderType != SmashColliderInternal.ColliderType.AABB)
             EngineCollider = MakeEngineCollider();
         ConfigureEngineCollider();
+        EnsureKinematicBody();
     }
 
     public void UpdateTransform() => col.UpdateTransform();
@@ -161,6 +162,21 @@ public partial class SmashCollider : Behaviour
         col.interval_type = interval_type;
         col.interval = interval;
         col.Initialized = true;
+    }
+
+    /// <summary>
+    /// Attack and hurt volumes report their contacts but must not shove anyone: they sit on a kinematic body of their
+    /// own, so that meeting one pushes neither side.
+    /// </summary>
+    private void EnsureKinematicBody()
+    {
+        if (attr is not (SmashColliderInternal.ColliderAttribute.HIT or SmashColliderInternal.ColliderAttribute.HURT))
+            return;
+        if (GetComponent<PhysicsBody>() != null)
+            return;
+        var body = sceneObject.AddComponent<PhysicsBody>();
+        body.isKinematic = true;
+        body.useGravity = false;
     }
 
     private CollisionShape MakeEngineCollider() =>

@@ -28,5 +28,6 @@ public class SmashEngineComponent : Behaviour
         }
         instance = this;
         Engine = new SmashEngine.Physics();
+        SmashEngine.CollisionLayers.Apply();
     }
 }
