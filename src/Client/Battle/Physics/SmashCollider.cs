@@ -18,12 +18,12 @@ public partial class SmashCollider : Behaviour
     public Vector3 size = new(1f, 2f, 1f);
     public SmashColliderInternal.Direction direction = SmashColliderInternal.Direction.Y_AXIS;
     public SmashColliderInternal.ColliderAttribute attr = SmashColliderInternal.ColliderAttribute.PUSH;
-    public SmashColliderInternal.CounterType hit_collider_counter_type = SmashColliderInternal
-        .CounterType
+    public SmashColliderInternal.HitColliderCounterType hit_collider_counter_type = SmashColliderInternal
+        .HitColliderCounterType
         .CHARACTER_COUNTER;
     public bool is_init;
     public SmashColliderInternal.ColliderType type;
-    public SmashColliderInternal.IntervalType interval_type;
+    public SmashColliderInternal.HitColliderIntervalType interval_type;
     public int interval;
     public int count = 1;
     public byte layer = 255;

@@ -20,7 +20,7 @@ public partial class SmashColliderInternal
     }
 
     /// <summary>What a hit limit counts: hits per character, per object, or for the whole shape.</summary>
-    public enum CounterType
+    public enum HitColliderCounterType
     {
         CHARACTER_COUNTER = 0,
         OBJECT_COUNTER = 1,
@@ -28,7 +28,7 @@ public partial class SmashColliderInternal
     }
 
     /// <summary>Whether a limited shape may hit the same target again after an interval.</summary>
-    public enum IntervalType
+    public enum HitColliderIntervalType
     {
         NOTHING = 0,
         DURATION = 1,

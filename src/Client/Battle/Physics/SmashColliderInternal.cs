@@ -31,9 +31,9 @@ public partial class SmashColliderInternal
 
     public delegate void OnDestroyReaction(SmashContactPoint contact);
 
-    public IntervalType interval_type = IntervalType.NOTHING;
+    public HitColliderIntervalType interval_type = HitColliderIntervalType.NOTHING;
     public int interval;
-    public CounterType hit_collider_counter_type = CounterType.OBJECT_COUNTER;
+    public HitColliderCounterType hit_collider_counter_type = HitColliderCounterType.OBJECT_COUNTER;
     public Dictionary<int, int> per_object_counter = new();
     public Dictionary<int, bool> character_is_hit = new();
     public Dictionary<int, float> interval_counter = new();
@@ -160,17 +160,17 @@ public partial class SmashColliderInternal
         int key;
         switch (hit_collider_counter_type)
         {
-            case CounterType.GLOBAL_COUNTER:
+            case HitColliderCounterType.GLOBAL_COUNTER:
                 if (count > 0)
                     return true;
                 _active = false;
                 return false;
-            case CounterType.OBJECT_COUNTER:
+            case HitColliderCounterType.OBJECT_COUNTER:
                 key = other.id;
                 per_object_counter.TryAdd(key, count);
                 if (per_object_counter[key] < 1)
                     return false;
-                if (interval_type == IntervalType.DURATION && !interval_counter.ContainsKey(key))
+                if (interval_type == HitColliderIntervalType.DURATION && !interval_counter.ContainsKey(key))
                 {
                     Log.Info("init");
                     interval_counter.Add(key, interval * FrameSeconds);
@@ -180,13 +180,13 @@ public partial class SmashColliderInternal
                 key = other.character_id;
                 per_object_counter.TryAdd(key, count);
                 character_is_hit.TryAdd(key, false);
-                if (interval_type == IntervalType.DURATION)
+                if (interval_type == HitColliderIntervalType.DURATION)
                     interval_counter.TryAdd(key, interval * FrameSeconds);
                 if (per_object_counter[key] < 1 || character_is_hit[key])
                     return false;
                 break;
         }
-        if (interval_type != IntervalType.DURATION)
+        if (interval_type != HitColliderIntervalType.DURATION)
             return true;
         if (interval_counter[key] < interval * FrameSeconds)
             return false;
@@ -199,7 +199,7 @@ public partial class SmashColliderInternal
     {
         switch (hit_collider_counter_type)
         {
-            case CounterType.GLOBAL_COUNTER:
+            case HitColliderCounterType.GLOBAL_COUNTER:
                 if (hit_this_frame || count < 1)
                     return;
                 count -= 1;
@@ -210,7 +210,7 @@ public partial class SmashColliderInternal
                 }
                 hit_this_frame = true;
                 return;
-            case CounterType.OBJECT_COUNTER:
+            case HitColliderCounterType.OBJECT_COUNTER:
                 if (per_object_counter.TryGetValue(other.id, out var left) && left > 0)
                     per_object_counter[other.id] = left - 1;
                 return;
@@ -230,9 +230,9 @@ public partial class SmashColliderInternal
         hit_this_frame = false;
         if (attr != ColliderAttribute.HIT)
             return;
-        if (hit_collider_counter_type == CounterType.CHARACTER_COUNTER)
+        if (hit_collider_counter_type == HitColliderCounterType.CHARACTER_COUNTER)
             character_is_hit.Clear();
-        if (interval_type != IntervalType.DURATION)
+        if (interval_type != HitColliderIntervalType.DURATION)
             return;
         foreach (var key in interval_counter.Keys.ToList())
             interval_counter[key] += deltaTime;

@@ -1,6 +1,6 @@
 using Engine;
 using SmashEngine;
-using Counter = SmashEngine.SmashColliderInternal.CounterType;
+using Counter = SmashEngine.SmashColliderInternal.HitColliderCounterType;
 
 namespace Client.Tests.Battle.Physics;
 
@@ -92,7 +92,7 @@ public sealed class HitProcessingTests : IDisposable
         world.Character("E", CollisionLayers.Enemy, Vector3.zero, EnemySide);
         var attack = world.Attack(new Vector3(0f, 1f, 0f), PlayerSide, radius: 1.5f);
         attack.count = 10;
-        attack.interval_type = SmashColliderInternal.IntervalType.DURATION;
+        attack.interval_type = SmashColliderInternal.HitColliderIntervalType.DURATION;
         attack.interval = 30;
         attack.ApplySetting(attack.EngineCollider);
         var hits = new List<int>();

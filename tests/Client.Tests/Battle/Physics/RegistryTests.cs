@@ -94,7 +94,7 @@ public sealed class RegistryTests : IDisposable
     public void UpdateCollidersResetsStepFlagsAndAdvancesIntervalClocksOfActiveAttacksOnly()
     {
         var attack = world.Attack(Vector3.zero, 1);
-        attack.interval_type = SmashColliderInternal.IntervalType.DURATION;
+        attack.interval_type = SmashColliderInternal.HitColliderIntervalType.DURATION;
         attack.ApplySetting(attack.EngineCollider);
         world.Settle();
         world.RunStep(0f);
