@@ -42,6 +42,7 @@ public partial class SmashCollider : Behaviour
 
     /// <summary>The engine shape that mirrors this one; none until settings are first applied.</summary>
     public CollisionShape EngineCollider;
+    private CollisionShape madeEngineCollider;
     public bool is_first_enable = true;
     public bool isDelayEnable;
     public bool isTrigger;
@@ -81,7 +82,7 @@ public partial class SmashCollider : Behaviour
         if (inCollider != null)
             EngineCollider = inCollider;
         else if (ColliderType != SmashColliderInternal.ColliderType.AABB)
-            EngineCollider = MakeEngineCollider();
+            ReplaceEngineCollider();
         ConfigureEngineCollider();
         EnsureKinematicBody();
     }
@@ -177,6 +178,14 @@ public partial class SmashCollider : Behaviour
         var body = sceneObject.AddComponent<PhysicsBody>();
         body.isKinematic = true;
         body.useGravity = false;
+    }
+
+    /// <summary>A shape re-made (say, after its kind changed) drops the engine shape it made before.</summary>
+    private void ReplaceEngineCollider()
+    {
+        if (madeEngineCollider != null)
+            DestroyImmediate(madeEngineCollider);
+        EngineCollider = madeEngineCollider = MakeEngineCollider();
     }
 
     private CollisionShape MakeEngineCollider() =>

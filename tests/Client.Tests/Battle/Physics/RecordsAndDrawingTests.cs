@@ -192,6 +192,20 @@ public sealed class RecordsAndDrawingTests : IDisposable
         Assert.True(shape.Collider.active && shape.EngineCollider.enabled);
     }
 
+    [Fact]
+    public void AShapeMadeAgainAsAnotherKindKeepsOnlyTheNewEngineShape()
+    {
+        var holder = new SceneObject("attack");
+        var shape = holder.AddComponent<SmashCollider>();
+        shape.type = SmashColliderInternal.ColliderType.OBB;
+        shape.size = new Vector3(1f, 2f, 3f);
+        shape.ApplySetting(null);
+
+        var engineShape = Assert.IsType<BoxShape>(Assert.Single(holder.GetComponents<CollisionShape>()));
+        Assert.Same(engineShape, shape.EngineCollider);
+        Assert.Equal(new Vector3(1f, 2f, 3f), engineShape.size);
+    }
+
     private static SmashColliderInternal CapsuleRecord(float radius, float height, SmashColliderInternal.Direction axis)
     {
         var holder = new SceneObject("capsule");
