@@ -130,10 +130,10 @@ public sealed class ActorAndVolumeTests : IDisposable
         for (var i = 0; i < 6; i++)
         {
             actor.UpdateAttack(Step);
-            Assert.False(volume.ColliderInternal.Active || volume.Collider.enabled);
+            Assert.False(volume.ColliderInternal.active || volume.Collider.enabled);
         }
         actor.UpdateAttack(Step);
-        Assert.True(volume.ColliderInternal.Active);
+        Assert.True(volume.ColliderInternal.active);
         Assert.True(volume.Collider.enabled);
 
         var steps = 7;

@@ -61,7 +61,10 @@ public sealed class AttackMasterTests : IDisposable
         Assert.Equal(CreateImpactEventParameter.eAttackStrength.STRONG, param.attackStrength);
         Assert.Equal(Attributes.FIRE, param.attackElement);
         Assert.Equal(CameraLocator.SHAKE_LEVEL.SUPER_WEAK, param.cameraShakeLevel);
-        Assert.Equal(SmashEngine.SmashColliderInternal.CounterType.GLOBAL_COUNTER, param.hitColliderCounterType);
+        Assert.Equal(
+            SmashEngine.SmashColliderInternal.HitColliderCounterType.GLOBAL_COUNTER,
+            param.hitColliderCounterType
+        );
         Assert.Equal(12f, param.addStagger);
         Assert.True(param.isSkill);
         Assert.Equal(5, owner.LastAttackMasterId);

@@ -23,7 +23,7 @@ public class StatisticsAndRecordsTests
     public void ColliderEntryIsAnUprightHitSphereByDefault()
     {
         var entry = new CharacterColliderParameter.ColliderParameter();
-        Assert.Equal(SmashColliderInternal.Direction.Y, entry.Direction);
+        Assert.Equal(SmashColliderInternal.Direction.Y_AXIS, entry.Direction);
         Assert.Equal(SmashColliderInternal.ColliderType.SPHERE, entry.Type);
         Assert.Equal(SmashColliderInternal.ColliderAttribute.HIT, entry.Attribute);
         Assert.Equal(Nemor.CharacterLocator.INVALID, entry.Locator);

@@ -40,6 +40,7 @@ public class Battle
             timer -= Time.fixedDeltaTime;
             mainLoopImpl(Time.fixedDeltaTime);
         }
+        SmashEngine.SmashCollider.Cleanup();
         if (!state.stopParty)
         {
             state.partyManager.OnUpdateEnd();
@@ -69,6 +70,12 @@ public class Battle
         }
         state.enemyManager.Update(dt);
         state.enemyManager.UpdateAnimation(dt);
+        SmashEngine.CollisionStep.Run(
+            SmashEngineComponent.I.Engine,
+            dt,
+            state.partyManager.PlayerList,
+            state.enemyManager.EnemyList
+        );
         if (!state.stopParty)
         {
             state.partyManager.UpdateAfter(dt);

@@ -19,6 +19,6 @@ public class CharacterColliderParameter : Asset
         public Vector3 Pivot;
 
         /// <summary>A capsule's axis; upright unless the entry says otherwise.</summary>
-        public SmashColliderInternal.Direction Direction = SmashColliderInternal.Direction.Y;
+        public SmashColliderInternal.Direction Direction = SmashColliderInternal.Direction.Y_AXIS;
     }
 }

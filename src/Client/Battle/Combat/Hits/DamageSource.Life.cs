@@ -83,7 +83,7 @@ public partial class DamageSource
         if (param.attackDelayFrame >= 1)
         {
             mAttackDelay = param.attackDelayFrame * FrameSeconds;
-            m_collider_internal.Active = false;
+            m_collider_internal.active = false;
             m_collider.enabled = false;
             exit_time += mAttackDelay;
         }
@@ -130,18 +130,18 @@ public partial class DamageSource
             mAttackDelay -= deltaTime;
             if (mAttackDelay <= 0f)
             {
-                m_collider_internal.Active = true;
+                m_collider_internal.active = true;
                 m_collider.enabled = true;
             }
             return;
         }
         if (
             mAttackActiveTime > 0f
-            && m_collider_internal.Active
+            && m_collider_internal.active
             && elapsed >= mAttackActiveTime + m_param.attackDelayFrame * FrameSeconds
         )
         {
-            m_collider_internal.Active = false;
+            m_collider_internal.active = false;
             m_collider.enabled = false;
         }
         if (CheckDestroy())

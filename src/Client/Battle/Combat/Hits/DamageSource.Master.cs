@@ -86,20 +86,20 @@ public partial class DamageSource
             _ => throw new ArgumentOutOfRangeException(nameof(v)),
         };
 
-    public static SmashColliderInternal.CounterType convert(HitColliderCounterType v) =>
+    public static SmashColliderInternal.HitColliderCounterType convert(HitColliderCounterType v) =>
         v switch
         {
-            HitColliderCounterType.CHARACTER_COUNTER => SmashColliderInternal.CounterType.CHARACTER_COUNTER,
-            HitColliderCounterType.OBJECT_COUNTER => SmashColliderInternal.CounterType.OBJECT_COUNTER,
-            HitColliderCounterType.GLOBAL_COUNTER => SmashColliderInternal.CounterType.GLOBAL_COUNTER,
+            HitColliderCounterType.CHARACTER_COUNTER => SmashColliderInternal.HitColliderCounterType.CHARACTER_COUNTER,
+            HitColliderCounterType.OBJECT_COUNTER => SmashColliderInternal.HitColliderCounterType.OBJECT_COUNTER,
+            HitColliderCounterType.GLOBAL_COUNTER => SmashColliderInternal.HitColliderCounterType.GLOBAL_COUNTER,
             _ => throw new ArgumentOutOfRangeException(nameof(v)),
         };
 
-    public static SmashColliderInternal.IntervalType convert(HitColliderIntervalType v) =>
+    public static SmashColliderInternal.HitColliderIntervalType convert(HitColliderIntervalType v) =>
         v switch
         {
-            HitColliderIntervalType.NOTHING => SmashColliderInternal.IntervalType.NOTHING,
-            HitColliderIntervalType.DURATION => SmashColliderInternal.IntervalType.DURATION,
+            HitColliderIntervalType.NOTHING => SmashColliderInternal.HitColliderIntervalType.NOTHING,
+            HitColliderIntervalType.DURATION => SmashColliderInternal.HitColliderIntervalType.DURATION,
             _ => throw new ArgumentOutOfRangeException(nameof(v)),
         };
 

@@ -29,7 +29,10 @@ public class CreateImpactEventParameter : BasicEventParmaeter
 
     public int attackMasterId;
     public eCollisionType collisionType;
-    public SmashEngine.SmashColliderInternal.Direction collisionAxis = SmashEngine.SmashColliderInternal.Direction.Y;
+    public SmashEngine.SmashColliderInternal.Direction collisionAxis = SmashEngine
+        .SmashColliderInternal
+        .Direction
+        .Y_AXIS;
     public Engine.Vector3 collisionOffset;
     public Engine.Vector3 collisionRotate;
     public Engine.Vector3 size;
@@ -67,8 +70,8 @@ public class CreateImpactEventParameter : BasicEventParmaeter
     public bool isViewCollision;
     public bool hasHitLimit;
     public int count;
-    public SmashEngine.SmashColliderInternal.CounterType hitColliderCounterType;
-    public SmashEngine.SmashColliderInternal.IntervalType hitColliderIntervalType;
+    public SmashEngine.SmashColliderInternal.HitColliderCounterType hitColliderCounterType;
+    public SmashEngine.SmashColliderInternal.HitColliderIntervalType hitColliderIntervalType;
     public int hitInterval;
     public CameraLocator.SHAKE_LEVEL cameraShakeLevel;
     public bool cameraShakeX;

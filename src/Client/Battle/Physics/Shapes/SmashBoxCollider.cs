@@ -1,0 +1,7 @@
+namespace SmashEngine;
+
+/// <summary>A collision shape that is always of the OBB kind.</summary>
+public class SmashBoxCollider : SmashCollider
+{
+    public override SmashColliderInternal.ColliderType ColliderType => SmashColliderInternal.ColliderType.OBB;
+}

@@ -1,0 +1,7 @@
+namespace SmashEngine;
+
+/// <summary>A collision shape that is always of the SPHERE kind.</summary>
+public class SmashSphereCollider : SmashCollider
+{
+    public override SmashColliderInternal.ColliderType ColliderType => SmashColliderInternal.ColliderType.SPHERE;
+}

@@ -1,0 +1,44 @@
+using Engine;
+
+namespace SmashEngine;
+
+public partial class SmashCollider
+{
+    protected override void Awake()
+    {
+        col.sceneObject = sceneObject;
+        transform.hasChanged = false;
+        type = ColliderType;
+        col.type = type;
+    }
+
+    protected override void OnEnable()
+    {
+        if (!isDelayEnable)
+        {
+            if (character_id == 0)
+                character_id = sceneObject.GetInstanceID();
+            ApplySetting(EngineCollider);
+        }
+        if (!is_first_enable && !col.registered && !isStatic)
+            Engine.ReserveAdd(col);
+    }
+
+    protected override void Start()
+    {
+        is_first_enable = false;
+        if (!col.registered && !isStatic)
+            Engine.ReserveAdd(col);
+    }
+
+    protected override void OnDisable() => col._active = false;
+
+    protected override void OnDestroy()
+    {
+        col._active = false;
+        if (!quit)
+            Engine.ReserveRemove(col);
+    }
+
+    protected override void OnApplicationQuit() => quit = true;
+}
