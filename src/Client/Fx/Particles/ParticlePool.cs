@@ -44,7 +44,10 @@ public class ParticlePool
             EngineObject.Destroy(copy);
             return null;
         }
-        SetLayerRecursive(copy, Layers.NameToLayer(ParticleLayerName));
+        // The layer is a platform setting; until the game names it, instances stay on their template's layers.
+        var layer = Layers.NameToLayer(ParticleLayerName);
+        if (layer >= 0)
+            SetLayerRecursive(copy, layer);
         system.forPool = true;
         system.pool = this;
         system.Parameter = parameter;
