@@ -158,4 +158,21 @@ public sealed class EffectLifeCycleTests : IDisposable
         Assert.False(system.children.ContainsKey("Inner"));
         Assert.False(system.children.ContainsKey("InnerChild"));
     }
+
+    [Fact]
+    public void A_looping_animation_jumps_back_at_the_effects_duration_whatever_the_clips_length()
+    {
+        var parameter = EffectWorld.Animated("ef_ge_spin_params", duration: 60, looping: true);
+        var system = Start(parameter);
+        var player = Assert.IsType<EffectSystemPlayablegraphPlayer>(system.player);
+        var frames = new List<int>();
+        for (var step = 0; step < 62; step++)
+        {
+            system.Execute(EffectWorld.Step);
+            frames.Add(player.Frame);
+        }
+        Assert.Equal(60, frames.Max());
+        Assert.Contains(1, frames.Skip(59));
+        Assert.Equal(0, EffectWorld.Parked(world.Pool, parameter.name));
+    }
 }

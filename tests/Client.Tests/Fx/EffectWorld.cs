@@ -25,6 +25,17 @@ public sealed class EffectWorld : IDisposable
 
     public ParticlePool Pool => Context.ParticlePool;
 
+    /// <summary>A mesh-animation effect: a root with an animator and the effect component, and a mesh "Body".</summary>
+    public static EffectParameter Animated(string name, int duration, int fadeOut = 0, bool looping = false)
+    {
+        var parameter = Parameter(name, duration, fadeOut, looping);
+        parameter.Mode = EffectParameter.EffectMode.MESH_ANIMATION;
+        parameter.SceneObject.AddComponent<Animator>();
+        EngineObject.DestroyImmediate(parameter.SceneObject.transform.Find("Spark")!.sceneObject);
+        parameter.AnimationClip = new AnimationClip { name = name, length = 0.5f };
+        return parameter;
+    }
+
     /// <summary>A particle effect: a root with the effect component, a mesh "Body" and a particle system "Spark".</summary>
     public static EffectParameter Parameter(string name, int duration, int fadeOut = 0, bool looping = false)
     {
@@ -58,6 +69,8 @@ public sealed class EffectWorld : IDisposable
     }
 
     public static int Parked(ParticlePool pool, string name) => pool.mParticleStack[name].Count;
+
+    public void Frames(int count) => scene.Frames(count);
 
     public void Dispose()
     {
