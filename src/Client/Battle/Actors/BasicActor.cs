@@ -5,7 +5,7 @@ using Engine;
 /// A battle actor. The battle loop steps it, never the engine's own per-frame calls; it keeps the delta time of
 /// the current step for its components, its hit stop, its live hit volumes and its named child transforms.
 /// </summary>
-public class BasicActor : Behaviour
+public partial class BasicActor : Behaviour
 {
     private const float FrameSeconds = 0.016666668f;
     private const string HitstopGate = "hitstop";

@@ -1,0 +1,17 @@
+using Engine;
+
+/// <summary>Destroys its object once the animator reaches the end state of its base layer.</summary>
+public class AutoDestroyShowName : Behaviour
+{
+    private const string EndState = "End";
+
+    public StateAnimator animator;
+
+    protected override void Start() => animator = GetComponent<StateAnimator>();
+
+    protected override void Update()
+    {
+        if (animator != null && animator.currentStateName == EndState)
+            Destroy(sceneObject);
+    }
+}
