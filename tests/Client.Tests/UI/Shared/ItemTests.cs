@@ -1,5 +1,6 @@
 using Client.Tests.Data;
 using Nemor;
+using Nemor.ViewModel;
 using Xunit;
 using Item = Nemor.ViewModel.Item;
 
@@ -97,6 +98,41 @@ public class ItemTests : StoreFixture
         Assert.Equal("前", model.name);
         Assert.False(model.isUseNum);
         Assert.Equal(["masterItemRow not found:31", "masterRewardRow not found:GEM"], logged.Select(l => l.text));
+    }
+
+    [Fact]
+    public void Item_detail_shows_an_owned_item_or_a_master_item_with_a_count()
+    {
+        var owned = GameData.Item.CreateInstance(
+            MasterItemExtension.GetLoader().asset,
+            new ItemStruct
+            {
+                id = 5,
+                master_item_id = 30,
+                amount = 1234,
+            }
+        );
+        store.items[5] = owned;
+        var detail = new ModalItemDetail { hasUseButton = true };
+
+        detail.Initialize(5);
+
+        Assert.Equal(
+            (5u, 1234, "1234", owned.canUse),
+            (detail.item.id, detail.item.number, detail.amount, detail.hasUseButton)
+        );
+        Assert.Equal(0u, detail.item.masterId);
+
+        detail.InitializeByMasterItemId(30, 7);
+        Assert.Equal(
+            (30u, "券", 7, "7", false),
+            (detail.item.masterId, detail.item.name, detail.item.number, detail.amount, detail.hasUseButton)
+        );
+
+        var before = detail.item;
+        detail.Initialize(6);
+        Assert.Same(before, detail.item);
+        Assert.Equal("item data not found:6", Assert.Single(logged).text);
     }
 
     [Fact]
