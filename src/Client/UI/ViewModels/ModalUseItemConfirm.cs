@@ -1,0 +1,34 @@
+namespace Nemor.ViewModel;
+
+/// <summary>The confirmation before paying gems or another currency to use an item.</summary>
+public class ModalUseItemConfirm : ViewModel
+{
+    public enum ConsumedType
+    {
+        ChargeGem = 0,
+        AllGems = 1,
+        Other = 2,
+    }
+
+    public enum ItemType
+    {
+        Normal = 0,
+        Duplicator = 1,
+    }
+
+    public ConsumedType consumedType;
+    public ItemType itemType;
+    public int consumedAmount;
+    public int possessionChargeGemAmount;
+    public int possessionFreeGemAmount;
+    public int possessionOtherAmount;
+    public string assetStringGemIcon;
+    public string assetStringOtherIcon;
+    public string ticketName;
+    public string confirmMessage;
+    public bool isEnoughPossesionGem;
+    public Action actReturn;
+    public Action actOk;
+    public Action actGemHistory;
+    public Action actLaw;
+}
