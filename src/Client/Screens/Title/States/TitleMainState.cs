@@ -20,7 +20,7 @@ public partial class TitleMainState
         view.viewModel = new ViewModel.TitleMenu
         {
             textPlayerId = XUID.xuid ?? "",
-            textVer = ApplicationVersion.ToString(),
+            textVer = Application.version,
             googlePlayIconType = ViewModel.TitleMenu.GooglePlayIconType.None,
             isClosed = TitleServiceEndState.IsClosed(),
         };
