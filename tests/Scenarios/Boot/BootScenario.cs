@@ -83,6 +83,22 @@ public sealed class BootScenario : Scenario
             $"the notice to close on a tap at {close} and the title to take touches again"
         );
         ScenarioContext.Assert(!shown, "the closed notice is gone");
+
+        // A second of the refund period left, and no id stored yet: nothing is asked, the notice shows "-" and 0.
+        var deviceClock = Corvel.NativeUtilities.SystemTime.deviceClock;
+        Corvel.NativeUtilities.SystemTime.deviceClock = () => new DateTime(2020, 5, 27, 6, 59, 59);
+        await context.Click(new Vector2(375f, 900f));
+        await context.Until(() => Notice(kernel) is { } notice && Faded(notice) == 1f, "the notice before the end");
+        var open = Notice(kernel)!;
+        ScenarioContext.Assert(
+            open.textMain.text.EndsWith("ID : -\n有償ジェム残高 : 0", StringComparison.Ordinal)
+                && open.modalTypeFrame.Num == (int)Nemor.ViewModel.ModalServiceEnd.ModalType.OK_ID_COPY,
+            "before the end the notice shows the id, the balance and the copy button"
+        );
+        await context.Checkpoint("service-end-before");
+        await context.Click(Center(open, "Contents/Modal/Buttons/OkIdCopy/Close"));
+        await context.Until(() => TitleTouchable(kernel), "the notice before the end to close");
+        Corvel.NativeUtilities.SystemTime.deviceClock = deviceClock;
         await Real(context, services.DisposeAsync().AsTask().ContinueWith(_ => 0), "the local server to stop");
     }
 
