@@ -57,5 +57,9 @@ public static class GameStartup
         var surface = new SceneObject(SurfaceName);
         surface.transform.SetParent(root.transform, false);
         new SceneObject(WorldName).transform.SetParent(surface.transform, false);
+        // Touches reach the views only through the scene's one input system.
+        var input = new SceneObject(nameof(Engine.UI.UIInput));
+        input.transform.SetParent(root.transform, false);
+        input.AddComponent<Engine.UI.UIInput>();
     }
 }

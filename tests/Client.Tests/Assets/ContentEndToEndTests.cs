@@ -104,7 +104,7 @@ public sealed class ContentEndToEndTests : IDisposable
         Open(0, BuildinManifestKeyFactory.Instantiate());
         Assert.Equal(builtInKey, ((JsonManifestKey)BuildinManifestKeyFactory.Instantiate()).hash128);
         var title = LoadView("TitleUIView");
-        var start = title.transform.Find("Start").sceneObject;
+        var start = title.transform.Find("Contents/Start").sceneObject;
         Assert.Same(start.GetComponent<Image>(), start.GetComponent<Button>().targetGraphic);
         Assert.Equal("はじめる", start.transform.Find("Label").sceneObject.GetComponent<Text>().text);
         Assert.Null(cluster["UIView/NoticeUIView"]);

@@ -29,7 +29,7 @@ public sealed class BundlesScenario : Scenario
 
         await Open(context, cluster, 0, BuildinManifestKeyFactory.Instantiate());
         var title = await LoadView(context, "TitleUIView");
-        var start = title.transform.Find("Start")!.sceneObject;
+        var start = title.transform.Find("Contents/Start")!.sceneObject;
         ScenarioContext.Assert(
             start.transform.Find("Label")!.sceneObject.GetComponent<Text>()!.text == "はじめる",
             "the title's start button reads はじめる"

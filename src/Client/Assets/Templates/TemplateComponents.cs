@@ -13,6 +13,7 @@ public static class TemplateComponents
         registered = true;
         UIComponents.Register();
         Nemor.BootComponents.Register();
+        Nemor.TitleComponents.Register();
         TemplateDecoder.Register();
         BundleAssetDecoders.Register(DataAssets.Kind, (name, data) => DataAssets.Decode(name, data));
         BundleAssetDecoders.Register("png", (name, data) => TextureDecoder.Decode(name, data));

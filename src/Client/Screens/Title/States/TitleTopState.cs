@@ -1,0 +1,25 @@
+using Engine;
+
+namespace Nemor;
+
+/// <summary>Starts the title animation and the title music, then hands over to the waiting title.</summary>
+public partial class TitleTopState
+{
+    public const string FirstTitleCallKey = "FirstTitleCall";
+
+    public override void OnStateEnter(TitleTopStateParameter parameter)
+    {
+        this.parameter = parameter;
+        parameter.titleMenuUIView.view.ContaintsIn();
+        if (SoundPlayer.I is not null)
+            parameter.bgmLoader?.asset?.CrossPlay();
+        OnToTitlePressGameStart();
+    }
+
+    public override void OnStateExit() => parameter = null;
+
+    /// <summary>Whether the title has never been shown on this device.</summary>
+    public bool IsFirstCall() => Settings.GetInt(FirstTitleCallKey, 0) == 0;
+
+    public void OnToTitlePressGameStart() => TitleBodyStateTransition.Transite(new TitleBodyStateParameter(parameter));
+}

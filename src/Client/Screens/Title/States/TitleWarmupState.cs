@@ -1,0 +1,95 @@
+using Engine;
+
+namespace Nemor;
+
+/// <summary>
+/// Loads the title's views one after another and then its music behind the full-screen loading view; any failure
+/// leads to the fatal-error state with the way back to the title.
+/// </summary>
+public partial class TitleWarmupState
+{
+    public const string LoadFailedTitle = "エラー";
+
+    public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
+
+    private int loadGeneration;
+
+    public override void OnStateEnter(TitleWarmupStateParameter parameter)
+    {
+        this.parameter = parameter;
+        if (FullScreenLoadingUIView.original)
+            loadingUIView = FullScreenLoadingUIView.AddView();
+        var generation = ++loadGeneration;
+        LoadViews(0, generation);
+    }
+
+    public override void OnStateExit()
+    {
+        loadGeneration++;
+        loadingUIView?.Destroy();
+        loadingUIView = null;
+        parameter = null;
+    }
+
+    public void OnToTitleMain() => TitleMainStateTransition.Transite(new TitleMainStateParameter(parameter));
+
+    private PrimitiveAssetLoader<SceneObject>[] ViewLoaders() =>
+        [
+            parameter.titleMenuUIAssetLoader,
+            parameter.modalSupportUIAssetLoader,
+            parameter.modalDownloadUIAssetLoader,
+            parameter.downloadStatusUIAssetLoader,
+            parameter.modalTakeOverUIAssetLoader,
+            parameter.modalTakeOverConfirmUIAssetLoader,
+            parameter.modalTakeOverConfirmFinalUIAssetLoader,
+            parameter.modalAgreementUIAssetLoader,
+            parameter.modalWebViewUIViewUIAssetLoader,
+            parameter.modalServiceEndUIAssetLoader,
+        ];
+
+    private void LoadViews(int index, int generation)
+    {
+        var loaders = ViewLoaders();
+        while (index < loaders.Length && loaders[index] is null)
+            index++;
+        if (index == loaders.Length)
+        {
+            LoadMusic(generation);
+            return;
+        }
+        loaders[index].Load(_ => Continue(generation, () => LoadViews(index + 1, generation)), OnLoadFailed);
+    }
+
+    private void LoadMusic(int generation)
+    {
+        if (parameter.bgmLoader is null)
+        {
+            OnToTitleMain();
+            return;
+        }
+        parameter.bgmLoader.Load(_ => Continue(generation, OnToTitleMain), OnLoadFailed);
+    }
+
+    // A completion that arrives after the state was left belongs to an earlier visit and is dropped.
+    private void Continue(int generation, System.Action next)
+    {
+        if (generation == loadGeneration && parameter is not null)
+            next();
+    }
+
+    private void OnLoadFailed(System.Exception exception)
+    {
+        if (parameter is null)
+            return;
+        Log.Exception(exception);
+        FatalErrorStateTransition.Transite(
+            new FatalErrorStateParameter(
+                parameter,
+                parameter.titleStateTransition,
+                LoadFailedTitle,
+                exception.Message,
+                0
+            )
+        );
+    }
+}

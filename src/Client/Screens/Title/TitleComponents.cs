@@ -1,0 +1,17 @@
+using Engine;
+
+namespace Nemor;
+
+/// <summary>The title's view classes that content names.</summary>
+public static class TitleComponents
+{
+    public static void Register()
+    {
+        ComponentRegistry.Register(typeof(Animator));
+        ComponentRegistry.Register(typeof(Corvel.Tessaly.Animation.AnimationKeyEvent));
+        ComponentRegistry.Register(typeof(XIUIFrame));
+        ComponentRegistry.Register(typeof(TitleMenuUIView));
+        ComponentRegistry.Register(typeof(TitleLogoAnimation));
+        ComponentRegistry.Register(typeof(ModalServiceEndUIView));
+    }
+}

@@ -1,0 +1,81 @@
+using Corvel.Tessaly.Animation;
+using Engine;
+using Engine.UI;
+using Nemor.ViewModel;
+
+/// <summary>
+/// The title screen: the logo over the dusk road, the player id and the version. It stays untouchable until its title
+/// animation reaches the key event "In", which runs the standard contents-in.
+/// </summary>
+public class TitleMenuUIView : ModelBasedUIView<TitleMenu>
+{
+    public const string TriggerStart = "Start";
+    public const string KeyEventIn = "In";
+    public const string KeyEventVoiceTitleCall = "VoiceTitleCall";
+
+    public Text textPlayerId;
+    public Text textVer;
+    public Animator titleAnimator;
+    public AnimationKeyEvent titleAnimationKeyEvent;
+    public XIUIFrame googlePlayIconType;
+    public SceneObject supportButton;
+
+    protected override void Awake()
+    {
+        FrameChildren.Fill(googlePlayIconType);
+        base.Awake();
+    }
+
+    public override void Initialize()
+    {
+        var model = viewModel;
+        SetPlayerId(model.textPlayerId);
+        if (textVer)
+            textVer.text = model.textVer ?? "";
+        SetGooglePlayGameIcon();
+        if (supportButton)
+            supportButton.SetActive(!model.isClosed);
+        SetContaintsDisabled();
+        if (!titleAnimationKeyEvent)
+            return;
+        titleAnimationKeyEvent.AddOneShotEventHandler(KeyEventIn, () => base.ContaintsIn());
+        titleAnimationKeyEvent.AddOneShotEventHandler(KeyEventVoiceTitleCall, () => viewModel.actVoice?.Invoke());
+    }
+
+    /// <summary>Starts the title animation; the standard contents-in follows at its key event "In".</summary>
+    public override void ContaintsIn()
+    {
+        if (titleAnimator)
+            titleAnimator.SetTrigger(TriggerStart);
+    }
+
+    public void SetPlayerId(string text)
+    {
+        if (textPlayerId)
+            textPlayerId.text = text ?? "";
+    }
+
+    public void SetGooglePlayGameIcon()
+    {
+        if (googlePlayIconType)
+            googlePlayIconType.Num = (int)viewModel.googlePlayIconType;
+    }
+
+    public void OnClickOpening() => Invoke(viewModel.actOpening);
+
+    public void OnClickSupport() => Invoke(viewModel.actSupport);
+
+    public void OnClickTouchScreen() => Invoke(viewModel.actTouchScreen);
+
+    public void OnClickGoogle() => Invoke(viewModel.actGoogle);
+
+    protected override void RefreshView() { }
+
+    private void Invoke(System.Action action)
+    {
+        if (action is null)
+            return;
+        SetContaintsTouchEnable(false);
+        action();
+    }
+}
