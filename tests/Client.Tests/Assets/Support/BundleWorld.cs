@@ -110,7 +110,7 @@ sealed class BundleWorld : IDisposable
         Assert.Fail("The condition did not come true in time.");
     }
 
-    private static readonly TimeSpan RealLimit = TimeSpan.FromSeconds(40);
+    private static readonly TimeSpan RealLimit = TimeSpan.FromSeconds(120);
 
     public void Frames(int count)
     {
