@@ -11,7 +11,7 @@ public partial class CombatComponent
 
     public event OnStaggerE OnStaggerEndEvent;
 
-    public StaggerParam Stagger => mStagger;
+    public ref StaggerParam Stagger => ref mStagger;
 
     /// <summary>Fills the gauge's tuning from the enemy's row; a maximum of 0 means 100.</summary>
     public void SetupStagger(float baseValue, float max, int stiffFrameMax, float cureTime, float startCureTime)
