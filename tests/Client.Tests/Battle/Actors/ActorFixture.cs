@@ -2,6 +2,7 @@ using Client.Tests.Core;
 using Corvel.BehaviourTree;
 using Corvel.MotionEngine;
 using Engine;
+using SmashEngine;
 
 namespace Client.Tests.Battle.Actors;
 
@@ -51,6 +52,7 @@ public sealed class ActorFixture : IDisposable
     )
     {
         var obj = Body(name, at, clips);
+        obj.layer = CollisionLayers.Player;
         var player = obj.AddComponent<Player>();
         obj.AddComponent<ForceAbilityComponent>();
         Finish(obj, player);
@@ -87,6 +89,7 @@ public sealed class ActorFixture : IDisposable
     public Enemy Enemy(string name, int hp = 1000, Vector3 at = default, ClipDriver clips = null)
     {
         var obj = Body(name, at, clips);
+        obj.layer = CollisionLayers.Enemy;
         var enemy = obj.AddComponent<Enemy>();
         Finish(obj, enemy);
         enemy.Init();
