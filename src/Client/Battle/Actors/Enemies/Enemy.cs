@@ -144,8 +144,6 @@ public partial class Enemy : BasicCharacter
 
     public bool IsHpHalf() => Combat != null && (float)Combat.Health <= 0.5f * Combat.MaxHealth;
 
-    public string GetDrawName() => mMasterData?.EnemyMaster?.Name ?? sceneObject.name;
-
     public string GetSecondName() => mMasterData?.EnemyMaster?.SecondName ?? "";
 
     /// <summary>Where a follower is put when its tree next finishes.</summary>

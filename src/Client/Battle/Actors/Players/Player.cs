@@ -103,6 +103,17 @@ public partial class Player : BasicCharacter
 
     public ForceAbilityComponent Force => mForce;
 
+    /// <summary>The transformation's after-sequence runs; a cut-in is considered running meanwhile.</summary>
+    public bool IsExecMetamorphoseAfterSequence { get; set; }
+
+    public bool IsMetamorphoseFrame { get; set; }
+
+    /// <summary>True while the transformation's after-sequence runs; the cut-ins are the HUD's and not reported here yet.</summary>
+    public bool IsCutinWorking() => IsExecMetamorphoseAfterSequence;
+
+    /// <summary>No marker is drawn for party characters.</summary>
+    public void UpdateMarker() { }
+
     public bool IsMaster() => master;
 
     /// <summary>Wires the handlers once and looks up the sibling components on every call.</summary>

@@ -5,11 +5,13 @@ public partial class CombatComponent
 
     private StaggerParam mStagger = new() { Max = 100f };
 
-    public delegate void OnStaggerE();
+    public delegate void OnStaggerBeginE();
 
-    public event OnStaggerE OnStaggerBeginEvent;
+    public delegate void OnStaggerEndE();
 
-    public event OnStaggerE OnStaggerEndEvent;
+    public event OnStaggerBeginE OnStaggerBeginEvent;
+
+    public event OnStaggerEndE OnStaggerEndEvent;
 
     public ref StaggerParam Stagger => ref mStagger;
 

@@ -119,7 +119,7 @@ public partial class CombatComponent : BasicComponent
     public void AddTribeList(Tribe tribe) => mTribeList.Add(tribe);
 
     private static Dictionary<Attributes, T> NewElementMap<T>(T value) =>
-        new()
+        new(AttributeComparator.Instance)
         {
             [Attributes.NONE] = value,
             [Attributes.EARTH] = value,
