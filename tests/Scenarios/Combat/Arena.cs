@@ -1,6 +1,6 @@
 using Corvel.BehaviourTree;
-using Corvel.MotionEngine;
 using Engine;
+using Scenarios.World;
 using SmashEngine;
 
 namespace Scenarios.Combat;
@@ -54,33 +54,42 @@ public static class Arena
             ],
         };
 
-    public static T Fighter<T>(SceneObject figure, int layer, Vector3 at, float facing)
+    /// <summary>
+    /// A fighter on a compiled sample model: an empty character object with every battle component, whose body and
+    /// motions the character builds itself from the model and its motion set.
+    /// </summary>
+    public static T Fighter<T>(CompiledCharacters characters, string model, int layer, Vector3 at, float facing)
         where T : BasicCharacter, new()
     {
-        figure.SetActive(false);
-        figure.layer = layer;
-        figure.transform.SetPositionAndRotation(at, Quaternion.Euler(0f, facing, 0f));
-        figure.AddComponent<SmashBodyComponent>();
-        figure.AddComponent<BlackboardComponent>();
-        figure.AddComponent<BehaviourComponent>();
-        figure.AddComponent<SequencerActionComponent>();
-        figure.AddComponent<BufferComponent>();
-        figure.AddComponent<LocomotorComponent>();
-        figure.AddComponent<MotionComponent>().SetDriver(new TimedMotions());
-        figure.AddComponent<AnimationComponent>();
-        figure.AddComponent<ListTargetComponent>();
-        figure.AddComponent<EnmityComponent>();
-        figure.AddComponent<SoundBankComponent>();
-        var character = figure.AddComponent<T>();
+        var root = new SceneObject(model) { layer = layer };
+        root.SetActive(false);
+        root.transform.SetPositionAndRotation(at, Quaternion.Euler(0f, facing, 0f));
+        root.AddComponent<SmashBodyComponent>();
+        root.AddComponent<BlackboardComponent>();
+        root.AddComponent<BehaviourComponent>();
+        root.AddComponent<SequencerActionComponent>();
+        root.AddComponent<BufferComponent>();
+        root.AddComponent<LocomotorComponent>();
+        root.AddComponent<AnimationComponent>();
+        root.AddComponent<ListTargetComponent>();
+        root.AddComponent<EnmityComponent>();
+        root.AddComponent<SoundBankComponent>();
+        var character = root.AddComponent<T>();
         if (character is Player)
         {
-            figure.AddComponent<ForceAbilityComponent>();
+            root.AddComponent<ForceAbilityComponent>();
         }
-        figure.AddComponent<CombatComponent>();
-        figure.SetActive(true);
+        root.AddComponent<CombatComponent>();
+        root.SetActive(true);
+        var (template, _) = characters.Spawn(model, Vector3.zero);
+        template.SetActive(false);
+        var container = Asset.Create<CharacterModelParameterContainer>();
+        container.Model = template;
+        character.BuildModel(container, characters.motionSets[CompiledCharacters.MotionSetOf(model)], null, true);
+        EngineObject.DestroyImmediate(template);
+        character.Model.transform.localPosition = Vector3.zero;
+        character.Model.transform.localRotation = Quaternion.identity;
         character.SetupBasicComponent();
-        figure.GetComponent<AnimationComponent>().Init(true);
-        character.CollectRenderers();
         return character;
     }
 

@@ -13,6 +13,8 @@ public sealed class CombatScenario : Scenario
 {
     private const int HeroHealth = 1200;
     private const int RaiderHealth = 900;
+    private const string HeroModel = "ch101";
+    private const string RaiderModel = "en001";
 
     public override string Name => "combat";
 
@@ -32,13 +34,13 @@ public sealed class CombatScenario : Scenario
         camera.fieldOfView = 50f;
         Meadow.Build(new RandomSource(7));
 
+        var built = Path.Combine(context.DataFolder, "content");
+        var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", built);
+        ScenarioContext.Assert(exit == 0, "the content builds: " + text);
+        var characters = new CompiledCharacters(built);
+
         var state = Arena.Open();
-        var hero = Arena.Fighter<Player>(
-            Figure.Build("Hero", new(0x3f, 0xd0, 0xc0, 0xff), new(0x5a, 0x3a, 0x2e, 0xff), new(0xff, 0xb5, 0x47, 0xff)),
-            CollisionLayers.Player,
-            Vector3.zero,
-            0f
-        );
+        var hero = Arena.Fighter<Player>(characters, HeroModel, CollisionLayers.Player, Vector3.zero, 0f);
         hero.Init();
         hero.ApplyStats(
             new Player.PlayerStats(
@@ -64,12 +66,8 @@ public sealed class CombatScenario : Scenario
         state.Player = hero;
 
         var raider = Arena.Fighter<Enemy>(
-            Figure.Build(
-                "Raider",
-                new(0xff, 0x6b, 0x5e, 0xff),
-                new(0x2c, 0x2a, 0x44, 0xff),
-                new(0xf6, 0xf1, 0xe4, 0xff)
-            ),
+            characters,
+            RaiderModel,
             CollisionLayers.Enemy,
             new Vector3(0f, 0f, 6f),
             180f

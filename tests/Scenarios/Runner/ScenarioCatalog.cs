@@ -17,6 +17,7 @@ public static class ScenarioCatalog
         new EngineSmokeScenario(),
         new GraphicsDeviceScenario(),
         new WorldScenario(),
+        new WorldShotsScenario(),
         new CombatScenario(),
         new GalleryScenario(),
         new BundlesScenario(),

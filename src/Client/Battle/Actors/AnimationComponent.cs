@@ -155,7 +155,15 @@ public partial class AnimationComponent : BasicComponent
     public bool HasMotion(string name) => m_anim != null && m_anim.HasMotion(name);
 
     /// <summary>The length in seconds of the clip now playing; 0 when nothing plays.</summary>
-    public float GetPlayingAnimeTime() => m_anim == null ? 0f : m_anim.Length * FrameSeconds;
+    public float GetPlayingAnimeTime()
+    {
+        if (m_anim == null)
+        {
+            return 0f;
+        }
+        var playable = m_anim.GetDriver<PlayableDriver>();
+        return playable != null ? playable.GetDuration() : m_anim.Length * FrameSeconds;
+    }
 
     private void FollowEndedMotion()
     {

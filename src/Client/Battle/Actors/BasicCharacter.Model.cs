@@ -123,6 +123,10 @@ public partial class BasicCharacter
                     renderer.enabled = visible;
                 }
             }
+            if (visible)
+            {
+                Facial?.Refresh();
+            }
         }
     }
 

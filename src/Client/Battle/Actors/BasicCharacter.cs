@@ -95,6 +95,7 @@ public partial class BasicCharacter : BasicActor
         }
         Combat?.Execute();
         m_buffer?.UpdateManual();
+        Facial?.Execute(GetDeltaTime());
     }
 
     /// <summary>Runs for characters on and off the field: hit volumes, effects and the combat state's idle work.</summary>

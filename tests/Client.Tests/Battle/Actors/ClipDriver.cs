@@ -58,4 +58,34 @@ public sealed class ClipDriver : IMotionDriver
     public Vector3 deltaPosition { get; set; }
 
     public float speed { get; set; } = 1f;
+
+    public void Execute2(float time) { }
+
+    public void Add(string name, MotionState state) => clips[name] = (1f, state.is_looping);
+
+    public void Play(MotionState state) => Play(state.name, 0f);
+
+    public void PlayQueued(string name) { }
+
+    public void RemoveClip(string name) { }
+
+    public void Stop() => current = "";
+
+    public void Rewind() => elapsed = 0f;
+
+    public void Rewind(string name) { }
+
+    public int GetClipsCount() => clips.Count;
+
+    public List<string> GetAnimationNames() => [.. clips.Keys];
+
+    public MotionClip GetClipByName(string name) => null;
+
+    public MotionClip GetClipAt(int index) => null;
+
+    public bool IsLoop() => clips.TryGetValue(current, out var clip) && clip.loop;
+
+    public void SetSceneObject(SceneObject go) { }
+
+    public int Frame => (int)MathF.Ceiling(elapsed * 60f);
 }

@@ -72,6 +72,11 @@ public partial class Player
             Animation?.Play(AnimationComponent.Idle, 0, 0);
             FinishRivive();
         }
+        if (Facial != null)
+        {
+            Facial.enableBlinking = true;
+            Facial.Reset();
+        }
         mElapsedDeadCharacterChange = 0f;
         mIsDeadCharacterChange = false;
         SetPushShapesActive(true);
@@ -172,6 +177,12 @@ public partial class Player
             PlayRandomVoice("die");
         }
         ForceRestoreEndForceAbilityColor();
+        if (Facial != null)
+        {
+            Facial.enableBlinking = false;
+            Facial.EyeType = FacialComponent.EEyeType.BLINK;
+            Facial.MouthType = FacialComponent.EMouthType.ANGER_SAD;
+        }
         SetPushShapesActive(false);
         var state = Context;
         if (is_npc)
