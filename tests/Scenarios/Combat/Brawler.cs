@@ -27,15 +27,20 @@ public sealed class Brawler : Behaviour
         to.y = 0f;
         if (to.magnitude > Reach)
         {
-            Self.Locomotor.Speed = Self.Locomotor.MaxSpeed;
+            Self.Locomotor.SetStartSpeed();
             Self.Locomotor.Move(to.normalized * Self.Locomotor.Speed, false);
             return;
         }
         Self.Locomotor.Stop();
+        if (Self.Animation.IsRun())
+        {
+            Self.Animation.Play("idle", 10, 0);
+        }
         Self.Locomotor.LookAt(Target.transform.position);
         frames++;
         if (frames % Beat == 0)
         {
+            Self.Animation.Play("attack1", 0, 0);
             Arena.Swing(Self, State, 1f);
             Swings++;
         }

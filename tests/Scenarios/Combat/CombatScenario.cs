@@ -15,6 +15,7 @@ public sealed class CombatScenario : Scenario
     private const int RaiderHealth = 900;
     private const string HeroModel = "ch101";
     private const string RaiderModel = "en001";
+    private static readonly string[] Combo = ["attack1", "attack2", "attack3"];
 
     public override string Name => "combat";
 
@@ -29,8 +30,8 @@ public sealed class CombatScenario : Scenario
         WorldLighting.fogEndDistance = 28f;
         WorldLighting.ambientLight = new Color(0.82f, 0.8f, 0.92f, 1f);
         var camera = new SceneObject("Main Camera") { tag = Camera.MainTag }.AddComponent<Camera>();
-        camera.transform.position = new Vector3(3.2f, 2.6f, -1.8f);
-        camera.transform.LookAt(new Vector3(0f, 0.8f, 2.6f));
+        camera.transform.position = new Vector3(-3.8f, 2.1f, -1.6f);
+        camera.transform.LookAt(new Vector3(0f, 0.8f, 1.6f));
         camera.fieldOfView = 50f;
         Meadow.Build(new RandomSource(7));
 
@@ -80,7 +81,7 @@ public sealed class CombatScenario : Scenario
         (brawler.Self, brawler.Target, brawler.State) = (raider, hero, state);
 
         await context.Frames(2);
-        hero.Locomotor.Speed = hero.Locomotor.MaxSpeed;
+        hero.Locomotor.SetStartSpeed();
         hero.Locomotor.Move(Vector3.forward * hero.Locomotor.Speed, false);
         await context.Until(() => raider.transform.position.z - hero.transform.position.z < 1.7f, "the two to meet");
         hero.Locomotor.Stop();
@@ -88,6 +89,7 @@ public sealed class CombatScenario : Scenario
             hero.transform.position.z > 1f,
             $"the hero ran forward ({hero.transform.position.z:0.00})"
         );
+        Aim(camera, hero, raider);
         await context.Checkpoint("meet");
 
         var heroSwings = 0;
@@ -95,12 +97,14 @@ public sealed class CombatScenario : Scenario
         while (raider.Combat.Health > 0 && heroSwings < 40)
         {
             hero.Locomotor.LookAt(raider.transform.position);
+            hero.Animation.Play(Combo[heroSwings % Combo.Length], 0, 0);
             Arena.Swing(hero, state, 1f);
             heroSwings++;
             await context.Frames(18);
             if (!clashShot && hero.Combat.Health < HeroHealth)
             {
                 clashShot = true;
+                Aim(camera, hero, raider);
                 await context.Checkpoint("clash");
             }
         }
@@ -110,11 +114,23 @@ public sealed class CombatScenario : Scenario
             raider.Combat.TotalReceiveDamage == RaiderHealth,
             $"the hero's blows took all {RaiderHealth} health ({raider.Combat.TotalReceiveDamage})"
         );
-        ScenarioContext.Assert(brawler.Swings > 0 && hero.Combat.Health < HeroHealth, "the raider fought back");
+        ScenarioContext.Assert(
+            brawler.Swings > 0 && hero.Combat.Health < HeroHealth,
+            $"the raider fought back ({brawler.Swings} swings, hero at {hero.Combat.Health}, {hero.transform.position} and {raider.transform.position})"
+        );
         ScenarioContext.Assert(!hero.Combat.IsDeadReserve, "the hero stands");
         ScenarioContext.Assert(raider.Animation.GetNowPlayingAnimeName() == "dead", "the raider plays its death");
         await context.Until(() => !raider.sceneObject.activeSelf, "the raider to leave the field", 240);
+        Aim(camera, hero, hero);
         await context.Checkpoint("victory");
+    }
+
+    // The camera looks across the fight from the hero's left, at the middle of the two.
+    private static void Aim(Camera camera, BasicCharacter a, BasicCharacter b)
+    {
+        var middle = (a.transform.position + b.transform.position) * 0.5f;
+        camera.transform.position = middle + new Vector3(-3.4f, 1.9f, -1.4f);
+        camera.transform.LookAt(middle + new Vector3(0f, 0.8f, 0f));
     }
 
     private static EnemyStats RaiderStats() =>

@@ -164,6 +164,12 @@ public partial class BasicActor : Behaviour
 
     public virtual void Revive(int hp, float mp) { }
 
+    /// <summary>
+    /// The engine's root-motion deltas are in the animated model's own space; this is the rotation that carries
+    /// them into the world.
+    /// </summary>
+    protected virtual Quaternion RootMotionFrame => transform.rotation;
+
     private void ApplyRootMotion()
     {
         var delta = m_anim2.deltaPosition;
@@ -173,7 +179,7 @@ public partial class BasicActor : Behaviour
         }
         if (m_smashbody != null)
         {
-            m_smashbody.AddForce(delta * (1f / Time.fixedDeltaTime));
+            m_smashbody.AddForce(RootMotionFrame * delta * (1f / Time.fixedDeltaTime));
         }
         transform.rotation *= m_anim2.deltaRotation;
     }

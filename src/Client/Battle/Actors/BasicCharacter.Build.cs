@@ -57,6 +57,8 @@ public partial class BasicCharacter
         CollectRenderers();
     }
 
+    protected override Quaternion RootMotionFrame => Model != null ? Model.transform.rotation : transform.rotation;
+
     private static void AddMotions(MotionComponent motion, MotionCharacterParameter set)
     {
         foreach (var entry in set.AnimationParameters)
