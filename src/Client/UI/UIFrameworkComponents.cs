@@ -21,6 +21,8 @@ public static class UIFrameworkComponents
         typeof(XIUIText),
         typeof(LoadImage),
         typeof(Modal),
+        typeof(RoundedPanelGraphic),
+        typeof(ShapeGraphic),
         typeof(ProgressGauge),
         typeof(Sticker),
         typeof(StickerManager),
