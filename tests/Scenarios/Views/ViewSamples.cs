@@ -13,6 +13,8 @@ public static class ViewSamples
     private static readonly Dictionary<Type, Action<UIView>> Fillers = new()
     {
         [typeof(ModalGenericUIView)] = view => FillGeneric((ModalGenericUIView)view),
+        [typeof(ModalWebViewUIView)] = view =>
+            ((ModalWebViewUIView)view).viewModel.UpdateExternal("よくある質問", "", ""),
     };
 
     /// <summary>Adds the template on the default canvas as its own class, so the view holds its own bundle.</summary>
