@@ -21,7 +21,7 @@ public sealed class ViewsScenario : Scenario
     private const int TransitionBudget = 240;
 
     // Frames after the transition for pictures loaded by name and tweens that settle.
-    private const int SettleFrames = 20;
+    private const int SettleFrames = 45;
 
     public const string ViewFolder = "UIView";
     public const string CatalogPath = "DevTools/KitCatalog/KitCatalog";
@@ -85,6 +85,7 @@ public sealed class ViewsScenario : Scenario
             controller.Initialize();
             ViewSamples.In(view, controller, () => came = true);
             await context.Until(() => came, $"the view {name} to come in", TransitionBudget);
+            ViewSamples.Staged(view);
             await context.Frames(SettleFrames);
             await context.Checkpoint(name);
             var gone = false;
