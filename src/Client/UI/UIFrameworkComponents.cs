@@ -74,6 +74,7 @@ public static class UIFrameworkComponents
         typeof(StatusBarUIView),
         typeof(ModelGestureController),
         typeof(CarouselPager),
+        typeof(CarouselRect),
         typeof(ZUIScripts.ScrollValueController),
         typeof(ZUIScripts.TabChanger),
         typeof(TabController),
