@@ -75,6 +75,8 @@ public static class UIFrameworkComponents
         typeof(ModelGestureController),
         typeof(CarouselPager),
         typeof(CarouselRect),
+        typeof(CarouselRectVertical),
+        typeof(Pager),
         typeof(ZUIScripts.ScrollValueController),
         typeof(ZUIScripts.TabChanger),
         typeof(TabController),

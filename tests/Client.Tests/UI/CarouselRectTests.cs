@@ -92,4 +92,40 @@ public sealed class CarouselRectTests : UIScene
         carousel.SetScrollPageIndex(0, direction);
         Assert.Equal(order, Order(pages));
     }
+
+    [Fact]
+    public void An_idle_vertical_carousel_holds_its_page_and_a_pager_follows_the_page_count()
+    {
+        var root = new SceneObject("Chapters", typeof(RectTransform));
+        var carousel = root.AddComponent<CarouselRectVertical>();
+        var content = new SceneObject("Content", typeof(RectTransform));
+        content.transform.SetParent(root.transform, false);
+        carousel.content = (RectTransform)content.transform;
+        var pages = new List<RectTransform>();
+        for (var i = 0; i < 3; i++)
+        {
+            var rect = (RectTransform)new SceneObject("Chapter" + i, typeof(RectTransform)).transform;
+            rect.SetParent(content.transform, false);
+            rect.sizeDelta = new Vector2(300f, 200f);
+            rect.pivot = new Vector2(0.5f, 1f);
+            rect.anchoredPosition = new Vector2(0f, -200f * i);
+            pages.Add(rect);
+        }
+        carousel.Initialize(pages);
+        carousel.SetCurentPageIndex(1);
+        var held = carousel.GetPagePosition(1).y;
+        carousel.content.anchoredPosition = new Vector2(0f, held + 57f);
+        Frames(1);
+        Assert.Equal(held, carousel.content.anchoredPosition.y, 3);
+
+        var watched = Carousel(3, loop: false).carousel;
+        var pager = new SceneObject("Dots", typeof(RectTransform)).AddComponent<Pager>();
+        pager.m_CarouselRect = watched;
+        pager.m_DotTemplate = new SceneObject("Dot", typeof(RectTransform)).AddComponent<Image>();
+        Frames(1);
+        Assert.Equal(3, pager.dotList.Count);
+        watched.Initialize([watched.itemTransforms[0]]);
+        Frames(1);
+        Assert.Single(pager.dotList);
+    }
 }
