@@ -60,8 +60,6 @@ public partial class FatalErrorState
     private void OnClose()
     {
         var kept = parameter;
-        modalGenericUIView.view.ContaintsOut(() =>
-            kept.titleStateTransition.Transite(new TitleStateParameter(kept))
-        );
+        modalGenericUIView.view.ContaintsOut(() => kept.titleStateTransition.Transite(new TitleStateParameter(kept)));
     }
 }

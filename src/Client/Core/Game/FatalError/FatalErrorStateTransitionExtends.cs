@@ -15,7 +15,8 @@ public static partial class FatalErrorStateTransitionExtends
     public const string TimeoutText = "サーバーから返答がありません";
     public const string GamelibFallbackText = "システムに内部エラーが発生しました。エラーコード:";
     public const string FileAccessTitle = "ファイルアクセスに失敗しました";
-    public const string FileAccessText = "ファイルアクセスに失敗しました\nストレージに十分な空き容量があるか確認してみてください";
+    public const string FileAccessText =
+        "ファイルアクセスに失敗しました\nストレージに十分な空き容量があるか確認してみてください";
     public const string ErrorTitle = "エラーが発生しました";
     public const string SocketText = "ネットワーク接続に失敗しました\n通信環境のよい状態でお試しください";
     public const string InternalText = "システムに内部エラーが発生しました。";
