@@ -1,8 +1,17 @@
 using Engine;
 
-/// <summary>Shows exactly one of its authored frames (scene objects), chosen by index or by object name.</summary>
+/// <summary>Shows exactly one of its authored frames (scene objects), chosen by index or by object name. Without a
+/// list of frames, its children in their order are the frames.</summary>
 public class XIUIFrame : FrameSelector<SceneObject>
 {
+    protected override void Awake()
+    {
+        if (FrameKeys.Count != 0)
+            return;
+        foreach (Transform child in transform)
+            FrameKeys.Add(child.sceneObject);
+    }
+
     public override void SetFrameAcive(SceneObject frame, bool active) => frame.SetActive(active);
 
     // By name the frames are switched by activation even where a derived selector switches them otherwise.
