@@ -36,11 +36,13 @@ public sealed class BootScenario : Scenario
         await SupportMenu(context, kernel, title);
         await Maintenance(context, kernel, services);
 
-        await context.Until(
-            () => Active<Nemor.GameWarmupState>(kernel) is not null || Active<Nemor.GameState>(kernel) is not null,
-            "the sign-in chain to hand over to the game"
-        );
-        await context.Checkpoint("signed-in");
+        await context.Until(() => Active<Nemor.GameState>(kernel) is not null, "the sign-in chain to hand over");
+        // Home is not built yet: the road ends where the out-game warm-up hands over to it.
+        await context.Until(() => Active<Nemor.HomeState>(kernel) is not null, "the game warm-ups to reach home");
+        ScenarioContext.Assert(GameData.instance?.start is not null, "the start request was stored");
+        ScenarioContext.Assert(XUID.xuid.Length != 0 && File.Exists(XUID.FILE_PATH), "the game stores the player's id");
+
+        await context.Checkpoint("home-reached");
         await Stop(context, services);
     }
 
