@@ -53,6 +53,18 @@ public sealed class BootScenario : Scenario
         var panel = Panel(kernel)!;
         await context.Checkpoint("support-menu");
 
+        await context.Click(Center(panel, "Contents/Modal/ContactUs"));
+        var browse = await DialogOf<Nemor.TitleSupportMenuInquiryState>(
+            context,
+            kernel,
+            state => state.modalGenericUIView,
+            "the inquiry to ask before the browser opens"
+        );
+        await context.Checkpoint("inquiry");
+        await context.Click(Center(browse, "Contents/Modal/Buttons/OkCancel/Ok"));
+        await context.Until(() => Panel(kernel) is not null, "the support menu to come back after the inquiry");
+        panel = Panel(kernel)!;
+
         await context.Click(Center(panel, "Contents/Modal/CacheClear"));
         var confirm = await DialogOf<Nemor.TitleSupportMenuClearCacheState>(
             context,
