@@ -92,20 +92,12 @@ public abstract class MaintenanceState<P> : CHFSM.State<P>
     {
         DestroyLoading();
         seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
-        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(fatalErrorStateTransition, parameter);
-        maintenanceRequest = ServerAPI.RequestMaintenance(
-            answer =>
-            {
-                DestroyLoading();
-                maintenanceResponsePayload = answer;
-                onSuccess(answer);
-            },
-            routes.onResponseError,
-            null,
-            routes.onServerError,
-            routes.onTimeoutError,
-            routes.onExceptionError
-        );
+        maintenanceRequest = MaintenanceRequest.Send(fatalErrorStateTransition, parameter, answer =>
+        {
+            DestroyLoading();
+            maintenanceResponsePayload = answer;
+            onSuccess(answer);
+        });
     }
 
     private void Decide(MaintenanceResponsePayload answer)

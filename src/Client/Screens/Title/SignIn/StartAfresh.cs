@@ -11,4 +11,25 @@ public static class StartAfresh
         CorvelGameLib.KeywordFilter.Service.ResetAuthorization();
         XUID.Reset();
     }
+
+    /// <summary>The question before starting afresh: agreeing forgets this device's account and authorises anew.</summary>
+    public static UIView.Handler<ModalGenericUIView> Ask(
+        ViewModel.ModalGeneric.ModalType type,
+        string header,
+        string text,
+        Action onAuthorize,
+        Action onBack
+    ) =>
+        GenericModal.Show(
+            UIViewPriority.Modal,
+            type,
+            header,
+            text,
+            () =>
+            {
+                Reset();
+                onAuthorize();
+            },
+            onBack
+        );
 }

@@ -12,16 +12,11 @@ public partial class TitleGetUserDeleteConsentState
     public override void OnStateEnter(TitleGetUserDeleteConsentStateParameter parameter)
     {
         this.parameter = parameter;
-        modalGenericUIView = GenericModal.Show(
-            UIViewPriority.Modal,
+        modalGenericUIView = StartAfresh.Ask(
             ViewModel.ModalGeneric.ModalType.OK_CANCEL,
             Header,
             Text,
-            () =>
-            {
-                StartAfresh.Reset();
-                OnToTitleAuthorize();
-            },
+            OnToTitleAuthorize,
             OnToTitleWaitAction
         );
     }

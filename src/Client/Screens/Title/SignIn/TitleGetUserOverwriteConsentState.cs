@@ -12,16 +12,11 @@ public partial class TitleGetUserOverwriteConsentState
     public override void OnStateEnter(TitleGetUserOverwriteConsentStateParameter parameter)
     {
         this.parameter = parameter;
-        modalGenericUIView = GenericModal.Show(
-            UIViewPriority.Modal,
+        modalGenericUIView = StartAfresh.Ask(
             ViewModel.ModalGeneric.ModalType.YES_NO,
             Header,
             Text,
-            () =>
-            {
-                StartAfresh.Reset();
-                OnToTitleAuthorize();
-            },
+            OnToTitleAuthorize,
             OnToTitleWaitAction
         );
     }

@@ -75,20 +75,12 @@ public partial class TitleWaitActionState
     {
         seeThroughLoadingUIView?.Destroy();
         seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
-        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
-        maintenanceRequest = ServerAPI.RequestMaintenance(
-            answer =>
-            {
-                seeThroughLoadingUIView?.Destroy();
-                seeThroughLoadingUIView = null;
-                onSuccess(answer);
-            },
-            routes.onResponseError,
-            null,
-            routes.onServerError,
-            routes.onTimeoutError,
-            routes.onExceptionError
-        );
+        maintenanceRequest = MaintenanceRequest.Send(FatalErrorStateTransition, parameter, answer =>
+        {
+            seeThroughLoadingUIView?.Destroy();
+            seeThroughLoadingUIView = null;
+            onSuccess(answer);
+        });
     }
 
     public void OnToTitleMaintenanceState(string openedAt, string closedAt, string message) =>

@@ -92,23 +92,15 @@ public partial class TitleSupportMenuTopState
     {
         seeThroughLoadingUIView?.Destroy();
         seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
-        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
-        maintenanceRequest = ServerAPI.RequestMaintenance(
-            answer =>
-            {
-                seeThroughLoadingUIView?.Destroy();
-                seeThroughLoadingUIView = null;
-                if (MaintenanceWindow.IsMaintenance(answer))
-                    OnToTitleMaintenanceState(answer.opened_at, answer.closed_at, answer.message, afterMaintenance);
-                else
-                    toEntry();
-            },
-            routes.onResponseError,
-            null,
-            routes.onServerError,
-            routes.onTimeoutError,
-            routes.onExceptionError
-        );
+        maintenanceRequest = MaintenanceRequest.Send(FatalErrorStateTransition, parameter, answer =>
+        {
+            seeThroughLoadingUIView?.Destroy();
+            seeThroughLoadingUIView = null;
+            if (MaintenanceWindow.IsMaintenance(answer))
+                OnToTitleMaintenanceState(answer.opened_at, answer.closed_at, answer.message, afterMaintenance);
+            else
+                toEntry();
+        });
     }
 
     public void OnToTitleMaintenanceState(
