@@ -22,6 +22,9 @@ public static class ApiClientSetup
 
     public static void Setup()
     {
+        // Without a data folder there are no settings to read (a tree built in isolation, as the kernel's tests do).
+        if (!DataFolders.isSet)
+            return;
         var api = Settings.GetString(ApiAddressSetting);
         if (api.Length == 0)
         {
