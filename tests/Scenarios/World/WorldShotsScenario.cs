@@ -70,9 +70,24 @@ public sealed class WorldShotsScenario : Scenario
         CheckMotionSets(characters);
 
         var stage = new WorldStage();
-        var heroes = characters.modelNames.Where(n => n.StartsWith("ch", StringComparison.Ordinal)).ToList();
-        var enemies = characters.modelNames.Where(n => n.StartsWith("en0", StringComparison.Ordinal)).ToList();
-        var bosses = characters.modelNames.Where(n => n.StartsWith("en1", StringComparison.Ordinal)).ToList();
+        List<string> heroes =
+        [
+            .. characters
+                .modelNames.Where(n => n.StartsWith("ch", StringComparison.Ordinal))
+                .Order(StringComparer.Ordinal),
+        ];
+        List<string> enemies =
+        [
+            .. characters
+                .modelNames.Where(n => n.StartsWith("en0", StringComparison.Ordinal))
+                .Order(StringComparer.Ordinal),
+        ];
+        List<string> bosses =
+        [
+            .. characters
+                .modelNames.Where(n => n.StartsWith("en1", StringComparison.Ordinal))
+                .Order(StringComparer.Ordinal),
+        ];
         ScenarioContext.Assert(
             heroes.Count == 8 && enemies.Count == 8 && bosses.Count == 2,
             "six heroes, two dresses, eight enemies, two bosses"
@@ -128,19 +143,20 @@ public sealed class WorldShotsScenario : Scenario
         stage.Clear();
         for (var i = 0; i < names.Count; i++)
         {
-            var row = i / 4;
-            var x = (i % 4 - 1.5f) * 1.05f + row * 0.5f;
+            // Rows of three going back, every other row shifted half a place, like a group on a road.
+            var row = i / 3;
+            var x = (i % 3 - 1f) * 0.85f + (row % 2) * 0.42f;
             var (model, motion) = stage.Show(
                 characters,
                 names[i],
-                new Vector3(x, 0f, row * 1.9f),
+                new Vector3(x, 0f, row * 2.0f),
                 10f * (i % 2 == 0 ? -1 : 1)
             );
             motion.Execute(0.37f * i);
             var face = model.GetComponent<FacialComponent>()!;
             ScenarioContext.Assert(face.RendererEyes && face.RendererMouth, $"{names[i]} has a face that changes");
         }
-        stage.Look(new Vector3(0.25f, 2.3f, -7.2f), new Vector3(0.25f, 0.85f, 1f), 34f);
+        stage.Look(new Vector3(0.2f, 6.4f, -9f), new Vector3(0.2f, 0.45f, 2.3f), 30f);
         await context.Frames(20);
         await context.Checkpoint(shot);
     }
@@ -225,7 +241,7 @@ public sealed class WorldShotsScenario : Scenario
             motion.Execute(0f);
             motion.Execute(length * i / (StripFrames - 1));
         }
-        stage.Look(new Vector3(0f, 3.2f * tall, -9.5f * tall), new Vector3(0f, 2.1f * tall, 0f), 36f, strip: true);
+        stage.Look(new Vector3(0f, 4.1f * tall, -13f * tall), new Vector3(0f, 2.85f * tall, 0f), 29f, strip: true);
         await context.Frames(2);
         await context.Checkpoint($"motion-{name}-{motionName}");
     }

@@ -4,7 +4,8 @@ namespace Corvel.MotionEngine;
 
 /// <summary>
 /// Draws the expression atlases of a face in the cells that the facial offsets pick: eyes in a 2 × 4 grid of square
-/// cells, the mouth in a column of eight wide ones. Row 0 is at the bottom (texture coordinate 0).
+/// cells, the mouth in a column of eight wide ones. Row 0 is at the bottom (texture coordinate 0). Between the
+/// features the atlas is clear, in the skin's colour, so only eyes and mouth are drawn over the head.
 /// </summary>
 public static class FaceAtlas
 {
@@ -36,7 +37,7 @@ public static class FaceAtlas
     private static Texture2D Blank(int width, int height, Color32 skin, string name)
     {
         var texture = new Texture2D(width, height) { name = name };
-        texture.pixelData.Fill(skin);
+        texture.pixelData.Fill(new Color32(skin.r, skin.g, skin.b, 0));
         return texture;
     }
 

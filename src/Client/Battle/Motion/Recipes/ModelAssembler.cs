@@ -129,6 +129,7 @@ public static class ModelAssembler
         var material = Toon();
         material.name = atlas.name;
         material.mainTexture = atlas;
+        material.SetFloat("_AlphaClip", 0.5f);
         return material;
     }
 
