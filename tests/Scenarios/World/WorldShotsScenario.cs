@@ -208,16 +208,17 @@ public sealed class WorldShotsScenario : Scenario
             var (model, _) = stage.Show(
                 characters,
                 i % 2 == 0 ? "ch104" : "ch101",
-                Grid(i, 0.62f, 0.7f),
+                new Vector3((i % 3 - 1f) * 0.58f, (1 - i / 3) * 1.6f, 0f),
                 0f,
-                held: true
+                held: true,
+                plinth: false
             );
             var face = model.GetComponent<FacialComponent>()!;
             face.EnableBlinking = false;
             face.EyeType = looks[i].eyes;
             face.MouthType = looks[i].mouth;
         }
-        stage.Look(new Vector3(0f, 1.0f, -4.6f), new Vector3(0f, 0.55f, 0f), 32f);
+        stage.Look(new Vector3(0f, 2.2f, -6.6f), new Vector3(0f, 2.15f, 0f), 30f, strip: true);
         await context.Frames(4);
         await context.Checkpoint("faces");
     }

@@ -31,7 +31,8 @@ public sealed class WorldStage
         string name,
         Vector3 at,
         float turn,
-        bool held = false
+        bool held = false,
+        bool plinth = true
     )
     {
         var (model, motion) = characters.Spawn(name, at, turn);
@@ -40,7 +41,7 @@ public sealed class WorldStage
         stepper.face = model.GetComponent<FacialComponent>();
         stepper.held = held;
         shown.Add(model);
-        if (held)
+        if (held && plinth)
             shown.Add(Step(at, characters, name));
         return (model, motion);
     }

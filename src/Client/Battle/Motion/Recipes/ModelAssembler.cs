@@ -99,8 +99,8 @@ public static class ModelAssembler
         var eyes = Quad(centre, w, w, new Vector2(0.5f, 0.25f), head, poses);
         var mouth = Quad(
             centre - new Vector3(0f, face.mouthDrop, 0f),
-            w * 0.5f,
-            w * 0.25f,
+            w * 0.75f,
+            w * 0.375f,
             new(1f, 0.125f),
             head,
             poses
