@@ -52,6 +52,23 @@ public sealed class ModelRecipeCompilerTests : IDisposable
         Assert.Equal(0.6f, recipe.face.width, 4);
     }
 
+    [Fact]
+    public void A_shared_part_brings_its_swinging_chain_once_and_the_model_gets_its_bone_physics()
+    {
+        folder.Write(
+            "kit/characters/parts/tail.yaml",
+            """
+            chains: [ { root: Head } ]
+            parts: [ { bone: Head, at: [0, 1.3, 0.3], size: [0.1, 0.1, 0.1], color: cloth } ]
+            """
+        );
+        var recipe = Compile("parts: [ { use: tail }, { use: tail } ]");
+        Assert.Equal("Head", Assert.Single(recipe.chains).root);
+        var chain = Assert.Single(RecipeDecoders.Chains(recipe).bonevane);
+        Assert.Equal("Hips/Chest/Head", chain.rootPath);
+        Assert.Equal(-2f, chain.gravity.y);
+    }
+
     [Theory]
     [InlineData("parts: [ { bone: Tail, at: [0, 0, 0], size: [1, 1, 1], color: cloth } ]", 1, "Tail")]
     [InlineData("parts: [ { bone: Head, at: [0, 0, 0], size: [1, 1, 1], color: gold } ]", 1, "gold")]
