@@ -55,7 +55,10 @@ public sealed class CompiledCharacters
         return (model, motion);
     }
 
-    /// <summary>A dress shares its character's motions: the set is named by the model name up to its first "_".</summary>
-    public static string MotionSetOf(string modelName) =>
-        modelName.Contains('_') ? modelName[..modelName.IndexOf('_')] : modelName;
+    /// <summary>
+    /// The battle motion set of a model: named by the model name up to its first "_", so a dress shares its
+    /// character's motions.
+    /// </summary>
+    public static string MotionSetOf(string modelName, string type = "battle") =>
+        (modelName.Contains('_') ? modelName[..modelName.IndexOf('_')] : modelName) + "." + type + ".all";
 }

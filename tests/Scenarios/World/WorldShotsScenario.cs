@@ -50,6 +50,9 @@ public sealed class WorldShotsScenario : Scenario
         "home_greet",
     ];
 
+    /// <summary>What the menus play: the home screen, the character viewer and the result screen.</summary>
+    public static readonly string[] HomeMotions = ["idle", "home_idle_loop", "home_greet", "win", "win_loop"];
+
     private static readonly string[] EnemyMotions = ["attack1", "attack2", "attack3", "cast", "shot", "appear"];
 
     public override string Name => "world";
@@ -93,6 +96,16 @@ public sealed class WorldShotsScenario : Scenario
             "six heroes, two dresses, eight enemies, two bosses"
         );
 
+        foreach (var model in heroes.Concat(enemies).Concat(bosses))
+            ScenarioContext.Assert(
+                characters.motionSets.ContainsKey(CompiledCharacters.MotionSetOf(model)),
+                $"{model} has its battle motions"
+            );
+        foreach (var hero in heroes)
+            ScenarioContext.Assert(
+                characters.motionSets.ContainsKey(CompiledCharacters.MotionSetOf(hero, "home")),
+                $"{hero} has its menu motions"
+            );
         await LineUp(context, stage, characters, heroes, "lineup-heroes");
         await LineUp(context, stage, characters, enemies, "lineup-enemies");
         await Bosses(context, stage, characters, bosses);
@@ -119,7 +132,8 @@ public sealed class WorldShotsScenario : Scenario
         foreach (var (name, set) in characters.motionSets)
         {
             var names = set.AnimationParameters.Select(p => p.Name).ToHashSet();
-            var missing = NamedMotions.Where(m => !names.Contains(m)).ToList();
+            var wanted = name.EndsWith(".home.all", StringComparison.Ordinal) ? HomeMotions : NamedMotions;
+            var missing = wanted.Where(m => !names.Contains(m)).ToList();
             ScenarioContext.Assert(
                 missing.Count == 0,
                 $"{name} has every named motion (missing {string.Join(", ", missing)})"
