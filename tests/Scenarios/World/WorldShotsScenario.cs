@@ -170,7 +170,7 @@ public sealed class WorldShotsScenario : Scenario
             var face = model.GetComponent<FacialComponent>()!;
             ScenarioContext.Assert(face.RendererEyes && face.RendererMouth, $"{names[i]} has a face that changes");
         }
-        stage.Look(new Vector3(0.2f, 6.4f, -9f), new Vector3(0.2f, 0.45f, 2.3f), 30f);
+        stage.Look(new Vector3(0.2f, 4.6f, -10f), new Vector3(0.2f, 0.75f, 2.3f), 30f);
         await context.Frames(20);
         await context.Checkpoint(shot);
     }
