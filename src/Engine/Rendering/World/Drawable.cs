@@ -9,7 +9,6 @@ public abstract class Drawable : Behaviour
 {
     internal static readonly List<Drawable> runningDrawables = [];
 
-    // A copy draws with the same materials; it makes its own copies only when asked, as the original did.
     [Stored]
     private Material?[] shared = [];
     private bool ownsMaterials;
