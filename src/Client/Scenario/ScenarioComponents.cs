@@ -14,5 +14,8 @@ public static class ScenarioComponents
         ComponentRegistry.Register(typeof(DicingMeshRenderer));
         ComponentRegistry.Register(typeof(NovelTextGenerator));
         ComponentRegistry.Register(typeof(ChoiceButtonHelper));
+        ComponentRegistry.Register(typeof(ScenarioLocator));
+        ComponentRegistry.Register(typeof(ZUIScripts.ButtonExtends));
+        ComponentRegistry.Register(typeof(XIUIFrame));
     }
 }

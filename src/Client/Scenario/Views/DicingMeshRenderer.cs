@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using Engine;
 using Engine.UI;
 
@@ -11,7 +10,6 @@ public class DicingMeshRenderer : Behaviour
     public RectTransform faces;
     public SceneObject mouthOpen;
     public SceneObject mouthClosed;
-    public List<Graphic> tinted = new();
 
     [Stored]
     private string sheet = "normal";
@@ -35,9 +33,9 @@ public class DicingMeshRenderer : Behaviour
         set
         {
             color = value;
-            foreach (var graphic in tinted)
-                if (graphic)
-                    graphic.color = value;
+            // Every picture of the portrait takes the tint, so a sheet shown later matches the rest.
+            foreach (var graphic in sceneObject.GetComponentsInChildren<Graphic>(true))
+                graphic.color = value;
         }
     }
 

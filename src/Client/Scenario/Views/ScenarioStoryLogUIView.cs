@@ -20,6 +20,14 @@ public class ScenarioStoryLogUIView : UIView
     [Stored]
     private float fadeElapsed;
 
+    // The cell in the layout is the pattern of every entry; it never shows itself.
+    protected override void Awake()
+    {
+        base.Awake();
+        if (logCellTemplate)
+            logCellTemplate.sceneObject.SetActive(false);
+    }
+
     public void AddLog(string speaker, string text) => Add(speaker, text, false);
 
     public void AddChoiceLog(string speaker, string text) => Add(speaker, text, true);

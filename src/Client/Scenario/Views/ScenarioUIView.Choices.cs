@@ -142,6 +142,9 @@ public partial class ScenarioUIView
 
     public void RemoveSkipButtonListener() => actSkipTalk = null;
 
+    /// <summary>A choice was tapped; the question command reads which one from its button.</summary>
+    public void OnClickChoice() => PlaySe("choice_tap");
+
     public void OnClickAutoButton()
     {
         if (actAuto is null)

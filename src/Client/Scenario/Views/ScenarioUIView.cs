@@ -73,6 +73,18 @@ public partial class ScenarioUIView : UIView
         set => fitted = value;
     }
 
+    // The layout names the containers; their children are the choice buttons and the speed mark's frames.
+    protected override void Awake()
+    {
+        base.Awake();
+        if (choiceButtonExtendsList.Count == 0 && choicesButtonContainer)
+            foreach (Transform child in choicesButtonContainer)
+                if (child.sceneObject.GetComponent<ButtonExtends>() is { } button)
+                    choiceButtonExtendsList.Add(button);
+        FrameChildren.Fill(speedLevelFrame);
+        SetMainImageActive(false);
+    }
+
     protected override void Start()
     {
         init = true;
