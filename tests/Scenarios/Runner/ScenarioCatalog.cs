@@ -19,6 +19,7 @@ public static class ScenarioCatalog
         new GalleryScenario(),
         new BundlesScenario(),
         new BootScenario(),
+        new Scenarios.Story.StoryScenario(),
         new WindowSmokeScenario(),
         new StallSelfTestScenario(),
         new LoggedErrorSelfTestScenario(),

@@ -22,20 +22,20 @@ public partial class ScenarioAssetLoader
         Master(MasterScenarioScene.GetRootAsMasterScenarioScene, LoadScene);
     }
 
+    // Tables are shared by every scene and stay loaded; a table loaded before is used at once.
     void Master<T>(Func<ByteBuffer, T> converter, Action<T> use)
         where T : class
     {
         Begin();
-        MasterAssetLoader<T>
-            .GetInstanceFromCache(converter)
-            .Load(
-                done =>
-                {
-                    if (Guard(() => use(done.asset)))
-                        Done();
-                },
-                Fail
-            );
+        MasterUtils.LoadMaster(
+            converter,
+            () =>
+            {
+                if (Guard(() => use(MasterAssetLoader<T>.GetInstanceFromCache(converter).asset)))
+                    Done();
+            },
+            Fail
+        );
     }
 
     // The scene row names the banks and the music; then come the messages, the subroutines and the script.

@@ -172,6 +172,7 @@ public partial class ScenarioPlayer
 
     public void Destroy()
     {
+        var ownCanvas = ownsScenarioCanvas && scenarioCanvas ? scenarioCanvas.sceneObject : null;
         if (scenarioCanvas)
         {
             UICanvasManager.DeregisterCanvas(scenarioCanvas.sceneObject.name);
@@ -188,6 +189,8 @@ public partial class ScenarioPlayer
         scenarioStoryLogUIAssetLoader?.Unload();
         scenarioAssetLoader?.Unload();
         scenarioAssetLoader = null;
+        if (ownCanvas)
+            EngineObject.Destroy(ownCanvas);
         isLoaded = false;
         isRunning = false;
         isPlayingBGM = false;

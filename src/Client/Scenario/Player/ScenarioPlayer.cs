@@ -17,6 +17,7 @@ public partial class ScenarioPlayer
     const float SeekFrameTime = 0.016f;
     const int ResumeDelayFrames = 10;
     const int AutoLevels = 3;
+    const int StageSortingOrder = -1;
 
     public ScenarioAssetLoader scenarioAssetLoader;
     public ScenarioAssetLoader.Entry scenarioEntry;
@@ -37,6 +38,7 @@ public partial class ScenarioPlayer
     public Action<Exception> onFatalError;
     public Action onFinish;
     public UICanvas scenarioCanvas;
+    bool ownsScenarioCanvas;
     public UIViewPriority basePriority;
     public bool isTutorialMode;
     public Dictionary<string, Func<int, ViewModel.TutorialFocusObject>> onFocusEventCallbacks = new();
@@ -127,13 +129,18 @@ public partial class ScenarioPlayer
     }
 
     // The scene's stage draws on its own canvas; a host without one in its scene gets one in front of the UI camera.
-    static UICanvas FindScenarioCanvas()
+    // The scene's stage draws on its own canvas; a host without one in its scene gets one of the player's own,
+    // behind the interface canvas that the text screen and the log are on.
+    UICanvas FindScenarioCanvas()
     {
         var found = SceneObject.Find(ScenarioCanvasPath)?.GetComponent<UICanvas>();
+        ownsScenarioCanvas = !found;
         var canvas = found
             ? found
             : UICanvasManager.CreateCanvas(ScenarioCanvasName, UICameraManager.DefaultCameraName);
         canvas.sceneObject.name = ScenarioCanvasName;
+        if (ownsScenarioCanvas && canvas.canvas)
+            canvas.canvas.sortingOrder = StageSortingOrder;
         return UICanvasManager.RegisterCanvas(canvas);
     }
 

@@ -23,6 +23,9 @@ public class DicingMeshRenderer : Behaviour
     [Stored]
     private float mouthTime;
 
+    [Stored]
+    private float talkSeconds;
+
     const float MouthSeconds = 0.12f;
 
     public string Sheet => sheet;
@@ -52,19 +55,27 @@ public class DicingMeshRenderer : Behaviour
 
     public bool HasSheet(string name) => faces && faces.Find(name);
 
-    /// <summary>The mouth flaps while talking and rests closed otherwise.</summary>
-    public void SetTalking(bool on)
+    /// <summary>The mouth flaps for <paramref name="seconds"/> (about as long as the words take), then rests closed.</summary>
+    public void Speak(float seconds)
     {
-        talking = on;
+        talking = seconds > 0f;
+        talkSeconds = seconds;
         mouthTime = 0f;
-        ShowMouth(false);
+        ShowMouth(talking);
     }
+
+    public void StopSpeaking() => Speak(0f);
 
     protected override void Update()
     {
         if (!talking)
             return;
         mouthTime += Time.deltaTime;
+        if (mouthTime >= talkSeconds)
+        {
+            Speak(0f);
+            return;
+        }
         ShowMouth((int)(mouthTime / MouthSeconds) % 2 == 0);
     }
 

@@ -27,6 +27,16 @@ public class ScenarioMainUIView : UIView
     public object PostEffectProcessor;
     public Dictionary<uint, ScenarioActor> characterDictionary = new();
 
+    // The filter waits, white and hidden, for the filter commands.
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!Filter)
+            return;
+        Filter.color = Color.white;
+        Filter.sceneObject.SetActive(false);
+    }
+
     public object GetPostEffectProcessor() => PostEffectProcessor;
 
     public RectTransform GetCharacterList() => CharacterList;

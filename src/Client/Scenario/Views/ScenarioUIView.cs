@@ -83,6 +83,8 @@ public partial class ScenarioUIView : UIView
                     choiceButtonExtendsList.Add(button);
         FrameChildren.Fill(speedLevelFrame);
         SetMainImageActive(false);
+        if (talkWindowOverlay)
+            talkWindowOverlay.SetActive(false);
     }
 
     protected override void Start()
@@ -261,6 +263,9 @@ public partial class ScenarioUIView : UIView
     {
         if (textFullScreenNovel)
             textFullScreenNovel.text = text ?? "";
+        // The full-screen window darkens the whole scene, so it shows only while it has something to say.
+        if (fullScreenWindow)
+            fullScreenWindow.SetActive(!string.IsNullOrEmpty(text));
     }
 
     public Text GetFullScreenNovelText() => textFullScreenNovel;

@@ -9,6 +9,7 @@ using Velloq;
 public class ScenarioIdMessageCommand : ScenarioCommandBase
 {
     const float SeekVisible = 999f;
+    const float SecondsPerLetter = 0.07f;
 
     public override string Name => "idmessage";
     protected override string[] ArgumentNames => ["id"];
@@ -46,7 +47,6 @@ public class ScenarioIdMessageCommand : ScenarioCommandBase
         WaitFrame = 0;
         Minus2 = 0;
         First = false;
-        Speaker(state, true);
         if (msgbook is not null)
             env.MessageCallback?.Invoke(new MessageInfo { Name = state.Talker, Message = msgbook.RawMessage });
     }
@@ -97,7 +97,6 @@ public class ScenarioIdMessageCommand : ScenarioCommandBase
     GValue TapWait(ScenarioState state, int o)
     {
         env.uiView.SetNext(true);
-        Speaker(state, false);
         env.uiView.SetEnabledLogButton(true);
         if (!env.isTutorial)
             env.uiView.SetEnabledSkipButton(true);
@@ -143,26 +142,27 @@ public class ScenarioIdMessageCommand : ScenarioCommandBase
         WaitFrame = 0;
         var generator = GetGenerator();
         var lines = msgbook.LineEndLengths;
+        var before = generator.VisibleLength;
         generator.VisibleLength = env.isLineFeed
             ? lines[Mathf.Min(o, lines.Count - 1)] - Minus
             : generator.VisibleLength + 1f;
         env.uiView.PlayMoziokuri();
-        Speaker(state, true);
+        Speaker(state, (generator.VisibleLength - before) * SecondsPerLetter);
         state.Offset = o + 1;
         First = true;
     }
 
-    // The speaker's mouth moves while the text comes in and rests when it waits.
-    void Speaker(ScenarioState state, bool talking)
+    // The speaker's mouth moves for about as long as the words just shown take to say.
+    void Speaker(ScenarioState state, float seconds)
     {
         var row = env.character_master.FindByAlias(env.CurrentTalkerAlias);
         if (row is not null && state.characters.TryGetValue(row.FukidashiKey, out var actor) && actor && actor.dicing)
-            actor.dicing.SetTalking(talking);
+            actor.dicing.Speak(seconds);
     }
 
     public override void Exit(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        Speaker(state, false);
+        Speaker(state, 0f);
         state.IsMessage = false;
         state.Flag = false;
         wait = false;
