@@ -23,6 +23,7 @@ public sealed class ContentScriptCatalog(string contentFolder) : IScriptAssetCat
                 Path.Combine(contentFolder, "ambient", asset.Name, asset.Name + "_entry.entry")
             ),
             ScriptAssetKind.CharacterAnimation => ScenarioMotions.Find(asset.Name) is not null,
+            ScriptAssetKind.CameraAnimation => ScenarioMotions.FindStage(asset.Name) is not null,
             _ => null,
         };
 

@@ -31,6 +31,8 @@ public sealed class StoryPlayer
 
     public string Text => View.textTalkNovel.text;
 
+    public string Narration => View.textFullScreenNovel.text;
+
     public int LogCount => Player.scenarioStoryLogUIView.view.cellList?.Count ?? 0;
 
     public static async Task<StoryPlayer> Start(ScenarioContext context, string story, string scene)

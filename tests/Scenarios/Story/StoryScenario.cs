@@ -36,6 +36,13 @@ public sealed class StoryScenario : Scenario
         var story = await StoryPlayer.Start(context, Story, null);
         await context.Frames(30);
         await context.Checkpoint("fade-in");
+        await story.UntilPage("the narration");
+        ScenarioContext.Assert(
+            story.Narration.StartsWith("灯守りの旅は", StringComparison.Ordinal),
+            $"the story opens on its narration, not [{story.Narration}] (talk [{story.Text}])"
+        );
+        await context.Checkpoint("narration");
+        await story.Tap();
         await story.UntilPage("the first line");
         ScenarioContext.Assert(story.Name == "リオ", $"the first line is Rio's, not {story.Name}");
         ScenarioContext.Assert(
@@ -64,7 +71,10 @@ public sealed class StoryScenario : Scenario
         await story.Tap();
         await story.UntilPage("Sera's answer");
         await story.OpenLog();
-        ScenarioContext.Assert(story.LogCount == 6, $"the log holds five lines and the choice, not {story.LogCount}");
+        ScenarioContext.Assert(
+            story.LogCount == 7,
+            $"the log holds the narration, five lines and the choice, not {story.LogCount}"
+        );
         await context.Checkpoint("log");
         await story.CloseLog();
         await story.Tap();
@@ -79,7 +89,7 @@ public sealed class StoryScenario : Scenario
     private static async Task OnAuto(ScenarioContext context)
     {
         var story = await StoryPlayer.Start(context, Story, null);
-        await story.UntilPage("the first line");
+        await story.UntilPage("the narration");
         await story.Auto();
         ScenarioContext.Assert(story.Env.auto && story.Env.auto_speed == 1, "one press turns auto on");
         await story.Auto();
@@ -103,8 +113,8 @@ public sealed class StoryScenario : Scenario
         await story.UntilPage("Gald's welcome after the seek");
         // The log keeps what the seek ran past (the first choice is taken there), so a reader can catch up.
         ScenarioContext.Assert(
-            story.LogCount == 5,
-            $"the log holds the four lines before the beacon and Gald's, not {story.LogCount}"
+            story.LogCount == 6,
+            $"the log holds the narration, the four lines before the beacon and Gald's, not {story.LogCount}"
         );
         await context.Checkpoint("seek");
         await story.TapToEnd(context, "seek-lit", 2);
@@ -115,7 +125,7 @@ public sealed class StoryScenario : Scenario
     {
         await StoryStage.LoadDialog(context);
         var story = await StoryPlayer.Start(context, Story, null);
-        await story.UntilPage("the first line");
+        await story.UntilPage("the narration");
         await story.Skip();
         await context.Checkpoint("skip-dialog");
         await story.ConfirmSkip();

@@ -55,7 +55,17 @@ public abstract partial class ScenarioCommandBase
     /// <summary>Evaluates a message of the table in the calling process and converts it.</summary>
     protected MessageBook EvaluateMessage(string id, VelloqVirtualMachine vm, ScenarioState state)
     {
-        var result = vm.Evalulate<ScenarioState>(env, state, env.Messages[id], 0);
+        // While a message is evaluated its pauses give their length instead of waiting.
+        env.IsMessage = true;
+        GValue result;
+        try
+        {
+            result = vm.Evalulate<ScenarioState>(env, state, env.Messages[id], 0);
+        }
+        finally
+        {
+            env.IsMessage = false;
+        }
         if (result is { type: GValType.TUPLE, tuple_length: >= 2 } && result.tuple[1].type == GValType.LIST)
             return ConvertMessage(result.tuple[1].list, vm);
         return ConvertMessage(new List<GValue>(), vm);

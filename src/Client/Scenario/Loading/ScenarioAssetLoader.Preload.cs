@@ -33,6 +33,9 @@ public partial class ScenarioAssetLoader
                 case "character_in" or "character_out" or "character_animation":
                     CharacterLoader(call.Arguments[0], call.Arguments.Length > 1 ? call.Arguments[1] : null, order++);
                     break;
+                case "whole_animation":
+                    AnimationLoader(call.Arguments[0]);
+                    break;
                 default:
                     throw new NotSupportedException(call.Name + " assets cannot be loaded yet");
             }
@@ -148,6 +151,22 @@ public partial class ScenarioAssetLoader
                 )
             );
         entry.State.characters[row.FukidashiKey] = actor;
+    }
+
+    // Stage motions are the game's own; the name is checked when the content is built.
+    void AnimationLoader(GValue name)
+    {
+        var animation = NameOf(name, entry.Env);
+        var stage = entry.Env.mainView
+            ? entry.Env.mainView.mainContainer.sceneObject.GetComponent<ScenarioActor>()
+            : null;
+        if (!stage || stage.HasAnimation(animation))
+            return;
+        stage.AddAnimation(
+            animation,
+            ScenarioMotions.FindStage(animation)
+                ?? throw new AssetNotFoundException("scenario/animations/camera/" + animation)
+        );
     }
 
     void Scene(string path, Action<SceneObject> use)

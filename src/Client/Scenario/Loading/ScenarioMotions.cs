@@ -27,6 +27,34 @@ public static class ScenarioMotions
             _ => null,
         };
 
+    /// <summary>The motions of the whole stage ("quake", "zoom_in", "zoom_out"), over the stage root itself.</summary>
+    public static AnimationClip FindStage(string name) =>
+        name switch
+        {
+            "quake" => Quake(),
+            "zoom_in" => Zoom(1f, 1.12f),
+            "zoom_out" => Zoom(1.12f, 1f),
+            _ => null,
+        };
+
+    static AnimationClip Quake()
+    {
+        var clip = new AnimationClip { length = 0.6f };
+        var keys = new List<Keyframe>();
+        for (var i = 0; i <= 12; i++)
+            keys.Add(new Keyframe(i * 0.05f, i == 12 ? 0f : (i % 2 == 0 ? 1f : -1f) * (12f - i) * 2f));
+        clip.SetCurve("", "localPosition.x", new Curve(keys.ToArray()));
+        return clip;
+    }
+
+    static AnimationClip Zoom(float from, float to)
+    {
+        var clip = new AnimationClip { length = 1.2f };
+        clip.SetCurve("", "localScale.x", Curve.EaseInOut(0f, from, 1.2f, to));
+        clip.SetCurve("", "localScale.y", Curve.EaseInOut(0f, from, 1.2f, to));
+        return clip;
+    }
+
     static AnimationClip Enter(float from)
     {
         var clip = new AnimationClip { length = Seconds };

@@ -12,11 +12,33 @@ public class ScenarioCharacterInCommand : ScenarioCommandBase
     {
         var actor = RequireActor(args[0], vm, state);
         actor.sceneObject.SetActive(true);
-        if (args.Length > 2 && parseString(args, 2, vm, "") == "true")
-            actor.transform.SetAsLastSibling();
+        switch (parseString(args, 2, vm, ""))
+        {
+            case "true" or "TRUE" or "top":
+                actor.transform.SetAsLastSibling();
+                break;
+            case "back":
+                actor.transform.SetAsFirstSibling();
+                break;
+        }
         var animation = parseString(args, 1, vm, "");
-        if (animation.Length > 0 && !env.DebugSeekMode)
+        if (env.DebugSeekMode)
+            Settle(actor);
+        else if (animation.Length > 0)
             actor.Play(animation, null);
+    }
+
+    // A seek skips the entrance: the portrait stands in place, in full light.
+    static void Settle(ScenarioActor actor)
+    {
+        if (actor.dicing)
+            actor.dicing.Color = Color.white;
+        if (actor.transform.Find("model") is { } model)
+        {
+            model.localPosition = Vector3.zero;
+            if (model.sceneObject.GetComponent<Engine.UI.CanvasGroup>() is { } group)
+                group.alpha = 1f;
+        }
     }
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
@@ -148,7 +170,7 @@ public class ScenarioCharacterMoveCommand : ScenarioCommandBase
             Log.Error("Locator not found: " + parseString(args, 1, vm, ""));
             return;
         }
-        var time = env.DebugSeekMode ? 0f : parseFloat(args, 2, vm, 0.5f);
+        var time = env.DebugSeekMode ? 0f : parseFloat(args, 2, vm, 0f);
         actor.Move(locator, parseString(args, 3, vm, "linear"), time);
     }
 
@@ -173,7 +195,7 @@ public class ScenarioCharacterMoveYCommand : ScenarioCommandBase
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        var time = env.DebugSeekMode ? 0f : parseFloat(args, 2, vm, 0.5f);
+        var time = env.DebugSeekMode ? 0f : parseFloat(args, 2, vm, 0f);
         RequireActor(args[0], vm, state).MoveY(parseFloat(args, 1, vm, 0f), parseString(args, 3, vm, "linear"), time);
     }
 
@@ -198,7 +220,7 @@ public class ScenarioCharacterScaleCommand : ScenarioCommandBase
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        var time = env.DebugSeekMode ? 0f : parseFloat(args, 2, vm, 0.5f);
+        var time = env.DebugSeekMode ? 0f : parseFloat(args, 2, vm, 0f);
         RequireActor(args[0], vm, state).Scale(parseFloat(args, 1, vm, 1f), parseString(args, 3, vm, "linear"), time);
     }
 

@@ -68,7 +68,7 @@ public class ScenarioIdMessageCommand : ScenarioCommandBase
         if (env.isLineFeed)
             key = lines[Mathf.Clamp(key, 0, lines.Count - 1)];
         if (First && msgbook.Events.TryGetValue(key, out var tap) && tap == MessageBook.EventType.WAIT_TAP)
-            return TapWait(state, o);
+            return TapWait(state);
         var n = env.isLineFeed ? lines.Count - 1 : msgbook.Message.Length + 1;
         if (o - Minus2 > n)
         {
@@ -94,7 +94,7 @@ public class ScenarioIdMessageCommand : ScenarioCommandBase
         return Nil;
     }
 
-    GValue TapWait(ScenarioState state, int o)
+    GValue TapWait(ScenarioState state)
     {
         env.uiView.SetNext(true);
         env.uiView.SetEnabledLogButton(true);
@@ -118,8 +118,8 @@ public class ScenarioIdMessageCommand : ScenarioCommandBase
             env.pressed = false;
             env.uiView.SetNext(false);
             env.uiView.PlayPageOkuri();
+            // The reveal has already counted this line: counting the tap as well would drop the next one.
             First = false;
-            state.Offset = o + 1;
         }
         return Yield;
     }

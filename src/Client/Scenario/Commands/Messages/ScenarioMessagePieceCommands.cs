@@ -37,8 +37,9 @@ public class ScenarioKeyWaitCommand : ScenarioCommandBase
 {
     public override string Name => "k";
 
+    // A seek shows whole pages, so there is nothing to wait for.
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
-        GValue.Atom(env.atom_table.Lookup("stop"));
+        env.DebugSeekMode ? Nil : GValue.Atom(env.atom_table.Lookup("stop"));
 }
 
 /// <summary>"er": kept for old messages; it adds nothing.</summary>

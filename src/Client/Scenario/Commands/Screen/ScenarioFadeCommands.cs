@@ -20,7 +20,7 @@ public class ScenarioFadeInCommand : ScenarioCommandBase
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        var time = parseFloat(args, 0, vm, 1f);
+        var time = parseFloat(args, 0, vm, 0f);
         var color = ParseColor(parseString(args, 2, vm, "#000000FF"), Color.black);
         var overlay = env.uiView.GetOverlay();
         var done = env.DebugSeekMode || state.elapsed >= time;
@@ -61,9 +61,9 @@ public class ScenarioFilterInCommand : ScenarioCommandBase
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        var time = parseFloat(args, 0, vm, 1f);
-        var begin = ParseColor(parseString(args, 2, vm, In ? "#FFFFFF00" : "#FFFFFF80"), Color.clear);
-        var end = ParseColor(parseString(args, 3, vm, In ? "#FFFFFF80" : "#FFFFFF00"), Color.clear);
+        var time = parseFloat(args, 0, vm, 0f);
+        var begin = ParseColor(parseString(args, 2, vm, "#00000000"), Color.clear);
+        var end = ParseColor(parseString(args, 3, vm, "#00000000"), Color.clear);
         if (env.DebugSeekMode || state.elapsed >= time)
         {
             env.mainView.SetFilterColor(end);
@@ -84,7 +84,7 @@ public class ScenarioFilterOutCommand : ScenarioFilterInCommand
     protected override bool In => false;
 }
 
-/// <summary>"ui_off" and "ui_on": fade the whole text screen out or in over a time.</summary>
+/// <summary>"ui_off" and "ui_on": fade the whole text screen out (then hide it) or in (then show it).</summary>
 [ScenarioCommand]
 public class ScenarioUIOffCommand : ScenarioCommandBase
 {
@@ -96,14 +96,20 @@ public class ScenarioUIOffCommand : ScenarioCommandBase
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        var time = parseFloat(args, 0, vm, 0.3f);
-        var done = env.DebugSeekMode || state.elapsed >= time;
-        var t = done ? 1f : state.elapsed / time;
-        env.uiView.SetAlpha(On ? t : 1f - t);
-        if (done)
+        var ui = env.uiView;
+        if (ui.GetAlpha() == (On ? 1f : 0f) && state.elapsed == 0f)
             return Nil;
+        var time = parseFloat(args, 0, vm, 0.16f);
         state.elapsed += state.deltaTime;
-        return Yield;
+        var t = time <= 0f ? 1f : Mathf.Clamp01(state.elapsed / time);
+        ui.SetAlpha(On ? t : 1f - t);
+        if (t < 1f)
+            return Yield;
+        if (On)
+            ui.ShowUI();
+        else
+            ui.HideUI();
+        return Nil;
     }
 }
 

@@ -11,6 +11,8 @@ public class ScenarioWaitCommand : ScenarioCommandBase
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
+        if (env.IsMessage)
+            return GValue.Float(parseFloat(args, 0, vm, 0f));
         if (env.DebugSeekMode)
             return Nil;
         state.elapsed += state.deltaTime;
@@ -43,9 +45,16 @@ public class ScenarioWaitCharacterMoveCommand : ScenarioCommandBase
     public override string Name => "wait_character_move";
     protected override string[] ArgumentNames => ["target"];
 
+    const float Limit = 5f;
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => state.elapsed = 0f;
+
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
         if (env.DebugSeekMode)
+            return Nil;
+        state.elapsed += state.deltaTime;
+        if (state.elapsed >= Limit)
             return Nil;
         if (args.Length > 0)
         {
@@ -63,11 +72,18 @@ public class ScenarioWaitCharacterMoveCommand : ScenarioCommandBase
 [ScenarioCommand]
 public class ScenarioWaitCharacterAnimationCommand : ScenarioCommandBase
 {
+    const float Limit = 1f;
+
     public override string Name => "wait_character_animation";
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => state.elapsed = 0f;
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
         if (env.DebugSeekMode)
+            return Nil;
+        state.elapsed += state.deltaTime;
+        if (state.elapsed >= Limit)
             return Nil;
         foreach (var actor in state.characters.Values)
             if (actor && actor.sceneObject.activeInHierarchy && !actor.IsDone())
