@@ -92,15 +92,15 @@ public partial class ScenarioPlayer
             textHeader = "",
             modalType = ViewModel.ModalGeneric.ModalType.YES_NO,
             textMain = "シーンをスキップしますか？",
-            actOk = OnSkipOK,
-            actCancel = OnSkipCancel,
+            actOk = onSkipOK,
+            actCancel = onSkipCancel,
         };
         modal.Initialize();
         modal.ContaintsIn();
         isRunning = false;
     }
 
-    void OnSkipOK() =>
+    void onSkipOK() =>
         modalGenericUIView.view.ContaintsOut(() =>
         {
             modalGenericUIView.Destroy();
@@ -112,7 +112,7 @@ public partial class ScenarioPlayer
             SoundPlayer.I?.FadeoutSeAll(1f);
         });
 
-    void OnSkipCancel() =>
+    void onSkipCancel() =>
         modalGenericUIView.view.ContaintsOut(() =>
         {
             modalGenericUIView.Destroy();

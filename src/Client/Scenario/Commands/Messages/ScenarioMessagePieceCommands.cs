@@ -24,7 +24,7 @@ public class ScenarioRubyCommand : ScenarioCommandBase
 
 /// <summary>"r": a line break in a message.</summary>
 [ScenarioCommand]
-public class ScenarioLineBreakCommand : ScenarioCommandBase
+public class NewLineCommand : ScenarioCommandBase
 {
     public override string Name => "r";
 
@@ -33,7 +33,7 @@ public class ScenarioLineBreakCommand : ScenarioCommandBase
 
 /// <summary>"k": a wait for a tap at this point of a message.</summary>
 [ScenarioCommand]
-public class ScenarioKeyWaitCommand : ScenarioCommandBase
+public class ScenarioTapWaitCommand : ScenarioCommandBase
 {
     public override string Name => "k";
 

@@ -6,7 +6,7 @@ using Velloq;
 /// done. A seek leaves the overlay as the fade would end.
 /// </summary>
 [ScenarioCommand]
-public class ScenarioFadeInCommand : ScenarioCommandBase
+public class ScenarioFadeinCommand : ScenarioCommandBase
 {
     public override string Name => "fadein";
     protected override string[] ArgumentNames => ["time", "type", "color"];
@@ -39,7 +39,7 @@ public class ScenarioFadeInCommand : ScenarioCommandBase
 }
 
 [ScenarioCommand]
-public class ScenarioFadeOutCommand : ScenarioFadeInCommand
+public class ScenarioFadeoutCommand : ScenarioFadeinCommand
 {
     public override string Name => "fadeout";
     protected override bool In => false;
