@@ -126,6 +126,9 @@ public sealed class StoryScenario : Scenario
         await StoryStage.LoadDialog(context);
         var story = await StoryPlayer.Start(context, Story, null);
         await story.UntilPage("the narration");
+        await story.Tap();
+        // The skip button takes taps while a line waits for the reader.
+        await story.UntilPage("the first line");
         await story.Skip();
         await context.Checkpoint("skip-dialog");
         await story.ConfirmSkip();
