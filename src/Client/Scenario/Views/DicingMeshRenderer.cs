@@ -26,6 +26,15 @@ public class DicingMeshRenderer : Behaviour
     [Stored]
     private float talkSeconds;
 
+    [Stored]
+    private string previousSheet;
+
+    [Stored]
+    private float fadeSeconds;
+
+    [Stored]
+    private float fadeElapsed;
+
     const float MouthSeconds = 0.12f;
 
     public string Sheet => sheet;
@@ -42,16 +51,45 @@ public class DicingMeshRenderer : Behaviour
         }
     }
 
-    /// <summary>Shows the face sheet of that name; false, and nothing changes, when there is none.</summary>
-    public bool SetSheet(string name)
+    /// <summary>
+    /// Shows the face sheet of that name, cross-fading from the one shown over <paramref name="seconds"/> (at once for
+    /// 0); false, and nothing changes, when there is none.
+    /// </summary>
+    public bool SetSheet(string name, float seconds = 0f)
     {
         if (!faces || !faces.Find(name))
             return false;
+        previousSheet = seconds > 0f && name != sheet ? sheet : null;
         sheet = name;
+        fadeSeconds = seconds;
+        fadeElapsed = 0f;
         foreach (Transform child in faces)
-            child.sceneObject.SetActive(child.sceneObject.name == name);
+        {
+            var shown = child.sceneObject.name == name || child.sceneObject.name == previousSheet;
+            child.sceneObject.SetActive(shown);
+            FaceGroup(child).alpha = 1f;
+        }
+        if (previousSheet is not null)
+            FaceGroup(faces.Find(name)).alpha = 0f;
         return true;
     }
+
+    // The sheet that comes in is drawn over the one that goes, which stays whole until the end.
+    void StepFade()
+    {
+        if (previousSheet is null)
+            return;
+        fadeElapsed += Time.deltaTime;
+        var t = Mathf.Clamp01(fadeElapsed / fadeSeconds);
+        FaceGroup(faces.Find(sheet)).alpha = t;
+        if (t < 1f)
+            return;
+        faces.Find(previousSheet).sceneObject.SetActive(false);
+        previousSheet = null;
+    }
+
+    static CanvasGroup FaceGroup(Transform face) =>
+        face.sceneObject.GetComponent<CanvasGroup>() ?? face.sceneObject.AddComponent<CanvasGroup>();
 
     public bool HasSheet(string name) => faces && faces.Find(name);
 
@@ -68,6 +106,7 @@ public class DicingMeshRenderer : Behaviour
 
     protected override void Update()
     {
+        StepFade();
         if (!talking)
             return;
         mouthTime += Time.deltaTime;

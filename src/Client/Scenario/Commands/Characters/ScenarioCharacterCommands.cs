@@ -107,6 +107,8 @@ public class ScenarioCharacterAnimationCommand : ScenarioCommandBase
 [ScenarioCommand]
 public class ScenarioCharacterEmotionCommand : ScenarioCommandBase
 {
+    const float DefaultDuration = 1f / 6f;
+
     public override string Name => "character_emotion";
     protected override string[] ArgumentNames => ["target", "type", "duration"];
 
@@ -114,7 +116,8 @@ public class ScenarioCharacterEmotionCommand : ScenarioCommandBase
     {
         var actor = RequireActor(args[0], vm, state);
         var sheet = parseString(args, 1, vm, "normal");
-        if (actor.dicing && !actor.dicing.SetSheet(sheet))
+        var seconds = env.DebugSeekMode ? 0f : parseFloat(args, 2, vm, DefaultDuration);
+        if (actor.dicing && !actor.dicing.SetSheet(sheet, seconds))
             Log.Error(Format("{0} emotion does not find", sheet));
         return Nil;
     }
