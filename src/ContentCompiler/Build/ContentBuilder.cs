@@ -22,11 +22,13 @@ public sealed class ContentBuilder
 
     private readonly string content;
     private readonly BuildCache cache;
+    private readonly Scripts.ScriptSources scripts;
 
     public ContentBuilder(string contentFolder, string cacheFolder)
     {
         content = Path.GetFullPath(contentFolder);
         cache = new BuildCache(cacheFolder);
+        scripts = new Scripts.ScriptSources(content);
         TemplateComponents.RegisterDefaults();
     }
 
@@ -74,6 +76,10 @@ public sealed class ContentBuilder
                 return Cached("png", [full], () => SvgRasterizer.Rasterize(full, file, errors), bundle, name, file);
             case var extension when SoundSources.Takes(extension):
                 return CompileSound(file, full, bundle, name);
+            case Scripts.ScriptSources.Extension:
+                return scripts.Compile(file, errors) is { } script
+                    ? new CompiledObject(bundle, name, "bytes", script, file)
+                    : null;
             case Models.ModelRecipeCompiler.Extension or Motions.MotionRecipeCompiler.Extension:
                 return CompileRecipe(file, bundle, name);
             case ".json" or ".bytes" or ".txt":
