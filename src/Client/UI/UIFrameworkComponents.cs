@@ -67,6 +67,8 @@ public static class UIFrameworkComponents
         typeof(WebViewObject),
         typeof(SeeThroughLoadingUIView),
         typeof(FullScreenLoadingUIView),
+        typeof(LoadTipsUIView),
+        typeof(LoadTipsInfo),
         typeof(PlainUIView),
         typeof(TapEffect),
         typeof(InputEffectUIView),
