@@ -1,0 +1,11 @@
+using Engine;
+
+/// <summary>A clip that holds its timeline on one stretch until the player taps the screen.</summary>
+public class TimelineLoopAsset : TimelineClipAsset
+{
+    /// <summary>The reference name of the timeline player; the playing player when it names none.</summary>
+    public string director = "";
+
+    public override TimelineClipBehaviour CreateBehaviour(TimelinePlayer player) =>
+        new TimelineLoopBehaviour { director = player.Resolve<TimelinePlayer>(director) ?? player };
+}
