@@ -1,5 +1,6 @@
 using Scenarios.Boot;
 using Scenarios.Bundles;
+using Scenarios.Combat;
 using Scenarios.Gallery;
 using Scenarios.Rendering;
 using Scenarios.SelfTest;
@@ -17,6 +18,7 @@ public static class ScenarioCatalog
         new GraphicsDeviceScenario(),
         new WorldScenario(),
         new WorldShotsScenario(),
+        new CombatScenario(),
         new GalleryScenario(),
         new BundlesScenario(),
         new BootScenario(),
