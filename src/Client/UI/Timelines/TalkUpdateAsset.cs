@@ -7,7 +7,10 @@ public class TalkUpdateAsset : TimelineClipAsset
     public string nameText = "";
     public string messageText = "";
 
-    public override TimelineClipBehaviour CreateBehaviour(TimelinePlayer player) =>
+    public override TimelineClipBehaviour CreateBehaviour(TimelinePlayer player) => CreatePlayable(player);
+
+    /// <summary>A behaviour for one playing instance of the clip, with its references resolved in the player.</summary>
+    public TalkUpdateBehaviour CreatePlayable(TimelinePlayer player) =>
         new TalkUpdateBehaviour
         {
             nameText = player.Resolve<Text>(nameText),
