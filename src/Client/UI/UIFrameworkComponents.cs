@@ -28,6 +28,8 @@ public static class UIFrameworkComponents
         typeof(MeshImage),
         typeof(GradationMask),
         typeof(UnMaskableImage),
+        typeof(VekMeshRenderer),
+        typeof(VekBackground),
         typeof(ProgressGauge),
         typeof(Sticker),
         typeof(StickerManager),

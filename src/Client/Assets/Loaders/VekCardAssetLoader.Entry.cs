@@ -38,13 +38,15 @@ public partial class VekCardAssetLoader
                 return new SceneObject("ERROR");
             }
             var card = new SceneObject("vek_card");
-            InstantiateCard(card);
+            var picture = InstantiateCard(card);
             InstantiateFrame(card);
             InstantiateWeapon(card);
             InstantiateElement(card);
-            InstantiateBackground(card);
+            var background = InstantiateBackground(card);
             if (Background2)
                 InstantiateBackground2(card);
+            if (picture && picture.GetComponent<VekMeshRenderer>() is { } mesh && background)
+                mesh.Background = background.GetComponent<VekBackground>();
             if (parent)
                 card.transform.SetParent(parent, worldPositionStays);
             return card;
