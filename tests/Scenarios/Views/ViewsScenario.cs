@@ -80,10 +80,46 @@ public sealed class ViewsScenario : Scenario
         await context.Click(Center(view, "Contents/Modal/Buttons/OkCancel/Ok"));
         await context.Click(Center(view, "Contents/Modal/Buttons/OkCancel/Ok"));
         ScenarioContext.Assert(answers == 1, $"a tap on OK answers once and turns touch off ({answers} answers)");
+        await EscapeClosesTheTopDialog(context, handle);
         handle.Destroy();
         ModalGenericUIView.original = null;
         loader.Unload();
         await context.Frames(1);
+    }
+
+    // Two dialogs of one priority: the newer is on top, and Escape, through the back-key stack, closes that one only.
+    private static async Task EscapeClosesTheTopDialog(
+        ScenarioContext context,
+        UIView.Handler<ModalGenericUIView> under
+    )
+    {
+        var over = ModalGenericUIView.AddView();
+        var closed = new List<string>();
+        over.view.viewModel.modalType = Nemor.ViewModel.ModalGeneric.ModalType.YES_NO;
+        over.view.viewModel.textHeader = "出発の確認";
+        over.view.viewModel.textMain = "夜の森へ出発しますか？";
+        over.view.viewModel.actCancel = () => closed.Add("over");
+        over.view.Initialize();
+        over.view.ContaintsIn();
+        AndroidBackKey.PushAction(() => closed.Add("under"));
+        AndroidBackKey.PushAction(() => over.view.OnClickCancel());
+        await context.Frames(2);
+        await context.Checkpoint("two-dialogs");
+        Input.injector.KeyChanged(Key.Escape, true);
+        await context.Frames(1);
+        AndroidBackKey.Execute();
+        Input.injector.KeyChanged(Key.Escape, false);
+        await context.Frames(1);
+        ScenarioContext.Assert(
+            closed.Count == 1 && closed[0] == "over",
+            $"Escape answers the top dialog only ({string.Join(", ", closed)})"
+        );
+        ScenarioContext.Assert(
+            over.view.transform.GetSiblingIndex() > under.view.transform.GetSiblingIndex(),
+            "the newer dialog of the same priority is drawn on top"
+        );
+        AndroidBackKey.Clear();
+        over.Destroy();
     }
 
     private static Vector2 Center(UIView view, string path)
