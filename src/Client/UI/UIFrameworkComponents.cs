@@ -97,6 +97,8 @@ public static class UIFrameworkComponents
         typeof(Corvel.Tessaly.Animation.CameraAspectFitter),
         typeof(Corvel.Tessaly.Animation.AnimationKeyEvent),
         typeof(Corvel.Tessaly.Animation.CoroutineUtility),
+        typeof(Corvel.Tessaly.Animation.BaseTimelineManager),
+        typeof(Corvel.Tessaly.Animation.PlayableAnimator),
         typeof(Corvel.Tessaly.Animation.UI.AnimationBar),
         typeof(Corvel.Tessaly.Animation.UI.ButtonAnimator),
         typeof(Corvel.Tessaly.Animation.UI.CanvasGroupColor),
