@@ -13,7 +13,12 @@ public sealed class EnvironmentTests : IDisposable
 
     public EnvironmentTests() => scene.Kernel.ControllerState = state;
 
-    public void Dispose() => scene.Dispose();
+    public void Dispose()
+    {
+        // Drops the process-wide lookup caches that every environment prepares.
+        new Environment().Unload(false);
+        scene.Dispose();
+    }
 
     private static Environment.GameSceneParameters Party()
     {

@@ -4,9 +4,12 @@ using Environment = Corvel.StageBuilder.Environment;
 
 namespace Client.Tests.Battle.Stage;
 
-public sealed class LoaderTaskOperatorTests
+[Collection("Kernel")]
+public sealed class LoaderTaskOperatorTests : IDisposable
 {
     private readonly Environment env = new("map", "", Environment.EMode.Test);
+
+    public void Dispose() => env.Unload(false);
 
     [Fact]
     public void NothingRegisteredFinishesInTheFirstStep()

@@ -4,12 +4,16 @@ using Task = Corvel.StageBuilder.Task;
 
 namespace Client.Tests.Battle.Stage;
 
-public sealed class TaskManagerTests
+[Collection("Kernel")]
+public sealed class TaskManagerTests : IDisposable
 {
     private readonly List<string> calls = [];
     private readonly TaskManager manager = new(
         new Corvel.StageBuilder.Environment("map", "", Corvel.StageBuilder.Environment.EMode.Test)
     );
+
+    // The environment prepares process-wide lookup caches; the full unload drops them again.
+    public void Dispose() => manager.Environment.Unload(false);
 
     private Task Add(string name, TaskState[] results, params Task[] after) =>
         manager.AddTask(
