@@ -19,6 +19,9 @@ public class BasicCharacter : BasicActor
     /// <summary>An effect was given to this character during this frame.</summary>
     public bool GiveBadStatusOnThisFrame;
 
+    /// <summary>The sequence whose wait this character releases; one at a time, set and cleared by its wait event.</summary>
+    public Corvel.ActionSequencer.ActionSequencer mWaitSequencerAction;
+
     /// <summary>Runs before the active step, whether or not the character is on the field.</summary>
     public virtual void NonActiveExecutePre(float deltaTime) { }
 

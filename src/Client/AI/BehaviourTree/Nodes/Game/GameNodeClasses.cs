@@ -1,0 +1,46 @@
+using Corvel.BehaviourTree;
+
+/// <summary>The game's actions, decorators and services that behaviour data may name.</summary>
+public static class GameNodeClasses
+{
+    public static void Register()
+    {
+        RegisterActions();
+        RegisterDecorators();
+        BehaviourClasses.RegisterService<SetBlackboardService, SetBlackboardServiceParameterContainer>();
+        BehaviourClasses.RegisterService<RandomDecisionService, RandomDecisionServiceParameterContainer>();
+    }
+
+    private static void RegisterActions()
+    {
+        BehaviourClasses.RegisterNode<SequencerAction, SequencerActionParameterContainer>();
+        BehaviourClasses.RegisterNode<CounterNextSequencerAction, CounterNextSequencerActionParameterContainer>();
+        BehaviourClasses.RegisterNode<WaitAction, WaitActionParameterContainer>();
+        BehaviourClasses.RegisterNode<RandomWaitAction, RandomWaitActionParameterContainer>();
+        BehaviourClasses.RegisterNode<PseudoAction, PseudoActionParameterContainer>();
+        BehaviourClasses.RegisterNode<EmotionAction, EmotionActionParameterContainer>();
+        BehaviourClasses.RegisterNode<BlackboardSetAction, BlackboardSetActionParameterContainer>();
+        BehaviourClasses.RegisterNode<GlobalBlackboardSetAction, GlobalBlackboardSetActionParameterContainer>();
+    }
+
+    private static void RegisterDecorators()
+    {
+        BehaviourClasses.RegisterNode<IntervalTimerDecorator, IntervalTimerDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<TimeoutDecorator, TimeoutDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<RecastDecorator, RecastDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<CheckCountDecorator, CheckCountDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<RandomDecorator, RandomDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<RandomSubDecorator, RandomSubDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<BlackBoardIsEqualDecorator, BlackBoardIsEqualDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<
+            GlobalBlackBoardIsEqualDecorator,
+            GlobalBlackBoardIsEqualDecoratorParameterContainer
+        >();
+        BehaviourClasses.RegisterNode<GatekeeperDecorator, GatekeeperDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<IsTouchDecorator, IsTouchDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<DeadDecorator, DeadDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<CheckNPCDecorator, CheckNPCDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<CheckPlayerUseVekDecorator, CheckPlayerUseVekDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<CheckIdleDecorator, CheckIdleDecoratorParameterContainer>();
+    }
+}

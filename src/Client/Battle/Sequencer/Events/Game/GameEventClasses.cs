@@ -1,0 +1,108 @@
+using Corvel.ActionSequencer;
+
+/// <summary>The battle's event classes that sequence data may name, with the enumerations their records hold.</summary>
+public static class GameEventClasses
+{
+    public static void Register()
+    {
+        SequencerEventClasses.Register<
+            SequencerWaitEvent,
+            SequencerWaitEventParameter,
+            SequencerWaitEventParameterContainer
+        >();
+        SequencerEventClasses.Register<TriggerEvent, TriggerEventParameter, TriggerEventParameterContainer>();
+        SequencerEventClasses.Register<PseudoEvent, PseudoEventParameter, PseudoEventParameterContainer>();
+        RegisterInputWindows();
+        RegisterCounters();
+        RegisterBodyStates();
+        SequencerEventClasses.Register<
+            BlackboardSetEvent,
+            BlackboardSetEventParameter,
+            BlackboardSetEventParameterContainer
+        >();
+        SequencerEventClasses.RegisterEnumeration<SequencerWaitType>();
+        SequencerEventClasses.RegisterEnumeration<FlickReserveEventParameter.eWriteTime>();
+        SequencerEventClasses.RegisterEnumeration<BlackboardSetEventParameter.Type>();
+    }
+
+    private static void RegisterInputWindows()
+    {
+        SequencerEventClasses.Register<
+            AttackReserveEvent,
+            AttackReserveEventParameter,
+            AttackReserveEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            JustAttackReserveEvent,
+            JustAttackReserveEventParameter,
+            JustAttackReserveEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            ChargeAttackReserveEvent,
+            ChargeAttackReserveEventParameter,
+            ChargeAttackReserveEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            FlickReserveEvent,
+            FlickReserveEventParameter,
+            FlickReserveEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            ActionCancelEvent,
+            ActionCancelEventParameter,
+            ActionCancelEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            NextComboSetEvent,
+            NextComboSetEventParameter,
+            NextComboSetEventParameterContainer
+        >();
+    }
+
+    private static void RegisterCounters()
+    {
+        SequencerEventClasses.Register<CounterEvent, CounterEventParameter, CounterEventParameterContainer>();
+        SequencerEventClasses.Register<
+            CounterCancelReserveSequenceEvent,
+            CounterCancelReserveSequenceEventParameter,
+            CounterCancelReserveSequenceEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            CounterHitDamageEvent,
+            CounterHitDamageEventParameter,
+            CounterHitDamageEventParameterContainer
+        >();
+    }
+
+    private static void RegisterBodyStates()
+    {
+        SequencerEventClasses.Register<
+            InvalidHurtCollisionEvent,
+            InvalidHurtCollisionEventParameter,
+            InvalidHurtCollisionEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            InvalidKnockbackEvent,
+            InvalidKnockbackEventParameter,
+            InvalidKnockbackEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            SuperArmourEvent,
+            SuperArmourEventParameter,
+            SuperArmourEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            SetAttackingEvent,
+            SetAttackingEventParameter,
+            SetAttackingEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            InvalidPushCollisionEvent,
+            InvalidPushCollisionEventParameter,
+            InvalidPushCollisionEventParameterContainer
+        >();
+        SequencerEventClasses.Register<DontPushEvent, DontPushEventParameter, DontPushEventParameterContainer>();
+        SequencerEventClasses.Register<MassChangeEvent, MassChangeEventParameter, MassChangeEventParameterContainer>();
+        SequencerEventClasses.Register<SuicideEvent, SuicideEventParameter, SuicideEventParameterContainer>();
+    }
+}
