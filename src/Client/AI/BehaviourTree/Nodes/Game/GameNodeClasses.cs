@@ -21,6 +21,7 @@ public static class GameNodeClasses
         BehaviourClasses.RegisterNode<EmotionAction, EmotionActionParameterContainer>();
         BehaviourClasses.RegisterNode<BlackboardSetAction, BlackboardSetActionParameterContainer>();
         BehaviourClasses.RegisterNode<GlobalBlackboardSetAction, GlobalBlackboardSetActionParameterContainer>();
+        BehaviourClasses.RegisterNode<IncludeAction, IncludeActionParameterContainer>();
     }
 
     private static void RegisterDecorators()
