@@ -15,6 +15,12 @@ public static class GameEventClasses
         RegisterInputWindows();
         RegisterCounters();
         RegisterBodyStates();
+        RegisterTurning();
+        SequencerEventClasses.Register<
+            CreateImpactEvent,
+            CreateImpactEventParameter,
+            CreateImpactEventParameterContainer
+        >();
         SequencerEventClasses.Register<
             BlackboardSetEvent,
             BlackboardSetEventParameter,
@@ -23,6 +29,8 @@ public static class GameEventClasses
         SequencerEventClasses.RegisterEnumeration<SequencerWaitType>();
         SequencerEventClasses.RegisterEnumeration<FlickReserveEventParameter.eWriteTime>();
         SequencerEventClasses.RegisterEnumeration<BlackboardSetEventParameter.Type>();
+        SequencerEventClasses.RegisterEnumeration<RotateEventParameter.eEaseType>();
+        RegisterAttackEnumerations();
     }
 
     private static void RegisterInputWindows()
@@ -104,5 +112,36 @@ public static class GameEventClasses
         SequencerEventClasses.Register<DontPushEvent, DontPushEventParameter, DontPushEventParameterContainer>();
         SequencerEventClasses.Register<MassChangeEvent, MassChangeEventParameter, MassChangeEventParameterContainer>();
         SequencerEventClasses.Register<SuicideEvent, SuicideEventParameter, SuicideEventParameterContainer>();
+    }
+
+    private static void RegisterTurning()
+    {
+        SequencerEventClasses.Register<
+            LookRotationEvent,
+            LookRotationEventParameter,
+            LookRotationEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            LimitedLookRotationEvent,
+            LimitedLookRotationEventParameter,
+            LimitedLookRotationEventParameterContainer
+        >();
+        SequencerEventClasses.Register<RotateEvent, RotateEventParameter, RotateEventParameterContainer>();
+    }
+
+    private static void RegisterAttackEnumerations()
+    {
+        SequencerEventClasses.RegisterEnumeration<CreateImpactEventParameter.eCollisionType>();
+        SequencerEventClasses.RegisterEnumeration<CreateImpactEventParameter.eAttackStrength>();
+        SequencerEventClasses.RegisterEnumeration<CreateImpactEventParameter.eKnockbackLevel>();
+        SequencerEventClasses.RegisterEnumeration<CreateImpactEventParameter.eDamageFactorType>();
+        SequencerEventClasses.RegisterEnumeration<Nemor.Attributes>();
+        SequencerEventClasses.RegisterEnumeration<Nemor.AttackCategory>();
+        SequencerEventClasses.RegisterEnumeration<Nemor.DamageReactionType>();
+        SequencerEventClasses.RegisterEnumeration<Nemor.KnockBackBase>();
+        SequencerEventClasses.RegisterEnumeration<SmashEngine.SmashColliderInternal.Direction>();
+        SequencerEventClasses.RegisterEnumeration<SmashEngine.SmashColliderInternal.HitColliderCounterType>();
+        SequencerEventClasses.RegisterEnumeration<SmashEngine.SmashColliderInternal.HitColliderIntervalType>();
+        SequencerEventClasses.RegisterEnumeration<CameraLocator.SHAKE_LEVEL>();
     }
 }
