@@ -19,5 +19,6 @@ public static class TemplateComponents
         BundleAssetDecoders.Register("png", (name, data) => TextureDecoder.Decode(name, data));
         SoundAssetDecoders.Register();
         BattleTextDecoders.Register();
+        Corvel.MotionEngine.RecipeDecoders.Register();
     }
 }
