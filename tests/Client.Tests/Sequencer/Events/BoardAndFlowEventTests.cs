@@ -87,4 +87,29 @@ public sealed class BoardAndFlowEventTests : IDisposable
         Assert.Equal(SequencerStatus.SUCCESS, Step(seq));
         Assert.Equal("shout", trigger.Parameter.TriggerName);
     }
+
+    [Theory]
+    [InlineData(false, FacialComponent.EEyeType.ANGER)]
+    [InlineData(true, FacialComponent.EEyeType.SAD)]
+    public void A_face_holds_for_its_time_and_the_run_end_resets_it(bool revert, FacialComponent.EEyeType after)
+    {
+        var face = world.Owner.AddComponent<FacialComponent>();
+        face.EyeType = FacialComponent.EEyeType.SAD;
+        var change = Event<ChangeFacialEvent, ChangeFacialEventParameter>(
+            new()
+            {
+                duration = 2,
+                eyeType = FacialComponent.EEyeType.ANGER,
+                revertOnEnd = revert,
+            }
+        );
+        var seq = world.Sequence(change, Event<PseudoEvent, PseudoEventParameter>(new() { frame = 10 }));
+        Step(seq);
+        Assert.Equal(FacialComponent.EEyeType.ANGER, face.EyeType);
+        Step(seq);
+        Step(seq);
+        Assert.Equal(after, face.EyeType);
+        seq.Exit();
+        Assert.Equal(FacialComponent.EEyeType.DEFAULT, face.EyeType);
+    }
 }

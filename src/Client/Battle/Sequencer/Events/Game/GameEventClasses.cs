@@ -17,6 +17,13 @@ public static class GameEventClasses
         RegisterBodyStates();
         RegisterTurning();
         SequencerEventClasses.Register<
+            ChangeFacialEvent,
+            ChangeFacialEventParameter,
+            ChangeFacialEventParameterContainer
+        >();
+        SequencerEventClasses.RegisterEnumeration<FacialComponent.EEyeType>();
+        SequencerEventClasses.RegisterEnumeration<FacialComponent.EMouthType>();
+        SequencerEventClasses.Register<
             CreateImpactEvent,
             CreateImpactEventParameter,
             CreateImpactEventParameterContainer
