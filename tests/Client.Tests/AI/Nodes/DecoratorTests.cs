@@ -184,4 +184,61 @@ public sealed class DecoratorTests : IDisposable
         Assert.Equal(DecoratorFlag.ALWAYS, gate.Flag);
         Assert.False(gate.Execute(world.Board));
     }
+
+    [Theory]
+    [InlineData(1, 3, 33f, true)]
+    [InlineData(1, 3, 33.5f, false)]
+    [InlineData(0, 0, 0f, true)]
+    public void Health_is_compared_in_whole_percent(int health, int max, float percentage, bool passes)
+    {
+        world.Board.RegisterComponent(world.Combat);
+        world.Combat.SetMaxHealth(max);
+        world.Combat.SetHealth(health);
+        var op =
+            max == 0
+                ? Corvel.BehaviourTree.BehaviourTree.Operator.IS_LESSTHAN_EQUALS
+                : Corvel.BehaviourTree.BehaviourTree.Operator.IS_GREATERTHAN_EQUALS;
+        var decorator = Made<HealthDecorator>(new HealthDecoratorParameter { percentage = percentage, type = op });
+        decorator.Init(world.Board);
+        Assert.Equal(passes, decorator.Execute(world.Board));
+    }
+
+    [Fact]
+    public void Target_decorators_look_at_the_current_target_and_fail_without_one()
+    {
+        world.Board.RegisterComponent(world.Combat);
+        var lost = Made<LostTargetDecorator>(new LostTargetDecoratorParameter());
+        var attacking = Made<AttackingCheckDecorator>(new AttackingCheckDecoratorParameter());
+        var invincible = Made<CheckInvincibleDecorator>(new CheckInvincibleDecoratorParameter());
+        var healthOfTarget = Made<HealthDecorator>(
+            new HealthDecoratorParameter { target = HealthDecorator.Target.CurrentTarget, percentage = 0f }
+        );
+        foreach (var d in new DecoratorNode[] { lost, attacking, invincible, healthOfTarget })
+            d.Init(world.Board);
+        Assert.True(lost.Execute(world.Board));
+        Assert.False(attacking.Execute(world.Board));
+        var target = new SceneObject("Target").AddComponent<CombatComponent>();
+        world.Combat.CurrentTarget = target;
+        target.IsAttacking = true;
+        Assert.False(lost.Execute(world.Board));
+        Assert.True(attacking.Execute(world.Board));
+        Assert.False(invincible.Execute(world.Board));
+        target.Invincible = true;
+        Assert.True(invincible.Execute(world.Board));
+        Assert.False(healthOfTarget.Execute(world.Board));
+    }
+
+    [Fact]
+    public void Boss_resistances_never_pass_the_boss_buffer_check()
+    {
+        world.Owner.AddComponent<BufferComponent>();
+        world.Board.RegisterComponent(
+            world.Owner.GetComponent<LocomotorComponent>() ?? world.Owner.AddComponent<LocomotorComponent>()
+        );
+        var check = Made<CheckBossUniqueBufferDecorator>(
+            new CheckBossUniqueBufferDecoratorParameter { type = BufferEffect.EBossUnique.AddResistAttackElementFire }
+        );
+        check.Init(world.Board);
+        Assert.False(check.Execute(world.Board));
+    }
 }

@@ -43,5 +43,13 @@ public static class GameNodeClasses
         BehaviourClasses.RegisterNode<CheckNPCDecorator, CheckNPCDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<CheckPlayerUseVekDecorator, CheckPlayerUseVekDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<CheckIdleDecorator, CheckIdleDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<HealthDecorator, HealthDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<CheckInvincibleDecorator, CheckInvincibleDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<AttackingCheckDecorator, AttackingCheckDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<LostTargetDecorator, LostTargetDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<
+            CheckBossUniqueBufferDecorator,
+            CheckBossUniqueBufferDecoratorParameterContainer
+        >();
     }
 }
