@@ -17,6 +17,11 @@ public static class GameEventClasses
         RegisterBodyStates();
         RegisterTurning();
         SequencerEventClasses.Register<
+            VantraParticleEvent,
+            VantraParticleEventParameter,
+            VantraParticleEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
             ChangeFacialEvent,
             ChangeFacialEventParameter,
             ChangeFacialEventParameterContainer
