@@ -4,16 +4,16 @@ using Corvel.BehaviourTree;
 /// Loads a character's behaviour tree and the assets its nodes and services name (included trees among them);
 /// success comes once every nested load has finished.
 /// </summary>
-public class BehaviorAssetLoader : IAssetLoader<RootNodeYamlRepresentation>
+public class BehaviorAssetLoader : SelectableAssetLoader<BehaviorAssetLoader>, IAssetLoader<RootNodeYamlRepresentation>
 {
-    private PrimitiveAssetLoader<BehaviourTreeDataFormat> loader;
+    public PrimitiveAssetLoader<BehaviourTreeDataFormat> loader;
     public readonly List<IAssetLoader> AssetLoaders = new();
 
     public RootNodeYamlRepresentation asset { get; private set; }
 
-    public float progress => NestedProgress.Of(loader, AssetLoaders);
+    public override float progress => NestedProgress.Of(loader, AssetLoaders);
 
-    public bool isBusy => progress < 1f;
+    public override bool isBusy => progress < 1f;
 
     public static BehaviorAssetLoader Instantiate(string modelName, bool errorOnNotFound) =>
         new()
@@ -102,7 +102,7 @@ public class BehaviorAssetLoader : IAssetLoader<RootNodeYamlRepresentation>
             AssetLoaders.AddRange(loaders);
     }
 
-    public void Unload()
+    public override void Unload()
     {
         loader?.Unload();
         loader = null;

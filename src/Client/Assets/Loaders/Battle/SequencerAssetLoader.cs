@@ -4,7 +4,7 @@ using Corvel.ActionSequencer;
 /// Loads a character's, a weapon's or a special art's sequences, makes their events by class name and lets each
 /// load what it needs; success comes once every nested load has finished.
 /// </summary>
-public class SequencerAssetLoader : IAssetLoader<SequencerDataFormat>
+public class SequencerAssetLoader : SelectableAssetLoader<SequencerAssetLoader>, IAssetLoader<SequencerDataFormat>
 {
     private const string NotFound = "SequencerEvent class not found: ";
 
@@ -14,9 +14,9 @@ public class SequencerAssetLoader : IAssetLoader<SequencerDataFormat>
 
     public SequencerDataFormat asset { get; private set; }
 
-    public float progress => NestedProgress.Of(SequencerDataLoader, AssetLoaders);
+    public override float progress => NestedProgress.Of(SequencerDataLoader, AssetLoaders);
 
-    public bool isBusy => progress < 1f;
+    public override bool isBusy => progress < 1f;
 
     public static SequencerAssetLoader Instantiate(string modelName, bool errorOnNotFound) =>
         new()
@@ -112,7 +112,7 @@ public class SequencerAssetLoader : IAssetLoader<SequencerDataFormat>
         return copy;
     }
 
-    public void Unload()
+    public override void Unload()
     {
         SequencerDataLoader?.Unload();
         SequencerDataLoader = null;
