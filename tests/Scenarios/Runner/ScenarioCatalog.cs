@@ -1,5 +1,7 @@
+using Scenarios.AI;
 using Scenarios.Boot;
 using Scenarios.Bundles;
+using Scenarios.Combat;
 using Scenarios.Gallery;
 using Scenarios.Rendering;
 using Scenarios.SelfTest;
@@ -17,9 +19,12 @@ public static class ScenarioCatalog
         new GraphicsDeviceScenario(),
         new WorldScenario(),
         new WorldShotsScenario(),
+        new CombatScenario(),
+        new AiScenario(),
         new GalleryScenario(),
         new BundlesScenario(),
         new BootScenario(),
+        new Views.ViewsScenario(),
         new WindowSmokeScenario(),
         new StallSelfTestScenario(),
         new LoggedErrorSelfTestScenario(),

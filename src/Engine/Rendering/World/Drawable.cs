@@ -9,6 +9,7 @@ public abstract class Drawable : Behaviour
 {
     internal static readonly List<Drawable> runningDrawables = [];
 
+    [Stored]
     private Material?[] shared = [];
     private bool ownsMaterials;
     private PropertyBlock? block;

@@ -30,7 +30,7 @@ public sealed class ActionAndServiceTests : IDisposable
                 }
             );
         }
-        var component = world.Owner.AddComponent<SequencerActionComponent>();
+        var component = world.Owner.GetComponent<SequencerActionComponent>();
         component.SetConfig(definition);
         SequencerEventFactory.Instantiate(definition, "hero", () => { }, e => throw e);
         component.SetupSequencerList();

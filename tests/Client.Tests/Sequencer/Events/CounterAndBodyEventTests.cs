@@ -127,7 +127,7 @@ public sealed class CounterAndBodyEventTests : IDisposable
     [Fact]
     public void Mass_and_body_freezing_are_put_back_when_the_events_end()
     {
-        var body = world.Owner.AddComponent<SmashBodyComponent>();
+        var body = world.Owner.GetComponent<SmashBodyComponent>();
         body.mass = 2f;
         var rigid = world.Owner.GetComponent<PhysicsBody>() ?? world.Owner.AddComponent<PhysicsBody>();
         body.mRigidbody = rigid;

@@ -1,3 +1,4 @@
+using Client.Tests.Battle.Actors;
 using Client.Tests.Core;
 using Corvel.ActionSequencer;
 using Corvel.BehaviourTree;
@@ -5,48 +6,39 @@ using Engine;
 
 namespace Client.Tests.Sequencer.Events;
 
-/// <summary>A battle context with one character whose board carries the keys a party member or enemy registers.</summary>
+/// <summary>A battle context with one whole character, whose board carries the keys its set-up registers.</summary>
 public sealed class EventWorld : IDisposable
 {
-    private static readonly string[] PartyFlags =
-    [
-        "attack.reserved",
-        "just.attack.reserved",
-        "flick.reserved",
-        "comboable",
-        "attacking",
-        "touch.flick",
-        "touch.flick.charge",
-        "touch.pressed",
-        "chargeattack.reserved",
-        "evasionattack.reserved",
-        "evasion.cancel.attack",
-        "parry.success",
-        "unavailable.parry",
-        "counter.success",
-        "exec.counter.next.action",
-    ];
-
-    private readonly KernelScene scene = new();
+    private readonly ActorFixture actors = new();
     private readonly FixedClock clock = new();
 
     public EventWorld(bool player = true)
     {
-        scene.Kernel.ControllerState = Context;
-        Owner = new SceneObject("Owner");
-        Character = player ? Owner.AddComponent<Player>() : Owner.AddComponent<Enemy>();
-        Combat = Owner.AddComponent<CombatComponent>();
-        Animation = Owner.AddComponent<AnimationComponent>();
-        Board = Owner.AddComponent<BlackboardComponent>().BlackBoard;
-        Character.SetupBasicComponent();
-        foreach (var key in PartyFlags)
-            Board.SetBool(key, false);
+        var clips = ActorFixture
+            .StandardClips()
+            .With("attack1", 0.5f)
+            .With("evasion_forward", 0.4f)
+            .With("evasion_back", 0.4f);
+        Character = player ? actors.Player("Owner", clips: clips) : actors.Enemy("Owner", clips: clips);
+        Owner = Character.sceneObject;
+        Combat = Character.Combat;
+        Animation = Character.Animation;
+        Board = Character.BlackboardComponent.BlackBoard;
+        Character.BehaviourComponent.SetConfig(
+            new RootNodeYamlRepresentation
+            {
+                Rule = new NodeYamlRepresentation { Node = "Corvel.BehaviourTree.SelectorNode" },
+            }
+        );
+        foreach (var key in new[] { "counter.success", "exec.counter.next.action", "evasionattack.reserved" })
+            if (!Board.Has(key))
+                Board.SetBool(key, false);
         foreach (var key in new[] { "next.chargeattack", "next.comboname", "counter.next.name" })
-            Board.SetString(key, "");
-        Board.SetSceneObject("owner", Owner);
+            if (!Board.Has(key))
+                Board.SetString(key, "");
     }
 
-    public BasicControllerState Context { get; } = new();
+    public BasicControllerState Context => actors.Context;
 
     public SceneObject Owner { get; }
 
@@ -58,7 +50,18 @@ public sealed class EventWorld : IDisposable
 
     public BlackBoard Board { get; }
 
-    public KernelScene Scene => scene;
+    public KernelScene Scene => actors.Scene;
+
+    /// <summary>Another character of the other side, picked as the owner's current target.</summary>
+    public CombatComponent TargetAt(Vector3 position)
+    {
+        var other =
+            Character is Player
+                ? (BasicCharacter)actors.Enemy("Target", at: position)
+                : actors.Player("Target", at: position, controlled: false);
+        Combat.CurrentTarget = other.Combat;
+        return other.Combat;
+    }
 
     /// <summary>A sequence of the owner holding the events, entered and ready for its first step.</summary>
     public ActionSequencer Sequence(params ISequencerEvent[] events)
@@ -68,6 +71,7 @@ public sealed class EventWorld : IDisposable
             seq.RegisterEvent(e);
         seq.RegisterTimeResolver(clock);
         seq.SetOwner(Owner);
+        seq.SetAnimation(Animation);
         seq.opaque = Board;
         seq.Init();
         seq.Reset();
@@ -101,5 +105,5 @@ public sealed class EventWorld : IDisposable
         return ev;
     }
 
-    public void Dispose() => scene.Dispose();
+    public void Dispose() => actors.Dispose();
 }

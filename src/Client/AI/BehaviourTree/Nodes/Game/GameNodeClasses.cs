@@ -9,6 +9,9 @@ public static class GameNodeClasses
         RegisterDecorators();
         BehaviourClasses.RegisterService<SetBlackboardService, SetBlackboardServiceParameterContainer>();
         BehaviourClasses.RegisterService<RandomDecisionService, RandomDecisionServiceParameterContainer>();
+        BehaviourClasses.RegisterService<UpdateChargeService, UpdateChargeServiceParameterContainer>();
+        BehaviourClasses.RegisterService<ConsumeManaService, ConsumeManaServiceParameterContainer>();
+        BehaviourClasses.RegisterService<RegenerateManaService, RegenerateManaServiceParameterContainer>();
     }
 
     private static void RegisterActions()
@@ -22,6 +25,15 @@ public static class GameNodeClasses
         BehaviourClasses.RegisterNode<BlackboardSetAction, BlackboardSetActionParameterContainer>();
         BehaviourClasses.RegisterNode<GlobalBlackboardSetAction, GlobalBlackboardSetActionParameterContainer>();
         BehaviourClasses.RegisterNode<IncludeAction, IncludeActionParameterContainer>();
+        BehaviourClasses.RegisterNode<MoveByInputAction, MoveByInputActionParameterContainer>();
+        BehaviourClasses.RegisterNode<ApproachTargetAction, ApproachTargetActionParameterContainer>();
+        BehaviourClasses.RegisterNode<AllyMoveToAction, AllyMoveToActionParameterContainer>();
+        BehaviourClasses.RegisterNode<ComboMachineAction, ComboMachineActionParameterContainer>();
+        BehaviourClasses.RegisterNode<NPCComboMachineAction, NPCComboMachineActionParameterContainer>();
+        BehaviourClasses.RegisterNode<EvasionAction, EvasionActionParameterContainer>();
+        BehaviourClasses.RegisterNode<TargetChooseAction, TargetChooseActionParameterContainer>();
+        BehaviourClasses.RegisterNode<ChargeReleaseAction, ChargeReleaseActionParameterContainer>();
+        BehaviourClasses.RegisterNode<DownAction, DownActionParameterContainer>();
     }
 
     private static void RegisterDecorators()
@@ -43,6 +55,12 @@ public static class GameNodeClasses
         BehaviourClasses.RegisterNode<CheckNPCDecorator, CheckNPCDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<CheckPlayerUseVekDecorator, CheckPlayerUseVekDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<CheckIdleDecorator, CheckIdleDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<DistanceCheckDecorator, DistanceCheckDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<ManaDecorator, ManaDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<IsDownDecorator, IsDownDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<CheckChargeTypeDecorator, CheckChargeTypeDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<AngleDecorator, AngleDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<DownRecastDecorator, DownRecastDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<HealthDecorator, HealthDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<CheckInvincibleDecorator, CheckInvincibleDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<AttackingCheckDecorator, AttackingCheckDecoratorParameterContainer>();

@@ -16,6 +16,9 @@ public static class GameEventClasses
         RegisterCounters();
         RegisterBodyStates();
         RegisterTurning();
+        RegisterMovement();
+        RegisterAnimation();
+        RegisterSkillsAndSounds();
         SequencerEventClasses.Register<
             VantraParticleEvent,
             VantraParticleEventParameter,
@@ -155,5 +158,42 @@ public static class GameEventClasses
         SequencerEventClasses.RegisterEnumeration<SmashEngine.SmashColliderInternal.HitColliderCounterType>();
         SequencerEventClasses.RegisterEnumeration<SmashEngine.SmashColliderInternal.HitColliderIntervalType>();
         SequencerEventClasses.RegisterEnumeration<CameraLocator.SHAKE_LEVEL>();
+    }
+
+    private static void RegisterMovement()
+    {
+        SequencerEventClasses.Register<EvasionEvent, EvasionEventParameter, EvasionEventParameterContainer>();
+        SequencerEventClasses.Register<LocomotorEvent, LocomotorEventParameter, LocomotorEventParameterContainer>();
+        SequencerEventClasses.Register<
+            MoveTargetFixedDistanceEvent,
+            MoveTargetFixedDistanceEventParameter,
+            MoveTargetFixedDistanceEventParameterContainer
+        >();
+        SequencerEventClasses.RegisterEnumeration<EvasionEventParameter.eMoveType>();
+    }
+
+    // The engine has a class of this name too, so the event is declared in a namespace and registered by its data name.
+    private static void RegisterAnimation()
+    {
+        SequencerEventClasses.Events.Register(
+            "AnimationEvent",
+            typeof(Corvel.ActionSequencer.Events.AnimationEvent),
+            static () => new Corvel.ActionSequencer.Events.AnimationEvent()
+        );
+        SequencerEventClasses.Parameters.Register<AnimationEventParameter>();
+        SequencerEventClasses.Containers.Register<AnimationEventParameterContainer>();
+        SequencerEventClasses.Register<PlayableEvent, PlayableEventParameter, PlayableEventParameterContainer>();
+    }
+
+    private static void RegisterSkillsAndSounds()
+    {
+        SequencerEventClasses.Register<
+            UseReserveForceAbilityEvent,
+            UseReserveForceAbilityEventParameter,
+            UseReserveForceAbilityEventParameterContainer
+        >();
+        SequencerEventClasses.Register<SoundEvent2, SoundEvent2Parameter, SoundEvent2ParameterContainer>();
+        SequencerEventClasses.Register<VoiceEvent2, VoiceEvent2Parameter, VoiceEvent2ParameterContainer>();
+        SequencerEventClasses.Register<FaSoundEvent, FaSoundEventParameter, FaSoundEventParameterContainer>();
     }
 }
