@@ -91,4 +91,23 @@ public sealed class MovementAndAnimationEventTests : IDisposable
         world.Sequence(move).Execute(TimeResolver.FrameSeconds);
         Assert.Equal(12f, move.Parameter.speed, 0.01f);
     }
+
+    [Theory]
+    [InlineData(60f, 30, 2f)]
+    [InlineData(0f, 30, 1f)]
+    [InlineData(60f, 0, 1f)]
+    public void A_motion_is_sped_up_to_fill_its_event_and_the_speed_is_put_back(float length, int duration, float speed)
+    {
+        var play = Event<Corvel.ActionSequencer.Events.AnimationEvent, AnimationEventParameter>(
+            new() { duration = duration, stateName = "attack1", actualMotionLength = length, preventIdle = true }
+        );
+        var seq = world.Sequence(play);
+        Step(seq);
+        Assert.Equal(speed, world.Animation.speed);
+        Assert.True(world.Animation.IsPlaying("attack1"));
+        Assert.True(world.Animation.IsPreventIdle);
+        RunOut(seq);
+        Assert.Equal(1f, world.Animation.speed);
+        Assert.False(world.Animation.IsPreventIdle);
+    }
 }

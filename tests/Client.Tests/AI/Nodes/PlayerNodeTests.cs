@@ -1,0 +1,56 @@
+using Client.Tests.Sequencer.Events;
+using Corvel.BehaviourTree;
+using Engine;
+
+namespace Client.Tests.AI.Nodes;
+
+[Collection("Kernel")]
+public sealed class PlayerNodeTests : IDisposable
+{
+    private readonly EventWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    private Player Player => (Player)world.Character;
+
+    [Fact]
+    public void Charge_flags_raise_one_charge_event_per_update_the_begin_first()
+    {
+        var raised = new List<string>();
+        Player.OnBeginChargeEvent.Add(() => raised.Add("begin"));
+        Player.OnChargeMaxEvent.Add(() => raised.Add("max"));
+        Player.OnEndChargeEvent.Add(() => raised.Add("end"));
+        foreach (var key in new[] { "charging", "charge", "charge.level.up", "charge.max", "skill.exec", "forceability.exec" })
+            if (!world.Board.Has(key))
+                world.Board.SetBool(key, false);
+        var service = new UpdateChargeService();
+        service.Install(world.Board);
+        world.Board.SetBool("charging", true);
+        world.Board.SetBool("charge.max", true);
+        service.Execute(world.Board, NodeStatus.RUNNING, 0f);
+        Assert.Equal(["begin"], raised);
+        world.Board.SetBool("charging", false);
+        world.Board.SetBool("charge.max", false);
+        world.Board.SetBool("charge", true);
+        service.Execute(world.Board, NodeStatus.RUNNING, 0f);
+        Assert.Equal(["begin", "end"], raised);
+    }
+
+    [Fact]
+    public void A_stick_moves_the_player_until_it_is_let_go_and_a_confused_player_runs_mirrored()
+    {
+        world.Board.SetFloat("touch.velocity", 1f);
+        world.Board.SetFloat("angle", 0f);
+        world.Combat.IsConfusion = true;
+        var move = new MoveByInputAction();
+        move.SetParam(new MoveByInputActionParameter());
+        move.Init(world.Board);
+        move.Enter(world.Board);
+        Assert.Equal(NodeStatus.RUNNING, move.Execute(world.Board, 1f / 60f));
+        Assert.True(world.Character.Locomotor.MoveDirection.x < 0f);
+        world.Board.SetFloat("touch.velocity", 0f);
+        Assert.Equal(NodeStatus.SUCCESS, move.Execute(world.Board, 1f / 60f));
+        move.Exit(world.Board);
+        Assert.Equal(Vector3.zero, world.Character.Locomotor.MoveDirection);
+    }
+}
