@@ -20,7 +20,17 @@ public sealed class PlayerNodeTests : IDisposable
         Player.OnBeginChargeEvent.Add(() => raised.Add("begin"));
         Player.OnChargeMaxEvent.Add(() => raised.Add("max"));
         Player.OnEndChargeEvent.Add(() => raised.Add("end"));
-        foreach (var key in new[] { "charging", "charge", "charge.level.up", "charge.max", "skill.exec", "forceability.exec" })
+        foreach (
+            var key in new[]
+            {
+                "charging",
+                "charge",
+                "charge.level.up",
+                "charge.max",
+                "skill.exec",
+                "forceability.exec",
+            }
+        )
             if (!world.Board.Has(key))
                 world.Board.SetBool(key, false);
         var service = new UpdateChargeService();

@@ -99,7 +99,13 @@ public sealed class MovementAndAnimationEventTests : IDisposable
     public void A_motion_is_sped_up_to_fill_its_event_and_the_speed_is_put_back(float length, int duration, float speed)
     {
         var play = Event<Corvel.ActionSequencer.Events.AnimationEvent, AnimationEventParameter>(
-            new() { duration = duration, stateName = "attack1", actualMotionLength = length, preventIdle = true }
+            new()
+            {
+                duration = duration,
+                stateName = "attack1",
+                actualMotionLength = length,
+                preventIdle = true,
+            }
         );
         var seq = world.Sequence(play);
         Step(seq);
