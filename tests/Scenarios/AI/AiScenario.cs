@@ -17,13 +17,14 @@ public sealed class AiScenario : Scenario
     private const string SupporterModel = "ch102";
     private const string MeleeModel = "en001";
     private const string BossModel = "en101";
+    private const string ShooterModel = "en002";
     private const float WallZ = 4f;
     private const int WallHalfWidth = 3;
 
     public override string Name => "ai";
 
     public override string Description =>
-        "enemies path round a wall, a supporter fights beside the hero, a boss changes its attacks";
+        "enemies path round a wall, a supporter fights beside the hero, a shooter keeps its range, a boss changes its attacks";
 
     public override async Task Run(ScenarioContext context)
     {
@@ -71,6 +72,14 @@ public sealed class AiScenario : Scenario
             "the fight to go on",
             1200
         );
+
+        var shooter = Foe(characters, texts, state, grid, ShooterModel, new Vector3(-7f, 0f, 11f), 3, 900);
+        await context.Until(() => shooter.Animation.IsPlaying("shot"), "the shooter to draw on someone", 900);
+        ScenarioContext.Assert(
+            shooter.Combat.DistanceToCollision(shooter.Combat.CurrentTarget.Basic) < 8f,
+            "the shooter closed to bow range before it shot"
+        );
+        await context.Checkpoint("shooter-draws");
 
         var boss = Foe(characters, texts, state, grid, BossModel, new Vector3(6f, 0f, 8f), 2, 4000);
         await context.Frames(30);
