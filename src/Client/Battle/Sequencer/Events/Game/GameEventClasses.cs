@@ -20,6 +20,21 @@ public static class GameEventClasses
         RegisterAnimation();
         RegisterSkillsAndSounds();
         SequencerEventClasses.Register<
+            ChangeWhiteColorEvent,
+            ChangeWhiteColorEventParameter,
+            ChangeWhiteColorEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            RestoreColorEvent,
+            RestoreColorEventParameter,
+            RestoreColorEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            RimLightBlinkEvent,
+            RimLightBlinkEventParameter,
+            RimLightBlinkEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
             VantraParticleEvent,
             VantraParticleEventParameter,
             VantraParticleEventParameterContainer
