@@ -122,4 +122,22 @@ public sealed class SpatialAndManaNodeTests : IDisposable
         world.Board.SetVector3("target_point", new Vector3(1f, 0f, 1f));
         Assert.True(move.Check(world.Board));
     }
+
+    [Fact]
+    public void Wandering_picks_a_point_of_the_square_round_home_on_the_ground()
+    {
+        world.Board.SetVector3("home", new Vector3(4f, 0f, 4f));
+        var around = Made<MoveAroundAction>(new MoveAroundActionParameter { distance = 2f, limitTime = 1f });
+        around.Enter(world.Board);
+        var goal = (Vector3)
+            typeof(MoveAroundAction)
+                .GetField(
+                    "decided",
+                    System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+                )!
+                .GetValue(around)!;
+        Assert.InRange(goal.x, 2f, 6f);
+        Assert.InRange(goal.z, 2f, 6f);
+        Assert.Equal(0f, goal.y);
+    }
 }

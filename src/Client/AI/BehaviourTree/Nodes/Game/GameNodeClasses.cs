@@ -34,6 +34,9 @@ public static class GameNodeClasses
         BehaviourClasses.RegisterNode<TargetChooseAction, TargetChooseActionParameterContainer>();
         BehaviourClasses.RegisterNode<ChargeReleaseAction, ChargeReleaseActionParameterContainer>();
         BehaviourClasses.RegisterNode<DownAction, DownActionParameterContainer>();
+        BehaviourClasses.RegisterNode<RandomMoveAction, RandomMoveActionParameterContainer>();
+        BehaviourClasses.RegisterNode<MoveAroundAction, MoveAroundActionParameterContainer>();
+        BehaviourClasses.RegisterNode<MoveToTargetAction, MoveToTargetActionParameterContainer>();
     }
 
     private static void RegisterDecorators()
