@@ -140,4 +140,46 @@ public sealed class SpatialAndManaNodeTests : IDisposable
         Assert.InRange(goal.z, 2f, 6f);
         Assert.Equal(0f, goal.y);
     }
+
+    [Theory]
+    [InlineData(PositionDetectionDecoratorParameter.eCheckPosition.RIGHT_SIDE, 90, 5f, 2f, true)]
+    [InlineData(PositionDetectionDecoratorParameter.eCheckPosition.RIGHT_SIDE, 90, 2f, 5f, false)]
+    [InlineData(PositionDetectionDecoratorParameter.eCheckPosition.FORWARD_SIDE, 0, 0f, 0f, false)]
+    public void A_side_test_compares_the_direction_with_a_threshold_linear_in_the_angle(
+        PositionDetectionDecoratorParameter.eCheckPosition side,
+        int angle,
+        float x,
+        float z,
+        bool passes
+    )
+    {
+        var decorator = Made<PositionDetectionDecorator>(
+            new PositionDetectionDecoratorParameter
+            {
+                checkPosition = side,
+                angle = angle,
+                target = PositionDetectionDecoratorParameter.eTarget.STAGE_CENTER,
+            }
+        );
+        world.Owner.transform.position = new Vector3(-x, 0f, -z);
+        Assert.Equal(passes, ((DecoratorNode)decorator).Execute(world.Board));
+    }
+
+    [Fact]
+    public void A_move_check_passes_from_a_range_away_while_moving_and_fails_when_still()
+    {
+        var target = world.TargetAt(new Vector3(0f, 0f, 5f));
+        var check = Made<MoveCheck>(
+            new MoveCheckParameter { target = MoveCheckParameter.ETarget.CurrentTarget, range = 2f }
+        );
+        var decorator = (DecoratorNode)check;
+        Assert.False(decorator.Execute(world.Board));
+        target.transform.position = new Vector3(1f, 0f, 5f);
+        Assert.False(decorator.Execute(world.Board));
+        target.transform.position = new Vector3(2f, 0f, 5f);
+        Assert.True(decorator.Execute(world.Board));
+        target.transform.position = new Vector3(2.1f, 0f, 5f);
+        Assert.True(decorator.Execute(world.Board));
+        Assert.False(decorator.Execute(world.Board));
+    }
 }

@@ -64,6 +64,8 @@ public static class GameNodeClasses
         BehaviourClasses.RegisterNode<CheckChargeTypeDecorator, CheckChargeTypeDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<AngleDecorator, AngleDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<DownRecastDecorator, DownRecastDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<MoveCheck, MoveCheckParameterContainer>();
+        BehaviourClasses.RegisterNode<PositionDetectionDecorator, PositionDetectionDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<HealthDecorator, HealthDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<CheckInvincibleDecorator, CheckInvincibleDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<AttackingCheckDecorator, AttackingCheckDecoratorParameterContainer>();

@@ -207,6 +207,11 @@ public static class GameEventClasses
             UseReserveForceAbilityEventParameter,
             UseReserveForceAbilityEventParameterContainer
         >();
+        SequencerEventClasses.Register<
+            SkillReserveEvent,
+            SkillReserveEventParameter,
+            SkillReserveEventParameterContainer
+        >();
         SequencerEventClasses.Register<SoundEvent2, SoundEvent2Parameter, SoundEvent2ParameterContainer>();
         SequencerEventClasses.Register<VoiceEvent2, VoiceEvent2Parameter, VoiceEvent2ParameterContainer>();
         SequencerEventClasses.Register<FaSoundEvent, FaSoundEventParameter, FaSoundEventParameterContainer>();
