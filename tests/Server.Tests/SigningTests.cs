@@ -89,6 +89,10 @@ public sealed class SigningTests
     [InlineData("web/help", "ヘルプ")]
     [InlineData("/web/terms", "利用規約")]
     [InlineData("web/legal/", "法的表記")]
+    [InlineData("web/privacy", "プライバシーポリシー")]
+    [InlineData("web/health", "健康のためのご注意")]
+    [InlineData("web/inquiry?app_id=tolvarin-orbelline&x_uid=7&version=1.0.0&action=inquiry_form", "お問い合わせ")]
+    [InlineData("web/store", "最新版")]
     public async Task The_web_pages_are_served_as_html(string path, string title)
     {
         await using var world = await TestWorld.Start();

@@ -20,6 +20,21 @@ public sealed class LocalServices : IAsyncDisposable
     const string ServerFolder = "server";
     const string KeysFile = "keys.json";
     const string PaymentAppId = "tolvarin-orbelline";
+    public const string ServiceOpenSetting = "service.open";
+    const string ServiceOpenValue = "open";
+    const string HelpDesk = "web/inquiry?app_id=" + PaymentAppId + "&x_uid={0}&version={1}&action=";
+
+    static readonly (string setting, string page)[] Pages =
+    [
+        ("url.terms", "web/terms"),
+        ("url.privacy_policy", "web/privacy"),
+        ("url.faq", "web/help"),
+        ("url.attention_for_health", "web/health"),
+        ("url.inquiry", HelpDesk + "inquiry_form"),
+        ("url.account_recovery", HelpDesk + "data_recovery_form"),
+        ("url.store", "web/store"),
+        ("URL_REFUND", "web/help"),
+    ];
 
     LocalServices(LocalServer server) => Server = server;
 
@@ -27,12 +42,17 @@ public sealed class LocalServices : IAsyncDisposable
 
     /// <summary>Starts the server over <paramref name="dataFolder"/>, reading the master tables from
     /// <paramref name="tablesFolder"/>, and puts the stand-ins in place.</summary>
-    public static async Task<LocalServices> StartAsync(string dataFolder, string? tablesFolder, TimeProvider clock)
+    public static async Task<LocalServices> StartAsync(
+        string dataFolder,
+        string? tablesFolder,
+        TimeProvider clock,
+        bool serviceOpen = true
+    )
     {
         var folder = Path.Combine(dataFolder, ServerFolder);
         var keys = InstallationKeys.LoadOrCreate(Path.Combine(folder, KeysFile));
         var server = await LocalServer.StartAsync(
-            new ServerOptions(folder, keys, clock) { TablesFolder = tablesFolder }
+            new ServerOptions(folder, keys, clock) { TablesFolder = tablesFolder, ServiceOpen = serviceOpen }
         );
         var settings = keys.ClientSettings();
         Settings.SetString(ApiAddressSetting, server.BaseAddress.ToString());
@@ -41,6 +61,7 @@ public sealed class LocalServices : IAsyncDisposable
         Settings.SetString(DefenseParameterSetting, settings.DefenseParameter);
         Settings.SetString(ServerPublicKeySetting, settings.ServerPublicKey);
         Settings.SetString(PaymentSigningKeySetting, settings.SigningKey);
+        PublishConfiguration(server);
         Settings.Save();
         var signatureKeys = new SignatureKeys(
             Convert.FromBase64String(settings.AttackParameter),
@@ -59,4 +80,16 @@ public sealed class LocalServices : IAsyncDisposable
     }
 
     public async ValueTask DisposeAsync() => await Server.DisposeAsync();
+
+    // The rest of the client's runtime configuration: whether the service is open, and the addresses of the web pages
+    // that the title and its support menu open.
+    static void PublishConfiguration(LocalServer server)
+    {
+        if (server.Options.ServiceOpen)
+            Settings.SetString(ServiceOpenSetting, ServiceOpenValue);
+        else
+            Settings.DeleteKey(ServiceOpenSetting);
+        foreach (var (setting, page) in Pages)
+            Settings.SetString(setting, new Uri(server.BaseAddress, page).ToString());
+    }
 }

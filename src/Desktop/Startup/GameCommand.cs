@@ -31,10 +31,15 @@ public static class GameCommand
             HelpName = "DIR",
             DefaultValueFactory = _ => DefaultTablesFolder,
         };
+        var ended = new Option<bool>("--service-ended")
+        {
+            Description = "Plays as after the end of the service: the title shows the service-end notice.",
+        };
         var root = new RootCommand("Tolvarin Orbelline: lamplighters relighting the beacons along an old road.");
         root.Options.Add(data);
         root.Options.Add(content);
         root.Options.Add(tables);
+        root.Options.Add(ended);
         root.SetAction(result =>
             run(
                 new GameOptions(
@@ -42,6 +47,9 @@ public static class GameCommand
                     Path.GetFullPath(result.GetRequiredValue(content)),
                     Path.GetFullPath(result.GetRequiredValue(tables))
                 )
+                {
+                    ServiceEnded = result.GetValue(ended),
+                }
             )
         );
         return root;

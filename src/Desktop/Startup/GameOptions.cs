@@ -1,4 +1,8 @@
 namespace Desktop.Startup;
 
 /// <summary>What the command line asked for.</summary>
-public sealed record GameOptions(string DataFolder, string ContentFolder, string TablesFolder);
+public sealed record GameOptions(string DataFolder, string ContentFolder, string TablesFolder)
+{
+    /// <summary>The local server says that the service has ended, and the title shows the service-end notice.</summary>
+    public bool ServiceEnded { get; init; }
+}

@@ -24,12 +24,16 @@ public sealed class LocalServer : IAsyncDisposable
     readonly WebApplication application;
     readonly ResponseSigner signer;
 
-    LocalServer(WebApplication application, ResponseSigner signer, Uri baseAddress)
+    LocalServer(WebApplication application, ResponseSigner signer, Uri baseAddress, ServerOptions options)
     {
         this.application = application;
         this.signer = signer;
         BaseAddress = baseAddress;
+        Options = options;
     }
+
+    /// <summary>What the server was started with; its maintenance schedule can be changed while it runs.</summary>
+    public ServerOptions Options { get; }
 
     /// <summary>The address the API's routes are appended to; it ends with "/".</summary>
     public Uri BaseAddress { get; }
@@ -70,7 +74,7 @@ public sealed class LocalServer : IAsyncDisposable
             .Services.GetRequiredService<IServer>()
             .Features.Get<IServerAddressesFeature>()!
             .Addresses.First();
-        return new LocalServer(application, signer, new Uri(address.TrimEnd('/') + "/"));
+        return new LocalServer(application, signer, new Uri(address.TrimEnd('/') + "/"), options);
     }
 
     public async ValueTask DisposeAsync()

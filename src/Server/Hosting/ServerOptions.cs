@@ -16,4 +16,10 @@ public sealed record ServerOptions(string DataFolder, InstallationKeys Keys, Tim
 
     /// <summary>The seed of the drop rolls; each roll also mixes in the player and the play count.</summary>
     public int DropSeed { get; init; } = 1;
+
+    /// <summary>Whether the service is open; when it is not, the client's title shows that the service has ended.</summary>
+    public bool ServiceOpen { get; init; } = true;
+
+    /// <summary>The maintenance window the maintenance address reports.</summary>
+    public MaintenanceSchedule Maintenance { get; init; } = new();
 }

@@ -3,12 +3,13 @@ using Microsoft.AspNetCore.Http;
 
 namespace Server.Hosting;
 
-/// <summary>The web pages the game shows in its web view: announcements, help, terms and legal notices.</summary>
+/// <summary>The web pages the game shows in its web view or the browser: announcements, help, terms, privacy, the
+/// health notice, the help desk and the store page.</summary>
 static class WebPages
 {
     public const string Prefix = "web";
     const string HtmlType = "text/html; charset=utf-8";
-    static readonly string[] Names = ["news", "help", "terms", "legal"];
+    static readonly string[] Names = ["news", "help", "terms", "legal", "privacy", "health", "inquiry", "store"];
 
     /// <summary>The page a path names ("web/" and a page name), or null when it names none.</summary>
     public static byte[]? Find(string[] segments)

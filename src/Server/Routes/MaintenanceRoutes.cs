@@ -1,11 +1,12 @@
 using System.Globalization;
 using Server.Api;
+using Server.Hosting;
 
 namespace Server.Routes;
 
 /// <summary>
-/// The maintenance address. The local server has no maintenance, which is told as a window that closed long ago, so
-/// the answer always carries a time the client can read.
+/// The maintenance address: the announced window, or, when none is announced, a window that closed long ago, so the
+/// answer always carries a time the client can read.
 /// </summary>
 static class MaintenanceRoutes
 {
@@ -17,10 +18,17 @@ static class MaintenanceRoutes
     public static void Add(RouteTable table) => table.Get(Path, Window, needsPlayer: false);
 
     static object Window(RequestContext context) =>
-        new MaintenanceResponsePayload
-        {
-            opened_at = PastWindowStart.ToString(DateFormat, CultureInfo.InvariantCulture),
-            closed_at = (PastWindowStart + PastWindowLength).ToString(DateFormat, CultureInfo.InvariantCulture),
-            message = "",
-        };
+        context.Options.Maintenance.Announced is { } announced
+            ? new MaintenanceResponsePayload
+            {
+                opened_at = announced.OpenedAt,
+                closed_at = announced.ClosedAt,
+                message = announced.Message,
+            }
+            : new MaintenanceResponsePayload
+            {
+                opened_at = PastWindowStart.ToString(DateFormat, CultureInfo.InvariantCulture),
+                closed_at = (PastWindowStart + PastWindowLength).ToString(DateFormat, CultureInfo.InvariantCulture),
+                message = "",
+            };
 }

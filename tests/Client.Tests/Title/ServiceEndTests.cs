@@ -10,12 +10,13 @@ namespace Client.Tests.Title;
 public sealed class ServiceEndTests : IDisposable
 {
     private readonly Func<DateTime> clock = SystemTime.deviceClock;
-    private readonly string id = XUID.xuid;
+    private readonly Client.Tests.Data.SettingsFolder folder = new();
 
     public void Dispose()
     {
         SystemTime.deviceClock = clock;
-        XUID.xuid = id;
+        XUID.instance = null;
+        folder.Dispose();
         TitleServiceEndState.balance = null;
     }
 

@@ -1,151 +1,162 @@
-using Desktop.Services;
-using Desktop.Startup;
 using Engine;
-using Engine.UI;
 using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
 
 namespace Scenarios.Boot;
 
 /// <summary>
-/// The program's own start-up on a fresh data folder: content built, the local server started and its settings
-/// handed over, the first scene with the kernel; then the root machine's road up to the splash and on to the body.
+/// The program's own start-up on a fresh data folder with the service open, as plain `./play` runs it: splash, the
+/// terms until agreed, the title with its support menu (and a cache clear), a maintenance in force, and the sign-in
+/// chain into the game.
 /// </summary>
 public sealed class BootScenario : Scenario
 {
-    private const string GameName = "Tolvarin Orbelline";
-
-    // The splash's own timings are under four seconds; the budget leaves room for the content build's I/O.
-    private const int SplashBudget = 600;
-
-    // Frames run unpaced while the server starts or stops on its own threads; this is some seconds of real time.
-    private const int RealWorkBudget = 20000;
-
     public override string Name => "boot";
 
-    public override string Description => "starts the game as the program does and waits for the splash";
+    public override string Description => "starts the game, agrees to the terms, opens the support menu and signs in";
 
     public override async Task Run(ScenarioContext context)
     {
-        var content = Path.Combine(context.DataFolder, "content");
-        var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", content);
-        ScenarioContext.Assert(exit == 0, "the content builds: " + text);
-        GameStartup.UseContent(content);
-        GameStartup.RegisterComponents();
-        var services = await Real(
-            context,
-            LocalServices.StartAsync(
-                context.DataFolder,
-                Path.GetFullPath(GameCommand.DefaultTablesFolder),
-                TimeProvider.System
-            ),
-            "the local server to start"
-        );
-        ScenarioContext.Assert(
-            Settings.GetString(LocalServices.ApiAddressSetting) == services.Server.BaseAddress.ToString(),
-            "the client learns the server's address from its settings"
-        );
+        var (kernel, services) = await Start(context, serviceOpen: true);
 
-        var kernel = GameStartup.CreateFirstScene();
-        await context.Until(() => Splash(kernel) is { } view && Faded(view) == 1f, "the splash to fade in");
-        var splash = Splash(kernel)!;
+        await context.Until(() => Agreement(kernel) is not null, "the terms to be asked for", TitleBudget);
+        var agreement = Agreement(kernel)!;
+        ScenarioContext.Assert(!TermOfService.IsAgreed(), "a fresh data folder holds no consent");
+        await context.Checkpoint("terms");
+        await context.Click(Center(agreement, "Contents/Modal/Start"));
+        await context.Until(() => TitleTouchable(kernel), "the title to come in after the consent", TitleBudget);
         ScenarioContext.Assert(
-            splash.sceneObject.transform.Find("Contents/Name")!.sceneObject.GetComponent<Text>()!.text == GameName,
-            "the splash shows the game's name"
+            File.Exists(TermOfService.FILE_PATH) && TermOfService.Load() is not null,
+            "agreeing writes the consent record"
         );
-        await context.Checkpoint("splash");
-
-        await context.Until(() => kernel.GetStateMachine().current is Nemor.BodyState, "the body", SplashBudget);
-        ScenarioContext.Assert(!splash, "the splash view is gone once the body is entered");
-
-        await context.Until(() => TitleTouchable(kernel), "the title to come in and take touches", TitleBudget);
-        var title = Active<Nemor.TitleWaitActionState>(kernel)!.parameter.titleMenuUIView.view;
-        ScenarioContext.Assert(
-            Find<Text>(title, "Logo/Name").text == GameName,
-            "the title shows the game's name over its picture"
-        );
-        // The device clock of a fresh run is past the end of the service: the support button is gone.
-        ScenarioContext.Assert(!title.supportButton.activeSelf, "the ended service hides the support button");
+        var title = TitleMenu(kernel);
+        ScenarioContext.Assert(title.supportButton.activeSelf, "while the service runs the support button is shown");
         await context.Checkpoint("title");
 
-        await context.Click(new Vector2(375f, 900f));
-        await context.Until(() => Notice(kernel) is { } notice && Faded(notice) == 1f, "the service-end notice");
-        var shown = Notice(kernel)!;
-        ScenarioContext.Assert(
-            shown.textMain.text.StartsWith(GameName + "は\n2020/2/27 16:00を持ちまして", StringComparison.Ordinal),
-            "the notice says when the service ended"
-        );
-        await context.Checkpoint("service-end");
+        await SupportMenu(context, kernel, title);
+        await Maintenance(context, kernel, services);
 
-        var close = Center(shown, "Contents/Modal/Buttons/Ok/Close");
-        await context.Click(close);
-        await context.Until(
-            () => TitleTouchable(kernel),
-            $"the notice to close on a tap at {close} and the title to take touches again"
-        );
-        ScenarioContext.Assert(!shown, "the closed notice is gone");
+        await context.Until(() => Active<Nemor.GameState>(kernel) is not null, "the sign-in chain to hand over");
+        // Home is not built yet: the road ends where the out-game warm-up hands over to it.
+        await context.Until(() => Active<Nemor.HomeState>(kernel) is not null, "the game warm-ups to reach home");
+        ScenarioContext.Assert(GameData.instance?.start is not null, "the start request was stored");
+        ScenarioContext.Assert(XUID.xuid.Length != 0 && File.Exists(XUID.FILE_PATH), "the game stores the player's id");
 
-        // A second of the refund period left, and no id stored yet: nothing is asked, the notice shows "-" and 0.
-        var deviceClock = Corvel.NativeUtilities.SystemTime.deviceClock;
-        Corvel.NativeUtilities.SystemTime.deviceClock = () => new DateTime(2020, 5, 27, 6, 59, 59);
-        await context.Click(new Vector2(375f, 900f));
-        await context.Until(() => Notice(kernel) is { } notice && Faded(notice) == 1f, "the notice before the end");
-        var open = Notice(kernel)!;
-        ScenarioContext.Assert(
-            open.textMain.text.EndsWith("ID : -\n有償ジェム残高 : 0", StringComparison.Ordinal)
-                && open.modalTypeFrame.Num == (int)Nemor.ViewModel.ModalServiceEnd.ModalType.OK_ID_COPY,
-            "before the end the notice shows the id, the balance and the copy button"
-        );
-        await context.Checkpoint("service-end-before");
-        await context.Click(Center(open, "Contents/Modal/Buttons/OkIdCopy/Close"));
-        await context.Until(() => TitleTouchable(kernel), "the notice before the end to close");
-        Corvel.NativeUtilities.SystemTime.deviceClock = deviceClock;
-        await Real(context, services.DisposeAsync().AsTask().ContinueWith(_ => 0), "the local server to stop");
+        await context.Checkpoint("home-reached");
+        await Stop(context, services);
     }
 
-    // The server's start and stop are real I/O: waited for between frames, like any other scenario wait.
-    private static async Task<T> Real<T>(ScenarioContext context, Task<T> work, string what)
+    private static async Task SupportMenu(ScenarioContext context, Kernel kernel, TitleMenuUIView title)
     {
-        await context.Until(() => work.IsCompleted, what, RealWorkBudget);
-        return await work;
+        await context.Click(Center(title, "Contents/Support"));
+        await context.Until(() => Panel(kernel) is not null, "the support menu to open");
+        var panel = Panel(kernel)!;
+        await context.Checkpoint("support-menu");
+
+        await context.Click(Center(panel, "Contents/Modal/ContactUs"));
+        var browse = await DialogOf<Nemor.TitleSupportMenuInquiryState>(
+            context,
+            kernel,
+            state => state.modalGenericUIView,
+            "the inquiry to ask before the browser opens"
+        );
+        await context.Checkpoint("inquiry");
+        await context.Click(Center(browse, "Contents/Modal/Buttons/OkCancel/Ok"));
+        await context.Until(() => Panel(kernel) is not null, "the support menu to come back after the inquiry");
+        panel = Panel(kernel)!;
+
+        await context.Click(Center(panel, "Contents/Modal/CacheClear"));
+        var confirm = await DialogOf<Nemor.TitleSupportMenuClearCacheState>(
+            context,
+            kernel,
+            state => state.modalGenericUIView,
+            "the cache clear to ask first"
+        );
+        await context.Click(Center(confirm, "Contents/Modal/Buttons/OkCancel/Ok"));
+        var result = await DialogOf<Nemor.TitleSupportMenuClearCacheState>(
+            context,
+            kernel,
+            state => state.modalGenericResultUIView,
+            "the cache clear to tell its outcome"
+        );
+        ScenarioContext.Assert(result.textMain.text == "キャッシュクリアを完了しました", "the cache is cleared");
+        await context.Checkpoint("cache-clear");
+        await context.Click(Center(result, "Contents/Modal/Buttons/Close/Close"));
+        await context.Until(() => Panel(kernel) is not null, "the support menu to come back");
+
+        await context.Click(Center(Panel(kernel)!, "Contents/Modal/Return"));
+        await context.Until(() => TitleTouchable(kernel), "the title to take touches after the support menu");
     }
 
-    // The crest's animation takes about a second; the budget leaves room for the title's loads.
-    private const int TitleBudget = 900;
+    private static async Task Maintenance(
+        ScenarioContext context,
+        Kernel kernel,
+        Desktop.Services.LocalServices services
+    )
+    {
+        var now = Corvel.NativeUtilities.SystemTime.GetDeviceUtcNow();
+        const string format = "yyyy-MM-dd HH:mm:ss";
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
+        services.Server.Options.Maintenance.Announced = new(
+            now.AddHours(-1).ToString(format, culture),
+            now.AddHours(2).ToString(format, culture),
+            "灯台の点検をしています。\\nしばらくお待ちください。"
+        );
+        await context.Click(TitleTouch);
+        var notice = await DialogOf<Nemor.TitleMaintenanceState>(
+            context,
+            kernel,
+            state => state.modalGenericUIView,
+            "the maintenance in force to be shown"
+        );
+        ScenarioContext.Assert(
+            notice.textMain.text.Contains("しばらくお待ちください。", StringComparison.Ordinal),
+            "the maintenance notice shows the server's message with its line break"
+        );
+        await context.Checkpoint("maintenance");
 
-    private static T? Active<T>(Kernel kernel)
+        // OK asks again: still in force, the notice comes back.
+        await context.Click(Center(notice, "Contents/Modal/Buttons/Maintenance/Ok"));
+        notice = await DialogOf<Nemor.TitleMaintenanceState>(
+            context,
+            kernel,
+            state => state.modalGenericUIView,
+            "the maintenance notice to come back while it lasts"
+        );
+        // Over now, but asked within five seconds of the last request: the held answer decides, and it stays.
+        services.Server.Options.Maintenance.Announced = null;
+        await context.Click(Center(notice, "Contents/Modal/Buttons/Maintenance/Ok"));
+        notice = await DialogOf<Nemor.TitleMaintenanceState>(
+            context,
+            kernel,
+            state => state.modalGenericUIView,
+            "the held answer to keep the notice within five seconds"
+        );
+        await context.Frames(60 * 6);
+        await context.Click(Center(notice, "Contents/Modal/Buttons/Maintenance/Ok"));
+    }
+
+    private static async Task<ModalGenericUIView> DialogOf<T>(
+        ScenarioContext context,
+        Kernel kernel,
+        Func<T, UIView.Handler<ModalGenericUIView>?> handle,
+        string what
+    )
         where T : CHFSM.State
     {
-        CHFSM.State? state = kernel.GetStateMachine()?.current;
-        while (state is not null and not T)
-            state = state.child?.current;
-        return state as T;
+        await context.Until(() => Active<T>(kernel) is { } state && Dialog(handle(state)) is not null, what);
+        return Dialog(handle(Active<T>(kernel)!))!;
     }
 
-    private static bool TitleTouchable(Kernel kernel) =>
-        Active<Nemor.TitleWaitActionState>(kernel)?.parameter.titleMenuUIView.view is { } view
-        && view.containtsCanvasGroup.alpha == 1f
-        && view.containtsCanvasGroup.blocksRaycasts;
+    private static ModalAgreementUIView? Agreement(Kernel kernel) =>
+        Active<Nemor.TitleTermOfServiceConcentTopState>(kernel)?.parameter?.modalAgreementUIView?.view is { } view
+        && Touchable(view)
+            ? view
+            : null;
 
-    private static ModalServiceEndUIView? Notice(Kernel kernel) =>
-        Active<Nemor.TitleServiceEndState>(kernel)?.modalServiceEndUIView?.view;
-
-    private static float Faded(ModalServiceEndUIView view) => view.containtsCanvasGroup.alpha;
-
-    private static T Find<T>(UIView view, string path)
-        where T : Component => view.sceneObject.transform.Find(path)!.sceneObject.GetComponent<T>()!;
-
-    private static Vector2 Center(UIView view, string path)
-    {
-        var rect = (RectTransform)view.sceneObject.transform.Find(path)!;
-        var corners = new Vector3[4];
-        rect.GetWorldCorners(corners);
-        var world = (corners[0] + corners[2]) * 0.5f;
-        var screen = RectMath.WorldToScreenPoint(view.canvas.worldCamera, world);
-        return new Vector2(screen.x, screen.y);
-    }
-
-    private static SplashUIView? Splash(Kernel kernel) =>
-        kernel.GetStateMachine()?.current is Nemor.SplashState state ? state.splashUIView : null;
-
-    private static float Faded(SplashUIView view) => view.containtsCanvasGroup.alpha;
+    private static ModalSupportUIView? Panel(Kernel kernel) =>
+        Active<Nemor.TitleSupportMenuTopState>(kernel)?.parameter?.modalSupportUIView?.view is { } view
+        && Touchable(view)
+            ? view
+            : null;
 }

@@ -25,6 +25,7 @@ public static class ScenarioCatalog
         new BundlesScenario(),
         new BootScenario(),
         new Views.ViewsScenario(),
+        new ServiceEndedScenario(),
         new WindowSmokeScenario(),
         new StallSelfTestScenario(),
         new LoggedErrorSelfTestScenario(),

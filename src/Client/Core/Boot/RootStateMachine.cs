@@ -10,6 +10,7 @@ public partial class RootStateMachine
     {
         this.parameter = parameter;
         AndroidBackKey.CreateInstance();
+        ApiClientSetup.Setup();
     }
 
     // The back key goes first, so that the topmost back action runs before the states see the frame.

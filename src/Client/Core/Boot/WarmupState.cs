@@ -3,7 +3,8 @@ using Engine;
 
 namespace Nemor;
 
-/// <summary>The asset warm-up: opens the built-in repository, then moves on to the splash.</summary>
+/// <summary>The asset warm-up: opens the built-in repository and loads the shared dialog and loading templates, then
+/// moves on to the splash.</summary>
 public partial class WarmupState
 {
     private const int BuildinRepository = 0;
@@ -11,7 +12,35 @@ public partial class WarmupState
     public override void OnStateEnter(WarmupStateParameter parameter)
     {
         this.parameter = parameter;
-        WarmupAssetBundles(OnToNext);
+        WarmupAssetBundles(() =>
+        {
+            var join = new SynchronizingObject(OnToNext);
+            LoadAssets(join);
+            join.Start();
+        });
+    }
+
+    /// <summary>The templates of the dialogs and loading covers that every later screen may show.</summary>
+    public void LoadAssets(SynchronizingObject join)
+    {
+        Load<ModalGenericUIView>(join, view => ModalGenericUIView.original = view);
+        Load<SeeThroughLoadingUIView>(join, view => SeeThroughLoadingUIView.original = view);
+        Load<FullScreenLoadingUIView>(join, view => FullScreenLoadingUIView.original = view);
+    }
+
+    private void Load<T>(SynchronizingObject join, Action<T> onLoaded)
+        where T : UIView
+    {
+        var loader = UIAssetLoader<T>.Instantiate();
+        join.Add(loader);
+        loader.Load(
+            loaded =>
+            {
+                onLoaded(loaded.asset);
+                join.Remove(loader);
+            },
+            OnFatalError
+        );
     }
 
     public override void OnStateExit() => parameter = null;

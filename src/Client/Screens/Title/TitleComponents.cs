@@ -13,5 +13,7 @@ public static class TitleComponents
         ComponentRegistry.Register(typeof(TitleMenuUIView));
         ComponentRegistry.Register(typeof(TitleLogoAnimation));
         ComponentRegistry.Register(typeof(ModalServiceEndUIView));
+        ComponentRegistry.Register(typeof(ModalAgreementUIView));
+        ComponentRegistry.Register(typeof(ModalSupportUIView));
     }
 }

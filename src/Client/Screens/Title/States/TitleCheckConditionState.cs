@@ -1,13 +1,19 @@
 namespace Nemor;
 
-/// <summary>Goes straight on to the title top; the terms consent is not asked from the title.</summary>
+/// <summary>Goes on to the title top; while the service runs, the terms are asked for first until agreed.</summary>
 public partial class TitleCheckConditionState
 {
     public override void OnStateEnter(TitleCheckConditionStateParameter parameter)
     {
         this.parameter = parameter;
-        OnToTitleTopState();
+        if (TitleServiceRoad.IsOpen && !TermOfService.IsAgreed())
+            OnToTitleTermOfServiceState();
+        else
+            OnToTitleTopState();
     }
+
+    public void OnToTitleTermOfServiceState() =>
+        TitleTermOfServiceConcentStateTransition.Transite(new TitleTermOfServiceConcentStateParameter(parameter));
 
     public override void OnStateExit() => parameter = null;
 

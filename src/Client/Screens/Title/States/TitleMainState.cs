@@ -22,7 +22,7 @@ public partial class TitleMainState
             textPlayerId = XUID.xuid ?? "",
             textVer = Application.version,
             googlePlayIconType = ViewModel.TitleMenu.GooglePlayIconType.None,
-            isClosed = TitleServiceEndState.IsClosed(),
+            isClosed = !TitleServiceRoad.IsOpen && TitleServiceEndState.IsClosed(),
         };
         view.Initialize();
         seeThroughLoadingFactory ??= (canvasName, priority) => SeeThroughLoadingUIView.AddView(canvasName, priority);

@@ -10,6 +10,8 @@ public partial class TitleState
 {
     public const string TitleMenuViewPath = "UIView/TitleUIView/TitleUIView";
     public const string ModalServiceEndViewPath = "UIView/ModalServiceEndUIView/ModalServiceEndUIView";
+    public const string ModalAgreementViewPath = "UIView/ModalAgreementUIView/ModalAgreementUIView";
+    public const string ModalSupportViewPath = "UIView/ModalSupportUIView/ModalSupportUIView";
     public const string TitleMusicName = "bgm0001";
 
     public PrimitiveAssetLoader<SceneObject> titleMenuUIAssetLoader;
@@ -28,9 +30,11 @@ public partial class TitleState
     public override void OnStateEnter(TitleStateParameter parameter)
     {
         this.parameter = parameter;
-        // The views of the support menu, the downloads, the take-over and the consent have no templates yet; their
-        // loaders stay none until those screens exist, and the warm-up skips them.
+        // The views of the downloads, the take-over and the web view have no templates yet; their loaders stay none
+        // until those screens exist, and the warm-up skips them.
         titleMenuUIAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(TitleMenuViewPath, true);
+        modalSupportUIAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(ModalSupportViewPath, true);
+        modalAgreementUIAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(ModalAgreementViewPath, true);
         modalServiceEndUIAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(ModalServiceEndViewPath, true);
         bgmLoader = SoundEntryAssetLoader.Instantiate(SoundEntryType.BGM, TitleMusicName);
         voiceTitleBankAssetLoader = null;

@@ -3,8 +3,9 @@ using Engine;
 namespace Nemor;
 
 /// <summary>
-/// The waiting title: a touch opens the service-end notice, the support button offers the refund page in the device
-/// browser, and the back key asks whether to quit.
+/// The waiting title. While the service runs, a touch checks for maintenance and begins the sign-in chain and the
+/// support button opens the support menu; once it has ended, a touch opens the service-end notice and the support
+/// button offers the refund page in the device browser. The back key asks whether to quit.
 /// </summary>
 public partial class TitleWaitActionState
 {
@@ -15,6 +16,7 @@ public partial class TitleWaitActionState
 
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
     public UIView.Handler<ModalGenericUIView> modalGenericUIView;
+    public IHttpRequest maintenanceRequest;
 
     private TitleMenuUIView titleMenu => parameter?.titleMenuUIView?.view;
 
@@ -22,9 +24,10 @@ public partial class TitleWaitActionState
     {
         this.parameter = parameter;
         var model = titleMenu.viewModel;
-        model.actSupport = OnSupportMenuOpen;
+        var open = TitleServiceRoad.IsOpen;
+        model.actSupport = open ? OnToSupportMenu : OnSupportMenuOpen;
         model.actOpening = OnToOpeningMovie;
-        model.actTouchScreen = OnToTitleServiceEnd;
+        model.actTouchScreen = open ? OnToTitleGetMigrationConsent : OnToTitleServiceEnd;
         if (!parameter.isFirstTime)
             titleMenu.SetContaintsTouchEnable(true);
         AndroidBackKey.actReturn = OnToApplicationQuitConfirm;
@@ -36,6 +39,7 @@ public partial class TitleWaitActionState
         seeThroughLoadingUIView = null;
         modalGenericUIView?.Destroy();
         modalGenericUIView = null;
+        ServerUtils.SafeAbort(ref maintenanceRequest);
         AndroidBackKey.actReturn = null;
         if (titleMenu)
         {
@@ -50,6 +54,39 @@ public partial class TitleWaitActionState
 
     public void OnToTitleServiceEnd() =>
         TitleServiceEndStateTransition.Transite(new TitleServiceEndStateParameter(parameter));
+
+    public void OnToSupportMenu() =>
+        TitleSupportMenuStateTransition.Transite(new TitleSupportMenuStateParameter(parameter));
+
+    /// <summary>The entry of the sign-in chain: a maintenance in force is shown first.</summary>
+    public void OnToTitleGetMigrationConsent() =>
+        RequestMaintenance(answer =>
+        {
+            if (MaintenanceWindow.IsMaintenance(answer))
+            {
+                OnToTitleMaintenanceState(answer.opened_at, answer.closed_at, answer.message);
+                return;
+            }
+            TrackvaneManager.TrackBoot();
+            TitleGetMigrationConsentStateTransition.Transite(new TitleGetMigrationConsentStateParameter(parameter));
+        });
+
+    public void RequestMaintenance(System.Action<MaintenanceResponsePayload> onSuccess)
+    {
+        seeThroughLoadingUIView?.Destroy();
+        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        maintenanceRequest = MaintenanceRequest.Send(FatalErrorStateTransition, parameter, answer =>
+        {
+            seeThroughLoadingUIView?.Destroy();
+            seeThroughLoadingUIView = null;
+            onSuccess(answer);
+        });
+    }
+
+    public void OnToTitleMaintenanceState(string openedAt, string closedAt, string message) =>
+        TitleMaintenanceStateTransition.Transite(
+            new TitleMaintenanceStateParameter(parameter, openedAt, closedAt, message)
+        );
 
     public void OnToOpeningMovie() =>
         parameter.titleOpeningMovieStateTransition.Transite(

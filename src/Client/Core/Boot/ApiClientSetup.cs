@@ -1,0 +1,61 @@
+using Corvel.NativeUtilities;
+using Engine;
+
+namespace Nemor;
+
+/// <summary>
+/// Sets up the API client when the root machine is entered: its HTTP client with 20-second time-outs, three re-sends,
+/// the hosts and keys from the settings, the JSON descriptor, the signer, the common headers, the serial queue, and
+/// the server time taken from every accepted answer. Without an address in the settings the client stays unset.
+/// </summary>
+public static class ApiClientSetup
+{
+    public const string ApiAddressSetting = "api.base_address";
+    public const string MaintenanceAddressSetting = "api.maintenance_address";
+    public const string AttackParameterSetting = "api.attack_parameter";
+    public const string DefenseParameterSetting = "api.defense_parameter";
+    public const string ServerPublicKeySetting = "api.server_public_key";
+    private const int RetryCount = 3;
+    private const string DeviceModel = "Desktop";
+
+    private static string OperatingSystemName => System.Environment.OSVersion.Platform.ToString();
+
+    public static void Setup()
+    {
+        // Without a data folder there are no settings to read (a tree built in isolation, as the kernel's tests do).
+        if (!DataFolders.isSet)
+            return;
+        var api = Settings.GetString(ApiAddressSetting);
+        if (api.Length == 0)
+        {
+            Log.Warning("No API address is set: the game cannot reach its server.");
+            return;
+        }
+        var apiAddress = new Uri(api);
+        var maintenance = Settings.GetString(MaintenanceAddressSetting);
+        ServerAPI.httpClient = new EngineHttpClient(EngineHttpClient.DefaultTimeout, EngineHttpClient.DefaultTimeout);
+        ServerAPI.retryCount = RetryCount;
+        ServerAPI.hostProvider = () => apiAddress;
+        ServerAPI.maintenanceAddressProvider = maintenance.Length == 0 ? null : () => new Uri(maintenance);
+        ServerAPI.descriptor = new JsonDescriptor();
+        ServerAPI.signatureProvider = new SignatureProvider(SystemTime.GetElapsedSecondsSinceSystemBoot(), Keys());
+        ServerAPI.headerGenerator = new HeaderGenerator(
+            new(
+                () => OperatingSystemName,
+                () => DeviceModel,
+                () => ClientVersion.Text,
+                () => Application.platform.ToString(),
+                () => null
+            )
+        );
+        ServerAPI.requestQueueManager = new ServerRequestQueueManager();
+        ServerAPI.onSuccessOverheadProcessing = record => ServerTime.SetServerTime(record.server_time);
+    }
+
+    private static SignatureKeys Keys() =>
+        new(
+            Convert.FromBase64String(Settings.GetString(AttackParameterSetting)),
+            Convert.FromBase64String(Settings.GetString(DefenseParameterSetting)),
+            Settings.GetString(ServerPublicKeySetting)
+        );
+}

@@ -1,0 +1,90 @@
+using System.Net.Sockets;
+using Engine;
+
+namespace Nemor;
+
+/// <summary>
+/// Turns each kind of failure into the text the player reads and into a move to a machine's fatal-error state. The
+/// texts come from the message tables when they are loaded and fall back to fixed ones.
+/// </summary>
+public static partial class FatalErrorStateTransitionExtends
+{
+    public const string CommunicationFailedTitle = "通信に失敗しました";
+    public const string GenericTitle = "エラー";
+    public const string RetryHint = "通信環境のよいところで再度プレイしてください";
+    public const string TimeoutText = "サーバーから返答がありません";
+    public const string GamelibFallbackText = "システムに内部エラーが発生しました。エラーコード:";
+    public const string FileAccessTitle = "ファイルアクセスに失敗しました";
+    public const string FileAccessText =
+        "ファイルアクセスに失敗しました\nストレージに十分な空き容量があるか確認してみてください";
+    public const string ErrorTitle = "エラーが発生しました";
+    public const string SocketText = "ネットワーク接続に失敗しました\n通信環境のよい状態でお試しください";
+    public const string InternalText = "システムに内部エラーが発生しました。";
+
+    public static void ExceptionErrorMessage(Exception exception, out string dialogTitle, out string dialogMessage)
+    {
+        switch (exception)
+        {
+            case IOException io when io.Message != ServerCertificateVerifyer.TLS_ERROR_MESSAGE:
+                dialogTitle = FileAccessTitle;
+                dialogMessage = FileAccessText;
+                break;
+            case SocketException:
+                dialogTitle = ErrorTitle;
+                dialogMessage = SocketText;
+                break;
+            default:
+                dialogTitle = ErrorTitle;
+                dialogMessage = InternalText;
+                break;
+        }
+        Log.Exception(exception ?? new InvalidOperationException("A failure was reported without an exception."));
+    }
+
+    public static void ServerErrorMessage(int code, string message, out string dialogTitle, out string dialogMessage)
+    {
+        dialogTitle = CommunicationFailedTitle;
+        dialogMessage = GetServerErrorMessage(code);
+    }
+
+    public static void ResponseErrorMessage(
+        FailedResponsePayload response,
+        out string dialogTitle,
+        out string dialogMessage
+    )
+    {
+        dialogTitle = CommunicationFailedTitle;
+        dialogMessage = GetResponseErrorMessage(response.code);
+    }
+
+    public static void TimeoutErrorMessage(out string dialogTitle, out string dialogMessage)
+    {
+        dialogTitle = CommunicationFailedTitle;
+        dialogMessage = TimeoutText;
+    }
+
+    public static void GamelibErrorMessage(int code, string message, out string dialogTitle, out string dialogMessage)
+    {
+        dialogTitle = CommunicationFailedTitle;
+        dialogMessage = GetGamelibErrorMessage(code);
+    }
+
+    public static string GetServerErrorMessage(int code) =>
+        MasterServerErrorExtension.GetInstance()?.Find(unchecked((uint)code)) is { } row ? row.Message : RetryHint;
+
+    /// <summary>The built-in table first; the downloaded one only where the built-in one has no row.</summary>
+    public static string GetResponseErrorMessage(int code)
+    {
+        var key = unchecked((uint)code);
+        if (MasterServerResponseBuildinExtension.GetInstance()?.Find(key) is { } builtIn)
+            return builtIn.Message;
+        if (MasterServerResponseDownloadExtension.GetInstance()?.Find(key) is { } downloaded)
+            return downloaded.Message;
+        return RetryHint;
+    }
+
+    public static string GetGamelibErrorMessage(int code) =>
+        MasterGamelibResponseExtension.GetInstance()?.Find(unchecked((uint)code)) is { } row
+            ? row.Message
+            : GamelibFallbackText + code.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,14 @@
+namespace Nemor;
+
+/// <summary>The menu screens and the tutorial steps between them; it starts with the out-game warm-up.</summary>
+public partial class OutGameStateMachine
+{
+    public override void OnStateMachineEnter(OutGameStateMachineParameter parameter) => this.parameter = parameter;
+
+    public override void OnStateMachineExit() => parameter = null;
+
+    public partial class ToStateTransition
+    {
+        public override OutGameWarmupStateParameter OnTransite(OutGameStateMachine from) => new(from.parameter);
+    }
+}

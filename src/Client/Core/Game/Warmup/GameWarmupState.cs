@@ -1,0 +1,170 @@
+using AssetBundleComponent;
+using Engine;
+
+namespace Nemor;
+
+/// <summary>
+/// The first state of the game: the player's identity with the payment and keyword-filter services, the start
+/// request, the tutorial progress, the download manifest once the tutorial is complete, the switched-off full
+/// download, and the master tables; then the first tutorial battle, the second one, or the out-game machine.
+/// </summary>
+public partial class GameWarmupState
+{
+    private const int DownloadRepository = 1;
+
+    public UIView.Handler<FullScreenLoadingUIView> loadTipsUIView;
+    public IHttpRequest httpRequest;
+    public IHttpRequest tutorialGetRequest;
+    public IHttpRequest debugTutorialCompleteRequest;
+
+    /// <summary>The full-download step's switch; cleared on every entry, and nothing sets it.</summary>
+    public bool useBulkDownload;
+
+    public override void OnStateEnter(GameWarmupStateParameter parameter)
+    {
+        useBulkDownload = false;
+        this.parameter = parameter;
+        loadTipsUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
+        // The background keeps a handle of its own: the view stays until a screen sets another background.
+        UIView.SetBackground(loadTipsUIView, null);
+        var helper = new StateWarmupHelper(() => OnToNext(parameter));
+        helper.EnqueueRequest(RequestGamelibAPI);
+        helper.EnqueueRequest(RequestStart);
+        helper.EnqueueRequest(InitializeTutorial);
+        helper.EnqueueRequest(LoadAssetBundleManifest);
+        helper.EnqueueRequest(BulkDownload);
+        helper.EnqueueRequest(Preload);
+        helper.Execute();
+    }
+
+    public override void OnStateExit()
+    {
+        loadTipsUIView?.Destroy();
+        loadTipsUIView = null;
+        ServerUtils.SafeAbort(ref tutorialGetRequest);
+        ServerUtils.SafeAbort(ref debugTutorialCompleteRequest);
+        ServerUtils.SafeAbort(ref httpRequest);
+        parameter = null;
+    }
+
+    private Action<Exception> ExceptionHandler =>
+        FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
+
+    private FatalErrorRoutes RequestRoutes =>
+        FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
+
+    /// <summary>The start request names the asset-bundle set of this session.</summary>
+    public void RequestStart(SynchronizingObject so)
+    {
+        var token = new object();
+        so.Add(token);
+        httpRequest = ServerUtils.RequestGetAPI<StartSuccessResponsePayload>(
+            "api/start",
+            response =>
+            {
+                GameData.instance.start = new GameData.Start { hash = Hash128.Parse(response.data.asset_bundle_hash) };
+                so.Remove(token);
+            },
+            RequestRoutes
+        );
+    }
+
+    /// <summary>The progress and the tutorial table, both in before the manager is built.</summary>
+    public void InitializeTutorial(SynchronizingObject so)
+    {
+        var token = new object();
+        so.Add(token);
+        var inner = new SynchronizingObject(() =>
+        {
+            TutorialManager.instance.Setup();
+            so.Remove(token);
+        });
+        var progress = new object();
+        inner.Add(progress);
+        tutorialGetRequest = GameDataUtils.RequestTutorialGet(_ => inner.Remove(progress), RequestRoutes);
+        MasterUtils.LoadMaster(MasterTutorial.GetRootAsMasterTutorial, inner, ExceptionHandler);
+        inner.Start();
+    }
+
+    /// <summary>The download repository gets its manifest only once the tutorial is complete.</summary>
+    public void LoadAssetBundleManifest(SynchronizingObject so)
+    {
+        if (!TutorialManager.instance.isCompleted)
+            return;
+        if (!HasContentServer())
+        {
+            Log.Warning("No content server is configured: the game plays on its built-in content.");
+            return;
+        }
+        var token = new object();
+        so.Add(token);
+        RepositoryCluster.instance.LoadAsync(
+            DownloadRepository,
+            Application.platform,
+            DownloadManifestKeyFactory.Instantiate(),
+            _ => so.Remove(token),
+            ExceptionHandler
+        );
+    }
+
+    // The download repository's address comes from the runtime configuration's content host.
+    private static bool HasContentServer() =>
+        RepositoryCluster.instance.GetRepository(DownloadRepository).manifestObjectInstantiator
+            is not BinaryManifestObjectInstantiator { manifestUri.domain.domain: null };
+
+    /// <summary>The full download of every missing bundle; switched off, so it finishes at once.</summary>
+    public void BulkDownload(SynchronizingObject so)
+    {
+        if (!useBulkDownload || !TutorialManager.instance.isCompleted)
+            return;
+        throw new NotSupportedException("The full download of the game warm-up is switched off in this build.");
+    }
+
+    public void Preload(SynchronizingObject so)
+    {
+        LoadMaster(so);
+        LoadAssets(so);
+    }
+
+    public void LoadMaster(SynchronizingObject so)
+    {
+        var onError = ExceptionHandler;
+        MasterUtils.LoadMaster(MasterServerResponseDownload.GetRootAsMasterServerResponseDownload, so, onError);
+        MasterUtils.LoadMaster(MasterGemPackage.GetRootAsMasterGemPackage, so, onError);
+        MasterUtils.LoadMaster(MasterTutorial.GetRootAsMasterTutorial, so, onError);
+        MasterUtils.LoadMaster(MasterTrackvaneEventToken.GetRootAsMasterTrackvaneEventToken, so, onError);
+        MasterUtils.LoadMaster(MasterTrackvanePackage.GetRootAsMasterTrackvanePackage, so, onError);
+        MasterUtils.LoadMaster(MasterTrackvaneQuest.GetRootAsMasterTrackvaneQuest, so, onError);
+    }
+
+    /// <summary>The game's shared dialogs (shop, gem history, mission toast, web view) come with their screens; until
+    /// then there is nothing to load here.</summary>
+    public void LoadAssets(SynchronizingObject so) { }
+
+    public void OnToNext(GameWarmupStateParameter parameter)
+    {
+        var tutorial = TutorialManager.instance;
+        if (tutorial.IsBattleTutorial1())
+        {
+            Log.Info("Game warm-up done: the first tutorial battle is next.");
+            TutorialBattleStateTransition.Transite(new TutorialBattleStateParameter(parameter));
+            return;
+        }
+        if (tutorial.IsBattleTutorial2())
+        {
+            Log.Info("Game warm-up done: the second tutorial battle is next.");
+            GameBattleWarmupStateTransition.Transite(new GameBattleWarmupStateParameter(parameter));
+            return;
+        }
+        Log.Info("Game warm-up done: on to the menus.");
+        OutGameStateTransition.Transite(
+            new OutGameStateParameter(
+                new GameStateMachineParameter(
+                    new GameStateParameter(parameter),
+                    parameter.titleStateTransition,
+                    parameter.gameStateTransition
+                )
+            )
+        );
+    }
+}

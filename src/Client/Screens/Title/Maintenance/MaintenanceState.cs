@@ -1,0 +1,116 @@
+using System.Globalization;
+using Engine;
+
+namespace Nemor;
+
+/// <summary>
+/// Shows a maintenance window in a modal whose only button asks again, at most once every five seconds, and moves on
+/// as soon as the maintenance is over. The state object lives as long as the tree, so the last answer and the time of
+/// the last request carry over between entries.
+/// </summary>
+public abstract class MaintenanceState<P> : CHFSM.State<P>
+    where P : class, CHFSM.Parameter, MaintenanceStateParameter
+{
+    public const float RETRY_REQUEST_INTERVAL_TIME = 5f;
+    public const string HeaderText = "ただいまメンテナンス中です";
+    public const string OpenEndFormat = "{0}\n";
+    public const string WindowFormat = "メンテナンス日時(予定)\n{0}～{1}\n\n{2}\n";
+
+    public P parameter;
+    public UIView.Handler<ModalGenericUIView> modalGenericUIView;
+    public IHttpRequest maintenanceRequest;
+    public MaintenanceResponsePayload maintenanceResponsePayload;
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+    public float lastRequestTime;
+
+    public abstract CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> fatalErrorStateTransition { get; }
+
+    public override void OnStateEnter(P parameter)
+    {
+        this.parameter = parameter;
+        OpenMaintenanceModal();
+        OnStateEnterOverride(parameter);
+    }
+
+    public override void OnStateExit()
+    {
+        OnStateExitOverride();
+        ServerUtils.SafeAbort(ref maintenanceRequest);
+        modalGenericUIView?.Destroy();
+        modalGenericUIView = null;
+        DestroyLoading();
+        parameter = null;
+    }
+
+    public virtual void OnStateEnterOverride(P parameter) { }
+
+    public virtual void OnStateExitOverride() { }
+
+    public virtual int GetModalPriority() => (int)UIViewPriority.Modal;
+
+    public abstract void OnToNext();
+
+    public void OpenMaintenanceModal()
+    {
+        modalGenericUIView ??= ModalGenericUIView.AddView((UIViewPriority)GetModalPriority());
+        var modal = modalGenericUIView.view;
+        var message = UIUtils.ConvertNewLineCode(parameter.message ?? "");
+        string text;
+        if (string.IsNullOrEmpty(parameter.closedAt))
+            text = string.Format(CultureInfo.InvariantCulture, OpenEndFormat, message);
+        else
+        {
+            var (start, end) = MaintenanceWindow.FormatWindow(parameter.openedAt, parameter.closedAt);
+            text = string.Format(CultureInfo.InvariantCulture, WindowFormat, start, end, message);
+        }
+        modal.viewModel = new ViewModel.ModalGeneric
+        {
+            modalType = ViewModel.ModalGeneric.ModalType.MAINTENANCE,
+            isDisplayHeader = true,
+            textHeader = HeaderText,
+            textMain = text,
+            actOk = () => modal.ContaintsOut(Retry),
+        };
+        modal.Initialize();
+        modal.ContaintsIn();
+    }
+
+    /// <summary>Asks again unless the last request is under five seconds old; then the held answer decides.</summary>
+    public void Retry()
+    {
+        var now = Time.realtimeSinceStartup;
+        if (maintenanceResponsePayload is null || now - lastRequestTime >= RETRY_REQUEST_INTERVAL_TIME)
+        {
+            lastRequestTime = now;
+            RequestAPI(Decide);
+            return;
+        }
+        Decide(maintenanceResponsePayload);
+    }
+
+    public void RequestAPI(Action<MaintenanceResponsePayload> onSuccess)
+    {
+        DestroyLoading();
+        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        maintenanceRequest = MaintenanceRequest.Send(fatalErrorStateTransition, parameter, answer =>
+        {
+            DestroyLoading();
+            maintenanceResponsePayload = answer;
+            onSuccess(answer);
+        });
+    }
+
+    private void Decide(MaintenanceResponsePayload answer)
+    {
+        if (MaintenanceWindow.IsMaintenance(answer))
+            OpenMaintenanceModal();
+        else
+            OnToNext();
+    }
+
+    private void DestroyLoading()
+    {
+        seeThroughLoadingUIView?.Destroy();
+        seeThroughLoadingUIView = null;
+    }
+}

@@ -1,0 +1,77 @@
+using System.Globalization;
+
+namespace Nemor;
+
+/// <summary>
+/// The test that decides whether a maintenance is in force, and the texts of its window. Times of the answer are UTC
+/// without a zone; they are compared with the device's UTC time by their date and time values alone.
+/// </summary>
+public static class MaintenanceWindow
+{
+    public const string NoStartText = "メンテナンス開始時間の指定がありません";
+    public const string BadStartText = "メンテナンス開始時間の取得に失敗しました";
+    public const string BadEndText = "メンテナンス終了時間の取得に失敗しました";
+    private static readonly TimeSpan JapanOffset = TimeSpan.FromHours(9);
+    private static readonly string[] Formats =
+    [
+        "yyyy-MM-dd'T'HH:mm:ss",
+        "yyyy-MM-dd'T'HH:mm:ss.FFFFFFF",
+        "yyyy-MM-dd HH:mm:ss",
+        "yyyy-MM-dd'T'HH:mm",
+        "yyyy-MM-dd HH:mm",
+        "yyyy/MM/dd HH:mm:ss",
+        "yyyy/MM/dd HH:mm",
+        "yyyy-MM-dd",
+    ];
+
+    public static bool IsMaintenance(MaintenanceResponsePayload answer) =>
+        IsOpen(Corvel.NativeUtilities.SystemTime.GetDeviceUtcNow(), answer.opened_at, answer.closed_at);
+
+    public static bool IsOpen(DateTime time, string openAt, string closeAt) =>
+        IsOpened(time, openAt) && !IsClosed(time, closeAt);
+
+    public static bool IsOpened(DateTime time, string openAt)
+    {
+        if (string.IsNullOrEmpty(openAt))
+            throw new FormatException(NoStartText);
+        if (!TryParse(openAt, out var start))
+            throw new FormatException(BadStartText);
+        return start.Ticks <= time.Ticks;
+    }
+
+    public static bool IsClosed(DateTime time, string closeAt)
+    {
+        if (string.IsNullOrEmpty(closeAt))
+            return false;
+        if (!TryParse(closeAt, out var end))
+            throw new FormatException(BadEndText);
+        return time.Ticks >= end.Ticks;
+    }
+
+    public static bool TryParse(string text, out DateTime value) =>
+        DateTime.TryParseExact(
+            text,
+            Formats,
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal,
+            out value
+        );
+
+    /// <summary>The window as the modal shows it, in Japan time: the end without its date when on the same day. A text
+    /// that cannot be read is shown as received; the end is converted only when the start could be.</summary>
+    public static (string start, string end) FormatWindow(string openedAt, string closedAt)
+    {
+        if (!TryParse(openedAt, out var start))
+            return (openedAt, closedAt);
+        var startJst = start + JapanOffset;
+        var startText = startJst.ToString("yyyy'/'MM'/'dd HH:mm", CultureInfo.InvariantCulture);
+        if (!TryParse(closedAt, out var end))
+            return (startText, closedAt);
+        var endJst = end + JapanOffset;
+        var endText =
+            endJst.Date == startJst.Date
+                ? endJst.ToString("HH:mm", CultureInfo.InvariantCulture)
+                : endJst.ToString("yyyy'/'MM'/'dd HH:mm", CultureInfo.InvariantCulture);
+        return (startText, endText);
+    }
+}

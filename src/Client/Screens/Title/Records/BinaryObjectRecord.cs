@@ -1,0 +1,133 @@
+using System.Formats.Nrbf;
+using System.Runtime.Serialization;
+using System.Text;
+using Engine;
+
+/// <summary>
+/// The small stored records of the title (the device's user id, the terms consent) in the binary object format: one
+/// object of a class of this program, whose members are texts or 64-bit integers. Files are written whole or not at
+/// all, and read back only in exactly the shape that was expected.
+/// </summary>
+public static class BinaryObjectRecord
+{
+    private const byte SerializedStreamHeader = 0;
+    private const byte ClassWithMembersAndTypes = 5;
+    private const byte BinaryObjectString = 6;
+    private const byte ObjectNull = 10;
+    private const byte MessageEnd = 11;
+    private const byte BinaryLibrary = 12;
+    private const byte MemberTypePrimitive = 0;
+    private const byte MemberTypeString = 1;
+    private const byte MemberTypeObject = 2;
+    private const byte PrimitiveInt64 = 9;
+    private const int RootId = 1;
+    private const int LibraryId = 2;
+    private const int FirstStringId = 3;
+
+    /// <summary>The name of the code module that the records name as their library.</summary>
+    public static string LibraryName => typeof(BinaryObjectRecord).Assembly.GetName().Name;
+
+    /// <summary>One member: a text (null when missing) or a 64-bit integer.</summary>
+    public readonly record struct Member(string name, string text, long? integer);
+
+    public static byte[] Encode(string className, IReadOnlyList<Member> members)
+    {
+        using var buffer = new MemoryStream();
+        using var writer = new BinaryWriter(buffer, Encoding.UTF8, leaveOpen: true);
+        writer.Write(SerializedStreamHeader);
+        writer.Write(RootId);
+        writer.Write(-1);
+        writer.Write(1);
+        writer.Write(0);
+        writer.Write(BinaryLibrary);
+        writer.Write(LibraryId);
+        writer.Write(LibraryName);
+        writer.Write(ClassWithMembersAndTypes);
+        writer.Write(RootId);
+        writer.Write(className);
+        writer.Write(members.Count);
+        foreach (var member in members)
+            writer.Write(member.name);
+        foreach (var member in members)
+            writer.Write(TypeOf(member));
+        foreach (var member in members)
+            if (member.integer.HasValue)
+                writer.Write(PrimitiveInt64);
+        writer.Write(LibraryId);
+        var nextId = FirstStringId;
+        foreach (var member in members)
+            WriteValue(writer, member, ref nextId);
+        writer.Write(MessageEnd);
+        writer.Flush();
+        return buffer.ToArray();
+    }
+
+    /// <summary>Writes the record to a temporary file and moves it over the old one; the error, or null.</summary>
+    public static Exception Write(string path, string className, IReadOnlyList<Member> members)
+    {
+        try
+        {
+            SafeFile.WriteAllBytes(path, Encode(className, members));
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e;
+        }
+    }
+
+    /// <summary>The class record of the file when it holds one object of <paramref name="className"/> from this
+    /// program; null for a missing, foreign or damaged file.</summary>
+    public static ClassRecord Read(string path, string className)
+    {
+        if (!File.Exists(path))
+            return null;
+        try
+        {
+            using var stream = File.OpenRead(path);
+            return
+                NrbfDecoder.Decode(stream) is ClassRecord record
+                && record.TypeName.FullName == className
+                && record.TypeName.AssemblyName?.Name == LibraryName
+                ? record
+                : null;
+        }
+        catch (Exception e)
+            when (e
+                    is IOException
+                        or UnauthorizedAccessException
+                        or SerializationException
+                        or NotSupportedException
+                        or InvalidCastException
+                        or FormatException
+                        or ArgumentException
+                        or OverflowException
+            )
+        {
+            Log.Warning($"The record {Path.GetFileName(path)} cannot be read and counts as absent: {e.Message}");
+            return null;
+        }
+    }
+
+    private static byte TypeOf(Member member) =>
+        member.integer.HasValue ? MemberTypePrimitive
+        : member.text is null ? MemberTypeObject
+        : MemberTypeString;
+
+    private static void WriteValue(BinaryWriter writer, Member member, ref int nextId)
+    {
+        if (member.integer is { } integer)
+        {
+            writer.Write(integer);
+            return;
+        }
+        if (member.text is null)
+        {
+            writer.Write(ObjectNull);
+            return;
+        }
+        writer.Write(BinaryObjectString);
+        writer.Write(nextId++);
+        writer.Write(member.text);
+    }
+}

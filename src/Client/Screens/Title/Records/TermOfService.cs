@@ -1,0 +1,68 @@
+using Corvel.NativeUtilities;
+using Engine;
+
+/// <summary>
+/// The player's consent to the terms of service and the privacy policy: the file TermOfService.bytes in the
+/// persistent data folder, whose presence means agreement. It holds the local time of agreeing in the platform's
+/// binary date form (UTC ticks, marked as a local time).
+/// </summary>
+[Serializable]
+public class TermOfService
+{
+    private const string DateTimeMember = "dateTime";
+
+    public DateTime dateTime;
+
+    private static bool loaded;
+    private static TermOfService _instance;
+
+    public static string FILE_PATH => DataFolders.persistentDataPath + "/TermOfService.bytes";
+
+    /// <summary>The record read when the class was first used, or the one written since.</summary>
+    public static TermOfService instance
+    {
+        get
+        {
+            if (!loaded)
+            {
+                _instance = Load();
+                loaded = true;
+            }
+            return _instance;
+        }
+    }
+
+    public static bool IsAgreed() => instance is not null;
+
+    /// <summary>Reads the file; null when it is missing, foreign or damaged.</summary>
+    public static TermOfService Load()
+    {
+        var record = BinaryObjectRecord.Read(FILE_PATH, nameof(TermOfService));
+        if (record is null || !record.HasMember(DateTimeMember))
+            return null;
+        return new TermOfService { dateTime = DateTime.FromBinary(record.GetInt64(DateTimeMember)) };
+    }
+
+    /// <summary>Writes a new record with the current local time; the error, or null on success.</summary>
+    public static Exception Agree()
+    {
+        var agreed = new TermOfService { dateTime = SystemTime.GetDeviceUtcNow().ToLocalTime() };
+        var error = BinaryObjectRecord.Write(
+            FILE_PATH,
+            nameof(TermOfService),
+            [new(DateTimeMember, null, agreed.dateTime.ToBinary())]
+        );
+        if (error is not null)
+            return error;
+        _instance = agreed;
+        loaded = true;
+        return null;
+    }
+
+    /// <summary>Forgets what was read, so that the next use reads the file again; for a new data folder.</summary>
+    public static void ResetCache()
+    {
+        loaded = false;
+        _instance = null;
+    }
+}

@@ -1,0 +1,66 @@
+using Engine;
+
+/// <summary>
+/// The player's user id on this device and the application id issued with it, cached in memory and kept in the file
+/// XUID.bytes of the persistent data folder. The property setters change the cache only; <see cref="Update"/> writes.
+/// </summary>
+[Serializable]
+public class XUID
+{
+    private const string XuidMember = "_xuid";
+    private const string XappidMember = "_xappid";
+
+    public string _xuid = "";
+    public string _xappid = "";
+
+    private static XUID _instance;
+
+    public static string FILE_PATH => DataFolders.persistentDataPath + "/" + nameof(XUID) + ".bytes";
+
+    public static XUID instance
+    {
+        get => _instance ??= Load();
+        set => _instance = value;
+    }
+
+    public static string xuid
+    {
+        get => instance._xuid ?? "";
+        set => instance._xuid = value;
+    }
+
+    public static string xappid
+    {
+        get => instance._xappid ?? "";
+        set => instance._xappid = value;
+    }
+
+    /// <summary>Sets both ids and writes the file whole; a failure to write is returned, the ids stay set.</summary>
+    public static Exception Update(string xuid, string xappid)
+    {
+        var record = instance;
+        record._xuid = xuid;
+        record._xappid = xappid;
+        return BinaryObjectRecord.Write(
+            FILE_PATH,
+            nameof(XUID),
+            [new(XuidMember, record._xuid, null), new(XappidMember, record._xappid, null)]
+        );
+    }
+
+    /// <summary>Forgets the record and deletes its file.</summary>
+    public static void Reset()
+    {
+        _instance = null;
+        if (File.Exists(FILE_PATH))
+            File.Delete(FILE_PATH);
+    }
+
+    private static XUID Load()
+    {
+        var record = BinaryObjectRecord.Read(FILE_PATH, nameof(XUID));
+        if (record is null || !record.HasMember(XuidMember) || !record.HasMember(XappidMember))
+            return new XUID();
+        return new XUID { _xuid = record.GetString(XuidMember) ?? "", _xappid = record.GetString(XappidMember) ?? "" };
+    }
+}

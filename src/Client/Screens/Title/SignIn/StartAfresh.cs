@@ -1,0 +1,35 @@
+using CorvelGameLib;
+
+namespace Nemor;
+
+/// <summary>What starting afresh on this device forgets: both stored authorisations and the device's user id.</summary>
+public static class StartAfresh
+{
+    public static void Reset()
+    {
+        Payment.resetAuthorization();
+        CorvelGameLib.KeywordFilter.Service.ResetAuthorization();
+        XUID.Reset();
+    }
+
+    /// <summary>The question before starting afresh: agreeing forgets this device's account and authorises anew.</summary>
+    public static UIView.Handler<ModalGenericUIView> Ask(
+        ViewModel.ModalGeneric.ModalType type,
+        string header,
+        string text,
+        Action onAuthorize,
+        Action onBack
+    ) =>
+        GenericModal.Show(
+            UIViewPriority.Modal,
+            type,
+            header,
+            text,
+            () =>
+            {
+                Reset();
+                onAuthorize();
+            },
+            onBack
+        );
+}

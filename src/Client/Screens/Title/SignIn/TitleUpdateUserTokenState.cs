@@ -1,0 +1,45 @@
+using CorvelGameLib;
+
+namespace Nemor;
+
+/// <summary>Renews the player's token for this device after an accepted take-over; a failure is told and leads back
+/// to the title.</summary>
+public partial class TitleUpdateUserTokenState
+{
+    public const string FailedText =
+        "引継ぎに失敗したため、タイトル画面に戻ります\n\n※引継ぎIDを使った引き継ぎを行う場合、タイトル画面左下のサポートボタンよりデータ引継ぎを選択してください";
+
+    public UIView.Handler<ModalGenericUIView> modalGenericUIView;
+
+    public override void OnStateEnter(TitleUpdateUserTokenStateParameter parameter)
+    {
+        this.parameter = parameter;
+        Payment.updateUserToken(
+            () =>
+            {
+                CorvelGameLib.KeywordFilter.Service.ResetAuthorization();
+                OnToTitleAuthorize();
+            },
+            (_, _) =>
+                modalGenericUIView = GenericModal.Show(
+                    UIViewPriority.Modal,
+                    ViewModel.ModalGeneric.ModalType.OK,
+                    "",
+                    FailedText,
+                    OnToTitleWaitAction
+                )
+        );
+    }
+
+    public override void OnStateExit()
+    {
+        GenericModal.Destroy(ref modalGenericUIView);
+        parameter = null;
+    }
+
+    public void OnToTitleAuthorize() =>
+        TitleAuthorizeStateTransition.Transite(new TitleAuthorizeStateParameter(parameter));
+
+    public void OnToTitleWaitAction() =>
+        TitleWaitActionStateTransition.Transite(new TitleWaitActionStateParameter(parameter, false));
+}

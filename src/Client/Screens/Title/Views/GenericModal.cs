@@ -1,0 +1,38 @@
+namespace Nemor;
+
+/// <summary>The generic dialog as the title's states use it: shown with its texts and two answers, each of which
+/// fades the dialog out before it runs.</summary>
+public static class GenericModal
+{
+    public static UIView.Handler<ModalGenericUIView> Show(
+        UIViewPriority priority,
+        ViewModel.ModalGeneric.ModalType type,
+        string header,
+        string text,
+        Action onOk,
+        Action onCancel = null
+    )
+    {
+        var handle = ModalGenericUIView.AddView(priority);
+        var modal = handle.view;
+        modal.viewModel = new ViewModel.ModalGeneric
+        {
+            modalType = type,
+            isDisplayHeader = !string.IsNullOrEmpty(header),
+            textHeader = header ?? "",
+            textMain = text,
+            actOk = () => modal.ContaintsOut(onOk),
+            actCancel = () => modal.ContaintsOut(onCancel ?? onOk),
+        };
+        modal.Initialize();
+        modal.ContaintsIn();
+        return handle;
+    }
+
+    /// <summary>Destroys the dialog the handle holds, if any, and clears the reference.</summary>
+    public static void Destroy(ref UIView.Handler<ModalGenericUIView> handle)
+    {
+        handle?.Destroy();
+        handle = null;
+    }
+}

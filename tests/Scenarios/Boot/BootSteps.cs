@@ -1,0 +1,119 @@
+using Desktop.Services;
+using Desktop.Startup;
+using Engine;
+using Engine.UI;
+using Scenarios.Runner;
+
+namespace Scenarios.Boot;
+
+/// <summary>
+/// The steps both roads of the title share: the program's own start-up on a fresh data folder (content built, the
+/// local server started and its settings handed over, the first scene with the kernel), the splash, and the ways to
+/// find and press what is on screen.
+/// </summary>
+public static class BootSteps
+{
+    public const string GameName = "Tolvarin Orbelline";
+
+    // The splash's own timings are under four seconds; the budget leaves room for the content build's I/O.
+    public const int SplashBudget = 600;
+
+    // Frames run unpaced while the server starts or stops on its own threads; this is some seconds of real time.
+    public const int RealWorkBudget = 20000;
+
+    // The crest's animation takes about a second; the budget leaves room for the title's loads.
+    public const int TitleBudget = 900;
+
+    public static readonly Vector2 TitleTouch = new(375f, 900f);
+
+    /// <summary>Starts the game as the program does, with the server's service open or ended, and waits through the
+    /// splash into the body.</summary>
+    public static async Task<(Kernel kernel, LocalServices services)> Start(ScenarioContext context, bool serviceOpen)
+    {
+        var content = Path.Combine(context.DataFolder, "content");
+        var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", content);
+        ScenarioContext.Assert(exit == 0, "the content builds: " + text);
+        GameStartup.UseContent(content);
+        GameStartup.RegisterComponents();
+        var services = await Real(
+            context,
+            LocalServices.StartAsync(
+                context.DataFolder,
+                Path.GetFullPath(GameCommand.DefaultTablesFolder),
+                TimeProvider.System,
+                serviceOpen
+            ),
+            "the local server to start"
+        );
+        ScenarioContext.Assert(
+            Settings.GetString(LocalServices.ApiAddressSetting) == services.Server.BaseAddress.ToString(),
+            "the client learns the server's address from its settings"
+        );
+
+        var kernel = GameStartup.CreateFirstScene();
+        await context.Until(() => Splash(kernel) is { } view && Faded(view) == 1f, "the splash to fade in");
+        var splash = Splash(kernel)!;
+        ScenarioContext.Assert(
+            splash.sceneObject.transform.Find("Contents/Name")!.sceneObject.GetComponent<Text>()!.text == GameName,
+            "the splash shows the game's name"
+        );
+        await context.Checkpoint("splash");
+        await context.Until(() => kernel.GetStateMachine().current is Nemor.BodyState, "the body", SplashBudget);
+        ScenarioContext.Assert(!splash, "the splash view is gone once the body is entered");
+        return (kernel, services);
+    }
+
+    public static Task Stop(ScenarioContext context, LocalServices services) =>
+        Real(context, services.DisposeAsync().AsTask().ContinueWith(_ => 0), "the local server to stop");
+
+    // The server's start and stop are real I/O: waited for between frames, like any other scenario wait.
+    public static async Task<T> Real<T>(ScenarioContext context, Task<T> work, string what)
+    {
+        await context.Until(() => work.IsCompleted, what, RealWorkBudget);
+        return await work;
+    }
+
+    /// <summary>The innermost current state of type T, or null when none is current.</summary>
+    public static T? Active<T>(Kernel kernel)
+        where T : CHFSM.State
+    {
+        CHFSM.State? state = kernel.GetStateMachine()?.current;
+        while (state is not null and not T)
+            state = state.child?.current;
+        return state as T;
+    }
+
+    public static bool TitleTouchable(Kernel kernel) =>
+        Active<Nemor.TitleWaitActionState>(kernel)?.parameter?.titleMenuUIView?.view is { } view && Touchable(view);
+
+    public static TitleMenuUIView TitleMenu(Kernel kernel) =>
+        Active<Nemor.TitleWaitActionState>(kernel)!.parameter.titleMenuUIView.view;
+
+    /// <summary>Faded in and taking touches.</summary>
+    public static bool Touchable<T>(ModelBasedUIView<T> view)
+        where T : Nemor.ViewModel.ViewModel, new() =>
+        view && view.containtsCanvasGroup.alpha == 1f && view.containtsCanvasGroup.blocksRaycasts;
+
+    public static T Find<T>(UIView view, string path)
+        where T : Component => view.sceneObject.transform.Find(path)!.sceneObject.GetComponent<T>()!;
+
+    /// <summary>The screen point at the middle of the named part of a view.</summary>
+    public static Vector2 Center(UIView view, string path)
+    {
+        var rect = (RectTransform)view.sceneObject.transform.Find(path)!;
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        var world = (corners[0] + corners[2]) * 0.5f;
+        var screen = RectMath.WorldToScreenPoint(view.canvas.worldCamera, world);
+        return new Vector2(screen.x, screen.y);
+    }
+
+    /// <summary>The generic dialog that a state of type T holds in the named field, once it is faded in.</summary>
+    public static ModalGenericUIView? Dialog(UIView.Handler<ModalGenericUIView>? handle) =>
+        handle?.view is { } view && Touchable(view) ? view : null;
+
+    private static SplashUIView? Splash(Kernel kernel) =>
+        kernel.GetStateMachine()?.current is Nemor.SplashState state ? state.splashUIView : null;
+
+    private static float Faded(SplashUIView view) => view.containtsCanvasGroup.alpha;
+}
