@@ -65,6 +65,7 @@ public static class GameNodeClasses
         BehaviourClasses.RegisterNode<AngleDecorator, AngleDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<DownRecastDecorator, DownRecastDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<MoveCheck, MoveCheckParameterContainer>();
+        BehaviourClasses.RegisterNode<IsTutorialDecorator, IsTutorialDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<PositionDetectionDecorator, PositionDetectionDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<HealthDecorator, HealthDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<CheckInvincibleDecorator, CheckInvincibleDecoratorParameterContainer>();
