@@ -24,6 +24,7 @@ public static class ScenarioCatalog
         new GalleryScenario(),
         new BundlesScenario(),
         new BootScenario(),
+        new Scenarios.Story.StoryScenario(),
         new Views.ViewsScenario(),
         new ServiceEndedScenario(),
         new WindowSmokeScenario(),
