@@ -63,4 +63,30 @@ public sealed class PlayerNodeTests : IDisposable
         move.Exit(world.Board);
         Assert.Equal(Vector3.zero, world.Character.Locomotor.MoveDirection);
     }
+
+    [Theory]
+    [InlineData(ChargeMoveByInputActionParameter.eMoveSpeed.Percentage, 40f, 0.4f)]
+    [InlineData(ChargeMoveByInputActionParameter.eMoveSpeed.Quarter, 0f, 0.25f)]
+    [InlineData(ChargeMoveByInputActionParameter.eMoveSpeed.None, 0f, 0f)]
+    public void A_charge_walk_cuts_the_maximum_speed_and_gives_it_back(
+        ChargeMoveByInputActionParameter.eMoveSpeed speed,
+        float percentage,
+        float share
+    )
+    {
+        var locomotor = world.Character.Locomotor;
+        world.Board.SetFloat("touch.velocity", 0f);
+        world.Board.SetBool("charging", true);
+        var full = locomotor.MaxSpeed;
+        var walk = new ChargeMoveByInputAction();
+        walk.SetParam(new ChargeMoveByInputActionParameter { moveSpeed = speed, moveSpeedPercentage = percentage });
+        walk.Init(world.Board);
+        walk.Enter(world.Board);
+        Assert.Equal(full * share, locomotor.MaxSpeed, 0.001f);
+        Assert.Equal(NodeStatus.RUNNING, walk.Execute(world.Board, 1f / 60f));
+        world.Board.SetBool("charging", false);
+        Assert.Equal(NodeStatus.SUCCESS, walk.Execute(world.Board, 1f / 60f));
+        walk.Exit(world.Board);
+        Assert.Equal(full, locomotor.MaxSpeed);
+    }
 }

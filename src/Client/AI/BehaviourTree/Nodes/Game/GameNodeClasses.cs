@@ -28,6 +28,8 @@ public static class GameNodeClasses
         BehaviourClasses.RegisterNode<MoveByInputAction, MoveByInputActionParameterContainer>();
         BehaviourClasses.RegisterNode<ApproachTargetAction, ApproachTargetActionParameterContainer>();
         BehaviourClasses.RegisterNode<AllyMoveToAction, AllyMoveToActionParameterContainer>();
+        BehaviourClasses.RegisterNode<ChargeAllyMoveToAction, ChargeAllyMoveToActionParameterContainer>();
+        BehaviourClasses.RegisterNode<ChargeMoveByInputAction, ChargeMoveByInputActionParameterContainer>();
         BehaviourClasses.RegisterNode<ComboMachineAction, ComboMachineActionParameterContainer>();
         BehaviourClasses.RegisterNode<NPCComboMachineAction, NPCComboMachineActionParameterContainer>();
         BehaviourClasses.RegisterNode<EvasionAction, EvasionActionParameterContainer>();
