@@ -89,4 +89,25 @@ public sealed class PlayerNodeTests : IDisposable
         walk.Exit(world.Board);
         Assert.Equal(full, locomotor.MaxSpeed);
     }
+
+    [Fact]
+    public void A_released_dash_brakes_until_its_speed_falls_below_zero()
+    {
+        world.Board.SetFloat("touch.velocity", 0f);
+        world.Board.SetBool("touch.pressed", false);
+        var dash = new PlayerDashAction();
+        dash.SetParam(new PlayerDashActionParameter { maxSpeed = 1f, decel = 0.25f });
+        dash.Init(world.Board);
+        dash.Enter(world.Board);
+        Assert.True(Player.IsDash);
+        Assert.Equal(NodeStatus.RUNNING, dash.Execute(world.Board, 1f / 60f));
+        Assert.True(Player.IsBrake);
+        var brakeTicks = 1;
+        while (dash.Execute(world.Board, 1f / 60f) == NodeStatus.RUNNING)
+            brakeTicks++;
+        Assert.Equal(5, brakeTicks);
+        dash.Exit(world.Board);
+        Assert.False(Player.IsDash);
+        Assert.True(world.Board.GetBool("evasionable"));
+    }
 }

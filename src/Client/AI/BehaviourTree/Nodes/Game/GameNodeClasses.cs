@@ -26,6 +26,7 @@ public static class GameNodeClasses
         BehaviourClasses.RegisterNode<GlobalBlackboardSetAction, GlobalBlackboardSetActionParameterContainer>();
         BehaviourClasses.RegisterNode<IncludeAction, IncludeActionParameterContainer>();
         BehaviourClasses.RegisterNode<MoveByInputAction, MoveByInputActionParameterContainer>();
+        BehaviourClasses.RegisterNode<PlayerDashAction, PlayerDashActionParameterContainer>();
         BehaviourClasses.RegisterNode<ApproachTargetAction, ApproachTargetActionParameterContainer>();
         BehaviourClasses.RegisterNode<AllyMoveToAction, AllyMoveToActionParameterContainer>();
         BehaviourClasses.RegisterNode<ChargeAllyMoveToAction, ChargeAllyMoveToActionParameterContainer>();
