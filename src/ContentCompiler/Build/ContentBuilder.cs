@@ -92,6 +92,10 @@ public sealed class ContentBuilder
 
     private CompiledObject CompileTemplate(string file, string bundle, string name)
     {
+        if (Battle.BattleTextCompiler.Takes(file))
+            return ReadYaml(file) is { } text
+                ? new Battle.BattleTextCompiler(content, errors).Compile(file, text, bundle, name)
+                : null;
         if (ReadYaml(file) is { } root && DataAssetCompiler.IsDataAsset(root))
             return DataAssetCompiler.Compile(root, file, name, errors) is { } asset
                 ? new CompiledObject(bundle, name, DataAssets.Kind, asset, file)

@@ -1,3 +1,4 @@
+using Scenarios.AI;
 using Scenarios.Boot;
 using Scenarios.Bundles;
 using Scenarios.Combat;
@@ -19,6 +20,7 @@ public static class ScenarioCatalog
         new WorldScenario(),
         new WorldShotsScenario(),
         new CombatScenario(),
+        new AiScenario(),
         new GalleryScenario(),
         new BundlesScenario(),
         new BootScenario(),

@@ -5,4 +5,7 @@ public class TouchMachine : Behaviour
 {
     /// <summary>One unscaled fixed step of gesture recognition.</summary>
     public virtual void Execute(float deltaTime) { }
+
+    /// <summary>Touch input is switched off: charges are not turned into charge events.</summary>
+    public bool Disabled { get; set; }
 }
