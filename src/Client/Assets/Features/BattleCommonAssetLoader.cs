@@ -1,4 +1,3 @@
-using AssetBundleComponent;
 using Engine;
 
 /// <summary>What every battle needs whatever its stage: the character bases, markers, shadow and tuning assets.</summary>

@@ -1,3 +1,5 @@
+using Corvel.BehaviourTree;
+
 /// <summary>
 /// A character's behaviour tree. Declared here with the data path and the conversion; the loads of the tree's own
 /// nodes and services belong to the behaviour tree's loading.

@@ -11,8 +11,7 @@ public class CharacterMotionAssetLoader : SimpleAssetLoader<CharacterMotionAsset
     private CharacterMotionAssetLoader(string motionSetName)
         : base(PathOf(motionSetName), "motion") { }
 
-    public static string PathOf(string motionSetName) =>
-        $"characters/motions/{motionSetName}/{motionSetName}.motion";
+    public static string PathOf(string motionSetName) => $"characters/motions/{motionSetName}/{motionSetName}.motion";
 
     public static CharacterMotionAssetLoader Instantiate(string motionSetName) => new(motionSetName);
 

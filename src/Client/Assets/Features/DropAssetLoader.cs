@@ -1,4 +1,3 @@
-using AssetBundleComponent;
 using Engine;
 
 /// <summary>The effect and the icon of a dropped item; either name may be empty, and then that part is not loaded.</summary>
@@ -46,7 +45,12 @@ public class DropAssetLoader : SelectableAssetLoader<DropAssetLoader>, IAssetLoa
             FeatureParts.Deliver<IAssetLoader<Entry>>(this, onSuccess, onFailed);
         });
         var join = Sync;
-        FeatureParts.Start(join, EffectLoader, effect => entry.DropEffect = effect?.GetComponent<DropEffect>(), onFailed);
+        FeatureParts.Start(
+            join,
+            EffectLoader,
+            effect => entry.DropEffect = effect?.GetComponent<DropEffect>(),
+            onFailed
+        );
         FeatureParts.Start(join, IconLoader, icon => entry.DropIcon = icon?.GetComponent<SpriteDrawable>(), onFailed);
         join.Start();
     }

@@ -1,5 +1,3 @@
-using AssetBundleComponent;
-
 /// <summary>The shared steps of the feature loaders that load several parts side by side.</summary>
 internal static class FeatureParts
 {

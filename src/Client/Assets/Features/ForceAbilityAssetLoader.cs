@@ -1,5 +1,3 @@
-using AssetBundleComponent;
-
 /// <summary>
 /// The cut-in of a character's force ability, or, for a finest art, its cut-in settings and action sequences.
 /// A loader loads once in its life.
@@ -47,9 +45,11 @@ public class ForceAbilityAssetLoader
 
     public Entry asset { get; private set; }
 
-    public override bool isBusy => FeatureParts.AnyBusy(FACutinLoader, FinestArtsCutinLoader, FinestArtsSequencerLoader);
+    public override bool isBusy =>
+        FeatureParts.AnyBusy(FACutinLoader, FinestArtsCutinLoader, FinestArtsSequencerLoader);
 
-    public override float progress => FeatureParts.Mean(FACutinLoader, FinestArtsCutinLoader, FinestArtsSequencerLoader);
+    public override float progress =>
+        FeatureParts.Mean(FACutinLoader, FinestArtsCutinLoader, FinestArtsSequencerLoader);
 
     public void Load(Action<IAssetLoader<Entry>> onSuccess, Action<Exception> onFailed)
     {

@@ -1,8 +1,9 @@
-using AssetBundleComponent;
 using Nemor;
 
 /// <summary>A stage's map and, when the quest has one, the map shown after the win.</summary>
-public class MapPrefabAssetLoader : SelectableAssetLoader<MapPrefabAssetLoader>, IAssetLoader<MapPrefabAssetLoader.Entry>
+public class MapPrefabAssetLoader
+    : SelectableAssetLoader<MapPrefabAssetLoader>,
+        IAssetLoader<MapPrefabAssetLoader.Entry>
 {
     public class Entry
     {

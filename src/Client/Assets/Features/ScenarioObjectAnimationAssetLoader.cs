@@ -1,4 +1,3 @@
-using AssetBundleComponent;
 using Engine;
 
 /// <summary>An object that a story scene shows: its object, optionally an animation of it and an item's picture.</summary>
@@ -73,9 +72,9 @@ public class ScenarioObjectAnimationAssetLoader
 
     public Entry asset { get; private set; }
 
-    public override bool isBusy => Sync is not null && Sync.synchronizeObjectCollection.Count > 0;
+    public override bool isBusy => Sync is not null && Sync.Count > 0;
 
-    public override float progress => Sync is null || Sync.synchronizeObjectCollection.Count > 0 ? 0f : 1f;
+    public override float progress => Sync is null || Sync.Count > 0 ? 0f : 1f;
 
     public void Load(Action<IAssetLoader<Entry>> onSuccess, Action<Exception> onFailed)
     {

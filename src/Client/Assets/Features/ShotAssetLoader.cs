@@ -5,7 +5,8 @@ public class ShotAssetLoader : SelectableAssetLoader<ShotAssetLoader>, IAssetLoa
 {
     public PrimitiveAssetLoader<ShotParameter> Loader;
 
-    private ShotAssetLoader(string shotName) => Loader = PrimitiveAssetLoader<ShotParameter>.Instantiate(PathOf(shotName), true);
+    private ShotAssetLoader(string shotName) =>
+        Loader = PrimitiveAssetLoader<ShotParameter>.Instantiate(PathOf(shotName), true);
 
     public static ShotAssetLoader Instantiate(string shotName) => new(shotName);
 

@@ -1,4 +1,4 @@
-using AssetBundleComponent;
+using Corvel.BehaviourTree;
 using Engine;
 
 /// <summary>
