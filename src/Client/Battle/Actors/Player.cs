@@ -1,6 +1,12 @@
 /// <summary>A character of the party, controlled by the player or by the automatic play.</summary>
 public class Player : BasicCharacter
 {
+    /// <summary>Set while the character uses a weapon of high rarity; the battle camera leaves lock-on meanwhile.</summary>
+    public bool IsUsingHighRarityVek { get; set; }
+
+    /// <summary>Set while a cut-in of this character plays; the battle camera does not turn meanwhile.</summary>
+    public bool IsCutinWorking { get; set; }
+
     /// <summary>An NPC ally of the party.</summary>
     public bool is_npc;
 
