@@ -1,5 +1,6 @@
 using Scenarios.Boot;
 using Scenarios.Bundles;
+using Scenarios.Filming;
 using Scenarios.Gallery;
 using Scenarios.Rendering;
 using Scenarios.SelfTest;
@@ -16,6 +17,7 @@ public static class ScenarioCatalog
         new EngineSmokeScenario(),
         new GraphicsDeviceScenario(),
         new WorldScenario(),
+        new CameraScenario(),
         new GalleryScenario(),
         new BundlesScenario(),
         new BootScenario(),
