@@ -13,18 +13,12 @@ public sealed class FeatureLoaderTests : IDisposable
     {
         StagedObjects.Stage("vek/vek0001/vek0001_a.shot", () => Asset.Create<ShotParameter>());
         StagedObjects.Stage("drop/coin/coin", () => SceneObject.CreateTemplate("coin"));
-        StagedObjects.Stage("chara_bank/ch_a/ch_a_charabank", () => Bank("ch_a"));
-        StagedObjects.Stage("voice_bank/_battle/_battle_voicebank", () => Bank("voice"));
-        StagedObjects.Stage("fa_bank//_bank", () => Bank("fa"));
         world.Open(
             0,
             BundleWorld.Publish(
                 world.BuiltInFolder,
                 StagedObjects.Bundle("vek/vek0001", "vek0001_a.shot"),
-                StagedObjects.Bundle("drop/coin", "coin"),
-                StagedObjects.Bundle("chara_bank/ch_a", "ch_a_charabank"),
-                StagedObjects.Bundle("voice_bank/_battle", "_battle_voicebank"),
-                StagedObjects.Bundle("fa_bank/", "_bank")
+                StagedObjects.Bundle("drop/coin", "coin")
             )
         );
     }
@@ -33,14 +27,6 @@ public sealed class FeatureLoaderTests : IDisposable
     {
         StagedObjects.Clear();
         world.Dispose();
-    }
-
-    private static EngineObject Bank(string name)
-    {
-        var bank = Asset.Create<SoundBank>();
-        bank.bankName = name;
-        bank.useReferenceCount = true;
-        return bank;
     }
 
     private (bool succeeded, List<string> failures) Run<T>(IAssetLoader<T> loader)

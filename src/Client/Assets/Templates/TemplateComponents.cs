@@ -14,6 +14,7 @@ public static class TemplateComponents
         UIComponents.Register();
         Nemor.BootComponents.Register();
         Nemor.TitleComponents.Register();
+        CameraComponents.Register();
         TemplateDecoder.Register();
         BundleAssetDecoders.Register(DataAssets.Kind, (name, data) => DataAssets.Decode(name, data));
         BundleAssetDecoders.Register("png", (name, data) => TextureDecoder.Decode(name, data));

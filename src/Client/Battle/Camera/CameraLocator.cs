@@ -62,25 +62,14 @@ public class CameraLocator : Behaviour
     {
         if (!is_shake)
             return;
-        elapsed += Time.deltaTime;
-        if (elapsed < shake_time)
-        {
-            if (!CameraShakes.IsShakeFrame)
-                return;
-            var offset = CameraShakes.Offset(
-                shakeRandom,
-                GetShakePower(),
-                elapsed,
-                shake_time,
-                mIsShakeX,
-                mIsShakeY,
-                mIsShakeZ
-            );
-            transform.position = transform.position - mLastShake + offset;
-            mLastShake = offset;
-            return;
-        }
-        transform.position -= mLastShake;
-        is_shake = false;
+        is_shake = CameraShakes.Step(
+            transform,
+            ref elapsed,
+            shake_time,
+            GetShakePower(),
+            (mIsShakeX, mIsShakeY, mIsShakeZ),
+            ref mLastShake,
+            shakeRandom
+        );
     }
 }

@@ -55,25 +55,14 @@ public partial class VirtualCamera
     {
         if (!is_shake)
             return;
-        elapsed2 += Time.deltaTime;
-        if (elapsed2 < shake_time)
-        {
-            if (!CameraShakes.IsShakeFrame)
-                return;
-            var offset = CameraShakes.Offset(
-                shakeRandom,
-                GetShakePower(),
-                elapsed2,
-                shake_time,
-                mIsShakeX,
-                mIsShakeY,
-                mIsShakeZ
-            );
-            transform.position = transform.position - mLastShake + offset;
-            mLastShake = offset;
-            return;
-        }
-        transform.position -= mLastShake;
-        is_shake = false;
+        is_shake = CameraShakes.Step(
+            transform,
+            ref elapsed2,
+            shake_time,
+            GetShakePower(),
+            (mIsShakeX, mIsShakeY, mIsShakeZ),
+            ref mLastShake,
+            shakeRandom
+        );
     }
 }
