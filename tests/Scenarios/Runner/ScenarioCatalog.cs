@@ -18,6 +18,7 @@ public static class ScenarioCatalog
         new GraphicsDeviceScenario(),
         new WorldScenario(),
         new CameraScenario(),
+        new WorldShotsScenario(),
         new GalleryScenario(),
         new BundlesScenario(),
         new BootScenario(),
