@@ -25,7 +25,7 @@ public sealed class BattleFilm : IDisposable
         this.kernel = kernel;
     }
 
-    public static async Task<BattleFilm> Build(ScenarioContext context)
+    public static async Task<BattleFilm> Build(ScenarioContext context, CompiledCharacters characters)
     {
         var kernelObject = new SceneObject("Kernel");
         var kernel = kernelObject.AddComponent<Kernel>();
@@ -33,22 +33,9 @@ public sealed class BattleFilm : IDisposable
         await context.Frames(3);
         var state = new BasicControllerState();
         kernel.ControllerState = state;
-        var hero = Figure.Build(
-            "Hero",
-            new(0x3f, 0xd0, 0xc0, 0xff),
-            new(0x5a, 0x3a, 0x2e, 0xff),
-            new(0xff, 0xb5, 0x47, 0xff)
-        );
-        hero.transform.SetPositionAndRotation(new Vector3(0f, 0f, 0f), Quaternion.Euler(0f, 200f, 0f));
+        var hero = Show(characters, StagedCharacter.ModelName, Vector3.zero, 200f);
         var player = Character<Player>(hero);
-        var foe = Figure.Build(
-            "Foe",
-            new(0xff, 0x6b, 0x5e, 0xff),
-            new(0x2c, 0x2a, 0x44, 0xff),
-            new(0x14, 0x1a, 0x33, 0xff)
-        );
-        foe.transform.SetPositionAndRotation(new Vector3(1.5f, 0f, 6f), Quaternion.Euler(0f, 15f, 0f));
-        foe.transform.localScale = Vector3.one * 1.3f;
+        var foe = Show(characters, "en001", new Vector3(1.5f, 0f, 6f), 15f);
         var enemy = Character<Enemy>(foe);
         state.Player = player;
         player.Combat.CurrentTarget = enemy.Combat;
@@ -95,6 +82,15 @@ public sealed class BattleFilm : IDisposable
         manager.manager = pipeline;
         kernelObject.AddComponent<CameraDriver>().manager = manager;
         return new BattleFilm(player, enemy, virtualCamera, render, kernelObject);
+    }
+
+    private static SceneObject Show(CompiledCharacters characters, string name, Vector3 at, float turn)
+    {
+        var (model, motion) = characters.Spawn(name, at, turn);
+        var stepper = model.AddComponent<MotionStepper>();
+        stepper.motion = motion;
+        stepper.face = model.GetComponent<FacialComponent>();
+        return model;
     }
 
     private static T Character<T>(SceneObject figure)

@@ -5,18 +5,19 @@ using Scenarios.World;
 namespace Scenarios.Filming;
 
 /// <summary>
-/// A menu character viewer builds a figure from bundles, settles it hidden and shows it idling; then the battle's
-/// lock-on camera films the figure as the controlled character against an enemy on the meadow.
+/// A menu character viewer builds the first sample hero from bundles, settles it hidden and shows it idling; then the
+/// battle's lock-on camera films that hero as the controlled character against an enemy on the meadow.
 /// </summary>
 public sealed class CameraScenario : Scenario
 {
     public override string Name => "camera";
 
-    public override string Description => "the menu character viewer and the battle's lock-on camera over a figure";
+    public override string Description =>
+        "the menu character viewer and the battle's lock-on camera over the sample hero";
 
     public override async Task Run(ScenarioContext context)
     {
-        await StagedCharacter.Install(context);
+        var characters = await StagedCharacter.Install(context);
         WorldLighting.fog = true;
         WorldLighting.fogColor = Meadow.FogColor;
         WorldLighting.fogStartDistance = 6f;
@@ -25,7 +26,7 @@ public sealed class CameraScenario : Scenario
         Meadow.Build(new RandomSource(11));
 
         var viewer = await Viewer(context);
-        await Battle(context, viewer);
+        await Battle(context, viewer, characters);
     }
 
     private static async Task<UIMotionPlayer> Viewer(ScenarioContext context)
@@ -58,10 +59,13 @@ public sealed class CameraScenario : Scenario
         ScenarioContext.Assert(initialised == 1, "the set-up finished once");
         ScenarioContext.Assert(viewer.IsPlaying("idle"), "the figure idles");
         ScenarioContext.Assert(viewer.shadowmanComponent.Active, "the ground shadow shows");
-        var chest = viewer.modelObject.transform.Find("Hips/Chest")!;
-        var before = chest.localScale.y;
+        var bones = viewer.modelObject.GetComponentsInChildren<Transform>();
+        var before = bones.Select(bone => bone.localRotation).ToArray();
         await context.Frames(40);
-        ScenarioContext.Assert(MathF.Abs(chest.localScale.y - before) > 0.002f, "the idle breathes");
+        ScenarioContext.Assert(
+            bones.Where((bone, i) => bone.localRotation != before[i]).Any(),
+            "the idle moves the figure's bones"
+        );
         await context.Checkpoint("viewer");
         viewer.SetVisible(false);
         await context.Frames(1);
@@ -70,9 +74,9 @@ public sealed class CameraScenario : Scenario
         return viewer;
     }
 
-    private static async Task Battle(ScenarioContext context, UIMotionPlayer viewer)
+    private static async Task Battle(ScenarioContext context, UIMotionPlayer viewer, CompiledCharacters characters)
     {
-        var film = await BattleFilm.Build(context);
+        var film = await BattleFilm.Build(context, characters);
         EngineObject.Destroy(viewer.sceneObject);
         await context.Frames(90);
         ScenarioContext.Assert(film.camera.mIsHold, "the camera locks on to the held target");

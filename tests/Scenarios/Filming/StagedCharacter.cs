@@ -10,25 +10,37 @@ using Scenarios.World;
 namespace Scenarios.Filming;
 
 /// <summary>
-/// A menu character served through real bundles: the engine's procedural figure as the model "ch_lamp", its idle
-/// and walk as the home motion set, the ground shadow, and the model table row that names it.
+/// A menu character served through real bundles: the first sample hero as the content build makes it, with its
+/// motions as the home motion set, a ground shadow, and the model table row that names it.
 /// </summary>
 public static class StagedCharacter
 {
-    public const string ModelName = "ch_lamp";
+    public const string ModelName = "ch101";
     private const string Platform = "Desktop";
+    private static readonly string HomeSet = CharacterMotionAssetLoader.MotionSetName(
+        ModelName,
+        CharacterMotionAssetLoader.ParameterType.Home
+    );
 
-    public static async Task Install(ScenarioContext context)
+    public static async Task<CompiledCharacters> Install(ScenarioContext context)
     {
-        StagedObjects.Stage($"characters/models/{ModelName}/{ModelName}.model", Container);
-        StagedObjects.Stage("characters/motions/ch.home.all/ch.home.all.motion", MotionSet);
+        var built = Path.Combine(context.DataFolder, "content");
+        var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", built);
+        ScenarioContext.Assert(exit == 0, "the content builds: " + text);
+        var characters = new CompiledCharacters(built);
+        StagedObjects.Stage($"characters/models/{ModelName}/{ModelName}.model", () =>
+            WithoutShadow(characters.Container(ModelName))
+        );
+        StagedObjects.Stage($"characters/motions/{HomeSet}/{HomeSet}.motion", () =>
+            characters.motionSets[CompiledCharacters.MotionSetOf(ModelName)]
+        );
         StagedObjects.Stage("battle/shadowman/shadowman", Shadow);
         var root = Path.Combine(context.DataFolder, "viewer");
         Application.streamingAssetsPath = Path.Combine(root, "streaming");
         var key = BundlePublisher.Publish(
             Path.Combine(root, "streaming", "bundles", Platform),
             StagedObjects.Bundle($"characters/models/{ModelName}", $"{ModelName}.model"),
-            StagedObjects.Bundle("characters/motions/ch.home.all", "ch.home.all.motion"),
+            StagedObjects.Bundle($"characters/motions/{HomeSet}", $"{HomeSet}.motion"),
             StagedObjects.Bundle("battle/shadowman", "shadowman")
         );
         // Nothing is downloaded; the download repository is there because the loaders ask it whether it lists a table.
@@ -48,6 +60,7 @@ public static class StagedCharacter
         MasterTables.Clear();
         MasterTables.Put(Models, MasterModel.GetRootAsMasterModel);
         MasterTables.Put(_ => [], MasterWeaponModel.GetRootAsMasterWeaponModel);
+        return characters;
     }
 
     private const string Settings = """
@@ -77,19 +90,11 @@ public static class StagedCharacter
         return live;
     }
 
-    private static EngineObject Container()
+    // The viewer gives the character the ground shadow itself.
+    private static CharacterModelParameterContainer WithoutShadow(CharacterModelParameterContainer container)
     {
-        var container = Asset.Create<CharacterModelParameterContainer>();
-        container.Model = Template(
-            Figure.Build(
-                ModelName,
-                new(0x3f, 0xd0, 0xc0, 0xff),
-                new(0x5a, 0x3a, 0x2e, 0xff),
-                new(0xff, 0xb5, 0x47, 0xff)
-            )
-        );
-        // The viewer makes the ground shadow itself.
-        EngineObject.DestroyImmediate(container.Model.transform.Find("Shadow")!.sceneObject);
+        if (container.Model.transform.Find("Shadow") is { } own)
+            EngineObject.DestroyImmediate(own.sceneObject);
         return container;
     }
 
@@ -101,27 +106,5 @@ public static class StagedCharacter
         EngineObject.DestroyImmediate(figure);
         shadow.name = "shadowman";
         return Template(shadow);
-    }
-
-    private static EngineObject MotionSet()
-    {
-        var set = Asset.Create<MotionCharacterParameter>();
-        set.AnimationParameters =
-        [
-            new MotionCharacterAnimationParameter
-            {
-                Name = "idle",
-                Clip = FigureMotions.IdleClip(),
-                IsLoop = true,
-            },
-            new MotionCharacterAnimationParameter
-            {
-                Name = "walk",
-                Clip = FigureMotions.WalkClip(),
-                IsLoop = true,
-                ApplyRootMotion = true,
-            },
-        ];
-        return set;
     }
 }

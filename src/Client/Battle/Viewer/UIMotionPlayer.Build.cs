@@ -35,6 +35,8 @@ public partial class UIMotionPlayer
         }
         modelObject = Instantiate(container.Model, transform, worldPositionStays: false);
         modelObject.name = ModelObjectName;
+        // Loaded models are kept inactive so that the loaded original never shows; the viewer's copy is shown.
+        modelObject.SetActive(true);
         var animator = modelObject.GetComponent<StateAnimator>();
         if (animator)
             animator.graph.applyRootMotion = true;
