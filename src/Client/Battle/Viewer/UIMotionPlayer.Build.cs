@@ -136,7 +136,14 @@ public partial class UIMotionPlayer
         settling = null;
         if (setupHandler is not null && setupHandler.isLoaded)
         {
-            CollectBonePhysics();
+            // The parameter's bone paths run from the model's root.
+            BasicCharacter.SetupBonevane(
+                modelObject.transform,
+                bonevanes,
+                setupHandler.modelAssetLoader?.asset?.Bonevane
+            );
+            foreach (var chain in GetComponentsInChildren<SpringChain>())
+                chain.ResetPose();
             for (var i = 0; i < SettleSteps; i++)
                 ModelStep(Time.deltaTime);
             isInitialized = true;
@@ -149,16 +156,5 @@ public partial class UIMotionPlayer
             SetVisible(isVisible);
         }
         FinishSetup();
-    }
-
-    // The chains that come with the model are stepped by the viewer, around its motion, instead of on their own.
-    private void CollectBonePhysics()
-    {
-        foreach (var chain in modelObject.GetComponentsInChildren<SpringChain>())
-        {
-            chain.enabled = false;
-            chain.ResetPose();
-            bonevanes.Add(chain);
-        }
     }
 }

@@ -50,6 +50,22 @@ public sealed class UIMotionPlayerTests : IDisposable
     }
 
     [Fact]
+    public void The_models_bone_physics_are_made_at_the_settling_and_stepped_by_the_viewer()
+    {
+        var viewer = world.Viewer(out _, record);
+        world.world.RunUntil(() => viewer.isInitalizedModel);
+        Assert.Empty(viewer.bonevanes);
+        world.world.RunUntil(() => viewer.isInitialized);
+
+        var chain = Assert.Single(viewer.bonevanes);
+        Assert.False(chain.enabled);
+        Assert.Equal("Body", chain.bones[0].name);
+        var (centre, radius) = Assert.Single(chain.colliders);
+        Assert.Equal((BasicCharacter.BonevaneColliderName, 0.2f), (centre.name, radius));
+        Assert.Equal("wp_inside", centre.parent.name);
+    }
+
+    [Fact]
     public void Motions_asked_for_before_the_settling_wait_and_only_the_last_one_plays()
     {
         var viewer = world.Viewer(out _, record, first: "no_such_motion");

@@ -86,6 +86,22 @@ sealed class ViewerWorld : IDisposable
         Part("wp_inside").transform.SetParent(root.transform, worldPositionStays: false);
         var container = Asset.Create<CharacterModelParameterContainer>();
         container.Model = root;
+        container.Bonevane = Asset.Create<BonevaneParameter>();
+        container.Bonevane.bonevane =
+        [
+            new() { rootPath = "Body", colliderIndexes = [0, 1, 5] },
+            new() { rootPath = "Missing" },
+        ];
+        container.Bonevane.bonevaneCollider =
+        [
+            new()
+            {
+                setBonePath = "wp_inside",
+                center = new Vector3(0f, 1f, 0f),
+                radius = 0.2f,
+            },
+            new() { setBonePath = "Missing" },
+        ];
         return container;
     }
 
