@@ -1,6 +1,7 @@
 using Scenarios.Boot;
 using Scenarios.Bundles;
 using Scenarios.Filming;
+using Scenarios.Combat;
 using Scenarios.Gallery;
 using Scenarios.Rendering;
 using Scenarios.SelfTest;
@@ -19,9 +20,11 @@ public static class ScenarioCatalog
         new WorldScenario(),
         new CameraScenario(),
         new WorldShotsScenario(),
+        new CombatScenario(),
         new GalleryScenario(),
         new BundlesScenario(),
         new BootScenario(),
+        new Views.ViewsScenario(),
         new WindowSmokeScenario(),
         new StallSelfTestScenario(),
         new LoggedErrorSelfTestScenario(),

@@ -21,6 +21,9 @@ public partial class BasicActor : Behaviour
     private SequencerActionComponent m_sequencer;
     private AnimationComponent m_animation;
     private LocomotorComponent m_locomotor;
+    private SmashBodyComponent m_smashbody;
+    private Corvel.MotionEngine.MotionComponent m_anim2;
+    private SoundBankComponent m_sound_bank;
     private readonly Dictionary<string, Transform> transformRepository = new();
     private readonly List<DamageSource> mAttackList = [];
     private float mPlaySpeed = 1f;
@@ -43,6 +46,13 @@ public partial class BasicActor : Behaviour
     public AnimationComponent Animation => m_animation;
 
     public LocomotorComponent Locomotor => m_locomotor;
+
+    public SmashBodyComponent SmashBody => m_smashbody;
+
+    /// <summary>The motion player whose root motion moves the actor's body.</summary>
+    public Corvel.MotionEngine.MotionComponent Motion => m_anim2;
+
+    public SoundBankComponent SoundBank => m_sound_bank;
 
     /// <summary>Multiplies the game delta time for this actor.</summary>
     public float PlaySpeed
@@ -82,12 +92,22 @@ public partial class BasicActor : Behaviour
     /// <summary>Looks up the sibling components; each absent one stays empty.</summary>
     public virtual void SetupBasicComponent()
     {
+        m_sound_bank = GetComponent<SoundBankComponent>();
         m_behaviour = GetComponent<BehaviourComponent>();
         m_blackboard = GetComponent<BlackboardComponent>();
         m_sequencer = GetComponent<SequencerActionComponent>();
         m_animation = GetComponent<AnimationComponent>();
+        m_anim2 = GetComponent<Corvel.MotionEngine.MotionComponent>();
         m_combat = GetComponent<CombatComponent>();
         m_locomotor = GetComponent<LocomotorComponent>();
+        m_smashbody = GetComponent<SmashBodyComponent>();
+    }
+
+    /// <summary>Sets the animation and motion components directly, as gimmicks and rebuilt models do.</summary>
+    public void SetAnimationComponents(AnimationComponent anim1, Corvel.MotionEngine.MotionComponent anim2)
+    {
+        m_animation = anim1;
+        m_anim2 = anim2;
     }
 
     /// <summary>The base step only takes the delta time; the actor kinds do their work on top.</summary>
@@ -96,7 +116,30 @@ public partial class BasicActor : Behaviour
     /// <summary>After collision and physics; a dying boss sets <paramref name="isBossDead"/>.</summary>
     public virtual void ExecuteAfter(float deltaTime, ref bool isBossDead) { }
 
-    public virtual void ExecuteAnimation(float deltaTime) { }
+    /// <summary>
+    /// The animation step in the actor's own time: the animation component, then the motion with its root motion
+    /// turned into a velocity of the body, then the locomotor. Nothing moves while no motion plays.
+    /// </summary>
+    public virtual void ExecuteAnimation(float deltaTime)
+    {
+        if (m_animation != null)
+        {
+            m_animation.Execute();
+            if (!m_animation.IsPlaying())
+            {
+                return;
+            }
+        }
+        if (m_anim2 != null)
+        {
+            m_anim2.Execute(mDeltaTime);
+            if (m_anim2.ApplyRootMotion)
+            {
+                ApplyRootMotion();
+            }
+        }
+        m_locomotor?.Execute(mDeltaTime);
+    }
 
     public virtual float GetDeltaTime() => mDeltaTime;
 
@@ -112,6 +155,7 @@ public partial class BasicActor : Behaviour
         {
             mDeltaTime = 0f;
         }
+        m_sound_bank?.UpdateDelay(deltaTime);
     }
 
     public float GetBaseDamageStiff() => mBaseDamageStiff;
@@ -119,6 +163,26 @@ public partial class BasicActor : Behaviour
     public void SetBaseDamageStiff(float value) => mBaseDamageStiff = value;
 
     public virtual void Revive(int hp, float mp) { }
+
+    /// <summary>
+    /// The engine's root-motion deltas are in the animated model's own space; this is the rotation that carries
+    /// them into the world.
+    /// </summary>
+    protected virtual Quaternion RootMotionFrame => transform.rotation;
+
+    private void ApplyRootMotion()
+    {
+        var delta = m_anim2.deltaPosition;
+        if (m_locomotor != null)
+        {
+            delta = Vector3.Scale(delta, m_locomotor.RootMotionScale);
+        }
+        if (m_smashbody != null)
+        {
+            m_smashbody.AddForce(RootMotionFrame * delta * (1f / Time.fixedDeltaTime));
+        }
+        transform.rotation *= m_anim2.deltaRotation;
+    }
 
     public void AddAttack(DamageSource attack) => mAttackList.Add(attack);
 

@@ -1,14 +1,49 @@
+using Corvel.ActionSequencer;
+using Engine;
+
 /// <summary>
-/// A battle character (player, enemy or gimmick). The party and enemy managers call its step operations in a
-/// fixed order each fixed step; the character kinds fill them in.
+/// A fighting character of the battle: the common part of players, enemies and fake characters. The party and
+/// enemy managers call its step operations in a fixed order each fixed step; it runs its own work in a fixed
+/// order (sequencer waits, hit stop, combat state, buffs), steps its hit volumes and effects even while inactive,
+/// revives, blinks while invincible and keeps the per-frame condition flags of the battle's triggers.
 /// </summary>
 public partial class BasicCharacter : BasicActor
 {
+    private BufferComponent m_buffer;
+    private float mTimeStop;
+
+    /// <summary>The character may execute.</summary>
+    public bool Ready = true;
+
     /// <summary>On the party's side.</summary>
     public bool IsPlayer;
 
     /// <summary>Stands in for a shot or a gimmick; it has no body of its own.</summary>
     public bool IsFakeCharacter;
+
+    /// <summary>Special arts are locked; the effects of a running special art do not run out meanwhile.</summary>
+    public bool IsLockForceAbility { get; set; }
+
+    /// <summary>This character is the transformed form of a party member.</summary>
+    public bool IsAfterMetamorphose { get; set; }
+
+    /// <summary>The other form of a transforming player.</summary>
+    public SceneObject MetamorphoseCharacterObj;
+
+    /// <summary>The sequence whose wait this character releases; one at a time, set and cleared by its wait event.</summary>
+    public ActionSequencer mWaitSequencerAction;
+
+    /// <summary>Offset of the health gauge above the character, read by the HUD.</summary>
+    public Vector3 HpBarOffset;
+
+    public Nemor.CharacterLocator AbnormalEffectLocator;
+
+    public Vector3 AbnormalEffectOffset;
+
+    public WeaponComponent Weapon;
+
+    /// <summary>The character received an ailment during this frame.</summary>
+    public bool GetBadStatusOnThisFrame;
 
     /// <summary>This character hit an element its target is weak to during this frame.</summary>
     public bool GiveWeakAttributeDamageOnThisFrame;
@@ -16,16 +51,155 @@ public partial class BasicCharacter : BasicActor
     /// <summary>This character hit an element its target resists during this frame.</summary>
     public bool GiveRegistAttributeDamageOnThisFrame;
 
-    /// <summary>An effect was given to this character during this frame.</summary>
+    /// <summary>This character inflicted an ailment or debuff during this frame.</summary>
     public bool GiveBadStatusOnThisFrame;
+
+    /// <summary>The character received a buff from a player during this frame.</summary>
+    public bool GetGoodStatusFromPlayerOnThisFrame;
+
+    public bool JustEvasionSucceededOnThisFrame;
+
+    public BufferComponent Buffer => m_buffer;
+
+    public bool IsDead => Combat != null && Combat.IsDead;
+
+    /// <summary>Counts down while the character's own clock keeps running through a time stop.</summary>
+    public float TimeStop
+    {
+        set => mTimeStop = value;
+    }
+
+    public override void SetupBasicComponent()
+    {
+        base.SetupBasicComponent();
+        if (SmashBody != null)
+        {
+            SmashBody.body.BasicCharacter = this;
+        }
+        m_buffer = GetComponent<BufferComponent>();
+        Weapon = GetComponent<WeaponComponent>();
+    }
+
+    public override void Execute(float deltaTime)
+    {
+        if (!Ready)
+        {
+            return;
+        }
+        UpdateTimeStop();
+        UpdateSequencerWait();
+        UpdateHitStop();
+        if (Mathf.Approximately(GetDeltaTime(), 0f))
+        {
+            return;
+        }
+        Combat?.Execute();
+        m_buffer?.UpdateManual();
+        Facial?.Execute(GetDeltaTime());
+    }
+
+    /// <summary>Runs for characters on and off the field: hit volumes, effects and the combat state's idle work.</summary>
+    public virtual void NonActiveExecute(float deltaTime)
+    {
+        UpdateAttack(GetDeltaTime());
+        ParticleManager.Execute(GetDeltaTime());
+        Combat?.NonActiveExecute();
+    }
 
     /// <summary>Runs before the active step, whether or not the character is on the field.</summary>
     public virtual void NonActiveExecutePre(float deltaTime) { }
 
-    /// <summary>Runs for characters on and off the field.</summary>
-    public virtual void NonActiveExecute(float deltaTime) { }
+    /// <summary>A death reserved in this step is raised after the physics step.</summary>
+    public override void ExecuteAfter(float deltaTime, ref bool isBossDead)
+    {
+        if (Combat == null || !Combat.IsDeadReserve || Combat.IsDead)
+        {
+            return;
+        }
+        Combat.RaiseOnDeadEvent(null, ref isBossDead);
+        if (Locomotor != null && Locomotor.IsKnockBack())
+        {
+            Locomotor.EndKnockBack();
+        }
+    }
 
     public virtual void ExecutePreAnimation() { }
+
+    /// <summary>Releases the sequence that waits on this character once its condition holds.</summary>
+    public void UpdateSequencerWait()
+    {
+        var waiting = mWaitSequencerAction;
+        if (waiting == null)
+        {
+            return;
+        }
+        var release = waiting.WaitType switch
+        {
+            SequencerWaitType.TIME_STOP => !(UseOrgDeltaTime && Kernel.I.Time.IsStopGame),
+            SequencerWaitType.SHOT_END => GetShotCount() == 0,
+            SequencerWaitType.ATTACK_END => GetShotCount() == 0 || GetAttackCount() == 0,
+            _ => false,
+        };
+        if (release)
+        {
+            waiting.WaitType = SequencerWaitType.NONE;
+        }
+    }
+
+    /// <summary>Shots are not stepped by characters yet; the shot list belongs with the projectiles.</summary>
+    public virtual int GetShotCount() => 0;
+
+    public int GetAttackCount() => AttackList.Count;
+
+    /// <summary>
+    /// Brings the character back: a fresh behaviour tree, health and mana, no stiffness, and no down or
+    /// knock-back left.
+    /// </summary>
+    public override void Revive(int hp, float mp)
+    {
+        if (BehaviourComponent?.BehaviourTree != null && BlackboardComponent != null)
+        {
+            BehaviourComponent.Reset(BlackboardComponent.BlackBoard);
+        }
+        if (Combat != null)
+        {
+            Combat.HealHealth(hp);
+            Combat.HealMana(mp, true, false);
+            Combat.Reset();
+            EventDispatcher.I?.RaiseEvent(new BattleUpdateHPEvent(Combat, true));
+            EventDispatcher.I?.RaiseEvent(new BattleUpdateMPEvent(Combat));
+        }
+        if (Locomotor != null)
+        {
+            Locomotor.EndDown();
+            Locomotor.EndKnockBack();
+        }
+    }
+
+    /// <summary>Starts a hit stop and holds the locomotor while it lasts.</summary>
+    public override void SetHitstop(int stop)
+    {
+        var gate = Corvel.Gatekeeper.Gatekeeper.I;
+        if (gate == null || !gate.Allowed("hitstop"))
+        {
+            return;
+        }
+        base.SetHitstop(stop);
+        Locomotor?.Disable();
+    }
+
+    public override void EndHitStop()
+    {
+        Locomotor?.Enable();
+        base.EndHitStop();
+    }
+
+    /// <summary>Ends the damage reactions of the combat state and the locomotor.</summary>
+    public virtual void ClearDamageReaction()
+    {
+        Combat?.ClearDamageReaction();
+        Locomotor?.ClearDamageReaction();
+    }
 
     /// <summary>Shows the battle-log line of an effect that reached this character; the character kinds show it.</summary>
     public virtual void ShowBufferEffectLog(
@@ -37,7 +211,66 @@ public partial class BasicCharacter : BasicActor
     /// <summary>Clears the per-frame condition flags once the battle's triggers have read them.</summary>
     public virtual void CleanupAssetLinkConditions()
     {
+        GetBadStatusOnThisFrame = false;
         GiveWeakAttributeDamageOnThisFrame = false;
         GiveRegistAttributeDamageOnThisFrame = false;
+        GiveBadStatusOnThisFrame = false;
+        GetGoodStatusFromPlayerOnThisFrame = false;
+        JustEvasionSucceededOnThisFrame = false;
+    }
+
+    public void RestartParticle() => ParticleManager.Restart();
+
+    public void AllParticleRendererEnabled(bool isActive) => ParticleManager.AllRendererEnabled(isActive);
+
+    /// <summary>Plays a loaded effect at a place, with no parent; an effect that is not loaded is skipped.</summary>
+    public Corvel.Effect.EffectSystem PlayEffectAt(string name, Vector3 position)
+    {
+        var effect = MakeEffect(name, null);
+        if (effect == null)
+        {
+            return null;
+        }
+        effect.transform.position = position;
+        effect.Init();
+        effect.Play();
+        return effect;
+    }
+
+    /// <summary>Plays a loaded effect hung under the character; an effect that is not loaded is skipped.</summary>
+    public Corvel.Effect.EffectSystem PlayEffectOn(string name)
+    {
+        var effect = MakeEffect(name, transform);
+        if (effect == null)
+        {
+            return null;
+        }
+        effect.Init();
+        effect.Play();
+        return effect;
+    }
+
+    private Corvel.Effect.EffectSystem MakeEffect(string name, Transform parent)
+    {
+        if (!ParticleManager.IsPreloaded(name))
+        {
+            return null;
+        }
+        return ParticleManager.Instantiate(out _, name, this, parent, false);
+    }
+
+    private void UpdateTimeStop()
+    {
+        if (!UseOrgDeltaTime || mTimeStop <= 0f)
+        {
+            return;
+        }
+        mTimeStop -= GetDeltaTime();
+        if (mTimeStop <= 0f)
+        {
+            UseOrgDeltaTime = false;
+            Kernel.I.Time.IsStopGame = false;
+            mTimeStop = 0f;
+        }
     }
 }

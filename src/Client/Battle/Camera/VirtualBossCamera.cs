@@ -172,7 +172,7 @@ public partial class VirtualBossCamera : VirtualCamera
         if (mForceFocusObj)
             TargetCOI = mForceFocusObj.transform.position;
         COI = Snap(Vector3.Lerp(COI, TargetCOI, Follow));
-        if (!mIsNotRotate && !player.IsCutinWorking)
+        if (!mIsNotRotate && !player.IsCutinWorking())
         {
             mChangeCameraTime += dt;
             if (locked)

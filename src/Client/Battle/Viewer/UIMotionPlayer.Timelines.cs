@@ -70,7 +70,7 @@ public partial class UIMotionPlayer
         if (frames <= entry.Frame)
             return;
         bool[] flags = [entry.Weapon1, entry.Weapon2, entry.Weapon3, entry.Weapon4, entry.Weapon5, entry.Weapon6];
-        var weapons = weaponComponent.mWeaponObjList;
+        var weapons = weaponComponent.WeaponObjList;
         for (var i = 0; i < WeaponFlagCount && i < weapons.Count; i++)
             if (weapons[i])
                 weapons[i].SetActive(flags[i]);

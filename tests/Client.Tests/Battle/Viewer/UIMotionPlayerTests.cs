@@ -34,7 +34,7 @@ public sealed class UIMotionPlayerTests : IDisposable
         Assert.True(viewer.meshRendererList.TrueForAll(r => !r.enabled));
         Assert.Equal("idle", viewer.playingAnimationName);
         Assert.True(viewer.IsPlaying("idle"));
-        Assert.Equal(["wp_inside", "wp_sword"], viewer.weaponComponent.mWeaponObjList.Select(w => w.name));
+        Assert.Equal(["wp_inside", "wp_sword"], viewer.weaponComponent.WeaponObjList.Select(w => w.name));
         Assert.Equal([2u], handler.weaponAssetLoaders.Keys);
 
         world.world.Frames(1);
@@ -140,7 +140,7 @@ public sealed class UIMotionPlayerTests : IDisposable
     public void A_weapon_entry_applies_once_a_whole_frame_has_passed_and_sets_each_weapon_in_row_order()
     {
         var viewer = Settled();
-        var weapons = viewer.weaponComponent.mWeaponObjList;
+        var weapons = viewer.weaponComponent.WeaponObjList;
         viewer.Play("wave");
         Assert.True(weapons[0].activeSelf);
 

@@ -19,6 +19,9 @@ public class EnemyManager
 
     public Dictionary<int, Enemy> EnemyMap { get; } = new();
 
+    /// <summary>The first enemy to die in the last step in which enemies died; the clear staging reads it.</summary>
+    public Enemy LastKilledEnemy { get; set; }
+
     /// <summary>Registers a placed enemy; a duplicated id is warned of and nothing is added.</summary>
     public void Add(int id, Enemy enemy)
     {

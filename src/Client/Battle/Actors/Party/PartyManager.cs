@@ -2,7 +2,7 @@ using Corvel.BehaviourTree;
 using Engine;
 
 /// <summary>The party: its members in registration order, stepped in that order each fixed step.</summary>
-public class PartyManager
+public partial class PartyManager
 {
     private const string Attacking = "attacking";
     private const string SkillExec = "skill.exec";

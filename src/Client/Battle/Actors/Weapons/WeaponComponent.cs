@@ -1,42 +1,157 @@
+using System.Globalization;
 using Engine;
 using Nemor;
 
 /// <summary>
-/// The weapons a character model carries. Declared with what the menu viewer needs: attaching one weapon-model row
-/// and the list of attached objects; outside weapons hang under the model until locators are placed.
+/// The weapon models a character shows: nodes of its own model ("inside" weapons) and models attached to a bone
+/// locator. Charge weapons appear only while the character charges, in place of the others.
 /// </summary>
 public class WeaponComponent : Behaviour
 {
-    /// <summary>One object per attached row, in the order of attachment.</summary>
-    public readonly List<SceneObject> mWeaponObjList = [];
+    private const string MissingLocator = "{0}: locator not found {1}";
 
-    public void AddModel(MasterWeaponModelRow row, CharacterModelParameterContainer weaponParameter)
+    private readonly List<SceneObject> mWeaponObjList = [];
+    private readonly List<SceneObject> mInsideWeaponObjList = [];
+    private readonly List<SceneObject> mChargeWeaponObjList = [];
+    private readonly List<SceneObject> mActiveWeaponObjList = [];
+
+    public IReadOnlyList<SceneObject> WeaponObjList => mWeaponObjList;
+
+    /// <summary>Adds one weapon; a missing inside node or attached model is an error raised to the caller.</summary>
+    public void AddModel(MasterWeaponModelRow weaponMaster, CharacterModelParameterContainer weaponParameter)
     {
-        var name = row.ModelName ?? "";
+        AddModel(
+            weaponMaster.ModelName,
+            weaponMaster.IsInside,
+            weaponMaster.IsVisible,
+            weaponMaster.IsChargeUse,
+            weaponMaster.Locator,
+            weaponParameter?.Model
+        );
+    }
+
+    public void AddModel(
+        string modelName,
+        bool isInside,
+        bool isVisible,
+        bool isChargeUse,
+        CharacterLocator locator,
+        SceneObject model
+    )
+    {
         SceneObject weapon;
-        if (row.IsInside)
+        if (isInside)
         {
-            weapon = transform.Find(name)?.sceneObject
-                ?? throw new InvalidOperationException("Weapon object not found: " + name);
+            weapon = FindChildObject(modelName, transform)
+                ?? throw new InvalidOperationException("Weapon object not found: " + modelName);
+            weapon.SetActive(isVisible);
+            mInsideWeaponObjList.Add(weapon);
         }
         else
         {
-            var model = weaponParameter?.Model
-                ?? throw new InvalidOperationException("weapon model not found: " + name);
-            weapon = Instantiate(model, transform, worldPositionStays: false);
-            weapon.name = name;
+            if (model == null)
+            {
+                throw new InvalidOperationException("weapon model not found: " + modelName);
+            }
+            weapon = Instantiate(model);
+            weapon.name = model.name;
+            SetModel(locator, weapon);
+            weapon.SetActive(isVisible);
         }
-        weapon.SetActive(row.IsVisible);
         mWeaponObjList.Add(weapon);
+        if (isChargeUse)
+        {
+            mChargeWeaponObjList.Add(weapon);
+        }
     }
 
-    /// <summary>The drawables of the attached weapons, inactive ones included.</summary>
-    public List<Drawable> GetWeaponRenderers()
+    /// <summary>Hangs <paramref name="model"/> under the character's bone of the locator, keeping its local placement.</summary>
+    public void SetModel(CharacterLocator locator, SceneObject model)
     {
-        var renderers = new List<Drawable>();
+        var node = FindChildObject(BasicCharacter.GetLocatorTransformName(locator), transform);
+        if (node == null)
+        {
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, MissingLocator, sceneObject.name, locator));
+            return;
+        }
+        model.transform.SetParent(node.transform, false);
+    }
+
+    /// <summary>The first node of that name, depth first in pre-order from <paramref name="root"/> itself.</summary>
+    public SceneObject FindChildObject(string nodeName, Transform root = null)
+    {
+        if (string.IsNullOrEmpty(nodeName))
+        {
+            return null;
+        }
+        var stack = new Stack<Transform>();
+        stack.Push(root ?? transform);
+        while (stack.Count > 0)
+        {
+            var node = stack.Pop();
+            if (node.name == nodeName)
+            {
+                return node.sceneObject;
+            }
+            for (var i = node.childCount - 1; i >= 0; i--)
+            {
+                stack.Push(node.GetChild(i));
+            }
+        }
+        return null;
+    }
+
+    public bool IsInsideWeapon(SceneObject weapon) => mInsideWeaponObjList.Contains(weapon);
+
+    /// <summary>Hides the shown weapons, remembering them, and shows the charge weapons.</summary>
+    public void UseChargeWeapon()
+    {
+        if (mChargeWeaponObjList.Count == 0)
+        {
+            return;
+        }
         foreach (var weapon in mWeaponObjList)
-            if (weapon)
-                renderers.AddRange(weapon.GetComponentsInChildren<Drawable>(includeInactive: true));
-        return renderers;
+        {
+            if (weapon.activeSelf)
+            {
+                mActiveWeaponObjList.Add(weapon);
+                weapon.SetActive(false);
+            }
+        }
+        foreach (var weapon in mChargeWeaponObjList)
+        {
+            weapon.SetActive(true);
+        }
+    }
+
+    public void RestoreActiveWeapon()
+    {
+        if (mChargeWeaponObjList.Count == 0)
+        {
+            return;
+        }
+        foreach (var weapon in mChargeWeaponObjList)
+        {
+            weapon.SetActive(false);
+        }
+        foreach (var weapon in mActiveWeaponObjList)
+        {
+            weapon.SetActive(true);
+        }
+        mActiveWeaponObjList.Clear();
+    }
+
+    public Drawable[] GetWeaponRenderers() =>
+        mWeaponObjList.SelectMany(weapon => weapon.GetComponentsInChildren<Drawable>(true)).ToArray();
+
+    public void Clear()
+    {
+        foreach (var weapon in mWeaponObjList)
+        {
+            DestroyImmediate(weapon);
+        }
+        mWeaponObjList.Clear();
+        mInsideWeaponObjList.Clear();
+        mChargeWeaponObjList.Clear();
     }
 }

@@ -73,6 +73,7 @@ public partial class DamageSource
             Radius = param.radius,
         };
         m_collider_internal = CollisionMaker.CreateAttack(this, e2e(param.collisionType), shape, out m_collider);
+        m_collider_internal.HitReaction = OnHit;
         ChangeColParam(m_collider);
         mIsReflect = param.isReflect;
         mIsCritical = param.isCritical;

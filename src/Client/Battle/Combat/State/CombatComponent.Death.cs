@@ -18,6 +18,9 @@ public partial class CombatComponent
         set => mIsDeadFrame = value;
     }
 
+    /// <summary>A revive lifts the death.</summary>
+    public void ClearDead() => mIsDead = false;
+
     public void Dead()
     {
         mIsDead = true;

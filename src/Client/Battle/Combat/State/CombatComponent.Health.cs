@@ -18,7 +18,37 @@ public partial class CombatComponent
     /// <summary>A skill hit empties the health whatever is left.</summary>
     public bool IsAlwaysDeadBySkill { get; set; }
 
-    public void SetHealth(int value) => health = value;
+    private const string HealSmall = "ef_ge_heal001_params";
+    private const string HealMedium = "ef_ge_heal002_params";
+    private const string HealLarge = "ef_ge_heal003_params";
+    private const string ForceCancelCheckKey = "forceability.cancel.check";
+    private const string ForceDirectReservedKey = "forceability.direct.reserved";
+
+    /// <summary>Effective damage this character dealt and received, and knock-downs it caused by charge counters.</summary>
+    public int TotalDownCount;
+
+    /// <summary>Stores the health; a character left without health is dropped by the players that target it.</summary>
+    public void SetHealth(int value)
+    {
+        health = value;
+        if (health >= 1)
+        {
+            return;
+        }
+        var state = Context;
+        if (state == null)
+        {
+            return;
+        }
+        foreach (var player in state.partyManager.PlayerList)
+        {
+            var combat = player.Combat;
+            if (combat != null && combat != this && combat.CurrentTarget == this)
+            {
+                combat.ChangeCurrentTarget(ListTargetComponent.eChangeTargetType.NEAR, false, true);
+            }
+        }
+    }
 
     public void SetMaxHealth(int value) => max_health = value;
 
@@ -53,7 +83,11 @@ public partial class CombatComponent
         {
             EventDispatcher.I?.RaiseEvent(new BattlePlayerTakeScoreDamageEvent(effective));
         }
-        attacker?.OnAttackEvent?.Invoke(damage);
+        if (attacker != null)
+        {
+            AddEnmity(attacker);
+            attacker.OnAttackEvent?.Invoke(damage);
+        }
         if (raise_event)
         {
             OnDamageEvent?.Invoke(damage);
@@ -61,6 +95,7 @@ public partial class CombatComponent
         if (health < 1 && !wasDead)
         {
             CountDefeat(attacker, isSkill);
+            DropFromTargeting();
         }
     }
 
@@ -71,6 +106,10 @@ public partial class CombatComponent
         if (next < 1)
         {
             next = isSlipDamage || IsUndead ? 1 : 0;
+            if (KeepsHealthForSpecialArt())
+            {
+                next = 1;
+            }
         }
         if (isSkill && IsAlwaysDeadBySkill)
         {
@@ -80,28 +119,94 @@ public partial class CombatComponent
         EventDispatcher.I?.RaiseEvent(new BattleUpdateHPEvent(this, false));
     }
 
-    /// <summary>Heals up to the maximum; a character without health is not healed. Returns the health after.</summary>
+    /// <summary>Heals up to the maximum; a character without health, dead or sick is not healed. Returns the health after.</summary>
     public int IncreaseHealth(int heal, bool executeEffect)
     {
-        if (health < 1)
+        if (health < 1 || IsDead || IsSick)
         {
             return health;
         }
-        health = Math.Min(health + heal, max_health);
-        if (sceneObject.activeInHierarchy && Basic != null)
+        var next = Math.Min(health + heal, max_health);
+        var active = sceneObject.activeInHierarchy;
+        if (active && executeEffect)
         {
-            BattleCalculator.DispDamage(
-                new BattleCalculator.DispDamageContainer
-                {
-                    target = Basic,
-                    value = heal,
-                    isHeal = true,
-                    pos = transform.position,
-                }
-            );
+            PlayHealEffect((float)heal / max_health * 100f, HealSmall, HealMedium, HealLarge);
+        }
+        health = next;
+        if (active)
+        {
+            ShowHeal(heal);
         }
         EventDispatcher.I?.RaiseEvent(new BattleUpdateHPEvent(this, true));
         return health;
+    }
+
+    /// <summary>The revive's write: health becomes <paramref name="hp"/> and death is lifted. Returns the health before.</summary>
+    public int HealHealth(int hp)
+    {
+        if (IsSick)
+        {
+            return health;
+        }
+        var before = health;
+        health = hp;
+        ClearDead();
+        if (sceneObject.activeInHierarchy)
+        {
+            ShowHeal(hp);
+        }
+        return before;
+    }
+
+    /// <summary>Empties the health as a skill hit would.</summary>
+    public void Kill() => DecreaseHealth(max_health, true, false);
+
+    /// <summary>Damage from an online boss event, refused while invincible or without health.</summary>
+    public void OnlineEventBossDamage(int damage)
+    {
+        if (Invincible || SystemInvincible || health < 1)
+        {
+            return;
+        }
+        DecreaseHealth(damage, false, false);
+    }
+
+    private void ShowHeal(int value)
+    {
+        if (Basic == null)
+        {
+            return;
+        }
+        BattleCalculator.DispDamage(
+            new BattleCalculator.DispDamageContainer
+            {
+                target = Basic,
+                value = value,
+                isHeal = true,
+                pos = transform.position,
+            }
+        );
+    }
+
+    // A special art that fires on empty health keeps the character at 1 and asks the tree to fire it.
+    private bool KeepsHealthForSpecialArt()
+    {
+        var force = Force;
+        if (force == null || !force.CheckActivate(ForceAbility.EAutoType.EmptyHP))
+        {
+            return false;
+        }
+        var board = GetComponent<BlackboardComponent>();
+        if (board == null || !force.Check(board))
+        {
+            return false;
+        }
+        board.SetBool(ForceCancelCheckKey, true);
+        if (Animation != null && Animation.IsIdle())
+        {
+            board.SetBool(ForceDirectReservedKey, true);
+        }
+        return true;
     }
 
     private void CountDefeat(CombatComponent attacker, bool isSkill)
@@ -116,6 +221,30 @@ public partial class CombatComponent
             attacker.MaxDefeatCountPerSkill += 1;
         }
         attacker.mKillCount += 1;
+    }
+
+    // Everyone who targets the fallen character looks elsewhere.
+    private void DropFromTargeting()
+    {
+        var state = Context;
+        if (state == null)
+        {
+            return;
+        }
+        foreach (var character in state.partyManager.CharacterList)
+        {
+            if (character != null && character.Combat != null)
+            {
+                ChangeTarget(character.Combat);
+            }
+        }
+        foreach (var enemy in state.enemyManager.EnemyList)
+        {
+            if (enemy != null && enemy.Combat != null)
+            {
+                ChangeTarget(enemy.Combat);
+            }
+        }
     }
 
     private static bool IsAlly(Player player)

@@ -5,13 +5,15 @@ public partial class CombatComponent
 
     private StaggerParam mStagger = new() { Max = 100f };
 
-    public delegate void OnStaggerE();
+    public delegate void OnStaggerBeginE();
 
-    public event OnStaggerE OnStaggerBeginEvent;
+    public delegate void OnStaggerEndE();
 
-    public event OnStaggerE OnStaggerEndEvent;
+    public event OnStaggerBeginE OnStaggerBeginEvent;
 
-    public StaggerParam Stagger => mStagger;
+    public event OnStaggerEndE OnStaggerEndEvent;
+
+    public ref StaggerParam Stagger => ref mStagger;
 
     /// <summary>Fills the gauge's tuning from the enemy's row; a maximum of 0 means 100.</summary>
     public void SetupStagger(float baseValue, float max, int stiffFrameMax, float cureTime, float startCureTime)

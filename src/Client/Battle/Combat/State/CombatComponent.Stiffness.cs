@@ -72,7 +72,18 @@ public partial class CombatComponent
     }
 
     /// <summary>Runs first in every step, even at no health; the revive finishes when it runs out.</summary>
-    public void UpdateStiffRivive(float deltaTime) => mStiffRevive = RunDown(mStiffRevive, deltaTime);
+    public void UpdateStiffRivive(float deltaTime)
+    {
+        if (mStiffRevive <= 0f)
+        {
+            return;
+        }
+        mStiffRevive = RunDown(mStiffRevive, deltaTime);
+        if (mStiffRevive <= 0f && Basic is Player player)
+        {
+            player.FinishRivive();
+        }
+    }
 
     public void UpdateStiff(float deltaTime)
     {
@@ -89,14 +100,27 @@ public partial class CombatComponent
         {
             return;
         }
+        Basic?.ExecBlink(deltaTime);
         InvincibleTime = RunDown(InvincibleTime, deltaTime);
+        if (InvincibleTime <= 0f)
+        {
+            Basic?.RestoreBlink();
+        }
     }
 
-    public void StopInvincibleTime() => mIsStopInvincibleTime = true;
+    public void StopInvincibleTime()
+    {
+        mIsStopInvincibleTime = true;
+        Basic?.RestoreBlink();
+    }
 
     public void RestartInvincibleTime() => mIsStopInvincibleTime = false;
 
-    public void ClearInvincible() => InvincibleTime = 0f;
+    public void ClearInvincible()
+    {
+        InvincibleTime = 0f;
+        Basic?.RestoreBlink();
+    }
 
     private bool CanStiffen() => GetComponent<AnimationComponent>() != null && health >= 1;
 

@@ -96,18 +96,6 @@ public partial class CombatComponent : BasicComponent
     /// <summary>Health never falls below 1.</summary>
     public bool IsUndead { get; set; }
 
-    public bool IsPoison { get; set; }
-
-    public bool IsSleep { get; set; }
-
-    public bool IsParalyze { get; set; }
-
-    public bool IsConfusion { get; set; }
-
-    public bool IsSlow { get; set; }
-
-    public bool IsFlames { get; set; }
-
     public float GetLuck(BasicCharacter target, PersonalSkillCheckParam checkParam) =>
         (mBaseLuck + GetBufferLuckValue(target, checkParam)) * GetBufferLuckRate(target, checkParam);
 
@@ -131,7 +119,7 @@ public partial class CombatComponent : BasicComponent
     public void AddTribeList(Tribe tribe) => mTribeList.Add(tribe);
 
     private static Dictionary<Attributes, T> NewElementMap<T>(T value) =>
-        new()
+        new(AttributeComparator.Instance)
         {
             [Attributes.NONE] = value,
             [Attributes.EARTH] = value,

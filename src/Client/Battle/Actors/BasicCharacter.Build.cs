@@ -1,0 +1,79 @@
+using System.Globalization;
+using Corvel.MotionEngine;
+using Engine;
+
+// Building the character's model: the body from its template, its motions, its face and its renderers.
+public partial class BasicCharacter
+{
+    private const string ModelName = "Model";
+    private const string ReplacedModel = "{0} has Model sceneobject. destroy it";
+
+    private Animator m_animator;
+
+    public FacialComponent Facial;
+
+    /// <summary>
+    /// Instantiates the model under the character, registers its motions (battle set, then finest arts) with a
+    /// playable driver on a motion component of the character, and collects face and renderers.
+    /// </summary>
+    public void BuildModel(
+        CharacterModelParameterContainer modelParam,
+        MotionCharacterParameter motionParam,
+        MotionCharacterParameter finestartsMotionParam,
+        bool playIdleMotion
+    )
+    {
+        var old = transform.Find(ModelName);
+        if (old != null)
+        {
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, ReplacedModel, sceneObject.name));
+            DestroyImmediate(old.sceneObject);
+        }
+        var motion = sceneObject.AddComponent<MotionComponent>();
+        if (modelParam == null || modelParam.Model == null)
+        {
+            throw new InvalidOperationException("model not found");
+        }
+        Model = Instantiate(modelParam.Model, transform, false);
+        Model.name = ModelName;
+        Model.SetActive(true);
+        if (motionParam != null)
+        {
+            m_animator = Model.GetComponent<Animator>();
+            var driver = new PlayableDriver();
+            driver.SetSceneObject(Model);
+            motion.SetDriver(driver);
+            AddMotions(motion, motionParam);
+            if (finestartsMotionParam != null)
+            {
+                AddMotions(motion, finestartsMotionParam);
+            }
+        }
+        var animation = GetComponent<AnimationComponent>() ?? sceneObject.AddComponent<AnimationComponent>();
+        SetAnimationComponents(animation, motion);
+        animation.Init(playIdleMotion);
+        var face = GetComponentInChildren<FacialComponent>();
+        Facial = face;
+        CollectRenderers();
+    }
+
+    protected override Quaternion RootMotionFrame => Model != null ? Model.transform.rotation : transform.rotation;
+
+    private static void AddMotions(MotionComponent motion, MotionCharacterParameter set)
+    {
+        foreach (var entry in set.AnimationParameters)
+        {
+            motion.Add(
+                entry.Name,
+                new MotionState
+                {
+                    animationClip = entry.Clip,
+                    is_looping = entry.IsLoop,
+                    name = entry.Name,
+                    use_root_motionclip = entry.ApplyRootMotion,
+                    use_root_rotation = entry.ApplyRootRotation,
+                }
+            );
+        }
+    }
+}

@@ -1,0 +1,7 @@
+/// <summary>An enemy died for good.</summary>
+public partial struct BattleEnemyDeactivatedEvent
+{
+    public Enemy owner;
+
+    public BattleEnemyDeactivatedEvent(Enemy owner) => this.owner = owner;
+}

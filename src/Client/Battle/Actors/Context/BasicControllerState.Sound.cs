@@ -1,0 +1,21 @@
+using Engine;
+
+public partial class BasicControllerState
+{
+    private const float PanLimit = 0.9f;
+
+    /// <summary>The battle's shared sound banks (hits, drops, the HUD's battle sounds).</summary>
+    public SoundBankComponent CommonSoundBank;
+
+    /// <summary>The stereo pan of a sound at <paramref name="obj"/>: its place across the main camera's view.</summary>
+    public float CalcPan(SceneObject obj)
+    {
+        var camera = Camera.main;
+        if (camera == null || obj == null)
+        {
+            return 0f;
+        }
+        var viewport = camera.WorldToViewport(obj.transform.position);
+        return Mathf.Clamp(2f * viewport.x - 1f, -PanLimit, PanLimit);
+    }
+}

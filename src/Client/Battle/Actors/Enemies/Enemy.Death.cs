@@ -1,0 +1,134 @@
+using Engine;
+using Nemor;
+
+// Death: a reraise buff first; otherwise the enemy dies for good, plays its death and leaves the field after it.
+public partial class Enemy
+{
+    private const float ExplosionDelay = 2f;
+    private const float AfterDeathMotion = 0.25f;
+    private const string DeadEffect = "ef_ge_enemy_dead_params";
+    private const byte DeadPushLayer = 8;
+
+    private float mElapsedDead;
+    private float mBeginDeadEffectTime;
+    private bool mIsNormalDead;
+
+    public bool IsNormalDead => mIsNormalDead;
+
+    /// <summary>Raised by the enemy manager after every enemy's after-step, in the step of death.</summary>
+    public virtual void ExecuteDeadAfter(bool isBossDead)
+    {
+        if (Combat != null && Combat.IsDeadFrame)
+        {
+            Combat.RaiseOnDeadAfterEvent(isBossDead);
+        }
+    }
+
+    private void OnDead(CombatComponent defeater, ref bool isBossDead)
+    {
+        var combat = Combat;
+        var rate = combat.GetBufferReraiseHealHpRate();
+        if (rate > 0f)
+        {
+            Revive(Math.Min((int)MathF.Ceiling(rate * combat.MaxHealth), combat.MaxHealth), combat.Mana);
+            return;
+        }
+        var value = combat.GetBufferReraiseHealHpValue();
+        if (value > 0f)
+        {
+            Revive(Math.Min((int)value, combat.MaxHealth), combat.Mana);
+            return;
+        }
+        EventDispatcher.I?.RaiseEvent(new BattleEnemyDeactivatedEvent(this));
+        combat.Dead();
+        var state = Kernel.I?.ControllerState as BasicControllerState;
+        if (!isBossDead)
+        {
+            if (state != null)
+            {
+                state.enemyManager.LastKilledEnemy = this;
+            }
+            if (IsBoss)
+            {
+                isBossDead = true;
+            }
+        }
+        SequencerAction?.PlayingSequenceForceStop();
+        if (combat.Stagger.IsExec)
+        {
+            combat.EndStagger();
+        }
+        Buffer?.Clear(true);
+        if (behaviour != null)
+        {
+            if (behaviour.BehaviourTree != null && BlackboardComponent != null)
+            {
+                behaviour.Reset(BlackboardComponent.BlackBoard);
+            }
+            behaviour.Disable();
+        }
+    }
+
+    private void OnDeadAfter(bool isBossDead)
+    {
+        var state = Kernel.I?.ControllerState as BasicControllerState;
+        if (state != null && state.IsWin && state.enemyManager.LastKilledEnemy == this)
+        {
+            Log.Info(isBossDead ? "LastEnemyKilled !! 1" : "LastEnemyKilled !! 2");
+        }
+        else
+        {
+            StartDeathPresentation();
+        }
+        Combat.IsDeadFrame = false;
+    }
+
+    private void StartDeathPresentation()
+    {
+        foreach (var shape in GetComponents<SmashEngine.SmashCollider>())
+        {
+            if (shape.Attribute == SmashEngine.SmashColliderInternal.ColliderAttribute.PUSH)
+            {
+                shape.layer = DeadPushLayer;
+                shape.col.layer = DeadPushLayer;
+            }
+            else
+            {
+                shape.Active = false;
+            }
+        }
+        var suicide = Combat.IsSuicide;
+        if (!suicide)
+        {
+            Animation?.Play(AnimationComponent.Dead, 0, 0);
+        }
+        var deadCutin = mMasterData?.EnemyMaster?.DeadCutinType ?? DeadCutinType.NONE;
+        if (deadCutin == DeadCutinType.EXPLOSION)
+        {
+            PlaySe("dead");
+            mElapsedDead = 0f;
+            mBeginDeadEffectTime = ExplosionDelay;
+        }
+        else
+        {
+            var d = Animation != null ? Animation.GetPlayingAnimeTime() : 0f;
+            PlaySe("dead");
+            PlayRandomVoice("scream");
+            mBeginDeadEffectTime = suicide ? 0f : d + AfterDeathMotion;
+            mElapsedDead = 0f;
+        }
+        mIsNormalDead = true;
+    }
+
+    private void StepDisappearance(float deltaTime)
+    {
+        mElapsedDead += deltaTime;
+        if (mBeginDeadEffectTime > mElapsedDead)
+        {
+            return;
+        }
+        PlayEffectAt(DeadEffect, transform.position);
+        sceneObject.SetActive(false);
+        PlaySe("disappear");
+    }
+}

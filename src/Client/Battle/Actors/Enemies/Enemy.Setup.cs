@@ -1,0 +1,183 @@
+using Corvel.BehaviourTree;
+using Engine;
+using Nemor;
+
+// Installing an enemy's stats and loaded assets.
+public partial class Enemy
+{
+    private const byte EnemyPushLayer = 255;
+
+    private MasterStageEnemyRow mStageEnemyRow;
+
+    /// <summary>The stage's name for the enemy when it gives one, else the enemy row's.</summary>
+    public string GetDrawName()
+    {
+        var overwrite = mStageEnemyRow?.NameOverwrite;
+        if (!string.IsNullOrEmpty(overwrite))
+        {
+            return overwrite;
+        }
+        return mMasterData?.EnemyMaster?.Name ?? sceneObject.name;
+    }
+
+    public override void ShowBufferEffectLog(
+        string logText,
+        BufferEffect.ECategory category,
+        Nemor.ViewModel.Battle.BufferEffect effect
+    )
+    {
+        if (category == BufferEffect.ECategory.MetamorphoseAfter)
+        {
+            return;
+        }
+        var name = GetDrawName();
+        BattleLog.Raise(SystemMessageId.BUFFER, message => new BattleLogEvent
+        {
+            name = name,
+            message = message.Replace("{value1}", logText ?? ""),
+            effect = effect,
+            category = category,
+            isCharacterBuffer = true,
+        });
+    }
+
+    /// <summary>Writes the stats, stagger, resistances, tribes and movement into the components.</summary>
+    public void ApplyStats(EnemyStats s)
+    {
+        var combat = Combat ?? GetComponent<CombatComponent>();
+        combat.Attack = s.Attack;
+        combat.Defense = s.Defense;
+        combat.MagicAttack = s.Sorcery;
+        combat.MagicDefense = s.MagicResist;
+        combat.Luck = s.Luck;
+        combat.SetHealth((int)s.Hp);
+        combat.SetMaxHealth((int)s.Hp);
+        combat.SightRange = s.SightRange;
+        combat.SightAngle = s.SightAngle;
+        combat.TargetLostRange = s.TargetLostRange;
+        var stagger = combat.Stagger;
+        stagger.Base = s.StaggerBase;
+        stagger.CureTime = s.StaggerCureTime;
+        stagger.Max = s.StaggerMax;
+        stagger.StiffFrameMax = s.StaggerStiffFrames;
+        combat.ParryStaggerStiffFrame = s.ParryStaggerStiffFrame;
+        combat.ParryDownStiffFrame = s.ParryDownStiffFrame;
+        for (var i = 0; i < EnemyStats.Elements.Length; i++)
+        {
+            combat.SetResistAttackElementDict(EnemyStats.Elements[i], s.ElementResist[i]);
+        }
+        for (var i = 0; i < EnemyStats.Categories.Length; i++)
+        {
+            combat.SetResistAttackCategoryDict(EnemyStats.Categories[i], s.CategoryResist[i]);
+        }
+        for (var i = 0; i < EnemyStats.Ailments.Length; i++)
+        {
+            combat.SetResistDebuffDict(EnemyStats.Ailments[i], s.AilmentResist[i]);
+        }
+        foreach (var tribe in s.Tribes)
+        {
+            if (tribe != Tribe.NONE)
+            {
+                combat.AddTribeList(tribe);
+            }
+        }
+        combat.CharacterClass = s.CharacterClass;
+        var locomotor = Locomotor ?? GetComponent<LocomotorComponent>();
+        if (locomotor != null)
+        {
+            locomotor.MaxSpeed = s.MovementSpeed;
+            locomotor.StartSpeed = s.MovementSpeed;
+            locomotor.AvoidKnockback = s.AvoidKnockback;
+            locomotor.IsFloating = s.IsFloating;
+        }
+        var body = GetComponentInChildren<SmashBodyComponent>();
+        if (body != null)
+        {
+            body.mass = mMass;
+        }
+    }
+
+    /// <summary>Installs the loaded assets: sequences, sounds, shapes, the behaviour tree and the stage row.</summary>
+    public void Setup(
+        MasterModelRow modelMaster,
+        SequencerDataFormat sequencerParam,
+        RootNodeYamlRepresentation behaviorYaml,
+        CharacterColliderParameter collider,
+        MasterStageEnemyRow stageEnemyRow,
+        SoundBank seBank,
+        SoundBank voiceBank,
+        uint[] dropItemIdList,
+        MasterBattleLockCameraRow lockCameraParam = null
+    )
+    {
+        if (modelMaster != null)
+        {
+            ModelId = modelMaster.Id;
+            AbnormalEffectLocator = modelMaster.AbnormalEffectLocator;
+            AbnormalEffectOffset = new Vector3(
+                modelMaster.AbnormalEffectLocatorOffsetX,
+                modelMaster.AbnormalEffectLocatorOffsetY,
+                modelMaster.AbnormalEffectLocatorOffsetZ
+            );
+        }
+        mLockCameraParam = lockCameraParam;
+        SelfDropItemIdList = dropItemIdList;
+        if (SequencerAction != null && sequencerParam != null)
+        {
+            SequencerAction.SetConfig(sequencerParam);
+            SequencerAction.SetupSequencerList();
+        }
+        SetupSounds(seBank, voiceBank);
+        if (Model != null)
+        {
+            RegisterCharacterLocator(Model.transform);
+        }
+        if (collider != null)
+        {
+            BuildShapes(collider);
+        }
+        mRimLightRenderers = [.. sceneObject.GetComponentsInChildren<Drawable>(true)];
+        if (behaviorYaml != null && behaviour != null)
+        {
+            behaviour.SetConfig(behaviorYaml);
+            behaviour.BehaviourTree.OnFinishEvent += OnTreeFinish;
+        }
+        mStageEnemyRow = stageEnemyRow;
+        if (stageEnemyRow != null)
+        {
+            StageEnemyId = stageEnemyRow.Id;
+            IncludeClearTarget = stageEnemyRow.IncludeClearTarget;
+        }
+    }
+
+    /// <summary>The enemy's push shapes on its object and hurt shapes on children named after their shape.</summary>
+    public void BuildShapes(CharacterColliderParameter collider)
+    {
+        var rigidbody = GetComponent<PhysicsBody>();
+        if (
+            rigidbody != null
+            && collider.Colliders.Any(c => c.Attribute == SmashEngine.SmashColliderInternal.ColliderAttribute.PUSH)
+        )
+        {
+            rigidbody.mass = mMass;
+        }
+        CharacterShapes.Build(
+            this,
+            collider,
+            new CharacterShapes.Masks(EnemyPushLayer, EnemyPushMask, EnemyLayer, EnemyHurtMask, true)
+        );
+    }
+
+    // A follower jumps to where its master put it once its tree finishes.
+    private void OnTreeFinish(NodeStatus status, BehaviourTree tree)
+    {
+        var board = BlackboardComponent;
+        if (board == null || !board.BlackBoard.GetBoolSafe("should_sync", false))
+        {
+            return;
+        }
+        transform.SetPositionAndRotation(vpos, vrot);
+        board.SetBool("should_sync", false);
+        Log.Info("SYNC POSITION");
+    }
+}

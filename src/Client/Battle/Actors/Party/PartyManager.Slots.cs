@@ -1,0 +1,142 @@
+using Engine;
+
+// The two reserve slots and the switch of the controlled character.
+public partial class PartyManager
+{
+    private const float ChangeInvincibleTime = 0.16666667f;
+    private const float ChangeCoolTime = 5.0000005f;
+    private const float LowHealthRatio = 0.3f;
+    private const string ChangeEffect = "ef_ge_char_change_params";
+
+    /// <summary>Reserve slots 1 and 2 and the change-character id waiting in each; −1 for empty.</summary>
+    public Dictionary<int, int> CharacterSlot { get; } = new() { [1] = -1, [2] = -1 };
+
+    public Player CurrentCharacter => state.Player;
+
+    public void SetChangeCharacterSlot(int slotNumber, int changeCharacterId) =>
+        CharacterSlot[slotNumber] = changeCharacterId;
+
+    public bool IsSetChangeCharacter(int slotNumber) => CharacterSlot.TryGetValue(slotNumber, out var id) && id >= 0;
+
+    public Player GetCharacterBySlotNumber(int slotNumber) =>
+        CharacterSlot.TryGetValue(slotNumber, out var id) && id >= 0 ? GetChangeCharacter(id) : null;
+
+    /// <summary>The member of that id; a transformed member is found through its transformed form.</summary>
+    public Player GetChangeCharacter(int changeCharacterId)
+    {
+        Player transformed = null;
+        foreach (var member in PlayableCharacterIncludeMetamorphoseList)
+        {
+            if (member.ChangeCharacterId != changeCharacterId)
+            {
+                continue;
+            }
+            var carriesTransformation = member.Buffer != null && member.Buffer.GetEffect<MetamorphoseEffect>() != null;
+            if (!member.IsAfterMetamorphose && !carriesTransformation)
+            {
+                return member;
+            }
+            if (member.IsAfterMetamorphose)
+            {
+                transformed = member;
+            }
+        }
+        return transformed;
+    }
+
+    public bool CheckChangeCharacterUIEnable(Player current, Player target, bool isForce)
+    {
+        if (current == null || target == null || !target.IsCharacterChange(isForce))
+        {
+            return false;
+        }
+        return isForce || current.Combat == null || !current.Combat.IsNoChangeDebuff();
+    }
+
+    public bool IsChangeOK(Player current, Player target, bool isForce)
+    {
+        if (target == null || target.is_npc || target == current || !target.IsCharacterChange(isForce))
+        {
+            return false;
+        }
+        if (isForce || current == null)
+        {
+            return true;
+        }
+        if (current.Combat != null && current.Combat.IsNoChangeDebuff())
+        {
+            return false;
+        }
+        var animation = current.Animation;
+        return animation == null || animation.IsIdle() || animation.IsRun();
+    }
+
+    /// <summary>Swaps the controlled character with the member waiting in the slot.</summary>
+    public bool ChangeCharacter(int slotNumber, bool isForce)
+    {
+        var current = CurrentCharacter;
+        var target = GetCharacterBySlotNumber(slotNumber);
+        if (!IsChangeOK(current, target, isForce))
+        {
+            return false;
+        }
+        if (current == null)
+        {
+            state.Player = target;
+            return true;
+        }
+        CharacterSlot[slotNumber] = current.ChangeCharacterId;
+        target.transform.SetPositionAndRotation(current.transform.position, current.transform.rotation);
+        HandOverTarget(current, target);
+        current.ClearRegeneTimer();
+        if (current.BehaviourComponent?.BehaviourTree != null && current.BlackboardComponent != null)
+        {
+            current.BehaviourComponent.Reset(current.BlackboardComponent.BlackBoard);
+        }
+        current.sceneObject.SetActive(false);
+        target.sceneObject.SetActive(true);
+        target.RestartParticle();
+        target.PlayEffectOn(ChangeEffect);
+        if (target.Combat != null)
+        {
+            target.Combat.InvincibleTime = ChangeInvincibleTime;
+            target.Combat.StiffChangeCharacter = ChangeInvincibleTime;
+        }
+        current.SetCharacterChangeCoolTime(ChangeCoolTime);
+        target.PlayRandomVoice(ChangeVoice(current, target));
+        state.Player = target;
+        EventDispatcher.I?.RaiseEvent(new BattleChangeCharacterEvent(current, target));
+        state.CharacterChanged = true;
+        return true;
+    }
+
+    private static void HandOverTarget(Player current, Player target)
+    {
+        var from = current.Combat;
+        var to = target.Combat;
+        if (from == null || to == null)
+        {
+            return;
+        }
+        if (from.IsHoldTargetPlayerOperation())
+        {
+            to.UnholdTarget();
+            to.CurrentTarget = from.CurrentTarget;
+            to.HoldTarget(true);
+            from.UnholdTarget();
+        }
+        to.HoldKeep = from.HoldKeep;
+    }
+
+    private static string ChangeVoice(Player current, Player target)
+    {
+        if (current.IsDead)
+        {
+            return "chara_change_death";
+        }
+        var combat = target.Combat;
+        return combat != null && combat.Health <= LowHealthRatio * combat.MaxHealth
+            ? "chara_change_bad"
+            : "chara_change_good";
+    }
+}

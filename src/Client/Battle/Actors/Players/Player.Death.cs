@@ -1,0 +1,270 @@
+using Engine;
+using Nemor;
+
+// Death and revival: a reraise buff first; otherwise the character falls, and an own character's party
+// switches to a living reserve after 3 s, while the supporter fades to white and leaves.
+public partial class Player
+{
+    private const float DeadChangeWait = 3f;
+    private const float ReviveInvincibleTime = 2f;
+    private const float ReviveStiffWhenAlive = 0.016666668f;
+    private const string ResurrectionEffect = "ef_ge_resurrection_params";
+
+    private bool mIsReviving;
+    private int mReviveHp;
+    private float mReviveMp;
+    private bool mIsDeadCharacterChange;
+    private float mElapsedDeadCharacterChange;
+
+    public bool IsReviving => mIsReviving;
+
+    /// <summary>A switch to a reserve is pending after this character's death.</summary>
+    public bool IsDeadCharacterChange
+    {
+        get => mIsDeadCharacterChange;
+        set
+        {
+            mIsDeadCharacterChange = value;
+            if (value)
+            {
+                mElapsedDeadCharacterChange = 0f;
+            }
+        }
+    }
+
+    public void SetDeadCharacterChange(float val) => mElapsedDeadCharacterChange = val;
+
+    public void ReviveCompletely()
+    {
+        if (Combat != null)
+        {
+            Revive(Combat.MaxHealth, Combat.MaxMana);
+        }
+    }
+
+    /// <summary>Starts a revival: the controlled character rises through a stiffness, others come back at once.</summary>
+    public override void Revive(int hp, float mp)
+    {
+        mIsReviving = true;
+        mReviveHp = hp;
+        mReviveMp = mp;
+        Buffer?.Clear(false);
+        var state = Context;
+        if (state != null && state.Player == this)
+        {
+            PlayEffectOn(ResurrectionEffect);
+            if (Combat != null)
+            {
+                Combat.SystemInvincible = true;
+                if (Combat.IsDead && Animation != null)
+                {
+                    Animation.Play("down_end", 0, 0);
+                    Combat.StiffRevive = Animation.GetPlayingAnimeTime();
+                }
+                else
+                {
+                    Combat.StiffRevive = ReviveStiffWhenAlive;
+                }
+            }
+        }
+        else
+        {
+            Animation?.Play(AnimationComponent.Idle, 0, 0);
+            FinishRivive();
+        }
+        if (Facial != null)
+        {
+            Facial.enableBlinking = true;
+            Facial.Reset();
+        }
+        mElapsedDeadCharacterChange = 0f;
+        mIsDeadCharacterChange = false;
+        SetPushShapesActive(true);
+    }
+
+    /// <summary>Completes a started revival; nothing without one.</summary>
+    public void FinishRivive()
+    {
+        if (!mIsReviving)
+        {
+            return;
+        }
+        base.Revive(mReviveHp, mReviveMp);
+        var state = Context;
+        if (is_npc)
+        {
+            if (state?.Player != null)
+            {
+                transform.position = state.Player.transform.position;
+            }
+            Combat?.ClearTarget();
+            RestoreNPCDead();
+            if (Combat != null)
+            {
+                Combat.InvincibleTime = ReviveInvincibleTime;
+            }
+            sceneObject.SetActive(true);
+        }
+        else if (state != null && state.Player == this && Combat != null)
+        {
+            Combat.InvincibleTime = ReviveInvincibleTime;
+            var playing = Animation?.GetNowPlayingAnimeName() ?? "";
+            if (playing.Contains("vek", StringComparison.Ordinal) && playing.Contains("loop", StringComparison.Ordinal))
+            {
+                Animation.Play(AnimationComponent.Idle, IdleBlendFrames);
+            }
+        }
+        if (Combat != null)
+        {
+            Combat.SystemInvincible = false;
+            Combat.IsSuperArmour = false;
+        }
+        if (state != null)
+        {
+            foreach (var enemy in state.enemyManager.EnemyList)
+            {
+                if (enemy && enemy.sceneObject.activeInHierarchy && enemy.Combat != null)
+                {
+                    enemy.Combat.ChangeCurrentTarget(ListTargetComponent.eChangeTargetType.NEAR, false, true);
+                }
+            }
+        }
+        mIsReviving = false;
+    }
+
+    private void OnDead(CombatComponent defeater, ref bool isBossDead)
+    {
+        var combat = Combat;
+        var rate = combat.GetBufferReraiseHealHpRate();
+        if (rate > 0f)
+        {
+            Revive(Math.Min((int)MathF.Ceiling(rate * combat.MaxHealth), combat.MaxHealth), combat.Mana);
+            return;
+        }
+        var value = combat.GetBufferReraiseHealHpValue();
+        if (value > 0f)
+        {
+            Revive(Math.Min((int)value, combat.MaxHealth), combat.Mana);
+            return;
+        }
+        Die();
+    }
+
+    private void Die()
+    {
+        var combat = Combat;
+        combat.Dead();
+        if (IsAfterMetamorphose && MetamorphoseCharacterObj != null)
+        {
+            var other = MetamorphoseCharacterObj.GetComponent<CombatComponent>();
+            other?.DecreaseHealth(other.MaxHealth, null, true, false, false);
+        }
+        if (Buffer != null && Buffer.IsEnableForceAbility())
+        {
+            EndForceAbility();
+        }
+        Buffer?.Clear(true);
+        Animation?.Play("down_begin", 0, 0);
+        Animation?.ReserveNextAnimeName("down_loop");
+        if (BehaviourComponent?.BehaviourTree != null && BlackboardComponent != null)
+        {
+            BehaviourComponent.Reset(BlackboardComponent.BlackBoard);
+        }
+        SequencerAction?.PlayingSequenceForceStop();
+        combat.SystemInvincible = true;
+        if (!IsAfterMetamorphose)
+        {
+            PlayRandomVoice("die");
+        }
+        ForceRestoreEndForceAbilityColor();
+        if (Facial != null)
+        {
+            Facial.enableBlinking = false;
+            Facial.EyeType = FacialComponent.EEyeType.BLINK;
+            Facial.MouthType = FacialComponent.EMouthType.ANGER_SAD;
+        }
+        SetPushShapesActive(false);
+        var state = Context;
+        if (is_npc)
+        {
+            mIsNPCDead = true;
+            mNPCDeadStep = NPCDeadStep.WaitDownLoop;
+            if (state != null)
+            {
+                state.battleStatistics.SupporterDeadCount += 1;
+            }
+        }
+        else if (state != null)
+        {
+            if (LivingReserve(state) != null)
+            {
+                IsDeadCharacterChange = true;
+            }
+            state.battleStatistics.DeadCount += 1;
+        }
+        if (!IsAfterMetamorphose)
+        {
+            RaiseDeathLine();
+        }
+    }
+
+    private void StepDeadCharacterChange(float deltaTime)
+    {
+        mElapsedDeadCharacterChange += deltaTime;
+        if (!(mElapsedDeadCharacterChange > DeadChangeWait))
+        {
+            return;
+        }
+        var state = Context;
+        var slot = state != null ? LivingReserveSlot(state) : 0;
+        if (slot > 0)
+        {
+            state.partyManager.ChangeCharacter(slot, true);
+        }
+        mIsDeadCharacterChange = false;
+    }
+
+    private static Player LivingReserve(BasicControllerState state)
+    {
+        var slot = LivingReserveSlot(state);
+        return slot > 0 ? state.partyManager.GetCharacterBySlotNumber(slot) : null;
+    }
+
+    // Slot 1 first, then slot 2, for a reserve that is not about to die; 0 for none.
+    private static int LivingReserveSlot(BasicControllerState state)
+    {
+        for (var slot = 1; slot <= 2; slot++)
+        {
+            var reserve = state.partyManager.GetCharacterBySlotNumber(slot);
+            if (reserve != null && reserve.Combat != null && !reserve.Combat.IsDeadReserve)
+            {
+                return slot;
+            }
+        }
+        return 0;
+    }
+
+    private void SetPushShapesActive(bool active)
+    {
+        foreach (var shape in GetComponents<SmashEngine.SmashCollider>())
+        {
+            if (shape.Attribute == SmashEngine.SmashColliderInternal.ColliderAttribute.PUSH)
+            {
+                shape.Active = active;
+            }
+        }
+    }
+
+    private void RaiseDeathLine()
+    {
+        var row = FindCharacterRow();
+        if (row == null)
+        {
+            return;
+        }
+        BattleLog.Raise(SystemMessageId.CHARACTER_DEAD, row.ShortName);
+    }
+
+    private MasterCharacterRow FindCharacterRow() =>
+        MasterCharacterExtension.GetLoader().asset?.Find(r => r.Id == MasterCharacterId);
+}

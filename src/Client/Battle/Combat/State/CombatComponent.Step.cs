@@ -1,0 +1,81 @@
+using Corvel.BehaviourTree;
+
+// The per-step work of the combat state, the cached links to its siblings, and the clearing of a damage reaction.
+public partial class CombatComponent
+{
+    private const string EvasionableKey = "evasionable";
+    private static readonly string[] ReservationKeys =
+    [
+        "attack.reserved",
+        "flick.reserved",
+        "chargeattack.reserved",
+        "evasionattack.reserved",
+    ];
+
+    private ForceAbilityComponent mForce;
+    private bool forceLookedUp;
+    private BlackboardComponent mBlackBoard;
+
+    /// <summary>The character's combo machine registers itself so hits can advance the running attack.</summary>
+    public ComboMachine comboMachine;
+
+    /// <summary>A condition-green recovery is pending for the player.</summary>
+    public bool ReserveConditionGreen { get; set; }
+
+    /// <summary>The special-art component, looked up once only.</summary>
+    public ForceAbilityComponent Force
+    {
+        get
+        {
+            if (!forceLookedUp)
+            {
+                mForce = GetComponent<ForceAbilityComponent>();
+                forceLookedUp = true;
+            }
+            return mForce;
+        }
+    }
+
+    public BlackboardComponent BlackBoard => mBlackBoard ??= GetComponent<BlackboardComponent>();
+
+    private static BasicControllerState Context =>
+        Engine.EngineObject.ReferenceEquals(Kernel.I, null) ? null : Kernel.I.ControllerState as BasicControllerState;
+
+    private float DeltaTime => Basic != null ? Basic.GetDeltaTime() : 0f;
+
+    /// <summary>
+    /// One step of a character on the field: the revive stiffness always, and while the character lives
+    /// invincible time, stiffness, stagger and the sleep timer.
+    /// </summary>
+    public void Execute()
+    {
+        var dt = DeltaTime;
+        UpdateStiffRivive(dt);
+        if (health < 1 || Animation == null)
+        {
+            return;
+        }
+        UpdatemInvincibleTime(dt);
+        UpdateStiff(dt);
+        UpdateStagger();
+        UpdateSleepEnd(dt);
+    }
+
+    /// <summary>On and off the field the combo count runs out.</summary>
+    public void NonActiveExecute() => UpdateHitCount(DeltaTime);
+
+    /// <summary>Lets the character evade again and drops its reserved follow-ups.</summary>
+    public void ClearDamageReaction()
+    {
+        var board = BlackBoard;
+        if (board != null)
+        {
+            board.SetBool(EvasionableKey, true);
+            foreach (var key in ReservationKeys)
+            {
+                board.SetBool(key, false);
+            }
+        }
+        EventDispatcher.I?.RaiseEvent(new BattleClearFlagDamageEvent(this));
+    }
+}

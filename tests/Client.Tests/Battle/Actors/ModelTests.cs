@@ -1,0 +1,83 @@
+using Engine;
+
+namespace Client.Tests.Battle.Actors;
+
+[Collection("Kernel")]
+public sealed class ModelTests : IDisposable
+{
+    private readonly ActorFixture fixture = new();
+
+    public void Dispose() => fixture.Dispose();
+
+    private static CharacterModelParameterContainer Template()
+    {
+        var root = new SceneObject("Template");
+        var hips = new SceneObject("Hips");
+        hips.transform.SetParent(root.transform, false);
+        var inner = new SceneObject("Hips");
+        inner.transform.SetParent(hips.transform, false);
+        var body = hips.AddComponent<MeshDrawable>();
+        var material = new Material(Shader.Find("toon"));
+        material.SetColor("_OutlineColor", new Color(0.2f, 0.1f, 0f, 1f));
+        body.materialSlots = [material];
+        root.SetActive(false);
+        var container = Asset.Create<CharacterModelParameterContainer>();
+        container.Model = root;
+        return container;
+    }
+
+    [Fact]
+    public void The_model_is_built_under_the_character_with_its_materials_outline_and_locators()
+    {
+        var enemy = fixture.Enemy("Slime");
+        var template = Template();
+
+        enemy.BuildModel(template, null, null, false);
+        enemy.BuildModel(template, null, null, false);
+        enemy.RegisterCharacterLocator(enemy.Model.transform);
+
+        Assert.Single(Enumerable.Range(0, enemy.transform.childCount), i =>
+            enemy.transform.GetChild(i).name == "Model"
+        );
+        var body = Assert.Single(enemy.GetRenderers());
+        Assert.Single(body.materialSlots);
+        Assert.Equal(new Color(0.2f, 0.1f, 0f, 1f), enemy.DefaultOutlineColor);
+        Assert.Equal(enemy.Model.transform.GetChild(0).GetChild(0), enemy.FindLocator(Nemor.CharacterLocator.HIPS));
+    }
+
+    [Theory]
+    [InlineData(Nemor.CharacterLocator.ROOT, "Root")]
+    [InlineData(Nemor.CharacterLocator.HEAD, "Head")]
+    [InlineData(Nemor.CharacterLocator.INVALID, null)]
+    [InlineData((Nemor.CharacterLocator)20, null)]
+    public void Locators_map_to_bone_names(Nemor.CharacterLocator locator, string? name)
+    {
+        Assert.Equal(name, BasicCharacter.GetLocatorTransformName(locator));
+    }
+
+    [Fact]
+    public void A_missing_model_is_an_error()
+    {
+        var enemy = fixture.Enemy("Slime");
+
+        Assert.Throws<InvalidOperationException>(() => enemy.BuildModel(null, null, null, false));
+    }
+
+    [Fact]
+    public void Blinking_inverts_visibility_every_third_step_unless_a_cut_in_holds_it()
+    {
+        var enemy = fixture.Enemy("Slime");
+        enemy.BuildModel(Template(), null, null, false);
+        var seen = new List<bool>();
+        for (var i = 0; i < 6; i++)
+        {
+            enemy.ExecBlink(ActorFixture.Step);
+            seen.Add(enemy.Visible);
+        }
+        enemy.DontBlinkForCutin = true;
+        enemy.Visible = false;
+
+        Assert.Equal([true, true, false, false, false, true], seen);
+        Assert.True(enemy.Visible);
+    }
+}

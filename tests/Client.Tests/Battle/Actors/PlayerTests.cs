@@ -1,0 +1,159 @@
+using Engine;
+using Nemor;
+using ValueType = Nemor.ValueType;
+
+namespace Client.Tests.Battle.Actors;
+
+[Collection("Kernel")]
+public sealed class PlayerTests : IDisposable
+{
+    private readonly ActorFixture fixture = new();
+
+    public void Dispose() => fixture.Dispose();
+
+    private static ReraiseEffect Reraise(float value, ValueType type) =>
+        new()
+        {
+            ValueType = type,
+            EffectiveValue = value,
+            Duration = 100f,
+        };
+
+    [Fact]
+    public void Mana_starts_at_half_the_status_rounded_down()
+    {
+        var player = fixture.Player("Hero");
+
+        Assert.Equal((3f, 7f), (player.Combat.Mana, player.Combat.MaxMana));
+    }
+
+    [Theory]
+    [InlineData(1000, 10)]
+    [InlineData(99, 0)]
+    public void A_reserve_regains_a_hundredth_each_second_off_the_field(int maxHealth, int gained)
+    {
+        fixture.Player("Hero");
+        var reserve = fixture.Player("Reserve", hp: maxHealth, controlled: false);
+        reserve.Combat.SetHealth(maxHealth / 2);
+        reserve.sceneObject.SetActive(false);
+
+        fixture.StepCharacters(61);
+        Assert.Equal(maxHealth / 2 + gained, reserve.Combat.Health);
+        fixture.StepCharacters(60);
+        Assert.Equal(maxHealth / 2 + gained, reserve.Combat.Health);
+        fixture.StepCharacters(1);
+        Assert.Equal(maxHealth / 2 + 2 * gained, reserve.Combat.Health);
+    }
+
+    [Fact]
+    public void A_dead_player_falls_and_the_party_switches_to_a_living_reserve_after_three_seconds()
+    {
+        var hero = fixture.Player("Hero");
+        var reserve = fixture.Player("Reserve", controlled: false);
+        reserve.sceneObject.SetActive(false);
+        fixture.Context.partyManager.SetChangeCharacterSlot(1, reserve.ChangeCharacterId);
+
+        hero.Combat.DecreaseHealth(5000, null, true, false, false);
+        fixture.StepCharacters();
+
+        Assert.True(hero.Combat.IsDead);
+        Assert.Equal("down_begin", hero.Animation.GetNowPlayingAnimeName());
+        Assert.True(hero.IsDeadCharacterChange);
+        Assert.Equal(1, fixture.Context.battleStatistics.DeadCount);
+        fixture.StepCharacters(179);
+        Assert.Same(hero, fixture.Context.Player);
+        fixture.StepCharacters(2);
+        Assert.Same(reserve, fixture.Context.Player);
+        Assert.True(reserve.sceneObject.activeSelf);
+        Assert.False(hero.sceneObject.activeSelf);
+    }
+
+    [Fact]
+    public void Without_a_living_reserve_no_switch_is_pending()
+    {
+        var hero = fixture.Player("Hero");
+
+        hero.Combat.DecreaseHealth(5000, null, true, false, false);
+        fixture.StepCharacters();
+
+        Assert.True(hero.Combat.IsDead);
+        Assert.False(hero.IsDeadCharacterChange);
+    }
+
+    [Theory]
+    [InlineData(25f, ValueType.PERCENTAGE, 251)]
+    [InlineData(150f, ValueType.PERCENTAGE, 1001)]
+    [InlineData(80.9f, ValueType.NORMAL, 80)]
+    public void A_reraise_revives_with_its_share_of_health(float value, ValueType type, int health)
+    {
+        var hero = fixture.Player("Hero", hp: 1001);
+        hero.Buffer.Register(Reraise(value, type), false);
+
+        hero.Combat.DecreaseHealth(5000, null, true, false, false);
+        fixture.StepCharacters();
+        Assert.False(hero.Combat.IsDead);
+        Assert.True(hero.IsReviving);
+        fixture.StepCharacters(5);
+
+        Assert.False(hero.IsReviving);
+        Assert.Equal(health, hero.Combat.Health);
+        Assert.InRange(hero.Combat.InvincibleTime, 1.8f, 2f);
+    }
+
+    [Fact]
+    public void Reviving_a_dead_controlled_player_rises_through_its_motion_and_a_reserve_at_once()
+    {
+        var hero = fixture.Player("Hero");
+        var reserve = fixture.Player("Reserve", controlled: false);
+        hero.Combat.DecreaseHealth(5000, null, true, false, false);
+        reserve.Combat.DecreaseHealth(5000, null, true, false, false);
+        fixture.StepCharacters();
+
+        hero.ReviveCompletely();
+        reserve.ReviveCompletely();
+
+        Assert.True(hero.IsReviving);
+        Assert.Equal("down_end", hero.Animation.GetNowPlayingAnimeName());
+        Assert.False(reserve.IsReviving);
+        Assert.Equal(1000, reserve.Combat.Health);
+        fixture.StepCharacters(31);
+        Assert.False(hero.IsReviving);
+        Assert.Equal((1000, false), (hero.Combat.Health, hero.Combat.IsDead));
+    }
+
+    [Fact]
+    public void A_lethal_hit_after_the_clear_leaves_one_health_and_drops_condition_green()
+    {
+        var hero = fixture.Player("Hero");
+        fixture.Context.IsWin = true;
+        hero.Combat.ReserveConditionGreen = true;
+
+        hero.Combat.DecreaseHealth(5000, null, true, false, false);
+        fixture.StepCharacters();
+
+        Assert.Equal(1, hero.Combat.Health);
+        Assert.False(hero.Combat.IsDead);
+        Assert.False(hero.Combat.ReserveConditionGreen);
+    }
+
+    [Fact]
+    public void The_initial_blackboard_is_written_when_the_tree_is_built()
+    {
+        var hero = fixture.Player("Hero", at: new Vector3(1f, 0f, 2f));
+        var board = hero.BlackboardComponent.BlackBoard;
+
+        hero.BehaviourComponent.SetConfig(
+            new Corvel.BehaviourTree.RootNodeYamlRepresentation
+            {
+                Rule = new Corvel.BehaviourTree.NodeYamlRepresentation { Node = "Corvel.BehaviourTree.SelectorNode" },
+            }
+        );
+
+        Assert.True(board.GetBool("evasionable"));
+        Assert.True(board.GetBool("chargeable"));
+        Assert.False(board.GetBool("ally"));
+        Assert.Equal(new Vector3(1f, 0f, 2f), board.GetVector3("home"));
+        Assert.Same(hero.sceneObject, board.GetSceneObject("owner"));
+        Assert.Same(hero.Combat, board.GetComponent<CombatComponent>());
+    }
+}
