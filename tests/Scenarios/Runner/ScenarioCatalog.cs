@@ -1,5 +1,6 @@
 using Scenarios.Boot;
 using Scenarios.Bundles;
+using Scenarios.Filming;
 using Scenarios.Combat;
 using Scenarios.Gallery;
 using Scenarios.Rendering;
@@ -17,6 +18,7 @@ public static class ScenarioCatalog
         new EngineSmokeScenario(),
         new GraphicsDeviceScenario(),
         new WorldScenario(),
+        new CameraScenario(),
         new WorldShotsScenario(),
         new CombatScenario(),
         new GalleryScenario(),

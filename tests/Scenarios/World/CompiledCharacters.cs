@@ -42,6 +42,9 @@ public sealed class CompiledCharacters
 
     public IReadOnlyDictionary<string, MotionCharacterParameter> motionSets => motions;
 
+    /// <summary>A model as its bundle decodes it: the container with an inactive model object.</summary>
+    public CharacterModelParameterContainer Container(string name) => RecipeDecoders.DecodeModel(name, models[name]);
+
     /// <summary>A new, active copy of a model with its motion set attached and idling.</summary>
     public (SceneObject model, MotionComponent motion) Spawn(string name, Vector3 at, float turn = 0f)
     {
