@@ -27,6 +27,9 @@ sealed class CameraRig : IDisposable
         var obj = new SceneObject(name);
         obj.transform.position = at;
         var character = obj.AddComponent<T>();
+        // The combat state reads its target from the list, as on the battle's own characters.
+        obj.AddComponent<ListTargetComponent>();
+        obj.AddComponent<EnmityComponent>();
         obj.AddComponent<CombatComponent>();
         character.SetupBasicComponent();
         return character;

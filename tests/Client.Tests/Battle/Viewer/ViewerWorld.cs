@@ -67,6 +67,7 @@ sealed class ViewerWorld : IDisposable
                 id: 2,
                 master_model_id: ModelId,
                 model_nameOffset: b.CreateString("wp_sword"),
+                locator: CharacterLocator.RIGHT_HAND_LOCATOR,
                 is_visible: true
             ),
             MasterWeaponModelRow.CreateMasterWeaponModelRow(
@@ -84,6 +85,10 @@ sealed class ViewerWorld : IDisposable
         root.AddComponent<StateAnimator>();
         Part("Body").transform.SetParent(root.transform, worldPositionStays: false);
         Part("wp_inside").transform.SetParent(root.transform, worldPositionStays: false);
+        // The hand's locator, where the outside sword hangs.
+        SceneObject
+            .CreateTemplate(BasicCharacter.GetLocatorTransformName(CharacterLocator.RIGHT_HAND_LOCATOR))
+            .transform.SetParent(root.transform, worldPositionStays: false);
         var container = Asset.Create<CharacterModelParameterContainer>();
         container.Model = root;
         container.Bonevane = Asset.Create<BonevaneParameter>();
