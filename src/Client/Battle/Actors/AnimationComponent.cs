@@ -1,4 +1,4 @@
 using Corvel.BehaviourTree;
 
 /// <summary>A character's animation component; the sequencer hands it to animation events.</summary>
-public class AnimationComponent : BasicComponent { }
+public partial class AnimationComponent : BasicComponent { }

@@ -2,7 +2,7 @@
 /// A battle character (player, enemy or gimmick). The party and enemy managers call its step operations in a
 /// fixed order each fixed step; the character kinds fill them in.
 /// </summary>
-public class BasicCharacter : BasicActor
+public partial class BasicCharacter : BasicActor
 {
     /// <summary>On the party's side.</summary>
     public bool IsPlayer;

@@ -1,5 +1,5 @@
 /// <summary>A character of the party, controlled by the player or by the automatic play.</summary>
-public class Player : BasicCharacter
+public partial class Player : BasicCharacter
 {
     /// <summary>An NPC ally of the party.</summary>
     public bool is_npc;

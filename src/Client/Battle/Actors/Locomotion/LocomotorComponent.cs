@@ -1,7 +1,7 @@
 using Corvel.BehaviourTree;
 
 /// <summary>A character's locomotor: movement, knock-backs and downs. Only what the damage formula reads so far.</summary>
-public class LocomotorComponent : BasicComponent
+public partial class LocomotorComponent : BasicComponent
 {
     private bool mIsCounterHitDown;
 

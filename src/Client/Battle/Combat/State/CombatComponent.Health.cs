@@ -80,10 +80,10 @@ public partial class CombatComponent
         EventDispatcher.I?.RaiseEvent(new BattleUpdateHPEvent(this, false));
     }
 
-    /// <summary>Heals up to the maximum; a character without health is not healed. Returns the health after.</summary>
+    /// <summary>Heals up to the maximum; a character without health, or sick, is not healed. Returns the health after.</summary>
     public int IncreaseHealth(int heal, bool executeEffect)
     {
-        if (health < 1)
+        if (health < 1 || IsSick)
         {
             return health;
         }

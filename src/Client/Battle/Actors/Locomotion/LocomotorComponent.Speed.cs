@@ -1,0 +1,6 @@
+// The speed shares that effects move. Declared here with only what the effects need.
+public partial class LocomotorComponent
+{
+    /// <summary>The share of speed that slowing ailments take away, summed.</summary>
+    public float DebuffSpeedRate { get; set; }
+}
