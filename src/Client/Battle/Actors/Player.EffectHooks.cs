@@ -15,7 +15,4 @@ public partial class Player
 
     /// <summary>The transformed form's arrival sequence runs; the player counts as being in a cut-in meanwhile.</summary>
     public bool IsExecMetamorphoseAfterSequence { get; set; }
-
-    /// <summary>The weapon objects whose visibility a combo change swaps, in order.</summary>
-    public List<Engine.SceneObject> WeaponObjectList { get; } = [];
 }

@@ -3,4 +3,7 @@ public partial class LocomotorComponent
 {
     /// <summary>The share of speed that slowing ailments take away, summed.</summary>
     public float DebuffSpeedRate { get; set; }
+
+    /// <summary>The character lies down.</summary>
+    public bool IsDown { get; set; }
 }
