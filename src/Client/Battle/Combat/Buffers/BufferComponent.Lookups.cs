@@ -116,4 +116,30 @@ public partial class BufferComponent
             }
         }
     }
+
+    /// <summary>Fills <paramref name="result"/> with the unique fixed-value effects of class T that pass their roll.</summary>
+    public void GetEffectiveValueMaxEffectUnique<T>(
+        BasicCharacter target,
+        PersonalSkillCheckParam checkparam,
+        List<BufferEffect> result
+    )
+        where T : BufferEffect
+    {
+        result.Clear();
+        foreach (var entry in mEnableList)
+        {
+            foreach (var bag in dictionary[entry.key])
+            {
+                if (
+                    bag.Effect is T effect
+                    && effect.IsUnique
+                    && effect.ValueType == ValueType.NORMAL
+                    && effect.PassesRoll()
+                )
+                {
+                    result.Add(effect);
+                }
+            }
+        }
+    }
 }

@@ -13,7 +13,8 @@ public partial class CombatComponent
     public BufferComponent Buffer => buffer ??= GetComponent<BufferComponent>();
 
     public float GetBufferAttackRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
-        StatRate<AttackUpEffect, AttackDownEffect>(target, checkparam);
+        StatRate<AttackUpEffect, AttackDownEffect>(target, checkparam)
+        + GetBufferAttackUpKillEnemyRate(target, checkparam);
 
     public float GetBufferAttackValue(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
         StatValue<AttackUpEffect, AttackDownEffect>(target, checkparam);

@@ -116,6 +116,7 @@ public partial class CombatComponent
             attacker.MaxDefeatCountPerSkill += 1;
         }
         attacker.mKillCount += 1;
+        attacker.BufferAddAttackUpKillEnemyRate(Basic, null);
     }
 
     private static bool IsAlly(Player player)
