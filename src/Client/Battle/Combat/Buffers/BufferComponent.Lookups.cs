@@ -142,4 +142,12 @@ public partial class BufferComponent
             }
         }
     }
+
+    /// <summary>The highest non-unique percentage of class T that passes its roll; 0 when none.</summary>
+    public float GetEffectivePercentageMax<T>()
+        where T : BufferEffect => GetEffectiveMax<T>(ValueType.PERCENTAGE);
+
+    /// <summary>The highest non-unique fixed value of class T that passes its roll; 0 when none.</summary>
+    public float GetEffectiveValueMax<T>()
+        where T : BufferEffect => GetEffectiveMax<T>(ValueType.NORMAL);
 }
