@@ -1,24 +1,22 @@
 // The motion calls the ailments make. Declared here with only what the effects need; the motion layer plays them.
 public partial class AnimationComponent
 {
-    private string mPlaying = "";
-    private string mNext = "";
+    private string mNowPlayingAnimeName = "";
+    private string mNextAnimeName = "";
 
-    public string PlayingName => mPlaying;
+    public string NextAnimeName => mNextAnimeName;
 
-    public string NextName => mNext;
-
-    public virtual void Play(string name)
+    public virtual void Play(string playName, int blendFrame = 0, int beginFrame = 0)
     {
-        mPlaying = name;
-        mNext = "";
+        mNowPlayingAnimeName = playName;
+        mNextAnimeName = "";
     }
 
     /// <summary>Plays <paramref name="name"/> when the playing motion ends.</summary>
-    public virtual void ReserveNext(string name) => mNext = name;
+    public void ReserveNextAnimeName(string name) => mNextAnimeName = name;
 
-    public virtual bool IsPlaying(string name) => mPlaying == name;
+    public bool IsPlaying(string name) => mNowPlayingAnimeName == name;
 
     /// <summary>The length in seconds of the playing motion.</summary>
-    public virtual float GetPlayingAnimeTime() => 0f;
+    public float GetPlayingAnimeTime() => 0f;
 }

@@ -12,7 +12,7 @@ public partial class BasicCharacter
     public SceneObject MetamorphoseCharacterObj;
 
     /// <summary>The character keeps its locked target.</summary>
-    public bool HoldKeep;
+    public bool HoldKeep { get; set; }
 
     private readonly List<SuctionEffect> mSuctionEffects = [];
 

@@ -1,4 +1,4 @@
-// What the effects ask of a player. Declared here with only what the effects need.
+// What the effects and personal skills ask of a player. Declared here with only what they need.
 public partial class Player
 {
     /// <summary>What holding still does: nothing, invoke at full charge, timed charge, guard or dash.</summary>
@@ -11,8 +11,18 @@ public partial class Player
         Dash = 4,
     }
 
-    public eChargeType ChargeType { get; set; }
+    private eChargeType mChargeType;
+
+    public eChargeType ChargeType => mChargeType;
+
+    public void ChangeChargeType(eChargeType type) => mChargeType = type;
 
     /// <summary>The transformed form's arrival sequence runs; the player counts as being in a cut-in meanwhile.</summary>
     public bool IsExecMetamorphoseAfterSequence { get; set; }
+
+    public Nemor.Gender Gender { get; set; }
+
+    public uint MasterCharacterId { get; set; }
+
+    public uint MasterCharacterGroupId { get; set; }
 }

@@ -1,9 +1,13 @@
-// The speed shares that effects move. Declared here with only what the effects need.
+// Declared here with only what the effects need.
 public partial class LocomotorComponent
 {
+    private bool mIsDown;
+
     /// <summary>The share of speed that slowing ailments take away, summed.</summary>
     public float DebuffSpeedRate { get; set; }
 
     /// <summary>The character lies down.</summary>
-    public bool IsDown { get; set; }
+    public bool IsDown() => mIsDown;
+
+    public void SetDown(bool down) => mIsDown = down;
 }

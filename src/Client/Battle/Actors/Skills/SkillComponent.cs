@@ -102,7 +102,7 @@ public partial class SkillComponent : BasicComponent
         {
             return false;
         }
-        if ((combat.Locomotor != null && combat.Locomotor.IsDown) || combat.IsDamageStiff())
+        if ((combat.Locomotor != null && combat.Locomotor.IsDown()) || combat.IsDamageStiff())
         {
             return false;
         }

@@ -1,5 +1,5 @@
 /// <summary>One attached effect on one character, with the time it has run there.</summary>
-public class BufferBag
+public partial class BufferBag
 {
     public float accumulated_timer;
     private float actual_duration;

@@ -41,7 +41,13 @@ public partial class BufferComponent
         {
             foreach (var bag in dictionary[entry.key])
             {
-                if (bag.Effect is T effect && effect.IsUnique && effect.ValueType == valueType && effect.PassesRoll())
+                if (
+                    bag.Effect is T effect
+                    && effect.IsUnique
+                    && effect.ValueType == valueType
+                    && Qualifies(bag, target, checkparam)
+                    && effect.PassesRoll()
+                )
                 {
                     total += effect.EffectiveValue;
                 }
@@ -108,6 +114,7 @@ public partial class BufferComponent
                     bag.Effect is T effect
                     && effect.IsUnique
                     && effect.ValueType == ValueType.PERCENTAGE
+                    && Qualifies(bag, target, checkparam)
                     && effect.PassesRoll()
                 )
                 {
@@ -134,6 +141,7 @@ public partial class BufferComponent
                     bag.Effect is T effect
                     && effect.IsUnique
                     && effect.ValueType == ValueType.NORMAL
+                    && Qualifies(bag, target, checkparam)
                     && effect.PassesRoll()
                 )
                 {
@@ -150,4 +158,34 @@ public partial class BufferComponent
     /// <summary>The highest non-unique fixed value of class T that passes its roll; 0 when none.</summary>
     public float GetEffectiveValueMax<T>()
         where T : BufferEffect => GetEffectiveMax<T>(ValueType.NORMAL);
+
+    /// <summary>The sum of the unique percentages of class T that pass their roll, conditions not asked.</summary>
+    public float GetTotalEffecttivePercentageUnique<T>()
+        where T : BufferEffect
+    {
+        var total = 0f;
+        foreach (var bag in HeldBags())
+        {
+            if (
+                bag.Effect is T effect
+                && effect.IsUnique
+                && effect.ValueType == ValueType.PERCENTAGE
+                && effect.PassesRoll()
+            )
+            {
+                total += effect.EffectiveValue;
+            }
+        }
+        return total;
+    }
+
+    public float GetTotalEffecttivePercentageUnique<T>(BasicCharacter target, PersonalSkillCheckParam checkParam)
+        where T : BufferEffect => GetTotalEffectiveUnique<T>(ValueType.PERCENTAGE, target, checkParam);
+
+    public float GetTotalEffecttiveValueUnique<T>(BasicCharacter target, PersonalSkillCheckParam checkParam)
+        where T : BufferEffect => GetTotalEffectiveUnique<T>(ValueType.NORMAL, target, checkParam);
+
+    /// <summary>A personal skill's bag counts only when its owner and the target meet its conditions.</summary>
+    private static bool Qualifies(BufferBag bag, BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        bag.CheckPersonalSkillExecuteCondition(checkparam) && bag.CheckPersonalSkillTargetCondition(target);
 }

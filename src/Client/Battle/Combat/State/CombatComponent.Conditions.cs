@@ -2,7 +2,7 @@
 public partial class CombatComponent
 {
     private float mana;
-    private float max_mana = 100f;
+    private float max_mana = 10f;
 
     public bool IsSkillSealed { get; set; }
 
@@ -28,10 +28,15 @@ public partial class CombatComponent
         SetMana(mana + amount * GetBufferManaHealUpRate(null, null));
     }
 
-    /// <summary>Spends a skill's cost, lowered by the use-mana reduction.</summary>
-    public void UseMana(float cost)
+    /// <summary>Spends a skill's cost, lowered by the use-mana reduction; refuses when mana is short.</summary>
+    public bool UseMana(float expected_mana)
     {
-        var rate = GetBufferUseManaReduceRate(Basic, null);
-        SetMana(mana - (rate > 0f ? (1f - rate) * cost : cost));
+        var cost = (1f - GetBufferUseManaReduceRate(Basic, null)) * expected_mana;
+        if (mana < cost)
+        {
+            return false;
+        }
+        SetMana(mana - cost);
+        return true;
     }
 }

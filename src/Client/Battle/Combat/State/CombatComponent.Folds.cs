@@ -163,7 +163,7 @@ public partial class CombatComponent
             return 1f;
         }
         var reduction = Buffer.GetEffectiveMax<ChargeTimeReduceEffect>(ValueType.PERCENTAGE);
-        reduction += Buffer.GetTotalEffectiveUnique<ChargeTimeReduceEffect>(ValueType.PERCENTAGE, null, null);
+        reduction += Buffer.GetTotalEffecttivePercentageUnique<ChargeTimeReduceEffect>();
         return Math.Max(1f - reduction / PercentScale, 0f);
     }
 

@@ -114,6 +114,7 @@ public sealed class LiveCharacter : IDisposable
         var combat = obj.AddComponent<CombatComponent>();
         combat.SetMaxHealth(1000);
         combat.SetHealth(1000);
+        combat.SetMaxMana(100f);
         obj.AddComponent<BufferComponent>();
         basic.SetupBasicComponent();
         return combat;

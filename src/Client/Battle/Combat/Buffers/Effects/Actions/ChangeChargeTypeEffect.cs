@@ -18,7 +18,7 @@ public class ChangeChargeTypeEffect : ValueEffect
         // The row's names match the player's charge types; a row without a type leaves the charge alone.
         if (Enum.TryParse<Player.eChargeType>(mParam.ChangeChargeType.ToString(), out var changed))
         {
-            mPlayer.ChargeType = changed;
+            mPlayer.ChangeChargeType(changed);
         }
     }
 
@@ -26,7 +26,7 @@ public class ChangeChargeTypeEffect : ValueEffect
     {
         if (mPlayer != null && mParam != null)
         {
-            mPlayer.ChargeType = mDefaultChargeType;
+            mPlayer.ChangeChargeType(mDefaultChargeType);
         }
     }
 }

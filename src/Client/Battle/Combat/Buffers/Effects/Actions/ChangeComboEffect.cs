@@ -28,7 +28,7 @@ public class ChangeComboEffect : ValueEffect
         {
             return;
         }
-        foreach (var weapon in mWeapon.WeaponObjectList)
+        foreach (var weapon in mWeapon.WeaponObjList)
         {
             if (weapon.activeSelf)
             {
@@ -47,7 +47,7 @@ public class ChangeComboEffect : ValueEffect
         mBlackboard?.SetString(ComboTypeKey, "");
         if (!string.IsNullOrEmpty(WeaponName) && mWeapon != null)
         {
-            foreach (var weapon in mWeapon.WeaponObjectList)
+            foreach (var weapon in mWeapon.WeaponObjList)
             {
                 if (weapon.activeSelf)
                 {

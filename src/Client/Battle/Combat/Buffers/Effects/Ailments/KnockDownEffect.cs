@@ -28,7 +28,7 @@ public abstract class KnockDownEffect : AilmentEffect
         if (mAnim != null && !mAnim.IsPlaying(DownLoop))
         {
             mAnim.Play(DownBegin);
-            mAnim.ReserveNext(DownLoop);
+            mAnim.ReserveNextAnimeName(DownLoop);
         }
         mCombat.IsSuperArmour = true;
         mBasic?.ClearDamageReaction();

@@ -1,0 +1,18 @@
+using Corvel.BehaviourTree;
+
+/// <summary>The special art on a character. Declared here with only what the personal-skill conditions read.</summary>
+public class ForceAbilityComponent : BasicComponent
+{
+    private float mPoint;
+    private float mPointMax;
+
+    public float GetPoint() => mPoint;
+
+    public float GetPointMax() => mPointMax;
+
+    public void SetPoint(float point, float pointMax)
+    {
+        mPoint = point;
+        mPointMax = pointMax;
+    }
+}
