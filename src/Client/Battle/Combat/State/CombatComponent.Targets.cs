@@ -1,13 +1,9 @@
-// Declared here with only what the effects need; the target list answers the change.
+// Declared here with only what the effects and shots need; the target list answers the change.
 public partial class CombatComponent
 {
-    /// <summary>The last target change asked for, by kind.</summary>
-    public ListTargetComponent.eChangeTargetType LastTargetChange { get; private set; }
+    /// <summary>The character this one is aiming at, or none.</summary>
+    public CombatComponent CurrentTarget { get; set; }
 
     /// <summary>Asks the target list for a new current target.</summary>
-    public virtual void ChangeCurrentTarget(
-        ListTargetComponent.eChangeTargetType type,
-        bool isForce,
-        bool isExecEvent
-    ) => LastTargetChange = type;
+    public void ChangeCurrentTarget(ListTargetComponent.eChangeTargetType type, bool isForce, bool isExecEvent) { }
 }
