@@ -57,7 +57,8 @@ public partial class DamageSource
         };
 
     /// <summary>Passes a reflection on to the shot.</summary>
-    public void ShotReflect(SceneObject newOwner, ShotBase shot, Quaternion rotation) => shot.Reflect(newOwner, rotation);
+    public void ShotReflect(SceneObject newOwner, ShotBase shot, Quaternion rotation) =>
+        shot.Reflect(newOwner, rotation);
 
     /// <summary>The volume's end effect and sound; the collision layer runs it at most once per use.</summary>
     public void CallDestroyReaction()
@@ -135,8 +136,7 @@ public partial class DamageSource
             transform.position = target.transform.position;
             return;
         }
-        transform.position =
-            mOwner.transform.position + toTarget.normalized * shotParam.CreateTargetPosLimitDistance;
+        transform.position = mOwner.transform.position + toTarget.normalized * shotParam.CreateTargetPosLimitDistance;
     }
 
     private void ShotDestroyReaction()
@@ -147,7 +147,12 @@ public partial class DamageSource
         }
         if (mShotParameter.DestroyEffectParameter != null)
         {
-            var effect = ParticleManager.Instantiate(out var wrapper, mShotParameter.DestroyEffectParameter, null, false);
+            var effect = ParticleManager.Instantiate(
+                out var wrapper,
+                mShotParameter.DestroyEffectParameter,
+                null,
+                false
+            );
             if (effect != null)
             {
                 wrapper.transform.position = transform.position;
