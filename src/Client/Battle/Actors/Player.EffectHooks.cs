@@ -25,4 +25,17 @@ public partial class Player
     public uint MasterCharacterId { get; set; }
 
     public uint MasterCharacterGroupId { get; set; }
+
+    /// <summary>The aura a player shows while it holds buffs, and the one while it holds bad statuses.</summary>
+    public void CreateBuffLoopEffect() => IsBuffAuraShown = true;
+
+    public void DestroyBuffLoopEffect() => IsBuffAuraShown = false;
+
+    public void CreateDebuffLoopEffect() => IsDebuffAuraShown = true;
+
+    public void DestroyDebuffLoopEffect() => IsDebuffAuraShown = false;
+
+    public bool IsBuffAuraShown { get; private set; }
+
+    public bool IsDebuffAuraShown { get; private set; }
 }
