@@ -72,6 +72,7 @@ public sealed class LiveCharacter : IDisposable
         int intervalFrame = 0,
         ChangeChargeType chargeType = ChangeChargeType.INVALID,
         string comboName = "",
+        string weaponName = "",
         int durationFrame = 10,
         int percentage = 20
     )
@@ -86,6 +87,7 @@ public sealed class LiveCharacter : IDisposable
             limit_percentage: limitPercentage,
             change_charge_type: chargeType,
             change_combo_nameOffset: builder.CreateString(comboName),
+            change_weapon_nameOffset: builder.CreateString(weaponName),
             interval_frame: intervalFrame,
             probability: 10000
         );
