@@ -96,6 +96,9 @@ public abstract partial class ShotBase : Behaviour
         mIsReflected = true;
     }
 
+    /// <summary>The asset's turn, applied on top of the shot's own rotation.</summary>
+    public void SetupRotate() => transform.localRotation *= Quaternion.Euler(mParameter.Rotate);
+
     public void SetDelay(float frame) => mDelay = frame * FrameSeconds;
 
     public void SetShotName(string name) => mShotName = name ?? "";
@@ -146,6 +149,23 @@ public abstract partial class ShotBase : Behaviour
         if (mBasic != null && mBasic.DeregisterShot(this))
         {
             DamageSource?.DestroyReserve();
+        }
+    }
+
+    /// <summary>Flies along the facing at the current speed, then lets the acceleration change the speed.</summary>
+    protected Vector3 ForwardStep(float frames)
+    {
+        var velocity = transform.forward * (mSpeed * frames);
+        mSpeed += mAccel * frames;
+        return velocity;
+    }
+
+    /// <summary>A bullet or missile on the ground ends; its volume is pooled and goes back rather than being destroyed.</summary>
+    protected void EndIfGrounded()
+    {
+        if (isCheckGround && CheckGrounded())
+        {
+            EndShot();
         }
     }
 

@@ -19,8 +19,6 @@ public class ShotBulletComponent : ShotBase
         mBody = GetComponent<PhysicsBody>();
     }
 
-    public void SetupRotate() => transform.localRotation *= Quaternion.Euler(mParam.Rotate);
-
     public override void Execute()
     {
         base.Execute();
@@ -30,15 +28,10 @@ public class ShotBulletComponent : ShotBase
         }
         var dt = GetOwnerDeltaTime();
         var frames = dt * FramesPerSecond;
-        var velocity = transform.forward * (mSpeed * frames);
-        mSpeed += mAccel * frames;
+        var velocity = ForwardStep(frames);
         velocity += transform.up * (mYSpeed * frames);
         mYSpeed += mGravity * frames;
         transform.position += velocity * dt;
-        if (isCheckGround && CheckGrounded())
-        {
-            // The volume is pooled: it goes back to the pool rather than being destroyed with its object.
-            EndShot();
-        }
+        EndIfGrounded();
     }
 }

@@ -31,8 +31,6 @@ public class ShotCircleComponent : ShotBase
         MakeWaypoints(param.MoveCircleRadius);
     }
 
-    public void SetupRotate() => transform.localRotation *= Quaternion.Euler(mParam.Rotate);
-
     public override void Execute()
     {
         base.Execute();

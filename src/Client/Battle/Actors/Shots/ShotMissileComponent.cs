@@ -21,8 +21,6 @@ public class ShotMissileComponent : ShotBase
         mBody = GetComponent<PhysicsBody>();
     }
 
-    public void SetupRotate() => transform.localRotation *= Quaternion.Euler(mParam.Rotate);
-
     public override void Execute()
     {
         base.Execute();
@@ -33,14 +31,9 @@ public class ShotMissileComponent : ShotBase
         Turn();
         var dt = GetOwnerDeltaTime();
         var frames = dt * FramesPerSecond;
-        var velocity = transform.forward * (mSpeed * frames);
-        mSpeed += mAccel * frames;
+        var velocity = ForwardStep(frames);
         transform.position += velocity * dt;
-        if (isCheckGround && CheckGrounded())
-        {
-            // The volume is pooled: it goes back to the pool rather than being destroyed with its object.
-            EndShot();
-        }
+        EndIfGrounded();
     }
 
     /// <summary>The bound is per step, whatever the step's length; without a target the missile flies straight.</summary>

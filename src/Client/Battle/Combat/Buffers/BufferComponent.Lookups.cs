@@ -103,29 +103,18 @@ public partial class BufferComponent
         PersonalSkillCheckParam checkparam,
         List<BufferEffect> result
     )
-        where T : BufferEffect
-    {
-        result.Clear();
-        foreach (var entry in mEnableList)
-        {
-            foreach (var bag in dictionary[entry.key])
-            {
-                if (
-                    bag.Effect is T effect
-                    && effect.IsUnique
-                    && effect.ValueType == ValueType.PERCENTAGE
-                    && Qualifies(bag, target, checkparam)
-                    && effect.PassesRoll()
-                )
-                {
-                    result.Add(effect);
-                }
-            }
-        }
-    }
+        where T : BufferEffect => FillUnique<T>(ValueType.PERCENTAGE, target, checkparam, result);
 
     /// <summary>Fills <paramref name="result"/> with the unique fixed-value effects of class T that pass their roll.</summary>
     public void GetEffectiveValueMaxEffectUnique<T>(
+        BasicCharacter target,
+        PersonalSkillCheckParam checkparam,
+        List<BufferEffect> result
+    )
+        where T : BufferEffect => FillUnique<T>(ValueType.NORMAL, target, checkparam, result);
+
+    private void FillUnique<T>(
+        ValueType valueType,
         BasicCharacter target,
         PersonalSkillCheckParam checkparam,
         List<BufferEffect> result
@@ -140,7 +129,7 @@ public partial class BufferComponent
                 if (
                     bag.Effect is T effect
                     && effect.IsUnique
-                    && effect.ValueType == ValueType.NORMAL
+                    && effect.ValueType == valueType
                     && Qualifies(bag, target, checkparam)
                     && effect.PassesRoll()
                 )

@@ -22,6 +22,17 @@ public sealed class ValueAndActionTests : IDisposable
 
     private float AttackRate => live.Combat.GetBufferAttackRate(null, null);
 
+    private (SceneObject sword, SceneObject lance) SwordShownLanceHidden()
+    {
+        var weapons = live.Combat.GetComponent<WeaponComponent>();
+        var sword = new SceneObject("sword");
+        var lance = new SceneObject("lance");
+        lance.SetActive(false);
+        weapons.AddWeaponObj(sword);
+        weapons.AddWeaponObj(lance);
+        return (sword, lance);
+    }
+
     [Fact]
     public void A_row_with_a_percentage_and_a_value_gives_a_percentage_effect()
     {
@@ -107,12 +118,7 @@ public sealed class ValueAndActionTests : IDisposable
     [Fact]
     public void A_combo_change_naming_the_visible_weapon_hides_the_others_and_leaves_it_visible_after()
     {
-        var weapons = live.Combat.GetComponent<WeaponComponent>();
-        var sword = new SceneObject("sword");
-        var lance = new SceneObject("lance");
-        lance.SetActive(false);
-        weapons.AddWeaponObj(sword);
-        weapons.AddWeaponObj(lance);
+        var (sword, lance) = SwordShownLanceHidden();
         var change = new ChangeComboEffect();
         change.SetParam(LiveCharacter.Row(comboName: "twin", weaponName: "sword"));
 
@@ -127,12 +133,7 @@ public sealed class ValueAndActionTests : IDisposable
     [Fact]
     public void A_combo_change_to_another_weapon_shows_only_that_one_and_brings_the_old_back()
     {
-        var weapons = live.Combat.GetComponent<WeaponComponent>();
-        var sword = new SceneObject("sword");
-        var lance = new SceneObject("lance");
-        lance.SetActive(false);
-        weapons.AddWeaponObj(sword);
-        weapons.AddWeaponObj(lance);
+        var (sword, lance) = SwordShownLanceHidden();
         var change = new ChangeComboEffect();
         change.SetParam(LiveCharacter.Row(weaponName: "lance"));
 
