@@ -24,6 +24,7 @@ public static partial class SkillOptionExtension
             effect.SetParam(row);
             effect.UseOwner = owner;
             effect.Name = DisplayName(types, row.SkillOptionType);
+            effect.ViewBufferEffect = GameFlowUtils.GetViewBufferEffect(effect.Category);
             master.Buffs.Add(effect);
         }
         return master;

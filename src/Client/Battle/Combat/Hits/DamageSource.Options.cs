@@ -69,6 +69,7 @@ public partial class DamageSource
         effect.Duration = param.Duration * FrameSeconds;
         effect.Probability = AlwaysPasses;
         effect.LogText = param.LogText ?? "";
+        effect.ViewBufferEffect = GameFlowUtils.GetViewBufferEffect(effect.Category);
         var receiver = param.AttackOptionType == AttackOptionType.DrainLife ? mOwner : damageCombat;
         var attached = receiver.Buffer != null && receiver.Buffer.Register(effect, false);
         if (attached && damageCombat.Basic is Player)

@@ -384,6 +384,34 @@ public sealed class EffectClassTableTests
         Assert.Empty(covered.Except(registered));
     }
 
+    [Fact]
+    public void Every_skill_option_type_makes_the_effect_of_its_name_filed_under_the_category_of_that_name()
+    {
+        foreach (var type in Enum.GetValues<SkillOptionType>().Where(type => type != SkillOptionType.INVALID))
+        {
+            var effect = BufferEffectClasses.Create(type);
+
+            Assert.NotNull(effect);
+            Assert.Equal(type + "Effect", effect.GetType().Name);
+            Assert.Equal(type.ToString(), effect.Category.ToString());
+        }
+    }
+
+    [Theory]
+    [InlineData(BufferEffect.ECategory.TribeKillerGob, Nemor.ViewModel.Battle.BufferEffect.BuffKillerTribe)]
+    [InlineData(BufferEffect.ECategory.ResistSlow, Nemor.ViewModel.Battle.BufferEffect.ResistSlow)]
+    [InlineData(BufferEffect.ECategory.Flames, Nemor.ViewModel.Battle.BufferEffect.StatusAilmentFlames)]
+    [InlineData(BufferEffect.ECategory.CureSick, Nemor.ViewModel.Battle.BufferEffect.NONE)]
+    [InlineData(BufferEffect.ECategory.DefensiveMode, Nemor.ViewModel.Battle.BufferEffect.BuffCommon)]
+    [InlineData(
+        BufferEffect.ECategory.SubResistAttackElementDark,
+        Nemor.ViewModel.Battle.BufferEffect.DebuffResistDown
+    )]
+    public void An_effect_shows_the_cockpit_icon_of_its_category(
+        BufferEffect.ECategory category,
+        Nemor.ViewModel.Battle.BufferEffect icon
+    ) => Assert.Equal(icon, GameFlowUtils.GetViewBufferEffect(category));
+
     [Theory]
     [MemberData(nameof(ClassNames))]
     public void An_effect_shows_its_own_effect_on_a_live_character_and_ends(string className)
