@@ -11,9 +11,6 @@ public partial class BasicCharacter
     /// <summary>The other form of a transforming pair: the transformed form of a base form, and back.</summary>
     public SceneObject MetamorphoseCharacterObj;
 
-    /// <summary>The character keeps its locked target.</summary>
-    public bool HoldKeep { get; set; }
-
     private readonly List<SuctionEffect> mSuctionEffects = [];
 
     /// <summary>The bone locator's transform, or none while the model has not registered it.</summary>

@@ -10,6 +10,9 @@ public class ForceAbilityComponent : BasicComponent
 
     public float GetPointMax() => mPointMax;
 
+    /// <summary>Empties the gauge.</summary>
+    public void Clear() => mPoint = 0f;
+
     public void SetPoint(float point, float pointMax)
     {
         mPoint = point;

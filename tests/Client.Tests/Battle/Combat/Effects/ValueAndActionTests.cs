@@ -206,6 +206,32 @@ public sealed class ValueAndActionTests : IDisposable
         Assert.Null(live.Buffer.GetEffect<MetamorphoseEffect>());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_transformed_form_takes_a_locked_target_and_the_touch_input(bool lockedByPlayer)
+    {
+        var foe = new Engine.SceneObject("Foe").AddComponent<CombatComponent>();
+        live.Combat.ChangeCurrentTarget(foe);
+        live.Combat.HoldKeep = true;
+        if (lockedByPlayer)
+        {
+            live.Combat.HoldTarget(true);
+        }
+        live.Context.touchProcessor = new GameBundle.TouchProcessor();
+
+        live.Buffer.Register(Pct<MetamorphoseEffect>(1f, 10f), isForceAbility: true);
+
+        Assert.Equal(lockedByPlayer, live.Form.CurrentTarget == foe);
+        Assert.Equal(lockedByPlayer, live.Form.IsHoldTargetPlayerOperation());
+        Assert.False(live.Combat.IsHoldTargetPlayerOperation());
+        Assert.Equal((true, false), (live.Form.HoldKeep, live.Combat.HoldKeep));
+        Assert.Same(
+            live.Form.GetComponent<Corvel.BehaviourTree.BlackboardComponent>().BlackBoard,
+            live.Context.touchProcessor.BlackBoard
+        );
+    }
+
     [Fact]
     public void A_revival_clear_keeps_the_transformation_and_a_death_clear_ends_it()
     {

@@ -8,10 +8,21 @@ public static class FormSwap
     {
         to.transform.position = from.transform.position;
         to.transform.rotation = from.transform.rotation;
-        to.HoldKeep = from.HoldKeep;
-        from.HoldKeep = false;
+        HandTarget(
+            from.Combat ?? from.GetComponent<CombatComponent>(),
+            to.Combat ?? to.GetComponent<CombatComponent>()
+        );
         var context = Kernel.I.GetControllerState<BasicControllerState>();
-        if (context != null && to is Player player)
+        if (context == null)
+        {
+            return;
+        }
+        var board = to.BlackboardComponent ?? to.GetComponent<Corvel.BehaviourTree.BlackboardComponent>();
+        if (board != null)
+        {
+            context.touchProcessor?.SetBlackboard(board.BlackBoard);
+        }
+        if (to is Player player)
         {
             context.Player = player;
         }
@@ -25,4 +36,22 @@ public static class FormSwap
 
     public static void Raise(BasicCharacter before, BasicCharacter after) =>
         EventDispatcher.I?.RaiseEvent(new BattleMetamorphoseCharacterEvent(before as Player, after as Player));
+
+    /// <summary>A target locked by the player goes over to the other form; the wish to keep the lock always does.</summary>
+    private static void HandTarget(CombatComponent from, CombatComponent to)
+    {
+        if (from == null || to == null)
+        {
+            return;
+        }
+        if (from.IsHoldTargetPlayerOperation())
+        {
+            to.UnholdTarget();
+            to.ChangeCurrentTarget(from.CurrentTarget);
+            to.HoldTarget(true);
+            from.UnholdTarget();
+        }
+        to.HoldKeep = from.HoldKeep;
+        from.HoldKeep = false;
+    }
 }

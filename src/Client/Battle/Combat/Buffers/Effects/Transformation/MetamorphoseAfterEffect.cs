@@ -64,6 +64,10 @@ public class MetamorphoseAfterEffect : ValueEffect, IEffectPeriodicalHandler
         }
         var before = mBeforeCharacterCombat.Basic;
         FormSwap.Hand(mBasic, before);
+        if (mBasic is Player)
+        {
+            mBasic.GetComponent<ForceAbilityComponent>()?.Clear();
+        }
         FormSwap.Show(mBasic, before);
         mBeforeCharacterBuffer?.Cancel<MetamorphoseEffect>();
         mBeforeCharacterCombat.SetMana(mBasic.Combat.Mana);
