@@ -64,6 +64,26 @@ public sealed class RestorationTests : IDisposable
         Assert.Equal(101, live.Combat.Health);
     }
 
+    [Fact]
+    public void A_drained_orb_restores_its_health_only_when_it_arrives()
+    {
+        live.Combat.SetHealth(100);
+        var orb = new SceneObject("Orb").AddComponent<SuctionEffect>();
+        orb.Init(new Vector3(6f, 1f, 6f), live.Combat, 30.9f, null);
+
+        orb.Move(LiveCharacter.Step);
+        Assert.Equal(100, live.Combat.Health);
+        var steps = 1;
+        while (!orb.IsEnd() && steps < 600)
+        {
+            orb.Move(LiveCharacter.Step);
+            steps++;
+        }
+
+        Assert.True(orb.IsEnd());
+        Assert.Equal(130, live.Combat.Health);
+    }
+
     [Theory]
     [InlineData(50f, PV.PERCENTAGE, 500)]
     [InlineData(5000f, PV.NORMAL, 999)]
