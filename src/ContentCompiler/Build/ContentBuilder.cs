@@ -74,6 +74,8 @@ public sealed class ContentBuilder
                 return Cached("png", [full], () => SvgRasterizer.Rasterize(full, file, errors), bundle, name, file);
             case var extension when SoundSources.Takes(extension):
                 return CompileSound(file, full, bundle, name);
+            case Models.ModelRecipeCompiler.Extension or Motions.MotionRecipeCompiler.Extension:
+                return CompileRecipe(file, bundle, name);
             case ".json" or ".bytes" or ".txt":
                 return new CompiledObject(bundle, name, "bytes", File.ReadAllBytes(full), file);
             default:
@@ -105,6 +107,58 @@ public sealed class ContentBuilder
             return null;
         }
         return new CompiledObject(bundle, name, TemplateDecoder.Kind, data, file);
+    }
+
+    // A recipe draws on the shared kit, so it is rebuilt whenever the kit's recipes change.
+    private CompiledObject CompileRecipe(string file, string bundle, string name)
+    {
+        var yaml = new Models.RecipeYaml(content);
+        var models = new Models.ModelRecipeCompiler(yaml);
+        var isModel = file.EndsWith(Models.ModelRecipeCompiler.Extension, StringComparison.Ordinal);
+        var kit = Path.Combine(content, Models.RecipeYaml.KitFolder);
+        var inputs = new List<string> { Path.Combine(content, file) };
+        if (Directory.Exists(kit))
+            inputs.AddRange(
+                Directory.EnumerateFiles(kit, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            );
+        if (!isModel)
+            inputs.AddRange(
+                Directory
+                    .EnumerateFiles(Path.Combine(content, "characters", "models"), "*", SearchOption.AllDirectories)
+                    .Order(StringComparer.Ordinal)
+            );
+        return Cached(
+            isModel ? Corvel.MotionEngine.RecipeDecoders.ModelKind : Corvel.MotionEngine.RecipeDecoders.MotionKind,
+            [.. inputs],
+            () =>
+            {
+                try
+                {
+                    return isModel
+                        ? models.CompileBytes(file, name)
+                        : new Motions.MotionRecipeCompiler(yaml, models).CompileBytes(file, name);
+                }
+                catch (Models.RecipeException bad)
+                {
+                    errors.Add(new ContentError(bad.file, bad.line, bad.Message));
+                    return null;
+                }
+                catch (Exception bad)
+                    when (bad
+                            is FormatException
+                                or InvalidCastException
+                                or ArgumentOutOfRangeException
+                                or YamlDotNet.Core.YamlException
+                    )
+                {
+                    errors.Add(new ContentError(file, 0, bad.Message));
+                    return null;
+                }
+            },
+            bundle,
+            name,
+            file
+        );
     }
 
     // A bank or entry is checked against the clips beside it, so it is cached with the whole folder.

@@ -8,6 +8,7 @@ in vec2 vUv;
 in vec4 vColor;
 
 uniform sampler2D _MainTex;
+uniform vec4 _MainTex_Offset;
 uniform vec4 _Color;
 uniform vec4 _ShadeColor;
 uniform float _ShadeThreshold;
@@ -37,7 +38,7 @@ void main()
     float facing = dot(normal, light) * 0.5 + 0.5;
     float threshold = _ShadeThreshold > 0.0 ? _ShadeThreshold : 0.5;
     float lit = smoothstep(threshold - 0.03, threshold + 0.03, facing);
-    vec4 base = texture(_MainTex, vUv) * _Color * vColor;
+    vec4 base = texture(_MainTex, vUv + _MainTex_Offset.xy) * _Color * vColor;
     vec3 shadeTint = _ShadeColor.a > 0.0 ? _ShadeColor.rgb : vec3(0.62, 0.56, 0.78);
     vec3 color = mix(base.rgb * shadeTint, base.rgb, lit);
     vec3 ambient = mix(_AmbientColor.rgb, vec3(1.0), clamp(_IgnoreAmbient, 0.0, 1.0));

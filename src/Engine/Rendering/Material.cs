@@ -66,6 +66,29 @@ public sealed class Material : EngineObject
 
     public bool HasProperty(int id) => properties.Has(id);
 
+    /// <summary>
+    /// Where a texture's coordinates start, as the vector property "{name}_Offset" that shaders add to their UVs;
+    /// picks one cell of an atlas.
+    /// </summary>
+    public void SetTextureOffset(int id, Vector2 offset) =>
+        properties.SetVector(OffsetId(id), new Vector4(offset.x, offset.y, 0f, 0f));
+
+    public void SetTextureOffset(string name, Vector2 offset) => SetTextureOffset(Shader.PropertyToID(name), offset);
+
+    public Vector2 GetTextureOffset(int id)
+    {
+        var offset = properties.GetVector(OffsetId(id));
+        return new Vector2(offset.x, offset.y);
+    }
+
+    public Vector2 mainTextureOffset
+    {
+        get => GetTextureOffset(MainTextureId);
+        set => SetTextureOffset(MainTextureId, value);
+    }
+
+    private static int OffsetId(int textureId) => Shader.PropertyToID(Shader.PropertyName(textureId) + "_Offset");
+
     public void SetFloat(string name, float value) => properties.SetFloat(Shader.PropertyToID(name), value);
 
     public void SetFloat(int id, float value) => properties.SetFloat(id, value);

@@ -16,6 +16,7 @@ public static class ScenarioCatalog
         new EngineSmokeScenario(),
         new GraphicsDeviceScenario(),
         new WorldScenario(),
+        new WorldShotsScenario(),
         new GalleryScenario(),
         new BundlesScenario(),
         new BootScenario(),

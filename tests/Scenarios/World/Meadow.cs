@@ -7,7 +7,8 @@ public static class Meadow
 {
     public static readonly Color FogColor = new(0.31f, 0.3f, 0.5f, 1f);
 
-    public static void Build(RandomSource random)
+    /// <summary>Builds the ground and the trees, and returns them.</summary>
+    public static (SceneObject ground, SceneObject trees) Build(RandomSource random)
     {
         var ground = new SceneObject("Ground");
         ground.AddComponent<MeshDrawable>().mesh = GroundMesh(random);
@@ -15,6 +16,7 @@ public static class Meadow
         var trees = new SceneObject("Trees");
         trees.AddComponent<MeshDrawable>().mesh = TreeMesh(random);
         trees.GetComponent<MeshDrawable>()!.materialSlots = [Figure.Toon(ignoreAmbient: false)];
+        return (ground, trees);
     }
 
     private static Mesh GroundMesh(RandomSource random)

@@ -18,5 +18,6 @@ public static class TemplateComponents
         BundleAssetDecoders.Register(DataAssets.Kind, (name, data) => DataAssets.Decode(name, data));
         BundleAssetDecoders.Register("png", (name, data) => TextureDecoder.Decode(name, data));
         SoundAssetDecoders.Register();
+        Corvel.MotionEngine.RecipeDecoders.Register();
     }
 }

@@ -1,6 +1,4 @@
-using Engine;
-
-namespace Scenarios.World;
+namespace Engine;
 
 /// <summary>Low-poly shapes with flat faces, vertex colours and one bone each, gathered into one mesh.</summary>
 public sealed class MeshBuilder
@@ -11,12 +9,16 @@ public sealed class MeshBuilder
     private readonly List<BoneWeight> weights = [];
     private readonly List<int> indices = [];
 
-    /// <summary>A box around <paramref name="centre"/>, tapered by <paramref name="taper"/> at its top.</summary>
-    public void Box(Vector3 centre, Vector3 size, Color32 color, int bone, float taper = 1f)
+    /// <summary>
+    /// A box around <paramref name="centre"/>, tapered by <paramref name="taper"/> at its top and turned about its
+    /// centre by <paramref name="turn"/>.
+    /// </summary>
+    public void Box(Vector3 centre, Vector3 size, Color32 color, int bone, float taper = 1f, Quaternion? turn = null)
     {
         var h = size * 0.5f;
+        var q = turn ?? Quaternion.identity;
         Vector3 Corner(float x, float y, float z) =>
-            centre + new Vector3(x * h.x * (y > 0 ? taper : 1f), y * h.y, z * h.z * (y > 0 ? taper : 1f));
+            centre + q * new Vector3(x * h.x * (y > 0 ? taper : 1f), y * h.y, z * h.z * (y > 0 ? taper : 1f));
         var c = new[]
         {
             Corner(-1, -1, -1),
@@ -37,18 +39,28 @@ public sealed class MeshBuilder
     }
 
     /// <summary>A rounded solid of <paramref name="rings"/> by <paramref name="sides"/> flat faces.</summary>
-    public void Ball(Vector3 centre, Vector3 radius, Color32 color, int bone, int sides = 8, int rings = 6)
+    public void Ball(
+        Vector3 centre,
+        Vector3 radius,
+        Color32 color,
+        int bone,
+        int sides = 8,
+        int rings = 6,
+        Quaternion? turn = null
+    )
     {
+        var q = turn ?? Quaternion.identity;
         Vector3 At(int ring, int side)
         {
             var polar = MathF.PI * ring / rings;
             var around = 2f * MathF.PI * side / sides;
             return centre
-                + new Vector3(
-                    radius.x * MathF.Sin(polar) * MathF.Cos(around),
-                    radius.y * MathF.Cos(polar),
-                    radius.z * MathF.Sin(polar) * MathF.Sin(around)
-                );
+                + q
+                    * new Vector3(
+                        radius.x * MathF.Sin(polar) * MathF.Cos(around),
+                        radius.y * MathF.Cos(polar),
+                        radius.z * MathF.Sin(polar) * MathF.Sin(around)
+                    );
         }
         for (var ring = 0; ring < rings; ring++)
         for (var side = 0; side < sides; side++)

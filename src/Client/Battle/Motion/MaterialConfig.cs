@@ -1,0 +1,7 @@
+namespace Corvel.MotionEngine;
+
+[Serializable]
+public class MaterialConfig
+{
+    public string Name;
+}

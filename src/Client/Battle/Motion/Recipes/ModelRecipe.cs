@@ -1,0 +1,64 @@
+namespace Corvel.MotionEngine;
+
+/// <summary>
+/// A compiled model recipe: a skeleton, flat-faced parts on its bones with their colours resolved, and a face. The
+/// content compiler flattens the shared skeleton and parts into it; <see cref="ModelAssembler"/> builds the model.
+/// </summary>
+[Serializable]
+public class ModelRecipe
+{
+    public string name = "";
+    public List<BoneRecipe> bones = [];
+    public List<PartRecipe> parts = [];
+    public FaceRecipe face;
+
+    /// <summary>The blob shadow's width.</summary>
+    public float shadow = 0.9f;
+
+    public float outline = 0.022f;
+}
+
+[Serializable]
+public class BoneRecipe
+{
+    public string name = "";
+    public string parent = "";
+
+    /// <summary>Where the bone sits in the model's rest pose, in model space.</summary>
+    public float[] at = [];
+}
+
+[Serializable]
+public class PartRecipe
+{
+    /// <summary>"box", "ball" or "wedge".</summary>
+    public string shape = "box";
+    public string bone = "";
+    public float[] at = [];
+    public float[] size = [];
+
+    /// <summary>A colour as "#rrggbb".</summary>
+    public string color = "";
+
+    /// <summary>The top's width against the bottom's.</summary>
+    public float taper = 1f;
+
+    /// <summary>Euler angles in degrees that turn the shape about its centre.</summary>
+    public float[] turn = [];
+    public int sides = 8;
+    public int rings = 6;
+}
+
+[Serializable]
+public class FaceRecipe
+{
+    public string bone = "Head";
+
+    /// <summary>The centre of the eyes, in model space, just in front of the face.</summary>
+    public float[] at = [];
+    public float width = 0.24f;
+    public float mouthDrop = 0.11f;
+    public string eyes = "#221a2e";
+    public string mouth = "#b84a4a";
+    public string skin = "#f3c9a4";
+}

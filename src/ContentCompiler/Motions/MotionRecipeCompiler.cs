@@ -1,0 +1,137 @@
+using ContentCompiler.Models;
+using Corvel.MotionEngine;
+using Engine.Json;
+using YamlDotNet.RepresentationModel;
+using static ContentCompiler.Models.RecipeYaml;
+
+namespace ContentCompiler.Motions;
+
+/// <summary>
+/// Compiles a motion recipe for one model: the shared motion sets it uses, then its own motions (which replace
+/// shared ones of the same name). A motion is keyed by named poses from the shared pose book; every key is inlined
+/// with the angles of all bones the motion moves, so poses blend bone by bone.
+/// </summary>
+public sealed class MotionRecipeCompiler(RecipeYaml yaml, ModelRecipeCompiler models)
+{
+    public const string Extension = ".motion";
+    public const string PoseBook = "poses";
+
+    public MotionSetRecipe Compile(string file, string name)
+    {
+        var own = yaml.Load(file);
+        var model = Text(Get(own, "model"), name);
+        var skeleton = models.Compile($"characters/models/{model}/{model}{ModelRecipeCompiler.Extension}", model);
+        var poses = Poses(yaml.Kit(PoseBook));
+        var set = new MotionSetRecipe { name = name, bones = skeleton.bones };
+        var byName = new Dictionary<string, MotionRecipe>();
+        var sources = Items(Get(own, "use"))
+            .Select(u => (yaml.Kit("motions/" + Text(u)), $"{KitFolder}/motions/{Text(u)}.yaml"));
+        foreach (var (source, path) in sources.Append((own, file)))
+        foreach (var item in Items(Get(source, "motions")))
+        {
+            var motion = Motion((YamlMappingNode)item, poses, path);
+            byName[motion.name] = motion;
+        }
+        set.motions.AddRange(byName.Values);
+        return set;
+    }
+
+    public byte[] CompileBytes(string file, string name) =>
+        System.Text.Encoding.UTF8.GetBytes(JsonMapper.ToJson(Compile(file, name)));
+
+    private static Dictionary<string, Dictionary<string, float[]>> Poses(YamlMappingNode book)
+    {
+        var raw = Pairs(Get(book, "poses")).ToDictionary(p => p.key, p => (YamlMappingNode)p.value);
+        var done = new Dictionary<string, Dictionary<string, float[]>>();
+        Dictionary<string, float[]> Resolve(string name, int depth)
+        {
+            if (done.TryGetValue(name, out var known))
+                return known;
+            if (!raw.TryGetValue(name, out var map) || depth > 8)
+                throw new RecipeException($"{KitFolder}/{PoseBook}.yaml", 0, $"no pose named '{name}'");
+            var pose = Get(map, "base") is { } parent
+                ? new Dictionary<string, float[]>(Resolve(Text(parent), depth + 1))
+                : [];
+            foreach (var (bone, angles) in Pairs(map))
+                if (bone != "base")
+                    pose[bone] = Numbers(angles);
+            return done[name] = pose;
+        }
+        foreach (var name in raw.Keys)
+            Resolve(name, 0);
+        return done;
+    }
+
+    private static MotionRecipe Motion(
+        YamlMappingNode map,
+        Dictionary<string, Dictionary<string, float[]>> poses,
+        string file
+    )
+    {
+        var motion = new MotionRecipe
+        {
+            name = Text(Get(map, "name")),
+            length = Number(Get(map, "length"), 1f),
+            loop = Text(Get(map, "loop")) == "true",
+            root = Text(Get(map, "root")) == "true",
+        };
+        var keyed = new List<(float t, Dictionary<string, float[]> pose, float lift)>();
+        foreach (var key in Items(Get(map, "keys")))
+        {
+            var parts = ((YamlSequenceNode)key).Children;
+            var poseName = Text(parts[1]);
+            if (!poses.TryGetValue(poseName, out var pose))
+                throw new RecipeException(file, Line(key), $"{motion.name}: no pose named '{poseName}'");
+            var t = Number(parts[0]);
+            if (t > motion.length + 0.0001f)
+                throw new RecipeException(file, Line(key), $"{motion.name}: a key at {t} s is past its length");
+            keyed.Add((t, pose, parts.Count > 2 ? Number(parts[2]) : 0f));
+        }
+        var moved = keyed.SelectMany(k => k.pose.Keys).Distinct().ToList();
+        foreach (var (t, pose, lift) in keyed)
+            motion.keys.Add(
+                new PoseKey
+                {
+                    t = t,
+                    lift = lift,
+                    bones =
+                    [
+                        .. moved.Select(bone => new BoneAngles
+                        {
+                            bone = bone,
+                            angles = pose.GetValueOrDefault(bone, [0f, 0f, 0f]),
+                        }),
+                    ],
+                }
+            );
+        foreach (var point in Items(Get(map, "travel")))
+            motion.travel.Add(Numbers(point));
+        foreach (var e in Items(Get(map, "events")))
+        {
+            var parts = ((YamlSequenceNode)e).Children;
+            motion.events.Add(
+                new MotionEventRecipe
+                {
+                    t = Number(parts[0]),
+                    function = Text(parts[1]),
+                    text = parts.Count > 2 ? Text(parts[2]) : "",
+                }
+            );
+        }
+        foreach (var f in Items(Get(map, "faces")))
+        {
+            var parts = ((YamlSequenceNode)f).Children;
+            motion.faces.Add(
+                new FacialKeyRecipe
+                {
+                    frame = (int)Number(parts[0]),
+                    eyes = Enum.Parse<FacialComponent.EEyeType>(Text(parts[1])),
+                    mouth = Enum.Parse<FacialComponent.EMouthType>(Text(parts[2])),
+                }
+            );
+        }
+        if (motion.name.Length == 0 || motion.keys.Count == 0)
+            throw new RecipeException(file, Line(map), "a motion needs a name and at least one key");
+        return motion;
+    }
+}

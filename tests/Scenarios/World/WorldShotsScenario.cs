@@ -1,0 +1,236 @@
+using System.Diagnostics;
+using Corvel.MotionEngine;
+using Engine;
+using Scenarios.Runner;
+
+namespace Scenarios.World;
+
+/// <summary>
+/// The sample world's characters from the real content build: a line-up of the heroes, their second dresses, the
+/// enemies and the bosses on the meadow, faces in every expression, and a strip of frames for each motion.
+/// </summary>
+public sealed class WorldShotsScenario : Scenario
+{
+    private const int StripFrames = 6;
+    private const float BuildBudgetSeconds = 90f;
+
+    /// <summary>The motions that the battle, the sequences and the menus play by name.</summary>
+    public static readonly string[] NamedMotions =
+    [
+        "idle",
+        "idle_action1",
+        "idle_action2",
+        "run",
+        "attack1",
+        "attack2",
+        "attack3",
+        "charge_begin",
+        "charge_loop",
+        "charge_attack",
+        "evasion_back",
+        "evasion_front",
+        "guard",
+        "guard_loop",
+        "guard_end",
+        "stagger",
+        "knockback",
+        "knockdown_begin",
+        "knockdown_loop",
+        "knockdown_end",
+        "blowoff_begin",
+        "blowoff_loop",
+        "blowoff_end",
+        "down",
+        "dead",
+        "skill",
+        "special",
+        "win",
+        "win_loop",
+        "home_idle_loop",
+        "home_greet",
+    ];
+
+    private static readonly string[] EnemyMotions = ["attack1", "attack2", "attack3", "cast", "shot", "appear"];
+
+    public override string Name => "world";
+
+    public override string Description => "line-up of every character and enemy, faces, and a strip per motion";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var built = Path.Combine(context.DataFolder, "content");
+        var clock = Stopwatch.StartNew();
+        var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", built);
+        ScenarioContext.Assert(exit == 0, "the content builds: " + text);
+        ScenarioContext.Assert(
+            clock.Elapsed.TotalSeconds < BuildBudgetSeconds,
+            $"the build took {clock.Elapsed.TotalSeconds:0.0} s"
+        );
+        var characters = new CompiledCharacters(built);
+        CheckMotionSets(characters);
+
+        var stage = new WorldStage();
+        var heroes = characters.modelNames.Where(n => n.StartsWith("ch", StringComparison.Ordinal)).ToList();
+        var enemies = characters.modelNames.Where(n => n.StartsWith("en0", StringComparison.Ordinal)).ToList();
+        var bosses = characters.modelNames.Where(n => n.StartsWith("en1", StringComparison.Ordinal)).ToList();
+        ScenarioContext.Assert(
+            heroes.Count == 8 && enemies.Count == 8 && bosses.Count == 2,
+            "six heroes, two dresses, eight enemies, two bosses"
+        );
+
+        await LineUp(context, stage, characters, heroes, "lineup-heroes");
+        await LineUp(context, stage, characters, enemies, "lineup-enemies");
+        await Bosses(context, stage, characters, bosses);
+        await Faces(context, stage, characters);
+        foreach (var motion in NamedMotions)
+            await Strip(context, stage, characters, "ch101", motion);
+        foreach (
+            var (model, motion) in new[]
+            {
+                ("ch103", "attack1"),
+                ("ch104", "attack3"),
+                ("ch105", "attack3"),
+                ("ch106", "charge_attack"),
+            }
+        )
+            await Strip(context, stage, characters, model, motion);
+        foreach (var motion in EnemyMotions)
+            await Strip(context, stage, characters, "en005", motion);
+        await Strip(context, stage, characters, "en101", "appear");
+    }
+
+    private static void CheckMotionSets(CompiledCharacters characters)
+    {
+        foreach (var (name, set) in characters.motionSets)
+        {
+            var names = set.AnimationParameters.Select(p => p.Name).ToHashSet();
+            var missing = NamedMotions.Where(m => !names.Contains(m)).ToList();
+            ScenarioContext.Assert(
+                missing.Count == 0,
+                $"{name} has every named motion (missing {string.Join(", ", missing)})"
+            );
+            foreach (var entry in set.AnimationParameters)
+                ScenarioContext.Assert(
+                    entry.Clip.duration > 0.1f && entry.IsLoop == entry.Clip.loop,
+                    $"{name}.{entry.Name} has a length"
+                );
+        }
+    }
+
+    private static async Task LineUp(
+        ScenarioContext context,
+        WorldStage stage,
+        CompiledCharacters characters,
+        List<string> names,
+        string shot
+    )
+    {
+        stage.Clear();
+        for (var i = 0; i < names.Count; i++)
+        {
+            var row = i / 4;
+            var x = (i % 4 - 1.5f) * 1.05f + row * 0.5f;
+            var (model, motion) = stage.Show(
+                characters,
+                names[i],
+                new Vector3(x, 0f, row * 1.9f),
+                10f * (i % 2 == 0 ? -1 : 1)
+            );
+            motion.Execute(0.37f * i);
+            var face = model.GetComponent<FacialComponent>()!;
+            ScenarioContext.Assert(face.RendererEyes && face.RendererMouth, $"{names[i]} has a face that changes");
+        }
+        stage.Look(new Vector3(0.25f, 2.3f, -7.2f), new Vector3(0.25f, 0.85f, 1f), 34f);
+        await context.Frames(20);
+        await context.Checkpoint(shot);
+    }
+
+    private static async Task Bosses(
+        ScenarioContext context,
+        WorldStage stage,
+        CompiledCharacters characters,
+        List<string> bosses
+    )
+    {
+        stage.Clear();
+        var (hero, _) = stage.Show(characters, "ch101", new Vector3(0f, 0f, -0.8f), 0f);
+        var heroHeight = WorldStage.Height(hero);
+        for (var i = 0; i < bosses.Count; i++)
+        {
+            var (boss, motion) = stage.Show(
+                characters,
+                bosses[i],
+                new Vector3((i - 0.5f) * 2.2f, 0f, 1.8f),
+                i == 0 ? -12f : 12f
+            );
+            motion.Execute(0.4f * i);
+            var height = WorldStage.Height(boss);
+            ScenarioContext.Assert(
+                height >= 2f * heroHeight,
+                $"{bosses[i]} stands {height:0.00} against a hero's {heroHeight:0.00}"
+            );
+        }
+        stage.Look(new Vector3(0f, 2.6f, -8.5f), new Vector3(0f, 1.7f, 1f), 38f);
+        await context.Frames(20);
+        await context.Checkpoint("lineup-bosses");
+    }
+
+    private static async Task Faces(ScenarioContext context, WorldStage stage, CompiledCharacters characters)
+    {
+        stage.Clear();
+        var looks = new (FacialComponent.EEyeType eyes, FacialComponent.EMouthType mouth)[]
+        {
+            (FacialComponent.EEyeType.DEFAULT, FacialComponent.EMouthType.DEFAULT),
+            (FacialComponent.EEyeType.ANGER, FacialComponent.EMouthType.ANGER_SAD),
+            (FacialComponent.EEyeType.SAD, FacialComponent.EMouthType.ANGER_SAD),
+            (FacialComponent.EEyeType.BLINK, FacialComponent.EMouthType.DEFAULT),
+            (FacialComponent.EEyeType.SPECIAL1, FacialComponent.EMouthType.SPECIAL1),
+            (FacialComponent.EEyeType.SPECIAL2, FacialComponent.EMouthType.SPECIAL2),
+        };
+        for (var i = 0; i < looks.Length; i++)
+        {
+            var (model, _) = stage.Show(
+                characters,
+                i % 2 == 0 ? "ch104" : "ch101",
+                Grid(i, 0.62f, 0.7f),
+                0f,
+                held: true
+            );
+            var face = model.GetComponent<FacialComponent>()!;
+            face.EnableBlinking = false;
+            face.EyeType = looks[i].eyes;
+            face.MouthType = looks[i].mouth;
+        }
+        stage.Look(new Vector3(0f, 1.0f, -4.6f), new Vector3(0f, 0.55f, 0f), 32f);
+        await context.Frames(4);
+        await context.Checkpoint("faces");
+    }
+
+    /// <summary>Six copies of one model, each held at an even step through the motion, read left to right, top down.</summary>
+    private static async Task Strip(
+        ScenarioContext context,
+        WorldStage stage,
+        CompiledCharacters characters,
+        string name,
+        string motionName
+    )
+    {
+        stage.Clear();
+        var tall = name.StartsWith("en1", StringComparison.Ordinal) ? 2.3f : 1f;
+        for (var i = 0; i < StripFrames; i++)
+        {
+            var (_, motion) = stage.Show(characters, name, Grid(i, 1.5f * tall, 2.1f * tall), -30f, held: true);
+            motion.Play(motionName);
+            var length = motion.GetDriver<PlayableDriver>()!.GetDuration();
+            motion.Execute(0f);
+            motion.Execute(length * i / (StripFrames - 1));
+        }
+        stage.Look(new Vector3(0f, 3.2f * tall, -9.5f * tall), new Vector3(0f, 2.1f * tall, 0f), 36f, strip: true);
+        await context.Frames(2);
+        await context.Checkpoint($"motion-{name}-{motionName}");
+    }
+
+    // Two columns, three rows, each row standing on its own step of the stage.
+    private static Vector3 Grid(int index, float columnWidth, float rowHeight) =>
+        new((index % 2 - 0.5f) * columnWidth, (2 - index / 2) * rowHeight, 0f);
+}

@@ -1,0 +1,104 @@
+using Corvel.MotionEngine;
+using Engine;
+
+namespace Scenarios.World;
+
+/// <summary>
+/// Where the world pictures are taken: the dusk meadow for line-ups, and a panel-coloured backdrop with a step under
+/// each figure for motion strips. Shown models are cleared between pictures.
+/// </summary>
+public sealed class WorldStage
+{
+    private static readonly Color Night = new(0.078f, 0.102f, 0.2f, 1f);
+    private readonly List<SceneObject> shown = [];
+    private readonly Camera camera;
+    private readonly SceneObject ground;
+    private readonly SceneObject trees;
+
+    public WorldStage()
+    {
+        WorldLighting.fog = true;
+        WorldLighting.fogColor = Meadow.FogColor;
+        WorldLighting.fogStartDistance = 9f;
+        WorldLighting.fogEndDistance = 32f;
+        WorldLighting.ambientLight = new Color(0.82f, 0.8f, 0.92f, 1f);
+        (ground, trees) = Meadow.Build(new RandomSource(11));
+        camera = new SceneObject("Main Camera") { tag = Camera.MainTag }.AddComponent<Camera>();
+    }
+
+    public (SceneObject model, MotionComponent motion) Show(
+        CompiledCharacters characters,
+        string name,
+        Vector3 at,
+        float turn,
+        bool held = false
+    )
+    {
+        var (model, motion) = characters.Spawn(name, at, turn);
+        var stepper = model.AddComponent<MotionStepper>();
+        stepper.motion = motion;
+        stepper.face = model.GetComponent<FacialComponent>();
+        stepper.held = held;
+        shown.Add(model);
+        if (held)
+            shown.Add(Step(at, characters, name));
+        return (model, motion);
+    }
+
+    public void Look(Vector3 from, Vector3 at, float fieldOfView, bool strip = false)
+    {
+        camera.transform.position = from;
+        camera.transform.LookAt(at);
+        camera.fieldOfView = fieldOfView;
+        camera.backgroundColor = strip ? Night : Meadow.FogColor;
+        WorldLighting.fog = !strip;
+        SetMeadow(!strip);
+    }
+
+    public void Clear()
+    {
+        foreach (var model in shown)
+            EngineObject.Destroy(model);
+        shown.Clear();
+    }
+
+    /// <summary>The top of a model's skeleton and flesh above its feet.</summary>
+    public static float Height(SceneObject model)
+    {
+        var top = 0f;
+        foreach (var drawable in model.GetComponentsInChildren<SkinnedDrawable>())
+            if (drawable.mesh is { } mesh)
+                top = MathF.Max(top, mesh.bounds.max.y);
+        return top;
+    }
+
+    private void SetMeadow(bool on)
+    {
+        ground.SetActive(on);
+        trees.SetActive(on);
+    }
+
+    // A low plinth in the panel colours, so a held pose reads against the backdrop.
+    private static SceneObject Step(Vector3 at, CompiledCharacters characters, string name)
+    {
+        var scale = name.StartsWith("en1", StringComparison.Ordinal) ? 2.3f : 1f;
+        var builder = new MeshBuilder();
+        builder.Box(
+            at + new Vector3(0f, -0.06f, 0f),
+            new Vector3(1.3f, 0.12f, 1.1f) * scale,
+            new Color32(0x1f, 0x2a, 0x4d, 0xff),
+            0
+        );
+        builder.Box(
+            at + new Vector3(0f, -0.005f, 0f),
+            new Vector3(1.2f, 0.01f, 1.0f) * scale,
+            new Color32(0x4a, 0x5f, 0x9e, 0xff),
+            0
+        );
+        var plinth = new SceneObject("Plinth");
+        var drawable = plinth.AddComponent<MeshDrawable>();
+        drawable.mesh = builder.Build("Plinth");
+        drawable.firstMaterial = ModelAssembler.Toon();
+        return plinth;
+    }
+}
