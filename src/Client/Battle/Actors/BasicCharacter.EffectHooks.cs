@@ -1,7 +1,7 @@
 using Engine;
 
 // What the effects ask of a battle character. Declared here with only what the effects need; the character's own
-// set-up fills in the locators, the damage reaction and the drained-health orbs.
+// set-up fills in the locators and the damage reaction.
 public partial class BasicCharacter
 {
     /// <summary>Where ailment visuals hang, and their offset from it; set from the character's model row.</summary>
@@ -11,24 +11,9 @@ public partial class BasicCharacter
     /// <summary>The other form of a transforming pair: the transformed form of a base form, and back.</summary>
     public SceneObject MetamorphoseCharacterObj;
 
-    private readonly List<SuctionEffect> mSuctionEffects = [];
-
     /// <summary>The bone locator's transform, or none while the model has not registered it.</summary>
     public virtual Transform FindLocator(Nemor.CharacterLocator locator) => null;
 
     /// <summary>Drops a damage reaction that is waiting to play.</summary>
     public virtual void ClearDamageReaction() { }
-
-    /// <summary>Takes a drained-health orb, which the character moves every step until it arrives.</summary>
-    public void AddSuctionEffect(SuctionEffect effect) => mSuctionEffects.Add(effect);
-
-    /// <summary>Moves the orbs; an arrived one leaves the list.</summary>
-    public void UpdateSuctionEffects(float deltaTime)
-    {
-        foreach (var effect in mSuctionEffects)
-        {
-            effect.Move(deltaTime);
-        }
-        mSuctionEffects.RemoveAll(effect => !effect || effect.IsEnd());
-    }
 }

@@ -1,7 +1,6 @@
 using ValueType = Nemor.ValueType;
 
-// Regeneration: each regeneration effect ticks on its own timer by its row's interval; the reraise folds consume
-// the revival effects they read.
+// Regeneration: each regeneration effect ticks on its own timer by its row's interval.
 public partial class CombatComponent
 {
     private const float FramesPerSecond = 60f;
@@ -17,28 +16,6 @@ public partial class CombatComponent
         }
         Regenerate<RegeneHealthEffect>(deltaTime, max_health, amount => IncreaseHealth(amount, false));
         Regenerate<RegeneManaEffect>(deltaTime, (int)max_mana, amount => HealMana(amount, true, false));
-    }
-
-    public float GetBufferReraiseHealHpRate()
-    {
-        if (Buffer == null)
-        {
-            return 0f;
-        }
-        var rate = Buffer.GetEffectivePercentageMaxAndCancel<ReraiseEffect>() / PercentScale;
-        return rate > 0f
-            ? rate
-            : rate + Buffer.GetTotalEffecttivePercentageUniqueAndCancel<ReraiseEffect>() / PercentScale;
-    }
-
-    public float GetBufferReraiseHealHpValue()
-    {
-        if (Buffer == null)
-        {
-            return 0f;
-        }
-        var value = Buffer.GetEffectiveValueMaxAndCancel<ReraiseEffect>();
-        return value > 0f ? value : value + Buffer.GetTotalEffecttiveValueUniqueAndCancel<ReraiseEffect>();
     }
 
     private void Regenerate<T>(float deltaTime, int max, Action<int> heal)

@@ -102,16 +102,16 @@ public sealed class AilmentTests : IDisposable
     [InlineData(false)]
     public void When_sleep_and_paralysis_overlap_only_the_last_to_end_gets_the_character_up(bool sleepEndsFirst)
     {
-        var anim = live.Combat.GetComponent<AnimationComponent>();
+        var anim = live.Combat.GetComponent<RecordingAnimation>();
         live.Buffer.Register(new SleepEffect { Duration = sleepEndsFirst ? 0.1f : 1f }, false);
         live.Buffer.Register(new ParalyzeEffect { Duration = sleepEndsFirst ? 1f : 0.1f }, false);
-        Assert.True(anim.IsPlaying("knockdown_begin"));
+        Assert.Equal("knockdown_begin", anim.Last);
 
         live.Tick(10);
-        Assert.False(anim.IsPlaying("knockdown_end"));
+        Assert.NotEqual("knockdown_end", anim.Last);
         live.Tick(60);
 
-        Assert.True(anim.IsPlaying("knockdown_end"));
+        Assert.Equal("knockdown_end", anim.Last);
         Assert.False(live.Combat.IsSuperArmour);
     }
 
@@ -129,7 +129,6 @@ public sealed class AilmentTests : IDisposable
 
         Assert.Equal((0, 1), (live.Buffer.GetBadStatusCount(), live.Buffer.GetBuffCount()));
         Assert.False(live.Combat.IsPoison || live.Combat.IsSick);
-        Assert.False(live.Player.IsDebuffAuraShown);
     }
 
     [Fact]

@@ -6,6 +6,14 @@ using Nemor;
 
 namespace Client.Tests.Battle.Combat.Effects;
 
+/// <summary>An animation component that keeps the name of the last motion asked for, with no motion to play it.</summary>
+public sealed class RecordingAnimation : AnimationComponent
+{
+    public string Last = "";
+
+    public override void Play(string playName, int blendFrame = 0, int beginFrame = 0) => Last = playName;
+}
+
 /// <summary>A player that revives by setting its health, as the death handling would.</summary>
 public sealed class RevivingPlayer : Player
 {
@@ -107,7 +115,7 @@ public sealed class LiveCharacter : IDisposable
     {
         var obj = new SceneObject(name);
         obj.AddComponent<LocomotorComponent>();
-        obj.AddComponent<AnimationComponent>();
+        obj.AddComponent<RecordingAnimation>();
         obj.AddComponent<BlackboardComponent>();
         obj.AddComponent<WeaponComponent>();
         obj.AddComponent<SkillComponent>();

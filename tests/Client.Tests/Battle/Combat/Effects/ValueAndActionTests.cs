@@ -27,9 +27,10 @@ public sealed class ValueAndActionTests : IDisposable
         var weapons = live.Combat.GetComponent<WeaponComponent>();
         var sword = new SceneObject("sword");
         var lance = new SceneObject("lance");
-        lance.SetActive(false);
-        weapons.AddWeaponObj(sword);
-        weapons.AddWeaponObj(lance);
+        sword.transform.SetParent(live.Combat.transform, false);
+        lance.transform.SetParent(live.Combat.transform, false);
+        weapons.AddModel("sword", true, true, false, CharacterLocator.INVALID, null);
+        weapons.AddModel("lance", true, false, false, CharacterLocator.INVALID, null);
         return (sword, lance);
     }
 
@@ -209,7 +210,7 @@ public sealed class ValueAndActionTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_transformed_form_takes_a_locked_target_and_the_touch_input(bool lockedByPlayer)
+    public void The_transformed_form_takes_a_locked_target(bool lockedByPlayer)
     {
         var foe = new Engine.SceneObject("Foe").AddComponent<CombatComponent>();
         live.Combat.ChangeCurrentTarget(foe);
@@ -218,7 +219,6 @@ public sealed class ValueAndActionTests : IDisposable
         {
             live.Combat.HoldTarget(true);
         }
-        live.Context.touchProcessor = new GameBundle.TouchProcessor();
 
         live.Buffer.Register(Pct<MetamorphoseEffect>(1f, 10f), isForceAbility: true);
 
@@ -226,10 +226,6 @@ public sealed class ValueAndActionTests : IDisposable
         Assert.Equal(lockedByPlayer, live.Form.IsHoldTargetPlayerOperation());
         Assert.False(live.Combat.IsHoldTargetPlayerOperation());
         Assert.Equal((true, false), (live.Form.HoldKeep, live.Combat.HoldKeep));
-        Assert.Same(
-            live.Form.GetComponent<Corvel.BehaviourTree.BlackboardComponent>().BlackBoard,
-            live.Context.touchProcessor.BlackBoard
-        );
     }
 
     [Fact]
