@@ -150,7 +150,7 @@ public sealed class ShotTests : IDisposable
         var target = live.Form;
         target.sceneObject.SetActive(true);
         target.transform.position = new Vector3(100f, 0f, 0f);
-        live.Combat.CurrentTarget = target;
+        live.Combat.ChangeCurrentTarget(target);
         var missile = Fire(Asset(p => p.shotType = ShotBase.eShotType.Missile));
 
         Step(29);

@@ -77,8 +77,8 @@ public partial class DamageSource
             Radius = param.radius,
         };
         m_collider_internal = CollisionMaker.CreateAttack(this, e2e(param.collisionType), shape, out m_collider);
+        m_collider_internal.HitReaction = OnHit;
         ChangeColParam(m_collider);
-        m_collider_internal.SetHitReaction(contact => HitCallback(contact, shotParam));
         SetupShotRecord(shotParam);
         mIsReflect = param.isReflect;
         m_collider_internal.hit_nullify = param.isNullify;

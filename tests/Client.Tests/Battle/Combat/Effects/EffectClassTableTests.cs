@@ -318,7 +318,8 @@ public sealed class EffectClassTableTests
             live => live.Player.ChargeType,
             Player.eChargeType.None,
             Player.eChargeType.Guard,
-            Player.eChargeType.None
+            Player.eChargeType.None,
+            Arrange: live => live.Player.ChangeChargeType(Player.eChargeType.None)
         ),
         [typeof(DefensiveModeEffect)] = new(
             Pct<DefensiveModeEffect>(10f),

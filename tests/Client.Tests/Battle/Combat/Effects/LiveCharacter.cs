@@ -119,6 +119,7 @@ public sealed class LiveCharacter : IDisposable
         obj.AddComponent<BlackboardComponent>();
         obj.AddComponent<WeaponComponent>();
         obj.AddComponent<SkillComponent>();
+        obj.AddComponent<ListTargetComponent>();
         var basic = obj.AddComponent<RevivingPlayer>();
         basic.IsPlayer = true;
         var combat = obj.AddComponent<CombatComponent>();

@@ -1,16 +1,17 @@
 using Engine;
 using SmashEngine;
 
-// What the collision layer calls for each contact of this volume: the hit on a character, a fake character or a
-// wall, and what a shot does on it (spread, end on hit).
+// What the collision layer calls when this volume's HIT shape meets a HURT shape that it may hit, or a wall: the hit
+// on a character or a fake character, and what a shot does on it (spread, end on hit, stop at a wall).
 public partial class DamageSource
 {
     private const string WallLayerName = "Wall";
     private const string CriticalHitSound = "critical_hit";
 
     /// <summary>True when the contact counts against the volume's hit limit.</summary>
-    public bool HitCallback(SmashContactPoint contact, ShotParameter shotParam)
+    public bool OnHit(SmashContactPoint contact)
     {
+        var shotParam = mShotParameter;
         var touched = contact.otherCollider?.sceneObject;
         var damageCombat = touched != null ? touched.GetComponentInParent<CombatComponent>() : null;
         var isCritical = false;
