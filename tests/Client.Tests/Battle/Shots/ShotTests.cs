@@ -80,6 +80,36 @@ public sealed class ShotTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Nemor.ShotType.None, ShotBase.eShotType.Bullet)]
+    [InlineData(Nemor.ShotType.Missile, ShotBase.eShotType.Missile)]
+    [InlineData(Nemor.ShotType.Circle, ShotBase.eShotType.Circle)]
+    public void An_attack_row_writes_its_shot_values_into_the_asset(Nemor.ShotType rowType, ShotBase.eShotType kind)
+    {
+        var param = Asset();
+        var row = new CachedMasterAttackDataRow
+        {
+            ShotType = rowType,
+            ShotLife = 90,
+            ShotSpeed = 12,
+            HitGround = true,
+            CreateTargetPosLimitDistance = 4f,
+        };
+
+        DamageSource.SetAttackMasterShotParam(param, row);
+
+        Assert.Equal(
+            (kind, 90, 12f, true, 4f),
+            (
+                param.ShotType,
+                param.ImpactParam.Duration,
+                param.Speed,
+                param.CheckGround,
+                param.CreateTargetPosLimitDistance
+            )
+        );
+    }
+
+    [Theory]
     [InlineData(0f, 1f, 1f, 1f)]
     [InlineData(-60f, 1f, 0f, -1f)]
     public void A_bullet_moves_its_speed_per_sixty_each_step_and_its_acceleration_changes_the_speed(

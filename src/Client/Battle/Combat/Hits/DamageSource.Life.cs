@@ -57,7 +57,7 @@ public partial class DamageSource
     public void Setup(SceneObject obj, CreateImpactEventParameter param, ShotParameter shotParam)
     {
         MakeShapes();
-        ApplyAttackMaster(param);
+        ApplyAttackMaster(param, shotParam);
         m_param = param;
         exit_time = param.Duration * FrameSeconds;
         mActor = mOwner != null ? mOwner.GetComponent<BasicActor>() : null;
