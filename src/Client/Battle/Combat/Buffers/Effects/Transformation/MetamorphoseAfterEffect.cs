@@ -70,7 +70,7 @@ public class MetamorphoseAfterEffect : ValueEffect, IEffectPeriodicalHandler
         }
         FormSwap.Show(mBasic, before);
         mBeforeCharacterBuffer?.Cancel<MetamorphoseEffect>();
-        mBeforeCharacterCombat.SetMana(mBasic.Combat.Mana);
+        mBeforeCharacterCombat.SetMana(component.GetComponent<CombatComponent>().Mana);
         mBeforeCharacterCombat.InvincibleTime = ReturnInvincibleSeconds;
         FormSwap.Raise(mBasic, before);
     }

@@ -47,7 +47,7 @@ public class MetamorphoseEffect : ValueEffect
             transformed.BehaviourComponent.Enabled = false;
         }
         mMetamorphoseCharacterCombat.SetHealth(mMetamorphoseCharacterCombat.MaxHealth);
-        mMetamorphoseCharacterCombat.SetMana(mBasic.Combat.Mana);
+        mMetamorphoseCharacterCombat.SetMana(component.GetComponent<CombatComponent>().Mana);
         if (transformed is Player player)
         {
             player.IsExecMetamorphoseAfterSequence = true;
