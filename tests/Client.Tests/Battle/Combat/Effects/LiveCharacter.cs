@@ -120,6 +120,7 @@ public sealed class LiveCharacter : IDisposable
         obj.AddComponent<WeaponComponent>();
         obj.AddComponent<SkillComponent>();
         obj.AddComponent<ListTargetComponent>();
+        obj.AddComponent<SequencerActionComponent>();
         var basic = obj.AddComponent<RevivingPlayer>();
         basic.IsPlayer = true;
         var combat = obj.AddComponent<CombatComponent>();
