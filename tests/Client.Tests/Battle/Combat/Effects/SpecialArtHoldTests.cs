@@ -70,4 +70,37 @@ public sealed class SpecialArtHoldTests : IDisposable
 
         Assert.Null(live.Buffer.GetEffect<AttackUpEffect>());
     }
+
+    [Fact]
+    public void The_transformed_form_plays_its_arrival_with_its_behaviour_off_and_takes_over_after()
+    {
+        var calls = new List<string>();
+        var arrival = new ActionSequencer();
+        arrival.RegisterEvent(
+            new ProbeEvent("pose", calls, 0, SequencerStatus.RUNNING, SequencerStatus.RUNNING, SequencerStatus.SUCCESS)
+        );
+        arrival.RegisterTimeResolver(new FixedClock());
+        live.Form.Basic.SequencerAction.SequencerList[MetamorphoseAfterEffect.ArrivalSequence] = arrival;
+        var behaviour = live.Form.sceneObject.AddComponent<Corvel.BehaviourTree.BehaviourComponent>();
+        live.Form.Basic.SetupBasicComponent();
+        var form = (Player)live.Form.Basic;
+
+        live.Buffer.Register(
+            new MetamorphoseEffect
+            {
+                EffectiveValue = 1f,
+                ValueType = PV.PERCENTAGE,
+                Duration = 10f,
+            },
+            isForceAbility: true
+        );
+        Assert.True(form.IsExecMetamorphoseAfterSequence);
+        Assert.False(behaviour.Enabled);
+
+        live.Tick(5);
+
+        Assert.False(form.IsExecMetamorphoseAfterSequence);
+        Assert.True(behaviour.Enabled);
+        Assert.Contains("pose.exit", calls);
+    }
 }
