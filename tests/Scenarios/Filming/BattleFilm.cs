@@ -97,6 +97,9 @@ public sealed class BattleFilm : IDisposable
         where T : BasicCharacter, new()
     {
         var character = figure.AddComponent<T>();
+        // The combat state reads its target from the list, as on the battle's own characters.
+        figure.AddComponent<ListTargetComponent>();
+        figure.AddComponent<EnmityComponent>();
         figure.AddComponent<CombatComponent>();
         character.SetupBasicComponent();
         return character;
