@@ -22,11 +22,13 @@ public sealed class ContentBuilder
 
     private readonly string content;
     private readonly BuildCache cache;
+    private readonly Scripts.ScriptSources scripts;
 
     public ContentBuilder(string contentFolder, string cacheFolder)
     {
         content = Path.GetFullPath(contentFolder);
         cache = new BuildCache(cacheFolder);
+        scripts = new Scripts.ScriptSources(content);
         TemplateComponents.RegisterDefaults();
     }
 
@@ -74,6 +76,10 @@ public sealed class ContentBuilder
                 return Cached("png", [full], () => SvgRasterizer.Rasterize(full, file, errors), bundle, name, file);
             case var extension when SoundSources.Takes(extension):
                 return CompileSound(file, full, bundle, name);
+            case Scripts.ScriptSources.Extension:
+                return scripts.Compile(file, errors) is { } script
+                    ? new CompiledObject(bundle, name, "bytes", script, file)
+                    : null;
             case Models.ModelRecipeCompiler.Extension or Motions.MotionRecipeCompiler.Extension:
                 return CompileRecipe(file, bundle, name);
             case ".json" or ".bytes" or ".txt":
@@ -86,6 +92,10 @@ public sealed class ContentBuilder
 
     private CompiledObject CompileTemplate(string file, string bundle, string name)
     {
+        if (Battle.BattleTextCompiler.Takes(file))
+            return ReadYaml(file) is { } text
+                ? new Battle.BattleTextCompiler(content, errors).Compile(file, text, bundle, name)
+                : null;
         if (ReadYaml(file) is { } root && DataAssetCompiler.IsDataAsset(root))
             return DataAssetCompiler.Compile(root, file, name, errors) is { } asset
                 ? new CompiledObject(bundle, name, DataAssets.Kind, asset, file)
@@ -134,9 +144,11 @@ public sealed class ContentBuilder
             {
                 try
                 {
-                    return isModel
+                    var bytes = isModel
                         ? models.CompileBytes(file, name)
                         : new Motions.MotionRecipeCompiler(yaml, models).CompileBytes(file, name);
+                    CheckRecipe(isModel, name, bytes);
+                    return bytes;
                 }
                 catch (Models.RecipeException bad)
                 {
@@ -159,6 +171,19 @@ public sealed class ContentBuilder
             name,
             file
         );
+    }
+
+    // Built as the game builds it, so a recipe that compiles but cannot be assembled fails here, not in a battle.
+    private static void CheckRecipe(bool isModel, string name, byte[] bytes)
+    {
+        if (!isModel)
+        {
+            EngineObject.DestroyImmediate(Corvel.MotionEngine.RecipeDecoders.DecodeMotion(name, bytes));
+            return;
+        }
+        var container = Corvel.MotionEngine.RecipeDecoders.DecodeModel(name, bytes);
+        EngineObject.DestroyImmediate(container.Model);
+        EngineObject.DestroyImmediate(container);
     }
 
     // A bank or entry is checked against the clips beside it, so it is cached with the whole folder.

@@ -13,8 +13,8 @@ public static class TestClasses
     static TestClasses()
     {
         BehaviourClasses.Nodes.Register<ScriptedAction>();
-        BehaviourClasses.RegisterNode<WaitAction, WaitActionParameterContainer>();
-        BehaviourClasses.RegisterNode<AngleDecorator, AngleDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<BehaviourTree.WaitAction, BehaviourTree.WaitActionParameterContainer>();
+        BehaviourClasses.RegisterNode<BehaviourTree.AngleDecorator, BehaviourTree.AngleDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<CountingAction, CountingActionParameterContainer>();
         BehaviourClasses.Nodes.Register(nameof(IncludeAction), typeof(IncludeAction), () => new IncludeAction());
         SequencerEventClasses.Register<ProbeEvent, ProbeEventParameter, ProbeEventParameterContainer>();

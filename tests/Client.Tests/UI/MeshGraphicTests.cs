@@ -113,3 +113,38 @@ public sealed class MeshGraphicTests : UIScene
         Assert.True(ReplicaSetPropertyUtility.SetStruct(ref amount, 0.5f));
     }
 }
+
+/// <summary>The weapon card's shared, subdivided mesh.</summary>
+public sealed class VekCardMeshTests : UIScene
+{
+    private static VekMeshRenderer Card(int x, int y)
+    {
+        var template = SceneObject.CreateTemplate("Card");
+        template.AddComponent<MeshDrawable>();
+        var card = template.AddComponent<VekMeshRenderer>();
+        card.Subdivide = new CardSubdivision(x, y);
+        return EngineObject.Instantiate(card);
+    }
+
+    [Fact]
+    public void Cards_share_the_mesh_of_the_first_one_until_it_is_discarded()
+    {
+        VekMeshRenderer.DiscardMesh();
+        var first = Card(3, 2);
+        var mesh = VekMeshRenderer.mSharedMesh;
+        Assert.Equal(24, mesh.vertexCount);
+        Assert.Equal(36, mesh.triangles.Length);
+        // Cell (row 1, column 0) starts at vertex 12: its top-left corner on the middle line, mirrored UVs.
+        Assert.Equal(-0.00228f, mesh.vertices[12].x, 6);
+        Assert.Equal(0f, mesh.vertices[12].y, 6);
+        Assert.Equal(new Vector2(1f, 0.5f), mesh.uv[12]);
+
+        var second = Card(20, 20);
+        Assert.Same(mesh, second.mMeshFilter.mesh);
+        VekMeshRenderer.DiscardMesh();
+        var third = Card(1, 1);
+        Assert.Equal(4, third.mMeshFilter.mesh.vertexCount);
+        Assert.Same(mesh, first.mMeshFilter.mesh);
+        VekMeshRenderer.DiscardMesh();
+    }
+}

@@ -1,3 +1,4 @@
+using Scenarios.AI;
 using Scenarios.Boot;
 using Scenarios.Bundles;
 using Scenarios.Filming;
@@ -21,9 +22,11 @@ public static class ScenarioCatalog
         new CameraScenario(),
         new WorldShotsScenario(),
         new CombatScenario(),
+        new AiScenario(),
         new GalleryScenario(),
         new BundlesScenario(),
         new BootScenario(),
+        new Scenarios.Story.StoryScenario(),
         new Views.ViewsScenario(),
         new ServiceEndedScenario(),
         new WindowSmokeScenario(),

@@ -15,6 +15,13 @@ public static class ViewSamples
         [typeof(ModalGenericUIView)] = view => FillGeneric((ModalGenericUIView)view),
         [typeof(ModalGetResultUIView)] = view => FillGetResult((ModalGetResultUIView)view),
         [typeof(RankUpUIView)] = view => ((RankUpUIView)view).viewModel.Initialize(11, 12, 20, 25),
+        [typeof(LoadTipsUIView)] = view =>
+        {
+            var model = ((LoadTipsUIView)view).viewModel;
+            model.title = "旅のヒント";
+            model.description =
+                "灯台に灯をともすと、その先の道が開けます。\n仲間のVEKを強化して、夜の森に備えましょう。";
+        },
         [typeof(ModalWebViewUIView)] = view =>
             ((ModalWebViewUIView)view).viewModel.UpdateExternal("よくある質問", "", ""),
     };
@@ -22,6 +29,12 @@ public static class ViewSamples
     // What the staged animations would send once the view is in: the rank-up's counts and its tap prompt.
     private static readonly Dictionary<Type, Action<UIView>> AfterIn = new()
     {
+        [typeof(LoadTipsUIView)] = view =>
+        {
+            var loading = (LoadTipsUIView)view;
+            loading.UpdateProgress(6, 10);
+            loading.SetLog("6/10");
+        },
         [typeof(RankUpUIView)] = view =>
         {
             var keys = ((RankUpUIView)view).resultAnimation;

@@ -39,6 +39,8 @@ public sealed class ViewsScenario : Scenario
         var cluster = Install(output, server.baseUrl);
         await Open(context, cluster, 0, BuildinManifestKeyFactory.Instantiate());
         await Open(context, cluster, 1, new LocalDownloadManifestKeyFactory().CreateManifestKey());
+        // Taps reach the views through the scene's one input system, as in the game.
+        new SceneObject(nameof(UIInput)).AddComponent<UIInput>();
 
         var catalog = await Load(context, CatalogPath);
         var board = EngineObject.Instantiate(
@@ -56,6 +58,78 @@ public sealed class ViewsScenario : Scenario
 
         foreach (var name in ViewNames())
             await Show(context, name);
+        await AnswerByPointer(context);
+    }
+
+    // The kit's buttons take a real tap: the generic dialog's OK, found on screen and clicked, gives its answer once
+    // and turns the dialog's touch off.
+    private static async Task AnswerByPointer(ScenarioContext context)
+    {
+        var loader = await Load(context, $"{ViewFolder}/ModalGenericUIView/ModalGenericUIView");
+        ModalGenericUIView.original = loader.asset.GetComponent<ModalGenericUIView>();
+        var handle = ModalGenericUIView.AddView();
+        var view = handle.view;
+        var answers = 0;
+        view.viewModel.modalType = Nemor.ViewModel.ModalGeneric.ModalType.OK_CANCEL;
+        view.viewModel.textMain = "灯火石を使いますか？";
+        view.viewModel.actOk = () => answers++;
+        view.viewModel.actCancel = () => { };
+        view.Initialize();
+        view.ContaintsIn();
+        await context.Frames(2);
+        await context.Click(Center(view, "Contents/Modal/Buttons/OkCancel/Ok"));
+        await context.Click(Center(view, "Contents/Modal/Buttons/OkCancel/Ok"));
+        ScenarioContext.Assert(answers == 1, $"a tap on OK answers once and turns touch off ({answers} answers)");
+        await EscapeClosesTheTopDialog(context, handle);
+        handle.Destroy();
+        ModalGenericUIView.original = null;
+        loader.Unload();
+        await context.Frames(1);
+    }
+
+    // Two dialogs of one priority: the newer is on top, and Escape, through the back-key stack, closes that one only.
+    private static async Task EscapeClosesTheTopDialog(
+        ScenarioContext context,
+        UIView.Handler<ModalGenericUIView> under
+    )
+    {
+        var over = ModalGenericUIView.AddView();
+        var closed = new List<string>();
+        over.view.viewModel.modalType = Nemor.ViewModel.ModalGeneric.ModalType.YES_NO;
+        over.view.viewModel.textHeader = "出発の確認";
+        over.view.viewModel.textMain = "夜の森へ出発しますか？";
+        over.view.viewModel.actCancel = () => closed.Add("over");
+        over.view.Initialize();
+        over.view.ContaintsIn();
+        AndroidBackKey.PushAction(() => closed.Add("under"));
+        AndroidBackKey.PushAction(() => over.view.OnClickCancel());
+        await context.Frames(2);
+        await context.Checkpoint("two-dialogs");
+        Input.injector.KeyChanged(Key.Escape, true);
+        await context.Frames(1);
+        AndroidBackKey.Execute();
+        Input.injector.KeyChanged(Key.Escape, false);
+        await context.Frames(1);
+        ScenarioContext.Assert(
+            closed.Count == 1 && closed[0] == "over",
+            $"Escape answers the top dialog only ({string.Join(", ", closed)})"
+        );
+        ScenarioContext.Assert(
+            over.view.transform.GetSiblingIndex() > under.view.transform.GetSiblingIndex(),
+            "the newer dialog of the same priority is drawn on top"
+        );
+        AndroidBackKey.Clear();
+        over.Destroy();
+    }
+
+    private static Vector2 Center(UIView view, string path)
+    {
+        var rect = (RectTransform)view.sceneObject.transform.Find(path)!;
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        var world = (corners[0] + corners[2]) * 0.5f;
+        var screen = RectMath.WorldToScreenPoint(view.canvas.worldCamera, world);
+        return new Vector2(screen.x, screen.y);
     }
 
     /// <summary>The view folders of the content, in name order.</summary>

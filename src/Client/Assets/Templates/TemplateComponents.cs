@@ -16,10 +16,12 @@ public static class TemplateComponents
         Nemor.BootComponents.Register();
         Nemor.TitleComponents.Register();
         CameraComponents.Register();
+        ScenarioComponents.Register();
         TemplateDecoder.Register();
         BundleAssetDecoders.Register(DataAssets.Kind, (name, data) => DataAssets.Decode(name, data));
         BundleAssetDecoders.Register("png", (name, data) => TextureDecoder.Decode(name, data));
         SoundAssetDecoders.Register();
+        BattleTextDecoders.Register();
         Corvel.MotionEngine.RecipeDecoders.Register();
     }
 }

@@ -51,4 +51,39 @@ public partial class ScenarioCommandBase
         }
         return start + (end - start) * Mathf.Clamp01(EasingFloat(type, current, duration));
     }
+
+    /// <summary>The vector easing of moves and scaling, each axis along the same curve.</summary>
+    public static Vector3 EasingVector3(string type, Vector3 start, Vector3 end, float current, float duration)
+    {
+        if (!Known(type))
+            return Vector3.zero;
+        var c = Mathf.Clamp01(EasingFloat(type, current, duration));
+        return new Vector3(
+            start.x + (end.x - start.x) * c,
+            start.y + (end.y - start.y) * c,
+            start.z + (end.z - start.z) * c
+        );
+    }
+
+    /// <summary>The colour easing of fades and tints, each channel along the same curve.</summary>
+    public static Color EasingColor(string type, Color start, Color end, float current, float duration)
+    {
+        if (!Known(type))
+            return Color.white;
+        var c = Mathf.Clamp01(EasingFloat(type, current, duration));
+        return new Color(
+            start.r + (end.r - start.r) * c,
+            start.g + (end.g - start.g) * c,
+            start.b + (end.b - start.b) * c,
+            start.a + (end.a - start.a) * c
+        );
+    }
+
+    static bool Known(string type)
+    {
+        if (type is not null && Curves.ContainsKey(type))
+            return true;
+        Log.Warning($"{type} type not find");
+        return false;
+    }
 }

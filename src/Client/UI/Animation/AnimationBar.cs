@@ -32,7 +32,9 @@ public class AnimationBar : Behaviour
     private OnLoop onLoop;
     private CountFunc countFunc;
     private bool isCounting;
-    private bool useMax;
+
+    /// <summary>A fraction of exactly 1 shows a full bar instead of an empty one.</summary>
+    public bool useMax;
     public RectTransform rect;
 
     public bool IsCounting => isCounting;

@@ -23,6 +23,7 @@ public static class BehaviourClasses
         Nodes.Register<ParallelNode>();
         Services.Register<BehaviourTreeService>();
         Containers.Register<BehaviourTreeServiceParameterContainer>();
+        GameNodeClasses.Register();
     }
 
     /// <summary>Registers a game action or decorator with the container of its parameter record.</summary>

@@ -1,46 +1,114 @@
 using Corvel.BehaviourTree;
 
 /// <summary>
-/// A character's behaviour tree. Declared here with the data path and the conversion; the loads of the tree's own
-/// nodes and services belong to the behaviour tree's loading.
+/// Loads a character's behaviour tree and the assets its nodes and services name (included trees among them);
+/// success comes once every nested load has finished.
 /// </summary>
 public class BehaviorAssetLoader : SelectableAssetLoader<BehaviorAssetLoader>, IAssetLoader<RootNodeYamlRepresentation>
 {
     public PrimitiveAssetLoader<BehaviourTreeDataFormat> loader;
-    public readonly List<IAssetLoader> AssetLoaders = [];
-
-    private BehaviorAssetLoader(string modelName, bool errorOnNotFound) =>
-        loader = PrimitiveAssetLoader<BehaviourTreeDataFormat>.Instantiate(
-            $"characters/params/{modelName}/{modelName}.ai",
-            errorOnNotFound
-        );
-
-    public static BehaviorAssetLoader Instantiate(string modelName, bool errorOnNotFound) =>
-        new(modelName, errorOnNotFound);
+    public readonly List<IAssetLoader> AssetLoaders = new();
 
     public RootNodeYamlRepresentation asset { get; private set; }
 
-    public override bool isBusy => loader?.isBusy ?? false;
+    public override float progress => NestedProgress.Of(loader, AssetLoaders);
 
-    public override float progress => loader?.progress ?? 0f;
+    public override bool isBusy => progress < 1f;
+
+    public static BehaviorAssetLoader Instantiate(string modelName, bool errorOnNotFound) =>
+        new()
+        {
+            loader = PrimitiveAssetLoader<BehaviourTreeDataFormat>.Instantiate(PathOf(modelName), errorOnNotFound),
+        };
+
+    public static string PathOf(string modelName) => $"characters/params/{modelName}/{modelName}.ai";
 
     public void Load(Action<IAssetLoader<RootNodeYamlRepresentation>> onSuccess, Action<Exception> onFailed) =>
-        loader.Load(
-            loaded =>
+        loader.Load(loaded => Arrived(loaded.asset, onSuccess, onFailed), onFailed);
+
+    private void Arrived(
+        BehaviourTreeDataFormat loaded,
+        Action<IAssetLoader<RootNodeYamlRepresentation>> onSuccess,
+        Action<Exception> onFailed
+    )
+    {
+        try
+        {
+            if (loaded == null)
             {
-                asset = loaded.asset is null ? null : BehaviourTreeBuilder.LoadYaml(loaded.asset);
-                FeatureParts.Deliver<IAssetLoader<RootNodeYamlRepresentation>>(this, onSuccess, onFailed);
-            },
-            onFailed
-        );
+                asset = null;
+                onSuccess?.Invoke(this);
+                return;
+            }
+            asset = BehaviourTreeBuilder.LoadYaml(loaded);
+            var join = new LoadJoin(() =>
+            {
+                try
+                {
+                    onSuccess?.Invoke(this);
+                }
+                catch (Exception error)
+                {
+                    onFailed?.Invoke(error);
+                }
+            });
+            LoadReferenceAsync(asset.Rule, join, onFailed);
+            join.Start();
+        }
+        catch (Exception error)
+        {
+            onFailed?.Invoke(error);
+        }
+    }
+
+    /// <summary>Depth first: each action, then each service, of a node that loads assets starts its load.</summary>
+    public void LoadReferenceAsync(NodeYamlRepresentation node, LoadJoin sync, Action<Exception> onFailed)
+    {
+        if (node == null)
+            return;
+        if (
+            node.Action != null
+            && BehaviourClasses.Nodes.TryGet(node.Action, out var action)
+            && typeof(IBehaviourAssetLoader).IsAssignableFrom(action.Type)
+        )
+        {
+            var made = action.Create();
+            made.SetParam(node.Parameter);
+            Start((IBehaviourAssetLoader)made, node, sync, onFailed);
+            node.Instance = made;
+        }
+        foreach (var service in node.Services ?? [])
+        {
+            if (
+                service.Service == null
+                || !BehaviourClasses.Services.TryGet(service.Service, out var serviceClass)
+                || !typeof(IBehaviourAssetLoader).IsAssignableFrom(serviceClass.Type)
+            )
+                continue;
+            var made = serviceClass.Create();
+            made.SetParam(service.Parameter);
+            Start((IBehaviourAssetLoader)made, service, sync, onFailed);
+            service.Instance = made;
+        }
+        foreach (var child in node.Children ?? [])
+            LoadReferenceAsync(child, sync, onFailed);
+    }
+
+    private void Start(IBehaviourAssetLoader loading, object record, LoadJoin sync, Action<Exception> onFailed)
+    {
+        sync.Add(record);
+        var loaders = loading.LoadAssets(() => sync.Remove(record), onFailed);
+        if (loaders != null)
+            AssetLoaders.AddRange(loaders);
+    }
 
     public override void Unload()
     {
-        foreach (var part in AssetLoaders)
-            part?.Unload();
-        AssetLoaders.Clear();
         loader?.Unload();
         loader = null;
+        foreach (var nested in AssetLoaders)
+            nested.Unload();
+        AssetLoaders.Clear();
         asset = null;
     }
 }

@@ -1,58 +1,126 @@
-using Engine;
+using Corvel.ActionSequencer;
 
 /// <summary>
-/// The action sequences of a character, a weapon or a finest art. Declared here with the data path and the copy
-/// of the data; making the named events and their own loads belongs to the sequencer's loading.
+/// Loads a character's, a weapon's or a special art's sequences, makes their events by class name and lets each
+/// load what it needs; success comes once every nested load has finished.
 /// </summary>
 public class SequencerAssetLoader : SelectableAssetLoader<SequencerAssetLoader>, IAssetLoader<SequencerDataFormat>
 {
+    private const string NotFound = "SequencerEvent class not found: ";
+
     public string ModelName;
     public PrimitiveAssetLoader<SequencerDataFormat> SequencerDataLoader;
-    public readonly List<IAssetLoader> AssetLoaders = [];
-
-    private SequencerAssetLoader(string modelName, bool errorOnNotFound)
-    {
-        ModelName = modelName;
-        SequencerDataLoader = PrimitiveAssetLoader<SequencerDataFormat>.Instantiate(PathOf(modelName), errorOnNotFound);
-    }
-
-    public static SequencerAssetLoader Instantiate(string modelName, bool errorOnNotFound) =>
-        new(modelName, errorOnNotFound);
-
-    public static string PathOf(string name)
-    {
-        if (name.StartsWith("vek", StringComparison.Ordinal))
-            return $"vek/{name}/{name}.sequencer";
-        if (name.StartsWith("fa", StringComparison.Ordinal))
-            return $"finest_arts/{name}/{name}.sequencer";
-        return $"characters/params/{name}/{name}.sequencer";
-    }
+    public readonly List<IAssetLoader> AssetLoaders = new();
 
     public SequencerDataFormat asset { get; private set; }
 
-    public override bool isBusy => SequencerDataLoader?.isBusy ?? false;
+    public override float progress => NestedProgress.Of(SequencerDataLoader, AssetLoaders);
 
-    public override float progress => SequencerDataLoader?.progress ?? 0f;
+    public override bool isBusy => progress < 1f;
+
+    public static SequencerAssetLoader Instantiate(string modelName, bool errorOnNotFound) =>
+        new()
+        {
+            ModelName = modelName,
+            SequencerDataLoader = PrimitiveAssetLoader<SequencerDataFormat>.Instantiate(
+                PathOf(modelName),
+                errorOnNotFound
+            ),
+        };
+
+    /// <summary>Weapons and special arts keep their sequences in their own folders.</summary>
+    public static string PathOf(string modelName) =>
+        modelName.StartsWith("vek", StringComparison.Ordinal) ? $"vek/{modelName}/{modelName}.sequencer"
+        : modelName.StartsWith("fa", StringComparison.Ordinal) ? $"finest_arts/{modelName}/{modelName}.sequencer"
+        : $"characters/params/{modelName}/{modelName}.sequencer";
 
     public void Load(Action<IAssetLoader<SequencerDataFormat>> onSuccess, Action<Exception> onFailed) =>
-        SequencerDataLoader.Load(
-            loaded =>
+        SequencerDataLoader.Load(loaded => Arrived(loaded.asset, onSuccess, onFailed), onFailed);
+
+    private void Arrived(
+        SequencerDataFormat loaded,
+        Action<IAssetLoader<SequencerDataFormat>> onSuccess,
+        Action<Exception> onFailed
+    )
+    {
+        try
+        {
+            if (loaded == null)
             {
-                asset = loaded.asset is null ? null : EngineObject.Instantiate(loaded.asset);
-                FeatureParts.Deliver<IAssetLoader<SequencerDataFormat>>(this, onSuccess, onFailed);
-            },
-            onFailed
-        );
+                asset = null;
+                onSuccess?.Invoke(this);
+                return;
+            }
+            asset = Copy(loaded);
+            var join = new LoadJoin(() => Finish(onSuccess, onFailed));
+            foreach (var definition in asset.Definitions)
+            foreach (var entry in definition.Events)
+                StartEvent(entry, join, onFailed);
+            join.Start();
+        }
+        catch (Exception error)
+        {
+            onFailed?.Invoke(error);
+        }
+    }
+
+    private void StartEvent(SequencerActionEventDataFormat entry, LoadJoin join, Action<Exception> onFailed)
+    {
+        if (!SequencerEventClasses.Events.TryGet(entry.Name, out var eventClass))
+            throw new InvalidOperationException(NotFound + entry.Name);
+        var ev = eventClass.Create();
+        ev.SetParam(entry.Parameter?.Parameter);
+        entry.Instance = ev;
+        join.Add(entry);
+        var loaders = ev.LoadAssets(ModelName, () => join.Remove(entry), onFailed);
+        if (loaders == null)
+            join.Remove(entry);
+        else
+            AssetLoaders.AddRange(loaders);
+    }
+
+    private void Finish(Action<IAssetLoader<SequencerDataFormat>> onSuccess, Action<Exception> onFailed)
+    {
+        try
+        {
+            onSuccess?.Invoke(this);
+        }
+        catch (Exception error)
+        {
+            onFailed?.Invoke(error);
+        }
+    }
+
+    /// <summary>A copy with its own event entries; the parameter containers are shared with the loaded asset.</summary>
+    private static SequencerDataFormat Copy(SequencerDataFormat loaded)
+    {
+        var copy = new SequencerDataFormat { name = loaded.name };
+        foreach (var definition in loaded.Definitions)
+            copy.Definitions.Add(
+                new SequencerActionDataFormat
+                {
+                    Name = definition.Name,
+                    Events = definition
+                        .Events.Select(e => new SequencerActionEventDataFormat
+                        {
+                            Name = e.Name,
+                            Parameter = e.Parameter,
+                        })
+                        .ToList(),
+                }
+            );
+        return copy;
+    }
 
     public override void Unload()
     {
-        foreach (var loader in AssetLoaders)
-            loader?.Unload();
-        AssetLoaders.Clear();
         SequencerDataLoader?.Unload();
         SequencerDataLoader = null;
-        if (asset is not null)
-            EngineObject.Destroy(asset);
+        foreach (var loader in AssetLoaders)
+            loader.Unload();
+        AssetLoaders.Clear();
+        if (asset != null)
+            Engine.EngineObject.DestroyImmediate(asset);
         asset = null;
     }
 }

@@ -151,13 +151,13 @@ public class ShotParameterOld : CreateImpactEventParameter
         set => include_target = value;
     }
 
-    public float YSpeed
+    public new float YSpeed
     {
         get => y_speed;
         set => y_speed = value;
     }
 
-    public float Gravity
+    public new float Gravity
     {
         get => gravity;
         set => gravity = value;

@@ -13,6 +13,8 @@ public static class SequencerEventClasses
     /// <summary>The enumerations that parameter records hold, by full name, for the binary form.</summary>
     public static readonly Dictionary<string, Type> Enumerations = new(StringComparer.Ordinal);
 
+    static SequencerEventClasses() => GameEventClasses.Register();
+
     public static void Register<TEvent, TParameter, TContainer>()
         where TEvent : class, ISequencerEvent, new()
         where TParameter : BasicEventParmaeter, new()

@@ -1,0 +1,5 @@
+using Corvel.BehaviourTree;
+
+public class AllyMoveToActionParameter : BasicActionParmaeter { }
+
+public sealed class AllyMoveToActionParameterContainer : BehaviourParameterContainer<AllyMoveToActionParameter> { }

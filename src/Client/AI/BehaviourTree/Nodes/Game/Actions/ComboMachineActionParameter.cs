@@ -1,0 +1,8 @@
+using Corvel.BehaviourTree;
+
+public class ComboMachineActionParameter : BasicActionParmaeter
+{
+    public string startActionName = "attack";
+}
+
+public sealed class ComboMachineActionParameterContainer : BehaviourParameterContainer<ComboMachineActionParameter> { }

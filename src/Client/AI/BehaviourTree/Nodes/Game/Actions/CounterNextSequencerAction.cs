@@ -1,0 +1,28 @@
+using Corvel.ActionSequencer;
+using Corvel.BehaviourTree;
+using Engine;
+
+/// <summary>Plays the counter follow-up that a counter event named on the board, and consumes the request.</summary>
+public class CounterNextSequencerAction : GameAction<CounterNextSequencerActionParameter>
+{
+    private SequencerActionComponent mSequencerAction;
+    private ActionSequencer m_sequencer;
+    private SceneObject owner;
+
+    public override void Init(BlackBoard board)
+    {
+        owner = Owner(board);
+        mSequencerAction = owner.GetComponent<SequencerActionComponent>();
+    }
+
+    public override void Enter(BlackBoard board)
+    {
+        m_sequencer = SequenceSteps.Start(mSequencerAction, board.GetString(CounterKeys.NextName));
+        board.SetBool(CounterKeys.ExecNextAction, false);
+        board.SetString(CounterKeys.NextName, "");
+    }
+
+    public override NodeStatus Execute(BlackBoard board, float deltaTime) => SequenceSteps.Step(m_sequencer, deltaTime);
+
+    public override void Exit(BlackBoard board) => m_sequencer?.Exit();
+}

@@ -1,0 +1,6 @@
+using Corvel.BehaviourTree;
+
+public class CounterNextSequencerActionParameter : BasicActionParmaeter { }
+
+public sealed class CounterNextSequencerActionParameterContainer
+    : BehaviourParameterContainer<CounterNextSequencerActionParameter> { }

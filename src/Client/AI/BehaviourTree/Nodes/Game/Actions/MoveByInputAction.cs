@@ -1,0 +1,49 @@
+using Corvel.BehaviourTree;
+
+/// <summary>Runs the controlled player toward the stick, with footsteps, until the stick is let go.</summary>
+public class MoveByInputAction : GameAction<MoveByInputActionParameter>
+{
+    private const float StepInterval = 0.27f;
+    private const string StepSound = "run";
+
+    private LocomotorComponent move;
+    private BasicCharacter mBasic;
+    private CombatComponent mCombat;
+    private float elapsed;
+    private readonly float seInterval = StepInterval;
+
+    public override void Init(BlackBoard board)
+    {
+        move = board.GetComponent<LocomotorComponent>();
+        mBasic = move ? move.GetComponent<BasicCharacter>() : null;
+        mCombat = board.GetComponent<CombatComponent>();
+    }
+
+    public override void Enter(BlackBoard board)
+    {
+        if (StickInput.Pushed(board) && !move.IsEvasion)
+        {
+            move.SetStartSpeed();
+        }
+        elapsed = 0f;
+    }
+
+    public override NodeStatus Execute(BlackBoard board, float deltaTime)
+    {
+        elapsed += deltaTime;
+        if (elapsed > seInterval)
+        {
+            elapsed %= seInterval;
+            mBasic.PlaySe(StepSound, 0f);
+        }
+        if (!StickInput.Pushed(board))
+            return NodeStatus.SUCCESS;
+        move.PlayRunAnim();
+        move.UpdateSpeed();
+        var direction = StickInput.Direction(board, mBasic, mCombat).normalized;
+        move.Move(direction * move.Speed, false);
+        return NodeStatus.RUNNING;
+    }
+
+    public override void Exit(BlackBoard board) => move.Stop();
+}

@@ -1,0 +1,5 @@
+using Corvel.BehaviourTree;
+
+public class MoveByInputActionParameter : BasicActionParmaeter { }
+
+public sealed class MoveByInputActionParameterContainer : BehaviourParameterContainer<MoveByInputActionParameter> { }

@@ -1,0 +1,53 @@
+using Corvel.BehaviourTree;
+using Engine;
+
+/// <summary>Passes when a key of the owner's, the controlled player's or the target's board holds the value.</summary>
+public class BlackBoardIsEqualDecorator : GameDecorator<BlackBoardIsEqualDecoratorParameter>
+{
+    private SceneObject m_owner;
+    private CombatComponent m_combat;
+    private BoardValue m_value;
+    private BlackBoard m_bb;
+
+    public override void SetParam(object param)
+    {
+        base.SetParam(param);
+        m_value = new BoardValue(m_param.key, (int)m_param.valueType, m_param.value);
+    }
+
+    public override void Init(BlackBoard board)
+    {
+        m_owner = board.GetSceneObject(GameNodes.OwnerKey);
+        if (!m_owner)
+            return;
+        m_combat = m_owner.GetComponent<CombatComponent>();
+        if (m_param.target == BlackBoardIsEqualDecoratorParameter.ETarget.Self)
+            m_bb = board;
+    }
+
+    public override bool Execute(BlackBoard board)
+    {
+        switch (m_param.target)
+        {
+            case BlackBoardIsEqualDecoratorParameter.ETarget.CurrentTarget:
+                var target = m_combat ? m_combat.CurrentTarget : null;
+                var component = target ? target.GetComponent<BlackboardComponent>() : null;
+                if (!component)
+                    return false;
+                m_bb = component.BlackBoard;
+                break;
+            case BlackBoardIsEqualDecoratorParameter.ETarget.Player:
+                var player = Battle?.Player;
+                var playerBoard = player ? player.GetComponent<BlackboardComponent>() : null;
+                if (playerBoard)
+                    m_bb = playerBoard.BlackBoard;
+                break;
+        }
+        if (m_bb == null)
+        {
+            Log.Info("target blackboard cannot fetched");
+            return false;
+        }
+        return m_value.MatchesSafe(m_bb, m_param.key);
+    }
+}

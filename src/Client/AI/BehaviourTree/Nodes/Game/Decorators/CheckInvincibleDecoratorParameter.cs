@@ -1,0 +1,16 @@
+using Corvel.BehaviourTree;
+
+public class CheckInvincibleDecoratorParameter : BasicDecoratorParmaeter
+{
+    public enum ETarget
+    {
+        Self = 0,
+        Player = 1,
+        CurrentTarget = 2,
+    }
+
+    public ETarget target = ETarget.CurrentTarget;
+}
+
+public sealed class CheckInvincibleDecoratorParameterContainer
+    : BehaviourParameterContainer<CheckInvincibleDecoratorParameter> { }

@@ -1,0 +1,6 @@
+using Corvel.BehaviourTree;
+
+public class CheckPlayerUseVekDecoratorParameter : BasicDecoratorParmaeter { }
+
+public sealed class CheckPlayerUseVekDecoratorParameterContainer
+    : BehaviourParameterContainer<CheckPlayerUseVekDecoratorParameter> { }

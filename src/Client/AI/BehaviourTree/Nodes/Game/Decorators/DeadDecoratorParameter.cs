@@ -1,0 +1,5 @@
+using Corvel.BehaviourTree;
+
+public class DeadDecoratorParameter : BasicDecoratorParmaeter { }
+
+public sealed class DeadDecoratorParameterContainer : BehaviourParameterContainer<DeadDecoratorParameter> { }

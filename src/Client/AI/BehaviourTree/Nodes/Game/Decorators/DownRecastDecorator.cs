@@ -1,0 +1,11 @@
+using Corvel.BehaviourTree;
+
+/// <summary>Passes once the owner's last down began longer ago than the record's time.</summary>
+public class DownRecastDecorator : GameDecorator<DownRecastDecoratorParameter>
+{
+    private LocomotorComponent mLocomotor;
+
+    public override void Init(BlackBoard board) => mLocomotor = board.GetComponent<LocomotorComponent>();
+
+    public override bool Execute(BlackBoard board) => mLocomotor.GetDownAfterElapsedTime() > m_param.duration;
+}

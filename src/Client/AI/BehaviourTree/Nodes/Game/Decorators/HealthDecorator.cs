@@ -1,0 +1,58 @@
+using Corvel.BehaviourTree;
+using Engine;
+
+/// <summary>Compares the whole-percent health of the owner, its target, the player, the boss or a random ally.</summary>
+public class HealthDecorator : GameDecorator<HealthDecoratorParameter>
+{
+    public enum Target
+    {
+        Owner = 0,
+        CurrentTarget = 1,
+        Player = 2,
+        Boss = 3,
+        RandomExcludeSelf = 4,
+    }
+
+    private const string PlayerObject = "Player";
+    private const string BossTag = "Boss";
+
+    private CombatComponent mTargetCombat;
+    private CombatComponent mSelfCombat;
+
+    public override void Init(BlackBoard board)
+    {
+        mSelfCombat = board.GetComponent<CombatComponent>();
+        mTargetCombat = m_param.target switch
+        {
+            Target.Owner => mSelfCombat,
+            Target.CurrentTarget => mSelfCombat ? mSelfCombat.CurrentTarget : null,
+            Target.Player => SceneObject.Find(PlayerObject)?.GetComponent<CombatComponent>(),
+            Target.Boss => SceneObject.FindWithTag(BossTag)?.GetComponent<CombatComponent>(),
+            _ => null,
+        };
+    }
+
+    public override bool Execute(BlackBoard board)
+    {
+        if (m_param.target == Target.RandomExcludeSelf)
+            mTargetCombat = RandomOther();
+        if (!mTargetCombat)
+            return false;
+        var max = mTargetCombat.MaxHealth;
+        var percent = max == 0 ? 0 : mTargetCombat.Health * 100 / max;
+        return GameNodes.Compare(m_param.type, percent, m_param.percentage);
+    }
+
+    private CombatComponent RandomOther()
+    {
+        var battle = Battle;
+        if (battle == null || !mSelfCombat)
+            return null;
+        IEnumerable<BasicCharacter> side =
+            mSelfCombat.Basic && mSelfCombat.Basic.IsPlayer
+                ? battle.partyManager.PlayerList
+                : battle.enemyManager.EnemyList;
+        var candidates = side.Where(c => c && c.Combat != mSelfCombat && c.sceneObject.activeSelf).ToList();
+        return candidates.Count == 0 ? null : candidates[RandomSource.shared.Range(0, candidates.Count)].Combat;
+    }
+}

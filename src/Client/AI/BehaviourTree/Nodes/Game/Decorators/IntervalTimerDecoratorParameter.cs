@@ -1,0 +1,9 @@
+using Corvel.BehaviourTree;
+
+public class IntervalTimerDecoratorParameter : BasicDecoratorParmaeter
+{
+    public float interval;
+}
+
+public sealed class IntervalTimerDecoratorParameterContainer
+    : BehaviourParameterContainer<IntervalTimerDecoratorParameter> { }

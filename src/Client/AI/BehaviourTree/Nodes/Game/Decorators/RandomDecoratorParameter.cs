@@ -1,0 +1,9 @@
+using Corvel.BehaviourTree;
+
+public class RandomDecoratorParameter : BasicDecoratorParmaeter
+{
+    public float percent;
+    public string key;
+}
+
+public sealed class RandomDecoratorParameterContainer : BehaviourParameterContainer<RandomDecoratorParameter> { }

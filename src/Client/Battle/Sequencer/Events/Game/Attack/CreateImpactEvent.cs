@@ -1,0 +1,59 @@
+using Corvel.ActionSequencer;
+using Engine;
+
+/// <summary>Makes the owner's attack hit: a hit volume from the battle's pool lives, follows and hits while it runs.</summary>
+[SequencerEvent]
+public class CreateImpactEvent : GameSequencerEvent<CreateImpactEventParameter>
+{
+    private CombatComponent m_owner;
+    private float elapsed;
+    private float finished;
+    private DamageSource container;
+    private BasicCharacter mBasic;
+
+    public CreateImpactEvent()
+        : base(new CreateImpactEventParameter()) { }
+
+    public CombatComponent Owner
+    {
+        get => m_owner;
+        set => m_owner = value;
+    }
+
+    public override void OnInit(ActionSequencer seq)
+    {
+        m_owner = OwnerComponent<CombatComponent>(seq);
+        mBasic = OwnerComponent<BasicCharacter>(seq);
+        var childName = m_param.ownerTransformName;
+        if (string.IsNullOrEmpty(childName) || !mBasic || mBasic.FindChild(childName))
+            return;
+        mBasic.RegisterChild(childName, mBasic.transform.Find(childName));
+    }
+
+    public override void OnEnter(ActionSequencer seq)
+    {
+        elapsed = 0f;
+        finished = m_param.Duration * FrameSeconds;
+        container = Battle.DamageSourcePool.Take();
+        container.SetOwner(m_owner);
+        container.Setup(container.sceneObject, m_param);
+    }
+
+    public override SequencerStatus Execute(ActionSequencer seq, float deltaTime)
+    {
+        if (m_param.detach)
+            return SequencerStatus.SUCCESS;
+        elapsed += OwnerDelta(mBasic, deltaTime);
+        return elapsed > finished ? SequencerStatus.SUCCESS : SequencerStatus.RUNNING;
+    }
+
+    // A detached volume lives out its own time after the event.
+    public override void OnExit(ActionSequencer seq)
+    {
+        if (container && container.sceneObject && !m_param.detach)
+            container.DestroyReserve();
+    }
+
+    public override IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed) =>
+        EffectLoads.Own(m_param.hitEffectName, loaded => m_param.HitEffectParams = loaded, onSuccess, onFailed);
+}

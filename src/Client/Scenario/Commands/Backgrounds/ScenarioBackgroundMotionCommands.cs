@@ -1,0 +1,181 @@
+using Engine;
+using Engine.UI;
+using Velloq;
+
+/// <summary>"background_move": slides the background picture to a background locator along a curve, and waits.</summary>
+[ScenarioCommand]
+public class ScenarioBackgroundMoveCommand : ScenarioCommandBase
+{
+    public override string Name => "background_move";
+    protected override string[] ArgumentNames => ["locator", "time", "type"];
+
+    protected RectTransform Image => env.mainView.GetBackgroundLayer1Image().sceneObject.GetComponent<RectTransform>();
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        var name = parseString(args, 0, vm, "");
+        var duration = parseFloat(args, 1, vm, 0f);
+        var locator = env.mainView.GetBackgroundLocatorTransform(name)
+            ?? throw new System.Exception(Format("locator {0} not found", name));
+        var image = Image;
+        if (env.DebugSeekMode)
+        {
+            image.anchoredPosition = locator.anchoredPosition;
+            return Nil;
+        }
+        if (!state.IsWait)
+        {
+            state.IsWait = true;
+            state.waitTime = duration;
+            state.Color3 = new Color(image.anchoredPosition.x, image.anchoredPosition.y, 0f, 0f);
+        }
+        state.waitTime -= state.deltaTime;
+        if (state.waitTime > 0f)
+        {
+            var from = new Vector3(state.Color3.r, state.Color3.g, 0f);
+            var at = Mathf.Max(duration - state.waitTime, 0f);
+            var v = EasingVector3(parseString(args, 2, vm, "linear"), from, locator.anchoredPosition, at, duration);
+            image.anchoredPosition = new Vector2(v.x, v.y);
+            return Yield;
+        }
+        image.anchoredPosition = locator.anchoredPosition;
+        state.IsWait = false;
+        return Nil;
+    }
+}
+
+/// <summary>The background move in a process of its own, which "wait_background_move" waits for.</summary>
+[ScenarioCommand]
+public class Scenario_BackgroundMoveAsyncCommand : ScenarioBackgroundMoveCommand
+{
+    public override string Name => "_background_move_async";
+}
+
+/// <summary>"background_move_async": starts the background move and goes on; a seek puts the picture there at once.</summary>
+[ScenarioCommand]
+public class ScenarioBackgroundMoveAsyncCommand : ScenarioBackgroundMoveCommand
+{
+    public const string ProcessName = "background";
+
+    public override string Name => "background_move_async";
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        if (env.DebugSeekMode)
+            return base.Execute(args, vm, state);
+        StartProcess(
+            "_background_move_async",
+            [
+                GValue.String(parseString(args, 0, vm, "")),
+                GValue.Float(parseFloat(args, 1, vm, 0f)),
+                GValue.String(parseString(args, 2, vm, "linear")),
+            ],
+            state,
+            ProcessName
+        );
+        return Nil;
+    }
+}
+
+/// <summary>"background_scale": zooms the background picture uniformly along a curve, and waits.</summary>
+[ScenarioCommand]
+public class ScenarioBackgroundScaleCommand : ScenarioCommandBase
+{
+    public override string Name => "background_scale";
+    protected override string[] ArgumentNames => ["size", "time", "type"];
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        var size = parseFloat(args, 0, vm, 0f);
+        var duration = parseFloat(args, 1, vm, 0f);
+        var target = new Vector3(size, size, size);
+        var image = env.mainView.GetBackgroundLayer1Image().transform;
+        if (env.DebugSeekMode)
+        {
+            image.localScale = target;
+            return Nil;
+        }
+        if (!state.IsWait)
+        {
+            state.IsWait = true;
+            state.waitTime = duration;
+            state.Color4 = new Color(image.localScale.x, image.localScale.y, image.localScale.z, 0f);
+        }
+        state.waitTime -= state.deltaTime;
+        if (state.waitTime > 0f)
+        {
+            var from = new Vector3(state.Color4.r, state.Color4.g, state.Color4.b);
+            image.localScale = EasingVector3(
+                parseString(args, 2, vm, "linear"),
+                from,
+                target,
+                Mathf.Max(duration - state.waitTime, 0f),
+                duration
+            );
+            return Yield;
+        }
+        image.localScale = target;
+        state.IsWait = false;
+        return Nil;
+    }
+}
+
+[ScenarioCommand]
+public class Scenario_BackgroundScaleAsyncCommand : ScenarioBackgroundScaleCommand
+{
+    public override string Name => "_background_scale_async";
+}
+
+/// <summary>"background_scale_async": starts the zoom and goes on; a seek sets the scale at once.</summary>
+[ScenarioCommand]
+public class ScenarioBackgroundScaleAsyncCommand : ScenarioBackgroundScaleCommand
+{
+    public override string Name => "background_scale_async";
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        if (env.DebugSeekMode)
+            return base.Execute(args, vm, state);
+        StartProcess(
+            "_background_scale_async",
+            [
+                GValue.Float(parseFloat(args, 0, vm, 0f)),
+                GValue.Float(parseFloat(args, 1, vm, 0f)),
+                GValue.String(parseString(args, 2, vm, "linear")),
+            ],
+            state,
+            ScenarioBackgroundMoveAsyncCommand.ProcessName
+        );
+        return Nil;
+    }
+}
+
+[ScenarioCommand]
+public class Scenario_BackgroundColorAsyncCommand : ScenarioBackgroundColorCommand
+{
+    public override string Name => "_background_color_async";
+}
+
+/// <summary>"background_color_async": starts the background tint and goes on.</summary>
+[ScenarioCommand]
+public class ScenarioBackgroundColorAsyncCommand : ScenarioBackgroundColorCommand
+{
+    public override string Name => "background_color_async";
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) { }
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        StartProcess(
+            "_background_color_async",
+            [
+                GValue.String(parseString(args, 0, vm, "#FFFFFFFF")),
+                GValue.String(parseString(args, 1, vm, "#FFFFFFFF")),
+                GValue.Float(parseFloat(args, 2, vm, 0f)),
+                GValue.String(parseString(args, 3, vm, "linear")),
+            ],
+            state
+        );
+        return Nil;
+    }
+}

@@ -1,0 +1,28 @@
+using Velloq;
+
+/// <summary>
+/// "character_color_async": runs "character_color" in a process of its own and goes on. The target goes on as it
+/// was given, so a character named by its id stays an id.
+/// </summary>
+[ScenarioCommand]
+public class ScenarioCharacterColorAsyncCommand : ScenarioCommandBase
+{
+    public override string Name => "character_color_async";
+    protected override string[] ArgumentNames => ["target", "color1", "color2", "time", "type"];
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        StartProcess(
+            "character_color",
+            [
+                args.Length > 0 ? args[0] : GValue.String(""),
+                GValue.String(parseString(args, 1, vm, "#FFFFFFFF")),
+                GValue.String(parseString(args, 2, vm, "#FFFFFFFF")),
+                GValue.Float(parseFloat(args, 3, vm, 1f)),
+                GValue.String(parseString(args, 4, vm, "linear")),
+            ],
+            state
+        );
+        return Nil;
+    }
+}

@@ -1,0 +1,273 @@
+using Engine;
+using Velloq;
+
+/// <summary>"character_in": shows a character at its place, playing its entrance when one is named.</summary>
+[ScenarioCommand]
+public class ScenarioCharacterInCommand : ScenarioCommandBase
+{
+    public override string Name => "character_in";
+    protected override string[] ArgumentNames => ["target", "animation", "on_top"];
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        var actor = RequireActor(args[0], vm, state);
+        actor.sceneObject.SetActive(true);
+        switch (parseString(args, 2, vm, ""))
+        {
+            case "true" or "TRUE" or "top":
+                actor.transform.SetAsLastSibling();
+                break;
+            case "back":
+                actor.transform.SetAsFirstSibling();
+                break;
+        }
+        var animation = parseString(args, 1, vm, "");
+        if (env.DebugSeekMode)
+            Settle(actor);
+        else if (animation.Length > 0)
+            actor.Play(animation, null);
+    }
+
+    // A seek skips the entrance: the portrait stands in place, in full light.
+    static void Settle(ScenarioActor actor)
+    {
+        if (actor.dicing)
+            actor.dicing.Color = Color.white;
+        if (actor.transform.Find("model") is { } model)
+        {
+            model.localPosition = Vector3.zero;
+            if (model.sceneObject.GetComponent<Engine.UI.CanvasGroup>() is { } group)
+                group.alpha = 1f;
+        }
+    }
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
+        env.DebugSeekMode || RequireActor(args[0], vm, state).IsDone() ? Nil : Yield;
+}
+
+/// <summary>"character_out": plays a character's exit, then hides it; a seek hides it at once.</summary>
+[ScenarioCommand]
+public class ScenarioCharacterOutCommand : ScenarioCommandBase
+{
+    public override string Name => "character_out";
+    protected override string[] ArgumentNames => ["target", "animation"];
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        var actor = RequireActor(args[0], vm, state);
+        var animation = parseString(args, 1, vm, "");
+        if (animation.Length > 0 && !env.DebugSeekMode && actor.sceneObject.activeInHierarchy)
+            actor.Play(animation, null);
+    }
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        var actor = RequireActor(args[0], vm, state);
+        if (!env.DebugSeekMode && !actor.IsDone())
+            return Yield;
+        actor.sceneObject.SetActive(false);
+        return Nil;
+    }
+}
+
+/// <summary>"all_character_out": hides every character of the scene.</summary>
+[ScenarioCommand]
+public class ScenarioAllCharacterOutCommand : ScenarioCommandBase
+{
+    public override string Name => "all_character_out";
+    protected override string[] ArgumentNames => ["anim"];
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        foreach (var actor in state.characters.Values)
+            if (actor)
+                actor.sceneObject.SetActive(false);
+        return Nil;
+    }
+}
+
+/// <summary>"character_animation": plays a named clip on a character and waits for it to end.</summary>
+[ScenarioCommand]
+public class ScenarioCharacterAnimationCommand : ScenarioCommandBase
+{
+    public override string Name => "character_animation";
+    protected override string[] ArgumentNames => ["target", "src", "type"];
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        if (!env.DebugSeekMode)
+            RequireActor(args[0], vm, state).Play(parseString(args, 1, vm, ""), null);
+    }
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
+        env.DebugSeekMode || RequireActor(args[0], vm, state).IsDone() ? Nil : Yield;
+}
+
+/// <summary>"character_emotion": changes a character's face to the named sheet.</summary>
+[ScenarioCommand]
+public class ScenarioCharacterEmotionCommand : ScenarioCommandBase
+{
+    const float DefaultDuration = 1f / 6f;
+
+    public override string Name => "character_emotion";
+    protected override string[] ArgumentNames => ["target", "type", "duration"];
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        var actor = RequireActor(args[0], vm, state);
+        var sheet = parseString(args, 1, vm, "normal");
+        var seconds = env.DebugSeekMode ? 0f : parseFloat(args, 2, vm, DefaultDuration);
+        if (actor.dicing && !actor.dicing.SetSheet(sheet, seconds))
+            Log.Error(Format("{0} emotion does not find", sheet));
+        return Nil;
+    }
+}
+
+/// <summary>"character_flip": mirrors a character.</summary>
+[ScenarioCommand]
+public class ScenarioCharacterFlipCommand : ScenarioCommandBase
+{
+    public override string Name => "character_flip";
+    protected override string[] ArgumentNames => ["target"];
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        var rect = RequireActor(args[0], vm, state).RectTransform;
+        var scale = rect.localScale;
+        rect.localScale = new Vector3(-scale.x, scale.y, scale.z);
+        return Nil;
+    }
+}
+
+/// <summary>"character_position": puts a character at a locator at once.</summary>
+[ScenarioCommand]
+public class ScenarioCharacterPositionCommand : ScenarioCommandBase
+{
+    public override string Name => "character_position";
+    protected override string[] ArgumentNames => ["target", "locator"];
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        var actor = RequireActor(args[0], vm, state);
+        var locator = env.mainView.GetLocatorTransform(parseString(args, 1, vm, "Center"));
+        if (locator)
+            actor.RectTransform.anchoredPosition = locator.anchoredPosition;
+        return Nil;
+    }
+}
+
+/// <summary>"character_move": moves a character to a locator along a curve and waits; the async form does not wait.</summary>
+[ScenarioCommand]
+public class ScenarioCharacterMoveCommand : ScenarioCommandBase
+{
+    public override string Name => "character_move";
+    protected override string[] ArgumentNames => ["target", "locator", "time", "type"];
+    protected virtual bool Waits => true;
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        var actor = RequireActor(args[0], vm, state);
+        var locator = env.mainView.GetLocatorTransform(parseString(args, 1, vm, "Center"));
+        if (!locator)
+        {
+            Log.Error("Locator not found: " + parseString(args, 1, vm, ""));
+            return;
+        }
+        var time = env.DebugSeekMode ? 0f : parseFloat(args, 2, vm, 0f);
+        actor.Move(locator, parseString(args, 3, vm, "linear"), time);
+    }
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
+        Waits && !env.DebugSeekMode && RequireActor(args[0], vm, state).IsMoving() ? Yield : Nil;
+}
+
+[ScenarioCommand]
+public class ScenarioCharacterMoveAsyncCommand : ScenarioCharacterMoveCommand
+{
+    public override string Name => "character_move_async";
+    protected override bool Waits => false;
+}
+
+/// <summary>"character_move_y": moves a character up or down to a height and waits; the async form does not wait.</summary>
+[ScenarioCommand]
+public class ScenarioCharacterMoveYCommand : ScenarioCommandBase
+{
+    public override string Name => "character_move_y";
+    protected override string[] ArgumentNames => ["target", "y", "time", "type"];
+    protected virtual bool Waits => true;
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        var time = env.DebugSeekMode ? 0f : parseFloat(args, 2, vm, 0f);
+        RequireActor(args[0], vm, state).MoveY(parseFloat(args, 1, vm, 0f), parseString(args, 3, vm, "linear"), time);
+    }
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
+        Waits && !env.DebugSeekMode && RequireActor(args[0], vm, state).IsMoovingy() ? Yield : Nil;
+}
+
+[ScenarioCommand]
+public class ScenarioCharacterMoveYAsyncCommand : ScenarioCharacterMoveYCommand
+{
+    public override string Name => "character_move_y_async";
+    protected override bool Waits => false;
+}
+
+/// <summary>"character_scale": scales a character along a curve and waits; the async form does not wait.</summary>
+[ScenarioCommand]
+public class ScenarioCharacterScaleCommand : ScenarioCommandBase
+{
+    public override string Name => "character_scale";
+    protected override string[] ArgumentNames => ["target", "size", "time", "type"];
+    protected virtual bool Waits => true;
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        var time = env.DebugSeekMode ? 0f : parseFloat(args, 2, vm, 0f);
+        RequireActor(args[0], vm, state).Scale(parseFloat(args, 1, vm, 1f), parseString(args, 3, vm, "linear"), time);
+    }
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
+        Waits && !env.DebugSeekMode && RequireActor(args[0], vm, state).IsScaling() ? Yield : Nil;
+}
+
+[ScenarioCommand]
+public class ScenarioCharacterScaleAsyncCommand : ScenarioCharacterScaleCommand
+{
+    public override string Name => "character_scale_async";
+    protected override bool Waits => false;
+}
+
+/// <summary>"character_color": tints a character from one colour to another over a time, and waits.</summary>
+[ScenarioCommand]
+public class ScenarioCharacterColorCommand : ScenarioCommandBase
+{
+    public override string Name => "character_color";
+    protected override string[] ArgumentNames => ["target", "color1", "color2", "time", "type"];
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        var c = state.ColorContainer;
+        c.begin = ParseColor(parseString(args, 1, vm, "#FFFFFFFF"), Color.white);
+        c.end = ParseColor(parseString(args, 2, vm, "#FFFFFFFF"), Color.white);
+        c.time = parseFloat(args, 3, vm, 0f);
+        c.type = parseString(args, 4, vm, "linear");
+        c.elapsed = 0f;
+    }
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        var dicing = RequireActor(args[0], vm, state).dicing;
+        var c = state.ColorContainer;
+        if (env.DebugSeekMode || c.elapsed >= c.time)
+        {
+            if (dicing)
+                dicing.Color = c.end;
+            return Nil;
+        }
+        if (dicing)
+            dicing.Color = EasingColor(c.type, c.begin, c.end, c.elapsed, c.time);
+        c.elapsed += state.deltaTime;
+        return Yield;
+    }
+}

@@ -1,0 +1,66 @@
+using Velloq;
+
+/// <summary>"message": the pieces of a message as given, as the returned pair the message commands convert.</summary>
+[ScenarioCommand]
+public class ScenarioMessageCommand : ScenarioCommandBase
+{
+    public override string Name => "message";
+    public override bool VA => true;
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
+        ReturnGVal2(GValue.List((GValue[])args));
+}
+
+/// <summary>"ruby": a base text with its reading.</summary>
+[ScenarioCommand]
+public class ScenarioRubyCommand : ScenarioCommandBase
+{
+    public override string Name => "ruby";
+    protected override string[] ArgumentNames => ["key", "value"];
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
+        GValue.List(new[] { args[0], args[1] });
+}
+
+/// <summary>"r": a line break in a message.</summary>
+[ScenarioCommand]
+public class NewLineCommand : ScenarioCommandBase
+{
+    public override string Name => "r";
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => GValue.Long(1);
+}
+
+/// <summary>"k": a wait for a tap at this point of a message.</summary>
+[ScenarioCommand]
+public class ScenarioTapWaitCommand : ScenarioCommandBase
+{
+    public override string Name => "k";
+
+    // A seek shows whole pages, so there is nothing to wait for.
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
+        env.DebugSeekMode ? Nil : GValue.Atom(env.atom_table.Lookup("stop"));
+}
+
+/// <summary>"er": kept for old messages; it adds nothing.</summary>
+[ScenarioCommand]
+public class ScenarioEraseCommand : ScenarioCommandBase
+{
+    public override string Name => "er";
+}
+
+/// <summary>"get_message": the ruby-tagged text of a message of the table.</summary>
+[ScenarioCommand]
+public class ScenarioGetMessageCommand : ScenarioCommandBase
+{
+    public override string Name => "get_message";
+    public override bool VA => true;
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        var id = parseString(args, 0, vm, "");
+        if (!env.Messages.ContainsKey(id))
+            return GValue.String(Format("message id {0} not found", id));
+        return GValue.String(EvaluateMessage(id, vm, state).RawMessage);
+    }
+}

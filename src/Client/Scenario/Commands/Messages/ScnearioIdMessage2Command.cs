@@ -1,0 +1,12 @@
+/// <summary>"idmessage2": a message of the table in the recollection window, as "idmessage" shows it in the talk window.</summary>
+[ScenarioCommand]
+public class ScnearioIdMessage2Command : ScenarioIdMessageCommand
+{
+    public override string Name => "idmessage2";
+
+    public override void DisplayWindow() => env.uiView.ShowRecollectionTalkWindow();
+
+    public override void SetMessage(string text) => env.uiView.SetRecollectionMessage(text);
+
+    public override NovelTextGenerator GetGenerator() => env.uiView.GetRecollectionNovelGenerator();
+}

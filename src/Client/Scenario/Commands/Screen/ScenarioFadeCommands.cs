@@ -1,0 +1,121 @@
+using Engine;
+using Velloq;
+
+/// <summary>
+/// "fadein" and "fadeout": the black overlay from opaque to clear or back, in a colour, over a time, waiting until
+/// done. A seek leaves the overlay as the fade would end.
+/// </summary>
+[ScenarioCommand]
+public class ScenarioFadeinCommand : ScenarioCommandBase
+{
+    public override string Name => "fadein";
+    protected override string[] ArgumentNames => ["time", "type", "color"];
+    protected virtual bool In => true;
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        state.elapsed = 0f;
+        env.uiView.SetOverlay(true);
+    }
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        var time = parseFloat(args, 0, vm, 0f);
+        var color = ParseColor(parseString(args, 2, vm, "#000000FF"), Color.black);
+        var overlay = env.uiView.GetOverlay();
+        var done = env.DebugSeekMode || state.elapsed >= time;
+        var t = done ? 1f : EasingFloat(parseString(args, 1, vm, "linear"), 0f, 1f, state.elapsed, time);
+        var alpha = In ? 1f - t : t;
+        overlay.color = new Color(color.r, color.g, color.b, alpha);
+        if (!done)
+        {
+            state.elapsed += state.deltaTime;
+            return Yield;
+        }
+        if (In)
+            env.uiView.SetOverlay(false);
+        return Nil;
+    }
+}
+
+[ScenarioCommand]
+public class ScenarioFadeoutCommand : ScenarioFadeinCommand
+{
+    public override string Name => "fadeout";
+    protected override bool In => false;
+}
+
+/// <summary>"filter_in" and "filter_out": the colour filter over the stage, from one colour to another, waiting.</summary>
+[ScenarioCommand]
+public class ScenarioFilterInCommand : ScenarioCommandBase
+{
+    public override string Name => "filter_in";
+    protected override string[] ArgumentNames => ["time", "type", "begin_color", "end_color"];
+    protected virtual bool In => true;
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        state.elapsed = 0f;
+        env.mainView.SetFilterActive(true);
+    }
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        var time = parseFloat(args, 0, vm, 0f);
+        var begin = ParseColor(parseString(args, 2, vm, "#00000000"), Color.clear);
+        var end = ParseColor(parseString(args, 3, vm, "#00000000"), Color.clear);
+        if (env.DebugSeekMode || state.elapsed >= time)
+        {
+            env.mainView.SetFilterColor(end);
+            if (!In)
+                env.mainView.SetFilterActive(false);
+            return Nil;
+        }
+        env.mainView.SetFilterColor(EasingColor(parseString(args, 1, vm, "linear"), begin, end, state.elapsed, time));
+        state.elapsed += state.deltaTime;
+        return Yield;
+    }
+}
+
+[ScenarioCommand]
+public class ScenarioFilterOutCommand : ScenarioFilterInCommand
+{
+    public override string Name => "filter_out";
+    protected override bool In => false;
+}
+
+/// <summary>"ui_off" and "ui_on": fade the whole text screen out (then hide it) or in (then show it).</summary>
+[ScenarioCommand]
+public class ScenarioUIOffCommand : ScenarioCommandBase
+{
+    public override string Name => "ui_off";
+    protected override string[] ArgumentNames => ["time"];
+    protected virtual bool On => false;
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => state.elapsed = 0f;
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        var ui = env.uiView;
+        if (ui.GetAlpha() == (On ? 1f : 0f) && state.elapsed == 0f)
+            return Nil;
+        var time = parseFloat(args, 0, vm, 0.16f);
+        state.elapsed += state.deltaTime;
+        var t = time <= 0f ? 1f : Mathf.Clamp01(state.elapsed / time);
+        ui.SetAlpha(On ? t : 1f - t);
+        if (t < 1f)
+            return Yield;
+        if (On)
+            ui.ShowUI();
+        else
+            ui.HideUI();
+        return Nil;
+    }
+}
+
+[ScenarioCommand]
+public class ScenarioUIOnCommand : ScenarioUIOffCommand
+{
+    public override string Name => "ui_on";
+    protected override bool On => true;
+}

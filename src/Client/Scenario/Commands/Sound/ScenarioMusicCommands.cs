@@ -1,0 +1,130 @@
+using Velloq;
+
+/// <summary>"bgm_fade" and "fade_bgm": fade the music out and stop it.</summary>
+[ScenarioCommand]
+public class ScenarioBgmFadeCommand : ScenarioCommandBase
+{
+    public override string Name => "bgm_fade";
+    protected override string[] ArgumentNames => ["time"];
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
+        SoundPlayer.I?.FadeoutBGM(parseFloat(args, 0, vm, 0.5f), BGMTrackManager.StopType.STOP);
+}
+
+[ScenarioCommand]
+public class ScenarioFadeBgmCommand : ScenarioBgmFadeCommand
+{
+    public override string Name => "fade_bgm";
+}
+
+/// <summary>"bgm_pause": fades the music out and holds it where it was.</summary>
+[ScenarioCommand]
+public class ScenarioBgmPauseCommand : ScenarioCommandBase
+{
+    public override string Name => "bgm_pause";
+    protected override string[] ArgumentNames => ["fade_time"];
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
+        SoundPlayer.I?.FadeoutBGM(parseFloat(args, 0, vm, 0.5f), BGMTrackManager.StopType.PAUSE);
+}
+
+/// <summary>"bgm_resume": fades the music back in, resuming it when it was paused.</summary>
+[ScenarioCommand]
+public class ScenarioBgmResumeCommand : ScenarioCommandBase
+{
+    public override string Name => "bgm_resume";
+    protected override string[] ArgumentNames => ["fade_time"];
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
+        SoundPlayer.I?.FadeinBGM(parseFloat(args, 0, vm, 1f));
+}
+
+/// <summary>"bgm_volume": moves the music's volume scale along a curve.</summary>
+[ScenarioCommand]
+public class ScenarioBgmVolumeCommand : ScenarioCommandBase
+{
+    public override string Name => "bgm_volume";
+    protected override string[] ArgumentNames => ["scale_volume", "time", "type"];
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
+        SoundPlayer.I?.ChangeBGMVolume(
+            parseFloat(args, 0, vm, 0f),
+            parseFloat(args, 1, vm, 0f),
+            parseString(args, 2, vm, "linear")
+        );
+}
+
+/// <summary>"ambient_play": cross-plays a preloaded ambient loop.</summary>
+[ScenarioCommand]
+public class ScenarioAmbientPlayCommand : ScenarioCommandBase
+{
+    public override string Name => "ambient_play";
+    protected override string[] ArgumentNames => ["source", "fade_time"];
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        if (env.Ambients.TryGetValue(args[0].String(env), out var entry) && entry)
+            entry.CrossPlayAmbient(parseFloat(args, 1, vm, 1f));
+    }
+}
+
+/// <summary>"ambient_stop": fades the ambient loop out and stops it.</summary>
+[ScenarioCommand]
+public class ScenarioAmbientStopCommand : ScenarioCommandBase
+{
+    public override string Name => "ambient_stop";
+    protected override string[] ArgumentNames => ["fade_time"];
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
+        SoundPlayer.I?.FadeoutAmbient(parseFloat(args, 0, vm, 1f), BGMTrackManager.StopType.STOP);
+}
+
+/// <summary>"se_fade": fades every sound effect out and waits as long as the fade.</summary>
+[ScenarioCommand]
+public class ScenarioSeFadeCommand : ScenarioCommandBase
+{
+    public override string Name => "se_fade";
+    protected override string[] ArgumentNames => ["fade_time"];
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        state.elapsed = 0f;
+        SoundPlayer.I?.FadeoutSeAll(parseFloat(args, 0, vm, 1f));
+    }
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        state.elapsed += state.deltaTime;
+        return state.elapsed < parseFloat(args, 0, vm, 1f) ? Yield : Nil;
+    }
+}
+
+/// <summary>"se_volume": moves the sound effects' volume scale along a curve.</summary>
+[ScenarioCommand]
+public class ScenarioSeVolumeCommand : ScenarioCommandBase
+{
+    public override string Name => "se_volume";
+    protected override string[] ArgumentNames => ["scale_volume", "time", "type"];
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
+        SoundPlayer.I?.ChangeSeVolume(
+            parseFloat(args, 0, vm, 0f),
+            parseFloat(args, 1, vm, 0f),
+            parseString(args, 2, vm, "linear")
+        );
+}
+
+/// <summary>"voice": plays a key of the scene's voice bank, also while seeking.</summary>
+[ScenarioCommand]
+public class ScenarioVoiceCommand : ScenarioCommandBase
+{
+    public override string Name => "voice";
+    protected override string[] ArgumentNames => ["source", "fade_time"];
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        var key = parseString(args, 0, vm, "");
+        if (env.Voice is not null && env.Voice.ExistKey(key))
+            env.Voice.Play(key, 0f, 0f, true);
+    }
+}

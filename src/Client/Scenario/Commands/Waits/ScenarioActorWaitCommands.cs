@@ -1,0 +1,74 @@
+using System.Linq;
+using Velloq;
+
+/// <summary>"wait_animation": holds the process while any active character, effect or the stage plays, at most a while.</summary>
+[ScenarioCommand]
+public class ScenarioWaitAnimationCommand : ScenarioCommandBase
+{
+    const float Limit = 5f;
+
+    public override string Name => "wait_animation";
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => state.elapsed = 0f;
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        if (env.DebugSeekMode)
+            return Nil;
+        state.elapsed += state.deltaTime;
+        var stage = env.mainView ? env.mainView.mainContainer.sceneObject.GetComponent<ScenarioActor>() : null;
+        var playing = state.characters.Values.Concat(state.effects.Values).Any(Playing) || (stage && !stage.IsDone());
+        return playing && state.elapsed < Limit ? Yield : Nil;
+    }
+
+    static bool Playing(ScenarioActor actor) => actor && actor.sceneObject.activeInHierarchy && !actor.IsDone();
+}
+
+/// <summary>"wait_effect_animation": holds the process while active effects play, at most the given seconds.</summary>
+[ScenarioCommand]
+public class ScenarioWaitEffectAnimationCommand : ScenarioCommandBase
+{
+    public override string Name => "wait_effect_animation";
+    protected override string[] ArgumentNames => ["time"];
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => state.elapsed = 0f;
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        if (env.DebugSeekMode)
+            return Nil;
+        state.elapsed += state.deltaTime;
+        var playing = state.effects.Values.Any(actor =>
+            actor && actor.sceneObject.activeInHierarchy && !actor.IsDone()
+        );
+        return playing && state.elapsed < parseFloat(args, 0, vm, 1f) ? Yield : Nil;
+    }
+}
+
+/// <summary>"wait_background_move": holds the process until the background's own moves and scalings have ended.</summary>
+[ScenarioCommand]
+public class ScenarioWaitBackgroundMoveCommand : ScenarioCommandBase
+{
+    public override string Name => "wait_background_move";
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        if (env.DebugSeekMode)
+            return Nil;
+        return env.Processes.Any(p => p.Name == ScenarioBackgroundMoveAsyncCommand.ProcessName && !p.is_finished)
+            ? Yield
+            : Nil;
+    }
+}
+
+/// <summary>"wait_until_effect_key": forgets an earlier key and holds the process until an effect sends "pause" or "cue".</summary>
+[ScenarioCommand]
+public class ScenarioWaitUntilEffectKeyCommand : ScenarioCommandBase
+{
+    public override string Name => "wait_until_effect_key";
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => env.EffectKey = false;
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
+        env.DebugSeekMode || env.EffectKey ? Nil : Yield;
+}

@@ -1,0 +1,93 @@
+using Velloq;
+
+/// <summary>"wait": holds the process for some seconds; a seek does not wait.</summary>
+[ScenarioCommand]
+public class ScenarioWaitCommand : ScenarioCommandBase
+{
+    public override string Name => "wait";
+    protected override string[] ArgumentNames => ["time"];
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => state.elapsed = 0f;
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        if (env.IsMessage)
+            return GValue.Float(parseFloat(args, 0, vm, 0f));
+        if (env.DebugSeekMode)
+            return Nil;
+        state.elapsed += state.deltaTime;
+        return state.elapsed < parseFloat(args, 0, vm, 0f) ? Yield : Nil;
+    }
+}
+
+/// <summary>"wait_trigger_event": holds the process until the host has sent that event.</summary>
+[ScenarioCommand]
+public class ScenarioWaitTriggerEventCommand : ScenarioCommandBase
+{
+    public override string Name => "wait_trigger_event";
+    protected override string[] ArgumentNames => ["value"];
+
+    // The slot holds one event; a wait that begins forgets what came before it.
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => env.triggerEvent = "";
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        if (env.DebugSeekMode)
+            return Nil;
+        return env.triggerEvent == parseString(args, 0, vm, "") ? Nil : Yield;
+    }
+}
+
+/// <summary>"wait_character_move": holds the process while a character (or any character) is moving or scaling.</summary>
+[ScenarioCommand]
+public class ScenarioWaitCharacterMoveCommand : ScenarioCommandBase
+{
+    public override string Name => "wait_character_move";
+    protected override string[] ArgumentNames => ["target"];
+
+    const float Limit = 5f;
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => state.elapsed = 0f;
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        if (env.DebugSeekMode)
+            return Nil;
+        state.elapsed += state.deltaTime;
+        if (state.elapsed >= Limit)
+            return Nil;
+        if (args.Length > 0)
+        {
+            var actor = RequireActor(args[0], vm, state);
+            return actor.IsMoving() || actor.IsMoovingy() || actor.IsScaling() ? Yield : Nil;
+        }
+        foreach (var actor in state.characters.Values)
+            if (actor && (actor.IsMoving() || actor.IsMoovingy() || actor.IsScaling()))
+                return Yield;
+        return Nil;
+    }
+}
+
+/// <summary>"wait_character_animation": holds the process until every character's animation is done.</summary>
+[ScenarioCommand]
+public class ScenarioWaitCharacterAnimationCommand : ScenarioCommandBase
+{
+    const float Limit = 1f;
+
+    public override string Name => "wait_character_animation";
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => state.elapsed = 0f;
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        if (env.DebugSeekMode)
+            return Nil;
+        state.elapsed += state.deltaTime;
+        if (state.elapsed >= Limit)
+            return Nil;
+        foreach (var actor in state.characters.Values)
+            if (actor && actor.sceneObject.activeInHierarchy && !actor.IsDone())
+                return Yield;
+        return Nil;
+    }
+}

@@ -1,0 +1,120 @@
+using System;
+using Engine;
+using Google.FlatBuffers;
+using Nemor;
+using Velloq;
+
+public partial class ScenarioAssetLoader
+{
+    void LoadMasters()
+    {
+        var env = entry.Env;
+        Master(MasterScenarioCharacter.GetRootAsMasterScenarioCharacter, table =>
+            env.character_master = new CachedMasterScenarioCharacter(table)
+        );
+        Master(MasterScenarioBackground.GetRootAsMasterScenarioBackground, table => env.background_master = table);
+        Master(MasterScenarioEffect.GetRootAsMasterScenarioEffect, table => env.effect_master = table);
+        Master(MasterScenarioItem.GetRootAsMasterScenarioItem, table => env.item_master = table);
+        Master(MasterScenarioEffectAnimation.GetRootAsMasterScenarioEffectAnimation, table =>
+            env.effect_animation_master = table
+        );
+        Master(MasterScenarioConstants.GetRootAsMasterScenarioConstants, env.RegisterConstants);
+        Master(MasterScenarioScene.GetRootAsMasterScenarioScene, LoadScene);
+    }
+
+    // Tables are shared by every scene and stay loaded; a table loaded before is used at once.
+    void Master<T>(Func<ByteBuffer, T> converter, Action<T> use)
+        where T : class
+    {
+        Begin();
+        MasterUtils.LoadMaster(
+            converter,
+            () =>
+            {
+                if (Guard(() => use(MasterAssetLoader<T>.GetInstanceFromCache(converter).asset)))
+                    Done();
+            },
+            Fail
+        );
+    }
+
+    // The scene row names the banks and the music; then come the messages, the subroutines and the script.
+    void LoadScene(MasterScenarioScene table)
+    {
+        var row = table.FindByName(scenarioName);
+        if (row is null)
+        {
+            Log.Error(
+                string.Format(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    "ScenarioSceneにscript_fileがありません script_file:{0}",
+                    scenarioName
+                )
+            );
+            throw new Exception("システム内部エラー");
+        }
+        var env = entry.Env;
+        foreach (var bank in new[] { row.SeBank1, row.SeBank2, row.SeBank3 })
+            if (!string.IsNullOrEmpty(bank))
+                Bank(SoundBankType.SCENARIO, bank, loaded => env.Sounds.Add(loaded));
+        if (!string.IsNullOrEmpty(row.VoiceScenarioBank))
+            Bank(SoundBankType.VOICE_SCENARIO, row.VoiceScenarioBank, loaded => env.Voice = loaded);
+        if (!string.IsNullOrEmpty(row.Bgm))
+        {
+            env.MainBGMName = row.Bgm;
+            Music(SoundEntryType.BGM, row.Bgm, env.BGMs);
+        }
+        Text(Format(MessagePath), asset => env.RegisterMessages(asset));
+        Text(SubroutinePath, subroutines =>
+        {
+            var library = VelloqGValueWriter.BinaryToTerm(subroutines.bytes, env);
+            env.RegsiterUserFunctions(library);
+            Text(Format(ScriptPath), script => Spawn(library, script));
+        });
+    }
+
+    string Format(string path) => string.Format(System.Globalization.CultureInfo.InvariantCulture, path, scenarioName);
+
+    void Spawn(GValue library, TextAsset script)
+    {
+        var env = entry.Env;
+        entry.Ast = VelloqGValueWriter.BinaryToTerm(script.bytes, env);
+        // Assets are read from the calls as written, before the machine numbers the atoms in place.
+        var calls = ScenarioPreloadScanner.Calls(entry.Ast, library, env);
+        entry.State = entry.Runtime.Spawn<ScenarioState>(entry.Ast, env, FirstFrameTime, null);
+        Preload(calls);
+    }
+
+    void Bank(SoundBankType type, string name, Action<SoundBank> use)
+    {
+        Begin();
+        var loader = SoundBankAssetLoader.Instantiate(type, name, "");
+        loaders.Add(loader);
+        loader.Load(
+            done =>
+            {
+                use(done.asset);
+                Done();
+            },
+            Fail
+        );
+    }
+
+    void Music(SoundEntryType type, string name, System.Collections.Generic.Dictionary<string, SoundEntry> into)
+    {
+        if (into.ContainsKey(name))
+            return;
+        into[name] = null;
+        Begin();
+        var loader = SoundEntryAssetLoader.Instantiate(type, name);
+        loaders.Add(loader);
+        loader.Load(
+            done =>
+            {
+                into[name] = done.asset;
+                Done();
+            },
+            Fail
+        );
+    }
+}

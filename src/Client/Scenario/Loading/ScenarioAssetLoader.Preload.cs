@@ -1,0 +1,186 @@
+using System;
+using System.Collections.Generic;
+using Engine;
+using Engine.UI;
+using Velloq;
+
+public partial class ScenarioAssetLoader
+{
+    const string BackgroundPath = "scenario/backgrounds/{0}/{0}";
+    const string CharacterPath = "scenario/characters/{0}/{0}";
+    const string ModelName = "model";
+    const string FirstSheet = "normal";
+    const string StartLocator = "Center";
+
+    readonly HashSet<string> requested = new();
+
+    void Preload(List<ScenarioPreloadScanner.Call> calls)
+    {
+        var order = 0;
+        foreach (var call in calls)
+        {
+            switch (call.Name)
+            {
+                case "bgm":
+                    Music(SoundEntryType.BGM, call.Arguments[0].String(entry.Env), entry.Env.BGMs);
+                    break;
+                case "ambient_play":
+                    Music(SoundEntryType.AMBIENT, call.Arguments[0].String(entry.Env), entry.Env.Ambients);
+                    break;
+                case "background":
+                    BackgroundLoader(call.Arguments[0]);
+                    break;
+                case "character_in" or "character_out" or "character_animation":
+                    CharacterLoader(call.Arguments[0], call.Arguments.Length > 1 ? call.Arguments[1] : null, order++);
+                    break;
+                case "whole_animation":
+                    AnimationLoader(call.Arguments[0]);
+                    break;
+                default:
+                    throw new NotSupportedException(call.Name + " assets cannot be loaded yet");
+            }
+        }
+    }
+
+    static string NameOf(GValue value, ScriptEnvironment env) => value.sval ?? value.String(env);
+
+    void BackgroundLoader(GValue background)
+    {
+        var env = entry.Env;
+        var name = NameOf(background, env);
+        var row = FindBackground(background, name);
+        if (row is null)
+        {
+            Fail(
+                new AssetNotFoundException(
+                    string.Format(
+                        System.Globalization.CultureInfo.InvariantCulture,
+                        "Background not found: id={0}, name={1}",
+                        SafeInt(background),
+                        name
+                    )
+                )
+            );
+            return;
+        }
+        if (!requested.Add("bg:" + name))
+            return;
+        Scene(string.Format(System.Globalization.CultureInfo.InvariantCulture, BackgroundPath, row.Name), loaded =>
+            env.Backgrounds[name] = loaded.GetComponent<ScenarioBackgroundImage>()
+                ?? throw new InvalidOperationException(row.Name + " holds no background image")
+        );
+    }
+
+    Nemor.MasterScenarioBackgroundRow FindBackground(GValue value, string name)
+    {
+        var table = entry.Env.background_master;
+        var id = SafeInt(value);
+        if (id != 0 && value.type != GValType.ATOM)
+            return table.FindFirst(row => row.Id == (uint)id);
+        return string.IsNullOrEmpty(name) ? null : table.FindFirst(row => row.Name == name || row.Alias == name);
+    }
+
+    static int SafeInt(GValue value) => value.type is GValType.LONG or GValType.FLOAT ? value.Int() : 0;
+
+    void CharacterLoader(GValue character, GValue animation, int order)
+    {
+        var env = entry.Env;
+        var row = character.type is GValType.STRING or GValType.ATOM
+            ? env.character_master.FindByAlias(NameOf(character, env))
+            : env.character_master.Find((uint)character.Int());
+        if (row is null)
+        {
+            Fail(
+                new AssetNotFoundException(
+                    string.Format(
+                        System.Globalization.CultureInfo.InvariantCulture,
+                        "ScenarioCharacter not found: id={0}, alias={1}",
+                        SafeInt(character),
+                        NameOf(character, env)
+                    )
+                )
+            );
+            return;
+        }
+        var animationName = animation is null ? "" : NameOf(animation, env);
+        Scene(
+            string.Format(System.Globalization.CultureInfo.InvariantCulture, CharacterPath, row.PictureName),
+            loaded =>
+            {
+                PlaceCharacter(row, loaded, order);
+                if (animationName.Length == 0 || !entry.State.characters.TryGetValue(row.FukidashiKey, out var actor))
+                    return;
+                if (!actor.HasAnimation(animationName))
+                    actor.AddAnimation(
+                        animationName,
+                        ScenarioMotions.Find(animationName)
+                            ?? throw new AssetNotFoundException("scenario/animations/character/" + animationName)
+                    );
+            }
+        );
+    }
+
+    void PlaceCharacter(CachedMasterScenarioCharacterRow row, SceneObject loaded, int order)
+    {
+        var view = entry.Env.mainView;
+        if (!view || view.HasCharacter(row.Id))
+            return;
+        var holder = new SceneObject(loaded.name);
+        var rect = holder.AddComponent<RectTransform>();
+        var source = loaded.GetComponent<RectTransform>();
+        if (source)
+        {
+            rect.sizeDelta = source.sizeDelta;
+            rect.anchorMin = source.anchorMin;
+            rect.anchorMax = source.anchorMax;
+            rect.pivot = source.pivot;
+        }
+        var model = EngineObject.Instantiate(loaded);
+        model.name = ModelName;
+        model.SetActive(true);
+        model.transform.SetParent(holder.transform, false);
+        model.GetComponentInChildren<DicingMeshRenderer>()?.SetSheet(FirstSheet);
+        var actor = view.AddCharacter(row.Id, holder, model, StartLocator, false, order);
+        if (string.IsNullOrEmpty(row.FukidashiKey))
+            throw new Exception(
+                string.Format(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    "{0}:{1} does not have fukidashi key",
+                    row.Id,
+                    row.Alias
+                )
+            );
+        entry.State.characters[row.FukidashiKey] = actor;
+    }
+
+    // Stage motions are the game's own; the name is checked when the content is built.
+    void AnimationLoader(GValue name)
+    {
+        var animation = NameOf(name, entry.Env);
+        var stage = entry.Env.mainView
+            ? entry.Env.mainView.mainContainer.sceneObject.GetComponent<ScenarioActor>()
+            : null;
+        if (!stage || stage.HasAnimation(animation))
+            return;
+        stage.AddAnimation(
+            animation,
+            ScenarioMotions.FindStage(animation)
+                ?? throw new AssetNotFoundException("scenario/animations/camera/" + animation)
+        );
+    }
+
+    void Scene(string path, Action<SceneObject> use)
+    {
+        Begin();
+        var loader = PrimitiveAssetLoader<SceneObject>.Instantiate(path, true);
+        loaders.Add(loader);
+        loader.Load(
+            done =>
+            {
+                if (Guard(() => use(done.asset)))
+                    Done();
+            },
+            Fail
+        );
+    }
+}

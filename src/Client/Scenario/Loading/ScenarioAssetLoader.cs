@@ -1,0 +1,135 @@
+using System;
+using System.Collections.Generic;
+using Engine;
+using Engine.UI;
+using Nemor;
+using Velloq;
+
+/// <summary>
+/// Loads one scenario: its masters, scene row, sound banks and music, message table, the shared subroutines and
+/// the script, and every asset that the script's command calls name, before the scene starts.
+/// </summary>
+public partial class ScenarioAssetLoader
+{
+    const string ScriptPath = "scenario/scripts/{0}/script";
+    const string MessagePath = "scenario/scripts/{0}/message";
+    const string SubroutinePath = "scenario/subroutine/subroutine";
+    const float FirstFrameTime = 0.016f;
+
+    public class Entry
+    {
+        public ScenarioScriptEnvironment Env;
+        public VelloqVirtualMachine Runtime;
+        public ScenarioState State;
+        public GValue Ast;
+        public Camera Camera;
+    }
+
+    public string scenarioName;
+    public string cameraName;
+    public Entry entry;
+    public readonly List<IAssetLoader> loaders = new();
+    readonly List<Action> unloads = new();
+    int pending;
+    bool failed;
+    Action<ScenarioAssetLoader> onSuccess;
+    Action<Exception> onFailed;
+
+    public static ScenarioAssetLoader Instantiate(
+        string scenarioName,
+        ScenarioUIView uiView,
+        ScenarioMainUIView mainView,
+        ScenarioStoryLogUIView logView,
+        object postEffectProcessor,
+        bool noPostEffect,
+        bool tutorial
+    )
+    {
+        var env = new ScenarioScriptEnvironment(uiView, mainView, logView, postEffectProcessor);
+        return new ScenarioAssetLoader
+        {
+            scenarioName = scenarioName,
+            cameraName =
+                noPostEffect ? "battle_scenario"
+                : tutorial ? "tutorial_scenario"
+                : "scenario",
+            entry = new Entry
+            {
+                Env = env,
+                Runtime = new VelloqVirtualMachine { env = env },
+            },
+        };
+    }
+
+    public void Load(Action<ScenarioAssetLoader> onSuccess, Action<Exception> onFailed)
+    {
+        this.onSuccess = onSuccess;
+        this.onFailed = onFailed;
+        pending = 1;
+        LoadMasters();
+        Done();
+    }
+
+    void Begin() => pending++;
+
+    void Done()
+    {
+        pending--;
+        if (pending == 0 && !failed)
+            onSuccess?.Invoke(this);
+    }
+
+    void Fail(Exception error)
+    {
+        if (failed)
+            return;
+        failed = true;
+        onFailed?.Invoke(error);
+    }
+
+    void Text(string path, Action<TextAsset> use)
+    {
+        Begin();
+        var loader = PrimitiveAssetLoader<TextAsset>.Instantiate(path, true);
+        loaders.Add(loader);
+        loader.Load(
+            done =>
+            {
+                if (Guard(() => use(done.asset)))
+                    Done();
+            },
+            Fail
+        );
+    }
+
+    bool Guard(Action step)
+    {
+        try
+        {
+            step();
+            return true;
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            Fail(error);
+            return false;
+        }
+    }
+
+    public void Unload()
+    {
+        foreach (var unload in unloads)
+            unload();
+        unloads.Clear();
+        foreach (var loader in loaders)
+            loader.Unload();
+        loaders.Clear();
+        if (entry?.Env is { } env)
+        {
+            if (env.mainView && env.mainView.mainContainer.sceneObject.GetComponent<ScenarioActor>() is { } stage)
+                stage.Clear();
+            env.Destroy();
+        }
+        entry = null;
+    }
+}

@@ -1,0 +1,200 @@
+using System;
+using Engine;
+
+namespace Nemor;
+
+public partial class ScenarioPlayer
+{
+    /// <summary>One frame: waits out a delay, fades out a skip, fades the scene in, then ticks the script.</summary>
+    public void Update(float deltaTime)
+    {
+        if (!isRunning || isLogShowing)
+            return;
+        if (delay >= 1)
+        {
+            delay--;
+            return;
+        }
+        var env = Env;
+        if (isSkip)
+        {
+            env.FadeOut(deltaTime);
+            if (!env.FinishReady())
+                return;
+            isSkip = false;
+            OnFinished();
+            return;
+        }
+        if (!env.Ready())
+        {
+            env.Fadein(deltaTime);
+            return;
+        }
+        try
+        {
+            StartMainMusic(env);
+            env.pressed = Input.GetMouseButtonUp(0);
+            scenarioEntry.Runtime.Execute2(env, deltaTime);
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            Log.Warning(error.ToString());
+            onFatalError?.Invoke(error);
+        }
+    }
+
+    void StartMainMusic(ScenarioScriptEnvironment env)
+    {
+        if (isPlayingBGM)
+            return;
+        if (!string.IsNullOrEmpty(env.MainBGMName) && env.BGMs.TryGetValue(env.MainBGMName, out var entry) && entry)
+        {
+            Log.Info("Play bgm from master");
+            entry.CrossPlay();
+        }
+        isPlayingBGM = true;
+    }
+
+    void OnFinished()
+    {
+        isRunning = false;
+        SoundPlayer.I?.StopAmbientAndLoopSE();
+        if (Env?.Camera)
+            Env.Camera.enabled = false;
+        var ui = scenarioUIView?.view;
+        if (ui)
+        {
+            ui.sceneObject.SetActive(false);
+            ui.RemoveSkipButtonListener();
+            ui.RemoveLogButtonListener();
+            ui.RemoveAutoButtonListener();
+        }
+        if (scenarioMainUIView?.view)
+            scenarioMainUIView.view.sceneObject.SetActive(false);
+        scenarioStoryLogUIView?.view?.RemoveCloseButtonListener();
+        if (Env is not null)
+            Env.UiCallback = null;
+        ResetFocus();
+        onFinish?.Invoke();
+        isFinished = true;
+    }
+
+    void OnSkip()
+    {
+        if (isTutorialMode || isSkip)
+            return;
+        scenarioUIView.view.SetContaintsTouchEnable(false);
+        modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
+        var modal = modalGenericUIView.view;
+        modal.viewModel = new ViewModel.ModalGeneric
+        {
+            isDisplayHeader = false,
+            textHeader = "",
+            modalType = ViewModel.ModalGeneric.ModalType.YES_NO,
+            textMain = "シーンをスキップしますか？",
+            actOk = onSkipOK,
+            actCancel = onSkipCancel,
+        };
+        modal.Initialize();
+        modal.ContaintsIn();
+        isRunning = false;
+    }
+
+    void onSkipOK() =>
+        modalGenericUIView.view.ContaintsOut(() =>
+        {
+            modalGenericUIView.Destroy();
+            modalGenericUIView = null;
+            isSkip = true;
+            isSkipScenario = true;
+            isRunning = true;
+            scenarioUIView.view.SetContaintsTouchEnable(false);
+            SoundPlayer.I?.FadeoutSeAll(1f);
+        });
+
+    void onSkipCancel() =>
+        modalGenericUIView.view.ContaintsOut(() =>
+        {
+            modalGenericUIView.Destroy();
+            modalGenericUIView = null;
+            scenarioUIView.view.SetContaintsTouchEnable(true);
+            isRunning = true;
+            delay = ResumeDelayFrames;
+        });
+
+    void OnOpenLog()
+    {
+        if (isLogShowing)
+            return;
+        scenarioUIView.view.SetContaintsTouchEnable(false);
+        Env.auto_speed = 0;
+        Env.auto = false;
+        scenarioUIView.view.ResetAutoMode();
+        scenarioStoryLogUIView.view.SetContaintsTouchEnable(true);
+        scenarioStoryLogUIView.view.Show();
+        isLogShowing = true;
+    }
+
+    void OnCloseLog()
+    {
+        if (!isLogShowing)
+            return;
+        scenarioUIView.view.SetContaintsTouchEnable(true);
+        scenarioStoryLogUIView.view.SetContaintsTouchEnable(false);
+        scenarioStoryLogUIView.view.Hide();
+        isLogShowing = false;
+        delay = ResumeDelayFrames;
+    }
+
+    void OnSwitchAuto()
+    {
+        Env.auto_speed = (Env.auto_speed + 1) % AutoLevels;
+        Env.auto = Env.auto_speed is 1 or 2;
+    }
+
+    public void Pause()
+    {
+        if (Env?.Camera)
+            Env.Camera.enabled = false;
+        scenarioUIView?.view?.sceneObject.SetActive(false);
+        scenarioMainUIView?.view?.sceneObject.SetActive(false);
+        isRunning = false;
+    }
+
+    public void Resume()
+    {
+        if (Env?.Camera)
+            Env.Camera.enabled = true;
+        scenarioUIView?.view?.sceneObject.SetActive(true);
+        scenarioMainUIView?.view?.sceneObject.SetActive(true);
+        isRunning = true;
+    }
+
+    public void Destroy()
+    {
+        var ownCanvas = ownsScenarioCanvas && scenarioCanvas ? scenarioCanvas.sceneObject : null;
+        if (scenarioCanvas)
+        {
+            UICanvasManager.DeregisterCanvas(scenarioCanvas.sceneObject.name);
+            scenarioCanvas = null;
+        }
+        scenarioUIView?.Destroy();
+        scenarioMainUIView?.Destroy();
+        scenarioStoryLogUIView?.Destroy();
+        scenarioUIView = null;
+        scenarioMainUIView = null;
+        scenarioStoryLogUIView = null;
+        scenarioMainUIAssetLoader?.Unload();
+        scenarioUIAssetLoader?.Unload();
+        scenarioStoryLogUIAssetLoader?.Unload();
+        scenarioAssetLoader?.Unload();
+        scenarioAssetLoader = null;
+        if (ownCanvas)
+            EngineObject.Destroy(ownCanvas);
+        isLoaded = false;
+        isRunning = false;
+        isPlayingBGM = false;
+        isSkip = false;
+        isLogShowing = false;
+    }
+}

@@ -1,0 +1,245 @@
+using System;
+using System.Collections.Generic;
+using Engine;
+using Engine.UI;
+
+namespace Nemor;
+
+/// <summary>
+/// Plays one story scenario on an out-game screen: loads its views and entry, stands it by (optionally running it
+/// ahead to a named scene unseen), runs the script once a frame, fades it in at the start and out on a skip, and
+/// handles the skip, log and auto buttons. The host creates it, loads it, plays it, updates it and destroys it.
+/// </summary>
+public partial class ScenarioPlayer
+{
+    const string ScenarioCanvasPath = "/Root/Surface/ScenarioCanvas";
+    const string ScenarioCanvasName = "ScenarioCanvas";
+    const float SeekFrameTime = 0.016f;
+    const int ResumeDelayFrames = 10;
+    const int AutoLevels = 3;
+    const int StageSortingOrder = -1;
+
+    public ScenarioAssetLoader scenarioAssetLoader;
+    public ScenarioAssetLoader.Entry scenarioEntry;
+    public UIAssetLoader<ScenarioUIView> scenarioUIAssetLoader;
+    public UIAssetLoader<ScenarioMainUIView> scenarioMainUIAssetLoader;
+    public UIAssetLoader<ScenarioStoryLogUIView> scenarioStoryLogUIAssetLoader;
+    public UIView.Handler<ScenarioUIView> scenarioUIView;
+    public UIView.Handler<ScenarioMainUIView> scenarioMainUIView;
+    public UIView.Handler<ScenarioStoryLogUIView> scenarioStoryLogUIView;
+    public UIView.Handler<ModalGenericUIView> modalGenericUIView;
+    public bool isLoaded;
+    public bool isRunning;
+    public bool isPlayingBGM;
+    public bool isSkip;
+    public bool isLogShowing;
+    public bool isStandby;
+    public int delay;
+    public Action<Exception> onFatalError;
+    public Action onFinish;
+    public UICanvas scenarioCanvas;
+    bool ownsScenarioCanvas;
+    public UIViewPriority basePriority;
+    public bool isTutorialMode;
+    public Dictionary<string, Func<int, ViewModel.TutorialFocusObject>> onFocusEventCallbacks = new();
+
+    public bool isSkipScenario { get; private set; }
+
+    public bool isPlaying { get; private set; }
+
+    public bool isFinished { get; private set; }
+
+    public static ScenarioPlayer CreateInstance(
+        UIViewPriority priority,
+        Action<Exception> onFatalError,
+        bool isTutorial
+    )
+    {
+        var player = new ScenarioPlayer();
+        player.Setup(priority, onFatalError, isTutorial);
+        return player;
+    }
+
+    public void Setup(UIViewPriority priority, Action<Exception> onFatalError, bool isTutorial)
+    {
+        scenarioUIAssetLoader = UIAssetLoader<ScenarioUIView>.Instantiate();
+        scenarioMainUIAssetLoader = UIAssetLoader<ScenarioMainUIView>.Instantiate();
+        scenarioStoryLogUIAssetLoader = UIAssetLoader<ScenarioStoryLogUIView>.Instantiate();
+        isSkipScenario = false;
+        basePriority = priority;
+        this.onFatalError = onFatalError;
+        isTutorialMode = isTutorial;
+    }
+
+    ScenarioScriptEnvironment Env => scenarioEntry?.Env;
+
+    /// <summary>Loads the three views and then the scenario entry; the join holds a token until both are in.</summary>
+    public void Load(string scenarioName, SynchronizingObject join, Action<Exception> onError)
+    {
+        if (isLoaded)
+            return;
+        isLoaded = true;
+        var token = new object();
+        join?.Add(token);
+        var views = 3;
+        void ViewLoaded()
+        {
+            if (--views == 0)
+                LoadEntry(scenarioName, join, token, onError);
+        }
+        scenarioUIAssetLoader.Load(_ => ViewLoaded(), onError);
+        scenarioMainUIAssetLoader.Load(_ => ViewLoaded(), onError);
+        scenarioStoryLogUIAssetLoader.Load(_ => ViewLoaded(), onError);
+    }
+
+    void LoadEntry(string scenarioName, SynchronizingObject join, object token, Action<Exception> onError)
+    {
+        scenarioCanvas ??= FindScenarioCanvas();
+        scenarioMainUIView = UIView.AddView(
+            scenarioCanvas.sceneObject.name,
+            scenarioMainUIAssetLoader.asset,
+            basePriority
+        );
+        scenarioUIView = UIView.AddView(UICanvasManager.DefaultCanvasName, scenarioUIAssetLoader.asset, basePriority);
+        scenarioStoryLogUIView = UIView.AddView(
+            UICanvasManager.DefaultCanvasName,
+            scenarioStoryLogUIAssetLoader.asset,
+            basePriority
+        );
+        scenarioStoryLogUIView.view.sceneObject.SetActive(false);
+        scenarioMainUIView.view.sceneObject.SetActive(false);
+        scenarioUIView.view.sceneObject.SetActive(false);
+        scenarioAssetLoader = ScenarioAssetLoader.Instantiate(
+            scenarioName,
+            scenarioUIView.view,
+            scenarioMainUIView.view,
+            scenarioStoryLogUIView.view,
+            null,
+            false,
+            true
+        );
+        scenarioAssetLoader.Load(
+            loaded =>
+            {
+                scenarioEntry = loaded.entry;
+                join?.Remove(token);
+            },
+            onError
+        );
+    }
+
+    // The scene's stage draws on its own canvas; a host without one in its scene gets one in front of the UI camera.
+    // The scene's stage draws on its own canvas; a host without one in its scene gets one of the player's own,
+    // behind the interface canvas that the text screen and the log are on.
+    UICanvas FindScenarioCanvas()
+    {
+        var found = SceneObject.Find(ScenarioCanvasPath)?.GetComponent<UICanvas>();
+        ownsScenarioCanvas = !found;
+        var canvas = found
+            ? found
+            : UICanvasManager.CreateCanvas(ScenarioCanvasName, UICameraManager.DefaultCameraName);
+        canvas.sceneObject.name = ScenarioCanvasName;
+        if (ownsScenarioCanvas && canvas.canvas)
+            canvas.canvas.sortingOrder = StageSortingOrder;
+        return UICanvasManager.RegisterCanvas(canvas);
+    }
+
+    public void SetBackground()
+    {
+        if (scenarioUIView?.view)
+            UIView.SetBackground(scenarioUIView, null);
+    }
+
+    bool Guarded()
+    {
+        if (!isLoaded || scenarioEntry is null)
+        {
+            Log.Error("シナリオが読み込まれていません");
+            return false;
+        }
+        return !isRunning && !isFinished;
+    }
+
+    /// <summary>Readies a run; with a scene name the script runs ahead to that scene within this call.</summary>
+    public void Standby(string sceneName)
+    {
+        if (!Guarded())
+            return;
+        var env = Env;
+        var ui = scenarioUIView.view;
+        env.isLineFeed = true;
+        env.isTutorial = isTutorialMode;
+        env.maxWaitFrame = 3;
+        scenarioMainUIView.view.SortCharacters();
+        scenarioStoryLogUIView.view.sceneObject.SetActive(false);
+        ui.SetWhiteScreen(!isTutorialMode);
+        ui.SetOverlay(!isTutorialMode);
+        ui.HideUI();
+        ui.SetEnabledSkipButton(false);
+        env.EndCallback = OnFinished;
+        env.MessageCallback = AddLog;
+        scenarioMainUIView.view.sceneObject.SetActive(true);
+        ui.sceneObject.SetActive(true);
+        ui.ShowUI();
+        ui.SetSkipButtonListener(OnSkip);
+        ui.SetLogButtonListener(OnOpenLog);
+        ui.SetAutoButtonListener(OnSwitchAuto);
+        ui.SetContaintsTouchEnable(true);
+        ui.ResetAutoMode();
+        scenarioStoryLogUIView.view.SetCloseButtonListener(OnCloseLog);
+        if (!string.IsNullOrEmpty(sceneName) && !Seek(sceneName))
+            return;
+        env.UiCallback = OnUICallback;
+        ui.ClearMessage();
+        ui.HideTalkWindow();
+        isStandby = true;
+    }
+
+    bool Seek(string sceneName)
+    {
+        var env = Env;
+        env.UiCallback = null;
+        env.DebugSeekMode = true;
+        while (env.CurrentScene != sceneName)
+        {
+            if (env.Processes.Count == 0)
+            {
+                Log.Error("scenario scene not found:" + sceneName);
+                env.DebugSeekMode = false;
+                onFatalError?.Invoke(new Exception("システムエラーが発生しました."));
+                return false;
+            }
+            scenarioEntry.Runtime.Execute2(env, SeekFrameTime);
+        }
+        env.DebugSeekMode = false;
+        return true;
+    }
+
+    public void Play(Action onFinish, string sceneName)
+    {
+        if (!isStandby)
+            Standby(sceneName);
+        if (!isLoaded || scenarioEntry is null)
+        {
+            Log.Error("シナリオが読み込まれていません");
+            return;
+        }
+        if (isRunning || isFinished)
+            return;
+        isSkip = false;
+        isPlaying = true;
+        isRunning = true;
+        this.onFinish = onFinish;
+    }
+
+    void AddLog(MessageInfo info)
+    {
+        var log = scenarioStoryLogUIView?.view;
+        if (!log)
+            return;
+        if (info.IsQuestion)
+            log.AddChoiceLog("", info.Message);
+        else
+            log.AddLog(info.Name, info.Message);
+    }
+}

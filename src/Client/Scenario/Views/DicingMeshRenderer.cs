@@ -1,0 +1,128 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>
+/// A scenario portrait cut into parts: the body with its face sheets (one child per expression, "normal" first) and
+/// a mouth that opens while its character speaks. A sheet is chosen by name; the parts share one tint.
+/// </summary>
+public class DicingMeshRenderer : Behaviour
+{
+    public RectTransform faces;
+    public SceneObject mouthOpen;
+    public SceneObject mouthClosed;
+
+    [Stored]
+    private string sheet = "normal";
+
+    [Stored]
+    private Color color = Color.white;
+
+    [Stored]
+    private bool talking;
+
+    [Stored]
+    private float mouthTime;
+
+    [Stored]
+    private float talkSeconds;
+
+    [Stored]
+    private string previousSheet;
+
+    [Stored]
+    private float fadeSeconds;
+
+    [Stored]
+    private float fadeElapsed;
+
+    const float MouthSeconds = 0.12f;
+
+    public string Sheet => sheet;
+
+    public Color Color
+    {
+        get => color;
+        set
+        {
+            color = value;
+            // Every picture of the portrait takes the tint, so a sheet shown later matches the rest.
+            foreach (var graphic in sceneObject.GetComponentsInChildren<Graphic>(true))
+                graphic.color = value;
+        }
+    }
+
+    /// <summary>
+    /// Shows the face sheet of that name, cross-fading from the one shown over <paramref name="seconds"/> (at once for
+    /// 0); false, and nothing changes, when there is none.
+    /// </summary>
+    public bool SetSheet(string name, float seconds = 0f)
+    {
+        if (!faces || !faces.Find(name))
+            return false;
+        previousSheet = seconds > 0f && name != sheet ? sheet : null;
+        sheet = name;
+        fadeSeconds = seconds;
+        fadeElapsed = 0f;
+        foreach (Transform child in faces)
+        {
+            var shown = child.sceneObject.name == name || child.sceneObject.name == previousSheet;
+            child.sceneObject.SetActive(shown);
+            FaceGroup(child).alpha = 1f;
+        }
+        if (previousSheet is not null)
+            FaceGroup(faces.Find(name)).alpha = 0f;
+        return true;
+    }
+
+    // The sheet that comes in is drawn over the one that goes, which stays whole until the end.
+    void StepFade()
+    {
+        if (previousSheet is null)
+            return;
+        fadeElapsed += Time.deltaTime;
+        var t = Mathf.Clamp01(fadeElapsed / fadeSeconds);
+        FaceGroup(faces.Find(sheet)).alpha = t;
+        if (t < 1f)
+            return;
+        faces.Find(previousSheet).sceneObject.SetActive(false);
+        previousSheet = null;
+    }
+
+    static CanvasGroup FaceGroup(Transform face) =>
+        face.sceneObject.GetComponent<CanvasGroup>() ?? face.sceneObject.AddComponent<CanvasGroup>();
+
+    public bool HasSheet(string name) => faces && faces.Find(name);
+
+    /// <summary>The mouth flaps for <paramref name="seconds"/> (about as long as the words take), then rests closed.</summary>
+    public void Speak(float seconds)
+    {
+        talking = seconds > 0f;
+        talkSeconds = seconds;
+        mouthTime = 0f;
+        ShowMouth(talking);
+    }
+
+    public void StopSpeaking() => Speak(0f);
+
+    protected override void Update()
+    {
+        StepFade();
+        if (!talking)
+            return;
+        mouthTime += Time.deltaTime;
+        if (mouthTime >= talkSeconds)
+        {
+            Speak(0f);
+            return;
+        }
+        ShowMouth((int)(mouthTime / MouthSeconds) % 2 == 0);
+    }
+
+    void ShowMouth(bool open)
+    {
+        if (mouthOpen)
+            mouthOpen.SetActive(open);
+        if (mouthClosed)
+            mouthClosed.SetActive(!open);
+    }
+}

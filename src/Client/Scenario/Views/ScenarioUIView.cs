@@ -1,0 +1,351 @@
+using System;
+using System.Collections.Generic;
+using Engine;
+using Engine.UI;
+using ZUIScripts;
+using Text = Engine.UI.Text;
+
+/// <summary>
+/// The text screen of a story scene: talk window with name plate, the recollection and full-screen windows, choice
+/// buttons, the opening white screen and the black overlay, the page marker and the auto, log and skip buttons.
+/// It shows what the player and the commands set and decides nothing itself.
+/// </summary>
+public partial class ScenarioUIView : UIView
+{
+    const int AutoLevels = 3;
+
+    public CanvasGroup containtsCanvasGroup;
+    public Text DebugText;
+    public RectTransform talk;
+    public Text textTalkerName;
+    public ButtonExtends autoButton;
+    public SceneObject autoButtonSelectedImage;
+    public SceneObject autoButtonDisabledImage;
+    public XIUIFrame speedLevelFrame;
+    public SceneObject buttonContainerBackground;
+    public Image animationTalkWindow;
+    public RawImage mainImage;
+    public RectTransform talkWindow;
+    public RectTransform talkWindowBackground;
+    public Text textTalkNovel;
+    public NovelTextGenerator generatorTalkNovel;
+    public RectTransform recollectionTalkWindow;
+    public Text textRecollectionTalkNovel;
+    public NovelTextGenerator generatorRecollectionTalkNovel;
+    public SceneObject fullScreenWindow;
+    public Text textFullScreenNovel;
+    public NovelTextGenerator generatorFullScreenNovel;
+    public Image blackScreen;
+    public Image whiteScreen;
+    public RectTransform escapementIcon;
+    public RectTransform choicesButtonContainer;
+    public List<ButtonExtends> choiceButtonExtendsList = new();
+    public SceneObject talkWindowOverlay;
+    public SceneObject buttonContaienr;
+    public ButtonExtends skipButton;
+    public ButtonExtends logButton;
+    public bool isPlayChoiceButtonTweenIn;
+    public Action actAuto;
+    public Action actSkipTalk;
+    public Action actShowStoryLog;
+    public bool init;
+    public bool fadeout_running;
+    public Action fadeout_callback;
+    public float timer;
+    public float elapsed;
+
+    [Stored]
+    private int _autoSpeedLevel;
+
+    [Stored]
+    private bool fitted;
+
+    public int AutoSpeedLevel
+    {
+        get => _autoSpeedLevel;
+        set => _autoSpeedLevel = value >= AutoLevels ? 0 : value;
+    }
+
+    /// <summary>Whether the talk area has been moved for a tall screen already; a reused view moves once.</summary>
+    public bool IsFitted
+    {
+        get => fitted;
+        set => fitted = value;
+    }
+
+    // The layout names the containers; their children are the choice buttons and the speed mark's frames.
+    protected override void Awake()
+    {
+        base.Awake();
+        if (choiceButtonExtendsList.Count == 0 && choicesButtonContainer)
+            foreach (Transform child in choicesButtonContainer)
+                if (child.sceneObject.GetComponent<ButtonExtends>() is { } button)
+                    choiceButtonExtendsList.Add(button);
+        FrameChildren.Fill(speedLevelFrame);
+        SetMainImageActive(false);
+        if (talkWindowOverlay)
+            talkWindowOverlay.SetActive(false);
+    }
+
+    protected override void Start()
+    {
+        init = true;
+        SetSafeArea();
+    }
+
+    public void ShowUI()
+    {
+        SetAlpha(1f);
+        SetContaintsTouchEnable(true);
+    }
+
+    public void HideUI()
+    {
+        SetAlpha(0f);
+        SetContaintsTouchEnable(false);
+        HideTalkWindow();
+    }
+
+    public float GetAlpha() => containtsCanvasGroup ? containtsCanvasGroup.alpha : 0f;
+
+    public void SetAlpha(float alpha)
+    {
+        if (containtsCanvasGroup)
+            containtsCanvasGroup.alpha = alpha;
+    }
+
+    public void SetContaintsTouchEnable(bool on)
+    {
+        if (containtsCanvasGroup)
+            containtsCanvasGroup.blocksRaycasts = on;
+    }
+
+    /// <summary>Fades the interface out over <paramref name="seconds"/>, then hides it and calls back.</summary>
+    public void ContaintsOut(float seconds, Action callback)
+    {
+        if (GetAlpha() != 0f)
+        {
+            timer = seconds;
+            elapsed = 0f;
+            fadeout_running = true;
+            fadeout_callback = callback;
+            return;
+        }
+        if (callback is null)
+            return;
+        HideUI();
+        callback();
+    }
+
+    protected override void Update()
+    {
+        StepFadeOut();
+        StepChoices();
+        StepEscapement();
+    }
+
+    void StepFadeOut()
+    {
+        if (!fadeout_running)
+            return;
+        elapsed += Time.deltaTime;
+        var e = Mathf.Clamp01(elapsed / timer);
+        SetAlpha(Mathf.Clamp01(1f - e * e));
+        if (elapsed <= timer)
+            return;
+        SetAlpha(0f);
+        fadeout_running = false;
+        if (fadeout_callback is null)
+            return;
+        var callback = fadeout_callback;
+        fadeout_callback = null;
+        callback();
+        HideUI();
+    }
+
+    public void Show() => sceneObject.SetActive(true);
+
+    public void Hide() => sceneObject.SetActive(false);
+
+    public RectTransform GetTransform() => rectTransform;
+
+    public void ResetContents()
+    {
+        SetName("");
+        SetMessage("");
+        SetRecollectionMessage("");
+        SetFullScreenMessage("");
+        SetNext(false);
+        HideTalkWindow();
+        HideRecollectionTalkWindow();
+        foreach (var button in choiceButtonExtendsList)
+            if (button)
+                button.sceneObject.SetActive(false);
+    }
+
+    public void ShowTalkWindow()
+    {
+        talkWindow.sceneObject.SetActive(true);
+        SetActiveTalkerName(true);
+        if (autoButton)
+            autoButton.sceneObject.SetActive(true);
+    }
+
+    public void HideTalkWindow()
+    {
+        if (talkWindow)
+            talkWindow.sceneObject.SetActive(false);
+        SetActiveTalkerName(false);
+    }
+
+    public void SetMessage(string text) => textTalkNovel.text = text ?? "";
+
+    public void ClearMessage() => SetMessage("");
+
+    public void SetName(string text)
+    {
+        textTalkerName.text = text ?? "";
+        RefreshNamePlate();
+    }
+
+    public void ClearName() => ClearMessage();
+
+    public void SetActiveTalkerName(bool on)
+    {
+        if (textTalkerName)
+            textTalkerName.sceneObject.SetActive(on);
+        RefreshNamePlate();
+    }
+
+    public RectTransform GetTalk() => talk;
+
+    public RectTransform GetTalkWindow() => talkWindow;
+
+    public RectTransform GetTalkWindowBackground() => talkWindowBackground;
+
+    public Text GetTalkNovelText() => textTalkNovel;
+
+    public NovelTextGenerator GetTalkNovelTextGenerator() => generatorTalkNovel;
+
+    public Image GetAnimationTalkWindow() => animationTalkWindow;
+
+    public SceneObject GetTalkWindowOverlay() => talkWindowOverlay;
+
+    public void ShowRecollectionTalkWindow()
+    {
+        if (recollectionTalkWindow)
+            recollectionTalkWindow.sceneObject.SetActive(true);
+        SetActiveTalkerName(true);
+    }
+
+    public void HideRecollectionTalkWindow()
+    {
+        if (recollectionTalkWindow)
+            recollectionTalkWindow.sceneObject.SetActive(false);
+        SetActiveTalkerName(false);
+    }
+
+    public void SetRecollectionMessage(string text)
+    {
+        if (textRecollectionTalkNovel)
+            textRecollectionTalkNovel.text = text ?? "";
+    }
+
+    public void ClearRecollectionMessage() => SetRecollectionMessage("");
+
+    public RectTransform GetRecollectionTalkWindow() => recollectionTalkWindow;
+
+    public Text GetRecollectionNovelText() => textRecollectionTalkNovel;
+
+    public NovelTextGenerator GetRecollectionNovelGenerator() => generatorRecollectionTalkNovel;
+
+    public void SetFullScreenMessage(string text)
+    {
+        if (textFullScreenNovel)
+            textFullScreenNovel.text = text ?? "";
+        // The full-screen window darkens the whole scene, so it shows only while it has something to say.
+        if (fullScreenWindow)
+            fullScreenWindow.SetActive(!string.IsNullOrEmpty(text));
+    }
+
+    public Text GetFullScreenNovelText() => textFullScreenNovel;
+
+    public NovelTextGenerator GetFullScreenNovelTextGenerator() => generatorFullScreenNovel;
+
+    public RectTransform GetFullscreenTalk() =>
+        fullScreenWindow ? fullScreenWindow.GetComponent<RectTransform>() : null;
+
+    public void SetOverlay(bool on) => blackScreen.sceneObject.SetActive(on);
+
+    public Image GetOverlay() => blackScreen;
+
+    public void SetWhiteScreen(bool on) => whiteScreen.sceneObject.SetActive(on);
+
+    public Image GetWhiteScreen() => whiteScreen;
+
+    public void SetMainImage(Texture texture)
+    {
+        if (mainImage)
+            mainImage.texture = texture;
+    }
+
+    public void SetMainImageActive(bool on)
+    {
+        if (mainImage)
+            mainImage.enabled = on;
+    }
+
+    public void ResetMainImage() => SetMainImage(null);
+
+    public void SetBottomButtonContaienr(bool on) => buttonContaienr.SetActive(on);
+
+    public void SetEnabledLogButton(bool on)
+    {
+        if (logButton)
+            logButton.IsEnabled = on;
+    }
+
+    public void SetEnabledSkipButton(bool on)
+    {
+        if (skipButton)
+            skipButton.IsEnabled = on;
+    }
+
+    public void SetDebugText(string text)
+    {
+        if (DebugText)
+            DebugText.text = text ?? "";
+    }
+
+    public void ClearDebugText() => SetDebugText("");
+
+    // The log is a view of its own; these stay for callers of the older window.
+    public void SetLutText(string text) { }
+
+    public void DisplayWaku() { }
+
+    public void AddLog(string name, string text) { }
+
+    public void SetLogWindowActive(bool on) { }
+
+    public void AddLogCloseButtonListener(Action action) { }
+
+    public void RemoveLogCloseButtonListener() { }
+
+    public override void PlaySe(string key)
+    {
+        foreach (var bank in banks)
+        {
+            if (bank is null || !bank.ExistKey(key))
+                continue;
+            if (bank.useReferenceCount)
+                bank.useReferenceCount = false;
+            bank.Play(key, 0f, 0f, true);
+            return;
+        }
+    }
+
+    public void PlayMoziokuri() => PlaySe("letter_feed");
+
+    public void PlayPageOkuri() => PlaySe("page_feed");
+}

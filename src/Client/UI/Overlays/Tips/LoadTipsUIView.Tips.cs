@@ -1,0 +1,65 @@
+using Engine;
+using Nemor;
+
+public partial class LoadTipsUIView
+{
+    private const string PlaceholderTitle = "Tips";
+
+    private void ChooseTip()
+    {
+        activeTips.Clear();
+        var now = ServerTime.serverTime;
+        var buildin = TipsLoadingBuildinExtension.origin;
+        if (buildin is not null)
+            foreach (var row in buildin.FindAll(row => MasterUtils.IsOpen(now, row.OpenedAt, row.ClosedAt)))
+                activeTips.Add(Tip(row.Id, row.Title, row.Text, row.Image));
+        var downloaded = Cached<MasterTipsLoadingBundle>();
+        if (downloaded is not null)
+            foreach (var row in downloaded.FindAll(row => MasterUtils.IsOpen(now, row.OpenedAt, row.ClosedAt)))
+                activeTips.Add(Tip(row.Id + DownloadedTipOffset, row.Title, row.Text, row.Image));
+        if (activeTips.Count == 0)
+        {
+            Log.Warning("activeTips is empty.");
+            activeTips.Add(new Tips { identifer = 0, title = PlaceholderTitle });
+        }
+        tipsIndex = random.Range(0, activeTips.Count);
+        if (activeTips[tipsIndex].identifer == lastShowTipsIdentifer)
+            tipsIndex = (tipsIndex + 1) % activeTips.Count;
+        lastShowTipsIdentifer = activeTips[tipsIndex].identifer;
+    }
+
+    // Only a table already in a cache counts: showing the loading view never starts a load of its own.
+    private static T Cached<T>()
+        where T : class
+    {
+        foreach (
+            var cache in new[]
+            {
+                MasterAssetLoader.downloadMasterAssetLoaderCacheCollection,
+                MasterAssetLoader.buildinMasterAssetLoaderCacheCollection,
+            }
+        )
+            if (cache.TryGetValue(typeof(T), out var loader) && loader is MasterAssetLoader<T> { asset: { } table })
+                return table;
+        return null;
+    }
+
+    private void FillModel()
+    {
+        var tip = activeTips[tipsIndex];
+        var model = viewModel;
+        model.assetString = tip.assetString;
+        model.title = tip.title;
+        model.description = UIUtils.ConvertNewLineCode(tip.description);
+        model.useTutorial = false;
+    }
+
+    private static Tips Tip(uint id, string title, string text, string image) =>
+        new()
+        {
+            identifer = id,
+            title = title ?? "",
+            description = text ?? "",
+            assetString = image ?? "",
+        };
+}

@@ -1,0 +1,185 @@
+using System.Collections.Generic;
+using System.Globalization;
+using AssetBundleComponent;
+using Corvel.Tessaly.Animation.UI;
+using Engine;
+using Engine.UI;
+using Nemor;
+using LoadTips = Nemor.ViewModel.LoadTips;
+
+/// <summary>
+/// The full-screen loading view: one tip open at the server's time (never the one shown last, when there is a
+/// choice), a bar and a counter of the loads made since the last burst of requests, and a black foreground that
+/// fades in and out. At most one exists; adding it again hands out another handle on the same view.
+/// </summary>
+public partial class LoadTipsUIView : ModelBasedUIView<LoadTips>
+{
+    public const string DefaultSceneLoadingUIViewName = "SceneLoading";
+    public const uint DownloadedTipOffset = 1000;
+    private const string CounterFormat = "{0}/{1}";
+    private const float BlackInSeconds = 0.1f;
+    private const float BlackOutSeconds = 0.16f;
+
+    public static Handler<LoadTipsUIView> handler;
+    public static uint lastShowTipsIdentifer;
+    public static Handler<LoadTipsUIView> sceneLoadingView;
+    public static RandomSource random = RandomSource.shared;
+
+    public static LoadTipsUIView original { get; set; }
+
+    public List<Tips> activeTips = [];
+    public int tipsIndex;
+    public ProgressMonitor progressMonitor;
+    public XIUIText textTitle;
+    public LoadImage tipsImage;
+    public XIUIText textDescription;
+    public SceneObject loadingAnimation;
+    public AnimationBar progressBar;
+    public Text textProgressStatus;
+    public Text textLoadTypeName;
+    public CanvasGroup foregroundCanvasGroup;
+    public RectTransform mainUIContainer;
+
+    private int progressOffset;
+    private int progressDenominator;
+
+    public static bool IsSceneLoading => sceneLoadingView is not null;
+
+    public static Handler<LoadTipsUIView> AddView() =>
+        AddView(UICanvasManager.DefaultCanvasName, UIViewPriority.FullScreenLoading);
+
+    public static Handler<LoadTipsUIView> AddView(UIViewPriority priority) =>
+        AddView(UICanvasManager.DefaultCanvasName, priority);
+
+    public static Handler<LoadTipsUIView> AddView(string canvasName) =>
+        AddView(canvasName, UIViewPriority.FullScreenLoading);
+
+    public static Handler<LoadTipsUIView> AddView(string canvasName, UIViewPriority priority)
+    {
+        if (original is null)
+            throw new System.InvalidOperationException("データの初期化が行われていません");
+        if (handler?.view)
+            return new Handler<LoadTipsUIView>(handler);
+        handler = AddView(canvasName, original, priority);
+        var view = handler.view;
+        view.progressOffset = 0;
+        view.progressDenominator = 0;
+        view.progressMonitor = new ProgressMonitor(view.OnProgress, null, null);
+        RepositoryCluster.current?.AttachProgressMonitor(view.progressMonitor);
+        view.ChooseTip();
+        view.FillModel();
+        view.Initialize();
+        view.ContaintsIn();
+        return handler;
+    }
+
+    public static void AddSceneLoadingUIView()
+    {
+        if (sceneLoadingView is null)
+            sceneLoadingView = AddView(UICanvasManager.DefaultCanvasName);
+    }
+
+    public static void RemoveSceneLoadingUIView()
+    {
+        if (sceneLoadingView is null)
+            return;
+        UIUtils.DestroyUIView(ref sceneLoadingView);
+    }
+
+    public override void Initialize()
+    {
+        var model = viewModel;
+        if (progressBar)
+            progressBar.useMax = true;
+        if (textTitle)
+            textTitle.Text = model.title;
+        if (textDescription)
+            textDescription.Text = model.description;
+        if (textLoadTypeName)
+            textLoadTypeName.text = model.loadTypeName;
+        if (tipsImage)
+        {
+            var hasPicture = !string.IsNullOrEmpty(model.assetString);
+            if (hasPicture)
+                tipsImage.assetString = model.assetString;
+            tipsImage.sceneObject.SetActive(hasPicture);
+        }
+        SetContaintsTouchEnable(false);
+        if (textProgressStatus)
+            textProgressStatus.text = "";
+    }
+
+    public void UpdateProgress(int loadedCount, int downloadTotalCount)
+    {
+        float value;
+        if (downloadTotalCount < 1)
+            value = 0f;
+        else if (loadedCount >= downloadTotalCount)
+            value = 1f;
+        else
+            value = Mathf.Clamp01((float)loadedCount / downloadTotalCount);
+        OnUpdateProgress(value);
+    }
+
+    public void OnUpdateProgress(float value)
+    {
+        if (progressBar)
+            progressBar.Set(Mathf.Clamp01(value));
+    }
+
+    public void SetLog(string text)
+    {
+        if (textProgressStatus)
+            textProgressStatus.text = text;
+    }
+
+    public void SetBlackScreen(bool active)
+    {
+        if (!foregroundCanvasGroup)
+            return;
+        var group = foregroundCanvasGroup;
+        if (active)
+            Tweens
+                .Alpha(() => group.alpha, a => group.alpha = a, 1f, BlackInSeconds, group)
+                .SetEase(t => Easing.OutCubic(t, 1f));
+        else
+            Tweens
+                .Alpha(() => group.alpha, a => group.alpha = a, 0f, BlackOutSeconds, group)
+                .SetEase(t => Easing.OutQuad(t, 1f));
+    }
+
+    public void OnCompletedProgress()
+    {
+        if (loadingAnimation)
+            loadingAnimation.SetActive(false);
+    }
+
+    protected override void RefreshView() { }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (handler?.view == this)
+            handler = null;
+        if (progressMonitor is null)
+            return;
+        RepositoryCluster.current?.DetachProgressMonitor(progressMonitor);
+        progressMonitor = null;
+    }
+
+    // Only the load counts matter: a new burst of requests restarts the counter from the loads made so far.
+    private void OnProgress(int downloadCount, int loadCount, int downloadRequestCount, int loadRequestCount)
+    {
+        if (!this)
+            return;
+        if (loadRequestCount > progressDenominator)
+        {
+            progressDenominator = loadRequestCount;
+            progressOffset = loadCount;
+        }
+        var loaded = loadCount - progressOffset;
+        var requested = loadRequestCount - progressOffset;
+        UpdateProgress(loaded, requested);
+        SetLog(string.Format(CultureInfo.CurrentCulture, CounterFormat, loaded, requested));
+    }
+}

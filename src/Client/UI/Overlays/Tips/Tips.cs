@@ -1,0 +1,8 @@
+/// <summary>One loading tip as the loading view shows it.</summary>
+public class Tips
+{
+    public uint identifer;
+    public string title = "";
+    public string description = "";
+    public string assetString = "";
+}

@@ -1,0 +1,185 @@
+using Client.Tests.Sequencer.Events;
+using Corvel.BehaviourTree;
+using Engine;
+using Op = Corvel.BehaviourTree.BehaviourTree.Operator;
+
+namespace Client.Tests.AI.Nodes;
+
+[Collection("Kernel")]
+public sealed class SpatialAndManaNodeTests : IDisposable
+{
+    private readonly EventWorld world = new();
+
+    public SpatialAndManaNodeTests()
+    {
+        world.Board.RegisterComponent(world.Combat);
+        world.Board.RegisterComponent(world.Character.Locomotor);
+    }
+
+    public void Dispose() => world.Dispose();
+
+    private T Made<T>(object param)
+        where T : Node, new()
+    {
+        var node = new T();
+        node.SetParam(param);
+        node.Init(world.Board);
+        return node;
+    }
+
+    [Theory]
+    [InlineData(350f, 10f, 20f, Op.IS_LESSTHAN_EQUALS, true)]
+    [InlineData(350f, 10f, 19f, Op.IS_LESSTHAN_EQUALS, false)]
+    [InlineData(0f, 90f, 45f, Op.IS_GREATERTHAN, true)]
+    public void The_turn_to_the_target_is_the_short_way_round(
+        float facing,
+        float toward,
+        float angle,
+        Op op,
+        bool passes
+    )
+    {
+        world.Owner.transform.rotation = Quaternion.Euler(0f, facing, 0f);
+        world.TargetAt(Quaternion.Euler(0f, toward, 0f) * new Vector3(0f, 0f, 5f));
+        var decorator = Made<AngleDecorator>(new AngleDecoratorParameter { angle = angle, type = op });
+        Assert.Equal(passes, ((DecoratorNode)decorator).Execute(world.Board));
+    }
+
+    [Theory]
+    [InlineData(ManaDecorator.eValueService.Percentage, 25f, Op.IS_EQUALS, true)]
+    [InlineData(ManaDecorator.eValueService.Immediate, 25f, Op.IS_GREATERTHAN_EQUALS, true)]
+    [InlineData((ManaDecorator.eValueService)7, 0f, Op.IS_EQUALS, true)]
+    public void Mana_is_measured_in_points_or_percent(
+        ManaDecorator.eValueService service,
+        float value,
+        Op op,
+        bool passes
+    )
+    {
+        world.Combat.SetMaxMana(100f);
+        world.Combat.SetMana(25f);
+        var decorator = Made<ManaDecorator>(
+            new ManaDecoratorParameter
+            {
+                value = value,
+                type = op,
+                valueService = service,
+            }
+        );
+        Assert.Equal(passes, ((DecoratorNode)decorator).Execute(world.Board));
+    }
+
+    [Fact]
+    public void A_frame_interval_spends_mana_every_half_second_of_tree_time()
+    {
+        world.Combat.SetMaxMana(100f);
+        world.Combat.SetMana(100f);
+        var service = new ConsumeManaService();
+        service.SetParam(
+            new ConsumeManaServiceParameter
+            {
+                type = ConsumeManaServiceParameter.eIntervalType.FRAME,
+                interval = 30,
+                value = 10,
+            }
+        );
+        service.Install(world.Board);
+        for (var i = 0; i < 61; i++)
+            service.Execute(world.Board, NodeStatus.RUNNING, 1f / 60f);
+        Assert.Equal(80f, world.Combat.Mana);
+    }
+
+    [Fact]
+    public void Distance_checks_measure_to_the_targets_body_or_to_the_stage_centre()
+    {
+        world.Owner.transform.position = new Vector3(0f, 0f, 3f);
+        var centre = Made<DistanceCheckDecorator>(
+            new DistanceCheckDecoratorParameter
+            {
+                target = DistanceCheckDecoratorParameter.ETarget.StageCenter,
+                range = 3.5f,
+            }
+        );
+        Assert.True(((DecoratorNode)centre).Execute(world.Board));
+        var near = Made<DistanceCheckDecorator>(
+            new DistanceCheckDecoratorParameter
+            {
+                target = DistanceCheckDecoratorParameter.ETarget.CurrentTarget,
+                range = 2f,
+            }
+        );
+        Assert.False(((DecoratorNode)near).Execute(world.Board));
+        world.TargetAt(new Vector3(0f, 0f, 4f));
+        Assert.True(((DecoratorNode)near).Execute(world.Board));
+    }
+
+    [Fact]
+    public void An_ally_move_starts_only_more_than_a_unit_away_on_the_ground()
+    {
+        var move = Made<AllyMoveToAction>(new AllyMoveToActionParameter());
+        world.Board.SetVector3("target_point", new Vector3(0.5f, 4f, 0.5f));
+        Assert.False(move.Check(world.Board));
+        world.Board.SetVector3("target_point", new Vector3(1f, 0f, 1f));
+        Assert.True(move.Check(world.Board));
+    }
+
+    [Fact]
+    public void Wandering_picks_a_point_of_the_square_round_home_on_the_ground()
+    {
+        world.Board.SetVector3("home", new Vector3(4f, 0f, 4f));
+        var around = Made<MoveAroundAction>(new MoveAroundActionParameter { distance = 2f, limitTime = 1f });
+        around.Enter(world.Board);
+        var goal = (Vector3)
+            typeof(MoveAroundAction)
+                .GetField(
+                    "decided",
+                    System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+                )!
+                .GetValue(around)!;
+        Assert.InRange(goal.x, 2f, 6f);
+        Assert.InRange(goal.z, 2f, 6f);
+        Assert.Equal(0f, goal.y);
+    }
+
+    [Theory]
+    [InlineData(PositionDetectionDecoratorParameter.eCheckPosition.RIGHT_SIDE, 90, 5f, 2f, true)]
+    [InlineData(PositionDetectionDecoratorParameter.eCheckPosition.RIGHT_SIDE, 90, 2f, 5f, false)]
+    [InlineData(PositionDetectionDecoratorParameter.eCheckPosition.FORWARD_SIDE, 0, 0f, 0f, false)]
+    public void A_side_test_compares_the_direction_with_a_threshold_linear_in_the_angle(
+        PositionDetectionDecoratorParameter.eCheckPosition side,
+        int angle,
+        float x,
+        float z,
+        bool passes
+    )
+    {
+        var decorator = Made<PositionDetectionDecorator>(
+            new PositionDetectionDecoratorParameter
+            {
+                checkPosition = side,
+                angle = angle,
+                target = PositionDetectionDecoratorParameter.eTarget.STAGE_CENTER,
+            }
+        );
+        world.Owner.transform.position = new Vector3(-x, 0f, -z);
+        Assert.Equal(passes, ((DecoratorNode)decorator).Execute(world.Board));
+    }
+
+    [Fact]
+    public void A_move_check_passes_from_a_range_away_while_moving_and_fails_when_still()
+    {
+        var target = world.TargetAt(new Vector3(0f, 0f, 5f));
+        var check = Made<MoveCheck>(
+            new MoveCheckParameter { target = MoveCheckParameter.ETarget.CurrentTarget, range = 2f }
+        );
+        var decorator = (DecoratorNode)check;
+        Assert.False(decorator.Execute(world.Board));
+        target.transform.position = new Vector3(1f, 0f, 5f);
+        Assert.False(decorator.Execute(world.Board));
+        target.transform.position = new Vector3(2f, 0f, 5f);
+        Assert.True(decorator.Execute(world.Board));
+        target.transform.position = new Vector3(2.1f, 0f, 5f);
+        Assert.True(decorator.Execute(world.Board));
+        Assert.False(decorator.Execute(world.Board));
+    }
+}

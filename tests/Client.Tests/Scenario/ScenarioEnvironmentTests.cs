@@ -1,0 +1,86 @@
+using Velloq;
+
+namespace Client.Tests.Scenario;
+
+public class ScenarioEnvironmentTests
+{
+    static ScenarioScriptEnvironment Bare() => new(null, null, null, null);
+
+    static ScenarioCommandBase Command(ScenarioScriptEnvironment env)
+    {
+        var command = new ScenarioMessageCommand();
+        command.SetEnvironment(env);
+        return command;
+    }
+
+    [Fact]
+    public void A_fresh_environment_registers_every_scenario_command_and_only_the_well_known_atoms()
+    {
+        var env = Bare();
+        Assert.Equal(0, env.atom_table.Lookup("false"));
+        Assert.Equal(10, env.atom_table.Lookup("undefined"));
+        foreach (
+            var name in new[]
+            {
+                "idmessage",
+                "question",
+                "scene",
+                "background",
+                "character_in",
+                "fadein",
+                "bgm",
+                "r",
+                "k",
+            }
+        )
+            Assert.True(env.ModuleManager.Get(VelloqModuleManager.GLOBAL).Exists(name), name);
+    }
+
+    [Fact]
+    public void Converting_a_message_tracks_line_ends_waits_and_ruby()
+    {
+        var env = Bare();
+        var stop = GValue.Atom(env.atom_table.Lookup("stop"));
+        var book = Command(env)
+            .ConvertMessage(
+                [
+                    GValue.String("あか"),
+                    GValue.Long(1),
+                    GValue.String("り"),
+                    GValue.List(new[] { GValue.String("灯"), GValue.String("ひ") }),
+                    stop,
+                    GValue.Float(0.5f),
+                ],
+                new VelloqVirtualMachine { env = env }
+            );
+        Assert.Equal("あか\nり灯", book.Message);
+        Assert.Equal("あか\nり<ruby=ひ>灯</ruby>", book.RawMessage);
+        Assert.Equal([2, 5], book.LineEndLengths);
+        Assert.Equal(MessageBook.EventType.WAIT_TAP, book.Events[5]);
+        Assert.Equal(MessageBook.EventType.WAIT, book.Events[4]);
+        Assert.Equal(0.5f, book.Values[4]);
+    }
+
+    [Fact]
+    public void An_empty_message_has_one_line_end_at_zero_and_a_leading_pause_sits_before_the_text()
+    {
+        var env = Bare();
+        var book = Command(env).ConvertMessage([GValue.Float(1f)], new VelloqVirtualMachine { env = env });
+        Assert.Equal("", book.Message);
+        Assert.Equal([0], book.LineEndLengths);
+        Assert.Equal(1f, book.Values[-1]);
+    }
+
+    [Fact]
+    public void The_scene_command_names_the_scene_and_takes_two_ticks()
+    {
+        var env = Bare();
+        var command = new ScenarioSceneCommand();
+        command.SetEnvironment(env);
+        var state = new ScenarioState();
+        var vm = new VelloqVirtualMachine { env = env };
+        Assert.True(GValue.IsYieldValue(command.Callback([GValue.String("夜明け")], vm, state)));
+        Assert.Equal("夜明け", env.CurrentScene);
+        Assert.False(GValue.IsYieldValue(command.Callback([GValue.String("夜明け")], vm, state)));
+    }
+}

@@ -1,0 +1,75 @@
+using Engine;
+using Engine.UI;
+using Velloq;
+
+namespace Client.Tests.Scenario;
+
+/// <summary>A scenario environment over a text screen built in code, with a process to run commands in.</summary>
+sealed class StoryFixture
+{
+    public StoryFixture()
+    {
+        View = BuildView();
+        Env = new ScenarioScriptEnvironment(View, null, null, null);
+        Vm = new VelloqVirtualMachine { env = Env };
+        State = new ScenarioState { deltaTime = 1f / 60f };
+    }
+
+    public ScenarioUIView View { get; }
+    public ScenarioScriptEnvironment Env { get; }
+    public VelloqVirtualMachine Vm { get; }
+    public ScenarioState State { get; }
+
+    public float Visible => View.generatorTalkNovel.VisibleLength;
+
+    /// <summary>A message of the table, as the content compiler writes it: a call of "message" with its pieces.</summary>
+    public void Message(string id, params GValue[] pieces) => Env.Messages[id] = Call("message", pieces);
+
+    public static GValue Text(string text) => Const(GValue.String(text));
+
+    public static GValue Call(string name, params GValue[] arguments) =>
+        GValue.Tuple([GValue.Atom((int)AstNodeType.CALL_FUNCTION), GValue.String(name), GValue.List(arguments)]);
+
+    static GValue Const(GValue value) => GValue.Tuple([GValue.Atom((int)AstNodeType.LOAD_CONST), value]);
+
+    /// <summary>Calls a command once, as one tick of its process does.</summary>
+    public GValue Tick(string command, params GValue[] arguments)
+    {
+        var entry = Env.ModuleManager.Get(VelloqModuleManager.GLOBAL).m_Functions[command][0];
+        return entry.builtinFunction.commandObject.Callback(arguments, Vm, State);
+    }
+
+    static ScenarioUIView BuildView()
+    {
+        var root = new SceneObject("ScenarioUIView");
+        root.AddComponent<RectTransform>();
+        var view = root.AddComponent<ScenarioUIView>();
+        view.containtsCanvasGroup = Child(root, "Contents").AddComponent<CanvasGroup>();
+        view.talkWindow = Child(root, "Window").GetComponent<RectTransform>();
+        view.textTalkerName = Child(view.talkWindow.sceneObject, "Name").AddComponent<Text>();
+        var talk = Child(view.talkWindow.sceneObject, "Text");
+        view.textTalkNovel = talk.AddComponent<Text>();
+        view.generatorTalkNovel = talk.AddComponent<NovelTextGenerator>();
+        view.generatorTalkNovel.text = view.textTalkNovel;
+        view.escapementIcon = Child(root, "Marker").GetComponent<RectTransform>();
+        view.blackScreen = Child(root, "Black").AddComponent<Image>();
+        view.whiteScreen = Child(root, "White").AddComponent<Image>();
+        view.choicesButtonContainer = Child(root, "Choices").GetComponent<RectTransform>();
+        view.choicesButtonContainer.sceneObject.AddComponent<CanvasGroup>();
+        for (var i = 0; i < 3; i++)
+        {
+            var choice = Child(view.choicesButtonContainer.sceneObject, "Choice" + i);
+            choice.AddComponent<ChoiceButtonHelper>();
+            Child(choice, "Label").AddComponent<Text>();
+        }
+        return view;
+    }
+
+    static SceneObject Child(SceneObject parent, string name)
+    {
+        var child = new SceneObject(name);
+        child.AddComponent<RectTransform>();
+        child.transform.SetParent(parent.transform, false);
+        return child;
+    }
+}

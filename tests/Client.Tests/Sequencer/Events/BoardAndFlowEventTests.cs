@@ -1,0 +1,115 @@
+using Corvel.ActionSequencer;
+using static Client.Tests.Sequencer.Events.EventWorld;
+
+namespace Client.Tests.Sequencer.Events;
+
+[Collection("Kernel")]
+public sealed class BoardAndFlowEventTests : IDisposable
+{
+    private readonly EventWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    private static BlackboardSetEvent Setter(int frame, BlackboardSetEventParameter.Type type) =>
+        Event<BlackboardSetEvent, BlackboardSetEventParameter>(
+            new()
+            {
+                frame = frame,
+                variableName = "stance",
+                parameterType = type,
+                bVal = true,
+                fVal = 1.5f,
+                iVal = 7,
+                sVal = "guard",
+                setOnActionExit = true,
+                exitBVal = false,
+                exitFVal = -1f,
+                exitIVal = 0,
+                exitSVal = "open",
+            }
+        );
+
+    [Theory]
+    [InlineData(BlackboardSetEventParameter.Type.BOOL, true, false)]
+    [InlineData(BlackboardSetEventParameter.Type.FLOAT, 1.5f, -1f)]
+    [InlineData(BlackboardSetEventParameter.Type.INT, 7, 0)]
+    [InlineData(BlackboardSetEventParameter.Type.STRING, "guard", "open")]
+    public void A_board_value_holds_from_the_events_frame_to_the_end_of_the_run(
+        BlackboardSetEventParameter.Type type,
+        object during,
+        object after
+    )
+    {
+        var seq = world.Sequence(Setter(0, type), Event<PseudoEvent, PseudoEventParameter>(new() { frame = 5 }));
+        Step(seq);
+        Assert.Equal(during, world.Board.GetAny("stance"));
+        seq.Exit();
+        Assert.Equal(after, world.Board.GetAny("stance"));
+    }
+
+    [Fact]
+    public void A_run_ended_before_the_frame_writes_only_the_exit_value_and_an_unknown_type_writes_nothing()
+    {
+        var seq = world.Sequence(Setter(10, BlackboardSetEventParameter.Type.INT));
+        Step(seq);
+        seq.Exit();
+        Assert.Equal(0, world.Board.GetInt("stance"));
+        var odd = world.Sequence(Setter(0, (BlackboardSetEventParameter.Type)9));
+        Step(odd);
+        odd.Exit();
+        Assert.Equal(0, world.Board.GetInt("stance"));
+    }
+
+    [Fact]
+    public void A_wait_freezes_the_sequence_until_released_and_the_run_end_forgets_it()
+    {
+        var wait = Event<SequencerWaitEvent, SequencerWaitEventParameter>(
+            new() { frame = 1, type = SequencerWaitType.SHOT_END }
+        );
+        var seq = world.Sequence(wait, Event<PseudoEvent, PseudoEventParameter>(new() { frame = 3 }));
+        Step(seq);
+        Step(seq);
+        Assert.Equal(SequencerWaitType.SHOT_END, seq.WaitType);
+        Assert.Same(seq, world.Character.mWaitSequencerAction);
+        var frame = seq.CurrentFrame;
+        Step(seq);
+        Assert.Equal(frame, seq.CurrentFrame);
+        seq.Exit();
+        Assert.Equal(SequencerWaitType.NONE, seq.WaitType);
+        Assert.Null(world.Character.mWaitSequencerAction);
+    }
+
+    [Fact]
+    public void Triggers_and_placeholders_end_in_their_first_pass()
+    {
+        var trigger = Event<TriggerEvent, TriggerEventParameter>(new() { triggerName = "shout" });
+        var seq = world.Sequence(trigger, new PseudoEvent());
+        Assert.Equal(SequencerStatus.SUCCESS, Step(seq));
+        Assert.Equal("shout", trigger.Parameter.TriggerName);
+    }
+
+    [Theory]
+    [InlineData(false, FacialComponent.EEyeType.ANGER)]
+    [InlineData(true, FacialComponent.EEyeType.SAD)]
+    public void A_face_holds_for_its_time_and_the_run_end_resets_it(bool revert, FacialComponent.EEyeType after)
+    {
+        var face = world.Owner.AddComponent<FacialComponent>();
+        face.EyeType = FacialComponent.EEyeType.SAD;
+        var change = Event<ChangeFacialEvent, ChangeFacialEventParameter>(
+            new()
+            {
+                duration = 2,
+                eyeType = FacialComponent.EEyeType.ANGER,
+                revertOnEnd = revert,
+            }
+        );
+        var seq = world.Sequence(change, Event<PseudoEvent, PseudoEventParameter>(new() { frame = 10 }));
+        Step(seq);
+        Assert.Equal(FacialComponent.EEyeType.ANGER, face.EyeType);
+        Step(seq);
+        Step(seq);
+        Assert.Equal(after, face.EyeType);
+        seq.Exit();
+        Assert.Equal(FacialComponent.EEyeType.DEFAULT, face.EyeType);
+    }
+}

@@ -1,0 +1,60 @@
+using Engine;
+using static Client.Tests.Sequencer.Events.EventWorld;
+
+namespace Client.Tests.Sequencer.Events;
+
+[Collection("Kernel")]
+public sealed class ColourEventTests : IDisposable
+{
+    private readonly EventWorld world = new();
+    private readonly Material body;
+    private readonly Material shadow;
+
+    public ColourEventTests()
+    {
+        body = Renderer("Body", "").OwnMaterial();
+        shadow = Renderer("Shadow", "IgnoreEffect").OwnMaterial();
+    }
+
+    public void Dispose() => world.Dispose();
+
+    private MeshDrawable Renderer(string name, string tag)
+    {
+        var obj = new SceneObject(name);
+        if (tag.Length > 0)
+            obj.tag = tag;
+        obj.transform.SetParent(world.Owner.transform);
+        var drawable = obj.AddComponent<MeshDrawable>();
+        drawable.firstMaterial = new Material(Shader.Find("Custom/Character"));
+        world.Character.GetRenderers().Add(drawable);
+        return drawable;
+    }
+
+    [Fact]
+    public void A_restore_starts_from_its_colour_in_steps_of_a_256th_and_ends_at_rest()
+    {
+        var restore = Event<RestoreColorEvent, RestoreColorEventParameter>(
+            new() { duration = 30, beginColor = new(255f, 128f, 0f) }
+        );
+        var seq = world.Sequence(restore);
+        restore.OnEnter(seq);
+        Assert.Equal(new Color(0.99609375f, 0.5f, 0f, 1f), body.GetColor(PlayerColours.AddColor));
+        Assert.NotEqual(new Color(0.99609375f, 0.5f, 0f, 1f), shadow.GetColor(PlayerColours.AddColor));
+        restore.OnExit(seq);
+        Assert.Equal(PlayerColours.Black, body.GetColor(PlayerColours.AddColor));
+    }
+
+    [Fact]
+    public void A_white_fade_is_half_way_at_half_time_and_stays_white()
+    {
+        var white = Event<ChangeWhiteColorEvent, ChangeWhiteColorEventParameter>(new() { duration = 30 });
+        var seq = world.Sequence(white, Event<PseudoEvent, PseudoEventParameter>(new() { frame = 60 }));
+        for (var i = 0; i < 15; i++)
+            Step(seq);
+        var half = body.GetColor(PlayerColours.AddColor);
+        Assert.Equal(0.5f, half.r, 0.04f);
+        for (var i = 0; i < 16; i++)
+            Step(seq);
+        Assert.Equal(PlayerColours.White, body.GetColor(PlayerColours.AddColor));
+    }
+}

@@ -1,0 +1,126 @@
+using System.Text;
+using ContentCompiler.Build;
+using Corvel.BehaviourTree;
+
+namespace ContentCompiler.Tests.Battle;
+
+public sealed class BattleTextTests : IDisposable
+{
+    private const string Folder = "characters/params/hero/";
+
+    private const string Sequences = """
+        sequences:
+          attack1:
+            - AttackReserveEvent: { frame: 1, duration: 20 }
+            - NextComboSetEvent: { comboName: attack2 }
+            - ActionCancelEvent: { frame: 12, duration: 10 }
+          attack2:
+            - CreateImpactEvent: { frame: 6, duration: 6, radius: 0.9, attackCategory: SLASH, collisionOffset: [0, 0.8, 0.9] }
+            - NextComboSetEvent: {}
+        """;
+
+    private const string Tree = """
+        rule:
+          node: Corvel.BehaviourTree.InterruptableSelectorNode
+          services:
+            - SetBlackboardService: { valueType: IS_BOOL, key: ready, value: "true" }
+          children:
+            - action: SequencerAction
+              fields: { id: attack1 }
+              decorators:
+                - BlackBoardIsEqualDecorator: { key: attacking, value: "true" }
+            - action: WaitAction
+              fields: { interval: 0.5 }
+        """;
+
+    private readonly string content = Path.Combine(Path.GetTempPath(), "battle-text-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(content))
+            Directory.Delete(content, recursive: true);
+    }
+
+    private void Write(string file, string text)
+    {
+        var path = Path.Combine(content, file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
+    private (List<CompiledObject> objects, List<ContentError> errors) Build()
+    {
+        var builder = new ContentBuilder(content, Path.Combine(content, ".cache"));
+        return (builder.CompileAll(), builder.errors);
+    }
+
+    [Fact]
+    public void Sequences_and_trees_compile_to_what_the_game_reads_back()
+    {
+        Write(Folder + "hero.sequencer.yaml", Sequences);
+        Write(Folder + "hero.ai.yaml", Tree);
+        var (objects, errors) = Build();
+        Assert.Empty(errors);
+        var sequences = SequencerText.Decode("hero", objects.Single(o => o.kind == SequencerText.Kind).data);
+        var impact = (CreateImpactEventParameter)sequences.Definitions[1].Events[0].Parameter.Parameter;
+        Assert.Equal(Nemor.AttackCategory.SLASH, impact.attackCategory);
+        Assert.Equal(0.9f, impact.radius);
+        Assert.Equal(0.8f, impact.collisionOffset.y);
+        Assert.Equal(1f, impact.damageFactor);
+        var tree = BehaviourTreeBuilder.LoadYaml(
+            BehaviourText.Decode("hero", objects.Single(o => o.kind == BehaviourText.Kind).data)
+        );
+        Assert.Equal("SequencerAction", tree.Rule.Children[0].Action);
+        Assert.Equal("attack1", ((SequencerActionParameter)tree.Rule.Children[0].Parameter).id);
+        Assert.Equal("BlackBoardIsEqualDecorator", tree.Rule.Children[0].Decorators[0].Decorator);
+        Assert.Equal("SetBlackboardService", tree.Rule.Services[0].Service);
+    }
+
+    [Theory]
+    [InlineData("    - AttackReserveEvnt: { frame: 1 }\n", 3, "no sequence event class AttackReserveEvnt")]
+    [InlineData("    - AttackReserveEvent: { frame: 1, isParyCancel: true }\n", 3, "has no field isParyCancel")]
+    [InlineData("    - CreateImpactEvent:\n        attackCategory: SLICE\n", 4, "SLICE is not one of AttackCategory")]
+    [InlineData("    - CreateImpactEvent: { radius: wide }\n", 3, "wide is not a number")]
+    [InlineData("    - NextComboSetEvent: { comboName: attack9 }\n", 3, "no sequence attack9 for comboName")]
+    public void A_sequence_mistake_is_reported_at_its_file_and_line(string line, int at, string message)
+    {
+        Write(Folder + "hero.sequencer.yaml", "sequences:\n  attack1:\n" + line);
+        var (_, errors) = Build();
+        var error = Assert.Single(errors);
+        Assert.Equal(Folder + "hero.sequencer.yaml", error.file);
+        Assert.Equal(at, error.line);
+        Assert.Contains(message, error.message);
+    }
+
+    [Theory]
+    [InlineData("      fields: { id: attack7 }", 6, "no sequence attack7 for id")]
+    [InlineData("      fields: { idd: attack1 }", 6, "SequencerActionParameter has no field idd")]
+    [InlineData(
+        "      fields: { id: attack1 }\n      decorators:\n        - NoSuchDecorator: {}",
+        8,
+        "no class NoSuchDecorator"
+    )]
+    public void A_tree_mistake_is_reported_at_its_file_and_line(string fields, int at, string message)
+    {
+        Write(Folder + "hero.sequencer.yaml", Sequences);
+        var tree =
+            "rule:\n  node: Corvel.BehaviourTree.SelectorNode\n  children:\n    - action: SequencerAction\n      name: strike\n"
+            + fields
+            + "\n";
+        Write(Folder + "hero.ai.yaml", tree);
+        var (_, errors) = Build();
+        var error = Assert.Single(errors);
+        Assert.Equal(at, error.line);
+        Assert.Contains(message, error.message);
+    }
+
+    [Fact]
+    public void The_game_refuses_damaged_text_with_an_error_rather_than_a_partial_asset()
+    {
+        var error = Assert.Throws<BattleTextException>(() =>
+            SequencerText.Decode("x", Encoding.UTF8.GetBytes("{\"sequences\": ["))
+        );
+        Assert.Contains("not well formed", error.Message);
+        Assert.Throws<BattleTextException>(() => BehaviourText.Decode("x", Encoding.UTF8.GetBytes("{}")));
+    }
+}

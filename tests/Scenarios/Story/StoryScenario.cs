@@ -1,0 +1,139 @@
+using Engine;
+using Engine.UI;
+using Nemor;
+using Scenarios.Runner;
+
+namespace Scenarios.Story;
+
+/// <summary>
+/// The prologue played through as a reader would: by taps with a look at the log, on auto at both speeds, from a seek
+/// to its second scene, and skipped through the dialog. Pictures are taken where the scene shows something new.
+/// </summary>
+public sealed class StoryScenario : Scenario
+{
+    private const string Story = "story_prologue";
+    private const string SecondScene = "beacon";
+
+    // A line comes in a step every fourth frame; a scene's fades and motions take a few seconds.
+    private const int LineBudget = 900;
+    private const int StoryBudget = 9000;
+
+    public override string Name => "story";
+
+    public override string Description => "plays the prologue by taps, on auto, from a seek and skipped";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        await StoryStage.Open(context);
+        await ByTaps(context);
+        await OnAuto(context);
+        await FromSeek(context);
+        await Skipped(context);
+    }
+
+    private static async Task ByTaps(ScenarioContext context)
+    {
+        var story = await StoryPlayer.Start(context, Story, null);
+        await context.Frames(30);
+        await context.Checkpoint("fade-in");
+        await story.UntilPage("the narration");
+        ScenarioContext.Assert(
+            story.Narration.StartsWith("灯守りの旅は", StringComparison.Ordinal),
+            $"the story opens on its narration, not [{story.Narration}] (talk [{story.Text}])"
+        );
+        await context.Checkpoint("narration");
+        await story.Tap();
+        await story.UntilPage("the first line");
+        ScenarioContext.Assert(story.Name == "リオ", $"the first line is Rio's, not {story.Name}");
+        ScenarioContext.Assert(
+            story.Text.Contains("<ruby=とうだい>灯台</ruby>"),
+            "the first line reads 灯台 with its ruby"
+        );
+        await context.Checkpoint("first-line");
+        await story.Tap();
+        await story.UntilPage("Sera's line");
+        ScenarioContext.Assert(story.Face("sera") == "smile", "Sera smiles as she speaks");
+        await context.Checkpoint("two-speak");
+        await story.Tap();
+        await story.UntilPage("Rio's surprise");
+        ScenarioContext.Assert(story.Face("rio") == "surprised", "Rio is surprised");
+        await story.Tap();
+        await story.UntilChoices();
+        ScenarioContext.Assert(
+            story.Choice(0) == "灯台まで急ごう" && story.Choice(1) == "少し休んでいこう",
+            "the two choices"
+        );
+        ScenarioContext.Assert(!story.ChoiceShown(2), "a third button stays hidden");
+        await context.Checkpoint("choice");
+        await story.Choose(1);
+        await story.UntilPage("Rio's rest");
+        ScenarioContext.Assert(story.Face("rio") == "sad", "the second choice leads to Rio's rest");
+        await story.Tap();
+        await story.UntilPage("Sera's answer");
+        await story.OpenLog();
+        ScenarioContext.Assert(
+            story.LogCount == 7,
+            $"the log holds the narration, five lines and the choice, not {story.LogCount}"
+        );
+        await context.Checkpoint("log");
+        await story.CloseLog();
+        await story.Tap();
+        await story.UntilPage("Gald's welcome");
+        ScenarioContext.Assert(story.Name == "ガルド", "the smith greets them at the beacon");
+        await context.Checkpoint("beacon");
+        await story.TapToEnd(context, "lit", 3);
+        ScenarioContext.Assert(!story.Player.isSkipScenario, "a story read to its end is not skipped");
+        story.Destroy();
+    }
+
+    private static async Task OnAuto(ScenarioContext context)
+    {
+        var story = await StoryPlayer.Start(context, Story, null);
+        await story.UntilPage("the narration");
+        await story.Auto();
+        ScenarioContext.Assert(story.Env.auto && story.Env.auto_speed == 1, "one press turns auto on");
+        await story.Auto();
+        ScenarioContext.Assert(
+            story.Env.auto_speed == 2 && story.View.speedLevelFrame.Num == 1,
+            "a second press is fast"
+        );
+        await context.Checkpoint("auto");
+        await story.UntilChoices();
+        await story.Choose(0);
+        await context.Until(() => story.Face("rio") == "smile", "Rio to smile at the first choice");
+        await context.Checkpoint("auto-choice");
+        await context.Until(() => story.Player.isFinished, "the story to end on its own", StoryBudget);
+        story.Destroy();
+    }
+
+    private static async Task FromSeek(ScenarioContext context)
+    {
+        var story = await StoryPlayer.Start(context, Story, SecondScene);
+        ScenarioContext.Assert(story.Env.CurrentScene == SecondScene, "the seek stops at the beacon");
+        await story.UntilPage("Gald's welcome after the seek");
+        // The log keeps what the seek ran past (the first choice is taken there), so a reader can catch up.
+        ScenarioContext.Assert(
+            story.LogCount == 6,
+            $"the log holds the narration, the four lines before the beacon and Gald's, not {story.LogCount}"
+        );
+        await context.Checkpoint("seek");
+        await story.TapToEnd(context, "seek-lit", 2);
+        story.Destroy();
+    }
+
+    private static async Task Skipped(ScenarioContext context)
+    {
+        await StoryStage.LoadDialog(context);
+        var story = await StoryPlayer.Start(context, Story, null);
+        await story.UntilPage("the narration");
+        await story.Tap();
+        // The skip button takes taps while a line waits for the reader.
+        await story.UntilPage("the first line");
+        await story.Skip();
+        await context.Checkpoint("skip-dialog");
+        await story.ConfirmSkip();
+        await context.Until(() => story.Player.isFinished, "the skipped story to fade out and end", LineBudget);
+        ScenarioContext.Assert(story.Player.isSkipScenario, "the player reports the skip");
+        story.Destroy();
+    }
+}
