@@ -134,9 +134,11 @@ public sealed class ContentBuilder
             {
                 try
                 {
-                    return isModel
+                    var bytes = isModel
                         ? models.CompileBytes(file, name)
                         : new Motions.MotionRecipeCompiler(yaml, models).CompileBytes(file, name);
+                    CheckRecipe(isModel, name, bytes);
+                    return bytes;
                 }
                 catch (Models.RecipeException bad)
                 {
@@ -159,6 +161,19 @@ public sealed class ContentBuilder
             name,
             file
         );
+    }
+
+    // Built as the game builds it, so a recipe that compiles but cannot be assembled fails here, not in a battle.
+    private static void CheckRecipe(bool isModel, string name, byte[] bytes)
+    {
+        if (!isModel)
+        {
+            EngineObject.DestroyImmediate(Corvel.MotionEngine.RecipeDecoders.DecodeMotion(name, bytes));
+            return;
+        }
+        var container = Corvel.MotionEngine.RecipeDecoders.DecodeModel(name, bytes);
+        EngineObject.DestroyImmediate(container.Model);
+        EngineObject.DestroyImmediate(container);
     }
 
     // A bank or entry is checked against the clips beside it, so it is cached with the whole folder.

@@ -52,7 +52,9 @@ public sealed class ModelRecipeCompiler(RecipeYaml yaml)
             var map = (YamlMappingNode)item;
             if (Get(map, "use") is { } shared)
             {
-                AddParts(recipe, Get(yaml.Kit("parts/" + Text(shared)), "parts"), colors, file);
+                var kit = yaml.Kit("parts/" + Text(shared));
+                AddChains(recipe, Get(kit, "chains"), file);
+                AddParts(recipe, Get(kit, "parts"), colors, file);
                 continue;
             }
             var bone = Text(Get(map, "bone"));
@@ -72,6 +74,18 @@ public sealed class ModelRecipeCompiler(RecipeYaml yaml)
                     rings = (int)Number(Get(map, "rings"), 6),
                 }
             );
+        }
+    }
+
+    private static void AddChains(ModelRecipe recipe, YamlNode chains, string file)
+    {
+        foreach (var item in Items(chains))
+        {
+            var root = Text(Get((YamlMappingNode)item, "root"));
+            if (!recipe.bones.Exists(b => b.name == root))
+                throw new RecipeException(file, Line(item), $"a chain starts at '{root}', which the skeleton lacks");
+            if (!recipe.chains.Exists(c => c.root == root))
+                recipe.chains.Add(new ChainRecipe { root = root });
         }
     }
 

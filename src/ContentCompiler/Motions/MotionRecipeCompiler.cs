@@ -7,7 +7,7 @@ using static ContentCompiler.Models.RecipeYaml;
 namespace ContentCompiler.Motions;
 
 /// <summary>
-/// Compiles a motion recipe for one model: the shared motion sets it uses, then its own motions (which replace
+/// Compiles a motion recipe for one model (a battle set "{model}.battle.all", a menu set "{model}.home.all"): the shared motion sets it uses, then its own motions (which replace
 /// shared ones of the same name). A motion is keyed by named poses from the shared pose book; every key is inlined
 /// with the angles of all bones the motion moves, so poses blend bone by bone.
 /// </summary>
@@ -19,7 +19,7 @@ public sealed class MotionRecipeCompiler(RecipeYaml yaml, ModelRecipeCompiler mo
     public MotionSetRecipe Compile(string file, string name)
     {
         var own = yaml.Load(file);
-        var model = Text(Get(own, "model"), name);
+        var model = Text(Get(own, "model"), ModelOf(name));
         var skeleton = models.Compile($"characters/models/{model}/{model}{ModelRecipeCompiler.Extension}", model);
         var poses = Poses(yaml.Kit(PoseBook));
         var set = new MotionSetRecipe { name = name, bones = skeleton.bones };
@@ -35,6 +35,9 @@ public sealed class MotionRecipeCompiler(RecipeYaml yaml, ModelRecipeCompiler mo
         set.motions.AddRange(byName.Values);
         return set;
     }
+
+    /// <summary>A set named "ch101.battle.all" plays on the model "ch101", unless the recipe names another.</summary>
+    public static string ModelOf(string setName) => setName.Split('.')[0];
 
     public byte[] CompileBytes(string file, string name) =>
         System.Text.Encoding.UTF8.GetBytes(JsonMapper.ToJson(Compile(file, name)));

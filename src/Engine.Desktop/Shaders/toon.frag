@@ -13,6 +13,8 @@ uniform vec4 _Color;
 uniform vec4 _ShadeColor;
 uniform float _ShadeThreshold;
 uniform float _IgnoreAmbient;
+// Texels less opaque than this are not drawn (0 draws all): cut-out decals such as a face's eyes.
+uniform float _AlphaClip;
 uniform vec4 _LightDirection;
 uniform vec4 _AmbientColor;
 uniform vec4 _FogColor;
@@ -39,6 +41,8 @@ void main()
     float threshold = _ShadeThreshold > 0.0 ? _ShadeThreshold : 0.5;
     float lit = smoothstep(threshold - 0.03, threshold + 0.03, facing);
     vec4 base = texture(_MainTex, vUv + _MainTex_Offset.xy) * _Color * vColor;
+    if (base.a < _AlphaClip)
+        discard;
     vec3 shadeTint = _ShadeColor.a > 0.0 ? _ShadeColor.rgb : vec3(0.62, 0.56, 0.78);
     vec3 color = mix(base.rgb * shadeTint, base.rgb, lit);
     vec3 ambient = mix(_AmbientColor.rgb, vec3(1.0), clamp(_IgnoreAmbient, 0.0, 1.0));

@@ -60,7 +60,7 @@ public static class PropertyBinder
                 t.localScale = With(t.localScale, channel, value);
                 break;
             case "localEulerAngles":
-                t.localEulerAngles = With(t.localEulerAngles, channel, value);
+                WriteEuler(t, channel, value);
                 break;
             case "localRotation":
                 var q = t.localRotation;
@@ -68,6 +68,29 @@ public static class PropertyBinder
                 t.localRotation = Quaternion.Normalize(new Quaternion(v.x, v.y, v.z, v.w));
                 break;
         }
+    }
+
+    // Angles written channel by channel are kept as written while the rotation is unchanged: read back from the
+    // rotation, 170 degrees about x would come back as 10 with y and z turned half round, and the next channel
+    // written would build on that.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Transform, EulerHint> eulerHints = [];
+
+    private sealed class EulerHint
+    {
+        public Quaternion rotation;
+        public Vector3 angles;
+    }
+
+    private static Vector3 Euler(Transform t) =>
+        eulerHints.TryGetValue(t, out var hint) && hint.rotation == t.localRotation ? hint.angles : t.localEulerAngles;
+
+    private static void WriteEuler(Transform t, int channel, float value)
+    {
+        var angles = With(Euler(t), channel, value);
+        t.localEulerAngles = angles;
+        var hint = eulerHints.GetOrCreateValue(t);
+        hint.rotation = t.localRotation;
+        hint.angles = angles;
     }
 
     private static float? ReadObject(SceneObject target, string property)
@@ -89,7 +112,7 @@ public static class PropertyBinder
         {
             "localPosition" => t.localPosition[c],
             "localScale" => t.localScale[c],
-            "localEulerAngles" => t.localEulerAngles[c],
+            "localEulerAngles" => Euler(t)[c],
             "localRotation" => new Vector4(q.x, q.y, q.z, q.w)[c],
             _ => null,
         };

@@ -13,6 +13,7 @@ public sealed class CompiledCharacters
     private const string MotionPrefix = "characters_motions_";
 
     private readonly Dictionary<string, byte[]> models = [];
+    private readonly Dictionary<string, CharacterModelParameterContainer> decoded = [];
     private readonly Dictionary<string, MotionCharacterParameter> motions = [];
 
     public CompiledCharacters(string builtContent)
@@ -42,20 +43,26 @@ public sealed class CompiledCharacters
 
     public IReadOnlyDictionary<string, MotionCharacterParameter> motionSets => motions;
 
-    /// <summary>A new, active copy of a model with its motion set attached and idling.</summary>
+    /// <summary>
+    /// A new, active copy of a model's template, as a character's set-up makes it, with its battle motions attached
+    /// and idling.
+    /// </summary>
     public (SceneObject model, MotionComponent motion) Spawn(string name, Vector3 at, float turn = 0f)
     {
-        var container = RecipeDecoders.DecodeModel(name, models[name]);
-        var model = container.Model;
+        if (!decoded.TryGetValue(name, out var container))
+            decoded[name] = container = RecipeDecoders.DecodeModel(name, models[name]);
+        var model = EngineObject.Instantiate(container.Model, at, Quaternion.Euler(0f, turn, 0f));
+        model.name = name;
         model.SetActive(true);
-        model.transform.SetPositionAndRotation(at, Quaternion.Euler(0f, turn, 0f));
-        var set = motions[MotionSetOf(name)];
-        var motion = MotionAssembler.Attach(model, set);
+        var motion = MotionAssembler.Attach(model, motions[MotionSetOf(name)]);
         motion.Play("idle");
         return (model, motion);
     }
 
-    /// <summary>A dress shares its character's motions: the set is named by the model name up to its first "_".</summary>
-    public static string MotionSetOf(string modelName) =>
-        modelName.Contains('_') ? modelName[..modelName.IndexOf('_')] : modelName;
+    /// <summary>
+    /// The battle motion set of a model: named by the model name up to its first "_", so a dress shares its
+    /// character's motions.
+    /// </summary>
+    public static string MotionSetOf(string modelName, string type = "battle") =>
+        (modelName.Contains('_') ? modelName[..modelName.IndexOf('_')] : modelName) + "." + type + ".all";
 }

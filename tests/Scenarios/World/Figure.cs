@@ -1,3 +1,4 @@
+using Corvel.MotionEngine;
 using Engine;
 
 namespace Scenarios.World;
@@ -45,8 +46,8 @@ public static class Figure
         skinned.mesh = mesh;
         skinned.bones = bones;
         skinned.rootBone = bones[0];
-        skinned.materialSlots = [Toon(ignoreAmbient: true), Outline()];
-        AddShadow(root, layer);
+        skinned.materialSlots = [Toon(ignoreAmbient: true), ModelAssembler.Outline(0.022f)];
+        ModelAssembler.Shadow(root, 0.9f, layer);
         FigureMotions.Attach(root);
         var tail = root.AddComponent<SpringChain>();
         tail.bones = [bones[7], bones[8]];
@@ -58,38 +59,7 @@ public static class Figure
         return root;
     }
 
-    public static Material Toon(bool ignoreAmbient)
-    {
-        var material = new Material(Shader.Find("toon")) { name = "Toon" };
-        material.SetColor("_ShadeColor", new Color(0.6f, 0.55f, 0.8f, 1f));
-        material.SetFloat("_ShadeThreshold", 0.52f);
-        material.SetVector("_LightDirection", new Vector4(-0.5f, 0.75f, -0.45f, 0f));
-        material.SetFloat("_IgnoreAmbient", ignoreAmbient ? 1f : 0f);
-        return material;
-    }
-
-    private static Material Outline()
-    {
-        var material = new Material(Shader.Find("outline")) { name = "Outline" };
-        material.SetFloat("_OutlineWidth", 0.022f);
-        material.SetColor("_OutlineColor", new Color(0.09f, 0.07f, 0.14f, 1f));
-        return material;
-    }
-
-    private static void AddShadow(SceneObject root, int layer)
-    {
-        var shadow = new SceneObject("Shadow") { layer = layer };
-        shadow.transform.SetParent(root.transform, worldPositionStays: false);
-        shadow.transform.localPosition = new Vector3(0f, 0.01f, 0f);
-        shadow.transform.localRotation = Quaternion.Euler(90f, 0f, 0f);
-        shadow.AddComponent<MeshDrawable>().mesh = Quad(0.9f);
-        shadow.GetComponent<MeshDrawable>()!.firstMaterial = new Material(
-            Shader.Find("blob_shadow", Shader.TransparentQueue - 100)
-        )
-        {
-            name = "Blob shadow",
-        };
-    }
+    public static Material Toon(bool ignoreAmbient) => ModelAssembler.Toon(ignoreAmbient);
 
     public static Mesh Quad(float size)
     {

@@ -50,6 +50,9 @@ public sealed class WorldShotsScenario : Scenario
         "home_greet",
     ];
 
+    /// <summary>What the menus play: the home screen, the character viewer and the result screen.</summary>
+    public static readonly string[] HomeMotions = ["idle", "home_idle_loop", "home_greet", "win", "win_loop"];
+
     private static readonly string[] EnemyMotions = ["attack1", "attack2", "attack3", "cast", "shot", "appear"];
 
     public override string Name => "world";
@@ -70,14 +73,39 @@ public sealed class WorldShotsScenario : Scenario
         CheckMotionSets(characters);
 
         var stage = new WorldStage();
-        var heroes = characters.modelNames.Where(n => n.StartsWith("ch", StringComparison.Ordinal)).ToList();
-        var enemies = characters.modelNames.Where(n => n.StartsWith("en0", StringComparison.Ordinal)).ToList();
-        var bosses = characters.modelNames.Where(n => n.StartsWith("en1", StringComparison.Ordinal)).ToList();
+        List<string> heroes =
+        [
+            .. characters
+                .modelNames.Where(n => n.StartsWith("ch", StringComparison.Ordinal))
+                .Order(StringComparer.Ordinal),
+        ];
+        List<string> enemies =
+        [
+            .. characters
+                .modelNames.Where(n => n.StartsWith("en0", StringComparison.Ordinal))
+                .Order(StringComparer.Ordinal),
+        ];
+        List<string> bosses =
+        [
+            .. characters
+                .modelNames.Where(n => n.StartsWith("en1", StringComparison.Ordinal))
+                .Order(StringComparer.Ordinal),
+        ];
         ScenarioContext.Assert(
             heroes.Count == 8 && enemies.Count == 8 && bosses.Count == 2,
             "six heroes, two dresses, eight enemies, two bosses"
         );
 
+        foreach (var model in heroes.Concat(enemies).Concat(bosses))
+            ScenarioContext.Assert(
+                characters.motionSets.ContainsKey(CompiledCharacters.MotionSetOf(model)),
+                $"{model} has its battle motions"
+            );
+        foreach (var hero in heroes)
+            ScenarioContext.Assert(
+                characters.motionSets.ContainsKey(CompiledCharacters.MotionSetOf(hero, "home")),
+                $"{hero} has its menu motions"
+            );
         await LineUp(context, stage, characters, heroes, "lineup-heroes");
         await LineUp(context, stage, characters, enemies, "lineup-enemies");
         await Bosses(context, stage, characters, bosses);
@@ -104,7 +132,8 @@ public sealed class WorldShotsScenario : Scenario
         foreach (var (name, set) in characters.motionSets)
         {
             var names = set.AnimationParameters.Select(p => p.Name).ToHashSet();
-            var missing = NamedMotions.Where(m => !names.Contains(m)).ToList();
+            var wanted = name.EndsWith(".home.all", StringComparison.Ordinal) ? HomeMotions : NamedMotions;
+            var missing = wanted.Where(m => !names.Contains(m)).ToList();
             ScenarioContext.Assert(
                 missing.Count == 0,
                 $"{name} has every named motion (missing {string.Join(", ", missing)})"
@@ -128,19 +157,20 @@ public sealed class WorldShotsScenario : Scenario
         stage.Clear();
         for (var i = 0; i < names.Count; i++)
         {
-            var row = i / 4;
-            var x = (i % 4 - 1.5f) * 1.05f + row * 0.5f;
+            // Rows of three going back, every other row shifted half a place, like a group on a road.
+            var row = i / 3;
+            var x = (i % 3 - 1f) * 0.85f + (row % 2) * 0.42f;
             var (model, motion) = stage.Show(
                 characters,
                 names[i],
-                new Vector3(x, 0f, row * 1.9f),
+                new Vector3(x, 0f, row * 2.0f),
                 10f * (i % 2 == 0 ? -1 : 1)
             );
             motion.Execute(0.37f * i);
             var face = model.GetComponent<FacialComponent>()!;
             ScenarioContext.Assert(face.RendererEyes && face.RendererMouth, $"{names[i]} has a face that changes");
         }
-        stage.Look(new Vector3(0.25f, 2.3f, -7.2f), new Vector3(0.25f, 0.85f, 1f), 34f);
+        stage.Look(new Vector3(0.2f, 4.6f, -10f), new Vector3(0.2f, 0.75f, 2.3f), 30f);
         await context.Frames(20);
         await context.Checkpoint(shot);
     }
@@ -192,16 +222,17 @@ public sealed class WorldShotsScenario : Scenario
             var (model, _) = stage.Show(
                 characters,
                 i % 2 == 0 ? "ch104" : "ch101",
-                Grid(i, 0.62f, 0.7f),
+                new Vector3((i % 3 - 1f) * 0.58f, (1 - i / 3) * 1.6f, 0f),
                 0f,
-                held: true
+                held: true,
+                plinth: false
             );
             var face = model.GetComponent<FacialComponent>()!;
             face.EnableBlinking = false;
             face.EyeType = looks[i].eyes;
             face.MouthType = looks[i].mouth;
         }
-        stage.Look(new Vector3(0f, 1.0f, -4.6f), new Vector3(0f, 0.55f, 0f), 32f);
+        stage.Look(new Vector3(0f, 2.2f, -6.6f), new Vector3(0f, 2.15f, 0f), 30f, strip: true);
         await context.Frames(4);
         await context.Checkpoint("faces");
     }
@@ -225,7 +256,7 @@ public sealed class WorldShotsScenario : Scenario
             motion.Execute(0f);
             motion.Execute(length * i / (StripFrames - 1));
         }
-        stage.Look(new Vector3(0f, 3.2f * tall, -9.5f * tall), new Vector3(0f, 2.1f * tall, 0f), 36f, strip: true);
+        stage.Look(new Vector3(0f, 4.1f * tall, -13f * tall), new Vector3(0f, 2.85f * tall, 0f), 29f, strip: true);
         await context.Frames(2);
         await context.Checkpoint($"motion-{name}-{motionName}");
     }

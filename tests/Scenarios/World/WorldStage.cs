@@ -9,7 +9,7 @@ namespace Scenarios.World;
 /// </summary>
 public sealed class WorldStage
 {
-    private static readonly Color Night = new(0.078f, 0.102f, 0.2f, 1f);
+    private static readonly Color Panel = new(0.122f, 0.165f, 0.302f, 1f);
     private readonly List<SceneObject> shown = [];
     private readonly Camera camera;
     private readonly SceneObject ground;
@@ -31,7 +31,8 @@ public sealed class WorldStage
         string name,
         Vector3 at,
         float turn,
-        bool held = false
+        bool held = false,
+        bool plinth = true
     )
     {
         var (model, motion) = characters.Spawn(name, at, turn);
@@ -40,7 +41,7 @@ public sealed class WorldStage
         stepper.face = model.GetComponent<FacialComponent>();
         stepper.held = held;
         shown.Add(model);
-        if (held)
+        if (held && plinth)
             shown.Add(Step(at, characters, name));
         return (model, motion);
     }
@@ -50,7 +51,7 @@ public sealed class WorldStage
         camera.transform.position = from;
         camera.transform.LookAt(at);
         camera.fieldOfView = fieldOfView;
-        camera.backgroundColor = strip ? Night : Meadow.FogColor;
+        camera.backgroundColor = strip ? Panel : Meadow.FogColor;
         WorldLighting.fog = !strip;
         SetMeadow(!strip);
     }
@@ -86,7 +87,7 @@ public sealed class WorldStage
         builder.Box(
             at + new Vector3(0f, -0.06f, 0f),
             new Vector3(1.3f, 0.12f, 1.1f) * scale,
-            new Color32(0x1f, 0x2a, 0x4d, 0xff),
+            new Color32(0x14, 0x1a, 0x33, 0xff),
             0
         );
         builder.Box(

@@ -14,6 +14,8 @@ public partial class FacialComponent : Behaviour
     /// <summary>Draws the blink intervals; seeded, so a replayed battle blinks alike.</summary>
     public static RandomSource random = new(0xb1);
 
+    // The atlas layout is fixed, so a copy of the character keeps its own maps rather than copies of these.
+    [NonSerialized]
     public Dictionary<EEyeType, Vector2> OffsetEyes = new()
     {
         [EEyeType.DEFAULT] = new(0f, 0f),
@@ -24,6 +26,7 @@ public partial class FacialComponent : Behaviour
         [EEyeType.SPECIAL2] = new(0.5f, 0.75f),
     };
 
+    [NonSerialized]
     public Dictionary<EMouthType, Vector2> OffsetMouth = new()
     {
         [EMouthType.DEFAULT] = new(0f, 0f),
@@ -154,8 +157,21 @@ public partial class FacialComponent : Behaviour
             RendererMouth.sceneObject.SetActive(active);
     }
 
+    // A copy being switched on wakes its root before the active flags of its children are brought up to date, so
+    // "active" is read from the objects' own flags between the renderer and this object.
     protected override void Awake() =>
-        renderers = [.. GetComponentsInChildren<SkinnedDrawable>().Where(r => r.isActiveAndEnabled)];
+        renderers = [
+            .. GetComponentsInChildren<SkinnedDrawable>(includeInactive: true)
+                .Where(r => r.enabled && ActiveBelowThis(r.transform)),
+        ];
+
+    private bool ActiveBelowThis(Transform part)
+    {
+        for (var t = part; t is not null && t != transform; t = t.parent)
+            if (!t.sceneObject.activeSelf)
+                return false;
+        return true;
+    }
 
     protected override void OnEnable()
     {

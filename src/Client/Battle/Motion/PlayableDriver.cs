@@ -4,8 +4,8 @@ namespace Corvel.MotionEngine;
 
 /// <summary>
 /// Plays engine clips through the model animator's graph, stepped by hand: one clip node per motion, a two-input
-/// mixer that fades from the current clip to the next, an optional queued follower, and the root-motion deltas of
-/// each step. Playing a motion only reconnects mixer inputs; every clip node is made when its motion is added.
+/// mixerPlayable that fades from the current clip to the next, an optional queued follower, and the root-motion deltas of
+/// each step. Playing a motion only reconnects mixerPlayable inputs; every clip node is made when its motion is added.
 /// </summary>
 public class PlayableDriver : IMotionDriver
 {
@@ -21,7 +21,7 @@ public class PlayableDriver : IMotionDriver
     private SceneObject sceneObject;
     private StateAnimator animator;
     private AnimationGraph graph;
-    private MixerNode mixer;
+    private MixerNode mixerPlayable;
 
     private ClipNode current;
     private MotionState current_state;
@@ -34,6 +34,9 @@ public class PlayableDriver : IMotionDriver
     private float blend;
     private float blend_elapsed;
     private float elapsed;
+
+    /// <summary>The elapsed time at the start of the last step.</summary>
+    internal float previous_time;
     private int frame;
     private float _speed = 1f;
     private Vector3 _deltaPosition;
@@ -97,10 +100,10 @@ public class PlayableDriver : IMotionDriver
         graph = animator.graph;
         graph.manualUpdate = true;
         graph.outputName = "motion";
-        mixer = graph.CreateMixer(2);
-        mixer.SetInputWeight(0, 0f);
-        mixer.SetInputWeight(1, 0f);
-        graph.SetSource(mixer);
+        mixerPlayable = graph.CreateMixer(2);
+        mixerPlayable.SetInputWeight(0, 0f);
+        mixerPlayable.SetInputWeight(1, 0f);
+        graph.SetSource(mixerPlayable);
         graph.Play();
     }
 
@@ -132,20 +135,20 @@ public class PlayableDriver : IMotionDriver
             Log.Warning(name + " not found");
             return;
         }
-        if (!clip.isValid || mixer is null)
+        if (!clip.isValid || mixerPlayable is null)
             return;
         // Idle is never restarted: a character asked to idle again keeps breathing where it was.
         if (name == "idle" && clip == current)
             return;
         var other = (currentIndex + 1) % 2;
-        mixer.Disconnect(currentIndex);
-        mixer.Disconnect(other);
-        graph.SetSource(mixer);
-        mixer.Connect(clip, other);
+        mixerPlayable.Disconnect(currentIndex);
+        mixerPlayable.Disconnect(other);
+        graph.SetSource(mixerPlayable);
+        mixerPlayable.Connect(clip, other);
         Seek(clip, 0f);
-        mixer.time = 0f;
-        mixer.SetInputWeight(other, 1f);
-        mixer.SetInputWeight(currentIndex, 0f);
+        mixerPlayable.time = 0f;
+        mixerPlayable.SetInputWeight(other, 1f);
+        mixerPlayable.SetInputWeight(currentIndex, 0f);
         should_increment_count = true;
         current = clip;
         Seek(clip, beginTime);
@@ -160,7 +163,7 @@ public class PlayableDriver : IMotionDriver
             Log.Warning(name + " not found");
             return;
         }
-        if (!clip.isValid || mixer is null)
+        if (!clip.isValid || mixerPlayable is null)
         {
             Log.Warning("playable is invalid");
             return;
@@ -169,19 +172,19 @@ public class PlayableDriver : IMotionDriver
             return;
         var inputIndex = currentIndex;
         var other = (currentIndex + 1) % 2;
-        mixer.Disconnect(other);
+        mixerPlayable.Disconnect(other);
         Seek(clip, beginTime);
-        if (mixer.GetInput(0) == clip || mixer.GetInput(1) == clip)
+        if (mixerPlayable.GetInput(0) == clip || mixerPlayable.GetInput(1) == clip)
         {
             Log.Warning("requesting crossfade but the one is current palying clip. fallbacking to play(" + name + ")");
             Play(name, beginTime);
             return;
         }
-        mixer.Connect(clip, other);
-        graph.SetSource(mixer);
+        mixerPlayable.Connect(clip, other);
+        graph.SetSource(mixerPlayable);
         blendClip = clip;
-        mixer.SetInputWeight(other, 0f);
-        mixer.SetInputWeight(inputIndex, 1f);
+        mixerPlayable.SetInputWeight(other, 0f);
+        mixerPlayable.SetInputWeight(inputIndex, 1f);
         blend = fade_length;
         blend_elapsed = 0f;
         blending = true;
@@ -204,6 +207,7 @@ public class PlayableDriver : IMotionDriver
             currentIndex = (currentIndex + 1) % 2;
             should_increment_count = false;
         }
+        previous_time = elapsed;
         if (!Valid(current))
             return;
         StepFade(deltaTime);
@@ -292,8 +296,8 @@ public class PlayableDriver : IMotionDriver
             // A fade of no length waits at the start until a step with time in it ends it.
             weight = blend > 0f ? blend_elapsed / blend : 0f;
         }
-        mixer.SetInputWeight(currentIndex, weight);
-        mixer.SetInputWeight((currentIndex + 1) % 2, 1f - weight);
+        mixerPlayable.SetInputWeight(currentIndex, weight);
+        mixerPlayable.SetInputWeight((currentIndex + 1) % 2, 1f - weight);
         elapsed = blend_elapsed;
     }
 
@@ -302,12 +306,12 @@ public class PlayableDriver : IMotionDriver
         if (!Valid(queued) || current.time <= current.duration)
             return;
         var other = (currentIndex + 1) % 2;
-        mixer.Disconnect(currentIndex);
-        mixer.Disconnect(other);
+        mixerPlayable.Disconnect(currentIndex);
+        mixerPlayable.Disconnect(other);
         Seek(queued, 0f);
-        mixer.Connect(queued, other);
-        mixer.SetInputWeight(other, 1f);
-        mixer.SetInputWeight(currentIndex, 0f);
+        mixerPlayable.Connect(queued, other);
+        mixerPlayable.SetInputWeight(other, 1f);
+        mixerPlayable.SetInputWeight(currentIndex, 0f);
         currentIndex = other;
         current = queued;
         current_state = states[queued];

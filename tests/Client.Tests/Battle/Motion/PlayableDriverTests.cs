@@ -110,6 +110,30 @@ public sealed class PlayableDriverTests : IDisposable
     }
 
     [Fact]
+    public void A_looping_motion_rewinds_in_the_step_it_runs_out_so_a_queued_one_waits_behind_it()
+    {
+        rig.motion.Play("idle");
+        rig.motion.PlayQueued("attack");
+        rig.Steps(200);
+        Assert.Equal("idle", rig.driver.Current.clip.name);
+        Assert.True(rig.motion.IsLoop());
+    }
+
+    [Fact]
+    public void During_a_fade_both_names_are_playing_and_the_fade_tells_the_loop_and_duration()
+    {
+        rig.motion.Play("idle");
+        rig.Steps(1);
+        rig.motion.CrossFade("guard", 0.3f);
+        rig.Steps(3);
+        Assert.True(rig.motion.IsPlaying("idle"));
+        Assert.True(rig.motion.IsPlaying("guard"));
+        Assert.False(rig.motion.IsPlaying("run"));
+        Assert.False(rig.motion.IsLoop());
+        Assert.Equal(1.01f, rig.driver.GetDuration());
+    }
+
+    [Fact]
     public void Root_motion_leaves_the_travel_in_the_deltas_and_the_model_in_place()
     {
         rig.motion.Play("run");

@@ -4,7 +4,8 @@ namespace Corvel.MotionEngine;
 
 /// <summary>
 /// Draws the expression atlases of a face in the cells that the facial offsets pick: eyes in a 2 × 4 grid of square
-/// cells, the mouth in a column of eight wide ones. Row 0 is at the bottom (texture coordinate 0).
+/// cells, the mouth in a column of eight wide ones. Row 0 is at the bottom (texture coordinate 0). Between the
+/// features the atlas is clear, in the skin's colour, so only eyes and mouth are drawn over the head.
 /// </summary>
 public static class FaceAtlas
 {
@@ -36,7 +37,7 @@ public static class FaceAtlas
     private static Texture2D Blank(int width, int height, Color32 skin, string name)
     {
         var texture = new Texture2D(width, height) { name = name };
-        texture.pixelData.Fill(skin);
+        texture.pixelData.Fill(new Color32(skin.r, skin.g, skin.b, 0));
         return texture;
     }
 
@@ -55,24 +56,25 @@ public static class FaceAtlas
                 Fill(t, cx, cy, (x, y) => x * x / 49f + y * y / 110f <= 1f, ink);
                 Fill(t, cx - 2, cy + 4, (x, y) => x * x + y * y <= 5f, white);
                 if (type == FacialComponent.EEyeType.ANGER) // a brow slanting down to the nose
-                    Fill(t, cx, cy + 13, (x, y) => Math.Abs(y + side * 0.45f * x) < 1.8f && Math.Abs(x) < 9, ink);
-                if (type == FacialComponent.EEyeType.SAD)
                     Fill(t, cx, cy + 13, (x, y) => Math.Abs(y - side * 0.45f * x) < 1.8f && Math.Abs(x) < 9, ink);
+                if (type == FacialComponent.EEyeType.SAD)
+                    Fill(t, cx, cy + 13, (x, y) => Math.Abs(y + side * 0.45f * x) < 1.8f && Math.Abs(x) < 9, ink);
                 if (type == FacialComponent.EEyeType.SPECIAL2) // wide open, with a lit ring
                     Fill(t, cx, cy, (x, y) => Math.Abs(x * x / 49f + y * y / 110f - 0.45f) < 0.12f, white);
                 break;
         }
     }
 
+    // y grows upward: a smile's corners are above its middle.
     private static void DrawMouth(Texture2D t, int cx, int cy, FacialComponent.EMouthType type, Color32 ink)
     {
         Func<float, float, bool> shape = type switch
         {
             FacialComponent.EMouthType.ANGER_SAD => (x, y) =>
-                Math.Abs(y - 3f + 0.05f * x * x) < 1.8f && Math.Abs(x) < 9,
-            FacialComponent.EMouthType.SPECIAL1 => (x, y) => x * x / 36f + y * y / 30f <= 1f,
-            FacialComponent.EMouthType.SPECIAL2 => (x, y) => y <= 2f && x * x / 120f + y * y / 36f <= 1f,
-            _ => (x, y) => Math.Abs(y + 0.04f * x * x - 1f) < 1.6f && Math.Abs(x) < 8,
+                Math.Abs(y - 3f + 0.035f * x * x) < 2.6f && Math.Abs(x) < 13,
+            FacialComponent.EMouthType.SPECIAL1 => (x, y) => x * x / 64f + y * y / 64f <= 1f,
+            FacialComponent.EMouthType.SPECIAL2 => (x, y) => y <= 4f && x * x / 196f + y * y / 100f <= 1f,
+            _ => (x, y) => Math.Abs(y + 2f - 0.03f * x * x) < 2.4f && Math.Abs(x) < 12,
         };
         Fill(t, cx, cy, shape, ink);
     }

@@ -29,17 +29,18 @@ public static class ModelAssembler
         return root;
     }
 
-    public static Material Toon()
+    /// <summary>The two-tone shading; characters ignore the ambient light, the world takes it.</summary>
+    public static Material Toon(bool ignoreAmbient = true)
     {
         var material = new Material(Shader.Find("toon")) { name = "Toon" };
         material.SetColor("_ShadeColor", new Color(0.6f, 0.55f, 0.8f, 1f));
         material.SetFloat("_ShadeThreshold", 0.52f);
         material.SetVector("_LightDirection", new Vector4(-0.5f, 0.75f, -0.45f, 0f));
-        material.SetFloat("_IgnoreAmbient", 1f);
+        material.SetFloat("_IgnoreAmbient", ignoreAmbient ? 1f : 0f);
         return material;
     }
 
-    private static Material Outline(float width)
+    public static Material Outline(float width)
     {
         var material = new Material(Shader.Find("outline")) { name = "Outline" };
         material.SetFloat("_OutlineWidth", width);
@@ -99,8 +100,8 @@ public static class ModelAssembler
         var eyes = Quad(centre, w, w, new Vector2(0.5f, 0.25f), head, poses);
         var mouth = Quad(
             centre - new Vector3(0f, face.mouthDrop, 0f),
-            w * 0.5f,
-            w * 0.25f,
+            w * 0.75f,
+            w * 0.375f,
             new(1f, 0.125f),
             head,
             poses
@@ -129,6 +130,7 @@ public static class ModelAssembler
         var material = Toon();
         material.name = atlas.name;
         material.mainTexture = atlas;
+        material.SetFloat("_AlphaClip", 0.5f);
         return material;
     }
 
@@ -174,7 +176,8 @@ public static class ModelAssembler
         skinned.materialSlots = materials;
     }
 
-    private static void Shadow(SceneObject root, float size, int layer)
+    /// <summary>A soft round shadow on the ground under the model.</summary>
+    public static void Shadow(SceneObject root, float size, int layer)
     {
         var shadow = new SceneObject("Shadow") { layer = layer };
         shadow.transform.SetParent(root.transform, worldPositionStays: false);

@@ -12,6 +12,9 @@ public class ModelRecipe
     public List<PartRecipe> parts = [];
     public FaceRecipe face;
 
+    /// <summary>Bones that swing from their root under bone physics: hair tails, capes.</summary>
+    public List<ChainRecipe> chains = [];
+
     /// <summary>The blob shadow's width.</summary>
     public float shadow = 0.9f;
 
@@ -61,4 +64,16 @@ public class FaceRecipe
     public string eyes = "#221a2e";
     public string mouth = "#b84a4a";
     public string skin = "#f3c9a4";
+}
+
+[Serializable]
+public class ChainRecipe
+{
+    /// <summary>The first bone of the chain; the chain runs down its children.</summary>
+    public string root = "";
+    public float stiffness = 0.05f;
+    public float elasticity = 0.06f;
+    public float damping = 0.15f;
+    public float gravity = -2f;
+    public float endLength = 0.16f;
 }

@@ -25,6 +25,7 @@ public static class RecipeDecoders
         container.name = name;
         container.Model = ModelAssembler.Build(recipe);
         container.Model.SetActive(false);
+        container.Bonevane = Chains(recipe);
         return container;
     }
 
@@ -33,6 +34,33 @@ public static class RecipeDecoders
         var set = MotionAssembler.Build(Read<MotionSetRecipe>(name, data));
         set.name = name;
         return set;
+    }
+
+    /// <summary>The model's bone-physics settings: one chain per recipe chain, rooted at the bone's path.</summary>
+    public static BonevaneParameter Chains(ModelRecipe recipe)
+    {
+        var settings = Asset.Create<BonevaneParameter>();
+        settings.name = recipe.name + ".bonevane";
+        var paths = MotionAssembler.Paths(recipe.bones);
+        foreach (var chain in recipe.chains)
+        {
+            if (!paths.TryGetValue(chain.root, out var path))
+                throw new FormatException(
+                    $"{recipe.name}: a chain starts at '{chain.root}', which the skeleton lacks."
+                );
+            settings.bonevane.Add(
+                new BonevaneParameter.BonevaneParam
+                {
+                    rootPath = path,
+                    stiffness = chain.stiffness,
+                    elasticity = chain.elasticity,
+                    damping = chain.damping,
+                    gravity = new Vector3(0f, chain.gravity, 0f),
+                    endLength = chain.endLength,
+                }
+            );
+        }
+        return settings;
     }
 
     private static T Read<T>(string name, byte[] data)

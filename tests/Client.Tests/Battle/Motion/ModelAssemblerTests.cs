@@ -1,0 +1,110 @@
+using Corvel.MotionEngine;
+using Engine;
+
+namespace Client.Tests.Battle.Motion;
+
+[Collection("Kernel")]
+public sealed class ModelAssemblerTests : IDisposable
+{
+    private readonly List<SceneObject> made = [];
+
+    public void Dispose()
+    {
+        foreach (var model in made)
+            EngineObject.DestroyImmediate(model);
+    }
+
+    private static ModelRecipe Recipe() =>
+        new()
+        {
+            name = "ch900",
+            bones =
+            [
+                new BoneRecipe { name = "Hips", at = [0f, 0.5f, 0f] },
+                new BoneRecipe
+                {
+                    name = "Head",
+                    parent = "Hips",
+                    at = [0f, 1f, 0f],
+                },
+            ],
+            parts =
+            [
+                new PartRecipe
+                {
+                    bone = "Hips",
+                    at = [0f, 0.6f, 0f],
+                    size = [0.4f, 0.4f, 0.3f],
+                    color = "#4a5f9e",
+                },
+                new PartRecipe
+                {
+                    shape = "ball",
+                    bone = "Head",
+                    at = [0f, 1.2f, 0f],
+                    size = [0.5f, 0.5f, 0.5f],
+                    color = "#f3c9a4",
+                },
+            ],
+            face = new FaceRecipe { at = [0f, 1.2f, -0.26f] },
+        };
+
+    [Fact]
+    public void A_copy_of_the_template_bends_with_its_own_bones_and_finds_its_own_face()
+    {
+        var template = ModelAssembler.Build(Recipe());
+        template.SetActive(false);
+        var copy = EngineObject.Instantiate(template);
+        made.AddRange([template, copy]);
+        copy.SetActive(true);
+        foreach (var drawable in copy.GetComponentsInChildren<SkinnedDrawable>())
+            Assert.All(drawable.bones, bone =>
+                Assert.True(bone!.IsChildOf(copy.transform), $"{drawable.name} bends with the copy")
+            );
+        Assert.All(copy.GetComponentsInChildren<SkinnedDrawable>(), d => Assert.NotEmpty(d.materialSlots));
+        var face = copy.GetComponent<FacialComponent>()!;
+        Assert.True(face.RendererEyes.transform.IsChildOf(copy.transform));
+        face.EyeType = FacialComponent.EEyeType.SAD;
+        Assert.Equal(new Vector2(0f, 0.5f), face.MaterialEyes.mainTextureOffset);
+        var original = template.GetComponentsInChildren<SkinnedDrawable>(includeInactive: true)[1].materialSlots[0]!;
+        Assert.Equal(Vector2.zero, original.mainTextureOffset);
+    }
+
+    [Fact]
+    public void A_motion_set_plays_on_the_model_and_moves_its_bones()
+    {
+        var model = ModelAssembler.Build(Recipe());
+        made.Add(model);
+        var set = MotionAssembler.Build(
+            new MotionSetRecipe
+            {
+                bones = Recipe().bones,
+                motions =
+                [
+                    new MotionRecipe
+                    {
+                        name = "nod",
+                        length = 1f,
+                        keys =
+                        [
+                            new PoseKey { t = 0f, bones = [new BoneAngles { bone = "Head", angles = [0f, 0f, 0f] }] },
+                            new PoseKey
+                            {
+                                t = 1f,
+                                lift = -0.2f,
+                                bones = [new BoneAngles { bone = "Head", angles = [-40f, 0f, 0f] }],
+                            },
+                        ],
+                    },
+                ],
+            }
+        );
+        var motion = MotionAssembler.Attach(model, set);
+        motion.Play("nod");
+        motion.Execute(0f);
+        motion.Execute(1f);
+        var head = model.transform.Find("Hips/Head")!;
+        Assert.True(head.localRotation == Quaternion.Euler(-40f, 0f, 0f));
+        Assert.Equal(0.3f, model.transform.Find("Hips")!.localPosition.y, 3);
+    }
+}
