@@ -35,7 +35,8 @@ public sealed class WorldStage
         bool plinth = true
     )
     {
-        var (model, motion) = characters.Spawn(name, at, turn);
+        // The models face +z and the stage's cameras stand on the -z side, so a turn of 0 faces the camera.
+        var (model, motion) = characters.Spawn(name, at, 180f + turn);
         var stepper = model.AddComponent<MotionStepper>();
         stepper.motion = motion;
         stepper.face = model.GetComponent<FacialComponent>();
