@@ -74,6 +74,15 @@ public sealed class ContentBuilder
                 return Cached("png", [full], () => SvgRasterizer.Rasterize(full, file, errors), bundle, name, file);
             case var extension when SoundSources.Takes(extension):
                 return CompileSound(file, full, bundle, name);
+            case RecipePicture.Extension:
+                return Cached(
+                    "png",
+                    RecipePicture.Inputs(content, file),
+                    () => RecipePicture.Compile(content, file, errors),
+                    bundle,
+                    name,
+                    file
+                );
             case Models.ModelRecipeCompiler.Extension or Motions.MotionRecipeCompiler.Extension:
                 return CompileRecipe(file, bundle, name);
             case ".json" or ".bytes" or ".txt":
