@@ -75,8 +75,8 @@ public static class RecipePicture
         var (headCentre, head) = Head(recipe);
         var sketch = new RecipeSketch(
             recipe,
-            new Vector2(0f, headCentre - head * 0.42f),
-            IconSize * 0.42f / head,
+            new Vector2(0f, headCentre - head * 0.36f),
+            IconSize * 0.5f / head,
             new Vector2(IconSize * 0.5f, IconSize * 0.5f)
         );
         var defs = new StringBuilder();

@@ -64,7 +64,7 @@ public sealed class RecipeSketch(ModelRecipe recipe, Vector2 centre, float scale
         var at = RecipeValues.Vector(part.at);
         var size = RecipeValues.Vector(part.size);
         var turn = part.turn is { Length: >= 3 } e ? Quaternion.Euler(e[0], e[1], e[2]) : Quaternion.identity;
-        var fill = Shade(part.color, defs);
+        var fill = Shade(part.color, part.shape == "ball" ? 0.8f : 0.64f, defs);
         var stroke = Num(Math.Max(1.2f, scale * 0.018f));
         if (part.shape == "ball")
         {
@@ -111,11 +111,11 @@ public sealed class RecipeSketch(ModelRecipe recipe, Vector2 centre, float scale
                     break;
                 default:
                     svg.Append(
-                        $"<ellipse cx=\"{Num(x)}\" cy=\"{Num(y)}\" rx=\"{Num(w * 0.075f)}\" ry=\"{Num(w * 0.12f)}\" "
+                        $"<ellipse cx=\"{Num(x)}\" cy=\"{Num(y)}\" rx=\"{Num(w * 0.1f)}\" ry=\"{Num(w * 0.15f)}\" "
                             + $"fill=\"{eyes}\"/>"
                     );
                     svg.Append(
-                        $"<circle cx=\"{Num(x + w * 0.025f)}\" cy=\"{Num(y - w * 0.05f)}\" r=\"{Num(w * 0.028f)}\" "
+                        $"<circle cx=\"{Num(x + w * 0.025f)}\" cy=\"{Num(y - w * 0.05f)}\" r=\"{Num(w * 0.04f)}\" "
                             + "fill=\"#f6f1e4\"/>"
                     );
                     break;
@@ -153,14 +153,15 @@ public sealed class RecipeSketch(ModelRecipe recipe, Vector2 centre, float scale
         return svg.ToString();
     }
 
-    // Two tones as the model's toon shading gives them: lit above, a hard step to the shade below.
-    private string Shade(string color, StringBuilder defs)
+    // Two tones as the model's toon shading gives them: lit above, a hard step to the shade below (low on a
+    // round part, so a face stays lit).
+    private string Shade(string color, float step, StringBuilder defs)
     {
         var id = $"s{gradients++}";
         var c = RecipeValues.Color(color);
         defs.Append(
-            $"<linearGradient id=\"{id}\" x1=\"0\" y1=\"0\" x2=\"0.35\" y2=\"1\">"
-                + $"<stop offset=\"0.55\" stop-color=\"{Hex(c, 1.06f)}\"/><stop offset=\"0.55\" stop-color=\"{Hex(c, 0.78f)}\"/>"
+            $"<linearGradient id=\"{id}\" x1=\"0\" y1=\"0\" x2=\"0.15\" y2=\"1\">"
+                + $"<stop offset=\"{Num(step)}\" stop-color=\"{Hex(c, 1.06f)}\"/><stop offset=\"{Num(step)}\" stop-color=\"{Hex(c, 0.8f)}\"/>"
                 + "</linearGradient>"
         );
         return $"url(#{id})";

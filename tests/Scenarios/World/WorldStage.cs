@@ -47,6 +47,33 @@ public sealed class WorldStage
         return (model, motion);
     }
 
+    /// <summary>A picture standing upright, facing the -z side where the stage's cameras stand.</summary>
+    public void Picture(Texture2D picture, Vector3 at, float width)
+    {
+        var board = new SceneObject(picture.name);
+        board.transform.position = at;
+        var w = width * 0.5f;
+        var h = w * picture.height / picture.width;
+        var quad = new Mesh
+        {
+            name = picture.name,
+            vertices = [new(-w, -h, 0f), new(w, -h, 0f), new(-w, h, 0f), new(w, h, 0f)],
+        };
+        quad.uv = [new(0f, 0f), new(1f, 0f), new(0f, 1f), new(1f, 1f)];
+        quad.normals = [Vector3.back, Vector3.back, Vector3.back, Vector3.back];
+        quad.triangles = [0, 2, 1, 1, 2, 3];
+        var drawable = board.AddComponent<MeshDrawable>();
+        drawable.mesh = quad;
+        var material = new Material(Shader.Find("world_unlit", Shader.TransparentQueue))
+        {
+            name = picture.name,
+            mainTexture = picture,
+        };
+        material.SetFloat("_IgnoreAmbient", 1f);
+        drawable.firstMaterial = material;
+        shown.Add(board);
+    }
+
     public void Look(Vector3 from, Vector3 at, float fieldOfView, bool strip = false)
     {
         camera.transform.position = from;
