@@ -100,9 +100,9 @@ public static class RecipePicture
         var (headCentre, head) = Head(recipe);
         var sketch = new RecipeSketch(
             recipe,
-            new Vector2(0f, headCentre - head * 0.55f),
-            height * 0.36f / head,
-            new Vector2(width * 0.5f, height * 0.48f)
+            new Vector2(0f, headCentre - head * 0.5f),
+            height * 0.46f / head,
+            new Vector2(width * 0.5f, height * 0.56f)
         );
         var defs = new StringBuilder();
         var figure = sketch.Draw(defs, expression);
