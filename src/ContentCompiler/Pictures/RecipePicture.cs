@@ -81,16 +81,7 @@ public static class RecipePicture
         );
         var defs = new StringBuilder();
         var figure = sketch.Draw(defs, expression);
-        const float inset = 10f;
-        return Picture(
-            IconSize,
-            IconSize,
-            defs.ToString(),
-            Backdrop(IconSize, IconSize, inset, 28f, element)
-                + $"<g clip-path=\"url(#inside)\">{figure}</g>"
-                + Edge(IconSize, IconSize, inset, 28f, element),
-            Clip(IconSize, IconSize, inset, 28f)
-        );
+        return Framed(IconSize, IconSize, 10f, 28f, element, defs.ToString(), figure);
     }
 
     private static string Bust(ModelRecipe recipe, PictureElement element, string expression)
@@ -131,20 +122,31 @@ public static class RecipePicture
         );
         var defs = new StringBuilder();
         var figure = sketch.Draw(defs, expression);
-        const float inset = 14f;
         var ground =
             $"<ellipse cx=\"{width / 2}\" cy=\"{RecipeSketch.Num(height * 0.5f + top * 0.5f * sketch.scale)}\" "
             + "rx=\"150\" ry=\"26\" fill=\"#141a33\" opacity=\"0.45\"/>";
-        return Picture(
+        return Framed(width, height, 14f, 36f, element, defs.ToString(), ground + figure);
+    }
+
+    // The figure clipped inside a rounded frame: the night backdrop with the element's glow, and the element's edge.
+    private static string Framed(
+        int width,
+        int height,
+        float inset,
+        float radius,
+        PictureElement element,
+        string defs,
+        string figure
+    ) =>
+        Picture(
             width,
             height,
-            defs.ToString(),
-            Backdrop(width, height, inset, 36f, element)
-                + $"<g clip-path=\"url(#inside)\">{ground}{figure}</g>"
-                + Edge(width, height, inset, 36f, element),
-            Clip(width, height, inset, 36f)
+            defs,
+            Backdrop(width, height, inset, radius, element)
+                + $"<g clip-path=\"url(#inside)\">{figure}</g>"
+                + Edge(width, height, inset, radius, element),
+            Clip(width, height, inset, radius)
         );
-    }
 
     // The head ball's centre height and its height: the unit that icons and portraits are framed by.
     private static (float centre, float size) Head(ModelRecipe recipe)
