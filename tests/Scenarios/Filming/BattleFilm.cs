@@ -33,9 +33,9 @@ public sealed class BattleFilm : IDisposable
         await context.Frames(3);
         var state = new BasicControllerState();
         kernel.ControllerState = state;
-        var hero = Show(characters, StagedCharacter.ModelName, Vector3.zero, 200f);
+        var hero = Show(characters, StagedCharacter.ModelName, Vector3.zero, 20f);
         var player = Character<Player>(hero);
-        var foe = Show(characters, "en001", new Vector3(1.5f, 0f, 6f), 15f);
+        var foe = Show(characters, "en001", new Vector3(1.5f, 0f, 6f), 195f);
         var enemy = Character<Enemy>(foe);
         state.Player = player;
         player.Combat.CurrentTarget = enemy.Combat;

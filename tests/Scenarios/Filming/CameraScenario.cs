@@ -37,7 +37,7 @@ public sealed class CameraScenario : Scenario
         camera.transform.position = new Vector3(0.2f, 1.1f, -5.6f);
         camera.transform.LookAt(new Vector3(0f, 0.66f, 0f));
         var viewer = new SceneObject("Viewer").AddComponent<UIMotionPlayer>();
-        viewer.transform.rotation = Quaternion.Euler(0f, -20f, 0f);
+        viewer.transform.rotation = Quaternion.Euler(0f, 160f, 0f);
         var errors = new List<string>();
         var initialised = 0;
         viewer.Setup(
