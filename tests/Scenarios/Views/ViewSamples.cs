@@ -15,6 +15,8 @@ public static class ViewSamples
         [typeof(ModalGenericUIView)] = view => FillGeneric((ModalGenericUIView)view),
         [typeof(ModalGetResultUIView)] = view => FillGetResult((ModalGetResultUIView)view),
         [typeof(RankUpUIView)] = view => ((RankUpUIView)view).viewModel.Initialize(11, 12, 20, 25),
+        [typeof(DownloadStatusUIView)] = view => FillDownloadStatus((DownloadStatusUIView)view),
+        [typeof(ModalDownloadUIView)] = view => ((ModalDownloadUIView)view).viewModel.textDataAmount = "12.4MB",
         [typeof(ModalWebViewUIView)] = view =>
             ((ModalWebViewUIView)view).viewModel.UpdateExternal("よくある質問", "", ""),
     };
@@ -90,6 +92,28 @@ public static class ViewSamples
         ];
         model.actOk = () => { };
         model.actReturn = () => { };
+    }
+
+    private static void FillDownloadStatus(DownloadStatusUIView view)
+    {
+        var model = view.viewModel;
+        model.progressStatus = "3/8";
+        model.progressStartValue = 0.375f;
+        model.characterPortraitList =
+        [
+            new()
+            {
+                imageId = "chp02",
+                characterName = "灯守りのミレイ",
+                description = "北の灯台を守る見習い。\n夜ごとに灯を点して回る。",
+            },
+            new()
+            {
+                imageId = "chp01",
+                characterName = "旅の剣士",
+                description = "港町から来た剣士。",
+            },
+        ];
     }
 
     private static void FillGeneric(ModalGenericUIView view)
