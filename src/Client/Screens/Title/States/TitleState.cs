@@ -44,6 +44,8 @@ public partial class TitleState
         voiceTitleBankAssetLoader = null;
         AndroidBackKey.enabled = true;
         AndroidBackKey.Clear();
+        // Records which repository each bundle comes from, and reports a tutorial bundle missing from the built-ins.
+        AssetPickup.Instance.Initialize();
     }
 
     public override void OnStateExit()
