@@ -241,6 +241,10 @@ public sealed class TemplateExpander
             }
             else if (IsPicture(field.FieldType) && json is JsonValue picture)
                 json = SiblingPicture(file, Line(value), picture.ToString());
+            else if (IsPictureList(field.FieldType) && json is JsonArray pictures)
+                json = new JsonArray([
+                    .. pictures.Select(item => (JsonNode)SiblingPicture(file, Line(value), item?.ToString() ?? "")),
+                ]);
             else if (typeof(EngineObject).IsAssignableFrom(field.FieldType) && json is JsonValue path)
             {
                 var reference = new JsonObject { [TemplateDecoder.PathKey] = path.ToString() };
@@ -253,6 +257,8 @@ public sealed class TemplateExpander
     }
 
     private static bool IsPicture(Type type) => type == typeof(Sprite) || typeof(Texture).IsAssignableFrom(type);
+
+    private static bool IsPictureList(Type type) => type == typeof(List<Sprite>);
 
     /// <summary>A picture of the bundle being built: the file's own folder must hold an SVG or a picture drawn from
     /// a model recipe of that name.</summary>

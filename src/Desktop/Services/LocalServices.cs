@@ -17,6 +17,8 @@ public sealed class LocalServices : IAsyncDisposable
     public const string DefenseParameterSetting = "api.defense_parameter";
     public const string ServerPublicKeySetting = "api.server_public_key";
     public const string PaymentSigningKeySetting = "payment.signing_key";
+    public const string ContentAddressSetting = "content.base_address";
+    const string DownloadRepositoryFolder = "server";
     const string ServerFolder = "server";
     const string KeysFile = "keys.json";
     const string PaymentAppId = "tolvarin-orbelline";
@@ -41,10 +43,12 @@ public sealed class LocalServices : IAsyncDisposable
     public LocalServer Server { get; }
 
     /// <summary>Starts the server over <paramref name="dataFolder"/>, reading the master tables from
-    /// <paramref name="tablesFolder"/>, and puts the stand-ins in place.</summary>
+    /// <paramref name="tablesFolder"/> and serving the download repository of the content built into
+    /// <paramref name="contentFolder"/>, and puts the stand-ins in place.</summary>
     public static async Task<LocalServices> StartAsync(
         string dataFolder,
         string? tablesFolder,
+        string? contentFolder,
         TimeProvider clock,
         bool serviceOpen = true
     )
@@ -52,7 +56,12 @@ public sealed class LocalServices : IAsyncDisposable
         var folder = Path.Combine(dataFolder, ServerFolder);
         var keys = InstallationKeys.LoadOrCreate(Path.Combine(folder, KeysFile));
         var server = await LocalServer.StartAsync(
-            new ServerOptions(folder, keys, clock) { TablesFolder = tablesFolder, ServiceOpen = serviceOpen }
+            new ServerOptions(folder, keys, clock)
+            {
+                TablesFolder = tablesFolder,
+                ContentFolder = contentFolder is null ? null : Path.Combine(contentFolder, DownloadRepositoryFolder),
+                ServiceOpen = serviceOpen,
+            }
         );
         var settings = keys.ClientSettings();
         Settings.SetString(ApiAddressSetting, server.BaseAddress.ToString());
@@ -81,10 +90,11 @@ public sealed class LocalServices : IAsyncDisposable
 
     public async ValueTask DisposeAsync() => await Server.DisposeAsync();
 
-    // The rest of the client's runtime configuration: whether the service is open, and the addresses of the web pages
-    // that the title and its support menu open.
+    // The rest of the client's runtime configuration: the content host, whether the service is open, and the
+    // addresses of the web pages that the title and its support menu open.
     static void PublishConfiguration(LocalServer server)
     {
+        Settings.SetString(ContentAddressSetting, server.ContentAddress.ToString());
         if (server.Options.ServiceOpen)
             Settings.SetString(ServiceOpenSetting, ServiceOpenValue);
         else

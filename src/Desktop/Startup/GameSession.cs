@@ -38,7 +38,13 @@ public static class GameSession
         GameStartup.RegisterComponents();
         // The local server must be listening, and its settings stored, before the client's first request.
         var services = LocalServices
-            .StartAsync(options.DataFolder, options.TablesFolder, TimeProvider.System, !options.ServiceEnded)
+            .StartAsync(
+                options.DataFolder,
+                options.TablesFolder,
+                options.ContentFolder,
+                TimeProvider.System,
+                !options.ServiceEnded
+            )
             .GetAwaiter()
             .GetResult();
         using var stopServices = new ServicesStop(services);

@@ -3,9 +3,11 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Server.Api;
+using Server.Content;
 using Server.Master;
 using Server.Routes;
 using Server.Security;
@@ -14,8 +16,8 @@ using Server.Storage;
 namespace Server.Hosting;
 
 /// <summary>
-/// The game's server on a free loopback port: the API, the maintenance address and the web pages, over one SQLite file
-/// in the data folder.
+/// The game's server on a free loopback port: the API, the maintenance address, the web pages and the download
+/// repository of the content build, over one SQLite file in the data folder.
 /// </summary>
 public sealed class LocalServer : IAsyncDisposable
 {
@@ -38,12 +40,18 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>The address the API's routes are appended to; it ends with "/".</summary>
     public Uri BaseAddress { get; }
 
+    /// <summary>The address of the download repository: its platform folders lie under it.</summary>
+    public Uri ContentAddress => new(BaseAddress, DownloadRepository.Prefix + "/");
+
     /// <summary>The full maintenance address.</summary>
     public Uri MaintenanceAddress => new(BaseAddress, MaintenanceRoutes.Path);
 
     public static async Task<LocalServer> StartAsync(ServerOptions options, ILoggerProvider? logging = null)
     {
         Directory.CreateDirectory(options.DataFolder);
+        var content = options.ContentFolder is { } folder ? new DownloadRepository(folder) : null;
+        if (content?.ManifestHash() is { } hash)
+            options = options with { AssetBundleHash = hash };
         var database = new Database(Path.Combine(options.DataFolder, DatabaseFile));
         database.Create();
         var builder = WebApplication.CreateSlimBuilder();
@@ -64,8 +72,11 @@ public sealed class LocalServer : IAsyncDisposable
         );
         application.Run(async http =>
         {
-            if (WebPages.Find(RoutePath.Segments(http.Request.Path.Value ?? "")) is { } page)
+            var segments = RoutePath.Segments(http.Request.Path.Value ?? "");
+            if (WebPages.Find(segments) is { } page)
                 await WebPages.Send(http.Response, page);
+            else if (content != null && DownloadRepository.Claims(segments))
+                await content.Answer(http);
             else
                 await pipeline.Handle(http);
         });

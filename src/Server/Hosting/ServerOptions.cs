@@ -8,7 +8,11 @@ public sealed record ServerOptions(string DataFolder, InstallationKeys Keys, Tim
     /// <summary>The folder of the master tables in their text form; none means an empty catalogue.</summary>
     public string? TablesFolder { get; init; }
 
-    /// <summary>The asset-bundle hash that the start route reports, 32 hexadecimal digits.</summary>
+    /// <summary>The download repository the content build wrote; none means the server serves no content.</summary>
+    public string? ContentFolder { get; init; }
+
+    /// <summary>The asset-bundle hash that the start route reports, 32 hexadecimal digits; with a content folder, the
+    /// server reports the hash of the manifest in it instead.</summary>
     public string AssetBundleHash { get; init; } = new('0', 32);
 
     /// <summary>What a new player starts with.</summary>

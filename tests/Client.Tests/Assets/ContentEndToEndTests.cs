@@ -114,12 +114,21 @@ public sealed class ContentEndToEndTests : IDisposable
         RunUntil(() => iconLoaded);
         Assert.Equal(128, icon.asset.sprite.texture.width);
         icon.Unload();
-        var gate = PrimitiveAssetLoader<GatekeeperParameter>.Instantiate("gatekeeper/gatekeeper_config", true);
-        gate.Load(null, error => Assert.Fail(error.ToString()));
-        RunUntil(() => gate.asset is not null);
-        Assert.True(gate.asset.advance);
-        Assert.False(gate.asset.hitstop);
+        var gate = GatekeeperAssetLoader.Instantiate("player");
+        Assert.True(gate.isBusy);
+        var gateLoaded = false;
+        gate.Load(_ => gateLoaded = true, error => Assert.Fail(error.ToString()));
+        Assert.Throws<InvalidOperationException>(() => gate.Load(null, null));
+        RunUntil(() => gateLoaded);
+        Assert.Same(gate.asset.gatekeeper, Corvel.Gatekeeper.Gatekeeper.I);
+        Assert.Equal((false, 1f), (gate.isBusy, gate.progress));
+        Assert.True(gate.asset.gatekeeper.Allowed("advance"));
+        Assert.False(gate.asset.gatekeeper.Allowed("hitstop"));
+        gate.asset.gatekeeper.OverrideConfig("hitstop", true);
+        Assert.True(gate.asset.gatekeeper.Allowed("hitstop"));
+        Assert.False(gate.asset.ConfigLoader.asset.hitstop); // the gate changed its clone, not the loaded asset
         gate.Unload();
+        Assert.Null(gate.asset);
 
         Open(1, new JsonManifestKey { hash128 = downloadKey });
         server.Inject("UIView_NoticeUIView_", Fault.Drop, Fault.Stall);

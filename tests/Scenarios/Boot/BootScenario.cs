@@ -84,9 +84,51 @@ public sealed class BootScenario : Scenario
         await context.Click(Center(result, "Contents/Modal/Buttons/Close/Close"));
         await context.Until(() => Panel(kernel) is not null, "the support menu to come back");
 
+        await FullDownload(context, kernel);
+
         await context.Click(Center(Panel(kernel)!, "Contents/Modal/Return"));
         await context.Until(() => TitleTouchable(kernel), "the title to take touches after the support menu");
     }
+
+    // The download-only bundles are missing from the fresh cache: their size is asked, they come from the local
+    // server behind the progress screen, and the menu comes back.
+    private static async Task FullDownload(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(Panel(kernel)!, "Contents/Modal/Download"));
+        await context.Until(
+            () =>
+                Download(kernel)?.modalDownloadUIView?.view is { } view && Touchable(view)
+                || Message(kernel) is not null,
+            "the size of the missing bundles to be asked"
+        );
+        ScenarioContext.Assert(
+            Message(kernel) is null,
+            "the download list is collected: " + Message(kernel)?.textMain.text
+        );
+        var size = Download(kernel)!.modalDownloadUIView.view;
+        ScenarioContext.Assert(size.textDataAmount.Text.EndsWith("MB", StringComparison.Ordinal), "the size is shown");
+        await context.Checkpoint("download-size");
+        await context.Click(Center(size, "Contents/Modal/Ok"));
+        await context.Until(() => Message(kernel) is not null, "the full download to end");
+        var done = Message(kernel)!;
+        ScenarioContext.Assert(
+            done.textMain.text == "一括ダウンロードが完了しました",
+            "the download ends: " + done.textMain.text
+        );
+        await context.Checkpoint("download-done");
+        await context.Click(Center(done, "Contents/Modal/Buttons/Ok/Ok"));
+        await context.Until(() => Panel(kernel) is not null, "the support menu to come back after the download");
+    }
+
+    private static Nemor.TitleSupportMenuDownloadProgressTopState? Download(Kernel kernel) =>
+        Active<Nemor.TitleSupportMenuDownloadProgressTopState>(kernel);
+
+    // A message with a button: the outcome of the download, not the fetching notice.
+    private static ModalGenericUIView? Message(Kernel kernel) =>
+        Dialog(Download(kernel)?.modalGenericUIView) is { } view
+        && view.viewModel.modalType != Nemor.ViewModel.ModalGeneric.ModalType.NO_RETURN
+            ? view
+            : null;
 
     private static async Task Maintenance(
         ScenarioContext context,

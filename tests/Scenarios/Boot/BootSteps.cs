@@ -40,6 +40,7 @@ public static class BootSteps
             LocalServices.StartAsync(
                 context.DataFolder,
                 Path.GetFullPath(GameCommand.DefaultTablesFolder),
+                content,
                 TimeProvider.System,
                 serviceOpen
             ),

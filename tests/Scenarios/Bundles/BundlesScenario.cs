@@ -9,7 +9,7 @@ namespace Scenarios.Bundles;
 /// <summary>
 /// The content as the build makes it, loaded the way the game loads it: views from the built-in repository, the
 /// download-only view over HTTP from a loopback content host that drops one transfer and stalls the next, and a
-/// damaged cached copy that is fetched again.
+/// damaged cached copy that is fetched again; and the game's state tree built from its flow files.
 /// </summary>
 public sealed class BundlesScenario : Scenario
 {
@@ -19,6 +19,25 @@ public sealed class BundlesScenario : Scenario
 
     public override string Description => "builds the content, loads views built in and over HTTP through faults";
 
+    // The game's state tree is built from the configuration its flow files compile to: every machine and state is
+    // made, with the support menu's download reaching its progress machine.
+    private static void BuildTree()
+    {
+        var config = Nemor.FlowConfiguration.Create();
+        var root = config.CreateStateMachine<Nemor.RootStateMachine>();
+        ScenarioContext.Assert(root is not null, "the root machine is built from the flow files");
+        var download = CHFSM.StateConfig.Find("TitleSupportMenuDownloadState", config.States);
+        ScenarioContext.Assert(
+            download.Transitions.Any(edge => edge.State == "TitleSupportMenuDownloadProgressState"),
+            "the download entry leads to its progress state"
+        );
+        var progress = CHFSM.StateConfig.Find("TitleSupportMenuDownloadProgressState", config.States);
+        ScenarioContext.Assert(
+            progress.StateMachineTransition?.StateMachine == "TitleSupportMenuDownloadProgressStateMachine",
+            "the progress state holds its machine"
+        );
+    }
+
     public override async Task Run(ScenarioContext context)
     {
         var output = Path.Combine(context.DataFolder, "content");
@@ -27,6 +46,7 @@ public sealed class BundlesScenario : Scenario
         using var server = new LoopbackFileServer(Path.Combine(output, "server"));
         var cluster = Install(output, server.baseUrl);
 
+        BuildTree();
         await Open(context, cluster, 0, BuildinManifestKeyFactory.Instantiate());
         var title = await LoadView(context, "TitleUIView");
         var start = title.transform.Find("Contents/Start")!.sceneObject;

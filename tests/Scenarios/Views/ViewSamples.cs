@@ -22,6 +22,8 @@ public static class ViewSamples
             model.description =
                 "灯台に灯をともすと、その先の道が開けます。\n仲間のVEKを強化して、夜の森に備えましょう。";
         },
+        [typeof(DownloadStatusUIView)] = view => FillDownloadStatus((DownloadStatusUIView)view),
+        [typeof(ModalDownloadUIView)] = view => ((ModalDownloadUIView)view).viewModel.textDataAmount = "12.4MB",
         [typeof(ModalWebViewUIView)] = view =>
             ((ModalWebViewUIView)view).viewModel.UpdateExternal("よくある質問", "", ""),
     };
@@ -103,6 +105,28 @@ public static class ViewSamples
         ];
         model.actOk = () => { };
         model.actReturn = () => { };
+    }
+
+    private static void FillDownloadStatus(DownloadStatusUIView view)
+    {
+        var model = view.viewModel;
+        model.progressStatus = "3/8";
+        model.progressStartValue = 0.375f;
+        model.characterPortraitList =
+        [
+            new()
+            {
+                imageId = "chp02",
+                characterName = "灯守りのミレイ",
+                description = "北の灯台を守る見習い。\n夜ごとに灯を点して回る。",
+            },
+            new()
+            {
+                imageId = "chp01",
+                characterName = "旅の剣士",
+                description = "港町から来た剣士。",
+            },
+        ];
     }
 
     private static void FillGeneric(ModalGenericUIView view)

@@ -30,7 +30,9 @@ sealed class TestWorld : IAsyncDisposable
     public InstallationKeys Keys { get; }
     public ManualClock Clock { get; private set; } = new(Noon);
 
-    public static async Task<TestWorld> Start()
+    /// <summary>Starts the world; with <paramref name="content"/>, a download repository is written into its folder
+    /// (file names to bytes, under the platform folder) and served.</summary>
+    public static async Task<TestWorld> Start(IReadOnlyDictionary<string, byte[]>? content = null)
     {
         var keys = InstallationKeys.Generate();
         var clock = new ManualClock(Noon);
@@ -38,9 +40,20 @@ sealed class TestWorld : IAsyncDisposable
         var options = new ServerOptions(Path.Combine(folder, "data"), keys, clock)
         {
             TablesFolder = Tables.WriteTo(Path.Combine(folder, "tables")),
+            ContentFolder = content == null ? null : WriteContent(Path.Combine(folder, "content"), content),
         };
         var server = await LocalServer.StartAsync(options);
         return new TestWorld(folder, server, keys) { Clock = clock };
+    }
+
+    static string WriteContent(string root, IReadOnlyDictionary<string, byte[]> files)
+    {
+        var platform = Path.Combine(root, "Desktop");
+        Directory.CreateDirectory(platform);
+        foreach (var (name, bytes) in files)
+            File.WriteAllBytes(Path.Combine(platform, name), bytes);
+        File.WriteAllText(Path.Combine(root, "secret.txt"), "outside the platform folders");
+        return root;
     }
 
     /// <summary>A new installation: its account and player, made through the payment service's identity route.</summary>

@@ -42,7 +42,10 @@ public static class TemplateDecoder
                 var sibling = objects.FirstOrDefault(candidate => candidate.name == name && candidate is Texture2D);
                 if (sibling is not Texture2D texture)
                     throw new TemplateException($"the picture {name} is not in the bundle of {tree.name}");
-                field.SetValue(component, field.FieldType == typeof(Sprite) ? SpriteOf(texture) : texture);
+                if (field.FieldType == typeof(List<Sprite>))
+                    ((List<Sprite>)field.GetValue(component)).Add(SpriteOf(texture));
+                else
+                    field.SetValue(component, field.FieldType == typeof(Sprite) ? SpriteOf(texture) : texture);
             }
         }
     }
@@ -59,6 +62,8 @@ public static class TemplateDecoder
         foreach (var (component, field, value) in links)
             if (value is JsonObject sibling && sibling[ObjectKey] is { } objectName)
                 Unlinked.GetOrCreateValue(tree).Add((component, field, (string)objectName));
+            else if (field.FieldType == typeof(List<Sprite>))
+                StartPictureList(tree, component, field, value.AsArray());
             else if (typeof(EngineEventBase).IsAssignableFrom(field.FieldType))
                 BindListeners(tree, component, field, value.AsArray(), name);
             else
@@ -92,11 +97,24 @@ public static class TemplateDecoder
                 links.Add((component, field, reference));
             else if (typeof(EngineEventBase).IsAssignableFrom(field.FieldType) && value is JsonArray)
                 links.Add((component, field, value));
+            else if (field.FieldType == typeof(List<Sprite>) && value is JsonArray)
+                links.Add((component, field, value));
             else
                 plain[fieldName] = value?.DeepClone();
         }
         if (plain.Count > 0 && !Engine.Json.JsonMapper.FromJsonOverwrite(plain.ToJsonString(), component))
             throw new TemplateException($"the fields of {typeName} do not fit their types");
+    }
+
+    // A list of the bundle's pictures starts empty and gets each named picture, in order, when the bundle is linked.
+    private static void StartPictureList(SceneObject tree, Component component, FieldInfo field, JsonArray names)
+    {
+        field.SetValue(component, new List<Sprite>());
+        foreach (var name in names)
+            if (name is JsonObject picture && picture[ObjectKey] is { } objectName)
+                Unlinked.GetOrCreateValue(tree).Add((component, field, (string)objectName));
+            else
+                throw new TemplateException($"{field.Name} holds a value that names no picture");
     }
 
     /// <summary>The stored field of the class with that name, or a complaint naming both.</summary>

@@ -3,8 +3,8 @@ using Engine;
 
 namespace Nemor;
 
-/// <summary>The asset warm-up: opens the built-in repository and loads the shared dialog and loading templates, then
-/// moves on to the splash.</summary>
+/// <summary>The asset warm-up: opens the built-in repository and loads the shared dialog and loading templates and the
+/// feature gate, then moves on to the splash.</summary>
 public partial class WarmupState
 {
     private const int BuildinRepository = 0;
@@ -26,6 +26,17 @@ public partial class WarmupState
         Load<ModalGenericUIView>(join, view => ModalGenericUIView.original = view);
         Load<SeeThroughLoadingUIView>(join, view => SeeThroughLoadingUIView.original = view);
         Load<FullScreenLoadingUIView>(join, view => FullScreenLoadingUIView.original = view);
+        LoadGatekeeper(join);
+    }
+
+    // The first completed load makes the process-wide gate; later warm-ups leave it.
+    private void LoadGatekeeper(SynchronizingObject join)
+    {
+        if (Corvel.Gatekeeper.Gatekeeper.I != null)
+            return;
+        var loader = GatekeeperAssetLoader.Instantiate(System.Environment.UserName);
+        join.Add(loader);
+        loader.Load(_ => join.Remove(loader), OnFatalError);
     }
 
     private void Load<T>(SynchronizingObject join, Action<T> onLoaded)

@@ -31,7 +31,12 @@ public static class RuntimeConfiguration
 
     public static string ApiFingerPrint => Record.api_finger_print;
 
-    public static string CdnHost => Record.cdn_host;
+    /// <summary>The setting that names the content host in place of the record: the local server picks its port when
+    /// it starts, so its address cannot be built in.</summary>
+    public const string CdnHostSetting = "content.base_address";
+
+    public static string CdnHost =>
+        DataFolders.isSet && Settings.GetString(CdnHostSetting) is { Length: > 0 } host ? host : Record.cdn_host;
 
     public static string MaintenancePath => Record.maintenance_path;
 

@@ -19,6 +19,7 @@ public partial class GameWarmupState
 
     /// <summary>The full-download step's switch; cleared on every entry, and nothing sets it.</summary>
     public bool useBulkDownload;
+    public FullDownloadHelper fullDownloadHelper;
 
     public override void OnStateEnter(GameWarmupStateParameter parameter)
     {
@@ -39,6 +40,8 @@ public partial class GameWarmupState
 
     public override void OnStateExit()
     {
+        fullDownloadHelper?.Dispose();
+        fullDownloadHelper = null;
         loadTipsUIView?.Destroy();
         loadTipsUIView = null;
         ServerUtils.SafeAbort(ref tutorialGetRequest);
@@ -112,12 +115,20 @@ public partial class GameWarmupState
         RepositoryCluster.instance.GetRepository(DownloadRepository).manifestObjectInstantiator
             is not BinaryManifestObjectInstantiator { manifestUri.domain.domain: null };
 
-    /// <summary>The full download of every missing bundle; switched off, so it finishes at once.</summary>
+    /// <summary>The full download of every missing bundle; switched off, so it finishes at once. Cancelling it
+    /// starts the title again.</summary>
     public void BulkDownload(SynchronizingObject so)
     {
         if (!useBulkDownload || !TutorialManager.instance.isCompleted)
             return;
-        throw new NotSupportedException("The full download of the game warm-up is switched off in this build.");
+        var kept = parameter;
+        fullDownloadHelper?.Dispose();
+        fullDownloadHelper = new FullDownloadHelper(loadTipsUIView);
+        fullDownloadHelper.DownloadAsync(
+            so,
+            () => kept.titleStateTransition.Transite(new TitleStateParameter(kept)),
+            ExceptionHandler
+        );
     }
 
     public void Preload(SynchronizingObject so)

@@ -12,6 +12,8 @@ public partial class TitleState
     public const string ModalServiceEndViewPath = "UIView/ModalServiceEndUIView/ModalServiceEndUIView";
     public const string ModalAgreementViewPath = "UIView/ModalAgreementUIView/ModalAgreementUIView";
     public const string ModalSupportViewPath = "UIView/ModalSupportUIView/ModalSupportUIView";
+    public const string ModalDownloadViewPath = "UIView/ModalDownloadUIView/ModalDownloadUIView";
+    public const string DownloadStatusViewPath = TitleSupportMenuDownloadProgressState.DownloadStatusViewPath;
     public const string TitleMusicName = "bgm0001";
 
     public PrimitiveAssetLoader<SceneObject> titleMenuUIAssetLoader;
@@ -30,16 +32,20 @@ public partial class TitleState
     public override void OnStateEnter(TitleStateParameter parameter)
     {
         this.parameter = parameter;
-        // The views of the downloads, the take-over and the web view have no templates yet; their loaders stay none
-        // until those screens exist, and the warm-up skips them.
+        // The views of the take-over and the web view have no templates yet; their loaders stay none until those
+        // screens exist, and the warm-up skips them.
         titleMenuUIAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(TitleMenuViewPath, true);
         modalSupportUIAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(ModalSupportViewPath, true);
+        modalDownloadUIAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(ModalDownloadViewPath, true);
+        downloadStatusUIAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(DownloadStatusViewPath, true);
         modalAgreementUIAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(ModalAgreementViewPath, true);
         modalServiceEndUIAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(ModalServiceEndViewPath, true);
         bgmLoader = SoundEntryAssetLoader.Instantiate(SoundEntryType.BGM, TitleMusicName);
         voiceTitleBankAssetLoader = null;
         AndroidBackKey.enabled = true;
         AndroidBackKey.Clear();
+        // Records which repository each bundle comes from, and reports a tutorial bundle missing from the built-ins.
+        AssetPickup.Instance.Initialize();
     }
 
     public override void OnStateExit()

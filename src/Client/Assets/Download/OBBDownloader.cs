@@ -1,0 +1,31 @@
+using System.Collections.Generic;
+using Engine;
+
+/// <summary>
+/// The start-up scene's component: it moves on to the next scene, and carries the routine that fetches the
+/// platform's expansion file. Nothing assigns the service on a desktop, so only the scene switch takes effect.
+/// </summary>
+public class OBBDownloader : Behaviour
+{
+    public string nextScene = "";
+    public IExpansionFileService expansionFileService;
+
+    protected override void Start() => Scenes.Load(nextScene);
+
+    public void Download(System.Action onFinished) => StartRoutine(DownloadRoutine(onFinished));
+
+    private IEnumerator<object> DownloadRoutine(System.Action onFinished)
+    {
+        Log.Info("[OBBDownloader]Fetch OBB");
+        expansionFileService.FetchExpansionFile();
+        yield return new WaitUntil(() => expansionFileService.mainExpansionFilePath is { Length: > 0 });
+        Log.Info("[OBBDownloader]Cache OBB");
+        // The engine has no versioned download cache; the file is read through its address, which is all version 0
+        // of such a cache would keep.
+        var address = new System.Uri("file://" + expansionFileService.mainExpansionFilePath);
+        var read = System.IO.File.ReadAllBytesAsync(address.LocalPath);
+        yield return new WaitUntil(() => read.IsCompleted);
+        Log.Info("[OBBDownloader]Main OBB is ready");
+        onFinished?.Invoke();
+    }
+}
