@@ -1,0 +1,91 @@
+using Engine;
+
+namespace Nemor;
+
+/// <summary>
+/// Behind the loading view: asks the server for the home, stores the answer and loads the home's views, one step after
+/// another; then the body of the home is built.
+/// </summary>
+public partial class HomeWarmupState
+{
+    public IHttpRequest homeHttpRequest;
+    public HomeSuccessResponsePayload homeSuccessResponsePayload;
+    public bool hasLoginBonus;
+
+    public override void OnStateEnter(HomeWarmupStateParameter parameter)
+    {
+        this.parameter = parameter;
+        parameter.showLoading?.Invoke(true);
+        var helper = new StateWarmupHelper(OnToNext);
+        helper.SetOnRequestAPI(RequestHome);
+        helper.SetOnStoreGameData(StoreHome, ExceptionHandler);
+        helper.SetOnLoadAssets(LoadAssets);
+        helper.Execute();
+    }
+
+    public override void OnStateExit()
+    {
+        ServerUtils.SafeAbort(ref homeHttpRequest);
+        homeSuccessResponsePayload = null;
+        parameter = null;
+    }
+
+    private System.Action<System.Exception> ExceptionHandler =>
+        FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
+
+    private FatalErrorRoutes RequestRoutes =>
+        FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
+
+    public void RequestHome(SynchronizingObject so)
+    {
+        homeSuccessResponsePayload = null;
+        var token = new object();
+        so.Add(token);
+        homeHttpRequest = ServerUtils.RequestGetAPI<HomeSuccessResponsePayload>(
+            "api/home",
+            response =>
+            {
+                homeSuccessResponsePayload = response;
+                so.Remove(token);
+            },
+            RequestRoutes
+        );
+    }
+
+    public System.Exception StoreHome()
+    {
+        if (homeSuccessResponsePayload is not null)
+        {
+            var error = GameData.instance.StoreHomeSuccessResponsePayload(homeSuccessResponsePayload);
+            if (error is not null)
+                return error;
+        }
+        hasLoginBonus = homeSuccessResponsePayload?.data?.login_bonus?.Length > 0;
+        return null;
+    }
+
+    public void LoadAssets(SynchronizingObject so)
+    {
+        Load(so, parameter.homeMenuUIViewAssetLoader);
+        if (!HeaderMenuUIView.original)
+            Load(so, parameter.headerUIViewAssetLoader, asset => HeaderMenuUIView.original = asset.GetComponent<HeaderMenuUIView>());
+        if (!FooterMenuUIView.original)
+            Load(so, parameter.footerUIViewAssetLoader, asset => FooterMenuUIView.original = asset.GetComponent<FooterMenuUIView>());
+    }
+
+    private void Load(SynchronizingObject so, PrimitiveAssetLoader<SceneObject> loader, System.Action<SceneObject> onLoaded = null)
+    {
+        var token = new object();
+        so.Add(token);
+        loader.Load(
+            asset =>
+            {
+                onLoaded?.Invoke(asset.asset);
+                so.Remove(token);
+            },
+            ExceptionHandler
+        );
+    }
+
+    public void OnToNext() => HomeBodyStateTransition.Transite(new HomeBodyStateParameter(parameter));
+}
