@@ -15,6 +15,7 @@ public static class TemplateComponents
         UIFrameworkComponents.Register();
         Nemor.BootComponents.Register();
         Nemor.TitleComponents.Register();
+        Nemor.HomeComponents.Register();
         ScenarioComponents.Register();
         TemplateDecoder.Register();
         BundleAssetDecoders.Register(DataAssets.Kind, (name, data) => DataAssets.Decode(name, data));

@@ -45,6 +45,8 @@ public partial class HomeBodyState
         {
             textPlayerName = data?.player?.name ?? "",
             numRank = data?.player?.rank ?? 0,
+            numCrenn = data?.player?.crenn ?? 0,
+            numGem = data?.balance is null ? 0 : data.balance.charge + data.balance.free,
             numUnreadAnnouncement = data?.unreadAnnouncementNum ?? 0,
         };
         handler.view.Initialize();

@@ -17,6 +17,7 @@ public partial class HomeWarmupState
         this.parameter = parameter;
         parameter.showLoading?.Invoke(true);
         var helper = new StateWarmupHelper(OnToNext);
+        helper.SetOnLoadMaster(LoadMaster);
         helper.SetOnRequestAPI(RequestHome);
         helper.SetOnStoreGameData(StoreHome, ExceptionHandler);
         helper.SetOnLoadAssets(LoadAssets);
@@ -35,6 +36,29 @@ public partial class HomeWarmupState
 
     private FatalErrorRoutes RequestRoutes =>
         FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
+
+    public void LoadMaster(SynchronizingObject so)
+    {
+        var onFatal = ExceptionHandler;
+        MasterUtils.LoadVEKMasterData(so, onFatal);
+        MasterUtils.LoadGearMasterData(so, onFatal);
+        MasterUtils.LoadCharacterMasterData(so, onFatal);
+        MasterUtils.LoadItemMasterData(so, onFatal);
+        MasterUtils.LoadMissionMasterData(so, onFatal);
+        MasterUtils.LoadMaster(MasterHomeBanner.GetRootAsMasterHomeBanner, so, onFatal);
+        MasterUtils.LoadMaster(MasterLottery.GetRootAsMasterLottery, so, onFatal);
+        MasterUtils.LoadMaster(MasterCampaign.GetRootAsMasterCampaign, so, onFatal);
+        MasterUtils.LoadMaster(MasterEvent.GetRootAsMasterEvent, so, onFatal);
+        MasterUtils.LoadMaster(MasterEventTime.GetRootAsMasterEventTime, so, onFatal);
+        MasterUtils.LoadMaster(MasterPlayerRank.GetRootAsMasterPlayerRank, so, onFatal);
+        MasterUtils.LoadMaster(MasterTipsLoadingBundle.GetRootAsMasterTipsLoadingBundle, so, onFatal);
+        MasterUtils.LoadLoginBonusMaster(so, onFatal);
+        MasterUtils.LoadMaster(MasterHomeBackground.GetRootAsMasterHomeBackground, so, onFatal);
+        MasterUtils.LoadMaster(MasterHomeCharacterTalk.GetRootAsMasterHomeCharacterTalk, so, onFatal);
+        MasterUtils.LoadMaster(MasterEmblem.GetRootAsMasterEmblem, so, onFatal);
+        MasterUtils.LoadMaster(MasterTitle.GetRootAsMasterTitle, so, onFatal);
+        MasterUtils.LoadMaster(MasterPlayerParameter.GetRootAsMasterPlayerParameter, so, onFatal);
+    }
 
     public void RequestHome(SynchronizingObject so)
     {

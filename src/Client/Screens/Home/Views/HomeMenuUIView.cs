@@ -11,6 +11,8 @@ public class HomeMenuUIView : ModelBasedUIView<HomeMenu>
 {
     public Text textPlayerName;
     public Text textRank;
+    public Text textCrenn;
+    public Text textGem;
     public Text textUnread;
     public SceneObject badgeUnread;
 
@@ -20,13 +22,17 @@ public class HomeMenuUIView : ModelBasedUIView<HomeMenu>
         SetContaintsDisabled();
     }
 
-    /// <summary>Shows the player's name, rank and unread count as the view model holds them.</summary>
+    /// <summary>Shows the player's name, rank, purses and unread count as the view model holds them.</summary>
     public void SetPlayerData()
     {
         if (textPlayerName)
             textPlayerName.text = viewModel.textPlayerName ?? "";
         if (textRank)
             textRank.text = "Rank " + viewModel.numRank.ToString(CultureInfo.InvariantCulture);
+        if (textCrenn)
+            textCrenn.text = viewModel.numCrenn.ToString("N0", CultureInfo.InvariantCulture);
+        if (textGem)
+            textGem.text = viewModel.numGem.ToString("N0", CultureInfo.InvariantCulture);
         if (badgeUnread)
             badgeUnread.SetActive(viewModel.numUnreadAnnouncement > 0);
         if (textUnread)
@@ -42,8 +48,6 @@ public class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     public void OnClickGift() => Invoke(viewModel.actGift);
 
     public void OnClickNews() => Invoke(viewModel.actNews);
-
-    public void OnClickStreamvane() => Invoke(viewModel.actStreamvane);
 
     protected override void RefreshView() => SetPlayerData();
 
