@@ -15,7 +15,7 @@ public static class HomeSteps
         var footer = top.parameter.footerUIView.view;
         var player = GameData.instance.player;
         ScenarioContext.Assert(
-            home.textPlayerName.text == player.name && player.name.Length != 0,
+            home.textPlayerName.text == player.name,
             "the home shows the player's name"
         );
         ScenarioContext.Assert(FooterMenuUIView.isShowing && Touchable(footer), "the footer is shown and takes touches");

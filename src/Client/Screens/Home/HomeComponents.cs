@@ -10,5 +10,6 @@ public static class HomeComponents
         ComponentRegistry.Register(typeof(HomeMenuUIView));
         ComponentRegistry.Register(typeof(HeaderMenuUIView));
         ComponentRegistry.Register(typeof(FooterMenuUIView));
+        ComponentRegistry.Register(typeof(FooterButton));
     }
 }

@@ -1,9 +1,9 @@
 using Engine;
 using Engine.UI;
 
-/// <summary>One footer button as the template wires it: the widget, the lit mark of the selected screen and the caution
-/// mark.</summary>
-public class FooterButton
+/// <summary>One footer button as the template wires it, on the button's own object: the widget, the lit mark of the
+/// selected screen and the caution mark.</summary>
+public class FooterButton : Component
 {
     public Button btn;
     public SceneObject selected;

@@ -12,12 +12,12 @@ public class FooterMenuUIView : ModelBasedUIView<FooterMenu>
     public static Handler<FooterMenuUIView> instance;
     public static bool isShowing;
 
-    public FooterButton btnHome = new();
-    public FooterButton btnQuest = new();
-    public FooterButton btnParty = new();
-    public FooterButton btnEnhance = new();
-    public FooterButton btnLottery = new();
-    public FooterButton btnMenu = new();
+    public FooterButton btnHome;
+    public FooterButton btnQuest;
+    public FooterButton btnParty;
+    public FooterButton btnEnhance;
+    public FooterButton btnLottery;
+    public FooterButton btnMenu;
     public bool showFooterIcon;
 
     /// <summary>The shared bar, made on first use; none without a template.</summary>
@@ -131,12 +131,18 @@ public class FooterMenuUIView : ModelBasedUIView<FooterMenu>
 
     public void SetData()
     {
-        btnHome.Apply(viewModel.btnHome);
-        btnQuest.Apply(viewModel.btnQuest);
-        btnParty.Apply(viewModel.btnParty);
-        btnEnhance.Apply(viewModel.btnEnhance);
-        btnLottery.Apply(viewModel.btnLottery);
-        btnMenu.Apply(viewModel.btnMenu);
+        Apply(btnHome, viewModel.btnHome);
+        Apply(btnQuest, viewModel.btnQuest);
+        Apply(btnParty, viewModel.btnParty);
+        Apply(btnEnhance, viewModel.btnEnhance);
+        Apply(btnLottery, viewModel.btnLottery);
+        Apply(btnMenu, viewModel.btnMenu);
+    }
+
+    private static void Apply(FooterButton button, FooterMenu.FooterButton model)
+    {
+        if (button)
+            button.Apply(model);
     }
 
     public void OnClickHome() => Click(ButtonType.Home);
