@@ -11,5 +11,7 @@ public static class HomeComponents
         ComponentRegistry.Register(typeof(HeaderMenuUIView));
         ComponentRegistry.Register(typeof(FooterMenuUIView));
         ComponentRegistry.Register(typeof(FooterButton));
+        ComponentRegistry.Register(typeof(LoginBonusUIView));
+        ComponentRegistry.Register(typeof(LoginBonusRewardInfo));
     }
 }

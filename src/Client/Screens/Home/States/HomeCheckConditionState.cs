@@ -1,11 +1,17 @@
 namespace Nemor;
 
-/// <summary>Picks the first state of a visit; with nothing due on entry it is the home top.</summary>
+/// <summary>Picks the first state of a visit; the login bonuses granted today come first, else the home top.</summary>
 public partial class HomeCheckConditionState
 {
     public override void OnStateEnter(HomeCheckConditionStateParameter parameter)
     {
         this.parameter = parameter;
+        var bonuses = GameData.instance.loginBonuses;
+        if (bonuses.Count > 0 && parameter.loginBonusUIViewAssetLoader.asset)
+        {
+            LoginBonusStateTransition.Transite(new LoginBonusStateParameter(parameter, [.. bonuses.Values], true));
+            return;
+        }
         HomeTopStateTransition.Transite(new HomeTopStateParameter(parameter));
     }
 

@@ -11,10 +11,12 @@ public partial class HomeState
     public const string HomeMenuViewPath = "UIView/HomeMenuUIView/HomeMenuUIView";
     public const string HeaderViewPath = "UIView/HeaderMenuUIView/HeaderMenuUIView";
     public const string FooterViewPath = "UIView/FooterMenuUIView/FooterMenuUIView";
+    public const string LoginBonusViewPath = "UIView/LoginBonusUIView/LoginBonusUIView";
 
     public PrimitiveAssetLoader<SceneObject> homeMenuUIViewAssetLoader;
     public PrimitiveAssetLoader<SceneObject> headerUIViewAssetLoader;
     public PrimitiveAssetLoader<SceneObject> footerUIViewAssetLoader;
+    public PrimitiveAssetLoader<SceneObject> loginBonusUIViewAssetLoader;
     public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
 
     public override void OnStateEnter(HomeStateParameter parameter)
@@ -23,6 +25,7 @@ public partial class HomeState
         homeMenuUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(HomeMenuViewPath, true);
         headerUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(HeaderViewPath, true);
         footerUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(FooterViewPath, true);
+        loginBonusUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(LoginBonusViewPath, true);
     }
 
     public override void OnStateExit()
@@ -30,7 +33,8 @@ public partial class HomeState
         ShowLoading(false);
         FooterMenuUIView.HideFooterIcons();
         homeMenuUIViewAssetLoader?.Unload();
-        homeMenuUIViewAssetLoader = null;
+        loginBonusUIViewAssetLoader?.Unload();
+        homeMenuUIViewAssetLoader = loginBonusUIViewAssetLoader = null;
         parameter = null;
     }
 
@@ -55,6 +59,7 @@ public partial class HomeState
                 homeMenuUIViewAssetLoader = from.homeMenuUIViewAssetLoader,
                 headerUIViewAssetLoader = from.headerUIViewAssetLoader,
                 footerUIViewAssetLoader = from.footerUIViewAssetLoader,
+                loginBonusUIViewAssetLoader = from.loginBonusUIViewAssetLoader,
                 showLoading = from.ShowLoading,
             };
     }

@@ -84,20 +84,30 @@ public partial class HomeWarmupState
             if (error is not null)
                 return error;
         }
-        hasLoginBonus = homeSuccessResponsePayload?.data?.login_bonus?.Length > 0;
+        hasLoginBonus = GameData.instance.loginBonuses.Count > 0;
         return null;
     }
 
     public void LoadAssets(SynchronizingObject so)
     {
         Load(so, parameter.homeMenuUIViewAssetLoader);
+        if (hasLoginBonus)
+            Load(so, parameter.loginBonusUIViewAssetLoader);
         if (!HeaderMenuUIView.original)
-            Load(so, parameter.headerUIViewAssetLoader, asset => HeaderMenuUIView.original = asset.GetComponent<HeaderMenuUIView>());
+            Load(so, parameter.headerUIViewAssetLoader, asset =>
+                HeaderMenuUIView.original = asset.GetComponent<HeaderMenuUIView>()
+            );
         if (!FooterMenuUIView.original)
-            Load(so, parameter.footerUIViewAssetLoader, asset => FooterMenuUIView.original = asset.GetComponent<FooterMenuUIView>());
+            Load(so, parameter.footerUIViewAssetLoader, asset =>
+                FooterMenuUIView.original = asset.GetComponent<FooterMenuUIView>()
+            );
     }
 
-    private void Load(SynchronizingObject so, PrimitiveAssetLoader<SceneObject> loader, System.Action<SceneObject> onLoaded = null)
+    private void Load(
+        SynchronizingObject so,
+        PrimitiveAssetLoader<SceneObject> loader,
+        System.Action<SceneObject> onLoaded = null
+    )
     {
         var token = new object();
         so.Add(token);
