@@ -6,6 +6,23 @@ using Nemor.ViewModel;
 /// button.</summary>
 public class HeaderMenuUIView : ModelBasedUIView<HeaderMenu>
 {
+    public enum TitleLabelType
+    {
+        Garage = 0,
+        Party = 1,
+        PartyEdit = 2,
+        MainStory = 3,
+        SubStory = 4,
+        CharacterDetail = 5,
+        VEKDetail = 6,
+        Event = 7,
+        GiftBox = 8,
+        Friend = 9,
+        Training = 10,
+        Market = 11,
+        Mission = 12,
+    }
+
     public static HeaderMenuUIView original { get; set; }
     public static Handler<HeaderMenuUIView> instance;
     public static bool isShowing;
@@ -83,6 +100,9 @@ public class HeaderMenuUIView : ModelBasedUIView<HeaderMenu>
         viewModel.textTitle = title ?? "";
         SetHeader();
     }
+
+    /// <summary>Shows one of the standard screen titles.</summary>
+    public void ChangeCommonTitleImage(TitleLabelType type) => SetTitleLabel(HeaderTitleLabels.Of(type));
 
     public void SetGem(int amount)
     {
