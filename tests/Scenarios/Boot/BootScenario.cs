@@ -7,7 +7,7 @@ namespace Scenarios.Boot;
 /// <summary>
 /// The program's own start-up on a fresh data folder with the service open, as plain `./play` runs it: splash, the
 /// terms until agreed, the title with its support menu (and a cache clear), a maintenance in force, and the sign-in
-/// chain into the game.
+/// chain into the game and on to home.
 /// </summary>
 public sealed class BootScenario : Scenario
 {
@@ -37,12 +37,11 @@ public sealed class BootScenario : Scenario
         await Maintenance(context, kernel, services);
 
         await context.Until(() => Active<Nemor.GameState>(kernel) is not null, "the sign-in chain to hand over");
-        // Home is not built yet: the road ends where the out-game warm-up hands over to it.
         await context.Until(() => Active<Nemor.HomeState>(kernel) is not null, "the game warm-ups to reach home");
         ScenarioContext.Assert(GameData.instance?.start is not null, "the start request was stored");
         ScenarioContext.Assert(XUID.xuid.Length != 0 && File.Exists(XUID.FILE_PATH), "the game stores the player's id");
 
-        await context.Checkpoint("home-reached");
+        await HomeSteps.Home(context, kernel);
         await Stop(context, services);
     }
 

@@ -17,6 +17,7 @@ public static class TemplateComponents
         Nemor.TitleComponents.Register();
         CameraComponents.Register();
         DownloadComponents.Register();
+        Nemor.HomeComponents.Register();
         ScenarioComponents.Register();
         TemplateDecoder.Register();
         BundleAssetDecoders.Register(DataAssets.Kind, (name, data) => DataAssets.Decode(name, data));

@@ -1,0 +1,17 @@
+using Engine;
+
+namespace Nemor;
+
+/// <summary>The home's and the bars' view classes that content names.</summary>
+public static class HomeComponents
+{
+    public static void Register()
+    {
+        ComponentRegistry.Register(typeof(HomeMenuUIView));
+        ComponentRegistry.Register(typeof(HeaderMenuUIView));
+        ComponentRegistry.Register(typeof(FooterMenuUIView));
+        ComponentRegistry.Register(typeof(FooterButton));
+        ComponentRegistry.Register(typeof(LoginBonusUIView));
+        ComponentRegistry.Register(typeof(LoginBonusRewardInfo));
+    }
+}

@@ -1,0 +1,21 @@
+using System.Collections.Generic;
+
+namespace Nemor.ViewModel;
+
+/// <summary>A login bonus sheet: the current lap's days and the touch that moves on.</summary>
+public class LoginBonus : ViewModel
+{
+    public enum BonusType
+    {
+        NORMAL = 0,
+        SPECIAL = 1,
+    }
+
+    public ulong bonusId;
+    public BonusType bonusType;
+    public string description = "";
+    public string operationPeriod = "";
+    public bool hasDate;
+    public System.Action actTouchScreen;
+    public List<LoginBonusReward> loginbonusFirstRewardList = [];
+}

@@ -1,0 +1,44 @@
+using ButtonType = Nemor.ViewModel.FooterMenu.ButtonType;
+
+namespace Nemor;
+
+/// <summary>
+/// The home at rest: the menu and the footer take touches; the footer's entries lead on, the home button stays off
+/// while the player is home.
+/// </summary>
+public partial class HomeTopState
+{
+    public override void OnStateEnter(HomeTopStateParameter parameter)
+    {
+        this.parameter = parameter;
+        HeaderMenuUIView.SetPlayerInfo();
+        var footer = parameter.footerUIView?.view;
+        if (footer)
+        {
+            footer.SetAction(ButtonType.Quest, OnFooterMenu);
+            footer.SetAction(ButtonType.Party, OnFooterMenu);
+            footer.SetAction(ButtonType.Enhance, OnFooterMenu);
+            footer.SetAction(ButtonType.Lottery, OnFooterMenu);
+            footer.SetAction(ButtonType.Menu, OnFooterMenu);
+            footer.SetButtonEnable(true);
+            footer.SetButtonEnabled(ButtonType.Home, false);
+            footer.SetContaintsTouchEnable(true);
+        }
+        var home = parameter.homeUIView?.view;
+        if (home)
+            home.ContaintsIn(null);
+    }
+
+    public override void OnStateExit()
+    {
+        var footer = parameter?.footerUIView?.view;
+        if (footer)
+        {
+            footer.ClearActions();
+            footer.SetButtonEnable(true);
+        }
+        parameter = null;
+    }
+
+    public void OnFooterMenu() => HomeFooterMenuStateTransition.Transite(new HomeFooterMenuStateParameter(parameter));
+}

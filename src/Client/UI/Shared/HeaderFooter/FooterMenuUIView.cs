@@ -1,0 +1,170 @@
+using Engine;
+using Nemor.ViewModel;
+using ButtonType = Nemor.ViewModel.FooterMenu.ButtonType;
+
+/// <summary>
+/// The single footer bar of the menu screens: six buttons, the selected one lit. Screens show, hide and re-bind the one
+/// instance; it outlives them.
+/// </summary>
+public class FooterMenuUIView : ModelBasedUIView<FooterMenu>
+{
+    public static FooterMenuUIView original { get; set; }
+    public static Handler<FooterMenuUIView> instance;
+    public static bool isShowing;
+
+    public FooterButton btnHome;
+    public FooterButton btnQuest;
+    public FooterButton btnParty;
+    public FooterButton btnEnhance;
+    public FooterButton btnLottery;
+    public FooterButton btnMenu;
+    public bool showFooterIcon;
+
+    /// <summary>The shared bar, made on first use; none without a template.</summary>
+    public static Handler<FooterMenuUIView> CreateInstance()
+    {
+        if (!original)
+            return null;
+        if (instance?.view)
+            return instance;
+        instance = AddView(original, UIViewPriority.Footer);
+        var model = new FooterMenu();
+        model.CreateFooterButtons();
+        instance.view.viewModel = model;
+        instance.view.Initialize();
+        return instance;
+    }
+
+    public static Handler<FooterMenuUIView> SetActive(bool active)
+    {
+        if (active)
+        {
+            CreateInstance();
+            Show();
+            return instance;
+        }
+        if (instance?.view)
+            instance.Destroy();
+        instance = null;
+        isShowing = false;
+        return null;
+    }
+
+    public static void Show()
+    {
+        if (!(instance?.view) || isShowing)
+            return;
+        instance.view.sceneObject.SetActive(true);
+        instance.view.ContaintsIn(null);
+        isShowing = true;
+    }
+
+    public static void Hide()
+    {
+        if (instance?.view && isShowing)
+            instance.view.ContaintsOut(null);
+        isShowing = false;
+    }
+
+    public static void HideImmediately()
+    {
+        if (instance?.view)
+            instance.view.sceneObject.SetActive(false);
+        isShowing = false;
+    }
+
+    public static void SetShowMode() => Show();
+
+    public static void SetHideMode() => Hide();
+
+    public static void SetHomeMode() => instance?.view?.ShowFooterIcons(true);
+
+    public static void SetMenuMode() => instance?.view?.ShowFooterIcons(false);
+
+    public static void HideFooterIcons() => instance?.view?.ShowFooterIcons(false);
+
+    public override void Initialize()
+    {
+        SetData();
+        SetContaintsTouchEnable(false);
+    }
+
+    public void ShowFooterIcons(bool show) => showFooterIcon = show;
+
+    public void SetSelectedButtonType(ButtonType type)
+    {
+        viewModel.SetSelected(type);
+        SetData();
+    }
+
+    public void SetButtonEnable(bool enabled)
+    {
+        viewModel.SetEnabled(enabled);
+        SetData();
+    }
+
+    public void SetButtonEnabled(ButtonType type, bool enabled)
+    {
+        viewModel.SetEnabled(type, enabled);
+        SetData();
+    }
+
+    public void SetCautionIcon(ButtonType type, bool enable)
+    {
+        viewModel.SetCautionIcon(type, enable);
+        SetData();
+    }
+
+    /// <summary>Binds one button's tap; null leaves it inert.</summary>
+    public void SetAction(ButtonType type, System.Action action)
+    {
+        if (viewModel.buttons.TryGetValue(type, out var button))
+            button.actClick = action;
+    }
+
+    public void ClearActions()
+    {
+        viewModel.ClearDelegate();
+    }
+
+    public void UpdateFooterButtons() => SetData();
+
+    public void SetData()
+    {
+        Apply(btnHome, viewModel.btnHome);
+        Apply(btnQuest, viewModel.btnQuest);
+        Apply(btnParty, viewModel.btnParty);
+        Apply(btnEnhance, viewModel.btnEnhance);
+        Apply(btnLottery, viewModel.btnLottery);
+        Apply(btnMenu, viewModel.btnMenu);
+    }
+
+    private static void Apply(FooterButton button, FooterMenu.FooterButton model)
+    {
+        if (button)
+            button.Apply(model);
+    }
+
+    public void OnClickHome() => Click(ButtonType.Home);
+
+    public void OnClickQuest() => Click(ButtonType.Quest);
+
+    public void OnClickParty() => Click(ButtonType.Party);
+
+    public void OnClickEnhance() => Click(ButtonType.Enhance);
+
+    public void OnClickLottery() => Click(ButtonType.Lottery);
+
+    public void OnClickMenu() => Click(ButtonType.Menu);
+
+    protected override void RefreshView() => SetData();
+
+    private void Click(ButtonType type)
+    {
+        var action = viewModel.buttons.GetValueOrDefault(type)?.actClick;
+        if (action is null)
+            return;
+        SetContaintsTouchEnable(false);
+        action();
+    }
+}

@@ -1,0 +1,138 @@
+using System.Globalization;
+using Engine.UI;
+using Nemor.ViewModel;
+
+/// <summary>The single header bar of the menu screens: the screen's title, the player's Crenn and gems and the gem shop
+/// button.</summary>
+public class HeaderMenuUIView : ModelBasedUIView<HeaderMenu>
+{
+    public enum TitleLabelType
+    {
+        Garage = 0,
+        Party = 1,
+        PartyEdit = 2,
+        MainStory = 3,
+        SubStory = 4,
+        CharacterDetail = 5,
+        VEKDetail = 6,
+        Event = 7,
+        GiftBox = 8,
+        Friend = 9,
+        Training = 10,
+        Market = 11,
+        Mission = 12,
+    }
+
+    public static HeaderMenuUIView original { get; set; }
+    public static Handler<HeaderMenuUIView> instance;
+    public static bool isShowing;
+
+    public Text textTitle;
+    public Text textCrenn;
+    public Text textGem;
+
+    public static Handler<HeaderMenuUIView> CreateInstance()
+    {
+        if (!original)
+            return null;
+        if (instance?.view)
+            return instance;
+        instance = AddView(original, UIViewPriority.Header);
+        instance.view.viewModel = new HeaderMenu();
+        return instance;
+    }
+
+    public static Handler<HeaderMenuUIView> SetActive(bool active)
+    {
+        if (!active)
+        {
+            Destroy();
+            return null;
+        }
+        CreateInstance();
+        SetPlayerInfo();
+        Show();
+        return instance;
+    }
+
+    public static void Destroy()
+    {
+        instance?.Destroy();
+        instance = null;
+        isShowing = false;
+    }
+
+    public static void Show()
+    {
+        if (!(instance?.view) || isShowing)
+            return;
+        instance.view.SetHeader();
+        instance.view.SetContaintsTouchEnable(false);
+        instance.view.ContaintsIn(null);
+        isShowing = true;
+    }
+
+    public static void Hide()
+    {
+        if (instance?.view && isShowing)
+            instance.view.ContaintsOut(null);
+        isShowing = false;
+    }
+
+    public static void SetShowMode() => Show();
+
+    public static void SetHideMode() => Hide();
+
+    /// <summary>Crenn from the stored player, gems from the stored balance.</summary>
+    public static void SetPlayerInfo()
+    {
+        var view = instance?.view;
+        var data = GameData.instance;
+        if (!view || data?.player is null)
+            return;
+        view.viewModel.numCrenn = data.player.crenn;
+        view.viewModel.numGem = data.balance is null ? 0 : data.balance.charge + data.balance.free;
+        view.SetHeader();
+    }
+
+    public void SetTitleLabel(string title)
+    {
+        viewModel.textTitle = title ?? "";
+        SetHeader();
+    }
+
+    /// <summary>Shows one of the standard screen titles.</summary>
+    public void ChangeCommonTitleImage(TitleLabelType type) => SetTitleLabel(HeaderTitleLabels.Of(type));
+
+    public void SetGem(int amount)
+    {
+        viewModel.numGem = amount;
+        SetHeader();
+    }
+
+    public void SetCrenn(int amount)
+    {
+        viewModel.numCrenn = amount;
+        SetHeader();
+    }
+
+    public void SetHeader()
+    {
+        if (textTitle)
+            textTitle.text = viewModel.textTitle;
+        if (textCrenn)
+            textCrenn.text = viewModel.numCrenn.ToString("N0", CultureInfo.InvariantCulture);
+        if (textGem)
+            textGem.text = viewModel.numGem.ToString("N0", CultureInfo.InvariantCulture);
+    }
+
+    public void OnClickGem()
+    {
+        if (viewModel.actGem is null)
+            return;
+        SetContaintsTouchEnable(false);
+        viewModel.actGem();
+    }
+
+    protected override void RefreshView() => SetHeader();
+}

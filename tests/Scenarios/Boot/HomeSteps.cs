@@ -1,0 +1,67 @@
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+
+namespace Scenarios.Boot;
+
+/// <summary>The road from the out-game warm-up into the home: the home top with its menu and footer, and a footer
+/// entry whose screen is not built yet.</summary>
+public static class HomeSteps
+{
+    public static async Task Home(ScenarioContext context, Kernel kernel)
+    {
+        await LoginBonus(context, kernel);
+        await context.Until(() => Top(kernel) is not null, "the home top to take touches");
+        var top = Top(kernel)!;
+        var home = top.parameter.homeUIView.view;
+        var footer = top.parameter.footerUIView.view;
+        var player = GameData.instance.player;
+        ScenarioContext.Assert(home.textPlayerName.text == player.name, "the home shows the player's name");
+        ScenarioContext.Assert(
+            FooterMenuUIView.isShowing && Touchable(footer),
+            "the footer is shown and takes touches"
+        );
+        ScenarioContext.Assert(
+            footer.btnHome.selected.activeSelf && !footer.btnHome.btn.interactable,
+            "at home the footer's home entry is lit and off"
+        );
+        ScenarioContext.Assert(Active<Nemor.HomeState>(kernel)!.loadingUIView is null, "the loading view is gone");
+        await context.Checkpoint("home");
+
+        await context.Click(Center(footer, "Contents/Bar/Quest"));
+        await context.Until(
+            () =>
+                Dialog(Active<Nemor.HomeFooterMenuState>(kernel)?.modalGenericUIView) is { } dialog
+                && Touchable(dialog),
+            "a footer entry whose screen is not built to say so"
+        );
+        await context.Checkpoint("footer-entry");
+        var notBuilt = Dialog(Active<Nemor.HomeFooterMenuState>(kernel)!.modalGenericUIView)!;
+        await context.Click(Center(notBuilt, "Contents/Modal/Buttons/Close/Close"));
+        await context.Until(() => Top(kernel) is not null, "the home top to come back after the dialog");
+    }
+
+    // A fresh player's first day: the sheet of the first lap with day 1 stamped as today and day 2 marked next.
+    private static async Task LoginBonus(ScenarioContext context, Kernel kernel)
+    {
+        await context.Until(
+            () => Active<Nemor.LoginBonusState>(kernel)?.loginBonusUIView?.view is { } sheet && Touchable(sheet),
+            "the day's login bonus to be shown first"
+        );
+        var view = Active<Nemor.LoginBonusState>(kernel)!.loginBonusUIView.view;
+        var days = view.viewModel.loginbonusFirstRewardList;
+        ScenarioContext.Assert(days.Count == 7, "the sheet shows a lap of seven days");
+        ScenarioContext.Assert(
+            days[0].acquirableDay == Nemor.ViewModel.LoginBonusReward.AcquirableDay.Today
+                && days[1].acquirableDay == Nemor.ViewModel.LoginBonusReward.AcquirableDay.Next,
+            "day 1 is today's and day 2 the next"
+        );
+        ScenarioContext.Assert(view.rewardInfoList[0].stampImage.activeSelf, "today's reward is stamped");
+        await context.Checkpoint("login-bonus");
+        await context.Click(Center(view, "Contents/Touch"));
+    }
+
+    private static Nemor.HomeTopState? Top(Kernel kernel) =>
+        Active<Nemor.HomeTopState>(kernel) is { parameter.footerUIView.view: { } footer } state && Touchable(footer)
+            ? state
+            : null;
+}
