@@ -84,12 +84,12 @@ public sealed class TableChecksTests : IDisposable
     [Fact]
     public void A_character_needs_a_force_ability_for_each_limit_break_and_a_curve_up_to_its_cap()
     {
-        int character = sources.Append("Character", sources.Row("Character", "id=1", "master_character_rarity_id=1"));
+        int character = sources.Append("Character", sources.Row("Character", "id=901", "master_character_rarity_id=1"));
         sources.Append(
             "CharacterForceAbility",
             [
                 .. new[] { 1, 2, 3 }.Select(l =>
-                    sources.Row("CharacterForceAbility", "master_character_id=1", $"level={l}")
+                    sources.Row("CharacterForceAbility", "master_character_id=901", $"level={l}")
                 ),
             ]
         );
@@ -109,7 +109,7 @@ public sealed class TableChecksTests : IDisposable
         Assert.Contains(errors, e =>
             e.File == sources.FileOf("Character")
             && e.Line == character
-            && e.Message == "character 1 lacks force ability rows of level 4, 5"
+            && e.Message == "character 901 lacks force ability rows of level 4, 5"
         );
         Assert.Contains(errors, e =>
             e.File == sources.FileOf("CharacterRarity")
@@ -125,7 +125,7 @@ public sealed class TableChecksTests : IDisposable
             "VEKLevel",
             [.. new[] { 1, 2, 3 }.Select(l => sources.Row("VEKLevel", "id=2", $"vek_level={l}"))]
         );
-        int vek = sources.Append("VEK", sources.Row("VEK", "id=1", "master_vek_rarity_id=1", "master_vek_level_id=2"));
+        int vek = sources.Append("VEK", sources.Row("VEK", "id=901", "master_vek_rarity_id=1", "master_vek_level_id=2"));
         int gear = sources.Append(
             "Gear",
             sources.Row("Gear", "id=1", "master_gear_rarity_id=5", "master_gear_level_id=1")
@@ -147,7 +147,7 @@ public sealed class TableChecksTests : IDisposable
     public void Dispose() => sources.Dispose();
 
     private static string Vek(uint rarity) =>
-        $"1,1,v,,a,s,NORMAL,{rarity},NORMAL,0,1,KI,FIRE,SLASH"
+        $"901,1,v,,a,s,NORMAL,{rarity},NORMAL,0,1,KI,FIRE,SLASH"
         + string.Concat(Enumerable.Repeat(",1", 16))
         + ",s,10,1.5,0,0,SHORT,LOW,,,STORY,,,,,,";
 

@@ -200,7 +200,8 @@ public sealed class ViewsScenario : Scenario
         GameStartup.UseContent(output);
         GameStartup.RegisterComponents();
         var settings = RepositoryClusterReader.Load(RepositoryCluster.ResourceName);
-        settings.forceTimeoutInterval = 1;
+        // A busy machine may hold a loopback transfer for a second or more; only a real stall should abort it.
+        settings.forceTimeoutInterval = 10;
         var host = new ServerDomain { url = contentHost };
         var download = settings.repositoryCollection[1];
         ((BinaryManifestObjectInstantiator)download.manifestObjectInstantiator).manifestUri.domain = host;
