@@ -26,6 +26,25 @@ public partial class WarmupState
         Load<ModalGenericUIView>(join, view => ModalGenericUIView.original = view);
         Load<SeeThroughLoadingUIView>(join, view => SeeThroughLoadingUIView.original = view);
         Load<FullScreenLoadingUIView>(join, view => FullScreenLoadingUIView.original = view);
+        LoadSoundPlayer(join);
+    }
+
+    /// <summary>Loads the sound player's template and makes the one player, unless an earlier warm-up made it.</summary>
+    private void LoadSoundPlayer(SynchronizingObject join)
+    {
+        var loader = parameter.soundPlayerAssetLoader;
+        if (SoundPlayer.I != null || loader is null)
+            return;
+        join.Add(loader);
+        loader.Load(
+            loaded =>
+            {
+                if (SoundPlayer.I == null)
+                    SoundPlayer.Instantiate(loaded.asset);
+                join.Remove(loader);
+            },
+            OnFatalError
+        );
     }
 
     private void Load<T>(SynchronizingObject join, Action<T> onLoaded)
