@@ -18,6 +18,7 @@ public static class ScenarioCatalog
         new GraphicsDeviceScenario(),
         new WorldScenario(),
         new WorldShotsScenario(),
+        new Effects.PostEffectsScenario(),
         new CombatScenario(),
         new GalleryScenario(),
         new BundlesScenario(),

@@ -1,0 +1,150 @@
+using Corvel.PostEffect;
+using Engine;
+using Scenarios.Runner;
+using Scenarios.World;
+
+namespace Scenarios.Effects;
+
+/// <summary>
+/// Every post effect over one sample scene: a picture with each at full strength, and a check that each changes
+/// the picture while at zero strength it leaves it alone.
+/// </summary>
+public sealed class PostEffectsScenario : Scenario
+{
+    /// <summary>How far a pixel of the zero-strength picture may stray from the plain one (filtering, rounding).</summary>
+    private const int UnchangedTolerance = 3;
+
+    /// <summary>How much the mean pixel difference must be for an effect at full strength to count as visible.</summary>
+    private const float VisibleDifference = 2f;
+
+    public override string Name => "effects";
+
+    public override string Description => "every post effect over a sample scene, and the shared battle effects";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var camera = SampleScene();
+        // The chain is put together on an inactive camera, as a scene template would hold it.
+        camera.sceneObject.SetActive(false);
+        var processor = camera.sceneObject.AddComponent<PostEffectProcessor>();
+        processor.bundle = PostEffectMaterials.Bundle();
+        var effects = Catalogue(camera.sceneObject);
+        foreach (var (effect, _) in effects)
+            effect.enabled = false;
+        camera.sceneObject.SetActive(true);
+        var shown = new DrawSteps { name = "Show the chain" };
+        await context.Frames(2);
+        shown.Copy(processor.m_colorTex, TargetRef.screen);
+        camera.AddSteps(CameraStage.AfterAll, shown);
+        await context.Frames(30);
+        await context.Checkpoint("post-none");
+        var plain = await context.Capture();
+        var sheet = new ContactSheet(columns: 3, shrink: 3);
+        sheet.Add(plain);
+
+        foreach (var (effect, strength) in effects)
+        {
+            effect.enabled = true;
+            strength(0f);
+            await context.Frames(2);
+            var untouched = await context.Capture();
+            var straying = MaxDifference(plain, untouched);
+            ScenarioContext.Assert(
+                straying <= UnchangedTolerance,
+                $"{effect.Name} at zero strength leaves the picture alone (a pixel moved by {straying})"
+            );
+            strength(1f);
+            await context.Frames(2);
+            await context.Checkpoint("post-" + effect.Name);
+            var changed = await context.Capture();
+            sheet.Add(changed);
+            var difference = MeanDifference(plain, changed);
+            ScenarioContext.Assert(
+                difference > VisibleDifference,
+                $"{effect.Name} changes the picture (mean difference {difference:0.0})"
+            );
+            effect.enabled = false;
+        }
+        sheet.Save(context, "post-effects-sheet");
+    }
+
+    /// <summary>Each effect with a way to set its strength, 0 leaving the picture as it is.</summary>
+    private static List<(PostEffectBase effect, Action<float> strength)> Catalogue(SceneObject target)
+    {
+        var radial = target.AddComponent<RadialBlurPostEffect>();
+        radial.Sample = 8;
+        radial.BlurRadius4 = new Vector4(0.12f, 0.12f, 0f, 0f);
+        var screen = target.AddComponent<ScreenPostEffect>();
+        screen.Color = new Color(1f, 0.71f, 0.28f, 0.6f);
+        var contrast = target.AddComponent<ContrastPostEffect>();
+        contrast.Contrast = 5f;
+        var tap = target.AddComponent<TapBlurPostEffect>();
+        tap.Distance = 3f;
+        var inverse = target.AddComponent<InversePostEffect>();
+        var night = target.AddComponent<NightPostEffect>();
+        var sepia = target.AddComponent<SepiaPostEffect>();
+        var luminance = target.AddComponent<LuminancePostEffect>();
+        return
+        [
+            (radial, v => radial.Mix = v),
+            (screen, v => screen.Mix = v),
+            (contrast, v => contrast.Mix = v),
+            (tap, v => tap.Mix = v),
+            (inverse, v => inverse.Mix = v),
+            (night, v => night.Mix = v),
+            (sepia, v => sepia.Mix = v),
+            (luminance, v => luminance.Mix = v),
+        ];
+    }
+
+    private static Camera SampleScene()
+    {
+        WorldLighting.fog = true;
+        WorldLighting.fogColor = Meadow.FogColor;
+        WorldLighting.fogStartDistance = 5f;
+        WorldLighting.fogEndDistance = 26f;
+        WorldLighting.ambientLight = new Color(0.82f, 0.8f, 0.92f, 1f);
+        var camera = new SceneObject("Main Camera") { tag = Camera.MainTag }.AddComponent<Camera>();
+        camera.transform.position = new Vector3(0.2f, 1.55f, -3.6f);
+        camera.transform.LookAt(new Vector3(0f, 0.95f, 3f));
+        camera.fieldOfView = 52f;
+        camera.backgroundColor = Meadow.FogColor;
+        Meadow.Build(new RandomSource(7));
+        var hero = Figure.Build(
+            "Hero",
+            new(0x3f, 0xd0, 0xc0, 0xff),
+            new(0x5a, 0x3a, 0x2e, 0xff),
+            new(0xff, 0xb5, 0x47, 0xff)
+        );
+        var scout = Figure.Build(
+            "Scout",
+            new(0xff, 0x6b, 0x5e, 0xff),
+            new(0x2c, 0x2a, 0x44, 0xff),
+            new(0xf6, 0xf1, 0xe4, 0xff)
+        );
+        scout.transform.position = new Vector3(-1.8f, 0f, 4.5f);
+        // A still scene, so that two pictures differ only by the effect.
+        hero.GetComponent<StateAnimator>()!.enabled = false;
+        scout.GetComponent<StateAnimator>()!.enabled = false;
+        return camera;
+    }
+
+    private static int MaxDifference(Color32[] a, Color32[] b)
+    {
+        var most = 0;
+        for (var i = 0; i < a.Length; i++)
+            most = Math.Max(most, Difference(a[i], b[i]));
+        return most;
+    }
+
+    private static float MeanDifference(Color32[] a, Color32[] b)
+    {
+        long sum = 0;
+        for (var i = 0; i < a.Length; i++)
+            sum += Difference(a[i], b[i]);
+        return (float)sum / a.Length;
+    }
+
+    private static int Difference(Color32 a, Color32 b) =>
+        Math.Max(Math.Abs(a.r - b.r), Math.Max(Math.Abs(a.g - b.g), Math.Abs(a.b - b.b)));
+}
