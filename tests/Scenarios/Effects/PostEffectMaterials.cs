@@ -18,6 +18,12 @@ public static class PostEffectMaterials
         ("luminance", "post_luminance"),
     ];
 
+    /// <summary>Bags of several materials, each of one shader whose passes they share.</summary>
+    private static readonly (string bag, string shader, string[] keys)[] MultiBags =
+    [
+        ("blur", "post_blur", ["blur1x", "blur1y", "composite", "downsampling"]),
+    ];
+
     public static PostEffectBundle Bundle()
     {
         var bundle = Asset.Create<PostEffectBundle>();
@@ -32,6 +38,20 @@ public static class PostEffectMaterials
                     material = new Material(Shader.Find(shader)) { name = key },
                 }
             );
+            bundle.Parameters.Add(bag);
+        }
+        foreach (var (key, shader, keys) in MultiBags)
+        {
+            var bag = Asset.Create<PostEffectParameterBag>();
+            bag.name = key;
+            foreach (var material in keys)
+                bag.materials.Add(
+                    new PostEffectMaterial
+                    {
+                        Key = material,
+                        material = new Material(Shader.Find(shader)) { name = material },
+                    }
+                );
             bundle.Parameters.Add(bag);
         }
         return bundle;

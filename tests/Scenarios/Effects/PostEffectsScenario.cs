@@ -84,6 +84,9 @@ public sealed class PostEffectsScenario : Scenario
         var night = target.AddComponent<NightPostEffect>();
         var sepia = target.AddComponent<SepiaPostEffect>();
         var luminance = target.AddComponent<LuminancePostEffect>();
+        var blur = target.AddComponent<BlurPostEffect>();
+        blur.Size = 2;
+        blur.deviation = 4f;
         return
         [
             (radial, v => radial.Mix = v),
@@ -94,6 +97,7 @@ public sealed class PostEffectsScenario : Scenario
             (night, v => night.Mix = v),
             (sepia, v => sepia.Mix = v),
             (luminance, v => luminance.Mix = v),
+            (blur, v => blur.Mix = v),
         ];
     }
 
