@@ -16,6 +16,8 @@ public static class PostEffectMaterials
         ("night", "post_night"),
         ("sepia", "post_sepia"),
         ("luminance", "post_luminance"),
+        ("lut", "post_lut"),
+        ("vignette", "post_vignette_fx"),
     ];
 
     /// <summary>Bags of several materials, each of one shader whose passes they share.</summary>

@@ -84,6 +84,12 @@ public sealed class PostEffectsScenario : Scenario
         var night = target.AddComponent<NightPostEffect>();
         var sepia = target.AddComponent<SepiaPostEffect>();
         var luminance = target.AddComponent<LuminancePostEffect>();
+        var lut = target.AddComponent<LutPostEffect>();
+        lut.Lut = DuskTable();
+        var vignette = target.AddComponent<VignettePostEffect>();
+        vignette.Color = new Color(0.08f, 0.1f, 0.2f, 1f);
+        vignette.Intensity = 0.9f;
+        vignette.Smoothness = 0.4f;
         var blur = target.AddComponent<BlurPostEffect>();
         blur.Size = 2;
         blur.deviation = 4f;
@@ -97,8 +103,36 @@ public sealed class PostEffectsScenario : Scenario
             (night, v => night.Mix = v),
             (sepia, v => sepia.Mix = v),
             (luminance, v => luminance.Mix = v),
+            (lut, v => lut.Mix = v),
+            (vignette, v => vignette.Mix = v),
             (blur, v => blur.Mix = v),
         ];
+    }
+
+    /// <summary>A 16-step colour table that warms the shadows and the highlights, as at dusk.</summary>
+    private static Texture2D DuskTable()
+    {
+        const int n = 16;
+        var table = new Texture2D(n * n, n) { name = "Dusk table" };
+        var pixels = new Color32[n * n * n];
+        for (var b = 0; b < n; b++)
+        for (var g = 0; g < n; g++)
+        for (var r = 0; r < n; r++)
+        {
+            var red = r / (n - 1f);
+            var green = g / (n - 1f);
+            var blue = b / (n - 1f);
+            var graded = new Color(
+                Mathf.Clamp01(red * 1.12f + 0.04f),
+                Mathf.Clamp01(green * 0.98f + 0.02f),
+                Mathf.Clamp01(blue * 0.8f + 0.03f),
+                1f
+            );
+            pixels[g * n * n + b * n + r] = graded;
+        }
+        table.SetPixels32(pixels);
+        table.Apply();
+        return table;
     }
 
     private static Camera SampleScene()

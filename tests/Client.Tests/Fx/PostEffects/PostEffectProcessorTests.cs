@@ -167,6 +167,21 @@ public sealed class PostEffectProcessorTests : IDisposable
         Assert.True(screen.IsFadeEnd());
     }
 
+    [Fact]
+    public void A_colour_table_effect_without_a_table_still_passes_the_picture_on()
+    {
+        var (camera, _) = Chain(Bundle("lut"));
+        camera.SetActive(true);
+        host.RunFrame();
+        var steps = camera.GetComponent<Camera>()!.attachedSteps[0].buffer;
+        var plain = steps.count;
+
+        camera.AddComponent<LutPostEffect>();
+        host.RunFrame();
+
+        Assert.Equal(plain + 1, steps.count);
+    }
+
     private static Material PrivateMaterial(PostEffectBase effect) =>
         (Material)
             effect
