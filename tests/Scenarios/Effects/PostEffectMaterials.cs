@@ -18,6 +18,9 @@ public static class PostEffectMaterials
         ("luminance", "post_luminance"),
         ("lut", "post_lut"),
         ("vignette", "post_vignette_fx"),
+        ("pixelate", "post_pixelate"),
+        ("twist", "post_twist"),
+        ("wiggle", "post_wiggle"),
     ];
 
     /// <summary>Bags of several materials, each of one shader whose passes they share.</summary>

@@ -90,6 +90,15 @@ public sealed class PostEffectsScenario : Scenario
         vignette.Color = new Color(0.08f, 0.1f, 0.2f, 1f);
         vignette.Intensity = 0.9f;
         vignette.Smoothness = 0.4f;
+        var pixelate = target.AddComponent<PixelatePostEffect>();
+        var twist = target.AddComponent<TwistPostEffect>();
+        twist.X = 0.45f;
+        twist.Y = 0.45f;
+        twist.Radius = 0.6f;
+        var wiggle = target.AddComponent<WigglePostEffect>();
+        wiggle.Amplitude = 0.012f;
+        wiggle.Speed = 0f;
+        wiggle.Timer = 2.5f;
         var blur = target.AddComponent<BlurPostEffect>();
         blur.Size = 2;
         blur.deviation = 4f;
@@ -105,6 +114,9 @@ public sealed class PostEffectsScenario : Scenario
             (luminance, v => luminance.Mix = v),
             (lut, v => lut.Mix = v),
             (vignette, v => vignette.Mix = v),
+            (pixelate, v => pixelate.Value = Mathf.Lerp(2048f, 96f, v)),
+            (twist, v => twist.Value = 2.5f * v),
+            (wiggle, v => wiggle.Mix = v),
             (blur, v => blur.Mix = v),
         ];
     }
