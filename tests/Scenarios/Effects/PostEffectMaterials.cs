@@ -21,6 +21,7 @@ public static class PostEffectMaterials
         ("pixelate", "post_pixelate"),
         ("twist", "post_twist"),
         ("wiggle", "post_wiggle"),
+        ("color_blindness", "post_color_blindness"),
     ];
 
     /// <summary>Bags of several materials, each of one shader whose passes they share.</summary>

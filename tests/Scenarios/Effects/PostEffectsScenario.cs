@@ -99,6 +99,7 @@ public sealed class PostEffectsScenario : Scenario
         wiggle.Amplitude = 0.012f;
         wiggle.Speed = 0f;
         wiggle.Timer = 2.5f;
+        var vision = target.AddComponent<ColorBlindnessPostEffect>();
         var blur = target.AddComponent<BlurPostEffect>();
         blur.Size = 2;
         blur.deviation = 4f;
@@ -117,6 +118,7 @@ public sealed class PostEffectsScenario : Scenario
             (pixelate, v => pixelate.Value = Mathf.Lerp(2048f, 96f, v)),
             (twist, v => twist.Value = 2.5f * v),
             (wiggle, v => wiggle.Mix = v),
+            (vision, v => vision.mode = v > 0f ? ColorBlindMode.Deuteranopia : ColorBlindMode.Normal),
             (blur, v => blur.Mix = v),
         ];
     }
