@@ -22,6 +22,7 @@ public static class PostEffectMaterials
         ("twist", "post_twist"),
         ("wiggle", "post_wiggle"),
         ("color_blindness", "post_color_blindness"),
+        ("chromatic_aberration", "post_chromatic_aberration"),
     ];
 
     /// <summary>Bags of several materials, each of one shader whose passes they share.</summary>

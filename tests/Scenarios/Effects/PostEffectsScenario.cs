@@ -100,6 +100,8 @@ public sealed class PostEffectsScenario : Scenario
         wiggle.Speed = 0f;
         wiggle.Timer = 2.5f;
         var vision = target.AddComponent<ColorBlindnessPostEffect>();
+        var fringes = target.AddComponent<ChromaticAbberationPostEffect>();
+        fringes.SpectralLut = Spectrum();
         var blur = target.AddComponent<BlurPostEffect>();
         blur.Size = 2;
         blur.deviation = 4f;
@@ -119,6 +121,7 @@ public sealed class PostEffectsScenario : Scenario
             (twist, v => twist.Value = 2.5f * v),
             (wiggle, v => wiggle.Mix = v),
             (vision, v => vision.mode = v > 0f ? ColorBlindMode.Deuteranopia : ColorBlindMode.Normal),
+            (fringes, v => fringes.Mix = v),
             (blur, v => blur.Mix = v),
         ];
     }
@@ -147,6 +150,15 @@ public sealed class PostEffectsScenario : Scenario
         table.SetPixels32(pixels);
         table.Apply();
         return table;
+    }
+
+    /// <summary>Red, green and blue in a row: the spectrum that colours the fringes.</summary>
+    private static Texture2D Spectrum()
+    {
+        var spectrum = new Texture2D(3, 1) { name = "Spectrum", filterMode = FilterMode.Bilinear };
+        spectrum.SetPixels32([new Color32(255, 0, 0, 255), new Color32(0, 255, 0, 255), new Color32(0, 0, 255, 255)]);
+        spectrum.Apply();
+        return spectrum;
     }
 
     private static Camera SampleScene()
