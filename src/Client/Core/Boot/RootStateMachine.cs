@@ -25,6 +25,8 @@ public partial class RootStateMachine
 
     public partial class ToStateTransition
     {
-        public override IdleStateParameter OnTransite(RootStateMachine from) => new(new RootStateMachineParameter());
+        // Made here, loaded by the asset warm-up.
+        public override IdleStateParameter OnTransite(RootStateMachine from) =>
+            new(new RootStateMachineParameter(SoundPlayerAssetLoader.Instantiate()));
     }
 }

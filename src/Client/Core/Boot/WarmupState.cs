@@ -27,6 +27,7 @@ public partial class WarmupState
         Load<SeeThroughLoadingUIView>(join, view => SeeThroughLoadingUIView.original = view);
         Load<FullScreenLoadingUIView>(join, view => FullScreenLoadingUIView.original = view);
         LoadGatekeeper(join);
+        LoadSoundPlayer(join);
     }
 
     // The first completed load makes the process-wide gate; later warm-ups leave it.
@@ -37,6 +38,24 @@ public partial class WarmupState
         var loader = GatekeeperAssetLoader.Instantiate(System.Environment.UserName);
         join.Add(loader);
         loader.Load(_ => join.Remove(loader), OnFatalError);
+    }
+
+    /// <summary>Loads the sound player's template and makes the one player, unless an earlier warm-up made it.</summary>
+    private void LoadSoundPlayer(SynchronizingObject join)
+    {
+        var loader = parameter.soundPlayerAssetLoader;
+        if (SoundPlayer.I != null || loader is null)
+            return;
+        join.Add(loader);
+        loader.Load(
+            loaded =>
+            {
+                if (SoundPlayer.I == null)
+                    SoundPlayer.Instantiate(loaded.asset);
+                join.Remove(loader);
+            },
+            OnFatalError
+        );
     }
 
     private void Load<T>(SynchronizingObject join, Action<T> onLoaded)

@@ -32,6 +32,20 @@ public sealed class DrawSteps
     public void Copy(TargetRef source, TargetRef destination, Material? material = null) =>
         steps.Add(run => run.Copy(source, destination, material));
 
+    /// <summary>
+    /// Like <see cref="Copy"/>, with one pass of a multi-pass material: the shader reads the pass as "_Pass", written
+    /// when the step runs, so one material can serve several passes of one list.
+    /// </summary>
+    public void Copy(TargetRef source, TargetRef destination, Material material, int pass) =>
+        steps.Add(run =>
+        {
+            material.SetFloat(PassProperty, pass);
+            run.Copy(source, destination, material);
+        });
+
+    /// <summary>The property through which a step chooses the pass of a multi-pass material.</summary>
+    public const string PassProperty = "_Pass";
+
     public void DrawMesh(
         Mesh mesh,
         Matrix4x4 matrix,

@@ -16,5 +16,10 @@ public partial class FatalErrorStateParameter : ITitleStateTransitionRetainParam
     /// <summary>A fresh body-machine parameter for the dialog, built from nothing of the failing state's own.</summary>
     public static BodyStateMachineParameter CreateBodyStateMachineParameter(
         ITitleStateTransitionRetainParameter parameter
-    ) => new(new BodyStateParameter(new RootStateMachineParameter()));
+    ) =>
+        new(
+            new BodyStateParameter(
+                new RootStateMachineParameter((parameter as RootStateMachineParameter)?.soundPlayerAssetLoader)
+            )
+        );
 }

@@ -1,0 +1,87 @@
+using Engine;
+
+namespace Corvel.PostEffect;
+
+/// <summary>A full-screen Gaussian blur at the working size divided by <see cref="Size"/>, mixed in by <see cref="Mix"/>.</summary>
+public class BlurPostEffect : PostEffectBase
+{
+    private static readonly int MixId = Shader.PropertyToID("_Mix");
+    private static readonly int BlurredId = Shader.PropertyToID("_MainTex2");
+    private static readonly int ScratchId = Shader.PropertyToID("_OutTex2");
+
+    public float Mix;
+    public float deviation = 2.5f;
+    public int Size = 1;
+    private Material mat1x;
+    private Material mat1y;
+    private Material downsamplingMat;
+    private Material composite;
+    private readonly GaussBlurParam param = new();
+
+    public override string Name => "Blur";
+
+    public override void ApplySetting(PostEffectParameter parameter)
+    {
+        var p = (BlurPostEffectParameter)parameter;
+        Mix = p.Mix;
+        deviation = p.deviation;
+        Size = p.Size;
+        ApplyCommon(parameter);
+    }
+
+    public override PostEffectParameter SaveParameter()
+    {
+        var saved = SaveCommon<BlurPostEffectParameter>();
+        saved.Mix = Mix;
+        saved.deviation = deviation;
+        saved.Size = Size;
+        return saved;
+    }
+
+    public override void Initialize(PostEffectContext context)
+    {
+        mat1x = TakeNamed(context, "blur", "blur1x");
+        mat1y = TakeNamed(context, "blur", "blur1y");
+        composite = TakeNamed(context, "blur", "composite");
+        downsamplingMat = TakeNamed(context, "blur", "downsampling");
+    }
+
+    public override void UpdateCommandBuffer(PostEffectContext context)
+    {
+        var blurred = ProcessBlur(context, context.source, BlurredId, ScratchId);
+        if (blurred < 0)
+            return;
+        composite.SetFloat(MixId, Mix);
+        context.buffer.SetSharedTexture("_MainTex2", blurred);
+        context.buffer.Copy(context.source, context.destination, composite, 3);
+        context.buffer.ReturnTarget(blurred);
+    }
+
+    private int ProcessBlur(PostEffectContext context, TargetRef source, int targetA, int targetB)
+    {
+        var width = PostEffectProcessor.Divide(context.pixelWidth, Size);
+        var height = PostEffectProcessor.Divide(context.pixelHeight, Size);
+        if (width < 0 || height < 0)
+            return -1;
+        var buffer = context.buffer;
+        buffer.BorrowTarget(targetA, width, height);
+        // Every pass here is given its input as its own "_MainTex"; a shared "_MainTex" would outlive the chain and
+        // be sampled by scene materials without a texture of their own on the next frame.
+        buffer.BorrowTarget(targetB, width, height);
+        buffer.Copy(source, targetA, downsamplingMat, 0);
+        Gaussian.Write(mat1x, Gaussian.CalcBlurParam(width, height, new Vector2(1f, 0f), deviation, 1f, param));
+        buffer.Copy(targetA, targetB, mat1x, 1);
+        Gaussian.Write(mat1y, Gaussian.CalcBlurParam(width, height, new Vector2(0f, 1f), deviation, 1f, param));
+        buffer.Copy(targetB, targetA, mat1y, 1);
+        buffer.ReturnTarget(targetB);
+        return targetA;
+    }
+
+    protected override void OnDestroy()
+    {
+        DestroyMaterial(ref mat1x);
+        DestroyMaterial(ref mat1y);
+        DestroyMaterial(ref downsamplingMat);
+        DestroyMaterial(ref composite);
+    }
+}

@@ -1,0 +1,37 @@
+using Engine;
+
+namespace Corvel.PostEffect;
+
+/// <summary>The picture in coarse square pixels, <see cref="Value"/> of them across; 512 is all but untouched.</summary>
+public class PixelatePostEffect : PostEffectBase
+{
+    private static readonly int ValueId = Shader.PropertyToID("_Value");
+
+    public float Value = 512f;
+    private Material material;
+
+    public override string Name => "Pixelate";
+
+    public override void ApplySetting(PostEffectParameter parameter)
+    {
+        Value = ((PixelatePostEffectParameter)parameter).Value;
+        ApplyCommon(parameter);
+    }
+
+    public override PostEffectParameter SaveParameter()
+    {
+        var saved = SaveCommon<PixelatePostEffectParameter>();
+        saved.Value = Value;
+        return saved;
+    }
+
+    public override void Initialize(PostEffectContext context) => material = TakeFirst(context, "pixelate");
+
+    public override void UpdateCommandBuffer(PostEffectContext context)
+    {
+        material.SetFloat(ValueId, Value);
+        Pass(context, material);
+    }
+
+    protected override void OnDestroy() => DestroyMaterial(ref material);
+}

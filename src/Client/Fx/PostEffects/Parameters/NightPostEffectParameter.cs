@@ -1,0 +1,11 @@
+using Engine;
+
+namespace Corvel.PostEffect;
+
+/// <summary>The stored values of <see cref="NightPostEffect"/>.</summary>
+public class NightPostEffectParameter : PostEffectParameter
+{
+    public float Mix;
+
+    public override PostEffectBase AddComponent(object target) => ((SceneObject)target).AddComponent<NightPostEffect>();
+}

@@ -1,0 +1,194 @@
+using Corvel.PostEffect;
+using Engine;
+
+namespace Client.Tests.Fx.PostEffects;
+
+public sealed class PostEffectProcessorTests : IDisposable
+{
+    private readonly EngineHost host = new(virtualTime: true);
+    private readonly List<LogMessage> logged = [];
+
+    public PostEffectProcessorTests()
+    {
+        Scenes.SetActiveScene(Scenes.CreateScene("Post"));
+        Log.messageLogged += logged.Add;
+    }
+
+    public void Dispose()
+    {
+        Log.messageLogged -= logged.Add;
+        host.Dispose();
+    }
+
+    /// <summary>An effect that remembers which targets it was handed.</summary>
+    private sealed class Probe : PostEffectBase
+    {
+        public readonly List<(TargetRef source, TargetRef destination)> seen = [];
+
+        public override string Name => "Probe";
+
+        public override void UpdateCommandBuffer(PostEffectContext context) =>
+            seen.Add((context.source, context.destination));
+    }
+
+    private static PostEffectBundle Bundle(params string[] bags)
+    {
+        var bundle = Asset.Create<PostEffectBundle>();
+        foreach (var key in bags.Append("final_pass"))
+        {
+            var bag = Asset.Create<PostEffectParameterBag>();
+            bag.name = key;
+            bag.materials.Add(new PostEffectMaterial { Key = key, material = new Material(Shader.Find("blit")) });
+            bundle.Parameters.Add(bag);
+        }
+        return bundle;
+    }
+
+    private static (SceneObject camera, PostEffectProcessor processor) Chain(PostEffectBundle bundle, int size = 1)
+    {
+        var camera = new SceneObject("Camera");
+        camera.SetActive(false);
+        camera.AddComponent<Camera>();
+        var processor = camera.AddComponent<PostEffectProcessor>();
+        processor.bundle = bundle;
+        processor.Size = size;
+        return (camera, processor);
+    }
+
+    private static int Id(string name) => Shader.PropertyToID(name);
+
+    [Fact]
+    public void Effects_alternate_between_the_two_targets_and_a_disabled_one_keeps_the_alternation()
+    {
+        var (camera, processor) = Chain(Bundle());
+        var first = camera.AddComponent<Probe>();
+        var off = camera.AddComponent<Probe>();
+        off.enabled = false;
+        var second = camera.AddComponent<Probe>();
+        camera.SetActive(true);
+
+        host.RunFrame();
+
+        Assert.Equal((TargetRef)Id("_Final2"), first.seen[0].source);
+        Assert.Equal((TargetRef)Id("_Final"), first.seen[0].destination);
+        Assert.Empty(off.seen);
+        Assert.Equal((TargetRef)Id("_Final"), second.seen[0].source);
+        Assert.Equal((TargetRef)Id("_Final2"), processor.GetContext().destination);
+        Assert.Null(processor.GetPostEffect<PostEffectBase>());
+        Assert.Same(first, processor.GetPostEffect<Probe>());
+    }
+
+    [Fact]
+    public void Size_divides_the_working_size_and_the_colour_target_follows_a_new_size()
+    {
+        var (camera, processor) = Chain(Bundle(), size: 2);
+        camera.SetActive(true);
+        host.RunFrame();
+        var context = processor.GetContext();
+        Assert.Equal((Screen.width / 2, Screen.height / 2), (context.pixelWidth, context.pixelHeight));
+        Assert.Equal(Screen.width / 2, processor.m_colorTex.width);
+
+        processor.Size = 4;
+        host.RunFrame();
+
+        Assert.Equal(Screen.width / 4, context.pixelWidth);
+        Assert.Equal(
+            (context.pixelWidth, context.pixelHeight),
+            (processor.m_colorTex.width, processor.m_colorTex.height)
+        );
+    }
+
+    [Fact]
+    public void A_missing_bundle_or_a_zero_size_switches_the_processor_off_with_its_message()
+    {
+        var (noBundle, first) = Chain(null);
+        noBundle.SetActive(true);
+        var (zero, second) = Chain(Bundle(), size: 0);
+        zero.SetActive(true);
+        host.RunFrame();
+
+        Assert.False(first.enabled);
+        Assert.False(second.enabled);
+        Assert.Contains(logged, m =>
+            m.text == "PostEffectProcessor requirese PostEffect Bundle. please check inspector"
+        );
+        Assert.Contains(logged, m => m.text == "width & height must be larger than 0");
+        Assert.Empty(noBundle.GetComponent<Camera>()!.attachedSteps);
+    }
+
+    [Fact]
+    public void A_missing_bag_names_its_key()
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => Bundle().Resolve("sepia"));
+        Assert.Equal("parameter bag sepia not found", error.Message);
+    }
+
+    [Fact]
+    public void A_radial_blur_writes_mix_only_when_it_changes_and_flips_its_centre()
+    {
+        var (camera, processor) = Chain(Bundle("radial_blur"));
+        processor.FlipFinalPass = true;
+        var blur = camera.AddComponent<RadialBlurPostEffect>();
+        blur.CenterPostion = new Vector4(0.5f, 0.2f, 0f, 0f);
+        camera.SetActive(true);
+        host.RunFrame();
+        var material = PrivateMaterial(blur);
+        Assert.Equal(0.8f, material.properties.GetVector(Id("_SunPosition")).y, 5);
+
+        var version = material.properties.version;
+        blur.Mix = 0f;
+        host.RunFrame();
+        Assert.Equal(version, material.properties.version);
+        blur.Mix = 0.5f;
+        host.RunFrame();
+        Assert.Equal(0.5f, material.properties.GetFloat(Id("_Mix")));
+    }
+
+    [Fact]
+    public void A_screen_fade_out_covers_the_picture_after_its_frames_and_a_forced_end_uncovers_it()
+    {
+        var (camera, _) = Chain(Bundle("screen"));
+        var screen = camera.AddComponent<ScreenPostEffect>();
+        screen.Mix = 1f;
+        camera.SetActive(true);
+        host.RunFrame();
+
+        screen.FadeOut(20);
+        for (var i = 0; i < 19; i++)
+            host.RunFrame();
+        Assert.False(screen.IsFadeEnd());
+        host.RunFrame();
+        host.RunFrame();
+        Assert.True(screen.IsFadeEnd());
+        Assert.Equal(1f, screen.Color.a);
+
+        screen.ForceFadeEnd();
+        Assert.Equal(0f, screen.Color.a);
+        Assert.True(screen.IsFadeEnd());
+    }
+
+    [Fact]
+    public void A_colour_table_effect_without_a_table_still_passes_the_picture_on()
+    {
+        var (camera, _) = Chain(Bundle("lut"));
+        camera.SetActive(true);
+        host.RunFrame();
+        var steps = camera.GetComponent<Camera>()!.attachedSteps[0].buffer;
+        var plain = steps.count;
+
+        camera.AddComponent<LutPostEffect>();
+        host.RunFrame();
+
+        Assert.Equal(plain + 1, steps.count);
+    }
+
+    private static Material PrivateMaterial(PostEffectBase effect) =>
+        (Material)
+            effect
+                .GetType()
+                .GetField(
+                    "material",
+                    System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+                )!
+                .GetValue(effect)!;
+}
