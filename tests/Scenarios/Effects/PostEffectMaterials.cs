@@ -28,7 +28,7 @@ public static class PostEffectMaterials
     /// <summary>Bags of several materials, each of one shader whose passes they share.</summary>
     private static readonly (string bag, string shader, string[] keys)[] MultiBags =
     [
-        ("blur", "post_blur", ["blur1x", "blur1y", "composite", "downsampling"]),
+        ("blur", "post_gauss_blur", ["blur1x", "blur1y", "composite", "downsampling"]),
     ];
 
     public static PostEffectBundle Bundle()
