@@ -235,4 +235,41 @@ public sealed class CharacterViewModelTests : UnitsFixture
         Assert.NotSame(model.status, copy.status);
         Assert.NotSame(model.vekTypeList, copy.vekTypeList);
     }
+
+    private static MasterLotteryItemRow Drawn()
+    {
+        MasterTables.Put(
+            b => [MasterLotteryItemRow.CreateMasterLotteryItemRow(b, type: RewardType.CHARACTER, value: 100, level: 1)],
+            MasterLotteryItem.GetRootAsMasterLotteryItem
+        );
+        return MasterLotteryItemExtension.GetLoader().asset.GetData(0);
+    }
+
+    [Theory]
+    [InlineData(false, 0, 0, 0, 0)]
+    [InlineData(false, 1, 1, 1, 20)]
+    [InlineData(true, 0, 5, 0, 20)]
+    public void Lottery_duplicates_gain_plus_ranks_up_to_the_maximum_and_tips(
+        bool ownedAtMax,
+        int earlier,
+        int plus,
+        int gained,
+        int tips
+    )
+    {
+        if (ownedAtMax)
+            Own(1, level: 1, exp: 0, plus: 5);
+        var model = new Character();
+        model.InitializeForLotteryResult(
+            new LotteryItemStruct { is_new = !ownedAtMax },
+            Drawn(),
+            store.characters,
+            earlier
+        );
+        Assert.Equal(
+            (plus, gained, tips, !ownedAtMax),
+            (model.classNumber, model.classNumberGet, model.numGetTip, model.isNew)
+        );
+        Assert.Equal("", model.classOverItemAssetString);
+    }
 }
