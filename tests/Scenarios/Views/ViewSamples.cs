@@ -22,6 +22,7 @@ public static class ViewSamples
             model.description =
                 "灯台に灯をともすと、その先の道が開けます。\n仲間のVEKを強化して、夜の森に備えましょう。";
         },
+        [typeof(VekIconButton)] = view => FillVekIcon((VekIconButton)view),
         [typeof(ModalWebViewUIView)] = view =>
             ((ModalWebViewUIView)view).viewModel.UpdateExternal("よくある質問", "", ""),
     };
@@ -88,6 +89,26 @@ public static class ViewSamples
         original.GetType().Name.StartsWith("Modal", StringComparison.Ordinal)
             ? UIViewPriority.Modal
             : UIViewPriority.Overlay;
+
+    // A weapon worn by a party member, new, locked and chosen second in a multiple selection.
+    private static void FillVekIcon(VekIconButton icon)
+    {
+        icon.viewModel = new VEK
+        {
+            name = "灯守の槍",
+            level = 12,
+            rarity = 3,
+            rarityMax = 5,
+            vekNumType = VEK.VekNumType.Lv,
+            isEquipped = true,
+            equippedCharacterName = "リオ",
+            isNew = true,
+            isLocked = true,
+            isSelected = true,
+        };
+        icon.SetSelectionIndex(2);
+        icon.RefreshImmediate();
+    }
 
     private static void FillGetResult(ModalGetResultUIView view)
     {
