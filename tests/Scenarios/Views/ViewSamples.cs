@@ -23,6 +23,7 @@ public static class ViewSamples
                 "灯台に灯をともすと、その先の道が開けます。\n仲間のVEKを強化して、夜の森に備えましょう。";
         },
         [typeof(VekIconButton)] = view => FillVekIcon((VekIconButton)view),
+        [typeof(GearIconButton)] = view => FillGearIcon((GearIconButton)view),
         [typeof(ModalWebViewUIView)] = view =>
             ((ModalWebViewUIView)view).viewModel.UpdateExternal("よくある質問", "", ""),
     };
@@ -107,6 +108,22 @@ public static class ViewSamples
             isSelected = true,
         };
         icon.SetSelectionIndex(2);
+        icon.RefreshImmediate();
+    }
+
+    // A material gear offered for reinforcing: two added skill levels, a success chance, held three times.
+    private static void FillGearIcon(GearIconButton icon)
+    {
+        icon.viewModel = new Gear
+        {
+            name = "夜明けの護符",
+            rarity = 4,
+            gearNumType = Gear.GearNumType.Get,
+            numGet = 3,
+            additionalPersonalSkillNum = 2,
+            useProbability = true,
+            numProbability = 80,
+        };
         icon.RefreshImmediate();
     }
 
