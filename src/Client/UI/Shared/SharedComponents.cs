@@ -3,7 +3,7 @@ using Engine;
 /// <summary>The shared presentation's component classes, entered once in the registry through which templates name them.</summary>
 public static class SharedComponents
 {
-    private static readonly Type[] Types = [typeof(VekIconButton), typeof(GearIconButton)];
+    private static readonly Type[] Types = [typeof(VekIconButton), typeof(GearIconButton), typeof(CharacterIconButton)];
 
     private static bool registered;
 

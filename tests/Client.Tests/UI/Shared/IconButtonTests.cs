@@ -153,4 +153,29 @@ public sealed class IconButtonTests : UIScene
             Assert.Equal("2", gear.textSkillNum.Text);
         Assert.Equal((true, "40"), (Shown(gear.ProbabilityRectTransform), gear.TextProbabilityXIUIText.Text));
     }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void A_character_shows_its_plus_rank_badge_from_one(int plus, bool shown)
+    {
+        var chara = new SceneObject("Chara", typeof(RectTransform)).AddComponent<CharacterIconButton>();
+        chara.classNumberContainer = new SceneObject("Plus");
+        chara.textClassNumber = (XIUIGlyphText)Label("PlusNum", glyph: true);
+        chara.textLv = (XIUIGlyphText)Label("Level", glyph: true);
+        chara.DisableImageRectTransform = Mark("Grey");
+        chara.viewModel = new Nemor.ViewModel.Character
+        {
+            classNumber = plus,
+            level = 7,
+            isUseEnabled = false,
+        };
+        chara.RefreshImmediate();
+        Assert.Equal(
+            (shown, "7", true),
+            (chara.classNumberContainer.activeSelf, chara.textLv.Text, Shown(chara.DisableImageRectTransform))
+        );
+        if (shown)
+            Assert.Equal("1", chara.textClassNumber.Text);
+    }
 }
