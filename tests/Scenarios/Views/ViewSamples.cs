@@ -24,6 +24,7 @@ public static class ViewSamples
         },
         [typeof(VekIconButton)] = view => FillVekIcon((VekIconButton)view),
         [typeof(GearIconButton)] = view => FillGearIcon((GearIconButton)view),
+        [typeof(CharacterIconButton)] = view => FillCharacterIcon((CharacterIconButton)view),
         [typeof(ModalWebViewUIView)] = view =>
             ((ModalWebViewUIView)view).viewModel.UpdateExternal("よくある質問", "", ""),
     };
@@ -123,6 +124,21 @@ public static class ViewSamples
             additionalPersonalSkillNum = 2,
             useProbability = true,
             numProbability = 80,
+        };
+        icon.RefreshImmediate();
+    }
+
+    // A party member of plus rank 2, newly joined.
+    private static void FillCharacterIcon(CharacterIconButton icon)
+    {
+        icon.viewModel = new Character
+        {
+            name = "リオ[灯守]",
+            level = 24,
+            rarity = 4,
+            classNumber = 2,
+            isEquipped = true,
+            isNew = true,
         };
         icon.RefreshImmediate();
     }
