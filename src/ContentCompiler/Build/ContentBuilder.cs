@@ -80,6 +80,15 @@ public sealed class ContentBuilder
                 return scripts.Compile(file, errors) is { } script
                     ? new CompiledObject(bundle, name, "bytes", script, file)
                     : null;
+            case RecipePicture.Extension:
+                return Cached(
+                    "png",
+                    RecipePicture.Inputs(content, file),
+                    () => RecipePicture.Compile(content, file, errors),
+                    bundle,
+                    name,
+                    file
+                );
             case Models.ModelRecipeCompiler.Extension or Motions.MotionRecipeCompiler.Extension:
                 return CompileRecipe(file, bundle, name);
             case ".json" or ".bytes" or ".txt":

@@ -10,7 +10,20 @@ public static class SvgRasterizer
     public static byte[] Rasterize(string path, string file, List<ContentError> errors)
     {
         using var svg = new SKSvg();
-        using var picture = svg.Load(path);
+        return Draw(svg.Load(path), file, errors);
+    }
+
+    /// <summary>Draws SVG text that the build made itself.</summary>
+    public static byte[] RasterizeText(string text, string file, List<ContentError> errors)
+    {
+        using var svg = new SKSvg();
+        using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(text));
+        return Draw(svg.Load(stream), file, errors);
+    }
+
+    private static byte[] Draw(SKPicture picture, string file, List<ContentError> errors)
+    {
+        using var owned = picture;
         if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
         {
             errors.Add(new ContentError(file, 0, "the picture could not be read or has no size"));

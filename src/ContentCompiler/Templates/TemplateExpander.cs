@@ -254,11 +254,13 @@ public sealed class TemplateExpander
 
     private static bool IsPicture(Type type) => type == typeof(Sprite) || typeof(Texture).IsAssignableFrom(type);
 
-    /// <summary>A picture of the bundle being built: the file's own folder must hold an SVG of that name.</summary>
+    /// <summary>A picture of the bundle being built: the file's own folder must hold an SVG or a picture drawn from
+    /// a model recipe of that name.</summary>
     private JsonObject SiblingPicture(string file, int line, string name)
     {
         var folder = Path.GetDirectoryName(using_.Last()) ?? "";
-        if (!File.Exists(Path.Combine(contentFolder, folder, name + ".svg")))
+        var picture = Path.Combine(contentFolder, folder, name);
+        if (!File.Exists(picture + ".svg") && !File.Exists(picture + Pictures.RecipePicture.Extension))
             errors.Add(
                 new ContentError(file, line, $"the picture {name} is not in the bundle {folder.Replace('\\', '/')}")
             );

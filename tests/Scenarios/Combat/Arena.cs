@@ -88,8 +88,6 @@ public static class Arena
         character.BuildModel(container, characters.motionSets[CompiledCharacters.MotionSetOf(model)], null, true);
         EngineObject.DestroyImmediate(template);
         character.Model.transform.localPosition = Vector3.zero;
-        // The sample models are authored facing −z, the engine's back; turned until the content faces +z.
-        character.Model.transform.localRotation = Quaternion.Euler(0f, 180f, 0f);
         character.SetupBasicComponent();
         return character;
     }

@@ -1,6 +1,7 @@
 using Scenarios.AI;
 using Scenarios.Boot;
 using Scenarios.Bundles;
+using Scenarios.Filming;
 using Scenarios.Combat;
 using Scenarios.Gallery;
 using Scenarios.Rendering;
@@ -18,6 +19,7 @@ public static class ScenarioCatalog
         new EngineSmokeScenario(),
         new GraphicsDeviceScenario(),
         new WorldScenario(),
+        new CameraScenario(),
         new WorldShotsScenario(),
         new CombatScenario(),
         new AiScenario(),

@@ -43,6 +43,9 @@ public sealed class CompiledCharacters
 
     public IReadOnlyDictionary<string, MotionCharacterParameter> motionSets => motions;
 
+    /// <summary>A model as its bundle decodes it: the container with an inactive model object.</summary>
+    public CharacterModelParameterContainer Container(string name) => RecipeDecoders.DecodeModel(name, models[name]);
+
     /// <summary>
     /// A new, active copy of a model's template, as a character's set-up makes it, with its battle motions attached
     /// and idling.

@@ -110,6 +110,12 @@ public sealed class WorldShotsScenario : Scenario
         await LineUp(context, stage, characters, enemies, "lineup-enemies");
         await Bosses(context, stage, characters, bosses);
         await Faces(context, stage, characters);
+        var icons = new CompiledPictures(built, "ImgChara");
+        ScenarioContext.Assert(
+            heroes.Concat(enemies).Concat(bosses).All(icons.all.ContainsKey),
+            "every character and enemy has an icon"
+        );
+        await Pictures(context, stage, icons, "icons-characters");
         foreach (var motion in NamedMotions)
             await Strip(context, stage, characters, "ch101", motion);
         foreach (
@@ -172,6 +178,36 @@ public sealed class WorldShotsScenario : Scenario
         }
         stage.Look(new Vector3(0.2f, 4.6f, -10f), new Vector3(0.2f, 0.75f, 2.3f), 30f);
         await context.Frames(20);
+        await context.Checkpoint(shot);
+    }
+
+    /// <summary>Every picture of one image set in rows of three, in name order.</summary>
+    private static async Task Pictures(
+        ScenarioContext context,
+        WorldStage stage,
+        CompiledPictures pictures,
+        string shot
+    )
+    {
+        const int columns = 3;
+        const float cell = 0.98f;
+        stage.Clear();
+        var rows = (pictures.all.Count + columns - 1) / columns;
+        var index = 0;
+        foreach (var picture in pictures.all.Values)
+        {
+            var x = (index % columns - (columns - 1) * 0.5f) * cell;
+            var y = ((rows - 1) * 0.5f - index / columns) * cell;
+            stage.Picture(picture, new Vector3(x, y, 0f), cell * 0.94f);
+            index++;
+        }
+        stage.Look(
+            new Vector3(0f, 0f, -10f),
+            Vector3.zero,
+            2f * MathF.Atan(rows * cell * 0.56f / 10f) * 57.2958f,
+            strip: true
+        );
+        await context.Frames(2);
         await context.Checkpoint(shot);
     }
 

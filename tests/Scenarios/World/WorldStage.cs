@@ -35,7 +35,8 @@ public sealed class WorldStage
         bool plinth = true
     )
     {
-        var (model, motion) = characters.Spawn(name, at, turn);
+        // The models face +z and the stage's cameras stand on the -z side, so a turn of 0 faces the camera.
+        var (model, motion) = characters.Spawn(name, at, 180f + turn);
         var stepper = model.AddComponent<MotionStepper>();
         stepper.motion = motion;
         stepper.face = model.GetComponent<FacialComponent>();
@@ -44,6 +45,33 @@ public sealed class WorldStage
         if (held && plinth)
             shown.Add(Step(at, characters, name));
         return (model, motion);
+    }
+
+    /// <summary>A picture standing upright, facing the -z side where the stage's cameras stand.</summary>
+    public void Picture(Texture2D picture, Vector3 at, float width)
+    {
+        var board = new SceneObject(picture.name);
+        board.transform.position = at;
+        var w = width * 0.5f;
+        var h = w * picture.height / picture.width;
+        var quad = new Mesh
+        {
+            name = picture.name,
+            vertices = [new(-w, -h, 0f), new(w, -h, 0f), new(-w, h, 0f), new(w, h, 0f)],
+        };
+        quad.uv = [new(0f, 0f), new(1f, 0f), new(0f, 1f), new(1f, 1f)];
+        quad.normals = [Vector3.back, Vector3.back, Vector3.back, Vector3.back];
+        quad.triangles = [0, 2, 1, 1, 2, 3];
+        var drawable = board.AddComponent<MeshDrawable>();
+        drawable.mesh = quad;
+        var material = new Material(Shader.Find("world_unlit", Shader.TransparentQueue))
+        {
+            name = picture.name,
+            mainTexture = picture,
+        };
+        material.SetFloat("_IgnoreAmbient", 1f);
+        drawable.firstMaterial = material;
+        shown.Add(board);
     }
 
     public void Look(Vector3 from, Vector3 at, float fieldOfView, bool strip = false)

@@ -16,6 +16,7 @@ public static class TemplateComponents
         SharedComponents.Register();
         Nemor.BootComponents.Register();
         Nemor.TitleComponents.Register();
+        CameraComponents.Register();
         ScenarioComponents.Register();
         TemplateDecoder.Register();
         BundleAssetDecoders.Register(DataAssets.Kind, (name, data) => DataAssets.Decode(name, data));

@@ -10,7 +10,10 @@ public partial class BasicCharacter
     /// <summary>Bone physics switched off; only a debug tool sets it.</summary>
     public bool IsDisableBonevane { get; set; }
 
-    /// <summary>The viewers' step in place of the managers': time, waits, effects, hit volumes, buffs, sequences.</summary>
+    /// <summary>
+    /// The viewers' step in place of the managers': time, waits, effects, shots, hit volumes, buffs, sequences,
+    /// skill recasts and the face.
+    /// </summary>
     public void ActionViewExecute()
     {
         UpdateDeltaTime(mDeltaTime);
@@ -18,9 +21,19 @@ public partial class BasicCharacter
         UpdateSequencerWait();
         var dt = GetDeltaTime();
         ParticleManager.Execute(dt);
+        UpdateShot();
         UpdateAttack(dt);
         m_buffer?.UpdateManual();
         SequencerAction?.Execute(dt);
+        var skills = GetComponent<SkillComponent>();
+        if (skills != null)
+        {
+            foreach (var skill in skills.getSkillDic().Values)
+            {
+                skill.UpdateRecastTime(dt);
+            }
+        }
+        Facial?.Execute(dt);
     }
 
     /// <summary>Destroys the animation component and every motion player of the character at once.</summary>

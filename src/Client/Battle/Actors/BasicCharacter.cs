@@ -98,11 +98,17 @@ public partial class BasicCharacter : BasicActor
         Facial?.Execute(GetDeltaTime());
     }
 
-    /// <summary>Runs for characters on and off the field: hit volumes, effects and the combat state's idle work.</summary>
+    /// <summary>
+    /// Runs for characters on and off the field: shots, hit volumes, drained-health orbs, effects and the combat
+    /// state's idle work.
+    /// </summary>
     public virtual void NonActiveExecute(float deltaTime)
     {
-        UpdateAttack(GetDeltaTime());
-        ParticleManager.Execute(GetDeltaTime());
+        var dt = GetDeltaTime();
+        UpdateShot();
+        UpdateAttack(dt);
+        UpdateSuctionEffects(dt);
+        ParticleManager.Execute(dt);
         Combat?.NonActiveExecute();
     }
 
@@ -146,8 +152,7 @@ public partial class BasicCharacter : BasicActor
         }
     }
 
-    /// <summary>Shots are not stepped by characters yet; the shot list belongs with the projectiles.</summary>
-    public virtual int GetShotCount() => 0;
+    public int GetShotCount() => ShotList.Count;
 
     public int GetAttackCount() => AttackList.Count;
 

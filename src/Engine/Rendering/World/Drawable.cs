@@ -9,6 +9,7 @@ public abstract class Drawable : Behaviour
 {
     internal static readonly List<Drawable> runningDrawables = [];
 
+    // Stored, so that a copy of the object draws with the same materials; its own copies are made afresh.
     [Stored]
     private Material?[] shared = [];
     private bool ownsMaterials;

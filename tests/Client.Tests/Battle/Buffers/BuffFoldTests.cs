@@ -4,14 +4,6 @@ using ValueType = Nemor.ValueType;
 
 namespace Client.Tests.Battle.Buffers;
 
-/// <summary>An attack-up that stacks beside others of its class, as the ordinary buff families do.</summary>
-public sealed class StackingAttackUpEffect : AttackUpEffect, IEffectMigrateHandler
-{
-    public bool Accept(BufferEffect previous) => previous is AttackUpEffect;
-
-    public void Migrate(BufferComponent component, BufferEffect previous, BufferBag bag) { }
-}
-
 [Collection("Kernel")]
 public sealed class BuffFoldTests : IDisposable
 {
@@ -46,13 +38,13 @@ public sealed class BuffFoldTests : IDisposable
     public void Ordinary_buffs_compete_unique_ones_add_up()
     {
         var (combat, buffer) = Character();
-        buffer.Register(Percent<StackingAttackUpEffect>(20f), false);
-        buffer.Register(Percent<StackingAttackUpEffect>(30f), false);
+        buffer.Register(Percent<AttackUpEffect>(20f), false);
+        buffer.Register(Percent<AttackUpEffect>(30f), false);
         buffer.Register(Percent<AllStatusUpEffect>(10f), false);
         Assert.Equal(1.4f, combat.GetBufferAttackRate(null, null), 5);
 
-        buffer.Register(Percent<StackingAttackUpEffect>(5f, unique: true), false);
-        buffer.Register(Percent<StackingAttackUpEffect>(5f, unique: true), false);
+        buffer.Register(Percent<AttackUpEffect>(5f, unique: true), false);
+        buffer.Register(Percent<AttackUpEffect>(5f, unique: true), false);
         Assert.Equal(1.5f, combat.GetBufferAttackRate(null, null), 5);
         // All-status counts for every stat; the value folds read only fixed amounts.
         Assert.Equal(1.1f, combat.GetBufferDefenseRate(null, null), 5);

@@ -46,7 +46,7 @@ public sealed class ModelAssemblerTests : IDisposable
                     color = "#f3c9a4",
                 },
             ],
-            face = new FaceRecipe { at = [0f, 1.2f, -0.26f] },
+            face = new FaceRecipe { at = [0f, 1.2f, 0.26f] },
         };
 
     [Fact]
@@ -106,5 +106,39 @@ public sealed class ModelAssemblerTests : IDisposable
         var head = model.transform.Find("Hips/Head")!;
         Assert.True(head.localRotation == Quaternion.Euler(-40f, 0f, 0f));
         Assert.Equal(0.3f, model.transform.Find("Hips")!.localPosition.y, 3);
+    }
+
+    [Fact]
+    public void The_model_faces_and_travels_along_plus_z()
+    {
+        var model = ModelAssembler.Build(Recipe());
+        made.Add(model);
+        var face = model.GetComponent<FacialComponent>()!;
+        var quad = ((SkinnedDrawable)face.RendererEyes).mesh!;
+        Assert.All(quad.normals, normal => Assert.Equal(Vector3.forward, normal));
+        var set = MotionAssembler.Build(
+            new MotionSetRecipe
+            {
+                bones = Recipe().bones,
+                motions =
+                [
+                    new MotionRecipe
+                    {
+                        name = "step",
+                        length = 1f,
+                        root = true,
+                        keys = [new PoseKey { t = 0f }, new PoseKey { t = 1f }],
+                        travel =
+                        [
+                            [0f, 0f],
+                            [1f, 0.5f],
+                        ],
+                    },
+                ],
+            }
+        );
+        var clip = set.AnimationParameters.Single(p => p.Name == "step").Clip;
+        var root = clip.curves.Single(c => c.binding == new ClipBinding("", "localPosition.z")).curve;
+        Assert.Equal(0.5f, root.Evaluate(1f), 3);
     }
 }

@@ -106,7 +106,8 @@ public partial class Enemy
         MasterStageEnemyRow stageEnemyRow,
         SoundBank seBank,
         SoundBank voiceBank,
-        uint[] dropItemIdList
+        uint[] dropItemIdList,
+        MasterBattleLockCameraRow lockCameraParam = null
     )
     {
         if (modelMaster != null)
@@ -119,6 +120,7 @@ public partial class Enemy
                 modelMaster.AbnormalEffectLocatorOffsetZ
             );
         }
+        mLockCameraParam = lockCameraParam;
         SelfDropItemIdList = dropItemIdList;
         if (SequencerAction != null && sequencerParam != null)
         {

@@ -49,6 +49,11 @@ public partial class Enemy : BasicCharacter
 
     public uint[] SelfDropItemIdList { get; set; }
 
+    private MasterBattleLockCameraRow mLockCameraParam;
+
+    /// <summary>The enemy's row of lock-on camera distances, stored by <c>Setup</c>; none when its master row names none.</summary>
+    public MasterBattleLockCameraRow GetLockCameraParam() => mLockCameraParam;
+
     public List<Drawable> RimLightRenderers => mRimLightRenderers;
 
     public bool IsFollower => follower;

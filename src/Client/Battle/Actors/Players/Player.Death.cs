@@ -49,6 +49,7 @@ public partial class Player
         mReviveHp = hp;
         mReviveMp = mp;
         Buffer?.Clear(false);
+        ClearSkillRecastTime();
         var state = Context;
         if (state != null && state.Player == this)
         {

@@ -122,6 +122,7 @@ public partial class Player
     private void ConditionGreen()
     {
         Buffer?.BadStatusAllClear();
+        ClearSkillRecastTime();
         PlayEffectOn(ForceMaxEffect);
         BattleLog.Raise(SystemMessageId.CONDITION_GREEN, "");
         Combat.ReserveConditionGreen = false;

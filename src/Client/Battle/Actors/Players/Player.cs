@@ -126,10 +126,12 @@ public partial class Player : BasicCharacter
             RegisterHandlers();
         }
         mForce = GetComponent<ForceAbilityComponent>();
+        mSkill = GetComponent<SkillComponent>();
     }
 
     public override void Execute(float deltaTime)
     {
+        UpdateSkills();
         var specialArtWasOn = Buffer != null && Buffer.IsEnableForceAbility();
         base.Execute(deltaTime);
         var dt = GetDeltaTime();
@@ -169,6 +171,7 @@ public partial class Player : BasicCharacter
     public override void NonActiveExecute(float deltaTime)
     {
         base.NonActiveExecute(deltaTime);
+        UpdateReserveSkills();
         RegenerateOffField(deltaTime);
         if (mCharacterChangeCoolTime > 0f)
         {

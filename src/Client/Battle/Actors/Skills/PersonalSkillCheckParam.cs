@@ -4,14 +4,22 @@
 /// </summary>
 public class PersonalSkillCheckParam
 {
-    public CreateImpactEventParameter AtkParam;
-    public bool IsCounterHit;
-    public bool IsBackAttack;
-    public bool IsCritical;
-    public bool IsWeakElement;
+    public CreateImpactEventParameter AtkParam { get; set; }
 
+    public bool IsCounterHit { get; set; }
+
+    public bool IsBackAttack { get; set; }
+
+    public bool IsCritical { get; set; }
+
+    public bool IsWeakElement { get; set; }
+
+    /// <summary>Forgets the last hit: no attack and no flags, so every condition on the hit fails.</summary>
     public void Reset()
     {
+        AtkParam = null;
+        IsCounterHit = false;
+        IsBackAttack = false;
         IsCritical = false;
         IsWeakElement = false;
     }

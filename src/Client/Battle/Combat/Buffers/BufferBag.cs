@@ -1,5 +1,5 @@
 /// <summary>One attached effect on one character, with the time it has run there.</summary>
-public class BufferBag
+public partial class BufferBag
 {
     public float accumulated_timer;
     private float actual_duration;
@@ -67,7 +67,7 @@ public class BufferBag
         {
             return false;
         }
-        if (m_effect.IsForceAbility && mPlayer != null && mPlayer.IsLockForceAbility)
+        if (m_effect.IsForceAbility && mPlayer != null && (mPlayer.IsLockForceAbility || IsPlayingSequence()))
         {
             return false;
         }
@@ -118,6 +118,8 @@ public class BufferBag
     public void ClearAccumulatedTimer() => accumulated_timer = 0f;
 
     public float remainingTime() => Math.Max(actual_duration - accumulated_timer, 0f);
+
+    private bool IsPlayingSequence() => mPlayer.SequencerAction != null && mPlayer.SequencerAction.IsPlayingSequence();
 
     private bool TakeOver(BufferEffect effect, IEffectMigrateHandler migrate)
     {

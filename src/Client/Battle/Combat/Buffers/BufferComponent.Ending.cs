@@ -42,6 +42,7 @@ public partial class BufferComponent
     /// </summary>
     public void Clear(bool isMetamorphoseClear)
     {
+        var ended = new EndedKinds();
         for (var c = 0; c < mEnableList.Count; )
         {
             var list = dictionary[mEnableList[c].key];
@@ -54,6 +55,7 @@ public partial class BufferComponent
                 }
                 if (list[i].HasEffect)
                 {
+                    ended.Note(list[i].Effect);
                     list[i].Expire();
                 }
                 list.RemoveAt(i);
@@ -61,6 +63,7 @@ public partial class BufferComponent
             if (list.Count == 0)
             {
                 mEnableList.RemoveAt(c);
+                StopAuras(ended);
                 continue;
             }
             c++;

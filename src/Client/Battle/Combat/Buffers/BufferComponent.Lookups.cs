@@ -41,7 +41,13 @@ public partial class BufferComponent
         {
             foreach (var bag in dictionary[entry.key])
             {
-                if (bag.Effect is T effect && effect.IsUnique && effect.ValueType == valueType && effect.PassesRoll())
+                if (
+                    bag.Effect is T effect
+                    && effect.IsUnique
+                    && effect.ValueType == valueType
+                    && Qualifies(bag, target, checkparam)
+                    && effect.PassesRoll()
+                )
                 {
                     total += effect.EffectiveValue;
                 }
@@ -97,6 +103,22 @@ public partial class BufferComponent
         PersonalSkillCheckParam checkparam,
         List<BufferEffect> result
     )
+        where T : BufferEffect => FillUnique<T>(ValueType.PERCENTAGE, target, checkparam, result);
+
+    /// <summary>Fills <paramref name="result"/> with the unique fixed-value effects of class T that pass their roll.</summary>
+    public void GetEffectiveValueMaxEffectUnique<T>(
+        BasicCharacter target,
+        PersonalSkillCheckParam checkparam,
+        List<BufferEffect> result
+    )
+        where T : BufferEffect => FillUnique<T>(ValueType.NORMAL, target, checkparam, result);
+
+    private void FillUnique<T>(
+        ValueType valueType,
+        BasicCharacter target,
+        PersonalSkillCheckParam checkparam,
+        List<BufferEffect> result
+    )
         where T : BufferEffect
     {
         result.Clear();
@@ -107,7 +129,8 @@ public partial class BufferComponent
                 if (
                     bag.Effect is T effect
                     && effect.IsUnique
-                    && effect.ValueType == ValueType.PERCENTAGE
+                    && effect.ValueType == valueType
+                    && Qualifies(bag, target, checkparam)
                     && effect.PassesRoll()
                 )
                 {
@@ -116,4 +139,42 @@ public partial class BufferComponent
             }
         }
     }
+
+    /// <summary>The highest non-unique percentage of class T that passes its roll; 0 when none.</summary>
+    public float GetEffectivePercentageMax<T>()
+        where T : BufferEffect => GetEffectiveMax<T>(ValueType.PERCENTAGE);
+
+    /// <summary>The highest non-unique fixed value of class T that passes its roll; 0 when none.</summary>
+    public float GetEffectiveValueMax<T>()
+        where T : BufferEffect => GetEffectiveMax<T>(ValueType.NORMAL);
+
+    /// <summary>The sum of the unique percentages of class T that pass their roll, conditions not asked.</summary>
+    public float GetTotalEffecttivePercentageUnique<T>()
+        where T : BufferEffect
+    {
+        var total = 0f;
+        foreach (var bag in HeldBags())
+        {
+            if (
+                bag.Effect is T effect
+                && effect.IsUnique
+                && effect.ValueType == ValueType.PERCENTAGE
+                && effect.PassesRoll()
+            )
+            {
+                total += effect.EffectiveValue;
+            }
+        }
+        return total;
+    }
+
+    public float GetTotalEffecttivePercentageUnique<T>(BasicCharacter target, PersonalSkillCheckParam checkParam)
+        where T : BufferEffect => GetTotalEffectiveUnique<T>(ValueType.PERCENTAGE, target, checkParam);
+
+    public float GetTotalEffecttiveValueUnique<T>(BasicCharacter target, PersonalSkillCheckParam checkParam)
+        where T : BufferEffect => GetTotalEffectiveUnique<T>(ValueType.NORMAL, target, checkParam);
+
+    /// <summary>A personal skill's bag counts only when its owner and the target meet its conditions.</summary>
+    private static bool Qualifies(BufferBag bag, BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        bag.CheckPersonalSkillExecuteCondition(checkparam) && bag.CheckPersonalSkillTargetCondition(target);
 }

@@ -63,6 +63,7 @@ public partial class BufferComponent : BasicComponent
         if (list.Count == 1)
         {
             mEnableList.Add(new EnableList((int)effect.Category));
+            StartAura(effect);
         }
         ShowLog(effect);
         return true;
@@ -88,20 +89,78 @@ public partial class BufferComponent : BasicComponent
             return;
         }
         var deltaTime = Basic.GetDeltaTime();
+        var ended = new EndedKinds();
         for (var c = 0; c < mEnableList.Count; )
         {
             var list = dictionary[mEnableList[c].key];
-            UpdateBags(list, deltaTime);
+            UpdateBags(list, deltaTime, ref ended);
             if (list.Count == 0)
             {
                 mEnableList.RemoveAt(c);
+                StopAuras(ended);
                 continue;
             }
             c++;
         }
     }
 
-    private void UpdateBags(List<BufferBag> list, float deltaTime)
+    /// <summary>What kinds of effect ended during one update or clear.</summary>
+    private struct EndedKinds
+    {
+        public bool BadStatus;
+        public bool Buff;
+
+        public void Note(BufferEffect effect)
+        {
+            if (effect.IsBadStatus)
+            {
+                BadStatus = true;
+            }
+            else
+            {
+                Buff = true;
+            }
+        }
+    }
+
+    /// <summary>A player's first buff or first bad status lights its aura.</summary>
+    private void StartAura(BufferEffect effect)
+    {
+        if (Basic is not Player player)
+        {
+            return;
+        }
+        if (effect.IsBadStatus)
+        {
+            if (GetBadStatusCount() == 1)
+            {
+                player.CreateDebuffLoopEffect();
+            }
+        }
+        else if (GetBufferList().Count == 1)
+        {
+            player.CreateBuffLoopEffect();
+        }
+    }
+
+    /// <summary>When the last of a kind has ended, its aura goes out.</summary>
+    private void StopAuras(EndedKinds ended)
+    {
+        if (Basic is not Player player)
+        {
+            return;
+        }
+        if (ended.BadStatus && GetBadStatusCount() == 0)
+        {
+            player.DestroyDebuffLoopEffect();
+        }
+        if (ended.Buff && GetBufferList().Count == 0)
+        {
+            player.DestroyBuffLoopEffect();
+        }
+    }
+
+    private void UpdateBags(List<BufferBag> list, float deltaTime, ref EndedKinds ended)
     {
         for (var i = 0; i < list.Count; )
         {
@@ -114,6 +173,7 @@ public partial class BufferComponent : BasicComponent
             bag.Advance(deltaTime);
             if (bag.IsExpired())
             {
+                ended.Note(bag.Effect);
                 bag.Expire();
                 list.RemoveAt(i);
                 continue;

@@ -23,11 +23,25 @@ public abstract partial class BufferEffect
     public bool IsForceAbility;
     public bool IsNotDeleted;
     public int HashCode;
-    public string LogText = "";
+    private string mLogText = "";
 
     /// <summary>Chance in 1/10000 that the effect counts in a fold or acts on entry.</summary>
     public uint Probability = 10000;
     public MasterSkillOptionRow mParam;
+
+    /// <summary>The effect's battle-log line; made from its skill option row on first read when empty, and kept.</summary>
+    public string LogText
+    {
+        get
+        {
+            if (string.IsNullOrEmpty(mLogText) && mParam != null)
+            {
+                mLogText = SkillOptionExtension.GenerateLogText(mParam);
+            }
+            return mLogText;
+        }
+        set => mLogText = value ?? "";
+    }
 
     /// <summary>How the effect's time is read when testing expiry.</summary>
     public virtual Type EffectType => Type.Duration;

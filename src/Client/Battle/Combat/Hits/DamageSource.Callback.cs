@@ -1,21 +1,31 @@
 using Engine;
 using SmashEngine;
 
-// What the collision layer calls when this volume's HIT shape meets a HURT shape that it may hit.
+// What the collision layer calls when this volume's HIT shape meets a HURT shape that it may hit, or a wall: the hit
+// on a character or a fake character, and what a shot does on it (spread, end on hit, stop at a wall).
 public partial class DamageSource
 {
+    private const string WallLayerName = "Wall";
     private const string CriticalHitSound = "critical_hit";
 
     /// <summary>True when the contact counts against the volume's hit limit.</summary>
     public bool OnHit(SmashContactPoint contact)
     {
+        var shotParam = mShotParameter;
         var touched = contact.otherCollider?.sceneObject;
         var damageCombat = touched != null ? touched.GetComponentInParent<CombatComponent>() : null;
         var isCritical = false;
         var execHitEffect = false;
-        var point = contact.point;
-        var verdict = AttackHit(damageCombat, point, ref isCritical, ref execHitEffect);
-        if (!execHitEffect)
+        var verdict = AttackHit(contact, damageCombat, ref isCritical, ref execHitEffect, shotParam);
+        if (shotParam != null && shotParam.IsHitEndDestroy)
+        {
+            if (!verdict)
+            {
+                return false;
+            }
+            mIsDestroyReserve = true;
+        }
+        else if (!execHitEffect)
         {
             return verdict;
         }
@@ -28,5 +38,54 @@ public partial class DamageSource
             }
         }
         return verdict;
+    }
+
+    /// <summary>The contact's target: a character takes the hit; a wall stops a shot that does not pass walls.</summary>
+    public bool AttackHit(
+        SmashContactPoint contact,
+        CombatComponent damageCombat,
+        ref bool isCritical,
+        ref bool execHitEffect,
+        ShotParameter shotParam
+    )
+    {
+        if (damageCombat != null && damageCombat == mOwner)
+        {
+            return false;
+        }
+        var touched = contact.otherCollider?.sceneObject;
+        if (touched != null && touched.GetComponentInParent<FakeCharacter>() != null)
+        {
+            execHitEffect = true;
+            return true;
+        }
+        if (damageCombat != null)
+        {
+            var counts = AttackHit(damageCombat, contact.point, ref isCritical, ref execHitEffect);
+            if (mShot != null && mShot.CheckCreateSpread(ShotBase.ESpreadCheckType.Hit))
+            {
+                mShot.CreateSpread();
+            }
+            return counts;
+        }
+        if (touched == null || touched.layer != Layers.NameToLayer(WallLayerName) || mShot == null)
+        {
+            return false;
+        }
+        if (shotParam == null || shotParam.IsNotHitWall)
+        {
+            return false;
+        }
+        if (mShot.CheckCreateSpread(ShotBase.ESpreadCheckType.Hit))
+        {
+            mShot.CreateSpread();
+        }
+        if (m_collider_internal.DestroyReaction != null && !m_collider_internal.destroy_reaction_called)
+        {
+            m_collider_internal.destroy_reaction_called = true;
+            m_collider_internal.DestroyReaction(contact);
+        }
+        execHitEffect = true;
+        return true;
     }
 }

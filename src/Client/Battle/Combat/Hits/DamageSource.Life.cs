@@ -51,15 +51,19 @@ public partial class DamageSource
     public float ExitTime => exit_time;
 
     /// <summary>Sets the volume up for one attack of its owner; the owner then steps it until it ends.</summary>
-    public void Setup(SceneObject obj, CreateImpactEventParameter param)
+    public void Setup(SceneObject obj, CreateImpactEventParameter param) => Setup(obj, param, null);
+
+    /// <summary>The same for a shot: <paramref name="shotParam"/> is its asset, none for a melee impact.</summary>
+    public void Setup(SceneObject obj, CreateImpactEventParameter param, ShotParameter shotParam)
     {
         MakeShapes();
-        ApplyAttackMaster(param);
+        ApplyAttackMaster(param, shotParam);
         m_param = param;
         exit_time = param.Duration * FrameSeconds;
         mActor = mOwner != null ? mOwner.GetComponent<BasicActor>() : null;
         mActor?.AddAttack(this);
         Place(param);
+        PlaceAtTarget(shotParam);
         if (!string.IsNullOrEmpty(param.ownerTransformName) && !AttachToOwnerChild(param.ownerTransformName))
         {
             return;
@@ -75,7 +79,10 @@ public partial class DamageSource
         m_collider_internal = CollisionMaker.CreateAttack(this, e2e(param.collisionType), shape, out m_collider);
         m_collider_internal.HitReaction = OnHit;
         ChangeColParam(m_collider);
+        SetupShotRecord(shotParam);
         mIsReflect = param.isReflect;
+        m_collider_internal.hit_nullify = param.isNullify;
+        m_collider_internal.NullifyReaction = NullifyReaction;
         mIsCritical = param.isCritical;
         mIsCharge = param.isCharge;
         mIsSkill = param.isSkill;
@@ -147,6 +154,7 @@ public partial class DamageSource
         }
         if (CheckDestroy())
         {
+            CallDestroyReaction();
             End();
             return;
         }
@@ -222,10 +230,16 @@ public partial class DamageSource
         if (mIsForPool)
         {
             transform.SetParent(null);
+            EndShotParts();
             Kernel.I.GetControllerState<BasicControllerState>().DamageSourcePool.Push(this);
             return;
         }
         Log.Error(NotPooled);
-        EngineObject.Destroy(sceneObject);
+        var shotParent = mShotParameter != null ? mShotParentObj : null;
+        if (mParticleObj != null)
+        {
+            EngineObject.Destroy(mParticleObj);
+        }
+        EngineObject.Destroy(shotParent != null ? shotParent : sceneObject);
     }
 }

@@ -12,7 +12,7 @@ public partial class DamageSource
     /// Writes the attack master row of the record's id into the shared record itself, so the sequencer's later
     /// uses see the same values; the owner remembers the id either way.
     /// </summary>
-    private void ApplyAttackMaster(CreateImpactEventParameter param)
+    private void ApplyAttackMaster(CreateImpactEventParameter param, ShotParameter shotParam)
     {
         var gate = Corvel.Gatekeeper.Gatekeeper.I;
         if (gate == null || !gate.Allowed(MasterGate))
@@ -29,6 +29,10 @@ public partial class DamageSource
             if (row != null)
             {
                 SetAttackMasterParam(param, row);
+                if (shotParam != null)
+                {
+                    SetAttackMasterShotParam(shotParam, row);
+                }
             }
             else
             {
@@ -75,6 +79,29 @@ public partial class DamageSource
         param.knockbackBase = row.KnockbackBase;
         param.masterKnockbackId = (int)row.MasterKnockbackId;
     }
+
+    /// <summary>The row's shot values, written into the shot asset itself for its later uses.</summary>
+    public static void SetAttackMasterShotParam(ShotParameter shot, CachedMasterAttackDataRow row)
+    {
+        shot.ShotType = convert(row.ShotType);
+        shot.ImpactParam.Duration = row.ShotLife;
+        shot.Speed = row.ShotSpeed;
+        shot.Accel = row.ShotAccel;
+        shot.CheckGround = row.HitGround;
+        shot.IsHitEndDestroy = row.HitEndDestroy;
+        shot.IsOwnerSequenceEndDestroy = row.OwnerSequenceEndDestroy;
+        shot.CreateTargetPos = row.CreateTargetPos;
+        shot.CreateTargetPosLimitDistance = row.CreateTargetPosLimitDistance;
+    }
+
+    /// <summary>No shot kind and a bullet both fly as bullets.</summary>
+    public static ShotBase.eShotType convert(ShotType v) =>
+        v switch
+        {
+            ShotType.Missile => ShotBase.eShotType.Missile,
+            ShotType.Circle => ShotBase.eShotType.Circle,
+            _ => ShotBase.eShotType.Bullet,
+        };
 
     public static CreateImpactEventParameter.eAttackStrength convert(AttackStrength v) =>
         v switch

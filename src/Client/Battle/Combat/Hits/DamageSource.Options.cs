@@ -56,15 +56,37 @@ public partial class DamageSource
             Log.Warning(UnknownOption);
             return;
         }
+        effect.Name = OptionName(param.AttackOptionType);
+        switch (effect)
+        {
+            case DrainLifeEffect drain:
+                drain.SetAttackOptionParam(param, finalDamage, hitPos);
+                break;
+            case IAttackOptionEffect filled:
+                filled.SetAttackOptionParam(param);
+                break;
+        }
         effect.Duration = param.Duration * FrameSeconds;
         effect.Probability = AlwaysPasses;
         effect.LogText = param.LogText ?? "";
+        effect.ViewBufferEffect = GameFlowUtils.GetViewBufferEffect(effect.Category);
         var receiver = param.AttackOptionType == AttackOptionType.DrainLife ? mOwner : damageCombat;
         var attached = receiver.Buffer != null && receiver.Buffer.Register(effect, false);
         if (attached && damageCombat.Basic is Player)
         {
             Kernel.I.GetControllerState<BasicControllerState>().battleStatistics.StatusAilmentsCount++;
         }
+    }
+
+    /// <summary>The option type's display name from its table; empty while the table is not loaded.</summary>
+    private static string OptionName(AttackOptionType type)
+    {
+        var table = MasterAttackOptionTypeExtension.GetInstance();
+        if (table == null)
+        {
+            return "";
+        }
+        return table.Find(row => row.AttackOptionType == type)?.Name ?? "";
     }
 
     private static float AilmentResistance(

@@ -106,6 +106,7 @@ public partial class DamageSource
         mIsSkill = false;
         mIsCharge = false;
         mIsCritical = false;
+        ResetShot();
         return true;
     }
 

@@ -1,5 +1,5 @@
+// How long a burn on this character lasted when it began; evasion burns off an eighth of it each time.
 public partial class CombatComponent
 {
-    /// <summary>The full length in seconds of the burning effect on the character, 0 when it does not burn.</summary>
-    public float GetFlamesMaxTime() => Buffer?.GetEffect<FlamesEffect>()?.Duration ?? 0f;
+    public float GetFlamesMaxTime() => Buffer?.GetEffectivePercentageMaxEffect<FlamesEffect>()?.MaxTime ?? 0f;
 }

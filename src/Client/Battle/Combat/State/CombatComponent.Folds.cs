@@ -13,7 +13,8 @@ public partial class CombatComponent
     public BufferComponent Buffer => buffer ??= GetComponent<BufferComponent>();
 
     public float GetBufferAttackRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
-        StatRate<AttackUpEffect, AttackDownEffect>(target, checkparam);
+        StatRate<AttackUpEffect, AttackDownEffect>(target, checkparam)
+        + GetBufferAttackUpKillEnemyRate(target, checkparam);
 
     public float GetBufferAttackValue(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
         StatValue<AttackUpEffect, AttackDownEffect>(target, checkparam);
@@ -162,7 +163,7 @@ public partial class CombatComponent
             return 1f;
         }
         var reduction = Buffer.GetEffectiveMax<ChargeTimeReduceEffect>(ValueType.PERCENTAGE);
-        reduction += Buffer.GetTotalEffectiveUnique<ChargeTimeReduceEffect>(ValueType.PERCENTAGE, null, null);
+        reduction += Buffer.GetTotalEffecttivePercentageUnique<ChargeTimeReduceEffect>();
         return Math.Max(1f - reduction / PercentScale, 0f);
     }
 

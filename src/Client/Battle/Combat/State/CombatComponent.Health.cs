@@ -221,6 +221,7 @@ public partial class CombatComponent
             attacker.MaxDefeatCountPerSkill += 1;
         }
         attacker.mKillCount += 1;
+        attacker.BufferAddAttackUpKillEnemyRate(Basic, null);
     }
 
     // Everyone who targets the fallen character looks elsewhere.

@@ -1,26 +1,27 @@
-using ValueType = Nemor.ValueType;
-
-// The revival buffs a dying character asks for; asking consumes them.
+// The revival buffs a dying character asks for: reading them consumes the reraise effects they look at.
 public partial class CombatComponent
 {
-    /// <summary>The strongest percentage reraise as a fraction of the maximum health; 0 without one.</summary>
-    public float GetBufferReraiseHealHpRate() => ConsumeReraise(ValueType.PERCENTAGE) / 100f;
-
-    /// <summary>The strongest flat reraise; asked only when no percentage reraise revives the character.</summary>
-    public float GetBufferReraiseHealHpValue() => ConsumeReraise(ValueType.NORMAL);
-
-    private float ConsumeReraise(ValueType valueType)
+    /// <summary>The best ordinary percentage reraise as a share; else the first unique one to pass its roll.</summary>
+    public float GetBufferReraiseHealHpRate()
     {
         if (Buffer == null)
         {
             return 0f;
         }
-        var best = Buffer.GetEffectiveMax<ReraiseEffect>(valueType);
-        best += best > 0f ? 0f : Buffer.GetTotalEffectiveUnique<ReraiseEffect>(valueType, Basic, null);
-        if (best > 0f)
+        var rate = Buffer.GetEffectivePercentageMaxAndCancel<ReraiseEffect>() / PercentScale;
+        return rate > 0f
+            ? rate
+            : rate + Buffer.GetTotalEffecttivePercentageUniqueAndCancel<ReraiseEffect>() / PercentScale;
+    }
+
+    /// <summary>The same with fixed amounts; asked only when the share revives nobody.</summary>
+    public float GetBufferReraiseHealHpValue()
+    {
+        if (Buffer == null)
         {
-            Buffer.Cancel<ReraiseEffect>();
+            return 0f;
         }
-        return best;
+        var value = Buffer.GetEffectiveValueMaxAndCancel<ReraiseEffect>();
+        return value > 0f ? value : value + Buffer.GetTotalEffecttiveValueUniqueAndCancel<ReraiseEffect>();
     }
 }

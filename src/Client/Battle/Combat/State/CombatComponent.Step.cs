@@ -55,6 +55,7 @@ public partial class CombatComponent
         {
             return;
         }
+        UpdateRegeneration(dt);
         UpdatemInvincibleTime(dt);
         UpdateStiff(dt);
         UpdateStagger();

@@ -5,7 +5,7 @@ namespace Corvel.MotionEngine;
 /// <summary>
 /// Builds a character model from its compiled recipe: the skeleton, one skinned body of flat-shaded parts with
 /// two-tone shading and an outline, the eyes and mouth as atlas-textured parts that <see cref="FacialComponent"/>
-/// finds by name, a blob shadow, and an animator for the motion driver. The model faces −z.
+/// finds by name, a blob shadow, and an animator for the motion driver. The model faces +z.
 /// </summary>
 public static class ModelAssembler
 {
@@ -134,7 +134,7 @@ public static class ModelAssembler
         return material;
     }
 
-    // A quad facing −z on one bone; its texture coordinates span one atlas cell.
+    // A quad facing +z on one bone; its texture coordinates span one atlas cell, unmirrored seen from the front.
     private static Mesh Quad(Vector3 centre, float width, float height, Vector2 cell, int bone, Matrix4x4[] poses)
     {
         var w = width * 0.5f;
@@ -151,10 +151,10 @@ public static class ModelAssembler
             ],
         };
         mesh.uv = [new(0f, 0f), new(cell.x, 0f), new(0f, cell.y), new(cell.x, cell.y)];
-        mesh.normals = [Vector3.back, Vector3.back, Vector3.back, Vector3.back];
+        mesh.normals = [Vector3.forward, Vector3.forward, Vector3.forward, Vector3.forward];
         mesh.boneWeights = [.. Enumerable.Repeat(new BoneWeight { boneIndex0 = bone, weight0 = 1f }, 4)];
         mesh.bindposes = poses;
-        mesh.triangles = [0, 2, 1, 1, 2, 3];
+        mesh.triangles = [0, 1, 2, 1, 3, 2];
         return mesh;
     }
 

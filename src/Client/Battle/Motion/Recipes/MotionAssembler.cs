@@ -107,7 +107,7 @@ public static class MotionAssembler
         {
             var travel = new Curve();
             foreach (var point in motion.travel)
-                travel.AddKey(point[0], -point[1]); // forward is −z
+                travel.AddKey(point[0], point[1]); // forward is +z
             clip.SetCurve("", "localPosition.z", travel);
         }
         foreach (var e in motion.events)

@@ -1,0 +1,44 @@
+// The actor's live projectiles: it steps them with its own time and drops the ended ones.
+public partial class BasicActor
+{
+    private readonly List<ShotBase> mShotList = [];
+
+    public IReadOnlyList<ShotBase> ShotList => mShotList;
+
+    public void AddShot(ShotBase shot) => mShotList.Add(shot);
+
+    /// <summary>True when the shot was listed and is now removed; an ended shot is not reserved twice.</summary>
+    public bool DeregisterShot(ShotBase shot) => mShotList.Remove(shot);
+
+    /// <summary>Steps every listed shot in order; destroyed entries leave the list unstepped.</summary>
+    public void UpdateShot()
+    {
+        var i = 0;
+        while (i < mShotList.Count)
+        {
+            var shot = mShotList[i];
+            if (!shot)
+            {
+                mShotList.RemoveAt(i);
+                continue;
+            }
+            shot.Execute();
+            // A shot that ended in its own step has already left the list.
+            if (i < mShotList.Count && mShotList[i] == shot)
+            {
+                i++;
+            }
+        }
+    }
+
+    /// <summary>Ends every shot of the actor: each one's volume is reserved to go back to the pool.</summary>
+    public void DestroyAllShot()
+    {
+        mShotList.RemoveAll(shot => !shot);
+        foreach (var shot in mShotList)
+        {
+            shot.DamageSource?.DestroyReserve();
+        }
+        mShotList.Clear();
+    }
+}

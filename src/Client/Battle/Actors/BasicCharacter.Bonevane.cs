@@ -1,0 +1,66 @@
+using Engine;
+
+// Declared with the bone-physics set-up that the menu viewer runs; the battle's character set-up shares it.
+public partial class BasicCharacter
+{
+    public const string BonevaneColliderName = "BonevaneCollider";
+
+    /// <summary>
+    /// Adds the colliders and the chains that the parameter describes to the bones found under
+    /// <paramref name="root"/> by their paths (missing paths are skipped), and appends every chain made to
+    /// <paramref name="chains"/>. The chains are stepped by their owner, not by themselves.
+    /// </summary>
+    public static void SetupBonevane(Transform root, List<SpringChain> chains, BonevaneParameter parameter)
+    {
+        if (parameter is null)
+            return;
+        var colliders = parameter.bonevaneCollider.ConvertAll(collider => Collider(root, collider));
+        foreach (var spec in parameter.bonevane)
+        {
+            var bones = ChainBones(root, spec);
+            if (bones.Count == 0)
+                continue;
+            var chain = bones[0].sceneObject.AddComponent<SpringChain>();
+            chain.enabled = false;
+            chain.bones = [.. bones];
+            chain.updateRate = spec.updateRate;
+            chain.damping = spec.damping;
+            chain.elasticity = spec.elasticity;
+            chain.stiffness = spec.stiffness;
+            chain.endLength = spec.endLength;
+            chain.gravity = spec.gravity + spec.force;
+            foreach (var index in spec.colliderIndexes)
+                if (index >= 0 && index < colliders.Count && colliders[index] is { } collider)
+                    chain.colliders.Add(collider);
+            chains.Add(chain);
+        }
+    }
+
+    private static (Transform centre, float radius)? Collider(
+        Transform root,
+        BonevaneParameter.BonevaneColliderParam spec
+    )
+    {
+        var bone = root.Find(spec.setBonePath);
+        if (!bone)
+            return null;
+        var centre = new SceneObject(BonevaneColliderName) { layer = bone.sceneObject.layer }.transform;
+        centre.SetParent(bone, worldPositionStays: false);
+        centre.localPosition = spec.center;
+        return (centre, spec.radius);
+    }
+
+    /// <summary>The chain's root bone and, below it, each first child that the chain does not leave out.</summary>
+    private static List<Transform> ChainBones(Transform root, BonevaneParameter.BonevaneParam spec)
+    {
+        var bones = new List<Transform>();
+        var bone = root.Find(spec.rootPath);
+        var excluded = spec.exclusionPaths.ConvertAll(path => root.Find(path));
+        while (bone && !excluded.Contains(bone))
+        {
+            bones.Add(bone);
+            bone = bone.childCount > 0 ? bone.GetChild(0) : null;
+        }
+        return bones;
+    }
+}

@@ -1,0 +1,31 @@
+// The player's weapon skills: their recasts run on every step, on the field and in the reserve slots alike.
+public partial class Player
+{
+    private const int FirstReserveSlot = 1;
+    private const int LastReserveSlot = 2;
+
+    private SkillComponent mSkill;
+
+    /// <summary>One step of the skills' recasts; they stand still while the skills are sealed.</summary>
+    private void UpdateSkills() =>
+        mSkill?.UpdateManual(!is_npc, Combat != null && Combat.IsSkillSealed, ChangeCharacterId);
+
+    /// <summary>A character waiting in a reserve slot keeps its recasts running.</summary>
+    private void UpdateReserveSkills()
+    {
+        var party = Context?.partyManager;
+        if (party == null)
+        {
+            return;
+        }
+        for (var slot = FirstReserveSlot; slot <= LastReserveSlot; slot++)
+        {
+            if (party.GetCharacterBySlotNumber(slot) == this)
+            {
+                UpdateSkills();
+            }
+        }
+    }
+
+    private void ClearSkillRecastTime() => mSkill?.ClearRecastTime();
+}

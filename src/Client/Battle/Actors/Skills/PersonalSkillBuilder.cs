@@ -1,0 +1,106 @@
+using System.Globalization;
+using Engine;
+using Nemor;
+
+/// <summary>
+/// Attaches a player's personal skills at stage set-up: each effect of the skill's option set sits in its own
+/// bag with the skill's conditions for the whole battle, unique and never deleted.
+/// </summary>
+public static class PersonalSkillBuilder
+{
+    private const string MissingSkill = "パーソナルスキルが見つかりません：ID {0}";
+    private const string MissingExecute = "パーソナルスキル発動条件が見つかりません：ID {0}";
+    private const string MissingTarget = "パーソナルスキルターゲット条件が見つかりません：ID {0}";
+    private const string NotPersonal = "パーソナルスキル用ではないSkillOptionが指定されています：ID {0}";
+    private const float RatioScale = 10000f;
+
+    public static void Build(Player player, uint personalSkillId, int addedLevel)
+    {
+        var row = PersonalSkillExtension.GetInstance()?.Find(personalSkillId);
+        if (row == null)
+        {
+            Error(MissingSkill, personalSkillId);
+            return;
+        }
+        var buffer = player.GetComponent<BufferComponent>();
+        var options = SkillOptionExtension.GetInstance();
+        if (buffer == null || options == null)
+        {
+            return;
+        }
+        var effects = SkillOptionExtension.CreateSkillBuffMaster(options, row.MasterSkillOptionId, null).Buffs;
+        foreach (var effect in effects)
+        {
+            var bag = new BufferBag(buffer, player);
+            if (!TryConditions(row, bag))
+            {
+                return;
+            }
+            if (!effect.IsPersonalSKill)
+            {
+                Error(NotPersonal, row.MasterSkillOptionId);
+                continue;
+            }
+            Attach(row, effect, bag, buffer, addedLevel);
+        }
+    }
+
+    private static bool TryConditions(MasterPersonalSkillRow row, BufferBag bag)
+    {
+        var executeId = row.MasterPersonalSkillExecuteConditionId;
+        if (executeId != 0)
+        {
+            var table = TableExtension.GetInstance(PersonalSkillExecuteConditionExtension.Converter);
+            var execute = table?.Find(executeId);
+            if (execute == null)
+            {
+                Error(MissingExecute, executeId);
+                return false;
+            }
+            bag.SetPersonalSkillExecuteCondition(new PersonalSkillExecuteCondition(execute));
+        }
+        var targetId = row.MasterPersonalSkillTargetConditionId;
+        if (targetId != 0)
+        {
+            var table = TableExtension.GetInstance(PersonalSkillTargetConditionExtension.Converter);
+            var target = table?.Find(targetId);
+            if (target == null)
+            {
+                Error(MissingTarget, targetId);
+                return false;
+            }
+            bag.SetPersonalSkillTargetCondition(new PersonalSkillTargetCondition(target));
+        }
+        return true;
+    }
+
+    private static void Attach(
+        MasterPersonalSkillRow row,
+        BufferEffect effect,
+        BufferBag bag,
+        BufferComponent buffer,
+        int addedLevel
+    )
+    {
+        if (addedLevel > 0)
+        {
+            var step = MasterPersonalSkillAddLevelExtension
+                .GetInstance()
+                ?.Find(row.MasterPersonalSkillAddLevelId, addedLevel);
+            if (step != null)
+            {
+                effect.EffectiveValue += effect.EffectiveValue * step.EffectValueAddRatio / RatioScale;
+            }
+        }
+        effect.LogText = row.Name ?? "";
+        effect.ViewBufferEffect = (Nemor.ViewModel.Battle.BufferEffect)row.BufferEffectIcon;
+        effect.Name = row.BufferEffectText ?? "";
+        effect.IsNotDeleted = true;
+        effect.IsUnique = true;
+        bag.Attach(effect);
+        buffer.RegisterPersonalSkill(bag, effect.Category);
+    }
+
+    private static void Error(string format, uint id) =>
+        Log.Error(string.Format(CultureInfo.InvariantCulture, format, id));
+}

@@ -1,0 +1,37 @@
+using Nemor;
+
+/// <summary>The skill entry of a party member's VEK in battle; it makes the VEK's skill.</summary>
+public class SkillContainer
+{
+    public MasterVEKRow VekParam;
+
+    public int VekRarity;
+
+    /// <summary>A skill from the VEK row, with the effects of its skill option group used by <paramref name="owner"/>.</summary>
+    public Skill CreateSkill(CombatComponent owner)
+    {
+        var row = VekParam;
+        var skill = new Skill
+        {
+            Id = (int)row.Id,
+            mCost = (int)row.SkillMpRequired,
+            mRecastTime = row.SkillRecastTime,
+            mCharaImageName = row.ImageName ?? "",
+            mAttribute = row.Attributes,
+            mType = row.Type,
+            mAttackCategory = row.AttackCategory,
+            mSequencerName = row.SequencerName ?? "",
+            mVekSequencerName = row.VekSequencerName ?? "",
+            mDispName = row.SkillName ?? "",
+            mCutinType = row.SkillCutInType,
+            mRare = VekRarity,
+            mDispDescription = row.SkillDescriptionShort ?? "",
+        };
+        var table = SkillOptionExtension.GetInstance();
+        if (table != null)
+        {
+            skill.mBufList = SkillOptionExtension.CreateSkillBuffMaster(table, row.SkillOptionGroupId, owner).Buffs;
+        }
+        return skill;
+    }
+}

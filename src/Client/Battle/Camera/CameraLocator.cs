@@ -1,0 +1,75 @@
+using Engine;
+
+/// <summary>
+/// An older camera holder: renders its child camera into colour and depth textures of its own and can shake. Its
+/// shake scale is the one in which action sequences store shake levels.
+/// </summary>
+public class CameraLocator : Behaviour
+{
+    public enum SHAKE_LEVEL
+    {
+        SUPER_WEAK = 0,
+        WEAK = 1,
+        MIDDLE = 2,
+        STRONG = 3,
+    }
+
+    public RenderTexture texture;
+    public RenderTexture depth;
+    public bool is_shake;
+    public float elapsed;
+    public float shake_time;
+    public SHAKE_LEVEL mLevel;
+    public bool mIsShakeX;
+    public bool mIsShakeY;
+    public bool mIsShakeZ;
+    public Vector3 mLastShake;
+    public RandomSource shakeRandom = new(0x10c);
+
+    protected override void Awake()
+    {
+        var camera = GetComponentInChildren<Camera>();
+        if (!camera)
+            return;
+        texture = new RenderTexture(Screen.width, Screen.height) { name = "Locator colour" };
+        depth = new RenderTexture(Screen.width, Screen.height) { name = "Locator depth", depthReadable = true };
+        camera.SetOutputBuffers(texture, depth);
+    }
+
+    public void Shake(SHAKE_LEVEL level, bool shakeX, bool shakeY, bool shakeZ, int frame)
+    {
+        mLevel = level;
+        elapsed = 0f;
+        shake_time = frame * CameraShakes.Frame;
+        is_shake = true;
+        mIsShakeX = shakeX;
+        mIsShakeY = shakeY;
+        mIsShakeZ = shakeZ;
+        mLastShake = Vector3.zero;
+    }
+
+    public float GetShakePower() =>
+        mLevel switch
+        {
+            SHAKE_LEVEL.SUPER_WEAK => 0.05f,
+            SHAKE_LEVEL.WEAK => 0.3f,
+            SHAKE_LEVEL.MIDDLE => 0.8f,
+            SHAKE_LEVEL.STRONG => 1.5f,
+            _ => 0f,
+        };
+
+    protected override void LateUpdate()
+    {
+        if (!is_shake)
+            return;
+        is_shake = CameraShakes.Step(
+            transform,
+            ref elapsed,
+            shake_time,
+            GetShakePower(),
+            (mIsShakeX, mIsShakeY, mIsShakeZ),
+            ref mLastShake,
+            shakeRandom
+        );
+    }
+}

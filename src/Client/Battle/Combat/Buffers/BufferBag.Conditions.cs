@@ -1,0 +1,334 @@
+using System.Globalization;
+using Engine;
+using Nemor;
+using ValueType = Nemor.ValueType;
+
+// The conditions of a personal-skill bag: whether its effect counts for the hit a fold asks about. Each check
+// counts the sub-conditions that are set and passes when every set one is met.
+public partial class BufferBag
+{
+    private const string NotPlayer = "Player以外がここにきているのはおかしい：name {0}";
+    private const string ChargeKey = "charge";
+    private const int PercentDivisor = 100;
+    private const int LastTribe = 30;
+
+    private PersonalSkillExecuteCondition mPersonalSkillExecuteCondition;
+    private PersonalSkillTargetCondition mPersonalSkillTargetCondition;
+
+    public void SetPersonalSkillExecuteCondition(PersonalSkillExecuteCondition condition) =>
+        mPersonalSkillExecuteCondition = condition;
+
+    public PersonalSkillExecuteCondition GetPersonalSkillExecuteCondition() => mPersonalSkillExecuteCondition;
+
+    public void SetPersonalSkillTargetCondition(PersonalSkillTargetCondition condition) =>
+        mPersonalSkillTargetCondition = condition;
+
+    public PersonalSkillTargetCondition GetPersonalSkillTargetCondition() => mPersonalSkillTargetCondition;
+
+    /// <summary>The owner's gender, character, status and ailment, without what depends on the action.</summary>
+    public bool CheckPersonalSkillExecuteConditionBase()
+    {
+        var condition = mPersonalSkillExecuteCondition;
+        if (condition == null)
+        {
+            return true;
+        }
+        if (!IsOwnerPlayer())
+        {
+            return false;
+        }
+        var set = 0;
+        var met = 0;
+        Count(condition.Gender != Gender.INVALID, mPlayer.Gender == condition.Gender, ref set, ref met);
+        Count(
+            condition.CharacterMasterId != 0,
+            mPlayer.MasterCharacterId == condition.CharacterMasterId,
+            ref set,
+            ref met
+        );
+        Count(
+            condition.CharacterGroupId != 0,
+            mPlayer.MasterCharacterGroupId == condition.CharacterGroupId,
+            ref set,
+            ref met
+        );
+        Count(condition.ConditionStatus != ConditionStatus.INVALID, StatusMet(condition), ref set, ref met);
+        Count(
+            condition.AbnormalState != AbnormalState.INVALID,
+            HoldsAilment(m_buffer, condition.AbnormalState),
+            ref set,
+            ref met
+        );
+        return set == met;
+    }
+
+    /// <summary>What the owner or the hit must be doing, then the base check; no record fails the action states.</summary>
+    public bool CheckPersonalSkillExecuteCondition(PersonalSkillCheckParam checkParam)
+    {
+        var condition = mPersonalSkillExecuteCondition;
+        if (condition == null)
+        {
+            return true;
+        }
+        if (!IsOwnerPlayer())
+        {
+            return false;
+        }
+        return ExcuterStateMet(condition.ExcuterState, checkParam) && CheckPersonalSkillExecuteConditionBase();
+    }
+
+    /// <summary>The target's tribe, kind, buffs or debuffs and ailment; a check without target passes.</summary>
+    public bool CheckPersonalSkillTargetCondition(BasicCharacter target)
+    {
+        var condition = mPersonalSkillTargetCondition;
+        if (condition == null || target == null)
+        {
+            return true;
+        }
+        if (!IsOwnerPlayer())
+        {
+            return false;
+        }
+        var set = 0;
+        var met = 0;
+        var combat = target.GetComponent<CombatComponent>();
+        var targetBuffer = target.GetComponent<BufferComponent>();
+        Count(
+            condition.Tribe != Tribe.NONE,
+            (int)condition.Tribe <= LastTribe && combat != null && CheckTribe(combat.GetTribeList(), condition.Tribe),
+            ref set,
+            ref met
+        );
+        Count(
+            condition.TargetEnemyType != TargetEnemyType.INVALID,
+            target is Enemy enemy
+                && condition.TargetEnemyType switch
+                {
+                    TargetEnemyType.ENEMY_TYPE_BOSS => enemy.IsBoss,
+                    TargetEnemyType.ENEMY_TYPE_SOLDIER => !enemy.IsBoss,
+                    _ => false,
+                },
+            ref set,
+            ref met
+        );
+        Count(
+            condition.TargetSpecialCondition != TargetSpecialCondition.INVALID,
+            targetBuffer != null
+                && condition.TargetSpecialCondition switch
+                {
+                    TargetSpecialCondition.DEBUFF => targetBuffer.GetBadStatusCount() > 0,
+                    TargetSpecialCondition.BUFF => targetBuffer.GetBuffCount() > 0,
+                    _ => false,
+                },
+            ref set,
+            ref met
+        );
+        Count(
+            condition.AbnormalState != AbnormalState.INVALID,
+            targetBuffer != null && HoldsAilment(targetBuffer, condition.AbnormalState),
+            ref set,
+            ref met
+        );
+        return set == met;
+    }
+
+    /// <summary>The HUD's question whether the personal skill works now; the action states are not asked.</summary>
+    public bool CheckPersonalSkillExecuteConditionForView()
+    {
+        if (
+            mPersonalSkillExecuteCondition?.ExcuterState == ExcuterState.FORCE_ABILITY
+            && !m_buffer.IsEnableForceAbility()
+        )
+        {
+            return false;
+        }
+        return CheckPersonalSkillExecuteConditionBase();
+    }
+
+    /// <summary>Whether the HUD draws the personal skill's icon at all.</summary>
+    public bool CheckExcuterStateDrawIcon()
+    {
+        var state = mPersonalSkillExecuteCondition?.ExcuterState ?? ExcuterState.INVALID;
+        if (state == ExcuterState.FORCE_ABILITY)
+        {
+            return m_buffer.IsEnableForceAbility();
+        }
+        return state is ExcuterState.INVALID or >= ExcuterState.DAMAGE;
+    }
+
+    public bool CheckConditionStatus(int compareValue, uint checkValue, ValueCondition condition, ValueType type)
+    {
+        long threshold;
+        switch (type)
+        {
+            case ValueType.PERCENTAGE:
+                threshold = checkValue / PercentDivisor;
+                break;
+            case ValueType.NORMAL:
+                threshold = checkValue;
+                break;
+            default:
+                return false;
+        }
+        return condition switch
+        {
+            ValueCondition.SAME => compareValue == threshold,
+            ValueCondition.MORE_THAN => compareValue >= threshold,
+            ValueCondition.LESS_THAN => compareValue <= threshold,
+            _ => false,
+        };
+    }
+
+    public bool CheckTribe(List<Tribe> list, Tribe check) => list.Contains(check);
+
+    private bool IsOwnerPlayer()
+    {
+        if (mPlayer != null)
+        {
+            return true;
+        }
+        Log.Error(string.Format(CultureInfo.InvariantCulture, NotPlayer, m_buffer.sceneObject.name));
+        return false;
+    }
+
+    private static void Count(bool isSet, bool isMet, ref int set, ref int met)
+    {
+        if (!isSet)
+        {
+            return;
+        }
+        set++;
+        if (isMet)
+        {
+            met++;
+        }
+    }
+
+    private bool StatusMet(PersonalSkillExecuteCondition condition)
+    {
+        var current = StatusValue(condition.ConditionStatus, condition.ValueType);
+        return current.HasValue
+            && CheckConditionStatus(current.Value, condition.Value, condition.ValueCondition, condition.ValueType);
+    }
+
+    /// <summary>The owner's current value of a status in the asked form, or none where the form is not given.</summary>
+    private int? StatusValue(ConditionStatus status, ValueType type)
+    {
+        var combat = mPlayer.Combat ?? mPlayer.GetComponent<CombatComponent>();
+        var percent = type == ValueType.PERCENTAGE;
+        if (type is not (ValueType.NORMAL or ValueType.PERCENTAGE))
+        {
+            return null;
+        }
+        switch (status)
+        {
+            case ConditionStatus.HP:
+                return percent ? Percent(combat.Health, combat.MaxHealth) : combat.Health;
+            case ConditionStatus.MP:
+                return percent ? Percent(combat.Mana, combat.MaxMana) : (int)MathF.Floor(combat.Mana);
+            case ConditionStatus.ALIVE_COUNT:
+                return percent ? null : AliveCount();
+            case ConditionStatus.COMBO_COUNT:
+                return percent ? null : combat.HitCount;
+            case ConditionStatus.KILL_COUNT:
+                return percent ? null : combat.KillCount;
+            case ConditionStatus.FA:
+                var force = mPlayer.GetComponent<ForceAbilityComponent>();
+                if (force == null)
+                {
+                    return null;
+                }
+                return percent ? Percent(force.GetPoint(), force.GetPointMax()) : (int)MathF.Floor(force.GetPoint());
+            default:
+                return null;
+        }
+    }
+
+    private static int Percent(float value, float max) => max > 0f ? (int)MathF.Floor(value / max * 100f) : 0;
+
+    private static int AliveCount()
+    {
+        var context = Kernel.I?.GetControllerState<BasicControllerState>();
+        if (context == null)
+        {
+            return 0;
+        }
+        var count = 0;
+        foreach (var member in context.partyManager.CharacterList)
+        {
+            var combat = member.GetComponent<CombatComponent>();
+            if (combat != null && combat.Health > 0 && !combat.IsDead)
+            {
+                count++;
+            }
+        }
+        return count;
+    }
+
+    private bool ExcuterStateMet(ExcuterState state, PersonalSkillCheckParam check)
+    {
+        switch (state)
+        {
+            case ExcuterState.INVALID:
+                return true;
+            case ExcuterState.CHARGE:
+                var board = mPlayer.BlackboardComponent;
+                return board != null && board.BlackBoard.Has(ChargeKey) && board.GetBool(ChargeKey);
+            case ExcuterState.COMBO:
+                return (mPlayer.Combat?.HitCount ?? 0) >= 1;
+            case ExcuterState.FORCE_ABILITY:
+                return m_buffer.IsEnableForceAbility();
+        }
+        if (check == null)
+        {
+            return false;
+        }
+        var attack = check.AtkParam;
+        return state switch
+        {
+            ExcuterState.CHARGE_ATTACK => attack != null && attack.isCharge,
+            ExcuterState.CHARGE_COUNTER_ATTACK => check.IsCounterHit,
+            ExcuterState.NORMAL_ATTACK => attack != null && !attack.isSkill && !attack.isCharge,
+            ExcuterState.SKILL_ATTACK => attack != null && attack.isSkill,
+            ExcuterState.CRITICAL => check.IsCritical,
+            ExcuterState.BACK_ATTACK => check.IsBackAttack,
+            ExcuterState.WEAK_POINT_ATTACK => check.IsWeakElement,
+            ExcuterState.DAMAGE => attack != null,
+            >= ExcuterState.NONE_ATTACK and <= ExcuterState.DARK_ATTACK => ElementIs(
+                attack,
+                state - ExcuterState.NONE_ATTACK
+            ),
+            >= ExcuterState.NONE_DAMAGE and <= ExcuterState.DARK_DAMAGE => ElementIs(
+                attack,
+                state - ExcuterState.NONE_DAMAGE
+            ),
+            ExcuterState.SLASH_ATTACK or ExcuterState.SLASH_DAMAGE => CategoryIs(attack, AttackCategory.SLASH),
+            ExcuterState.BLOW_ATTACK or ExcuterState.BLOW_DAMAGE => CategoryIs(attack, AttackCategory.BLOW),
+            ExcuterState.SHOOT_ATTACK or ExcuterState.SHOOT_DAMAGE => CategoryIs(attack, AttackCategory.SHOOT),
+            ExcuterState.MAGIC_ATTACK or ExcuterState.MAGIC_DAMAGE => CategoryIs(attack, AttackCategory.MAGIC),
+            _ => false,
+        };
+    }
+
+    /// <summary>The element states run NONE, FIRE, WATER, EARTH, WIND, LIGHT, DARKNESS from their first.</summary>
+    private static bool ElementIs(CreateImpactEventParameter attack, uint offset) =>
+        attack != null && (uint)attack.attackElement == (uint)Attributes.NONE + offset;
+
+    private static bool CategoryIs(CreateImpactEventParameter attack, AttackCategory category) =>
+        attack != null && attack.attackCategory == category;
+
+    private static bool HoldsAilment(BufferComponent buffer, AbnormalState state) =>
+        state switch
+        {
+            AbnormalState.CONFUSION => buffer.GetEffect<ConfusionEffect>() != null,
+            AbnormalState.DISCONSOLATE => buffer.GetEffect<DisconsolateEffect>() != null,
+            AbnormalState.FLAMES => buffer.GetEffect<FlamesEffect>() != null,
+            AbnormalState.PARALYZE => buffer.GetEffect<ParalyzeEffect>() != null,
+            AbnormalState.POISON => buffer.GetEffect<PoisonEffect>() != null,
+            AbnormalState.SICK => buffer.GetEffect<SickEffect>() != null,
+            AbnormalState.SKILL_SEALED => buffer.GetEffect<SkillSealedEffect>() != null,
+            AbnormalState.SLEEP => buffer.GetEffect<SleepEffect>() != null,
+            AbnormalState.SLOW => buffer.GetEffect<SlowEffect>() != null,
+            _ => false,
+        };
+}

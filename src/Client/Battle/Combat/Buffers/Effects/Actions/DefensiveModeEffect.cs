@@ -1,0 +1,59 @@
+using Corvel.BehaviourTree;
+
+/// <summary>
+/// A defensive stance that breaks after enough damage: the damage rules sum what the holder takes on its board, and
+/// once the sum passes the threshold the stance breaks for the behaviour to react to.
+/// </summary>
+public class DefensiveModeEffect : ValueEffect, IEffectPeriodicalHandler
+{
+    public const string CumulativeKey = "CumulativeValue";
+    public const string BreakKey = "DefensiveModeBreak";
+
+    private BlackboardComponent mBlackboard;
+    private BufferComponent mBuffer;
+    private CombatComponent mCombat;
+
+    public override ECategory Category => ECategory.DefensiveMode;
+
+    public override void Init(BufferComponent component)
+    {
+        mBlackboard = component.GetComponent<BlackboardComponent>();
+        mBuffer = component;
+        mCombat = component.GetComponent<CombatComponent>();
+    }
+
+    public override void Enter(BufferComponent component)
+    {
+        if (mBlackboard != null && !mBlackboard.BlackBoard.Has(CumulativeKey))
+        {
+            mBlackboard.SetFloat(CumulativeKey, 0f);
+        }
+    }
+
+    public void Execute()
+    {
+        if (mBlackboard == null || !mBlackboard.BlackBoard.Has(CumulativeKey))
+        {
+            return;
+        }
+        float threshold;
+        switch (ValueType)
+        {
+            case Nemor.ValueType.PERCENTAGE:
+                threshold = mCombat.MaxHealth * EffectiveValue / 100f;
+                break;
+            case Nemor.ValueType.NORMAL:
+                threshold = EffectiveValue;
+                break;
+            default:
+                return;
+        }
+        if (!(mBlackboard.GetFloat(CumulativeKey) > threshold))
+        {
+            return;
+        }
+        mBlackboard.SetBool(BreakKey, true);
+        mBlackboard.SetFloat(CumulativeKey, 0f);
+        mBuffer.Cancel<DefensiveModeEffect>();
+    }
+}

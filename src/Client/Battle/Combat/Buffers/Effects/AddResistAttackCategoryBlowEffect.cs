@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the resistance to blow attacks.</summary>
-public class AddResistAttackCategoryBlowEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.AddResistAttackCategoryBlow;
-}

@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the resistance to magic attacks.</summary>
-public class AddResistAttackCategoryMagicEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.AddResistAttackCategoryMagic;
-}

@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the resistance to slash attacks.</summary>
-public class AddResistAttackCategorySlashEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.AddResistAttackCategorySlash;
-}

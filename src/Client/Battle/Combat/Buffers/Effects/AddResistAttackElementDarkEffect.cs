@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the resistance to dark attacks.</summary>
-public class AddResistAttackElementDarkEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.AddResistAttackElementDark;
-}

@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the resistance to light attacks.</summary>
-public class AddResistAttackElementLightEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.AddResistAttackElementLight;
-}

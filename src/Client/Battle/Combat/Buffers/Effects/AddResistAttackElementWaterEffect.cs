@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the resistance to water attacks.</summary>
-public class AddResistAttackElementWaterEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.AddResistAttackElementWater;
-}

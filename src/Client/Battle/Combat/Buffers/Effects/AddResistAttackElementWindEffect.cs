@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the resistance to wind attacks.</summary>
-public class AddResistAttackElementWindEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.AddResistAttackElementWind;
-}

@@ -1,5 +1,0 @@
-/// <summary>An effect that raises every stat of the character at once.</summary>
-public class AllStatusUpEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.AllStatusUp;
-}

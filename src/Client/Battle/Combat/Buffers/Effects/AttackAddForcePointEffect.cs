@@ -1,5 +1,0 @@
-/// <summary>An effect that gives the character special-art points for each hit it lands.</summary>
-public class AttackAddForcePointEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.AttackAddForcePoint;
-}

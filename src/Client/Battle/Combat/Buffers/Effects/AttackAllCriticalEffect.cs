@@ -1,5 +1,0 @@
-/// <summary>An effect that makes every ordinary hit of the character critical.</summary>
-public class AttackAllCriticalEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.AttackAllCritical;
-}

@@ -1,7 +1,0 @@
-/// <summary>A debuff that lowers the character's attack.</summary>
-public class AttackDownEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.AttackDown;
-
-    public override bool IsBadStatus => true;
-}

@@ -1,0 +1,5 @@
+/// <summary>An effect that raises the resistance to water attacks.</summary>
+public class AddResistAttackElementWaterEffect : ValueEffect
+{
+    public override ECategory Category => ECategory.AddResistAttackElementWater;
+}

@@ -1,0 +1,5 @@
+/// <summary>An effect that raises the resistance to wind attacks.</summary>
+public class AddResistAttackElementWindEffect : ValueEffect
+{
+    public override ECategory Category => ECategory.AddResistAttackElementWind;
+}

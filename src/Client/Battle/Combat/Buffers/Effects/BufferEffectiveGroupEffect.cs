@@ -1,5 +1,0 @@
-/// <summary>An effect that widens the character's self-targeted skill effects to the party.</summary>
-public class BufferEffectiveGroupEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.BufferEffectiveGroup;
-}

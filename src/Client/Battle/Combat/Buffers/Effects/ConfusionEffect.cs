@@ -1,7 +1,0 @@
-/// <summary>The confusion ailment.</summary>
-public class ConfusionEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.Confusion;
-
-    public override bool IsBadStatus => true;
-}

@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the damage dealt to a character with the confusion ailment.</summary>
-public class ConfusionKillerEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.ConfusionKiller;
-}

@@ -1,0 +1,5 @@
+/// <summary>Cures the confusion ailment.</summary>
+public class CureConfusionEffect : CureEffect<ConfusionEffect>
+{
+    public override ECategory Category => ECategory.CureConfusion;
+}

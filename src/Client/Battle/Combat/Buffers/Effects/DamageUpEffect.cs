@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the damage the character deals.</summary>
-public class DamageUpEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.DamageUp;
-}

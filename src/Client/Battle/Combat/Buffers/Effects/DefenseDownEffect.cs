@@ -1,7 +1,0 @@
-/// <summary>A debuff that lowers the character's defence.</summary>
-public class DefenseDownEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.DefenseDown;
-
-    public override bool IsBadStatus => true;
-}

@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the character's endurance.</summary>
-public class EnduranceUpEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.EnduranceUp;
-}

@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the damage dealt to a character with the flames ailment.</summary>
-public class FlamesKillerEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.FlamesKiller;
-}

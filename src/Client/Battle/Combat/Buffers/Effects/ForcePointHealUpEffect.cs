@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the special-art points the character gains.</summary>
-public class ForcePointHealUpEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.ForcePointHealUp;
-}

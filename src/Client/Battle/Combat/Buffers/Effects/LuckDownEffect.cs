@@ -1,7 +1,0 @@
-/// <summary>A debuff that lowers the character's luck.</summary>
-public class LuckDownEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.LuckDown;
-
-    public override bool IsBadStatus => true;
-}

@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the character's luck.</summary>
-public class LuckUpEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.LuckUp;
-}

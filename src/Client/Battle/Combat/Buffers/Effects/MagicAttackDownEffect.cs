@@ -1,7 +1,0 @@
-/// <summary>A debuff that lowers the character's magic attack.</summary>
-public class MagicAttackDownEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.MagicAttackDown;
-
-    public override bool IsBadStatus => true;
-}

@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the character's magic defence.</summary>
-public class MagicDefenseUpEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.MagicDefenseUp;
-}

@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the mana the character recovers.</summary>
-public class ManaHealUpEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.ManaHealUp;
-}

@@ -1,5 +1,0 @@
-/// <summary>An effect that lets the character's skills skip their recast time.</summary>
-public class NoRecastSkillEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.NoRecastSkill;
-}

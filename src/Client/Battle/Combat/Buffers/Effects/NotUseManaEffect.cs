@@ -1,5 +1,0 @@
-/// <summary>An effect that lets the character's skills cost no mana.</summary>
-public class NotUseManaEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.NotUseMana;
-}

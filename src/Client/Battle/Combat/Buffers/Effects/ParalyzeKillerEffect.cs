@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the damage dealt to a character with the paralyze ailment.</summary>
-public class ParalyzeKillerEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.ParalyzeKiller;
-}

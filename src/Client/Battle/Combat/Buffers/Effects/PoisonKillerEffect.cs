@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the damage dealt to a character with the poison ailment.</summary>
-public class PoisonKillerEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.PoisonKiller;
-}

@@ -1,7 +1,0 @@
-/// <summary>A debuff that raises the damage the character takes.</summary>
-public class ReceiveDamageUpEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.ReceiveDamageUp;
-
-    public override bool IsBadStatus => true;
-}

@@ -1,5 +1,0 @@
-/// <summary>An effect that lowers damage taken from a class the character is weak against.</summary>
-public class ResistClassDamageDownEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.ResistClassDamageDown;
-}

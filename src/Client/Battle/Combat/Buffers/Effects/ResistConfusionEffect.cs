@@ -1,5 +1,0 @@
-/// <summary>An effect that lowers the chance of the confusion ailment reaching the character.</summary>
-public class ResistConfusionEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.ResistConfusion;
-}

@@ -1,5 +1,0 @@
-/// <summary>An effect that lowers the chance of every attack option reaching the character.</summary>
-public class ResistDebuffAllEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.ResistDebuffAll;
-}

@@ -1,5 +1,0 @@
-/// <summary>An effect that lowers the chance of the disconsolate ailment reaching the character.</summary>
-public class ResistDisconsolateEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.ResistDisconsolate;
-}

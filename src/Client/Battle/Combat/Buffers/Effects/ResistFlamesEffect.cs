@@ -1,5 +1,0 @@
-/// <summary>An effect that lowers the chance of the flames ailment reaching the character.</summary>
-public class ResistFlamesEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.ResistFlames;
-}

@@ -1,5 +1,0 @@
-/// <summary>An effect that lowers the chance of the poison ailment reaching the character.</summary>
-public class ResistPoisonEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.ResistPoison;
-}

@@ -1,5 +1,0 @@
-/// <summary>An effect that lowers the chance of skill sealing reaching the character.</summary>
-public class ResistSkillSealedEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.ResistSkillSealed;
-}

@@ -1,5 +1,0 @@
-/// <summary>An effect that lowers the chance of the sleep ailment reaching the character.</summary>
-public class ResistSleepEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.ResistSleep;
-}

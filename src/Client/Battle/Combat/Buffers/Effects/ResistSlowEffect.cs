@@ -1,5 +1,0 @@
-/// <summary>An effect that lowers the chance of the slow ailment reaching the character.</summary>
-public class ResistSlowEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.ResistSlow;
-}

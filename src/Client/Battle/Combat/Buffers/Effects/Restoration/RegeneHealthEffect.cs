@@ -1,0 +1,5 @@
+/// <summary>Restores health every interval while held.</summary>
+public class RegeneHealthEffect : RegenerationEffect
+{
+    public override ECategory Category => ECategory.RegeneHealth;
+}

@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the damage dealt to a character with the sleep ailment.</summary>
-public class SleepKillerEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.SleepKiller;
-}

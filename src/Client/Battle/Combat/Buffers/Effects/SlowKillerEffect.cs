@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the damage dealt to a character with the slow ailment.</summary>
-public class SlowKillerEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.SlowKiller;
-}

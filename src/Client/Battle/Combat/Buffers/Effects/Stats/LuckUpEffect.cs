@@ -1,0 +1,5 @@
+/// <summary>An effect that raises the character's luck.</summary>
+public class LuckUpEffect : StatOptionEffect
+{
+    public override ECategory Category => ECategory.LuckUp;
+}

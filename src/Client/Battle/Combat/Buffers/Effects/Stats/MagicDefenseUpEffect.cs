@@ -1,0 +1,5 @@
+/// <summary>An effect that raises the character's magic defence.</summary>
+public class MagicDefenseUpEffect : StatOptionEffect
+{
+    public override ECategory Category => ECategory.MagicDefenseUp;
+}

@@ -1,0 +1,90 @@
+using Corvel.ActionSequencer;
+
+/// <summary>
+/// The transformed form's side of a transformation: it plays the arrival sequence, and when it ends (its time out,
+/// or cancelled) the base form comes back in its place with its mana, briefly invincible.
+/// </summary>
+public class MetamorphoseAfterEffect : ValueEffect, IEffectPeriodicalHandler
+{
+    public const string ArrivalSequence = "Metamorphose_After";
+    private const float ReturnInvincibleSeconds = 0.5f;
+
+    private bool mIsEndSequencer;
+    protected BasicCharacter mBasic;
+    private ActionSequencer mSequencer;
+    protected BufferComponent mBeforeCharacterBuffer;
+    protected CombatComponent mBeforeCharacterCombat;
+
+    public override ECategory Category => ECategory.MetamorphoseAfter;
+
+    public override void Init(BufferComponent component)
+    {
+        mBasic = component.GetComponent<BasicCharacter>();
+        var before = mBasic?.MetamorphoseCharacterObj;
+        mBeforeCharacterBuffer = before?.GetComponent<BufferComponent>();
+        mBeforeCharacterCombat = before?.GetComponent<CombatComponent>();
+    }
+
+    public override void Enter(BufferComponent component)
+    {
+        mIsEndSequencer = false;
+        mSequencer = null;
+        var list = mBasic.SequencerAction?.SequencerList;
+        if (list == null || !list.TryGetValue(ArrivalSequence, out mSequencer))
+        {
+            EndArrival();
+            return;
+        }
+        mSequencer.Init();
+        mSequencer.Reset();
+        mSequencer.Enter();
+        Execute();
+    }
+
+    public void Execute()
+    {
+        if (mIsEndSequencer || mSequencer == null)
+        {
+            return;
+        }
+        mSequencer.UpdateTime();
+        if (mSequencer.Execute(mBasic.GetDeltaTime()) == SequencerStatus.RUNNING)
+        {
+            return;
+        }
+        mSequencer.Exit();
+        EndArrival();
+    }
+
+    public override void Exit(BufferComponent component)
+    {
+        if (mBeforeCharacterCombat == null)
+        {
+            return;
+        }
+        var before = mBeforeCharacterCombat.Basic;
+        FormSwap.Hand(mBasic, before);
+        if (mBasic is Player)
+        {
+            mBasic.GetComponent<ForceAbilityComponent>()?.Clear();
+        }
+        FormSwap.Show(mBasic, before);
+        mBeforeCharacterBuffer?.Cancel<MetamorphoseEffect>();
+        mBeforeCharacterCombat.SetMana(component.GetComponent<CombatComponent>().Mana);
+        mBeforeCharacterCombat.InvincibleTime = ReturnInvincibleSeconds;
+        FormSwap.Raise(mBasic, before);
+    }
+
+    private void EndArrival()
+    {
+        mIsEndSequencer = true;
+        if (mBasic.BehaviourComponent != null)
+        {
+            mBasic.BehaviourComponent.Enabled = true;
+        }
+        if (mBasic is Player player)
+        {
+            player.IsExecMetamorphoseAfterSequence = false;
+        }
+    }
+}

@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the damage dealt to characters of the amamphibia tribe.</summary>
-public class TribeKillerAmamphibiaEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.TribeKillerAmamphibia;
-}

@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the damage dealt to characters of the asmodian tribe.</summary>
-public class TribeKillerAsmodianEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.TribeKillerAsmodian;
-}

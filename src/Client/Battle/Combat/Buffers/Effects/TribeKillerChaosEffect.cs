@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the damage dealt to characters of the chaos tribe.</summary>
-public class TribeKillerChaosEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.TribeKillerChaos;
-}

@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the damage dealt to characters of the deferentworld tribe.</summary>
-public class TribeKillerDeferentworldEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.TribeKillerDeferentworld;
-}

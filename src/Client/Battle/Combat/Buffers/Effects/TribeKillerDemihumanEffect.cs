@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the damage dealt to characters of the demihuman tribe.</summary>
-public class TribeKillerDemihumanEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.TribeKillerDemihuman;
-}

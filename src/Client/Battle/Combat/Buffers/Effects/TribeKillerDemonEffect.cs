@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the damage dealt to characters of the demon tribe.</summary>
-public class TribeKillerDemonEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.TribeKillerDemon;
-}

@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the damage dealt to characters of the disaster tribe.</summary>
-public class TribeKillerDisasterEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.TribeKillerDisaster;
-}

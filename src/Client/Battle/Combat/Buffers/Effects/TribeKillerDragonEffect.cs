@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the damage dealt to characters of the dragon tribe.</summary>
-public class TribeKillerDragonEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.TribeKillerDragon;
-}

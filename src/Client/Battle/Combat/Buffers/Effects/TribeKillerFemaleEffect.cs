@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the damage dealt to characters of the female tribe.</summary>
-public class TribeKillerFemaleEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.TribeKillerFemale;
-}

@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the damage dealt to characters of the gob tribe.</summary>
-public class TribeKillerGobEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.TribeKillerGob;
-}

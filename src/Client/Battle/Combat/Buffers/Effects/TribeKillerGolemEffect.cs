@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the damage dealt to characters of the golem tribe.</summary>
-public class TribeKillerGolemEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.TribeKillerGolem;
-}

@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the damage dealt to characters of the machine tribe.</summary>
-public class TribeKillerMachineEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.TribeKillerMachine;
-}

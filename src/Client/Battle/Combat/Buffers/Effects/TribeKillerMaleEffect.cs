@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the damage dealt to characters of the male tribe.</summary>
-public class TribeKillerMaleEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.TribeKillerMale;
-}

@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the damage dealt to characters of the mollusc tribe.</summary>
-public class TribeKillerMolluscEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.TribeKillerMollusc;
-}

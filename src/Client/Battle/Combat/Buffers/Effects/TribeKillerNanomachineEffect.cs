@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the damage dealt to characters of the nanomachine tribe.</summary>
-public class TribeKillerNanomachineEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.TribeKillerNanomachine;
-}

@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the damage dealt to characters of the nightborn tribe.</summary>
-public class TribeKillerNightbornEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.TribeKillerNightborn;
-}

@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the damage dealt to characters of the none tribe.</summary>
-public class TribeKillerNoneEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.TribeKillerNone;
-}

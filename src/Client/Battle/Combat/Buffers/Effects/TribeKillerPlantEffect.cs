@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the damage dealt to characters of the plant tribe.</summary>
-public class TribeKillerPlantEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.TribeKillerPlant;
-}

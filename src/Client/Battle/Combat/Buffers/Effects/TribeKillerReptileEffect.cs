@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the damage dealt to characters of the reptile tribe.</summary>
-public class TribeKillerReptileEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.TribeKillerReptile;
-}

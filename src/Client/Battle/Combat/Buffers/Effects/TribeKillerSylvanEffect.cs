@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the damage dealt to characters of the sylvan tribe.</summary>
-public class TribeKillerSylvanEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.TribeKillerSylvan;
-}

@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the damage dealt to characters of the transcend tribe.</summary>
-public class TribeKillerTranscendEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.TribeKillerTranscend;
-}

@@ -1,5 +1,0 @@
-/// <summary>An effect that raises the damage dealt to characters of the undead tribe.</summary>
-public class TribeKillerUndeadEffect : BufferEffect
-{
-    public override ECategory Category => ECategory.TribeKillerUndead;
-}

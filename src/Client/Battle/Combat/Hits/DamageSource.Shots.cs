@@ -1,0 +1,223 @@
+using Engine;
+
+// Shots on a hit volume: the three kind set-ups, the shot's own set-up and destroy reaction, and sending shots back.
+public partial class DamageSource
+{
+    private const string DestroyVisualName = "ef_ge_shot_destroy_params";
+
+    private bool mIsShot;
+    private bool mIsFake;
+    private ShotParameter mShotParameter;
+    private ShotBase mShot;
+    private SceneObject mParticleObj;
+    private SceneObject mShotParentObj;
+
+    public bool IsShot => mIsShot;
+
+    public bool IsFake => mIsFake;
+
+    /// <summary>The shot this volume carries, or none.</summary>
+    public ShotBase Shot => mShot;
+
+    public ShotParameter ShotParameter => mShotParameter;
+
+    public SceneObject ShotParentObj => mShotParentObj;
+
+    public ShotBulletComponent SetupBullet(ShotParameter param, Vector3 shotScale)
+    {
+        var shot = TakeShot<ShotBulletComponent>();
+        shot.Setup(param, mOwner, CurrentTarget());
+        SetupShotCommon(param, shotScale, shot, shot.SetupRotate);
+        return shot;
+    }
+
+    public ShotMissileComponent SetupMissile(ShotParameter param, Vector3 shotScale)
+    {
+        var shot = TakeShot<ShotMissileComponent>();
+        shot.Setup(param, mOwner, CurrentTarget());
+        SetupShotCommon(param, shotScale, shot, shot.SetupRotate);
+        return shot;
+    }
+
+    public ShotCircleComponent SetupCircle(ShotParameter param, Vector3 shotScale)
+    {
+        var shot = TakeShot<ShotCircleComponent>();
+        shot.Setup(param, mOwner, CurrentTarget());
+        SetupShotCommon(param, shotScale, shot, shot.SetupRotate);
+        return shot;
+    }
+
+    /// <summary>The set-up of the asset's kind.</summary>
+    public ShotBase SetupShot(ShotParameter param, Vector3 shotScale) =>
+        param.ShotType switch
+        {
+            ShotBase.eShotType.Circle => SetupCircle(param, shotScale),
+            ShotBase.eShotType.Missile => SetupMissile(param, shotScale),
+            _ => SetupBullet(param, shotScale),
+        };
+
+    /// <summary>Passes a reflection on to the shot.</summary>
+    public void ShotReflect(SceneObject newOwner, ShotBase shot, Quaternion rotation) =>
+        shot.Reflect(newOwner, rotation);
+
+    /// <summary>The volume's end effect and sound; the collision layer runs it at most once per use.</summary>
+    public void CallDestroyReaction()
+    {
+        if (m_collider_internal != null)
+        {
+            m_collider_internal.CallDestroyReactionIfNotCalled();
+        }
+    }
+
+    private T TakeShot<T>()
+        where T : ShotBase, new()
+    {
+        mIsShot = true;
+        // A pooled object keeps the shot component of its last use; another kind replaces it.
+        if (mShot != null && mShot is not T)
+        {
+            EngineObject.Destroy(mShot);
+            mShot = null;
+        }
+        var shot = mShot as T ?? sceneObject.AddComponent<T>();
+        shot.enabled = true;
+        mShot = shot;
+        return shot;
+    }
+
+    private void SetupShotCommon(ShotParameter param, Vector3 shotScale, ShotBase shot, Action rotate)
+    {
+        var body = GetComponent<PhysicsBody>();
+        if (body != null)
+        {
+            body.isKinematic = true;
+        }
+        Setup(sceneObject, param.ImpactParam, param);
+        rotate();
+        shot.SetupParticle(param, out mParticleObj, out mShotParentObj);
+        shot.SetupScale(mShotParentObj, shotScale);
+    }
+
+    private CombatComponent CurrentTarget() => mOwner?.CurrentTarget;
+
+    /// <summary>The shot's part of the set-up: its end reaction, its active time and its own hurt volume.</summary>
+    private void SetupShotRecord(ShotParameter shotParam)
+    {
+        mShotParameter = shotParam;
+        if (shotParam == null)
+        {
+            return;
+        }
+        m_collider_internal.DestroyReaction = _ => ShotDestroyReaction();
+        mAttackActiveTime = shotParam.AttackActiveFrame * FrameSeconds;
+        if (shotParam.IncludeTarget)
+        {
+            var fake = GetComponent<FakeCharacter>() ?? sceneObject.AddComponent<FakeCharacter>();
+            fake.Setup(mOwner != null && mOwner.Basic != null && mOwner.Basic.IsPlayer, shotParam);
+            mIsFake = true;
+        }
+    }
+
+    /// <summary>Target placement: the shot starts at the owner's target, or as far toward it as allowed.</summary>
+    private void PlaceAtTarget(ShotParameter shotParam)
+    {
+        if (shotParam == null || !shotParam.CreateTargetPos || mOwner == null)
+        {
+            return;
+        }
+        var target = CurrentTarget();
+        if (target == null)
+        {
+            return;
+        }
+        var toTarget = target.transform.position - transform.position;
+        if (toTarget.magnitude <= shotParam.CreateTargetPosLimitDistance)
+        {
+            transform.position = target.transform.position;
+            return;
+        }
+        transform.position = mOwner.transform.position + toTarget.normalized * shotParam.CreateTargetPosLimitDistance;
+    }
+
+    private void ShotDestroyReaction()
+    {
+        if (mShotParameter == null)
+        {
+            return;
+        }
+        if (mShotParameter.DestroyEffectParameter != null)
+        {
+            var effect = ParticleManager.Instantiate(
+                out var wrapper,
+                mShotParameter.DestroyEffectParameter,
+                null,
+                false
+            );
+            if (effect != null)
+            {
+                wrapper.transform.position = transform.position;
+                wrapper.transform.localScale = transform.localScale;
+                if (mOwner != null)
+                {
+                    wrapper.transform.rotation = mOwner.transform.rotation;
+                }
+                mActor?.AddEffectSystem(effect);
+                effect.Init();
+                effect.Play();
+            }
+        }
+        else if (mShotParameter.DestroyEffect != null)
+        {
+            Log.Error("古い形式なのでEffectParameterを使用してください：" + mShotParameter.DestroyEffect.name);
+        }
+        if (mOwner != null && !string.IsNullOrEmpty(m_param.destroySkillSe))
+        {
+            mActor?.PlaySe(m_param.destroySkillSe);
+        }
+    }
+
+    /// <summary>A nullifying volume that reflects turns a reflectable shot back toward its own side.</summary>
+    private void NullifyReaction(SmashEngine.SmashContactPoint contact)
+    {
+        var other = contact?.otherCollider?.sceneObject;
+        var otherSource = other != null ? other.GetComponent<DamageSource>() : null;
+        var shot = otherSource?.Shot;
+        if (!mIsReflect || shot == null || !shot.IsReflectable || mOwner == null)
+        {
+            return;
+        }
+        shot.Reflect(mOwner.sceneObject, Quaternion.identity);
+    }
+
+    /// <summary>What ending leaves of a shot: its visual back to the pool and its wrapper destroyed.</summary>
+    private void EndShotParts()
+    {
+        if (mParticleObj != null)
+        {
+            var effect = mParticleObj.GetComponentInChildren<Corvel.Effect.EffectSystem>(true);
+            if (effect != null)
+            {
+                Kernel.I.GetControllerState<BasicControllerState>().ParticlePool.Push(effect);
+            }
+            mParticleObj = null;
+        }
+        if (mShotParameter != null && mShotParentObj != null)
+        {
+            EngineObject.Destroy(mShotParentObj);
+        }
+        mShotParentObj = null;
+    }
+
+    private void ResetShot()
+    {
+        if (mShot != null)
+        {
+            mShot.enabled = false;
+        }
+        mIsShot = false;
+        mIsFake = false;
+        mShotParameter = null;
+        mParticleObj = null;
+        mShotParentObj = null;
+    }
+}

@@ -1,0 +1,23 @@
+using Corvel.BehaviourTree;
+
+namespace Corvel.StageBuilder;
+
+public partial class Environment
+{
+    /// <summary>One stage enemy: its row ids from the quest start and what the build finds and makes for it.</summary>
+    public class EnemyParams : ModelParams
+    {
+        public uint StageEnemyId;
+        public uint[] DropRewardIdList = [];
+        public Nemor.MasterEnemyRow MasterInfo;
+        public Nemor.MasterStageEnemyRow StageEnemyInfo;
+        public CalcCharacterParameter Parameter;
+        public Enemy Enemy;
+        public RootNodeYamlRepresentation Behavior;
+        public SequencerDataFormat Sequencer;
+        public SoundBank SEBank;
+        public SoundBank VoiceBank;
+        public PlaceType Type;
+        public string Tag = "";
+    }
+}

@@ -1,0 +1,42 @@
+using Engine;
+using Nemor;
+
+// Effect objects from a skill option group, for skills, special arts and personal skills.
+public static partial class SkillOptionExtension
+{
+    /// <summary>One new effect per row of the group, in table order, filled from its row and used by <paramref name="owner"/>.</summary>
+    public static SkillBuffMaster CreateSkillBuffMaster(
+        MasterSkillOption table,
+        uint skillOptionId,
+        CombatComponent owner
+    )
+    {
+        var master = new SkillBuffMaster { Id = (int)skillOptionId };
+        var types = MasterSkillOptionTypeExtension.GetInstance();
+        foreach (var row in table.FindAll(skillOptionId))
+        {
+            var effect = BufferEffectClasses.Create(row.SkillOptionType);
+            if (effect == null)
+            {
+                Log.Error("No effect class for skill option type " + row.SkillOptionType);
+                continue;
+            }
+            effect.SetParam(row);
+            effect.UseOwner = owner;
+            effect.Name = DisplayName(types, row.SkillOptionType);
+            effect.ViewBufferEffect = GameFlowUtils.GetViewBufferEffect(effect.Category);
+            master.Buffs.Add(effect);
+        }
+        return master;
+    }
+
+    private static string DisplayName(MasterSkillOptionType types, SkillOptionType type)
+    {
+        if (types == null)
+        {
+            return "";
+        }
+        var row = types.Find(candidate => candidate.SkillOptionType == type);
+        return row?.Name ?? "";
+    }
+}

@@ -1,0 +1,124 @@
+using Engine;
+
+namespace Client.Tests.Battle.Cameras;
+
+[Collection("Kernel")]
+public sealed class VirtualBossCameraTests : IDisposable
+{
+    private readonly CameraRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    private VirtualBossCamera Started()
+    {
+        var camera = rig.Camera<VirtualBossCamera>();
+        camera.Init();
+        return camera;
+    }
+
+    [Theory]
+    [InlineData(8f, 0.5f)]
+    [InlineData(10f, 0.5f)]
+    [InlineData(12.5f, 0.75f)]
+    [InlineData(15f, 1f)]
+    [InlineData(30f, 1f)]
+    public void The_path_position_follows_the_distance_between_its_two_bounds(float distance, float aim) =>
+        Assert.Equal(aim, Started().DistanceAim(distance), 5);
+
+    [Fact]
+    public void The_centre_of_interest_is_rounded_down_to_hundredths() =>
+        Assert.Equal(new Vector3(1.23f, -0.01f, 0f), VirtualBossCamera.Snap(new Vector3(1.239f, -0.005f, 0f)));
+
+    [Fact]
+    public void Holding_a_target_by_choice_locks_on_and_gazes_part_way_towards_it()
+    {
+        var camera = Started();
+        rig.Target(byPlayer: true);
+        rig.Run(camera, 120);
+
+        Assert.True(camera.mIsHold);
+        Assert.Equal(new Vector3(0f, 0f, 4f), camera.TargetCOI);
+        Assert.InRange(camera.COI.z, 3.9f, 4f);
+        Assert.Equal(0.5f, camera.t, 2);
+        var toCentre = (camera.COI - camera.transform.position).normalized;
+        Assert.True(Vector3.Dot(toCentre, camera.transform.forward) > 0.999f);
+    }
+
+    [Fact]
+    public void A_target_the_player_did_not_choose_or_a_weapon_of_high_rarity_keeps_the_camera_free()
+    {
+        var camera = Started();
+        rig.Target(byPlayer: false);
+        rig.Run(camera, 5);
+        Assert.False(camera.mIsHold);
+
+        rig.Target(byPlayer: true);
+        rig.player.IsUsingHighRarityVek = true;
+        rig.Run(camera, 5);
+        Assert.False(camera.mIsHold);
+        Assert.Equal(Vector3.zero, camera.TargetCOI);
+    }
+
+    [Fact]
+    public void Without_a_target_the_camera_swings_back_to_its_first_direction_until_within_the_dead_angle()
+    {
+        var camera = Started();
+        camera.degress = Mathf.Repeat(camera.orgDegress + 60f, 360f);
+        rig.Run(camera, 2);
+        var early = MathF.Abs(Mathf.DeltaAngle(camera.orgDegress, camera.degress));
+        rig.Run(camera, 400);
+
+        var late = MathF.Abs(Mathf.DeltaAngle(camera.orgDegress, camera.degress));
+        Assert.InRange(early, 58f, 60f);
+        Assert.InRange(late, 20f, 22.5f);
+    }
+
+    [Fact]
+    public void A_forced_reset_restores_a_stored_angle_once_and_then_the_first_one()
+    {
+        var camera = Started();
+        var first = camera.orgDegress;
+        camera.degress = 123f;
+        camera.StoreDegrees();
+        camera.degress = 10f;
+
+        camera.ForceResetCamera();
+        Assert.Equal(123f, camera.degress);
+        camera.ForceResetCamera();
+        Assert.Equal(first, camera.degress);
+    }
+
+    [Fact]
+    public void A_stopped_camera_or_one_without_a_rendering_camera_does_not_move()
+    {
+        var camera = Started();
+        camera.IsStop = true;
+        var before = camera.transform.position;
+        rig.player.transform.position = new Vector3(5f, 0f, 5f);
+        rig.Run(camera, 3);
+        Assert.Equal(before, camera.transform.position);
+
+        camera.IsStop = false;
+        camera.camera = null;
+        rig.Run(camera, 3);
+        Assert.Equal(before, camera.transform.position);
+    }
+
+    [Fact]
+    public void Camera_options_pick_their_steps_from_the_tuning_asset()
+    {
+        var camera = Started();
+        camera.ApplyOptions(Asset.Create<CameraConfigParams>(), 1, 1, 2, 2, false);
+
+        Assert.Equal(
+            (22f, 0.5f, 0f, 1.5f, false),
+            (
+                camera.NoLockRotatePlayAngle,
+                camera.LockGazePointRate,
+                camera.LockRotatePlayAngle,
+                camera.RotateSpeedMax,
+                camera.IsCameraDistanceFixing
+            )
+        );
+    }
+}

@@ -1,0 +1,93 @@
+using ContentCompiler.Build;
+using ContentCompiler.Pictures;
+using SkiaSharp;
+
+namespace ContentCompiler.Tests.Pictures;
+
+public sealed class RecipePictureTests
+{
+    private static readonly string Content = Path.GetFullPath(
+        Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "content")
+    );
+
+    public static TheoryData<string> Sources()
+    {
+        var data = new TheoryData<string>();
+        foreach (
+            var file in Directory.EnumerateFiles(Content, "*" + RecipePicture.Extension, SearchOption.AllDirectories)
+        )
+            data.Add(Path.GetRelativePath(Content, file).Replace('\\', '/'));
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Sources))]
+    public void Every_sample_picture_draws_a_figure_inside_its_frame(string file)
+    {
+        var errors = new List<ContentError>();
+        var png = RecipePicture.Compile(Content, file, errors);
+        Assert.Empty(errors);
+        using var bitmap = SKBitmap.Decode(png);
+        Assert.True(bitmap.Width >= 256 && bitmap.Height >= 256, $"{file} is {bitmap.Width}x{bitmap.Height}");
+        // The figure's face sits in the middle: neither the night backdrop nor empty.
+        var middle = bitmap.GetPixel(bitmap.Width / 2, bitmap.Height / 2);
+        Assert.True(middle.Alpha == 255 && middle.Red + middle.Green + middle.Blue > 200, $"{file}: {middle}");
+    }
+
+    [Theory]
+    [InlineData("model: ch101\nframe: bust\nelement: fire\nexpression: smile\n", 512, 640)]
+    [InlineData("model: ch104\nframe: bust\nelement: water\nexpression: sad\n", 512, 640)]
+    [InlineData("model: ch102\nframe: bust\nelement: earth\nexpression: angry\n", 512, 640)]
+    [InlineData("model: ch106\nframe: card\nelement: dark\n", 512, 720)]
+    public void Portraits_and_cards_draw_the_figure_at_their_own_size(string text, int width, int height)
+    {
+        using var folder = new PictureFolder();
+        var png = folder.Compile(text, out var errors);
+        Assert.Empty(errors);
+        using var bitmap = SKBitmap.Decode(png);
+        Assert.Equal((width, height), (bitmap.Width, bitmap.Height));
+        var middle = bitmap.GetPixel(width / 2, height / 2);
+        Assert.True(middle.Alpha == 255, $"the figure covers the middle: {middle}");
+    }
+
+    [Theory]
+    [InlineData("model: ch999\nframe: icon\n", "no model recipe named \"ch999\"")]
+    [InlineData("model: ch101\nframe: poster\n", "no framing named \"poster\"")]
+    [InlineData("model: ch101\nelement: plasma\n", "no element named \"plasma\"")]
+    public void A_bad_source_is_reported_at_its_file(string text, string message)
+    {
+        using var folder = new PictureFolder();
+        Assert.Null(folder.Compile(text, out var errors));
+        var error = Assert.Single(errors);
+        Assert.Equal(PictureFolder.Source, error.file);
+        Assert.Contains(message, error.message);
+    }
+
+    /// <summary>A content folder with the kit and a few of the sample models, and one picture source to compile.</summary>
+    private sealed class PictureFolder : IDisposable
+    {
+        public const string Source = "Img/sample.picture";
+        private readonly string root = Path.Combine(Path.GetTempPath(), "picture-" + Guid.NewGuid().ToString("N"));
+
+        public PictureFolder()
+        {
+            foreach (var sub in new[] { "kit/characters", "characters/models" })
+            foreach (var file in Directory.EnumerateFiles(Path.Combine(Content, sub), "*", SearchOption.AllDirectories))
+            {
+                var target = Path.Combine(root, Path.GetRelativePath(Content, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                File.Copy(file, target);
+            }
+            Directory.CreateDirectory(Path.Combine(root, "Img"));
+        }
+
+        public byte[] Compile(string text, out List<ContentError> errors)
+        {
+            File.WriteAllText(Path.Combine(root, Source), text);
+            errors = [];
+            return RecipePicture.Compile(root, Source, errors);
+        }
+
+        public void Dispose() => Directory.Delete(root, recursive: true);
+    }
+}
