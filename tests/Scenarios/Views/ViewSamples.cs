@@ -24,6 +24,9 @@ public static class ViewSamples
         },
         [typeof(DownloadStatusUIView)] = view => FillDownloadStatus((DownloadStatusUIView)view),
         [typeof(ModalDownloadUIView)] = view => ((ModalDownloadUIView)view).viewModel.textDataAmount = "12.4MB",
+        [typeof(VekIconButton)] = view => FillVekIcon((VekIconButton)view),
+        [typeof(GearIconButton)] = view => FillGearIcon((GearIconButton)view),
+        [typeof(CharacterIconButton)] = view => FillCharacterIcon((CharacterIconButton)view),
         [typeof(ModalWebViewUIView)] = view =>
             ((ModalWebViewUIView)view).viewModel.UpdateExternal("よくある質問", "", ""),
     };
@@ -90,6 +93,57 @@ public static class ViewSamples
         original.GetType().Name.StartsWith("Modal", StringComparison.Ordinal)
             ? UIViewPriority.Modal
             : UIViewPriority.Overlay;
+
+    // A weapon worn by a party member, new, locked and chosen second in a multiple selection.
+    private static void FillVekIcon(VekIconButton icon)
+    {
+        icon.viewModel = new VEK
+        {
+            name = "灯守の槍",
+            level = 12,
+            rarity = 3,
+            rarityMax = 5,
+            vekNumType = VEK.VekNumType.Lv,
+            isEquipped = true,
+            equippedCharacterName = "リオ",
+            isNew = true,
+            isLocked = true,
+            isSelected = true,
+        };
+        icon.SetSelectionIndex(2);
+        icon.RefreshImmediate();
+    }
+
+    // A material gear offered for reinforcing: two added skill levels, a success chance, held three times.
+    private static void FillGearIcon(GearIconButton icon)
+    {
+        icon.viewModel = new Gear
+        {
+            name = "夜明けの護符",
+            rarity = 4,
+            gearNumType = Gear.GearNumType.Get,
+            numGet = 3,
+            additionalPersonalSkillNum = 2,
+            useProbability = true,
+            numProbability = 80,
+        };
+        icon.RefreshImmediate();
+    }
+
+    // A party member of plus rank 2, newly joined.
+    private static void FillCharacterIcon(CharacterIconButton icon)
+    {
+        icon.viewModel = new Character
+        {
+            name = "リオ[灯守]",
+            level = 24,
+            rarity = 4,
+            classNumber = 2,
+            isEquipped = true,
+            isNew = true,
+        };
+        icon.RefreshImmediate();
+    }
 
     private static void FillGetResult(ModalGetResultUIView view)
     {

@@ -13,6 +13,7 @@ public static class TemplateComponents
         registered = true;
         UIComponents.Register();
         UIFrameworkComponents.Register();
+        SharedComponents.Register();
         Nemor.BootComponents.Register();
         Nemor.TitleComponents.Register();
         CameraComponents.Register();

@@ -1,0 +1,19 @@
+using Engine;
+
+/// <summary>The shared presentation's component classes, entered once in the registry through which templates name them.</summary>
+public static class SharedComponents
+{
+    private static readonly Type[] Types = [typeof(VekIconButton), typeof(GearIconButton), typeof(CharacterIconButton)];
+
+    private static bool registered;
+
+    /// <summary>Registers every class; calling it again does nothing.</summary>
+    public static void Register()
+    {
+        if (registered)
+            return;
+        foreach (var type in Types)
+            ComponentRegistry.Register(type);
+        registered = true;
+    }
+}
