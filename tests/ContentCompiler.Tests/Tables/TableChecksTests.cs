@@ -125,7 +125,10 @@ public sealed class TableChecksTests : IDisposable
             "VEKLevel",
             [.. new[] { 1, 2, 3 }.Select(l => sources.Row("VEKLevel", "id=2", $"vek_level={l}"))]
         );
-        int vek = sources.Append("VEK", sources.Row("VEK", "id=901", "master_vek_rarity_id=1", "master_vek_level_id=2"));
+        int vek = sources.Append(
+            "VEK",
+            sources.Row("VEK", "id=901", "master_vek_rarity_id=1", "master_vek_level_id=2")
+        );
         int gear = sources.Append(
             "Gear",
             sources.Row("Gear", "id=1", "master_gear_rarity_id=5", "master_gear_level_id=1")

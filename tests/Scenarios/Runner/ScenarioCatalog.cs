@@ -1,8 +1,8 @@
 using Scenarios.AI;
 using Scenarios.Boot;
 using Scenarios.Bundles;
-using Scenarios.Filming;
 using Scenarios.Combat;
+using Scenarios.Filming;
 using Scenarios.Gallery;
 using Scenarios.Rendering;
 using Scenarios.SelfTest;
