@@ -12,6 +12,10 @@ public sealed class ScenarioContext
     /// <summary>How long a wait may take by default: 20 seconds of game time.</summary>
     public const int DefaultBudgetFrames = 1200;
 
+    // Headless frames run as fast as they can, while loads and loopback transfers take real time; on a busy machine
+    // a wait's frames can run out before that work is done. A wait stalls only when it has also lasted this long.
+    private static readonly TimeSpan MinimumRealWait = TimeSpan.FromSeconds(15);
+
     private readonly ScenarioOptions options;
     private Wait? current;
     private int checkpoints;
@@ -164,11 +168,11 @@ public sealed class ScenarioContext
             wait.Done.SetResult();
             return;
         }
-        if (Frame - wait.StartFrame > wait.BudgetFrames)
+        if (Frame - wait.StartFrame > wait.BudgetFrames && wait.Clock.Elapsed >= MinimumRealWait)
         {
             current = null;
             var message =
-                $"waited {wait.BudgetFrames} frames for {wait.What}; active states: {ScenarioHooks.DescribeState()}";
+                $"waited {Frame - wait.StartFrame} frames ({wait.Clock.Elapsed.TotalSeconds:0} s) for {wait.What}; active states: {ScenarioHooks.DescribeState()}";
             wait.Done.SetException(new ScenarioFailure(FailureKind.Stall, message));
         }
     }
@@ -186,5 +190,7 @@ public sealed class ScenarioContext
     private sealed record Wait(Func<bool> Condition, string What, int StartFrame, int BudgetFrames)
     {
         public TaskCompletionSource Done { get; } = new();
+
+        public System.Diagnostics.Stopwatch Clock { get; } = System.Diagnostics.Stopwatch.StartNew();
     }
 }
