@@ -36,16 +36,16 @@ public sealed class BattleTextCompiler(string content, List<ContentError> errors
         if (asset == null)
             return null;
         var known = asset.Definitions.Select(d => d.Name).ToHashSet(StringComparer.Ordinal);
+        var motions = new CharacterMotions(content).Of(name);
         var before = errors.Count;
         for (var i = 0; i < asset.Definitions.Count; i++)
         for (var j = 0; j < asset.Definitions[i].Events.Count; j++)
-            CheckNames(
-                file,
-                converter.Lines,
-                $"sequences[{i}].events[{j}].fields",
-                asset.Definitions[i].Events[j].Parameter?.Parameter,
-                known
-            );
+        {
+            var where = $"sequences[{i}].events[{j}].fields";
+            var record = asset.Definitions[i].Events[j].Parameter?.Parameter;
+            CheckNames(file, converter.Lines, where, record, known);
+            CheckMotion(file, converter.Lines, where, record, name, motions);
+        }
         EngineObject.DestroyImmediate(asset);
         return errors.Count > before ? null : new CompiledObject(bundle, name, SequencerText.Kind, data, file);
     }
@@ -81,6 +81,26 @@ public sealed class BattleTextCompiler(string content, List<ContentError> errors
             if (!known.Contains(name))
                 errors.Add(
                     new ContentError(file, lines.LineOf(where + "." + field), $"no sequence {name} for {field}")
+                );
+    }
+
+    private void CheckMotion(
+        string file,
+        LineMap lines,
+        string where,
+        object record,
+        string character,
+        HashSet<string> motions
+    )
+    {
+        if (motions != null && record is AnimationEventParameter { stateName: { Length: > 0 } motion })
+            if (!motions.Contains(motion))
+                errors.Add(
+                    new ContentError(
+                        file,
+                        lines.LineOf(where + ".stateName"),
+                        $"no motion {motion} in {CharacterMotions.SetFile(character)} for stateName"
+                    )
                 );
     }
 

@@ -112,6 +112,12 @@ public sealed class MotionRecipeCompiler(RecipeYaml yaml, ModelRecipeCompiler mo
         foreach (var e in Items(Get(map, "events")))
         {
             var parts = ((YamlSequenceNode)e).Children;
+            if (!Checks.ClipEventReceivers.Receives(Text(parts[1])))
+                throw new RecipeException(
+                    file,
+                    Line(e),
+                    $"{motion.name}: the event '{Text(parts[1])}' has no receiver on the character model"
+                );
             motion.events.Add(
                 new MotionEventRecipe
                 {

@@ -1,6 +1,8 @@
 using System.Text;
+using ContentCompiler.Battle;
 using ContentCompiler.Build;
 using Corvel.BehaviourTree;
+using YamlDotNet.RepresentationModel;
 
 namespace ContentCompiler.Tests.Battle;
 
@@ -90,6 +92,38 @@ public sealed class BattleTextTests : IDisposable
         Assert.Equal(Folder + "hero.sequencer.yaml", error.file);
         Assert.Equal(at, error.line);
         Assert.Contains(message, error.message);
+    }
+
+    [Theory]
+    [InlineData("attack1", null)]
+    [InlineData("jab", null)]
+    [InlineData("attack9", "no motion attack9 in characters/motions/hero.battle.all/hero.battle.all.motion")]
+    public void An_animation_event_must_play_a_motion_of_the_characters_set(string motion, string? message)
+    {
+        Write("kit/characters/motions/fighter.yaml", "motions:\n  - { name: jab, length: 1, keys: [[0, stand]] }\n");
+        Write(
+            "characters/motions/hero.battle.all/hero.battle.all.motion",
+            "use: [fighter]\nmotions:\n  - { name: attack1, length: 1, keys: [[0, stand]] }\n"
+        );
+        var text = $"sequences:\n  attack1:\n    - AnimationEvent: {{ frame: 0, duration: 30, stateName: {motion} }}\n";
+        var stream = new YamlStream();
+        stream.Load(new StringReader(text));
+        var errors = new List<ContentError>();
+        var root = (YamlMappingNode)stream.Documents[0].RootNode;
+        new BattleTextCompiler(content, errors).Compile(
+            Folder + "hero.sequencer.yaml",
+            root,
+            "params",
+            "hero.sequencer"
+        );
+        if (message == null)
+            Assert.Empty(errors);
+        else
+        {
+            var error = Assert.Single(errors);
+            Assert.Equal(3, error.line);
+            Assert.Contains(message, error.message);
+        }
     }
 
     [Theory]

@@ -66,11 +66,22 @@ public sealed class MotionRecipeCompilerTests : IDisposable
     [InlineData("motions:\n  - { name: wave, length: 1, keys: [[0, salute]] }", "salute")]
     [InlineData("motions:\n  - { name: wave, length: 1, keys: [[1.5, stand]] }", "past its length")]
     [InlineData("motions:\n  - { name: wave, length: 1 }", "at least one key")]
+    [InlineData(
+        "motions:\n  - name: wave\n    length: 1\n    keys: [[0, stand]]\n    events: [[0.5, Stop], [0.5, Shout]]",
+        "'Shout' has no receiver"
+    )]
     public void A_fault_names_the_motion_file_and_what_is_wrong(string text, string said)
     {
         var fault = Assert.Throws<RecipeException>(() => Compile(text));
         Assert.Equal("characters/motions/ch900/ch900.motion", fault.file);
         Assert.True(fault.line > 0);
         Assert.Contains(said, fault.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_event_a_model_behaviour_receives_becomes_part_of_its_motion()
+    {
+        var set = Compile("motions:\n  - { name: wave, length: 1, keys: [[0, stand]], events: [[0.5, Stop]] }");
+        Assert.Equal("Stop", Assert.Single(set.motions[0].events).function);
     }
 }
