@@ -60,7 +60,6 @@ public sealed class WeaponAndArrowTests : IDisposable
 
         Assert.Equal(7, frames);
         Assert.True(arrow.transform.position.z > 0f && arrow.transform.position.y > 0f);
-        fixture.Context.Player = null;
         var speed = arrow.mYSpeed;
         owner.UpdateDeltaTime(0f);
         fixture.Scene.Frames(1);
