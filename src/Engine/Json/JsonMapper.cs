@@ -50,14 +50,19 @@ public static class JsonMapper
         }
     }
 
-    /// <summary>Fills an existing object's fields from a JSON object; returns false (leaving it unchanged) for a bad body.</summary>
+    /// <summary>
+    /// Fills the fields of an existing object that the JSON object names; the others keep their values. Returns
+    /// false (leaving it unchanged) for a bad body.
+    /// </summary>
     public static bool FromJsonOverwrite(string? json, object target)
     {
+        var root = Parse(json);
         var decoded = FromJson(json, target.GetType());
-        if (decoded is null)
+        if (root is null || decoded is null)
             return false;
         foreach (var field in JsonDecoder.Fields(target.GetType()))
-            field.SetValue(target, field.GetValue(decoded));
+            if (root.Value.TryGetProperty(field.Name, out _))
+                field.SetValue(target, field.GetValue(decoded));
         return true;
     }
 

@@ -105,7 +105,7 @@ public sealed class ContentEndToEndTests : IDisposable
         Assert.Equal(builtInKey, ((JsonManifestKey)BuildinManifestKeyFactory.Instantiate()).hash128);
         var title = LoadView("TitleUIView");
         var start = title.transform.Find("Contents/Start").sceneObject;
-        Assert.Same(start.GetComponent<Image>(), start.GetComponent<Button>().targetGraphic);
+        Assert.Same(start.GetComponent<Graphic>(), start.GetComponent<Button>().targetGraphic);
         Assert.Equal("はじめる", start.transform.Find("Label").sceneObject.GetComponent<Text>().text);
         Assert.Null(cluster["UIView/NoticeUIView"]);
         var icon = ImageAssetLoader<Image>.Instantiate(Nemor.UIAssetPool.ASSET_PREFIX_ITEM_ICON, "icon", "lamp");

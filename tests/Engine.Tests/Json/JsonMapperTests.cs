@@ -76,6 +76,24 @@ public class JsonMapperTests
         Assert.Equal(3, target.id);
     }
 
+    // Templates name only the fields they change: a colour, a position or a text they leave out keeps its default.
+    [Fact]
+    public void Overwrite_keeps_the_fields_the_body_does_not_name()
+    {
+        var target = new Derived
+        {
+            id = 9,
+            name = "lamp",
+            extra = 2f,
+            inner = new Item { label = "wick" },
+        };
+        Assert.True(JsonMapper.FromJsonOverwrite("""{"id":3}""", target));
+        Assert.Equal(3, target.id);
+        Assert.Equal("lamp", target.name);
+        Assert.Equal(2f, target.extra);
+        Assert.Equal("wick", target.inner.label);
+    }
+
     public class Base
     {
         public long id;

@@ -22,6 +22,7 @@ public static class ScenarioCatalog
         new GalleryScenario(),
         new BundlesScenario(),
         new BootScenario(),
+        new Views.ViewsScenario(),
         new WindowSmokeScenario(),
         new StallSelfTestScenario(),
         new LoggedErrorSelfTestScenario(),

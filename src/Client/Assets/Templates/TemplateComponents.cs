@@ -12,6 +12,7 @@ public static class TemplateComponents
             return;
         registered = true;
         UIComponents.Register();
+        UIFrameworkComponents.Register();
         Nemor.BootComponents.Register();
         Nemor.TitleComponents.Register();
         TemplateDecoder.Register();

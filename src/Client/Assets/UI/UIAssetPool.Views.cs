@@ -22,6 +22,7 @@ public partial class UIAssetPool
     public void OnDestroy()
     {
         DestroyImagePoolAll();
+        DestroySoundEntryPoolAll();
         foreach (var pool in uiViewPools.Values)
             pool.UnloadAll();
         uiViewPools.Clear();

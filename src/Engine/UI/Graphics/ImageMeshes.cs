@@ -1,7 +1,7 @@
 namespace Engine.UI;
 
-/// <summary>The meshes of sliced, tiled and filled images.</summary>
-internal static class ImageMeshes
+/// <summary>The meshes of sliced, tiled and filled images, for the engine's image and for other image graphics.</summary>
+public static class ImageMeshes
 {
     const int MaxTiles = 4096;
 

@@ -1,0 +1,51 @@
+using System;
+using System.Collections.Generic;
+using Engine;
+
+namespace Nemor;
+
+/// <summary>The music and ambient entries of the out-game screens, each loaded once per stay, by type and name.</summary>
+public class SoundEntryAssetPool
+{
+    public readonly Dictionary<string, SoundEntryAssetLoadHandler> loaderTable = [];
+
+    public static string KeyOf(SoundEntryType type, string name) => type.ToString() + name;
+
+    public SoundEntryAssetLoadHandler Load(
+        SoundEntryType type,
+        string name,
+        Action<SoundEntry> onSuccess,
+        Action<Exception> onFatalError
+    )
+    {
+        var key = KeyOf(type, name);
+        if (loaderTable.TryGetValue(key, out var held))
+        {
+            if (held.isLoaded)
+                onSuccess?.Invoke(held.loader?.asset);
+            else
+                held.AddOnSuccessEvent(entry => onSuccess?.Invoke(entry));
+            return held;
+        }
+        var handler = SoundEntryAssetLoadHandler.Create();
+        loaderTable[key] = handler;
+        handler.Load(type, name, entry => onSuccess?.Invoke(entry), onFatalError);
+        return handler;
+    }
+
+    public SoundEntryAssetLoadHandler Get(SoundEntryType type, string name)
+    {
+        var key = KeyOf(type, name);
+        if (loaderTable.TryGetValue(key, out var handler))
+            return handler;
+        Log.Warning("not found Sound Entry handler:" + key);
+        return null;
+    }
+
+    public void UnloadAll()
+    {
+        foreach (var handler in loaderTable.Values)
+            handler.Unload();
+        loaderTable.Clear();
+    }
+}

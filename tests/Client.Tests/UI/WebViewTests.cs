@@ -1,0 +1,210 @@
+using Engine;
+using Engine.UI;
+using Nemor.ViewModel;
+
+namespace Client.Tests.UI;
+
+/// <summary>The web-view modal, its model builder and the web-view widget, against a recording plug-in.</summary>
+[Collection(Client.Tests.AI.EngineStatics.Name)]
+public sealed class WebViewTests : UIScene, IDisposable
+{
+    private static readonly Uri Api = new("http://127.0.0.1:8080/");
+
+    private sealed class RecordingPlugin : IWebViewPlugin
+    {
+        public readonly List<(string method, object[] args)> calls = [];
+
+        public void Call(string method, params object[] args) => calls.Add((method, args));
+
+        public T Get<T>(string field) => default;
+
+        public int KeyboardHeight => 0;
+
+        public IEnumerable<object[]> Of(string method) =>
+            calls.Where(call => call.method == method).Select(c => c.args);
+    }
+
+    private sealed class Headers : IHeaderGenerator
+    {
+        public Dictionary<string, string> GenerateHeaderCollection() => new() { ["X-Player"] = "42" };
+    }
+
+    private sealed class Signer : ISignatureProvider
+    {
+        public string lastSignature { get; set; }
+
+        public string Sign(IReadOnlyDictionary<string, string> headerCollection, byte[] bytes) =>
+            bytes is null ? "sig:" + headerCollection["X-Player"] : null;
+
+        public Dictionary<string, string> GenerateHeaderCollection(string signature) =>
+            new() { ["X-Signature"] = signature };
+
+        public bool Verify(IReadOnlyDictionary<string, IReadOnlyList<string>> headers, byte[] bytes) => true;
+    }
+
+    private readonly RecordingPlugin plugin = new();
+    private readonly List<Uri> opened = [];
+
+    public WebViewTests()
+    {
+        ServerAPI.hostProvider = () => Api;
+        ServerAPI.headerGenerator = new Headers();
+        ServerAPI.signatureProvider = new Signer();
+        WebViewObject.pluginFactory = () => plugin;
+        Application.browser = opened.Add;
+    }
+
+    void IDisposable.Dispose()
+    {
+        ServerAPI.hostProvider = null;
+        ServerAPI.headerGenerator = null;
+        ServerAPI.signatureProvider = null;
+        WebViewObject.pluginFactory = null;
+        Application.browser = null;
+        base.Dispose();
+    }
+
+    private static ModalWebViewUIView ModalTemplate()
+    {
+        var view = Template<ModalWebViewUIView>();
+        var root = view.sceneObject;
+        view.containtsCanvasGroup = Child(root, "Contents").AddComponent<CanvasGroup>();
+        view.iconLoading = Child(root, "Loading");
+        var page = Child(root, "Page");
+        var webViewObject = page.AddComponent<WebViewObject>();
+        view.webView = page.AddComponent<ZUIScripts.ZUIWebView>();
+        view.webView.webViewObject = webViewObject;
+        return view;
+    }
+
+    private static SceneObject Child(SceneObject parent, string name)
+    {
+        var child = new SceneObject(name, typeof(RectTransform));
+        child.transform.SetParent(parent.transform, worldPositionStays: false);
+        return child;
+    }
+
+    [Fact]
+    public void A_server_page_gets_the_api_address_and_signed_headers_an_outside_one_keeps_the_headers_it_had()
+    {
+        var model = new ModalWebView();
+        model.UpdateInternal("よくある質問", "web/faq", "");
+        Assert.Equal("http://127.0.0.1:8080/web/faq", model.url);
+        Assert.Equal(["X-Player", "X-Signature"], model.headers.Keys);
+        Assert.Equal("sig:42", model.headers["X-Signature"]);
+
+        model.UpdateExternal("外部", "https://example.org/", "");
+        Assert.Equal("https://example.org/", model.url);
+        Assert.Equal(2, model.headers.Count);
+
+        ServerAPI.signatureProvider = null;
+        model.UpdateInternal("お知らせ", "web/news", "");
+        Assert.Equal(["X-Player"], model.headers.Keys);
+    }
+
+    // The player's headers go only to pages of the API's own scheme, host and port.
+    [Theory]
+    [InlineData("http://127.0.0.1:8080/web/faq", true)]
+    [InlineData("http://127.0.0.1:9999/web/faq", false)]
+    [InlineData("https://127.0.0.1:8080/web/faq", false)]
+    [InlineData("http://player@127.0.0.1:8080/web", false)]
+    [InlineData("http://evil.example/web", false)]
+    [InlineData("web/faq", false)]
+    public void Only_addresses_on_the_api_origin_count_as_api_pages(string address, bool same) =>
+        Assert.Equal(same, ModalWebViewViewModelExtension.IsSameOrigin(Api, address));
+
+    [Fact]
+    public void The_modal_sends_headers_only_to_api_pages_and_shows_the_page_after_its_entrance()
+    {
+        ModalWebViewUIView.original = ModalTemplate();
+        var view = ModalWebViewUIView.AddView(UIViewPriority.Modal).view;
+        view.viewModel.UpdateInternal("よくある質問", "web/faq", "");
+        view.viewModel.UpdateExternal("外部", "https://example.org/", "");
+        view.Initialize();
+        Assert.Empty(plugin.Of("AddCustomHeader"));
+        Assert.False(view.containtsCanvasGroup.blocksRaycasts);
+
+        view.viewModel.UpdateInternal("よくある質問", "web/faq", "document.title");
+        view.Initialize();
+        Assert.Equal(2, plugin.Of("AddCustomHeader").Count());
+        Assert.Empty(plugin.Of("LoadURL"));
+
+        view.ContaintsIn();
+        Assert.True(view.iconLoading.activeSelf);
+        var loads = plugin.Of("LoadURL").Select(args => (string)args[0]).ToList();
+        Assert.Equal("http://127.0.0.1:8080/web/faq", loads[0]);
+        Assert.Contains(WebViewBridge.ObjectName, loads[1]);
+        Assert.EndsWith("document.title", loads[2]);
+        Assert.Equal(true, plugin.Of("SetVisibility").Last()[0]);
+
+        string loaded = null;
+        view.viewModel.actOnLoad = url => loaded = url;
+        view.webView.webViewObject.onLoaded("http://127.0.0.1:8080/web/faq");
+        Assert.False(view.iconLoading.activeSelf);
+        Assert.Equal("http://127.0.0.1:8080/web/faq", loaded);
+    }
+
+    [Fact]
+    public void Return_while_loading_turns_touch_off_and_hides_the_page_before_the_exit()
+    {
+        ModalWebViewUIView.original = ModalTemplate();
+        var view = ModalWebViewUIView.AddView(UIViewPriority.Modal).view;
+        view.viewModel.UpdateInternal("t", "web/faq", "");
+        var closed = false;
+        view.viewModel.actReturn = () => view.ContaintsOut(() => closed = true);
+        view.Initialize();
+        view.ContaintsIn();
+        Assert.True(view.containtsCanvasGroup.blocksRaycasts);
+
+        view.OnClickReturn();
+
+        Assert.False(view.containtsCanvasGroup.blocksRaycasts);
+        Assert.Equal(false, plugin.Of("SetVisibility").Last()[0]);
+        Assert.False(view.iconLoading.activeSelf);
+        Assert.True(closed);
+    }
+
+    // Only well-formed web addresses reach the browser; anything else that claims to be one is dropped.
+    [Theory]
+    [InlineData("https://example.org/help", true, false)]
+    [InlineData("http://127.0.0.1:8080/web", true, false)]
+    [InlineData("httpx://example.org", false, false)]
+    [InlineData("http:/nohost", false, false)]
+    [InlineData("close", false, true)]
+    public void Page_messages_open_the_browser_or_reach_the_screen(string message, bool browser, bool screen)
+    {
+        var widget = new SceneObject("Web", typeof(RectTransform)).AddComponent<ZUIScripts.ZUIWebView>();
+        var received = new List<string>();
+        widget.onCallFromJS = received.Add;
+
+        widget.OnMessage(message);
+
+        Assert.Equal(browser, opened.Count == 1);
+        Assert.Equal(screen, received.Count == 1);
+    }
+
+    [Fact]
+    public void Margins_place_the_view_over_the_panel_and_initialising_twice_initialises_once()
+    {
+        var root = new SceneObject("Container", typeof(RectTransform));
+        var container = (RectTransform)root.transform;
+        container.sizeDelta = new Vector2(750f, 1334f);
+        var panel = (RectTransform)Child(root, "Panel").transform;
+        panel.sizeDelta = new Vector2(700f, 1000f);
+        var page = Child(root, "Page");
+        var webViewObject = page.AddComponent<WebViewObject>();
+        var widget = page.AddComponent<ZUIScripts.ZUIWebView>();
+        widget.Initialize(webViewObject);
+        widget.Initialize(webViewObject);
+        Assert.Single(plugin.Of("Init"));
+
+        widget.LoadURL("");
+        Assert.Equal([20, 60, 20, 60], plugin.Of("SetMargins").Last().Cast<int>());
+        Assert.Empty(plugin.Of("LoadURL"));
+        Assert.Equal(true, plugin.Of("SetVisibility").Last()[0]);
+
+        widget.SetMargins(container, panel);
+        widget.LoadURL("http://127.0.0.1:8080/web");
+        Assert.Equal([25, 167, 25, 167], plugin.Of("SetMargins").Last().Cast<int>());
+    }
+}

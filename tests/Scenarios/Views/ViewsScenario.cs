@@ -1,0 +1,156 @@
+using AssetBundleComponent;
+using Client.Tests.Assets.Support;
+using Desktop.Startup;
+using Engine;
+using Engine.UI;
+using Scenarios.Runner;
+
+namespace Scenarios.Views;
+
+/// <summary>
+/// Every view template of the content, and the kit's catalogue, opened from the built bundles with sample data:
+/// each view is added on the default canvas, brought in, pictured and taken out again. The list of views is read
+/// from the content folder, so a template added later is opened too; one that fails to load, to come in or to go
+/// out fails the scenario.
+/// </summary>
+public sealed class ViewsScenario : Scenario
+{
+    private const int TransferBudget = 6000;
+
+    // Transitions are under a second; the budget leaves room for pictures loaded by name.
+    private const int TransitionBudget = 240;
+
+    // Frames after the transition for pictures loaded by name and tweens that settle.
+    private const int SettleFrames = 45;
+
+    public const string ViewFolder = "UIView";
+    public const string CatalogPath = "DevTools/KitCatalog/KitCatalog";
+
+    public override string Name => "views";
+
+    public override string Description => "opens the kit and every view template with sample data, in and out";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var output = Path.Combine(context.DataFolder, "content");
+        var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", output);
+        ScenarioContext.Assert(exit == 0, "the content builds: " + text);
+        using var server = new LoopbackFileServer(Path.Combine(output, "server"));
+        var cluster = Install(output, server.baseUrl);
+        await Open(context, cluster, 0, BuildinManifestKeyFactory.Instantiate());
+        await Open(context, cluster, 1, new LocalDownloadManifestKeyFactory().CreateManifestKey());
+
+        var catalog = await Load(context, CatalogPath);
+        var board = EngineObject.Instantiate(
+            catalog.asset,
+            UICanvasManager.GetCanvas(UICanvasManager.DefaultCanvasName).transform,
+            false
+        );
+        // The catalogue has no view to choose its frames: each icon shows the frame its template names.
+        foreach (var frame in board.GetComponentsInChildren<XIUIFrame>(true))
+            frame.Num = frame.num;
+        await context.Frames(SettleFrames);
+        await context.Checkpoint("kit");
+        EngineObject.Destroy(board);
+        await context.Frames(1);
+
+        foreach (var name in ViewNames())
+            await Show(context, name);
+    }
+
+    /// <summary>The view folders of the content, in name order.</summary>
+    public static IEnumerable<string> ViewNames() =>
+        Directory
+            .GetDirectories(Path.Combine(Path.GetFullPath("content"), ViewFolder))
+            .Select(Path.GetFileName)
+            .Where(name => File.Exists(Path.Combine("content", ViewFolder, name!, name + ".yaml")))
+            .Order(StringComparer.Ordinal)!;
+
+    private static async Task Show(ScenarioContext context, string name)
+    {
+        var loader = await Load(context, $"{ViewFolder}/{name}/{name}");
+        var original = loader.asset.GetComponent<UIView>();
+        if (original is null)
+        {
+            await ShowPlain(context, name, loader.asset);
+            loader.Unload();
+            return;
+        }
+        var handle = ViewSamples.Add(original!);
+        var view = ViewSamples.ViewOf(handle);
+        ViewSamples.Fill(view);
+        if (view is IUIViewController controller)
+        {
+            var came = false;
+            controller.Initialize();
+            ViewSamples.In(view, controller, () => came = true);
+            await context.Until(() => came, $"the view {name} to come in", TransitionBudget);
+            ViewSamples.Staged(view);
+            await context.Frames(SettleFrames);
+            await context.Checkpoint(name);
+            var gone = false;
+            controller.ContaintsOut(() => gone = true);
+            await context.Until(() => gone, $"the view {name} to go out", TransitionBudget);
+        }
+        else
+        {
+            await context.Frames(SettleFrames);
+            await context.Checkpoint(name);
+        }
+        handle.Destroy();
+        loader.Unload();
+        await context.Frames(1);
+    }
+
+    // A template without a view class (a notice built from the kit alone) is placed as it is; a kit modal in it
+    // plays its standard entrance.
+    private static async Task ShowPlain(ScenarioContext context, string name, SceneObject template)
+    {
+        var canvas = UICanvasManager.GetCanvas(UICanvasManager.DefaultCanvasName);
+        var shown = EngineObject.Instantiate(template, canvas.transform, false);
+        var came = true;
+        if (shown.GetComponent<Modal>() is { } modal)
+        {
+            came = false;
+            modal.ShowModalAnimation(() => came = true);
+        }
+        await context.Until(() => came, $"the template {name} to come in", TransitionBudget);
+        await context.Frames(SettleFrames);
+        await context.Checkpoint(name);
+        EngineObject.Destroy(shown);
+        await context.Frames(1);
+    }
+
+    private static RepositoryCluster Install(string output, string contentHost)
+    {
+        GameStartup.UseContent(output);
+        GameStartup.RegisterComponents();
+        var settings = RepositoryClusterReader.Load(RepositoryCluster.ResourceName);
+        settings.forceTimeoutInterval = 1;
+        var host = new ServerDomain { url = contentHost };
+        var download = settings.repositoryCollection[1];
+        ((BinaryManifestObjectInstantiator)download.manifestObjectInstantiator).manifestUri.domain = host;
+        download.bundleObjectInstantiator.bundleUri.domain = host;
+        return RepositoryCluster.Use(settings);
+    }
+
+    private static async Task Open(ScenarioContext context, RepositoryCluster cluster, int index, IManifestKey key)
+    {
+        var opened = false;
+        Exception failure = null;
+        cluster.LoadAsync(index, Application.platform, key, _ => opened = true, error => failure = error);
+        await context.Until(() => opened || failure is not null, $"repository {index} to open", TransferBudget);
+        ScenarioContext.Assert(failure is null, $"repository {index} opens: {failure}");
+    }
+
+    private static async Task<PrimitiveAssetLoader<SceneObject>> Load(ScenarioContext context, string path)
+    {
+        var loader = PrimitiveAssetLoader<SceneObject>.Instantiate(path, true);
+        SceneObject loaded = null;
+        Exception failure = null;
+        loader.Load(done => loaded = done.asset, error => failure = error);
+        await context.Until(() => loaded is not null || failure is not null, $"{path} to load", TransferBudget);
+        ScenarioContext.Assert(failure is null, $"{path} loads: {failure}");
+        return loader;
+    }
+}
