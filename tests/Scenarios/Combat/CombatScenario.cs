@@ -92,6 +92,9 @@ public sealed class CombatScenario : Scenario
         Aim(camera, hero, raider);
         await context.Checkpoint("meet");
 
+        await ChargedBlow(context, hero, raider, state);
+        UseSpecialArt(hero);
+
         var heroSwings = 0;
         var clashShot = false;
         while (raider.Combat.Health > 0 && heroSwings < 40)
@@ -123,6 +126,60 @@ public sealed class CombatScenario : Scenario
         await context.Until(() => !raider.sceneObject.activeSelf, "the raider to leave the field", 240);
         Aim(camera, hero, hero);
         await context.Checkpoint("victory");
+    }
+
+    // Holding charges: the tree's charge service raises the events as the touch holds and lets go.
+    private static async Task ChargedBlow(
+        ScenarioContext context,
+        Player hero,
+        Enemy raider,
+        BasicControllerState state
+    )
+    {
+        var board = hero.BlackboardComponent;
+        board.SetBool("touch.flick.charge", false);
+        board.SetBool("charge.max", false);
+        hero.RaiseOnBeginChargeEvent();
+        await context.Until(() => board.GetBool("charge.max"), "the charge to fill", 120);
+        hero.RaiseOnChargeMaxEvent();
+        hero.RaiseOnEndChargeEvent();
+        ScenarioContext.Assert(
+            hero.SuccessChargeLevel == 1,
+            $"the charge reached its level ({hero.SuccessChargeLevel})"
+        );
+        var before = raider.Combat.Health;
+        hero.Locomotor.LookAt(raider.transform.position);
+        hero.Animation.Play("charge_attack", 0, 0);
+        Arena.Swing(hero, state, 2f);
+        await context.Frames(20);
+        hero.ClearChargeLevel();
+        ScenarioContext.Assert(raider.Combat.Health < before, "the charged blow lands");
+    }
+
+    // A full gauge is triggered and takes effect: its attack buff runs on the hero for a while.
+    private static void UseSpecialArt(Player hero)
+    {
+        var force = hero.GetComponent<ForceAbilityComponent>();
+        var buff = new AttackUpEffect
+        {
+            ValueType = Nemor.ValueType.PERCENTAGE,
+            EffectiveValue = 30f,
+            Duration = 4f,
+            TargetType = Nemor.TargetType.SELF,
+        };
+        force.Register(
+            new ForceAbility
+            {
+                mPointMax = 100f,
+                mLevelMax = 4,
+                mBufList = [buff],
+            }
+        );
+        force.AddPoint(100f);
+        force.Reserve();
+        force.UseReserveForceAbility();
+        hero.Animation.Play("special", 0, 0);
+        ScenarioContext.Assert(hero.Buffer.IsEnableForceAbility(), "the special art's buff runs");
     }
 
     // The camera looks across the fight from the hero's left, at the middle of the two.

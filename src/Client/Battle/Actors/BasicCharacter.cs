@@ -181,6 +181,28 @@ public partial class BasicCharacter : BasicActor
         }
     }
 
+    /// <summary>
+    /// A dying character's revival buffs: a share of the maximum health (rounded up) first, else a flat amount,
+    /// both capped at the maximum and with the mana it has. True when it revives.
+    /// </summary>
+    protected bool TryReraise()
+    {
+        var combat = Combat;
+        var rate = combat.GetBufferReraiseHealHpRate();
+        if (rate > 0f)
+        {
+            Revive(Math.Min((int)MathF.Ceiling(rate * combat.MaxHealth), combat.MaxHealth), combat.Mana);
+            return true;
+        }
+        var value = combat.GetBufferReraiseHealHpValue();
+        if (value > 0f)
+        {
+            Revive(Math.Min((int)value, combat.MaxHealth), combat.Mana);
+            return true;
+        }
+        return false;
+    }
+
     /// <summary>Starts a hit stop and holds the locomotor while it lasts.</summary>
     public override void SetHitstop(int stop)
     {

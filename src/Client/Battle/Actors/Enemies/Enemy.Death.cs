@@ -26,19 +26,11 @@ public partial class Enemy
 
     private void OnDead(CombatComponent defeater, ref bool isBossDead)
     {
+        if (TryReraise())
+        {
+            return;
+        }
         var combat = Combat;
-        var rate = combat.GetBufferReraiseHealHpRate();
-        if (rate > 0f)
-        {
-            Revive(Math.Min((int)MathF.Ceiling(rate * combat.MaxHealth), combat.MaxHealth), combat.Mana);
-            return;
-        }
-        var value = combat.GetBufferReraiseHealHpValue();
-        if (value > 0f)
-        {
-            Revive(Math.Min((int)value, combat.MaxHealth), combat.Mana);
-            return;
-        }
         EventDispatcher.I?.RaiseEvent(new BattleEnemyDeactivatedEvent(this));
         combat.Dead();
         var state = Kernel.I?.ControllerState as BasicControllerState;

@@ -135,17 +135,8 @@ public partial class Player
 
     private void OnDead(CombatComponent defeater, ref bool isBossDead)
     {
-        var combat = Combat;
-        var rate = combat.GetBufferReraiseHealHpRate();
-        if (rate > 0f)
+        if (TryReraise())
         {
-            Revive(Math.Min((int)MathF.Ceiling(rate * combat.MaxHealth), combat.MaxHealth), combat.Mana);
-            return;
-        }
-        var value = combat.GetBufferReraiseHealHpValue();
-        if (value > 0f)
-        {
-            Revive(Math.Min((int)value, combat.MaxHealth), combat.Mana);
             return;
         }
         Die();
