@@ -51,8 +51,6 @@ public class BGMTrackManager : BasicTrackManager
         base.Execute(frameTime);
     }
 
-    public override void PlayRequestQueued(SoundState record, SceneObject owner) => throw new NotImplementedException();
-
     public void Fadein(float seconds)
     {
         if (Tracks[Current].state is not null)

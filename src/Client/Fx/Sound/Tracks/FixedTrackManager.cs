@@ -20,7 +20,5 @@ public class FixedTrackManager : BasicTrackManager
         base.Execute(frameTime);
     }
 
-    public override void PlayRequestQueued(SoundState record, SceneObject owner) => throw new NotImplementedException();
-
     public void StopFixed(int slot) => Tracks[slot].Stop();
 }

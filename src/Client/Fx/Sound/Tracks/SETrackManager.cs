@@ -103,8 +103,6 @@ public class SETrackManager : BasicTrackManager
         base.Sweep(frameTime);
     }
 
-    public override void PlayRequestQueued(SoundState record, SceneObject owner) => throw new NotImplementedException();
-
     public void ChangeVolumeAll(float scale, float seconds, string curve)
     {
         foreach (var track in Tracks)

@@ -15,12 +15,8 @@ public static partial class CharacterViewModelExtension
         bool isNew = false
     )
     {
-        if (!GameData.instance.characters.TryGetValue(id, out var character))
-        {
-            model.id = ViewModelBase.INVALID_CHARACTER_ID;
-            return;
-        }
-        model.Initialize(character, isUseEnabled, isEquipped, isSelected, isNew);
+        if (OwnedOrInvalid(model, id) is { } character)
+            model.Initialize(character, isUseEnabled, isEquipped, isSelected, isNew);
     }
 
     /// <summary>A character with its own equipment, in displayed stats.</summary>
@@ -69,12 +65,8 @@ public static partial class CharacterViewModelExtension
         bool isNew = false
     )
     {
-        if (!GameData.instance.characters.TryGetValue(id, out var character))
-        {
-            model.id = ViewModelBase.INVALID_CHARACTER_ID;
-            return;
-        }
-        model.InitializeWithoutCharacterStatus(character, isUseEnabled, isEquipped, isSelected, isNew);
+        if (OwnedOrInvalid(model, id) is { } character)
+            model.InitializeWithoutCharacterStatus(character, isUseEnabled, isEquipped, isSelected, isNew);
     }
 
     public static void InitializeWithoutCharacterStatus(
@@ -101,12 +93,8 @@ public static partial class CharacterViewModelExtension
         bool isNew = false
     )
     {
-        if (!GameData.instance.characters.TryGetValue(id, out var character))
-        {
-            model.id = ViewModelBase.INVALID_CHARACTER_ID;
-            return;
-        }
-        model.InitializeWithoutEquip(character, isUseEnabled, isEquipped, isSelected, isNew);
+        if (OwnedOrInvalid(model, id) is { } character)
+            model.InitializeWithoutEquip(character, isUseEnabled, isEquipped, isSelected, isNew);
     }
 
     public static void InitializeWithoutEquip(
@@ -252,5 +240,14 @@ public static partial class CharacterViewModelExtension
         if (next == null || server.level >= character.MaxLevel || next.CharacterLevel == current.CharacterLevel)
             return 0;
         return (int)next.NecessaryExp - server.exp;
+    }
+
+    // The owned character of that id; without one the model is marked invalid and the caller fills nothing.
+    private static GameData.Character OwnedOrInvalid(Character model, uint id)
+    {
+        if (GameData.instance.characters.TryGetValue(id, out var character))
+            return character;
+        model.id = ViewModelBase.INVALID_CHARACTER_ID;
+        return null;
     }
 }
