@@ -21,7 +21,11 @@ public static partial class QuestGameData
         public bool IsNormalQuest() => quest.masterQuestLevel.QuestLevel == QUEST_LEVEL_NORMAL;
 
         public MainStoryQuest GetNextMainStoryQuestInChapter() =>
-            GetMainStoryQuestByNumber(mainStoryChapter, quest.masterQuestLevel.QuestLevel, quest.masterQuest.Number + 1);
+            GetMainStoryQuestByNumber(
+                mainStoryChapter,
+                quest.masterQuestLevel.QuestLevel,
+                quest.masterQuest.Number + 1
+            );
 
         /// <summary>Only normal quests have a successor: the next in the chapter, else the first of the next chapter.</summary>
         public MainStoryQuest GetNextMainStoryQuest()
@@ -37,7 +41,10 @@ public static partial class QuestGameData
                 : GetMainStoryQuestByNumber(chapter, quest.masterQuestLevel.QuestLevel, FirstNumber);
         }
 
-        public static MainStoryQuest GetMainStoryQuestByNumber(MainStoryChapter chapter, uint questLevel, uint number) =>
-            chapter.GetMainStoryQuests(questLevel).FirstOrDefault(quest => quest.masterQuest.Number == number);
+        public static MainStoryQuest GetMainStoryQuestByNumber(
+            MainStoryChapter chapter,
+            uint questLevel,
+            uint number
+        ) => chapter.GetMainStoryQuests(questLevel).FirstOrDefault(quest => quest.masterQuest.Number == number);
     }
 }

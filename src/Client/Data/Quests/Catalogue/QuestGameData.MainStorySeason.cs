@@ -23,7 +23,8 @@ public static partial class QuestGameData
 
         public bool ContainsMainStoryChapter(uint id) => chapters.ContainsKey(id);
 
-        public MainStoryChapter GetMainStoryChapter(uint masterChapterId) => chapters.GetValueOrDefault(masterChapterId);
+        public MainStoryChapter GetMainStoryChapter(uint masterChapterId) =>
+            chapters.GetValueOrDefault(masterChapterId);
 
         /// <summary>The chapters that satisfy the predicate, by chapter number.</summary>
         public List<MainStoryChapter> GetMainStoryChapters(Func<MainStoryChapter, bool> predicate)

@@ -60,8 +60,8 @@ public static partial class QuestGameData
             {
                 QuestPlayLimitType.PLAY => server.play_count >= limit,
                 QuestPlayLimitType.CLEAR => server.clear_count >= limit,
-                QuestPlayLimitType.CLEAR_PER_DAY or QuestPlayLimitType.CLEAR_PER_HALF_DAY =>
-                    server.period_clear_count >= limit,
+                QuestPlayLimitType.CLEAR_PER_DAY or QuestPlayLimitType.CLEAR_PER_HALF_DAY => server.period_clear_count
+                    >= limit,
                 _ => false,
             };
         }

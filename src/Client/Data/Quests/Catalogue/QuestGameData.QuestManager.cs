@@ -8,7 +8,8 @@ public static partial class QuestGameData
     public partial class QuestManager
     {
         private const string QuestNotFound = "[MasterQuest/id]{0} not found";
-        private const string AppearanceNotFound = "[MasterQuestAppearance/master_quest_id:quest_level]{0} : {1} not found";
+        private const string AppearanceNotFound =
+            "[MasterQuestAppearance/master_quest_id:quest_level]{0} : {1} not found";
         private const string UnsupportedAppearance =
             "not supporter appearance type:{0}, master_quest_id:{1}, quest_level:{2}";
 
