@@ -45,7 +45,10 @@ public sealed class ApiScenario : Scenario
         await SignIn(context, kernel);
         var faults = InstallFaults();
         ScenarioContext.Assert(GameData.instance.player.id != 0, "the store holds the signed-in player");
+        await Masters(context);
+        await Lists(context);
         ScenarioContext.Assert(GameData.instance.characters.Count > 0, "the store holds the starter characters");
+        ScenarioContext.Assert(GameData.instance.partySlots is { Length: > 0 }, "the store holds the party slots");
 
         await Quests(context);
         var quest = GameData.instance.questManager.GetQuest(SampleQuest.QuestId, SampleQuest.Level);
@@ -169,6 +172,50 @@ public sealed class ApiScenario : Scenario
             GameData.instance.StoreQuestSuccessResponsePayload(answer) is null,
             "the quest progress is stored"
         );
+    }
+
+    // The master tables the store reads, loaded from the built-in repository as the screens' warm-ups load them.
+    static async Task Masters(ScenarioContext context)
+    {
+        Exception? failure = null;
+        var loaded = false;
+        var so = new SynchronizingObject(() => loaded = true);
+        void Failed(Exception exception) => failure = exception;
+        MasterUtils.LoadCharacterMasterData(so, Failed);
+        MasterUtils.LoadVEKMasterData(so, Failed);
+        MasterUtils.LoadGearMasterData(so, Failed);
+        MasterUtils.LoadItemMasterData(so, Failed);
+        MasterUtils.LoadQuestMasterData(so, Failed);
+        MasterUtils.LoadEventMasterData(so, Failed);
+        so.Start();
+        await context.Until(() => loaded || failure is not null, "the master tables to load", RealWorkBudget);
+        ScenarioContext.Assert(failure is null, "the master tables load: " + failure?.Message);
+    }
+
+    // The lists the screens' warm-ups fetch, each stored as they store it.
+    static async Task Lists(ScenarioContext context)
+    {
+        await Fetch<CharacterSuccessResponsePayload>(
+            context,
+            "api/character",
+            GameData.instance.StoreCharacterSuccessResponsePayload
+        );
+        await Fetch<PartySuccessResponsePayload>(
+            context,
+            "api/party",
+            GameData.instance.StorePartySuccessResponsePayload
+        );
+        await Fetch<VEKSuccessResponsePayload>(context, "api/vek", GameData.instance.StoreVEKSuccessResponsePayload);
+        await Fetch<GearSuccessResponsePayload>(context, "api/gear", GameData.instance.StoreGearSuccessResponsePayload);
+        await Fetch<ItemSuccessResponsePayload>(context, "api/item", GameData.instance.StoreItemSuccessResponsePayload);
+    }
+
+    static async Task Fetch<T>(ScenarioContext context, string route, Func<T, System.Exception> store)
+        where T : SuccessResponsePayload
+    {
+        var answer = await Send<T>(context, routes => ServerUtils.RequestGetAPI<T>(route, null, routes), route);
+        var error = store(answer);
+        ScenarioContext.Assert(error is null, $"{route} is stored: {error?.Message}");
     }
 
     static async Task Home(ScenarioContext context)
