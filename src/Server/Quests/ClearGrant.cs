@@ -1,4 +1,5 @@
 using Server.Api;
+using Server.Events;
 using Server.Master;
 using Server.Players;
 
@@ -17,6 +18,7 @@ sealed class ClearGrant(
 )
 {
     const int TopRank = 4;
+    const string QuestClearWithSupporter = "QUEST_CLEAR_WITH_SUPPORTER";
     static readonly string[] RankTimes = ["s_rank_time", "a_rank_time", "b_rank_time"];
 
     readonly Rewards rewards = context.RewardsFor(player);
@@ -49,6 +51,10 @@ sealed class ClearGrant(
         record.clear_rank = Math.Max(record.clear_rank, result.clear_rank);
         JudgeMissions(result.clear_rank);
         result.quest_missions = record.quest_missions;
+        EntryItems.Spend(player, tables, play.questId);
+        EventPoints.Grant(context, player, play.questId);
+        if (play.supporterId != 0)
+            Missions.DailyCounts.Add(player, QuestClearWithSupporter, context.Now);
     }
 
     // Only what the server rolled at the start counts, and only for the enemies and gimmicks the clear reports.

@@ -5,6 +5,12 @@ namespace Server.Quests;
 /// <summary>The quest rows the quest rules read, looked up by quest and level.</summary>
 sealed class QuestTables(Catalogue catalogue, DateTimeOffset now)
 {
+    public DateTimeOffset Now => now;
+
+    /// <summary>The sortie conditions of a quest, whatever its level.</summary>
+    public IEnumerable<Row> Conditions(uint questId) =>
+        catalogue.Rows("QuestCondition").Where(row => row.UInt("master_quest_id") == questId);
+
     public IEnumerable<Row> Levels() => catalogue.Rows("QuestLevel").Where(row => Periods.IsOpen(row, now));
 
     public Row? Level(uint questId, int level) =>

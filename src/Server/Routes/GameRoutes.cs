@@ -21,6 +21,8 @@ static class GameRoutes
         ListRoutes.Add(table);
         ProfileRoutes.Add(table);
         QuestRoutes.Add(table);
+        Missions.MissionRoutes.Add(table);
+        Events.EventRoutes.Add(table);
         return table;
     }
 }
