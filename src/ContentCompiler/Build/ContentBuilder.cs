@@ -23,12 +23,16 @@ public sealed class ContentBuilder
     private readonly string content;
     private readonly BuildCache cache;
     private readonly Scripts.ScriptSources scripts;
+    private readonly Checks.TableRowIds tableRowIds;
+    private readonly Checks.SoundKeys soundKeys;
 
     public ContentBuilder(string contentFolder, string cacheFolder)
     {
         content = Path.GetFullPath(contentFolder);
         cache = new BuildCache(cacheFolder);
         scripts = new Scripts.ScriptSources(content);
+        tableRowIds = new Checks.TableRowIds(content);
+        soundKeys = new Checks.SoundKeys(content);
         TemplateComponents.RegisterDefaults();
     }
 
@@ -100,6 +104,18 @@ public sealed class ContentBuilder
     }
 
     private CompiledObject CompileTemplate(string file, string bundle, string name)
+    {
+        var before = errors.Count;
+        var compiled = CompileTemplateOnly(file, bundle, name);
+        if (ReadYaml(file) is { } root)
+        {
+            tableRowIds.Check(file, root, errors);
+            soundKeys.Check(file, root, errors);
+        }
+        return errors.Count > before ? null : compiled;
+    }
+
+    private CompiledObject CompileTemplateOnly(string file, string bundle, string name)
     {
         if (Battle.BattleTextCompiler.Takes(file))
             return ReadYaml(file) is { } text
