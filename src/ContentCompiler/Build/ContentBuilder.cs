@@ -74,6 +74,8 @@ public sealed class ContentBuilder
         var full = Path.Combine(content, file);
         switch (Path.GetExtension(file))
         {
+            case ".yaml" when Atlases.AtlasCompiler.Takes(file):
+                return CompileAtlas(file, bundle, name);
             case ".yaml":
                 return CompileTemplate(file, bundle, name);
             case ".svg":
@@ -142,6 +144,21 @@ public sealed class ContentBuilder
             return null;
         }
         return new CompiledObject(bundle, name, TemplateDecoder.Kind, data, file);
+    }
+
+    private CompiledObject CompileAtlas(string file, string bundle, string name)
+    {
+        var atlas = name[..^(Atlases.AtlasCompiler.Ending.Length - ".yaml".Length)];
+        return ReadYaml(file) is { } root
+            ? Cached(
+                Atlases.AtlasCompiler.Kind,
+                Atlases.AtlasCompiler.Inputs(content, file),
+                () => Atlases.AtlasCompiler.Compile(content, file, root, errors),
+                bundle,
+                atlas,
+                file
+            )
+            : null;
     }
 
     // A recipe draws on the shared kit, so it is rebuilt whenever the kit's recipes change.

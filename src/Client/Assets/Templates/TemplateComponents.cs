@@ -23,6 +23,7 @@ public static class TemplateComponents
         TemplateDecoder.Register();
         BundleAssetDecoders.Register(DataAssets.Kind, (name, data) => DataAssets.Decode(name, data));
         BundleAssetDecoders.Register("png", (name, data) => TextureDecoder.Decode(name, data));
+        BundleAssetDecoders.Register(SpriteAtlas.Kind, SpriteAtlas.Decode);
         SoundAssetDecoders.Register();
         BattleTextDecoders.Register();
         Corvel.MotionEngine.RecipeDecoders.Register();
