@@ -35,6 +35,7 @@ public static class MenuViewLoaders
             () => ModalPlayerTitleUIView.original,
             v => ModalPlayerTitleUIView.original = v
         );
+        Load<ModalWebViewUIView>(so, onFatal, () => ModalWebViewUIView.original, v => ModalWebViewUIView.original = v);
     }
 
     private static void Load<T>(SynchronizingObject so, Action<Exception> onFatal, Func<T> held, Action<T> set)

@@ -25,6 +25,8 @@ public abstract partial class FooterMenuTopState<P>
         model.actOk = () =>
         {
             GameConfig.ApplyConfig(model);
+            // Kept options are written at once, so they hold on the next start even if this run ends abruptly.
+            Engine.Settings.Save();
             CloseConfig(OnOverlayModalClose);
         };
         model.actReturn = () =>
