@@ -56,6 +56,25 @@ public sealed class QuestRuleTests
         Assert.Equal(412, (await player.Post("api/quest/start", QuestCalls.Start(Tables.ItemQuest))).Code);
     }
 
+    [Fact]
+    public async Task Party_missions_look_at_who_played_and_what_the_report_says()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        await player.Post("api/quest/start", QuestCalls.Start(Tables.PartyMissionQuest));
+        var report = ClearWithoutStage(Tables.PartyMissionQuest);
+        report.characters = [new StageCharacterStruct { taken_damage = 0 }];
+        report.stage = new StageStruct { gimmicks = [new StageGimmickStruct { count = 2 }] };
+        var end = await player.Post("api/quest/end", report);
+        var done = QuestCalls
+            .Result(end)
+            .GetProperty("quest_missions")
+            .EnumerateArray()
+            .Select(mission => mission.GetProperty("is_cleared_this_time").GetBoolean());
+        // Character 2 played, 77 did not; all are women; nobody was hurt; two gimmick hits of the three asked for.
+        Assert.Equal([true, false, true, true, false], done);
+    }
+
     static bool Playable(Answer quests, uint quest) =>
         quests
             .Data.GetProperty("quest_progress")

@@ -93,13 +93,7 @@ sealed class ClearGrant(
         var entries = record.quest_missions ?? [];
         var achieved = new Dictionary<int, bool>();
         foreach (var mission in missions.Where(mission => mission.Text("type") != "COMPLETE_MISSION"))
-            achieved[mission.Int("number")] = MissionJudge.Achieved(
-                mission,
-                report,
-                clearRank,
-                play.characterIds.Length,
-                others: false
-            );
+            achieved[mission.Int("number")] = MissionJudge.Achieved(mission, report, clearRank, Party(), others: false);
         var othersDone = missions
             .Where(mission => mission.Text("type") != "COMPLETE_MISSION")
             .All(mission => achieved[mission.Int("number")] || Entry(entries, mission)?.is_complete == true);
@@ -116,6 +110,15 @@ sealed class ClearGrant(
             foreach (var row in tables.Rewards("QuestMissionReward", mission.UInt("master_quest_mission_reward_id")))
                 rewards.Grant(row, "quest mission");
         }
+    }
+
+    PartyFacts Party()
+    {
+        var members = player.characters.Where(character => play.characterIds.Contains(character.id)).ToList();
+        return new PartyFacts(
+            [.. members.Select(character => character.master_character_id)],
+            [.. members.Select(character => tables.Character(character.master_character_id)?.Text("gender") ?? "")]
+        );
     }
 
     static QuestMissionStruct? Entry(QuestMissionStruct[] entries, Row mission) =>

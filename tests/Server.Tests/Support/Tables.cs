@@ -12,6 +12,7 @@ static class Tables
     public const uint DailyQuest = 13;
     public const uint RewardQuest = 14;
     public const uint ItemQuest = 15;
+    public const uint PartyMissionQuest = 16;
     public const uint RankingEvent = 70;
     public const uint StoryEvent = 71;
     public const uint EventPointsPerClear = 25;
@@ -39,14 +40,14 @@ static class Tables
         ["LoginBonusReward"] = $"id,number,type,value,level,amount\n1,1,CRENN,0,0,{LoginCrenn}\n2,1,GEM,0,0,10\n",
         ["Quest"] =
             "master_chapter_id,number,id,type\n1,1,10,BATTLE\n1,2,11,BATTLE\n1,3,12,STORY\n"
-            + "2,1,13,BATTLE\n2,2,14,BATTLE\n2,3,15,BATTLE\n",
+            + "2,1,13,BATTLE\n2,2,14,BATTLE\n2,3,15,BATTLE\n2,4,16,BATTLE\n",
         ["QuestLevel"] =
             "master_quest_id,quest_level,master_quest_mission_id,s_rank_time,a_rank_time,b_rank_time,clear_rank_point,"
             + "clear_character_exp,clear_crenn,first_clear_master_common_reward_id,max_continue_count,play_limit_type,"
             + "limit_count\n"
             + $"10,1,300,60,120,180,10,30,{ClearCrenn},200,2,NONE,0\n11,1,0,0,0,0,10,30,{ClearCrenn},0,0,,\n"
             + "12,1,0,0,0,0,0,0,0,0,0,,\n13,1,0,0,0,0,0,0,0,201,0,CLEAR_PER_DAY,1\n14,1,0,0,0,0,0,0,0,0,0,,\n"
-            + "15,1,0,0,0,0,0,0,0,0,0,,\n",
+            + "15,1,0,0,0,0,0,0,0,0,0,,\n16,1,301,0,0,0,0,0,0,0,0,,\n",
         ["QuestAppearance"] =
             "master_quest_id,quest_level,type,target_master_quest_id,target_quest_level,value\n"
             + "11,1,CLEAR_COUNT,10,1,1\n14,1,REWARD,0,0,0\n13,1,INVALID,0,0,0\n",
@@ -59,7 +60,9 @@ static class Tables
         ["DailyMission"] = $"id,type\n{SupporterDaily},QUEST_CLEAR_WITH_SUPPORTER\n{AllDaily},MISSION_ALL_COMPLETE\n",
         ["QuestMission"] =
             "id,number,type,compare_type,value,master_quest_mission_reward_id\n"
-            + "300,1,TIME,LESS_THAN_OR_EQUAL,60,400\n300,2,COMPLETE_MISSION,,0,400\n",
+            + "300,1,TIME,LESS_THAN_OR_EQUAL,60,400\n300,2,COMPLETE_MISSION,,0,400\n"
+            + "301,1,CHARACTER,,2,0\n301,2,CHARACTER,,77,0\n301,3,CHARACTER_GENDER,,2,0\n"
+            + "301,4,ALL_CHARACTER_DAMAGE,,0,0\n301,5,DAMAGE_GIMMICK_COUNT,,3,0\n",
         ["QuestMissionReward"] = $"id,number,type,value,level,amount\n400,1,CRENN,0,0,{MissionCrenn}\n",
         ["QuestPartyIn"] = "master_quest_id,quest_level,master_quest_party_in_reward_id\n12,1,600\n",
         ["QuestPartyInReward"] = "id,number,type,value,level,amount\n600,1,CHARACTER,9,1,1\n",
@@ -73,7 +76,8 @@ static class Tables
         ["GemCost"] = $"type,amount\nCONTINUE,{ContinueGems}\nBOOST_EXP,{BoostGems}\n",
         ["Item"] = "id,category\n500,BOOST_EXP\n501,CONTINUE\n",
         ["PlayerRank"] = "rank,necessary_rank_point\n1,0\n2,10\n",
-        ["Character"] = "id,master_character_level_id,max_character_level\n1,1,80\n2,1,80\n3,1,80\n",
+        ["Character"] =
+            "id,master_character_level_id,max_character_level,gender\n1,1,80,FEMALE\n2,1,80,FEMALE\n3,1,80,FEMALE\n",
         ["CharacterLevel"] = "id,character_level,necessary_exp\n1,1,0\n1,2,22\n",
     };
 
