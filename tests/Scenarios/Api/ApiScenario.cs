@@ -16,6 +16,12 @@ namespace Scenarios.Api;
 public sealed class ApiScenario : Scenario
 {
     const int PartyOfAnotherPlayer = 9;
+    const uint CrennBoost = 5;
+    const int CrennBoosted = 2;
+    const int BoostGems = 10;
+    const int ContinueGems = 50;
+    const int GemPayment = 2;
+    const int BalanceDays = 0;
 
     public override string Name => "api";
 
@@ -54,6 +60,7 @@ public sealed class ApiScenario : Scenario
         var quest = GameData.instance.questManager.GetQuest(SampleQuest.QuestId, SampleQuest.Level);
         ScenarioContext.Assert(quest is { server.playable: true }, "the catalogue holds the quest, playable");
         var crennBefore = GameData.instance.player.crenn;
+        var gemsBefore = await Gems(context);
 
         faults.DropNext = 1;
         var start = await Send<QuestStartSuccessResponsePayload>(
@@ -74,6 +81,25 @@ public sealed class ApiScenario : Scenario
         ScenarioContext.Assert(drops == SampleQuest.DroppingEnemies, "the drops come rolled with the start");
 
         faults.DropNext = 1;
+        await Send<QuestContinueSuccessResponsePayload>(
+            context,
+            routes =>
+                ServerUtils.RequestPostAPI<QuestContinueRequestPayload, QuestContinueSuccessResponsePayload>(
+                    "api/quest/continue",
+                    new QuestContinueRequestPayload
+                    {
+                        type = GameData.QUEST_CONTINUE_ITEM_TYPE_USE_GEM,
+                        master_quest_id = SampleQuest.QuestId,
+                        level = SampleQuest.Level,
+                    },
+                    null,
+                    routes
+                ),
+            "a continue paid with gems"
+        );
+        ScenarioContext.Assert(faults.Dropped == 2, "the continue's first answer was lost and the client sent again");
+
+        faults.DropNext = 1;
         var end = await Send<QuestEndSuccessResponsePayload>(
             context,
             routes =>
@@ -85,17 +111,24 @@ public sealed class ApiScenario : Scenario
                 ),
             "the quest end"
         );
-        ScenarioContext.Assert(faults.Dropped == 2, "the end's first answer was lost and the client sent again");
+        ScenarioContext.Assert(faults.Dropped == 3, "the end's first answer was lost and the client sent again");
         ScenarioContext.Assert(
             GameData.instance.StoreQuestEndSuccessResponsePayload(end, []) is null,
             "the quest end is stored"
         );
-        var expected = crennBefore + SampleQuest.DroppingEnemies * SampleQuest.DropCrenn + SampleQuest.ClearCrenn;
+        var expected =
+            crennBefore + SampleQuest.DroppingEnemies * SampleQuest.DropCrenn + SampleQuest.ClearCrenn * CrennBoosted;
         ScenarioContext.Assert(
             GameData.instance.player.crenn == expected,
             $"drops and clear Crenn are granted once: {GameData.instance.player.crenn}, expected {expected}"
         );
         ScenarioContext.Assert(end.data!.result!.clear_count == 1, "clear_count includes this clear");
+        var gems = gemsBefore - BoostGems - ContinueGems + SampleQuest.FirstClearGems;
+        var gemsNow = await Gems(context);
+        ScenarioContext.Assert(
+            gemsNow == gems,
+            $"the boost and the continue are charged once and the first clear granted once: {gemsNow}, expected {gems}"
+        );
 
         await Refusals(context, faults);
 
@@ -109,6 +142,7 @@ public sealed class ApiScenario : Scenario
             GameData.instance.player.crenn == expected,
             $"after a restart the server still holds the rewards: {GameData.instance.player.crenn}"
         );
+        ScenarioContext.Assert(await Gems(context) == gems, "after a restart the gems are as they were");
         await Quests(context);
         ScenarioContext.Assert(
             quest.server.clear_count == 1,
@@ -234,13 +268,38 @@ public sealed class ApiScenario : Scenario
     static IHttpRequest QuestProgress(FatalErrorRoutes routes) =>
         ServerUtils.RequestGetAPI<QuestSuccessResponsePayload>("api/quest", null, routes);
 
+    // One step of the Crenn boost, paid with gems at the content's gem cost.
     static QuestStartRequestPayload StartRequest(uint party) =>
         new()
         {
             master_quest_id = SampleQuest.QuestId,
             level = SampleQuest.Level,
             party_id = party,
+            boosts =
+            [
+                new BoostStruct
+                {
+                    type = GemPayment,
+                    master_item_id = CrennBoost,
+                    amount = 1,
+                },
+            ],
         };
+
+    // The balance as the payment library reports it, from the server's one ledger of gems.
+    static async Task<int> Gems(ScenarioContext context)
+    {
+        int? total = null;
+        string? failure = null;
+        CorvelGameLib.Payment.queryBalance(
+            balance => total = balance.getTotal(),
+            (code, message) => failure = $"{code} {message}",
+            BalanceDays
+        );
+        await context.Until(() => total is not null || failure is not null, "the gem balance", RealWorkBudget);
+        ScenarioContext.Assert(failure is null, "the gem balance is read: " + failure);
+        return total!.Value;
+    }
 
     static QuestEndRequestPayload EndRequest(StageStruct stage) =>
         new()
