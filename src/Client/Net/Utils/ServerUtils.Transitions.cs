@@ -12,14 +12,7 @@ public static partial class ServerUtils
     )
         where T : SuccessResponsePayload
         where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> =>
-        RequestGetAPI(
-            routing,
-            onSuccess,
-            FatalErrorStateTransitionExtends.GetRequestRoutes(
-                fatalErrorStateTransition,
-                titleStateTransitionRetainParameter
-            )
-        );
+        RequestGetAPI(routing, onSuccess, RoutesOf(fatalErrorStateTransition, titleStateTransitionRetainParameter));
 
     public static IHttpRequest RequestGetAPI<T, TTransition>(
         SynchronizingObject so,
@@ -30,15 +23,7 @@ public static partial class ServerUtils
     )
         where T : SuccessResponsePayload
         where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> =>
-        RequestGetAPI(
-            so,
-            routing,
-            onSuccess,
-            FatalErrorStateTransitionExtends.GetRequestRoutes(
-                fatalErrorStateTransition,
-                titleStateTransitionRetainParameter
-            )
-        );
+        RequestGetAPI(so, routing, onSuccess, RoutesOf(fatalErrorStateTransition, titleStateTransitionRetainParameter));
 
     public static IHttpRequest RequestPostAPI<TRequest, T, TTransition>(
         string routing,
@@ -55,10 +40,7 @@ public static partial class ServerUtils
             routing,
             request,
             onSuccess,
-            FatalErrorStateTransitionExtends.GetRequestRoutes(
-                fatalErrorStateTransition,
-                titleStateTransitionRetainParameter
-            ),
+            RoutesOf(fatalErrorStateTransition, titleStateTransitionRetainParameter),
             onWarning
         );
 
@@ -70,13 +52,16 @@ public static partial class ServerUtils
     )
         where T : SuccessResponsePayload
         where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> =>
-        RequestPostAPI(
-            routing,
-            onSuccess,
-            FatalErrorStateTransitionExtends.GetRequestRoutes(
-                fatalErrorStateTransition,
-                titleStateTransitionRetainParameter
-            )
+        RequestPostAPI(routing, onSuccess, RoutesOf(fatalErrorStateTransition, titleStateTransitionRetainParameter));
+
+    private static FatalErrorRoutes RoutesOf<TTransition>(
+        TTransition fatalErrorStateTransition,
+        ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter
+    )
+        where TTransition : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> =>
+        FatalErrorStateTransitionExtends.GetRequestRoutes(
+            fatalErrorStateTransition,
+            titleStateTransitionRetainParameter
         );
 
     /// <summary>Every failure of a battle GET, warnings included, reaches <paramref name="onFatalError"/>.</summary>
