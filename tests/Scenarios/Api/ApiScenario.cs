@@ -9,9 +9,9 @@ namespace Scenarios.Api;
 
 /// <summary>
 /// The client's own API code against the real local server: it signs in through the title into home, fills the
-/// store, plays a quest's start and end with each answer lost once on the way back (the client sends again), finds
-/// every reward once and only once, refuses an altered answer, is refused for a forged signature and for another
-/// player's party, and finds its rewards again after the server restarts over the same data.
+/// store, plays a quest's start, a continue and the end with each answer lost once on the way back (the client sends
+/// again), finds every reward and charge once and only once, refuses an altered answer, is refused for a forged
+/// signature, another player's party and another player's id, and finds all again after the server restarts.
 /// </summary>
 public sealed class ApiScenario : Scenario
 {
@@ -197,6 +197,21 @@ public sealed class ApiScenario : Scenario
             "another player's party"
         );
         ScenarioContext.Assert(foreign.FailureCode == 403, "another player's party is refused: " + foreign.FailureCode);
+
+        // Signing as a supporter, whose id the server handed out, with this installation's key.
+        var supporters = await Send<QuestSupporterSuccessResponsePayload>(
+            context,
+            routes =>
+                ServerUtils.RequestGetAPI<QuestSupporterSuccessResponsePayload>("api/quest/supporter", null, routes),
+            "the supporters"
+        );
+        var own = GameData.instance.authorization.xuid;
+        GameData.instance.authorization.xuid = supporters
+            .data!.players![0]
+            .id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var impostor = await Outcome<QuestSuccessResponsePayload>(context, QuestProgress, "another player's id");
+        GameData.instance.authorization.xuid = own;
+        ScenarioContext.Assert(impostor.FailureCode == 401, "another player's id is refused: " + impostor.FailureCode);
     }
 
     static async Task Quests(ScenarioContext context)
