@@ -71,8 +71,9 @@ public sealed class QuestRuleTests
             .GetProperty("quest_missions")
             .EnumerateArray()
             .Select(mission => mission.GetProperty("is_cleared_this_time").GetBoolean());
-        // Character 2 played, 77 did not; all are women; nobody was hurt; two gimmick hits of the three asked for.
-        Assert.Equal([true, false, true, true, false], done);
+        // Character 2 played, 77 did not; all are women; nobody was hurt; two gimmick hits of the three asked for;
+        // every weapon carried is of fire, none of water.
+        Assert.Equal([true, false, true, true, false, true, false], done);
     }
 
     static bool Playable(Answer quests, uint quest) =>

@@ -115,9 +115,14 @@ sealed class ClearGrant(
     PartyFacts Party()
     {
         var members = player.characters.Where(character => play.characterIds.Contains(character.id)).ToList();
+        var weapons = player
+            .vekSlots.Where(slot => play.characterIds.Contains(slot.character_id) && slot.vek_id != 0)
+            .Select(slot => player.veks.FirstOrDefault(vek => vek.id == slot.vek_id))
+            .OfType<VEKStruct>();
         return new PartyFacts(
             [.. members.Select(character => character.master_character_id)],
-            [.. members.Select(character => tables.Character(character.master_character_id)?.Text("gender") ?? "")]
+            [.. members.Select(character => tables.Character(character.master_character_id)?.Text("gender") ?? "")],
+            [.. weapons.Select(vek => tables.Vek(vek.master_vek_id)?.Text("attributes") ?? "")]
         );
     }
 

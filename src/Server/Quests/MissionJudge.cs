@@ -5,7 +5,7 @@ namespace Server.Quests;
 /// <summary>
 /// Judges a quest mission against a cleared battle's report. A mission whose comparison is not given compares the
 /// natural way for its type: at most the value for deaths, ailments, damage taken and time, at least the value for the
-/// rest. A heal count is not in the report, so such a mission is never achieved here.
+/// rest. Heal counts and treasure states are not in the report, so such missions are never achieved here.
 /// </summary>
 static class MissionJudge
 {
@@ -41,6 +41,8 @@ static class MissionJudge
             "ALL_ENEMY_HP" => (report.stage?.enemies ?? []).All(enemy => enemy.hp <= 0),
             "CHARACTER" => party.masterCharacterIds.Contains(mission.UInt("value")),
             "CHARACTER_GENDER" => partySize > 0 && party.genders.All(gender => gender == GenderName(value)),
+            "VEK_ATTRIBUTES" => party.weaponAttributes.Count > 0
+                && party.weaponAttributes.All(attribute => attribute == AttributeName(value)),
             "ALL_CHARACTER_DAMAGE" => Compare(
                 mission,
                 (report.characters ?? []).Sum(character => character.taken_damage),
@@ -66,6 +68,10 @@ static class MissionJudge
             3 => "OTHER",
             _ => "",
         };
+
+    static readonly string[] Attributes = ["INVALID", "NONE", "FIRE", "WATER", "EARTH", "WIND", "LIGHT", "DARKNESS"];
+
+    static string AttributeName(int value) => value >= 0 && value < Attributes.Length ? Attributes[value] : "";
 
     static bool Compare(Row mission, int actual, int value, bool atMost) =>
         mission.Text("compare_type") switch

@@ -50,6 +50,8 @@ sealed class QuestTables(Catalogue catalogue, DateTimeOffset now)
 
     public Row? Item(uint id) => catalogue.Rows("Item").FirstOrDefault(row => row.UInt("id") == id);
 
+    public Row? Vek(uint id) => catalogue.Rows("VEK").FirstOrDefault(row => row.UInt("id") == id);
+
     public Row? Character(uint id) => catalogue.Rows("Character").FirstOrDefault(row => row.UInt("id") == id);
 
     IEnumerable<Row> AtLevel(string table, uint questId, int level) =>
