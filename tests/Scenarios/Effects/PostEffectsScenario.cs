@@ -69,6 +69,7 @@ public sealed class PostEffectsScenario : Scenario
             effect.enabled = false;
         }
         sheet.Save(context, "post-effects-sheet");
+        await ParticleEffectsSheet.Run(context, camera);
     }
 
     /// <summary>Each effect with a way to set its strength, 0 leaving the picture as it is.</summary>
@@ -242,7 +243,7 @@ public sealed class PostEffectsScenario : Scenario
         return most;
     }
 
-    private static float MeanDifference(Color32[] a, Color32[] b)
+    internal static float MeanDifference(Color32[] a, Color32[] b)
     {
         long sum = 0;
         for (var i = 0; i < a.Length; i++)
