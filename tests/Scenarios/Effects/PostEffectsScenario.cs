@@ -70,6 +70,7 @@ public sealed class PostEffectsScenario : Scenario
         }
         sheet.Save(context, "post-effects-sheet");
         await ParticleEffectsSheet.Run(context, camera);
+        await CharacterShadersSheet.Run(context, camera);
     }
 
     /// <summary>Each effect with a way to set its strength, 0 leaving the picture as it is.</summary>
