@@ -24,7 +24,7 @@ public static class ParticleEffectsSheet
     public static async Task Run(ScenarioContext context, Camera camera)
     {
         // The recipes are read by the game's own decoder, as the bundle loader hands them over.
-        var loaded = EffectRecipeDecoder.Decode(Collection, File.ReadAllBytes(Source));
+        var loaded = ParticleRecipeDecoder.Decode(Collection, File.ReadAllBytes(Source));
         camera.transform.position = new Vector3(0.4f, 1.5f, -2.9f);
         camera.transform.LookAt(new Vector3(0f, 1.05f, 0.6f));
         await context.Frames(2);

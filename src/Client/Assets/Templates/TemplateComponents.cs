@@ -24,7 +24,7 @@ public static class TemplateComponents
         BundleAssetDecoders.Register(DataAssets.Kind, (name, data) => DataAssets.Decode(name, data));
         BundleAssetDecoders.Register("png", (name, data) => TextureDecoder.Decode(name, data));
         SoundAssetDecoders.Register();
-        EffectRecipeDecoder.Register();
+        ParticleRecipeDecoder.Register();
         BattleTextDecoders.Register();
         Corvel.MotionEngine.RecipeDecoders.Register();
     }

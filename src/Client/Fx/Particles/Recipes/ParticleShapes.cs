@@ -83,7 +83,7 @@ public static class ParticleShapes
         };
 
     /// <summary>The effect parameter of a recipe, with its template built from the layers.</summary>
-    public static EffectParameter Build(EffectRecipe recipe)
+    public static EffectParameter Build(ParticleEffectRecipe recipe)
     {
         var root = SceneObject.CreateTemplate(recipe.name);
         root.AddComponent<EffectSystem>();
@@ -101,7 +101,7 @@ public static class ParticleShapes
         return parameter;
     }
 
-    private static SceneObject Layer(EffectRecipe effect, ParticleLayerRecipe layer, int index)
+    private static SceneObject Layer(ParticleEffectRecipe effect, ParticleLayerRecipe layer, int index)
     {
         var child = SceneObject.CreateTemplate(layer.shape.ToString().ToLowerInvariant() + index);
         child.transform.localPosition = new Vector3(0f, layer.height, 0f);

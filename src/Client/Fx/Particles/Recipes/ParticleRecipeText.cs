@@ -6,15 +6,16 @@ using Engine;
 /// "SHAPE key value ..." with the keys color (one or two #rrggbb[aa]), count, rate, speed, size, grow, life, radius,
 /// height, gravity, delay, spread, loop and up. a line starting with "#" is a comment (colours also start with "#", so comments take whole lines). Problems are reported by line, not thrown.
 /// </summary>
-public static class EffectRecipeText
+public static class ParticleRecipeText
 {
     public readonly record struct Problem(int line, string message);
 
-    public static List<EffectRecipe> Parse(string text, List<Problem> problems)
+    public static List<ParticleEffectRecipe> Parse(string text, List<Problem> problems)
     {
-        var recipes = new List<EffectRecipe>();
-        EffectRecipe current = null;
-        var lines = text.Split('\n');
+        var recipes = new List<ParticleEffectRecipe>();
+        ParticleEffectRecipe current = null;
+        // A byte-order mark is not part of the first word.
+        var lines = text.TrimStart('\uFEFF').Split('\n');
         for (var i = 0; i < lines.Length; i++)
         {
             var number = i + 1;
@@ -39,10 +40,10 @@ public static class EffectRecipeText
         return recipes;
     }
 
-    private static EffectRecipe StartEffect(
+    private static ParticleEffectRecipe StartEffect(
         string[] words,
         int line,
-        List<EffectRecipe> recipes,
+        List<ParticleEffectRecipe> recipes,
         List<Problem> problems
     )
     {
@@ -53,12 +54,12 @@ public static class EffectRecipeText
         }
         if (recipes.Exists(each => each.name == words[1]))
             problems.Add(new(line, $"the effect {words[1]} is given twice"));
-        var recipe = new EffectRecipe { name = words[1], line = line };
+        var recipe = new ParticleEffectRecipe { name = words[1], line = line };
         recipes.Add(recipe);
         return recipe;
     }
 
-    private static void ReadEffectLine(EffectRecipe effect, string[] words, int line, List<Problem> problems)
+    private static void ReadEffectLine(ParticleEffectRecipe effect, string[] words, int line, List<Problem> problems)
     {
         switch (words[0])
         {

@@ -1,5 +1,5 @@
 /// <summary>One effect of a recipe file: its name, length, looping and layers.</summary>
-public sealed class EffectRecipe
+public sealed class ParticleEffectRecipe
 {
     public string name = "";
     public int line;

@@ -5,7 +5,7 @@ using Engine;
 /// Reads a stored recipe file into an effect collection: every effect of the file, each with its template. The
 /// bundle kind is registered with the other content kinds.
 /// </summary>
-public static class EffectRecipeDecoder
+public static class ParticleRecipeDecoder
 {
     public const string Kind = "effectrecipes";
 
@@ -13,8 +13,8 @@ public static class EffectRecipeDecoder
 
     public static EffectCollection Decode(string name, byte[] data)
     {
-        var problems = new List<EffectRecipeText.Problem>();
-        var recipes = EffectRecipeText.Parse(Encoding.UTF8.GetString(data), problems);
+        var problems = new List<ParticleRecipeText.Problem>();
+        var recipes = ParticleRecipeText.Parse(Encoding.UTF8.GetString(data), problems);
         if (problems.Count > 0)
             throw new TemplateException($"{name} line {problems[0].line}: {problems[0].message}");
         var collection = Asset.Create<EffectCollection>();
