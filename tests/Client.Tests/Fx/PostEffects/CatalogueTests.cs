@@ -181,6 +181,28 @@ public sealed class CatalogueTests : IDisposable
         Assert.Equal(flip ? 1f : 0f, material.properties.GetFloat(Shader.PropertyToID("_Flip")));
     }
 
+    [Fact]
+    public void The_battle_chain_draws_its_screen_overlay_and_keeps_the_blurs_off_until_asked()
+    {
+        var holder = new SceneObject("Main");
+        holder.SetActive(false);
+        var processor = PostEffectChains.Battle(holder.AddComponent<Camera>());
+        holder.SetActive(true);
+        host.RunFrame();
+        device.draws.Clear();
+        host.RunFrame();
+
+        Assert.Single(device.With("screen"));
+        Assert.Empty(device.With("tap_blur"));
+        var blur = processor.GetPostEffect<TapBlurPostEffect>();
+        blur.enabled = true;
+        blur.Mix = 1f;
+        device.draws.Clear();
+        host.RunFrame();
+        Assert.Single(device.With("tap_blur"));
+        Assert.Same(processor, PostEffectChains.Battle(holder.GetComponent<Camera>()));
+    }
+
     private static PostEffectProcessor Processor(string name)
     {
         // Kept inactive: the compositor reads only their targets and enabled state.
