@@ -182,6 +182,20 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Fact]
+    public void Depth_down_sampling_divides_the_size_and_writes_the_texel_size()
+    {
+        var camera = new SceneObject("Post camera").AddComponent<PostCameraEffect>();
+        var material = new Material(Shader.Find("blit")) { name = "depth down" };
+        var target = camera.DownsampleDepth(1280, 720, new Texture2D(4, 4), material, 2);
+
+        Assert.Equal((640, 360), (target.width, target.height));
+        Assert.Equal(new Vector4(1f / 1280f, 1f / 720f, 0f, 0f), material.properties.GetVector(Shader.PropertyToID("_PixelSize")));
+        Assert.Same(target, material.GetTexture("_CameraDepthLowRes"));
+        Assert.Single(device.With("depth down"));
+        RenderTexture.ReleaseTemporary(target);
+    }
+
+    [Fact]
     public void The_battle_chain_draws_its_screen_overlay_and_keeps_the_blurs_off_until_asked()
     {
         var holder = new SceneObject("Main");
