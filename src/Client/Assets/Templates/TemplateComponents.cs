@@ -25,6 +25,7 @@ public static class TemplateComponents
         BundleAssetDecoders.Register("png", (name, data) => TextureDecoder.Decode(name, data));
         SoundAssetDecoders.Register();
         ParticleRecipeDecoder.Register();
+        FxComponents.Register();
         BattleTextDecoders.Register();
         Corvel.MotionEngine.RecipeDecoders.Register();
     }
