@@ -4,13 +4,12 @@ using Scenarios.Runner;
 namespace Scenarios.Effects;
 
 /// <summary>
-/// Every general particle effect, read by the game's own recipe decoder, played by the hero and pictured
+/// Every general particle effect, as the content build compiles them, played by the hero and pictured
 /// a moment into its life: one sheet, and a check that each one shows.
 /// </summary>
 public static class ParticleEffectsSheet
 {
     private const string Collection = "ef_ge_common";
-    private const string Source = "content/effects/ef_ge/" + Collection + ".effects";
 
     /// <summary>How long an effect plays before its picture: most bursts are at their fullest by then.</summary>
     private const int FramesIntoLife = 9;
@@ -21,10 +20,9 @@ public static class ParticleEffectsSheet
     /// <summary>A picture differs from the plain scene by at least this much mean difference when an effect shows.</summary>
     private const float ShowsDifference = 0.1f;
 
-    public static async Task Run(ScenarioContext context, Camera camera)
+    public static async Task Run(ScenarioContext context, Camera camera, BuiltBundles bundles)
     {
-        // The recipes are read by the game's own decoder, as the bundle loader hands them over.
-        var loaded = ParticleRecipeDecoder.Decode(Collection, File.ReadAllBytes(Source));
+        var loaded = bundles.Load<EffectCollection>("effects/ef_ge", Collection);
         camera.transform.position = new Vector3(0.4f, 1.5f, -2.9f);
         camera.transform.LookAt(new Vector3(0f, 1.05f, 0.6f));
         await context.Frames(2);

@@ -69,7 +69,9 @@ public sealed class PostEffectsScenario : Scenario
             effect.enabled = false;
         }
         sheet.Save(context, "post-effects-sheet");
-        await ParticleEffectsSheet.Run(context, camera);
+        var bundles = await BuiltBundles.Build(context);
+        await ParticleEffectsSheet.Run(context, camera, bundles);
+        await DropSheet.Run(context, camera, bundles);
         await CharacterShadersSheet.Run(context, camera);
     }
 
