@@ -95,6 +95,8 @@ public sealed class ContentBuilder
                     name,
                     file
                 );
+            case Effects.ParticleRecipeCompiler.Extension:
+                return Effects.ParticleRecipeCompiler.Compile(content, file, bundle, name, errors);
             case Models.ModelRecipeCompiler.Extension or Motions.MotionRecipeCompiler.Extension:
                 return CompileRecipe(file, bundle, name);
             case ".json" or ".bytes" or ".txt":

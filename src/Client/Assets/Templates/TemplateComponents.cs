@@ -25,6 +25,8 @@ public static class TemplateComponents
         BundleAssetDecoders.Register("png", (name, data) => TextureDecoder.Decode(name, data));
         BundleAssetDecoders.Register(SpriteAtlas.Kind, SpriteAtlas.Decode);
         SoundAssetDecoders.Register();
+        ParticleRecipeDecoder.Register();
+        FxComponents.Register();
         BattleTextDecoders.Register();
         Corvel.MotionEngine.RecipeDecoders.Register();
     }
