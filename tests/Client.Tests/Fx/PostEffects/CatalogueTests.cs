@@ -189,7 +189,10 @@ public sealed class CatalogueTests : IDisposable
         var target = camera.DownsampleDepth(1280, 720, new Texture2D(4, 4), material, 2);
 
         Assert.Equal((640, 360), (target.width, target.height));
-        Assert.Equal(new Vector4(1f / 1280f, 1f / 720f, 0f, 0f), material.properties.GetVector(Shader.PropertyToID("_PixelSize")));
+        Assert.Equal(
+            new Vector4(1f / 1280f, 1f / 720f, 0f, 0f),
+            material.properties.GetVector(Shader.PropertyToID("_PixelSize"))
+        );
         Assert.Same(target, material.GetTexture("_CameraDepthLowRes"));
         Assert.Single(device.With("depth down"));
         RenderTexture.ReleaseTemporary(target);
