@@ -1,0 +1,101 @@
+using System.Collections.Generic;
+using Engine;
+using Engine.UI;
+
+/// <summary>The combo counter: up to three digits that pop when they change, and a burst while boosted.</summary>
+public class BattleCockpitCombo : Behaviour
+{
+    public RectTransform comboContainer;
+    public List<XIUIFrameExtends> comboNumberFrames = [];
+    public Transform comboFirstDigit;
+    public Transform comboSecondDigit;
+    public Transform comboThirdDigit;
+    public TweenLocalScale firstDigitScaleTween;
+    public TweenLocalScale secondDigitScaleTween;
+    public TweenLocalScale thirdDigitScaleTween;
+    public float topPositionWithScoreMod;
+    public ParticleEmitter comboCountParticle;
+    public bool effectiveComboPlus;
+
+    public void SetComboNumber(int number, bool isComboPlus)
+    {
+        var p = 1;
+        for (var i = 0; i < comboNumberFrames.Count; i++)
+        {
+            if (i > 0 && p > number)
+                break;
+            if (comboNumberFrames[i])
+                comboNumberFrames[i].Num = number / p % 10;
+            p *= 10;
+        }
+        if (p == 1000)
+        {
+            CountUpTween(secondDigitScaleTween);
+            CountUpTween(thirdDigitScaleTween);
+        }
+        else if (p == 100)
+        {
+            CountUpTween(secondDigitScaleTween);
+            HideDigit(comboThirdDigit);
+        }
+        else
+        {
+            HideDigit(comboSecondDigit);
+            HideDigit(comboThirdDigit);
+        }
+        CountUpTween(firstDigitScaleTween);
+        if (isComboPlus)
+            PlayComboPlusEffect();
+        else if (effectiveComboPlus)
+            StopComboPlusEffect();
+    }
+
+    private static void HideDigit(Transform digit)
+    {
+        if (digit && digit.localScale.x >= 1f)
+            digit.localScale = Vector3.zero;
+    }
+
+    public void SetActiveCombo(bool active)
+    {
+        if (comboContainer)
+            comboContainer.localScale = active ? Vector3.one : Vector3.zero;
+    }
+
+    public void ChangeTopPosition()
+    {
+        if (comboContainer)
+            comboContainer.anchoredPosition = new Vector2(comboContainer.anchoredPosition.x, topPositionWithScoreMod);
+    }
+
+    public static void CountUpTween(TweenComponentBase tween)
+    {
+        if (!tween)
+            return;
+        tween.Cancel();
+        tween.Play();
+    }
+
+    public void PlayComboPlusEffect()
+    {
+        if (comboCountParticle)
+        {
+            if (!comboCountParticle.sceneObject.activeSelf)
+                comboCountParticle.sceneObject.SetActive(true);
+            comboCountParticle.Stop();
+            comboCountParticle.Play();
+        }
+        effectiveComboPlus = true;
+    }
+
+    public void StopComboPlusEffect()
+    {
+        if (comboCountParticle)
+        {
+            if (comboCountParticle.sceneObject.activeSelf)
+                comboCountParticle.sceneObject.SetActive(false);
+            comboCountParticle.Stop();
+        }
+        effectiveComboPlus = false;
+    }
+}
