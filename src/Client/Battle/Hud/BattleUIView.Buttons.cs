@@ -47,7 +47,9 @@ public partial class BattleUIView
 
     /// <summary>The refusal sound comes a little late, so a quick second tap that succeeds can cancel it.</summary>
     public void PlayVekFailedSE() =>
-        banks.Find(bank => bank.ExistKey(SE_LABEL_TAP_ERROR_VEK))?.Play(SE_LABEL_TAP_ERROR_VEK, VekFailedSeDelay, 0f, false);
+        banks
+            .Find(bank => bank.ExistKey(SE_LABEL_TAP_ERROR_VEK))
+            ?.Play(SE_LABEL_TAP_ERROR_VEK, VekFailedSeDelay, 0f, false);
 
     public void CancelVekFailedSE() => StopSe(SE_LABEL_TAP_ERROR_VEK);
 

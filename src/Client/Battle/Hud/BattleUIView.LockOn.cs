@@ -77,7 +77,9 @@ public partial class BattleUIView
     }
 
     public void OnToggleLockOnImage() =>
-        SetLockLabel(LockLabel == TARGET_BUTTON_FRAME_LABEL_OFF ? TARGET_BUTTON_FRAME_LABEL_ON : TARGET_BUTTON_FRAME_LABEL_OFF);
+        SetLockLabel(
+            LockLabel == TARGET_BUTTON_FRAME_LABEL_OFF ? TARGET_BUTTON_FRAME_LABEL_ON : TARGET_BUTTON_FRAME_LABEL_OFF
+        );
 
     private string lockLabel = TARGET_BUTTON_FRAME_LABEL_OFF;
 

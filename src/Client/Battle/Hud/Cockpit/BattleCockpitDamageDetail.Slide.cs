@@ -16,7 +16,9 @@ public partial class BattleCockpitDamageDetail
         if (canvasGroup)
         {
             canvasGroup.alpha = 0f;
-            Keep(Tweens.Value(0f, 1f, SlideInSeconds, a => canvasGroup.alpha = a).SetEase(t => Easing.InOutCubic(t, 1f)));
+            Keep(
+                Tweens.Value(0f, 1f, SlideInSeconds, a => canvasGroup.alpha = a).SetEase(t => Easing.InOutCubic(t, 1f))
+            );
         }
         Keep(
             MoveTo(tweenSlideInPosition, SlideInSeconds, t => Easing.InOutCubic(t, 1f))

@@ -171,7 +171,10 @@ public class BattleCockpitEnemy : Behaviour
         if (!enemyBufferEffect)
             return;
         foreach (var effect in targetStatusAlimentList ?? [])
-            if (enemyBufferEffect.IsShowingByWeakPointType(effect) && enemyBufferEffect.GetBufferEffect(effect) is { } cell)
+            if (
+                enemyBufferEffect.IsShowingByWeakPointType(effect)
+                && enemyBufferEffect.GetBufferEffect(effect) is { } cell
+            )
                 cell.PlayWeakEffect();
     }
 

@@ -91,7 +91,8 @@ public class BattleCockpitForceAbility : Behaviour
     public void SetActiveSealedImage(bool active)
     {
         if (sealedImage)
-            sealedImage.localScale = !active ? SCALE_ZERO
+            sealedImage.localScale =
+                !active ? SCALE_ZERO
                 : handedMode == HandedMode.Left ? SCALE_LEFT_LAYOUT
                 : SCALE_RIGHT_LAYOUT;
         _isSealed = active;

@@ -133,7 +133,16 @@ public class BattleCockpitLogCell : Behaviour
 
     public void CancelTweens()
     {
-        foreach (var target in new EngineObject[] { this, logContainerRectTransform, defaultBgCanvasGroup, effectiveBgCanvasGroup, textRectTransform })
+        foreach (
+            var target in new EngineObject[]
+            {
+                this,
+                logContainerRectTransform,
+                defaultBgCanvasGroup,
+                effectiveBgCanvasGroup,
+                textRectTransform,
+            }
+        )
             if (target)
                 Tweens.CancelAll(target);
     }
@@ -173,12 +182,24 @@ public class BattleCockpitLogCell : Behaviour
         System.Func<float, float> ease = t => Easing.InOutSine(t, 1f);
         if (defaultBgCanvasGroup)
             Tweens
-                .Alpha(() => defaultBgCanvasGroup.alpha, a => defaultBgCanvasGroup.alpha = a, 1f, HighlightFade, defaultBgCanvasGroup)
+                .Alpha(
+                    () => defaultBgCanvasGroup.alpha,
+                    a => defaultBgCanvasGroup.alpha = a,
+                    1f,
+                    HighlightFade,
+                    defaultBgCanvasGroup
+                )
                 .SetDelay(HighlightHold)
                 .SetEase(ease);
         if (effectiveBgCanvasGroup)
             Tweens
-                .Alpha(() => effectiveBgCanvasGroup.alpha, a => effectiveBgCanvasGroup.alpha = a, 0f, HighlightFade, effectiveBgCanvasGroup)
+                .Alpha(
+                    () => effectiveBgCanvasGroup.alpha,
+                    a => effectiveBgCanvasGroup.alpha = a,
+                    0f,
+                    HighlightFade,
+                    effectiveBgCanvasGroup
+                )
                 .SetDelay(HighlightHold)
                 .SetEase(ease);
         if (textLog)
@@ -188,7 +209,13 @@ public class BattleCockpitLogCell : Behaviour
                 .SetEase(ease);
     }
 
-    private static Tween AnchoredTo(RectTransform rect, Vector2 to, float seconds, System.Func<float, float> ease, EngineObject owner)
+    private static Tween AnchoredTo(
+        RectTransform rect,
+        Vector2 to,
+        float seconds,
+        System.Func<float, float> ease,
+        EngineObject owner
+    )
     {
         return Tweens
             .Vector(

@@ -241,16 +241,13 @@ public class BattleCockpitLogWindow : Behaviour
             Tweens
                 .Alpha(() => canvasGroup.alpha, a => canvasGroup.alpha = a, 0f, CloseFadeSeconds, canvasGroup)
                 .SetEase(t => Easing.OutCubic(t, 1f));
-        MoveContent(
-            startPosition,
-            () =>
-            {
-                ResetViewSetting();
-                isRemovingLog = false;
-                isClean = true;
-                callback?.Invoke();
-            }
-        );
+        MoveContent(startPosition, () =>
+        {
+            ResetViewSetting();
+            isRemovingLog = false;
+            isClean = true;
+            callback?.Invoke();
+        });
     }
 
     private void ResetViewSetting()

@@ -255,7 +255,16 @@ public class BattleCockpitPC : Behaviour
             return;
         var left = mode == HandedMode.Left;
         var scale = left ? SCALE_RIGHT_LAYOUT : SCALE_ONE;
-        foreach (var part in new[] { rectTransform, thumbBaseRectTransform, partsContainer1, partsContainer2, rarityContainer })
+        foreach (
+            var part in new[]
+            {
+                rectTransform,
+                thumbBaseRectTransform,
+                partsContainer1,
+                partsContainer2,
+                rarityContainer,
+            }
+        )
             if (part)
                 part.localScale = scale;
         var anchor = left ? RIGHT_BOTTOM : LEFT_BOTTOM;

@@ -56,7 +56,11 @@ public class BattleCockpitReserveMember : Behaviour
         foreach (var (changeId, member) in members)
         {
             var loader = CockpitThumbs.Loader(thumb, index++, member.character.assetString);
-            characterMap[member.character.masterId] = new CharacterThumbData { changeId = changeId, loadImage = loader };
+            characterMap[member.character.masterId] = new CharacterThumbData
+            {
+                changeId = changeId,
+                loadImage = loader,
+            };
         }
     }
 

@@ -57,16 +57,11 @@ public class BattleCockpitScore : Behaviour
         if (num == beforeMaxDamage)
             return;
         Highlight(maxDamageText, additionalColor);
-        maxDamageCounter.StartCountInTime(
-            countUpTime,
-            beforeMaxDamage,
-            num,
-            () =>
-            {
-                Highlight(maxDamageText, defaultTextColor);
-                beforeMaxDamage = num;
-            }
-        );
+        maxDamageCounter.StartCountInTime(countUpTime, beforeMaxDamage, num, () =>
+        {
+            Highlight(maxDamageText, defaultTextColor);
+            beforeMaxDamage = num;
+        });
     }
 
     public void UpdateMaxCombo(int num)
@@ -74,16 +69,11 @@ public class BattleCockpitScore : Behaviour
         if (num == beforeMaxCombo)
             return;
         Highlight(maxComboText, additionalColor);
-        maxComboCounter.StartCountInTime(
-            countUpTime,
-            beforeMaxCombo,
-            num,
-            () =>
-            {
-                Highlight(maxComboText, defaultTextColor);
-                beforeMaxCombo = num;
-            }
-        );
+        maxComboCounter.StartCountInTime(countUpTime, beforeMaxCombo, num, () =>
+        {
+            Highlight(maxComboText, defaultTextColor);
+            beforeMaxCombo = num;
+        });
     }
 
     private static void Highlight(Text text, Color color)

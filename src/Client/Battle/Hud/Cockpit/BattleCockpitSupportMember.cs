@@ -138,14 +138,16 @@ public class BattleCockpitSupportMember : Behaviour
         var scale = left ? RIGHT_LAYOUT_SCALE : LEFT_LAYOUT_SCALE;
         if (rectTransform)
             rectTransform.anchorMin = rectTransform.anchorMax = left ? RIGHT_LAYOUT : LEFT_LAYOUT;
-        foreach (var part in new Transform[]
-        {
-            rectTransform,
-            containerRectTransform,
-            labelRectTransform,
-            blankImage ? blankImage.transform : null,
-            deathImage ? deathImage.transform : null,
-        })
+        foreach (
+            var part in new Transform[]
+            {
+                rectTransform,
+                containerRectTransform,
+                labelRectTransform,
+                blankImage ? blankImage.transform : null,
+                deathImage ? deathImage.transform : null,
+            }
+        )
             if (part)
                 part.localScale = scale;
     }

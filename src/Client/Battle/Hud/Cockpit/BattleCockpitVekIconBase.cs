@@ -34,8 +34,7 @@ public class BattleCockpitVekIconBase
 
     public void AddReleasedListener(System.Action<PointerEvent> listener) => onReleased.AddListener(listener);
 
-    public void AddPointerExitedListener(System.Action<PointerEvent> listener) =>
-        onPointerExited.AddListener(listener);
+    public void AddPointerExitedListener(System.Action<PointerEvent> listener) => onPointerExited.AddListener(listener);
 
     public void AddLongPressedListener(System.Action<PointerEvent> listener) => onLongPressed.AddListener(listener);
 
