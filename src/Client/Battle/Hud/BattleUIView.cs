@@ -73,6 +73,16 @@ public partial class BattleUIView : ModelBasedUIView<BattleModel>
 
     protected override void RefreshView() { }
 
+    protected override void Awake()
+    {
+        base.Awake();
+        // The layout's marks start shown; a cockpit starts with none of them.
+        SetActiveNearDeath(false);
+        foreach (var mark in new[] { autoButtonSealedImage, pauseButtonSealedImage, targetLockButtonSealedImage })
+            if (mark)
+                mark.SetActive(false);
+    }
+
     public override void Initialize()
     {
         SetActiveUIEffects(false);

@@ -17,6 +17,16 @@ public class BattleCockpitCombo : Behaviour
     public ParticleEmitter comboCountParticle;
     public bool effectiveComboPlus;
 
+    protected override void Awake()
+    {
+        // Templates cannot list references: each digit holder carries its own frame selector, ones first.
+        if (comboNumberFrames.Count == 0)
+            foreach (var holder in new[] { comboFirstDigit, comboSecondDigit, comboThirdDigit })
+                if (holder && holder.GetComponent<XIUIFrameExtends>() is { } digit)
+                    comboNumberFrames.Add(digit);
+        SetActiveCombo(false);
+    }
+
     public void SetComboNumber(int number, bool isComboPlus)
     {
         var p = 1;

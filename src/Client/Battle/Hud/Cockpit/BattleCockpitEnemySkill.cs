@@ -8,6 +8,8 @@ public class BattleCockpitEnemySkill : Behaviour
     public Text textSkill;
     public BattleCockpitSpriteTable spiteTable;
 
+    protected override void Awake() => HideEnemySkill();
+
     public void ShowEnemySkill(string skillName, int type)
     {
         if (textSkill)

@@ -43,6 +43,8 @@ public class BattleCockpitForceAbility : Behaviour
 
     public event Action<int> levelChanged;
 
+    protected override void Awake() => SetActiveSealedImage(false);
+
     public void AddedChargedSeCallback(Action callback) => onPlaySe = callback;
 
     public void SetChargeLevel(int level)

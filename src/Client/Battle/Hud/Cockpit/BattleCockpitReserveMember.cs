@@ -46,6 +46,14 @@ public class BattleCockpitReserveMember : Behaviour
     public Vector3 characterThumbScale = Vector3.one;
     public Dictionary<uint, CharacterThumbData> characterMap = [];
 
+    // A slot starts neither sealed, blacked out nor dead.
+    protected override void Awake()
+    {
+        SetVisible(sealedImage, false);
+        SetVisible(blackoutImage, false);
+        SetVisible(deathImage, false);
+    }
+
     public void Init(IReadOnlyDictionary<int, PartyMember> members)
     {
         CockpitThumbs.Collect(rarityImageList, rarityContainer);

@@ -38,6 +38,8 @@ public class BattleCockpitSupportMember : Behaviour
     public bool isBlank;
     public bool isDeath;
 
+    protected override void Awake() => SetVisible(death, false);
+
     public void SetData(Character character)
     {
         CockpitThumbs.Collect(rarityImageList, rarityContainer);

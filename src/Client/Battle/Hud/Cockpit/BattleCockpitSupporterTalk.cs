@@ -47,6 +47,12 @@ public class BattleCockpitSupporterTalk : Behaviour
 
     public string PlayingMessage => isPlaying ? playing.message : null;
 
+    protected override void Awake()
+    {
+        if (supporterTalkRectTransform)
+            supporterTalkRectTransform.sceneObject.SetActive(false);
+    }
+
     public void ShowTalkWindow(string message, int priority, float delay, Action callback)
     {
         if (isWaiting && waiting.priority >= priority)

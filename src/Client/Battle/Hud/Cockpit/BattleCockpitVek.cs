@@ -33,6 +33,8 @@ public class BattleCockpitVek : Behaviour
     public void Init(IReadOnlyDictionary<int, PartyMember> members)
     {
         CollectButtons();
+        if (vekIconButtonTemplate)
+            vekIconButtonTemplate.transform.localScale = Vector3.zero;
         for (var i = 0; i < vekAdapterList.Count; i++)
         {
             var button = vekAdapterList[i];

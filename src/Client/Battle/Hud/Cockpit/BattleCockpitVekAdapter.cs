@@ -53,6 +53,14 @@ public class BattleCockpitVekAdapter : BattleCockpitVekIconBase
     public int currentCharacterId { get; private set; }
     public Adapter currentVekAdapter { get; private set; }
 
+    // The overlays start hidden, as the cached states say.
+    protected override void Awake()
+    {
+        foreach (var overlay in new[] { sealedImage, blankImage, disableImage })
+            if (overlay)
+                overlay.transform.localScale = Vector3.zero;
+    }
+
     public RectTransform RectTransform => rectTransform ??= GetComponent<RectTransform>();
 
     public void Init(VekIconButton template, VEK data, int changeId, int index)
