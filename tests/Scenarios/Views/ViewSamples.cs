@@ -27,6 +27,7 @@ public static class ViewSamples
         [typeof(VekIconButton)] = view => FillVekIcon((VekIconButton)view),
         [typeof(GearIconButton)] = view => FillGearIcon((GearIconButton)view),
         [typeof(CharacterIconButton)] = view => FillCharacterIcon((CharacterIconButton)view),
+        [typeof(BattleUIView)] = view => BattleViewSamples.FillCockpit((BattleUIView)view),
         [typeof(ModalWebViewUIView)] = view =>
             ((ModalWebViewUIView)view).viewModel.UpdateExternal("よくある質問", "", ""),
     };
@@ -40,6 +41,7 @@ public static class ViewSamples
             loading.UpdateProgress(6, 10);
             loading.SetLog("6/10");
         },
+        [typeof(BattleUIView)] = view => BattleViewSamples.StageCockpit((BattleUIView)view),
         [typeof(RankUpUIView)] = view =>
         {
             var keys = ((RankUpUIView)view).resultAnimation;

@@ -18,28 +18,28 @@ public class BattleCockpitSpriteTable : Behaviour
     public List<Sprite> weakPointIconSprites = [];
     public List<Sprite> elementIconSprites = [];
 
-    public Sprite GetAttackIconSprite(int index) => attackIconSprites[ClampMax(index, attackIconSprites)];
+    public Sprite GetAttackIconSprite(int index) => Pick(attackIconSprites, index);
 
-    public Sprite GetClassIconSprite(int index) => classIconSprites[ClampMax(index, classIconSprites)];
+    public Sprite GetClassIconSprite(int index) => Pick(classIconSprites, index);
 
-    public Sprite GetAttackFrameSprite(int index) => attackFrameSprites[ClampMax(index, attackFrameSprites)];
+    public Sprite GetAttackFrameSprite(int index) => Pick(attackFrameSprites, index);
 
-    public Sprite GetClassFrameSprite(int index) => classFrameSprites[ClampMax(index, classFrameSprites)];
+    public Sprite GetClassFrameSprite(int index) => Pick(classFrameSprites, index);
 
-    public Sprite GetThumbRarityFrame(int index) => thumbRarityFrameSprites[ClampMax(index, thumbRarityFrameSprites)];
+    public Sprite GetThumbRarityFrame(int index) => Pick(thumbRarityFrameSprites, index);
 
-    public Sprite GetThumbRarityFrontFrame(int index) =>
-        thumbRarityFrontFrameSprites[ClampMax(index, thumbRarityFrontFrameSprites)];
+    public Sprite GetThumbRarityFrontFrame(int index) => Pick(thumbRarityFrontFrameSprites, index);
 
-    public Sprite GetAttackIconWithFrameSprite(int index) =>
-        attackIconWithFrameSprites[ClampMax(index, attackIconWithFrameSprites)];
+    public Sprite GetAttackIconWithFrameSprite(int index) => Pick(attackIconWithFrameSprites, index);
 
-    public Sprite GetClassIconWithFrameSprite(int index) =>
-        classIconWithFrameSprites[ClampMax(index, classIconWithFrameSprites)];
+    public Sprite GetClassIconWithFrameSprite(int index) => Pick(classIconWithFrameSprites, index);
 
-    public Sprite GetWeakPointSprite(int index) => weakPointIconSprites[ClampMax(index, weakPointIconSprites)];
+    public Sprite GetWeakPointSprite(int index) => Pick(weakPointIconSprites, index);
 
-    public Sprite GetElementIconSprite(int index) => elementIconSprites[ClampMax(index, elementIconSprites)];
+    public Sprite GetElementIconSprite(int index) => Pick(elementIconSprites, index);
+
+    // A list left empty in the layout gives no picture rather than failing.
+    private static Sprite Pick(List<Sprite> list, int index) => list.Count == 0 ? null : list[ClampMax(index, list)];
 
     /// <summary>Lowers an index past the last element to the last element; indexes below 0 are left alone.</summary>
     public static int ClampMax<T>(int value, List<T> targetList) =>

@@ -65,7 +65,8 @@ public class BattleModalFollowUIView : ModelBasedUIView<BattleModalFollow>
     /// <summary>Refreshes now, for the follow states after a successful follow.</summary>
     public void Redraw() => RefreshView();
 
-    public void OnClickFollow(BattleModalFollowInfo row)
+    // Called by a row's own follow button; internal, as no control of the view binds it directly.
+    internal void OnClickFollow(BattleModalFollowInfo row)
     {
         if (row?.ViewModel is null)
             return;
