@@ -1,6 +1,6 @@
 using Nemor.ViewModel;
-using BattleModel = Nemor.ViewModel.Battle;
 using AttackType = Nemor.ViewModel.ViewModel.AttackType;
+using BattleModel = Nemor.ViewModel.Battle;
 using ClassType = Nemor.ViewModel.ViewModel.ClassType;
 using EffectNumTable = BattleCockpitBufferEffectLayout.EffectNumTable;
 using WeakPointType = Nemor.ViewModel.WeakPoint.WeakPointType;
@@ -13,7 +13,15 @@ namespace Scenarios.Views;
 /// </summary>
 public static class BattleViewSamples
 {
-    private static Character Hero(uint id, string asset, string shortName, string subName, int rarity, AttackType attack, ClassType cls) =>
+    private static Character Hero(
+        uint id,
+        string asset,
+        string shortName,
+        string subName,
+        int rarity,
+        AttackType attack,
+        ClassType cls
+    ) =>
         new()
         {
             masterId = id,
@@ -50,8 +58,14 @@ public static class BattleViewSamples
             (2, 35, "朝焼けの刃"),
             (0, 0, "")
         );
-        model.members[2] = Member(Hero(102, "ch102", "ミレイ", "見習い", 3, AttackType.MAGIC, ClassType.WISDOM), (3, 25, "星の杖"));
-        model.members[3] = Member(Hero(103, "ch103", "カイ", "", 5, AttackType.SHOOTING, ClassType.TECHNIQUE), (4, 30, "遠灯の弓"));
+        model.members[2] = Member(
+            Hero(102, "ch102", "ミレイ", "見習い", 3, AttackType.MAGIC, ClassType.WISDOM),
+            (3, 25, "星の杖")
+        );
+        model.members[3] = Member(
+            Hero(103, "ch103", "カイ", "", 5, AttackType.SHOOTING, ClassType.TECHNIQUE),
+            (4, 30, "遠灯の弓")
+        );
         model.supporter.Character = Hero(104, "ch104", "ノア", "旅人", 4, AttackType.BLOW, ClassType.BODY);
         model.enemyAssetStrings = ["en001", "en002"];
         model.actToggleAutoMode = () => true;
@@ -84,18 +98,250 @@ public static class BattleViewSamples
             "森の影喰い",
             "en001",
             false,
-            [new WeakPoint { weakPointType = WeakPointType.ATTIBUTE_TYPE_FIRE }, new WeakPoint { weakPointType = WeakPointType.ATTACK_TYPE_SLASHING }],
+            [
+                new WeakPoint { weakPointType = WeakPointType.ATTIBUTE_TYPE_FIRE },
+                new WeakPoint { weakPointType = WeakPointType.ATTACK_TYPE_SLASHING },
+            ],
             [GameFlowUtils.CreateEffectTable(BattleModel.BufferEffect.StatusAilmentPoison, "毒")],
             [new BattleModel.EnemyTribe { tribe = BattleModel.Tribe.PLANT, name = "植物" }],
             0.64f,
             ClassType.POWER
         );
         view.Execute(0.6f);
-        view.AddBattleLog(new BattleModel.Log { message = "リオの攻撃力が上がった", name = "リオ", effectiveType = BattleModel.Log.EffectiveType.BuffToPlayer, bufferEffect = BattleModel.BufferEffect.BuffAttackUp });
+        view.AddBattleLog(
+            new BattleModel.Log
+            {
+                message = "リオの攻撃力が上がった",
+                name = "リオ",
+                effectiveType = BattleModel.Log.EffectiveType.BuffToPlayer,
+                bufferEffect = BattleModel.BufferEffect.BuffAttackUp,
+            }
+        );
         view.ShowSupporterTalkMessage("右から来るよ、気をつけて！", 1, 0f, () => { });
         view.Execute(0.1f);
         view.ShowEnemySkill("影の咆哮", 7);
     }
 
-    public static EffectNumTable Effect(BattleModel.BufferEffect effect, string name) => GameFlowUtils.CreateEffectTable(effect, name);
+    public static EffectNumTable Effect(BattleModel.BufferEffect effect, string name) =>
+        GameFlowUtils.CreateEffectTable(effect, name);
+}
+
+/// <summary>Sample models of the battle's dialogs and result pages.</summary>
+public static class BattleResultSamples
+{
+    private static Scene Quest() =>
+        new()
+        {
+            isMainStory = true,
+            chapterNumber = 2,
+            sceneNumber = 5,
+            level = 1,
+            name = "霧の森の灯台",
+            clearConditionText = "森の影喰いをすべて倒す",
+            rankSTimeTo = 179,
+            rankATimeFrom = 180,
+            rankATimeTo = 299,
+            missions =
+            [
+                new()
+                {
+                    name = "3分以内にクリア",
+                    itemAmount = 50,
+                    isCleared = true,
+                },
+                new()
+                {
+                    name = "誰も倒れずにクリア",
+                    itemAmount = 1,
+                    isCleared = true,
+                    isAchieved = true,
+                },
+                new() { name = "奥義でとどめを刺す", itemAmount = 30 },
+            ],
+        };
+
+    public static void FillPause(BattlePauseUIView view)
+    {
+        var model = view.viewModel;
+        model.scene = Quest();
+        model.crenn = 1250;
+        model.vekAmount = 2;
+        model.gearAmount = 1;
+        model.itemAmount = 4;
+        model.isEP = true;
+        model.epAmount = 320;
+        model.actClosePauseButton = () => { };
+        model.actResign = () => { };
+        model.actRestart = () => { };
+    }
+
+    public static void FillContinue(BattleContinueUIView view)
+    {
+        var model = view.viewModel;
+        model.consumeItemType = BattleContinue.ConsumeItemType.Gem;
+        model.consumeItemAmount = 50;
+        model.possessionItemAmout = 320;
+        model.containableAmount = 2;
+        model.assetString = "gem";
+        model.actContinueReborn = () => { };
+        model.actResign = () => { };
+    }
+
+    public static void FillFollow(BattleModalFollowUIView view)
+    {
+        var model = view.viewModel;
+        model.followAmount = 12;
+        model.followCapAmount = 30;
+        model.supporterList =
+        [
+            new()
+            {
+                PlayerId = 2,
+                Name = "ハル",
+                Title = "灯をつなぐ者",
+                Rank = 18,
+                Comment = "よろしく！",
+                isFollower = true,
+                Character = new Character
+                {
+                    assetString = "ch104",
+                    rarity = 4,
+                    level = 30,
+                },
+            },
+            new()
+            {
+                PlayerId = 3,
+                Name = "ソラ",
+                Title = "旅の剣士",
+                Rank = 9,
+                Comment = "また一緒に行こう",
+                hasFirstCoopPlay = true,
+                Character = new Character
+                {
+                    assetString = "ch105",
+                    rarity = 3,
+                    level = 22,
+                },
+            },
+        ];
+        model.actReturn = () => { };
+        model.actFollow = _ => { };
+    }
+
+    public static void FillResult(BattleResultUIView view)
+    {
+        var model = view.viewModel;
+        model.scene = Quest();
+        model.timeClear = 152;
+        model.rank = Nemor.QuestClearRank.RANK_S;
+        model.missionComplete = new QuestMission { itemAmount = 100 };
+        model.numGetCrenn = 1840;
+        model.boostCrenn.crennRatio = 2;
+        model.dropItems =
+        [
+            new DropItem { itemType = DropItem.ItemType.Item, rarityTypeName = "lamp" },
+            new DropItem { itemType = DropItem.ItemType.Item, rarityTypeName = "gem" },
+            new DropItem { itemType = DropItem.ItemType.Item, rarityTypeName = "coin" },
+        ];
+        model.numGetRankPt = 120;
+        model.numGetExp = 860;
+        model.playerBefore.rank = 12;
+        model.rankGaugeBefore = 0.6f;
+        model.rankGaugeAfter = 1.3f;
+        model.characterListBefore =
+        [
+            new Character
+            {
+                shortName = "リオ",
+                subName = "灯守",
+                assetString = "ch101",
+                rarity = 4,
+                level = 23,
+            },
+            new Character
+            {
+                shortName = "ミレイ",
+                subName = "見習い",
+                assetString = "ch102",
+                rarity = 3,
+                level = 19,
+            },
+        ];
+        model.characterListAfter = model.characterListBefore;
+        model.expGaugeListBefore = [0.4f, 0.8f];
+        model.expGaugeListAfter = [0.9f, 1.5f];
+        view.InitializeData();
+    }
+
+    public static void FillRanking(BattleResultRankingUIView view)
+    {
+        var model = view.viewModel;
+        model.textAppliedDamage = "48,210";
+        model.textAppliedDamageOption = "×1.2";
+        model.textTakenDamage = "-3,100";
+        model.textAppliedMaxDamage = "6,540";
+        model.textMaxCombo = "2,700";
+        model.numTechnicalScore = 54350;
+        model.textClearTime = "02 : 32";
+        model.numTimeScore = 12000;
+        model.numTotal = 66350;
+        model.isHighScore = true;
+        model.actTouchScreen = () => { };
+    }
+
+    public static void FillEventPoint(BattleEventPointUIView view)
+    {
+        var model = view.viewModel;
+        model.numGetClear = 200;
+        model.numGetDrop = 120;
+        model.numGetTotal = 320;
+        model.numTotal = 1020;
+        model.rewards =
+        [
+            new BattleEventPoint.Reward
+            {
+                numEpBefore = 700,
+                numEpAfter = 1000,
+                numEpMin = 500,
+                numEpMax = 1000,
+                textRewardName = "灯火石×5",
+            },
+        ];
+        model.actTouchScreen = () => { };
+    }
+
+    public static void FillClearReward(BattleOverlayClearRewardUIView view)
+    {
+        var model = view.viewModel;
+        model.rewardType = ViewModel.IconButtonType.Item;
+        model.getItem = new Item
+        {
+            name = "灯火石",
+            assetString = "lamp",
+            number = 5,
+        };
+        model.actTouchScreen = () => { };
+    }
+
+    public static void FillDressGet(BattleOverlayDressGetUIView view)
+    {
+        var model = view.viewModel;
+        model.characterAssetString = "ch101";
+        model.characterName = "リオ";
+        model.dressName = "夜明けの外套";
+        model.actTouchScreen = () => { };
+    }
+
+    public static void FillPartyIn(BattleOverlayPartyInUIView view)
+    {
+        var model = view.viewModel;
+        model.characterAssetString = "ch103";
+        model.characterName = "カイ[遠灯]";
+        model.classNumber = 2;
+        model.classNumberGet = 1;
+        model.hasPersonalSkill = true;
+        model.numGetTip = 10;
+        model.actTouchScreen = () => { };
+    }
 }

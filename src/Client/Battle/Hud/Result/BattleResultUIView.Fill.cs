@@ -10,6 +10,9 @@ public partial class BattleResultUIView
     public void InitializeData()
     {
         var model = viewModel;
+        if (missionList.Count == 0 && missionContainer)
+            missionList.AddRange(missionContainer.GetComponentsInChildren<BattleResultGroupMission>(true));
+        missionList.Remove(missionComplete);
         Show(buttonNextQuest, model.useNextQuestButton);
         Show(buttonRetryQuest, model.useRetryQuestButton);
         FillHeader();

@@ -125,8 +125,6 @@ public partial class BattleResultUIView : ModelBasedUIView<BattleResult>
         Show(questClearCutIn, false);
         if (header)
             header.anchoredPosition = new Vector2(0f, -StatusBarUIView.TopMargin);
-        if (missionList.Count == 0 && missionContainer)
-            missionList.AddRange(missionContainer.GetComponentsInChildren<BattleResultGroupMission>(true));
         SetContaintsDisabled();
     }
 
