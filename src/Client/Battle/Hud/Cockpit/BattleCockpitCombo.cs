@@ -29,23 +29,22 @@ public class BattleCockpitCombo : Behaviour
 
     public void SetComboNumber(int number, bool isComboPlus)
     {
+        // p ends as 10 to the number of digits shown: the ones always, each further digit while p <= number.
         var p = 1;
-        for (var i = 0; i < comboNumberFrames.Count; i++)
+        for (var i = 0; i == 0 || p <= number; i++)
         {
-            if (i > 0 && p > number)
-                break;
-            if (comboNumberFrames[i])
+            if (i < comboNumberFrames.Count && comboNumberFrames[i])
                 comboNumberFrames[i].Num = number / p % 10;
             p *= 10;
         }
         if (p == 1000)
         {
-            CountUpTween(secondDigitScaleTween);
-            CountUpTween(thirdDigitScaleTween);
+            Pop(secondDigitScaleTween, comboSecondDigit);
+            Pop(thirdDigitScaleTween, comboThirdDigit);
         }
         else if (p == 100)
         {
-            CountUpTween(secondDigitScaleTween);
+            Pop(secondDigitScaleTween, comboSecondDigit);
             HideDigit(comboThirdDigit);
         }
         else
@@ -53,7 +52,7 @@ public class BattleCockpitCombo : Behaviour
             HideDigit(comboSecondDigit);
             HideDigit(comboThirdDigit);
         }
-        CountUpTween(firstDigitScaleTween);
+        Pop(firstDigitScaleTween, comboFirstDigit);
         if (isComboPlus)
             PlayComboPlusEffect();
         else if (effectiveComboPlus)
@@ -76,6 +75,15 @@ public class BattleCockpitCombo : Behaviour
     {
         if (comboContainer)
             comboContainer.anchoredPosition = new Vector2(comboContainer.anchoredPosition.x, topPositionWithScoreMod);
+    }
+
+    // The pop tween brings a hidden digit back; without one authored, the digit is shown at once.
+    private static void Pop(TweenComponentBase tween, Transform digit)
+    {
+        if (tween)
+            CountUpTween(tween);
+        else if (digit)
+            digit.localScale = Vector3.one;
     }
 
     public static void CountUpTween(TweenComponentBase tween)

@@ -21,6 +21,9 @@ public class BattleCockpitVekAdapter : BattleCockpitVekIconBase
         public int changeId;
         public VekIconButton iconButton;
         public bool isBlank;
+
+        /// <summary>The weapon itself, so its cost is known even where no picture could be made.</summary>
+        public VEK data;
     }
 
     public List<Adapter> adapterList = [];
@@ -78,6 +81,7 @@ public class BattleCockpitVekAdapter : BattleCockpitVekIconBase
                 changeId = changeId,
                 iconButton = blank ? null : CreateVekIconButton(data),
                 isBlank = blank,
+                data = data,
             }
         );
         currentCharacterId = changeId;
@@ -136,7 +140,7 @@ public class BattleCockpitVekAdapter : BattleCockpitVekIconBase
             return;
         }
         IsBlank = false;
-        var needMp = adapter.iconButton ? adapter.iconButton.viewModel.needMp : 0;
+        var needMp = adapter.data?.needMp ?? 0;
         WriteMana(needMp);
         SetActiveManaAmount(true);
         SetActiveBlankImage(false);
@@ -155,6 +159,7 @@ public class BattleCockpitVekAdapter : BattleCockpitVekIconBase
             return;
         IsBlank = data is null || data.masterId == 0;
         adapter.isBlank = IsBlank;
+        adapter.data = data;
         if (IsBlank)
         {
             SetActiveBlankImage(true);

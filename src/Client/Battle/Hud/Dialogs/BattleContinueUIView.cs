@@ -103,7 +103,11 @@ public class BattleContinueUIView : ModelBasedUIView<BattleContinue>
             countDownWindow.anchoredPosition += new Vector2(0f, diffY * 0.5f);
     }
 
-    public override void ContaintsIn() => ContaintsIn(() => isStartableCountDown = true);
+    public override void OnContaintsInFinished()
+    {
+        base.OnContaintsInFinished();
+        isStartableCountDown = true;
+    }
 
     public override void ContaintsOut(Action onFinished)
     {
