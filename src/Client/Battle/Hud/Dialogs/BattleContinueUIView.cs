@@ -39,6 +39,9 @@ public class BattleContinueUIView : ModelBasedUIView<BattleContinue>
         base.Awake();
         if (GameData.instance is { } store)
             store.onChangeGem += SetGem;
+        // The countdown shows only where the offer runs one.
+        if (countDownWindow)
+            countDownWindow.sceneObject.SetActive(false);
     }
 
     protected override void OnDestroy()

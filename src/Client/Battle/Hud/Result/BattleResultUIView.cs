@@ -123,6 +123,10 @@ public partial class BattleResultUIView : ModelBasedUIView<BattleResult>
         Show(buttonNextContainer, false);
         Show(buttonOkContainer, false);
         Show(questClearCutIn, false);
+        // Page two and the overflow notice wait for their moment.
+        Show(result2, false);
+        Show(exceededText, false);
+        Show(result1, true);
         if (header)
             header.anchoredPosition = new Vector2(0f, -StatusBarUIView.TopMargin);
         SetContaintsDisabled();

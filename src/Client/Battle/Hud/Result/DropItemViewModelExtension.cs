@@ -31,12 +31,22 @@ public static class DropItemViewModelExtension
                 return;
             case RewardType.VEK:
                 model.itemType = DropItem.ItemType.VEK;
-                model.vek.UpdateForReward(row.Value, (int)row.Level, Nemor.ViewModel.VEK.VekNumType.Get, (int)row.Amount);
+                model.vek.UpdateForReward(
+                    row.Value,
+                    (int)row.Level,
+                    Nemor.ViewModel.VEK.VekNumType.Get,
+                    (int)row.Amount
+                );
                 model.rarityTypeName = VekDropImage(row.Value);
                 return;
             case RewardType.GEAR:
                 model.itemType = DropItem.ItemType.Gear;
-                model.gear.InitializeForReward(row.Value, (int)row.Level, Nemor.ViewModel.Gear.GearNumType.Get, (int)row.Amount);
+                model.gear.InitializeForReward(
+                    row.Value,
+                    (int)row.Level,
+                    Nemor.ViewModel.Gear.GearNumType.Get,
+                    (int)row.Amount
+                );
                 model.rarityTypeName = GearDropImage(row.Value);
                 return;
             default:
