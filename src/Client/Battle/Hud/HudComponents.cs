@@ -69,6 +69,5 @@ public static class HudComponents
         typeof(ModalQuestDetailUIView),
         typeof(TutorialUIView),
         typeof(ModalTipsUIView),
-        typeof(ModalConfigUIView),
     ];
 }
