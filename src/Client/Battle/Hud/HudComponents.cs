@@ -38,6 +38,8 @@ public static class HudComponents
         typeof(ForceGaugeSteps),
         typeof(BattleCockpitGameTime),
         typeof(BattleCockpitScore),
+        typeof(BattleCockpitTutoCharacterMove),
+        typeof(BattleCockpitTutoTap),
         typeof(BattleEffectUIView),
         typeof(BattleDamage),
         typeof(BattleEmotion),
