@@ -35,7 +35,12 @@ public static class BattleOverlayClearRewardViewModelExtension
                 break;
             case RewardType.GEAR:
                 model.rewardType = IconButtonType.Gear;
-                model.getGear.InitializeForReward(value, (int)level, Nemor.ViewModel.Gear.GearNumType.None, (int)amount);
+                model.getGear.InitializeForReward(
+                    value,
+                    (int)level,
+                    Nemor.ViewModel.Gear.GearNumType.None,
+                    (int)amount
+                );
                 break;
             case RewardType.EMBLEM:
                 model.rewardType = IconButtonType.Emblem;
