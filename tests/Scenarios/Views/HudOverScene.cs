@@ -26,6 +26,10 @@ public static class HudOverScene
         camera.transform.LookAt(new Vector3(0f, 0.6f, 3f));
         camera.fieldOfView = 50f;
         var (ground, trees) = Meadow.Build(new RandomSource(7));
+        // As in battle, the UI camera draws over the world camera's picture instead of clearing it.
+        var uiCamera = UICameraManager.GetCamera(UICameraManager.DefaultCameraName);
+        var clearing = uiCamera.clearing;
+        uiCamera.clearing = CameraClear.DepthOnly;
 
         var cockpitLoader = await load("UIView/BattleUIView/BattleUIView");
         var effectLoader = await load("UIView/BattleEffectUIView/BattleEffectUIView");
@@ -47,6 +51,7 @@ public static class HudOverScene
         );
         await context.Checkpoint("hud-over-scene");
 
+        uiCamera.clearing = clearing;
         cockpitHandle.Destroy();
         effect.Destroy();
         cockpitLoader.Unload();
