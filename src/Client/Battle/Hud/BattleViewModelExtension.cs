@@ -30,8 +30,8 @@ public static class BattleViewModelExtension
             if (partyManager.NPCList.Count > 0)
                 FillSupporter(model, partyManager.NPCList[0], tables);
         }
-        if (selectedQuestParameter is { IsEventQuest: true })
-            model.isActivateScore = IsRanking(selectedQuestParameter.eventId);
+        if (selectedQuestParameter is { masterEventId: not 0 })
+            model.isActivateScore = IsRanking(selectedQuestParameter.masterEventId);
     }
 
     private sealed record Tables(

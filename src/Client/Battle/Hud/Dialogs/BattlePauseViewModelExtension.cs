@@ -11,10 +11,10 @@ public static class BattlePauseViewModelExtension
             return;
         if (TryCreateScene(selectedQuestParameter, out var scene))
             model.scene = scene;
-        if (!selectedQuestParameter.IsEventQuest)
+        if (selectedQuestParameter.masterEventId == 0)
             return;
         var events = MasterEventExtension.GetLoader().asset;
-        var row = events?.Find(entry => entry.Id == selectedQuestParameter.eventId);
+        var row = events?.Find(entry => entry.Id == selectedQuestParameter.masterEventId);
         if (row == null)
             return;
         model.isScore = row.UiType is EventUiType.RANKING or EventUiType.RANKING_NO_POINT;
@@ -26,7 +26,7 @@ public static class BattlePauseViewModelExtension
     {
         scene = null;
         var quests = MasterQuestExtension.GetLoader().asset;
-        var row = quests?.Find(entry => entry.Id == quest.questId);
+        var row = quests?.Find(entry => entry.Id == quest.masterQuestId);
         if (row == null)
             return false;
         scene = new Scene

@@ -50,7 +50,7 @@ public static class BattleResultViewModelExtension
         model.characterListAfter = PartyCharacters(partyId);
         model.expGaugeListAfter = model.characterListAfter.Select((after, i) => ExpAfter(model, after, i)).ToArray();
         model.useNextQuestButton =
-            selectedQuestParameter.questType == QuestType.MAIN && selectedQuestParameter.level == 1;
+            selectedQuestParameter.questType == QuestType.MAIN && selectedQuestParameter.questLevel == 1;
     }
 
     /// <summary>
@@ -106,7 +106,7 @@ public static class BattleResultViewModelExtension
         {
             if (entry is null)
                 return false;
-            var row = rows?.Find(quest.questId, (uint)entry.number);
+            var row = rows?.Find(quest.masterQuestId, (uint)entry.number);
             var mission =
                 row?.Type == QuestMissionType.COMPLETE_MISSION ? model.missionComplete
                 : slot < model.scene.missions.Length ? model.scene.missions[slot++]
