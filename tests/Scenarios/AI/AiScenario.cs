@@ -52,9 +52,11 @@ public sealed class AiScenario : Scenario
                 var p = melee.transform.position;
                 if (Mathf.Abs(p.z - WallZ) < 0.6f && Mathf.Abs(p.x) > WallHalfWidth)
                     roundedTheWall = true;
-                return melee.Combat.DistanceToCollision(hero) < 1.6f;
+                // A blow from the supporter turns the enemy on the supporter, so either member counts.
+                return melee.Combat.DistanceToCollision(hero) < 1.6f
+                    || melee.Combat.DistanceToCollision(supporter) < 1.6f;
             },
-            "the melee enemy to reach the hero",
+            "the melee enemy to reach the party",
             900
         );
         ScenarioContext.Assert(roundedTheWall, "the melee enemy walked round the wall, not through it");
@@ -203,7 +205,22 @@ public sealed class AiScenario : Scenario
         var foe = Arena.Fighter<Enemy>(characters, model, CollisionLayers.Enemy, at, 180f);
         foe.Init();
         foe.ApplyStats(CombatStats(health));
-        foe.Setup(null, texts.Sequences(model), texts.Tree(model), Arena.Body(), null, null, null, []);
+        foe.Setup(
+            null,
+            null,
+            texts.Sequences(model),
+            texts.Tree(model),
+            Arena.Body(),
+            null,
+            null,
+            null,
+            null,
+            null,
+            null,
+            null,
+            null,
+            []
+        );
         foe.Locomotor.SetupPathfinder(grid);
         state.enemyManager.Add(id, foe);
         return foe;

@@ -51,6 +51,7 @@ public static class GameEventClasses
             CreateImpactEventParameter,
             CreateImpactEventParameterContainer
         >();
+        SequencerEventClasses.Register<CreateShotEvent, CreateShotEventParameter, CreateShotEventParameterContainer>();
         SequencerEventClasses.Register<
             BlackboardSetEvent,
             BlackboardSetEventParameter,
