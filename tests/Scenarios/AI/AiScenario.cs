@@ -43,6 +43,9 @@ public sealed class AiScenario : Scenario
         state.Player = hero;
         var supporter = Member(characters, texts, state, grid, SupporterModel, new Vector3(-2f, 0f, -1f), npc: true);
         var melee = Foe(characters, texts, state, grid, MeleeModel, new Vector3(0f, 0f, 8f), 1, 900);
+        // The supporter joins once the enemy has found its way to the hero: a blow of its own would turn the
+        // enemy on it before the enemy rounds the wall.
+        supporter.BehaviourComponent.Disable();
         await context.Frames(2);
 
         var roundedTheWall = false;
@@ -52,15 +55,14 @@ public sealed class AiScenario : Scenario
                 var p = melee.transform.position;
                 if (Mathf.Abs(p.z - WallZ) < 0.6f && Mathf.Abs(p.x) > WallHalfWidth)
                     roundedTheWall = true;
-                // A blow from the supporter turns the enemy on the supporter, so either member counts.
-                return melee.Combat.DistanceToCollision(hero) < 1.6f
-                    || melee.Combat.DistanceToCollision(supporter) < 1.6f;
+                return melee.Combat.DistanceToCollision(hero) < 1.6f;
             },
-            "the melee enemy to reach the party",
+            "the melee enemy to reach the hero",
             900
         );
         ScenarioContext.Assert(roundedTheWall, "the melee enemy walked round the wall, not through it");
         await context.Checkpoint("round-the-wall");
+        supporter.BehaviourComponent.Enable();
 
         await context.Until(() => melee.Combat.TotalReceiveDamage > 0, "the supporter to land a blow", 900);
         ScenarioContext.Assert(

@@ -8,6 +8,9 @@ public partial class BasicControllerState
     /// <summary>The battle's runner of screen shakes, flashes and ambient fades; set by the stage builder.</summary>
     public EffectManager EffectManager;
 
+    /// <summary>The battle's HUD view; none until the HUD is shown.</summary>
+    public BattleUIView UI;
+
     /// <summary>The battle's ambient colour, written to the scene once per battle update.</summary>
     public AmbientColorManager AmbientColorManager = new();
 }
