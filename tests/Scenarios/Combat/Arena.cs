@@ -78,6 +78,9 @@ public static class Arena
         if (character is Player)
         {
             root.AddComponent<ForceAbilityComponent>();
+            root.AddComponent<SkillComponent>();
+            root.AddComponent<CutinComponent>();
+            root.AddComponent<FacialComponent>();
         }
         root.AddComponent<CombatComponent>();
         root.SetActive(true);

@@ -209,6 +209,26 @@ public static class GameEventClasses
             UseReserveForceAbilityEventParameterContainer
         >();
         SequencerEventClasses.Register<
+            UseReserveSkillEvent,
+            UseReserveSkillEventParameter,
+            UseReserveSkillEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            ReserveSkillSubSequenceEvent,
+            ReserveSkillSubSequenceEventParameter,
+            ReserveSkillSubSequenceEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            ExecuteSkillOptionEvent,
+            ExecuteSkillOptionEventParameter,
+            ExecuteSkillOptionEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            ExecuteEnemySkillEvent,
+            ExecuteEnemySkillEventParameter,
+            ExecuteEnemySkillEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
             SkillReserveEvent,
             SkillReserveEventParameter,
             SkillReserveEventParameterContainer

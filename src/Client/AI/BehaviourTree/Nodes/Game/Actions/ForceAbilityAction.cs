@@ -35,7 +35,7 @@ public class ForceAbilityAction : ActionNode
     }
 
     public override bool Check(BlackBoard board) =>
-        mForceAbilityComponent != null && mForceAbilityComponent.Check(board.GetComponent<BlackboardComponent>());
+        mForceAbilityComponent != null && mForceAbilityComponent.Check(owner.GetComponent<BlackboardComponent>());
 
     public override void OnDecoratorFailed(BlackBoard board) => PlayRefusal();
 
