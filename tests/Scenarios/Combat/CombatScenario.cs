@@ -213,14 +213,20 @@ public sealed class CombatScenario : Scenario
 
         private async Task FinishOff(Enemy raider)
         {
+            var seen = new HashSet<string>();
+            mouse.Observe(() => seen.Add(state.Player.Animation.GetNowPlayingAnimeName()));
             for (var i = 0; i < 200 && !raider.Combat.IsDeadReserve; i++)
             {
                 await mouse.Click();
                 await context.Frames(7);
-                if (raider.Combat.DistanceToCollision(state.Player) > 2.5f)
-                    await mouse.Drag(Toward(raider), 6, hold: 10);
+                if (raider.Combat.DistanceToCollision(state.Player) > 1.2f)
+                    await mouse.Drag(Toward(raider), 6, hold: 6);
             }
-            ScenarioContext.Assert(raider.Combat.IsDeadReserve, $"the raider falls ({raider.Combat.Health} left)");
+            mouse.Observe(null);
+            ScenarioContext.Assert(
+                raider.Combat.IsDeadReserve,
+                $"the raider falls ({raider.Combat.Health} left, {raider.Combat.TotalReceiveDamage} taken, {raider.Combat.DistanceToCollision(state.Player):0.00} apart; invincible {raider.Combat.Invincible} system {raider.Combat.SystemInvincible} active {raider.sceneObject.activeInHierarchy} deflect {raider.Combat.Deflectable} guard {raider.Combat.IsGuard} parry {raider.Combat.IsParry}/{raider.Combat.ParryTiming} counter {raider.Combat.IsCounter} hurt {string.Join("/", raider.GetComponentsInChildren<SmashEngine.SmashCollider>().Select(c => c.attr + ":" + c.enabled))}; player at {state.Player.transform.position} raider at {raider.transform.position}; {string.Join(" ", trail)})"
+            );
         }
 
         private async Task KnockedDown(Enemy raider) => await Task.CompletedTask;
@@ -312,8 +318,11 @@ public sealed class CombatScenario : Scenario
             );
 
         /// <summary>The camera stands behind the controlled character, looking past it at the enemy it fights.</summary>
+        private readonly List<string> trail = [];
+
         private async Task Look(string name)
         {
+            trail.Add($"{name}:{(focus ? focus.Combat.TotalReceiveDamage : 0)}");
             var p = state.Player.transform.position;
             var at = focus ? focus.transform.position : p + Vector3.forward;
             var way = at - p;
