@@ -33,22 +33,32 @@ public sealed class CombatScenario : Scenario
         var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", built);
         ScenarioContext.Assert(exit == 0, "the content builds: " + text);
         await BuiltContent.Mount(context, built);
-        var characters = new CompiledCharacters(built);
         var texts = new CompiledBattleTexts(built);
 
-        var first = await new Fight(context, characters, texts, pictures: true).Run();
-        var second = await new Fight(context, characters, texts, pictures: false).Run();
+        var first = await new Fight(context, built, texts, pictures: true).Run();
+        // The replay runs in a process of its own, so nothing this one left behind can steer it.
+        var dll = typeof(CombatScenario).Assembly.Location;
+        var (replayExit, replayText) = await context.RunTool("dotnet", dll, CombatReplayScenario.ScenarioName);
+        ScenarioContext.Assert(replayExit == 0, "the replay runs: " + replayText);
+        var second = CombatReplayScenario.OutcomeIn(replayText);
         ScenarioContext.Assert(first == second, $"the same seed and input give the same battle:\n{first}\n{second}");
     }
 
-    /// <summary>One whole fight on a fresh stage; its outcome as text.</summary>
-    private sealed class Fight(
-        ScenarioContext context,
-        CompiledCharacters characters,
-        CompiledBattleTexts texts,
-        bool pictures
-    )
+    /// <summary>One fight on the built content, with no pictures; its outcome as text.</summary>
+    public static async Task<string> FightOnce(ScenarioContext context)
     {
+        var built = Path.Combine(context.DataFolder, "content");
+        var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", built);
+        ScenarioContext.Assert(exit == 0, "the content builds: " + text);
+        await BuiltContent.Mount(context, built);
+        return await new Fight(context, built, new CompiledBattleTexts(built), pictures: false).Run();
+    }
+
+    /// <summary>One whole fight on a fresh stage; its outcome as text.</summary>
+    private sealed class Fight(ScenarioContext context, string built, CompiledBattleTexts texts, bool pictures)
+    {
+        private CompiledCharacters characters;
+
         private readonly List<SceneObject> made = [];
         private Camera camera;
         private BasicControllerState state;
@@ -65,6 +75,7 @@ public sealed class CombatScenario : Scenario
             // The player's option that skips weapon cut-ins: their staging is not made yet.
             GameConfig.Battle.vekEffectEnabled = false;
             var before = new HashSet<SceneObject>(SceneObjects());
+            characters = new CompiledCharacters(built);
             Stage();
             state = Arena.Open();
             var grid = Grid();
@@ -241,15 +252,18 @@ public sealed class CombatScenario : Scenario
             await context.Until(() => player.Combat.Health < health, "a dart to hit", 240);
             for (var i = 0; i < 300 && !archer.Combat.IsDeadReserve; i++)
             {
-                if (archer.Combat.DistanceToCollision(player) > 2f)
+                if (archer.Combat.DistanceToCollision(player) > 0.8f)
                 {
-                    await mouse.Drag(Toward(archer), 6, hold: 12);
+                    await mouse.Drag(Toward(archer), 6, hold: 8);
                     continue;
                 }
                 await mouse.Click();
                 await context.Frames(7);
             }
-            ScenarioContext.Assert(archer.Combat.IsDeadReserve, $"the archer falls ({archer.Combat.Health} left)");
+            ScenarioContext.Assert(
+                archer.Combat.IsDeadReserve,
+                $"the archer falls ({archer.Combat.Health} left, {archer.Combat.DistanceToCollision(player):0.00} apart, player {player.name} at {player.transform.position}, archer at {archer.transform.position})"
+            );
             await Look("archer-down");
         }
 
@@ -331,8 +345,11 @@ public sealed class CombatScenario : Scenario
             var side = Vector3.Cross(Vector3.up, way);
             camera.transform.position = p - way * 4.8f + side * 1.6f + Vector3.up * 2.6f;
             camera.transform.LookAt((p + at) * 0.5f + Vector3.up * 0.8f);
-            if (pictures)
+            // A picture costs the next frame, so a run without pictures waits that frame too and keeps in step.
+            if (pictures && context.ShotsFolder != null)
                 await context.Checkpoint(name);
+            else
+                await context.Frames(1);
         }
 
         private string Outcome(Enemy raider, Enemy archer)
@@ -390,6 +407,9 @@ public sealed class CombatScenario : Scenario
             foreach (var obj in SceneObjects().ToList())
                 if (!before.Contains(obj))
                     EngineObject.DestroyImmediate(obj);
+            // Wherever the kernel lives, the next fight gets a fresh one, with a fresh game clock.
+            if (Kernel.I != null)
+                EngineObject.DestroyImmediate(Kernel.I.sceneObject);
         }
     }
 
