@@ -66,6 +66,7 @@ public sealed class CombatScenario : Scenario
         private Player partner;
         private Mouse mouse;
         private BasicCharacter focus;
+        private DownWatch watch;
 
         public async Task<string> Run()
         {
@@ -100,18 +101,20 @@ public sealed class CombatScenario : Scenario
             new SceneObject("TouchMachine").AddComponent<TouchMachine>();
             state.SetupTouchMachine(null, null);
             mouse = new Mouse(context, new Vector2(Screen.width * 0.5f, Screen.height * 0.4f));
+            watch = new SceneObject("DownWatch").AddComponent<DownWatch>();
+            watch.State = state;
             await context.Frames(2);
 
-            var raider = Fighters.Foe(characters, texts, state, grid, RaiderModel, new Vector3(0f, 0f, 9f), 1, 1400);
+            var raider = Fighters.Foe(characters, texts, state, grid, RaiderModel, new Vector3(0f, 0f, 9f), 1, 2600);
             await RunToward(raider);
             await Combo(raider);
+            await KnockedDown(raider);
             await Evade();
             await Charge(raider);
             await UseSkill(raider);
             await UseSpecialArt(raider);
             await Switch();
             await FinishOff(raider);
-            await KnockedDown(raider);
 
             var archer = Fighters.Foe(characters, texts, state, grid, ArcherModel, new Vector3(4f, 0f, 10f), 2, 700);
             await FightArcher(archer);
@@ -240,7 +243,23 @@ public sealed class CombatScenario : Scenario
             );
         }
 
-        private async Task KnockedDown(Enemy raider) => await Task.CompletedTask;
+        /// <summary>Standing in the raider's reach, the hero is sooner or later floored by its slam.</summary>
+        private async Task KnockedDown(Enemy raider)
+        {
+            await Approach(raider);
+            var seen = new HashSet<string>();
+            for (var f = 0; f < 900 && !watch.WasDown; f++)
+            {
+                seen.Add(raider.Animation.GetNowPlayingAnimeName());
+                await context.Frames(1);
+            }
+            ScenarioContext.Assert(
+                watch.WasDown,
+                $"the raider's slam knocks the hero down (raider played {string.Join(", ", seen)}; {raider.Combat.DistanceToCollision(hero):0.00} apart; hero health {hero.Combat.Health}; raider target {raider.Combat.CurrentTarget?.name})"
+            );
+            await Look("knocked-down");
+            await context.Until(() => !hero.Locomotor.IsDown(), "the hero to get up", 300);
+        }
 
         private async Task FightArcher(Enemy archer)
         {
@@ -410,6 +429,21 @@ public sealed class CombatScenario : Scenario
             // Wherever the kernel lives, the next fight gets a fresh one, with a fresh game clock.
             if (Kernel.I != null)
                 EngineObject.DestroyImmediate(Kernel.I.sceneObject);
+        }
+    }
+
+    /// <summary>Notes on every frame whether the controlled character lies down.</summary>
+    private sealed class DownWatch : Behaviour
+    {
+        public BasicControllerState State;
+
+        public bool WasDown { get; private set; }
+
+        protected override void Update()
+        {
+            var player = State?.Player;
+            if (player != null && player.Locomotor != null && player.Locomotor.IsDown())
+                WasDown = true;
         }
     }
 
