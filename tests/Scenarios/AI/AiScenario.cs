@@ -34,6 +34,7 @@ public sealed class AiScenario : Scenario
         var built = Path.Combine(context.DataFolder, "content");
         var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", built);
         ScenarioContext.Assert(exit == 0, "the content builds: " + text);
+        await BuiltContent.Mount(context, built);
         var characters = new CompiledCharacters(built);
         var texts = new CompiledBattleTexts(built);
 
