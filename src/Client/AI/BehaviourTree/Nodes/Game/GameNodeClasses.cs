@@ -64,6 +64,11 @@ public static class GameNodeClasses
         BehaviourClasses.RegisterNode<IsTouchDecorator, IsTouchDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<DeadDecorator, DeadDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<CheckNPCDecorator, CheckNPCDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<CheckActiveBossDecorator, CheckActiveBossDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<
+            CheckOthersActiveEnemyDecorator,
+            CheckOthersActiveEnemyDecoratorParameterContainer
+        >();
         BehaviourClasses.RegisterNode<CheckPlayerUseVekDecorator, CheckPlayerUseVekDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<CheckIdleDecorator, CheckIdleDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<DistanceCheckDecorator, DistanceCheckDecoratorParameterContainer>();
