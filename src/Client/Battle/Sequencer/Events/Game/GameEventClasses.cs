@@ -35,6 +35,11 @@ public static class GameEventClasses
             RimLightBlinkEventParameterContainer
         >();
         SequencerEventClasses.Register<
+            CameraShakeEvent,
+            CameraShakeEventParameter,
+            CameraShakeEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
             VantraParticleEvent,
             VantraParticleEventParameter,
             VantraParticleEventParameterContainer
