@@ -241,5 +241,6 @@ public static class GameEventClasses
         SequencerEventClasses.Register<SoundEvent2, SoundEvent2Parameter, SoundEvent2ParameterContainer>();
         SequencerEventClasses.Register<VoiceEvent2, VoiceEvent2Parameter, VoiceEvent2ParameterContainer>();
         SequencerEventClasses.Register<FaSoundEvent, FaSoundEventParameter, FaSoundEventParameterContainer>();
+        SequencerEventClasses.Register<SkillSoundEvent, SkillSoundEventParameter, SkillSoundEventParameterContainer>();
     }
 }
