@@ -95,6 +95,8 @@ public sealed class AiScenario : Scenario
         );
         await context.Checkpoint("shooter-draws");
 
+        // The boss's change of attacks is watched alone: the supporter's blows would keep knocking it back.
+        supporter.BehaviourComponent.Disable();
         var boss = Fighters.Foe(characters, texts, state, grid, BossModel, new Vector3(6f, 0f, 8f), 2, 4000);
         await context.Frames(30);
         boss.Combat.SetHealth(boss.Combat.MaxHealth / 3);
