@@ -1,31 +1,48 @@
+using Corvel.Tessaly.Animation;
 using Engine;
 
 /// <summary>
-/// The effect of an item dropped in battle. Declared with what its owners call; its visual is not built yet, so
-/// it only keeps its source, camera, pause flag and sound key.
+/// The root of one drop object: it hands its source, picture and camera to the flight, the position follower and the
+/// billboard, each only when the drop has it, and passes the flight's operations on.
 /// </summary>
 public class DropEffect : Behaviour
 {
-    public SceneObject Source { get; private set; }
+    public DropItem DropItem;
+    public SyncPosition SyncPosition;
+    public Billboard Billboard;
 
-    public Camera TargetCamera { get; private set; }
+    /// <summary>The sound played when the drop is shown.</summary>
+    public string SeKey { get; set; } = "";
 
-    public bool IsPaused { get; private set; }
+    public void SetSource(SceneObject source)
+    {
+        if (DropItem != null)
+            DropItem.startLocator = source;
+        if (SyncPosition != null)
+            SyncPosition.Target = source;
+    }
 
-    /// <summary>The sound played when the drop appears.</summary>
-    public string SeKey = "";
+    public void SetSprite(SpriteDrawable sprite)
+    {
+        if (DropItem == null || sprite == null)
+            return;
+        DropItem.itemSprite = sprite.sprite;
+        DropItem.itemMaterial = sprite.firstMaterial;
+    }
 
-    public void SetSource(SceneObject source) => Source = source;
+    public void SetTargetCamera(Camera camera)
+    {
+        if (Billboard != null)
+            Billboard.targetCamera = camera;
+    }
 
-    public virtual void Init() { }
+    public void Init() => DropItem?.Init();
 
-    public virtual void Execute(float deltaTime) { }
+    public void Play() => DropItem?.Play();
 
-    public void Pause() => IsPaused = true;
+    public void Pause() => DropItem?.Pause();
 
-    public void Restart() => IsPaused = false;
+    public void Restart() => DropItem?.Restart();
 
-    public virtual void Play() { }
-
-    public void SetTargetCamera(Camera camera) => TargetCamera = camera;
+    public void Execute(float deltaTime) => DropItem?.Execute(deltaTime);
 }

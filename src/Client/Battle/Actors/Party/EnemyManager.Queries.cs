@@ -15,8 +15,6 @@ public partial class EnemyManager
     /// <summary>Living active enemies outside the main camera's view after the last step.</summary>
     public List<BasicCharacter> OutCameraList { get; } = [];
 
-    public Enemy FindByStageEnemyId(uint stageEnemyId) => EnemyList.Find(e => e.StageEnemyId == stageEnemyId);
-
     /// <summary>Every enemy is dead; true with no enemies.</summary>
     public bool IsClear() => EnemyList.All(e => e.IsDead);
 
