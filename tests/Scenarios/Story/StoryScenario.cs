@@ -81,9 +81,52 @@ public sealed class StoryScenario : Scenario
         await story.UntilPage("Gald's welcome");
         ScenarioContext.Assert(story.Name == "ガルド", "the smith greets them at the beacon");
         await context.Checkpoint("beacon");
-        await story.TapToEnd(context, "lit", 3);
+        await story.TapToEnd(
+            context,
+            (3, "lit", null),
+            (5, "item", () => ItemShown(story)),
+            (6, "cutin", () => CutinShown(story)),
+            (7, "still", () => StillPaused(story)),
+            (8, "still-resumed", () =>
+                ScenarioContext.Assert(story.Env.Still.sceneObject.activeSelf, "the still stays while Gald speaks")
+            )
+        );
         ScenarioContext.Assert(!story.Player.isSkipScenario, "a story read to its end is not skipped");
         story.Destroy();
+    }
+
+    // The beacon's crystal: in its frame over the fireflies, with Gald speaking.
+    private static void ItemShown(StoryPlayer story)
+    {
+        var frame = story.Effect("ef_item_frame");
+        ScenarioContext.Assert(frame.activeSelf, "the item frame is up");
+        var picture = frame.transform.Find("container/item_pivot").sceneObject.GetComponent<Image>();
+        ScenarioContext.Assert(
+            picture?.sprite?.name == "crystal",
+            $"the frame shows the crystal, not {picture?.sprite?.name}"
+        );
+        ScenarioContext.Assert(story.Effect("ef_fireflies").activeSelf, "fireflies drift over the beacon");
+    }
+
+    private static void CutinShown(StoryPlayer story)
+    {
+        var frame = story.Effect("ef_cutin_frame");
+        ScenarioContext.Assert(frame.activeSelf, "the cut-in band is open");
+        var slot = frame.transform.Find("container/MaskImage/image_locator");
+        ScenarioContext.Assert(slot.childCount == 1, $"Rio's picture is in the band ({slot.childCount})");
+        var face = slot.GetChild(0).sceneObject.GetComponentInChildren<DicingMeshRenderer>().Sheet;
+        ScenarioContext.Assert(face == "smile", $"Rio smiles in the cut-in, not {face}");
+        ScenarioContext.Assert(!story.Effect("ef_item_frame").activeSelf, "the item frame has gone");
+    }
+
+    private static void StillPaused(StoryPlayer story)
+    {
+        ScenarioContext.Assert(
+            story.Env.Still?.sceneObject.name == "ef_lantern_still",
+            "the lantern still is the scene's still"
+        );
+        ScenarioContext.Assert(story.Env.EffectKey, "the still's opening reached its pause key");
+        ScenarioContext.Assert(!story.Effect("ef_cutin_frame").activeSelf, "the cut-in band has closed");
     }
 
     private static async Task OnAuto(ScenarioContext context)
@@ -117,7 +160,7 @@ public sealed class StoryScenario : Scenario
             $"the log holds the narration, the four lines before the beacon and Gald's, not {story.LogCount}"
         );
         await context.Checkpoint("seek");
-        await story.TapToEnd(context, "seek-lit", 2);
+        await story.TapToEnd(context, (2, "seek-lit", null));
         story.Destroy();
     }
 

@@ -36,6 +36,25 @@ public partial class ScenarioAssetLoader
                 case "whole_animation":
                     AnimationLoader(call.Arguments[0]);
                     break;
+                case "cutin_in":
+                    s_cutin = NameOf(call.Arguments[2], entry.Env);
+                    CutsceneLoader(call.Arguments[0], call.Arguments[2], GValue.String(CutinStart));
+                    break;
+                case "cutin_out":
+                    EffectLoader(GValue.String(s_cutin), GValue.String(CutinEnd));
+                    break;
+                case "effect_animation"
+                or "effect_in"
+                or "effect_out"
+                or "env_effect_in"
+                or "env_effect_out"
+                or "still_in"
+                or "still_out":
+                    EffectLoader(call.Arguments[0], call.Arguments.Length > 1 ? call.Arguments[1] : null);
+                    break;
+                case "item_in" or "item_out":
+                    ItemLoader((uint)call.Arguments[0].Int(), call.Arguments[1], call.Arguments[2]);
+                    break;
                 default:
                     throw new NotSupportedException(call.Name + " assets cannot be loaded yet");
             }
@@ -85,23 +104,9 @@ public partial class ScenarioAssetLoader
     void CharacterLoader(GValue character, GValue animation, int order)
     {
         var env = entry.Env;
-        var row = character.type is GValType.STRING or GValType.ATOM
-            ? env.character_master.FindByAlias(NameOf(character, env))
-            : env.character_master.Find((uint)character.Int());
+        var row = FindCharacter(character);
         if (row is null)
-        {
-            Fail(
-                new AssetNotFoundException(
-                    string.Format(
-                        System.Globalization.CultureInfo.InvariantCulture,
-                        "ScenarioCharacter not found: id={0}, alias={1}",
-                        SafeInt(character),
-                        NameOf(character, env)
-                    )
-                )
-            );
             return;
-        }
         var animationName = animation is null ? "" : NameOf(animation, env);
         Scene(
             string.Format(System.Globalization.CultureInfo.InvariantCulture, CharacterPath, row.PictureName),
@@ -118,6 +123,26 @@ public partial class ScenarioAssetLoader
                     );
             }
         );
+    }
+
+    // The row of a character value, or the load error (reported) and none.
+    CachedMasterScenarioCharacterRow FindCharacter(GValue character)
+    {
+        var env = entry.Env;
+        var row = character.type is GValType.STRING or GValType.ATOM
+            ? env.character_master.FindByAlias(NameOf(character, env))
+            : env.character_master.Find((uint)character.Int());
+        if (row is null)
+            Fail(
+                new AssetNotFoundException(
+                    Invariant(
+                        "ScenarioCharacter not found: id={0}, alias={1}",
+                        SafeInt(character),
+                        NameOf(character, env)
+                    )
+                )
+            );
+        return row;
     }
 
     void PlaceCharacter(CachedMasterScenarioCharacterRow row, SceneObject loaded, int order)

@@ -40,7 +40,7 @@ public partial class ScenarioAssetLoader
         ScenarioUIView uiView,
         ScenarioMainUIView mainView,
         ScenarioStoryLogUIView logView,
-        object postEffectProcessor,
+        PostEffectProcessor postEffectProcessor,
         bool noPostEffect,
         bool tutorial
     )

@@ -74,6 +74,26 @@ public class DicingMeshRenderer : Behaviour
         return true;
     }
 
+    /// <summary>Shows the pose at once; an unknown one is reported, names "normal" and leaves the picture as it is.</summary>
+    public void SetSheetName(string name)
+    {
+        if (SetSheet(name))
+            return;
+        Log.Warning(name + " pose doesn't find.");
+        sheet = "normal";
+    }
+
+    /// <summary>Cross-fades to the pose over the seconds; an unknown one is reported and changes nothing.</summary>
+    public void ChangePoseLerp(string name, float seconds)
+    {
+        if (!HasSheet(name))
+        {
+            Log.Warning("pose " + name + " does not find");
+            return;
+        }
+        SetSheet(name, seconds);
+    }
+
     // The sheet that comes in is drawn over the one that goes, which stays whole until the end.
     void StepFade()
     {

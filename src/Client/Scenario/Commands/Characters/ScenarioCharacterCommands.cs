@@ -70,7 +70,10 @@ public class ScenarioCharacterOutCommand : ScenarioCommandBase
     }
 }
 
-/// <summary>"all_character_out": hides every character of the scene.</summary>
+/// <summary>
+/// "all_character_out": sends every character off the stage, each with the named exit when it has one, at once
+/// otherwise (and in a seek).
+/// </summary>
 [ScenarioCommand]
 public class ScenarioAllCharacterOutCommand : ScenarioCommandBase
 {
@@ -79,9 +82,15 @@ public class ScenarioAllCharacterOutCommand : ScenarioCommandBase
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        foreach (var actor in state.characters.Values)
-            if (actor)
-                actor.sceneObject.SetActive(false);
+        var animation = parseString(args, 0, vm, "");
+        foreach (Transform child in env.mainView.GetCharacterList())
+        {
+            var actor = child.sceneObject.GetComponentInChildren<ScenarioActor>(true);
+            if (env.DebugSeekMode || animation.Length == 0 || !actor || !actor.HasAnimation(animation))
+                child.sceneObject.SetActive(false);
+            else
+                actor.Play(animation, static ended => ended.sceneObject.SetActive(false));
+        }
         return Nil;
     }
 }
