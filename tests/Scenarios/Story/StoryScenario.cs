@@ -106,10 +106,22 @@ public sealed class StoryScenario : Scenario
             $"the frame shows the crystal, not {picture?.sprite?.name}"
         );
         ScenarioContext.Assert(story.Effect("ef_fireflies").activeSelf, "fireflies drift over the beacon");
+        Shaded(story, "rio");
+    }
+
+    // Lit by the lamp from above, in the night below.
+    private static void Shaded(StoryPlayer story, string key)
+    {
+        var portrait = story.Player.scenarioEntry.State.characters[key].dicing;
+        ScenarioContext.Assert(
+            portrait.UseGradation && Mathf.Abs(portrait.color2.b - 0.784f) < 0.01f && portrait.color2.r < 0.51f,
+            $"{key} is shaded from the lamp's light above to the night below ({portrait.color2})"
+        );
     }
 
     private static void CutinShown(StoryPlayer story)
     {
+        Shaded(story, "gald");
         var frame = story.Effect("ef_cutin_frame");
         ScenarioContext.Assert(frame.activeSelf, "the cut-in band is open");
         var slot = frame.transform.Find("container/MaskImage/image_locator");

@@ -22,10 +22,10 @@ public partial class ScenarioAssetLoader
             switch (call.Name)
             {
                 case "bgm":
-                    Music(SoundEntryType.BGM, call.Arguments[0].String(entry.Env), entry.Env.BGMs);
+                    BGMLoader(call.Arguments[0]);
                     break;
                 case "ambient_play":
-                    Music(SoundEntryType.AMBIENT, call.Arguments[0].String(entry.Env), entry.Env.Ambients);
+                    AmbientLoader(call.Arguments[0]);
                     break;
                 case "background":
                     BackgroundLoader(call.Arguments[0]);
@@ -60,6 +60,12 @@ public partial class ScenarioAssetLoader
             }
         }
     }
+
+    /// <summary>The music entry a value names, kept in the scene's music by that name.</summary>
+    public void BGMLoader(GValue name) => Music(SoundEntryType.BGM, name.String(entry.Env), entry.Env.BGMs);
+
+    /// <summary>The ambient loop a value names, kept in the scene's ambient sounds by that name.</summary>
+    public void AmbientLoader(GValue name) => Music(SoundEntryType.AMBIENT, name.String(entry.Env), entry.Env.Ambients);
 
     static string NameOf(GValue value, ScriptEnvironment env) => value.sval ?? value.String(env);
 

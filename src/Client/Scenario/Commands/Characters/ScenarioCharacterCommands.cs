@@ -141,9 +141,9 @@ public class ScenarioCharacterFlipCommand : ScenarioCommandBase
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        var rect = RequireActor(args[0], vm, state).RectTransform;
-        var scale = rect.localScale;
-        rect.localScale = new Vector3(-scale.x, scale.y, scale.z);
+        var actor = RequireActor(args[0], vm, state);
+        if (actor.dicing)
+            actor.dicing.Flip();
         return Nil;
     }
 }
