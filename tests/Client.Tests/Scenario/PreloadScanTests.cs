@@ -43,7 +43,7 @@ public class PreloadScanTests
             compiler
         );
 
-        var calls = ScenarioPreloadScanner.Calls(scene, library, env);
+        var calls = ScenarioPreloadScanner.GetAssetDependencies(scene, library, env);
 
         Assert.Equal(
             ["character_in rio in_left", "character_in sera in_right", "character_in gald in_fade", "bgm story_dusk"],

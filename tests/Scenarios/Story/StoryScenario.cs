@@ -28,6 +28,7 @@ public sealed class StoryScenario : Scenario
         await ByTaps(context);
         await OnAuto(context);
         await FromSeek(context);
+        await PastTheCrystal(context);
         await Skipped(context);
     }
 
@@ -173,6 +174,28 @@ public sealed class StoryScenario : Scenario
         );
         await context.Checkpoint("seek");
         await story.TapToEnd(context, (2, "seek-lit", null));
+        story.Destroy();
+    }
+
+    // A seek runs the crystal scene without showing it: what it puts up and takes down is down again at dawn.
+    private static async Task PastTheCrystal(ScenarioContext context)
+    {
+        var story = await StoryPlayer.Start(context, Story, "dawn");
+        ScenarioContext.Assert(story.Env.CurrentScene == "dawn", "the seek stops at dawn");
+        foreach (
+            var layout in new[] { "ef_item_frame", "ef_cutin_frame", "ef_fireflies", "ef_sparkle", "ef_lantern_still" }
+        )
+            ScenarioContext.Assert(!story.Effect(layout).activeSelf, $"{layout} is down after the seek");
+        ScenarioContext.Assert(!story.Env.Still, "no still is held after the seek");
+        foreach (var (key, actor) in story.Player.scenarioEntry.State.characters)
+            ScenarioContext.Assert(!actor.sceneObject.activeSelf, $"{key} has left the stage");
+        await story.UntilPage("the dawn's narration");
+        ScenarioContext.Assert(
+            story.Narration.StartsWith("夜が明けるころ", StringComparison.Ordinal),
+            "dawn is narrated"
+        );
+        await context.Checkpoint("seek-dawn");
+        await story.TapToEnd(context);
         story.Destroy();
     }
 

@@ -83,7 +83,7 @@ public partial class ScenarioAssetLoader
         var env = entry.Env;
         entry.Ast = VelloqGValueWriter.BinaryToTerm(script.bytes, env);
         // Assets are read from the calls as written, before the machine numbers the atoms in place.
-        var calls = ScenarioPreloadScanner.Calls(entry.Ast, library, env);
+        var calls = ScenarioPreloadScanner.GetAssetDependencies(entry.Ast, library, env);
         entry.State = entry.Runtime.Spawn<ScenarioState>(entry.Ast, env, FirstFrameTime, null);
         Preload(calls);
     }

@@ -41,7 +41,7 @@ public static class ScenarioPreloadScanner
     /// The asset calls a script needs before it starts: first those inside the "sub_" functions it calls, in call
     /// order, then its own, in call order.
     /// </summary>
-    public static List<Call> Calls(GValue script, GValue library, ScriptEnvironment env)
+    public static List<Call> GetAssetDependencies(GValue script, GValue library, ScriptEnvironment env)
     {
         var functions = Functions(library, env);
         var expanded = new List<Call>();
