@@ -40,6 +40,33 @@ public abstract class ScenarioEffectCommandBase : ScenarioCommandBase
         return actor;
     }
 
+    /// <summary>Shows the effect and plays the animation of argument 1, which must exist when one is given.</summary>
+    protected ScenarioActor ShowPlaying(
+        MasterScenarioEffectRow row,
+        GValue[] args,
+        VelloqVirtualMachine vm,
+        ScenarioState state
+    )
+    {
+        var actor = Show(row, args, vm, state, restart: false);
+        if (actor is not null && args.Length > 1)
+            actor.Play(RequireEffectAnimation(row, args[1], vm).AnimationFile, null);
+        return actor;
+    }
+
+    /// <summary>
+    /// Takes the effect of argument 0 off, after the animation of argument 1 when one is given (it must exist); a
+    /// seek leaves it as it is.
+    /// </summary>
+    protected GValue TakeOff(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        if (env.DebugSeekMode)
+            return Nil;
+        var row = RequireEffect(args[0], vm);
+        Hide(RequireActor(row, state), args.Length > 1 ? RequireEffectAnimation(row, args[1], vm) : null);
+        return Nil;
+    }
+
     /// <summary>The actor of a preloaded effect; one that was not preloaded is an error of the tick.</summary>
     protected static ScenarioActor RequireActor(MasterScenarioEffectRow row, ScenarioState state) =>
         state.effects.TryGetValue(row.Layout, out var actor) && actor

@@ -72,9 +72,7 @@ public class ScenarioEnvironmentEffectInCommand : ScenarioEffectCommandBase
         var row = RequireEffect(args[0], vm);
         if (!row.IsEnvironmentEffect)
             throw new System.Exception(Format("{0} is not environemnt effect", row.Id));
-        var actor = Show(row, args, vm, state, restart: false);
-        if (actor is not null && args.Length > 1)
-            actor.Play(RequireEffectAnimation(row, args[1], vm).AnimationFile, null);
+        ShowPlaying(row, args, vm, state);
         return Nil;
     }
 }
@@ -86,13 +84,6 @@ public class ScenarioEnvironmentEffectOutCommand : ScenarioEffectCommandBase
     public override string Name => "env_effect_out";
     protected override string[] ArgumentNames => ["target", "animation"];
 
-    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
-    {
-        if (env.DebugSeekMode)
-            return Nil;
-        var row = RequireEffect(args[0], vm);
-        var actor = RequireActor(row, state);
-        Hide(actor, args.Length > 1 ? RequireEffectAnimation(row, args[1], vm) : null);
-        return Nil;
-    }
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
+        TakeOff(args, vm, state);
 }

@@ -10,13 +10,8 @@ public class ScenarioStillInCommand : ScenarioEffectCommandBase
     {
         if (env.DebugSeekMode)
             return Nil;
-        var row = RequireEffect(args[0], vm);
-        var actor = Show(row, args, vm, state, restart: false);
-        if (actor is null)
-            return Nil;
-        env.Still = actor;
-        if (args.Length > 1)
-            actor.Play(RequireEffectAnimation(row, args[1], vm).AnimationFile, null);
+        if (ShowPlaying(RequireEffect(args[0], vm), args, vm, state) is { } actor)
+            env.Still = actor;
         return Nil;
     }
 }
@@ -28,15 +23,8 @@ public class ScenarioStillOutCommand : ScenarioEffectCommandBase
     public override string Name => "still_out";
     protected override string[] ArgumentNames => ["target", "animation"];
 
-    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
-    {
-        if (env.DebugSeekMode)
-            return Nil;
-        var row = RequireEffect(args[0], vm);
-        var actor = RequireActor(row, state);
-        Hide(actor, args.Length > 1 ? RequireEffectAnimation(row, args[1], vm) : null);
-        return Nil;
-    }
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
+        TakeOff(args, vm, state);
 
     public override void Exit(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => env.Still = null;
 }
