@@ -13,6 +13,8 @@ public class PostEffectCommandTests
     readonly SepiaPostEffect sepia;
     readonly InversePostEffect inverse;
     readonly RadialBlurPostEffect radial;
+    readonly DiffusionPostEffect diffusion;
+    readonly ScreenGradationPostEffect gradation;
 
     public PostEffectCommandTests()
     {
@@ -24,6 +26,8 @@ public class PostEffectCommandTests
         sepia = camera.AddComponent<SepiaPostEffect>();
         inverse = camera.AddComponent<InversePostEffect>();
         radial = camera.AddComponent<RadialBlurPostEffect>();
+        diffusion = camera.AddComponent<DiffusionPostEffect>();
+        gradation = camera.AddComponent<ScreenGradationPostEffect>();
         processor.DisableAll();
         story.Env.postEffect = processor;
         story.State.deltaTime = Frame;
@@ -86,6 +90,46 @@ public class PostEffectCommandTests
         (mixes, _) = Run("radial_blur_out", () => radial.Mix, GValue.Float(0.5f));
         Assert.Equal([1f, 0.5f, 0f], mixes);
         Assert.False(radial.enabled);
+    }
+
+    [Fact]
+    public void Diffusion_ramps_to_its_strength_and_back_out_from_where_it_stands()
+    {
+        var (mixes, _) = Run(
+            "diffusion_in",
+            () => diffusion.Mix,
+            GValue.Float(0.5f),
+            GValue.Float(0.7f),
+            GValue.Float(3f),
+            GValue.Float(1f)
+        );
+        Assert.Equal([0f, 0.125f, 0.25f, 0.375f, 0.5f], mixes);
+        Assert.Equal(0.7f, diffusion.Threshold);
+        Assert.Equal(3f, diffusion.deviation);
+
+        (mixes, _) = Run("diffusion_out", () => diffusion.Mix, GValue.Float(0.5f));
+        Assert.Equal([0.5f, 0.25f, 0f], mixes);
+        Assert.False(diffusion.enabled);
+    }
+
+    [Fact]
+    public void A_screen_gradation_switches_on_with_its_colours_and_off_keeping_them()
+    {
+        story.Tick(
+            "screen_gradation_in",
+            GValue.Float(0.8f),
+            GValue.Float(0.2f),
+            GValue.String("#FFB547FF"),
+            GValue.String("not a colour")
+        );
+        Assert.True(gradation.enabled);
+        Assert.Equal((0.8f, 0.2f), (gradation.Top, gradation.Bottom));
+        Assert.Equal(new Color(1f, 181f / 255f, 71f / 255f, 1f), gradation.TopColor);
+        Assert.Equal(new Color(0f, 0f, 0f, 0f), gradation.BottomColor);
+
+        story.Tick("screen_gradation_out");
+        Assert.False(gradation.enabled);
+        Assert.Equal(0.8f, gradation.Top);
     }
 
     [Fact]
