@@ -2,7 +2,7 @@ using Corvel.BehaviourTree;
 using Engine;
 
 /// <summary>The enemies, stepped each pass in a freshly shuffled order so that none is always first.</summary>
-public class EnemyManager
+public partial class EnemyManager
 {
     private readonly List<int> indexList = [];
 

@@ -1,0 +1,5 @@
+// The arrow that shows the controlled player the way on, switched on by the stage once an area is cleared.
+public partial class Player
+{
+    public NaviCursor NaviCursor;
+}
