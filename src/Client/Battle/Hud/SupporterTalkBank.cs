@@ -1,0 +1,39 @@
+using Engine;
+
+/// <summary>A supporter's talk lines by message id; one of a message id's lines is picked at random each time.</summary>
+public class SupporterTalkBank
+{
+    /// <summary>One line: its text and its voice name.</summary>
+    public class SupporterTalkContainer
+    {
+        public string message = "";
+        public string voice = "";
+
+        public bool IsValid => !string.IsNullOrEmpty(message);
+    }
+
+    private readonly Dictionary<string, List<SupporterTalkContainer>> lines = new(StringComparer.Ordinal);
+    private readonly RandomSource random;
+
+    public SupporterTalkBank(RandomSource random) => this.random = random;
+
+    public void Register(string key, string value, string voice)
+    {
+        if (!lines.TryGetValue(key, out var list))
+        {
+            list = new List<SupporterTalkContainer>();
+            lines.Add(key, list);
+        }
+        list.Add(new SupporterTalkContainer { message = value, voice = voice });
+    }
+
+    public SupporterTalkContainer GetMessage(string id)
+    {
+        if (!lines.TryGetValue(id, out var list) || list.Count == 0)
+        {
+            Log.Warning("talk_bank doesn't contain " + id);
+            return new SupporterTalkContainer();
+        }
+        return list[random.Range(0, list.Count)];
+    }
+}
