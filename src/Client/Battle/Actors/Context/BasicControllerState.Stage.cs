@@ -1,29 +1,33 @@
-// What the stage's map, gimmicks, clear rules and triggers keep in the battle context, made with the context.
+using Corvel.AStarPathfinder;
+using Engine;
+
+// What the stage build hands to the battle: the scene's root handler, the map, its navigation and the stage's assets.
 public partial class BasicControllerState
 {
-    public readonly GimmickAffordanceManager newGimmickManager = new();
-
-    public readonly StageClearManager stageClearManager = new();
-
-    public readonly Corvel.AssetLink.AssetLink assetLink = new();
-
-    public readonly CullingManager CullingManager = new();
-
-    /// <summary>The loaded map of the stage, set by the map load.</summary>
+    public BattleRootHandler RootHandler;
     public MapHandlerComponent MapHandler;
+    public CullingManager CullingManager = new();
+    public readonly Dictionary<MapElementComponent, NavigationMesh> NavigationMesh = new();
+    public readonly Corvel.EQS.EQS EQS = new();
+    public StageClearManager stageClearManager = new();
+    public BattleUIContainer UI;
+    public BattleCommonAssetLoader.Entry CommonAssets;
+    public CameraConfigParams CameraConfigParameter;
+    public CutSceneAssetContainer CutSceneAssets;
+    public SoundEntry BattleBGM;
+    public SoundEntry BossBGM;
+    public SoundEntry ClearBGM;
+    public SoundBank SupporterVoiceBank;
+    public Vector2 ScreenRatio;
+    public bool IsTimeInfinity;
 
-    /// <summary>The full-screen fade of map changes and warps; none until the battle's post effects exist.</summary>
-    public Corvel.PostEffect.ScreenPostEffect ScreenPostEffect;
+    public CameraRenderingPipeline CameraRenderingPipeline => RootHandler?.CameraRenderingPipeline;
 
-    /// <summary>What opened treasures have booked so far, shown by the pause view.</summary>
-    public Nemor.ViewModel.BattlePause TreasureCounters = new();
-
-    /// <summary>Scenario scenes asked for by triggers; the last pushed plays first.</summary>
-    public readonly Stack<string> ScenarioQueue = new();
-
-    /// <summary>Play the next triggered scenario scene without its fade.</summary>
-    public bool ScenarioUIOff;
-
-    /// <summary>The quest-start staging has ended; set by the start staging.</summary>
-    public bool isEndQuestStartEffect;
+    /// <summary>The navigation mesh of the map handler's active map.</summary>
+    public NavigationMesh ActiveNavigationMesh =>
+        NavigationMesh.TryGetValue(MapHandler.ActiveMap, out var mesh)
+            ? mesh
+            : throw new InvalidOperationException(
+                "navigation mesh not found for " + MapHandler.ActiveMap.sceneObject.name
+            );
 }
