@@ -26,5 +26,6 @@ public static class TemplateComponents
         SoundAssetDecoders.Register();
         BattleTextDecoders.Register();
         Corvel.MotionEngine.RecipeDecoders.Register();
+        MapDecoder.Register();
     }
 }
