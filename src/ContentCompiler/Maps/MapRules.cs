@@ -99,6 +99,9 @@ public sealed class MapRules(string file, MapSourceReader source, StageTables ta
             }
             if (gimmick.kind == "WatchEnemyGroup" && Int(p, "nextGroupId") is var next and not 0)
                 shownEnemyGroups.Add(next);
+            // Enemy triggers also show a gimmick group; 0 there is the group of every ungrouped gimmick.
+            if (ShowsEnemies.Contains(gimmick.kind) && Int(p, "gimmickGroupId") is var shown and not 0)
+                shownGimmickGroups.Add(shown);
         }
         foreach (var area in map.areas)
         {

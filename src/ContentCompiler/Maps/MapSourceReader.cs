@@ -84,6 +84,7 @@ public sealed class MapSourceReader(string file)
             ground2 = RecipeYaml.Text(RecipeYaml.Get(node, "ground2"), theme.ground2),
             pathColor = RecipeYaml.Text(RecipeYaml.Get(node, "pathColor"), theme.path),
             wallKind = RecipeYaml.Text(RecipeYaml.Get(node, "walls"), theme.walls),
+            surround = [.. theme.surround],
         };
         Lines[area] = RecipeYaml.Line(node);
         foreach (var rect in RecipeYaml.Items(RecipeYaml.Get(node, "floor")))

@@ -8,5 +8,6 @@ public sealed record MapTheme(
     string ground,
     string ground2,
     string path,
-    string walls
+    string walls,
+    string[] surround
 );

@@ -21,6 +21,7 @@ public static class ScenarioCatalog
         new WorldScenario(),
         new CameraScenario(),
         new WorldShotsScenario(),
+        new Scenarios.Maps.MapsScenario(),
         new Effects.PostEffectsScenario(),
         new CombatScenario(),
         new AiScenario(),

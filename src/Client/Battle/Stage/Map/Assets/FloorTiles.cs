@@ -23,20 +23,20 @@ public sealed class FloorTiles
         this.path = path;
     }
 
-    public void Add(int x, int z, bool onPath)
+    public void Add(int x, int z, bool onPath, float height = 0f)
     {
         var patch = MapDecoder.Hash(FloorDiv(x, PatchSize) * 7919 + FloorDiv(z, PatchSize) * 104729);
         var tone =
             onPath ? path
             : patch > 0.5f ? ground
             : ground2;
-        var shade = 0.94f + MapDecoder.Hash(x * 73856093 ^ z * 19349663) * 0.1f;
+        var shade = 0.96f + MapDecoder.Hash(x * 73856093 ^ z * 19349663) * 0.06f;
         var color = new Color32(Scale(tone.r, shade), Scale(tone.g, shade), Scale(tone.b, shade), 255);
         var first = vertices.Count;
-        vertices.Add(new Vector3(x, 0f, z));
-        vertices.Add(new Vector3(x, 0f, z + 1));
-        vertices.Add(new Vector3(x + 1, 0f, z + 1));
-        vertices.Add(new Vector3(x + 1, 0f, z));
+        vertices.Add(new Vector3(x, height, z));
+        vertices.Add(new Vector3(x, height, z + 1));
+        vertices.Add(new Vector3(x + 1, height, z + 1));
+        vertices.Add(new Vector3(x + 1, height, z));
         for (var i = 0; i < 4; i++)
         {
             normals.Add(Vector3.up);

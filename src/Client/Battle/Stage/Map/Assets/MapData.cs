@@ -40,6 +40,9 @@ public sealed class MapAreaData
     /// <summary>Wall segments [x0, z0, x1, z1] along the floor's outline, each a unit long.</summary>
     public List<int[]> walls = [];
     public string wallKind = "hedge";
+
+    /// <summary>The tall scenery that fills the band outside the walls, so no edge of the world shows.</summary>
+    public List<string> surround = [];
     public List<MapPropData> props = [];
     public List<MapEnemyData> enemies = [];
     public List<MapGimmickData> gimmicks = [];

@@ -13,6 +13,12 @@ public static partial class MapDecoder
     public const string WallLayerName = "Wall";
     public const string DitherShaderName = "map_dither";
 
+    /// <summary>
+    /// The shader of decoration that fades; the two-tone world shader until the dithered one ships, which takes the
+    /// same properties and reads the fade from <see cref="CullingManager.DitherAlphaProperty"/>.
+    /// </summary>
+    public static string FadedShaderName = "toon";
+
     private const float WallHeight = 3f;
     private const float WallThickness = 0.6f;
 
@@ -70,6 +76,7 @@ public static partial class MapDecoder
         element.EffectLayer = Layer(node, "Effect");
         Draw(element.TileLayer, "Floor", FloorMesh(area), false, -1);
         BuildWalls(element, area);
+        Draw(element.NonCulledObjectLayer, "Surround", MapSurround.Build(area), false, -1);
         BuildProps(element, area);
         BuildLocators(element, area);
         element.Fog = node.AddComponent<MapFogSettingComponent>();
@@ -206,7 +213,7 @@ public static partial class MapDecoder
         var material = ModelAssembler.Toon(false);
         if (faded)
         {
-            material.shader = Shader.Find(DitherShaderName);
+            material.shader = Shader.Find(FadedShaderName);
             material.SetFloat(CullingManager.CullingIdProperty, cullingId);
             material.SetFloat(CullingManager.DitherAlphaProperty, 1f);
         }
