@@ -21,6 +21,9 @@ public sealed class MapsScenario : Scenario
         var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", built);
         ScenarioContext.Assert(exit == 0, "the content builds: " + text);
         var maps = new CompiledMaps(built);
+        var models = new Scenarios.World.CompiledCharacters(built);
+        foreach (var gimmick in GimmickModels)
+            ScenarioContext.Assert(models.modelNames.Contains(gimmick), $"the gimmick model {gimmick} is built");
         var stageMaps = maps.names.Where(n => !maps.Data(n).win).ToList();
         ScenarioContext.Assert(
             stageMaps.Select(n => n.Split('-')[0]).Distinct().Count() >= ExpectedThemes,
@@ -30,15 +33,28 @@ public sealed class MapsScenario : Scenario
         _ = SmashEngineComponent.I;
         var camera = new SceneObject("Main Camera") { tag = Camera.MainTag }.AddComponent<Camera>();
         foreach (var name in stageMaps)
-            await Areas(context, maps, name, camera);
+            await Areas(context, maps, models, name, camera);
+        await LineUp(context, maps, models, camera);
         foreach (var name in maps.names.Where(n => maps.Data(n).win))
             await WinMap(context, maps, name, camera);
     }
 
-    private static async Task Areas(ScenarioContext context, CompiledMaps maps, string name, Camera camera)
+    private static async Task Areas(
+        ScenarioContext context,
+        CompiledMaps maps,
+        Scenarios.World.CompiledCharacters models,
+        string name,
+        Camera camera
+    )
     {
         var data = maps.Data(name);
         var live = maps.Spawn(name);
+        // The stage builder puts a gimmick's model where its point stands; the pictures do the same.
+        foreach (var area in live.GetComponent<MapHandlerComponent>()!.MapList)
+        foreach (var point in area.GimmickList.Where(p => p.ModelName.Length > 0))
+            models
+                .Spawn(point.ModelName, point.transform.position, point.transform.rotation.eulerAngles.y)
+                .model.transform.SetParent(point.transform, true);
         var handler = live.GetComponent<MapHandlerComponent>()!;
         ScenarioContext.Assert(handler.MapList.Count == data.areas.Count, $"{name} has its {data.areas.Count} areas");
         for (var i = 0; i < handler.MapList.Count; i++)
@@ -58,6 +74,35 @@ public sealed class MapsScenario : Scenario
             await context.Frames(2);
             await context.Checkpoint($"{name}-{area.name}-overview");
         }
+        EngineObject.Destroy(live);
+        await context.Frames(1);
+    }
+
+    private static readonly string[] GimmickModels = ["gm0022", "gm0023", "gm0028", "gm0028_1"];
+
+    private static async Task LineUp(
+        ScenarioContext context,
+        CompiledMaps maps,
+        Scenarios.World.CompiledCharacters models,
+        Camera camera
+    )
+    {
+        var live = maps.Spawn("meadow-hill");
+        var area = live.GetComponent<MapHandlerComponent>()!.MapList[0];
+        area.Fog.Apply();
+        camera.backgroundColor = area.Fog.FogColor;
+        var spawned = new List<SceneObject>
+        {
+            models.Spawn("gm0028", new Vector3(-1.5f, 0f, 10f)).model,
+            models.Spawn("gm0028_1", new Vector3(1.5f, 0f, 10f)).model,
+            models.Spawn("gm0023", new Vector3(0f, 0f, 13f)).model,
+            models.Spawn("gm0022", new Vector3(0f, 0f, 20f)).model,
+        };
+        Look(camera, new Vector3(0f, 3.2f, 1f), new Vector3(0f, 0.8f, 10f), 40f);
+        await context.Frames(3);
+        await context.Checkpoint("gimmicks");
+        foreach (var model in spawned)
+            EngineObject.Destroy(model);
         EngineObject.Destroy(live);
         await context.Frames(1);
     }

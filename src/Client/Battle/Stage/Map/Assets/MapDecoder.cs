@@ -153,7 +153,7 @@ public static partial class MapDecoder
                 );
                 break;
             case "cave":
-                MapProps.Add(mesh, "boulder", centre, turn + jitter * 120f, 0.8f + jitter);
+                MapProps.Add(mesh, "boulder", centre, turn + jitter * 120f, 0.55f + jitter);
                 break;
             default:
                 mesh.Box(
