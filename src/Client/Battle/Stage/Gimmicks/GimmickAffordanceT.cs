@@ -52,4 +52,20 @@ public abstract class GimmickAffordance<T> : GimmickAffordance
                 PlayerPositionOffset4 = offset4,
             }
         );
+
+    /// <summary>The point's groups to wake, each only when its flag is set, then the point hides itself.</summary>
+    protected List<Affordance.Operator> WakeGroupsAndHide(bool enemies, int groupId, bool gimmicks, int gimmickGroupId)
+    {
+        var operators = new List<Affordance.Operator>();
+        if (enemies)
+            operators.Add(
+                new ActivateEnemyGroupOperator(new ActivateEnemyGroupOperatorParameter { GroupID = groupId })
+            );
+        if (gimmicks)
+            operators.Add(
+                new ActivateGimmickGroupOperator(new ActivateGimmickGroupOperatorParameter { GroupID = gimmickGroupId })
+            );
+        operators.Add(new DeactivateSceneObjectOperator(new DeactivateSceneObjectOperatorParameter { Owner = Owner }));
+        return operators;
+    }
 }

@@ -3,26 +3,19 @@ public class SetNextPointAffordance : GimmickAffordance<SetNextPointAffordancePa
 {
     public override void SetupInternal()
     {
-        var operators = new List<Affordance.Operator>
-        {
-            PlacePartyHere(
-                Parameter.playerPositionOffset1,
-                Parameter.playerPositionOffset2,
-                Parameter.playerPositionOffset3,
-                Parameter.playerPositionOffset4
-            ),
-        };
-        if (Parameter.isActivateEnemy)
-            operators.Add(
-                new ActivateEnemyGroupOperator(new ActivateEnemyGroupOperatorParameter { GroupID = Parameter.groupId })
-            );
-        if (Parameter.isActivateGimmick)
-            operators.Add(
-                new ActivateGimmickGroupOperator(
-                    new ActivateGimmickGroupOperatorParameter { GroupID = Parameter.gimmickGroupId }
-                )
-            );
-        operators.Add(new DeactivateSceneObjectOperator(new DeactivateSceneObjectOperatorParameter { Owner = Owner }));
-        AddTrait(Updateable, false, [.. operators]);
+        var p = Parameter;
+        AddTrait(
+            Updateable,
+            false,
+            [
+                PlacePartyHere(
+                    p.playerPositionOffset1,
+                    p.playerPositionOffset2,
+                    p.playerPositionOffset3,
+                    p.playerPositionOffset4
+                ),
+                .. WakeGroupsAndHide(p.isActivateEnemy, p.groupId, p.isActivateGimmick, p.gimmickGroupId),
+            ]
+        );
     }
 }

@@ -26,18 +26,12 @@ public class SetStartPointAffordance : GimmickAffordance<SetStartPointAffordance
         );
         if (!Parameter.isActivateEnemy && !Parameter.isActivateGimmick)
             return;
-        var operators = new List<Affordance.Operator>();
-        if (Parameter.isActivateEnemy)
-            operators.Add(
-                new ActivateEnemyGroupOperator(new ActivateEnemyGroupOperatorParameter { GroupID = Parameter.groupId })
-            );
-        if (Parameter.isActivateGimmick)
-            operators.Add(
-                new ActivateGimmickGroupOperator(
-                    new ActivateGimmickGroupOperatorParameter { GroupID = Parameter.gimmickGroupId }
-                )
-            );
-        operators.Add(new DeactivateSceneObjectOperator(new DeactivateSceneObjectOperatorParameter { Owner = Owner }));
+        var operators = WakeGroupsAndHide(
+            Parameter.isActivateEnemy,
+            Parameter.groupId,
+            Parameter.isActivateGimmick,
+            Parameter.gimmickGroupId
+        );
         AddTrait(Triggerable, false, [.. operators]);
     }
 }
