@@ -122,7 +122,6 @@ public class InitEnemyListOperator : TaskOperator
             ?? throw new InvalidOperationException($"enemy master not found: id={stageEnemy.MasterEnemyId}");
         var enemy = new Environment.EnemyParams
         {
-            StageEnemyId = stageEnemy.Id,
             StageEnemyInfo = stageEnemy,
             MasterInfo = row,
             ModelInfo = env.ModelMaster.Find(row.MasterModelId)
