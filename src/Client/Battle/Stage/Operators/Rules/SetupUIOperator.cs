@@ -31,5 +31,10 @@ public class SetupUIOperator : TaskOperator
         env.State.ScreenRatio = Utillity.CalcScreenRatio(main.rectTransform);
     }
 
-    private static void SetLayer(UICanvas canvas, string layer) => canvas.sceneObject.layer = Layers.NameToLayer(layer);
+    // A layer that the game has not named leaves the canvas on its own.
+    private static void SetLayer(UICanvas canvas, string name)
+    {
+        if (Layers.NameToLayer(name) is var layer and >= 0)
+            canvas.sceneObject.layer = layer;
+    }
 }
