@@ -58,8 +58,11 @@ public static class BattleScene
     public static void LookFromAbove(BasicControllerState state)
     {
         var camera = state.RootHandler.MainCamera.camera;
-        camera.transform.position = new Vector3(0f, 34f, 9f);
+        camera.transform.position = new Vector3(0f, 26f, 9f);
         camera.transform.LookAt(new Vector3(0f, 0f, 9.01f));
+        // The dusk fog is tuned for the battle camera's distances; seen from this high it would cover the ground.
+        WorldLighting.fogStartDistance = 24f;
+        WorldLighting.fogEndDistance = 70f;
     }
 
     // The walkable surface of a floor: the world positions of its upward-facing vertices.

@@ -77,6 +77,9 @@ public sealed class StageScenario : Scenario
         foreach (var enemy in state.enemyManager.EnemyList)
             enemy.sceneObject.SetActive(true);
         BattleScene.LookFromBehind(state);
+        // The UI camera made for the battle's canvases clears the screen like the out-game one; the battle's views
+        // are drawn over the world, so here it keeps what the battle camera drew.
+        UICameraManager.GetCamera("DefaultUICamera").clearing = CameraClear.DepthOnly;
         await context.Frames(2);
         await context.Checkpoint("battle-camera");
         BattleScene.LookFromAbove(state);
