@@ -74,6 +74,14 @@ public sealed class StageScenario : Scenario
             state.stageClearManager.ClearConditions.SequenceEqual([ClearCondition.EType.KillEnemy]),
             "the quest is cleared by defeating its enemies"
         );
+        ScenarioContext.Assert(
+            new[] { state.AreaClear, state.QuestFailed, state.TimeOver, state.BossAppear }.All(o => o && !o.activeSelf),
+            "the staging overlays wait, hidden, on the cut-in canvas"
+        );
+        ScenarioContext.Assert(
+            state.enemyManager.EnemyList.All(e => !e.sceneObject.activeSelf),
+            "every enemy waits inactive for its group"
+        );
         foreach (var enemy in state.enemyManager.EnemyList)
             enemy.sceneObject.SetActive(true);
         BattleScene.LookFromBehind(state);

@@ -126,12 +126,28 @@ public static class StagedBattleAssets
     {
         var container = Asset.Create<CutSceneAssetContainer>();
         container.FACutinParams = Asset.Create<FACutinParams>();
+        container.QuestStart = Asset.Create<QuestStartParams>();
+        container.BossFinish = Asset.Create<BossFinishParams>();
+        container.AreaClear = Banner("area_clear", "エリアクリア");
+        container.QuestFailed = Banner("quest_failed", "クエスト失敗");
+        container.QuestTimeup = Banner("quest_timeup", "タイムアップ");
+        container.BossAppearText = Banner("boss_appear", "");
         container.BossAppearParams = Asset.Create<BossAppearParams>();
         container.BossAirAppearParams = Asset.Create<BossAppearParams>();
         container.BossDeadParams = Asset.Create<BossDeadParams>();
         container.BossExplodeDeadParams = Asset.Create<BossDeadParams>();
         container.BossBigDeadParams = Asset.Create<BossDeadParams>();
         return container;
+    }
+
+    // A staging overlay as the cut-in container holds it: a template whose text says what happened.
+    private static SceneObject Banner(string name, string text)
+    {
+        var banner = new SceneObject(name);
+        var label = new SceneObject("Text");
+        label.transform.SetParent(banner.transform, false);
+        label.AddComponent<Engine.UI.Text>().text = text;
+        return Template(banner);
     }
 
     private static EngineObject BattleCamera()

@@ -3,6 +3,12 @@ using Engine;
 /// <summary>The battle's shared cut-in and staging parameters; declared with only what the stage build reads.</summary>
 public class CutSceneAssetContainer : Asset
 {
+    public QuestStartParams QuestStart;
+    public BossFinishParams BossFinish;
+    public SceneObject AreaClear;
+    public SceneObject QuestFailed;
+    public SceneObject QuestTimeup;
+    public SceneObject BossAppearText;
     public BossAppearParams BossAppearParams;
     public BossAppearParams BossAirAppearParams;
     public CameraCurveObject BossAppearCamera;

@@ -19,7 +19,7 @@ public class SetupGOAPOperator : TaskOperator
         {
             if (character is not Player p || p.is_npc)
                 continue;
-            var planner = p.sceneObject.AddComponent<GOAPComponent>();
+            var planner = p.AddGOAPComponent();
             planner.Init();
             planner.AddAction(new TravelingGimmickAction(p));
             planner.AddAction(new DefeatEnemyAction(p));
