@@ -74,6 +74,17 @@ public sealed class StageScenario : Scenario
             state.stageClearManager.ClearConditions.SequenceEqual([ClearCondition.EType.KillEnemy]),
             "the quest is cleared by defeating its enemies"
         );
+        var supporter = state.partyManager.PlayerList[1];
+        ScenarioContext.Assert(
+            supporter.is_npc && supporter.name == "NPC1" && supporter.sceneObject.activeSelf,
+            "the supporter is marked, named NPC1 and active beside the leader"
+        );
+        ScenarioContext.Assert(
+            state.partyManager.PlayerList.All(p =>
+                p.GetComponent<CutinComponent>().QuestClearCamera?.Name == "win_cam"
+            ),
+            "every party member has its quest-clear camera"
+        );
         ScenarioContext.Assert(
             new[] { state.AreaClear, state.QuestFailed, state.TimeOver, state.BossAppear }.All(o => o && !o.activeSelf),
             "the staging overlays wait, hidden, on the cut-in canvas"

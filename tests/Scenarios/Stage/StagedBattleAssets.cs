@@ -85,7 +85,12 @@ public static class StagedBattleAssets
         {
             root.AddComponent<ForceAbilityComponent>();
             root.AddComponent<SkillComponent>();
+            root.AddComponent<CutinComponent>();
+            root.AddComponent<SupporterTalkBank>();
+            root.AddComponent<NaviCursorComponent>();
         }
+        else
+            root.AddComponent<TargetMarkerComponent>();
         root.AddComponent<CombatComponent>();
         return root;
     }

@@ -11,7 +11,7 @@ public class CreateEnemyObjectOperator : TaskOperator
     private const string BossTag = "Boss";
     private const string SingleMode = "singlemode";
 
-    // Markers and the trigger monitor need components that are not declared yet.
+    // The trigger monitor is not registered yet: the trigger linker is not declared.
     public override void Enter(Environment env)
     {
         var state = env.State;
