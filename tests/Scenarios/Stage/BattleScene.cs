@@ -9,17 +9,7 @@ public static class BattleScene
 {
     public static BasicControllerState Open()
     {
-        var kernelObject = new SceneObject("Kernel");
-        kernelObject.SetActive(false);
-        var kernel = kernelObject.AddComponent<Kernel>();
-        kernel.ControllerName = "";
-        kernelObject.SetActive(true);
-        var state = new BasicControllerState();
-        kernel.ControllerState = state;
-        state.BattleProcessor = new global::Battle(state);
-        SmashCollider.FrameChecker.Clear();
-        SmashCollider.hit_hurt_pairs.Clear();
-        CollisionLayers.Apply();
+        var state = Combat.Arena.Open();
         Corvel.AStarPathfinder.NavigationMesh.FloorVertices = UpperFaces;
 
         var root = new SceneObject("Root");

@@ -1,5 +1,3 @@
-using Client.Tests.Core;
-using Client.Tests.Data;
 using Corvel.StageBuilder;
 using Engine;
 using Google.FlatBuffers;
@@ -14,16 +12,13 @@ namespace Client.Tests.Battle.Stage;
 /// 701's group. Enemy 11 is drawn by model 101 "en002".
 /// </summary>
 [Collection("Kernel")]
-public sealed class InitEnemyListOperatorTests : IDisposable
+public sealed class InitEnemyListOperatorTests : StageBattleFixture
 {
-    private readonly KernelScene scene = new();
-    private readonly BasicControllerState state = new();
-    private readonly Environment env = new("lay-map", "", Environment.EMode.Game);
     private readonly MapHandlerComponent handler = new SceneObject("lay-map").AddComponent<MapHandlerComponent>();
 
     public InitEnemyListOperatorTests()
+        : base("lay-map")
     {
-        scene.Kernel.ControllerState = state;
         env.QuestId = 7;
         env.QuestLevel = 1;
         env.MapHandler = handler;
@@ -90,12 +85,6 @@ public sealed class InitEnemyListOperatorTests : IDisposable
         );
     }
 
-    public void Dispose()
-    {
-        env.Unload(false);
-        scene.Dispose();
-    }
-
     private static int StageEnemy(FlatBufferBuilder b, uint id, uint stage, uint group) =>
         MasterStageEnemyRow.CreateMasterStageEnemyRow(
             b,
@@ -107,15 +96,6 @@ public sealed class InitEnemyListOperatorTests : IDisposable
             master_enemy_id: 10,
             enemy_level: 1
         );
-
-    private static T Table<T>(Func<FlatBufferBuilder, int[]> rows, Func<ByteBuffer, T> open)
-        where T : class
-    {
-        MasterTables.Put(rows, open);
-        var table = MasterAssetLoader<T>.GetInstanceFromCache(open).asset;
-        MasterTables.Clear();
-        return table;
-    }
 
     private MapElementComponent Map(int number, params (uint Encounter, int Group, string Model)[] locators)
     {

@@ -1,4 +1,3 @@
-using Client.Tests.Core;
 using Corvel.StageBuilder;
 using Engine;
 using Google.FlatBuffers;
@@ -8,19 +7,10 @@ using Environment = Corvel.StageBuilder.Environment;
 namespace Client.Tests.Battle.Stage;
 
 [Collection("Kernel")]
-public sealed class LoadUIOperatorTests : IDisposable
+public sealed class LoadUIOperatorTests : StageBattleFixture
 {
-    private readonly KernelScene scene = new();
-    private readonly BasicControllerState state = new();
-    private readonly Environment env = new("a-b", "", Environment.EMode.Game);
-
-    public LoadUIOperatorTests() => scene.Kernel.ControllerState = state;
-
-    public void Dispose()
-    {
-        env.Unload(false);
-        scene.Dispose();
-    }
+    public LoadUIOperatorTests()
+        : base("a-b") { }
 
     private void Member(string voice, string overwrite, bool npc)
     {

@@ -1,5 +1,3 @@
-using Client.Tests.Core;
-using Client.Tests.Data;
 using Corvel.BehaviourTree;
 using Corvel.StageBuilder;
 using Engine;
@@ -11,19 +9,10 @@ namespace Client.Tests.Battle.Stage;
 
 /// <summary>Quest 7 at level 1 with its quest and level rows; the clock is the kernel's.</summary>
 [Collection("Kernel")]
-public sealed class StageRuleOperatorsTests : IDisposable
+public sealed class StageRuleOperatorsTests : StageBattleFixture
 {
-    private readonly KernelScene scene = new();
-    private readonly BasicControllerState state = new();
-    private readonly Environment env = new("a-b", "", Environment.EMode.Game);
-
-    public StageRuleOperatorsTests() => scene.Kernel.ControllerState = state;
-
-    public void Dispose()
-    {
-        env.Unload(false);
-        scene.Dispose();
-    }
+    public StageRuleOperatorsTests()
+        : base("a-b") { }
 
     private void Quest(QuestClearConditionType clear, QuestFailedType failed, uint timeLimit, bool withQuestRow = true)
     {
@@ -56,15 +45,6 @@ public sealed class StageRuleOperatorsTests : IDisposable
                 ],
             MasterQuestLevel.GetRootAsMasterQuestLevel
         );
-    }
-
-    private static T Table<T>(Func<FlatBufferBuilder, int[]> rows, Func<ByteBuffer, T> open)
-        where T : class
-    {
-        MasterTables.Put(rows, open);
-        var table = MasterAssetLoader<T>.GetInstanceFromCache(open).asset;
-        MasterTables.Clear();
-        return table;
     }
 
     private void Run(params TaskOperator[] ops)
