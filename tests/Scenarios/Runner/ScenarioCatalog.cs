@@ -24,6 +24,7 @@ public static class ScenarioCatalog
         new Scenarios.Maps.MapsScenario(),
         new Effects.PostEffectsScenario(),
         new CombatScenario(),
+        new Stage.StageScenario(),
         new AiScenario(),
         new GalleryScenario(),
         new BundlesScenario(),

@@ -13,6 +13,9 @@ public class SupporterTalkBank
     }
 
     private readonly Dictionary<string, List<SupporterTalkContainer>> lines = new(StringComparer.Ordinal);
+
+    /// <summary>Every registered line in registration order.</summary>
+    public readonly List<(string Key, string Value, string Voice)> Lines = [];
     private readonly RandomSource random;
 
     public SupporterTalkBank(RandomSource random) => this.random = random;
@@ -25,6 +28,7 @@ public class SupporterTalkBank
             lines.Add(key, list);
         }
         list.Add(new SupporterTalkContainer { message = value, voice = voice });
+        Lines.Add((key, value, voice));
     }
 
     public SupporterTalkContainer GetMessage(string id)

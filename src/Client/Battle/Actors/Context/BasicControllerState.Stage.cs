@@ -14,6 +14,13 @@ public partial class BasicControllerState
     public BattleCommonAssetLoader.Entry CommonAssets;
     public CameraConfigParams CameraConfigParameter;
     public CutSceneAssetContainer CutSceneAssets;
+    public readonly WorldCutin WorldCutin = new();
+    public SceneObject AreaClear;
+    public SceneObject QuestFailed;
+    public SceneObject TimeOver;
+    public SceneObject BossAppear;
+    public Engine.UI.Text BossAppearNameText;
+    public Engine.UI.Text BossAppearSecondNameText;
     public SoundEntry BattleBGM;
     public SoundEntry BossBGM;
     public SoundEntry ClearBGM;

@@ -11,9 +11,11 @@ public class StageClearManager
     private readonly List<ClearCondition> clearConditionList = new();
     private readonly List<FaildCondition> faildConditionList = new();
 
-    public IReadOnlyList<ClearCondition> ClearConditions => clearConditionList;
+    /// <summary>The types of the clear conditions, in the order added.</summary>
+    public IReadOnlyList<ClearCondition.EType> ClearConditions => [.. clearConditionList.Select(c => c.Type)];
 
-    public IReadOnlyList<FaildCondition> FaildConditions => faildConditionList;
+    /// <summary>The types of the failure conditions, in the order added.</summary>
+    public IReadOnlyList<FaildCondition.EType> FaildConditions => [.. faildConditionList.Select(c => c.Type)];
 
     public void AddClearCondition(ClearCondition.EType type) => clearConditionList.Add(new ClearCondition(type));
 

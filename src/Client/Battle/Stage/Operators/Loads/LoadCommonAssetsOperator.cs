@@ -35,10 +35,34 @@ public class LoadCommonAssetsOperator : LoaderTaskOperator
         env.DamageCalculateParameter = entry.DamageCalculateParameter;
     }
 
-    // The container's cut-in parameters and overlay objects are not declared yet; only the container is handed on.
+    private const string BossNamePath = "FrontUI/container/main_name_back/Text";
+    private const string BossSecondNamePath = "FrontUI/container/sub_name_back/Text";
+
+    // The overlays are made anew for every scene, also on a retry; the cut-in parameters go with the environment.
     private static void OnCutScenes(Environment env, CutSceneAssetContainer container)
     {
+        var state = env.State;
         env.CutSceneAssets = container;
-        env.State.CutSceneAssets = container;
+        state.CutSceneAssets = container;
+        state.WorldCutin.RegisterQuestStart(env.Instantiate(container.QuestStart));
+        state.WorldCutin.RegisterBossFinish(env.Instantiate(container.BossFinish));
+        var canvas = state.RootHandler.CutinCanvas.transform;
+        state.AreaClear = Overlay(container.AreaClear, canvas);
+        state.QuestFailed = Overlay(container.QuestFailed, canvas);
+        state.TimeOver = Overlay(container.QuestTimeup, canvas);
+        var boss = EngineObject.Instantiate(container.BossAppearText, canvas, false);
+        state.BossAppear = boss;
+        state.BossAppearNameText = boss.transform.Find(BossNamePath)?.sceneObject.GetComponent<Engine.UI.Text>();
+        state.BossAppearSecondNameText = boss
+            .transform.Find(BossSecondNamePath)
+            ?.sceneObject.GetComponent<Engine.UI.Text>();
+        boss.SetActive(false);
+    }
+
+    private static SceneObject Overlay(SceneObject template, Transform canvas)
+    {
+        var overlay = EngineObject.Instantiate(template, canvas, false);
+        overlay.SetActive(false);
+        return overlay;
     }
 }

@@ -75,7 +75,8 @@ public class LoadDropEffectOperator : LoaderTaskOperator
         effect.sceneObject.SetActive(false);
         effect.SetSprite(entry.DropIcon);
         effect.SeKey = seKey;
-        SetLayerRecursive(effect.sceneObject, Layers.NameToLayer(DropLayer));
+        if (Layers.NameToLayer(DropLayer) is var layer and >= 0)
+            SetLayerRecursive(effect.sceneObject, layer);
         return effect;
     }
 

@@ -71,18 +71,36 @@ public class LoadPlayerConfigOperator : LoaderTaskOperator
             player.SEBank.basePriority = player.BankPriorioty;
     }
 
-    // The name plates, charge and shot effects and sky spheres of the cut-in container are not declared yet.
     private static void OnForceAbility(
         Environment env,
         Environment.PlayerParams player,
         ForceAbilityAssetLoader.Entry entry
     )
     {
+        var cuts = env.CutSceneAssets;
         if (entry.FinestArtsCutinParams != null)
         {
-            player.FinestArtsCutinParams = env.Instantiate(entry.FinestArtsCutinParams);
+            var finest = env.Instantiate(entry.FinestArtsCutinParams);
+            finest.ShowNameObject = Hidden(cuts.FAName);
+            finest.FadeInSpaceObject = EngineObject.Instantiate(cuts.FinestArtsBG);
+            player.FinestArtsCutinParams = finest;
             player.FinestArtsSequencer = entry.FinestArtsSequencerData;
         }
-        player.FACutinParams = env.Instantiate(entry.FACutinParams ?? env.CutSceneAssets.FACutinParams);
+        // Every character's force ability plays in the fire sky sphere.
+        var fa = env.Instantiate(entry.FACutinParams ?? cuts.FACutinParams);
+        fa.ShowNameObject = Hidden(cuts.FAName);
+        fa.PlayChargeEffect = cuts.FAStartEffect;
+        fa.PlayShotEffect = cuts.FAShotEffect;
+        fa.FadeInSpaceObject = cuts.GetVekSkySphere(Nemor.Attributes.FIRE);
+        player.FACutinParams = fa;
+    }
+
+    internal static SceneObject Hidden(SceneObject template)
+    {
+        if (template == null)
+            return null;
+        var copy = EngineObject.Instantiate(template);
+        copy.SetActive(false);
+        return copy;
     }
 }

@@ -77,8 +77,36 @@ public class LoadPlayerSkillSequencerOperator : LoaderTaskOperator
         }
     }
 
-    // The weapon cut-in parts of the cut-in container (name plate, effect line, card, sky sphere) are not declared
-    // yet; the high-rarity parameters are copied and the low-rarity ones are left out.
+    private const int CastEffectPool = 1;
+
+    private static void SetCutin(
+        Environment env,
+        Environment.PlayerParams player,
+        uint id,
+        Nemor.MasterVEKRow row,
+        VekAssetLoader.Entry entry
+    )
+    {
+        var cuts = env.CutSceneAssets;
+        var high = entry.HighCutinParams;
+        if (high == null)
+        {
+            var low = env.Instantiate(cuts.GetVekLowRarityCutinParams(entry.Attribute));
+            low.ShowNameObject = LoadPlayerConfigOperator.Hidden(cuts.VekName);
+            player.SkillLowCutinList[id] = low;
+            return;
+        }
+        if (high.PlayCastEffectParameter != null)
+            ParticleManager.Register(high.PlayCastEffectParameter.name, high.PlayCastEffectParameter, CastEffectPool);
+        var copy = env.Instantiate(high);
+        copy.ShowNameObject = LoadPlayerConfigOperator.Hidden(cuts.VekName);
+        copy.PlayEffectLineObject = cuts.VekEffectLine;
+        copy.PlayCardObject = cuts.GetVekHighRarityCutinParams(row.Attributes);
+        copy.FadeInSpaceObject = cuts.GetVekSkySphere(row.Attributes);
+        player.SkillHighCutinList[id] = copy;
+    }
+
+    // Another player's character gets no cut-in.
     private static void Hand(Environment env, Environment.PlayerParams player, bool isNpc, uint id)
     {
         var row = env.VekMaster.Find(id);
@@ -93,8 +121,8 @@ public class LoadPlayerSkillSequencerOperator : LoaderTaskOperator
             return;
         }
         player.SkillSequencerList[id] = entry.Sequencer;
-        if (!isNpc && entry.HighCutinParams != null)
-            player.SkillHighCutinList[id] = env.Instantiate(entry.HighCutinParams);
+        if (!isNpc)
+            SetCutin(env, player, id, row, entry);
         player.VekCardList[id] = entry.InstantiateCardCutinObj();
         player.SkillBanks.TryAdd(row.VekSequencerName, entry.SeBank);
     }

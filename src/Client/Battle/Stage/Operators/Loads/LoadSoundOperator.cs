@@ -19,7 +19,8 @@ public class LoadSoundOperator : LoaderTaskOperator
         string boss = TrainingBossBgm;
         if (!training)
         {
-            var quest = env.QuestMaster.Find(env.QuestId);
+            var quest = env.QuestMaster.Find(env.QuestId)
+                ?? throw new InvalidOperationException("Quest not found: " + env.QuestId);
             battle = quest.MasterBgmName;
             boss = quest.MasterBossBgmName;
         }

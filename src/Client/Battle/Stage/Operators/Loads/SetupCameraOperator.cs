@@ -31,7 +31,7 @@ public class SetupCameraOperator : LoaderTaskOperator
         var sample = camera.GetComponent<SampleCamera>();
         if (sample != null)
             sample.screen = root.FakeScreen;
-        state.effectManager.shakeCamera = sample;
+        root.EffectManager.shakeCamera = sample;
     }
 
     protected override void OnLoadedAll(Environment env) => env.State.CameraRenderingPipeline.enabled = true;

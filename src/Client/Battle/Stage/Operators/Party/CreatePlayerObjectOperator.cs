@@ -2,8 +2,11 @@ using Engine;
 
 namespace Corvel.StageBuilder;
 
-/// <summary>Makes one battle character per party entry, with its shadow and aura, and links each transformed form
-/// with the member it belongs to.</summary>
+/// <summary>
+/// Makes one battle character per party entry, with its shadow, aura and navigation cursor, and links each
+/// transformed form with the member it belongs to. Trigger monitors are not registered yet: the trigger linker is
+/// not declared.
+/// </summary>
 public class CreatePlayerObjectOperator : TaskOperator
 {
     private const string ObjectName = "Player";
@@ -21,6 +24,9 @@ public class CreatePlayerObjectOperator : TaskOperator
             if (shadow != null && env.Shadowman != null)
                 shadow.Init(EngineObject.Instantiate(env.Shadowman), Vector3.one);
             player.GetComponent<ActiveEffectComponent>()?.Init(entry.CharacterMaster.ActiveEffect, player);
+            var cursor = player.GetComponent<NaviCursorComponent>();
+            if (cursor != null)
+                cursor.Init(EngineObject.Instantiate(env.NaviCursor), player.sceneObject, env.State.Root.World);
         }
         foreach (var entry in env.Players)
             if (entry.MetamorphoseCharacter != null)

@@ -52,7 +52,9 @@ public class SetPlayerParametersOperator : TaskOperator
                 env.MainPlayer = p;
                 state.Player = p;
             }
-            if (!npc)
+            if (npc)
+                RegisterTalk(env, p);
+            else
                 SetChangeOrder(state.partyManager, entry, i);
             p.Init();
         }
@@ -69,6 +71,31 @@ public class SetPlayerParametersOperator : TaskOperator
             party.SetChangeCharacterSlot(1, p.ChangeCharacterId);
         else if (party.GetCharacterBySlotNumber(2) == null)
             party.SetChangeCharacterSlot(2, p.ChangeCharacterId);
+    }
+
+    // A character's own line replaces the group's line of the same message id.
+    private static void RegisterTalk(Environment env, Player p)
+    {
+        var bank = p.talk_bank;
+        if (bank == null || env.SupporterTalkMaster == null)
+            return;
+        var group = TalkRows(env, p.MasterCharacterGroupId, 0);
+        var talks = TalkRows(env, p.MasterCharacterGroupId, p.MasterCharacterId);
+        foreach (var row in group)
+            if (!IsContains(row, talks))
+                talks.Add(row);
+        foreach (var row in talks)
+            bank.Register(row.MessageId, row.Message, row.VoiceKey);
+    }
+
+    private static List<Nemor.MasterSupporterTalkRow> TalkRows(Environment env, uint group, uint character)
+    {
+        var rows = new List<Nemor.MasterSupporterTalkRow>();
+        var table = env.SupporterTalkMaster;
+        for (var i = 0; i < table.DataLength; i++)
+            if (table.GetData(i) is { } row && row.MasterCharacterGroupId == group && row.CharacterId == character)
+                rows.Add(row);
+        return rows;
     }
 
     public static bool IsContains(Nemor.MasterSupporterTalkRow talk, List<Nemor.MasterSupporterTalkRow> talks) =>

@@ -7,8 +7,6 @@ public class SetupPlayerOperator : TaskOperator
 
     private static readonly Predicate<MotionCharacterCameraParameter> IsWinCamera = c => c.Name == WinCamera;
 
-    // The cut-in component that takes the win camera and the force-ability cut-ins is not declared yet; the win
-    // camera is still required of every motion set.
     public override void Enter(Environment env)
     {
         foreach (var entry in env.Players)
@@ -38,8 +36,25 @@ public class SetupPlayerOperator : TaskOperator
             {
                 throw new InvalidOperationException(entry.ModelInfo.ModelName, e);
             }
-            if (entry.MotionParameter.CameraParameters.Find(IsWinCamera) == null)
-                throw new InvalidOperationException("win_cam not found: " + entry.MotionParameter.name);
+            RegisterCutins(env, entry);
         }
+    }
+
+    private static void RegisterCutins(Environment env, Environment.PlayerParams entry)
+    {
+        var character = entry.CharacterInfo;
+        var fa = env.ForceAbilityMaster.FindLevel(character.master_character_id, (uint)character.limit_break_count + 1);
+        var cutin = entry.Player.GetComponent<CutinComponent>();
+        var winCam = entry.MotionParameter.CameraParameters.Find(IsWinCamera)
+            ?? throw new InvalidOperationException("win_cam not found: " + entry.MotionParameter.name);
+        if (cutin == null)
+            return;
+        cutin.RegisterQuestClearCamera(winCam);
+        if (fa == null)
+            return;
+        cutin.RegisterFA(entry.FACutinParams, fa.Name);
+        var finest = entry.FinestArtsMotionParameter;
+        if (entry.FinestArtsCutinParams != null && finest != null)
+            cutin.RegisterFinestArts(entry.FinestArtsCutinParams, fa.Name, finest.CameraParameters.FirstOrDefault());
     }
 }

@@ -3,7 +3,6 @@ namespace Corvel.StageBuilder;
 /// <summary>Turns each weapon that a party member carries into a skill in the next free slot.</summary>
 public class SetupPlayerSkillOperator : TaskOperator
 {
-    // Weapon cut-ins go to the cut-in component, which is not declared yet.
     public override void Enter(Environment env)
     {
         foreach (var entry in env.Players)
@@ -17,7 +16,10 @@ public class SetupPlayerSkillOperator : TaskOperator
             {
                 if (!entry.VekRepo.TryGetValue((int)vek.master_vek_id, out var container))
                     continue;
-                skills.Register(slot++, container.CreateSkill(p.Combat));
+                var skill = container.CreateSkill(p.Combat);
+                skills.Register(slot++, skill);
+                if (entry.SkillHighCutinList.Count > 0 || entry.SkillLowCutinList.Count > 0)
+                    p.Combat.GetComponent<CutinComponent>()?.RegisterVekCutin(skill, entry);
             }
         }
     }
