@@ -12,4 +12,14 @@ public class NaviCursorComponent : Behaviour
         Player = player;
         defaultMarker.transform.SetParent(root, false);
     }
+
+    /// <summary>Shows or hides the cursor's marker.</summary>
+    public bool Active
+    {
+        set
+        {
+            if (Marker != null)
+                Marker.SetActive(value);
+        }
+    }
 }
