@@ -183,6 +183,24 @@ public sealed class AffordanceKindTests : IDisposable
         Assert.False(fixture.Manager.IsTriggered(warp));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_warp_gives_each_planner_back_its_switch(bool enabled)
+    {
+        var planner = fixture.Player.sceneObject.AddComponent<Corvel.GOAP.GOAPComponent>();
+        planner.enabled = enabled;
+        fixture.Context.partyManager.PlayableCharacterIncludeMetamorphoseList.Add(fixture.Player);
+        var warp = fixture.Gimmick<ReturnWarpAffordance>("Back", new ReturnWarpAffordanceParameter());
+
+        fixture.Manager.TriggerGimmick(warp, fixture.ActorOf(warp), fixture.ActorOf(fixture.Player));
+        fixture.Steps(1);
+        Assert.False(planner.enabled);
+        fixture.Steps(40);
+
+        Assert.Equal(enabled, planner.enabled);
+    }
+
     [Fact]
     public void Entering_a_gimmick_group_trigger_shows_the_group_and_hides_the_trigger()
     {

@@ -3,4 +3,7 @@ public partial class Player
 {
     /// <summary>The player's navigation cursor component, or none.</summary>
     public NaviCursorComponent NaviCursor => GetComponent<NaviCursorComponent>();
+
+    /// <summary>The player's goal planner for auto play, or none.</summary>
+    public Corvel.GOAP.GOAPComponent GOAP => GetComponent<Corvel.GOAP.GOAPComponent>();
 }

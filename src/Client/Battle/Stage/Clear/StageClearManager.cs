@@ -65,6 +65,9 @@ public class StageClearManager
         var pipeline = state.VirtualCameraManager.manager;
         if (pipeline != null)
             pipeline.Camera(CameraRenderingPipeline.CameraType.UI_CUTIN, camera => camera.sceneObject.SetActive(true));
+        var planner = state.Player?.GOAP;
+        if (planner != null)
+            planner.enabled = false;
         state.touchMachine?.Reset();
         state.Player?.Execute(ClearStepSeconds);
     }

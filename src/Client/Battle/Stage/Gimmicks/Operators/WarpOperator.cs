@@ -20,6 +20,7 @@ public class WarpOperator : Operator<WarpOperatorParameter>
 
     private eStep mStep;
     private float mElapsed;
+    private readonly List<bool> mGOAPActiveList = new();
 
     public WarpOperator(WarpOperatorParameter parameter)
         : base(parameter) { }
@@ -29,8 +30,19 @@ public class WarpOperator : Operator<WarpOperatorParameter>
     public override void Enter()
     {
         var state = GimmickContext.State;
+        mGOAPActiveList.Clear();
         GimmickContext.SetTouch(state, false);
         GimmickContext.PlayCommonSe(state, WarpInSound);
+        // The planners stand still during the warp, and their trees start over afterwards.
+        foreach (var player in state.partyManager.PlayableCharacterIncludeMetamorphoseList)
+        {
+            var planner = player.GOAP;
+            if (planner == null)
+                continue;
+            mGOAPActiveList.Add(planner.enabled);
+            planner.enabled = false;
+            SetResetOnFinish(player, true);
+        }
         state.IsChangeMap = true;
         mStep = eStep.FadeOut;
         mElapsed = 0f;
@@ -83,7 +95,24 @@ public class WarpOperator : Operator<WarpOperatorParameter>
     {
         var state = GimmickContext.State;
         GimmickContext.SetTouch(state, true);
+        var index = 0;
+        foreach (var player in state.partyManager.PlayableCharacterIncludeMetamorphoseList)
+        {
+            var planner = player.GOAP;
+            if (planner == null || index >= mGOAPActiveList.Count)
+                continue;
+            var wasEnabled = mGOAPActiveList[index++];
+            planner.enabled = wasEnabled;
+            SetResetOnFinish(player, !wasEnabled);
+        }
         state.IsChangeMap = false;
+    }
+
+    private static void SetResetOnFinish(Player player, bool reset)
+    {
+        var tree = player.BehaviourComponent?.BehaviourTree;
+        if (tree != null)
+            tree.ResetOnFinish = reset;
     }
 
     private void Place(Transform target)
