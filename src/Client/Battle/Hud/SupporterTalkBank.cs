@@ -1,7 +1,7 @@
 using Engine;
 
 /// <summary>A supporter's talk lines by message id; one of a message id's lines is picked at random each time.</summary>
-public class SupporterTalkBank
+public class SupporterTalkBank : Behaviour
 {
     /// <summary>One line: its text and its voice name.</summary>
     public class SupporterTalkContainer
@@ -16,9 +16,9 @@ public class SupporterTalkBank
 
     /// <summary>Every registered line in registration order.</summary>
     public readonly List<(string Key, string Value, string Voice)> Lines = [];
-    private readonly RandomSource random;
 
-    public SupporterTalkBank(RandomSource random) => this.random = random;
+    /// <summary>Which of a message id's lines is said; seeded, so a replay says the same lines.</summary>
+    public static RandomSource Random = new(0);
 
     public void Register(string key, string value, string voice)
     {
@@ -38,6 +38,6 @@ public class SupporterTalkBank
             Log.Warning("talk_bank doesn't contain " + id);
             return new SupporterTalkContainer();
         }
-        return list[random.Range(0, list.Count)];
+        return list[Random.Range(0, list.Count)];
     }
 }
