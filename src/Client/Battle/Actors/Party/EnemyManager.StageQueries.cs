@@ -1,8 +1,6 @@
 // The enemy queries that the stage's clear rules, gimmicks and triggers ask; the enemy side may grow them further.
 public partial class EnemyManager
 {
-    public Enemy FindByStageEnemyId(uint stageEnemyId) => EnemyList.Find(e => e.StageEnemyId == stageEnemyId);
-
     public bool IsGroupAllKilled(int groupId)
     {
         var group = EnemyList.Where(e => e.GroupNum == groupId).ToList();

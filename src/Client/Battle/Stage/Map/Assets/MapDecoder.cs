@@ -11,13 +11,9 @@ public static partial class MapDecoder
 {
     public const string Kind = "map";
     public const string WallLayerName = "Wall";
-    public const string DitherShaderName = "map_dither";
 
-    /// <summary>
-    /// The shader of decoration that fades; the two-tone world shader until the dithered one ships, which takes the
-    /// same properties and reads the fade from <see cref="CullingManager.DitherAlphaProperty"/>.
-    /// </summary>
-    public static string FadedShaderName = "toon";
+    /// <summary>The two-tone world shader thinned by a dither as <see cref="CullingManager.DitherAlphaProperty"/> falls.</summary>
+    public const string DitherShaderName = "map_dither";
 
     private const float WallHeight = 3f;
     private const float WallThickness = 0.6f;
@@ -213,7 +209,7 @@ public static partial class MapDecoder
         var material = ModelAssembler.Toon(false);
         if (faded)
         {
-            material.shader = Shader.Find(FadedShaderName);
+            material.shader = Shader.Find(DitherShaderName);
             material.SetFloat(CullingManager.CullingIdProperty, cullingId);
             material.SetFloat(CullingManager.DitherAlphaProperty, 1f);
         }

@@ -12,6 +12,11 @@ public partial class CreateGimmickGroupOperator
     private const string OwnerKey = "owner";
     private const byte AllLayers = 0xFF;
     private const byte HurtMask = 0xFD;
+    private const float JewelSpin = 90f;
+    private const float JewelBobFrequency = 30f;
+    private const float JewelSampling = 60f;
+    private const float JewelBob = 0.25f;
+    private const float JewelHeight = 0.25f;
 
     private static void BuildModel(Environment env, SceneObject root, BasicGimmick gimmick, string modelName, int k)
     {
@@ -147,6 +152,15 @@ public partial class CreateGimmickGroupOperator
         };
         if (effect == null)
             return;
+        if (modelName is HPHealJwelModelName or MPHealJwelModelName)
+        {
+            var rotator = root.AddComponent<JwelRotator>();
+            rotator.speed = JewelSpin;
+            rotator.freq = JewelBobFrequency;
+            rotator.sampling = JewelSampling;
+            rotator.magnification = JewelBob;
+            rotator.offset = JewelHeight;
+        }
         var system = ParticleManager.Instantiate(out _, effect, null, root.transform, false);
         system?.Play();
         if (modelName is Block6mModelName or Block12mModelName)
