@@ -19,11 +19,15 @@ public static class TemplateComponents
         CameraComponents.Register();
         DownloadComponents.Register();
         Nemor.HomeComponents.Register();
+        Nemor.HudComponents.Register();
         ScenarioComponents.Register();
         TemplateDecoder.Register();
         BundleAssetDecoders.Register(DataAssets.Kind, (name, data) => DataAssets.Decode(name, data));
         BundleAssetDecoders.Register("png", (name, data) => TextureDecoder.Decode(name, data));
+        BundleAssetDecoders.Register(SpriteAtlas.Kind, SpriteAtlas.Decode);
         SoundAssetDecoders.Register();
+        ParticleRecipeDecoder.Register();
+        FxComponents.Register();
         BattleTextDecoders.Register();
         Corvel.MotionEngine.RecipeDecoders.Register();
     }

@@ -36,6 +36,9 @@ public class EnemyManager
 
     public void AddFake(BasicCharacter character) => FakeCharacterList.Add(character);
 
+    /// <summary>The placed enemy of a stage enemy row, or null when the battle holds none.</summary>
+    public Enemy FindByStageEnemyId(uint stageEnemyId) => EnemyList.Find(enemy => enemy.StageEnemyId == stageEnemyId);
+
     public void Update(float dt)
     {
         if (!Active)
