@@ -49,6 +49,7 @@ public static class StagedBattleAssets
         // The sample characters name no voice bank, and the party's configuration asks for one all the same.
         ("voice_bank/_battle", "_battle_voicebank", Asset.Create<SoundBank>),
         ("voice_bank/_supporter", "_supporter_voicebank", Asset.Create<SoundBank>),
+        ("voice_bank/_system", "_system_voicebank", Asset.Create<SoundBank>),
         ("effects/ef_ge", "ef_ge", Asset.Create<EffectCollection>),
         ("effects/ef_ch/ef_ch101", "ef_ch101", Asset.Create<EffectCollection>),
         ("effects/ef_ch/ef_ch102", "ef_ch102", Asset.Create<EffectCollection>),

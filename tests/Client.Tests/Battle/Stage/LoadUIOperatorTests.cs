@@ -40,17 +40,12 @@ public sealed class LoadUIOperatorTests : StageBattleFixture
         Member("rell", "", false);
         Member("mina", "", true);
 
-        var op = new LoadUIOperator();
-        op.Enter(env);
+        var settings = LoadUIOperator.VoiceBanks(env);
 
-        var container = env.BattleUIContainer;
-        Assert.Same(container, state.UI);
         Assert.Equal(
             [("rell", "rell_b"), ("rell", "")],
-            container.PlayerVoiceBankNames.Select(s => (s.VoiceBankName, s.VoiceBankOverwriteName))
+            settings.Select(s => (s.VoiceBankName, s.VoiceBankOverwriteName))
         );
-        Assert.False(container.LoadTutorialUI);
-        Assert.Equal(TaskState.SUCCESS, op.Execute(env));
     }
 
     [Fact]

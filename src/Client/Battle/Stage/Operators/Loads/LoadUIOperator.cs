@@ -44,7 +44,8 @@ public class LoadUIOperator : TaskOperator
             each.VoiceBankName == setting.VoiceBankName && each.VoiceBankOverwriteName == setting.VoiceBankOverwriteName
         );
 
-    private static List<VoiceBankSetting> VoiceBanks(Environment env)
+    /// <summary>The voice banks of the party's own characters, each pair of names once, in party order.</summary>
+    public static List<VoiceBankSetting> VoiceBanks(Environment env)
     {
         var settings = new List<VoiceBankSetting>();
         foreach (var player in env.Players)

@@ -11,8 +11,7 @@ public class SetupUIOperator : TaskOperator
     private const string ScenarioCanvas = "ScenarioCanvas";
     private const float MatchHeight = 1f;
 
-    // Hiding the views, the quest detail, the enemy images and the damage-number canvas need the battle views,
-    // which the container does not declare yet.
+    // The quest detail, the views' bank priorities, the enemy images and the damage-number canvas are not set yet.
     public override void Enter(Environment env)
     {
         if (env.Mode == Environment.EMode.AgingDebug)
@@ -27,8 +26,35 @@ public class SetupUIOperator : TaskOperator
             scenario.canvasScaler.matchWidthOrHeight = MatchHeight;
         SetLayer(scenario, "Scenario");
         env.RegisterCanvas(scenario);
-        env.BattleUIContainer.AddView(main.sceneObject.name, EffectCanvas, ScenarioCanvas);
+        var ui = env.BattleUIContainer;
+        ui.AddView(main.sceneObject.name, EffectCanvas, ScenarioCanvas);
+        HideUntilCalled(ui);
         env.State.ScreenRatio = Utillity.CalcScreenRatio(main.rectTransform);
+    }
+
+    // The views that the battle opens later start hidden.
+    private static void HideUntilCalled(BattleUIContainer ui)
+    {
+        Hide(ui.ScenarioMainUIView?.view);
+        Hide(ui.ScenarioUIView?.view);
+        Hide(ui.ScenarioLogUIView?.view);
+        Hide(ui.BattleModalFollowUIView?.view);
+        Hide(ui.BattleOverlayClearRewardUIView?.view);
+        Hide(ui.BattleOverlayDressGetUIView?.view);
+        Hide(ui.BattleOverlayPartyInUIView?.view);
+        Hide(ui.BattleResultUIView?.view);
+        Hide(ui.BattleResultRankingUIView?.view);
+        Hide(ui.BattleEventPointUIView?.view);
+        Hide(ui.ModalQuestEmptyUIView?.view);
+        Hide(ui.ModalConfigUIView?.view);
+        Hide(ui.ModalTipsUIView?.view);
+        Hide(ui.ModalQuestDetailUIView?.view);
+    }
+
+    private static void Hide(UIView view)
+    {
+        if (view != null)
+            view.sceneObject.SetActive(false);
     }
 
     // A layer that the game has not named leaves the canvas on its own.
