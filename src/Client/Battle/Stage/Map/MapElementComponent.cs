@@ -1,4 +1,18 @@
 using Engine;
 
-/// <summary>One map of a loaded map, such as the map shown after a win; declared with no behaviour yet.</summary>
-public class MapElementComponent : Behaviour { }
+/// <summary>One map (area) of a stage: its layers and locators.</summary>
+public class MapElementComponent : Behaviour
+{
+    public int MapNumber;
+    public SceneObject TileLayer;
+    public SceneObject WallLayer;
+    public SceneObject GimmickLayer;
+    public SceneObject NonCulledObjectLayer;
+    public SceneObject CulledObjectLayer;
+    public SceneObject EffectLayer;
+    public List<MapEnemyLocatorComponent> EnemyList = [];
+    public List<MapGimmickLocatorComponent> GimmickList = [];
+    public List<MapColliderLocatorComponent> ColliderList = [];
+    public List<CullingLocator> CullingList = [];
+    public List<MapEffectLocatorComponent> EffectList = [];
+}
