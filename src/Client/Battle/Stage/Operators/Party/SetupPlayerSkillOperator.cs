@@ -1,0 +1,24 @@
+namespace Corvel.StageBuilder;
+
+/// <summary>Turns each weapon that a party member carries into a skill in the next free slot.</summary>
+public class SetupPlayerSkillOperator : TaskOperator
+{
+    // Weapon cut-ins go to the cut-in component, which is not declared yet.
+    public override void Enter(Environment env)
+    {
+        foreach (var entry in env.Players)
+        {
+            var p = entry.Player;
+            var skills = p.GetComponent<SkillComponent>();
+            if (skills == null || entry.VekRepo == null)
+                continue;
+            var slot = 0;
+            foreach (var vek in entry.VekInfo.Values)
+            {
+                if (!entry.VekRepo.TryGetValue((int)vek.master_vek_id, out var container))
+                    continue;
+                skills.Register(slot++, container.CreateSkill(p.Combat));
+            }
+        }
+    }
+}
