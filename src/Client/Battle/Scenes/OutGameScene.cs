@@ -18,8 +18,10 @@ public static class OutGameScene
     /// <summary>The root of a scene: "Root/Surface/World" and the one input system that touches reach views through.</summary>
     public static SceneObject CreateRoot(Scene scene)
     {
+        // Objects made while a scene is built join it; only a scene made outside a load needs the move.
         var root = new SceneObject(RootName);
-        Scenes.MoveObjectToScene(root, scene);
+        if (root.scene != scene)
+            Scenes.MoveObjectToScene(root, scene);
         var surface = new SceneObject("Surface");
         surface.transform.SetParent(root.transform, false);
         new SceneObject("World").transform.SetParent(surface.transform, false);
