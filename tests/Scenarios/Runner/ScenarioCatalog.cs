@@ -24,6 +24,7 @@ public static class ScenarioCatalog
         new Effects.PostEffectsScenario(),
         new CombatScenario(),
         new Battle.BattleScenario(),
+        new Battle.BattleEndingsScenario(),
         new AiScenario(),
         new GalleryScenario(),
         new BundlesScenario(),
