@@ -29,8 +29,7 @@ public partial class BattleNextSceneLoadingState
         }
     }
 
-    // The battle's quest as the out-game screens would select it; the next quest only where one exists (the main
-    // story). The out-game machine's parameter has no field for it yet, so the home opens as after any battle.
+    // The battle's quest as the out-game screens select it; the next quest only where one exists (the main story).
     private QuestGameData.SelectedQuestParameter SelectedQuest()
     {
         var selected = QuestGameData.CreateSelectedQuestParameter(
@@ -48,10 +47,8 @@ public partial class BattleNextSceneLoadingState
         return selected;
     }
 
-    private void ToOutGame(QuestGameData.SelectedQuestParameter selected)
-    {
-        if (selected != null)
-            Log.Info($"battle left with quest {selected.masterQuestId} selected");
-        parameter.outGameStateTransition.Transite(new OutGameStateParameter(parameter));
-    }
+    private void ToOutGame(QuestGameData.SelectedQuestParameter selected) =>
+        parameter.outGameStateTransition.Transite(
+            new OutGameStateParameter(parameter) { restoreQuestParameter = selected }
+        );
 }
