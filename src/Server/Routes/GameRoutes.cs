@@ -18,6 +18,7 @@ static class GameRoutes
         TutorialRoutes.Add(table);
         PlayerRoutes.Add(table);
         HomeRoutes.Add(table);
+        HomeCountRoutes.Add(table);
         ListRoutes.Add(table);
         ProfileRoutes.Add(table);
         QuestRoutes.Add(table);

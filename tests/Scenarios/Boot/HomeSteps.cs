@@ -30,12 +30,12 @@ public static class HomeSteps
         await context.Click(Center(footer, "Contents/Bar/Quest"));
         await context.Until(
             () =>
-                Dialog(Active<Nemor.HomeFooterMenuState>(kernel)?.modalGenericUIView) is { } dialog
+                Dialog(Active<Nemor.HomeFooterNotImplementedState>(kernel)?.modalGenericUIView) is { } dialog
                 && Touchable(dialog),
             "a footer entry whose screen is not built to say so"
         );
         await context.Checkpoint("footer-entry");
-        var notBuilt = Dialog(Active<Nemor.HomeFooterMenuState>(kernel)!.modalGenericUIView)!;
+        var notBuilt = Dialog(Active<Nemor.HomeFooterNotImplementedState>(kernel)!.modalGenericUIView)!;
         await context.Click(Center(notBuilt, "Contents/Modal/Buttons/Close/Close"));
         await context.Until(() => Top(kernel) is not null, "the home top to come back after the dialog");
     }

@@ -13,5 +13,6 @@ public static class HomeComponents
         ComponentRegistry.Register(typeof(FooterButton));
         ComponentRegistry.Register(typeof(LoginBonusUIView));
         ComponentRegistry.Register(typeof(LoginBonusRewardInfo));
+        MenuComponents.Register();
     }
 }

@@ -40,15 +40,9 @@ public partial class HomeBodyState
         if (!original)
             throw new System.InvalidOperationException($"{HomeState.HomeMenuViewPath} holds no home menu");
         var handler = UIView.AddView(original, UIViewPriority.Background);
-        var data = GameData.instance;
-        handler.view.viewModel = new ViewModel.HomeMenu
-        {
-            textPlayerName = data?.player?.name ?? "",
-            numRank = data?.player?.rank ?? 0,
-            numCrenn = data?.player?.crenn ?? 0,
-            numGem = data?.balance is null ? 0 : data.balance.charge + data.balance.free,
-            numUnreadAnnouncement = data?.unreadAnnouncementNum ?? 0,
-        };
+        var model = new ViewModel.HomeMenu();
+        model.UpdatePlayerInfo();
+        handler.view.viewModel = model;
         handler.view.Initialize();
         UIView.SetBackground(handler, null);
         return handler;

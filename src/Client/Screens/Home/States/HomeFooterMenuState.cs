@@ -1,7 +1,11 @@
 namespace Nemor;
 
-/// <summary>The footer's entries whose screens are not built yet: the dialog says so, and its button returns home.</summary>
+/// <summary>The home's shell of the menu layer; its machine carries the edge back to the home top.</summary>
 public partial class HomeFooterMenuState
 {
-    public override void OnBack() => HomeTopStateTransition.Transite(new HomeTopStateParameter(parameter));
+    public partial class ToStateMachineTransition
+    {
+        public override HomeFooterMenuStateMachineParameter OnTransite(HomeFooterMenuState from) =>
+            new(from.parameter, from.HomeTopStateTransition);
+    }
 }

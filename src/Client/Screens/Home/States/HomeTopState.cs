@@ -15,11 +15,11 @@ public partial class HomeTopState
         var footer = parameter.footerUIView?.view;
         if (footer)
         {
-            footer.SetAction(ButtonType.Quest, OnFooterMenu);
-            footer.SetAction(ButtonType.Party, OnFooterMenu);
-            footer.SetAction(ButtonType.Enhance, OnFooterMenu);
-            footer.SetAction(ButtonType.Lottery, OnFooterMenu);
-            footer.SetAction(ButtonType.Menu, OnFooterMenu);
+            footer.SetAction(ButtonType.Quest, OnFooterNotImplemented);
+            footer.SetAction(ButtonType.Party, OnFooterNotImplemented);
+            footer.SetAction(ButtonType.Enhance, OnFooterNotImplemented);
+            footer.SetAction(ButtonType.Lottery, OnFooterNotImplemented);
+            footer.SetAction(ButtonType.Menu, OpenMenuModal);
             footer.SetButtonEnable(true);
             footer.SetButtonEnabled(ButtonType.Home, false);
             footer.SetContaintsTouchEnable(true);
@@ -40,5 +40,15 @@ public partial class HomeTopState
         parameter = null;
     }
 
-    public void OnFooterMenu() => HomeFooterMenuStateTransition.Transite(new HomeFooterMenuStateParameter(parameter));
+    public void OnFooterNotImplemented() =>
+        HomeFooterNotImplementedStateTransition.Transite(new HomeFooterNotImplementedStateParameter(parameter));
+
+    /// <summary>Shows the main menu, then hands the home over to the menu layer.</summary>
+    public void OpenMenuModal()
+    {
+        ModalMenuUIView.Show();
+        OnMenuOpen();
+    }
+
+    public void OnMenuOpen() => HomeFooterMenuStateTransition.Transite(new HomeFooterMenuStateParameter(parameter));
 }

@@ -85,11 +85,14 @@ public partial class HomeWarmupState
                 return error;
         }
         hasLoginBonus = GameData.instance.loginBonuses.Count > 0;
+        // The player is known from here on, and with them the options they stored on an earlier run.
+        GameConfig.ApplyConfig();
         return null;
     }
 
     public void LoadAssets(SynchronizingObject so)
     {
+        MenuViewLoaders.Load(so, ExceptionHandler);
         Load(so, parameter.homeMenuUIViewAssetLoader);
         if (hasLoginBonus)
             Load(so, parameter.loginBonusUIViewAssetLoader);

@@ -22,6 +22,13 @@ public class HomeMenuUIView : ModelBasedUIView<HomeMenu>
         SetContaintsDisabled();
     }
 
+    /// <summary>Takes the player's name, rank, purses and badges from the store again and shows them.</summary>
+    public void UpdatePlayerInfo()
+    {
+        viewModel.UpdatePlayerInfo();
+        SetPlayerData();
+    }
+
     /// <summary>Shows the player's name, rank, purses and unread count as the view model holds them.</summary>
     public void SetPlayerData()
     {

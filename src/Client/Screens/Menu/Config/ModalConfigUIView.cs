@@ -1,0 +1,219 @@
+using Engine;
+using Engine.UI;
+using Nemor.ViewModel;
+using SideType = Nemor.ViewModel.ModalConfig.SideType;
+using SwichType = Nemor.ViewModel.ModalConfig.SwichType;
+
+/// <summary>
+/// The settings: a system tab (volume, music, effects, voices, notices) and a battle tab (what carries over to the
+/// next battle, button side, presentations, camera). It edits its model in place; the owner decides what a change,
+/// OK and return do. A slider's tick sounds at most once per <see cref="numSliderSeWait"/> frames.
+/// </summary>
+public partial class ModalConfigUIView : MenuModalUIView<ModalConfig>
+{
+    public const string SliderSe = "tap_btn_check";
+
+    public static ModalConfigUIView original { get; set; }
+
+    public ConfigSwitch tabChanger;
+    public XIUIFrame mainContainer;
+    public Slider sliderVolume;
+    public Slider sliderVolumeReverse;
+    public ConfigSwitch radioBgm;
+    public ConfigSwitch radioSe;
+    public ConfigSwitch radioVoice;
+    public ConfigSwitch radioVoiceKesh;
+    public ConfigSwitch radioPushNews;
+    public ConfigSwitch radioPushEvent;
+    public ScrollArea scrollBattle;
+    public ConfigSwitch radioContinueAuto;
+    public ConfigSwitch radioContinueLockOn;
+    public ConfigSwitch radioContinueVekLauncher;
+    public ConfigSwitch radioButtonSide;
+    public ConfigSwitch radioEffectVek;
+    public ConfigSwitch radioEffectBoss;
+    public Slider sliderCameraSensitivityOnNormal;
+    public Slider sliderCameraSensitivityOnNormalReverse;
+    public Slider sliderCameraLookAt;
+    public Slider sliderCameraLookAtReverse;
+    public Slider sliderCameraRotateSpeed;
+    public Slider sliderCameraRotateSpeedReverse;
+    public Slider sliderCameraSensitivityOnTargetLock;
+    public Slider sliderCameraSensitivityOnTargetLockReverse;
+    public ConfigSwitch cameraDistanceFixing;
+    public int numSliderSeWait;
+    public bool isSliderSeEnabled = true;
+
+    private int sliderSeFramesLeft = -1;
+
+    public static Handler<ModalConfigUIView> AddView(UIViewPriority priority) =>
+        AddView(UICanvasManager.DefaultCanvasName, priority);
+
+    public static Handler<ModalConfigUIView> AddView(string canvasName, UIViewPriority priority) =>
+        original ? AddView(canvasName, original, priority) : null;
+
+    public override void Initialize()
+    {
+        if (scrollBattle && scrollBattle.content)
+            scrollBattle.content.anchoredPosition = Vector2.zero;
+        if (tabChanger)
+            tabChanger.Selected = (int)viewModel.tabType;
+        ShowTab();
+        DrawSystem(viewModel.systemData);
+        DrawBattle(viewModel.battleData);
+        SetContaintsDisabled();
+    }
+
+    public void OnChangeTab()
+    {
+        viewModel.tabType = tabChanger ? (ModalConfig.TabType)tabChanger.Selected : ModalConfig.TabType.System;
+        ShowTab();
+    }
+
+    public void OnChangeRadioSystem()
+    {
+        var system = viewModel.systemData;
+        system.voice = Read(radioVoice, system.voice);
+        system.voiceKesh = Read(radioVoiceKesh, system.voiceKesh);
+        system.pushNews = Read(radioPushNews, system.pushNews);
+        system.pushEvent = Read(radioPushEvent, system.pushEvent);
+    }
+
+    public void OnChangeRadioBattle()
+    {
+        var battle = viewModel.battleData;
+        battle.continueAuto = Read(radioContinueAuto, battle.continueAuto);
+        battle.continueLockOn = Read(radioContinueLockOn, battle.continueLockOn);
+        battle.continueVekLauncher = Read(radioContinueVekLauncher, battle.continueVekLauncher);
+        battle.buttonSide = radioButtonSide ? (SideType)radioButtonSide.Selected : battle.buttonSide;
+        battle.effectVek = Read(radioEffectVek, battle.effectVek);
+        battle.effectBoss = Read(radioEffectBoss, battle.effectBoss);
+        battle.cameraDistanceFixing = Read(cameraDistanceFixing, battle.cameraDistanceFixing);
+    }
+
+    public void OnChangeBgm()
+    {
+        viewModel.systemData.bgm = Read(radioBgm, viewModel.systemData.bgm);
+        viewModel.actChangeBgm?.Invoke();
+    }
+
+    public void OnChangeSe()
+    {
+        viewModel.systemData.se = Read(radioSe, viewModel.systemData.se);
+        viewModel.actChangeSe?.Invoke();
+    }
+
+    public void OnChangeVolume(float value)
+    {
+        SetTwin(sliderVolumeReverse, sliderVolume, value);
+        if (value == viewModel.systemData.volume)
+            return;
+        PlaySliderSe();
+        viewModel.systemData.volume = value;
+        viewModel.actChangeVolume?.Invoke();
+    }
+
+    public void OnChangeVolumeReverse(float value) => SetFromTwin(sliderVolume, sliderVolumeReverse, value);
+
+    public void OnClickResetSystem()
+    {
+        DrawSystem(viewModel.systemDataDefault);
+        OnChangeRadioSystem();
+        OnChangeBgm();
+        OnChangeSe();
+    }
+
+    public void OnClickResetBattle()
+    {
+        DrawBattle(viewModel.battleDataDefault);
+        OnChangeRadioBattle();
+        OnChangeCameraSensitivityOnNormal(Value(sliderCameraSensitivityOnNormal));
+        OnChangeCameraLookAt(Value(sliderCameraLookAt));
+        OnChangeCameraRotateSpeed(Value(sliderCameraRotateSpeed));
+        OnChangeCameraSensitivityOnTargetLock(Value(sliderCameraSensitivityOnTargetLock));
+    }
+
+    public void OnClickOk() => Tap(viewModel.actOk);
+
+    public void OnClickReturn() => Tap(viewModel.actReturn);
+
+    /// <summary>Plays the slider's tick unless one played within the last <see cref="numSliderSeWait"/> frames.</summary>
+    public void PlaySliderSe()
+    {
+        if (!isSliderSeEnabled)
+            return;
+        PlaySe(SliderSe);
+        isSliderSeEnabled = false;
+        sliderSeFramesLeft = numSliderSeWait < 1 ? 0 : numSliderSeWait;
+    }
+
+    protected override void Update()
+    {
+        if (sliderSeFramesLeft < 0)
+            return;
+        if (sliderSeFramesLeft-- > 0)
+            return;
+        isSliderSeEnabled = true;
+    }
+
+    private void ShowTab()
+    {
+        if (mainContainer)
+            mainContainer.Num = (int)viewModel.tabType;
+    }
+
+    private void DrawSystem(ModalConfig.SystemData data)
+    {
+        SetSlider(sliderVolume, data.volume);
+        Select(radioBgm, (int)data.bgm);
+        Select(radioSe, (int)data.se);
+        Select(radioVoice, (int)data.voice);
+        Select(radioVoiceKesh, (int)data.voiceKesh);
+        Select(radioPushNews, (int)data.pushNews);
+        Select(radioPushEvent, (int)data.pushEvent);
+    }
+
+    private void DrawBattle(ModalConfig.BattleData data)
+    {
+        Select(radioContinueAuto, (int)data.continueAuto);
+        Select(radioContinueLockOn, (int)data.continueLockOn);
+        Select(radioContinueVekLauncher, (int)data.continueVekLauncher);
+        Select(radioButtonSide, (int)data.buttonSide);
+        Select(radioEffectVek, (int)data.effectVek);
+        Select(radioEffectBoss, (int)data.effectBoss);
+        Select(cameraDistanceFixing, (int)data.cameraDistanceFixing);
+        SetSlider(sliderCameraSensitivityOnNormal, data.levelCameraSensitivityOnNormal);
+        SetSlider(sliderCameraLookAt, data.levelCameraLookAt);
+        SetSlider(sliderCameraRotateSpeed, data.levelCameraRotateSpeed);
+        SetSlider(sliderCameraSensitivityOnTargetLock, data.levelCameraSensitivityOnTargetLock);
+    }
+
+    private static SwichType Read(ConfigSwitch radio, SwichType current) => radio ? (SwichType)radio.Selected : current;
+
+    private static void Select(ConfigSwitch radio, int index)
+    {
+        if (radio)
+            radio.Selected = index;
+    }
+
+    // Setting a slider raises its change event, so the model and the twin follow; the same value raises none.
+    private static void SetSlider(Slider slider, float value)
+    {
+        if (slider)
+            slider.value = value;
+    }
+
+    private static float Value(Slider slider) => slider ? slider.value : 0f;
+
+    private static void SetTwin(Slider twin, Slider main, float value)
+    {
+        if (twin && main)
+            twin.value = main.maxValue - value;
+    }
+
+    private static void SetFromTwin(Slider main, Slider twin, float value)
+    {
+        if (main && twin)
+            main.value = twin.maxValue - value;
+    }
+}

@@ -1,0 +1,87 @@
+using SwichType = Nemor.ViewModel.ModalConfig.SwichType;
+
+namespace Nemor;
+
+// The settings from the menu: changes of sound are heard at once, OK keeps every option, return drops the preview.
+public abstract partial class FooterMenuTopState<P>
+{
+    public UIView.Handler<ModalConfigUIView> modalConfigUIView;
+    private readonly System.Collections.Generic.List<UIView.Handler> closing = [];
+
+    public virtual void OpenConfig()
+    {
+        if (modalConfigUIView?.view)
+        {
+            modalConfigUIView.view.SetContaintsTouchEnable(true);
+            return;
+        }
+        modalConfigUIView = ModalConfigUIView.AddView(FirstLevelPriority);
+        if (modalConfigUIView is null)
+            return;
+        var view = modalConfigUIView.view;
+        var model = new ViewModel.ModalConfig();
+        model.Initialize(ViewModel.ModalConfig.TabType.System);
+        model.actChangeVolume = model.actChangeBgm = model.actChangeSe = () => PreviewSound(model);
+        model.actOk = () =>
+        {
+            GameConfig.ApplyConfig(model);
+            // Kept options are written at once, so they hold on the next start even if this run ends abruptly.
+            Engine.Settings.Save();
+            CloseConfig(OnOverlayModalClose);
+        };
+        model.actReturn = () =>
+        {
+            GameConfig.ApplyConfig();
+            CloseConfig(OnOverlayModalClose);
+        };
+        view.viewModel = model;
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public void CloseConfig(System.Action onClose) => Close(ref modalConfigUIView, onClose);
+
+    private static void PreviewSound(ViewModel.ModalConfig model)
+    {
+        var system = model.systemData;
+        GameConfig.ApplySoundConfig(
+            system.volume,
+            system.bgm == SwichType.On,
+            system.se == SwichType.On,
+            system.voice == SwichType.On,
+            system.voiceKesh == SwichType.On
+        );
+    }
+
+    /// <summary>
+    /// The close of every modal of the layer: play it out, then release it and go on. A modal on its way out stays
+    /// held by the layer, so leaving the state meanwhile still releases it.
+    /// </summary>
+    private void Close<T>(ref UIView.Handler<T> handle, System.Action onClose)
+        where T : UIView
+    {
+        var held = handle;
+        handle = null;
+        if (held?.view is not IUIViewController view)
+        {
+            held?.Destroy();
+            onClose?.Invoke();
+            return;
+        }
+        closing.Add(held);
+        view.ContaintsOut(() =>
+        {
+            if (!closing.Remove(held))
+                return;
+            held.Destroy();
+            onClose?.Invoke();
+        });
+    }
+
+    private void ReleaseClosing()
+    {
+        foreach (var held in closing)
+            held.Destroy();
+        closing.Clear();
+    }
+}

@@ -1,0 +1,180 @@
+namespace Nemor;
+
+// The player's own profile over the menu, with its four edits. Each editor returns to the profile, refreshed from
+// the store after a change the server accepted.
+public abstract partial class FooterMenuTopState<P>
+{
+    public const string EmptyInputText = "入力がありません";
+    public const string UnusableInputText = "使用できない文字列が含まれているため\n入力を完了できません";
+    public const string ErrorHeader = "エラー";
+
+    public UIView.Handler<ModalProfileUIView> modalProfileUIView;
+    public UIView.Handler<ModalPlayerNameUIView> modalPlayerNameUIView;
+    public UIView.Handler<ModalCommentUIView> modalCommentUIView;
+    public IHttpRequest playerEditRequest;
+
+    public virtual void OpenPlayerProfile()
+    {
+        if (modalProfileUIView?.view)
+        {
+            modalProfileUIView.view.SetContaintsTouchEnable(true);
+            return;
+        }
+        modalProfileUIView = ModalProfileUIView.AddView(FirstLevelPriority);
+        if (modalProfileUIView is null)
+        {
+            OnOverlayModalClose();
+            return;
+        }
+        var view = modalProfileUIView.view;
+        var model = new ViewModel.ModalProfile();
+        model.UpdateForPlayerSelf();
+        model.actReturn = () => ClosePlayerProfile(OnOverlayModalClose);
+        model.actChangePlayerName = OpenPlayerNameEditModal;
+        model.actChangeComment = OpenPlayerCommentEditModal;
+        model.actChangeEmblem = OpenEmblemEditModal;
+        model.actChangePlayerTitle = OpenTitleEditModal;
+        view.viewModel = model;
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public void ClosePlayerProfile(System.Action onClose) => Close(ref modalProfileUIView, onClose);
+
+    public virtual void OpenPlayerNameEditModal()
+    {
+        modalPlayerNameUIView = ModalPlayerNameUIView.AddView(SecondLevelPriority);
+        var view = modalPlayerNameUIView.view;
+        var model = new ViewModel.ModalPlayerName { textDefault = GameData.instance.player?.name ?? "" };
+        model.actEdit = () => CheckEdit(model, view.SetResult);
+        model.actOk = () => SubmitEdit(model, view, false, () => ClosePlayerNameEditModal(OpenPlayerProfile));
+        model.actReturn = () => ClosePlayerNameEditModal(OpenPlayerProfile);
+        view.viewModel = model;
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public virtual void OpenPlayerCommentEditModal()
+    {
+        modalCommentUIView = ModalCommentUIView.AddView(SecondLevelPriority);
+        var view = modalCommentUIView.view;
+        var model = new ViewModel.ModalComment { textDefault = GameData.instance.player?.comment ?? "" };
+        model.actEdit = () => CheckEdit(model, view.SetResult);
+        model.actOk = () => SubmitEdit(model, view, true, () => ClosePlayerCommentEditModal(OpenPlayerProfile));
+        model.actReturn = () => ClosePlayerCommentEditModal(OpenPlayerProfile);
+        view.viewModel = model;
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public void ClosePlayerNameEditModal(System.Action onClose) => Close(ref modalPlayerNameUIView, onClose);
+
+    public void ClosePlayerCommentEditModal(System.Action onClose) => Close(ref modalCommentUIView, onClose);
+
+    public void OpenEmptyInputAlertModal(System.Action onOk, System.Action onCancel) =>
+        OpenGenericModal(ViewModel.ModalGeneric.ModalType.CLOSE, ErrorHeader, EmptyInputText, onOk, onCancel);
+
+    public void OpenUsageInputAlertModal(System.Action onOk, System.Action onCancel) =>
+        OpenGenericModal(ViewModel.ModalGeneric.ModalType.CLOSE, ErrorHeader, UnusableInputText, onOk, onCancel);
+
+    /// <summary>Sends the new name and comment; the store takes the answer, then <paramref name="onSuccess"/>.</summary>
+    public void RequestPlayerEdit(string name, string comment, System.Action onSuccess)
+    {
+        ServerUtils.SafeAbort(ref playerEditRequest);
+        AddSeeThroughLoading();
+        playerEditRequest = ServerUtils.RequestPostAPI<
+            PlayerEditPostRequestPayload,
+            PlayerEditPostSuccessResponsePayload
+        >(
+            "api/player/edit",
+            new PlayerEditPostRequestPayload { name = name, comment = comment },
+            response =>
+            {
+                playerEditRequest = null;
+                Store(GameData.instance.StorePlayerEditPostSuccessResponsePayload(response), onSuccess);
+            },
+            RequestRoutes
+        );
+    }
+
+    /// <summary>Removes every line break, CR LF and LF alike.</summary>
+    public static string RemoveReturnCode(string s) => (s ?? "").Replace("\r\n", "").Replace("\n", "");
+
+    /// <summary>The text before its <paramref name="maxCount"/>-th line break (before the first below 2).</summary>
+    public static string SubstringByLineNum(string s, int maxCount)
+    {
+        s ??= "";
+        var breaks = System.Math.Max(maxCount, 1);
+        var index = -1;
+        for (var i = 0; i < breaks; i++)
+        {
+            index = s.IndexOf('\n', index + 1);
+            if (index < 0)
+                return s;
+        }
+        return s.Substring(0, index);
+    }
+
+    private static void CheckEdit(ViewModel.TextEdit model, System.Action<bool> setResult) =>
+        GameFlowUtils.ValidateInputString(
+            model.text,
+            () => setResult(true),
+            () => setResult(false),
+            () => setResult(true),
+            () => setResult(true)
+        );
+
+    private void SubmitEdit<T>(ViewModel.TextEdit model, TextEditUIView<T> view, bool isComment, System.Action onDone)
+        where T : ViewModel.TextEdit, new()
+    {
+        if (model.text == model.textDefault)
+        {
+            onDone();
+            return;
+        }
+        if (isComment)
+            view.SetText(RemoveReturnCode(model.text));
+        var touchBack = (System.Action)(() => view.SetContaintsTouchEnable(true));
+        GameFlowUtils.ValidateInputString(
+            model.text,
+            () =>
+            {
+                var player = GameData.instance.player;
+                var name = isComment ? player?.name ?? "" : model.text;
+                var comment = isComment ? model.text : player?.comment ?? "";
+                RequestPlayerEdit(name, comment, RefreshProfileThen(onDone));
+            },
+            () =>
+            {
+                view.SetResult(false);
+                touchBack();
+            },
+            () => OpenEmptyInputAlertModal(touchBack, touchBack),
+            () => OpenUsageInputAlertModal(touchBack, touchBack)
+        );
+    }
+
+    private System.Action RefreshProfileThen(System.Action next) =>
+        () =>
+        {
+            var profile = modalProfileUIView?.view;
+            if (profile)
+            {
+                profile.viewModel.UpdateForPlayerSelf();
+                profile.UpdatePlayerInfo();
+            }
+            next();
+        };
+
+    // A store error is a fault of the answer, not of the player: it ends in the failure screen.
+    private void Store(System.Exception error, System.Action onSuccess)
+    {
+        ReleaseSeeThroughLoading();
+        if (error is not null)
+        {
+            ExceptionHandler(error);
+            return;
+        }
+        onSuccess?.Invoke();
+    }
+}

@@ -1,0 +1,168 @@
+using ButtonType = Nemor.ViewModel.FooterMenu.ButtonType;
+
+namespace Nemor;
+
+/// <summary>
+/// The open main menu over an out-game screen: it binds the menu's entries and the footer, leads to the other screens
+/// and opens the menu's overlays (settings, profile and its editors, announcements, the other menu). Each host gives
+/// its screen's fade-out, its failure edge and the way back when the menu closes.
+/// </summary>
+public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
+    where P : class, CHFSM.Parameter, FooterMenuTopStateParameter
+{
+    public const UIViewPriority FirstLevelPriority = (UIViewPriority)201;
+    public const UIViewPriority SecondLevelPriority = (UIViewPriority)202;
+    public const UIViewPriority NewsPriority = (UIViewPriority)401;
+
+    public P parameter;
+    public UIView.Handler<ModalGenericUIView> modalGenericUIView;
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+
+    public override void OnStateEnter(P parameter)
+    {
+        this.parameter = parameter;
+        SetButtonActions();
+        parameter.headerUIView?.view?.SetContaintsTouchEnable(true);
+        parameter.footerUIView?.view?.SetContaintsTouchEnable(true);
+        OnStateEnterOverride(parameter);
+    }
+
+    public override void OnStateExit()
+    {
+        OnStateExitOverride();
+        ResetButtonActions();
+        ModalMenuUIView.Hide();
+        AbortRequests();
+        ReleaseSeeThroughLoading();
+        ReleaseProfileViews();
+        ReleaseMenuViews();
+        UIUtils.DestroyUIView(ref modalGenericUIView);
+        parameter = null;
+    }
+
+    public virtual void OnStateEnterOverride(P parameter) { }
+
+    public virtual void OnStateExitOverride() { }
+
+    /// <summary>Plays the screen's own views out, then calls <paramref name="onFinish"/>.</summary>
+    public abstract void OnFadeOut(System.Action onFinish);
+
+    public abstract FatalErrorStateTransition GetFatalErrorStateTransition();
+
+    /// <summary>Leaves the menu for the screen's top state.</summary>
+    public abstract void OnCloseMenu();
+
+    public virtual void OnNotImplemented() { }
+
+    /// <summary>Binds the menu's entries and the footer's buttons; the footer's menu button does nothing meanwhile.</summary>
+    public void SetButtonActions()
+    {
+        var menu = ModalMenuUIView.GetInstance()?.view;
+        if (menu)
+        {
+            var model = menu.viewModel;
+            model.actnews = OnToAnnouncement;
+            model.actGiftBox = OnToGiftBox;
+            model.actMission = OnToMission;
+            model.actGemShop = OnToHcShop;
+            model.actExchange = OnToMarket;
+            model.actFriend = OnToFriend;
+            model.actBelonging = OnToItem;
+            model.actProfile = OnToPlayerProfile;
+            model.actDictionary = OnNotImplementedMenu;
+            model.actConfig = OnToConfig;
+            model.actnOther = OnToMenuOther;
+            model.actReturn = OnReturn;
+        }
+        var footer = parameter.footerUIView?.view;
+        if (!footer)
+            return;
+        footer.SetContaintsTouchEnable(true);
+        footer.SetAction(ButtonType.Home, OnToHome);
+        footer.SetAction(ButtonType.Quest, OnToQuest);
+        footer.SetAction(ButtonType.Party, OnToParty);
+        footer.SetAction(ButtonType.Enhance, OnToTraining);
+        footer.SetAction(ButtonType.Lottery, OnToLottery);
+        footer.SetAction(ButtonType.Menu, null);
+    }
+
+    public void ResetButtonActions()
+    {
+        ModalMenuUIView.GetInstance()?.view.viewModel.ClearActions();
+        var footer = parameter?.footerUIView?.view;
+        if (footer)
+            footer.ClearActions();
+    }
+
+    /// <summary>Before an overlay of the menu opens: the menu stops taking touches and every action is unbound.</summary>
+    public void OnOverlayModalOpen()
+    {
+        ModalMenuUIView.SetContentsTouchEnable(false);
+        ResetButtonActions();
+    }
+
+    /// <summary>After an overlay closed: the menu and its actions come back.</summary>
+    public void OnOverlayModalClose()
+    {
+        ModalMenuUIView.SetContentsTouchEnable(true);
+        SetButtonActions();
+    }
+
+    public void OnFadeOutFromMenu(System.Action onFinish)
+    {
+        ModalMenuUIView.Hide();
+        OnFadeOut(onFinish);
+    }
+
+    public void OnNotImplementedMenu()
+    {
+        ModalMenuUIView.SetContentsTouchEnable(true);
+        parameter.footerUIView?.view?.SetContaintsTouchEnable(true);
+        OnNotImplemented();
+    }
+
+    public void OnToAnnouncement()
+    {
+        OnOverlayModalOpen();
+        OpenAnnouncement();
+    }
+
+    public void OnToPlayerProfile()
+    {
+        OnOverlayModalOpen();
+        OpenPlayerProfile();
+    }
+
+    public void OnToConfig()
+    {
+        OnOverlayModalOpen();
+        OpenConfig();
+    }
+
+    public void OnToMenuOther()
+    {
+        OnOverlayModalOpen();
+        OpenMenuOther();
+    }
+
+    private void OnReturn()
+    {
+        ModalMenuUIView.Hide();
+        OnCloseMenu();
+    }
+
+    private System.Action<System.Exception> ExceptionHandler =>
+        FatalErrorStateTransitionExtends.GetExceptionErrorHandler(GetFatalErrorStateTransition(), parameter);
+
+    private FatalErrorRoutes RequestRoutes =>
+        FatalErrorStateTransitionExtends.GetRequestRoutes(GetFatalErrorStateTransition(), parameter);
+
+    private void AddSeeThroughLoading()
+    {
+        ReleaseSeeThroughLoading();
+        if (SeeThroughLoadingUIView.original)
+            seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+    }
+
+    private void ReleaseSeeThroughLoading() => UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+}

@@ -1,0 +1,20 @@
+using Engine;
+
+namespace Nemor;
+
+/// <summary>The menu layer's view classes that content names.</summary>
+public static class MenuComponents
+{
+    public static void Register()
+    {
+        ComponentRegistry.Register(typeof(ModalMenuUIView));
+        ComponentRegistry.Register(typeof(ModalConfigUIView));
+        ComponentRegistry.Register(typeof(ConfigSwitch));
+        ComponentRegistry.Register(typeof(ModalProfileUIView));
+        ComponentRegistry.Register(typeof(ModalPlayerNameUIView));
+        ComponentRegistry.Register(typeof(ModalCommentUIView));
+        ComponentRegistry.Register(typeof(ModalPlayerEmblemUIView));
+        ComponentRegistry.Register(typeof(ModalPlayerTitleUIView));
+        ComponentRegistry.Register(typeof(ProfilePickItem));
+    }
+}

@@ -1,0 +1,59 @@
+using System;
+using System.Collections.Generic;
+
+namespace Nemor;
+
+/// <summary>
+/// Loads the templates of the menu layer's views, with their sound banks, and sets each view's class-wide original.
+/// A view already loaded is not loaded again; the templates stay for the life of the process, like the bars'.
+/// </summary>
+public static class MenuViewLoaders
+{
+    private static readonly List<UIAssetLoader> loaders = [];
+
+    public static void Load(SynchronizingObject so, Action<Exception> onFatal)
+    {
+        Load<ModalMenuUIView>(so, onFatal, () => ModalMenuUIView.original, v => ModalMenuUIView.original = v);
+        Load<ModalConfigUIView>(so, onFatal, () => ModalConfigUIView.original, v => ModalConfigUIView.original = v);
+        Load<ModalProfileUIView>(so, onFatal, () => ModalProfileUIView.original, v => ModalProfileUIView.original = v);
+        Load<ModalPlayerNameUIView>(
+            so,
+            onFatal,
+            () => ModalPlayerNameUIView.original,
+            v => ModalPlayerNameUIView.original = v
+        );
+        Load<ModalCommentUIView>(so, onFatal, () => ModalCommentUIView.original, v => ModalCommentUIView.original = v);
+        Load<ModalPlayerEmblemUIView>(
+            so,
+            onFatal,
+            () => ModalPlayerEmblemUIView.original,
+            v => ModalPlayerEmblemUIView.original = v
+        );
+        Load<ModalPlayerTitleUIView>(
+            so,
+            onFatal,
+            () => ModalPlayerTitleUIView.original,
+            v => ModalPlayerTitleUIView.original = v
+        );
+        Load<ModalWebViewUIView>(so, onFatal, () => ModalWebViewUIView.original, v => ModalWebViewUIView.original = v);
+    }
+
+    private static void Load<T>(SynchronizingObject so, Action<Exception> onFatal, Func<T> held, Action<T> set)
+        where T : UIView
+    {
+        if (held())
+            return;
+        var token = new object();
+        so.Add(token);
+        var loader = UIAssetLoader<T>.Instantiate();
+        loaders.Add(loader);
+        loader.Load(
+            loaded =>
+            {
+                set(loaded.asset);
+                so.Remove(token);
+            },
+            onFatal
+        );
+    }
+}

@@ -1,0 +1,82 @@
+using Nemor.ViewModel;
+
+/// <summary>
+/// The main menu over an out-game screen: the destinations that the footer does not carry. One instance lives at a
+/// time; a second <see cref="Show"/> reuses it.
+/// </summary>
+public class ModalMenuUIView : MenuModalUIView<ModalMenu>
+{
+    public static ModalMenuUIView original { get; set; }
+
+    private static Handler<ModalMenuUIView> instance;
+
+    /// <summary>The live menu, made on the first call; none while the template is not loaded.</summary>
+    public static Handler<ModalMenuUIView> AddView()
+    {
+        if (!original)
+            return null;
+        if (instance?.view)
+            return instance;
+        instance = AddView(UICanvasManager.DefaultCanvasName, original, UIViewPriority.Overlay);
+        return instance;
+    }
+
+    public static Handler<ModalMenuUIView> GetInstance() => instance?.view ? instance : null;
+
+    /// <summary>Makes the menu when there is none and plays it in; touch returns when it has arrived.</summary>
+    public static void Show()
+    {
+        var handler = AddView();
+        if (handler is null)
+            return;
+        handler.view.Initialize();
+        handler.view.ContaintsIn();
+    }
+
+    /// <summary>Plays the menu out and destroys it.</summary>
+    public static void Hide()
+    {
+        var handler = GetInstance();
+        if (handler is null)
+            return;
+        handler.view.ContaintsOut(() =>
+        {
+            if (instance == handler)
+                Destroy();
+        });
+    }
+
+    public static void Destroy()
+    {
+        instance?.Destroy();
+        instance = null;
+    }
+
+    public static void SetContentsTouchEnable(bool enable) => GetInstance()?.view.SetContaintsTouchEnable(enable);
+
+    public override void Initialize() => SetContaintsDisabled();
+
+    public void OnClickNews() => Tap(viewModel.actnews);
+
+    public void OnClickGiftBox() => Tap(viewModel.actGiftBox);
+
+    public void OnClickMission() => Tap(viewModel.actMission);
+
+    public void OnClickGemShop() => Tap(viewModel.actGemShop);
+
+    public void OnClicExchange() => Tap(viewModel.actExchange);
+
+    public void OnClickFriend() => Tap(viewModel.actFriend);
+
+    public void OnClickBelonging() => Tap(viewModel.actBelonging);
+
+    public void OnClickProfile() => Tap(viewModel.actProfile);
+
+    public void OnClickDictionary() => Tap(viewModel.actDictionary);
+
+    public void OnClickConfig() => Tap(viewModel.actConfig);
+
+    public void OnClickOther() => Tap(viewModel.actnOther);
+
+    public void OnClickReturn() => Tap(viewModel.actReturn);
+}

@@ -1,0 +1,4 @@
+namespace Nemor.ViewModel;
+
+/// <summary>The comment editor's model.</summary>
+public class ModalComment : TextEdit { }

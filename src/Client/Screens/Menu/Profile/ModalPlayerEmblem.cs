@@ -1,0 +1,4 @@
+namespace Nemor.ViewModel;
+
+/// <summary>The emblem picker's model.</summary>
+public class ModalPlayerEmblem : ProfilePick { }

@@ -1,0 +1,4 @@
+namespace Nemor.ViewModel;
+
+/// <summary>The name editor's model.</summary>
+public class ModalPlayerName : TextEdit { }

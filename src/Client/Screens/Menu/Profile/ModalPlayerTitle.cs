@@ -1,0 +1,4 @@
+namespace Nemor.ViewModel;
+
+/// <summary>The title picker's model.</summary>
+public class ModalPlayerTitle : ProfilePick { }

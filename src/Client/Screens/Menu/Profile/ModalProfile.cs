@@ -1,0 +1,25 @@
+namespace Nemor.ViewModel;
+
+/// <summary>A player's profile as the profile modal shows it, with the actions of its entries.</summary>
+public class ModalProfile : ViewModel
+{
+    public bool isPlayerSelf;
+    public string emblemAssetString = "";
+    public uint masterEmblemId;
+    public string textPlayerTitle = "";
+    public int numRank;
+    public float perExp;
+    public string textPlayerId = "";
+    public string textPlayerName = "";
+    public string textComment = "";
+    public int numCrenn;
+    public int numGem;
+    public int numTip;
+    public int numLv;
+    public string textCharaName = "";
+    public System.Action actChangeEmblem;
+    public System.Action actChangePlayerTitle;
+    public System.Action actChangePlayerName;
+    public System.Action actChangeComment;
+    public System.Action actReturn;
+}

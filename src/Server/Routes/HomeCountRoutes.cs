@@ -1,0 +1,24 @@
+using Server.Api;
+
+namespace Server.Routes;
+
+/// <summary>The home's counters after the player read the news: the announcements, the unread ones and the gifts.</summary>
+static class HomeCountRoutes
+{
+    public static void Add(RouteTable table) => table.Get("api/home/count", Count);
+
+    // No announcements or gifts are kept yet, so the counters are honestly zero and the list empty.
+    static object Count(RequestContext context)
+    {
+        context.Player();
+        return new HomeCountGetSuccessResponsePayload
+        {
+            data = new HomeCountGetDataStruct
+            {
+                announcements = [],
+                unread_count = 0,
+                unreceived_count = 0,
+            },
+        };
+    }
+}

@@ -1,0 +1,171 @@
+using Engine;
+using Scenarios.Boot;
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+
+namespace Scenarios.Home;
+
+/// <summary>
+/// The home's menu on a fresh player: the day's login bonus, then the main menu with the settings (kept on OK and
+/// stored), the profile with a new name, comment, emblem and title sent to the server, and the news page.
+/// </summary>
+public sealed class HomeScenario : Scenario
+{
+    public override string Name => "home";
+
+    public override string Description => "signs in, takes the login bonus, then uses the menu, settings and profile";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var (kernel, services) = await Start(context, serviceOpen: true);
+        await SignIn(context, kernel);
+        await HomeSteps.Home(context, kernel);
+
+        var menu = await OpenMenu(context, kernel);
+        await Settings(context, kernel, menu);
+        menu = ModalMenuUIView.GetInstance()!.view;
+        await Profile(context, kernel, menu);
+        menu = ModalMenuUIView.GetInstance()!.view;
+        await News(context, kernel, menu);
+
+        await context.Click(Center(ModalMenuUIView.GetInstance()!.view, "Panel/Return"));
+        await context.Until(() => Active<Nemor.HomeTopState>(kernel) is not null, "the menu to close to the home top");
+        ScenarioContext.Assert(
+            Active<Nemor.HomeTopState>(kernel)!.parameter.homeUIView.view.textPlayerName.text == "ミオ",
+            "the home shows the new name after the menu"
+        );
+        await Stop(context, services);
+    }
+
+    private static async Task SignIn(ScenarioContext context, Kernel kernel)
+    {
+        await context.Until(
+            () =>
+                Active<Nemor.TitleTermOfServiceConcentTopState>(kernel)?.parameter?.modalAgreementUIView?.view is { } v
+                && Touchable(v),
+            "the terms to be asked for",
+            TitleBudget
+        );
+        var agreement = Active<Nemor.TitleTermOfServiceConcentTopState>(kernel)!.parameter.modalAgreementUIView.view;
+        await context.Click(Center(agreement, "Contents/Modal/Start"));
+        await context.Until(() => TitleTouchable(kernel), "the title to come in", TitleBudget);
+        await context.Click(TitleTouch);
+        await context.Until(() => Active<Nemor.HomeState>(kernel) is not null, "the sign-in chain to reach home");
+    }
+
+    private static async Task<ModalMenuUIView> OpenMenu(ScenarioContext context, Kernel kernel)
+    {
+        var footer = Active<Nemor.HomeTopState>(kernel)!.parameter.footerUIView.view;
+        await context.Click(Center(footer, "Contents/Bar/Menu"));
+        await context.Until(
+            () => Active<Nemor.HomeFooterMenuTopState>(kernel) is not null && MenuTouchable(),
+            "the main menu to open over the home"
+        );
+        await context.Checkpoint("menu");
+        return ModalMenuUIView.GetInstance()!.view;
+    }
+
+    private static async Task Settings(ScenarioContext context, Kernel kernel, ModalMenuUIView menu)
+    {
+        await context.Click(Center(menu, "Panel/Config"));
+        await context.Until(() => Top(kernel).modalConfigUIView?.view is { } v && Touchable(v), "the settings");
+        var config = Top(kernel).modalConfigUIView.view;
+        ScenarioContext.Assert(
+            config.radioBgm.Selected == 1 && config.sliderVolume.value == GameConfig.System.DEFAULT_VOLUME,
+            "a fresh player's settings show music on at the default volume"
+        );
+        await context.Click(Center(config, "Panel/Main/System/Rows/Row1/Bgm/Left"));
+        config.sliderVolume.value = 0.8f;
+        await context.Frames(2);
+        await context.Checkpoint("settings");
+        await context.Click(Center(config, "Panel/Tabs/Right"));
+        await context.Frames(2);
+        await context.Click(Center(config, "Panel/Main/Battle/List/Content/Row3/ButtonSide/Left"));
+        await context.Checkpoint("settings-battle");
+        await context.Click(Center(config, "Panel/Ok"));
+        await context.Until(() => MenuTouchable() && Top(kernel).modalConfigUIView is null, "the menu after OK");
+        ScenarioContext.Assert(
+            !GameConfig.System.bgmEnabled && Math.Abs(GameConfig.System.volume - 0.8f) < 1e-4f,
+            "OK stores music off and the new volume"
+        );
+        ScenarioContext.Assert(GameConfig.Battle.buttonSide == 0, "OK stores the battle buttons on the left");
+        ScenarioContext.Assert(
+            File.ReadAllText(Engine.Settings.filePath).Contains("config_system_bgm_enabled", StringComparison.Ordinal),
+            "the settings are written to the data folder, to be read on the next start"
+        );
+    }
+
+    private static async Task Profile(ScenarioContext context, Kernel kernel, ModalMenuUIView menu)
+    {
+        await context.Click(Center(menu, "Panel/Profile"));
+        await context.Until(() => ProfileView(kernel) is not null, "the profile");
+        await context.Checkpoint("profile");
+
+        await context.Click(Center(ProfileView(kernel)!, "Panel/NameEdit"));
+        await context.Until(() => Top(kernel).modalPlayerNameUIView?.view is { } v && Touchable(v), "the name editor");
+        var name = Top(kernel).modalPlayerNameUIView.view;
+        name.inputField.text = "ミオ";
+        await context.Checkpoint("name-editor");
+        await context.Click(Center(name, "Panel/Ok"));
+        await context.Until(() => ProfileView(kernel)?.textPlayerName.text == "ミオ", "the profile with the new name");
+
+        await context.Click(Center(ProfileView(kernel)!, "Panel/CommentEdit"));
+        await context.Until(() => Top(kernel).modalCommentUIView?.view is { } v && Touchable(v), "the comment editor");
+        var comment = Top(kernel).modalCommentUIView.view;
+        comment.inputField.text = "灯りを\nともしに行こう";
+        await context.Click(Center(comment, "Panel/Ok"));
+        await context.Until(
+            () => ProfileView(kernel)?.textComment.text == "灯りをともしに行こう",
+            "the profile with the new comment, its line break gone"
+        );
+
+        await context.Click(Center(ProfileView(kernel)!, "Panel/EmblemEdit"));
+        await context.Until(() => Top(kernel).modalPlayerEmblemUIView?.view is { } v && Touchable(v), "the emblems");
+        var emblems = Top(kernel).modalPlayerEmblemUIView.view;
+        ScenarioContext.Assert(emblems.items.Count == 3, "the first day's bonus gave two emblems, listed after none");
+        await context.Checkpoint("emblems");
+        emblems.items[1].OnClickItem();
+        await context.Click(Center(emblems, "Panel/Ok"));
+        await context.Until(
+            () => ProfileView(kernel) is { } p && p.emblem.Num != 0,
+            "the profile with the chosen emblem"
+        );
+
+        await context.Click(Center(ProfileView(kernel)!, "Panel/TitleEdit"));
+        await context.Until(() => Top(kernel).modalPlayerTitleUIView?.view is { } v && Touchable(v), "the titles");
+        var titles = Top(kernel).modalPlayerTitleUIView.view;
+        titles.items[1].OnClickItem();
+        await context.Click(Center(titles, "Panel/Ok"));
+        await context.Until(
+            () => ProfileView(kernel) is { } p && p.textPlayerTitle.text != "称号なし",
+            "the profile with the chosen title"
+        );
+        await context.Checkpoint("profile-edited");
+        var player = GameData.instance.player;
+        ScenarioContext.Assert(
+            player.name == "ミオ" && player.master_emblem_id != 0 && player.master_title_id != 0,
+            "the server's answers carry the new name, emblem and title"
+        );
+
+        await context.Click(Center(ProfileView(kernel)!, "Panel/Return"));
+        await context.Until(() => MenuTouchable() && Top(kernel).modalProfileUIView is null, "the menu again");
+    }
+
+    private static async Task News(ScenarioContext context, Kernel kernel, ModalMenuUIView menu)
+    {
+        await context.Click(Center(menu, "Panel/News"));
+        await context.Until(() => Top(kernel).modalWebViewNewsUIView?.view is { } v && Touchable(v), "the news page");
+        await context.Frames(30);
+        await context.Checkpoint("news");
+        var news = Top(kernel).modalWebViewNewsUIView.view;
+        news.OnClickReturn();
+        await context.Until(() => MenuTouchable() && Top(kernel).modalWebViewNewsUIView is null, "the menu after news");
+    }
+
+    private static Nemor.HomeFooterMenuTopState Top(Kernel kernel) => Active<Nemor.HomeFooterMenuTopState>(kernel)!;
+
+    private static ModalProfileUIView? ProfileView(Kernel kernel) =>
+        Top(kernel).modalProfileUIView?.view is { } view && Touchable(view) ? view : null;
+
+    private static bool MenuTouchable() => ModalMenuUIView.GetInstance()?.view is { } menu && Touchable(menu);
+}
