@@ -86,7 +86,7 @@ public abstract partial class BattleOnlinePlayingBaseState<P> : CHFSM.State<P>
     public void OpenPauseButton()
     {
         var tutorial = TutorialManager.instance;
-        if (!pauseFlag || !state.is_singlemode || tutorial.IsBattleTutorial1() || tutorial.IsBattleTutorial2())
+        if (!state.is_singlemode || tutorial.IsBattleTutorial1() || tutorial.IsBattleTutorial2())
             return;
         DisableTouch();
         state.AreaClear?.SetActive(false);
