@@ -66,6 +66,7 @@ public abstract partial class BattleOnlinePlayingBaseState<P> : CHFSM.State<P>
         OnStateExitOverride();
         parameter = null;
         state = null;
+        timeOverBanner = null;
         elapsed = 0f;
         pauseFlag = false;
     }
@@ -100,15 +101,27 @@ public abstract partial class BattleOnlinePlayingBaseState<P> : CHFSM.State<P>
             OnClearBattle();
             return;
         }
-        if (!state.stageClearManager.isStageFaild())
-            return;
-        if (!Kernel.I.Time.IsTimeOver())
+        if (state.stageClearManager.isStageFaild())
         {
-            OnGameFailed();
-            return;
+            if (!Kernel.I.Time.IsTimeOver())
+            {
+                OnGameFailed();
+                return;
+            }
+            if (timeOverBanner == null || !timeOverBanner.IsPlaying)
+            {
+                OnTimeOver();
+                return;
+            }
         }
-        OnTimeOver();
+        if (timeOverBanner is { IsEnded: true })
+        {
+            timeOverBanner.Hide();
+            OnGameFailed();
+        }
     }
+
+    private BattleBanner timeOverBanner;
 
     public void OnClearBattle()
     {
@@ -135,13 +148,23 @@ public abstract partial class BattleOnlinePlayingBaseState<P> : CHFSM.State<P>
         OnToContinue();
     }
 
-    // Time ran out: the banner plays over the stopped battle, then the battle ends as a defeat does.
+    // Time ran out: the banner plays over the stopped battle, then the battle ends as a defeat does. Without a
+    // banner on the stage the defeat follows at once.
     public void OnTimeOver()
     {
         StopCharging();
         DisableTouch();
         state.CommonSoundBank?.SeBank?.Play("quest_failure", 0f, 0f, false);
-        OnGameFailed();
+        timeOverBanner = state.TimeOver?.GetComponent<BattleBanner>();
+        if (timeOverBanner == null)
+        {
+            OnGameFailed();
+            return;
+        }
+        state.CameraRenderingPipeline?.Camera(CameraRenderingPipeline.CameraType.UI_CUTIN, camera =>
+            camera.sceneObject.SetActive(true)
+        );
+        timeOverBanner.Play();
     }
 
     private void StopCharging()
