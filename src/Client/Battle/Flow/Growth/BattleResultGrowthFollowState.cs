@@ -21,7 +21,11 @@ public partial class BattleResultGrowthFollowState
             OnReturn();
     }
 
-    public override void OnStateExit() => parameter = null;
+    public override void OnStateExit()
+    {
+        BattleWarningDialog.Close(ref modalGenericUIView);
+        parameter = null;
+    }
 
     /// <summary>The lenders of this battle's supporters that the player neither follows nor is friends with.</summary>
     public static List<ulong> Candidates()
@@ -39,10 +43,37 @@ public partial class BattleResultGrowthFollowState
         return result;
     }
 
-    public void OnToEnforce(ulong playerId) =>
-        BattleResultGrowthFollowEnforceStateTransition.Transite(
-            new BattleResultGrowthFollowEnforceStateParameter(parameter, playerId)
-        );
+    public const string FollowLimitMessage = "フォロー数が上限に達しているため\nフォローできません";
+
+    public UIView.Handler<ModalGenericUIView> modalGenericUIView;
+
+    /// <summary>Follows the player unless the follow list is full, which a notice says instead.</summary>
+    public void OnToEnforce(ulong playerId)
+    {
+        if (GameData.instance.followCount < FollowCapacity())
+        {
+            BattleResultGrowthFollowEnforceStateTransition.Transite(
+                new BattleResultGrowthFollowEnforceStateParameter(parameter, playerId)
+            );
+            return;
+        }
+        modalGenericUIView = ModalGenericUIView.AddView();
+        var modal = modalGenericUIView.view;
+        modal.viewModel = new ViewModel.ModalGeneric { modalType = ViewModel.ModalGeneric.ModalType.OK };
+        ModalGenericViewModelExtension.InitializeError(modal.viewModel, UIUtils.ConvertNewLineCode(FollowLimitMessage));
+        modal.viewModel.actOk = () => modal.ContaintsOut(() => BattleWarningDialog.Close(ref modalGenericUIView));
+        modal.viewModel.actCancel = modal.viewModel.actOk;
+        modal.Initialize();
+        modal.ContaintsIn();
+    }
+
+    /// <summary>How many players the player may follow at the current rank; 0 without the rank's row.</summary>
+    public static int FollowCapacity()
+    {
+        var rank = GameData.instance.player?.rank ?? 0;
+        var row = MasterPlayerRankExtension.GetInstance()?.Find((uint)rank);
+        return row == null ? 0 : (int)row.MaxFollow;
+    }
 
     public void OnReturn() =>
         BattleResultGrowthWaitStateTransition.Transite(new BattleResultGrowthWaitStateParameter(parameter));
