@@ -3,10 +3,6 @@ namespace Nemor;
 /// <summary>The battle scene: everything between the scene loading and the next-scene loading.</summary>
 public partial class BattleSceneState
 {
-    public override void OnStateEnter(BattleSceneStateParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateExit() => parameter = null;
-
     public partial class ToStateMachineTransition
     {
         public override BattleSceneStateMachineParameter OnTransite(BattleSceneState from) =>

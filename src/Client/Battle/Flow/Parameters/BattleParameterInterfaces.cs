@@ -81,3 +81,9 @@ public interface BattleOnlineScenarioBaseStateParameter
     string ScenarioAsset { get; }
     bool IsFromBattleStart { get; }
 }
+
+public interface BattleOnlinePauseBaseStateParameter { }
+
+public interface BattleOnlinePauseBaseStateMachineParameter { }
+
+public interface BattleOnlinePauseTopBaseStateParameter { }
