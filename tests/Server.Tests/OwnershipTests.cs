@@ -28,6 +28,20 @@ public sealed class OwnershipTests
     }
 
     [Fact]
+    public async Task The_installation_key_signs_for_none_of_the_invented_players()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        var supporter = (await player.Get("api/quest/supporter"))
+            .Data.GetProperty("players")[0]
+            .GetProperty("id")
+            .GetUInt64();
+        var impostor = new Player(world, supporter.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(401, (await impostor.Get("api/home")).Code);
+        Assert.Equal(401, (await impostor.Post("api/quest/start", QuestCalls.Start(Tables.FirstQuest))).Code);
+    }
+
+    [Fact]
     public async Task Following_takes_another_real_player_once()
     {
         await using var world = await TestWorld.Start();

@@ -23,12 +23,16 @@ public sealed class ContentBuilder
     private readonly string content;
     private readonly BuildCache cache;
     private readonly Scripts.ScriptSources scripts;
+    private readonly Checks.TableRowIds tableRowIds;
+    private readonly Checks.SoundKeys soundKeys;
 
     public ContentBuilder(string contentFolder, string cacheFolder)
     {
         content = Path.GetFullPath(contentFolder);
         cache = new BuildCache(cacheFolder);
         scripts = new Scripts.ScriptSources(content);
+        tableRowIds = new Checks.TableRowIds(content);
+        soundKeys = new Checks.SoundKeys(content);
         TemplateComponents.RegisterDefaults();
     }
 
@@ -70,6 +74,8 @@ public sealed class ContentBuilder
         var full = Path.Combine(content, file);
         switch (Path.GetExtension(file))
         {
+            case ".yaml" when Atlases.AtlasCompiler.Takes(file):
+                return CompileAtlas(file, bundle, name);
             case ".yaml":
                 return CompileTemplate(file, bundle, name);
             case ".svg":
@@ -89,6 +95,8 @@ public sealed class ContentBuilder
                     name,
                     file
                 );
+            case Effects.ParticleRecipeCompiler.Extension:
+                return Effects.ParticleRecipeCompiler.Compile(content, file, bundle, name, errors);
             case Models.ModelRecipeCompiler.Extension or Motions.MotionRecipeCompiler.Extension:
                 return CompileRecipe(file, bundle, name);
             case ".json" or ".bytes" or ".txt":
@@ -100,6 +108,18 @@ public sealed class ContentBuilder
     }
 
     private CompiledObject CompileTemplate(string file, string bundle, string name)
+    {
+        var before = errors.Count;
+        var compiled = CompileTemplateOnly(file, bundle, name);
+        if (ReadYaml(file) is { } root)
+        {
+            tableRowIds.Check(file, root, errors);
+            soundKeys.Check(file, root, errors);
+        }
+        return errors.Count > before ? null : compiled;
+    }
+
+    private CompiledObject CompileTemplateOnly(string file, string bundle, string name)
     {
         if (Battle.BattleTextCompiler.Takes(file))
             return ReadYaml(file) is { } text
@@ -126,6 +146,21 @@ public sealed class ContentBuilder
             return null;
         }
         return new CompiledObject(bundle, name, TemplateDecoder.Kind, data, file);
+    }
+
+    private CompiledObject CompileAtlas(string file, string bundle, string name)
+    {
+        var atlas = name[..^(Atlases.AtlasCompiler.Ending.Length - ".yaml".Length)];
+        return ReadYaml(file) is { } root
+            ? Cached(
+                Atlases.AtlasCompiler.Kind,
+                Atlases.AtlasCompiler.Inputs(content, file),
+                () => Atlases.AtlasCompiler.Compile(content, file, root, errors),
+                bundle,
+                atlas,
+                file
+            )
+            : null;
     }
 
     // A recipe draws on the shared kit, so it is rebuilt whenever the kit's recipes change.

@@ -266,7 +266,18 @@ public sealed class TemplateExpander
     {
         var folder = Path.GetDirectoryName(using_.Last()) ?? "";
         var picture = Path.Combine(contentFolder, folder, name);
-        if (!File.Exists(picture + ".svg") && !File.Exists(picture + Pictures.RecipePicture.Extension))
+        if (name.Contains('/'))
+        {
+            if (!Build.Atlases.AtlasSprites.Lists(Path.Combine(contentFolder, folder), name))
+                errors.Add(
+                    new ContentError(
+                        file,
+                        line,
+                        $"the sprite {name} is in no atlas of the bundle {folder.Replace('\\', '/')}"
+                    )
+                );
+        }
+        else if (!File.Exists(picture + ".svg") && !File.Exists(picture + Pictures.RecipePicture.Extension))
             errors.Add(
                 new ContentError(file, line, $"the picture {name} is not in the bundle {folder.Replace('\\', '/')}")
             );

@@ -105,19 +105,54 @@ public sealed class ParticleEmitter : Drawable
         return count;
     }
 
-    public void Play(bool withChildren = true) => ForEach(withChildren, static system => system.PlayOwn());
+    // Each operation on this system alone takes no list and no closure: pooled effects step their systems one by one
+    // every frame, and must not allocate doing so.
+    public void Play(bool withChildren = true)
+    {
+        if (!withChildren)
+            PlayOwn();
+        else
+            ForEach(static system => system.PlayOwn());
+    }
 
-    public void Pause(bool withChildren = true) => ForEach(withChildren, static system => system.PauseOwn());
+    public void Pause(bool withChildren = true)
+    {
+        if (!withChildren)
+            PauseOwn();
+        else
+            ForEach(static system => system.PauseOwn());
+    }
 
     /// <summary>Ends emission; with <paramref name="clear"/> also removes the live particles.</summary>
-    public void Stop(bool withChildren = true, bool clear = false) =>
-        ForEach(withChildren, system => system.StopOwn(clear));
+    public void Stop(bool withChildren = true, bool clear = false)
+    {
+        if (!withChildren)
+            StopOwn(clear);
+        else
+            StopAll(clear);
+    }
 
-    public void Clear(bool withChildren = true) => ForEach(withChildren, static system => system.live.Clear());
+    // Apart, so that the closure is made only when it is used: a captured parameter is boxed on entry.
+    private void StopAll(bool clear) => ForEach(system => system.StopOwn(clear));
+
+    public void Clear(bool withChildren = true)
+    {
+        if (!withChildren)
+            live.Clear();
+        else
+            ForEach(static system => system.live.Clear());
+    }
 
     /// <summary>Advances by <paramref name="seconds"/> at once and leaves the system paused there.</summary>
-    public void Simulate(float seconds, bool withChildren = true, bool restart = true) =>
-        ForEach(withChildren, system => system.SimulateOwn(seconds, restart));
+    public void Simulate(float seconds, bool withChildren = true, bool restart = true)
+    {
+        if (!withChildren)
+            SimulateOwn(seconds, restart);
+        else
+            SimulateAll(seconds, restart);
+    }
+
+    private void SimulateAll(float seconds, bool restart) => ForEach(system => system.SimulateOwn(seconds, restart));
 
     /// <summary>Emits <paramref name="count"/> particles now, playing or not.</summary>
     public void Emit(int count)
@@ -167,13 +202,8 @@ public sealed class ParticleEmitter : Drawable
             Draw(context, quads.mesh, slot, material, Matrix4x4.identity);
     }
 
-    private void ForEach(bool withChildren, Action<ParticleEmitter> action)
+    private void ForEach(Action<ParticleEmitter> action)
     {
-        if (!withChildren)
-        {
-            action(this);
-            return;
-        }
         foreach (var system in GetComponentsInChildren<ParticleEmitter>(includeInactive: true))
             action(system);
     }
@@ -221,7 +251,7 @@ public sealed class ParticleEmitter : Drawable
 
     private void Restart()
     {
-        random = new RandomSource(seed);
+        random.Reseed(seed);
         cycleTime = 0f;
         emitDebt = 0f;
         burstsDone = 0;

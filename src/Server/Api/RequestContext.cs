@@ -34,9 +34,12 @@ sealed class RequestContext(
     public T Read<T>()
         where T : class => PayloadJson.Decode<T>(Body);
 
-    /// <summary>The sender's stored player; a signed id that names no player is unauthorised.</summary>
+    /// <summary>
+    /// The sender's stored player. A signed id that names no player, or one of the invented players that the server
+    /// keeps for supporters and rankings, is unauthorised: the installation's key signs only for its own players.
+    /// </summary>
     public PlayerState Player() =>
-        PlayerId is { } id && Players.Find(id) is { } player
+        PlayerId is { } id && !Server.Players.InventedPlayers.IsInvented(id) && Players.Find(id) is { } player
             ? player
             : throw new ApiFailure(FailureCode.Unauthorized, "No such player.");
 

@@ -14,6 +14,9 @@ static class InventedPlayers
     static readonly string[] Names = ["ミルカ", "ソウヤ", "エルナ", "カイト", "リゼ", "トウマ", "ノエル", "サラ"];
     static readonly string[] Comments = ["よろしく！", "毎日ログイン中", "サポートどうぞ", "のんびり遊んでます"];
 
+    /// <summary>Whether the id is one of these players, who belong to no installation and sign nothing.</summary>
+    public static bool IsInvented(ulong id) => id >= FirstId && id < FirstId + (ulong)Names.Length;
+
     public static IReadOnlyList<PlayerState> All(PlayerStore players, StarterKit kit, int now)
     {
         var all = new List<PlayerState>();

@@ -19,6 +19,22 @@ sealed class PlayerState
     public List<ItemStruct> items = [];
     public List<QuestStruct> quests = [];
     public List<uint> sceneEndQuestIds = [];
+
+    /// <summary>Quest levels a reward opened ("id:level"), for levels that only a reward opens.</summary>
+    public List<string> unlockedQuestLevels = [];
+
+    /// <summary>The period each limited quest level last counted its clears in, by "id:level".</summary>
+    public Dictionary<string, string> questPeriods = new();
+
+    /// <summary>Today's actions by daily mission kind, and the Japan-time day they were counted on.</summary>
+    public Dictionary<string, int> dailyCounts = new();
+    public string dailyCountsDay = "";
+
+    /// <summary>The weekly missions drawn this week.</summary>
+    public List<WeeklyMissionProgressStruct> weeklyMissions = [];
+
+    /// <summary>Event points by master event id.</summary>
+    public List<EventPointStruct> eventPoints = [];
     public List<EmblemStruct> emblems = [];
     public List<TitleStruct> titles = [];
     public List<ulong> follows = [];

@@ -79,6 +79,11 @@ sealed class Rewards(PlayerState player, GemLedger gems, Catalogue catalogue, in
                         }
                     );
                 break;
+            case "QUEST":
+                var key = QuestKey.Of(value, level);
+                if (!player.unlockedQuestLevels.Contains(key))
+                    player.unlockedQuestLevels.Add(key);
+                break;
             default:
                 throw new InvalidDataException($"A reward of type '{type}' cannot be granted here.");
         }

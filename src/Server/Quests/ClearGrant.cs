@@ -1,4 +1,5 @@
 using Server.Api;
+using Server.Events;
 using Server.Master;
 using Server.Players;
 
@@ -17,6 +18,7 @@ sealed class ClearGrant(
 )
 {
     const int TopRank = 4;
+    const string QuestClearWithSupporter = "QUEST_CLEAR_WITH_SUPPORTER";
     static readonly string[] RankTimes = ["s_rank_time", "a_rank_time", "b_rank_time"];
 
     readonly Rewards rewards = context.RewardsFor(player);
@@ -49,6 +51,10 @@ sealed class ClearGrant(
         record.clear_rank = Math.Max(record.clear_rank, result.clear_rank);
         JudgeMissions(result.clear_rank);
         result.quest_missions = record.quest_missions;
+        EntryItems.Spend(player, tables, play.questId);
+        EventPoints.Grant(context, player, play.questId);
+        if (play.supporterId != 0)
+            Missions.DailyCounts.Add(player, QuestClearWithSupporter, context.Now);
     }
 
     // Only what the server rolled at the start counts, and only for the enemies and gimmicks the clear reports.
@@ -87,13 +93,7 @@ sealed class ClearGrant(
         var entries = record.quest_missions ?? [];
         var achieved = new Dictionary<int, bool>();
         foreach (var mission in missions.Where(mission => mission.Text("type") != "COMPLETE_MISSION"))
-            achieved[mission.Int("number")] = MissionJudge.Achieved(
-                mission,
-                report,
-                clearRank,
-                play.characterIds.Length,
-                others: false
-            );
+            achieved[mission.Int("number")] = MissionJudge.Achieved(mission, report, clearRank, Party(), others: false);
         var othersDone = missions
             .Where(mission => mission.Text("type") != "COMPLETE_MISSION")
             .All(mission => achieved[mission.Int("number")] || Entry(entries, mission)?.is_complete == true);
@@ -110,6 +110,20 @@ sealed class ClearGrant(
             foreach (var row in tables.Rewards("QuestMissionReward", mission.UInt("master_quest_mission_reward_id")))
                 rewards.Grant(row, "quest mission");
         }
+    }
+
+    PartyFacts Party()
+    {
+        var members = player.characters.Where(character => play.characterIds.Contains(character.id)).ToList();
+        var weapons = player
+            .vekSlots.Where(slot => play.characterIds.Contains(slot.character_id) && slot.vek_id != 0)
+            .Select(slot => player.veks.FirstOrDefault(vek => vek.id == slot.vek_id))
+            .OfType<VEKStruct>();
+        return new PartyFacts(
+            [.. members.Select(character => character.master_character_id)],
+            [.. members.Select(character => tables.Character(character.master_character_id)?.Text("gender") ?? "")],
+            [.. weapons.Select(vek => tables.Vek(vek.master_vek_id)?.Text("attributes") ?? "")]
+        );
     }
 
     static QuestMissionStruct? Entry(QuestMissionStruct[] entries, Row mission) =>

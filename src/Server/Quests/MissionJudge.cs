@@ -4,13 +4,21 @@ namespace Server.Quests;
 
 /// <summary>
 /// Judges a quest mission against a cleared battle's report. A mission whose comparison is not given compares the
-/// natural way for its type: at most the value for deaths, ailments and time, at least the value for the rest.
+/// natural way for its type: at most the value for deaths, ailments, damage taken and time, at least the value for the
+/// rest. Heal counts and treasure states are not in the report, so such missions are never achieved here.
 /// </summary>
 static class MissionJudge
 {
-    public static bool Achieved(Row mission, QuestEndRequestPayload report, int clearRank, int partySize, bool others)
+    public static bool Achieved(
+        Row mission,
+        QuestEndRequestPayload report,
+        int clearRank,
+        PartyFacts party,
+        bool others
+    )
     {
         var value = mission.Int("value");
+        var partySize = party.masterCharacterIds.Count;
         return mission.Text("type") switch
         {
             "COMPLETE_MISSION" => others,
@@ -31,9 +39,39 @@ static class MissionJudge
             ),
             "DEFEATING_BOSS_USING_SKILL" => report.is_defeating_boss_using_skill != 0,
             "ALL_ENEMY_HP" => (report.stage?.enemies ?? []).All(enemy => enemy.hp <= 0),
+            "CHARACTER" => party.masterCharacterIds.Contains(mission.UInt("value")),
+            "CHARACTER_GENDER" => partySize > 0 && party.genders.All(gender => gender == GenderName(value)),
+            "VEK_ATTRIBUTES" => party.weaponAttributes.Count > 0
+                && party.weaponAttributes.All(attribute => attribute == AttributeName(value)),
+            "ALL_CHARACTER_DAMAGE" => Compare(
+                mission,
+                (report.characters ?? []).Sum(character => character.taken_damage),
+                value,
+                atMost: true
+            ),
+            "DAMAGE_GIMMICK_COUNT" => Compare(
+                mission,
+                (report.stage?.gimmicks ?? []).Sum(gimmick => gimmick.count),
+                value,
+                atMost: false
+            ),
             _ => false,
         };
     }
+
+    // Genders are stored by name in the character table and by number in a mission's value.
+    static string GenderName(int value) =>
+        value switch
+        {
+            1 => "MALE",
+            2 => "FEMALE",
+            3 => "OTHER",
+            _ => "",
+        };
+
+    static readonly string[] Attributes = ["INVALID", "NONE", "FIRE", "WATER", "EARTH", "WIND", "LIGHT", "DARKNESS"];
+
+    static string AttributeName(int value) => value >= 0 && value < Attributes.Length ? Attributes[value] : "";
 
     static bool Compare(Row mission, int actual, int value, bool atMost) =>
         mission.Text("compare_type") switch

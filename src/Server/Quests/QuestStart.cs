@@ -20,6 +20,9 @@ static class QuestStart
         var progress = new Progress(player, tables);
         if (!progress.IsOpen(level))
             throw ApiFailure.Impossible("The quest level is locked.");
+        if (PlayLimits.Reached(progress.Of(level), level))
+            throw ApiFailure.Impossible("The quest level's play limit is reached.");
+        EntryItems.Check(player, tables, request.master_quest_id);
         var play = new QuestPlay
         {
             questId = request.master_quest_id,

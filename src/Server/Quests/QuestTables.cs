@@ -5,6 +5,12 @@ namespace Server.Quests;
 /// <summary>The quest rows the quest rules read, looked up by quest and level.</summary>
 sealed class QuestTables(Catalogue catalogue, DateTimeOffset now)
 {
+    public DateTimeOffset Now => now;
+
+    /// <summary>The sortie conditions of a quest, whatever its level.</summary>
+    public IEnumerable<Row> Conditions(uint questId) =>
+        catalogue.Rows("QuestCondition").Where(row => row.UInt("master_quest_id") == questId);
+
     public IEnumerable<Row> Levels() => catalogue.Rows("QuestLevel").Where(row => Periods.IsOpen(row, now));
 
     public Row? Level(uint questId, int level) =>
@@ -43,6 +49,8 @@ sealed class QuestTables(Catalogue catalogue, DateTimeOffset now)
         ?? 0;
 
     public Row? Item(uint id) => catalogue.Rows("Item").FirstOrDefault(row => row.UInt("id") == id);
+
+    public Row? Vek(uint id) => catalogue.Rows("VEK").FirstOrDefault(row => row.UInt("id") == id);
 
     public Row? Character(uint id) => catalogue.Rows("Character").FirstOrDefault(row => row.UInt("id") == id);
 

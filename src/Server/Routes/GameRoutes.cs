@@ -22,6 +22,8 @@ static class GameRoutes
         ListRoutes.Add(table);
         ProfileRoutes.Add(table);
         QuestRoutes.Add(table);
+        Missions.MissionRoutes.Add(table);
+        Events.EventRoutes.Add(table);
         return table;
     }
 }

@@ -12,6 +12,16 @@ sealed class PlayerStore(Sql sql)
         return text == null ? null : JsonSerializer.Deserialize<PlayerState>(text, Api.PayloadJson.Options);
     }
 
+    /// <summary>Every stored player, in id order.</summary>
+    public IEnumerable<PlayerState> All()
+    {
+        using var reader = sql.Reader("SELECT state FROM players ORDER BY id");
+        var players = new List<PlayerState>();
+        while (reader.Read())
+            players.Add(JsonSerializer.Deserialize<PlayerState>(reader.GetString(0), Api.PayloadJson.Options)!);
+        return players;
+    }
+
     public void Save(PlayerState player) =>
         sql.Execute(
             "INSERT INTO players (id, state) VALUES ($id, $state) ON CONFLICT(id) DO UPDATE SET state = $state",

@@ -68,10 +68,12 @@ public sealed class ParticlePoolTests : IDisposable
         Assert.True(second.sceneObject.GetComponentInChildren<MeshDrawable>()!.enabled);
     }
 
-    [Fact]
-    public void Playing_a_pooled_effect_allocates_nothing_after_warm_up()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Playing_a_pooled_effect_allocates_nothing_after_warm_up(bool particles)
     {
-        var parameter = EffectWorld.Animated("ef_ge_cheap_params", 20, fadeOut: 10);
+        var parameter = particles ? Sparks() : EffectWorld.Animated("ef_ge_cheap_params", 20, fadeOut: 10);
         ParticleManager.Register(parameter.name, parameter, 1);
         var actorEffects = new ParticleManager();
         void Cycle()
@@ -90,6 +92,18 @@ public sealed class ParticlePoolTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(1, EffectWorld.Parked(world.Pool, parameter.name));
         Assert.Empty(actorEffects.EffectList);
+    }
+
+    // A burst and a stream, built from recipes as the general effects are.
+    private static Corvel.Effect.EffectParameter Sparks()
+    {
+        var problems = new List<ParticleRecipeText.Problem>();
+        var recipe = ParticleRecipeText.Parse(
+            "effect ef_ge_sparks_params\n  frames 20\n  spark count 12\n  aura rate 30\n",
+            problems
+        )[0];
+        Assert.Empty(problems);
+        return ParticleShapes.Build(recipe);
     }
 
     [Fact]

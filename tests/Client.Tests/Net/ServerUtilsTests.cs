@@ -124,6 +124,33 @@ public sealed class ServerUtilsTests : IDisposable
     }
 
     [Fact]
+    public void TheBattleHandlersGiveATitleATextAndOnlyTheEnvelopeCode()
+    {
+        var fatalDialogs = new List<(string title, string text, int code)>();
+        var retryDialogs = new List<(string title, string text, int code)>();
+        void Post() =>
+            ServerUtils.RequestBattlePostAPI<QuestEndRequestPayload, QuestEndSuccessResponsePayload>(
+                "api/quest/end",
+                new QuestEndRequestPayload { status = 1 },
+                null,
+                (title, text, code) => fatalDialogs.Add((title, text, code)),
+                (title, text, code) => retryDialogs.Add((title, text, code)),
+                null
+            );
+
+        Post();
+        api.http.InFlight.TimeOut();
+        Post();
+        api.http.InFlight.Respond(api.server.Unsigned("""{"code":410,"message":1}"""));
+        Post();
+        api.http.InFlight.Respond(api.server.Unsigned("", status: 500));
+
+        Assert.Equal([("通信に失敗しました", "サーバーから返答がありません", 0)], retryDialogs);
+        Assert.Equal([410, 0], fatalDialogs.Select(dialog => dialog.code));
+        Assert.All(fatalDialogs, dialog => Assert.Equal("通信に失敗しました", dialog.title));
+    }
+
+    [Fact]
     public void TheExpansionRequestSendsItsThreeMembers()
     {
         ServerUtils.RequestPlayerExpandAPI(true, 3, 12, null, routes);

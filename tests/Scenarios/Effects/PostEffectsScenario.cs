@@ -17,6 +17,9 @@ public sealed class PostEffectsScenario : Scenario
     /// <summary>How much the mean pixel difference must be for an effect at full strength to count as visible.</summary>
     private const float VisibleDifference = 2f;
 
+    /// <summary>Edge smoothing changes only the edges, so its mean difference is small even when it works.</summary>
+    private const float EdgeDifference = 0.05f;
+
     public override string Name => "effects";
 
     public override string Description => "every post effect over a sample scene, and the shared battle effects";
@@ -29,7 +32,7 @@ public sealed class PostEffectsScenario : Scenario
         var processor = camera.sceneObject.AddComponent<PostEffectProcessor>();
         processor.bundle = PostEffectMaterials.Bundle();
         var effects = Catalogue(camera.sceneObject);
-        foreach (var (effect, _) in effects)
+        foreach (var (effect, _, _) in effects)
             effect.enabled = false;
         camera.sceneObject.SetActive(true);
         var shown = new DrawSteps { name = "Show the chain" };
@@ -42,7 +45,7 @@ public sealed class PostEffectsScenario : Scenario
         var sheet = new ContactSheet(columns: 3, shrink: 3);
         sheet.Add(plain);
 
-        foreach (var (effect, strength) in effects)
+        foreach (var (effect, strength, visible) in effects)
         {
             effect.enabled = true;
             strength(0f);
@@ -60,16 +63,20 @@ public sealed class PostEffectsScenario : Scenario
             sheet.Add(changed);
             var difference = MeanDifference(plain, changed);
             ScenarioContext.Assert(
-                difference > VisibleDifference,
+                difference > visible,
                 $"{effect.Name} changes the picture (mean difference {difference:0.0})"
             );
             effect.enabled = false;
         }
         sheet.Save(context, "post-effects-sheet");
+        var bundles = await BuiltBundles.Build(context);
+        await ParticleEffectsSheet.Run(context, camera, bundles);
+        await DropSheet.Run(context, camera, bundles);
+        await CharacterShadersSheet.Run(context, camera);
     }
 
     /// <summary>Each effect with a way to set its strength, 0 leaving the picture as it is.</summary>
-    private static List<(PostEffectBase effect, Action<float> strength)> Catalogue(SceneObject target)
+    private static List<(PostEffectBase effect, Action<float> strength, float visible)> Catalogue(SceneObject target)
     {
         var radial = target.AddComponent<RadialBlurPostEffect>();
         radial.Sample = 8;
@@ -105,25 +112,61 @@ public sealed class PostEffectsScenario : Scenario
         var blur = target.AddComponent<BlurPostEffect>();
         blur.Size = 2;
         blur.deviation = 4f;
+        var fxaa = target.AddComponent<FXAAPostEffect>();
+        var gradation = target.AddComponent<ScreenGradationPostEffect>();
+        gradation.Top = 0.85f;
+        gradation.Bottom = 0.2f;
+        gradation.Frequency = 3f;
+        gradation.WaveCoefficient = 0.03f;
+        var diffusion = target.AddComponent<DiffusionPostEffect>();
+        diffusion.deviation = 4f;
+        var bloom = target.AddComponent<KawaseBloomPostEffect>();
+        bloom.Threshold = 0.55f;
+        bloom.deviation = 3f;
+        var glow = target.AddComponent<ScenarioGlowPostEffect>();
+        glow.deviation = 4f;
+        var focus = target.AddComponent<DepthOfFieldPostEffect>();
+        focus.FocalDistance = 3.6f;
+        focus.FocalLength = 0.08f;
+        focus.blurScale = 2.5f;
+        var lowResolution = target.AddComponent<DownSampling3x3PostEffect>();
         return
         [
-            (radial, v => radial.Mix = v),
-            (screen, v => screen.Mix = v),
-            (contrast, v => contrast.Mix = v),
-            (tap, v => tap.Mix = v),
-            (inverse, v => inverse.Mix = v),
-            (night, v => night.Mix = v),
-            (sepia, v => sepia.Mix = v),
-            (luminance, v => luminance.Mix = v),
-            (lut, v => lut.Mix = v),
-            (vignette, v => vignette.Mix = v),
-            (pixelate, v => pixelate.Value = Mathf.Lerp(2048f, 96f, v)),
-            (twist, v => twist.Value = 2.5f * v),
-            (wiggle, v => wiggle.Mix = v),
-            (vision, v => vision.mode = v > 0f ? ColorBlindMode.Deuteranopia : ColorBlindMode.Normal),
-            (fringes, v => fringes.Mix = v),
-            (blur, v => blur.Mix = v),
+            (radial, v => radial.Mix = v, VisibleDifference),
+            (screen, v => screen.Mix = v, VisibleDifference),
+            (contrast, v => contrast.Mix = v, VisibleDifference),
+            (tap, v => tap.Mix = v, VisibleDifference),
+            (inverse, v => inverse.Mix = v, VisibleDifference),
+            (night, v => night.Mix = v, VisibleDifference),
+            (sepia, v => sepia.Mix = v, VisibleDifference),
+            (luminance, v => luminance.Mix = v, VisibleDifference),
+            (lut, v => lut.Mix = v, VisibleDifference),
+            (vignette, v => vignette.Mix = v, VisibleDifference),
+            (pixelate, v => pixelate.Value = Mathf.Lerp(2048f, 96f, v), VisibleDifference),
+            (twist, v => twist.Value = 2.5f * v, VisibleDifference),
+            (wiggle, v => wiggle.Mix = v, VisibleDifference),
+            (
+                vision,
+                v => vision.mode = v > 0f ? ColorBlindMode.Deuteranopia : ColorBlindMode.Normal,
+                VisibleDifference
+            ),
+            (fringes, v => fringes.Mix = v, VisibleDifference),
+            (blur, v => blur.Mix = v, VisibleDifference),
+            (fxaa, v => fxaa.Offset = 0.0015f * v, EdgeDifference),
+            (gradation, v => Gradation(gradation, v), VisibleDifference),
+            (diffusion, v => diffusion.Mix = v, VisibleDifference),
+            (bloom, v => bloom.Mix = v, VisibleDifference),
+            (glow, v => glow.Mix = v, VisibleDifference),
+            (focus, v => focus.Mix = v, VisibleDifference),
+            (lowResolution, v => lowResolution.Mix = v, VisibleDifference),
         ];
+    }
+
+    // A warm sky above and a cool violet below, each tinting by the strength; white leaves the picture alone.
+    private static void Gradation(ScreenGradationPostEffect gradation, float v)
+    {
+        gradation.TopColor = Color.Lerp(Color.white, new Color(1f, 0.72f, 0.45f, 1f), v);
+        gradation.BottomColor = Color.Lerp(Color.white, new Color(0.62f, 0.55f, 0.95f, 1f), v);
     }
 
     /// <summary>A 16-step colour table that warms the shadows and the highlights, as at dusk.</summary>
@@ -172,6 +215,8 @@ public sealed class PostEffectsScenario : Scenario
         camera.transform.position = new Vector3(0.2f, 1.55f, -3.6f);
         camera.transform.LookAt(new Vector3(0f, 0.95f, 3f));
         camera.fieldOfView = 52f;
+        // A near far plane, so depth of field has depth precision to tell the hero from the meadow behind.
+        camera.farClipPlane = 60f;
         camera.backgroundColor = Meadow.FogColor;
         Meadow.Build(new RandomSource(7));
         var hero = Figure.Build(
@@ -201,7 +246,7 @@ public sealed class PostEffectsScenario : Scenario
         return most;
     }
 
-    private static float MeanDifference(Color32[] a, Color32[] b)
+    internal static float MeanDifference(Color32[] a, Color32[] b)
     {
         long sum = 0;
         for (var i = 0; i < a.Length; i++)

@@ -29,6 +29,7 @@ public static class ScenarioCatalog
         new GalleryScenario(),
         new BundlesScenario(),
         new BootScenario(),
+        new Api.ApiScenario(),
         new Home.HomeScenario(),
         new Scenarios.Story.StoryScenario(),
         new Views.ViewsScenario(),

@@ -9,6 +9,17 @@ static class Tables
     public const uint FirstQuest = 10;
     public const uint SecondQuest = 11;
     public const uint StoryQuest = 12;
+    public const uint DailyQuest = 13;
+    public const uint RewardQuest = 14;
+    public const uint ItemQuest = 15;
+    public const uint PartyMissionQuest = 16;
+    public const uint RankingEvent = 70;
+    public const uint StoryEvent = 71;
+    public const uint EventPointsPerClear = 25;
+    public const uint CollectMission = 800;
+    public const uint ChainedMission = 801;
+    public const uint SupporterDaily = 900;
+    public const uint AllDaily = 901;
     public const uint BoostItem = 500;
     public const uint ContinueItem = 501;
     public const int DropCrenn = 7;
@@ -27,17 +38,33 @@ static class Tables
         ["LoginBonusLapDetail"] =
             "id,master_login_bonus_lap_id,day_count,master_login_bonus_reward_id\n1,1,1,1\n2,1,2,2\n",
         ["LoginBonusReward"] = $"id,number,type,value,level,amount\n1,1,CRENN,0,0,{LoginCrenn}\n2,1,GEM,0,0,10\n",
-        ["Quest"] = "master_chapter_id,number,id,type\n1,1,10,BATTLE\n1,2,11,BATTLE\n1,3,12,STORY\n",
+        ["Quest"] =
+            "master_chapter_id,number,id,type\n1,1,10,BATTLE\n1,2,11,BATTLE\n1,3,12,STORY\n"
+            + "2,1,13,BATTLE\n2,2,14,BATTLE\n2,3,15,BATTLE\n2,4,16,BATTLE\n",
         ["QuestLevel"] =
             "master_quest_id,quest_level,master_quest_mission_id,s_rank_time,a_rank_time,b_rank_time,clear_rank_point,"
-            + "clear_character_exp,clear_crenn,first_clear_master_common_reward_id,max_continue_count\n"
-            + $"10,1,300,60,120,180,10,30,{ClearCrenn},200,2\n11,1,0,0,0,0,10,30,{ClearCrenn},0,0\n12,1,0,0,0,0,0,0,0,0,0\n",
+            + "clear_character_exp,clear_crenn,first_clear_master_common_reward_id,max_continue_count,play_limit_type,"
+            + "limit_count\n"
+            + $"10,1,300,60,120,180,10,30,{ClearCrenn},200,2,NONE,0\n11,1,0,0,0,0,10,30,{ClearCrenn},0,0,,\n"
+            + "12,1,0,0,0,0,0,0,0,0,0,,\n13,1,0,0,0,0,0,0,0,201,0,CLEAR_PER_DAY,1\n14,1,0,0,0,0,0,0,0,0,0,,\n"
+            + "15,1,0,0,0,0,0,0,0,0,0,,\n16,1,301,0,0,0,0,0,0,0,0,,\n",
         ["QuestAppearance"] =
             "master_quest_id,quest_level,type,target_master_quest_id,target_quest_level,value\n"
-            + "11,1,CLEAR_COUNT,10,1,1\n",
+            + "11,1,CLEAR_COUNT,10,1,1\n14,1,REWARD,0,0,0\n13,1,INVALID,0,0,0\n",
+        ["QuestCondition"] = $"master_quest_id,number,type,value,amount\n{ItemQuest},1,ITEM,{ContinueItem},1\n",
+        ["Event"] = $"id,number,type\n{RankingEvent},1,RANKING\n{StoryEvent},1,GENERAL\n",
+        ["EventPoint"] = $"master_event_id,master_quest_id,amount\n{RankingEvent},{DailyQuest},{EventPointsPerClear}\n",
+        ["Mission"] =
+            "id,type,value,parent_master_mission_id\n"
+            + $"{CollectMission},CHARACTER_COLLECT,5,0\n{ChainedMission},QUEST_CLEAR,1,{CollectMission}\n",
+        ["DailyMission"] = $"id,type\n{SupporterDaily},QUEST_CLEAR_WITH_SUPPORTER\n{AllDaily},MISSION_ALL_COMPLETE\n",
         ["QuestMission"] =
             "id,number,type,compare_type,value,master_quest_mission_reward_id\n"
-            + "300,1,TIME,LESS_THAN_OR_EQUAL,60,400\n300,2,COMPLETE_MISSION,,0,400\n",
+            + "300,1,TIME,LESS_THAN_OR_EQUAL,60,400\n300,2,COMPLETE_MISSION,,0,400\n"
+            + "301,1,CHARACTER,,2,0\n301,2,CHARACTER,,77,0\n301,3,CHARACTER_GENDER,,2,0\n"
+            + "301,4,ALL_CHARACTER_DAMAGE,,0,0\n301,5,DAMAGE_GIMMICK_COUNT,,3,0\n301,6,VEK_ATTRIBUTES,,2,0\n"
+            + "301,7,VEK_ATTRIBUTES,,3,0\n",
+        ["VEK"] = "id,attributes\n1,FIRE\n2,FIRE\n3,FIRE\n",
         ["QuestMissionReward"] = $"id,number,type,value,level,amount\n400,1,CRENN,0,0,{MissionCrenn}\n",
         ["QuestPartyIn"] = "master_quest_id,quest_level,master_quest_party_in_reward_id\n12,1,600\n",
         ["QuestPartyInReward"] = "id,number,type,value,level,amount\n600,1,CHARACTER,9,1,1\n",
@@ -46,11 +73,13 @@ static class Tables
         ["StageGimmick"] = "master_quest_id,quest_level,id,master_drop_id\n",
         ["Drop"] = "id,number,priority,master_drop_reward_id,ratio\n1,1,1,100,10000\n",
         ["DropReward"] = $"id,number,type,value,level,amount\n100,1,CRENN,0,0,{DropCrenn}\n",
-        ["CommonReward"] = $"id,number,type,value,level,amount\n200,1,GEM,0,0,{FirstClearGems}\n",
+        ["CommonReward"] =
+            $"id,number,type,value,level,amount\n200,1,GEM,0,0,{FirstClearGems}\n201,1,ITEM,{ContinueItem},1,1\n",
         ["GemCost"] = $"type,amount\nCONTINUE,{ContinueGems}\nBOOST_EXP,{BoostGems}\n",
         ["Item"] = "id,category\n500,BOOST_EXP\n501,CONTINUE\n",
         ["PlayerRank"] = "rank,necessary_rank_point\n1,0\n2,10\n",
-        ["Character"] = "id,master_character_level_id,max_character_level\n1,1,80\n2,1,80\n3,1,80\n",
+        ["Character"] =
+            "id,master_character_level_id,max_character_level,gender\n1,1,80,FEMALE\n2,1,80,FEMALE\n3,1,80,FEMALE\n",
         ["CharacterLevel"] = "id,character_level,necessary_exp\n1,1,0\n1,2,22\n",
     };
 

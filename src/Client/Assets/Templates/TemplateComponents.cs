@@ -23,7 +23,10 @@ public static class TemplateComponents
         TemplateDecoder.Register();
         BundleAssetDecoders.Register(DataAssets.Kind, (name, data) => DataAssets.Decode(name, data));
         BundleAssetDecoders.Register("png", (name, data) => TextureDecoder.Decode(name, data));
+        BundleAssetDecoders.Register(SpriteAtlas.Kind, SpriteAtlas.Decode);
         SoundAssetDecoders.Register();
+        ParticleRecipeDecoder.Register();
+        FxComponents.Register();
         BattleTextDecoders.Register();
         Corvel.MotionEngine.RecipeDecoders.Register();
     }

@@ -39,15 +39,31 @@ public static class TemplateDecoder
             Unlinked.Remove(tree);
             foreach (var (component, field, name) in pending)
             {
-                var sibling = objects.FirstOrDefault(candidate => candidate.name == name && candidate is Texture2D);
-                if (sibling is not Texture2D texture)
-                    throw new TemplateException($"the picture {name} is not in the bundle of {tree.name}");
+                var sprite = AtlasSprite(objects, name, tree);
+                if (sprite is null)
+                {
+                    var sibling = objects.FirstOrDefault(candidate => candidate.name == name && candidate is Texture2D);
+                    if (sibling is not Texture2D texture)
+                        throw new TemplateException($"the picture {name} is not in the bundle of {tree.name}");
+                    sprite = SpriteOf(texture);
+                }
                 if (field.FieldType == typeof(List<Sprite>))
-                    ((List<Sprite>)field.GetValue(component)).Add(SpriteOf(texture));
+                    ((List<Sprite>)field.GetValue(component)).Add(sprite);
                 else
-                    field.SetValue(component, field.FieldType == typeof(Sprite) ? SpriteOf(texture) : texture);
+                    field.SetValue(component, field.FieldType == typeof(Sprite) ? sprite : sprite.texture);
             }
         }
+    }
+
+    // "ATLAS/sprite" names a sprite of an atlas of the bundle; other names are plain pictures.
+    private static Sprite AtlasSprite(IReadOnlyList<EngineObject> objects, string name, SceneObject tree)
+    {
+        var cut = name.IndexOf('/');
+        if (cut < 0)
+            return null;
+        var atlas = objects.OfType<SpriteAtlas>().FirstOrDefault(candidate => candidate.name == name[..cut]);
+        return atlas?.GetSprite(name[(cut + 1)..])
+            ?? throw new TemplateException($"the sprite {name} is not in the bundle of {tree.name}");
     }
 
     private static Sprite SpriteOf(Texture2D texture) =>

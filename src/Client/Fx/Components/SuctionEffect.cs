@@ -2,78 +2,74 @@ using Corvel.Effect;
 using Engine;
 
 /// <summary>
-/// A drained-health orb: it leaves the hit point with a sideways launch, steers toward the healed character (the
-/// controlled player when that is a player) and restores the health on arrival.
+/// A drained-health orb: it first drifts away from the healed character, is pulled back ever harder, and on arrival
+/// heals the character, bursts and lets its trail go. The healed character moves it once per battle update.
 /// </summary>
 public class SuctionEffect : Behaviour
 {
     private const float MaxLaunchYaw = 80f;
-    private const float LaunchSpeed = 6f;
-    private const float Steering = 10f;
-    private const float ArrivalDistance = 1f;
-    private const float MinFlightSeconds = 0.25f;
-    private const float TargetHeight = 1f;
+    private const float LaunchScale = -0.1f;
+    private const float LaunchLift = 0.1f;
+    private const float ArrivalSqrDistance = 1f;
     private const string HitVisual = "ef_ge_drain_hit_params";
 
-    private CombatComponent mHealCombat;
-    private int mHeal;
-    private EffectSystem mTrail;
-    private Vector3 mVelocity;
-    private float mElapsed;
-    private bool mIsEnd;
+    public Vector3 speed;
+    public float maxSpeed = 0.3f;
+    public float curveCoef = 0.998f;
+    public float frameCount;
+    public int frameCountLimit = 30;
+    public float mHeal;
+    public CombatComponent mHealCombat;
+    public EffectSystem mEffect;
+    public bool mIsEnd;
 
     public bool IsEnd() => mIsEnd;
 
     public void Init(Vector3 appearPos, CombatComponent healCombat, float heal, EffectSystem effect)
     {
         mHealCombat = healCombat;
-        mHeal = (int)heal;
-        mTrail = effect;
-        transform.position = appearPos;
-        var toward = Target() - appearPos;
-        toward.y = 0f;
+        // The launch leaves away from the target, turned aside, and barely upwards.
+        var toward = Target() - transform.position;
         var yaw = BattleCalculator.Random.Range(-MaxLaunchYaw, MaxLaunchYaw);
-        var facing = toward.sqrMagnitude > 0f ? toward.normalized : Vector3.forward;
-        mVelocity = Quaternion.Euler(0f, yaw, 0f) * facing * LaunchSpeed;
+        var launch = Quaternion.Euler(0f, yaw, 0f) * toward * LaunchScale;
+        launch.y *= LaunchLift;
+        speed = launch;
+        transform.position = appearPos;
+        mHeal = heal;
+        mEffect = effect;
+        frameCount = 0f;
     }
 
-    /// <summary>One step of flight; on arrival the health is restored and the trail goes.</summary>
+    /// <summary>One battle update: a displacement per update, not scaled by the frame time.</summary>
     public void Move(float deltaTime)
     {
         if (mIsEnd)
-        {
             return;
-        }
-        mElapsed += deltaTime;
-        var toTarget = Target() - transform.position;
-        if (mElapsed >= MinFlightSeconds && toTarget.magnitude <= ArrivalDistance)
-        {
+        frameCount += 1f;
+        var d = Target() - transform.position;
+        speed += d.normalized * curveCoef * (frameCount / frameCountLimit) * deltaTime;
+        if (speed.magnitude > maxSpeed)
+            speed = speed.normalized * maxSpeed;
+        transform.position += speed;
+        if (d.sqrMagnitude < ArrivalSqrDistance && frameCount >= frameCountLimit)
             Arrive();
-            return;
-        }
-        var wanted = toTarget.normalized * Math.Max(LaunchSpeed, mVelocity.magnitude);
-        mVelocity = Vector3.Lerp(mVelocity, wanted, Math.Min(Steering * deltaTime, 1f));
-        transform.position += mVelocity * deltaTime;
     }
 
+    // A drain by a party member flies to whoever the player controls; an enemy's flies to that enemy.
     private Vector3 Target()
     {
-        var target = mHealCombat.transform;
         if (mHealCombat.Basic is Player)
         {
-            var controlled = Kernel.I.GetControllerState<BasicControllerState>()?.Player;
+            var controlled = Kernel.I?.GetControllerState<BasicControllerState>()?.Player;
             if (controlled != null)
-            {
-                target = controlled.transform;
-            }
+                return controlled.transform.position;
         }
-        return target.position + Vector3.up * TargetHeight;
+        return mHealCombat.transform.position;
     }
 
     private void Arrive()
     {
-        mIsEnd = true;
-        mHealCombat.IncreaseHealth(mHeal, false);
+        mHealCombat.IncreaseHealth((int)mHeal, false);
         var hit = ParticleManager.Instantiate(out var wrapper, HitVisual, mHealCombat.Basic, null, false);
         if (hit != null)
         {
@@ -81,9 +77,8 @@ public class SuctionEffect : Behaviour
             hit.Init();
             hit.Play();
         }
-        if (mTrail != null)
-        {
-            mTrail.DestroyReserve();
-        }
+        if (mEffect != null)
+            mEffect.DestroyReserve();
+        mIsEnd = true;
     }
 }

@@ -1,10 +1,48 @@
+using Corvel.Tessaly.Animation;
 using Engine;
 
-/// <summary>The effect of an item dropped in battle; declared with what the stage build gives it.</summary>
+/// <summary>
+/// The root of one drop object: it hands its source, picture and camera to the flight, the position follower and the
+/// billboard, each only when the drop has it, and passes the flight's operations on.
+/// </summary>
 public class DropEffect : Behaviour
 {
-    public SpriteDrawable Icon;
-    public string SeKey = "";
+    public DropItem DropItem;
+    public SyncPosition SyncPosition;
+    public Billboard Billboard;
 
-    public void SetSprite(SpriteDrawable icon) => Icon = icon;
+    /// <summary>The sound played when the drop is shown.</summary>
+    public string SeKey { get; set; } = "";
+
+    public void SetSource(SceneObject source)
+    {
+        if (DropItem != null)
+            DropItem.startLocator = source;
+        if (SyncPosition != null)
+            SyncPosition.Target = source;
+    }
+
+    public void SetSprite(SpriteDrawable sprite)
+    {
+        if (DropItem == null || sprite == null)
+            return;
+        DropItem.itemSprite = sprite.sprite;
+        DropItem.itemMaterial = sprite.firstMaterial;
+    }
+
+    public void SetTargetCamera(Camera camera)
+    {
+        if (Billboard != null)
+            Billboard.targetCamera = camera;
+    }
+
+    public void Init() => DropItem?.Init();
+
+    public void Play() => DropItem?.Play();
+
+    public void Pause() => DropItem?.Pause();
+
+    public void Restart() => DropItem?.Restart();
+
+    public void Execute(float deltaTime) => DropItem?.Execute(deltaTime);
 }

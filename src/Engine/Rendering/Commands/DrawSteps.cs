@@ -61,6 +61,10 @@ public sealed class DrawSteps
     public void SetSharedTexture(string property, TargetRef texture) =>
         steps.Add(run => Shader.SetGlobalTexture(property, run.Resolve(texture)));
 
+    /// <summary>Binds a texture that is not a target of this list, such as a depth view, as a global.</summary>
+    public void SetSharedTextureAsset(string property, Texture? texture) =>
+        steps.Add(_ => Shader.SetGlobalTexture(property, texture));
+
     public void SetSharedFloat(string property, float value) => steps.Add(_ => Shader.SetGlobalFloat(property, value));
 
     public void SetSharedVector(string property, Vector4 value) =>

@@ -48,33 +48,23 @@ public class BlurPostEffect : PostEffectBase
 
     public override void UpdateCommandBuffer(PostEffectContext context)
     {
-        var blurred = ProcessBlur(context, context.source, BlurredId, ScratchId);
+        var blurred = SeparableBlur.ProcessBlur(
+            context,
+            context.source,
+            BlurredId,
+            ScratchId,
+            Size,
+            new(downsamplingMat, mat1x, mat1y),
+            deviation,
+            1f,
+            param
+        );
         if (blurred < 0)
             return;
         composite.SetFloat(MixId, Mix);
         context.buffer.SetSharedTexture("_MainTex2", blurred);
         context.buffer.Copy(context.source, context.destination, composite, 3);
         context.buffer.ReturnTarget(blurred);
-    }
-
-    private int ProcessBlur(PostEffectContext context, TargetRef source, int targetA, int targetB)
-    {
-        var width = PostEffectProcessor.Divide(context.pixelWidth, Size);
-        var height = PostEffectProcessor.Divide(context.pixelHeight, Size);
-        if (width < 0 || height < 0)
-            return -1;
-        var buffer = context.buffer;
-        buffer.BorrowTarget(targetA, width, height);
-        // Every pass here is given its input as its own "_MainTex"; a shared "_MainTex" would outlive the chain and
-        // be sampled by scene materials without a texture of their own on the next frame.
-        buffer.BorrowTarget(targetB, width, height);
-        buffer.Copy(source, targetA, downsamplingMat, 0);
-        Gaussian.Write(mat1x, Gaussian.CalcBlurParam(width, height, new Vector2(1f, 0f), deviation, 1f, param));
-        buffer.Copy(targetA, targetB, mat1x, 1);
-        Gaussian.Write(mat1y, Gaussian.CalcBlurParam(width, height, new Vector2(0f, 1f), deviation, 1f, param));
-        buffer.Copy(targetB, targetA, mat1y, 1);
-        buffer.ReturnTarget(targetB);
-        return targetA;
     }
 
     protected override void OnDestroy()

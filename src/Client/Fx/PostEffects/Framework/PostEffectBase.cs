@@ -86,6 +86,14 @@ public abstract class PostEffectBase : Behaviour
     protected static void Pass(PostEffectContext context, Material material) =>
         context.buffer.Copy(context.source, context.destination, material, 0);
 
+    /// <summary>The processor's depth slot when the scene filled it, else the depth its camera drew.</summary>
+    protected static Texture SceneDepth(PostEffectProcessor processor)
+    {
+        if (processor == null)
+            return null;
+        return processor.m_depthTex != null ? processor.m_depthTex : processor.m_colorTex?.depthTexture;
+    }
+
     protected static void DestroyMaterial(ref Material material)
     {
         if (material != null)

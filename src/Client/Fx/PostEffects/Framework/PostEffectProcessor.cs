@@ -111,7 +111,13 @@ public class PostEffectProcessor : Behaviour
         }
         if (UseRenderTexture)
         {
-            m_colorTex = new RenderTexture(width, height) { name = "Color", filterMode = FilterMode.Bilinear };
+            // Its depth stays readable: depth of field and the low-resolution effects sample it.
+            m_colorTex = new RenderTexture(width, height)
+            {
+                name = "Color",
+                filterMode = FilterMode.Bilinear,
+                depthReadable = true,
+            };
             colorIdentifier = m_colorTex;
             depthIdentifier = m_depthTex == null ? default : m_depthTex;
         }

@@ -4,6 +4,14 @@ namespace Nemor.ViewModel;
 /// buttons; an unbound action leaves its button inert.</summary>
 public class HomeMenu : ViewModel
 {
+    /// <summary>How the shop button looks: plain, with the limited-offer mark or with the sale mark.</summary>
+    public enum ShopButtonType
+    {
+        Normal = 0,
+        Limited = 1,
+        Sale = 2,
+    }
+
     public string textPlayerName = "";
     public int numRank;
     public int numCrenn;

@@ -1,0 +1,84 @@
+using CorvelGameLib;
+using Nemor;
+
+public partial class GameData
+{
+    /// <summary>The sale information of the gem shop, from which the home menu draws its shop badge.</summary>
+    public SaleInfo saleInfo = new();
+
+    /// <summary>
+    /// The platform's product list joined with the gem package rows: valid for six hours of server time, and stale
+    /// as soon as one of its products has closed.
+    /// </summary>
+    public partial class SaleInfo
+    {
+        public static TimeSpan cacheInterval = TimeSpan.FromHours(6);
+
+        public bool isCached;
+        public DateTime lastRequestDate;
+        public List<CampaignProduct> campaignProducts = [];
+
+        /// <summary>Rebuilds every campaign product from the product list and tells the listeners.</summary>
+        public void Update(ProductList productList)
+        {
+            lastRequestDate = ServerTime.serverTime;
+            isCached = true;
+            var packages = MasterGemPackageExtension.GetInstance();
+            campaignProducts.Clear();
+            var count = productList.getProductCount();
+            for (var i = 0; i < count; i++)
+            {
+                var product = productList.getProduct(i);
+                if (product == null)
+                    continue;
+                campaignProducts.Add(CreateCampaignProduct(product, PackageOf(packages, product.getProductId())));
+            }
+            instance?.RaiseUpdateSaleInfo();
+        }
+
+        public bool IsCached()
+        {
+            if (!isCached)
+                return false;
+            var now = ServerTime.serverTime;
+            if (now - lastRequestDate >= cacheInterval)
+                return false;
+            return !campaignProducts.Any(product => product.IsClosed(now));
+        }
+
+        /// <summary>The badge of the latest-opened package that has one, else SALE for a campaign without a package.</summary>
+        public ShopBadgeType GetBadgeType()
+        {
+            var latestFirst = campaignProducts.OrderByDescending(product => product.openAt ?? DateTime.MinValue);
+            var badged = latestFirst.FirstOrDefault(product =>
+                product.isPackage && product.badgeType is not (ShopBadgeType.NONE or ShopBadgeType.INVALID)
+            );
+            if (badged != null)
+                return badged.badgeType;
+            return ExistsCampaignProduct() ? ShopBadgeType.SALE : ShopBadgeType.NONE;
+        }
+
+        public bool ExistsCampaignProduct() =>
+            campaignProducts.Any(product =>
+                !product.isPackage && product.original.getCampaignMode() != Product.CAMPAIGN_TYPE_NOT_CAMPAIGN
+            );
+
+        // The last row of the product's id counts, as the table is walked whole.
+        private static MasterGemPackageRow PackageOf(MasterGemPackage packages, string productId)
+        {
+            MasterGemPackageRow found = null;
+            if (packages == null)
+                return null;
+            for (var i = 0; i < packages.DataLength; i++)
+            {
+                var row = packages.GetData(i);
+                if (row != null && string.Equals(row.ProductId, productId, StringComparison.Ordinal))
+                    found = row;
+            }
+            return found;
+        }
+
+        private static CampaignProduct CreateCampaignProduct(Product product, MasterGemPackageRow package) =>
+            new(product, product.getStartDatetime(), product.getEndDatetime(), package);
+    }
+}

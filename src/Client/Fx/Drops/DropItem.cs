@@ -1,0 +1,241 @@
+using Engine;
+
+namespace Corvel.Tessaly.Animation;
+
+/// <summary>
+/// The flight of one dropped reward: its picture jumps out of the source, bounces on the ground with a shadow under
+/// it, waits, then flies into the controlled player trailing particles. It advances only through <see cref="Execute"/>.
+/// </summary>
+public class DropItem : Behaviour
+{
+    public enum Phase
+    {
+        None = 0,
+        Drop = 1,
+        Absorp = 2,
+        End = 3,
+    }
+
+    private const float SpreadJitter = 10f;
+    private const float WaitJitter = 0.5f;
+    private const float StopSpeed = -0.01f;
+    private const float ArrivalDistance = 0.1f;
+    private const float FlightHeight = 2.5f;
+    private const float TrailLinger = 0.2f;
+    private const float ShadowScale = 3f;
+    private const float ShadowShrink = 0.5f;
+
+    public SceneObject startLocator;
+    public Sprite itemSprite;
+    public Material itemMaterial;
+    public float spreadAngle;
+    public float minPower;
+    public float maxPower;
+    public float spreadPower;
+    public float gravity;
+    public float bounceDampen;
+    public float absorpWait;
+    public ParticleEmitter crossParticle;
+    public ParticleEmitter ballParticle;
+    public ParticleEmitter itemFrontParticle;
+    public ParticleEmitter itemBackParticle;
+    public ParticleEmitter itemAppearParticle;
+    public Curve absorpCurve;
+    public float absorpAcceleration;
+    public SceneObject shadowObject;
+    public SceneObject itemLocator;
+    public SpriteDrawable itemSpriteRenderer;
+    public Vector3 vector;
+    public float vectorY;
+    public Vector3 currentPosition;
+    public Vector3 currentHeight;
+    public float currentTime;
+    public Phase currentPhase;
+    public float startAbsorpMagnitude;
+    public float absorpSpeed;
+    public SceneObject itemSpriteObject;
+
+    /// <summary>Where the flight ends; the controlled player unless a caller (a test, a preview) sets it.</summary>
+    public Func<Vector3> playerPosition = ControlledPlayerPosition;
+
+    public void Init()
+    {
+        itemSpriteObject = itemSpriteRenderer != null ? itemSpriteRenderer.sceneObject : null;
+        SetEmission(crossParticle, false);
+        SetEmission(ballParticle, false);
+        SetEmission(itemFrontParticle, false);
+        SetEmission(itemBackParticle, false);
+        SetEmission(itemAppearParticle, false);
+    }
+
+    public void Play()
+    {
+        var random = BattleCalculator.Random;
+        var power = random.Range(minPower, maxPower);
+        vectorY = power;
+        var turn = random.Range(spreadAngle - SpreadJitter, spreadAngle + SpreadJitter);
+        vector = Quaternion.Euler(0f, turn, 0f) * new Vector3(power * spreadPower, 0f, power * spreadPower);
+        currentPosition = startLocator != null ? startLocator.transform.position : transform.position;
+        SetEmission(crossParticle, false);
+        SetEmission(ballParticle, false);
+        SetEmission(itemFrontParticle, true);
+        SetEmission(itemBackParticle, true);
+        if (itemAppearParticle != null)
+        {
+            SetEmission(itemAppearParticle, true);
+            itemAppearParticle.Simulate(0f, withChildren: true, restart: true);
+            itemAppearParticle.Play();
+        }
+        absorpWait = random.Range(absorpWait, absorpWait + WaitJitter);
+        if (itemSpriteRenderer != null)
+        {
+            itemSpriteRenderer.sprite = itemSprite;
+            if (itemMaterial != null)
+                itemSpriteRenderer.firstMaterial = itemMaterial;
+        }
+        Show(itemSpriteObject, true);
+        Show(shadowObject, true);
+        currentPhase = Phase.Drop;
+    }
+
+    public void Pause()
+    {
+        foreach (var system in Systems())
+            system?.Pause();
+    }
+
+    public void Restart()
+    {
+        foreach (var system in Systems())
+            system?.Play();
+    }
+
+    public void Execute(float deltaTime)
+    {
+        switch (currentPhase)
+        {
+            case Phase.Drop:
+                Bounce(deltaTime);
+                break;
+            case Phase.Absorp:
+                Fly(deltaTime);
+                break;
+            default:
+                return;
+        }
+        ShadowStep();
+        transform.position = currentPosition;
+        if (itemLocator != null)
+            itemLocator.transform.localPosition = currentHeight;
+    }
+
+    private void Bounce(float dt)
+    {
+        currentPosition += vector * dt;
+        var h = currentHeight.y + vectorY * dt;
+        currentHeight.y = h;
+        vectorY -= gravity * dt;
+        if (h < 0f)
+        {
+            vector *= 1f - bounceDampen;
+            var v = vectorY * (1f - bounceDampen);
+            vectorY = v > StopSpeed ? 0f : -v;
+            currentHeight.y = 0f;
+        }
+        currentTime += dt;
+        if (currentTime > absorpWait)
+            EndBounce();
+    }
+
+    private void EndBounce()
+    {
+        Show(itemSpriteObject, false);
+        SetEmission(crossParticle, true);
+        SetEmission(ballParticle, true);
+        ClearOff(itemFrontParticle);
+        ClearOff(itemBackParticle);
+        if (itemAppearParticle != null)
+        {
+            ClearOff(itemAppearParticle);
+            itemAppearParticle.Stop();
+        }
+        currentHeight.y = 0f;
+        transform.position = currentPosition;
+        currentPhase = Phase.Absorp;
+        absorpSpeed = 0f;
+        startAbsorpMagnitude = Vector3.Distance(currentPosition, playerPosition());
+    }
+
+    private void Fly(float dt)
+    {
+        var target = playerPosition();
+        currentPosition = Vector3.MoveTowards(currentPosition, target, absorpSpeed * dt);
+        absorpSpeed += absorpAcceleration * dt;
+        var d = Vector3.Distance(target, currentPosition);
+        var share = startAbsorpMagnitude > 0f ? (startAbsorpMagnitude - d) / startAbsorpMagnitude : 1f;
+        currentHeight.y = (absorpCurve?.Evaluate(share) ?? 0f) * FlightHeight;
+        if (d >= ArrivalDistance)
+            return;
+        SetEmission(ballParticle, false);
+        currentPosition = target;
+        currentPhase = Phase.End;
+        Show(shadowObject, false);
+        StartRoutine(TrailDiesAway());
+    }
+
+    private IEnumerator<object> TrailDiesAway()
+    {
+        yield return new WaitSeconds(TrailLinger);
+        SetEmission(crossParticle, false);
+    }
+
+    // The higher the picture, the smaller its shadow.
+    private void ShadowStep()
+    {
+        if (shadowObject == null || itemLocator == null)
+            return;
+        var s = ShadowScale - ShadowShrink * itemLocator.transform.position.y;
+        shadowObject.transform.localScale = Vector3.one * s;
+    }
+
+    private IEnumerable<ParticleEmitter> Systems()
+    {
+        yield return crossParticle;
+        yield return ballParticle;
+        yield return itemFrontParticle;
+        yield return itemBackParticle;
+        yield return itemAppearParticle;
+    }
+
+    private static void SetEmission(ParticleEmitter system, bool on)
+    {
+        if (system != null)
+            system.emissionOn = on;
+    }
+
+    private static void ClearOff(ParticleEmitter system)
+    {
+        if (system == null)
+            return;
+        system.emissionOn = false;
+        system.Clear();
+    }
+
+    private static void Show(SceneObject target, bool shown)
+    {
+        if (target != null)
+            target.SetActive(shown);
+    }
+
+    private static Vector3 ControlledPlayerPosition()
+    {
+        var player = Kernel.I?.GetControllerState<BasicControllerState>()?.Player;
+        return player != null ? player.transform.position : Vector3.zero;
+    }
+
+    protected override void OnDestroy()
+    {
+        startLocator = null;
+        itemSprite = null;
+    }
+}

@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using ContentCompiler.Build;
+using YamlDotNet.RepresentationModel;
+
+namespace ContentCompiler.Checks;
+
+/// <summary>
+/// Fields named master&lt;Table&gt;Id in templates, sequences and data assets name a row of that master table by its
+/// id; 0 names none. A name without such a table, or an id without such a row, points at nothing.
+/// </summary>
+public sealed partial class TableRowIds(string content)
+{
+    private const string IdColumn = "id";
+    private Dictionary<string, (string file, HashSet<long> ids)> tables;
+
+    [GeneratedRegex("^master([A-Z][A-Za-z0-9]*)Id$")]
+    private static partial Regex RowField();
+
+    public void Check(string file, YamlNode root, List<ContentError> errors)
+    {
+        foreach (var (key, value) in Fields(root))
+        {
+            var match = RowField().Match(key.Value ?? "");
+            if (
+                !match.Success
+                || !long.TryParse(value.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)
+            )
+                continue;
+            if (id == 0)
+                continue;
+            var line = (int)key.Start.Line;
+            var table = match.Groups[1].Value;
+            if (!Tables().TryGetValue(table, out var rows))
+                errors.Add(new ContentError(file, line, $"{key.Value} names the table {table}, and there is none"));
+            else if (!rows.ids.Contains(id))
+                errors.Add(new ContentError(file, line, $"{key.Value} {id}: {rows.file} has no row with that id"));
+        }
+    }
+
+    private static IEnumerable<(YamlScalarNode key, YamlScalarNode value)> Fields(YamlNode node)
+    {
+        switch (node)
+        {
+            case YamlMappingNode mapping:
+                foreach (var (key, value) in mapping.Children)
+                {
+                    if (key is YamlScalarNode name && value is YamlScalarNode scalar)
+                        yield return (name, scalar);
+                    foreach (var inner in Fields(value))
+                        yield return inner;
+                }
+                break;
+            case YamlSequenceNode sequence:
+                foreach (var item in sequence.Children)
+                foreach (var inner in Fields(item))
+                    yield return inner;
+                break;
+        }
+    }
+
+    // Each table's ids, read once per build from its source: the id column, or the first when it has none.
+    private Dictionary<string, (string file, HashSet<long> ids)> Tables()
+    {
+        if (tables != null)
+            return tables;
+        tables = new Dictionary<string, (string, HashSet<long>)>(StringComparer.OrdinalIgnoreCase);
+        var folder = Path.Combine(content, ContentBuilder.TablesFolder);
+        if (!Directory.Exists(folder))
+            return tables;
+        foreach (var path in Directory.EnumerateFiles(folder, "*.csv", SearchOption.AllDirectories).Order())
+        {
+            var lines = File.ReadAllLines(path);
+            if (lines.Length == 0)
+                continue;
+            var column = Math.Max(Array.IndexOf(lines[0].Split(','), IdColumn), 0);
+            var ids = new HashSet<long>();
+            foreach (var line in lines.Skip(1))
+            {
+                var cells = line.Split(',');
+                if (cells.Length > column && long.TryParse(cells[column], CultureInfo.InvariantCulture, out var id))
+                    ids.Add(id);
+            }
+            var relative = Path.GetRelativePath(content, path).Replace('\\', '/');
+            tables.TryAdd(Path.GetFileNameWithoutExtension(path), (relative, ids));
+        }
+        return tables;
+    }
+}

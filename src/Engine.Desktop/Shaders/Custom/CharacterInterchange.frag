@@ -1,0 +1,81 @@
+#version 330 core
+#pragma cull off
+// The transformation's change-over: the transformed look (this material's own texture and colours, toon-shaded)
+// spreads over the body from the feet up as _InterchangeThreshold rises from 0 to 1, broken up by a soft noise; the
+// front of the change glows in a band _InterchangeEdgeWidth wide, _InterchangeEdgeColorPower times as bright.
+in vec3 vWorldPosition;
+in vec3 vNormal;
+in vec2 vUv;
+in vec4 vColor;
+
+uniform sampler2D _MainTex;
+uniform vec4 _MainTex_Offset;
+uniform vec4 _Color;
+uniform vec4 _ShadeColor;
+uniform float _ShadeThreshold;
+uniform float _IgnoreAmbient;
+// Texels less opaque than this are not drawn (0 draws all): cut-out decals such as a face's eyes.
+uniform float _AlphaClip;
+uniform float _InterchangeThreshold;
+uniform float _InterchangeEdgeColorPower;
+uniform float _InterchangeEdgeWidth;
+uniform vec4 _EdgeColor;
+
+float hash(vec3 p)
+{
+    p = fract(p * 0.3183099 + 0.1);
+    p *= 17.0;
+    return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
+}
+
+float noise(vec3 p)
+{
+    vec3 i = floor(p);
+    vec3 f = fract(p);
+    f = f * f * (3.0 - 2.0 * f);
+    return mix(mix(mix(hash(i), hash(i + vec3(1, 0, 0)), f.x), mix(hash(i + vec3(0, 1, 0)), hash(i + vec3(1, 1, 0)), f.x), f.y),
+        mix(mix(hash(i + vec3(0, 0, 1)), hash(i + vec3(1, 0, 1)), f.x), mix(hash(i + vec3(0, 1, 1)), hash(i + vec3(1, 1, 1)), f.x), f.y), f.z);
+}
+uniform vec4 _LightDirection;
+uniform vec4 _AmbientColor;
+uniform vec4 _FogColor;
+uniform vec4 _FogParams;
+uniform vec4 _CameraPosition;
+
+out vec4 fragColor;
+
+float fogAmount(float distance)
+{
+    if (_FogColor.a < 0.5)
+        return 0.0;
+    if (_FogParams.w < 0.5)
+        return clamp((distance - _FogParams.x) / max(_FogParams.y - _FogParams.x, 0.00001), 0.0, 1.0);
+    float d = _FogParams.z * distance;
+    return _FogParams.w < 1.5 ? 1.0 - exp(-d) : 1.0 - exp(-d * d);
+}
+
+void main()
+{
+    vec3 light = dot(_LightDirection.xyz, _LightDirection.xyz) > 0.0 ? normalize(_LightDirection.xyz) : normalize(vec3(0.45, 0.8, -0.4));
+    vec3 normal = normalize(vNormal);
+    float facing = dot(normal, light) * 0.5 + 0.5;
+    float threshold = _ShadeThreshold > 0.0 ? _ShadeThreshold : 0.5;
+    float lit = smoothstep(threshold - 0.03, threshold + 0.03, facing);
+    vec4 base = texture(_MainTex, vUv + _MainTex_Offset.xy) * _Color * vColor;
+    if (base.a < _AlphaClip)
+        discard;
+    vec3 shadeTint = _ShadeColor.a > 0.0 ? _ShadeColor.rgb : vec3(0.62, 0.56, 0.78);
+    vec3 color = mix(base.rgb * shadeTint, base.rgb, lit);
+    vec3 ambient = mix(_AmbientColor.rgb, vec3(1.0), clamp(_IgnoreAmbient, 0.0, 1.0));
+    color *= ambient;
+    // Height over the body (about two units) with noise: below the threshold the new look shows.
+    float front = clamp(vWorldPosition.y * 0.5, 0.0, 1.0) * 0.8 + noise(vWorldPosition * 6.0) * 0.2;
+    float edgeWidth = max(_InterchangeEdgeWidth, 0.0);
+    if (front > _InterchangeThreshold + edgeWidth)
+        discard;
+    float edge = edgeWidth > 0.0 ? 1.0 - clamp((_InterchangeThreshold + edgeWidth - front) / edgeWidth, 0.0, 1.0) : 0.0;
+    vec3 edgeColor = _EdgeColor.a > 0.0 ? _EdgeColor.rgb : vec3(1.0, 0.71, 0.28);
+    color = mix(color, edgeColor * max(_InterchangeEdgeColorPower, 1.0), edge);
+    float fog = fogAmount(length(vWorldPosition - _CameraPosition.xyz));
+    fragColor = vec4(mix(color, _FogColor.rgb, fog), base.a);
+}

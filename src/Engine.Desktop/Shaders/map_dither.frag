@@ -1,0 +1,58 @@
+#version 330 core
+#pragma cull off
+// Map objects that fade out of the way of the camera: the two-tone shading of the world, thinned by an ordered 4 x 4
+// dither as _DitherAlpha falls from 1 (solid) to 0 (gone), so a fading object never needs sorting.
+in vec3 vWorldPosition;
+in vec3 vNormal;
+in vec2 vUv;
+in vec4 vColor;
+
+uniform sampler2D _MainTex;
+uniform vec4 _MainTex_Offset;
+uniform vec4 _Color;
+uniform vec4 _ShadeColor;
+uniform float _ShadeThreshold;
+uniform float _IgnoreAmbient;
+// Texels less opaque than this are not drawn (0 draws all): cut-out decals such as a face's eyes.
+uniform float _AlphaClip;
+uniform float _DitherAlpha = 1.0;
+
+const float Bayer[16] = float[](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
+uniform vec4 _LightDirection;
+uniform vec4 _AmbientColor;
+uniform vec4 _FogColor;
+uniform vec4 _FogParams;
+uniform vec4 _CameraPosition;
+
+out vec4 fragColor;
+
+float fogAmount(float distance)
+{
+    if (_FogColor.a < 0.5)
+        return 0.0;
+    if (_FogParams.w < 0.5)
+        return clamp((distance - _FogParams.x) / max(_FogParams.y - _FogParams.x, 0.00001), 0.0, 1.0);
+    float d = _FogParams.z * distance;
+    return _FogParams.w < 1.5 ? 1.0 - exp(-d) : 1.0 - exp(-d * d);
+}
+
+void main()
+{
+    ivec2 cell = ivec2(mod(gl_FragCoord.xy, 4.0));
+    if (_DitherAlpha < (Bayer[cell.y * 4 + cell.x] + 0.5) / 16.0)
+        discard;
+    vec3 light = dot(_LightDirection.xyz, _LightDirection.xyz) > 0.0 ? normalize(_LightDirection.xyz) : normalize(vec3(0.45, 0.8, -0.4));
+    vec3 normal = normalize(vNormal);
+    float facing = dot(normal, light) * 0.5 + 0.5;
+    float threshold = _ShadeThreshold > 0.0 ? _ShadeThreshold : 0.5;
+    float lit = smoothstep(threshold - 0.03, threshold + 0.03, facing);
+    vec4 base = texture(_MainTex, vUv + _MainTex_Offset.xy) * _Color * vColor;
+    if (base.a < _AlphaClip)
+        discard;
+    vec3 shadeTint = _ShadeColor.a > 0.0 ? _ShadeColor.rgb : vec3(0.62, 0.56, 0.78);
+    vec3 color = mix(base.rgb * shadeTint, base.rgb, lit);
+    vec3 ambient = mix(_AmbientColor.rgb, vec3(1.0), clamp(_IgnoreAmbient, 0.0, 1.0));
+    color *= ambient;
+    float fog = fogAmount(length(vWorldPosition - _CameraPosition.xyz));
+    fragColor = vec4(mix(color, _FogColor.rgb, fog), base.a);
+}

@@ -1,0 +1,22 @@
+#version 330 core
+#pragma blend off
+#pragma depth off
+#pragma zwrite off
+// The low-resolution picture: a 3 x 3 tent filter over the half-size _MainTex, mixed by _Mix with the full-size
+// picture _HighResTex, so 0 leaves the picture sharp and 1 gives the soft low-resolution look.
+in vec2 vUv;
+uniform sampler2D _MainTex;
+uniform sampler2D _HighResTex;
+uniform float _Mix;
+out vec4 fragColor;
+
+void main()
+{
+    vec2 texel = 1.0 / vec2(textureSize(_MainTex, 0));
+    vec4 sum = vec4(0.0);
+    for (int y = -1; y <= 1; y++)
+        for (int x = -1; x <= 1; x++)
+            sum += texture(_MainTex, vUv + vec2(x, y) * texel) * ((2.0 - abs(float(x))) * (2.0 - abs(float(y))));
+    vec4 low = sum / 16.0;
+    fragColor = mix(texture(_HighResTex, vUv), low, clamp(_Mix, 0.0, 1.0));
+}

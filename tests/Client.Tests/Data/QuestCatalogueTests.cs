@@ -1,0 +1,309 @@
+using Nemor;
+using static QuestGameData;
+
+namespace Client.Tests.Data;
+
+/// <summary>
+/// Two seasons in table order 2 then 1: chapters 10 and 11 of season 2, chapter 20 of season 1. Story quests 100
+/// (levels 1 and 2), 101 (opens after one clear of 100, twice a half day), 110 (opens after a quest that does not
+/// exist; has a sortie condition) and 200. Event 7 is a point-scenario ranking event with scene 300, battle 301 and
+/// scene 302; event 8 is a sub story with 301 (supporter forced) and the higher priority.
+/// </summary>
+public sealed class QuestCatalogueTests : StoreFixture
+{
+    public QuestCatalogueTests()
+    {
+        MasterTables.Clear();
+        MasterTables.Put(b => [Season(b, 2), Season(b, 1)], MasterQuestSeason.GetRootAsMasterQuestSeason);
+        MasterTables.Put(
+            b =>
+                [
+                    MasterQuestChapterRow.CreateMasterQuestChapterRow(b, id: 10, master_season_id: 2, number: 1),
+                    MasterQuestChapterRow.CreateMasterQuestChapterRow(b, id: 11, master_season_id: 2, number: 2),
+                    MasterQuestChapterRow.CreateMasterQuestChapterRow(b, id: 20, master_season_id: 1, number: 1),
+                ],
+            MasterQuestChapter.GetRootAsMasterQuestChapter
+        );
+        MasterTables.Put(
+            b =>
+                [
+                    Quest(b, 100, 10, 1),
+                    Quest(b, 101, 10, 2),
+                    Quest(b, 110, 11, 1),
+                    Quest(b, 200, 20, 1),
+                    Quest(b, 300, 0, 1, QuestCategory.SCENE),
+                    Quest(b, 301, 0, 2),
+                    Quest(b, 302, 0, 3, QuestCategory.SCENE),
+                ],
+            MasterQuest.GetRootAsMasterQuest
+        );
+        MasterTables.Put(
+            b =>
+                [
+                    Level(b, 100, 1),
+                    Level(b, 100, 2),
+                    Level(b, 101, 1, limit: QuestPlayLimitType.CLEAR_PER_HALF_DAY),
+                    Level(b, 110, 1),
+                    Level(b, 200, 1, mission: 5),
+                    Level(b, 300, 1),
+                    Level(b, 301, 1, supporter: SupporterType.FORCED),
+                    Level(b, 302, 1),
+                ],
+            MasterQuestLevel.GetRootAsMasterQuestLevel
+        );
+        MasterTables.Put(
+            b =>
+                [
+                    Appearance(b, 100, 1),
+                    Appearance(b, 100, 2, QuestAppearanceType.REWARD),
+                    Appearance(b, 101, 1, QuestAppearanceType.CLEAR_COUNT, target: 100),
+                    Appearance(b, 110, 1, QuestAppearanceType.CLEAR_COUNT, target: 999),
+                    Appearance(b, 200, 1),
+                    Appearance(b, 300, 1),
+                    Appearance(b, 301, 1),
+                    Appearance(b, 302, 1),
+                ],
+            MasterQuestAppearance.GetRootAsMasterQuestAppearance
+        );
+        MasterTables.Put(
+            b =>
+                [
+                    MasterQuestMissionRow.CreateMasterQuestMissionRow(b, id: 5, number: 1),
+                    MasterQuestMissionRow.CreateMasterQuestMissionRow(b, id: 5, number: 2),
+                ],
+            MasterQuestMission.GetRootAsMasterQuestMission
+        );
+        MasterTables.Put(
+            b => [MasterQuestConditionRow.CreateMasterQuestConditionRow(b, master_quest_id: 110, number: 1)],
+            MasterQuestCondition.GetRootAsMasterQuestCondition
+        );
+        MasterTables.Put(
+            b =>
+                [
+                    Event(b, 7, EventCategory.EVENT, EventType.RANKING, EventUiType.POINT_SCENARIO, priority: 1),
+                    Event(b, 8, EventCategory.SUB_STORY, EventType.GENERAL, EventUiType.GENERAL, priority: 5),
+                ],
+            MasterEvent.GetRootAsMasterEvent
+        );
+        MasterTables.Put(b => [], MasterEventTime.GetRootAsMasterEventTime);
+        MasterTables.Put(
+            b => [Link(b, 7, 300), Link(b, 7, 301), Link(b, 7, 302), Link(b, 8, 301)],
+            MasterEventQuest.GetRootAsMasterEventQuest
+        );
+    }
+
+    public override void Dispose()
+    {
+        MasterTables.Clear();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void The_first_answer_builds_the_catalogue_and_later_ones_update_and_unlock_it()
+    {
+        var cleared = Cleared(100, 1);
+        Assert.Null(store.StoreQuestSuccessResponsePayload(Answer(cleared)));
+        var catalogue = store.questManager;
+        Assert.Same(cleared, catalogue.GetQuest(100, 1).server);
+        Assert.Equal(
+            [100u, 101, 110, 200, 300, 301, 302, 100],
+            catalogue.GetAllQuest().Select(quest => quest.masterQuest.Id)
+        );
+        Assert.True(catalogue.GetQuest(101, 1).IsPlayable());
+        Assert.False(catalogue.GetQuest(110, 1).IsPlayable());
+        Assert.False(catalogue.GetQuest(100, 2).IsPlayable());
+        Assert.Equal([1, 2], catalogue.GetQuest(200, 1).server.quest_missions!.Select(mission => mission.number));
+        Assert.Equal(5u, catalogue.GetQuest(200, 1).GetQuestMission(2)!.Id);
+
+        var reward = new QuestStruct
+        {
+            master_quest_id = 100,
+            level = 2,
+            playable = true,
+        };
+        Assert.Null(store.StoreQuestSuccessResponsePayload(Answer(reward)));
+        Assert.Same(catalogue, store.questManager);
+        Assert.True(store.mainStory.GetMainStoryQuest(100, 2)!.IsPlayable());
+        Assert.True(catalogue.GetQuest(101, 1).IsPlayable());
+    }
+
+    [Fact]
+    public void Story_quests_follow_each_other_through_chapters_and_seasons_in_table_order()
+    {
+        store.StoreQuestSuccessResponsePayload(Answer());
+        var story = store.mainStory;
+        Assert.Equal([2u, 1], story.GetAllMainStorySeason().Select(season => season.masterQuestSeason.Id));
+        MainStoryQuest Next(uint id, uint level = 1) => story.GetMainStoryQuest(id, level)!.GetNextMainStoryQuest();
+        Assert.Equal(101u, Next(100)!.masterQuest.Id);
+        Assert.Equal(110u, Next(101)!.masterQuest.Id);
+        Assert.Equal(200u, Next(110)!.masterQuest.Id);
+        Assert.Null(Next(200));
+        Assert.Null(Next(100, 2));
+        Assert.Null(story.GetMainStoryQuest(300, 1));
+        var chapter = story.GetMainStoryChapter(11)!;
+        Assert.True(chapter.IsLocked(1));
+        Assert.True(chapter.IsLocked(2));
+        Assert.True(chapter.IsClearedAllMainStoryQuest(2));
+    }
+
+    [Fact]
+    public void Event_quests_are_numbered_per_kind_in_point_scenario_events_and_follow_the_event_rules()
+    {
+        store.StoreQuestSuccessResponsePayload(Answer());
+        var events = store.eventQuest;
+        Assert.Equal([8u, 7], events.GetAllEventUnit().Select(unit => unit.masterEvent.Id));
+        var ranking = events.GetEventUnit(7)!;
+        Assert.Equal([1, 1, 2], ranking.GetAllEventQuest().Select(quest => quest.index));
+        Assert.Equal(QuestType.EVENT, ranking.GetEventQuest(301)!.questType);
+        Assert.False(ranking.GetEventQuest(301)!.CanSelectSupporter());
+
+        var sub = events.GetEventUnit(8)!.GetEventQuest(301)!;
+        Assert.Equal((QuestType.SUB, 1), (sub.questType, sub.index));
+        Assert.True(sub.ForcedToSelectSupporter());
+        Assert.False(store.questManager.GetQuest(110, 1) is { masterQuestConditions.Length: 0 });
+    }
+
+    [Fact]
+    public void A_selected_event_quest_carries_its_occurrence_and_a_clear_keeps_the_best_rank()
+    {
+        store.StoreQuestSuccessResponsePayload(Answer(Cleared(301, 1, rank: 3)));
+        var selected = CreateSelectedQuestParameter(301, 2, 8, 0, QuestType.SUB)!;
+        Assert.Equal((8u, 1u, 301u), (selected.masterEventId, selected.number, selected.masterQuestId));
+        Assert.True(selected.ForcedToSelectSupporter());
+
+        selected.ClearQuest(End(clearCount: 2, rank: 1));
+        var progress = store.questManager.GetQuest(301, 1).server;
+        Assert.Equal((1, 2, 3), (progress.play_count, progress.clear_count, progress.clear_rank));
+
+        selected.SetNextQuest(store.eventQuest.GetEventUnit(7)!.GetEventQuest(302)!);
+        Assert.Equal(0u, selected.nextSelectedQuestParameter.masterEventId);
+        Assert.Null(GetNextQuest(selected));
+        Assert.Equal(101u, GetNextQuest(CreateMainStoryQuestSelectedQuestParameter(100, 1)!)!.masterQuest.Id);
+        Assert.Null(CreateSelectedQuestParameter(301, 1, 8, 1, QuestType.MULTI));
+        Assert.Contains(logged, message => message.text == "unsupporterd quest type : MULTI");
+    }
+
+    [Theory]
+    [InlineData(QuestPlayLimitType.CLEAR_PER_HALF_DAY, "2026-06-01 11:59:59", "2026-06-01 12:00:00")]
+    [InlineData(QuestPlayLimitType.CLEAR_PER_HALF_DAY, "2026-06-01 12:00:00", "2026-06-02 00:00:00")]
+    [InlineData(QuestPlayLimitType.CLEAR_PER_DAY, "2026-06-01 03:00:00", "2026-06-02 00:00:00")]
+    [InlineData(QuestPlayLimitType.NONE, "2026-06-01 03:00:00", "0001-01-01 00:00:00")]
+    public void Periodic_limits_reset_at_noon_and_midnight_Japan_time(
+        QuestPlayLimitType type,
+        string now,
+        string reset
+    ) => Assert.Equal(Time(reset), QuestContainer.GetResetDateTime(Time(now), type));
+
+    [Fact]
+    public void A_container_clears_the_period_count_once_the_time_has_crossed_its_reset()
+    {
+        store.StoreQuestSuccessResponsePayload(Answer(Cleared(101, 1)));
+        var quest = store.mainStory.GetMainStoryQuest(101, 1)!;
+        quest.server.period_clear_count = 1;
+        Assert.True(quest.ReachedLimitCount());
+        quest.UpdateTime(Time("2026-06-01 02:00:00"));
+        Assert.Equal(1, quest.server.period_clear_count);
+        quest.UpdateTime(Time("2026-06-01 02:59:59"));
+        Assert.Equal(1, quest.server.period_clear_count);
+        quest.UpdateTime(Time("2026-06-01 03:00:00"));
+        Assert.Equal(0, quest.server.period_clear_count);
+    }
+
+    private static DateTime Time(string text) =>
+        DateTime.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
+
+    private static QuestSuccessResponsePayload Answer(params QuestStruct[] progress) =>
+        new() { data = new QuestDataStruct { quest_progress = progress } };
+
+    private static QuestStruct Cleared(uint id, int level, int rank = 0) =>
+        new()
+        {
+            master_quest_id = id,
+            level = level,
+            clear_count = 1,
+            clear_rank = rank,
+            playable = true,
+        };
+
+    private static QuestEndSuccessResponsePayload End(int clearCount, int rank) =>
+        new()
+        {
+            data = new QuestEndDataStruct
+            {
+                result = new QuestResultStruct
+                {
+                    clear_count = clearCount,
+                    clear_rank = rank,
+                    quest_missions = [],
+                },
+            },
+        };
+
+    private static int Season(Google.FlatBuffers.FlatBufferBuilder b, uint id) =>
+        MasterQuestSeasonRow.CreateMasterQuestSeasonRow(b, id: id);
+
+    private static int Quest(
+        Google.FlatBuffers.FlatBufferBuilder b,
+        uint id,
+        uint chapter,
+        uint number,
+        QuestCategory category = QuestCategory.BATTLE
+    ) => MasterQuestRow.CreateMasterQuestRow(b, master_chapter_id: chapter, number: number, id: id, category: category);
+
+    private static int Level(
+        Google.FlatBuffers.FlatBufferBuilder b,
+        uint id,
+        uint level,
+        uint mission = 0,
+        QuestPlayLimitType limit = QuestPlayLimitType.NONE,
+        SupporterType supporter = SupporterType.NORMAL
+    ) =>
+        MasterQuestLevelRow.CreateMasterQuestLevelRow(
+            b,
+            master_quest_id: id,
+            quest_level: level,
+            master_quest_mission_id: mission,
+            supporter_type: supporter,
+            play_limit_type: limit,
+            limit_count: 1
+        );
+
+    private static int Appearance(
+        Google.FlatBuffers.FlatBufferBuilder b,
+        uint id,
+        uint level,
+        QuestAppearanceType type = QuestAppearanceType.INVALID,
+        uint target = 0
+    ) =>
+        MasterQuestAppearanceRow.CreateMasterQuestAppearanceRow(
+            b,
+            master_quest_id: id,
+            quest_level: level,
+            type: type,
+            target_master_quest_id: target,
+            target_quest_level: 1,
+            value: 1
+        );
+
+    private static int Event(
+        Google.FlatBuffers.FlatBufferBuilder b,
+        uint id,
+        EventCategory category,
+        EventType type,
+        EventUiType ui,
+        uint priority
+    ) =>
+        MasterEventRow.CreateMasterEventRow(
+            b,
+            id: id,
+            category: category,
+            type: type,
+            ui_type: ui,
+            number: 1,
+            week: 127,
+            priority: priority
+        );
+
+    private static int Link(Google.FlatBuffers.FlatBufferBuilder b, uint eventId, uint questId) =>
+        MasterEventQuestRow.CreateMasterEventQuestRow(b, master_event_id: eventId, master_quest_id: questId);
+}

@@ -1,0 +1,239 @@
+using Corvel.PostEffect;
+using Engine;
+
+namespace Client.Tests.Fx.PostEffects;
+
+/// <summary>The multi-pass and low-resolution effects, recorded on a device that notes every pass.</summary>
+public sealed class CatalogueTests : IDisposable
+{
+    private readonly EngineHost host = new(virtualTime: true);
+    private readonly PassRecorder device = new();
+
+    public CatalogueTests()
+    {
+        Graphics.device = device;
+        Scenes.SetActiveScene(Scenes.CreateScene("Catalogue"));
+    }
+
+    public void Dispose()
+    {
+        Graphics.device = null!;
+        host.Dispose();
+    }
+
+    private (SceneObject camera, PostEffectProcessor processor) Chain()
+    {
+        var camera = new SceneObject("Camera");
+        camera.SetActive(false);
+        camera.AddComponent<Camera>();
+        var processor = camera.AddComponent<PostEffectProcessor>();
+        processor.bundle = PostEffectMaterials.Bundle();
+        return (camera, processor);
+    }
+
+    private T Run<T>(Action<T> set = null)
+        where T : PostEffectBase, new()
+    {
+        var (camera, _) = Chain();
+        var effect = camera.AddComponent<T>();
+        set?.Invoke(effect);
+        camera.SetActive(true);
+        host.RunFrame();
+        device.draws.Clear();
+        host.RunFrame();
+        return effect;
+    }
+
+    [Fact]
+    public void Diffusion_extracts_blurs_at_half_size_and_combines_and_its_debug_draws_the_camera_target()
+    {
+        var diffusion = Run<DiffusionPostEffect>(d => d.Mix = 0.5f);
+        Assert.Equal([("Temporary", 1), ("Temporary", 0)], device.With("combine"));
+        Assert.Equal([("Temporary", 1)], device.With("blur1x"));
+
+        diffusion.Debug = true;
+        device.draws.Clear();
+        host.RunFrame();
+        Assert.Equal([("Color", 1)], device.With("combine"));
+        Assert.Empty(device.With("blur1x"));
+    }
+
+    [Fact]
+    public void Bloom_thresholds_blurs_three_levels_and_combines_with_pass_two()
+    {
+        Run<KawaseBloomPostEffect>(b => b.Threshold = 0.6f);
+        Assert.Equal([1], device.With("blur1x").Select(d => d.pass));
+        Assert.Single(device.With("blur2y"));
+        Assert.Single(device.With("blur3x"));
+        Assert.Equal([0], device.With("threshold").Select(d => d.pass));
+        Assert.Equal([2], device.With("combine").Select(d => d.pass));
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void Glow_grades_blurs_tints_and_its_debug_copies_the_tinted_glow(bool debug, int combinations)
+    {
+        var glow = Run<ScenarioGlowPostEffect>(g => g.Debug = debug);
+        Assert.Single(device.With("level"));
+        Assert.Single(device.With("color_balance"));
+        Assert.Equal(combinations, device.With("combine").Count);
+        var table = (Vector4)PrivateMaterial(glow, "level").properties.GetVector(Shader.PropertyToID("_Lut_Params"));
+        Assert.Equal(15f, table.z);
+    }
+
+    [Fact]
+    public void Depth_of_field_with_its_circle_debug_records_one_pass_two_and_a_target_overrides_the_distance()
+    {
+        var focus = Run<DepthOfFieldPostEffect>(d => d.DebugCoc = true);
+        Assert.Equal([2], device.draws.Where(d => d.material == "depth_of_field").Select(d => d.pass));
+
+        focus.DebugCoc = false;
+        var target = new SceneObject("Focus");
+        target.transform.position = new Vector3(0f, 0f, 10f);
+        focus.Target = target;
+        focus.FocalDistance = 99f;
+        device.draws.Clear();
+        host.RunFrame();
+        Assert.Equal([2, 3, 3, 4], device.draws.Where(d => d.material == "depth_of_field").Select(d => d.pass));
+        var written = PrivateMaterial(focus, "mat").properties.GetFloat(Shader.PropertyToID("_FocalDistance"));
+        Assert.Equal(10f / 1000f, written, 4);
+    }
+
+    [Fact]
+    public void Low_resolution_targets_are_integer_halves_and_the_upsampling_always_saves_priority_three()
+    {
+        var (camera, processor) = Chain();
+        var colour = camera.AddComponent<DownSampling3x3PostEffect>();
+        var depth = camera.AddComponent<DepthDownsamplingPostEffect>();
+        var upsampling = camera.AddComponent<NearestDepthUpsamplingPostEffect>();
+        upsampling.priority = 7;
+        camera.SetActive(true);
+        host.RunFrame();
+
+        Assert.Equal((100, 50), (colour.HalfTarget.width, colour.HalfTarget.height));
+        Assert.Equal((100, 50), (depth.DepthTarget.width, depth.DepthTarget.height));
+        Assert.Equal(3, upsampling.SaveParameter().Priority);
+        Assert.Contains(device.draws, d => d.material == "nearest_depth_upsampling" && d.target == "Color");
+        Assert.NotNull(processor.m_colorTex);
+    }
+
+    [Theory]
+    [InlineData(true, true, false, "Main")]
+    [InlineData(false, true, false, "Particles")]
+    [InlineData(false, false, false, "composite")]
+    [InlineData(false, false, true, "nearest_depth_upsampling")]
+    public void The_compositor_copies_main_when_debugging_else_the_particles_else_joins_them(
+        bool debug,
+        bool particleOnly,
+        bool upsampling,
+        string drawnFrom
+    )
+    {
+        var main = Processor("Main");
+        var particles = Processor("Particles");
+        var composite = Run<CompositePostEffect>(c =>
+        {
+            c.main = main;
+            c.particle = particles;
+            c.Debug = debug;
+            c.ParticleOnly = particleOnly;
+            c.UseDepthUpsampling = upsampling;
+        });
+        Assert.NotNull(composite);
+        if (drawnFrom is "composite" or "nearest_depth_upsampling")
+            Assert.Single(device.With(drawnFrom));
+        else
+        {
+            Assert.Empty(device.With("composite"));
+            Assert.Empty(device.With("nearest_depth_upsampling"));
+        }
+    }
+
+    [Fact]
+    public void Edge_smoothing_dithers_only_with_a_texture_and_an_empty_noise_list_keeps_its_index_at_zero()
+    {
+        var fxaa = Run<FXAAPostEffect>();
+        var material = PrivateMaterial(fxaa, "material");
+        Assert.Null(material.GetTexture("_DitheringTex"));
+        Assert.Equal(0, fxaa.m_NoiseTextureIndex);
+
+        fxaa.tex = new Texture2D(50, 25);
+        host.RunFrame();
+        Assert.Same(fxaa.tex, material.GetTexture("_DitheringTex"));
+        var coords = (Vector4)material.properties.GetVector(Shader.PropertyToID("_Dithering_Coords"));
+        Assert.Equal((4f, 4f), (coords.x, coords.y));
+    }
+
+    [Theory]
+    [InlineData(false, "_TopColor")]
+    [InlineData(true, "_BottomColor")]
+    public void Screen_gradation_exchanges_its_colours_for_a_flipped_picture(bool flip, string topSlot)
+    {
+        var (camera, processor) = Chain();
+        processor.FlipFinalPass = flip;
+        var gradation = camera.AddComponent<ScreenGradationPostEffect>();
+        gradation.TopColor = new Color(1f, 0.5f, 0.25f, 1f);
+        camera.SetActive(true);
+        host.RunFrame();
+        var material = PrivateMaterial(gradation, "material");
+        Assert.Equal(gradation.TopColor, (Color)material.properties.GetVector(Shader.PropertyToID(topSlot)));
+        Assert.Equal(flip ? 1f : 0f, material.properties.GetFloat(Shader.PropertyToID("_Flip")));
+    }
+
+    [Fact]
+    public void Depth_down_sampling_divides_the_size_and_writes_the_texel_size()
+    {
+        var camera = new SceneObject("Post camera").AddComponent<PostCameraEffect>();
+        var material = new Material(Shader.Find("blit")) { name = "depth down" };
+        var target = camera.DownsampleDepth(1280, 720, new Texture2D(4, 4), material, 2);
+
+        Assert.Equal((640, 360), (target.width, target.height));
+        Assert.Equal(
+            new Vector4(1f / 1280f, 1f / 720f, 0f, 0f),
+            material.properties.GetVector(Shader.PropertyToID("_PixelSize"))
+        );
+        Assert.Same(target, material.GetTexture("_CameraDepthLowRes"));
+        Assert.Single(device.With("depth down"));
+        RenderTexture.ReleaseTemporary(target);
+    }
+
+    [Fact]
+    public void The_battle_chain_draws_its_screen_overlay_and_keeps_the_blurs_off_until_asked()
+    {
+        var holder = new SceneObject("Main");
+        holder.SetActive(false);
+        var processor = PostEffectChains.Battle(holder.AddComponent<Camera>());
+        holder.SetActive(true);
+        host.RunFrame();
+        device.draws.Clear();
+        host.RunFrame();
+
+        Assert.Single(device.With("screen"));
+        Assert.Empty(device.With("tap_blur"));
+        var blur = processor.GetPostEffect<TapBlurPostEffect>();
+        blur.enabled = true;
+        blur.Mix = 1f;
+        device.draws.Clear();
+        host.RunFrame();
+        Assert.Single(device.With("tap_blur"));
+        Assert.Same(processor, PostEffectChains.Battle(holder.GetComponent<Camera>()));
+    }
+
+    private static PostEffectProcessor Processor(string name)
+    {
+        // Kept inactive: the compositor reads only their targets and enabled state.
+        var holder = new SceneObject(name + " camera");
+        holder.SetActive(false);
+        var processor = holder.AddComponent<PostEffectProcessor>();
+        processor.m_colorTex = new RenderTexture(100, 50) { name = name };
+        return processor;
+    }
+
+    private static Material PrivateMaterial(PostEffectBase effect, string field) =>
+        (Material)
+            effect
+                .GetType()
+                .GetField(field, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+                .GetValue(effect)!;
+}

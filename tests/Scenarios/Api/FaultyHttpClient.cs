@@ -1,0 +1,93 @@
+namespace Scenarios.Api;
+
+/// <summary>
+/// The client's own HTTP client with faults put in between it and the game: the next answer can be lost after the
+/// server handled the request (the client sees a transport error and sends again), or reach the client altered.
+/// </summary>
+sealed class FaultyHttpClient(IHttpClient inner) : IHttpClient
+{
+    /// <summary>Answers still to lose, one per transfer.</summary>
+    public int DropNext { get; set; }
+
+    /// <summary>Alter the body of the next answer.</summary>
+    public bool TamperNext { get; set; }
+
+    /// <summary>Transfers that reached the server, lost answers included.</summary>
+    public int Transfers { get; private set; }
+
+    public int Dropped { get; private set; }
+
+    public IHttpRequest Create(string method, string url, Action<IHttpRequest, HttpResponse?> onCompleted)
+    {
+        var request = new FaultyRequest(method, url, onCompleted, this);
+        request.Inner = inner.Create(method, url, request.Completed);
+        return request;
+    }
+
+    HttpResponse? Pass(HttpResponse? response, out bool lost)
+    {
+        Transfers++;
+        lost = false;
+        if (response is null)
+            return null;
+        if (DropNext > 0)
+        {
+            DropNext--;
+            Dropped++;
+            lost = true;
+            return null;
+        }
+        if (!TamperNext)
+            return response;
+        TamperNext = false;
+        var body = (byte[])response.Data.Clone();
+        var at = Array.LastIndexOf(body, (byte)'1');
+        body[at < 0 ? 0 : at] = (byte)(at < 0 ? '{' : '2');
+        return new HttpResponse(response.StatusCode, response.StatusMessage, response.Headers, body);
+    }
+
+    sealed class FaultyRequest(
+        string method,
+        string url,
+        Action<IHttpRequest, HttpResponse?> onCompleted,
+        FaultyHttpClient client
+    ) : IHttpRequest
+    {
+        HttpRequestState? lostState;
+
+        public IHttpRequest Inner { get; set; } = null!;
+
+        public string Method => method;
+
+        public string Url => url;
+
+        public HttpRequestState State => lostState ?? Inner.State;
+
+        public Exception? Exception => lostState is null ? Inner.Exception : new IOException("the answer was lost");
+
+        public int Retries { get; set; }
+
+        public byte[]? RawData
+        {
+            get => Inner.RawData;
+            set => Inner.RawData = value;
+        }
+
+        public void SetHeader(string name, string value) => Inner.SetHeader(name, value);
+
+        public void Send()
+        {
+            lostState = null;
+            Inner.Send();
+        }
+
+        public void Abort() => Inner.Abort();
+
+        public void Completed(IHttpRequest _, HttpResponse? response)
+        {
+            var passed = client.Pass(response, out var lost);
+            lostState = lost ? HttpRequestState.Error : null;
+            onCompleted(this, passed);
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using Server.Tests.Support;
+
+namespace Server.Tests;
+
+public sealed class QuestRuleTests
+{
+    static QuestEndRequestPayload ClearWithoutStage(uint quest) =>
+        new()
+        {
+            status = 1,
+            master_quest_id = quest,
+            level = 1,
+            time = 30,
+        };
+
+    [Fact]
+    public async Task A_daily_limit_refuses_a_second_clear_until_the_day_turns_in_Japan()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        await player.Post("api/quest/start", QuestCalls.Start(Tables.DailyQuest));
+        var end = await player.Post("api/quest/end", ClearWithoutStage(Tables.DailyQuest));
+        Assert.Equal(1, QuestCalls.Result(end).GetProperty("period_clear_count").GetInt32());
+        Assert.Equal(409, (await player.Post("api/quest/start", QuestCalls.Start(Tables.DailyQuest))).Code);
+
+        // Noon UTC is 21:00 in Japan: three hours later the Japanese day has turned.
+        world.Clock.Now = TestWorld.Noon.AddHours(12);
+        Assert.Equal(200, (await player.Post("api/quest/start", QuestCalls.Start(Tables.DailyQuest))).Code);
+        var again = await player.Post("api/quest/end", ClearWithoutStage(Tables.DailyQuest));
+        Assert.Equal(1, QuestCalls.Result(again).GetProperty("period_clear_count").GetInt32());
+        Assert.Equal(2, QuestCalls.Result(again).GetProperty("clear_count").GetInt32());
+    }
+
+    [Fact]
+    public async Task A_level_that_a_reward_opens_stays_locked_without_it()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        Assert.False(Playable(await player.Get("api/quest"), Tables.RewardQuest));
+        Assert.Equal(409, (await player.Post("api/quest/start", QuestCalls.Start(Tables.RewardQuest))).Code);
+        Assert.True(Playable(await player.Get("api/quest"), Tables.DailyQuest));
+    }
+
+    [Fact]
+    public async Task Entry_items_must_be_held_and_a_clear_spends_them()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        Assert.Equal(412, (await player.Post("api/quest/start", QuestCalls.Start(Tables.ItemQuest))).Code);
+
+        // The daily quest's first clear gives one entry item.
+        await player.Post("api/quest/start", QuestCalls.Start(Tables.DailyQuest));
+        await player.Post("api/quest/end", ClearWithoutStage(Tables.DailyQuest));
+        Assert.Equal(200, (await player.Post("api/quest/start", QuestCalls.Start(Tables.ItemQuest))).Code);
+        Assert.Equal(200, (await player.Post("api/quest/end", ClearWithoutStage(Tables.ItemQuest))).Code);
+        Assert.Equal(412, (await player.Post("api/quest/start", QuestCalls.Start(Tables.ItemQuest))).Code);
+    }
+
+    [Fact]
+    public async Task Party_missions_look_at_who_played_and_what_the_report_says()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        await player.Post("api/quest/start", QuestCalls.Start(Tables.PartyMissionQuest));
+        var report = ClearWithoutStage(Tables.PartyMissionQuest);
+        report.characters = [new StageCharacterStruct { taken_damage = 0 }];
+        report.stage = new StageStruct { gimmicks = [new StageGimmickStruct { count = 2 }] };
+        var end = await player.Post("api/quest/end", report);
+        var done = QuestCalls
+            .Result(end)
+            .GetProperty("quest_missions")
+            .EnumerateArray()
+            .Select(mission => mission.GetProperty("is_cleared_this_time").GetBoolean());
+        // Character 2 played, 77 did not; all are women; nobody was hurt; two gimmick hits of the three asked for;
+        // every weapon carried is of fire, none of water.
+        Assert.Equal([true, false, true, true, false, true, false], done);
+    }
+
+    static bool Playable(Answer quests, uint quest) =>
+        quests
+            .Data.GetProperty("quest_progress")
+            .EnumerateArray()
+            .Single(record => record.GetProperty("master_quest_id").GetUInt32() == quest)
+            .GetProperty("playable")
+            .GetBoolean();
+}
