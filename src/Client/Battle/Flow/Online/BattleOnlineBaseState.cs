@@ -19,6 +19,7 @@ public abstract partial class BattleOnlineBaseState<P> : CHFSM.State<P>
     public global::Battle battleProcessor;
     public PeriodicalTaskManager mTaskManager;
     public BasicControllerState state;
+    public UIView.Handler<BattleUIView> battleUIView;
     public bool isFirstFrame;
 
     public override void OnStateEnter(P parameter)
@@ -35,6 +36,7 @@ public abstract partial class BattleOnlineBaseState<P> : CHFSM.State<P>
         state.BattleProcessor ??= new global::Battle(state);
         battleProcessor = state.BattleProcessor;
         RegisterCameras();
+        battleUIView = parameter.UI?.BattleUIView;
         isFirstFrame = true;
         if (TutorialManager.instance.IsBattleTutorial2() && state.Player != null)
             state.Player.Combat.IsUndead = true;
@@ -65,7 +67,21 @@ public abstract partial class BattleOnlineBaseState<P> : CHFSM.State<P>
                 mTaskManager.Check();
             }
         }
+        StepCockpit(deltaTime);
         state.VirtualCameraManager.Execute(deltaTime);
+    }
+
+    // The cockpit's own step and the clock: unlimited, or the remaining minutes and seconds.
+    private void StepCockpit(float deltaTime)
+    {
+        var cockpit = battleUIView?.view;
+        if (!cockpit)
+            return;
+        cockpit.Execute(deltaTime);
+        if (state.IsTimeInfinity)
+            cockpit.SetTimeInfinity();
+        else
+            cockpit.SetTimeString(Kernel.I.Time.GetTimeLimitMinute(), Kernel.I.Time.GetTimeLimitSecond());
     }
 
     public override void OnStateExit()
@@ -77,6 +93,7 @@ public abstract partial class BattleOnlineBaseState<P> : CHFSM.State<P>
         battleProcessor = null;
         mTaskManager = null;
         state = null;
+        battleUIView = null;
     }
 
     public virtual void OnStateEnterOverride(P parameter) { }

@@ -26,6 +26,9 @@ public abstract partial class BattleOnlinePlayingBaseState<P> : CHFSM.State<P>
     public float elapsed;
     public bool pauseFlag;
 
+    /// <summary>The cockpit of the battle's UI container, when the stage build loaded one.</summary>
+    private BattleUIView Cockpit => state?.UI?.BattleUIView?.view is { } view && view ? view : null;
+
     /// <summary>Whether the pause button takes presses; the cockpit shows it disabled until then.</summary>
     public bool IsPauseButtonEnabled => pauseFlag;
 
@@ -35,8 +38,12 @@ public abstract partial class BattleOnlinePlayingBaseState<P> : CHFSM.State<P>
         state = Kernel.I.GetControllerState<BasicControllerState>();
         InputEffectManager.Dispose();
         state.SetPauseGimmick(false);
+        var cockpit = Cockpit;
+        cockpit?.SetPauseButtonEnabled(false);
         elapsed = 0f;
         pauseFlag = false;
+        if (cockpit != null)
+            BindCockpit(cockpit.viewModel);
         OnStateEnterOverride(parameter);
     }
 
@@ -45,7 +52,10 @@ public abstract partial class BattleOnlinePlayingBaseState<P> : CHFSM.State<P>
         elapsed += deltaTime;
         var tutorial = TutorialManager.instance;
         if (!pauseFlag && elapsed > PauseButtonDelay && !tutorial.IsBattleTutorial1() && !tutorial.IsBattleTutorial2())
+        {
+            Cockpit?.SetPauseButtonEnabled(true);
             pauseFlag = true;
+        }
         if (!state.isQuestStardCalled)
         {
             state.isQuestStardCalled = true;
@@ -63,6 +73,8 @@ public abstract partial class BattleOnlinePlayingBaseState<P> : CHFSM.State<P>
     public override void OnStateExit()
     {
         InputEffectManager.Initialize();
+        if (parameter != null && Cockpit is { } cockpit)
+            UnbindCockpit(cockpit.viewModel);
         OnStateExitOverride();
         parameter = null;
         state = null;

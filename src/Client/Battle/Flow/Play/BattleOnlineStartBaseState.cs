@@ -31,6 +31,9 @@ public abstract class BattleOnlineStartBaseState<P> : CHFSM.State<P>
             state.BattleBGM?.CrossPlay();
             isFirst = false;
         }
+        var cockpit = state.UI?.BattleUIView?.view;
+        if (cockpit && !TutorialManager.instance.IsBattleTutorial1())
+            cockpit.ContaintsIn();
         state.isEndQuestStartEffect = true;
         OnToNext();
     }
