@@ -16,7 +16,4 @@ public partial class BasicControllerState
 
     /// <summary>Play the next triggered scenario scene without its fade.</summary>
     public bool ScenarioUIOff;
-
-    /// <summary>The quest-start staging has ended; set by the start staging.</summary>
-    public bool isEndQuestStartEffect;
 }

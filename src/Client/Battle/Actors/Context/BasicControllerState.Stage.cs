@@ -15,9 +15,6 @@ public partial class BasicControllerState
     public CameraConfigParams CameraConfigParameter;
     public CutSceneAssetContainer CutSceneAssets;
     public readonly WorldCutin WorldCutin = new();
-    public SceneObject AreaClear;
-    public SceneObject QuestFailed;
-    public SceneObject TimeOver;
     public SceneObject BossAppear;
     public Engine.UI.Text BossAppearNameText;
     public Engine.UI.Text BossAppearSecondNameText;
