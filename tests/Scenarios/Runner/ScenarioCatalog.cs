@@ -26,8 +26,6 @@ public static class ScenarioCatalog
         new CombatScenario(),
         new CombatReplayScenario(),
         new Stage.StageScenario(),
-        new Battle.BattleScenario(),
-        new Battle.BattleEndingsScenario(),
         new AiScenario(),
         new GalleryScenario(),
         new BundlesScenario(),
