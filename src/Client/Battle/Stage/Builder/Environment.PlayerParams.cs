@@ -29,5 +29,10 @@ public partial class Environment
         public bool IsAfterMetamorphose;
         public bool IsUndead;
         public Nemor.BankPriority BankPriorioty;
+
+        /// <summary>Weapon-skill cut-in tunings and weapon cards by skill id; each skill owns its copies.</summary>
+        public Dictionary<uint, Corvel.Tessaly.Animation.VEKRarityHighCutinParams> SkillHighCutinList = new();
+        public Dictionary<uint, Corvel.Tessaly.Animation.VEKRarityLowCutinParams> SkillLowCutinList = new();
+        public Dictionary<uint, Engine.SceneObject> VekCardList = new();
     }
 }
