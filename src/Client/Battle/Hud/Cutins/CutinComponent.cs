@@ -45,5 +45,7 @@ public partial class CutinComponent : BasicComponent
         var deltaTime = mBasic ? mBasic.GetDeltaTime() : 0f;
         if (mIsExecVEKRarityLow)
             ExecuteVekRarityLow(deltaTime);
+        if (mIsExecVEKRarityHigh)
+            ExecuteVekRarityHigh(deltaTime);
     }
 }
