@@ -108,8 +108,9 @@ public partial class Player : BasicCharacter
 
     public bool IsMetamorphoseFrame { get; set; }
 
-    /// <summary>True while the transformation's after-sequence runs; the cut-ins are the HUD's and not reported here yet.</summary>
-    public bool IsCutinWorking() => IsExecMetamorphoseAfterSequence;
+    /// <summary>True while one of the character's cut-ins or the transformation's after-sequence runs.</summary>
+    public bool IsCutinWorking() =>
+        IsExecMetamorphoseAfterSequence || GetComponent<CutinComponent>() is { IsCutinWorking: true };
 
     /// <summary>No marker is drawn for party characters.</summary>
     public void UpdateMarker() { }

@@ -3,7 +3,7 @@ using Engine;
 // Freezing the battle around the character while a cut-in runs, and thawing it afterwards.
 public partial class CutinComponent
 {
-    private void FreezeBattle()
+    private void FreezeBattle(bool withTransformedForm = false)
     {
         var time = Kernel.I?.Time;
         if (time != null)
@@ -14,6 +14,8 @@ public partial class CutinComponent
         if (mBasic)
         {
             mBasic.UseOrgDeltaTime = true;
+            if (withTransformedForm)
+                SetTransformedFormUnscaled(true);
             if (mBasic.Combat != null)
                 mBasic.Combat.SystemInvincible = true;
         }
@@ -22,7 +24,7 @@ public partial class CutinComponent
         SetCutinCameraActive(true);
     }
 
-    private void ThawBattle()
+    private void ThawBattle(bool withTransformedForm = false)
     {
         var time = Kernel.I?.Time;
         if (time != null)
@@ -33,12 +35,23 @@ public partial class CutinComponent
         if (mBasic)
         {
             mBasic.UseOrgDeltaTime = false;
+            if (withTransformedForm)
+                SetTransformedFormUnscaled(false);
             if (mBasic.Combat != null)
                 mBasic.Combat.SystemInvincible = false;
         }
         if (Battle?.touchMachine)
             Battle.touchMachine.enabled = true;
         SetCutinCameraActive(false);
+    }
+
+    private void SetTransformedFormUnscaled(bool unscaled)
+    {
+        var form = mBasic.MetamorphoseCharacterObj
+            ? mBasic.MetamorphoseCharacterObj.GetComponent<BasicCharacter>()
+            : null;
+        if (form)
+            form.UseOrgDeltaTime = unscaled;
     }
 
     private void SetCutinCameraActive(bool active)

@@ -85,12 +85,14 @@ public partial class CutinComponent
 
     private void SetFade(float v) => Battle?.AmbientColorManager.SetFadeColor(new Color(v, v, v, v));
 
-    private void SetWorldLayers(bool shown)
+    private void SetWorldLayers(bool shown) => SetWorldLayers(shown, WorldLayers);
+
+    private void SetWorldLayers(bool shown, string[] layers)
     {
         var camera = Battle?.VirtualCameraManager.GetCamera(VirtualCameraManager.CameraType.MAIN);
         if (!camera)
             return;
-        foreach (var name in WorldLayers)
+        foreach (var name in layers)
         {
             var layer = Layers.NameToLayer(name);
             if (layer < 0)

@@ -3,8 +3,8 @@ using Corvel.Tessaly.Animation;
 using Engine;
 
 /// <summary>
-/// Stages a player character's short scenes (weapon-skill cut-ins, and in time the force-ability, finest-arts and
-/// quest-clear scenes) as parallel tracks timed in frames. Passive between scenes: a kind ends only by clearing
+/// Stages a player character's short scenes (finest arts, force ability, weapon-skill cut-ins of both rarities and
+/// the quest clear) as parallel tracks timed in frames. Passive between scenes: a kind ends only by clearing
 /// its flag, which the callers poll.
 /// </summary>
 public partial class CutinComponent : BasicComponent
@@ -30,6 +30,9 @@ public partial class CutinComponent : BasicComponent
 
     public bool ExecVEKRarityLowCutin => mIsExecVEKRarityLow;
 
+    /// <summary>True while any of the four cut-ins (not the quest clear) runs.</summary>
+    public bool IsCutinWorking => mIsExecFinestArts || mIsExecFA || mIsExecVEKRarityLow || mIsExecVEKRarityHigh;
+
     /// <summary>The name plate made by the last name-plate step.</summary>
     public SceneObject ShowNameObject => mShowNameObject;
 
@@ -43,9 +46,15 @@ public partial class CutinComponent : BasicComponent
     public void Execute()
     {
         var deltaTime = mBasic ? mBasic.GetDeltaTime() : 0f;
+        if (mIsExecFinestArts)
+            ExecuteFinestArts(deltaTime);
+        if (mIsExecFA)
+            ExecuteFA(deltaTime);
         if (mIsExecVEKRarityLow)
             ExecuteVekRarityLow(deltaTime);
         if (mIsExecVEKRarityHigh)
             ExecuteVekRarityHigh(deltaTime);
+        if (mIsExecQuestClear)
+            ExecuteQuestClear(deltaTime);
     }
 }
