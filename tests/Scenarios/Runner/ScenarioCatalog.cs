@@ -23,6 +23,7 @@ public static class ScenarioCatalog
         new WorldShotsScenario(),
         new Effects.PostEffectsScenario(),
         new CombatScenario(),
+        new CombatReplayScenario(),
         new AiScenario(),
         new GalleryScenario(),
         new BundlesScenario(),

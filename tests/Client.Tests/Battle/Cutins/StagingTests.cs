@@ -101,7 +101,8 @@ public sealed class StagingTests : IDisposable
         rig.cutin.BeginFinestArtsCutin();
         Assert.False(rig.cutin.HasFinestArts);
         Assert.Contains("クエストクリアの演出ファイルが存在しません ", errors);
-        Assert.Equal(3, errors.Count);
+        // Without a tuning the force ability goes on without a staging; the other two say what is missing.
+        Assert.Equal(2, errors.Count);
         Assert.False(rig.cutin.ExecQuestClear || rig.cutin.ExecFACutin || rig.cutin.ExecFinestArts);
         Assert.False(Kernel.I.Time.IsStopGame);
     }

@@ -70,12 +70,7 @@ public class Battle
         }
         state.enemyManager.Update(dt);
         state.enemyManager.UpdateAnimation(dt);
-        SmashEngine.CollisionStep.Run(
-            SmashEngineComponent.I.Engine,
-            dt,
-            state.partyManager.PlayerList,
-            state.enemyManager.EnemyList
-        );
+        StepCollision(dt);
         if (!state.stopParty)
         {
             state.partyManager.UpdateAfter(dt);
@@ -83,6 +78,52 @@ public class Battle
         state.enemyManager.UpdateAfter(dt);
         state.DamageSourcePool.ResetPool();
         state.EndPlayerControlStep();
+    }
+
+    /// <summary>
+    /// Each player's then each enemy's body and its shots' bodies, the collision engine's reserves and shapes, the
+    /// physics step, then the bodies' after-work in the same order.
+    /// </summary>
+    private void StepCollision(float dt)
+    {
+        SmashEngine.CollisionLayers.Apply();
+        var players = state.partyManager.PlayerList;
+        var enemies = state.enemyManager.EnemyList;
+        foreach (var character in Characters(players, enemies))
+        {
+            character.GetComponent<SmashBodyComponent>()?.body?.Execute(dt);
+            character.UpdateShotBody(dt);
+        }
+        var engine = SmashEngineComponent.I.Engine;
+        engine.processReserves();
+        engine.UpdateColliders(dt);
+        if (dt > 0f)
+        {
+            PhysicsWorld.Step(dt);
+        }
+        foreach (var character in Characters(players, enemies))
+        {
+            character.GetComponent<SmashBodyComponent>()?.body?.LateExecute(dt);
+            character.LateUpdateShotBody(dt);
+        }
+    }
+
+    private static IEnumerable<BasicCharacter> Characters(IReadOnlyList<Player> players, IReadOnlyList<Enemy> enemies)
+    {
+        foreach (var player in players)
+        {
+            if (player != null)
+            {
+                yield return player;
+            }
+        }
+        foreach (var enemy in enemies)
+        {
+            if (enemy != null)
+            {
+                yield return enemy;
+            }
+        }
     }
 
     private void MoveListener()

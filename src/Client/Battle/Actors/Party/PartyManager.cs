@@ -78,8 +78,6 @@ public partial class PartyManager
         foreach (var character in CharacterList)
         {
             character.UpdateDeltaTime(dt);
-            // Cut-ins advance for every party character, in the delta time just set, active or not.
-            character.GetComponent<CutinComponent>()?.Execute();
             character.NonActiveExecutePre(dt);
             if (character.sceneObject.activeInHierarchy)
             {

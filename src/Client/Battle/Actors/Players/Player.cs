@@ -108,9 +108,24 @@ public partial class Player : BasicCharacter
 
     public bool IsMetamorphoseFrame { get; set; }
 
-    /// <summary>True while one of the character's cut-ins or the transformation's after-sequence runs.</summary>
-    public bool IsCutinWorking() =>
-        IsExecMetamorphoseAfterSequence || GetComponent<CutinComponent>() is { IsCutinWorking: true };
+    /// <summary>True while one of the four cut-ins or the transformation's after-sequence runs.</summary>
+    public bool IsCutinWorking()
+    {
+        var cutin = GetComponent<CutinComponent>();
+        return IsExecMetamorphoseAfterSequence
+            || (
+                cutin != null
+                && (
+                    cutin.ExecVEKRarityHighCutin
+                    || cutin.ExecVEKRarityLowCutin
+                    || cutin.ExecFACutin
+                    || cutin.ExecFinestArts
+                )
+            );
+    }
+
+    /// <summary>The cut-ins step before everything else, on or off the field.</summary>
+    public override void NonActiveExecutePre(float deltaTime) => GetComponent<CutinComponent>()?.Execute();
 
     /// <summary>No marker is drawn for party characters.</summary>
     public void UpdateMarker() { }

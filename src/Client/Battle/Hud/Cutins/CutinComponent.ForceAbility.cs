@@ -1,3 +1,4 @@
+using Corvel.ActionSequencer;
 using Engine;
 
 // The force-ability cut-in: camera flight, name plate, space background, charge and shot; the ability takes
@@ -20,8 +21,9 @@ public partial class CutinComponent
 
     private FACutinParams mFACutinParam;
     private bool mIsExecFA;
+    private ActionSequencer mBareFASequence;
 
-    public bool ExecFACutin => mIsExecFA;
+    public bool ExecFACutin => mIsExecFA || mBareFASequence != null;
 
     private IEnumerable<CutinParameter> FATracks =>
         [
@@ -48,7 +50,7 @@ public partial class CutinComponent
     {
         if (mFACutinParam == null)
         {
-            Log.Error("force ability cut-in is not registered: " + sceneObject.name);
+            BeginBareForceAbility();
             return;
         }
         foreach (var track in FATracks)
@@ -97,6 +99,30 @@ public partial class CutinComponent
         SpaceFadeOutStep(FAFadeOutSpace, deltaTime, p.FadeOutSpaceFrame, p.FadeOutSpaceDuration, p.FadeOutSpaceCurve);
         WorldFadeInStep(FAFadeInWorld, deltaTime, p.FadeInWorldFrame, p.FadeInWorldDuration, p.FadeInWorldCurve);
         EndStep(FAEnd, deltaTime, p.EndFrame, ExitFACutin);
+    }
+
+    // A character without a cut-in tuning still uses its ability: the reserved ability's own sequence plays, with
+    // the cut-in reported running meanwhile, and nothing is staged.
+    private void BeginBareForceAbility()
+    {
+        RestoreForceAbilityColor();
+        var name = GetComponent<ForceAbilityComponent>()?.GetReserveSequencerName() ?? "";
+        var sequencers = GetComponent<SequencerActionComponent>();
+        if (name.Length == 0 || sequencers == null || !sequencers.SequencerList.TryGetValue(name, out var sequence))
+            return;
+        sequence.Init();
+        sequence.Reset();
+        sequence.Enter();
+        mBareFASequence = sequence;
+    }
+
+    private void ExecuteBareForceAbility(float deltaTime)
+    {
+        mBareFASequence.UpdateTime();
+        if (mBareFASequence.Execute(deltaTime) == SequencerStatus.RUNNING)
+            return;
+        mBareFASequence.Exit();
+        mBareFASequence = null;
     }
 
     private void PlayForSeconds(SceneObject template)

@@ -31,7 +31,7 @@ public partial class CutinComponent : BasicComponent
     public bool ExecVEKRarityLowCutin => mIsExecVEKRarityLow;
 
     /// <summary>True while any of the four cut-ins (not the quest clear) runs.</summary>
-    public bool IsCutinWorking => mIsExecFinestArts || mIsExecFA || mIsExecVEKRarityLow || mIsExecVEKRarityHigh;
+    public bool IsCutinWorking => ExecFinestArts || ExecFACutin || mIsExecVEKRarityLow || mIsExecVEKRarityHigh;
 
     /// <summary>The name plate made by the last name-plate step.</summary>
     public SceneObject ShowNameObject => mShowNameObject;
@@ -50,6 +50,8 @@ public partial class CutinComponent : BasicComponent
             ExecuteFinestArts(deltaTime);
         if (mIsExecFA)
             ExecuteFA(deltaTime);
+        else if (mBareFASequence != null)
+            ExecuteBareForceAbility(deltaTime);
         if (mIsExecVEKRarityLow)
             ExecuteVekRarityLow(deltaTime);
         if (mIsExecVEKRarityHigh)
