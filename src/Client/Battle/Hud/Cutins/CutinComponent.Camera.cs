@@ -125,15 +125,9 @@ public partial class CutinComponent
         ClearHiddenLists();
         if (Battle == null)
             return;
-        var active = Battle.enemyManager.EnemyList.Where(e => e && e.sceneObject.activeInHierarchy).ToList();
-        foreach (var enemy in active)
-        {
-            var marker = enemy.GetComponentInChildren<TargetMarkerComponent>();
-            if (marker && marker.Active)
-                mActiveTargetMarkerList.Add(marker);
-        }
-        mActiveEnemyList.AddRange(active.Where(e => !e.IsBoss));
-        mActiveEnemyList.AddRange(active.Where(e => e.IsBoss));
+        mActiveTargetMarkerList.AddRange(Battle.enemyManager.GetActiveTargetMarker());
+        mActiveEnemyList.AddRange(Battle.enemyManager.CreateActiveZakoList());
+        mActiveEnemyList.AddRange(Battle.enemyManager.CreateActiveBossList());
         mActiveNPCList.AddRange(Battle.partyManager.NPCList.Where(p => p && p.sceneObject.activeInHierarchy));
         foreach (var marker in mActiveTargetMarkerList)
             marker.Active = false;

@@ -123,6 +123,7 @@ public partial class CutinComponent
             {
                 SetFade(0f);
                 SetWorldLayers(false, FinestArtsWorldLayers);
+                EachEnemy(e => e.PauseDropEffect());
             }
         );
         SpaceFadeInStep(
@@ -151,6 +152,7 @@ public partial class CutinComponent
             () =>
             {
                 SetWorldLayers(true, FinestArtsWorldLayers);
+                EachEnemy(e => e.RestartDropEffect());
                 SetFade(0f);
             },
             t => SetFade(p.FadeInWorldCurve.Evaluate(t)),

@@ -97,7 +97,14 @@ public partial class CutinComponent
         });
         SequenceStep(FAPlaySequence, deltaTime, p.PlaySequenceFrame, FASequenceName);
         SpaceFadeOutStep(FAFadeOutSpace, deltaTime, p.FadeOutSpaceFrame, p.FadeOutSpaceDuration, p.FadeOutSpaceCurve);
-        WorldFadeInStep(FAFadeInWorld, deltaTime, p.FadeInWorldFrame, p.FadeInWorldDuration, p.FadeInWorldCurve);
+        WorldFadeInStep(
+            FAFadeInWorld,
+            deltaTime,
+            p.FadeInWorldFrame,
+            p.FadeInWorldDuration,
+            p.FadeInWorldCurve,
+            EndFAFadeInWorld
+        );
         EndStep(FAEnd, deltaTime, p.EndFrame, ExitFACutin);
     }
 
@@ -124,6 +131,8 @@ public partial class CutinComponent
         mBareFASequence.Exit();
         mBareFASequence = null;
     }
+
+    private void EndFAFadeInWorld() => SetFade(1f);
 
     private void PlayForSeconds(SceneObject template)
     {

@@ -44,10 +44,18 @@ public partial class CutinComponent
             {
                 SetFade(0f);
                 SetWorldLayers(false);
+                EachEnemy(e => e.PauseDropEffect());
             }
         );
 
-    private void WorldFadeInStep(CutinParameter track, float deltaTime, float frame, float duration, Curve curve) =>
+    private void WorldFadeInStep(
+        CutinParameter track,
+        float deltaTime,
+        float frame,
+        float duration,
+        Curve curve,
+        Action final = null
+    ) =>
         track.RunTimed(
             deltaTime,
             frame,
@@ -55,10 +63,11 @@ public partial class CutinComponent
             () =>
             {
                 SetWorldLayers(true);
+                EachEnemy(e => e.RestartDropEffect());
                 SetFade(0f);
             },
             t => SetFade(curve.Evaluate(t)),
-            () => SetFade(1f)
+            final ?? (() => SetFade(1f))
         );
 
     private void CardStep(CutinParameter track, float deltaTime, float frame, SceneObject cardFrame, float endFrame) =>
@@ -82,6 +91,13 @@ public partial class CutinComponent
 
     private static void EndStep(CutinParameter track, float deltaTime, float endFrame, Action exit) =>
         track.RunOnce(deltaTime, endFrame, exit);
+
+    private void EachEnemy(Action<Enemy> action)
+    {
+        foreach (var enemy in Battle?.enemyManager.EnemyList ?? [])
+            if (enemy)
+                action(enemy);
+    }
 
     private void SetFade(float v) => Battle?.AmbientColorManager.SetFadeColor(new Color(v, v, v, v));
 
