@@ -80,9 +80,7 @@ public sealed class StageScenario : Scenario
             "the supporter is marked, named NPC1 and active beside the leader"
         );
         ScenarioContext.Assert(
-            state.partyManager.PlayerList.All(p =>
-                p.GetComponent<CutinComponent>().QuestClearCamera?.Name == "win_cam"
-            ),
+            state.partyManager.PlayerList.All(p => p.GetComponent<CutinComponent>().HasQuestClearCamera),
             "every party member has its quest-clear camera"
         );
         ScenarioContext.Assert(

@@ -87,7 +87,6 @@ public static class StagedBattleAssets
             root.AddComponent<ForceAbilityComponent>();
             root.AddComponent<SkillComponent>();
             root.AddComponent<CutinComponent>();
-            root.AddComponent<SupporterTalkBank>();
             root.AddComponent<NaviCursorComponent>();
         }
         else

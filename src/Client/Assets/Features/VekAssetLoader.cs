@@ -1,4 +1,5 @@
 using System.Globalization;
+using Corvel.Tessaly.Animation;
 
 /// <summary>
 /// What a weapon brings into battle: its action sequences and skill sound bank and, for its cut-in, its high-rarity

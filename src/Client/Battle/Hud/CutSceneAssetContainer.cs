@@ -1,5 +1,6 @@
 using System.Globalization;
 using Corvel.Effect;
+using Corvel.Tessaly.Animation;
 using Engine;
 
 /// <summary>The battle's shared cut-in and staging parameters; declared with only what the stage build reads.</summary>
@@ -21,8 +22,8 @@ public class CutSceneAssetContainer : Asset
     public FACutinParams FACutinParams;
     public SceneObject FAName;
     public SceneObject FinestArtsBG;
-    public EffectParameter FAStartEffect;
-    public EffectParameter FAShotEffect;
+    public SceneObject FAStartEffect;
+    public SceneObject FAShotEffect;
     public SceneObject VekName;
     public SceneObject VekEffectLine;
 

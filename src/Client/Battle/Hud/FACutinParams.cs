@@ -1,11 +1,40 @@
-using Corvel.Effect;
 using Engine;
 
-/// <summary>The cut-in of a character's force ability; declared with what the stage build sets.</summary>
+/// <summary>Tuning of a character's force-ability cut-in; frames count from the cut-in's start.</summary>
 public class FACutinParams : Asset
 {
+    public float PlayCameraFrame;
+
+    /// <summary>Length of the camera flight in frames; the flight ends at <see cref="CameraEndFrame"/>.</summary>
+    public float ReturnCameraFrame;
+
+    /// <summary>The camera path, read at the time since the cut-in began.</summary>
+    public CameraCurveObject CameraAnimationCurveObject;
+    public float ShowNameFrame;
     public SceneObject ShowNameObject;
-    public EffectParameter PlayChargeEffect;
-    public EffectParameter PlayShotEffect;
+    public float FadeOutWorldFrame;
+    public float FadeOutWorldDuration;
+    public Curve FadeOutWorldCurve = new();
+    public float FadeInSpaceFrame;
+    public float FadeInSpaceDuration;
+    public Curve FadeInSpaceCurve = new();
     public SceneObject FadeInSpaceObject;
+    public float PlayChargeFrame;
+    public SceneObject PlayChargeEffect;
+
+    /// <summary>The force ability takes effect at this frame.</summary>
+    public float PlayShotFrame;
+    public SceneObject PlayShotEffect;
+    public float PlaySequenceFrame;
+    public float FadeOutSpaceFrame;
+    public float FadeOutSpaceDuration;
+    public Curve FadeOutSpaceCurve = new();
+    public float FadeInWorldFrame;
+    public float FadeInWorldDuration;
+    public Curve FadeInWorldCurve = new();
+
+    /// <summary>At or after the end of every other track.</summary>
+    public float EndFrame;
+
+    public float CameraEndFrame => PlayCameraFrame + ReturnCameraFrame;
 }

@@ -38,7 +38,6 @@ public sealed class SetPlayerParametersOperatorTests : StageBattleFixture
         var builder = new FlatBufferBuilder(64);
         builder.Finish(MasterCharacterRow.CreateMasterCharacterRow(builder, master_character_group_id: 9));
         var player = new SceneObject("member").AddComponent<Player>();
-        player.sceneObject.AddComponent<SupporterTalkBank>();
         env.Players.Add(
             new Environment.PlayerParams
             {
@@ -77,8 +76,11 @@ public sealed class SetPlayerParametersOperatorTests : StageBattleFixture
     {
         new SetPlayerParametersOperator().Enter(env);
 
-        var lines = env.Players[3].Player.GetComponent<SupporterTalkBank>().Lines;
-        Assert.Equal([("hello", "own hello"), ("bye", "group bye")], lines.Select(l => (l.Key, l.Value)));
-        Assert.Empty(env.Players[0].Player.GetComponent<SupporterTalkBank>().Lines);
+        var lines = env.Players[3].Player.talk_bank.messages;
+        Assert.Equal(
+            [("hello", "own hello"), ("bye", "group bye")],
+            lines.SelectMany(l => l.Value.Select(c => (l.Key, c.Message)))
+        );
+        Assert.Empty(env.Players[0].Player.talk_bank.messages);
     }
 }

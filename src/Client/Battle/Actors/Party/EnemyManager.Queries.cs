@@ -82,12 +82,7 @@ public partial class EnemyManager
     /// <summary>The active target markers of active enemies.</summary>
     public List<TargetMarkerComponent> GetActiveTargetMarker() =>
         EnemyList
-            .Where(e =>
-                e.sceneObject.activeInHierarchy
-                && e.TargetMarker
-                && e.TargetMarker.MarkerObject
-                && e.TargetMarker.MarkerObject.activeSelf
-            )
+            .Where(e => e.sceneObject.activeInHierarchy && e.TargetMarker && e.TargetMarker.Active)
             .Select(e => e.TargetMarker)
             .ToList();
 

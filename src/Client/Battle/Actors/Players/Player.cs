@@ -108,7 +108,7 @@ public partial class Player : BasicCharacter
 
     public bool IsMetamorphoseFrame { get; set; }
 
-    /// <summary>True while the transformation's after-sequence runs; the cut-ins are the HUD's and not reported here yet.</summary>
+    /// <summary>True while one of the four cut-ins or the transformation's after-sequence runs.</summary>
     public bool IsCutinWorking()
     {
         var cutin = GetComponent<CutinComponent>();
@@ -125,7 +125,7 @@ public partial class Player : BasicCharacter
     }
 
     /// <summary>The cut-ins step before everything else, on or off the field.</summary>
-    public override void NonActiveExecutePre(float deltaTime) => GetComponent<CutinComponent>()?.Execute(deltaTime);
+    public override void NonActiveExecutePre(float deltaTime) => GetComponent<CutinComponent>()?.Execute();
 
     /// <summary>No marker is drawn for party characters.</summary>
     public void UpdateMarker() { }

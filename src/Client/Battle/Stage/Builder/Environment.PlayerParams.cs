@@ -26,8 +26,8 @@ public partial class Environment
         public FinestArtsCutinParams FinestArtsCutinParams;
         public FACutinParams FACutinParams;
         public Dictionary<uint, VekAssetLoader.Entry> VekAssetList = new();
-        public Dictionary<uint, VEKRarityHighCutinParams> SkillHighCutinList = new();
-        public Dictionary<uint, VEKRarityLowCutinParams> SkillLowCutinList = new();
+        public Dictionary<uint, Corvel.Tessaly.Animation.VEKRarityHighCutinParams> SkillHighCutinList = new();
+        public Dictionary<uint, Corvel.Tessaly.Animation.VEKRarityLowCutinParams> SkillLowCutinList = new();
         public Dictionary<uint, Engine.SceneObject> VekCardList = new();
         public MotionCharacterParameter FinestArtsMotionParameter;
         public Nemor.ViewModel.Status CharacterStatus = new();

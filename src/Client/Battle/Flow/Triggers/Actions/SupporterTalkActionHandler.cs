@@ -16,7 +16,7 @@ public class SupporterTalkActionHandler : ActionHandler
         if (supporter == null)
             return;
         var line = supporter.talk_bank?.GetMessage(Asset);
-        if (line == null || !line.IsValid)
+        if (line is not { IsValid: true })
         {
             Log.Warning(FormattableString.Invariant($"{supporter.name} doesn't have {Asset} message_id"));
             return;
@@ -24,10 +24,10 @@ public class SupporterTalkActionHandler : ActionHandler
         EventDispatcher.I?.RaiseEvent(
             new BattleSupporterMessageEvent
             {
-                message = line.message,
+                message = line.Value.Message,
                 priority = Priority,
                 delay = Delay,
-                voiceKey = line.voice,
+                voiceKey = line.Value.Voice,
             }
         );
     }

@@ -66,7 +66,7 @@ public class ForceAbilityAction : ActionNode
         mCombat.StopInvincibleTime();
         battle?.UI?.BattleUIView?.view?.PlayFAButtonEffect();
         mPlayer?.AllParticleRendererEnabled(false);
-        if (mCutin != null && mCutin.HasFinestArts())
+        if (mCutin != null && mCutin.HasFinestArts)
         {
             mCutin.BeginFinestArtsCutin();
             mIsInitFinestArts = false;
@@ -84,7 +84,7 @@ public class ForceAbilityAction : ActionNode
             return NodeStatus.RUNNING;
         }
         mCombat.RestartInvincibleTime();
-        if (mCutin == null || !mCutin.HasFinestArts())
+        if (mCutin == null || !mCutin.HasFinestArts)
         {
             return NodeStatus.SUCCESS;
         }
@@ -109,7 +109,7 @@ public class ForceAbilityAction : ActionNode
 
     public override void Exit(BlackBoard board)
     {
-        if (mCutin != null && mCutin.HasFinestArts())
+        if (mCutin != null && mCutin.HasFinestArts)
         {
             m_sequencer?.Exit();
         }

@@ -1,0 +1,149 @@
+using Corvel.Tessaly.Animation;
+using Engine;
+
+// The camera path of a cut-in, its return, and hiding the rest of the field meanwhile.
+public partial class CutinComponent
+{
+    private readonly List<BasicCharacter> mActiveEnemyList = [];
+    private readonly List<Player> mActiveNPCList = [];
+    private readonly List<TargetMarkerComponent> mActiveTargetMarkerList = [];
+    private Vector3 mOrgCameraPos;
+    private float mOrgCameraFOV;
+    private Vector3 mCutinCameraPos;
+    private Quaternion mCutinCameraQuat = Quaternion.identity;
+
+    private VirtualCamera MainCamera => Battle?.VirtualCameraManager.GetCamera(VirtualCameraManager.CameraType.MAIN);
+
+    private Camera MainRenderCamera =>
+        Battle?.VirtualCameraManager.manager?.GetCamera(CameraRenderingPipeline.CameraType.MAIN)
+        ?? (MainCamera ? MainCamera.camera : null);
+
+    private Transform ControlledPlayer => Battle?.Player ? Battle.Player.transform : transform;
+
+    /// <summary>Starts a camera path at the controlled player's pose and saves what the return puts back.</summary>
+    private void StartCameraPath(CameraCurveObject curve)
+    {
+        mCutinCameraPos = ControlledPlayer.position;
+        mCutinCameraQuat = ControlledPlayer.rotation;
+        var camera = MainCamera;
+        if (camera)
+        {
+            mOrgCameraPos = camera.transform.position;
+            camera.enabled = false;
+        }
+        var render = MainRenderCamera;
+        if (render)
+        {
+            mOrgCameraFOV = render.fieldOfView;
+            if (curve != null && curve.CameraFOV > 0f)
+                render.fieldOfView = FittedFOV(render, curve.CameraFOV);
+        }
+        PlaceCamera(curve, 0f);
+    }
+
+    private static float FittedFOV(Camera render, float fov)
+    {
+        var fitter = render.GetComponent<CameraAspectFitter>();
+        return fitter ? fitter.GetCalcCameraFOV(fov) : fov;
+    }
+
+    private void PlaceCamera(CameraCurveObject curve, float time)
+    {
+        var camera = MainCamera;
+        if (!camera || curve == null)
+            return;
+        var (position, rotation) = curve.Evaluate(time, mCutinCameraPos, mCutinCameraQuat);
+        camera.transform.SetPositionAndRotation(position, rotation);
+    }
+
+    private static float CurveLength(CameraCurveObject curve) =>
+        curve != null && curve.PositionX.length > 0 ? curve.PositionX[curve.PositionX.length - 1].time : 0f;
+
+    private void CameraPathStep(CutinParameter track, float deltaTime, float startFrame, CameraCurveObject curve)
+    {
+        track.Elapsed += deltaTime;
+        var start = CutinFrames.Seconds(startFrame);
+        switch (track.Step)
+        {
+            case EStep.BEGIN_WAIT when track.Elapsed >= start:
+                StartCameraPath(curve);
+                HideField();
+                track.Step = EStep.EXECUTE;
+                break;
+            case EStep.EXECUTE:
+                var maxTime = CurveLength(curve);
+                if (track.Elapsed >= maxTime + start)
+                {
+                    PlaceCamera(curve, maxTime);
+                    track.Step = EStep.END;
+                }
+                else if (track.Elapsed > start)
+                    PlaceCamera(curve, track.Elapsed - start);
+                break;
+        }
+    }
+
+    private void ReturnCameraStep(CutinParameter track, float deltaTime, float frame, float duration, Curve curve) =>
+        track.RunTimed(
+            deltaTime,
+            frame,
+            duration,
+            ShowField,
+            t =>
+            {
+                var camera = MainCamera;
+                if (!camera)
+                    return;
+                var position = Vector3.Lerp(camera.transform.position, mOrgCameraPos, curve.Evaluate(t));
+                camera.transform.position = position;
+                camera.transform.LookAt(ControlledPlayer.position, Vector3.up);
+            },
+            () =>
+            {
+                var camera = MainCamera;
+                if (camera)
+                {
+                    camera.transform.position = mOrgCameraPos;
+                    camera.enabled = true;
+                }
+                var render = MainRenderCamera;
+                if (render)
+                    render.fieldOfView = mOrgCameraFOV;
+            }
+        );
+
+    private void ClearHiddenLists()
+    {
+        mActiveEnemyList.Clear();
+        mActiveNPCList.Clear();
+        mActiveTargetMarkerList.Clear();
+    }
+
+    /// <summary>Hides target markers, then the active enemies (non-bosses first) and the active NPC allies.</summary>
+    private void HideField()
+    {
+        ClearHiddenLists();
+        if (Battle == null)
+            return;
+        mActiveTargetMarkerList.AddRange(Battle.enemyManager.GetActiveTargetMarker());
+        mActiveEnemyList.AddRange(Battle.enemyManager.CreateActiveZakoList());
+        mActiveEnemyList.AddRange(Battle.enemyManager.CreateActiveBossList());
+        mActiveNPCList.AddRange(Battle.partyManager.NPCList.Where(p => p && p.sceneObject.activeInHierarchy));
+        foreach (var marker in mActiveTargetMarkerList)
+            marker.Active = false;
+        foreach (var enemy in mActiveEnemyList)
+            enemy.sceneObject.SetActive(false);
+        foreach (var npc in mActiveNPCList)
+            npc.sceneObject.SetActive(false);
+    }
+
+    private void ShowField()
+    {
+        foreach (var enemy in mActiveEnemyList.Where(e => e))
+            enemy.sceneObject.SetActive(true);
+        foreach (var npc in mActiveNPCList.Where(p => p))
+            npc.sceneObject.SetActive(true);
+        foreach (var marker in mActiveTargetMarkerList.Where(m => m))
+            marker.Active = true;
+    }
+}

@@ -1,0 +1,144 @@
+using Engine;
+
+// The quest-clear staging: the battlefield becomes the win scene for good; nothing is put back afterwards.
+public partial class CutinComponent
+{
+    private const string WinSequenceName = "Win";
+    private const float BadClearHealthRate = 0.3f;
+
+    public readonly CutinParameter QuestClearPlayCamera = new();
+    public readonly CutinParameter QuestClearShowText = new();
+    public readonly CutinParameter QuestClearPlaySequence = new();
+    public readonly CutinParameter QuestClearEnd = new();
+
+    private QuestClearParams mQuestClearParams;
+    private bool mIsExecQuestClear;
+    private bool mIsInitQuestClear;
+
+    public bool ExecQuestClear => mIsExecQuestClear;
+
+    /// <summary>Whether the win camera of the quest-clear staging is registered.</summary>
+    public bool HasQuestClearCamera => mQuestClearParams != null;
+
+    public void RegisterQuestClearCamera(MotionCharacterCameraParameter winCam) =>
+        mQuestClearParams = new QuestClearParams { CameraAnimationCurve = winCam.Curve };
+
+    public void BeginQuestClear()
+    {
+        if (mQuestClearParams == null)
+        {
+            Log.Error("クエストクリアの演出ファイルが存在しません ");
+            return;
+        }
+        foreach (var track in new[] { QuestClearPlayCamera, QuestClearShowText, QuestClearPlaySequence, QuestClearEnd })
+            track.Clear();
+        if (Battle?.touchMachine)
+            Battle.touchMachine.enabled = false;
+        var player = Battle?.Player;
+        if (player)
+        {
+            if (player.BehaviourComponent)
+                player.BehaviourComponent.enabled = false;
+            StandStill(player.Locomotor);
+            player.transform.position = Vector3.zero;
+            player.Animation?.Play("idle");
+            player.RestoreBlink();
+            player.DontBlinkForCutin = true;
+        }
+        ClearHiddenLists();
+        var drop = Layers.NameToLayer("DropItem");
+        if (drop >= 0 && MainCamera)
+            MainCamera.DeleteCullingMask(drop);
+        mIsExecQuestClear = true;
+        mIsInitQuestClear = false;
+        mBasic?.SetOutlineSize(CutinOutlineSize);
+    }
+
+    private static void StandStill(LocomotorComponent locomotor)
+    {
+        if (locomotor == null)
+            return;
+        if (locomotor.IsDown())
+            locomotor.EndDown();
+        if (locomotor.IsKnockBack())
+            locomotor.EndKnockBack();
+        if (locomotor.IsEvasion)
+            locomotor.EndEvasion();
+        locomotor.Stop();
+    }
+
+    public void ExitQuestClear()
+    {
+        mIsExecQuestClear = false;
+        ExitSequence();
+        SetCutinCameraActive(false);
+    }
+
+    /// <summary>The first update's set-up: the player alone on the win map, facing the camera's side.</summary>
+    private void InitQuestClear()
+    {
+        var player = Battle?.Player;
+        Battle?.EffectManager?.SetForceEnd();
+        if (player)
+        {
+            player.sceneObject.SetActive(true);
+            player.ForceRestoreEndForceAbilityColor();
+            player.transform.SetPositionAndRotation(
+                mQuestClearParams.PlayerPosition,
+                Quaternion.LookRotation(new Vector3(0f, 0f, -1f), Vector3.up)
+            );
+            var combat = player.Combat;
+            var bad = combat != null && combat.Health <= combat.MaxHealth * BadClearHealthRate;
+            player.PlayRandomVoice(bad ? "quest_clear_bad" : "quest_clear_good");
+        }
+        HideField();
+        SetCutinCameraActive(true);
+    }
+
+    private void ExecuteQuestClear(float deltaTime)
+    {
+        if (!mIsInitQuestClear)
+        {
+            InitQuestClear();
+            mIsInitQuestClear = true;
+        }
+        var p = mQuestClearParams;
+        QuestClearCameraStep(deltaTime, p);
+        QuestClearShowText.RunOnce(deltaTime, p.PlayTextObjFrame, () =>
+            EventDispatcher.I?.RaiseEvent(new BattleShowQuestClearTextEvent())
+        );
+        SequenceStep(QuestClearPlaySequence, deltaTime, p.PlaySequenceFrame, WinSequenceName);
+        EndStep(QuestClearEnd, deltaTime, p.EndFrame, ExitQuestClear);
+    }
+
+    // The whole curve plays between the start frame and the curve's own length; the camera stays where it ends.
+    private void QuestClearCameraStep(float deltaTime, QuestClearParams p)
+    {
+        var track = QuestClearPlayCamera;
+        track.Elapsed += deltaTime;
+        var curve = p.CameraAnimationCurve;
+        switch (track.Step)
+        {
+            case EStep.BEGIN_WAIT when CutinFrames.Reached(track.Elapsed, p.PlayCameraFrame):
+                StartCameraPath(curve);
+                track.Step = EStep.EXECUTE;
+                break;
+            case EStep.EXECUTE:
+                var maxTime = CurveLength(curve);
+                var endFrame = maxTime / CutinFrames.FrameSeconds;
+                var endTime = CutinFrames.Seconds(endFrame);
+                var start = CutinFrames.Seconds(p.PlayCameraFrame);
+                if (track.Elapsed >= endTime)
+                {
+                    PlaceCamera(curve, maxTime);
+                    track.Step = EStep.END;
+                }
+                else if (track.Elapsed > start)
+                {
+                    var span = CutinFrames.Seconds(endFrame - p.PlayCameraFrame);
+                    PlaceCamera(curve, maxTime * Mathf.Clamp01((track.Elapsed - start) / span));
+                }
+                break;
+        }
+    }
+}

@@ -1,0 +1,138 @@
+using Engine;
+using Engine.UI;
+
+// The steps that the kinds share.
+public partial class CutinComponent
+{
+    private const int NameOutLeadFrames = 20;
+    private const string NameOutTrigger = "Out";
+    private const string CutinLayer = "UI_Cutin";
+    private static readonly string[] WorldLayers = ["Map", "Gimmick", "GimmickWall", "DropItem", "Particle"];
+
+    private void ShowNameStep(
+        CutinParameter track,
+        float deltaTime,
+        SceneObject template,
+        float showFrame,
+        float endFrame
+    )
+    {
+        track.Elapsed += deltaTime;
+        switch (track.Step)
+        {
+            case EStep.BEGIN_WAIT when CutinFrames.Reached(track.Elapsed, showFrame):
+                mShowNameObject = template ? Instantiate(template, CutinCanvas, false) : null;
+                mShowNameObject?.SetActive(true);
+                track.Step = EStep.EXECUTE;
+                break;
+            case EStep.EXECUTE when CutinFrames.Reached(track.Elapsed, endFrame - NameOutLeadFrames):
+                // The plate's own animation takes it off screen; it is never destroyed here.
+                mShowNameObject?.GetComponent<Animator>()?.SetTrigger(NameOutTrigger);
+                track.Step = EStep.END;
+                break;
+        }
+    }
+
+    private void WorldFadeOutStep(CutinParameter track, float deltaTime, float frame, float duration, Curve curve) =>
+        track.RunTimed(
+            deltaTime,
+            frame,
+            duration,
+            () => SetFade(1f),
+            t => SetFade(curve.Evaluate(t)),
+            () =>
+            {
+                SetFade(0f);
+                SetWorldLayers(false);
+                EachEnemy(e => e.PauseDropEffect());
+            }
+        );
+
+    private void WorldFadeInStep(
+        CutinParameter track,
+        float deltaTime,
+        float frame,
+        float duration,
+        Curve curve,
+        Action final = null
+    ) =>
+        track.RunTimed(
+            deltaTime,
+            frame,
+            duration,
+            () =>
+            {
+                SetWorldLayers(true);
+                EachEnemy(e => e.RestartDropEffect());
+                SetFade(0f);
+            },
+            t => SetFade(curve.Evaluate(t)),
+            final ?? (() => SetFade(1f))
+        );
+
+    private void CardStep(CutinParameter track, float deltaTime, float frame, SceneObject cardFrame, float endFrame) =>
+        track.RunOnce(deltaTime, frame, () =>
+        {
+            if (!cardFrame)
+                return;
+            var shown = Instantiate(cardFrame, CutinCanvas, false);
+            shown.SetActive(true);
+            var card = mVEKCardDict.GetValueOrDefault(mExecVekId);
+            var holder = shown.transform.Find("Card");
+            if (card && holder != null)
+            {
+                var copy = Instantiate(card, holder, false);
+                copy.SetActive(true);
+                copy.name = "vek_card";
+                SetLayerDeep(copy.transform, Layers.NameToLayer(CutinLayer));
+            }
+            Destroy(shown, CutinFrames.Seconds(endFrame));
+        });
+
+    private static void EndStep(CutinParameter track, float deltaTime, float endFrame, Action exit) =>
+        track.RunOnce(deltaTime, endFrame, exit);
+
+    private void EachEnemy(Action<Enemy> action)
+    {
+        foreach (var enemy in Battle?.enemyManager.EnemyList ?? [])
+            if (enemy)
+                action(enemy);
+    }
+
+    private void SetFade(float v) => Battle?.AmbientColorManager.SetFadeColor(new Color(v, v, v, v));
+
+    private void SetWorldLayers(bool shown) => SetWorldLayers(shown, WorldLayers);
+
+    private void SetWorldLayers(bool shown, string[] layers)
+    {
+        var camera = Battle?.VirtualCameraManager.GetCamera(VirtualCameraManager.CameraType.MAIN);
+        if (!camera)
+            return;
+        foreach (var name in layers)
+        {
+            var layer = Layers.NameToLayer(name);
+            if (layer < 0)
+                continue;
+            if (shown)
+                camera.AddCullingMask(layer);
+            else
+                camera.DeleteCullingMask(layer);
+        }
+    }
+
+    private static void SetLayerDeep(Transform root, int layer)
+    {
+        if (layer < 0)
+            return;
+        root.sceneObject.layer = layer;
+        foreach (var child in root)
+            SetLayerDeep(child, layer);
+    }
+
+    private static void SetText(SceneObject plate, string path, string value)
+    {
+        var text = plate.transform.Find(path)?.sceneObject.GetComponent<Text>();
+        if (text != null)
+            text.text = value;
+    }
+}

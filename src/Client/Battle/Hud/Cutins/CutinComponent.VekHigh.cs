@@ -1,0 +1,207 @@
+using System.Globalization;
+using Corvel.Effect;
+using Corvel.Tessaly.Animation;
+using Engine;
+
+// The full weapon-skill cut-in: card, plate, space background, camera flight, sequence and cast effect.
+public partial class CutinComponent
+{
+    public readonly CutinParameter HighPlayCard = new();
+    public readonly CutinParameter HighShowName = new();
+    public readonly CutinParameter HighFadeOutWorld = new();
+    public readonly CutinParameter HighFadeInSpace = new();
+    public readonly CutinParameter HighPlayCamera = new();
+    public readonly CutinParameter HighPlayEffect = new();
+    public readonly CutinParameter HighPlayEffectLine = new();
+    public readonly CutinParameter HighPlaySequence = new();
+    public readonly CutinParameter HighPlayCastEffect = new();
+    public readonly CutinParameter HighFadeOutSpace = new();
+    public readonly CutinParameter HighFadeInWorld = new();
+    public readonly CutinParameter HighReturnCamera = new();
+    public readonly CutinParameter HighEnd = new();
+
+    private bool mIsExecVEKRarityHigh;
+    private EffectSystem mHighVekCastEffect;
+
+    public bool ExecVEKRarityHighCutin => mIsExecVEKRarityHigh;
+
+    private IEnumerable<CutinParameter> HighTracks =>
+        [
+            HighPlayCard,
+            HighShowName,
+            HighFadeOutWorld,
+            HighFadeInSpace,
+            HighPlayCamera,
+            HighPlayEffect,
+            HighPlayEffectLine,
+            HighPlaySequence,
+            HighPlayCastEffect,
+            HighFadeOutSpace,
+            HighFadeInWorld,
+            HighReturnCamera,
+            HighEnd,
+        ];
+
+    public void BeginVekRarityHighCutin(int id)
+    {
+        if (!mVEKRarityHighCutinParamDict.TryGetValue(id, out var param))
+        {
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "Vekid {0}配列キーにアクセスできません", id));
+            return;
+        }
+        if (param == null)
+        {
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "Vekid {0} の演出ファイルが存在しません ", id));
+            return;
+        }
+        foreach (var track in HighTracks)
+            track.Clear();
+        FreezeBattle();
+        PlayCutinSounds("vek_tap", "vek_cutin_normal");
+        mExecVekId = id;
+        ClearHiddenLists();
+        mIsExecVEKRarityHigh = true;
+        mBasic?.SetOutlineSize(CutinOutlineSize);
+    }
+
+    public void ExitVekRarityHighCutin()
+    {
+        ThawBattle();
+        mHighVekCastEffect?.DestroyReserve();
+        mIsExecVEKRarityHigh = false;
+        if (Battle?.Player && Battle.Player.Animation != null)
+            Battle.Player.Animation.IsPreventIdle = false;
+        ExitSequence();
+        mBasic?.SetDefaultOutLineSize();
+    }
+
+    private void ExecuteVekRarityHigh(float deltaTime)
+    {
+        var p = mVEKRarityHighCutinParamDict[mExecVekId];
+        CardStep(HighPlayCard, deltaTime, p.PlayCardFrame, p.PlayCardObject, p.EndFrame);
+        ShowNameStep(HighShowName, deltaTime, p.ShowNameObject, p.ShowNameFrame, p.EndFrame);
+        WorldFadeOutStep(HighFadeOutWorld, deltaTime, p.FadeOutWorldFrame, p.FadeOutWorldDuration, p.FadeOutWorldCurve);
+        SpaceFadeInStep(
+            HighFadeInSpace,
+            deltaTime,
+            p.FadeInSpaceFrame,
+            p.FadeInSpaceDuration,
+            p.FadeInSpaceCurve,
+            p.FadeInSpaceObject,
+            activate: false
+        );
+        CameraPathStep(HighPlayCamera, deltaTime, p.PlayCameraFrame, p.CameraAnimationCurveObject);
+        PlayAttached(HighPlayEffect, deltaTime, p.PlayEffectFrame, p.PlayEffectObject, ControlledPlayer, p.EndFrame);
+        PlayAttached(
+            HighPlayEffectLine,
+            deltaTime,
+            p.PlayEffectLineFrame,
+            p.PlayEffectLineObject,
+            CutinCanvas,
+            p.EndFrame
+        );
+        SequenceStep(
+            HighPlaySequence,
+            deltaTime,
+            p.PlaySequenceFrame,
+            mVEKSequenceNameDict.GetValueOrDefault(mExecVekId)
+        );
+        CastEffectStep(deltaTime, p);
+        SpaceFadeOutStep(HighFadeOutSpace, deltaTime, p.FadeOutSpaceFrame, p.FadeOutSpaceDuration, p.FadeOutSpaceCurve);
+        WorldFadeInStep(HighFadeInWorld, deltaTime, p.FadeInWorldFrame, p.FadeInWorldDuration, p.FadeInWorldCurve);
+        ReturnCameraStep(HighReturnCamera, deltaTime, p.ReturnCameraFrame, p.ReturnCameraDuration, p.ReturnCameraCurve);
+        EndStep(HighEnd, deltaTime, p.EndFrame, ExitVekRarityHighCutin);
+    }
+
+    // A negative frame or no template leaves the object out; its track ends on its first update.
+    private void PlayAttached(
+        CutinParameter track,
+        float deltaTime,
+        float frame,
+        SceneObject template,
+        Transform parent,
+        float endFrame
+    )
+    {
+        if (frame < 0f || !template)
+        {
+            track.Elapsed += deltaTime;
+            track.Step = EStep.END;
+            return;
+        }
+        track.RunOnce(deltaTime, frame, () =>
+        {
+            var shown = Instantiate(template, parent, false);
+            shown.SetActive(true);
+            Destroy(shown, CutinFrames.Seconds(endFrame));
+        });
+    }
+
+    private void CastEffectStep(float deltaTime, VEKRarityHighCutinParams p)
+    {
+        if (p.PlayCastEffectFrame < 0f || p.PlayCastEffectParameter == null)
+        {
+            HighPlayCastEffect.Elapsed += deltaTime;
+            HighPlayCastEffect.Step = EStep.END;
+            return;
+        }
+        HighPlayCastEffect.RunOnce(deltaTime, p.PlayCastEffectFrame, () => PlayCastEffect(p));
+    }
+
+    private void PlayCastEffect(VEKRarityHighCutinParams p)
+    {
+        var player = Battle?.Player;
+        var target = player ? player.Combat?.CurrentTarget : null;
+        SceneObject wrapper;
+        if (p.PlayCastEffectCreateTargetPos && player && target)
+        {
+            mHighVekCastEffect = ParticleManager.Instantiate(out wrapper, p.PlayCastEffectParameter, null, false);
+            if (wrapper)
+                wrapper.transform.position = CastPlace(
+                    player.transform.position,
+                    target.transform.position,
+                    p.PlayCastEffectCreateTargetPosLimitDistance
+                );
+        }
+        else
+            mHighVekCastEffect = ParticleManager.Instantiate(
+                out wrapper,
+                p.PlayCastEffectParameter,
+                ControlledPlayer,
+                false
+            );
+        if (wrapper)
+            wrapper.transform.rotation = ControlledPlayer.rotation;
+        if (mHighVekCastEffect != null)
+        {
+            mBasic?.AddEffectSystem(mHighVekCastEffect);
+            mHighVekCastEffect.Init();
+            mHighVekCastEffect.Play();
+        }
+        StartCastSubSequence(player);
+    }
+
+    /// <summary>The target's position, or the point at the limit distance on the way towards a farther target.</summary>
+    public static Vector3 CastPlace(Vector3 player, Vector3 target, float limit)
+    {
+        var offset = target - player;
+        var distance = offset.magnitude;
+        return distance <= limit ? target : player + offset / distance * limit;
+    }
+
+    private void StartCastSubSequence(Player player)
+    {
+        var skill = player ? player.GetComponent<SkillComponent>() : null;
+        var name = (skill?.GetReserveSkillVekSequencerName() ?? "") + "_cutin";
+        var sequencer = mBasic ? mBasic.GetComponent<SequencerActionComponent>() : null;
+        if (sequencer != null && sequencer.SequencerList.TryGetValue(name, out var sequence))
+        {
+            sequence.Init();
+            sequence.Reset();
+            sequence.Enter();
+            sequencer.AddSubSequence(sequence, name);
+        }
+        else
+            Log.Info(sceneObject.name + " don't have action: " + name);
+    }
+}

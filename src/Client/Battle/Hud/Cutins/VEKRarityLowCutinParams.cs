@@ -1,0 +1,26 @@
+using Engine;
+
+namespace Corvel.Tessaly.Animation;
+
+/// <summary>Tuning of a weapon skill's short cut-in; frames count from the cut-in's start.</summary>
+public class VEKRarityLowCutinParams : Asset
+{
+    public float PlayCardFrame;
+
+    /// <summary>The card frame shown on the cut-in canvas; it has a child "Card".</summary>
+    public SceneObject PlayCardObject;
+    public float ShowNameFrame;
+    public SceneObject ShowNameObject;
+    public float PlayMotionFrame;
+    public float FadeInBlackFrame;
+    public float FadeInBlackDuration;
+
+    /// <summary>World light over the fade: 1 lit, 0 black.</summary>
+    public Curve FadeInBlackCurve = new();
+    public float FadeOutBlackFrame;
+    public float FadeOutBlackDuration;
+    public Curve FadeOutBlackCurve = new();
+
+    /// <summary>At or after the end of every other track.</summary>
+    public float EndFrame;
+}

@@ -1,0 +1,139 @@
+using Corvel.Tessaly.Animation;
+using Engine;
+
+namespace Client.Tests.Battle.Cutins;
+
+[Collection("Kernel")]
+public sealed class StagingTests : IDisposable
+{
+    private readonly CutinRig rig = new();
+    private readonly List<string> errors = [];
+
+    public StagingTests() => Log.messageLogged += Collect;
+
+    public void Dispose()
+    {
+        Log.messageLogged -= Collect;
+        rig.Dispose();
+    }
+
+    private void Collect(LogMessage message)
+    {
+        if (message.level == LogLevel.Error)
+            errors.Add(message.text);
+    }
+
+    private static CameraCurveObject Rising(float seconds) =>
+        new()
+        {
+            PositionX = Curve.Constant(0f, seconds, 0f),
+            PositionY = Curve.Linear(0f, 1f, seconds, 3f),
+            PositionZ = Curve.Constant(0f, seconds, 4f),
+            RotateX = Curve.Constant(0f, seconds, 0f),
+            RotateY = Curve.Constant(0f, seconds, 1f),
+            RotateZ = Curve.Constant(0f, seconds, 0f),
+            RotateW = Curve.Constant(0f, seconds, 0f),
+        };
+
+    [Fact]
+    public void The_force_ability_camera_hands_the_view_back_at_its_fixed_frame_and_the_world_is_lit_at_the_end()
+    {
+        var tuning = new FACutinParams
+        {
+            PlayCameraFrame = 5f,
+            ReturnCameraFrame = 30f,
+            CameraAnimationCurveObject = Rising(2f),
+            FadeOutWorldFrame = 0f,
+            FadeOutWorldDuration = 10f,
+            FadeOutWorldCurve = Curve.Linear(0f, 1f, 1f, 0f),
+            // The fade back is unfinished at the end: the exit lights the world anyway.
+            FadeInWorldFrame = 50f,
+            FadeInWorldDuration = 100f,
+            FadeInWorldCurve = Curve.Linear(0f, 0f, 1f, 1f),
+            EndFrame = 60f,
+        };
+        rig.cutin.RegisterFA(tuning, "Lantern Oath");
+        rig.cutin.BeginFACutin();
+        Assert.True(rig.player.IsCutinWorking());
+
+        rig.Run(20);
+        Assert.False(rig.camera.enabled);
+        rig.Run(20);
+        Assert.True(rig.camera.enabled);
+        Assert.True(rig.cutin.ExecFACutin);
+
+        rig.Run(25);
+        Assert.False(rig.cutin.ExecFACutin);
+        Assert.False(rig.player.IsCutinWorking());
+        Assert.Equal(Color.white, rig.state.AmbientColorManager.GetFadeColor());
+        Assert.False(Kernel.I.Time.IsStopGame);
+    }
+
+    [Fact]
+    public void The_quest_clear_places_the_player_on_the_win_map_flies_the_win_camera_and_ends_at_four_seconds()
+    {
+        rig.player.Combat.SetMaxHealth(100);
+        rig.player.transform.position = new Vector3(3f, 0f, 3f);
+        rig.cutin.RegisterQuestClearCamera(new MotionCharacterCameraParameter { Name = "win_cam", Curve = Rising(2f) });
+        rig.cutin.BeginQuestClear();
+        Assert.True(rig.cutin.ExecQuestClear);
+        Assert.False(Kernel.I.Time.IsStopGame);
+
+        rig.Run(60);
+        Assert.Equal(new Vector3(-75f, 0f, 75f), rig.player.transform.position);
+        Assert.False(rig.camera.enabled);
+        // Half-way along a two-second curve: the camera has risen half its way, in front of the turned player.
+        Assert.Equal(2f, rig.camera.transform.position.y, 1);
+        Assert.Equal(71f, rig.camera.transform.position.z, 3);
+
+        rig.Run(181);
+        Assert.False(rig.cutin.ExecQuestClear);
+        Assert.False(rig.camera.enabled);
+        // The bare test character has no model for "idle"; only the staging's own message matters here.
+        Assert.DoesNotContain(errors, e => e.Contains("クエスト"));
+    }
+
+    [Fact]
+    public void Stagings_without_their_tuning_log_and_start_nothing()
+    {
+        rig.cutin.BeginQuestClear();
+        rig.cutin.BeginFACutin();
+        rig.cutin.BeginFinestArtsCutin();
+        Assert.False(rig.cutin.HasFinestArts);
+        Assert.Contains("クエストクリアの演出ファイルが存在しません ", errors);
+        // Without a tuning the force ability goes on without a staging; the other two say what is missing.
+        Assert.Equal(2, errors.Count);
+        Assert.False(rig.cutin.ExecQuestClear || rig.cutin.ExecFACutin || rig.cutin.ExecFinestArts);
+        Assert.False(Kernel.I.Time.IsStopGame);
+    }
+
+    [Fact]
+    public void The_finest_arts_space_template_is_put_away_and_only_its_copy_shows()
+    {
+        var space = new SceneObject("space");
+        CutinRig.Child(space.transform, "env_cylinder");
+        CutinRig.Child(space.transform, "env_cube");
+        var tuning = new FinestArtsCutinParams
+        {
+            FadeInSpaceObject = space,
+            FadeInSpaceFrame = 2f,
+            FadeInSpaceDuration = 4f,
+            FadeInSpaceCurve = Curve.Linear(0f, 0f, 1f, 1f),
+            FadeOutSpaceFrame = 20f,
+            FadeOutSpaceDuration = 5f,
+            FadeOutSpaceCurve = Curve.Linear(0f, 1f, 1f, 0f),
+            EndFrame = 30f,
+        };
+        rig.cutin.RegisterFinestArts(tuning, "Dawnbreaker", new() { Name = "fa_cam", Curve = Rising(0.2f) });
+        Assert.False(space.activeSelf);
+        Assert.NotNull(tuning.CameraAnimationCurveObject);
+
+        rig.cutin.BeginFinestArtsCutin();
+        rig.Run(10);
+        Assert.True(rig.cutin.SpaceObj.activeSelf, rig.cutin.SpaceObj.transform.parent?.name ?? "no parent");
+        Assert.Same(rig.player.transform, rig.cutin.SpaceObj.transform.parent);
+        rig.Run(25);
+        Assert.False(rig.cutin.ExecFinestArts);
+        Assert.False(rig.cutin.SpaceObj);
+    }
+}
