@@ -6,7 +6,13 @@ public class ModalHCShopUIView : ModelBasedUIView<ModalHCShop>
     /// <summary>The loaded template; set by the game's warm-up, cleared when the game machine exits.</summary>
     public static ModalHCShopUIView original { get; set; }
 
+    public static Handler<ModalHCShopUIView> AddView(string canvasName, UIViewPriority priority) =>
+        AddView(canvasName, original, priority);
+
     public override void Initialize() => SetContaintsTouchEnable(false);
+
+    /// <summary>Redraws the open list after its model was rebuilt; the tab and the opening state stay.</summary>
+    public void UpdateView() => SetDirty();
 
     public void OnClickReturn() => Answer(viewModel.actReturn);
 
