@@ -19,6 +19,7 @@ static class GameRoutes
         PlayerRoutes.Add(table);
         HomeRoutes.Add(table);
         HomeCountRoutes.Add(table);
+        ShopRoutes.Add(table);
         ListRoutes.Add(table);
         ProfileRoutes.Add(table);
         QuestRoutes.Add(table);

@@ -1,0 +1,4 @@
+namespace Nemor;
+
+/// <summary>Marks a purchase state's parameter; the state reads nothing of it.</summary>
+public interface HCShopPresentProductListStateParameter { }

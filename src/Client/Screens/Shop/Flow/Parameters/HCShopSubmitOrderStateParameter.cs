@@ -1,0 +1,7 @@
+namespace Nemor;
+
+/// <summary>The order to submit.</summary>
+public interface HCShopSubmitOrderStateParameter
+{
+    CorvelGameLib.Order order { get; }
+}

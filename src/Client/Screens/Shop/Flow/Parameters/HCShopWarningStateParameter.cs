@@ -1,0 +1,7 @@
+namespace Nemor;
+
+/// <summary>The purchase-limit warning's text.</summary>
+public interface HCShopWarningStateParameter
+{
+    string message { get; }
+}

@@ -1,0 +1,138 @@
+using CorvelGameLib;
+
+namespace Nemor;
+
+/// <summary>
+/// Brings the shop up to date before the list is shown or refreshed: finishes a purchase the store left unfinished,
+/// reports the visit, then takes the balance, the products and the passes, in that order. The balance and the sale
+/// information go to the store and stay; the lists go to the parameter.
+/// </summary>
+public abstract class HCShopQueryProductListState<P> : CHFSM.State<P>
+    where P : class, CHFSM.Parameter, HCShopQueryProductListStateParameter
+{
+    private const string ShopVisitRoute = "api/shop/visit";
+    private const int AllDays = -1;
+
+    public P parameter;
+    public IHttpRequest shopVisitHttpRequest;
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+
+    private ProductList queriedProducts;
+    private List<Ticket> queriedTickets;
+
+    public override void OnStateEnter(P parameter)
+    {
+        this.parameter = parameter;
+        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        var marker = new object();
+        var join = new SynchronizingObject(OnQueried);
+        join.Add(marker);
+        QueryProductListAndQueryTicketStatus(
+            (products, tickets) =>
+            {
+                queriedProducts = products;
+                queriedTickets = tickets;
+                join.Remove(marker);
+            },
+            OnFailed
+        );
+        join.Start();
+    }
+
+    public override void OnStateExit()
+    {
+        ServerUtils.SafeAbort(ref shopVisitHttpRequest);
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        queriedProducts = null;
+        queriedTickets = null;
+        parameter = null;
+    }
+
+    public abstract void OnToHCShopSelectProduct();
+
+    public abstract void OnToHCShopNotice(string message);
+
+    public void QueryProductListAndQueryTicketStatus(
+        System.Action<ProductList, List<Ticket>> onFinish,
+        System.Action<int, string> onFailed
+    ) =>
+        Payment.confirmPurchaseTransaction(
+            unfinished =>
+            {
+                if (unfinished)
+                    Payment.restoreOrder(() => VisitAndQuery(onFinish, onFailed), onFailed);
+                else
+                    VisitAndQuery(onFinish, onFailed);
+            },
+            onFailed
+        );
+
+    // The visit report's outcome does not matter: every ending but an abort goes on to the store queries.
+    private void VisitAndQuery(System.Action<ProductList, List<Ticket>> onFinish, System.Action<int, string> onFailed)
+    {
+        void GoOn()
+        {
+            shopVisitHttpRequest = null;
+            QueryStore(onFinish, onFailed);
+        }
+        shopVisitHttpRequest = ServerUtils.RequestGetAPI<ShopVisitGetSuccessResponsePayload>(
+            ShopVisitRoute,
+            _ => GoOn(),
+            new FatalErrorRoutes(_ => GoOn(), (_, _) => GoOn(), GoOn, _ => GoOn())
+        );
+    }
+
+    private static void QueryStore(
+        System.Action<ProductList, List<Ticket>> onFinish,
+        System.Action<int, string> onFailed
+    ) =>
+        Payment.queryBalance(
+            balance =>
+            {
+                StoreBalance(balance);
+                Payment.queryProductList(
+                    products =>
+                    {
+                        GameData.instance?.saleInfo?.Update(products);
+                        Payment.queryTicketStatus(tickets => onFinish(products, tickets ?? []), onFailed);
+                    },
+                    onFailed
+                );
+            },
+            onFailed,
+            AllDays
+        );
+
+    private static void StoreBalance(Balance balance)
+    {
+        var store = GameData.instance;
+        if (store == null)
+            return;
+        if (store.balance == null)
+            store.balance = new GameData.Balance(balance);
+        store.balance.Update(balance.getCharge(), balance.getFree());
+    }
+
+    private void OnQueried()
+    {
+        parameter.productList = queriedProducts;
+        parameter.ticketList = queriedTickets;
+        var view = parameter.modalHCShopUIView?.view;
+        if (view)
+        {
+            view.viewModel.Initialize(queriedProducts, queriedTickets);
+            if (parameter.isFirstEntry)
+            {
+                view.Initialize();
+                view.ContaintsIn();
+                TrackvaneManager.TrackOpenHCShop();
+            }
+            else
+                view.UpdateView();
+        }
+        OnToHCShopSelectProduct();
+    }
+
+    private void OnFailed(int code, string message) =>
+        OnToHCShopNotice(FatalErrorStateTransitionExtends.GetGamelibErrorMessage(code));
+}

@@ -1,0 +1,15 @@
+using Server.Api;
+
+namespace Server.Routes;
+
+/// <summary>The shop's report that a signed-in player opened it; the answer carries nothing.</summary>
+static class ShopRoutes
+{
+    public static void Add(RouteTable table) => table.Get("api/shop/visit", Visit);
+
+    static object Visit(RequestContext context)
+    {
+        context.Player();
+        return new ShopVisitGetSuccessResponsePayload { data = new ShopVisitGetDataStruct() };
+    }
+}

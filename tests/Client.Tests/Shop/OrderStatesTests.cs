@@ -1,0 +1,120 @@
+using Client.Tests.UI;
+using CorvelGameLib;
+using Nemor;
+
+namespace Client.Tests.Shop;
+
+[Collection(Client.Tests.Net.Fakes.ApiCollection.Name)]
+public sealed class OrderStatesTests : IDisposable
+{
+    private readonly ViewScene scene = new();
+    private readonly FakeStore store = new();
+    private readonly List<string> ways = [];
+
+    public OrderStatesTests()
+    {
+        Payment.mPaymentImpl = store;
+        SeeThroughLoadingUIView.original = scene.Loading();
+    }
+
+    public void Dispose()
+    {
+        SeeThroughLoadingUIView.original = null;
+        Payment.mPaymentImpl = new PaymentImpl();
+        TrackvaneManager.product = null;
+        scene.Dispose();
+    }
+
+    private sealed class ViewScene : UIScene
+    {
+        public SeeThroughLoadingUIView Loading() => Template<SeeThroughLoadingUIView>();
+    }
+
+    private sealed class FakeStore : PaymentImpl
+    {
+        public int? failWith;
+        public bool caution;
+        public int submitted;
+
+        // The loading view is in by now; the scene's bare cluster has no repository for the error texts' lookup.
+        private static void BareCluster() => AssetBundleComponent.RepositoryCluster.ResetForTests();
+
+        public override void queryOrder(
+            Product product,
+            Action<Order>? onSuccess,
+            Action<int, string?>? onFailure,
+            Action<Order>? onSuccessNeedCaution
+        )
+        {
+            BareCluster();
+            var order = new Order("{\"product_id\":\"" + product.getProductId() + "\"}");
+            if (failWith is { } code)
+                onFailure?.Invoke(code, "refused");
+            else
+                (caution ? onSuccessNeedCaution : onSuccess)?.Invoke(order);
+        }
+
+        public override void submit(Order order, Action? onSuccess, Action<int, string?>? onFailure)
+        {
+            BareCluster();
+            if (failWith is { } code)
+                onFailure?.Invoke(code, "refused");
+            else
+            {
+                submitted++;
+                onSuccess?.Invoke();
+            }
+        }
+    }
+
+    private sealed class Values : CHFSM.Parameter, HCShopQueryOrderStateParameter, HCShopSubmitOrderStateParameter
+    {
+        public Product product { get; } = new("{\"product_id\":\"gem100\"}");
+        public Order order { get; } = new("{\"product_id\":\"gem100\"}");
+    }
+
+    private sealed class QueryOrder(List<string> ways) : HCShopQueryOrderState<Values>
+    {
+        public override void OnToHCShopPresentOrderConsent(Order order) => ways.Add("consent");
+
+        public override void OnToHCShopAlertOrder(Order order) => ways.Add("parent");
+
+        public override void OnToHCShopWarning(string message) => ways.Add("limit");
+
+        public override void OnToHCShopNotice(string message) => ways.Add("notice");
+    }
+
+    private sealed class Submit(List<string> ways) : HCShopSubmitOrderState<Values>
+    {
+        public override void OnToHCShopQueryProductList() => ways.Add("requery");
+
+        public override void OnToHCShopNotice(string message) => ways.Add("notice");
+    }
+
+    [Theory]
+    [InlineData(null, false, "consent")]
+    [InlineData(null, true, "parent")]
+    [InlineData(16002, false, "limit")]
+    [InlineData(16001, false, "notice")]
+    public void An_order_leads_by_the_stores_answer(int? code, bool caution, string way)
+    {
+        store.failWith = code;
+        store.caution = caution;
+        new QueryOrder(ways).OnStateEnter(new Values());
+        Assert.Equal([way], ways);
+    }
+
+    [Theory]
+    [InlineData(null, "requery", 1)]
+    [InlineData(17100, "requery", 0)]
+    [InlineData(17000, "notice", 0)]
+    public void Only_a_failure_other_than_a_cancellation_ends_the_purchase(int? code, string way, int submitted)
+    {
+        store.failWith = code;
+        var state = new Submit(ways);
+        state.OnStateEnter(new Values());
+        state.OnStateExit();
+        Assert.Equal([way], ways);
+        Assert.Equal(submitted, store.submitted);
+    }
+}
