@@ -27,6 +27,19 @@ public static class ViewSamples
         [typeof(VekIconButton)] = view => FillVekIcon((VekIconButton)view),
         [typeof(GearIconButton)] = view => FillGearIcon((GearIconButton)view),
         [typeof(CharacterIconButton)] = view => FillCharacterIcon((CharacterIconButton)view),
+        [typeof(BattleUIView)] = view => BattleViewSamples.FillCockpit((BattleUIView)view),
+        [typeof(BattlePauseUIView)] = view => BattleResultSamples.FillPause((BattlePauseUIView)view),
+        [typeof(BattleContinueUIView)] = view => BattleResultSamples.FillContinue((BattleContinueUIView)view),
+        [typeof(BattleModalFollowUIView)] = view => BattleResultSamples.FillFollow((BattleModalFollowUIView)view),
+        [typeof(BattleResultUIView)] = view => BattleResultSamples.FillResult((BattleResultUIView)view),
+        [typeof(BattleResultRankingUIView)] = view => BattleResultSamples.FillRanking((BattleResultRankingUIView)view),
+        [typeof(BattleEventPointUIView)] = view => BattleResultSamples.FillEventPoint((BattleEventPointUIView)view),
+        [typeof(BattleOverlayClearRewardUIView)] = view =>
+            BattleResultSamples.FillClearReward((BattleOverlayClearRewardUIView)view),
+        [typeof(BattleOverlayDressGetUIView)] = view =>
+            BattleResultSamples.FillDressGet((BattleOverlayDressGetUIView)view),
+        [typeof(BattleOverlayPartyInUIView)] = view =>
+            BattleResultSamples.FillPartyIn((BattleOverlayPartyInUIView)view),
         [typeof(ModalWebViewUIView)] = view =>
             ((ModalWebViewUIView)view).viewModel.UpdateExternal("よくある質問", "", ""),
     };
@@ -40,6 +53,10 @@ public static class ViewSamples
             loading.UpdateProgress(6, 10);
             loading.SetLog("6/10");
         },
+        [typeof(BattleUIView)] = view => BattleViewSamples.StageCockpit((BattleUIView)view),
+        // The ranking and event results finish their counts at a touch.
+        [typeof(BattleResultRankingUIView)] = view => ((BattleResultRankingUIView)view).OnTouchScreen(),
+        [typeof(BattleEventPointUIView)] = view => ((BattleEventPointUIView)view).OnClickSkip(),
         [typeof(RankUpUIView)] = view =>
         {
             var keys = ((RankUpUIView)view).resultAnimation;

@@ -59,6 +59,7 @@ public sealed class ViewsScenario : Scenario
         foreach (var name in ViewNames())
             await Show(context, name);
         await AnswerByPointer(context);
+        await HudOverScene.Show(context, path => Load(context, path));
     }
 
     // The kit's buttons take a real tap: the generic dialog's OK, found on screen and clicked, gives its answer once

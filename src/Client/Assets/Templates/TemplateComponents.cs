@@ -19,6 +19,7 @@ public static class TemplateComponents
         CameraComponents.Register();
         DownloadComponents.Register();
         Nemor.HomeComponents.Register();
+        Nemor.HudComponents.Register();
         ScenarioComponents.Register();
         TemplateDecoder.Register();
         BundleAssetDecoders.Register(DataAssets.Kind, (name, data) => DataAssets.Decode(name, data));

@@ -29,6 +29,11 @@ public class ProgressGauge : Behaviour
         m_BaseValue = 0f;
         m_Timer = 0f;
         m_GaugeTransforms.Clear();
+        // Templates cannot list references: with no segments listed, the gauge's own child images are its segments.
+        if (m_GaugeImages.Count == 0)
+            foreach (var child in transform)
+                if (child.GetComponent<Image>() is { } segment)
+                    m_GaugeImages.Add(segment);
         foreach (var image in m_GaugeImages)
             if (image)
                 m_GaugeTransforms.Add(image.GetComponent<RectTransform>());

@@ -11,7 +11,7 @@ public partial class Battle
         public float targetHPRatio;
         public bool isBoss;
         public List<WeakPoint> weakPoints = [];
-        public List<BufferEffect> bufferEffects = [];
+        public List<BattleCockpitBufferEffectLayout.EffectNumTable> bufferEffects = [];
         public List<EnemyTribe> tribes = [];
         public ClassType classType;
     }

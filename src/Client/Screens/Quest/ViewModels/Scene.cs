@@ -8,5 +8,11 @@ public class Scene : ViewModel
     public uint sceneNumber;
     public string name;
     public string clearConditionText;
+    public uint level;
+
+    // The clear-rank thresholds in seconds: S up to (S time − 1), A from the S time up to (A time − 1).
+    public float rankSTimeTo;
+    public float rankATimeFrom;
+    public float rankATimeTo;
     public QuestMission[] missions = [new(), new(), new()];
 }

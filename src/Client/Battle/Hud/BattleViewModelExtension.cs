@@ -1,0 +1,135 @@
+using Engine;
+using Nemor;
+using BattleModel = Nemor.ViewModel.Battle;
+using PartyMember = Nemor.ViewModel.PartyMember;
+
+/// <summary>Fills the cockpit's view model once, from the party and the master tables, when the battle starts.</summary>
+public static class BattleViewModelExtension
+{
+    public static void Update(
+        this BattleModel model,
+        PartyManager partyManager,
+        QuestGameData.SelectedQuestParameter selectedQuestParameter
+    )
+    {
+        var characters = MasterCharacterExtension.GetLoader().asset;
+        var models = MasterModelExtension.GetLoader().asset;
+        var rarities = MasterCharacterRarityExtension.GetLoader().asset;
+        var veks = VEKExtension.GetLoader().asset;
+        var vekRarities = VEKRarityExtension.GetLoader().asset;
+        var variations = MasterCharacterVariationExtension.GetLoader().asset;
+        if (characters == null || models == null || rarities == null)
+            return;
+        if (veks == null || vekRarities == null || variations == null)
+            return;
+        var tables = new Tables(characters, models, rarities, veks, vekRarities, variations);
+        if (partyManager is not null)
+        {
+            foreach (var player in partyManager.PlayableCharacterList)
+                model.members[player.ChangeCharacterId] = Member(player, tables);
+            if (partyManager.NPCList.Count > 0)
+                FillSupporter(model, partyManager.NPCList[0], tables);
+        }
+        if (selectedQuestParameter is { masterEventId: not 0 })
+            model.isActivateScore = IsRanking(selectedQuestParameter.masterEventId);
+    }
+
+    private sealed record Tables(
+        MasterCharacter characters,
+        MasterModel models,
+        MasterCharacterRarity rarities,
+        MasterVEK veks,
+        MasterVEKRarity vekRarities,
+        MasterCharacterVariation variations
+    );
+
+    private static PartyMember Member(Player player, Tables tables)
+    {
+        var member = new PartyMember();
+        var row = tables.characters.Find(player.MasterCharacterId);
+        if (row != null)
+            member.character.SetMasterCharacter(row);
+        var owned = GameData.instance?.characters;
+        if (owned != null && owned.TryGetValue(player.CharacterId, out var stored) && stored != null)
+        {
+            member.character.assetString = stored.ImageName;
+            member.character.rarity = (int)(stored.masterCharacterRarity?.Rarity ?? 0);
+        }
+        else if (row != null)
+        {
+            member.character.assetString = row.ImageName;
+            if (tables.rarities.Find(row.MasterCharacterRarityId) is { } rarity)
+                member.character.rarity = (int)rarity.Rarity;
+        }
+        FillVeks(member, player, tables);
+        return member;
+    }
+
+    private static void FillVeks(PartyMember member, Player player, Tables tables)
+    {
+        var skills = player.GetComponent<SkillComponent>();
+        if (!skills)
+            return;
+        for (var i = 0; i < skills.SkillCount && i < PartyMember.VekSlotCount; i++)
+        {
+            var skill = skills.GetSkill(i);
+            if (skill is null)
+                continue;
+            var vek = tables.veks.Find((uint)skill.Id);
+            var rarity = vek != null ? tables.vekRarities.Find(vek.MasterVekRarityId) : null;
+            if (vek != null && rarity != null)
+                member.veks[i].Initialize(tables.veks, tables.vekRarities, vek, rarity);
+        }
+    }
+
+    private static void FillSupporter(BattleModel model, Player npc, Tables tables)
+    {
+        var character = model.supporter.Character;
+        var row = tables.characters.Find(npc.MasterCharacterId);
+        if (row != null)
+            character.SetMasterCharacter(row);
+        var stored = GameData.instance?.supporterCharacters;
+        if (stored != null && stored.TryGetValue(npc.PlayerId, out var list))
+        {
+            var match = list.Find(entry => entry.server.id == npc.CharacterId);
+            if (match != null)
+            {
+                character.assetString = match.ImageName;
+                character.rarity = (int)(match.masterCharacterRarity?.Rarity ?? 0);
+            }
+            return;
+        }
+        if (npc.MasterCharacterVariationId != 0)
+            character.assetString = VariationImage(npc.MasterCharacterVariationId, tables);
+        else if (row != null)
+            character.assetString = row.ImageName;
+        if (row != null && tables.rarities.Find(row.MasterCharacterRarityId) is { } rarity)
+            character.rarity = (int)rarity.Rarity;
+    }
+
+    private static string VariationImage(uint variationId, Tables tables)
+    {
+        var variation = tables.variations.Find(variationId);
+        var modelRow = variation != null ? tables.models.Find(variation.MasterModelId) : null;
+        if (modelRow != null)
+            return modelRow.ImageName;
+        Log.Error(
+            string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                "[Model/id]{0} not found",
+                variation != null
+                    ? variation.MasterModelId.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                    : "null"
+            )
+        );
+        return null;
+    }
+
+    /// <summary>Only the ranking events show the score; their shop variants do not.</summary>
+    private static bool IsRanking(uint eventId)
+    {
+        var events = MasterEventExtension.GetLoader().asset;
+        var row = events?.Find(entry => entry.Id == eventId);
+        return row != null && row.UiType is EventUiType.RANKING or EventUiType.RANKING_NO_POINT;
+    }
+}

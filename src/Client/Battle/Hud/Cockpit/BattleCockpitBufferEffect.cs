@@ -1,0 +1,84 @@
+using System.Collections.Generic;
+using Engine;
+using Engine.UI;
+
+/// <summary>One buff cell: a picture from the buff table, or a frame of a per-category number widget, and a flash.</summary>
+public class BattleCockpitBufferEffect : Behaviour
+{
+    private const string TriggerLight = "Light";
+
+    public List<XIUIFrame> effectList = [];
+    public BattleCockpitBufferEffectSpiteTable spriteTable;
+    public Image bufferIcon;
+    public Animator effect;
+    public bool isPlayingEffect;
+
+    public void SetSprite(int categoryNumber, int effectNumber)
+    {
+        if (!hasBufferEffect(categoryNumber, effectNumber))
+        {
+            SetVisibleIcon(false);
+            return;
+        }
+        RefreshSpriteImage(categoryNumber, effectNumber);
+        SetVisibleIcon(true);
+    }
+
+    public void RefreshSpriteImage(int categoryNumber, int effectNumber)
+    {
+        if (bufferIcon && hasBufferEffect(categoryNumber, effectNumber))
+            bufferIcon.sprite = spriteTable.GetSpriteList(categoryNumber)[effectNumber];
+    }
+
+    public bool hasBufferEffect(int categoryNumber, int effectNumber)
+    {
+        if (categoryNumber < 0 || !spriteTable)
+            return false;
+        var list = spriteTable.GetSpriteList(categoryNumber);
+        return list.Count > 0 && effectNumber <= list.Count - 1 && effectNumber >= 0;
+    }
+
+    public void SetNum(int categoryNumber, int effectNumber)
+    {
+        if (categoryNumber < 0 || effectNumber < 0)
+            return;
+        for (var i = 0; i < effectList.Count; i++)
+            if (effectList[i])
+                effectList[i].sceneObject.SetActive(i == categoryNumber);
+        if (categoryNumber < effectList.Count && effectList[categoryNumber])
+            effectList[categoryNumber].Num = effectNumber;
+    }
+
+    public void SetVisibleIcon(bool visible)
+    {
+        if (!bufferIcon)
+            return;
+        var t = bufferIcon.transform;
+        if (visible && t.localScale.x < 1f)
+            t.localScale = Vector3.one;
+        else if (!visible && t.localScale.x > 0f)
+            t.localScale = Vector3.zero;
+    }
+
+    public void PlayWeakEffect()
+    {
+        SetEnabledEffectAnimator(true);
+        if (effect)
+            effect.SetTrigger(TriggerLight);
+        isPlayingEffect = true;
+    }
+
+    public void StopWeakEffect()
+    {
+        SetEnabledEffectAnimator(false);
+        isPlayingEffect = false;
+    }
+
+    public void SetEnabledEffectAnimator(bool enable)
+    {
+        if (!effect || effect.enabled == enable)
+            return;
+        effect.enabled = enable;
+        effect.transform.localScale = enable ? Vector3.one : Vector3.zero;
+    }
+}

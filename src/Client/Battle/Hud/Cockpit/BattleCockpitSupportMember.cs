@@ -1,0 +1,156 @@
+using System.Collections.Generic;
+using Engine;
+using Engine.UI;
+using Character = Nemor.ViewModel.Character;
+using HandedMode = Nemor.ViewModel.Battle.HandedMode;
+
+/// <summary>The supporter's slot: thumbnail, rarity frame, icons and gauges; blank without a supporter, and dead.</summary>
+public class BattleCockpitSupportMember : Behaviour
+{
+    public static readonly Vector2 RIGHT_LAYOUT = new(1f, 0f);
+    public static readonly Vector2 LEFT_LAYOUT = new(0f, 0f);
+    public static readonly Vector3 RIGHT_LAYOUT_SCALE = new(-1f, 1f, 1f);
+    public static readonly Vector3 LEFT_LAYOUT_SCALE = new(1f, 1f, 1f);
+    public static readonly Vector3 SCALE_ZERO = Vector3.zero;
+    public static readonly Vector3 SCALE_ONE = Vector3.one;
+    private const string TriggerDamage = "Damage";
+
+    public RectTransform rectTransform;
+    public RectTransform containerRectTransform;
+    public LoadImage thumb;
+    public ProgressGauge hpGauge;
+    public ProgressGauge mpGauge;
+    public SceneObject memberPartsContainer;
+    public SceneObject blank;
+    public SceneObject death;
+    public SceneObject blankImage;
+    public SceneObject deathImage;
+    public Animator animationState;
+    public RectTransform labelRectTransform;
+    public Image thumbRarityFrame;
+    public Image thumbRarityFrontFrame;
+    public Image iconClass;
+    public Image iconAttack;
+    public BattleCockpitSpriteTable spriteTable;
+    public List<Transform> rarityImageList = [];
+    public Transform rarityContainer;
+    public int currentRarity = -1;
+    public bool isBlank;
+    public bool isDeath;
+
+    protected override void Awake() => SetVisible(death, false);
+
+    public void SetData(Character character)
+    {
+        CockpitThumbs.Collect(rarityImageList, rarityContainer);
+        if (thumb)
+        {
+            thumb.assetString = character.assetString ?? "";
+            thumb.localScale = SCALE_ONE;
+        }
+        SetRarity(character.rarity);
+        CockpitThumbs.SetIcons(character, iconAttack, iconClass, spriteTable);
+    }
+
+    private void SetRarity(int rarity)
+    {
+        if (rarity == currentRarity)
+            return;
+        var index = CockpitThumbs.RarityFrameIndex(rarity);
+        if (spriteTable)
+        {
+            if (thumbRarityFrame)
+                thumbRarityFrame.sprite = spriteTable.GetThumbRarityFrame(index);
+            if (thumbRarityFrontFrame)
+                thumbRarityFrontFrame.sprite = spriteTable.GetThumbRarityFrontFrame(index);
+        }
+        CockpitThumbs.ShowRarityStar(rarityImageList, System.Math.Max(rarity - 1, 0));
+        currentRarity = rarity;
+    }
+
+    public static void SetVisible(SceneObject target, bool visible)
+    {
+        if (target)
+            CockpitThumbs.SetVisible(target.transform, visible);
+    }
+
+    public void SetActiveMember(bool active)
+    {
+        if (memberPartsContainer)
+            memberPartsContainer.SetActive(active);
+        SetVisible(blank, !active);
+        isBlank = !active;
+    }
+
+    public void SetHP(float value)
+    {
+        if (hpGauge)
+            hpGauge.SetValueImmediate(value);
+    }
+
+    public void SetMP(float value)
+    {
+        if (mpGauge)
+            mpGauge.SetValueImmediate(value);
+    }
+
+    public void UpdateHP(float value)
+    {
+        if (hpGauge)
+            hpGauge.SetValue(value);
+    }
+
+    public void UpdateMP(float value)
+    {
+        if (mpGauge)
+            mpGauge.SetValue(value);
+    }
+
+    public void SetThumbImagePath(string assetString)
+    {
+        if (thumb)
+            thumb.assetString = assetString ?? "";
+    }
+
+    public void Death()
+    {
+        if (isBlank || isDeath)
+            return;
+        SetVisible(death, true);
+        isDeath = true;
+    }
+
+    public void Revive()
+    {
+        if (isBlank || !isDeath)
+            return;
+        SetVisible(death, false);
+        isDeath = false;
+    }
+
+    public void PlayDamagedAnimation()
+    {
+        if (animationState && !isBlank && !isDeath)
+            animationState.SetTrigger(TriggerDamage);
+    }
+
+    public void ChangeLayoutByHandMode(HandedMode mode)
+    {
+        var left = mode == HandedMode.Left;
+        var scale = left ? RIGHT_LAYOUT_SCALE : LEFT_LAYOUT_SCALE;
+        if (rectTransform)
+            rectTransform.anchorMin = rectTransform.anchorMax = left ? RIGHT_LAYOUT : LEFT_LAYOUT;
+        foreach (
+            var part in new Transform[]
+            {
+                rectTransform,
+                containerRectTransform,
+                labelRectTransform,
+                blankImage ? blankImage.transform : null,
+                deathImage ? deathImage.transform : null,
+            }
+        )
+            if (part)
+                part.localScale = scale;
+    }
+}

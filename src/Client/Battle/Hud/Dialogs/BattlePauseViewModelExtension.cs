@@ -1,0 +1,42 @@
+using Nemor;
+using BattlePause = Nemor.ViewModel.BattlePause;
+using Scene = Nemor.ViewModel.Scene;
+
+/// <summary>Fills the pause view's model from the quest the battle was started for.</summary>
+public static class BattlePauseViewModelExtension
+{
+    public static void Update(this BattlePause model, QuestGameData.SelectedQuestParameter selectedQuestParameter)
+    {
+        if (selectedQuestParameter is null)
+            return;
+        if (TryCreateScene(selectedQuestParameter, out var scene))
+            model.scene = scene;
+        if (selectedQuestParameter.masterEventId == 0)
+            return;
+        var events = MasterEventExtension.GetLoader().asset;
+        var row = events?.Find(entry => entry.Id == selectedQuestParameter.masterEventId);
+        if (row == null)
+            return;
+        model.isScore = row.UiType is EventUiType.RANKING or EventUiType.RANKING_NO_POINT;
+        model.isEP = row.UiType is EventUiType.POINT or EventUiType.POINT_SCENARIO or EventUiType.RANKING;
+    }
+
+    /// <summary>The quest's header and clear condition from its master row; the missions stay as they were.</summary>
+    private static bool TryCreateScene(QuestGameData.SelectedQuestParameter quest, out Scene scene)
+    {
+        scene = null;
+        var quests = MasterQuestExtension.GetLoader().asset;
+        var row = quests?.Find(entry => entry.Id == quest.masterQuestId);
+        if (row == null)
+            return false;
+        scene = new Scene
+        {
+            isMainStory = row.Type == QuestType.MAIN,
+            chapterNumber = row.MasterChapterId % 100,
+            sceneNumber = row.Number,
+            name = row.Name ?? "",
+            clearConditionText = row.ClearConditionText ?? "",
+        };
+        return true;
+    }
+}

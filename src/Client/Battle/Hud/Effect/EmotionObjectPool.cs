@@ -1,0 +1,2 @@
+/// <summary>The emotion balloons.</summary>
+public class EmotionObjectPool : UIObjectPool<BattleEmotion> { }

@@ -1,0 +1,267 @@
+using System.Collections.Generic;
+using Corvel.Tessaly.Animation.UI;
+using Engine;
+using BattleEventPoint = Nemor.ViewModel.BattleEventPoint;
+
+/// <summary>
+/// The event-point result: clear, drop and total points counted up, then one reward line after another whose
+/// gauge fills from the previous total to the new one. A touch skips; the last touch leaves.
+/// </summary>
+public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
+{
+    private const string CountSe = "anim_count_time";
+    private const string RewardSe = "anim_disp_reword";
+
+    public SceneObject skip;
+    public CountNum countGetClear;
+    public CountNum countGetDrop;
+    public CountNum countGetTotal;
+    public CountNum countTotal;
+    public SceneObject rewardContainer;
+    public SceneObject cautionEmpty;
+    public BattleEventPointReward rewardTemplate;
+    public Animator animTouchScreen;
+    public SceneObject touchPrompt;
+    public Animator animBackEffect;
+    public SceneObject tweenGetReward;
+    public float secCountUp = 0.8f;
+    public List<BattleEventPointReward> rewardList = [];
+    private bool isTouchScreen;
+    private int current;
+    private Routine sequence;
+
+    protected override void RefreshView() { }
+
+    public override void Initialize()
+    {
+        Show(skip, false);
+        foreach (var row in rewardList)
+            if (row)
+                Destroy(row.sceneObject);
+        rewardList.Clear();
+        if (rewardTemplate)
+            rewardTemplate.sceneObject.SetActive(false);
+        var lines = viewModel.rewards ?? [];
+        Show(rewardContainer, lines.Length > 0);
+        Show(cautionEmpty, lines.Length == 0);
+        if (rewardTemplate && rewardContainer)
+            foreach (var line in lines)
+            {
+                var row = Instantiate(rewardTemplate, rewardContainer.transform, false);
+                row.transform.localScale = Vector3.one;
+                row.Init(line);
+                row.sceneObject.SetActive(false);
+                rewardList.Add(row);
+            }
+        current = 0;
+        isTouchScreen = false;
+        Show(touchPrompt, false);
+        Trigger(animTouchScreen, "WAIT");
+        Trigger(animBackEffect, "Hide");
+        Show(tweenGetReward, false);
+        SetContaintsDisabled();
+    }
+
+    private static void Show(SceneObject target, bool shown)
+    {
+        if (target)
+            target.SetActive(shown);
+    }
+
+    private static void Trigger(Animator animator, string trigger)
+    {
+        if (animator)
+            animator.SetTrigger(trigger);
+    }
+
+    public override void OnContaintsInFinished()
+    {
+        base.OnContaintsInFinished();
+        sequence = StartRoutine(Sequence());
+    }
+
+    // The view's own animation would call these steps by its events; none is authored, so they run in turn here.
+    private IEnumerator<object> Sequence()
+    {
+        SetSkipEnabled();
+        SetCounterGetClear();
+        yield return new WaitSeconds(secCountUp);
+        SetCounterGetDrop();
+        yield return new WaitSeconds(secCountUp);
+        SetCounterGetTotal();
+        yield return new WaitSeconds(secCountUp);
+        SetCounterTotal();
+        yield return new WaitSeconds(secCountUp);
+        SetRewardFrom();
+        sequence = null;
+        SetReward();
+    }
+
+    public void SetSkipEnabled() => Show(skip, true);
+
+    public void SetCounterGetClear() => Count(countGetClear, viewModel.numGetClear);
+
+    public void SetCounterGetDrop() => Count(countGetDrop, viewModel.numGetDrop);
+
+    public void SetCounterGetTotal() => Count(countGetTotal, viewModel.numGetTotal);
+
+    public void SetCounterTotal() => Count(countTotal, viewModel.numTotal);
+
+    private void Count(CountNum counter, int value)
+    {
+        if (counter)
+            counter.StartCountInTime(secCountUp, 0f, value, null);
+    }
+
+    public void SetRewardFrom()
+    {
+        foreach (var row in rewardList)
+            if (row.gauge)
+                row.gauge.Set(BattleEventPointReward.ValueAt(row.Line, row.Line.numEpBefore));
+    }
+
+    public void SetReward()
+    {
+        if (rewardList.Count == 0)
+        {
+            OfferTouch();
+            return;
+        }
+        StartReward();
+    }
+
+    private void StartReward()
+    {
+        if (current >= rewardList.Count)
+        {
+            OfferTouch();
+            return;
+        }
+        for (var i = 0; i < rewardList.Count; i++)
+            rewardList[i].sceneObject.SetActive(i == current);
+        OnChangePage();
+        var row = rewardList[current];
+        var line = row.Line;
+        if (row.countEp)
+            row.countEp.StartCountInTime(secCountUp, line.numEpBefore, line.numEpAfter, null);
+        if (!row.gauge)
+        {
+            LineDone(row);
+            return;
+        }
+        var got = false;
+        row.gauge.StartAnimation(
+            secCountUp,
+            BattleEventPointReward.ValueAt(line, line.numEpBefore),
+            BattleEventPointReward.ValueAt(line, line.numEpAfter),
+            () => LineDone(row),
+            null,
+            value =>
+            {
+                if (got || value < 1f)
+                    return;
+                got = true;
+                Got();
+            },
+            true
+        );
+    }
+
+    private void Got()
+    {
+        Trigger(animBackEffect, "Start");
+        Show(tweenGetReward, true);
+        PlaySe(RewardSe);
+    }
+
+    private void LineDone(BattleEventPointReward row)
+    {
+        row.isCounted = true;
+        current++;
+        if (current >= rewardList.Count)
+            OfferTouch();
+        else
+            StartRoutine(NextPage());
+    }
+
+    private IEnumerator<object> NextPage()
+    {
+        yield return new WaitSeconds(secCountUp);
+        StartReward();
+    }
+
+    public void OnChangePage()
+    {
+        Trigger(animBackEffect, "Hide");
+        Show(tweenGetReward, false);
+    }
+
+    private void OfferTouch()
+    {
+        Trigger(animTouchScreen, "IN");
+        Show(touchPrompt, true);
+        isTouchScreen = true;
+    }
+
+    public void OnClickSkip()
+    {
+        StopSe(CountSe);
+        if (isTouchScreen)
+        {
+            OnTouchScreen();
+            return;
+        }
+        if (sequence is not null)
+        {
+            StopRoutine(sequence);
+            sequence = null;
+        }
+        foreach (var counter in new[] { countGetClear, countGetDrop, countGetTotal, countTotal })
+            if (counter)
+                counter.End();
+        if (countGetClear)
+            countGetClear.WriteText(viewModel.numGetClear);
+        if (countGetDrop)
+            countGetDrop.WriteText(viewModel.numGetDrop);
+        if (countGetTotal)
+            countGetTotal.WriteText(viewModel.numGetTotal);
+        if (countTotal)
+            countTotal.WriteText(viewModel.numTotal);
+        for (; current < rewardList.Count; current++)
+            SetRewardImmediate(rewardList[current]);
+        if (rewardList.Count > 0)
+            for (var i = 0; i < rewardList.Count; i++)
+                rewardList[i].sceneObject.SetActive(i == rewardList.Count - 1);
+        OfferTouch();
+    }
+
+    private void SetRewardImmediate(BattleEventPointReward row)
+    {
+        var line = row.Line;
+        if (row.countEp)
+        {
+            row.countEp.End();
+            row.countEp.WriteText(line.numEpAfter);
+        }
+        row.isCounted = true;
+        if (row.gauge)
+        {
+            if (row.gauge.IsCounting)
+                row.gauge.End();
+            row.gauge.Set(BattleEventPointReward.ValueAt(line, line.numEpAfter));
+        }
+        if (line.numEpAfter == line.numEpMax)
+            Got();
+    }
+
+    public void OnTouchScreen()
+    {
+        StopSe(CountSe);
+        PlaySe("tap_btn_decision");
+        Show(skip, false);
+        if (viewModel.actTouchScreen is null)
+            return;
+        SetContaintsTouchEnable(false);
+        viewModel.actTouchScreen();
+    }
+}

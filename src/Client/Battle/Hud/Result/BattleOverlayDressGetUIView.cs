@@ -1,0 +1,36 @@
+using System;
+using Engine;
+using Engine.UI;
+using BattleOverlayDressGet = Nemor.ViewModel.BattleOverlayDressGet;
+
+/// <summary>A character in a newly won costume, with the character's and the costume's names.</summary>
+public class BattleOverlayDressGetUIView : ResultOverlayView<BattleOverlayDressGet>
+{
+    public LoadImage charaPortrait;
+    public Text textCharcterName;
+    public Text textDressName;
+    public Text textDressDesc;
+
+    protected override Action TouchAction => viewModel.actTouchScreen;
+
+    public override void Initialize()
+    {
+        var model = viewModel;
+        if (charaPortrait)
+            charaPortrait.assetString = model.characterAssetString ?? "";
+        SetText(textCharcterName, model.characterName);
+        SetText(textDressName, model.dressName);
+        SetText(textDressDesc, model.dressName);
+        if (animationListStarter)
+            animationListStarter.StartAllAnimations("WAIT");
+        SetContaintsDisabled();
+    }
+
+    private static void SetText(Text text, string value)
+    {
+        if (text)
+            text.text = value ?? "";
+    }
+
+    public void PlayMotion() => PlayVoice("clothes_get", "");
+}

@@ -1,0 +1,199 @@
+using Engine;
+using Engine.UI;
+using Nemor.ViewModel;
+using BuffKind = Nemor.ViewModel.Battle.BufferEffect;
+
+namespace Client.Tests.Battle.Hud;
+
+public sealed class CockpitWidgetTests : IDisposable
+{
+    private readonly HudWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    private BattleCockpitVekAdapter Weapon(int needMp)
+    {
+        var button = world.Add<BattleCockpitVekAdapter>("Vek");
+        button.disableImage = world.Object("Disabled", button.sceneObject);
+        button.sealedImage = world.Object("Sealed", button.sceneObject);
+        button.blankImage = world.Object("Blank", button.sceneObject);
+        // As authored: the overlays start hidden.
+        foreach (var overlay in new[] { button.disableImage, button.sealedImage, button.blankImage })
+            overlay.transform.localScale = Vector3.zero;
+        button.Init(null, new VEK { masterId = 0 }, 1, 0);
+        button.Init(null, new VEK { masterId = 7, needMp = needMp }, 2, 0);
+        button.SwitchVekByChangeId(2, false);
+        return button;
+    }
+
+    [Theory]
+    [InlineData(15f, 0.5f, true)]
+    [InlineData(14.9f, 0.5f, false)]
+    [InlineData(29f, 0f, false)]
+    [InlineData(30f, 0f, true)]
+    public void The_weapon_cost_is_lowered_by_the_reduction_rate(float mp, float rate, bool enabled)
+    {
+        var button = Weapon(30);
+        button.SetEnabledByMP(mp, rate);
+        Assert.Equal(enabled, button.IsEnabled);
+        Assert.Equal(enabled ? Vector3.zero : Vector3.one, button.disableImage.transform.localScale);
+    }
+
+    [Fact]
+    public void A_sealed_weapon_stays_disabled_through_mp_updates_and_unsealing_enables_it()
+    {
+        var button = Weapon(10);
+        button.SetSealed(true);
+        button.SetEnabledByMP(100f, 0f);
+        Assert.False(button.IsEnabled);
+        button.SetSealed(false);
+        Assert.True(button.IsEnabled);
+        button.SetEnabledByMP(5f, 0f);
+        Assert.False(button.IsEnabled);
+    }
+
+    [Fact]
+    public void A_member_without_a_weapon_in_the_slot_shows_the_blank_and_ignores_sealing()
+    {
+        var button = Weapon(10);
+        button.SwitchVekByChangeId(1, true);
+        Assert.True(button.IsBlank);
+        Assert.Equal(Vector3.one, button.blankImage.transform.localScale);
+        button.SetSealed(true);
+        Assert.False(button.IsSealed);
+    }
+
+    private BattleCockpitBufferEffectLayout Row(int cells)
+    {
+        var layout = world.Add<BattleCockpitBufferEffectLayout>("Row");
+        layout.MaxFrameNum = cells;
+        layout.ChangeInterval = 1f;
+        layout.m_LayoutPanel = layout.sceneObject;
+        layout.m_Template = world.Add<BattleCockpitBufferEffect>("Cell", layout.sceneObject);
+        return layout;
+    }
+
+    private static List<BattleCockpitBufferEffectLayout.EffectNumTable> Effects(int count) =>
+        Enumerable
+            .Range(0, count)
+            .Select(i => GameFlowUtils.CreateEffectTable(BuffKind.BuffAttackUp + i % 3, "e" + i))
+            .ToList();
+
+    [Theory]
+    [InlineData(12, 0, 5)]
+    [InlineData(12, 2, 2)]
+    [InlineData(10, 1, 5)]
+    [InlineData(0, 0, 0)]
+    public void The_buff_row_shows_its_entries_a_page_at_a_time(int entries, int page, int shown)
+    {
+        var layout = Row(5);
+        layout.SetEffects(Effects(entries));
+        layout.UpdateFrame(page);
+        Assert.Equal(shown, layout.Frames.Count(cell => cell.transform.localScale.x > 0f));
+    }
+
+    [Fact]
+    public void The_buff_row_keeps_the_callers_list_and_removes_one_occurrence()
+    {
+        var layout = Row(5);
+        var list = Effects(1);
+        layout.SetEffects(list);
+        layout.AddEffect(list[0]);
+        Assert.Equal(2, list.Count);
+        layout.RemoveEffect(list[0].effectType);
+        Assert.Single(list);
+    }
+
+    [Theory]
+    [InlineData(0, -1, 0)]
+    [InlineData(105, 0, 5)]
+    [InlineData(421, 3, 21)]
+    [InlineData(503, 4, 3)]
+    public void An_effect_entry_splits_its_value_into_category_and_number(int value, int category, int number)
+    {
+        var entry = GameFlowUtils.CreateEffectTable((BuffKind)value, "x");
+        Assert.Equal(category, entry.categoryNumber);
+        Assert.Equal(number, entry.effectNumber);
+    }
+
+    [Theory]
+    [InlineData("リオ", "", 12, "リオ")]
+    [InlineData("リオ", "灯守", 12, "リオ[灯守]")]
+    [InlineData("リオ", "灯守りの旅人見習い", 10, "リオ[灯守りの旅…]")]
+    [InlineData("とても長い名前の人", "灯守", 5, "とても長い名前の人[灯…]")]
+    public void A_long_sub_name_is_cut_but_keeps_one_character(
+        string shortName,
+        string subName,
+        int limit,
+        string shown
+    ) => Assert.Equal(shown, BattleCockpitPC.GetConcatCharaName(shortName, subName, limit, "…"));
+
+    [Fact]
+    public void The_clock_writes_once_a_second_and_turns_to_the_alert_colour_at_the_limit()
+    {
+        var clock = world.Add<BattleCockpitGameTime>("Time");
+        clock.textTime = world.Add<Text>("Text", clock.sceneObject);
+        clock.defaultColor = Color.white;
+        clock.alertColor = Color.red;
+        clock.SetTime(3, 0, 30);
+        Assert.Equal("", clock.textTime.text);
+        clock.SetTime(0, 31, 30);
+        Assert.Equal("00:31", clock.textTime.text);
+        Assert.Equal(Color.white, clock.textTime.color);
+        clock.SetTime(0, 30, 30);
+        Assert.Equal(Color.red, clock.textTime.color);
+    }
+
+    [Theory]
+    [InlineData(7, "Ones")]
+    [InlineData(42, "Ones,Tens")]
+    [InlineData(123, "Ones,Tens,Hundreds")]
+    public void The_combo_shows_only_the_digits_the_number_has(int number, string shown)
+    {
+        var combo = world.Add<BattleCockpitCombo>("Combo");
+        combo.comboContainer = combo.GetComponent<RectTransform>();
+        combo.comboFirstDigit = world.Object("Ones", combo.sceneObject).transform;
+        combo.comboSecondDigit = world.Object("Tens", combo.sceneObject).transform;
+        combo.comboThirdDigit = world.Object("Hundreds", combo.sceneObject).transform;
+        combo.SetComboNumber(number, false);
+        var visible = new[] { combo.comboFirstDigit, combo.comboSecondDigit, combo.comboThirdDigit }
+            .Where(digit => digit.localScale.x > 0f)
+            .Select(digit => digit.name);
+        Assert.Equal(shown, string.Join(",", visible));
+    }
+
+    [Fact]
+    public void The_force_gauge_fires_its_suspended_triggers_while_sealed_and_only_a_full_gauge_counts()
+    {
+        var force = world.Add<BattleCockpitForceAbility>("Force");
+        var charged = 0;
+        force.AddedChargedSeCallback(() => charged++);
+        force.SetSealed(true);
+        Assert.Equal("", force.LastTrigger);
+        force.SetChargeLevel(4);
+        Assert.Equal("Gauge4_Loop_Suspend", force.LastTrigger);
+        Assert.True(force.IsMaxGauge);
+        Assert.Equal(1, charged);
+        force.SetSealed(false);
+        Assert.Equal("Gauge4_Loop_Resume", force.LastTrigger);
+        force.PlayButtonEffect();
+        Assert.False(force.IsMaxGauge);
+    }
+
+    [Fact]
+    public void The_supporter_keeps_the_higher_priority_waiting_message_and_drops_one_that_may_not_play()
+    {
+        var talk = world.Add<BattleCockpitSupporterTalk>("Talk");
+        talk.ShowTalkWindow("first", 3, 0f, () => { });
+        talk.ShowTalkWindow("second", 2, 0f, () => { });
+        Assert.Equal("first", talk.WaitingMessage);
+        talk.ShowTalkWindow("third", 4, 0f, () => { });
+        Assert.Equal("third", talk.WaitingMessage);
+        talk.Execute(0.1f);
+        Assert.Equal("third", talk.PlayingMessage);
+        talk.ShowTalkWindow("lower", 1, 0f, () => { });
+        talk.Execute(0.1f);
+        Assert.False(talk.IsWaiting);
+        Assert.Equal("third", talk.PlayingMessage);
+    }
+}
