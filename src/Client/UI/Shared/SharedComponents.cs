@@ -14,6 +14,9 @@ public static class SharedComponents
         typeof(IconButtonItemVirtualScrollView),
         typeof(VEKDynamicVirtualScrollView),
         typeof(VekIconVirtualScrollView),
+        typeof(ModalSortVekUIView),
+        typeof(ModalSortCharacterUIView),
+        typeof(ModalSortGearUIView),
     ];
 
     private static bool registered;
