@@ -32,6 +32,8 @@ public static class UIFrameworkComponents
         typeof(VekBackground),
         typeof(LoadVEKCard),
         typeof(VekImage),
+        typeof(FlipBook),
+        typeof(CustomSpriteSheet),
         typeof(ProgressGauge),
         typeof(Sticker),
         typeof(StickerManager),
