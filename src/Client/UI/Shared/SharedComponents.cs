@@ -14,6 +14,8 @@ public static class SharedComponents
         typeof(IconButtonItemVirtualScrollView),
         typeof(VEKDynamicVirtualScrollView),
         typeof(VekIconVirtualScrollView),
+        typeof(CharacterRenderTexture),
+        typeof(CharacterRotationController),
         typeof(ModalSortVekUIView),
         typeof(ModalSortCharacterUIView),
         typeof(ModalSortGearUIView),
