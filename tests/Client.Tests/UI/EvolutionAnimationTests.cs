@@ -72,3 +72,60 @@ public sealed class EvolutionAnimationTests : IDisposable
         Assert.Equal(1, ended);
     }
 }
+
+public sealed class ReinforceAnimationTests : UIScene
+{
+    private static EnhanceReinforceAnimation Staging(int slots)
+    {
+        var root = new SceneObject("Reinforce", typeof(RectTransform));
+        var staging = root.AddComponent<EnhanceReinforceAnimation>();
+        staging.m_targetTransform = root.transform;
+        staging.m_targetEffecetAnimator = root.AddComponent<Animator>();
+        var source = SceneObject.CreateTemplate("material");
+        source.AddComponent<RectTransform>();
+        source.AddComponent<Animator>();
+        staging.m_materialEffectSource = source;
+        for (var i = 0; i < slots; i++)
+        {
+            var locator = new SceneObject("Slot" + i, typeof(RectTransform));
+            locator.transform.position = new Vector3(100f * i, 200f, 0f);
+            staging.m_materialLocatorList.Add(locator.transform);
+        }
+        staging.Initilialize();
+        return staging;
+    }
+
+    [Fact]
+    public void Flagged_materials_fly_and_the_staging_ends_once_after_its_time()
+    {
+        var staging = Staging(4);
+        var ended = 0;
+        staging.StartAnimation([true, true, false, true], () => ended++);
+        Frames(1);
+        Assert.Equal([true, true, false, true], staging.m_materialObjectList.Select(copy => copy.activeSelf));
+        Frames(20);
+        Assert.True(staging.m_targetEffecetAnimator.IsTriggerSet("Start"));
+        Frames(110);
+        Assert.Equal(0, ended);
+        Frames(10);
+        Assert.Equal(1, ended);
+        Assert.True(staging.m_targetEffecetAnimator.IsTriggerSet("Hide"));
+        Frames(60);
+        Assert.Equal(1, ended);
+    }
+
+    [Fact]
+    public void A_skip_ends_at_once_and_the_timer_does_not_end_it_again()
+    {
+        var staging = Staging(2);
+        staging.m_targetType = EnhanceReinforceAnimation.TargetType.Chara;
+        var ended = 0;
+        staging.StartAnimation([true, true], () => ended++);
+        Frames(60);
+        staging.Skip();
+        Frames(120);
+        Assert.Equal(1, ended);
+        Assert.True(staging.m_targetEffecetAnimator.IsTriggerSet("HideChara"));
+        Assert.All(staging.m_materialAnimatorList, animator => Assert.True(animator.IsTriggerSet("Hide")));
+    }
+}
