@@ -27,6 +27,9 @@ public class ButtonExtends
     public string NormalTrigger = "Normal";
     public string PressedTrigger = "Pressed";
     public EngineEvent onClick = new();
+
+    /// <summary>Raised with the button itself after <see cref="onClick"/>, for rows whose handler asks which was pressed.</summary>
+    public EngineEvent<ButtonExtends> onClickButton = new();
     public EngineEvent onRelease = new();
     private SceneObject[] visibleList = [];
 
@@ -91,8 +94,10 @@ public class ButtonExtends
 
     public void OnPointerClick(PointerEvent eventData)
     {
-        if (_isEnabled)
-            onClick.Invoke();
+        if (!_isEnabled)
+            return;
+        onClick.Invoke();
+        onClickButton.Invoke(this);
     }
 
     private void ShowReleased()

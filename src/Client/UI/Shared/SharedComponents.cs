@@ -3,7 +3,23 @@ using Engine;
 /// <summary>The shared presentation's component classes, entered once in the registry through which templates name them.</summary>
 public static class SharedComponents
 {
-    private static readonly Type[] Types = [typeof(VekIconButton), typeof(GearIconButton), typeof(CharacterIconButton)];
+    private static readonly Type[] Types =
+    [
+        typeof(VekIconButton),
+        typeof(GearIconButton),
+        typeof(CharacterIconButton),
+        typeof(IconButtonVekVirtualScrollView),
+        typeof(IconButtonCharacterVirtualScrollView),
+        typeof(IconButtonGearVirtualScrollView),
+        typeof(IconButtonItemVirtualScrollView),
+        typeof(VEKDynamicVirtualScrollView),
+        typeof(VekIconVirtualScrollView),
+        typeof(CharacterRenderTexture),
+        typeof(CharacterRotationController),
+        typeof(ModalSortVekUIView),
+        typeof(ModalSortCharacterUIView),
+        typeof(ModalSortGearUIView),
+    ];
 
     private static bool registered;
 

@@ -3,6 +3,14 @@ namespace Nemor.ViewModel;
 /// <summary>A quest for display: main story or not, chapter and scene numbers, name, clear condition, missions.</summary>
 public class Scene : ViewModel
 {
+    /// <summary>Whether a quest is a story scene or a battle.</summary>
+    public enum QuestCategory
+    {
+        INVALID = 0,
+        SCENE = 1,
+        BATTLE = 2,
+    }
+
     public bool isMainStory;
     public uint chapterNumber;
     public uint sceneNumber;

@@ -58,6 +58,14 @@ public static partial class GameFlowUtils
             : VEK.VekCategory.INVALID;
 
     /// <summary>Gear that raises a skill counts as reinforcing material too.</summary>
+    public static Nemor.ViewModel.Scene.QuestCategory GetViewQuestCategory(QuestCategory category) =>
+        category switch
+        {
+            QuestCategory.SCENE => Nemor.ViewModel.Scene.QuestCategory.SCENE,
+            QuestCategory.BATTLE => Nemor.ViewModel.Scene.QuestCategory.BATTLE,
+            _ => Nemor.ViewModel.Scene.QuestCategory.INVALID,
+        };
+
     public static Gear.GearCategory GetViewGearCategory(GearCategory category) =>
         category switch
         {

@@ -1,0 +1,153 @@
+using System;
+using System.Collections.Generic;
+using Engine;
+
+namespace Corvel.Tessaly.Animation;
+
+/// <summary>
+/// Stages a strengthening: the material effects appear in their slots and fly one after another into the target,
+/// spinning about it and shrinking, while the target's effect plays. It ends by itself after a fixed time, or at
+/// once on <see cref="Skip"/>.
+/// </summary>
+public class EnhanceReinforceAnimation : Behaviour
+{
+    /// <summary>What is strengthened.</summary>
+    public enum TargetType
+    {
+        Vek = 0,
+        Gear = 1,
+        Chara = 2,
+    }
+
+    private const string ParticleChildName = "cross_particle";
+    private const string ParentSuffix = "_parent";
+    private const float EndAfterStart = 2f;
+
+    public Action m_onChangeVekCallback;
+    public float m_startWait = 0.2f;
+    public float m_duration = 1.5f;
+    public float m_rotate = -1080f;
+    public float m_nextWait = 0.1f;
+    public float m_endScale = 0.5f;
+    public TargetType m_targetType;
+    public Transform m_targetTransform;
+    public List<Transform> m_materialLocatorList = [];
+    public SceneObject m_materialEffectSource;
+    public Animator m_targetEffecetAnimator;
+    public List<Animator> m_materialAnimatorList = [];
+    public List<ParticleEmitter> m_materialParticleList = [];
+    public List<SceneObject> m_materialObjectList = [];
+    public List<Transform> m_materialParentList = [];
+    public Action m_endCallback;
+
+    private Routine flight;
+
+    public Action OnChangeVekCallback
+    {
+        set => m_onChangeVekCallback = value;
+    }
+
+    /// <summary>Builds one material effect per slot, each under a spinning parent that sits at the target.</summary>
+    public void Initilialize()
+    {
+        foreach (var locator in m_materialLocatorList)
+        {
+            var parent = new SceneObject(m_materialEffectSource.name + ParentSuffix, typeof(Engine.UI.RectTransform));
+            parent.transform.SetParent(transform, false);
+            parent.transform.position = m_targetTransform.position;
+            var copy = Instantiate(m_materialEffectSource, parent.transform, false);
+            copy.transform.position = locator.position;
+            copy.SetActive(false);
+            var particles = copy.transform.Find(ParticleChildName)?.sceneObject.GetComponent<ParticleEmitter>();
+            particles?.Stop(true, clear: true);
+            m_materialAnimatorList.Add(copy.GetComponent<Animator>());
+            m_materialParticleList.Add(particles);
+            m_materialObjectList.Add(copy);
+            m_materialParentList.Add(parent.transform);
+        }
+    }
+
+    public int GetLocatorNum() => m_materialLocatorList.Count;
+
+    public void StartAnimation(bool[] useMaterialArray, Action endCallback)
+    {
+        m_endCallback = endCallback;
+        flight = StartRoutine(Fly(useMaterialArray));
+        StartRoutine(EndTimer());
+    }
+
+    public void Skip() => Finish();
+
+    protected override void OnDestroy() => m_endCallback = null;
+
+    private bool Used(bool[] flags, int slot) => flags != null && slot < flags.Length && flags[slot];
+
+    private IEnumerator<object> Fly(bool[] flags)
+    {
+        for (var slot = 0; slot < m_materialObjectList.Count; slot++)
+        {
+            if (!Used(flags, slot))
+                continue;
+            m_materialParentList[slot].localRotation = Quaternion.identity;
+            var copy = m_materialObjectList[slot];
+            copy.SetActive(true);
+            copy.transform.position = m_materialLocatorList[slot].position;
+            copy.transform.localScale = m_materialLocatorList[slot].localScale;
+            m_materialAnimatorList[slot]?.SetTrigger("Start");
+        }
+        m_onChangeVekCallback?.Invoke();
+        yield return new WaitSeconds(m_startWait);
+        m_targetEffecetAnimator?.SetTrigger(m_targetType == TargetType.Chara ? "StartChara" : "Start");
+        for (var slot = 0; slot < m_materialObjectList.Count; slot++)
+        {
+            if (!Used(flags, slot))
+                continue;
+            Launch(slot);
+            yield return new WaitSeconds(m_nextWait);
+        }
+    }
+
+    private void Launch(int slot)
+    {
+        var copy = m_materialObjectList[slot].transform;
+        var particles = m_materialParticleList[slot];
+        particles?.Play();
+        Tweens.MoveLocal(copy, Vector3.zero, m_duration).SetEase(t => Easing.InQuad(t, 1f));
+        Tweens.Scale(copy, new Vector3(m_endScale, m_endScale, m_endScale), m_duration);
+        var animator = m_materialAnimatorList[slot];
+        Tweens
+            .RotateEuler(m_materialParentList[slot], new Vector3(0f, 0f, m_rotate), m_duration)
+            .SetEase(t => Easing.InQuad(t, 1f))
+            .OnComplete(() =>
+            {
+                animator?.SetTrigger("Hide");
+                particles?.Stop();
+            });
+    }
+
+    private IEnumerator<object> EndTimer()
+    {
+        yield return new WaitSeconds(m_startWait + EndAfterStart);
+        // The end comes with this step; the routine is not stopped from inside itself.
+        End(stopRoutines: false);
+    }
+
+    private void Finish() => End(stopRoutines: true);
+
+    // The callback comes before the routines stop, so a new run started from it is stopped at once.
+    private void End(bool stopRoutines)
+    {
+        m_endCallback?.Invoke();
+        m_endCallback = null;
+        m_onChangeVekCallback = null;
+        if (stopRoutines)
+            StopAllRoutines();
+        else
+            StopOtherRoutines();
+        foreach (var animator in m_materialAnimatorList)
+            animator?.SetTrigger("Hide");
+        m_targetEffecetAnimator?.SetTrigger(m_targetType == TargetType.Chara ? "HideChara" : "Hide");
+    }
+
+    private void StopOtherRoutines() => StopRoutine(flight);
+}

@@ -1,0 +1,3 @@
+/// <summary>The recycling list of character icons.</summary>
+public class IconButtonCharacterVirtualScrollView
+    : DynamicVirtualScrollView<Nemor.ViewModel.Character, CharacterIconButton> { }
