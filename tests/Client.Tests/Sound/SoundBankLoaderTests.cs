@@ -55,6 +55,20 @@ public sealed class SoundBankLoaderTests
     }
 
     [Fact]
+    public void A_failed_overwrite_bank_reaches_on_failed_and_leaves_the_main_bank_as_the_asset()
+    {
+        using var world = new BundleWorld();
+        SoundAssetDecoders.Register();
+        FakeBundleBytes.Publish(world.BuiltInFolder, Bank("system_bank/base", "base_bank", "tap a", "a"));
+        world.Open(0, FakeBundleBytes.lastKey);
+        var merged = SoundBankOverwriteAssetLoader.Instantiate(SoundBankType.SYSTEM, "base", "absent", "", "");
+        Exception failure = null;
+        merged.Load(_ => Assert.Fail(), error => failure = error);
+        world.RunUntil(() => failure is not null && merged.asset is not null);
+        Assert.Equal(["tap"], merged.asset.GetKeys());
+    }
+
+    [Fact]
     public void A_missing_bank_reaches_on_failed()
     {
         using var world = new BundleWorld();

@@ -42,7 +42,10 @@ public class SoundBankOverwriteAssetLoader : IAssetLoader<SoundBank>
 
     public float progress => isBusy ? Present().Average(bank => bank.progress) : 0f;
 
-    /// <summary>Loads all banks at once and merges when the last has arrived; each failed bank is reported.</summary>
+    /// <summary>
+    /// Loads all banks at once and merges when the last has arrived; each failed bank is reported. The main bank is
+    /// the asset from its arrival until the merge replaces it with the merged copy.
+    /// </summary>
     public void Load(Action<IAssetLoader<SoundBank>> onSuccess, Action<Exception> onFailed)
     {
         var banks = Present().ToList();
@@ -61,7 +64,15 @@ public class SoundBankOverwriteAssetLoader : IAssetLoader<SoundBank>
             onFailed?.Invoke(error);
         }
         foreach (var bank in banks)
-            bank.Load(_ => Arrived(), Failed);
+            bank.Load(
+                _ =>
+                {
+                    if (bank == Loader)
+                        asset = Loader.asset;
+                    Arrived();
+                },
+                Failed
+            );
     }
 
     private void Merge()
