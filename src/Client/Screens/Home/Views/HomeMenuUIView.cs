@@ -4,21 +4,41 @@ using Engine.UI;
 using Nemor.ViewModel;
 
 /// <summary>
-/// The home's own controls over its stage: the player's name and rank, the news, mission, gift and shop buttons and the
-/// unread badge.
+/// The home's own controls over its stage: the player's name and rank, the purses, the news, mission, gift and shop
+/// buttons with their badges, and the banner carousel.
 /// </summary>
-public class HomeMenuUIView : ModelBasedUIView<HomeMenu>
+public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
 {
+    private const string BannerSlideSe = "anim_containts_slide";
+
+    /// <summary>A number badge on a button.</summary>
+    public class Badge : Behaviour
+    {
+        public SceneObject obj;
+        public Text textNum;
+    }
+
     public Text textPlayerName;
     public Text textRank;
     public Text textCrenn;
     public Text textGem;
-    public Text textUnread;
-    public SceneObject badgeUnread;
+    public Badge badgeMission;
+    public Badge badgeGift;
+    public Badge badgeInfo;
+    public int badgeNumLimit = 99;
+    public string badgeLimitOver = "99+";
+    public XIUIFrame shopType;
+    public HomeBannerVirtualCarouselRect virtualScrollView;
+    public int numVirtualItem = 3;
+    public HomeMenuBanner bannerTemplate;
 
     public override void Initialize()
     {
+        if (virtualScrollView)
+            virtualScrollView.AutoMove = false;
         SetPlayerData();
+        SetMenu();
+        SetVirtualScrollView();
         SetContaintsDisabled();
     }
 
@@ -27,9 +47,17 @@ public class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     {
         viewModel.UpdatePlayerInfo();
         SetPlayerData();
+        SetMenu();
     }
 
-    /// <summary>Shows the player's name, rank, purses and unread count as the view model holds them.</summary>
+    /// <summary>Takes the gift, mission and news numbers from the store again and shows them.</summary>
+    public void UpdateBadge()
+    {
+        viewModel.Update();
+        SetMenu();
+    }
+
+    /// <summary>Shows the player's name, rank and purses as the view model holds them.</summary>
     public void SetPlayerData()
     {
         if (textPlayerName)
@@ -40,11 +68,31 @@ public class HomeMenuUIView : ModelBasedUIView<HomeMenu>
             textCrenn.text = viewModel.numCrenn.ToString("N0", CultureInfo.InvariantCulture);
         if (textGem)
             textGem.text = viewModel.numGem.ToString("N0", CultureInfo.InvariantCulture);
-        if (badgeUnread)
-            badgeUnread.SetActive(viewModel.numUnreadAnnouncement > 0);
-        if (textUnread)
-            textUnread.text = viewModel.numUnreadAnnouncement.ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>The shop button's look and the three badges.</summary>
+    public void SetMenu()
+    {
+        if (shopType)
+            shopType.gotoFrameByIdx((int)viewModel.shopButtonType);
+        SetBadge(badgeMission, viewModel.numMission);
+        SetBadge(badgeGift, viewModel.numGift);
+        SetBadge(badgeInfo, viewModel.numInfo);
+    }
+
+    /// <summary>Hides the badge below 1; above <see cref="badgeNumLimit"/> it shows <see cref="badgeLimitOver"/>.</summary>
+    public void SetBadge(Badge badge, int num)
+    {
+        if (!badge || badge.obj is null)
+            return;
+        badge.obj.SetActive(num >= 1);
+        if (num < 1 || !badge.textNum)
+            return;
+        badge.textNum.text = BadgeText(num, badgeNumLimit, badgeLimitOver);
+    }
+
+    public static string BadgeText(int num, int limit, string limitOver) =>
+        num > limit ? limitOver : num.ToString(CultureInfo.InvariantCulture);
 
     public void OnClickShop() => Invoke(viewModel.actShop);
 
@@ -54,9 +102,11 @@ public class HomeMenuUIView : ModelBasedUIView<HomeMenu>
 
     public void OnClickGift() => Invoke(viewModel.actGift);
 
-    public void OnClickNews() => Invoke(viewModel.actNews);
+    public void OnClickInfo() => Invoke(viewModel.actInfo);
 
-    protected override void RefreshView() => SetPlayerData();
+    public void OnClickStreamvane() => Invoke(viewModel.actStreamvane);
+
+    protected override void RefreshView() { }
 
     private void Invoke(System.Action action)
     {
