@@ -21,6 +21,7 @@ public sealed class HomeScenario : Scenario
         await SignIn(context, kernel);
         await HomeSteps.Home(context, kernel);
         await Banners(context, kernel);
+        await Streamvane(context, kernel);
 
         var menu = await OpenMenu(context, kernel);
         await Settings(context, kernel, menu);
@@ -186,6 +187,24 @@ public sealed class HomeScenario : Scenario
         await context.Until(
             () => Active<Nemor.HomeTopState>(kernel) is not null && Touchable(home),
             "the home top to take touches again after the banner"
+        );
+    }
+
+    // The live-streaming link: its modal, and a choice that hands the page to the browser and comes back home.
+    private static async Task Streamvane(ScenarioContext context, Kernel kernel)
+    {
+        var home = Active<Nemor.HomeTopState>(kernel)!.parameter.homeUIView.view;
+        await context.Click(Center(home, "Contents/Streamvane"));
+        await context.Until(
+            () => Active<Nemor.HomeStreamvaneState>(kernel)?.modalStreamvaneUIView?.view is { } v && Touchable(v),
+            "the live-streaming modal"
+        );
+        await context.Checkpoint("streamvane");
+        var modal = Active<Nemor.HomeStreamvaneState>(kernel)!.modalStreamvaneUIView.view;
+        await context.Click(Center(modal, "Panel/View"));
+        await context.Until(
+            () => Active<Nemor.HomeTopState>(kernel) is not null && Touchable(home),
+            "the home top after the live-streaming page"
         );
     }
 

@@ -15,6 +15,7 @@ public static class HomeComponents
         ComponentRegistry.Register(typeof(FooterMenuUIView));
         ComponentRegistry.Register(typeof(FooterButton));
         ComponentRegistry.Register(typeof(LoginBonusUIView));
+        ComponentRegistry.Register(typeof(ModalStreamvaneUIView));
         ComponentRegistry.Register(typeof(LoginBonusRewardInfo));
         MenuComponents.Register();
     }

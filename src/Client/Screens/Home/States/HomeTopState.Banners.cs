@@ -18,7 +18,7 @@ public partial class HomeTopState
         model.actMission = OnFooterNotImplemented;
         model.actGift = OnFooterNotImplemented;
         model.actInfo = OnFooterNotImplemented;
-        model.actStreamvane = OnFooterNotImplemented;
+        model.actStreamvane = OnStreamvaneOpen;
         model.actBanner = OnTapBanner;
     }
 
@@ -33,6 +33,9 @@ public partial class HomeTopState
         model.actStreamvane = null;
         model.actBanner = null;
     }
+
+    public void OnStreamvaneOpen() =>
+        HomeStreamvaneStateTransition.Transite(new HomeStreamvaneStateParameter(parameter));
 
     /// <summary>Follows the banner at the index; an index off the list only gives the touch back.</summary>
     public void OnTapBanner(int index)
