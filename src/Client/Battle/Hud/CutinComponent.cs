@@ -64,4 +64,35 @@ public class CutinComponent : BasicComponent
             mFASequence = null;
         }
     }
+
+    // What the stage build registers for the stagings.
+    public MotionCharacterCameraParameter QuestClearCamera;
+    public FACutinParams FAParams;
+    public string ForceAbilityName = "";
+    public FinestArtsCutinParams FinestArtsParams;
+    public string FinestArtsName = "";
+    public MotionCharacterCameraParameter FinestArtsCamera;
+    public readonly List<(Skill Vek, Corvel.StageBuilder.Environment.PlayerParams Param)> VekCutins = [];
+
+    public void RegisterQuestClearCamera(MotionCharacterCameraParameter winCam) => QuestClearCamera = winCam;
+
+    public void RegisterFA(FACutinParams param, string forceAbilityName)
+    {
+        FAParams = param;
+        ForceAbilityName = forceAbilityName ?? "";
+    }
+
+    public void RegisterFinestArts(
+        FinestArtsCutinParams param,
+        string finestArtsName,
+        MotionCharacterCameraParameter cameraParam
+    )
+    {
+        FinestArtsParams = param;
+        FinestArtsName = finestArtsName ?? "";
+        FinestArtsCamera = cameraParam;
+    }
+
+    public void RegisterVekCutin(Skill vek, Corvel.StageBuilder.Environment.PlayerParams param) =>
+        VekCutins.Add((vek, param));
 }

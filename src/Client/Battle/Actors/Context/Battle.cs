@@ -41,6 +41,9 @@ public class Battle
             mainLoopImpl(Time.fixedDeltaTime);
         }
         SmashEngine.SmashCollider.Cleanup();
+        // The triggers read this frame's events before they are cleared; culling follows the frame's last moves.
+        state.assetLink.Execute(Time.deltaTime);
+        state.CullingManager.Execute(clock.GameDeltaTime);
         if (!state.stopParty)
         {
             state.partyManager.OnUpdateEnd();
@@ -67,6 +70,11 @@ public class Battle
             state.partyManager.Update(dt);
             state.partyManager.UpdatePreAnimation();
             state.partyManager.UpdateAnimation(dt);
+        }
+        if (!PauseGimmick)
+        {
+            state.newGimmickManager.Update(dt);
+            state.newGimmickManager.UpdateAnimation(dt);
         }
         state.enemyManager.Update(dt);
         state.enemyManager.UpdateAnimation(dt);
