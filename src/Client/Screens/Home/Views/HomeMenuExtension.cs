@@ -67,10 +67,16 @@ public static class HomeMenuExtension
 
     public static void UpdatePlayerInfo(this HomeMenu model)
     {
-        var data = GameData.instance;
-        model.textPlayerName = data?.player?.name ?? "";
-        model.numRank = data?.player?.rank ?? 0;
-        model.numCrenn = data?.player?.crenn ?? 0;
+        var player = GameData.instance?.player;
+        if (player is not null)
+        {
+            model.textPlayerName = player.name ?? "";
+            model.textPlayerTitle = ModalProfileExtension.TitleName(player.master_title_id);
+            model.emblemAssetString = ModalProfileExtension.EmblemImage(player.master_emblem_id);
+            model.numRank = player.rank;
+            model.numCrenn = player.crenn;
+            model.perExp = ModalProfileExtension.RankProgress(player);
+        }
         model.Update();
     }
 }

@@ -19,6 +19,8 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     }
 
     public Text textPlayerName;
+    public Text textPlayerTitle;
+    public RectTransform expGauge;
     public Text textRank;
     public Text textCrenn;
     public Text textGem;
@@ -50,6 +52,30 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
         SetMenu();
     }
 
+    public void UpdateEmblem(uint masterEmblemId)
+    {
+        viewModel.emblemAssetString = ModalProfileExtension.EmblemImage(masterEmblemId);
+        SetPlayerData();
+    }
+
+    public void UpdateTitle(uint masterTitleId)
+    {
+        viewModel.textPlayerTitle = ModalProfileExtension.TitleName(masterTitleId);
+        SetPlayerData();
+    }
+
+    public void SetCrenn(int amount)
+    {
+        viewModel.numCrenn = amount;
+        SetPlayerData();
+    }
+
+    public void SetGem(int amount)
+    {
+        viewModel.numGem = amount;
+        SetPlayerData();
+    }
+
     /// <summary>Takes the gift, mission and news numbers from the store again and shows them.</summary>
     public void UpdateBadge()
     {
@@ -62,8 +88,12 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     {
         if (textPlayerName)
             textPlayerName.text = viewModel.textPlayerName ?? "";
+        if (textPlayerTitle)
+            textPlayerTitle.text = viewModel.textPlayerTitle ?? "";
         if (textRank)
             textRank.text = "Rank " + viewModel.numRank.ToString(CultureInfo.InvariantCulture);
+        if (expGauge)
+            expGauge.anchorMax = new Vector2(Mathf.Clamp01(viewModel.perExp), expGauge.anchorMax.y);
         if (textCrenn)
             textCrenn.text = viewModel.numCrenn.ToString("N0", CultureInfo.InvariantCulture);
         if (textGem)
