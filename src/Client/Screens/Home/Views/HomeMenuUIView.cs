@@ -18,6 +18,7 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
         public Text textNum;
     }
 
+    public TapImage touchPlane;
     public Text textPlayerName;
     public Text textPlayerTitle;
     public RectTransform expGauge;
@@ -33,6 +34,17 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     public HomeBannerVirtualCarouselRect virtualScrollView;
     public int numVirtualItem = 3;
     public HomeMenuBanner bannerTemplate;
+
+    /// <summary>Taps on the stage behind the controls, with their screen position.</summary>
+    public System.Action<Vector2> onClickTapArea
+    {
+        get => touchPlane ? touchPlane.onClick : null;
+        set
+        {
+            if (touchPlane)
+                touchPlane.onClick = value;
+        }
+    }
 
     public override void Initialize()
     {
@@ -74,6 +86,20 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     {
         viewModel.numGem = amount;
         SetPlayerData();
+    }
+
+    /// <summary>Takes the shop's look from the sale information again.</summary>
+    public void SetShopBadge()
+    {
+        viewModel.shopButtonType = Nemor.GameDataUtils.GetShopBadge();
+        SetMenu();
+    }
+
+    /// <summary>Moves the view's top edge down by the margin; nothing calls this yet.</summary>
+    public void SetHeaderMargin(float margin)
+    {
+        if (transform is RectTransform rect)
+            rect.offsetMax = new Vector2(rect.offsetMax.x, -margin);
     }
 
     /// <summary>Takes the gift, mission and news numbers from the store again and shows them.</summary>
