@@ -20,6 +20,8 @@ public sealed class HomeScenario : Scenario
         var (kernel, services) = await Start(context, serviceOpen: true);
         await SignIn(context, kernel);
         await HomeSteps.Home(context, kernel);
+        await Banners(context, kernel);
+        await Streamvane(context, kernel);
 
         var menu = await OpenMenu(context, kernel);
         await Settings(context, kernel, menu);
@@ -160,6 +162,50 @@ public sealed class HomeScenario : Scenario
         var news = Top(kernel).modalWebViewNewsUIView.view;
         news.OnClickReturn();
         await context.Until(() => MenuTouchable() && Top(kernel).modalWebViewNewsUIView is null, "the menu after news");
+    }
+
+    // The sample banners: the festival notice and the daily missions; the lottery banner's lottery is not in the
+    // tables, so the carousel leaves it out. A tap on a banner whose screen is not built says so and comes back.
+    private static async Task Banners(ScenarioContext context, Kernel kernel)
+    {
+        var home = Active<Nemor.HomeTopState>(kernel)!.parameter.homeUIView.view;
+        var banners = home.viewModel.bannerList;
+        ScenarioContext.Assert(
+            banners.Count == 2 && banners[0].assetName == "bn0001" && banners[1].assetName == "bn0002",
+            "the open banners, highest priority first, without the closed lottery's"
+        );
+        ScenarioContext.Assert(home.virtualScrollView.GetPageCount() == 2, "the carousel holds both banners");
+        await context.Click(Center(home, "Contents/Banners"));
+        await context.Until(
+            () =>
+                Dialog(Active<Nemor.HomeFooterNotImplementedState>(kernel)?.modalGenericUIView) is { } dialog
+                && Touchable(dialog),
+            "a banner whose screen is not built to say so"
+        );
+        var notBuilt = Dialog(Active<Nemor.HomeFooterNotImplementedState>(kernel)!.modalGenericUIView)!;
+        await context.Click(Center(notBuilt, "Contents/Modal/Buttons/Close/Close"));
+        await context.Until(
+            () => Active<Nemor.HomeTopState>(kernel) is not null && Touchable(home),
+            "the home top to take touches again after the banner"
+        );
+    }
+
+    // The live-streaming link: its modal, and a choice that hands the page to the browser and comes back home.
+    private static async Task Streamvane(ScenarioContext context, Kernel kernel)
+    {
+        var home = Active<Nemor.HomeTopState>(kernel)!.parameter.homeUIView.view;
+        await context.Click(Center(home, "Contents/Streamvane"));
+        await context.Until(
+            () => Active<Nemor.HomeStreamvaneState>(kernel)?.modalStreamvaneUIView?.view is { } v && Touchable(v),
+            "the live-streaming modal"
+        );
+        await context.Checkpoint("streamvane");
+        var modal = Active<Nemor.HomeStreamvaneState>(kernel)!.modalStreamvaneUIView.view;
+        await context.Click(Center(modal, "Panel/View"));
+        await context.Until(
+            () => Active<Nemor.HomeTopState>(kernel) is not null && Touchable(home),
+            "the home top after the live-streaming page"
+        );
     }
 
     private static Nemor.HomeFooterMenuTopState Top(Kernel kernel) => Active<Nemor.HomeFooterMenuTopState>(kernel)!;

@@ -8,10 +8,14 @@ public static class HomeComponents
     public static void Register()
     {
         ComponentRegistry.Register(typeof(HomeMenuUIView));
+        ComponentRegistry.Register("HomeMenuBadge", typeof(HomeMenuUIView.Badge));
+        ComponentRegistry.Register(typeof(HomeMenuBanner));
+        ComponentRegistry.Register(typeof(HomeBannerVirtualCarouselRect));
         ComponentRegistry.Register(typeof(HeaderMenuUIView));
         ComponentRegistry.Register(typeof(FooterMenuUIView));
         ComponentRegistry.Register(typeof(FooterButton));
         ComponentRegistry.Register(typeof(LoginBonusUIView));
+        ComponentRegistry.Register(typeof(ModalStreamvaneUIView));
         ComponentRegistry.Register(typeof(LoginBonusRewardInfo));
         MenuComponents.Register();
     }

@@ -36,6 +36,12 @@ public static class MenuViewLoaders
             v => ModalPlayerTitleUIView.original = v
         );
         Load<ModalWebViewUIView>(so, onFatal, () => ModalWebViewUIView.original, v => ModalWebViewUIView.original = v);
+        Load<ModalStreamvaneUIView>(
+            so,
+            onFatal,
+            () => ModalStreamvaneUIView.original,
+            v => ModalStreamvaneUIView.original = v
+        );
     }
 
     private static void Load<T>(SynchronizingObject so, Action<Exception> onFatal, Func<T> held, Action<T> set)

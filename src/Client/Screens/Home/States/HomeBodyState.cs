@@ -41,6 +41,7 @@ public partial class HomeBodyState
             throw new System.InvalidOperationException($"{HomeState.HomeMenuViewPath} holds no home menu");
         var handler = UIView.AddView(original, UIViewPriority.Background);
         var model = new ViewModel.HomeMenu();
+        model.Initialize();
         model.UpdatePlayerInfo();
         handler.view.viewModel = model;
         handler.view.Initialize();

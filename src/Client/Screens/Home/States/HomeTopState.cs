@@ -26,7 +26,10 @@ public partial class HomeTopState
         }
         var home = parameter.homeUIView?.view;
         if (home)
+        {
+            BindHomeMenu(home);
             home.ContaintsIn(null);
+        }
     }
 
     public override void OnStateExit()
@@ -37,6 +40,10 @@ public partial class HomeTopState
             footer.ClearActions();
             footer.SetButtonEnable(true);
         }
+        var home = parameter?.homeUIView?.view;
+        if (home)
+            UnbindHomeMenu(home);
+        UIUtils.DestroyUIView(ref modalGenericUIView);
         parameter = null;
     }
 

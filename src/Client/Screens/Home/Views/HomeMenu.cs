@@ -1,7 +1,9 @@
+using System.Collections.Generic;
+
 namespace Nemor.ViewModel;
 
-/// <summary>What the home menu shows (the player's name, rank, Crenn and gems, the unread announcements) and the actions of its
-/// buttons; an unbound action leaves its button inert.</summary>
+/// <summary>What the home menu shows (the player's name, rank, Crenn and gems, the badges, the banners) and the actions
+/// of its buttons; an unbound action leaves its button inert.</summary>
 public class HomeMenu : ViewModel
 {
     /// <summary>How the shop button looks: plain, with the limited-offer mark or with the sale mark.</summary>
@@ -12,14 +14,31 @@ public class HomeMenu : ViewModel
         Sale = 2,
     }
 
+    /// <summary>One carousel page: its picture and where a tap on it leads.</summary>
+    public class Banner
+    {
+        public string assetName = "";
+        public uint value;
+        public int bannerType;
+    }
+
+    public string emblemAssetString = "";
+    public string textPlayerTitle = "";
     public string textPlayerName = "";
     public int numRank;
+    public float perExp;
     public int numCrenn;
     public int numGem;
-    public int numUnreadAnnouncement;
+    public ShopButtonType shopButtonType;
+    public int numMission;
+    public int numGift;
+    public int numInfo;
+    public List<Banner> bannerList = [];
     public System.Action actShop;
     public System.Action actGem;
     public System.Action actMission;
     public System.Action actGift;
-    public System.Action actNews;
+    public System.Action actInfo;
+    public System.Action actStreamvane;
+    public System.Action<int> actBanner;
 }

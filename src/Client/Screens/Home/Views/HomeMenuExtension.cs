@@ -1,15 +1,82 @@
+using System;
+using System.Collections.Generic;
+using Nemor;
 using Nemor.ViewModel;
 
-/// <summary>Fills the home menu's model from the store.</summary>
+/// <summary>Fills the home menu's model from the store and the master tables.</summary>
 public static class HomeMenuExtension
 {
-    public static void UpdatePlayerInfo(this HomeMenu model)
+    /// <summary>Builds the banner list (left empty during the tutorial), then the numbers and badges.</summary>
+    public static void Initialize(this HomeMenu model)
+    {
+        if (TutorialManager.instance.isCompleted)
+            model.bannerList = OpenBanners(MasterHomeBannerExtension.GetInstance(), ServerTime.serverTime);
+        model.Update();
+    }
+
+    /// <summary>The banners open at the time whose destination is open too, highest priority first.</summary>
+    public static List<HomeMenu.Banner> OpenBanners(MasterHomeBanner table, DateTime utcDateTime)
+    {
+        var banners = new List<HomeMenu.Banner>();
+        if (table is null)
+            return banners;
+        foreach (var row in table.FindActiveBanners(utcDateTime))
+        {
+            if (!IsOpenedTrasitionTarget(row, utcDateTime))
+                continue;
+            banners.Add(
+                new HomeMenu.Banner
+                {
+                    assetName = row.ImagePath ?? "",
+                    value = row.Value,
+                    bannerType = (int)row.Type,
+                }
+            );
+        }
+        return banners;
+    }
+
+    /// <summary>Whether the lottery or event a banner leads to is open; banners of other kinds always are.</summary>
+    public static bool IsOpenedTrasitionTarget(MasterHomeBannerRow masterHomeBanner, DateTime utcDateTime) =>
+        masterHomeBanner.Type switch
+        {
+            BannerType.VEK_LOTTERY
+            or BannerType.GEAR_LOTTERY
+            or BannerType.REWARD_LOTTERY
+            or BannerType.CHARACTER_LOTTERY => MasterLotteryExtension.IsOpen(masterHomeBanner.Value, utcDateTime),
+            BannerType.EVENT
+            or BannerType.WEEKLY_QUEST
+            or BannerType.TIMELY_QUEST
+            or BannerType.ABYSS
+            or BannerType.COLOSSEO => MasterEventExtension.IsOpen(masterHomeBanner.Value, utcDateTime, true),
+            _ => true,
+        };
+
+    /// <summary>Takes the purses, the badge numbers and the shop's look from the store.</summary>
+    public static void Update(this HomeMenu model)
     {
         var data = GameData.instance;
-        model.textPlayerName = data?.player?.name ?? "";
-        model.numRank = data?.player?.rank ?? 0;
-        model.numCrenn = data?.player?.crenn ?? 0;
         model.numGem = data?.balance is null ? 0 : data.balance.charge + data.balance.free;
-        model.numUnreadAnnouncement = data?.unreadAnnouncementNum ?? 0;
+        if (data is null)
+            return;
+        model.numGift = GameDataUtils.GetGiftBadgeNum();
+        model.numMission = GameDataUtils.GetMissionBadgeNum();
+        model.shopButtonType = GameDataUtils.GetShopBadge();
+        model.numInfo = GameDataUtils.GetAnnouncementBadgeNum();
+    }
+
+    public static void UpdatePlayerInfo(this HomeMenu model)
+    {
+        var player = GameData.instance?.player;
+        if (player is not null)
+        {
+            model.textPlayerName = player.name ?? "";
+            model.textPlayerTitle = ModalProfileExtension.TitleName(player.master_title_id);
+            model.emblemAssetString = ModalProfileExtension.EmblemImage(player.master_emblem_id);
+            model.numRank = player.rank;
+            model.numCrenn = player.crenn;
+            model.perExp = ModalProfileExtension.RankProgress(player);
+        }
+        model.Update();
     }
 }

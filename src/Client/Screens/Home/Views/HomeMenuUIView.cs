@@ -4,21 +4,55 @@ using Engine.UI;
 using Nemor.ViewModel;
 
 /// <summary>
-/// The home's own controls over its stage: the player's name and rank, the news, mission, gift and shop buttons and the
-/// unread badge.
+/// The home's own controls over its stage: the player's name and rank, the purses, the news, mission, gift and shop
+/// buttons with their badges, and the banner carousel.
 /// </summary>
-public class HomeMenuUIView : ModelBasedUIView<HomeMenu>
+public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
 {
+    private const string BannerSlideSe = "anim_containts_slide";
+
+    /// <summary>A number badge on a button.</summary>
+    public class Badge : Behaviour
+    {
+        public SceneObject obj;
+        public Text textNum;
+    }
+
+    public TapImage touchPlane;
     public Text textPlayerName;
+    public Text textPlayerTitle;
+    public RectTransform expGauge;
     public Text textRank;
     public Text textCrenn;
     public Text textGem;
-    public Text textUnread;
-    public SceneObject badgeUnread;
+    public Badge badgeMission;
+    public Badge badgeGift;
+    public Badge badgeInfo;
+    public int badgeNumLimit = 99;
+    public string badgeLimitOver = "99+";
+    public XIUIFrame shopType;
+    public HomeBannerVirtualCarouselRect virtualScrollView;
+    public int numVirtualItem = 3;
+    public HomeMenuBanner bannerTemplate;
+
+    /// <summary>Taps on the stage behind the controls, with their screen position.</summary>
+    public System.Action<Vector2> onClickTapArea
+    {
+        get => touchPlane ? touchPlane.onClick : null;
+        set
+        {
+            if (touchPlane)
+                touchPlane.onClick = value;
+        }
+    }
 
     public override void Initialize()
     {
+        if (virtualScrollView)
+            virtualScrollView.AutoMove = false;
         SetPlayerData();
+        SetMenu();
+        SetVirtualScrollView();
         SetContaintsDisabled();
     }
 
@@ -27,24 +61,94 @@ public class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     {
         viewModel.UpdatePlayerInfo();
         SetPlayerData();
+        SetMenu();
     }
 
-    /// <summary>Shows the player's name, rank, purses and unread count as the view model holds them.</summary>
+    public void UpdateEmblem(uint masterEmblemId)
+    {
+        viewModel.emblemAssetString = ModalProfileExtension.EmblemImage(masterEmblemId);
+        SetPlayerData();
+    }
+
+    public void UpdateTitle(uint masterTitleId)
+    {
+        viewModel.textPlayerTitle = ModalProfileExtension.TitleName(masterTitleId);
+        SetPlayerData();
+    }
+
+    public void SetCrenn(int amount)
+    {
+        viewModel.numCrenn = amount;
+        SetPlayerData();
+    }
+
+    public void SetGem(int amount)
+    {
+        viewModel.numGem = amount;
+        SetPlayerData();
+    }
+
+    /// <summary>Takes the shop's look from the sale information again.</summary>
+    public void SetShopBadge()
+    {
+        viewModel.shopButtonType = Nemor.GameDataUtils.GetShopBadge();
+        SetMenu();
+    }
+
+    /// <summary>Moves the view's top edge down by the margin; nothing calls this yet.</summary>
+    public void SetHeaderMargin(float margin)
+    {
+        if (transform is RectTransform rect)
+            rect.offsetMax = new Vector2(rect.offsetMax.x, -margin);
+    }
+
+    /// <summary>Takes the gift, mission and news numbers from the store again and shows them.</summary>
+    public void UpdateBadge()
+    {
+        viewModel.Update();
+        SetMenu();
+    }
+
+    /// <summary>Shows the player's name, rank and purses as the view model holds them.</summary>
     public void SetPlayerData()
     {
         if (textPlayerName)
             textPlayerName.text = viewModel.textPlayerName ?? "";
+        if (textPlayerTitle)
+            textPlayerTitle.text = viewModel.textPlayerTitle ?? "";
         if (textRank)
             textRank.text = "Rank " + viewModel.numRank.ToString(CultureInfo.InvariantCulture);
+        if (expGauge)
+            expGauge.anchorMax = new Vector2(Mathf.Clamp01(viewModel.perExp), expGauge.anchorMax.y);
         if (textCrenn)
             textCrenn.text = viewModel.numCrenn.ToString("N0", CultureInfo.InvariantCulture);
         if (textGem)
             textGem.text = viewModel.numGem.ToString("N0", CultureInfo.InvariantCulture);
-        if (badgeUnread)
-            badgeUnread.SetActive(viewModel.numUnreadAnnouncement > 0);
-        if (textUnread)
-            textUnread.text = viewModel.numUnreadAnnouncement.ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>The shop button's look and the three badges.</summary>
+    public void SetMenu()
+    {
+        if (shopType)
+            shopType.gotoFrameByIdx((int)viewModel.shopButtonType);
+        SetBadge(badgeMission, viewModel.numMission);
+        SetBadge(badgeGift, viewModel.numGift);
+        SetBadge(badgeInfo, viewModel.numInfo);
+    }
+
+    /// <summary>Hides the badge below 1; above <see cref="badgeNumLimit"/> it shows <see cref="badgeLimitOver"/>.</summary>
+    public void SetBadge(Badge badge, int num)
+    {
+        if (!badge || badge.obj is null)
+            return;
+        badge.obj.SetActive(num >= 1);
+        if (num < 1 || !badge.textNum)
+            return;
+        badge.textNum.text = BadgeText(num, badgeNumLimit, badgeLimitOver);
+    }
+
+    public static string BadgeText(int num, int limit, string limitOver) =>
+        num > limit ? limitOver : num.ToString(CultureInfo.InvariantCulture);
 
     public void OnClickShop() => Invoke(viewModel.actShop);
 
@@ -54,9 +158,11 @@ public class HomeMenuUIView : ModelBasedUIView<HomeMenu>
 
     public void OnClickGift() => Invoke(viewModel.actGift);
 
-    public void OnClickNews() => Invoke(viewModel.actNews);
+    public void OnClickInfo() => Invoke(viewModel.actInfo);
 
-    protected override void RefreshView() => SetPlayerData();
+    public void OnClickStreamvane() => Invoke(viewModel.actStreamvane);
+
+    protected override void RefreshView() { }
 
     private void Invoke(System.Action action)
     {

@@ -1,0 +1,113 @@
+namespace Nemor;
+
+// Where the home's buttons and banners lead. The screens behind most of them are not in this build; those say so
+// through the not-implemented dialog, which comes back to the home top.
+public partial class HomeTopState
+{
+    public const string OutOfTermHeader = "エラー";
+    public const string OutOfTermText = "開催期間が終了しています";
+    public const string UnknownBannerType = "unknown bannerType:";
+
+    public UIView.Handler<ModalGenericUIView> modalGenericUIView;
+
+    private void BindHomeMenu(HomeMenuUIView home)
+    {
+        var model = home.viewModel;
+        model.actShop = OnFooterNotImplemented;
+        model.actGem = OnFooterNotImplemented;
+        model.actMission = OnFooterNotImplemented;
+        model.actGift = OnFooterNotImplemented;
+        model.actInfo = OnFooterNotImplemented;
+        model.actStreamvane = OnStreamvaneOpen;
+        model.actBanner = OnTapBanner;
+    }
+
+    private static void UnbindHomeMenu(HomeMenuUIView home)
+    {
+        var model = home.viewModel;
+        model.actShop = null;
+        model.actGem = null;
+        model.actMission = null;
+        model.actGift = null;
+        model.actInfo = null;
+        model.actStreamvane = null;
+        model.actBanner = null;
+    }
+
+    public void OnStreamvaneOpen() =>
+        HomeStreamvaneStateTransition.Transite(new HomeStreamvaneStateParameter(parameter));
+
+    /// <summary>Follows the banner at the index; an index off the list only gives the touch back.</summary>
+    public void OnTapBanner(int index)
+    {
+        var home = parameter?.homeUIView?.view;
+        if (!home)
+            return;
+        var banners = home.viewModel.bannerList;
+        if (index < 0 || index >= banners.Count)
+        {
+            home.SetContaintsTouchEnable(true);
+            return;
+        }
+        var banner = banners[index];
+        switch ((BannerType)banner.bannerType)
+        {
+            case BannerType.EVENT
+            or BannerType.WEEKLY_QUEST
+            or BannerType.TIMELY_QUEST
+            or BannerType.ABYSS
+            or BannerType.COLOSSEO:
+                if (MasterEventExtension.IsOpen(banner.value, ServerTime.serverTime, true))
+                    OnFooterNotImplemented();
+                else
+                    OpenOutOfTerm();
+                break;
+            case BannerType.VEK_LOTTERY
+            or BannerType.GEAR_LOTTERY
+            or BannerType.REWARD_LOTTERY
+            or BannerType.CHARACTER_LOTTERY
+            or BannerType.GEM_SALE
+            or BannerType.REINFORCE_CHAMPAIGN
+            or BannerType.ANNOUNCEMENT
+            or BannerType.MISSION
+            or BannerType.TIP_SHOP
+            or BannerType.LIMITBREAK_PIECE_SHOP
+            or BannerType.EVENT_SHOP:
+                OnFooterNotImplemented();
+                break;
+            default:
+                Engine.Log.Warning(
+                    UnknownBannerType + banner.bannerType.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                );
+                home.SetContaintsTouchEnable(true);
+                break;
+        }
+    }
+
+    /// <summary>The banner's event has closed since the home was entered.</summary>
+    public void OpenOutOfTerm()
+    {
+        modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
+        var modal = modalGenericUIView.view;
+        modal.viewModel = new ViewModel.ModalGeneric
+        {
+            modalType = ViewModel.ModalGeneric.ModalType.CLOSE,
+            isDisplayHeader = true,
+            textHeader = OutOfTermHeader,
+            textMain = OutOfTermText,
+            actOk = CloseOutOfTerm,
+            actCancel = CloseOutOfTerm,
+        };
+        modal.Initialize();
+        modal.ContaintsIn();
+    }
+
+    private void CloseOutOfTerm() =>
+        UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ViewModel.ModalGeneric>(modalGenericUIView, () =>
+        {
+            UIUtils.DestroyUIView(ref modalGenericUIView);
+            var home = parameter?.homeUIView?.view;
+            if (home)
+                home.SetContaintsTouchEnable(true);
+        });
+}

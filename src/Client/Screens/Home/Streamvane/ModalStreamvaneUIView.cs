@@ -1,0 +1,18 @@
+using Nemor.ViewModel;
+
+/// <summary>Offers to broadcast the game on the streaming service or to watch broadcasts there.</summary>
+public class ModalStreamvaneUIView : MenuModalUIView<ModalStreamvane>
+{
+    public static ModalStreamvaneUIView original { get; set; }
+
+    public static Handler<ModalStreamvaneUIView> AddView(UIViewPriority priority) =>
+        original ? AddView(UICanvasManager.DefaultCanvasName, original, priority) : null;
+
+    public override void Initialize() => SetContaintsDisabled();
+
+    public void OnClickBroadcast() => Tap(viewModel.actBroadcast);
+
+    public void OnClickView() => Tap(viewModel.actView);
+
+    public void OnClickReturn() => Tap(viewModel.actReturn);
+}
