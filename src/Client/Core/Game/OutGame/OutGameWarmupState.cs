@@ -87,7 +87,7 @@ public partial class OutGameWarmupState
         var id = trigger.masterTutorialId;
         Log.Info($"Out-game warm-up done: the tutorial step {id} is next.");
         if (TutorialManager.IsScenarioTutorial(id))
-            StoryScenarioStateTransition.Transite(new StoryScenarioStateParameter(parameter));
+            StoryScenarioStateTransition.Transite(StoryScenarioState.From(parameter, trigger));
         else if (id == TutorialId.OPENING)
             OpeningMovieStateTransition.Transite(new OpeningMovieStateParameter(parameter));
         else if (id == TutorialId.REGISTER_NAME)

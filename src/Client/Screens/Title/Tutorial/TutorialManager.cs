@@ -6,8 +6,6 @@ using Nemor;
 /// next pending main step and whether the tutorial is complete. Built by the game warm-up from the tutorial table
 /// and the cleared ids of the server.
 /// </summary>
-/// <remarks>Only what the game flow asks of it so far: building, the queries and advancing. The update requests come
-/// with the tutorial steps.</remarks>
 public partial class TutorialManager
 {
     private static TutorialManager _instance;
@@ -64,6 +62,8 @@ public partial class TutorialManager
     public bool IsBattleTutorial1() => IsNextTutorial(TutorialId.BATTLE_1);
 
     public bool IsBattleTutorial2() => IsNextTutorial(TutorialId.BATTLE_2);
+
+    public bool IsHomeTutorial() => IsNextTutorial(TutorialId.HOME_1) || IsNextTutorial(TutorialId.HOME_2);
 
     public bool IsQuestTutorial() => IsNextTutorial(TutorialId.QUEST_1);
 
