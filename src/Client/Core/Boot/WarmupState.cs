@@ -26,6 +26,7 @@ public partial class WarmupState
         Load<ModalGenericUIView>(join, view => ModalGenericUIView.original = view);
         Load<SeeThroughLoadingUIView>(join, view => SeeThroughLoadingUIView.original = view);
         Load<FullScreenLoadingUIView>(join, view => FullScreenLoadingUIView.original = view);
+        Load<LoadTipsUIView>(join, view => LoadTipsUIView.original = view);
         LoadGatekeeper(join);
         LoadSoundPlayer(join);
     }
