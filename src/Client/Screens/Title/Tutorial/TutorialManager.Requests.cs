@@ -17,12 +17,7 @@ public partial class TutorialManager
             isSkip,
             response =>
             {
-                if (GetTrigger(id) is { } trigger)
-                {
-                    trigger.isCleared = true;
-                    if (!trigger.isExtension)
-                        SetToNext(id);
-                }
+                OnUpdated(id);
                 onSuccess?.Invoke(response);
             },
             FatalErrorStateTransitionExtends.GetRequestRoutes(fatalErrorStateTransition, retain)
@@ -43,14 +38,30 @@ public partial class TutorialManager
             isSkip,
             response =>
             {
-                var trigger = GetTrigger(id);
-                if (trigger is not null)
-                    trigger.isCleared = true;
-                if (trigger is not { isExtension: true })
-                    SetToNext(id);
+                OnBattleUpdated(id);
                 onSuccess?.Invoke(response);
             },
             onFatalError,
             onRetry
         );
+
+    /// <summary>A step the server took on the ordinary path: cleared, and a main step moves the progress on.</summary>
+    internal void OnUpdated(TutorialId id)
+    {
+        if (GetTrigger(id) is not { } trigger)
+            return;
+        trigger.isCleared = true;
+        if (!trigger.isExtension)
+            SetToNext(id);
+    }
+
+    /// <summary>A step the server took from a battle: also an id without a trigger moves the progress on.</summary>
+    internal void OnBattleUpdated(TutorialId id)
+    {
+        var trigger = GetTrigger(id);
+        if (trigger is not null)
+            trigger.isCleared = true;
+        if (trigger is not { isExtension: true })
+            SetToNext(id);
+    }
 }

@@ -34,11 +34,17 @@ public partial class TutorialManager
             if (table.GetData(i) is { } row && MasterUtils.IsOpen(now, row.OpenedAt, row.ClosedAt))
                 rows.Add(row);
         rows.Sort((a, b) => a.Order.CompareTo(b.Order));
+        Build(rows.Select(row => TriggerInfo.From(row, cleared.Contains((uint)row.Id))));
+    }
+
+    /// <summary>Takes the triggers in their order: extension steps by id, the others as the main list; the next step
+    /// is the recovery point at or before the first step after the last cleared one.</summary>
+    internal void Build(IEnumerable<TriggerInfo> ordered)
+    {
         triggerList.Clear();
         extentions.Clear();
-        foreach (var row in rows)
+        foreach (var trigger in ordered)
         {
-            var trigger = TriggerInfo.From(row, cleared.Contains((uint)row.Id));
             if (trigger.isExtension)
                 extentions[trigger.masterTutorialId] = trigger;
             else
