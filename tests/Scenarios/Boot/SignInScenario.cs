@@ -32,6 +32,7 @@ public sealed class SignInScenario : Scenario
         await context.Click(Center(Agreement(kernel)!, "Contents/Modal/Start"));
         await context.Until(() => TitleTouchable(kernel), "the title to come in after the consent", TitleBudget);
         await context.Checkpoint("title");
+        await TitleMovie(context, kernel);
         await context.Click(TitleTouch);
         await context.Until(() => Active<Nemor.GameWarmupState>(kernel) is not null, "the sign-in chain to hand over");
         await context.Checkpoint("sign-in");
@@ -86,6 +87,27 @@ public sealed class SignInScenario : Scenario
             StepBudget
         );
         ScenarioContext.Assert(player.isSkipScenario, "the skipped story reports its skip");
+    }
+
+    // The title's own way to the movie: a touch skips it and the title comes back.
+    private static async Task TitleMovie(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(TitleMenu(kernel), "Contents/Opening"));
+        await context.Until(
+            () => Active<Nemor.TitleOpeningMovieState>(kernel)?.movieRenderUIView?.view is { } v && Touchable(v),
+            "the opening movie from the title",
+            StepBudget
+        );
+        await context.Frames(150);
+        await context.Checkpoint("title-movie");
+        await context.Click(
+            Center(Active<Nemor.TitleOpeningMovieState>(kernel)!.movieRenderUIView.view, "Contents/Movie")
+        );
+        await context.Until(() => TitleTouchable(kernel), "the title after the movie", TitleBudget);
+        ScenarioContext.Assert(
+            Engine.Application.sleepTimeout == Engine.Application.SystemSetting,
+            "the screen may sleep again"
+        );
     }
 
     private static async Task Movie(ScenarioContext context, Kernel kernel)
