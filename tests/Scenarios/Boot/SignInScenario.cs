@@ -54,6 +54,7 @@ public sealed class SignInScenario : Scenario
         // The game warm-up read the progress from the server again: every step was stored there.
         ScenarioContext.Assert(TutorialManager.instance.isCompleted, "the tutorial is complete");
         await HomeSteps.Home(context, kernel);
+        await TakeOverPassword(context);
         await Stop(context, services);
     }
 
@@ -161,6 +162,36 @@ public sealed class SignInScenario : Scenario
         );
         ScenarioContext.Assert(GameData.instance.player.name == PlayerName, "the stored player carries the name");
         ScenarioContext.Assert(Cleared(TutorialId.REGISTER_NAME), "the name step is cleared");
+    }
+
+    // The menus' take-over modals are loaded with the out-game screens; the password one needs a password for OK,
+    // which shows only while the mark is on.
+    private static async Task TakeOverPassword(ScenarioContext context)
+    {
+        ScenarioContext.Assert(
+            ModalTakeOverIssueUIView.original && ModalTakeOverCompletedUIView.original,
+            "the take-over modals are loaded with the menus"
+        );
+        var handle = ModalTakeOverPasswordUIView.AddView(UIViewPriority.Modal)!;
+        var view = handle.view;
+        view.viewModel = new Nemor.ViewModel.ModalTakeOverPassword { textId = "TK7Q2M9X" };
+        view.Initialize();
+        view.ContaintsIn();
+        await context.Until(() => Touchable(view), "the take-over password modal");
+        ScenarioContext.Assert(!view.buttonOk.interactable, "OK waits for a password");
+        view.inputFieldPass.text = "lantern42";
+        view.OnEndEditPass("lantern42");
+        ScenarioContext.Assert(view.buttonOk.interactable, "a password enables OK");
+        ScenarioContext.Assert(!view.iconCheck.activeSelf, "the password starts hidden");
+        await context.Click(Center(view, "Panel/Show"));
+        await context.Frames(10);
+        ScenarioContext.Assert(view.isPassVisible && view.iconCheck.activeSelf, "the mark is on");
+        ScenarioContext.Assert(
+            Find<Engine.UI.Text>(view, "Panel/Field/Text").text == "lantern42",
+            "the password shows"
+        );
+        await context.Checkpoint("take-over-password");
+        handle.Destroy();
     }
 
     private static TutorialPlayerNameUIView? NameView(Kernel kernel) =>
