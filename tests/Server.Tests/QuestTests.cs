@@ -85,6 +85,24 @@ public sealed class QuestTests
     }
 
     [Fact]
+    public async Task A_level_that_allows_no_continue_refuses_one()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        var first = await player.Post("api/quest/start", QuestCalls.Start(Tables.FirstQuest));
+        await player.Post("api/quest/end", QuestCalls.Clear(Tables.FirstQuest, first));
+        Assert.Equal(200, (await player.Post("api/quest/start", QuestCalls.Start(Tables.SecondQuest))).Code);
+
+        var paid = new QuestContinueRequestPayload
+        {
+            type = 2,
+            master_quest_id = Tables.SecondQuest,
+            level = 1,
+        };
+        Assert.Equal(409, (await player.Post("api/quest/continue", paid)).Code);
+    }
+
+    [Fact]
     public async Task Boosts_and_continues_charge_gems_and_stop_at_what_the_player_has_or_the_level_allows()
     {
         await using var world = await TestWorld.Start();

@@ -12,6 +12,8 @@ public static class ScenarioComponents
         ComponentRegistry.Register(typeof(ScenarioActor));
         ComponentRegistry.Register(typeof(ScenarioBackgroundImage));
         ComponentRegistry.Register(typeof(DicingMeshRenderer));
+        ComponentRegistry.Register(typeof(PortraitLayerImage));
+        ComponentRegistry.Register(typeof(DicingImage));
         ComponentRegistry.Register(typeof(NovelTextGenerator));
         ComponentRegistry.Register(typeof(ChoiceButtonHelper));
         ComponentRegistry.Register(typeof(ScenarioLocator));

@@ -101,6 +101,8 @@ public sealed class ContentBuilder
                 return Effects.ParticleRecipeCompiler.Compile(content, file, bundle, name, errors);
             case Models.ModelRecipeCompiler.Extension or Motions.MotionRecipeCompiler.Extension:
                 return CompileRecipe(file, bundle, name);
+            case Maps.MapCompiler.Extension:
+                return CompileMap(file, bundle, name);
             case ".json" or ".bytes" or ".txt":
                 return new CompiledObject(bundle, name, "bytes", File.ReadAllBytes(full), file);
             default:
@@ -230,6 +232,38 @@ public sealed class ContentBuilder
         var container = Corvel.MotionEngine.RecipeDecoders.DecodeModel(name, bytes);
         EngineObject.DestroyImmediate(container.Model);
         EngineObject.DestroyImmediate(container);
+    }
+
+    // A map is checked against the stage tables, so it is compiled again whenever they change.
+    private CompiledObject CompileMap(string file, string bundle, string name)
+    {
+        var maps = new Maps.MapCompiler(content);
+        return Cached(
+            MapDecoder.Kind,
+            [.. maps.Inputs(file)],
+            () =>
+            {
+                try
+                {
+                    return maps.CompileBytes(file, name);
+                }
+                catch (Models.RecipeException bad)
+                {
+                    errors.Add(
+                        new ContentError(string.IsNullOrEmpty(bad.file) ? file : bad.file, bad.line, bad.Message)
+                    );
+                    return null;
+                }
+                catch (Exception bad) when (bad is FormatException or YamlDotNet.Core.YamlException)
+                {
+                    errors.Add(new ContentError(file, 0, bad.Message));
+                    return null;
+                }
+            },
+            bundle,
+            name,
+            file
+        );
     }
 
     // A bank or entry is checked against the clips beside it, so it is cached with the whole folder.

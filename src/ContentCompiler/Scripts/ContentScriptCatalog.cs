@@ -1,8 +1,9 @@
 namespace ContentCompiler.Scripts;
 
 /// <summary>
-/// What the content folder holds as scripts name it: characters and backgrounds from the scenario tables, music
-/// and ambient loops from their folders, character motions from the game's own list. Other kinds are not known.
+/// What the content folder holds as scripts name it: characters, backgrounds, effects with their animations and
+/// items from the scenario tables, music and ambient loops from their folders, character, stage and effect motions
+/// from the game's own lists. Other kinds are not known.
 /// </summary>
 public sealed class ContentScriptCatalog(string contentFolder) : IScriptAssetCatalog
 {
@@ -24,8 +25,55 @@ public sealed class ContentScriptCatalog(string contentFolder) : IScriptAssetCat
             ),
             ScriptAssetKind.CharacterAnimation => ScenarioMotions.Find(asset.Name) is not null,
             ScriptAssetKind.CameraAnimation => ScenarioMotions.FindStage(asset.Name) is not null,
+            ScriptAssetKind.Effect => Effects().Contains(asset.Name),
+            ScriptAssetKind.EffectAnimation => EffectAnimationExists(asset),
+            ScriptAssetKind.Item => Items().Contains(asset.Name),
             _ => null,
         };
+
+    HashSet<string> effects;
+    HashSet<string> items;
+
+    HashSet<string> Effects() => effects ??= Column("ScenarioEffect.csv", "id", "name");
+
+    HashSet<string> Items() => items ??= Column("ScenarioItem.csv", "id");
+
+    // By its own id, or by its name among the animations of the effect named before it.
+    bool? EffectAnimationExists(ScriptAsset asset)
+    {
+        var rows = Rows("ScenarioEffectAnimation.csv");
+        if (asset.Name.All(char.IsAsciiDigit))
+            return rows.Any(row => row["id"] == asset.Name);
+        if (asset.Owner is null)
+            return null;
+        var owner = Rows("ScenarioEffect.csv")
+            .FirstOrDefault(row => row["id"] == asset.Owner || row["name"] == asset.Owner);
+        var found = owner is null
+            ? null
+            : rows.FirstOrDefault(row => row["master_effect_id"] == owner["id"] && row["name"] == asset.Name);
+        // The row names a motion of the game's own; one the game lacks would fail the scene's load.
+        return found is not null && ScenarioMotions.FindEffect(found["animation_file"]) is not null;
+    }
+
+    List<Dictionary<string, string>> Rows(string table)
+    {
+        var path = Path.Combine(contentFolder, Tables, table);
+        if (!File.Exists(path))
+            return [];
+        var lines = File.ReadAllLines(path).Where(line => line.Length > 0 && line[0] != '#').ToList();
+        if (lines.Count == 0)
+            return [];
+        var header = lines[0].Split(',');
+        return lines
+            .Skip(1)
+            .Select(line => line.Split(','))
+            .Select(cells =>
+                header
+                    .Select((name, i) => (name, cell: i < cells.Length ? cells[i] : ""))
+                    .ToDictionary(p => p.name, p => p.cell)
+            )
+            .ToList();
+    }
 
     HashSet<string> Characters() => characters ??= Column("ScenarioCharacter.csv", "id", "alias");
 

@@ -20,8 +20,9 @@ static class QuestContinue
         var play = player.currentPlay;
         if (play == null || play.questId != request.master_quest_id || play.level != request.level)
             throw ApiFailure.Impossible("That quest is not in play.");
+        // A level allows as many continues as its row says; none without a row or with a limit of 0.
         var limit = tables.Level(play.questId, play.level)?.Int("max_continue_count") ?? 0;
-        if (limit > 0 && play.continues >= limit)
+        if (play.continues >= limit)
             throw ApiFailure.Impossible("No continues are left.");
         var gem = new UseGemStruct();
         if (request.type == ItemType)

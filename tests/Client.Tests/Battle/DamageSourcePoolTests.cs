@@ -94,4 +94,19 @@ public sealed class DamageSourcePoolTests : IDisposable
         var taken = Enumerable.Range(0, 50).Select(_ => pool.Take()).ToList();
         Assert.All(taken, v => Assert.True(v));
     }
+
+    [Fact]
+    public void A_volume_handed_out_again_has_its_hit_budgets_back()
+    {
+        var volume = pool.Take();
+        var sphere = volume.SmashSphereCollider.Collider;
+        sphere.per_object_counter[7] = 0;
+        sphere.character_is_hit[7] = true;
+        pool.Push(volume);
+        pool.ResetPool();
+
+        Assert.Same(volume, pool.Take());
+        Assert.Empty(sphere.per_object_counter);
+        Assert.Empty(sphere.character_is_hit);
+    }
 }

@@ -7,10 +7,10 @@ namespace Client.Tests.Scenario;
 /// <summary>A scenario environment over a text screen built in code, with a process to run commands in.</summary>
 sealed class StoryFixture
 {
-    public StoryFixture()
+    public StoryFixture(bool stage = false)
     {
         View = BuildView();
-        Env = new ScenarioScriptEnvironment(View, null, null, null);
+        Env = new ScenarioScriptEnvironment(View, stage ? BuildStage() : null, null, null);
         Vm = new VelloqVirtualMachine { env = Env };
         State = new ScenarioState { deltaTime = 1f / 60f };
     }
@@ -63,6 +63,36 @@ sealed class StoryFixture
             Child(choice, "Label").AddComponent<Text>();
         }
         return view;
+    }
+
+    // The stage's containers and two of its locators, as the layout places them.
+    static ScenarioMainUIView BuildStage()
+    {
+        var root = new SceneObject("ScenarioMainUIView");
+        root.AddComponent<RectTransform>();
+        var stage = root.AddComponent<ScenarioMainUIView>();
+        stage.mainContainer = Child(root, "Main").GetComponent<RectTransform>();
+        stage.CharacterList = Child(stage.mainContainer.sceneObject, "Characters").GetComponent<RectTransform>();
+        stage.ObjectList = Child(stage.mainContainer.sceneObject, "Objects").GetComponent<RectTransform>();
+        stage.Locator = Child(stage.mainContainer.sceneObject, "Locators").GetComponent<RectTransform>();
+        Child(stage.Locator.sceneObject, "Left").GetComponent<RectTransform>().anchoredPosition = new Vector2(
+            -190f,
+            250f
+        );
+        Child(stage.Locator.sceneObject, "Center").GetComponent<RectTransform>().anchoredPosition = new Vector2(
+            0f,
+            250f
+        );
+        return stage;
+    }
+
+    /// <summary>An effect object on the stage, switched off, as the loader leaves it.</summary>
+    public ScenarioActor PlaceEffect(string layout)
+    {
+        var effect = Child(Env.mainView.ObjectList.sceneObject, layout);
+        var actor = effect.AddComponent<ScenarioActor>();
+        effect.SetActive(false);
+        return actor;
     }
 
     static SceneObject Child(SceneObject parent, string name)

@@ -23,7 +23,7 @@ public sealed class MasterTableCompilerTests : IDisposable
             Enum.GetValues<RewardType>().Skip(1),
             Enumerable.Range(0, rewards.DataLength).Select(i => rewards.GetData(i).Type)
         );
-        var empty = Open(build, "MasterEnemy", MasterEnemy.GetRootAsMasterEnemy);
+        var empty = Open(build, "MasterTrackvanePackage", MasterTrackvanePackage.GetRootAsMasterTrackvanePackage);
         Assert.Equal(0, empty.DataLength);
     }
 

@@ -34,15 +34,28 @@ public sealed class AiScenario : Scenario
         var built = Path.Combine(context.DataFolder, "content");
         var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", built);
         ScenarioContext.Assert(exit == 0, "the content builds: " + text);
+        await BuiltContent.Mount(context, built);
         var characters = new CompiledCharacters(built);
         var texts = new CompiledBattleTexts(built);
 
         var state = Arena.Open();
         var grid = Grid();
-        var hero = Member(characters, texts, state, grid, HeroModel, Vector3.zero, npc: false);
+        var hero = Fighters.Member(characters, texts, state, grid, HeroModel, HeroModel, Vector3.zero, npc: false);
         state.Player = hero;
-        var supporter = Member(characters, texts, state, grid, SupporterModel, new Vector3(-2f, 0f, -1f), npc: true);
-        var melee = Foe(characters, texts, state, grid, MeleeModel, new Vector3(0f, 0f, 8f), 1, 900);
+        var supporter = Fighters.Member(
+            characters,
+            texts,
+            state,
+            grid,
+            SupporterModel,
+            HeroModel,
+            new Vector3(-2f, 0f, -1f),
+            npc: true
+        );
+        var melee = Fighters.Foe(characters, texts, state, grid, MeleeModel, new Vector3(0f, 0f, 8f), 1, 900);
+        // The supporter joins once the enemy has found its way to the hero: a blow of its own would turn the
+        // enemy on it before the enemy rounds the wall.
+        supporter.BehaviourComponent.Disable();
         await context.Frames(2);
 
         var roundedTheWall = false;
@@ -59,6 +72,7 @@ public sealed class AiScenario : Scenario
         );
         ScenarioContext.Assert(roundedTheWall, "the melee enemy walked round the wall, not through it");
         await context.Checkpoint("round-the-wall");
+        supporter.BehaviourComponent.Enable();
 
         await context.Until(() => melee.Combat.TotalReceiveDamage > 0, "the supporter to land a blow", 900);
         ScenarioContext.Assert(
@@ -73,7 +87,7 @@ public sealed class AiScenario : Scenario
             1200
         );
 
-        var shooter = Foe(characters, texts, state, grid, ShooterModel, new Vector3(-7f, 0f, 11f), 3, 900);
+        var shooter = Fighters.Foe(characters, texts, state, grid, ShooterModel, new Vector3(-7f, 0f, 11f), 3, 900);
         await context.Until(() => shooter.Animation.IsPlaying("shot"), "the shooter to draw on someone", 900);
         ScenarioContext.Assert(
             shooter.Combat.DistanceToCollision(shooter.Combat.CurrentTarget.Basic) < 8f,
@@ -81,7 +95,9 @@ public sealed class AiScenario : Scenario
         );
         await context.Checkpoint("shooter-draws");
 
-        var boss = Foe(characters, texts, state, grid, BossModel, new Vector3(6f, 0f, 8f), 2, 4000);
+        // The boss's change of attacks is watched alone: the supporter's blows would keep knocking it back.
+        supporter.BehaviourComponent.Disable();
+        var boss = Fighters.Foe(characters, texts, state, grid, BossModel, new Vector3(6f, 0f, 8f), 2, 4000);
         await context.Frames(30);
         boss.Combat.SetHealth(boss.Combat.MaxHealth / 3);
         await context.Until(() => boss.Animation.IsPlaying("appear"), "the hurt boss to roar", 600);
@@ -147,92 +163,4 @@ public sealed class AiScenario : Scenario
         }
         return builder.Build("Wall");
     }
-
-    private static Player Member(
-        CompiledCharacters characters,
-        CompiledBattleTexts texts,
-        BasicControllerState state,
-        NavigationMesh grid,
-        string model,
-        Vector3 at,
-        bool npc
-    )
-    {
-        var member = Arena.Fighter<Player>(characters, model, CollisionLayers.Player, at, 0f);
-        member.is_npc = npc;
-        member.Init();
-        member.ApplyStats(
-            new Player.PlayerStats(
-                new Nemor.ViewModel.Status
-                {
-                    HP = 2400,
-                    MP = 20,
-                    ATP = 420,
-                    DFP = 120,
-                    LCK = 0,
-                },
-                1,
-                10,
-                60,
-                20,
-                Nemor.CharacterClass.INVALID,
-                30,
-                4
-            )
-        );
-        member.SequencerAction.SetConfig(texts.Sequences(HeroModel));
-        member.SequencerAction.SetupSequencerList();
-        member.BehaviourComponent.SetConfig(texts.Tree("party"));
-        member.FinishSetup(Arena.Body(), null);
-        member.Locomotor.SetupPathfinder(grid);
-        state.partyManager.Add(state.partyManager.PlayerList.Count, member);
-        return member;
-    }
-
-    private static Enemy Foe(
-        CompiledCharacters characters,
-        CompiledBattleTexts texts,
-        BasicControllerState state,
-        NavigationMesh grid,
-        string model,
-        Vector3 at,
-        int id,
-        int health
-    )
-    {
-        var foe = Arena.Fighter<Enemy>(characters, model, CollisionLayers.Enemy, at, 180f);
-        foe.Init();
-        foe.ApplyStats(CombatStats(health));
-        foe.Setup(null, texts.Sequences(model), texts.Tree(model), Arena.Body(), null, null, null, []);
-        foe.Locomotor.SetupPathfinder(grid);
-        state.enemyManager.Add(id, foe);
-        return foe;
-    }
-
-    private static EnemyStats CombatStats(int health) =>
-        new(
-            (uint)health,
-            380,
-            90,
-            100,
-            100,
-            0,
-            10,
-            60,
-            20,
-            10,
-            5,
-            100,
-            30,
-            30,
-            60,
-            [1, 1, 1, 1, 1, 1, 1],
-            [1, 1, 1, 1],
-            [0, 0, 0, 0, 0, 0, 0, 0, 0],
-            [Nemor.Tribe.NONE, Nemor.Tribe.NONE, Nemor.Tribe.NONE],
-            Nemor.CharacterClass.INVALID,
-            2.5f,
-            false,
-            false
-        );
 }

@@ -13,11 +13,15 @@ public static class Arena
 {
     public static BasicControllerState Open()
     {
-        var kernelObject = new SceneObject("Kernel");
-        kernelObject.SetActive(false);
-        var kernel = kernelObject.AddComponent<Kernel>();
-        kernel.ControllerName = "";
-        kernelObject.SetActive(true);
+        var kernel = Kernel.I;
+        if (kernel == null)
+        {
+            var kernelObject = new SceneObject("Kernel");
+            kernelObject.SetActive(false);
+            kernel = kernelObject.AddComponent<Kernel>();
+            kernel.ControllerName = "";
+            kernelObject.SetActive(true);
+        }
         var state = new BasicControllerState();
         kernel.ControllerState = state;
         state.BattleProcessor = new global::Battle(state);
@@ -78,6 +82,9 @@ public static class Arena
         if (character is Player)
         {
             root.AddComponent<ForceAbilityComponent>();
+            root.AddComponent<SkillComponent>();
+            root.AddComponent<CutinComponent>();
+            root.AddComponent<FacialComponent>();
         }
         root.AddComponent<CombatComponent>();
         root.SetActive(true);

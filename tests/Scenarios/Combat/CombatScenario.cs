@@ -1,219 +1,508 @@
 using Engine;
+using Scenarios.AI;
 using Scenarios.Runner;
 using Scenarios.World;
-using SmashEngine;
+using NavigationMesh = Corvel.AStarPathfinder.NavigationMesh;
 
 namespace Scenarios.Combat;
 
 /// <summary>
-/// A hero and a melee raider on a flat stage fight under the battle loop: the hero walks up, strikes through the
-/// collision layer and the damage formula, takes the raider's blows, and the raider falls and leaves the field.
+/// The hero fights by mouse alone, through the touch machine and the party tree: a drag runs, clicks chain the
+/// combo, a flick evades, a held press charges; the weapon-skill and special-art buttons are pressed; the hero
+/// hands over to a partner. A melee raider and a reed archer on their own trees fight back, the archer with real
+/// shots. The whole fight runs twice on the same seed and input and must come out the same.
 /// </summary>
 public sealed class CombatScenario : Scenario
 {
-    private const int HeroHealth = 1200;
-    private const int RaiderHealth = 900;
+    private const int HeroHealth = 2400;
     private const string HeroModel = "ch101";
+    private const string PartnerModel = "ch102";
     private const string RaiderModel = "en001";
-    private static readonly string[] Combo = ["attack1", "attack2", "attack3"];
+    private const string ArcherModel = "en002";
+    private const int SkillSlot = 1;
+    private const int PartnerSlot = 1;
 
     public override string Name => "combat";
 
-    public override string Description => "a hero and a melee enemy fight on a flat stage under the battle loop";
+    public override string Description =>
+        "a hero fights by mouse through the touch machine: run, combo, evade, charge, skill, special art, switch, shooter";
 
     public override async Task Run(ScenarioContext context)
     {
-        BattleCalculator.Random = new RandomSource(5);
-        WorldLighting.fog = true;
-        WorldLighting.fogColor = Meadow.FogColor;
-        WorldLighting.fogStartDistance = 6f;
-        WorldLighting.fogEndDistance = 28f;
-        WorldLighting.ambientLight = new Color(0.82f, 0.8f, 0.92f, 1f);
-        var camera = new SceneObject("Main Camera") { tag = Camera.MainTag }.AddComponent<Camera>();
-        camera.transform.position = new Vector3(-3.8f, 2.1f, -1.6f);
-        camera.transform.LookAt(new Vector3(0f, 0.8f, 1.6f));
-        camera.fieldOfView = 50f;
-        Meadow.Build(new RandomSource(7));
-
         var built = Path.Combine(context.DataFolder, "content");
         var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", built);
         ScenarioContext.Assert(exit == 0, "the content builds: " + text);
-        var characters = new CompiledCharacters(built);
+        await BuiltContent.Mount(context, built);
+        var texts = new CompiledBattleTexts(built);
 
-        var state = Arena.Open();
-        var hero = Arena.Fighter<Player>(characters, HeroModel, CollisionLayers.Player, Vector3.zero, 0f);
-        hero.Init();
-        hero.ApplyStats(
-            new Player.PlayerStats(
-                new Nemor.ViewModel.Status
-                {
-                    HP = HeroHealth,
-                    MP = 20,
-                    ATP = 420,
-                    DFP = 120,
-                    LCK = 0,
-                },
-                1,
-                10,
-                60,
-                20,
-                Nemor.CharacterClass.INVALID,
-                30,
-                4
-            )
-        );
-        hero.FinishSetup(Arena.Body(), null);
-        state.partyManager.Add(0, hero);
-        state.Player = hero;
+        var first = await new Fight(context, built, texts, pictures: true).Run();
+        // The replay runs in a process of its own, so nothing this one left behind can steer it.
+        var dll = typeof(CombatScenario).Assembly.Location;
+        var (replayExit, replayText) = await context.RunTool("dotnet", dll, CombatReplayScenario.ScenarioName);
+        ScenarioContext.Assert(replayExit == 0, "the replay runs: " + replayText);
+        var second = CombatReplayScenario.OutcomeIn(replayText);
+        ScenarioContext.Assert(first == second, $"the same seed and input give the same battle:\n{first}\n{second}");
+    }
 
-        var raider = Arena.Fighter<Enemy>(
-            characters,
-            RaiderModel,
-            CollisionLayers.Enemy,
-            new Vector3(0f, 0f, 6f),
-            180f
-        );
-        raider.Init();
-        raider.ApplyStats(RaiderStats());
-        raider.BuildShapes(Arena.Body());
-        state.enemyManager.Add(1, raider);
-        var brawler = new SceneObject("Brawler").AddComponent<Brawler>();
-        (brawler.Self, brawler.Target, brawler.State) = (raider, hero, state);
+    /// <summary>One fight on the built content, with no pictures; its outcome as text.</summary>
+    public static async Task<string> FightOnce(ScenarioContext context)
+    {
+        var built = Path.Combine(context.DataFolder, "content");
+        var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", built);
+        ScenarioContext.Assert(exit == 0, "the content builds: " + text);
+        await BuiltContent.Mount(context, built);
+        return await new Fight(context, built, new CompiledBattleTexts(built), pictures: false).Run();
+    }
 
-        await context.Frames(2);
-        hero.Locomotor.SetStartSpeed();
-        hero.Locomotor.Move(Vector3.forward * hero.Locomotor.Speed, false);
-        await context.Until(() => raider.transform.position.z - hero.transform.position.z < 1.7f, "the two to meet");
-        hero.Locomotor.Stop();
-        ScenarioContext.Assert(
-            hero.transform.position.z > 1f,
-            $"the hero ran forward ({hero.transform.position.z:0.00})"
-        );
-        Aim(camera, hero, raider);
-        await context.Checkpoint("meet");
+    /// <summary>One whole fight on a fresh stage; its outcome as text.</summary>
+    private sealed class Fight(ScenarioContext context, string built, CompiledBattleTexts texts, bool pictures)
+    {
+        private CompiledCharacters characters;
 
-        await ChargedBlow(context, hero, raider, state);
-        UseSpecialArt(hero);
+        private readonly List<SceneObject> made = [];
+        private Camera camera;
+        private BasicControllerState state;
+        private Player hero;
+        private Player partner;
+        private Mouse mouse;
+        private BasicCharacter focus;
+        private DownWatch watch;
 
-        var heroSwings = 0;
-        var clashShot = false;
-        while (raider.Combat.Health > 0 && heroSwings < 40)
+        public async Task<string> Run()
         {
-            hero.Locomotor.LookAt(raider.transform.position);
-            hero.Animation.Play(Combo[heroSwings % Combo.Length], 0, 0);
-            Arena.Swing(hero, state, 1f);
-            heroSwings++;
-            await context.Frames(18);
-            if (!clashShot && hero.Combat.Health < HeroHealth)
-            {
-                clashShot = true;
-                Aim(camera, hero, raider);
-                await context.Checkpoint("clash");
-            }
+            BattleCalculator.Random = new RandomSource(5);
+            RandomSource.shared.Reseed(5);
+            Screen.dpi = Screen.DefaultDpi;
+            // The player's option that skips weapon cut-ins: their staging is not made yet.
+            GameConfig.Battle.vekEffectEnabled = false;
+            var before = new HashSet<SceneObject>(SceneObjects());
+            characters = new CompiledCharacters(built);
+            Stage();
+            state = Arena.Open();
+            var grid = Grid();
+            hero = Fighters.Member(characters, texts, state, grid, HeroModel, HeroModel, Vector3.zero, npc: false);
+            hero.ChangeCharacterId = 101;
+            partner = Fighters.Member(
+                characters,
+                texts,
+                state,
+                grid,
+                PartnerModel,
+                HeroModel,
+                Vector3.zero,
+                npc: false
+            );
+            partner.ChangeCharacterId = 102;
+            partner.sceneObject.SetActive(false);
+            state.partyManager.SetChangeCharacterSlot(PartnerSlot, partner.ChangeCharacterId);
+            state.Player = hero;
+            Arm(hero);
+            Arm(partner);
+            new SceneObject("TouchMachine").AddComponent<TouchMachine>();
+            state.SetupTouchMachine(null, null);
+            mouse = new Mouse(context, new Vector2(Screen.width * 0.5f, Screen.height * 0.4f));
+            watch = new SceneObject("DownWatch").AddComponent<DownWatch>();
+            watch.State = state;
+            await context.Frames(2);
+
+            var raider = Fighters.Foe(characters, texts, state, grid, RaiderModel, new Vector3(0f, 0f, 9f), 1, 2600);
+            await RunToward(raider);
+            await Combo(raider);
+            await KnockedDown(raider);
+            await Evade();
+            await Charge(raider);
+            await UseSkill(raider);
+            await UseSpecialArt(raider);
+            await Switch();
+            await FinishOff(raider);
+
+            var archer = Fighters.Foe(characters, texts, state, grid, ArcherModel, new Vector3(4f, 0f, 10f), 2, 700);
+            await FightArcher(archer);
+
+            var outcome = Outcome(raider, archer);
+            Clear(before);
+            return outcome;
         }
 
-        ScenarioContext.Assert(raider.Combat.IsDead, $"the raider falls ({raider.Combat.Health} health left)");
-        ScenarioContext.Assert(
-            raider.Combat.TotalReceiveDamage == RaiderHealth,
-            $"the hero's blows took all {RaiderHealth} health ({raider.Combat.TotalReceiveDamage})"
-        );
-        ScenarioContext.Assert(
-            brawler.Swings > 0 && hero.Combat.Health < HeroHealth,
-            $"the raider fought back ({brawler.Swings} swings, hero at {hero.Combat.Health}, {hero.transform.position} and {raider.transform.position})"
-        );
-        ScenarioContext.Assert(!hero.Combat.IsDeadReserve, "the hero stands");
-        ScenarioContext.Assert(raider.Animation.GetNowPlayingAnimeName() == "dead", "the raider plays its death");
-        await context.Until(() => !raider.sceneObject.activeSelf, "the raider to leave the field", 240);
-        Aim(camera, hero, hero);
-        await context.Checkpoint("victory");
-    }
-
-    // Holding charges: the tree's charge service raises the events as the touch holds and lets go.
-    private static async Task ChargedBlow(
-        ScenarioContext context,
-        Player hero,
-        Enemy raider,
-        BasicControllerState state
-    )
-    {
-        var board = hero.BlackboardComponent;
-        board.SetBool("touch.flick.charge", false);
-        board.SetBool("charge.max", false);
-        hero.RaiseOnBeginChargeEvent();
-        await context.Until(() => board.GetBool("charge.max"), "the charge to fill", 120);
-        hero.RaiseOnChargeMaxEvent();
-        hero.RaiseOnEndChargeEvent();
-        ScenarioContext.Assert(
-            hero.SuccessChargeLevel == 1,
-            $"the charge reached its level ({hero.SuccessChargeLevel})"
-        );
-        var before = raider.Combat.Health;
-        hero.Locomotor.LookAt(raider.transform.position);
-        hero.Animation.Play("charge_attack", 0, 0);
-        Arena.Swing(hero, state, 2f);
-        await context.Frames(20);
-        hero.ClearChargeLevel();
-        ScenarioContext.Assert(raider.Combat.Health < before, "the charged blow lands");
-    }
-
-    // A full gauge is triggered and takes effect: its attack buff runs on the hero for a while.
-    private static void UseSpecialArt(Player hero)
-    {
-        var force = hero.GetComponent<ForceAbilityComponent>();
-        var buff = new AttackUpEffect
+        private async Task RunToward(Enemy raider)
         {
-            ValueType = Nemor.ValueType.PERCENTAGE,
-            EffectiveValue = 30f,
-            Duration = 4f,
-            TargetType = Nemor.TargetType.SELF,
-        };
-        force.Register(
-            new ForceAbility
+            focus = raider;
+            var start = hero.transform.position;
+            for (var i = 0; i < 8 && raider.Combat.DistanceToCollision(hero) > 1.4f; i++)
+                await mouse.Drag(Toward(raider), 8, hold: 20);
+            ScenarioContext.Assert(
+                Vector3.Distance(start, hero.transform.position) > 1f && raider.Combat.DistanceToCollision(hero) < 2f,
+                $"drags run the hero up to the raider ({start} to {hero.transform.position}, raider at {raider.transform.position}, {raider.Combat.DistanceToCollision(hero):0.00} apart, hero health {hero.Combat.Health})"
+            );
+            await Look("run");
+        }
+
+        private async Task Combo(Enemy raider)
+        {
+            var seen = new HashSet<string>();
+            for (var i = 0; i < 24 && !seen.Contains("attack3"); i++)
             {
-                mPointMax = 100f,
-                mLevelMax = 4,
-                mBufList = [buff],
+                await mouse.Click();
+                for (var f = 0; f < 8; f++)
+                {
+                    seen.Add(hero.Animation.GetNowPlayingAnimeName());
+                    await context.Frames(1);
+                }
             }
-        );
-        force.AddPoint(100f);
-        force.Reserve();
-        force.UseReserveForceAbility();
-        hero.Animation.Play("special", 0, 0);
-        ScenarioContext.Assert(hero.Buffer.IsEnableForceAbility(), "the special art's buff runs");
+            ScenarioContext.Assert(
+                seen.Contains("attack1") && seen.Contains("attack2") && seen.Contains("attack3"),
+                "clicks chain the full combo: " + string.Join(", ", seen)
+            );
+            ScenarioContext.Assert(raider.Combat.TotalReceiveDamage > 0, "the combo hits the raider");
+            await Look("combo");
+        }
+
+        private async Task Evade()
+        {
+            await Idle();
+            var seen = new List<string>();
+            mouse.Observe(() => seen.Add(hero.Animation.GetNowPlayingAnimeName()));
+            await mouse.Flick(Down(120f));
+            for (var f = 0; f < 20; f++)
+            {
+                seen.Add(hero.Animation.GetNowPlayingAnimeName());
+                await context.Frames(1);
+            }
+            mouse.Observe(null);
+            ScenarioContext.Assert(
+                seen.Contains("evasion_back") || seen.Contains("evasion_front"),
+                "a flick evades: " + string.Join(", ", seen.Distinct())
+            );
+            await Look("evade");
+        }
+
+        private async Task Charge(Enemy raider)
+        {
+            await Approach(raider);
+            await mouse.Hold(50);
+            ScenarioContext.Assert(hero.SuccessChargeLevel > 0, $"holding charges ({hero.SuccessChargeLevel})");
+            await context.Until(() => hero.Animation.IsPlaying("charge_attack"), "the charged blow", 30);
+            await context.Frames(30);
+            await Look("charge");
+        }
+
+        private async Task UseSkill(Enemy raider)
+        {
+            await Approach(raider);
+            ScenarioContext.Assert(state.ExecVek(SkillSlot, false), "the weapon-skill button takes the press");
+            await context.Until(() => hero.Animation.IsPlaying("skill"), "the weapon skill", 30);
+            await context.Until(() => !hero.IsUseVek, "the weapon skill to end", 180);
+            ScenarioContext.Assert(hero.Buffer.GetEffect<AttackUpEffect>() != null, "the skill's buff runs");
+            await Look("skill");
+        }
+
+        private async Task UseSpecialArt(Enemy raider)
+        {
+            await Idle();
+            var force = hero.GetComponent<ForceAbilityComponent>();
+            await context.Until(
+                () => force.Ability.Check(),
+                $"the hits to fill the special-art gauge ({force.GetPoint()} of {force.GetPointMax()})",
+                10
+            );
+            ScenarioContext.Assert(state.ExecFA(false), "the special-art button takes the press");
+            await context.Until(() => hero.Animation.IsPlaying("special"), "the special art", 30);
+            await context.Until(() => hero.Buffer.IsEnableForceAbility(), "the special art to take effect", 90);
+            await Look("special-art");
+        }
+
+        private async Task Switch()
+        {
+            await context.Until(
+                () => state.partyManager.ChangeCharacter(PartnerSlot, false),
+                "the partner to take over",
+                240
+            );
+            ScenarioContext.Assert(
+                state.Player == partner && partner.sceneObject.activeSelf,
+                "the partner is in control"
+            );
+            await Look("switch");
+        }
+
+        private async Task FinishOff(Enemy raider)
+        {
+            var seen = new HashSet<string>();
+            mouse.Observe(() => seen.Add(state.Player.Animation.GetNowPlayingAnimeName()));
+            for (var i = 0; i < 200 && !raider.Combat.IsDeadReserve; i++)
+            {
+                await mouse.Click();
+                await context.Frames(7);
+                if (raider.Combat.DistanceToCollision(state.Player) > 1.2f)
+                    await mouse.Drag(Toward(raider), 6, hold: 6);
+            }
+            mouse.Observe(null);
+            ScenarioContext.Assert(
+                raider.Combat.IsDeadReserve,
+                $"the raider falls ({raider.Combat.Health} left, {raider.Combat.TotalReceiveDamage} taken, {raider.Combat.DistanceToCollision(state.Player):0.00} apart; invincible {raider.Combat.Invincible} system {raider.Combat.SystemInvincible} active {raider.sceneObject.activeInHierarchy} deflect {raider.Combat.Deflectable} guard {raider.Combat.IsGuard} parry {raider.Combat.IsParry}/{raider.Combat.ParryTiming} counter {raider.Combat.IsCounter} hurt {string.Join("/", raider.GetComponentsInChildren<SmashEngine.SmashCollider>().Select(c => c.attr + ":" + c.enabled))}; player at {state.Player.transform.position} raider at {raider.transform.position}; {string.Join(" ", trail)})"
+            );
+        }
+
+        /// <summary>Standing in the raider's reach, the hero is sooner or later floored by its slam.</summary>
+        private async Task KnockedDown(Enemy raider)
+        {
+            await Approach(raider);
+            var seen = new HashSet<string>();
+            for (var f = 0; f < 900 && !watch.WasDown; f++)
+            {
+                seen.Add(raider.Animation.GetNowPlayingAnimeName());
+                await context.Frames(1);
+            }
+            ScenarioContext.Assert(
+                watch.WasDown,
+                $"the raider's slam knocks the hero down (raider played {string.Join(", ", seen)}; {raider.Combat.DistanceToCollision(hero):0.00} apart; hero health {hero.Combat.Health}; raider target {raider.Combat.CurrentTarget?.name})"
+            );
+            await Look("knocked-down");
+            await context.Until(() => !hero.Locomotor.IsDown(), "the hero to get up", 300);
+        }
+
+        private async Task FightArcher(Enemy archer)
+        {
+            focus = archer;
+            var player = state.Player;
+            var health = player.Combat.Health;
+            await context.Until(() => archer.ShotList.Count > 0, "the archer to loose a dart", 600);
+            await Look("dart");
+            await context.Until(() => player.Combat.Health < health, "a dart to hit", 240);
+            for (var i = 0; i < 300 && !archer.Combat.IsDeadReserve; i++)
+            {
+                if (archer.Combat.DistanceToCollision(player) > 0.8f)
+                {
+                    await mouse.Drag(Toward(archer), 6, hold: 8);
+                    continue;
+                }
+                await mouse.Click();
+                await context.Frames(7);
+            }
+            ScenarioContext.Assert(
+                archer.Combat.IsDeadReserve,
+                $"the archer falls ({archer.Combat.Health} left, {archer.Combat.DistanceToCollision(player):0.00} apart, player {player.name} at {player.transform.position}, archer at {archer.transform.position})"
+            );
+            await Look("archer-down");
+        }
+
+        /// <summary>The hero's skill and special art: a fire sweep with an attack buff, and a small quick gauge.</summary>
+        private static void Arm(Player member)
+        {
+            var buff = new AttackUpEffect
+            {
+                ValueType = Nemor.ValueType.PERCENTAGE,
+                EffectiveValue = 20f,
+                Duration = 6f,
+                TargetType = Nemor.TargetType.SELF,
+            };
+            member
+                .GetComponent<SkillComponent>()
+                .Register(
+                    SkillSlot,
+                    new Skill
+                    {
+                        Id = 1,
+                        mCost = 5,
+                        mRecastTime = 4f,
+                        mSequencerName = "skill",
+                        mCutinType = Nemor.SkillCutInType.LOW,
+                        mBufList = [buff],
+                    }
+                );
+            member
+                .GetComponent<ForceAbilityComponent>()
+                .Register(
+                    new ForceAbility
+                    {
+                        mType = ForceAbility.EType.Consumption,
+                        mPointMax = 12f,
+                        mUsePoint = 12f,
+                        mLevelMax = 1,
+                        mSequencerName = "special",
+                        mBufList =
+                        [
+                            new AttackUpEffect
+                            {
+                                ValueType = Nemor.ValueType.PERCENTAGE,
+                                EffectiveValue = 30f,
+                                Duration = 5f,
+                                TargetType = Nemor.TargetType.SELF,
+                            },
+                        ],
+                    }
+                );
+        }
+
+        /// <summary>Drags toward the enemy until the controlled character stands next to it.</summary>
+        private async Task Approach(BasicCharacter enemy)
+        {
+            await Idle();
+            for (var i = 0; i < 10 && enemy.Combat.DistanceToCollision(state.Player) > 1.2f; i++)
+                await mouse.Drag(Toward(enemy), 6, hold: 6);
+            await Idle();
+        }
+
+        private async Task Idle() =>
+            await context.Until(
+                () => state.Player.Animation.IsIdle() || state.Player.Animation.IsRun(),
+                "the controlled character to be free",
+                240
+            );
+
+        /// <summary>The camera stands behind the controlled character, looking past it at the enemy it fights.</summary>
+        private readonly List<string> trail = [];
+
+        private async Task Look(string name)
+        {
+            trail.Add($"{name}:{(focus ? focus.Combat.TotalReceiveDamage : 0)}");
+            var p = state.Player.transform.position;
+            var at = focus ? focus.transform.position : p + Vector3.forward;
+            var way = at - p;
+            way.y = 0f;
+            way = way.sqrMagnitude > 0.01f ? way.normalized : Vector3.forward;
+            var side = Vector3.Cross(Vector3.up, way);
+            camera.transform.position = p - way * 4.8f + side * 1.6f + Vector3.up * 2.6f;
+            camera.transform.LookAt((p + at) * 0.5f + Vector3.up * 0.8f);
+            // A picture costs the next frame, so a run without pictures waits that frame too and keeps in step.
+            if (pictures && context.ShotsFolder != null)
+                await context.Checkpoint(name);
+            else
+                await context.Frames(1);
+        }
+
+        private string Outcome(Enemy raider, Enemy archer)
+        {
+            string Of(BasicCharacter c) =>
+                $"{c.name} {c.Combat.Health} {c.transform.position.x:0.000},{c.transform.position.z:0.000}";
+            return string.Join(" | ", Of(hero), Of(partner), Of(raider), Of(archer));
+        }
+
+        private Vector2 Up(float pixels) => new(0f, pixels);
+
+        private Vector2 Down(float pixels) => new(0f, -pixels);
+
+        /// <summary>The screen direction that runs the controlled character toward <paramref name="target"/>.</summary>
+        private Vector2 Toward(BasicCharacter target)
+        {
+            var way = target.transform.position - state.Player.transform.position;
+            var right = camera.transform.right;
+            var ahead = camera.transform.forward;
+            ahead.y = 0f;
+            var d = new Vector2(Vector3.Dot(way, right), Vector3.Dot(way, ahead.normalized)).normalized;
+            return d * 90f;
+        }
+
+        private void Stage()
+        {
+            WorldLighting.fog = true;
+            WorldLighting.fogColor = Meadow.FogColor;
+            WorldLighting.fogStartDistance = 8f;
+            WorldLighting.fogEndDistance = 32f;
+            WorldLighting.ambientLight = new Color(0.82f, 0.8f, 0.92f, 1f);
+            camera = new SceneObject("Main Camera") { tag = Camera.MainTag }.AddComponent<Camera>();
+            camera.transform.position = new Vector3(-4.2f, 3.2f, -4.6f);
+            camera.transform.LookAt(new Vector3(0f, 0.8f, 1.5f));
+            camera.fieldOfView = 50f;
+            Meadow.Build(new RandomSource(7));
+        }
+
+        private static NavigationMesh Grid()
+        {
+            var floor = new List<Vector3>();
+            for (var x = -12; x <= 12; x++)
+            for (var z = -10; z <= 20; z++)
+                floor.Add(new Vector3(x, 0f, z));
+            var mesh = new NavigationMesh();
+            mesh.Build(floor);
+            return mesh;
+        }
+
+        private static IEnumerable<SceneObject> SceneObjects() => Scenes.activeScene.GetRootObjects();
+
+        /// <summary>Takes down everything this fight made, so the next one starts on an empty stage.</summary>
+        private void Clear(HashSet<SceneObject> before)
+        {
+            foreach (var obj in SceneObjects().ToList())
+                if (!before.Contains(obj))
+                    EngineObject.DestroyImmediate(obj);
+            // Wherever the kernel lives, the next fight gets a fresh one, with a fresh game clock.
+            if (Kernel.I != null)
+                EngineObject.DestroyImmediate(Kernel.I.sceneObject);
+        }
     }
 
-    // The camera looks across the fight from the hero's left, at the middle of the two.
-    private static void Aim(Camera camera, BasicCharacter a, BasicCharacter b)
+    /// <summary>Notes on every frame whether the controlled character lies down.</summary>
+    private sealed class DownWatch : Behaviour
     {
-        var middle = (a.transform.position + b.transform.position) * 0.5f;
-        camera.transform.position = middle + new Vector3(-3.4f, 1.9f, -1.4f);
-        camera.transform.LookAt(middle + new Vector3(0f, 0.8f, 0f));
+        public BasicControllerState State;
+
+        public bool WasDown { get; private set; }
+
+        protected override void Update()
+        {
+            var player = State?.Player;
+            if (player != null && player.Locomotor != null && player.Locomotor.IsDown())
+                WasDown = true;
+        }
     }
 
-    private static EnemyStats RaiderStats() =>
-        new(
-            RaiderHealth,
-            380,
-            90,
-            100,
-            100,
-            0,
-            10,
-            60,
-            20,
-            10,
-            5,
-            100,
-            30,
-            30,
-            60,
-            [1, 1, 1, 1, 1, 1, 1],
-            [1, 1, 1, 1],
-            [0, 0, 0, 0, 0, 0, 0, 0, 0],
-            [Nemor.Tribe.NONE, Nemor.Tribe.NONE, Nemor.Tribe.NONE],
-            Nemor.CharacterClass.INVALID,
-            2.5f,
-            false,
-            false
-        );
+    /// <summary>The player's mouse, pressed and moved through the engine's input injection, one frame per move.</summary>
+    private sealed class Mouse(ScenarioContext context, Vector2 home)
+    {
+        private Action observer;
+
+        /// <summary>Something to note on every frame of the gestures.</summary>
+        public void Observe(Action each) => observer = each;
+
+        private async Task Frame()
+        {
+            await context.Frames(1);
+            observer?.Invoke();
+        }
+
+        public async Task Click() => await context.Click(home);
+
+        /// <summary>Press, move by <paramref name="by"/> over some frames, hold there, release.</summary>
+        public async Task Drag(Vector2 by, int frames, int hold)
+        {
+            Input.injector.PointerMoved(home);
+            Input.injector.PointerButton(0, true);
+            await Frame();
+            for (var i = 1; i <= frames; i++)
+            {
+                Input.injector.PointerMoved(home + by * ((float)i / frames));
+                await Frame();
+            }
+            await context.Frames(hold);
+            Input.injector.PointerButton(0, false);
+            await Frame();
+            Input.injector.PointerMoved(home);
+        }
+
+        /// <summary>A quick stroke let go while still moving.</summary>
+        public async Task Flick(Vector2 by)
+        {
+            Input.injector.PointerMoved(home);
+            Input.injector.PointerButton(0, true);
+            await Frame();
+            Input.injector.PointerMoved(home + by * 0.5f);
+            await Frame();
+            Input.injector.PointerMoved(home + by);
+            await Frame();
+            Input.injector.PointerButton(0, false);
+            await Frame();
+            Input.injector.PointerMoved(home);
+        }
+
+        /// <summary>A press held still, then let go.</summary>
+        public async Task Hold(int frames)
+        {
+            Input.injector.PointerMoved(home);
+            Input.injector.PointerButton(0, true);
+            await context.Frames(frames);
+            Input.injector.PointerButton(0, false);
+            await Frame();
+        }
+    }
 }

@@ -116,8 +116,11 @@ public sealed class StoryPlayer
         await context.Click(Center(modal, (RectTransform)ok!));
     }
 
-    /// <summary>Taps through every page to the end, with a picture at the page <paramref name="shotAt"/>.</summary>
-    public async Task TapToEnd(ScenarioContext context, string shot, int shotAt)
+    /// <summary>
+    /// Taps through every page to the end; at each page that <paramref name="shots"/> names, the check runs and a
+    /// picture is taken.
+    /// </summary>
+    public async Task TapToEnd(ScenarioContext context, params (int page, string shot, Action check)[] shots)
     {
         for (var page = 1; page <= PagesPerStory && !Player.isFinished; page++)
         {
@@ -128,12 +131,19 @@ public sealed class StoryPlayer
             );
             if (Player.isFinished)
                 break;
-            if (page == shotAt)
-                await context.Checkpoint(shot);
+            foreach (var (at, shot, check) in shots)
+                if (at == page)
+                {
+                    check?.Invoke();
+                    await context.Checkpoint(shot);
+                }
             await Tap();
         }
         await context.Until(() => Player.isFinished, "the story to end", PageBudget);
     }
+
+    /// <summary>The effect object of a layout that the story preloaded, switched on or not.</summary>
+    public SceneObject Effect(string layout) => Player.scenarioEntry.State.effects[layout].sceneObject;
 
     public void Destroy()
     {

@@ -28,6 +28,7 @@ public sealed class StoryScenario : Scenario
         await ByTaps(context);
         await OnAuto(context);
         await FromSeek(context);
+        await PastTheCrystal(context);
         await Skipped(context);
     }
 
@@ -81,9 +82,64 @@ public sealed class StoryScenario : Scenario
         await story.UntilPage("Gald's welcome");
         ScenarioContext.Assert(story.Name == "ガルド", "the smith greets them at the beacon");
         await context.Checkpoint("beacon");
-        await story.TapToEnd(context, "lit", 3);
+        await story.TapToEnd(
+            context,
+            (3, "lit", null),
+            (5, "item", () => ItemShown(story)),
+            (6, "cutin", () => CutinShown(story)),
+            (7, "still", () => StillPaused(story)),
+            (8, "still-resumed", () =>
+                ScenarioContext.Assert(story.Env.Still.sceneObject.activeSelf, "the still stays while Gald speaks")
+            )
+        );
         ScenarioContext.Assert(!story.Player.isSkipScenario, "a story read to its end is not skipped");
         story.Destroy();
+    }
+
+    // The beacon's crystal: in its frame over the fireflies, with Gald speaking.
+    private static void ItemShown(StoryPlayer story)
+    {
+        var frame = story.Effect("ef_item_frame");
+        ScenarioContext.Assert(frame.activeSelf, "the item frame is up");
+        var picture = frame.transform.Find("container/item_pivot").sceneObject.GetComponent<Image>();
+        ScenarioContext.Assert(
+            picture?.sprite?.name == "crystal",
+            $"the frame shows the crystal, not {picture?.sprite?.name}"
+        );
+        ScenarioContext.Assert(story.Effect("ef_fireflies").activeSelf, "fireflies drift over the beacon");
+        Shaded(story, "rio");
+    }
+
+    // Lit by the lamp from above, in the night below.
+    private static void Shaded(StoryPlayer story, string key)
+    {
+        var portrait = story.Player.scenarioEntry.State.characters[key].dicing;
+        ScenarioContext.Assert(
+            portrait.UseGradation && Mathf.Abs(portrait.color2.b - 0.784f) < 0.01f && portrait.color2.r < 0.51f,
+            $"{key} is shaded from the lamp's light above to the night below ({portrait.color2})"
+        );
+    }
+
+    private static void CutinShown(StoryPlayer story)
+    {
+        Shaded(story, "gald");
+        var frame = story.Effect("ef_cutin_frame");
+        ScenarioContext.Assert(frame.activeSelf, "the cut-in band is open");
+        var slot = frame.transform.Find("container/MaskImage/image_locator");
+        ScenarioContext.Assert(slot.childCount == 1, $"Rio's picture is in the band ({slot.childCount})");
+        var face = slot.GetChild(0).sceneObject.GetComponentInChildren<DicingMeshRenderer>().Sheet;
+        ScenarioContext.Assert(face == "smile", $"Rio smiles in the cut-in, not {face}");
+        ScenarioContext.Assert(!story.Effect("ef_item_frame").activeSelf, "the item frame has gone");
+    }
+
+    private static void StillPaused(StoryPlayer story)
+    {
+        ScenarioContext.Assert(
+            story.Env.Still?.sceneObject.name == "ef_lantern_still",
+            "the lantern still is the scene's still"
+        );
+        ScenarioContext.Assert(story.Env.EffectKey, "the still's opening reached its pause key");
+        ScenarioContext.Assert(!story.Effect("ef_cutin_frame").activeSelf, "the cut-in band has closed");
     }
 
     private static async Task OnAuto(ScenarioContext context)
@@ -117,7 +173,29 @@ public sealed class StoryScenario : Scenario
             $"the log holds the narration, the four lines before the beacon and Gald's, not {story.LogCount}"
         );
         await context.Checkpoint("seek");
-        await story.TapToEnd(context, "seek-lit", 2);
+        await story.TapToEnd(context, (2, "seek-lit", null));
+        story.Destroy();
+    }
+
+    // A seek runs the crystal scene without showing it: what it puts up and takes down is down again at dawn.
+    private static async Task PastTheCrystal(ScenarioContext context)
+    {
+        var story = await StoryPlayer.Start(context, Story, "dawn");
+        ScenarioContext.Assert(story.Env.CurrentScene == "dawn", "the seek stops at dawn");
+        foreach (
+            var layout in new[] { "ef_item_frame", "ef_cutin_frame", "ef_fireflies", "ef_sparkle", "ef_lantern_still" }
+        )
+            ScenarioContext.Assert(!story.Effect(layout).activeSelf, $"{layout} is down after the seek");
+        ScenarioContext.Assert(!story.Env.Still, "no still is held after the seek");
+        foreach (var (key, actor) in story.Player.scenarioEntry.State.characters)
+            ScenarioContext.Assert(!actor.sceneObject.activeSelf, $"{key} has left the stage");
+        await story.UntilPage("the dawn's narration");
+        ScenarioContext.Assert(
+            story.Narration.StartsWith("夜が明けるころ", StringComparison.Ordinal),
+            "dawn is narrated"
+        );
+        await context.Checkpoint("seek-dawn");
+        await story.TapToEnd(context);
         story.Destroy();
     }
 

@@ -135,7 +135,8 @@ public sealed class WorldShotsScenario : Scenario
 
     private static void CheckMotionSets(CompiledCharacters characters)
     {
-        foreach (var (name, set) in characters.motionSets)
+        // Stage gimmicks (gm...) play only what their own sets name; the characters' named motions are not theirs.
+        foreach (var (name, set) in characters.motionSets.Where(s => !s.Key.StartsWith("gm", StringComparison.Ordinal)))
         {
             var names = set.AnimationParameters.Select(p => p.Name).ToHashSet();
             var wanted = name.EndsWith(".home.all", StringComparison.Ordinal) ? HomeMotions : NamedMotions;

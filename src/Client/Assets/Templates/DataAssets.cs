@@ -12,7 +12,11 @@ public static class DataAssets
 
     private static readonly Dictionary<string, Type> Classes = new(StringComparer.Ordinal);
 
-    static DataAssets() => Register<GatekeeperParameter>();
+    static DataAssets()
+    {
+        Register<GatekeeperParameter>();
+        Register<ShotParameter>();
+    }
 
     public static void Register<T>()
         where T : Asset, new() => Classes[typeof(T).Name] = typeof(T);

@@ -30,5 +30,6 @@ public static class TemplateComponents
         FxComponents.Register();
         BattleTextDecoders.Register();
         Corvel.MotionEngine.RecipeDecoders.Register();
+        MapDecoder.Register();
     }
 }

@@ -31,6 +31,25 @@ public partial class BasicActor
         }
     }
 
+    /// <summary>The collision bodies of the live shots, before the physics step; destroyed shots leave the list.</summary>
+    public void UpdateShotBody(float deltaTime) => EachShotBody(body => body.Execute(deltaTime));
+
+    /// <summary>The collision bodies of the live shots, after the physics step.</summary>
+    public void LateUpdateShotBody(float deltaTime) => EachShotBody(body => body.LateExecute(deltaTime));
+
+    private void EachShotBody(Action<SmashEngine.SmashBody> step)
+    {
+        mShotList.RemoveAll(shot => !shot);
+        foreach (var shot in mShotList)
+        {
+            var component = shot.GetComponent<SmashBodyComponent>();
+            if (component != null && component.body != null)
+            {
+                step(component.body);
+            }
+        }
+    }
+
     /// <summary>Ends every shot of the actor: each one's volume is reserved to go back to the pool.</summary>
     public void DestroyAllShot()
     {

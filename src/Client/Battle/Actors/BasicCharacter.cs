@@ -129,8 +129,6 @@ public partial class BasicCharacter : BasicActor
         }
     }
 
-    public virtual void ExecutePreAnimation() { }
-
     /// <summary>Releases the sequence that waits on this character once its condition holds.</summary>
     public void UpdateSequencerWait()
     {

@@ -1,4 +1,7 @@
 using Engine;
 
-/// <summary>A boss's appearance staging; declared with no fields yet.</summary>
-public class BossAppearParams : Asset { }
+/// <summary>A boss's appearance staging; declared with only the camera move that the stage build sets.</summary>
+public class BossAppearParams : Asset
+{
+    public CameraCurveObject CameraAnimationCurve;
+}

@@ -1,4 +1,8 @@
 using Engine;
 
-/// <summary>The cut-in of a finest art; declared with no fields yet.</summary>
-public class FinestArtsCutinParams : Asset { }
+/// <summary>The cut-in of a finest art; declared with what the stage build sets.</summary>
+public class FinestArtsCutinParams : Asset
+{
+    public SceneObject ShowNameObject;
+    public SceneObject FadeInSpaceObject;
+}

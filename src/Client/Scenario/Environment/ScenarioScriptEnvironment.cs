@@ -34,7 +34,7 @@ public partial class ScenarioScriptEnvironment : ScriptEnvironment
     public float LerpSpeed = DefaultLerpSpeed;
     public MessageRenderingType FullScreenMessageRenderingType;
     public int frameCount = -DuplicateEventFrames;
-    public object postEffect;
+    public PostEffectProcessor postEffect;
     public ScenarioUIView uiView;
     public ScenarioMainUIView mainView;
     public ScenarioStoryLogUIView logView;
@@ -71,7 +71,7 @@ public partial class ScenarioScriptEnvironment : ScriptEnvironment
         ScenarioUIView uiView,
         ScenarioMainUIView mainView,
         ScenarioStoryLogUIView logView,
-        object postEffect
+        PostEffectProcessor postEffect
     )
     {
         this.uiView = uiView;

@@ -19,6 +19,7 @@ public class ScenarioState : ProcessState
     public Color Color3;
     public Color Color4;
     public string AnimationType = "";
+    public Vector2 Pos;
     public CharacterColorContainer ColorContainer = new();
     public List<IAssetLoader> AssetLoaders = new();
 

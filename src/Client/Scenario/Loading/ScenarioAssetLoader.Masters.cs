@@ -56,20 +56,23 @@ public partial class ScenarioAssetLoader
         var env = entry.Env;
         foreach (var bank in new[] { row.SeBank1, row.SeBank2, row.SeBank3 })
             if (!string.IsNullOrEmpty(bank))
-                Bank(SoundBankType.SCENARIO, bank, loaded => env.Sounds.Add(loaded));
+                SoundBankAssetLoaders.Add(Bank(SoundBankType.SCENARIO, bank, loaded => env.Sounds.Add(loaded)));
         if (!string.IsNullOrEmpty(row.VoiceScenarioBank))
-            Bank(SoundBankType.VOICE_SCENARIO, row.VoiceScenarioBank, loaded => env.Voice = loaded);
+            VoiceBankAssetLoader = Bank(SoundBankType.VOICE_SCENARIO, row.VoiceScenarioBank, loaded =>
+                env.Voice = loaded
+            );
         if (!string.IsNullOrEmpty(row.Bgm))
         {
             env.MainBGMName = row.Bgm;
-            Music(SoundEntryType.BGM, row.Bgm, env.BGMs);
+            MainBgmLoader = Music(SoundEntryType.BGM, row.Bgm, env.BGMs);
         }
-        Text(Format(MessagePath), asset => env.RegisterMessages(asset));
-        Text(SubroutinePath, subroutines =>
+        MessageLoader = Text(Format(MessagePath), asset => env.RegisterMessages(asset));
+        // The script is read only once every library function is registered.
+        SubroutineLoader = Text(SubroutinePath, subroutines =>
         {
             var library = VelloqGValueWriter.BinaryToTerm(subroutines.bytes, env);
             env.RegsiterUserFunctions(library);
-            Text(Format(ScriptPath), script => Spawn(library, script));
+            ScriptLoader = Text(Format(ScriptPath), script => Spawn(library, script));
         });
     }
 
@@ -80,12 +83,12 @@ public partial class ScenarioAssetLoader
         var env = entry.Env;
         entry.Ast = VelloqGValueWriter.BinaryToTerm(script.bytes, env);
         // Assets are read from the calls as written, before the machine numbers the atoms in place.
-        var calls = ScenarioPreloadScanner.Calls(entry.Ast, library, env);
+        var calls = ScenarioPreloadScanner.GetAssetDependencies(entry.Ast, library, env);
         entry.State = entry.Runtime.Spawn<ScenarioState>(entry.Ast, env, FirstFrameTime, null);
         Preload(calls);
     }
 
-    void Bank(SoundBankType type, string name, Action<SoundBank> use)
+    SoundBankAssetLoader Bank(SoundBankType type, string name, Action<SoundBank> use)
     {
         Begin();
         var loader = SoundBankAssetLoader.Instantiate(type, name, "");
@@ -98,12 +101,17 @@ public partial class ScenarioAssetLoader
             },
             Fail
         );
+        return loader;
     }
 
-    void Music(SoundEntryType type, string name, System.Collections.Generic.Dictionary<string, SoundEntry> into)
+    SoundEntryAssetLoader Music(
+        SoundEntryType type,
+        string name,
+        System.Collections.Generic.Dictionary<string, SoundEntry> into
+    )
     {
         if (into.ContainsKey(name))
-            return;
+            return null;
         into[name] = null;
         Begin();
         var loader = SoundEntryAssetLoader.Instantiate(type, name);
@@ -116,5 +124,6 @@ public partial class ScenarioAssetLoader
             },
             Fail
         );
+        return loader;
     }
 }

@@ -22,10 +22,10 @@ public partial class ScenarioAssetLoader
             switch (call.Name)
             {
                 case "bgm":
-                    Music(SoundEntryType.BGM, call.Arguments[0].String(entry.Env), entry.Env.BGMs);
+                    BGMLoader(call.Arguments[0]);
                     break;
                 case "ambient_play":
-                    Music(SoundEntryType.AMBIENT, call.Arguments[0].String(entry.Env), entry.Env.Ambients);
+                    AmbientLoader(call.Arguments[0]);
                     break;
                 case "background":
                     BackgroundLoader(call.Arguments[0]);
@@ -36,11 +36,36 @@ public partial class ScenarioAssetLoader
                 case "whole_animation":
                     AnimationLoader(call.Arguments[0]);
                     break;
+                case "cutin_in":
+                    s_cutin = NameOf(call.Arguments[2], entry.Env);
+                    CutsceneLoader(call.Arguments[0], call.Arguments[2], GValue.String(CutinStart));
+                    break;
+                case "cutin_out":
+                    EffectLoader(GValue.String(s_cutin), GValue.String(CutinEnd));
+                    break;
+                case "effect_animation"
+                or "effect_in"
+                or "effect_out"
+                or "env_effect_in"
+                or "env_effect_out"
+                or "still_in"
+                or "still_out":
+                    EffectLoader(call.Arguments[0], call.Arguments.Length > 1 ? call.Arguments[1] : null);
+                    break;
+                case "item_in" or "item_out":
+                    ItemLoader((uint)call.Arguments[0].Int(), call.Arguments[1], call.Arguments[2]);
+                    break;
                 default:
                     throw new NotSupportedException(call.Name + " assets cannot be loaded yet");
             }
         }
     }
+
+    /// <summary>The music entry a value names, kept in the scene's music by that name.</summary>
+    public void BGMLoader(GValue name) => Music(SoundEntryType.BGM, name.String(entry.Env), entry.Env.BGMs);
+
+    /// <summary>The ambient loop a value names, kept in the scene's ambient sounds by that name.</summary>
+    public void AmbientLoader(GValue name) => Music(SoundEntryType.AMBIENT, name.String(entry.Env), entry.Env.Ambients);
 
     static string NameOf(GValue value, ScriptEnvironment env) => value.sval ?? value.String(env);
 
@@ -85,23 +110,9 @@ public partial class ScenarioAssetLoader
     void CharacterLoader(GValue character, GValue animation, int order)
     {
         var env = entry.Env;
-        var row = character.type is GValType.STRING or GValType.ATOM
-            ? env.character_master.FindByAlias(NameOf(character, env))
-            : env.character_master.Find((uint)character.Int());
+        var row = FindCharacter(character);
         if (row is null)
-        {
-            Fail(
-                new AssetNotFoundException(
-                    string.Format(
-                        System.Globalization.CultureInfo.InvariantCulture,
-                        "ScenarioCharacter not found: id={0}, alias={1}",
-                        SafeInt(character),
-                        NameOf(character, env)
-                    )
-                )
-            );
             return;
-        }
         var animationName = animation is null ? "" : NameOf(animation, env);
         Scene(
             string.Format(System.Globalization.CultureInfo.InvariantCulture, CharacterPath, row.PictureName),
@@ -118,6 +129,26 @@ public partial class ScenarioAssetLoader
                     );
             }
         );
+    }
+
+    // The row of a character value, or the load error (reported) and none.
+    CachedMasterScenarioCharacterRow FindCharacter(GValue character)
+    {
+        var env = entry.Env;
+        var row = character.type is GValType.STRING or GValType.ATOM
+            ? env.character_master.FindByAlias(NameOf(character, env))
+            : env.character_master.Find((uint)character.Int());
+        if (row is null)
+            Fail(
+                new AssetNotFoundException(
+                    Invariant(
+                        "ScenarioCharacter not found: id={0}, alias={1}",
+                        SafeInt(character),
+                        NameOf(character, env)
+                    )
+                )
+            );
+        return row;
     }
 
     void PlaceCharacter(CachedMasterScenarioCharacterRow row, SceneObject loaded, int order)

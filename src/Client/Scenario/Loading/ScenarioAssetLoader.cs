@@ -23,11 +23,24 @@ public partial class ScenarioAssetLoader
         public ScenarioState State;
         public GValue Ast;
         public Camera Camera;
+        public ScenarioAssetLoader loader;
+
+        /// <summary>The scene's main music, or none when its row names none.</summary>
+        public SoundEntry MainBGM => loader?.MainBgmLoader?.asset;
     }
 
     public string scenarioName;
     public string cameraName;
     public Entry entry;
+    public bool no_posteffect;
+    public PrimitiveAssetLoader<TextAsset> ScriptLoader;
+    public PrimitiveAssetLoader<TextAsset> SubroutineLoader;
+    public PrimitiveAssetLoader<TextAsset> MessageLoader;
+    public SoundEntryAssetLoader MainBgmLoader;
+    public SoundBankAssetLoader VoiceBankAssetLoader;
+    public readonly List<SoundBankAssetLoader> SoundBankAssetLoaders = new();
+
+    /// <summary>Every loader this scene started, the preloads of its commands included; all go with the scene.</summary>
     public readonly List<IAssetLoader> loaders = new();
     readonly List<Action> unloads = new();
     int pending;
@@ -40,7 +53,7 @@ public partial class ScenarioAssetLoader
         ScenarioUIView uiView,
         ScenarioMainUIView mainView,
         ScenarioStoryLogUIView logView,
-        object postEffectProcessor,
+        PostEffectProcessor postEffectProcessor,
         bool noPostEffect,
         bool tutorial
     )
@@ -49,16 +62,23 @@ public partial class ScenarioAssetLoader
         return new ScenarioAssetLoader
         {
             scenarioName = scenarioName,
+            no_posteffect = noPostEffect,
             cameraName =
                 noPostEffect ? "battle_scenario"
                 : tutorial ? "tutorial_scenario"
                 : "scenario",
-            entry = new Entry
-            {
-                Env = env,
-                Runtime = new VelloqVirtualMachine { env = env },
-            },
+        }.WithEntry(env);
+    }
+
+    ScenarioAssetLoader WithEntry(ScenarioScriptEnvironment env)
+    {
+        entry = new Entry
+        {
+            Env = env,
+            Runtime = new VelloqVirtualMachine { env = env },
+            loader = this,
         };
+        return this;
     }
 
     public void Load(Action<ScenarioAssetLoader> onSuccess, Action<Exception> onFailed)
@@ -87,7 +107,7 @@ public partial class ScenarioAssetLoader
         onFailed?.Invoke(error);
     }
 
-    void Text(string path, Action<TextAsset> use)
+    PrimitiveAssetLoader<TextAsset> Text(string path, Action<TextAsset> use)
     {
         Begin();
         var loader = PrimitiveAssetLoader<TextAsset>.Instantiate(path, true);
@@ -100,6 +120,7 @@ public partial class ScenarioAssetLoader
             },
             Fail
         );
+        return loader;
     }
 
     bool Guard(Action step)

@@ -37,11 +37,51 @@ public static class ScenarioPreloadScanner
 
     public readonly record struct Call(string Name, GValue[] Arguments);
 
-    public static List<Call> Calls(GValue script, GValue library, ScriptEnvironment env)
+    /// <summary>
+    /// The asset calls a script needs before it starts: first those inside the "sub_" functions it calls, in call
+    /// order, then its own, in call order.
+    /// </summary>
+    public static List<Call> GetAssetDependencies(GValue script, GValue library, ScriptEnvironment env)
     {
         var functions = Functions(library, env);
-        var calls = new List<Call>();
-        Walk(script, new Dictionary<string, GValue>(), functions, env, calls, true);
+        var expanded = new List<Call>();
+        var direct = new List<Call>();
+        var none = new Dictionary<string, GValue>();
+        foreach (var call in GetCallFunctionLists(script))
+        {
+            var name = Text(call.tuple[1], env);
+            var values = Values(call, none, env);
+            if (AssetCommands.Contains(name))
+                direct.Add(new Call(name, values));
+            else if (name.Contains(Followed) && functions.TryGetValue(name, out var clauses))
+                Expand(clauses, values, env, expanded);
+        }
+        expanded.AddRange(direct);
+        return expanded;
+    }
+
+    /// <summary>
+    /// The call nodes of a syntax tree in pre-order (a call, then the calls in its arguments), leaving out function
+    /// definitions and all that is in them.
+    /// </summary>
+    public static List<GValue> GetCallFunctionLists(GValue ast)
+    {
+        var calls = new List<GValue>();
+        var pending = new Stack<GValue>();
+        pending.Push(ast);
+        while (pending.Count > 0)
+        {
+            var node = pending.Pop();
+            if (node is not { type: GValType.TUPLE, tuple_length: > 0 } || Kind(node) == AstNodeType.DEFINE_FUNCTION)
+                continue;
+            if (Kind(node) == AstNodeType.CALL_FUNCTION && node.tuple_length >= 3)
+                calls.Add(node);
+            var last = node.tuple[node.tuple_length - 1];
+            if (last.type != GValType.LIST)
+                continue;
+            for (var i = last.list.Count - 1; i >= 0; i--)
+                pending.Push(last.list[i]);
+        }
         return calls;
     }
 
@@ -71,62 +111,37 @@ public static class ScenarioPreloadScanner
         return found;
     }
 
-    static void Walk(
-        GValue node,
-        Dictionary<string, GValue> bound,
-        Dictionary<string, List<GValue>> functions,
-        ScriptEnvironment env,
-        List<Call> calls,
-        bool follow
-    )
+    // The asset calls of the first clause that takes as many values, its parameters bound to the caller's values.
+    static void Expand(List<GValue> clauses, GValue[] values, ScriptEnvironment env, List<Call> into)
     {
-        if (node is not { type: GValType.TUPLE, tuple_length: > 0 })
-            return;
-        if (Kind(node) == AstNodeType.DEFINE_FUNCTION)
-            return;
-        if (Kind(node) == AstNodeType.CALL_FUNCTION && node.tuple_length >= 3)
-            Visit(node, bound, functions, env, calls, follow);
-        foreach (var child in node.tuple)
-            if (child.type == GValType.LIST)
-                foreach (var item in child.list)
-                    Walk(item, bound, functions, env, calls, follow);
-    }
-
-    static void Visit(
-        GValue node,
-        Dictionary<string, GValue> bound,
-        Dictionary<string, List<GValue>> functions,
-        ScriptEnvironment env,
-        List<Call> calls,
-        bool follow
-    )
-    {
-        var name = Text(node.tuple[1], env);
-        var written = node.tuple[2].type == GValType.LIST ? node.tuple[2].list : new List<GValue>();
-        var values = new List<GValue>();
-        foreach (var argument in written)
-            if (Value(argument, bound, env) is { } value)
-                values.Add(value);
-        if (AssetCommands.Contains(name))
-        {
-            calls.Add(new Call(name, values.ToArray()));
-            return;
-        }
-        if (!follow || !name.Contains(Followed) || !functions.TryGetValue(name, out var clauses))
-            return;
         foreach (var clause in clauses)
         {
             var parameters = clause.tuple[Parameters].list;
-            if (parameters.Count != values.Count)
+            if (parameters.Count != values.Length)
                 continue;
-            var inner = new Dictionary<string, GValue>();
+            var bound = new Dictionary<string, GValue>();
             for (var i = 0; i < parameters.Count; i++)
                 if (Kind(parameters[i]) == AstNodeType.LOAD_VARIABLE)
-                    inner[Text(parameters[i].tuple[1], env)] = values[i];
+                    bound[Text(parameters[i].tuple[1], env)] = values[i];
             foreach (var statement in clause.tuple[Body].list)
-                Walk(statement, inner, functions, env, calls, false);
+            foreach (var call in GetCallFunctionLists(statement))
+            {
+                var name = Text(call.tuple[1], env);
+                if (AssetCommands.Contains(name))
+                    into.Add(new Call(name, Values(call, bound, env)));
+            }
             return;
         }
+    }
+
+    static GValue[] Values(GValue call, Dictionary<string, GValue> bound, ScriptEnvironment env)
+    {
+        var values = new List<GValue>();
+        if (call.tuple[2].type == GValType.LIST)
+            foreach (var argument in call.tuple[2].list)
+                if (Value(argument, bound, env) is { } value)
+                    values.Add(value);
+        return values.ToArray();
     }
 
     // A literal argument, a macro or a parameter bound to the caller's literal; anything else is not read.

@@ -37,6 +37,12 @@ public class DicingMeshRenderer : Behaviour
 
     const float MouthSeconds = 0.12f;
 
+    /// <summary>The bottom colour of the gradation; the picture colour is its top.</summary>
+    public Color color2 = Color.white;
+
+    /// <summary>Shade the picture from <see cref="Color"/> at the top to <see cref="color2"/> at the bottom.</summary>
+    public bool UseGradation;
+
     public string Sheet => sheet;
 
     public Color Color
@@ -49,6 +55,25 @@ public class DicingMeshRenderer : Behaviour
             foreach (var graphic in sceneObject.GetComponentsInChildren<Graphic>(true))
                 graphic.color = value;
         }
+    }
+
+    /// <summary>Hands the colours and the gradation to every picture of the portrait.</summary>
+    public void Dirty()
+    {
+        foreach (var layer in sceneObject.GetComponentsInChildren<PortraitLayerImage>(true))
+        {
+            layer.color2 = color2;
+            layer.UseGradation = UseGradation;
+            layer.SetVerticesDirty();
+        }
+        Color = color;
+    }
+
+    /// <summary>Mirrors the portrait; a second call mirrors it back.</summary>
+    public void Flip()
+    {
+        var scale = transform.localScale;
+        transform.localScale = new Vector3(-scale.x, scale.y, scale.z);
     }
 
     /// <summary>
@@ -72,6 +97,26 @@ public class DicingMeshRenderer : Behaviour
         if (previousSheet is not null)
             FaceGroup(faces.Find(name)).alpha = 0f;
         return true;
+    }
+
+    /// <summary>Shows the pose at once; an unknown one is reported, names "normal" and leaves the picture as it is.</summary>
+    public void SetSheetName(string name)
+    {
+        if (SetSheet(name))
+            return;
+        Log.Warning(name + " pose doesn't find.");
+        sheet = "normal";
+    }
+
+    /// <summary>Cross-fades to the pose over the seconds; an unknown one is reported and changes nothing.</summary>
+    public void ChangePoseLerp(string name, float seconds)
+    {
+        if (!HasSheet(name))
+        {
+            Log.Warning("pose " + name + " does not find");
+            return;
+        }
+        SetSheet(name, seconds);
     }
 
     // The sheet that comes in is drawn over the one that goes, which stays whole until the end.

@@ -2,14 +2,18 @@ using Engine;
 using Engine.UI;
 
 /// <summary>
-/// One background layer of the stage: a picture (or, without one, a plain colour) drawn in <see cref="color"/>.
-/// The layer shows while its object is active and its picture is enabled; the colour is applied late in the frame.
+/// One background layer of the stage. With a picture it draws three panels, the picture and its mirror images to
+/// its left and right, so that a background moved sideways by up to its width never shows an empty edge; without
+/// one it fills its rectangle with <see cref="Graphic.color"/>.
 /// </summary>
-public class ScenarioBackgroundImage : Behaviour
+public class ScenarioBackgroundImage : ClippableGraphic
 {
-    public Image image;
+    const float DefaultPixelsPerUnit = 100f;
+
     public Sprite sprite;
-    public Color color = Color.white;
+    public Sprite m_OverrideSprite;
+
+    /// <summary>Draws the picture mirrored.</summary>
     public bool flip;
 
     [Stored]
@@ -18,43 +22,120 @@ public class ScenarioBackgroundImage : Behaviour
     [Stored]
     private bool dirty = true;
 
-    public Sprite activeSprite => sprite;
+    public Sprite activeSprite => m_OverrideSprite ? m_OverrideSprite : sprite;
 
-    public void SetAllDirty() => dirty = true;
-
-    public bool enabledImage
+    public Sprite overrideSprite
     {
-        get => image && image.enabled;
+        get => activeSprite;
         set
         {
-            if (image)
-                image.enabled = value;
+            if (m_OverrideSprite == value)
+                return;
+            m_OverrideSprite = value;
+            SetAllDirty();
         }
+    }
+
+    public override Texture mainTexture => activeSprite?.texture;
+
+    /// <summary>Canvas units per picture pixel's worth of the sprite, as the canvas counts them.</summary>
+    public float pixelsPerUnit
+    {
+        get
+        {
+            var perUnit = activeSprite ? activeSprite.pixelsPerUnit : DefaultPixelsPerUnit;
+            return perUnit / DefaultPixelsPerUnit;
+        }
+    }
+
+    public new void SetAllDirty()
+    {
+        dirty = true;
+        SetVerticesDirty();
     }
 
     public void SetNativeSize()
     {
-        if (!sprite)
+        if (!activeSprite)
             return;
-        var rect = sceneObject.GetComponent<RectTransform>();
-        if (rect)
-            rect.sizeDelta = new Vector2(sprite.rect.width, sprite.rect.height);
+        var rect = rectTransform;
+        rect.anchorMax = rect.anchorMin;
+        rect.sizeDelta = activeSprite.rect.size / pixelsPerUnit;
+        SetAllDirty();
     }
 
+    protected override void OnPopulateMesh(UIMeshBuilder builder)
+    {
+        if (!activeSprite)
+        {
+            builder.AddRect(rectTransform.rect, new Rect(0f, 0f, 1f, 1f), color);
+            return;
+        }
+        GenerateTiledSprite(builder);
+    }
+
+    /// <summary>
+    /// The rectangle the picture fills: left, bottom, right, top. The game's pictures are never trimmed when they
+    /// are packed, so there is no empty border to inset.
+    /// </summary>
+    public Vector4 GetDrawingDimensions()
+    {
+        var rect = rectTransform.rect;
+        return new Vector4(rect.xMin, rect.yMin, rect.xMax, rect.yMax);
+    }
+
+    /// <summary>The picture's texture coordinates: left, bottom, right, top.</summary>
+    public Vector4 GetOuterUV()
+    {
+        if (!activeSprite)
+            return new Vector4(0f, 0f, 1f, 1f);
+        var uv = activeSprite.uvRect;
+        return new Vector4(uv.xMin, uv.yMin, uv.xMax, uv.yMax);
+    }
+
+    /// <summary>The centre panel and its mirror images on both sides, each as wide as the drawing rectangle.</summary>
+    public void GenerateTiledSprite(UIMeshBuilder builder)
+    {
+        var d = GetDrawingDimensions();
+        var uv = GetOuterUV();
+        var (left, right) = flip ? (uv.z, uv.x) : (uv.x, uv.z);
+        var width = d.z - d.x;
+        Color32 tint = color;
+        Panel(builder, d.x, d.z, d.y, d.w, left, right, uv.y, uv.w, tint);
+        Panel(builder, d.x - width, d.x, d.y, d.w, right, left, uv.y, uv.w, tint);
+        Panel(builder, d.z, d.z + width, d.y, d.w, right, left, uv.y, uv.w, tint);
+    }
+
+    static void Panel(
+        UIMeshBuilder builder,
+        float x0,
+        float x1,
+        float y0,
+        float y1,
+        float u0,
+        float u1,
+        float v0,
+        float v1,
+        Color32 tint
+    ) =>
+        builder.AddQuad(
+            new CanvasVertex(new Vector3(x0, y0, 0f), tint, new Vector2(u0, v0)),
+            new CanvasVertex(new Vector3(x0, y1, 0f), tint, new Vector2(u0, v1)),
+            new CanvasVertex(new Vector3(x1, y1, 0f), tint, new Vector2(u1, v1)),
+            new CanvasVertex(new Vector3(x1, y0, 0f), tint, new Vector2(u1, v0))
+        );
+
+    // A colour fade marks the picture for rebuilding every frame it runs; a rebuild happens at most once a frame.
     protected override void LateUpdate()
     {
-        if (!image)
-            return;
         if (dirty)
         {
             dirty = false;
-            image.sprite = sprite;
-            var scale = transform.localScale;
-            transform.localScale = new Vector3(flip ? -Mathf.Abs(scale.x) : Mathf.Abs(scale.x), scale.y, scale.z);
+            SetVerticesDirty();
         }
         if (color == previousColor)
             return;
-        image.color = color;
         previousColor = color;
+        SetVerticesDirty();
     }
 }

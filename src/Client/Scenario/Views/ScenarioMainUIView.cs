@@ -24,7 +24,7 @@ public class ScenarioMainUIView : UIView
     public RectTransform LocatorCenter;
     public RectTransform LocatorRight;
     public RectTransform LocatorMiddle;
-    public object PostEffectProcessor;
+    public PostEffectProcessor PostEffectProcessor;
     public Dictionary<uint, ScenarioActor> characterDictionary = new();
 
     // The filter waits, white and hidden, for the filter commands.
@@ -37,7 +37,7 @@ public class ScenarioMainUIView : UIView
         Filter.sceneObject.SetActive(false);
     }
 
-    public object GetPostEffectProcessor() => PostEffectProcessor;
+    public PostEffectProcessor GetPostEffectProcessor() => PostEffectProcessor;
 
     public RectTransform GetCharacterList() => CharacterList;
 

@@ -6,19 +6,13 @@ using Engine.UI;
 /// <summary>The story log: every line and choice of the scene so far, newest at the bottom, with a close button.</summary>
 public class ScenarioStoryLogUIView : UIView
 {
-    const float FadeSeconds = 0.2f;
-
     public CanvasGroup containtsCanvasGroup;
     public ScenarioStoryLogCell logCellTemplate;
     public ScrollArea scrollRect;
+    public TweenCanvasGroupAlpha fadeIn;
+    public TweenCanvasGroupAlpha fadeOut;
     public Action actClose;
     public List<ScenarioStoryLogCell> cellList;
-
-    [Stored]
-    private int fading;
-
-    [Stored]
-    private float fadeElapsed;
 
     // The cell in the layout is the pattern of every entry; it never shows itself.
     protected override void Awake()
@@ -47,36 +41,21 @@ public class ScenarioStoryLogUIView : UIView
         cellList.Add(cell);
     }
 
+    /// <summary>Opens on the newest entries and fades in; touches come on when the fade has ended.</summary>
     public void Show()
     {
         containtsCanvasGroup.alpha = 0f;
         sceneObject.SetActive(true);
         scrollRect.verticalNormalizedPosition = 0f;
-        fading = 1;
-        fadeElapsed = 0f;
+        fadeOut?.Cancel();
+        fadeIn?.Play();
     }
 
+    /// <summary>Fades out; the view goes inactive only when the fade has run to its end.</summary>
     public void Hide()
     {
-        fading = -1;
-        fadeElapsed = 0f;
-    }
-
-    protected override void Update()
-    {
-        if (fading == 0)
-            return;
-        fadeElapsed += Time.deltaTime;
-        var t = Mathf.Clamp01(fadeElapsed / FadeSeconds);
-        containtsCanvasGroup.alpha = fading > 0 ? t : 1f - t;
-        if (t < 1f)
-            return;
-        var opened = fading > 0;
-        fading = 0;
-        if (opened)
-            OnCompletedContaintsIn();
-        else
-            OnCompletedContaintsOut();
+        fadeIn?.Cancel();
+        fadeOut?.Play();
     }
 
     public void SetActiveLog(bool on) => sceneObject.SetActive(on);

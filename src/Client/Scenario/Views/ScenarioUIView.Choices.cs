@@ -5,25 +5,6 @@ using ZUIScripts;
 
 public partial class ScenarioUIView
 {
-    const float ChoiceFadeSeconds = 0.2f;
-    const float MarkerBob = 8f;
-    const float MarkerPeriod = 0.8f;
-
-    [Stored]
-    private int choiceFade;
-
-    [Stored]
-    private float choiceElapsed;
-
-    [Stored]
-    private float markerElapsed;
-
-    [Stored]
-    private Vector2 markerHome;
-
-    [Stored]
-    private bool markerHomeKnown;
-
     public void SetChoisesActive(bool on) => choicesButtonContainer.sceneObject.SetActive(on);
 
     public List<ButtonExtends> GetChoiceButtons() => choiceButtonExtendsList;
@@ -38,8 +19,8 @@ public partial class ScenarioUIView
         choicesButtonContainer.sceneObject.SetActive(true);
         if (talkWindowOverlay)
             talkWindowOverlay.SetActive(true);
-        choiceFade = 1;
-        choiceElapsed = 0f;
+        tweenInChoiceButton?.Play();
+        tweenInTalkWindowFilter?.Play();
         isPlayChoiceButtonTweenIn = true;
     }
 
@@ -47,14 +28,15 @@ public partial class ScenarioUIView
     {
         if (!isPlayChoiceButtonTweenIn)
             return;
-        choiceFade = -1;
-        choiceElapsed = 0f;
+        tweenOutChoiceButton?.Play();
+        tweenOutTalkWindowFilter?.Play();
         isPlayChoiceButtonTweenIn = false;
         var group = choicesButtonContainer.sceneObject.GetComponent<CanvasGroup>();
         if (group)
             group.blocksRaycasts = false;
     }
 
+    /// <summary>The end of the choices' out-tween, bound in the layout.</summary>
     public void OnCompletedChoiceButtonFadeOut()
     {
         choicesButtonContainer.sceneObject.SetActive(false);
@@ -62,48 +44,41 @@ public partial class ScenarioUIView
             talkWindowOverlay.SetActive(false);
     }
 
-    void StepChoices()
-    {
-        if (choiceFade == 0)
-            return;
-        choiceElapsed += Time.deltaTime;
-        var t = Mathf.Clamp01(choiceElapsed / ChoiceFadeSeconds);
-        var alpha = choiceFade > 0 ? t : 1f - t;
-        if (choicesButtonContainer.sceneObject.GetComponent<CanvasGroup>() is { } group)
-            group.alpha = alpha;
-        if (talkWindowOverlay && talkWindowOverlay.GetComponent<CanvasGroup>() is { } overlay)
-            overlay.alpha = alpha;
-        if (t < 1f)
-            return;
-        var closing = choiceFade < 0;
-        choiceFade = 0;
-        if (closing)
-            OnCompletedChoiceButtonFadeOut();
-    }
-
     /// <summary>Shows or hides the page marker, which bobs while it shows.</summary>
     public void SetNext(bool on)
     {
         if (!escapementIcon)
             return;
-        if (!markerHomeKnown)
-        {
-            markerHome = escapementIcon.anchoredPosition;
-            markerHomeKnown = true;
-        }
-        if (on && !escapementIcon.sceneObject.activeSelf)
-            markerElapsed = 0f;
+        var shown = escapementIcon.sceneObject.activeSelf;
         escapementIcon.sceneObject.SetActive(on);
+        if (on == shown)
+            return;
+        escapementIconTweenDown?.Cancel();
+        if (on)
+            escapementIconTweenUp?.Play();
+        else
+            escapementIconTweenUp?.Cancel();
     }
 
-    void StepEscapement()
+    /// <summary>The marker has risen: it sinks again while it shows.</summary>
+    public void OnCompletedEscalementIconUpAnimation()
     {
-        if (!escapementIcon || !escapementIcon.sceneObject.activeSelf)
-            return;
-        markerElapsed += Time.deltaTime;
-        var phase = markerElapsed % MarkerPeriod / MarkerPeriod;
-        var lift = phase < 0.5f ? Easing.InOutSine(phase * 2f, 1f) : 1f - Easing.InOutSine(phase * 2f - 1f, 1f);
-        escapementIcon.anchoredPosition = new Vector2(markerHome.x, markerHome.y + lift * MarkerBob);
+        if (escapementIcon && escapementIcon.sceneObject.activeSelf)
+            escapementIconTweenDown?.Play();
+    }
+
+    /// <summary>The marker has sunk: it rises again while it shows.</summary>
+    public void OnCompletedEscapementIconDownAnimation()
+    {
+        if (escapementIcon && escapementIcon.sceneObject.activeSelf)
+            escapementIconTweenUp?.Play();
+    }
+
+    // A list controller that the layout gave no list plays the tweens on its own object.
+    static void FillTweenList(TweenListController controller)
+    {
+        if (controller && controller.tweenList.Count == 0)
+            controller.sceneObject.GetComponents(controller.tweenList);
     }
 
     /// <summary>Auto off: level 0 and its look.</summary>

@@ -38,9 +38,15 @@ public partial class ScenarioUIView : UIView
     public Image blackScreen;
     public Image whiteScreen;
     public RectTransform escapementIcon;
+    public TweenComponentBase escapementIconTweenUp;
+    public TweenComponentBase escapementIconTweenDown;
     public RectTransform choicesButtonContainer;
     public List<ButtonExtends> choiceButtonExtendsList = new();
     public SceneObject talkWindowOverlay;
+    public TweenListController tweenInChoiceButton;
+    public TweenListController tweenOutChoiceButton;
+    public TweenCanvasGroupAlpha tweenInTalkWindowFilter;
+    public TweenCanvasGroupAlpha tweenOutTalkWindowFilter;
     public SceneObject buttonContaienr;
     public ButtonExtends skipButton;
     public ButtonExtends logButton;
@@ -82,6 +88,8 @@ public partial class ScenarioUIView : UIView
                 if (child.sceneObject.GetComponent<ButtonExtends>() is { } button)
                     choiceButtonExtendsList.Add(button);
         FrameChildren.Fill(speedLevelFrame);
+        FillTweenList(tweenInChoiceButton);
+        FillTweenList(tweenOutChoiceButton);
         SetMainImageActive(false);
         if (talkWindowOverlay)
             talkWindowOverlay.SetActive(false);
@@ -140,8 +148,6 @@ public partial class ScenarioUIView : UIView
     protected override void Update()
     {
         StepFadeOut();
-        StepChoices();
-        StepEscapement();
     }
 
     void StepFadeOut()

@@ -185,6 +185,27 @@ public sealed class DecoratorTests : IDisposable
         Assert.False(gate.Execute(world.Board));
     }
 
+    [Fact]
+    public void Boss_and_lone_enemy_checks_read_the_active_enemies()
+    {
+        var self = world.Owner.AddComponent<Enemy>();
+        world.Board.RegisterComponent(world.Owner.AddComponent<LocomotorComponent>());
+        var other = new SceneObject("Other").AddComponent<Enemy>();
+        world.Context.enemyManager.Add(1, self);
+        world.Context.enemyManager.Add(2, other);
+        var boss = Made<CheckActiveBossDecorator>(new CheckActiveBossDecoratorParameter());
+        var alone = Made<CheckOthersActiveEnemyDecorator>(new CheckOthersActiveEnemyDecoratorParameter());
+        alone.Init(world.Board);
+
+        Assert.False(boss.Execute(world.Board));
+        Assert.False(alone.Execute(world.Board));
+        other.IsBoss = true;
+        Assert.True(boss.Execute(world.Board));
+        other.sceneObject.SetActive(false);
+        Assert.False(boss.Execute(world.Board));
+        Assert.True(alone.Execute(world.Board));
+    }
+
     [Theory]
     [InlineData(1, 3, 33f, true)]
     [InlineData(1, 3, 33.5f, false)]

@@ -41,6 +41,9 @@ public class Battle
             mainLoopImpl(Time.fixedDeltaTime);
         }
         SmashEngine.SmashCollider.Cleanup();
+        // The triggers read this frame's events before they are cleared; culling follows the frame's last moves.
+        state.assetLink.Execute(Time.deltaTime);
+        state.CullingManager.Execute(clock.GameDeltaTime);
         if (!state.stopParty)
         {
             state.partyManager.OnUpdateEnd();
@@ -68,14 +71,14 @@ public class Battle
             state.partyManager.UpdatePreAnimation();
             state.partyManager.UpdateAnimation(dt);
         }
+        if (!PauseGimmick)
+        {
+            state.newGimmickManager.Update(dt);
+            state.newGimmickManager.UpdateAnimation(dt);
+        }
         state.enemyManager.Update(dt);
         state.enemyManager.UpdateAnimation(dt);
-        SmashEngine.CollisionStep.Run(
-            SmashEngineComponent.I.Engine,
-            dt,
-            state.partyManager.PlayerList,
-            state.enemyManager.EnemyList
-        );
+        StepCollision(dt);
         if (!state.stopParty)
         {
             state.partyManager.UpdateAfter(dt);
@@ -83,6 +86,52 @@ public class Battle
         state.enemyManager.UpdateAfter(dt);
         state.DamageSourcePool.ResetPool();
         state.EndPlayerControlStep();
+    }
+
+    /// <summary>
+    /// Each player's then each enemy's body and its shots' bodies, the collision engine's reserves and shapes, the
+    /// physics step, then the bodies' after-work in the same order.
+    /// </summary>
+    private void StepCollision(float dt)
+    {
+        SmashEngine.CollisionLayers.Apply();
+        var players = state.partyManager.PlayerList;
+        var enemies = state.enemyManager.EnemyList;
+        foreach (var character in Characters(players, enemies))
+        {
+            character.GetComponent<SmashBodyComponent>()?.body?.Execute(dt);
+            character.UpdateShotBody(dt);
+        }
+        var engine = SmashEngineComponent.I.Engine;
+        engine.processReserves();
+        engine.UpdateColliders(dt);
+        if (dt > 0f)
+        {
+            PhysicsWorld.Step(dt);
+        }
+        foreach (var character in Characters(players, enemies))
+        {
+            character.GetComponent<SmashBodyComponent>()?.body?.LateExecute(dt);
+            character.LateUpdateShotBody(dt);
+        }
+    }
+
+    private static IEnumerable<BasicCharacter> Characters(IReadOnlyList<Player> players, IReadOnlyList<Enemy> enemies)
+    {
+        foreach (var player in players)
+        {
+            if (player != null)
+            {
+                yield return player;
+            }
+        }
+        foreach (var enemy in enemies)
+        {
+            if (enemy != null)
+            {
+                yield return enemy;
+            }
+        }
     }
 
     private void MoveListener()

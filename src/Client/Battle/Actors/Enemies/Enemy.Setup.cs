@@ -100,16 +100,23 @@ public partial class Enemy
     /// <summary>Installs the loaded assets: sequences, sounds, shapes, the behaviour tree and the stage row.</summary>
     public void Setup(
         MasterModelRow modelMaster,
+        List<MasterWeaponModelRow> weaponMasters,
         SequencerDataFormat sequencerParam,
         RootNodeYamlRepresentation behaviorYaml,
         CharacterColliderParameter collider,
         MasterStageEnemyRow stageEnemyRow,
+        BonevaneParameter bonevane,
         SoundBank seBank,
         SoundBank voiceBank,
+        BossAppearParams appearParams,
+        BossDeadParams deadParams,
+        MotionCharacterParameter motionParam,
+        List<DropEffect> dropEffects,
         uint[] dropItemIdList,
         MasterBattleLockCameraRow lockCameraParam = null
     )
     {
+        SetupDropEffects(dropEffects);
         if (modelMaster != null)
         {
             ModelId = modelMaster.Id;
@@ -136,6 +143,10 @@ public partial class Enemy
         {
             BuildShapes(collider);
         }
+        if (Model != null)
+        {
+            SetupBonevane(Model.transform, Bonevanes, bonevane);
+        }
         mRimLightRenderers = [.. sceneObject.GetComponentsInChildren<Drawable>(true)];
         if (behaviorYaml != null && behaviour != null)
         {
@@ -148,6 +159,7 @@ public partial class Enemy
             StageEnemyId = stageEnemyRow.Id;
             IncludeClearTarget = stageEnemyRow.IncludeClearTarget;
         }
+        SetupBossCutin(appearParams, deadParams);
     }
 
     /// <summary>The enemy's push shapes on its object and hurt shapes on children named after their shape.</summary>

@@ -24,6 +24,9 @@ public partial class Enemy : BasicCharacter
     private Quaternion vrot;
     private BehaviourComponent behaviour;
     public int GroupNum;
+
+    /// <summary>The map the enemy stands on.</summary>
+    public MapElementComponent Map;
     private float mMass;
     private EnemyContainer mMasterData;
     private List<Drawable> mRimLightRenderers;

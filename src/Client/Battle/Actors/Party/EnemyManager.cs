@@ -2,7 +2,7 @@ using Corvel.BehaviourTree;
 using Engine;
 
 /// <summary>The enemies, stepped each pass in a freshly shuffled order so that none is always first.</summary>
-public class EnemyManager
+public partial class EnemyManager
 {
     private readonly List<int> indexList = [];
 
@@ -19,7 +19,7 @@ public class EnemyManager
 
     public Dictionary<int, Enemy> EnemyMap { get; } = new();
 
-    /// <summary>The first enemy to die in the last step in which enemies died; the clear staging reads it.</summary>
+    /// <summary>The enemy last taken out of the fight; the clear staging reads it.</summary>
     public Enemy LastKilledEnemy { get; set; }
 
     /// <summary>Registers a placed enemy; a duplicated id is warned of and nothing is added.</summary>
@@ -55,6 +55,7 @@ public class EnemyManager
             }
         }
         FakeCharacterList.RemoveAll(fake => !fake);
+        UpdateOutCameraList();
     }
 
     public void UpdatePreAnimation()
@@ -129,6 +130,8 @@ public class EnemyManager
             (indexList[i], indexList[j]) = (indexList[j], indexList[i]);
         }
     }
+
+    public Enemy GetRandomIndexedEnemy(int i) => EnemyList[indexList[i]];
 
     private List<Enemy> Shuffled()
     {

@@ -88,6 +88,10 @@ public partial class PartyManager
         CharacterSlot[slotNumber] = current.ChangeCharacterId;
         target.transform.SetPositionAndRotation(current.transform.position, current.transform.rotation);
         HandOverTarget(current, target);
+        if (target.BlackboardComponent != null)
+        {
+            state.touchProcessor?.SetBlackboard(target.BlackboardComponent.BlackBoard);
+        }
         current.ClearRegeneTimer();
         if (current.BehaviourComponent?.BehaviourTree != null && current.BlackboardComponent != null)
         {

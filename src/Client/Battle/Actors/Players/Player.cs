@@ -109,7 +109,23 @@ public partial class Player : BasicCharacter
     public bool IsMetamorphoseFrame { get; set; }
 
     /// <summary>True while the transformation's after-sequence runs; the cut-ins are the HUD's and not reported here yet.</summary>
-    public bool IsCutinWorking() => IsExecMetamorphoseAfterSequence;
+    public bool IsCutinWorking()
+    {
+        var cutin = GetComponent<CutinComponent>();
+        return IsExecMetamorphoseAfterSequence
+            || (
+                cutin != null
+                && (
+                    cutin.ExecVEKRarityHighCutin
+                    || cutin.ExecVEKRarityLowCutin
+                    || cutin.ExecFACutin
+                    || cutin.ExecFinestArts
+                )
+            );
+    }
+
+    /// <summary>The cut-ins step before everything else, on or off the field.</summary>
+    public override void NonActiveExecutePre(float deltaTime) => GetComponent<CutinComponent>()?.Execute(deltaTime);
 
     /// <summary>No marker is drawn for party characters.</summary>
     public void UpdateMarker() { }

@@ -34,7 +34,7 @@ public static class CollisionMaker
             SmashColliderInternal.ColliderType.SPHERE => attach.SmashSphereCollider,
             _ => throw new NotSupportedException("not supported"),
         };
-        collider.enabled = true;
+        collider.EnableForPool();
         collider.type = type;
         collider.attr = SmashColliderInternal.ColliderAttribute.HIT;
         collider.size = param.Size;

@@ -88,9 +88,10 @@ public partial class DamageSource
             }
         }
         enabled = false;
-        m_SmashBoxCollider.enabled = false;
-        m_SmashSphereCollider.enabled = false;
-        m_SmashCapsuleCollider.enabled = false;
+        // The shapes' hit budgets go with them: a volume handed out again may hit everyone anew.
+        m_SmashBoxCollider.DisableForPool();
+        m_SmashSphereCollider.DisableForPool();
+        m_SmashCapsuleCollider.DisableForPool();
         mIsDestroyReserve = false;
         mPersonalSkillCheckParam.Reset();
         mAttackOptionList.Clear();

@@ -9,7 +9,16 @@ public partial class DamageSource
     private const string ParrySuccessKey = "parry.success";
     private const string CounterSuccessKey = "counter.success";
     private const string DeflectedKey = "deflected";
+    private const string AlwaysParryKey = "always.parry";
+    private const string FlickKey = "touch.flick";
+    private const string FlickChargeKey = "touch.flick.charge";
+    private const string EvasionBackMotion = "evasion_back";
+    private const string JustEvasionBackParticle = "ef_ge_evasion_just_back_params";
+    private const string JustEvasionParticle = "ef_ge_evasion_just_params";
+    private const float JustEvasionInvincibleTime = 2f;
     private const float BackAttackAngle = 90f;
+
+    private static BasicControllerState Context => Kernel.I?.GetControllerState<BasicControllerState>();
 
     /// <summary>True when the contact counts against the volume's hit limit.</summary>
     public bool AttackHit(CombatComponent damageCombat, Vector3 point, ref bool isCritical, ref bool execHitEffect)
@@ -26,6 +35,7 @@ public partial class DamageSource
         {
             mOwner.FinishAttackHit = true;
         }
+        ShakeCamera(damageCombat);
         return !isShotReflect;
     }
 
@@ -39,6 +49,11 @@ public partial class DamageSource
         ref bool execHitEffect
     )
     {
+        if (TryJustEvasion(combat))
+        {
+            just = true;
+            return;
+        }
         if (CheckNoDamage(combat))
         {
             return;
@@ -49,7 +64,7 @@ public partial class DamageSource
             return;
         }
         var angle = GetDamageAngle(combat);
-        var parry = IsParried(combat, angle);
+        var parry = IsParried(combat, angle) | DebugAlwaysParry(combat);
         var counter =
             combat.IsCounter
             && !m_param.unparryable
@@ -59,19 +74,19 @@ public partial class DamageSource
         mPersonalSkillCheckParam.IsBackAttack = angle > BackAttackAngle;
         if (parry)
         {
-            Board(combat)?.SetBool(ParrySuccessKey, true);
+            ExecParry(combat, hitPos, ref isShotReflect, mPersonalSkillCheckParam);
             return;
         }
         if (counter)
         {
-            Board(combat)?.SetBool(CounterSuccessKey, true);
+            ExecCounter(combat, hitPos);
             return;
         }
         var applied = BattleCalculator.Execute(
             combat,
             this,
             out var finalDamage,
-            out _,
+            out var baseDamage,
             m_param,
             hitPos,
             ref isCritical,
@@ -82,11 +97,19 @@ public partial class DamageSource
         {
             return;
         }
-        if (!combat.IsGuard || m_param.isGuardBreak)
+        if (combat.IsGuard && !m_param.isGuardBreak)
         {
-            ExecDamage(combat, finalDamage, hitPos, ref debuff);
+            ExecGuard(combat, hitPos);
+        }
+        else
+        {
+            ExecDamage(combat, hitPos, baseDamage, finalDamage, m_param, false, mPersonalSkillCheckParam, out debuff);
         }
         execHitEffect = true;
+        if (combat.IsDeadReserve)
+        {
+            ExecDead(combat);
+        }
     }
 
     /// <summary>The defender is out of the scene, invincible or about to die.</summary>
@@ -100,26 +123,39 @@ public partial class DamageSource
         return Vector3.Angle(combat.transform.forward, toOwner);
     }
 
-    private void ExecDamage(CombatComponent combat, float finalDamage, Vector3 hitPos, ref bool debuff)
+    /// <summary>A defender inside its just-evasion window takes nothing and is invincible for a while.</summary>
+    private bool TryJustEvasion(CombatComponent combat)
     {
-        if (!combat.IsDeadReserve && combat.IsSleep && combat.IsSleepDamageEnd)
+        var loco = combat.Locomotor;
+        if (loco == null || !loco.IsJustTiming)
         {
-            combat.Buffer?.Cancel<SleepEffect>();
+            return false;
         }
-        if (mAttackOptionList.Count > 0)
+        combat.InvincibleTime = JustEvasionInvincibleTime;
+        var basic = combat.Basic;
+        if (basic != null)
         {
-            ExecuteAttackOption(combat, mAttackOptionList, mPersonalSkillCheckParam, finalDamage, hitPos);
-            debuff = true;
+            var back = basic.Animation != null && basic.Animation.IsPlaying(EvasionBackMotion);
+            var name = back ? JustEvasionBackParticle : JustEvasionParticle;
+            var effect = ParticleManager.Instantiate(out _, name, basic, combat.transform, false);
+            if (effect != null)
+            {
+                effect.Init();
+                effect.Play();
+            }
         }
+        var context = Context;
+        if (context != null)
+        {
+            context.battleStatistics.JustEvasionCount++;
+        }
+        BattleLog.Raise(Nemor.SystemMessageId.JUST_AVOID_SUCCESS, "");
+        return true;
     }
 
     private bool IsParried(CombatComponent combat, float angle)
     {
-        var gate = Corvel.Gatekeeper.Gatekeeper.I;
-        var candidate =
-            gate != null && gate.Allowed(JustParryGate)
-                ? combat.ParryTiming >= CombatComponent.EParryTiming.Fast
-                : combat.IsParry;
+        var candidate = JustParryOn() ? combat.ParryTiming >= CombatComponent.EParryTiming.Fast : combat.IsParry;
         if (!candidate || m_param.unparryable)
         {
             return false;
@@ -128,10 +164,36 @@ public partial class DamageSource
             || Board(combat)?.BlackBoard.GetBoolSafe(ParrySuccessKey, false) == true;
     }
 
+    /// <summary>The debug switch that makes the controlled player parry every parryable hit.</summary>
+    private bool DebugAlwaysParry(CombatComponent combat)
+    {
+        var container = Kernel.I?.Container;
+        if (container == null || container.Get(AlwaysParryKey, null) is not true || m_param.unparryable)
+        {
+            return false;
+        }
+        var player = Context?.Player;
+        if (player == null || player.Combat != combat)
+        {
+            return false;
+        }
+        var board = Board(combat);
+        board?.SetBool(FlickKey, true);
+        board?.SetBool(FlickChargeKey, true);
+        player.BehaviourComponent?.UpdateManual(Time.deltaTime);
+        return true;
+    }
+
     private void Deflect(CombatComponent combat)
     {
         Board(combat)?.SetBool(combat.DeflectName, true);
         Board(mOwner)?.SetBool(DeflectedKey, true);
+    }
+
+    private static bool JustParryOn()
+    {
+        var gate = Corvel.Gatekeeper.Gatekeeper.I;
+        return gate != null && gate.Allowed(JustParryGate);
     }
 
     private static BlackboardComponent Board(CombatComponent combat) => combat.GetComponent<BlackboardComponent>();

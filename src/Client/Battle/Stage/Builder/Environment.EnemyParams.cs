@@ -17,6 +17,11 @@ public partial class Environment
         public SequencerDataFormat Sequencer;
         public SoundBank SEBank;
         public SoundBank VoiceBank;
+        public BossAppearParams BossAppearParams;
+        public BossDeadParams BossDeadParams;
+        public List<DropEffect> DropEffectList;
+        public MapElementComponent Map;
+        public MapEnemyLocatorComponent MapInfo;
         public PlaceType Type;
         public string Tag = "";
     }

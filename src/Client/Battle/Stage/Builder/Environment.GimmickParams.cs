@@ -7,5 +7,6 @@ public partial class Environment
     {
         public uint StageGimmickId;
         public uint[] DropRewardIdList = [];
+        public List<DropEffect> DropEffectList;
     }
 }

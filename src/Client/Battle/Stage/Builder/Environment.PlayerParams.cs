@@ -23,6 +23,12 @@ public partial class Environment
         public Dictionary<int, SkillContainer> VekRepo = new();
         public Dictionary<uint, SequencerDataFormat> SkillSequencerList = new();
         public SequencerDataFormat FinestArtsSequencer;
+        public FinestArtsCutinParams FinestArtsCutinParams;
+        public FACutinParams FACutinParams;
+        public Dictionary<uint, VekAssetLoader.Entry> VekAssetList = new();
+        public Dictionary<uint, VEKRarityHighCutinParams> SkillHighCutinList = new();
+        public Dictionary<uint, VEKRarityLowCutinParams> SkillLowCutinList = new();
+        public Dictionary<uint, Engine.SceneObject> VekCardList = new();
         public MotionCharacterParameter FinestArtsMotionParameter;
         public Nemor.ViewModel.Status CharacterStatus = new();
         public PlayerParams MetamorphoseCharacter;

@@ -15,6 +15,7 @@ public partial class Environment
             if (copy != null)
                 EngineObject.Destroy(copy);
         DataAssets.Clear();
+        BattleUIContainer?.Destroy();
         foreach (var canvas in UICanvasList)
             if (canvas != null)
             {
@@ -34,6 +35,8 @@ public partial class Environment
         foreach (var loader in Loaders.Values)
             loader?.Unload();
         Loaders.Clear();
+        BattleUIContainer?.Unload();
+        BattleUIContainer = null;
         VEKExtension.ClearCache();
         MasterGearExtension.ClearCache();
         SkillOptionExtension.ClearCache();

@@ -29,6 +29,11 @@ public partial class Environment
     public GateKeysParameter GateKeysParameter;
     public BattleConfigParameter BattleConfigParameter;
     public DamageCalculateParams DamageCalculateParameter;
+    public EnemyDirection EnemyDirection;
+    public CameraConfigParams CameraConfigParameter;
+    public CutSceneAssetContainer CutSceneAssets;
+    public MapHandlerComponent MapHandler;
+    public BattleUIContainer BattleUIContainer;
 
     public MasterQuest QuestMaster;
     public MasterEnemy EnemyMaster;
@@ -63,6 +68,13 @@ public partial class Environment
     public MasterListenerSupporterTalk ListenerSupporterTalkMaster;
 
     public Dictionary<int, BGMContainer> BGMRepo = new();
+
+    // What the gimmick load found for each gimmick point, by its running number over every map.
+    public Dictionary<int, CharacterModelParameterContainer> GimmickModels = new();
+    public Dictionary<int, MotionCharacterParameter> GimmickMotions = new();
+    public Dictionary<int, SequencerDataFormat> GimmickSequencers = new();
+    public Dictionary<int, Corvel.BehaviourTree.RootNodeYamlRepresentation> GimmickBehaviors = new();
+    public Dictionary<int, SoundBank> GimmickSoundBanks = new();
 
     /// <summary>The character under the local user's control.</summary>
     public Player MainPlayer;
@@ -108,8 +120,10 @@ public partial class Environment
         if (orig == null)
             return;
         IsRetry = orig.IsRetry;
-        if (IsRetry)
-            Loaders = orig.Loaders;
+        if (!IsRetry)
+            return;
+        Loaders = orig.Loaders;
+        BattleUIContainer = orig.BattleUIContainer;
     }
 
     /// <summary>A developer battle on a named map; the caller fills <see cref="Players"/>.</summary>

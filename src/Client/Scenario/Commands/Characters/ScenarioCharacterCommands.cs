@@ -70,7 +70,10 @@ public class ScenarioCharacterOutCommand : ScenarioCommandBase
     }
 }
 
-/// <summary>"all_character_out": hides every character of the scene.</summary>
+/// <summary>
+/// "all_character_out": sends every character off the stage, each with the named exit when it has one, at once
+/// otherwise (and in a seek).
+/// </summary>
 [ScenarioCommand]
 public class ScenarioAllCharacterOutCommand : ScenarioCommandBase
 {
@@ -79,9 +82,15 @@ public class ScenarioAllCharacterOutCommand : ScenarioCommandBase
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        foreach (var actor in state.characters.Values)
-            if (actor)
-                actor.sceneObject.SetActive(false);
+        var animation = parseString(args, 0, vm, "");
+        foreach (Transform child in env.mainView.GetCharacterList())
+        {
+            var actor = child.sceneObject.GetComponentInChildren<ScenarioActor>(true);
+            if (env.DebugSeekMode || animation.Length == 0 || !actor || !actor.HasAnimation(animation))
+                child.sceneObject.SetActive(false);
+            else
+                actor.Play(animation, static ended => ended.sceneObject.SetActive(false));
+        }
         return Nil;
     }
 }
@@ -132,9 +141,9 @@ public class ScenarioCharacterFlipCommand : ScenarioCommandBase
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        var rect = RequireActor(args[0], vm, state).RectTransform;
-        var scale = rect.localScale;
-        rect.localScale = new Vector3(-scale.x, scale.y, scale.z);
+        var actor = RequireActor(args[0], vm, state);
+        if (actor.dicing)
+            actor.dicing.Flip();
         return Nil;
     }
 }
@@ -213,29 +222,88 @@ public class ScenarioCharacterMoveYAsyncCommand : ScenarioCharacterMoveYCommand
     protected override bool Waits => false;
 }
 
-/// <summary>"character_scale": scales a character along a curve and waits; the async form does not wait.</summary>
+/// <summary>
+/// "character_scale": scales a shown character along a curve and waits; a time of 0 (or a seek) sets the size at
+/// once. A hidden character is an error.
+/// </summary>
 [ScenarioCommand]
 public class ScenarioCharacterScaleCommand : ScenarioCommandBase
 {
+    public float size;
+    public ScenarioActor actor;
+    public bool immediately;
+
     public override string Name => "character_scale";
     protected override string[] ArgumentNames => ["target", "size", "time", "type"];
-    protected virtual bool Waits => true;
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        var time = env.DebugSeekMode ? 0f : parseFloat(args, 2, vm, 0f);
-        RequireActor(args[0], vm, state).Scale(parseFloat(args, 1, vm, 1f), parseString(args, 3, vm, "linear"), time);
+        size = parseFloat(args, 1, vm, 1f);
+        var time = parseFloat(args, 2, vm, 0f);
+        var type = parseString(args, 3, vm, "linear");
+        actor = RequireActor(args[0], vm, state);
+        if (!actor.sceneObject.activeInHierarchy)
+            throw new System.Exception(
+                "対象のSceneObject:"
+                    + parseString(args, 0, vm, "")
+                    + "がActiveではありません。先にActiveにしてください。"
+            );
+        if (env.DebugSeekMode)
+            return;
+        if (time != 0f)
+            actor.Scale(size, type, time);
+        else
+            immediately = true;
     }
 
-    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
-        Waits && !env.DebugSeekMode && RequireActor(args[0], vm, state).IsScaling() ? Yield : Nil;
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        if (!actor)
+            throw new System.Exception(parseString(args, 0, vm, "") + "がいません");
+        if (!env.DebugSeekMode && !immediately)
+            return actor.IsScaling() ? Yield : Nil;
+        actor.transform.localScale = new Vector3(size, size, size);
+        return Nil;
+    }
+
+    public override void Exit(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        actor = null;
+        immediately = false;
+    }
 }
 
+/// <summary>"character_scale_async": starts a shown character's scaling and goes on; a seek sets the size at once.</summary>
 [ScenarioCommand]
-public class ScenarioCharacterScaleAsyncCommand : ScenarioCharacterScaleCommand
+public class ScenarioCharacterScaleAsyncCommand : ScenarioCommandBase
 {
+    public float size;
+    public ScenarioActor actor;
+
     public override string Name => "character_scale_async";
-    protected override bool Waits => false;
+    protected override string[] ArgumentNames => ["target", "size", "time", "type"];
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        size = parseFloat(args, 1, vm, 1f);
+        var time = parseFloat(args, 2, vm, 0f);
+        var type = parseString(args, 3, vm, "linear");
+        actor = RequireActor(args[0], vm, state);
+        if (env.DebugSeekMode)
+            return;
+        if (!actor.sceneObject.activeInHierarchy)
+            throw new System.Exception("対象のSceneObjectがActiveではありません。先にActiveにしてください。");
+        actor.Scale(size, type, time);
+    }
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        if (env.DebugSeekMode)
+            actor.transform.localScale = new Vector3(size, size, size);
+        return Nil;
+    }
+
+    public override void Exit(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => actor = null;
 }
 
 /// <summary>"character_color": tints a character from one colour to another over a time, and waits.</summary>

@@ -36,6 +36,11 @@ public static class GameNodeClasses
         BehaviourClasses.RegisterNode<EvasionAction, EvasionActionParameterContainer>();
         BehaviourClasses.RegisterNode<TargetChooseAction, TargetChooseActionParameterContainer>();
         BehaviourClasses.RegisterNode<ChargeReleaseAction, ChargeReleaseActionParameterContainer>();
+        BehaviourClasses.RegisterNode<SkillAction, SkillActionParameterContainer>();
+        BehaviourClasses.RegisterNode<SkillCancelAction, SkillCancelActionParameterContainer>();
+        BehaviourClasses.RegisterNode<NPCSkillAction, NPCSkillActionParameterContainer>();
+        BehaviourClasses.RegisterNode<ForceAbilityAction, ForceAbilityActionParameterContainer>();
+        BehaviourClasses.RegisterNode<ForceAbilityCancelAction, ForceAbilityCancelActionParameterContainer>();
         BehaviourClasses.RegisterNode<DownAction, DownActionParameterContainer>();
         BehaviourClasses.RegisterNode<RandomMoveAction, RandomMoveActionParameterContainer>();
         BehaviourClasses.RegisterNode<MoveAroundAction, MoveAroundActionParameterContainer>();
@@ -59,6 +64,11 @@ public static class GameNodeClasses
         BehaviourClasses.RegisterNode<IsTouchDecorator, IsTouchDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<DeadDecorator, DeadDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<CheckNPCDecorator, CheckNPCDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<CheckActiveBossDecorator, CheckActiveBossDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<
+            CheckOthersActiveEnemyDecorator,
+            CheckOthersActiveEnemyDecoratorParameterContainer
+        >();
         BehaviourClasses.RegisterNode<CheckPlayerUseVekDecorator, CheckPlayerUseVekDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<CheckIdleDecorator, CheckIdleDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<DistanceCheckDecorator, DistanceCheckDecoratorParameterContainer>();

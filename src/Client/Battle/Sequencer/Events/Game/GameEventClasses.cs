@@ -35,6 +35,11 @@ public static class GameEventClasses
             RimLightBlinkEventParameterContainer
         >();
         SequencerEventClasses.Register<
+            CameraShakeEvent,
+            CameraShakeEventParameter,
+            CameraShakeEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
             VantraParticleEvent,
             VantraParticleEventParameter,
             VantraParticleEventParameterContainer
@@ -51,6 +56,7 @@ public static class GameEventClasses
             CreateImpactEventParameter,
             CreateImpactEventParameterContainer
         >();
+        SequencerEventClasses.Register<CreateShotEvent, CreateShotEventParameter, CreateShotEventParameterContainer>();
         SequencerEventClasses.Register<
             BlackboardSetEvent,
             BlackboardSetEventParameter,
@@ -208,6 +214,26 @@ public static class GameEventClasses
             UseReserveForceAbilityEventParameterContainer
         >();
         SequencerEventClasses.Register<
+            UseReserveSkillEvent,
+            UseReserveSkillEventParameter,
+            UseReserveSkillEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            ReserveSkillSubSequenceEvent,
+            ReserveSkillSubSequenceEventParameter,
+            ReserveSkillSubSequenceEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            ExecuteSkillOptionEvent,
+            ExecuteSkillOptionEventParameter,
+            ExecuteSkillOptionEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            ExecuteEnemySkillEvent,
+            ExecuteEnemySkillEventParameter,
+            ExecuteEnemySkillEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
             SkillReserveEvent,
             SkillReserveEventParameter,
             SkillReserveEventParameterContainer
@@ -215,5 +241,6 @@ public static class GameEventClasses
         SequencerEventClasses.Register<SoundEvent2, SoundEvent2Parameter, SoundEvent2ParameterContainer>();
         SequencerEventClasses.Register<VoiceEvent2, VoiceEvent2Parameter, VoiceEvent2ParameterContainer>();
         SequencerEventClasses.Register<FaSoundEvent, FaSoundEventParameter, FaSoundEventParameterContainer>();
+        SequencerEventClasses.Register<SkillSoundEvent, SkillSoundEventParameter, SkillSoundEventParameterContainer>();
     }
 }

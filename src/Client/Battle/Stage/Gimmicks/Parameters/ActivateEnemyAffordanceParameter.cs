@@ -1,4 +1,5 @@
 /// <summary>The parameters of the gimmick that wakes an enemy group and a gimmick group.</summary>
+[Serializable]
 public class ActivateEnemyAffordanceParameter : GimmickAffordanceParameter
 {
     public int groupId;

@@ -1,6 +1,7 @@
 using Engine;
 
 /// <summary>The parameters of the gimmick that wakes an enemy group when hit.</summary>
+[Serializable]
 public class ActivateEnemyHurtableAffordanceParameter : GimmickAffordanceParameter
 {
     public int groupId;

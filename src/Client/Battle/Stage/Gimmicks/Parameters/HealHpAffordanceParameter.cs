@@ -1,2 +1,3 @@
 /// <summary>The parameters of the gimmick that restores health.</summary>
+[Serializable]
 public class HealHpAffordanceParameter : GimmickAffordanceParameter { }

@@ -1,2 +1,3 @@
 /// <summary>The parameters of the gimmick that breaks when hit.</summary>
+[Serializable]
 public class HurtAndDestroyAffordanceParameter : GimmickAffordanceParameter { }

@@ -1,4 +1,5 @@
 /// <summary>The parameters of the gimmick that guides the party once a group is beaten.</summary>
+[Serializable]
 public class NaviBirdAffordanceParameter : GimmickAffordanceParameter
 {
     public int watchGroupId;

@@ -1,6 +1,7 @@
 using Engine;
 
 /// <summary>The parameters of the gimmick that sends the party back to a point.</summary>
+[Serializable]
 public class ReturnWarpAffordanceParameter : GimmickAffordanceParameter
 {
     public Vector3 position;

@@ -1,4 +1,5 @@
 /// <summary>The parameters of the gimmick that turns the camera.</summary>
+[Serializable]
 public class SetCameraForwardAffordanceParameter : GimmickAffordanceParameter
 {
     public float degress;

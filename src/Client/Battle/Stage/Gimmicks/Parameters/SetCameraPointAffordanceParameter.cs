@@ -1,4 +1,5 @@
 /// <summary>The parameters of the gimmick that moves the camera to a named point.</summary>
+[Serializable]
 public class SetCameraPointAffordanceParameter : GimmickAffordanceParameter
 {
     public string cameraName;

@@ -1,6 +1,7 @@
 using Engine;
 
 /// <summary>The parameters of the gimmick that places the party at the next point.</summary>
+[Serializable]
 public class SetNextPointAffordanceParameter : GimmickAffordanceParameter
 {
     public Vector3 playerPositionOffset1 = Vector3.zero;

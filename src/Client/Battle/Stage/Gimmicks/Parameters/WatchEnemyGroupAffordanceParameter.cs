@@ -1,4 +1,5 @@
 /// <summary>The parameters of the gimmick that waits for an enemy group to be beaten.</summary>
+[Serializable]
 public class WatchEnemyGroupAffordanceParameter : GimmickAffordanceParameter
 {
     public int groupId;

@@ -1,0 +1,5 @@
+using Corvel.BehaviourTree;
+
+public class ForceAbilityActionParameter : BasicActionParmaeter { }
+
+public sealed class ForceAbilityActionParameterContainer : BehaviourParameterContainer<ForceAbilityActionParameter> { }

@@ -1,0 +1,6 @@
+using Corvel.BehaviourTree;
+
+public class ForceAbilityCancelActionParameter : ForceAbilityActionParameter { }
+
+public sealed class ForceAbilityCancelActionParameterContainer
+    : BehaviourParameterContainer<ForceAbilityCancelActionParameter> { }

@@ -1,0 +1,5 @@
+using Corvel.BehaviourTree;
+
+public class NPCSkillActionParameter : BasicActionParmaeter { }
+
+public sealed class NPCSkillActionParameterContainer : BehaviourParameterContainer<NPCSkillActionParameter> { }

@@ -1,0 +1,5 @@
+using Corvel.BehaviourTree;
+
+public class SkillActionParameter : BasicActionParmaeter { }
+
+public sealed class SkillActionParameterContainer : BehaviourParameterContainer<SkillActionParameter> { }

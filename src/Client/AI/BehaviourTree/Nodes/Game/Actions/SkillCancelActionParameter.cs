@@ -1,0 +1,5 @@
+using Corvel.BehaviourTree;
+
+public class SkillCancelActionParameter : SkillActionParameter { }
+
+public sealed class SkillCancelActionParameterContainer : BehaviourParameterContainer<SkillCancelActionParameter> { }

@@ -1,0 +1,6 @@
+using Corvel.BehaviourTree;
+
+public class CheckActiveBossDecoratorParameter : BasicDecoratorParmaeter { }
+
+public sealed class CheckActiveBossDecoratorParameterContainer
+    : BehaviourParameterContainer<CheckActiveBossDecoratorParameter> { }

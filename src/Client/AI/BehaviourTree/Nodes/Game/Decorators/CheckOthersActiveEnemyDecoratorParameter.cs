@@ -1,0 +1,6 @@
+using Corvel.BehaviourTree;
+
+public class CheckOthersActiveEnemyDecoratorParameter : BasicDecoratorParmaeter { }
+
+public sealed class CheckOthersActiveEnemyDecoratorParameterContainer
+    : BehaviourParameterContainer<CheckOthersActiveEnemyDecoratorParameter> { }

@@ -1,0 +1,88 @@
+using System.Globalization;
+
+/// <summary>
+/// What a weapon brings into battle: its action sequences and skill sound bank and, for its cut-in, its high-rarity
+/// cut-in parameters. The card layers are not loaded yet.
+/// </summary>
+public class VekAssetLoader : SelectableAssetLoader<VekAssetLoader>, IAssetLoader<VekAssetLoader.Entry>
+{
+    public class Entry
+    {
+        public VekAssetLoader loader;
+
+        public SoundBank SeBank => loader.SeBankAssetLoader?.asset;
+
+        public SequencerDataFormat Sequencer => loader.SequencerLoader?.asset;
+
+        public VEKRarityHighCutinParams HighCutinParams => loader.HighCutinParamsLoader?.asset;
+
+        public Nemor.Attributes Attribute => loader.Attribute;
+
+        /// <summary>A new card object for the cut-in; none while cards are not loaded.</summary>
+        public Engine.SceneObject InstantiateCardCutinObj() => null;
+    }
+
+    public SequencerAssetLoader SequencerLoader;
+    public PrimitiveAssetLoader<VEKRarityHighCutinParams> HighCutinParamsLoader;
+    public SoundBankAssetLoader SeBankAssetLoader;
+    public Nemor.Attributes Attribute;
+
+    private VekAssetLoader(string vekName, string sequencerName, Nemor.SkillCutInType cutinType, bool loadCutin)
+    {
+        SequencerLoader = SequencerAssetLoader.Instantiate(sequencerName, true);
+        SeBankAssetLoader = SoundBankAssetLoader.Instantiate(SoundBankType.SKILL, BankName(vekName), "");
+        if (loadCutin && cutinType == Nemor.SkillCutInType.HIGH)
+            HighCutinParamsLoader = PrimitiveAssetLoader<VEKRarityHighCutinParams>.Instantiate(
+                $"vek/{sequencerName}/{sequencerName}_cutin_params",
+                true
+            );
+    }
+
+    public static VekAssetLoader Instantiate(
+        string vekName,
+        string sequencerName,
+        int rarity,
+        Nemor.SkillCutInType cutinType,
+        Nemor.Attributes elementalAttribute,
+        Nemor.AttackCategory attackCategory,
+        bool loadCutin
+    ) => new(vekName, sequencerName, cutinType, loadCutin) { Attribute = elementalAttribute };
+
+    /// <summary>The weapon name up to its first "_", lower case, with "vek" shortened to "vk".</summary>
+    public static string BankName(string vekName)
+    {
+        var cut = vekName.IndexOf('_', StringComparison.Ordinal);
+        var stem = cut < 0 ? vekName : vekName[..cut];
+        return stem.ToLower(CultureInfo.InvariantCulture).Replace("vek", "vk", StringComparison.Ordinal);
+    }
+
+    public Entry asset { get; private set; }
+
+    public override bool isBusy =>
+        asset != null && FeatureParts.AnyBusy(SequencerLoader, HighCutinParamsLoader, SeBankAssetLoader);
+
+    public override float progress => FeatureParts.Mean(SequencerLoader, HighCutinParamsLoader, SeBankAssetLoader);
+
+    public void Load(Action<IAssetLoader<Entry>> onSuccess, Action<Exception> onFailed)
+    {
+        if (asset != null)
+            throw new InvalidOperationException("duplicate loading");
+        asset = new Entry { loader = this };
+        var join = new SynchronizingObject(() => onSuccess?.Invoke(this));
+        FeatureParts.Start(join, SequencerLoader, null, onFailed);
+        FeatureParts.Start(join, HighCutinParamsLoader, null, onFailed);
+        FeatureParts.Start(join, SeBankAssetLoader, bank => bank.useReferenceCount = false, onFailed);
+        join.Start();
+    }
+
+    public override void Unload()
+    {
+        SequencerLoader?.Unload();
+        SequencerLoader = null;
+        HighCutinParamsLoader?.Unload();
+        HighCutinParamsLoader = null;
+        SeBankAssetLoader?.Unload();
+        SeBankAssetLoader = null;
+        asset = null;
+    }
+}

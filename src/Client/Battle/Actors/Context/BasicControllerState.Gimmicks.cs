@@ -1,0 +1,19 @@
+// What the stage's gimmicks and triggers keep in the battle context, made with the context.
+public partial class BasicControllerState
+{
+    public readonly GimmickAffordanceManager newGimmickManager = new();
+
+    public readonly Corvel.AssetLink.AssetLink assetLink = new();
+
+    /// <summary>The full-screen fade of map changes and warps; none until the battle's post effects exist.</summary>
+    public Corvel.PostEffect.ScreenPostEffect ScreenPostEffect;
+
+    /// <summary>What opened treasures have booked so far, shown by the pause view.</summary>
+    public Nemor.ViewModel.BattlePause TreasureCounters = new();
+
+    /// <summary>Scenario scenes asked for by triggers; the last pushed plays first.</summary>
+    public readonly Stack<string> ScenarioQueue = new();
+
+    /// <summary>Play the next triggered scenario scene without its fade.</summary>
+    public bool ScenarioUIOff;
+}

@@ -1,0 +1,102 @@
+using Engine;
+
+// What the enemy shows around the fight: its lock-on marker, its reward effects on death, and a boss's appearance
+// and death staging.
+public partial class Enemy
+{
+    private List<DropEffect> mDropEffects;
+    private BossAppearComponent mBossCutin;
+    private BossAppearComponent mBossAppearCache;
+    private bool mBossAppearLooked;
+
+    /// <summary>The lock-on marker of this enemy's object, found by the basic set-up.</summary>
+    public TargetMarkerComponent TargetMarker { get; private set; }
+
+    public IReadOnlyList<DropEffect> DropEffects => mDropEffects;
+
+    public override void SetupBasicComponent()
+    {
+        base.SetupBasicComponent();
+        TargetMarker = GetComponent<TargetMarkerComponent>();
+    }
+
+    public override void NonActiveExecute(float deltaTime)
+    {
+        base.NonActiveExecute(deltaTime);
+        if (mDropEffects != null)
+        {
+            foreach (var drop in mDropEffects)
+            {
+                drop?.Execute(deltaTime);
+            }
+        }
+        if (mBossCutin != null)
+        {
+            mBossCutin.Execute(deltaTime);
+        }
+    }
+
+    /// <summary>A boss's appearance staging runs.</summary>
+    public bool IsCutinWorking()
+    {
+        if (!mBossAppearLooked)
+        {
+            mBossAppearCache = GetComponent<BossAppearComponent>();
+            mBossAppearLooked = true;
+        }
+        return mBossAppearCache != null && mBossAppearCache.ExecAppear;
+    }
+
+    public void PauseDropEffect() => EachLiveDrop(drop => drop.Pause());
+
+    public void RestartDropEffect() => EachLiveDrop(drop => drop.Restart());
+
+    private void SetupDropEffects(List<DropEffect> dropEffects)
+    {
+        mDropEffects = dropEffects;
+        if (dropEffects == null)
+        {
+            return;
+        }
+        foreach (var drop in dropEffects)
+        {
+            if (drop != null)
+            {
+                drop.SetSource(sceneObject);
+                drop.Init();
+            }
+        }
+    }
+
+    private void SetupBossCutin(BossAppearParams appearParams, BossDeadParams deadParams)
+    {
+        mBossCutin = GetComponent<BossAppearComponent>();
+        if (mBossCutin == null)
+        {
+            return;
+        }
+        if (appearParams != null)
+        {
+            mBossCutin.RegisterAppear(appearParams);
+        }
+        if (deadParams != null)
+        {
+            mBossCutin.RegisterDead(deadParams);
+        }
+    }
+
+    private void EachLiveDrop(Action<DropEffect> act)
+    {
+        if (mDropEffects == null)
+        {
+            return;
+        }
+        foreach (var drop in mDropEffects)
+        {
+            if (drop && drop.sceneObject && drop.sceneObject.activeInHierarchy)
+            {
+                act(drop);
+            }
+        }
+    }
+}

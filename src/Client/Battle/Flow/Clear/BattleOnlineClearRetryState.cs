@@ -1,0 +1,36 @@
+namespace Nemor;
+
+/// <summary>The quest end request sent again after its retry dialog; on success the clear's result handling.</summary>
+public partial class BattleOnlineClearRetryState
+{
+    public IHttpRequest httpRequest;
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+
+    public override void OnStateEnter(BattleOnlineClearRetryStateParameter parameter)
+    {
+        this.parameter = parameter;
+        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+        httpRequest = QuestEndRoutes.Send(
+            parameter,
+            QuestEndRoutes.StatusCleared,
+            response =>
+            {
+                httpRequest = null;
+                QuestEndRoutes.OnCleared(parameter, response);
+            },
+            (title, message, code) => BattleExits.ToFatalError(parameter, title, message, code),
+            (title, message, _) =>
+                BattleOnlineClearFatalErrorStateTransition.Transite(
+                    new BattleOnlineClearFatalErrorStateParameter(parameter, title, message)
+                )
+        );
+    }
+
+    public override void OnStateExit()
+    {
+        ServerUtils.SafeAbort(ref httpRequest);
+        seeThroughLoadingUIView?.Destroy();
+        seeThroughLoadingUIView = null;
+        parameter = null;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Nemor;
+
+/// <summary>The battle tutorial's report that its step is done, sent when a tutorial battle is cleared.</summary>
+public static class BattleTutorialClearRequest
+{
+    public static IHttpRequest Send(
+        BattleOnlineStateMachineParameter parameter,
+        Action onSuccess,
+        Action<string, string> onRetry
+    )
+    {
+        var next = TutorialManager.instance.GetNext();
+        return GameDataUtils.RequestBattleTutorialUpdatePost(
+            next == null ? 0u : (uint)next.masterTutorialId,
+            false,
+            _ => onSuccess(),
+            ServerUtils.GetBattleRoutes(
+                (title, message, code) => BattleExits.ToFatalError(parameter, title, message, code)
+            ),
+            ServerUtils.GetBattleRoutes((title, message, _) => onRetry(title, message))
+        );
+    }
+
+    public static void Leave(BattleOnlineStateMachineParameter parameter) =>
+        BattleExits.Leave(parameter, BattleNextSceneLoadingStateParameter.TransitionType.Tutorial);
+}

@@ -1,0 +1,73 @@
+using Engine;
+
+namespace Nemor;
+
+/// <summary>
+/// The continue offer: one continue item when the player holds one, else the gem price; declined, refused for want
+/// of continues, or unpriceable for want of its table rows, it ends in the continue-failed state.
+/// </summary>
+public partial class BattleOnlineContinueTopState
+{
+    public const string Gem = "gem";
+
+    /// <summary>What a continue costs and whether the player can pay, as the offer shows it.</summary>
+    public ContinueOffer offer;
+
+    public override void OnStateEnter(BattleOnlineContinueTopStateParameter parameter)
+    {
+        this.parameter = parameter;
+        Kernel.I.Time.IsStopGame = true;
+        PlayerPrefsUtils.IncrementGameOverCount();
+        var state = Kernel.I.GetControllerState<BasicControllerState>();
+        var limit = ContinueOffer.Limit(parameter.questId, (uint)parameter.level);
+        if (state.CountinueCount >= limit)
+        {
+            OnResign(!Kernel.I.Time.IsTimeOver());
+            return;
+        }
+        offer = ContinueOffer.Create(limit - state.CountinueCount, ContinueBalance.Total);
+        if (offer == null)
+        {
+            // Without the rows that price a continue there is nothing to offer; the battle ends as if declined.
+            OnResign(!Kernel.I.Time.IsTimeOver());
+            return;
+        }
+        state.TimeOver?.SetActive(false);
+        state.CameraRenderingPipeline?.Camera(CameraRenderingPipeline.CameraType.UI_CUTIN, camera =>
+            camera.sceneObject.SetActive(false)
+        );
+    }
+
+    public override void OnStateExit()
+    {
+        offer = null;
+        parameter = null;
+    }
+
+    /// <summary>The offer declined.</summary>
+    public void Resign() => OnResign(true);
+
+    /// <summary>The offer taken: short of gems goes to the shortage notice, else the continue is paid.</summary>
+    public void ContinueReborn()
+    {
+        if (offer.consumeItemType == ContinueOffer.ConsumeItemType.Gem && !offer.isEnoughAmount)
+        {
+            BattleOnlineContinueHCShortageConfirmStateTransition.Transite(
+                new BattleOnlineContinueHCShortageConfirmStateParameter(parameter)
+            );
+            return;
+        }
+        var type =
+            offer.consumeItemType == ContinueOffer.ConsumeItemType.Ostrel
+                ? GameData.QUEST_CONTINUE_ITEM_TYPE_USE_ITEM
+                : GameData.QUEST_CONTINUE_ITEM_TYPE_USE_GEM;
+        BattleOnlineContinueEnforceStateTransition.Transite(
+            new BattleOnlineContinueEnforceStateParameter(parameter, type, offer.masterItemId)
+        );
+    }
+
+    public void OnResign(bool isPlayQuestFailed) =>
+        BattleOnlineContinueFaildStateTransition.Transite(
+            new BattleOnlineContinueFaildStateParameter(parameter) { isPlayQuestFailed = isPlayQuestFailed }
+        );
+}

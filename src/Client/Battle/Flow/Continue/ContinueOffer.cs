@@ -1,0 +1,88 @@
+using Engine;
+
+namespace Nemor;
+
+/// <summary>The price of one continue and whether the player can pay it, from the item and gem cost tables.</summary>
+public class ContinueOffer
+{
+    public enum ConsumeItemType
+    {
+        Ostrel = 0,
+        Gem = 1,
+    }
+
+    public ConsumeItemType consumeItemType;
+    public long consumeItemAmount;
+    public uint containableAmount;
+    public long possessionItemAmout;
+    public string assetString;
+    public bool isEnoughAmount = true;
+    public uint masterItemId;
+    public long needGem;
+
+    /// <summary>Continues allowed at this quest level; 0 (so the battle ends at once) when the row is missing.</summary>
+    public static uint Limit(uint questId, uint level)
+    {
+        var table = MasterQuestLevelExtension.GetInstance();
+        if (table == null)
+        {
+            Log.Warning("masterQuestLevelマスタが読み込まれていません");
+            return 0;
+        }
+        var row = table.Find(questId, level);
+        if (row == null)
+        {
+            Log.Warning("masterQuestLevelRow not found:" + questId + ",level=" + level);
+            return 0;
+        }
+        return row.MaxContinueCount;
+    }
+
+    /// <summary>The offer, or null (logged) when a table row it needs is missing.</summary>
+    public static ContinueOffer Create(uint continuesLeft, long gemTotal)
+    {
+        var items = MasterItemExtension.GetInstance();
+        if (items == null)
+        {
+            Log.Warning("Itemマスタが読み込まれていません");
+            return null;
+        }
+        var continueItems = items.GetContinueItems();
+        if (continueItems.Count == 0)
+        {
+            Log.Warning("コンテニュー用のItemマスタがありません");
+            return null;
+        }
+        var costs = MasterGemCostExtension.GetInstance();
+        if (costs == null || !costs.TryGetValueByType(GemCostType.CONTINUE, out var price))
+        {
+            Log.Warning("必要ジェム数の取得に失敗しました");
+            return null;
+        }
+        var item = continueItems[0];
+        var held = GameDataUtils.GetItemDataByMasterItemId(item.Id);
+        var offer = new ContinueOffer
+        {
+            masterItemId = item.Id,
+            needGem = price,
+            containableAmount = continuesLeft,
+        };
+        if (held != null && held.server.amount > 0)
+        {
+            offer.consumeItemType = ConsumeItemType.Ostrel;
+            offer.isEnoughAmount = true;
+            offer.possessionItemAmout = held.server.amount;
+            offer.assetString = item.ImageName;
+            offer.consumeItemAmount = 1;
+        }
+        else
+        {
+            offer.consumeItemType = ConsumeItemType.Gem;
+            offer.isEnoughAmount = gemTotal >= price;
+            offer.possessionItemAmout = gemTotal;
+            offer.assetString = BattleOnlineContinueTopState.Gem;
+            offer.consumeItemAmount = price;
+        }
+        return offer;
+    }
+}

@@ -1,0 +1,91 @@
+using Engine;
+
+namespace Nemor;
+
+/// <summary>
+/// The game over after the continue offer: the quest end with status 2 and, unless time ran out, the quest-failed
+/// banner; the battle is left when both are done.
+/// </summary>
+public partial class BattleOnlineContinueFaildState
+{
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+    public IHttpRequest httpRequest;
+    public SynchronizingObject synchronizingObject;
+    public SynchronizingObject.Semaphore http;
+    public SynchronizingObject.Semaphore questFailed;
+    public BattleBanner mQuestFailedBanner;
+
+    public override void OnStateEnter(BattleOnlineContinueFaildStateParameter parameter)
+    {
+        this.parameter = parameter;
+        var state = Kernel.I.GetControllerState<BasicControllerState>();
+        http = new SynchronizingObject.Semaphore("http");
+        questFailed = new SynchronizingObject.Semaphore("questFailed");
+        synchronizingObject = new SynchronizingObject(OnFinished);
+        synchronizingObject.Add(http);
+        httpRequest = QuestEndRoutes.Send(
+            parameter,
+            QuestEndRoutes.StatusContinueEnded,
+            _ =>
+            {
+                httpRequest = null;
+                synchronizingObject.Remove(http);
+            },
+            (title, message, code) => BattleExits.ToFatalError(parameter, title, message, code),
+            (title, message, _) =>
+                BattleOnlineContinueFaildErrorStateTransition.Transite(
+                    new BattleOnlineContinueFaildErrorStateParameter(parameter, title, message)
+                )
+        );
+        mQuestFailedBanner = state.QuestFailed?.GetComponent<BattleBanner>();
+        if (parameter.isPlayQuestFailed && mQuestFailedBanner != null)
+        {
+            synchronizingObject.Add(questFailed);
+            SetCutinCamera(state, true);
+            mQuestFailedBanner.Play();
+            state.CommonSoundBank?.SeBank?.Play("quest_failure", 0f, 0f, false);
+        }
+        else
+        {
+            seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+        }
+        synchronizingObject.Start();
+    }
+
+    public override void Update(float deltaTime)
+    {
+        if (mQuestFailedBanner == null || !mQuestFailedBanner.IsPlaying || !mQuestFailedBanner.IsEnded)
+            return;
+        seeThroughLoadingUIView ??= SeeThroughLoadingUIView.AddView();
+        mQuestFailedBanner.Hide();
+        synchronizingObject.Remove(questFailed);
+    }
+
+    public override void OnStateExit()
+    {
+        seeThroughLoadingUIView?.Destroy();
+        seeThroughLoadingUIView = null;
+        ServerUtils.SafeAbort(ref httpRequest);
+        mQuestFailedBanner = null;
+        parameter = null;
+    }
+
+    // The banner stays up while the next scene loads, so it is shown again after the edge is taken.
+    private void OnFinished()
+    {
+        var state = Kernel.I.GetControllerState<BasicControllerState>();
+        var banner = mQuestFailedBanner;
+        Kernel.I.Time.IsStopGame = false;
+        state.Player?.PlayRandomVoice("retire", 0f, true);
+        BattleExits.Leave(parameter, BattleNextSceneLoadingStateParameter.TransitionType.Normal);
+        if (banner == null)
+            return;
+        SetCutinCamera(state, true);
+        banner.Show();
+    }
+
+    private static void SetCutinCamera(BasicControllerState state, bool active) =>
+        state.CameraRenderingPipeline?.Camera(CameraRenderingPipeline.CameraType.UI_CUTIN, camera =>
+            camera.sceneObject.SetActive(active)
+        );
+}

@@ -1,0 +1,41 @@
+using Engine;
+
+namespace Nemor;
+
+/// <summary>Given up from the pause menu: the quest end with status 3, then out of the battle.</summary>
+public partial class BattleOnlineFaildState
+{
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+    public IHttpRequest httpRequest;
+
+    public override void OnStateEnter(BattleOnlineFaildStateParameter parameter)
+    {
+        this.parameter = parameter;
+        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+        httpRequest = QuestEndRoutes.Send(
+            parameter,
+            QuestEndRoutes.StatusResigned,
+            _ =>
+            {
+                httpRequest = null;
+                Kernel.I.Time.IsStopGame = false;
+                Kernel.I.GetControllerState<BasicControllerState>().Player?.PlayRandomVoice("retire", 0f, true);
+                Kernel.I.ClearAllTimer();
+                BattleExits.Leave(parameter, BattleNextSceneLoadingStateParameter.TransitionType.Normal);
+            },
+            (title, message, code) => BattleExits.ToFatalError(parameter, title, message, code),
+            (title, message, _) =>
+                BattleOnlineFaildFatalErrorStateTransition.Transite(
+                    new BattleOnlineFaildFatalErrorStateParameter(parameter, title, message)
+                )
+        );
+    }
+
+    public override void OnStateExit()
+    {
+        seeThroughLoadingUIView?.Destroy();
+        seeThroughLoadingUIView = null;
+        ServerUtils.SafeAbort(ref httpRequest);
+        parameter = null;
+    }
+}

@@ -1,0 +1,67 @@
+namespace Nemor;
+
+/// <summary>Sends the follow of one supporter's owner and shows the outcome.</summary>
+public partial class BattleResultGrowthFollowEnforceState
+{
+    private const string FollowRoute = "api/friend/follow";
+
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+    public IHttpRequest httpRequest;
+
+    public override void OnStateEnter(BattleResultGrowthFollowEnforceStateParameter parameter)
+    {
+        this.parameter = parameter;
+        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+        var request = new FriendFollowPostRequestPayload { follow_player_id = parameter.followPlayerId };
+        httpRequest = ServerUtils.RequestBattlePostAPI<
+            FriendFollowPostRequestPayload,
+            FriendFollowPostSuccessResponsePayload
+        >(
+            FollowRoute,
+            request,
+            response =>
+            {
+                httpRequest = null;
+                GameData.instance.StoreFriendFollewPostSuccessResponsePayload(request, response);
+                BattleResultGrowthFollowCompleteStateTransition.Transite(
+                    new BattleResultGrowthFollowCompleteStateParameter(parameter)
+                );
+            },
+            ServerUtils.GetBattleRoutes(
+                (title, message, code) =>
+                    parameter.battleSceneFatalErrorStateTransition.Transite(
+                        new BattleSceneFatalErrorStateParameter(
+                            parameter,
+                            title,
+                            message,
+                            code,
+                            BattleNextSceneLoadingStateParameter.TransitionType.FatalError
+                        )
+                    )
+            ),
+            ServerUtils.GetBattleRoutes(
+                (title, message, _) =>
+                    BattleResultGrowthFollowErrorStateTransition.Transite(
+                        new BattleResultGrowthFollowErrorStateParameter(
+                            parameter,
+                            title,
+                            message,
+                            parameter.followPlayerId
+                        )
+                    )
+            ),
+            failed =>
+                BattleResultGrowthFollowWarningStateTransition.Transite(
+                    new BattleResultGrowthFollowWarningStateParameter(parameter, failed, UIViewPriority.Modal)
+                )
+        );
+    }
+
+    public override void OnStateExit()
+    {
+        seeThroughLoadingUIView?.Destroy();
+        seeThroughLoadingUIView = null;
+        ServerUtils.SafeAbort(ref httpRequest);
+        parameter = null;
+    }
+}

@@ -1,0 +1,16 @@
+using Engine;
+
+// What the battle's states keep in the battle context: the multiplayer switches, the one-time flags of a battle,
+// the continues used and the banners that the stage build places on the cut-in canvas.
+public partial class BasicControllerState
+{
+    /// <summary>Always true here: the kernel stores "singlemode" at start and nothing changes it.</summary>
+    public bool is_singlemode = true;
+    public bool joined_room;
+    public bool isEndQuestStartEffect;
+    public bool isQuestStardCalled;
+    public uint CountinueCount;
+    public SceneObject AreaClear;
+    public SceneObject TimeOver;
+    public SceneObject QuestFailed;
+}

@@ -1,0 +1,132 @@
+using Engine;
+
+namespace Nemor;
+
+/// <summary>
+/// The state that is current while a battle is fought. It wires the battle context to the cameras and the clock,
+/// steps the battle's main loop once per frame and the virtual cameras after it; its machine moves through the
+/// start staging, play, pause, clear and continue.
+/// </summary>
+public abstract partial class BattleOnlineBaseState<P> : CHFSM.State<P>
+    where P : class, CHFSM.Parameter, BattleOnlineBaseStateParameter
+{
+    public const string StateMissing = "state is missing";
+    private const string MainCameraName = "Main";
+    private const int PingInterval = 180;
+    private const float AmbientFadeOut = 1.0f;
+
+    public P parameter;
+    public global::Battle battleProcessor;
+    public PeriodicalTaskManager mTaskManager;
+    public BasicControllerState state;
+    public UIView.Handler<BattleUIView> battleUIView;
+    public bool isFirstFrame;
+
+    public override void OnStateEnter(P parameter)
+    {
+        this.parameter = parameter;
+        state = Kernel.I.GetControllerState<BasicControllerState>()
+            ?? throw new InvalidOperationException(StateMissing);
+        mTaskManager = new PeriodicalTaskManager(state);
+        if (!state.is_singlemode)
+        {
+            mTaskManager.Register(this);
+            mTaskManager.Install(new PingTask(PingInterval), PeriodicalTaskManager.Timing.CHECK);
+        }
+        state.BattleProcessor ??= new global::Battle(state);
+        battleProcessor = state.BattleProcessor;
+        RegisterCameras();
+        battleUIView = parameter.UI?.BattleUIView;
+        isFirstFrame = true;
+        if (TutorialManager.instance.IsBattleTutorial2() && state.Player != null)
+            state.Player.Combat.IsUndead = true;
+        OnStateEnterOverride(parameter);
+    }
+
+    public override void Update(float deltaTime)
+    {
+        if (isFirstFrame)
+            LoadTipsUIView.RemoveSceneLoadingUIView();
+        try
+        {
+            battleProcessor.Execute(deltaTime);
+        }
+        catch (Exception exception)
+        {
+            OnFatalError(exception);
+            return;
+        }
+        if (Kernel.I.ControllerState is not BasicControllerState)
+            throw new InvalidOperationException(StateMissing);
+        if (!state.is_singlemode)
+        {
+            mTaskManager.Prepare();
+            if (state.joined_room)
+            {
+                mTaskManager.Update();
+                mTaskManager.Check();
+            }
+        }
+        StepCockpit(deltaTime);
+        state.VirtualCameraManager.Execute(deltaTime);
+    }
+
+    // The cockpit's own step and the clock: unlimited, or the remaining minutes and seconds.
+    private void StepCockpit(float deltaTime)
+    {
+        var cockpit = battleUIView?.view;
+        if (!cockpit)
+            return;
+        cockpit.Execute(deltaTime);
+        if (state.IsTimeInfinity)
+            cockpit.SetTimeInfinity();
+        else
+            cockpit.SetTimeString(Kernel.I.Time.GetTimeLimitMinute(), Kernel.I.Time.GetTimeLimitSecond());
+    }
+
+    public override void OnStateExit()
+    {
+        SoundPlayer.I?.FadeoutAmbient(AmbientFadeOut, BGMTrackManager.StopType.STOP);
+        state?.Player?.StopSe("charging");
+        OnStateExitOverride();
+        parameter = null;
+        battleProcessor = null;
+        mTaskManager = null;
+        state = null;
+        battleUIView = null;
+    }
+
+    public virtual void OnStateEnterOverride(P parameter) { }
+
+    public virtual void OnStateExitOverride() { }
+
+    public abstract void OnFatalError(Exception exception);
+
+    public abstract void OnDebugRetry(BattleDebugRetryEvent e);
+
+    // The main virtual camera drives the pipeline's main camera; other names are not known to the battle.
+    private void RegisterCameras()
+    {
+        var pipeline = state.CameraRenderingPipeline;
+        var holder = state.Root?.RootObject.transform.Find(OnlineScene.VirtualCamerasPath);
+        if (holder != null)
+        {
+            foreach (var child in holder.transform)
+            {
+                var vcamera = child.GetComponent<VirtualCamera>();
+                if (!vcamera)
+                    continue;
+                if (child.name != MainCameraName)
+                {
+                    Log.Error(string.Format("camera {0} name not defined yet. please add here.", child.name));
+                    continue;
+                }
+                state.VirtualCameraManager.Register(VirtualCameraManager.CameraType.MAIN, vcamera);
+                if (pipeline != null)
+                    vcamera.camera = pipeline.GetCamera(CameraRenderingPipeline.CameraType.MAIN);
+            }
+        }
+        state.VirtualCameraManager.manager = pipeline;
+        state.VirtualCameraManager.CallInit();
+    }
+}

@@ -1,0 +1,89 @@
+using Environment = Corvel.StageBuilder.Environment;
+
+namespace Nemor;
+
+// What the generic battle bases read of their parameters; the concrete parameter classes of the flow implement them.
+
+public interface BattleBaseStateParameter { }
+
+public interface BattleBaseStateMachineParameter
+{
+    Environment stageBuilderEnvironment { get; }
+    System.Action<Environment> stageBuilderEnvironmentSetter { get; }
+}
+
+public interface BattleStartBaseStateParameter
+{
+    uint questId { get; }
+    int level { get; }
+    uint eventId { get; }
+    uint number { get; }
+    ulong supporterId { get; }
+    uint partyId { get; }
+    bool storySkip { get; }
+    BoostStruct[] boost { get; }
+}
+
+public interface BattleSceneLoadingBaseStateParameter { }
+
+public interface BattleSceneBaseStateParameter { }
+
+public interface BattleSceneBaseStateMachineParameter
+{
+    BattleUIContainer UI { get; }
+}
+
+public interface BattleWarmupBaseStateParameter
+{
+    System.Action<Environment> stageBuilderEnvironmentSetter { get; }
+}
+
+public interface BattleOnlineBaseStateParameter
+{
+    uint questId { get; }
+    int level { get; }
+    uint eventId { get; }
+    uint number { get; }
+    QuestType questType { get; }
+    BattleUIContainer UI { get; }
+}
+
+public interface BattleOnlineBaseStateMachineParameter { }
+
+public interface BattleNextSceneLoadingBaseStateParameter
+{
+    Environment stageBuilderEnvironment { get; }
+}
+
+public interface BattleOnlineFatalErrorBaseStateParameter
+{
+    string title { get; }
+    string message { get; }
+}
+
+public interface BattleOnlineStartBaseStateParameter
+{
+    bool storySkip { get; }
+}
+
+public interface BattleOnlinePlayingBaseStateParameter
+{
+    uint questId { get; }
+    int level { get; }
+    uint eventId { get; }
+    uint number { get; }
+    QuestType questType { get; }
+    bool storySkip { get; }
+}
+
+public interface BattleOnlineScenarioBaseStateParameter
+{
+    string ScenarioAsset { get; }
+    bool IsFromBattleStart { get; }
+}
+
+public interface BattleOnlinePauseBaseStateParameter { }
+
+public interface BattleOnlinePauseBaseStateMachineParameter { }
+
+public interface BattleOnlinePauseTopBaseStateParameter { }

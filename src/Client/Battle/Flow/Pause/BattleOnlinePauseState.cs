@@ -1,0 +1,11 @@
+namespace Nemor;
+
+public partial class BattleOnlinePauseState
+{
+    // The menu leaves the pause machine through the online machine's edges, carried in the pause parameters.
+    public partial class ToStateMachineTransition
+    {
+        public override BattleOnlinePauseStateMachineParameter OnTransite(BattleOnlinePauseState from) =>
+            new(from.parameter, from.BattleOnlinePlayingStateTransition, from.BattleOnlineFaildStateTransition);
+    }
+}

@@ -1,0 +1,73 @@
+using Engine;
+
+namespace Nemor;
+
+/// <summary>The characters and dresses this quest level brings, one at a time, each dismissed by a touch.</summary>
+public partial class BattleResultPartyInState
+{
+    public List<MasterQuestPartyInRewardRow> masterQuestPartyInRewardRows;
+    public int index;
+
+    /// <summary>The character or dress on show, or null between two.</summary>
+    public MasterQuestPartyInRewardRow Current { get; private set; }
+
+    public override void OnStateEnter(BattleResultPartyInStateParameter parameter)
+    {
+        this.parameter = parameter;
+        masterQuestPartyInRewardRows = FindRows(parameter.questId, (uint)parameter.level);
+        index = 0;
+        Show();
+    }
+
+    public override void OnStateExit()
+    {
+        masterQuestPartyInRewardRows = null;
+        Current = null;
+        parameter = null;
+    }
+
+    public void OnTouch()
+    {
+        if (Current == null)
+            return;
+        Current = null;
+        Show();
+    }
+
+    // A row that is neither a character nor a dress is logged and passed over, so the result never stalls on it.
+    private void Show()
+    {
+        while (masterQuestPartyInRewardRows != null && index < masterQuestPartyInRewardRows.Count)
+        {
+            var row = masterQuestPartyInRewardRows[index];
+            index++;
+            if (row.Type is RewardType.CHARACTER or RewardType.CHARACTER_VARIATION)
+            {
+                Current = row;
+                return;
+            }
+            Log.Warning(string.Format("PartyInで表示できないreward_typeです reward_type{0}", (int)row.Type));
+        }
+        BattleResultGrowthStateTransition.Transite(new BattleResultGrowthStateParameter(parameter));
+    }
+
+    private static List<MasterQuestPartyInRewardRow> FindRows(uint questId, uint level)
+    {
+        var partyIn = MasterQuestPartyInExtension.GetInstance();
+        if (partyIn == null)
+        {
+            Log.Warning("MasterQuestPartyInマスタが読み込まれていません");
+            return null;
+        }
+        var row = partyIn.Find(questId, level);
+        if (row == null)
+            return null;
+        var rewards = MasterQuestPartyInRewardExtension.GetInstance();
+        if (rewards == null)
+        {
+            Log.Warning("MasterQuestPartyInRewardマスタが読み込まれていません");
+            return null;
+        }
+        return rewards.FindAll(row.MasterQuestPartyInRewardId);
+    }
+}

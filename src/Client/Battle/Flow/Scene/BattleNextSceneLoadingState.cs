@@ -1,0 +1,54 @@
+using Engine;
+
+namespace Nemor;
+
+public partial class BattleNextSceneLoadingState
+{
+    public override void OnToNext()
+    {
+        switch (parameter.transitionType)
+        {
+            case BattleNextSceneLoadingStateParameter.TransitionType.Normal:
+                ToOutGame(SelectedQuest());
+                break;
+            case BattleNextSceneLoadingStateParameter.TransitionType.Retry:
+                SetupRetry();
+                BattleSceneLoadingStateTransition.Transite(new BattleSceneLoadingStateParameter(parameter));
+                break;
+            case BattleNextSceneLoadingStateParameter.TransitionType.Error:
+                ToOutGame(null);
+                break;
+            case BattleNextSceneLoadingStateParameter.TransitionType.FatalError:
+                parameter.titleStateTransition.Transite(new TitleStateParameter(parameter));
+                break;
+            case BattleNextSceneLoadingStateParameter.TransitionType.Tutorial:
+                if (TutorialManager.instance.IsBattleTutorial2())
+                    TutorialManager.instance.SetToNext();
+                ToOutGame(null);
+                break;
+        }
+    }
+
+    // The battle's quest as the out-game screens select it; the next quest only where one exists (the main story).
+    private QuestGameData.SelectedQuestParameter SelectedQuest()
+    {
+        var selected = QuestGameData.CreateSelectedQuestParameter(
+            parameter.questId,
+            (uint)parameter.level,
+            parameter.eventId,
+            parameter.number,
+            parameter.questType
+        );
+        if (selected == null || !parameter.isNextQuest)
+            return selected;
+        var next = QuestGameData.GetNextQuest(selected);
+        if (next != null)
+            selected.SetNextQuest(next);
+        return selected;
+    }
+
+    private void ToOutGame(QuestGameData.SelectedQuestParameter selected) =>
+        parameter.outGameStateTransition.Transite(
+            new OutGameStateParameter(parameter) { restoreQuestParameter = selected }
+        );
+}

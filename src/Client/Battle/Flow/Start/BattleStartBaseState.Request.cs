@@ -1,0 +1,40 @@
+namespace Nemor;
+
+public abstract partial class BattleStartBaseState<P>
+{
+    /// <summary>The quest start record: the party's powers in slot order (members not owned are skipped).</summary>
+    public static QuestStartRequestPayload CreateQuestStartRequest(P parameter, ulong supporterPlayerId)
+    {
+        var data = GameData.instance;
+        var powers = new List<uint>();
+        foreach (
+            var slot in (data.partySlots ?? [])
+                .Where(slot => slot.party_id == parameter.partyId)
+                .OrderBy(slot => slot.slot_id)
+        )
+        {
+            if (data.characters.TryGetValue(slot.character_id, out var character))
+                powers.Add((uint)GameDataUtils.GetCharacterTotalPower(character));
+        }
+        uint supporterPower = 0;
+        if (data.supporterCharacters.TryGetValue(supporterPlayerId, out var supporters))
+        {
+            foreach (var supporter in supporters)
+                supporterPower = (uint)GameDataUtils.GetCharacterTotalPower(supporter);
+        }
+        return new QuestStartRequestPayload
+        {
+            master_quest_id = parameter.questId,
+            level = parameter.level,
+            party_id = parameter.partyId,
+            supporter_player_id = supporterPlayerId,
+            boosts = parameter.boost,
+            character1 = PowerAt(powers, 0),
+            character2 = PowerAt(powers, 1),
+            character3 = PowerAt(powers, 2),
+            supporter_character = supporterPower,
+        };
+    }
+
+    private static uint PowerAt(List<uint> powers, int index) => index < powers.Count ? powers[index] : 0;
+}

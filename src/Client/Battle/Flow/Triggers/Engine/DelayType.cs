@@ -1,0 +1,7 @@
+namespace Corvel.AssetLink;
+
+public enum DelayType
+{
+    FRAME = 0,
+    SECONDS = 1,
+}

@@ -1,0 +1,123 @@
+using Corvel.ActionSequencer;
+using Corvel.Effect;
+using Engine;
+
+/// <summary>
+/// Fires the owner's shot: a volume from the battle's pool becomes a bullet, a missile or a circling shot that
+/// lives for its own record's duration, or on its own when detached.
+/// </summary>
+[SequencerEvent]
+public class CreateShotEvent : GameSequencerEvent<CreateShotEventParameter>
+{
+    private const string NotLoaded = "shot not loaded: ";
+
+    private CombatComponent m_owner;
+    private float elapsed;
+    private float finished;
+    private DamageSource container;
+    private BasicCharacter mBasic;
+    private ShotParameter mShotParam;
+    private SceneObject mShot;
+    private ShotAssetLoader loader;
+    private ShotBase shotBase;
+
+    public CreateShotEvent()
+        : base(new CreateShotEventParameter()) { }
+
+    public CombatComponent Owner
+    {
+        get => m_owner;
+        set => m_owner = value;
+    }
+
+    /// <summary>Every shot event loads its own copy of its shot, whatever the name.</summary>
+    public override IAssetLoader[] LoadAssets(string modelName, Action onSuccess, Action<Exception> onFailed)
+    {
+        loader = ShotAssetLoader.Instantiate(m_param.shotName);
+        loader.Load(_ => onSuccess(), onFailed);
+        return [loader];
+    }
+
+    public override void OnInit(ActionSequencer seq)
+    {
+        m_owner = OwnerComponent<CombatComponent>(seq);
+        mBasic = OwnerComponent<BasicCharacter>(seq);
+        if (string.IsNullOrEmpty(m_param.shotName) || loader == null)
+            return;
+        for (var shot = loader.asset; shot != null; shot = shot.SpreadShot)
+        {
+            RegisterEffect(shot.ShotEffectParameter);
+            RegisterEffect(shot.DestroyEffectParameter);
+            RegisterEffect(shot.HitEffectParameter);
+        }
+    }
+
+    public override void OnEnter(ActionSequencer seq)
+    {
+        container = Battle.DamageSourcePool.Take();
+        mShot = container.sceneObject;
+        if (loader?.asset == null)
+            throw new InvalidOperationException(NotLoaded + m_param.shotName);
+        mShotParam = loader.asset;
+        mShotParam.ImpactParam.collisionOffset = (Vector3)m_param.collisionOffset;
+        mShotParam.Rotate = (Vector3)m_param.rotate;
+        mShotParam.ImpactParam.damageFactor = m_param.damageFactor;
+        container.SetOwner(m_owner);
+        var scale = (Vector3)m_param.scale;
+        switch (mShotParam.ShotType)
+        {
+            case ShotBase.eShotType.Circle:
+                container.SetupCircle(mShotParam, scale);
+                break;
+            case ShotBase.eShotType.Missile:
+                container.SetupMissile(mShotParam, scale);
+                break;
+            case ShotBase.eShotType.Bullet:
+                container.SetupBullet(mShotParam, scale);
+                break;
+        }
+        elapsed = 0f;
+        finished = mShotParam.ImpactParam.Duration * FrameSeconds;
+        shotBase = mShot.GetComponent<ShotBase>();
+        if (shotBase == null)
+            return;
+        shotBase.SetDelay(m_param.delayFrame);
+        if (m_param.delayFrame > 0f)
+            shotBase.SetEnable(false);
+        shotBase.SetShotName(m_param.shotName);
+        mBasic?.AddShot(shotBase);
+    }
+
+    public override SequencerStatus Execute(ActionSequencer seq, float deltaTime)
+    {
+        if (mShotParam == null)
+            return SequencerStatus.FAILED;
+        if (mShotParam.ImpactParam.detach)
+            return SequencerStatus.SUCCESS;
+        elapsed += OwnerDelta(mBasic, deltaTime);
+        return elapsed > finished ? SequencerStatus.SUCCESS : SequencerStatus.RUNNING;
+    }
+
+    public override void OnExit(ActionSequencer seq)
+    {
+        if (!container || !container.sceneObject || mShotParam == null || mShotParam.ImpactParam.detach)
+            return;
+        if (Deregister())
+            container.DestroyReserve();
+    }
+
+    /// <summary>A shot that must not outlive the run that fired it goes with the run.</summary>
+    public override void OnActionExit(ActionSequencer seq)
+    {
+        if (mShotParam != null && mShotParam.IsOwnerSequenceEndDestroy && Deregister())
+            container.DestroyReserve();
+    }
+
+    private bool Deregister() => shotBase && mBasic && mBasic.DeregisterShot(shotBase);
+
+    private static void RegisterEffect(EffectParameter effect)
+    {
+        if (effect != null)
+            ParticleManager.Register(effect.name, effect, 1);
+    }
+}

@@ -1,0 +1,90 @@
+using Corvel.ActionSequencer;
+using Engine;
+using Nemor;
+using AttributesType = Nemor.ViewModel.ViewModel.AttributesType;
+
+/// <summary>
+/// An enemy skill: its name shows on the HUD while the event runs, and its effects go on the enemy itself when it
+/// ends, also when the run is ended early.
+/// </summary>
+[SequencerEvent]
+public class ExecuteEnemySkillEvent : GameSequencerEvent<ExecuteEnemySkillEventParameter>
+{
+    private const string MissingSkill = "EnemySkillMasterに存在しないIDです: ";
+
+    private BufferComponent mBuffer;
+    private CombatComponent mCombat;
+    private float mElapsed;
+    private float mEndTime;
+    private bool is_error;
+    private MasterEnemySkillRow mEnemySkill;
+
+    public ExecuteEnemySkillEvent()
+        : base(new ExecuteEnemySkillEventParameter()) { }
+
+    public static AttributesType ConvertAttributes(Attributes attribute) =>
+        attribute is >= Attributes.NONE and <= Attributes.DARKNESS
+            ? (AttributesType)(int)attribute
+            : AttributesType.INVALID;
+
+    public override void OnInit(ActionSequencer seq)
+    {
+        mBuffer = OwnerComponent<BufferComponent>(seq);
+        mCombat = OwnerComponent<CombatComponent>(seq);
+    }
+
+    public override void OnEnter(ActionSequencer seq)
+    {
+        is_error = false;
+        mElapsed = 0f;
+        mEndTime = m_param.Duration * FrameSeconds;
+        var battle = Battle;
+        mEnemySkill = battle?.EnemySkillMaster?.Find(row => row.Id == (uint)m_param.enemySkillId);
+        if (mEnemySkill == null)
+        {
+            is_error = true;
+            Log.Warning(MissingSkill + m_param.enemySkillId);
+            return;
+        }
+        var attribute = AttributesType.INVALID;
+        if (mEnemySkill.MasterEnemyAttackId != 0)
+        {
+            var attack = battle.AttackMaster?.dataset.Find(r => r.Id == mEnemySkill.MasterEnemyAttackId);
+            if (attack != null)
+                attribute = ConvertAttributes(attack.Attributes);
+        }
+        EventDispatcher.I?.RaiseEvent(
+            new BattleShowEnemySkillNameEvent { skillName = mEnemySkill.Name ?? "", attributeType = attribute }
+        );
+        battle.DispSkillEnemy = mCombat;
+    }
+
+    /// <summary>Counts on the game clock, so the enemy's own hit stop does not hold it.</summary>
+    public override SequencerStatus Execute(ActionSequencer seq, float deltaTime)
+    {
+        if (is_error)
+            return SequencerStatus.SUCCESS;
+        mElapsed += Kernel.I.Time.GameDeltaTime;
+        return mElapsed > mEndTime ? SequencerStatus.SUCCESS : SequencerStatus.RUNNING;
+    }
+
+    public override void OnExit(ActionSequencer seq)
+    {
+        if (is_error || mEnemySkill == null)
+            return;
+        EventDispatcher.I?.RaiseEvent(new BattleHideEnemySkillNameEvent());
+        var table = Battle?.SkillOptionMaster;
+        if (table == null || mBuffer == null)
+            return;
+        var effects = SkillOptionExtension.CreateSkillBuffMaster(table, mEnemySkill.MasterSkillOptionId, mCombat);
+        foreach (var effect in effects.Buffs)
+            mBuffer.Register(effect, false);
+    }
+}
+
+/// <summary>The enemy skill name the HUD shows, with its attribute.</summary>
+public partial struct BattleShowEnemySkillNameEvent
+{
+    public string skillName;
+    public AttributesType attributeType;
+}

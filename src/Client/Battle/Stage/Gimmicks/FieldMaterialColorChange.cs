@@ -1,0 +1,17 @@
+using Engine;
+
+/// <summary>Tints every drawing under a map object with one colour each frame, set with the map asset.</summary>
+public class FieldMaterialColorChange : Behaviour
+{
+    public Color color = Color.white;
+    public Drawable[] renderers = [];
+
+    protected override void OnEnable() => renderers = sceneObject.GetComponentsInChildren<Drawable>();
+
+    protected override void Update()
+    {
+        foreach (var renderer in renderers)
+            if (renderer != null)
+                renderer.OwnMaterial()?.SetColor(Material.ColorProperty, color);
+    }
+}

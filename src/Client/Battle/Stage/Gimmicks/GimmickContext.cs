@@ -1,0 +1,38 @@
+using Engine;
+
+/// <summary>What the gimmick operators share: the running battle context and the screen fade.</summary>
+public static class GimmickContext
+{
+    /// <summary>Frames of the screen fade around map changes and warps.</summary>
+    public const int FadeFrames = 20;
+
+    /// <summary>The wait after a switch or a move, exceeded (not reached) before fading back in.</summary>
+    public const float SwitchWaitSeconds = 0.33333334f;
+
+    public static BasicControllerState State => Kernel.I.GetControllerState<BasicControllerState>();
+
+    public static void FadeOut(BasicControllerState state) => state.ScreenPostEffect?.FadeOut(FadeFrames);
+
+    public static void FadeIn(BasicControllerState state) => state.ScreenPostEffect?.FadeIn(FadeFrames);
+
+    /// <summary>Without a screen effect there is no fade to wait for.</summary>
+    public static bool IsFadeEnd(BasicControllerState state) =>
+        state.ScreenPostEffect == null || state.ScreenPostEffect.IsFadeEnd();
+
+    public static void SetTouch(BasicControllerState state, bool enabled)
+    {
+        if (state.touchMachine != null)
+            state.touchMachine.Disabled = !enabled;
+    }
+
+    public static void PlayCommonSe(BasicControllerState state, string key) =>
+        state.CommonSoundBank?.PlaySe(key, 0f, 0f);
+
+    /// <summary>Turns a character to face a yaw about the vertical axis in its own space, keeping its pitch and roll parts.</summary>
+    public static void FaceYaw(Transform target, float degrees)
+    {
+        var q = target.localRotation;
+        target.localRotation = new Quaternion(q.x, 0f, q.z, q.w);
+        target.Rotate(Vector3.up, degrees, Space.Self);
+    }
+}

@@ -1,0 +1,99 @@
+using Affordance;
+
+/// <summary>Switches the visible map behind a screen fade; at the stage's start (or before a boss) without fading back in.</summary>
+public class ChangeMapOperator : Operator<ChangeMapOperatorParameter>
+{
+    public enum eStep
+    {
+        FadeOut = 0,
+        FadeOutWait = 1,
+        ChangeMap = 2,
+        ChangeWait = 3,
+        FadeIn = 4,
+        FadeInWait = 5,
+        Finish = 6,
+    }
+
+    private eStep mStep;
+    private float mElapsed;
+
+    public ChangeMapOperator(ChangeMapOperatorParameter parameter)
+        : base(parameter) { }
+
+    public eStep Step => mStep;
+
+    public override void Enter()
+    {
+        if (Parameter.IsInit)
+        {
+            mStep = eStep.ChangeMap;
+            return;
+        }
+        var state = GimmickContext.State;
+        GimmickContext.SetTouch(state, false);
+        Kernel.I.Time.StopTimeLimit();
+        state.IsChangeMap = true;
+        mStep = eStep.FadeOut;
+    }
+
+    public override TraitState Execute(float deltaTime, IActor a, IActor b)
+    {
+        var state = GimmickContext.State;
+        switch (mStep)
+        {
+            case eStep.FadeOut:
+                GimmickContext.FadeOut(state);
+                mStep = eStep.FadeOutWait;
+                return TraitState.RUNNING;
+            case eStep.FadeOutWait:
+                if (GimmickContext.IsFadeEnd(state))
+                    mStep = eStep.ChangeMap;
+                return TraitState.RUNNING;
+            case eStep.ChangeMap:
+                SwitchMap(state);
+                if (Parameter.IsInit || Parameter.IsBoss)
+                    return TraitState.SUCCESS;
+                mElapsed = 0f;
+                mStep = eStep.ChangeWait;
+                return TraitState.RUNNING;
+            case eStep.ChangeWait:
+                mElapsed += deltaTime;
+                if (mElapsed > GimmickContext.SwitchWaitSeconds)
+                    mStep = eStep.FadeIn;
+                return TraitState.RUNNING;
+            case eStep.FadeIn:
+                GimmickContext.FadeIn(state);
+                mStep = eStep.FadeInWait;
+                return TraitState.RUNNING;
+            case eStep.FadeInWait:
+                if (GimmickContext.IsFadeEnd(state))
+                    mStep = eStep.Finish;
+                return TraitState.RUNNING;
+            default:
+                return TraitState.SUCCESS;
+        }
+    }
+
+    public override void Exit()
+    {
+        if (Parameter.IsInit)
+            return;
+        var state = GimmickContext.State;
+        GimmickContext.SetTouch(state, true);
+        Kernel.I.Time.BeginTimeLimit();
+        state.IsChangeMap = false;
+    }
+
+    private void SwitchMap(BasicControllerState state)
+    {
+        var handler = state.MapHandler;
+        if (Parameter.Map != null)
+            handler.ChangeMap(Parameter.Map);
+        else
+            handler.ChangeToNextMap();
+        EventDispatcher.I?.RaiseEvent(new BattleChangeMapEvent());
+        var active = handler.ActiveMap;
+        active.Fog?.Apply();
+        state.CullingManager.SetMap(active);
+    }
+}

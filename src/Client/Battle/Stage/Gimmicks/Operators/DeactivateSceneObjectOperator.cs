@@ -1,0 +1,17 @@
+using Affordance;
+using Engine;
+
+/// <summary>Hides a gimmick's object.</summary>
+public class DeactivateSceneObjectOperator : Operator<DeactivateSceneObjectOperatorParameter>
+{
+    public DeactivateSceneObjectOperator(DeactivateSceneObjectOperatorParameter parameter)
+        : base(parameter) { }
+
+    public override void Enter() => Deactivate(Parameter.Owner);
+
+    public static void Deactivate(SceneObject owner)
+    {
+        if (owner != null)
+            owner.SetActive(false);
+    }
+}

@@ -1,0 +1,7 @@
+using Engine;
+
+/// <summary>The parameter record of <see cref="DeactivateSceneObjectOperator"/>.</summary>
+public class DeactivateSceneObjectOperatorParameter
+{
+    public SceneObject Owner;
+}

@@ -1,0 +1,5 @@
+/// <summary>The parameter record of <see cref="SetCameraPointOperator"/>.</summary>
+public class SetCameraPointOperatorParameter
+{
+    public string CameraName;
+}

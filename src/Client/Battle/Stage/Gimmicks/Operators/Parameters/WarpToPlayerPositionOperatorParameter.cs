@@ -1,0 +1,5 @@
+/// <summary>The parameter record of <see cref="WarpToPlayerPositionOperator"/>.</summary>
+public class WarpToPlayerPositionOperatorParameter
+{
+    public int GroupID;
+}

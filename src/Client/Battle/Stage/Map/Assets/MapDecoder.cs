@@ -1,0 +1,231 @@
+using System.Text.Json;
+using Corvel.MotionEngine;
+using Engine;
+using SmashEngine;
+
+/// <summary>
+/// Builds a map's scene from its compiled description: per area a map element with its tile, wall, gimmick and
+/// decoration layers, the wall colliders on "Wall", the locators the builder reads, and the lists that name them.
+/// </summary>
+public static partial class MapDecoder
+{
+    public const string Kind = "map";
+    public const string WallLayerName = "Wall";
+
+    /// <summary>The two-tone world shader thinned by a dither as <see cref="CullingManager.DitherAlphaProperty"/> falls.</summary>
+    public const string DitherShaderName = "map_dither";
+
+    private const float WallHeight = 3f;
+    private const float WallThickness = 0.6f;
+
+    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+
+    /// <summary>Makes the map kind known to the bundle decoders, and lets navigation read the floors it builds.</summary>
+    public static void Register()
+    {
+        BundleAssetDecoders.Register(Kind, (name, data) => Decode(name, data));
+        Corvel.AStarPathfinder.NavigationMesh.FloorVertices = FloorVertices;
+    }
+
+    public static MapData Read(byte[] data) =>
+        JsonSerializer.Deserialize<MapData>(data, Options) ?? throw new FormatException("the map is empty");
+
+    public static byte[] Write(MapData map) => JsonSerializer.SerializeToUtf8Bytes(map, Options);
+
+    public static SceneObject Decode(string name, byte[] data)
+    {
+        var map = Read(data);
+        var root = SceneObject.CreateTemplate(name);
+        if (map.win)
+        {
+            BuildArea(root, map, map.areas[0]);
+            return root;
+        }
+        var handler = root.AddComponent<MapHandlerComponent>();
+        foreach (var area in map.areas)
+        {
+            var node = new SceneObject(area.name);
+            node.transform.SetParent(root.transform, false);
+            handler.MapList.Add(BuildArea(node, map, area));
+        }
+        return root;
+    }
+
+    /// <summary>The world positions of every mesh vertex under a floor object.</summary>
+    public static IEnumerable<Vector3> FloorVertices(SceneObject floor)
+    {
+        foreach (var drawable in floor.GetComponentsInChildren<MeshDrawable>(true))
+            if (drawable.mesh != null)
+                foreach (var vertex in drawable.mesh.vertices)
+                    yield return drawable.transform.TransformPoint(vertex);
+    }
+
+    private static MapElementComponent BuildArea(SceneObject node, MapData map, MapAreaData area)
+    {
+        var element = node.AddComponent<MapElementComponent>();
+        element.MapNumber = area.number;
+        element.TileLayer = Layer(node, "Tile");
+        element.WallLayer = Layer(node, "Wall");
+        element.GimmickLayer = Layer(node, "Gimmick");
+        element.NonCulledObjectLayer = Layer(node, "NonCulledObject");
+        element.CulledObjectLayer = Layer(node, "CulledObject");
+        element.EffectLayer = Layer(node, "Effect");
+        Draw(element.TileLayer, "Floor", FloorMesh(area), false, -1);
+        BuildWalls(element, area);
+        Draw(element.NonCulledObjectLayer, "Surround", MapSurround.Build(area), false, -1);
+        BuildProps(element, area);
+        BuildLocators(element, area);
+        element.Fog = node.AddComponent<MapFogSettingComponent>();
+        element.Fog.Fog = map.fog.on;
+        element.Fog.FogColor = RecipeValues.Color(map.fog.color);
+        element.Fog.FogMode = FogCurve.ExponentialSquared;
+        element.Fog.FogDensity = map.fog.density;
+        return element;
+    }
+
+    private static SceneObject Layer(SceneObject parent, string name)
+    {
+        var layer = new SceneObject(name);
+        layer.transform.SetParent(parent.transform, false);
+        return layer;
+    }
+
+    private static Mesh FloorMesh(MapAreaData area)
+    {
+        var path = new HashSet<(int, int)>();
+        foreach (var r in area.path)
+            for (var x = r[0]; x < r[2]; x++)
+            for (var z = r[1]; z < r[3]; z++)
+                path.Add((x, z));
+        var tiles = new FloorTiles(
+            RecipeValues.Color(area.ground),
+            RecipeValues.Color(area.ground2),
+            RecipeValues.Color(area.pathColor)
+        );
+        foreach (var r in area.floor)
+            for (var x = r[0]; x < r[2]; x++)
+            for (var z = r[1]; z < r[3]; z++)
+                tiles.Add(x, z, path.Contains((x, z)));
+        return tiles.Build(area.name + "_floor");
+    }
+
+    private static void BuildWalls(MapElementComponent element, MapAreaData area)
+    {
+        var mesh = new MeshBuilder();
+        var layer = Layers.NameToLayer(WallLayerName);
+        var index = 0;
+        foreach (var w in area.walls)
+        {
+            var a = new Vector3(w[0], 0f, w[1]);
+            var b = new Vector3(w[2], 0f, w[3]);
+            var centre = (a + b) * 0.5f;
+            var alongX = w[1] == w[3];
+            var size = alongX ? new Vector3(1f, WallHeight, WallThickness) : new Vector3(WallThickness, WallHeight, 1f);
+            var segment = new SceneObject("Wall" + index++) { layer = Math.Max(layer, 0) };
+            segment.transform.SetParent(element.WallLayer.transform, false);
+            segment.transform.localPosition = centre + new Vector3(0f, WallHeight * 0.5f, 0f);
+            var collider = segment.AddComponent<SmashCollider>();
+            collider.type = SmashColliderInternal.ColliderType.OBB;
+            collider.attr = SmashColliderInternal.ColliderAttribute.PUSH;
+            collider.size = size;
+            WallLook(mesh, area.wallKind, centre, alongX);
+        }
+        Draw(element.WallLayer, "WallMesh", mesh.Build(area.name + "_walls"), false, -1);
+    }
+
+    private static void WallLook(MeshBuilder mesh, string kind, Vector3 centre, bool alongX)
+    {
+        var turn = alongX ? 0f : 90f;
+        var jitter = Hash((int)centre.x * 31 + (int)centre.z * 17) * 0.3f;
+        switch (kind)
+        {
+            case "stone":
+                MapProps.Add(mesh, "rock", centre, turn + jitter * 90f, 1.1f + jitter);
+                mesh.Box(
+                    centre + new Vector3(0f, 0.45f, 0f),
+                    alongX ? new Vector3(1.02f, 0.9f, 0.7f) : new Vector3(0.7f, 0.9f, 1.02f),
+                    RecipeValues.Color("#a79f8e"),
+                    0
+                );
+                break;
+            case "cave":
+                MapProps.Add(mesh, "boulder", centre, turn + jitter * 120f, 0.55f + jitter);
+                break;
+            default:
+                mesh.Box(
+                    centre + new Vector3(0f, 0.6f + jitter * 0.2f, 0f),
+                    alongX ? new Vector3(1.05f, 1.2f, 0.9f) : new Vector3(0.9f, 1.2f, 1.05f),
+                    RecipeValues.Color(jitter > 0.15f ? "#3f7a36" : "#4a8a3e"),
+                    0,
+                    0.8f
+                );
+                break;
+        }
+    }
+
+    private static void BuildProps(MapElementComponent element, MapAreaData area)
+    {
+        var solid = new MeshBuilder();
+        var faded = new Dictionary<int, MeshBuilder>();
+        foreach (var prop in area.props)
+        {
+            var at = RecipeValues.Vector(prop.at);
+            if (prop.culling < 0)
+            {
+                MapProps.Add(solid, prop.kind, at, prop.yaw, prop.scale);
+                continue;
+            }
+            if (!faded.TryGetValue(prop.culling, out var builder))
+                faded.Add(prop.culling, builder = new MeshBuilder());
+            MapProps.Add(builder, prop.kind, at, prop.yaw, prop.scale);
+            element.CullingList.Add(Volume(element, prop, at));
+        }
+        Draw(element.NonCulledObjectLayer, "Scenery", solid.Build(area.name + "_scenery"), false, -1);
+        foreach (var (id, builder) in faded)
+            Draw(element.CulledObjectLayer, "Faded" + id, builder.Build(area.name + "_faded" + id), true, id);
+    }
+
+    private static CullingLocator Volume(MapElementComponent element, MapPropData prop, Vector3 at)
+    {
+        var height = MapProps.Height(prop.kind) * prop.scale;
+        var volume = new SceneObject("Culling" + prop.culling + "_" + element.CullingList.Count);
+        volume.transform.SetParent(element.CulledObjectLayer.transform, false);
+        volume.transform.localPosition = at + new Vector3(0f, height * 0.5f, 0f);
+        var locator = volume.AddComponent<CullingLocator>();
+        locator.Size = new Vector3(2f * prop.scale, height, 2f * prop.scale);
+        locator.CullingTargetIds = [prop.culling];
+        var shape = volume.AddComponent<BoxShape>();
+        shape.size = locator.Size;
+        shape.isTrigger = true;
+        return locator;
+    }
+
+    private static void Draw(SceneObject layer, string name, Mesh mesh, bool faded, int cullingId)
+    {
+        var holder = new SceneObject(name);
+        holder.transform.SetParent(layer.transform, false);
+        var drawable = holder.AddComponent<MeshDrawable>();
+        drawable.mesh = mesh;
+        var material = ModelAssembler.Toon(false);
+        if (faded)
+        {
+            material.shader = Shader.Find(DitherShaderName);
+            material.SetFloat(CullingManager.CullingIdProperty, cullingId);
+            material.SetFloat(CullingManager.DitherAlphaProperty, 1f);
+        }
+        drawable.firstMaterial = material;
+    }
+
+    /// <summary>A repeatable value in [0, 1) from a number, for colour and size variation.</summary>
+    public static float Hash(int n)
+    {
+        unchecked
+        {
+            var h = (uint)n * 2654435761u;
+            h ^= h >> 13;
+            h *= 0x5bd1e995u;
+            h ^= h >> 15;
+            return (h & 0xFFFF) / 65536f;
+        }
+    }
+}

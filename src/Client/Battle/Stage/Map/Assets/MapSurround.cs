@@ -1,0 +1,67 @@
+using Corvel.MotionEngine;
+using Engine;
+
+/// <summary>
+/// The land outside an area's walls: ground a little below the floor, so it is never walked on, and a dense band of
+/// the theme's tall scenery that hides where the world ends.
+/// </summary>
+public static class MapSurround
+{
+    private const int Margin = 14;
+    private const float BandNear = 1.6f;
+    private const float BandFar = 11f;
+    private const float GroundDrop = -0.02f;
+    private const int Spacing = 2;
+    private static readonly string[] LowKinds = ["bush", "rock", "grass", "stump"];
+
+    public static Mesh Build(MapAreaData area)
+    {
+        var mesh = new MeshBuilder();
+        var tiles = new HashSet<(int, int)>();
+        foreach (var r in area.floor)
+            for (var x = r[0]; x < r[2]; x++)
+            for (var z = r[1]; z < r[3]; z++)
+                tiles.Add((x, z));
+        var minX = area.floor.Min(r => r[0]) - Margin;
+        var maxX = area.floor.Max(r => r[2]) + Margin;
+        var minZ = area.floor.Min(r => r[1]) - Margin;
+        var maxZ = area.floor.Max(r => r[3]) + Margin;
+        var ground = RecipeValues.Color(area.ground2);
+        var dark = new Color32((byte)(ground.r * 0.82f), (byte)(ground.g * 0.82f), (byte)(ground.b * 0.82f), 255);
+        for (var x = minX; x < maxX; x += Spacing)
+        for (var z = minZ; z < maxZ; z += Spacing)
+        {
+            if (tiles.Contains((x, z)) && tiles.Contains((x + 1, z + 1)))
+                continue;
+            mesh.Box(new Vector3(x + 1f, GroundDrop - 0.05f, z + 1f), new Vector3(Spacing, 0.1f, Spacing), dark, 0);
+            if (area.surround.Count == 0)
+                continue;
+            var distance = Distance(tiles, x + 1, z + 1);
+            if (distance < BandNear || distance > BandFar)
+                continue;
+            var h = MapDecoder.Hash(x * 92821 + z * 68917);
+            if (h > 0.72f)
+                continue;
+            // The battle camera stands behind the party, on the near side: only low scenery grows there.
+            var near = z + 1 < minZ + Margin;
+            var kind = near
+                ? LowKinds[(int)(h * 997) % LowKinds.Length]
+                : area.surround[(int)(h * 997) % area.surround.Count];
+            var jitter = new Vector3(MapDecoder.Hash(x * 31 + z) - 0.5f, 0f, MapDecoder.Hash(z * 37 + x) - 0.5f);
+            MapProps.Add(mesh, kind, new Vector3(x + 1f, 0f, z + 1f) + jitter, h * 360f, 0.9f + h * 0.7f);
+        }
+        return mesh.Build(area.name + "_surround");
+    }
+
+    // The distance to the nearest floor tile, searched in a small window.
+    private static float Distance(HashSet<(int, int)> tiles, int x, int z)
+    {
+        var best = float.MaxValue;
+        var reach = (int)BandFar + 1;
+        for (var dx = -reach; dx <= reach; dx++)
+        for (var dz = -reach; dz <= reach; dz++)
+            if (tiles.Contains((x + dx, z + dz)))
+                best = MathF.Min(best, MathF.Sqrt(dx * dx + dz * dz));
+        return best;
+    }
+}

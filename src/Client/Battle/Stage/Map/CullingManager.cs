@@ -1,0 +1,246 @@
+using Engine;
+
+/// <summary>
+/// Fades the current map's decoration that stands between camera and character: the culling camera marks volumes,
+/// each of their culling ids fades to 0 or back to 1 over <see cref="FadeDuration"/>, and at most
+/// <see cref="MaxCullingLocatorCount"/> faded ids are written to the current map's materials.
+/// </summary>
+public class CullingManager
+{
+    public const int MaxCullingLocatorCount = 20;
+    public const string UseDitherProperty = "_UseDither";
+    public const string DitherTargetIdsProperty = "_DitherTargetIds";
+    public const string DitherOpacitiesProperty = "_DitherOpacities";
+
+    /// <summary>The opacity that the map's dithered shader draws with: 1 solid, 0 gone.</summary>
+    public const string DitherAlphaProperty = "_DitherAlpha";
+
+    /// <summary>The culling id that a decoration material stands for, set with the map asset.</summary>
+    public const string CullingIdProperty = "_CullingId";
+
+    private const float OpaqueTolerance = 1e-6f;
+
+    public CullingCamera CullingCamera;
+    public MapElementComponent CurrentMap;
+    public readonly Dictionary<MapElementComponent, List<CullingLocator>> CullingLocatorsMap = new();
+    public readonly Dictionary<MapElementComponent, List<Material>> MaterialsMap = new();
+    public readonly Dictionary<int, List<ParticleEmitter>> CullingIdEffectListMap = new();
+    public CullingLocator[] CurrentCullingLocators;
+    public Material[] CurrentMaterials;
+    public readonly List<ParticleEmitter> CurrentEffectRenderers = new();
+    public int DitherTargetIdsId;
+    public int DitherOpacitiesId;
+    public bool[] CullingFlags = [];
+    public float[] CullingOpacities = [];
+    public readonly float[] DitherTargetIds = new float[MaxCullingLocatorCount];
+    public readonly float[] DitherOpacities = new float[MaxCullingLocatorCount];
+    public readonly float[] PreviousDitherTargetIds = new float[MaxCullingLocatorCount];
+    public readonly float[] PreviousDitherOpacities = new float[MaxCullingLocatorCount];
+    public float FadeDuration = 0.2f;
+
+    private bool enabled = true;
+    private bool mCurrentEffectDisable;
+    private bool forceCulling;
+    private int usedSlots;
+
+    /// <summary>Times the materials were written, for tests: a frame in which nothing changed writes nothing.</summary>
+    public int MaterialWrites { get; private set; }
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            enabled = value;
+            foreach (var materials in MaterialsMap.Values)
+            foreach (var material in materials)
+                material.SetFloat(UseDitherProperty, value ? 1f : 0f);
+        }
+    }
+
+    public bool ForceCulling
+    {
+        set => forceCulling = value;
+    }
+
+    public bool IsForceCulling => forceCulling;
+
+    public bool CurrentEffectDisable
+    {
+        get => mCurrentEffectDisable;
+        set => mCurrentEffectDisable = value;
+    }
+
+    public void RegisterCullingLocator(MapElementComponent map, CullingLocator locator) =>
+        ListOf(CullingLocatorsMap, map).Add(locator);
+
+    public void RegisterMaterial(MapElementComponent map, Material material) => ListOf(MaterialsMap, map).Add(material);
+
+    public void Init()
+    {
+        DitherTargetIdsId = Shader.PropertyToID(DitherTargetIdsProperty);
+        DitherOpacitiesId = Shader.PropertyToID(DitherOpacitiesProperty);
+    }
+
+    public void SetCamera(CullingCamera camera) => CullingCamera = camera;
+
+    public void SetTarget(SceneObject target)
+    {
+        if (CullingCamera != null)
+            CullingCamera.Target = target;
+    }
+
+    public void SetMap(MapElementComponent map)
+    {
+        CurrentCullingLocators = null;
+        CurrentMaterials = null;
+        CurrentMap = map;
+        if (map == null)
+            return;
+        if (CullingLocatorsMap.TryGetValue(map, out var locators))
+            CurrentCullingLocators = [.. locators];
+        if (MaterialsMap.TryGetValue(map, out var materials))
+            CurrentMaterials = [.. materials];
+        Reset();
+    }
+
+    private void Reset()
+    {
+        if (CurrentCullingLocators == null || CurrentMaterials == null)
+            return;
+        var largest = 0;
+        foreach (var locator in CurrentCullingLocators)
+        foreach (var id in locator.CullingTargetIds)
+            largest = Math.Max(largest, id);
+        CullingFlags = new bool[largest + 1];
+        CullingOpacities = new float[largest + 1];
+        Array.Fill(CullingOpacities, 1f);
+        Enabled = enabled;
+        CurrentEffectRenderers.Clear();
+        foreach (var effect in CurrentMap.EffectList)
+        {
+            foreach (var id in effect.CullingTargetIds)
+                ListOf(CullingIdEffectListMap, id).AddRange(effect.Renderers);
+            CurrentEffectRenderers.AddRange(effect.Renderers);
+        }
+    }
+
+    public void Execute(float deltaTime)
+    {
+        if (!enabled || CullingCamera == null || CurrentCullingLocators == null || CurrentMaterials == null)
+            return;
+        if (forceCulling)
+            CullingCamera.CheckCulling();
+        else
+            CullingCamera.Execute(deltaTime);
+        CullingCamera.Execute(deltaTime);
+        Array.Fill(CullingFlags, false);
+        Array.Clear(DitherTargetIds);
+        Array.Clear(DitherOpacities);
+        foreach (var renderer in CurrentEffectRenderers)
+            if (renderer != null)
+                renderer.enabled = !mCurrentEffectDisable;
+        foreach (var locator in CurrentCullingLocators)
+        foreach (var id in locator.CullingTargetIds)
+            if (locator.Culling)
+                CullingFlags[id] = true;
+        var forcedChange = StepOpacities(deltaTime);
+        FillSlots();
+        WriteMaterials();
+        if (forcedChange && forceCulling)
+            forceCulling = false;
+    }
+
+    private bool StepOpacities(float deltaTime)
+    {
+        var forcedChange = false;
+        foreach (var locator in CurrentCullingLocators)
+        foreach (var id in locator.CullingTargetIds)
+        {
+            var a = CullingOpacities[id];
+            var goal = CullingFlags[id] ? 0f : 1f;
+            if (a == goal)
+                continue;
+            if (forceCulling)
+            {
+                CullingOpacities[id] = goal;
+                forcedChange = true;
+                continue;
+            }
+            var f = FadeDuration;
+            var next = goal > a ? (a * f + deltaTime) / f : 1f - ((1f - a) * f + deltaTime) / f;
+            CullingOpacities[id] = Mathf.Clamp01(next);
+        }
+        return forcedChange;
+    }
+
+    private void FillSlots()
+    {
+        var slot = 0;
+        usedSlots = 0;
+        for (var id = 0; id < CullingOpacities.Length && slot < MaxCullingLocatorCount; id++)
+        {
+            if (Mathf.Abs(CullingOpacities[id] - 1f) < OpaqueTolerance)
+                continue;
+            DitherTargetIds[slot] = id;
+            DitherOpacities[slot] = CullingOpacities[id];
+            if (CullingIdEffectListMap.TryGetValue(id, out var renderers))
+                foreach (var renderer in renderers)
+                    if (renderer != null)
+                        renderer.enabled = false;
+            slot++;
+            usedSlots = slot;
+        }
+    }
+
+    // The engine's materials hold no float arrays: each decoration material carries its own culling id, and the
+    // slot of that id gives the opacity its dithered shader draws with.
+    private void WriteMaterials()
+    {
+        if (
+            ArrayIsEquals(DitherTargetIds, PreviousDitherTargetIds)
+            && ArrayIsEquals(DitherOpacities, PreviousDitherOpacities)
+        )
+            return;
+        MaterialWrites++;
+        foreach (var material in CurrentMaterials)
+            material.SetFloat(DitherAlphaProperty, OpacityOf(material));
+        CopyArray(DitherTargetIds, PreviousDitherTargetIds);
+        CopyArray(DitherOpacities, PreviousDitherOpacities);
+    }
+
+    /// <summary>The opacity written for a material: that of its culling id's slot, or 1 when the id is not faded.</summary>
+    public float OpacityOf(Material material)
+    {
+        if (!material.HasProperty(CullingIdProperty))
+            return 1f;
+        var id = material.GetFloat(CullingIdProperty);
+        for (var slot = 0; slot < usedSlots; slot++)
+            if (DitherTargetIds[slot] == id)
+                return DitherOpacities[slot];
+        return 1f;
+    }
+
+    public static bool ArrayIsEquals(float[] a, float[] b)
+    {
+        if (a.Length != b.Length)
+            return false;
+        for (var i = 0; i < a.Length; i++)
+            if (a[i] != b[i])
+                return false;
+        return true;
+    }
+
+    public static void CopyArray(float[] src, float[] dst) => Array.Copy(src, dst, src.Length);
+
+    private static List<TValue> ListOf<TKey, TValue>(Dictionary<TKey, List<TValue>> map, TKey key)
+        where TKey : notnull
+    {
+        if (!map.TryGetValue(key, out var list))
+        {
+            list = new List<TValue>();
+            map.Add(key, list);
+        }
+        return list;
+    }
+}

@@ -1,0 +1,3 @@
+/// <summary>A gimmick point of the kind <see cref="ActivateEnemyAffordance"/>.</summary>
+public class ActivateEnemyAffordanceParameterComponent
+    : MapGimmickLocatorComponent<ActivateEnemyAffordance, ActivateEnemyAffordanceParameter> { }

@@ -1,0 +1,3 @@
+/// <summary>A gimmick point of the kind <see cref="ActivateEnemyHurtableAffordance"/>.</summary>
+public class ActivateEnemyHurtableAffordanceParameterComponent
+    : MapGimmickLocatorComponent<ActivateEnemyHurtableAffordance, ActivateEnemyHurtableAffordanceParameter> { }

@@ -1,0 +1,3 @@
+/// <summary>A gimmick point of the kind <see cref="ChangeMapAffordance"/>.</summary>
+public class ChangeMapAffordanceParameterComponent
+    : MapGimmickLocatorComponent<ChangeMapAffordance, ChangeMapAffordanceParameter> { }

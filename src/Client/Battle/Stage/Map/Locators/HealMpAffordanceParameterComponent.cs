@@ -1,0 +1,3 @@
+/// <summary>A gimmick point of the kind <see cref="HealMpAffordance"/>.</summary>
+public class HealMpAffordanceParameterComponent
+    : MapGimmickLocatorComponent<HealMpAffordance, HealMpAffordanceParameter> { }

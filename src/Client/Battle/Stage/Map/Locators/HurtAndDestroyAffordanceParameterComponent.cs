@@ -1,0 +1,3 @@
+/// <summary>A gimmick point of the kind <see cref="HurtAndDestroyAffordance"/>.</summary>
+public class HurtAndDestroyAffordanceParameterComponent
+    : MapGimmickLocatorComponent<HurtAndDestroyAffordance, HurtAndDestroyAffordanceParameter> { }

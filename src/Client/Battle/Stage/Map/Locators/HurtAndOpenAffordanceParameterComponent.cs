@@ -1,0 +1,3 @@
+/// <summary>A gimmick point of the kind <see cref="HurtAndOpenAffordance"/>.</summary>
+public class HurtAndOpenAffordanceParameterComponent
+    : MapGimmickLocatorComponent<HurtAndOpenAffordance, HurtAndOpenAffordanceParameter> { }

@@ -1,0 +1,3 @@
+/// <summary>A gimmick point of the kind <see cref="SetCameraPointAffordance"/>.</summary>
+public class SetCameraPointAffordanceParameterComponent
+    : MapGimmickLocatorComponent<SetCameraPointAffordance, SetCameraPointAffordanceParameter> { }

@@ -1,0 +1,3 @@
+/// <summary>A gimmick point of the kind <see cref="SetStartPointAffordance"/>.</summary>
+public class SetStartPointAffordanceParameterComponent
+    : MapGimmickLocatorComponent<SetStartPointAffordance, SetStartPointAffordanceParameter> { }

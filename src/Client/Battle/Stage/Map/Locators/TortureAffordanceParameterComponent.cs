@@ -1,0 +1,3 @@
+/// <summary>A gimmick point of the kind <see cref="TortureAffordance"/>.</summary>
+public class TortureAffordanceParameterComponent
+    : MapGimmickLocatorComponent<TortureAffordance, TortureAffordanceParameter> { }

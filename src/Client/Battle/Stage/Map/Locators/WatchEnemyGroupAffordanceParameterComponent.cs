@@ -1,0 +1,3 @@
+/// <summary>A gimmick point of the kind <see cref="WatchEnemyGroupAffordance"/>.</summary>
+public class WatchEnemyGroupAffordanceParameterComponent
+    : MapGimmickLocatorComponent<WatchEnemyGroupAffordance, WatchEnemyGroupAffordanceParameter> { }

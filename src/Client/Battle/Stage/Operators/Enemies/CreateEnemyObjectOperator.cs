@@ -1,0 +1,56 @@
+using Engine;
+
+namespace Corvel.StageBuilder;
+
+/// <summary>
+/// Makes one enemy per entry of every group on its locator, inactive until its group is called, and registers it
+/// with the enemy manager.
+/// </summary>
+public class CreateEnemyObjectOperator : TaskOperator
+{
+    private const string BossTag = "Boss";
+    private const string SingleMode = "singlemode";
+
+    // The trigger monitor is not registered yet: the trigger linker is not declared.
+    public override void Enter(Environment env)
+    {
+        var state = env.State;
+        var n = 0;
+        foreach (var (group, entries) in env.EnemyGroups)
+        foreach (var entry in entries)
+        {
+            var enemy = EngineObject.Instantiate(env.EnemyObject);
+            enemy.SetupBasicComponent();
+            enemy.transform.SetParent(state.Root.World, false);
+            enemy.sceneObject.name = entry.ModelInfo.ModelName;
+            enemy.GroupNum = group;
+            var pose = entry.MapInfo.transform;
+            enemy.transform.position = pose.position;
+            enemy.transform.rotation = pose.rotation;
+            enemy.transform.localScale = pose.localScale;
+            enemy.sceneObject.SetActive(false);
+            enemy.Id = entry.StageEnemyInfo != null ? (int)entry.StageEnemyInfo.Id : n + 1;
+            enemy.IsBoss = entry.StageEnemyInfo?.Boss ?? false;
+            var shadow = enemy.GetComponent<ShadowmanComponent>();
+            if (shadow != null && env.Shadowman != null)
+                shadow.Init(
+                    EngineObject.Instantiate(env.Shadowman),
+                    new Vector3(entry.MasterInfo.ShadowScaleX, 1f, entry.MasterInfo.ShadowScaleZ)
+                );
+            enemy.GetComponent<ActiveEffectComponent>()?.Init(entry.MasterInfo.ActiveEffect, enemy);
+            enemy.MasterData = new EnemyContainer { EnemyMaster = entry.MasterInfo, Parameter = entry.Parameter };
+            enemy.SetMasterData();
+            var cure = env.BattleConfigParameter.StaggerCureStartTime;
+            enemy.Locomotor?.SetDownStartCureTime(cure);
+            if (enemy.Combat != null)
+                enemy.Combat.Stagger.StartCureTime = cure;
+            enemy.Init();
+            if (enemy.sceneObject.tag == BossTag && !Kernel.I.Container.SafeGet(SingleMode, true))
+                enemy.SetFollowerMode();
+            state.enemyManager.Add(enemy.Id, enemy);
+            enemy.Combat?.ChangeCurrentTarget(ListTargetComponent.eChangeTargetType.NEAR, false, true);
+            entry.Enemy = enemy;
+            n++;
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using Corvel.Effect;
+using Engine;
+
+namespace Corvel.StageBuilder;
+
+/// <summary>Loads the battle camera that the quest level names and mounts it in the camera rendering pipeline.</summary>
+public class SetupCameraOperator : LoaderTaskOperator
+{
+    private const string DefaultCamera = "battle";
+    private const string MainName = "Main";
+
+    protected override void PrepareLoaders(Environment env)
+    {
+        var name = env.QuestLevelMaster.Find(env.QuestId, env.QuestLevel)?.CameraName;
+        if (string.IsNullOrEmpty(name))
+            name = DefaultCamera;
+        RegisterLoader(GenerateLoaderKey(name), CameraAssetLoader.Instantiate(name), loaded =>
+            Mount(env, loaded.asset)
+        );
+    }
+
+    private static void Mount(Environment env, Camera template)
+    {
+        var state = env.State;
+        var camera = EngineObject.Instantiate(template, state.CameraRenderingPipeline.transform, false);
+        camera.transform.localPosition = Vector3.zero;
+        camera.sceneObject.name = MainName;
+        var root = state.RootHandler;
+        root.MainCamera.camera = camera;
+        root.FakeScreen.m_camera = camera;
+        var sample = camera.GetComponent<SampleCamera>();
+        if (sample != null)
+            sample.screen = root.FakeScreen;
+        root.EffectManager.shakeCamera = sample;
+    }
+
+    protected override void OnLoadedAll(Environment env) => env.State.CameraRenderingPipeline.enabled = true;
+}

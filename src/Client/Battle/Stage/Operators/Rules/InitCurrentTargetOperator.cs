@@ -1,0 +1,11 @@
+namespace Corvel.StageBuilder;
+
+/// <summary>Gives every party member its nearest enemy as first target.</summary>
+public class InitCurrentTargetOperator : TaskOperator
+{
+    public override void Enter(Environment env)
+    {
+        foreach (var player in env.State.partyManager.PlayerList)
+            player.Combat?.ChangeCurrentTarget(ListTargetComponent.eChangeTargetType.NEAR, false, true);
+    }
+}

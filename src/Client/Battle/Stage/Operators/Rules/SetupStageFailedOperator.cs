@@ -1,0 +1,34 @@
+using Nemor;
+
+namespace Corvel.StageBuilder;
+
+/// <summary>Sets the stage's fail conditions: all down, time up where there is a limit, and the quest's own.</summary>
+public class SetupStageFailedOperator : TaskOperator
+{
+    public override void Enter(Environment env)
+    {
+        if (env.Mode == Environment.EMode.Training)
+            return;
+        var state = env.State;
+        var clear = state.stageClearManager;
+        clear.AddFaildCondition(FaildCondition.EType.DeadAll);
+        var limit = InitTimeLimitOperator.QuestLevel(env).TimeLimit;
+        if (limit != 0)
+            clear.AddFaildCondition(FaildCondition.EType.TimeUp);
+        state.IsTimeInfinity = limit == 0 || TutorialManager.instance.IsBattleTutorial2();
+        if (env.Mode == Environment.EMode.Online)
+            return;
+        var quest = env.QuestMaster.Find(env.QuestId)
+            ?? throw new InvalidOperationException("Quest not found: " + env.QuestId);
+        switch (quest.FailedConditionType)
+        {
+            case QuestFailedType.NONE:
+                break;
+            case QuestFailedType.DEAD_SUPPORTER:
+                clear.AddFaildCondition(FaildCondition.EType.DeadSupporter);
+                break;
+            default:
+                throw new InvalidOperationException("Unsupported faild condition: " + quest.FailedConditionType);
+        }
+    }
+}

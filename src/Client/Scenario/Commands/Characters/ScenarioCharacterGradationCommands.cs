@@ -1,0 +1,99 @@
+using Engine;
+using Velloq;
+
+/// <summary>
+/// "character_gradation": shades a character from a top colour to a bottom colour, blending both from where they
+/// are over a time, and waits. The blend is kept on the command, one for the whole scene.
+/// </summary>
+[ScenarioCommand]
+public class ScenarioCharacterGradationCommand : ScenarioCommandBase
+{
+    public DicingMeshRenderer dicing;
+    public Color begin_color1 = Color.white;
+    public Color begin_color2 = Color.white;
+    public Color end_color1 = Color.white;
+    public Color end_color2 = Color.white;
+    public float time;
+    public float elapsed;
+
+    public override string Name => "character_gradation";
+    protected override string[] ArgumentNames => ["target", "color1", "color2", "time"];
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        dicing = RequireActor(args[0], vm, state).dicing;
+        if (!dicing)
+            return;
+        begin_color1 = dicing.Color;
+        begin_color2 = dicing.color2;
+        end_color1 = ParseColor(parseString(args, 1, vm, "#FFFFFFFF"), Color.white);
+        end_color2 = ParseColor(parseString(args, 2, vm, "#FFFFFFFF"), Color.white);
+        time = parseFloat(args, 3, vm, 1f);
+        elapsed = 0f;
+        dicing.UseGradation = true;
+    }
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        if (!dicing)
+            return Nil;
+        if (time > elapsed)
+        {
+            var t = elapsed / time;
+            dicing.Color = Color.Lerp(begin_color1, end_color1, t);
+            dicing.color2 = Color.Lerp(begin_color2, end_color2, t);
+            dicing.Dirty();
+            elapsed += state.deltaTime;
+            return Yield;
+        }
+        dicing.Color = end_color1;
+        dicing.color2 = end_color2;
+        dicing.Dirty();
+        return Nil;
+    }
+}
+
+/// <summary>
+/// "character_gradation_async": runs "character_gradation" in a process of its own and goes on. The target goes on
+/// as it was given, so a character named by its id stays an id.
+/// </summary>
+[ScenarioCommand]
+public class ScenarioCharacterGradationAsyncCommand : ScenarioCommandBase
+{
+    public override string Name => "character_gradation_async";
+    protected override string[] ArgumentNames => ["target", "color1", "color2", "time"];
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        StartProcess(
+            "character_gradation",
+            [
+                args.Length > 0 ? args[0] : GValue.String(""),
+                GValue.String(parseString(args, 1, vm, "#FFFFFFFF")),
+                GValue.String(parseString(args, 2, vm, "#FFFFFFFF")),
+                GValue.Float(parseFloat(args, 3, vm, 1f)),
+            ],
+            state
+        );
+        return Nil;
+    }
+}
+
+/// <summary>"character_gradation_off": turns a character's shading off, both colours back to white.</summary>
+[ScenarioCommand]
+public class ScenarioCharacterGradationOffCommand : ScenarioCommandBase
+{
+    public override string Name => "character_gradation_off";
+    protected override string[] ArgumentNames => ["target"];
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        var dicing = RequireActor(args[0], vm, state).dicing;
+        if (!dicing)
+            return;
+        dicing.Color = Color.white;
+        dicing.color2 = Color.white;
+        dicing.UseGradation = false;
+        dicing.Dirty();
+    }
+}

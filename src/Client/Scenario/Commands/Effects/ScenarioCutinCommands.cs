@@ -1,0 +1,104 @@
+using System;
+using Engine;
+using Engine.UI;
+using Velloq;
+
+/// <summary>
+/// "cutin_in": opens a cut-in frame with its "start" animation and puts the character's cut-in picture, in a pose,
+/// inside it; the call holds until the frame has opened.
+/// </summary>
+[ScenarioCommand]
+public class ScenarioCutinInCommand : ScenarioEffectCommandBase
+{
+    const string PictureSlot = "container/MaskImage/image_locator";
+    const string StartAnimation = "start";
+    const string CopyName = "character";
+
+    // Shared by every process of the scene: the first frame to open releases every waiting cut-in.
+    public bool wait;
+
+    public override string Name => "cutin_in";
+    protected override string[] ArgumentNames => ["character", "pose", "type", "locator", "scale"];
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        wait = false;
+        if (env.DebugSeekMode)
+            return;
+        state.Cutin = parseString(args, 2, vm, "");
+        var row = RequireEffect(args[2], vm);
+        var frame = RequireActor(row, state);
+        frame.sceneObject.SetActive(true);
+        if (Layers.NameToLayer(ScenarioLayer) is var layer and >= 0)
+            SetLayerRecursively(frame.sceneObject, layer);
+        var start = GetEffectAnimation(row.Id, GValue.String(StartAnimation), vm);
+        frame.Play(start?.AnimationFile ?? StartAnimation, _ => wait = false);
+        var character = GetCharacter(args[0], vm) ?? throw new Exception(CharacterNotFound(args[0]));
+        var holder = env.GetCutin(character.Id)
+            ?? throw new Exception(Format("cutin {0} is not loaded", character.Alias));
+        var copy = EngineObject.Instantiate(holder);
+        copy.name = CopyName;
+        copy.SetActive(true);
+        var picture = copy.GetComponentInChildren<DicingMeshRenderer>(true);
+        picture?.SetSheetName(parseString(args, 1, vm, ""));
+        var slot = frame.transform.Find(PictureSlot);
+        slot.sceneObject.SetActive(true);
+        copy.transform.SetParent(slot, false);
+        if (copy.GetComponent<RectTransform>() is { } rect)
+            rect.anchoredPosition = Vector2.zero;
+        var size = 0.5f * parseFloat(args, 4, vm, 0f);
+        copy.transform.localScale = new Vector3(size, size, size);
+        wait = true;
+    }
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
+        env.DebugSeekMode || !wait ? Nil : Yield;
+}
+
+/// <summary>
+/// "cutin_out": plays the "end" animation of the process's open cut-in frame, then removes its pictures and switches
+/// it off; the call holds until then.
+/// </summary>
+[ScenarioCommand]
+public class ScenarioCutinOutCommand : ScenarioEffectCommandBase
+{
+    const string PictureSlot = "container/MaskImage/image_locator";
+    const string EndAnimation = "end";
+
+    public override string Name => "cutin_out";
+    protected override string[] ArgumentNames => ["target", "animation"];
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        if (env.DebugSeekMode)
+            return Nil;
+        if (state.Flag)
+        {
+            if (state.IsWait)
+                return Yield;
+            state.Flag = false;
+            return Nil;
+        }
+        var row = string.IsNullOrEmpty(state.Cutin) ? null : GetEffect(GValue.String(state.Cutin), vm);
+        state.Cutin = null;
+        if (row is null)
+        {
+            Log.Error("cutin is missing");
+            return Nil;
+        }
+        var frame = RequireActor(row, state);
+        var end = GetEffectAnimation(row.Id, GValue.String(EndAnimation), vm);
+        if (end is null || !frame.HasAnimation(end.AnimationFile))
+            return Nil;
+        frame.Play(end.AnimationFile, closed =>
+        {
+            foreach (Transform picture in closed.transform.Find(PictureSlot))
+                EngineObject.Destroy(picture.sceneObject);
+            closed.sceneObject.SetActive(false);
+            state.IsWait = false;
+        });
+        state.IsWait = true;
+        state.Flag = true;
+        return Yield;
+    }
+}

@@ -1,0 +1,43 @@
+using Velloq;
+
+/// <summary>"still_in": shows a preloaded still, makes it the scene's still and plays its animation.</summary>
+[ScenarioCommand]
+public class ScenarioStillInCommand : ScenarioEffectCommandBase
+{
+    public override string Name => "still_in";
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        if (env.DebugSeekMode)
+            return Nil;
+        if (ShowPlaying(RequireEffect(args[0], vm), args, vm, state) is { } actor)
+            env.Still = actor;
+        return Nil;
+    }
+}
+
+/// <summary>"still_out": switches the still off, after its closing animation when one is named.</summary>
+[ScenarioCommand]
+public class ScenarioStillOutCommand : ScenarioEffectCommandBase
+{
+    public override string Name => "still_out";
+    protected override string[] ArgumentNames => ["target", "animation"];
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
+        TakeOff(args, vm, state);
+
+    public override void Exit(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => env.Still = null;
+}
+
+/// <summary>"still_resume": lets the still's animation go on after it paused on a key.</summary>
+[ScenarioCommand]
+public class ScenarioStillResumeCommand : ScenarioCommandBase
+{
+    public override string Name => "still_resume";
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        if (env.Still)
+            env.Still.Resume();
+    }
+}

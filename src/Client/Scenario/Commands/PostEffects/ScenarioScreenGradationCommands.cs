@@ -1,0 +1,34 @@
+using Corvel.PostEffect;
+using Engine;
+using Velloq;
+
+/// <summary>"screen_gradation_in": a two-colour wash over the screen from its top to its bottom, on at once.</summary>
+[ScenarioCommand]
+public class ScenarioScreenGradationInCommand : ScenarioPostEffectCommandBase
+{
+    public override string Name => "screen_gradation_in";
+    protected override string[] ArgumentNames => ["top", "bottom", "color1", "color2"];
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        var post = Require<ScreenGradationPostEffect>();
+        // Colours that are missing or do not parse stay transparent black, without a word.
+        ColorText.TryParse(parseString(args, 2, vm, ""), out var top);
+        ColorText.TryParse(parseString(args, 3, vm, ""), out var bottom);
+        post.enabled = true;
+        post.Top = parseFloat(args, 0, vm, 0f);
+        post.Bottom = parseFloat(args, 1, vm, 0f);
+        post.TopColor = top;
+        post.BottomColor = bottom;
+    }
+}
+
+/// <summary>"screen_gradation_out": switches the wash off; its colours stay for the next one.</summary>
+[ScenarioCommand]
+public class ScenarioScreenGradationOutCommand : ScenarioPostEffectCommandBase
+{
+    public override string Name => "screen_gradation_out";
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
+        Require<ScreenGradationPostEffect>().enabled = false;
+}

@@ -1,0 +1,56 @@
+using System;
+using Engine;
+using Engine.UI;
+using Velloq;
+
+/// <summary>"animation": makes an element of the text screen hop, in a process of its own; the caller goes on.</summary>
+[ScenarioCommand]
+public class ScenarioAnimationCommand : ScenarioCommandBase
+{
+    public override string Name => "animation";
+    protected override string[] ArgumentNames => ["name"];
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        StartProcess("_animation", [GValue.String(parseString(args, 0, vm, ""))], state);
+        return Nil;
+    }
+}
+
+/// <summary>
+/// "_animation": two hops of 50 units, half a second each, of a named element of the text screen, which then rests
+/// where it started.
+/// </summary>
+[ScenarioCommand]
+public class Scenario_AnimationCommand : ScenarioCommandBase
+{
+    const float Seconds = 1f;
+    const float Height = 50f;
+
+    public override string Name => "_animation";
+    protected override string[] ArgumentNames => ["name"];
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        var name = parseString(args, 0, vm, "");
+        var element = Find(name) ?? throw new Exception(Format("{0} is not on the scenario screen", name));
+        if (!state.IsWait)
+        {
+            state.elapsed = 0f;
+            state.IsWait = true;
+            state.Pos = element.anchoredPosition;
+        }
+        state.elapsed += state.deltaTime;
+        if (state.elapsed >= Seconds)
+        {
+            element.anchoredPosition = state.Pos;
+            return Nil;
+        }
+        var lift = Height * MathF.Abs(MathF.Sin(2f * MathF.PI * state.elapsed));
+        element.anchoredPosition = state.Pos + new Vector2(0f, lift);
+        return Yield;
+    }
+
+    // The text screen's elements are found by their path under the view, as the layout names them.
+    RectTransform Find(string path) => env.uiView ? env.uiView.transform.Find(path) as RectTransform : null;
+}

@@ -1,0 +1,34 @@
+using ContentCompiler.Models;
+using YamlDotNet.RepresentationModel;
+
+namespace ContentCompiler.Maps;
+
+/// <summary>
+/// Compiles a map's text (content/map/prefabs/{layout}-{map}/{layout}-{map}.map) into the map asset the stage
+/// loads: reads it, walls every area's floor outline, checks the map rules and builds it once as the game does.
+/// </summary>
+public sealed class MapCompiler(string content)
+{
+    public const string Extension = ".map";
+
+    public byte[] CompileBytes(string file, string name)
+    {
+        var full = Path.Combine(content, file);
+        var stream = new YamlStream();
+        using (var reader = new StreamReader(full))
+            stream.Load(reader);
+        var root =
+            stream.Documents.FirstOrDefault()?.RootNode as YamlMappingNode
+            ?? throw new RecipeException(file, 0, "a map is a mapping");
+        var source = new MapSourceReader(file);
+        var map = source.Read(root, name);
+        foreach (var area in map.areas)
+            area.walls = MapWalls.Outline(area.floor);
+        new MapRules(file, source, StageTables.Load(content)).Check(map);
+        var bytes = MapDecoder.Write(map);
+        Engine.EngineObject.DestroyImmediate(MapDecoder.Decode(name, bytes));
+        return bytes;
+    }
+
+    public IEnumerable<string> Inputs(string file) => [Path.Combine(content, file), .. StageTables.Inputs(content)];
+}

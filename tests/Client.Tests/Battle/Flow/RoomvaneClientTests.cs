@@ -1,0 +1,105 @@
+using Client.Tests.Data;
+using Nemor.MultiplayerMode;
+using Xunit;
+
+namespace Client.Tests.Battle.Flow;
+
+[Collection(Client.Tests.AI.EngineStatics.Name)]
+public sealed class RoomvaneClientTests : IDisposable
+{
+    private readonly SettingsFolder folder = new();
+    private readonly RoomvaneService service = new();
+
+    public void Dispose() => folder.Dispose();
+
+    private RoomvaneClient InLobby()
+    {
+        var client = new RoomvaneClient(service);
+        // Each step waits for the answer to the one before, as a caller does through the callbacks.
+        client.ConnectToNameServer(null, null);
+        client.Update();
+        client.ConnectToMasterServer("jp", null, null);
+        client.Update();
+        client.JoinLobby(null, null);
+        client.Update();
+        return client;
+    }
+
+    [Fact]
+    public void A_room_made_by_one_client_is_listed_and_joined_by_another()
+    {
+        var host = InLobby();
+        var joined = false;
+        host.CreateRoom("beacon", 2, true, () => joined = true, error => Assert.Fail(error));
+        host.Update();
+        Assert.True(joined);
+
+        var guest = InLobby();
+        List<string> names = null;
+        guest.AddRoomListUpdatedListener(list => names = list);
+        guest.Client.OpGetRoomList();
+        guest.Update();
+        Assert.Equal(["beacon"], names);
+
+        guest.JoinRoom("beacon", null, error => Assert.Fail(error));
+        guest.Update();
+        Assert.Equal(2, guest.CurrentRoom.Players.Count);
+        Assert.Same(host.CurrentRoom, guest.CurrentRoom);
+    }
+
+    [Fact]
+    public void A_room_list_answer_drops_the_listeners_but_keeps_their_pairs()
+    {
+        var client = InLobby();
+        var calls = 0;
+        Action<List<string>> listener = _ => calls++;
+        client.AddRoomListUpdatedListener(listener);
+        client.Client.OpGetRoomList();
+        client.Update();
+        client.Client.OnEvent(new EventData { Code = EventData.RoomListUpdate });
+
+        Assert.Equal(1, calls);
+        Assert.True(client.RoomListUPdatedListeners.ContainsKey(listener));
+    }
+
+    [Fact]
+    public void Failures_reach_the_error_callback_as_message_operation_and_code()
+    {
+        var client = InLobby();
+        string error = null;
+        client.JoinRoom("nowhere", null, text => error = text);
+        client.Update();
+        Assert.Equal("Game does not exist or is full (226, 32766)", error);
+
+        string unknownRegion = null;
+        new RoomvaneClient(service).ConnectToMasterServer("moon", null, text => unknownRegion = text);
+        Assert.Equal("Failed to connect to master server", unknownRegion);
+    }
+
+    [Fact]
+    public void Disconnecting_a_client_that_is_not_connected_calls_nothing_back()
+    {
+        var client = new RoomvaneClient(service);
+        var called = false;
+        client.Disconnect(() => called = true);
+        client.Update();
+        Assert.False(called);
+
+        var connected = InLobby();
+        connected.Disconnect(() => called = true);
+        connected.Update();
+        Assert.True(called);
+        Assert.False(connected.IsConnected);
+    }
+
+    [Fact]
+    public void A_player_who_left_is_still_found_among_all_players()
+    {
+        var room = new RoomvaneRoom("r", 4, true);
+        room.StorePlayer(new RoomvanePlayer(7, "a", false));
+        room.RemovePlayer(7);
+
+        Assert.Null(room.GetPlayer(7, false));
+        Assert.Equal("a", room.GetPlayer(7, true).NickName);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Text.Json.Nodes;
+using Corvel.AssetLink;
+using Corvel.StageBuilder;
+using Engine;
+using SmashEngine;
+using Environment = Corvel.StageBuilder.Environment;
+
+namespace Client.Tests.Battle.Gimmicks;
+
+[Collection("Kernel")]
+public sealed class GimmickGroupBuildTests : IDisposable
+{
+    private readonly CombatFixture fixture = new();
+
+    public GimmickGroupBuildTests() => CollisionLayers.Apply();
+
+    public void Dispose() => fixture.Dispose();
+
+    private static MapGimmickData Point(
+        string name,
+        string kind,
+        float x,
+        float z,
+        string collider = "Box",
+        JsonObject parameters = null,
+        int group = 0
+    ) =>
+        new()
+        {
+            name = name,
+            kind = kind,
+            at = [x, 0f, z],
+            collider = collider,
+            size = [1f, 3f, 2f],
+            group = group,
+            parameters = parameters ?? new JsonObject(),
+        };
+
+    // A map built through the map asset's own decoder, with the points that the stage builder turns into gimmicks.
+    private MapHandlerComponent Map()
+    {
+        var data = new MapData { name = "test-map" };
+        data.areas.Add(
+            new MapAreaData
+            {
+                name = "Area1",
+                number = 1,
+                floor =
+                [
+                    [-6, 0, 6, 20],
+                ],
+                gimmicks =
+                [
+                    Point("Camera", "SetCameraPoint", 0f, 4f, parameters: new JsonObject { ["cameraName"] = "Cam" }),
+                    Point("Start", "SetStartPoint", 1f, 2f, "None"),
+                    Point("Jewel", "HealHp", -3f, 10f, "Sphere", group: 4),
+                    Point("Exit", "ChangeMap", 0f, 19f),
+                ],
+            }
+        );
+        var live = EngineObject.Instantiate(MapDecoder.Decode("test-map", MapDecoder.Write(data)));
+        live.SetActive(true);
+        return live.GetComponent<MapHandlerComponent>();
+    }
+
+    [Fact]
+    public void Every_point_but_camera_points_becomes_a_registered_gimmick_with_its_plain_shape()
+    {
+        var env = new Environment("test-map", "", Environment.EMode.Game) { MapHandler = Map() };
+        fixture.Context.MapHandler = env.MapHandler;
+        var player = fixture.Character("Rell", true).GetComponent<Player>();
+        fixture.Context.Player = player;
+        var build = new CreateGimmickGroupOperator();
+
+        build.Enter(env);
+        new InitGimmickOperator().Enter(env);
+
+        var manager = fixture.Context.newGimmickManager;
+        Assert.Equal(4, build.GimmickCountSum);
+        Assert.Equal(["Start", "Jewel", "Exit"], manager.GimmickList.Select(g => g.affordance.Name));
+        Assert.Null(manager.Find("Camera"));
+        var jewel = manager.Find("Jewel");
+        Assert.Same(jewel, Assert.Single(manager.FindByGroupId(4)));
+        var sphere = Assert.Single(jewel.GetComponents<SmashCollider>());
+        Assert.Equal(
+            (3f, true, SmashColliderInternal.ColliderAttribute.GIMMIC),
+            (sphere.radius, sphere.isTrigger, sphere.attr)
+        );
+        Assert.Empty(manager.Find("Start").GetComponents<SmashCollider>());
+        Assert.Same(env.MapHandler.MapList[0].GimmickLayer.transform, jewel.transform.parent);
+        Assert.Equal(new Vector3(1f, 0f, 2f), player.transform.position);
+        Assert.Equal(3, fixture.Context.assetLink.Actors.OfType<GimmickMonitor>().Count());
+    }
+}

@@ -1,0 +1,122 @@
+using Engine;
+
+namespace Client.Tests.Battle.Map;
+
+[Collection("Kernel")]
+public sealed class CullingTests : IDisposable
+{
+    private const float Frame = 1f / 60f;
+    private readonly CombatFixture fixture = new();
+    private readonly MapElementComponent map = new SceneObject("Area1").AddComponent<MapElementComponent>();
+    private readonly CullingManager manager = new();
+    private readonly CullingCamera camera;
+
+    public CullingTests()
+    {
+        var eye = new SceneObject("Eye");
+        eye.transform.position = new Vector3(0f, 5f, -10f);
+        var target = new SceneObject("Target");
+        camera = eye.AddComponent<CullingCamera>();
+        camera.SetCamera(eye.AddComponent<Camera>());
+        camera.Target = target;
+        manager.SetCamera(camera);
+    }
+
+    public void Dispose() => fixture.Dispose();
+
+    private (CullingLocator locator, Material material) Volume(int id)
+    {
+        var locator = new SceneObject("Volume" + id).AddComponent<CullingLocator>();
+        locator.CullingTargetIds = [id];
+        var material = new Material(WorldMaterials.defaultUnlit);
+        material.SetFloat(CullingManager.CullingIdProperty, id);
+        manager.RegisterCullingLocator(map, locator);
+        manager.RegisterMaterial(map, material);
+        return (locator, material);
+    }
+
+    [Fact]
+    public void A_marked_volume_fades_out_in_a_fifth_of_a_second_and_back_in_after()
+    {
+        var (locator, material) = Volume(3);
+        manager.Init();
+        manager.SetMap(map);
+        locator.Culling = true;
+        camera.m_LayerMask = 0;
+
+        var frames = 0;
+        while (manager.CullingOpacities[3] > 0f && frames < 100)
+        {
+            locator.Culling = true;
+            manager.Execute(Frame);
+            frames++;
+        }
+
+        Assert.InRange(frames, 11, 13);
+        Assert.Equal(0f, material.GetFloat(CullingManager.DitherAlphaProperty));
+        Assert.Equal(3f, manager.DitherTargetIds[0]);
+        Assert.Equal(1f, material.GetFloat(CullingManager.UseDitherProperty));
+    }
+
+    [Fact]
+    public void Forced_culling_snaps_even_while_time_stands_still_and_then_ends_itself()
+    {
+        var (locator, material) = Volume(0);
+        manager.SetMap(map);
+        camera.m_LayerMask = 0;
+        locator.Culling = true;
+        manager.ForceCulling = true;
+
+        manager.Execute(0f);
+
+        Assert.Equal(0f, manager.CullingOpacities[0]);
+        Assert.Equal(0f, material.GetFloat(CullingManager.DitherAlphaProperty));
+        Assert.False(manager.IsForceCulling);
+    }
+
+    [Fact]
+    public void Only_the_twenty_lowest_faded_ids_get_a_slot()
+    {
+        for (var id = 0; id < 21; id++)
+            Volume(id);
+        manager.SetMap(map);
+        Array.Fill(manager.CullingOpacities, 0.5f);
+        camera.m_LayerMask = 0;
+
+        manager.Execute(0f);
+
+        Assert.Equal(19f, manager.DitherTargetIds[19]);
+        Assert.Equal(1, manager.MaterialWrites);
+        manager.Execute(0f);
+        Assert.Equal(1, manager.MaterialWrites);
+    }
+
+    [Fact]
+    public void Switching_culling_off_marks_every_material_and_stops_the_steps()
+    {
+        var (_, material) = Volume(1);
+        manager.SetMap(map);
+
+        manager.Enabled = false;
+        manager.Execute(Frame);
+
+        Assert.Equal(0f, material.GetFloat(CullingManager.UseDitherProperty));
+        Assert.Equal(0, manager.MaterialWrites);
+        manager.SetMap(null);
+        Assert.Null(manager.CurrentMaterials);
+    }
+
+    [Theory]
+    [InlineData(4, 4, 37)]
+    [InlineData(4, 1, 1)]
+    [InlineData(1, 4, 1)]
+    public void A_check_casts_a_centre_ray_and_rings_of_diamonds(int xPoints, int yPoints, int rays)
+    {
+        camera.m_XPoint = xPoints;
+        camera.m_YPoint = yPoints;
+
+        camera.CheckCulling();
+
+        Assert.Equal(rays, camera.RaysCast);
+    }
+}

@@ -1,0 +1,84 @@
+using Corvel.StageBuilder;
+using Engine;
+using Google.FlatBuffers;
+using Nemor;
+using Environment = Corvel.StageBuilder.Environment;
+
+namespace Client.Tests.Battle.Stage;
+
+/// <summary>Three members of player 5 and a supporter (player id 0), each a bare character under a battle root.</summary>
+[Collection("Kernel")]
+public sealed class SetPlayerParametersOperatorTests : StageBattleFixture
+{
+    public SetPlayerParametersOperatorTests()
+        : base("a-b")
+    {
+        var root = new SceneObject("Root");
+        state.RootHandler = root.AddComponent<BattleRootHandler>();
+        state.RootHandler.World = new SceneObject("World").transform;
+        env.SupporterTalkMaster = Table(
+            b => [Talk(b, 0, "hello", "group hello"), Talk(b, 0, "bye", "group bye"), Talk(b, 3, "hello", "own hello")],
+            MasterSupporterTalk.GetRootAsMasterSupporterTalk
+        );
+        for (uint i = 0; i < 4; i++)
+            Add(i == 3 ? 0u : 5u, i == 3 ? 3u : 1u);
+    }
+
+    private static int Talk(FlatBufferBuilder b, uint character, string id, string text) =>
+        MasterSupporterTalkRow.CreateMasterSupporterTalkRow(
+            b,
+            master_character_group_id: 9,
+            character_id: character,
+            message_idOffset: b.CreateString(id),
+            messageOffset: b.CreateString(text)
+        );
+
+    private void Add(uint playerId, uint masterCharacterId)
+    {
+        var builder = new FlatBufferBuilder(64);
+        builder.Finish(MasterCharacterRow.CreateMasterCharacterRow(builder, master_character_group_id: 9));
+        var player = new SceneObject("member").AddComponent<Player>();
+        player.sceneObject.AddComponent<SupporterTalkBank>();
+        env.Players.Add(
+            new Environment.PlayerParams
+            {
+                PartySlotInfo = new PartySlotStruct { player_id = playerId },
+                CharacterInfo = new CharacterStruct { player_id = playerId, master_character_id = masterCharacterId },
+                CharacterMaster = MasterCharacterRow.GetRootAsMasterCharacterRow(builder.DataBuffer),
+                ModelInfo = Table(
+                        b => [MasterModelRow.CreateMasterModelRow(b, id: 40)],
+                        MasterModel.GetRootAsMasterModel
+                    )
+                    .Find(40u),
+                Player = player,
+            }
+        );
+    }
+
+    [Fact]
+    public void TheLeaderAndSupporterStartActiveAndTheBenchTakesTheTwoChangeSlots()
+    {
+        new SetPlayerParametersOperator().Enter(env);
+
+        var players = env.Players.Select(p => p.Player).ToList();
+        Assert.Equal([true, false, false, true], players.Select(p => p.sceneObject.activeSelf));
+        Assert.Equal([0, 1, 2, 3], players.Select(p => p.Id));
+        Assert.Equal([true, false, false, false], players.Select(p => p.master));
+        Assert.Same(players[0], state.Player);
+        Assert.Same(players[0], env.MainPlayer);
+        Assert.Equal(("NPC3", true), (players[3].name, players[3].is_npc));
+        Assert.Equal(4, state.partyManager.PlayerList.Count);
+        Assert.Equal([1, 2], new[] { 1, 2 }.Select(s => state.partyManager.GetCharacterBySlotNumber(s).Id));
+        Assert.All(players, p => Assert.Same(state.RootHandler.World, p.transform.parent));
+    }
+
+    [Fact]
+    public void TheSupporterSaysItsOwnLineInPlaceOfTheGroupLineOfTheSameId()
+    {
+        new SetPlayerParametersOperator().Enter(env);
+
+        var lines = env.Players[3].Player.GetComponent<SupporterTalkBank>().Lines;
+        Assert.Equal([("hello", "own hello"), ("bye", "group bye")], lines.Select(l => (l.Key, l.Value)));
+        Assert.Empty(env.Players[0].Player.GetComponent<SupporterTalkBank>().Lines);
+    }
+}

@@ -1,0 +1,99 @@
+using Engine;
+using Engine.UI;
+using Velloq;
+
+namespace Client.Tests.Scenario;
+
+/// <summary>How the stage draws its pictures: gradations of portraits and the background's mirrored sides.</summary>
+public class AppearanceTests
+{
+    readonly StoryFixture story = new(stage: true);
+    readonly DicingMeshRenderer portrait;
+    readonly PortraitLayerImage body;
+
+    public AppearanceTests()
+    {
+        story.Env.character_master = new CachedMasterScenarioCharacter([
+            new CachedMasterScenarioCharacterRow
+            {
+                Id = 1,
+                Name = "リオ",
+                PictureName = "ch_rio",
+                Alias = "rio",
+                FukidashiKey = "rio",
+            },
+        ]);
+        var holder = new SceneObject("1");
+        holder.AddComponent<RectTransform>();
+        var model = new SceneObject("model");
+        model.AddComponent<RectTransform>();
+        model.transform.SetParent(holder.transform, false);
+        portrait = model.AddComponent<DicingMeshRenderer>();
+        var layer = new SceneObject("Body");
+        layer.AddComponent<RectTransform>();
+        layer.transform.SetParent(model.transform, false);
+        body = layer.AddComponent<PortraitLayerImage>();
+        var actor = holder.AddComponent<ScenarioActor>();
+        actor.dicing = portrait;
+        story.State.characters["rio"] = actor;
+        story.State.deltaTime = 0.25f;
+    }
+
+    static GValue Text(string text) => GValue.String(text);
+
+    [Fact]
+    public void A_gradation_blends_both_colours_over_its_time_and_turning_it_off_leaves_white()
+    {
+        var ticks = 1;
+        while (
+            GValue.IsYieldValue(story.Tick("character_gradation", Text("rio"), Text("#FFFFFFFF"), Text("#000000FF")))
+        )
+        {
+            if (ticks == 3)
+                Assert.Equal(0.5f, body.color2.r, 3);
+            ticks++;
+        }
+
+        Assert.Equal(5, ticks);
+        Assert.True(body.UseGradation);
+        Assert.Equal(Color.black, body.color2);
+
+        story.Tick("character_gradation_off", Text("rio"));
+        Assert.False(body.UseGradation);
+        Assert.Equal(Color.white, body.color2);
+        Assert.Equal(Color.white, portrait.Color);
+    }
+
+    [Fact]
+    public void A_gradation_started_aside_takes_the_character_by_its_id_in_its_own_process()
+    {
+        story.Tick("character_gradation_async", GValue.Long(1), Text("#FF0000FF"));
+
+        var started = Assert.Single(story.Env.Processes);
+        var call = started.ast;
+        Assert.Equal("character_gradation", call.tuple[1].sval);
+        Assert.Equal(GValType.LONG, call.tuple[2].list[0].tuple[1].type);
+    }
+
+    [Fact]
+    public void A_background_draws_its_picture_and_a_mirror_image_on_each_side()
+    {
+        var layer = new SceneObject("Background");
+        var rect = layer.AddComponent<RectTransform>();
+        rect.sizeDelta = new Vector2(100f, 50f);
+        var image = layer.AddComponent<ScenarioBackgroundImage>();
+        image.sprite = Sprite.Create(new Texture2D(8, 4), new Rect(0f, 0f, 8f, 4f), new Vector2(0.5f, 0.5f));
+        var builder = new UIMeshBuilder();
+
+        image.GenerateTiledSprite(builder);
+
+        Assert.Equal(12, builder.currentVertCount);
+        var xs = Enumerable.Range(0, 12).Select(i => builder.GetVertex(i).position.x - rect.rect.xMin).ToList();
+        Assert.Equal(-100f, xs.Min());
+        Assert.Equal(200f, xs.Max());
+        // The side panels are mirrored: where they meet the picture they repeat its edge.
+        Assert.Equal(builder.GetVertex(0).uv0.x, builder.GetVertex(7).uv0.x);
+        Assert.Equal(builder.GetVertex(3).uv0.x, builder.GetVertex(8).uv0.x);
+        Assert.NotEqual(builder.GetVertex(8).uv0.x, builder.GetVertex(11).uv0.x);
+    }
+}

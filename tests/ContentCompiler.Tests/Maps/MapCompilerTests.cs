@@ -1,0 +1,178 @@
+using ContentCompiler.Maps;
+using ContentCompiler.Models;
+
+namespace ContentCompiler.Tests.Maps;
+
+public sealed class MapCompilerTests : IDisposable
+{
+    private const string File = "map/prefabs/test-map/test-map.map";
+    private readonly string content = Path.Combine(Path.GetTempPath(), "maps-" + Guid.NewGuid().ToString("N"));
+
+    public MapCompilerTests()
+    {
+        TemplateComponents.RegisterDefaults();
+        Directory.CreateDirectory(content);
+    }
+
+    public void Dispose() => Directory.Delete(content, true);
+
+    private void Write(string relative, string text)
+    {
+        var full = Path.Combine(content, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        System.IO.File.WriteAllText(full, text);
+    }
+
+    private MapData Compile(string text)
+    {
+        Write(File, text);
+        return MapDecoder.Read(new MapCompiler(content).CompileBytes(File, "test-map"));
+    }
+
+    private RecipeException Fails(string text) => Assert.Throws<RecipeException>(() => Compile(text));
+
+    // Two areas: a start point and an ambush in the first, a map change, a next point and its enemies in the second.
+    private const string Good = """
+        theme: forest
+        areas:
+          - name: Area1
+            floor: [[-6, 0, 4, 20]]
+            props: [[pine, -5, 3], { kind: tree, at: [2, 1], culling: 1 }]
+            enemies:
+              - { at: [0, 10], group: 1, encounter: 1 }
+            gimmicks:
+              - { name: Start, kind: SetStartPoint, at: [0, 2], collider: None }
+              - { name: Ambush, kind: ActivateEnemy, at: [0, 6], size: [8, 2, 1], params: { groupId: 1 } }
+              - { name: Exit, kind: ChangeMap, at: [0, 19], params: { isBoss: false } }
+          - name: Area2
+            floor: [[-40, 0, -30, 10]]
+            enemies:
+              - { at: [-35, 5], group: 2, encounter: 2 }
+            gimmicks:
+              - { name: Next, kind: SetNextPoint, at: [-35, 1], collider: None, params: { isActivateEnemy: true, groupId: 2 } }
+        """;
+
+    [Fact]
+    public void A_map_compiles_to_walled_areas_with_its_locators()
+    {
+        var map = Compile(Good);
+
+        Assert.Equal(["Area1", "Area2"], map.areas.Select(a => a.name));
+        Assert.Equal([1, 2], map.areas.Select(a => a.number));
+        // A 10 by 20 floor has 60 unit edges on its outline.
+        Assert.Equal(60, map.areas[0].walls.Count);
+        Assert.Equal(1, map.areas[0].props[1].culling);
+        var asset = MapDecoder.Decode("test-map", MapDecoder.Write(map));
+        var handler = asset.GetComponent<MapHandlerComponent>()!;
+        var area = handler.MapList[0];
+        Assert.Equal(3, area.GimmickList.Count);
+        Assert.IsType<SetStartPointAffordanceParameterComponent>(area.GimmickList[0]);
+        Assert.Equal(1, ((ActivateEnemyAffordanceParameter)area.GimmickList[1].Parameter).groupId);
+        Assert.False(((ChangeMapAffordanceParameter)area.GimmickList[2].Parameter).isBoss);
+        Assert.Single(area.CullingList);
+        Assert.Equal(60, area.WallLayer.transform.childCount - 1);
+        var floor = MapDecoder.FloorVertices(area.TileLayer).ToList();
+        Assert.All(floor, v => Assert.True(v.y == 0f && v.x == MathF.Round(v.x) && v.z == MathF.Round(v.z)));
+    }
+
+    [Theory]
+    [InlineData("floor: [[-6, 0, 4, 20]]", "floor: [[-6, 0, 4.5, 20]]", 4, "one-unit lattice")]
+    [InlineData("floor: [[-6, 0, 4, 20]]", "floor: [[-6, 0, 9, 20]]", 4, "leaves the play area")]
+    [InlineData("at: [0, 10], group: 1", "at: [0, 1, 10], group: 1", 7, "flat at y = 0")]
+    [InlineData("at: [0, 10], group: 1", "at: [0, 30], group: 1", 7, "stands off the floor")]
+    [InlineData("name: Ambush", "name: Start", 10, "used twice")]
+    [InlineData("params: { groupId: 1 }", "params: { groupId: 0 }", 10, "shows group groupId 0")]
+    [InlineData("kind: ActivateEnemy", "kind: Lever", 10, "no gimmick kind Lever")]
+    [InlineData("params: { groupId: 1 }", "params: { groupid: 1 }", 10, "has no value groupid")]
+    [InlineData("params: { isBoss: false }", "params: { }", 11, "leaves the screen black")]
+    [InlineData("[pine, -5, 3]", "[pines, -5, 3]", 5, "no prop pines")]
+    [InlineData("floor: [[-6, 0, 4, 20]]", "floor: [[-6, 0, 4, 20]]\n    tilt: 3", 5, "unknown key tilt")]
+    public void Each_rule_is_reported_at_its_line(string from, string to, int line, string message)
+    {
+        var bad = Fails(Good.Replace(from, to, StringComparison.Ordinal));
+
+        Assert.Contains(message, bad.Message, StringComparison.Ordinal);
+        Assert.Equal(line, bad.line);
+        Assert.Equal(File, bad.file);
+    }
+
+    [Fact]
+    public void There_is_one_start_point_and_each_later_area_has_a_next_point()
+    {
+        Assert.Contains("exactly one start point", Fails(Good.Replace("SetStartPoint", "SetNextPoint")).Message);
+        Assert.Contains(
+            "needs a next point",
+            Fails(
+                Good.Replace("kind: SetNextPoint", "kind: SetStartPoint")
+                    .Replace("name: Start, kind: SetStartPoint", "name: Start, kind: Warp")
+            ).Message
+        );
+    }
+
+    [Fact]
+    public void An_enemy_group_that_nothing_activates_is_refused() =>
+        Assert.Contains(
+            "activated by no trigger",
+            Fails(Good.Replace("group: 2, encounter: 2", "group: 5, encounter: 2")).Message
+        );
+
+    [Fact]
+    public void A_boss_after_a_boss_map_change_lets_the_default_stand()
+    {
+        var map = Compile(
+            Good.Replace("params: { isBoss: false }", "params: { }")
+                .Replace("group: 2, encounter: 2 }", "group: 2, encounter: 2, boss: true }")
+        );
+
+        Assert.Equal(2, map.areas.Count);
+    }
+
+    [Fact]
+    public void Enemy_points_match_the_stage_enemy_rows_and_every_quest_has_a_clear_target()
+    {
+        Write(
+            StageTables.QuestLevels,
+            "master_quest_id,quest_level,stage_map,stage_layout,clear_map\n9001,1,map,test,\n"
+        );
+        Write(StageTables.Stages, "id,master_quest_id,map_number\n90011,9001,1\n90012,9001,2\n");
+        Write(
+            StageTables.StageEnemies,
+            "master_quest_id,quest_level,id,master_stage_id,encounter_group,include_clear_target\n"
+                + "9001,1,1,90011,1,false\n9001,1,2,90012,2,false\n9001,1,3,90012,3,false\n"
+        );
+        Write(
+            StageTables.StageGimmicks,
+            "master_quest_id,quest_level,id,master_stage_id,encounter_group,include_clear_target\n"
+        );
+
+        var unmatched = Fails(Good);
+        Assert.Contains("places 1 enemies for 2 stage enemy rows", unmatched.Message);
+        Assert.Contains("no point for encounter group 3", unmatched.Message);
+
+        Write(
+            StageTables.StageEnemies,
+            "master_quest_id,quest_level,id,master_stage_id,encounter_group,include_clear_target\n"
+                + "9001,1,1,90011,1,false\n9001,1,2,90012,2,false\n"
+        );
+        var instantWin = Fails(Good);
+        Assert.Equal((StageTables.QuestLevels, 2), (instantWin.file, instantWin.line));
+        Assert.Contains("no clear target", instantWin.Message);
+    }
+
+    [Fact]
+    public void A_win_map_shows_scenery_along_its_staging_line()
+    {
+        const string Win = """
+            theme: dusk
+            win: true
+            areas:
+              - name: Win
+                floor: [[-80, -2, -70, 78]]
+                props: [[tree, -78, 5], [tree, -78, 15], [tree, -72, 25], [pine, -72, 35], [bush, -78, 45], [tree, -72, 55], [tree, -78, 65], [lantern, -72, 72]]
+            """;
+
+        Assert.True(Compile(Win).win);
+        Assert.Contains("is bare", Fails(Win.Replace("[[-80, -2, -70, 78]]", "[[-80, -2, -70, 60]]")).Message);
+        Assert.Contains("scenery along its line", Fails(Win.Replace("[tree, -78, 5], ", "")).Message);
+    }
+}

@@ -1,0 +1,100 @@
+using Desktop.Services;
+using Engine;
+using Nemor;
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+
+namespace Scenarios.Battle;
+
+/// <summary>
+/// The road into a battle: sign in to the home, then the quest start as the quest screen will send it (party,
+/// quest start, the hand-over to the battle) and the out-game machine's edge into the battle.
+/// </summary>
+public static class BattleSteps
+{
+    public const uint QuestId = 1001;
+    public const int QuestLevel = 1;
+
+    // Loads, the stage build and the loopback requests take real time; the budget covers a busy machine.
+    public const int BattleBudget = 3600;
+
+    public static async Task<(Kernel kernel, LocalServices services)> Home(ScenarioContext context)
+    {
+        var (kernel, services) = await Start(context, serviceOpen: true);
+        await context.Until(() => Agreement(kernel) is not null, "the terms to be asked for", TitleBudget);
+        await context.Click(Center(Agreement(kernel)!, "Contents/Modal/Start"));
+        await context.Until(() => TitleTouchable(kernel), "the title to take touches", TitleBudget);
+        await context.Click(TitleTouch);
+        await context.Until(
+            () => Active<HomeTopState>(kernel) is not null || Active<LoginBonusState>(kernel) is not null,
+            "the sign-in to reach the home",
+            BattleBudget
+        );
+        return (kernel, services);
+    }
+
+    /// <summary>Sends the start requests of the quest and takes the out-game machine's edge into the battle.</summary>
+    public static async Task EnterBattle(ScenarioContext context, Kernel kernel)
+    {
+        var outGame = Active<OutGameState>(kernel)!;
+        var data = GameData.instance;
+        var partyId = data.partySlots[0].party_id;
+        PartyDataStruct party = null;
+        IHttpRequest partyRequest = ServerUtils.RequestBattleGetAPI<PartySuccessResponsePayload>(
+            "api/party",
+            response => party = response.data,
+            ServerUtils.GetBattleRoutes(Fail)
+        );
+        await context.Until(() => party != null, "the party to be answered", BattleBudget);
+        QuestStartDataStruct start = null;
+        var request = new QuestStartRequestPayload
+        {
+            master_quest_id = QuestId,
+            level = QuestLevel,
+            party_id = partyId,
+        };
+        ServerUtils.RequestBattlePostAPI<QuestStartRequestPayload, QuestStartSuccessResponsePayload>(
+            "api/quest/start",
+            request,
+            response => start = response.data,
+            ServerUtils.GetBattleRoutes(Fail),
+            ServerUtils.GetBattleRoutes(Fail),
+            failed => Fail("warning", failed.message.ToString(), 0)
+        );
+        await context.Until(() => start != null, "the quest start to be answered", BattleBudget);
+        data.PartyResponse = party;
+        data.QuestStartResponse = start;
+        (data.SupporterCharacter, data.SupporterVariation, data.SupporterVeks, data.SupporterGears) = (
+            null,
+            null,
+            null,
+            null
+        );
+        _ = partyRequest;
+        outGame.BattleStateTransition.Transite(
+            new BattleStateParameter(
+                outGame.parameter,
+                QuestId,
+                QuestLevel,
+                0,
+                EventType.INVALID,
+                0,
+                QuestType.MAIN,
+                0,
+                partyId,
+                false,
+                null,
+                start.stage
+            )
+        );
+    }
+
+    private static void Fail(string title, string message, int code) =>
+        throw new ScenarioFailure(FailureKind.Assertion, $"a battle request failed: {title} / {message} ({code})");
+
+    private static ModalAgreementUIView? Agreement(Kernel kernel) =>
+        Active<TitleTermOfServiceConcentTopState>(kernel)?.parameter?.modalAgreementUIView?.view is { } view
+        && Touchable(view)
+            ? view
+            : null;
+}

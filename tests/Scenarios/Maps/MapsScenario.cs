@@ -1,0 +1,140 @@
+using Engine;
+using Scenarios.Runner;
+
+namespace Scenarios.Maps;
+
+/// <summary>
+/// The sample maps from the real content build: every area of every map seen from the battle camera behind its
+/// start or next point, an overview from above, and the win map along its staging line.
+/// </summary>
+public sealed class MapsScenario : Scenario
+{
+    private const int ExpectedThemes = 3;
+
+    public override string Name => "maps";
+
+    public override string Description => "every map area from the battle camera, overviews and the win map";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var built = Path.Combine(context.DataFolder, "content");
+        var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", built);
+        ScenarioContext.Assert(exit == 0, "the content builds: " + text);
+        var maps = new CompiledMaps(built);
+        var models = new Scenarios.World.CompiledCharacters(built);
+        foreach (var gimmick in GimmickModels)
+            ScenarioContext.Assert(models.modelNames.Contains(gimmick), $"the gimmick model {gimmick} is built");
+        var stageMaps = maps.names.Where(n => !maps.Data(n).win).ToList();
+        ScenarioContext.Assert(
+            stageMaps.Select(n => n.Split('-')[0]).Distinct().Count() >= ExpectedThemes,
+            "maps of three themes: " + string.Join(", ", stageMaps)
+        );
+        // Walls carry the battle's push shapes, which belong to the collision engine of the scene.
+        _ = SmashEngineComponent.I;
+        var camera = new SceneObject("Main Camera") { tag = Camera.MainTag }.AddComponent<Camera>();
+        foreach (var name in stageMaps)
+            await Areas(context, maps, models, name, camera);
+        await LineUp(context, maps, models, camera);
+        foreach (var name in maps.names.Where(n => maps.Data(n).win))
+            await WinMap(context, maps, name, camera);
+    }
+
+    private static async Task Areas(
+        ScenarioContext context,
+        CompiledMaps maps,
+        Scenarios.World.CompiledCharacters models,
+        string name,
+        Camera camera
+    )
+    {
+        var data = maps.Data(name);
+        var live = maps.Spawn(name);
+        // The stage builder puts a gimmick's model where its point stands; the pictures do the same.
+        foreach (var area in live.GetComponent<MapHandlerComponent>()!.MapList)
+        foreach (var point in area.GimmickList.Where(p => p.ModelName.Length > 0))
+            models
+                .Spawn(point.ModelName, point.transform.position, point.transform.rotation.eulerAngles.y)
+                .model.transform.SetParent(point.transform, true);
+        var handler = live.GetComponent<MapHandlerComponent>()!;
+        ScenarioContext.Assert(handler.MapList.Count == data.areas.Count, $"{name} has its {data.areas.Count} areas");
+        for (var i = 0; i < handler.MapList.Count; i++)
+        {
+            var area = handler.MapList[i];
+            ScenarioContext.Assert(area.WallLayer.transform.childCount > 4, $"{name} {area.name} is walled");
+            handler.ChangeMap(area);
+            area.Fog.Apply();
+            camera.backgroundColor = area.Fog.FogColor;
+            var entry = data.areas[i].gimmicks.First(g => g.kind is "SetStartPoint" or "SetNextPoint");
+            var at = new Vector3(entry.at[0], 0f, entry.at[2]);
+            Look(camera, at + new Vector3(0f, 7.5f, -8.5f), at + new Vector3(0f, 0.5f, 9f), 45f);
+            await context.Frames(3);
+            await context.Checkpoint($"{name}-{area.name}");
+            var (centre, extent) = Extent(data.areas[i]);
+            Look(camera, centre + new Vector3(0f, extent * 1.15f, -extent * 0.55f), centre, 50f);
+            await context.Frames(2);
+            await context.Checkpoint($"{name}-{area.name}-overview");
+        }
+        EngineObject.Destroy(live);
+        await context.Frames(1);
+    }
+
+    private static readonly string[] GimmickModels = ["gm0022", "gm0023", "gm0028", "gm0028_1"];
+
+    private static async Task LineUp(
+        ScenarioContext context,
+        CompiledMaps maps,
+        Scenarios.World.CompiledCharacters models,
+        Camera camera
+    )
+    {
+        var live = maps.Spawn("meadow-hill");
+        var area = live.GetComponent<MapHandlerComponent>()!.MapList[0];
+        area.Fog.Apply();
+        camera.backgroundColor = area.Fog.FogColor;
+        var spawned = new List<SceneObject>
+        {
+            models.Spawn("gm0028", new Vector3(-1.5f, 0f, 10f)).model,
+            models.Spawn("gm0028_1", new Vector3(1.5f, 0f, 10f)).model,
+            models.Spawn("gm0023", new Vector3(0f, 0f, 13f)).model,
+            models.Spawn("gm0022", new Vector3(0f, 0f, 20f)).model,
+        };
+        Look(camera, new Vector3(0f, 3.2f, 1f), new Vector3(0f, 0.8f, 10f), 40f);
+        await context.Frames(3);
+        await context.Checkpoint("gimmicks");
+        foreach (var model in spawned)
+            EngineObject.Destroy(model);
+        EngineObject.Destroy(live);
+        await context.Frames(1);
+    }
+
+    private static async Task WinMap(ScenarioContext context, CompiledMaps maps, string name, Camera camera)
+    {
+        var live = maps.Spawn(name);
+        var area = live.GetComponent<MapElementComponent>()!;
+        area.Fog.Apply();
+        camera.backgroundColor = area.Fog.FogColor;
+        Look(camera, new Vector3(-75f, 3.2f, 2f), new Vector3(-75f, 1.2f, 30f), 45f);
+        await context.Frames(3);
+        await context.Checkpoint($"{name}-line");
+        Look(camera, new Vector3(-62f, 14f, 38f), new Vector3(-75f, 0f, 38f), 55f);
+        await context.Frames(2);
+        await context.Checkpoint($"{name}-side");
+        EngineObject.Destroy(live);
+    }
+
+    private static (Vector3 centre, float extent) Extent(MapAreaData area)
+    {
+        var minX = area.floor.Min(r => r[0]);
+        var maxX = area.floor.Max(r => r[2]);
+        var minZ = area.floor.Min(r => r[1]);
+        var maxZ = area.floor.Max(r => r[3]);
+        return (new Vector3((minX + maxX) * 0.5f, 0f, (minZ + maxZ) * 0.5f), MathF.Max(maxX - minX, maxZ - minZ));
+    }
+
+    private static void Look(Camera camera, Vector3 from, Vector3 at, float fieldOfView)
+    {
+        camera.transform.position = from;
+        camera.transform.LookAt(at);
+        camera.fieldOfView = fieldOfView;
+    }
+}

@@ -1,0 +1,163 @@
+using AssetBundleComponent;
+using Client.Tests.Assets.Support;
+using Corvel.StageBuilder;
+using Engine;
+using Scenarios.Runner;
+using Scenarios.World;
+using Environment = Corvel.StageBuilder.Environment;
+using Task = System.Threading.Tasks.Task;
+
+namespace Scenarios.Stage;
+
+/// <summary>
+/// The stage builder under the engine host: quest 1001 of the sample tables, a party of two and the quest start's
+/// three enemies, built through every task of the build graph from the compiled content and the staged battle
+/// assets; the stage is then pictured from above and from the battle camera.
+/// </summary>
+public sealed class StageScenario : Scenario
+{
+    private const uint QuestId = 1001;
+    private const uint QuestLevel = 1;
+    private const int BuildBudgetFrames = 2400;
+    private static readonly uint[] StageEnemies = [100101, 100102, 100103];
+
+    public override string Name => "stage";
+
+    public override string Description => "builds a quest's stage with the stage builder and pictures it";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        await StageRepository.Install(context);
+        var state = BattleScene.Open();
+        var env = new Environment(
+            QuestId,
+            QuestLevel,
+            0,
+            Nemor.EventType.INVALID,
+            0,
+            Nemor.QuestType.MAIN,
+            QuestStart(),
+            null
+        );
+        var builder = new StageBuilder(env);
+        Exception failure = null;
+        await context.Until(
+            () =>
+            {
+                if (failure != null || builder.Finished)
+                    return true;
+                try
+                {
+                    builder.Execute();
+                }
+                catch (Exception e)
+                {
+                    failure = e;
+                }
+                return failure != null || builder.Finished;
+            },
+            "the stage to build",
+            BuildBudgetFrames
+        );
+        var head = builder.TaskManager.RunningTasks.Count > 0 ? builder.TaskManager.RunningTasks.Peek() : null;
+        ScenarioContext.Assert(
+            failure == null,
+            $"the build passes task {head?.Name} ({head?.Operator.GetType().Name}): {failure}"
+        );
+        ScenarioContext.Assert(state.MapHandler != null && state.NavigationMesh.Count == 1, "the map has its mesh");
+        ScenarioContext.Assert(
+            state.partyManager.PlayerList.Count == 2,
+            "the leader and the supporter are on the stage"
+        );
+        ScenarioContext.Assert(state.enemyManager.EnemyList.Count == StageEnemies.Length, "the three enemies wait");
+        ScenarioContext.Assert(
+            state.stageClearManager.ClearConditions.SequenceEqual([ClearCondition.EType.KillEnemy]),
+            "the quest is cleared by defeating its enemies"
+        );
+        var supporter = state.partyManager.PlayerList[1];
+        ScenarioContext.Assert(
+            supporter.is_npc && supporter.name == "NPC1" && supporter.sceneObject.activeSelf,
+            "the supporter is marked, named NPC1 and active beside the leader"
+        );
+        ScenarioContext.Assert(
+            state.partyManager.PlayerList.All(p =>
+                p.GetComponent<CutinComponent>().QuestClearCamera?.Name == "win_cam"
+            ),
+            "every party member has its quest-clear camera"
+        );
+        ScenarioContext.Assert(
+            new[] { state.AreaClear, state.QuestFailed, state.TimeOver, state.BossAppear }.All(o => o && !o.activeSelf),
+            "the staging overlays wait, hidden, on the cut-in canvas"
+        );
+        ScenarioContext.Assert(
+            state.enemyManager.EnemyList.All(e => !e.sceneObject.activeSelf),
+            "every enemy waits inactive for its group"
+        );
+        foreach (var enemy in state.enemyManager.EnemyList)
+            enemy.sceneObject.SetActive(true);
+        BattleScene.LookFromBehind(state);
+        // The UI camera made for the battle's canvases clears the screen like the out-game one; the battle's views
+        // are drawn over the world, so here it keeps what the battle camera drew.
+        UICameraManager.GetCamera("DefaultUICamera").clearing = CameraClear.DepthOnly;
+        await context.Frames(2);
+        await context.Checkpoint("battle-camera");
+        BattleScene.LookFromAbove(state);
+        await context.Frames(2);
+        await context.Checkpoint("from-above");
+    }
+
+    // What the server's quest start and party responses hand the warm-up: the player's leader in party 1, a friend's
+    // character as supporter, and the stage's three enemies. Only the first sample hero has a behaviour and sequences.
+    private static Environment.GameSceneParameters QuestStart()
+    {
+        var characters = new[]
+        {
+            new CharacterStruct
+            {
+                id = 11,
+                player_id = 1,
+                master_character_id = 1,
+                level = 10,
+            },
+        };
+        return new Environment.GameSceneParameters
+        {
+            PartyId = 1,
+            PartyInfo = new PartyDataStruct
+            {
+                characters = characters,
+                party_slots =
+                [
+                    new PartySlotStruct
+                    {
+                        player_id = 1,
+                        party_id = 1,
+                        slot_id = 1,
+                        character_id = 11,
+                    },
+                ],
+                vek_slots = [],
+                veks = [],
+                gear_slots = [],
+                gears = [],
+                variation_slots = [],
+                variations = [],
+            },
+            SupporterCharacter = new CharacterStruct
+            {
+                id = 21,
+                player_id = 2,
+                master_character_id = 1,
+                level = 12,
+            },
+            QuestStartInfo = new QuestStartDataStruct
+            {
+                stage = new StageStruct
+                {
+                    enemies = [.. StageEnemies.Select(id => new StageEnemyStruct { master_stage_enemy_id = id })],
+                    gimmicks = [],
+                },
+            },
+        };
+    }
+}
