@@ -40,6 +40,13 @@ static int Run(DirectoryInfo content, DirectoryInfo output, bool publish)
         Console.WriteLine($"{objects.Count} objects checked.");
         return 0;
     }
+    var movies = objects.Where(item => item.kind == ContentCompiler.Movies.MovieRecipe.Kind).ToList();
+    foreach (var movie in movies)
+    {
+        Directory.CreateDirectory(Path.Combine(output.FullName, "streaming"));
+        File.WriteAllBytes(Path.Combine(output.FullName, "streaming", movie.name), movie.data);
+    }
+    objects.RemoveAll(movies.Contains);
     var (builtIn, download) = new RepositoryPublisher(output.FullName).Publish(objects, builder.DownloadPrefixes());
     Console.WriteLine($"{objects.Count} objects; built-in manifest {builtIn}, download manifest {download}.");
     return 0;

@@ -57,7 +57,8 @@ public sealed class PlayerTests
     {
         await using var world = await TestWorld.Start();
         var player = await world.NewPlayer();
-        foreach (var step in new uint[] { 2, 1, 2 })
+        // The table names step 3 as the client's enumeration does; the others are numbers.
+        foreach (var step in new uint[] { 2, 1, 2, 3 })
             Assert.Equal(
                 200,
                 (
@@ -74,7 +75,7 @@ public sealed class PlayerTests
             ).Code
         );
         var ids = (await player.Get("api/tutorial")).Data.GetProperty("tutorial").GetProperty("clear_ids");
-        Assert.Equal([2u, 1u], ids.EnumerateArray().Select(id => id.GetUInt32()));
+        Assert.Equal([2u, 1u, 3u], ids.EnumerateArray().Select(id => id.GetUInt32()));
     }
 
     [Fact]

@@ -95,6 +95,8 @@ public sealed class ContentBuilder
                     name,
                     file
                 );
+            case Movies.MovieRecipe.Extension:
+                return Movies.MovieRecipe.Compile(content, file, errors);
             case Effects.ParticleRecipeCompiler.Extension:
                 return Effects.ParticleRecipeCompiler.Compile(content, file, bundle, name, errors);
             case Models.ModelRecipeCompiler.Extension or Motions.MotionRecipeCompiler.Extension:

@@ -22,6 +22,7 @@ static class AccountRoutes
         if (id > LastPlayerId)
             throw ApiFailure.Impossible("No player ids are left.");
         var player = PlayerFactory.Create((ulong)id, context.Options.Kit, context.EpochSeconds);
+        player.tutorialClearIds.AddRange(context.Options.NewPlayerTutorialClears.Ids);
         context.Save(player);
         context.Gems.AddFree(player.profile.id, context.Options.Kit.FreeGems, "starter kit");
         return new AccountSuccessResponsePayload

@@ -29,7 +29,7 @@ static class TutorialRoutes
     static object Update(RequestContext context)
     {
         var request = context.Read<TutorialUpdateRequestPayload>();
-        if (!context.Catalogue.Rows(Table).Any(row => row.UInt("id") == request.master_tutorial_id))
+        if (!context.Catalogue.Rows(Table).Any(row => StepId(row) == request.master_tutorial_id))
             throw ApiFailure.Malformed($"No tutorial step {request.master_tutorial_id}.");
         var player = context.Player();
         if (!player.tutorialClearIds.Contains(request.master_tutorial_id))
@@ -37,4 +37,8 @@ static class TutorialRoutes
         context.Save(player);
         return new TutorialUpdateSuccessResponsePayload();
     }
+
+    // The table names its steps as the client's enumeration does; a number is read as it stands.
+    static uint StepId(Server.Master.Row row) =>
+        Enum.TryParse<Nemor.TutorialId>(row.Text("id"), out var id) ? (uint)id : row.UInt("id");
 }

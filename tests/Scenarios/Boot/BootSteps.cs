@@ -26,9 +26,16 @@ public static class BootSteps
 
     public static readonly Vector2 TitleTouch = new(375f, 900f);
 
+    // Every main step of the tutorial: a new player who has them cleared goes from the sign-in straight to home.
+    private static readonly uint[] TutorialSteps = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 24, 25, 26];
+
     /// <summary>Starts the game as the program does, with the server's service open or ended, and waits through the
-    /// splash into the body.</summary>
-    public static async Task<(Kernel kernel, LocalServices services)> Start(ScenarioContext context, bool serviceOpen)
+    /// splash into the body. Unless asked to play the tutorial, the new player has it cleared already.</summary>
+    public static async Task<(Kernel kernel, LocalServices services)> Start(
+        ScenarioContext context,
+        bool serviceOpen,
+        bool playTutorial = false
+    )
     {
         var content = Path.Combine(context.DataFolder, "content");
         var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", content);
@@ -46,6 +53,8 @@ public static class BootSteps
             ),
             "the local server to start"
         );
+        if (!playTutorial)
+            services.Server.Options.NewPlayerTutorialClears.Ids = TutorialSteps;
         ScenarioContext.Assert(
             Settings.GetString(LocalServices.ApiAddressSetting) == services.Server.BaseAddress.ToString(),
             "the client learns the server's address from its settings"

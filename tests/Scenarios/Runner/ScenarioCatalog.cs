@@ -30,6 +30,7 @@ public static class ScenarioCatalog
         new GalleryScenario(),
         new BundlesScenario(),
         new BootScenario(),
+        new SignInScenario(),
         new Api.ApiScenario(),
         new Home.HomeScenario(),
         new Scenarios.Story.StoryScenario(),

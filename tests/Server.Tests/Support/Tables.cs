@@ -32,7 +32,7 @@ static class Tables
 
     static readonly Dictionary<string, string> Files = new()
     {
-        ["Tutorial"] = "id,master_quest_id,quest_level\n1,0,0\n2,0,0\n",
+        ["Tutorial"] = "id,master_quest_id,quest_level\n1,0,0\n2,0,0\nOPENING,0,0\n",
         ["LoginBonus"] = "id,type,category\n1,GENERAL,NORMAL_SINGLE\n",
         ["LoginBonusLap"] = "id,master_login_bonus_id,start_lap,end_lap\n1,1,1,1\n",
         ["LoginBonusLapDetail"] =

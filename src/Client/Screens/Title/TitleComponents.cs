@@ -2,7 +2,7 @@ using Engine;
 
 namespace Nemor;
 
-/// <summary>The title's view classes that content names.</summary>
+/// <summary>The view classes of the title and the tutorial that content names.</summary>
 public static class TitleComponents
 {
     public static void Register()
@@ -15,5 +15,11 @@ public static class TitleComponents
         ComponentRegistry.Register(typeof(ModalServiceEndUIView));
         ComponentRegistry.Register(typeof(ModalAgreementUIView));
         ComponentRegistry.Register(typeof(ModalSupportUIView));
+        ComponentRegistry.Register(typeof(MovieRenderUIView));
+        ComponentRegistry.Register(typeof(TutorialPlayerNameUIView));
+        ComponentRegistry.Register(typeof(TutorialPlayerNameAnimation));
+        ComponentRegistry.Register(typeof(ModalTakeOverIssueUIView));
+        ComponentRegistry.Register(typeof(ModalTakeOverPasswordUIView));
+        ComponentRegistry.Register(typeof(ModalTakeOverCompletedUIView));
     }
 }

@@ -5,7 +5,13 @@ public partial class OutGameStateMachine
 {
     public override void OnStateMachineEnter(OutGameStateMachineParameter parameter) => this.parameter = parameter;
 
-    public override void OnStateMachineExit() => parameter = null;
+    public override void OnStateMachineExit()
+    {
+        ModalTakeOverIssueUIView.original = null;
+        ModalTakeOverPasswordUIView.original = null;
+        ModalTakeOverCompletedUIView.original = null;
+        parameter = null;
+    }
 
     public partial class ToStateTransition
     {

@@ -64,9 +64,29 @@ public partial class OutGameWarmupState
         );
     }
 
-    /// <summary>The header, footer, status bar and shared dialogs of the menus come with those screens; until then
-    /// there is nothing to load here.</summary>
-    public void LoadAssets(SynchronizingObject so) { }
+    /// <summary>The take-over modals that the menus open; the header, footer and other shared dialogs come with their
+    /// screens. The out-game machine forgets the templates when it exits.</summary>
+    public void LoadAssets(SynchronizingObject so)
+    {
+        Load<ModalTakeOverIssueUIView>(so, view => ModalTakeOverIssueUIView.original = view);
+        Load<ModalTakeOverPasswordUIView>(so, view => ModalTakeOverPasswordUIView.original = view);
+        Load<ModalTakeOverCompletedUIView>(so, view => ModalTakeOverCompletedUIView.original = view);
+    }
+
+    private void Load<T>(SynchronizingObject so, Action<T> keep)
+        where T : UIView
+    {
+        var loader = UIAssetLoader<T>.Instantiate();
+        so.Add(loader);
+        loader.Load(
+            loaded =>
+            {
+                keep(loaded.asset);
+                so.Remove(loader);
+            },
+            ExceptionHandler
+        );
+    }
 
     private void OnFinished()
     {
@@ -87,7 +107,7 @@ public partial class OutGameWarmupState
         var id = trigger.masterTutorialId;
         Log.Info($"Out-game warm-up done: the tutorial step {id} is next.");
         if (TutorialManager.IsScenarioTutorial(id))
-            StoryScenarioStateTransition.Transite(new StoryScenarioStateParameter(parameter));
+            StoryScenarioStateTransition.Transite(StoryScenarioState.From(parameter, trigger));
         else if (id == TutorialId.OPENING)
             OpeningMovieStateTransition.Transite(new OpeningMovieStateParameter(parameter));
         else if (id == TutorialId.REGISTER_NAME)

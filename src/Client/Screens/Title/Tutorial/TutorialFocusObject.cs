@@ -8,4 +8,9 @@ public class TutorialFocusObject
     public Transform focusChild;
     public Transform cursolChild;
     public Transform cutoutChild;
+
+    // Where the three were before the guide layer lifted them.
+    public Transform focusParent;
+    public Transform cursolParent;
+    public Transform cutoutParent;
 }

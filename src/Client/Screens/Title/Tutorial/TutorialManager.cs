@@ -6,8 +6,6 @@ using Nemor;
 /// next pending main step and whether the tutorial is complete. Built by the game warm-up from the tutorial table
 /// and the cleared ids of the server.
 /// </summary>
-/// <remarks>Only what the game flow asks of it so far: building, the queries and advancing. The update requests come
-/// with the tutorial steps.</remarks>
 public partial class TutorialManager
 {
     private static TutorialManager _instance;
@@ -36,11 +34,17 @@ public partial class TutorialManager
             if (table.GetData(i) is { } row && MasterUtils.IsOpen(now, row.OpenedAt, row.ClosedAt))
                 rows.Add(row);
         rows.Sort((a, b) => a.Order.CompareTo(b.Order));
+        Build(rows.Select(row => TriggerInfo.From(row, cleared.Contains((uint)row.Id))));
+    }
+
+    /// <summary>Takes the triggers in their order: extension steps by id, the others as the main list; the next step
+    /// is the recovery point at or before the first step after the last cleared one.</summary>
+    internal void Build(IEnumerable<TriggerInfo> ordered)
+    {
         triggerList.Clear();
         extentions.Clear();
-        foreach (var row in rows)
+        foreach (var trigger in ordered)
         {
-            var trigger = TriggerInfo.From(row, cleared.Contains((uint)row.Id));
             if (trigger.isExtension)
                 extentions[trigger.masterTutorialId] = trigger;
             else
@@ -64,6 +68,8 @@ public partial class TutorialManager
     public bool IsBattleTutorial1() => IsNextTutorial(TutorialId.BATTLE_1);
 
     public bool IsBattleTutorial2() => IsNextTutorial(TutorialId.BATTLE_2);
+
+    public bool IsHomeTutorial() => IsNextTutorial(TutorialId.HOME_1) || IsNextTutorial(TutorialId.HOME_2);
 
     public bool IsQuestTutorial() => IsNextTutorial(TutorialId.QUEST_1);
 

@@ -1,2 +1,58 @@
-/// <summary>The tutorial's guide layer over a screen; declared for the battle's view holder, to be filled in by the tutorial.</summary>
-public partial class TutorialUIView : UIView { }
+using System.Collections.Generic;
+using Engine;
+using Nemor.ViewModel;
+
+/// <summary>
+/// The guide layer of a tutorial scene: darkens the screen and lifts chosen controls above the dark, with their
+/// cursor and cut-out, so that only they can be touched. A reset puts every lifted control back where it was.
+/// </summary>
+public partial class TutorialUIView : ModelBasedUIView<Tutorial>
+{
+    public Transform focusContainer;
+    public Transform cutoutContainer;
+    public SceneObject touchDisabled;
+
+    private readonly List<TutorialFocusObject> lifted = [];
+
+    /// <summary>Lifts one control; a control already lifted stays lifted and keeps its first remembered parents.</summary>
+    public void SetFocus(TutorialFocusObject focus)
+    {
+        if (focus is null || lifted.Contains(focus))
+            return;
+        focus.focusParent = focus.focusChild ? focus.focusChild.parent : null;
+        focus.cursolParent = focus.cursolChild ? focus.cursolChild.parent : null;
+        focus.cutoutParent = focus.cutoutChild ? focus.cutoutChild.parent : null;
+        lifted.Add(focus);
+        Move(focus.focusChild, focusContainer);
+        Move(focus.cursolChild, focusContainer);
+        Move(focus.cutoutChild, cutoutContainer);
+    }
+
+    public void ResetFocus()
+    {
+        foreach (var focus in lifted)
+        {
+            Move(focus.focusChild, focus.focusParent);
+            Move(focus.cursolChild, focus.cursolParent);
+            Move(focus.cutoutChild, focus.cutoutParent);
+        }
+        lifted.Clear();
+    }
+
+    public void SetActiveBackground(bool active)
+    {
+        if (modalBackgroundCanvasGroup)
+            modalBackgroundCanvasGroup.sceneObject.SetActive(active);
+        if (touchDisabled)
+            touchDisabled.SetActive(active);
+    }
+
+    protected override void RefreshView() { }
+
+    // Keeps the object where it is on the screen.
+    private static void Move(Transform child, Transform parent)
+    {
+        if (child && parent)
+            child.SetParent(parent, true);
+    }
+}

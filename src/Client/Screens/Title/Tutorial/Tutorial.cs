@@ -1,0 +1,4 @@
+namespace Nemor.ViewModel;
+
+/// <summary>The guide layer holds no data of its own.</summary>
+public class Tutorial : ViewModel { }

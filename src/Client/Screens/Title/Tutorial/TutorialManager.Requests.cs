@@ -1,0 +1,67 @@
+using Nemor;
+
+public partial class TutorialManager
+{
+    /// <summary>Reports a step on the ordinary request path, whose failures go to the caller's fatal-error state and
+    /// leave the progress as it was. A cleared extension step does not move the main progress.</summary>
+    public IHttpRequest RequestTutorialUpdate<T>(
+        TutorialId id,
+        bool isSkip,
+        System.Action<TutorialUpdateSuccessResponsePayload> onSuccess,
+        T fatalErrorStateTransition,
+        ITitleStateTransitionRetainParameter retain
+    )
+        where T : CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> =>
+        GameDataUtils.RequestTutorialUpdatePost(
+            (uint)id,
+            isSkip,
+            response =>
+            {
+                OnUpdated(id);
+                onSuccess?.Invoke(response);
+            },
+            FatalErrorStateTransitionExtends.GetRequestRoutes(fatalErrorStateTransition, retain)
+        );
+
+    /// <summary>Reports a step from inside a battle; failures reach the battle's own fatal-error and retry handlers.
+    /// On success the progress moves on from the id, except from an extension step: a tip cleared in a battle must not
+    /// move the main steps.</summary>
+    public IHttpRequest RequestBattleTutorialUpdate(
+        TutorialId id,
+        bool isSkip,
+        System.Action<TutorialUpdateSuccessResponsePayload> onSuccess,
+        FatalErrorRoutes onFatalError,
+        FatalErrorRoutes onRetry
+    ) =>
+        GameDataUtils.RequestBattleTutorialUpdatePost(
+            (uint)id,
+            isSkip,
+            response =>
+            {
+                OnBattleUpdated(id);
+                onSuccess?.Invoke(response);
+            },
+            onFatalError,
+            onRetry
+        );
+
+    /// <summary>A step the server took on the ordinary path: cleared, and a main step moves the progress on.</summary>
+    internal void OnUpdated(TutorialId id)
+    {
+        if (GetTrigger(id) is not { } trigger)
+            return;
+        trigger.isCleared = true;
+        if (!trigger.isExtension)
+            SetToNext(id);
+    }
+
+    /// <summary>A step the server took from a battle: also an id without a trigger moves the progress on.</summary>
+    internal void OnBattleUpdated(TutorialId id)
+    {
+        var trigger = GetTrigger(id);
+        if (trigger is not null)
+            trigger.isCleared = true;
+        if (trigger is not { isExtension: true })
+            SetToNext(id);
+    }
+}

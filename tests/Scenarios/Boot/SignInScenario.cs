@@ -1,0 +1,209 @@
+using Engine;
+using Nemor;
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+
+namespace Scenarios.Boot;
+
+/// <summary>
+/// A new player's first start on a fresh data folder: splash, terms, title, sign-in, then the whole sample tutorial
+/// (the prologue, the opening movie, the name, the second story, the download step that starts the game machine
+/// again) and on to home, each step reported as it ends.
+/// </summary>
+public sealed class SignInScenario : Scenario
+{
+    private const string PlayerName = "リオ";
+
+    // Scenes and the movie run in real frames; the budget is generous so a slow machine still passes.
+    private const int StepBudget = 3000;
+    private const int MaxStoryTaps = 12;
+    private static readonly Vector2 StoryTap = new(375f, 700f);
+
+    public override string Name => "sign-in";
+
+    public override string Description => "signs a new player in and plays the sample tutorial through to home";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var (kernel, services) = await Start(context, serviceOpen: true, playTutorial: true);
+
+        await context.Until(() => Agreement(kernel) is not null, "the terms to be asked for", TitleBudget);
+        await context.Checkpoint("terms");
+        await context.Click(Center(Agreement(kernel)!, "Contents/Modal/Start"));
+        await context.Until(() => TitleTouchable(kernel), "the title to come in after the consent", TitleBudget);
+        await context.Checkpoint("title");
+        await TitleMovie(context, kernel);
+        await context.Click(TitleTouch);
+        await context.Until(() => Active<Nemor.GameWarmupState>(kernel) is not null, "the sign-in chain to hand over");
+        await context.Checkpoint("sign-in");
+
+        await Story(context, kernel, TutorialId.SCENARIO_1, "story", skip: true);
+        ScenarioContext.Assert(Cleared(TutorialId.SCENARIO_1), "the prologue is cleared");
+        await Movie(context, kernel);
+        ScenarioContext.Assert(Cleared(TutorialId.OPENING), "the movie is cleared");
+        await NameEntry(context, kernel);
+        await Story(context, kernel, TutorialId.SCENARIO_2, "story-2", skip: true);
+
+        await context.Until(
+            () => Active<Nemor.GameWarmupState>(kernel) is not null,
+            "the download step to start the game machine again",
+            StepBudget
+        );
+        await context.Checkpoint("download");
+        await context.Until(() => Active<Nemor.HomeState>(kernel) is not null, "home after the tutorial", StepBudget);
+        // The game warm-up read the progress from the server again: every step was stored there.
+        ScenarioContext.Assert(TutorialManager.instance.isCompleted, "the tutorial is complete");
+        await HomeSteps.Home(context, kernel);
+        await TakeOverPassword(context);
+        await Stop(context, services);
+    }
+
+    private static async Task Story(ScenarioContext context, Kernel kernel, TutorialId id, string shot, bool skip)
+    {
+        await context.Until(
+            () => Active<Nemor.StoryScenarioTopState>(kernel)?.parameter is { } p && p.scenarioPlayer.isPlaying,
+            "the story step " + id + " to play",
+            StepBudget
+        );
+        var top = Active<Nemor.StoryScenarioTopState>(kernel)!;
+        ScenarioContext.Assert(top.parameter.masterTutorialId == (uint)id, "the story step is " + id);
+        var player = top.parameter.scenarioPlayer;
+        // The narration waits for taps; the first spoken line makes the story skippable.
+        for (var taps = 0; taps < MaxStoryTaps && !player.scenarioUIView.view.skipButton.IsEnabled; taps++)
+        {
+            await context.Frames(90);
+            await context.Click(StoryTap);
+        }
+        ScenarioContext.Assert(player.scenarioUIView.view.skipButton.IsEnabled, "the story reaches a skippable line");
+        await context.Frames(60);
+        await context.Checkpoint(shot);
+        if (!skip)
+            return;
+        await context.Click(Center(player.scenarioUIView.view, "Contents/Buttons/Skip"));
+        await context.Until(() => Dialog(player.modalGenericUIView) is not null, "the skip to be confirmed");
+        await context.Click(Center(player.modalGenericUIView.view, "Contents/Modal/Buttons/YesNo/Yes"));
+        await context.Until(
+            () => Active<Nemor.StoryScenarioTopState>(kernel) is null,
+            "the story step " + id + " to be reported",
+            StepBudget
+        );
+        ScenarioContext.Assert(player.isSkipScenario, "the skipped story reports its skip");
+    }
+
+    // The title's own way to the movie: a touch skips it and the title comes back.
+    private static async Task TitleMovie(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(TitleMenu(kernel), "Contents/Opening"));
+        await context.Until(
+            () => Active<Nemor.TitleOpeningMovieState>(kernel)?.movieRenderUIView?.view is { } v && Touchable(v),
+            "the opening movie from the title",
+            StepBudget
+        );
+        await context.Frames(150);
+        await context.Checkpoint("title-movie");
+        await context.Click(
+            Center(Active<Nemor.TitleOpeningMovieState>(kernel)!.movieRenderUIView.view, "Contents/Movie")
+        );
+        await context.Until(() => TitleTouchable(kernel), "the title after the movie", TitleBudget);
+        ScenarioContext.Assert(
+            Engine.Application.sleepTimeout == Engine.Application.SystemSetting,
+            "the screen may sleep again"
+        );
+    }
+
+    private static async Task Movie(ScenarioContext context, Kernel kernel)
+    {
+        await context.Until(
+            () => Active<Nemor.OpeningMovieState>(kernel)?.movieRenderUIView?.view is { } v && Touchable(v),
+            "the opening movie to play",
+            StepBudget
+        );
+        await context.Frames(90);
+        var state = Active<Nemor.OpeningMovieState>(kernel)!;
+        ScenarioContext.Assert(state.moviePlayer, "the movie plays into the view");
+        await context.Checkpoint("movie");
+        await context.Click(Center(state.movieRenderUIView.view, "Contents/Movie"));
+        await context.Until(
+            () =>
+                Active<Nemor.OpeningMovieState>(kernel) is null
+                && Active<Nemor.OpeningMovieTerminateState>(kernel) is null,
+            "a touch to skip the movie and report it",
+            StepBudget
+        );
+    }
+
+    private static async Task NameEntry(ScenarioContext context, Kernel kernel)
+    {
+        await context.Until(() => NameView(kernel) is not null, "the name entry", StepBudget);
+        var view = NameView(kernel)!;
+        await context.Click(Center(view, "Contents/Panel/Ok"));
+        var top = Active<Nemor.RegisterNameTopState>(kernel)!;
+        await context.Until(() => Dialog(top.modalGenericUIView) is not null, "an empty name to be refused");
+        ScenarioContext.Assert(
+            top.modalGenericUIView.view.textMain.text == Nemor.RegisterNameTopState.EmptyText,
+            "the refusal says that nothing was entered"
+        );
+        await context.Checkpoint("name-empty");
+        await context.Click(Center(top.modalGenericUIView.view, "Contents/Modal/Buttons/Ok/Ok"));
+        await context.Until(
+            () => NameView(kernel) is { } v && Touchable(v) && top.modalGenericUIView is null,
+            "the field again"
+        );
+
+        view.inputField.text = PlayerName;
+        view.OnEndEdit(PlayerName);
+        await context.Until(() => Touchable(view) && view.buttonOk.interactable, "the name to pass the check");
+        await context.Checkpoint("name");
+        await context.Click(Center(view, "Contents/Panel/Ok"));
+        await context.Until(
+            () => Active<Nemor.RegisterNameTopState>(kernel) is null,
+            "the name to be taken and the closing animation to end",
+            StepBudget
+        );
+        ScenarioContext.Assert(GameData.instance.player.name == PlayerName, "the stored player carries the name");
+        ScenarioContext.Assert(Cleared(TutorialId.REGISTER_NAME), "the name step is cleared");
+    }
+
+    // The menus' take-over modals are loaded with the out-game screens; the password one needs a password for OK,
+    // which shows only while the mark is on.
+    private static async Task TakeOverPassword(ScenarioContext context)
+    {
+        ScenarioContext.Assert(
+            ModalTakeOverIssueUIView.original && ModalTakeOverCompletedUIView.original,
+            "the take-over modals are loaded with the menus"
+        );
+        var handle = ModalTakeOverPasswordUIView.AddView(UIViewPriority.Modal)!;
+        var view = handle.view;
+        view.viewModel = new Nemor.ViewModel.ModalTakeOverPassword { textId = "TK7Q2M9X" };
+        view.Initialize();
+        view.ContaintsIn();
+        await context.Until(() => Touchable(view), "the take-over password modal");
+        ScenarioContext.Assert(!view.buttonOk.interactable, "OK waits for a password");
+        view.inputFieldPass.text = "lantern42";
+        view.OnEndEditPass("lantern42");
+        ScenarioContext.Assert(view.buttonOk.interactable, "a password enables OK");
+        ScenarioContext.Assert(!view.iconCheck.activeSelf, "the password starts hidden");
+        await context.Click(Center(view, "Panel/Show"));
+        await context.Frames(10);
+        ScenarioContext.Assert(view.isPassVisible && view.iconCheck.activeSelf, "the mark is on");
+        ScenarioContext.Assert(
+            Find<Engine.UI.Text>(view, "Panel/Field/Text").text == "lantern42",
+            "the password shows"
+        );
+        await context.Checkpoint("take-over-password");
+        handle.Destroy();
+    }
+
+    private static TutorialPlayerNameUIView? NameView(Kernel kernel) =>
+        Active<Nemor.RegisterNameTopState>(kernel)?.tutorialPlayerNameUIView?.view is { } view && Touchable(view)
+            ? view
+            : null;
+
+    private static bool Cleared(TutorialId id) => TutorialManager.instance.IsCleared(id);
+
+    private static ModalAgreementUIView? Agreement(Kernel kernel) =>
+        Active<Nemor.TitleTermOfServiceConcentTopState>(kernel)?.parameter?.modalAgreementUIView?.view is { } view
+        && Touchable(view)
+            ? view
+            : null;
+}
