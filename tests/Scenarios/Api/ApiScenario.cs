@@ -151,12 +151,17 @@ public sealed class ApiScenario : Scenario
         await Stop(context, services);
     }
 
-    static Task<LocalServices> StartServer(ScenarioContext context, string tables, string content) =>
-        Real(
+    // The scenario's player has already been through the tutorial, so signing in leads straight home.
+    static async Task<LocalServices> StartServer(ScenarioContext context, string tables, string content)
+    {
+        var services = await Real(
             context,
             LocalServices.StartAsync(context.DataFolder, tables, content, TimeProvider.System),
             "the local server to start"
         );
+        services.Server.Options.NewPlayerTutorialClears.Ids = TutorialSteps;
+        return services;
+    }
 
     static FaultyHttpClient InstallFaults()
     {

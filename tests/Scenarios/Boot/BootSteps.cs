@@ -27,7 +27,7 @@ public static class BootSteps
     public static readonly Vector2 TitleTouch = new(375f, 900f);
 
     // Every main step of the tutorial: a new player who has them cleared goes from the sign-in straight to home.
-    private static readonly uint[] TutorialSteps = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 24, 25, 26];
+    internal static readonly uint[] TutorialSteps = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 24, 25, 26];
 
     /// <summary>Starts the game as the program does, with the server's service open or ended, and waits through the
     /// splash into the body. Unless asked to play the tutorial, the new player has it cleared already.</summary>
