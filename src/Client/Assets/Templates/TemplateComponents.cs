@@ -31,6 +31,6 @@ public static class TemplateComponents
         BattleTextDecoders.Register();
         Corvel.MotionEngine.RecipeDecoders.Register();
         MapDecoder.Register();
-        BattleDataAssets.Register();
+        BattleContentClasses.Register();
     }
 }
