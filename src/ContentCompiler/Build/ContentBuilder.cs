@@ -99,8 +99,9 @@ public sealed class ContentBuilder
                 return Movies.MovieRecipe.Compile(content, file, errors);
             case Effects.ParticleRecipeCompiler.Extension:
                 return Effects.ParticleRecipeCompiler.Compile(content, file, bundle, name, errors);
+            // Models and motion sets keep their kind in their object name, as the character loaders ask for them.
             case Models.ModelRecipeCompiler.Extension or Motions.MotionRecipeCompiler.Extension:
-                return CompileRecipe(file, bundle, name);
+                return CompileRecipe(file, bundle, Path.GetFileName(file));
             case Maps.MapCompiler.Extension:
                 return CompileMap(file, bundle, name);
             case ".json" or ".bytes" or ".txt":

@@ -40,8 +40,7 @@ public static class StageRepository
         await Open(context, cluster, 1, new JsonManifestKey { hash128 = key });
     }
 
-    // The compiled models and motion sets under the object names the loaders ask for, which carry the extension
-    // that the content build drops from them.
+    // The compiled models, and the motion sets with the quest-clear camera that their recipes do not carry yet.
     private static IEnumerable<(string Bundle, string Name, Func<EngineObject> Make)> Characters(
         CompiledCharacters characters
     )

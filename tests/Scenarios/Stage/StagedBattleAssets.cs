@@ -9,8 +9,8 @@ namespace Scenarios.Stage;
 
 /// <summary>
 /// The battle assets that the sample content does not hold yet, made in code and served through real bundles: the
-/// meadow-hill map, the party and enemy templates, markers, tuning assets, the cut-in container, the battle camera,
-/// the clear music, the common sound bank and the common effect collection.
+/// meadow-hill map, the party and enemy templates, markers, the battle camera, the clear music, the common sound bank
+/// and the effect collections. The tuning assets and the cut-scene container come from the content.
 /// </summary>
 public static class StagedBattleAssets
 {
@@ -37,12 +37,7 @@ public static class StagedBattleAssets
         ("battle/target_markers/boss", "targetcursor01", () => Template(new SceneObject("targetcursor01"))),
         ("battle/navi_cursor", "targetcursor03", () => Template(new SceneObject("targetcursor03"))),
         ("battle/shadowman", "shadowman", () => Template(new SceneObject("shadowman"))),
-        ("battle/gatekeys", "gatekeys", Asset.Create<GateKeysParameter>),
-        ("battle/battle_config", "battle_config", Asset.Create<BattleConfigParameter>),
         ("battle/enemy_direction", "enemy_direction", () => Template(Holder<EnemyDirection>("enemy_direction"))),
-        ("battle/camera_config", "camera_config_params", Asset.Create<CameraConfigParams>),
-        ("battle/damage_calculate", "damage_calculate_params", Asset.Create<DamageCalculateParams>),
-        ("cut_scene", "cut_scene", CutScenes),
         ("camera/battle", "camera", BattleCamera),
         ("bgm/bgm0007", "bgm0007_entry", Music),
         ("system_bank/battle_common", "battle_common_bank", Asset.Create<SoundBank>),
@@ -125,34 +120,6 @@ public static class StagedBattleAssets
         layer.transform.SetParent(area.transform, false);
         content?.transform.SetParent(layer.transform, false);
         return layer;
-    }
-
-    private static EngineObject CutScenes()
-    {
-        var container = Asset.Create<CutSceneAssetContainer>();
-        container.FACutinParams = Asset.Create<FACutinParams>();
-        container.QuestStart = Asset.Create<QuestStartParams>();
-        container.BossFinish = Asset.Create<BossFinishParams>();
-        container.AreaClear = Banner("area_clear", "エリアクリア");
-        container.QuestFailed = Banner("quest_failed", "クエスト失敗");
-        container.QuestTimeup = Banner("quest_timeup", "タイムアップ");
-        container.BossAppearText = Banner("boss_appear", "");
-        container.BossAppearParams = Asset.Create<BossAppearParams>();
-        container.BossAirAppearParams = Asset.Create<BossAppearParams>();
-        container.BossDeadParams = Asset.Create<BossDeadParams>();
-        container.BossExplodeDeadParams = Asset.Create<BossDeadParams>();
-        container.BossBigDeadParams = Asset.Create<BossDeadParams>();
-        return container;
-    }
-
-    // A staging overlay as the cut-in container holds it: a template whose text says what happened.
-    private static SceneObject Banner(string name, string text)
-    {
-        var banner = new SceneObject(name);
-        var label = new SceneObject("Text");
-        label.transform.SetParent(banner.transform, false);
-        label.AddComponent<Engine.UI.Text>().text = text;
-        return Template(banner);
     }
 
     private static EngineObject BattleCamera()

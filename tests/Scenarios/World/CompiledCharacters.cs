@@ -33,9 +33,12 @@ public sealed class CompiledCharacters
                 ?? throw new InvalidDataException($"{name} is no bundle.");
             foreach (var entry in entries)
                 if (entry.kind == RecipeDecoders.ModelKind)
-                    models[entry.name] = entry.data;
+                    models[Path.GetFileNameWithoutExtension(entry.name)] = entry.data;
                 else if (entry.kind == RecipeDecoders.MotionKind)
-                    motions[entry.name] = RecipeDecoders.DecodeMotion(entry.name, entry.data);
+                    motions[Path.GetFileNameWithoutExtension(entry.name)] = RecipeDecoders.DecodeMotion(
+                        entry.name,
+                        entry.data
+                    );
         }
     }
 

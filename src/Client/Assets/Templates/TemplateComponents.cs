@@ -31,5 +31,6 @@ public static class TemplateComponents
         BattleTextDecoders.Register();
         Corvel.MotionEngine.RecipeDecoders.Register();
         MapDecoder.Register();
+        BattleContentClasses.Register();
     }
 }

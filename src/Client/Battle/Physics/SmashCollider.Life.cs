@@ -35,8 +35,12 @@ public partial class SmashCollider
 
     protected override void OnDestroy()
     {
+        // A collider destroyed before it ever woke has no body.
+        if (col == null)
+            return;
         col._active = false;
-        if (!quit)
+        // Once the battle's physics is gone (the scene torn down first) there is nothing left to remove from.
+        if (!quit && SmashEngineComponent.I?.Engine != null)
             Engine.ReserveRemove(col);
     }
 

@@ -41,6 +41,9 @@ public static class OnlineScene
         main.fieldOfView = MainFieldOfView;
         var cutin = new SceneObject(CameraRenderingPipeline.CutinName).AddComponent<Camera>();
         cutin.transform.SetParent(holder.transform, false);
+        // The cut-in camera draws over the world that the main camera left.
+        cutin.clearing = CameraClear.DepthOnly;
+        cutin.depth = main.depth + 1f;
         cutin.sceneObject.SetActive(false);
         var pipeline = holder.AddComponent<CameraRenderingPipeline>();
         holder.SetActive(true);

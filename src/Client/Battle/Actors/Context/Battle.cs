@@ -51,6 +51,7 @@ public class Battle
             state.OnFrameEnd();
         }
         MoveListener();
+        state.AmbientColorManager.Apply();
         state.VekRequested = false;
         state.FARequested = false;
     }

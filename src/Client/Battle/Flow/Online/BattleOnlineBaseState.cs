@@ -128,5 +128,13 @@ public abstract partial class BattleOnlineBaseState<P> : CHFSM.State<P>
         }
         state.VirtualCameraManager.manager = pipeline;
         state.VirtualCameraManager.CallInit();
+        pipeline?.Camera(CameraRenderingPipeline.CameraType.MAIN, StoreScreenPostEffect);
+    }
+
+    private void StoreScreenPostEffect(Camera camera)
+    {
+        var processor = camera.GetComponent<PostEffectProcessor>();
+        if (processor != null)
+            state.ScreenPostEffect = processor.GetPostEffect<Corvel.PostEffect.ScreenPostEffect>();
     }
 }

@@ -86,8 +86,11 @@ public class LoadPlayerConfigOperator : LoaderTaskOperator
             player.FinestArtsCutinParams = finest;
             player.FinestArtsSequencer = entry.FinestArtsSequencerData;
         }
-        // Every character's force ability plays in the fire sky sphere.
-        var fa = env.Instantiate(entry.FACutinParams ?? cuts.FACutinParams);
+        // Every character's force ability plays in the fire sky sphere; with no tuning it plays without a cut-in.
+        var tuning = entry.FACutinParams ?? cuts.FACutinParams;
+        if (tuning == null)
+            return;
+        var fa = env.Instantiate(tuning);
         fa.ShowNameObject = Hidden(cuts.FAName);
         fa.PlayChargeEffect = cuts.FAStartEffect;
         fa.PlayShotEffect = cuts.FAShotEffect;

@@ -25,6 +25,11 @@ public class SetupCameraOperator : LoaderTaskOperator
         var camera = EngineObject.Instantiate(template, state.CameraRenderingPipeline.transform, false);
         camera.transform.localPosition = Vector3.zero;
         camera.sceneObject.name = MainName;
+        // The post effects are put on while the camera is inactive, so none wakes before its materials are set.
+        var active = camera.sceneObject.activeSelf;
+        camera.sceneObject.SetActive(false);
+        PostEffectChains.Battle(camera);
+        camera.sceneObject.SetActive(active);
         var root = state.RootHandler;
         root.MainCamera.camera = camera;
         root.FakeScreen.m_camera = camera;
