@@ -27,7 +27,6 @@ public static class BattleContentClasses
         typeof(ForceAbilityComponent),
         typeof(SkillComponent),
         typeof(CutinComponent),
-        typeof(SupporterTalkBank),
         typeof(NaviCursorComponent),
         typeof(TargetMarkerComponent),
         typeof(CombatComponent),
