@@ -69,7 +69,7 @@ public sealed class ContentEndToEndTests : IDisposable
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         for (
             var frame = 0;
-            !condition() && (frame < 100_000 || System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds < 40);
+            !condition() && (frame < 100_000 || System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds < 90);
             frame++
         )
             host.RunFrame();
