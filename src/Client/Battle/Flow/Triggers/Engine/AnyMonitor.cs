@@ -5,11 +5,15 @@ public class AnyMonitor : IMonitor
 {
     public ActorType GetActorType() => ActorType.AnyMonitor;
 
-    public int GetInt(string key) => throw new NotImplementedException();
+    public int GetInt(string key) => throw Refused(key);
 
-    public string GetString(string key) => throw new NotImplementedException();
+    public string GetString(string key) => throw Refused(key);
 
-    public float GetFloat(string key) => throw new NotImplementedException();
+    public float GetFloat(string key) => throw Refused(key);
 
-    public bool GetBool(string key) => throw new NotImplementedException();
+    public bool GetBool(string key) => throw Refused(key);
+
+    // Keyed reads are refused by contract: conditions read the watched thing through the monitor's reference.
+    private NotSupportedException Refused(string key) =>
+        new(FormattableString.Invariant($"{GetType().Name} has no keyed value \"{key}\"; not implemented"));
 }
