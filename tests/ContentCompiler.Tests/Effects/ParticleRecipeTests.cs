@@ -29,6 +29,7 @@ public sealed partial class ParticleRecipeTests
                 "*.cs",
                 SearchOption.AllDirectories
             )
+            .Where(file => !file.Contains("/obj/") && !file.Contains("/bin/")) // build output changes while tests run
             .SelectMany(file => NamedEffect().Matches(File.ReadAllText(file)).Select(match => match.Groups[1].Value))
             .Distinct()
             .ToList();
