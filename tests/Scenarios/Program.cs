@@ -14,6 +14,11 @@ var shots = new Option<string?>("--shots")
     HelpName = "DIR",
 };
 var all = new Option<bool>("--all") { Description = "Run every scenario, each in its own process, several at a time." };
+var states = new Option<bool>("--states")
+{
+    Description = "Run every scenario as --all does, then list the states of the game's tree that none entered.",
+};
+var statesFile = new Option<string?>(StateCoverage.FileOption) { Hidden = true };
 var jobs = new Option<int>("--jobs")
 {
     Description = "How many scenarios run at once with --all.",
@@ -28,11 +33,24 @@ var root = new RootCommand(
     window,
     shots,
     all,
+    states,
+    statesFile,
     jobs,
     discard,
 };
 root.SetAction(result =>
 {
+    if (result.GetValue(states))
+    {
+        var folder = Directory.CreateTempSubdirectory("scenario-states-").FullName;
+        string FileOf(Scenario scenario) => Path.Combine(folder, scenario.Name + ".txt");
+        var exitCode = ScenarioProcessPool.Run(ScenarioCatalog.Headless, result.GetValue(jobs), Console.Out, scenario =>
+            [StateCoverage.FileOption, FileOf(scenario)]
+        );
+        StateCoverage.Report(ScenarioCatalog.Headless.Select(FileOf), Console.Out);
+        Directory.Delete(folder, recursive: true);
+        return exitCode;
+    }
     if (result.GetValue(all))
         return ScenarioProcessPool.Run(ScenarioCatalog.Headless, result.GetValue(jobs), Console.Out);
     var chosen = result.GetValue(name);
@@ -53,6 +71,7 @@ root.SetAction(result =>
         Window = result.GetValue(window),
         ShotsFolder = result.GetValue(shots),
         DiscardData = result.GetValue(discard),
+        StatesFile = result.GetValue(statesFile),
     };
     try
     {

@@ -11,4 +11,7 @@ public sealed record ScenarioOptions
 
     /// <summary>Delete the data folder even when the scenario fails (for the runner's self-tests, which fail on purpose).</summary>
     public bool DiscardData { get; init; }
+
+    /// <summary>Where to write the class names of the states this run entered; null records none.</summary>
+    public string? StatesFile { get; init; }
 }

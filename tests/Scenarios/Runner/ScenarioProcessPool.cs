@@ -11,14 +11,19 @@ public static class ScenarioProcessPool
     /// <summary>Tells a child to remove its data folder even though it fails: self-tests fail on purpose.</summary>
     public const string DiscardDataOption = "--discard-data";
 
-    public static int Run(IReadOnlyList<Scenario> scenarios, int parallel, TextWriter output)
+    public static int Run(
+        IReadOnlyList<Scenario> scenarios,
+        int parallel,
+        TextWriter output,
+        Func<Scenario, IEnumerable<string>>? childArguments = null
+    )
     {
         var passed = 0;
         var failed = 0;
         var gate = new object();
         Parallel.ForEach(scenarios, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, parallel) }, scenario =>
         {
-            var (exitCode, text) = RunChild(scenario);
+            var (exitCode, text) = RunChild(scenario, childArguments?.Invoke(scenario) ?? []);
             var ok = scenario.ExpectedFailure is null ? exitCode == 0 : FailedAsExpected(scenario, exitCode, text);
             lock (gate)
             {
@@ -43,7 +48,7 @@ public static class ScenarioProcessPool
     private static bool FailedAsExpected(Scenario scenario, int exitCode, string text) =>
         exitCode == ScenarioExitCode.Failed && text.Contains(ScenarioReport.Heading(scenario.ExpectedFailure!.Value));
 
-    private static (int exitCode, string output) RunChild(Scenario scenario)
+    private static (int exitCode, string output) RunChild(Scenario scenario, IEnumerable<string> extra)
     {
         var start = new ProcessStartInfo
         {
@@ -57,6 +62,8 @@ public static class ScenarioProcessPool
         start.ArgumentList.Add(scenario.Name);
         if (scenario.ExpectedFailure is not null)
             start.ArgumentList.Add(DiscardDataOption);
+        foreach (var argument in extra)
+            start.ArgumentList.Add(argument);
         using var process = Process.Start(start)
             ?? throw new InvalidOperationException("could not start a scenario process");
         var standardError = process.StandardError.ReadToEndAsync();

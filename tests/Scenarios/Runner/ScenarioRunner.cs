@@ -35,6 +35,8 @@ public sealed class ScenarioRunner(Scenario scenario, ScenarioOptions options, T
             }
         );
         Log.messageLogged += Record;
+        ScenarioHooks.ActiveStatePath ??= StateCoverage.ActivePath;
+        using var states = options.StatesFile is null ? null : StateCoverage.Record(options.StatesFile);
         RandomSource.shared.Reseed(Seed);
         var context = new ScenarioContext(host, dataFolder, options);
         host.Engine.ioPending = () => context.ToolRunning;

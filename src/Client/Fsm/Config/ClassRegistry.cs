@@ -11,6 +11,9 @@ public static class ClassRegistry
     public static void Register(string fullName, Type type, Func<object> create) =>
         entries[fullName] = new Entry(type, create);
 
+    /// <summary>Every registered class, in no particular order.</summary>
+    public static IEnumerable<Entry> All => entries.Values;
+
     public static bool TryGet(string fullName, out Entry entry) => entries.TryGetValue(fullName, out entry);
 
     /// <summary>A registered class and its parameterless constructor.</summary>

@@ -11,6 +11,7 @@ public class State<StateParameter> : State
     public void ExecuteOnStateEnter(StateParameter parameter)
     {
         var exitsBefore = exitCount;
+        StateTrace.Enter(this);
         OnStateEnter(parameter);
         // The handler may already have left this state; its child machine then stays closed.
         if (transition == null || exitCount != exitsBefore)
