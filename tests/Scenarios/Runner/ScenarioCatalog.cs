@@ -36,6 +36,7 @@ public static class ScenarioCatalog
         new Scenarios.Story.StoryScenario(),
         new Views.ViewsScenario(),
         new ServiceEndedScenario(),
+        new Monkey.MonkeyScenario(),
         new WindowSmokeScenario(),
         new StallSelfTestScenario(),
         new LoggedErrorSelfTestScenario(),

@@ -1,0 +1,170 @@
+using Desktop.Services;
+using Engine;
+using Engine.UI;
+using Nemor;
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+
+namespace Scenarios.Monkey;
+
+/// <summary>
+/// Seeded random clicks, drags and Escapes through the title and the home. The game must log no error and must
+/// never show a screen that takes no input: whenever nothing under a grid of points over the screen answers a
+/// touch, the states must change within a few seconds. MONKEY_SEED and MONKEY_STEPS choose the run (a short one by
+/// default, as in CI).
+/// </summary>
+public sealed class MonkeyScenario : Scenario
+{
+    // A screen that takes no touch for this long, with no state change, is a dead end (a loading screen takes
+    // a few frames on virtual time, since the clock stands still while files and requests are pending).
+    private const int DeadFrames = 600;
+
+    public override string Name => "monkey";
+
+    public override string Description =>
+        "seeded random clicks, drags and Escapes through the title and home: no error and no dead screen";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var seed = Setting("MONKEY_SEED", 1);
+        var steps = Setting("MONKEY_STEPS", 120);
+        var random = new Random(seed);
+        var (kernel, services) = await Start(context, serviceOpen: true);
+        var watch = new DeadScreenWatch();
+
+        // The title, the terms and the support menu.
+        await Play(context, random, watch, steps / 3);
+        await ReachHome(context, kernel, watch);
+        await context.Checkpoint("home");
+
+        // The home and whatever its menus open.
+        await Play(context, random, watch, steps - steps / 3);
+        await context.Checkpoint("after");
+        await Stop(context, services);
+    }
+
+    private static int Setting(string name, int fallback) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), out var value) && value > 0 ? value : fallback;
+
+    private static async Task Play(ScenarioContext context, Random random, DeadScreenWatch watch, int steps)
+    {
+        for (var step = 0; step < steps; step++)
+        {
+            var roll = random.NextDouble();
+            if (roll < 0.65)
+                await context.Click(RandomPoint(random));
+            else if (roll < 0.85)
+                await Drag(context, RandomPoint(random), RandomPoint(random), 4 + random.Next(20));
+            else
+                await Escape(context);
+            await Idle(context, watch, 10 + random.Next(50));
+        }
+    }
+
+    /// <summary>From wherever the monkey left the game: close what is open and go through the title to the home.</summary>
+    private static async Task ReachHome(ScenarioContext context, Kernel kernel, DeadScreenWatch watch)
+    {
+        for (var attempt = 0; attempt < 80; attempt++)
+        {
+            if (Active<HomeTopState>(kernel) is not null || Active<LoginBonusState>(kernel) is not null)
+                return;
+            if (
+                Active<TitleTermOfServiceConcentTopState>(kernel)?.parameter?.modalAgreementUIView?.view is { } terms
+                && Touchable(terms)
+            )
+                await context.Click(Center(terms, "Contents/Modal/Start"));
+            else if (TitleTouchable(kernel))
+                await context.Click(TitleTouch);
+            else
+                await Escape(context);
+            await Idle(context, watch, 90);
+        }
+        throw new ScenarioFailure(
+            FailureKind.Assertion,
+            $"the monkey's game does not lead on to the home; states: {StateCoverage.ActivePath()}"
+        );
+    }
+
+    private static async Task Idle(ScenarioContext context, DeadScreenWatch watch, int frames)
+    {
+        for (var frame = 0; frame < frames; frame += 10)
+        {
+            await context.Frames(10);
+            watch.Check(context.Frame);
+        }
+    }
+
+    private static Vector2 RandomPoint(Random random) =>
+        new((float)random.NextDouble() * 750f, (float)random.NextDouble() * 1334f);
+
+    private static async Task Drag(ScenarioContext context, Vector2 from, Vector2 to, int frames)
+    {
+        Input.injector.PointerMoved(from);
+        Input.injector.PointerButton(0, true);
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            await context.Frames(1);
+            Input.injector.PointerMoved(Vector2.Lerp(from, to, frame / (float)frames));
+        }
+        await context.Frames(1);
+        Input.injector.PointerButton(0, false);
+        await context.Frames(1);
+    }
+
+    private static async Task Escape(ScenarioContext context)
+    {
+        Input.injector.KeyChanged(Key.Escape, true);
+        await context.Frames(1);
+        Input.injector.KeyChanged(Key.Escape, false);
+        await context.Frames(1);
+    }
+
+    /// <summary>Fails when, for <see cref="DeadFrames"/>, no point of the screen answers a touch and no state changes.</summary>
+    private sealed class DeadScreenWatch
+    {
+        private readonly List<HitResult> hits = [];
+        private string path = "";
+        private int since;
+
+        public void Check(int frame)
+        {
+            var now = StateCoverage.ActivePath();
+            if (now != path || TakesTouch())
+            {
+                path = now;
+                since = frame;
+                return;
+            }
+            if (frame - since > DeadFrames)
+                throw new ScenarioFailure(
+                    FailureKind.Assertion,
+                    $"a screen that takes no input for {DeadFrames} frames; states: {now}"
+                );
+        }
+
+        /// <summary>Something on screen answers a press: a UI handler under one of a grid of points, or the battle's touch area.</summary>
+        private bool TakesTouch()
+        {
+            if (UIInput.current is not { } input)
+                return false;
+            var probe = new PointerEvent(input);
+            for (var x = 25f; x < 750f; x += 50f)
+            for (var y = 25f; y < 1334f; y += 50f)
+            {
+                probe.position = new Vector2(x, y);
+                hits.Clear();
+                input.RaycastAll(probe, hits);
+                if (hits.Count == 0 || !hits[0].isValid)
+                    continue;
+                var top = hits[0].sceneObject;
+                if (
+                    EventRouting.GetEventHandler<IPointerClickReceiver>(top) is not null
+                    || EventRouting.GetEventHandler<IPointerDownReceiver>(top) is not null
+                    || EventRouting.GetEventHandler<IDragBeginReceiver>(top) is not null
+                )
+                    return true;
+            }
+            return false;
+        }
+    }
+}
