@@ -19,6 +19,7 @@ public static class GameEventClasses
         RegisterMovement();
         RegisterAnimation();
         RegisterSkillsAndSounds();
+        RegisterFigure();
         SequencerEventClasses.Register<
             ChangeWhiteColorEvent,
             ChangeWhiteColorEventParameter,
@@ -204,6 +205,45 @@ public static class GameEventClasses
         SequencerEventClasses.Parameters.Register<AnimationEventParameter>();
         SequencerEventClasses.Containers.Register<AnimationEventParameterContainer>();
         SequencerEventClasses.Register<PlayableEvent, PlayableEventParameter, PlayableEventParameterContainer>();
+    }
+
+    private static void RegisterFigure()
+    {
+        SequencerEventClasses.Register<
+            ChangeWeaponEvent,
+            ChangeWeaponEventParameter,
+            ChangeWeaponEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            ChangeVisibilityEvent,
+            ChangeVisibilityEventParameter,
+            ChangeVisibilityEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            DisableSceneobjectEvent,
+            DisableSceneobjectEventParameter,
+            DisableSceneobjectEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            DisableModelEvent,
+            DisableModelEventParameter,
+            DisableModelEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            AttachShadowmanOnHipsEvent,
+            AttachShadowmanOnHipsEventParameter,
+            AttachShadowmanOnHipsEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            EndMetamorphoseEvent,
+            EndMetamorphoseEventParameter,
+            EndMetamorphoseEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            ChangeMetamorphoseMaterialEvent,
+            ChangeMetamorphoseMaterialEventParameter,
+            ChangeMetamorphoseMaterialEventParameterContainer
+        >();
     }
 
     private static void RegisterSkillsAndSounds()
