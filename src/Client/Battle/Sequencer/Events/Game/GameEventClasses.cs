@@ -281,6 +281,11 @@ public static class GameEventClasses
         SequencerEventClasses.Register<SoundEvent2, SoundEvent2Parameter, SoundEvent2ParameterContainer>();
         SequencerEventClasses.Register<VoiceEvent2, VoiceEvent2Parameter, VoiceEvent2ParameterContainer>();
         SequencerEventClasses.Register<FaSoundEvent, FaSoundEventParameter, FaSoundEventParameterContainer>();
+        SequencerEventClasses.Register<
+            GimmickSoundEvent,
+            GimmickSoundEventParameter,
+            GimmickSoundEventParameterContainer
+        >();
         SequencerEventClasses.Register<SkillSoundEvent, SkillSoundEventParameter, SkillSoundEventParameterContainer>();
     }
 }

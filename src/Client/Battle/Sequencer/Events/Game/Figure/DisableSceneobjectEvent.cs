@@ -1,4 +1,5 @@
 using Corvel.ActionSequencer;
+using Corvel.AStarPathfinder;
 using Corvel.EQS;
 
 /// <summary>
@@ -15,12 +16,21 @@ public class DisableSceneobjectEvent : GameSequencerEvent<DisableSceneobjectEven
     {
         if (seq.Owner)
             seq.Owner.SetActive(false);
-        var mesh = Battle?.ActiveNavigationMesh;
-        if (mesh != null)
+        if (ActiveMesh() is { } mesh)
         {
             mesh.UpdateDynamicColliders();
             GridGenerator.UpdateNavigationMesh = true;
         }
         return SequencerStatus.SUCCESS;
+    }
+
+    /// <summary>The navigation mesh of the active map, none before the stage has a map.</summary>
+    private static NavigationMesh ActiveMesh()
+    {
+        var battle = Battle;
+        var maps = battle?.MapHandler;
+        if (maps == null || maps.MapList.Count == 0)
+            return null;
+        return battle.NavigationMesh.TryGetValue(maps.ActiveMap, out var mesh) ? mesh : null;
     }
 }
