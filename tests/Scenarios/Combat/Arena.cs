@@ -25,6 +25,8 @@ public static class Arena
         var state = new BasicControllerState();
         kernel.ControllerState = state;
         state.BattleProcessor = new global::Battle(state);
+        BuiltContent.HandTables(state);
+        BuiltContent.PoolEffects();
         state.DamageSourcePool.Populate(16);
         state.DamageSourcePool.ResetPool();
         SmashCollider.FrameChecker.Clear();

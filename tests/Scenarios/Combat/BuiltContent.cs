@@ -27,8 +27,67 @@ public static class BuiltContent
         await context.Until(() => opened || failure is not null, "the built-in bundles to open", Budget);
         ScenarioContext.Assert(failure is null, $"the built-in bundles open: {failure}");
         await Gate(context);
+        await Tables(context);
+        await CommonEffects(context);
         return cluster;
     }
+
+    /// <summary>The common effects (hits, ailments, buffs), pooled as the stage build pools them.</summary>
+    private static async Task CommonEffects(ScenarioContext context)
+    {
+        if (effects.Count > 0)
+            return;
+        foreach (var name in CommonCollections)
+        {
+            var loader = EffectCollectionAssetLoader.Instantiate(name, true);
+            var done = false;
+            Exception failure = null;
+            loader.Load(_ => done = true, error => failure = error);
+            await context.Until(() => done || failure is not null, $"the effects {name} to load", Budget);
+            ScenarioContext.Assert(failure is null && loader.asset != null, $"the effects {name} load: {failure}");
+            effects.AddRange(loader.asset.Collection);
+        }
+    }
+
+    /// <summary>Enters the common effects, with instances in the pool of the battle context now in force.</summary>
+    public static void PoolEffects()
+    {
+        foreach (var effect in effects)
+            ParticleManager.Register(effect.name, effect, 1);
+    }
+
+    private static readonly List<Corvel.Effect.EffectParameter> effects = [];
+    private static readonly string[] CommonCollections = ["ef_ge", "ef_ge_common"];
+
+    /// <summary>The attack tables the battle reads on every hit, loaded as the stage build loads them.</summary>
+    private static async Task Tables(ScenarioContext context)
+    {
+        var left = 4;
+        Exception failure = null;
+        void Done() => left--;
+        void Failed(Exception error) => failure = error;
+        Nemor.MasterUtils.LoadMaster(Nemor.MasterAttackData.GetRootAsMasterAttackData, Done, Failed);
+        Nemor.MasterUtils.LoadMaster(Nemor.MasterAttackOption.GetRootAsMasterAttackOption, Done, Failed);
+        Nemor.MasterUtils.LoadMaster(Nemor.MasterKnockback.GetRootAsMasterKnockback, Done, Failed);
+        Nemor.MasterUtils.LoadMaster(Nemor.MasterAttackOptionType.GetRootAsMasterAttackOptionType, Done, Failed);
+        await context.Until(() => left == 0 || failure is not null, "the attack tables to load", Budget);
+        ScenarioContext.Assert(failure is null, $"the attack tables load: {failure}");
+    }
+
+    /// <summary>Hands the loaded attack tables to a battle context, as the stage build's first step does.</summary>
+    public static void HandTables(BasicControllerState state)
+    {
+        var attacks = Table(Nemor.MasterAttackData.GetRootAsMasterAttackData);
+        if (attacks == null)
+            return;
+        state.AttackMaster = new CachedMasterAttackData(attacks);
+        state.AttackOptionMaster = Table(Nemor.MasterAttackOption.GetRootAsMasterAttackOption)
+            .BuildAttackOptionMasterList();
+        state.KnockbackMaster = Table(Nemor.MasterKnockback.GetRootAsMasterKnockback);
+    }
+
+    private static T Table<T>(Func<Google.FlatBuffers.ByteBuffer, T> decoder)
+        where T : class => MasterAssetLoader<T>.GetInstanceFromCache(decoder).asset;
 
     /// <summary>The battle's feature switches, as the warm-up loads them.</summary>
     private static async Task Gate(ScenarioContext context)
@@ -44,7 +103,5 @@ public static class BuiltContent
             failure is null && Corvel.Gatekeeper.Gatekeeper.I != null,
             $"the switches load: {failure}"
         );
-        // The arena loads no master tables, so its attacks use the numbers their sequences carry.
-        Corvel.Gatekeeper.Gatekeeper.I.OverrideConfig("use_attack_master", false);
     }
 }

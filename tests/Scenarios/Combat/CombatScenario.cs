@@ -64,7 +64,7 @@ public sealed class CombatScenario : Scenario
         private BasicControllerState state;
         private Player hero;
         private Player partner;
-        private Mouse mouse;
+        private ArenaMouse mouse;
         private BasicCharacter focus;
         private DownWatch watch;
 
@@ -88,7 +88,7 @@ public sealed class CombatScenario : Scenario
                 state,
                 grid,
                 PartnerModel,
-                HeroModel,
+                PartnerModel,
                 Vector3.zero,
                 npc: false
             );
@@ -100,7 +100,7 @@ public sealed class CombatScenario : Scenario
             Arm(partner);
             new SceneObject("TouchMachine").AddComponent<TouchMachine>();
             state.SetupTouchMachine(null, null);
-            mouse = new Mouse(context, new Vector2(Screen.width * 0.5f, Screen.height * 0.4f));
+            mouse = new ArenaMouse(context, new Vector2(Screen.width * 0.5f, Screen.height * 0.4f));
             watch = new SceneObject("DownWatch").AddComponent<DownWatch>();
             watch.State = state;
             await context.Frames(2);
@@ -444,65 +444,6 @@ public sealed class CombatScenario : Scenario
             var player = State?.Player;
             if (player != null && player.Locomotor != null && player.Locomotor.IsDown())
                 WasDown = true;
-        }
-    }
-
-    /// <summary>The player's mouse, pressed and moved through the engine's input injection, one frame per move.</summary>
-    private sealed class Mouse(ScenarioContext context, Vector2 home)
-    {
-        private Action observer;
-
-        /// <summary>Something to note on every frame of the gestures.</summary>
-        public void Observe(Action each) => observer = each;
-
-        private async Task Frame()
-        {
-            await context.Frames(1);
-            observer?.Invoke();
-        }
-
-        public async Task Click() => await context.Click(home);
-
-        /// <summary>Press, move by <paramref name="by"/> over some frames, hold there, release.</summary>
-        public async Task Drag(Vector2 by, int frames, int hold)
-        {
-            Input.injector.PointerMoved(home);
-            Input.injector.PointerButton(0, true);
-            await Frame();
-            for (var i = 1; i <= frames; i++)
-            {
-                Input.injector.PointerMoved(home + by * ((float)i / frames));
-                await Frame();
-            }
-            await context.Frames(hold);
-            Input.injector.PointerButton(0, false);
-            await Frame();
-            Input.injector.PointerMoved(home);
-        }
-
-        /// <summary>A quick stroke let go while still moving.</summary>
-        public async Task Flick(Vector2 by)
-        {
-            Input.injector.PointerMoved(home);
-            Input.injector.PointerButton(0, true);
-            await Frame();
-            Input.injector.PointerMoved(home + by * 0.5f);
-            await Frame();
-            Input.injector.PointerMoved(home + by);
-            await Frame();
-            Input.injector.PointerButton(0, false);
-            await Frame();
-            Input.injector.PointerMoved(home);
-        }
-
-        /// <summary>A press held still, then let go.</summary>
-        public async Task Hold(int frames)
-        {
-            Input.injector.PointerMoved(home);
-            Input.injector.PointerButton(0, true);
-            await context.Frames(frames);
-            Input.injector.PointerButton(0, false);
-            await Frame();
         }
     }
 }

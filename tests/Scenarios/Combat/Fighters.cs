@@ -31,6 +31,8 @@ public static class Fighters
                     MP = 20,
                     ATP = 420,
                     DFP = 120,
+                    SOR = 400,
+                    MGR = 100,
                     LCK = 0,
                 },
                 1,

@@ -25,6 +25,7 @@ public static class ScenarioCatalog
         new Effects.PostEffectsScenario(),
         new CombatScenario(),
         new CombatReplayScenario(),
+        new HeroesScenario(),
         new Stage.StageScenario(),
         new AiScenario(),
         new GalleryScenario(),

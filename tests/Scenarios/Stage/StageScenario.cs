@@ -10,8 +10,8 @@ using Task = System.Threading.Tasks.Task;
 namespace Scenarios.Stage;
 
 /// <summary>
-/// The stage builder under the engine host: quest 1001 of the sample tables, a party of two and the quest start's
-/// three enemies, built through every task of the build graph from the compiled content and the staged battle
+/// The stage builder under the engine host: quest 1001 of the sample tables, the starter party of three with a
+/// friend's supporter and the quest start's three enemies, built through every task of the build graph from the compiled content and the staged battle
 /// assets; the stage is then pictured from above and from the battle camera.
 /// </summary>
 public sealed class StageScenario : Scenario
@@ -66,18 +66,29 @@ public sealed class StageScenario : Scenario
         );
         ScenarioContext.Assert(state.MapHandler != null && state.NavigationMesh.Count == 1, "the map has its mesh");
         ScenarioContext.Assert(
-            state.partyManager.PlayerList.Count == 2,
-            "the leader and the supporter are on the stage"
+            state.partyManager.PlayerList.Count == Party.Length + 1,
+            "the party and the supporter are on the stage"
+        );
+        ScenarioContext.Assert(
+            state.partyManager.PlayerList.All(p => p.SequencerAction.SequencerList.ContainsKey("attack1")),
+            "every member has its own sequences"
         );
         ScenarioContext.Assert(state.enemyManager.EnemyList.Count == StageEnemies.Length, "the three enemies wait");
         ScenarioContext.Assert(
             state.stageClearManager.ClearConditions.SequenceEqual([ClearCondition.EType.KillEnemy]),
             "the quest is cleared by defeating its enemies"
         );
-        var supporter = state.partyManager.PlayerList[1];
+        var supporter = state.partyManager.PlayerList.Single(p => p.is_npc);
         ScenarioContext.Assert(
-            supporter.is_npc && supporter.name == "NPC1" && supporter.sceneObject.activeSelf,
-            "the supporter is marked, named NPC1 and active beside the leader"
+            supporter.is_npc && supporter.name == $"NPC{Party.Length}" && supporter.sceneObject.activeSelf,
+            $"the supporter is marked, named NPC{Party.Length} and active beside the leader"
+        );
+        ScenarioContext.Assert(
+            state
+                .partyManager.PlayerList.Where(p => !p.is_npc)
+                .Select(p => p.sceneObject.activeSelf)
+                .SequenceEqual([true, false, false]),
+            "the leader is out and the two others wait to be switched in"
         );
         ScenarioContext.Assert(
             state.partyManager.PlayerList.All(p => p.GetComponent<CutinComponent>().HasQuestClearCamera),
@@ -104,20 +115,22 @@ public sealed class StageScenario : Scenario
         await context.Checkpoint("from-above");
     }
 
-    // What the server's quest start and party responses hand the warm-up: the player's leader in party 1, a friend's
-    // character as supporter, and the stage's three enemies. Only the first sample hero has a behaviour and sequences.
+    /// <summary>The starter characters, in the party slots a new player has them in.</summary>
+    private static readonly uint[] Party = [1, 2, 3];
+
+    // What the server's quest start and party responses hand the warm-up: the player's three starters in party 1, a
+    // friend's character as supporter, and the stage's three enemies.
     private static Environment.GameSceneParameters QuestStart()
     {
-        var characters = new[]
-        {
-            new CharacterStruct
+        var characters = Party
+            .Select(master => new CharacterStruct
             {
-                id = 11,
+                id = 10 + master,
                 player_id = 1,
-                master_character_id = 1,
+                master_character_id = master,
                 level = 10,
-            },
-        };
+            })
+            .ToArray();
         return new Environment.GameSceneParameters
         {
             PartyId = 1,
@@ -126,13 +139,16 @@ public sealed class StageScenario : Scenario
                 characters = characters,
                 party_slots =
                 [
-                    new PartySlotStruct
-                    {
-                        player_id = 1,
-                        party_id = 1,
-                        slot_id = 1,
-                        character_id = 11,
-                    },
+                    .. characters.Select(
+                        (character, i) =>
+                            new PartySlotStruct
+                            {
+                                player_id = 1,
+                                party_id = 1,
+                                slot_id = (uint)i + 1,
+                                character_id = character.id,
+                            }
+                    ),
                 ],
                 vek_slots = [],
                 veks = [],

@@ -24,8 +24,8 @@ public static class StagedBattleAssets
         (3, new Vector3(0f, 0f, 18f), 180f),
     ];
 
-    /// <summary>The models of the leader, the supporter and the enemies.</summary>
-    public static readonly string[] Models = ["ch101", "en001", "en002"];
+    /// <summary>The models of the party, the supporter and the enemies.</summary>
+    public static readonly string[] Models = ["ch101", "ch102", "ch103", "en001", "en002"];
 
     /// <summary>Every staged object by its asset path (bundle, then object name).</summary>
     public static readonly (string Bundle, string Name, Func<EngineObject> Make)[] All =
@@ -45,9 +45,9 @@ public static class StagedBattleAssets
         ("voice_bank/_battle", "_battle_voicebank", Asset.Create<SoundBank>),
         ("voice_bank/_supporter", "_supporter_voicebank", Asset.Create<SoundBank>),
         ("voice_bank/_system", "_system_voicebank", Asset.Create<SoundBank>),
-        ("effects/ef_ge", "ef_ge", Asset.Create<EffectCollection>),
         ("effects/ef_ch/ef_ch101", "ef_ch101", Asset.Create<EffectCollection>),
         ("effects/ef_ch/ef_ch102", "ef_ch102", Asset.Create<EffectCollection>),
+        ("effects/ef_ch/ef_ch103", "ef_ch103", Asset.Create<EffectCollection>),
     ];
 
     private static SceneObject Template(SceneObject live) => StagedCharacter.Template(live);

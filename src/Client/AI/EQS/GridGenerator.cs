@@ -8,6 +8,9 @@ namespace Corvel.EQS;
 /// </summary>
 public class GridGenerator : Generator<Node>
 {
+    /// <summary>Set when the mesh's nodes changed under the grid: the next generation takes their state afresh.</summary>
+    public static bool UpdateNavigationMesh;
+
     public IContext<NavigationMesh> NavMesh;
     public bool IsPregenerating;
 

@@ -50,6 +50,11 @@ public partial class BasicCharacter
 
     public List<Drawable> GetRenderers() => renderers;
 
+    private ShadowmanComponent mShadowman;
+
+    /// <summary>The character's blob shadow, none when it has no shadow component.</summary>
+    public ShadowmanComponent Shadowman => mShadowman ? mShadowman : mShadowman = GetComponent<ShadowmanComponent>();
+
     public void AddRenderer(Drawable renderer) => renderers.Add(renderer);
 
     /// <summary>Collects the renderers of the model and the authored outline colour and width.</summary>

@@ -2,7 +2,7 @@ using Engine;
 using SmashEngine;
 
 // What the collision layer calls when this volume's HIT shape meets a HURT shape that it may hit, or a wall: the hit
-// on a character or a fake character, and what a shot does on it (spread, end on hit, stop at a wall).
+// on a character, a gimmick or a fake character, and what a shot does on it (spread, end on hit, stop at a wall).
 public partial class DamageSource
 {
     private const string WallLayerName = "Wall";
@@ -29,6 +29,10 @@ public partial class DamageSource
         {
             return verdict;
         }
+        else
+        {
+            PlayHitParticle(contact, damageCombat, isCritical);
+        }
         if (!string.IsNullOrEmpty(m_param.hitReactionClipName) && mActor != null)
         {
             mActor.PlaySe(m_param.hitReactionClipName);
@@ -38,6 +42,21 @@ public partial class DamageSource
             }
         }
         return verdict;
+    }
+
+    /// <summary>The hit spark where the contact is, twice as large on a blow that kills.</summary>
+    private void PlayHitParticle(SmashContactPoint contact, CombatComponent damageCombat, bool isCritical)
+    {
+        var scale = Vector3.one;
+        if (damageCombat != null && damageCombat.IsDeadReserve)
+        {
+            scale *= 2f;
+        }
+        if (contact.point == Vector3.zero)
+        {
+            contact.point = transform.position;
+        }
+        PlayHitParticle(isCritical, contact.point, scale);
     }
 
     /// <summary>The contact's target: a character takes the hit; a wall stops a shot that does not pass walls.</summary>
@@ -54,6 +73,17 @@ public partial class DamageSource
             return false;
         }
         var touched = contact.otherCollider?.sceneObject;
+        // A gimmick applies the hit through its own hurt handling; a broken one takes no more.
+        var gimmick = touched != null ? touched.GetComponentInParent<BasicGimmick>() : null;
+        if (gimmick != null)
+        {
+            if (gimmick.GetStatus() == BasicGimmick.GimmickStatus.BREAK)
+            {
+                return false;
+            }
+            execHitEffect = true;
+            return true;
+        }
         if (touched != null && touched.GetComponentInParent<FakeCharacter>() != null)
         {
             execHitEffect = true;

@@ -77,18 +77,20 @@ public partial class DamageSource
             Radius = param.radius,
         };
         m_collider_internal = CollisionMaker.CreateAttack(this, e2e(param.collisionType), shape, out m_collider);
-        m_collider_internal.HitReaction = OnHit;
         ChangeColParam(m_collider);
-        SetupShotRecord(shotParam);
-        mIsReflect = param.isReflect;
-        m_collider_internal.hit_nullify = param.isNullify;
-        m_collider_internal.NullifyReaction = NullifyReaction;
+        m_collider_internal.HitReaction = OnHit;
+        setupShot(shotParam);
+        setupReflection(param);
         mIsCritical = param.isCritical;
         mIsCharge = param.isCharge;
         mIsSkill = param.isSkill;
         mOrgRadius = param.radius;
-        CollectAttackOptions(param.attackOptionId);
-        if (param.attackDelayFrame >= 1)
+        setupAttackOptions(param.attackOptionId);
+        if (param.attackDelayFrame < 1)
+        {
+            ShowHitCollider();
+        }
+        else
         {
             mAttackDelay = param.attackDelayFrame * FrameSeconds;
             m_collider_internal.active = false;
@@ -97,7 +99,10 @@ public partial class DamageSource
         }
     }
 
-    /// <summary>The side this volume hits: the enemies of a player, the party of an enemy, everyone when confused.</summary>
+    /// <summary>
+    /// The side this volume hits (the enemies of a player, the party of an enemy, everyone when confused), and the
+    /// collision layer's rules of how often it may hit one character, one object or anything.
+    /// </summary>
     public void ChangeColParam(SmashCollider container)
     {
         byte side;
@@ -109,18 +114,41 @@ public partial class DamageSource
         {
             side = mOwner != null && mOwner.IsConfusion ? EverySide : EnemySide;
         }
+        if (m_collider_internal != null)
+        {
+            m_collider_internal.layer = side;
+        }
         if (container != null)
         {
             container.layer = side;
+            container.count = m_param.count;
         }
         if (m_collider == null)
         {
             return;
         }
         m_collider.layer = side;
+        if (m_collider_internal != null)
+        {
+            m_collider_internal.has_hit_limit = m_param.hasHitLimit;
+        }
+        m_collider.count = m_param.count;
+        m_collider.hit_collider_counter_type = m_param.hitColliderCounterType;
+        m_collider.character_id = mOwner != null ? mOwner.sceneObject.GetInstanceID() : 0;
+        m_collider.interval_type = m_param.hitColliderIntervalType;
+        m_collider.interval = m_param.hitInterval;
+        m_collider.pivot = m_param.collisionPivot;
+        if (container != null)
+        {
+            container.pivot = m_param.collisionPivot;
+        }
         if (m_collider.type == SmashColliderInternal.ColliderType.CAPSULE)
         {
             m_collider.direction = m_param.collisionAxis;
+            if (container != null)
+            {
+                container.direction = m_param.collisionAxis;
+            }
         }
         m_collider.ApplySetting(m_collider.EngineCollider);
     }
@@ -140,6 +168,7 @@ public partial class DamageSource
             {
                 m_collider_internal.active = true;
                 m_collider.enabled = true;
+                ShowHitCollider();
             }
             return;
         }
@@ -151,6 +180,7 @@ public partial class DamageSource
         {
             m_collider_internal.active = false;
             m_collider.enabled = false;
+            HideHitCollider();
         }
         if (CheckDestroy())
         {
@@ -205,7 +235,16 @@ public partial class DamageSource
         return true;
     }
 
-    private void CollectAttackOptions(int attackOptionId)
+    /// <summary>A nullifying volume cancels shots; one that reflects turns them back.</summary>
+    private void setupReflection(CreateImpactEventParameter param)
+    {
+        mIsReflect = param.isReflect;
+        m_collider_internal.hit_nullify = param.isNullify;
+        m_collider_internal.NullifyReaction = nullifyReaction;
+    }
+
+    /// <summary>The options of every option group of the record's id, in the order of the groups.</summary>
+    private void setupAttackOptions(int attackOptionId)
     {
         if (mOwner == null || attackOptionId <= 0)
         {

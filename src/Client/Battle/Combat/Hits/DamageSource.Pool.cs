@@ -99,6 +99,11 @@ public partial class DamageSource
         mAttackActiveTime = 0f;
         mOrgRadius = 0f;
         mOwner = null;
+        mBasic = null;
+        mSkill = null;
+        mSoundBank = null;
+        counter = 0;
+        advantage = 0;
         m_param = null;
         elapsed = 0f;
         exit_time = 0f;

@@ -101,7 +101,7 @@ public partial class DamageSource
     private CombatComponent CurrentTarget() => mOwner?.CurrentTarget;
 
     /// <summary>The shot's part of the set-up: its end reaction, its active time and its own hurt volume.</summary>
-    private void SetupShotRecord(ShotParameter shotParam)
+    private void setupShot(ShotParameter shotParam)
     {
         mShotParameter = shotParam;
         if (shotParam == null)
@@ -139,45 +139,73 @@ public partial class DamageSource
         transform.position = mOwner.transform.position + toTarget.normalized * shotParam.CreateTargetPosLimitDistance;
     }
 
+    /// <summary>The shot's end: its destroy particle, then its destroy sound.</summary>
     private void ShotDestroyReaction()
     {
         if (mShotParameter == null)
         {
             return;
         }
+        if (mShotParameter.DestroyEffectParameter != null || mShotParameter.DestroyEffect != null)
+        {
+            CreateDestroyParticle();
+        }
+        PlaySkillDestroySe();
+    }
+
+    /// <summary>The shot's destroy effect where the volume ends, turned like its owner.</summary>
+    private void CreateDestroyParticle()
+    {
         if (mShotParameter.DestroyEffectParameter != null)
         {
-            var effect = ParticleManager.Instantiate(
-                out var wrapper,
-                mShotParameter.DestroyEffectParameter,
-                null,
-                false
-            );
-            if (effect != null)
+            if (mOwner != null)
             {
-                wrapper.transform.position = transform.position;
-                wrapper.transform.localScale = transform.localScale;
-                if (mOwner != null)
-                {
-                    wrapper.transform.rotation = mOwner.transform.rotation;
-                }
-                mActor?.AddEffectSystem(effect);
-                effect.Init();
-                effect.Play();
+                CreateParticle(
+                    mShotParameter.DestroyEffectParameter,
+                    out _,
+                    mOwner,
+                    transform.position,
+                    transform.localScale
+                );
             }
+            return;
         }
-        else if (mShotParameter.DestroyEffect != null)
+        Log.Error(
+            string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                OldParticleError,
+                mShotParameter.DestroyEffect.name
+            )
+        );
+    }
+
+    /// <summary>The destroy sound from the bank of the owner's reserved weapon skill, panned to the owner.</summary>
+    private void PlaySkillDestroySe()
+    {
+        if (mOwner == null)
         {
-            Log.Error("古い形式なのでEffectParameterを使用してください：" + mShotParameter.DestroyEffect.name);
+            return;
         }
-        if (mOwner != null && !string.IsNullOrEmpty(m_param.destroySkillSe))
+        var pan = Kernel.I.GetControllerState<BasicControllerState>().CalcPan(mOwner.sceneObject);
+        if (string.IsNullOrEmpty(m_param.destroySkillSe))
         {
-            mActor?.PlaySe(m_param.destroySkillSe);
+            return;
+        }
+        var banks = mSoundBank != null ? mSoundBank.SkillBanks : null;
+        if (banks == null)
+        {
+            Log.Warning(MissingBankWarning + mOwner.sceneObject.name);
+            return;
+        }
+        var vek = mSkill != null ? mSkill.GetReserveSkillVekSequencerName() : "";
+        if (banks.TryGetValue(vek, out var bank) && bank != null)
+        {
+            bank.PlaySpecialSe(m_param.destroySkillSe, 0f, pan);
         }
     }
 
     /// <summary>A nullifying volume that reflects turns a reflectable shot back toward its own side.</summary>
-    private void NullifyReaction(SmashEngine.SmashContactPoint contact)
+    private void nullifyReaction(SmashEngine.SmashContactPoint contact)
     {
         var other = contact?.otherCollider?.sceneObject;
         var otherSource = other != null ? other.GetComponent<DamageSource>() : null;

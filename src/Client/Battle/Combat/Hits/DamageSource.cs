@@ -7,7 +7,16 @@ using Engine;
 public partial class DamageSource : Behaviour
 {
     private CombatComponent mOwner;
+    private BasicCharacter mBasic;
+    private SkillComponent mSkill;
+    private SoundBankComponent mSoundBank;
     private CreateImpactEventParameter m_param;
+
+    // Set at construction and by the pool's reset; no rule reads them.
+    private int counter = 1;
+    private int advantage;
+
+    internal (int Counter, int Advantage) Bookkeeping => (counter, advantage);
     private bool mIsSkill;
     private readonly PersonalSkillCheckParam mPersonalSkillCheckParam = new();
 
@@ -28,6 +37,9 @@ public partial class DamageSource : Behaviour
     public void SetOwner(CombatComponent owner)
     {
         mOwner = owner;
+        mBasic = owner != null ? owner.GetComponent<BasicCharacter>() : null;
+        mSkill = owner != null ? owner.GetComponent<SkillComponent>() : null;
+        mSoundBank = owner != null ? owner.GetComponent<SoundBankComponent>() : null;
     }
 
     /// <summary>Takes the impact record; the hit flags are copied from it.</summary>

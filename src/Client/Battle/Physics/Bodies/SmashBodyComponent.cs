@@ -172,10 +172,13 @@ public class SmashBodyComponent : Behaviour
             body.active = false;
     }
 
+    // A body destroyed after the battle's physics is gone (the stage torn down first) has nothing to unregister,
+    // and must not make a new physics owner on the way out.
     protected override void OnDestroy()
     {
-        if (!quit)
-            Engine.ReserveRemove(body);
+        var owner = SmashEngineComponent.instance;
+        if (!quit && owner != null && owner.sceneObject != null)
+            owner.Engine?.ReserveRemove(body);
     }
 
     protected override void OnApplicationQuit() => quit = true;

@@ -19,6 +19,7 @@ public static class GameEventClasses
         RegisterMovement();
         RegisterAnimation();
         RegisterSkillsAndSounds();
+        RegisterFigure();
         SequencerEventClasses.Register<
             ChangeWhiteColorEvent,
             ChangeWhiteColorEventParameter,
@@ -206,6 +207,45 @@ public static class GameEventClasses
         SequencerEventClasses.Register<PlayableEvent, PlayableEventParameter, PlayableEventParameterContainer>();
     }
 
+    private static void RegisterFigure()
+    {
+        SequencerEventClasses.Register<
+            ChangeWeaponEvent,
+            ChangeWeaponEventParameter,
+            ChangeWeaponEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            ChangeVisibilityEvent,
+            ChangeVisibilityEventParameter,
+            ChangeVisibilityEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            DisableSceneobjectEvent,
+            DisableSceneobjectEventParameter,
+            DisableSceneobjectEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            DisableModelEvent,
+            DisableModelEventParameter,
+            DisableModelEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            AttachShadowmanOnHipsEvent,
+            AttachShadowmanOnHipsEventParameter,
+            AttachShadowmanOnHipsEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            EndMetamorphoseEvent,
+            EndMetamorphoseEventParameter,
+            EndMetamorphoseEventParameterContainer
+        >();
+        SequencerEventClasses.Register<
+            ChangeMetamorphoseMaterialEvent,
+            ChangeMetamorphoseMaterialEventParameter,
+            ChangeMetamorphoseMaterialEventParameterContainer
+        >();
+    }
+
     private static void RegisterSkillsAndSounds()
     {
         SequencerEventClasses.Register<
@@ -241,6 +281,11 @@ public static class GameEventClasses
         SequencerEventClasses.Register<SoundEvent2, SoundEvent2Parameter, SoundEvent2ParameterContainer>();
         SequencerEventClasses.Register<VoiceEvent2, VoiceEvent2Parameter, VoiceEvent2ParameterContainer>();
         SequencerEventClasses.Register<FaSoundEvent, FaSoundEventParameter, FaSoundEventParameterContainer>();
+        SequencerEventClasses.Register<
+            GimmickSoundEvent,
+            GimmickSoundEventParameter,
+            GimmickSoundEventParameterContainer
+        >();
         SequencerEventClasses.Register<SkillSoundEvent, SkillSoundEventParameter, SkillSoundEventParameterContainer>();
     }
 }

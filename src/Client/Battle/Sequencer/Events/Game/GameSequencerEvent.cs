@@ -19,8 +19,11 @@ public abstract class GameSequencerEvent<TParameter> : ISequencerEvent
 
     public virtual void SetParam(object param) => m_param = (TParameter)param;
 
+    /// <summary>An edit of the event's own record, made in place.</summary>
+    public delegate void SetParamDelegate(TParameter param);
+
     /// <summary>Hands the record to an editing delegate.</summary>
-    public void SetParam(Action<TParameter> edit) => edit(m_param);
+    public void SetParam(SetParamDelegate deleg) => deleg(m_param);
 
     public bool ForceExec
     {

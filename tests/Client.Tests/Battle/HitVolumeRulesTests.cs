@@ -1,0 +1,74 @@
+using Engine;
+using Nemor;
+using SmashEngine;
+
+namespace Client.Tests.Battle;
+
+/// <summary>What a volume's set-up hands the collision layer, and how its hit callback treats gimmicks.</summary>
+[Collection("Kernel")]
+public sealed class HitVolumeRulesTests : IDisposable
+{
+    private readonly CombatFixture fixture = new();
+    private readonly CombatComponent attacker;
+
+    public HitVolumeRulesTests()
+    {
+        attacker = fixture.Character("Attacker", isPlayer: true, new Vector3(0f, 0f, 2f));
+    }
+
+    public void Dispose() => fixture.Dispose();
+
+    [Theory]
+    [InlineData(true, 1, SmashColliderInternal.HitColliderIntervalType.NOTHING, 0)]
+    [InlineData(true, 4, SmashColliderInternal.HitColliderIntervalType.DURATION, 5)]
+    [InlineData(false, 1, SmashColliderInternal.HitColliderIntervalType.NOTHING, 0)]
+    public void The_records_hit_rules_reach_the_collision_layer(
+        bool limited,
+        int count,
+        SmashColliderInternal.HitColliderIntervalType interval,
+        int frames
+    )
+    {
+        var volume = new SceneObject("Volume").AddComponent<DamageSource>();
+        volume.SetOwner(attacker);
+        volume.Setup(
+            null,
+            new CreateImpactEventParameter
+            {
+                radius = 0.8f,
+                hasHitLimit = limited,
+                count = count,
+                hitColliderCounterType = SmashColliderInternal.HitColliderCounterType.OBJECT_COUNTER,
+                hitColliderIntervalType = interval,
+                hitInterval = frames,
+                collisionPivot = new Vector3(0f, 0.2f, 0f),
+            }
+        );
+        var shape = volume.ColliderInternal;
+        Assert.Equal(limited, shape.has_hit_limit);
+        Assert.Equal(count, shape.count);
+        Assert.Equal(SmashColliderInternal.HitColliderCounterType.OBJECT_COUNTER, shape.hit_collider_counter_type);
+        Assert.Equal(interval, shape.interval_type);
+        Assert.Equal(frames, shape.interval);
+        Assert.Equal(attacker.sceneObject.GetInstanceID(), shape.character_id);
+        Assert.Equal(new Vector3(0f, 0.2f, 0f), shape.pivot);
+        Assert.Equal(1, shape.layer);
+    }
+
+    [Theory]
+    [InlineData(BasicGimmick.GimmickStatus.DEFAULT, true)]
+    [InlineData(BasicGimmick.GimmickStatus.BREAK, false)]
+    public void A_gimmick_takes_the_hit_until_it_is_broken(BasicGimmick.GimmickStatus status, bool counts)
+    {
+        var gimmick = new SceneObject("Barrel").AddComponent<BasicGimmick>();
+        gimmick.ChangeStatus(status);
+        var hurt = new SceneObject("Hurt");
+        hurt.transform.SetParent(gimmick.transform);
+        var volume = fixture.Source(attacker, new CreateImpactEventParameter { damageFactor = 1f });
+        var contact = new SmashContactPoint { otherCollider = new SmashColliderInternal { sceneObject = hurt } };
+        var critical = false;
+        var hitEffect = false;
+        Assert.Equal(counts, volume.AttackHit(contact, null, ref critical, ref hitEffect, null));
+        Assert.Equal(counts, hitEffect);
+    }
+}
