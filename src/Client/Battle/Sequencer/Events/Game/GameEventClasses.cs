@@ -242,5 +242,10 @@ public static class GameEventClasses
         SequencerEventClasses.Register<VoiceEvent2, VoiceEvent2Parameter, VoiceEvent2ParameterContainer>();
         SequencerEventClasses.Register<FaSoundEvent, FaSoundEventParameter, FaSoundEventParameterContainer>();
         SequencerEventClasses.Register<SkillSoundEvent, SkillSoundEventParameter, SkillSoundEventParameterContainer>();
+        SequencerEventClasses.Register<
+            GimmickSoundEvent,
+            GimmickSoundEventParameter,
+            GimmickSoundEventParameterContainer
+        >();
     }
 }
