@@ -14,6 +14,7 @@ public class WorldState : GOAPState
     public const string PlayerControlExists = "PlayerControlExists";
 
     private MapElementComponent activeMap;
+    private bool mEvaluated;
     private int enemyCount = -1;
     private int gimmickCount = -1;
     private int treasureCount = -1;
@@ -71,10 +72,11 @@ public class WorldState : GOAPState
         states[UncheckedTreasureExists] = false;
         states[PlayerControlExists] = control;
 
-        // The first evaluation and every change of map always bring a new plan.
+        // The first evaluation and every change of map always bring a new plan; a stage without maps has one.
         var map = state.MapHandler ? state.MapHandler.ActiveMap : null;
-        if (activeMap && activeMap == map)
+        if (mEvaluated && activeMap == map)
             return changed || control;
+        mEvaluated = true;
         activeMap = map;
         return true;
     }
