@@ -113,32 +113,6 @@ public partial class BasicControllerState
         return true;
     }
 
-    /// <summary>
-    /// Applies <see cref="AutoMode"/>: every playable member's auto-play planner follows it, and its tree resets
-    /// on finish only while the planner is off. Switching auto on cancels the charges and marks auto as used.
-    /// </summary>
-    public void ChangeAutoMode()
-    {
-        Engine.Application.sleepTimeout = AutoMode ? Engine.Application.NeverSleep : Engine.Application.SystemSetting;
-        foreach (var player in partyManager.PlayableCharacterIncludeMetamorphoseList)
-        {
-            if (!player)
-                continue;
-            var planner = player.GOAP;
-            if (planner)
-            {
-                planner.enabled = AutoMode;
-                if (player.BehaviourComponent?.BehaviourTree != null)
-                    player.BehaviourComponent.BehaviourTree.ResetOnFinish = !planner.enabled;
-            }
-            if (AutoMode)
-            {
-                player.ChargeCancel();
-                UsedAutoMode = true;
-            }
-        }
-    }
-
     private void TakeControl()
     {
         mIsPlayerControlBegin = true;
