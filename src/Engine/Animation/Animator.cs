@@ -7,6 +7,7 @@ namespace Engine;
 public sealed class Animator : Behaviour
 {
     private readonly HashSet<string> pendingTriggers = [];
+    private readonly Dictionary<string, bool> bools = new(StringComparer.Ordinal);
 
     /// <summary>Playback speed of the graph; 0 holds it where it is.</summary>
     public float speed = 1f;
@@ -15,6 +16,12 @@ public sealed class Animator : Behaviour
     public void SetTrigger(string name) => pendingTriggers.Add(name);
 
     public void ResetTrigger(string name) => pendingTriggers.Remove(name);
+
+    /// <summary>Sets a lasting bool parameter of the graph.</summary>
+    public void SetBool(string name, bool value) => bools[name] = value;
+
+    /// <summary>A bool parameter of the graph; false when never set.</summary>
+    public bool GetBool(string name) => bools.TryGetValue(name, out var value) && value;
 
     /// <summary>The state last started by <see cref="Play"/>, and the normalised time it started at.</summary>
     public (string state, float normalizedTime) lastPlayed { get; private set; }

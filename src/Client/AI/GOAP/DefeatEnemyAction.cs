@@ -1,13 +1,30 @@
 namespace Corvel.GOAP;
 
-/// <summary>A planner action of one party member; declared with its name only, its steps are not built yet.</summary>
-public class DefeatEnemyAction : GOAPAction
+/// <summary>Lets the member's tree fight: on until the next plan replaces it.</summary>
+public class DefeatEnemyAction : PartyAction
 {
+    private const string ActivateKey = "goap.activate.enemy";
+
     public DefeatEnemyAction(Player player)
-        : base(nameof(DefeatEnemyAction), 1)
+        : base(nameof(DefeatEnemyAction), player)
     {
-        Player = player;
+        AddPrecondition(WorldState.PlayerControlExists, false);
+        AddPrecondition(WorldState.EnemyExists, true);
+        AddEffect(WorldState.EnemyExists, false);
     }
 
-    public Player Player { get; }
+    public override void Enter()
+    {
+        SetBool(ActivateKey, true);
+        ResetTree();
+        if (Battle != null)
+            Battle.IsPlayerControlContinue = false;
+    }
+
+    public override void Exit()
+    {
+        SetBool(ActivateKey, false);
+        if (!(Battle?.IsAutoPlayerNpcComboAction ?? false))
+            ResetTree();
+    }
 }

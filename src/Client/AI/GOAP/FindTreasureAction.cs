@@ -1,13 +1,78 @@
 namespace Corvel.GOAP;
 
-/// <summary>A planner action of one party member; declared with its name only, its steps are not built yet.</summary>
-public class FindTreasureAction : GOAPAction
+/// <summary>Hands the member's tree the nearest treasure that a path reaches; ends itself when none is reachable.</summary>
+public class FindTreasureAction : PartyAction
 {
+    private const string TreasureKey = "goap.find.treasure";
+
+    private GimmickAffordanceManager gimmickManager;
+    private BasicGimmick mTarget;
+    private bool mIsFound;
+
     public FindTreasureAction(Player player)
-        : base(nameof(FindTreasureAction), 1)
+        : base(nameof(FindTreasureAction), player)
     {
-        Player = player;
+        AddPrecondition(WorldState.EnemyExists, false);
+        AddPrecondition(WorldState.PlayerControlExists, false);
+        AddPrecondition(WorldState.UncheckedTreasureExists, true);
+        AddEffect(WorldState.UncheckedTreasureExists, false);
     }
 
-    public Player Player { get; }
+    public override void Init() => gimmickManager = Battle?.newGimmickManager;
+
+    public override void Enter()
+    {
+        mTarget = null;
+        mIsFound = false;
+        var from = player.transform.position;
+        var best = float.MaxValue;
+        foreach (var gimmick in gimmickManager?.GetActiveTreasureGimmicks() ?? [])
+        {
+            var d = Utillity.SquareMagnitude(from, gimmick.transform.position);
+            if (mTarget == null || d < best)
+            {
+                mTarget = gimmick;
+                best = d;
+            }
+        }
+        // With no treasure there is nothing to search for; the first step ends the action.
+        if (mTarget != null)
+            Path?.FindPath(from, mTarget.transform.position);
+        if (Battle != null)
+            Battle.IsPlayerControlContinue = false;
+    }
+
+    public override void Execute(float deltaTime)
+    {
+        if (mIsFound)
+            return;
+        var path = Path;
+        if (mTarget == null || path == null || (!path.Working && !path.Found))
+        {
+            Status = ActionStatus.Done;
+        }
+        else if (!path.Working && path.Found)
+        {
+            mIsFound = true;
+            SetBool(TreasureKey, true);
+            SetGimmick(mTarget.sceneObject);
+        }
+        path?.FindPath();
+    }
+
+    public override void Exit()
+    {
+        mTarget = null;
+        mIsFound = false;
+        SetBool(TreasureKey, false);
+        SetGimmick(null);
+        ResetTree();
+    }
+
+    public override void Release()
+    {
+        gimmickManager = null;
+        mTarget = null;
+        base.Release();
+    }
 }

@@ -1,13 +1,98 @@
+using Engine;
+
 namespace Corvel.GOAP;
 
-/// <summary>A planner action of one party member; declared with its name only, its steps are not built yet.</summary>
-public class TravelingGimmickAction : GOAPAction
+/// <summary>
+/// Picks the nearest visitable gimmick not yet entered that a path reaches, and hands it to the member's tree,
+/// which walks there. On until the world changes and a new plan replaces it.
+/// </summary>
+public class TravelingGimmickAction : PartyAction
 {
+    private const string MoveKey = "goap.execute.move";
+
+    private List<BasicGimmick> gimmickList = new();
+    private GimmickAffordanceManager gimmickManager;
+    private bool mIsFound;
+    private bool mIsSearching;
+    private int mIndex;
+
     public TravelingGimmickAction(Player player)
-        : base(nameof(TravelingGimmickAction), 1)
+        : base(nameof(TravelingGimmickAction), player)
     {
-        Player = player;
+        AddPrecondition(WorldState.EnemyExists, false);
+        AddPrecondition(WorldState.UncheckedTreasureExists, false);
+        AddPrecondition(WorldState.PlayerControlExists, false);
+        AddPrecondition(WorldState.UncheckedGimmickExists, true);
+        AddEffect(WorldState.UncheckedGimmickExists, false);
     }
 
-    public Player Player { get; }
+    public override void Init() => gimmickManager = Battle?.newGimmickManager;
+
+    public override void Enter()
+    {
+        gimmickList = gimmickManager?.GetActiveVisitableGimmicks() ?? new List<BasicGimmick>();
+        // A warp may be taken again: its entered mark is cleared each time the member sets out.
+        foreach (var gimmick in gimmickList)
+            if (gimmick.affordance is WarpAffordance)
+                gimmick.Entered = false;
+        var from = player.transform.position;
+        gimmickList.Sort(
+            (a, b) => (a.transform.position - from).sqrMagnitude < (b.transform.position - from).sqrMagnitude ? -1 : 1
+        );
+        mIsFound = mIsSearching = false;
+        mIndex = 0;
+        ResetTree();
+        if (Battle != null)
+            Battle.IsPlayerControlContinue = false;
+    }
+
+    public override void Execute(float deltaTime)
+    {
+        var path = Path;
+        if (mIsFound || gimmickList.Count == 0 || path == null)
+            return;
+        if (mIsSearching)
+        {
+            path.FindPath();
+        }
+        else
+        {
+            while (mIndex < gimmickList.Count && gimmickList[mIndex].Entered)
+                mIndex++;
+            // Past the end, the last gimmick is tried again and again.
+            if (mIndex >= gimmickList.Count)
+                mIndex = gimmickList.Count - 1;
+            path.FindPath(player.transform.position, gimmickList[mIndex].transform.position);
+            mIsSearching = true;
+        }
+        if (!path.Working && !path.Found)
+        {
+            mIsSearching = false;
+            mIndex++;
+        }
+        else if (!path.Working && path.Found)
+        {
+            mIsFound = true;
+            SetBool(MoveKey, true);
+            SetGimmick(gimmickList[Math.Min(mIndex, gimmickList.Count - 1)].sceneObject);
+            ResetTree();
+        }
+    }
+
+    public override void Exit()
+    {
+        SetGimmick(null);
+        SetBool(MoveKey, false);
+        ResetTree();
+        mIndex = 0;
+        mIsFound = mIsSearching = false;
+    }
+
+    public override void Release()
+    {
+        gimmickList?.Clear();
+        gimmickList = null;
+        gimmickManager = null;
+        base.Release();
+    }
 }

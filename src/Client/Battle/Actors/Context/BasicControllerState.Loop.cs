@@ -42,7 +42,11 @@ public partial class BasicControllerState
     /// <summary>The player gave input during automatic play in this fixed step.</summary>
     public bool IsPlayerControlBegin => mIsPlayerControlBegin;
 
-    public bool IsPlayerControlContinue => mIsPlayerControlContinue;
+    public bool IsPlayerControlContinue
+    {
+        get => mIsPlayerControlContinue;
+        set => mIsPlayerControlContinue = value;
+    }
 
     /// <summary>Sets the begin flag; input also sets the continue flag until an automatic action takes over.</summary>
     public bool IsPlayerControl

@@ -180,6 +180,7 @@ public partial class Player : BasicCharacter
         {
             mChargeCounter.Update(deltaTime);
         }
+        GOAP?.Execute(deltaTime);
         BehaviourComponent?.UpdateManual(deltaTime);
         SequencerAction?.Execute(deltaTime);
     }

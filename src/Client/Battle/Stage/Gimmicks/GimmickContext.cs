@@ -11,6 +11,20 @@ public static class GimmickContext
 
     public static BasicControllerState State => Kernel.I.GetControllerState<BasicControllerState>();
 
+    /// <summary>
+    /// After gimmicks were shown or hidden: the active map's grid marks again what their push shapes cover, and
+    /// the next spot query re-reads which grid nodes are walkable.
+    /// </summary>
+    public static void RefreshObstacles(BasicControllerState state)
+    {
+        if (state?.MapHandler == null || state.MapHandler.ActiveMap == null)
+            return;
+        if (!state.NavigationMesh.TryGetValue(state.MapHandler.ActiveMap, out var mesh) || mesh == null)
+            return;
+        mesh.UpdateDynamicColliders();
+        Corvel.EQS.GridGenerator.UpdateNavigationMesh = true;
+    }
+
     public static void FadeOut(BasicControllerState state) => state.ScreenPostEffect?.FadeOut(FadeFrames);
 
     public static void FadeIn(BasicControllerState state) => state.ScreenPostEffect?.FadeIn(FadeFrames);

@@ -45,6 +45,10 @@ public static class GameNodeClasses
         BehaviourClasses.RegisterNode<RandomMoveAction, RandomMoveActionParameterContainer>();
         BehaviourClasses.RegisterNode<MoveAroundAction, MoveAroundActionParameterContainer>();
         BehaviourClasses.RegisterNode<MoveToTargetAction, MoveToTargetActionParameterContainer>();
+        BehaviourClasses.RegisterNode<MoveInArcAction, MoveInArcActionParameterContainer>();
+        BehaviourClasses.RegisterNode<RotateAction, RotateActionParameterContainer>();
+        BehaviourClasses.RegisterNode<ApproachGimmickAction, ApproachGimmickActionParameterContainer>();
+        BehaviourClasses.RegisterNode<FindSpotEQSAction, FindSpotEQSActionParameterContainer>();
     }
 
     private static void RegisterDecorators()
@@ -64,6 +68,7 @@ public static class GameNodeClasses
         BehaviourClasses.RegisterNode<IsTouchDecorator, IsTouchDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<DeadDecorator, DeadDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<CheckNPCDecorator, CheckNPCDecoratorParameterContainer>();
+        BehaviourClasses.RegisterNode<CheckAutoModeDecorator, CheckAutoModeDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<CheckActiveBossDecorator, CheckActiveBossDecoratorParameterContainer>();
         BehaviourClasses.RegisterNode<
             CheckOthersActiveEnemyDecorator,

@@ -287,5 +287,10 @@ public static class GameEventClasses
             GimmickSoundEventParameterContainer
         >();
         SequencerEventClasses.Register<SkillSoundEvent, SkillSoundEventParameter, SkillSoundEventParameterContainer>();
+        SequencerEventClasses.Register<
+            GimmickSoundEvent,
+            GimmickSoundEventParameter,
+            GimmickSoundEventParameterContainer
+        >();
     }
 }

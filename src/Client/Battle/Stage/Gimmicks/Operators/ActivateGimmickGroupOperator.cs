@@ -13,5 +13,6 @@ public class ActivateGimmickGroupOperator : Operator<ActivateGimmickGroupOperato
             return;
         foreach (var gimmick in group)
             gimmick.sceneObject.SetActive(true);
+        GimmickContext.RefreshObstacles(GimmickContext.State);
     }
 }

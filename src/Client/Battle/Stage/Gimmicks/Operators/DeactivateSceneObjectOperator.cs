@@ -11,7 +11,9 @@ public class DeactivateSceneObjectOperator : Operator<DeactivateSceneObjectOpera
 
     public static void Deactivate(SceneObject owner)
     {
-        if (owner != null)
-            owner.SetActive(false);
+        if (owner == null)
+            return;
+        owner.SetActive(false);
+        GimmickContext.RefreshObstacles(GimmickContext.State);
     }
 }

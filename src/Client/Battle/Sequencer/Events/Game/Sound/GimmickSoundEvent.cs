@@ -2,8 +2,8 @@ using Corvel.ActionSequencer;
 using Engine;
 
 /// <summary>
-/// Plays a sound effect of a stage gimmick's bank at its frame, unless the controlled player stands further from the
-/// gimmick than its culling distance. Gimmick sounds always keep the automatic pan.
+/// Plays a sound effect of a stage gimmick at its frame, unless the controlled player stands further away than
+/// the gimmick's culling distance. Gimmick sounds always keep the automatic pan.
 /// </summary>
 [SequencerEvent]
 public class GimmickSoundEvent : GameSequencerEvent<GimmickSoundEventParameter>
@@ -22,13 +22,8 @@ public class GimmickSoundEvent : GameSequencerEvent<GimmickSoundEventParameter>
 
     public override void OnEnter(ActionSequencer seq)
     {
-        var player = Battle?.Player;
-        if (player && mBasic)
-        {
-            var distance = Vector3.Distance(seq.Owner.transform.position, player.transform.position);
-            if (distance > mBasic.soundCullingDistance)
-                return;
-        }
+        if (IsCulled(seq.Owner))
+            return;
         var pan = SoundPan.Of(seq.Owner);
         var bank = mSoundBank ? mSoundBank.SeBank : null;
         if (bank == null)
@@ -40,5 +35,15 @@ public class GimmickSoundEvent : GameSequencerEvent<GimmickSoundEventParameter>
             bank.PlayRandom(m_param.key, 0f, pan, false);
         else
             bank.Play(m_param.key, 0f, pan, false);
+    }
+
+    // Without a controlled player nothing is culled.
+    private bool IsCulled(SceneObject owner)
+    {
+        var player = Kernel.I?.GetControllerState<BasicControllerState>()?.Player;
+        if (!player || !mBasic)
+            return false;
+        var distance = Vector3.Distance(owner.transform.position, player.transform.position);
+        return distance > mBasic.soundCullingDistance;
     }
 }

@@ -1,0 +1,6 @@
+using Corvel.BehaviourTree;
+
+public class CheckAutoModeDecoratorParameter : BasicDecoratorParmaeter { }
+
+public sealed class CheckAutoModeDecoratorParameterContainer
+    : BehaviourParameterContainer<CheckAutoModeDecoratorParameter> { }
