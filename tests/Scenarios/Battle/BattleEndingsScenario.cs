@@ -1,4 +1,6 @@
+using System.Text.Json.Nodes;
 using Desktop.Services;
+using Microsoft.Data.Sqlite;
 using Nemor;
 using Scenarios.Runner;
 using static Scenarios.Boot.BootSteps;
@@ -18,6 +20,7 @@ public sealed class BattleEndingsScenario : Scenario
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await BattleSteps.Home(context);
+        FieldTwoHeroes(context);
         await BattleSteps.EnterBattle(context, kernel);
         await Playing(context, kernel);
 
@@ -75,6 +78,34 @@ public sealed class BattleEndingsScenario : Scenario
         Active<BattleResultGrowthWaitState>(kernel)!.OnRetry();
         await Playing(context, kernel);
         await Stop(context, services);
+    }
+
+    // Only the first hero has battle content yet: the first party keeps only its leader on the server.
+    private static void FieldTwoHeroes(ScenarioContext context)
+    {
+        var database = Path.Combine(context.DataFolder, "server", "server.db");
+        using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
+        connection.Open();
+        var rows = new List<(long id, string state)>();
+        using (var read = connection.CreateCommand())
+        {
+            read.CommandText = "SELECT id, state FROM players";
+            using var reader = read.ExecuteReader();
+            while (reader.Read())
+                rows.Add((reader.GetInt64(0), reader.GetString(1)));
+        }
+        foreach (var (id, state) in rows)
+        {
+            var player = JsonNode.Parse(state)!;
+            foreach (var slot in player["partySlots"]!.AsArray())
+                if ((uint)slot!["party_id"]! == 1 && (uint)slot["slot_id"]! > 1)
+                    slot["character_id"] = 0;
+            using var write = connection.CreateCommand();
+            write.CommandText = "UPDATE players SET state = $state WHERE id = $id";
+            write.Parameters.AddWithValue("$state", player.ToJsonString());
+            write.Parameters.AddWithValue("$id", id);
+            write.ExecuteNonQuery();
+        }
     }
 
     private static async Task Playing(ScenarioContext context, Kernel kernel)
