@@ -80,7 +80,8 @@ public sealed class BattleEndingsScenario : Scenario
         await Stop(context, services);
     }
 
-    // Only the first hero has battle content yet: the first party keeps only its leader on the server.
+    // Only the first hero has battle content yet, and no weapon has its skills: the first party keeps only its leader,
+    // unarmed, on the server.
     private static void FieldTwoHeroes(ScenarioContext context)
     {
         var database = Path.Combine(context.DataFolder, "server", "server.db");
@@ -100,6 +101,8 @@ public sealed class BattleEndingsScenario : Scenario
             foreach (var slot in player["partySlots"]!.AsArray())
                 if ((uint)slot!["party_id"]! == 1 && (uint)slot["slot_id"]! > 1)
                     slot["character_id"] = 0;
+            foreach (var slot in player["vekSlots"]!.AsArray())
+                slot!["vek_id"] = 0;
             using var write = connection.CreateCommand();
             write.CommandText = "UPDATE players SET state = $state WHERE id = $id";
             write.Parameters.AddWithValue("$state", player.ToJsonString());
