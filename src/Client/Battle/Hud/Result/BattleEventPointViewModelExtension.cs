@@ -22,13 +22,14 @@ public static class BattleEventPointViewModelExtension
         model.numGetDrop = (int)drop;
         model.numGetTotal = (int)(clear + drop);
         model.numTotal = (int)currentTotal;
-        model.rewards = [.. Lines(rewards, previousTotal, currentTotal)];
+        model.rewards = [.. Lines(rewards, previousTotal, currentTotal, Describe)];
     }
 
     public static List<BattleEventPoint.Reward> Lines(
         IReadOnlyList<QuestGameData.EventPointReward> rewards,
         uint previousTotal,
-        uint currentTotal
+        uint currentTotal,
+        System.Action<MasterEventPointRewardRow, uint, BattleEventPoint.Reward> describe = null
     )
     {
         var lines = new List<BattleEventPoint.Reward>();
@@ -44,13 +45,15 @@ public static class BattleEventPointViewModelExtension
             var floor = i == 0 ? 0 : rewards[i - 1].point;
             if (previousTotal < threshold && threshold <= currentTotal)
             {
-                lines.Add(Line(row, questCount, from, (int)currentTotal, floor, threshold));
+                lines.Add(Line(row, from, (int)currentTotal, floor, threshold));
+                describe?.Invoke(row, questCount, lines[^1]);
                 from = threshold;
                 GameData.instance?.ReceiveReward(row.Type, (int)row.Amount);
             }
             else if (currentTotal < threshold)
             {
-                lines.Add(Line(row, questCount, from, (int)currentTotal, floor, threshold));
+                lines.Add(Line(row, from, (int)currentTotal, floor, threshold));
+                describe?.Invoke(row, questCount, lines[^1]);
                 break;
             }
         }
@@ -59,20 +62,22 @@ public static class BattleEventPointViewModelExtension
 
     private static BattleEventPoint.Reward Line(
         MasterEventPointRewardRow row,
-        uint questCount,
         int from,
         int currentTotal,
         int floor,
         int threshold
-    )
-    {
-        var line = new BattleEventPoint.Reward
+    ) =>
+        new()
         {
             numEpBefore = from,
             numEpAfter = System.Math.Min(currentTotal, threshold),
             numEpMin = floor,
             numEpMax = threshold,
         };
+
+    /// <summary>A line's icon and name from its reward row; a quest reward is named by its place among them.</summary>
+    private static void Describe(MasterEventPointRewardRow row, uint questCount, BattleEventPoint.Reward line)
+    {
         var id = row.Type == RewardType.QUEST ? questCount : row.Value;
         switch (row.Type)
         {
@@ -110,6 +115,5 @@ public static class BattleEventPointViewModelExtension
         line.rewardItem.number = (int)row.Amount;
         var name = row.Type == RewardType.QUEST ? "" : Nemor.ViewModel.ModalGetResult.GetRewardName(row.Type, id);
         line.textRewardName = row.Amount > 1 ? $"{name} ×{row.Amount}" : name;
-        return line;
     }
 }
