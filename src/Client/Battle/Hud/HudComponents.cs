@@ -68,6 +68,7 @@ public static class HudComponents
         typeof(BattleResultGroupItem),
         typeof(BattleResultGroupCharacter),
         typeof(BattleResultRankingUIView),
+        typeof(ModalRankListInfo),
         typeof(BattleEventPointUIView),
         typeof(BattleEventPointReward),
         typeof(BattleOverlayClearRewardUIView),

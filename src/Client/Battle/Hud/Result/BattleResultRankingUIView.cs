@@ -52,6 +52,8 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
     public Animator animTouchScreen;
     public SceneObject touchPrompt;
     public SceneObject rankContainer;
+    public ModalRankListInfo rankDataPlayer;
+    public ModalRankListInfo rankDataOther;
     public Text textRankIn;
     public float secCountUp = 0.8f;
 
@@ -74,6 +76,13 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
         Show(rankContainer, false);
         Show(highScoreMark, false);
         Show(touchPrompt, false);
+        if (viewModel.isRankIn)
+        {
+            if (rankDataPlayer)
+                rankDataPlayer.SetData(viewModel.rankDataPlayerBefore, true);
+            if (rankDataOther)
+                rankDataOther.SetData(viewModel.rankDataOther, false);
+        }
         if (textRankIn && viewModel.isRankIn && viewModel.rankDataPlayerAfter is { } after)
             textRankIn.text = after.numEventRank.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Trigger(animScore, "WAIT");
@@ -277,6 +286,8 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
 
     public void CallRankFunction(int n)
     {
+        if (n == 0 && rankDataPlayer)
+            rankDataPlayer.SetData(viewModel.rankDataPlayerAfter, true);
         if (n == 1)
         {
             state = State.Finished;
@@ -299,6 +310,8 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
                 break;
             case State.RankData:
                 state = State.Finished;
+                if (rankDataPlayer)
+                    rankDataPlayer.SetData(viewModel.rankDataPlayerAfter, true);
                 Trigger(animRank, "END");
                 PromptTouch();
                 PlaySe("anim_clearrank_s_decoration");
