@@ -287,8 +287,22 @@ public static class BattleResultSamples
         model.numTimeScore = 12000;
         model.numTotal = 66350;
         model.isHighScore = true;
+        model.isRankIn = true;
+        model.rankDataPlayerBefore = Rank(14, 41200, "リオ", "灯をともす者", 18);
+        model.rankDataPlayerAfter = Rank(6, 66350, "リオ", "灯をともす者", 18);
+        model.rankDataOther = Rank(7, 60000, "ソウヤ", "", 22);
         model.actTouchScreen = () => { };
     }
+
+    private static ModalRankList.RankData Rank(int rank, long score, string name, string title, int playerRank) =>
+        new()
+        {
+            numEventRank = rank,
+            numEventScore = score,
+            textPlayerName = name,
+            textPlayerTitle = title,
+            numPlayerRank = playerRank,
+        };
 
     public static void FillEventPoint(BattleEventPointUIView view)
     {

@@ -58,7 +58,12 @@ public static class ViewSamples
         },
         [typeof(BattleUIView)] = view => BattleViewSamples.StageCockpit((BattleUIView)view),
         // The ranking and event results finish their counts at a touch.
-        [typeof(BattleResultRankingUIView)] = view => ((BattleResultRankingUIView)view).OnTouchScreen(),
+        // The ranking's second touch turns from the scores to the ranking lines.
+        [typeof(BattleResultRankingUIView)] = view =>
+        {
+            ((BattleResultRankingUIView)view).OnTouchScreen();
+            ((BattleResultRankingUIView)view).OnTouchScreen();
+        },
         [typeof(BattleEventPointUIView)] = view => ((BattleEventPointUIView)view).OnClickSkip(),
         [typeof(RankUpUIView)] = view =>
         {
