@@ -169,6 +169,12 @@ public sealed class BattleEndingsScenario : Scenario
     {
         await Enter(context, kernel, BattleSteps.QuestId, 0, QuestType.MAIN);
         Clear(kernel);
+        await context.Until(
+            () => Active<BattleResultScoreState>(kernel) is not null,
+            "the result",
+            BattleSteps.BattleBudget
+        );
+        var clears = Active<BattleResultScoreState>(kernel)!.parameter.clearCount;
         await ThroughResult(context, kernel);
         await context.Checkpoint("result-last-page");
         Active<BattleResultGrowthWaitState>(kernel)!.OnRetry();
@@ -196,7 +202,10 @@ public sealed class BattleEndingsScenario : Scenario
             BattleSteps.BattleBudget
         );
         var score = Active<BattleResultScoreState>(kernel)!;
-        ScenarioContext.Assert(score.parameter.clearCount == 2, "the server counted the repeated clear once");
+        ScenarioContext.Assert(
+            score.parameter.clearCount == clears + 1,
+            $"the server counted the repeated clear once ({clears} -> {score.parameter.clearCount})"
+        );
         await ThroughResult(context, kernel);
         Active<BattleResultGrowthWaitState>(kernel)!.OnOk();
         await Home(context, kernel, "the result to leave for home");
@@ -207,20 +216,32 @@ public sealed class BattleEndingsScenario : Scenario
     {
         await Enter(context, kernel, EventQuestId, LanternFestival, QuestType.EVENT);
         Clear(kernel);
+        BattleResultRankingUIView? Ranking() =>
+            Active<BattleResultEventRankingState>(kernel)?.parameter?.UI?.BattleResultRankingUIView?.view;
         await context.Until(
             () =>
-                Active<BattleResultEventRankingState>(kernel)?.parameter?.UI?.BattleResultRankingUIView?.view
-                    is { } view
-                && view.state == BattleResultRankingUIView.State.Finished,
+                Ranking()
+                    is { state: BattleResultRankingUIView.State.ScoreSkip or BattleResultRankingUIView.State.Finished },
             "the ranking page to count its scores",
             BattleSteps.BattleBudget
         );
-        var ranking = Active<BattleResultEventRankingState>(kernel)!.parameter.UI.BattleResultRankingUIView.view;
+        var ranking = Ranking()!;
+        var model = ranking.viewModel;
         ScenarioContext.Assert(
-            ranking.viewModel.rankDataPlayerAfter is { numEventRank: > 0 } && ranking.viewModel.isHighScore,
-            "the first play of the event is ranked and a high score"
+            model.rankDataPlayerAfter is { numEventRank: > 0 } && model.isHighScore == (model.numTotal != 0),
+            "the first play of the event is ranked, and a high score unless it scored nothing"
         );
-        await context.Checkpoint("event-ranking");
+        await context.Checkpoint("event-ranking-scores");
+        if (ranking.state == BattleResultRankingUIView.State.ScoreSkip)
+        {
+            ScenarioContext.Assert(model.isRankIn, "the ranking lines follow only when a rival was passed");
+            ranking.OnTouchScreen();
+            await context.Until(
+                () => ranking.state == BattleResultRankingUIView.State.Finished,
+                "the ranking lines to show"
+            );
+            await context.Checkpoint("event-ranking-lines");
+        }
         ranking.OnTouchScreen();
         await context.Until(
             () =>
