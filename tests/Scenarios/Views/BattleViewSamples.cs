@@ -338,6 +338,16 @@ public static class BattleResultSamples
         model.actTouchScreen = () => { };
     }
 
+    public static void FillEventReward(BattleEventRewardUIView view)
+    {
+        var model = view.viewModel;
+        model.rewardType = ViewModel.IconButtonType.Item;
+        model.rewardItem = new Item { name = "灯火石", assetString = "lamp" };
+        model.textRewardName = "灯火石";
+        model.numReward = 3;
+        model.actTouchScreen = () => { };
+    }
+
     public static void FillDressGet(BattleOverlayDressGetUIView view)
     {
         var model = view.viewModel;

@@ -39,6 +39,7 @@ public static class ViewSamples
         [typeof(BattleEventPointUIView)] = view => BattleResultSamples.FillEventPoint((BattleEventPointUIView)view),
         [typeof(BattleOverlayClearRewardUIView)] = view =>
             BattleResultSamples.FillClearReward((BattleOverlayClearRewardUIView)view),
+        [typeof(BattleEventRewardUIView)] = view => BattleResultSamples.FillEventReward((BattleEventRewardUIView)view),
         [typeof(BattleOverlayDressGetUIView)] = view =>
             BattleResultSamples.FillDressGet((BattleOverlayDressGetUIView)view),
         [typeof(BattleOverlayPartyInUIView)] = view =>

@@ -72,6 +72,7 @@ public static class HudComponents
         typeof(BattleEventPointUIView),
         typeof(BattleEventPointReward),
         typeof(BattleOverlayClearRewardUIView),
+        typeof(BattleEventRewardUIView),
         typeof(BattleOverlayDressGetUIView),
         typeof(BattleOverlayPartyInUIView),
         // Views the battle's view holder loads that other screens own.
