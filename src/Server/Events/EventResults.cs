@@ -72,7 +72,7 @@ static class EventResults
         battle.player_rank = player.profile.rank;
         battle.master_title_id = player.profile.master_title_id;
         battle.master_emblem_id = player.profile.master_emblem_id;
-        battle.party = new EventRankingPartyStruct();
+        battle.party = Party(player);
         battle.rank = (uint)rivals.Count(rival => rival.score > best.score) + 1;
         data.event_ranking = battle;
         // The rival passed in this battle: the best of those the old best was below and the new best is not.
@@ -110,6 +110,22 @@ static class EventResults
             max_combo_score = comboScore,
             max_damage_score = maxDamageScore,
             score = technical + timeScore,
+        };
+    }
+
+    // The party that played: its slots and their characters, as the ranking shows them.
+    static EventRankingPartyStruct Party(PlayerState player)
+    {
+        var slots = player
+            .partySlots.Where(slot => slot.party_id == player.profile.current_party_id && slot.character_id != 0)
+            .ToArray();
+        return new EventRankingPartyStruct
+        {
+            party_slots = slots,
+            characters =
+            [
+                .. player.characters.Where(character => slots.Any(slot => slot.character_id == character.id)),
+            ],
         };
     }
 

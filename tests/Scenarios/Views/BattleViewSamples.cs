@@ -290,6 +290,24 @@ public static class BattleResultSamples
         model.isRankIn = true;
         model.rankDataPlayerBefore = Rank(14, 41200, "リオ", "灯をともす者", 18);
         model.rankDataPlayerAfter = Rank(6, 66350, "リオ", "灯をともす者", 18);
+        model.rankDataPlayerAfter.characters =
+        [
+            new Character
+            {
+                shortName = "リオ",
+                subName = "灯守",
+                assetString = "ch101",
+                level = 23,
+            },
+            new Character
+            {
+                shortName = "ミレイ",
+                subName = "見習い",
+                assetString = "ch102",
+                level = 19,
+                classNumber = 1,
+            },
+        ];
         model.rankDataOther = Rank(7, 60000, "ソウヤ", "", 22);
         model.actTouchScreen = () => { };
     }

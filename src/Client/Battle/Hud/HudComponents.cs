@@ -69,6 +69,7 @@ public static class HudComponents
         typeof(BattleResultGroupCharacter),
         typeof(BattleResultRankingUIView),
         typeof(ModalRankListInfo),
+        typeof(BattleResultRankingMember),
         typeof(BattleEventPointUIView),
         typeof(BattleEventPointReward),
         typeof(BattleOverlayClearRewardUIView),

@@ -54,6 +54,10 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
     public SceneObject rankContainer;
     public ModalRankListInfo rankDataPlayer;
     public ModalRankListInfo rankDataOther;
+    public List<BattleResultRankingMember> memberList = [];
+    public SceneObject memberContainer;
+    public int numTextLengthLimit = 8;
+    public string textEndWord = "…";
     public Text textRankIn;
     public float secCountUp = 0.8f;
 
@@ -76,6 +80,7 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
         Show(rankContainer, false);
         Show(highScoreMark, false);
         Show(touchPrompt, false);
+        FillMembers();
         if (viewModel.isRankIn)
         {
             if (rankDataPlayer)
@@ -90,6 +95,21 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
         Trigger(animTouchScreen, "WAIT");
         Trigger(highScoreAnimator, "Hide");
         SetContaintsTouchEnable(false);
+    }
+
+    // Templates cannot list objects, so the member widgets are those under the container, in order.
+    private void FillMembers()
+    {
+        if (memberList.Count == 0 && memberContainer)
+            memberList.AddRange(memberContainer.GetComponentsInChildren<BattleResultRankingMember>(true));
+        var characters = viewModel.rankDataPlayerAfter?.characters ?? [];
+        for (var i = 0; i < memberList.Count; i++)
+        {
+            var shown = i < characters.Length;
+            memberList[i].sceneObject.SetActive(shown);
+            if (shown)
+                memberList[i].Fill(characters[i], i == 0, numTextLengthLimit, textEndWord);
+        }
     }
 
     private static void Show(SceneObject target, bool shown)
