@@ -8,10 +8,14 @@ public partial class BattleOnlinePauseDetailState
     public override void OnStateEnter(BattleOnlinePauseDetailStateParameter parameter)
     {
         this.parameter = parameter;
-        if (Modal is not { } modal)
+        // A detail view that cannot be closed would leave the menu stuck under it: without one, back to the menu.
+        if (Modal is not IUIViewController modal)
+        {
+            OnToReturn();
             return;
-        modal.sceneObject.SetActive(true);
-        (modal as IUIViewController)?.ContaintsIn();
+        }
+        Modal.sceneObject.SetActive(true);
+        modal.ContaintsIn();
     }
 
     public override void OnStateExit()
