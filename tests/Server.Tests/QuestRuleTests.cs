@@ -76,6 +76,39 @@ public sealed class QuestRuleTests
         Assert.Equal([true, false, true, true, false, true, false], done);
     }
 
+    [Fact]
+    public async Task A_ranking_event_quest_answers_its_points_score_rank_and_the_rival_passed()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        await player.Post("api/quest/start", QuestCalls.Start(Tables.DailyQuest));
+        var report = ClearWithoutStage(Tables.DailyQuest);
+        report.characters = [new StageCharacterStruct { damage = 4000, taken_damage = 500 }];
+        var end = await player.Post("api/quest/end", report);
+        var points = end.Data.GetProperty("event_point");
+        Assert.Equal(Tables.EventPointsPerClear, points.GetProperty("quest_event_point").GetUInt32());
+        Assert.Equal(Tables.EventPointsPerClear, points.GetProperty("total_point").GetUInt32());
+        var ranking = end.Data.GetProperty("event_ranking");
+        // 4000 dealt less 500 taken; the rivals stand at 9000, 8000, ... 2000, so six of them are passed.
+        Assert.Equal(3500u, ranking.GetProperty("score").GetUInt32());
+        Assert.Equal(7u, ranking.GetProperty("rank").GetUInt32());
+        var passed = end.Data.GetProperty("event_prev_rank_player");
+        Assert.Equal(3000u, passed.GetProperty("score").GetUInt32());
+        Assert.Equal(8u, passed.GetProperty("rank").GetUInt32());
+
+        // A worse battle keeps the best rank and passes nobody.
+        world.Clock.Now = TestWorld.Noon.AddHours(12);
+        await player.Post("api/quest/start", QuestCalls.Start(Tables.DailyQuest));
+        var again = await player.Post("api/quest/end", ClearWithoutStage(Tables.DailyQuest));
+        Assert.Equal(0u, again.Data.GetProperty("event_ranking").GetProperty("score").GetUInt32());
+        Assert.Equal(7u, again.Data.GetProperty("event_ranking").GetProperty("rank").GetUInt32());
+        Assert.Equal(0ul, again.Data.GetProperty("event_prev_rank_player").GetProperty("player_id").GetUInt64());
+        Assert.Equal(
+            2 * Tables.EventPointsPerClear,
+            again.Data.GetProperty("event_point").GetProperty("total_point").GetUInt32()
+        );
+    }
+
     static bool Playable(Answer quests, uint quest) =>
         quests
             .Data.GetProperty("quest_progress")

@@ -35,6 +35,9 @@ sealed class PlayerState
 
     /// <summary>Event points by master event id.</summary>
     public List<EventPointStruct> eventPoints = [];
+
+    /// <summary>The best ranking score of each ranking event played.</summary>
+    public List<Events.EventBest> eventRankings = [];
     public List<EmblemStruct> emblems = [];
     public List<TitleStruct> titles = [];
     public List<ulong> follows = [];

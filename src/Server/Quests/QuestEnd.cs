@@ -38,6 +38,7 @@ static class QuestEnd
             complete_master_daily_mission_ids = [],
             complete_master_weekly_mission_ids = [],
         };
+        var eventTotals = Events.EventResults.Totals(player);
         if (request.status == Cleared)
             new ClearGrant(context, player, tables, level, record, play, request, result).Apply();
         result.player = player.profile;
@@ -45,17 +46,17 @@ static class QuestEnd
         result.clear_count = record.clear_count;
         result.period_clear_count = record.period_clear_count;
         result.is_exceeded = player.veks.Count > player.profile.max_vek || player.gears.Count > player.profile.max_gear;
-        context.Save(player);
-        return new QuestEndSuccessResponsePayload
+        var data = new QuestEndDataStruct
         {
-            data = new QuestEndDataStruct
-            {
-                master_quest_id = request.master_quest_id,
-                level = request.level,
-                status = request.status,
-                result = result,
-            },
+            master_quest_id = request.master_quest_id,
+            level = request.level,
+            status = request.status,
+            result = result,
         };
+        if (request.status == Cleared)
+            Events.EventResults.Fill(context, player, request, eventTotals, data);
+        context.Save(player);
+        return new QuestEndSuccessResponsePayload { data = data };
     }
 
     static QuestPlay PlayOf(RequestContext context, PlayerState player, QuestEndRequestPayload request)

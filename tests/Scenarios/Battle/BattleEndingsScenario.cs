@@ -1,29 +1,86 @@
+using System.Reflection;
+using System.Text.Json.Nodes;
 using Desktop.Services;
+using Engine;
+using Microsoft.Data.Sqlite;
 using Nemor;
+using Scenarios.Api;
 using Scenarios.Runner;
 using static Scenarios.Boot.BootSteps;
 
 namespace Scenarios.Battle;
 
 /// <summary>
-/// The other ways a battle ends: the pause menu's restart and give-up, a defeat whose continue offer is declined,
-/// and a retry from the result.
+/// The other ways a battle ends, against the real server: the pause menu with its settings, its restart and its
+/// give-up; a defeat continued with the continue item, a time-up continued with gems and a defeat whose offer is
+/// declined; a cleared battle retried from its result; a clear whose quest-end answer is lost and sent again from
+/// the retry dialog; and an event quest of a ranking event with its ranking and event-point pages.
 /// </summary>
 public sealed class BattleEndingsScenario : Scenario
 {
+    private const uint EventQuestId = 5001;
+    private const uint LanternFestival = 1;
+    private const uint ContinueItem = 6;
+
+    // Every transfer of one request: the first and its four automatic repeats.
+    private const int TransfersPerRequest = 5;
+
     public override string Name => "battle-endings";
 
-    public override string Description => "pause, restart and give up; a declined continue; a retry from the result";
+    public override string Description =>
+        "pause, settings, restart and give up; continues by item and gems, a declined one; a time-up; a retry from "
+        + "the result; a lost quest-end answer; an event quest's ranking and points";
 
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await BattleSteps.Home(context);
-        await BattleSteps.EnterBattle(context, kernel);
-        await Playing(context, kernel);
+        FieldTheParty(context);
+        await FetchItems(context);
+        var faults = new FaultyHttpClient(ServerAPI.httpClient!);
+        ServerAPI.httpClient = faults;
 
-        // Restart from the pause menu: the same quest is started again and the battle scene loads anew.
-        await Pause(context, kernel);
-        Active<BattleOnlinePauseTopState>(kernel)!.OnRestart();
+        await PauseMenu(context, kernel);
+        await Continues(context, kernel);
+        await ResultRetryAndLostAnswer(context, kernel, faults);
+        await EventQuest(context, kernel);
+        await Stop(context, services);
+    }
+
+    // The pause menu: the battle settings, a restart of the same quest, then a give-up that ends at home.
+    private static async Task PauseMenu(ScenarioContext context, Kernel kernel)
+    {
+        await Enter(context, kernel, BattleSteps.QuestId, 0, QuestType.MAIN);
+        var pause = await Pause(context, kernel);
+        await context.Checkpoint("pause-menu");
+
+        await context.Click(Center(pause, "Contents/BattleSettings"));
+        await context.Until(
+            () =>
+                Active<BattleOnlinePauseConfigState>(kernel)?.parameter?.UI?.ModalConfigUIView?.view is { } modal
+                && Touchable(modal),
+            "the battle settings to open"
+        );
+        var config = Active<BattleOnlinePauseConfigState>(kernel)!.parameter.UI.ModalConfigUIView.view;
+        ScenarioContext.Assert(
+            config.viewModel.tabType == Nemor.ViewModel.ModalConfig.TabType.Battle,
+            "the battle settings open on the battle tab"
+        );
+        await context.Checkpoint("pause-settings");
+        await context.Click(Center(config, "Panel/Ok"));
+        await context.Until(() => PauseTouchable(kernel) is not null, "the menu to come back after the settings");
+        ScenarioContext.Assert(
+            kernel.GetControllerState<BasicControllerState>().BattleProcessor.Pause,
+            "the battle stays paused through the settings"
+        );
+
+        await context.Click(Center(pause, "Contents/Window/Restart"));
+        var confirm = await Confirmation(context, kernel);
+        ScenarioContext.Assert(
+            confirm.viewModel.containtsType == Nemor.ViewModel.BattleResignConfirm.ContaintsType.Retry,
+            "the restart asks first"
+        );
+        await context.Checkpoint("restart-confirm");
+        await context.Click(Center(confirm, "Contents/Window/Confirm"));
         await context.Until(() => Active<BattleRetryState>(kernel) is not null, "the restart's start requests");
         await context.Until(
             () => Active<BattleSceneLoadingState>(kernel) is not null,
@@ -32,49 +89,306 @@ public sealed class BattleEndingsScenario : Scenario
         );
         await Playing(context, kernel);
 
-        // Give up: the quest end with status 3, then the home.
-        await Pause(context, kernel);
-        Active<BattleOnlinePauseTopState>(kernel)!.OnResign();
-        await context.Until(
-            () => Active<HomeState>(kernel) is not null,
-            "the give-up to leave for home",
-            BattleSteps.BattleBudget
+        pause = await Pause(context, kernel);
+        await context.Click(Center(pause, "Contents/Window/Resign"));
+        confirm = await Confirmation(context, kernel);
+        ScenarioContext.Assert(
+            confirm.viewModel.containtsType == Nemor.ViewModel.BattleResignConfirm.ContaintsType.Retire,
+            "the give-up asks first"
         );
+        await context.Click(Center(confirm, "Contents/Window/Confirm"));
+        await context.Until(
+            () => Active<BattleOnlineFaildState>(kernel) is not null || Active<HomeState>(kernel) is not null,
+            "the give-up to report the quest's end"
+        );
+        await Home(context, kernel, "the give-up to leave for home");
+    }
 
-        // A defeat with the continue offer declined.
-        await BattleSteps.EnterBattle(context, kernel);
-        await Playing(context, kernel);
+    // A defeat continued with the continue item, a time-up continued with gems, and a defeat declined.
+    private static async Task Continues(ScenarioContext context, Kernel kernel)
+    {
+        await Enter(context, kernel, BattleSteps.QuestId, 0, QuestType.MAIN);
         var state = kernel.GetControllerState<BasicControllerState>();
-        foreach (var player in state.partyManager.PlayerList)
-            player.Combat.Kill();
-        await context.Until(
-            () => Active<BattleOnlineContinueTopState>(kernel) is not null,
-            "the continue offer",
-            BattleSteps.BattleBudget
+
+        Defeat(state);
+        var offer = await Offer(context, kernel);
+        ScenarioContext.Assert(
+            offer.viewModel.consumeItemType == Nemor.ViewModel.BattleContinue.ConsumeItemType.Quorin,
+            "a player holding the continue item is offered to spend it"
         );
-        await context.Checkpoint("continue-offer");
-        Active<BattleOnlineContinueTopState>(kernel)!.Resign();
-        await context.Until(
-            () => Active<HomeState>(kernel) is not null,
-            "the declined offer to leave for home",
-            BattleSteps.BattleBudget
+        await context.Checkpoint("continue-item");
+        await context.Click(Center(offer, "Contents/Window/Continue"));
+        await Playing(context, kernel);
+        ScenarioContext.Assert(
+            GameDataUtils.GetItemDataByMasterItemId(ContinueItem) is not { server.amount: > 0 },
+            "the continue spent the item"
+        );
+        ScenarioContext.Assert(
+            state.partyManager.PlayerList.All(player => !player.Combat.IsDead),
+            "the party stands again"
         );
 
-        // A cleared battle retried from its result.
-        await BattleSteps.EnterBattle(context, kernel);
+        var gemsBefore = GameData.instance.balance!.total;
+        RunOutOfTime();
+        await context.Until(
+            () => state.TimeOver is { activeSelf: true } || Active<BattleOnlineContinueState>(kernel) is not null,
+            "the time-up banner"
+        );
+        await context.Checkpoint("time-up");
+        offer = await Offer(context, kernel);
+        ScenarioContext.Assert(
+            offer.viewModel.consumeItemType == Nemor.ViewModel.BattleContinue.ConsumeItemType.Gem
+                && offer.viewModel.isEnoughAmount,
+            "without the item the continue is offered for gems"
+        );
+        ScenarioContext.Assert(!state.TimeOver.activeSelf, "the time-up banner leaves when the offer opens");
+        await context.Checkpoint("continue-gems");
+        await context.Click(Center(offer, "Contents/Window/Continue"));
         await Playing(context, kernel);
-        foreach (var enemy in kernel.GetControllerState<BasicControllerState>().enemyManager.EnemyList)
-            enemy.Combat.Kill();
+        ScenarioContext.Assert(
+            GameData.instance.balance.total == gemsBefore - offer.viewModel.needGem,
+            $"the continue cost {offer.viewModel.needGem} gems ({gemsBefore} -> {GameData.instance.balance.total})"
+        );
+        ScenarioContext.Assert(!kernel.Time.IsTimeOver(), "the time limit is restored");
+
+        Defeat(state);
+        offer = await Offer(context, kernel);
+        await context.Click(Center(offer, "Contents/Window/Resign"));
+        await context.Until(
+            () => state.QuestFailed is { activeSelf: true },
+            "the quest-failed banner",
+            BattleSteps.BattleBudget
+        );
+        await context.Checkpoint("quest-failed");
+        await Home(context, kernel, "the declined offer to leave for home");
+    }
+
+    // A cleared battle retried from its result; in the retried battle the quest end's answer is lost, and the
+    // retry dialog's OK sends it again and the result follows.
+    private static async Task ResultRetryAndLostAnswer(ScenarioContext context, Kernel kernel, FaultyHttpClient faults)
+    {
+        await Enter(context, kernel, BattleSteps.QuestId, 0, QuestType.MAIN);
+        Clear(kernel);
         await context.Until(
             () => Active<BattleResultScoreState>(kernel) is not null,
             "the result",
             BattleSteps.BattleBudget
         );
-        Active<BattleResultScoreState>(kernel)!.OnProgressed();
-        await context.Until(() => Active<BattleResultGrowthWaitState>(kernel) is not null, "the result's last page");
+        var clears = Active<BattleResultScoreState>(kernel)!.parameter.clearCount;
+        await ThroughResult(context, kernel);
+        await context.Checkpoint("result-last-page");
         Active<BattleResultGrowthWaitState>(kernel)!.OnRetry();
+        await context.Until(
+            () => Active<BattleSceneLoadingState>(kernel) is not null,
+            "the retry to reload the scene",
+            BattleSteps.BattleBudget
+        );
         await Playing(context, kernel);
-        await Stop(context, services);
+
+        faults.DropNext = TransfersPerRequest;
+        Clear(kernel);
+        await context.Until(
+            () => Dialog(Active<BattleOnlineClearFatalErrorState>(kernel)?.modalGenericUIView) is not null,
+            "the retry dialog of the lost quest-end answer",
+            BattleSteps.BattleBudget
+        );
+        ScenarioContext.Assert(faults.DropNext == 0, "every transfer of the quest end lost its answer");
+        var dialog = Dialog(Active<BattleOnlineClearFatalErrorState>(kernel)!.modalGenericUIView)!;
+        await context.Checkpoint("quest-end-lost");
+        await context.Click(Center(dialog, "Contents/Modal/Buttons/OkCancel/Ok"));
+        await context.Until(
+            () => Active<BattleResultScoreState>(kernel) is not null,
+            "the quest end sent again to reach the result",
+            BattleSteps.BattleBudget
+        );
+        var score = Active<BattleResultScoreState>(kernel)!;
+        ScenarioContext.Assert(
+            score.parameter.clearCount == clears + 1,
+            $"the server counted the repeated clear once ({clears} -> {score.parameter.clearCount})"
+        );
+        await ThroughResult(context, kernel);
+        Active<BattleResultGrowthWaitState>(kernel)!.OnOk();
+        await Home(context, kernel, "the result to leave for home");
+    }
+
+    // An event quest of the lantern festival, a ranking event: the ranking page, then the event-point page.
+    private static async Task EventQuest(ScenarioContext context, Kernel kernel)
+    {
+        await Enter(context, kernel, EventQuestId, LanternFestival, QuestType.EVENT);
+        Clear(kernel);
+        BattleResultRankingUIView? Ranking() =>
+            Active<BattleResultEventRankingState>(kernel)?.parameter?.UI?.BattleResultRankingUIView?.view;
+        await context.Until(
+            () =>
+                Ranking()
+                    is { state: BattleResultRankingUIView.State.ScoreSkip or BattleResultRankingUIView.State.Finished },
+            "the ranking page to count its scores",
+            BattleSteps.BattleBudget
+        );
+        var ranking = Ranking()!;
+        var model = ranking.viewModel;
+        ScenarioContext.Assert(
+            model.rankDataPlayerAfter is { numEventRank: > 0 } && model.isHighScore == (model.numTotal != 0),
+            "the first play of the event is ranked, and a high score unless it scored nothing"
+        );
+        await context.Checkpoint("event-ranking-scores");
+        if (ranking.state == BattleResultRankingUIView.State.ScoreSkip)
+        {
+            ScenarioContext.Assert(model.isRankIn, "the ranking lines follow only when a rival was passed");
+            ranking.OnTouchScreen();
+            await context.Until(
+                () => ranking.state == BattleResultRankingUIView.State.Finished,
+                "the ranking lines to show"
+            );
+            await context.Checkpoint("event-ranking-lines");
+        }
+        ranking.OnTouchScreen();
+        await context.Until(
+            () =>
+                Active<BattleResultEventPointUpState>(kernel)?.parameter?.UI?.BattleEventPointUIView?.view is { } view
+                && view.IsTouchOffered,
+            "the event-point page to fill its gauges",
+            BattleSteps.BattleBudget
+        );
+        var points = Active<BattleResultEventPointUpState>(kernel)!.parameter.UI.BattleEventPointUIView.view;
+        ScenarioContext.Assert(
+            points.viewModel.numGetClear > 0 && points.viewModel.numTotal == points.viewModel.numGetTotal,
+            "the clear earned the event's first points"
+        );
+        await context.Checkpoint("event-points");
+        points.OnTouchScreen();
+        await context.Until(() => Active<BattleResultScoreState>(kernel) is not null, "the score after the event");
+        ScenarioContext.Assert(
+            GameData.instance.eventDatas.TryGetValue(LanternFestival, out var stored)
+                && stored.event_point?.total_point == (uint)points.viewModel.numTotal,
+            "the event's records are stored when its pages are left"
+        );
+        await ThroughResult(context, kernel);
+        Active<BattleResultGrowthWaitState>(kernel)!.OnOk();
+        await Home(context, kernel, "the event quest's result to leave for home");
+    }
+
+    // Only the first hero has battle content yet, and no weapon has its skills: the first party keeps only its leader,
+    // unarmed, on the server. The player also holds one continue item.
+    private static void FieldTheParty(ScenarioContext context)
+    {
+        var database = Path.Combine(context.DataFolder, "server", "server.db");
+        using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
+        connection.Open();
+        var rows = new List<(long id, string state)>();
+        using (var read = connection.CreateCommand())
+        {
+            read.CommandText = "SELECT id, state FROM players";
+            using var reader = read.ExecuteReader();
+            while (reader.Read())
+                rows.Add((reader.GetInt64(0), reader.GetString(1)));
+        }
+        foreach (var (id, state) in rows)
+        {
+            var player = JsonNode.Parse(state)!;
+            foreach (var slot in player["partySlots"]!.AsArray())
+                if ((uint)slot!["party_id"]! == 1 && (uint)slot["slot_id"]! > 1)
+                    slot["character_id"] = 0;
+            foreach (var slot in player["vekSlots"]!.AsArray())
+                slot!["vek_id"] = 0;
+            player["items"]!
+                .AsArray()
+                .Add(
+                    new JsonObject
+                    {
+                        ["id"] = 990001,
+                        ["player_id"] = id,
+                        ["master_item_id"] = ContinueItem,
+                        ["amount"] = 1,
+                    }
+                );
+            using var write = connection.CreateCommand();
+            write.CommandText = "UPDATE players SET state = $state WHERE id = $id";
+            write.Parameters.AddWithValue("$state", player.ToJsonString());
+            write.Parameters.AddWithValue("$id", id);
+            write.ExecuteNonQuery();
+        }
+    }
+
+    private static async Task FetchItems(ScenarioContext context)
+    {
+        var done = false;
+        ServerUtils.RequestBattleGetAPI<ItemSuccessResponsePayload>(
+            "api/item",
+            response =>
+            {
+                GameData.instance.StoreItemSuccessResponsePayload(response);
+                done = true;
+            },
+            ServerUtils.GetBattleRoutes(Fail)
+        );
+        await context.Until(() => done, "the items to be answered", BattleSteps.BattleBudget);
+        ScenarioContext.Assert(
+            GameDataUtils.GetItemDataByMasterItemId(ContinueItem) is { server.amount: 1 },
+            "the player holds one continue item"
+        );
+    }
+
+    /// <summary>The start requests of a quest as the quest screen sends them, then the edge into the battle.</summary>
+    private static async Task Enter(
+        ScenarioContext context,
+        Kernel kernel,
+        uint questId,
+        uint eventId,
+        QuestType questType
+    )
+    {
+        var outGame = Active<OutGameState>(kernel)!;
+        var data = GameData.instance;
+        var partyId = data.partySlots[0].party_id;
+        PartyDataStruct party = null;
+        ServerUtils.RequestBattleGetAPI<PartySuccessResponsePayload>(
+            "api/party",
+            response => party = response.data,
+            ServerUtils.GetBattleRoutes(Fail)
+        );
+        await context.Until(() => party != null, "the party to be answered", BattleSteps.BattleBudget);
+        QuestStartDataStruct start = null;
+        ServerUtils.RequestBattlePostAPI<QuestStartRequestPayload, QuestStartSuccessResponsePayload>(
+            "api/quest/start",
+            new QuestStartRequestPayload
+            {
+                master_quest_id = questId,
+                level = BattleSteps.QuestLevel,
+                party_id = partyId,
+            },
+            response => start = response.data,
+            ServerUtils.GetBattleRoutes(Fail),
+            ServerUtils.GetBattleRoutes(Fail),
+            failed => Fail("warning", failed.message.ToString(), 0)
+        );
+        await context.Until(() => start != null, "the quest start to be answered", BattleSteps.BattleBudget);
+        data.PartyResponse = party;
+        data.QuestStartResponse = start;
+        (data.SupporterCharacter, data.SupporterVariation, data.SupporterVeks, data.SupporterGears) = (
+            null,
+            null,
+            null,
+            null
+        );
+        var eventType = questType == QuestType.EVENT ? EventType.RANKING : EventType.INVALID;
+        outGame.BattleStateTransition.Transite(
+            new BattleStateParameter(
+                outGame.parameter,
+                questId,
+                BattleSteps.QuestLevel,
+                eventId,
+                eventType,
+                0,
+                questType,
+                0,
+                partyId,
+                false,
+                null,
+                start.stage
+            )
+        );
+        await Playing(context, kernel);
     }
 
     private static async Task Playing(ScenarioContext context, Kernel kernel)
@@ -90,13 +404,91 @@ public sealed class BattleEndingsScenario : Scenario
         ScenarioContext.Assert(fatal is null, $"the battle starts without error ({fatal?.parameter?.message})");
     }
 
-    private static async Task Pause(ScenarioContext context, Kernel kernel)
+    private static async Task<BattlePauseUIView> Pause(ScenarioContext context, Kernel kernel)
     {
-        Active<BattleOnlinePlayingState>(kernel)!.OpenPauseButton();
-        await context.Until(() => Active<BattleOnlinePauseTopState>(kernel) is not null, "the pause menu");
+        var cockpit = kernel.GetControllerState<BasicControllerState>().UI.BattleUIView.view;
+        cockpit.OnClickPauseButton();
+        await context.Until(() => PauseTouchable(kernel) is not null, "the pause menu");
         ScenarioContext.Assert(
             kernel.GetControllerState<BasicControllerState>().BattleProcessor.Pause && kernel.Time.IsStopGame,
             "the battle and the game clock stand still while paused"
         );
+        return PauseTouchable(kernel)!;
     }
+
+    private static BattlePauseUIView? PauseTouchable(Kernel kernel) =>
+        Active<BattleOnlinePauseTopState>(kernel)?.parameter?.UI?.BattlePauseUIView?.view is { } view && Touchable(view)
+            ? view
+            : null;
+
+    private static async Task<BattleResignConfirmUIView> Confirmation(ScenarioContext context, Kernel kernel)
+    {
+        BattleResignConfirmUIView? Open() =>
+            Active<BattleOnlinePauseTopState>(kernel)?.parameter?.UI?.BattleResignConfirmUIView?.view is { } view
+            && Touchable(view)
+                ? view
+                : null;
+        await context.Until(() => Open() is not null, "the confirmation");
+        return Open()!;
+    }
+
+    private static async Task<BattleContinueUIView> Offer(ScenarioContext context, Kernel kernel)
+    {
+        BattleContinueUIView? Open() =>
+            Active<BattleOnlineContinueTopState>(kernel)?.parameter?.UI?.BattleContinueUIView?.view is { } view
+            && Touchable(view)
+                ? view
+                : null;
+        await context.Until(() => Open() is not null, "the continue offer", BattleSteps.BattleBudget);
+        return Open()!;
+    }
+
+    private static void Defeat(BasicControllerState state)
+    {
+        foreach (var player in state.partyManager.PlayerList)
+            player.Combat.Kill();
+    }
+
+    private static void Clear(Kernel kernel)
+    {
+        foreach (var enemy in kernel.GetControllerState<BasicControllerState>().enemyManager.EnemyList)
+            enemy.Combat.Kill();
+    }
+
+    // The clock has no setter for what is left of the limit: it is set as its own countdown would leave it.
+    private static void RunOutOfTime() =>
+        typeof(GameTimeController)
+            .GetField("mTimeLimit", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .SetValue(Kernel.I.Time, 0.05f);
+
+    /// <summary>From wherever the result is, on to its last page: every reward and character shown is touched.</summary>
+    private static async Task ThroughResult(ScenarioContext context, Kernel kernel)
+    {
+        await context.Until(
+            () =>
+            {
+                if (Active<BattleResultGrowthWaitState>(kernel) is not null)
+                    return true;
+                Active<BattleResultScoreState>(kernel)?.OnProgressed();
+                if (Active<BattleResultRewardState>(kernel) is { Current: not null } reward)
+                    reward.OnTouch();
+                if (Active<BattleResultPartyInState>(kernel) is { Current: not null } partyIn)
+                    partyIn.OnTouch();
+                Active<BattleResultGrowthTopState>(kernel)?.OnResultFinished();
+                return false;
+            },
+            "the result's last page",
+            BattleSteps.BattleBudget
+        );
+    }
+
+    private static async Task Home(ScenarioContext context, Kernel kernel, string what) =>
+        await context.Until(
+            () => Active<HomeTopState>(kernel) is not null || Active<LoginBonusState>(kernel) is not null,
+            what,
+            BattleSteps.BattleBudget
+        );
+
+    private static void Fail(string title, string message, int code) =>
+        throw new ScenarioFailure(FailureKind.Assertion, $"a battle request failed: {title} / {message} ({code})");
 }

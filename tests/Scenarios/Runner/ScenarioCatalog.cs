@@ -33,6 +33,7 @@ public static class ScenarioCatalog
         new BootScenario(),
         new SignInScenario(),
         new Api.ApiScenario(),
+        new Battle.BattleEndingsScenario(),
         new Home.HomeScenario(),
         new Scenarios.Story.StoryScenario(),
         new Views.ViewsScenario(),

@@ -287,8 +287,40 @@ public static class BattleResultSamples
         model.numTimeScore = 12000;
         model.numTotal = 66350;
         model.isHighScore = true;
+        model.isRankIn = true;
+        model.rankDataPlayerBefore = Rank(14, 41200, "リオ", "灯をともす者", 18);
+        model.rankDataPlayerAfter = Rank(6, 66350, "リオ", "灯をともす者", 18);
+        model.rankDataPlayerAfter.characters =
+        [
+            new Character
+            {
+                shortName = "リオ",
+                subName = "灯守",
+                assetString = "ch101",
+                level = 23,
+            },
+            new Character
+            {
+                shortName = "ミレイ",
+                subName = "見習い",
+                assetString = "ch102",
+                level = 19,
+                classNumber = 1,
+            },
+        ];
+        model.rankDataOther = Rank(7, 60000, "ソウヤ", "", 22);
         model.actTouchScreen = () => { };
     }
+
+    private static ModalRankList.RankData Rank(int rank, long score, string name, string title, int playerRank) =>
+        new()
+        {
+            numEventRank = rank,
+            numEventScore = score,
+            textPlayerName = name,
+            textPlayerTitle = title,
+            numPlayerRank = playerRank,
+        };
 
     public static void FillEventPoint(BattleEventPointUIView view)
     {
@@ -321,6 +353,16 @@ public static class BattleResultSamples
             assetString = "lamp",
             number = 5,
         };
+        model.actTouchScreen = () => { };
+    }
+
+    public static void FillEventReward(BattleEventRewardUIView view)
+    {
+        var model = view.viewModel;
+        model.rewardType = ViewModel.IconButtonType.Item;
+        model.rewardItem = new Item { name = "灯火石", assetString = "lamp" };
+        model.textRewardName = "灯火石";
+        model.numReward = 3;
         model.actTouchScreen = () => { };
     }
 

@@ -39,6 +39,7 @@ public static class ViewSamples
         [typeof(BattleEventPointUIView)] = view => BattleResultSamples.FillEventPoint((BattleEventPointUIView)view),
         [typeof(BattleOverlayClearRewardUIView)] = view =>
             BattleResultSamples.FillClearReward((BattleOverlayClearRewardUIView)view),
+        [typeof(BattleEventRewardUIView)] = view => BattleResultSamples.FillEventReward((BattleEventRewardUIView)view),
         [typeof(BattleOverlayDressGetUIView)] = view =>
             BattleResultSamples.FillDressGet((BattleOverlayDressGetUIView)view),
         [typeof(BattleOverlayPartyInUIView)] = view =>
@@ -58,7 +59,12 @@ public static class ViewSamples
         },
         [typeof(BattleUIView)] = view => BattleViewSamples.StageCockpit((BattleUIView)view),
         // The ranking and event results finish their counts at a touch.
-        [typeof(BattleResultRankingUIView)] = view => ((BattleResultRankingUIView)view).OnTouchScreen(),
+        // The ranking's second touch turns from the scores to the ranking lines.
+        [typeof(BattleResultRankingUIView)] = view =>
+        {
+            ((BattleResultRankingUIView)view).OnTouchScreen();
+            ((BattleResultRankingUIView)view).OnTouchScreen();
+        },
         [typeof(BattleEventPointUIView)] = view => ((BattleEventPointUIView)view).OnClickSkip(),
         [typeof(RankUpUIView)] = view =>
         {

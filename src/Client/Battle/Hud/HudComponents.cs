@@ -68,9 +68,12 @@ public static class HudComponents
         typeof(BattleResultGroupItem),
         typeof(BattleResultGroupCharacter),
         typeof(BattleResultRankingUIView),
+        typeof(ModalRankListInfo),
+        typeof(BattleResultRankingMember),
         typeof(BattleEventPointUIView),
         typeof(BattleEventPointReward),
         typeof(BattleOverlayClearRewardUIView),
+        typeof(BattleEventRewardUIView),
         typeof(BattleOverlayDressGetUIView),
         typeof(BattleOverlayPartyInUIView),
         // Views the battle's view holder loads that other screens own.

@@ -27,6 +27,7 @@ public partial class WarmupState
         Load<SeeThroughLoadingUIView>(join, view => SeeThroughLoadingUIView.original = view);
         Load<FullScreenLoadingUIView>(join, view => FullScreenLoadingUIView.original = view);
         Load<LoadTipsUIView>(join, view => LoadTipsUIView.original = view);
+        Load<ModalBoostGemShortageUIView>(join, view => ModalBoostGemShortageUIView.original = view);
         LoadGatekeeper(join);
         LoadSoundPlayer(join);
     }

@@ -164,6 +164,53 @@ public sealed class TriggerConditionTests : IDisposable
         Assert.Equal(forcedOnce || !forcedNot, obs.Once);
     }
 
+    // Each type's condition is asked once of a fresh monitor of the kind it watches: a read the monitor cannot answer
+    // is refused with an exception, so a type bound to the wrong kind fails here.
+    [Theory]
+    [MemberData(nameof(Bindings))]
+    public void Every_battle_type_reads_a_monitor_of_the_kind_it_watches(
+        TriggerConditionType type,
+        ActorType target,
+        Type node
+    )
+    {
+        var obs = new ActionObserver();
+        TriggerConditions.SetupCondition(obs, type, "3");
+        var monitor = Monitor(target);
+
+        var error = Record.Exception(() => obs.condition.Match(obs, monitor));
+
+        Assert.IsType(node, obs.condition);
+        Assert.Null(error);
+    }
+
+    private IMonitor Monitor(ActorType target)
+    {
+        switch (target)
+        {
+            case ActorType.Player:
+                var player = fixture.Character("Rell", true).GetComponent<Player>();
+                player.SetupBasicComponent();
+                return new PlayerMonitor(player);
+            case ActorType.Enemy:
+                var obj = new SceneObject("Slime");
+                var enemy = obj.AddComponent<Enemy>();
+                var combat = obj.AddComponent<CombatComponent>();
+                combat.SetMaxHealth(100);
+                combat.SetHealth(100);
+                enemy.SetupBasicComponent();
+                return new EnemyMonitor(enemy);
+            case ActorType.BasicGimmick:
+                return new GimmickMonitor(new SceneObject("Chest").AddComponent<BasicGimmick>());
+            case ActorType.GameTimeController:
+                var clock = new GameTimeController();
+                clock.InitTimeLimit(3, 0);
+                return new GameTimeMonitor(clock);
+            default:
+                return new BattleMonitor(fixture.Context);
+        }
+    }
+
     [Theory]
     [InlineData(TriggerConditionType.COND_NONE, true)]
     [InlineData(TriggerConditionType.COND_COUNTER_SUCCESS, true)]

@@ -95,6 +95,8 @@ public partial class BattleOnlineContinueEnforceState
     {
         var state = Kernel.I.GetControllerState<BasicControllerState>();
         state.CountinueCount++;
+        var cockpit = parameter.UI?.BattleUIView?.view is { } view && view ? view : null;
+        cockpit?.ClearReservedSupporterTalkMessage();
         foreach (var character in state.partyManager.CharacterList)
         {
             character.DestroyAllShot();
@@ -105,10 +107,14 @@ public partial class BattleOnlineContinueEnforceState
             player.ReviveCompletely();
         state.Player?.PlayRandomVoice("quest_continue");
         state.CommonSoundBank?.SeBank?.Play("revive", 0f, 0f, false);
+        if (state.Player?.GetComponent<ForceAbilityComponent>()?.Ability is { } ability)
+            cockpit?.RefreshFAGauge(ability.GetLevel());
         Kernel.I.Time.ResetTimeLimit();
         Kernel.I.Time.IsStopGame = false;
+        cockpit?.ContaintsIn();
         if (state.touchMachine != null)
             state.touchMachine.Disabled = false;
+        cockpit?.ClearImmediateBattleLog();
         RaiseRecoverLog(state);
         parameter.battleOnlinePlayingStateTransition.Transite(new BattleOnlinePlayingStateParameter(parameter));
     }

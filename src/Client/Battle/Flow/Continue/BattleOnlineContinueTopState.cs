@@ -32,14 +32,59 @@ public partial class BattleOnlineContinueTopState
             OnResign(!Kernel.I.Time.IsTimeOver());
             return;
         }
-        state.TimeOver?.SetActive(false);
-        state.CameraRenderingPipeline?.Camera(CameraRenderingPipeline.CameraType.UI_CUTIN, camera =>
-            camera.sceneObject.SetActive(false)
+        OpenOffer(parameter);
+        if (state.TimeOver is { } timeOver && timeOver.activeSelf)
+        {
+            timeOver.SetActive(false);
+            state.CameraRenderingPipeline?.Camera(CameraRenderingPipeline.CameraType.UI_CUTIN, camera =>
+                camera.sceneObject.SetActive(false)
+            );
+        }
+    }
+
+    private BattleContinueUIView View => parameter?.UI?.BattleContinueUIView?.view is { } view && view ? view : null;
+
+    private void OpenOffer(BattleOnlineContinueTopStateParameter parameter)
+    {
+        if (View is not { } view)
+            return;
+        var model = view.viewModel;
+        model.consumeItemType =
+            offer.consumeItemType == ContinueOffer.ConsumeItemType.Gem
+                ? ViewModel.BattleContinue.ConsumeItemType.Gem
+                : ViewModel.BattleContinue.ConsumeItemType.Quorin;
+        model.isEnoughAmount = offer.isEnoughAmount;
+        model.possessionItemAmout = (int)offer.possessionItemAmout;
+        model.assetString = offer.assetString;
+        model.consumeItemAmount = (int)offer.consumeItemAmount;
+        model.needGem = (int)offer.needGem;
+        model.gem = (int)ContinueBalance.Total;
+        model.isEnableCountDown = false;
+        model.containableAmount = (int)offer.containableAmount;
+        model.actFinishedCounDownTimer = null;
+        model.actResign = () => view.ContaintsOut(Resign);
+        model.actContinueReborn = () => view.ContaintsOut(ContinueReborn);
+        var selected = QuestGameData.CreateSelectedQuestParameter(
+            parameter.questId,
+            (uint)parameter.level,
+            parameter.eventId,
+            parameter.number,
+            parameter.questType
         );
+        var eventRow = selected?.questContainer is QuestGameData.EventQuest quest ? quest.eventUnit?.masterEvent : null;
+        if (eventRow != null)
+            model.isRankingEvent = eventRow.Type is EventType.RANKING or EventType.RANKING_NO_POINT;
+        view.Initialize();
+        view.ContaintsIn();
     }
 
     public override void OnStateExit()
     {
+        if (View is { } view)
+        {
+            view.viewModel.actResign = null;
+            view.viewModel.actContinueReborn = null;
+        }
         offer = null;
         parameter = null;
     }

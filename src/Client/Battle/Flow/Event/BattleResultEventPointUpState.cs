@@ -2,47 +2,63 @@ namespace Nemor;
 
 /// <summary>
 /// The event points of this battle and the point rewards they reached; the rewards reached are reported to the
-/// store, and the next goal ends the list.
+/// store, and the next goal ends the list. The touch that ends the page stores the event records.
 /// </summary>
 public partial class BattleResultEventPointUpState
 {
-    public uint numGetClear;
-    public uint numGetDrop;
-    public uint numTotal;
-    public List<QuestGameData.EventPointReward> rewardsReached = [];
-    public QuestGameData.EventPointReward nextReward;
+    private BattleEventPointUIView View =>
+        parameter?.UI?.BattleEventPointUIView?.view is { } view && view ? view : null;
 
     public override void OnStateEnter(BattleResultEventPointUpStateParameter parameter)
     {
         this.parameter = parameter;
         var points = parameter.questResult.event_point;
-        numGetClear = points?.quest_event_point ?? 0;
-        numGetDrop = points?.drop_event_point ?? 0;
-        numTotal = points?.total_point ?? 0;
         GameData.instance.eventDatas.TryGetValue(parameter.eventId, out var stored);
-        var before = stored?.event_point?.total_point ?? 0;
-        foreach (var reward in QuestGameData.EventPointReward.CreateEventPointRewards(parameter.eventId))
+        var rewards = QuestGameData.EventPointReward.CreateEventPointRewards(parameter.eventId);
+        if (View is not { } view)
         {
-            if (before < reward.point && reward.point <= numTotal)
-            {
-                rewardsReached.Add(reward);
-                var row = reward.masterEventPointReward;
-                GameData.instance.ReceiveReward(row.Type, (int)row.Amount);
-            }
-            else if (numTotal < reward.point)
-            {
-                nextReward = reward;
-                break;
-            }
+            new ViewModel.BattleEventPoint().Update(
+                rewards,
+                points?.quest_event_point ?? 0,
+                points?.drop_event_point ?? 0,
+                stored?.event_point?.total_point ?? 0,
+                points?.total_point ?? 0
+            );
+            return;
         }
+        view.sceneObject.SetActive(true);
+        view.viewModel.actTouchScreen = OnTouch;
+        view.viewModel.Update(
+            rewards,
+            points?.quest_event_point ?? 0,
+            points?.drop_event_point ?? 0,
+            stored?.event_point?.total_point ?? 0,
+            points?.total_point ?? 0
+        );
+        view.Initialize();
+        view.ContaintsIn();
     }
 
     public override void OnStateExit()
     {
-        rewardsReached = [];
-        nextReward = null;
+        if (View is { } view)
+        {
+            view.viewModel.actTouchScreen = null;
+            view.sceneObject.SetActive(false);
+        }
         parameter = null;
     }
 
-    public void OnTouch() => BattleResultEventRoutes.ToScore(parameter);
+    /// <summary>The last touch of the page: out, then the event records are stored and the score follows.</summary>
+    public void OnTouch()
+    {
+        var kept = parameter;
+        if (View is not { } view)
+        {
+            BattleResultEventRoutes.ToScore(kept);
+            return;
+        }
+        view.viewModel.actTouchScreen = null;
+        view.ContaintsOut(() => BattleResultEventRoutes.ToScore(kept));
+    }
 }

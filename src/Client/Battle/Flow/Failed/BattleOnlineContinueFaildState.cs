@@ -13,7 +13,9 @@ public partial class BattleOnlineContinueFaildState
     public SynchronizingObject synchronizingObject;
     public SynchronizingObject.Semaphore http;
     public SynchronizingObject.Semaphore questFailed;
-    public BattleBanner mQuestFailedBanner;
+    public BattleBanner mQuestFailedAnimator;
+
+    private const string EndStatePath = StateAnimator.BaseLayer + "." + BattleBanner.EndState;
 
     public override void OnStateEnter(BattleOnlineContinueFaildStateParameter parameter)
     {
@@ -37,12 +39,12 @@ public partial class BattleOnlineContinueFaildState
                     new BattleOnlineContinueFaildErrorStateParameter(parameter, title, message)
                 )
         );
-        mQuestFailedBanner = state.QuestFailed?.GetComponent<BattleBanner>();
-        if (parameter.isPlayQuestFailed && mQuestFailedBanner != null)
+        mQuestFailedAnimator = state.QuestFailed?.GetComponent<BattleBanner>();
+        if (parameter.isPlayQuestFailed && mQuestFailedAnimator != null)
         {
             synchronizingObject.Add(questFailed);
             SetCutinCamera(state, true);
-            mQuestFailedBanner.Play();
+            mQuestFailedAnimator.Play();
             state.CommonSoundBank?.SeBank?.Play("quest_failure", 0f, 0f, false);
         }
         else
@@ -54,10 +56,12 @@ public partial class BattleOnlineContinueFaildState
 
     public override void Update(float deltaTime)
     {
-        if (mQuestFailedBanner == null || !mQuestFailedBanner.IsPlaying || !mQuestFailedBanner.IsEnded)
+        if (mQuestFailedAnimator == null || !mQuestFailedAnimator.IsPlaying)
+            return;
+        if (!mQuestFailedAnimator.GetCurrentStateInfo(0).IsName(EndStatePath))
             return;
         seeThroughLoadingUIView ??= SeeThroughLoadingUIView.AddView();
-        mQuestFailedBanner.Hide();
+        mQuestFailedAnimator.Hide();
         synchronizingObject.Remove(questFailed);
     }
 
@@ -66,7 +70,7 @@ public partial class BattleOnlineContinueFaildState
         seeThroughLoadingUIView?.Destroy();
         seeThroughLoadingUIView = null;
         ServerUtils.SafeAbort(ref httpRequest);
-        mQuestFailedBanner = null;
+        mQuestFailedAnimator = null;
         parameter = null;
     }
 
@@ -74,7 +78,7 @@ public partial class BattleOnlineContinueFaildState
     private void OnFinished()
     {
         var state = Kernel.I.GetControllerState<BasicControllerState>();
-        var banner = mQuestFailedBanner;
+        var banner = mQuestFailedAnimator;
         Kernel.I.Time.IsStopGame = false;
         state.Player?.PlayRandomVoice("retire", 0f, true);
         BattleExits.Leave(parameter, BattleNextSceneLoadingStateParameter.TransitionType.Normal);

@@ -14,3 +14,23 @@ public partial class BasicControllerState
     public SceneObject TimeOver;
     public SceneObject QuestFailed;
 }
+
+public partial class BasicControllerState
+{
+    /// <summary>The stored battle camera options, applied to the main boss camera through the camera tuning.</summary>
+    public void ApplyConfig()
+    {
+        if (CameraConfigParameter == null)
+            return;
+        if (VirtualCameraManager.GetCamera(VirtualCameraManager.CameraType.MAIN) is not VirtualBossCamera camera)
+            return;
+        camera.ApplyOptions(
+            CameraConfigParameter,
+            GameConfig.Battle.cameraSensitivityLevelOnNormal,
+            GameConfig.Battle.cameraLookAtLevel,
+            GameConfig.Battle.cameraSensitivityLevelOnTargetLock,
+            GameConfig.Battle.cameraRotateSpeedLevel,
+            GameConfig.Battle.cameraDistanceFixing
+        );
+    }
+}

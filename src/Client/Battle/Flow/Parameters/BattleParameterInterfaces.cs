@@ -82,8 +82,19 @@ public interface BattleOnlineScenarioBaseStateParameter
     bool IsFromBattleStart { get; }
 }
 
-public interface BattleOnlinePauseBaseStateParameter { }
+public interface BattleOnlinePauseBaseStateParameter
+{
+    uint questId { get; }
+    int level { get; }
+    uint eventId { get; }
+    uint number { get; }
+    QuestType questType { get; }
+    BattleUIContainer UI { get; }
+}
 
 public interface BattleOnlinePauseBaseStateMachineParameter { }
 
-public interface BattleOnlinePauseTopBaseStateParameter { }
+public interface BattleOnlinePauseTopBaseStateParameter
+{
+    BattleUIContainer UI { get; }
+}

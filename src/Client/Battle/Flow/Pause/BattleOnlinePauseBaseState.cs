@@ -2,9 +2,12 @@ using Engine;
 
 namespace Nemor;
 
-/// <summary>The paused battle: the battle loop and the game clock stand still until the state is left.</summary>
+/// <summary>
+/// The paused battle: the battle loop and the game clock stand still and the cockpit is slid out until the state is
+/// left, through every state of the machine below it.
+/// </summary>
 public abstract class BattleOnlinePauseBaseState<P> : CHFSM.State<P>
-    where P : class, CHFSM.Parameter
+    where P : class, CHFSM.Parameter, BattleOnlinePauseBaseStateParameter
 {
     public P parameter;
 
@@ -12,6 +15,8 @@ public abstract class BattleOnlinePauseBaseState<P> : CHFSM.State<P>
     {
         this.parameter = parameter;
         Kernel.I.GetControllerState<BasicControllerState>().SetPause(true);
+        if (parameter.UI?.BattleUIView?.view is { } cockpit && cockpit)
+            cockpit.ContaintsOut(null);
         OnStateEnterOverride(parameter);
     }
 
@@ -19,6 +24,8 @@ public abstract class BattleOnlinePauseBaseState<P> : CHFSM.State<P>
     {
         OnStateExitOverride();
         Kernel.I.GetControllerState<BasicControllerState>()?.SetPause(false);
+        if (parameter?.UI?.BattleUIView?.view is { } cockpit && cockpit)
+            cockpit.ContaintsIn();
         parameter = null;
     }
 

@@ -32,8 +32,10 @@ public partial class BattleOnlinePauseTutorialState
     public override void OnStateExitOverride()
     {
         BattleWarningDialog.Close(ref modalGenericUIView);
-        var touch = Kernel.I.GetControllerState<BasicControllerState>()?.touchMachine;
-        if (touch != null)
-            touch.Disabled = false;
+        var state = Kernel.I.GetControllerState<BasicControllerState>();
+        if (state?.touchMachine != null)
+            state.touchMachine.Disabled = false;
+        if (state?.VirtualCameraManager.GetCamera(VirtualCameraManager.CameraType.MAIN) is VirtualBossCamera camera)
+            camera.IsStop = false;
     }
 }

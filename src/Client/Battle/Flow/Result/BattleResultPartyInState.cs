@@ -19,8 +19,18 @@ public partial class BattleResultPartyInState
         Show();
     }
 
+    private BattleOverlayPartyInUIView PartyIn =>
+        parameter?.UI?.BattleOverlayPartyInUIView?.view is { } view && view ? view : null;
+
+    private BattleOverlayDressGetUIView DressGet =>
+        parameter?.UI?.BattleOverlayDressGetUIView?.view is { } view && view ? view : null;
+
     public override void OnStateExit()
     {
+        if (PartyIn is { } partyIn)
+            partyIn.viewModel.actTouchScreen = null;
+        if (DressGet is { } dressGet)
+            dressGet.viewModel.actTouchScreen = null;
         masterQuestPartyInRewardRows = null;
         Current = null;
         parameter = null;
@@ -28,10 +38,42 @@ public partial class BattleResultPartyInState
 
     public void OnTouch()
     {
-        if (Current == null)
+        if (Current is not { } shown)
             return;
         Current = null;
+        if (shown.Type == RewardType.CHARACTER && PartyIn is { } partyIn)
+        {
+            partyIn.viewModel.actTouchScreen = null;
+            partyIn.ContaintsOut(Show);
+            return;
+        }
+        if (shown.Type == RewardType.CHARACTER_VARIATION && DressGet is { } dressGet)
+        {
+            dressGet.viewModel.actTouchScreen = null;
+            dressGet.ContaintsOut(Show);
+            return;
+        }
         Show();
+    }
+
+    private void Open(MasterQuestPartyInRewardRow row)
+    {
+        if (row.Type == RewardType.CHARACTER && PartyIn is { } partyIn)
+        {
+            partyIn.sceneObject.SetActive(true);
+            partyIn.viewModel.Update(row);
+            partyIn.viewModel.actTouchScreen = OnTouch;
+            partyIn.Initialize();
+            partyIn.ContaintsIn();
+        }
+        else if (row.Type == RewardType.CHARACTER_VARIATION && DressGet is { } dressGet)
+        {
+            dressGet.sceneObject.SetActive(true);
+            dressGet.viewModel.Update(row);
+            dressGet.viewModel.actTouchScreen = OnTouch;
+            dressGet.Initialize();
+            dressGet.ContaintsIn();
+        }
     }
 
     // A row that is neither a character nor a dress is logged and passed over, so the result never stalls on it.
@@ -44,6 +86,7 @@ public partial class BattleResultPartyInState
             if (row.Type is RewardType.CHARACTER or RewardType.CHARACTER_VARIATION)
             {
                 Current = row;
+                Open(row);
                 return;
             }
             Log.Warning(string.Format("PartyInで表示できないreward_typeです reward_type{0}", (int)row.Type));

@@ -19,8 +19,13 @@ public partial class BattleResultRewardState
         Show();
     }
 
+    private BattleOverlayClearRewardUIView Overlay =>
+        parameter?.UI?.BattleOverlayClearRewardUIView?.view is { } view && view ? view : null;
+
     public override void OnStateExit()
     {
+        if (Overlay is { } overlay)
+            overlay.viewModel.actTouchScreen = null;
         masterCommonRewardRows = null;
         Current = null;
         parameter = null;
@@ -32,7 +37,13 @@ public partial class BattleResultRewardState
         if (Current == null)
             return;
         Current = null;
-        Show();
+        if (Overlay is not { } overlay)
+        {
+            Show();
+            return;
+        }
+        overlay.viewModel.actTouchScreen = null;
+        overlay.ContaintsOut(Show);
     }
 
     private void Show()
@@ -44,6 +55,13 @@ public partial class BattleResultRewardState
         }
         Current = masterCommonRewardRows[index];
         index++;
+        if (Overlay is not { } overlay)
+            return;
+        overlay.sceneObject.SetActive(true);
+        overlay.viewModel.Update(Current);
+        overlay.viewModel.actTouchScreen = OnTouch;
+        overlay.Initialize();
+        overlay.ContaintsIn();
     }
 
     // A missing table or row shows no reward; the result goes on to the party-in.

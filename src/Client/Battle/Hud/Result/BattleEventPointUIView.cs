@@ -27,6 +27,9 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
     public float secCountUp = 0.8f;
     public List<BattleEventPointReward> rewardList = [];
     private bool isTouchScreen;
+
+    /// <summary>Whether the final touch is offered.</summary>
+    public bool IsTouchOffered => isTouchScreen;
     private int current;
     private Routine sequence;
 

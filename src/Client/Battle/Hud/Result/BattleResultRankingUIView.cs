@@ -52,6 +52,12 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
     public Animator animTouchScreen;
     public SceneObject touchPrompt;
     public SceneObject rankContainer;
+    public ModalRankListInfo rankDataPlayer;
+    public ModalRankListInfo rankDataOther;
+    public List<BattleResultRankingMember> memberList = [];
+    public SceneObject memberContainer;
+    public int numTextLengthLimit = 8;
+    public string textEndWord = "…";
     public Text textRankIn;
     public float secCountUp = 0.8f;
 
@@ -74,6 +80,14 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
         Show(rankContainer, false);
         Show(highScoreMark, false);
         Show(touchPrompt, false);
+        FillMembers();
+        if (viewModel.isRankIn)
+        {
+            if (rankDataPlayer)
+                rankDataPlayer.SetData(viewModel.rankDataPlayerBefore, true);
+            if (rankDataOther)
+                rankDataOther.SetData(viewModel.rankDataOther, false);
+        }
         if (textRankIn && viewModel.isRankIn && viewModel.rankDataPlayerAfter is { } after)
             textRankIn.text = after.numEventRank.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Trigger(animScore, "WAIT");
@@ -81,6 +95,21 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
         Trigger(animTouchScreen, "WAIT");
         Trigger(highScoreAnimator, "Hide");
         SetContaintsTouchEnable(false);
+    }
+
+    // Templates cannot list objects, so the member widgets are those under the container, in order.
+    private void FillMembers()
+    {
+        if (memberList.Count == 0 && memberContainer)
+            memberList.AddRange(memberContainer.GetComponentsInChildren<BattleResultRankingMember>(true));
+        var characters = viewModel.rankDataPlayerAfter?.characters ?? [];
+        for (var i = 0; i < memberList.Count; i++)
+        {
+            var shown = i < characters.Length;
+            memberList[i].sceneObject.SetActive(shown);
+            if (shown)
+                memberList[i].Fill(characters[i], i == 0, numTextLengthLimit, textEndWord);
+        }
     }
 
     private static void Show(SceneObject target, bool shown)
@@ -277,6 +306,8 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
 
     public void CallRankFunction(int n)
     {
+        if (n == 0 && rankDataPlayer)
+            rankDataPlayer.SetData(viewModel.rankDataPlayerAfter, true);
         if (n == 1)
         {
             state = State.Finished;
@@ -299,6 +330,8 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
                 break;
             case State.RankData:
                 state = State.Finished;
+                if (rankDataPlayer)
+                    rankDataPlayer.SetData(viewModel.rankDataPlayerAfter, true);
                 Trigger(animRank, "END");
                 PromptTouch();
                 PlaySe("anim_clearrank_s_decoration");

@@ -26,4 +26,14 @@ public class BattleEventPoint : ViewModel
     /// <summary>Empty when there is nothing to get; the view then shows a note instead of rewards.</summary>
     public Reward[] rewards = [];
     public Action actTouchScreen;
+
+    // The next goal as one reward, which this page does not show.
+    public bool isNextEnabled;
+    public int numNextNow = -1;
+    public int numNextMax = -1;
+    public VEK rewardVek = new();
+    public Gear rewardGear = new();
+    public Item rewardItem = new();
+    public IconButtonType rewardType = IconButtonType.Item;
+    public string textRewardName;
 }
