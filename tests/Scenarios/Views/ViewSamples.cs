@@ -43,6 +43,11 @@ public static class ViewSamples
             BattleResultSamples.FillDressGet((BattleOverlayDressGetUIView)view),
         [typeof(BattleOverlayPartyInUIView)] = view =>
             BattleResultSamples.FillPartyIn((BattleOverlayPartyInUIView)view),
+        [typeof(ModalVekDetailUIView)] = view => DetailViewSamples.FillVekModal((ModalVekDetailUIView)view),
+        [typeof(ModalGearDetailUIView)] = view => DetailViewSamples.FillGearModal((ModalGearDetailUIView)view),
+        [typeof(VekDetailWholeUIView)] = view => DetailViewSamples.FillWhole((VekDetailWholeUIView)view),
+        [typeof(VEKDetailUIView)] = view => DetailViewSamples.FillVekPage((VEKDetailUIView)view),
+        [typeof(GearDetailUIView)] = view => DetailViewSamples.FillGearPage((GearDetailUIView)view),
         [typeof(ModalWebViewUIView)] = view =>
             ((ModalWebViewUIView)view).viewModel.UpdateExternal("よくある質問", "", ""),
     };

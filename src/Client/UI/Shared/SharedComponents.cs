@@ -19,6 +19,11 @@ public static class SharedComponents
         typeof(ModalSortVekUIView),
         typeof(ModalSortCharacterUIView),
         typeof(ModalSortGearUIView),
+        typeof(ModalVekDetailUIView),
+        typeof(ModalGearDetailUIView),
+        typeof(VekDetailWholeUIView),
+        typeof(VEKDetailUIView),
+        typeof(GearDetailUIView),
     ];
 
     private static bool registered;
