@@ -35,6 +35,7 @@ public static class ScenarioCatalog
         new Home.HomeScenario(),
         new Scenarios.Story.StoryScenario(),
         new Views.ViewsScenario(),
+        new Views.WidgetsScenario(),
         new ServiceEndedScenario(),
         new WindowSmokeScenario(),
         new StallSelfTestScenario(),

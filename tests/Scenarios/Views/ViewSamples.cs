@@ -48,6 +48,10 @@ public static class ViewSamples
         [typeof(VekDetailWholeUIView)] = view => DetailViewSamples.FillWhole((VekDetailWholeUIView)view),
         [typeof(VEKDetailUIView)] = view => DetailViewSamples.FillVekPage((VEKDetailUIView)view),
         [typeof(GearDetailUIView)] = view => DetailViewSamples.FillGearPage((GearDetailUIView)view),
+        [typeof(ModalCharacterInfoUIView)] = view => CharacterViewSamples.FillInfo((ModalCharacterInfoUIView)view),
+        [typeof(ModalCharacterDetailUIView)] = view =>
+            CharacterViewSamples.FillDetail((ModalCharacterDetailUIView)view),
+        [typeof(ModalChangeDressUIView)] = view => CharacterViewSamples.FillDress((ModalChangeDressUIView)view),
         [typeof(ModalWebViewUIView)] = view =>
             ((ModalWebViewUIView)view).viewModel.UpdateExternal("よくある質問", "", ""),
     };
@@ -125,6 +129,7 @@ public static class ViewSamples
         icon.viewModel = new VEK
         {
             name = "灯守の槍",
+            assetString = "vek_013",
             level = 12,
             rarity = 3,
             rarityMax = 5,
@@ -145,6 +150,7 @@ public static class ViewSamples
         icon.viewModel = new Gear
         {
             name = "夜明けの護符",
+            assetString = "gear_004",
             rarity = 4,
             gearNumType = Gear.GearNumType.Get,
             numGet = 3,
@@ -161,6 +167,7 @@ public static class ViewSamples
         icon.viewModel = new Character
         {
             name = "リオ[灯守]",
+            assetString = "ch101",
             level = 24,
             rarity = 4,
             classNumber = 2,

@@ -24,6 +24,11 @@ public static class SharedComponents
         typeof(VekDetailWholeUIView),
         typeof(VEKDetailUIView),
         typeof(GearDetailUIView),
+        typeof(ModalCharacterInfoUIView),
+        typeof(CharaInfoParam),
+        typeof(ModalCharacterDetailUIView),
+        typeof(ModalChangeDressUIView),
+        typeof(DressChangeBtn),
     ];
 
     private static bool registered;
