@@ -52,6 +52,9 @@ public static class ViewSamples
         [typeof(ModalCharacterDetailUIView)] = view =>
             CharacterViewSamples.FillDetail((ModalCharacterDetailUIView)view),
         [typeof(ModalChangeDressUIView)] = view => CharacterViewSamples.FillDress((ModalChangeDressUIView)view),
+        [typeof(ItemIconButton)] = view => ItemViewSamples.FillIcon((ItemIconButton)view),
+        [typeof(ModalItemDetailUIView)] = view => ItemViewSamples.FillDetail((ModalItemDetailUIView)view),
+        [typeof(ModalUseItemConfirmUIView)] = view => ItemViewSamples.FillConfirm((ModalUseItemConfirmUIView)view),
         [typeof(ModalWebViewUIView)] = view =>
             ((ModalWebViewUIView)view).viewModel.UpdateExternal("よくある質問", "", ""),
     };

@@ -29,6 +29,9 @@ public static class SharedComponents
         typeof(ModalCharacterDetailUIView),
         typeof(ModalChangeDressUIView),
         typeof(DressChangeBtn),
+        typeof(ItemIconButton),
+        typeof(ModalItemDetailUIView),
+        typeof(ModalUseItemConfirmUIView),
     ];
 
     private static bool registered;
