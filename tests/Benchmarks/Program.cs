@@ -14,7 +14,8 @@ if (args.Length == 0 || args.Contains("engine"))
 }
 if (args.Length == 0 || args.Contains("ui"))
 {
-    var figures = StillScreen.Measure();
+    var figures = new List<Figure>(StillScreen.Measure());
+    figures.AddRange(RecycledListScroll.Measure());
     foreach (var figure in figures)
         Console.WriteLine(figure);
     failures += figures.Count(figure => !figure.met);

@@ -35,6 +35,11 @@ public sealed class LocalServices : IAsyncDisposable
         ("url.inquiry", HelpDesk + "inquiry_form"),
         ("url.account_recovery", HelpDesk + "data_recovery_form"),
         ("url.store", "web/store"),
+        ("url.store_ios", "web/store"),
+        ("url.official_guide", "web/help"),
+        ("url.license", "web/legal"),
+        ("url.commerce_law", "web/legal"),
+        ("url.settlement_law", "web/legal"),
         ("URL_REFUND", "web/help"),
     ];
 

@@ -28,4 +28,31 @@ public sealed class VekCardLoaderTests
         var entry = new VekCardAssetLoader.Entry(loader);
         Assert.Equal("ERROR", entry.Instantiate().name);
     }
+
+    [Theory]
+    [InlineData(false, Nemor.SkillCutInType.HIGH, false, false)]
+    [InlineData(true, Nemor.SkillCutInType.LOW, true, false)]
+    [InlineData(true, Nemor.SkillCutInType.HIGH, true, true)]
+    public void A_weapon_loads_its_card_for_a_cut_in_and_the_cut_in_parameters_only_for_a_high_one(
+        bool loadCutin,
+        Nemor.SkillCutInType cutin,
+        bool card,
+        bool parameters
+    )
+    {
+        var loader = VekAssetLoader.Instantiate(
+            "VEK0012_b",
+            "vk0012_seq",
+            4,
+            cutin,
+            Nemor.Attributes.WATER,
+            Nemor.AttackCategory.SLASH,
+            loadCutin
+        );
+        Assert.Equal(card, loader.CardAssetLoader is not null);
+        Assert.Equal(parameters, loader.HighCutinParamsLoader is not null);
+        if (card)
+            Assert.Equal("vek_card2/vk0012/vk0012", loader.CardAssetLoader.cardLoader.FilePath);
+        Assert.Equal(Nemor.Attributes.WATER, loader.Attribute);
+    }
 }

@@ -82,7 +82,8 @@ static class MasterTables
                     min_hp: 10,
                     max_hp: 30,
                     min_attack: 1,
-                    max_attack: 4
+                    max_attack: 4,
+                    description_type: VEKDescriptionType.COMMENTARY
                 ),
                 MasterVEKRow.CreateMasterVEKRow(
                     b,
@@ -91,7 +92,8 @@ static class MasterTables
                     master_vek_rarity_id: 2,
                     master_vek_level_id: 5,
                     min_hp: 10,
-                    max_hp: 30
+                    max_hp: 30,
+                    description_type: VEKDescriptionType.CHARACTER
                 ),
                 MasterVEKRow.CreateMasterVEKRow(
                     b,

@@ -57,4 +57,16 @@ public class CountNumTests : UIScene
 
         Assert.Equal("02 : 05", counter.TargetText.text);
     }
+
+    [Fact]
+    public void A_text_roll_reaches_its_end_in_a_third_of_a_second_through_floored_steps()
+    {
+        var text = new SceneObject("Points", typeof(RectTransform)).AddComponent<Text>();
+        AnimationUtils.OnTextAnimation(10f, 40f, text, "pt");
+        Frames(10);
+        var midway = int.Parse(text.text[..^2], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(midway, 11, 39);
+        Frames(15);
+        Assert.Equal("40pt", text.text);
+    }
 }

@@ -37,6 +37,7 @@ public static class ScenarioCatalog
         new Home.HomeScenario(),
         new Scenarios.Story.StoryScenario(),
         new Views.ViewsScenario(),
+        new Views.WidgetsScenario(),
         new ServiceEndedScenario(),
         new Monkey.MonkeyScenario(),
         new WindowSmokeScenario(),

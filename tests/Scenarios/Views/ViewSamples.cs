@@ -44,6 +44,18 @@ public static class ViewSamples
             BattleResultSamples.FillDressGet((BattleOverlayDressGetUIView)view),
         [typeof(BattleOverlayPartyInUIView)] = view =>
             BattleResultSamples.FillPartyIn((BattleOverlayPartyInUIView)view),
+        [typeof(ModalVekDetailUIView)] = view => DetailViewSamples.FillVekModal((ModalVekDetailUIView)view),
+        [typeof(ModalGearDetailUIView)] = view => DetailViewSamples.FillGearModal((ModalGearDetailUIView)view),
+        [typeof(VekDetailWholeUIView)] = view => DetailViewSamples.FillWhole((VekDetailWholeUIView)view),
+        [typeof(VEKDetailUIView)] = view => DetailViewSamples.FillVekPage((VEKDetailUIView)view),
+        [typeof(GearDetailUIView)] = view => DetailViewSamples.FillGearPage((GearDetailUIView)view),
+        [typeof(ModalCharacterInfoUIView)] = view => CharacterViewSamples.FillInfo((ModalCharacterInfoUIView)view),
+        [typeof(ModalCharacterDetailUIView)] = view =>
+            CharacterViewSamples.FillDetail((ModalCharacterDetailUIView)view),
+        [typeof(ModalChangeDressUIView)] = view => CharacterViewSamples.FillDress((ModalChangeDressUIView)view),
+        [typeof(ItemIconButton)] = view => ItemViewSamples.FillIcon((ItemIconButton)view),
+        [typeof(ModalItemDetailUIView)] = view => ItemViewSamples.FillDetail((ModalItemDetailUIView)view),
+        [typeof(ModalUseItemConfirmUIView)] = view => ItemViewSamples.FillConfirm((ModalUseItemConfirmUIView)view),
         [typeof(ModalWebViewUIView)] = view =>
             ((ModalWebViewUIView)view).viewModel.UpdateExternal("よくある質問", "", ""),
     };
@@ -126,6 +138,7 @@ public static class ViewSamples
         icon.viewModel = new VEK
         {
             name = "灯守の槍",
+            assetString = "vek_013",
             level = 12,
             rarity = 3,
             rarityMax = 5,
@@ -146,6 +159,7 @@ public static class ViewSamples
         icon.viewModel = new Gear
         {
             name = "夜明けの護符",
+            assetString = "gear_004",
             rarity = 4,
             gearNumType = Gear.GearNumType.Get,
             numGet = 3,
@@ -162,6 +176,7 @@ public static class ViewSamples
         icon.viewModel = new Character
         {
             name = "リオ[灯守]",
+            assetString = "ch101",
             level = 24,
             rarity = 4,
             classNumber = 2,

@@ -39,6 +39,7 @@ public sealed class ViewsScenario : Scenario
         var cluster = Install(output, server.baseUrl);
         await Open(context, cluster, 0, BuildinManifestKeyFactory.Instantiate());
         await Open(context, cluster, 1, new LocalDownloadManifestKeyFactory().CreateManifestKey());
+        await LoadModelTables(context);
         // Taps reach the views through the scene's one input system, as in the game.
         new SceneObject(nameof(UIInput)).AddComponent<UIInput>();
 
@@ -123,7 +124,7 @@ public sealed class ViewsScenario : Scenario
         over.Destroy();
     }
 
-    private static Vector2 Center(UIView view, string path)
+    internal static Vector2 Center(UIView view, string path)
     {
         var rect = (RectTransform)view.sceneObject.transform.Find(path)!;
         var corners = new Vector3[4];
@@ -196,7 +197,22 @@ public sealed class ViewsScenario : Scenario
         await context.Frames(1);
     }
 
-    private static RepositoryCluster Install(string output, string contentHost)
+    // The 3D previews build characters with their weapons from the model tables, which the out-game warm-up loads.
+    internal static async Task LoadModelTables(ScenarioContext context)
+    {
+        var loaded = false;
+        Exception failure = null;
+        var join = new global::SynchronizingObject(() => loaded = true);
+        Nemor.MasterUtils.LoadMaster(Nemor.MasterModel.GetRootAsMasterModel, join, error => failure = error);
+        Nemor.MasterUtils.LoadMaster(Nemor.MasterWeaponModel.GetRootAsMasterWeaponModel, join, error =>
+            failure = error
+        );
+        join.Start();
+        await context.Until(() => loaded || failure is not null, "the model tables to load", TransferBudget);
+        ScenarioContext.Assert(failure is null, $"the model tables load: {failure}");
+    }
+
+    internal static RepositoryCluster Install(string output, string contentHost)
     {
         GameStartup.UseContent(output);
         GameStartup.RegisterComponents();
@@ -210,7 +226,7 @@ public sealed class ViewsScenario : Scenario
         return RepositoryCluster.Use(settings);
     }
 
-    private static async Task Open(ScenarioContext context, RepositoryCluster cluster, int index, IManifestKey key)
+    internal static async Task Open(ScenarioContext context, RepositoryCluster cluster, int index, IManifestKey key)
     {
         var opened = false;
         Exception failure = null;
@@ -219,7 +235,7 @@ public sealed class ViewsScenario : Scenario
         ScenarioContext.Assert(failure is null, $"repository {index} opens: {failure}");
     }
 
-    private static async Task<PrimitiveAssetLoader<SceneObject>> Load(ScenarioContext context, string path)
+    internal static async Task<PrimitiveAssetLoader<SceneObject>> Load(ScenarioContext context, string path)
     {
         var loader = PrimitiveAssetLoader<SceneObject>.Instantiate(path, true);
         SceneObject loaded = null;

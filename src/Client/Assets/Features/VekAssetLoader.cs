@@ -2,8 +2,8 @@ using System.Globalization;
 using Corvel.Tessaly.Animation;
 
 /// <summary>
-/// What a weapon brings into battle: its action sequences and skill sound bank and, for its cut-in, its high-rarity
-/// cut-in parameters. The card layers are not loaded yet.
+/// What a weapon brings into battle: its action sequences and skill sound bank and, for its cut-in, its card and (for
+/// a high-rarity cut-in) the cut-in parameters.
 /// </summary>
 public class VekAssetLoader : SelectableAssetLoader<VekAssetLoader>, IAssetLoader<VekAssetLoader.Entry>
 {
@@ -19,24 +19,54 @@ public class VekAssetLoader : SelectableAssetLoader<VekAssetLoader>, IAssetLoade
 
         public Nemor.Attributes Attribute => loader.Attribute;
 
-        /// <summary>A new card object for the cut-in; none while cards are not loaded.</summary>
-        public Engine.SceneObject InstantiateCardCutinObj() => null;
+        /// <summary>A new card object for the cut-in, inactive and without a parent; none without a card loader.</summary>
+        public Engine.SceneObject InstantiateCardCutinObj()
+        {
+            if (loader.CardAssetLoader?.asset is not { } card)
+                return null;
+            var made = card.Instantiate();
+            made.SetActive(false);
+            return made;
+        }
     }
 
     public SequencerAssetLoader SequencerLoader;
     public PrimitiveAssetLoader<VEKRarityHighCutinParams> HighCutinParamsLoader;
+    public VekCardAssetLoader CardAssetLoader;
     public SoundBankAssetLoader SeBankAssetLoader;
     public Nemor.Attributes Attribute;
 
-    private VekAssetLoader(string vekName, string sequencerName, Nemor.SkillCutInType cutinType, bool loadCutin)
+    private VekAssetLoader(
+        string vekName,
+        string sequencerName,
+        int rarity,
+        Nemor.SkillCutInType cutinType,
+        Nemor.Attributes elementalAttribute,
+        Nemor.AttackCategory attackCategory,
+        bool loadCutin
+    )
     {
+        Attribute = elementalAttribute;
         SequencerLoader = SequencerAssetLoader.Instantiate(sequencerName, true);
-        SeBankAssetLoader = SoundBankAssetLoader.Instantiate(SoundBankType.SKILL, BankName(vekName), "");
-        if (loadCutin && cutinType == Nemor.SkillCutInType.HIGH)
+        var bank = BankName(vekName);
+        SeBankAssetLoader = SoundBankAssetLoader.Instantiate(SoundBankType.SKILL, bank, "");
+        if (!loadCutin)
+            return;
+        if (cutinType == Nemor.SkillCutInType.HIGH)
             HighCutinParamsLoader = PrimitiveAssetLoader<VEKRarityHighCutinParams>.Instantiate(
                 $"vek/{sequencerName}/{sequencerName}_cutin_params",
                 true
             );
+        // Every cut-in shows the weapon's card.
+        CardAssetLoader = VekCardAssetLoader.Instantiate(
+            bank,
+            rarity,
+            (int)attackCategory,
+            (int)elementalAttribute,
+            LoadVekCardType.NORMAL,
+            false,
+            false
+        );
     }
 
     public static VekAssetLoader Instantiate(
@@ -47,7 +77,7 @@ public class VekAssetLoader : SelectableAssetLoader<VekAssetLoader>, IAssetLoade
         Nemor.Attributes elementalAttribute,
         Nemor.AttackCategory attackCategory,
         bool loadCutin
-    ) => new(vekName, sequencerName, cutinType, loadCutin) { Attribute = elementalAttribute };
+    ) => new(vekName, sequencerName, rarity, cutinType, elementalAttribute, attackCategory, loadCutin);
 
     /// <summary>The weapon name up to its first "_", lower case, with "vek" shortened to "vk".</summary>
     public static string BankName(string vekName)
@@ -60,9 +90,11 @@ public class VekAssetLoader : SelectableAssetLoader<VekAssetLoader>, IAssetLoade
     public Entry asset { get; private set; }
 
     public override bool isBusy =>
-        asset != null && FeatureParts.AnyBusy(SequencerLoader, HighCutinParamsLoader, SeBankAssetLoader);
+        asset != null
+        && FeatureParts.AnyBusy(SequencerLoader, HighCutinParamsLoader, CardAssetLoader, SeBankAssetLoader);
 
-    public override float progress => FeatureParts.Mean(SequencerLoader, HighCutinParamsLoader, SeBankAssetLoader);
+    public override float progress =>
+        FeatureParts.Mean(SequencerLoader, HighCutinParamsLoader, CardAssetLoader, SeBankAssetLoader);
 
     public void Load(Action<IAssetLoader<Entry>> onSuccess, Action<Exception> onFailed)
     {
@@ -72,6 +104,7 @@ public class VekAssetLoader : SelectableAssetLoader<VekAssetLoader>, IAssetLoade
         var join = new SynchronizingObject(() => onSuccess?.Invoke(this));
         FeatureParts.Start(join, SequencerLoader, null, onFailed);
         FeatureParts.Start(join, HighCutinParamsLoader, null, onFailed);
+        FeatureParts.Start(join, CardAssetLoader, null, onFailed);
         FeatureParts.Start(join, SeBankAssetLoader, bank => bank.useReferenceCount = false, onFailed);
         join.Start();
     }
@@ -82,6 +115,8 @@ public class VekAssetLoader : SelectableAssetLoader<VekAssetLoader>, IAssetLoade
         SequencerLoader = null;
         HighCutinParamsLoader?.Unload();
         HighCutinParamsLoader = null;
+        CardAssetLoader?.Unload();
+        CardAssetLoader = null;
         SeBankAssetLoader?.Unload();
         SeBankAssetLoader = null;
         asset = null;

@@ -19,6 +19,19 @@ public static class SharedComponents
         typeof(ModalSortVekUIView),
         typeof(ModalSortCharacterUIView),
         typeof(ModalSortGearUIView),
+        typeof(ModalVekDetailUIView),
+        typeof(ModalGearDetailUIView),
+        typeof(VekDetailWholeUIView),
+        typeof(VEKDetailUIView),
+        typeof(GearDetailUIView),
+        typeof(ModalCharacterInfoUIView),
+        typeof(CharaInfoParam),
+        typeof(ModalCharacterDetailUIView),
+        typeof(ModalChangeDressUIView),
+        typeof(DressChangeBtn),
+        typeof(ItemIconButton),
+        typeof(ModalItemDetailUIView),
+        typeof(ModalUseItemConfirmUIView),
     ];
 
     private static bool registered;

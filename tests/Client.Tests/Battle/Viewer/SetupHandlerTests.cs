@@ -81,6 +81,19 @@ public sealed class SetupHandlerTests
     }
 
     [Fact]
+    public void An_empty_weapon_table_builds_the_character_without_weapons_and_without_an_error()
+    {
+        using var world = new ViewerWorld();
+        MasterTables.Put(_ => [], MasterWeaponModel.GetRootAsMasterWeaponModel);
+
+        var (handler, errors, _) = Load(world);
+
+        Assert.Empty(errors);
+        Assert.True(handler.isLoaded);
+        Assert.Empty(handler.weaponAssetLoaders);
+    }
+
+    [Fact]
     public void Unloading_drops_every_loader_and_a_second_unload_does_nothing()
     {
         using var world = new ViewerWorld();

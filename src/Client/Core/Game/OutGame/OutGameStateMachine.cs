@@ -10,6 +10,9 @@ public partial class OutGameStateMachine
         ModalTakeOverIssueUIView.original = null;
         ModalTakeOverPasswordUIView.original = null;
         ModalTakeOverCompletedUIView.original = null;
+        ModalVekDetailUIView.original = null;
+        ModalGearDetailUIView.original = null;
+        VekDetailWholeUIView.original = null;
         parameter = null;
     }
 

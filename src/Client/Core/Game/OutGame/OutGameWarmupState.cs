@@ -64,13 +64,16 @@ public partial class OutGameWarmupState
         );
     }
 
-    /// <summary>The take-over modals that the menus open; the header, footer and other shared dialogs come with their
+    /// <summary>The take-over modals and the weapon and gear details that the menus open; the header, footer and other shared dialogs come with their
     /// screens. The out-game machine forgets the templates when it exits.</summary>
     public void LoadAssets(SynchronizingObject so)
     {
         Load<ModalTakeOverIssueUIView>(so, view => ModalTakeOverIssueUIView.original = view);
         Load<ModalTakeOverPasswordUIView>(so, view => ModalTakeOverPasswordUIView.original = view);
         Load<ModalTakeOverCompletedUIView>(so, view => ModalTakeOverCompletedUIView.original = view);
+        Load<ModalVekDetailUIView>(so, view => ModalVekDetailUIView.original = view);
+        Load<ModalGearDetailUIView>(so, view => ModalGearDetailUIView.original = view);
+        Load<VekDetailWholeUIView>(so, view => VekDetailWholeUIView.original = view);
     }
 
     private void Load<T>(SynchronizingObject so, Action<T> keep)

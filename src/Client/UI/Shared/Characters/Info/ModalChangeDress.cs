@@ -1,0 +1,15 @@
+using System;
+using System.Collections.Generic;
+
+namespace Nemor.ViewModel;
+
+/// <summary>The dress change: the character's outfits, the focused one and the buttons' callbacks.</summary>
+public class ModalChangeDress : ViewModel
+{
+    public string forcussedModelName = "";
+    public int focussedIndex;
+    public List<Dress> dressList = [];
+    public Action actChengedDress;
+    public Action actCancel;
+    public Action actOk;
+}
