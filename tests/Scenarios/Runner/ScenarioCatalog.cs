@@ -31,6 +31,7 @@ public static class ScenarioCatalog
         new BundlesScenario(),
         new BootScenario(),
         new SignInScenario(),
+        new TitleSupportScenario(),
         new Api.ApiScenario(),
         new Home.HomeScenario(),
         new Scenarios.Story.StoryScenario(),
