@@ -22,6 +22,7 @@ public static class TitleComponents
         ComponentRegistry.Register(typeof(ModalTakeOverPasswordUIView));
         ComponentRegistry.Register(typeof(ModalTakeOverCompletedUIView));
         ComponentRegistry.Register(typeof(ModalTakeOverUIView));
+        ComponentRegistry.Register(typeof(ModalTipsInfo));
         ComponentRegistry.Register(typeof(ModalTakeOverConfirmUIView));
         ComponentRegistry.Register("ModalTakeOverConfirmGameData", typeof(ModalTakeOverConfirmUIView.GameData));
         ComponentRegistry.Register(typeof(ModalTakeOverConfirmFinalUIView));
