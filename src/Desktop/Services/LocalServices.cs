@@ -35,6 +35,7 @@ public sealed class LocalServices : IAsyncDisposable
         ("url.inquiry", HelpDesk + "inquiry_form"),
         ("url.account_recovery", HelpDesk + "data_recovery_form"),
         ("url.store", "web/store"),
+        ("url.how_to_takeover", "web/help"),
         ("URL_REFUND", "web/help"),
     ];
 

@@ -187,6 +187,17 @@ public sealed class TitleSupportScenario : Scenario
 
         var input = await Input(context, kernel, "the take-over input");
         ScenarioContext.Assert(!input.buttonOk.interactable, "OK waits for the ID and the password");
+        // The steps open in the browser, and the input takes touches again.
+        var opened = new List<Uri>();
+        var browser = Engine.Application.browser;
+        Engine.Application.browser = opened.Add;
+        await context.Click(Center(input, "Panel/Procedure"));
+        await context.Until(() => Touchable(input), "the input after the take-over steps");
+        Engine.Application.browser = browser;
+        ScenarioContext.Assert(
+            opened.Count == 1 && opened[0].AbsolutePath == "/web/help",
+            "the take-over steps open in the browser"
+        );
         Type(input, account.code, "wrong-password");
         ScenarioContext.Assert(input.buttonOk.interactable, "both fields enable OK");
         await context.Checkpoint("take-over-input");

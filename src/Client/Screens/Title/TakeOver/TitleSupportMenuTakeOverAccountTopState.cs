@@ -13,12 +13,8 @@ public partial class TitleSupportMenuTakeOverAccountTopState
     public const int WrongIdOrPasswordCode = 7004;
     public const int LockedCode = 7005;
     public const string PlayerLookupRoute = "/api/player/na/";
-    public const string WEBVIEW_TITLE_HOW_TO_TAKEOVER = "引継ぎ手順";
-    public const string WEBVIEW_ERROR_MESSAGE = "ページの読み込みに失敗しました";
-    private const UIViewPriority GuidePriority = (UIViewPriority)401;
 
     public UIView.Handler<ModalTakeOverUIView> modalTakeOverUIView;
-    public UIView.Handler<ModalWebViewUIView> modalWebViewUIView;
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
     public IHttpRequest playerNaRequest;
 
@@ -47,41 +43,17 @@ public partial class TitleSupportMenuTakeOverAccountTopState
         ServerUtils.SafeAbort(ref playerNaRequest);
         modalTakeOverUIView?.Destroy();
         modalTakeOverUIView = null;
-        modalWebViewUIView?.Destroy();
-        modalWebViewUIView = null;
         seeThroughLoadingUIView?.Destroy();
         seeThroughLoadingUIView = null;
         parameter = null;
     }
 
-    /// <summary>Shows the take-over guide; its return fades it out and calls <paramref name="onClose"/>.</summary>
+    /// <summary>Shows the take-over guide. This build has no in-game web view, so the page opens in the device
+    /// browser and the input takes touches again at once.</summary>
     public virtual void OpenHowToTakeOverWebView(System.Action onClose)
     {
-        modalWebViewUIView = TakeOverSteps.AddView<ModalWebViewUIView>(
-            parameter.modalWebViewUIViewUIAssetLoader,
-            GuidePriority
-        );
-        var page = modalWebViewUIView.view;
-        page.viewModel = new ViewModel.ModalWebView();
-        page.viewModel.UpdateExternal(WEBVIEW_TITLE_HOW_TO_TAKEOVER, RuntimeConfiguration.MigrationPath, "");
-        page.viewModel.actReturn = () =>
-            page.ContaintsOut(() =>
-            {
-                modalWebViewUIView?.Destroy();
-                modalWebViewUIView = null;
-                onClose?.Invoke();
-            });
-        page.viewModel.actOnError = message =>
-        {
-            Log.Error(message);
-            FatalErrorStateTransitionExtends.ExceptionErrorTransite(
-                FatalErrorStateTransition,
-                parameter,
-                new System.Exception(WEBVIEW_ERROR_MESSAGE)
-            );
-        };
-        page.Initialize();
-        page.ContaintsIn();
+        Application.OpenURL(GameFlowUtils.URL_HOW_TO_TAKEOVER);
+        onClose?.Invoke();
     }
 
     // The ID and password go as typed: the payment service decides what is valid.
