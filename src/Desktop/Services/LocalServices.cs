@@ -40,6 +40,7 @@ public sealed class LocalServices : IAsyncDisposable
         ("url.license", "web/legal"),
         ("url.commerce_law", "web/legal"),
         ("url.settlement_law", "web/legal"),
+        ("url.how_to_takeover", "web/help"),
         ("URL_REFUND", "web/help"),
     ];
 

@@ -7,7 +7,8 @@ namespace Engine;
 /// <summary>
 /// Stored key/value settings (integers, floats, strings) in one JSON file in the data folder, loaded on first use and
 /// written whole by <see cref="Save"/> (also when the program quits). A damaged file is moved aside, reported once as
-/// an error and never overwritten; the game then starts from empty settings.
+/// an error and never overwritten; the game then starts from empty settings. The settings follow the data folder: after
+/// <see cref="DataFolders.Use"/> names another one, the next read loads that folder's file (save before switching).
 /// </summary>
 public static class Settings
 {
@@ -15,6 +16,7 @@ public static class Settings
     public const string FileName = "settings.json";
 
     private static Dictionary<string, JsonElement>? values;
+    private static string? loadedFrom;
     private static bool dirty;
 
     // Set when the file exists but could not be read: saving then would replace settings we never saw.
@@ -81,7 +83,8 @@ public static class Settings
             }
             writer.WriteEndObject();
         }
-        SafeFile.WriteAllBytes(filePath, buffer.ToArray());
+        // Written where they were read from, also when the data folder has changed since.
+        SafeFile.WriteAllBytes(loadedFrom ?? filePath, buffer.ToArray());
         dirty = false;
     }
 
@@ -89,11 +92,24 @@ public static class Settings
     internal static void Reset()
     {
         values = null;
+        loadedFrom = null;
         dirty = false;
         unreadable = false;
     }
 
-    private static Dictionary<string, JsonElement> Values => values ??= Load();
+    private static Dictionary<string, JsonElement> Values
+    {
+        get
+        {
+            var path = filePath;
+            if (values is not null && loadedFrom == path)
+                return values;
+            Reset();
+            values = Load();
+            loadedFrom = path;
+            return values;
+        }
+    }
 
     private static void Set(string key, JsonElement value)
     {

@@ -30,11 +30,13 @@ public static class BootSteps
     internal static readonly uint[] TutorialSteps = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 24, 25, 26];
 
     /// <summary>Starts the game as the program does, with the server's service open or ended, and waits through the
-    /// splash into the body. Unless asked to play the tutorial, the new player has it cleared already.</summary>
+    /// splash into the body. Unless asked to play the tutorial, the new player has it cleared already. The steps
+    /// given run with the server up, as the splash begins.</summary>
     public static async Task<(Kernel kernel, LocalServices services)> Start(
         ScenarioContext context,
         bool serviceOpen,
-        bool playTutorial = false
+        bool playTutorial = false,
+        Func<LocalServices, Task>? beforeSplash = null
     )
     {
         var content = Path.Combine(context.DataFolder, "content");
@@ -61,6 +63,9 @@ public static class BootSteps
         );
 
         var kernel = GameStartup.CreateFirstScene();
+        // The kernel names its controller after the first scene, so steps that make objects come after it.
+        if (beforeSplash is not null)
+            await beforeSplash(services);
         await context.Until(() => Splash(kernel) is { } view && Faded(view) == 1f, "the splash to fade in");
         var splash = Splash(kernel)!;
         ScenarioContext.Assert(

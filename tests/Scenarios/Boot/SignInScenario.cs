@@ -42,7 +42,7 @@ public sealed class SignInScenario : Scenario
         await Movie(context, kernel);
         ScenarioContext.Assert(Cleared(TutorialId.OPENING), "the movie is cleared");
         await NameEntry(context, kernel);
-        await Story(context, kernel, TutorialId.SCENARIO_2, "story-2", skip: true);
+        await StoryWithTips(context, kernel);
 
         await context.Until(
             () => Active<Nemor.GameWarmupState>(kernel) is not null,
@@ -88,6 +88,58 @@ public sealed class SignInScenario : Scenario
             StepBudget
         );
         ScenarioContext.Assert(player.isSkipScenario, "the skipped story reports its skip");
+    }
+
+    // The story after the name opens three pages of tips; OK waits for the last page, then the story is skipped.
+    private static async Task StoryWithTips(ScenarioContext context, Kernel kernel)
+    {
+        await context.Until(
+            () => Active<Nemor.StoryScenarioTopState>(kernel)?.parameter is { } p && p.scenarioPlayer.isPlaying,
+            "the story after the name to play",
+            StepBudget
+        );
+        var player = Active<Nemor.StoryScenarioTopState>(kernel)!.parameter.scenarioPlayer;
+        ScenarioContext.Assert(
+            Active<Nemor.StoryScenarioTopState>(kernel)!.parameter.masterTutorialId == (uint)TutorialId.SCENARIO_2,
+            "the story step is the second one"
+        );
+        ModalTipsUIView? Tips() =>
+            player.scenarioEntry?.Env?.modalTipsUIView?.view is { } view && Touchable(view) ? view : null;
+        for (var taps = 0; taps < MaxStoryTaps && Tips() is null; taps++)
+        {
+            await context.Frames(90);
+            if (Tips() is null)
+                await context.Click(StoryTap);
+        }
+        await context.Until(() => Tips() is not null, "the tips to open in the story", StepBudget);
+        var tips = Tips()!;
+        ScenarioContext.Assert(tips.tipsInfoList.Count == 3, "the tips show three pages");
+        ScenarioContext.Assert(!tips.okButton.activeSelf, "OK waits for the last page");
+        await context.Frames(30);
+        await context.Checkpoint("tips");
+        for (var page = 1; page < 3; page++)
+        {
+            await context.Click(Center(tips, "Contents/Panel/Carousel/Right"));
+            await context.Until(
+                () => tips.tipsCarouselView.GetCurrentPageIndex() == page && !tips.tipsCarouselView.IsOperating,
+                "the tips to turn to page " + (page + 1)
+            );
+        }
+        await context.Until(() => tips.okButtonCanvasGroup.alpha == 1f, "OK on the last page");
+        await context.Checkpoint("tips-last");
+        await context.Click(Center(tips, "Contents/Panel/Ok"));
+        await context.Until(() => player.scenarioEntry?.Env?.modalTipsUIView is null, "the tips to close");
+        await context.Until(() => player.scenarioUIView.view.skipButton.IsEnabled, "the story to go on");
+        await context.Frames(60);
+        await context.Checkpoint("story-2");
+        await context.Click(Center(player.scenarioUIView.view, "Contents/Buttons/Skip"));
+        await context.Until(() => Dialog(player.modalGenericUIView) is not null, "the skip to be confirmed");
+        await context.Click(Center(player.modalGenericUIView.view, "Contents/Modal/Buttons/YesNo/Yes"));
+        await context.Until(
+            () => Active<Nemor.StoryScenarioTopState>(kernel) is null,
+            "the second story to be reported",
+            StepBudget
+        );
     }
 
     // The title's own way to the movie: a touch skips it and the title comes back.

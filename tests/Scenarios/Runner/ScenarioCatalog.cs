@@ -32,6 +32,7 @@ public static class ScenarioCatalog
         new BundlesScenario(),
         new BootScenario(),
         new SignInScenario(),
+        new TitleSupportScenario(),
         new Api.ApiScenario(),
         new Battle.BattleEndingsScenario(),
         new Home.HomeScenario(),

@@ -21,7 +21,7 @@ public partial class SplashState
     {
         if (splashUIView)
         {
-            splashUIView.viewModel.onFinished = null;
+            splashUIView.viewModel.actOnFinished = null;
             EngineObject.Destroy(splashUIView.sceneObject);
         }
         splashUIView = null;
@@ -41,7 +41,7 @@ public partial class SplashState
             return;
         }
         splashUIView = view;
-        view.viewModel.onFinished = OnFinished;
+        view.viewModel.actOnFinished = OnFinished;
         view.Initialize();
         view.ContaintsIn();
     }

@@ -119,13 +119,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
                 );
                 break;
             case "verifyMigrationCode":
-                Ask(
-                    "POST",
-                    TakeOverRoute + "verify",
-                    new JsonObject { ["code"] = (string)args[0], ["password"] = (string)args[1] },
-                    "verifyMigrationCode",
-                    "The take-over could not be verified."
-                );
+                VerifyMigrationCode((string)args[0], (string)args[1]);
                 break;
             case "requestMigration":
                 RequestMigration((string)args[0]);
@@ -193,20 +187,52 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             Later("payment_initialized", Success([]));
             return;
         }
+        CreateAccount(
+            () =>
+            {
+                authorized = true;
+                Deliver("payment_initialized", Success([]));
+            },
+            () => Deliver("payment_initialized", Failure(AuthorizeError, "The account could not be made."))
+        );
+    }
+
+    // The payment service knows every installation by an account of its own, made on its first use; a device
+    // that was never authorised still has one when it checks a take-over code, and stays unauthorised.
+    void CreateAccount(Action onMade, Action onFailed)
+    {
         var request = new HttpRequest("POST", new Uri(options.server, AccountRoute).ToString());
         request.completed += done =>
         {
             if (Read(done) is not { } answer || answer["x_uid"]?.GetValue<string>() is not { Length: > 0 } xuid)
             {
-                Deliver("payment_initialized", Failure(AuthorizeError, "The account could not be made."));
+                onFailed();
                 return;
             }
             Settings.SetString(XuidSetting, xuid);
             Settings.Save();
-            authorized = true;
-            Deliver("payment_initialized", Success([]));
+            onMade();
         };
         request.Send();
+    }
+
+    void VerifyMigrationCode(string code, string password)
+    {
+        const string failure = "The take-over could not be verified.";
+        void Verify() =>
+            Ask(
+                "POST",
+                TakeOverRoute + "verify",
+                new JsonObject { ["code"] = code, ["password"] = password },
+                "verifyMigrationCode",
+                failure
+            );
+        if (Settings.GetString(XuidSetting).Length != 0)
+        {
+            Verify();
+            return;
+        }
+        CreateAccount(Verify, () => Deliver("verifyMigrationCode", Failure(NetworkError, failure)));
     }
 
     void QueryXuid()

@@ -39,6 +39,9 @@ public partial class ScenarioScriptEnvironment : ScriptEnvironment
     public ScenarioMainUIView mainView;
     public ScenarioStoryLogUIView logView;
     public SceneObject modalTipsUIViewOrigin;
+
+    // The tips modal that "show_tips" shows, made by its first call and destroyed when each call ends.
+    public UIView.Handler<ModalTipsUIView> modalTipsUIView;
     public CanvasGroup group;
     public float fadein;
     public float fadeout;
@@ -140,5 +143,6 @@ public partial class ScenarioScriptEnvironment : ScriptEnvironment
         if (Camera && Camera.sceneObject)
             EngineObject.Destroy(Camera.sceneObject);
         Camera = null;
+        Nemor.UIUtils.DestroyUIView(ref modalTipsUIView);
     }
 }

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using Engine;
 using Engine.UI;
+using Nemor;
 using Velloq;
 
 public partial class ScenarioAssetLoader
@@ -13,6 +14,7 @@ public partial class ScenarioAssetLoader
     const string StartLocator = "Center";
 
     readonly HashSet<string> requested = new();
+    readonly List<ImageLoadHandler> tipsImages = [];
 
     void Preload(List<ScenarioPreloadScanner.Call> calls)
     {
@@ -54,6 +56,9 @@ public partial class ScenarioAssetLoader
                     break;
                 case "item_in" or "item_out":
                     ItemLoader((uint)call.Arguments[0].Int(), call.Arguments[1], call.Arguments[2]);
+                    break;
+                case "show_tips":
+                    TipsUIViewLoader((uint)SafeInt(call.Arguments[0]));
                     break;
                 default:
                     throw new NotSupportedException(call.Name + " assets cannot be loaded yet");
@@ -198,6 +203,37 @@ public partial class ScenarioAssetLoader
             ScenarioMotions.FindStage(animation)
                 ?? throw new AssetNotFoundException("scenario/animations/camera/" + animation)
         );
+    }
+
+    const string TipsViewPath = "UIView/ModalTipsUIView/ModalTipsUIView";
+
+    // The tips modal is loaded once for every "show_tips"; each tips id adds the pictures of its open pages.
+    void TipsUIViewLoader(uint tipsId)
+    {
+        var env = entry.Env;
+        if (requested.Add("tips"))
+            Scene(TipsViewPath, loaded => env.modalTipsUIViewOrigin = loaded);
+        if (!requested.Add("tips:" + tipsId))
+            return;
+        Master(MasterTipsScenario.GetRootAsMasterTipsScenario, table =>
+        {
+            foreach (var page in ModalTipsViewModelExtension.Pages(table, tipsId))
+                if (page.assetString.Length != 0 && requested.Add("tips-image:" + page.assetString))
+                    TipsImage(page.assetString);
+        });
+    }
+
+    void TipsImage(string name)
+    {
+        Begin();
+        var image = ImageLoadHandler.Create(
+            TutorialTipsPlayer.ImagePrefix,
+            TutorialTipsPlayer.ImagePrefix,
+            name,
+            false
+        );
+        tipsImages.Add(image);
+        image.Load(_ => Done(), Fail);
     }
 
     void Scene(string path, Action<SceneObject> use)

@@ -145,6 +145,9 @@ public partial class ScenarioAssetLoader
         foreach (var loader in loaders)
             loader.Unload();
         loaders.Clear();
+        foreach (var image in tipsImages)
+            image.Unload();
+        tipsImages.Clear();
         if (entry?.Env is { } env)
         {
             if (env.mainView && env.mainView.mainContainer.sceneObject.GetComponent<ScenarioActor>() is { } stage)

@@ -1,9 +1,16 @@
 using System;
+using System.Linq;
 
 namespace Nemor;
 
+/// <summary>
+/// The tutorial half of the player: the script asks, through "ui_event", for a control of the host screen to be
+/// lifted above the guide layer; the host supplies the controls by key and tells the script what happened on screen.
+/// </summary>
 public partial class ScenarioPlayer
 {
+    const int FirstSlot = 1;
+
     public void RegisterUIFocusEventCallback(string key, Func<int, ViewModel.TutorialFocusObject> provider) =>
         onFocusEventCallbacks[key] = provider;
 
@@ -15,16 +22,75 @@ public partial class ScenarioPlayer
             Env.triggerEvent = message;
     }
 
-    // Focus needs the tutorial view, which belongs to the tutorial's screens; until then a focus request is ignored.
     void OnUICallback(string value, string key, int number)
     {
         if (value == "focus_reset")
+        {
             ResetFocus();
+            return;
+        }
+        if (!onFocusEventCallbacks.TryGetValue(key ?? "", out var provider))
+            return;
+        switch (value)
+        {
+            case "focus_set":
+                SetFocus(provider(number), true);
+                break;
+            case "focus_set_vek":
+                SetFocus(provider(LeaderHoldsInFirstSlot(vek: true) ? 2 : 0), true);
+                break;
+            case "focus_set_gear":
+                SetFocus(provider(LeaderHoldsInFirstSlot(vek: false) ? 3 : 1), true);
+                break;
+            case "focus_set_cannot_tap":
+                SetFocus(provider(number), false);
+                break;
+        }
+    }
+
+    // Whether the player's leader has a weapon (or a gear) in its first slot: the focus then goes to the filled slot.
+    static bool LeaderHoldsInFirstSlot(bool vek)
+    {
+        if (GameData.instance?.player is not { } player || GameDataUtils.GetLeaderCharacter(player) is not { } leader)
+            return false;
+        return vek
+            ? leader.vekSlotStructs?.FirstOrDefault(slot => slot.slot_id == FirstSlot)?.vek_id is > 0
+            : leader.gearSlotStructs?.FirstOrDefault(slot => slot.slot_id == FirstSlot)?.gear_id is > 0;
+    }
+
+    /// <summary>Fades the guide layer in and then lifts the control; without the layer nothing happens.</summary>
+    public void SetFocus(ViewModel.TutorialFocusObject focus, bool touchable)
+    {
+        if (tutorialUIView?.view is not { } view || !view)
+            return;
+        ShowTutorialUI(() =>
+        {
+            if (tutorialUIView?.view is not { } shown || !shown || focus is null)
+                return;
+            shown.SetContaintsTouchEnable(touchable);
+            shown.SetFocus(focus);
+        });
     }
 
     public void ResetFocus()
     {
         if (Env is not null)
             Env.triggerEvent = "focus_end";
+        if (tutorialUIView?.view is not { } view || !view)
+            return;
+        view.ResetFocus();
+        HideTutorialUI(null);
+    }
+
+    public void ShowTutorialUI(Action onFinished)
+    {
+        if (tutorialUIView?.view is { } view && view)
+            view.ContaintsIn(onFinished);
+    }
+
+    public void HideTutorialUI(Action onFinished)
+    {
+        if (tutorialUIView?.view is { } view && view)
+            view.ContaintsOut(() => onFinished?.Invoke());
     }
 }

@@ -75,6 +75,7 @@ public partial class ScenarioPlayer
         if (Env is not null)
             Env.UiCallback = null;
         ResetFocus();
+        SetTutorialViewActive(false);
         onFinish?.Invoke();
         isFinished = true;
     }
@@ -158,6 +159,7 @@ public partial class ScenarioPlayer
             Env.Camera.enabled = false;
         scenarioUIView?.view?.sceneObject.SetActive(false);
         scenarioMainUIView?.view?.sceneObject.SetActive(false);
+        SetTutorialViewActive(false);
         isRunning = false;
     }
 
@@ -167,6 +169,7 @@ public partial class ScenarioPlayer
             Env.Camera.enabled = true;
         scenarioUIView?.view?.sceneObject.SetActive(true);
         scenarioMainUIView?.view?.sceneObject.SetActive(true);
+        SetTutorialViewActive(true);
         isRunning = true;
     }
 
@@ -181,12 +184,15 @@ public partial class ScenarioPlayer
         scenarioUIView?.Destroy();
         scenarioMainUIView?.Destroy();
         scenarioStoryLogUIView?.Destroy();
+        tutorialUIView?.Destroy();
+        tutorialUIView = null;
         scenarioUIView = null;
         scenarioMainUIView = null;
         scenarioStoryLogUIView = null;
         scenarioMainUIAssetLoader?.Unload();
         scenarioUIAssetLoader?.Unload();
         scenarioStoryLogUIAssetLoader?.Unload();
+        tutorialUIAssetLoader?.Unload();
         scenarioAssetLoader?.Unload();
         scenarioAssetLoader = null;
         if (ownCanvas)

@@ -24,9 +24,11 @@ public partial class ScenarioPlayer
     public UIAssetLoader<ScenarioUIView> scenarioUIAssetLoader;
     public UIAssetLoader<ScenarioMainUIView> scenarioMainUIAssetLoader;
     public UIAssetLoader<ScenarioStoryLogUIView> scenarioStoryLogUIAssetLoader;
+    public UIAssetLoader<TutorialUIView> tutorialUIAssetLoader;
     public UIView.Handler<ScenarioUIView> scenarioUIView;
     public UIView.Handler<ScenarioMainUIView> scenarioMainUIView;
     public UIView.Handler<ScenarioStoryLogUIView> scenarioStoryLogUIView;
+    public UIView.Handler<TutorialUIView> tutorialUIView;
     public UIView.Handler<ModalGenericUIView> modalGenericUIView;
     public bool isLoaded;
     public bool isRunning;
@@ -65,6 +67,7 @@ public partial class ScenarioPlayer
         scenarioUIAssetLoader = UIAssetLoader<ScenarioUIView>.Instantiate();
         scenarioMainUIAssetLoader = UIAssetLoader<ScenarioMainUIView>.Instantiate();
         scenarioStoryLogUIAssetLoader = UIAssetLoader<ScenarioStoryLogUIView>.Instantiate();
+        tutorialUIAssetLoader = isTutorial ? UIAssetLoader<TutorialUIView>.Instantiate() : null;
         isSkipScenario = false;
         basePriority = priority;
         this.onFatalError = onFatalError;
@@ -73,7 +76,8 @@ public partial class ScenarioPlayer
 
     ScenarioScriptEnvironment Env => scenarioEntry?.Env;
 
-    /// <summary>Loads the three views and then the scenario entry; the join holds a token until both are in.</summary>
+    /// <summary>Loads the three views (four in tutorial mode) and then the scenario entry; the join holds a token
+    /// until both are in.</summary>
     public void Load(string scenarioName, SynchronizingObject join, Action<Exception> onError)
     {
         if (isLoaded)
@@ -81,7 +85,7 @@ public partial class ScenarioPlayer
         isLoaded = true;
         var token = new object();
         join?.Add(token);
-        var views = 3;
+        var views = tutorialUIAssetLoader is null ? 3 : 4;
         void ViewLoaded()
         {
             if (--views == 0)
@@ -90,6 +94,7 @@ public partial class ScenarioPlayer
         scenarioUIAssetLoader.Load(_ => ViewLoaded(), onError);
         scenarioMainUIAssetLoader.Load(_ => ViewLoaded(), onError);
         scenarioStoryLogUIAssetLoader.Load(_ => ViewLoaded(), onError);
+        tutorialUIAssetLoader?.Load(_ => ViewLoaded(), onError);
     }
 
     void LoadEntry(string scenarioName, SynchronizingObject join, object token, Action<Exception> onError)
@@ -109,6 +114,15 @@ public partial class ScenarioPlayer
         scenarioStoryLogUIView.view.sceneObject.SetActive(false);
         scenarioMainUIView.view.sceneObject.SetActive(false);
         scenarioUIView.view.sceneObject.SetActive(false);
+        if (tutorialUIAssetLoader is not null)
+        {
+            tutorialUIView = UIView.AddView(
+                UICanvasManager.DefaultCanvasName,
+                tutorialUIAssetLoader.asset,
+                basePriority
+            );
+            tutorialUIView.view.sceneObject.SetActive(false);
+        }
         scenarioAssetLoader = ScenarioAssetLoader.Instantiate(
             scenarioName,
             scenarioUIView.view,
@@ -142,6 +156,12 @@ public partial class ScenarioPlayer
         if (ownsScenarioCanvas && canvas.canvas)
             canvas.canvas.sortingOrder = StageSortingOrder;
         return UICanvasManager.RegisterCanvas(canvas);
+    }
+
+    void SetTutorialViewActive(bool active)
+    {
+        if (tutorialUIView?.view is { } view && view)
+            view.sceneObject.SetActive(active);
     }
 
     public void SetBackground()
@@ -180,6 +200,7 @@ public partial class ScenarioPlayer
         env.MessageCallback = AddLog;
         scenarioMainUIView.view.sceneObject.SetActive(true);
         ui.sceneObject.SetActive(true);
+        SetTutorialViewActive(false);
         ui.ShowUI();
         ui.SetSkipButtonListener(OnSkip);
         ui.SetLogButtonListener(OnOpenLog);
@@ -192,6 +213,7 @@ public partial class ScenarioPlayer
         env.UiCallback = OnUICallback;
         ui.ClearMessage();
         ui.HideTalkWindow();
+        SetTutorialViewActive(true);
         isStandby = true;
     }
 

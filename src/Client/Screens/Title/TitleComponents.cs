@@ -21,5 +21,10 @@ public static class TitleComponents
         ComponentRegistry.Register(typeof(ModalTakeOverIssueUIView));
         ComponentRegistry.Register(typeof(ModalTakeOverPasswordUIView));
         ComponentRegistry.Register(typeof(ModalTakeOverCompletedUIView));
+        ComponentRegistry.Register(typeof(ModalTakeOverUIView));
+        ComponentRegistry.Register(typeof(ModalTipsInfo));
+        ComponentRegistry.Register(typeof(ModalTakeOverConfirmUIView));
+        ComponentRegistry.Register("ModalTakeOverConfirmGameData", typeof(ModalTakeOverConfirmUIView.GameData));
+        ComponentRegistry.Register(typeof(ModalTakeOverConfirmFinalUIView));
     }
 }

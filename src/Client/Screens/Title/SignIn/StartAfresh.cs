@@ -12,24 +12,12 @@ public static class StartAfresh
         XUID.Reset();
     }
 
-    /// <summary>The question before starting afresh: agreeing forgets this device's account and authorises anew.</summary>
+    /// <summary>The question before starting afresh; its answers fade it out themselves.</summary>
     public static UIView.Handler<ModalGenericUIView> Ask(
         ViewModel.ModalGeneric.ModalType type,
         string header,
         string text,
-        Action onAuthorize,
-        Action onBack
-    ) =>
-        GenericModal.Show(
-            UIViewPriority.Modal,
-            type,
-            header,
-            text,
-            () =>
-            {
-                Reset();
-                onAuthorize();
-            },
-            onBack
-        );
+        Action onAuthorizeAction,
+        Action onBackAction
+    ) => GenericModal.Open(UIViewPriority.Modal, type, header, text, onAuthorizeAction, onBackAction);
 }

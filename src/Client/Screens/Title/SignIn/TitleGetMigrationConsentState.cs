@@ -20,13 +20,13 @@ public partial class TitleGetMigrationConsentState
             OnToTitleAuthorize();
             return;
         }
-        modalGenericUIView = GenericModal.Show(
+        modalGenericUIView = GenericModal.Open(
             UIViewPriority.Modal,
             ViewModel.ModalGeneric.ModalType.OK_CANCEL,
             Header,
             Text,
-            OnToTitleUpdateUserToken,
-            OnToTitleGetUserDeleteConsent
+            OnToTitleUpdateUserTokenAction,
+            OnToTitleGetUserDeleteConsentAction
         );
     }
 
@@ -38,6 +38,11 @@ public partial class TitleGetMigrationConsentState
 
     public void OnToTitleAuthorize() =>
         TitleAuthorizeStateTransition.Transite(new TitleAuthorizeStateParameter(parameter));
+
+    public void OnToTitleUpdateUserTokenAction() => GenericModal.FadeOut(modalGenericUIView, OnToTitleUpdateUserToken);
+
+    public void OnToTitleGetUserDeleteConsentAction() =>
+        GenericModal.FadeOut(modalGenericUIView, OnToTitleGetUserDeleteConsent);
 
     public void OnToTitleUpdateUserToken() =>
         TitleUpdateUserTokenStateTransition.Transite(new TitleUpdateUserTokenStateParameter(parameter));

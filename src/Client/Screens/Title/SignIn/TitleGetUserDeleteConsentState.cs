@@ -16,8 +16,8 @@ public partial class TitleGetUserDeleteConsentState
             ViewModel.ModalGeneric.ModalType.OK_CANCEL,
             Header,
             Text,
-            OnToTitleAuthorize,
-            OnToTitleWaitAction
+            OnToTitleAuthorizeAction,
+            OnToTitleWaitActionAction
         );
     }
 
@@ -26,6 +26,15 @@ public partial class TitleGetUserDeleteConsentState
         GenericModal.Destroy(ref modalGenericUIView);
         parameter = null;
     }
+
+    // Agreeing forgets this device's account before the authorisation makes a new one.
+    public void OnToTitleAuthorizeAction() => GenericModal.FadeOut(modalGenericUIView, () =>
+        {
+            StartAfresh.Reset();
+            OnToTitleAuthorize();
+        });
+
+    public void OnToTitleWaitActionAction() => GenericModal.FadeOut(modalGenericUIView, OnToTitleWaitAction);
 
     public void OnToTitleAuthorize() =>
         TitleAuthorizeStateTransition.Transite(new TitleAuthorizeStateParameter(parameter));

@@ -21,12 +21,12 @@ public partial class TitleUpdateUserTokenState
                 OnToTitleAuthorize();
             },
             (_, _) =>
-                modalGenericUIView = GenericModal.Show(
+                modalGenericUIView = GenericModal.Open(
                     UIViewPriority.Modal,
                     ViewModel.ModalGeneric.ModalType.OK,
                     "",
                     FailedText,
-                    OnToTitleWaitAction
+                    OnToTitleWaitActionAction
                 )
         );
     }
@@ -39,6 +39,8 @@ public partial class TitleUpdateUserTokenState
 
     public void OnToTitleAuthorize() =>
         TitleAuthorizeStateTransition.Transite(new TitleAuthorizeStateParameter(parameter));
+
+    public void OnToTitleWaitActionAction() => GenericModal.FadeOut(modalGenericUIView, OnToTitleWaitAction);
 
     public void OnToTitleWaitAction() =>
         TitleWaitActionStateTransition.Transite(new TitleWaitActionStateParameter(parameter, false));

@@ -4,7 +4,7 @@ using Engine;
 /// The first view: its contents fade in, hold, fade out, and then it calls its model's finish callback. The timings
 /// are the template's.
 /// </summary>
-public class SplashUIView : ModelBasedUIView<SplashUIViewModel>
+public class SplashUIView : ModelBasedUIView<Nemor.ViewModel.Splash>
 {
     public float fadeInSeconds = 0.6f;
     public float holdSeconds = 1.6f;
@@ -40,7 +40,7 @@ public class SplashUIView : ModelBasedUIView<SplashUIViewModel>
         if (finished)
             return;
         finished = true;
-        viewModel.onFinished?.Invoke();
+        viewModel.actOnFinished?.Invoke();
     }
 
     protected override void RefreshView() { }

@@ -13,6 +13,11 @@ public partial class TitleState
     public const string ModalAgreementViewPath = "UIView/ModalAgreementUIView/ModalAgreementUIView";
     public const string ModalSupportViewPath = "UIView/ModalSupportUIView/ModalSupportUIView";
     public const string ModalDownloadViewPath = "UIView/ModalDownloadUIView/ModalDownloadUIView";
+    public const string ModalTakeOverViewPath = "UIView/ModalTakeOverUIView/ModalTakeOverUIView";
+    public const string ModalTakeOverConfirmViewPath = "UIView/ModalTakeOverConfirmUIView/ModalTakeOverConfirmUIView";
+    public const string ModalTakeOverConfirmFinalViewPath =
+        "UIView/ModalTakeOverConfirmFinalUIView/ModalTakeOverConfirmFinalUIView";
+    public const string ModalWebViewViewPath = "UIView/ModalWebViewUIView/ModalWebViewUIView";
     public const string DownloadStatusViewPath = TitleSupportMenuDownloadProgressState.DownloadStatusViewPath;
     public const string TitleMusicName = "bgm0001";
 
@@ -32,12 +37,20 @@ public partial class TitleState
     public override void OnStateEnter(TitleStateParameter parameter)
     {
         this.parameter = parameter;
-        // The views of the take-over and the web view have no templates yet; their loaders stay none until those
-        // screens exist, and the warm-up skips them.
         titleMenuUIAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(TitleMenuViewPath, true);
         modalSupportUIAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(ModalSupportViewPath, true);
         modalDownloadUIAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(ModalDownloadViewPath, true);
         downloadStatusUIAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(DownloadStatusViewPath, true);
+        modalTakeOverUIAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(ModalTakeOverViewPath, true);
+        modalTakeOverConfirmUIAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(
+            ModalTakeOverConfirmViewPath,
+            true
+        );
+        modalTakeOverConfirmFinalUIAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(
+            ModalTakeOverConfirmFinalViewPath,
+            true
+        );
+        modalWebViewUIViewUIAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(ModalWebViewViewPath, true);
         modalAgreementUIAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(ModalAgreementViewPath, true);
         modalServiceEndUIAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(ModalServiceEndViewPath, true);
         bgmLoader = SoundEntryAssetLoader.Instantiate(SoundEntryType.BGM, TitleMusicName);

@@ -29,6 +29,42 @@ public static class GenericModal
         return handle;
     }
 
+    /// <summary>The generic dialog with its texts and two answers that run as they are: each answer fades the dialog
+    /// out itself when it should.</summary>
+    public static UIView.Handler<ModalGenericUIView> Open(
+        UIViewPriority priority,
+        ViewModel.ModalGeneric.ModalType type,
+        string header,
+        string text,
+        Action onOk,
+        Action onCancel = null
+    )
+    {
+        var handle = ModalGenericUIView.AddView(priority);
+        var modal = handle.view;
+        modal.viewModel = new ViewModel.ModalGeneric
+        {
+            modalType = type,
+            isDisplayHeader = !string.IsNullOrEmpty(header),
+            textHeader = header ?? "",
+            textMain = text,
+            actOk = onOk,
+            actCancel = onCancel ?? onOk,
+        };
+        modal.Initialize();
+        modal.ContaintsIn();
+        return handle;
+    }
+
+    /// <summary>Fades the held dialog out, then runs the action; without a dialog the action runs at once.</summary>
+    public static void FadeOut(UIView.Handler<ModalGenericUIView> handle, Action then)
+    {
+        if (handle?.view is { } view && view)
+            view.ContaintsOut(then);
+        else
+            then();
+    }
+
     /// <summary>Destroys the dialog the handle holds, if any, and clears the reference.</summary>
     public static void Destroy(ref UIView.Handler<ModalGenericUIView> handle)
     {

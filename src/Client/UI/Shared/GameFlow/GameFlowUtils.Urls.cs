@@ -19,6 +19,7 @@ public static partial class GameFlowUtils
     public const string InquirySetting = "url.inquiry";
     public const string AccountRecoverySetting = "url.account_recovery";
     public const string StoreSetting = "url.store";
+    public const string HowToTakeOverSetting = "url.how_to_takeover";
 
     public static string WEBVIEW_URL_TERMS => Settings.GetString(TermsSetting);
     public static string WEBVIEW_URL_PRIVCY_POLICY => Settings.GetString(PrivacyPolicySetting);
@@ -26,6 +27,8 @@ public static partial class GameFlowUtils
     public static string WEBVIEW_URL_ATTENTION_FOR_HEALTH => Settings.GetString(AttentionForHealthSetting);
     public static string URL_INQUIRY => Settings.GetString(InquirySetting);
     public static string URL_INQUIRY_ACCOUNT_RECOVERY => Settings.GetString(AccountRecoverySetting);
+
+    public static string URL_HOW_TO_TAKEOVER => Settings.GetString(HowToTakeOverSetting);
 
     /// <summary>Opens the application's store page, where an outdated client is updated.</summary>
     public static void OpenApplicationStoreURL() => Application.OpenURL(Settings.GetString(StoreSetting));

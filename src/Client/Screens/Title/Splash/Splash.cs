@@ -1,6 +1,8 @@
+namespace Nemor.ViewModel;
+
 /// <summary>What the splash view reports: the end of its sequence.</summary>
-public class SplashUIViewModel : Nemor.ViewModel.ViewModel
+public class Splash : ViewModel
 {
     /// <summary>Called once when the splash has faded out.</summary>
-    public System.Action onFinished;
+    public System.Action actOnFinished;
 }

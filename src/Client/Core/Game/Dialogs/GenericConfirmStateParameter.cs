@@ -1,0 +1,8 @@
+namespace Nemor;
+
+/// <summary>The texts of a yes/no question.</summary>
+public interface GenericConfirmStateParameter
+{
+    string header { get; }
+    string message { get; }
+}

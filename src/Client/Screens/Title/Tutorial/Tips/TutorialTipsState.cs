@@ -1,0 +1,96 @@
+using Engine;
+
+namespace Nemor;
+
+/// <summary>
+/// The first visit's tips of a screen: loads the tips named by the step's trigger, shows them, and once they are
+/// closed tells the server that the step is seen; then the host's main state comes back.
+/// </summary>
+public abstract class TutorialTipsState<P> : CHFSM.State<P>
+    where P : CHFSM.Parameter, TutorialTipsStateParameter, ITitleStateTransitionRetainParameter
+{
+    public P parameter;
+    public TutorialTipsPlayer tutorialTipsPlayer;
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+    public IHttpRequest tutorialUpdateRequest;
+
+    public override void OnStateEnter(P parameter)
+    {
+        this.parameter = parameter;
+        ShowLoading();
+        var trigger = TutorialManager.instance.GetTrigger(parameter.masterTutorialId);
+        tutorialTipsPlayer = TutorialTipsPlayer.CreateInstance(
+            trigger?.masterTipsScenarioId ?? 0,
+            UIViewPriority.Tutorial
+        );
+        var current = parameter;
+        var so = new SynchronizingObject(() =>
+        {
+            if (ReferenceEquals(this.parameter, current))
+                OnLoaded();
+        });
+        tutorialTipsPlayer.Load(so, GetFatalErrorStateTransition(), parameter);
+        so.Start();
+        OnStateEnterOverride(parameter);
+    }
+
+    public override void OnStateExit()
+    {
+        OnStateExitOverride();
+        HideLoading();
+        ServerUtils.SafeAbort(ref tutorialUpdateRequest);
+        tutorialTipsPlayer?.Destroy();
+        tutorialTipsPlayer = null;
+        parameter = default;
+    }
+
+    public override void Update(float deltaTime)
+    {
+        tutorialTipsPlayer?.Update(deltaTime);
+        base.Update(deltaTime);
+    }
+
+    public virtual void OnStateEnterOverride(P parameter) { }
+
+    public virtual void OnStateExitOverride() { }
+
+    /// <summary>Back to the host's main state, without building it again.</summary>
+    public abstract void OnBack();
+
+    public abstract CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> GetFatalErrorStateTransition();
+
+    private void OnLoaded()
+    {
+        HideLoading();
+        tutorialTipsPlayer.Play(OnClosed);
+    }
+
+    private void OnClosed()
+    {
+        ShowLoading();
+        tutorialUpdateRequest = TutorialManager.instance.RequestTutorialUpdate(
+            parameter.masterTutorialId,
+            false,
+            _ =>
+            {
+                tutorialUpdateRequest = null;
+                HideLoading();
+                OnBack();
+            },
+            GetFatalErrorStateTransition(),
+            parameter
+        );
+    }
+
+    private void ShowLoading()
+    {
+        HideLoading();
+        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+    }
+
+    private void HideLoading()
+    {
+        seeThroughLoadingUIView?.Destroy();
+        seeThroughLoadingUIView = null;
+    }
+}

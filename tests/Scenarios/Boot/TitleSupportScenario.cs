@@ -1,0 +1,331 @@
+using Desktop.Services;
+using Engine;
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+
+namespace Scenarios.Boot;
+
+/// <summary>
+/// The title's support road on a second device: the service-end notice before and after its date, then, with the
+/// service open, the support menu's cache clear, the full download (its size refused once, then fetched behind the
+/// progress screen), a maintenance in force in front of the take-over, and the take-over of the first device's
+/// account with a wrong password first. The game then signs in as the account that came over.
+/// </summary>
+public sealed class TitleSupportScenario : Scenario
+{
+    private static readonly DateTime BeforeTheEnd = new(2020, 5, 27, 6, 59, 59);
+
+    public override string Name => "title-support";
+
+    public override string Description =>
+        "shows the service-end notice, clears the cache, downloads everything and takes an account over";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        OldDevice.Account? account = null;
+        var deviceClock = Corvel.NativeUtilities.SystemTime.deviceClock;
+        var (kernel, services) = await Start(context, serviceOpen: true, beforeSplash: async _ =>
+        {
+            account = await OldDevice.IssueTakeOver(context);
+            OldDevice.SwitchToSecondDevice(context);
+            // The second device first plays as after the end of the service, a second before the refunds end.
+            Settings.DeleteKey(LocalServices.ServiceOpenSetting);
+            Corvel.NativeUtilities.SystemTime.deviceClock = () => BeforeTheEnd;
+        });
+        await ServiceEnd(context, kernel, deviceClock);
+        await SupportMenu(context, kernel, services, account!);
+
+        await context.Click(Center(Panel(kernel)!, "Contents/Modal/Return"));
+        await context.Until(() => TitleTouchable(kernel), "the title after the support menu");
+        ScenarioContext.Assert(
+            TitleMenu(kernel).textPlayerId.text.Contains(account!.xuid, StringComparison.Ordinal),
+            "the title shows the id that came over"
+        );
+        await context.Checkpoint("title-after-take-over");
+        await context.Click(TitleTouch);
+        await context.Until(
+            () => Active<Nemor.HomeState>(kernel) is not null,
+            "the game as the account that came over"
+        );
+        ScenarioContext.Assert(
+            GameData.instance.player.id.ToString(System.Globalization.CultureInfo.InvariantCulture) == account.xuid,
+            "the server knows this device as the old account"
+        );
+        await Stop(context, services);
+    }
+
+    private static async Task ServiceEnd(ScenarioContext context, Kernel kernel, Func<DateTime> deviceClock)
+    {
+        await context.Until(() => TitleTouchable(kernel), "the title on the ended road", TitleBudget);
+        await context.Click(TitleTouch);
+        await context.Until(() => Notice(kernel) is not null, "the service-end notice before its date");
+        var before = Notice(kernel)!;
+        ScenarioContext.Assert(
+            before.modalTypeFrame.Num == (int)Nemor.ViewModel.ModalServiceEnd.ModalType.OK_ID_COPY,
+            "before the end the notice offers the id and its copy"
+        );
+        await context.Checkpoint("service-end-before");
+        await context.Click(Center(before, "Contents/Modal/Buttons/OkIdCopy/Close"));
+        await context.Until(() => TitleTouchable(kernel), "the title after the notice before the end");
+
+        Corvel.NativeUtilities.SystemTime.deviceClock = deviceClock;
+        await context.Click(TitleTouch);
+        await context.Until(() => Notice(kernel) is not null, "the service-end notice after its date");
+        var after = Notice(kernel)!;
+        ScenarioContext.Assert(
+            after.textMain.text.StartsWith(GameName + "は\n2020/2/27 16:00を持ちまして", StringComparison.Ordinal),
+            "after the end the notice says when the service ended"
+        );
+        await context.Checkpoint("service-end");
+        // The service opens again: the title that comes back takes the open road.
+        Settings.SetString(LocalServices.ServiceOpenSetting, "open");
+        await context.Click(Center(after, "Contents/Modal/Buttons/Ok/Close"));
+        await context.Until(() => TitleTouchable(kernel), "the title on the open road");
+    }
+
+    private static async Task SupportMenu(
+        ScenarioContext context,
+        Kernel kernel,
+        LocalServices services,
+        OldDevice.Account account
+    )
+    {
+        await context.Click(Center(TitleMenu(kernel), "Contents/Support"));
+        await context.Until(() => Panel(kernel) is not null, "the support menu to open");
+        await context.Checkpoint("support-menu");
+
+        await context.Click(Center(Panel(kernel)!, "Contents/Modal/CacheClear"));
+        var confirm = await DialogOf<Nemor.TitleSupportMenuClearCacheState>(
+            context,
+            kernel,
+            state => state.modalGenericUIView,
+            "the cache clear to ask first"
+        );
+        await context.Click(Center(confirm, "Contents/Modal/Buttons/OkCancel/Ok"));
+        var cleared = await DialogOf<Nemor.TitleSupportMenuClearCacheState>(
+            context,
+            kernel,
+            state => state.modalGenericResultUIView,
+            "the cache clear to tell its outcome"
+        );
+        ScenarioContext.Assert(cleared.textMain.text == "キャッシュクリアを完了しました", "the cache is cleared");
+        await context.Checkpoint("cache-clear");
+        await context.Click(Center(cleared, "Contents/Modal/Buttons/Close/Close"));
+        await context.Until(() => Panel(kernel) is not null, "the support menu after the cache clear");
+
+        await FullDownload(context, kernel);
+        await TakeOver(context, kernel, services, account);
+    }
+
+    private static async Task FullDownload(ScenarioContext context, Kernel kernel)
+    {
+        // Refused once: the size is asked and cancel goes back to the menu.
+        await context.Click(Center(Panel(kernel)!, "Contents/Modal/Download"));
+        var size = await SizeQuestion(context, kernel);
+        await context.Checkpoint("download-size");
+        await context.Click(Center(size, "Contents/Modal/Cancel"));
+        await context.Until(() => Panel(kernel) is not null, "the support menu after the download is refused");
+
+        await context.Click(Center(Panel(kernel)!, "Contents/Modal/Download"));
+        size = await SizeQuestion(context, kernel);
+        await context.Click(Center(size, "Contents/Modal/Ok"));
+        await context.Until(
+            () => Download(kernel)?.parameter?.downloadStatusUIView?.view is { } view && Touchable(view),
+            "the progress screen"
+        );
+        await context.Checkpoint("download-progress");
+        await context.Until(() => Message(kernel) is not null, "the full download to end");
+        var done = Message(kernel)!;
+        ScenarioContext.Assert(done.textMain.text == "一括ダウンロードが完了しました", "the download ends");
+        await context.Checkpoint("download-done");
+        await context.Click(Center(done, "Contents/Modal/Buttons/Ok/Ok"));
+        await context.Until(() => Panel(kernel) is not null, "the support menu after the download");
+    }
+
+    private static async Task<ModalDownloadUIView> SizeQuestion(ScenarioContext context, Kernel kernel)
+    {
+        await context.Until(
+            () =>
+                Download(kernel)?.modalDownloadUIView?.view is { } view && Touchable(view)
+                || Message(kernel) is not null,
+            "the size of the missing bundles to be asked"
+        );
+        ScenarioContext.Assert(Message(kernel) is null, "bundles are missing: " + Message(kernel)?.textMain.text);
+        var size = Download(kernel)!.modalDownloadUIView.view;
+        ScenarioContext.Assert(size.textDataAmount.Text.EndsWith("MB", StringComparison.Ordinal), "the size is shown");
+        return size;
+    }
+
+    private static async Task TakeOver(
+        ScenarioContext context,
+        Kernel kernel,
+        LocalServices services,
+        OldDevice.Account account
+    )
+    {
+        // A maintenance in force stands in front of the take-over until it is over.
+        var now = Corvel.NativeUtilities.SystemTime.GetDeviceUtcNow();
+        const string format = "yyyy-MM-dd HH:mm:ss";
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
+        services.Server.Options.Maintenance.Announced = new(
+            now.AddHours(-1).ToString(format, culture),
+            now.AddHours(2).ToString(format, culture),
+            "灯台の点検をしています。\\nしばらくお待ちください。"
+        );
+        await context.Click(Center(Panel(kernel)!, "Contents/Modal/TakeOver"));
+        var notice = await DialogOf<Nemor.TitleSupportMenuMaintenanceState>(
+            context,
+            kernel,
+            state => state.modalGenericUIView,
+            "the maintenance in force before the take-over"
+        );
+        await context.Checkpoint("maintenance");
+        services.Server.Options.Maintenance.Announced = null;
+        // The answer is held for five seconds; after that the maintenance is over and the take-over opens.
+        await context.Frames(60 * 6);
+        await context.Click(Center(notice, "Contents/Modal/Buttons/Maintenance/Ok"));
+
+        var input = await Input(context, kernel, "the take-over input");
+        ScenarioContext.Assert(!input.buttonOk.interactable, "OK waits for the ID and the password");
+        // The steps open in the browser, and the input takes touches again.
+        var opened = new List<Uri>();
+        var browser = Engine.Application.browser;
+        Engine.Application.browser = opened.Add;
+        await context.Click(Center(input, "Panel/Procedure"));
+        await context.Until(() => Touchable(input), "the input after the take-over steps");
+        Engine.Application.browser = browser;
+        ScenarioContext.Assert(
+            opened.Count == 1 && opened[0].AbsolutePath == "/web/help",
+            "the take-over steps open in the browser"
+        );
+        Type(input, account.code, "wrong-password");
+        ScenarioContext.Assert(input.buttonOk.interactable, "both fields enable OK");
+        await context.Checkpoint("take-over-input");
+        await context.Click(Center(input, "Panel/Ok"));
+        var wrong = await DialogOf<Nemor.TitleSupportMenuTakeOverAccountInputFailureState>(
+            context,
+            kernel,
+            state => state.modalGenericUIView,
+            "a wrong password to be refused"
+        );
+        ScenarioContext.Assert(
+            wrong.textMain.text == Nemor.TakeOverMessage.InputFailureText,
+            "the refusal names the ID or the password"
+        );
+        await context.Checkpoint("take-over-wrong");
+        await context.Click(Center(wrong, "Contents/Modal/Buttons/Close/Close"));
+
+        input = await Input(context, kernel, "a new input after the refusal");
+        ScenarioContext.Assert(
+            input.viewModel.textId.Length == 0 && input.inputFieldPass.text.Length == 0,
+            "the new input is empty"
+        );
+        Type(input, account.code, OldDevice.Password);
+        await context.Click(Center(input, "Panel/Show"));
+        await context.Frames(10);
+        ScenarioContext.Assert(input.iconCheck.activeSelf, "the password shows while the mark is on");
+        await context.Click(Center(input, "Panel/Ok"));
+
+        await context.Until(
+            () =>
+                Active<Nemor.TitleSupportMenuTakeOverAccountConfirmAccountState>(
+                    kernel
+                )?.modalTakeOverConfirmUIView?.view
+                    is { } v
+                && Touchable(v),
+            "the account to be confirmed"
+        );
+        var confirm = Active<Nemor.TitleSupportMenuTakeOverAccountConfirmAccountState>(
+            kernel
+        )!.modalTakeOverConfirmUIView.view;
+        ScenarioContext.Assert(
+            confirm.viewModel.gameDataEnable.textPlayerId == account.xuid && !confirm.viewModel.useGameDataDisable,
+            "a device without an account shows only the account that comes over"
+        );
+        ScenarioContext.Assert(!confirm.gameDataDisableContainer.activeSelf, "the second block is hidden");
+        await context.Checkpoint("take-over-confirm");
+        await context.Click(Center(confirm, "Panel/Ok"));
+
+        await context.Until(
+            () =>
+                Active<Nemor.TitleSupportMenuTakeOverAccountConfirmFinalState>(
+                    kernel
+                )?.modalTakeOverConfirmFinalUIView?.view
+                    is { } v
+                && Touchable(v),
+            "the last question"
+        );
+        var final = Active<Nemor.TitleSupportMenuTakeOverAccountConfirmFinalState>(
+            kernel
+        )!.modalTakeOverConfirmFinalUIView.view;
+        await context.Checkpoint("take-over-final");
+        await context.Click(Center(final, "Panel/Ok"));
+
+        var completed = await DialogOf<Nemor.TitleSupportMenuTakeOverAccountCompletedState>(
+            context,
+            kernel,
+            state => state.modalGenericUIView,
+            "the take-over to finish"
+        );
+        ScenarioContext.Assert(XUID.xuid == account.xuid, "the device's id record holds the old account");
+        ScenarioContext.Assert(
+            File.Exists(XUID.FILE_PATH) && XUID.FILE_PATH.Contains("second-device", StringComparison.Ordinal),
+            "the record is written in the second device's folder"
+        );
+        await context.Checkpoint("take-over-completed");
+        await context.Click(Center(completed, "Contents/Modal/Buttons/Close/Close"));
+        await context.Until(() => Panel(kernel) is not null, "the support menu after the take-over");
+    }
+
+    private static void Type(ModalTakeOverUIView input, string id, string password)
+    {
+        input.inputFieldId.text = id;
+        input.OnEndEditId(id);
+        input.inputFieldPass.text = password;
+        input.OnEndEditPass(password);
+    }
+
+    private static async Task<ModalTakeOverUIView> Input(ScenarioContext context, Kernel kernel, string what)
+    {
+        await context.Until(
+            () =>
+                Active<Nemor.TitleSupportMenuTakeOverAccountTopState>(kernel)?.modalTakeOverUIView?.view is { } v
+                && Touchable(v),
+            what
+        );
+        return Active<Nemor.TitleSupportMenuTakeOverAccountTopState>(kernel)!.modalTakeOverUIView.view;
+    }
+
+    private static async Task<ModalGenericUIView> DialogOf<T>(
+        ScenarioContext context,
+        Kernel kernel,
+        Func<T, UIView.Handler<ModalGenericUIView>?> handle,
+        string what
+    )
+        where T : CHFSM.State
+    {
+        await context.Until(() => Active<T>(kernel) is { } state && Dialog(handle(state)) is not null, what);
+        return Dialog(handle(Active<T>(kernel)!))!;
+    }
+
+    private static ModalServiceEndUIView? Notice(Kernel kernel) =>
+        Active<Nemor.TitleServiceEndState>(kernel)?.modalServiceEndUIView?.view is { } view
+        && view.containtsCanvasGroup.alpha == 1f
+            ? view
+            : null;
+
+    private static Nemor.TitleSupportMenuDownloadProgressTopState? Download(Kernel kernel) =>
+        Active<Nemor.TitleSupportMenuDownloadProgressTopState>(kernel);
+
+    private static ModalGenericUIView? Message(Kernel kernel) =>
+        Dialog(Download(kernel)?.modalGenericUIView) is { } view
+        && view.viewModel.modalType != Nemor.ViewModel.ModalGeneric.ModalType.NO_RETURN
+            ? view
+            : null;
+
+    private static ModalSupportUIView? Panel(Kernel kernel) =>
+        Active<Nemor.TitleSupportMenuTopState>(kernel)?.parameter?.modalSupportUIView?.view is { } view
+        && Touchable(view)
+            ? view
+            : null;
+}
