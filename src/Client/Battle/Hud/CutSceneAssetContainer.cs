@@ -1,46 +1,50 @@
 using System.Globalization;
-using Corvel.Effect;
 using Corvel.Tessaly.Animation;
 using Engine;
 
-/// <summary>The battle's shared cut-in and staging parameters; declared with only what the stage build reads.</summary>
+/// <summary>
+/// The battle's shared staging objects and timings, loaded once per battle: banners, the quest-start and boss
+/// stagings, and what the weapon, force-ability and finest-art cut-ins take per element.
+/// </summary>
 public class CutSceneAssetContainer : Asset
 {
-    public QuestStartParams QuestStart;
-    public BossFinishParams BossFinish;
     public SceneObject AreaClear;
     public SceneObject QuestFailed;
+    public QuestStartParams QuestStart;
     public SceneObject QuestTimeup;
     public SceneObject BossAppearText;
+    public BossFinishParams BossFinish;
     public BossAppearParams BossAppearParams;
-    public BossAppearParams BossAirAppearParams;
     public CameraCurveObject BossAppearCamera;
+    public BossAppearParams BossAirAppearParams;
     public CameraCurveObject BossAirAppearCamera;
-    public BossDeadParams BossExplodeDeadParams;
     public BossDeadParams BossDeadParams;
     public BossDeadParams BossBigDeadParams;
-    public FACutinParams FACutinParams;
-    public SceneObject FAName;
-    public SceneObject FinestArtsBG;
-    public SceneObject FAStartEffect;
-    public SceneObject FAShotEffect;
-    public SceneObject VekName;
+    public BossDeadParams BossExplodeDeadParams;
     public SceneObject VekEffectLine;
+    public SceneObject VekName;
 
-    /// <summary>The element cards, sky spheres and low-rarity cut-ins, found by their names.</summary>
-    public List<SceneObject> VekCards = [];
-    public List<SceneObject> VekSkySpheres = [];
-    public List<VEKRarityLowCutinParams> VekLowRarityCutins = [];
+    /// <summary>The weapon cards, one per element ("vek_card_2_fire", ...).</summary>
+    public SceneObjectCollection VekHighRarityCutinParamsCollection;
+    public VEKRarityLowCutinParamsCollection VekLowRarityCutinParamsCollection;
 
-    /// <summary>The high-rarity card of the element, "vek_card_2_" and the element's name in lower case.</summary>
+    /// <summary>The sky spheres, one per element ("vek_sky_sphere_fire", ...).</summary>
+    public SceneObjectCollection VekSkySphereCollection;
+    public SceneObject FAName;
+    public SceneObject FAShotEffect;
+    public SceneObject FAStartEffect;
+    public FACutinParams FACutinParams;
+    public SceneObject FinestArtsBG;
+
+    /// <summary>The card frame of the element; none without the collection.</summary>
     public SceneObject GetVekHighRarityCutinParams(Nemor.Attributes attribute) =>
-        VekCards.Find(o => o != null && o.name == "vek_card_2_" + Lower(attribute));
+        VekHighRarityCutinParamsCollection?.Get("vek_card_2_" + Lower(attribute));
 
     public VEKRarityLowCutinParams GetVekLowRarityCutinParams(Nemor.Attributes attribute) =>
-        VekLowRarityCutins.Find(o => o != null && o.name == "cutin_params_" + Lower(attribute));
+        VekLowRarityCutinParamsCollection?.Get("cutin_params_" + Lower(attribute));
 
     public SceneObject GetVekSkySphere(Nemor.Attributes attribute) =>
-        VekSkySpheres.Find(o => o != null && o.name == "vek_sky_sphere_" + Lower(attribute));
+        VekSkySphereCollection?.Get("vek_sky_sphere_" + Lower(attribute));
 
     private static string Lower(Nemor.Attributes attribute) =>
         attribute.ToString().ToLower(CultureInfo.InvariantCulture);

@@ -1,8 +1,10 @@
+using Corvel.Tessaly.Animation;
 using Engine;
 
 /// <summary>
 /// Fills the cut-scene container from the other objects of its bundle: each staging slot takes the bundle's object
-/// of the slot's name. A slot whose object the bundle lacks stays empty, for stagings not authored yet.
+/// of the slot's name, and each per-element collection the objects whose names start with its prefix. A slot whose
+/// object the bundle lacks stays empty.
 /// </summary>
 public static class CutSceneBundleLinker
 {
@@ -16,25 +18,62 @@ public static class CutSceneBundleLinker
         (nameof(CutSceneAssetContainer.BossAppearText), "boss_appear"),
         (nameof(CutSceneAssetContainer.BossAppearParams), "boss_appear_params"),
         (nameof(CutSceneAssetContainer.BossAirAppearParams), "boss_air_appear_params"),
+        (nameof(CutSceneAssetContainer.BossAppearCamera), "boss_appear_camera"),
+        (nameof(CutSceneAssetContainer.BossAirAppearCamera), "boss_air_appear_camera"),
         (nameof(CutSceneAssetContainer.BossDeadParams), "boss_dead_params"),
         (nameof(CutSceneAssetContainer.BossExplodeDeadParams), "boss_explode_dead_params"),
         (nameof(CutSceneAssetContainer.BossBigDeadParams), "boss_big_dead_params"),
         (nameof(CutSceneAssetContainer.FACutinParams), "fa_cutin_params"),
+        (nameof(CutSceneAssetContainer.VekEffectLine), "vek_effect_line"),
+        (nameof(CutSceneAssetContainer.VekName), "vek_name"),
+        (nameof(CutSceneAssetContainer.FAName), "fa_name"),
+        (nameof(CutSceneAssetContainer.FAShotEffect), "fa_shot_effect"),
+        (nameof(CutSceneAssetContainer.FAStartEffect), "fa_start_effect"),
+        (nameof(CutSceneAssetContainer.FinestArtsBG), "finest_arts_bg"),
     ];
+
+    public const string CardPrefix = "vek_card_2_";
+    public const string SkySpherePrefix = "vek_sky_sphere_";
+    public const string LowRarityPrefix = "cutin_params_";
 
     public static void Register() => BundleAssetDecoders.RegisterLinker(Link);
 
     public static void Link(IReadOnlyList<EngineObject> objects)
     {
         foreach (var container in objects.OfType<CutSceneAssetContainer>())
-        foreach (var (slot, name) in Slots)
         {
-            var field = typeof(CutSceneAssetContainer).GetField(slot)!;
-            if (field.GetValue(container) is not null)
-                continue;
-            var found = objects.FirstOrDefault(o => o.name == name && field.FieldType.IsInstanceOfType(o));
-            if (found is not null)
-                field.SetValue(container, found);
+            foreach (var (slot, name) in Slots)
+            {
+                var field = typeof(CutSceneAssetContainer).GetField(slot)!;
+                if (field.GetValue(container) is not null)
+                    continue;
+                var found = objects.FirstOrDefault(o => o.name == name && field.FieldType.IsInstanceOfType(o));
+                if (found is not null)
+                    field.SetValue(container, found);
+            }
+            container.VekHighRarityCutinParamsCollection ??= Collect<SceneObject, SceneObjectCollection>(
+                objects,
+                CardPrefix
+            );
+            container.VekSkySphereCollection ??= Collect<SceneObject, SceneObjectCollection>(objects, SkySpherePrefix);
+            container.VekLowRarityCutinParamsCollection ??= Collect<
+                VEKRarityLowCutinParams,
+                VEKRarityLowCutinParamsCollection
+            >(objects, LowRarityPrefix);
         }
+    }
+
+    // A collection of the bundle's objects of that kind whose names start with the prefix; none when there are none.
+    private static TCollection Collect<T, TCollection>(IReadOnlyList<EngineObject> objects, string prefix)
+        where T : EngineObject
+        where TCollection : ObjectCollection<T, TCollection>, new()
+    {
+        var items = objects.OfType<T>().Where(o => o.name.StartsWith(prefix, StringComparison.Ordinal)).ToArray();
+        if (items.Length == 0)
+            return null;
+        var collection = Asset.Create<TCollection>();
+        collection.name = prefix.TrimEnd('_');
+        collection.Collection = items;
+        return collection;
     }
 }

@@ -11,6 +11,9 @@ public class FACutinParams : Asset
     /// <summary>The camera path, read at the time since the cut-in began.</summary>
     public CameraCurveObject CameraAnimationCurveObject;
     public float ShowNameFrame;
+
+    /// <summary>Only sets <see cref="ShowNameEndFrame"/>: the plate leaves at <see cref="EndFrame"/> - 20.</summary>
+    public float ShowNameDuration;
     public SceneObject ShowNameObject;
     public float FadeOutWorldFrame;
     public float FadeOutWorldDuration;
@@ -37,4 +40,14 @@ public class FACutinParams : Asset
     public float EndFrame;
 
     public float CameraEndFrame => PlayCameraFrame + ReturnCameraFrame;
+
+    public float ShowNameEndFrame => ShowNameFrame + ShowNameDuration;
+
+    public float FadeOutWorldEndFrame => FadeOutWorldFrame + FadeOutWorldDuration;
+
+    public float FadeInSpaceEndFrame => FadeInSpaceFrame + FadeInSpaceDuration;
+
+    public float FadeOutSpaceEndFrame => FadeOutSpaceFrame + FadeOutSpaceDuration;
+
+    public float FadeInWorldEndFrame => FadeInWorldFrame + FadeInWorldDuration;
 }

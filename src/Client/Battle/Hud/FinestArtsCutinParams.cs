@@ -4,6 +4,9 @@ using Engine;
 public class FinestArtsCutinParams : Asset
 {
     public float ShowNameFrame;
+
+    /// <summary>Only sets <see cref="ShowNameEndFrame"/>: the plate leaves at <see cref="EndFrame"/> - 20.</summary>
+    public float ShowNameDuration;
     public SceneObject ShowNameObject;
     public float FadeOutWorldFrame;
     public float FadeOutWorldDuration;
@@ -39,4 +42,16 @@ public class FinestArtsCutinParams : Asset
     public float BGLineScroll1;
     public float BGLineScroll2;
     public Color EnvColor = Color.white;
+
+    public float ShowNameEndFrame => ShowNameFrame + ShowNameDuration;
+
+    public float FadeOutWorldEndFrame => FadeOutWorldFrame + FadeOutWorldDuration;
+
+    public float FadeInSpaceEndFrame => FadeInSpaceFrame + FadeInSpaceDuration;
+
+    public float FadeOutSpaceEndFrame => FadeOutSpaceFrame + FadeOutSpaceDuration;
+
+    public float FadeInWorldEndFrame => FadeInWorldFrame + FadeInWorldDuration;
+
+    public float ReturnCameraEndFrame => ReturnCameraFrame + ReturnCameraDuration;
 }

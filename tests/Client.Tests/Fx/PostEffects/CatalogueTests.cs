@@ -45,6 +45,26 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Fact]
+    public void The_battle_chain_ends_on_the_screen_and_a_plain_chain_keeps_its_picture_in_its_own_texture()
+    {
+        var (battle, _) = Chain();
+        PostEffectChains.Battle(battle.GetComponent<Camera>());
+        battle.SetActive(true);
+        host.RunFrame();
+        device.draws.Clear();
+        host.RunFrame();
+        Assert.Equal([("screen", 0)], device.With("final_pass"));
+
+        battle.SetActive(false);
+        var (plain, _) = Chain();
+        plain.SetActive(true);
+        host.RunFrame();
+        device.draws.Clear();
+        host.RunFrame();
+        Assert.Equal([("Color", 0)], device.With("final_pass"));
+    }
+
+    [Fact]
     public void Diffusion_extracts_blurs_at_half_size_and_combines_and_its_debug_draws_the_camera_target()
     {
         var diffusion = Run<DiffusionPostEffect>(d => d.Mix = 0.5f);

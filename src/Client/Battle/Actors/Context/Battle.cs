@@ -34,6 +34,7 @@ public class Battle
             state.waitTouchMachineTime -= clock.GameDeltaTime;
         }
         clock.UpdateHitSlow();
+        state.WorldCutin.Execute(deltaTime);
         timer += Time.deltaTime;
         while (timer >= Time.fixedDeltaTime)
         {
@@ -79,6 +80,9 @@ public class Battle
         }
         state.enemyManager.Update(dt);
         state.enemyManager.UpdateAnimation(dt);
+        var arrows = state.RootHandler ? state.RootHandler.EnemyDirectionManager : null;
+        if (arrows)
+            arrows.Execute();
         StepCollision(dt);
         if (!state.stopParty)
         {

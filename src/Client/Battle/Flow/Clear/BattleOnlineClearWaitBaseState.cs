@@ -19,12 +19,16 @@ public abstract class BattleOnlineClearWaitBaseState<P> : CHFSM.State<P>
     public string ScenarioAsset;
     public Step step;
     public BasicControllerState state;
+    private BossAppearComponent mBossCutin;
 
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
         state = Kernel.I.GetControllerState<BasicControllerState>();
+        state.WorldCutin.BeginBossFinish();
         state.Player?.StopSe("charging");
+        var last = state.enemyManager.LastKilledEnemy;
+        mBossCutin = last ? last.GetComponent<BossAppearComponent>() : null;
         step = Step.WAIT_BOSS_FINISH;
     }
 
@@ -32,9 +36,15 @@ public abstract class BattleOnlineClearWaitBaseState<P> : CHFSM.State<P>
     {
         if (step == Step.WAIT_BOSS_FINISH)
         {
+            if (state.WorldCutin.ExecBossFinish)
+                return;
+            if (GameConfig.Battle.bossEffectEnabled && mBossCutin)
+                mBossCutin.BeginDead();
             step = Step.WAIT_BOSS_DEAD;
             return;
         }
+        if (mBossCutin && mBossCutin.ExecDead)
+            return;
         if (string.IsNullOrEmpty(ScenarioAsset))
             OnToClear();
         else
@@ -44,6 +54,7 @@ public abstract class BattleOnlineClearWaitBaseState<P> : CHFSM.State<P>
     public override void OnStateExit()
     {
         ScenarioAsset = null;
+        mBossCutin = null;
         state = null;
         parameter = null;
     }

@@ -28,9 +28,13 @@ public abstract class BattleOnlineStartBaseState<P> : CHFSM.State<P>
     {
         if (isFirst)
         {
+            state.WorldCutin.BeginQuestStart();
+            state.WorldCutin.Execute(deltaTime);
             state.BattleBGM?.CrossPlay();
             isFirst = false;
         }
+        if (state.WorldCutin.ExecQuestStart)
+            return;
         var cockpit = state.UI?.BattleUIView?.view;
         if (cockpit && !TutorialManager.instance.IsBattleTutorial1())
             cockpit.ContaintsIn();

@@ -7,6 +7,7 @@ public partial class CutinComponent
     private readonly List<BasicCharacter> mActiveEnemyList = [];
     private readonly List<Player> mActiveNPCList = [];
     private readonly List<TargetMarkerComponent> mActiveTargetMarkerList = [];
+    private readonly List<NaviCursorComponent> mActiveNaviCursorList = [];
     private Vector3 mOrgCameraPos;
     private float mOrgCameraFOV;
     private Vector3 mCutinCameraPos;
@@ -117,20 +118,24 @@ public partial class CutinComponent
         mActiveEnemyList.Clear();
         mActiveNPCList.Clear();
         mActiveTargetMarkerList.Clear();
+        mActiveNaviCursorList.Clear();
     }
 
-    /// <summary>Hides target markers, then the active enemies (non-bosses first) and the active NPC allies.</summary>
+    /// <summary>Hides target markers and navigation cursors, then the active enemies (non-bosses first) and the active NPC allies.</summary>
     private void HideField()
     {
         ClearHiddenLists();
         if (Battle == null)
             return;
         mActiveTargetMarkerList.AddRange(Battle.enemyManager.GetActiveTargetMarker());
+        mActiveNaviCursorList.AddRange(Battle.partyManager.GetActiveNaviCursor());
         mActiveEnemyList.AddRange(Battle.enemyManager.CreateActiveZakoList());
         mActiveEnemyList.AddRange(Battle.enemyManager.CreateActiveBossList());
         mActiveNPCList.AddRange(Battle.partyManager.NPCList.Where(p => p && p.sceneObject.activeInHierarchy));
         foreach (var marker in mActiveTargetMarkerList)
             marker.Active = false;
+        foreach (var cursor in mActiveNaviCursorList)
+            cursor.Active = false;
         foreach (var enemy in mActiveEnemyList)
             enemy.sceneObject.SetActive(false);
         foreach (var npc in mActiveNPCList)
@@ -145,5 +150,7 @@ public partial class CutinComponent
             npc.sceneObject.SetActive(true);
         foreach (var marker in mActiveTargetMarkerList.Where(m => m))
             marker.Active = true;
+        foreach (var cursor in mActiveNaviCursorList.Where(c => c))
+            cursor.Active = true;
     }
 }

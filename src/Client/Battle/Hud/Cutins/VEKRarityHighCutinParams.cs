@@ -8,6 +8,9 @@ public class VEKRarityHighCutinParams : Asset
     public float PlayCardFrame;
     public SceneObject PlayCardObject;
     public float ShowNameFrame;
+
+    /// <summary>Only sets <see cref="ShowNameEndFrame"/>: the plate leaves at <see cref="EndFrame"/> - 20.</summary>
+    public float ShowNameDuration = 90f;
     public SceneObject ShowNameObject;
     public float FadeOutWorldFrame;
     public float FadeOutWorldDuration = 20f;
@@ -32,6 +35,7 @@ public class VEKRarityHighCutinParams : Asset
 
     /// <summary>A negative frame or no effect leaves the cast effect out.</summary>
     public float PlayCastEffectFrame;
+    public float PlayCastEffectDuration;
     public Corvel.Effect.EffectParameter PlayCastEffectParameter;
 
     /// <summary>True: the cast effect is placed at the target, at most the limit distance from the player.</summary>
@@ -49,4 +53,18 @@ public class VEKRarityHighCutinParams : Asset
 
     /// <summary>At or after the end of every other track; the card, effect and effect line live this long.</summary>
     public float EndFrame;
+
+    public float ShowNameEndFrame => ShowNameFrame + ShowNameDuration;
+
+    public float FadeOutWorldEndFrame => FadeOutWorldFrame + FadeOutWorldDuration;
+
+    public float FadeInSpaceEndFrame => FadeInSpaceFrame + FadeInSpaceDuration;
+
+    public float PlayCastEffectEndFrame => PlayCastEffectFrame + PlayCastEffectDuration;
+
+    public float FadeOutSpaceEndFrame => FadeOutSpaceFrame + FadeOutSpaceDuration;
+
+    public float FadeInWorldEndFrame => FadeInWorldFrame + FadeInWorldDuration;
+
+    public float ReturnCameraEndFrame => ReturnCameraFrame + ReturnCameraDuration;
 }

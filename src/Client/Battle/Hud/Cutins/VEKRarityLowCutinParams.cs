@@ -10,6 +10,9 @@ public class VEKRarityLowCutinParams : Asset
     /// <summary>The card frame shown on the cut-in canvas; it has a child "Card".</summary>
     public SceneObject PlayCardObject;
     public float ShowNameFrame;
+
+    /// <summary>Only sets <see cref="ShowNameEndFrame"/>: the plate leaves at <see cref="EndFrame"/> - 20.</summary>
+    public float ShowNameDuration;
     public SceneObject ShowNameObject;
     public float PlayMotionFrame;
     public float FadeInBlackFrame;
@@ -23,4 +26,10 @@ public class VEKRarityLowCutinParams : Asset
 
     /// <summary>At or after the end of every other track.</summary>
     public float EndFrame;
+
+    public float ShowNameEndFrame => ShowNameFrame + ShowNameDuration;
+
+    public float FadeInBlackEndFrame => FadeInBlackFrame + FadeInBlackDuration;
+
+    public float FadeOutBlackEndFrame => FadeOutBlackFrame + FadeOutBlackDuration;
 }

@@ -31,6 +31,8 @@ public static class BattleContentClasses
         typeof(TargetMarkerComponent),
         typeof(CombatComponent),
         typeof(EnemyDirection),
+        typeof(EnemyDirectionManager),
+        typeof(BossAppearComponent),
         typeof(SampleCamera),
         typeof(Camera),
     ];

@@ -17,6 +17,8 @@ public static class PostEffectChains
         var holder = camera.sceneObject;
         var processor = holder.GetComponent<PostEffectProcessor>() ?? holder.AddComponent<PostEffectProcessor>();
         processor.bundle ??= PostEffectMaterials.Bundle();
+        // The battle's picture ends on screen; the cut-in and UI cameras then draw over it.
+        processor.UseFinalPass = true;
         var screen = Ensure<ScreenPostEffect>(holder);
         screen.Mix = 1f;
         screen.Color = new Color(0f, 0f, 0f, 0f);

@@ -199,8 +199,18 @@ public class PostEffectProcessor : Behaviour
         if (finalPass == null)
             return;
         finalPass.SetFloat(flipId, FlipFinalPass ? 1f : 0f);
-        var output = !UseRenderTexture || UseFinalPass || m_colorTex == null ? TargetRef.cameraOutput : m_colorTex;
-        buffer.Copy(context.destination, output, finalPass, 0);
+        buffer.Copy(context.destination, FinalOutput(), finalPass, 0);
+    }
+
+    // The final pass of a chain that ends on screen leaves the processor's own texture, which the camera draws into,
+    // for the screen; without it the picture stays in that texture for whoever composes it.
+    private TargetRef FinalOutput()
+    {
+        if (!UseRenderTexture || m_colorTex == null)
+            return TargetRef.cameraOutput;
+        if (!UseFinalPass)
+            return m_colorTex;
+        return camera.outputTexture == m_colorTex ? TargetRef.screen : TargetRef.cameraOutput;
     }
 
     /// <summary>The first effect whose type is exactly <typeparamref name="T"/>, in the current list.</summary>

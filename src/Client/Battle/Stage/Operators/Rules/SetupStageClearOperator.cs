@@ -11,6 +11,12 @@ public class SetupStageClearOperator : TaskOperator
             return;
         var clear = env.State.stageClearManager;
         var quest = env.QuestMaster.Find(env.QuestId);
+        env.State.WorldCutin.SetQuest(
+            env.QuestId,
+            quest?.Name,
+            quest?.ClearConditionText,
+            quest?.IndicateClearConditionText ?? false
+        );
         if (quest == null && env.Mode is Environment.EMode.Online or Environment.EMode.Multi)
         {
             clear.AddClearCondition(ClearCondition.EType.KillEnemy);

@@ -1,0 +1,34 @@
+// Sliding the battle HUD out for stagings and back in afterwards.
+public partial class BasicControllerState
+{
+    private bool mIsFixUIContaintsOut;
+
+    /// <summary>
+    /// Slides the cockpit (unless it is paused) and the effect layer out; with <paramref name="isFix"/> they stay out
+    /// whatever later asks them in, as after a boss's death.
+    /// </summary>
+    public void UIContaintsOut(bool isFix)
+    {
+        if (isFix)
+            mIsFixUIContaintsOut = true;
+        var cockpit = UI?.BattleUIView?.view;
+        if (cockpit && !cockpit.IsPaused)
+            cockpit.ContaintsOut(null);
+        var effect = UI?.BattleEffectUIView?.view;
+        if (effect)
+            effect.ContaintsOut();
+    }
+
+    /// <summary>Slides the cockpit and the effect layer back in, unless a fixed slide-out is in force.</summary>
+    public void UIContaintsIn()
+    {
+        if (mIsFixUIContaintsOut)
+            return;
+        var cockpit = UI?.BattleUIView?.view;
+        if (cockpit)
+            cockpit.ContaintsIn();
+        var effect = UI?.BattleEffectUIView?.view;
+        if (effect)
+            effect.ContaintsIn();
+    }
+}

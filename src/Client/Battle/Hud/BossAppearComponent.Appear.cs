@@ -1,0 +1,171 @@
+using Engine;
+
+// The boss's appearance: the field is cleared and the two fighters placed on the win map while the camera flies
+// round the boss; afterwards everything goes back where it was.
+public partial class BossAppearComponent
+{
+    /// <summary>
+    /// Starts the appearance. A boss that registered no appearance asset has no appearance: nothing is frozen and
+    /// the caller, which waits on <see cref="ExecAppear"/>, goes on at once.
+    /// </summary>
+    public void BeginAppear()
+    {
+        if (mAppearParam == null)
+            return;
+        var state = State;
+        foreach (var track in new[] { AppearCamera, AppearPlayCutin, AppearPlaySequence, AppearEnd })
+            track.Clear();
+        if (state?.AreaClear)
+            state.AreaClear.SetActive(false);
+        state?.UIContaintsOut(false);
+        if (state?.touchMachine)
+            state.touchMachine.enabled = false;
+        if (state != null)
+            state.assetLink.Disabled = true;
+        Kernel.I?.Time?.StopTimeLimit();
+        SaveFieldOfView(mAppearParam.CameraAnimationCurve);
+        SetCutinCameraActive(true);
+
+        var player = state?.Player;
+        mOrgBossPos = transform.position;
+        mOrgBossQuat = transform.rotation;
+        mOrgPlayerPos = player ? player.transform.position : Vector3.zero;
+        mOrgPlayerQuat = player ? player.transform.rotation : Quaternion.identity;
+        mOrgTargetMarker = mTargetMarker && mTargetMarker.Active;
+        transform.SetPositionAndRotation(mAppearParam.BossPosition, FacingMinusZ);
+        if (player)
+            player.transform.SetPositionAndRotation(mAppearParam.PlayerPosition, Quaternion.identity);
+        if (mTargetMarker)
+            mTargetMarker.Active = false;
+        if (player)
+            player.IsBossAppear = true;
+        state?.MapHandler?.ChangeToWinMap();
+
+        mActiveZakoList.Clear();
+        mActiveBossList.Clear();
+        mActiveNPCList.Clear();
+        mOrgNpcPosList.Clear();
+        if (state != null)
+        {
+            mActiveZakoList.AddRange(state.enemyManager.CreateActiveZakoList());
+            mActiveBossList.AddRange(state.enemyManager.CreateActiveBossList());
+            mActiveNPCList.AddRange(state.partyManager.CreateActiveNPCList());
+        }
+        foreach (var zako in mActiveZakoList)
+            zako.sceneObject.SetActive(false);
+        foreach (var boss in mActiveBossList)
+            if (boss.BehaviourComponent)
+                boss.BehaviourComponent.enabled = false;
+        foreach (var npc in mActiveNPCList)
+        {
+            mOrgNpcPosList.Add(npc.transform.position);
+            npc.sceneObject.SetActive(false);
+        }
+        state?.ScreenPostEffect?.ForceFadeEnd();
+
+        mIsExecAppear = true;
+        mElapsed = 0f;
+        mBasic?.SetOutlineSize(CutinOutlineSize);
+        if (mCombat != null)
+            mCombat.SystemInvincible = true;
+    }
+
+    public void ExitAppear()
+    {
+        var state = State;
+        state?.UIContaintsIn();
+        if (state?.touchMachine)
+            state.touchMachine.enabled = true;
+        if (state != null)
+            state.assetLink.Disabled = false;
+        Kernel.I?.Time?.BeginTimeLimit();
+        RestoreFieldOfView();
+        SetCutinCameraActive(false);
+
+        var player = state?.Player;
+        transform.SetPositionAndRotation(mOrgBossPos, mOrgBossQuat);
+        if (player)
+        {
+            player.transform.SetPositionAndRotation(mOrgPlayerPos, mOrgPlayerQuat);
+            player.IsBossAppear = false;
+        }
+        if (mTargetMarker)
+            mTargetMarker.Active = mOrgTargetMarker;
+        var camera = MainCamera;
+        if (camera is VirtualBossCamera boss)
+            boss.ForceResetCamera();
+        if (camera)
+            camera.enabled = true;
+        state?.MapHandler?.RestoreActiveMap();
+
+        foreach (var zako in mActiveZakoList)
+            if (zako && !(zako.Combat?.IsDeadReserve ?? false))
+                zako.sceneObject.SetActive(true);
+        foreach (var other in mActiveBossList)
+            if (other && other.BehaviourComponent)
+                other.BehaviourComponent.enabled = true;
+        for (var i = 0; i < mActiveNPCList.Count; i++)
+        {
+            var npc = mActiveNPCList[i];
+            if (!npc)
+                continue;
+            if (i < mOrgNpcPosList.Count)
+                npc.transform.position = mOrgNpcPosList[i];
+            npc.transform.rotation = mOrgPlayerQuat;
+            npc.sceneObject.SetActive(true);
+        }
+        if (state?.BossAppear)
+            state.BossAppear.SetActive(false);
+        EventDispatcher.I?.RaiseEvent(new BattleBossAppearedEndEvent());
+        mSequencer?.Exit();
+        mIsExecAppear = false;
+        if (state != null)
+            state.BossAppeared = true;
+        mBasic?.SetDefaultOutLineSize();
+        if (mCombat != null)
+            mCombat.SystemInvincible = false;
+        GetComponent<ActiveEffectComponent>()?.Restart();
+    }
+
+    private void AppearCameraStep(float deltaTime) =>
+        CameraStep(AppearCamera, deltaTime, mAppearParam.PlayCameraFrame, mAppearParam.CameraAnimationCurve, true);
+
+    private void AppearPlayCutinStep(float deltaTime)
+    {
+        var track = AppearPlayCutin;
+        track.Elapsed += deltaTime;
+        if (track.Step != EStep.BEGIN_WAIT || !CutinFrames.Reached(track.Elapsed, mAppearParam.PlayCutinObjFrame))
+            return;
+        track.Step = EStep.END;
+        var state = State;
+        if (state == null)
+            return;
+        if (state.BossAppear)
+            state.BossAppear.SetActive(true);
+        var enemy = mBasic as Enemy;
+        var name = DisplayName(enemy);
+        if (state.BossAppearNameText != null)
+            state.BossAppearNameText.text = string.Format(NamePlateFormat, name);
+        var second = enemy ? enemy.GetSecondName() : "";
+        var secondText = state.BossAppearSecondNameText;
+        if (secondText == null)
+            return;
+        if (string.IsNullOrEmpty(second))
+            secondText.transform.parent?.sceneObject.SetActive(false);
+        else
+        {
+            secondText.transform.parent?.sceneObject.SetActive(true);
+            secondText.text = string.Format(NamePlateFormat, second);
+        }
+    }
+
+    private static string DisplayName(Enemy enemy)
+    {
+        var master = enemy ? enemy.MasterData : null;
+        var overwrite = master?.StageEnemy?.NameOverwrite;
+        return string.IsNullOrEmpty(overwrite) ? master?.EnemyMaster?.Name ?? "" : overwrite;
+    }
+
+    // A half turn about the vertical axis: the boss faces the player, who stands on the -z side facing +z.
+    private static Quaternion FacingMinusZ => Quaternion.Euler(0f, 180f, 0f);
+}
