@@ -32,6 +32,7 @@ public static class ScenarioCatalog
         new BootScenario(),
         new SignInScenario(),
         new TitleSupportScenario(),
+        new ServerFaultsScenario(),
         new Api.ApiScenario(),
         new Home.HomeScenario(),
         new Scenarios.Story.StoryScenario(),
