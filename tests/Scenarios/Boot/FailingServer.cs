@@ -23,9 +23,19 @@ sealed class FailingServer(IHttpClient inner) : IHttpClient
     public void FailAt(int transfer)
     {
         failAt = transfer;
+        failRoute = "";
         Transfers = 0;
         Failed = false;
         FailedUrl = "";
+    }
+
+    string failRoute = "";
+
+    /// <summary>Fails the next transfer whose address holds <paramref name="route"/>.</summary>
+    public void FailNext(string route)
+    {
+        FailAt(0);
+        failRoute = route;
     }
 
     public IHttpRequest Create(string method, string url, Action<IHttpRequest, HttpResponse?> onCompleted) =>
@@ -34,8 +44,10 @@ sealed class FailingServer(IHttpClient inner) : IHttpClient
     HttpResponse? Pass(string url, HttpResponse? response)
     {
         Transfers++;
-        if (response is null || Transfers != failAt)
+        var chosen = failRoute.Length != 0 ? url.Contains(failRoute, StringComparison.Ordinal) : Transfers == failAt;
+        if (response is null || !chosen)
             return response;
+        failRoute = "";
         Failed = true;
         FailedUrl = url;
         return new HttpResponse(InternalError, "Internal Server Error", response.Headers, []);

@@ -33,6 +33,7 @@ public static class ScenarioCatalog
         new SignInScenario(),
         new TitleSupportScenario(),
         new ServerFaultsScenario(),
+        new TutorialResumeScenario(),
         new Api.ApiScenario(),
         new Home.HomeScenario(),
         new Scenarios.Story.StoryScenario(),
