@@ -12,7 +12,7 @@ namespace Scenarios.Boot;
 /// </summary>
 public sealed class SignInScenario : Scenario
 {
-    private const string PlayerName = "リオ";
+    internal const string PlayerName = "リオ";
 
     // Scenes and the movie run in real frames; the budget is generous so a slow machine still passes.
     private const int StepBudget = 3000;
@@ -58,7 +58,7 @@ public sealed class SignInScenario : Scenario
         await Stop(context, services);
     }
 
-    private static async Task Story(ScenarioContext context, Kernel kernel, TutorialId id, string shot, bool skip)
+    internal static async Task Story(ScenarioContext context, Kernel kernel, TutorialId id, string shot, bool skip)
     {
         await context.Until(
             () => Active<Nemor.StoryScenarioTopState>(kernel)?.parameter is { } p && p.scenarioPlayer.isPlaying,
@@ -91,7 +91,7 @@ public sealed class SignInScenario : Scenario
     }
 
     // The story after the name opens three pages of tips; OK waits for the last page, then the story is skipped.
-    private static async Task StoryWithTips(ScenarioContext context, Kernel kernel)
+    internal static async Task StoryWithTips(ScenarioContext context, Kernel kernel)
     {
         await context.Until(
             () => Active<Nemor.StoryScenarioTopState>(kernel)?.parameter is { } p && p.scenarioPlayer.isPlaying,
@@ -163,7 +163,7 @@ public sealed class SignInScenario : Scenario
         );
     }
 
-    private static async Task Movie(ScenarioContext context, Kernel kernel)
+    internal static async Task Movie(ScenarioContext context, Kernel kernel)
     {
         await context.Until(
             () => Active<Nemor.OpeningMovieState>(kernel)?.movieRenderUIView?.view is { } v && Touchable(v),
@@ -184,7 +184,7 @@ public sealed class SignInScenario : Scenario
         );
     }
 
-    private static async Task NameEntry(ScenarioContext context, Kernel kernel)
+    internal static async Task NameEntry(ScenarioContext context, Kernel kernel)
     {
         await context.Until(() => NameView(kernel) is not null, "the name entry", StepBudget);
         var view = NameView(kernel)!;
@@ -246,14 +246,14 @@ public sealed class SignInScenario : Scenario
         handle.Destroy();
     }
 
-    private static TutorialPlayerNameUIView? NameView(Kernel kernel) =>
+    internal static TutorialPlayerNameUIView? NameView(Kernel kernel) =>
         Active<Nemor.RegisterNameTopState>(kernel)?.tutorialPlayerNameUIView?.view is { } view && Touchable(view)
             ? view
             : null;
 
     private static bool Cleared(TutorialId id) => TutorialManager.instance.IsCleared(id);
 
-    private static ModalAgreementUIView? Agreement(Kernel kernel) =>
+    internal static ModalAgreementUIView? Agreement(Kernel kernel) =>
         Active<Nemor.TitleTermOfServiceConcentTopState>(kernel)?.parameter?.modalAgreementUIView?.view is { } view
         && Touchable(view)
             ? view

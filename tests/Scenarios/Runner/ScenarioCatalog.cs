@@ -33,6 +33,8 @@ public static class ScenarioCatalog
         new BootScenario(),
         new SignInScenario(),
         new TitleSupportScenario(),
+        new ServerFaultsScenario(),
+        new TutorialResumeScenario(),
         new Api.ApiScenario(),
         new Battle.BattleEndingsScenario(),
         new Home.HomeScenario(),

@@ -5,7 +5,8 @@ namespace Nemor;
 
 /// <summary>
 /// Turns each kind of failure into the text the player reads and into a move to a machine's fatal-error state. The
-/// texts come from the message tables when they are loaded and fall back to fixed ones.
+/// texts come from the message tables when they are loaded and fall back to fixed ones: a failure before the tables
+/// arrive (at the title) is still told, and a table not loaded yet is no fault of its own.
 /// </summary>
 public static partial class FatalErrorStateTransitionExtends
 {
@@ -70,21 +71,21 @@ public static partial class FatalErrorStateTransitionExtends
     }
 
     public static string GetServerErrorMessage(int code) =>
-        MasterServerErrorExtension.GetInstance()?.Find(unchecked((uint)code)) is { } row ? row.Message : RetryHint;
+        MasterServerErrorExtension.GetLoader().asset?.Find(unchecked((uint)code)) is { } row ? row.Message : RetryHint;
 
     /// <summary>The built-in table first; the downloaded one only where the built-in one has no row.</summary>
     public static string GetResponseErrorMessage(int code)
     {
         var key = unchecked((uint)code);
-        if (MasterServerResponseBuildinExtension.GetInstance()?.Find(key) is { } builtIn)
+        if (MasterServerResponseBuildinExtension.GetLoader().asset?.Find(key) is { } builtIn)
             return builtIn.Message;
-        if (MasterServerResponseDownloadExtension.GetInstance()?.Find(key) is { } downloaded)
+        if (MasterServerResponseDownloadExtension.GetLoader().asset?.Find(key) is { } downloaded)
             return downloaded.Message;
         return RetryHint;
     }
 
     public static string GetGamelibErrorMessage(int code) =>
-        MasterGamelibResponseExtension.GetInstance()?.Find(unchecked((uint)code)) is { } row
+        MasterGamelibResponseExtension.GetLoader().asset?.Find(unchecked((uint)code)) is { } row
             ? row.Message
             : GamelibFallbackText + code.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -1,0 +1,75 @@
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+
+namespace Scenarios.Boot;
+
+/// <summary>
+/// The server fails each request of the road from the title to home in turn: every time the error dialog says that
+/// the communication failed, and closing it brings back a title from which the game starts again. The last run,
+/// with nothing failing, reaches home.
+/// </summary>
+public sealed class ServerFaultsScenario : Scenario
+{
+    // More than the road's requests: a run that fails nothing ends the loop first.
+    private const int MaxRuns = 60;
+    private const int RunBudget = 3000;
+
+    public override string Name => "server-faults";
+
+    public override string Description => "fails each request from the title to home in turn and starts again";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var (kernel, services) = await Start(context, serviceOpen: true);
+        await context.Until(() => Agreement(kernel) is not null, "the terms to be asked for", TitleBudget);
+        await context.Click(Center(Agreement(kernel)!, "Contents/Modal/Start"));
+        await context.Until(() => TitleTouchable(kernel), "the title after the consent", TitleBudget);
+        var server = new FailingServer(ServerAPI.httpClient!);
+        ServerAPI.httpClient = server;
+
+        var failures = new List<string>();
+        for (var run = 1; run <= MaxRuns; run++)
+        {
+            server.FailAt(run);
+            await context.Click(TitleTouch);
+            await context.Until(
+                () =>
+                    server.Failed && ErrorDialog(kernel) is not null || Active<Nemor.HomeTopState>(kernel) is not null,
+                $"the error of request {run} or home",
+                RunBudget
+            );
+            if (!server.Failed)
+            {
+                ScenarioContext.Assert(run > 1, "the road from the title asks the server at least once");
+                break;
+            }
+            var dialog = ErrorDialog(kernel)!;
+            ScenarioContext.Assert(
+                dialog.viewModel.textHeader == Nemor.FatalErrorStateTransitionExtends.CommunicationFailedTitle,
+                $"request {run} ({server.FailedUrl}) fails with the communication error, not: {dialog.viewModel.textHeader}"
+            );
+            failures.Add(new Uri(server.FailedUrl).AbsolutePath);
+            Console.WriteLine($"  request {run} failed: {failures[^1]}");
+            if (run == 1)
+                await context.Checkpoint("server-error");
+            await context.Click(Center(dialog, "Contents/Modal/Buttons/Close/Close"));
+            await context.Until(() => TitleTouchable(kernel), $"the title after the error of request {run}", RunBudget);
+        }
+        ScenarioContext.Assert(
+            Active<Nemor.HomeTopState>(kernel) is not null,
+            "the game reaches home after the faults"
+        );
+        ScenarioContext.Assert(failures.Count >= 2, "more than one request was failed: " + string.Join(", ", failures));
+        await context.Checkpoint("home-after-faults");
+        await Stop(context, services);
+    }
+
+    private static ModalGenericUIView? ErrorDialog(Kernel kernel) =>
+        Dialog(Active<Nemor.FatalErrorState>(kernel)?.modalGenericUIView);
+
+    private static ModalAgreementUIView? Agreement(Kernel kernel) =>
+        Active<Nemor.TitleTermOfServiceConcentTopState>(kernel)?.parameter?.modalAgreementUIView?.view is { } view
+        && Touchable(view)
+            ? view
+            : null;
+}

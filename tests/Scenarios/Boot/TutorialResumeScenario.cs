@@ -1,0 +1,95 @@
+using Engine;
+using Nemor;
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+
+namespace Scenarios.Boot;
+
+/// <summary>
+/// A new player whose tutorial is cut off at each step in turn: the report of the prologue, of the movie and the
+/// name fail on the server, the error leads back to the title, and the next start begins again at the recovery
+/// point, the prologue. The last run goes through to home.
+/// </summary>
+public sealed class TutorialResumeScenario : Scenario
+{
+    private const string UpdateRoute = "api/tutorial/update";
+    private const string NameRoute = "api/player/initialize";
+    private const int StepBudget = 3000;
+
+    public override string Name => "tutorial-resume";
+
+    public override string Description => "cuts the tutorial off at each step and resumes at its recovery point";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var (kernel, services) = await Start(context, serviceOpen: true, playTutorial: true);
+        await context.Until(() => SignInScenario.Agreement(kernel) is not null, "the terms", TitleBudget);
+        await context.Click(Center(SignInScenario.Agreement(kernel)!, "Contents/Modal/Start"));
+        await context.Until(() => TitleTouchable(kernel), "the title after the consent", TitleBudget);
+        var server = new FailingServer(ServerAPI.httpClient!);
+        ServerAPI.httpClient = server;
+
+        // The prologue's own report fails: it is not cleared, and the next start plays it again.
+        server.FailNext(UpdateRoute);
+        await SignIn(context, kernel);
+        await SignInScenario.Story(context, kernel, TutorialId.SCENARIO_1, "story", skip: true);
+        await BackToTitle(context, kernel, server, "the prologue's report");
+        ScenarioContext.Assert(
+            !TutorialManager.instance.IsCleared(TutorialId.SCENARIO_1),
+            "the prologue is not cleared"
+        );
+
+        // The movie's report fails after the prologue was cleared: the next start is at the recovery point again.
+        await SignIn(context, kernel);
+        server.FailAt(0);
+        await SignInScenario.Story(context, kernel, TutorialId.SCENARIO_1, "story-again", skip: true);
+        ScenarioContext.Assert(TutorialManager.instance.IsCleared(TutorialId.SCENARIO_1), "the prologue is reported");
+        server.FailNext(UpdateRoute);
+        await SignInScenario.Movie(context, kernel);
+        await BackToTitle(context, kernel, server, "the movie's report");
+
+        // The name is refused by a failing server after the prologue and the movie were cleared.
+        await SignIn(context, kernel);
+        await SignInScenario.Story(context, kernel, TutorialId.SCENARIO_1, "story-resumed", skip: true);
+        await SignInScenario.Movie(context, kernel);
+        await context.Until(() => SignInScenario.NameView(kernel) is not null, "the name entry", StepBudget);
+        var view = SignInScenario.NameView(kernel)!;
+        view.inputField.text = SignInScenario.PlayerName;
+        view.OnEndEdit(SignInScenario.PlayerName);
+        await context.Until(() => view.buttonOk.interactable, "the name to pass the check");
+        server.FailNext(NameRoute);
+        await context.Click(Center(view, "Contents/Panel/Ok"));
+        await BackToTitle(context, kernel, server, "the name");
+
+        // Nothing fails now: from the recovery point through every step to home.
+        await SignIn(context, kernel);
+        await SignInScenario.Story(context, kernel, TutorialId.SCENARIO_1, "story-last", skip: true);
+        await SignInScenario.Movie(context, kernel);
+        await SignInScenario.NameEntry(context, kernel);
+        await SignInScenario.StoryWithTips(context, kernel);
+        await context.Until(() => Active<HomeState>(kernel) is not null, "home after the tutorial", StepBudget * 2);
+        ScenarioContext.Assert(TutorialManager.instance.isCompleted, "the tutorial is complete");
+        await HomeSteps.Home(context, kernel);
+        await Stop(context, services);
+    }
+
+    private static async Task SignIn(ScenarioContext context, Kernel kernel)
+    {
+        await context.Until(() => TitleTouchable(kernel), "the title", TitleBudget);
+        await context.Click(TitleTouch);
+    }
+
+    private static async Task BackToTitle(ScenarioContext context, Kernel kernel, FailingServer server, string what)
+    {
+        await context.Until(
+            () => Dialog(Active<FatalErrorState>(kernel)?.modalGenericUIView) is not null,
+            "the error after the failed " + what,
+            StepBudget
+        );
+        ScenarioContext.Assert(server.Failed, "the failure came from the server: " + what);
+        var dialog = Dialog(Active<FatalErrorState>(kernel)!.modalGenericUIView)!;
+        await context.Checkpoint("error-" + what.Replace(' ', '-').Replace("'", ""));
+        await context.Click(Center(dialog, "Contents/Modal/Buttons/Close/Close"));
+        await context.Until(() => TitleTouchable(kernel), "the title after the failed " + what, StepBudget);
+    }
+}
