@@ -1,20 +1,16 @@
 namespace Corvel.StageBuilder;
 
-/// <summary>Preloads the common and general effect collections and those of the party's and the enemies' models into the particle
+/// <summary>Preloads the common effect collection and those of the party's and the enemies' models into the particle
 /// pool.</summary>
 public class PreloadEffectsOperator : LoaderTaskOperator
 {
     private const string Common = "ef_ge";
-
-    // The general effects the battle names (hits, ailments, heals, jewels, barriers) live in their own collection.
-    private const string General = "ef_ge_common";
     private const string Prefix = "ef_";
     private const int PoolCount = 1;
 
     protected override void PrepareLoaders(Environment env)
     {
         RegisterLoader(Common, EffectCollectionAssetLoader.Instantiate(Common, true), Preload, RaiseError);
-        RegisterLoader(General, EffectCollectionAssetLoader.Instantiate(General, true), Preload, RaiseError);
         foreach (var player in env.Players)
         {
             var stem = Stem(player.ModelInfo.ModelName);
