@@ -97,6 +97,7 @@ public static class UIFrameworkComponents
         typeof(Corvel.Tessaly.Animation.SwapObject),
         typeof(Corvel.Tessaly.Animation.ResetCharacterAnimation),
         typeof(Corvel.Tessaly.Animation.EnhanceReinforceAnimation),
+        typeof(Corvel.Tessaly.Animation.UI.LimitbreakCharacterAnimation),
         typeof(Corvel.Tessaly.Animation.SharedMaterialColor),
         typeof(Corvel.Tessaly.Animation.BlendColor),
         typeof(Corvel.Tessaly.Animation.SyncAlphaCanvasGroup),

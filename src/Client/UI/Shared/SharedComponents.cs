@@ -32,6 +32,8 @@ public static class SharedComponents
         typeof(ItemIconButton),
         typeof(ModalItemDetailUIView),
         typeof(ModalUseItemConfirmUIView),
+        typeof(ZUIScripts.IconButtonSetter),
+        typeof(ZUIScripts.ZUICharacterInformation),
     ];
 
     private static bool registered;
