@@ -20,6 +20,7 @@ public sealed class HomeScenario : Scenario
         var (kernel, services) = await Start(context, serviceOpen: true);
         await SignIn(context, kernel);
         await HomeSteps.Home(context, kernel);
+        await HomeStageSteps.Stage(context, kernel);
         await Banners(context, kernel);
         await Streamvane(context, kernel);
 

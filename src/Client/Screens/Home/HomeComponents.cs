@@ -17,6 +17,12 @@ public static class HomeComponents
         ComponentRegistry.Register(typeof(LoginBonusUIView));
         ComponentRegistry.Register(typeof(ModalStreamvaneUIView));
         ComponentRegistry.Register(typeof(LoginBonusRewardInfo));
+        ComponentRegistry.Register(typeof(Placement));
+        ComponentRegistry.Register(typeof(HomeModelComponent));
+        ComponentRegistry.Register(typeof(HomeBalloonUIView));
+        ComponentRegistry.Register(typeof(HomeFlame));
+        DataAssets.Register<HomeModelParameter>();
+        DataAssets.Register<CaravanParameter>();
         MenuComponents.Register();
     }
 }

@@ -101,6 +101,6 @@ public partial class LoginBonusState
             );
             return;
         }
-        HomeTopStateTransition.Transite(new HomeTopStateParameter(parameter));
+        HomeTopStateTransition.Transite(new HomeTopStateParameter(parameter) { isEntry = true });
     }
 }

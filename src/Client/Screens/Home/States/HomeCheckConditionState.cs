@@ -12,7 +12,7 @@ public partial class HomeCheckConditionState
             LoginBonusStateTransition.Transite(new LoginBonusStateParameter(parameter, [.. bonuses.Values], true));
             return;
         }
-        HomeTopStateTransition.Transite(new HomeTopStateParameter(parameter));
+        HomeTopStateTransition.Transite(new HomeTopStateParameter(parameter) { isEntry = true });
     }
 
     public override void OnStateExit() => parameter = null;

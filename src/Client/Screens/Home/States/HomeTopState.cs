@@ -28,8 +28,11 @@ public partial class HomeTopState
         if (home)
         {
             BindHomeMenu(home);
+            home.onClickTapArea = OnTapAreaClicked;
             home.ContaintsIn(null);
         }
+        if (parameter.isEntry)
+            OnPlayEntryTalk();
     }
 
     public override void OnStateExit()
@@ -42,7 +45,10 @@ public partial class HomeTopState
         }
         var home = parameter?.homeUIView?.view;
         if (home)
+        {
             UnbindHomeMenu(home);
+            home.onClickTapArea = null;
+        }
         UIUtils.DestroyUIView(ref modalGenericUIView);
         parameter = null;
     }
