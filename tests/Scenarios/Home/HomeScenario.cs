@@ -166,7 +166,7 @@ public sealed class HomeScenario : Scenario
     }
 
     // The sample banners: the festival notice and the daily missions; the lottery banner's lottery is not in the
-    // tables, so the carousel leaves it out. A tap on a banner whose screen is not built says so and comes back.
+    // tables, so the carousel leaves it out. A tap on the festival's banner opens its announcement.
     private static async Task Banners(ScenarioContext context, Kernel kernel)
     {
         var home = Active<Nemor.HomeTopState>(kernel)!.parameter.homeUIView.view;
@@ -178,13 +178,19 @@ public sealed class HomeScenario : Scenario
         ScenarioContext.Assert(home.virtualScrollView.GetPageCount() == 2, "the carousel holds both banners");
         await context.Click(Center(home, "Contents/Banners"));
         await context.Until(
-            () =>
-                Dialog(Active<Nemor.HomeFooterNotImplementedState>(kernel)?.modalGenericUIView) is { } dialog
-                && Touchable(dialog),
-            "a banner whose screen is not built to say so"
+            () => Active<Nemor.HomeInformationState>(kernel)?.modalWebViewNewsUIView?.view is { } v && Touchable(v),
+            "the festival banner to open its announcement"
         );
-        var notBuilt = Dialog(Active<Nemor.HomeFooterNotImplementedState>(kernel)!.modalGenericUIView)!;
-        await context.Click(Center(notBuilt, "Contents/Modal/Buttons/Close/Close"));
+        var page = Active<Nemor.HomeInformationState>(kernel)!;
+        ScenarioContext.Assert(
+            !page.parameter.isEntry
+                && page.modalWebViewNewsUIView.view.viewModel.url.EndsWith(
+                    "web/announcement/1",
+                    StringComparison.Ordinal
+                ),
+            "the banner shows the festival's page, without the entry greeting after it"
+        );
+        await context.Click(Center(page.modalWebViewNewsUIView.view, "Contents/Window/Return"));
         await context.Until(
             () => Active<Nemor.HomeTopState>(kernel) is not null && Touchable(home),
             "the home top to take touches again after the banner"

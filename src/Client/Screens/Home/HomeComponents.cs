@@ -21,6 +21,7 @@ public static class HomeComponents
         ComponentRegistry.Register(typeof(HomeModelComponent));
         ComponentRegistry.Register(typeof(HomeBalloonUIView));
         ComponentRegistry.Register(typeof(HomeFlame));
+        ComponentRegistry.Register(typeof(ModalReviewUIView));
         DataAssets.Register<HomeModelParameter>();
         DataAssets.Register<CaravanParameter>();
         MenuComponents.Register();

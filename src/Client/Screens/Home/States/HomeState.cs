@@ -13,6 +13,7 @@ public partial class HomeState
     public const string FooterViewPath = "UIView/FooterMenuUIView/FooterMenuUIView";
     public const string LoginBonusViewPath = "UIView/LoginBonusUIView/LoginBonusUIView";
     public const string BalloonViewPath = "UIView/HomeBalloonUIView/HomeBalloonUIView";
+    public const string ReviewViewPath = "UIView/ModalReviewUIView/ModalReviewUIView";
     public const string HomeMusicName = "bgm0002";
 
     public PrimitiveAssetLoader<SceneObject> homeMenuUIViewAssetLoader;
@@ -21,6 +22,7 @@ public partial class HomeState
     public PrimitiveAssetLoader<SceneObject> loginBonusUIViewAssetLoader;
     public PrimitiveAssetLoader<SceneObject> homeBalloonUIViewAssetLoader;
     public SoundEntryAssetLoader homeMusicLoader;
+    public PrimitiveAssetLoader<SceneObject> modalReviewUIViewAssetLoader;
     public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
 
     public override void OnStateEnter(HomeStateParameter parameter)
@@ -31,6 +33,7 @@ public partial class HomeState
         footerUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(FooterViewPath, true);
         loginBonusUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(LoginBonusViewPath, true);
         homeBalloonUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(BalloonViewPath, true);
+        modalReviewUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(ReviewViewPath, true);
         homeMusicLoader = SoundEntryAssetLoader.Instantiate(SoundEntryType.BGM, HomeMusicName);
         HomeCharacterTalkManager.Create();
     }
@@ -43,6 +46,8 @@ public partial class HomeState
         loginBonusUIViewAssetLoader?.Unload();
         homeBalloonUIViewAssetLoader?.Unload();
         homeMusicLoader?.Unload();
+        modalReviewUIViewAssetLoader?.Unload();
+        modalReviewUIViewAssetLoader = null;
         HomeCharacterTalkManager.Destory();
         homeMenuUIViewAssetLoader = loginBonusUIViewAssetLoader = homeBalloonUIViewAssetLoader = null;
         homeMusicLoader = null;
@@ -73,6 +78,7 @@ public partial class HomeState
                 loginBonusUIViewAssetLoader = from.loginBonusUIViewAssetLoader,
                 homeBalloonUIViewAssetLoader = from.homeBalloonUIViewAssetLoader,
                 homeMusicLoader = from.homeMusicLoader,
+                modalReviewUIViewAssetLoader = from.modalReviewUIViewAssetLoader,
                 showLoading = from.ShowLoading,
             };
     }

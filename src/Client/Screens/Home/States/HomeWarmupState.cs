@@ -108,6 +108,8 @@ public partial class HomeWarmupState
         MenuViewLoaders.Load(so, ExceptionHandler);
         Load(so, parameter.homeMenuUIViewAssetLoader);
         Load(so, parameter.homeBalloonUIViewAssetLoader);
+        if (HomeRemindReviewState.ShouldShowReviewReminder(out _))
+            Load(so, parameter.modalReviewUIViewAssetLoader);
         var music = new object();
         so.Add(music);
         parameter.homeMusicLoader.Load(_ => so.Remove(music), ExceptionHandler);
