@@ -42,7 +42,7 @@ public static class HomeSteps
     }
 
     // A fresh player's first day: the sheet of the first lap with day 1 stamped as today and day 2 marked next.
-    private static async Task LoginBonus(ScenarioContext context, Kernel kernel)
+    public static async Task LoginBonus(ScenarioContext context, Kernel kernel)
     {
         await context.Until(
             () => Active<Nemor.LoginBonusState>(kernel)?.loginBonusUIView?.view is { } sheet && Touchable(sheet),
@@ -62,7 +62,7 @@ public static class HomeSteps
     }
 
     // The festival pops up by force after the bonus, then the list follows; leaving the list asks for the counters.
-    private static async Task Announcements(ScenarioContext context, Kernel kernel)
+    public static async Task Announcements(ScenarioContext context, Kernel kernel)
     {
         await context.Until(() => News(kernel) is not null, "the forced announcement to pop up after the bonus");
         var popup = Active<Nemor.HomeInformationState>(kernel)!;

@@ -13,7 +13,8 @@ public sealed class HomeScenario : Scenario
 {
     public override string Name => "home";
 
-    public override string Description => "signs in, takes the login bonus, then uses the menu, settings and profile";
+    public override string Description =>
+        "signs in, takes the login bonus and the announcements, talks to the party, uses the menu, settings and profile, and signs in again that day and the next";
 
     public override async Task Run(ScenarioContext context)
     {
@@ -37,6 +38,7 @@ public sealed class HomeScenario : Scenario
             Active<Nemor.HomeTopState>(kernel)!.parameter.homeUIView.view.textPlayerName.text == "ミオ",
             "the home shows the new name after the menu"
         );
+        services = await HomeRestartSteps.SameDayAndNextDay(context, kernel, services);
         await Stop(context, services);
     }
 

@@ -33,10 +33,23 @@ public partial class HomeTopState
         }
         if (parameter.isEntry)
             OnPlayEntryTalk();
+        AndroidBackKey.actReturn = OnReturn;
     }
+
+    /// <summary>The back key at home: back to the title.</summary>
+    public void OnReturn()
+    {
+        var home = parameter?.homeUIView?.view;
+        if (home)
+            home.PlaySe(ReturnSound);
+        parameter?.titleStateTransition.Transite(new TitleStateParameter(parameter));
+    }
+
+    public const string ReturnSound = "tap_btn_return";
 
     public override void OnStateExit()
     {
+        AndroidBackKey.actReturn = null;
         var footer = parameter?.footerUIView?.view;
         if (footer)
         {
