@@ -31,6 +31,8 @@ public sealed class HomeScenario : Scenario
         await Profile(context, kernel, menu);
         menu = ModalMenuUIView.GetInstance()!.view;
         await News(context, kernel, menu);
+        menu = ModalMenuUIView.GetInstance()!.view;
+        await Credits(context, kernel, menu);
 
         await context.Click(Center(ModalMenuUIView.GetInstance()!.view, "Panel/Return"));
         await context.Until(() => Active<Nemor.HomeTopState>(kernel) is not null, "the menu to close to the home top");
@@ -214,6 +216,37 @@ public sealed class HomeScenario : Scenario
         await context.Until(
             () => Active<Nemor.HomeTopState>(kernel) is not null && Touchable(home),
             "the home top after the live-streaming page"
+        );
+    }
+
+    // The other menu's staff entry: the credits from the credit table, job by job; back to the other menu, then out.
+    private static async Task Credits(ScenarioContext context, Kernel kernel, ModalMenuUIView menu)
+    {
+        await context.Click(Center(menu, "Panel/Other"));
+        await context.Until(() => Top(kernel).modalMenuOtherUIView?.view is { } v && Touchable(v), "the other menu");
+        await context.Checkpoint("menu-other");
+        await context.Click(Center(Top(kernel).modalMenuOtherUIView.view, "Panel/Staff"));
+        await context.Until(() => Top(kernel).modalStaffUIView?.view is { } v && Touchable(v), "the staff credits");
+        var staff = Top(kernel).modalStaffUIView.view;
+        ScenarioContext.Assert(
+            staff.jobList.Count == 6 && staff.jobList[1].textName.text == "プログラム",
+            "the credits hold the six jobs of the credit table, in group order"
+        );
+        ScenarioContext.Assert(
+            staff.viewModel.joblist[1].personList.Count == 4,
+            "a job's lines are its names and the blank line after the last"
+        );
+        await context.Checkpoint("credits");
+        await context.Click(Center(staff, "Panel/Return"));
+        await context.Until(
+            () =>
+                Top(kernel).modalStaffUIView is null && Top(kernel).modalMenuOtherUIView?.view is { } v && Touchable(v),
+            "the other menu after the credits"
+        );
+        await context.Click(Center(Top(kernel).modalMenuOtherUIView.view, "Panel/Return"));
+        await context.Until(
+            () => MenuTouchable() && Top(kernel).modalMenuOtherUIView is null,
+            "the menu after the other menu"
         );
     }
 
