@@ -26,6 +26,9 @@ public static class HomeSteps
             "at home the footer's home entry is lit and off"
         );
         ScenarioContext.Assert(Active<Nemor.HomeState>(kernel)!.loadingUIView is null, "the loading view is gone");
+        var balloon = top.parameter.homeBalloonUIView?.view;
+        if (balloon)
+            await context.Until(() => !balloon!.isRunning, "the leader's greeting to be typed out");
         await context.Checkpoint("home");
 
         await context.Click(Center(footer, "Contents/Bar/Quest"));
