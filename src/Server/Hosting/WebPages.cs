@@ -10,13 +10,21 @@ static class WebPages
     public const string Prefix = "web";
     const string HtmlType = "text/html; charset=utf-8";
     static readonly string[] Names = ["news", "help", "terms", "legal", "privacy", "health", "inquiry", "store"];
+    const string AnnouncementFolder = "announcement";
+    static readonly string[] AnnouncementIds = ["1", "2"];
 
     /// <summary>The page a path names ("web/" and a page name), or null when it names none.</summary>
     public static byte[]? Find(string[] segments)
     {
-        if (segments is not [Prefix, var name] || !Names.Contains(name))
+        var resource = segments switch
+        {
+            [Prefix, var name] when Names.Contains(name) => name,
+            [Prefix, AnnouncementFolder, var id] when AnnouncementIds.Contains(id) => AnnouncementFolder + "_" + id,
+            _ => null,
+        };
+        if (resource is null)
             return null;
-        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream($"Server.Pages.{name}.html")!;
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream($"Server.Pages.{resource}.html")!;
         using var buffer = new MemoryStream();
         stream.CopyTo(buffer);
         return buffer.ToArray();

@@ -7,7 +7,7 @@ static class HomeCountRoutes
 {
     public static void Add(RouteTable table) => table.Get("api/home/count", Count);
 
-    // No announcements or gifts are kept yet, so the counters are honestly zero and the list empty.
+    // No gifts are kept and reading is not tracked yet, so the counters are zero beside the published list.
     static object Count(RequestContext context)
     {
         context.Player();
@@ -15,7 +15,7 @@ static class HomeCountRoutes
         {
             data = new HomeCountGetDataStruct
             {
-                announcements = [],
+                announcements = Announcements.List(),
                 unread_count = 0,
                 unreceived_count = 0,
             },

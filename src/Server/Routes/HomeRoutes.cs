@@ -46,7 +46,7 @@ static class HomeRoutes
                 complete_master_daily_mission_ids = [],
                 complete_master_weekly_mission_ids = [],
                 gifts = [],
-                announcements = [],
+                announcements = Announcements.List(),
                 dictionaries = [],
                 banners = [],
                 follow_count = player.follows.Count,

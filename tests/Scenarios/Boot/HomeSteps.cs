@@ -10,6 +10,7 @@ public static class HomeSteps
     public static async Task Home(ScenarioContext context, Kernel kernel)
     {
         await LoginBonus(context, kernel);
+        await Announcements(context, kernel);
         await context.Until(() => Top(kernel) is not null, "the home top to take touches");
         var top = Top(kernel)!;
         var home = top.parameter.homeUIView.view;
@@ -25,6 +26,9 @@ public static class HomeSteps
             "at home the footer's home entry is lit and off"
         );
         ScenarioContext.Assert(Active<Nemor.HomeState>(kernel)!.loadingUIView is null, "the loading view is gone");
+        var balloon = top.parameter.homeBalloonUIView?.view;
+        if (balloon)
+            await context.Until(() => !balloon!.isRunning, "the leader's greeting to be typed out");
         await context.Checkpoint("home");
 
         await context.Click(Center(footer, "Contents/Bar/Quest"));
@@ -41,7 +45,7 @@ public static class HomeSteps
     }
 
     // A fresh player's first day: the sheet of the first lap with day 1 stamped as today and day 2 marked next.
-    private static async Task LoginBonus(ScenarioContext context, Kernel kernel)
+    public static async Task LoginBonus(ScenarioContext context, Kernel kernel)
     {
         await context.Until(
             () => Active<Nemor.LoginBonusState>(kernel)?.loginBonusUIView?.view is { } sheet && Touchable(sheet),
@@ -59,6 +63,37 @@ public static class HomeSteps
         await context.Checkpoint("login-bonus");
         await context.Click(Center(view, "Contents/Touch"));
     }
+
+    // The festival pops up by force after the bonus, then the list follows; leaving the list asks for the counters.
+    public static async Task Announcements(ScenarioContext context, Kernel kernel)
+    {
+        await context.Until(() => News(kernel) is not null, "the forced announcement to pop up after the bonus");
+        var popup = Active<Nemor.HomeInformationState>(kernel)!;
+        ScenarioContext.Assert(
+            popup.parameter.infoType == Nemor.HomeInformationStateParameter.InfomationType.Popup
+                && popup.parameter.announcementIds is [1],
+            "the festival is the one forced pop-up"
+        );
+        ScenarioContext.Assert(
+            News(kernel)!.viewModel.url.EndsWith("web/announcement/1", StringComparison.Ordinal),
+            "the pop-up shows the festival's page"
+        );
+        await context.Frames(20);
+        await context.Checkpoint("announcement-popup");
+        await context.Click(Center(News(kernel)!, "Contents/Window/Return"));
+        await context.Until(
+            () => News(kernel) is { } list && list.viewModel.url.EndsWith("web/news", StringComparison.Ordinal),
+            "the announcement list after the pop-ups"
+        );
+        await context.Frames(20);
+        await context.Checkpoint("announcements");
+        await context.Click(Center(News(kernel)!, "Contents/Window/Return"));
+    }
+
+    private static ModalWebViewUIView? News(Kernel kernel) =>
+        Active<Nemor.HomeInformationState>(kernel)?.modalWebViewNewsUIView?.view is { } view && Touchable(view)
+            ? view
+            : null;
 
     private static Nemor.HomeTopState? Top(Kernel kernel) =>
         Active<Nemor.HomeTopState>(kernel) is { parameter.footerUIView.view: { } footer } state && Touchable(footer)

@@ -13,13 +13,15 @@ public sealed class HomeScenario : Scenario
 {
     public override string Name => "home";
 
-    public override string Description => "signs in, takes the login bonus, then uses the menu, settings and profile";
+    public override string Description =>
+        "signs in, takes the login bonus and the announcements, talks to the party, uses the menu, settings and profile, and signs in again that day and the next";
 
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true);
         await SignIn(context, kernel);
         await HomeSteps.Home(context, kernel);
+        await HomeStageSteps.Stage(context, kernel);
         await Banners(context, kernel);
         await Streamvane(context, kernel);
 
@@ -29,6 +31,8 @@ public sealed class HomeScenario : Scenario
         await Profile(context, kernel, menu);
         menu = ModalMenuUIView.GetInstance()!.view;
         await News(context, kernel, menu);
+        menu = ModalMenuUIView.GetInstance()!.view;
+        await Credits(context, kernel, menu);
 
         await context.Click(Center(ModalMenuUIView.GetInstance()!.view, "Panel/Return"));
         await context.Until(() => Active<Nemor.HomeTopState>(kernel) is not null, "the menu to close to the home top");
@@ -36,6 +40,7 @@ public sealed class HomeScenario : Scenario
             Active<Nemor.HomeTopState>(kernel)!.parameter.homeUIView.view.textPlayerName.text == "ミオ",
             "the home shows the new name after the menu"
         );
+        services = await HomeRestartSteps.SameDayAndNextDay(context, kernel, services);
         await Stop(context, services);
     }
 
@@ -165,7 +170,7 @@ public sealed class HomeScenario : Scenario
     }
 
     // The sample banners: the festival notice and the daily missions; the lottery banner's lottery is not in the
-    // tables, so the carousel leaves it out. A tap on a banner whose screen is not built says so and comes back.
+    // tables, so the carousel leaves it out. A tap on the festival's banner opens its announcement.
     private static async Task Banners(ScenarioContext context, Kernel kernel)
     {
         var home = Active<Nemor.HomeTopState>(kernel)!.parameter.homeUIView.view;
@@ -177,13 +182,19 @@ public sealed class HomeScenario : Scenario
         ScenarioContext.Assert(home.virtualScrollView.GetPageCount() == 2, "the carousel holds both banners");
         await context.Click(Center(home, "Contents/Banners"));
         await context.Until(
-            () =>
-                Dialog(Active<Nemor.HomeFooterNotImplementedState>(kernel)?.modalGenericUIView) is { } dialog
-                && Touchable(dialog),
-            "a banner whose screen is not built to say so"
+            () => Active<Nemor.HomeInformationState>(kernel)?.modalWebViewNewsUIView?.view is { } v && Touchable(v),
+            "the festival banner to open its announcement"
         );
-        var notBuilt = Dialog(Active<Nemor.HomeFooterNotImplementedState>(kernel)!.modalGenericUIView)!;
-        await context.Click(Center(notBuilt, "Contents/Modal/Buttons/Close/Close"));
+        var page = Active<Nemor.HomeInformationState>(kernel)!;
+        ScenarioContext.Assert(
+            !page.parameter.isEntry
+                && page.modalWebViewNewsUIView.view.viewModel.url.EndsWith(
+                    "web/announcement/1",
+                    StringComparison.Ordinal
+                ),
+            "the banner shows the festival's page, without the entry greeting after it"
+        );
+        await context.Click(Center(page.modalWebViewNewsUIView.view, "Contents/Window/Return"));
         await context.Until(
             () => Active<Nemor.HomeTopState>(kernel) is not null && Touchable(home),
             "the home top to take touches again after the banner"
@@ -205,6 +216,37 @@ public sealed class HomeScenario : Scenario
         await context.Until(
             () => Active<Nemor.HomeTopState>(kernel) is not null && Touchable(home),
             "the home top after the live-streaming page"
+        );
+    }
+
+    // The other menu's staff entry: the credits from the credit table, job by job; back to the other menu, then out.
+    private static async Task Credits(ScenarioContext context, Kernel kernel, ModalMenuUIView menu)
+    {
+        await context.Click(Center(menu, "Panel/Other"));
+        await context.Until(() => Top(kernel).modalMenuOtherUIView?.view is { } v && Touchable(v), "the other menu");
+        await context.Checkpoint("menu-other");
+        await context.Click(Center(Top(kernel).modalMenuOtherUIView.view, "Panel/Staff"));
+        await context.Until(() => Top(kernel).modalStaffUIView?.view is { } v && Touchable(v), "the staff credits");
+        var staff = Top(kernel).modalStaffUIView.view;
+        ScenarioContext.Assert(
+            staff.jobList.Count == 6 && staff.jobList[1].textName.text == "プログラム",
+            "the credits hold the six jobs of the credit table, in group order"
+        );
+        ScenarioContext.Assert(
+            staff.viewModel.joblist[1].personList.Count == 4,
+            "a job's lines are its names and the blank line after the last"
+        );
+        await context.Checkpoint("credits");
+        await context.Click(Center(staff, "Panel/Return"));
+        await context.Until(
+            () =>
+                Top(kernel).modalStaffUIView is null && Top(kernel).modalMenuOtherUIView?.view is { } v && Touchable(v),
+            "the other menu after the credits"
+        );
+        await context.Click(Center(Top(kernel).modalMenuOtherUIView.view, "Panel/Return"));
+        await context.Until(
+            () => MenuTouchable() && Top(kernel).modalMenuOtherUIView is null,
+            "the menu after the other menu"
         );
     }
 

@@ -34,6 +34,17 @@ public static class DataAssets
         var fields = json["fields"]?.ToJsonString() ?? "{}";
         if (!Engine.Json.JsonMapper.FromJsonOverwrite(fields, asset))
             throw new TemplateException($"the fields of {className} do not fit their types");
+        if (asset is IBuiltAsset built)
+        {
+            try
+            {
+                built.Build();
+            }
+            catch (FormatException bad)
+            {
+                throw new TemplateException($"{className}: {bad.Message}");
+            }
+        }
         return asset;
     }
 }

@@ -94,6 +94,7 @@ public static class TemplateDecoder
             target.transform.SetParent(parent, false);
         foreach (var entry in node["components"]?.AsArray() ?? [])
             AddComponent(target, entry!.AsObject(), links);
+        target.GetComponent<Placement>()?.Apply();
         foreach (var child in node["children"]?.AsArray() ?? [])
             Build(child!.AsObject(), target.transform, links);
         return target;

@@ -17,6 +17,13 @@ public static class HomeComponents
         ComponentRegistry.Register(typeof(LoginBonusUIView));
         ComponentRegistry.Register(typeof(ModalStreamvaneUIView));
         ComponentRegistry.Register(typeof(LoginBonusRewardInfo));
+        ComponentRegistry.Register(typeof(Placement));
+        ComponentRegistry.Register(typeof(HomeModelComponent));
+        ComponentRegistry.Register(typeof(HomeBalloonUIView));
+        ComponentRegistry.Register(typeof(HomeFlame));
+        ComponentRegistry.Register(typeof(ModalReviewUIView));
+        DataAssets.Register<HomeModelParameter>();
+        DataAssets.Register<CaravanParameter>();
         MenuComponents.Register();
     }
 }

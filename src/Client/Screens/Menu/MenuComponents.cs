@@ -16,5 +16,9 @@ public static class MenuComponents
         ComponentRegistry.Register(typeof(ModalPlayerEmblemUIView));
         ComponentRegistry.Register(typeof(ModalPlayerTitleUIView));
         ComponentRegistry.Register(typeof(ProfilePickItem));
+        ComponentRegistry.Register(typeof(ModalMenuOtherUIView));
+        ComponentRegistry.Register(typeof(ModalStaffUIView));
+        ComponentRegistry.Register(typeof(ModalStaffJob));
+        ComponentRegistry.Register(typeof(ModalStaffPerson));
     }
 }

@@ -36,6 +36,13 @@ public static class MenuViewLoaders
             v => ModalPlayerTitleUIView.original = v
         );
         Load<ModalWebViewUIView>(so, onFatal, () => ModalWebViewUIView.original, v => ModalWebViewUIView.original = v);
+        Load<ModalMenuOtherUIView>(
+            so,
+            onFatal,
+            () => ModalMenuOtherUIView.original,
+            v => ModalMenuOtherUIView.original = v
+        );
+        Load<ModalStaffUIView>(so, onFatal, () => ModalStaffUIView.original, v => ModalStaffUIView.original = v);
         Load<ModalStreamvaneUIView>(
             so,
             onFatal,

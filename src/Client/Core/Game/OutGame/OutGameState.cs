@@ -13,9 +13,14 @@ public partial class OutGameState
         this.parameter = parameter;
         AndroidBackKey.Clear();
         AndroidBackKey.enabled = true;
+        UIAssetPool.CreateHomePool(HOME_POOL_NAME);
     }
 
-    public override void OnStateExit() => parameter = null;
+    public override void OnStateExit()
+    {
+        UIAssetPool.DestroyHomePool(HOME_POOL_NAME);
+        parameter = null;
+    }
 
     public partial class ToStateMachineTransition
     {

@@ -101,6 +101,16 @@ public partial class LoginBonusState
             );
             return;
         }
-        HomeTopStateTransition.Transite(new HomeTopStateParameter(parameter));
+        if (HomeEntryChain.Announcements(parameter) is { } announcements)
+        {
+            HomeInformationStateTransition.Transite(announcements);
+            return;
+        }
+        if (HomeRemindReviewState.ShouldShowReviewReminder(out var key))
+        {
+            HomeRemindReviewStateTransition.Transite(new HomeRemindReviewStateParameter(parameter) { prefsKey = key });
+            return;
+        }
+        HomeTopStateTransition.Transite(new HomeTopStateParameter(parameter) { isEntry = true });
     }
 }

@@ -11,6 +11,11 @@ public partial class HomeBodyState
     public UIView.Handler<HeaderMenuUIView> headerUIView;
     public UIView.Handler<FooterMenuUIView> footerUIView;
     public UIView.Handler<HomeMenuUIView> homeUIView;
+    public UIView.Handler<HomeBalloonUIView> homeBalloonUIView;
+    public UIView.Handler<HomeModelComponent> homeModelComponent;
+
+    /// <summary>The caravan's drive-in has started once in this process; later visits open on the main view.</summary>
+    public static bool isHomeAnimationPlayed;
 
     public override void OnStateEnter(HomeBodyStateParameter parameter)
     {
@@ -24,14 +29,38 @@ public partial class HomeBodyState
         FooterMenuUIView.SetShowMode();
         footerUIView?.view.SetSelectedButtonType(ViewModel.FooterMenu.ButtonType.Home);
         homeUIView = CreateHomeMenu(parameter);
+        homeBalloonUIView = CreateBalloon(parameter);
+        var entry = UIAssetPool.GetHomePool(OutGameState.HOME_POOL_NAME)?.GetHomeAsset();
+        if (entry is not null)
+            homeModelComponent = HomeModelComponent.AddHome(entry);
+    }
+
+    public override void Update(float deltaTime)
+    {
+        var stage = homeModelComponent?.view;
+        if (stage)
+            stage.Execute(deltaTime);
     }
 
     public override void OnStateExit()
     {
+        UIUtils.DestroyUIView(ref homeBalloonUIView);
         if (homeUIView?.view)
             homeUIView.Destroy();
         homeUIView = null;
+        UIUtils.DestroyUIView(ref homeModelComponent);
         parameter = null;
+    }
+
+    private static UIView.Handler<HomeBalloonUIView> CreateBalloon(HomeBodyStateParameter parameter)
+    {
+        var original = parameter.homeBalloonUIViewAssetLoader.asset?.GetComponent<HomeBalloonUIView>();
+        var handler = HomeBalloonUIView.AddView(original, UIViewPriority.Background);
+        if (handler is null)
+            return null;
+        handler.view.viewModel = new ViewModel.HomeBalloon();
+        handler.view.sceneObject.SetActive(false);
+        return handler;
     }
 
     private static UIView.Handler<HomeMenuUIView> CreateHomeMenu(HomeBodyStateParameter parameter)
@@ -45,13 +74,19 @@ public partial class HomeBodyState
         model.UpdatePlayerInfo();
         handler.view.viewModel = model;
         handler.view.Initialize();
-        UIView.SetBackground(handler, null);
         return handler;
     }
 
     public partial class ToStateMachineTransition
     {
         public override HomeBodyStateMachineParameter OnTransite(HomeBodyState from) =>
-            new(from.parameter, from.headerUIView, from.footerUIView, from.homeUIView);
+            new(
+                from.parameter,
+                from.headerUIView,
+                from.footerUIView,
+                from.homeUIView,
+                from.homeBalloonUIView,
+                from.homeModelComponent
+            );
     }
 }

@@ -1,14 +1,72 @@
+using Engine;
+
 namespace Nemor;
 
-/// <summary>Puts the home in place and hides the loading view, then the entry checks begin.</summary>
+/// <summary>
+/// Puts the party on the stage and, once per process, drives the caravan in; then shows the home's controls, starts
+/// the home music, makes the stage the screen's background and hands over to the entry checks.
+/// </summary>
 public partial class HomeBodyWarmupState
 {
+    public const string MusicMissing = "soundEntry not found.";
+    public const string CaravanToken = "caravan";
+
     public override void OnStateEnter(HomeBodyWarmupStateParameter parameter)
     {
         this.parameter = parameter;
-        parameter.showLoading?.Invoke(false);
-        HomeCheckConditionStateTransition.Transite(new HomeCheckConditionStateParameter(parameter));
+        SetupCharacterModelsAndCaravan(OnToNext);
     }
 
-    public override void OnStateExit() => parameter = null;
+    public override void OnStateExit()
+    {
+        parameter?.showLoading?.Invoke(false);
+        parameter = null;
+    }
+
+    public void SetupCharacterModelsAndCaravan(System.Action onInitialized)
+    {
+        var party = HomeParty.Characters();
+        var join = new SynchronizingObject(onInitialized);
+        var stage = parameter.homeModelComponent?.view;
+        if (stage)
+        {
+            for (var i = 0; i < party.Count; i++)
+            {
+                var token = new object();
+                join.Add(token);
+                stage.SetupPlayerModel(i, party[i].ModelName, party.Count, OnModelError, () => join.Remove(token));
+            }
+            if (!HomeBodyState.isHomeAnimationPlayed)
+            {
+                var caravan = new object();
+                join.Add(caravan);
+                stage.PlayOpening(() => join.Remove(caravan));
+                HomeBodyState.isHomeAnimationPlayed = true;
+            }
+        }
+        join.Start();
+    }
+
+    private void OnModelError(System.Exception error)
+    {
+        UIView.SetBackground<HomeModelComponent>(null, null);
+        FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter)(error);
+    }
+
+    public void OnToNext()
+    {
+        if (parameter is null)
+            return;
+        var home = parameter.homeUIView?.view;
+        if (home)
+            home.ContaintsIn(null);
+        var music = parameter.homeMusicLoader?.asset;
+        if (music is not null)
+            music.CrossPlay();
+        else
+            Log.Error(MusicMissing);
+        if (parameter.homeModelComponent is { } stage)
+            UIView.SetBackground(stage, (canvas, priority) => SeeThroughLoadingUIView.AddView(canvas, priority));
+        HomeCheckConditionStateTransition.Transite(new HomeCheckConditionStateParameter(parameter));
+    }
 }

@@ -1,18 +1,32 @@
 namespace Nemor;
 
-/// <summary>Picks the first state of a visit; the login bonuses granted today come first, else the home top.</summary>
+/// <summary>
+/// Picks the first state of a visit: the login bonuses granted today, the announcements, the review reminder, or the
+/// home top. During the home tutorial neither bonuses nor announcements are shown.
+/// </summary>
 public partial class HomeCheckConditionState
 {
     public override void OnStateEnter(HomeCheckConditionStateParameter parameter)
     {
         this.parameter = parameter;
+        var homeStep = TutorialManager.instance.IsHomeTutorial();
         var bonuses = GameData.instance.loginBonuses;
-        if (bonuses.Count > 0 && parameter.loginBonusUIViewAssetLoader.asset)
+        if (bonuses.Count > 0 && !homeStep && parameter.loginBonusUIViewAssetLoader.asset)
         {
             LoginBonusStateTransition.Transite(new LoginBonusStateParameter(parameter, [.. bonuses.Values], true));
             return;
         }
-        HomeTopStateTransition.Transite(new HomeTopStateParameter(parameter));
+        if (!homeStep && HomeEntryChain.Announcements(parameter) is { } announcements)
+        {
+            HomeInformationStateTransition.Transite(announcements);
+            return;
+        }
+        if (HomeRemindReviewState.ShouldShowReviewReminder(out var key))
+        {
+            HomeRemindReviewStateTransition.Transite(new HomeRemindReviewStateParameter(parameter) { prefsKey = key });
+            return;
+        }
+        HomeTopStateTransition.Transite(new HomeTopStateParameter(parameter) { isEntry = true });
     }
 
     public override void OnStateExit() => parameter = null;

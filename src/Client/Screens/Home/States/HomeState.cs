@@ -12,11 +12,17 @@ public partial class HomeState
     public const string HeaderViewPath = "UIView/HeaderMenuUIView/HeaderMenuUIView";
     public const string FooterViewPath = "UIView/FooterMenuUIView/FooterMenuUIView";
     public const string LoginBonusViewPath = "UIView/LoginBonusUIView/LoginBonusUIView";
+    public const string BalloonViewPath = "UIView/HomeBalloonUIView/HomeBalloonUIView";
+    public const string ReviewViewPath = "UIView/ModalReviewUIView/ModalReviewUIView";
+    public const string HomeMusicName = "bgm0002";
 
     public PrimitiveAssetLoader<SceneObject> homeMenuUIViewAssetLoader;
     public PrimitiveAssetLoader<SceneObject> headerUIViewAssetLoader;
     public PrimitiveAssetLoader<SceneObject> footerUIViewAssetLoader;
     public PrimitiveAssetLoader<SceneObject> loginBonusUIViewAssetLoader;
+    public PrimitiveAssetLoader<SceneObject> homeBalloonUIViewAssetLoader;
+    public SoundEntryAssetLoader homeMusicLoader;
+    public PrimitiveAssetLoader<SceneObject> modalReviewUIViewAssetLoader;
     public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
 
     public override void OnStateEnter(HomeStateParameter parameter)
@@ -26,6 +32,10 @@ public partial class HomeState
         headerUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(HeaderViewPath, true);
         footerUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(FooterViewPath, true);
         loginBonusUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(LoginBonusViewPath, true);
+        homeBalloonUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(BalloonViewPath, true);
+        modalReviewUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(ReviewViewPath, true);
+        homeMusicLoader = SoundEntryAssetLoader.Instantiate(SoundEntryType.BGM, HomeMusicName);
+        HomeCharacterTalkManager.Create();
     }
 
     public override void OnStateExit()
@@ -34,7 +44,13 @@ public partial class HomeState
         FooterMenuUIView.HideFooterIcons();
         homeMenuUIViewAssetLoader?.Unload();
         loginBonusUIViewAssetLoader?.Unload();
-        homeMenuUIViewAssetLoader = loginBonusUIViewAssetLoader = null;
+        homeBalloonUIViewAssetLoader?.Unload();
+        homeMusicLoader?.Unload();
+        modalReviewUIViewAssetLoader?.Unload();
+        modalReviewUIViewAssetLoader = null;
+        HomeCharacterTalkManager.Destory();
+        homeMenuUIViewAssetLoader = loginBonusUIViewAssetLoader = homeBalloonUIViewAssetLoader = null;
+        homeMusicLoader = null;
         parameter = null;
     }
 
@@ -60,6 +76,9 @@ public partial class HomeState
                 headerUIViewAssetLoader = from.headerUIViewAssetLoader,
                 footerUIViewAssetLoader = from.footerUIViewAssetLoader,
                 loginBonusUIViewAssetLoader = from.loginBonusUIViewAssetLoader,
+                homeBalloonUIViewAssetLoader = from.homeBalloonUIViewAssetLoader,
+                homeMusicLoader = from.homeMusicLoader,
+                modalReviewUIViewAssetLoader = from.modalReviewUIViewAssetLoader,
                 showLoading = from.ShowLoading,
             };
     }

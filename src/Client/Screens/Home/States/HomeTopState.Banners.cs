@@ -17,7 +17,7 @@ public partial class HomeTopState
         model.actGem = OnFooterNotImplemented;
         model.actMission = OnFooterNotImplemented;
         model.actGift = OnFooterNotImplemented;
-        model.actInfo = OnFooterNotImplemented;
+        model.actInfo = () => OnToInformation(0);
         model.actStreamvane = OnStreamvaneOpen;
         model.actBanner = OnTapBanner;
     }
@@ -33,6 +33,18 @@ public partial class HomeTopState
         model.actStreamvane = null;
         model.actBanner = null;
     }
+
+    /// <summary>One announcement, or with id 0 the list, from the news button or a banner.</summary>
+    public void OnToInformation(uint announcementId) =>
+        HomeInformationStateTransition.Transite(
+            new HomeInformationStateParameter(parameter)
+            {
+                isEntry = false,
+                infoType = HomeInformationStateParameter.InfomationType.Detail,
+                announcementIds = [announcementId],
+                announcementIndex = 0,
+            }
+        );
 
     public void OnStreamvaneOpen() =>
         HomeStreamvaneStateTransition.Transite(new HomeStreamvaneStateParameter(parameter));
@@ -62,13 +74,15 @@ public partial class HomeTopState
                 else
                     OpenOutOfTerm();
                 break;
+            case BannerType.ANNOUNCEMENT:
+                OnToInformation(banner.value);
+                break;
             case BannerType.VEK_LOTTERY
             or BannerType.GEAR_LOTTERY
             or BannerType.REWARD_LOTTERY
             or BannerType.CHARACTER_LOTTERY
             or BannerType.GEM_SALE
             or BannerType.REINFORCE_CHAMPAIGN
-            or BannerType.ANNOUNCEMENT
             or BannerType.MISSION
             or BannerType.TIP_SHOP
             or BannerType.LIMITBREAK_PIECE_SHOP

@@ -28,12 +28,28 @@ public partial class HomeTopState
         if (home)
         {
             BindHomeMenu(home);
+            home.onClickTapArea = OnTapAreaClicked;
             home.ContaintsIn(null);
         }
+        if (parameter.isEntry)
+            OnPlayEntryTalk();
+        AndroidBackKey.actReturn = OnReturn;
     }
+
+    /// <summary>The back key at home: back to the title.</summary>
+    public void OnReturn()
+    {
+        var home = parameter?.homeUIView?.view;
+        if (home)
+            home.PlaySe(ReturnSound);
+        parameter?.titleStateTransition.Transite(new TitleStateParameter(parameter));
+    }
+
+    public const string ReturnSound = "tap_btn_return";
 
     public override void OnStateExit()
     {
+        AndroidBackKey.actReturn = null;
         var footer = parameter?.footerUIView?.view;
         if (footer)
         {
@@ -42,7 +58,10 @@ public partial class HomeTopState
         }
         var home = parameter?.homeUIView?.view;
         if (home)
+        {
             UnbindHomeMenu(home);
+            home.onClickTapArea = null;
+        }
         UIUtils.DestroyUIView(ref modalGenericUIView);
         parameter = null;
     }

@@ -1,3 +1,4 @@
+using System.Linq;
 using Engine;
 
 namespace Nemor;
@@ -8,6 +9,12 @@ namespace Nemor;
 /// </summary>
 public partial class HomeWarmupState
 {
+    public const string DefaultHomeName = "hm0001";
+    public const string DefaultCaravanName = "cr0001";
+    public const string DefaultLocatorName = "lc0001";
+    public const string BackgroundNotLoaded = "MasterHomeBackgroundが読み込まれていません";
+    public const string NoOpenBackground = "Open状態のHomeBackgroundが見つかりません";
+
     public IHttpRequest homeHttpRequest;
     public HomeSuccessResponsePayload homeSuccessResponsePayload;
     public bool hasLoginBonus;
@@ -92,8 +99,24 @@ public partial class HomeWarmupState
 
     public void LoadAssets(SynchronizingObject so)
     {
+        var (home, caravan, locator) = StageNames();
+        var stage = new object();
+        so.Add(stage);
+        UIAssetPool
+            .GetHomePool(OutGameState.HOME_POOL_NAME)
+            ?.LoadHomeAsset(home, caravan, locator, _ => so.Remove(stage), ExceptionHandler);
         MenuViewLoaders.Load(so, ExceptionHandler);
         Load(so, parameter.homeMenuUIViewAssetLoader);
+        Load(so, parameter.homeBalloonUIViewAssetLoader);
+        if (HomeRemindReviewState.ShouldShowReviewReminder(out _))
+            Load(so, parameter.modalReviewUIViewAssetLoader);
+        var music = new object();
+        so.Add(music);
+        parameter.homeMusicLoader.Load(_ => so.Remove(music), ExceptionHandler);
+        UIAssetPool
+            .GetHomePool(OutGameState.HOME_POOL_NAME)
+            ?.LoadCharacters([.. HomeParty.Characters().Select(c => c.ModelName)], ExceptionHandler);
+        HomeCharacterTalkManager.instance?.Setup(so, ExceptionHandler);
         if (hasLoginBonus)
             Load(so, parameter.loginBonusUIViewAssetLoader);
         if (!HeaderMenuUIView.original)
@@ -104,6 +127,25 @@ public partial class HomeWarmupState
             Load(so, parameter.footerUIViewAssetLoader, asset =>
                 FooterMenuUIView.original = asset.GetComponent<FooterMenuUIView>()
             );
+    }
+
+    /// <summary>The stage of the first open home background, or the default stage.</summary>
+    public static (string home, string caravan, string locator) StageNames()
+    {
+        var table = MasterAssetLoader<MasterHomeBackground>
+            .GetInstanceFromCache(MasterHomeBackground.GetRootAsMasterHomeBackground)
+            .asset;
+        if (table is null)
+        {
+            Log.Error(BackgroundNotLoaded);
+            return (DefaultHomeName, DefaultCaravanName, DefaultLocatorName);
+        }
+        var now = ServerTime.serverTime;
+        for (var i = 0; i < table.DataLength; i++)
+            if (table.GetData(i) is { } row && MasterUtils.IsOpen(now, row.OpenedAt, row.ClosedAt))
+                return (row.StageMap, row.Caravan, row.Locator);
+        Log.Error(NoOpenBackground);
+        return (DefaultHomeName, DefaultCaravanName, DefaultLocatorName);
     }
 
     private void Load(

@@ -3,9 +3,6 @@ namespace Nemor;
 // What leaving the layer lets go of: requests in flight first, then every modal it holds.
 public abstract partial class FooterMenuTopState<P>
 {
-    // The other menu (account, help, legal pages, credits) is not in this build; its entry says so.
-    public virtual void OpenMenuOther() => OpenNotBuiltOverlay();
-
     private void AbortRequests()
     {
         ServerUtils.SafeAbort(ref playerEditRequest);
@@ -29,6 +26,9 @@ public abstract partial class FooterMenuTopState<P>
     {
         UIUtils.DestroyUIView(ref modalWebViewNewsUIView);
         UIUtils.DestroyUIView(ref modalConfigUIView);
+        UIUtils.DestroyUIView(ref modalMenuOtherUIView);
+        UIUtils.DestroyUIView(ref modalStaffUIView);
+        UIUtils.DestroyUIView(ref modalWebViewOtherUIView);
         ReleaseClosing();
     }
 }

@@ -1,0 +1,54 @@
+using System;
+using System.Collections.Generic;
+
+namespace Nemor;
+
+/// <summary>One home stage set's load: callers that ask while it loads are told when it has arrived.</summary>
+public class HomeAssetLoadHandler
+{
+    public HomeAssetLoader loader;
+    public bool isLoaded;
+    public readonly List<Action<HomeAssetLoader.Entry>> onSuccessEvents = [];
+
+    public static HomeAssetLoadHandler Create() => new();
+
+    public void Load(
+        string homeName,
+        string caravanName,
+        string locatorName,
+        Action<HomeAssetLoader.Entry> onSuccess,
+        Action<Exception> onFatalError
+    )
+    {
+        if (loader is not null)
+        {
+            if (isLoaded && loader.asset is { } entry)
+                onSuccess?.Invoke(entry);
+            else if (loader.isBusy)
+                AddOnSuccessEvent(loaded => onSuccess?.Invoke(loaded));
+            return;
+        }
+        loader = HomeAssetLoader.Instantiate(homeName, caravanName, locatorName);
+        loader.Load(
+            loaded =>
+            {
+                isLoaded = true;
+                onSuccess?.Invoke(loaded.asset);
+                foreach (var waiting in onSuccessEvents)
+                    waiting(loaded.asset);
+                onSuccessEvents.Clear();
+            },
+            onFatalError
+        );
+    }
+
+    public void AddOnSuccessEvent(Action<HomeAssetLoader.Entry> callback) => onSuccessEvents.Add(callback);
+
+    public void Unload()
+    {
+        loader?.Unload();
+        loader = null;
+        isLoaded = false;
+        onSuccessEvents.Clear();
+    }
+}

@@ -1,0 +1,25 @@
+namespace Nemor;
+
+/// <summary>
+/// The rest of a visit's entry chain after the login bonus: the announcements when something is to be offered, the
+/// store-review reminder when one is due, or the home top with its greeting.
+/// </summary>
+public static class HomeEntryChain
+{
+    /// <summary>The announcements to open on entry: the forced pop-ups in turn, else the list; null for none.</summary>
+    public static HomeInformationStateParameter Announcements(HomeBodyStateMachineParameter from)
+    {
+        if (!GameData.HasNewAnnouncement(ServerTime.serverTime))
+            return null;
+        var popups = GameData.HasForcePopupAnnouncement() ? GameData.GetForcePopupAnnouncementIdList() : null;
+        return new HomeInformationStateParameter(from)
+        {
+            isEntry = true,
+            announcementIndex = 0,
+            infoType = popups is { Count: > 0 }
+                ? HomeInformationStateParameter.InfomationType.Popup
+                : HomeInformationStateParameter.InfomationType.Top,
+            announcementIds = popups is { Count: > 0 } ? popups : null,
+        };
+    }
+}

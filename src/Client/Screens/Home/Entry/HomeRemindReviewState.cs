@@ -1,0 +1,109 @@
+using Engine;
+
+namespace Nemor;
+
+/// <summary>
+/// Asks once for a review in the store, after the story reaches one of two points. Shown reminders are remembered for
+/// the process and in the stored settings; after the later one the earlier is never asked for.
+/// </summary>
+public partial class HomeRemindReviewState
+{
+    public const string FirstKey = "ReviewReminderShown";
+    public const string SecondKey = "ReviewReminderShown2";
+    public const string ShownValue = "Shown";
+    public const uint FirstQuestId = 110208;
+    public const uint SecondQuestId = 110901;
+    private const uint QuestLevel = 1;
+
+    public static bool isReviewReminderShown_1;
+    public static bool isReviewReminderShown_2;
+
+    public UIView.Handler<ModalReviewUIView> modalReviewUIView;
+
+    /// <summary>The due reminder, the later one first; the key is empty when none is due.</summary>
+    public static bool ShouldShowReviewReminder(out string prefsKey)
+    {
+        prefsKey = "";
+        if (IsDue(SecondKey, SecondQuestId, ref isReviewReminderShown_2))
+        {
+            prefsKey = SecondKey;
+            return true;
+        }
+        if (IsDue(FirstKey, FirstQuestId, ref isReviewReminderShown_1))
+        {
+            prefsKey = FirstKey;
+            return true;
+        }
+        return false;
+    }
+
+    private static bool IsDue(string key, uint questId, ref bool shown)
+    {
+        if (shown)
+            return false;
+        if (!string.IsNullOrEmpty(Settings.GetString(key, "")))
+        {
+            shown = true;
+            return false;
+        }
+        var story = GameData.instance?.mainStory;
+        return story?.GetMainStoryQuest(questId, QuestLevel) is { } found && found.quest.IsCleared();
+    }
+
+    /// <summary>The platform's own review sheet is not offered here; nothing calls it.</summary>
+    public static bool IsInAppReviewSupported() => false;
+
+    public override void OnStateEnter(HomeRemindReviewStateParameter parameter)
+    {
+        this.parameter = parameter;
+        switch (parameter.prefsKey)
+        {
+            case SecondKey:
+                isReviewReminderShown_2 = true;
+                Settings.SetString(SecondKey, ShownValue);
+                isReviewReminderShown_1 = true;
+                Settings.SetString(FirstKey, ShownValue);
+                break;
+            case FirstKey:
+                isReviewReminderShown_1 = true;
+                Settings.SetString(FirstKey, ShownValue);
+                break;
+            default:
+                OnToNext();
+                return;
+        }
+        Settings.Save();
+        ShowModalReview();
+    }
+
+    public override void OnStateExit()
+    {
+        UIUtils.DestroyUIView(ref modalReviewUIView);
+        parameter = null;
+    }
+
+    public void ShowModalReview()
+    {
+        var original = parameter.modalReviewUIViewAssetLoader?.asset?.GetComponent<ModalReviewUIView>();
+        modalReviewUIView = original ? UIView.AddView(original, UIViewPriority.ErrorModal) : null;
+        if (modalReviewUIView is null)
+        {
+            OnToNext();
+            return;
+        }
+        var view = modalReviewUIView.view;
+        view.viewModel = new ViewModel.ModalReview
+        {
+            actOk = () =>
+            {
+                GameFlowUtils.OpenApplicationStoreURL();
+                view.ContaintsOut(OnToNext);
+            },
+            actReturn = () => view.ContaintsOut(OnToNext),
+        };
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public void OnToNext() => HomeTopStateTransition.Transite(new HomeTopStateParameter(parameter) { isEntry = true });
+}

@@ -1,0 +1,44 @@
+using System;
+using Engine;
+using Nemor;
+
+public partial class HomeCharacterTalkManager
+{
+    private const int VoicedSlots = 3;
+
+    // The voice banks of party slots 1 to 3; a character without a bank name speaks without a voice.
+    private void LoadVoices(SynchronizingObject join, Action<Exception> onFatalError)
+    {
+        UnloadVoices();
+        var player = GameData.instance.player;
+        for (uint index = 0; index < VoicedSlots; index++)
+        {
+            var character = GameDataUtils.GetPartyCharacterByIndex(player.id, player.current_party_id, index);
+            var row = character?.masterCharacter;
+            if (row is null || string.IsNullOrEmpty(row.VoiceBankName))
+                continue;
+            var loader = SoundBankAssetLoader.Instantiate(SoundBankType.VOICE, row.VoiceBankName, VoiceBankSuffix);
+            soundBankAssetLoaderTable[row.Id] = loader;
+            var token = new object();
+            join.Add(token);
+            loader.Load(_ => join.Remove(token), onFatalError);
+        }
+    }
+
+    private void UnloadVoices()
+    {
+        foreach (var loader in soundBankAssetLoaderTable.Values)
+            loader.Unload();
+        soundBankAssetLoaderTable.Clear();
+    }
+
+    /// <summary>A random voice of the key from the character's bank, owned by <paramref name="go"/>.</summary>
+    public void PlayVoice(SceneObject go, uint masterCharacterId, uint masterCharacterGroupId, string key)
+    {
+        if (string.IsNullOrEmpty(key))
+            return;
+        if (!soundBankAssetLoaderTable.TryGetValue(masterCharacterId, out var loader) || loader.asset is not { } bank)
+            return;
+        bank.PlayRandomVoice(key, go, 0f, 0f, false, false);
+    }
+}

@@ -1,0 +1,107 @@
+using Desktop.Services;
+using Desktop.Startup;
+using Engine;
+using Scenarios.Boot;
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+
+namespace Scenarios.Home;
+
+/// <summary>
+/// The login bonus is granted once a day: after the server restarts on the same day, a new sign-in reaches the home
+/// without it; with the server's clock a day on, the bonus's second day is stamped.
+/// </summary>
+public static class HomeRestartSteps
+{
+    public static async Task<LocalServices> SameDayAndNextDay(
+        ScenarioContext context,
+        Kernel kernel,
+        LocalServices services
+    )
+    {
+        services = await Restart(context, services, TimeSpan.Zero);
+        var sawBonus = await BackToHome(context, kernel);
+        ScenarioContext.Assert(!sawBonus, "a sign-in later the same day, after a restart, shows no login bonus");
+        ScenarioContext.Assert(GameData.instance.loginBonuses.Count == 0, "the server granted nothing more today");
+        await HomeSteps.Announcements(context, kernel);
+        await context.Until(() => Active<Nemor.HomeTopState>(kernel) is not null, "the home top after the sign-in");
+
+        services = await Restart(context, services, TimeSpan.FromDays(1));
+        await Escape(context);
+        await SignInAgain(context, kernel);
+        await context.Until(
+            () => Active<Nemor.LoginBonusState>(kernel)?.loginBonusUIView?.view is { } sheet && Touchable(sheet),
+            "the next day's login bonus"
+        );
+        var days = Active<Nemor.LoginBonusState>(kernel)!.loginBonusUIView.view.viewModel.loginbonusFirstRewardList;
+        ScenarioContext.Assert(
+            days[0].isAcquired
+                && days[1].acquirableDay == Nemor.ViewModel.LoginBonusReward.AcquirableDay.Today
+                && days[2].acquirableDay == Nemor.ViewModel.LoginBonusReward.AcquirableDay.Next,
+            "the next day, day 1 is taken, day 2 is today's and day 3 the next"
+        );
+        await context.Checkpoint("login-bonus-next-day");
+        await context.Click(Center(Active<Nemor.LoginBonusState>(kernel)!.loginBonusUIView.view, "Contents/Touch"));
+        await HomeSteps.Announcements(context, kernel);
+        await context.Until(() => Active<Nemor.HomeTopState>(kernel) is not null, "the home top on the next day");
+        return services;
+    }
+
+    private static async Task<bool> BackToHome(ScenarioContext context, Kernel kernel)
+    {
+        await Escape(context);
+        await SignInAgain(context, kernel);
+        var sawBonus = false;
+        await context.Until(
+            () =>
+            {
+                sawBonus |= Active<Nemor.LoginBonusState>(kernel) is not null;
+                return Active<Nemor.HomeInformationState>(kernel) is not null
+                    || Active<Nemor.HomeTopState>(kernel) is not null;
+            },
+            "the home again after signing in"
+        );
+        return sawBonus;
+    }
+
+    private static async Task SignInAgain(ScenarioContext context, Kernel kernel)
+    {
+        await context.Until(() => TitleTouchable(kernel), "the title after the back key", TitleBudget);
+        await context.Click(TitleTouch);
+        await context.Until(() => Active<Nemor.HomeState>(kernel) is not null, "the sign-in chain to reach home");
+    }
+
+    private static async Task Escape(ScenarioContext context)
+    {
+        Input.injector.KeyChanged(Key.Escape, true);
+        await context.Frames(2);
+        Input.injector.KeyChanged(Key.Escape, false);
+        await context.Frames(1);
+    }
+
+    private static async Task<LocalServices> Restart(ScenarioContext context, LocalServices services, TimeSpan ahead)
+    {
+        await Stop(context, services);
+        var restarted = await Real(
+            context,
+            LocalServices.StartAsync(
+                context.DataFolder,
+                Path.GetFullPath(GameCommand.DefaultTablesFolder),
+                Path.Combine(context.DataFolder, "content"),
+                new AheadClock(ahead),
+                true
+            ),
+            "the local server to start again"
+        );
+        restarted.Server.Options.NewPlayerTutorialClears.Ids = TutorialSteps;
+        // The new server listens elsewhere; the client learns its address from the settings again.
+        Nemor.ApiClientSetup.Setup();
+        return restarted;
+    }
+
+    /// <summary>The system clock moved on by a fixed span: the server's "tomorrow".</summary>
+    private sealed class AheadClock(TimeSpan ahead) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + ahead;
+    }
+}
