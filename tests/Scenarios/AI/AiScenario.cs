@@ -22,6 +22,9 @@ public sealed class AiScenario : Scenario
     private const string ShooterModel = "en002";
     private const float WallZ = 4f;
     private const int WallHalfWidth = 3;
+
+    // Where the hero stands when auto play takes over: three rows in front of the wall, five off the floor's near edge.
+    private static readonly Vector3 RoomStart = new(1.5f, 0f, -2f);
     private const int WaveFrames = 2400;
 
     public override string Name => "ai";
@@ -229,7 +232,15 @@ public sealed class AiScenario : Scenario
     )
     {
         ClearField(state, hero);
-        var start = hero.transform.position;
+        // The room is laid out round a fixed spot on the near half of the floor, wherever the fights before left
+        // the party: placed round where the hero happened to stand, the enemies could begin off the grid, and a
+        // hero that follows them there has no node to plan its way on from.
+        var start = RoomStart;
+        foreach (var (member, offset) in new[] { (hero, Vector3.zero), (supporter, new Vector3(-1.5f, 0f, 0.5f)) })
+        {
+            member.Locomotor?.Stop();
+            member.transform.position = start + offset;
+        }
         var room = new[]
         {
             Fighters.Foe(characters, texts, state, grid, MeleeModel, start + new Vector3(-3f, 0f, -3f), 30, 700),
