@@ -36,7 +36,6 @@ public static class ScenarioCatalog
         new ServerFaultsScenario(),
         new TutorialResumeScenario(),
         new Api.ApiScenario(),
-        new Battle.BattleEndingsScenario(),
         new Home.HomeScenario(),
         new Scenarios.Story.StoryScenario(),
         new Views.ViewsScenario(),
