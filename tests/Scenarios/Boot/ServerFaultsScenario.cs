@@ -34,7 +34,7 @@ public sealed class ServerFaultsScenario : Scenario
             await context.Click(TitleTouch);
             await context.Until(
                 () =>
-                    server.Failed && ErrorDialog(kernel) is not null || Active<Nemor.HomeTopState>(kernel) is not null,
+                    server.Failed && ErrorDialog(kernel) is not null || InHome(kernel),
                 $"the error of request {run} or home",
                 RunBudget
             );
@@ -56,13 +56,19 @@ public sealed class ServerFaultsScenario : Scenario
             await context.Until(() => TitleTouchable(kernel), $"the title after the error of request {run}", RunBudget);
         }
         ScenarioContext.Assert(
-            Active<Nemor.HomeTopState>(kernel) is not null,
+            InHome(kernel),
             "the game reaches home after the faults"
         );
         ScenarioContext.Assert(failures.Count >= 2, "more than one request was failed: " + string.Join(", ", failures));
         await context.Checkpoint("home-after-faults");
         await Stop(context, services);
     }
+
+    // Home begins with its entry pages (the day's bonus, a forced announcement) before its top screen.
+    private static bool InHome(Kernel kernel) =>
+        Active<Nemor.HomeTopState>(kernel) is not null
+        || Active<Nemor.HomeInformationState>(kernel) is not null
+        || Active<Nemor.LoginBonusState>(kernel) is not null;
 
     private static ModalGenericUIView? ErrorDialog(Kernel kernel) =>
         Dialog(Active<Nemor.FatalErrorState>(kernel)?.modalGenericUIView);
