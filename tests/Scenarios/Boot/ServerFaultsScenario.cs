@@ -33,8 +33,7 @@ public sealed class ServerFaultsScenario : Scenario
             server.FailAt(run);
             await context.Click(TitleTouch);
             await context.Until(
-                () =>
-                    server.Failed && ErrorDialog(kernel) is not null || InHome(kernel),
+                () => server.Failed && ErrorDialog(kernel) is not null || InHome(kernel),
                 $"the error of request {run} or home",
                 RunBudget
             );
@@ -55,10 +54,7 @@ public sealed class ServerFaultsScenario : Scenario
             await context.Click(Center(dialog, "Contents/Modal/Buttons/Close/Close"));
             await context.Until(() => TitleTouchable(kernel), $"the title after the error of request {run}", RunBudget);
         }
-        ScenarioContext.Assert(
-            InHome(kernel),
-            "the game reaches home after the faults"
-        );
+        ScenarioContext.Assert(InHome(kernel), "the game reaches home after the faults");
         ScenarioContext.Assert(failures.Count >= 2, "more than one request was failed: " + string.Join(", ", failures));
         await context.Checkpoint("home-after-faults");
         await Stop(context, services);
