@@ -35,6 +35,8 @@ public sealed class LocalServices : IAsyncDisposable
         ("url.inquiry", HelpDesk + "inquiry_form"),
         ("url.account_recovery", HelpDesk + "data_recovery_form"),
         ("url.store", "web/store"),
+        ("url.commerce_law", "web/commerce"),
+        ("url.settlement_law", "web/settlement"),
         ("URL_REFUND", "web/help"),
     ];
 

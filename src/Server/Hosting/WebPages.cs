@@ -9,7 +9,19 @@ static class WebPages
 {
     public const string Prefix = "web";
     const string HtmlType = "text/html; charset=utf-8";
-    static readonly string[] Names = ["news", "help", "terms", "legal", "privacy", "health", "inquiry", "store"];
+    static readonly string[] Names =
+    [
+        "news",
+        "help",
+        "terms",
+        "legal",
+        "privacy",
+        "health",
+        "inquiry",
+        "store",
+        "commerce",
+        "settlement",
+    ];
 
     /// <summary>The page a path names ("web/" and a page name), or null when it names none.</summary>
     public static byte[]? Find(string[] segments)

@@ -61,6 +61,7 @@ public partial class HomeState
                 footerUIViewAssetLoader = from.footerUIViewAssetLoader,
                 loginBonusUIViewAssetLoader = from.loginBonusUIViewAssetLoader,
                 showLoading = from.ShowLoading,
+                generalHCShopStateTransition = from.GeneralHCShopStateTransition,
             };
     }
 }

@@ -13,7 +13,7 @@ public partial class HomeTopState
     private void BindHomeMenu(HomeMenuUIView home)
     {
         var model = home.viewModel;
-        model.actShop = OnFooterNotImplemented;
+        model.actShop = OnToHCShop;
         model.actGem = OnFooterNotImplemented;
         model.actMission = OnFooterNotImplemented;
         model.actGift = OnFooterNotImplemented;
@@ -33,6 +33,10 @@ public partial class HomeTopState
         model.actStreamvane = null;
         model.actBanner = null;
     }
+
+    /// <summary>Leaves the home for the gem shop, whose way out comes back home.</summary>
+    public void OnToHCShop() =>
+        parameter.generalHCShopStateTransition.Transite(new GeneralHCShopStateParameter(parameter));
 
     public void OnStreamvaneOpen() =>
         HomeStreamvaneStateTransition.Transite(new HomeStreamvaneStateParameter(parameter));

@@ -11,6 +11,8 @@ public static partial class GameFlowUtils
     public const string WEBVIEW_TITLE_FAQ = "ヘルプ";
     public const string WEBVIEW_TITLE_ATTENTION_FOR_HEALTH = "健康のためのご注意";
     public const string WEBVIEW_TITLE_HOW_TO_TAKEOVER = "引継ぎ手順";
+    public const string WEBVIEW_TITLE_COMMERCE_LAW = "特定商取引法に関する表示";
+    public const string WEBVIEW_TITLE_SETTLEMENT_LAW = "資金決済法に基づく表示";
 
     public const string TermsSetting = "url.terms";
     public const string PrivacyPolicySetting = "url.privacy_policy";
@@ -19,11 +21,15 @@ public static partial class GameFlowUtils
     public const string InquirySetting = "url.inquiry";
     public const string AccountRecoverySetting = "url.account_recovery";
     public const string StoreSetting = "url.store";
+    public const string CommerceLawSetting = "url.commerce_law";
+    public const string SettlementLawSetting = "url.settlement_law";
 
     public static string WEBVIEW_URL_TERMS => Settings.GetString(TermsSetting);
     public static string WEBVIEW_URL_PRIVCY_POLICY => Settings.GetString(PrivacyPolicySetting);
     public static string WEBVIEW_URL_FAQ => Settings.GetString(FaqSetting);
     public static string WEBVIEW_URL_ATTENTION_FOR_HEALTH => Settings.GetString(AttentionForHealthSetting);
+    public static string WEBVIEW_URL_COMMERCE_LAW => Settings.GetString(CommerceLawSetting);
+    public static string WEBVIEW_URL_SETTLEMENT_LAW => Settings.GetString(SettlementLawSetting);
     public static string URL_INQUIRY => Settings.GetString(InquirySetting);
     public static string URL_INQUIRY_ACCOUNT_RECOVERY => Settings.GetString(AccountRecoverySetting);
 
