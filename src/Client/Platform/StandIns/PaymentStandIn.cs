@@ -20,6 +20,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
     const string BalanceRoute = "payment/balance";
     const string ProductsRoute = "payment/products";
     const string PurchaseRoute = "payment/purchase";
+    const string OrderRoute = "payment/order";
     const string HistoryRoute = "payment/history/";
     const string AgeRoute = "payment/age";
     const string TakeOverRoute = "payment/takeover/";
@@ -261,22 +262,17 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         request.Send();
     }
 
-    // An order names the product and a new purchase id; the store charges nothing, so no caution is needed.
+    // The payment service opens the order: it names the product and a new purchase id, asks a parent's consent for a
+    // minor, and refuses an order over the month's limit of the player's age group.
     void QueryOrder(string productJson)
     {
         var product = new Product(productJson);
-        Later(
+        Ask(
+            "POST",
+            OrderRoute,
+            new JsonObject { ["product_id"] = product.getProductId() },
             "queryForOrder",
-            Success(
-                new JsonObject
-                {
-                    ["purchase_id"] = Guid.NewGuid().ToString("N"),
-                    ["product_id"] = product.getProductId(),
-                    ["receipt"] = "",
-                    ["signature"] = "",
-                    ["need_caution"] = false,
-                }
-            )
+            "The order could not be opened."
         );
     }
 

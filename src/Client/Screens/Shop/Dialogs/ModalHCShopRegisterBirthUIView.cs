@@ -18,7 +18,7 @@ public class ModalHCShopRegisterBirthUIView : ModelBasedUIView<ModalHCShopRegist
     public ZUIDropdown dropdownYear;
     public ZUIDropdown dropdownMonth;
     public ZUIDropdown dropdownDay;
-    public ButtonExtends registerButton;
+    public Engine.UI.Button registerButton;
     public int days = ModalHCShopRegisterBirth.MaxDaysInMonth;
 
     public static Handler<ModalHCShopRegisterBirthUIView> AddView() =>
@@ -46,6 +46,13 @@ public class ModalHCShopRegisterBirthUIView : ModelBasedUIView<ModalHCShopRegist
         dropdownMonth.onClicked.RemoveAllListeners();
         dropdownDay.onClicked.RemoveAllListeners();
         dropdownYear.onClicked.AddListener(() => CloseOthers(dropdownYear));
+        foreach (var dropdown in new[] { dropdownYear, dropdownMonth, dropdownDay })
+        {
+            dropdown.SetActive(false);
+            dropdown.optionScrollView.item.sceneObject.SetActive(false);
+            if (dropdown.touchCover)
+                dropdown.touchCover.sceneObject.SetActive(false);
+        }
         dropdownMonth.onClicked.AddListener(() => CloseOthers(dropdownMonth));
         dropdownDay.onClicked.AddListener(() => CloseOthers(dropdownDay));
     }
@@ -67,7 +74,7 @@ public class ModalHCShopRegisterBirthUIView : ModelBasedUIView<ModalHCShopRegist
 
     public void OnChangedDayValue() => viewModel.actChangedRegisterableDay?.Invoke();
 
-    public void SetEnabledRegisterButton(bool enabled) => registerButton.IsEnabled = enabled;
+    public void SetEnabledRegisterButton(bool enabled) => registerButton.interactable = enabled;
 
     /// <summary>Rebuilds the day options when the model's day count changed, keeping the chosen day if it fits.</summary>
     public void UpdateDaysInMonth()

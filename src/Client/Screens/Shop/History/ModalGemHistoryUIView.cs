@@ -1,7 +1,6 @@
 using Engine;
 using Engine.UI;
 using Nemor.ViewModel;
-using ButtonExtends = ZUIScripts.ButtonExtends;
 
 /// <summary>
 /// The gem history: the paid and free balances over a page of movements, one row each, with the page buttons shown
@@ -17,8 +16,8 @@ public class ModalGemHistoryUIView : ModelBasedUIView<ModalGemHistory>
     public SceneObject rowContainer;
     public ModalGemHistoryRow rowTemplate;
     public SceneObject emptyMessage;
-    public ButtonExtends prevButton;
-    public ButtonExtends nextButton;
+    public SceneObject prevButton;
+    public SceneObject nextButton;
 
     private readonly System.Collections.Generic.List<ModalGemHistoryRow> rows = [];
 
@@ -49,8 +48,8 @@ public class ModalGemHistoryUIView : ModelBasedUIView<ModalGemHistory>
         }
         if (emptyMessage)
             emptyMessage.SetActive(viewModel.historyList.Count == 0);
-        prevButton.sceneObject.SetActive(isPrev);
-        nextButton.sceneObject.SetActive(isNext);
+        prevButton.SetActive(isPrev);
+        nextButton.SetActive(isNext);
     }
 
     public void OnClickReload() => Invoke(viewModel.actReload);
