@@ -33,6 +33,7 @@ public static class ScenarioCatalog
         new SignInScenario(),
         new Api.ApiScenario(),
         new Home.HomeScenario(),
+        new Shop.ShopScenario(),
         new Scenarios.Story.StoryScenario(),
         new Views.ViewsScenario(),
         new ServiceEndedScenario(),

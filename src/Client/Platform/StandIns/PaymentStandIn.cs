@@ -48,7 +48,6 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         ["queryPurchaseAlert"] = "queryPurchaseAlert",
         ["queryPurchaseAlertSetting"] = "queryPurchaseAlertSetting",
         ["updatePurchaseAlertSetting"] = "updatePurchaseAlertSetting",
-        ["queryTicketStatus"] = "queryTicketStatus",
     };
 
     bool authorized;
@@ -143,6 +142,10 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             case "queryCountry":
                 Later("queryCountry", Success(new JsonObject { ["country_code"] = Country }));
                 break;
+            // No premium pass is sold on this platform, so none is ever held.
+            case "queryTicketStatus":
+                Later("queryTicketStatus", Success(new JsonObject { ["tickets"] = new JsonArray() }));
+                break;
             case "queryUnfinishedOrder":
                 Later("queryUnfinishedOrder", Failure(NoRemainingOrder, "No purchase is pending."));
                 break;
@@ -152,7 +155,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         }
     }
 
-    // Accounts held with other services, user-account take-overs, tickets, spending alerts, expiring and refundable
+    // Accounts held with other services, user-account take-overs, spending alerts, expiring and refundable
     // balances and token renewal are not offered on this platform; a caller still hears back, with a failure.
     static void NotOffered(string method)
     {

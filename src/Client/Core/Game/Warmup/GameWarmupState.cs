@@ -142,6 +142,7 @@ public partial class GameWarmupState
         var onError = ExceptionHandler;
         MasterUtils.LoadMaster(MasterServerResponseDownload.GetRootAsMasterServerResponseDownload, so, onError);
         MasterUtils.LoadMaster(MasterGemPackage.GetRootAsMasterGemPackage, so, onError);
+        MasterUtils.LoadMaster(MasterGamelibResponse.GetRootAsMasterGamelibResponse, so, onError);
         MasterUtils.LoadMaster(MasterTutorial.GetRootAsMasterTutorial, so, onError);
         MasterUtils.LoadMaster(MasterTrackvaneEventToken.GetRootAsMasterTrackvaneEventToken, so, onError);
         MasterUtils.LoadMaster(MasterTrackvanePackage.GetRootAsMasterTrackvanePackage, so, onError);

@@ -26,6 +26,9 @@ public class ModalHCShopUIView : ModelBasedUIView<ModalHCShop>
     private readonly List<ModalHCShopItem> packageRows = [];
     private readonly List<ModalHCShopPremiumPass> passViews = [];
 
+    /// <summary>The rows of the gem tab, in the model's order.</summary>
+    public IReadOnlyList<ModalHCShopItem> gemItems => gemRows;
+
     public static Handler<ModalHCShopUIView> AddView(string canvasName, UIViewPriority priority) =>
         AddView(canvasName, original, priority);
 
