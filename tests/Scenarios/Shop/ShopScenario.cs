@@ -1,3 +1,4 @@
+using Desktop.Services;
 using Engine;
 using Engine.UI;
 using Scenarios.Boot;
@@ -42,6 +43,7 @@ public sealed class ShopScenario : Scenario
         await LegalNotice(
             context,
             kernel,
+            services,
             list,
             "Contents/Links/ExchangeLaw",
             "特定商取引法に関する表示",
@@ -50,6 +52,7 @@ public sealed class ShopScenario : Scenario
         await LegalNotice(
             context,
             kernel,
+            services,
             list,
             "Contents/Links/SettlementLaw",
             "資金決済法に基づく表示",
@@ -162,6 +165,7 @@ public sealed class ShopScenario : Scenario
     private static async Task LegalNotice(
         ScenarioContext context,
         Kernel kernel,
+        LocalServices services,
         ModalHCShopUIView list,
         string button,
         string title,
@@ -172,6 +176,10 @@ public sealed class ShopScenario : Scenario
         await context.Until(() => WebView(kernel) is { } v && Touchable(v), "the legal notice " + title);
         var page = WebView(kernel)!;
         ScenarioContext.Assert(page.textTitle.Text == title, "the notice is titled " + title);
+        ScenarioContext.Assert(
+            page.viewModel.url.StartsWith(services.Server.BaseAddress.ToString(), StringComparison.Ordinal),
+            "the notice's address is a page of the local server by default: " + page.viewModel.url
+        );
         await context.Frames(30);
         await context.Checkpoint(shot);
         page.OnClickReturn();

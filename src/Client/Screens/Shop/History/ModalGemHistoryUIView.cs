@@ -27,6 +27,8 @@ public class ModalGemHistoryUIView : ModelBasedUIView<ModalGemHistory>
     public override void Initialize()
     {
         SetContaintsTouchEnable(false);
+        if (rowTemplate)
+            rowTemplate.sceneObject.SetActive(false);
         ShowBalances();
         RebuildScrollView(viewModel.isPrev, viewModel.isNext);
     }
