@@ -87,11 +87,52 @@ public sealed class ShopScenario : Scenario
         await OverTheLimit(context, kernel, list);
         await History(context, kernel, list);
 
-        list = await ProductList(context, kernel);
-        await context.Click(Center(list, "Contents/Return"));
-        await context.Until(() => Active<Nemor.HomeTopState>(kernel) is not null, "the shop to return home");
+        await CutOffPurchase(context, kernel, paidBefore + 60);
         await context.Checkpoint("shop-home");
         await Stop(context, services);
+    }
+
+    // A purchase written down and sent when the game was cut off: the next visit of the store finds it pending and
+    // completes it once, under its own purchase id; later visits find nothing pending. The age is asked only once.
+    private static async Task CutOffPurchase(ScenarioContext context, Kernel kernel, int paid)
+    {
+        Settings.SetString(
+            PaymentStandIn.PendingPurchaseSetting,
+            new System.Text.Json.Nodes.JsonObject
+            {
+                ["product_id"] = "gem_300",
+                ["purchase_id"] = "cut-off-1",
+            }.ToJsonString()
+        );
+        Settings.Save();
+        await ReturnHome(context, kernel);
+        for (var visit = 0; visit < 2; visit++)
+        {
+            var home = Active<Nemor.HomeTopState>(kernel)!.parameter.homeUIView.view;
+            await context.Click(Center(home, "Contents/Shop"));
+            var list = await ProductList(context, kernel);
+            ScenarioContext.Assert(
+                GameData.instance.balance.charge == paid + 300,
+                "the cut-off purchase of 300 gems is completed exactly once"
+            );
+            ScenarioContext.Assert(
+                Settings.GetString(PaymentStandIn.PendingPurchaseSetting).Length == 0,
+                "no purchase is pending once it is completed"
+            );
+            if (visit == 0)
+                await context.Checkpoint("shop-restored");
+            await ReturnHome(context, kernel);
+        }
+    }
+
+    private static async Task ReturnHome(ScenarioContext context, Kernel kernel)
+    {
+        var list = await ProductList(context, kernel);
+        await context.Click(Center(list, "Contents/Return"));
+        await context.Until(
+            () => Active<Nemor.HomeTopState>(kernel)?.parameter?.homeUIView?.view is { } home && Touchable(home),
+            "the shop to return home"
+        );
     }
 
     private static async Task SignIn(ScenarioContext context, Kernel kernel)

@@ -16,6 +16,10 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
 
     public const string XuidSetting = "payment.xuid";
     public const string UuidSetting = "payment.uuid";
+
+    /// <summary>The purchase sent and not yet answered, kept so that one cut off on the way completes later.</summary>
+    public const string PendingPurchaseSetting = "payment.pending_purchase";
+    const int DuplicatePurchase = 17002;
     const string AccountRoute = "payment/account";
     const string BalanceRoute = "payment/balance";
     const string ProductsRoute = "payment/products";
@@ -81,12 +85,15 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             case "submit":
                 Submit((string)args[0]);
                 break;
-            // Purchases are granted as they are submitted, so none is ever left pending.
+            // A purchase is pending from the moment it is sent until the payment service has answered it.
             case "confirmPurchaseTransaction":
-                Later("confirmPurchaseTransaction", Success(new JsonObject { ["status"] = "false" }));
+                Later(
+                    "confirmPurchaseTransaction",
+                    Success(new JsonObject { ["status"] = PendingPurchase() is null ? "false" : "true" })
+                );
                 break;
             case "restorePurchaseTransaction":
-                Later("restoreOrder", Failure(NoRemainingOrder, "No purchase is pending."));
+                RestorePurchase();
                 break;
             case "registerAge":
                 Ask(
@@ -147,7 +154,12 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
                 Later("queryTicketStatus", Success(new JsonObject { ["tickets"] = new JsonArray() }));
                 break;
             case "queryUnfinishedOrder":
-                Later("queryUnfinishedOrder", Failure(NoRemainingOrder, "No purchase is pending."));
+                Later(
+                    "queryUnfinishedOrder",
+                    PendingPurchase() is { } pending
+                        ? Success(pending)
+                        : Failure(NoRemainingOrder, "No purchase is pending.")
+                );
                 break;
             default:
                 NotOffered(method);
@@ -234,7 +246,9 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         JsonObject? body,
         string eventName,
         string failure,
-        Action<JsonObject>? onData = null
+        Action<JsonObject>? onData = null,
+        Action<int>? onAnswered = null,
+        int alsoSuccess = ResponsePayload.SuccessCode
     )
     {
         var xuid = Settings.GetString(XuidSetting);
@@ -253,7 +267,8 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
                 Deliver(eventName, Failure(NetworkError, failure));
                 return;
             }
-            if (code.GetValue<int>() != ResponsePayload.SuccessCode)
+            onAnswered?.Invoke(code.GetValue<int>());
+            if (code.GetValue<int>() != ResponsePayload.SuccessCode && code.GetValue<int>() != alsoSuccess)
             {
                 Deliver(eventName, Failure(code.GetValue<int>(), failure));
                 return;
@@ -301,11 +316,51 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         );
     }
 
+    // The purchase is written down before it is sent and crossed out once the service has answered it, whatever the
+    // answer; a purchase cut off on the way stays written down for the next start.
     void Submit(string orderJson)
     {
         var order = new Order(orderJson);
         var body = new JsonObject { ["product_id"] = order.getProductId(), ["purchase_id"] = order.getPurchaseId() };
-        Ask("POST", PurchaseRoute, body, "purchase", "The purchase could not be completed.");
+        Settings.SetString(PendingPurchaseSetting, body.ToJsonString());
+        Settings.Save();
+        Ask("POST", PurchaseRoute, body, "purchase", "The purchase could not be completed.", onAnswered: _ =>
+            ClearPending()
+        );
+    }
+
+    // Sends the pending purchase again under its own purchase id: the service grants a purchase once, so one that
+    // arrived before the cut-off is answered as already granted, which completes it too.
+    void RestorePurchase()
+    {
+        if (PendingPurchase() is not { } pending)
+        {
+            Later("restoreOrder", Failure(NoRemainingOrder, "No purchase is pending."));
+            return;
+        }
+        Ask(
+            "POST",
+            PurchaseRoute,
+            pending,
+            "restoreOrder",
+            "The pending purchase could not be completed.",
+            onAnswered: _ => ClearPending(),
+            alsoSuccess: DuplicatePurchase
+        );
+    }
+
+    static JsonObject? PendingPurchase()
+    {
+        var text = Settings.GetString(PendingPurchaseSetting);
+        if (text.Length == 0)
+            return null;
+        return JsonNode.Parse(text) as JsonObject;
+    }
+
+    static void ClearPending()
+    {
+        Settings.SetString(PendingPurchaseSetting, "");
+        Settings.Save();
     }
 
     // The server checks these as it checks the game's own requests. The stand-in keeps its own session and chain of
