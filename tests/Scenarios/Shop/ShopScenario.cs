@@ -89,6 +89,7 @@ public sealed class ShopScenario : Scenario
 
         await CutOffPurchase(context, kernel, paidBefore + 60);
         await context.Checkpoint("shop-home");
+        await GemButton(context, kernel);
         await Stop(context, services);
     }
 
@@ -123,6 +124,25 @@ public sealed class ShopScenario : Scenario
                 await context.Checkpoint("shop-restored");
             await ReturnHome(context, kernel);
         }
+    }
+
+    // The home's gem button runs the same purchase flow over the home, and its return is the home top.
+    private static async Task GemButton(ScenarioContext context, Kernel kernel)
+    {
+        Active<Nemor.HomeTopState>(kernel)!.parameter.homeUIView.view.OnClickGem();
+        await context.Until(
+            () =>
+                Active<Nemor.HomeHCShopSelectProductState>(kernel)?.parameter?.modalHCShopUIView?.view is { } v
+                && Touchable(v),
+            "the gem button's product list over the home"
+        );
+        await context.Checkpoint("home-gem-shop");
+        var list = Active<Nemor.HomeHCShopSelectProductState>(kernel)!.parameter.modalHCShopUIView.view;
+        await context.Click(Center(list, "Contents/Return"));
+        await context.Until(
+            () => Active<Nemor.HomeTopState>(kernel)?.parameter?.homeUIView?.view is { } home && Touchable(home),
+            "the home top after the gem button's shop"
+        );
     }
 
     private static async Task ReturnHome(ScenarioContext context, Kernel kernel)

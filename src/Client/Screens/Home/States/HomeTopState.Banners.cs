@@ -14,7 +14,7 @@ public partial class HomeTopState
     {
         var model = home.viewModel;
         model.actShop = OnToHCShop;
-        model.actGem = OnFooterNotImplemented;
+        model.actGem = OnToHCShopInPlace;
         model.actMission = OnFooterNotImplemented;
         model.actGift = OnFooterNotImplemented;
         model.actInfo = OnFooterNotImplemented;
@@ -37,6 +37,9 @@ public partial class HomeTopState
     /// <summary>Leaves the home for the gem shop, whose way out comes back home.</summary>
     public void OnToHCShop() =>
         parameter.generalHCShopStateTransition.Transite(new GeneralHCShopStateParameter(parameter));
+
+    /// <summary>The gem button: the purchase flow over the home, which comes back to the home top.</summary>
+    public void OnToHCShopInPlace() => HomeHCShopStateTransition.Transite(new HomeHCShopStateParameter(parameter));
 
     public void OnStreamvaneOpen() =>
         HomeStreamvaneStateTransition.Transite(new HomeStreamvaneStateParameter(parameter));
