@@ -4,6 +4,8 @@ namespace Server.Tests;
 
 public sealed class PaymentTests
 {
+    private const int Success = 200;
+
     [Fact]
     public async Task A_purchase_brings_paid_gems_once_and_costs_nothing()
     {
@@ -49,5 +51,38 @@ public sealed class PaymentTests
         var balance = (await player.Get("payment/balance")).Data;
         Assert.Equal(60, balance.GetProperty("balance_charge_gem").GetInt32());
         Assert.Equal(3000 - Tables.ContinueGems, balance.GetProperty("balance_free_gem").GetInt32());
+    }
+
+    [Theory]
+    [InlineData("2012-01-15", true, 16002)]
+    [InlineData("1990-06-01", false, Success)]
+    public async Task An_order_asks_a_minors_consent_and_keeps_to_the_monthly_limit(
+        string birthday,
+        bool minor,
+        int largestPackCode
+    )
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        Assert.Equal(Success, (await player.Post("payment/age", new { is_minor = minor, birthday })).Code);
+
+        var order = await player.Post("payment/order", new { product_id = "gem_060" });
+        Assert.Equal(Success, order.Code);
+        Assert.Equal(minor, order.Data.GetProperty("need_caution").GetBoolean());
+        Assert.NotEmpty(order.Data.GetProperty("purchase_id").GetString()!);
+        Assert.Equal(largestPackCode, (await player.Post("payment/order", new { product_id = "gem_2600" })).Code);
+        Assert.Equal(17001, (await player.Post("payment/order", new { product_id = "gold" })).Code);
+    }
+
+    [Fact]
+    public async Task A_minors_purchases_of_the_month_count_towards_the_limit()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        await player.Post("payment/age", new { is_minor = true, birthday = "2012-01-15" });
+        await player.Post("payment/purchase", new { product_id = "gem_980", purchase_id = "a" });
+        Assert.Equal(Success, (await player.Post("payment/order", new { product_id = "gem_980" })).Code);
+        await player.Post("payment/purchase", new { product_id = "gem_980", purchase_id = "b" });
+        Assert.Equal(16002, (await player.Post("payment/order", new { product_id = "gem_980" })).Code);
     }
 }

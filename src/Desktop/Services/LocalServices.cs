@@ -38,8 +38,8 @@ public sealed class LocalServices : IAsyncDisposable
         ("url.store_ios", "web/store"),
         ("url.official_guide", "web/help"),
         ("url.license", "web/legal"),
-        ("url.commerce_law", "web/legal"),
-        ("url.settlement_law", "web/legal"),
+        ("url.commerce_law", "web/commerce"),
+        ("url.settlement_law", "web/settlement"),
         ("url.how_to_takeover", "web/help"),
         ("URL_REFUND", "web/help"),
     ];

@@ -40,6 +40,7 @@ namespace Generators.Flow
         public string Type { get; }
         public string Name { get; }
         public bool Late { get; }
+        public bool Hides { get; set; }
         public FlowLine Line { get; }
     }
 

@@ -124,7 +124,7 @@ namespace Generators.Flow
                 .Append("\n    {\n");
             foreach (var field in param.Fields)
             {
-                text.Append("        public ")
+                text.Append(field.Hides ? "        public new " : "        public ")
                     .Append(field.Type)
                     .Append(' ')
                     .Append(field.Name)

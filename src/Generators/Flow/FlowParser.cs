@@ -240,7 +240,7 @@ namespace Generators.Flow
             return param;
         }
 
-        // [late] Type name
+        // [late] [new] Type name; "new" hides a field of the same name that the base parameter declares.
         private static void ParseField(FlowLine line, ParamDecl param)
         {
             var text = line.Text;
@@ -249,13 +249,18 @@ namespace Generators.Flow
             {
                 text = text.Substring(5).Trim();
             }
+            var hides = text.StartsWith("new ");
+            if (hides)
+            {
+                text = text.Substring(4).Trim();
+            }
             var space = text.LastIndexOf(' ');
             if (space <= 0)
             {
-                throw new FlowError(line, "expected a field: [late] Type name");
+                throw new FlowError(line, "expected a field: [late] [new] Type name");
             }
             var type = text.Substring(0, space).Trim();
-            param.Fields.Add(new FieldDecl(type, Name(line, text.Substring(space + 1)), late, line));
+            param.Fields.Add(new FieldDecl(type, Name(line, text.Substring(space + 1)), late, line) { Hides = hides });
         }
 
         // machine Name [(Param)] [: Base]

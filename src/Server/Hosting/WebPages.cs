@@ -9,7 +9,19 @@ static class WebPages
 {
     public const string Prefix = "web";
     const string HtmlType = "text/html; charset=utf-8";
-    static readonly string[] Names = ["news", "help", "terms", "legal", "privacy", "health", "inquiry", "store"];
+    static readonly string[] Names =
+    [
+        "news",
+        "help",
+        "terms",
+        "legal",
+        "privacy",
+        "health",
+        "inquiry",
+        "store",
+        "commerce",
+        "settlement",
+    ];
     const string AnnouncementFolder = "announcement";
     static readonly string[] AnnouncementIds = ["1", "2"];
 

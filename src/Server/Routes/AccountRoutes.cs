@@ -24,7 +24,7 @@ static class AccountRoutes
         var player = PlayerFactory.Create((ulong)id, context.Options.Kit, context.EpochSeconds);
         player.tutorialClearIds.AddRange(context.Options.NewPlayerTutorialClears.Ids);
         context.Save(player);
-        context.Gems.AddFree(player.profile.id, context.Options.Kit.FreeGems, "starter kit");
+        context.Gems.AddFree(player.profile.id, context.Options.Kit.FreeGems, "はじめの支度金");
         return new AccountSuccessResponsePayload
         {
             x_uid = id.ToString(System.Globalization.CultureInfo.InvariantCulture),

@@ -30,6 +30,11 @@ static class AgeRoutes
         [Adult] = 0,
     };
 
+    /// <summary>The monthly purchase limit in yen of an age group; 0 when there is none.</summary>
+    public static double LimitOf(int ageGroup) => Limits.GetValueOrDefault(ageGroup);
+
+    public static bool IsMinor(int ageGroup) => ageGroup is MinorJunior or MinorSenior;
+
     public static void Add(RouteTable table) => table.Get("payment/age", Verify).Post("payment/age", Register);
 
     static object Verify(RequestContext context)

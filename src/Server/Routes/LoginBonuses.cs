@@ -31,7 +31,7 @@ sealed class LoginBonuses(RequestContext context, PlayerState player)
             var rewards = context.RewardsFor(player);
             foreach (var reward in catalogue.Rows("LoginBonusReward"))
                 if (reward.UInt("id") == held.master_login_bonus_reward_id)
-                    rewards.Grant(reward, "login bonus");
+                    rewards.Grant(reward, "ログインボーナス");
             granted.Add(held);
         }
         return granted;

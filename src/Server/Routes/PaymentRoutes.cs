@@ -13,12 +13,17 @@ static class PaymentRoutes
 {
     public const int DuplicatePurchase = 17002;
     public const int UnknownProduct = 17001;
+    public const int ExceededMaxAmount = 16002;
+
+    // Nothing is charged, but a minor's monthly limit still counts: each paid gem is reckoned at this many yen.
+    public const int ListYenPerPaidGem = 2;
     const int MaxHistoryPage = 50;
 
     public static void Add(RouteTable table) =>
         table
             .Get("payment/balance", Balance)
             .Get("payment/products", Products)
+            .Post("payment/order", Order)
             .Post("payment/purchase", Purchase)
             .Get("payment/history/{}/{}", History);
 
@@ -54,6 +59,30 @@ static class PaymentRoutes
         return new PaymentAnswer(new JsonObject { ["welcome"] = 0, ["products"] = products });
     }
 
+    // Opens an order. A minor's order needs a parent's consent, and one that would take the month's purchases over
+    // the limit of the player's age group is refused.
+    static object Order(RequestContext context)
+    {
+        var request = context.Read<OrderRequest>();
+        var player = context.Player();
+        var product = StoreProducts.Find(request.product_id)
+            ?? throw new ApiFailure(UnknownProduct, "No such product.");
+        var limit = AgeRoutes.LimitOf(player.ageGroup);
+        var spent = context.Gems.PaidPurchasedThisMonth(player.profile.id) * ListYenPerPaidGem;
+        if (limit > 0 && spent + product.PaidGems * ListYenPerPaidGem > limit)
+            throw new ApiFailure(ExceededMaxAmount, "The order goes over the month's purchase limit.");
+        return new PaymentAnswer(
+            new JsonObject
+            {
+                ["purchase_id"] = Guid.NewGuid().ToString("N"),
+                ["product_id"] = product.Id,
+                ["receipt"] = "",
+                ["signature"] = "",
+                ["need_caution"] = AgeRoutes.IsMinor(player.ageGroup),
+            }
+        );
+    }
+
     static object Purchase(RequestContext context)
     {
         var request = context.Read<PurchaseRequest>();
@@ -64,9 +93,9 @@ static class PaymentRoutes
             throw ApiFailure.Malformed("The purchase has no id.");
         if (!context.Purchases.TryRecord(player.profile.id, request.purchase_id, product.Id))
             throw new ApiFailure(DuplicatePurchase, "That purchase was already granted.");
-        context.Gems.AddPaid(player.profile.id, product.PaidGems, "purchase " + product.Id);
+        context.Gems.AddPaid(player.profile.id, product.PaidGems, product.Name + "の購入");
         if (product.BonusGems > 0)
-            context.Gems.AddFree(player.profile.id, product.BonusGems, "purchase bonus " + product.Id);
+            context.Gems.AddFree(player.profile.id, product.BonusGems, product.Name + "のおまけ");
         var (paid, free) = context.Gems.Balance(player.profile.id);
         return new PaymentAnswer(BalanceOf(paid, free));
     }
@@ -111,6 +140,11 @@ static class PaymentRoutes
         };
 
     static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    sealed class OrderRequest
+    {
+        public string product_id = "";
+    }
 
     sealed class PurchaseRequest
     {

@@ -12,6 +12,7 @@ static class StoreProducts
         new("gem_060", "ジェム 60個", 60, 0),
         new("gem_300", "ジェム 300個", 300, 20),
         new("gem_980", "ジェム 980個", 980, 120),
+        new("gem_2600", "ジェム 2600個", 2600, 400),
     ];
 
     public static StoreProduct? Find(string id) => All.FirstOrDefault(product => product.Id == id);

@@ -37,6 +37,22 @@ sealed class GemLedger(Sql sql, DateTimeOffset now)
     }
 
     /// <summary>The player's gem changes, newest first.</summary>
+    /// <summary>The paid gems bought since the first of this month (UTC).</summary>
+    public int PaidPurchasedThisMonth(ulong playerId)
+    {
+        var start = new DateTime(now.UtcDateTime.Year, now.UtcDateTime.Month, 1, 0, 0, 0, DateTimeKind.Utc);
+        return Convert.ToInt32(
+            sql.Scalar(
+                "SELECT COALESCE(SUM(paid_change), 0) FROM gem_history WHERE player_id = $id AND type = $type "
+                    + "AND at >= $start",
+                ("$id", (long)playerId),
+                ("$type", PurchaseType),
+                ("$start", start.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture))
+            ),
+            CultureInfo.InvariantCulture
+        );
+    }
+
     public List<GemChange> History(ulong playerId, int offset, int limit)
     {
         using var reader = sql.Reader(

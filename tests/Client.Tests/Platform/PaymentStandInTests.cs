@@ -58,14 +58,26 @@ public sealed class PaymentStandInTests : IDisposable
     [Fact]
     public void What_this_platform_does_not_offer_still_answers_with_a_failure()
     {
-        Payment.queryTicketStatus(_ => outcomes.Add("tickets"), Failed);
+        Payment.queryTicketStatus(tickets => outcomes.Add("tickets " + tickets.Count), Failed);
         Payment.queryRefundBalance(_ => outcomes.Add("refund"), Failed);
         Payment.queryCountry(country => outcomes.Add("country " + country), Failed);
         Assert.Empty(outcomes);
         host.RunFrame();
-        Assert.Equal(["failed 0", "failed 0", "country JP"], outcomes);
+        Assert.Equal(["tickets 0", "failed 0", "country JP"], outcomes);
         Assert.Equal("システムに内部エラーが発生しました。エラーコード:16002", Payment.getError(16002)?.ErrorMessage);
         Assert.False(Payment.isDeviceChanged());
+    }
+
+    [Fact]
+    public void A_purchase_written_down_and_not_answered_is_reported_pending()
+    {
+        Payment.confirmPurchaseTransaction(pending => outcomes.Add("pending " + pending), Failed);
+        Settings.SetString(PaymentStandIn.PendingPurchaseSetting, "{\"product_id\":\"gem_300\",\"purchase_id\":\"p\"}");
+        host.RunFrame();
+        Payment.confirmPurchaseTransaction(pending => outcomes.Add("pending " + pending), Failed);
+        Payment.queryUnfinishedOrder(order => outcomes.Add("order " + order.getPurchaseId()), Failed);
+        host.RunFrame();
+        Assert.Equal(["pending False", "pending True", "order p"], outcomes);
     }
 
     [Fact]

@@ -37,6 +37,7 @@ public static class ScenarioCatalog
         new TutorialResumeScenario(),
         new Api.ApiScenario(),
         new Home.HomeScenario(),
+        new Shop.ShopScenario(),
         new Scenarios.Story.StoryScenario(),
         new Views.ViewsScenario(),
         new Views.WidgetsScenario(),

@@ -19,6 +19,7 @@ public static class TemplateComponents
         CameraComponents.Register();
         DownloadComponents.Register();
         Nemor.HomeComponents.Register();
+        Nemor.ShopComponents.Register();
         Nemor.HudComponents.Register();
         ScenarioComponents.Register();
         TemplateDecoder.Register();

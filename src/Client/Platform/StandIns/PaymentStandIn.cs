@@ -16,10 +16,15 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
 
     public const string XuidSetting = "payment.xuid";
     public const string UuidSetting = "payment.uuid";
+
+    /// <summary>The purchase sent and not yet answered, kept so that one cut off on the way completes later.</summary>
+    public const string PendingPurchaseSetting = "payment.pending_purchase";
+    const int DuplicatePurchase = 17002;
     const string AccountRoute = "payment/account";
     const string BalanceRoute = "payment/balance";
     const string ProductsRoute = "payment/products";
     const string PurchaseRoute = "payment/purchase";
+    const string OrderRoute = "payment/order";
     const string HistoryRoute = "payment/history/";
     const string AgeRoute = "payment/age";
     const string TakeOverRoute = "payment/takeover/";
@@ -47,7 +52,6 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         ["queryPurchaseAlert"] = "queryPurchaseAlert",
         ["queryPurchaseAlertSetting"] = "queryPurchaseAlertSetting",
         ["updatePurchaseAlertSetting"] = "updatePurchaseAlertSetting",
-        ["queryTicketStatus"] = "queryTicketStatus",
     };
 
     bool authorized;
@@ -81,12 +85,15 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             case "submit":
                 Submit((string)args[0]);
                 break;
-            // Purchases are granted as they are submitted, so none is ever left pending.
+            // A purchase is pending from the moment it is sent until the payment service has answered it.
             case "confirmPurchaseTransaction":
-                Later("confirmPurchaseTransaction", Success(new JsonObject { ["status"] = "false" }));
+                Later(
+                    "confirmPurchaseTransaction",
+                    Success(new JsonObject { ["status"] = PendingPurchase() is null ? "false" : "true" })
+                );
                 break;
             case "restorePurchaseTransaction":
-                Later("restoreOrder", Failure(NoRemainingOrder, "No purchase is pending."));
+                RestorePurchase();
                 break;
             case "registerAge":
                 Ask(
@@ -136,8 +143,17 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             case "queryCountry":
                 Later("queryCountry", Success(new JsonObject { ["country_code"] = Country }));
                 break;
+            // No premium pass is sold on this platform, so none is ever held.
+            case "queryTicketStatus":
+                Later("queryTicketStatus", Success(new JsonObject { ["tickets"] = new JsonArray() }));
+                break;
             case "queryUnfinishedOrder":
-                Later("queryUnfinishedOrder", Failure(NoRemainingOrder, "No purchase is pending."));
+                Later(
+                    "queryUnfinishedOrder",
+                    PendingPurchase() is { } pending
+                        ? Success(pending)
+                        : Failure(NoRemainingOrder, "No purchase is pending.")
+                );
                 break;
             default:
                 NotOffered(method);
@@ -145,7 +161,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         }
     }
 
-    // Accounts held with other services, user-account take-overs, tickets, spending alerts, expiring and refundable
+    // Accounts held with other services, user-account take-overs, spending alerts, expiring and refundable
     // balances and token renewal are not offered on this platform; a caller still hears back, with a failure.
     static void NotOffered(string method)
     {
@@ -256,7 +272,9 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         JsonObject? body,
         string eventName,
         string failure,
-        Action<JsonObject>? onData = null
+        Action<JsonObject>? onData = null,
+        Action<int>? onAnswered = null,
+        int alsoSuccess = ResponsePayload.SuccessCode
     )
     {
         var xuid = Settings.GetString(XuidSetting);
@@ -275,7 +293,8 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
                 Deliver(eventName, Failure(NetworkError, failure));
                 return;
             }
-            if (code.GetValue<int>() != ResponsePayload.SuccessCode)
+            onAnswered?.Invoke(code.GetValue<int>());
+            if (code.GetValue<int>() != ResponsePayload.SuccessCode && code.GetValue<int>() != alsoSuccess)
             {
                 Deliver(eventName, Failure(code.GetValue<int>(), failure));
                 return;
@@ -287,22 +306,17 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         request.Send();
     }
 
-    // An order names the product and a new purchase id; the store charges nothing, so no caution is needed.
+    // The payment service opens the order: it names the product and a new purchase id, asks a parent's consent for a
+    // minor, and refuses an order over the month's limit of the player's age group.
     void QueryOrder(string productJson)
     {
         var product = new Product(productJson);
-        Later(
+        Ask(
+            "POST",
+            OrderRoute,
+            new JsonObject { ["product_id"] = product.getProductId() },
             "queryForOrder",
-            Success(
-                new JsonObject
-                {
-                    ["purchase_id"] = Guid.NewGuid().ToString("N"),
-                    ["product_id"] = product.getProductId(),
-                    ["receipt"] = "",
-                    ["signature"] = "",
-                    ["need_caution"] = false,
-                }
-            )
+            "The order could not be opened."
         );
     }
 
@@ -328,11 +342,51 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         );
     }
 
+    // The purchase is written down before it is sent and crossed out once the service has answered it, whatever the
+    // answer; a purchase cut off on the way stays written down for the next start.
     void Submit(string orderJson)
     {
         var order = new Order(orderJson);
         var body = new JsonObject { ["product_id"] = order.getProductId(), ["purchase_id"] = order.getPurchaseId() };
-        Ask("POST", PurchaseRoute, body, "purchase", "The purchase could not be completed.");
+        Settings.SetString(PendingPurchaseSetting, body.ToJsonString());
+        Settings.Save();
+        Ask("POST", PurchaseRoute, body, "purchase", "The purchase could not be completed.", onAnswered: _ =>
+            ClearPending()
+        );
+    }
+
+    // Sends the pending purchase again under its own purchase id: the service grants a purchase once, so one that
+    // arrived before the cut-off is answered as already granted, which completes it too.
+    void RestorePurchase()
+    {
+        if (PendingPurchase() is not { } pending)
+        {
+            Later("restoreOrder", Failure(NoRemainingOrder, "No purchase is pending."));
+            return;
+        }
+        Ask(
+            "POST",
+            PurchaseRoute,
+            pending,
+            "restoreOrder",
+            "The pending purchase could not be completed.",
+            onAnswered: _ => ClearPending(),
+            alsoSuccess: DuplicatePurchase
+        );
+    }
+
+    static JsonObject? PendingPurchase()
+    {
+        var text = Settings.GetString(PendingPurchaseSetting);
+        if (text.Length == 0)
+            return null;
+        return JsonNode.Parse(text) as JsonObject;
+    }
+
+    static void ClearPending()
+    {
+        Settings.SetString(PendingPurchaseSetting, "");
+        Settings.Save();
     }
 
     // The server checks these as it checks the game's own requests. The stand-in keeps its own session and chain of

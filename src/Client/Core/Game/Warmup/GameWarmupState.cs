@@ -142,15 +142,15 @@ public partial class GameWarmupState
         var onError = ExceptionHandler;
         MasterUtils.LoadMaster(MasterServerResponseDownload.GetRootAsMasterServerResponseDownload, so, onError);
         MasterUtils.LoadMaster(MasterGemPackage.GetRootAsMasterGemPackage, so, onError);
+        MasterUtils.LoadMaster(MasterGamelibResponse.GetRootAsMasterGamelibResponse, so, onError);
         MasterUtils.LoadMaster(MasterTutorial.GetRootAsMasterTutorial, so, onError);
         MasterUtils.LoadMaster(MasterTrackvaneEventToken.GetRootAsMasterTrackvaneEventToken, so, onError);
         MasterUtils.LoadMaster(MasterTrackvanePackage.GetRootAsMasterTrackvanePackage, so, onError);
         MasterUtils.LoadMaster(MasterTrackvaneQuest.GetRootAsMasterTrackvaneQuest, so, onError);
     }
 
-    /// <summary>The game's shared dialogs (shop, gem history, mission toast, web view) come with their screens; until
-    /// then there is nothing to load here.</summary>
-    public void LoadAssets(SynchronizingObject so) { }
+    /// <summary>The game's shared dialogs: the purchase flow's views, the gem history and the web view.</summary>
+    public void LoadAssets(SynchronizingObject so) => ShopViewLoaders.Load(so, ExceptionHandler);
 
     public void OnToNext(GameWarmupStateParameter parameter)
     {

@@ -80,6 +80,7 @@ public partial class HomeState
                 homeMusicLoader = from.homeMusicLoader,
                 modalReviewUIViewAssetLoader = from.modalReviewUIViewAssetLoader,
                 showLoading = from.ShowLoading,
+                generalHCShopStateTransition = from.GeneralHCShopStateTransition,
             };
     }
 }

@@ -13,8 +13,8 @@ public partial class HomeTopState
     private void BindHomeMenu(HomeMenuUIView home)
     {
         var model = home.viewModel;
-        model.actShop = OnFooterNotImplemented;
-        model.actGem = OnFooterNotImplemented;
+        model.actShop = OnToHCShop;
+        model.actGem = OnToHCShopInPlace;
         model.actMission = OnFooterNotImplemented;
         model.actGift = OnFooterNotImplemented;
         model.actInfo = () => OnToInformation(0);
@@ -45,6 +45,13 @@ public partial class HomeTopState
                 announcementIndex = 0,
             }
         );
+
+    /// <summary>Leaves the home for the gem shop, whose way out comes back home.</summary>
+    public void OnToHCShop() =>
+        parameter.generalHCShopStateTransition.Transite(new GeneralHCShopStateParameter(parameter));
+
+    /// <summary>The gem button: the purchase flow over the home, which comes back to the home top.</summary>
+    public void OnToHCShopInPlace() => HomeHCShopStateTransition.Transite(new HomeHCShopStateParameter(parameter));
 
     public void OnStreamvaneOpen() =>
         HomeStreamvaneStateTransition.Transite(new HomeStreamvaneStateParameter(parameter));

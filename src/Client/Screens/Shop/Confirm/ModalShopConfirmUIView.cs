@@ -83,6 +83,7 @@ public class ModalShopConfirmUIView : ModelBasedUIView<ModalShopConfirm>
         {
             case HCType.Premium:
                 IconMarks.SetFrame(hcShopThumbnailFrame, (int)HCType.Premium);
+                warningMessage?.SetActive(false);
                 break;
             case HCType.Package:
                 IconMarks.SetFrame(hcShopThumbnailFrame, (int)HCType.Package);
@@ -96,6 +97,7 @@ public class ModalShopConfirmUIView : ModelBasedUIView<ModalShopConfirm>
                 gemThumbnail?.sceneObject.SetActive(true);
                 IconMarks.SetPicture(gemThumbnail, item.assetString);
                 packageThumbnail?.sceneObject.SetActive(false);
+                warningMessage?.SetActive(false);
                 break;
         }
         IconMarks.SetText(textHCShopInfo, item.itemInfo);

@@ -13,13 +13,13 @@ public abstract class HCShopPresentOrderConsentState<P> : CHFSM.State<P>
     private const int ProductTypeGem = 0;
 
     public P parameter;
-    public UIView.Handler<ModalShopConfirmUIView> modalShopConfirmUIView;
+    public UIView.Handler<ModalShopConfirmUIView> modalShopConfirm;
 
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
-        modalShopConfirmUIView = ModalShopConfirmUIView.AddView();
-        var view = modalShopConfirmUIView.view;
+        modalShopConfirm = ModalShopConfirmUIView.AddView();
+        var view = modalShopConfirm.view;
         Fill(view.viewModel, parameter.product, parameter.masterGemPackageRow);
         view.Initialize();
         view.ContaintsIn();
@@ -27,7 +27,7 @@ public abstract class HCShopPresentOrderConsentState<P> : CHFSM.State<P>
 
     public override void OnStateExit()
     {
-        UIUtils.DestroyUIView(ref modalShopConfirmUIView);
+        UIUtils.DestroyUIView(ref modalShopConfirm);
         parameter = null;
     }
 
@@ -62,5 +62,5 @@ public abstract class HCShopPresentOrderConsentState<P> : CHFSM.State<P>
     }
 
     private void Close(System.Action then) =>
-        UIUtils.SafeContaintsOutUIView<ModalShopConfirmUIView, ModalShopConfirm>(modalShopConfirmUIView, then);
+        UIUtils.SafeContaintsOutUIView<ModalShopConfirmUIView, ModalShopConfirm>(modalShopConfirm, then);
 }

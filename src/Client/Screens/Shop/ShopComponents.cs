@@ -1,0 +1,24 @@
+using Engine;
+
+namespace Nemor;
+
+/// <summary>The view classes of the gem shop and its purchase flow that content names.</summary>
+public static class ShopComponents
+{
+    public static void Register()
+    {
+        ComponentRegistry.Register(typeof(ModalHCShopUIView));
+        ComponentRegistry.Register(typeof(ModalHCShopItem));
+        ComponentRegistry.Register(typeof(ModalHCShopPremiumPass));
+        ComponentRegistry.Register(typeof(ModalShopConfirmUIView));
+        ComponentRegistry.Register(typeof(ModalHCShopConfirmAgeUIView));
+        ComponentRegistry.Register(typeof(ModalHCShopRegisterBirthUIView));
+        ComponentRegistry.Register(typeof(ModalHCShopParentalConsentUIView));
+        ComponentRegistry.Register(typeof(ModalHCShopConfirmPurchaseLimitUIView));
+        ComponentRegistry.Register(typeof(ModalHCShopExcessPurchaseLimitUIView));
+        ComponentRegistry.Register(typeof(ModalHCShopBackgroundUIView));
+        ComponentRegistry.Register(typeof(ModalGemHistoryUIView));
+        ComponentRegistry.Register(typeof(ModalGemHistoryRow));
+        ComponentRegistry.Register(typeof(ModalPremiumPassDetailUIView));
+    }
+}

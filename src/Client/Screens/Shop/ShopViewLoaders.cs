@@ -1,0 +1,67 @@
+using System;
+using System.Collections.Generic;
+
+namespace Nemor;
+
+/// <summary>
+/// Loads the templates of the purchase flow's views once, when the game starts, and sets each view's class-wide
+/// original. A view already loaded is not loaded again; the templates stay for the life of the process.
+/// </summary>
+public static class ShopViewLoaders
+{
+    private static readonly List<UIAssetLoader> loaders = [];
+
+    public static void Load(SynchronizingObject so, Action<Exception> onFatal)
+    {
+        Load(so, onFatal, () => ModalHCShopUIView.original, v => ModalHCShopUIView.original = v);
+        Load(so, onFatal, () => ModalShopConfirmUIView.original, v => ModalShopConfirmUIView.original = v);
+        Load(so, onFatal, () => ModalHCShopConfirmAgeUIView.original, v => ModalHCShopConfirmAgeUIView.original = v);
+        Load(
+            so,
+            onFatal,
+            () => ModalHCShopRegisterBirthUIView.original,
+            v => ModalHCShopRegisterBirthUIView.original = v
+        );
+        Load(
+            so,
+            onFatal,
+            () => ModalHCShopParentalConsentUIView.original,
+            v => ModalHCShopParentalConsentUIView.original = v
+        );
+        Load(
+            so,
+            onFatal,
+            () => ModalHCShopConfirmPurchaseLimitUIView.original,
+            v => ModalHCShopConfirmPurchaseLimitUIView.original = v
+        );
+        Load(
+            so,
+            onFatal,
+            () => ModalHCShopExcessPurchaseLimitUIView.original,
+            v => ModalHCShopExcessPurchaseLimitUIView.original = v
+        );
+        Load(so, onFatal, () => ModalHCShopBackgroundUIView.original, v => ModalHCShopBackgroundUIView.original = v);
+        Load(so, onFatal, () => ModalGemHistoryUIView.original, v => ModalGemHistoryUIView.original = v);
+        Load(so, onFatal, () => ModalPremiumPassDetailUIView.original, v => ModalPremiumPassDetailUIView.original = v);
+        Load(so, onFatal, () => ModalWebViewUIView.original, v => ModalWebViewUIView.original = v);
+    }
+
+    private static void Load<T>(SynchronizingObject so, Action<Exception> onFatal, Func<T> held, Action<T> set)
+        where T : UIView
+    {
+        if (held())
+            return;
+        var token = new object();
+        so.Add(token);
+        var loader = UIAssetLoader<T>.Instantiate();
+        loaders.Add(loader);
+        loader.Load(
+            loaded =>
+            {
+                set(loaded.asset);
+                so.Remove(token);
+            },
+            onFatal
+        );
+    }
+}

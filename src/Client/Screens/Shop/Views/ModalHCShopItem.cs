@@ -1,0 +1,65 @@
+using Engine;
+using Engine.UI;
+using Nemor.ViewModel;
+
+/// <summary>One gem pack or package of the shop list: its texts, deadline, ribbon and buy button.</summary>
+public class ModalHCShopItem : Behaviour
+{
+    private const int LabelOnSale = 0;
+    private const int LabelPurchased = 1;
+
+    public Text textName;
+    public Text textDescription;
+    public Text textInfo1;
+    public Text textInfo2;
+    public SceneObject closeAtContainer;
+    public Text textCloseAt;
+    public Text textBuyButtonLabel;
+    public Button buyButton;
+    public XIUIFrame buttonLabelFrame;
+    public SceneObject ltdRibbon;
+    public ModalHCShop.ShopItem ViewModel;
+    public bool isInitialized;
+
+    public System.Action<ModalHCShopItem> onBuy;
+
+    public bool IsInitialized => isInitialized;
+
+    /// <summary>A gem pack: name, description and the two info lines, each hidden when empty, then the common parts.</summary>
+    public void SetDataGemItem(ModalHCShop.ShopItem data)
+    {
+        textName.text = data.name ?? "";
+        textDescription.text = data.description ?? "";
+        ShowLine(textInfo1, data.info1);
+        ShowLine(textInfo2, data.info2);
+        SetDataCommonParts(data);
+    }
+
+    /// <summary>What every row shows: the deadline, the ribbon and the buy button, off once bought.</summary>
+    public void SetDataCommonParts(ModalHCShop.ShopItem data)
+    {
+        ViewModel = data;
+        var hasDeadline = !string.IsNullOrEmpty(data.closeAt);
+        closeAtContainer.SetActive(hasDeadline);
+        if (hasDeadline)
+            textCloseAt.text = data.closeAt;
+        ltdRibbon.SetActive(!string.IsNullOrEmpty(data.ribbonAssetString));
+        buyButton.interactable = !data.isPurchased;
+        buttonLabelFrame.Num = data.isPurchased ? LabelPurchased : LabelOnSale;
+        if (!data.isPurchased)
+            textBuyButtonLabel.text = data.buttonLabel ?? "";
+        isInitialized = true;
+    }
+
+    public void SetDataPackageItem(ModalHCShop.ShopItem data) => SetDataCommonParts(data);
+
+    public void OnClickBuy() => onBuy?.Invoke(this);
+
+    private static void ShowLine(Text text, string line)
+    {
+        var shown = !string.IsNullOrEmpty(line);
+        text.sceneObject.SetActive(shown);
+        if (shown)
+            text.text = line;
+    }
+}

@@ -1,0 +1,339 @@
+using Desktop.Services;
+using Engine;
+using Engine.UI;
+using Scenarios.Boot;
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+
+namespace Scenarios.Shop;
+
+/// <summary>
+/// The gem shop from the home's shop button, for a player of fourteen: the age question and the birthday, the
+/// product list with its two legal notices, a purchase declined at the confirmation, a purchase with a parent's
+/// consent and the new balance, an order over a minor's monthly limit, the gem history, and the way home.
+/// </summary>
+public sealed class ShopScenario : Scenario
+{
+    private const int MinorAge = 14;
+    private const int SmallPack = 0;
+    private const int LargestPack = 3;
+
+    public override string Name => "shop";
+
+    public override string Description =>
+        "registers a minor's age, reads the legal notices, buys gems with consent, meets the limit, reads the history";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var (kernel, services) = await Start(context, serviceOpen: true);
+        ScenarioHooks.ActiveStatePath = () => StatePath(kernel);
+        await SignIn(context, kernel);
+        await HomeSteps.Home(context, kernel);
+
+        var home = Active<Nemor.HomeTopState>(kernel)!.parameter.homeUIView.view;
+        await context.Click(Center(home, "Contents/Shop"));
+        await RegisterMinor(context, kernel);
+
+        var list = await ProductList(context, kernel);
+        ScenarioContext.Assert(list.gemItems.Count == 4, "the list shows the store's four gem packs");
+        ScenarioContext.Assert(list.viewModel.packageShopItemList.Count == 0, "no package is on sale");
+        var paidBefore = GameData.instance.balance.charge;
+        await context.Checkpoint("shop-products");
+
+        await LegalNotice(
+            context,
+            kernel,
+            services,
+            list,
+            "Contents/Links/ExchangeLaw",
+            "特定商取引法に関する表示",
+            "shop-commerce-law"
+        );
+        await LegalNotice(
+            context,
+            kernel,
+            services,
+            list,
+            "Contents/Links/SettlementLaw",
+            "資金決済法に基づく表示",
+            "shop-settlement-law"
+        );
+
+        // Declined at the confirmation: the order is dropped and nothing is bought.
+        await OpenConfirmation(context, kernel, list, SmallPack, consentShot: true);
+        var confirm = Active<Nemor.GeneralHCShopGetOrderConsentState>(kernel)!.parameter.modalShopConfirm.view;
+        ScenarioContext.Assert(confirm.textItemName.text == "ジェム 60個", "the confirmation names the product");
+        await context.Checkpoint("shop-confirm");
+        await context.Click(Center(confirm, "Panel/Body/Return"));
+        list = await ProductList(context, kernel);
+        ScenarioContext.Assert(GameData.instance.balance.charge == paidBefore, "a declined order buys nothing");
+
+        // Bought with a parent's consent: the list is queried again and shows the new balance.
+        await OpenConfirmation(context, kernel, list, SmallPack, consentShot: false);
+        confirm = Active<Nemor.GeneralHCShopGetOrderConsentState>(kernel)!.parameter.modalShopConfirm.view;
+        await context.Click(Center(confirm, "Panel/Body/Buy"));
+        await context.Until(
+            () => GameData.instance.balance.charge == paidBefore + 60 && SelectProduct(kernel) is not null,
+            "the purchase to bring 60 paid gems and the list to come back"
+        );
+        list = await ProductList(context, kernel);
+        ScenarioContext.Assert(
+            list.textGemAmount.text
+                == GameData.instance.balance.total.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "the list shows the new balance"
+        );
+        await context.Checkpoint("shop-bought");
+
+        await OverTheLimit(context, kernel, list);
+        await History(context, kernel, list);
+
+        await CutOffPurchase(context, kernel, paidBefore + 60);
+        await context.Checkpoint("shop-home");
+        await GemButton(context, kernel);
+        await Stop(context, services);
+    }
+
+    // A purchase written down and sent when the game was cut off: the next visit of the store finds it pending and
+    // completes it once, under its own purchase id; later visits find nothing pending. The age is asked only once.
+    private static async Task CutOffPurchase(ScenarioContext context, Kernel kernel, int paid)
+    {
+        Settings.SetString(
+            PaymentStandIn.PendingPurchaseSetting,
+            new System.Text.Json.Nodes.JsonObject
+            {
+                ["product_id"] = "gem_300",
+                ["purchase_id"] = "cut-off-1",
+            }.ToJsonString()
+        );
+        Settings.Save();
+        await ReturnHome(context, kernel);
+        for (var visit = 0; visit < 2; visit++)
+        {
+            var home = Active<Nemor.HomeTopState>(kernel)!.parameter.homeUIView.view;
+            await context.Click(Center(home, "Contents/Shop"));
+            var list = await ProductList(context, kernel);
+            ScenarioContext.Assert(
+                GameData.instance.balance.charge == paid + 300,
+                "the cut-off purchase of 300 gems is completed exactly once"
+            );
+            ScenarioContext.Assert(
+                Settings.GetString(PaymentStandIn.PendingPurchaseSetting).Length == 0,
+                "no purchase is pending once it is completed"
+            );
+            if (visit == 0)
+                await context.Checkpoint("shop-restored");
+            await ReturnHome(context, kernel);
+        }
+    }
+
+    // The home's gem button runs the same purchase flow over the home, and its return is the home top.
+    private static async Task GemButton(ScenarioContext context, Kernel kernel)
+    {
+        Active<Nemor.HomeTopState>(kernel)!.parameter.homeUIView.view.OnClickGem();
+        await context.Until(
+            () =>
+                Active<Nemor.HomeHCShopSelectProductState>(kernel)?.parameter?.modalHCShopUIView?.view is { } v
+                && Touchable(v),
+            "the gem button's product list over the home"
+        );
+        await context.Checkpoint("home-gem-shop");
+        var list = Active<Nemor.HomeHCShopSelectProductState>(kernel)!.parameter.modalHCShopUIView.view;
+        await context.Click(Center(list, "Contents/Return"));
+        await context.Until(
+            () => Active<Nemor.HomeTopState>(kernel)?.parameter?.homeUIView?.view is { } home && Touchable(home),
+            "the home top after the gem button's shop"
+        );
+    }
+
+    private static async Task ReturnHome(ScenarioContext context, Kernel kernel)
+    {
+        var list = await ProductList(context, kernel);
+        await context.Click(Center(list, "Contents/Return"));
+        await context.Until(
+            () => Active<Nemor.HomeTopState>(kernel)?.parameter?.homeUIView?.view is { } home && Touchable(home),
+            "the shop to return home"
+        );
+    }
+
+    private static async Task SignIn(ScenarioContext context, Kernel kernel)
+    {
+        await context.Until(
+            () =>
+                Active<Nemor.TitleTermOfServiceConcentTopState>(kernel)?.parameter?.modalAgreementUIView?.view is { } v
+                && Touchable(v),
+            "the terms to be asked for",
+            TitleBudget
+        );
+        var agreement = Active<Nemor.TitleTermOfServiceConcentTopState>(kernel)!.parameter.modalAgreementUIView.view;
+        await context.Click(Center(agreement, "Contents/Modal/Start"));
+        await context.Until(() => TitleTouchable(kernel), "the title to come in", TitleBudget);
+        await context.Click(TitleTouch);
+        await context.Until(() => Active<Nemor.HomeState>(kernel) is not null, "the sign-in chain to reach home");
+    }
+
+    // No age is registered yet: the question comes first; "no" asks for the birthday, which registers a minor.
+    private static async Task RegisterMinor(ScenarioContext context, Kernel kernel)
+    {
+        await context.Until(
+            () =>
+                Active<Nemor.GeneralHCShopConfirmMinorState>(kernel)?.modalHCShopConfirmAgeUIView?.view is { } v
+                && Touchable(v),
+            "the age question to open over the shop"
+        );
+        ScenarioContext.Assert(!HeaderMenuUIView.isShowing && !FooterMenuUIView.isShowing, "the shop hides the bars");
+        await context.Checkpoint("shop-age");
+        var question = Active<Nemor.GeneralHCShopConfirmMinorState>(kernel)!.modalHCShopConfirmAgeUIView.view;
+        await context.Click(Center(question, "Panel/Cancel"));
+        await context.Until(
+            () =>
+                Active<Nemor.GeneralHCShopConfirmBirthdayState>(kernel)?.modalHCShopRegisterBirthUIView?.view is { } v
+                && Touchable(v),
+            "the birthday entry"
+        );
+        var entry = Active<Nemor.GeneralHCShopConfirmBirthdayState>(kernel)!.modalHCShopRegisterBirthUIView.view;
+        ScenarioContext.Assert(!entry.registerButton.interactable, "register stays off until a date is chosen");
+        entry.dropdownYear.value = MinorAge;
+        entry.dropdownMonth.value = 0;
+        await context.Frames(2);
+        ScenarioContext.Assert(!entry.registerButton.interactable, "a year and a month are not yet a date");
+        await context.Click(Center(entry, "Panel/Fields/Day"));
+        await context.Frames(2);
+        ScenarioContext.Assert(entry.dropdownDay.optionScrollView.sceneObject.activeSelf, "the day list opens");
+        await context.Checkpoint("shop-birthday");
+        entry.dropdownDay.value = 14;
+        await context.Click(Center(entry, "Panel/Fields/Day"));
+        await context.Frames(2);
+        ScenarioContext.Assert(!entry.dropdownDay.optionScrollView.sceneObject.activeSelf, "a second touch closes it");
+        ScenarioContext.Assert(entry.registerButton.interactable, "a whole date turns register on");
+        await context.Click(Center(entry, "Panel/Regist"));
+    }
+
+    private static async Task<ModalHCShopUIView> ProductList(ScenarioContext context, Kernel kernel)
+    {
+        await context.Until(
+            () =>
+                SelectProduct(kernel)?.parameter?.modalHCShopUIView?.view is { } v && Touchable(v)
+                || Active<Nemor.GeneralHCShopNoticeState>(kernel) is not null,
+            "the product list to take touches"
+        );
+        ScenarioContext.Assert(
+            Active<Nemor.GeneralHCShopNoticeState>(kernel) is not { } notice,
+            "no error notice: " + Active<Nemor.GeneralHCShopNoticeState>(kernel)?.parameter?.message
+        );
+        return SelectProduct(kernel)!.parameter.modalHCShopUIView.view;
+    }
+
+    private static async Task LegalNotice(
+        ScenarioContext context,
+        Kernel kernel,
+        LocalServices services,
+        ModalHCShopUIView list,
+        string button,
+        string title,
+        string shot
+    )
+    {
+        await context.Click(Center(list, button));
+        await context.Until(() => WebView(kernel) is { } v && Touchable(v), "the legal notice " + title);
+        var page = WebView(kernel)!;
+        ScenarioContext.Assert(page.textTitle.Text == title, "the notice is titled " + title);
+        ScenarioContext.Assert(
+            page.viewModel.url.StartsWith(services.Server.BaseAddress.ToString(), StringComparison.Ordinal),
+            "the notice's address is a page of the local server by default: " + page.viewModel.url
+        );
+        await context.Frames(30);
+        await context.Checkpoint(shot);
+        page.OnClickReturn();
+        await ProductList(context, kernel);
+    }
+
+    private static ModalWebViewUIView? WebView(Kernel kernel) =>
+        Active<Nemor.GeneralHCShopCommerceLawViewState>(kernel)?.modalWebViewUIView?.view
+        ?? Active<Nemor.GeneralHCShopSettlementLawViewState>(kernel)?.modalWebViewUIView?.view;
+
+    // A minor's order asks a parent's consent first; OK leads to the confirmation.
+    private static async Task OpenConfirmation(
+        ScenarioContext context,
+        Kernel kernel,
+        ModalHCShopUIView list,
+        int row,
+        bool consentShot
+    )
+    {
+        await context.Click(CenterOf(list, list.gemItems[row].buyButton.sceneObject));
+        await context.Until(
+            () =>
+                Active<Nemor.GeneralHCShopAlertOrderState>(kernel)?.modalHCShopParentalConsentUIView?.view is { } v
+                && Touchable(v),
+            "a minor's order to ask for a parent's consent"
+        );
+        if (consentShot)
+            await context.Checkpoint("shop-consent");
+        var consent = Active<Nemor.GeneralHCShopAlertOrderState>(kernel)!.modalHCShopParentalConsentUIView.view;
+        await context.Click(Center(consent, "Panel/Ok"));
+        await context.Until(
+            () =>
+                Active<Nemor.GeneralHCShopGetOrderConsentState>(kernel)?.parameter?.modalShopConfirm?.view is { } v
+                && Touchable(v),
+            "the purchase confirmation"
+        );
+    }
+
+    // Fourteen-year-olds may buy up to 5000 yen's worth a month; the largest pack alone is more.
+    private static async Task OverTheLimit(ScenarioContext context, Kernel kernel, ModalHCShopUIView list)
+    {
+        var paid = GameData.instance.balance.charge;
+        await context.Click(CenterOf(list, list.gemItems[LargestPack].buyButton.sceneObject));
+        await context.Until(
+            () =>
+                Active<Nemor.GeneralHCShopWarningState>(kernel)?.modalHCShopExcessPurchaseLimitUIView?.view is { } v
+                && Touchable(v),
+            "the purchase-limit warning"
+        );
+        await context.Checkpoint("shop-limit");
+        var warning = Active<Nemor.GeneralHCShopWarningState>(kernel)!.modalHCShopExcessPurchaseLimitUIView.view;
+        await context.Click(Center(warning, "Panel/Close"));
+        await ProductList(context, kernel);
+        ScenarioContext.Assert(GameData.instance.balance.charge == paid, "an order over the limit buys nothing");
+    }
+
+    private static async Task History(ScenarioContext context, Kernel kernel, ModalHCShopUIView list)
+    {
+        await context.Click(Center(list, "Contents/Links/History"));
+        await context.Until(
+            () =>
+                Active<Nemor.GeneralHCShopHCHistoryState>(kernel)?.modalGemHistoryUIView?.view is { } v && Touchable(v),
+            "the gem history"
+        );
+        var history = Active<Nemor.GeneralHCShopHCHistoryState>(kernel)!.modalGemHistoryUIView.view;
+        var entries = history.viewModel.historyList;
+        ScenarioContext.Assert(
+            entries.Count > 0 && entries[0].usage == "ジェム 60個の購入" && entries[0].chargedGemBp == "60",
+            "the newest movement is the purchase of 60 paid gems"
+        );
+        ScenarioContext.Assert(history.textChargedGemBalance.text == "60", "the history shows the paid balance");
+        await context.Checkpoint("shop-history");
+        await context.Click(Center(history, "Panel/Return"));
+    }
+
+    private static Nemor.GeneralHCShopSelectProductState? SelectProduct(Kernel kernel) =>
+        Active<Nemor.GeneralHCShopSelectProductState>(kernel);
+
+    private static string StatePath(Kernel kernel)
+    {
+        var names = new List<string>();
+        for (CHFSM.State? state = kernel.GetStateMachine()?.current; state is not null; state = state.child?.current)
+            names.Add(state.GetType().Name);
+        return string.Join(" > ", names);
+    }
+
+    private static Vector2 CenterOf(UIView view, SceneObject part)
+    {
+        var rect = (RectTransform)part.transform;
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        var world = (corners[0] + corners[2]) * 0.5f;
+        var screen = RectMath.WorldToScreenPoint(view.canvas.worldCamera, world);
+        return new Vector2(screen.x, screen.y);
+    }
+}
