@@ -50,7 +50,7 @@ public sealed class WebViewTests : UIScene, IDisposable
         ServerAPI.hostProvider = () => Api;
         ServerAPI.headerGenerator = new Headers();
         ServerAPI.signatureProvider = new Signer();
-        WebViewObject.pluginFactory = () => plugin;
+        WebViewObject.pluginFactory = _ => plugin;
         Application.browser = opened.Add;
     }
 
@@ -59,7 +59,7 @@ public sealed class WebViewTests : UIScene, IDisposable
         ServerAPI.hostProvider = null;
         ServerAPI.headerGenerator = null;
         ServerAPI.signatureProvider = null;
-        WebViewObject.pluginFactory = null;
+        WebViewObject.pluginFactory = WebViewObject.DefaultPlugin;
         Application.browser = null;
         base.Dispose();
     }
