@@ -82,7 +82,6 @@ public sealed class WebPageDocument
     {
         "script",
         "style",
-        "head",
         "template",
         "noscript",
         "iframe",
@@ -161,6 +160,14 @@ public sealed class WebPageDocument
                 position = end < 0 ? html.Length : end + 3;
                 return;
             }
+            var first = position + 1 < html.Length ? html[position + 1] : ' ';
+            if (!char.IsAsciiLetter(first) && first is not ('/' or '!' or '?'))
+            {
+                // Not a tag ("< 3", "<=" ...): the "<" is text.
+                AddText("<");
+                position++;
+                return;
+            }
             var close = html.IndexOf('>', position + 1);
             if (close < 0)
             {
@@ -179,11 +186,7 @@ public sealed class WebPageDocument
             while (nameEnd < body.Length && (char.IsLetterOrDigit(body[nameEnd]) || body[nameEnd] == '-'))
                 nameEnd++;
             if (nameEnd == 0)
-            {
-                // Not a tag ("< 3", "<=" ...): the text as written.
-                AddText("<" + inside + ">");
                 return;
-            }
             var name = body[..nameEnd].ToLowerInvariant();
             if (closing)
                 CloseTag(name);
