@@ -110,7 +110,9 @@ public sealed class InGameWebView : IWebViewPlugin
         return value is T typed ? typed : default!;
     }
 
-    private void Load(string url, bool addToHistory)
+    private const int MaxRedirects = 10;
+
+    private void Load(string url, bool addToHistory, int redirects = 0)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || !IsWeb(address))
         {
@@ -118,7 +120,8 @@ public sealed class InGameWebView : IWebViewPlugin
             return;
         }
         request?.Abort();
-        var sending = new HttpRequest("GET", address.AbsoluteUri);
+        // Redirects are followed here, so that each hop gets the player's headers only on the API's origin.
+        var sending = new HttpRequest("GET", address.AbsoluteUri) { followRedirects = false };
         if (userAgent.Length > 0)
             sending.SetHeader("User-Agent", userAgent);
         // The custom headers carry the player's signature: they go only to the API's own origin.
@@ -137,6 +140,23 @@ public sealed class InGameWebView : IWebViewPlugin
             progress = 100;
             if (done.state == HttpState.Aborted)
                 return;
+            if (
+                done.state == HttpState.Done
+                && done.statusCode is >= 300 and < 400
+                && done.GetResponseHeader("Location") is { } location
+                && Uri.TryCreate(address, location, out var next)
+            )
+            {
+                if (redirects >= MaxRedirects)
+                {
+                    owner.CallOnError($"The page {address.AbsoluteUri} redirects too often.");
+                    return;
+                }
+                if (historyIndex >= 0 && history[historyIndex] == address)
+                    history[historyIndex] = next;
+                Load(next.AbsoluteUri, addToHistory: false, redirects + 1);
+                return;
+            }
             if (done.state != HttpState.Done || done.statusCode is < 200 or >= 300)
             {
                 var reason = done.statusCode != 0 ? $"{done.statusCode} {done.reasonPhrase}" : done.error;
