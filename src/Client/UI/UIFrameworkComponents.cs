@@ -65,6 +65,7 @@ public static class UIFrameworkComponents
         typeof(ZUIScripts.ZUIRarityStarController),
         typeof(ModalGenericUIView),
         typeof(ModalWebViewUIView),
+        typeof(ModalWebViewNewsUIView),
         typeof(UIMoviePlayer),
         typeof(UIEngineMoviePlayer),
         typeof(UIHandheldMoviePlayer),

@@ -33,6 +33,12 @@ public sealed class HttpRequest : IWaitCondition
     /// <summary>How long establishing the connection may take.</summary>
     public TimeSpan connectTimeout { get; set; } = TimeSpan.FromSeconds(10);
 
+    /// <summary>
+    /// Whether redirects are followed by the transport (with the same headers). Off, a redirect is the response, and
+    /// the caller decides where to go and what to send there.
+    /// </summary>
+    public bool followRedirects { get; set; } = true;
+
     /// <summary>How long the whole exchange may take, connection included.</summary>
     public TimeSpan requestTimeout { get; set; } = TimeSpan.FromSeconds(30);
 

@@ -4,12 +4,12 @@ using System.Net.Sockets;
 namespace Engine;
 
 /// <summary>
-/// Carries requests over the base library's client. One client per connect time-out, since the time-out belongs to
-/// the connection handler. Outcomes are posted to the frame loop; the pending-I/O mark ends only after posting.
+/// Carries requests over the base library's client. One client per connect time-out and redirect rule, since both
+/// belong to the connection handler. Outcomes are posted to the frame loop; the pending-I/O mark ends only after posting.
 /// </summary>
 internal static class HttpTransport
 {
-    private static readonly ConcurrentDictionary<TimeSpan, HttpClient> Clients = new();
+    private static readonly ConcurrentDictionary<(TimeSpan, bool), HttpClient> Clients = new();
 
     public static async Task Run(
         HttpRequest request,
@@ -23,7 +23,7 @@ internal static class HttpTransport
         timeout.CancelAfter(request.requestTimeout);
         try
         {
-            using var response = await ClientFor(request.connectTimeout)
+            using var response = await ClientFor(request.connectTimeout, request.followRedirects)
                 .SendAsync(message, HttpCompletionOption.ResponseContentRead, timeout.Token)
                 .ConfigureAwait(false);
             var body = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
@@ -59,9 +59,9 @@ internal static class HttpTransport
     private static bool IsConnectTimeout(Exception exception) =>
         exception is HttpRequestException { InnerException: SocketException { SocketErrorCode: SocketError.TimedOut } };
 
-    private static HttpClient ClientFor(TimeSpan connectTimeout) =>
-        Clients.GetOrAdd(connectTimeout, static value => new HttpClient(
-            new SocketsHttpHandler { ConnectTimeout = value }
+    private static HttpClient ClientFor(TimeSpan connectTimeout, bool followRedirects) =>
+        Clients.GetOrAdd((connectTimeout, followRedirects), static value => new HttpClient(
+            new SocketsHttpHandler { ConnectTimeout = value.Item1, AllowAutoRedirect = value.Item2 }
         )
         {
             Timeout = Timeout.InfiniteTimeSpan,

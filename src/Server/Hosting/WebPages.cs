@@ -32,6 +32,11 @@ static class WebPages
         {
             [Prefix, var name] when Names.Contains(name) => name,
             [Prefix, AnnouncementFolder, var id] when AnnouncementIds.Contains(id) => AnnouncementFolder + "_" + id,
+            [Prefix, AnnouncementFolder, "content", var id] when AnnouncementIds.Contains(id) => AnnouncementFolder
+                + "_"
+                + id,
+            [Prefix, AnnouncementFolder, "list", "announcement"] => "news",
+            [Prefix, AnnouncementFolder, "list", "bug"] => "problems",
             _ => null,
         };
         if (resource is null)

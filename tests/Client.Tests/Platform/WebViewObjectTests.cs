@@ -12,13 +12,13 @@ public sealed class WebViewObjectTests : IDisposable
 
     public WebViewObjectTests()
     {
-        WebViewObject.pluginFactory = () => plugin;
+        WebViewObject.pluginFactory = _ => plugin;
         view = new SceneObject("Web").AddComponent<WebViewObject>();
     }
 
     public void Dispose()
     {
-        WebViewObject.pluginFactory = null;
+        WebViewObject.pluginFactory = WebViewObject.DefaultPlugin;
         host.Dispose();
     }
 

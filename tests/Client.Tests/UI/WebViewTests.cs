@@ -50,7 +50,7 @@ public sealed class WebViewTests : UIScene, IDisposable
         ServerAPI.hostProvider = () => Api;
         ServerAPI.headerGenerator = new Headers();
         ServerAPI.signatureProvider = new Signer();
-        WebViewObject.pluginFactory = () => plugin;
+        WebViewObject.pluginFactory = _ => plugin;
         Application.browser = opened.Add;
     }
 
@@ -59,7 +59,7 @@ public sealed class WebViewTests : UIScene, IDisposable
         ServerAPI.hostProvider = null;
         ServerAPI.headerGenerator = null;
         ServerAPI.signatureProvider = null;
-        WebViewObject.pluginFactory = null;
+        WebViewObject.pluginFactory = WebViewObject.DefaultPlugin;
         Application.browser = null;
         base.Dispose();
     }
@@ -207,4 +207,63 @@ public sealed class WebViewTests : UIScene, IDisposable
         widget.LoadURL("http://127.0.0.1:8080/web");
         Assert.Equal([25, 167, 25, 167], plugin.Of("SetMargins").Last().Cast<int>());
     }
+
+    private static ModalWebViewNewsUIView NewsTemplate()
+    {
+        var view = Template<ModalWebViewNewsUIView>();
+        var root = view.sceneObject;
+        view.containtsCanvasGroup = Child(root, "Contents").AddComponent<CanvasGroup>();
+        view.iconLoading = Child(root, "Loading");
+        var page = Child(root, "Page");
+        var webViewObject = page.AddComponent<WebViewObject>();
+        view.webView = page.AddComponent<ZUIScripts.ZUIWebView>();
+        view.webView.webViewObject = webViewObject;
+        return view;
+    }
+
+    private List<string> PageLoads() =>
+        plugin
+            .Of("LoadURL")
+            .Select(args => (string)args[0])
+            .Where(url => !url.StartsWith("javascript:", StringComparison.Ordinal))
+            .ToList();
+
+    // A redirect reports another address than the one asked for; only an address asked for during the load is
+    // loaded after it, and the last one asked for wins.
+    [Fact]
+    public void The_news_modal_loads_a_page_asked_for_during_a_load_and_never_reloads_after_a_redirect()
+    {
+        ModalWebViewNewsUIView.original = NewsTemplate();
+        var view = ModalWebViewNewsUIView.AddView(UIViewPriority.Modal).view;
+        var finished = 0;
+        view.InitializeViewModel(null, () => finished++, 0, hideBackButton: false);
+        Assert.Equal("http://127.0.0.1:8080/web/announcement/list/announcement", view.viewModel.urlNews);
+        Assert.Equal(["X-Player", "X-Signature"], view.viewModel.headers.Keys);
+        view.Initialize();
+        view.ContaintsIn();
+        Assert.Equal([view.viewModel.urlNews], PageLoads());
+
+        view.OnLoaded("http://127.0.0.1:8080/web/news");
+        Assert.Single(PageLoads());
+        Assert.Equal(1, finished);
+
+        view.LoadURL("http://127.0.0.1:8080/a", "");
+        view.LoadURL("http://127.0.0.1:8080/b", "");
+        view.LoadURL("http://127.0.0.1:8080/c", "");
+        Assert.Equal("http://127.0.0.1:8080/a", PageLoads()[^1]);
+        view.OnLoaded("http://127.0.0.1:8080/a");
+        Assert.Equal("http://127.0.0.1:8080/c", PageLoads()[^1]);
+        Assert.Equal(1, finished);
+        view.OnLoaded("http://127.0.0.1:8080/c-moved");
+        Assert.Equal(3, PageLoads().Count);
+        Assert.Equal(2, finished);
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:8080/web/news", "http://127.0.0.1:8080/web/news")]
+    [InlineData("http://localhost/web/news", "http://localhost/web/news")]
+    [InlineData("http://news.example/web?next=http://x", "https://news.example/web?next=https://x")]
+    [InlineData("https://news.example/web", "https://news.example/web")]
+    public void The_https_rewrite_leaves_the_devices_own_server_alone(string url, string expected) =>
+        Assert.Equal(expected, ModalWebViewNewsViewModelExtension.Secure(url));
 }

@@ -68,6 +68,33 @@ public sealed class HttpRequestTests : EngineFixture
         Assert.Equal(HttpState.Aborted, aborted.state);
     }
 
+    // With redirects off the redirect is the answer, so the caller chooses what the next hop gets.
+    [Fact]
+    public void A_redirect_is_followed_with_the_headers_or_handed_back()
+    {
+        Serve(3, async context =>
+        {
+            if (context.Request.Url!.AbsolutePath == "/moved")
+            {
+                context.Response.RedirectLocation = prefix + "here";
+                await Reply(context, 302, "");
+                return;
+            }
+            await Reply(context, 200, "here:" + context.Request.Headers["X-Token"]);
+        });
+        var followed = new HttpRequest("GET", prefix + "moved");
+        followed.SetHeader("X-Token", "abc");
+        followed.Send();
+        FramesUntil(() => followed.isDone);
+        Assert.Equal((200, "here:abc"), (followed.statusCode, followed.responseText));
+
+        var held = new HttpRequest("GET", prefix + "moved") { followRedirects = false };
+        held.SetHeader("X-Token", "abc");
+        held.Send();
+        FramesUntil(() => held.isDone);
+        Assert.Equal((302, prefix + "here"), (held.statusCode, held.GetResponseHeader("Location")));
+    }
+
     [Fact]
     public void A_bad_address_fails_without_throwing_inside_the_call()
     {

@@ -113,9 +113,12 @@ public static class BootSteps
         where T : Component => view.sceneObject.transform.Find(path)!.sceneObject.GetComponent<T>()!;
 
     /// <summary>The screen point at the middle of the named part of a view.</summary>
-    public static Vector2 Center(UIView view, string path)
+    public static Vector2 Center(UIView view, string path) =>
+        CenterOf(view, (RectTransform)view.sceneObject.transform.Find(path)!);
+
+    /// <summary>The screen point at the middle of a rectangle inside a view.</summary>
+    public static Vector2 CenterOf(UIView view, RectTransform rect)
     {
-        var rect = (RectTransform)view.sceneObject.transform.Find(path)!;
         var corners = new Vector3[4];
         rect.GetWorldCorners(corners);
         var world = (corners[0] + corners[2]) * 0.5f;

@@ -162,6 +162,10 @@ public sealed class HomeScenario : Scenario
     {
         await context.Click(Center(menu, "Panel/News"));
         await context.Until(() => Top(kernel).modalWebViewNewsUIView?.view is { } v && Touchable(v), "the news page");
+        await context.Until(
+            () => HomeSteps.PageShows(Top(kernel).modalWebViewNewsUIView.view, "灯籠の夜祭り"),
+            "the news page's links"
+        );
         await context.Frames(30);
         await context.Checkpoint("news");
         var news = Top(kernel).modalWebViewNewsUIView.view;
@@ -219,12 +223,55 @@ public sealed class HomeScenario : Scenario
         );
     }
 
+    // The help page from the other menu, drawn in the game: the wheel scrolls it, and a link to the terms on the same
+    // site loads them in the same view; back returns to the other menu.
+    private static async Task Help(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(Top(kernel).modalMenuOtherUIView.view, "Panel/Help"));
+        ModalWebViewUIView Page() => Top(kernel).modalWebViewOtherUIView?.view;
+        await context.Until(
+            () => Page() is { } v && Touchable(v) && HomeSteps.PageShows(v, "スタミナ"),
+            "the help page"
+        );
+        await context.Frames(20);
+        await context.Checkpoint("help");
+        var pageView = Page().webView.GetComponent<ZUIScripts.WebPageView>();
+        var content = pageView.page;
+        Engine.Input.injector.PointerMoved(Center(Page(), "Contents/Window/Page"));
+        for (var i = 0; i < 6; i++)
+        {
+            Engine.Input.injector.Wheel(new Vector2(0f, -2f));
+            await context.Frames(2);
+        }
+        await context.Until(() => content.anchoredPosition.y > 100f, "the wheel to scroll the help page");
+        await context.Frames(10);
+        await context.Checkpoint("help-scrolled");
+        var terms = content
+            .sceneObject.GetComponentsInChildren<ZUIScripts.WebPageLink>()
+            .First(link => link.sceneObject.GetComponentInChildren<Engine.UI.Text>().text.StartsWith("利用規約"));
+        await context.Click(CenterOf(Page(), (Engine.UI.RectTransform)terms.sceneObject.transform));
+        await context.Until(
+            () => HomeSteps.PageShows(Page(), "端末内のサーバー"),
+            "the terms from the help page's link"
+        );
+        await context.Checkpoint("help-terms");
+        await context.Click(Center(Page(), "Contents/Window/Return"));
+        await context.Until(
+            () =>
+                Top(kernel).modalWebViewOtherUIView is null
+                && Top(kernel).modalMenuOtherUIView?.view is { } v
+                && Touchable(v),
+            "the other menu after the help page"
+        );
+    }
+
     // The other menu's staff entry: the credits from the credit table, job by job; back to the other menu, then out.
     private static async Task Credits(ScenarioContext context, Kernel kernel, ModalMenuUIView menu)
     {
         await context.Click(Center(menu, "Panel/Other"));
         await context.Until(() => Top(kernel).modalMenuOtherUIView?.view is { } v && Touchable(v), "the other menu");
         await context.Checkpoint("menu-other");
+        await Help(context, kernel);
         await context.Click(Center(Top(kernel).modalMenuOtherUIView.view, "Panel/Staff"));
         await context.Until(() => Top(kernel).modalStaffUIView?.view is { } v && Touchable(v), "the staff credits");
         var staff = Top(kernel).modalStaffUIView.view;

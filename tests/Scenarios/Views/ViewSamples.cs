@@ -58,6 +58,8 @@ public static class ViewSamples
         [typeof(ModalUseItemConfirmUIView)] = view => ItemViewSamples.FillConfirm((ModalUseItemConfirmUIView)view),
         [typeof(ModalWebViewUIView)] = view =>
             ((ModalWebViewUIView)view).viewModel.UpdateExternal("よくある質問", "", ""),
+        [typeof(ModalWebViewNewsUIView)] = view =>
+            ((ModalWebViewNewsUIView)view).InitializeViewModel(null, null, 0, hideBackButton: false),
     };
 
     // What the staged animations would send once the view is in: the rank-up's counts and its tap prompt.
@@ -70,6 +72,14 @@ public static class ViewSamples
             loading.SetLog("6/10");
         },
         [typeof(BattleUIView)] = view => BattleViewSamples.StageCockpit((BattleUIView)view),
+        // The views run without the server: the news page is the announcement list as the server writes it.
+        [typeof(ModalWebViewNewsUIView)] = view =>
+            ((ModalWebViewNewsUIView)view).webView.webViewObject.LoadHTML(
+                "<h1>お知らせ</h1><p><a href=\"/web/announcement/1\">灯籠の夜祭り、はじまります</a></p>"
+                    + "<p><a href=\"/web/announcement/2\">灯守りの隊商へようこそ</a></p>"
+                    + "<p>このサーバーはお使いの端末の中で動いています。</p>",
+                ""
+            ),
         // The ranking and event results finish their counts at a touch.
         // The ranking's second touch turns from the scores to the ranking lines.
         [typeof(BattleResultRankingUIView)] = view =>

@@ -9,8 +9,13 @@ public sealed class WebViewObject : Behaviour
     const float RestoreDelay = 0.5f;
     const string JavaScriptScheme = "javascript:";
 
-    /// <summary>Makes the plug-in for a new web view; the program sets its platform's.</summary>
-    public static Func<IWebViewPlugin>? pluginFactory;
+    /// <summary>
+    /// Makes the plug-in for a new web view, given the view it serves; by default the in-game view that draws pages
+    /// with the game's own text.
+    /// </summary>
+    public static Func<WebViewObject, IWebViewPlugin>? pluginFactory = DefaultPlugin;
+
+    public static IWebViewPlugin DefaultPlugin(WebViewObject owner) => new InGameWebView(owner);
 
     public Action<string>? onJS;
     public Action<string>? onError;
@@ -40,7 +45,7 @@ public sealed class WebViewObject : Behaviour
         onJS = cb;
         onError = err;
         onLoaded = ld;
-        webView = pluginFactory?.Invoke();
+        webView = pluginFactory?.Invoke(this);
         webView?.Call("Init", sceneObject.name, transparent, ua);
     }
 

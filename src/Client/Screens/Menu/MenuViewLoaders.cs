@@ -36,6 +36,12 @@ public static class MenuViewLoaders
             v => ModalPlayerTitleUIView.original = v
         );
         Load<ModalWebViewUIView>(so, onFatal, () => ModalWebViewUIView.original, v => ModalWebViewUIView.original = v);
+        Load<ModalWebViewNewsUIView>(
+            so,
+            onFatal,
+            () => ModalWebViewNewsUIView.original,
+            v => ModalWebViewNewsUIView.original = v
+        );
         Load<ModalMenuOtherUIView>(
             so,
             onFatal,
