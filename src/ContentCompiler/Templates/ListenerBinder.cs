@@ -88,6 +88,7 @@ public sealed class ListenerBinder
             var handlers = resolved
                 .GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
                 .Where(method => method.Name.StartsWith(ClickHandlerPrefix, StringComparison.Ordinal))
+                .Where(method => !TakesViewModel(method))
                 .Select(method => method.Name)
                 .Distinct();
             foreach (var handler in handlers.Where(handler => !called.Contains((node, type, handler))))
@@ -96,6 +97,13 @@ public sealed class ListenerBinder
         foreach (var child in node.children)
             ReportUncalled(child, called, file);
     }
+
+    // A template's events pass components or plain values, never a view model: a handler that takes one is called
+    // by code, for objects stamped at run time (icons made from a list).
+    private static bool TakesViewModel(MethodInfo method) =>
+        method
+            .GetParameters()
+            .Any(parameter => typeof(Nemor.ViewModel.ViewModel).IsAssignableFrom(parameter.ParameterType));
 
     private void Walk(TemplateNode node, string path)
     {

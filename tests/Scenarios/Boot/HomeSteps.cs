@@ -48,7 +48,7 @@ public static class HomeSteps
     public static async Task LoginBonus(ScenarioContext context, Kernel kernel)
     {
         await context.Until(
-            () => Active<Nemor.LoginBonusState>(kernel)?.loginBonusUIView?.view is { } sheet && Touchable(sheet),
+            () => Active<Nemor.LoginBonusState>(kernel)?.loginBonusUIView?.view is { } sheet && Shown(sheet),
             "the day's login bonus to be shown first"
         );
         var view = Active<Nemor.LoginBonusState>(kernel)!.loginBonusUIView.view;
@@ -59,10 +59,51 @@ public static class HomeSteps
                 && days[1].acquirableDay == Nemor.ViewModel.LoginBonusReward.AcquirableDay.Next,
             "day 1 is today's and day 2 the next"
         );
-        ScenarioContext.Assert(view.rewardInfoList[0].stampImage.activeSelf, "today's reward is stamped");
-        await context.Checkpoint("login-bonus");
-        await context.Click(Center(view, "Contents/Touch"));
+        var cells = view.firstBonusSheet.rewardInfoList;
+        ScenarioContext.Assert(
+            cells.Count == 7
+                && cells[0].transform.parent == view.firstBonusSheet.rewardTopRow.transform
+                && cells[3].transform.parent == view.firstBonusSheet.rewardBottomRow.transform,
+            "the first three days sit in the top row and the rest below"
+        );
+        await TakeLoginBonus(context, kernel, "login-bonus");
     }
+
+    /// <summary>
+    /// Today's stamp comes down and lands (the sheet waits for it), a touch brings the close-up of today's reward,
+    /// and a touch on that takes the sheet out.
+    /// </summary>
+    public static async Task TakeLoginBonus(ScenarioContext context, Kernel kernel, string checkpoint)
+    {
+        var state = Active<Nemor.LoginBonusState>(kernel)!;
+        var view = state.loginBonusUIView.view;
+        var today = view.todayRewardInfo;
+        ScenarioContext.Assert(today is not null && today.isTodayReward, "the sheet knows today's cell");
+        ScenarioContext.Assert(!Touchable(view), "the sheet waits for the stamp before it takes a touch");
+        await context.Frames(8);
+        await context.Checkpoint(checkpoint + "-stamp");
+        await context.Until(() => Touchable(view), "the stamp to land and the sheet to take touches");
+        ScenarioContext.Assert(
+            today!.stampImage.activeSelf && today.acquiredBg.activeSelf,
+            "today's reward is stamped once the stamp has landed"
+        );
+        ScenarioContext.Assert(
+            view.nextRewardInfo is null || view.nextRewardInfo.nextLabel.activeSelf,
+            "the next day's label shows after the stamp strikes"
+        );
+        await context.Checkpoint(checkpoint);
+        await context.Click(Center(view, "Contents/Touch"));
+        await context.Until(
+            () => state.loginBonusAcquireRewardUIView?.view is { } v && Touchable(v),
+            "the close-up of today's reward"
+        );
+        var closeUp = state.loginBonusAcquireRewardUIView.view;
+        ScenarioContext.Assert(closeUp.textRewardName.text.Length > 0, "the close-up names today's reward");
+        await context.Checkpoint(checkpoint + "-reward");
+        await context.Click(Center(closeUp, "Contents/Touch"));
+    }
+
+    private static bool Shown(LoginBonusUIView sheet) => sheet.containtsCanvasGroup.alpha > 0f;
 
     // The festival pops up by force after the bonus, then the list follows; leaving the list asks for the counters.
     public static async Task Announcements(ScenarioContext context, Kernel kernel)

@@ -30,7 +30,7 @@ public static class HomeRestartSteps
         await Escape(context);
         await SignInAgain(context, kernel);
         await context.Until(
-            () => Active<Nemor.LoginBonusState>(kernel)?.loginBonusUIView?.view is { } sheet && Touchable(sheet),
+            () => Active<Nemor.LoginBonusState>(kernel)?.loginBonusUIView?.view is not null,
             "the next day's login bonus"
         );
         var days = Active<Nemor.LoginBonusState>(kernel)!.loginBonusUIView.view.viewModel.loginbonusFirstRewardList;
@@ -40,8 +40,8 @@ public static class HomeRestartSteps
                 && days[2].acquirableDay == Nemor.ViewModel.LoginBonusReward.AcquirableDay.Next,
             "the next day, day 1 is taken, day 2 is today's and day 3 the next"
         );
-        await context.Checkpoint("login-bonus-next-day");
-        await context.Click(Center(Active<Nemor.LoginBonusState>(kernel)!.loginBonusUIView.view, "Contents/Touch"));
+        await context.Frames(2);
+        await HomeSteps.TakeLoginBonus(context, kernel, "login-bonus-next-day");
         await HomeSteps.Announcements(context, kernel);
         await context.Until(() => Active<Nemor.HomeTopState>(kernel) is not null, "the home top on the next day");
         return services;

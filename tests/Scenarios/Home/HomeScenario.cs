@@ -154,8 +154,48 @@ public sealed class HomeScenario : Scenario
             "the server's answers carry the new name, emblem and title"
         );
 
+        await LeaderWeapon(context, kernel);
+
         await context.Click(Center(ProfileView(kernel)!, "Panel/Return"));
         await context.Until(() => MenuTouchable() && Top(kernel).modalProfileUIView is null, "the menu again");
+    }
+
+    // The leader's first weapon slot opens the weapon's detail over the profile, its picture opens whole over the
+    // detail and closes back to it, and the detail's return gives the profile back.
+    private static async Task LeaderWeapon(ScenarioContext context, Kernel kernel)
+    {
+        var profile = ProfileView(kernel)!;
+        ScenarioContext.Assert(
+            profile.viewModel.veks.Length == 3
+                && profile.viewModel.veks[0].id != 0
+                && profile.viewModel.veks[1].id == 0,
+            "the profile holds the leader's three weapon slots, the first one filled"
+        );
+        ScenarioContext.Assert(
+            profile.vekList[0].vek.activeSelf && !profile.vekList[1].vek.activeSelf,
+            "a filled slot shows its weapon and an empty one shows none"
+        );
+        await context.Click(Center(profile, "Panel/Leader/Vek1"));
+        await context.Until(() => Top(kernel).modalVekDetailUIView?.view is { } v && Touchable(v), "the weapon detail");
+        var detail = Top(kernel).modalVekDetailUIView.view;
+        ScenarioContext.Assert(
+            detail.viewModel.vek.masterId == profile.viewModel.veks[0].masterId
+                && !detail.viewModel.isEnableFavoriteButton,
+            "the detail shows the slot's weapon without the favourite switch"
+        );
+        await context.Checkpoint("profile-vek");
+        await context.Click(Center(detail, "Panel/Thumb"));
+        await context.Until(() => Top(kernel).vekDetailWholeUIView?.view is { } v && Touchable(v), "the whole weapon");
+        await context.Click(Center(Top(kernel).vekDetailWholeUIView.view, "Panel/Return"));
+        await context.Until(
+            () => Top(kernel).vekDetailWholeUIView is null && Touchable(detail),
+            "the weapon detail again after the whole picture"
+        );
+        await context.Click(Center(detail, "Panel/Return"));
+        await context.Until(
+            () => Top(kernel).modalVekDetailUIView is null && ProfileView(kernel) is not null,
+            "the profile after the weapon detail"
+        );
     }
 
     private static async Task News(ScenarioContext context, Kernel kernel, ModalMenuUIView menu)
@@ -272,6 +312,7 @@ public sealed class HomeScenario : Scenario
         await context.Until(() => Top(kernel).modalMenuOtherUIView?.view is { } v && Touchable(v), "the other menu");
         await context.Checkpoint("menu-other");
         await Help(context, kernel);
+        await TakeOver(context, kernel);
         await context.Click(Center(Top(kernel).modalMenuOtherUIView.view, "Panel/Staff"));
         await context.Until(() => Top(kernel).modalStaffUIView?.view is { } v && Touchable(v), "the staff credits");
         var staff = Top(kernel).modalStaffUIView.view;
@@ -294,6 +335,58 @@ public sealed class HomeScenario : Scenario
         await context.Until(
             () => MenuTouchable() && Top(kernel).modalMenuOtherUIView is null,
             "the menu after the other menu"
+        );
+    }
+
+    // The take-over entry: the payment service issues a code, a password that is too short is refused with the modal
+    // kept, a good one is registered, and the completed modal shows the code before the other menu comes back.
+    private static async Task TakeOver(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(Top(kernel).modalMenuOtherUIView.view, "Panel/TakeOver"));
+        await context.Until(
+            () => Top(kernel).modalTakeOverIssueUIView?.view is { } v && Touchable(v),
+            "the issue modal"
+        );
+        await context.Click(Center(Top(kernel).modalTakeOverIssueUIView.view, "Panel/Ok"));
+        await context.Until(
+            () => Top(kernel).modalTakeOverPasswordUIView?.view is { } v && Touchable(v),
+            "the password modal with the issued code"
+        );
+        var input = Top(kernel).modalTakeOverPasswordUIView.view;
+        var code = input.viewModel.textId;
+        ScenarioContext.Assert(
+            code.Length > 0 && input.textId.text == code,
+            "the password modal shows the issued code"
+        );
+        input.inputFieldPass.text = "lamp7";
+        input.OnEndEditPass("lamp7");
+        await context.Click(Center(input, "Panel/Ok"));
+        await context.Until(
+            () => Top(kernel).modalGenericUIView?.view is { } v && Touchable(v),
+            "the invalid-password dialog"
+        );
+        await context.Click(Center(Top(kernel).modalGenericUIView.view, "Contents/Modal/Buttons/Close"));
+        await context.Until(
+            () => Top(kernel).modalGenericUIView is null && Touchable(input),
+            "the password modal to take touches again"
+        );
+        input.inputFieldPass.text = "lantern2026";
+        input.OnEndEditPass("lantern2026");
+        await context.Click(Center(input, "Panel/Ok"));
+        await context.Until(
+            () => Top(kernel).modalTakeOverCompletedUIView?.view is { } v && Touchable(v),
+            "the completed modal"
+        );
+        var completed = Top(kernel).modalTakeOverCompletedUIView.view;
+        ScenarioContext.Assert(completed.textId.text == code, "the completed modal shows the same code");
+        await context.Checkpoint("take-over-code");
+        await context.Click(Center(completed, "Panel/Return"));
+        await context.Until(
+            () =>
+                Top(kernel).modalTakeOverCompletedUIView is null
+                && Top(kernel).modalMenuOtherUIView?.view is { } v
+                && Touchable(v),
+            "the other menu after the take-over"
         );
     }
 

@@ -17,6 +17,8 @@ public static class HomeComponents
         ComponentRegistry.Register(typeof(LoginBonusUIView));
         ComponentRegistry.Register(typeof(ModalStreamvaneUIView));
         ComponentRegistry.Register(typeof(LoginBonusRewardInfo));
+        ComponentRegistry.Register(typeof(LoginBonusSheet));
+        ComponentRegistry.Register(typeof(LoginBonusAcquireRewardUIView));
         ComponentRegistry.Register(typeof(Placement));
         ComponentRegistry.Register(typeof(HomeModelComponent));
         ComponentRegistry.Register(typeof(HomeBalloonUIView));

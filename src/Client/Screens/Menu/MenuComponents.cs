@@ -11,6 +11,7 @@ public static class MenuComponents
         ComponentRegistry.Register(typeof(ModalConfigUIView));
         ComponentRegistry.Register(typeof(ConfigSwitch));
         ComponentRegistry.Register(typeof(ModalProfileUIView));
+        ComponentRegistry.Register(typeof(ModalProfileVek));
         ComponentRegistry.Register(typeof(ModalPlayerNameUIView));
         ComponentRegistry.Register(typeof(ModalCommentUIView));
         ComponentRegistry.Register(typeof(ModalPlayerEmblemUIView));

@@ -10,8 +10,21 @@ public class LoginBonusReward : ViewModel
         Next = 2,
     }
 
+    public enum ItemType
+    {
+        Item = 0,
+        Gear = 1,
+        VEK = 2,
+        Emblem = 3,
+    }
+
     public AcquirableDay acquirableDay;
+    public ItemType itemType;
+
+    /// <summary>The reward's own type, which picks the picture of an item-like reward.</summary>
     public RewardType rewardType;
+    public uint value;
+    public int level;
     public string day = "";
     public int amount;
     public bool isAcquired;

@@ -4,31 +4,102 @@ using Engine.UI;
 using Nemor;
 using Nemor.ViewModel;
 
-/// <summary>One day cell of the login bonus sheet: the day, the reward's picture and amount, today's glow, the next
-/// day's label and the stamp over the days already taken.</summary>
+/// <summary>One day cell of the login bonus sheet: the day, the reward's picture and amount, the frame (plain, today,
+/// next day), the next day's label and the stamp over the days already taken. Today's stamp comes down on its own
+/// animation, whose tweens tell the sheet when it lands and when its effect ends.</summary>
 public class LoginBonusRewardInfo : Component
 {
+    private const int FramePlain = 0;
+    private const int FrameToday = 1;
+    private const int FrameNext = 2;
+
+    public XIUIFrame bgEffctImageFrame;
+    public SceneObject acquiredBg;
+    public SceneObject stampImage;
+    public SceneObject nextLabel;
     public Text textDay;
     public Text textAmount;
     public SceneObject iconGem;
     public SceneObject iconCrenn;
     public SceneObject iconItem;
-    public SceneObject todayFrame;
-    public SceneObject nextLabel;
-    public SceneObject stampImage;
+    public SceneObject emblem;
+    public SceneObject dateContainer;
 
-    public void RefreshImidiate(LoginBonusReward day)
+    /// <summary>The stamp's animation: every tween under this object plays together.</summary>
+    public SceneObject stampEffect1;
+    public TweenComponentBase nextLabelAlphaTween;
+    public TweenComponentBase nextBgAlphaTween;
+    public bool isTodayReward;
+    public bool isNextReward;
+    public int index;
+
+    public void RefreshImidiate(LoginBonusReward day, bool hasDate)
     {
+        isTodayReward = isNextReward = false;
         if (textDay)
             textDay.text = day.day + "日目";
+        SetFrame(FramePlain);
+        var item = day.itemType == LoginBonusReward.ItemType.Item;
+        Show(iconGem, item && day.rewardType == RewardType.GEM);
+        Show(iconCrenn, item && day.rewardType == RewardType.CRENN);
+        Show(iconItem, day.itemType != LoginBonusReward.ItemType.Emblem && !IsCurrency(day));
+        Show(emblem, day.itemType == LoginBonusReward.ItemType.Emblem);
+        var amount = day.itemType == LoginBonusReward.ItemType.Emblem ? 1 : day.amount;
         if (textAmount)
-            textAmount.text = "×" + day.amount.ToString("N0", CultureInfo.InvariantCulture);
-        Show(iconGem, day.rewardType == RewardType.GEM);
-        Show(iconCrenn, day.rewardType == RewardType.CRENN);
-        Show(iconItem, day.rewardType is not RewardType.GEM and not RewardType.CRENN);
-        Show(todayFrame, day.acquirableDay == LoginBonusReward.AcquirableDay.Today);
-        Show(nextLabel, day.acquirableDay == LoginBonusReward.AcquirableDay.Next);
-        Show(stampImage, day.isAcquired || day.acquirableDay == LoginBonusReward.AcquirableDay.Today);
+            textAmount.text = "×" + amount.ToString("N0", CultureInfo.InvariantCulture);
+        Show(nextLabel, false);
+        Show(acquiredBg, false);
+        Show(stampImage, false);
+        if (day.acquirableDay == LoginBonusReward.AcquirableDay.Next)
+            isNextReward = true;
+        else if (day.acquirableDay == LoginBonusReward.AcquirableDay.Today)
+        {
+            SetFrame(FrameToday);
+            isTodayReward = true;
+        }
+        else
+        {
+            Show(acquiredBg, day.isAcquired);
+            Show(stampImage, day.isAcquired);
+        }
+        Show(dateContainer, hasDate);
+    }
+
+    /// <summary>Brings today's stamp down: its animation's tweens raise the sheet's stamp events.</summary>
+    public void PlayStamp()
+    {
+        Show(stampImage, true);
+        if (!stampEffect1)
+            return;
+        foreach (var tween in stampEffect1.GetComponentsInChildren<TweenComponentBase>(true))
+            tween.Play();
+    }
+
+    /// <summary>Today's stamp at rest, with the taken background under it.</summary>
+    public void ShowStamped()
+    {
+        Show(acquiredBg, true);
+        Show(stampImage, true);
+    }
+
+    /// <summary>The next day's look: its frame and label, faded in.</summary>
+    public void ShowNext()
+    {
+        SetFrame(FrameNext);
+        Show(nextLabel, true);
+        if (nextLabelAlphaTween)
+            nextLabelAlphaTween.Play();
+        if (nextBgAlphaTween)
+            nextBgAlphaTween.Play();
+    }
+
+    private static bool IsCurrency(LoginBonusReward day) =>
+        day.itemType == LoginBonusReward.ItemType.Item && day.rewardType is RewardType.GEM or RewardType.CRENN;
+
+    private void SetFrame(int frame)
+    {
+        if (bgEffctImageFrame)
+            bgEffctImageFrame.Num = frame;
     }
 
     private static void Show(SceneObject target, bool show)

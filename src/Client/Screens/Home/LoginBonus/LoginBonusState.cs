@@ -5,27 +5,54 @@ using Nemor.ViewModel;
 namespace Nemor;
 
 /// <summary>
-/// Shows one login bonus granted today: the lap's sheet with today stamped; a touch takes it out and the next bonus
-/// follows in a fresh entry, or the home top once all are shown. The server granted them already.
+/// Shows one login bonus granted today: the lap's sheet with today's stamp coming down, a touch for the close-up of
+/// today's reward, and on a lap's last day the next lap's sheet. The next bonus follows in a fresh entry, or the rest
+/// of the home's entry once all are shown. The server granted them already.
 /// </summary>
 public partial class LoginBonusState
 {
     private const int DaysPerLap = 7;
+    private const UIViewPriority AcquireRewardPriority = (UIViewPriority)201;
 
     public UIView.Handler<LoginBonusUIView> loginBonusUIView;
+    public UIView.Handler<LoginBonusAcquireRewardUIView> loginBonusAcquireRewardUIView;
 
     public override void OnStateEnter(LoginBonusStateParameter parameter)
     {
         this.parameter = parameter;
         var target = parameter.loginBonuses[0];
-        var original = parameter.loginBonusUIViewAssetLoader.asset?.GetComponent<LoginBonusUIView>();
-        if (!original)
-            throw new System.InvalidOperationException($"{HomeState.LoginBonusViewPath} holds no login bonus sheet");
-        loginBonusUIView = UIView.AddView(original, UIViewPriority.Overlay);
+        loginBonusUIView = UIView.AddView(
+            UICanvasManager.DefaultCanvasName,
+            Original<LoginBonusUIView>(parameter.loginBonusUIViewAssetLoader, HomeState.LoginBonusViewPath),
+            UIViewPriority.Overlay
+        );
         var view = loginBonusUIView.view;
         view.viewModel = CreateViewModel(target, OnTouchScreenLoginBonusUIView);
+
+        loginBonusAcquireRewardUIView = UIView.AddView(
+            UICanvasManager.DefaultCanvasName,
+            Original<LoginBonusAcquireRewardUIView>(
+                parameter.loginBonusAcquireRewardUIViewAssetLoader,
+                HomeState.LoginBonusAcquireRewardViewPath
+            ),
+            AcquireRewardPriority
+        );
+        var closeUp = new LoginBonusAcquireReward { actTouchScreen = OnTouchScreenLoginBonusAqcuireRewardUIView };
+        var today = target.currentLapDetail.masterLoginBonusReward;
+        GameFlowUtils.InitLoginBonusAcquireRewardViewModel(
+            closeUp,
+            today.Type,
+            today.Value,
+            (int)today.Level,
+            (int)today.Amount
+        );
+        loginBonusAcquireRewardUIView.view.viewModel = closeUp;
+
         view.Initialize();
         view.ContaintsIn(null);
+        var voiceKey = target.masterLoginBonus.MasterVoiceScenarioBankKey;
+        if (parameter.isFirst && !string.IsNullOrEmpty(voiceKey))
+            view.PlayRamdomScenarioVoice(voiceKey, "");
     }
 
     public override void OnStateExit()
@@ -35,11 +62,26 @@ public partial class LoginBonusState
             loginBonusUIView.view.viewModel.actTouchScreen = null;
             loginBonusUIView.Destroy();
         }
+        if (loginBonusAcquireRewardUIView?.view)
+        {
+            loginBonusAcquireRewardUIView.view.viewModel.actTouchScreen = null;
+            loginBonusAcquireRewardUIView.Destroy();
+        }
         loginBonusUIView = null;
+        loginBonusAcquireRewardUIView = null;
         parameter = null;
     }
 
-    /// <summary>The sheet of the bonus's current lap, its days numbered over the whole bonus.</summary>
+    private static T Original<T>(PrimitiveAssetLoader<SceneObject> loader, string path)
+        where T : UIView
+    {
+        var original = loader?.asset?.GetComponent<T>();
+        if (!original)
+            throw new System.InvalidOperationException($"{path} holds no {typeof(T).Name}");
+        return original;
+    }
+
+    /// <summary>The sheet of the bonus's current lap, its days numbered over the whole bonus, and the next lap's.</summary>
     public static LoginBonus CreateViewModel(GameData.LoginBonus bonus, System.Action onTouch)
     {
         var row = bonus.masterLoginBonus;
@@ -50,45 +92,76 @@ public partial class LoginBonusState
             Log.Warning($"not supported category : {row.Category}, masterLoginBonusId : {row.Id}");
         var dayCount = (int)bonus.server.day_count;
         var lapStart = (dayCount - 1) / DaysPerLap * DaysPerLap;
-        var model = new LoginBonus
+        return new LoginBonus
         {
             actTouchScreen = onTouch,
             bonusId = bonus.server.master_login_bonus_id,
             bonusType = bonusType,
             hasDate = row.ShowDate == 1,
+            loginbonusFirstRewardList = Days(bonus.lapDetails, lapStart + 1, dayCount),
+            loginbonusSecondRewardList = Days(bonus.nextLapDetails, lapStart + DaysPerLap + 1, dayCount),
+            bannerAssetString = row.ImageName ?? "",
             description = row.Description ?? "",
+            operationPeriod = GameFlowUtils.LoginBonusPeriod(row.OpenedAt, row.ClosedAt),
         };
-        model.loginbonusFirstRewardList = Days(bonus.lapDetails, lapStart + 1, dayCount);
-        return model;
     }
 
     private static List<LoginBonusReward> Days(GameData.LoginBonus.LapDetail[] details, int firstDay, int dayCount)
     {
         var days = new List<LoginBonusReward>();
+        if (details is null)
+            return days;
         for (var i = 0; i < details.Length; i++)
-            days.Add(CreateLoginBonusRewardViewModel(details[i].masterLoginBonusReward, firstDay + i, dayCount));
+            days.Add(
+                GameFlowUtils.CreateLoginBonusRewardViewModel(details[i].masterLoginBonusReward, firstDay + i, dayCount)
+            );
         return days;
     }
 
-    /// <summary>One day's cell: taken before today, stamped today, marked as the next one the day after.</summary>
     public static LoginBonusReward CreateLoginBonusRewardViewModel(
         MasterLoginBonusRewardRow reward,
         int day,
         int dayCount
-    ) =>
-        new()
-        {
-            rewardType = reward.Type,
-            amount = (int)reward.Amount,
-            day = day.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            isAcquired = day < dayCount,
-            acquirableDay =
-                day == dayCount ? LoginBonusReward.AcquirableDay.Today
-                : day == dayCount + 1 ? LoginBonusReward.AcquirableDay.Next
-                : LoginBonusReward.AcquirableDay.None,
-        };
+    ) => GameFlowUtils.CreateLoginBonusRewardViewModel(reward, day, dayCount);
 
-    public void OnTouchScreenLoginBonusUIView() => loginBonusUIView.view.ContaintsOut(OnToNext);
+    /// <summary>A touch on the sheet after the stamp: the close-up of today's reward comes in.</summary>
+    public void OnTouchScreenLoginBonusUIView()
+    {
+        var closeUp = loginBonusAcquireRewardUIView?.view;
+        if (!closeUp)
+        {
+            OnToNext();
+            return;
+        }
+        closeUp.Initialize();
+        closeUp.ContaintsIn(null);
+    }
+
+    /// <summary>A touch on the close-up: on a lap's last day the next lap's sheet follows, else the sheet goes.</summary>
+    public void OnTouchScreenLoginBonusAqcuireRewardUIView()
+    {
+        var sheet = loginBonusUIView.view;
+        var closeUp = loginBonusAcquireRewardUIView.view;
+        var lapEnds = parameter.loginBonuses[0].server.day_count % DaysPerLap == 0;
+        if (sheet.viewModel.loginbonusSecondRewardList.Count > 0 && lapEnds)
+        {
+            closeUp.ContaintsOut(() =>
+            {
+                closeUp.viewModel.actTouchScreen = null;
+                loginBonusAcquireRewardUIView.Destroy();
+                loginBonusAcquireRewardUIView = null;
+                sheet.viewModel.actTouchScreen = SheetOut;
+                ShowNextLap();
+            });
+            return;
+        }
+        closeUp.ContaintsOut(null);
+        SheetOut();
+    }
+
+    public void ShowNextLap() => loginBonusUIView.view.ShowNextSheet();
+
+    private void SheetOut() => loginBonusUIView.view.ContaintsOut(OnToNext);
 
     public void OnToNext()
     {

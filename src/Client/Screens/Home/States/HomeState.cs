@@ -12,6 +12,8 @@ public partial class HomeState
     public const string HeaderViewPath = "UIView/HeaderMenuUIView/HeaderMenuUIView";
     public const string FooterViewPath = "UIView/FooterMenuUIView/FooterMenuUIView";
     public const string LoginBonusViewPath = "UIView/LoginBonusUIView/LoginBonusUIView";
+    public const string LoginBonusAcquireRewardViewPath =
+        "UIView/LoginBonusAcquireRewardUIView/LoginBonusAcquireRewardUIView";
     public const string BalloonViewPath = "UIView/HomeBalloonUIView/HomeBalloonUIView";
     public const string ReviewViewPath = "UIView/ModalReviewUIView/ModalReviewUIView";
     public const string HomeMusicName = "bgm0002";
@@ -20,6 +22,7 @@ public partial class HomeState
     public PrimitiveAssetLoader<SceneObject> headerUIViewAssetLoader;
     public PrimitiveAssetLoader<SceneObject> footerUIViewAssetLoader;
     public PrimitiveAssetLoader<SceneObject> loginBonusUIViewAssetLoader;
+    public PrimitiveAssetLoader<SceneObject> loginBonusAcquireRewardUIViewAssetLoader;
     public PrimitiveAssetLoader<SceneObject> homeBalloonUIViewAssetLoader;
     public SoundEntryAssetLoader homeMusicLoader;
     public PrimitiveAssetLoader<SceneObject> modalReviewUIViewAssetLoader;
@@ -32,6 +35,10 @@ public partial class HomeState
         headerUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(HeaderViewPath, true);
         footerUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(FooterViewPath, true);
         loginBonusUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(LoginBonusViewPath, true);
+        loginBonusAcquireRewardUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(
+            LoginBonusAcquireRewardViewPath,
+            true
+        );
         homeBalloonUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(BalloonViewPath, true);
         modalReviewUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(ReviewViewPath, true);
         homeMusicLoader = SoundEntryAssetLoader.Instantiate(SoundEntryType.BGM, HomeMusicName);
@@ -44,6 +51,8 @@ public partial class HomeState
         FooterMenuUIView.HideFooterIcons();
         homeMenuUIViewAssetLoader?.Unload();
         loginBonusUIViewAssetLoader?.Unload();
+        loginBonusAcquireRewardUIViewAssetLoader?.Unload();
+        loginBonusAcquireRewardUIViewAssetLoader = null;
         homeBalloonUIViewAssetLoader?.Unload();
         homeMusicLoader?.Unload();
         modalReviewUIViewAssetLoader?.Unload();
@@ -76,6 +85,7 @@ public partial class HomeState
                 headerUIViewAssetLoader = from.headerUIViewAssetLoader,
                 footerUIViewAssetLoader = from.footerUIViewAssetLoader,
                 loginBonusUIViewAssetLoader = from.loginBonusUIViewAssetLoader,
+                loginBonusAcquireRewardUIViewAssetLoader = from.loginBonusAcquireRewardUIViewAssetLoader,
                 homeBalloonUIViewAssetLoader = from.homeBalloonUIViewAssetLoader,
                 homeMusicLoader = from.homeMusicLoader,
                 modalReviewUIViewAssetLoader = from.modalReviewUIViewAssetLoader,

@@ -118,7 +118,10 @@ public partial class HomeWarmupState
             ?.LoadCharacters([.. HomeParty.Characters().Select(c => c.ModelName)], ExceptionHandler);
         HomeCharacterTalkManager.instance?.Setup(so, ExceptionHandler);
         if (hasLoginBonus)
+        {
             Load(so, parameter.loginBonusUIViewAssetLoader);
+            Load(so, parameter.loginBonusAcquireRewardUIViewAssetLoader);
+        }
         if (!HeaderMenuUIView.original)
             Load(so, parameter.headerUIViewAssetLoader, asset =>
                 HeaderMenuUIView.original = asset.GetComponent<HeaderMenuUIView>()

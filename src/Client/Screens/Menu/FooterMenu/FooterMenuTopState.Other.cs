@@ -32,7 +32,7 @@ public abstract partial class FooterMenuTopState<P>
 
     private void BindMenuOther(ViewModel.ModalMenuOther model)
     {
-        model.actTakeOver = OpenNotBuiltFromOther;
+        model.actTakeOver = OpenMenuOtherTakeOverModal;
         model.actRecover = OpenNotBuiltFromOther;
         model.actHelp = () => OpenMenuOtherWebViewModal(GameFlowUtils.WEBVIEW_TITLE_FAQ, GameFlowUtils.WEBVIEW_URL_FAQ);
         model.actContact = OpenNotBuiltFromOther;

@@ -34,6 +34,8 @@ public abstract partial class FooterMenuTopState<P>
         model.actChangeComment = OpenPlayerCommentEditModal;
         model.actChangeEmblem = OpenEmblemEditModal;
         model.actChangePlayerTitle = OpenTitleEditModal;
+        model.actVek = OpenVEKDetailModal;
+        model.actGear = OpenGearDetailModal;
         view.viewModel = model;
         view.Initialize();
         view.ContaintsIn();

@@ -11,6 +11,8 @@ public abstract partial class FooterMenuTopState<P>
         ServerUtils.SafeAbort(ref titleRequest);
         ServerUtils.SafeAbort(ref titleEditRequest);
         ServerUtils.SafeAbort(ref homeCountGetRequest);
+        ServerUtils.SafeAbort(ref vekFavoriteRequest);
+        ServerUtils.SafeAbort(ref gearFavoriteRequest);
     }
 
     private void ReleaseProfileViews()
@@ -20,6 +22,9 @@ public abstract partial class FooterMenuTopState<P>
         UIUtils.DestroyUIView(ref modalCommentUIView);
         UIUtils.DestroyUIView(ref modalPlayerEmblemUIView);
         UIUtils.DestroyUIView(ref modalPlayerTitleUIView);
+        UIUtils.DestroyUIView(ref modalVekDetailUIView);
+        UIUtils.DestroyUIView(ref vekDetailWholeUIView);
+        UIUtils.DestroyUIView(ref modalGearDetailUIView);
     }
 
     private void ReleaseMenuViews()
@@ -29,6 +34,10 @@ public abstract partial class FooterMenuTopState<P>
         UIUtils.DestroyUIView(ref modalMenuOtherUIView);
         UIUtils.DestroyUIView(ref modalStaffUIView);
         UIUtils.DestroyUIView(ref modalWebViewOtherUIView);
+        UIUtils.DestroyUIView(ref modalTakeOverIssueUIView);
+        UIUtils.DestroyUIView(ref modalTakeOverPasswordUIView);
+        UIUtils.DestroyUIView(ref modalTakeOverCompletedUIView);
+        UIUtils.DestroyUIView(ref modalWebViewTakeOverUIView);
         ReleaseClosing();
     }
 }

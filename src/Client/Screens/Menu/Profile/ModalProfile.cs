@@ -15,11 +15,19 @@ public class ModalProfile : ViewModel
     public int numCrenn;
     public int numGem;
     public int numTip;
+
+    /// <summary>The leader's weapons in slot order; an empty slot holds a model of id 0.</summary>
+    public VEK[] veks = [];
+
+    /// <summary>The leader's gear in slot order; an empty slot holds a model of id 0.</summary>
+    public Gear[] gears = [];
     public int numLv;
     public string textCharaName = "";
     public System.Action actChangeEmblem;
     public System.Action actChangePlayerTitle;
     public System.Action actChangePlayerName;
     public System.Action actChangeComment;
+    public System.Action<VEK> actVek;
+    public System.Action<Gear> actGear;
     public System.Action actReturn;
 }

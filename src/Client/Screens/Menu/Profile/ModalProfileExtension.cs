@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Linq;
 using Nemor.ViewModel;
+using Gear = Nemor.ViewModel.Gear;
+using VEK = Nemor.ViewModel.VEK;
 
 /// <summary>Fills the profile modal's model from the store: the player's card, purses and party leader.</summary>
 public static class ModalProfileExtension
@@ -60,5 +62,29 @@ public static class ModalProfileExtension
         }
         viewModel.textCharaName = leader.masterCharacter.ShortName ?? "";
         viewModel.numLv = leader.server.level;
+        viewModel.veks = [.. leader.vekSlotStructs.OrderBy(s => s.slot_id).Select(s => OwnedVek(s.vek_id))];
+        viewModel.gears = [.. leader.gearSlotStructs.OrderBy(s => s.slot_id).Select(s => OwnedGear(s.gear_id))];
+    }
+
+    private static VEK OwnedVek(uint id)
+    {
+        var model = new VEK();
+        model.Initialize(id);
+        return model;
+    }
+
+    private static Gear OwnedGear(uint id)
+    {
+        var model = new Gear();
+        model.Initialize(id);
+        return model;
+    }
+
+    /// <summary>After a favourite switch: every listed gear of that id takes the new mark.</summary>
+    public static void SetGearFavorite(this ModalProfile viewModel, uint gearId, bool isFavorite)
+    {
+        foreach (var gear in viewModel.gears)
+            if (gear.id == gearId)
+                gear.isLocked = isFavorite;
     }
 }

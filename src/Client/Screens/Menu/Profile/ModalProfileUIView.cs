@@ -1,7 +1,10 @@
+using System.Collections.Generic;
 using System.Globalization;
 using Engine;
 using Engine.UI;
 using Nemor.ViewModel;
+using Gear = Nemor.ViewModel.Gear;
+using IconButtonSetter = ZUIScripts.IconButtonSetter;
 
 /// <summary>
 /// A player's profile: emblem, title, name, rank and its progress, id and comment, the purses and the party leader.
@@ -24,12 +27,23 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
     public Text textCharaName;
     public Text textCharaLv;
     public SceneObject playerObj;
+    public List<ModalProfileVek> vekList = [];
+    public IconButtonSetter iconButtonSetter;
+    public List<RectTransform> gearContainerList = [];
+
+    /// <summary>The object whose children are the gear containers, in slot order.</summary>
+    public SceneObject gearContainers;
+    public List<GearIconButton> gearList = [];
+
+    // The bank holds no bare "tap": the slots and gear icons answer with the common decision sound.
+    private const string TapSe = "tap_btn_decision";
 
     public static Handler<ModalProfileUIView> AddView(UIViewPriority priority) =>
         original ? AddView(UICanvasManager.DefaultCanvasName, original, priority) : null;
 
     public override void Initialize()
     {
+        CollectSlots();
         UpdatePlayerInfo();
         if (playerObj)
             playerObj.SetActive(viewModel.isPlayerSelf);
@@ -38,7 +52,25 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
         SetText(textTip, viewModel.numTip.ToString("N0", CultureInfo.InvariantCulture));
         SetText(textCharaName, viewModel.textCharaName);
         SetText(textCharaLv, viewModel.numLv > 0 ? "Lv." + viewModel.numLv.ToString(CultureInfo.InvariantCulture) : "");
+        for (var i = 0; i < vekList.Count; i++)
+            if (vekList[i])
+                vekList[i].Set(i < viewModel.veks.Length ? viewModel.veks[i] : null);
+        ChangeGearIconButton();
         SetContaintsDisabled();
+    }
+
+    // Templates cannot list objects: the slots are found under the leader, in tree order, and the gear icon's
+    // template is hidden before any icon is stamped from it.
+    private void CollectSlots()
+    {
+        if (vekList.Count == 0)
+            vekList.AddRange(sceneObject.GetComponentsInChildren<ModalProfileVek>(true));
+        if (gearContainerList.Count == 0 && gearContainers)
+            foreach (var child in gearContainers.transform)
+                if (child is RectTransform rect)
+                    gearContainerList.Add(rect);
+        if (iconButtonSetter && iconButtonSetter.GearIconTempalte)
+            iconButtonSetter.GearIconTempalte.sceneObject.SetActive(false);
     }
 
     /// <summary>Redraws the player's card alone, after an edit.</summary>
@@ -65,6 +97,45 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
     public void OnClickChangeComment() => Tap(viewModel.actChangeComment);
 
     public void OnClickReturn() => Tap(viewModel.actReturn);
+
+    public void OnClickVek(ModalProfileVek slot)
+    {
+        if (viewModel.actVek is null || slot?.ViewModel is not { } vek)
+            return;
+        SetContaintsTouchEnable(false);
+        PlaySe(TapSe);
+        viewModel.actVek(vek);
+    }
+
+    public void OnClickGear(Gear gear)
+    {
+        if (viewModel.actGear is null || gear is null)
+            return;
+        SetContaintsTouchEnable(false);
+        viewModel.actGear(gear);
+    }
+
+    /// <summary>Draws the gear icons again: one per container whose slot holds gear.</summary>
+    public override void ChangeGearIconButton()
+    {
+        foreach (var icon in gearList)
+            if (icon)
+                Destroy(icon.sceneObject);
+        gearList.Clear();
+        if (!iconButtonSetter)
+            return;
+        for (var i = 0; i < gearContainerList.Count && i < viewModel.gears.Length; i++)
+        {
+            var gear = viewModel.gears[i];
+            if (gear.id == 0 || !gearContainerList[i])
+                continue;
+            iconButtonSetter.SetGear(gear, gearContainerList[i], Vector3.one, classList: gearList, actClick: _ =>
+            {
+                PlaySe(TapSe);
+                OnClickGear(gear);
+            });
+        }
+    }
 
     private static void SetText(Text text, string value)
     {

@@ -1,0 +1,24 @@
+namespace Nemor.ViewModel;
+
+/// <summary>The close-up of today's reward: which picture set shows, the reward's name and amount.</summary>
+public class LoginBonusAcquireReward : ViewModel
+{
+    public enum RewardIconType
+    {
+        Chara = 0,
+        Vek = 1,
+        Gear = 2,
+        Item = 3,
+        Emblem = 4,
+    }
+
+    public RewardIconType rewardType = RewardIconType.Item;
+
+    /// <summary>The table's reward type and value, which name the reward and pick an item's picture.</summary>
+    public RewardType getType;
+    public uint getValue;
+    public int getLevel;
+    public int getAmount;
+    public string getName = "";
+    public System.Action actTouchScreen;
+}

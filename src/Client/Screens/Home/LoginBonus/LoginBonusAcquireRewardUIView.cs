@@ -1,0 +1,104 @@
+using System.Collections.Generic;
+using System.Globalization;
+using Engine;
+using Engine.UI;
+using Nemor;
+using Nemor.ViewModel;
+
+/// <summary>
+/// The close-up of today's reward: the picture set of its kind with its effect, the name and the amount. Unlike other
+/// views its contents come in through its own start animation, which also makes it touchable.
+/// </summary>
+public class LoginBonusAcquireRewardUIView : ModelBasedUIView<LoginBonusAcquireReward>
+{
+    public SceneObject vekSet;
+    public SceneObject gearSet;
+    public SceneObject itemSet;
+    public SceneObject emblemSet;
+    public SceneObject itemGem;
+    public SceneObject itemCrenn;
+    public SceneObject itemOther;
+    public Text textRewardName;
+    public Text textRewardNum;
+    public XIUIFrame rewardContainer;
+    public RectTransform effectBase;
+    public List<float> effectScaleList = [];
+    public SceneObject effectFrontVek;
+    public SceneObject effectFrontBox;
+    public SceneObject effectFrontEmblem;
+
+    /// <summary>Every tween under these objects plays when the contents are in, or when they go out.</summary>
+    public SceneObject startAnimationList;
+    public SceneObject endAnimationList;
+
+    public override void Initialize()
+    {
+        var kind = viewModel.rewardType;
+        Show(vekSet, kind == LoginBonusAcquireReward.RewardIconType.Vek);
+        Show(gearSet, kind == LoginBonusAcquireReward.RewardIconType.Gear);
+        Show(itemSet, kind == LoginBonusAcquireReward.RewardIconType.Item);
+        Show(emblemSet, kind == LoginBonusAcquireReward.RewardIconType.Emblem);
+        Show(effectFrontVek, kind == LoginBonusAcquireReward.RewardIconType.Vek);
+        Show(
+            effectFrontBox,
+            kind is LoginBonusAcquireReward.RewardIconType.Gear or LoginBonusAcquireReward.RewardIconType.Item
+        );
+        Show(effectFrontEmblem, kind == LoginBonusAcquireReward.RewardIconType.Emblem);
+        Show(itemGem, viewModel.getType == RewardType.GEM);
+        Show(itemCrenn, viewModel.getType == RewardType.CRENN);
+        Show(itemOther, viewModel.getType is not RewardType.GEM and not RewardType.CRENN);
+        var amount = kind == LoginBonusAcquireReward.RewardIconType.Emblem ? 1 : viewModel.getAmount;
+        if (textRewardName)
+            textRewardName.text = viewModel.getName;
+        if (textRewardNum)
+            textRewardNum.text = "×" + amount.ToString("N0", CultureInfo.InvariantCulture);
+        if (rewardContainer)
+            rewardContainer.Num = (int)kind;
+        if (effectBase && (int)kind < effectScaleList.Count)
+        {
+            var scale = effectScaleList[(int)kind];
+            effectBase.localScale = new Vector3(scale, scale, 1f);
+        }
+        SetContaintsDisabled();
+    }
+
+    // The start animation brings the contents in and, at its end, raises OnCompleteStartAnimation.
+    public override void OnContaintsInFinished()
+    {
+        Play(startAnimationList);
+        actContaintsInFinished?.Invoke();
+    }
+
+    /// <summary>The start animation has ended: the close-up takes touches. Raised by the animation.</summary>
+    public void OnCompleteStartAnimation() => SetContaintsTouchEnable(true);
+
+    public override void ContaintsOut(System.Action onFinished)
+    {
+        Play(endAnimationList);
+        base.ContaintsOut(onFinished);
+    }
+
+    public void OnTouchScreen()
+    {
+        if (viewModel.actTouchScreen is null)
+            return;
+        SetContaintsTouchEnable(false);
+        viewModel.actTouchScreen();
+    }
+
+    protected override void RefreshView() { }
+
+    private static void Play(SceneObject animations)
+    {
+        if (!animations)
+            return;
+        foreach (var tween in animations.GetComponentsInChildren<TweenComponentBase>(true))
+            tween.Play();
+    }
+
+    private static void Show(SceneObject target, bool show)
+    {
+        if (target)
+            target.SetActive(show);
+    }
+}

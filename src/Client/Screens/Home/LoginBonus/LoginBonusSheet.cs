@@ -1,0 +1,42 @@
+using System.Collections.Generic;
+using Engine;
+using Engine.UI;
+using Nemor.ViewModel;
+
+/// <summary>One lap's sheet: a cell per day made from the template, the first three in the top row and the rest in
+/// the bottom row.</summary>
+public class LoginBonusSheet : Component
+{
+    private const int TopRowDays = 3;
+
+    public RectTransform rewardTopRow;
+    public RectTransform rewardBottomRow;
+    public LoginBonusRewardInfo rewardInfo;
+    public List<LoginBonusRewardInfo> rewardInfoList = [];
+
+    public void Init(List<LoginBonusReward> rewards, bool hasDate)
+    {
+        foreach (var cell in rewardInfoList)
+            if (cell)
+                Destroy(cell.sceneObject);
+        rewardInfoList.Clear();
+        if (!rewardInfo)
+            return;
+        rewardInfo.sceneObject.SetActive(false);
+        for (var i = 0; i < rewards.Count; i++)
+        {
+            var row = i < TopRowDays ? rewardTopRow : rewardBottomRow;
+            var cell = Instantiate(rewardInfo, row, false);
+            cell.transform.localScale = Vector3.one;
+            cell.transform.localPosition = Vector3.zero;
+            cell.index = i;
+            cell.RefreshImidiate(rewards[i], hasDate);
+            cell.sceneObject.SetActive(true);
+            rewardInfoList.Add(cell);
+        }
+    }
+
+    public LoginBonusRewardInfo TodayCell() => rewardInfoList.Find(cell => cell.isTodayReward);
+
+    public LoginBonusRewardInfo NextCell() => rewardInfoList.Find(cell => cell.isNextReward);
+}

@@ -1,0 +1,125 @@
+using Gear = Nemor.ViewModel.Gear;
+using VEK = Nemor.ViewModel.VEK;
+
+namespace Nemor;
+
+// The leader's weapon and gear from the profile: each detail modal sits over the profile and returns to it, and the
+// weapon's picture can be seen whole over its detail. The favourite switch stays hidden here.
+public abstract partial class FooterMenuTopState<P>
+{
+    private const UIViewPriority EquipmentDetailPriority = (UIViewPriority)202;
+    private const UIViewPriority VekWholePriority = (UIViewPriority)203;
+
+    public UIView.Handler<ModalVekDetailUIView> modalVekDetailUIView;
+    public UIView.Handler<VekDetailWholeUIView> vekDetailWholeUIView;
+    public UIView.Handler<ModalGearDetailUIView> modalGearDetailUIView;
+    public IHttpRequest vekFavoriteRequest;
+    public IHttpRequest gearFavoriteRequest;
+
+    public void OpenVEKDetailModal(VEK vek)
+    {
+        modalVekDetailUIView = ModalVekDetailUIView.AddView(EquipmentDetailPriority);
+        if (modalVekDetailUIView is null)
+        {
+            OpenPlayerProfile();
+            return;
+        }
+        var view = modalVekDetailUIView.view;
+        var model = new ViewModel.ModalVekDetail();
+        model.Initialize(vek.masterId, vek.level, vek.exp, vek.isLocked, false);
+        model.actReturn = () => CloseVEKDetailModal(OpenPlayerProfile);
+        model.actFavorite = () => SwitchVekFavorite(vek);
+        model.actClickVekThumb = () =>
+            OpenVekDetailWhole(vek, () => modalVekDetailUIView?.view?.SetContaintsTouchEnable(true));
+        view.viewModel = model;
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public void OpenVekDetailWhole(VEK vek, System.Action onClose)
+    {
+        vekDetailWholeUIView = VekDetailWholeUIView.AddView(VekWholePriority);
+        if (vekDetailWholeUIView is null)
+        {
+            onClose?.Invoke();
+            return;
+        }
+        var view = vekDetailWholeUIView.view;
+        view.viewModel = new ViewModel.VekDetailWhole
+        {
+            vek = vek,
+            actClose = () => Close(ref vekDetailWholeUIView, onClose),
+        };
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public void OpenGearDetailModal(Gear gear)
+    {
+        modalGearDetailUIView = ModalGearDetailUIView.AddView(EquipmentDetailPriority);
+        if (modalGearDetailUIView is null)
+        {
+            OpenPlayerProfile();
+            return;
+        }
+        var view = modalGearDetailUIView.view;
+        var model = new ViewModel.ModalGearDetail();
+        model.Initialize(gear.masterId, (uint)gear.level, gear.personalSkillLevel - 1, gear.exp, gear.isLocked, false);
+        model.actReturn = () => CloseGearDetailModal(OpenPlayerProfile);
+        model.actFavorite = () => SwitchGearFavorite(gear);
+        view.viewModel = model;
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public void CloseVEKDetailModal(System.Action onClose) => Close(ref modalVekDetailUIView, onClose);
+
+    public void CloseGearDetailModal(System.Action onClose) => Close(ref modalGearDetailUIView, onClose);
+
+    private void SwitchVekFavorite(VEK vek)
+    {
+        ServerUtils.SafeAbort(ref vekFavoriteRequest);
+        AddSeeThroughLoading();
+        var favorite = !vek.isLocked;
+        vekFavoriteRequest = GameDataUtils.RequestVEKFavoritePost(
+            vek.id,
+            favorite,
+            () =>
+            {
+                ReleaseSeeThroughLoading();
+                vek.isLocked = favorite;
+                if (modalVekDetailUIView?.view is not { } view)
+                    return;
+                view.SetActiveFavoriteIcon(favorite);
+                view.SetContaintsTouchEnable(true);
+            },
+            RequestRoutes
+        );
+    }
+
+    private void SwitchGearFavorite(Gear gear)
+    {
+        ServerUtils.SafeAbort(ref gearFavoriteRequest);
+        AddSeeThroughLoading();
+        var favorite = !gear.isLocked;
+        gearFavoriteRequest = GameDataUtils.RequestGearFavoritePost(
+            gear.id,
+            favorite,
+            () =>
+            {
+                ReleaseSeeThroughLoading();
+                gear.isLocked = favorite;
+                if (modalProfileUIView?.view is { } profile)
+                {
+                    profile.viewModel.SetGearFavorite(gear.id, favorite);
+                    profile.ChangeGearIconButton();
+                }
+                if (modalGearDetailUIView?.view is not { } view)
+                    return;
+                view.SetActiveFavoriteIcon(favorite);
+                view.SetContaintsTouchEnable(true);
+            },
+            RequestRoutes
+        );
+    }
+}

@@ -1,0 +1,242 @@
+using CorvelGameLib;
+
+namespace Nemor;
+
+// Moving the account to another device: the payment service issues a take-over code here and registers its password;
+// the other device's title checks the two. Each step's modal closes before the next opens, and every way out leads
+// back to the other menu.
+public abstract partial class FooterMenuTopState<P>
+{
+    public const string TakeOverCodeIssuanceFailureText = "引継ぎコードの生成に失敗しました";
+    public const string InvalidPasswordText =
+        "不正なパスワードです\n設定可能なパスワードは8文字から32文字の\n英数字になります";
+    public const string TakeOverPasswordRegistrationFailureText = "引き継ぎパスワードの登録に失敗しました";
+    public const string FailedRegisterPasswordText = "パスワードの登録に失敗しました\n再度、お試しください";
+    public const int TakeOverPasswordMinLength = 8;
+    public const int TakeOverPasswordMaxLength = 32;
+
+    // The payment service reuses a code that is still valid; it makes a new one only when asked to renew.
+    private const int KeepValidCode = 0;
+    private const UIViewPriority TakeOverProcedurePriority = (UIViewPriority)401;
+
+    public UIView.Handler<ModalTakeOverIssueUIView> modalTakeOverIssueUIView;
+    public UIView.Handler<ModalTakeOverPasswordUIView> modalTakeOverPasswordUIView;
+    public UIView.Handler<ModalTakeOverCompletedUIView> modalTakeOverCompletedUIView;
+    public UIView.Handler<ModalWebViewUIView> modalWebViewTakeOverUIView;
+
+    public void OnToTakeOverAccount()
+    {
+        OnOverlayModalOpen();
+        OpenTakeOverAccountIssue();
+    }
+
+    private void OpenMenuOtherTakeOverModal() => CloseMenuOther(OpenTakeOverAccountIssue);
+
+    /// <summary>A password of 8 to 32 ASCII letters and digits.</summary>
+    public static bool ValidatePassword(string password)
+    {
+        if (password is null || password.Length < TakeOverPasswordMinLength)
+            return false;
+        if (password.Length > TakeOverPasswordMaxLength)
+            return false;
+        foreach (var c in password)
+            if (!char.IsAsciiLetterOrDigit(c))
+                return false;
+        return true;
+    }
+
+    public void OpenTakeOverAccountIssue()
+    {
+        if (modalTakeOverIssueUIView?.view is { } shown)
+        {
+            shown.SetContaintsTouchEnable(true);
+            return;
+        }
+        modalTakeOverIssueUIView = ModalTakeOverIssueUIView.AddView(UIViewPriority.Modal);
+        if (modalTakeOverIssueUIView is null)
+        {
+            OpenMenuOther();
+            return;
+        }
+        var view = modalTakeOverIssueUIView.view;
+        view.viewModel = new ViewModel.ModalTakeOverIssue
+        {
+            actOk = () => CloseTakeOverAccountIssue(RequestTakeOverCode),
+            actCancel = () => CloseTakeOverAccountIssue(OpenMenuOther),
+            actProcedure = OpenHowToTakeOverWebView,
+        };
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public void RequestTakeOverCode()
+    {
+        AddSeeThroughLoading();
+        Payment.requestMigrationCode(
+            KeepValidCode,
+            code =>
+            {
+                ReleaseSeeThroughLoading();
+                if (string.IsNullOrEmpty(code))
+                {
+                    OpenTakeOverCodeIssuanceFailureModal(OpenMenuOther);
+                    return;
+                }
+                OpenTakeOverAccountPassword(code);
+            },
+            (_, _) =>
+            {
+                ReleaseSeeThroughLoading();
+                OpenTakeOverCodeIssuanceFailureModal(OpenMenuOther);
+            }
+        );
+    }
+
+    public void OpenTakeOverAccountPassword(string id)
+    {
+        modalTakeOverPasswordUIView = ModalTakeOverPasswordUIView.AddView(UIViewPriority.Modal);
+        if (modalTakeOverPasswordUIView is null)
+        {
+            OpenMenuOther();
+            return;
+        }
+        var view = modalTakeOverPasswordUIView.view;
+        var model = new ViewModel.ModalTakeOverPassword { textId = id, textPassword = "" };
+        model.actCancel = () => CloseTakeOverAccountPassword(OpenTakeOverAccountIssue);
+        model.actOk = () =>
+        {
+            var password = model.textPassword ?? "";
+            if (!ValidatePassword(password))
+            {
+                OpenInvalidPasswordModal(() => modalTakeOverPasswordUIView?.view?.SetContaintsTouchEnable(true));
+                return;
+            }
+            CloseTakeOverAccountPassword(() => RegisterTakeOverPassword(id, password));
+        };
+        view.viewModel = model;
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    /// <summary>The service keeps the password with the code it issued last, which is <paramref name="id"/>.</summary>
+    public void RegisterTakeOverPassword(string id, string password)
+    {
+        AddSeeThroughLoading();
+        Payment.registerMigrationPassword(
+            password,
+            () =>
+            {
+                ReleaseSeeThroughLoading();
+                OpenTakeOverAccountCompleted(id);
+            },
+            (_, _) =>
+            {
+                ReleaseSeeThroughLoading();
+                OpenTakeoverPasswordRegistrationFailureModal(OpenMenuOther);
+            }
+        );
+    }
+
+    public void OpenTakeOverAccountCompleted(string id)
+    {
+        modalTakeOverCompletedUIView = ModalTakeOverCompletedUIView.AddView(UIViewPriority.Modal);
+        if (modalTakeOverCompletedUIView is null)
+        {
+            OpenMenuOther();
+            return;
+        }
+        var view = modalTakeOverCompletedUIView.view;
+        view.viewModel = new ViewModel.ModalTakeOverCompleted
+        {
+            textId = id,
+            actReturn = () => CloseTakeOverAccountCompleted(OpenMenuOther),
+        };
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    /// <summary>The take-over procedure page over the issue modal; back returns to it.</summary>
+    public void OpenHowToTakeOverWebView()
+    {
+        var onFatal = ExceptionHandler;
+        modalWebViewTakeOverUIView = ModalWebViewUIView.AddView(TakeOverProcedurePriority);
+        if (modalWebViewTakeOverUIView is null)
+        {
+            OpenTakeOverAccountIssue();
+            return;
+        }
+        var view = modalWebViewTakeOverUIView.view;
+        view.viewModel.UpdateExternal(
+            GameFlowUtils.WEBVIEW_TITLE_HOW_TO_TAKEOVER,
+            RuntimeConfiguration.MigrationPath,
+            ""
+        );
+        view.viewModel.actReturn = () =>
+            UIUtils.SafeContaintsOutUIView<ModalWebViewUIView, ViewModel.ModalWebView>(modalWebViewTakeOverUIView, () =>
+            {
+                UIUtils.DestroyUIView(ref modalWebViewTakeOverUIView);
+                OpenTakeOverAccountIssue();
+            });
+        view.viewModel.actOnError = message =>
+        {
+            Engine.Log.Error(message);
+            onFatal(new System.Exception(PageLoadFailed));
+        };
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public void OpenTakeOverCodeIssuanceFailureModal(System.Action onClose) =>
+        OpenGenericModal(
+            ViewModel.ModalGeneric.ModalType.CLOSE,
+            ErrorHeader,
+            TakeOverCodeIssuanceFailureText,
+            onClose,
+            onClose
+        );
+
+    public void OpenInvalidPasswordModal(System.Action onClose) =>
+        OpenGenericModal(ViewModel.ModalGeneric.ModalType.CLOSE, "", InvalidPasswordText, onClose, onClose);
+
+    public void OpenTakeoverPasswordRegistrationFailureModal(System.Action onClose) =>
+        OpenGenericModal(
+            ViewModel.ModalGeneric.ModalType.CLOSE,
+            ErrorHeader,
+            TakeOverPasswordRegistrationFailureText,
+            onClose,
+            onClose
+        );
+
+    public void OpenFailedRegisterPasswordModal(System.Action onClose) =>
+        OpenGenericModal(ViewModel.ModalGeneric.ModalType.OK, "", FailedRegisterPasswordText, onClose, onClose);
+
+    public void CloseTakeOverAccountIssue(System.Action onClose) =>
+        UIUtils.SafeContaintsOutUIView<ModalTakeOverIssueUIView, ViewModel.ModalTakeOverIssue>(
+            modalTakeOverIssueUIView,
+            () =>
+            {
+                UIUtils.DestroyUIView(ref modalTakeOverIssueUIView);
+                onClose?.Invoke();
+            }
+        );
+
+    public void CloseTakeOverAccountPassword(System.Action onClose) =>
+        UIUtils.SafeContaintsOutUIView<ModalTakeOverPasswordUIView, ViewModel.ModalTakeOverPassword>(
+            modalTakeOverPasswordUIView,
+            () =>
+            {
+                UIUtils.DestroyUIView(ref modalTakeOverPasswordUIView);
+                onClose?.Invoke();
+            }
+        );
+
+    public void CloseTakeOverAccountCompleted(System.Action onClose) =>
+        UIUtils.SafeContaintsOutUIView<ModalTakeOverCompletedUIView, ViewModel.ModalTakeOverCompleted>(
+            modalTakeOverCompletedUIView,
+            () =>
+            {
+                UIUtils.DestroyUIView(ref modalTakeOverCompletedUIView);
+                onClose?.Invoke();
+            }
+        );
+}
