@@ -19,14 +19,17 @@ void main()
     int count = clamp(int(_SampleCount), 1, MaxSamples);
     // Samples spread over the whole reach whatever their number, so more samples only smooth the streak.
     vec2 towardCentre = (_SunPosition.xy - vUv) * _BlurRadius4.xy * 2.0;
+    // Two samples per asked-for count, at most MaxSamples; the average is over the samples taken (dividing by the
+    // count asked for darkened and thinned the picture once it asked for more than the loop takes).
+    int taken = min(count * 2, MaxSamples);
     vec4 sum = vec4(0.0);
     for (int i = 0; i < MaxSamples; i++)
     {
-        if (i >= count * 2)
+        if (i >= taken)
             break;
-        float t = float(i) / float(count * 2);
+        float t = float(i) / float(taken);
         sum += texture(_MainTex, vUv + towardCentre * t);
     }
-    vec4 blurred = sum / float(count * 2);
+    vec4 blurred = sum / float(taken);
     fragColor = mix(original, blurred, clamp(_Mix, 0.0, 1.0));
 }

@@ -74,6 +74,39 @@ public class SortedDrawingTests : UIFixture
     }
 
     [Fact]
+    public void ACanvasWithATargetCameraDrawsInThatCamerasPassWhileTheCameraRuns()
+    {
+        With<Image>(Box("Window", new Vector2(100f, 100f)));
+        var stageObject = new SceneObject("Stage");
+        stageObject.AddComponent<RectTransform>();
+        var stage = stageObject.AddComponent<Canvas>();
+        stage.sortingOrder = -1;
+        var picture = new SceneObject("Picture").AddComponent<RectTransform>();
+        picture.SetParent(stageObject.transform, worldPositionStays: false);
+        picture.sizeDelta = new Vector2(100f, 100f);
+        picture.sceneObject.AddComponent<Image>();
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.layerMask = 0;
+        stage.targetCamera = camera;
+        Refresh();
+        var device = new Recorder(drawn);
+
+        UIRenderer.Draw(device);
+        var screen = drawn.Count;
+        drawn.Clear();
+        WorldDrawing.DrawCamera(camera, device);
+        var intoCamera = drawn.Count;
+        drawn.Clear();
+        camera.enabled = false;
+        UIRenderer.Draw(device);
+        var stopped = drawn.Count;
+        drawn.Clear();
+        WorldDrawing.DrawCamera(camera, device);
+
+        Assert.Equal((1, 1, 2, 0), (screen, intoCamera, stopped, drawn.Count));
+    }
+
+    [Fact]
     public void AMaskLimitsOnlyTheDrawablesInItsRangeAndIsWipedWhenTheRangeEnds()
     {
         var maskObject = new SceneObject("Mask");

@@ -1,3 +1,4 @@
+using Corvel.PostEffect;
 using Engine;
 using Engine.UI;
 using Nemor;
@@ -90,10 +91,36 @@ public sealed class StoryScenario : Scenario
             (7, "still", () => StillPaused(story)),
             (8, "still-resumed", () =>
                 ScenarioContext.Assert(story.Env.Still.sceneObject.activeSelf, "the still stays while Gald speaks")
-            )
+            ),
+            (9, "sepia", () => Filtered<SepiaPostEffect>(story, "sepia")),
+            (10, "diffusion", () => Filtered<DiffusionPostEffect>(story, "diffusion")),
+            (11, "gradation", () => Filtered<ScreenGradationPostEffect>(story, "screen gradation")),
+            (12, "inverse", () => Filtered<InversePostEffect>(story, "inverse")),
+            (13, "radial-blur", () => Filtered<RadialBlurPostEffect>(story, "radial blur"))
         );
+        foreach (var effect in story.Env.postEffect.GetEffects())
+            ScenarioContext.Assert(!effect.enabled, $"{effect.GetType().Name} is off at the story's end");
         ScenarioContext.Assert(!story.Player.isSkipScenario, "a story read to its end is not skipped");
         story.Destroy();
+    }
+
+    // The one effect of the page is on the story camera's chain, which draws the stage canvas and nothing else.
+    private static void Filtered<T>(StoryPlayer story, string what)
+        where T : PostEffectBase
+    {
+        var chain = story.Env.postEffect;
+        ScenarioContext.Assert(chain is not null, "the story has its own camera chain");
+        foreach (var effect in chain.GetEffects())
+            ScenarioContext.Assert(
+                effect.enabled == (effect is T),
+                $"only the {what} effect is on while the line is read ({effect.GetType().Name} {effect.enabled})"
+            );
+        var stage = story.Player.scenarioCanvas.canvas;
+        ScenarioContext.Assert(stage.targetCamera == chain.camera, "the stage canvas draws into the story camera");
+        ScenarioContext.Assert(
+            story.View.canvas.canvas.targetCamera is null,
+            "the message window and buttons draw over the screen, after the chain"
+        );
     }
 
     // The beacon's crystal: in its frame over the fireflies, with Gald speaking.
@@ -187,6 +214,12 @@ public sealed class StoryScenario : Scenario
         )
             ScenarioContext.Assert(!story.Effect(layout).activeSelf, $"{layout} is down after the seek");
         ScenarioContext.Assert(!story.Env.Still, "no still is held after the seek");
+        // A seek skips the ramps: the radial blur stays on, at no strength, until it is next blended out.
+        foreach (var effect in story.Env.postEffect.GetEffects())
+            ScenarioContext.Assert(
+                effect is RadialBlurPostEffect { Mix: 0f } || !effect.enabled,
+                $"{effect.GetType().Name} shows nothing after the seek past the memories"
+            );
         foreach (var (key, actor) in story.Player.scenarioEntry.State.characters)
             ScenarioContext.Assert(!actor.sceneObject.activeSelf, $"{key} has left the stage");
         await story.UntilPage("the dawn's narration");

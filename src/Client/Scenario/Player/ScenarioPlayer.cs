@@ -18,6 +18,10 @@ public partial class ScenarioPlayer
     const int ResumeDelayFrames = 10;
     const int AutoLevels = 3;
     const int StageSortingOrder = -1;
+    const string ScenarioCameraName = "ScenarioCamera";
+
+    // After the UI camera, which clears the screen, and before the canvases, which draw after every camera.
+    const int ScenarioCameraDepth = 2;
 
     public ScenarioAssetLoader scenarioAssetLoader;
     public ScenarioAssetLoader.Entry scenarioEntry;
@@ -41,6 +45,7 @@ public partial class ScenarioPlayer
     public Action onFinish;
     public UICanvas scenarioCanvas;
     bool ownsScenarioCanvas;
+    PostEffectProcessor scenarioPostEffect;
     public UIViewPriority basePriority;
     public bool isTutorialMode;
     public Dictionary<string, Func<int, ViewModel.TutorialFocusObject>> onFocusEventCallbacks = new();
@@ -128,10 +133,12 @@ public partial class ScenarioPlayer
             scenarioUIView.view,
             scenarioMainUIView.view,
             scenarioStoryLogUIView.view,
-            null,
+            scenarioPostEffect,
             false,
             true
         );
+        if (scenarioPostEffect)
+            scenarioAssetLoader.entry.Env.Camera = scenarioPostEffect.camera;
         scenarioAssetLoader.Load(
             loaded =>
             {
@@ -154,8 +161,37 @@ public partial class ScenarioPlayer
             : UICanvasManager.CreateCanvas(ScenarioCanvasName, UICameraManager.DefaultCameraName);
         canvas.sceneObject.name = ScenarioCanvasName;
         if (ownsScenarioCanvas && canvas.canvas)
+        {
             canvas.canvas.sortingOrder = StageSortingOrder;
+            scenarioPostEffect = CreateScenarioCamera(canvas.canvas);
+        }
         return UICanvasManager.RegisterCanvas(canvas);
+    }
+
+    // The stage's own canvas draws into the story camera, whose chain (sepia, diffusion and the rest) ends on screen
+    // before the interface canvas draws: the filters change the scene's picture, and the text and buttons stay sharp.
+    // The camera sees no world; it goes with the scene's environment.
+    PostEffectProcessor CreateScenarioCamera(Canvas canvas)
+    {
+        var holder = new SceneObject(ScenarioCameraName);
+        holder.SetActive(false);
+        var camera = holder.AddComponent<Camera>();
+        camera.orthographic = true;
+        camera.layerMask = 0;
+        camera.depth = ScenarioCameraDepth;
+        camera.clearing = CameraClear.ColorAndDepth;
+        camera.backgroundColor = new Color(0f, 0f, 0f, 1f);
+        var processor = PostEffectChains.Scenario(camera);
+        processor.Init();
+        if (!processor.m_colorTex)
+        {
+            EngineObject.Destroy(holder);
+            return null;
+        }
+        camera.outputTexture = processor.m_colorTex;
+        holder.SetActive(true);
+        canvas.targetCamera = camera;
+        return processor;
     }
 
     void SetTutorialViewActive(bool active)

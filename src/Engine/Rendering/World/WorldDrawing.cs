@@ -86,6 +86,8 @@ public static class WorldDrawing
         var transparentStart = DrawItems(context, 0, opaque: true);
         RunBuffers(camera, CameraStage.AfterOpaque, context);
         DrawItems(context, transparentStart, opaque: false);
+        Engine.UI.UIRenderer.DrawInto(camera, device);
+        device.SetCamera(view, projection);
         RunBuffers(camera, CameraStage.AfterAll, context);
         camera.RaiseAfterDraw();
         items.Clear();

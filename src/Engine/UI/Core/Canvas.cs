@@ -21,6 +21,13 @@ public sealed class Canvas : Behaviour
     /// <summary>The camera a camera-space canvas stands in front of; none leaves it where it is.</summary>
     public Camera? worldCamera;
 
+    /// <summary>
+    /// A root canvas with a target camera is drawn into that camera's picture while the camera draws, after its world
+    /// and before its last step lists (a post-effect chain), instead of over the screen with the other canvases; while
+    /// the camera is not running it is drawn over the screen as usual.
+    /// </summary>
+    public Camera? targetCamera;
+
     /// <summary>Distance from the camera in world units, for camera-space canvases.</summary>
     public float planeDistance = 100f;
 

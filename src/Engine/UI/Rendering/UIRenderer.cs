@@ -60,11 +60,33 @@ public static class UIRenderer
     /// Draws the runs whose sorting order lies in [<paramref name="minOrder"/>, <paramref name="maxOrder"/>]: a
     /// renderer that sorts meshes, sprites and particles by the same orders calls this between its own layers.
     /// </summary>
-    public static void Draw(IGraphicsDevice device, int minOrder, int maxOrder)
+    public static void Draw(IGraphicsDevice device, int minOrder, int maxOrder) =>
+        Draw(device, minOrder, maxOrder, null);
+
+    /// <summary>
+    /// Draws the canvases whose target camera is <paramref name="camera"/> into the target the camera has bound;
+    /// the camera's drawing calls this between its world and its last step lists.
+    /// </summary>
+    public static void DrawInto(Camera camera, IGraphicsDevice device)
+    {
+        UISystem.GetDrawLists(lists);
+        foreach (var list in lists)
+            if (list.canvas is { } canvas && canvas && ReferenceEquals(canvas.targetCamera, camera))
+            {
+                Draw(device, int.MinValue, int.MaxValue, camera);
+                return;
+            }
+    }
+
+    // Whether a canvas draws into a running camera rather than over the screen.
+    static bool DrawsIntoCamera(Canvas canvas) =>
+        canvas.targetCamera is { } camera && camera && camera.isActiveAndEnabled;
+
+    static void Draw(IGraphicsDevice device, int minOrder, int maxOrder, Camera? into)
     {
         TextResources.Upload();
         UISystem.GetDrawLists(lists);
-        Sequence(minOrder, maxOrder);
+        Sequence(minOrder, maxOrder, into);
         lastDrawCalls = 0;
         CanvasDrawList? current = null;
         CanvasMesh? mesh = null;
@@ -166,13 +188,17 @@ public static class UIRenderer
 
     // Every canvas run, drawable and mask in the range, by sorting order; at equal orders masks come first, then
     // canvases in their own order, then drawables in the order they registered.
-    static void Sequence(int minOrder, int maxOrder)
+    // A pass into a camera holds only that camera's canvases; drawables and masks stay with the screen's pass.
+    static void Sequence(int minOrder, int maxOrder, Camera? into)
     {
         sequence.Clear();
         for (var l = 0; l < lists.Count; l++)
         {
             var list = lists[l];
             if (list.canvas is null || !list.canvas)
+                continue;
+            var intoCamera = DrawsIntoCamera(list.canvas);
+            if (into is null ? intoCamera : !intoCamera || !ReferenceEquals(list.canvas.targetCamera, into))
                 continue;
             for (var i = 0; i < list.drawCalls.Count; i++)
             {
@@ -181,6 +207,13 @@ public static class UIRenderer
                     sequence.Add(new Step(order, l, i, sequence.Count));
             }
         }
+        if (into is null)
+            SequenceOthers(minOrder, maxOrder);
+        sequence.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.rank.CompareTo(b.rank));
+    }
+
+    static void SequenceOthers(int minOrder, int maxOrder)
+    {
         for (var i = 0; i < drawables.Count; i++)
         {
             var order = EffectiveOrder(drawables[i]);
@@ -195,7 +228,6 @@ public static class UIRenderer
             if (mask.backSortingOrder <= maxOrder && mask.frontSortingOrder >= minOrder)
                 sequence.Add(new Step(Math.Max(mask.backSortingOrder, minOrder), MaskStep, i, i - masks.Count));
         }
-        sequence.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.rank.CompareTo(b.rank));
     }
 
     readonly record struct Step(int order, int list, int item, int rank);

@@ -27,6 +27,25 @@ public static class PostEffectChains
         return processor;
     }
 
+    /// <summary>
+    /// The story camera's chain: sepia, diffusion, the two-colour gradation, the inverse and the radial blur that the
+    /// story's commands switch on, all off at first. The camera draws into the processor's texture and the chain ends
+    /// on screen, under the canvases drawn after it.
+    /// </summary>
+    public static PostEffectProcessor Scenario(Camera camera)
+    {
+        var holder = camera.sceneObject;
+        var processor = holder.GetComponent<PostEffectProcessor>() ?? holder.AddComponent<PostEffectProcessor>();
+        processor.bundle ??= PostEffectMaterials.Bundle();
+        processor.UseFinalPass = true;
+        Ensure<SepiaPostEffect>(holder).enabled = false;
+        Ensure<DiffusionPostEffect>(holder).enabled = false;
+        Ensure<ScreenGradationPostEffect>(holder).enabled = false;
+        Ensure<InversePostEffect>(holder).enabled = false;
+        Ensure<RadialBlurPostEffect>(holder).enabled = false;
+        return processor;
+    }
+
     private static T Ensure<T>(SceneObject holder)
         where T : PostEffectBase, new() => holder.GetComponent<T>() ?? holder.AddComponent<T>();
 }

@@ -217,6 +217,9 @@ public class PostEffectProcessor : Behaviour
     public T GetPostEffect<T>()
         where T : PostEffectBase
     {
+        // Before the first frame of a new chain the list is still empty; a caller in that frame finds the effects too.
+        if (effects.Count == 0)
+            RefillEffects();
         foreach (var effect in effects)
         {
             if (effect.GetType() == typeof(T))
