@@ -240,6 +240,38 @@ public sealed class ShotTests : IDisposable
         Assert.Equal(shots, live.Player.ShotList.Count);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_character_hurt_only_by_turned_back_shots_takes_damage_from_a_reflected_shot_alone(
+        bool reflected,
+        bool hurt
+    )
+    {
+        var shot = Fire(Asset(p => (p.speed, p.is_reflectable, p.ImpactParam.damageFactor) = (60f, true, 1f)));
+        live.Form.sceneObject.SetActive(true);
+        live.Form.Attack = 1000f;
+        var target = live.Combat;
+        if (reflected)
+        {
+            shot.Reflect(live.Form.sceneObject, Quaternion.identity);
+        }
+        else
+        {
+            // The same shot fired by the other character, not turned back.
+            shot.DamageSource.SetOwner(live.Form);
+        }
+        target.ReflectedShotOnlyDamage = true;
+        target.transform.position = new Vector3(0f, 0f, 2f);
+        var before = target.Health;
+        var critical = false;
+        var hitEffect = false;
+
+        shot.DamageSource.AttackHit(new SmashContactPoint(), target, ref critical, ref hitEffect, null);
+
+        Assert.Equal(hurt, target.Health < before);
+    }
+
     [Fact]
     public void A_spread_of_the_shots_own_name_never_fires_and_warns()
     {
