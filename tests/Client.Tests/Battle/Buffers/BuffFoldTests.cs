@@ -170,6 +170,24 @@ public sealed class BuffFoldTests : IDisposable
         Assert.Equal(first + second, board.GetFloat("CumulativeValue"));
     }
 
+    [Fact]
+    public void A_defensive_mode_also_sums_the_added_damage_of_a_buff()
+    {
+        var attacker = fixture.Character("Attacker", false);
+        attacker.MagicAttack = 1000f;
+        var (defender, buffer) = Character("Boss");
+        defender.MagicDefense = 0f;
+        var board = defender.sceneObject.AddComponent<Corvel.BehaviourTree.BlackboardComponent>();
+        buffer.Register(new DefensiveModeEffect { Duration = 10f }, false);
+        var before = defender.Health;
+
+        BattleCalculator.AddDamage(defender, fixture.Source(attacker, Slash()), Slash(), Vector3.zero, null, 50f);
+
+        var taken = before - defender.Health;
+        Assert.True(taken > 0);
+        Assert.InRange(board.GetFloat("CumulativeValue"), taken, taken + 1f);
+    }
+
     [Theory]
     [InlineData(false, 2)]
     [InlineData(true, 1)]

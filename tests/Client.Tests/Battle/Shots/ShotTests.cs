@@ -1,5 +1,6 @@
 using Client.Tests.Battle.Combat.Effects;
 using Engine;
+using SmashEngine;
 using static Client.Tests.Battle.Combat.Effects.LiveCharacter;
 
 namespace Client.Tests.Battle.Shots;
@@ -217,6 +218,58 @@ public sealed class ShotTests : IDisposable
         Assert.Equal(shots, live.Player.ShotList.Count);
         Assert.Equal(aliveParent, live.Player.ShotList.Contains(parent));
         Assert.Contains(live.Player.ShotList, shot => shot.ShotName == "spread");
+    }
+
+    [Theory]
+    [InlineData(100, 2)]
+    [InlineData(0, 1)]
+    public void A_hit_spread_fires_on_a_living_character_but_not_on_a_dying_one(int targetHealth, int shots)
+    {
+        var spread = Asset(p => p.speed = 60f);
+        spread.name = "spread";
+        var parent = Fire(Asset(p => (p.spread_shot, p.is_hit_spread, p.is_alive_parent_shot) = (spread, true, true)));
+        var target = live.Form;
+        target.sceneObject.SetActive(true);
+        target.SetHealth(targetHealth);
+        target.transform.position = new Vector3(0f, 0f, 2f);
+        var critical = false;
+        var hitEffect = false;
+
+        parent.DamageSource.AttackHit(new SmashContactPoint(), target, ref critical, ref hitEffect, null);
+
+        Assert.Equal(shots, live.Player.ShotList.Count);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_character_hurt_only_by_turned_back_shots_takes_damage_from_a_reflected_shot_alone(
+        bool reflected,
+        bool hurt
+    )
+    {
+        var shot = Fire(Asset(p => (p.speed, p.is_reflectable, p.ImpactParam.damageFactor) = (60f, true, 1f)));
+        live.Form.sceneObject.SetActive(true);
+        live.Form.Attack = 1000f;
+        var target = live.Combat;
+        if (reflected)
+        {
+            shot.Reflect(live.Form.sceneObject, Quaternion.identity);
+        }
+        else
+        {
+            // The same shot fired by the other character, not turned back.
+            shot.DamageSource.SetOwner(live.Form);
+        }
+        target.ReflectedShotOnlyDamage = true;
+        target.transform.position = new Vector3(0f, 0f, 2f);
+        var before = target.Health;
+        var critical = false;
+        var hitEffect = false;
+
+        shot.DamageSource.AttackHit(new SmashContactPoint(), target, ref critical, ref hitEffect, null);
+
+        Assert.Equal(hurt, target.Health < before);
     }
 
     [Fact]

@@ -41,6 +41,7 @@ public static partial class BattleCalculator
             _ => effectivePercentage / 100f * d,
         };
         defender.DecreaseHealth((int)amount, attacker, true, param.isSkill, false);
+        AccumulateDefensiveMode(defender, amount, false);
         if (defender.Basic == null)
         {
             return;

@@ -94,8 +94,8 @@ public static partial class BattleCalculator
         {
             final = 0f;
         }
-        // No shot can have been turned back yet, so such a defender takes nothing.
-        if (defender.ReflectedShotOnlyDamage)
+        // Such a defender is hurt only by a shot that was turned back at it.
+        if (defender.ReflectedShotOnlyDamage && !(source.Shot != null && source.Shot.IsReflected))
         {
             final = 0f;
         }

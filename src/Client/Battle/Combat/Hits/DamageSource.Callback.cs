@@ -91,12 +91,7 @@ public partial class DamageSource
         }
         if (damageCombat != null)
         {
-            var counts = AttackHit(damageCombat, contact.point, ref isCritical, ref execHitEffect);
-            if (mShot != null && mShot.CheckCreateSpread(ShotBase.ESpreadCheckType.Hit))
-            {
-                mShot.CreateSpread();
-            }
-            return counts;
+            return AttackHit(damageCombat, contact.point, ref isCritical, ref execHitEffect);
         }
         if (touched == null || touched.layer != Layers.NameToLayer(WallLayerName) || mShot == null)
         {

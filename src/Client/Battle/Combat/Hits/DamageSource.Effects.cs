@@ -131,7 +131,12 @@ public partial class DamageSource
     private void ShakeCamera(CombatComponent damageCombat)
     {
         var context = Context;
-        if (context?.Player == null || context.Player.Combat != mOwner || context.enemyManager.IsClear())
+        if (
+            context?.Player == null
+            || context.Player.Combat != mOwner
+            || context.enemyManager == null
+            || context.enemyManager.IsClear()
+        )
         {
             return;
         }

@@ -36,6 +36,11 @@ public partial class DamageSource
             mOwner.FinishAttackHit = true;
         }
         ShakeCamera(damageCombat);
+        // A shot spreads on a character it resolved; one that touches a dying character has not hit anything.
+        if (mShot != null && mShot.CheckCreateSpread(ShotBase.ESpreadCheckType.Hit))
+        {
+            mShot.CreateSpread();
+        }
         return !isShotReflect;
     }
 
