@@ -27,43 +27,7 @@ public sealed class StageScenario : Scenario
 
     public override async Task Run(ScenarioContext context)
     {
-        await StageRepository.Install(context);
-        var state = BattleScene.Open();
-        var env = new Environment(
-            QuestId,
-            QuestLevel,
-            0,
-            Nemor.EventType.INVALID,
-            0,
-            Nemor.QuestType.MAIN,
-            QuestStart(),
-            null
-        );
-        var builder = new StageBuilder(env);
-        Exception failure = null;
-        await context.Until(
-            () =>
-            {
-                if (failure != null || builder.Finished)
-                    return true;
-                try
-                {
-                    builder.Execute();
-                }
-                catch (Exception e)
-                {
-                    failure = e;
-                }
-                return failure != null || builder.Finished;
-            },
-            "the stage to build",
-            BuildBudgetFrames
-        );
-        var head = builder.TaskManager.RunningTasks.Count > 0 ? builder.TaskManager.RunningTasks.Peek() : null;
-        ScenarioContext.Assert(
-            failure == null,
-            $"the build passes task {head?.Name} ({head?.Operator.GetType().Name}): {failure}"
-        );
+        var (state, _) = await Build(context);
         ScenarioContext.Assert(state.MapHandler != null && state.NavigationMesh.Count == 1, "the map has its mesh");
         ScenarioContext.Assert(
             state.partyManager.PlayerList.Count == 2,
@@ -102,6 +66,49 @@ public sealed class StageScenario : Scenario
         BattleScene.LookFromAbove(state);
         await context.Frames(2);
         await context.Checkpoint("from-above");
+    }
+
+    /// <summary>Installs the content and builds quest 1001's stage through every task of the build graph.</summary>
+    public static async Task<(BasicControllerState state, Environment env)> Build(ScenarioContext context)
+    {
+        await StageRepository.Install(context);
+        var state = BattleScene.Open();
+        var env = new Environment(
+            QuestId,
+            QuestLevel,
+            0,
+            Nemor.EventType.INVALID,
+            0,
+            Nemor.QuestType.MAIN,
+            QuestStart(),
+            null
+        );
+        var builder = new StageBuilder(env);
+        Exception failure = null;
+        await context.Until(
+            () =>
+            {
+                if (failure != null || builder.Finished)
+                    return true;
+                try
+                {
+                    builder.Execute();
+                }
+                catch (Exception e)
+                {
+                    failure = e;
+                }
+                return failure != null || builder.Finished;
+            },
+            "the stage to build",
+            BuildBudgetFrames
+        );
+        var head = builder.TaskManager.RunningTasks.Count > 0 ? builder.TaskManager.RunningTasks.Peek() : null;
+        ScenarioContext.Assert(
+            failure == null,
+            $"the build passes task {head?.Name} ({head?.Operator.GetType().Name}): {failure}"
+        );
+        return (state, env);
     }
 
     // What the server's quest start and party responses hand the warm-up: the player's leader in party 1, a friend's
