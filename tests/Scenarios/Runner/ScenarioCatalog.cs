@@ -27,6 +27,7 @@ public static class ScenarioCatalog
         new CombatReplayScenario(),
         new HeroesScenario(),
         new Stage.StageScenario(),
+        new Stage.CutinsScenario(),
         new AiScenario(),
         new GalleryScenario(),
         new BundlesScenario(),

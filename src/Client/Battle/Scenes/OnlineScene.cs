@@ -59,10 +59,8 @@ public static class OnlineScene
         return main.AddComponent<VirtualBossCamera>();
     }
 
-    private static UICanvas CreateCutinCanvas(Transform root)
-    {
-        var holder = new SceneObject(CutinCanvasName);
-        holder.transform.SetParent(root, false);
-        return holder.AddComponent<UICanvas>();
-    }
+    // A canvas of its own, drawn by the UI camera over the battle's views: a bare holder would draw nothing, and the
+    // banners, name plates and cards put on it would never be seen.
+    private static UICanvas CreateCutinCanvas(Transform root) =>
+        UICanvasManager.CreateCutinCanvas(CutinCanvasName, root);
 }
