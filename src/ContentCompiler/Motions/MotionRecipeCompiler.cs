@@ -24,16 +24,46 @@ public sealed class MotionRecipeCompiler(RecipeYaml yaml, ModelRecipeCompiler mo
         var poses = Poses(yaml.Kit(PoseBook));
         var set = new MotionSetRecipe { name = name, bones = skeleton.bones };
         var byName = new Dictionary<string, MotionRecipe>();
+        var cameras = new Dictionary<string, CameraMoveRecipe>();
         var sources = Items(Get(own, "use"))
             .Select(u => (yaml.Kit("motions/" + Text(u)), $"{KitFolder}/motions/{Text(u)}.yaml"));
         foreach (var (source, path) in sources.Append((own, file)))
-        foreach (var item in Items(Get(source, "motions")))
         {
-            var motion = Motion((YamlMappingNode)item, poses, path);
-            byName[motion.name] = motion;
+            foreach (var item in Items(Get(source, "motions")))
+            {
+                var motion = Motion((YamlMappingNode)item, poses, path);
+                byName[motion.name] = motion;
+            }
+            foreach (var item in Items(Get(source, "cameras")))
+            {
+                var camera = Camera((YamlMappingNode)item, path);
+                cameras[camera.name] = camera;
+            }
         }
         set.motions.AddRange(byName.Values);
+        set.cameras.AddRange(cameras.Values);
         return set;
+    }
+
+    // A camera move: keys of [time, [x, y, z] of the camera, [x, y, z] it looks at], in the character's frame.
+    private static CameraMoveRecipe Camera(YamlMappingNode map, string file)
+    {
+        var camera = new CameraMoveRecipe { name = Text(Get(map, "name")), fov = Number(Get(map, "fov"), 0f) };
+        foreach (var key in Items(Get(map, "keys")))
+        {
+            var parts = ((YamlSequenceNode)key).Children;
+            if (parts.Count != 3)
+                throw new RecipeException(file, Line(key), $"{camera.name}: a camera key is [time, place, look-at]");
+            var (at, look) = (Numbers(parts[1]), Numbers(parts[2]));
+            if (at.Length != 3 || look.Length != 3)
+                throw new RecipeException(file, Line(key), $"{camera.name}: a place and a look-at have three numbers");
+            if ((at[0], at[1], at[2]) == (look[0], look[1], look[2]))
+                throw new RecipeException(file, Line(key), $"{camera.name}: the camera looks at its own place");
+            camera.keys.Add([Number(parts[0]), .. at, .. look]);
+        }
+        if (camera.name.Length == 0 || camera.keys.Count == 0)
+            throw new RecipeException(file, Line(map), "a camera move needs a name and at least one key");
+        return camera;
     }
 
     /// <summary>A set named "ch101.battle.all" plays on the model "ch101", unless the recipe names another.</summary>

@@ -46,6 +46,7 @@ public static class BattleSteps
             ServerUtils.GetBattleRoutes(Fail)
         );
         await context.Until(() => party != null, "the party to be answered", BattleBudget);
+        FieldOnly(party, partyId, FieldedHeroes);
         QuestStartDataStruct start = null;
         var request = new QuestStartRequestPayload
         {
@@ -71,6 +72,14 @@ public static class BattleSteps
             null
         );
         _ = partyRequest;
+        // What the quest screen's start does last: the menus make way for the loading screen.
+        // The background keeps its own handle on the loading screen, so it goes when the background is dropped.
+        var tips = LoadTipsUIView.AddView();
+        UIView.SetBackground(tips, null);
+        tips.Destroy();
+        HeaderMenuUIView.SetActive(false);
+        FooterMenuUIView.SetActive(false);
+        StatusBarUIView.SetActive(false);
         outGame.BattleStateTransition.Transite(
             new BattleStateParameter(
                 outGame.parameter,
@@ -87,6 +96,24 @@ public static class BattleSteps
                 start.stage
             )
         );
+    }
+
+    // The heroes whose battle content exists; the rest of the starter party stays home.
+    private static readonly uint[] FieldedHeroes = [1];
+
+    // Scenario set-up, not content: the party as the battle sees it keeps only the heroes that can be fielded, and
+    // they go without weapons, whose skill sequences are not authored yet.
+    private static void FieldOnly(PartyDataStruct party, uint partyId, uint[] masterCharacterIds)
+    {
+        var fielded = party
+            .characters!.Where(character => masterCharacterIds.Contains(character.master_character_id))
+            .Select(character => character.id)
+            .ToHashSet();
+        foreach (var slot in party.party_slots!)
+            if (slot.party_id == partyId && !fielded.Contains(slot.character_id))
+                slot.character_id = 0;
+        foreach (var slot in party.vek_slots!)
+            slot.vek_id = 0;
     }
 
     private static void Fail(string title, string message, int code) =>

@@ -26,6 +26,7 @@ public static class ScenarioCatalog
         new CombatScenario(),
         new CombatReplayScenario(),
         new Stage.StageScenario(),
+        new Battle.BattleScenario(),
         new AiScenario(),
         new GalleryScenario(),
         new BundlesScenario(),

@@ -3,38 +3,64 @@ using Engine;
 namespace Nemor;
 
 /// <summary>
-/// Between the last blow and the clear: the boss's finish and death stagings play, one trigger pass sees the win,
-/// and a scenario it started plays before the clear.
+/// Between the last blow and the clear: the boss's death staging plays, one trigger pass sees the win, and a clear
+/// scenario that it asked for plays before the clear. A win with no enemy felled (a destroyed gimmick) has no boss
+/// to stage and goes straight to the trigger pass.
 /// </summary>
 public abstract class BattleOnlineClearWaitBaseState<P> : CHFSM.State<P>
-    where P : class, CHFSM.Parameter
+    where P : BattleOnlineStateMachineParameter
 {
-    public enum Step
+    public enum EStep
     {
-        WAIT_BOSS_FINISH,
-        WAIT_BOSS_DEAD,
+        WAIT_BOSS_FINISH = 0,
+        WAIT_BOSS_DEAD = 1,
     }
 
     public P parameter;
+    public WorldCutin mWorldCutin;
+    public BossAppearComponent mBossCutin;
+    public EStep mStep;
     public string ScenarioAsset;
-    public Step step;
-    public BasicControllerState state;
+
+    private Action<BattleStartScenarioEvent> listener;
 
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
-        state = Kernel.I.GetControllerState<BasicControllerState>();
+        var state = Kernel.I.GetControllerState<BasicControllerState>();
+        var cockpit = state.UI?.BattleUIView?.view;
+        if (cockpit)
+            cockpit.ContaintsOut(null);
+        EventDispatcher.I?.AddEventListener(listener ??= OnStartScenario);
+        mWorldCutin = state.WorldCutin;
         state.Player?.StopSe("charging");
-        step = Step.WAIT_BOSS_FINISH;
+        var fallen = state.enemyManager.LastKilledEnemy;
+        mBossCutin = fallen != null ? fallen.GetComponent<BossAppearComponent>() : null;
+        mStep = EStep.WAIT_BOSS_FINISH;
+    }
+
+    private void OnStartScenario(BattleStartScenarioEvent e) => Listener(e.scenario);
+
+    /// <summary>A clear scenario asked for by a trigger; the later one wins, and none under story skip.</summary>
+    public void Listener(string scenario)
+    {
+        if (parameter != null && !parameter.storySkip)
+            ScenarioAsset = scenario;
     }
 
     public override void Update(float deltaTime)
     {
-        if (step == Step.WAIT_BOSS_FINISH)
+        if (mStep == EStep.WAIT_BOSS_FINISH)
         {
-            step = Step.WAIT_BOSS_DEAD;
+            if (GameConfig.Battle.bossEffectEnabled && mBossCutin != null)
+                mBossCutin.BeginDead();
+            mStep = EStep.WAIT_BOSS_DEAD;
             return;
         }
+        var state = Kernel.I.GetControllerState<BasicControllerState>();
+        state.IsWin = true;
+        state.assetLink.Execute(deltaTime);
+        state.IsWin = false;
         if (string.IsNullOrEmpty(ScenarioAsset))
             OnToClear();
         else
@@ -43,8 +69,10 @@ public abstract class BattleOnlineClearWaitBaseState<P> : CHFSM.State<P>
 
     public override void OnStateExit()
     {
+        EventDispatcher.I?.RemoveEventListener(listener);
         ScenarioAsset = null;
-        state = null;
+        mWorldCutin = null;
+        mBossCutin = null;
         parameter = null;
     }
 

@@ -45,7 +45,31 @@ public static class MotionAssembler
                     }
                 );
         }
+        foreach (var camera in recipe.cameras)
+            set.CameraParameters.Add(new MotionCharacterCameraParameter { Name = camera.name, Curve = Camera(camera) });
         return set;
+    }
+
+    // A camera move's keys become curves of the offset and of the rotation that looks from it at the key's point.
+    private static CameraCurveObject Camera(CameraMoveRecipe recipe)
+    {
+        var curve = Asset.Create<CameraCurveObject>();
+        curve.name = recipe.name;
+        curve.CameraFOV = recipe.fov;
+        foreach (var key in recipe.keys)
+        {
+            var t = key[0];
+            var at = new Vector3(key[1], key[2], key[3]);
+            var rotation = Quaternion.LookRotation(new Vector3(key[4], key[5], key[6]) - at, Vector3.up);
+            curve.PositionX.AddKey(t, at.x);
+            curve.PositionY.AddKey(t, at.y);
+            curve.PositionZ.AddKey(t, at.z);
+            curve.RotateX.AddKey(t, rotation.x);
+            curve.RotateY.AddKey(t, rotation.y);
+            curve.RotateZ.AddKey(t, rotation.z);
+            curve.RotateW.AddKey(t, rotation.w);
+        }
+        return curve;
     }
 
     /// <summary>Registers every motion of the set with the model's motion driver, in order, and initialises it.</summary>

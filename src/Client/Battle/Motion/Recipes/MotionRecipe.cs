@@ -12,6 +12,23 @@ public class MotionSetRecipe
     /// <summary>The skeleton of the model the set plays on, for binding and the hips' rest height.</summary>
     public List<BoneRecipe> bones = [];
     public List<MotionRecipe> motions = [];
+
+    /// <summary>The set's camera moves, such as the "win_cam" of the quest clear.</summary>
+    public List<CameraMoveRecipe> cameras = [];
+}
+
+/// <summary>
+/// A camera move of a motion set: keys of time, the camera's place and the point it looks at, both in the character's
+/// own frame (x right, y up, z the way it faces), and the field of view meanwhile.
+/// </summary>
+[Serializable]
+public class CameraMoveRecipe
+{
+    public string name = "";
+    public float fov;
+
+    /// <summary>Each key: time, then the camera's x, y, z, then the looked-at point's x, y, z.</summary>
+    public List<float[]> keys = [];
 }
 
 [Serializable]
