@@ -15,6 +15,12 @@ public static class BattleSteps
     public const uint QuestId = 1001;
     public const int QuestLevel = 1;
 
+    // The quest supporter row of the quest: who fights beside the party.
+    public const uint QuestSupporterNumber = 1;
+    private const uint SupporterCharacterId = 1;
+    private const uint SupporterVariationId = 1;
+    private const int SupporterLevel = 8;
+
     // Loads, the stage build and the loopback requests take real time; the budget covers a busy machine.
     public const int BattleBudget = 3600;
 
@@ -65,12 +71,16 @@ public static class BattleSteps
         await context.Until(() => start != null, "the quest start to be answered", BattleBudget);
         data.PartyResponse = party;
         data.QuestStartResponse = start;
-        (data.SupporterCharacter, data.SupporterVariation, data.SupporterVeks, data.SupporterGears) = (
-            null,
-            null,
-            null,
-            null
-        );
+        // The quest's own supporter, as the quest screen's start builds it from the quest supporter row.
+        data.SupporterCharacter = new CharacterStruct
+        {
+            master_character_id = SupporterCharacterId,
+            character_variation_id = SupporterVariationId,
+            level = SupporterLevel,
+        };
+        data.SupporterVariation = new CharacterVariationStruct { master_character_variation_id = SupporterVariationId };
+        data.SupporterVeks = [];
+        data.SupporterGears = [];
         _ = partyRequest;
         // What the quest screen's start does last: the menus make way for the loading screen.
         // The background keeps its own handle on the loading screen, so it goes when the background is dropped.
@@ -89,7 +99,7 @@ public static class BattleSteps
                 EventType.INVALID,
                 0,
                 QuestType.MAIN,
-                0,
+                QuestSupporterNumber,
                 partyId,
                 false,
                 null,

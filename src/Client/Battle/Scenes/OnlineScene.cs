@@ -68,27 +68,28 @@ public static class OnlineScene
         var main = new SceneObject("Main");
         main.transform.SetParent(cameras.transform, false);
         var boss = main.AddComponent<VirtualBossCamera>();
-        // The orbit around the hero: high and close, at shoulder height further out, and low and near.
+        // The orbit around the hero, from high and close down to the play view at its end (t = 1): a few metres up
+        // and far enough back to see the hero's surroundings and the way on.
         boss.use_follow = true;
         boss.settings =
         [
             new VirtualCamera.RigSetting
             {
                 name = "top",
-                hight = 6.5f,
-                radius = 4.5f,
+                hight = 8f,
+                radius = 4f,
             },
             new VirtualCamera.RigSetting
             {
                 name = "middle",
-                hight = 3.2f,
-                radius = 7.5f,
+                hight = 5.5f,
+                radius = 6.5f,
             },
             new VirtualCamera.RigSetting
             {
                 name = "bottom",
-                hight = 1.2f,
-                radius = 5.5f,
+                hight = 4f,
+                radius = 8f,
             },
         ];
         return boss;

@@ -153,6 +153,8 @@ public abstract class BattleOnlineScenarioBaseState<P> : CHFSM.State<P>
         }
         messages.SetOverlay(false);
         stage.GetBackgroundLayer1Image()?.sceneObject.SetActive(false);
+        // The stage's plain night layer is for story screens; here the frozen, blurred battle is the background.
+        stage.GetBackgroundLayer0Image()?.sceneObject.SetActive(false);
         messages.SetContaintsTouchEnable(true);
         stage.SortCharacters();
         env.EndCallback = () => chosenExit();
@@ -278,6 +280,7 @@ public abstract class BattleOnlineScenarioBaseState<P> : CHFSM.State<P>
         }
         if (mainView?.view is { } stage && stage)
         {
+            stage.GetBackgroundLayer0Image()?.sceneObject.SetActive(true);
             stage.ResetContents();
             stage.sceneObject.SetActive(false);
         }

@@ -22,6 +22,8 @@ public static class PostEffectChains
         screen.Color = new Color(0f, 0f, 0f, 0f);
         Ensure<TapBlurPostEffect>(holder).enabled = false;
         Ensure<RadialBlurPostEffect>(holder).enabled = false;
+        if (holder.GetComponent<PostEffectPresenter>() == null)
+            holder.AddComponent<PostEffectPresenter>();
         return processor;
     }
 
