@@ -9,7 +9,7 @@ namespace ContentCompiler.Tests.Effects;
 
 public sealed partial class ParticleRecipeTests
 {
-    private const string General = "effects/ef_ge/ef_ge.effects";
+    private const string General = "effects/ef_ge/ef_ge_common.effects";
 
     [GeneratedRegex("\"(ef_ge_[a-z0-9_]+_params)\"")]
     private static partial Regex NamedEffect();
@@ -19,10 +19,10 @@ public sealed partial class ParticleRecipeTests
     {
         var content = Path.Combine(TableSources.RepositoryRoot, "content");
         var errors = new List<ContentError>();
-        var compiled = ParticleRecipeCompiler.Compile(content, General, "effects/ef_ge", "ef_ge", errors);
+        var compiled = ParticleRecipeCompiler.Compile(content, General, "effects/ef_ge", "ef_ge_common", errors);
         Assert.Empty(errors);
         Assert.Equal(ParticleRecipeDecoder.Kind, compiled.kind);
-        var collection = ParticleRecipeDecoder.Decode("ef_ge", compiled.data);
+        var collection = ParticleRecipeDecoder.Decode("ef_ge_common", compiled.data);
         var named = Directory
             .EnumerateFiles(
                 Path.Combine(TableSources.RepositoryRoot, "src", "Client"),

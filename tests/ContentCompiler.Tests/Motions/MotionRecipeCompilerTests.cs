@@ -84,4 +84,38 @@ public sealed class MotionRecipeCompilerTests : IDisposable
         var set = Compile("motions:\n  - { name: wave, length: 1, keys: [[0, stand]], events: [[0.5, Stop]] }");
         Assert.Equal("Stop", Assert.Single(set.motions[0].events).function);
     }
+
+    [Fact]
+    public void A_camera_move_becomes_offset_and_look_curves_in_the_characters_frame()
+    {
+        var set = Compile(
+            """
+            motions:
+              - { name: idle, length: 1, keys: [[0, stand]] }
+            cameras:
+              - { name: win_cam, fov: 30, keys: [[0, [0, 1, 4], [0, 1, 0]], [2, [2, 1, 2], [0, 1, 0]]] }
+            """
+        );
+        var move = Assert.Single(set.cameras);
+        Assert.Equal(30f, move.fov);
+        var curve = Assert.Single(MotionAssembler.Build(set).CameraParameters, c => c.Name == "win_cam").Curve;
+        Assert.Equal(new Engine.Vector3(2f, 1f, 2f), curve.EvaluatePosition(2f));
+        // The first key looks back along -z at the character.
+        var forward = curve.EvaluateRotation(0f) * Engine.Vector3.forward;
+        Assert.True(forward.z < -0.99f, $"looks back at the character ({forward})");
+    }
+
+    [Theory]
+    [InlineData("[[0, [0, 1], [0, 1, 0]]]", "three numbers")]
+    [InlineData("[[0, [0, 1, 0], [0, 1, 0]]]", "its own place")]
+    [InlineData("[[0, [0, 1, 4]]]", "place, look-at")]
+    public void A_camera_key_that_cannot_aim_the_camera_is_refused(string keys, string why)
+    {
+        var fault = Assert.Throws<RecipeException>(() =>
+            Compile(
+                $"motions:\n  - {{ name: idle, length: 1, keys: [[0, stand]] }}\ncameras:\n  - {{ name: c, keys: {keys} }}"
+            )
+        );
+        Assert.Contains(why, fault.Message);
+    }
 }

@@ -9,7 +9,7 @@ namespace Scenarios.Effects;
 /// </summary>
 public static class ParticleEffectsSheet
 {
-    private const string Collection = "ef_ge";
+    private const string Collection = "ef_ge_common";
 
     /// <summary>How long an effect plays before its picture: most bursts are at their fullest by then.</summary>
     private const int FramesIntoLife = 9;

@@ -9,6 +9,7 @@ public static class OnlineScene
 {
     public const string Name = "Online";
     public const string VirtualCamerasPath = "VirtualCameras";
+    private const string TouchMachineName = "TouchMachine";
     private const string CutinCanvasName = "CutinCanvas";
     private const float CutinDepth = 1f;
 
@@ -31,6 +32,8 @@ public static class OnlineScene
         handler.MainCamera = CreateVirtualMain(root.transform);
         handler.CutinCanvas = CreateCutinCanvas(root.transform);
         handler.FakeScreen = Child<Corvel.Effect.FakeScreen>(root.transform, "FakeScreen");
+        // The gestures of the battle: the running battle finds this by name and puts the player's processor on it.
+        Child<TouchMachine>(root.transform, TouchMachineName);
         handler.EffectManager = Child<Corvel.Effect.EffectManager>(root.transform, "Effects");
     }
 
