@@ -44,6 +44,24 @@ public static class BattleSteps
     {
         var outGame = Active<OutGameState>(kernel)!;
         var data = GameData.instance;
+        // What the quest screen has before its start: the quest tables and the player's quest records.
+        var mastersLoaded = 0;
+        MasterUtils.LoadEventMasterData(() => mastersLoaded++, error => Fail("masters", error.Message, 0));
+        MasterUtils.LoadQuestMasterData(() => mastersLoaded++, error => Fail("masters", error.Message, 0));
+        await context.Until(() => mastersLoaded == 2, "the event and quest tables to load", BattleBudget);
+        var questsStored = false;
+        ServerUtils.RequestBattleGetAPI<QuestSuccessResponsePayload>(
+            "api/quest",
+            response =>
+            {
+                var error = data.StoreQuestSuccessResponsePayload(response);
+                if (error != null)
+                    Fail("quests", error.Message, 0);
+                questsStored = true;
+            },
+            ServerUtils.GetBattleRoutes(Fail)
+        );
+        await context.Until(() => questsStored, "the quests to be answered", BattleBudget);
         var partyId = data.partySlots[0].party_id;
         PartyDataStruct party = null;
         IHttpRequest partyRequest = ServerUtils.RequestBattleGetAPI<PartySuccessResponsePayload>(
