@@ -28,6 +28,7 @@ public static class ScenarioCatalog
         new HeroesScenario(),
         new Stage.StageScenario(),
         new Stage.CutinsScenario(),
+        new Battle.BattleScenario(),
         new AiScenario(),
         new GalleryScenario(),
         new BundlesScenario(),
