@@ -64,6 +64,7 @@ public sealed class BattleScenario : Scenario
         ScenarioContext.Assert(fatal is null, $"the stage builds without error ({fatal?.parameter?.message})");
         var state = kernel.GetControllerState<BasicControllerState>();
         ScenarioContext.Assert(state.Player is not null, "the battle has a controlled player");
+        ScenarioContext.Assert(state.partyManager.PlayerList.Count == 3, "the starter party of three is fielded");
         ScenarioContext.Assert(state.partyManager.NPCList.Count == 1, "the quest's supporter fights beside the party");
         await context.Until(
             () => Active<BattleOnlineScenarioState>(kernel) is not null,

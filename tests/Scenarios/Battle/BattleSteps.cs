@@ -70,7 +70,7 @@ public static class BattleSteps
             ServerUtils.GetBattleRoutes(Fail)
         );
         await context.Until(() => party != null, "the party to be answered", BattleBudget);
-        FieldOnly(party, partyId, FieldedHeroes);
+        WithoutWeapons(party);
         QuestStartDataStruct start = null;
         var request = new QuestStartRequestPayload
         {
@@ -126,20 +126,9 @@ public static class BattleSteps
         );
     }
 
-    // The heroes whose battle content exists; the rest of the starter party stays home.
-    private static readonly uint[] FieldedHeroes = [1];
-
-    // Scenario set-up, not content: the party as the battle sees it keeps only the heroes that can be fielded, and
-    // they go without weapons, whose skill sequences are not authored yet.
-    private static void FieldOnly(PartyDataStruct party, uint partyId, uint[] masterCharacterIds)
+    // Scenario set-up, not content: the starter party goes without weapons, whose models are not authored yet.
+    private static void WithoutWeapons(PartyDataStruct party)
     {
-        var fielded = party
-            .characters!.Where(character => masterCharacterIds.Contains(character.master_character_id))
-            .Select(character => character.id)
-            .ToHashSet();
-        foreach (var slot in party.party_slots!)
-            if (slot.party_id == partyId && !fielded.Contains(slot.character_id))
-                slot.character_id = 0;
         foreach (var slot in party.vek_slots!)
             slot.vek_id = 0;
     }
