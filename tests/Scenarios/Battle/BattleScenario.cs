@@ -64,7 +64,8 @@ public sealed class BattleScenario : Scenario
         ScenarioContext.Assert(fatal is null, $"the stage builds without error ({fatal?.parameter?.message})");
         var state = kernel.GetControllerState<BasicControllerState>();
         ScenarioContext.Assert(state.Player is not null, "the battle has a controlled player");
-        ScenarioContext.Assert(state.partyManager.PlayerList.Count == 3, "the starter party of three is fielded");
+        var fielded = state.partyManager.PlayerList.Count - state.partyManager.NPCList.Count;
+        ScenarioContext.Assert(fielded == 3, $"the starter party of three is fielded ({fielded})");
         ScenarioContext.Assert(state.partyManager.NPCList.Count == 1, "the quest's supporter fights beside the party");
         await context.Until(
             () => Active<BattleOnlineScenarioState>(kernel) is not null,

@@ -50,6 +50,7 @@ public abstract partial class BattleOnlineBaseState<P> : CHFSM.State<P>
             parameter.questType
         );
         InitCockpit(quest);
+        GuideToNaviBirds(state);
         Subscribe();
         isFirstFrame = true;
         RaiseInitialMana();
@@ -204,5 +205,16 @@ public abstract partial class BattleOnlineBaseState<P> : CHFSM.State<P>
         var processor = camera.GetComponent<PostEffectProcessor>();
         if (processor != null)
             state.ScreenPostEffect = processor.GetPostEffect<Corvel.PostEffect.ScreenPostEffect>();
+    }
+
+    // Every party member's navigation cursor points at the stage's navigation-bird gimmicks.
+    private static void GuideToNaviBirds(BasicControllerState state)
+    {
+        var birds = state
+            .newGimmickManager.GimmickList.Where(gimmick => gimmick != null && gimmick.affordance is NaviBirdAffordance)
+            .ToList();
+        foreach (var player in state.partyManager.PlayerList)
+            if (player && player.GetComponent<NaviCursorComponent>() is { } cursor)
+                cursor.NaviBirdGimmickList = birds;
     }
 }
