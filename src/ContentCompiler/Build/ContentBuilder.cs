@@ -102,6 +102,8 @@ public sealed class ContentBuilder
             // Models and motion sets keep their kind in their object name, as the character loaders ask for them.
             case Models.ModelRecipeCompiler.Extension or Motions.MotionRecipeCompiler.Extension:
                 return CompileRecipe(file, bundle, Path.GetFileName(file));
+            case Motions.MotionRecipeCompiler.CameraExtension:
+                return CompileCamera(file, bundle, name);
             case Maps.MapCompiler.Extension:
                 return CompileMap(file, bundle, name);
             case ".json" or ".bytes" or ".txt":
@@ -223,6 +225,39 @@ public sealed class ContentBuilder
     }
 
     // Built as the game builds it, so a recipe that compiles but cannot be assembled fails here, not in a battle.
+    private CompiledObject CompileCamera(string file, string bundle, string name) =>
+        Cached(
+            Corvel.MotionEngine.RecipeDecoders.CameraKind,
+            [Path.Combine(content, file)],
+            () =>
+            {
+                try
+                {
+                    var bytes = Motions.MotionRecipeCompiler.CompileCameraBytes(
+                        new Models.RecipeYaml(content),
+                        file,
+                        name
+                    );
+                    EngineObject.DestroyImmediate(Corvel.MotionEngine.RecipeDecoders.DecodeCamera(name, bytes));
+                    return bytes;
+                }
+                catch (Models.RecipeException bad)
+                {
+                    errors.Add(new ContentError(bad.file, bad.line, bad.Message));
+                    return null;
+                }
+                catch (Exception bad)
+                    when (bad is FormatException or InvalidCastException or YamlDotNet.Core.YamlException)
+                {
+                    errors.Add(new ContentError(file, 0, bad.Message));
+                    return null;
+                }
+            },
+            bundle,
+            name,
+            file
+        );
+
     private static void CheckRecipe(bool isModel, string name, byte[] bytes)
     {
         if (!isModel)

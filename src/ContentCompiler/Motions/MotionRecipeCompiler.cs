@@ -24,20 +24,40 @@ public sealed class MotionRecipeCompiler(RecipeYaml yaml, ModelRecipeCompiler mo
         var poses = Poses(yaml.Kit(PoseBook));
         var set = new MotionSetRecipe { name = name, bones = skeleton.bones };
         var byName = new Dictionary<string, MotionRecipe>();
+        var cameras = new Dictionary<string, CameraRecipe>();
         var sources = Items(Get(own, "use"))
             .Select(u => (yaml.Kit("motions/" + Text(u)), $"{KitFolder}/motions/{Text(u)}.yaml"));
         foreach (var (source, path) in sources.Append((own, file)))
-        foreach (var item in Items(Get(source, "motions")))
         {
-            var motion = Motion((YamlMappingNode)item, poses, path);
-            byName[motion.name] = motion;
+            foreach (var item in Items(Get(source, "motions")))
+            {
+                var motion = Motion((YamlMappingNode)item, poses, path);
+                byName[motion.name] = motion;
+            }
+            foreach (var item in Items(Get(source, "cameras")))
+            {
+                var camera = Camera((YamlMappingNode)item, path);
+                cameras[camera.name] = camera;
+            }
         }
         set.motions.AddRange(byName.Values);
+        set.cameras.AddRange(cameras.Values);
         return set;
     }
 
     /// <summary>A set named "ch101.battle.all" plays on the model "ch101", unless the recipe names another.</summary>
     public static string ModelOf(string setName) => setName.Split('.')[0];
+
+    /// <summary>A camera file of its own ("boss_dead_params_camera.camera"): one path, named by the file.</summary>
+    public static byte[] CompileCameraBytes(RecipeYaml yaml, string file, string name)
+    {
+        var map = yaml.Load(file);
+        if (Get(map, "name") is null)
+            map.Children.Add(new YamlScalarNode("name"), new YamlScalarNode(name));
+        return System.Text.Encoding.UTF8.GetBytes(JsonMapper.ToJson(Camera(map, file)));
+    }
+
+    public const string CameraExtension = ".camera";
 
     public byte[] CompileBytes(string file, string name) =>
         System.Text.Encoding.UTF8.GetBytes(JsonMapper.ToJson(Compile(file, name)));
@@ -64,6 +84,49 @@ public sealed class MotionRecipeCompiler(RecipeYaml yaml, ModelRecipeCompiler mo
             Resolve(name, 0);
         return done;
     }
+
+    /// <summary>
+    /// A camera path: keys of [time, [x, y, z], [pitch, yaw, roll]] in the character's space (it faces +z, so a yaw of
+    /// 180 looks back at it), in rising time. The angles become the quaternion the stagings read.
+    /// </summary>
+    public static CameraRecipe Camera(YamlMappingNode map, string file)
+    {
+        var camera = new CameraRecipe { name = Text(Get(map, "name")), fov = Number(Get(map, "fov"), 0f) };
+        var last = float.NegativeInfinity;
+        foreach (var key in Items(Get(map, "keys")))
+        {
+            var parts = ((YamlSequenceNode)key).Children;
+            if (parts.Count != 3)
+                throw new RecipeException(
+                    file,
+                    Line(key),
+                    $"{camera.name}: a camera key is [time, [x, y, z], [pitch, yaw, roll]]"
+                );
+            var t = Number(parts[0]);
+            var at = Numbers(parts[1]);
+            var turn = Numbers(parts[2]);
+            if (at.Length != 3 || turn.Length != 3)
+                throw new RecipeException(
+                    file,
+                    Line(key),
+                    $"{camera.name}: a position and a turn have three numbers each"
+                );
+            if (t <= last)
+                throw new RecipeException(file, Line(key), $"{camera.name}: camera keys go forward in time");
+            last = t;
+            var q = Engine.Quaternion.Euler(turn[0], turn[1], turn[2]);
+            // The four channels are interpolated one by one: keep each key on the side of the one before it.
+            if (camera.keys.Count > 0 && Dot(camera.keys[^1], q) < 0f)
+                q = new Engine.Quaternion(-q.x, -q.y, -q.z, -q.w);
+            camera.keys.Add([t, at[0], at[1], at[2], q.x, q.y, q.z, q.w]);
+        }
+        if (camera.name.Length == 0 || camera.keys.Count == 0)
+            throw new RecipeException(file, Line(map), "a camera needs a name and at least one key");
+        return camera;
+    }
+
+    private static float Dot(float[] key, Engine.Quaternion q) =>
+        key[4] * q.x + key[5] * q.y + key[6] * q.z + key[7] * q.w;
 
     private static MotionRecipe Motion(
         YamlMappingNode map,

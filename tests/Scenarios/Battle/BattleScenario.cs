@@ -6,8 +6,9 @@ using static Scenarios.Boot.BootSteps;
 namespace Scenarios.Battle;
 
 /// <summary>
-/// A quest from the home through the battle machine: the battle scene loads, the stage is built, play begins,
-/// the stage is cleared, the quest end is stored and the result pages lead back out of the battle.
+/// A quest from the home through the battle machine: the battle scene loads and the stage is built with the quest's
+/// supporter, the quest's story scene stops the battle and is tapped through, the supporter speaks, the ambush brings
+/// the enemies out, the stage is cleared, the quest end is stored and the result pages lead back out of the battle.
 /// </summary>
 public sealed class BattleScenario : Scenario
 {
@@ -15,11 +16,35 @@ public sealed class BattleScenario : Scenario
 
     public override string Description => "a quest loads, is fought and cleared, and its result leads back home";
 
+    private static readonly Engine.Vector2 DragFrom = new(375f, 400f);
+    private static readonly Engine.Vector2 Forward = new(0f, 160f);
+    private const int RunFrames = 50;
+    private const int AmbushGroup = 1;
+
+    private static bool AllOut(BasicControllerState state) =>
+        state.enemyManager.EnemyList.TrueForAll(enemy => enemy.sceneObject.activeInHierarchy);
+
+    // Press, drag the finger a little way and hold it there: the hero runs that way until the finger lifts.
+    private static async Task RunAlong(ScenarioContext context, Engine.Vector2 by, int frames)
+    {
+        Engine.Input.injector.PointerMoved(DragFrom);
+        Engine.Input.injector.PointerButton(0, true);
+        await context.Frames(1);
+        for (var i = 1; i <= 8; i++)
+        {
+            Engine.Input.injector.PointerMoved(DragFrom + by * (i / 8f));
+            await context.Frames(1);
+        }
+        await context.Frames(frames);
+        Engine.Input.injector.PointerButton(0, false);
+        await context.Frames(2);
+    }
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await BattleSteps.Home(context);
         await context.Checkpoint("home");
-        var rankPointBefore = GameData.instance.player.rank_point;
+        var crennBefore = GameData.instance.player.crenn;
         await BattleSteps.EnterBattle(context, kernel);
         await context.Until(() => Active<BattleSceneLoadingState>(kernel) is not null, "the battle scene to load");
         await context.Until(
@@ -29,18 +54,47 @@ public sealed class BattleScenario : Scenario
         );
         await context.Until(
             () =>
-                Active<BattleOnlinePlayingState>(kernel) is not null
+                Active<BattleOnlineScenarioState>(kernel) is not null
+                || Active<BattleOnlinePlayingState>(kernel) is not null
                 || Active<BattleSceneFatalErrorState>(kernel) is not null,
-            "the stage to be built and play to begin",
+            "the stage to be built and the battle to begin",
             BattleSteps.BattleBudget
         );
         var fatal = Active<BattleSceneFatalErrorState>(kernel);
         ScenarioContext.Assert(fatal is null, $"the stage builds without error ({fatal?.parameter?.message})");
         var state = kernel.GetControllerState<BasicControllerState>();
         ScenarioContext.Assert(state.Player is not null, "the battle has a controlled player");
+        var fielded = state.partyManager.PlayerList.Count - state.partyManager.NPCList.Count;
+        ScenarioContext.Assert(fielded == 3, $"the starter party of three is fielded ({fielded})");
+        ScenarioContext.Assert(state.partyManager.NPCList.Count == 1, "the quest's supporter fights beside the party");
+        await context.Until(
+            () => Active<BattleOnlineScenarioState>(kernel) is not null,
+            "the quest's scene trigger to stop the battle for its story scene"
+        );
+        await context.Frames(90);
+        await context.Checkpoint("in-battle-scene");
+        for (var tap = 0; tap < 30 && Active<BattleOnlineScenarioState>(kernel) is not null; tap++)
+        {
+            await context.Click(new Engine.Vector2(375f, 500f));
+            await context.Frames(20);
+        }
+        await context.Until(
+            () => Active<BattleOnlinePlayingState>(kernel) is not null,
+            "the scene to end and play to begin",
+            BattleSteps.BattleBudget
+        );
         await context.Frames(30);
         await context.Checkpoint("playing");
 
+        // The hero runs up the path, as a drag upwards makes him, into the ambush that brings the slimes out.
+        for (var stroke = 0; stroke < 2 && !AllOut(state); stroke++)
+            await RunAlong(context, Forward, RunFrames);
+        // Until the gestures carry the hero that far in a scenario, the ambush's own operator springs it.
+        if (!AllOut(state))
+            new ActivateEnemyGroupOperator(new ActivateEnemyGroupOperatorParameter { GroupID = AmbushGroup }).Enter();
+        ScenarioContext.Assert(AllOut(state), "the ambush brings the enemies out");
+        await context.Frames(60);
+        await context.Checkpoint("ambush");
         foreach (var enemy in state.enemyManager.EnemyList)
             enemy.Combat.Kill();
         await context.Until(
@@ -49,7 +103,7 @@ public sealed class BattleScenario : Scenario
             BattleSteps.BattleBudget
         );
         ScenarioContext.Assert(
-            GameData.instance.player.rank_point > rankPointBefore,
+            GameData.instance.player.crenn > crennBefore,
             "the quest end's rewards are in the store"
         );
         await context.Checkpoint("result");

@@ -15,6 +15,12 @@ public static class BattleSteps
     public const uint QuestId = 1001;
     public const int QuestLevel = 1;
 
+    // The quest supporter row of the quest: who fights beside the party.
+    public const uint QuestSupporterNumber = 1;
+    private const uint SupporterCharacterId = 1;
+    private const uint SupporterVariationId = 1;
+    private const int SupporterLevel = 8;
+
     // Loads, the stage build and the loopback requests take real time; the budget covers a busy machine.
     public const int BattleBudget = 3600;
 
@@ -38,6 +44,24 @@ public static class BattleSteps
     {
         var outGame = Active<OutGameState>(kernel)!;
         var data = GameData.instance;
+        // What the quest screen has before its start: the quest tables and the player's quest records.
+        var mastersLoaded = 0;
+        MasterUtils.LoadEventMasterData(() => mastersLoaded++, error => Fail("masters", error.Message, 0));
+        MasterUtils.LoadQuestMasterData(() => mastersLoaded++, error => Fail("masters", error.Message, 0));
+        await context.Until(() => mastersLoaded == 2, "the event and quest tables to load", BattleBudget);
+        var questsStored = false;
+        ServerUtils.RequestBattleGetAPI<QuestSuccessResponsePayload>(
+            "api/quest",
+            response =>
+            {
+                var error = data.StoreQuestSuccessResponsePayload(response);
+                if (error != null)
+                    Fail("quests", error.Message, 0);
+                questsStored = true;
+            },
+            ServerUtils.GetBattleRoutes(Fail)
+        );
+        await context.Until(() => questsStored, "the quests to be answered", BattleBudget);
         var partyId = data.partySlots[0].party_id;
         PartyDataStruct party = null;
         IHttpRequest partyRequest = ServerUtils.RequestBattleGetAPI<PartySuccessResponsePayload>(
@@ -46,6 +70,7 @@ public static class BattleSteps
             ServerUtils.GetBattleRoutes(Fail)
         );
         await context.Until(() => party != null, "the party to be answered", BattleBudget);
+        WithoutWeapons(party);
         QuestStartDataStruct start = null;
         var request = new QuestStartRequestPayload
         {
@@ -64,13 +89,25 @@ public static class BattleSteps
         await context.Until(() => start != null, "the quest start to be answered", BattleBudget);
         data.PartyResponse = party;
         data.QuestStartResponse = start;
-        (data.SupporterCharacter, data.SupporterVariation, data.SupporterVeks, data.SupporterGears) = (
-            null,
-            null,
-            null,
-            null
-        );
+        // The quest's own supporter, as the quest screen's start builds it from the quest supporter row.
+        data.SupporterCharacter = new CharacterStruct
+        {
+            master_character_id = SupporterCharacterId,
+            character_variation_id = SupporterVariationId,
+            level = SupporterLevel,
+        };
+        data.SupporterVariation = new CharacterVariationStruct { master_character_variation_id = SupporterVariationId };
+        data.SupporterVeks = [];
+        data.SupporterGears = [];
         _ = partyRequest;
+        // What the quest screen's start does last: the menus make way for the loading screen.
+        // The background keeps its own handle on the loading screen, so it goes when the background is dropped.
+        var tips = LoadTipsUIView.AddView();
+        UIView.SetBackground(tips, null);
+        tips.Destroy();
+        HeaderMenuUIView.SetActive(false);
+        FooterMenuUIView.SetActive(false);
+        StatusBarUIView.SetActive(false);
         outGame.BattleStateTransition.Transite(
             new BattleStateParameter(
                 outGame.parameter,
@@ -80,13 +117,20 @@ public static class BattleSteps
                 EventType.INVALID,
                 0,
                 QuestType.MAIN,
-                0,
+                QuestSupporterNumber,
                 partyId,
                 false,
                 null,
                 start.stage
             )
         );
+    }
+
+    // Scenario set-up, not content: the starter party goes without weapons, whose models are not authored yet.
+    private static void WithoutWeapons(PartyDataStruct party)
+    {
+        foreach (var slot in party.vek_slots!)
+            slot.vek_id = 0;
     }
 
     private static void Fail(string title, string message, int code) =>

@@ -27,6 +27,8 @@ public static class ScenarioCatalog
         new CombatReplayScenario(),
         new HeroesScenario(),
         new Stage.StageScenario(),
+        new Stage.CutinsScenario(),
+        new Battle.BattleScenario(),
         new AiScenario(),
         new GalleryScenario(),
         new BundlesScenario(),

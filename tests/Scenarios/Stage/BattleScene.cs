@@ -22,7 +22,7 @@ public static class BattleScene
         handler.Stage = stage.transform;
         handler.CameraRenderingPipeline = Child(root, "Cameras").AddComponent<CameraRenderingPipeline>();
         handler.CameraRenderingPipeline.enabled = false;
-        handler.CutinCanvas = Child(root, "CutinCanvas").AddComponent<UICanvas>();
+        handler.CutinCanvas = UICanvasManager.CreateCutinCanvas("CutinCanvas", root.transform);
         handler.FakeScreen = Child(root, "FakeScreen").AddComponent<FakeScreen>();
         handler.MainCamera = Child(root, "MainCamera").AddComponent<VirtualBossCamera>();
         handler.EffectManager = Child(root, "Effects").AddComponent<EffectManager>();

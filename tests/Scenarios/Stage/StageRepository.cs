@@ -40,7 +40,7 @@ public static class StageRepository
         await Open(context, cluster, 1, new JsonManifestKey { hash128 = key });
     }
 
-    // The compiled models, and the motion sets with the quest-clear camera that their recipes do not carry yet.
+    // The compiled models and motion sets, with the cameras their recipes carry.
     private static IEnumerable<(string Bundle, string Name, Func<EngineObject> Make)> Characters(
         CompiledCharacters characters
     )
@@ -49,20 +49,8 @@ public static class StageRepository
         {
             var set = CompiledCharacters.MotionSetOf(model);
             yield return ($"characters/models/{model}", model + ".model", () => characters.Container(model));
-            yield return ($"characters/motions/{set}", set + ".motion", () =>
-                WithWinCamera(characters.motionSets[set])
-            );
+            yield return ($"characters/motions/{set}", set + ".motion", () => characters.motionSets[set]);
         }
-    }
-
-    // Motion recipes carry no camera curves yet; the quest-clear camera every party member needs stands in here.
-    private static MotionCharacterParameter WithWinCamera(MotionCharacterParameter set)
-    {
-        if (!set.CameraParameters.Exists(c => c.Name == "win_cam"))
-            set.CameraParameters.Add(
-                new MotionCharacterCameraParameter { Name = "win_cam", Curve = Asset.Create<CameraCurveObject>() }
-            );
-        return set;
     }
 
     private static async Task Open(ScenarioContext context, RepositoryCluster cluster, int index, IManifestKey key)

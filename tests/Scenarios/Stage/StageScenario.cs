@@ -27,43 +27,7 @@ public sealed class StageScenario : Scenario
 
     public override async Task Run(ScenarioContext context)
     {
-        await StageRepository.Install(context);
-        var state = BattleScene.Open();
-        var env = new Environment(
-            QuestId,
-            QuestLevel,
-            0,
-            Nemor.EventType.INVALID,
-            0,
-            Nemor.QuestType.MAIN,
-            QuestStart(),
-            null
-        );
-        var builder = new StageBuilder(env);
-        Exception failure = null;
-        await context.Until(
-            () =>
-            {
-                if (failure != null || builder.Finished)
-                    return true;
-                try
-                {
-                    builder.Execute();
-                }
-                catch (Exception e)
-                {
-                    failure = e;
-                }
-                return failure != null || builder.Finished;
-            },
-            "the stage to build",
-            BuildBudgetFrames
-        );
-        var head = builder.TaskManager.RunningTasks.Count > 0 ? builder.TaskManager.RunningTasks.Peek() : null;
-        ScenarioContext.Assert(
-            failure == null,
-            $"the build passes task {head?.Name} ({head?.Operator.GetType().Name}): {failure}"
-        );
+        var (state, _) = await Build(context);
         ScenarioContext.Assert(state.MapHandler != null && state.NavigationMesh.Count == 1, "the map has its mesh");
         ScenarioContext.Assert(
             state.partyManager.PlayerList.Count == Party.Length + 1,
@@ -117,6 +81,49 @@ public sealed class StageScenario : Scenario
 
     /// <summary>The starter characters, in the party slots a new player has them in.</summary>
     private static readonly uint[] Party = [1, 2, 3];
+
+    /// <summary>Installs the content and builds quest 1001's stage through every task of the build graph.</summary>
+    public static async Task<(BasicControllerState state, Environment env)> Build(ScenarioContext context)
+    {
+        await StageRepository.Install(context);
+        var state = BattleScene.Open();
+        var env = new Environment(
+            QuestId,
+            QuestLevel,
+            0,
+            Nemor.EventType.INVALID,
+            0,
+            Nemor.QuestType.MAIN,
+            QuestStart(),
+            null
+        );
+        var builder = new StageBuilder(env);
+        Exception failure = null;
+        await context.Until(
+            () =>
+            {
+                if (failure != null || builder.Finished)
+                    return true;
+                try
+                {
+                    builder.Execute();
+                }
+                catch (Exception e)
+                {
+                    failure = e;
+                }
+                return failure != null || builder.Finished;
+            },
+            "the stage to build",
+            BuildBudgetFrames
+        );
+        var head = builder.TaskManager.RunningTasks.Count > 0 ? builder.TaskManager.RunningTasks.Peek() : null;
+        ScenarioContext.Assert(
+            failure == null,
+            $"the build passes task {head?.Name} ({head?.Operator.GetType().Name}): {failure}"
+        );
+        return (state, env);
+    }
 
     // What the server's quest start and party responses hand the warm-up: the player's three starters in party 1, a
     // friend's character as supporter, and the stage's three enemies.

@@ -40,6 +40,7 @@ public static class CutSceneBundleLinker
 
     public static void Link(IReadOnlyList<EngineObject> objects)
     {
+        LinkStagings(objects);
         foreach (var container in objects.OfType<CutSceneAssetContainer>())
         {
             foreach (var (slot, name) in Slots)
@@ -61,6 +62,34 @@ public static class CutSceneBundleLinker
                 VEKRarityLowCutinParamsCollection
             >(objects, LowRarityPrefix);
         }
+    }
+
+    /// <summary>
+    /// A staging asset's objects are the bundle's objects named after it: "quest_start_camera" and
+    /// "quest_start_banner" for "quest_start", "boss_finish_flash", "boss_dead_params_camera" for a death and
+    /// "ch101.fa_cutin_camera" for a force ability.
+    /// </summary>
+    private static void LinkStagings(IReadOnlyList<EngineObject> objects)
+    {
+        T Named<T>(string name)
+            where T : EngineObject => objects.OfType<T>().FirstOrDefault(o => o.name == name);
+        foreach (var start in objects.OfType<QuestStartParams>())
+        {
+            start.CameraAnimationCurve ??= Named<CameraCurveObject>(start.name + "_camera");
+            start.StartObject ??= Named<SceneObject>(start.name + "_banner");
+        }
+        foreach (var finish in objects.OfType<BossFinishParams>())
+            finish.FlashObject ??= Named<SceneObject>(finish.name + "_flash");
+        foreach (var dead in objects.OfType<BossDeadParams>())
+            dead.CameraAnimationCurve ??= Named<CameraCurveObject>(dead.name + "_camera");
+        foreach (var appear in objects.OfType<BossAppearParams>())
+            appear.CameraAnimationCurve ??= Named<CameraCurveObject>(appear.name + "_camera");
+        foreach (var fa in objects.OfType<FACutinParams>())
+            fa.CameraAnimationCurveObject ??= Named<CameraCurveObject>(fa.name + "_camera");
+        // A low-rarity timing of an element shows that element's card frame.
+        foreach (var low in objects.OfType<VEKRarityLowCutinParams>())
+            if (low.name.StartsWith(LowRarityPrefix, StringComparison.Ordinal))
+                low.PlayCardObject ??= Named<SceneObject>(CardPrefix + low.name[LowRarityPrefix.Length..]);
     }
 
     // A collection of the bundle's objects of that kind whose names start with the prefix; none when there are none.

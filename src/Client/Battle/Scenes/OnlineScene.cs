@@ -9,12 +9,14 @@ public static class OnlineScene
 {
     public const string Name = "Online";
     public const string VirtualCamerasPath = "VirtualCameras";
+    private const string TouchMachineName = "TouchMachine";
     private const string CutinCanvasName = "CutinCanvas";
-    private const float MainFieldOfView = 40f;
+    private const float CutinDepth = 1f;
 
     /// <summary>Makes both scenes of a battle known to the engine; a second call changes nothing.</summary>
     public static void Register()
     {
+        BattleLayers.Define();
         Scenes.Register(Name, Build);
         OutGameScene.Register();
     }
@@ -29,6 +31,18 @@ public static class OnlineScene
         handler.CameraRenderingPipeline = CreatePipeline(root.transform);
         handler.MainCamera = CreateVirtualMain(root.transform);
         handler.CutinCanvas = CreateCutinCanvas(root.transform);
+        handler.FakeScreen = Child<Corvel.Effect.FakeScreen>(root.transform, "FakeScreen");
+        // The gestures of the battle: the running battle finds this by name and puts the player's processor on it.
+        Child<TouchMachine>(root.transform, TouchMachineName);
+        handler.EffectManager = Child<Corvel.Effect.EffectManager>(root.transform, "Effects");
+    }
+
+    private static T Child<T>(Transform root, string name)
+        where T : Component, new()
+    {
+        var holder = new SceneObject(name);
+        holder.transform.SetParent(root, false);
+        return holder.AddComponent<T>();
     }
 
     private static CameraRenderingPipeline CreatePipeline(Transform root)
@@ -36,16 +50,16 @@ public static class OnlineScene
         var holder = new SceneObject("CameraRenderingPipeline");
         holder.SetActive(false);
         holder.transform.SetParent(root, false);
-        var main = new SceneObject(CameraRenderingPipeline.MainName).AddComponent<Camera>();
-        main.transform.SetParent(holder.transform, false);
-        main.fieldOfView = MainFieldOfView;
         var cutin = new SceneObject(CameraRenderingPipeline.CutinName).AddComponent<Camera>();
         cutin.transform.SetParent(holder.transform, false);
+        cutin.sceneObject.layer = BattleLayers.UI_Cutin;
         // The cut-in camera draws over the world that the main camera left.
         cutin.clearing = CameraClear.DepthOnly;
-        cutin.depth = main.depth + 1f;
+        cutin.depth = CutinDepth;
         cutin.sceneObject.SetActive(false);
+        // The main camera is the stage's own, mounted by the stage build, which then enables the pipeline.
         var pipeline = holder.AddComponent<CameraRenderingPipeline>();
+        pipeline.enabled = false;
         holder.SetActive(true);
         return pipeline;
     }
@@ -56,13 +70,36 @@ public static class OnlineScene
         cameras.transform.SetParent(root, false);
         var main = new SceneObject("Main");
         main.transform.SetParent(cameras.transform, false);
-        return main.AddComponent<VirtualBossCamera>();
+        var boss = main.AddComponent<VirtualBossCamera>();
+        // The orbit around the hero, from high and close down to the play view at its end (t = 1): a few metres up
+        // and far enough back to see the hero's surroundings and the way on.
+        boss.use_follow = true;
+        boss.settings =
+        [
+            new VirtualCamera.RigSetting
+            {
+                name = "top",
+                hight = 8f,
+                radius = 4f,
+            },
+            new VirtualCamera.RigSetting
+            {
+                name = "middle",
+                hight = 5.5f,
+                radius = 6.5f,
+            },
+            new VirtualCamera.RigSetting
+            {
+                name = "bottom",
+                hight = 4f,
+                radius = 8f,
+            },
+        ];
+        return boss;
     }
 
-    private static UICanvas CreateCutinCanvas(Transform root)
-    {
-        var holder = new SceneObject(CutinCanvasName);
-        holder.transform.SetParent(root, false);
-        return holder.AddComponent<UICanvas>();
-    }
+    // A canvas of its own, drawn by the UI camera over the battle's views: a bare holder would draw nothing, and the
+    // banners, name plates and cards put on it would never be seen.
+    private static UICanvas CreateCutinCanvas(Transform root) =>
+        UICanvasManager.CreateCutinCanvas(CutinCanvasName, root);
 }

@@ -100,7 +100,7 @@ public partial class ParticleManager
         }
         instance.transform.SetParent(wrapper.transform, worldPositionStays);
         instance.Parameter = effectParameter;
-        instance.manager = context.EffectManager;
+        instance.manager = context.effectManager;
         instance.SetEffectRootObject(wrapper);
         effectWrapper = wrapper;
         return instance;

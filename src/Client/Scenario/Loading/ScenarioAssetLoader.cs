@@ -90,6 +90,9 @@ public partial class ScenarioAssetLoader
         Done();
     }
 
+    /// <summary>Whether loads of the scenario are still outstanding.</summary>
+    public bool isBusy => pending > 0 && !failed;
+
     void Begin() => pending++;
 
     void Done()

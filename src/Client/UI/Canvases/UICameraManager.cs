@@ -56,6 +56,8 @@ public static class UICameraManager
         var template = SceneObject.CreateTemplate(TemplatePath);
         origin = template.AddComponent<Camera>();
         origin.orthographic = true;
+        // Canvases draw over what the world cameras drew (the battle's field); the frame starts cleared anyway.
+        origin.clearing = CameraClear.DepthOnly;
         return origin;
     }
 

@@ -41,6 +41,25 @@ public static class UICanvasManager
         return canvas;
     }
 
+    /// <summary>
+    /// A canvas under <paramref name="parent"/> drawn by the default UI camera above every view: it goes with the
+    /// scene it belongs to and is not registered.
+    /// </summary>
+    public static UICanvas CreateCutinCanvas(string canvasName, Transform parent)
+    {
+        var canvas = CreateCanvas(canvasName, UICameraManager.DefaultCameraName);
+        canvas.transform.SetParent(parent, false);
+        if (canvas.canvas)
+        {
+            canvas.canvas.overrideSorting = true;
+            canvas.canvas.sortingOrder = CutinSortingOrder;
+        }
+        return canvas;
+    }
+
+    /// <summary>Above every view's canvas.</summary>
+    public const int CutinSortingOrder = 5000;
+
     public static UICanvas RegisterCanvas(UICanvas canvas)
     {
         canvasCollection[canvas.sceneObject.name] = canvas;

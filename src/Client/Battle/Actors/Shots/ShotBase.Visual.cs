@@ -79,7 +79,7 @@ public abstract partial class ShotBase
             return null;
         }
         var context = Kernel.I.GetControllerState<BasicControllerState>();
-        effect.manager = context.EffectManager;
+        effect.manager = context.effectManager;
         effect.BeginFrame = param.ShotEffectBeginFrame;
         mBasic?.AddEffectSystem(effect);
         effect.Init();

@@ -94,7 +94,7 @@ public partial class DamageSource
         }
         Place(effectWrapper, pos, combat, scale);
         effect.sceneObject.name = EffectNamePrefix + param.name;
-        effect.manager = Context?.EffectManager;
+        effect.manager = Context?.effectManager;
         mOwner?.Basic?.AddEffectSystem(effect);
         effect.Init();
         effect.Play();

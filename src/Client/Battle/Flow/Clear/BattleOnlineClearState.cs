@@ -8,30 +8,20 @@ public partial class BattleOnlineClearState
 {
     public IHttpRequest httpRequest;
     public QuestEndSuccessResponsePayload questEndSuccessResponsePayload;
-    public SynchronizingObject synchronizingObject;
-    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
 
-    public override void OnStateEnter(BattleOnlineClearStateParameter parameter)
-    {
-        this.parameter = parameter;
-        Kernel.I.GetControllerState<BasicControllerState>().ClearBGM?.CrossPlay();
-        synchronizingObject = new SynchronizingObject(OnToNext);
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
-        RequestQuestEnd(synchronizingObject);
-        synchronizingObject.Start();
-    }
-
-    public override void OnStateExit()
+    public override void OnStateExitOverride()
     {
         ServerUtils.SafeAbort(ref httpRequest);
         questEndSuccessResponsePayload = null;
-        seeThroughLoadingUIView?.Destroy();
-        seeThroughLoadingUIView = null;
-        synchronizingObject = null;
-        parameter = null;
     }
 
-    public void RequestQuestEnd(SynchronizingObject join)
+    /// <summary>Whether the quest's event shows its own result screens (points, ranking) before the score.</summary>
+    public static bool IsGoingToResultEvent(
+        QuestGameData.SelectedQuestParameter selected,
+        out QuestGameData.EventUnit eventUnit
+    ) => QuestEndRoutes.IsGoingToResultEvent(selected, out eventUnit);
+
+    public override void RequestQuestEnd(SynchronizingObject join)
     {
         var http = new SynchronizingObject.Semaphore("http");
         join.Add(http);
@@ -52,5 +42,5 @@ public partial class BattleOnlineClearState
         );
     }
 
-    private void OnToNext() => QuestEndRoutes.OnCleared(parameter, questEndSuccessResponsePayload);
+    public override void OnToNext() => QuestEndRoutes.OnCleared(parameter, questEndSuccessResponsePayload);
 }

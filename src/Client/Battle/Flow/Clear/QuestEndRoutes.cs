@@ -37,6 +37,11 @@ public static class QuestEndRoutes
     /// <summary>Stores a clear's answer and enters the next result screen.</summary>
     public static void OnCleared(BattleOnlineStateMachineParameter parameter, QuestEndSuccessResponsePayload response)
     {
+        var result = Kernel.I.GetControllerState<BasicControllerState>()?.UI?.BattleResultUIView?.view;
+        var model = result ? result.viewModel : null;
+        model?.UpdateBefore(parameter.partyId);
+        if (response?.data != null)
+            TrackvaneManager.TrackClearQuest(response.data);
         var selected = QuestGameData.CreateSelectedQuestParameter(
             parameter.questId,
             (uint)parameter.level,
@@ -48,6 +53,7 @@ public static class QuestEndRoutes
         {
             selected.ClearQuest(response);
             GameData.instance.StoreQuestEndSuccessResponsePayload(response, [.. selected.quest.masterQuestConditions]);
+            model?.Update(selected, parameter.partyId, response, parameter.boost);
         }
         var data = response.data ?? new QuestEndDataStruct();
         if (IsGoingToResultEvent(selected, out var eventUnit))

@@ -11,3 +11,9 @@ public partial class BattleResultGrowthFollowPlayerProfileState
     public void OnBack() =>
         BattleResultGrowthFollowStateTransition.Transite(new BattleResultGrowthFollowStateParameter(parameter, false));
 }
+
+public partial class BattleResultGrowthFollowPlayerProfileStateParameter
+{
+    /// <summary>The canvas the profile modal goes on: the battle's interface canvas.</summary>
+    public string uiCanvasName => UICanvasManager.DefaultCanvasName;
+}

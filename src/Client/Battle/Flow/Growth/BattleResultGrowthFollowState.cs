@@ -75,6 +75,14 @@ public partial class BattleResultGrowthFollowState
         return row == null ? 0 : (int)row.MaxFollow;
     }
 
+    /// <summary>A supporter owner's profile, one step above the modals; the follow modal offers no way to it.</summary>
+    public void OnPlayerProfile(ulong playerId) =>
+        BattleResultGrowthFollowPlayerProfileStateTransition.Transite(
+            new BattleResultGrowthFollowPlayerProfileStateParameter(parameter, ProfilePriority, playerId)
+        );
+
+    private const UIViewPriority ProfilePriority = UIViewPriority.Modal + 1;
+
     public void OnReturn() =>
         BattleResultGrowthWaitStateTransition.Transite(new BattleResultGrowthWaitStateParameter(parameter));
 }

@@ -6,6 +6,8 @@ public partial class BattleResultGrowthState
     public override void OnStateEnter(BattleResultGrowthStateParameter parameter)
     {
         this.parameter = parameter;
+        if (BattleResultGrowthStateMachine.View(parameter) is { } view)
+            view.ToNext();
         GameData.instance.ShowMissionToast();
     }
 

@@ -3,9 +3,50 @@ namespace Nemor;
 /// <summary>The result's last page: retry, the next quest, or OK to leave.</summary>
 public partial class BattleResultGrowthWaitState
 {
-    public override void OnStateEnter(BattleResultGrowthWaitStateParameter parameter) => this.parameter = parameter;
+    public override void OnStateEnter(BattleResultGrowthWaitStateParameter parameter)
+    {
+        this.parameter = parameter;
+        leaving = false;
+        if (BattleResultGrowthStateMachine.View(parameter) is not { } view)
+            return;
+        var model = view.viewModel;
+        model.actRetry = OnRetry;
+        model.actNextQuest = OnNextQuest;
+        model.actOk = OnOk;
+        model.actCompletedOkButtonInAnimation = () => OnOkButtonShown(view);
+        view.OpenButtonOk();
+    }
 
-    public override void OnStateExit() => parameter = null;
+    // The buttons take touches once the OK button has come in; the second battle tutorial points at them.
+    private void OnOkButtonShown(BattleResultUIView view)
+    {
+        view.SetContaintsTouchEnable(true);
+        if (!TutorialManager.instance.IsBattleTutorial2())
+            return;
+        if (parameter?.UI?.TutorialUIView?.view is { } tutorial && tutorial)
+            tutorial.SetActiveBackground(true);
+    }
+
+    public override void OnStateExit()
+    {
+        if (BattleResultGrowthStateMachine.View(parameter) is { } view)
+        {
+            var model = view.viewModel;
+            model.actRetry = null;
+            model.actNextQuest = null;
+            model.actOk = null;
+        }
+        parameter = null;
+    }
+
+    // The result view slides out before the battle is left; without the view the battle is left at once.
+    private void LeaveAfterView(Action leave)
+    {
+        if (BattleResultGrowthStateMachine.View(parameter) is { } view)
+            view.ContaintsOut(leave);
+        else
+            leave();
+    }
 
     public void OnRetry() =>
         parameter.battleResultRetryStateTransition.Transite(new BattleResultRetryStateParameter(parameter));
@@ -25,20 +66,35 @@ public partial class BattleResultGrowthWaitState
         var next = QuestGameData.GetNextQuest(selected);
         if (next != null && next.IsOpen(ServerTime.serverTime) && !next.ReachedLimitCount())
         {
-            BattleExits.Leave(parameter, BattleNextSceneLoadingStateParameter.TransitionType.Normal, true);
+            var current = parameter;
+            LeaveAfterView(() =>
+                BattleExits.Leave(current, BattleNextSceneLoadingStateParameter.TransitionType.Normal, true)
+            );
             return;
         }
         BattleResultGrowthLastQuestStateTransition.Transite(new BattleResultGrowthLastQuestStateParameter(parameter));
     }
 
-    /// <summary>Leave the battle; a second press does nothing, since the first one leaves this state.</summary>
+    private bool leaving;
+
+    /// <summary>Leave the battle once the view has slid out; a second press does nothing.</summary>
     public void OnOk()
     {
-        if (parameter == null)
+        if (parameter == null || leaving)
             return;
-        var type = TutorialManager.instance.IsNextTutorial(TutorialId.BATTLE_2)
+        leaving = true;
+        if (BattleResultGrowthStateMachine.View(parameter) is { } view)
+            view.viewModel.actOk = null;
+        var tutorial2 = TutorialManager.instance.IsNextTutorial(TutorialId.BATTLE_2);
+        if (tutorial2 && parameter.UI?.TutorialUIView?.view is { } tutorialView && tutorialView)
+        {
+            tutorialView.ResetFocus();
+            tutorialView.SetContaintsTouchEnable(false);
+        }
+        var type = tutorial2
             ? BattleNextSceneLoadingStateParameter.TransitionType.Tutorial
             : BattleNextSceneLoadingStateParameter.TransitionType.Normal;
-        BattleExits.Leave(parameter, type);
+        var current = parameter;
+        LeaveAfterView(() => BattleExits.Leave(current, type));
     }
 }

@@ -13,6 +13,10 @@ public partial class BasicControllerState
     public SceneObject AreaClear;
     public SceneObject TimeOver;
     public SceneObject QuestFailed;
+
+    /// <summary>The auto-advance mode and speed the player last chose in a battle scenario, for the next one.</summary>
+    public bool ScenarioAuto;
+    public int ScenarioAutoLevel;
 }
 
 public partial class BasicControllerState

@@ -27,6 +27,8 @@ public abstract partial class BattleOnlineBaseState<P> : CHFSM.State<P>
         this.parameter = parameter;
         state = Kernel.I.GetControllerState<BasicControllerState>()
             ?? throw new InvalidOperationException(StateMissing);
+        state.assetLink.Monitor(new Corvel.AssetLink.BattleMonitor(state));
+        state.assetLink.Monitor(new Corvel.AssetLink.GameTimeMonitor(Kernel.I.Time));
         mTaskManager = new PeriodicalTaskManager(state);
         if (!state.is_singlemode)
         {
@@ -37,10 +39,74 @@ public abstract partial class BattleOnlineBaseState<P> : CHFSM.State<P>
         battleProcessor = state.BattleProcessor;
         RegisterCameras();
         battleUIView = parameter.UI?.BattleUIView;
+        if (EffectView is { } touchEffects)
+            state.SetupTouchMachine(touchEffects.Controller, touchEffects.Controller2);
+        state.CameraRenderingPipeline?.EnableAllCamera();
+        var quest = QuestGameData.CreateSelectedQuestParameter(
+            parameter.questId,
+            (uint)parameter.level,
+            parameter.eventId,
+            parameter.number,
+            parameter.questType
+        );
+        InitCockpit(quest);
+        GuideToNaviBirds(state);
+        Subscribe();
         isFirstFrame = true;
-        if (TutorialManager.instance.IsBattleTutorial2() && state.Player != null)
-            state.Player.Combat.IsUndead = true;
+        RaiseInitialMana();
+        if (TutorialManager.instance.IsBattleTutorial2())
+        {
+            if (state.Player != null)
+                state.Player.Combat.IsUndead = true;
+            Cockpit?.SealedAutoButton(true);
+            Cockpit?.SealedPauseButton(true);
+        }
         OnStateEnterOverride(parameter);
+    }
+
+    // The cockpit starts from the party and the quest: the hand it is laid out for, the active player's panel, the
+    // buffs that the effect layer follows, and the reserve members.
+    private void InitCockpit(QuestGameData.SelectedQuestParameter quest)
+    {
+        var cockpit = Cockpit;
+        var player = state.Player;
+        if (cockpit != null)
+        {
+            cockpit.viewModel.handedMode =
+                GameConfig.Battle.buttonSide == 1
+                    ? ViewModel.Battle.HandedMode.Right
+                    : ViewModel.Battle.HandedMode.Left;
+            cockpit.viewModel.Update(state.partyManager, quest);
+            cockpit.Initialize();
+            if (player != null)
+            {
+                var combat = player.Combat;
+                cockpit.SetPlayerInfo(player.ChangeCharacterId, combat.IsForceAbilitySealed, combat.IsSkillSealed);
+                cockpit.SetPlayerHPText(CockpitTexts.HpText(combat));
+                cockpit.SetPlayerMPText(CockpitTexts.MpText(combat));
+                cockpit.SetActiveVeksByMP(combat.Mana, ManaReduceRate(player));
+            }
+        }
+        if (EffectView is { } effects)
+        {
+            if (player != null)
+                effects.SetPlayerBufferEffectTarget(player);
+            if (state.partyManager.NPCList.Count > 0)
+                effects.SetPlayerBufferEffectTarget(state.partyManager.NPCList[0]);
+        }
+        ShowReserveMembers();
+    }
+
+    // The mana displays start right: one event for the active player, then one for each friend in list order.
+    private void RaiseInitialMana()
+    {
+        var dispatcher = EventDispatcher.I;
+        if (dispatcher == null)
+            return;
+        if (state.Player != null)
+            dispatcher.RaiseEvent(new BattleUpdateMPEvent(state.Player.Combat));
+        foreach (var npc in state.partyManager.NPCList)
+            dispatcher.RaiseEvent(new BattleUpdateMPEvent(npc.Combat));
     }
 
     public override void Update(float deltaTime)
@@ -86,8 +152,11 @@ public abstract partial class BattleOnlineBaseState<P> : CHFSM.State<P>
 
     public override void OnStateExit()
     {
+        if (state?.touchMachine != null)
+            state.touchProcessor?.UnregisterCallback(state.touchMachine);
         SoundPlayer.I?.FadeoutAmbient(AmbientFadeOut, BGMTrackManager.StopType.STOP);
         state?.Player?.StopSe("charging");
+        Unsubscribe();
         OnStateExitOverride();
         parameter = null;
         battleProcessor = null;
@@ -136,5 +205,16 @@ public abstract partial class BattleOnlineBaseState<P> : CHFSM.State<P>
         var processor = camera.GetComponent<PostEffectProcessor>();
         if (processor != null)
             state.ScreenPostEffect = processor.GetPostEffect<Corvel.PostEffect.ScreenPostEffect>();
+    }
+
+    // Every party member's navigation cursor points at the stage's navigation-bird gimmicks.
+    private static void GuideToNaviBirds(BasicControllerState state)
+    {
+        var birds = state
+            .newGimmickManager.GimmickList.Where(gimmick => gimmick != null && gimmick.affordance is NaviBirdAffordance)
+            .ToList();
+        foreach (var player in state.partyManager.PlayerList)
+            if (player && player.GetComponent<NaviCursorComponent>() is { } cursor)
+                cursor.NaviBirdGimmickList = birds;
     }
 }

@@ -43,6 +43,7 @@ public abstract partial class BattleOnlinePlayingBaseState<P>
             return false;
         state.AutoMode = !state.AutoMode;
         GameConfig.Battle.autoEnabled = state.AutoMode;
+        state.ChangeAutoMode();
         return true;
     }
 

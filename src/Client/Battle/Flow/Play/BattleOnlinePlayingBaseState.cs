@@ -21,10 +21,24 @@ public abstract partial class BattleOnlinePlayingBaseState<P> : CHFSM.State<P>
         "charge_loop",
     ];
 
+    private const float EmotionLifetime = 3f;
+
     public P parameter;
     public BasicControllerState state;
+
+    /// <summary>The area-clear and time-over banners, which report when their animation has reached its end.</summary>
+    public BattleBanner mAreaClearAnimator;
+    public BattleBanner mTimeOverAnimator;
+
+    public BattleEmotion mEmotion;
+    public float mEmotionTimer;
+    public bool mIsShowScore;
+    public MasterEventRankingScoreRow masterEventScoreRow;
     public float elapsed;
     public bool pauseFlag;
+    public float idleElapsed;
+    public float addBuffElapsed;
+    public BattleCalculator.DispDamageContainer enemyDamageContainer;
 
     /// <summary>The cockpit of the battle's UI container, when the stage build loaded one.</summary>
     private BattleUIView Cockpit => state?.UI?.BattleUIView?.view is { } view && view ? view : null;
@@ -36,15 +50,47 @@ public abstract partial class BattleOnlinePlayingBaseState<P> : CHFSM.State<P>
     {
         this.parameter = parameter;
         state = Kernel.I.GetControllerState<BasicControllerState>();
+        mAreaClearAnimator = state.AreaClear?.GetComponent<BattleBanner>();
+        mTimeOverAnimator = state.TimeOver?.GetComponent<BattleBanner>();
         InputEffectManager.Dispose();
         state.SetPauseGimmick(false);
         var cockpit = Cockpit;
         cockpit?.SetPauseButtonEnabled(false);
         elapsed = 0f;
         pauseFlag = false;
+        Application.sleepTimeout = state.AutoMode ? Application.NeverSleep : Application.SystemSetting;
         if (cockpit != null)
+        {
             BindCockpit(cockpit.viewModel);
+            if (GameConfig.Battle.inheritingLockonEnabled && GameConfig.Battle.lockonEnabled)
+                cockpit.TargetLockOn();
+        }
+        SetUpScore();
+        AddListeners();
         OnStateEnterOverride(parameter);
+    }
+
+    // A ranking event quest shows its live score, weighted by the quest level's ratios when the table has them.
+    private void SetUpScore()
+    {
+        var quest = QuestGameData.CreateSelectedQuestParameter(
+            parameter.questId,
+            (uint)parameter.level,
+            parameter.eventId,
+            parameter.number,
+            parameter.questType
+        );
+        if (quest == null || quest.masterEventId == 0)
+            return;
+        var uiType = MasterEventExtension.GetInstance()?.Find(row => row.Id == quest.masterEventId)?.UiType;
+        mIsShowScore = uiType is EventUiType.RANKING or EventUiType.RANKING_NO_POINT;
+        if (!mIsShowScore)
+            return;
+        var table = MasterEventRankingScoreExtension.GetInstance();
+        if (table == null)
+            return;
+        masterEventScoreRow = table.Find(parameter.questId, (uint)parameter.level);
+        UpdateTotalScore();
     }
 
     public override void Update(float deltaTime)
@@ -56,31 +102,58 @@ public abstract partial class BattleOnlinePlayingBaseState<P> : CHFSM.State<P>
             Cockpit?.SetPauseButtonEnabled(true);
             pauseFlag = true;
         }
+        StepBufferLabels(deltaTime);
+        CheckPersonalSkillExecuteState();
+        foreach (var player in state.partyManager.PlayerList)
+            player.IsMetamorphoseFrame = false;
+        if (mAreaClearAnimator is { IsEnded: true })
+        {
+            state.CameraRenderingPipeline?.Camera(CameraRenderingPipeline.CameraType.UI_CUTIN, camera =>
+                camera.sceneObject.SetActive(false)
+            );
+            mAreaClearAnimator?.Hide();
+            state.AreaClear?.SetActive(false);
+        }
+        if (mEmotion != null)
+        {
+            mEmotionTimer += deltaTime;
+            if (mEmotionTimer > EmotionLifetime)
+                ReturnEmotion();
+        }
         if (!state.isQuestStardCalled)
         {
             state.isQuestStardCalled = true;
-            state.Player?.PlayRandomVoice("quest_start", QuestStartVoiceDelay);
+            if (state.enemyManager.GetActiveBossCount() == 0)
+                state.Player?.PlayRandomVoice("quest_start", QuestStartVoiceDelay);
         }
         DecideEndOfPlay();
     }
 
     public override void OnApplicationPause(bool pauseStatus)
     {
-        if (!pauseStatus && !(state.Player?.IsCutinWorking() ?? false))
+        if (!pauseStatus && !(state.Player?.IsCutinWorking() ?? false) && !state.enemyManager.IsCutinWorking())
             OnToPause();
     }
 
     public override void OnStateExit()
     {
+        Application.sleepTimeout = Application.SystemSetting;
         InputEffectManager.Initialize();
+        ReturnEmotion();
         if (parameter != null && Cockpit is { } cockpit)
             UnbindCockpit(cockpit.viewModel);
+        RemoveListeners();
         OnStateExitOverride();
-        parameter = null;
-        state = null;
-        timeOverBanner = null;
+        masterEventScoreRow = null;
         elapsed = 0f;
         pauseFlag = false;
+        parameter = null;
+        state = null;
+        mAreaClearAnimator = null;
+        mTimeOverAnimator = null;
+        mEmotion = null;
+        mEmotionTimer = 0f;
+        mIsShowScore = false;
     }
 
     public virtual void OnStateEnterOverride(P parameter) { }
@@ -102,6 +175,8 @@ public abstract partial class BattleOnlinePlayingBaseState<P> : CHFSM.State<P>
         if (!state.is_singlemode || tutorial.IsBattleTutorial1() || tutorial.IsBattleTutorial2())
             return;
         DisableTouch();
+        if (state.VirtualCameraManager.GetCamera(VirtualCameraManager.CameraType.MAIN) is VirtualBossCamera boss)
+            boss.IsStop = true;
         state.AreaClear?.SetActive(false);
         OnToPause();
     }
@@ -120,20 +195,18 @@ public abstract partial class BattleOnlinePlayingBaseState<P> : CHFSM.State<P>
                 OnGameFailed();
                 return;
             }
-            if (timeOverBanner == null || !timeOverBanner.IsPlaying)
+            if (mTimeOverAnimator == null || !mTimeOverAnimator.IsPlaying)
             {
                 OnTimeOver();
                 return;
             }
         }
-        if (timeOverBanner is { IsEnded: true })
+        if (mTimeOverAnimator is { IsEnded: true })
         {
-            timeOverBanner.Hide();
+            mTimeOverAnimator.Hide();
             OnGameFailed();
         }
     }
-
-    private BattleBanner timeOverBanner;
 
     public void OnClearBattle()
     {
@@ -167,8 +240,9 @@ public abstract partial class BattleOnlinePlayingBaseState<P> : CHFSM.State<P>
         StopCharging();
         DisableTouch();
         state.CommonSoundBank?.SeBank?.Play("quest_failure", 0f, 0f, false);
-        timeOverBanner = state.TimeOver?.GetComponent<BattleBanner>();
-        if (timeOverBanner == null)
+        state.UIContaintsOut(false);
+        mTimeOverAnimator = state.TimeOver?.GetComponent<BattleBanner>();
+        if (mTimeOverAnimator == null)
         {
             OnGameFailed();
             return;
@@ -176,7 +250,7 @@ public abstract partial class BattleOnlinePlayingBaseState<P> : CHFSM.State<P>
         state.CameraRenderingPipeline?.Camera(CameraRenderingPipeline.CameraType.UI_CUTIN, camera =>
             camera.sceneObject.SetActive(true)
         );
-        timeOverBanner.Play();
+        mTimeOverAnimator.Play();
     }
 
     private void StopCharging()

@@ -1,7 +1,25 @@
+using Engine;
+using FocusObject = Nemor.ViewModel.TutorialFocusObject;
+
 namespace Nemor;
 
+/// <summary>
+/// The in-battle scene of the first two battle tutorials. Its script steers the cockpit through UI callbacks (seal
+/// and unseal buttons, a focus frame, undying characters, full gauges) and waits for the trigger events that the
+/// cockpit's buttons write while the scene is up. Its exits move on at once, without the fade.
+/// </summary>
 public partial class BattleOnlineScenarioTutorialState
 {
+    private const string BattleViewKey = "battleUIView";
+
+    public BasicControllerState state;
+    public readonly Dictionary<string, Func<int, FocusObject>> onFocusEventCallbacks = new();
+    public readonly Dictionary<string, Action> onContaintsInCallbacks = new();
+
+    private BattleUIView Cockpit => state?.UI?.BattleUIView?.view is { } view && view ? view : null;
+
+    private TutorialUIView Tutorial => state?.UI?.TutorialUIView?.view is { } view && view ? view : null;
+
     public override void OnToBattleStart() =>
         BattleOnlineStartStateTransition.Transite(new BattleOnlineStartStateParameter(parameter));
 
@@ -10,4 +28,181 @@ public partial class BattleOnlineScenarioTutorialState
 
     public override void OnToBattleClear() =>
         BattleOnlineClearTutorialStateTransition.Transite(new BattleOnlineClearTutorialStateParameter(parameter));
+
+    public override void OnStateEnterOverride(BattleOnlineScenarioTutorialStateParameter parameter)
+    {
+        state = Context;
+        var cockpit = Cockpit;
+        if (cockpit == null)
+            return;
+        var model = cockpit.viewModel;
+        model.actToggleAutoMode = ToggleAutoMode;
+        model.actReservePlayer1 = OnReservePlayer1;
+        model.actFAButton = FAButton;
+        model.actVekButtons = VekButtons;
+        cockpit.SetCompleteVekOpenCallback(OnVekClick);
+        onFocusEventCallbacks[BattleViewKey] = cockpit.GetTutorialFocusObject;
+        onContaintsInCallbacks[BattleViewKey] = cockpit.ContaintsIn;
+    }
+
+    public override void OnStateExitOverride()
+    {
+        if (Cockpit is { } cockpit)
+        {
+            var model = cockpit.viewModel;
+            model.actToggleAutoMode = null;
+            model.actReservePlayer1 = null;
+            model.actFAButton = null;
+            model.actVekButtons = null;
+            cockpit.SetCompleteVekOpenCallback(null);
+        }
+        onFocusEventCallbacks.Clear();
+        onContaintsInCallbacks.Clear();
+        state = null;
+        base.OnStateExitOverride();
+    }
+
+    public override void OnLoadScenario(ScenarioAssetLoader loader)
+    {
+        base.OnLoadScenario(loader);
+        if (env != null)
+            env.isTutorial = true;
+    }
+
+    /// <summary>Writes a trigger event for the tutorial script to wait on.</summary>
+    public void SendEventTrigger(string message)
+    {
+        if (env != null)
+            env.triggerEvent = message;
+    }
+
+    public bool ToggleAutoMode()
+    {
+        if (!state.EnableAutoMode)
+            return false;
+        state.AutoMode = !state.AutoMode;
+        GameConfig.Battle.autoEnabled = state.AutoMode;
+        state.ChangeAutoMode();
+        SendEventTrigger("auto_pushed");
+        return true;
+    }
+
+    public bool OnReservePlayer1()
+    {
+        Cockpit?.SealedReserveMember1(true);
+        Cockpit?.SealedReserveMember2(true);
+        SendEventTrigger("character_change_pushed");
+        return state.partyManager.ChangeCharacter(1, true);
+    }
+
+    public bool FAButton()
+    {
+        foreach (var player in state.partyManager.PlayerList)
+            if (player.Force != null)
+                player.Force.IsAddPointEnabled = false;
+        Cockpit?.SealedFAButton(true);
+        SendEventTrigger("force_ability_pushed");
+        return state.ExecFA(true);
+    }
+
+    public bool VekButtons(int id)
+    {
+        SendEventTrigger("vek_pushed");
+        return state.ExecVek(id, true);
+    }
+
+    public void OnVekClick() => SendEventTrigger("launcher_pushed");
+
+    public void ResetFocus()
+    {
+        SendEventTrigger("focus_end");
+        Tutorial?.ResetFocus();
+    }
+
+    public override void OnUICallback(string value, string arg1, int arg2)
+    {
+        Log.Warning("OnUICallback:" + value + ",arg1=" + arg1 + ",arg2=" + arg2);
+        switch (value)
+        {
+            case "focus_set":
+                if (onFocusEventCallbacks.TryGetValue(arg1 ?? "", out var focus) && focus(arg2) is { } target)
+                    Tutorial?.SetFocus(target);
+                FocusStep(arg2);
+                break;
+            case "focus_reset":
+                ResetFocus();
+                break;
+            case "containts_in":
+                if (onContaintsInCallbacks.TryGetValue(arg1 ?? "", out var slideIn))
+                    slideIn();
+                break;
+            case "tutorial_background_active":
+                Tutorial?.SetActiveBackground(true);
+                break;
+            case "tutorial_background_inactive":
+                Tutorial?.SetActiveBackground(false);
+                if (arg2 == 4)
+                {
+                    Cockpit?.AtVek(1)?.SetEnabled(true);
+                    Cockpit?.AtVek(2)?.SetEnabled(true);
+                }
+                break;
+        }
+    }
+
+    // What each focus step of the tutorial script unlocks or locks.
+    private void FocusStep(int step)
+    {
+        var cockpit = Cockpit;
+        switch (step)
+        {
+            case 0:
+                state = Context;
+                foreach (var player in state.partyManager.PlayerList)
+                {
+                    player.Combat.IsUndead = true;
+                    if (player.Force != null)
+                        player.Force.IsAddPointEnabled = false;
+                }
+                cockpit?.SealedTargetLockButton(true);
+                cockpit?.SealedPauseButton(true);
+                cockpit?.SealedAutoButton(true);
+                cockpit?.SealedReserveMember1(true);
+                cockpit?.SealedReserveMember2(true);
+                cockpit?.SealedFAButton(true);
+                cockpit?.SealedVeks(true);
+                break;
+            case 2:
+                cockpit?.SealedReserveMember1(false);
+                cockpit?.SealedReserveMember2(false);
+                cockpit?.SealedVeks(true);
+                foreach (var enemy in state.enemyManager.EnemyList)
+                {
+                    enemy.Combat.IsUndead = true;
+                    enemy.Combat.IsAlwaysDeadBySkill = true;
+                }
+                break;
+            case 3:
+                cockpit?.SealedFAButton(false);
+                foreach (var player in state.partyManager.PlayerList)
+                    if (player.Force != null)
+                        player.Force.IsAddPointEnabled = true;
+                if (state.Player?.Force is { } force)
+                    force.AddPoint(force.GetPointMax());
+                cockpit?.SetForceLevelMax();
+                break;
+            case 4:
+                cockpit?.SetEnabledFAButton(false);
+                if (state.Player is { } controlled)
+                {
+                    controlled.Combat.HealMana(controlled.Combat.MaxMana, true, false);
+                    controlled.Combat.SystemInvincible = true;
+                }
+                cockpit?.AtVek(0)?.SetSealed(false);
+                break;
+            case 5:
+                cockpit?.SealedAutoButton(false);
+                break;
+        }
+    }
 }

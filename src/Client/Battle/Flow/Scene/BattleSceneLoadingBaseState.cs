@@ -38,12 +38,16 @@ public abstract class BattleSceneLoadingBaseState<P> : CHFSM.State<P>
             Scenes.SetActiveScene(Scenes.GetSceneByName(OnlineScene.Name));
             unloadAsyncOperation = UnloadPreviousScene();
             if (unloadAsyncOperation == null)
+            {
+                DropMenuBackground();
                 InstallController();
+            }
             return;
         }
         if (unloadAsyncOperation is { isDone: true })
         {
             unloadAsyncOperation = null;
+            DropMenuBackground();
             GC.Collect();
             InstallController();
         }
@@ -52,6 +56,9 @@ public abstract class BattleSceneLoadingBaseState<P> : CHFSM.State<P>
     }
 
     public override void OnStateExit() => parameter = null;
+
+    // The menus' full-screen background went with their scene; the battle draws its own world behind its views.
+    private static void DropMenuBackground() => UIView.SetBackground<UIView>(null, null);
 
     public abstract SceneOperation UnloadPreviousScene();
 

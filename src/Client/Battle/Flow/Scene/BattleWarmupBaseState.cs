@@ -63,6 +63,7 @@ public abstract class BattleWarmupBaseState<P> : CHFSM.State<P>
     {
         var state = Kernel.I.GetControllerState<BasicControllerState>();
         state.RootHandler = state.Root.RootObject.GetComponent<BattleRootHandler>();
+        state.effectManager = state.RootHandler?.EffectManager;
         var scaler = state.RootHandler?.CutinCanvas?.canvasScaler;
         if (scaler != null)
             scaler.matchWidthOrHeight = (float)Screen.width / Screen.height < PortraitRatio ? 0f : 1f;

@@ -111,7 +111,10 @@ public abstract partial class BattleStartBaseState<P> : CHFSM.State<P>
 
     public void OnToNext()
     {
-        UIView.SetBackground(LoadTipsUIView.AddView(), null);
+        // The background keeps its own handle on the loading screen, so it goes when the background is dropped.
+        var tips = LoadTipsUIView.AddView();
+        UIView.SetBackground(tips, null);
+        tips.Destroy();
         HeaderMenuUIView.SetActive(false);
         FooterMenuUIView.SetActive(false);
         StatusBarUIView.SetActive(false);

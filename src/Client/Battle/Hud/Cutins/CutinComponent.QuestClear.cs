@@ -78,7 +78,7 @@ public partial class CutinComponent
     private void InitQuestClear()
     {
         var player = Battle?.Player;
-        Battle?.EffectManager?.SetForceEnd();
+        Battle?.effectManager?.SetForceEnd();
         if (player)
         {
             player.sceneObject.SetActive(true);

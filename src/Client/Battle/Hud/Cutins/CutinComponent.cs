@@ -22,8 +22,17 @@ public partial class CutinComponent : BasicComponent
     private SceneObject mShowNameObject;
     private int mExecVekId;
 
-    /// <summary>The canvas that shows name plates and cards; the battle's cut-in canvas, set when the stage is built.</summary>
-    public Transform CutinCanvas;
+    private Transform mCutinCanvas;
+
+    /// <summary>The canvas that shows name plates and cards: the battle's cut-in canvas unless set otherwise.</summary>
+    public Transform CutinCanvas
+    {
+        get =>
+            mCutinCanvas != null ? mCutinCanvas
+            : Battle?.RootHandler?.CutinCanvas ? Battle.RootHandler.CutinCanvas.transform
+            : null;
+        set => mCutinCanvas = value;
+    }
 
     /// <summary>The battle this character fights in; the running battle's context unless set otherwise.</summary>
     public BasicControllerState Battle;

@@ -45,7 +45,31 @@ public static class MotionAssembler
                     }
                 );
         }
+        foreach (var camera in recipe.cameras)
+            set.CameraParameters.Add(new MotionCharacterCameraParameter { Name = camera.name, Curve = Camera(camera) });
         return set;
+    }
+
+    /// <summary>A camera path's seven curves, one key per recipe key.</summary>
+    public static CameraCurveObject Camera(CameraRecipe recipe)
+    {
+        var curve = Asset.Create<CameraCurveObject>();
+        curve.name = recipe.name;
+        curve.CameraFOV = recipe.fov;
+        Curve[] channels =
+        [
+            curve.PositionX,
+            curve.PositionY,
+            curve.PositionZ,
+            curve.RotateX,
+            curve.RotateY,
+            curve.RotateZ,
+            curve.RotateW,
+        ];
+        foreach (var key in recipe.keys)
+            for (var i = 0; i < channels.Length; i++)
+                channels[i].AddKey(key[0], key[i + 1]);
+        return curve;
     }
 
     /// <summary>Registers every motion of the set with the model's motion driver, in order, and initialises it.</summary>

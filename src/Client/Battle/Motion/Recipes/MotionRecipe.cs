@@ -12,6 +12,23 @@ public class MotionSetRecipe
     /// <summary>The skeleton of the model the set plays on, for binding and the hips' rest height.</summary>
     public List<BoneRecipe> bones = [];
     public List<MotionRecipe> motions = [];
+
+    /// <summary>The camera paths of the set's stagings (the win camera, the weapon cut-in cameras).</summary>
+    public List<CameraRecipe> cameras = [];
+}
+
+/// <summary>
+/// A camera path relative to the character: each key is the time, the position and the rotation as a quaternion
+/// (x, y, z, w), in the character's own space, where it faces +z.
+/// </summary>
+[Serializable]
+public class CameraRecipe
+{
+    public string name = "";
+
+    /// <summary>Degrees; 0 keeps the camera's own.</summary>
+    public float fov;
+    public List<float[]> keys = [];
 }
 
 [Serializable]

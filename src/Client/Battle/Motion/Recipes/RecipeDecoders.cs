@@ -11,11 +11,13 @@ public static class RecipeDecoders
 {
     public const string ModelKind = "model";
     public const string MotionKind = "motion";
+    public const string CameraKind = "camera";
 
     public static void Register()
     {
         BundleAssetDecoders.Register(ModelKind, (name, data) => DecodeModel(name, data));
         BundleAssetDecoders.Register(MotionKind, (name, data) => DecodeMotion(name, data));
+        BundleAssetDecoders.Register(CameraKind, (name, data) => DecodeCamera(name, data));
     }
 
     public static CharacterModelParameterContainer DecodeModel(string name, byte[] data)
@@ -34,6 +36,14 @@ public static class RecipeDecoders
         var set = MotionAssembler.Build(Read<MotionSetRecipe>(name, data));
         set.name = name;
         return set;
+    }
+
+    /// <summary>A camera path of its own, as the stagings' tuning assets take it.</summary>
+    public static CameraCurveObject DecodeCamera(string name, byte[] data)
+    {
+        var curve = MotionAssembler.Camera(Read<CameraRecipe>(name, data));
+        curve.name = name;
+        return curve;
     }
 
     /// <summary>The model's bone-physics settings: one chain per recipe chain, rooted at the bone's path.</summary>

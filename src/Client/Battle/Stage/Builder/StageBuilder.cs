@@ -11,6 +11,7 @@ public class StageBuilder
     public StageBuilder(Environment env)
     {
         Environment = env;
+        BattleLayers.Define();
         taskManager = new TaskManager(env);
         Setup();
     }

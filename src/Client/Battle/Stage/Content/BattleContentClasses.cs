@@ -33,6 +33,9 @@ public static class BattleContentClasses
         typeof(EnemyDirection),
         typeof(EnemyDirectionManager),
         typeof(BossAppearComponent),
+        typeof(CutinPlateMotion),
+        typeof(CutinBackdrop),
+        typeof(HiddenAtStart),
         typeof(SampleCamera),
         typeof(Camera),
     ];
@@ -48,6 +51,10 @@ public static class BattleContentClasses
         DataAssets.Register<BossFinishParams>();
         DataAssets.Register<BossAppearParams>();
         DataAssets.Register<BossDeadParams>();
+        DataAssets.Register<FACutinParams>();
+        DataAssets.Register<Corvel.Tessaly.Animation.VEKRarityLowCutinParams>();
+        DataAssets.Register<Corvel.Tessaly.Animation.VEKRarityHighCutinParams>();
+        DataAssets.Register<FinestArtsCutinParams>();
         CutSceneBundleLinker.Register();
         foreach (var type in Components)
             if (!ComponentRegistry.TryResolve(type.Name, out _))

@@ -24,6 +24,8 @@ public partial class SoundPlayer : Behaviour
     public SoundPlayer() => MAX_STATE_COUNT = PoolSize;
 
     /// <summary>The one player; null until it is made.</summary>
+    private const string ManagerSceneName = "Manager";
+
     public static SoundPlayer I => instance;
 
     /// <summary>Makes the player from its template; only one may exist, a second copy removes itself when it wakes.</summary>
@@ -33,6 +35,9 @@ public partial class SoundPlayer : Behaviour
             Log.Error("既にSoundPlayerがInstanciateされています");
         var copy = EngineObject.Instantiate(original);
         instance = copy;
+        // The player outlives every scene swap, as the kernel does: it lives beside it.
+        if (Scenes.GetSceneByName(ManagerSceneName) is { } manager)
+            Scenes.MoveObjectToScene(copy.transform.root.sceneObject, manager);
         // A loaded template is kept inactive; the copy wakes here and builds its tracks.
         copy.sceneObject.SetActive(true);
         return copy;

@@ -14,4 +14,7 @@ public class BoostInfo : ViewModel
     public int dropRatio;
     public int crennRatio;
     public ChangingType currentChangingType;
+
+    /// <summary>Whether any boost is in force: a rate above 1.</summary>
+    public bool IdBoost => expRatio > 1 || dropRatio > 1 || crennRatio > 1;
 }

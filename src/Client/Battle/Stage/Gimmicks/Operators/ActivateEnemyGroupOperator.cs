@@ -8,6 +8,9 @@ public class ActivateEnemyGroupOperator : Operator<ActivateEnemyGroupOperatorPar
     public const string AppearSound = "appear_group";
     private const int BossFadeFrames = 10;
 
+    // The last boss whose entrance this operator started; the trait runs while its entrance plays.
+    private BossAppearComponent mBossAppear;
+
     public ActivateEnemyGroupOperator(ActivateEnemyGroupOperatorParameter parameter)
         : base(parameter) { }
 
@@ -24,9 +27,25 @@ public class ActivateEnemyGroupOperator : Operator<ActivateEnemyGroupOperatorPar
         }
         if (Parameter.IsSameMap)
             ClearTheField(state);
+        if (state.VirtualCameraManager?.GetCamera(VirtualCameraManager.CameraType.MAIN) is VirtualBossCamera camera)
+            camera.StoreDegrees();
         EventDispatcher.I?.RaiseEvent(new BattleBossAppearedEvent());
+        if (GameConfig.Battle.bossEffectEnabled)
+        {
+            foreach (var boss in bosses)
+            {
+                boss.Combat?.ChangeCurrentTarget(ListTargetComponent.eChangeTargetType.NEAR, false, true);
+                mBossAppear = boss.GetComponent<BossAppearComponent>();
+                if (mBossAppear)
+                    mBossAppear.BeginAppear();
+            }
+            return;
+        }
         EndWithoutStaging(state);
     }
+
+    public override TraitState Execute(float deltaTime, IActor a, IActor b) =>
+        mBossAppear && mBossAppear.ExecAppear ? TraitState.RUNNING : TraitState.SUCCESS;
 
     public override void Exit() => EventDispatcher.I?.RaiseEvent(new BattleChangeTargetNearEvent());
 
@@ -50,9 +69,17 @@ public class ActivateEnemyGroupOperator : Operator<ActivateEnemyGroupOperatorPar
     private static void ClearTheField(BasicControllerState state)
     {
         foreach (var character in state.partyManager.CharacterList)
-            character.DestroyAllParticle();
+            ClearOf(character);
         foreach (var enemy in state.enemyManager.EnemyList)
-            enemy.DestroyAllParticle();
+            ClearOf(enemy);
+        state.effectManager?.SetForceEnd();
+    }
+
+    private static void ClearOf(BasicCharacter character)
+    {
+        character.DestroyAllShot();
+        character.DestroyAllParticle();
+        character.GetComponent<SequencerActionComponent>()?.PlayingSubSequenceForceStop();
     }
 
     private static void EndWithoutStaging(BasicControllerState state)
@@ -61,6 +88,7 @@ public class ActivateEnemyGroupOperator : Operator<ActivateEnemyGroupOperatorPar
         GimmickContext.SetTouch(state, true);
         state.assetLink.Disabled = false;
         Kernel.I.Time.BeginTimeLimit();
+        state.UIContaintsIn();
         EventDispatcher.I?.RaiseEvent(new BattleBossAppearedEndEvent());
         state.BossAppeared = true;
         if (state.VirtualCameraManager.GetCamera(VirtualCameraManager.CameraType.MAIN) is VirtualBossCamera boss)

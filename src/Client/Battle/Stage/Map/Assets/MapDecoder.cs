@@ -200,9 +200,12 @@ public static partial class MapDecoder
         return locator;
     }
 
+    private const string MapLayerName = "Map";
+
     private static void Draw(SceneObject layer, string name, Mesh mesh, bool faded, int cullingId)
     {
-        var holder = new SceneObject(name);
+        // Ground and scenery draw on "Map", which the cut-ins take out of the main camera while they play.
+        var holder = new SceneObject(name) { layer = Math.Max(Layers.NameToLayer(MapLayerName), 0) };
         holder.transform.SetParent(layer.transform, false);
         var drawable = holder.AddComponent<MeshDrawable>();
         drawable.mesh = mesh;

@@ -5,12 +5,16 @@ namespace Corvel.StageBuilder;
 public class PreloadEffectsOperator : LoaderTaskOperator
 {
     private const string Common = "ef_ge";
+
+    // The hit sparks, ailment clouds, buff loops and the other shared effects every fight plays.
+    private const string Shared = "ef_ge_common";
     private const string Prefix = "ef_";
     private const int PoolCount = 1;
 
     protected override void PrepareLoaders(Environment env)
     {
         RegisterLoader(Common, EffectCollectionAssetLoader.Instantiate(Common, true), Preload, RaiseError);
+        RegisterLoader(Shared, EffectCollectionAssetLoader.Instantiate(Shared, true), Preload, RaiseError);
         foreach (var player in env.Players)
         {
             var stem = Stem(player.ModelInfo.ModelName);

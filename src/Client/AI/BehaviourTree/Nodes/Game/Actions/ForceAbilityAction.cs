@@ -90,7 +90,7 @@ public class ForceAbilityAction : ActionNode
         }
         if (!mIsInitFinestArts)
         {
-            Battle?.EffectManager?.ClearTasks();
+            Battle?.effectManager?.ClearTasks();
             var name = mForceAbilityComponent.GetFinestArtsAttackSequenceName();
             m_sequencer = SkillKeys.StartChecked(mSequencerAction, name);
             if (m_sequencer == null)

@@ -104,7 +104,7 @@ public class SkillAction : ActionNode
         }
         if (!mIsInit)
         {
-            Battle?.EffectManager?.ClearTasks();
+            Battle?.effectManager?.ClearTasks();
             m_sequencer = SkillKeys.StartChecked(mSequencerAction, mSkillComponent.GetReserveSkillSequencerName());
             if (m_sequencer == null)
             {
@@ -194,7 +194,7 @@ public class SkillAction : ActionNode
             return;
         }
         var current = battle.AmbientColorManager.GetColor();
-        if (current == Color.white || battle.EffectManager == null)
+        if (current == Color.white || battle.effectManager == null)
         {
             return;
         }
@@ -204,7 +204,7 @@ public class SkillAction : ActionNode
         fade.BGFadeInDuration = FadeInFrames;
         fade.BGFade = new Curve(new Keyframe(0f, 0f), new Keyframe(1f, 1f));
         fade.Guard = true;
-        battle.EffectManager.SetAmbientColorFadein(fade, 0);
+        battle.effectManager.SetAmbientColorFadein(fade, 0);
     }
 }
 
