@@ -29,6 +29,7 @@ public static class ScenarioCatalog
         new Stage.StageScenario(),
         new Stage.CutinsScenario(),
         new Battle.BattleScenario(),
+        new Battle.BattleEndingsScenario(),
         new AiScenario(),
         new GalleryScenario(),
         new BundlesScenario(),
