@@ -21,6 +21,7 @@ public sealed class BattleEndingsScenario : Scenario
     private const uint EventQuestId = 5001;
     private const uint LanternFestival = 1;
     private const uint ContinueItem = 6;
+    private const int AmbushGroup = 1;
 
     // The main quest's supporter row: who fights beside the party.
     private const uint SupporterCharacterId = 1;
@@ -439,15 +440,31 @@ public sealed class BattleEndingsScenario : Scenario
         await Playing(context, kernel);
     }
 
+    // The main quest stops for its story scene as it begins; its lines are tapped through as a player would.
     private static async Task Playing(ScenarioContext context, Kernel kernel)
     {
-        await context.Until(
-            () =>
-                Active<BattleOnlinePlayingState>(kernel) is { IsPauseButtonEnabled: true }
-                || Active<BattleSceneFatalErrorState>(kernel) is not null,
-            "play to begin",
-            BattleSteps.BattleBudget
-        );
+        bool Scene() => Active<BattleOnlineScenarioState>(kernel) is not null;
+        bool Begun() =>
+            Active<BattleOnlinePlayingState>(kernel) is { IsPauseButtonEnabled: true }
+            || Active<BattleSceneFatalErrorState>(kernel) is not null;
+        for (var scenes = 0; ; scenes++)
+        {
+            await context.Until(() => Scene() || Begun(), "play to begin", BattleSteps.BattleBudget);
+            if (!Scene())
+            {
+                // The scene trigger may come a moment after play begins.
+                await context.Frames(30);
+                if (!Scene() && Begun())
+                    break;
+            }
+            ScenarioContext.Assert(scenes < 3, "the quest's story scene plays once at its start");
+            for (var tap = 0; tap < 40 && Scene(); tap++)
+            {
+                await context.Click(new Engine.Vector2(375f, 500f));
+                await context.Frames(20);
+            }
+            ScenarioContext.Assert(!Scene(), "the story scene ends when its lines are tapped through");
+        }
         var fatal = Active<BattleSceneFatalErrorState>(kernel);
         ScenarioContext.Assert(fatal is null, $"the battle starts without error ({fatal?.parameter?.message})");
     }
@@ -497,8 +514,12 @@ public sealed class BattleEndingsScenario : Scenario
             player.Combat.Kill();
     }
 
+    // The enemies wait in an ambush up the path; its own operator springs it before they fall.
     private static void Clear(Kernel kernel)
     {
+        var state = kernel.GetControllerState<BasicControllerState>();
+        if (!state.enemyManager.EnemyList.TrueForAll(enemy => enemy.sceneObject.activeInHierarchy))
+            new ActivateEnemyGroupOperator(new ActivateEnemyGroupOperatorParameter { GroupID = AmbushGroup }).Enter();
         foreach (var enemy in kernel.GetControllerState<BasicControllerState>().enemyManager.EnemyList)
             enemy.Combat.Kill();
     }

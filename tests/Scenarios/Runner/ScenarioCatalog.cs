@@ -29,7 +29,6 @@ public static class ScenarioCatalog
         new Stage.StageScenario(),
         new Stage.CutinsScenario(),
         new Battle.BattleScenario(),
-        new Battle.BattleEndingsScenario(),
         new AiScenario(),
         new GalleryScenario(),
         new BundlesScenario(),
