@@ -21,6 +21,12 @@ public sealed class BattleEndingsScenario : Scenario
     private const uint EventQuestId = 5001;
     private const uint LanternFestival = 1;
     private const uint ContinueItem = 6;
+    private const int AmbushGroup = 1;
+
+    // The main quest's supporter row: who fights beside the party.
+    private const uint SupporterCharacterId = 1;
+    private const uint SupporterVariationId = 1;
+    private const int SupporterLevel = 8;
 
     // Every transfer of one request: the first and its four automatic repeats.
     private const int TransfersPerRequest = 5;
@@ -340,6 +346,24 @@ public sealed class BattleEndingsScenario : Scenario
     {
         var outGame = Active<OutGameState>(kernel)!;
         var data = GameData.instance;
+        // What the quest screen has before its start: the quest tables and the player's quest records.
+        var mastersLoaded = 0;
+        MasterUtils.LoadEventMasterData(() => mastersLoaded++, error => Fail("masters", error.Message, 0));
+        MasterUtils.LoadQuestMasterData(() => mastersLoaded++, error => Fail("masters", error.Message, 0));
+        await context.Until(() => mastersLoaded == 2, "the event and quest tables to load", BattleSteps.BattleBudget);
+        var questsStored = false;
+        ServerUtils.RequestBattleGetAPI<QuestSuccessResponsePayload>(
+            "api/quest",
+            response =>
+            {
+                var error = data.StoreQuestSuccessResponsePayload(response);
+                if (error != null)
+                    Fail("quests", error.Message, 0);
+                questsStored = true;
+            },
+            ServerUtils.GetBattleRoutes(Fail)
+        );
+        await context.Until(() => questsStored, "the quests to be answered", BattleSteps.BattleBudget);
         var partyId = data.partySlots[0].party_id;
         PartyDataStruct party = null;
         ServerUtils.RequestBattleGetAPI<PartySuccessResponsePayload>(
@@ -365,12 +389,37 @@ public sealed class BattleEndingsScenario : Scenario
         await context.Until(() => start != null, "the quest start to be answered", BattleSteps.BattleBudget);
         data.PartyResponse = party;
         data.QuestStartResponse = start;
-        (data.SupporterCharacter, data.SupporterVariation, data.SupporterVeks, data.SupporterGears) = (
-            null,
-            null,
-            null,
-            null
-        );
+        // The main quest has its own supporter row, as the quest screen's start builds it; the event quest has none.
+        var supporterNumber = questType == QuestType.MAIN ? BattleSteps.QuestSupporterNumber : 0;
+        if (supporterNumber != 0)
+        {
+            data.SupporterCharacter = new CharacterStruct
+            {
+                master_character_id = SupporterCharacterId,
+                character_variation_id = SupporterVariationId,
+                level = SupporterLevel,
+            };
+            data.SupporterVariation = new CharacterVariationStruct
+            {
+                master_character_variation_id = SupporterVariationId,
+            };
+            data.SupporterVeks = [];
+            data.SupporterGears = [];
+        }
+        else
+            (data.SupporterCharacter, data.SupporterVariation, data.SupporterVeks, data.SupporterGears) = (
+                null,
+                null,
+                null,
+                null
+            );
+        // What the quest screen's start does last: the menus make way for the loading screen.
+        var tips = LoadTipsUIView.AddView();
+        UIView.SetBackground(tips, null);
+        tips.Destroy();
+        HeaderMenuUIView.SetActive(false);
+        FooterMenuUIView.SetActive(false);
+        StatusBarUIView.SetActive(false);
         var eventType = questType == QuestType.EVENT ? EventType.RANKING : EventType.INVALID;
         outGame.BattleStateTransition.Transite(
             new BattleStateParameter(
@@ -381,7 +430,7 @@ public sealed class BattleEndingsScenario : Scenario
                 eventType,
                 0,
                 questType,
-                0,
+                supporterNumber,
                 partyId,
                 false,
                 null,
@@ -391,15 +440,31 @@ public sealed class BattleEndingsScenario : Scenario
         await Playing(context, kernel);
     }
 
+    // The main quest stops for its story scene as it begins; its lines are tapped through as a player would.
     private static async Task Playing(ScenarioContext context, Kernel kernel)
     {
-        await context.Until(
-            () =>
-                Active<BattleOnlinePlayingState>(kernel) is { IsPauseButtonEnabled: true }
-                || Active<BattleSceneFatalErrorState>(kernel) is not null,
-            "play to begin",
-            BattleSteps.BattleBudget
-        );
+        bool Scene() => Active<BattleOnlineScenarioState>(kernel) is not null;
+        bool Begun() =>
+            Active<BattleOnlinePlayingState>(kernel) is { IsPauseButtonEnabled: true }
+            || Active<BattleSceneFatalErrorState>(kernel) is not null;
+        for (var scenes = 0; ; scenes++)
+        {
+            await context.Until(() => Scene() || Begun(), "play to begin", BattleSteps.BattleBudget);
+            if (!Scene())
+            {
+                // The scene trigger may come a moment after play begins.
+                await context.Frames(30);
+                if (!Scene() && Begun())
+                    break;
+            }
+            ScenarioContext.Assert(scenes < 3, "the quest's story scene plays once at its start");
+            for (var tap = 0; tap < 40 && Scene(); tap++)
+            {
+                await context.Click(new Engine.Vector2(375f, 500f));
+                await context.Frames(20);
+            }
+            ScenarioContext.Assert(!Scene(), "the story scene ends when its lines are tapped through");
+        }
         var fatal = Active<BattleSceneFatalErrorState>(kernel);
         ScenarioContext.Assert(fatal is null, $"the battle starts without error ({fatal?.parameter?.message})");
     }
@@ -449,8 +514,12 @@ public sealed class BattleEndingsScenario : Scenario
             player.Combat.Kill();
     }
 
+    // The enemies wait in an ambush up the path; its own operator springs it before they fall.
     private static void Clear(Kernel kernel)
     {
+        var state = kernel.GetControllerState<BasicControllerState>();
+        if (!state.enemyManager.EnemyList.TrueForAll(enemy => enemy.sceneObject.activeInHierarchy))
+            new ActivateEnemyGroupOperator(new ActivateEnemyGroupOperatorParameter { GroupID = AmbushGroup }).Enter();
         foreach (var enemy in kernel.GetControllerState<BasicControllerState>().enemyManager.EnemyList)
             enemy.Combat.Kill();
     }
