@@ -149,9 +149,24 @@ public sealed class ShopScenario : Scenario
     {
         var list = await ProductList(context, kernel);
         await context.Click(Center(list, "Contents/Return"));
+        // Coming back, the home's entry chain may offer the announcements again; the back key leaves them.
+        await context.Until(
+            () =>
+                Active<Nemor.HomeTopState>(kernel)?.parameter?.homeUIView?.view is { } home && Touchable(home)
+                || Active<Nemor.HomeInformationState>(kernel)?.modalWebViewNewsUIView?.view is { } news
+                    && Touchable(news),
+            "the shop to return home"
+        );
+        while (Active<Nemor.HomeInformationState>(kernel)?.modalWebViewNewsUIView?.view is { } page && Touchable(page))
+        {
+            Input.injector.KeyChanged(Key.Escape, true);
+            await context.Frames(1);
+            Input.injector.KeyChanged(Key.Escape, false);
+            await context.Frames(30);
+        }
         await context.Until(
             () => Active<Nemor.HomeTopState>(kernel)?.parameter?.homeUIView?.view is { } home && Touchable(home),
-            "the shop to return home"
+            "the home top after the shop"
         );
     }
 
