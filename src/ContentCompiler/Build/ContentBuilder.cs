@@ -86,6 +86,8 @@ public sealed class ContentBuilder
                 return scripts.Compile(file, errors) is { } script
                     ? new CompiledObject(bundle, name, "bytes", script, file)
                     : null;
+            case ColorLookupRecipe.Extension:
+                return Cached("png", [full], () => ColorLookupRecipe.Compile(full, file, errors), bundle, name, file);
             case RecipePicture.Extension:
                 return Cached(
                     "png",

@@ -28,8 +28,12 @@ public sealed class ContentScriptCatalog(string contentFolder) : IScriptAssetCat
             ScriptAssetKind.Effect => Effects().Contains(asset.Name),
             ScriptAssetKind.EffectAnimation => EffectAnimationExists(asset),
             ScriptAssetKind.Item => Items().Contains(asset.Name),
+            ScriptAssetKind.Lut => File.Exists(LutFile(asset.Name)),
             _ => null,
         };
+
+    /// <summary>The recipe of a colour lookup table: <c>scenario/lut/ID/ID.lut</c>.</summary>
+    public string LutFile(string id) => Path.Combine(contentFolder, "scenario", "lut", id, id + ".lut");
 
     HashSet<string> effects;
     HashSet<string> items;

@@ -82,10 +82,11 @@ public sealed class StoryScenario : Scenario
         await story.Tap();
         await story.UntilPage("Gald's welcome");
         ScenarioContext.Assert(story.Name == "ガルド", "the smith greets them at the beacon");
+        Lut(story, "gald", true, "the night beacon's colour lookup colours the smith");
         await context.Checkpoint("beacon");
         await story.TapToEnd(
             context,
-            (3, "lit", null),
+            (3, "lit", () => Lut(story, "gald", false, "the lit beacon names no colour lookup")),
             (5, "item", () => ItemShown(story)),
             (6, "cutin", () => CutinShown(story)),
             (7, "still", () => StillPaused(story)),
@@ -95,13 +96,34 @@ public sealed class StoryScenario : Scenario
             (9, "sepia", () => Filtered<SepiaPostEffect>(story, "sepia")),
             (10, "diffusion", () => Filtered<DiffusionPostEffect>(story, "diffusion")),
             (11, "gradation", () => Filtered<ScreenGradationPostEffect>(story, "screen gradation")),
-            (12, "inverse", () => Filtered<InversePostEffect>(story, "inverse")),
-            (13, "radial-blur", () => Filtered<RadialBlurPostEffect>(story, "radial blur"))
+            (12, "memory-lut", () => Remembered(story, true)),
+            (13, "memory-clear", () => Remembered(story, false)),
+            (14, "inverse", () => Filtered<InversePostEffect>(story, "inverse")),
+            (15, "radial-blur", () => Filtered<RadialBlurPostEffect>(story, "radial blur"))
         );
         foreach (var effect in story.Env.postEffect.GetEffects())
             ScenarioContext.Assert(!effect.enabled, $"{effect.GetType().Name} is off at the story's end");
         ScenarioContext.Assert(!story.Player.isSkipScenario, "a story read to its end is not skipped");
         story.Destroy();
+    }
+
+    private static void Lut(StoryPlayer story, string key, bool on, string what)
+    {
+        var portrait = story.Player.scenarioEntry.State.characters[key].dicing;
+        ScenarioContext.Assert(portrait.lutEnabled == on, what + $" ({key}: {portrait.lutEnabled})");
+    }
+
+    // A remembered evening: both speakers in the faded lookup, the beacon behind them blurred; then both clear.
+    private static void Remembered(StoryPlayer story, bool remembering)
+    {
+        Lut(story, "sera", remembering, remembering ? "Sera is in the memory's colours" : "Sera's colours are back");
+        Lut(story, "rio", remembering, remembering ? "Rio is in the memory's colours" : "Rio's colours are back");
+        var background = story.Player.scenarioMainUIView.view.GetBackgroundLayer1Image();
+        var blur = background.material.GetFloat(ScenarioBackgroundImage.DistanceId);
+        ScenarioContext.Assert(
+            remembering ? blur > 1f : blur == 0f,
+            (remembering ? "the beacon is out of focus" : "the beacon is sharp again") + $" ({blur})"
+        );
     }
 
     // The one effect of the page is on the story camera's chain, which draws the stage canvas and nothing else.

@@ -35,6 +35,9 @@ public partial class ScenarioAssetLoader
                 case "character_in" or "character_out" or "character_animation":
                     CharacterLoader(call.Arguments[0], call.Arguments.Length > 1 ? call.Arguments[1] : null, order++);
                     break;
+                case "character_lut_on":
+                    LutLoader(call.Arguments.Length > 0 ? NameOf(call.Arguments[0], entry.Env) : DefaultLut);
+                    break;
                 case "whole_animation":
                     AnimationLoader(call.Arguments[0]);
                     break;
@@ -95,6 +98,8 @@ public partial class ScenarioAssetLoader
         }
         if (!requested.Add("bg:" + name))
             return;
+        if (!string.IsNullOrEmpty(row.Lut))
+            LutLoader(row.Lut);
         Scene(string.Format(System.Globalization.CultureInfo.InvariantCulture, BackgroundPath, row.Name), loaded =>
             env.Backgrounds[name] = loaded.GetComponent<ScenarioBackgroundImage>()
                 ?? throw new InvalidOperationException(row.Name + " holds no background image")
@@ -108,6 +113,38 @@ public partial class ScenarioAssetLoader
         if (id != 0 && value.type != GValType.ATOM)
             return table.FindFirst(row => row.Id == (uint)id);
         return string.IsNullOrEmpty(name) ? null : table.FindFirst(row => row.Name == name || row.Alias == name);
+    }
+
+    const string LutPath = "scenario/lut/{0}/{0}";
+    const string DefaultLut = "lut_0001";
+
+    /// <summary>A colour lookup table by id, kept in the scene's state under that id (once).</summary>
+    void LutLoader(string id)
+    {
+        if (!requested.Add("lut:" + id))
+            return;
+        Begin();
+        var loader = PrimitiveAssetLoader<Texture2D>.Instantiate(
+            string.Format(System.Globalization.CultureInfo.InvariantCulture, LutPath, id),
+            true
+        );
+        loaders.Add(loader);
+        loader.Load(
+            done =>
+            {
+                if (Guard(() => UseLut(id, done.asset)))
+                    Done();
+            },
+            Fail
+        );
+    }
+
+    // A table is read between its cells, never wrapped round.
+    void UseLut(string id, Texture2D table)
+    {
+        table.filterMode = FilterMode.Bilinear;
+        table.wrapMode = WrapMode.Clamp;
+        entry.State.luts.TryAdd(id, table);
     }
 
     static int SafeInt(GValue value) => value.type is GValType.LONG or GValType.FLOAT ? value.Int() : 0;
@@ -175,7 +212,11 @@ public partial class ScenarioAssetLoader
         model.name = ModelName;
         model.SetActive(true);
         model.transform.SetParent(holder.transform, false);
-        model.GetComponentInChildren<DicingMeshRenderer>()?.SetSheet(FirstSheet);
+        if (model.GetComponentInChildren<DicingMeshRenderer>() is { } dicing)
+        {
+            dicing.SetSheet(FirstSheet);
+            _ = dicing.material;
+        }
         var actor = view.AddCharacter(row.Id, holder, model, StartLocator, false, order);
         if (string.IsNullOrEmpty(row.FukidashiKey))
             throw new Exception(

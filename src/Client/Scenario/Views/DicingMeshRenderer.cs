@@ -45,6 +45,63 @@ public class DicingMeshRenderer : Behaviour
 
     public string Sheet => sheet;
 
+    /// <summary>The shader of portrait layers: the UI picture with an optional colour lookup ("_USE_LUT").</summary>
+    public const string ShaderName = "scenario_portrait";
+
+    public const string LutKeyword = "_USE_LUT";
+    static readonly int LutEnabledId = Shader.PropertyToID("_LutEnabled");
+    static readonly int LutTexId = Shader.PropertyToID("_LutTex");
+    static readonly int LutParamsId = Shader.PropertyToID("_Lut_Params");
+
+    // Runtime state: every copy of a portrait makes its own.
+    private Material ownMaterial;
+
+    /// <summary>
+    /// The portrait's own material, which every layer draws with; the stage orders portraits by its render queue.
+    /// </summary>
+    public Material material
+    {
+        get
+        {
+            if (ownMaterial is null)
+            {
+                ownMaterial = new Material(Shader.Find(ShaderName, Shader.TransparentQueue))
+                {
+                    name = sceneObject.name + " portrait",
+                    color = Color.white,
+                };
+                ownMaterial.SetFloat(LutEnabledId, 0f);
+                foreach (var layer in sceneObject.GetComponentsInChildren<PortraitLayerImage>(true))
+                    layer.material = ownMaterial;
+            }
+            return ownMaterial;
+        }
+    }
+
+    /// <summary>Draws the portrait's colours through a strip lookup table.</summary>
+    public void LutOn(Texture2D table)
+    {
+        var m = material;
+        m.EnableKeyword(LutKeyword);
+        m.SetFloat(LutEnabledId, 1f);
+        m.SetTexture(LutTexId, table);
+        m.SetVector(LutParamsId, new Vector4(1f / table.width, 1f / table.height, table.height - 1f, 1f));
+        Dirty();
+    }
+
+    /// <summary>Draws the portrait's own colours again.</summary>
+    public void LutOff()
+    {
+        var m = material;
+        m.DisableKeyword(LutKeyword);
+        m.SetFloat(LutEnabledId, 0f);
+        m.SetTexture(LutTexId, null);
+        Dirty();
+    }
+
+    /// <summary>Whether a colour lookup colours the portrait.</summary>
+    public bool lutEnabled => ownMaterial is { } m && m.IsKeywordEnabled(LutKeyword) && m.GetFloat(LutEnabledId) > 0.5f;
+
     public Color Color
     {
         get => color;
@@ -60,8 +117,10 @@ public class DicingMeshRenderer : Behaviour
     /// <summary>Hands the colours and the gradation to every picture of the portrait.</summary>
     public void Dirty()
     {
+        var shared = material;
         foreach (var layer in sceneObject.GetComponentsInChildren<PortraitLayerImage>(true))
         {
+            layer.material = shared;
             layer.color2 = color2;
             layer.UseGradation = UseGradation;
             layer.SetVerticesDirty();

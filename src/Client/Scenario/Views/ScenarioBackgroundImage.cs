@@ -13,8 +13,45 @@ public class ScenarioBackgroundImage : ClippableGraphic
     public Sprite sprite;
     public Sprite m_OverrideSprite;
 
-    /// <summary>Draws the picture mirrored.</summary>
-    public bool flip;
+    /// <summary>The shader of story backgrounds: "_Flip" (x = 1 mirrors) and "_Distance" (blur, 0 sharp).</summary>
+    public const string ShaderName = "scenario_background";
+
+    public static readonly int FlipId = Shader.PropertyToID("_Flip");
+    public static readonly int DistanceId = Shader.PropertyToID("_Distance");
+
+    /// <summary>Draws the picture mirrored; with a background material its "_Flip" decides.</summary>
+    public bool flip
+    {
+        get => material is { } m && m.HasProperty(FlipId) ? m.GetVector(FlipId).x >= 0.5f : flipField;
+        set
+        {
+            flipField = value;
+            if (material is { } m && m.HasProperty(FlipId))
+            {
+                var v = m.GetVector(FlipId);
+                m.SetVector(FlipId, new Vector4(value ? 1f : 0f, v.y, v.z, v.w));
+            }
+        }
+    }
+
+    [Stored]
+    private bool flipField;
+
+    [Stored]
+    private bool builtFlip;
+
+    /// <summary>A material of the background shader, sharp and not mirrored.</summary>
+    public static Material CreateMaterial()
+    {
+        var made = new Material(Shader.Find(ShaderName, Shader.TransparentQueue))
+        {
+            name = "Scenario Background",
+            color = Color.white,
+        };
+        made.SetVector(FlipId, Vector4.zero);
+        made.SetFloat(DistanceId, 0f);
+        return made;
+    }
 
     [Stored]
     private Color previousColor = new(-1f, -1f, -1f, -1f);
@@ -128,9 +165,10 @@ public class ScenarioBackgroundImage : ClippableGraphic
     // A colour fade marks the picture for rebuilding every frame it runs; a rebuild happens at most once a frame.
     protected override void LateUpdate()
     {
-        if (dirty)
+        if (dirty || builtFlip != flip)
         {
             dirty = false;
+            builtFlip = flip;
             SetVerticesDirty();
         }
         if (color == previousColor)

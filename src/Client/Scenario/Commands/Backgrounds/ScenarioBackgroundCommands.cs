@@ -2,26 +2,86 @@ using Engine;
 using Engine.UI;
 using Velloq;
 
-/// <summary>"background": shows a preloaded background picture as the scene's background.</summary>
+/// <summary>
+/// "background": shows a preloaded background picture as the scene's background, at a background locator, and gives
+/// the characters the colour lookup that the background's row names (or takes theirs away when it names none).
+/// </summary>
 [ScenarioCommand]
 public class ScenarioBackgroundCommand : ScenarioCommandBase
 {
     public override string Name => "background";
     protected override string[] ArgumentNames => ["src", "locator"];
 
-    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    const string ScenarioLayer = "Scenario";
+
+    /// <summary>The colour lookup of the background shown last; empty when its row names none.</summary>
+    public string lutid = "";
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        var name = args[0].type == GValType.ATOM ? args[0].String(env) : args[0].sval ?? args[0].String(env);
-        if (!env.Backgrounds.TryGetValue(name, out var original))
-            throw new System.Exception(Format("Background not found: id={0}, name={1}", SafeInt(args[0]), name));
+        var name =
+            args.Length == 0 ? ""
+            : args[0].type == GValType.ATOM ? args[0].String(env)
+            : args[0].sval ?? args[0].String(env);
+        var locator = parseString(args, 1, vm, "Center");
+        var row = env.background_master?.FindFirst(r => r.Name == name || r.Alias == name);
+        lutid = row?.Lut ?? "";
+        if (!env.Backgrounds.TryGetValue(name, out var original) || !original)
+        {
+            Log.Error(Format("[{0}] does not find on background", name));
+            return;
+        }
         var copy = EngineObject.Instantiate(original);
         copy.sceneObject.SetActive(true);
+        if (Layers.NameToLayer(ScenarioLayer) is var layer and >= 0)
+            copy.sceneObject.layer = layer;
+        copy.material = new Material(copy.material ?? ScenarioBackgroundImage.CreateMaterial());
         env.mainView.SetBackgroundLayer1(copy);
-        var locator = env.mainView.GetBackgroundLocatorTransform(parseString(args, 1, vm, "Center"));
-        if (locator && copy.sceneObject.GetComponent<RectTransform>() is { } rect)
-            rect.anchoredPosition = locator.anchoredPosition;
-        return Nil;
+        if (copy.material.HasProperty(ScenarioBackgroundImage.FlipId))
+            copy.flip = false;
+        else
+            Log.Warning(Format("{0} does not have right material.", copy.sceneObject.name));
+        var place = env.mainView.GetBackgroundLocatorTransform(locator);
+        if (place && copy.sceneObject.GetComponent<RectTransform>() is { } rect)
+            rect.anchoredPosition = place.anchoredPosition;
+        ApplyLut(state, lutid);
     }
+
+    // The background's lookup on every character of the process: off when it names none, on when it was loaded;
+    // a lookup that was not loaded leaves the characters as they are.
+    static void ApplyLut(ScenarioState state, string id)
+    {
+        Texture2D table = null;
+        if (id.Length != 0 && !state.luts.TryGetValue(id, out table))
+            return;
+        foreach (var actor in state.characters.Values)
+        {
+            if (!actor || actor.GetComponentInChildren<DicingMeshRenderer>(true) is not { } dicing)
+                continue;
+            if (table is null)
+                dicing.LutOff();
+            else
+                dicing.LutOn(table);
+        }
+    }
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => Nil;
+}
+
+/// <summary>"background_blur": blurs the background picture by a distance (0 is sharp).</summary>
+[ScenarioCommand]
+public class ScenarioBackgroundBlurCommand : ScenarioCommandBase
+{
+    public override string Name => "background_blur";
+    protected override string[] ArgumentNames => ["distance"];
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        if (env.mainView.GetBackgroundLayer1Image()?.material is { } material)
+            material.SetFloat(ScenarioBackgroundImage.DistanceId, parseFloat(args, 0, vm, 0f));
+    }
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => Nil;
 }
 
 /// <summary>"background_color": tints the background from one colour to another over a time, and waits.</summary>
@@ -64,6 +124,13 @@ public class ScenarioBackgroundFlipCommand : ScenarioCommandBase
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
         var layer = env.mainView.GetBackgroundLayer1Image();
+        if (!layer || layer.material is not { } material)
+            return Nil;
+        if (!material.HasProperty(ScenarioBackgroundImage.FlipId))
+        {
+            Log.Warning(Format("{0} does not have right material.", layer.sceneObject.name));
+            return Nil;
+        }
         layer.flip = !layer.flip;
         layer.SetAllDirty();
         return Nil;

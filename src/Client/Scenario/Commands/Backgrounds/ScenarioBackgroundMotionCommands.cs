@@ -1,3 +1,4 @@
+using Corvel.Mathematics;
 using Engine;
 using Engine.UI;
 using Velloq;
@@ -15,32 +16,57 @@ public class ScenarioBackgroundMoveCommand : ScenarioCommandBase
     {
         var name = parseString(args, 0, vm, "");
         var duration = parseFloat(args, 1, vm, 0f);
-        var locator = env.mainView.GetBackgroundLocatorTransform(name)
-            ?? throw new System.Exception(Format("locator {0} not found", name));
         var image = Image;
         if (env.DebugSeekMode)
         {
-            image.anchoredPosition = locator.anchoredPosition;
+            if (env.mainView.GetBackgroundLocatorTransform(name) is { } place)
+                image.anchoredPosition = place.anchoredPosition;
             return Nil;
         }
         if (!state.IsWait)
         {
             state.IsWait = true;
             state.waitTime = duration;
-            state.Color3 = new Color(image.anchoredPosition.x, image.anchoredPosition.y, 0f, 0f);
+            state.Pos = image.anchoredPosition;
         }
         state.waitTime -= state.deltaTime;
+        var locator = env.mainView.GetBackgroundLocatorTransform(name)
+            ?? throw new System.Exception(Format("locator {0} not found", name));
         if (state.waitTime > 0f)
         {
-            var from = new Vector3(state.Color3.r, state.Color3.g, 0f);
+            var from = new Vector3(state.Pos.x, state.Pos.y, 0f);
             var at = Mathf.Max(duration - state.waitTime, 0f);
             var v = EasingVector3(parseString(args, 2, vm, "linear"), from, locator.anchoredPosition, at, duration);
             image.anchoredPosition = new Vector2(v.x, v.y);
+            SetBlur(BlurBump(Mathf.Clamp01(at / duration)));
             return Yield;
         }
         image.anchoredPosition = locator.anchoredPosition;
+        SetBlur(0f);
         state.IsWait = false;
         return Nil;
+    }
+
+    void SetBlur(float distance)
+    {
+        if (env.mainView.GetBackgroundLayer1Image()?.material is { } material)
+            material.SetFloat(ScenarioBackgroundImage.DistanceId, distance);
+    }
+
+    static readonly Vector3[] BumpPoints = [new(0f, 0f, 0f), new(0.5f, 1.5f, 0f), new(1f, 0f, 0f)];
+
+    /// <summary>
+    /// The blur of a move at a share of its time: a uniform Catmull-Rom curve through (0, 0), (0.5, 1.5) and (1, 0),
+    /// whose ends repeat their points, so the picture is sharp at both ends and most blurred half-way.
+    /// </summary>
+    public static float BlurBump(float t)
+    {
+        var p = BumpPoints;
+        var point =
+            t < 0.5f
+                ? CatmullRom.GetPoint(p[0], p[0], p[1], p[2], t * 2f)
+                : CatmullRom.GetPoint(p[0], p[1], p[2], p[2], t * 2f - 1f);
+        return point.y;
     }
 }
 
