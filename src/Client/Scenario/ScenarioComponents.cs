@@ -19,5 +19,6 @@ public static class ScenarioComponents
         ComponentRegistry.Register(typeof(ScenarioLocator));
         ComponentRegistry.Register(typeof(ZUIScripts.ButtonExtends));
         ComponentRegistry.Register(typeof(XIUIFrame));
+        DataAssets.Register<Dicing2>();
     }
 }

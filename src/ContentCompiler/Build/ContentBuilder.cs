@@ -51,8 +51,24 @@ public sealed class ContentBuilder
     {
         var objects = new List<CompiledObject>();
         foreach (var file in SourceFiles())
+        {
+            // A diced picture makes two objects: the cells and their atlas.
+            if (file.EndsWith(DicingRecipe.Extension, StringComparison.Ordinal))
+            {
+                objects.AddRange(
+                    DicingRecipe.Compile(
+                        content,
+                        file,
+                        Path.GetDirectoryName(file)!.Replace('\\', '/'),
+                        Path.GetFileNameWithoutExtension(file),
+                        errors
+                    )
+                );
+                continue;
+            }
             if (Compile(file) is { } compiled)
                 objects.Add(compiled);
+        }
         objects.AddRange(CompileTables());
         return objects;
     }

@@ -245,6 +245,8 @@ public sealed class TemplateExpander
                 json = new JsonArray([
                     .. pictures.Select(item => (JsonNode)SiblingPicture(file, Line(value), item?.ToString() ?? "")),
                 ]);
+            else if (typeof(Asset).IsAssignableFrom(field.FieldType) && json is JsonValue assetName)
+                json = SiblingAsset(file, Line(value), assetName.ToString());
             else if (typeof(EngineObject).IsAssignableFrom(field.FieldType) && json is JsonValue path)
             {
                 var reference = new JsonObject { [TemplateDecoder.PathKey] = path.ToString() };
@@ -254,6 +256,23 @@ public sealed class TemplateExpander
             fields.RemoveAll(existing => existing.field == fieldName);
             fields.Add((fieldName, Line(value), json));
         }
+    }
+
+    // "NAME_atlas" is the atlas a recipe NAME.dicing beside it makes.
+    private static bool DicedAtlas(string picture) =>
+        picture.EndsWith(Pictures.DicingRecipe.AtlasSuffix, StringComparison.Ordinal)
+        && File.Exists(picture[..^Pictures.DicingRecipe.AtlasSuffix.Length] + Pictures.DicingRecipe.Extension);
+
+    /// <summary>A data asset of the bundle being built: a data-asset file or a diced picture of that name.</summary>
+    private JsonObject SiblingAsset(string file, int line, string name)
+    {
+        var folder = Path.GetDirectoryName(using_.Last()) ?? "";
+        var asset = Path.Combine(contentFolder, folder, name);
+        if (!File.Exists(asset + ".yaml") && !File.Exists(asset + Pictures.DicingRecipe.Extension))
+            errors.Add(
+                new ContentError(file, line, $"the asset {name} is not in the bundle {folder.Replace('\\', '/')}")
+            );
+        return new JsonObject { [TemplateDecoder.ObjectKey] = name };
     }
 
     private static bool IsPicture(Type type) => type == typeof(Sprite) || typeof(Texture).IsAssignableFrom(type);
@@ -277,7 +296,11 @@ public sealed class TemplateExpander
                     )
                 );
         }
-        else if (!File.Exists(picture + ".svg") && !File.Exists(picture + Pictures.RecipePicture.Extension))
+        else if (
+            !File.Exists(picture + ".svg")
+            && !File.Exists(picture + Pictures.RecipePicture.Extension)
+            && !DicedAtlas(picture)
+        )
             errors.Add(
                 new ContentError(file, line, $"the picture {name} is not in the bundle {folder.Replace('\\', '/')}")
             );

@@ -60,6 +60,45 @@ public class DicingImageTests
     public DicingImageTests() => Log.messageLogged += logged.Add;
 
     [Fact]
+    public void A_padded_atlas_of_thirty_slots_a_side_puts_a_second_row_cell_in_its_own_slot()
+    {
+        // Cells of 30 with a padding of 1 in a 960 atlas: 30 slots of 32 a side, which in floats is 29.99999.
+        var data = Asset.Create<Dicing2>();
+        data.CopyFrom(
+            new Dicing
+            {
+                xsize = 30,
+                ysize = 30,
+                padding = 1,
+                atlas = [new DicingAtlas { width = 960, height = 960 }],
+                cells =
+                [
+                    .. Enumerable.Range(0, 40).Select(i => new DicingCell { id = i, is_all_transparent = i == 0 }),
+                ],
+                sheets =
+                [
+                    new DicingSheet
+                    {
+                        name = "normal",
+                        columns = 1,
+                        rows = 1,
+                        width = 30,
+                        height = 30,
+                        cells = [31],
+                    },
+                ],
+            }
+        );
+        var (image, mesh) = Image(data);
+
+        DicingMesh.Build(mesh, image, image.rectTransform.rect);
+
+        // Cell 31 is the second of the second row: texels 33 to 63 across, 33 to 63 down from the top.
+        Assert.Equal(33f / 960f, mesh.GetVertex(0).uv0.x, 5);
+        Assert.Equal(1f - 63f / 960f, mesh.GetVertex(0).uv0.y, 5);
+    }
+
+    [Fact]
     public void Transparent_top_rows_draw_nothing_and_the_gradation_starts_below_them()
     {
         // Four rows of one cell: two transparent, then two drawn.

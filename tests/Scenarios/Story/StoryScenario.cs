@@ -176,7 +176,7 @@ public sealed class StoryScenario : Scenario
         ScenarioContext.Assert(frame.activeSelf, "the cut-in band is open");
         var slot = frame.transform.Find("container/MaskImage/image_locator");
         ScenarioContext.Assert(slot.childCount == 1, $"Rio's picture is in the band ({slot.childCount})");
-        var face = slot.GetChild(0).sceneObject.GetComponentInChildren<DicingMeshRenderer>().Sheet;
+        var face = slot.GetChild(0).sceneObject.GetComponentInChildren<DicingImage>().sheetName;
         ScenarioContext.Assert(face == "smile", $"Rio smiles in the cut-in, not {face}");
         ScenarioContext.Assert(!story.Effect("ef_item_frame").activeSelf, "the item frame has gone");
     }

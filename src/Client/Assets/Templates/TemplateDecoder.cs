@@ -39,6 +39,17 @@ public static class TemplateDecoder
             Unlinked.Remove(tree);
             foreach (var (component, field, name) in pending)
             {
+                if (typeof(Asset).IsAssignableFrom(field.FieldType))
+                {
+                    var asset = objects.FirstOrDefault(candidate =>
+                        candidate.name == name && field.FieldType.IsInstanceOfType(candidate)
+                    );
+                    field.SetValue(
+                        component,
+                        asset ?? throw new TemplateException($"the asset {name} is not in the bundle of {tree.name}")
+                    );
+                    continue;
+                }
                 var sprite = AtlasSprite(objects, name, tree);
                 if (sprite is null)
                 {

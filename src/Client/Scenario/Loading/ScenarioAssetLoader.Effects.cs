@@ -91,15 +91,19 @@ public partial class ScenarioAssetLoader
         return actor;
     }
 
-    /// <summary>A character's cut-in picture, kept inactive for the cut-in frames to copy.</summary>
+    const string CutinPath = "scenario/cutin/{0}/{0}";
+
+    /// <summary>
+    /// A character's cut-in picture, a diced image of its portrait's expressions, kept inactive for the cut-in frames
+    /// to copy.
+    /// </summary>
     public void CutinCharacterLoader(GValue character)
     {
         var env = entry.Env;
         var row = FindCharacter(character);
         if (row is null)
             return;
-        // The cut-in frames show the story portrait itself, cropped by their mask.
-        Scene(Invariant(CharacterPath, row.PictureName), loaded =>
+        Scene(Invariant(CutinPath, row.PictureName), loaded =>
         {
             var holder = new SceneObject(loaded.name);
             holder.AddComponent<RectTransform>();
@@ -107,7 +111,11 @@ public partial class ScenarioAssetLoader
             model.name = ModelName;
             model.SetActive(true);
             model.transform.SetParent(holder.transform, false);
-            model.GetComponentInChildren<DicingMeshRenderer>()?.SetSheet(FirstSheet);
+            if (model.GetComponentInChildren<DicingImage>() is { } picture)
+            {
+                picture.material = picture.material is { } own ? new Material(own) : DicingImage.CreateMaterial();
+                picture.SetSheetName(FirstSheet);
+            }
             if (env.Cutins.TryGetValue(row.Id, out var earlier) && earlier)
                 EngineObject.Destroy(earlier);
             env.Cutins[row.Id] = holder;

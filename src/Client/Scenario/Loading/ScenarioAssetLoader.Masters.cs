@@ -54,6 +54,7 @@ public partial class ScenarioAssetLoader
             throw new Exception("システム内部エラー");
         }
         var env = entry.Env;
+        LoadCamera();
         foreach (var bank in new[] { row.SeBank1, row.SeBank2, row.SeBank3 })
             if (!string.IsNullOrEmpty(bank))
                 SoundBankAssetLoaders.Add(Bank(SoundBankType.SCENARIO, bank, loaded => env.Sounds.Add(loaded)));

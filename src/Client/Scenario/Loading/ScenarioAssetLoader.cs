@@ -33,6 +33,9 @@ public partial class ScenarioAssetLoader
     public string cameraName;
     public Entry entry;
     public bool no_posteffect;
+
+    /// <summary>The scene's camera, as content: the player draws the stage through a copy of it.</summary>
+    public CameraAssetLoader CameraLoader;
     public PrimitiveAssetLoader<TextAsset> ScriptLoader;
     public PrimitiveAssetLoader<TextAsset> SubroutineLoader;
     public PrimitiveAssetLoader<TextAsset> MessageLoader;
@@ -68,6 +71,21 @@ public partial class ScenarioAssetLoader
                 : tutorial ? "tutorial_scenario"
                 : "scenario",
         }.WithEntry(env);
+    }
+
+    // The camera leaves the join when it has loaded; the scene's stage is set up on it once everything is in.
+    void LoadCamera()
+    {
+        Begin();
+        CameraLoader ??= CameraAssetLoader.Instantiate(cameraName);
+        CameraLoader.Load(
+            loaded =>
+            {
+                if (Guard(() => entry.Camera = loaded.asset))
+                    Done();
+            },
+            Fail
+        );
     }
 
     ScenarioAssetLoader WithEntry(ScenarioScriptEnvironment env)
@@ -142,6 +160,8 @@ public partial class ScenarioAssetLoader
 
     public void Unload()
     {
+        CameraLoader?.Unload();
+        CameraLoader = null;
         foreach (var unload in unloads)
             unload();
         unloads.Clear();

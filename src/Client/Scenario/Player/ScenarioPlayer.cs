@@ -21,7 +21,6 @@ public partial class ScenarioPlayer
     const string ScenarioCameraName = "ScenarioCamera";
 
     // After the UI camera, which clears the screen, and before the canvases, which draw after every camera.
-    const int ScenarioCameraDepth = 2;
 
     public ScenarioAssetLoader scenarioAssetLoader;
     public ScenarioAssetLoader.Entry scenarioEntry;
@@ -137,11 +136,17 @@ public partial class ScenarioPlayer
             false,
             true
         );
-        if (scenarioPostEffect)
-            scenarioAssetLoader.entry.Env.Camera = scenarioPostEffect.camera;
         scenarioAssetLoader.Load(
             loaded =>
             {
+                // The player's own stage canvas draws through a copy of the scene's camera and its filter chain.
+                if (ownsScenarioCanvas && scenarioCanvas.canvas && loaded.entry.Camera)
+                {
+                    scenarioPostEffect = CreateScenarioCamera(scenarioCanvas.canvas, loaded.entry.Camera);
+                    loaded.entry.Env.postEffect = scenarioPostEffect;
+                    if (scenarioPostEffect)
+                        loaded.entry.Env.Camera = scenarioPostEffect.camera;
+                }
                 scenarioEntry = loaded.entry;
                 join?.Remove(token);
             },
@@ -149,7 +154,6 @@ public partial class ScenarioPlayer
         );
     }
 
-    // The scene's stage draws on its own canvas; a host without one in its scene gets one in front of the UI camera.
     // The scene's stage draws on its own canvas; a host without one in its scene gets one of the player's own,
     // behind the interface canvas that the text screen and the log are on.
     UICanvas FindScenarioCanvas()
@@ -161,26 +165,19 @@ public partial class ScenarioPlayer
             : UICanvasManager.CreateCanvas(ScenarioCanvasName, UICameraManager.DefaultCameraName);
         canvas.sceneObject.name = ScenarioCanvasName;
         if (ownsScenarioCanvas && canvas.canvas)
-        {
             canvas.canvas.sortingOrder = StageSortingOrder;
-            scenarioPostEffect = CreateScenarioCamera(canvas.canvas);
-        }
         return UICanvasManager.RegisterCanvas(canvas);
     }
 
     // The stage's own canvas draws into the story camera, whose chain (sepia, diffusion and the rest) ends on screen
     // before the interface canvas draws: the filters change the scene's picture, and the text and buttons stay sharp.
-    // The camera sees no world; it goes with the scene's environment.
-    PostEffectProcessor CreateScenarioCamera(Canvas canvas)
+    // The camera (content: it sees no world) goes with the scene's environment.
+    PostEffectProcessor CreateScenarioCamera(Canvas canvas, Camera template)
     {
-        var holder = new SceneObject(ScenarioCameraName);
+        var camera = EngineObject.Instantiate(template);
+        var holder = camera.sceneObject;
+        holder.name = ScenarioCameraName;
         holder.SetActive(false);
-        var camera = holder.AddComponent<Camera>();
-        camera.orthographic = true;
-        camera.layerMask = 0;
-        camera.depth = ScenarioCameraDepth;
-        camera.clearing = CameraClear.ColorAndDepth;
-        camera.backgroundColor = new Color(0f, 0f, 0f, 1f);
         var processor = PostEffectChains.Scenario(camera);
         processor.Init();
         if (!processor.m_colorTex)

@@ -39,8 +39,13 @@ public class ScenarioCutinInCommand : ScenarioEffectCommandBase
         var copy = EngineObject.Instantiate(holder);
         copy.name = CopyName;
         copy.SetActive(true);
-        var picture = copy.GetComponentInChildren<DicingMeshRenderer>(true);
-        picture?.SetSheetName(parseString(args, 1, vm, ""));
+        if (copy.GetComponentInChildren<DicingImage>(true) is { } picture)
+        {
+            // Each copy fades on its own material.
+            if (picture.material is { } shared)
+                picture.material = new Material(shared);
+            picture.SetSheetName(parseString(args, 1, vm, ""));
+        }
         var slot = frame.transform.Find(PictureSlot);
         slot.sceneObject.SetActive(true);
         copy.transform.SetParent(slot, false);

@@ -32,6 +32,21 @@ public class DicingImage : ClippableGraphic
     public float lerp_time;
     public bool lerping;
 
+    /// <summary>The shader of diced pictures: the pose shown, cross-faded by "_Mix" to the pose faded to.</summary>
+    public const string ShaderName = "scenario_dicing";
+
+    /// <summary>A material of the diced-picture shader, showing the current pose.</summary>
+    public static Material CreateMaterial()
+    {
+        var made = new Material(Shader.Find(ShaderName, Shader.TransparentQueue))
+        {
+            name = "Dicing",
+            color = Color.white,
+        };
+        made.SetFloat(MixId, 0f);
+        return made;
+    }
+
     public override Texture mainTexture => m_Texture ? m_Texture : material?.mainTexture;
 
     public Texture texture

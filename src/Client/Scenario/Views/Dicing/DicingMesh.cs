@@ -164,6 +164,7 @@ static class DicingMesh
         readonly int countY;
         public readonly float cellWidth;
         public readonly float cellHeight;
+        const float SlotSlack = 1e-3f;
 
         public Atlas(Dicing2 data, Rect area)
         {
@@ -175,8 +176,10 @@ static class DicingMesh
             uvHeight = area.height / down;
             padU = data.padding * area.width / first.width;
             padV = data.padding * area.height / first.height;
-            countX = Mathf.FloorToInt(area.width / (uvWidth + 2f * padU));
-            countY = Mathf.FloorToInt(area.height / (uvHeight + 2f * padV));
+            // Whole slots, counted with a little slack: in floats a side of exactly 30 slots can come out as 29.99999,
+            // which would shift every cell after the first row.
+            countX = Mathf.FloorToInt(area.width / (uvWidth + 2f * padU) + SlotSlack);
+            countY = Mathf.FloorToInt(area.height / (uvHeight + 2f * padV) + SlotSlack);
             cellWidth = (float)first.width / across;
             cellHeight = (float)first.height / down;
         }
