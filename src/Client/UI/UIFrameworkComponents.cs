@@ -74,6 +74,12 @@ public static class UIFrameworkComponents
         typeof(RankUpUIView),
         typeof(ModalBoostGemShortageUIView),
         typeof(ZUIScripts.ZUIWebView),
+        typeof(Prefabric),
+        typeof(PrefabricVariant),
+        typeof(Nemor.UI.Tag),
+        typeof(SpriteHolder),
+        typeof(ZUIScripts.ChangeMaterial),
+        typeof(ZUIScripts.EffectRenderSizeFitter),
         typeof(WebViewObject),
         typeof(SeeThroughLoadingUIView),
         typeof(FullScreenLoadingUIView),
@@ -124,6 +130,9 @@ public static class UIFrameworkComponents
         typeof(Corvel.Tessaly.Animation.UI.AnimationTextCounter),
         typeof(Corvel.Tessaly.Animation.UI.AnimationCountdownTimer),
         typeof(Corvel.Tessaly.Animation.UI.AnimationEventListener),
+        typeof(Corvel.Tessaly.Animation.UI.Result1AnimationManager),
+        typeof(Corvel.Tessaly.Animation.UI.Result2AnimationManager),
+        typeof(TriggerPoses),
     ];
 
     private static bool registered;
