@@ -124,6 +124,9 @@ public class Result1AnimationManager : Behaviour
         StagedSequence.Trigger(missionCompleteAnimator, StartingTrigger(MissionCompleteState));
         foreach (var drop in DropDataList)
             PlaceDrop(drop);
+        // A row that lays out its icons does so again with the icons placed here.
+        if (GetDropContent)
+            LayoutPass.MarkLayoutForRebuild(GetDropContent.GetComponent<RectTransform>());
         if (BoostDropIcon)
             BoostDropIcon.SetActive(IsBoostDrop);
         if (BoostCrennIcon)

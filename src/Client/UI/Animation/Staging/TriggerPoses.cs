@@ -5,7 +5,8 @@ using Engine;
 
 /// <summary>
 /// A short staged clip per trigger of a state machine, for staged pages whose clips are written as settings: on
-/// each trigger the child it names is shown (the other named children hidden), pops in from a larger scale, and the
+/// each trigger the child it names is shown (the other named children hidden; all of them before the first trigger),
+/// pops in from a larger scale, and the
 /// clip ends by sending its trigger's name as a key event, as an authored clip's last event would.
 /// </summary>
 public class TriggerPoses : Behaviour
@@ -24,6 +25,14 @@ public class TriggerPoses : Behaviour
     public AnimationKeyEvent keyEvent;
     public List<Pose> poses = [];
 
+    // Like a clip's first frame: what the triggers show stays hidden until one of them plays.
+    protected override void Awake()
+    {
+        foreach (var pose in poses)
+            if (pose.show.Length > 0 && transform.Find(pose.show) is { } child)
+                child.sceneObject.SetActive(false);
+    }
+
     protected override void Update()
     {
         if (!animator)
@@ -39,14 +48,13 @@ public class TriggerPoses : Behaviour
 
     private void Play(Pose pose)
     {
-        Transform shown = null;
+        // Several triggers may show one child: it is shown when the playing pose names it.
         foreach (var other in poses)
-            if (other.show.Length > 0 && transform.Find(other.show) is { } child)
-            {
-                child.sceneObject.SetActive(other == pose);
-                if (other == pose)
-                    shown = child;
-            }
+            if (other.show.Length > 0 && other.show != pose.show && transform.Find(other.show) is { } hidden)
+                hidden.sceneObject.SetActive(false);
+        var shown = pose.show.Length > 0 ? transform.Find(pose.show) : null;
+        if (shown)
+            shown.sceneObject.SetActive(true);
         if (shown)
         {
             shown.localScale = Vector3.one * pose.popScale;
