@@ -37,6 +37,15 @@ public sealed class TemplateExpander
         this.errors = errors;
     }
 
+    // A template embedded in a field is expanded on its own, inside the files that embed it: it may not embed any
+    // of them, and its pictures are those of the outermost file's bundle.
+    private TemplateExpander(string contentFolder, List<ContentError> errors, Stack<string> outer)
+        : this(contentFolder, errors)
+    {
+        foreach (var file in outer.Reverse())
+            using_.Push(file);
+    }
+
     /// <summary>Every template file read while expanding, relative to the content folder.</summary>
     public HashSet<string> filesRead { get; } = [];
 
@@ -48,10 +57,28 @@ public sealed class TemplateExpander
         using_.Push(file);
         var tree = ExpandNode(root, file, Parameters(root, file, null, file, 0), null);
         using_.Pop();
+        Finish(tree, file);
+        return tree;
+    }
+
+    private void Finish(TemplateNode tree, string file)
+    {
         RebasePaths(tree);
         CheckPaths(tree, tree, file);
         new ListenerBinder(tree, mergedInto, errors).Bind(listeners, file);
-        return tree;
+    }
+
+    /// <summary>
+    /// A whole template written as a field's value (`{ use: kit/..., with: ... }`): a nested template or an icon that
+    /// code stamps at run time. Its paths and listeners belong to its own tree, not to the tree that holds it.
+    /// </summary>
+    private JsonObject EmbeddedTemplate(YamlMappingNode yaml, string file, Dictionary<string, JsonNode> scope)
+    {
+        var inner = new TemplateExpander(contentFolder, errors, using_);
+        var tree = inner.ExpandNode(yaml, file, scope, null);
+        inner.Finish(tree, file);
+        filesRead.UnionWith(inner.filesRead);
+        return new JsonObject { [TemplateDecoder.TemplateKey] = tree.ToJson() };
     }
 
     private YamlMappingNode Load(string file, int line, string from)
@@ -247,6 +274,8 @@ public sealed class TemplateExpander
                 ]);
             else if (typeof(Asset).IsAssignableFrom(field.FieldType) && json is JsonValue assetName)
                 json = SiblingAsset(file, Line(value), assetName.ToString());
+            else if (field.FieldType == typeof(SceneObject) && value is YamlMappingNode embedded)
+                json = EmbeddedTemplate(embedded, file, scope);
             else if (typeof(EngineObject).IsAssignableFrom(field.FieldType) && json is JsonValue path)
             {
                 var reference = new JsonObject { [TemplateDecoder.PathKey] = path.ToString() };

@@ -87,6 +87,27 @@ public sealed class Material : EngineObject
         set => SetTextureOffset(MainTextureId, value);
     }
 
+    /// <summary>How often a texture repeats across its coordinates, as the vector property "{name}_Scale".</summary>
+    public void SetTextureScale(int id, Vector2 scale) =>
+        properties.SetVector(ScaleId(id), new Vector4(scale.x, scale.y, 0f, 0f));
+
+    public Vector2 GetTextureScale(int id)
+    {
+        var scaleId = ScaleId(id);
+        if (!properties.Has(scaleId))
+            return Vector2.one;
+        var scale = properties.GetVector(scaleId);
+        return new Vector2(scale.x, scale.y);
+    }
+
+    public Vector2 mainTextureScale
+    {
+        get => GetTextureScale(MainTextureId);
+        set => SetTextureScale(MainTextureId, value);
+    }
+
+    private static int ScaleId(int textureId) => Shader.PropertyToID(Shader.PropertyName(textureId) + "_Scale");
+
     private static int OffsetId(int textureId) => Shader.PropertyToID(Shader.PropertyName(textureId) + "_Offset");
 
     public void SetFloat(string name, float value) => properties.SetFloat(Shader.PropertyToID(name), value);

@@ -75,6 +75,8 @@ public sealed class LocalServer : IAsyncDisposable
             var segments = RoutePath.Segments(http.Request.Path.Value ?? "");
             if (WebPages.Find(segments) is { } page)
                 await WebPages.Send(http.Response, page);
+            else if (WebPages.FindPicture(segments) is { } picture)
+                await WebPages.SendPicture(http.Response, picture);
             else if (content != null && DownloadRepository.Claims(segments))
                 await content.Answer(http);
             else

@@ -31,4 +31,29 @@ public sealed class PlayableAnimatorTests : UIScene
         animator.Play("missing", 0f);
         Assert.Equal("open", animator.currentClip.name);
     }
+
+    [Fact]
+    public void The_clip_feeds_the_mixer_of_the_graph_and_a_new_clip_replaces_it()
+    {
+        var root = new SceneObject("Banner");
+        var animator = root.AddComponent<PlayableAnimator>();
+        var clip = new AnimationClip { name = "rise", length = 1f };
+        clip.SetCurve("", "localPosition.y", Curve.Linear(0f, 0f, 1f, 60f));
+        animator.ClipList.Add(clip);
+        Frames(1);
+        Assert.True(animator.m_isInit);
+        Assert.Null(animator.currentClip);
+
+        animator.Play("rise", 0.5f);
+        Assert.Same(animator.m_currentPlayable, animator.m_mixer.GetInput(0));
+        Assert.Equal(1f, animator.m_mixer.GetInputWeight(0));
+        Assert.Equal(30f, root.transform.localPosition.y, 2);
+
+        var previous = animator.m_currentPlayable;
+        animator.Play("rise", 0f);
+        Assert.False(previous.isValid);
+        EngineObject.Destroy(root);
+        Frames(1);
+        Assert.False(animator.m_graph.isValid);
+    }
 }

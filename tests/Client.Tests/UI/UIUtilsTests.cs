@@ -61,4 +61,16 @@ public class UIUtilsTests : UIScene
         UIUtils.SafeContaintsOutUIView<CountingView, CountingModel>(null, () => finished++);
         Assert.Equal(2, finished);
     }
+
+    [Fact]
+    public void A_player_written_text_is_drawn_with_its_tags_as_letters()
+    {
+        var label = new Engine.SceneObject("Name", typeof(Engine.UI.RectTransform)).AddComponent<Engine.UI.Text>();
+        UIUtils.SetPlayerText(label, "<color=red>リオ");
+        Assert.False(label.supportRichText);
+        Assert.Equal("<color=red>リオ", label.text);
+        Assert.Equal("<color=red>リオ".Length, label.characterCount);
+        UIUtils.SetPlayerText(label, null);
+        Assert.Equal("", label.text);
+    }
 }

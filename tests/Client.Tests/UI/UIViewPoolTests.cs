@@ -96,6 +96,24 @@ public sealed class UIViewPoolTests : IDisposable
     }
 
     [Fact]
+    public void The_registry_holds_the_home_and_sound_entry_pools_and_releases_them_with_itself()
+    {
+        UIAssetPool.I.CreateHomePool("home");
+        UIAssetPool.I.CreateSoundEntryPool("sounds");
+        UIAssetPool.I.CreateHomePool("home");
+        Assert.Contains(world.logged, message => message.text == "home pool already created:home");
+        var home = UIAssetPool.I.GetHomePool("home");
+        Assert.NotNull(home);
+
+        UIAssetPool.Destroy();
+        Assert.Null(UIAssetPool.I);
+        UIAssetPool.Create();
+        Assert.Empty(UIAssetPool.I.homePools);
+        Assert.Empty(UIAssetPool.I.soundEntryPools);
+        Assert.Null(UIAssetPool.I.GetHomePool("home"));
+    }
+
+    [Fact]
     public void A_view_added_without_pre_building_stays_on_screen_until_the_pool_goes()
     {
         Load<PooledTopView>();

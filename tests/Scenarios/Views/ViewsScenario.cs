@@ -23,6 +23,9 @@ public sealed class ViewsScenario : Scenario
     // Frames after the transition for pictures loaded by name and tweens that settle.
     private const int SettleFrames = 45;
 
+    // The longest staged page runs about four seconds.
+    private const int StagingBudget = 600;
+
     public const string ViewFolder = "UIView";
     public const string CatalogPath = "DevTools/KitCatalog/KitCatalog";
 
@@ -191,11 +194,21 @@ public sealed class ViewsScenario : Scenario
             modal.ShowModalAnimation(() => came = true);
         }
         await context.Until(() => came, $"the template {name} to come in", TransitionBudget);
+        await context.Until(() => StagingEnded(shown), $"the staged page {name} to play to its end", StagingBudget);
         await context.Frames(SettleFrames);
         await context.Checkpoint(name);
         EngineObject.Destroy(shown);
         await context.Frames(1);
     }
+
+    // A staged result page plays by itself on its clips' key events; it is pictured once it has played through.
+    private static bool StagingEnded(SceneObject shown) =>
+        shown
+            .GetComponentsInChildren<Corvel.Tessaly.Animation.UI.Result1AnimationManager>()
+            .All(page => page.sequenceEnded)
+        && shown
+            .GetComponentsInChildren<Corvel.Tessaly.Animation.UI.Result2AnimationManager>()
+            .All(page => page.sequenceEnded);
 
     // The 3D previews build characters with their weapons from the model tables, which the out-game warm-up loads.
     internal static async Task LoadModelTables(ScenarioContext context)

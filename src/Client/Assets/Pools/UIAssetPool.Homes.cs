@@ -6,21 +6,21 @@ namespace Nemor;
 public partial class UIAssetPool
 {
     // The home pools outlive the screens of one stay in the out-game state; the out-game state makes and drops them.
-    private static readonly Dictionary<string, HomeAssetPool> homePools = [];
+    public readonly Dictionary<string, HomeAssetPool> homePools = [];
 
-    public static void CreateHomePool(string key)
+    public void CreateHomePool(string key)
     {
         if (!homePools.TryAdd(key, new HomeAssetPool()))
             Log.Error("home pool already created:" + key);
     }
 
-    public static void DestroyHomePool(string key)
+    public void DestroyHomePool(string key)
     {
         if (homePools.Remove(key, out var pool))
             pool.UnloadAll();
     }
 
-    public static HomeAssetPool GetHomePool(string key)
+    public HomeAssetPool GetHomePool(string key)
     {
         if (homePools.TryGetValue(key, out var pool))
             return pool;
@@ -28,7 +28,7 @@ public partial class UIAssetPool
         return null;
     }
 
-    public static void DestroyHomePoolAll()
+    public void DestroyHomePoolAll()
     {
         foreach (var pool in homePools.Values)
             pool.UnloadAll();

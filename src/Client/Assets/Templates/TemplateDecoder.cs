@@ -15,6 +15,7 @@ public static class TemplateDecoder
     public const string ComponentKey = "$component";
     public const string MethodKey = "method";
     public const string ObjectKey = "$object";
+    public const string TemplateKey = "$template";
 
     // Fields that name a sibling object of the bundle (a picture), bound once the whole bundle is decoded.
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<
@@ -83,14 +84,25 @@ public static class TemplateDecoder
     public static SceneObject Decode(string name, byte[] data)
     {
         var root = JsonNode.Parse(data)?.AsObject() ?? throw new TemplateException($"The template {name} is empty.");
+        var tree = DecodeTree(root, null, name);
+        tree.name = name;
+        return tree;
+    }
+
+    // A template embedded in a field becomes a template object of its own, which never wakes and is cloned where it
+    // is placed; its pictures are bound with those of the bundle's tree that holds it.
+    private static SceneObject DecodeTree(JsonObject root, SceneObject owner, string name)
+    {
         var links = new List<(Component component, FieldInfo field, JsonNode value)>();
         var tree = Build(root, null, links);
-        tree.name = name;
+        var pictures = owner ?? tree;
         foreach (var (component, field, value) in links)
             if (value is JsonObject sibling && sibling[ObjectKey] is { } objectName)
-                Unlinked.GetOrCreateValue(tree).Add((component, field, (string)objectName));
+                Unlinked.GetOrCreateValue(pictures).Add((component, field, (string)objectName));
+            else if (value is JsonObject embedded && embedded[TemplateKey] is JsonObject inner)
+                field.SetValue(component, DecodeTree(inner, pictures, name));
             else if (field.FieldType == typeof(List<Sprite>))
-                StartPictureList(tree, component, field, value.AsArray());
+                StartPictureList(pictures, component, field, value.AsArray());
             else if (typeof(EngineEventBase).IsAssignableFrom(field.FieldType))
                 BindListeners(tree, component, field, value.AsArray(), name);
             else
@@ -121,7 +133,14 @@ public static class TemplateDecoder
         foreach (var (fieldName, value) in entry["fields"]?.AsObject() ?? [])
         {
             var field = FieldOf(type, fieldName);
-            if (value is JsonObject reference && (reference[PathKey] is not null || reference[ObjectKey] is not null))
+            if (
+                value is JsonObject reference
+                && (
+                    reference[PathKey] is not null
+                    || reference[ObjectKey] is not null
+                    || reference[TemplateKey] is not null
+                )
+            )
                 links.Add((component, field, reference));
             else if (typeof(EngineEventBase).IsAssignableFrom(field.FieldType) && value is JsonArray)
                 links.Add((component, field, value));

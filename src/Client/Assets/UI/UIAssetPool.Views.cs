@@ -19,13 +19,15 @@ public partial class UIAssetPool
         _instance = null;
     }
 
+    /// <summary>Releases every pool: the image pools, the view pools, the sound-entry pools, then the home pools.</summary>
     public void OnDestroy()
     {
         DestroyImagePoolAll();
-        DestroySoundEntryPoolAll();
         foreach (var pool in uiViewPools.Values)
             pool.UnloadAll();
         uiViewPools.Clear();
+        DestroySoundEntryPoolAll();
+        DestroyHomePoolAll();
     }
 
     public void CreateUIViewPool(string poolName) => uiViewPools.TryAdd(poolName, new UIViewPool());

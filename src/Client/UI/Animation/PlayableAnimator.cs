@@ -4,41 +4,67 @@ using Engine;
 namespace Corvel.Tessaly.Animation;
 
 /// <summary>
-/// Plays single clips on its object by name, without a state machine: the current clip is sampled at its own
-/// clock every frame and its events fire as the clock passes them. Pausing holds the clock.
+/// Plays single clips on its object by name, without a state machine: the clip feeds input 0 of a two-input mixer
+/// on the object's own graph, which is stepped every frame, so the clip's events fire as its clock passes them.
+/// Pausing stops the graph and holds the clock.
 /// </summary>
 public class PlayableAnimator : Behaviour
 {
     private const float PlayOnAwakeTime = 1f;
+    private const int MixerInputs = 2;
+    private const int ClipInput = 0;
 
+    // The graph belongs to this object alone: a copy of the object prepares its own.
+    [System.NonSerialized]
+    public AnimationGraph m_graph;
+
+    [System.NonSerialized]
+    public MixerNode m_mixer;
+
+    [System.NonSerialized]
+    public ClipNode m_currentPlayable;
     public List<AnimationClip> ClipList = [];
     public bool PlayOnAwake;
     public bool m_isInit;
 
-    private AnimationClip m_currentPlayable;
-    private float localTime;
-    private bool playing;
+    public AnimationClip currentClip => m_currentPlayable?.clip;
 
-    public AnimationClip currentClip => m_currentPlayable;
-
-    public float time => localTime;
+    public float time => m_currentPlayable?.time ?? 0f;
 
     protected override void Awake()
     {
         if (!m_isInit)
-            ClipList = [];
+            PrepareGraph();
     }
 
-    protected override void Start() => Prepare(playFirst: true);
+    protected override void Start()
+    {
+        if (m_isInit && m_mixer is not null)
+            return;
+        m_graph ??= NewGraph();
+        PrepareMixer();
+        if (ClipList.Count > 0 && PlayOnAwake)
+            Play(ClipList[0], PlayOnAwakeTime);
+    }
+
+    protected override void OnDestroy() => m_graph?.Destroy();
 
     public void Play(AnimationClip clip, float time)
     {
-        Prepare(playFirst: false);
+        if (!m_isInit || m_mixer is null)
+        {
+            m_graph ??= NewGraph();
+            PrepareMixer();
+        }
         DisconnectPlayables();
-        m_currentPlayable = clip;
-        localTime = time;
-        playing = true;
-        clip?.SampleAnimation(sceneObject, clip.LocalTime(localTime));
+        if (!clip)
+            return;
+        m_currentPlayable = m_graph.CreateClip(clip);
+        m_currentPlayable.time = time;
+        m_mixer.Connect(m_currentPlayable, ClipInput);
+        m_mixer.SetInputWeight(ClipInput, 1f);
+        // Shows the clip's pose at its start time at once, before the first step moves it on.
+        m_graph.Evaluate(0f);
     }
 
     public void Play(string clipName, float time)
@@ -48,31 +74,45 @@ public class PlayableAnimator : Behaviour
             Play(clip, time);
     }
 
-    public void DisconnectPlayables() => m_currentPlayable = null;
+    public void DisconnectPlayables()
+    {
+        if (m_currentPlayable is { isValid: true })
+            m_currentPlayable.Destroy();
+        m_currentPlayable = null;
+        m_mixer?.Disconnect(ClipInput);
+    }
 
-    public void Pause() => playing = false;
+    public void Pause() => m_graph?.Stop();
 
-    public void Resume() => playing = true;
+    public void Resume() => m_graph?.Play();
 
     public void Wait(float time) => StartRoutine(Hold(time));
 
-    protected override void Update()
+    protected override void Update() => m_graph?.Evaluate(Time.deltaTime);
+
+    // The object's graph, with the state machine's own states left out so that only the clips played here move it.
+    private void PrepareGraph()
     {
-        if (!playing || m_currentPlayable is not { } clip)
-            return;
-        var from = localTime;
-        localTime += Time.deltaTime;
-        clip.SampleAnimation(sceneObject, clip.LocalTime(localTime));
-        clip.FireEvents(sceneObject, from, localTime);
+        ClipList = [];
+        m_graph = NewGraph();
     }
 
-    private void Prepare(bool playFirst)
+    private AnimationGraph NewGraph()
     {
-        if (m_isInit)
-            return;
+        if (GetComponent<StateAnimator>() is { } states)
+        {
+            states.ClearStates();
+            return states.graph;
+        }
+        return new AnimationGraph(sceneObject, name);
+    }
+
+    private void PrepareMixer()
+    {
+        m_mixer = m_graph.CreateMixer(MixerInputs);
+        m_graph.SetSource(m_mixer);
+        m_graph.Play();
         m_isInit = true;
-        if (playFirst && PlayOnAwake && ClipList.Count > 0)
-            Play(ClipList[0], PlayOnAwakeTime);
     }
 
     private IEnumerator<object> Hold(float time)

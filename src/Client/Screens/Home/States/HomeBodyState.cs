@@ -30,7 +30,7 @@ public partial class HomeBodyState
         footerUIView?.view.SetSelectedButtonType(ViewModel.FooterMenu.ButtonType.Home);
         homeUIView = CreateHomeMenu(parameter);
         homeBalloonUIView = CreateBalloon(parameter);
-        var entry = UIAssetPool.GetHomePool(OutGameState.HOME_POOL_NAME)?.GetHomeAsset();
+        var entry = UIAssetPool.I?.GetHomePool(OutGameState.HOME_POOL_NAME)?.GetHomeAsset();
         if (entry is not null)
             homeModelComponent = HomeModelComponent.AddHome(entry);
     }

@@ -103,7 +103,7 @@ public partial class HomeWarmupState
         var stage = new object();
         so.Add(stage);
         UIAssetPool
-            .GetHomePool(OutGameState.HOME_POOL_NAME)
+            .I?.GetHomePool(OutGameState.HOME_POOL_NAME)
             ?.LoadHomeAsset(home, caravan, locator, _ => so.Remove(stage), ExceptionHandler);
         MenuViewLoaders.Load(so, ExceptionHandler);
         Load(so, parameter.homeMenuUIViewAssetLoader);
@@ -114,7 +114,7 @@ public partial class HomeWarmupState
         so.Add(music);
         parameter.homeMusicLoader.Load(_ => so.Remove(music), ExceptionHandler);
         UIAssetPool
-            .GetHomePool(OutGameState.HOME_POOL_NAME)
+            .I?.GetHomePool(OutGameState.HOME_POOL_NAME)
             ?.LoadCharacters([.. HomeParty.Characters().Select(c => c.ModelName)], ExceptionHandler);
         HomeCharacterTalkManager.instance?.Setup(so, ExceptionHandler);
         if (hasLoginBonus)

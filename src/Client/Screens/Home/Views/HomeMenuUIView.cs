@@ -112,8 +112,7 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     /// <summary>Shows the player's name, rank and purses as the view model holds them.</summary>
     public void SetPlayerData()
     {
-        if (textPlayerName)
-            textPlayerName.text = viewModel.textPlayerName ?? "";
+        Nemor.UIUtils.SetPlayerText(textPlayerName, viewModel.textPlayerName);
         if (textPlayerTitle)
             textPlayerTitle.text = viewModel.textPlayerTitle ?? "";
         if (textRank)

@@ -84,8 +84,11 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
             expGauge.anchorMax = new Vector2(Mathf.Clamp01(model.perExp), expGauge.anchorMax.y);
         SetText(textId, "ID " + model.textPlayerId);
         SetText(textPlayerTitle, model.textPlayerTitle.Length > 0 ? model.textPlayerTitle : "称号なし");
-        SetText(textPlayerName, model.textPlayerName);
-        SetText(textComment, model.textComment.Length > 0 ? model.textComment : "ひとことを書いてみよう");
+        Nemor.UIUtils.SetPlayerText(textPlayerName, model.textPlayerName);
+        Nemor.UIUtils.SetPlayerText(
+            textComment,
+            model.textComment.Length > 0 ? model.textComment : "ひとことを書いてみよう"
+        );
     }
 
     public void OnClickChangeEmblem() => Tap(viewModel.actChangeEmblem);

@@ -46,8 +46,10 @@ public class ModalTakeOverConfirmUIView : ModelBasedUIView<ModalTakeOverConfirm>
             return;
         if (widgets.textPlayerId)
             widgets.textPlayerId.text = data.textPlayerId ?? "";
-        if (widgets.textPlayerName)
-            widgets.textPlayerName.text = string.IsNullOrEmpty(data.textPlayerName) ? NoName : data.textPlayerName;
+        Nemor.UIUtils.SetPlayerText(
+            widgets.textPlayerName,
+            string.IsNullOrEmpty(data.textPlayerName) ? NoName : data.textPlayerName
+        );
         if (widgets.numGemCompensation)
             widgets.numGemCompensation.text = data.numGemCompensation.ToString("N0", CultureInfo.InvariantCulture);
         if (widgets.numGemFree)

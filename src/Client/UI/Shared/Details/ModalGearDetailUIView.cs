@@ -8,36 +8,16 @@ using static IconMarks;
 /// The detail of one piece of gear over the screen that asked for it. Like the weapon modal it only displays and
 /// reports clicks; it is drawn once, by <see cref="Initialize"/>.
 /// </summary>
-public class ModalGearDetailUIView : MenuModalUIView<ModalGearDetail>
+public class ModalGearDetailUIView : EquipmentDetailModalUIView<ModalGearDetail>
 {
-    private const int FavoriteOff = 0;
-    private const int FavoriteOn = 1;
-    private const int WithSkill = 0;
-    private const int WithoutSkill = 1;
-
     public static ModalGearDetailUIView original { get; set; }
 
     public XIUIText textName;
-    public AlignmentIcon rarityIcons;
-    public XIUIText textLevel;
-    public SceneObject levelMax;
-    public AnimationBar expGauge;
-    public XIUIText textNextExp;
-    public XIUIFrame favoriteIconFrame;
-    public XIUIText textHP;
-    public XIUIText textMP;
-    public XIUIText textATP;
-    public XIUIText textDFP;
-    public XIUIText textSOR;
-    public XIUIText textMGR;
-    public XIUIText textLCK;
     public XIUIText textSkillName;
     public XIUIText textSkillNum;
     public SceneObject skillMax;
     public XIUIText textSkillDesc;
-    public XIUIFrame skillFrame;
     public LoadImage loadImageThumb;
-    public LoadImage frame;
 
     public static Handler<ModalGearDetailUIView> AddView(UIViewPriority priority) =>
         AddView(UICanvasManager.DefaultCanvasName, priority);
@@ -54,21 +34,11 @@ public class ModalGearDetailUIView : MenuModalUIView<ModalGearDetail>
         var model = viewModel;
         var gear = model.gear;
         SetText(textName, gear.name);
-        SetNum(textLevel, gear.level);
-        SetNum(textHP, gear.status.HP);
-        SetNum(textMP, gear.status.MP);
-        SetNum(textATP, gear.status.ATP);
-        SetNum(textDFP, gear.status.DFP);
-        SetNum(textSOR, gear.status.SOR);
-        SetNum(textMGR, gear.status.MGR);
-        SetNum(textLCK, gear.status.LCK);
+        ShowGrowth(gear.level, gear.levelMax, gear.expGaugeValue, gear.nextExp, gear.status);
         SetText(textSkillName, gear.personalSkillName);
         SetText(textSkillDesc, gear.personalSkillInfo);
         SetSkillNum(gear.additionalPersonalSkillNum);
         SetActive(skillMax, gear.personalSkillLevelMax);
-        if (expGauge != null)
-            expGauge.Set(gear.expGaugeValue);
-        SetNum(textNextExp, gear.nextExp);
         SetPicture(loadImageThumb, gear.assetString);
         SetPicture(frame, gear.rarity.ToString(CultureInfo.InvariantCulture));
         if (rarityIcons != null)
@@ -76,9 +46,8 @@ public class ModalGearDetailUIView : MenuModalUIView<ModalGearDetail>
             rarityIcons.SetIconCount(gear.rarity);
             rarityIcons.SetMaxIconCount(gear.rarity);
         }
-        SetActive(levelMax, gear.levelMax);
         SetActive(favoriteIconFrame, model.isSelf);
-        SetFrame(skillFrame, model.hasPersonalSkill ? WithSkill : WithoutSkill);
+        ShowSkillPanel(model.hasPersonalSkill);
         SetActiveFavoriteIcon(model.isFavorite);
     }
 
@@ -96,27 +65,13 @@ public class ModalGearDetailUIView : MenuModalUIView<ModalGearDetail>
             textSkillNum.Label.text = count.ToString(CultureInfo.CurrentCulture);
     }
 
-    /// <summary>Shows the favourite state and keeps the gear's lock in step with it.</summary>
-    public void SetActiveFavoriteIcon(bool active)
+    protected override bool favorite
     {
-        viewModel.isFavorite = active;
-        viewModel.gear.isLocked = active;
-        SetFrame(favoriteIconFrame, active ? FavoriteOn : FavoriteOff);
+        get => viewModel.isFavorite;
+        set => viewModel.isFavorite = viewModel.gear.isLocked = value;
     }
 
-    public void SetFavorite(bool isFavorite)
-    {
-        SetActiveFavoriteIcon(isFavorite);
-        PlaySe(ModalVekDetailUIView.SeFavorite);
-    }
-
-    public void OnClickReturn()
-    {
-        if (viewModel.actReturn is null)
-            return;
-        SetContaintsTouchEnable(false);
-        viewModel.actReturn();
-    }
+    public void OnClickReturn() => Tap(viewModel.actReturn);
 
     public void OnClickFavorite() => viewModel.actFavorite?.Invoke();
 

@@ -9,33 +9,13 @@ using static IconMarks;
 /// the favourite request and calls <see cref="SetFavorite"/>, opens the whole picture and closes the modal. Drawn once,
 /// by <see cref="Initialize"/>.
 /// </summary>
-public class ModalVekDetailUIView : MenuModalUIView<ModalVekDetail>
+public class ModalVekDetailUIView : EquipmentDetailModalUIView<ModalVekDetail>
 {
-    public const string SeFavorite = "tap_btn_favorite";
-    private const int FavoriteOff = 0;
-    private const int FavoriteOn = 1;
-    private const int WithSkill = 0;
-    private const int WithoutSkill = 1;
-
     public static ModalVekDetailUIView original { get; set; }
 
     public XIUIText textVekName;
-    public AlignmentIcon rarityIcons;
-    public XIUIText textLevel;
-    public SceneObject levelMax;
-    public AnimationBar expGauge;
-    public XIUIText textNextExp;
-    public XIUIFrame favoriteIconFrame;
-    public XIUIText textHP;
-    public XIUIText textMP;
-    public XIUIText textATP;
-    public XIUIText textDFP;
-    public XIUIText textSOR;
-    public XIUIText textMGR;
-    public XIUIText textLCK;
     public XIUIText textConsumeMP;
     public LoadImage vekLoadImage;
-    public LoadImage frame;
     public LoadImage framBg;
     public XIUIFrame attributeIcon;
     public XIUIFrame attackTypeIcon;
@@ -45,7 +25,6 @@ public class ModalVekDetailUIView : MenuModalUIView<ModalVekDetail>
     public XIUIText textRangeType;
     public XIUIText textSkillName;
     public XIUIText textSkillDescription;
-    public XIUIFrame skillFrame;
     public XIUIText textOrigin;
     public XIUIFrame descriptionsLabelFrame;
     public XIUIText textVekDescription;
@@ -65,18 +44,8 @@ public class ModalVekDetailUIView : MenuModalUIView<ModalVekDetail>
         var model = viewModel;
         var vek = model.vek;
         SetText(textVekName, vek.name);
-        SetNum(textLevel, vek.level);
-        SetNum(textHP, vek.status.HP);
-        SetNum(textMP, vek.status.MP);
-        SetNum(textATP, vek.status.ATP);
-        SetNum(textDFP, vek.status.DFP);
-        SetNum(textSOR, vek.status.SOR);
-        SetNum(textMGR, vek.status.MGR);
-        SetNum(textLCK, vek.status.LCK);
+        ShowGrowth(vek.level, vek.levelMax, vek.expGaugeValue, vek.nextExp, vek.status);
         SetNum(textConsumeMP, vek.needMp);
-        if (expGauge != null)
-            expGauge.Set(vek.expGaugeValue);
-        SetNum(textNextExp, vek.nextExp);
         SetText(textVekType, vek.vekTypeString);
         SetText(textRangeType, vek.rangeString);
         SetText(textSkillName, vek.activeSkillName);
@@ -96,42 +65,25 @@ public class ModalVekDetailUIView : MenuModalUIView<ModalVekDetail>
         }
         SetText(textVekDescription, vek.appearanceStory);
         SetFrame(descriptionsLabelFrame, (int)model.descriptionType);
-        SetActive(levelMax, vek.levelMax);
         if (vekTypeTweenAlpha != null)
             vekTypeTweenAlpha.Play();
-        SetFrame(skillFrame, model.hasActiveSkill ? WithSkill : WithoutSkill);
+        ShowSkillPanel(model.hasActiveSkill);
         SetActive(favoriteIconFrame, model.isEnableFavoriteButton);
         SetActiveFavoriteIcon(model.isFavorite);
     }
 
-    /// <summary>Shows the favourite state and keeps the weapon's lock in step with it.</summary>
-    public void SetActiveFavoriteIcon(bool active)
+    protected override bool favorite
     {
-        viewModel.isFavorite = active;
-        viewModel.vek.isLocked = active;
-        SetFrame(favoriteIconFrame, active ? FavoriteOn : FavoriteOff);
+        get => viewModel.isFavorite;
+        set => viewModel.isFavorite = viewModel.vek.isLocked = value;
     }
 
-    public void SetFavorite(bool isFavorite)
-    {
-        SetActiveFavoriteIcon(isFavorite);
-        PlaySe(SeFavorite);
-    }
+    public void OnClickReturn() => Tap(viewModel.actReturn);
 
-    public void OnClickReturn() => Answer(viewModel.actReturn);
-
-    public void OnClickVekThumb() => Answer(viewModel.actClickVekThumb);
+    public void OnClickVekThumb() => Tap(viewModel.actClickVekThumb);
 
     // The favourite request runs behind the screen's loading view, so touch stays on.
     public void OnClickFavorite() => viewModel.actFavorite?.Invoke();
 
     protected override void RefreshView() { }
-
-    private void Answer(System.Action action)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
-    }
 }

@@ -11,47 +11,28 @@ using VEK = Nemor.ViewModel.VEK;
 /// skill, source, story and illustrator, and a whole-picture panel that a tap on the picture opens over it. Weapon
 /// details are normally shown by <see cref="ModalVekDetailUIView"/>; this page opens like any other view.
 /// </summary>
-public partial class VEKDetailUIView : ModelBasedUIView<VEK>
+public partial class VEKDetailUIView : DetailPageUIView<VEK>
 {
     public static VEKDetailUIView original { get; set; }
 
-    public Action onBack;
-    public AlignmentIcon NameRealityAlignmentIcon;
     public AlignmentIcon RarityAlignmentIcon;
     public Button ImageVekButton;
-    public Button BtnCloseButton;
     public Button BackgroungBlackButton;
     public LoadImage ImageVekLargeLoadImage;
     public LoadImage ImageVekLoadImage;
-    public ProgressGauge ImageGaugeProgressGauge;
     public RectTransform ImageGaugeRectTransform;
     public RectTransform PanelWholeRectTransform;
-    public RectTransform BtnFavoriteOnRectTransform;
-    public RectTransform BtnFavoriteOffRectTransform;
     public RectTransform ReinforceCharacterConfirmModalSRectTransform;
     public RectTransform PanelInfoVekRectTransform;
-    public RectTransform ReinforceVEKSacrificeModalLRectTransform;
-    public RectTransform TxtLevelMaxRectTransform;
     public Text TxtNameActiveskillText;
     public Text TxtStoryText;
     public Text TxtNameWorkText;
     public Text TxtInfoActiveskillText;
     public Text TxtCaution2Text;
     public Text TxtNameIllustratorText;
-    public Text TxtMpNumNextText;
-    public Text TxtHpNumNextText;
-    public Text TxtNextExpNumText;
     public Text TxtNeedMpNumText;
-    public Text TxtSorNumNextText;
-    public Text TxtLevelText;
-    public Text TxtMgrNumNextText;
-    public Text TxtVitNumNextText;
-    public Text TxtLckNumNextText;
     public Text TxtRangetypeText;
     public Text TxtVektypeText;
-    public Text TxtNameText;
-    public Text TxtDfpNumNextText;
-    public Text TxtAtpNumNextText;
     public XIUIFrame IconAttackXIUIFrame;
     public XIUIFrame IconAttributeXIUIFrame;
 
@@ -66,7 +47,6 @@ public partial class VEKDetailUIView : ModelBasedUIView<VEK>
 
     protected override void OnDestroy()
     {
-        RemoveBtnCloseButtonListener(OnBack);
         RemoveImageVekButtonListener(ShowVEKImage);
         base.OnDestroy();
     }
@@ -81,16 +61,15 @@ public partial class VEKDetailUIView : ModelBasedUIView<VEK>
 
     protected override void Awake()
     {
-        AddBtnCloseButtonListener(OnBack);
         AddImageVekButtonListener(ShowVEKImage);
         base.Awake();
     }
 
-    public void OnBack()
+    public override void OnBack()
     {
         HidePanelInfoVekRectTransform();
         HidePanelWholeRectTransform();
-        onBack?.Invoke();
+        base.OnBack();
     }
 
     public void ShowVEKImage()
@@ -109,29 +88,14 @@ public partial class VEKDetailUIView : ModelBasedUIView<VEK>
     {
         var model = viewModel;
         SetPicture(ImageVekLoadImage, model.assetString);
-        TxtNameTextSetter(model.name);
-        TxtLevelTextSetter(Number(model.level));
-        if (NameRealityAlignmentIcon != null)
-            NameRealityAlignmentIcon.SetIconCount(model.rarity);
-        TxtNextExpNumTextSetter(Number(model.nextExp));
+        ShowLevel(model.name, model.rarity, model.level, model.levelMax, model.expGaugeValue, model.nextExp);
         SetFrame(IconAttributeXIUIFrame, (int)model.attributesType);
         SetFrame(IconAttackXIUIFrame, (int)model.attackType);
         TxtVektypeTextSetter(model.vekTypeString);
         TxtRangetypeTextSetter(model.rangeString);
-        if (ImageGaugeProgressGauge != null)
-            ImageGaugeProgressGauge.SetValue(model.expGaugeValue);
         SetActive(BtnFavoriteOnRectTransform, model.isLocked);
         SetActive(BtnFavoriteOffRectTransform, !model.isLocked);
-        SetActive(TxtLevelMaxRectTransform, model.levelMax);
-        var status = model.status;
-        TxtHpNumNextTextSetter(Number(status.HP));
-        TxtMpNumNextTextSetter(Number(status.MP));
-        TxtAtpNumNextTextSetter(Number(status.ATP));
-        TxtDfpNumNextTextSetter(Number(status.DFP));
-        TxtSorNumNextTextSetter(Number(status.SOR));
-        TxtMgrNumNextTextSetter(Number(status.MGR));
-        TxtVitNumNextTextSetter(Number(status.VIT));
-        TxtLckNumNextTextSetter(Number(status.LCK));
+        ShowStatus(model.status);
         TxtNameActiveskillTextSetter(model.activeSkillName);
         TxtInfoActiveskillTextSetter(model.activeSkillDescription);
         TxtNameWorkTextSetter(model.appearance);
@@ -143,6 +107,4 @@ public partial class VEKDetailUIView : ModelBasedUIView<VEK>
         SetPicture(ImageVekLargeLoadImage, model.assetString);
         TxtNameIllustratorTextSetter(model.creatorName);
     }
-
-    internal static string Number(int value) => value.ToString(CultureInfo.CurrentCulture);
 }

@@ -23,10 +23,7 @@ public static partial class GameFlowUtils
             amount = (int)reward.Amount,
             day = day.ToString(CultureInfo.InvariantCulture),
             isAcquired = day < dayCount,
-            acquirableDay =
-                day == dayCount ? LoginBonusReward.AcquirableDay.Today
-                : day == dayCount + 1 ? LoginBonusReward.AcquirableDay.Next
-                : LoginBonusReward.AcquirableDay.None,
+            acquirableDay = GetAcquirableDay(day, dayCount),
         };
         switch (reward.Type)
         {

@@ -17,6 +17,7 @@ public sealed class InGameWebView : IWebViewPlugin
     private readonly WebViewObject owner;
     private readonly Dictionary<string, string> customHeaders = new(StringComparer.OrdinalIgnoreCase);
     private readonly List<Uri> history = [];
+    private readonly List<HttpRequest> pictureRequests = [];
     private int historyIndex = -1;
     private WebPageView? view;
     private HttpRequest? request;
@@ -41,6 +42,7 @@ public sealed class InGameWebView : IWebViewPlugin
                 userAgent = args.Length > 2 ? args[2] as string ?? "" : "";
                 view = owner.sceneObject.GetComponent<WebPageView>() ?? owner.sceneObject.AddComponent<WebPageView>();
                 view.onLink = Follow;
+                view.loadPicture = LoadPicture;
                 ApplyVisibility();
                 break;
             case "SetVisibility":
@@ -84,6 +86,7 @@ public sealed class InGameWebView : IWebViewPlugin
             case "Destroy":
                 request?.Abort();
                 request = null;
+                AbortPictures();
                 if (view)
                     Behaviour.Destroy(view);
                 view = null;
@@ -198,6 +201,41 @@ public sealed class InGameWebView : IWebViewPlugin
         owner.CallFromJS(target.AbsoluteUri);
     }
 
+    // Pictures come from the page's own site only, like the pages a link opens in the view.
+    private void LoadPicture(string src, Action<Texture2D> onLoaded)
+    {
+        var page = current;
+        if (page is null || !Uri.TryCreate(page, src, out var address) || !IsWeb(address))
+            return;
+        if (!ModalWebViewViewModelExtension.IsSameOrigin(page, address.AbsoluteUri))
+            return;
+        var sending = new HttpRequest("GET", address.AbsoluteUri);
+        if (userAgent.Length > 0)
+            sending.SetHeader("User-Agent", userAgent);
+        if (SendsHeadersTo(address))
+            foreach (var (key, value) in customHeaders)
+                sending.SetHeader(key, value);
+        pictureRequests.Add(sending);
+        sending.completed += done =>
+        {
+            if (!pictureRequests.Remove(done) || done.state != HttpState.Done || done.statusCode is < 200 or >= 300)
+                return;
+            if (TextureDecoder.Decode(address.AbsolutePath, done.responseBody) is { } texture)
+                onLoaded(texture);
+            else
+                Log.Warning("The picture " + address.AbsoluteUri + " could not be read.");
+        };
+        sending.Send();
+    }
+
+    private void AbortPictures()
+    {
+        var running = pictureRequests.ToArray();
+        pictureRequests.Clear();
+        foreach (var picture in running)
+            picture.Abort();
+    }
+
     private void Push(Uri address)
     {
         if (historyIndex + 1 < history.Count)
@@ -208,6 +246,7 @@ public sealed class InGameWebView : IWebViewPlugin
 
     private void Show(string html)
     {
+        AbortPictures();
         if (view)
             view.Show(WebPageDocument.Parse(html));
     }

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Engine;
 using Engine.UI;
 using PageText = Engine.UI.Text;
@@ -8,7 +9,8 @@ namespace ZUIScripts;
 /// <summary>
 /// Draws a <see cref="WebPageDocument"/> inside its own rectangle with the kit's text on the page's paper:
 /// headings, paragraphs, list items, tables and the links in them, in a column that scrolls by drag and wheel.
-/// A link row calls <see cref="onLink"/> with the address as the page wrote it.
+/// A link row calls <see cref="onLink"/> with the address as the page wrote it. A picture shows its alternative text
+/// until <see cref="loadPicture"/> brings it, then is drawn at its own size, narrowed to the column.
 /// </summary>
 public sealed class WebPageView : Behaviour
 {
@@ -24,6 +26,12 @@ public sealed class WebPageView : Behaviour
     private static readonly Color LinkRow = new(0.29f, 0.373f, 0.62f, 0.08f);
 
     public Action<string>? onLink;
+
+    /// <summary>Fetches a picture by its address as the page wrote it; the callback is not called for one that fails.</summary>
+    public Action<string, Action<Texture2D>>? loadPicture;
+
+    private readonly List<Texture2D> pictures = [];
+    private int shownPage;
 
     private RectTransform? viewport;
     private RectTransform? content;
@@ -44,6 +52,10 @@ public sealed class WebPageView : Behaviour
         EnsureFrame();
         foreach (var child in content!)
             Destroy(child.sceneObject);
+        shownPage++;
+        foreach (var picture in pictures)
+            Destroy(picture);
+        pictures.Clear();
         foreach (var block in document.blocks)
             AddBlock(block);
         if (document.blocks.Count == 0)
@@ -114,9 +126,7 @@ public sealed class WebPageView : Behaviour
                 AddTable(block);
                 return;
             case WebPageBlockKind.Image:
-                // Pictures are not drawn: their alternative text stands in their place.
-                if (block.alt.Length > 0)
-                    AddText(content!, "［" + block.alt + "］", 22f, QuietInk, 0f);
+                AddPicture(block);
                 return;
             default:
                 AddLinked(block, block.Text, BodySize, Ink, 0f);
@@ -191,6 +201,39 @@ public sealed class WebPageView : Behaviour
         }
         foreach (var link in block.Links)
             AddLink(link, "", BodySize, 0f);
+    }
+
+    // The alternative text holds the picture's place; the picture takes it when it arrives for the page still shown.
+    private void AddPicture(WebPageBlock block)
+    {
+        var holder = Rect("Picture", content!);
+        var row = holder.sceneObject.AddComponent<RowLayout>();
+        row.childAlignment = ChildAlignment.UpperCenter;
+        row.childForceExpandWidth = false;
+        row.childForceExpandHeight = false;
+        var alt = AddText(holder, block.alt.Length > 0 ? "［" + block.alt + "］" : "", 22f, QuietInk, 0f);
+        if (loadPicture is null || block.src.Length == 0)
+            return;
+        var page = shownPage;
+        loadPicture(block.src, texture =>
+        {
+            if (page != shownPage || !holder)
+            {
+                Destroy(texture);
+                return;
+            }
+            pictures.Add(texture);
+            Destroy(alt.sceneObject);
+            var width = MathF.Min(texture.width, content!.rect.width - 2f * Padding);
+            var picture = Rect("Image", holder);
+            var image = picture.sceneObject.AddComponent<RawImage>();
+            image.texture = texture;
+            image.raycastTarget = false;
+            var element = picture.sceneObject.AddComponent<LayoutElement>();
+            element.preferredWidth = width;
+            element.preferredHeight = width * texture.height / texture.width;
+            LayoutPass.MarkLayoutForRebuild(holder);
+        });
     }
 
     private void AddRule()

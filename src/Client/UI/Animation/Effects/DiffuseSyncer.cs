@@ -1,0 +1,22 @@
+using Corvel.PostEffect;
+
+namespace Corvel.Tessaly.Animation;
+
+/// <summary>Copies its switch, mix and threshold into the diffusion glow of the story camera every frame.</summary>
+public class DiffuseSyncer : PostEffectSyncer<DiffusionPostEffect>
+{
+    public DiffusionPostEffect m_diffuseEffect;
+    public float m_threshold;
+
+    protected override DiffusionPostEffect effect
+    {
+        get => m_diffuseEffect;
+        set => m_diffuseEffect = value;
+    }
+
+    protected override void Apply(DiffusionPostEffect target)
+    {
+        target.Mix = m_mix;
+        target.Threshold = m_threshold;
+    }
+}

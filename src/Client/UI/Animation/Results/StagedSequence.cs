@@ -1,0 +1,44 @@
+using System.Collections.Generic;
+using Engine;
+
+namespace Corvel.Tessaly.Animation.UI;
+
+/// <summary>The waits the result pages' sequences are made of: a clip's first key event, and a number counting up.</summary>
+public static class StagedSequence
+{
+    /// <summary>
+    /// Fires nothing itself: waits for the first key event of any name from the state machine's object, which then
+    /// drops every listener of that object. An object without key events has nothing to wait for.
+    /// </summary>
+    public static IEnumerator<object> KeyEvent(Animator animator)
+    {
+        var keys = animator ? animator.GetComponent<AnimationKeyEvent>() : null;
+        if (!keys)
+            yield break;
+        var done = false;
+        keys.AddEventListener(_ =>
+        {
+            keys.ClearEventListener();
+            done = true;
+        });
+        while (!done)
+            yield return null;
+    }
+
+    /// <summary>Counts the counter from 0 to <paramref name="target"/> in <paramref name="seconds"/> and waits for it.</summary>
+    public static IEnumerator<object> Count(CountNum counter, float target, float seconds)
+    {
+        if (!counter)
+            yield break;
+        var done = false;
+        counter.StartCountInTime(seconds, 0f, target, () => done = true);
+        while (!done)
+            yield return null;
+    }
+
+    public static void Trigger(Animator animator, string trigger)
+    {
+        if (animator)
+            animator.SetTrigger(trigger);
+    }
+}

@@ -1,0 +1,75 @@
+using System;
+using System.Collections.Generic;
+using Corvel.Tessaly.Animation;
+using Engine;
+
+/// <summary>
+/// A short staged clip per trigger of a state machine, for staged pages whose clips are written as settings: on
+/// each trigger the child it names is shown (the other named children hidden; all of them before the first trigger),
+/// pops in from a larger scale, and the
+/// clip ends by sending its trigger's name as a key event, as an authored clip's last event would.
+/// </summary>
+public class TriggerPoses : Behaviour
+{
+    [Serializable]
+    public sealed class Pose
+    {
+        public string trigger = "";
+        public string show = "";
+        public float seconds = 0.35f;
+        public float popScale = 1.35f;
+        public bool sendsKeyEvent = true;
+    }
+
+    public Animator animator;
+    public AnimationKeyEvent keyEvent;
+    public List<Pose> poses = [];
+
+    // Like a clip's first frame: what the triggers show stays hidden until one of them plays.
+    protected override void Awake()
+    {
+        foreach (var pose in poses)
+            if (pose.show.Length > 0 && transform.Find(pose.show) is { } child)
+                child.sceneObject.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (!animator)
+            return;
+        foreach (var pose in poses)
+        {
+            if (!animator.IsTriggerSet(pose.trigger))
+                continue;
+            animator.ResetTrigger(pose.trigger);
+            Play(pose);
+        }
+    }
+
+    private void Play(Pose pose)
+    {
+        // Several triggers may show one child: it is shown when the playing pose names it.
+        foreach (var other in poses)
+            if (other.show.Length > 0 && other.show != pose.show && transform.Find(other.show) is { } hidden)
+                hidden.sceneObject.SetActive(false);
+        var shown = pose.show.Length > 0 ? transform.Find(pose.show) : null;
+        if (shown)
+            shown.sceneObject.SetActive(true);
+        if (shown)
+        {
+            shown.localScale = Vector3.one * pose.popScale;
+            Tweens.Scale(shown, Vector3.one, pose.seconds);
+        }
+        if (pose.sendsKeyEvent)
+            StartRoutine(SendAtEnd(pose));
+    }
+
+    private IEnumerator<object> SendAtEnd(Pose pose)
+    {
+        yield return new WaitSeconds(pose.seconds);
+        if (keyEvent)
+            keyEvent.Send(
+                new AnimationEvent { functionName = nameof(AnimationKeyEvent.Send), stringParameter = pose.trigger }
+            );
+    }
+}

@@ -1,0 +1,69 @@
+using Corvel.Tessaly.Animation.UI;
+using Engine;
+using Nemor.ViewModel;
+using static IconMarks;
+
+/// <summary>
+/// What the weapon and gear detail modals share: the stars, the level with its maximum mark and experience gauge,
+/// the stats, the rarity frame, the skill panel and the favourite toggle, which keeps the item's lock in step.
+/// </summary>
+public abstract class EquipmentDetailModalUIView<T> : MenuModalUIView<T>
+    where T : ViewModel, new()
+{
+    public const string SeFavorite = "tap_btn_favorite";
+    protected const int FavoriteOff = 0;
+    protected const int FavoriteOn = 1;
+    protected const int WithSkill = 0;
+    protected const int WithoutSkill = 1;
+
+    public AlignmentIcon rarityIcons;
+    public XIUIText textLevel;
+    public SceneObject levelMax;
+    public AnimationBar expGauge;
+    public XIUIText textNextExp;
+    public XIUIFrame favoriteIconFrame;
+    public XIUIText textHP;
+    public XIUIText textMP;
+    public XIUIText textATP;
+    public XIUIText textDFP;
+    public XIUIText textSOR;
+    public XIUIText textMGR;
+    public XIUIText textLCK;
+    public XIUIFrame skillFrame;
+    public LoadImage frame;
+
+    /// <summary>The item's favourite flag as the model holds it; setting it also locks or frees the item.</summary>
+    protected abstract bool favorite { get; set; }
+
+    /// <summary>The level, its maximum mark, the experience to the next level and the stats.</summary>
+    protected void ShowGrowth(int level, bool isLevelMax, float expGaugeValue, int nextExp, Status status)
+    {
+        SetNum(textLevel, level);
+        SetNum(textHP, status.HP);
+        SetNum(textMP, status.MP);
+        SetNum(textATP, status.ATP);
+        SetNum(textDFP, status.DFP);
+        SetNum(textSOR, status.SOR);
+        SetNum(textMGR, status.MGR);
+        SetNum(textLCK, status.LCK);
+        if (expGauge != null)
+            expGauge.Set(expGaugeValue);
+        SetNum(textNextExp, nextExp);
+        SetActive(levelMax, isLevelMax);
+    }
+
+    protected void ShowSkillPanel(bool hasSkill) => SetFrame(skillFrame, hasSkill ? WithSkill : WithoutSkill);
+
+    /// <summary>Shows the favourite state and keeps the item's lock in step with it.</summary>
+    public void SetActiveFavoriteIcon(bool active)
+    {
+        favorite = active;
+        SetFrame(favoriteIconFrame, active ? FavoriteOn : FavoriteOff);
+    }
+
+    public void SetFavorite(bool isFavorite)
+    {
+        SetActiveFavoriteIcon(isFavorite);
+        PlaySe(SeFavorite);
+    }
+}

@@ -1,0 +1,18 @@
+using Engine.UI;
+
+namespace Nemor;
+
+public static partial class UIUtils
+{
+    /// <summary>
+    /// Shows text that a player wrote (a name, a comment) as written: its tags are drawn as letters, so a tag left
+    /// open cannot restyle the rest of the screen of whoever reads it.
+    /// </summary>
+    public static void SetPlayerText(Text label, string value)
+    {
+        if (!label)
+            return;
+        label.supportRichText = false;
+        label.text = value ?? "";
+    }
+}

@@ -1,0 +1,131 @@
+using Client.Tests.Data;
+using Nemor;
+using Nemor.ViewModel;
+using Tests.Fixtures;
+using TokenShopItem = Nemor.ViewModel.ModalShopConfirm.TokenShopItem;
+
+namespace Client.Tests.UI.Shared;
+
+/// <summary>Reward rows turned into the models of drops, shop purchases and event-point rewards.</summary>
+public sealed class RewardBuilderTests : UnitsFixture
+{
+    private static MasterDropRewardRow Drop(RewardType type, uint value, uint amount) =>
+        TableFixture
+            .Table(MasterDropReward.GetRootAsMasterDropReward, b =>
+                MasterDropRewardRow.CreateMasterDropRewardRow(
+                    b,
+                    id: 1,
+                    type: type,
+                    value: value,
+                    level: 1,
+                    amount: amount
+                )
+            )
+            .GetData(0)!;
+
+    private static MasterEventPointRewardRow Point(RewardType type, uint value, uint amount) =>
+        TableFixture
+            .Table(MasterEventPointReward.GetRootAsMasterEventPointReward, b =>
+                MasterEventPointRewardRow.CreateMasterEventPointRewardRow(b, 1, 1, type, value, 1, amount)
+            )
+            .GetData(0)!;
+
+    [Theory]
+    [InlineData(5, 5, LoginBonusReward.AcquirableDay.Today)]
+    [InlineData(6, 5, LoginBonusReward.AcquirableDay.Next)]
+    [InlineData(4, 5, LoginBonusReward.AcquirableDay.None)]
+    [InlineData(7, 5, LoginBonusReward.AcquirableDay.None)]
+    public void The_login_bonus_day_is_today_next_or_neither(
+        int day,
+        int current,
+        LoginBonusReward.AcquirableDay shown
+    ) => Assert.Equal(shown, GameFlowUtils.GetAcquirableDay(day, current));
+
+    [Fact]
+    public void A_drop_shows_its_count_on_the_icon_of_its_kind_and_an_unshowable_one_stays_empty()
+    {
+        var item = GameFlowUtils.CreateDropItemViewModel(Drop(RewardType.ITEM, 30, 4));
+        Assert.Equal((DropItem.ItemType.Item, 4, true), (item.itemType, item.item.number, item.item.isUseNum));
+        var vek = GameFlowUtils.CreateDropItemViewModel(Drop(RewardType.VEK, 10, 3));
+        Assert.Equal(
+            (DropItem.ItemType.VEK, VEK.VekNumType.Get, 3),
+            (vek.itemType, vek.vek.vekNumType, vek.vek.numGet)
+        );
+        Assert.Empty(logged);
+
+        var character = GameFlowUtils.CreateDropItemViewModel(Drop(RewardType.CHARACTER, 100, 1));
+        Assert.Equal(DropItem.ItemType.Item, character.itemType);
+        Assert.Equal(["unsupported reward type : CHARACTER"], logged.Select(message => message.text));
+    }
+
+    [Fact]
+    public void A_shop_purchase_shows_the_item_with_its_amount_or_the_weapon_alone()
+    {
+        var item = GameFlowUtils.CreateShopPurchaseItemViewModel(
+            TableFixture
+                .Table(MasterShopItemReward.GetRootAsMasterShopItemReward, b =>
+                    MasterShopItemRewardRow.CreateMasterShopItemRewardRow(
+                        b,
+                        id: 1,
+                        number: 1,
+                        type: RewardType.ITEM,
+                        value: 30,
+                        amount: 5
+                    )
+                )
+                .GetData(0)!
+        );
+        Assert.Equal((TokenShopItem.ItemType.ITEM, 5), (item.itemType, item.item.number));
+        var vek = GameFlowUtils.CreateShopPurchaseItemViewModel(
+            TableFixture
+                .Table(MasterShopItemReward.GetRootAsMasterShopItemReward, b =>
+                    MasterShopItemRewardRow.CreateMasterShopItemRewardRow(
+                        b,
+                        id: 1,
+                        number: 1,
+                        type: RewardType.VEK,
+                        value: 10,
+                        level: 1,
+                        amount: 2
+                    )
+                )
+                .GetData(0)!
+        );
+        Assert.Equal((TokenShopItem.ItemType.VEK, VEK.VekNumType.None), (vek.itemType, vek.vek.vekNumType));
+    }
+
+    [Fact]
+    public void An_event_point_reward_names_its_amount_on_one_line_and_a_scenario_unlock_its_quest_number()
+    {
+        MasterTables.Put(
+            b =>
+                [
+                    MasterRewardRow.CreateMasterRewardRow(
+                        b,
+                        type: RewardType.CRENN,
+                        nameOffset: b.CreateString("クレン")
+                    ),
+                    MasterRewardRow.CreateMasterRewardRow(
+                        b,
+                        type: RewardType.QUEST,
+                        nameOffset: b.CreateString("物語")
+                    ),
+                ],
+            MasterReward.GetRootAsMasterReward
+        );
+        var coins = new BattleEventPoint.Reward();
+        GameFlowUtils.SetBattleEventPointRewardViewModel(coins, Point(RewardType.CRENN, 0, 100));
+        Assert.Equal(ViewModel.IconButtonType.Item, coins.rewardType);
+        Assert.Equal("クレン×100", coins.textRewardName);
+        Assert.False(coins.rewardItem.isUseNum);
+
+        var unlock = new BattleEventPoint.Reward();
+        GameFlowUtils.SetBattleEventPointRewardViewModel(unlock, Point(RewardType.QUEST, 7, 1), questNumber: 3);
+        Assert.Equal("シナリオ解放3", unlock.textRewardName);
+
+        var unshown = new BattleEventPoint.Reward { textRewardName = "前のまま" };
+        GameFlowUtils.SetBattleEventPointRewardViewModel(unshown, Point(RewardType.CHARACTER, 100, 1));
+        Assert.Equal("前のまま", unshown.textRewardName);
+        Assert.Equal(["unsupported reward type : CHARACTER"], logged.Select(message => message.text));
+    }
+}
