@@ -327,7 +327,25 @@ public sealed class ShopScenario : Scenario
             "the newest movement is the purchase of 60 paid gems"
         );
         ScenarioContext.Assert(history.textChargedGemBalance.text == "60", "the history shows the paid balance");
+        ScenarioContext.Assert(
+            history.cellList.Count == ModalGemHistoryUIView.CELL_MAX_SIZE
+                && history.cellList.Count(c => c.canvasGroup.alpha == 1f) == entries.Count
+                && entries.Count < ModalGemHistoryUIView.CELL_MAX_SIZE,
+            "nine rows, one seen for each movement of the page"
+        );
+        ScenarioContext.Assert(
+            !history.prevPageButton.activeSelf && !history.nextPageButton.activeSelf,
+            "a single page offers no other page"
+        );
         await context.Checkpoint("shop-history");
+        // Reload shows the first page again in the open dialog.
+        await context.Click(Center(history, "Panel/Reload"));
+        await context.Until(() => Touchable(history), "the history to come back after reload");
+        ScenarioContext.Assert(
+            history.viewModel.historyList[0].usage == "ジェム 60個の購入"
+                && history.cellList[0].textUsage.text.Length > 0,
+            "reload shows the newest movement again"
+        );
         await context.Click(Center(history, "Panel/Return"));
     }
 

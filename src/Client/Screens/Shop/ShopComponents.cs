@@ -18,7 +18,8 @@ public static class ShopComponents
         ComponentRegistry.Register(typeof(ModalHCShopExcessPurchaseLimitUIView));
         ComponentRegistry.Register(typeof(ModalHCShopBackgroundUIView));
         ComponentRegistry.Register(typeof(ModalGemHistoryUIView));
-        ComponentRegistry.Register(typeof(ModalGemHistoryRow));
+        ComponentRegistry.Register(typeof(ModalGemHistoryCell));
+        ComponentRegistry.Register(typeof(GemHistoryVirtualScrollView));
         ComponentRegistry.Register(typeof(ModalPremiumPassDetailUIView));
     }
 }
