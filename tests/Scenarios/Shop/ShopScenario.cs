@@ -35,10 +35,14 @@ public sealed class ShopScenario : Scenario
         await RegisterMinor(context, kernel);
 
         var list = await ProductList(context, kernel);
-        ScenarioContext.Assert(list.gemItems.Count == 4, "the list shows the store's four gem packs");
+        ScenarioContext.Assert(
+            list.viewModel.gemShopItemList.Count == 4 && GemRow(list, LargestPack) is not null,
+            "the list shows the store's four gem packs"
+        );
         ScenarioContext.Assert(list.viewModel.packageShopItemList.Count == 0, "no package is on sale");
         var paidBefore = GameData.instance.balance.charge;
         await context.Checkpoint("shop-products");
+        await Tabs(context, list);
 
         await LegalNotice(
             context,
@@ -275,7 +279,7 @@ public sealed class ShopScenario : Scenario
         bool consentShot
     )
     {
-        await context.Click(CenterOf(list, list.gemItems[row].buyButton.sceneObject));
+        await context.Click(CenterOf(list, GemRow(list, row).buyButton.sceneObject));
         await context.Until(
             () =>
                 Active<Nemor.GeneralHCShopAlertOrderState>(kernel)?.modalHCShopParentalConsentUIView?.view is { } v
@@ -298,7 +302,7 @@ public sealed class ShopScenario : Scenario
     private static async Task OverTheLimit(ScenarioContext context, Kernel kernel, ModalHCShopUIView list)
     {
         var paid = GameData.instance.balance.charge;
-        await context.Click(CenterOf(list, list.gemItems[LargestPack].buyButton.sceneObject));
+        await context.Click(CenterOf(list, GemRow(list, LargestPack).buyButton.sceneObject));
         await context.Until(
             () =>
                 Active<Nemor.GeneralHCShopWarningState>(kernel)?.modalHCShopExcessPurchaseLimitUIView?.view is { } v
@@ -348,6 +352,30 @@ public sealed class ShopScenario : Scenario
         );
         await context.Click(Center(history, "Panel/Return"));
     }
+
+    // The pass tab has nothing on sale and says so; the gem tab has its packs again.
+    private static async Task Tabs(ScenarioContext context, ModalHCShopUIView list)
+    {
+        await context.Click(Center(list, "Contents/Tabs/TabPremium"));
+        await context.Frames(2);
+        ScenarioContext.Assert(
+            list.viewModel.tabType == Nemor.ViewModel.ModalHCShop.TabType.Premium && list.caution.activeSelf,
+            "the pass tab shows that none is on sale"
+        );
+        await context.Checkpoint("shop-passes");
+        await context.Click(Center(list, "Contents/Tabs/TabGem"));
+        await context.Frames(2);
+        ScenarioContext.Assert(
+            list.viewModel.tabType == Nemor.ViewModel.ModalHCShop.TabType.Gem && !list.caution.activeSelf,
+            "back on the gem tab, its packs show"
+        );
+    }
+
+    // The live row of the gem tab's virtual list that shows the model's entry at that index.
+    private static ModalHCShopItem GemRow(ModalHCShopUIView list, int index) =>
+        list
+            .gemShop.scrollView.items.Select(live => live.item)
+            .First(row => row.sceneObject.activeSelf && row.ViewModel == list.viewModel.gemShopItemList[index]);
 
     private static Nemor.GeneralHCShopSelectProductState? SelectProduct(Kernel kernel) =>
         Active<Nemor.GeneralHCShopSelectProductState>(kernel);
