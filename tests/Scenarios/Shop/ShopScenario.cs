@@ -2,6 +2,7 @@ using Desktop.Services;
 using Engine;
 using Engine.UI;
 using Scenarios.Boot;
+using Scenarios.Home;
 using Scenarios.Runner;
 using static Scenarios.Boot.BootSteps;
 
@@ -10,7 +11,8 @@ namespace Scenarios.Shop;
 /// <summary>
 /// The gem shop from the home's shop button, for a player of fourteen: the age question and the birthday, the
 /// product list with its two legal notices, a purchase declined at the confirmation, a purchase with a parent's
-/// consent and the new balance, an order over a minor's monthly limit, the gem history, and the way home.
+/// consent and the new balance, an order over a minor's monthly limit, the gem history, the way home, and a purchase
+/// cut off on its way that the next start completes once.
 /// </summary>
 public sealed class ShopScenario : Scenario
 {
@@ -91,15 +93,21 @@ public sealed class ShopScenario : Scenario
         await OverTheLimit(context, kernel, list);
         await History(context, kernel, list);
 
-        await CutOffPurchase(context, kernel, paidBefore + 60);
+        services = await CutOffPurchase(context, kernel, services, paidBefore + 60);
         await context.Checkpoint("shop-home");
         await GemButton(context, kernel);
         await Stop(context, services);
     }
 
-    // A purchase written down and sent when the game was cut off: the next visit of the store finds it pending and
-    // completes it once, under its own purchase id; later visits find nothing pending. The age is asked only once.
-    private static async Task CutOffPurchase(ScenarioContext context, Kernel kernel, int paid)
+    // A purchase written down and sent when the game was cut off: the next start (the server and the game begin again
+    // from the title) completes it under its own purchase id, and the store's visits after it show its gems once and
+    // find nothing pending. The age is asked only once.
+    private static async Task<LocalServices> CutOffPurchase(
+        ScenarioContext context,
+        Kernel kernel,
+        LocalServices services,
+        int paid
+    )
     {
         Settings.SetString(
             PaymentStandIn.PendingPurchaseSetting,
@@ -111,6 +119,13 @@ public sealed class ShopScenario : Scenario
         );
         Settings.Save();
         await ReturnHome(context, kernel);
+        services = await HomeRestartSteps.Restart(context, services, TimeSpan.Zero);
+        await HomeRestartSteps.BackToHome(context, kernel);
+        await AtHomeTop(context, kernel);
+        ScenarioContext.Assert(
+            Settings.GetString(PaymentStandIn.PendingPurchaseSetting).Length == 0,
+            "the next start completes the cut-off purchase"
+        );
         for (var visit = 0; visit < 2; visit++)
         {
             var home = Active<Nemor.HomeTopState>(kernel)!.parameter.homeUIView.view;
@@ -128,6 +143,7 @@ public sealed class ShopScenario : Scenario
                 await context.Checkpoint("shop-restored");
             await ReturnHome(context, kernel);
         }
+        return services;
     }
 
     // The home's gem button runs the same purchase flow over the home, and its return is the home top.
@@ -153,7 +169,12 @@ public sealed class ShopScenario : Scenario
     {
         var list = await ProductList(context, kernel);
         await context.Click(Center(list, "Contents/Return"));
-        // Coming back, the home's entry chain may offer the announcements again; the back key leaves them.
+        await AtHomeTop(context, kernel);
+    }
+
+    // Coming back, the home's entry chain may offer the announcements again; the back key leaves them.
+    private static async Task AtHomeTop(ScenarioContext context, Kernel kernel)
+    {
         await context.Until(
             () =>
                 Active<Nemor.HomeTopState>(kernel)?.parameter?.homeUIView?.view is { } home && Touchable(home)
