@@ -29,5 +29,8 @@ public static class ShopComponents
         ComponentRegistry.Register(typeof(ModalGemHistoryCell));
         ComponentRegistry.Register(typeof(GemHistoryVirtualScrollView));
         ComponentRegistry.Register(typeof(ModalPremiumPassDetailUIView));
+        // The mission toasts come with the game's shared dialogs.
+        ComponentRegistry.Register(typeof(MissionToastUIView));
+        ComponentRegistry.Register(typeof(MissionToastMotion));
     }
 }
