@@ -99,4 +99,23 @@ namespace Generators.Flow
         public string? Child { get; set; }
         public bool ChildCopy { get; set; }
     }
+
+    /// <summary>
+    /// The behaviour half of a declared class written in a flow file, mostly inside a template, where it is the
+    /// same for every host. Its lines are C# copied into a partial half of the class.
+    /// </summary>
+    internal sealed class CodeDecl
+    {
+        public CodeDecl(string name, FlowLine line, string ns)
+        {
+            Name = name;
+            Line = line;
+            Namespace = ns;
+        }
+
+        public string Name { get; }
+        public FlowLine Line { get; }
+        public string Namespace { get; }
+        public List<FlowLine> Lines { get; } = new List<FlowLine>();
+    }
 }

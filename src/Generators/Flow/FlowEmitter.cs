@@ -32,6 +32,10 @@ namespace Generators.Flow
             {
                 Place(byFile, state.Line.Site.File, state);
             }
+            foreach (var code in tree.Model.Codes)
+            {
+                Place(byFile, code.Line.Site.File, code);
+            }
             var hints = new HashSet<string>();
             foreach (var file in byFile.Keys.OrderBy(f => f, System.StringComparer.Ordinal))
             {
@@ -84,6 +88,9 @@ namespace Generators.Flow
                         case StateDecl state:
                             EmitState(text, state);
                             break;
+                        case CodeDecl code:
+                            EmitCode(text, code);
+                            break;
                     }
                 }
                 text.Append("}\n");
@@ -97,6 +104,7 @@ namespace Generators.Flow
                 ParamDecl p => p.Namespace,
                 MachineDecl m => m.Namespace,
                 StateDecl s => s.Namespace,
+                CodeDecl c => c.Namespace,
                 _ => "",
             };
 
@@ -110,6 +118,20 @@ namespace Generators.Flow
                     text.Append("    using ").Append(u).Append(";\n");
                 }
             }
+        }
+
+        // Each line keeps its place in the flow file, so a compiler error in it names the flow file's line.
+        private static void EmitCode(StringBuilder text, CodeDecl code)
+        {
+            var indent = code.Lines.Count == 0 ? 0 : code.Lines.Min(l => l.Indent);
+            text.Append("    partial class ").Append(code.Name).Append("\n    {\n");
+            foreach (var line in code.Lines)
+            {
+                var file = line.File.Replace("\\", "\\\\").Replace("\"", "\\\"");
+                text.Append("#line ").Append(line.Number).Append(" \"").Append(file).Append("\"\n");
+                text.Append(' ', 8 + line.Indent - indent).Append(line.Text).Append('\n');
+            }
+            text.Append("#line default\n    }\n");
         }
 
         private void EmitParam(StringBuilder text, ParamDecl param)

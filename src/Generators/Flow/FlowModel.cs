@@ -9,6 +9,7 @@ namespace Generators.Flow
         public List<ParamDecl> Params { get; } = new List<ParamDecl>();
         public List<MachineDecl> Machines { get; } = new List<MachineDecl>();
         public List<StateDecl> States { get; } = new List<StateDecl>();
+        public List<CodeDecl> Codes { get; } = new List<CodeDecl>();
 
         /// <summary>Root machine per namespace, with the line that named it.</summary>
         public Dictionary<string, KeyValuePair<string, FlowLine>> Roots { get; } =

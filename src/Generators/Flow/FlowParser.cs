@@ -147,8 +147,11 @@ namespace Generators.Flow
                     case MachineDecl machine:
                         ParseMember(line, ns, machine, depth);
                         return block;
+                    case CodeDecl code:
+                        code.Lines.Add(line);
+                        return block;
                     default:
-                        throw new FlowError(line, "indented line outside a param or machine block");
+                        throw new FlowError(line, "indented line outside a param, machine or partial block");
                 }
             }
             switch (line.Keyword)
@@ -163,6 +166,10 @@ namespace Generators.Flow
                     return ParseParam(line, ns);
                 case "machine":
                     return ParseMachine(line, ns);
+                case "partial":
+                    var code = new CodeDecl(Name(line, line.Rest), line, ns);
+                    model.Codes.Add(code);
+                    return code;
                 case "extend":
                     var extension = new MachineDecl(Name(line, line.Rest), line, ns) { Extension = true };
                     model.Machines.Add(extension);

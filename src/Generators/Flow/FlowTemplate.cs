@@ -1,11 +1,15 @@
 using System.Collections.Generic;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Generators.Flow
 {
     /// <summary>A family of declarations repeated per host, written once with {Name} placeholders.</summary>
     internal sealed class FlowTemplate
     {
+        // Braces of C# in a partial block are no placeholders; a name in braces left after expansion is one.
+        private static readonly Regex Placeholder = new Regex(@"\{[A-Za-z_][A-Za-z0-9_]*\}");
+
         public FlowTemplate(string name, List<string> parameters, List<FlowLine> body, FlowLine line)
         {
             Name = name;
@@ -43,7 +47,7 @@ namespace Generators.Flow
                     text.Replace("{" + Parameters[i] + "}", arguments[i]);
                 }
                 var expanded = new FlowLine(line.File, line.Number, text.ToString(), site);
-                if (expanded.Text.IndexOf('{') >= 0 && expanded.Text.IndexOf('}') > expanded.Text.IndexOf('{'))
+                if (Placeholder.IsMatch(expanded.Text))
                 {
                     throw new FlowError(expanded, "unknown placeholder in \"" + expanded.Text + "\"");
                 }

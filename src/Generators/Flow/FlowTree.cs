@@ -184,6 +184,17 @@ namespace Generators.Flow
             {
                 CheckMachine(machine);
             }
+            foreach (var code in model.Codes)
+            {
+                if (
+                    !States.ContainsKey(code.Name)
+                    && !Machines.ContainsKey(code.Name)
+                    && !Params.ContainsKey(code.Name)
+                )
+                {
+                    Errors.Add(new FlowError(code.Line, "partial names " + code.Name + ", which is not declared"));
+                }
+            }
             foreach (var state in States.Values)
             {
                 CheckState(state);

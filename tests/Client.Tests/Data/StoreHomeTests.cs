@@ -109,23 +109,19 @@ public sealed class StoreHomeTests : UnitsFixture
             b => [MasterMissionRow.CreateMasterMissionRow(b, id: 70, headlineOffset: b.CreateString("初めての出撃"))],
             MasterMission.GetRootAsMasterMission
         );
-        var shown = new List<string>();
-        MissionToastManager.instance.showToasts = (texts, done) =>
-        {
-            shown.AddRange(texts);
-            done();
-        };
-        store.ShowCompleteMissions(
+        var toasts = MissionToastManager.instance;
+        store.RequestCompleteMissions(
             new()
             {
                 [MissionToastManager.MissionType.Cumulative] = [70, 71],
                 [MissionToastManager.MissionType.Weekly] = null,
             }
         );
-        MissionToastManager.instance.showToasts = null;
+        var queued = toasts.requests.ToArray();
+        toasts.requests.Clear();
 
         Assert.Equal((2, 0), (store.completeMissionCount, store.completeWeeklyMissionCount));
-        Assert.Equal(["初めての出撃"], shown);
+        Assert.Equal(["初めての出撃"], queued);
         Assert.Contains(logged, m => m.text == "master_mission_id : 71 is not found.");
     }
 }

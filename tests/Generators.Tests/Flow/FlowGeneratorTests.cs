@@ -64,6 +64,7 @@ public class FlowGeneratorTests
                 "child machine RootMachine of CState already holds ChildMachine"
             },
             { Tree + "\ntemplate Open\nstate OpenState\nend", 13, "expected: template Name(Parameter, ...)" },
+            { Tree + "\npartial NowhereState\n  int count;", 13, "partial names NowhereState, which is not declared" },
         };
 
     [Theory]
@@ -129,5 +130,33 @@ public class FlowGeneratorTests
         }
         // The family's machines reach the fatal-error state through their own instance of it.
         Assert.Contains("\"AMenuTopState\", \"FatalErrorState\"", registry);
+    }
+
+    [Fact]
+    public void APartialBlockGivesEachHostItsBehaviourAndACompileErrorInItNamesTheFlowLine()
+    {
+        var family = """
+            template Menu(Host, Back)
+            state {Host}MenuState -> {Back} => {Host}MenuStateMachine copy
+            machine {Host}MenuStateMachine
+              initial {Host}MenuTopState copy
+              state {Host}MenuTopState
+            partial {Host}MenuState
+              public {Back}Transition Back() => {Back}Transition;
+              public int Count()
+              {
+                  return {Host}Missing;
+              }
+            end
+            """;
+        var hosts = Tree + "\nextend RootMachine\n  apply Menu(A, AState)\n  apply Menu(B, BState)";
+
+        var result = FlowRun.Run(("/flows/Menu.flow", family), ("/flows/Probe.flow", hosts));
+
+        Assert.Empty(result.Diagnostics);
+        var errors = FlowRun.Compile(result);
+        Assert.Equal(["AMissing", "BMissing"], errors.Select(e => e.GetMessage().Split('\'')[1]).Order());
+        Assert.All(errors, e => Assert.Equal("/flows/Menu.flow", e.Location.GetMappedLineSpan().Path));
+        Assert.All(errors, e => Assert.Equal(10, e.Location.GetMappedLineSpan().StartLinePosition.Line + 1));
     }
 }

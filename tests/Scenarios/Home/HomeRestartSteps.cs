@@ -47,7 +47,7 @@ public static class HomeRestartSteps
         return services;
     }
 
-    private static async Task<bool> BackToHome(ScenarioContext context, Kernel kernel)
+    public static async Task<bool> BackToHome(ScenarioContext context, Kernel kernel)
     {
         await Escape(context);
         await SignInAgain(context, kernel);
@@ -79,7 +79,7 @@ public static class HomeRestartSteps
         await context.Frames(1);
     }
 
-    private static async Task<LocalServices> Restart(ScenarioContext context, LocalServices services, TimeSpan ahead)
+    public static async Task<LocalServices> Restart(ScenarioContext context, LocalServices services, TimeSpan ahead)
     {
         await Stop(context, services);
         var restarted = await Real(

@@ -2,6 +2,7 @@ using Desktop.Services;
 using Engine;
 using Engine.UI;
 using Scenarios.Boot;
+using Scenarios.Home;
 using Scenarios.Runner;
 using static Scenarios.Boot.BootSteps;
 
@@ -10,7 +11,8 @@ namespace Scenarios.Shop;
 /// <summary>
 /// The gem shop from the home's shop button, for a player of fourteen: the age question and the birthday, the
 /// product list with its two legal notices, a purchase declined at the confirmation, a purchase with a parent's
-/// consent and the new balance, an order over a minor's monthly limit, the gem history, and the way home.
+/// consent and the new balance, an order over a minor's monthly limit, the gem history, the way home, and a purchase
+/// cut off on its way that the next start completes once.
 /// </summary>
 public sealed class ShopScenario : Scenario
 {
@@ -35,10 +37,14 @@ public sealed class ShopScenario : Scenario
         await RegisterMinor(context, kernel);
 
         var list = await ProductList(context, kernel);
-        ScenarioContext.Assert(list.gemItems.Count == 4, "the list shows the store's four gem packs");
+        ScenarioContext.Assert(
+            list.viewModel.gemShopItemList.Count == 4 && GemRow(list, LargestPack) is not null,
+            "the list shows the store's four gem packs"
+        );
         ScenarioContext.Assert(list.viewModel.packageShopItemList.Count == 0, "no package is on sale");
         var paidBefore = GameData.instance.balance.charge;
         await context.Checkpoint("shop-products");
+        await Tabs(context, list);
 
         await LegalNotice(
             context,
@@ -87,15 +93,21 @@ public sealed class ShopScenario : Scenario
         await OverTheLimit(context, kernel, list);
         await History(context, kernel, list);
 
-        await CutOffPurchase(context, kernel, paidBefore + 60);
+        services = await CutOffPurchase(context, kernel, services, paidBefore + 60);
         await context.Checkpoint("shop-home");
         await GemButton(context, kernel);
         await Stop(context, services);
     }
 
-    // A purchase written down and sent when the game was cut off: the next visit of the store finds it pending and
-    // completes it once, under its own purchase id; later visits find nothing pending. The age is asked only once.
-    private static async Task CutOffPurchase(ScenarioContext context, Kernel kernel, int paid)
+    // A purchase written down and sent when the game was cut off: the next start (the server and the game begin again
+    // from the title) completes it under its own purchase id, and the store's visits after it show its gems once and
+    // find nothing pending. The age is asked only once.
+    private static async Task<LocalServices> CutOffPurchase(
+        ScenarioContext context,
+        Kernel kernel,
+        LocalServices services,
+        int paid
+    )
     {
         Settings.SetString(
             PaymentStandIn.PendingPurchaseSetting,
@@ -107,6 +119,13 @@ public sealed class ShopScenario : Scenario
         );
         Settings.Save();
         await ReturnHome(context, kernel);
+        services = await HomeRestartSteps.Restart(context, services, TimeSpan.Zero);
+        await HomeRestartSteps.BackToHome(context, kernel);
+        await AtHomeTop(context, kernel);
+        ScenarioContext.Assert(
+            Settings.GetString(PaymentStandIn.PendingPurchaseSetting).Length == 0,
+            "the next start completes the cut-off purchase"
+        );
         for (var visit = 0; visit < 2; visit++)
         {
             var home = Active<Nemor.HomeTopState>(kernel)!.parameter.homeUIView.view;
@@ -124,6 +143,7 @@ public sealed class ShopScenario : Scenario
                 await context.Checkpoint("shop-restored");
             await ReturnHome(context, kernel);
         }
+        return services;
     }
 
     // The home's gem button runs the same purchase flow over the home, and its return is the home top.
@@ -149,7 +169,12 @@ public sealed class ShopScenario : Scenario
     {
         var list = await ProductList(context, kernel);
         await context.Click(Center(list, "Contents/Return"));
-        // Coming back, the home's entry chain may offer the announcements again; the back key leaves them.
+        await AtHomeTop(context, kernel);
+    }
+
+    // Coming back, the home's entry chain may offer the announcements again; the back key leaves them.
+    private static async Task AtHomeTop(ScenarioContext context, Kernel kernel)
+    {
         await context.Until(
             () =>
                 Active<Nemor.HomeTopState>(kernel)?.parameter?.homeUIView?.view is { } home && Touchable(home)
@@ -275,7 +300,7 @@ public sealed class ShopScenario : Scenario
         bool consentShot
     )
     {
-        await context.Click(CenterOf(list, list.gemItems[row].buyButton.sceneObject));
+        await context.Click(CenterOf(list, GemRow(list, row).buyButton.sceneObject));
         await context.Until(
             () =>
                 Active<Nemor.GeneralHCShopAlertOrderState>(kernel)?.modalHCShopParentalConsentUIView?.view is { } v
@@ -298,7 +323,7 @@ public sealed class ShopScenario : Scenario
     private static async Task OverTheLimit(ScenarioContext context, Kernel kernel, ModalHCShopUIView list)
     {
         var paid = GameData.instance.balance.charge;
-        await context.Click(CenterOf(list, list.gemItems[LargestPack].buyButton.sceneObject));
+        await context.Click(CenterOf(list, GemRow(list, LargestPack).buyButton.sceneObject));
         await context.Until(
             () =>
                 Active<Nemor.GeneralHCShopWarningState>(kernel)?.modalHCShopExcessPurchaseLimitUIView?.view is { } v
@@ -327,9 +352,51 @@ public sealed class ShopScenario : Scenario
             "the newest movement is the purchase of 60 paid gems"
         );
         ScenarioContext.Assert(history.textChargedGemBalance.text == "60", "the history shows the paid balance");
+        ScenarioContext.Assert(
+            history.cellList.Count == ModalGemHistoryUIView.CELL_MAX_SIZE
+                && history.cellList.Count(c => c.canvasGroup.alpha == 1f) == entries.Count
+                && entries.Count < ModalGemHistoryUIView.CELL_MAX_SIZE,
+            "nine rows, one seen for each movement of the page"
+        );
+        ScenarioContext.Assert(
+            !history.prevPageButton.activeSelf && !history.nextPageButton.activeSelf,
+            "a single page offers no other page"
+        );
         await context.Checkpoint("shop-history");
+        // Reload shows the first page again in the open dialog.
+        await context.Click(Center(history, "Panel/Reload"));
+        await context.Until(() => Touchable(history), "the history to come back after reload");
+        ScenarioContext.Assert(
+            history.viewModel.historyList[0].usage == "ジェム 60個の購入"
+                && history.cellList[0].textUsage.text.Length > 0,
+            "reload shows the newest movement again"
+        );
         await context.Click(Center(history, "Panel/Return"));
     }
+
+    // The pass tab has nothing on sale and says so; the gem tab has its packs again.
+    private static async Task Tabs(ScenarioContext context, ModalHCShopUIView list)
+    {
+        await context.Click(Center(list, "Contents/Tabs/TabPremium"));
+        await context.Frames(2);
+        ScenarioContext.Assert(
+            list.viewModel.tabType == Nemor.ViewModel.ModalHCShop.TabType.Premium && list.caution.activeSelf,
+            "the pass tab shows that none is on sale"
+        );
+        await context.Checkpoint("shop-passes");
+        await context.Click(Center(list, "Contents/Tabs/TabGem"));
+        await context.Frames(2);
+        ScenarioContext.Assert(
+            list.viewModel.tabType == Nemor.ViewModel.ModalHCShop.TabType.Gem && !list.caution.activeSelf,
+            "back on the gem tab, its packs show"
+        );
+    }
+
+    // The live row of the gem tab's virtual list that shows the model's entry at that index.
+    private static ModalHCShopItem GemRow(ModalHCShopUIView list, int index) =>
+        list
+            .gemShop.scrollView.items.Select(live => live.item)
+            .First(row => row.sceneObject.activeSelf && row.ViewModel == list.viewModel.gemShopItemList[index]);
 
     private static Nemor.GeneralHCShopSelectProductState? SelectProduct(Kernel kernel) =>
         Active<Nemor.GeneralHCShopSelectProductState>(kernel);

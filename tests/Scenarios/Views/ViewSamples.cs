@@ -58,6 +58,19 @@ public static class ViewSamples
         [typeof(ModalUseItemConfirmUIView)] = view => ItemViewSamples.FillConfirm((ModalUseItemConfirmUIView)view),
         [typeof(ModalWebViewUIView)] = view =>
             ((ModalWebViewUIView)view).viewModel.UpdateExternal("よくある質問", "", ""),
+        [typeof(ModalAgeCategoryUIView)] = view =>
+            ((ModalAgeCategoryUIView)view).viewModel.ageCategory =
+                "あなたは16歳から17歳の区分です。\n1か月に10,000円まで購入できます。",
+        [typeof(MissionToastUIView)] = view =>
+            ((MissionToastUIView)view).viewModel.textMissionInfo = "はじめての灯台に灯をともそう",
+        [typeof(ModalPremiumPassDetailUIView)] = view =>
+        {
+            var model = ((ModalPremiumPassDetailUIView)view).viewModel;
+            model.productName = "灯守りのパス";
+            (model.purchasedChargeGemNumber, model.purchasedFreeGemNumber) = ("480", "0");
+            (model.bonusDay, model.bonusFreeGemNumber) = ("30", "50");
+            (model.totalGemNumber, model.maxFreeGemNumber) = ("1980", "1500");
+        },
         [typeof(ModalWebViewNewsUIView)] = view =>
             ((ModalWebViewNewsUIView)view).InitializeViewModel(null, null, 0, hideBackButton: false),
     };

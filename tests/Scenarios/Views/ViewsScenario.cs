@@ -158,7 +158,18 @@ public sealed class ViewsScenario : Scenario
         var handle = ViewSamples.Add(original!);
         var view = ViewSamples.ViewOf(handle);
         ViewSamples.Fill(view);
-        if (view is IUIViewController controller)
+        if (view is MissionToastUIView toast)
+        {
+            // A toast's entrance is its whole stay, and it leaves by itself: it is pictured while it stays.
+            toast.Initialize();
+            toast.ContaintsIn();
+            await context.Frames(SettleFrames);
+            await context.Checkpoint(name);
+            var left = false;
+            toast.viewModel.actOnFinished = () => left = true;
+            await context.Until(() => left, $"the toast {name} to leave by itself", TransitionBudget);
+        }
+        else if (view is IUIViewController controller)
         {
             var came = false;
             controller.Initialize();

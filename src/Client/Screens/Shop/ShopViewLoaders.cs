@@ -41,9 +41,12 @@ public static class ShopViewLoaders
             v => ModalHCShopExcessPurchaseLimitUIView.original = v
         );
         Load(so, onFatal, () => ModalHCShopBackgroundUIView.original, v => ModalHCShopBackgroundUIView.original = v);
+        Load(so, onFatal, () => ModalAgeCategoryUIView.original, v => ModalAgeCategoryUIView.original = v);
+        Load(so, onFatal, () => ModalAgeCategoryUIView.original, v => ModalAgeCategoryUIView.original = v);
         Load(so, onFatal, () => ModalGemHistoryUIView.original, v => ModalGemHistoryUIView.original = v);
         Load(so, onFatal, () => ModalPremiumPassDetailUIView.original, v => ModalPremiumPassDetailUIView.original = v);
         Load(so, onFatal, () => ModalWebViewUIView.original, v => ModalWebViewUIView.original = v);
+        Load(so, onFatal, () => MissionToastUIView.original, v => MissionToastUIView.original = v);
     }
 
     private static void Load<T>(SynchronizingObject so, Action<Exception> onFatal, Func<T> held, Action<T> set)

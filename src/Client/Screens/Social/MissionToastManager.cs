@@ -1,11 +1,13 @@
+using System;
+using System.Collections.Generic;
 using Engine;
 using Nemor;
 
 /// <summary>
-/// Queues the toasts of newly completed missions and shows them one after another. The toast view does the
-/// showing through <see cref="showToasts"/>; until one is attached, queued toasts count as shown at once.
+/// Shows a banner for each completed mission, one after another, over whatever screen is open. Responses queue the
+/// missions' headlines; a run shows the queue and calls back once when it is empty. It lives for the whole process.
 /// </summary>
-public partial class MissionToastManager
+public class MissionToastManager : Behaviour
 {
     /// <summary>The mission kinds, as the completion reports key them.</summary>
     public enum MissionType
@@ -15,68 +17,115 @@ public partial class MissionToastManager
         Weekly = 2,
     }
 
+    // The first banner of a run waits a moment, so that it does not cover the screen's own opening.
+    private const float FirstToastDelaySeconds = 2f;
+
     private static MissionToastManager current;
 
-    private readonly List<string> queue = [];
-    private readonly List<Action> finishCallbacks = [];
-    private bool showing;
+    public Queue<string> requests = new();
+    public bool isShowing;
+    public List<Action> onFinishedActions = [];
+    public UIView.Handler<MissionToastUIView> missionToastUIView;
 
-    /// <summary>The one toast manager of the process.</summary>
-    public static MissionToastManager instance => current ??= new MissionToastManager();
+    /// <summary>The one toast manager of the process, made on first use on an object that outlives scene loads.</summary>
+    public static MissionToastManager instance
+    {
+        get
+        {
+            if (!current)
+                current = new SceneObject(nameof(MissionToastManager)).AddComponent<MissionToastManager>();
+            return current;
+        }
+    }
 
-    /// <summary>Shows the given texts in order and calls back when the last one is gone.</summary>
-    public Action<IReadOnlyList<string>, Action> showToasts;
+    public int RequestCount => requests.Count;
 
-    /// <summary>The texts waiting to be shown.</summary>
-    public IReadOnlyList<string> queuedTexts => queue;
+    protected override void Awake() => KeepAcrossLoads(sceneObject);
+
+    public void RequestMission(MissionType missionType, uint masterMissionId) =>
+        RequestMissions(missionType, [masterMissionId]);
 
     /// <summary>Queues the headline of each mission; ids without a row are logged and skipped.</summary>
-    public void RequestMissions(MissionType type, uint[] masterMissionIds)
+    public void RequestMissions(MissionType missionType, uint[] masterMissionIds)
     {
         if (masterMissionIds == null || masterMissionIds.Length == 0)
             return;
         foreach (var id in masterMissionIds)
         {
-            var headline = Headline(type, id, out var tableLoaded);
+            var headline = Headline(missionType, id, out var tableLoaded);
             if (!tableLoaded)
                 return;
             if (headline == null)
             {
                 Log.Error(
-                    MissingFormat(type).Replace("{0}", id.ToString(System.Globalization.CultureInfo.InvariantCulture))
+                    MissingFormat(missionType)
+                        .Replace("{0}", id.ToString(System.Globalization.CultureInfo.InvariantCulture))
                 );
                 continue;
             }
-            queue.Add(headline);
+            requests.Enqueue(headline);
         }
     }
 
-    /// <summary>Starts showing the queued toasts (if none is showing) and calls back when all are shown.</summary>
-    public void StartMissionToasts(Action onFinished)
+    /// <summary>Starts showing the queue unless a run is under way, which shows the new texts too.</summary>
+    public void StartMissionToasts(Action actOnFinished)
     {
-        if (onFinished != null)
-            finishCallbacks.Add(onFinished);
-        if (showing)
+        if (actOnFinished != null)
+            onFinishedActions.Add(actOnFinished);
+        if (isShowing)
             return;
-        if (queue.Count == 0 || showToasts == null)
+        if (requests.Count == 0)
         {
             Finish();
             return;
         }
-        showing = true;
-        var texts = queue.ToArray();
-        queue.Clear();
-        showToasts(texts, Finish);
+        isShowing = true;
+        StartRoutine(FirstToast());
+    }
+
+    /// <summary>Shows the next queued text, or ends the run when none is left.</summary>
+    public void ContinueMissionToasts()
+    {
+        if (!MissionToastUIView.isLoaded)
+        {
+            Clear();
+            return;
+        }
+        if (requests.Count == 0)
+        {
+            Finish();
+            return;
+        }
+        isShowing = true;
+        missionToastUIView ??= MissionToastUIView.AddView();
+        var view = missionToastUIView.view;
+        view.viewModel.textMissionInfo = UIUtils.RemoveNewLineCode(requests.Dequeue());
+        view.viewModel.actOnFinished = ContinueMissionToasts;
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    private IEnumerator<object> FirstToast()
+    {
+        yield return new WaitSeconds(FirstToastDelaySeconds);
+        ContinueMissionToasts();
     }
 
     private void Finish()
     {
-        showing = false;
-        queue.Clear();
-        var callbacks = finishCallbacks.ToArray();
-        finishCallbacks.Clear();
+        var callbacks = onFinishedActions.ToArray();
         foreach (var callback in callbacks)
-            callback();
+            callback?.Invoke();
+        Clear();
+    }
+
+    private void Clear()
+    {
+        requests.Clear();
+        onFinishedActions.Clear();
+        if (missionToastUIView != null)
+            UIUtils.DestroyUIView(ref missionToastUIView);
+        isShowing = false;
     }
 
     private static string Headline(MissionType type, uint id, out bool tableLoaded)

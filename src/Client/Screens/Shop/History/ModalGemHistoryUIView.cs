@@ -1,80 +1,102 @@
+using System.Collections.Generic;
 using Engine;
 using Engine.UI;
 using Nemor.ViewModel;
 
 /// <summary>
-/// The gem history: the paid and free balances over a page of movements, one row each, with the page buttons shown
-/// only where there is a page to go to.
+/// The gem history: the paid and free balances over one page of movements in nine fixed rows, rows past the page's
+/// entries unseen in their places, and the page buttons only where there is a page to go to.
 /// </summary>
 public class ModalGemHistoryUIView : ModelBasedUIView<ModalGemHistory>
 {
+    public const int CELL_MAX_SIZE = 9;
+
     /// <summary>The loaded template; set by the game's warm-up.</summary>
     public static ModalGemHistoryUIView original { get; set; }
 
+    public RectTransform parentContainer;
+    public ModalGemHistoryCell cellTemplate;
     public Text textChargedGemBalance;
     public Text textFreeGemBalance;
-    public SceneObject rowContainer;
-    public ModalGemHistoryRow rowTemplate;
-    public SceneObject emptyMessage;
-    public SceneObject prevButton;
-    public SceneObject nextButton;
-
-    private readonly System.Collections.Generic.List<ModalGemHistoryRow> rows = [];
+    public SceneObject prevPageButton;
+    public SceneObject nextPageButton;
+    public List<ModalGemHistoryCell> cellList = [];
 
     public static Handler<ModalGemHistoryUIView> AddView(UIViewPriority priority) =>
-        AddView(UICanvasManager.DefaultCanvasName, original, priority);
+        AddView(UICanvasManager.DefaultCanvasName, priority);
 
+    public static Handler<ModalGemHistoryUIView> AddView(string canvasName, UIViewPriority priority) =>
+        AddView(canvasName, original, priority);
+
+    /// <summary>Builds the nine rows from the first page; called once that page has arrived.</summary>
     public override void Initialize()
     {
         SetContaintsTouchEnable(false);
-        if (rowTemplate)
-            rowTemplate.sceneObject.SetActive(false);
-        ShowBalances();
-        RebuildScrollView(viewModel.isPrev, viewModel.isNext);
-    }
-
-    /// <summary>Shows the model's page of movements again, with the page buttons for the pages that exist.</summary>
-    public void RebuildScrollView(bool isPrev, bool isNext)
-    {
-        viewModel.isPrev = isPrev;
-        viewModel.isNext = isNext;
-        foreach (var row in rows)
-            Destroy(row.sceneObject);
-        rows.Clear();
-        foreach (var entry in viewModel.historyList)
+        cellTemplate.sceneObject.SetActive(false);
+        var entries = viewModel.historyList;
+        for (var i = 0; i < CELL_MAX_SIZE; i++)
         {
-            var row = Instantiate(rowTemplate, rowContainer.transform);
-            row.sceneObject.SetActive(true);
-            row.Show(entry);
-            rows.Add(row);
+            var cell = Instantiate(cellTemplate, parentContainer);
+            cell.transform.localPosition = Vector3.zero;
+            cell.sceneObject.SetActive(true);
+            if (i < entries.Count)
+                cell.SetData(entries[i]);
+            cell.canvasGroup.alpha = i < entries.Count ? 1f : 0f;
+            cellList.Add(cell);
         }
-        if (emptyMessage)
-            emptyMessage.SetActive(viewModel.historyList.Count == 0);
-        prevButton.SetActive(isPrev);
-        nextButton.SetActive(isNext);
+        SetActivePrevPageButton(viewModel.isPrev);
+        SetActiveNextPageButton(viewModel.isNext);
+        SetBalanceAmount();
     }
 
-    public void OnClickReload() => Invoke(viewModel.actReload);
-
-    public void OnClickNextPage() => Invoke(viewModel.actNextPage);
-
-    public void OnClickPrevPage() => Invoke(viewModel.actPrevPage);
-
-    public void OnClickReturn()
+    /// <summary>Shows the model's page in the nine rows; the page has arrived, so touches come back on.</summary>
+    public void UpdateView()
     {
-        if (viewModel.actReturn is null)
-            return;
-        SetContaintsTouchEnable(false);
-        viewModel.actReturn();
+        SetContaintsTouchEnable(true);
+        var entries = viewModel.historyList;
+        for (var i = 0; i < cellList.Count; i++)
+        {
+            // A row past the page's entries keeps its old texts, unseen.
+            if (i < entries.Count)
+                cellList[i].SetData(entries[i]);
+            cellList[i].canvasGroup.alpha = i < entries.Count ? 1f : 0f;
+        }
+        SetBalanceAmount();
     }
 
-    protected override void RefreshView() => ShowBalances();
+    /// <summary>A later page: the rows filled again and the page buttons for the pages around it.</summary>
+    public void RebuildScrollView(bool prevButtonActive, bool nextButtonActive)
+    {
+        UpdateView();
+        SetActivePrevPageButton(prevButtonActive);
+        SetActiveNextPageButton(nextButtonActive);
+    }
 
-    private void ShowBalances()
+    public void SetBalanceAmount()
     {
         textChargedGemBalance.text = viewModel.chagedGemBalance ?? "";
         textFreeGemBalance.text = viewModel.freeGemBalance ?? "";
     }
 
-    private static void Invoke(System.Action action) => action?.Invoke();
+    public void SetActivePrevPageButton(bool active) => prevPageButton.SetActive(active);
+
+    public void SetActiveNextPageButton(bool active) => nextPageButton.SetActive(active);
+
+    public void OnClickReturn() => Answer(viewModel.actReturn);
+
+    public void OnClickReload() => Answer(viewModel.actReload);
+
+    public void OnClickPrevPage() => Answer(viewModel.actPrevPage);
+
+    public void OnClickNextPage() => Answer(viewModel.actNextPage);
+
+    protected override void RefreshView() { }
+
+    private void Answer(System.Action action)
+    {
+        if (action is null)
+            return;
+        SetContaintsTouchEnable(false);
+        action();
+    }
 }

@@ -1,19 +1,25 @@
+using System.Globalization;
 using Engine.UI;
 using Nemor.ViewModel;
 
-/// <summary>The premium pass's details: the gems at purchase, the free gems each day and what the pass gives at most.</summary>
+/// <summary>
+/// The premium pass's details: the product's name wherever the template shows it, and the description, whose own
+/// text takes the gems at purchase, the days and free gems of the daily bonus, and the sums as {0} to {5}.
+/// </summary>
 public class ModalPremiumPassDetailUIView : ModelBasedUIView<ModalPremiumPassDetail>
 {
     /// <summary>The loaded template; set by the game's warm-up.</summary>
     public static ModalPremiumPassDetailUIView original { get; set; }
 
-    public Text textProductName;
-    public Text textPurchasedChargeGem;
-    public Text textPurchasedFreeGem;
-    public Text textBonusDay;
-    public Text textBonusFreeGem;
-    public Text textTotalGem;
-    public Text textMaxFreeGem;
+    public Text textHeaderTitle;
+    public Text textPremiumPassInfo;
+    public Text textProductName1;
+    public Text textProductName2;
+    public Text textProductName3;
+    public Text textProductName4;
+    public Text textProductName5;
+
+    private string infoTemplate;
 
     public static Handler<ModalPremiumPassDetailUIView> AddView() =>
         AddView(UICanvasManager.DefaultCanvasName, original, UIViewPriority.Modal);
@@ -21,7 +27,25 @@ public class ModalPremiumPassDetailUIView : ModelBasedUIView<ModalPremiumPassDet
     public override void Initialize()
     {
         SetContaintsTouchEnable(false);
-        RefreshView();
+        infoTemplate ??= textPremiumPassInfo.text;
+        var model = viewModel;
+        textPremiumPassInfo.text = string.Format(
+            CultureInfo.InvariantCulture,
+            infoTemplate,
+            model.purchasedChargeGemNumber,
+            model.purchasedFreeGemNumber,
+            model.bonusDay,
+            model.bonusFreeGemNumber,
+            model.totalGemNumber,
+            model.maxFreeGemNumber
+        );
+        // A template shows the name in as many of these places as its layout has.
+        SetName(textHeaderTitle);
+        SetName(textProductName1);
+        SetName(textProductName2);
+        SetName(textProductName3);
+        SetName(textProductName4);
+        SetName(textProductName5);
     }
 
     public void OnClickReturn()
@@ -32,14 +56,11 @@ public class ModalPremiumPassDetailUIView : ModelBasedUIView<ModalPremiumPassDet
         viewModel.actReturn();
     }
 
-    protected override void RefreshView()
+    protected override void RefreshView() { }
+
+    private void SetName(Text text)
     {
-        textProductName.text = viewModel.productName ?? "";
-        textPurchasedChargeGem.text = viewModel.purchasedChargeGemNumber ?? "";
-        textPurchasedFreeGem.text = viewModel.purchasedFreeGemNumber ?? "";
-        textBonusDay.text = viewModel.bonusDay ?? "";
-        textBonusFreeGem.text = viewModel.bonusFreeGemNumber ?? "";
-        textTotalGem.text = viewModel.totalGemNumber ?? "";
-        textMaxFreeGem.text = viewModel.maxFreeGemNumber ?? "";
+        if (text)
+            text.text = viewModel.productName ?? "";
     }
 }

@@ -12,12 +12,13 @@ public class ModalHCShopItem : Behaviour
     public Text textDescription;
     public Text textInfo1;
     public Text textInfo2;
+    public LoadImage thumb;
     public SceneObject closeAtContainer;
     public Text textCloseAt;
     public Text textBuyButtonLabel;
     public Button buyButton;
     public XIUIFrame buttonLabelFrame;
-    public SceneObject ltdRibbon;
+    public LoadImage ltdRibbon;
     public ModalHCShop.ShopItem ViewModel;
     public bool isInitialized;
 
@@ -39,11 +40,15 @@ public class ModalHCShopItem : Behaviour
     public void SetDataCommonParts(ModalHCShop.ShopItem data)
     {
         ViewModel = data;
+        IconMarks.SetPicture(thumb, data.assetString);
         var hasDeadline = !string.IsNullOrEmpty(data.closeAt);
         closeAtContainer.SetActive(hasDeadline);
         if (hasDeadline)
             textCloseAt.text = data.closeAt;
-        ltdRibbon.SetActive(!string.IsNullOrEmpty(data.ribbonAssetString));
+        var hasRibbon = !string.IsNullOrEmpty(data.ribbonAssetString);
+        ltdRibbon.sceneObject.SetActive(hasRibbon);
+        if (hasRibbon)
+            IconMarks.SetPicture(ltdRibbon, data.ribbonAssetString);
         buyButton.interactable = !data.isPurchased;
         buttonLabelFrame.Num = data.isPurchased ? LabelPurchased : LabelOnSale;
         if (!data.isPurchased)

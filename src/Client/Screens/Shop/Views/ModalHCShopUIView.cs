@@ -5,94 +5,88 @@ using Nemor.ViewModel;
 
 /// <summary>
 /// The shop's product list over its backdrop: the balance, the three tabs (gem packs, packages, premium passes) with
-/// their rows, and the history, inquiry and legal buttons. Each button hands one action of the model on.
+/// their lists, and the history, inquiry and legal buttons. Each button hands one action of the model on.
 /// </summary>
 public class ModalHCShopUIView : ModelBasedUIView<ModalHCShop>
 {
     /// <summary>The loaded template; set by the game's warm-up.</summary>
     public static ModalHCShopUIView original { get; set; }
 
-    public Text textGemAmount;
+    public Shop gemShop = new();
+    public Shop packageShop = new();
+    public ModalHCShopPremiumShopView premiumPassShopView;
+    public ZUIScripts.TabChanger tabChanger;
     public XIUIFrame tabContentsFrame;
-    public XIUIFrame tabFrame;
-    public SceneObject gemListContent;
-    public SceneObject packageListContent;
-    public SceneObject premiumListContent;
-    public ModalHCShopItem itemTemplate;
-    public ModalHCShopPremiumPass premiumPassTemplate;
+    public Text textGemAmount;
     public SceneObject caution;
 
-    private readonly List<ModalHCShopItem> gemRows = [];
-    private readonly List<ModalHCShopItem> packageRows = [];
-    private readonly List<ModalHCShopPremiumPass> passViews = [];
-
-    /// <summary>The rows of the gem tab, in the model's order.</summary>
-    public IReadOnlyList<ModalHCShopItem> gemItems => gemRows;
+    /// <summary>The list of one tab of store products.</summary>
+    public class Shop
+    {
+        public HCShopVirtualScrollView scrollView;
+        public List<ModalHCShopItem> itemList = [];
+    }
 
     public static Handler<ModalHCShopUIView> AddView(string canvasName, UIViewPriority priority) =>
         AddView(canvasName, original, priority);
 
+    // Templates reach no further than a field of a component, so the two lists come from the tab frames (whose index
+    // is the tab's) and the tab buttons from the changer's children, in order.
     protected override void Awake()
     {
         base.Awake();
-        if (itemTemplate)
-            itemTemplate.sceneObject.SetActive(false);
-        if (premiumPassTemplate)
-            premiumPassTemplate.sceneObject.SetActive(false);
+        gemShop.scrollView ??= FrameList(ModalHCShop.TabType.Gem);
+        packageShop.scrollView ??= FrameList(ModalHCShop.TabType.Package);
+        foreach (var shop in new[] { gemShop, packageShop })
+            shop.scrollView.item.sceneObject.SetActive(false);
+        if (tabChanger.tabList.Count == 0)
+            tabChanger.tabList.AddRange(tabChanger.sceneObject.GetComponentsInChildren<ZUIScripts.ButtonExtends>(true));
     }
 
     public override void Initialize()
     {
         SetContaintsTouchEnable(false);
-        FillLists();
-        SelectTab(viewModel.tabType);
+        gemShop.scrollView.Initialize(viewModel.gemShopItemList);
+        gemShop.scrollView.onUpdate = (row, data) => Bind(row.item).SetDataGemItem(data);
+        packageShop.scrollView.Initialize(viewModel.packageShopItemList);
+        packageShop.scrollView.onUpdate = (row, data) => Bind(row.item).SetDataCommonParts(data);
+        premiumPassShopView.onBuy = OnClickBuyPremiumPass;
+        premiumPassShopView.onInfo = OnClickPremiumInfo;
+        premiumPassShopView.Init(viewModel.premiumPassList);
+        textGemAmount.text = viewModel.userGemAmount ?? "";
+        // Selecting raises the changer's select event, which shows the tab's contents.
+        tabChanger.Selected = (int)viewModel.tabType;
+        UpdateCaution();
     }
 
-    /// <summary>Redraws the open list after its model was rebuilt; the tab stays and touch is left as it is.</summary>
+    public override void ContaintsIn() => base.ContaintsIn();
+
+    /// <summary>Redraws the open list after its model was rebuilt; tab and scroll positions stay, touch is left.</summary>
     public void UpdateView()
     {
-        FillLists();
+        gemShop.scrollView.Rebuild(viewModel.gemShopItemList);
+        packageShop.scrollView.Rebuild(viewModel.packageShopItemList);
+        premiumPassShopView.Rebuild(viewModel.premiumPassList);
+        textGemAmount.text = viewModel.userGemAmount ?? "";
         UpdateCaution();
     }
 
-    /// <summary>Shows the contents of the chosen tab and the empty-list message when it has nothing on sale.</summary>
+    /// <summary>The tab changer's select event: shows the chosen tab's contents and the empty-list message.</summary>
     public void OnChangedTabContents()
     {
-        tabContentsFrame.Num = (int)viewModel.tabType;
-        if (tabFrame)
-            tabFrame.Num = (int)viewModel.tabType;
+        if (tabChanger.Selected < 0)
+            return;
+        viewModel.tabType = (ModalHCShop.TabType)tabChanger.Selected;
+        tabContentsFrame.Num = tabChanger.Selected;
         UpdateCaution();
     }
 
-    public void OnClickTabGem() => SelectTab(ModalHCShop.TabType.Gem);
+    internal void OnClickBuyItem(ModalHCShopItem item) => Answer(viewModel.actBuyItem, item.ViewModel);
 
-    public void OnClickTabPackage() => SelectTab(ModalHCShop.TabType.Package);
+    internal void OnClickBuyPremiumPass(ModalHCShopPremiumPass pass) =>
+        Answer(viewModel.actBuyPremiumItem, pass.ViewModel);
 
-    public void OnClickTabPremium() => SelectTab(ModalHCShop.TabType.Premium);
-
-    internal void OnClickBuyItem(ModalHCShopItem item)
-    {
-        if (viewModel.actBuyItem is null || item.ViewModel is null)
-            return;
-        SetContaintsTouchEnable(false);
-        viewModel.actBuyItem(item.ViewModel);
-    }
-
-    internal void OnClickBuyPremiumPass(ModalHCShopPremiumPass pass)
-    {
-        if (viewModel.actBuyPremiumItem is null || pass.ViewModel is null)
-            return;
-        SetContaintsTouchEnable(false);
-        viewModel.actBuyPremiumItem(pass.ViewModel);
-    }
-
-    internal void OnClickPremiumInfo(ModalHCShopPremiumPass pass)
-    {
-        if (viewModel.actPremiumInfo is null || pass.ViewModel is null)
-            return;
-        SetContaintsTouchEnable(false);
-        viewModel.actPremiumInfo(pass.ViewModel);
-    }
+    internal void OnClickPremiumInfo(ModalHCShopPremiumPass pass) => Answer(viewModel.actPremiumInfo, pass.ViewModel);
 
     public void OnClickReturn() => Answer(viewModel.actReturn);
 
@@ -106,61 +100,13 @@ public class ModalHCShopUIView : ModelBasedUIView<ModalHCShop>
 
     protected override void RefreshView() { }
 
-    private void SelectTab(ModalHCShop.TabType tab)
-    {
-        viewModel.tabType = tab;
-        OnChangedTabContents();
-    }
+    private HCShopVirtualScrollView FrameList(ModalHCShop.TabType tab) =>
+        tabContentsFrame.transform.GetChild((int)tab).GetComponent<HCShopVirtualScrollView>();
 
-    private void FillLists()
+    private ModalHCShopItem Bind(ModalHCShopItem row)
     {
-        Fill(gemRows, gemListContent, viewModel.gemShopItemList, (row, item) => row.SetDataGemItem(item));
-        Fill(packageRows, packageListContent, viewModel.packageShopItemList, (row, item) =>
-            row.SetDataCommonParts(item)
-        );
-        while (passViews.Count > viewModel.premiumPassList.Count)
-        {
-            Destroy(passViews[^1].sceneObject);
-            passViews.RemoveAt(passViews.Count - 1);
-        }
-        for (var i = 0; i < viewModel.premiumPassList.Count; i++)
-        {
-            if (i == passViews.Count)
-            {
-                var view = Instantiate(premiumPassTemplate, premiumListContent.transform, worldPositionStays: false);
-                view.sceneObject.SetActive(true);
-                view.onBuy = OnClickBuyPremiumPass;
-                view.onInfo = OnClickPremiumInfo;
-                passViews.Add(view);
-            }
-            passViews[i].SetData(viewModel.premiumPassList[i]);
-        }
-        textGemAmount.text = viewModel.userGemAmount ?? "";
-    }
-
-    private void Fill(
-        List<ModalHCShopItem> rows,
-        SceneObject content,
-        List<ModalHCShop.ShopItem> items,
-        System.Action<ModalHCShopItem, ModalHCShop.ShopItem> set
-    )
-    {
-        while (rows.Count > items.Count)
-        {
-            Destroy(rows[^1].sceneObject);
-            rows.RemoveAt(rows.Count - 1);
-        }
-        for (var i = 0; i < items.Count; i++)
-        {
-            if (i == rows.Count)
-            {
-                var row = Instantiate(itemTemplate, content.transform, worldPositionStays: false);
-                row.sceneObject.SetActive(true);
-                row.onBuy = OnClickBuyItem;
-                rows.Add(row);
-            }
-            set(rows[i], items[i]);
-        }
+        row.onBuy = OnClickBuyItem;
+        return row;
     }
 
     private void UpdateCaution()
@@ -172,6 +118,14 @@ public class ModalHCShopUIView : ModelBasedUIView<ModalHCShop>
             _ => viewModel.premiumPassList.Count,
         };
         caution.SetActive(count == 0);
+    }
+
+    private void Answer<T>(System.Action<T> answer, T data)
+    {
+        if (answer is null)
+            return;
+        SetContaintsTouchEnable(false);
+        answer(data);
     }
 
     private void Answer(System.Action answer)

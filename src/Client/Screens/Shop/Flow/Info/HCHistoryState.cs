@@ -31,17 +31,17 @@ public abstract class HCHistoryState<P> : CHFSM.State<P>
         model.actReload = () =>
         {
             page = 0;
-            LaunchUpdateHistory(0, Updater);
+            LaunchUpdateHistory(0, updater);
         };
         model.actNextPage = () =>
         {
             page++;
-            LaunchUpdateHistory(page, Updater);
+            LaunchUpdateHistory(page, updater);
         };
         model.actPrevPage = () =>
         {
             page--;
-            LaunchUpdateHistory(page, Updater);
+            LaunchUpdateHistory(page, updater);
         };
         model.actReturn = OnBackAction;
         Payment.queryBalance(OnBalance, OnErrorAction, AllDays);
@@ -128,10 +128,11 @@ public abstract class HCHistoryState<P> : CHFSM.State<P>
         model.chagedGemBalance = balance.getCharge().ToString(CultureInfo.InvariantCulture);
         model.freeGemBalance = balance.getFree().ToString(CultureInfo.InvariantCulture);
         page = 0;
-        LaunchUpdateHistory(0, Initializer);
+        LaunchUpdateHistory(0, initializer);
     }
 
-    private void Initializer(List<ViewModel.ModalGemHistory.History> entries, bool previous, bool next)
+    // The first page after entering opens the dialog.
+    private void initializer(List<ViewModel.ModalGemHistory.History> entries, bool previous, bool next)
     {
         var view = modalGemHistoryUIView.view;
         view.viewModel.historyList = entries;
@@ -141,7 +142,8 @@ public abstract class HCHistoryState<P> : CHFSM.State<P>
         view.ContaintsIn();
     }
 
-    private void Updater(List<ViewModel.ModalGemHistory.History> entries, bool previous, bool next)
+    // Reload and the page buttons show their page in the open dialog.
+    private void updater(List<ViewModel.ModalGemHistory.History> entries, bool previous, bool next)
     {
         var view = modalGemHistoryUIView.view;
         view.viewModel.historyList = entries;

@@ -1,0 +1,140 @@
+using System.Collections.Generic;
+using System.Globalization;
+using System.Linq;
+using ZUIScripts;
+
+/// <summary>
+/// A birthday entry: year, month and day drop-downs, of which at most one lists its options at a time. A chosen
+/// option goes into the model and raises its change; the day options follow the model's day count.
+/// </summary>
+public abstract class BirthdayEntryUIView<M> : ModelBasedUIView<M>
+    where M : Nemor.ViewModel.ViewModel, new()
+{
+    private const int MonthsInYear = 12;
+
+    public ZUIDropdown dropdownYear;
+    public ZUIDropdown dropdownMonth;
+    public ZUIDropdown dropdownDay;
+    public int days = Nemor.ViewModel.ModalHCShopRegisterBirth.MaxDaysInMonth;
+
+    protected abstract int startYear { get; }
+    protected abstract int endYear { get; }
+
+    /// <summary>The number of day options the model asks for.</summary>
+    protected abstract int dayCount { get; }
+
+    protected abstract string chosenYear { get; set; }
+    protected abstract string chosenMonth { get; set; }
+    protected abstract string chosenDay { get; set; }
+
+    protected abstract void RaiseYearChanged();
+    protected abstract void RaiseMonthChanged();
+    protected abstract void RaiseDayChanged();
+
+    public override void Initialize()
+    {
+        SetContaintsTouchEnable(false);
+        SetMainContainer();
+    }
+
+    /// <summary>Fills the three drop-downs with no option chosen and no change raised.</summary>
+    public void SetMainContainer()
+    {
+        days = dayCount;
+        dropdownYear.Init(Years(startYear, endYear));
+        dropdownMonth.Init(Numbers(MonthsInYear));
+        dropdownDay.Init(Numbers(days));
+        Listen(dropdownYear, OnYearChosen);
+        Listen(dropdownMonth, OnMonthChosen);
+        Listen(dropdownDay, OnDayChosen);
+    }
+
+    /// <summary>The years from start to end, counting down when the end lies before the start.</summary>
+    public static List<string> Years(int start, int end)
+    {
+        var step = start < end ? 1 : -1;
+        var count = System.Math.Abs(end - start) + 1;
+        return Enumerable.Range(0, count).Select(i => Text(start + i * step)).ToList();
+    }
+
+    /// <summary>Rebuilds the day options when the model's day count changed, keeping the chosen day if it fits.</summary>
+    public void UpdateDaysInMonth()
+    {
+        var count = dayCount;
+        if (days == count)
+            return;
+        var index = dropdownDay.value;
+        dropdownDay.RebuildOptions(Numbers(count));
+        days = count;
+        if (index < 0 || chosenDay is null)
+            return;
+        var clamped = System.Math.Clamp(index, 0, count - 1);
+        if (clamped != index)
+            dropdownDay.value = clamped;
+        else
+            dropdownDay.UpdateSelectedItem();
+    }
+
+    protected override void RefreshView() { }
+
+    // A button whose action is unset does nothing; one that answers takes touch away until the next opening.
+    protected void Answer(System.Action answer)
+    {
+        if (answer is null)
+            return;
+        SetContaintsTouchEnable(false);
+        answer();
+    }
+
+    private void Listen(ZUIDropdown dropdown, System.Action<int> chosen)
+    {
+        dropdown.onChangedValue.RemoveAllListeners();
+        dropdown.onChangedValue.AddListener(chosen);
+        dropdown.onClicked.RemoveAllListeners();
+        dropdown.onClicked.AddListener(() => CloseOthers(dropdown));
+        dropdown.SetActive(false);
+        dropdown.optionScrollView.item.sceneObject.SetActive(false);
+        if (dropdown.touchCover)
+            dropdown.touchCover.sceneObject.SetActive(false);
+    }
+
+    private void OnYearChosen(int index)
+    {
+        var text = dropdownYear.options[index].value;
+        if (text == chosenYear)
+            return;
+        chosenYear = text;
+        RaiseYearChanged();
+        UpdateDaysInMonth();
+    }
+
+    private void OnMonthChosen(int index)
+    {
+        var text = dropdownMonth.options[index].value;
+        if (text == chosenMonth)
+            return;
+        chosenMonth = text;
+        RaiseMonthChanged();
+        UpdateDaysInMonth();
+    }
+
+    private void OnDayChosen(int index)
+    {
+        var text = dropdownDay.options[index].value;
+        if (text == chosenDay)
+            return;
+        chosenDay = text;
+        RaiseDayChanged();
+    }
+
+    private void CloseOthers(ZUIDropdown opened)
+    {
+        foreach (var dropdown in new[] { dropdownYear, dropdownMonth, dropdownDay })
+            if (dropdown != opened)
+                dropdown.SetActive(false);
+    }
+
+    private static List<string> Numbers(int count) => Enumerable.Range(1, count).Select(Text).ToList();
+
+    private static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,4 @@
+namespace Nemor.ViewModel;
+
+/// <summary>A birthday entry's marker, with nothing of its own.</summary>
+public class RegisterBirth { }

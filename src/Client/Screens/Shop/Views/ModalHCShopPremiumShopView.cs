@@ -1,0 +1,96 @@
+using System.Collections.Generic;
+using Engine;
+using Engine.UI;
+using Nemor.ViewModel;
+
+/// <summary>
+/// The premium tab: one entry view per pass, in a scroll area that scrolls, with its bar, only when there is more
+/// than one. A rebuild keeps the entry views it can and drops those it no longer needs from the front.
+/// </summary>
+public class ModalHCShopPremiumShopView : Behaviour
+{
+    private const float ScrolledToTop = 1f;
+
+    public ScrollArea scrollRect;
+    public ModalHCShopPremiumPass premiumPassTemplate;
+    public SizeFitter scrollContentSizeFitter;
+    public List<ModalHCShopPremiumPass> viewList = [];
+    public List<ModalHCShop.PremiumPass> dataList = [];
+    public Vector2 scrollContentOffsetMin;
+
+    public System.Action<ModalHCShopPremiumPass> onBuy;
+    public System.Action<ModalHCShopPremiumPass> onInfo;
+
+    /// <summary>Shows the model's own list of passes, one entry each, and records the content's first layout.</summary>
+    public void Init(List<ModalHCShop.PremiumPass> dataList)
+    {
+        premiumPassTemplate.sceneObject.SetActive(false);
+        this.dataList = dataList;
+        SetScrollBar();
+        if (dataList.Count == 0)
+            return;
+        foreach (var pass in dataList)
+            AddEntry().SetData(pass);
+        scrollContentOffsetMin = scrollRect.content.offsetMin;
+        FitContent();
+    }
+
+    public void Rebuild(List<ModalHCShop.PremiumPass> passList)
+    {
+        var change = passList.Count - dataList.Count;
+        var passes = new List<ModalHCShop.PremiumPass>(passList);
+        dataList.Clear();
+        dataList.AddRange(passes);
+        if (change < 0)
+        {
+            for (var i = 0; i < -change; i++)
+                Destroy(viewList[i].sceneObject);
+            viewList.RemoveRange(0, -change);
+        }
+        for (var i = 0; i < dataList.Count; i++)
+        {
+            if (i == viewList.Count)
+                AddEntry();
+            viewList[i].SetData(dataList[i]);
+        }
+        FitContent();
+        SetScrollBar();
+    }
+
+    private ModalHCShopPremiumPass AddEntry()
+    {
+        var entry = Instantiate(premiumPassTemplate, scrollRect.content);
+        entry.transform.localPosition = Vector3.zero;
+        entry.sceneObject.SetActive(true);
+        entry.onBuy = pass => onBuy?.Invoke(pass);
+        entry.onInfo = pass => onInfo?.Invoke(pass);
+        viewList.Add(entry);
+        return entry;
+    }
+
+    private void SetScrollBar()
+    {
+        var scrolls = dataList.Count > 1;
+        scrollRect.vertical = scrolls;
+        if (scrollRect.verticalScrollbar is { } bar)
+            bar.sceneObject.SetActive(scrolls);
+    }
+
+    // A single pass lies where the content starts, unresized; more take the content's preferred height.
+    private void FitContent()
+    {
+        var content = scrollRect.content;
+        if (dataList.Count == 1)
+        {
+            content.offsetMin = Vector2.zero;
+            scrollContentSizeFitter.verticalFit = SizeFitter.FitMode.Unconstrained;
+        }
+        else
+        {
+            content.offsetMin = scrollContentOffsetMin;
+            scrollContentSizeFitter.verticalFit = SizeFitter.FitMode.PreferredSize;
+        }
+        content.offsetMax = Vector2.zero;
+        scrollRect.verticalNormalizedPosition = ScrolledToTop;
+    }
+}
