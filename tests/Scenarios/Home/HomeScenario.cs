@@ -203,7 +203,7 @@ public sealed class HomeScenario : Scenario
         await context.Click(Center(menu, "Panel/News"));
         await context.Until(() => Top(kernel).modalWebViewNewsUIView?.view is { } v && Touchable(v), "the news page");
         await context.Until(
-            () => HomeSteps.PageShows(Top(kernel).modalWebViewNewsUIView.view, "灯籠の夜祭り"),
+            () => HomeSteps.PageShows(Top(kernel).modalWebViewNewsUIView.view.webView, "灯籠の夜祭り"),
             "the news page's links"
         );
         await context.Frames(30);
@@ -232,8 +232,8 @@ public sealed class HomeScenario : Scenario
         var page = Active<Nemor.HomeInformationState>(kernel)!;
         ScenarioContext.Assert(
             !page.parameter.isEntry
-                && page.modalWebViewNewsUIView.view.viewModel.url.EndsWith(
-                    "web/announcement/1",
+                && page.modalWebViewNewsUIView.view.viewModel.urlNews.EndsWith(
+                    "web/announcement/content/1",
                     StringComparison.Ordinal
                 ),
             "the banner shows the festival's page, without the entry greeting after it"
