@@ -129,9 +129,20 @@ public sealed class HomeScenario : Scenario
         await context.Click(Center(ProfileView(kernel)!, "Panel/EmblemEdit"));
         await context.Until(() => Top(kernel).modalPlayerEmblemUIView?.view is { } v && Touchable(v), "the emblems");
         var emblems = Top(kernel).modalPlayerEmblemUIView.view;
-        ScenarioContext.Assert(emblems.items.Count == 3, "the first day's bonus gave two emblems, listed after none");
+        ScenarioContext.Assert(
+            emblems.emblemList.Count == 2
+                && emblems.viewModel.indexSelected == -1
+                && !emblems.btnDelete.activeSelf
+                && emblems.emblemList.All(row => row.iconNew.activeSelf),
+            "the first day's bonus gave two new emblems, none of them worn yet"
+        );
+        await context.Click(CenterOf(emblems, (Engine.UI.RectTransform)emblems.emblemList[0].transform));
+        await context.Until(
+            () => emblems.viewModel.indexSelected == 0 && emblems.btnDelete.activeSelf,
+            "the tapped emblem to be the chosen one"
+        );
+        await context.Frames(10);
         await context.Checkpoint("emblems");
-        emblems.items[1].OnClickItem();
         await context.Click(Center(emblems, "Panel/Ok"));
         await context.Until(
             () => ProfileView(kernel) is { } p && p.emblem.Num != 0,
@@ -141,7 +152,9 @@ public sealed class HomeScenario : Scenario
         await context.Click(Center(ProfileView(kernel)!, "Panel/TitleEdit"));
         await context.Until(() => Top(kernel).modalPlayerTitleUIView?.view is { } v && Touchable(v), "the titles");
         var titles = Top(kernel).modalPlayerTitleUIView.view;
-        titles.items[1].OnClickItem();
+        await context.Click(CenterOf(titles, (Engine.UI.RectTransform)titles.itemList[0].transform));
+        await context.Until(() => titles.viewModel.indexSelected == 0, "the tapped title to be the chosen one");
+        await context.Checkpoint("titles");
         await context.Click(Center(titles, "Panel/Ok"));
         await context.Until(
             () => ProfileView(kernel) is { } p && p.textPlayerTitle.text != "称号なし",

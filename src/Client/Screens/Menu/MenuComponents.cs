@@ -16,7 +16,8 @@ public static class MenuComponents
         ComponentRegistry.Register(typeof(ModalCommentUIView));
         ComponentRegistry.Register(typeof(ModalPlayerEmblemUIView));
         ComponentRegistry.Register(typeof(ModalPlayerTitleUIView));
-        ComponentRegistry.Register(typeof(ProfilePickItem));
+        ComponentRegistry.Register(typeof(ModalPlayerEmblemItem));
+        ComponentRegistry.Register(typeof(ModalPlayerTitleItem));
         ComponentRegistry.Register(typeof(ModalMenuOtherUIView));
         ComponentRegistry.Register(typeof(ModalStaffUIView));
         ComponentRegistry.Register(typeof(ModalStaffJob));
