@@ -145,7 +145,7 @@ public sealed class HomeScenario : Scenario
         await context.Checkpoint("emblems");
         await context.Click(Center(emblems, "Panel/Ok"));
         await context.Until(
-            () => ProfileView(kernel) is { } p && p.emblem.Num != 0,
+            () => ProfileView(kernel) is { } p && p.emblem.assetString.Length > 0,
             "the profile with the chosen emblem"
         );
 

@@ -12,6 +12,7 @@ public static class MenuComponents
         ComponentRegistry.Register(typeof(ConfigSwitch));
         ComponentRegistry.Register(typeof(ModalProfileUIView));
         ComponentRegistry.Register(typeof(ModalProfileVek));
+        ComponentRegistry.Register(typeof(ProfileSelfOnly));
         ComponentRegistry.Register(typeof(ModalPlayerNameUIView));
         ComponentRegistry.Register(typeof(ModalCommentUIView));
         ComponentRegistry.Register(typeof(ModalPlayerEmblemUIView));

@@ -12,6 +12,7 @@ public partial class HomeTopState
     {
         this.parameter = parameter;
         HeaderMenuUIView.SetPlayerInfo();
+        parameter.headerUIView?.view?.SetContaintsTouchEnable(true);
         var footer = parameter.footerUIView?.view;
         if (footer)
         {
