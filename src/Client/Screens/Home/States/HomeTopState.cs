@@ -23,6 +23,7 @@ public partial class HomeTopState
             footer.SetAction(ButtonType.Menu, OpenMenuModal);
             footer.SetButtonEnable(true);
             footer.SetButtonEnabled(ButtonType.Home, false);
+            footer.ShowFooterIcons(!TutorialManager.instance.IsHomeTutorial());
             footer.SetContaintsTouchEnable(true);
         }
         var home = parameter.homeUIView?.view;
