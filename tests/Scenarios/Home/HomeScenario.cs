@@ -318,6 +318,52 @@ public sealed class HomeScenario : Scenario
         );
     }
 
+    // The registered age group as the platform answers it (none yet for a new player), the commercial-transactions
+    // notice in the web view, and the contact form's browser confirmation, cancelled: each comes back to the menu.
+    private static async Task AgeAndBrowser(ScenarioContext context, Kernel kernel)
+    {
+        ModalMenuOtherUIView Other() => Top(kernel).modalMenuOtherUIView?.view is { } v && Touchable(v) ? v : null;
+        await context.Click(Center(Other()!, "Panel/ConfirmAge"));
+        await context.Until(() => Dialog(Top(kernel).modalAgeCategoryUIView) is not null, "the age group");
+        var age = Dialog(Top(kernel).modalAgeCategoryUIView)!;
+        ScenarioContext.Assert(
+            age.viewModel.textMain == "未登録のため「16歳未満」が適応されます",
+            "an unregistered player counts as under sixteen"
+        );
+        await context.Checkpoint("age-group");
+        age.OnClickOk();
+        await context.Until(
+            () => Top(kernel).modalAgeCategoryUIView is null && Other() is not null,
+            "the other menu after the age group"
+        );
+
+        await context.Click(Center(Other()!, "Panel/Law"));
+        ModalWebViewUIView Page() => Top(kernel).modalWebViewOtherUIView?.view;
+        await context.Until(
+            () => Page() is { } v && Touchable(v) && v.viewModel.textTitle == "特定商取引法に関する表示",
+            "the commercial-transactions notice"
+        );
+        Page().OnClickReturn();
+        await context.Until(
+            () => Top(kernel).modalWebViewOtherUIView is null && Other() is not null,
+            "the other menu after the notice"
+        );
+
+        await context.Click(Center(Other()!, "Panel/Contact"));
+        await context.Until(() => Dialog(Top(kernel).modalGenericUIView) is not null, "the browser confirmation");
+        var confirm = Dialog(Top(kernel).modalGenericUIView)!;
+        ScenarioContext.Assert(
+            confirm.viewModel.modalType == Nemor.ViewModel.ModalGeneric.ModalType.OK_CANCEL
+                && confirm.viewModel.textMain.StartsWith("端末のブラウザを開きます", StringComparison.Ordinal),
+            "the contact form asks before the browser opens"
+        );
+        confirm.OnClickCancel();
+        await context.Until(
+            () => Top(kernel).modalGenericUIView is null && Other() is not null,
+            "the other menu after the cancelled confirmation"
+        );
+    }
+
     // The other menu's staff entry: the credits from the credit table, job by job; back to the other menu, then out.
     private static async Task Credits(ScenarioContext context, Kernel kernel, ModalMenuUIView menu)
     {
@@ -326,6 +372,7 @@ public sealed class HomeScenario : Scenario
         await context.Checkpoint("menu-other");
         await Help(context, kernel);
         await TakeOver(context, kernel);
+        await AgeAndBrowser(context, kernel);
         await context.Click(Center(Top(kernel).modalMenuOtherUIView.view, "Panel/Staff"));
         await context.Until(() => Top(kernel).modalStaffUIView?.view is { } v && Touchable(v), "the staff credits");
         var staff = Top(kernel).modalStaffUIView.view;
