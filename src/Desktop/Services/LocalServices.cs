@@ -37,6 +37,7 @@ public sealed class LocalServices : IAsyncDisposable
         ("url.store", "web/store"),
         ("url.store_ios", "web/store"),
         ("url.official_guide", "web/help"),
+        ("url.official_forumvane", "web/news"),
         ("url.license", "web/legal"),
         ("url.commerce_law", "web/commerce"),
         ("url.settlement_law", "web/settlement"),

@@ -15,7 +15,7 @@ static class HomeCountRoutes
         {
             data = new HomeCountGetDataStruct
             {
-                announcements = Announcements.List(),
+                announcements = Announcements.List(forcePopups: false),
                 unread_count = 0,
                 unreceived_count = 0,
             },

@@ -5,8 +5,8 @@ using Server.Players;
 namespace Server.Routes;
 
 /// <summary>
-/// The home screen's state in one answer. The day's first home call also advances and grants the login bonuses; later
-/// calls that day send none.
+/// The home screen's state in one answer. The day's first home call also advances and grants the login bonuses and
+/// forces the pop-up announcements; later calls that day send no bonus and force nothing.
 /// </summary>
 static class HomeRoutes
 {
@@ -21,7 +21,8 @@ static class HomeRoutes
         var player = context.Player();
         var today = (context.Now + DayOffset).UtcDateTime.ToString(DayFormat, CultureInfo.InvariantCulture);
         LoginBonusStruct[] granted = [];
-        if (player.lastHomeDay != today)
+        var firstToday = player.lastHomeDay != today;
+        if (firstToday)
         {
             player.lastHomeDay = today;
             granted = [.. new LoginBonuses(context, player).GrantDay(today)];
@@ -46,7 +47,7 @@ static class HomeRoutes
                 complete_master_daily_mission_ids = [],
                 complete_master_weekly_mission_ids = [],
                 gifts = [],
-                announcements = Announcements.List(),
+                announcements = Announcements.List(forcePopups: firstToday),
                 dictionaries = [],
                 banners = [],
                 follow_count = player.follows.Count,

@@ -116,11 +116,12 @@ public static class HomeSteps
             "the festival is the one forced pop-up"
         );
         ScenarioContext.Assert(
-            News(kernel)!.viewModel.url.EndsWith("web/announcement/1", StringComparison.Ordinal),
+            News(kernel)!
+                .viewModel.urlNews.EndsWith("web/announcement/content/1?hide_back=1", StringComparison.Ordinal),
             "the pop-up shows the festival's page"
         );
         await context.Until(
-            () => PageShows(News(kernel), "灯籠の夜祭り、はじまります"),
+            () => PageShows(News(kernel)?.webView, "灯籠の夜祭り、はじまります"),
             "the festival's page in the game"
         );
         await context.Until(() => PageDrawsPicture(News(kernel)), "the festival's picture from the server on its page");
@@ -128,10 +129,15 @@ public static class HomeSteps
         await context.Checkpoint("announcement-popup");
         await context.Click(Center(News(kernel)!, "Contents/Window/Return"));
         await context.Until(
-            () => News(kernel) is { } list && list.viewModel.url.EndsWith("web/news", StringComparison.Ordinal),
+            () =>
+                News(kernel) is { } list
+                && list.viewModel.urlNews.EndsWith("web/announcement/list/announcement", StringComparison.Ordinal),
             "the announcement list after the pop-ups"
         );
-        await context.Until(() => PageShows(News(kernel), "灯守りの隊商へようこそ"), "the list's links in the game");
+        await context.Until(
+            () => PageShows(News(kernel)?.webView, "灯守りの隊商へようこそ"),
+            "the list's links in the game"
+        );
         await context.Frames(20);
         await context.Checkpoint("announcements");
         await context.Click(Center(News(kernel)!, "Contents/Window/Return"));
@@ -143,11 +149,14 @@ public static class HomeSteps
         && page.sceneObject.GetComponentsInChildren<Engine.UI.RawImage>().Any(image => image.texture is { width: > 0 });
 
     /// <summary>Whether the in-game page of <paramref name="view"/> draws a text holding <paramref name="text"/>.</summary>
-    public static bool PageShows(ModalWebViewUIView? view, string text) =>
-        view?.webView?.GetComponent<ZUIScripts.WebPageView>() is { page: { } page, isShown: true }
+    public static bool PageShows(ModalWebViewUIView? view, string text) => PageShows(view?.webView, text);
+
+    /// <summary>Whether the in-game page of <paramref name="webView"/> draws a text holding <paramref name="text"/>.</summary>
+    public static bool PageShows(ZUIScripts.ZUIWebView? webView, string text) =>
+        webView?.GetComponent<ZUIScripts.WebPageView>() is { page: { } page, isShown: true }
         && page.sceneObject.GetComponentsInChildren<Engine.UI.Text>().Any(label => label.text.Contains(text));
 
-    private static ModalWebViewUIView? News(Kernel kernel) =>
+    private static ModalWebViewNewsUIView? News(Kernel kernel) =>
         Active<Nemor.HomeInformationState>(kernel)?.modalWebViewNewsUIView?.view is { } view && Touchable(view)
             ? view
             : null;

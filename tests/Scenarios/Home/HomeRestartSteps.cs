@@ -8,8 +8,9 @@ using static Scenarios.Boot.BootSteps;
 namespace Scenarios.Home;
 
 /// <summary>
-/// The login bonus is granted once a day: after the server restarts on the same day, a new sign-in reaches the home
-/// without it; with the server's clock a day on, the bonus's second day is stamped.
+/// The login bonus and the forced announcement come once a day: after the server restarts on the same day, a new
+/// sign-in reaches the home top without them; with the server's clock a day on, the bonus's second day is stamped
+/// and the festival pops up again.
 /// </summary>
 public static class HomeRestartSteps
 {
@@ -20,11 +21,10 @@ public static class HomeRestartSteps
     )
     {
         services = await Restart(context, services, TimeSpan.Zero);
-        var sawBonus = await BackToHome(context, kernel);
+        var (sawBonus, sawNews) = await BackToHome(context, kernel);
         ScenarioContext.Assert(!sawBonus, "a sign-in later the same day, after a restart, shows no login bonus");
         ScenarioContext.Assert(GameData.instance.loginBonuses.Count == 0, "the server granted nothing more today");
-        await HomeSteps.Announcements(context, kernel);
-        await context.Until(() => Active<Nemor.HomeTopState>(kernel) is not null, "the home top after the sign-in");
+        ScenarioContext.Assert(!sawNews, "the announcements read today are not offered again that day");
 
         services = await Restart(context, services, TimeSpan.FromDays(1));
         await Escape(context);
@@ -47,21 +47,22 @@ public static class HomeRestartSteps
         return services;
     }
 
-    public static async Task<bool> BackToHome(ScenarioContext context, Kernel kernel)
+    public static async Task<(bool sawBonus, bool sawNews)> BackToHome(ScenarioContext context, Kernel kernel)
     {
         await Escape(context);
         await SignInAgain(context, kernel);
         var sawBonus = false;
+        var sawNews = false;
         await context.Until(
             () =>
             {
                 sawBonus |= Active<Nemor.LoginBonusState>(kernel) is not null;
-                return Active<Nemor.HomeInformationState>(kernel) is not null
-                    || Active<Nemor.HomeTopState>(kernel) is not null;
+                sawNews |= Active<Nemor.HomeInformationState>(kernel) is not null;
+                return sawNews || Active<Nemor.HomeTopState>(kernel) is not null;
             },
             "the home again after signing in"
         );
-        return sawBonus;
+        return (sawBonus, sawNews);
     }
 
     private static async Task SignInAgain(ScenarioContext context, Kernel kernel)

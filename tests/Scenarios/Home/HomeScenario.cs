@@ -129,19 +129,32 @@ public sealed class HomeScenario : Scenario
         await context.Click(Center(ProfileView(kernel)!, "Panel/EmblemEdit"));
         await context.Until(() => Top(kernel).modalPlayerEmblemUIView?.view is { } v && Touchable(v), "the emblems");
         var emblems = Top(kernel).modalPlayerEmblemUIView.view;
-        ScenarioContext.Assert(emblems.items.Count == 3, "the first day's bonus gave two emblems, listed after none");
+        ScenarioContext.Assert(
+            emblems.emblemList.Count == 2
+                && emblems.viewModel.indexSelected == -1
+                && !emblems.btnDelete.activeSelf
+                && emblems.emblemList.All(row => row.iconNew.activeSelf),
+            "the first day's bonus gave two new emblems, none of them worn yet"
+        );
+        await context.Click(CenterOf(emblems, (Engine.UI.RectTransform)emblems.emblemList[0].transform));
+        await context.Until(
+            () => emblems.viewModel.indexSelected == 0 && emblems.btnDelete.activeSelf,
+            "the tapped emblem to be the chosen one"
+        );
+        await context.Frames(10);
         await context.Checkpoint("emblems");
-        emblems.items[1].OnClickItem();
         await context.Click(Center(emblems, "Panel/Ok"));
         await context.Until(
-            () => ProfileView(kernel) is { } p && p.emblem.Num != 0,
+            () => ProfileView(kernel) is { } p && p.emblem.assetString.Length > 0,
             "the profile with the chosen emblem"
         );
 
         await context.Click(Center(ProfileView(kernel)!, "Panel/TitleEdit"));
         await context.Until(() => Top(kernel).modalPlayerTitleUIView?.view is { } v && Touchable(v), "the titles");
         var titles = Top(kernel).modalPlayerTitleUIView.view;
-        titles.items[1].OnClickItem();
+        await context.Click(CenterOf(titles, (Engine.UI.RectTransform)titles.itemList[0].transform));
+        await context.Until(() => titles.viewModel.indexSelected == 0, "the tapped title to be the chosen one");
+        await context.Checkpoint("titles");
         await context.Click(Center(titles, "Panel/Ok"));
         await context.Until(
             () => ProfileView(kernel) is { } p && p.textPlayerTitle.text != "称号なし",
@@ -203,7 +216,7 @@ public sealed class HomeScenario : Scenario
         await context.Click(Center(menu, "Panel/News"));
         await context.Until(() => Top(kernel).modalWebViewNewsUIView?.view is { } v && Touchable(v), "the news page");
         await context.Until(
-            () => HomeSteps.PageShows(Top(kernel).modalWebViewNewsUIView.view, "灯籠の夜祭り"),
+            () => HomeSteps.PageShows(Top(kernel).modalWebViewNewsUIView.view.webView, "灯籠の夜祭り"),
             "the news page's links"
         );
         await context.Frames(30);
@@ -232,8 +245,8 @@ public sealed class HomeScenario : Scenario
         var page = Active<Nemor.HomeInformationState>(kernel)!;
         ScenarioContext.Assert(
             !page.parameter.isEntry
-                && page.modalWebViewNewsUIView.view.viewModel.url.EndsWith(
-                    "web/announcement/1",
+                && page.modalWebViewNewsUIView.view.viewModel.urlNews.EndsWith(
+                    "web/announcement/content/1",
                     StringComparison.Ordinal
                 ),
             "the banner shows the festival's page, without the entry greeting after it"
@@ -305,6 +318,52 @@ public sealed class HomeScenario : Scenario
         );
     }
 
+    // The registered age group as the platform answers it (none yet for a new player), the commercial-transactions
+    // notice in the web view, and the contact form's browser confirmation, cancelled: each comes back to the menu.
+    private static async Task AgeAndBrowser(ScenarioContext context, Kernel kernel)
+    {
+        ModalMenuOtherUIView Other() => Top(kernel).modalMenuOtherUIView?.view is { } v && Touchable(v) ? v : null;
+        await context.Click(Center(Other()!, "Panel/ConfirmAge"));
+        await context.Until(() => Dialog(Top(kernel).modalAgeCategoryUIView) is not null, "the age group");
+        var age = Dialog(Top(kernel).modalAgeCategoryUIView)!;
+        ScenarioContext.Assert(
+            age.viewModel.textMain == "未登録のため「16歳未満」が適応されます",
+            "an unregistered player counts as under sixteen"
+        );
+        await context.Checkpoint("age-group");
+        age.OnClickOk();
+        await context.Until(
+            () => Top(kernel).modalAgeCategoryUIView is null && Other() is not null,
+            "the other menu after the age group"
+        );
+
+        await context.Click(Center(Other()!, "Panel/Law"));
+        ModalWebViewUIView Page() => Top(kernel).modalWebViewOtherUIView?.view;
+        await context.Until(
+            () => Page() is { } v && Touchable(v) && v.viewModel.textTitle == "特定商取引法に関する表示",
+            "the commercial-transactions notice"
+        );
+        Page().OnClickReturn();
+        await context.Until(
+            () => Top(kernel).modalWebViewOtherUIView is null && Other() is not null,
+            "the other menu after the notice"
+        );
+
+        await context.Click(Center(Other()!, "Panel/Contact"));
+        await context.Until(() => Dialog(Top(kernel).modalGenericUIView) is not null, "the browser confirmation");
+        var confirm = Dialog(Top(kernel).modalGenericUIView)!;
+        ScenarioContext.Assert(
+            confirm.viewModel.modalType == Nemor.ViewModel.ModalGeneric.ModalType.OK_CANCEL
+                && confirm.viewModel.textMain.StartsWith("端末のブラウザを開きます", StringComparison.Ordinal),
+            "the contact form asks before the browser opens"
+        );
+        confirm.OnClickCancel();
+        await context.Until(
+            () => Top(kernel).modalGenericUIView is null && Other() is not null,
+            "the other menu after the cancelled confirmation"
+        );
+    }
+
     // The other menu's staff entry: the credits from the credit table, job by job; back to the other menu, then out.
     private static async Task Credits(ScenarioContext context, Kernel kernel, ModalMenuUIView menu)
     {
@@ -313,6 +372,7 @@ public sealed class HomeScenario : Scenario
         await context.Checkpoint("menu-other");
         await Help(context, kernel);
         await TakeOver(context, kernel);
+        await AgeAndBrowser(context, kernel);
         await context.Click(Center(Top(kernel).modalMenuOtherUIView.view, "Panel/Staff"));
         await context.Until(() => Top(kernel).modalStaffUIView?.view is { } v && Touchable(v), "the staff credits");
         var staff = Top(kernel).modalStaffUIView.view;

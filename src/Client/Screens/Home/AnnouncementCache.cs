@@ -7,18 +7,28 @@ using Engine;
 /// </summary>
 public partial class AnnouncementCache
 {
-    private const string LogFileName = "AnnLog.bytes";
-    private const string LastCheckedKey = "AnnouncementLastCheckedTime";
+    public const string LogFileName = "AnnLog.bytes";
+    public const string LastCheckedKey = "AnnouncementLastCheckedTime";
     private static readonly TimeSpan JapanOffset = TimeSpan.FromHours(9);
 
-    private Dictionary<uint, int> log;
+    /// <summary>The log file in the stored-data folder.</summary>
+    public static string temporary_cache_file_path => DataFolders.persistentDataPath + "/" + LogFileName;
+
+    /// <summary>The record last read from or written to the log file.</summary>
+    public History history;
+
+    /// <summary>The known announcements by id; made from the log file when the first list arrives.</summary>
+    public Dictionary<uint, AnnouncementStruct> cache;
+
     private List<AnnouncementStruct> popupList;
 
     /// <summary>Some announcement of the last list is new or was updated since it was logged.</summary>
     public bool hasNewOrUpdate { get; private set; }
 
-    /// <summary>The number of announcements last cached.</summary>
-    public int count { get; private set; }
+    /// <summary>The length of the last list.</summary>
+    public int announcementNum { get; private set; }
+
+    public bool isEmpty => announcementNum == 0;
 
     /// <summary>The pop-up list exists and is not empty.</summary>
     public bool hasForcePopup => popupList != null && popupList.Count > 0;
@@ -26,103 +36,110 @@ public partial class AnnouncementCache
     /// <summary>The announcements of the last list that must pop up, or null before the first list.</summary>
     public List<AnnouncementStruct> GetPopupList() => popupList;
 
-    /// <summary>The player looked at the announcements: nothing is new any more, and the day is remembered.</summary>
-    public void NotifyCheck(DateTime dateTime)
+    /// <summary>The player looked at the announcements: nothing is new any more, and the time is stored at once.</summary>
+    public void NotifyCheck(DateTime utcTime)
     {
         hasNewOrUpdate = false;
-        Settings.SetString(LastCheckedKey, dateTime.ToString("o", CultureInfo.InvariantCulture));
+        Settings.SetString(LastCheckedKey, utcTime.ToString(CultureInfo.CurrentCulture));
         Settings.Save();
     }
 
     /// <summary>
     /// Whether to offer the announcements: never for an empty list; always when something is new or must pop up;
-    /// otherwise once per Japan-time calendar day since the last check.
+    /// otherwise when the last check fell on another Japan-time calendar day.
     /// </summary>
-    public bool Validation(DateTime utcDateTime)
+    public bool Validation(DateTime utcTime)
     {
-        if (count == 0)
+        if (announcementNum == 0)
             return false;
         if (hasNewOrUpdate || hasForcePopup)
             return true;
         var stored = Settings.GetString(LastCheckedKey, "");
-        if (
-            !DateTime.TryParse(
-                stored,
-                CultureInfo.InvariantCulture,
-                DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal,
-                out var lastChecked
-            )
-        )
+        if (!DateTime.TryParse(stored, CultureInfo.CurrentCulture, DateTimeStyles.None, out var lastChecked))
         {
-            Log.Warning("failed parse.");
+            Engine.Log.Warning("failed parse.");
             return true;
         }
-        return (utcDateTime + JapanOffset).Date != (lastChecked + JapanOffset).Date;
+        return (utcTime + JapanOffset).Date != (lastChecked + JapanOffset).Date;
     }
 
-    /// <summary>Takes the announcements of a home answer and logs them when one is new or updated.</summary>
+    /// <summary>Takes the announcements of a home answer and rewrites the log when one is new or updated.</summary>
     public void Cacahe(AnnouncementStruct[] announcements)
     {
         hasNewOrUpdate = false;
-        count = announcements.Length;
-        log ??= Load();
-        popupList = announcements.Where(a => a.is_force_popup).ToList();
+        announcementNum = announcements.Length;
+        if (cache is null)
+        {
+            cache = new Dictionary<uint, AnnouncementStruct>();
+            Load();
+        }
+        popupList ??= [];
+        popupList.Clear();
         foreach (var announcement in announcements)
         {
-            if (!log.TryGetValue(announcement.id, out var logged) || announcement.update_count > logged)
-                hasNewOrUpdate = true;
-            log[announcement.id] = announcement.update_count;
+            if (announcement.is_force_popup)
+                popupList.Add(announcement);
+            if (cache.TryGetValue(announcement.id, out var known))
+            {
+                if (known.update_count < announcement.update_count)
+                    hasNewOrUpdate = true;
+                cache[announcement.id] = announcement;
+                continue;
+            }
+            cache.Add(announcement.id, announcement);
+            hasNewOrUpdate = true;
         }
         if (hasNewOrUpdate)
             Save(announcements);
     }
 
-    private static string LogPath => Path.Combine(DataFolders.persistentDataPath, LogFileName);
-
-    // One "id,update count" line per announcement.
-    private static Dictionary<uint, int> Load()
+    /// <summary>
+    /// Adds the logged announcements to the cache. A damaged or foreign file ends the loading where it failed (what
+    /// was added stays) and is logged; the error is returned.
+    /// </summary>
+    public Exception Load()
     {
-        var entries = new Dictionary<uint, int>();
+        var path = temporary_cache_file_path;
+        if (!File.Exists(path))
+            return null;
+        cache ??= new Dictionary<uint, AnnouncementStruct>();
         try
         {
-            if (!File.Exists(LogPath))
-                return entries;
-            foreach (var line in File.ReadAllLines(LogPath))
-            {
-                var parts = line.Split(',');
-                if (
-                    parts.Length == 2
-                    && uint.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var id)
-                    && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var updates)
-                )
-                    entries[id] = updates;
-            }
+            using var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read);
+            history = AnnouncementLogRecord.Decode(stream);
+            foreach (var entry in history.log)
+                cache.Add(
+                    entry.id,
+                    new AnnouncementStruct
+                    {
+                        id = entry.id,
+                        update_count = entry.ucnt,
+                        is_force_popup = false,
+                    }
+                );
+            return null;
         }
-        catch (IOException failure)
+        catch (Exception error) when (AnnouncementLogRecord.IsReadFailure(error))
         {
-            Log.Warning("announcement log could not be read: " + failure.Message);
+            Engine.Log.Warning("failed load" + error.Message);
+            return error;
         }
-        return entries;
     }
 
-    private static void Save(AnnouncementStruct[] announcements)
+    /// <summary>Writes the given list as the log, whole or not at all; a failure is logged and returned.</summary>
+    public Exception Save(AnnouncementStruct[] announcements)
     {
-        var text = string.Join(
-            "\n",
-            announcements.Select(a =>
-                a.id.ToString(CultureInfo.InvariantCulture)
-                + ","
-                + a.update_count.ToString(CultureInfo.InvariantCulture)
-            )
-        );
+        var record = new History { log = [.. announcements.Select(a => new Log { id = a.id, ucnt = a.update_count })] };
         try
         {
-            Directory.CreateDirectory(DataFolders.persistentDataPath);
-            SafeFile.WriteAllBytes(LogPath, System.Text.Encoding.UTF8.GetBytes(text));
+            SafeFile.WriteAllBytes(temporary_cache_file_path, AnnouncementLogRecord.Encode(record));
+            history = record;
+            return null;
         }
-        catch (IOException failure)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("announcement log could not be saved: " + failure.Message);
+            Engine.Log.Warning("failed save" + error.Message);
+            return error;
         }
     }
 }

@@ -12,11 +12,13 @@ public static class MenuComponents
         ComponentRegistry.Register(typeof(ConfigSwitch));
         ComponentRegistry.Register(typeof(ModalProfileUIView));
         ComponentRegistry.Register(typeof(ModalProfileVek));
+        ComponentRegistry.Register(typeof(ProfileSelfOnly));
         ComponentRegistry.Register(typeof(ModalPlayerNameUIView));
         ComponentRegistry.Register(typeof(ModalCommentUIView));
         ComponentRegistry.Register(typeof(ModalPlayerEmblemUIView));
         ComponentRegistry.Register(typeof(ModalPlayerTitleUIView));
-        ComponentRegistry.Register(typeof(ProfilePickItem));
+        ComponentRegistry.Register(typeof(ModalPlayerEmblemItem));
+        ComponentRegistry.Register(typeof(ModalPlayerTitleItem));
         ComponentRegistry.Register(typeof(ModalMenuOtherUIView));
         ComponentRegistry.Register(typeof(ModalStaffUIView));
         ComponentRegistry.Register(typeof(ModalStaffJob));

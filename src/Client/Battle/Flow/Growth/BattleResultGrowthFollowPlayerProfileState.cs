@@ -1,14 +1,12 @@
 namespace Nemor;
 
-/// <summary>A supporter owner's profile from the follow offer; closing it returns to the offer.</summary>
+/// <summary>A supporter owner's profile from the follow offer; closing it returns to the offer as it was.</summary>
 public partial class BattleResultGrowthFollowPlayerProfileState
 {
-    public override void OnStateEnter(BattleResultGrowthFollowPlayerProfileStateParameter parameter) =>
-        this.parameter = parameter;
+    public override void InitializeUIView(UIView.Handler<ModalProfileUIView> handle) =>
+        handle.view.viewModel.InitializeForSupporter(parameter.playerId);
 
-    public override void OnStateExit() => parameter = null;
-
-    public void OnBack() =>
+    public override void OnBack() =>
         BattleResultGrowthFollowStateTransition.Transite(new BattleResultGrowthFollowStateParameter(parameter, false));
 }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 
 namespace Nemor;
@@ -9,12 +8,10 @@ namespace Nemor;
 /// </summary>
 public partial class HomeInformationState
 {
-    public const string ListPath = "web/news";
-    public const string DetailPath = "web/announcement/{0}";
-    public const string Title = "お知らせ";
+    public const UIViewPriority NewsPriority = UIViewPriority.Modal + 1;
     public const string PageLoadFailed = "ページの読み込みに失敗しました";
 
-    public UIView.Handler<ModalWebViewUIView> modalWebViewNewsUIView;
+    public UIView.Handler<ModalWebViewNewsUIView> modalWebViewNewsUIView;
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
     public IHttpRequest homeCountGetRequest;
 
@@ -22,20 +19,23 @@ public partial class HomeInformationState
     {
         this.parameter = parameter;
         GameData.NotifyAnnouncementCheck(ServerTime.serverTime);
-        modalWebViewNewsUIView = ModalWebViewUIView.AddView(UIViewPriority.Modal);
+        modalWebViewNewsUIView = ModalWebViewNewsUIView.AddView(NewsPriority);
         if (modalWebViewNewsUIView is null)
         {
             OnToNext();
             return;
         }
         var view = modalWebViewNewsUIView.view;
-        var id = AnnouncementId(parameter);
-        view.viewModel.UpdateInternal(
-            Title,
-            id == 0 ? ListPath : DetailPath.Replace("{0}", id.ToString(CultureInfo.InvariantCulture)),
-            ""
+        view.InitializeViewModel(
+            () =>
+            {
+                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+                seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+            },
+            () => UIUtils.DestroyUIView(ref seeThroughLoadingUIView),
+            AnnouncementId(parameter),
+            parameter.infoType == HomeInformationStateParameter.InfomationType.Popup
         );
-        view.viewModel.actOnLoad = _ => UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
         view.viewModel.actReturn = OnReturn;
         view.viewModel.actOnError = message =>
         {
@@ -44,8 +44,6 @@ public partial class HomeInformationState
                 new System.Exception(PageLoadFailed)
             );
         };
-        // A pop-up keeps its back button: these pages have no close control of their own, so without it a forced
-        // pop-up could not be left.
         view.Initialize();
         view.ContaintsIn();
     }
@@ -69,7 +67,10 @@ public partial class HomeInformationState
             : parameter.announcementIds[parameter.announcementIndex];
 
     public void OnReturn() =>
-        UIUtils.SafeContaintsOutUIView<ModalWebViewUIView, ViewModel.ModalWebView>(modalWebViewNewsUIView, AfterReturn);
+        UIUtils.SafeContaintsOutUIView<ModalWebViewNewsUIView, ViewModel.ModalWebViewNews>(
+            modalWebViewNewsUIView,
+            AfterReturn
+        );
 
     private void AfterReturn()
     {

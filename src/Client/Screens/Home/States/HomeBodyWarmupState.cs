@@ -60,6 +60,10 @@ public partial class HomeBodyWarmupState
         var home = parameter.homeUIView?.view;
         if (home)
             home.ContaintsIn(null);
+        if (TutorialManager.instance.IsHomeTutorial())
+            parameter.homeModelComponent?.view?.HideCharacter();
+        else if (home)
+            home.FrontIn();
         var music = parameter.homeMusicLoader?.asset;
         if (music is not null)
             music.CrossPlay();

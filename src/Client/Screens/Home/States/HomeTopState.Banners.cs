@@ -14,9 +14,9 @@ public partial class HomeTopState
     {
         var model = home.viewModel;
         model.actShop = OnToHCShop;
-        model.actGem = OnToHCShopInPlace;
-        model.actMission = OnFooterNotImplemented;
-        model.actGift = OnFooterNotImplemented;
+        model.actGem = OnHCShop;
+        model.actMission = () => FadeOutHomeUIView(OnMissionOpen);
+        model.actGift = () => FadeOutHomeUIView(OnGiftBoxOpen);
         model.actInfo = () => OnToInformation(0);
         model.actStreamvane = OnStreamvaneOpen;
         model.actBanner = OnTapBanner;
@@ -51,7 +51,24 @@ public partial class HomeTopState
         parameter.generalHCShopStateTransition.Transite(new GeneralHCShopStateParameter(parameter));
 
     /// <summary>The gem button: the purchase flow over the home, which comes back to the home top.</summary>
-    public void OnToHCShopInPlace() => HomeHCShopStateTransition.Transite(new HomeHCShopStateParameter(parameter));
+    public void OnHCShop() => HomeHCShopStateTransition.Transite(new HomeHCShopStateParameter(parameter));
+
+    // The mission and gift-box screens are not in this build: after the fade, the not-implemented dialog says so
+    // and brings the home back.
+    public void OnMissionOpen() => OnFooterNotImplemented();
+
+    public void OnGiftBoxOpen() => OnFooterNotImplemented();
+
+    /// <summary>Hides the balloon, takes touch from the bars and plays the home menu out, then calls on.</summary>
+    public void FadeOutHomeUIView(System.Action onFinish)
+    {
+        var balloon = parameter?.homeBalloonUIView?.view;
+        if (balloon)
+            balloon.sceneObject.SetActive(false);
+        parameter?.headerUIView?.view?.SetContaintsTouchEnable(false);
+        parameter?.footerUIView?.view?.SetContaintsTouchEnable(false);
+        UIUtils.SafeContaintsOutUIView<HomeMenuUIView, ViewModel.HomeMenu>(parameter?.homeUIView, onFinish);
+    }
 
     public void OnStreamvaneOpen() =>
         HomeStreamvaneStateTransition.Transite(new HomeStreamvaneStateParameter(parameter));

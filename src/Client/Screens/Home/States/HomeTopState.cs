@@ -12,6 +12,7 @@ public partial class HomeTopState
     {
         this.parameter = parameter;
         HeaderMenuUIView.SetPlayerInfo();
+        parameter.headerUIView?.view?.SetContaintsTouchEnable(true);
         var footer = parameter.footerUIView?.view;
         if (footer)
         {
@@ -22,6 +23,7 @@ public partial class HomeTopState
             footer.SetAction(ButtonType.Menu, OpenMenuModal);
             footer.SetButtonEnable(true);
             footer.SetButtonEnabled(ButtonType.Home, false);
+            footer.ShowFooterIcons(!TutorialManager.instance.IsHomeTutorial());
             footer.SetContaintsTouchEnable(true);
         }
         var home = parameter.homeUIView?.view;

@@ -16,6 +16,8 @@ public partial class HomeWarmupState
     public const string NoOpenBackground = "Open状態のHomeBackgroundが見つかりません";
 
     public IHttpRequest homeHttpRequest;
+    public IHttpRequest partyHttpRequest;
+    public PartySuccessResponsePayload partySuccessResponsePayload;
     public HomeSuccessResponsePayload homeSuccessResponsePayload;
     public bool hasLoginBonus;
 
@@ -34,6 +36,7 @@ public partial class HomeWarmupState
     public override void OnStateExit()
     {
         ServerUtils.SafeAbort(ref homeHttpRequest);
+        ServerUtils.SafeAbort(ref partyHttpRequest);
         homeSuccessResponsePayload = null;
         parameter = null;
     }
@@ -67,9 +70,30 @@ public partial class HomeWarmupState
         MasterUtils.LoadMaster(MasterPlayerParameter.GetRootAsMasterPlayerParameter, so, onFatal);
     }
 
+    /// <summary>
+    /// The home's answer; during the home tutorial only the parties, and those only when the store lacks them.
+    /// </summary>
     public void RequestHome(SynchronizingObject so)
     {
         homeSuccessResponsePayload = null;
+        partySuccessResponsePayload = null;
+        if (TutorialManager.instance.IsHomeTutorial())
+        {
+            if (GameData.instance.isStoredAllParties)
+                return;
+            var party = new object();
+            so.Add(party);
+            partyHttpRequest = ServerUtils.RequestGetAPI<PartySuccessResponsePayload>(
+                "api/party",
+                response =>
+                {
+                    partySuccessResponsePayload = response;
+                    so.Remove(party);
+                },
+                RequestRoutes
+            );
+            return;
+        }
         var token = new object();
         so.Add(token);
         homeHttpRequest = ServerUtils.RequestGetAPI<HomeSuccessResponsePayload>(
@@ -91,7 +115,14 @@ public partial class HomeWarmupState
             if (error is not null)
                 return error;
         }
-        hasLoginBonus = GameData.instance.loginBonuses.Count > 0;
+        if (partySuccessResponsePayload is not null && TutorialManager.instance.IsHomeTutorial())
+        {
+            var error = GameData.instance.StorePartySuccessResponsePayload(partySuccessResponsePayload);
+            if (error is not null)
+                return error;
+        }
+        hasLoginBonus =
+            GameData.instance.loginBonuses.Count > 0 || TutorialManager.instance.IsNextTutorial(TutorialId.HOME_2);
         // The player is known from here on, and with them the options they stored on an earlier run.
         GameConfig.ApplyConfig();
         return null;

@@ -46,6 +46,16 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
         }
     }
 
+    public const string FrontWaitTrigger = "WAIT";
+    public const string FrontInTrigger = "IN";
+    public const string FrontOutTrigger = "OUT";
+
+    /// <summary>The animator of the decoration in front of the home; it waits until the stage is up.</summary>
+    public Animator anmFront;
+
+    /// <summary>The front decoration has come in, so it goes out with the view.</summary>
+    public bool useFront;
+
     public override void Initialize()
     {
         if (virtualScrollView)
@@ -53,7 +63,25 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
         SetPlayerData();
         SetMenu();
         SetVirtualScrollView();
+        if (anmFront)
+            anmFront.SetTrigger(FrontWaitTrigger);
+        useFront = false;
         SetContaintsDisabled();
+    }
+
+    /// <summary>Brings the front decoration in, once the stage is ready.</summary>
+    public void FrontIn()
+    {
+        useFront = true;
+        if (anmFront)
+            anmFront.SetTrigger(FrontInTrigger);
+    }
+
+    public override void ContaintsOut(System.Action onFinished)
+    {
+        if (useFront && anmFront)
+            anmFront.SetTrigger(FrontOutTrigger);
+        base.ContaintsOut(onFinished);
     }
 
     /// <summary>Takes the player's name, rank, purses and badges from the store again and shows them.</summary>

@@ -3,25 +3,23 @@ namespace Nemor;
 // The announcements from the menu: the news page over the menu; closing it refreshes the home's counters first.
 public abstract partial class FooterMenuTopState<P>
 {
-    public const string NewsPath = "web/news";
-    public const string NewsTitle = "お知らせ";
     public const string PageLoadFailed = "ページの読み込みに失敗しました";
 
-    public UIView.Handler<ModalWebViewUIView> modalWebViewNewsUIView;
+    public UIView.Handler<ModalWebViewNewsUIView> modalWebViewNewsUIView;
     public IHttpRequest homeCountGetRequest;
 
     public virtual void OpenAnnouncement()
     {
         var onFatal = ExceptionHandler;
         GameData.NotifyAnnouncementCheck(ServerTime.serverTime);
-        modalWebViewNewsUIView = ModalWebViewUIView.AddView(NewsPriority);
+        modalWebViewNewsUIView = ModalWebViewNewsUIView.AddView(NewsPriority);
         if (modalWebViewNewsUIView is null)
         {
             OnOverlayModalClose();
             return;
         }
         var view = modalWebViewNewsUIView.view;
-        view.viewModel.UpdateInternal(NewsTitle, NewsPath, "");
+        view.InitializeViewModel(AddSeeThroughLoading, ReleaseSeeThroughLoading, 0, hideBackButton: false);
         view.viewModel.actReturn = () => CloseWebViewNewsView(OnOverlayModalClose);
         view.viewModel.actOnError = message =>
         {
@@ -34,7 +32,7 @@ public abstract partial class FooterMenuTopState<P>
 
     public void CloseWebViewNewsView(System.Action onClose)
     {
-        UIUtils.SafeContaintsOutUIView<ModalWebViewUIView, ViewModel.ModalWebView>(modalWebViewNewsUIView, () =>
+        UIUtils.SafeContaintsOutUIView<ModalWebViewNewsUIView, ViewModel.ModalWebViewNews>(modalWebViewNewsUIView, () =>
             RequestHomeCountGet(() =>
             {
                 UIUtils.DestroyUIView(ref modalWebViewNewsUIView);

@@ -1,8 +1,8 @@
 namespace Nemor;
 
-// The other menu over the main menu: help and legal pages in the web view, the staff credits and the way back to the
-// title. Every sub-modal comes back to the other menu. The account entries, the age group and the outside sites are
-// not in this build; they say so.
+// The other menu over the main menu: the take-over code, help and legal pages in the web view, the forms and outside
+// sites in the device's browser, the registered age group, the staff credits and the way back to the title. Every
+// sub-modal comes back to the other menu.
 public abstract partial class FooterMenuTopState<P>
 {
     public UIView.Handler<ModalMenuOtherUIView> modalMenuOtherUIView;
@@ -33,28 +33,81 @@ public abstract partial class FooterMenuTopState<P>
     private void BindMenuOther(ViewModel.ModalMenuOther model)
     {
         model.actTakeOver = OpenMenuOtherTakeOverModal;
-        model.actRecover = OpenNotBuiltFromOther;
-        model.actHelp = () => OpenMenuOtherWebViewModal(GameFlowUtils.WEBVIEW_TITLE_FAQ, GameFlowUtils.WEBVIEW_URL_FAQ);
-        model.actContact = OpenNotBuiltFromOther;
-        model.actConfirmAge = OpenNotBuiltFromOther;
-        model.actPrivacyPolicy = () =>
-            OpenMenuOtherWebViewModal(
-                GameFlowUtils.WEBVIEW_TITLE_PRIVCY_POLICY,
-                GameFlowUtils.WEBVIEW_URL_PRIVCY_POLICY
-            );
-        model.actLaw = OpenNotBuiltFromOther;
-        model.actSettlementLaw = OpenNotBuiltFromOther;
-        model.actAgreement = () =>
-            OpenMenuOtherWebViewModal(GameFlowUtils.WEBVIEW_TITLE_TERMS, GameFlowUtils.WEBVIEW_URL_TERMS);
-        model.actLicense = OpenNotBuiltFromOther;
-        model.actForumvane = OpenNotBuiltFromOther;
-        model.actCheat = OpenNotBuiltFromOther;
+        model.actRecover = OpenMenuOtherRecoverModal;
+        model.actHelp = OpenMenuOtherHelpModal;
+        model.actContact = OpenMenuOtherContactModal;
+        model.actConfirmAge = OpenMenuOtherConfirmAgeModal;
+        model.actPrivacyPolicy = OpenMenuOtherPrivacyPolicyModal;
+        model.actLaw = OpenMenuOtherLawModal;
+        model.actSettlementLaw = OpenMenuOtherSettlementLawModal;
+        model.actAgreement = OpenMenuOtherAgreementModal;
+        model.actLicense = OpenMenuOtherLicenseModal;
+        model.actForumvane = OpenOfficialForumvaneWebSite;
+        model.actCheat = OpenOfficialGuideWebSite;
         model.actStaff = OpenMenuOtherStaffModal;
         model.actTitle = OnToTitle;
         model.actReturn = () => CloseMenuOther(OnOverlayModalClose);
     }
 
-    private void OpenNotBuiltFromOther() => CloseMenuOther(OpenNotBuiltOverlay);
+    public void OpenMenuOtherRecoverModal() =>
+        OpenBrowserFromOther(
+            GameFlowUtils.FormatSupportAddress(
+                GameFlowUtils.URL_INQUIRY_ACCOUNT_RECOVERY,
+                XUID.xuid,
+                ClientVersion.Text
+            )
+        );
+
+    public void OpenMenuOtherContactModal() =>
+        OpenBrowserFromOther(
+            GameFlowUtils.FormatSupportAddress(GameFlowUtils.URL_INQUIRY, XUID.xuid, ClientVersion.Text)
+        );
+
+    public void OpenOfficialForumvaneWebSite() => OpenBrowserFromOther(GameFlowUtils.URL_OFFICIAL_FORUMVANE);
+
+    public void OpenOfficialGuideWebSite() => OpenBrowserFromOther(GameFlowUtils.URL_OFFICIAL_GUID);
+
+    public void OpenMenuOtherHelpModal() =>
+        OpenMenuOtherWebViewModal(GameFlowUtils.WEBVIEW_TITLE_HELP, GameFlowUtils.WEBVIEW_URL_HELP, false);
+
+    public void OpenMenuOtherPrivacyPolicyModal() =>
+        OpenMenuOtherWebViewModal(
+            GameFlowUtils.WEBVIEW_TITLE_PRIVCY_POLICY,
+            GameFlowUtils.WEBVIEW_URL_PRIVCY_POLICY,
+            false
+        );
+
+    public void OpenMenuOtherLawModal() =>
+        OpenMenuOtherWebViewModal(
+            GameFlowUtils.WEBVIEW_TITLE_COMMERCE_LAW,
+            GameFlowUtils.WEBVIEW_URL_COMMERCE_LAW,
+            false
+        );
+
+    public void OpenMenuOtherSettlementLawModal() =>
+        OpenMenuOtherWebViewModal(
+            GameFlowUtils.WEBVIEW_TITLE_SETTLEMENT_LAW,
+            GameFlowUtils.WEBVIEW_URL_SETTLEMENT_LAW,
+            false
+        );
+
+    public void OpenMenuOtherAgreementModal() =>
+        OpenMenuOtherWebViewModal(GameFlowUtils.WEBVIEW_TITLE_TERMS, GameFlowUtils.WEBVIEW_URL_TERMS, false);
+
+    public void OpenMenuOtherLicenseModal() =>
+        OpenMenuOtherWebViewModal(GameFlowUtils.WEBVIEW_TITLE_LICENSE, GameFlowUtils.WEBVIEW_URL_LICENSE, false);
+
+    // A page outside the game: the player confirms first; either answer gives the other menu its touch back.
+    private void OpenBrowserFromOther(string address) =>
+        OpenConfirmBrowseWebSiteModal(
+            () =>
+                CloseGenericModal(() =>
+                {
+                    modalMenuOtherUIView?.view?.SetContaintsTouchEnable(true);
+                    Engine.Application.OpenURL(address);
+                }),
+            () => CloseGenericModal(() => modalMenuOtherUIView?.view?.SetContaintsTouchEnable(true))
+        );
 
     public void CloseMenuOther(System.Action onClose) =>
         UIUtils.SafeContaintsOutUIView<ModalMenuOtherUIView, ViewModel.ModalMenuOther>(modalMenuOtherUIView, () =>
@@ -63,8 +116,11 @@ public abstract partial class FooterMenuTopState<P>
             onClose?.Invoke();
         });
 
-    /// <summary>An outside page in the web view, sent without the game's headers; back returns to the other menu.</summary>
-    public void OpenMenuOtherWebViewModal(string title, string url)
+    /// <summary>
+    /// A page in the web view. An internal page is a path on the game's host, sent with the game's signed headers;
+    /// any other address is used as it stands, with no headers. Back returns to the other menu.
+    /// </summary>
+    public void OpenMenuOtherWebViewModal(string title, string url, bool asInternal)
     {
         var onFatal = ExceptionHandler;
         modalWebViewOtherUIView = ModalWebViewUIView.AddView(UIViewPriority.Modal);
@@ -74,21 +130,26 @@ public abstract partial class FooterMenuTopState<P>
             return;
         }
         var view = modalWebViewOtherUIView.view;
-        view.viewModel.UpdateExternal(title, url, "");
-        view.viewModel.actReturn = () =>
-            UIUtils.SafeContaintsOutUIView<ModalWebViewUIView, ViewModel.ModalWebView>(modalWebViewOtherUIView, () =>
-            {
-                UIUtils.DestroyUIView(ref modalWebViewOtherUIView);
-                OpenMenuOther();
-            });
+        if (asInternal)
+            view.viewModel.UpdateInternal(title, url, "");
+        else
+            view.viewModel.UpdateExternal(title, url, "");
+        view.viewModel.actReturn = () => CloseWebView(OpenMenuOther);
         view.viewModel.actOnError = message =>
         {
             Engine.Log.Error(message);
-            onFatal(new System.Exception(PageLoadFailed));
+            onFatal(new System.Exception(GameFlowUtils.WEBVIEW_ERROR_MESSAGE));
         };
         view.Initialize();
         view.ContaintsIn();
     }
+
+    public void CloseWebView(System.Action onClose) =>
+        UIUtils.SafeContaintsOutUIView<ModalWebViewUIView, ViewModel.ModalWebView>(modalWebViewOtherUIView, () =>
+        {
+            UIUtils.DestroyUIView(ref modalWebViewOtherUIView);
+            onClose?.Invoke();
+        });
 
     public void OpenMenuOtherStaffModal()
     {

@@ -4,8 +4,8 @@ namespace Nemor;
 // unchanged one is not.
 public abstract partial class FooterMenuTopState<P>
 {
-    public const string EmblemListName = "Emblem";
-    public const string TitleListName = "Title";
+    /// <summary>The key under which the profile's lists keep their sort order.</summary>
+    public const string ProfilePreferenceKey = "PlayerProfile";
 
     public UIView.Handler<ModalPlayerEmblemUIView> modalPlayerEmblemUIView;
     public UIView.Handler<ModalPlayerTitleUIView> modalPlayerTitleUIView;
@@ -97,92 +97,113 @@ public abstract partial class FooterMenuTopState<P>
     }
 
     public void CloseEmblemEditModal(System.Action onClose) =>
-        ClosePicker(ref modalPlayerEmblemUIView, EmblemListName, onClose);
+        UIUtils.SafeContaintsOutUIView<ModalPlayerEmblemUIView, ViewModel.ModalPlayerEmblem>(
+            modalPlayerEmblemUIView,
+            () =>
+            {
+                if (modalPlayerEmblemUIView?.view is { } view)
+                {
+                    view.viewModel.SaveToPlayerPrefs();
+                    ReadEmblemNewBadge(view.viewModel);
+                }
+                UIUtils.DestroyUIView(ref modalPlayerEmblemUIView);
+                onClose?.Invoke();
+            }
+        );
 
     public void CloseTitleEditModal(System.Action onClose) =>
-        ClosePicker(ref modalPlayerTitleUIView, TitleListName, onClose);
+        UIUtils.SafeContaintsOutUIView<ModalPlayerTitleUIView, ViewModel.ModalPlayerTitle>(modalPlayerTitleUIView, () =>
+        {
+            if (modalPlayerTitleUIView?.view is { } view)
+            {
+                view.viewModel.SaveToPlayerPrefs();
+                ReadTitleNewBadge(view.viewModel);
+            }
+            UIUtils.DestroyUIView(ref modalPlayerTitleUIView);
+            onClose?.Invoke();
+        });
+
+    /// <summary>Every emblem the closed list showed is no longer new.</summary>
+    public static void ReadEmblemNewBadge(ViewModel.ModalPlayerEmblem model)
+    {
+        foreach (var entry in model.emblemDatas ?? [])
+            PlayerPrefsUtils.SetEmblemNewBadgeRead(entry.masterEmblemId);
+    }
+
+    /// <summary>Every title the closed list showed is no longer new.</summary>
+    public static void ReadTitleNewBadge(ViewModel.ModalPlayerTitle model)
+    {
+        foreach (var entry in model.titleDatas ?? [])
+            PlayerPrefsUtils.SetTitleNewBadgeRead(entry.masterTitleId);
+    }
 
     private void SetUpEmblemList()
     {
         modalPlayerEmblemUIView = ModalPlayerEmblemUIView.AddView(SecondLevelPriority);
+        if (modalPlayerEmblemUIView is null)
+        {
+            OpenPlayerProfile();
+            return;
+        }
+        var view = modalPlayerEmblemUIView.view;
+        var model = view.viewModel;
         var opened = GameData.instance.player?.master_emblem_id ?? 0;
-        var model = new ViewModel.ModalPlayerEmblem();
-        SetUpPicker(
-            modalPlayerEmblemUIView.view,
-            model,
-            EmblemListName,
-            opened,
-            ProfilePickExtension.OwnedEmblems,
-            id => RequestEmblemEdit(id, RefreshProfileThen(() => CloseEmblemEditModal(OpenPlayerProfile))),
-            () => CloseEmblemEditModal(OpenPlayerProfile)
-        );
+        model.LoadFromPlayerPrefs(ProfilePreferenceKey);
+        model.Initialize(GameData.instance.emblems.Values, model.changeState, opened);
+        model.actChange = () =>
+        {
+            model.Initialize(GameData.instance.emblems.Values, model.changeState, model.GetSelectedMaterEmblemId());
+            view.SetData();
+        };
+        model.actOk = () =>
+        {
+            if (model.GetSelectedMaterEmblemId() == opened)
+            {
+                CloseEmblemEditModal(OpenPlayerProfile);
+                return;
+            }
+            RequestEmblemEdit(
+                model.GetSelectedEmblemId(),
+                RefreshProfileThen(() => CloseEmblemEditModal(OpenPlayerProfile))
+            );
+        };
+        model.actReturn = () => CloseEmblemEditModal(OpenPlayerProfile);
+        view.Initialize();
+        view.ContaintsIn();
     }
 
     private void SetUpTitleList()
     {
         modalPlayerTitleUIView = ModalPlayerTitleUIView.AddView(SecondLevelPriority);
+        if (modalPlayerTitleUIView is null)
+        {
+            OpenPlayerProfile();
+            return;
+        }
+        var view = modalPlayerTitleUIView.view;
+        var model = view.viewModel;
         var opened = GameData.instance.player?.master_title_id ?? 0;
-        var model = new ViewModel.ModalPlayerTitle();
-        SetUpPicker(
-            modalPlayerTitleUIView.view,
-            model,
-            TitleListName,
-            opened,
-            ProfilePickExtension.OwnedTitles,
-            id => RequestTitleEdit(id, RefreshProfileThen(() => CloseTitleEditModal(OpenPlayerProfile))),
-            () => CloseTitleEditModal(OpenPlayerProfile)
-        );
-    }
-
-    private static void SetUpPicker<T>(
-        ProfilePickUIView<T> view,
-        T model,
-        string listName,
-        uint openedMasterId,
-        System.Func<System.Collections.Generic.IEnumerable<ViewModel.ProfilePick.Entry>> owned,
-        System.Action<uint> send,
-        System.Action close
-    )
-        where T : ViewModel.ProfilePick, new()
-    {
-        model.sortState = ProfilePickExtension.LoadSortState(listName);
-        model.selectedMasterId = openedMasterId;
-        ProfilePickExtension.Fill(model, owned(), listName);
+        model.LoadFromPlayerPrefs(ProfilePreferenceKey);
+        model.Initialize(GameData.instance.titles.Values, model.changeState, opened);
         model.actChange = () =>
         {
-            model.sortState = ProfilePickExtension.Next(model.sortState);
-            ProfilePickExtension.Fill(model, owned(), listName);
-            view.SetList();
+            model.Initialize(GameData.instance.titles.Values, model.changeState, model.GetSelectedMasterTitleId());
+            view.SetData();
         };
         model.actOk = () =>
         {
-            if (model.selectedMasterId == openedMasterId)
+            if (model.GetSelectedMasterTitleId() == opened)
             {
-                close();
+                CloseTitleEditModal(OpenPlayerProfile);
                 return;
             }
-            var index = view.GetSelectedIndex();
-            send(index < 0 ? 0 : model.entries[index].id);
+            RequestTitleEdit(
+                model.GetSelectedTitleId(),
+                RefreshProfileThen(() => CloseTitleEditModal(OpenPlayerProfile))
+            );
         };
-        model.actReturn = close;
-        view.viewModel = model;
+        model.actReturn = () => CloseTitleEditModal(OpenPlayerProfile);
         view.Initialize();
         view.ContaintsIn();
-    }
-
-    private void ClosePicker<T>(ref UIView.Handler<T> handle, string listName, System.Action onClose)
-        where T : UIView
-    {
-        if (handle?.view is ProfilePickUIView<ViewModel.ModalPlayerEmblem> emblems)
-            Remember(emblems.viewModel, listName);
-        if (handle?.view is ProfilePickUIView<ViewModel.ModalPlayerTitle> titles)
-            Remember(titles.viewModel, listName);
-        Close(ref handle, onClose);
-    }
-
-    private static void Remember(ViewModel.ProfilePick model, string listName)
-    {
-        ProfilePickExtension.SaveSortState(listName, model.sortState);
-        ProfilePickExtension.ReadAll(model, listName);
     }
 }

@@ -5,7 +5,6 @@ public class ModalProfile : ViewModel
 {
     public bool isPlayerSelf;
     public string emblemAssetString = "";
-    public uint masterEmblemId;
     public string textPlayerTitle = "";
     public int numRank;
     public float perExp;
@@ -21,6 +20,9 @@ public class ModalProfile : ViewModel
 
     /// <summary>The leader's gear in slot order; an empty slot holds a model of id 0.</summary>
     public Gear[] gears = [];
+    public Character character;
+    public string charaModelName = "";
+    public AttackType attackType;
     public int numLv;
     public string textCharaName = "";
     public System.Action actChangeEmblem;

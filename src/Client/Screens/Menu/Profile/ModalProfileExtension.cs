@@ -1,34 +1,122 @@
+using System.Collections.Generic;
 using System.Globalization;
 using System.Linq;
 using Nemor.ViewModel;
+using Character = Nemor.ViewModel.Character;
 using Gear = Nemor.ViewModel.Gear;
 using VEK = Nemor.ViewModel.VEK;
 
-/// <summary>Fills the profile modal's model from the store: the player's card, purses and party leader.</summary>
+/// <summary>
+/// Fills the profile modal's model: the player's card, the purses (own profile only) and the party leader with its
+/// weapons and gear, for the player, a cached other player or a quest supporter.
+/// </summary>
 public static class ModalProfileExtension
 {
     /// <summary>The party slot of the leader; stored slots count from 1.</summary>
     public const uint LeaderSlotId = 1;
+    public const string LeaderNotFound = "not found leader character.";
+    public const string SupporterNotFound = "not found supporter player:";
+    public const string SupporterCharactersNotFound = "not found supporter characters:";
 
+    /// <summary>The common fill from a player record, its leader and the leader's weapons and gear.</summary>
+    public static void Initialize(
+        this ModalProfile viewModel,
+        PlayerStruct player,
+        GameData.Character character,
+        VEK[] veks,
+        Gear[] gears
+    )
+    {
+        viewModel.gears = gears;
+        viewModel.veks = veks;
+        viewModel.textPlayerName = player.name ?? "";
+        viewModel.textPlayerId = player.id.ToString(CultureInfo.InvariantCulture);
+        viewModel.textPlayerTitle = TitleName(player.master_title_id);
+        viewModel.numRank = player.rank;
+        viewModel.textComment = player.comment ?? "";
+        viewModel.emblemAssetString = EmblemImage(player.master_emblem_id);
+        viewModel.perExp = RankProgress(player);
+        viewModel.isPlayerSelf = GameData.instance.player is { } self && self.id == player.id;
+        var leader = new Character();
+        leader.Initialize(character, isUseEnabled: true, isEquipped: false, isSelected: false, isNew: false);
+        viewModel.character = leader;
+        if (viewModel.isPlayerSelf)
+        {
+            var balance = GameData.instance.balance;
+            viewModel.numGem = balance is null ? 0 : balance.charge + balance.free;
+            viewModel.numCrenn = player.crenn;
+            viewModel.numTip = player.tip;
+        }
+        viewModel.charaModelName = leader.modelName ?? "";
+        viewModel.attackType = leader.attackType;
+        viewModel.numLv = leader.level;
+        viewModel.textCharaName = leader.shortName ?? "";
+    }
+
+    /// <summary>The player's own profile: every slot of the leader keeps its place, an empty one as id 0.</summary>
     public static void UpdateForPlayerSelf(this ModalProfile viewModel)
     {
         var data = GameData.instance;
         var player = data.player;
-        if (player is null)
+        var slot = player is null
+            ? null
+            : data.partySlots?.FirstOrDefault(s => s.party_id == player.current_party_id && s.slot_id == LeaderSlotId);
+        if (slot is null || !data.characters.TryGetValue(slot.character_id, out var leader))
+        {
+            Engine.Log.Warning(LeaderNotFound);
             return;
-        viewModel.isPlayerSelf = true;
-        viewModel.textPlayerName = player.name ?? "";
-        viewModel.textComment = player.comment ?? "";
-        viewModel.textPlayerId = player.id.ToString(CultureInfo.InvariantCulture);
-        viewModel.numRank = player.rank;
-        viewModel.masterEmblemId = player.master_emblem_id;
-        viewModel.emblemAssetString = EmblemImage(player.master_emblem_id);
-        viewModel.textPlayerTitle = TitleName(player.master_title_id);
-        viewModel.perExp = RankProgress(player);
-        viewModel.numCrenn = player.crenn;
-        viewModel.numTip = player.tip;
-        viewModel.numGem = data.balance is null ? 0 : data.balance.charge + data.balance.free;
-        SetLeader(viewModel, data, player);
+        }
+        VEK[] veks = [.. leader.vekSlotStructs.OrderBy(s => s.slot_id).Select(s => OwnedVek(s.vek_id))];
+        Gear[] gears = [.. leader.gearSlotStructs.OrderBy(s => s.slot_id).Select(s => OwnedGear(s.gear_id))];
+        viewModel.Initialize(player, leader, veks, gears);
+    }
+
+    /// <summary>A cached other player: slots without a weapon or gear the cache holds are left out.</summary>
+    public static void Initialize(this ModalProfile viewModel, GameData.FriendPlayer friend)
+    {
+        var leader = friend.leaderCharacter;
+        if (leader is null)
+        {
+            Engine.Log.Warning(LeaderNotFound);
+            return;
+        }
+        var veks = new List<VEK>();
+        foreach (var slot in leader.vekSlotStructs.OrderBy(s => s.slot_id))
+            if (friend.veks.TryGetValue(slot.vek_id, out var vek))
+                veks.Add(FromVek(vek));
+        var gears = new List<Gear>();
+        foreach (var slot in leader.gearSlotStructs.OrderBy(s => s.slot_id))
+            if (friend.gears.TryGetValue(slot.gear_id, out var gear))
+                gears.Add(FromGear(gear));
+        viewModel.Initialize(friend.server, leader, [.. veks], [.. gears]);
+    }
+
+    /// <summary>A quest supporter from the store's supporter lists; the leader is the first listed character.</summary>
+    public static void InitializeForSupporter(this ModalProfile viewModel, ulong playerId)
+    {
+        var data = GameData.instance;
+        var id = playerId.ToString(CultureInfo.InvariantCulture);
+        if (!data.supporterPlayers.TryGetValue(playerId, out var player))
+        {
+            Engine.Log.Warning(SupporterNotFound + id);
+            return;
+        }
+        // A list without characters has no leader either: the fill cannot go on.
+        if (!data.supporterCharacters.TryGetValue(playerId, out var characters) || characters.Count == 0)
+        {
+            Engine.Log.Warning(SupporterCharactersNotFound + id);
+            return;
+        }
+        var ownedVeks = data.supporterVeks.GetValueOrDefault(playerId) ?? [];
+        var ownedGears = data.supporterGears.GetValueOrDefault(playerId) ?? [];
+        var leader = characters[0];
+        var veks = new List<VEK>();
+        foreach (var slot in leader.vekSlotStructs.OrderBy(s => s.slot_id))
+            veks.AddRange(ownedVeks.Where(v => v.server.id == slot.vek_id).Select(FromVek));
+        var gears = new List<Gear>();
+        foreach (var slot in leader.gearSlotStructs.OrderBy(s => s.slot_id))
+            gears.AddRange(ownedGears.Where(g => g.server.id == slot.gear_id).Select(FromGear));
+        viewModel.Initialize(player, leader, [.. veks], [.. gears]);
     }
 
     /// <summary>The share of the way from the current rank's points to the next rank's; 0 when they are equal.</summary>
@@ -50,20 +138,12 @@ public static class ModalProfileExtension
     public static string TitleName(uint masterTitleId) =>
         masterTitleId == 0 ? "" : MasterTitleExtension.GetLoader().asset?.Find(masterTitleId)?.Name ?? "";
 
-    private static void SetLeader(ModalProfile viewModel, GameData data, PlayerStruct player)
+    /// <summary>After a favourite switch: every listed gear of that id takes the new mark.</summary>
+    public static void SetGearFavorite(this ModalProfile viewModel, uint gearId, bool isFavorite)
     {
-        var slot = data.partySlots?.FirstOrDefault(s =>
-            s.party_id == player.current_party_id && s.slot_id == LeaderSlotId
-        );
-        if (slot is null || !data.characters.TryGetValue(slot.character_id, out var leader))
-        {
-            Engine.Log.Warning("not found leader character.");
-            return;
-        }
-        viewModel.textCharaName = leader.masterCharacter.ShortName ?? "";
-        viewModel.numLv = leader.server.level;
-        viewModel.veks = [.. leader.vekSlotStructs.OrderBy(s => s.slot_id).Select(s => OwnedVek(s.vek_id))];
-        viewModel.gears = [.. leader.gearSlotStructs.OrderBy(s => s.slot_id).Select(s => OwnedGear(s.gear_id))];
+        foreach (var gear in viewModel.gears)
+            if (gear.id == gearId)
+                gear.isLocked = isFavorite;
     }
 
     private static VEK OwnedVek(uint id)
@@ -80,11 +160,17 @@ public static class ModalProfileExtension
         return model;
     }
 
-    /// <summary>After a favourite switch: every listed gear of that id takes the new mark.</summary>
-    public static void SetGearFavorite(this ModalProfile viewModel, uint gearId, bool isFavorite)
+    private static VEK FromVek(GameData.VEK vek)
     {
-        foreach (var gear in viewModel.gears)
-            if (gear.id == gearId)
-                gear.isLocked = isFavorite;
+        var model = new VEK();
+        model.Initialize(vek);
+        return model;
+    }
+
+    private static Gear FromGear(GameData.Gear gear)
+    {
+        var model = new Gear();
+        model.Initialize(gear);
+        return model;
     }
 }

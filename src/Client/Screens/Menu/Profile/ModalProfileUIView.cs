@@ -3,6 +3,7 @@ using System.Globalization;
 using Engine;
 using Engine.UI;
 using Nemor.ViewModel;
+using Character = Nemor.ViewModel.Character;
 using Gear = Nemor.ViewModel.Gear;
 using IconButtonSetter = ZUIScripts.IconButtonSetter;
 
@@ -14,7 +15,7 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
 {
     public static ModalProfileUIView original { get; set; }
 
-    public XIUIFrame emblem;
+    public LoadImage emblem;
     public Text textRank;
     public RectTransform expGauge;
     public Text textId;
@@ -26,7 +27,16 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
     public Text textTip;
     public Text textCharaName;
     public Text textCharaLv;
-    public SceneObject playerObj;
+    public Text textSubName;
+    public Text textClassNumber;
+    public CharacterRenderTexture charaModel;
+    public SceneObject charaShadow;
+    public AlignmentIcon rarity;
+    public XIUIFrame iconAttack;
+    public XIUIFrame iconClass;
+
+    /// <summary>The objects shown only on the player's own profile, found by their marker.</summary>
+    public List<SceneObject> playerObjList = [];
     public List<ModalProfileVek> vekList = [];
     public IconButtonSetter iconButtonSetter;
     public List<RectTransform> gearContainerList = [];
@@ -39,19 +49,22 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
     private const string TapSe = "tap_btn_decision";
 
     public static Handler<ModalProfileUIView> AddView(UIViewPriority priority) =>
-        original ? AddView(UICanvasManager.DefaultCanvasName, original, priority) : null;
+        AddView(UICanvasManager.DefaultCanvasName, priority);
+
+    public static Handler<ModalProfileUIView> AddView(string canvasName, UIViewPriority priority) =>
+        original ? AddView(canvasName, original, priority) : null;
 
     public override void Initialize()
     {
         CollectSlots();
         UpdatePlayerInfo();
-        if (playerObj)
-            playerObj.SetActive(viewModel.isPlayerSelf);
+        foreach (var shown in playerObjList)
+            if (shown)
+                shown.SetActive(viewModel.isPlayerSelf);
         SetText(textCrenn, viewModel.numCrenn.ToString("N0", CultureInfo.InvariantCulture));
         SetText(textGem, viewModel.numGem.ToString("N0", CultureInfo.InvariantCulture));
         SetText(textTip, viewModel.numTip.ToString("N0", CultureInfo.InvariantCulture));
-        SetText(textCharaName, viewModel.textCharaName);
-        SetText(textCharaLv, viewModel.numLv > 0 ? "Lv." + viewModel.numLv.ToString(CultureInfo.InvariantCulture) : "");
+        SetCharacter(viewModel.character);
         for (var i = 0; i < vekList.Count; i++)
             if (vekList[i])
                 vekList[i].Set(i < viewModel.veks.Length ? viewModel.veks[i] : null);
@@ -65,6 +78,9 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
     {
         if (vekList.Count == 0)
             vekList.AddRange(sceneObject.GetComponentsInChildren<ModalProfileVek>(true));
+        if (playerObjList.Count == 0)
+            foreach (var marker in sceneObject.GetComponentsInChildren<ProfileSelfOnly>(true))
+                playerObjList.Add(marker.sceneObject);
         if (gearContainerList.Count == 0 && gearContainers)
             foreach (var child in gearContainers.transform)
                 if (child is RectTransform rect)
@@ -78,7 +94,7 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
     {
         var model = viewModel;
         if (emblem)
-            emblem.Num = (int)model.masterEmblemId;
+            emblem.assetString = model.emblemAssetString;
         SetText(textRank, "Rank " + model.numRank.ToString(CultureInfo.InvariantCulture));
         if (expGauge)
             expGauge.anchorMax = new Vector2(Mathf.Clamp01(model.perExp), expGauge.anchorMax.y);
@@ -138,6 +154,33 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
                 OnClickGear(gear);
             });
         }
+    }
+
+    // The leader: drawn from its character model, not from the model's name and level copies.
+    private void SetCharacter(Character character)
+    {
+        SetText(textCharaLv, character is null ? "" : "Lv." + character.level.ToString(CultureInfo.InvariantCulture));
+        SetText(textCharaName, character?.shortName);
+        SetText(textSubName, character?.subName);
+        if (textClassNumber)
+        {
+            var number = character?.classNumber ?? 0;
+            textClassNumber.sceneObject.SetActive(number > 0);
+            textClassNumber.text = "クラス" + number.ToString(CultureInfo.InvariantCulture);
+        }
+        if (rarity)
+        {
+            rarity.SetIconCount(character?.rarity ?? 0);
+            rarity.SetMaxIconCount(character?.rarity ?? 0);
+        }
+        if (iconClass)
+            iconClass.Num = (int)(character?.classType ?? Nemor.ViewModel.ViewModel.ClassType.INVALID);
+        if (iconAttack)
+            iconAttack.Num = (int)(character?.attackType ?? Nemor.ViewModel.ViewModel.AttackType.INVALID);
+        if (charaShadow)
+            charaShadow.SetActive(false);
+        if (charaModel)
+            charaModel.ModelName = character?.modelName ?? "";
     }
 
     private static void SetText(Text text, string value)

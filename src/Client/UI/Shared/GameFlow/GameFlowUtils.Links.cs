@@ -10,6 +10,7 @@ public static partial class GameFlowUtils
 
     public const string StoreIosSetting = "url.store_ios";
     public const string OfficialGuideSetting = "url.official_guide";
+    public const string OfficialForumvaneSetting = "url.official_forumvane";
     public const string LicenseSetting = "url.license";
     public const string CommerceLawSetting = "url.commerce_law";
     public const string SettlementLawSetting = "url.settlement_law";
@@ -17,6 +18,9 @@ public static partial class GameFlowUtils
     public static string URL_APPLICATION_STORE_FOR_ANDROID => Settings.GetString(StoreSetting);
     public static string URL_APPLICATION_STORE_FOR_IOS => Settings.GetString(StoreIosSetting);
     public static string URL_OFFICIAL_GUID => Settings.GetString(OfficialGuideSetting);
+
+    /// <summary>The game's official page on the outside player forum.</summary>
+    public static string URL_OFFICIAL_FORUMVANE => Settings.GetString(OfficialForumvaneSetting);
 
     public const string WEBVIEW_TITLE_ANNOUNCEMENT_LIST = "お知らせ";
     public const string WEBVIEW_URL_ANNOUNCEMENT_LIST = "web/announcement/list/announcement";

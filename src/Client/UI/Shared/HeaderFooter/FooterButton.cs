@@ -2,11 +2,16 @@ using Engine;
 using Engine.UI;
 
 /// <summary>One footer button as the template wires it, on the button's own object: the widget, the lit mark of the
-/// selected screen and the caution mark.</summary>
+/// selected screen, the balloon above it (and its animator, when it has one) and the caution mark.</summary>
 public class FooterButton : Component
 {
+    public const string BalloonMoveTrigger = "MOVE";
+    public const string BalloonWaitTrigger = "WAIT";
+
     public Button btn;
     public SceneObject selected;
+    public LoadImage balloon;
+    public Animator animBalloon;
     public SceneObject iconCaution;
 
     public void Apply(Nemor.ViewModel.FooterMenu.FooterButton model)
@@ -17,7 +22,20 @@ public class FooterButton : Component
             btn.interactable = model.isEnabled;
         if (selected)
             selected.SetActive(model.isSelected);
+        SetBalloon(model);
         if (iconCaution)
             iconCaution.SetActive(model.isCautionEnabled);
+    }
+
+    private void SetBalloon(Nemor.ViewModel.FooterMenu.FooterButton model)
+    {
+        if (!balloon)
+            return;
+        var asset = model.balloonAssetString ?? "";
+        if (animBalloon && balloon.assetString != asset)
+            animBalloon.SetTrigger(
+                asset.Length > 0 && model.useBalloonAnimation ? BalloonMoveTrigger : BalloonWaitTrigger
+            );
+        balloon.assetString = asset;
     }
 }

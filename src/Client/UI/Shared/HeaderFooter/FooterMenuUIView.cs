@@ -6,7 +6,7 @@ using ButtonType = Nemor.ViewModel.FooterMenu.ButtonType;
 /// The single footer bar of the menu screens: six buttons, the selected one lit. Screens show, hide and re-bind the one
 /// instance; it outlives them.
 /// </summary>
-public class FooterMenuUIView : ModelBasedUIView<FooterMenu>
+public partial class FooterMenuUIView : ModelBasedUIView<FooterMenu>
 {
     public static FooterMenuUIView original { get; set; }
     public static Handler<FooterMenuUIView> instance;
@@ -89,8 +89,6 @@ public class FooterMenuUIView : ModelBasedUIView<FooterMenu>
         SetContaintsTouchEnable(false);
     }
 
-    public void ShowFooterIcons(bool show) => showFooterIcon = show;
-
     public void SetSelectedButtonType(ButtonType type)
     {
         viewModel.SetSelected(type);
@@ -106,6 +104,12 @@ public class FooterMenuUIView : ModelBasedUIView<FooterMenu>
     public void SetButtonEnabled(ButtonType type, bool enabled)
     {
         viewModel.SetEnabled(type, enabled);
+        SetData();
+    }
+
+    public void SetBalloonAssetString(ButtonType type, string asset)
+    {
+        viewModel.SetBalloonAssetString(type, asset);
         SetData();
     }
 
