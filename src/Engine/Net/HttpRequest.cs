@@ -66,6 +66,9 @@ public sealed class HttpRequest : IWaitCondition
     /// <summary>Why there is no response, or "".</summary>
     public string error { get; private set; } = "";
 
+    /// <summary>Why the connection failed, when the request never reached a server (refused, no route, no name).</summary>
+    public System.Net.Sockets.SocketError? socketError { get; private set; }
+
     /// <summary>Raised from the frame loop when the request finishes in any state.</summary>
     public event Action<HttpRequest>? completed;
 
@@ -119,11 +122,18 @@ public sealed class HttpRequest : IWaitCondition
     }
 
     /// <summary>Records the outcome of send <paramref name="number"/>; later outcomes of the same send are ignored.</summary>
-    internal void Finish(int number, HttpState outcome, HttpOutcome response, string failure)
+    internal void Finish(
+        int number,
+        HttpState outcome,
+        HttpOutcome response,
+        string failure,
+        System.Net.Sockets.SocketError? connectionFailure = null
+    )
     {
         if (number != sendNumber || state != HttpState.Sending)
             return;
         state = outcome;
+        socketError = connectionFailure;
         statusCode = response.status;
         reasonPhrase = response.reason;
         responseHeaders = response.headers;

@@ -47,7 +47,10 @@ internal static class HttpTransport
         }
         catch (HttpRequestException exception)
         {
-            MainThread.Post(() => request.Finish(number, HttpState.Failed, HttpOutcome.None, exception.Message));
+            var socket = (exception.InnerException as SocketException)?.SocketErrorCode;
+            MainThread.Post(() =>
+                request.Finish(number, HttpState.Failed, HttpOutcome.None, exception.Message, socket)
+            );
         }
         finally
         {

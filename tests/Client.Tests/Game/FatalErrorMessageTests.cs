@@ -27,6 +27,19 @@ public sealed class FatalErrorMessageTests
                 FatalErrorStateTransitionExtends.SocketText
             },
             {
+                new System.Net.Http.HttpRequestException(
+                    "Connection refused",
+                    new SocketException((int)SocketError.ConnectionRefused)
+                ),
+                FatalErrorStateTransitionExtends.ErrorTitle,
+                FatalErrorStateTransitionExtends.SocketText
+            },
+            {
+                new System.Net.Http.HttpRequestException("no route"),
+                FatalErrorStateTransitionExtends.ErrorTitle,
+                FatalErrorStateTransitionExtends.InternalText
+            },
+            {
                 new InvalidOperationException("bug"),
                 FatalErrorStateTransitionExtends.ErrorTitle,
                 FatalErrorStateTransitionExtends.InternalText

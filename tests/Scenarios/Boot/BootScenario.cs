@@ -1,6 +1,7 @@
 using Engine;
 using Scenarios.Runner;
 using static Scenarios.Boot.BootSteps;
+using static Scenarios.Boot.SupportMenuSteps;
 
 namespace Scenarios.Boot;
 
@@ -23,6 +24,24 @@ public sealed class BootScenario : Scenario
         var agreement = Agreement(kernel)!;
         ScenarioContext.Assert(!TermOfService.IsAgreed(), "a fresh data folder holds no consent");
         await context.Checkpoint("terms");
+        await ConsentPage(
+            context,
+            kernel,
+            k => Active<Nemor.TitleTermOfServiceState>(k)?.modalWebViewUIView,
+            "Terms",
+            "利用規約",
+            "terms-page"
+        );
+        await ConsentPage(
+            context,
+            kernel,
+            k => Active<Nemor.TitlePrivacyPolicyState>(k)?.modalWebViewUIView,
+            "Privacy",
+            "プライバシーポリシー",
+            "privacy-page"
+        );
+        ScenarioContext.Assert(!TermOfService.IsAgreed(), "reading the pages is no consent");
+        agreement = Agreement(kernel)!;
         await context.Click(Center(agreement, "Contents/Modal/Start"));
         await context.Until(() => TitleTouchable(kernel), "the title to come in after the consent", TitleBudget);
         ScenarioContext.Assert(
@@ -62,26 +81,8 @@ public sealed class BootScenario : Scenario
         await context.Checkpoint("inquiry");
         await context.Click(Center(browse, "Contents/Modal/Buttons/OkCancel/Ok"));
         await context.Until(() => Panel(kernel) is not null, "the support menu to come back after the inquiry");
-        panel = Panel(kernel)!;
 
-        await context.Click(Center(panel, "Contents/Modal/CacheClear"));
-        var confirm = await DialogOf<Nemor.TitleSupportMenuClearCacheState>(
-            context,
-            kernel,
-            state => state.modalGenericUIView,
-            "the cache clear to ask first"
-        );
-        await context.Click(Center(confirm, "Contents/Modal/Buttons/OkCancel/Ok"));
-        var result = await DialogOf<Nemor.TitleSupportMenuClearCacheState>(
-            context,
-            kernel,
-            state => state.modalGenericResultUIView,
-            "the cache clear to tell its outcome"
-        );
-        ScenarioContext.Assert(result.textMain.text == "キャッシュクリアを完了しました", "the cache is cleared");
-        await context.Checkpoint("cache-clear");
-        await context.Click(Center(result, "Contents/Modal/Buttons/Close/Close"));
-        await context.Until(() => Panel(kernel) is not null, "the support menu to come back");
+        await SupportMenuSteps.ClearCache(context, kernel);
 
         await FullDownload(context, kernel);
 
@@ -91,43 +92,33 @@ public sealed class BootScenario : Scenario
 
     // The download-only bundles are missing from the fresh cache: their size is asked, they come from the local
     // server behind the progress screen, and the menu comes back.
+    // A page of the consent opens in the game's web view over the agreement; its return brings the buttons back.
+    private static async Task ConsentPage(
+        ScenarioContext context,
+        Kernel kernel,
+        Func<Kernel, UIView.Handler<ModalWebViewUIView>?> modal,
+        string button,
+        string heading,
+        string shot
+    )
+    {
+        await context.Click(Center(Agreement(kernel)!, "Contents/Modal/" + button));
+        ModalWebViewUIView? Page() => modal(kernel)?.view is { } view && Touchable(view) ? view : null;
+        await context.Until(() => HomeSteps.PageShows(Page(), heading), "the page " + heading + " in the web view");
+        await context.Frames(20);
+        await context.Checkpoint(shot);
+        await context.Click(Center(Page()!, "Contents/Window/Return"));
+        await context.Until(() => Agreement(kernel) is not null, "the agreement again after " + heading);
+    }
+
     private static async Task FullDownload(ScenarioContext context, Kernel kernel)
     {
         await context.Click(Center(Panel(kernel)!, "Contents/Modal/Download"));
-        await context.Until(
-            () =>
-                Download(kernel)?.modalDownloadUIView?.view is { } view && Touchable(view)
-                || Message(kernel) is not null,
-            "the size of the missing bundles to be asked"
-        );
-        ScenarioContext.Assert(
-            Message(kernel) is null,
-            "the download list is collected: " + Message(kernel)?.textMain.text
-        );
-        var size = Download(kernel)!.modalDownloadUIView.view;
-        ScenarioContext.Assert(size.textDataAmount.Text.EndsWith("MB", StringComparison.Ordinal), "the size is shown");
+        var size = await SupportMenuSteps.SizeQuestion(context, kernel);
         await context.Checkpoint("download-size");
         await context.Click(Center(size, "Contents/Modal/Ok"));
-        await context.Until(() => Message(kernel) is not null, "the full download to end");
-        var done = Message(kernel)!;
-        ScenarioContext.Assert(
-            done.textMain.text == "一括ダウンロードが完了しました",
-            "the download ends: " + done.textMain.text
-        );
-        await context.Checkpoint("download-done");
-        await context.Click(Center(done, "Contents/Modal/Buttons/Ok/Ok"));
-        await context.Until(() => Panel(kernel) is not null, "the support menu to come back after the download");
+        await SupportMenuSteps.DownloadDone(context, kernel);
     }
-
-    private static Nemor.TitleSupportMenuDownloadProgressTopState? Download(Kernel kernel) =>
-        Active<Nemor.TitleSupportMenuDownloadProgressTopState>(kernel);
-
-    // A message with a button: the outcome of the download, not the fetching notice.
-    private static ModalGenericUIView? Message(Kernel kernel) =>
-        Dialog(Download(kernel)?.modalGenericUIView) is { } view
-        && view.viewModel.modalType != Nemor.ViewModel.ModalGeneric.ModalType.NO_RETURN
-            ? view
-            : null;
 
     private static async Task Maintenance(
         ScenarioContext context,
@@ -176,28 +167,4 @@ public sealed class BootScenario : Scenario
         await context.Frames(60 * 6);
         await context.Click(Center(notice, "Contents/Modal/Buttons/Maintenance/Ok"));
     }
-
-    private static async Task<ModalGenericUIView> DialogOf<T>(
-        ScenarioContext context,
-        Kernel kernel,
-        Func<T, UIView.Handler<ModalGenericUIView>?> handle,
-        string what
-    )
-        where T : CHFSM.State
-    {
-        await context.Until(() => Active<T>(kernel) is { } state && Dialog(handle(state)) is not null, what);
-        return Dialog(handle(Active<T>(kernel)!))!;
-    }
-
-    private static ModalAgreementUIView? Agreement(Kernel kernel) =>
-        Active<Nemor.TitleTermOfServiceConcentTopState>(kernel)?.parameter?.modalAgreementUIView?.view is { } view
-        && Touchable(view)
-            ? view
-            : null;
-
-    private static ModalSupportUIView? Panel(Kernel kernel) =>
-        Active<Nemor.TitleSupportMenuTopState>(kernel)?.parameter?.modalSupportUIView?.view is { } view
-        && Touchable(view)
-            ? view
-            : null;
 }

@@ -44,6 +44,8 @@ public static class BootSteps
         ScenarioContext.Assert(exit == 0, "the content builds: " + text);
         GameStartup.UseContent(content);
         GameStartup.RegisterComponents();
+        // As a developer plays: a tutorial bundle missing from the built-ins is reported as an error.
+        Nemor.NemorDebugState.enabledPickupDownloadAsset = true;
         var services = await Real(
             context,
             LocalServices.StartAsync(
@@ -129,6 +131,23 @@ public static class BootSteps
     /// <summary>The generic dialog that a state of type T holds in the named field, once it is faded in.</summary>
     public static ModalGenericUIView? Dialog(UIView.Handler<ModalGenericUIView>? handle) =>
         handle?.view is { } view && Touchable(view) ? view : null;
+
+    /// <summary>The agreement modal of the terms, once it takes touches.</summary>
+    public static ModalAgreementUIView? Agreement(Kernel kernel) =>
+        Active<Nemor.TitleTermOfServiceConcentTopState>(kernel)?.parameter?.modalAgreementUIView?.view is { } view
+        && Touchable(view)
+            ? view
+            : null;
+
+    /// <summary>Home, which begins with its entry pages (the day's bonus, a forced announcement) before its top.</summary>
+    public static bool InHome(Kernel kernel) =>
+        Active<Nemor.HomeTopState>(kernel) is not null
+        || Active<Nemor.HomeInformationState>(kernel) is not null
+        || Active<Nemor.LoginBonusState>(kernel) is not null;
+
+    /// <summary>The fatal-error dialog, once it takes touches.</summary>
+    public static ModalGenericUIView? ErrorDialog(Kernel kernel) =>
+        Dialog(Active<Nemor.FatalErrorState>(kernel)?.modalGenericUIView);
 
     private static SplashUIView? Splash(Kernel kernel) =>
         kernel.GetStateMachine()?.current is Nemor.SplashState state ? state.splashUIView : null;

@@ -59,19 +59,4 @@ public sealed class ServerFaultsScenario : Scenario
         await context.Checkpoint("home-after-faults");
         await Stop(context, services);
     }
-
-    // Home begins with its entry pages (the day's bonus, a forced announcement) before its top screen.
-    private static bool InHome(Kernel kernel) =>
-        Active<Nemor.HomeTopState>(kernel) is not null
-        || Active<Nemor.HomeInformationState>(kernel) is not null
-        || Active<Nemor.LoginBonusState>(kernel) is not null;
-
-    private static ModalGenericUIView? ErrorDialog(Kernel kernel) =>
-        Dialog(Active<Nemor.FatalErrorState>(kernel)?.modalGenericUIView);
-
-    private static ModalAgreementUIView? Agreement(Kernel kernel) =>
-        Active<Nemor.TitleTermOfServiceConcentTopState>(kernel)?.parameter?.modalAgreementUIView?.view is { } view
-        && Touchable(view)
-            ? view
-            : null;
 }

@@ -7,7 +7,7 @@ namespace Scenarios.Boot;
 
 /// <summary>
 /// A new player's first start on a fresh data folder: splash, terms, title, sign-in, then the whole sample tutorial
-/// (the prologue, the opening movie, the name, the second story, the download step that starts the game machine
+/// (the guided first battle, the prologue, the opening movie, the name, the second story, the download step that starts the game machine
 /// again) and on to home, each step reported as it ends.
 /// </summary>
 public sealed class SignInScenario : Scenario
@@ -37,6 +37,7 @@ public sealed class SignInScenario : Scenario
         await context.Until(() => Active<Nemor.GameWarmupState>(kernel) is not null, "the sign-in chain to hand over");
         await context.Checkpoint("sign-in");
 
+        await TutorialBattleSteps.Battle(context, kernel);
         await Story(context, kernel, TutorialId.SCENARIO_1, "story", skip: true);
         ScenarioContext.Assert(Cleared(TutorialId.SCENARIO_1), "the prologue is cleared");
         await Movie(context, kernel);
@@ -252,10 +253,4 @@ public sealed class SignInScenario : Scenario
             : null;
 
     private static bool Cleared(TutorialId id) => TutorialManager.instance.IsCleared(id);
-
-    internal static ModalAgreementUIView? Agreement(Kernel kernel) =>
-        Active<Nemor.TitleTermOfServiceConcentTopState>(kernel)?.parameter?.modalAgreementUIView?.view is { } view
-        && Touchable(view)
-            ? view
-            : null;
 }

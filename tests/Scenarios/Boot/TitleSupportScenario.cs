@@ -2,6 +2,7 @@ using Desktop.Services;
 using Engine;
 using Scenarios.Runner;
 using static Scenarios.Boot.BootSteps;
+using static Scenarios.Boot.SupportMenuSteps;
 
 namespace Scenarios.Boot;
 
@@ -94,25 +95,7 @@ public sealed class TitleSupportScenario : Scenario
         await context.Until(() => Panel(kernel) is not null, "the support menu to open");
         await context.Checkpoint("support-menu");
 
-        await context.Click(Center(Panel(kernel)!, "Contents/Modal/CacheClear"));
-        var confirm = await DialogOf<Nemor.TitleSupportMenuClearCacheState>(
-            context,
-            kernel,
-            state => state.modalGenericUIView,
-            "the cache clear to ask first"
-        );
-        await context.Click(Center(confirm, "Contents/Modal/Buttons/OkCancel/Ok"));
-        var cleared = await DialogOf<Nemor.TitleSupportMenuClearCacheState>(
-            context,
-            kernel,
-            state => state.modalGenericResultUIView,
-            "the cache clear to tell its outcome"
-        );
-        ScenarioContext.Assert(cleared.textMain.text == "キャッシュクリアを完了しました", "the cache is cleared");
-        await context.Checkpoint("cache-clear");
-        await context.Click(Center(cleared, "Contents/Modal/Buttons/Close/Close"));
-        await context.Until(() => Panel(kernel) is not null, "the support menu after the cache clear");
-
+        await SupportMenuSteps.ClearCache(context, kernel);
         await FullDownload(context, kernel);
         await TakeOver(context, kernel, services, account);
     }
@@ -134,26 +117,7 @@ public sealed class TitleSupportScenario : Scenario
             "the progress screen"
         );
         await context.Checkpoint("download-progress");
-        await context.Until(() => Message(kernel) is not null, "the full download to end");
-        var done = Message(kernel)!;
-        ScenarioContext.Assert(done.textMain.text == "一括ダウンロードが完了しました", "the download ends");
-        await context.Checkpoint("download-done");
-        await context.Click(Center(done, "Contents/Modal/Buttons/Ok/Ok"));
-        await context.Until(() => Panel(kernel) is not null, "the support menu after the download");
-    }
-
-    private static async Task<ModalDownloadUIView> SizeQuestion(ScenarioContext context, Kernel kernel)
-    {
-        await context.Until(
-            () =>
-                Download(kernel)?.modalDownloadUIView?.view is { } view && Touchable(view)
-                || Message(kernel) is not null,
-            "the size of the missing bundles to be asked"
-        );
-        ScenarioContext.Assert(Message(kernel) is null, "bundles are missing: " + Message(kernel)?.textMain.text);
-        var size = Download(kernel)!.modalDownloadUIView.view;
-        ScenarioContext.Assert(size.textDataAmount.Text.EndsWith("MB", StringComparison.Ordinal), "the size is shown");
-        return size;
+        await SupportMenuSteps.DownloadDone(context, kernel);
     }
 
     private static async Task TakeOver(
@@ -296,36 +260,9 @@ public sealed class TitleSupportScenario : Scenario
         return Active<Nemor.TitleSupportMenuTakeOverAccountTopState>(kernel)!.modalTakeOverUIView.view;
     }
 
-    private static async Task<ModalGenericUIView> DialogOf<T>(
-        ScenarioContext context,
-        Kernel kernel,
-        Func<T, UIView.Handler<ModalGenericUIView>?> handle,
-        string what
-    )
-        where T : CHFSM.State
-    {
-        await context.Until(() => Active<T>(kernel) is { } state && Dialog(handle(state)) is not null, what);
-        return Dialog(handle(Active<T>(kernel)!))!;
-    }
-
     private static ModalServiceEndUIView? Notice(Kernel kernel) =>
         Active<Nemor.TitleServiceEndState>(kernel)?.modalServiceEndUIView?.view is { } view
         && view.containtsCanvasGroup.alpha == 1f
-            ? view
-            : null;
-
-    private static Nemor.TitleSupportMenuDownloadProgressTopState? Download(Kernel kernel) =>
-        Active<Nemor.TitleSupportMenuDownloadProgressTopState>(kernel);
-
-    private static ModalGenericUIView? Message(Kernel kernel) =>
-        Dialog(Download(kernel)?.modalGenericUIView) is { } view
-        && view.viewModel.modalType != Nemor.ViewModel.ModalGeneric.ModalType.NO_RETURN
-            ? view
-            : null;
-
-    private static ModalSupportUIView? Panel(Kernel kernel) =>
-        Active<Nemor.TitleSupportMenuTopState>(kernel)?.parameter?.modalSupportUIView?.view is { } view
-        && Touchable(view)
             ? view
             : null;
 }

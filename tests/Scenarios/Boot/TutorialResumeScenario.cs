@@ -6,7 +6,7 @@ using static Scenarios.Boot.BootSteps;
 namespace Scenarios.Boot;
 
 /// <summary>
-/// A new player whose tutorial is cut off at each step in turn: the report of the prologue, of the movie and the
+/// A new player whose tutorial is cut off at each step in turn, after the guided battle: the report of the prologue, of the movie and the
 /// name fail on the server, the error leads back to the title, and the next start begins again at the recovery
 /// point, the prologue. The last run goes through to home.
 /// </summary>
@@ -23,21 +23,24 @@ public sealed class TutorialResumeScenario : Scenario
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true, playTutorial: true);
-        await context.Until(() => SignInScenario.Agreement(kernel) is not null, "the terms", TitleBudget);
-        await context.Click(Center(SignInScenario.Agreement(kernel)!, "Contents/Modal/Start"));
+        await context.Until(() => Agreement(kernel) is not null, "the terms", TitleBudget);
+        await context.Click(Center(Agreement(kernel)!, "Contents/Modal/Start"));
         await context.Until(() => TitleTouchable(kernel), "the title after the consent", TitleBudget);
         var server = new FailingServer(ServerAPI.httpClient!);
         ServerAPI.httpClient = server;
 
-        // The prologue's own report fails: it is not cleared, and the next start plays it again.
-        server.FailNext(UpdateRoute);
+        // The guided battle comes first; then the prologue's own report fails: it is not cleared, and the next start
+        // plays it again, without the battle, which was cleared.
         await SignIn(context, kernel);
+        await TutorialBattleSteps.Battle(context, kernel);
+        server.FailNext(UpdateRoute);
         await SignInScenario.Story(context, kernel, TutorialId.SCENARIO_1, "story", skip: true);
         await BackToTitle(context, kernel, server, "the prologue's report");
         ScenarioContext.Assert(
             !TutorialManager.instance.IsCleared(TutorialId.SCENARIO_1),
             "the prologue is not cleared"
         );
+        ScenarioContext.Assert(TutorialManager.instance.IsCleared(TutorialId.BATTLE_1), "the battle stays cleared");
 
         // The movie's report fails after the prologue was cleared: the next start is at the recovery point again.
         await SignIn(context, kernel);

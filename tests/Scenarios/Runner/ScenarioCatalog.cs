@@ -36,6 +36,7 @@ public static class ScenarioCatalog
         new SignInScenario(),
         new TitleSupportScenario(),
         new ServerFaultsScenario(),
+        new ServerUnreachableScenario(),
         new TutorialResumeScenario(),
         new Api.ApiScenario(),
         new Home.HomeScenario(),

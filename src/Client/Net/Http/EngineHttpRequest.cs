@@ -30,7 +30,14 @@ public sealed class EngineHttpRequest : IHttpRequest
             _ => HttpRequestState.Aborted,
         };
 
-    public Exception? Exception => request.state == HttpState.Failed ? new HttpRequestException(request.error) : null;
+    // A connection that never reached the server keeps its socket error, so the player is told it is the network.
+    public Exception? Exception =>
+        request.state == HttpState.Failed
+            ? new HttpRequestException(
+                request.error,
+                request.socketError is { } code ? new System.Net.Sockets.SocketException((int)code) : null
+            )
+            : null;
 
     public byte[]? RawData
     {

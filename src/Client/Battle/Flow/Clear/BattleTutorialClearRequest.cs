@@ -10,8 +10,9 @@ public static class BattleTutorialClearRequest
     )
     {
         var next = TutorialManager.instance.GetNext();
-        return GameDataUtils.RequestBattleTutorialUpdatePost(
-            next == null ? 0u : (uint)next.masterTutorialId,
+        // Through the manager, so that the progress moves on to the step after the battle.
+        return TutorialManager.instance.RequestBattleTutorialUpdate(
+            next?.masterTutorialId ?? TutorialId.INVALID,
             false,
             _ => onSuccess(),
             ServerUtils.GetBattleRoutes(

@@ -47,6 +47,13 @@ public partial class BattleOnlineScenarioTutorialState
 
     public override void OnStateExitOverride()
     {
+        // The first tutorial's opening scene holds the battle camera still; play follows the party again.
+        if (parameter is { IsFromBattleStart: true } && TutorialManager.instance.IsBattleTutorial1() && state != null)
+        {
+            var main = state.VirtualCameraManager.GetCamera(VirtualCameraManager.CameraType.MAIN);
+            if (main)
+                main.enabled = true;
+        }
         if (Cockpit is { } cockpit)
         {
             var model = cockpit.viewModel;

@@ -36,5 +36,23 @@ public abstract partial class BattleStartBaseState<P>
         };
     }
 
+    /// <summary>The battle of the game machine's own starts: this quest, level, supporter, party, story skip and
+    /// boosts on the stage the quest start gave, outside any event.</summary>
+    public BattleStateParameter CreateBattleStateParameter(GameStateMachineParameter parent, QuestType questType) =>
+        new(
+            parent,
+            parameter.questId,
+            parameter.level,
+            0,
+            EventType.INVALID,
+            0,
+            questType,
+            parameter.supporterId,
+            parameter.partyId,
+            parameter.storySkip,
+            parameter.boost,
+            QuestStartResponse.stage
+        );
+
     private static uint PowerAt(List<uint> powers, int index) => index < powers.Count ? powers[index] : 0;
 }

@@ -6,22 +6,7 @@ public partial class GameBattleState
     private const string WarningTitle = "エラー";
 
     public override void OnToBattle() =>
-        BattleStateTransition.Transite(
-            new BattleStateParameter(
-                parameter,
-                parameter.questId,
-                parameter.level,
-                0,
-                EventType.INVALID,
-                0,
-                QuestType.MAIN,
-                parameter.supporterId,
-                parameter.partyId,
-                parameter.storySkip,
-                parameter.boost,
-                QuestStartResponse.stage
-            )
-        );
+        BattleStateTransition.Transite(CreateBattleStateParameter(parameter, QuestType.MAIN));
 
     public override void OnFatalError(string title, string message, int code) =>
         FatalErrorStateTransition.Transite(new FatalErrorStateParameter(parameter, title, message, code));

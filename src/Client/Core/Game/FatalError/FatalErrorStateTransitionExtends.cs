@@ -31,9 +31,12 @@ public static partial class FatalErrorStateTransitionExtends
                 dialogMessage = FileAccessText;
                 break;
             case SocketException:
+            case System.Net.Http.HttpRequestException { InnerException: SocketException }:
+                // The network or the server could not be reached: the player's connection, not a fault of the game.
                 dialogTitle = ErrorTitle;
                 dialogMessage = SocketText;
-                break;
+                Log.Warning("The server could not be reached: " + exception.Message);
+                return;
             default:
                 dialogTitle = ErrorTitle;
                 dialogMessage = InternalText;

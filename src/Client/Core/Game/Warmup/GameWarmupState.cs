@@ -158,7 +158,7 @@ public partial class GameWarmupState
         if (tutorial.IsBattleTutorial1())
         {
             Log.Info("Game warm-up done: the first tutorial battle is next.");
-            TutorialBattleStateTransition.Transite(new TutorialBattleStateParameter(parameter));
+            TutorialBattleStateTransition.Transite(TutorialBattleStateParameter.FromNextTrigger(parameter));
             return;
         }
         if (tutorial.IsBattleTutorial2())

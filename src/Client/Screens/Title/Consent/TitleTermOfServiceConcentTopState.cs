@@ -4,7 +4,7 @@ namespace Nemor;
 
 /// <summary>
 /// The agreement modal's answers: the terms and the policy open their pages, and agreeing writes the consent record
-/// and goes on. The pages open in the device browser, as this build has no in-game web view.
+/// and goes on. The pages open in the game's web view over the modal.
 /// </summary>
 public partial class TitleTermOfServiceConcentTopState
 {
@@ -32,9 +32,11 @@ public partial class TitleTermOfServiceConcentTopState
         parameter = null;
     }
 
-    public void OnToTermOfService() => OpenPage(GameFlowUtils.WEBVIEW_URL_TERMS);
+    public void OnToTermOfService() =>
+        TitleTermOfServiceStateTransition.Transite(new TitleTermOfServiceStateParameter(parameter));
 
-    public void OnToPrivacyPolicy() => OpenPage(GameFlowUtils.WEBVIEW_URL_PRIVCY_POLICY);
+    public void OnToPrivacyPolicy() =>
+        TitlePrivacyPolicyStateTransition.Transite(new TitlePrivacyPolicyStateParameter(parameter));
 
     public void OnToTitleTop() => parameter.onToTitleTopAction();
 
@@ -51,11 +53,5 @@ public partial class TitleTermOfServiceConcentTopState
         }
         Log.Info("The terms of service were agreed.");
         OnToTitleTop();
-    }
-
-    private void OpenPage(string address)
-    {
-        Application.OpenURL(address);
-        parameter.modalAgreementUIView.view.SetContaintsTouchEnable(true);
     }
 }

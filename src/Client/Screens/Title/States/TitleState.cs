@@ -57,8 +57,10 @@ public partial class TitleState
         voiceTitleBankAssetLoader = null;
         AndroidBackKey.enabled = true;
         AndroidBackKey.Clear();
-        // Records which repository each bundle comes from, and reports a tutorial bundle missing from the built-ins.
-        AssetPickup.Instance.Initialize();
+        // A developer's aid: records which repository each bundle comes from, and reports a tutorial bundle missing
+        // from the built-ins.
+        if (NemorDebugState.enabledPickupDownloadAsset)
+            AssetPickup.Instance.Initialize();
     }
 
     public override void OnStateExit()

@@ -39,10 +39,20 @@ public partial class TutorialUIView : ModelBasedUIView<Tutorial>
         lifted.Clear();
     }
 
+    // The veil and the touch blocker wait hidden until the guide lays them over the screen.
+    protected override void Awake()
+    {
+        base.Awake();
+        SetActiveBackground(false);
+    }
+
     public void SetActiveBackground(bool active)
     {
         if (modalBackgroundCanvasGroup)
+        {
+            modalBackgroundCanvasGroup.alpha = active ? 1f : 0f;
             modalBackgroundCanvasGroup.sceneObject.SetActive(active);
+        }
         if (touchDisabled)
             touchDisabled.SetActive(active);
     }

@@ -58,7 +58,7 @@ public partial class StoryScenarioTopState
         else if (TutorialManager.IsLotteryTutorial(id))
             parameter.lotteryStateTransition.Transite(new LotteryStateParameter(parameter));
         else if (tutorial.IsBattleTutorial1())
-            parameter.tutorialBattleStateTransition.Transite(new TutorialBattleStateParameter(parameter));
+            parameter.tutorialBattleStateTransition.Transite(TutorialBattleStateParameter.FromNextTrigger(parameter));
         else
             parameter.homeStateTransition.Transite(new HomeStateParameter(parameter));
     }

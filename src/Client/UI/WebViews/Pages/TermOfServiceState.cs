@@ -1,0 +1,45 @@
+namespace Nemor;
+
+/// <summary>
+/// A page of the publisher in the web-view modal of a host that loads the modal itself, as the title does before the
+/// menus exist.
+/// </summary>
+public abstract class PublisherPageState<P> : WebViewBaseState<P>
+    where P : class, CHFSM.Parameter
+{
+    protected abstract PrimitiveAssetLoader<Engine.SceneObject> modalLoader { get; }
+
+    public override UIView.Handler<ModalWebViewUIView> CreateModalWebViewUIView()
+    {
+        var original = modalLoader?.asset?.GetComponent<ModalWebViewUIView>();
+        if (!original)
+            throw new System.InvalidOperationException("the web-view modal is not loaded");
+        return UIView.AddView(original, uiViewPriority);
+    }
+
+    public override void Initialize() => modalWebViewUIView.view.viewModel.UpdateExternal(title, url, "");
+}
+
+/// <summary>The terms of service.</summary>
+public abstract class TermOfServiceState<P> : PublisherPageState<P>
+    where P : class, CHFSM.Parameter, TermOfServiceStateParameter
+{
+    public override string title => GameFlowUtils.WEBVIEW_TITLE_TERMS;
+
+    public override string url => GameFlowUtils.WEBVIEW_URL_TERMS;
+
+    protected override PrimitiveAssetLoader<Engine.SceneObject> modalLoader =>
+        parameter.modalWebViewUIViewUIAssetLoader;
+}
+
+/// <summary>The privacy policy.</summary>
+public abstract class PrivacyPolicyState<P> : PublisherPageState<P>
+    where P : class, CHFSM.Parameter, PrivacyPolicyStateParameter
+{
+    public override string title => GameFlowUtils.WEBVIEW_TITLE_PRIVCY_POLICY;
+
+    public override string url => GameFlowUtils.WEBVIEW_URL_PRIVCY_POLICY;
+
+    protected override PrimitiveAssetLoader<Engine.SceneObject> modalLoader =>
+        parameter.modalWebViewUIViewUIAssetLoader;
+}

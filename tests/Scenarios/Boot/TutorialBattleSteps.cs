@@ -1,0 +1,120 @@
+using Engine;
+using Nemor;
+using Scenarios.Battle;
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+
+namespace Scenarios.Boot;
+
+/// <summary>
+/// The tutorial's first battle as a new player meets it: the party and the stage are made from the quest's tables,
+/// the guide's opening scene seals the cockpit, the ambush brings the lesson on the force ability, and the clear
+/// scene reports the step and leaves the battle for the next one.
+/// </summary>
+public static class TutorialBattleSteps
+{
+    private const int TutorialQuestId = 9001;
+    private const int PartySize = 3;
+    private const int EnemyCount = 3;
+    private const int AmbushGroup = 1;
+    private const int MaxSceneTaps = 40;
+    private static readonly Vector2 SceneTap = new(375f, 500f);
+
+    public static async Task Battle(ScenarioContext context, Kernel kernel)
+    {
+        var scene = await Scene(context, kernel, "the guide's opening scene");
+        var data = GameData.instance;
+        ScenarioContext.Assert(
+            data.PartyResponse?.characters?.Length == PartySize
+                && data.PartyResponse.party_slots!.Select(slot => slot.character_id).SequenceEqual([1u, 2u, 3u]),
+            "the party is made of the quest's three supporter rows"
+        );
+        ScenarioContext.Assert(
+            data.QuestStartResponse?.stage?.enemies?.Length == EnemyCount && data.SupporterCharacter is null,
+            "the stage lists the quest's enemies and no supporter comes"
+        );
+        var state = kernel.GetControllerState<BasicControllerState>();
+        ScenarioContext.Assert(
+            Active<BattleState>(kernel)?.parameter?.questId == TutorialQuestId,
+            "the tutorial quest is fought"
+        );
+        await context.Frames(90);
+        await context.Checkpoint("battle");
+        await TapThrough(context, kernel, scene);
+        ScenarioContext.Assert(
+            state.partyManager.PlayerList.TrueForAll(player => player.Combat.IsUndead),
+            "the guide keeps the party from falling"
+        );
+        await context.Until(
+            () => Active<BattleOnlinePlayingState>(kernel) is not null,
+            "play to begin after the opening scene",
+            BattleSteps.BattleBudget
+        );
+        await context.Frames(30);
+        await context.Checkpoint("battle-playing");
+
+        // The ambush brings the shadows out, and the guide back.
+        new ActivateEnemyGroupOperator(new ActivateEnemyGroupOperatorParameter { GroupID = AmbushGroup }).Enter();
+        scene = await Scene(context, kernel, "the guide's lesson on the force ability");
+        await context.Frames(90);
+        await context.Checkpoint("battle-lesson");
+        await TapThrough(context, kernel, scene);
+        ScenarioContext.Assert(
+            state.enemyManager.EnemyList.TrueForAll(enemy => enemy.Combat.IsUndead && enemy.Combat.IsAlwaysDeadBySkill),
+            "after the lesson the shadows fall only to a skill"
+        );
+        await context.Until(() => Active<BattleOnlinePlayingState>(kernel) is not null, "play again");
+
+        // Blows leave the shadows standing; a skill's hit (as the force ability's) ends them.
+        var first = state.enemyManager.EnemyList[0];
+        first.Combat.DecreaseHealth(first.Combat.MaxHealth * 2, false, false);
+        ScenarioContext.Assert(first.Combat.Health == 1, "a plain blow does not fell a shadow now");
+        foreach (var enemy in state.enemyManager.EnemyList)
+            enemy.Combat.Kill();
+        scene = await Scene(context, kernel, "the clear scene");
+        await context.Frames(90);
+        await context.Checkpoint("battle-clear");
+        await TapThrough(context, kernel, scene);
+        await context.Until(
+            () => TutorialManager.instance.IsCleared(TutorialId.BATTLE_1) && kernel.ControllerState is null,
+            "the battle step to be reported and the battle left",
+            BattleSteps.BattleBudget
+        );
+        ScenarioContext.Assert(
+            TutorialManager.instance.IsNextTutorial(TutorialId.SCENARIO_1),
+            "the prologue comes after the battle"
+        );
+    }
+
+    // The state object stays from one scene to the next; each entry has a parameter of its own.
+    private static async Task<BattleOnlineScenarioTutorialStateParameter> Scene(
+        ScenarioContext context,
+        Kernel kernel,
+        string what
+    )
+    {
+        await context.Until(
+            () => Active<BattleOnlineScenarioTutorialState>(kernel) is { env: not null },
+            what + " to play",
+            BattleSteps.BattleBudget
+        );
+        return Active<BattleOnlineScenarioTutorialState>(kernel)!.parameter;
+    }
+
+    private static bool Playing(Kernel kernel, BattleOnlineScenarioTutorialStateParameter scene) =>
+        Active<BattleOnlineScenarioTutorialState>(kernel)?.parameter == scene;
+
+    private static async Task TapThrough(
+        ScenarioContext context,
+        Kernel kernel,
+        BattleOnlineScenarioTutorialStateParameter scene
+    )
+    {
+        for (var tap = 0; tap < MaxSceneTaps && Playing(kernel, scene); tap++)
+        {
+            await context.Click(SceneTap);
+            await context.Frames(20);
+        }
+        ScenarioContext.Assert(!Playing(kernel, scene), "the guide's scene ends after its lines");
+    }
+}
