@@ -337,16 +337,9 @@ public sealed class AiScenario : Scenario
 
     private static void Stage()
     {
-        WorldLighting.fog = true;
-        WorldLighting.fogColor = Meadow.FogColor;
-        WorldLighting.fogStartDistance = 8f;
-        WorldLighting.fogEndDistance = 32f;
-        WorldLighting.ambientLight = new Color(0.82f, 0.8f, 0.92f, 1f);
-        var camera = new SceneObject("Main Camera") { tag = Camera.MainTag }.AddComponent<Camera>();
+        var camera = TrainingGround.Stage();
         camera.transform.position = new Vector3(5.5f, 8.5f, -4.5f);
         camera.transform.LookAt(new Vector3(0f, 0f, 3.2f));
-        camera.fieldOfView = 50f;
-        Meadow.Build(new RandomSource(7));
     }
 
     /// <summary>A flat grid with a wall of push spheres across it, between the hero and the enemy.</summary>
