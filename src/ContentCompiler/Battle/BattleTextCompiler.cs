@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using ContentCompiler.Build;
+using ContentCompiler.Checks;
 using Corvel.BehaviourTree;
 using Engine;
 using YamlDotNet.RepresentationModel;
@@ -11,10 +12,13 @@ namespace ContentCompiler.Battle;
 /// Compiles a character's sequences (NAME.sequencer.yaml) and behaviour tree (NAME.ai.yaml) and loads them through
 /// the game's own readers, so an unknown class, field or value name fails at its line. Sequence names that a
 /// combo step, a counter or a tree action gives must be sequences of the character: the tree's sequences are those
-/// of the NAME.sequencer.yaml beside it.
+/// of the NAME.sequencer.yaml beside it. Every hit volume names its attack row, and that attack has a name row.
 /// </summary>
-public sealed class BattleTextCompiler(string content, List<ContentError> errors)
+public sealed class BattleTextCompiler(string content, List<ContentError> errors, TableRowIds tables)
 {
+    private const string AttackTable = "AttackData";
+    private const string AttackNameTable = "AttackName";
+
     public const string SequencerEnding = ".sequencer.yaml";
     public const string TreeEnding = ".ai.yaml";
 
@@ -45,6 +49,7 @@ public sealed class BattleTextCompiler(string content, List<ContentError> errors
             var record = asset.Definitions[i].Events[j].Parameter?.Parameter;
             CheckNames(file, converter.Lines, where, record, known);
             CheckMotion(file, converter.Lines, where, record, name, motions);
+            CheckAttack(file, converter.Lines, where, record);
         }
         EngineObject.DestroyImmediate(asset);
         return errors.Count > before ? null : new CompiledObject(bundle, name, SequencerText.Kind, data, file);
@@ -102,6 +107,22 @@ public sealed class BattleTextCompiler(string content, List<ContentError> errors
                         $"no motion {motion} in {CharacterMotions.SetFile(character)} for stateName"
                     )
                 );
+    }
+
+    // A hit volume without its attack row hits with the defaults of no attack, and its attack shows no name.
+    private void CheckAttack(string file, LineMap lines, string where, object record)
+    {
+        if (record is not CreateImpactEventParameter impact)
+            return;
+        var line = lines.LineOf(where + ".attackMasterId");
+        var id = impact.attackMasterId;
+        var fault =
+            id == 0 ? "CreateImpactEvent names no attack row (attackMasterId)"
+            : !tables.Has(AttackTable, id) ? $"attackMasterId {id}: {AttackTable} has no row with that id"
+            : !tables.Has(AttackNameTable, id) ? $"attackMasterId {id}: {AttackNameTable} has no name for that attack"
+            : null;
+        if (fault != null)
+            errors.Add(new ContentError(file, line, fault));
     }
 
     /// <summary>The sequence names of the character's sequences beside a tree, or none when it has no such file.</summary>

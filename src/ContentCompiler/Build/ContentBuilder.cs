@@ -148,7 +148,7 @@ public sealed class ContentBuilder
     {
         if (Battle.BattleTextCompiler.Takes(file))
             return ReadYaml(file) is { } text
-                ? new Battle.BattleTextCompiler(content, errors).Compile(file, text, bundle, name)
+                ? new Battle.BattleTextCompiler(content, errors, tableRowIds).Compile(file, text, bundle, name)
                 : null;
         if (ReadYaml(file) is { } root && DataAssetCompiler.IsDataAsset(root))
             return DataAssetCompiler.Compile(root, file, name, errors) is { } asset

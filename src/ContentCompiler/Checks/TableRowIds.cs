@@ -38,6 +38,9 @@ public sealed partial class TableRowIds(string content)
         }
     }
 
+    /// <summary>Whether the table has a row with the id; a table that does not exist has none.</summary>
+    public bool Has(string table, long id) => Tables().TryGetValue(table, out var rows) && rows.ids.Contains(id);
+
     private static IEnumerable<(YamlScalarNode key, YamlScalarNode value)> Fields(YamlNode node)
     {
         switch (node)

@@ -8,7 +8,8 @@ namespace ContentCompiler.Models;
 /// <summary>
 /// Compiles a model recipe: the shared body it uses (skeleton, base parts and default colours), its own colours,
 /// proportions and parts, shared parts by name, and its face. Colours are named or "#rrggbb"; proportions scale the
-/// whole model (height), the head and what hangs from it (head), and the body's breadth (width).
+/// whole model (height), the head and what hangs from it (head), and the body's breadth (width). Parts of a shared
+/// part file marked <c>weapon: true</c>, or marked so themselves, make up the model's weapon.
 /// </summary>
 public sealed class ModelRecipeCompiler(RecipeYaml yaml)
 {
@@ -45,16 +46,23 @@ public sealed class ModelRecipeCompiler(RecipeYaml yaml)
     public byte[] CompileBytes(string file, string name) =>
         System.Text.Encoding.UTF8.GetBytes(JsonMapper.ToJson(Compile(file, name)));
 
-    private void AddParts(ModelRecipe recipe, YamlNode parts, Dictionary<string, string> colors, string file)
+    private void AddParts(
+        ModelRecipe recipe,
+        YamlNode parts,
+        Dictionary<string, string> colors,
+        string file,
+        bool weapon = false
+    )
     {
         foreach (var item in Items(parts))
         {
             var map = (YamlMappingNode)item;
+            var ofWeapon = weapon || Flag(Get(map, "weapon"));
             if (Get(map, "use") is { } shared)
             {
                 var kit = yaml.Kit("parts/" + Text(shared));
                 AddChains(recipe, Get(kit, "chains"), file);
-                AddParts(recipe, Get(kit, "parts"), colors, file);
+                AddParts(recipe, Get(kit, "parts"), colors, file, ofWeapon || Flag(Get(kit, "weapon")));
                 continue;
             }
             var bone = Text(Get(map, "bone"));
@@ -72,10 +80,13 @@ public sealed class ModelRecipeCompiler(RecipeYaml yaml)
                     turn = Numbers(Get(map, "turn")),
                     sides = (int)Number(Get(map, "sides"), 8),
                     rings = (int)Number(Get(map, "rings"), 6),
+                    weapon = ofWeapon,
                 }
             );
         }
     }
+
+    private static bool Flag(YamlNode node) => node is not null && Text(node) == "true";
 
     private static void AddChains(ModelRecipe recipe, YamlNode chains, string file)
     {

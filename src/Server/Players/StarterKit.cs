@@ -3,7 +3,7 @@ namespace Server.Players;
 /// <summary>What a new player holds before naming: characters, each with its own weapon, Crenn and free gems.</summary>
 public sealed record StarterKit(IReadOnlyList<StarterCharacter> Characters, int Crenn, int FreeGems)
 {
-    public static readonly StarterKit Default = new([new(1, 1, 1), new(2, 1, 2), new(3, 1, 3)], 10000, 3000);
+    public static readonly StarterKit Default = new([new(1, 1, 1), new(2, 1, 3), new(3, 1, 10)], 10000, 3000);
 }
 
 /// <summary>A starter character: its master row, its dress and the weapon it comes with.</summary>

@@ -1,6 +1,7 @@
 using System.Text;
 using ContentCompiler.Battle;
 using ContentCompiler.Build;
+using ContentCompiler.Checks;
 using Corvel.BehaviourTree;
 using YamlDotNet.RepresentationModel;
 
@@ -17,7 +18,7 @@ public sealed class BattleTextTests : IDisposable
             - NextComboSetEvent: { comboName: attack2 }
             - ActionCancelEvent: { frame: 12, duration: 10 }
           attack2:
-            - CreateImpactEvent: { frame: 6, duration: 6, radius: 0.9, attackCategory: SLASH, collisionOffset: [0, 0.8, 0.9] }
+            - CreateImpactEvent: { frame: 6, duration: 6, attackMasterId: 1101, radius: 0.9, attackCategory: SLASH, collisionOffset: [0, 0.8, 0.9] }
             - NextComboSetEvent: {}
         """;
 
@@ -52,8 +53,14 @@ public sealed class BattleTextTests : IDisposable
 
     private (List<CompiledObject> objects, List<ContentError> errors) Build()
     {
+        // Only the attack tables, which hit volumes name: what the table build says of the missing others is left
+        // out.
+        Write("tables/Attacks/AttackData.csv", "id,attack_category,damage_factor\n1101,SLASH,1\n1102,SLASH,1\n");
+        Write("tables/Attacks/AttackName.csv", "id,name\n1101,灯火斬り\n");
+        File.Copy(Tables.TableSources.KeyMaterial, Path.Combine(content, "cipher.json"), overwrite: true);
         var builder = new ContentBuilder(content, Path.Combine(content, ".cache"));
-        return (builder.CompileAll(), builder.errors);
+        var objects = builder.CompileAll();
+        return (objects, [.. builder.errors.Where(e => !e.file.StartsWith("tables/", StringComparison.Ordinal))]);
     }
 
     [Fact]
@@ -84,6 +91,9 @@ public sealed class BattleTextTests : IDisposable
     [InlineData("    - CreateImpactEvent:\n        attackCategory: SLICE\n", 4, "SLICE is not one of AttackCategory")]
     [InlineData("    - CreateImpactEvent: { radius: wide }\n", 3, "wide is not a number")]
     [InlineData("    - NextComboSetEvent: { comboName: attack9 }\n", 3, "no sequence attack9 for comboName")]
+    [InlineData("    - CreateImpactEvent: { frame: 2, radius: 1 }\n", 3, "CreateImpactEvent names no attack row")]
+    [InlineData("    - CreateImpactEvent:\n        attackMasterId: 1109\n", 4, "1109: AttackData has no row")]
+    [InlineData("    - CreateImpactEvent:\n        attackMasterId: 1102\n", 4, "1102: AttackName has no name")]
     public void A_sequence_mistake_is_reported_at_its_file_and_line(string line, int at, string message)
     {
         Write(Folder + "hero.sequencer.yaml", "sequences:\n  attack1:\n" + line);
@@ -110,7 +120,7 @@ public sealed class BattleTextTests : IDisposable
         stream.Load(new StringReader(text));
         var errors = new List<ContentError>();
         var root = (YamlMappingNode)stream.Documents[0].RootNode;
-        new BattleTextCompiler(content, errors).Compile(
+        new BattleTextCompiler(content, errors, new TableRowIds(content)).Compile(
             Folder + "hero.sequencer.yaml",
             root,
             "params",

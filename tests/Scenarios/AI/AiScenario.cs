@@ -116,7 +116,7 @@ public sealed class AiScenario : Scenario
         await context.Checkpoint("boss-enraged");
 
         await SecondWave(context, characters, texts, state, grid, hero, supporter);
-        await FloodMatron(context, characters, texts, state, grid, hero);
+        await FloodMatron(context, characters, texts, state, grid, hero, supporter);
         await AutoPlay(context, characters, texts, state, grid, hero, supporter);
     }
 
@@ -191,10 +191,14 @@ public sealed class AiScenario : Scenario
         CompiledBattleTexts texts,
         BasicControllerState state,
         NavigationMesh grid,
-        Player hero
+        Player hero,
+        Player supporter
     )
     {
+        // She is watched alone, as the first boss was: the supporter's blows would stagger her out of her call
+        // and could fell her before she makes it.
         ClearField(state, hero);
+        supporter.BehaviourComponent.Disable();
         var boss = Fighters.Foe(characters, texts, state, grid, "en102", new Vector3(5f, 0f, 9f), 20, 5000);
         await context.Until(() => boss.Animation.IsPlaying("appear"), "the Flood Matron to rise", 300);
         await context.Until(
@@ -215,6 +219,8 @@ public sealed class AiScenario : Scenario
             "the hurt Flood Matron to call the tide",
             900
         );
+        // The picture shows her mid-call, glowing, as the ground shakes.
+        await context.Frames(78);
         FrameBehind(hero.transform.position, boss.transform.position, 6f);
         await context.Checkpoint("matron-calls-tide");
     }
@@ -331,16 +337,9 @@ public sealed class AiScenario : Scenario
 
     private static void Stage()
     {
-        WorldLighting.fog = true;
-        WorldLighting.fogColor = Meadow.FogColor;
-        WorldLighting.fogStartDistance = 8f;
-        WorldLighting.fogEndDistance = 32f;
-        WorldLighting.ambientLight = new Color(0.82f, 0.8f, 0.92f, 1f);
-        var camera = new SceneObject("Main Camera") { tag = Camera.MainTag }.AddComponent<Camera>();
+        var camera = TrainingGround.Stage();
         camera.transform.position = new Vector3(5.5f, 8.5f, -4.5f);
         camera.transform.LookAt(new Vector3(0f, 0f, 3.2f));
-        camera.fieldOfView = 50f;
-        Meadow.Build(new RandomSource(7));
     }
 
     /// <summary>A flat grid with a wall of push spheres across it, between the hero and the enemy.</summary>

@@ -4,10 +4,13 @@ using Engine;
 
 namespace Scenarios.AI;
 
-/// <summary>The characters' sequences and behaviour trees as the content build made them, read through the game's own readers.</summary>
+/// <summary>
+/// The characters' and the weapons' sequences and the behaviour trees as the content build made them, read through
+/// the game's own readers.
+/// </summary>
 public sealed class CompiledBattleTexts
 {
-    private const string Prefix = "characters_params_";
+    private static readonly string[] Prefixes = ["characters_params_", "vek_"];
 
     private readonly Dictionary<string, byte[]> sequences = [];
     private readonly Dictionary<string, byte[]> trees = [];
@@ -19,7 +22,7 @@ public sealed class CompiledBattleTexts
             var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
         )
         {
-            if (!Path.GetFileName(file).StartsWith(Prefix, StringComparison.Ordinal))
+            if (!Prefixes.Any(prefix => Path.GetFileName(file).StartsWith(prefix, StringComparison.Ordinal)))
                 continue;
             foreach (var entry in BundleArchive.Read(File.ReadAllBytes(file)) ?? [])
                 if (entry.kind == SequencerText.Kind)
@@ -29,7 +32,7 @@ public sealed class CompiledBattleTexts
         }
     }
 
-    /// <summary>A character's sequences with their events made, as the sequence loader leaves them.</summary>
+    /// <summary>A character's (or a weapon's) sequences with their events made, as the sequence loader leaves them.</summary>
     public SequencerDataFormat Sequences(string model)
     {
         var definition = SequencerText.Decode(model, sequences[model + ".sequencer"]);

@@ -59,10 +59,13 @@ public static class BuiltContent
     private static readonly List<Corvel.Effect.EffectParameter> effects = [];
     private static readonly string[] CommonCollections = ["ef_ge", "ef_ge_common"];
 
-    /// <summary>The attack tables the battle reads on every hit, loaded as the stage build loads them.</summary>
+    /// <summary>
+    /// The attack tables the battle reads on every hit and the weapon tables its skills come from, loaded as the
+    /// stage build loads them.
+    /// </summary>
     private static async Task Tables(ScenarioContext context)
     {
-        var left = 4;
+        var left = 8;
         Exception failure = null;
         void Done() => left--;
         void Failed(Exception error) => failure = error;
@@ -70,8 +73,12 @@ public static class BuiltContent
         Nemor.MasterUtils.LoadMaster(Nemor.MasterAttackOption.GetRootAsMasterAttackOption, Done, Failed);
         Nemor.MasterUtils.LoadMaster(Nemor.MasterKnockback.GetRootAsMasterKnockback, Done, Failed);
         Nemor.MasterUtils.LoadMaster(Nemor.MasterAttackOptionType.GetRootAsMasterAttackOptionType, Done, Failed);
-        await context.Until(() => left == 0 || failure is not null, "the attack tables to load", Budget);
-        ScenarioContext.Assert(failure is null, $"the attack tables load: {failure}");
+        Nemor.MasterUtils.LoadMaster(Nemor.MasterVEK.GetRootAsMasterVEK, Done, Failed);
+        Nemor.MasterUtils.LoadMaster(Nemor.MasterVEKRarity.GetRootAsMasterVEKRarity, Done, Failed);
+        Nemor.MasterUtils.LoadMaster(Nemor.MasterSkillOption.GetRootAsMasterSkillOption, Done, Failed);
+        Nemor.MasterUtils.LoadMaster(Nemor.MasterSkillOptionType.GetRootAsMasterSkillOptionType, Done, Failed);
+        await context.Until(() => left == 0 || failure is not null, "the attack and weapon tables to load", Budget);
+        ScenarioContext.Assert(failure is null, $"the attack and weapon tables load: {failure}");
     }
 
     /// <summary>Hands the loaded attack tables to a battle context, as the stage build's first step does.</summary>

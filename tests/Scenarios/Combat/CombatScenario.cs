@@ -2,7 +2,6 @@ using Engine;
 using Scenarios.AI;
 using Scenarios.Runner;
 using Scenarios.World;
-using NavigationMesh = Corvel.AStarPathfinder.NavigationMesh;
 
 namespace Scenarios.Combat;
 
@@ -19,6 +18,8 @@ public sealed class CombatScenario : Scenario
     private const string PartnerModel = "ch102";
     private const string RaiderModel = "en001";
     private const string ArcherModel = "en002";
+    private const uint HeroWeapon = 1;
+    private const uint PartnerWeapon = 3;
     private const int SkillSlot = 1;
     private const int PartnerSlot = 1;
 
@@ -77,9 +78,11 @@ public sealed class CombatScenario : Scenario
             GameConfig.Battle.vekEffectEnabled = false;
             var before = new HashSet<SceneObject>(SceneObjects());
             characters = new CompiledCharacters(built);
-            Stage();
+            camera = TrainingGround.Stage();
+            camera.transform.position = new Vector3(-4.2f, 3.2f, -4.6f);
+            camera.transform.LookAt(new Vector3(0f, 0.8f, 1.5f));
             state = Arena.Open();
-            var grid = Grid();
+            var grid = TrainingGround.Grid(-12, 12, -10, 20);
             hero = Fighters.Member(characters, texts, state, grid, HeroModel, HeroModel, Vector3.zero, npc: false);
             hero.ChangeCharacterId = 101;
             partner = Fighters.Member(
@@ -96,8 +99,8 @@ public sealed class CombatScenario : Scenario
             partner.sceneObject.SetActive(false);
             state.partyManager.SetChangeCharacterSlot(PartnerSlot, partner.ChangeCharacterId);
             state.Player = hero;
-            Arm(hero);
-            Arm(partner);
+            TrainingGround.Arm(hero, texts, SkillSlot, HeroWeapon);
+            TrainingGround.Arm(partner, texts, SkillSlot, PartnerWeapon);
             new SceneObject("TouchMachine").AddComponent<TouchMachine>();
             state.SetupTouchMachine(null, null);
             mouse = new ArenaMouse(context, new Vector2(Screen.width * 0.5f, Screen.height * 0.4f));
@@ -120,7 +123,7 @@ public sealed class CombatScenario : Scenario
             await FightArcher(archer);
 
             var outcome = Outcome(raider, archer);
-            Clear(before);
+            TrainingGround.Clear(before);
             return outcome;
         }
 
@@ -189,10 +192,11 @@ public sealed class CombatScenario : Scenario
         private async Task UseSkill(Enemy raider)
         {
             await Approach(raider);
+            var buffs = hero.Buffer.GetBuffCount();
             ScenarioContext.Assert(state.ExecVek(SkillSlot, false), "the weapon-skill button takes the press");
             await context.Until(() => hero.Animation.IsPlaying("skill"), "the weapon skill", 30);
             await context.Until(() => !hero.IsUseVek, "the weapon skill to end", 180);
-            ScenarioContext.Assert(hero.Buffer.GetEffect<AttackUpEffect>() != null, "the skill's buff runs");
+            ScenarioContext.Assert(hero.Buffer.GetBuffCount() > buffs, "the weapon skill's buff runs");
             await Look("skill");
         }
 
@@ -286,54 +290,6 @@ public sealed class CombatScenario : Scenario
             await Look("archer-down");
         }
 
-        /// <summary>The hero's skill and special art: a fire sweep with an attack buff, and a small quick gauge.</summary>
-        private static void Arm(Player member)
-        {
-            var buff = new AttackUpEffect
-            {
-                ValueType = Nemor.ValueType.PERCENTAGE,
-                EffectiveValue = 20f,
-                Duration = 6f,
-                TargetType = Nemor.TargetType.SELF,
-            };
-            member
-                .GetComponent<SkillComponent>()
-                .Register(
-                    SkillSlot,
-                    new Skill
-                    {
-                        Id = 1,
-                        mCost = 5,
-                        mRecastTime = 4f,
-                        mSequencerName = "skill",
-                        mCutinType = Nemor.SkillCutInType.LOW,
-                        mBufList = [buff],
-                    }
-                );
-            member
-                .GetComponent<ForceAbilityComponent>()
-                .Register(
-                    new ForceAbility
-                    {
-                        mType = ForceAbility.EType.Consumption,
-                        mPointMax = 12f,
-                        mUsePoint = 12f,
-                        mLevelMax = 1,
-                        mSequencerName = "special",
-                        mBufList =
-                        [
-                            new AttackUpEffect
-                            {
-                                ValueType = Nemor.ValueType.PERCENTAGE,
-                                EffectiveValue = 30f,
-                                Duration = 5f,
-                                TargetType = Nemor.TargetType.SELF,
-                            },
-                        ],
-                    }
-                );
-        }
-
         /// <summary>Drags toward the enemy until the controlled character stands next to it.</summary>
         private async Task Approach(BasicCharacter enemy)
         {
@@ -393,43 +349,7 @@ public sealed class CombatScenario : Scenario
             return d * 90f;
         }
 
-        private void Stage()
-        {
-            WorldLighting.fog = true;
-            WorldLighting.fogColor = Meadow.FogColor;
-            WorldLighting.fogStartDistance = 8f;
-            WorldLighting.fogEndDistance = 32f;
-            WorldLighting.ambientLight = new Color(0.82f, 0.8f, 0.92f, 1f);
-            camera = new SceneObject("Main Camera") { tag = Camera.MainTag }.AddComponent<Camera>();
-            camera.transform.position = new Vector3(-4.2f, 3.2f, -4.6f);
-            camera.transform.LookAt(new Vector3(0f, 0.8f, 1.5f));
-            camera.fieldOfView = 50f;
-            Meadow.Build(new RandomSource(7));
-        }
-
-        private static NavigationMesh Grid()
-        {
-            var floor = new List<Vector3>();
-            for (var x = -12; x <= 12; x++)
-            for (var z = -10; z <= 20; z++)
-                floor.Add(new Vector3(x, 0f, z));
-            var mesh = new NavigationMesh();
-            mesh.Build(floor);
-            return mesh;
-        }
-
         private static IEnumerable<SceneObject> SceneObjects() => Scenes.activeScene.GetRootObjects();
-
-        /// <summary>Takes down everything this fight made, so the next one starts on an empty stage.</summary>
-        private void Clear(HashSet<SceneObject> before)
-        {
-            foreach (var obj in SceneObjects().ToList())
-                if (!before.Contains(obj))
-                    EngineObject.DestroyImmediate(obj);
-            // Wherever the kernel lives, the next fight gets a fresh one, with a fresh game clock.
-            if (Kernel.I != null)
-                EngineObject.DestroyImmediate(Kernel.I.sceneObject);
-        }
     }
 
     /// <summary>Notes on every frame whether the controlled character lies down.</summary>

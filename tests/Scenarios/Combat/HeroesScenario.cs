@@ -2,7 +2,6 @@ using Engine;
 using Scenarios.AI;
 using Scenarios.Runner;
 using Scenarios.World;
-using NavigationMesh = Corvel.AStarPathfinder.NavigationMesh;
 
 namespace Scenarios.Combat;
 
@@ -17,14 +16,14 @@ public sealed class HeroesScenario : Scenario
     private const int FoeHealth = 200000;
     private const string FoeModel = "en001";
 
-    /// <summary>The heroes and the steps of their combos, in the order the clicks chain them.</summary>
-    private static readonly (string Model, string[] Combo)[] Heroes =
+    /// <summary>The heroes, the weapon each carries and the steps of their combos, in the order the clicks chain them.</summary>
+    private static readonly (string Model, uint Weapon, string[] Combo)[] Heroes =
     [
-        ("ch102", ["attack1", "attack2", "attack3"]),
-        ("ch103", ["attack1", "attack2", "attack3"]),
-        ("ch104", ["attack1", "attack2", "attack3"]),
-        ("ch105", ["attack1", "attack2", "attack3", "attack4"]),
-        ("ch106", ["attack1", "attack2", "attack3"]),
+        ("ch102", 3, ["attack1", "attack2", "attack3"]),
+        ("ch103", 10, ["attack1", "attack2", "attack3"]),
+        ("ch104", 2, ["attack1", "attack2", "attack3"]),
+        ("ch105", 16, ["attack1", "attack2", "attack3", "attack4"]),
+        ("ch106", 13, ["attack1", "attack2", "attack3"]),
     ];
 
     public override string Name => "heroes";
@@ -43,8 +42,8 @@ public sealed class HeroesScenario : Scenario
             "the attacks read the attack table"
         );
         var texts = new CompiledBattleTexts(built);
-        foreach (var (model, combo) in Heroes)
-            await new Drill(context, built, texts, model, combo).Run();
+        foreach (var (model, weapon, combo) in Heroes)
+            await new Drill(context, built, texts, model, weapon, combo).Run();
     }
 
     /// <summary>One hero's drill on a fresh stage.</summary>
@@ -53,6 +52,7 @@ public sealed class HeroesScenario : Scenario
         string built,
         CompiledBattleTexts texts,
         string model,
+        uint weapon,
         string[] combo
     )
     {
@@ -72,12 +72,12 @@ public sealed class HeroesScenario : Scenario
             GameConfig.Battle.vekEffectEnabled = false;
             var before = new HashSet<SceneObject>(Scenes.activeScene.GetRootObjects());
             characters = new CompiledCharacters(built);
-            Stage();
+            camera = TrainingGround.Stage();
             state = Arena.Open();
-            var grid = Grid();
+            var grid = TrainingGround.Grid(-10, 10, -10, 14);
             hero = Fighters.Member(characters, texts, state, grid, model, model, Vector3.zero, npc: false);
             state.Player = hero;
-            Arm(hero);
+            TrainingGround.Arm(hero, texts, SkillSlot, weapon);
             new SceneObject("TouchMachine").AddComponent<TouchMachine>();
             state.SetupTouchMachine(null, null);
             mouse = new ArenaMouse(context, new Vector2(Screen.width * 0.5f, Screen.height * 0.4f));
@@ -95,7 +95,7 @@ public sealed class HeroesScenario : Scenario
             await Skill();
             await Face();
             await SpecialArt();
-            Clear(before);
+            TrainingGround.Clear(before);
         }
 
         private async Task Combo()
@@ -131,6 +131,7 @@ public sealed class HeroesScenario : Scenario
         private async Task Skill()
         {
             var before = foe.Combat.TotalReceiveDamage;
+            var buffs = hero.Buffer.GetBuffCount();
             ScenarioContext.Assert(
                 state.ExecVek(SkillSlot, false),
                 $"{model}: the weapon-skill button takes the press"
@@ -138,7 +139,7 @@ public sealed class HeroesScenario : Scenario
             await Until("skill", 40);
             await WhilePlaying("skill", 32, "skill");
             await context.Until(() => !hero.IsUseVek, $"{model}: the skill to end", 180);
-            ScenarioContext.Assert(hero.Buffer.GetEffect<AttackUpEffect>() != null, $"{model}: the skill's buff runs");
+            ScenarioContext.Assert(hero.Buffer.GetBuffCount() > buffs, $"{model}: the weapon skill's buff runs");
             ScenarioContext.Assert(foe.Combat.TotalReceiveDamage > before, $"{model}: the skill hits the foe");
             await Free();
         }
@@ -235,89 +236,6 @@ public sealed class HeroesScenario : Scenario
             var side = Vector3.Cross(Vector3.up, way);
             camera.transform.position = p - way * 3.6f + side * 2.4f + Vector3.up * 2.2f;
             camera.transform.LookAt((p + at) * 0.5f + Vector3.up * 0.9f);
-        }
-
-        /// <summary>A skill with an attack buff and a small, quickly filled special-art gauge.</summary>
-        private static void Arm(Player member)
-        {
-            member
-                .GetComponent<SkillComponent>()
-                .Register(
-                    SkillSlot,
-                    new Skill
-                    {
-                        Id = 1,
-                        mCost = 5,
-                        mRecastTime = 4f,
-                        mSequencerName = "skill",
-                        mCutinType = Nemor.SkillCutInType.LOW,
-                        mBufList =
-                        [
-                            new AttackUpEffect
-                            {
-                                ValueType = Nemor.ValueType.PERCENTAGE,
-                                EffectiveValue = 20f,
-                                Duration = 6f,
-                                TargetType = Nemor.TargetType.SELF,
-                            },
-                        ],
-                    }
-                );
-            member
-                .GetComponent<ForceAbilityComponent>()
-                .Register(
-                    new ForceAbility
-                    {
-                        mType = ForceAbility.EType.Consumption,
-                        mPointMax = 12f,
-                        mUsePoint = 12f,
-                        mLevelMax = 1,
-                        mSequencerName = "special",
-                        mBufList =
-                        [
-                            new AttackUpEffect
-                            {
-                                ValueType = Nemor.ValueType.PERCENTAGE,
-                                EffectiveValue = 30f,
-                                Duration = 5f,
-                                TargetType = Nemor.TargetType.SELF,
-                            },
-                        ],
-                    }
-                );
-        }
-
-        private void Stage()
-        {
-            WorldLighting.fog = true;
-            WorldLighting.fogColor = Meadow.FogColor;
-            WorldLighting.fogStartDistance = 8f;
-            WorldLighting.fogEndDistance = 32f;
-            WorldLighting.ambientLight = new Color(0.82f, 0.8f, 0.92f, 1f);
-            camera = new SceneObject("Main Camera") { tag = Camera.MainTag }.AddComponent<Camera>();
-            camera.fieldOfView = 50f;
-            Meadow.Build(new RandomSource(7));
-        }
-
-        private static NavigationMesh Grid()
-        {
-            var floor = new List<Vector3>();
-            for (var x = -10; x <= 10; x++)
-            for (var z = -10; z <= 14; z++)
-                floor.Add(new Vector3(x, 0f, z));
-            var mesh = new NavigationMesh();
-            mesh.Build(floor);
-            return mesh;
-        }
-
-        /// <summary>Takes down everything this drill made, the kernel with it, so the next starts afresh.</summary>
-        private static void Clear(HashSet<SceneObject> before)
-        {
-            foreach (var obj in Scenes.activeScene.GetRootObjects().ToList())
-                if (!before.Contains(obj))
-                    EngineObject.DestroyImmediate(obj);
-            if (Kernel.I != null)
-                EngineObject.DestroyImmediate(Kernel.I.sceneObject);
         }
     }
 }

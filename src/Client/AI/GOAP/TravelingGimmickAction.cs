@@ -36,8 +36,10 @@ public class TravelingGimmickAction : PartyAction
             if (gimmick.affordance is WarpAffordance)
                 gimmick.Entered = false;
         var from = player.transform.position;
+        // Nearest first. The comparison is a total order (equal distances compare equal), which the sort needs: one
+        // that never answers "equal" makes it fail when it compares a gimmick with itself.
         gimmickList.Sort(
-            (a, b) => (a.transform.position - from).sqrMagnitude < (b.transform.position - from).sqrMagnitude ? -1 : 1
+            (a, b) => (a.transform.position - from).sqrMagnitude.CompareTo((b.transform.position - from).sqrMagnitude)
         );
         mIsFound = mIsSearching = false;
         mIndex = 0;

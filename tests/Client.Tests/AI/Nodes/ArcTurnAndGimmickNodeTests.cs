@@ -73,6 +73,27 @@ public sealed class ArcTurnAndGimmickNodeTests : IDisposable
         Assert.Equal(NodeStatus.SUCCESS, turn.Execute(world.Board, Step));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_end_of_a_turn_clears_the_animators_turn_flag(bool useAnimator)
+    {
+        var animator = world.Owner.AddComponent<Animator>();
+        animator.SetBool("Rotate", true);
+        var turn = Made<RotateAction>(
+            new RotateActionParameter
+            {
+                angle = 90f,
+                exitTime = 0.1f,
+                useAnimator = useAnimator,
+            }
+        );
+        turn.Enter(world.Board);
+        while (turn.Execute(world.Board, Step) == NodeStatus.RUNNING) { }
+        turn.Exit(world.Board);
+        Assert.False(animator.GetBool("Rotate"));
+    }
+
     private Corvel.AStarPathfinder.Path ArcFloor()
     {
         var floor = new List<Vector3>();

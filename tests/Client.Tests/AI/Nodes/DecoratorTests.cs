@@ -262,4 +262,39 @@ public sealed class DecoratorTests : IDisposable
         check.Init(world.Board);
         Assert.False(check.Execute(world.Board));
     }
+
+    [Fact]
+    public void State_decorators_answer_from_the_target_the_owner_and_the_controlled_player()
+    {
+        // A target standing, then floored.
+        var down = Made<IsDownDecorator>(new IsDownDecoratorParameter());
+        down.Init(world.Board);
+        Assert.False(down.Execute(world.Board));
+        var target = world.TargetAt(new Vector3(0f, 0f, 2f));
+        Assert.False(down.Execute(world.Board));
+        target.Locomotor.SetSpecialDown();
+        Assert.True(down.Execute(world.Board));
+
+        // The owner's charge type against the one asked for.
+        var player = (Player)world.Character;
+        var charge = Made<CheckChargeTypeDecorator>(
+            new CheckChargeTypeDecoratorParameter { checkType = Player.eChargeType.Guard }
+        );
+        charge.Init(world.Board);
+        Assert.False(charge.Execute(world.Board));
+        player.ChangeChargeType(Player.eChargeType.Guard);
+        Assert.True(charge.Execute(world.Board));
+
+        // The controlled player's weapon skill, which the decorator's exit ends.
+        world.Context.Player = player;
+        var vek = Made<CheckPlayerUseVekDecorator>(new CheckPlayerUseVekDecoratorParameter());
+        Assert.False(vek.Execute(world.Board));
+        player.IsUseVek = true;
+        Assert.True(vek.Execute(world.Board));
+        vek.Exit(world.Board);
+        Assert.False(player.IsUseVek);
+
+        // Outside the first battle tutorial.
+        Assert.False(Made<IsTutorialDecorator>(new IsTutorialDecoratorParameter()).Execute(world.Board));
+    }
 }

@@ -47,15 +47,15 @@ public sealed class AutoPlayTests : IDisposable
     private string[] Plan() =>
         Enumerable.Range(0, planner.Planner.Count).Select(i => planner.Planner[i].Name).ToArray();
 
-    private BasicGimmick Exit(Vector3 at)
+    private BasicGimmick Exit(Vector3 at, string name = "exit")
     {
-        var obj = new SceneObject("exit");
+        var obj = new SceneObject(name);
         obj.transform.position = at;
         var gimmick = obj.AddComponent<BasicGimmick>();
         var affordance = new ChangeMapAffordance();
-        affordance.Setup("exit", obj, null, new ChangeMapAffordanceParameter());
+        affordance.Setup(name, obj, null, new ChangeMapAffordanceParameter());
         gimmick.affordance = affordance;
-        world.Context.newGimmickManager.Register("exit", gimmick, 1);
+        world.Context.newGimmickManager.Register(name, gimmick, 1);
         return gimmick;
     }
 
@@ -155,5 +155,27 @@ public sealed class AutoPlayTests : IDisposable
         member.IsUseVek = false;
         planner.Execute(Step);
         Assert.Equal(["DefeatEnemyAction"], Plan());
+    }
+
+    [Fact]
+    public void The_way_on_is_the_nearest_of_many_gimmicks_however_many_stand_equally_far()
+    {
+        // Exits four units off on every side, enough for the sort to partition rather than insert, and one nearer.
+        var far = new[]
+        {
+            new Vector3(4f, 0f, 0f),
+            new Vector3(0f, 0f, 4f),
+            new Vector3(-4f, 0f, 0f),
+            new Vector3(0f, 0f, -4f),
+        };
+        for (var i = 0; i < 24; i++)
+            Exit(far[i % far.Length], "exit" + i);
+        var nearest = Exit(new Vector3(2f, 0f, 2f), "near");
+        for (var i = 0; i < 200 && !Flag("goap.execute.move"); i++)
+            planner.Execute(Step);
+        Assert.Same(
+            nearest.sceneObject,
+            member.BlackboardComponent.BlackBoard.GetSceneObject("goap.find.gimmick.sceneobject")
+        );
     }
 }

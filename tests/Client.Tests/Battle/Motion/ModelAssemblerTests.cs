@@ -141,4 +141,40 @@ public sealed class ModelAssemblerTests : IDisposable
         var root = clip.curves.Single(c => c.binding == new ClipBinding("", "localPosition.z")).curve;
         Assert.Equal(0.5f, root.Evaluate(1f), 3);
     }
+
+    [Fact]
+    public void The_weapons_parts_are_an_object_of_their_own_that_an_inside_weapon_row_finds_on_a_copy()
+    {
+        var recipe = Recipe();
+        recipe.name = "ch900.model";
+        recipe.parts.Add(
+            new PartRecipe
+            {
+                bone = "Hips",
+                at = [0.3f, 0.6f, 0.2f],
+                size = [0.05f, 0.05f, 0.6f],
+                color = "#c9d2e8",
+                weapon = true,
+            }
+        );
+        var template = ModelAssembler.Build(recipe);
+        template.SetActive(false);
+        var holder = new SceneObject("holder");
+        var weapons = holder.AddComponent<WeaponComponent>();
+        var copy = EngineObject.Instantiate(template, holder.transform, false);
+        made.AddRange([template, holder]);
+        var body = copy.transform.Find("ch900.model_body").GetComponent<SkinnedDrawable>();
+        var weapon = copy.transform.Find("ch900_weapon").GetComponent<SkinnedDrawable>();
+        var plain = ModelAssembler.Build(Recipe());
+        made.Add(plain);
+        // The weapon's one box is not in the body.
+        Assert.Equal(
+            plain.transform.Find("ch900_body").GetComponent<SkinnedDrawable>().mesh.vertices.Length,
+            body.mesh.vertices.Length
+        );
+        Assert.Equal(24, weapon.mesh.vertices.Length);
+        weapons.AddModel("ch900_weapon", true, false, false, Nemor.CharacterLocator.INVALID, null);
+        Assert.Same(weapon.sceneObject, weapons.WeaponObjList.Single());
+        Assert.False(weapon.sceneObject.activeSelf);
+    }
 }

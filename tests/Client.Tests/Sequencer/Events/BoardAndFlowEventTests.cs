@@ -112,4 +112,30 @@ public sealed class BoardAndFlowEventTests : IDisposable
         seq.Exit();
         Assert.Equal(FacialComponent.EEyeType.DEFAULT, face.EyeType);
     }
+
+    [Fact]
+    public void A_skill_option_event_puts_the_options_buffs_on_the_owner_each_time_it_runs()
+    {
+        world.Context.SkillOptionMaster = Client.Tests.Battle.Combat.Effects.LiveCharacter.Table(builder =>
+            Nemor.MasterSkillOptionRow.CreateMasterSkillOptionRow(
+                builder,
+                id: 7,
+                number: 1,
+                skill_option_type: Nemor.SkillOptionType.AttackUp,
+                target_type: Nemor.TargetType.SELF,
+                duration_frame: 120,
+                effective_percentage: 15,
+                probability: 10000
+            )
+        );
+        var buffer = world.Owner.GetComponent<BufferComponent>();
+        var option = Event<ExecuteSkillOptionEvent, ExecuteSkillOptionEventParameter>(new() { skillOptionId = 7 });
+        Step(world.Sequence(option));
+        Assert.Equal(15f, buffer.GetEffect<AttackUpEffect>()?.EffectiveValue);
+
+        var none = Event<ExecuteSkillOptionEvent, ExecuteSkillOptionEventParameter>(new() { skillOptionId = 8 });
+        var before = buffer.GetBuffCount();
+        Step(world.Sequence(none));
+        Assert.Equal(before, buffer.GetBuffCount());
+    }
 }

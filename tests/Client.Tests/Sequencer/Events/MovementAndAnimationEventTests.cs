@@ -116,4 +116,19 @@ public sealed class MovementAndAnimationEventTests : IDisposable
         Assert.Equal(1f, world.Animation.speed);
         Assert.False(world.Animation.IsPreventIdle);
     }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(24)]
+    public void A_playable_plays_its_clip_at_enter_and_lasts_its_frames(int duration)
+    {
+        world.Animation.IsPreventIdle = true;
+        var play = Event<PlayableEvent, PlayableEventParameter>(new() { clip = "attack1", duration = duration });
+        var seq = world.Sequence(play);
+        Assert.False(world.Animation.IsPreventIdle);
+        Step(seq);
+        Assert.True(world.Animation.IsPlaying("attack1"));
+        // The first step began it; the event ends on the step on which its time passes its frames.
+        Assert.InRange(RunOut(seq), duration - 1, duration + 1);
+    }
 }

@@ -5,10 +5,19 @@ namespace Corvel.MotionEngine;
 /// <summary>
 /// Builds a character model from its compiled recipe: the skeleton, one skinned body of flat-shaded parts with
 /// two-tone shading and an outline, the eyes and mouth as atlas-textured parts that <see cref="FacialComponent"/>
-/// finds by name, a blob shadow, and an animator for the motion driver. The model faces +z.
+/// finds by name, a blob shadow, and an animator for the motion driver. The parts of the weapon are a skinned object
+/// of their own (<see cref="WeaponObjectName"/>), which the weapon-model rows name, show and hide. The model faces +z.
 /// </summary>
 public static class ModelAssembler
 {
+    private const string ModelEnding = ".model";
+    private const string WeaponSuffix = "_weapon";
+
+    /// <summary>The weapon object of a model: "ch101_weapon" for the model ch101 (its asset "ch101.model").</summary>
+    public static string WeaponObjectName(string modelName) =>
+        (modelName.EndsWith(ModelEnding, StringComparison.Ordinal) ? modelName[..^ModelEnding.Length] : modelName)
+        + WeaponSuffix;
+
     public static SceneObject Build(ModelRecipe recipe, int layer = 0)
     {
         ArgumentNullException.ThrowIfNull(recipe);
@@ -18,9 +27,15 @@ public static class ModelAssembler
         for (var i = 0; i < bones.Length; i++)
             index[bones[i].name] = i;
         var poses = Array.ConvertAll(bones, bone => bone.worldToLocalMatrix * root.transform.localToWorldMatrix);
-        var body = Body(recipe, index);
+        var body = Body(recipe, recipe.parts.Where(p => !p.weapon), index);
         body.bindposes = poses;
         Skinned(root, recipe.name + "_body", body, bones, [Toon(), Outline(recipe.outline)], layer);
+        if (recipe.parts.Any(p => p.weapon))
+        {
+            var weapon = Body(recipe, recipe.parts.Where(p => p.weapon), index);
+            weapon.bindposes = poses;
+            Skinned(root, WeaponObjectName(recipe.name), weapon, bones, [Toon(), Outline(recipe.outline)], layer);
+        }
         if (recipe.face is { } face && index.TryGetValue(face.bone, out var head))
             Face(root, recipe, face, bones, poses, head, layer);
         Shadow(root, recipe.shadow, layer);
@@ -64,10 +79,10 @@ public static class ModelAssembler
         return bones;
     }
 
-    private static Mesh Body(ModelRecipe recipe, Dictionary<string, int> bones)
+    private static Mesh Body(ModelRecipe recipe, IEnumerable<PartRecipe> parts, Dictionary<string, int> bones)
     {
         var builder = new MeshBuilder();
-        foreach (var part in recipe.parts)
+        foreach (var part in parts)
         {
             if (!bones.TryGetValue(part.bone, out var bone))
                 throw new FormatException($"{recipe.name}: a part hangs from '{part.bone}', which the skeleton lacks.");

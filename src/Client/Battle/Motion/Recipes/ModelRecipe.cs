@@ -50,6 +50,9 @@ public class PartRecipe
     public float[] turn = [];
     public int sides = 8;
     public int rings = 6;
+
+    /// <summary>The part belongs to the weapon, which the model carries as an object of its own.</summary>
+    public bool weapon;
 }
 
 [Serializable]

@@ -83,30 +83,36 @@ public sealed class LiveCharacter : IDisposable
         string weaponName = "",
         int durationFrame = 10,
         int percentage = 20
-    )
+    ) =>
+        Table(builder =>
+                MasterSkillOptionRow.CreateMasterSkillOptionRow(
+                    builder,
+                    id: 1,
+                    target_type: TargetType.SELF,
+                    duration_frame: durationFrame,
+                    effective_percentage: percentage,
+                    limit_percentage: limitPercentage,
+                    change_charge_type: chargeType,
+                    change_combo_nameOffset: builder.CreateString(comboName),
+                    change_weapon_nameOffset: builder.CreateString(weaponName),
+                    interval_frame: intervalFrame,
+                    probability: 10000
+                )
+            )
+            .GetData(0);
+
+    /// <summary>A skill option table of the one row that <paramref name="row"/> writes.</summary>
+    public static MasterSkillOption Table(Func<FlatBufferBuilder, int> row)
     {
         var builder = new FlatBufferBuilder(128);
-        var row = MasterSkillOptionRow.CreateMasterSkillOptionRow(
-            builder,
-            id: 1,
-            target_type: TargetType.SELF,
-            duration_frame: durationFrame,
-            effective_percentage: percentage,
-            limit_percentage: limitPercentage,
-            change_charge_type: chargeType,
-            change_combo_nameOffset: builder.CreateString(comboName),
-            change_weapon_nameOffset: builder.CreateString(weaponName),
-            interval_frame: intervalFrame,
-            probability: 10000
-        );
+        var offset = row(builder);
         builder.StartVector(4, 1, 4);
-        builder.AddOffset(row);
+        builder.AddOffset(offset);
         var data = builder.EndVector();
         builder.StartTable(1);
         builder.AddOffset(0, data.Value, 0);
         builder.Finish(builder.EndTable());
-        var table = MasterSkillOption.GetRootAsMasterSkillOption(new ByteBuffer(builder.SizedByteArray()));
-        return table.GetData(0);
+        return MasterSkillOption.GetRootAsMasterSkillOption(new ByteBuffer(builder.SizedByteArray()));
     }
 
     public void Dispose() => scene.Dispose();

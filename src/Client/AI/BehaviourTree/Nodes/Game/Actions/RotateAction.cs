@@ -40,9 +40,11 @@ public class RotateAction : GameAction<RotateActionParameter>
         return NodeStatus.RUNNING;
     }
 
+    // The turn's animator flag is cleared whenever the turn ends, whether or not an animator state turned the body:
+    // left set, the next motion would keep playing the turn.
     public override void Exit(BlackBoard board)
     {
-        if (!m_param.useAnimator && m_animator)
+        if (m_animator)
             m_animator.SetBool(RotateParameter, false);
     }
 }
