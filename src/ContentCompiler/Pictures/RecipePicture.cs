@@ -98,7 +98,7 @@ public static class RecipePicture
         var defs = new StringBuilder();
         var figure = sketch.Draw(defs, expression);
         var glow =
-            $"<radialGradient id=\"glow\" cx=\"50%\" cy=\"38%\" r=\"60%\"><stop offset=\"0\" stop-color=\"{element.light}\" "
+            $"<radialGradient id=\"glow\" cx=\"50%\" cy=\"44%\" r=\"44%\"><stop offset=\"0\" stop-color=\"{element.light}\" "
             + "stop-opacity=\"0.55\"/><stop offset=\"1\" stop-color=\"#141a33\" stop-opacity=\"0\"/></radialGradient>";
         return Picture(
             width,

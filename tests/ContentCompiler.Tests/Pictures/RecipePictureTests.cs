@@ -29,9 +29,19 @@ public sealed class RecipePictureTests
         Assert.Empty(errors);
         using var bitmap = SKBitmap.Decode(png);
         Assert.True(bitmap.Width >= 256 && bitmap.Height >= 256, $"{file} is {bitmap.Width}x{bitmap.Height}");
-        // The figure's face sits in the middle: neither the night backdrop nor empty.
-        var middle = bitmap.GetPixel(bitmap.Width / 2, bitmap.Height / 2);
-        Assert.True(middle.Alpha == 255 && middle.Red + middle.Green + middle.Blue > 200, $"{file}: {middle}");
+        // The figure sits in the middle: neither the night backdrop nor empty. A patch rather than one pixel, so an
+        // outline that happens to cross the centre (a bust's collar) does not decide it.
+        var (opaque, drawn) = (0, 0);
+        for (var dy = -4; dy <= 4; dy++)
+        for (var dx = -4; dx <= 4; dx++)
+        {
+            var pixel = bitmap.GetPixel(bitmap.Width / 2 + dx * 2, bitmap.Height / 2 + dy * 2);
+            opaque += pixel.Alpha == 255 ? 1 : 0;
+            // The night backdrop is #141a33; a third of the patch must stand apart from it (dark hair may not).
+            var apart = Math.Abs(pixel.Red - 0x14) + Math.Abs(pixel.Green - 0x1a) + Math.Abs(pixel.Blue - 0x33);
+            drawn += apart > 90 ? 1 : 0;
+        }
+        Assert.True(opaque == 81 && drawn > 27, $"{file}: {opaque} opaque, {drawn} apart from the night of 81");
     }
 
     [Theory]

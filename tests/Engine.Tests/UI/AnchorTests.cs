@@ -57,6 +57,28 @@ public class AnchorTests : UIFixture
     }
 
     [Fact]
+    public void RectsUnderAPlainGroupFollowTheirAnchorsOnTheNextFrame()
+    {
+        // A card: a plain group placed by position, a fixed-size rectangle in it, a badge anchored to its corner.
+        var group = new SceneObject("Group");
+        group.transform.SetParent(Canvas.transform, worldPositionStays: false);
+        group.transform.localPosition = new Vector3(100f, 0f, 0f);
+        var card = new SceneObject("Card").AddComponent<RectTransform>();
+        card.sizeDelta = new Vector2(180f, 256f);
+        var badge = new SceneObject("Badge").AddComponent<RectTransform>();
+        badge.anchorMin = new Vector2(0.75f, 0.75f);
+        badge.anchorMax = new Vector2(1f, 1f);
+        badge.sizeDelta = Vector2.zero;
+        badge.SetParent(card, worldPositionStays: false);
+        card.SetParent(group.transform, worldPositionStays: false);
+
+        Refresh();
+
+        Assert.Equal(new Vector3(67.5f, 96f, 0f), badge.localPosition);
+        Assert.Equal(new Rect(-22.5f, -32f, 45f, 64f), badge.rect);
+    }
+
+    [Fact]
     public void ThePivotIsTheOriginOfTheRect()
     {
         var box = Box("Box", new Vector2(100f, 40f));

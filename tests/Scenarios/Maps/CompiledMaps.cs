@@ -10,10 +10,12 @@ public sealed class CompiledMaps
 
     public CompiledMaps(string builtContent)
     {
-        var folder = Path.Combine(builtContent, "streaming", "bundles");
-        foreach (
-            var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
-        )
+        // Built-in maps and those that only the download repository serves.
+        var files = new[] { Path.Combine(builtContent, "streaming", "bundles"), Path.Combine(builtContent, "server") }
+            .Where(Directory.Exists)
+            .SelectMany(folder => Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+            .Order(StringComparer.Ordinal);
+        foreach (var file in files)
         {
             if (!Path.GetFileName(file).StartsWith(MapPrefix, StringComparison.Ordinal))
                 continue;

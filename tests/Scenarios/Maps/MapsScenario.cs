@@ -33,18 +33,21 @@ public sealed class MapsScenario : Scenario
         _ = SmashEngineComponent.I;
         var camera = new SceneObject("Main Camera") { tag = Camera.MainTag }.AddComponent<Camera>();
         foreach (var name in stageMaps)
-            await Areas(context, maps, models, name, camera);
+            await Areas(context, maps, models, name, camera, overviews: true);
         await LineUp(context, maps, models, camera);
         foreach (var name in maps.names.Where(n => maps.Data(n).win))
             await WinMap(context, maps, name, camera);
     }
 
-    private static async Task Areas(
+    /// <summary>Each area of a map from the battle camera behind its start or next point, and with
+    /// <paramref name="overviews"/> from above too.</summary>
+    internal static async Task Areas(
         ScenarioContext context,
         CompiledMaps maps,
         Scenarios.World.CompiledCharacters models,
         string name,
-        Camera camera
+        Camera camera,
+        bool overviews
     )
     {
         var data = maps.Data(name);
@@ -69,6 +72,8 @@ public sealed class MapsScenario : Scenario
             Look(camera, at + new Vector3(0f, 7.5f, -8.5f), at + new Vector3(0f, 0.5f, 9f), 45f);
             await context.Frames(3);
             await context.Checkpoint($"{name}-{area.name}");
+            if (!overviews)
+                continue;
             var (centre, extent) = Extent(data.areas[i]);
             Look(camera, centre + new Vector3(0f, extent * 1.15f, -extent * 0.55f), centre, 50f);
             await context.Frames(2);

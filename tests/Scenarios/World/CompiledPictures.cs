@@ -24,5 +24,16 @@ public sealed class CompiledPictures
         }
     }
 
+    private CompiledPictures() { }
+
     public IReadOnlyDictionary<string, Texture2D> all => pictures;
+
+    /// <summary>The pictures whose names pass <paramref name="keep"/>.</summary>
+    public CompiledPictures Where(Func<string, bool> keep)
+    {
+        var kept = new CompiledPictures();
+        foreach (var (name, picture) in pictures.Where(p => keep(p.Key)))
+            kept.pictures[name] = picture;
+        return kept;
+    }
 }

@@ -115,7 +115,18 @@ public sealed class WorldShotsScenario : Scenario
             heroes.Concat(enemies).Concat(bosses).All(icons.all.ContainsKey),
             "every character and enemy has an icon"
         );
-        await Pictures(context, stage, icons, "icons-characters");
+        await Pictures(context, stage, icons.Where(IsIcon), "icons-characters");
+        foreach (var framing in new[] { "bust", "card" })
+        {
+            var drawn = icons.Where(n => n.EndsWith("_" + framing, StringComparison.Ordinal));
+            ScenarioContext.Assert(
+                heroes.All(h => drawn.all.ContainsKey($"{h}_{framing}")),
+                $"every hero and dress has a {framing}"
+            );
+            await Pictures(context, stage, drawn, $"{framing}s-characters");
+        }
+        foreach (var set in IconSets)
+            await Pictures(context, stage, new CompiledPictures(built, set), "icons-" + set);
         foreach (var motion in NamedMotions)
             await Strip(context, stage, characters, "ch101", motion);
         foreach (
@@ -131,6 +142,25 @@ public sealed class WorldShotsScenario : Scenario
         foreach (var motion in EnemyMotions)
             await Strip(context, stage, characters, "en005", motion);
         await Strip(context, stage, characters, "en101", "appear");
+        stage.Clear();
+        await WorldCards.Show(context, built);
+        await Maps(context, stage, built, characters);
+    }
+
+    /// <summary>The other pictures a player meets: weapons, gear, items, emblems, banners and tips.</summary>
+    private static readonly string[] IconSets = ["ImgVek", "ImgGear", "ImgItem", "ImgEmblem", "ImgBanner", "ImgTips"];
+
+    private static bool IsIcon(string name) =>
+        !name.EndsWith("_bust", StringComparison.Ordinal) && !name.EndsWith("_card", StringComparison.Ordinal);
+
+    /// <summary>Every area of every battle map, from the battle camera behind its start or next point.</summary>
+    private static async Task Maps(ScenarioContext context, WorldStage stage, string built, CompiledCharacters models)
+    {
+        var maps = new Scenarios.Maps.CompiledMaps(built);
+        _ = SmashEngineComponent.I;
+        var camera = stage.Away();
+        foreach (var name in maps.names.Where(n => !maps.Data(n).win))
+            await Scenarios.Maps.MapsScenario.Areas(context, maps, models, name, camera, overviews: false);
     }
 
     private static void CheckMotionSets(CompiledCharacters characters)
@@ -182,7 +212,8 @@ public sealed class WorldShotsScenario : Scenario
         await context.Checkpoint(shot);
     }
 
-    /// <summary>Every picture of one image set in rows of three, in name order.</summary>
+    /// <summary>Every picture of one image set in rows, in name order: three to a row, four when there are many;
+    /// rows as tall as the tallest picture.</summary>
     private static async Task Pictures(
         ScenarioContext context,
         WorldStage stage,
@@ -190,24 +221,24 @@ public sealed class WorldShotsScenario : Scenario
         string shot
     )
     {
-        const int columns = 3;
+        ScenarioContext.Assert(pictures.all.Count > 0, $"{shot} has pictures");
+        var columns = pictures.all.Count > 12 ? 4 : 3;
         const float cell = 0.98f;
+        var tall = pictures.all.Values.Max(p => (float)p.height / p.width);
+        var rowStep = cell * MathF.Max(1f, tall);
         stage.Clear();
         var rows = (pictures.all.Count + columns - 1) / columns;
         var index = 0;
         foreach (var picture in pictures.all.Values)
         {
             var x = (index % columns - (columns - 1) * 0.5f) * cell;
-            var y = ((rows - 1) * 0.5f - index / columns) * cell;
+            var y = ((rows - 1) * 0.5f - index / columns) * rowStep;
             stage.Picture(picture, new Vector3(x, y, 0f), cell * 0.94f);
             index++;
         }
-        stage.Look(
-            new Vector3(0f, 0f, -10f),
-            Vector3.zero,
-            2f * MathF.Atan(rows * cell * 0.56f / 10f) * 57.2958f,
-            strip: true
-        );
+        // The view must hold the rows (height) and the columns (width, on the portrait screen).
+        var half = MathF.Max(rows * rowStep * 0.56f, columns * cell * 0.56f * 1334f / 750f);
+        stage.Look(new Vector3(0f, 0f, -10f), Vector3.zero, 2f * MathF.Atan(half / 10f) * 57.2958f, strip: true);
         await context.Frames(2);
         await context.Checkpoint(shot);
     }

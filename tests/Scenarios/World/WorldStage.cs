@@ -84,6 +84,15 @@ public sealed class WorldStage
         SetMeadow(!strip);
     }
 
+    /// <summary>The stage's camera, for pictures of other scenes (the maps) with the meadow put away.</summary>
+    public Camera Away()
+    {
+        Clear();
+        SetMeadow(false);
+        WorldLighting.fog = true;
+        return camera;
+    }
+
     public void Clear()
     {
         foreach (var model in shown)

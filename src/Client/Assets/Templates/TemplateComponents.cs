@@ -33,5 +33,6 @@ public static class TemplateComponents
         Corvel.MotionEngine.RecipeDecoders.Register();
         MapDecoder.Register();
         BattleContentClasses.Register();
+        SceneObjectCollectionLinker.Register();
     }
 }

@@ -128,10 +128,21 @@ public sealed class RectTransform : Transform
     internal void SyncTree()
     {
         Sync();
-        var children = childList;
+        SyncBelow(this);
+    }
+
+    // Rectangles under a plain transform (a group object placed by position) are placed against no rectangle, and
+    // still follow their anchors within their own rectangles below.
+    static void SyncBelow(Transform parent)
+    {
+        var children = parent.childList;
         for (var i = 0; i < children.Count; i++)
+        {
             if (children[i] is RectTransform child)
                 child.SyncTree();
+            else
+                SyncBelow(children[i]);
+        }
     }
 
     Rect ParentRect() => parentRect is { } parentRectangle ? parentRectangle.rect : default;
