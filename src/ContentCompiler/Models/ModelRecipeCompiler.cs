@@ -38,6 +38,7 @@ public sealed class ModelRecipeCompiler(RecipeYaml yaml)
         AddParts(recipe, Get(body, "parts"), colors, file);
         AddParts(recipe, Get(own, "parts"), colors, file);
         recipe.face = Face(Get(own, "face") ?? Get(body, "face"), colors, file);
+        AddColliders(recipe, Get(own, "colliders") ?? Get(body, "colliders"), file);
         recipe.shadow = Number(Get(own, "shadow"), 0.9f);
         Proportion(recipe, Get(own, "proportions"));
         return recipe;
@@ -87,6 +88,50 @@ public sealed class ModelRecipeCompiler(RecipeYaml yaml)
     }
 
     private static bool Flag(YamlNode node) => node is not null && Text(node) == "true";
+
+    private static readonly HashSet<string> ColliderShapes = ["capsule", "box", "sphere"];
+    private static readonly HashSet<string> ColliderKinds = ["push", "hurt", "gimmick"];
+
+    // A model's own colliders replace its body's; each shape needs the sizes that its kind of shape reads.
+    private static void AddColliders(ModelRecipe recipe, YamlNode colliders, string file)
+    {
+        foreach (var item in Items(colliders))
+        {
+            var map = (YamlMappingNode)item;
+            var shape = new ColliderRecipe
+            {
+                shape = Text(Get(map, "shape"), "capsule"),
+                kind = Text(Get(map, "kind"), "hurt"),
+                at = Numbers(Get(map, "at")),
+                size = Numbers(Get(map, "size")),
+                radius = Number(Get(map, "radius")),
+                height = Number(Get(map, "height")),
+            };
+            if (!ColliderShapes.Contains(shape.shape))
+                throw new RecipeException(
+                    file,
+                    Line(item),
+                    $"no collider shape '{shape.shape}' (capsule, box, sphere)"
+                );
+            if (!ColliderKinds.Contains(shape.kind))
+                throw new RecipeException(file, Line(item), $"no collider kind '{shape.kind}' (push, hurt, gimmick)");
+            if (shape.at.Length != 3)
+                throw new RecipeException(file, Line(item), "a collider needs its centre as [x, y, z]");
+            var sized = shape.shape switch
+            {
+                "box" => shape.size.Length == 3 && shape.size.All(v => v > 0f),
+                "capsule" => shape.radius > 0f && shape.height >= 2f * shape.radius,
+                _ => shape.radius > 0f,
+            };
+            if (!sized)
+                throw new RecipeException(
+                    file,
+                    Line(item),
+                    "a box needs a positive size [x, y, z], a sphere a radius, a capsule a radius and a height of at least twice it"
+                );
+            recipe.colliders.Add(shape);
+        }
+    }
 
     private static void AddChains(ModelRecipe recipe, YamlNode chains, string file)
     {
@@ -162,6 +207,13 @@ public sealed class ModelRecipeCompiler(RecipeYaml yaml)
             scaled.at = Scale(scaled.at, height, height);
             scaled.width *= height;
             scaled.mouthDrop *= height;
+        }
+        foreach (var shape in recipe.colliders)
+        {
+            shape.at = Scale(shape.at, height, height);
+            shape.size = Scale(shape.size, height * width, height);
+            shape.radius *= height * width;
+            shape.height *= height;
         }
         recipe.shadow *= height * width;
         recipe.outline *= MathF.Sqrt(height);

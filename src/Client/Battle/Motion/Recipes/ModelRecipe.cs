@@ -19,6 +19,29 @@ public class ModelRecipe
     public float shadow = 0.9f;
 
     public float outline = 0.022f;
+
+    /// <summary>The collision shapes: what pushes the model about, where it is hit, what it triggers.</summary>
+    public List<ColliderRecipe> colliders = [];
+}
+
+[Serializable]
+public class ColliderRecipe
+{
+    /// <summary>"capsule", "box" or "sphere".</summary>
+    public string shape = "capsule";
+
+    /// <summary>"push" (bodies keep apart), "hurt" (hits land) or "gimmick" (a trigger others walk into).</summary>
+    public string kind = "hurt";
+
+    /// <summary>The shape's centre, in model space.</summary>
+    public float[] at = [];
+
+    /// <summary>A box's extents.</summary>
+    public float[] size = [];
+    public float radius;
+
+    /// <summary>An upright capsule's length, caps included.</summary>
+    public float height;
 }
 
 [Serializable]

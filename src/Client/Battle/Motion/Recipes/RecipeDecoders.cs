@@ -28,8 +28,43 @@ public static class RecipeDecoders
         container.Model = ModelAssembler.Build(recipe);
         container.Model.SetActive(false);
         container.Bonevane = Chains(recipe);
+        container.Collider = Colliders(recipe);
         return container;
     }
+
+    /// <summary>The model's collision shapes, one collider parameter per recipe shape.</summary>
+    public static CharacterColliderParameter Colliders(ModelRecipe recipe)
+    {
+        var set = Asset.Create<CharacterColliderParameter>();
+        set.name = recipe.name + ".collider";
+        set.Colliders = [.. recipe.colliders.Select(c => Collider(recipe.name, c))];
+        return set;
+    }
+
+    private static CharacterColliderParameter.ColliderParameter Collider(string model, ColliderRecipe shape) =>
+        new()
+        {
+            Type = shape.shape switch
+            {
+                "capsule" => SmashEngine.SmashColliderInternal.ColliderType.CAPSULE,
+                "box" => SmashEngine.SmashColliderInternal.ColliderType.OBB,
+                "sphere" => SmashEngine.SmashColliderInternal.ColliderType.SPHERE,
+                _ => throw new FormatException($"{model}: no collider shape '{shape.shape}'."),
+            },
+            Attribute = shape.kind switch
+            {
+                "push" => SmashEngine.SmashColliderInternal.ColliderAttribute.PUSH,
+                "hurt" => SmashEngine.SmashColliderInternal.ColliderAttribute.HURT,
+                "gimmick" => SmashEngine.SmashColliderInternal.ColliderAttribute.GIMMIC,
+                _ => throw new FormatException($"{model}: no collider kind '{shape.kind}'."),
+            },
+            Center = Vector(shape.at),
+            Size = Vector(shape.size),
+            Radius = shape.radius,
+            Height = shape.height,
+        };
+
+    private static Vector3 Vector(float[] v) => v.Length >= 3 ? new Vector3(v[0], v[1], v[2]) : Vector3.zero;
 
     public static MotionCharacterParameter DecodeMotion(string name, byte[] data)
     {
