@@ -181,6 +181,7 @@ public sealed class BattleEndingsScenario : Scenario
             BattleSteps.BattleBudget
         );
         var clears = Active<BattleResultScoreState>(kernel)!.parameter.clearCount;
+        await ResultFilled(context, kernel, "result-score");
         await ThroughResult(context, kernel);
         await context.Checkpoint("result-last-page");
         Active<BattleResultGrowthWaitState>(kernel)!.OnRetry();
@@ -269,6 +270,9 @@ public sealed class BattleEndingsScenario : Scenario
                 && stored.event_point?.total_point == (uint)points.viewModel.numTotal,
             "the event's records are stored when its pages are left"
         );
+        var result = kernel.GetControllerState<BasicControllerState>().UI.BattleResultUIView.view.viewModel;
+        ScenarioContext.Assert(result.dropItems is { Length: > 0 }, "the event quest's enemies dropped their items");
+        await ResultFilled(context, kernel, "event-result-score");
         await ThroughResult(context, kernel);
         Active<BattleResultGrowthWaitState>(kernel)!.OnOk();
         await Home(context, kernel, "the event quest's result to leave for home");
@@ -458,7 +462,7 @@ public sealed class BattleEndingsScenario : Scenario
                     break;
             }
             ScenarioContext.Assert(scenes < 3, "the quest's story scene plays once at its start");
-            for (var tap = 0; tap < 40 && Scene(); tap++)
+            for (var tap = 0; tap < 150 && Scene(); tap++)
             {
                 await context.Click(new Engine.Vector2(375f, 500f));
                 await context.Frames(20);
@@ -530,6 +534,25 @@ public sealed class BattleEndingsScenario : Scenario
             .GetField("mTimeLimit", BindingFlags.Instance | BindingFlags.NonPublic)!
             .SetValue(Kernel.I.Time, 0.05f);
 
+    // The score page is filled from the quest end's answer: the clear's time and its Crenn, counted up on screen.
+    private static async Task ResultFilled(ScenarioContext context, Kernel kernel, string checkpoint)
+    {
+        var view = kernel.GetControllerState<BasicControllerState>().UI.BattleResultUIView.view;
+        var model = view.viewModel;
+        ScenarioContext.Assert(
+            model.timeClear > 0f && model.numGetCrenn > 0,
+            $"the result holds the clear's time and Crenn ({model.timeClear} s, {model.numGetCrenn} Crenn)"
+        );
+        await context.Until(
+            () => view.AnimationState == BattleResultUIView.ResultAnimationState.OpenItem,
+            "the result to count its time and Crenn",
+            BattleSteps.BattleBudget
+        );
+        // The drops open one after another before the next button comes.
+        await context.Frames(120);
+        await context.Checkpoint(checkpoint);
+    }
+
     /// <summary>From wherever the result is, on to its last page: every reward and character shown is touched.</summary>
     private static async Task ThroughResult(ScenarioContext context, Kernel kernel)
     {
@@ -551,12 +574,29 @@ public sealed class BattleEndingsScenario : Scenario
         );
     }
 
-    private static async Task Home(ScenarioContext context, Kernel kernel, string what) =>
+    // Back at home, its entry chain may offer the announcements again; the back key leaves them.
+    private static async Task Home(ScenarioContext context, Kernel kernel, string what)
+    {
+        bool News() =>
+            Active<HomeInformationState>(kernel)?.modalWebViewNewsUIView?.view is { } news && Touchable(news);
         await context.Until(
-            () => Active<HomeTopState>(kernel) is not null || Active<LoginBonusState>(kernel) is not null,
+            () => Active<HomeTopState>(kernel) is not null || Active<LoginBonusState>(kernel) is not null || News(),
             what,
             BattleSteps.BattleBudget
         );
+        for (var press = 0; press < 5 && News(); press++)
+        {
+            Input.injector.KeyChanged(Key.Escape, true);
+            await context.Frames(1);
+            Input.injector.KeyChanged(Key.Escape, false);
+            await context.Frames(30);
+        }
+        await context.Until(
+            () => Active<HomeTopState>(kernel) is not null || Active<LoginBonusState>(kernel) is not null,
+            "the home after the announcements",
+            BattleSteps.BattleBudget
+        );
+    }
 
     private static void Fail(string title, string message, int code) =>
         throw new ScenarioFailure(FailureKind.Assertion, $"a battle request failed: {title} / {message} ({code})");

@@ -71,6 +71,30 @@ public sealed class ModelAssemblerTests : IDisposable
     }
 
     [Fact]
+    public void A_loaded_model_outlives_the_scene_it_was_loaded_in_and_still_makes_copies()
+    {
+        Scenes.Register("ModelLoadScene", _ => { });
+        var loadedIn = Scenes.Load("ModelLoadScene", LoadSceneMode.Additive);
+        var before = Scenes.activeScene;
+        Scenes.SetActiveScene(loadedIn);
+        var bytes = System.Text.Encoding.UTF8.GetBytes(Engine.Json.JsonMapper.ToJson(Recipe()));
+        var container = RecipeDecoders.DecodeModel("ch900", bytes);
+        Scenes.SetActiveScene(before);
+        Scenes.Unload(loadedIn);
+
+        var template = container.Model;
+        made.Add(template);
+        Assert.True(template, "the model is not destroyed with the scene");
+        Assert.Null(template.scene);
+        Assert.False(template.activeSelf);
+        var copy = EngineObject.Instantiate(template);
+        made.Add(copy);
+        copy.SetActive(true);
+        Assert.Same(before, copy.scene);
+        Assert.NotEmpty(copy.GetComponentsInChildren<SkinnedDrawable>());
+    }
+
+    [Fact]
     public void A_motion_set_plays_on_the_model_and_moves_its_bones()
     {
         var model = ModelAssembler.Build(Recipe());

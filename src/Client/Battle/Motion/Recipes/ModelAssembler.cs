@@ -18,10 +18,15 @@ public static class ModelAssembler
         (modelName.EndsWith(ModelEnding, StringComparison.Ordinal) ? modelName[..^ModelEnding.Length] : modelName)
         + WeaponSuffix;
 
-    public static SceneObject Build(ModelRecipe recipe, int layer = 0)
+    /// <summary>
+    /// The model as a live object of the active scene, or, with <paramref name="template"/>, as a template of no
+    /// scene, which outlives every scene change and is only ever copied.
+    /// </summary>
+    public static SceneObject Build(ModelRecipe recipe, int layer = 0, bool template = false)
     {
         ArgumentNullException.ThrowIfNull(recipe);
-        var root = new SceneObject(recipe.name) { layer = layer };
+        var root = template ? SceneObject.CreateTemplate(recipe.name) : new SceneObject(recipe.name);
+        root.layer = layer;
         var bones = Skeleton(recipe, root, layer);
         var index = new Dictionary<string, int>();
         for (var i = 0; i < bones.Length; i++)

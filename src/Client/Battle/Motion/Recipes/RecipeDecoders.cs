@@ -25,7 +25,8 @@ public static class RecipeDecoders
         var recipe = Read<ModelRecipe>(name, data);
         var container = Asset.Create<CharacterModelParameterContainer>();
         container.name = name;
-        container.Model = ModelAssembler.Build(recipe);
+        // A template of no scene: the loaded model outlives the scene it was loaded in, as a retried battle needs.
+        container.Model = ModelAssembler.Build(recipe, template: true);
         container.Model.SetActive(false);
         container.Bonevane = Chains(recipe);
         container.Collider = Colliders(recipe);

@@ -49,14 +49,6 @@ public abstract class LoaderTaskOperator : TaskOperator
     )
     {
         var fullKey = GenerateLoaderKey(key, loader);
-        // A cached load whose objects went with the previous battle scene is loaded again.
-        if (
-            Environment.IsRetry
-            && Environment.Loaders.TryGetValue(fullKey, out var stale)
-            && stale is IAssetLoader<T> { asset: var held }
-            && Outlived(held)
-        )
-            Environment.Loaders.Remove(fullKey);
         if (Environment.IsRetry && Environment.Loaders.TryGetValue(fullKey, out var cached))
         {
             if (cached is not IAssetLoader<T> typed)
@@ -90,15 +82,6 @@ public abstract class LoaderTaskOperator : TaskOperator
             onError ?? (e => RaiseError(new InvalidOperationException(typeof(T).Name, e)))
         );
     }
-
-    // Whether a loaded asset, or the model it carries, has been destroyed since it was loaded.
-    private static bool Outlived(object asset) =>
-        asset switch
-        {
-            CharacterModelParameterContainer container => !container || container.Model is null || !container.Model,
-            Engine.EngineObject engineObject => !engineObject,
-            _ => false,
-        };
 
     protected string GenerateLoaderKey<T>(string key, IAssetLoader<T> loader) =>
         string.Join(":", GetType().Name, loader.GetType().Name, key);

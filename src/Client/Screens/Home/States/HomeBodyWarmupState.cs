@@ -20,6 +20,8 @@ public partial class HomeBodyWarmupState
     public override void OnStateExit()
     {
         parameter?.showLoading?.Invoke(false);
+        // Back from a battle, the overlay its scene change put up goes once the home stands.
+        LoadTipsUIView.RemoveSceneLoadingUIView();
         parameter = null;
     }
 
