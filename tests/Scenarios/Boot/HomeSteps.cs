@@ -124,7 +124,10 @@ public static class HomeSteps
             () => PageShows(News(kernel)?.webView, "灯籠の夜祭り、はじまります"),
             "the festival's page in the game"
         );
-        await context.Until(() => PageDrawsPicture(News(kernel)), "the festival's picture from the server on its page");
+        await context.Until(
+            () => PageDrawsPicture(News(kernel)?.webView),
+            "the festival's picture from the server on its page"
+        );
         await context.Frames(20);
         await context.Checkpoint("announcement-popup");
         await context.Click(Center(News(kernel)!, "Contents/Window/Return"));
@@ -144,8 +147,11 @@ public static class HomeSteps
     }
 
     /// <summary>Whether the in-game page of <paramref name="view"/> draws a picture it fetched.</summary>
-    public static bool PageDrawsPicture(ModalWebViewUIView? view) =>
-        view?.webView?.GetComponent<ZUIScripts.WebPageView>() is { page: { } page, isShown: true }
+    public static bool PageDrawsPicture(ModalWebViewUIView? view) => PageDrawsPicture(view?.webView);
+
+    /// <summary>Whether the in-game page of <paramref name="webView"/> draws a picture it fetched.</summary>
+    public static bool PageDrawsPicture(ZUIScripts.ZUIWebView? webView) =>
+        webView?.GetComponent<ZUIScripts.WebPageView>() is { page: { } page, isShown: true }
         && page.sceneObject.GetComponentsInChildren<Engine.UI.RawImage>().Any(image => image.texture is { width: > 0 });
 
     /// <summary>Whether the in-game page of <paramref name="view"/> draws a text holding <paramref name="text"/>.</summary>
