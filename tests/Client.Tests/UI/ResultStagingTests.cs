@@ -142,4 +142,55 @@ public sealed class ResultStagingTests : UIScene
         Assert.Equal("1250", manager.ExpNumText.TargetText.text);
         Assert.True(manager.sequenceEnded);
     }
+
+    [Fact]
+    public void A_trigger_pose_shows_its_child_alone_and_ends_with_its_key_event()
+    {
+        var root = new SceneObject("Lamp", typeof(RectTransform));
+        root.SetActive(false);
+        foreach (var name in new[] { "Off", "On" })
+            new SceneObject(name, typeof(RectTransform)).transform.SetParent(root.transform, false);
+        var (animator, keys) = (root.AddComponent<Animator>(), root.AddComponent<AnimationKeyEvent>());
+        var poses = root.AddComponent<TriggerPoses>();
+        poses.animator = animator;
+        poses.keyEvent = keys;
+        poses.poses =
+        [
+            new()
+            {
+                trigger = "NotAchieved",
+                show = "Off",
+                sendsKeyEvent = false,
+            },
+            new()
+            {
+                trigger = "Achieved",
+                show = "On",
+                sendsKeyEvent = false,
+            },
+            new()
+            {
+                trigger = "Achieve",
+                show = "On",
+                seconds = 0.5f,
+            },
+        ];
+        root.SetActive(true);
+        bool Shown(string name) => root.transform.Find(name)!.sceneObject.activeSelf;
+        Assert.False(Shown("Off") || Shown("On"));
+
+        var sent = new List<string>();
+        keys.AddEventListener(key => sent.Add(key.stringParameter));
+        animator.SetTrigger("NotAchieved");
+        Frames(1);
+        Assert.Equal((true, false), (Shown("Off"), Shown("On")));
+        animator.SetTrigger("Achieve");
+        Frames(1);
+        Assert.Equal((false, true), (Shown("Off"), Shown("On")));
+        Assert.False(animator.IsTriggerSet("Achieve"));
+        Frames(20);
+        Assert.Empty(sent);
+        Frames(12);
+        Assert.Equal(["Achieve"], sent);
+    }
 }
