@@ -138,9 +138,12 @@ public sealed class BattleEndingsScenario : Scenario
 
         var gemsBefore = GameData.instance.balance!.total;
         RunOutOfTime();
-        await context.Until(() => state.TimeOver is { activeSelf: true }, "the time-up banner");
-        // The banner slides in over a few frames; it stays until its animation ends.
-        await context.Frames(20);
+        // The banner plays for a second and a half of real time, so on a slow machine the offer may follow it
+        // before a frame of the scenario sees it.
+        await context.Until(
+            () => state.TimeOver is { activeSelf: true } || Active<BattleOnlineContinueState>(kernel) is not null,
+            "the time-up banner"
+        );
         await context.Checkpoint("time-up");
         offer = await Offer(context, kernel);
         ScenarioContext.Assert(
