@@ -129,13 +129,17 @@ public sealed class BattleEndingsScenario : Scenario
             GameDataUtils.GetItemDataByMasterItemId(ContinueItem) is not { server.amount: > 0 },
             "the continue spent the item"
         );
-        ScenarioContext.Assert(
-            state.partyManager.PlayerList.All(player => !player.Combat.IsDead),
-            "the party stands again"
+        // The controlled character rises through its revival's stiffness; the others stand at once.
+        await context.Until(
+            () => state.partyManager.PlayerList.All(player => !player.Combat.IsDead),
+            "the party to stand again",
+            BattleSteps.BattleBudget
         );
 
         var gemsBefore = GameData.instance.balance!.total;
         RunOutOfTime();
+        // The banner plays for a second and a half of real time, so on a slow machine the offer may follow it
+        // before a frame of the scenario sees it.
         await context.Until(
             () => state.TimeOver is { activeSelf: true } || Active<BattleOnlineContinueState>(kernel) is not null,
             "the time-up banner"
@@ -160,10 +164,16 @@ public sealed class BattleEndingsScenario : Scenario
         Defeat(state);
         offer = await Offer(context, kernel);
         await context.Click(Center(offer, "Contents/Window/Resign"));
+        // The banner plays for a second and a half of real time, and shows again while the next scene loads.
         await context.Until(
-            () => state.QuestFailed is { activeSelf: true },
-            "the quest-failed banner",
+            () => Active<BattleOnlineContinueFaildState>(kernel) is not null,
+            "the game over after the declined offer",
             BattleSteps.BattleBudget
+        );
+        var gameOver = Active<BattleOnlineContinueFaildState>(kernel)!;
+        ScenarioContext.Assert(
+            gameOver.parameter.isPlayQuestFailed && gameOver.mQuestFailedAnimator is not null,
+            "the declined offer plays the quest-failed banner"
         );
         await context.Checkpoint("quest-failed");
         await Home(context, kernel, "the declined offer to leave for home");
