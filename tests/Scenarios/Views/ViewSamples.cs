@@ -73,7 +73,43 @@ public static class ViewSamples
         },
         [typeof(ModalWebViewNewsUIView)] = view =>
             ((ModalWebViewNewsUIView)view).InitializeViewModel(null, null, 0, hideBackButton: false),
+        [typeof(LibraryTopUIView)] = view =>
+        {
+            var model = ((LibraryTopUIView)view).viewModel;
+            (model.numCharacter, model.numCharacterMax) = (3, 12);
+            (model.numVek, model.numVekMax) = (4, 30);
+            (model.numGear, model.numGearMax) = (2, 24);
+        },
+        [typeof(LibraryMenuUIView)] = view => FillLibrary((LibraryMenuUIView)view),
     };
+
+    // A weapon list: found weapons with their rarity rows, a foe's weapon, and one not found yet (no name, greyed).
+    private static void FillLibrary(LibraryMenuUIView view)
+    {
+        var model = view.viewModel;
+        model.menuType = Nemor.ViewModel.LibraryMenu.IconButtonType.Vek;
+        Nemor.ViewModel.LibraryMenu.Menu Entry(uint id, string name, int rarity, bool found, bool enemy = false) =>
+            new()
+            {
+                id = id,
+                num = (int)id,
+                textName = name,
+                isEnabled = found,
+                isEnemy = enemy,
+                rarityList =
+                [
+                    new() { numRarity = rarity, isEnabled = found },
+                    new() { numRarity = rarity + 1, isEnabled = false },
+                ],
+            };
+        model.menuList =
+        [
+            Entry(1, "灯守りの剣", 2, true),
+            Entry(2, "夜明けの弓", 3, true),
+            Entry(3, "", 4, false),
+            Entry(4, "霧沼の牙", 3, true, enemy: true),
+        ];
+    }
 
     // What the staged animations would send once the view is in: the rank-up's counts and its tap prompt.
     private static readonly Dictionary<Type, Action<UIView>> AfterIn = new()

@@ -23,5 +23,9 @@ public static class MenuComponents
         ComponentRegistry.Register(typeof(ModalStaffUIView));
         ComponentRegistry.Register(typeof(ModalStaffJob));
         ComponentRegistry.Register(typeof(ModalStaffPerson));
+        ComponentRegistry.Register(typeof(LibraryTopUIView));
+        ComponentRegistry.Register(typeof(LibraryMenuUIView));
+        ComponentRegistry.Register(typeof(LibraryMenuButton));
+        ComponentRegistry.Register(typeof(LibraryMenuVirtualScrollView));
     }
 }

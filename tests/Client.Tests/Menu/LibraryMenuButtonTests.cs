@@ -1,0 +1,45 @@
+using Engine;
+using Engine.UI;
+using Nemor.ViewModel;
+
+namespace Client.Tests.Menu;
+
+public sealed class LibraryMenuButtonTests
+{
+    private static LibraryMenuButton Row()
+    {
+        var root = new SceneObject("Row", typeof(RectTransform));
+        var row = root.AddComponent<LibraryMenuButton>();
+        row.button = root.AddComponent<ZUIScripts.ButtonExtends>();
+        row.textNum = new SceneObject("Num", typeof(RectTransform)).AddComponent<Text>();
+        row.textName = new SceneObject("Name", typeof(RectTransform)).AddComponent<Text>();
+        row.iconEnemy = new SceneObject("Enemy", typeof(RectTransform));
+        return row;
+    }
+
+    [Theory]
+    [InlineData("霧沼の牙", true, true, "霧沼の牙")]
+    [InlineData("", false, false, "？？？")]
+    public void A_row_shows_its_entry_and_an_unnamed_one_the_placeholder(
+        string name,
+        bool enabled,
+        bool enemy,
+        string shown
+    )
+    {
+        var row = Row();
+        row.Set(
+            new LibraryMenu.Menu
+            {
+                id = 7,
+                num = 7,
+                textName = name,
+                isEnabled = enabled,
+                isEnemy = enemy,
+            },
+            "？？？"
+        );
+        Assert.Equal((shown, "007", 7u), (row.textName.text, row.textNum.text, row.id));
+        Assert.Equal((enabled, enemy), (row.button.IsEnabled, row.iconEnemy.activeSelf));
+    }
+}
