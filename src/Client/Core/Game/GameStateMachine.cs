@@ -19,6 +19,9 @@ public partial class GameStateMachine
 
     public override void OnStateMachineExit()
     {
+        // The warm-up loads these again on the next sign-in; a toast run under way ends at its next banner.
+        ModalShopConfirmUIView.original = null;
+        MissionToastUIView.original = null;
         GameData.DestroyInstance();
         MasterAssetLoader.CleanDownloadCache();
         RepositoryCluster.current?.Clear(DownloadRepository);
