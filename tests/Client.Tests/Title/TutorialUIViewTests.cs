@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Nemor.ViewModel;
 
 namespace Client.Tests.Title;
@@ -47,5 +48,26 @@ public sealed class TutorialUIViewTests
         Assert.Same(footer, icon.focusChild.parent);
         Assert.Equal(new Vector3(150f, 90f, 0f), button.cursolChild.position);
         Assert.Equal(new Vector3(-200f, -520f, 0f), icon.focusChild.position);
+    }
+
+    [Fact]
+    public void The_veil_and_the_touch_blocker_show_only_while_the_guide_asks_for_them()
+    {
+        var overlay = new SceneObject("Tutorial").AddComponent<TutorialUIView>();
+        var veil = new SceneObject("Dim").AddComponent<CanvasGroup>();
+        overlay.modalBackgroundCanvasGroup = veil;
+        overlay.touchDisabled = new SceneObject("Blocker");
+
+        overlay.SetActiveBackground(true);
+        Assert.Equal(
+            (1f, true, true, true),
+            (veil.alpha, veil.blocksRaycasts, veil.sceneObject.activeSelf, overlay.touchDisabled.activeSelf)
+        );
+
+        overlay.SetActiveBackground(false);
+        Assert.Equal(
+            (0f, false, false, false),
+            (veil.alpha, veil.blocksRaycasts, veil.sceneObject.activeSelf, overlay.touchDisabled.activeSelf)
+        );
     }
 }

@@ -51,6 +51,7 @@ public partial class TutorialUIView : ModelBasedUIView<Tutorial>
         if (modalBackgroundCanvasGroup)
         {
             modalBackgroundCanvasGroup.alpha = active ? 1f : 0f;
+            modalBackgroundCanvasGroup.blocksRaycasts = active;
             modalBackgroundCanvasGroup.sceneObject.SetActive(active);
         }
         if (touchDisabled)
