@@ -86,8 +86,6 @@ public sealed class ModelRecipeCompiler(RecipeYaml yaml)
         }
     }
 
-    private static bool Flag(YamlNode node) => node is not null && Text(node) == "true";
-
     private static void AddChains(ModelRecipe recipe, YamlNode chains, string file)
     {
         foreach (var item in Items(chains))
@@ -178,4 +176,6 @@ public sealed class ModelRecipeCompiler(RecipeYaml yaml)
             ];
 
     private static float[] Scale(float[] v, float xz, float y) => v.Length < 3 ? v : [v[0] * xz, v[1] * y, v[2] * xz];
+
+    private static bool Flag(YamlNode node) => node is not null && Text(node) == "true";
 }
