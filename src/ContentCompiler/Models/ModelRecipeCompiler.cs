@@ -87,8 +87,6 @@ public sealed class ModelRecipeCompiler(RecipeYaml yaml)
         }
     }
 
-    private static bool Flag(YamlNode node) => node is not null && Text(node) == "true";
-
     private static readonly HashSet<string> ColliderShapes = ["capsule", "box", "sphere"];
     private static readonly HashSet<string> ColliderKinds = ["push", "hurt", "gimmick"];
 
@@ -230,4 +228,6 @@ public sealed class ModelRecipeCompiler(RecipeYaml yaml)
             ];
 
     private static float[] Scale(float[] v, float xz, float y) => v.Length < 3 ? v : [v[0] * xz, v[1] * y, v[2] * xz];
+
+    private static bool Flag(YamlNode node) => node is not null && Text(node) == "true";
 }

@@ -222,4 +222,69 @@ public sealed class ActionAndServiceTests : IDisposable
         broken.SetParam(new RandomDecisionServiceParameter { blackboardName = "c", commaSeparatedWeights = "1,2," });
         Assert.Throws<FormatException>(() => broken.Install(world.Board));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_down_action_floors_the_owner_and_ends_a_broken_defensive_mode(bool defensiveBreak)
+    {
+        world.Context.Player = (Player)world.Character;
+        if (defensiveBreak)
+            world.Board.SetBool("DefensiveModeBreak", true);
+        var down = new DownAction();
+        down.SetParam(new DownActionParameter { downTime = 1.5f });
+        down.Init(world.Board);
+        Assert.True(down.Check(world.Board));
+        Assert.Equal(NodeStatus.SUCCESS, Tick(down, world.Board));
+        Assert.True(world.Character.Locomotor.IsDown());
+        Assert.False(world.Board.Has("DefensiveModeBreak") && world.Board.GetBool("DefensiveModeBreak"));
+    }
+
+    [Fact]
+    public void Moves_toward_the_target_or_a_random_way_head_for_their_point_until_their_time_limit()
+    {
+        var floor = new List<Vector3>();
+        for (var x = -8; x <= 8; x++)
+        for (var z = -8; z <= 14; z++)
+            floor.Add(new Vector3(x, 0f, z));
+        var locomotor = world.Character.Locomotor;
+        locomotor.SetupPathfinder(Client.Tests.AI.Pathfinding.GridFixture.Mesh(floor));
+        world.Board.RegisterComponent(locomotor);
+        world.TargetAt(world.Owner.transform.position + new Vector3(0f, 0f, 8f));
+        // Nothing moves the body between the ticks here, so each runs out its time heading for its point.
+        var approach = new MoveToTargetAction();
+        approach.SetParam(
+            new MoveToTargetActionParameter
+            {
+                distance = 3f,
+                range = 0.4f,
+                limitTime = 2f,
+            }
+        );
+        approach.Init(world.Board);
+        var ticks = 0;
+        while (Tick(approach, world.Board) == NodeStatus.RUNNING && ticks < 600)
+        {
+            ticks++;
+            Assert.True(locomotor.IsHeading);
+        }
+        Assert.InRange(ticks, 118, 121);
+
+        RandomSource.shared.Reseed(3);
+        var wander = new RandomMoveAction();
+        wander.SetParam(
+            new RandomMoveActionParameter
+            {
+                distance = 2f,
+                range = 0.3f,
+                limitTime = 0.5f,
+            }
+        );
+        wander.Init(world.Board);
+        ticks = 0;
+        while (Tick(wander, world.Board) == NodeStatus.RUNNING && ticks < 600)
+            ticks++;
+        Assert.InRange(ticks, 28, 31);
+        Assert.False(locomotor.IsHeading);
+    }
 }

@@ -182,4 +182,32 @@ public sealed class SpatialAndManaNodeTests : IDisposable
         Assert.True(decorator.Execute(world.Board));
         Assert.False(decorator.Execute(world.Board));
     }
+
+    [Theory]
+    [InlineData(ChargeAllyMoveToActionParameter.eMoveSpeed.Normal, 0f, 4f)]
+    [InlineData(ChargeAllyMoveToActionParameter.eMoveSpeed.Quarter, 0f, 1f)]
+    [InlineData(ChargeAllyMoveToActionParameter.eMoveSpeed.Percentage, 40f, 1.6f)]
+    [InlineData(ChargeAllyMoveToActionParameter.eMoveSpeed.None, 0f, 0f)]
+    public void A_charging_ally_move_plays_the_charge_at_its_cut_speed_and_gives_the_speed_back(
+        ChargeAllyMoveToActionParameter.eMoveSpeed speed,
+        float percentage,
+        float whileCharging
+    )
+    {
+        var locomotor = world.Character.Locomotor;
+        world.Board.RegisterComponent(locomotor);
+        locomotor.MaxSpeed = 4f;
+        var move = Made<ChargeAllyMoveToAction>(
+            new ChargeAllyMoveToActionParameter { moveSpeed = speed, moveSpeedPercentage = percentage }
+        );
+        world.Board.SetVector3("target_point", new Vector3(0.5f, 0f, 0.5f));
+        Assert.False(move.Check(world.Board));
+        world.Board.SetVector3("target_point", new Vector3(3f, 0f, 3f));
+        Assert.True(move.Check(world.Board));
+        move.Enter(world.Board);
+        Assert.True(world.Animation.IsPlaying("charge_begin"));
+        Assert.Equal(whileCharging, locomotor.MaxSpeed, 0.001f);
+        move.Exit(world.Board);
+        Assert.Equal(4f, locomotor.MaxSpeed);
+    }
 }

@@ -10,14 +10,6 @@ namespace Corvel.MotionEngine;
 /// </summary>
 public static class ModelAssembler
 {
-    private const string ModelEnding = ".model";
-    private const string WeaponSuffix = "_weapon";
-
-    /// <summary>The weapon object of a model: "ch101_weapon" for the model ch101 (its asset "ch101.model").</summary>
-    public static string WeaponObjectName(string modelName) =>
-        (modelName.EndsWith(ModelEnding, StringComparison.Ordinal) ? modelName[..^ModelEnding.Length] : modelName)
-        + WeaponSuffix;
-
     /// <summary>
     /// The model as a live object of the active scene, or, with <paramref name="template"/>, as a template of no
     /// scene, which outlives every scene change and is only ever copied.
@@ -48,6 +40,14 @@ public static class ModelAssembler
         root.AddComponent<FacialComponent>();
         return root;
     }
+
+    private const string ModelEnding = ".model";
+    private const string WeaponSuffix = "_weapon";
+
+    /// <summary>The weapon object of a model: "ch101_weapon" for the model ch101 (its asset "ch101.model").</summary>
+    public static string WeaponObjectName(string modelName) =>
+        (modelName.EndsWith(ModelEnding, StringComparison.Ordinal) ? modelName[..^ModelEnding.Length] : modelName)
+        + WeaponSuffix;
 
     /// <summary>The two-tone shading; characters ignore the ambient light, the world takes it.</summary>
     public static Material Toon(bool ignoreAmbient = true)
