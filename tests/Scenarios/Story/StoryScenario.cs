@@ -31,6 +31,31 @@ public sealed class StoryScenario : Scenario
         await FromSeek(context);
         await PastTheCrystal(context);
         await Skipped(context);
+        await ChapterOpening(context);
+    }
+
+    // The second chapter's opening in the flooded corridor: four lines, the third bringing in Noa, whose portrait is
+    // drawn from her model; each line's speaker is named on the plate.
+    private static async Task ChapterOpening(ScenarioContext context)
+    {
+        var story = await StoryPlayer.Start(context, "battle_2001_start", null);
+        var speakers = new List<string>();
+        await story.TapToEnd(
+            context,
+            (1, "chapter-two", () => speakers.Add(story.Name)),
+            (2, "chapter-two-rio", () => speakers.Add(story.Name)),
+            (4, "chapter-two-noa", () =>
+            {
+                speakers.Add(story.Name);
+                ScenarioContext.Assert(story.Face("noa") == "normal", "Noa comes in with her quiet face");
+            }),
+            (5, "chapter-two-end", () => speakers.Add(story.Name))
+        );
+        ScenarioContext.Assert(
+            speakers.SequenceEqual(["セラ", "リオ", "ノア", "リオ"]),
+            $"Sera, Rio, Noa and Rio speak in turn, not {string.Join(", ", speakers)}"
+        );
+        story.Destroy();
     }
 
     private static async Task ByTaps(ScenarioContext context)
