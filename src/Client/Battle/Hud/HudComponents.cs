@@ -25,6 +25,8 @@ public static class HudComponents
         typeof(BattleCockpitEnemySkill),
         typeof(BattleCockpitWeakPoint),
         typeof(BattleCockpitWeakPointLayout),
+        typeof(BattleVekIcon),
+        typeof(BattleAlignmentXIUIFrame),
         typeof(TribeComponent),
         typeof(BattleCockpitDamageDetail),
         typeof(BattleCockpitCombo),

@@ -196,4 +196,48 @@ public sealed class CockpitWidgetTests : IDisposable
         Assert.False(talk.IsWaiting);
         Assert.Equal("third", talk.PlayingMessage);
     }
+
+    // A row of three places over a template whose frames are the digits 0 to 9.
+    private BattleAlignmentXIUIFrame NumberRow()
+    {
+        var panel = world.Object("Row");
+        var template = world.Add<XIUIFrame>("Digit", panel);
+        for (var digit = 0; digit < 10; digit++)
+            template.FrameKeys.Add(
+                world.Object(digit.ToString(System.Globalization.CultureInfo.InvariantCulture), template.sceneObject)
+            );
+        var row = panel.AddComponent<BattleAlignmentXIUIFrame>();
+        (row.m_Template, row.m_LayoutPanel, row.MaxFrameNum, row.ChangeInterval) = (template, panel, 3, 2f);
+        row.SetNums([4, 8, 1, 5]);
+        return row;
+    }
+
+    private static int Shown(XIUIFrame frame) => frame.FrameKeys.FindIndex(key => key.activeSelf);
+
+    [Fact]
+    public void The_number_row_pages_its_numbers_over_the_places_and_hides_the_places_past_the_last()
+    {
+        var row = NumberRow();
+        Assert.Equal(3, row.Frames.Count);
+        Assert.False(row.m_Template.sceneObject.activeSelf);
+        Assert.Equal([4, 8, 1], row.Frames.Select(Shown));
+        row.UpdateFrame(1);
+        Assert.Equal(5, Shown(row.Frames[0]));
+        Assert.Equal([true, false, false], row.Frames.Select(f => f.sceneObject.activeSelf));
+        Assert.True(row.IsShowingByTargetIndex(3));
+        Assert.False(row.IsShowingByTargetIndex(2));
+    }
+
+    [Fact]
+    public void Adding_a_number_already_in_the_row_or_removing_one_not_in_it_changes_nothing()
+    {
+        var row = NumberRow();
+        row.UpdateFrame(1);
+        row.AddNum(8);
+        row.RemoveNum(9);
+        Assert.True(row.IsShowingByTargetIndex(3));
+        row.RemoveNum(5);
+        Assert.Equal([4, 8, 1], row.GetNums());
+        Assert.True(row.IsShowingByTargetIndex(0));
+    }
 }
