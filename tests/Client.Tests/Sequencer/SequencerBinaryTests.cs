@@ -133,6 +133,31 @@ public class SequencerBinaryTests
     }
 
     [Fact]
+    public void An_event_name_resolves_only_among_sequence_event_records()
+    {
+        // A class of that name plus the record suffix exists, but it is no sequence event record.
+        const string elsewhere = "Corvel.BehaviourTree.SelectorNode";
+        Assert.Equal(EventName.Length, elsewhere.Length);
+        var bytes = SequencerParameterBinaryFormat.Serialize(Sample());
+        var at = bytes.AsSpan().IndexOf(System.Text.Encoding.ASCII.GetBytes(EventName));
+        Assert.True(at > 64);
+        System.Text.Encoding.ASCII.GetBytes(elsewhere).CopyTo(bytes, at);
+        var lines = new List<string>();
+        void Collect(Engine.LogMessage m) => lines.Add(m.text);
+        Engine.Log.messageLogged += Collect;
+        try
+        {
+            var read = SequencerParameterBinaryFormat.Deserialize(bytes);
+            Assert.Empty(read.Definitions[0].Layers[0].Events);
+        }
+        finally
+        {
+            Engine.Log.messageLogged -= Collect;
+        }
+        Assert.Contains("Type not found: " + elsewhere + "Parameter", lines);
+    }
+
+    [Fact]
     public void Text_outside_ascii_cannot_be_written()
     {
         var sample = Sample();

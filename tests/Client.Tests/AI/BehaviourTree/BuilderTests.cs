@@ -185,6 +185,13 @@ public class BuilderTests
     [Theory]
     [InlineData("NoSuchAction", null, "class is missing: NoSuchAction")]
     [InlineData(null, "NoSuchDecorator", null)]
+    [InlineData(
+        "Client.Tests.AI.BehaviourTree.AngleDecorator",
+        null,
+        "class is missing: Client.Tests.AI.BehaviourTree.AngleDecorator"
+    )]
+    [InlineData(Selector, null, "class is missing: " + Selector)]
+    [InlineData(null, "Client.Tests.AI.BehaviourTree.WaitAction", null)]
     public void Names_outside_the_registry_abort_the_build(string? action, string? decorator, string? logged)
     {
         var entry = new NodeYamlRepresentation
@@ -214,6 +221,8 @@ public class BuilderTests
     [Theory]
     [InlineData("System.Console")]
     [InlineData("Corvel.BehaviourTree.InterruptableSequencerNode")]
+    [InlineData("Client.Tests.AI.BehaviourTree.WaitAction")]
+    [InlineData("Client.Tests.AI.BehaviourTree.AngleDecorator")]
     public void A_top_node_that_names_no_registered_composite_fails(string name) =>
         Assert.ThrowsAny<Exception>(() =>
             Build(new RootNodeYamlRepresentation { Rule = new NodeYamlRepresentation { Node = name } })

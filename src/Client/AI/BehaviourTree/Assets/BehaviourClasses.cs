@@ -44,10 +44,25 @@ public static class BehaviourClasses
         Containers.Register<TContainer>();
     }
 
-    internal static Node CreateNode(string name)
+    /// <summary>Whether the name is a registered composite (a node that is neither action nor decorator).</summary>
+    public static bool IsComposite(string name) =>
+        Nodes.TryGet(name, out var entry)
+        && !typeof(ActionNode).IsAssignableFrom(entry.Type)
+        && !typeof(DecoratorNode).IsAssignableFrom(entry.Type);
+
+    /// <summary>Whether the name is a registered action.</summary>
+    public static bool IsAction(string name) =>
+        Nodes.TryGet(name, out var entry) && typeof(ActionNode).IsAssignableFrom(entry.Type);
+
+    /// <summary>Whether the name is a registered decorator.</summary>
+    public static bool IsDecorator(string name) =>
+        Nodes.TryGet(name, out var entry) && typeof(DecoratorNode).IsAssignableFrom(entry.Type);
+
+    internal static Node CreateComposite(string name)
     {
-        if (!Nodes.TryGet(name, out var entry))
-            throw new InvalidOperationException("behaviour node class not found: " + name);
+        if (!IsComposite(name))
+            throw new InvalidOperationException("behaviour composite class not found: " + name);
+        Nodes.TryGet(name, out var entry);
         return entry.Create();
     }
 

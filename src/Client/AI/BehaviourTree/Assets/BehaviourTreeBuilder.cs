@@ -82,7 +82,7 @@ public partial class BehaviourTreeBuilder
     {
         if (entry?.Node == null)
             throw new InvalidOperationException("the top node of a behaviour tree must be a composite");
-        var node = BehaviourClasses.CreateNode(entry.Node);
+        var node = BehaviourClasses.CreateComposite(entry.Node);
         node.Id = ++id;
         MakeChildren(node, entry);
         AttachServices(node, entry);
@@ -101,7 +101,7 @@ public partial class BehaviourTreeBuilder
 
     private Node MakeComposite(NodeYamlRepresentation entry)
     {
-        var node = BehaviourClasses.CreateNode(entry.Node);
+        var node = BehaviourClasses.CreateComposite(entry.Node);
         node.Id = ++id;
         MakeChildren(node, entry);
         node.Name = entry.Name;
@@ -138,7 +138,7 @@ public partial class BehaviourTreeBuilder
         var node = entry.Instance;
         if (node == null)
         {
-            if (!BehaviourClasses.Nodes.TryGet(entry.Action, out var found))
+            if (!BehaviourClasses.IsAction(entry.Action) || !BehaviourClasses.Nodes.TryGet(entry.Action, out var found))
             {
                 var message = string.Format(CultureInfo.InvariantCulture, "class is missing: {0}", entry.Action);
                 Log.Error(message);
@@ -197,8 +197,8 @@ public partial class BehaviourTreeBuilder
     private static DecoratorNode CreateDecorator(string name)
     {
         var className = name != null && name.EndsWith("Parameter", StringComparison.Ordinal) ? name[..^9] : name;
-        if (BehaviourClasses.Nodes.TryGet(className, out var entry) && entry.Create() is DecoratorNode decorator)
-            return decorator;
+        if (BehaviourClasses.IsDecorator(className) && BehaviourClasses.Nodes.TryGet(className, out var entry))
+            return (DecoratorNode)entry.Create();
         throw new InvalidOperationException("behaviour decorator class not found: " + name);
     }
 }

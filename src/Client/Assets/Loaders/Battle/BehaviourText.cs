@@ -40,7 +40,7 @@ public static class BehaviourText
         if (entry.TryGetProperty("node", out _))
         {
             node.Node = SequencerText.Text(entry, "node", where);
-            if (!BehaviourClasses.Nodes.Contains(node.Node))
+            if (!BehaviourClasses.IsComposite(node.Node))
                 throw new BattleTextException(SequencerText.Join(where, "node"), "no node class " + node.Node);
             node.Children = SequencerText
                 .ItemsOf(entry, "children", where)
@@ -54,7 +54,7 @@ public static class BehaviourText
         else
         {
             node.Action = SequencerText.Text(entry, "action", where);
-            if (!BehaviourClasses.Nodes.Contains(node.Action))
+            if (!BehaviourClasses.IsAction(node.Action))
                 throw new BattleTextException(SequencerText.Join(where, "action"), "no action class " + node.Action);
             node.Parameter = Record(node.Action, entry, where);
             if (entry.TryGetProperty("children", out _))
@@ -64,7 +64,7 @@ public static class BehaviourText
             .ItemsOf(entry, "decorators", where)
             .Select(d => new DecoratorYamlRepresentation
             {
-                Decorator = ClassOf(d.item, d.where, BehaviourClasses.Nodes.Contains),
+                Decorator = ClassOf(d.item, d.where, BehaviourClasses.IsDecorator),
                 Parameter = Record(d.item.GetProperty("class").GetString(), d.item, d.where),
             })
             .ToArray();
