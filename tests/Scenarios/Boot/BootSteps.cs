@@ -128,6 +128,15 @@ public static class BootSteps
         return new Vector2(screen.x, screen.y);
     }
 
+    /// <summary>The back key, pressed and let go as a keyboard does.</summary>
+    public static async Task Escape(ScenarioContext context)
+    {
+        Input.injector.KeyChanged(Key.Escape, true);
+        await context.Frames(2);
+        Input.injector.KeyChanged(Key.Escape, false);
+        await context.Frames(1);
+    }
+
     /// <summary>The generic dialog that a state of type T holds in the named field, once it is faded in.</summary>
     public static ModalGenericUIView? Dialog(UIView.Handler<ModalGenericUIView>? handle) =>
         handle?.view is { } view && Touchable(view) ? view : null;

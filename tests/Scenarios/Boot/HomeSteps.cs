@@ -167,7 +167,8 @@ public static class HomeSteps
             ? view
             : null;
 
-    private static Nemor.HomeTopState? Top(Kernel kernel) =>
+    /// <summary>The home top, once its footer takes touches.</summary>
+    public static Nemor.HomeTopState? Top(Kernel kernel) =>
         Active<Nemor.HomeTopState>(kernel) is { parameter.footerUIView.view: { } footer } state && Touchable(footer)
             ? state
             : null;

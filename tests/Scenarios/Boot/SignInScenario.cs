@@ -26,7 +26,14 @@ public sealed class SignInScenario : Scenario
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true, playTutorial: true);
+        await Road(context, kernel);
+        await TakeOverPassword(context);
+        await Stop(context, services);
+    }
 
+    /// <summary>A new player's road from the terms after the splash to the home top, with its entry pages taken.</summary>
+    internal static async Task Road(ScenarioContext context, Kernel kernel)
+    {
         await context.Until(() => Agreement(kernel) is not null, "the terms to be asked for", TitleBudget);
         await context.Checkpoint("terms");
         await context.Click(Center(Agreement(kernel)!, "Contents/Modal/Start"));
@@ -55,8 +62,6 @@ public sealed class SignInScenario : Scenario
         // The game warm-up read the progress from the server again: every step was stored there.
         ScenarioContext.Assert(TutorialManager.instance.isCompleted, "the tutorial is complete");
         await HomeSteps.Home(context, kernel);
-        await TakeOverPassword(context);
-        await Stop(context, services);
     }
 
     internal static async Task Story(ScenarioContext context, Kernel kernel, TutorialId id, string shot, bool skip)

@@ -2,13 +2,14 @@ using Desktop.Services;
 using Engine;
 using Engine.UI;
 using Nemor;
+using Scenarios.Battle;
 using Scenarios.Runner;
 using static Scenarios.Boot.BootSteps;
 
 namespace Scenarios.Monkey;
 
 /// <summary>
-/// Seeded random clicks, drags and Escapes through the title and the home. The game must log no error and must
+/// Seeded random clicks, drags and Escapes through the title, the home and a quest's battle. The game must log no error and must
 /// never show a screen that takes no input: whenever nothing under a grid of points over the screen answers a
 /// touch, the states must change within a few seconds. MONKEY_SEED and MONKEY_STEPS choose the run (a short one by
 /// default, as in CI).
@@ -22,7 +23,7 @@ public sealed class MonkeyScenario : Scenario
     public override string Name => "monkey";
 
     public override string Description =>
-        "seeded random clicks, drags and Escapes through the title and home: no error and no dead screen";
+        "seeded random clicks, drags and Escapes through the title, home and a battle: no error and no dead screen";
 
     public override async Task Run(ScenarioContext context)
     {
@@ -38,7 +39,20 @@ public sealed class MonkeyScenario : Scenario
         await context.Checkpoint("home");
 
         // The home and whatever its menus open.
-        await Play(context, random, watch, steps - steps / 3);
+        await Play(context, random, watch, steps / 3);
+
+        // A quest from the home top, and the battle: its touch area, its buttons, its pause and whatever follows.
+        await ReachHomeTop(context, kernel, watch);
+        await BattleSteps.EnterBattle(context, kernel);
+        await context.Until(
+            () =>
+                Active<BattleOnlineScenarioState>(kernel) is not null
+                || Active<BattleOnlinePlayingState>(kernel) is not null,
+            "the monkey's quest to begin its battle",
+            BattleSteps.BattleBudget
+        );
+        await context.Checkpoint("battle");
+        await Play(context, random, watch, steps - 2 * (steps / 3));
         await context.Checkpoint("after");
         await Stop(context, services);
     }
@@ -85,6 +99,31 @@ public sealed class MonkeyScenario : Scenario
         );
     }
 
+    /// <summary>From wherever the monkey left the home: the back key until the home top takes touches with nothing
+    /// over it, where a quest can be started.</summary>
+    private static async Task ReachHomeTop(ScenarioContext context, Kernel kernel, DeadScreenWatch watch)
+    {
+        for (var attempt = 0; attempt < 80; attempt++)
+        {
+            if (
+                Scenarios.Boot.HomeSteps.Top(kernel) is { } top
+                && top.parameter.homeUIView?.view is { } home
+                && Touchable(home)
+                && ModalMenuUIView.GetInstance() is null
+            )
+                return;
+            if (Active<LoginBonusState>(kernel)?.loginBonusUIView?.view is { } sheet && Touchable(sheet))
+                await context.Click(Center(sheet, "Contents/Touch"));
+            else
+                await Escape(context);
+            await Idle(context, watch, 90);
+        }
+        throw new ScenarioFailure(
+            FailureKind.Assertion,
+            $"the monkey's home does not give its top back; states: {StateCoverage.ActivePath()}"
+        );
+    }
+
     private static async Task Idle(ScenarioContext context, DeadScreenWatch watch, int frames)
     {
         for (var frame = 0; frame < frames; frame += 10)
@@ -108,14 +147,6 @@ public sealed class MonkeyScenario : Scenario
         }
         await context.Frames(1);
         Input.injector.PointerButton(0, false);
-        await context.Frames(1);
-    }
-
-    private static async Task Escape(ScenarioContext context)
-    {
-        Input.injector.KeyChanged(Key.Escape, true);
-        await context.Frames(1);
-        Input.injector.KeyChanged(Key.Escape, false);
         await context.Frames(1);
     }
 

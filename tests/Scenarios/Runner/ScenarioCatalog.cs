@@ -34,6 +34,7 @@ public static class ScenarioCatalog
         new BundlesScenario(),
         new BootScenario(),
         new SignInScenario(),
+        new FirstRunScenario(),
         new TitleSupportScenario(),
         new ServerFaultsScenario(),
         new ServerUnreachableScenario(),

@@ -33,17 +33,15 @@ public class ModalMenuUIView : MenuModalUIView<ModalMenu>
         handler.view.ContaintsIn();
     }
 
-    /// <summary>Plays the menu out and destroys it.</summary>
+    /// <summary>Plays the menu out and destroys it. The leaving menu is no longer the live one, so a menu opened
+    /// again while it plays out is a new one and stays.</summary>
     public static void Hide()
     {
         var handler = GetInstance();
         if (handler is null)
             return;
-        handler.view.ContaintsOut(() =>
-        {
-            if (instance == handler)
-                Destroy();
-        });
+        instance = null;
+        handler.view.ContaintsOut(handler.Destroy);
     }
 
     public static void Destroy()

@@ -1,0 +1,115 @@
+using Engine;
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+
+namespace Scenarios.Boot;
+
+/// <summary>
+/// The whole road of a new player by pointer input, as a first start goes: the sign-in's road from the splash
+/// through the tutorial to home, then every entry of the footer and the home top in turn, each opened, pictured
+/// and left once by its close button and once by the back key.
+/// </summary>
+public sealed class FirstRunScenario : Scenario
+{
+    public override string Name => "first-run";
+
+    public override string Description =>
+        "plays a new player's first start to home, then opens and leaves every footer and home entry";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var (kernel, services) = await Start(context, serviceOpen: true, playTutorial: true);
+        await SignInScenario.Road(context, kernel);
+
+        foreach (var entry in new[] { "Quest", "Party", "Enhance", "Lottery" })
+            await Visit(
+                context,
+                kernel,
+                "footer-" + entry.ToLowerInvariant(),
+                () => Center(Footer(kernel), "Contents/Bar/" + entry),
+                () => Dialog(Active<Nemor.HomeFooterNotImplementedState>(kernel)?.modalGenericUIView),
+                "Contents/Modal/Buttons/Close/Close"
+            );
+        await Visit(
+            context,
+            kernel,
+            "menu",
+            () => Center(Footer(kernel), "Contents/Bar/Menu"),
+            () => ModalMenuUIView.GetInstance()?.view is { } menu && Touchable(menu) ? menu : null,
+            "Panel/Return"
+        );
+        foreach (var entry in new[] { "Mission", "Gift" })
+            await Visit(
+                context,
+                kernel,
+                "home-" + entry.ToLowerInvariant(),
+                () => Center(HomeMenu(kernel), "Contents/" + entry),
+                () => Dialog(Active<Nemor.HomeFooterNotImplementedState>(kernel)?.modalGenericUIView),
+                "Contents/Modal/Buttons/Close/Close"
+            );
+        await Visit(
+            context,
+            kernel,
+            "home-news",
+            () => Center(HomeMenu(kernel), "Contents/News"),
+            () =>
+                Active<Nemor.HomeInformationState>(kernel)?.modalWebViewNewsUIView?.view is { } v && Touchable(v)
+                    ? v
+                    : null,
+            "Contents/Window/Return"
+        );
+        await Visit(
+            context,
+            kernel,
+            "home-streamvane",
+            () => Center(HomeMenu(kernel), "Contents/Streamvane"),
+            () =>
+                Active<Nemor.HomeStreamvaneState>(kernel)?.modalStreamvaneUIView?.view is { } v && Touchable(v)
+                    ? v
+                    : null,
+            "Panel/Return"
+        );
+        await Stop(context, services);
+    }
+
+    /// <summary>Opens an entry, pictures it, closes it by <paramref name="close"/>, then opens it again and
+    /// leaves it by the back key; each time the home top must take touches again.</summary>
+    private static async Task Visit(
+        ScenarioContext context,
+        Kernel kernel,
+        string shot,
+        Func<Vector2> open,
+        Func<UIView?> opened,
+        string close
+    )
+    {
+        foreach (var byEscape in new[] { false, true })
+        {
+            await AtTop(context, kernel, shot);
+            await context.Click(open());
+            await context.Until(() => opened() is not null, shot + " to open from the home top");
+            if (!byEscape)
+            {
+                await context.Frames(20);
+                await context.Checkpoint(shot);
+                await context.Click(Center(opened()!, close));
+            }
+            else
+                await Escape(context);
+            await context.Until(
+                () => opened() is null && Ready(kernel),
+                "the home top back from " + shot + (byEscape ? " by the back key" : " by its close button")
+            );
+        }
+    }
+
+    private static async Task AtTop(ScenarioContext context, Kernel kernel, string next) =>
+        await context.Until(() => Ready(kernel), "the home top to take touches before " + next);
+
+    private static bool Ready(Kernel kernel) =>
+        HomeSteps.Top(kernel) is { } top && top.parameter.homeUIView?.view is { } home && Touchable(home);
+
+    private static FooterMenuUIView Footer(Kernel kernel) => HomeSteps.Top(kernel)!.parameter.footerUIView.view;
+
+    private static HomeMenuUIView HomeMenu(Kernel kernel) => HomeSteps.Top(kernel)!.parameter.homeUIView.view;
+}
