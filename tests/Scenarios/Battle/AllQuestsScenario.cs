@@ -62,6 +62,7 @@ public sealed class AllQuestsScenario : Scenario
         foreach (var (questId, level) in quests)
         {
             lines.Clear();
+            Console.Out.WriteLine($"quest {questId} level {level}: starting at frame {context.Frame}");
             await BattleSteps.EnterBattle(context, kernel, questId, (int)level);
             await BattleSteps.StageBuilt(context, kernel);
             var started = kernel.Time.GameTime;
