@@ -57,7 +57,9 @@ root.SetAction(result =>
     if (chosen is null)
     {
         foreach (var scenario in ScenarioCatalog.All)
-            Console.WriteLine($"{scenario.Name, -24} {scenario.Description}");
+            Console.WriteLine(
+                $"{scenario.Name, -24} {(scenario.Long ? "(long, not in --all) " : "")}{scenario.Description}"
+            );
         return ScenarioExitCode.Passed;
     }
     var found = ScenarioCatalog.Find(chosen);

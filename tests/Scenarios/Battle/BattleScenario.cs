@@ -46,22 +46,7 @@ public sealed class BattleScenario : Scenario
         await context.Checkpoint("home");
         var crennBefore = GameData.instance.player.crenn;
         await BattleSteps.EnterBattle(context, kernel);
-        await context.Until(() => Active<BattleSceneLoadingState>(kernel) is not null, "the battle scene to load");
-        await context.Until(
-            () => Active<BattleWarmupState>(kernel) is not null || Active<BattleOnlineState>(kernel) is not null,
-            "the battle scene to be active with its controller",
-            BattleSteps.BattleBudget
-        );
-        await context.Until(
-            () =>
-                Active<BattleOnlineScenarioState>(kernel) is not null
-                || Active<BattleOnlinePlayingState>(kernel) is not null
-                || Active<BattleSceneFatalErrorState>(kernel) is not null,
-            "the stage to be built and the battle to begin",
-            BattleSteps.BattleBudget
-        );
-        var fatal = Active<BattleSceneFatalErrorState>(kernel);
-        ScenarioContext.Assert(fatal is null, $"the stage builds without error ({fatal?.parameter?.message})");
+        await BattleSteps.StageBuilt(context, kernel);
         var state = kernel.GetControllerState<BasicControllerState>();
         ScenarioContext.Assert(state.Player is not null, "the battle has a controlled player");
         var fielded = state.partyManager.PlayerList.Count - state.partyManager.NPCList.Count;
@@ -73,16 +58,7 @@ public sealed class BattleScenario : Scenario
         );
         await context.Frames(90);
         await context.Checkpoint("in-battle-scene");
-        for (var tap = 0; tap < 30 && Active<BattleOnlineScenarioState>(kernel) is not null; tap++)
-        {
-            await context.Click(new Engine.Vector2(375f, 500f));
-            await context.Frames(20);
-        }
-        await context.Until(
-            () => Active<BattleOnlinePlayingState>(kernel) is not null,
-            "the scene to end and play to begin",
-            BattleSteps.BattleBudget
-        );
+        await BattleSteps.TapThroughScene(context, kernel);
         await context.Frames(30);
         await context.Checkpoint("playing");
 
@@ -107,31 +83,7 @@ public sealed class BattleScenario : Scenario
             "the quest end's rewards are in the store"
         );
         await context.Checkpoint("result");
-        Active<BattleResultScoreState>(kernel)!.OnProgressed();
-        await context.Until(
-            () =>
-                Active<BattleResultGrowthWaitState>(kernel) is not null
-                || Active<BattleResultRewardState>(kernel) is not null
-                || Active<BattleResultPartyInState>(kernel) is not null,
-            "the result's next pages"
-        );
-        while (Active<BattleResultRewardState>(kernel) is { } reward)
-        {
-            reward.OnTouch();
-            await context.Frames(1);
-        }
-        while (Active<BattleResultPartyInState>(kernel) is { } partyIn)
-        {
-            partyIn.OnTouch();
-            await context.Frames(1);
-        }
-        await context.Until(() => Active<BattleResultGrowthWaitState>(kernel) is not null, "the result's last page");
-        Active<BattleResultGrowthWaitState>(kernel)!.OnOk();
-        await context.Until(
-            () => Active<HomeState>(kernel) is not null,
-            "the battle to be left for the home",
-            BattleSteps.BattleBudget
-        );
+        await BattleSteps.LeaveResult(context, kernel);
         ScenarioContext.Assert(kernel.ControllerState is null, "the battle context is dropped with its scene");
         await context.Checkpoint("back-home");
         await Stop(context, services);

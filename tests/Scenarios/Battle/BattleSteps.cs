@@ -24,12 +24,18 @@ public static class BattleSteps
     // Loads, the stage build and the loopback requests take real time; the budget covers a busy machine.
     public const int BattleBudget = 3600;
 
-    public static async Task<(Kernel kernel, LocalServices services)> Home(ScenarioContext context)
+    /// <summary>Signs in to the home; with fullDownload the title's support menu first fetches every bundle.</summary>
+    public static async Task<(Kernel kernel, LocalServices services)> Home(
+        ScenarioContext context,
+        bool fullDownload = false
+    )
     {
         var (kernel, services) = await Start(context, serviceOpen: true);
         await context.Until(() => Agreement(kernel) is not null, "the terms to be asked for", TitleBudget);
         await context.Click(Center(Agreement(kernel)!, "Contents/Modal/Start"));
         await context.Until(() => TitleTouchable(kernel), "the title to take touches", TitleBudget);
+        if (fullDownload)
+            await Boot.SupportMenuSteps.FullDownloadFromTitle(context, kernel);
         await context.Click(TitleTouch);
         await context.Until(
             () => Active<HomeTopState>(kernel) is not null || Active<LoginBonusState>(kernel) is not null,
@@ -39,16 +45,27 @@ public static class BattleSteps
         return (kernel, services);
     }
 
-    /// <summary>Sends the start requests of the quest and takes the out-game machine's edge into the battle.</summary>
-    public static async Task EnterBattle(ScenarioContext context, Kernel kernel)
+    /// <summary>Loads the event and quest tables, as the quest screen has them.</summary>
+    public static async Task LoadQuestTables(ScenarioContext context)
     {
-        var outGame = Active<OutGameState>(kernel)!;
-        var data = GameData.instance;
-        // What the quest screen has before its start: the quest tables and the player's quest records.
         var mastersLoaded = 0;
         MasterUtils.LoadEventMasterData(() => mastersLoaded++, error => Fail("masters", error.Message, 0));
         MasterUtils.LoadQuestMasterData(() => mastersLoaded++, error => Fail("masters", error.Message, 0));
         await context.Until(() => mastersLoaded == 2, "the event and quest tables to load", BattleBudget);
+    }
+
+    /// <summary>Sends the start requests of the quest and takes the out-game machine's edge into the battle.</summary>
+    public static async Task EnterBattle(
+        ScenarioContext context,
+        Kernel kernel,
+        uint questId = QuestId,
+        int questLevel = QuestLevel
+    )
+    {
+        var outGame = Active<OutGameState>(kernel)!;
+        var data = GameData.instance;
+        // What the quest screen has before its start: the quest tables and the player's quest records.
+        await LoadQuestTables(context);
         var questsStored = false;
         ServerUtils.RequestBattleGetAPI<QuestSuccessResponsePayload>(
             "api/quest",
@@ -74,8 +91,8 @@ public static class BattleSteps
         QuestStartDataStruct start = null;
         var request = new QuestStartRequestPayload
         {
-            master_quest_id = QuestId,
-            level = QuestLevel,
+            master_quest_id = questId,
+            level = questLevel,
             party_id = partyId,
         };
         ServerUtils.RequestBattlePostAPI<QuestStartRequestPayload, QuestStartSuccessResponsePayload>(
@@ -111,8 +128,8 @@ public static class BattleSteps
         outGame.BattleStateTransition.Transite(
             new BattleStateParameter(
                 outGame.parameter,
-                QuestId,
-                QuestLevel,
+                questId,
+                questLevel,
                 0,
                 EventType.INVALID,
                 0,
@@ -123,6 +140,72 @@ public static class BattleSteps
                 null,
                 start.stage
             )
+        );
+    }
+
+    /// <summary>Waits for the battle scene to load and its stage to be built, failing on the scene's fatal error.</summary>
+    public static async Task StageBuilt(ScenarioContext context, Kernel kernel)
+    {
+        await context.Until(() => Active<BattleSceneLoadingState>(kernel) is not null, "the battle scene to load");
+        await context.Until(
+            () => Active<BattleWarmupState>(kernel) is not null || Active<BattleOnlineState>(kernel) is not null,
+            "the battle scene to be active with its controller",
+            BattleBudget
+        );
+        await context.Until(
+            () =>
+                Active<BattleOnlineScenarioState>(kernel) is not null
+                || Active<BattleOnlinePlayingState>(kernel) is not null
+                || Active<BattleSceneFatalErrorState>(kernel) is not null,
+            "the stage to be built and the battle to begin",
+            BattleBudget
+        );
+        var fatal = Active<BattleSceneFatalErrorState>(kernel);
+        ScenarioContext.Assert(fatal is null, $"the stage builds without error ({fatal?.parameter?.message})");
+    }
+
+    /// <summary>Taps the quest's story scene through until play goes on.</summary>
+    public static async Task TapThroughScene(ScenarioContext context, Kernel kernel)
+    {
+        for (var tap = 0; tap < 30 && Active<BattleOnlineScenarioState>(kernel) is not null; tap++)
+        {
+            await context.Click(new Engine.Vector2(375f, 500f));
+            await context.Frames(20);
+        }
+        await context.Until(
+            () => Active<BattleOnlinePlayingState>(kernel) is not null,
+            "the scene to end and play to begin",
+            BattleSteps.BattleBudget
+        );
+    }
+
+    /// <summary>From the score page through the result's pages and out of the battle to the home.</summary>
+    public static async Task LeaveResult(ScenarioContext context, Kernel kernel)
+    {
+        Active<BattleResultScoreState>(kernel)!.OnProgressed();
+        await context.Until(
+            () =>
+                Active<BattleResultGrowthWaitState>(kernel) is not null
+                || Active<BattleResultRewardState>(kernel) is not null
+                || Active<BattleResultPartyInState>(kernel) is not null,
+            "the result's next pages"
+        );
+        while (Active<BattleResultRewardState>(kernel) is { } reward)
+        {
+            reward.OnTouch();
+            await context.Frames(1);
+        }
+        while (Active<BattleResultPartyInState>(kernel) is { } partyIn)
+        {
+            partyIn.OnTouch();
+            await context.Frames(1);
+        }
+        await context.Until(() => Active<BattleResultGrowthWaitState>(kernel) is not null, "the result's last page");
+        Active<BattleResultGrowthWaitState>(kernel)!.OnOk();
+        await context.Until(
+            () => Active<HomeState>(kernel) is not null,
+            "the battle to be left for the home",
+            BattleSteps.BattleBudget
         );
     }
 

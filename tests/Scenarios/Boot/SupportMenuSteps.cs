@@ -87,4 +87,17 @@ public static class SupportMenuSteps
         await context.Click(Center(done, "Contents/Modal/Buttons/Ok/Ok"));
         await context.Until(() => Panel(kernel) is not null, "the support menu after the download");
     }
+
+    /// <summary>From the title: the support menu's full download, its size agreed to, and back to the title.</summary>
+    public static async Task FullDownloadFromTitle(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(TitleMenu(kernel), "Contents/Support"));
+        await context.Until(() => Panel(kernel) is not null, "the support menu to open");
+        await context.Click(Center(Panel(kernel)!, "Contents/Modal/Download"));
+        var size = await SizeQuestion(context, kernel);
+        await context.Click(Center(size, "Contents/Modal/Ok"));
+        await DownloadDone(context, kernel);
+        await context.Click(Center(Panel(kernel)!, "Contents/Modal/Return"));
+        await context.Until(() => TitleTouchable(kernel), "the title to take touches after the support menu");
+    }
 }

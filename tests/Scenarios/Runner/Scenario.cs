@@ -16,5 +16,8 @@ public abstract class Scenario
     /// <summary>Needs a real window on a display (run with --window); full headless runs leave it out.</summary>
     public virtual bool NeedsWindow => false;
 
+    /// <summary>Takes many minutes: run only by its name, full runs leave it out to keep them short.</summary>
+    public virtual bool Long => false;
+
     public abstract Task Run(ScenarioContext context);
 }

@@ -29,6 +29,7 @@ public static class ScenarioCatalog
         new Stage.StageScenario(),
         new Stage.CutinsScenario(),
         new Battle.BattleScenario(),
+        new Battle.AllQuestsScenario(),
         new AiScenario(),
         new GalleryScenario(),
         new BundlesScenario(),
@@ -52,8 +53,12 @@ public static class ScenarioCatalog
         new LoggedErrorSelfTestScenario(),
     ];
 
-    /// <summary>Those that run without a display; the others need --window (see scripts/window-smoke).</summary>
-    public static IReadOnlyList<Scenario> Headless => All.Where(scenario => !scenario.NeedsWindow).ToArray();
+    /// <summary>
+    /// Those that full runs take: they run without a display (the others need --window, see scripts/window-smoke)
+    /// and are not long.
+    /// </summary>
+    public static IReadOnlyList<Scenario> Headless =>
+        All.Where(scenario => !scenario.NeedsWindow && !scenario.Long).ToArray();
 
     public static Scenario? Find(string name) => All.FirstOrDefault(scenario => scenario.Name == name);
 }
