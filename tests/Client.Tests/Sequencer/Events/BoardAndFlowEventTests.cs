@@ -138,4 +138,17 @@ public sealed class BoardAndFlowEventTests : IDisposable
         Step(world.Sequence(none));
         Assert.Equal(before, buffer.GetBuffCount());
     }
+
+    [Fact]
+    public void A_skill_reserve_marker_is_a_flag_that_leaves_the_owner_alone()
+    {
+        var marker = new SkillReserveEventParameter { duration = 12 };
+        Assert.Equal(("Flag", "#007700", false), (marker.Category, marker.BackgroundColor, marker.isParryCancel));
+        var buffs = world.Owner.GetComponent<BufferComponent>().GetBuffCount();
+        Assert.Equal(
+            SequencerStatus.SUCCESS,
+            Step(world.Sequence(Event<SkillReserveEvent, SkillReserveEventParameter>(marker)))
+        );
+        Assert.Equal(buffs, world.Owner.GetComponent<BufferComponent>().GetBuffCount());
+    }
 }

@@ -4,8 +4,19 @@ using Engine;
 /// <summary>Passes at most once per interval of running time; the first time once an interval has passed.</summary>
 public class IntervalTimerDecorator : GameDecorator<IntervalTimerDecoratorParameter>
 {
+    private readonly Func<float> clock;
     private float interval;
-    private float t = Time.realtimeSinceStartup;
+    private float t;
+
+    public IntervalTimerDecorator()
+        : this(() => Time.realtimeSinceStartup) { }
+
+    /// <summary>Reads the running time from the given clock in place of the real one.</summary>
+    public IntervalTimerDecorator(Func<float> clock)
+    {
+        this.clock = clock;
+        t = clock();
+    }
 
     public override void SetParam(object param)
     {
@@ -15,7 +26,7 @@ public class IntervalTimerDecorator : GameDecorator<IntervalTimerDecoratorParame
 
     public override bool Execute(BlackBoard board)
     {
-        var now = Time.realtimeSinceStartup;
+        var now = clock();
         if (now - t <= interval)
             return false;
         t = now;
