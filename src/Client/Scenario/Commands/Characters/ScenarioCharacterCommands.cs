@@ -318,7 +318,7 @@ public class ScenarioCharacterColorCommand : ScenarioCommandBase
         var c = state.ColorContainer;
         c.begin = ParseColor(parseString(args, 1, vm, "#FFFFFFFF"), Color.white);
         c.end = ParseColor(parseString(args, 2, vm, "#FFFFFFFF"), Color.white);
-        c.time = parseFloat(args, 3, vm, 0f);
+        c.time = parseFloat(args, 3, vm, 1f);
         c.type = parseString(args, 4, vm, "linear");
         c.elapsed = 0f;
     }
