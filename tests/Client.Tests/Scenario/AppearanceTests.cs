@@ -89,6 +89,19 @@ public class AppearanceTests
     }
 
     [Fact]
+    public void An_exit_plays_on_while_the_script_goes_on()
+    {
+        var rio = story.State.characters["rio"];
+        rio.AddAnimation("exit", new AnimationClip { name = "exit", length = 1f });
+
+        var result = story.Tick("character_out", Text("rio"), Text("exit"));
+
+        Assert.True(result is null or { type: GValType.NIL });
+        Assert.False(rio.IsDone());
+        Assert.True(rio.sceneObject.activeSelf);
+    }
+
+    [Fact]
     public void Leaving_during_a_seek_hides_the_character_at_once_and_gives_no_value()
     {
         story.Env.DebugSeekMode = true;
