@@ -64,15 +64,86 @@ public class AppearanceTests
         Assert.Equal(Color.white, portrait.Color);
     }
 
-    [Fact]
-    public void A_gradation_started_aside_takes_the_character_by_its_id_in_its_own_process()
+    [Theory]
+    [InlineData("character_gradation_async", "character_gradation")]
+    [InlineData("character_color_async", "character_color")]
+    public void A_tint_started_aside_takes_the_character_by_its_id_in_its_own_process(string command, string runs)
     {
-        story.Tick("character_gradation_async", GValue.Long(1), Text("#FF0000FF"));
+        story.Tick(command, GValue.Long(1), Text("#FF0000FF"));
 
         var started = Assert.Single(story.Env.Processes);
         var call = started.ast;
-        Assert.Equal("character_gradation", call.tuple[1].sval);
+        Assert.Equal(runs, call.tuple[1].sval);
         Assert.Equal(GValType.LONG, call.tuple[2].list[0].tuple[1].type);
+    }
+
+    [Fact]
+    public void A_tint_without_a_time_takes_one_second()
+    {
+        var yields = 0;
+        while (GValue.IsYieldValue(story.Tick("character_color", Text("rio"), Text("#FFFFFFFF"), Text("#000000FF"))))
+            yields++;
+
+        Assert.Equal(4, yields);
+        Assert.Equal(Color.black, portrait.Color);
+    }
+
+    [Fact]
+    public void An_exit_plays_on_while_the_script_goes_on()
+    {
+        var rio = story.State.characters["rio"];
+        rio.AddAnimation("exit", new AnimationClip { name = "exit", length = 1f });
+
+        var result = story.Tick("character_out", Text("rio"), Text("exit"));
+
+        Assert.True(result is null or { type: GValType.NIL });
+        Assert.False(rio.IsDone());
+        Assert.True(rio.sceneObject.activeSelf);
+    }
+
+    [Fact]
+    public void Leaving_during_a_seek_hides_the_character_at_once_and_gives_no_value()
+    {
+        story.Env.DebugSeekMode = true;
+
+        var result = story.Tick("character_out", Text("rio"), Text("exit"));
+
+        Assert.True(result is null or { type: GValType.NIL });
+        Assert.False(story.State.characters["rio"].sceneObject.activeSelf);
+    }
+
+    [Fact]
+    public void Waiting_for_a_character_that_was_never_placed_waits_for_everyone_on_stage()
+    {
+        story.Env.character_master = new CachedMasterScenarioCharacter([
+            new CachedMasterScenarioCharacterRow
+            {
+                Id = 1,
+                Alias = "rio",
+                FukidashiKey = "rio",
+            },
+            new CachedMasterScenarioCharacterRow
+            {
+                Id = 2,
+                Alias = "mia",
+                FukidashiKey = "mia",
+            },
+        ]);
+        var rio = story.State.characters["rio"];
+        rio.Move(story.Env.mainView.GetLocatorTransform("Left"), "linear", 1f);
+
+        Assert.True(GValue.IsYieldValue(story.Tick("wait_character_move", Text("mia"))));
+        Assert.Throws<Exception>(() => story.Tick("wait_character_move", Text("nobody")));
+    }
+
+    [Fact]
+    public void A_key_ends_one_wait_and_is_used_up_by_it()
+    {
+        Assert.True(GValue.IsYieldValue(story.Tick("wait_until_effect_key")));
+        story.Env.EffectKey = true;
+
+        Assert.False(GValue.IsYieldValue(story.Tick("wait_until_effect_key")));
+        Assert.False(story.Env.EffectKey);
     }
 
     [Fact]

@@ -212,7 +212,9 @@ public sealed class StoryScenario : Scenario
             story.Env.Still?.sceneObject.name == "ef_lantern_still",
             "the lantern still is the scene's still"
         );
-        ScenarioContext.Assert(story.Env.EffectKey, "the still's opening reached its pause key");
+        // The page after the key wait shows only once the opening's pause key came; the wait used the key up.
+        ScenarioContext.Assert(!story.Env.EffectKey, "the pause key ended the wait and was used up by it");
+        ScenarioContext.Assert(story.Env.Still.IsDone(), "the still's opening holds at its pause key");
         ScenarioContext.Assert(!story.Effect("ef_cutin_frame").activeSelf, "the cut-in band has closed");
     }
 

@@ -34,6 +34,15 @@ public abstract partial class ScenarioCommandBase : VelloqScriptCommandBase<Scen
 
     protected static GValue Nil => GValue.Nil();
 
+    /// <summary>Yields while time is left; a wait whose limit ran out warns and lets the process go on.</summary>
+    protected static GValue TimedYield(bool timeLeft, string warning)
+    {
+        if (timeLeft)
+            return Yield;
+        Log.Warning(warning);
+        return Nil;
+    }
+
     protected static string Format(string format, params object[] values) =>
         string.Format(CultureInfo.InvariantCulture, format, values);
 

@@ -25,7 +25,14 @@ public class ScenarioCharacterInCommand : ScenarioCommandBase
         if (env.DebugSeekMode)
             Settle(actor);
         else if (animation.Length > 0)
-            actor.Play(animation, null);
+            actor.Play(animation, WhitenAtEnd);
+    }
+
+    // The entrance leaves the portrait in full light when it ends.
+    static void WhitenAtEnd(ScenarioActor actor)
+    {
+        if (actor.dicing)
+            actor.dicing.Color = Color.white;
     }
 
     // A seek skips the entrance: the portrait stands in place, in full light.
@@ -41,8 +48,8 @@ public class ScenarioCharacterInCommand : ScenarioCommandBase
         }
     }
 
-    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
-        env.DebugSeekMode || RequireActor(args[0], vm, state).IsDone() ? Nil : Yield;
+    // The entrance plays on while the script goes on.
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => Nil;
 }
 
 /// <summary>"character_out": plays a character's exit, then hides it; a seek hides it at once.</summary>
@@ -52,20 +59,16 @@ public class ScenarioCharacterOutCommand : ScenarioCommandBase
     public override string Name => "character_out";
     protected override string[] ArgumentNames => ["target", "animation"];
 
-    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
-    {
-        var actor = RequireActor(args[0], vm, state);
-        var animation = parseString(args, 1, vm, "");
-        if (animation.Length > 0 && !env.DebugSeekMode && actor.sceneObject.activeInHierarchy)
-            actor.Play(animation, null);
-    }
-
+    // The exit plays on while the script goes on; its end hides the character. A seek, or no exit (or one the
+    // character lacks), hides it at once. Either way the call gives no value, so a subroutine holding it goes on.
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
         var actor = RequireActor(args[0], vm, state);
-        if (!env.DebugSeekMode && !actor.IsDone())
-            return Yield;
-        actor.sceneObject.SetActive(false);
+        var animation = parseString(args, 1, vm, "");
+        if (env.DebugSeekMode || animation.Length == 0 || !actor.sceneObject.activeInHierarchy)
+            actor.sceneObject.SetActive(false);
+        else
+            actor.Play(animation, static ended => ended.sceneObject.SetActive(false));
         return Nil;
     }
 }
@@ -102,14 +105,12 @@ public class ScenarioCharacterAnimationCommand : ScenarioCommandBase
     public override string Name => "character_animation";
     protected override string[] ArgumentNames => ["target", "src", "type"];
 
-    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
         if (!env.DebugSeekMode)
             RequireActor(args[0], vm, state).Play(parseString(args, 1, vm, ""), null);
+        return Nil;
     }
-
-    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
-        env.DebugSeekMode || RequireActor(args[0], vm, state).IsDone() ? Nil : Yield;
 }
 
 /// <summary>"character_emotion": changes a character's face to the named sheet.</summary>
@@ -125,8 +126,12 @@ public class ScenarioCharacterEmotionCommand : ScenarioCommandBase
     {
         var actor = RequireActor(args[0], vm, state);
         var sheet = parseString(args, 1, vm, "normal");
-        var seconds = env.DebugSeekMode ? 0f : parseFloat(args, 2, vm, DefaultDuration);
-        if (actor.dicing && !actor.dicing.SetSheet(sheet, seconds))
+        // A seek, or a character off the stage, changes the face at once.
+        var seconds =
+            env.DebugSeekMode || !actor.sceneObject.activeInHierarchy ? 0f : parseFloat(args, 2, vm, DefaultDuration);
+        if (!actor.dicing)
+            Log.Warning("dicing image is not found");
+        else if (!actor.dicing.SetSheet(sheet, seconds))
             Log.Error(Format("{0} emotion does not find", sheet));
         return Nil;
     }
@@ -318,7 +323,7 @@ public class ScenarioCharacterColorCommand : ScenarioCommandBase
         var c = state.ColorContainer;
         c.begin = ParseColor(parseString(args, 1, vm, "#FFFFFFFF"), Color.white);
         c.end = ParseColor(parseString(args, 2, vm, "#FFFFFFFF"), Color.white);
-        c.time = parseFloat(args, 3, vm, 0f);
+        c.time = parseFloat(args, 3, vm, 1f);
         c.type = parseString(args, 4, vm, "linear");
         c.elapsed = 0f;
     }

@@ -1,4 +1,5 @@
 using System.Linq;
+using Engine;
 using Velloq;
 
 /// <summary>"wait_animation": holds the process while any active character, effect or the stage plays, at most a while.</summary>
@@ -18,7 +19,7 @@ public class ScenarioWaitAnimationCommand : ScenarioCommandBase
         state.elapsed += state.deltaTime;
         var stage = env.mainView ? env.mainView.mainContainer.sceneObject.GetComponent<ScenarioActor>() : null;
         var playing = state.characters.Values.Concat(state.effects.Values).Any(Playing) || (stage && !stage.IsDone());
-        return playing && state.elapsed < Limit ? Yield : Nil;
+        return playing ? TimedYield(state.elapsed < Limit, "wait_animation timedout") : Nil;
     }
 
     static bool Playing(ScenarioActor actor) => actor && actor.sceneObject.activeInHierarchy && !actor.IsDone();
@@ -41,7 +42,9 @@ public class ScenarioWaitEffectAnimationCommand : ScenarioCommandBase
         var playing = state.effects.Values.Any(actor =>
             actor && actor.sceneObject.activeInHierarchy && !actor.IsDone()
         );
-        return playing && state.elapsed < parseFloat(args, 0, vm, 1f) ? Yield : Nil;
+        return playing
+            ? TimedYield(state.elapsed < parseFloat(args, 0, vm, 1f), "wait_effect_animation timedout")
+            : Nil;
     }
 }
 
@@ -69,6 +72,14 @@ public class ScenarioWaitUntilEffectKeyCommand : ScenarioCommandBase
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => env.EffectKey = false;
 
-    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
-        env.DebugSeekMode || env.EffectKey ? Nil : Yield;
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        if (env.DebugSeekMode)
+            return Nil;
+        if (!env.EffectKey)
+            return Yield;
+        // The key is used up by the wait it ends.
+        env.EffectKey = false;
+        return Nil;
+    }
 }

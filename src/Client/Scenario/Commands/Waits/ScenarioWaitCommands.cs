@@ -1,3 +1,4 @@
+using Engine;
 using Velloq;
 
 /// <summary>"wait": holds the process for some seconds; a seek does not wait.</summary>
@@ -55,17 +56,23 @@ public class ScenarioWaitCharacterMoveCommand : ScenarioCommandBase
             return Nil;
         state.elapsed += state.deltaTime;
         if (state.elapsed >= Limit)
-            return Nil;
-        if (args.Length > 0)
         {
-            var actor = RequireActor(args[0], vm, state);
-            return actor.IsMoving() || actor.IsMoovingy() || actor.IsScaling() ? Yield : Nil;
+            Log.Warning("wait_character_move timedout");
+            return Nil;
         }
-        foreach (var actor in state.characters.Values)
-            if (actor && (actor.IsMoving() || actor.IsMoovingy() || actor.IsScaling()))
+        // A character that is named but was never placed on the stage waits for every character instead.
+        if (args.Length > 0 && Placed(RequireCharacter(args[0], vm), state) is { } actor)
+            return Moves(actor) ? Yield : Nil;
+        foreach (var each in state.characters.Values)
+            if (each && each.sceneObject.activeInHierarchy && Moves(each))
                 return Yield;
         return Nil;
     }
+
+    static ScenarioActor Placed(CachedMasterScenarioCharacterRow row, ScenarioState state) =>
+        state.characters.TryGetValue(row.FukidashiKey, out var actor) && actor ? actor : null;
+
+    static bool Moves(ScenarioActor actor) => actor.IsMoving() || actor.IsMoovingy() || actor.IsScaling();
 }
 
 /// <summary>"wait_character_animation": holds the process until every character's animation is done.</summary>
@@ -84,7 +91,10 @@ public class ScenarioWaitCharacterAnimationCommand : ScenarioCommandBase
             return Nil;
         state.elapsed += state.deltaTime;
         if (state.elapsed >= Limit)
+        {
+            Log.Warning("wait_character_animation timedout");
             return Nil;
+        }
         foreach (var actor in state.characters.Values)
             if (actor && actor.sceneObject.activeInHierarchy && !actor.IsDone())
                 return Yield;
