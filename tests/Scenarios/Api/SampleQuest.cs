@@ -7,15 +7,15 @@ namespace Scenarios.Api;
 /// </summary>
 static class SampleQuest
 {
-    public const uint QuestId = 9001;
+    public const uint QuestId = 9901;
     public const int Level = 1;
     public const int DropCrenn = 7;
     public const int ClearCrenn = 120;
     public const int FirstClearGems = 30;
     public const int DroppingEnemies = 2;
-    const string DropId = "9001";
-    const string DropRewardId = "9001";
-    const string FirstClearRewardId = "9001";
+    const string DropId = "9901";
+    const string DropRewardId = "9901";
+    const string FirstClearRewardId = "9901";
 
     static readonly (string file, Dictionary<string, string>[] rows)[] Rows =
     [
@@ -26,7 +26,7 @@ static class SampleQuest
                 {
                     ["master_chapter_id"] = "0",
                     ["number"] = "1",
-                    ["id"] = "9001",
+                    ["id"] = "9901",
                     ["type"] = "MAIN",
                     ["category"] = "BATTLE",
                     ["name"] = "灯台の試し",
@@ -41,7 +41,7 @@ static class SampleQuest
             [
                 new()
                 {
-                    ["master_quest_id"] = "9001",
+                    ["master_quest_id"] = "9901",
                     ["quest_level"] = "1",
                     ["s_rank_time"] = "60",
                     ["a_rank_time"] = "120",
@@ -61,13 +61,13 @@ static class SampleQuest
             [
                 new()
                 {
-                    ["master_quest_id"] = "9001",
+                    ["master_quest_id"] = "9901",
                     ["quest_level"] = "1",
                     ["type"] = "INVALID",
                 },
             ]
         ),
-        ("Stages/StageEnemy.csv", [Enemy("900101", DropId), Enemy("900102", DropId), Enemy("900103", "0")]),
+        ("Stages/StageEnemy.csv", [Enemy("990101", DropId), Enemy("990102", DropId), Enemy("990103", "0")]),
         (
             "Enemies/Drop.csv",
             [
@@ -106,7 +106,7 @@ static class SampleQuest
     static Dictionary<string, string> Enemy(string id, string drop) =>
         new()
         {
-            ["master_quest_id"] = "9001",
+            ["master_quest_id"] = "9901",
             ["quest_level"] = "1",
             ["id"] = id,
             ["master_drop_id"] = drop,
