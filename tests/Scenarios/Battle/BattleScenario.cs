@@ -40,6 +40,21 @@ public sealed class BattleScenario : Scenario
         await context.Frames(2);
     }
 
+    // Auto play, switched on by the cockpit's button handler, walks the party toward the enemies on its own.
+    private static async Task AutoPlayWalksTheParty(ScenarioContext context, Kernel kernel, BasicControllerState state)
+    {
+        var playing = Active<BattleOnlinePlayingState>(kernel);
+        ScenarioContext.Assert(playing is not null && playing.ToggleAutoMode(), "auto play switches on");
+        var party = state.partyManager.PlayerList.FindAll(member => member.sceneObject.activeInHierarchy);
+        var starts = party.ConvertAll(member => member.transform.position);
+        await context.Frames(180);
+        var walked = 0f;
+        for (var i = 0; i < party.Count; i++)
+            walked = Math.Max(walked, Engine.Vector3.Distance(starts[i], party[i].transform.position));
+        ScenarioContext.Assert(state.AutoMode && walked > 1f, $"auto play walks the party ({walked:0.00} at most)");
+        playing.ToggleAutoMode();
+    }
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await BattleSteps.Home(context);
@@ -63,6 +78,13 @@ public sealed class BattleScenario : Scenario
         await context.Checkpoint("playing");
 
         // The hero runs up the path, as a drag upwards makes him, into the ambush that brings the slimes out.
+        var before = state.Player.transform.position;
+        await RunAlong(context, Forward, RunFrames);
+        var ran = Engine.Vector3.Distance(before, state.Player.transform.position);
+        ScenarioContext.Assert(
+            ran > 1f,
+            $"a drag after the quest start runs the hero ({before} to {state.Player.transform.position})"
+        );
         for (var stroke = 0; stroke < 2 && !AllOut(state); stroke++)
             await RunAlong(context, Forward, RunFrames);
         // Until the gestures carry the hero that far in a scenario, the ambush's own operator springs it.
@@ -71,8 +93,10 @@ public sealed class BattleScenario : Scenario
         ScenarioContext.Assert(AllOut(state), "the ambush brings the enemies out");
         await context.Frames(60);
         await context.Checkpoint("ambush");
+        await AutoPlayWalksTheParty(context, kernel, state);
         foreach (var enemy in state.enemyManager.EnemyList)
-            enemy.Combat.Kill();
+            if (!enemy.IsDead)
+                enemy.Combat.Kill();
         await context.Until(
             () => Active<BattleResultScoreState>(kernel) is not null,
             "the clear and its quest end to reach the result",
