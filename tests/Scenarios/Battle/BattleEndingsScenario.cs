@@ -33,6 +33,9 @@ public sealed class BattleEndingsScenario : Scenario
 
     public override string Name => "battle-endings";
 
+    // Long: it plays five battles one after another, so full runs leave it out.
+    public override bool Long => true;
+
     public override string Description =>
         "pause, settings, restart and give up; continues by item and gems, a declined one; a time-up; a retry from "
         + "the result; a lost quest-end answer; an event quest's ranking and points";
@@ -163,19 +166,38 @@ public sealed class BattleEndingsScenario : Scenario
 
         Defeat(state);
         offer = await Offer(context, kernel);
-        await context.Click(Center(offer, "Contents/Window/Resign"));
-        // The banner plays for a second and a half of real time, and shows again while the next scene loads.
-        await context.Until(
-            () => Active<BattleOnlineContinueFaildState>(kernel) is not null,
-            "the game over after the declined offer",
-            BattleSteps.BattleBudget
-        );
-        var gameOver = Active<BattleOnlineContinueFaildState>(kernel)!;
-        ScenarioContext.Assert(
-            gameOver.parameter.isPlayQuestFailed && gameOver.mQuestFailedAnimator is not null,
-            "the declined offer plays the quest-failed banner"
-        );
-        await context.Checkpoint("quest-failed");
+        // The game over can pass between two looks of the scenario (the tap itself takes two frames), so a hook
+        // of the frame notes what it was like.
+        BattleOnlineContinueFaildState? gameOver = null;
+        var bannerPlayed = false;
+        void Watch()
+        {
+            if (Active<BattleOnlineContinueFaildState>(kernel) is not { parameter: not null } seen)
+                return;
+            gameOver ??= seen;
+            bannerPlayed |= seen.parameter.isPlayQuestFailed && seen.mQuestFailedAnimator is { IsPlaying: true };
+        }
+        EngineHost.AddFrameHook(FrameStage.Update, Watch);
+        try
+        {
+            await context.Click(Center(offer, "Contents/Window/Resign"));
+            await context.Until(
+                () => gameOver is not null,
+                "the game over after the declined offer",
+                BattleSteps.BattleBudget
+            );
+            if (Active<BattleOnlineContinueFaildState>(kernel) is not null)
+                await context.Checkpoint("quest-failed");
+            await context.Until(
+                () => bannerPlayed || Active<BattleOnlineContinueFaildState>(kernel) is null,
+                "the quest-failed banner"
+            );
+        }
+        finally
+        {
+            EngineHost.RemoveFrameHook(FrameStage.Update, Watch);
+        }
+        ScenarioContext.Assert(bannerPlayed, "the declined offer plays the quest-failed banner");
         await Home(context, kernel, "the declined offer to leave for home");
     }
 
