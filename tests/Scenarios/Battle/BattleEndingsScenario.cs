@@ -215,8 +215,17 @@ public sealed class BattleEndingsScenario : Scenario
         var clears = Active<BattleResultScoreState>(kernel)!.parameter.clearCount;
         await ResultFilled(context, kernel, "result-score");
         await ThroughResult(context, kernel);
+        var result = kernel.GetControllerState<BasicControllerState>().UI.BattleResultUIView.view;
+        ScenarioContext.Assert(result.viewModel.useRetryQuestButton, "the quest can be played again: retry is offered");
+        await context.Until(() => Touchable(result), "the last page's buttons to take touches");
         await context.Checkpoint("result-last-page");
-        Active<BattleResultGrowthWaitState>(kernel)!.OnRetry();
+        await context.Click(Center(result, "Contents/Page2/End/Retry"));
+        await context.Until(
+            () =>
+                Active<BattleResultRetryState>(kernel) is not null
+                || Active<BattleSceneLoadingState>(kernel) is not null,
+            "the retry's start requests"
+        );
         await context.Until(
             () => Active<BattleSceneLoadingState>(kernel) is not null,
             "the retry to reload the scene",
@@ -224,14 +233,20 @@ public sealed class BattleEndingsScenario : Scenario
         );
         await Playing(context, kernel);
 
-        faults.DropNext = TransfersPerRequest;
+        // The connection drops under the first transfers, which the client sends again by itself; the last answer
+        // never arrives.
+        faults.DropNext = TransfersPerRequest - 1;
+        faults.TimeOutNext = 1;
         Clear(kernel);
         await context.Until(
             () => Dialog(Active<BattleOnlineClearFatalErrorState>(kernel)?.modalGenericUIView) is not null,
             "the retry dialog of the lost quest-end answer",
             BattleSteps.BattleBudget
         );
-        ScenarioContext.Assert(faults.DropNext == 0, "every transfer of the quest end lost its answer");
+        ScenarioContext.Assert(
+            faults.DropNext == 0 && faults.TimeOutNext == 0,
+            "every transfer of the quest end lost its answer"
+        );
         var dialog = Dialog(Active<BattleOnlineClearFatalErrorState>(kernel)!.modalGenericUIView)!;
         await context.Checkpoint("quest-end-lost");
         await context.Click(Center(dialog, "Contents/Modal/Buttons/OkCancel/Ok"));
@@ -306,8 +321,32 @@ public sealed class BattleEndingsScenario : Scenario
         ScenarioContext.Assert(result.dropItems is { Length: > 0 }, "the event quest's enemies dropped their items");
         await ResultFilled(context, kernel, "event-result-score");
         await ThroughResult(context, kernel);
+        await NoNextQuest(context, kernel);
         Active<BattleResultGrowthWaitState>(kernel)!.OnOk();
         await Home(context, kernel, "the event quest's result to leave for home");
+    }
+
+    // An event quest has no next quest: the notice says so, and its way back gives the result's last page again.
+    private static async Task NoNextQuest(ScenarioContext context, Kernel kernel)
+    {
+        Active<BattleResultGrowthWaitState>(kernel)!.OnNextQuest();
+        ModalQuestEmptyUIView? Notice() =>
+            Active<BattleResultGrowthLastQuestState>(kernel)?.parameter?.UI?.ModalQuestEmptyUIView?.view is { } view
+            && Touchable(view)
+                ? view
+                : null;
+        await context.Until(() => Notice() is not null, "the quest-empty notice");
+        var notice = Notice()!;
+        ScenarioContext.Assert(
+            !notice.viewModel.lastChapter,
+            "an event quest's notice is not the story's last chapter"
+        );
+        await context.Checkpoint("quest-empty");
+        await context.Click(Center(notice, "Contents/Window/Return"));
+        await context.Until(
+            () => Active<BattleResultGrowthWaitState>(kernel) is not null && !notice.sceneObject.activeSelf,
+            "the notice to give the last page back"
+        );
     }
 
     // Only the first hero has battle content yet, and no weapon has its skills: the first party keeps only its leader,
