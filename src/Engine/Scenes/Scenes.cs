@@ -132,7 +132,8 @@ public static class Scenes
         if (sceneObject is null || !sceneObject)
             return;
         var root = sceneObject.transform.root.sceneObject;
-        if (root.scene is null)
+        // While the kept scene itself is torn down (the host shutting down), nothing can join it any more.
+        if (root.scene is null || kept is { isLoaded: false })
             return;
         kept ??= CreateScene(KeptSceneName);
         if (root.scene != kept)

@@ -209,6 +209,25 @@ public sealed class QuestCatalogueTests : StoreFixture
         Assert.Equal(0, quest.server.period_clear_count);
     }
 
+    [Fact]
+    public void The_result_offers_a_retry_until_the_quest_reaches_its_play_limit()
+    {
+        store.StoreQuestSuccessResponsePayload(Answer(Cleared(100, 1), Cleared(101, 1)));
+        var party = new Nemor.ViewModel.Party();
+        var open = CreateMainStoryQuestSelectedQuestParameter(101, 1)!;
+        Assert.True(BattleResultViewModelExtension.GetUseRetryQuestButton(open, party));
+
+        open.quest.server.period_clear_count = 1;
+
+        Assert.False(BattleResultViewModelExtension.GetUseRetryQuestButton(open, party));
+        Assert.True(
+            BattleResultViewModelExtension.GetUseRetryQuestButton(
+                CreateMainStoryQuestSelectedQuestParameter(100, 1)!,
+                party
+            )
+        );
+    }
+
     private static DateTime Time(string text) =>
         DateTime.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
 

@@ -37,6 +37,26 @@ public class SceneTests : EngineFixture
         );
     }
 
+    private sealed class KeepsAnotherWhenDestroyed : Behaviour
+    {
+        protected override void OnDestroy() => KeepAcrossLoads(new SceneObject("Late"));
+    }
+
+    // At shutdown a kept object's last words may ask to keep another; the kept scene is going, so nothing joins it.
+    [Fact]
+    public void Keeping_an_object_while_the_kept_scene_is_torn_down_does_nothing()
+    {
+        Scenes.Load("Title");
+        var kept = new SceneObject("Kept");
+        kept.AddComponent<KeepsAnotherWhenDestroyed>();
+        EngineObject.KeepAcrossLoads(kept);
+
+        Scenes.Reset();
+
+        Assert.False(kept);
+        Assert.DoesNotContain(Logged, message => message.level >= LogLevel.Warning);
+    }
+
     [Fact]
     public void An_additive_async_load_builds_on_a_frame_and_waits_for_activation()
     {

@@ -2,12 +2,16 @@ namespace Scenarios.Api;
 
 /// <summary>
 /// The client's own HTTP client with faults put in between it and the game: the next answer can be lost after the
-/// server handled the request (the client sees a transport error and sends again), or reach the client altered.
+/// server handled the request (the client sees a transport error and sends again), never arrive (the client sees
+/// its time run out), or reach the client altered.
 /// </summary>
 sealed class FaultyHttpClient(IHttpClient inner) : IHttpClient
 {
     /// <summary>Answers still to lose, one per transfer.</summary>
     public int DropNext { get; set; }
+
+    /// <summary>Answers still to hold back until the transfer times out, one per transfer, after the lost ones.</summary>
+    public int TimeOutNext { get; set; }
 
     /// <summary>Alter the body of the next answer.</summary>
     public bool TamperNext { get; set; }
@@ -24,17 +28,24 @@ sealed class FaultyHttpClient(IHttpClient inner) : IHttpClient
         return request;
     }
 
-    HttpResponse? Pass(HttpResponse? response, out bool lost)
+    HttpResponse? Pass(HttpResponse? response, out HttpRequestState? lost)
     {
         Transfers++;
-        lost = false;
+        lost = null;
         if (response is null)
             return null;
         if (DropNext > 0)
         {
             DropNext--;
             Dropped++;
-            lost = true;
+            lost = HttpRequestState.Error;
+            return null;
+        }
+        if (TimeOutNext > 0)
+        {
+            TimeOutNext--;
+            Dropped++;
+            lost = HttpRequestState.TimedOut;
             return null;
         }
         if (!TamperNext)
@@ -63,7 +74,10 @@ sealed class FaultyHttpClient(IHttpClient inner) : IHttpClient
 
         public HttpRequestState State => lostState ?? Inner.State;
 
-        public Exception? Exception => lostState is null ? Inner.Exception : new IOException("the answer was lost");
+        public Exception? Exception =>
+            lostState is null ? Inner.Exception
+            : lostState == HttpRequestState.Error ? new IOException("the answer was lost")
+            : null;
 
         public int Retries { get; set; }
 
@@ -85,8 +99,7 @@ sealed class FaultyHttpClient(IHttpClient inner) : IHttpClient
 
         public void Completed(IHttpRequest _, HttpResponse? response)
         {
-            var passed = client.Pass(response, out var lost);
-            lostState = lost ? HttpRequestState.Error : null;
+            var passed = client.Pass(response, out lostState);
             onCompleted(this, passed);
         }
     }

@@ -33,6 +33,9 @@ public sealed class BattleEndingsScenario : Scenario
 
     public override string Name => "battle-endings";
 
+    // Long: it plays five battles one after another, so full runs leave it out.
+    public override bool Long => true;
+
     public override string Description =>
         "pause, settings, restart and give up; continues by item and gems, a declined one; a time-up; a retry from "
         + "the result; a lost quest-end answer; an event quest's ranking and points";
@@ -163,19 +166,38 @@ public sealed class BattleEndingsScenario : Scenario
 
         Defeat(state);
         offer = await Offer(context, kernel);
-        await context.Click(Center(offer, "Contents/Window/Resign"));
-        // The banner plays for a second and a half of real time, and shows again while the next scene loads.
-        await context.Until(
-            () => Active<BattleOnlineContinueFaildState>(kernel) is not null,
-            "the game over after the declined offer",
-            BattleSteps.BattleBudget
-        );
-        var gameOver = Active<BattleOnlineContinueFaildState>(kernel)!;
-        ScenarioContext.Assert(
-            gameOver.parameter.isPlayQuestFailed && gameOver.mQuestFailedAnimator is not null,
-            "the declined offer plays the quest-failed banner"
-        );
-        await context.Checkpoint("quest-failed");
+        // The game over can pass between two looks of the scenario (the tap itself takes two frames), so a hook
+        // of the frame notes what it was like.
+        BattleOnlineContinueFaildState? gameOver = null;
+        var bannerPlayed = false;
+        void Watch()
+        {
+            if (Active<BattleOnlineContinueFaildState>(kernel) is not { parameter: not null } seen)
+                return;
+            gameOver ??= seen;
+            bannerPlayed |= seen.parameter.isPlayQuestFailed && seen.mQuestFailedAnimator is { IsPlaying: true };
+        }
+        EngineHost.AddFrameHook(FrameStage.Update, Watch);
+        try
+        {
+            await context.Click(Center(offer, "Contents/Window/Resign"));
+            await context.Until(
+                () => gameOver is not null,
+                "the game over after the declined offer",
+                BattleSteps.BattleBudget
+            );
+            if (Active<BattleOnlineContinueFaildState>(kernel) is not null)
+                await context.Checkpoint("quest-failed");
+            await context.Until(
+                () => bannerPlayed || Active<BattleOnlineContinueFaildState>(kernel) is null,
+                "the quest-failed banner"
+            );
+        }
+        finally
+        {
+            EngineHost.RemoveFrameHook(FrameStage.Update, Watch);
+        }
+        ScenarioContext.Assert(bannerPlayed, "the declined offer plays the quest-failed banner");
         await Home(context, kernel, "the declined offer to leave for home");
     }
 
@@ -193,8 +215,17 @@ public sealed class BattleEndingsScenario : Scenario
         var clears = Active<BattleResultScoreState>(kernel)!.parameter.clearCount;
         await ResultFilled(context, kernel, "result-score");
         await ThroughResult(context, kernel);
+        var result = kernel.GetControllerState<BasicControllerState>().UI.BattleResultUIView.view;
+        ScenarioContext.Assert(result.viewModel.useRetryQuestButton, "the quest can be played again: retry is offered");
+        await context.Until(() => Touchable(result), "the last page's buttons to take touches");
         await context.Checkpoint("result-last-page");
-        Active<BattleResultGrowthWaitState>(kernel)!.OnRetry();
+        await context.Click(Center(result, "Contents/Page2/End/Retry"));
+        await context.Until(
+            () =>
+                Active<BattleResultRetryState>(kernel) is not null
+                || Active<BattleSceneLoadingState>(kernel) is not null,
+            "the retry's start requests"
+        );
         await context.Until(
             () => Active<BattleSceneLoadingState>(kernel) is not null,
             "the retry to reload the scene",
@@ -202,14 +233,20 @@ public sealed class BattleEndingsScenario : Scenario
         );
         await Playing(context, kernel);
 
-        faults.DropNext = TransfersPerRequest;
+        // The connection drops under the first transfers, which the client sends again by itself; the last answer
+        // never arrives.
+        faults.DropNext = TransfersPerRequest - 1;
+        faults.TimeOutNext = 1;
         Clear(kernel);
         await context.Until(
             () => Dialog(Active<BattleOnlineClearFatalErrorState>(kernel)?.modalGenericUIView) is not null,
             "the retry dialog of the lost quest-end answer",
             BattleSteps.BattleBudget
         );
-        ScenarioContext.Assert(faults.DropNext == 0, "every transfer of the quest end lost its answer");
+        ScenarioContext.Assert(
+            faults.DropNext == 0 && faults.TimeOutNext == 0,
+            "every transfer of the quest end lost its answer"
+        );
         var dialog = Dialog(Active<BattleOnlineClearFatalErrorState>(kernel)!.modalGenericUIView)!;
         await context.Checkpoint("quest-end-lost");
         await context.Click(Center(dialog, "Contents/Modal/Buttons/OkCancel/Ok"));
@@ -284,8 +321,32 @@ public sealed class BattleEndingsScenario : Scenario
         ScenarioContext.Assert(result.dropItems is { Length: > 0 }, "the event quest's enemies dropped their items");
         await ResultFilled(context, kernel, "event-result-score");
         await ThroughResult(context, kernel);
+        await NoNextQuest(context, kernel);
         Active<BattleResultGrowthWaitState>(kernel)!.OnOk();
         await Home(context, kernel, "the event quest's result to leave for home");
+    }
+
+    // An event quest has no next quest: the notice says so, and its way back gives the result's last page again.
+    private static async Task NoNextQuest(ScenarioContext context, Kernel kernel)
+    {
+        Active<BattleResultGrowthWaitState>(kernel)!.OnNextQuest();
+        ModalQuestEmptyUIView? Notice() =>
+            Active<BattleResultGrowthLastQuestState>(kernel)?.parameter?.UI?.ModalQuestEmptyUIView?.view is { } view
+            && Touchable(view)
+                ? view
+                : null;
+        await context.Until(() => Notice() is not null, "the quest-empty notice");
+        var notice = Notice()!;
+        ScenarioContext.Assert(
+            !notice.viewModel.lastChapter,
+            "an event quest's notice is not the story's last chapter"
+        );
+        await context.Checkpoint("quest-empty");
+        await context.Click(Center(notice, "Contents/Window/Return"));
+        await context.Until(
+            () => Active<BattleResultGrowthWaitState>(kernel) is not null && !notice.sceneObject.activeSelf,
+            "the notice to give the last page back"
+        );
     }
 
     // Only the first hero has battle content yet, and no weapon has its skills: the first party keeps only its leader,

@@ -31,6 +31,7 @@ public static class ScenarioCatalog
         new Battle.BattleScenario(),
         new Battle.AllQuestsScenario(),
         new Bench.BattleBenchScenario(),
+        new Battle.BattleEndingsScenario(),
         new AiScenario(),
         new GalleryScenario(),
         new BundlesScenario(),

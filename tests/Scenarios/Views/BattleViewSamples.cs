@@ -308,7 +308,29 @@ public static class BattleResultSamples
                 classNumber = 1,
             },
         ];
+        model.rankDataPlayerBefore.characters = model.rankDataPlayerAfter.characters;
         model.rankDataOther = Rank(7, 60000, "ソウヤ", "", 22);
+        model.rankDataOther.characters =
+        [
+            new Character
+            {
+                shortName = "ミレイ",
+                assetString = "ch102",
+                level = 30,
+            },
+            new Character
+            {
+                shortName = "リオ",
+                assetString = "ch101",
+                level = 27,
+            },
+            new Character
+            {
+                shortName = "ミレイ",
+                assetString = "ch102",
+                level = 25,
+            },
+        ];
         model.actTouchScreen = () => { };
     }
 

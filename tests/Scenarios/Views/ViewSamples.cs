@@ -37,6 +37,12 @@ public static class ViewSamples
         [typeof(BattleResultUIView)] = view => BattleResultSamples.FillResult((BattleResultUIView)view),
         [typeof(BattleResultRankingUIView)] = view => BattleResultSamples.FillRanking((BattleResultRankingUIView)view),
         [typeof(BattleEventPointUIView)] = view => BattleResultSamples.FillEventPoint((BattleEventPointUIView)view),
+        // After the story's last chapter the notice gives its thanks.
+        [typeof(ModalQuestEmptyUIView)] = view =>
+        {
+            ((ModalQuestEmptyUIView)view).viewModel.lastChapter = true;
+            ((ModalQuestEmptyUIView)view).viewModel.actReturn = () => { };
+        },
         [typeof(BattleOverlayClearRewardUIView)] = view =>
             BattleResultSamples.FillClearReward((BattleOverlayClearRewardUIView)view),
         [typeof(BattleEventRewardUIView)] = view => BattleResultSamples.FillEventReward((BattleEventRewardUIView)view),

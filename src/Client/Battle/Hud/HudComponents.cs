@@ -14,6 +14,7 @@ public static class HudComponents
     private static readonly System.Type[] Types =
     [
         typeof(BattleUIView),
+        typeof(BattleBanner),
         typeof(BattleCockpitBufferEffect),
         typeof(BattleCockpitBufferEffectLayout),
         typeof(BattleCockpitBufferEffectSpiteTable),

@@ -211,6 +211,175 @@ public sealed class TriggerConditionTests : IDisposable
         }
     }
 
+    // The value each battle type is given in the run below: a quest id, a group, a status or a count where it reads one.
+    public static TheoryData<TriggerConditionType, string> Values()
+    {
+        var values = new TheoryData<TriggerConditionType, string>();
+        foreach (var row in Bindings())
+        {
+            var type = (TriggerConditionType)row[0];
+            values.Add(
+                type,
+                type switch
+                {
+                    TriggerConditionType.COND_QUEST_START or TriggerConditionType.COND_BEFORE_QUEST_START => "5",
+                    TriggerConditionType.COND_TARGET_ENEMY_GROUP_DEAD => "2",
+                    TriggerConditionType.COND_GET_BAD_STATUS => "0",
+                    // The first game over of fresh stored settings.
+                    TriggerConditionType.COND_GAME_OVER_COUNT => "1",
+                    _ => "",
+                }
+            );
+        }
+        return values;
+    }
+
+    // What each battle type watches in a quiet battle, and what happens in it after which the type holds.
+    private (IMonitor monitor, Action happen, bool primed) Happening(TriggerConditionType type)
+    {
+        var state = fixture.Context;
+        var battle = new BattleMonitor(state);
+        var playerCombat = fixture.Character("Rell", true);
+        var player = playerCombat.GetComponent<Player>();
+        player.SetupBasicComponent();
+        var players = new PlayerMonitor(player);
+        var enemyObject = new SceneObject("Slime");
+        var enemy = enemyObject.AddComponent<Enemy>();
+        var enemyCombat = enemyObject.AddComponent<CombatComponent>();
+        enemyCombat.SetMaxHealth(100);
+        enemyCombat.SetHealth(100);
+        enemy.SetupBasicComponent();
+        var enemies = new EnemyMonitor(enemy);
+        var gimmick = new SceneObject("Chest").AddComponent<BasicGimmick>();
+        var gimmicks = new GimmickMonitor(gimmick);
+        var clock = new GameTimeController();
+        clock.InitTimeLimit(10, 0);
+        var time = new GameTimeMonitor(clock);
+        void Pass(float seconds)
+        {
+            clock.UpdateDeltaTime(seconds);
+            clock.UpdateTimeLimit();
+        }
+        void Hurt(CombatComponent combat, float share) => combat.SetHealth((int)(combat.MaxHealth * share));
+        // Health runs out, then the death is taken, as the battle's dead handlers do when nothing revives.
+        void Die(CombatComponent combat)
+        {
+            combat.Kill();
+            combat.Dead();
+        }
+        // The battle's own lists: a party of one, and the slime as group 2's only member and the clear target,
+        // which the stage is cleared by killing and failed by losing the party.
+        state.partyManager.Add(1, player);
+        (enemy.GroupNum, enemy.IncludeClearTarget) = (2, true);
+        state.enemyManager.EnemyList.Add(enemy);
+        state.stageClearManager.AddClearCondition(ClearCondition.EType.KillEnemy);
+        state.stageClearManager.AddFaildCondition(FaildCondition.EType.DeadAll);
+        return type switch
+        {
+            TriggerConditionType.COND_QUEST_START => (
+                battle,
+                () => (state.QuestId, state.isEndQuestStartEffect) = (5, true),
+                false
+            ),
+            TriggerConditionType.COND_BEFORE_QUEST_START => (battle, () => state.QuestId = 5, false),
+            TriggerConditionType.COND_STAGE_START => (battle, () => state.MapHandler.ChangeToNextMap(), true),
+            TriggerConditionType.COND_ENTER_GIMMICK or TriggerConditionType.COND_GIMMICK_TOUCH => (
+                gimmicks,
+                () => gimmick.Entered = true,
+                false
+            ),
+            TriggerConditionType.COND_GIMMICK_CRASH => (
+                gimmicks,
+                () => gimmick.ChangeStatus(BasicGimmick.GimmickStatus.BREAK),
+                false
+            ),
+            TriggerConditionType.COND_GIMMICK_OPEN => (gimmicks, () => state.GetTreasure = true, false),
+            TriggerConditionType.COND_ENEMY_GROUP_APPEAR => (battle, () => state.Encountered = true, false),
+            TriggerConditionType.COND_BOSS_APPEAR => (battle, () => state.BossAppeared = true, false),
+            TriggerConditionType.COND_BOSS_HP_30 => (
+                enemies,
+                () =>
+                {
+                    enemy.IsBoss = true;
+                    Hurt(enemyCombat, 0.3f);
+                },
+                false
+            ),
+            TriggerConditionType.COND_TARGET_ENEMY_HP_99 => (enemies, () => Hurt(enemyCombat, 0.99f), false),
+            TriggerConditionType.COND_TARGET_ENEMY_HP_75 => (enemies, () => Hurt(enemyCombat, 0.75f), false),
+            TriggerConditionType.COND_TARGET_ENEMY_HP_50 => (enemies, () => Hurt(enemyCombat, 0.5f), false),
+            TriggerConditionType.COND_TARGET_ENEMY_HP_25 => (enemies, () => Hurt(enemyCombat, 0.25f), false),
+            TriggerConditionType.COND_TARGET_ENEMY_DEAD => (
+                enemies,
+                () => enemyCombat.DecreaseHealth(100, playerCombat, false, false, false),
+                false
+            ),
+            TriggerConditionType.COND_TARGET_ENEMY_GROUP_DEAD => (battle, () => Die(enemyCombat), false),
+            TriggerConditionType.COND_CHARACTER_HP_99 => (players, () => Hurt(playerCombat, 0.99f), false),
+            TriggerConditionType.COND_CHARACTER_HP_75 => (players, () => Hurt(playerCombat, 0.75f), false),
+            TriggerConditionType.COND_CHARACTER_HP_50 => (players, () => Hurt(playerCombat, 0.5f), false),
+            TriggerConditionType.COND_CHARACTER_HP_25 => (players, () => Hurt(playerCombat, 0.25f), false),
+            TriggerConditionType.COND_CHARACTER_DEAD => (players, () => Die(playerCombat), false),
+            TriggerConditionType.COND_PARTY_DEAD => (battle, () => Die(playerCombat), false),
+            TriggerConditionType.COND_GAME_OVER or TriggerConditionType.COND_GAME_OVER_COUNT => (
+                battle,
+                () => Die(playerCombat),
+                false
+            ),
+            TriggerConditionType.COND_QUEST_WIN => (battle, () => state.IsWin = true, false),
+            TriggerConditionType.COND_QUEST_CLEAR => (battle, () => Die(enemyCombat), false),
+            TriggerConditionType.COND_GET_BAD_STATUS => (players, () => player.GetBadStatusOnThisFrame = true, false),
+            TriggerConditionType.COND_GIVE_BAD_STATUS => (players, () => player.GiveBadStatusOnThisFrame = true, false),
+            TriggerConditionType.COND_TIME_LEFT_HALF => (time, () => Pass(300f), false),
+            TriggerConditionType.COND_TIME_LEFT_1_MIN => (time, () => Pass(420f), false),
+            TriggerConditionType.COND_TIME_UP => (time, () => Pass(600f), false),
+            TriggerConditionType.COND_DAMAGE_WEAK_ATTRIBUTE => (
+                players,
+                () => player.GiveWeakAttributeDamageOnThisFrame = true,
+                false
+            ),
+            TriggerConditionType.COND_DAMAGE_REGIST_ATTRIBUTE => (
+                players,
+                () => player.GiveRegistAttributeDamageOnThisFrame = true,
+                false
+            ),
+            TriggerConditionType.COND_JUST_EVASION_SUCCESS => (
+                players,
+                () => player.JustEvasionSucceededOnThisFrame = true,
+                false
+            ),
+            TriggerConditionType.COND_BUFFERED_FROM_PLAYER => (
+                players,
+                () => player.GetGoodStatusFromPlayerOnThisFrame = true,
+                false
+            ),
+            TriggerConditionType.COND_CHARACTER_CHANGED => (battle, () => state.CharacterChanged = true, false),
+            TriggerConditionType.COND_USE_FORCE_ABILITY => (battle, () => state.ForceAbilityUsed = true, false),
+            _ => throw new ArgumentOutOfRangeException(nameof(type), type, "no happening for this type"),
+        };
+    }
+
+    // Every battle type is run once: quiet, it does not hold; after its happening it does.
+    [Theory]
+    [MemberData(nameof(Values))]
+    public void Every_battle_type_holds_once_its_happening_has_happened(TriggerConditionType type, string value)
+    {
+        using var settings = type == TriggerConditionType.COND_GAME_OVER_COUNT ? new Data.SettingsFolder() : null;
+        var handler = new SceneObject("Map").AddComponent<MapHandlerComponent>();
+        handler.MapList.Add(new SceneObject("A").AddComponent<MapElementComponent>());
+        handler.MapList.Add(new SceneObject("B").AddComponent<MapElementComponent>());
+        fixture.Context.MapHandler = handler;
+        var obs = new ActionObserver();
+        TriggerConditions.SetupCondition(obs, type, value);
+        var (monitor, happen, primed) = Happening(type);
+        if (primed)
+            obs.condition.Match(obs, monitor);
+
+        Assert.False(obs.condition.Match(obs, monitor), "quiet");
+        happen();
+        Assert.True(obs.condition.Match(obs, monitor), "after its happening");
+    }
+
     [Theory]
     [InlineData(TriggerConditionType.COND_NONE, true)]
     [InlineData(TriggerConditionType.COND_COUNTER_SUCCESS, true)]

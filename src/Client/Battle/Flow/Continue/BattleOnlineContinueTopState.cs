@@ -49,10 +49,7 @@ public partial class BattleOnlineContinueTopState
         if (View is not { } view)
             return;
         var model = view.viewModel;
-        model.consumeItemType =
-            offer.consumeItemType == ContinueOffer.ConsumeItemType.Gem
-                ? ViewModel.BattleContinue.ConsumeItemType.Gem
-                : ViewModel.BattleContinue.ConsumeItemType.Quorin;
+        model.consumeItemType = offer.consumeItemType;
         model.isEnoughAmount = offer.isEnoughAmount;
         model.possessionItemAmout = (int)offer.possessionItemAmout;
         model.assetString = offer.assetString;
@@ -95,7 +92,7 @@ public partial class BattleOnlineContinueTopState
     /// <summary>The offer taken: short of gems goes to the shortage notice, else the continue is paid.</summary>
     public void ContinueReborn()
     {
-        if (offer.consumeItemType == ContinueOffer.ConsumeItemType.Gem && !offer.isEnoughAmount)
+        if (offer.consumeItemType == ViewModel.BattleContinue.ConsumeItemType.Gem && !offer.isEnoughAmount)
         {
             BattleOnlineContinueHCShortageConfirmStateTransition.Transite(
                 new BattleOnlineContinueHCShortageConfirmStateParameter(parameter)
@@ -103,7 +100,7 @@ public partial class BattleOnlineContinueTopState
             return;
         }
         var type =
-            offer.consumeItemType == ContinueOffer.ConsumeItemType.Ostrel
+            offer.consumeItemType == ViewModel.BattleContinue.ConsumeItemType.Quorin
                 ? GameData.QUEST_CONTINUE_ITEM_TYPE_USE_ITEM
                 : GameData.QUEST_CONTINUE_ITEM_TYPE_USE_GEM;
         BattleOnlineContinueEnforceStateTransition.Transite(

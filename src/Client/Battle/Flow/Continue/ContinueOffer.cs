@@ -1,16 +1,11 @@
 using Engine;
+using ConsumeItemType = Nemor.ViewModel.BattleContinue.ConsumeItemType;
 
 namespace Nemor;
 
 /// <summary>The price of one continue and whether the player can pay it, from the item and gem cost tables.</summary>
 public class ContinueOffer
 {
-    public enum ConsumeItemType
-    {
-        Ostrel = 0,
-        Gem = 1,
-    }
-
     public ConsumeItemType consumeItemType;
     public long consumeItemAmount;
     public uint containableAmount;
@@ -69,7 +64,7 @@ public class ContinueOffer
         };
         if (held != null && held.server.amount > 0)
         {
-            offer.consumeItemType = ConsumeItemType.Ostrel;
+            offer.consumeItemType = ConsumeItemType.Quorin;
             offer.isEnoughAmount = true;
             offer.possessionItemAmout = held.server.amount;
             offer.assetString = item.ImageName;

@@ -155,7 +155,7 @@ public class BattleCockpitPC : Behaviour
     {
         if (rarity == currentRarity)
             return;
-        CockpitThumbs.ShowRarityStar(rarityImageList, rarity - 1);
+        CockpitThumbs.SetCharacterRarityStar(rarityImageList, rarity - 1);
         if (!spriteTable)
             return;
         var frame = CockpitThumbs.RarityFrameIndex(rarity);

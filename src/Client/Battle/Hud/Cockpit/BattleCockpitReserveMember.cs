@@ -103,7 +103,7 @@ public class BattleCockpitReserveMember : Behaviour
             if (thumbRarityFrontFrame)
                 thumbRarityFrontFrame.sprite = spriteTable.GetThumbRarityFrontFrame(index);
         }
-        CockpitThumbs.ShowRarityStar(rarityImageList, System.Math.Max(rarity - 1, 0));
+        CockpitThumbs.SetCharacterRarityStar(rarityImageList, System.Math.Max(rarity - 1, 0));
         currentRarity = rarity;
     }
 

@@ -64,7 +64,7 @@ public class BattleCockpitSupportMember : Behaviour
             if (thumbRarityFrontFrame)
                 thumbRarityFrontFrame.sprite = spriteTable.GetThumbRarityFrontFrame(index);
         }
-        CockpitThumbs.ShowRarityStar(rarityImageList, System.Math.Max(rarity - 1, 0));
+        CockpitThumbs.SetCharacterRarityStar(rarityImageList, System.Math.Max(rarity - 1, 0));
         currentRarity = rarity;
     }
 

@@ -33,7 +33,7 @@ public static class CockpitThumbs
             _ => 0,
         };
 
-    public static void ShowRarityStar(List<Transform> rarityImageList, int index)
+    public static void SetCharacterRarityStar(List<Transform> rarityImageList, int index)
     {
         for (var i = 0; i < rarityImageList.Count; i++)
         {

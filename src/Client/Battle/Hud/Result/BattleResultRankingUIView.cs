@@ -54,6 +54,8 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
     public SceneObject rankContainer;
     public ModalRankListInfo rankDataPlayer;
     public ModalRankListInfo rankDataOther;
+    public ZUIScripts.IconButtonSetter iconButtonSetter;
+    public Vector3 scaleCharacterIcon = Vector3.one;
     public List<BattleResultRankingMember> memberList = [];
     public SceneObject memberContainer;
     public int numTextLengthLimit = 8;
@@ -70,6 +72,17 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
     private Routine scoreSequence;
 
     protected override void RefreshView() { }
+
+    // Each line's character slots become icons of their own once, as the view is made.
+    protected override void Awake()
+    {
+        base.Awake();
+        if (iconButtonSetter && iconButtonSetter.CharacterIconTempalte)
+            iconButtonSetter.CharacterIconTempalte.sceneObject.SetActive(false);
+        foreach (var line in new[] { rankDataPlayer, rankDataOther })
+            if (line)
+                line.CreateCharacterIcons(iconButtonSetter, scaleCharacterIcon);
+    }
 
     public override void Initialize()
     {

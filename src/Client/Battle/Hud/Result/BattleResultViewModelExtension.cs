@@ -52,7 +52,18 @@ public static class BattleResultViewModelExtension
         model.expGaugeListAfter = model.characterListAfter.Select((after, i) => ExpAfter(model, after, i)).ToArray();
         model.useNextQuestButton =
             selectedQuestParameter.questType == QuestType.MAIN && selectedQuestParameter.questLevel == 1;
+        var party = new Nemor.ViewModel.Party();
+        party.Update(partyId, false, 0);
+        model.useRetryQuestButton = GetUseRetryQuestButton(selectedQuestParameter, party);
     }
+
+    /// <summary>Retry is offered while the party still meets every sortie condition and the play limit is not reached.</summary>
+    public static bool GetUseRetryQuestButton(
+        QuestGameData.SelectedQuestParameter selectedQuestParameter,
+        Nemor.ViewModel.Party party
+    ) =>
+        QuestPartyTopState.CanSortie(selectedQuestParameter.masterQuestConditions, party)
+        && !selectedQuestParameter.ReachedLimitCount();
 
     /// <summary>
     /// The fill of the rank bar. At the top rank with no points beyond it both parts are 0: the bar is then full

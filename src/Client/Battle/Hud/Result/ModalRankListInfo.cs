@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Globalization;
 using Engine;
 using Engine.UI;
@@ -5,7 +6,7 @@ using RankData = Nemor.ViewModel.ModalRankList.RankData;
 
 /// <summary>
 /// One line of an event ranking: the rank's emblem (a number only below the podium), the score, the player's rank,
-/// name and title, and a mark on the player's own line.
+/// name and title, the icons of the party the score was made with, and a mark on the player's own line.
 /// </summary>
 public class ModalRankListInfo : Behaviour
 {
@@ -20,6 +21,7 @@ public class ModalRankListInfo : Behaviour
     public Text textPlayerName;
     public Text textPlayerTitle;
     public RectTransform characterContainer;
+    public List<CharacterIconButton> characterList = [];
     public SceneObject effectPlayer;
 
     /// <summary>The frame of a rank's emblem: the three podium places, the rest of the top ten, and any other.</summary>
@@ -54,7 +56,53 @@ public class ModalRankListInfo : Behaviour
             textPlayerName.text = data.textPlayerName ?? "";
         if (textPlayerTitle)
             textPlayerTitle.text = data.textPlayerTitle ?? "";
+        var characters = data.characters ?? [];
+        for (var i = 0; i < characterList.Count; i++)
+        {
+            var icon = characterList[i];
+            if (!icon)
+                continue;
+            var shown = i < characters.Length && characters[i] != null;
+            icon.sceneObject.SetActive(shown);
+            if (!shown)
+                continue;
+            icon.viewModel = characters[i];
+            icon.RefreshImmediate();
+        }
         if (effectPlayer)
             effectPlayer.SetActive(isPlayer);
+    }
+
+    /// <summary>
+    /// Puts a fresh character icon in place of each slot of the line. Templates cannot list objects, so the slots
+    /// are the container's children, in order; each icon takes its slot's place in the container and the slot goes.
+    /// </summary>
+    public void CreateCharacterIcons(ZUIScripts.IconButtonSetter setter, Vector3 scale)
+    {
+        if (!setter || !characterContainer)
+            return;
+        var slots = new List<RectTransform>();
+        if (characterList.Count == 0)
+            foreach (var child in characterContainer)
+                if (child is RectTransform slot)
+                    slots.Add(slot);
+        for (var i = 0; i < slots.Count; i++)
+        {
+            var slot = slots[i];
+            var icon = setter.SetChara(null, characterContainer, scale);
+            if (!icon)
+                return;
+            if (icon.transform is RectTransform rect)
+            {
+                rect.anchorMin = slot.anchorMin;
+                rect.anchorMax = slot.anchorMax;
+                rect.pivot = slot.pivot;
+                rect.sizeDelta = slot.sizeDelta;
+                rect.anchoredPosition = slot.anchoredPosition;
+            }
+            icon.sceneObject.SetActive(false);
+            characterList.Add(icon);
+            Destroy(slot.sceneObject);
+        }
     }
 }

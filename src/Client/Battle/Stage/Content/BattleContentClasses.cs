@@ -35,6 +35,7 @@ public static class BattleContentClasses
         typeof(BossAppearComponent),
         typeof(CutinPlateMotion),
         typeof(CutinBackdrop),
+        typeof(MarkerMesh),
         typeof(HiddenAtStart),
         typeof(SampleCamera),
         typeof(Camera),

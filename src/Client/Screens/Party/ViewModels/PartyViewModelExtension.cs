@@ -1,0 +1,27 @@
+using Nemor;
+using Party = Nemor.ViewModel.Party;
+
+/// <summary>Fills a party for display from the store's party slots.</summary>
+public static class PartyViewModelExtension
+{
+    /// <summary>
+    /// The members of the party's slots with their strength summed, its number and whether it is the main party.
+    /// Members without a slot of that party keep what they held.
+    /// </summary>
+    public static void Update(this Party party, uint partyId, bool useSpecialAttack, uint masterEventId)
+    {
+        var store = GameData.instance;
+        var strength = 0;
+        foreach (var slot in store?.partySlots ?? [])
+        {
+            if (slot.party_id != partyId || slot.slot_id < 1 || slot.slot_id > party.partyMembers.Length)
+                continue;
+            var member = party.partyMembers[slot.slot_id - 1];
+            member.Update(slot.character_id, useSpecialAttack, masterEventId);
+            strength += member.statusTotal.strength;
+        }
+        party.totalStrength = strength;
+        party.numParty = (int)partyId;
+        party.isMainParty = store?.player?.current_party_id == partyId;
+    }
+}
