@@ -25,6 +25,7 @@ public sealed class SoundKeys(string content)
     private static readonly Dictionary<string, string[]> KeyFields = new(StringComparer.Ordinal)
     {
         ["SoundEvent2"] = ["key"],
+        ["VoiceEvent2"] = ["key"],
         ["FaSoundEvent"] = ["key"],
         ["CreateImpactEvent"] = ["hitReactionClipName", "destroySkillSe"],
     };

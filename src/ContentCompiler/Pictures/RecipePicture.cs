@@ -10,7 +10,9 @@ namespace ContentCompiler.Pictures;
 /// <summary>
 /// A picture drawn from a character's model recipe at build time. Its source (.picture) names the model, the
 /// framing and the element: `icon` is head and shoulders on an element-coloured frame, `bust` the story portrait
-/// with an expression, `card` the whole figure standing on a framed card.
+/// with an expression, `card` the whole figure standing on a framed card. A bust's `mouth` is `drawn` (in the
+/// face, the default), `none` (the face without it) or `open` or `closed`: that mouth alone on a clear picture of
+/// the same framing, the layers a story portrait moves while its character speaks.
 /// </summary>
 public static class RecipePicture
 {
@@ -59,16 +61,22 @@ public static class RecipePicture
         var frame = RecipeYaml.Text(RecipeYaml.Get(source, "frame"), "icon");
         var element = PictureElements.Of(file, RecipeYaml.Text(RecipeYaml.Get(source, "element"), "none"));
         var expression = RecipeYaml.Text(RecipeYaml.Get(source, "expression"), "default");
+        var mouth = RecipeYaml.Text(RecipeYaml.Get(source, "mouth"), Drawn);
+        if (mouth is not (Drawn or "none" or "open" or "closed"))
+            throw new RecipeException(file, 0, $"no mouth named \"{mouth}\" (drawn, none, open or closed)");
+        if (mouth != Drawn && frame != "bust")
+            throw new RecipeException(file, 0, "only a bust draws its mouth apart");
         return frame switch
         {
             "icon" => Icon(recipe, element, expression),
-            "bust" => Bust(recipe, element, expression),
+            "bust" => Bust(recipe, element, expression, mouth),
             "card" => Card(recipe, element, expression),
             _ => throw new RecipeException(file, 0, $"no framing named \"{frame}\" (icon, bust or card)"),
         };
     }
 
     private const int IconSize = 256;
+    private const string Drawn = "drawn";
 
     private static string Icon(ModelRecipe recipe, PictureElement element, string expression)
     {
@@ -84,7 +92,7 @@ public static class RecipePicture
         return Framed(IconSize, IconSize, 10f, 28f, element, defs.ToString(), figure);
     }
 
-    private static string Bust(ModelRecipe recipe, PictureElement element, string expression)
+    private static string Bust(ModelRecipe recipe, PictureElement element, string expression, string mouth)
     {
         const int width = 512;
         const int height = 640;
@@ -95,8 +103,14 @@ public static class RecipePicture
             height * 0.46f / head,
             new Vector2(width * 0.5f, height * 0.56f)
         );
+        if (mouth is "open" or "closed")
+        {
+            if (recipe.face is not { at.Length: >= 3 } face)
+                throw new RecipeException(recipe.name, 0, "a mouth layer needs a model with a face");
+            return Picture(width, height, "", sketch.Mouth(face, 0.05f, mouth == "open"), "");
+        }
         var defs = new StringBuilder();
-        var figure = sketch.Draw(defs, expression);
+        var figure = sketch.Draw(defs, expression, mouth == Drawn);
         var glow =
             $"<radialGradient id=\"glow\" cx=\"50%\" cy=\"44%\" r=\"44%\"><stop offset=\"0\" stop-color=\"{element.light}\" "
             + "stop-opacity=\"0.55\"/><stop offset=\"1\" stop-color=\"#141a33\" stop-opacity=\"0\"/></radialGradient>";

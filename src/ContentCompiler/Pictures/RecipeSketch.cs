@@ -18,15 +18,18 @@ public sealed class RecipeSketch(ModelRecipe recipe, Vector2 centre, float scale
     public Vector2 centre { get; } = centre;
     public float scale { get; } = scale;
 
-    /// <summary>The parts and face as SVG elements; gradients go into <paramref name="defs"/>.</summary>
-    public string Draw(StringBuilder defs, string expression)
+    /// <summary>
+    /// The parts and face as SVG elements; gradients go into <paramref name="defs"/>. Without <paramref name="mouth"/>
+    /// the face has no mouth, for portraits whose mouth is a layer of its own.
+    /// </summary>
+    public string Draw(StringBuilder defs, string expression, bool mouth = true)
     {
         var shapes = new List<(float depth, string svg)>();
         foreach (var part in recipe.parts)
             shapes.Add((Depth(part), Part(part, defs)));
         var face = recipe.face is { at.Length: >= 3 } f ? f : null;
         if (face is not null)
-            shapes.Add((face.at[2], Face(face, expression)));
+            shapes.Add((face.at[2], Face(face, expression, mouth)));
         var body = new StringBuilder();
         foreach (var (_, svg) in shapes.OrderBy(s => s.depth))
             body.Append(svg);
@@ -88,7 +91,7 @@ public sealed class RecipeSketch(ModelRecipe recipe, Vector2 centre, float scale
     }
 
     // Eyes with a glint and a mouth; the expression bends them as the model's face atlas does.
-    private string Face(FaceRecipe face, string expression)
+    private string Face(FaceRecipe face, string expression, bool drawMouth)
     {
         var c = Map(RecipeValues.Vector(face.at));
         var w = face.width * scale;
@@ -133,17 +136,19 @@ public sealed class RecipeSketch(ModelRecipe recipe, Vector2 centre, float scale
                         + $"stroke-width=\"{line}\" stroke-linecap=\"round\"/>"
                 );
         }
-        var my = c.y + face.mouthDrop * scale * 0.9f;
-        var bend = expression switch
-        {
-            "smile" => 0.1f,
-            "sad" or "angry" => -0.06f,
-            _ => 0.05f,
-        };
-        svg.Append(
-            $"<path d=\"M{Num(c.x - w * 0.09f)} {Num(my)} Q{Num(c.x)} {Num(my + w * bend)} {Num(c.x + w * 0.09f)} "
-                + $"{Num(my)}\" fill=\"none\" stroke=\"{mouth}\" stroke-width=\"{line}\" stroke-linecap=\"round\"/>"
-        );
+        if (drawMouth)
+            svg.Append(
+                Mouth(
+                    face,
+                    expression switch
+                    {
+                        "smile" => 0.1f,
+                        "sad" or "angry" => -0.06f,
+                        _ => 0.05f,
+                    },
+                    false
+                )
+            );
         if (expression == "smile")
             foreach (var side in new[] { -1f, 1f })
                 svg.Append(
@@ -151,6 +156,28 @@ public sealed class RecipeSketch(ModelRecipe recipe, Vector2 centre, float scale
                         + $"rx=\"{Num(w * 0.09f)}\" ry=\"{Num(w * 0.05f)}\" fill=\"#ff6b5e\" opacity=\"0.35\"/>"
                 );
         return svg.ToString();
+    }
+
+    /// <summary>
+    /// The mouth alone, where the face puts it: closed, a line that <paramref name="bend"/> curves (up for a smile);
+    /// open, a rounded opening with a dark outline, as a portrait's speaking frame shows it.
+    /// </summary>
+    public string Mouth(FaceRecipe face, float bend, bool open)
+    {
+        var c = Map(RecipeValues.Vector(face.at));
+        var w = face.width * scale;
+        var my = c.y + face.mouthDrop * scale * 0.9f;
+        var line = Num(Math.Max(1.5f, w * 0.07f));
+        if (!open)
+            return $"<path d=\"M{Num(c.x - w * 0.09f)} {Num(my)} Q{Num(c.x)} {Num(my + w * bend)} {Num(c.x + w * 0.09f)} "
+                + $"{Num(my)}\" fill=\"none\" stroke=\"{face.mouth}\" stroke-width=\"{line}\" stroke-linecap=\"round\"/>";
+        var top = my - w * 0.02f;
+        return $"<path d=\"M{Num(c.x - w * 0.1f)} {Num(top)} Q{Num(c.x)} {Num(top - w * 0.03f)} {Num(c.x + w * 0.1f)} {Num(top)} "
+            + $"Q{Num(c.x + w * 0.08f)} {Num(my + w * 0.17f)} {Num(c.x)} {Num(my + w * 0.17f)} "
+            + $"Q{Num(c.x - w * 0.08f)} {Num(my + w * 0.17f)} {Num(c.x - w * 0.1f)} {Num(top)} Z\" fill=\"#8a2f3a\" "
+            + $"stroke=\"{face.mouth}\" stroke-width=\"{line}\" stroke-linejoin=\"round\"/>"
+            + $"<ellipse cx=\"{Num(c.x)}\" cy=\"{Num(my + w * 0.11f)}\" rx=\"{Num(w * 0.045f)}\" ry=\"{Num(w * 0.025f)}\" "
+            + "fill=\"#ff6b5e\" opacity=\"0.7\"/>";
     }
 
     // Two tones as the model's toon shading gives them: lit above, a hard step to the shade below (low on a

@@ -39,6 +39,10 @@ public sealed class ContentReferenceTests : IDisposable
     [InlineData("events:\n  - SoundEvent2: { key: chime }\n", null)]
     [InlineData("events:\n  - SoundEvent2: { key: $sound }\n", null)]
     [InlineData("events:\n  - SoundEvent2:\n      key: clang\n", "3: key clang: no sound bank has that key")]
+    [InlineData(
+        "events:\n  - VoiceEvent2: { key: clang, probability: 40 }\n",
+        "2: key clang: no sound bank has that key"
+    )]
     [InlineData("class: HitAsset\nfields:\n  hitReactionClipName: boom\n", null)]
     [InlineData(
         "class: CreateImpactEvent\nfields:\n  destroySkillSe: boom\n",

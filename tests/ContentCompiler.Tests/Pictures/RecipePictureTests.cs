@@ -1,10 +1,11 @@
+using System.Text.RegularExpressions;
 using ContentCompiler.Build;
 using ContentCompiler.Pictures;
 using SkiaSharp;
 
 namespace ContentCompiler.Tests.Pictures;
 
-public sealed class RecipePictureTests
+public sealed partial class RecipePictureTests
 {
     private static readonly string Content = Path.GetFullPath(
         Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "content")
@@ -16,7 +17,9 @@ public sealed class RecipePictureTests
         foreach (
             var file in Directory.EnumerateFiles(Content, "*" + RecipePicture.Extension, SearchOption.AllDirectories)
         )
-            data.Add(Path.GetRelativePath(Content, file).Replace('\\', '/'));
+            // A portrait's mouth layers are clear but for the mouth; the test of the mouth layers looks at those.
+            if (!MouthLayer().IsMatch(File.ReadAllText(file)))
+                data.Add(Path.GetRelativePath(Content, file).Replace('\\', '/'));
         return data;
     }
 
@@ -60,7 +63,60 @@ public sealed class RecipePictureTests
         Assert.True(middle.Alpha == 255, $"the figure covers the middle: {middle}");
     }
 
+    [GeneratedRegex(@"^mouth: (open|closed)\s*$", RegexOptions.Multiline)]
+    private static partial Regex MouthLayer();
+
+    // A speaking portrait is a face without its mouth and the open and closed mouth over it: each layer is clear
+    // but for a small mouth in one place, the open mouth is the larger, and the face without it differs from the
+    // face with it only there.
+    [Fact]
+    public void A_bust_draws_its_mouth_apart_as_the_layers_of_a_speaking_portrait()
+    {
+        using var folder = new PictureFolder();
+        const string bust = "model: ch103\nframe: bust\nelement: wind\n";
+        SKBitmap Draw(string mouth)
+        {
+            var png = folder.Compile(bust + mouth, out var errors);
+            Assert.Empty(errors);
+            return SKBitmap.Decode(png);
+        }
+        using var drawn = Draw("");
+        using var none = Draw("mouth: none\n");
+        using var open = Draw("mouth: open\n");
+        using var closed = Draw("mouth: closed\n");
+        static List<(int x, int y)> Opaque(SKBitmap layer)
+        {
+            var points = new List<(int, int)>();
+            for (var y = 0; y < layer.Height; y++)
+            for (var x = 0; x < layer.Width; x++)
+                if (layer.GetPixel(x, y).Alpha > 0)
+                    points.Add((x, y));
+            return points;
+        }
+        var (openPoints, closedPoints) = (Opaque(open), Opaque(closed));
+        Assert.All(new[] { drawn, none, open, closed }, b => Assert.Equal((512, 640), (b.Width, b.Height)));
+        Assert.True(
+            closedPoints.Count > 20 && openPoints.Count > closedPoints.Count * 2,
+            $"{closedPoints.Count} {openPoints.Count}"
+        );
+        var (left, right) = (openPoints.Min(p => p.x) - 4, openPoints.Max(p => p.x) + 4);
+        var (top, bottom) = (openPoints.Min(p => p.y) - 4, openPoints.Max(p => p.y) + 4);
+        Assert.True(right - left < 80 && bottom - top < 60, $"the open mouth spans {left}..{right} x {top}..{bottom}");
+        Assert.All(closedPoints, p => Assert.True(p.x >= left && p.x <= right && p.y >= top && p.y <= bottom));
+        var (changed, outside) = (0, 0);
+        for (var y = 0; y < drawn.Height; y++)
+        for (var x = 0; x < drawn.Width; x++)
+            if (drawn.GetPixel(x, y) != none.GetPixel(x, y))
+            {
+                changed++;
+                outside += x < left || x > right || y < top || y > bottom ? 1 : 0;
+            }
+        Assert.True(changed > 20 && outside == 0, $"{changed} pixels lose the mouth, {outside} of them elsewhere");
+    }
+
     [Theory]
+    [InlineData("model: ch101\nframe: icon\nmouth: none\n", "only a bust draws its mouth apart")]
+    [InlineData("model: ch101\nframe: bust\nmouth: wide\n", "no mouth named \"wide\"")]
     [InlineData("model: ch999\nframe: icon\n", "no model recipe named \"ch999\"")]
     [InlineData("model: ch101\nframe: poster\n", "no framing named \"poster\"")]
     [InlineData("model: ch101\nelement: plasma\n", "no element named \"plasma\"")]

@@ -116,6 +116,17 @@ public sealed class TitleSupportScenario : Scenario
             () => Download(kernel)?.parameter?.downloadStatusUIView?.view is { } view && Touchable(view),
             "the progress screen"
         );
+        // The carousel shows the built-in download tips: one page a hero, each with a line of talk.
+        var progress = Download(kernel)!.parameter!.downloadStatusUIView!.view;
+        ScenarioContext.Assert(
+            progress.portraitInfoList.Count == 6
+                && progress.portraitInfoList.TrueForAll(info => info.textDescription.Text.Length > 0),
+            $"six pages with their lines, not {progress.portraitInfoList.Count}"
+        );
+        ScenarioContext.Assert(
+            progress.textName.Text == "リオ" && progress.portraitInfoList[1].portrait.sprite?.name == "chp02",
+            $"Rio's page first and Gald's picture second, not {progress.textName.Text}"
+        );
         await context.Checkpoint("download-progress");
         await SupportMenuSteps.DownloadDone(context, kernel);
     }

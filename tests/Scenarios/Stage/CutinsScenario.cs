@@ -115,27 +115,34 @@ public sealed class CutinsScenario : Scenario
     {
         var cuts = state.CutSceneAssets;
         var player = env.Players[0];
-        var high = Asset.Create<VEKRarityHighCutinParams>();
-        high.EndFrame = 100f;
-        high.ShowNameFrame = 4f;
+        // The gale blades' own tuning, as a rare weapon's load brings it, with the stage's card, space and plate.
+        VEKRarityHighCutinParams tuning = null;
+        var loader = PrimitiveAssetLoader<VEKRarityHighCutinParams>.Instantiate(
+            "vek/vek_gale_blade/vek_gale_blade_cutin_params",
+            true
+        );
+        loader.Load(loaded => tuning = loaded.asset, e => throw e);
+        await context.Until(() => tuning != null, "the gale blades' full cut-in tuning to load", StagingBudget);
+        var high = env.Instantiate(tuning);
+        ScenarioContext.Assert(high.EndFrame >= high.ReturnCameraEndFrame, "the tuning ends after its tracks");
         high.ShowNameObject = Corvel.StageBuilder.LoadPlayerConfigOperator.Hidden(cuts.VekName);
-        high.PlayCardObject = cuts.GetVekHighRarityCutinParams(Nemor.Attributes.WATER);
-        high.FadeInSpaceObject = cuts.GetVekSkySphere(Nemor.Attributes.WATER);
+        high.PlayCardObject = cuts.GetVekHighRarityCutinParams(Nemor.Attributes.WIND);
+        high.FadeInSpaceObject = cuts.GetVekSkySphere(Nemor.Attributes.WIND);
         high.PlayEffectLineObject = cuts.VekEffectLine;
         player.SkillHighCutinList[HighSkillId] = high;
         cutin.RegisterVekCutin(
             Skill(
                 HighSkillId,
                 Nemor.SkillCutInType.HIGH,
-                Nemor.Attributes.WATER,
-                Nemor.AttackCategory.MAGIC,
-                "潮騒の槍"
+                Nemor.Attributes.WIND,
+                Nemor.AttackCategory.SLASH,
+                "嵐刃ロウェナ"
             ),
             player
         );
         ScenarioContext.Assert(
             high.CameraAnimationCurveObject != null,
-            "the full cut-in takes the hero's magic camera"
+            "the full cut-in takes the hero's attack camera"
         );
         cutin.BeginVekRarityHighCutin(HighSkillId);
         await context.Frames(58);

@@ -3,8 +3,8 @@ using Engine;
 
 namespace Nemor;
 
-/// <summary>The asset warm-up: opens the built-in repository and loads the shared dialog and loading templates and the
-/// feature gate, then moves on to the splash.</summary>
+/// <summary>The asset warm-up: opens the built-in repository, loads the built-in tables that screens need before any
+/// data is downloaded, the shared dialog and loading templates and the feature gate, then moves on to the splash.</summary>
 public partial class WarmupState
 {
     private const int BuildinRepository = 0;
@@ -15,9 +15,44 @@ public partial class WarmupState
         WarmupAssetBundles(() =>
         {
             var join = new SynchronizingObject(OnToNext);
+            LoadMaster(join);
             LoadAssets(join);
             join.Start();
         });
+    }
+
+    /// <summary>
+    /// The built-in tables of the loading and download tips and of the error texts. The two tips tables stay the ones
+    /// their views read for the whole run. A table loading or loaded already is neither loaded again nor waited for.
+    /// </summary>
+    public void LoadMaster(SynchronizingObject join)
+    {
+        LoadTable(join, TipsLoadingBuildinExtension.Converter, table => TipsLoadingBuildinExtension.origin = table);
+        LoadTable(join, TipsDownloadExtension.Converter, table => TipsDownloadExtension.origin = table);
+        LoadTable(join, MasterServerResponseBuildinExtension.Converter, null);
+        LoadTable(join, MasterServerErrorExtension.Converter, null);
+        LoadTable(join, MasterGamelibResponseExtension.Converter, null);
+    }
+
+    private void LoadTable<T>(
+        SynchronizingObject join,
+        Func<Google.FlatBuffers.ByteBuffer, T> converter,
+        Action<T> onLoaded
+    )
+        where T : class
+    {
+        var loader = MasterAssetLoader<T>.GetInstanceFromCache(converter);
+        if (loader.isBusy)
+            return;
+        join.Add(loader);
+        loader.Load(
+            loaded =>
+            {
+                onLoaded?.Invoke(loaded.asset);
+                join.Remove(loader);
+            },
+            OnFatalError
+        );
     }
 
     /// <summary>The templates of the dialogs and loading covers that every later screen may show.</summary>
