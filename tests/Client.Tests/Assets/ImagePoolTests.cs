@@ -99,6 +99,39 @@ public sealed class ImagePoolTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_whose_bundle_cannot_be_read_holds_no_other_load_back()
+    {
+        UIAssetPool.I.CreateImagePool(UIAssetPool.ASSET_POOL_NAME_ICON, 10);
+        var pool = UIAssetPool.I.imagePools[UIAssetPool.ASSET_POOL_NAME_ICON];
+        foreach (var file in Directory.GetFiles(world.BuiltInFolder, "*lamp*"))
+            File.Delete(file);
+        var failures = 0;
+
+        var direct = ImageLoadHandler.Create(Prefix, "icon", "lamp", false);
+        direct.Load(_ => Assert.Fail(), _ => failures++);
+        ImagePoolHandler.Create(pool, Prefix, "icon", "lamp", _ => Assert.Fail(), _ => failures++);
+        world.RunUntil(() => failures == 2);
+
+        Assert.NotNull(Show(pool, "oil"));
+        Assert.False(world.cluster.assetBundleManager.errorInterruptor.isLocked);
+        Assert.Equal(["oil"], pool.imageAssets.Select(entry => entry.assetString));
+    }
+
+    [Fact]
+    public void A_requester_that_lets_go_before_its_picture_arrives_keeps_no_hold_on_it()
+    {
+        UIAssetPool.I.CreateImagePool(UIAssetPool.ASSET_POOL_NAME_ICON, 10);
+        var pool = UIAssetPool.I.imagePools[UIAssetPool.ASSET_POOL_NAME_ICON];
+        var early = ImagePoolHandler.Create(pool, Prefix, "icon", "lamp", _ => Assert.Fail(), null);
+        early.Unload();
+
+        Show(pool, "lamp");
+
+        Assert.Null(early.refsHandler);
+        Assert.Equal(1, pool.imageAssets.Single().refsCount);
+    }
+
+    [Fact]
     public void The_registry_reports_a_missing_pool_and_keeps_the_first_of_a_doubled_one()
     {
         Exception failure = null;

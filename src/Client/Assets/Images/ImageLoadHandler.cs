@@ -76,10 +76,14 @@ public class ImageLoadHandler
             callback(image);
     }
 
+    // The failed request is given back at once: while it is held, the bundle manager keeps every other load's
+    // result back, and a picture that failed must not stall the screens that load after it.
     private void OnFailed(Exception exception)
     {
         isBusy = false;
         onSuccessEvents.Clear();
+        imageAssetLoader?.Unload();
+        imageAssetLoader = ImageAssetLoader<Image>.Instantiate(prefix, mainAssetName, assetString);
         var waiting = onFailedEvents.ToArray();
         onFailedEvents.Clear();
         foreach (var callback in waiting)

@@ -15,6 +15,7 @@ public class ImagePoolHandler
     private string prefix;
     private string mainAssetName;
     private string assetString;
+    private bool released;
 
     public static ImagePoolHandler Create(
         ImageAssetPool pool,
@@ -38,6 +39,7 @@ public class ImagePoolHandler
 
     public void Load(Action<Image> onSuccess, Action<Exception> onFatalError)
     {
+        released = false;
         this.onSuccess = onSuccess;
         if (handler is not null)
         {
@@ -59,6 +61,9 @@ public class ImagePoolHandler
 
     private void Loaded(Image image)
     {
+        // A requester that let go before the picture arrived takes no hold of its own.
+        if (released)
+            return;
         if (refsHandler is null)
         {
             refsHandler = ImageLoadHandler.Create(prefix, mainAssetName, assetString, false);
@@ -76,6 +81,7 @@ public class ImagePoolHandler
 
     public void Unload()
     {
+        released = true;
         onSuccess = null;
         if (handler is not null && UIAssetPool.I is { } registry)
             registry.UnloadImage(handler);

@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 
 namespace Nemor;
 
@@ -9,7 +8,7 @@ namespace Nemor;
 /// </summary>
 public static class MenuViewLoaders
 {
-    private static readonly List<UIAssetLoader> loaders = [];
+    private static readonly LastingViewTemplates templates = new();
 
     public static void Load(SynchronizingObject so, Action<Exception> onFatal)
     {
@@ -58,21 +57,5 @@ public static class MenuViewLoaders
     }
 
     private static void Load<T>(SynchronizingObject so, Action<Exception> onFatal, Func<T> held, Action<T> set)
-        where T : UIView
-    {
-        if (held())
-            return;
-        var token = new object();
-        so.Add(token);
-        var loader = UIAssetLoader<T>.Instantiate();
-        loaders.Add(loader);
-        loader.Load(
-            loaded =>
-            {
-                set(loaded.asset);
-                so.Remove(token);
-            },
-            onFatal
-        );
-    }
+        where T : UIView => templates.Load(so, onFatal, held, set);
 }

@@ -4,7 +4,7 @@ using Nemor.ViewModel;
 /// The menu's confirmation of a birthday and the age category it gives. Its template is never loaded, so asking for
 /// it yields no handle.
 /// </summary>
-public class ModalAgeCategoryRegisterConfirmUIView : ModelBasedUIView<ModalAgeCategoryRegisterConfirm>
+public class ModalAgeCategoryRegisterConfirmUIView : AnsweringModalUIView<ModalAgeCategoryRegisterConfirm>
 {
     /// <summary>The loaded template, when one is.</summary>
     public static ModalAgeCategoryRegisterConfirmUIView original { get; set; }
@@ -25,14 +25,4 @@ public class ModalAgeCategoryRegisterConfirmUIView : ModelBasedUIView<ModalAgeCa
     public void OnClickCancel() => Answer(viewModel.actCancel);
 
     public void OnClickOk() => Answer(viewModel.actOk);
-
-    protected override void RefreshView() { }
-
-    private void Answer(System.Action answer)
-    {
-        if (answer is null)
-            return;
-        SetContaintsTouchEnable(false);
-        answer();
-    }
 }

@@ -1,7 +1,7 @@
 using Nemor.ViewModel;
 
 /// <summary>The menu's age category: the sentence that says which category the player's purchases fall in.</summary>
-public class ModalAgeCategoryUIView : ModelBasedUIView<ModalAgeCategory>
+public class ModalAgeCategoryUIView : AnsweringModalUIView<ModalAgeCategory>
 {
     /// <summary>The loaded template; set when the out-game screens are prepared.</summary>
     public static ModalAgeCategoryUIView original { get; set; }
@@ -20,14 +20,4 @@ public class ModalAgeCategoryUIView : ModelBasedUIView<ModalAgeCategory>
     public void OnClickReturn() => Answer(viewModel.actReturn);
 
     public void OnClickOk() => Answer(viewModel.actOk);
-
-    protected override void RefreshView() { }
-
-    private void Answer(System.Action answer)
-    {
-        if (answer is null)
-            return;
-        SetContaintsTouchEnable(false);
-        answer();
-    }
 }

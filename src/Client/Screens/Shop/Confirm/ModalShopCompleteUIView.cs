@@ -2,7 +2,7 @@ using Engine.UI;
 using Nemor.ViewModel;
 
 /// <summary>Tells the market's player which item was bought.</summary>
-public class ModalShopCompleteUIView : ModelBasedUIView<ModalShopComplete>
+public class ModalShopCompleteUIView : AnsweringModalUIView<ModalShopComplete>
 {
     public Text textItemName;
 
@@ -15,14 +15,4 @@ public class ModalShopCompleteUIView : ModelBasedUIView<ModalShopComplete>
     public void OnClickOk() => Answer(viewModel.actOk);
 
     public void OnClickReturn() => Answer(viewModel.actReturn);
-
-    protected override void RefreshView() { }
-
-    private void Answer(System.Action answer)
-    {
-        if (answer is null)
-            return;
-        SetContaintsTouchEnable(false);
-        answer();
-    }
 }

@@ -7,7 +7,7 @@ using ZUIScripts;
 /// A birthday entry: year, month and day drop-downs, of which at most one lists its options at a time. A chosen
 /// option goes into the model and raises its change; the day options follow the model's day count.
 /// </summary>
-public abstract class BirthdayEntryUIView<M> : ModelBasedUIView<M>
+public abstract class BirthdayEntryUIView<M> : AnsweringModalUIView<M>
     where M : Nemor.ViewModel.ViewModel, new()
 {
     private const int MonthsInYear = 12;
@@ -73,17 +73,6 @@ public abstract class BirthdayEntryUIView<M> : ModelBasedUIView<M>
             dropdownDay.value = clamped;
         else
             dropdownDay.UpdateSelectedItem();
-    }
-
-    protected override void RefreshView() { }
-
-    // A button whose action is unset does nothing; one that answers takes touch away until the next opening.
-    protected void Answer(System.Action answer)
-    {
-        if (answer is null)
-            return;
-        SetContaintsTouchEnable(false);
-        answer();
     }
 
     private void Listen(ZUIDropdown dropdown, System.Action<int> chosen)

@@ -1,15 +1,13 @@
 using Nemor.ViewModel;
 
 /// <summary>The age question before the first purchase: adult, minor, leave, or one of the two legal notices. Its wording is the template's; each button hands one action of the model on.</summary>
-public class ModalHCShopConfirmAgeUIView : ModelBasedUIView<ModalHCShopConfirmAge>
+public class ModalHCShopConfirmAgeUIView : AnsweringModalUIView<ModalHCShopConfirmAge>
 {
     /// <summary>The loaded template; set by the game's warm-up.</summary>
     public static ModalHCShopConfirmAgeUIView original { get; set; }
 
     public static Handler<ModalHCShopConfirmAgeUIView> AddView() =>
         AddView(UICanvasManager.DefaultCanvasName, original, UIViewPriority.Modal);
-
-    public override void Initialize() => SetContaintsTouchEnable(false);
 
     public void OnClickReturn() => Answer(viewModel.actReturn);
 
@@ -20,15 +18,4 @@ public class ModalHCShopConfirmAgeUIView : ModelBasedUIView<ModalHCShopConfirmAg
     public void OnClickExchangeLaw() => Answer(viewModel.actExchangeLaw);
 
     public void OnClickSettlementLaw() => Answer(viewModel.actSettlementLaw);
-
-    protected override void RefreshView() { }
-
-    // A button whose action is unset does nothing; one that answers takes touch away until the next opening.
-    private void Answer(System.Action answer)
-    {
-        if (answer is null)
-            return;
-        SetContaintsTouchEnable(false);
-        answer();
-    }
 }

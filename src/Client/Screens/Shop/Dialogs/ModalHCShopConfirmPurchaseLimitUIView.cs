@@ -1,7 +1,7 @@
 using Nemor.ViewModel;
 
 /// <summary>Asks before an order that reaches the purchase limit. Its wording is the template's; each button hands one action of the model on.</summary>
-public class ModalHCShopConfirmPurchaseLimitUIView : ModelBasedUIView<ModalHCShopConfirmPurchaseLimit>
+public class ModalHCShopConfirmPurchaseLimitUIView : AnsweringModalUIView<ModalHCShopConfirmPurchaseLimit>
 {
     /// <summary>The loaded template; set by the game's warm-up.</summary>
     public static ModalHCShopConfirmPurchaseLimitUIView original { get; set; }
@@ -9,20 +9,7 @@ public class ModalHCShopConfirmPurchaseLimitUIView : ModelBasedUIView<ModalHCSho
     public static Handler<ModalHCShopConfirmPurchaseLimitUIView> AddView() =>
         AddView(UICanvasManager.DefaultCanvasName, original, UIViewPriority.Modal);
 
-    public override void Initialize() => SetContaintsTouchEnable(false);
-
     public void OnClickCancel() => Answer(viewModel.actCancel);
 
     public void OnClickOk() => Answer(viewModel.actOk);
-
-    protected override void RefreshView() { }
-
-    // A button whose action is unset does nothing; one that answers takes touch away until the next opening.
-    private void Answer(System.Action answer)
-    {
-        if (answer is null)
-            return;
-        SetContaintsTouchEnable(false);
-        answer();
-    }
 }

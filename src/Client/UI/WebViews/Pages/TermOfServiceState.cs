@@ -1,10 +1,17 @@
 namespace Nemor;
 
+/// <summary>A page outside the game server, opened at its own address without the API's headers.</summary>
+public abstract class ExternalPageState<P> : WebViewBaseState<P>
+    where P : class, CHFSM.Parameter
+{
+    public override void Initialize() => modalWebViewUIView.view.viewModel.UpdateExternal(title, url, "");
+}
+
 /// <summary>
 /// A page of the publisher in the web-view modal of a host that loads the modal itself, as the title does before the
 /// menus exist.
 /// </summary>
-public abstract class PublisherPageState<P> : WebViewBaseState<P>
+public abstract class PublisherPageState<P> : ExternalPageState<P>
     where P : class, CHFSM.Parameter
 {
     protected abstract PrimitiveAssetLoader<Engine.SceneObject> modalLoader { get; }
@@ -16,8 +23,6 @@ public abstract class PublisherPageState<P> : WebViewBaseState<P>
             throw new System.InvalidOperationException("the web-view modal is not loaded");
         return UIView.AddView(original, uiViewPriority);
     }
-
-    public override void Initialize() => modalWebViewUIView.view.viewModel.UpdateExternal(title, url, "");
 }
 
 /// <summary>The terms of service.</summary>

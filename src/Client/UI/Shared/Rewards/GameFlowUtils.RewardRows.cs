@@ -1,0 +1,383 @@
+using System;
+using System.Globalization;
+using Engine;
+using Nemor;
+using Nemor.ViewModel;
+using ExchangeItem = Nemor.ViewModel.TokenShop.ExchangeItem;
+using IconButtonType = Nemor.ViewModel.ViewModel.IconButtonType;
+using PickUpItem = Nemor.ViewModel.LotteryPickUp.PickUpItem;
+using WeeklyReward = Nemor.ViewModel.MissionTop.WeeklyReward;
+
+/// <summary>The reward rows of the gift box, the missions, the token market, the lottery's featured prizes and
+/// the event rewards, each in the model of its kind.</summary>
+public static partial class GameFlowUtils
+{
+    public const string UnsupportedGiftRewardType = "unsupported gift reward type :";
+    public const string UnsupportedMissionRewardFormat = "not supported reward-type:{0}, masterMissionRewardId:{1}";
+    public const string TokenPossessionFormat = "{0} 所持数×{1}";
+    public const string LimitFormat = "限定 {0}個";
+    public const string LimitLeftFormat = "あと {0}個";
+    public const string CloseAtFormat = "期限:{0}";
+    public const string CloseAtDateFormat = "M/d H:m";
+    private const string TwoLineAmountFormat = "{0}\n×{1}";
+
+    // Every item-kind type, event points included: what gifts and missions show as an item.
+    private static bool IsItemOrPointReward(RewardType type) =>
+        IsPlainItemReward(type) || type == RewardType.EVENT_POINT;
+
+    /// <summary>A gift of the gift box, or null for a reward the box cannot show.</summary>
+    public static Gift CreateGiftViewModel(GameData.Gift gift)
+    {
+        var server = gift.server;
+        var model = new Gift
+        {
+            id = server.id,
+            amount = server.amount,
+            expireDate = string.IsNullOrEmpty(server.expire_date)
+                ? ""
+                : UIUtils.GetExpireRemainTimeString(server.expire_date),
+            description = UIUtils.ConvertNewLineCode(server.reason ?? ""),
+        };
+        switch ((RewardType)server.reward_type)
+        {
+            case var type when IsItemOrPointReward(type):
+                model.type = IconButtonType.Item;
+                model.rewardItem.UpdateByGift(gift);
+                break;
+            case RewardType.VEK:
+                model.type = IconButtonType.Vek;
+                model.rewardVek.UpdateByGift(gift);
+                break;
+            case RewardType.GEAR:
+                model.type = IconButtonType.Gear;
+                model.rewardGear.InitializeByGift(gift);
+                break;
+            case RewardType.CHARACTER:
+                model.type = IconButtonType.Chara;
+                model.rewardCharacter.InitializeForGift(gift);
+                break;
+            case RewardType.EMBLEM:
+                model.type = IconButtonType.Emblem;
+                model.rewardEmblem.UpdateByGift(gift);
+                break;
+            default:
+                Log.Warning(UnsupportedGiftRewardType + server.reward_type.ToString(CultureInfo.InvariantCulture));
+                return null;
+        }
+        return model;
+    }
+
+    /// <summary>A mission's reward with its name; the amount is set even for a reward the row cannot show.</summary>
+    public static void SetReward(Mission mission, MasterMissionRewardRow row)
+    {
+        switch (row.Type)
+        {
+            case var type when IsItemOrPointReward(type):
+                mission.rewardType = IconButtonType.Item;
+                mission.rewardItem = new Item();
+                mission.rewardItem.UpdateForReward(type, row.Value);
+                mission.textRewardName = mission.rewardItem.name;
+                break;
+            case RewardType.VEK:
+                mission.rewardType = IconButtonType.Vek;
+                mission.rewardVek.UpdateForReward(row.Value, (int)row.Level, VEK.VekNumType.None, 1);
+                mission.textRewardName = mission.rewardVek.name;
+                break;
+            case RewardType.GEAR:
+                mission.rewardType = IconButtonType.Gear;
+                mission.rewardGear.InitializeForReward(row.Value, (int)row.Level, Gear.GearNumType.None, 1);
+                mission.textRewardName = mission.rewardGear.name;
+                break;
+            case RewardType.CHARACTER:
+                mission.rewardType = IconButtonType.Chara;
+                mission.rewardChara.InitializeForMission(row);
+                mission.textRewardName = mission.rewardChara.name;
+                break;
+            case RewardType.EMBLEM:
+                mission.rewardType = IconButtonType.Emblem;
+                mission.rewardEmblem.UpdateForReward(row.Value);
+                mission.textRewardName = mission.rewardEmblem.name;
+                break;
+            default:
+                WarnMissionReward(row);
+                break;
+        }
+        mission.numReward = (int)row.Amount;
+    }
+
+    /// <summary>A clear-count reward of the weekly missions, its amount on the icon.</summary>
+    public static void SetWeeklyReward(WeeklyReward reward, MasterMissionRewardRow row)
+    {
+        switch (row.Type)
+        {
+            case var type when IsItemOrPointReward(type):
+                reward.rewardType = IconButtonType.Item;
+                reward.rewardItem = new Item();
+                reward.rewardItem.UpdateForReward(type, row.Value, (int)row.Amount);
+                break;
+            case RewardType.VEK:
+                reward.rewardType = IconButtonType.Vek;
+                reward.rewardVek.UpdateForReward(row.Value, (int)row.Level, VEK.VekNumType.Get, (int)row.Amount);
+                break;
+            case RewardType.GEAR:
+                reward.rewardType = IconButtonType.Gear;
+                reward.rewardGear.InitializeForReward(row.Value, (int)row.Level, Gear.GearNumType.Get, (int)row.Amount);
+                break;
+            case RewardType.EMBLEM:
+                reward.rewardType = IconButtonType.Emblem;
+                reward.rewardEmblem.UpdateForReward(row.Value);
+                break;
+            default:
+                WarnMissionReward(row);
+                break;
+        }
+    }
+
+    private static void WarnMissionReward(MasterMissionRewardRow row) =>
+        Log.Warning(string.Format(CultureInfo.InvariantCulture, UnsupportedMissionRewardFormat, row.Type, row.Id));
+
+    /// <summary>
+    /// An offer of the token market: its goods, price in its token, what the player holds of that token, the
+    /// limits left and the closing time in Japan time. Goods that are not one item, VEK or gear show as a package.
+    /// </summary>
+    public static ExchangeItem CreateShopItemViewModel(MasterShopItemReward rewards, MasterShopItemRow row, bool isNew)
+    {
+        GameData.instance.shops.TryGetValue(row.Id, out var record);
+        var count = record?.count ?? 0;
+        var dailyCount = record?.daily_count ?? 0;
+        var model = new ExchangeItem
+        {
+            id = row.Id,
+            name = row.Name ?? "",
+            description = UIUtils.ConvertNewLineCode(row.Description ?? ""),
+        };
+        SetShopItemCurrency(model, row);
+        model.isNew = isNew;
+        model.ribbonAssetString = row.TagImage ?? "";
+        if (row.LimitCount != 0)
+            SetShopItemLimit(model, (int)row.LimitCount, count);
+        else if (row.DailyLimitCount != 0)
+            SetShopItemLimit(model, (int)row.DailyLimitCount, dailyCount);
+        model.closeAt = "";
+        if (
+            !string.IsNullOrEmpty(row.ClosedAt)
+            && DateTime.TryParse(
+                row.ClosedAt,
+                CultureInfo.InvariantCulture,
+                DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal,
+                out var closedAt
+            )
+        )
+            model.closeAt = string.Format(
+                CultureInfo.InvariantCulture,
+                CloseAtFormat,
+                UIUtils.ToJstDateTime(closedAt).ToString(CloseAtDateFormat, CultureInfo.InvariantCulture)
+            );
+        model.itemType = ExchangeItem.ItemType.PackageItem;
+        model.packageAssetString = row.IconImage ?? "";
+        if (!string.IsNullOrEmpty(row.IconImage))
+            return model;
+        var goods = rewards?.Find(row.MasterShopItemRewardId);
+        if (goods is not { Count: > 0 })
+            return model;
+        var first = goods[0];
+        switch (first.Type)
+        {
+            case var type when IsPlainItemReward(type):
+                model.itemType = ExchangeItem.ItemType.Item;
+                model.item.UpdateForReward(type, first.Value);
+                break;
+            case RewardType.VEK:
+                model.itemType = ExchangeItem.ItemType.VEK;
+                model.vek.UpdateForReward(first.Value, (int)first.Level, VEK.VekNumType.None, 1);
+                break;
+            case RewardType.GEAR:
+                model.itemType = ExchangeItem.ItemType.Gear;
+                model.gear.InitializeForReward(first.Value, (int)first.Level, Gear.GearNumType.None, 1);
+                break;
+            default:
+                Log.Warning(UnsupportedRewardType + first.Type);
+                break;
+        }
+        return model;
+    }
+
+    private static void SetShopItemCurrency(ExchangeItem model, MasterShopItemRow row)
+    {
+        var price = row.Price.ToString(CultureInfo.InvariantCulture);
+        switch (row.CurrencyType)
+        {
+            case CurrencyType.ITEM:
+                var items = MasterItemExtension.GetLoader().asset;
+                var token = items?.Find(row.CurrencyValue);
+                if (items == null)
+                    Log.Warning("masterItem not found.");
+                else if (token == null)
+                    Log.Warning("masterItemRow not found:" + row.CurrencyValue.ToString(CultureInfo.InvariantCulture));
+                var tokenName = token?.Name ?? "";
+                var owned = GameDataUtils.GetItemDataByMasterItemId(row.CurrencyValue);
+                if (owned != null && owned.masterItem.Category != ItemCategory.CHARACTER_LIMIT_BREAK_PIECE)
+                    model.tokenPossessionAmount = string.Format(
+                        CultureInfo.InvariantCulture,
+                        TokenPossessionFormat,
+                        tokenName,
+                        owned.server.amount
+                    );
+                model.tokenIconAssetString = token?.ImageName ?? "";
+                model.price = price;
+                break;
+            case CurrencyType.TIP:
+                model.tokenPossessionAmount = "";
+                model.tokenIconAssetString = UIUtils.GetTipImageAssetString();
+                model.price = price;
+                break;
+        }
+    }
+
+    private static void SetShopItemLimit(ExchangeItem model, int limit, int bought)
+    {
+        model.isPurchased = bought >= limit;
+        model.info1 = string.Format(CultureInfo.InvariantCulture, LimitFormat, limit);
+        model.info2 = string.Format(CultureInfo.InvariantCulture, LimitLeftFormat, Math.Max(limit - bought, 0));
+    }
+
+    /// <summary>A featured prize of a lottery at its best, or null for a kind the page cannot show.</summary>
+    public static PickUpItem CreatePickUpItemViewModel(MasterLotteryItemRow row)
+    {
+        var model = new PickUpItem();
+        switch (row.Type)
+        {
+            case >= RewardType.GEM and <= RewardType.ITEM:
+                model.itemType = ItemType.ITEM;
+                model.item.UpdateForReward(row.Type, row.Value);
+                model.amount = row.Amount.ToString(CultureInfo.InvariantCulture);
+                break;
+            case RewardType.VEK:
+                model.itemType = ItemType.VEK;
+                model.vek.InitializeForLottery(row.Value);
+                break;
+            case RewardType.GEAR:
+                model.itemType = ItemType.GEAR;
+                model.gear.InitializeForLottery(row.Value);
+                break;
+            case RewardType.CHARACTER:
+                model.itemType = ItemType.CHARACTER;
+                model.character.InitializeForLotteryPickup(row);
+                break;
+            default:
+                Log.Warning(UnsupportedRewardType + row.Type);
+                return null;
+        }
+        model.useIconPickUp = row.Pickup;
+        return model;
+    }
+
+    /// <summary>One reward of an event ranking band with its name and count, or null for a kind it cannot show.</summary>
+    public static RankReward CreateRankRewardViewModel(MasterEventRankingRewardRow row)
+    {
+        var model = new RankReward();
+        switch (row.Type)
+        {
+            case RewardType.TITLE:
+                model.rewardType = IconButtonType.Item;
+                model.rewardItem = new Item();
+                model.rewardItem.UpdateForReward(RewardType.TITLE, row.Value);
+                model.rewardItem.isUseNum = false;
+                model.textName = UIUtils.GetTitleText(row.Value);
+                break;
+            case var type when IsPlainItemReward(type):
+                model.rewardType = IconButtonType.Item;
+                model.rewardItem = new Item();
+                model.rewardItem.UpdateForReward(type, row.Value);
+                model.rewardItem.number = (int)row.Amount;
+                model.rewardItem.isUseNum = true;
+                model.textName = Amounted(model.rewardItem.name, model.rewardItem.number);
+                break;
+            case RewardType.VEK:
+                model.rewardType = IconButtonType.Vek;
+                model.rewardVek = new VEK();
+                model.rewardVek.UpdateForReward(row.Value, (int)row.Level, VEK.VekNumType.Get, 1);
+                model.rewardVek.numGet = (int)row.Amount;
+                model.textName = Amounted(model.rewardVek.name, model.rewardVek.numGet);
+                break;
+            case RewardType.GEAR:
+                model.rewardType = IconButtonType.Gear;
+                model.rewardGear = new Gear();
+                model.rewardGear.InitializeForReward(row.Value, (int)row.Level, Gear.GearNumType.Get, 1);
+                model.rewardGear.numGet = (int)row.Amount;
+                model.textName = Amounted(model.rewardGear.name, model.rewardGear.numGet);
+                break;
+            case RewardType.EMBLEM:
+                model.rewardType = IconButtonType.Emblem;
+                model.rewardEmblem = new Emblem();
+                model.rewardEmblem.UpdateForReward(row.Value);
+                model.textName = model.rewardEmblem.name;
+                break;
+            default:
+                Log.Warning(UnsupportedRewardType + row.Type);
+                return null;
+        }
+        return model;
+    }
+
+    /// <summary>
+    /// One row of an event's point rewards: the points it needs, whether they are reached, and its name with the
+    /// count on a second line. A scenario unlock names the quest's number and, when the quest exists, its name.
+    /// </summary>
+    public static ModalRewardList.Reward CreateModalRewardListRewardViewModel(
+        MasterEventPointRewardRow row,
+        int requiredPoint,
+        bool isGet,
+        int questNumber = 0
+    )
+    {
+        var model = new ModalRewardList.Reward { numNeed = requiredPoint, isGet = isGet };
+        switch (row.Type)
+        {
+            case RewardType.TITLE:
+                model.rewardType = IconButtonType.Item;
+                model.rewardItem.UpdateForReward(RewardType.TITLE, row.Value);
+                model.rewardItem.isUseNum = false;
+                model.textRewardName = UIUtils.GetTitleText(row.Value);
+                break;
+            case var type when IsPlainItemReward(type):
+                model.rewardType = IconButtonType.Item;
+                model.rewardItem.UpdateForReward(type, row.Value, (int)row.Amount);
+                model.rewardItem.isUseNum = false;
+                model.textRewardName = TwoLines(model.rewardItem.name, model.rewardItem.number);
+                break;
+            case RewardType.VEK:
+                model.rewardType = IconButtonType.Vek;
+                model.rewardVek.UpdateForReward(row.Value, (int)row.Level, VEK.VekNumType.None, 1);
+                model.rewardVek.numGet = (int)row.Amount;
+                model.textRewardName = TwoLines(model.rewardVek.name, model.rewardVek.numGet);
+                break;
+            case RewardType.GEAR:
+                model.rewardType = IconButtonType.Gear;
+                model.rewardGear.InitializeForReward(row.Value, (int)row.Level, Gear.GearNumType.None, 1);
+                model.rewardGear.numGet = (int)row.Amount;
+                model.textRewardName = TwoLines(model.rewardGear.name, model.rewardGear.numGet);
+                break;
+            case RewardType.EMBLEM:
+                model.rewardType = IconButtonType.Emblem;
+                model.rewardEmblem.UpdateForReward(row.Value);
+                model.textRewardName = model.rewardEmblem.name;
+                break;
+            case RewardType.QUEST:
+                model.rewardType = IconButtonType.Item;
+                model.rewardItem.UpdateForReward(RewardType.QUEST, row.Value);
+                model.rewardItem.isUseNum = false;
+                model.textRewardName = ScenarioUnlockText + questNumber.ToString(CultureInfo.InvariantCulture);
+                if (MasterQuestExtension.GetLoader().asset?.Find(row.Value) is { } quest)
+                    model.textRewardName += "\n" + quest.Name;
+                break;
+            default:
+                Log.Warning(UnsupportedRewardType + row.Type);
+                return null;
+        }
+        return model;
+    }
+
+    private static string TwoLines(string name, int amount) =>
+        string.Format(CultureInfo.InvariantCulture, TwoLineAmountFormat, name, amount);
+}
