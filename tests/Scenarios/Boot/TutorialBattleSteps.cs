@@ -20,7 +20,9 @@ public static class TutorialBattleSteps
     private const int MaxSceneTaps = 40;
     private static readonly Vector2 SceneTap = new(375f, 500f);
 
-    public static async Task Battle(ScenarioContext context, Kernel kernel)
+    /// <summary>Fights the guided battle to its clear scene; with <paramref name="reported"/> the step is then
+    /// reported and the battle left for the prologue.</summary>
+    public static async Task Battle(ScenarioContext context, Kernel kernel, bool reported = true)
     {
         var scene = await Scene(context, kernel, "the guide's opening scene");
         var data = GameData.instance;
@@ -75,6 +77,8 @@ public static class TutorialBattleSteps
         await context.Frames(90);
         await context.Checkpoint("battle-clear");
         await TapThrough(context, kernel, scene);
+        if (!reported)
+            return;
         await context.Until(
             () => TutorialManager.instance.IsCleared(TutorialId.BATTLE_1) && kernel.ControllerState is null,
             "the battle step to be reported and the battle left",

@@ -6,9 +6,9 @@ using static Scenarios.Boot.BootSteps;
 namespace Scenarios.Boot;
 
 /// <summary>
-/// A new player whose tutorial is cut off at each step in turn, after the guided battle: the report of the prologue, of the movie and the
-/// name fail on the server, the error leads back to the title, and the next start begins again at the recovery
-/// point, the prologue. The last run goes through to home.
+/// A new player whose tutorial is cut off at each step in turn: the report of the guided battle, of the prologue, of
+/// the movie and the name fail on the server, the error leads back to the title, and the next start begins again at
+/// the recovery point (the battle, then the prologue). The last run goes through to home.
 /// </summary>
 public sealed class TutorialResumeScenario : Scenario
 {
@@ -29,8 +29,15 @@ public sealed class TutorialResumeScenario : Scenario
         var server = new FailingServer(ServerAPI.httpClient!);
         ServerAPI.httpClient = server;
 
-        // The guided battle comes first; then the prologue's own report fails: it is not cleared, and the next start
-        // plays it again, without the battle, which was cleared.
+        // The guided battle comes first; its clear report fails, and the next start fights it again.
+        await SignIn(context, kernel);
+        server.FailNext(UpdateRoute);
+        await TutorialBattleSteps.Battle(context, kernel, reported: false);
+        await BackToTitle(context, kernel, server, "battle's report");
+        ScenarioContext.Assert(!TutorialManager.instance.IsCleared(TutorialId.BATTLE_1), "the battle is not cleared");
+
+        // Then the prologue's own report fails: it is not cleared, and the next start plays it again, without the
+        // battle, which was cleared.
         await SignIn(context, kernel);
         await TutorialBattleSteps.Battle(context, kernel);
         server.FailNext(UpdateRoute);
@@ -84,15 +91,21 @@ public sealed class TutorialResumeScenario : Scenario
 
     private static async Task BackToTitle(ScenarioContext context, Kernel kernel, FailingServer server, string what)
     {
-        await context.Until(
-            () => Dialog(Active<FatalErrorState>(kernel)?.modalGenericUIView) is not null,
-            "the error after the failed " + what,
-            StepBudget
-        );
+        await context.Until(() => Error(kernel) is not null, "the error after the failed " + what, StepBudget);
         ScenarioContext.Assert(server.Failed, "the failure came from the server: " + what);
-        var dialog = Dialog(Active<FatalErrorState>(kernel)!.modalGenericUIView)!;
+        var (dialog, button) = Error(kernel)!.Value;
         await context.Checkpoint("error-" + what.Replace(' ', '-').Replace("'", ""));
-        await context.Click(Center(dialog, "Contents/Modal/Buttons/Close/Close"));
+        await context.Click(Center(dialog, button));
         await context.Until(() => TitleTouchable(kernel), "the title after the failed " + what, StepBudget);
+    }
+
+    // Out of the menus the game's error dialog has a close button; in a battle, the battle's own has an OK button.
+    private static (ModalGenericUIView dialog, string button)? Error(Kernel kernel)
+    {
+        if (Dialog(Active<FatalErrorState>(kernel)?.modalGenericUIView) is { } menus)
+            return (menus, "Contents/Modal/Buttons/Close/Close");
+        if (Dialog(Active<BattleSceneFatalErrorState>(kernel)?.modalGenericUIView) is { } battle)
+            return (battle, "Contents/Modal/Buttons/Ok/Ok");
+        return null;
     }
 }

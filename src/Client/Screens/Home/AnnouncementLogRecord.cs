@@ -1,6 +1,7 @@
 using System.Formats.Nrbf;
 using System.Runtime.Serialization;
 using System.Text;
+using static BinaryRecordFormat;
 
 /// <summary>
 /// The announcement log in the binary object format: the root is one <see cref="AnnouncementCache.History"/> whose
@@ -15,38 +16,16 @@ public static class AnnouncementLogRecord
     private const string IdMember = "id";
     private const string CountMember = "ucnt";
 
-    private const byte SerializedStreamHeader = 0;
-    private const byte ClassWithId = 1;
-    private const byte ClassWithMembersAndTypes = 5;
-    private const byte BinaryArray = 7;
-    private const byte MemberReference = 9;
-    private const byte MessageEnd = 11;
-    private const byte BinaryLibrary = 12;
-    private const byte BinaryTypePrimitive = 0;
-    private const byte BinaryTypeClass = 4;
-    private const byte ArrayTypeSingle = 0;
-    private const byte PrimitiveInt32 = 8;
-    private const byte PrimitiveUInt32 = 15;
-    private const int RootId = 1;
-    private const int LibraryId = 2;
     private const int ArrayId = 3;
     private const int FirstElementId = 4;
-
-    private static string LibraryName => typeof(AnnouncementLogRecord).Assembly.GetName().Name;
 
     public static byte[] Encode(AnnouncementCache.History history)
     {
         var entries = history.log ?? [];
         using var buffer = new MemoryStream();
         using var writer = new BinaryWriter(buffer, Encoding.UTF8, leaveOpen: true);
-        writer.Write(SerializedStreamHeader);
-        writer.Write(RootId);
-        writer.Write(-1);
-        writer.Write(1);
-        writer.Write(0);
-        writer.Write(BinaryLibrary);
-        writer.Write(LibraryId);
-        writer.Write(typeof(AnnouncementLogRecord).Assembly.FullName);
+        // The log names its library by the module's full name, as it always has.
+        WriteHeader(writer, typeof(AnnouncementLogRecord).Assembly.FullName);
 
         writer.Write(ClassWithMembersAndTypes);
         writer.Write(RootId);
@@ -119,18 +98,5 @@ public static class AnnouncementLogRecord
     }
 
     /// <summary>The failures of reading a log that count as a damaged file rather than a fault of the program.</summary>
-    public static bool IsReadFailure(Exception error) =>
-        error
-            is IOException
-                or UnauthorizedAccessException
-                or SerializationException
-                or NotSupportedException
-                or InvalidCastException
-                or FormatException
-                or ArgumentException
-                or OverflowException
-                or KeyNotFoundException;
-
-    private static bool IsOurs(ClassRecord record, string typeName) =>
-        record.TypeName.FullName == typeName && record.TypeName.AssemblyName?.Name == LibraryName;
+    public static bool IsReadFailure(Exception error) => BinaryRecordFormat.IsReadFailure(error);
 }

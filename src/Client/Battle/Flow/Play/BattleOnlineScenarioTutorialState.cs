@@ -41,6 +41,7 @@ public partial class BattleOnlineScenarioTutorialState
         model.actFAButton = FAButton;
         model.actVekButtons = VekButtons;
         cockpit.SetCompleteVekOpenCallback(OnVekClick);
+        cockpit.SetFocusList();
         onFocusEventCallbacks[BattleViewKey] = cockpit.GetTutorialFocusObject;
         onContaintsInCallbacks[BattleViewKey] = cockpit.ContaintsIn;
     }
@@ -63,6 +64,8 @@ public partial class BattleOnlineScenarioTutorialState
             model.actVekButtons = null;
             cockpit.SetCompleteVekOpenCallback(null);
         }
+        // Play takes the cockpit back whole: no control stays lifted above the guide's layer.
+        Tutorial?.ResetFocus();
         onFocusEventCallbacks.Clear();
         onContaintsInCallbacks.Clear();
         state = null;

@@ -19,6 +19,9 @@ public partial class BattleNextSceneLoadingState
                 ToOutGame(null);
                 break;
             case BattleNextSceneLoadingStateParameter.TransitionType.FatalError:
+                // The out-game screens take the loading view down when they are ready; the title never does, and
+                // the view would lie over it and take its touches.
+                LoadTipsUIView.RemoveSceneLoadingUIView();
                 parameter.titleStateTransition.Transite(new TitleStateParameter(parameter));
                 break;
             case BattleNextSceneLoadingStateParameter.TransitionType.Tutorial:

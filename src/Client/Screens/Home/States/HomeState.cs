@@ -81,6 +81,7 @@ public partial class HomeState
         public override HomeStateMachineParameter OnTransite(HomeState from) =>
             new(from.parameter, from.MissionStateTransition, from.GiftBoxStateTransition)
             {
+                launcherTransition = new LauncherTransition(from),
                 homeMenuUIViewAssetLoader = from.homeMenuUIViewAssetLoader,
                 headerUIViewAssetLoader = from.headerUIViewAssetLoader,
                 footerUIViewAssetLoader = from.footerUIViewAssetLoader,

@@ -8,23 +8,16 @@ namespace Nemor;
 /// </summary>
 public partial class HomeTopState
 {
-    public override void OnStateEnter(HomeTopStateParameter parameter)
+    public override void OnStateEnterOverride(HomeTopStateParameter parameter)
     {
-        this.parameter = parameter;
         HeaderMenuUIView.SetPlayerInfo();
         parameter.headerUIView?.view?.SetContaintsTouchEnable(true);
         var footer = parameter.footerUIView?.view;
         if (footer)
         {
-            footer.SetAction(ButtonType.Quest, OnFooterNotImplemented);
-            footer.SetAction(ButtonType.Party, OnFooterNotImplemented);
-            footer.SetAction(ButtonType.Enhance, OnFooterNotImplemented);
-            footer.SetAction(ButtonType.Lottery, OnFooterNotImplemented);
-            footer.SetAction(ButtonType.Menu, OpenMenuModal);
             footer.SetButtonEnable(true);
             footer.SetButtonEnabled(ButtonType.Home, false);
             footer.ShowFooterIcons(!TutorialManager.instance.IsHomeTutorial());
-            footer.SetContaintsTouchEnable(true);
         }
         var home = parameter.homeUIView?.view;
         if (home)
@@ -49,15 +42,12 @@ public partial class HomeTopState
 
     public const string ReturnSound = "tap_btn_return";
 
-    public override void OnStateExit()
+    public override void OnStateExitOverride()
     {
         AndroidBackKey.actReturn = null;
         var footer = parameter?.footerUIView?.view;
         if (footer)
-        {
-            footer.ClearActions();
             footer.SetButtonEnable(true);
-        }
         var home = parameter?.homeUIView?.view;
         if (home)
         {
@@ -65,18 +55,27 @@ public partial class HomeTopState
             home.onClickTapArea = null;
         }
         UIUtils.DestroyUIView(ref modalGenericUIView);
-        parameter = null;
     }
+
+    // The player is home already: the button only gives the footer its touch back.
+    public override void OnFooterHomeButtonClick() => parameter?.footerUIView?.view?.SetContaintsTouchEnable(true);
+
+    // The quest, party, training and lottery screens are not in this build: their buttons say so and come back.
+    public override void OnFooterQuestButtonClick() => OnFooterNotImplemented();
+
+    public override void OnFooterPartyButtonClick() => OnFooterNotImplemented();
+
+    public override void OnFooterTrainingButtonClick() => OnFooterNotImplemented();
+
+    public override void OnFooterLotteryButtonClick() => OnFooterNotImplemented();
+
+    public override void OnNotImplemented() => OnFooterNotImplemented();
 
     public void OnFooterNotImplemented() =>
         HomeFooterNotImplementedStateTransition.Transite(new HomeFooterNotImplementedStateParameter(parameter));
 
-    /// <summary>Shows the main menu, then hands the home over to the menu layer.</summary>
-    public void OpenMenuModal()
-    {
-        ModalMenuUIView.Show();
-        OnMenuOpen();
-    }
+    public override void OnFadeOut(System.Action onFinish) => FadeOutHomeUIView(onFinish);
 
-    public void OnMenuOpen() => HomeFooterMenuStateTransition.Transite(new HomeFooterMenuStateParameter(parameter));
+    public override void OnMenuOpen() =>
+        HomeFooterMenuStateTransition.Transite(new HomeFooterMenuStateParameter(parameter));
 }

@@ -2,6 +2,7 @@ using System.Formats.Nrbf;
 using System.Runtime.Serialization;
 using System.Text;
 using Engine;
+using static BinaryRecordFormat;
 
 /// <summary>
 /// The small stored records of the title (the device's user id, the terms consent) in the binary object format: one
@@ -10,22 +11,10 @@ using Engine;
 /// </summary>
 public static class BinaryObjectRecord
 {
-    private const byte SerializedStreamHeader = 0;
-    private const byte ClassWithMembersAndTypes = 5;
-    private const byte BinaryObjectString = 6;
-    private const byte ObjectNull = 10;
-    private const byte MessageEnd = 11;
-    private const byte BinaryLibrary = 12;
-    private const byte MemberTypePrimitive = 0;
-    private const byte MemberTypeString = 1;
-    private const byte MemberTypeObject = 2;
-    private const byte PrimitiveInt64 = 9;
-    private const int RootId = 1;
-    private const int LibraryId = 2;
     private const int FirstStringId = 3;
 
     /// <summary>The name of the code module that the records name as their library.</summary>
-    public static string LibraryName => typeof(BinaryObjectRecord).Assembly.GetName().Name;
+    public static string LibraryName => BinaryRecordFormat.LibraryName;
 
     /// <summary>One member: a text (null when missing) or a 64-bit integer.</summary>
     public readonly record struct Member(string name, string text, long? integer);
@@ -34,14 +23,7 @@ public static class BinaryObjectRecord
     {
         using var buffer = new MemoryStream();
         using var writer = new BinaryWriter(buffer, Encoding.UTF8, leaveOpen: true);
-        writer.Write(SerializedStreamHeader);
-        writer.Write(RootId);
-        writer.Write(-1);
-        writer.Write(1);
-        writer.Write(0);
-        writer.Write(BinaryLibrary);
-        writer.Write(LibraryId);
-        writer.Write(LibraryName);
+        WriteHeader(writer, LibraryName);
         writer.Write(ClassWithMembersAndTypes);
         writer.Write(RootId);
         writer.Write(className);
@@ -85,24 +67,9 @@ public static class BinaryObjectRecord
         try
         {
             using var stream = File.OpenRead(path);
-            return
-                NrbfDecoder.Decode(stream) is ClassRecord record
-                && record.TypeName.FullName == className
-                && record.TypeName.AssemblyName?.Name == LibraryName
-                ? record
-                : null;
+            return NrbfDecoder.Decode(stream) is ClassRecord record && IsOurs(record, className) ? record : null;
         }
-        catch (Exception e)
-            when (e
-                    is IOException
-                        or UnauthorizedAccessException
-                        or SerializationException
-                        or NotSupportedException
-                        or InvalidCastException
-                        or FormatException
-                        or ArgumentException
-                        or OverflowException
-            )
+        catch (Exception e) when (IsReadFailure(e))
         {
             Log.Warning($"The record {Path.GetFileName(path)} cannot be read and counts as absent: {e.Message}");
             return null;
@@ -110,9 +77,9 @@ public static class BinaryObjectRecord
     }
 
     private static byte TypeOf(Member member) =>
-        member.integer.HasValue ? MemberTypePrimitive
-        : member.text is null ? MemberTypeObject
-        : MemberTypeString;
+        member.integer.HasValue ? BinaryTypePrimitive
+        : member.text is null ? BinaryTypeObject
+        : BinaryTypeString;
 
     private static void WriteValue(BinaryWriter writer, Member member, ref int nextId)
     {

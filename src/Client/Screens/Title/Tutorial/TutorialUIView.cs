@@ -26,6 +26,7 @@ public partial class TutorialUIView : ModelBasedUIView<Tutorial>
         Move(focus.focusChild, focusContainer);
         Move(focus.cursolChild, focusContainer);
         Move(focus.cutoutChild, cutoutContainer);
+        ShowCursor(focus, true);
     }
 
     public void ResetFocus()
@@ -35,6 +36,7 @@ public partial class TutorialUIView : ModelBasedUIView<Tutorial>
             Move(focus.focusChild, focus.focusParent);
             Move(focus.cursolChild, focus.cursolParent);
             Move(focus.cutoutChild, focus.cutoutParent);
+            ShowCursor(focus, false);
         }
         lifted.Clear();
     }
@@ -59,6 +61,13 @@ public partial class TutorialUIView : ModelBasedUIView<Tutorial>
     }
 
     protected override void RefreshView() { }
+
+    // A control's cursor (its frame or pointer) shows only while the control is lifted.
+    private static void ShowCursor(TutorialFocusObject focus, bool show)
+    {
+        if (focus.cursolChild)
+            focus.cursolChild.sceneObject.SetActive(show);
+    }
 
     // Keeps the object where it is on the screen.
     private static void Move(Transform child, Transform parent)

@@ -25,31 +25,16 @@ public static partial class GameFlowUtils
             isAcquired = day < dayCount,
             acquirableDay = GetAcquirableDay(day, dayCount),
         };
-        switch (reward.Type)
+        var kind = RewardKindOf(reward.Type);
+        if (kind is null)
+            Log.Warning(LoginBonusUnsupportedReward + reward.Type);
+        model.itemType = kind switch
         {
-            case RewardType.GEM
-            or RewardType.CRENN
-            or RewardType.TIP
-            or RewardType.RANK_POINT
-            or RewardType.ITEM
-            or RewardType.TITLE
-            or RewardType.CHARACTER_VARIATION:
-                model.itemType = LoginBonusReward.ItemType.Item;
-                break;
-            case RewardType.VEK:
-                model.itemType = LoginBonusReward.ItemType.VEK;
-                break;
-            case RewardType.GEAR:
-                model.itemType = LoginBonusReward.ItemType.Gear;
-                break;
-            case RewardType.EMBLEM:
-                model.itemType = LoginBonusReward.ItemType.Emblem;
-                break;
-            default:
-                Log.Warning("unsupported reward type :" + reward.Type);
-                model.itemType = LoginBonusReward.ItemType.Item;
-                break;
-        }
+            LoginBonusRewardKind.Vek => LoginBonusReward.ItemType.VEK,
+            LoginBonusRewardKind.Gear => LoginBonusReward.ItemType.Gear,
+            LoginBonusRewardKind.Emblem => LoginBonusReward.ItemType.Emblem,
+            _ => LoginBonusReward.ItemType.Item,
+        };
         return model;
     }
 
@@ -62,38 +47,53 @@ public static partial class GameFlowUtils
         int amount
     )
     {
-        LoginBonusAcquireReward.RewardIconType kind;
-        switch (type)
+        var kind = RewardKindOf(type);
+        if (kind is null)
         {
-            case RewardType.GEM
-            or RewardType.CRENN
-            or RewardType.TIP
-            or RewardType.RANK_POINT
-            or RewardType.ITEM
-            or RewardType.TITLE
-            or RewardType.CHARACTER_VARIATION:
-                kind = LoginBonusAcquireReward.RewardIconType.Item;
-                break;
-            case RewardType.VEK:
-                kind = LoginBonusAcquireReward.RewardIconType.Vek;
-                break;
-            case RewardType.GEAR:
-                kind = LoginBonusAcquireReward.RewardIconType.Gear;
-                break;
-            case RewardType.EMBLEM:
-                kind = LoginBonusAcquireReward.RewardIconType.Emblem;
-                break;
-            default:
-                Log.Warning("unsupported reward type :" + type);
-                return;
+            Log.Warning(LoginBonusUnsupportedReward + type);
+            return;
         }
-        model.rewardType = kind;
+        model.rewardType = kind switch
+        {
+            LoginBonusRewardKind.Vek => LoginBonusAcquireReward.RewardIconType.Vek,
+            LoginBonusRewardKind.Gear => LoginBonusAcquireReward.RewardIconType.Gear,
+            LoginBonusRewardKind.Emblem => LoginBonusAcquireReward.RewardIconType.Emblem,
+            _ => LoginBonusAcquireReward.RewardIconType.Item,
+        };
         model.getType = type;
         model.getValue = value;
         model.getLevel = level;
         model.getAmount = amount;
         model.getName = ModalGetResult.GetRewardName(type, value) ?? "";
     }
+
+    private const string LoginBonusUnsupportedReward = "unsupported reward type :";
+
+    // How a login bonus pictures a reward: weapons, gear and emblems by their own kind, every counted or named
+    // reward as an item; null for a type that a login bonus does not give.
+    private enum LoginBonusRewardKind
+    {
+        Item,
+        Vek,
+        Gear,
+        Emblem,
+    }
+
+    private static LoginBonusRewardKind? RewardKindOf(RewardType type) =>
+        type switch
+        {
+            RewardType.GEM
+            or RewardType.CRENN
+            or RewardType.TIP
+            or RewardType.RANK_POINT
+            or RewardType.ITEM
+            or RewardType.TITLE
+            or RewardType.CHARACTER_VARIATION => LoginBonusRewardKind.Item,
+            RewardType.VEK => LoginBonusRewardKind.Vek,
+            RewardType.GEAR => LoginBonusRewardKind.Gear,
+            RewardType.EMBLEM => LoginBonusRewardKind.Emblem,
+            _ => null,
+        };
 
     /// <summary>The opening and closing days in Japan time, or nothing unless the row has both.</summary>
     public static string LoginBonusPeriod(string openedAt, string closedAt)

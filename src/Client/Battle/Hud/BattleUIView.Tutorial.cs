@@ -1,0 +1,33 @@
+using Engine;
+
+// The controls that the guide of a tutorial battle can lift above its layer, by the index its scripts name. Each
+// comes with a frame that shows only while the control is lifted.
+public partial class BattleUIView
+{
+    public const int FocusPC = 0;
+    public const int FocusVek = 1;
+    public const int FocusReserve = 2;
+    public const int FocusForce = 3;
+
+    public SceneObject focusFramePC;
+    public SceneObject focusFrameVek;
+    public SceneObject focusFrameReserve;
+    public SceneObject focusFrameForce;
+
+    /// <summary>Fills the focus list afresh, in the order of the indexes above, and hides the frames.</summary>
+    public override void SetFocusList()
+    {
+        tutorialFocusList.Clear();
+        AddFocus(battleCockpitPC, focusFramePC);
+        AddFocus(battleCockpitVek, focusFrameVek);
+        AddFocus(reserveContainerRect, focusFrameReserve);
+        AddFocus(battleForceAbility, focusFrameForce);
+    }
+
+    private void AddFocus(Component control, SceneObject frame)
+    {
+        if (frame)
+            frame.SetActive(false);
+        AddTutorialFocusObject(control ? control.transform : null, frame ? frame.transform : null, null);
+    }
+}

@@ -1,0 +1,123 @@
+namespace Nemor;
+
+/// <summary>
+/// The top state of a main screen: while it is current the header's gem button and the footer's six buttons are
+/// bound to it; a button plays the screen's own fade-out and then moves to the other screen through the screen's
+/// <see cref="LauncherTransition"/>. Screens extend entry and exit through the two override hooks.
+/// </summary>
+public abstract class LauncherState<LauncherStateParameterType> : CHFSM.State<LauncherStateParameterType>
+    where LauncherStateParameterType : class, LauncherStateParameter
+{
+    public LauncherStateParameterType parameter { get; set; }
+
+    public override void OnStateEnter(LauncherStateParameterType parameter)
+    {
+        this.parameter = parameter;
+        var header = parameter.headerUIView?.view;
+        if (header)
+            header.viewModel.actGem = () => OnFadeOut(OnToGemShop);
+        var footer = parameter.footerUIView?.view;
+        if (footer)
+        {
+            var model = footer.viewModel;
+            model.btnHome.actClick = OnFooterHomeButtonClick;
+            model.btnQuest.actClick = OnFooterQuestButtonClick;
+            model.btnParty.actClick = OnFooterPartyButtonClick;
+            model.btnEnhance.actClick = OnFooterTrainingButtonClick;
+            model.btnLottery.actClick = OnFooterLotteryButtonClick;
+            model.btnMenu.actClick = OpenMenuModal;
+            footer.SetContaintsTouchEnable(true);
+        }
+        OnStateEnterOverride(parameter);
+    }
+
+    public override void OnStateExit()
+    {
+        OnStateExitOverride();
+        var footer = parameter?.footerUIView?.view;
+        if (footer)
+            footer.viewModel.ClearDelegate();
+        var header = parameter?.headerUIView?.view;
+        if (header)
+            header.viewModel.actGem = null;
+        parameter = null;
+    }
+
+    public virtual void OnStateEnterOverride(LauncherStateParameterType parameter) { }
+
+    public virtual void OnStateExitOverride() { }
+
+    /// <summary>Plays the screen's leaving animation (views out, header hidden), then calls <paramref name="onFinish"/>.</summary>
+    public abstract void OnFadeOut(System.Action onFinish);
+
+    public virtual void OnFooterHomeButtonClick() => OnFadeOut(OnToHome);
+
+    public virtual void OnFooterQuestButtonClick() => OnFadeOut(OnToQuest);
+
+    public virtual void OnFooterPartyButtonClick() => OnFadeOut(OnToParty);
+
+    public virtual void OnFooterTrainingButtonClick() => OnFadeOut(OnToTraining);
+
+    public virtual void OnFooterLotteryButtonClick() => OnFadeOut(OnToLottery);
+
+    /// <summary>Moves to the screen's own footer-menu state; the menu modal is already shown.</summary>
+    public abstract void OnMenuOpen();
+
+    /// <summary>Where a button leads to something the build does not offer; screens bind it to such buttons.</summary>
+    public virtual void OnNotImplemented() { }
+
+    public void OpenMenuModal()
+    {
+        ModalMenuUIView.Show();
+        OnMenuOpen();
+    }
+
+    /// <summary>Locks or frees the touch of both bars, for a screen's own animations and requests.</summary>
+    public void SetLauncherContaintsTouchEnable(bool enable)
+    {
+        var header = parameter?.headerUIView?.view;
+        if (header)
+            header.SetContaintsTouchEnable(enable);
+        var footer = parameter?.footerUIView?.view;
+        if (footer)
+            footer.SetContaintsTouchEnable(enable);
+    }
+
+    public void OnToHome()
+    {
+        var transition = parameter?.launcherTransition?.homeStateTransition;
+        transition?.Transite(new HomeStateParameter(OutGameParameter()));
+    }
+
+    public void OnToQuest()
+    {
+        var transition = parameter?.launcherTransition?.questStateTransition;
+        transition?.Transite(new QuestStateParameter(OutGameParameter()));
+    }
+
+    public void OnToTraining()
+    {
+        var transition = parameter?.launcherTransition?.trainingStateTransition;
+        transition?.Transite(new TrainingStateParameter(OutGameParameter()));
+    }
+
+    public void OnToParty()
+    {
+        var transition = parameter?.launcherTransition?.partyStateTransition;
+        transition?.Transite(new PartyStateParameter(OutGameParameter()));
+    }
+
+    public void OnToLottery()
+    {
+        var transition = parameter?.launcherTransition?.lotteryStateTransition;
+        transition?.Transite(new LotteryStateParameter(OutGameParameter()));
+    }
+
+    public void OnToGemShop()
+    {
+        var transition = parameter?.launcherTransition?.generalHCShopStateTransition;
+        transition?.Transite(new GeneralHCShopStateParameter(OutGameParameter()));
+    }
+
+    private OutGameStateMachineParameter OutGameParameter() => OutGameStateMachineParameter.CreateParameter(parameter);
+}
