@@ -71,6 +71,7 @@ public static class OnlineScene
         var main = new SceneObject("Main");
         main.transform.SetParent(cameras.transform, false);
         var boss = main.AddComponent<VirtualBossCamera>();
+        main.AddComponent<CullingCamera>();
         // The orbit around the hero, from high and close down to the play view at its end (t = 1): a few metres up
         // and far enough back to see the hero's surroundings and the way on.
         boss.use_follow = true;

@@ -114,6 +114,33 @@ public sealed class BoardAndFlowEventTests : IDisposable
     }
 
     [Fact]
+    public void A_face_on_the_characters_model_changes_and_a_faceless_owner_only_waits_out_the_time()
+    {
+        var model = new Engine.SceneObject("model");
+        model.transform.SetParent(world.Owner.transform, false);
+        var face = model.AddComponent<FacialComponent>();
+        world.Character.Facial = face;
+        var change = Event<ChangeFacialEvent, ChangeFacialEventParameter>(
+            new() { duration = 2, eyeType = FacialComponent.EEyeType.ANGER }
+        );
+        var seq = world.Sequence(change, Event<PseudoEvent, PseudoEventParameter>(new() { frame = 10 }));
+        Step(seq);
+        Assert.Equal(FacialComponent.EEyeType.ANGER, face.EyeType);
+        seq.Exit();
+
+        world.Character.Facial = null;
+        Engine.EngineObject.DestroyImmediate(model);
+        var faceless = world.Sequence(
+            Event<ChangeFacialEvent, ChangeFacialEventParameter>(new() { duration = 2 }),
+            Event<PseudoEvent, PseudoEventParameter>(new() { frame = 10 })
+        );
+        Step(faceless);
+        Step(faceless);
+        Step(faceless);
+        faceless.Exit();
+    }
+
+    [Fact]
     public void A_skill_option_event_puts_the_options_buffs_on_the_owner_each_time_it_runs()
     {
         world.Context.SkillOptionMaster = Client.Tests.Battle.Combat.Effects.LiveCharacter.Table(builder =>

@@ -83,6 +83,7 @@ public partial class PartyManager
         if (current == null)
         {
             state.Player = target;
+            state.CullingManager.SetTarget(target.sceneObject);
             return true;
         }
         CharacterSlot[slotNumber] = current.ChangeCharacterId;
@@ -109,6 +110,7 @@ public partial class PartyManager
         current.SetCharacterChangeCoolTime(ChangeCoolTime);
         target.PlayRandomVoice(ChangeVoice(current, target));
         state.Player = target;
+        state.CullingManager.SetTarget(target.sceneObject);
         EventDispatcher.I?.RaiseEvent(new BattleChangeCharacterEvent(current, target));
         state.CharacterChanged = true;
         return true;

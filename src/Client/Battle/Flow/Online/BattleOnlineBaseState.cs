@@ -193,6 +193,14 @@ public abstract partial class BattleOnlineBaseState<P> : CHFSM.State<P>
                 state.VirtualCameraManager.Register(VirtualCameraManager.CameraType.MAIN, vcamera);
                 if (pipeline != null)
                     vcamera.camera = pipeline.GetCamera(CameraRenderingPipeline.CameraType.MAIN);
+                // The scenery between this camera and the controlled character fades out of the way.
+                if (child.GetComponent<CullingCamera>() is { } culling)
+                {
+                    if (pipeline != null)
+                        culling.SetCamera(pipeline.GetCamera(CameraRenderingPipeline.CameraType.MAIN));
+                    state.CullingManager.SetCamera(culling);
+                    state.CullingManager.SetTarget(state.Player ? state.Player.sceneObject : null);
+                }
             }
         }
         state.VirtualCameraManager.manager = pipeline;

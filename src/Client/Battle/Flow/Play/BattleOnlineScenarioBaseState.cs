@@ -152,6 +152,8 @@ public abstract class BattleOnlineScenarioBaseState<P> : CHFSM.State<P>
             env.postEffect = env.Camera.GetComponent<PostEffectProcessor>();
         }
         messages.SetOverlay(false);
+        // The story screen's opening white screen has no place here: the scene opens straight over the battle.
+        messages.SetWhiteScreen(false);
         stage.GetBackgroundLayer1Image()?.sceneObject.SetActive(false);
         // The stage's plain night layer is for story screens; here the frozen, blurred battle is the background.
         stage.GetBackgroundLayer0Image()?.sceneObject.SetActive(false);

@@ -10,6 +10,7 @@ public class SetupUIOperator : TaskOperator
     private const string EffectCanvas = "UIEffectCanvas";
     private const string ScenarioCanvas = "ScenarioCanvas";
     private const float MatchHeight = 1f;
+    private const int StageSortingOrder = -1;
 
     // The quest detail, the views' bank priorities, the enemy images and the damage-number canvas are not set yet.
     public override void Enter(Environment env)
@@ -25,6 +26,9 @@ public class SetupUIOperator : TaskOperator
         if (scenario.canvasScaler)
             scenario.canvasScaler.matchWidthOrHeight = MatchHeight;
         SetLayer(scenario, "Scenario");
+        // A story scene's stage stands behind its talk window, which is on the main canvas.
+        if (scenario.canvas)
+            scenario.canvas.sortingOrder = StageSortingOrder;
         env.RegisterCanvas(scenario);
         var ui = env.BattleUIContainer;
         ui.AddView(main.sceneObject.name, EffectCanvas, ScenarioCanvas);

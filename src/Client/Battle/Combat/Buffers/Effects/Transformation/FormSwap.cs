@@ -25,6 +25,7 @@ public static class FormSwap
         if (to is Player player)
         {
             context.Player = player;
+            context.CullingManager.SetTarget(player.sceneObject);
         }
     }
 

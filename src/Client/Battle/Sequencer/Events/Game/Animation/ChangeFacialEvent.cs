@@ -13,17 +13,21 @@ public class ChangeFacialEvent : GameSequencerEvent<ChangeFacialEventParameter>
     public ChangeFacialEvent()
         : base(new ChangeFacialEventParameter()) { }
 
-    public override void OnInit(ActionSequencer seq) => mFacial = OwnerComponent<FacialComponent>(seq);
+    // A character's face is on its model, below the character's own object.
+    public override void OnInit(ActionSequencer seq) =>
+        mFacial = OwnerComponent<BasicCharacter>(seq)?.Facial ?? OwnerComponent<FacialComponent>(seq);
 
     public override void OnEnter(ActionSequencer seq)
     {
+        Elapsed = 0f;
+        EndTime = m_param.Duration * FrameSeconds;
+        if (!mFacial)
+            return;
         prevEyeType = mFacial.EyeType;
         prevMouthType = mFacial.MouthType;
         mFacial.EnableBlinking = false;
         mFacial.EyeType = m_param.eyeType;
         mFacial.MouthType = m_param.mouthType;
-        Elapsed = 0f;
-        EndTime = m_param.Duration * FrameSeconds;
     }
 
     public override SequencerStatus Execute(ActionSequencer seq, float deltaTime)
@@ -34,6 +38,8 @@ public class ChangeFacialEvent : GameSequencerEvent<ChangeFacialEventParameter>
 
     public override void OnExit(ActionSequencer seq)
     {
+        if (!mFacial)
+            return;
         if (m_param.revertOnEnd)
         {
             mFacial.EyeType = prevEyeType;
