@@ -113,6 +113,27 @@ public sealed class PlayerTests
         Assert.Equal(400, (await player.Get("api/player/12,x")).Code);
     }
 
+    [Theory]
+    [InlineData(1, 1, 0)]
+    [InlineData(2, 2, 22)]
+    [InlineData(9, 2, 22)]
+    public async Task New_players_starters_begin_at_the_set_level_with_its_experience(int set, int level, int exp)
+    {
+        await using var world = await TestWorld.Start();
+        var before = await world.NewPlayer();
+        world.Server.Options.NewPlayerLevel.Level = set;
+        var trained = await world.NewPlayer();
+        var characters = (await trained.Get("api/home")).Data.GetProperty("characters").EnumerateArray().ToList();
+        Assert.Equal(3, characters.Count);
+        Assert.All(characters, character =>
+        {
+            Assert.Equal(level, character.GetProperty("level").GetInt32());
+            Assert.Equal(exp, character.GetProperty("exp").GetInt32());
+        });
+        var earlier = (await before.Get("api/home")).Data.GetProperty("characters").EnumerateArray();
+        Assert.All(earlier, character => Assert.Equal(1, character.GetProperty("level").GetInt32()));
+    }
+
     static int Slots(System.Text.Json.JsonElement home, string list, uint characterId) =>
         home.GetProperty(list)
             .EnumerateArray()

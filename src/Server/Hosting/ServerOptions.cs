@@ -28,6 +28,10 @@ public sealed record ServerOptions(string DataFolder, InstallationKeys Keys, Tim
     /// the tutorial set them while the server runs.</summary>
     public TutorialClears NewPlayerTutorialClears { get; init; } = new();
 
+    /// <summary>The level a new player's starter characters begin at; 1 by default. Runs that play the later quests
+    /// set it while the server runs.</summary>
+    public StarterLevel NewPlayerLevel { get; init; } = new();
+
     /// <summary>The maintenance window the maintenance address reports.</summary>
     public MaintenanceSchedule Maintenance { get; init; } = new();
 }

@@ -23,11 +23,36 @@ static class AccountRoutes
             throw ApiFailure.Impossible("No player ids are left.");
         var player = PlayerFactory.Create((ulong)id, context.Options.Kit, context.EpochSeconds);
         player.tutorialClearIds.AddRange(context.Options.NewPlayerTutorialClears.Ids);
+        TrainStarters(context, player, context.Options.NewPlayerLevel.Level);
         context.Save(player);
         context.Gems.AddFree(player.profile.id, context.Options.Kit.FreeGems, "はじめの支度金");
         return new AccountSuccessResponsePayload
         {
             x_uid = id.ToString(System.Globalization.CultureInfo.InvariantCulture),
         };
+    }
+
+    // Starters begin at the given level as if they had earned its experience: their level table's threshold for it,
+    // within each character's own cap.
+    static void TrainStarters(RequestContext context, PlayerState player, int level)
+    {
+        if (level <= PlayerFactory.FirstLevel)
+            return;
+        foreach (var character in player.characters)
+        {
+            var master = context
+                .Catalogue.Rows("Character")
+                .FirstOrDefault(row => row.UInt("id") == character.master_character_id);
+            if (master == null)
+                continue;
+            var curve = master.UInt("master_character_level_id");
+            var needed = context
+                .Catalogue.Rows("CharacterLevel")
+                .Where(row => row.UInt("id") == curve && row.Int("character_level") <= level)
+                .Select(row => row.Int("necessary_exp"))
+                .DefaultIfEmpty(0)
+                .Max();
+            Ranks.AddExperience(context.Catalogue, character, needed, master);
+        }
     }
 }

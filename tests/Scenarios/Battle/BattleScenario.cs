@@ -16,44 +16,17 @@ public sealed class BattleScenario : Scenario
 
     public override string Description => "a quest loads, is fought and cleared, and its result leads back home";
 
-    private static readonly Engine.Vector2 DragFrom = new(375f, 400f);
-    private static readonly Engine.Vector2 Forward = new(0f, 160f);
-    private const int RunFrames = 50;
     private const int AmbushGroup = 1;
+    private const int BossGroup = 2;
+    private const string BarrierName = "Barrier1";
+    private const string ChestName = "Chest1";
+    private const string AmbushName = "Ambush";
+    private const string ExitName = "Exit1";
 
     private static bool AllOut(BasicControllerState state) =>
-        state.enemyManager.EnemyList.TrueForAll(enemy => enemy.sceneObject.activeInHierarchy);
-
-    // Press, drag the finger a little way and hold it there: the hero runs that way until the finger lifts.
-    private static async Task RunAlong(ScenarioContext context, Engine.Vector2 by, int frames)
-    {
-        Engine.Input.injector.PointerMoved(DragFrom);
-        Engine.Input.injector.PointerButton(0, true);
-        await context.Frames(1);
-        for (var i = 1; i <= 8; i++)
-        {
-            Engine.Input.injector.PointerMoved(DragFrom + by * (i / 8f));
-            await context.Frames(1);
-        }
-        await context.Frames(frames);
-        Engine.Input.injector.PointerButton(0, false);
-        await context.Frames(2);
-    }
-
-    // Auto play, switched on by the cockpit's button handler, walks the party toward the enemies on its own.
-    private static async Task AutoPlayWalksTheParty(ScenarioContext context, Kernel kernel, BasicControllerState state)
-    {
-        var playing = Active<BattleOnlinePlayingState>(kernel);
-        ScenarioContext.Assert(playing is not null && playing.ToggleAutoMode(), "auto play switches on");
-        var party = state.partyManager.PlayerList.FindAll(member => member.sceneObject.activeInHierarchy);
-        var starts = party.ConvertAll(member => member.transform.position);
-        await context.Frames(180);
-        var walked = 0f;
-        for (var i = 0; i < party.Count; i++)
-            walked = Math.Max(walked, Engine.Vector3.Distance(starts[i], party[i].transform.position));
-        ScenarioContext.Assert(state.AutoMode && walked > 1f, $"auto play walks the party ({walked:0.00} at most)");
-        playing.ToggleAutoMode();
-    }
+        state
+            .enemyManager.EnemyList.Where(enemy => enemy.GroupNum == AmbushGroup)
+            .All(enemy => enemy.sceneObject.activeInHierarchy);
 
     // The scene's talk window speaks over the frozen battle: no screen of the story's own hides what is behind it.
     private static async Task SceneTalksOverTheBattle(ScenarioContext context, Kernel kernel)
@@ -100,26 +73,40 @@ public sealed class BattleScenario : Scenario
         await context.Frames(30);
         await context.Checkpoint("playing");
 
-        // The hero runs up the path, as a drag upwards makes him, into the ambush that brings the slimes out.
-        var before = state.Player.transform.position;
-        await RunAlong(context, Forward, RunFrames);
-        var ran = Engine.Vector3.Distance(before, state.Player.transform.position);
-        ScenarioContext.Assert(
-            ran > 1f,
-            $"a drag after the quest start runs the hero ({before} to {state.Player.transform.position})"
-        );
-        for (var stroke = 0; stroke < 2 && !AllOut(state); stroke++)
-            await RunAlong(context, Forward, RunFrames);
-        // Until the gestures carry the hero that far in a scenario, the ambush's own operator springs it.
-        if (!AllOut(state))
-            new ActivateEnemyGroupOperator(new ActivateEnemyGroupOperatorParameter { GroupID = AmbushGroup }).Enter();
-        ScenarioContext.Assert(AllOut(state), "the ambush brings the enemies out");
+        // Up the path into the ambush, whose trigger brings the slimes out while the barrier closes the narrows.
+        var road = new Road(context, state);
+        await road.WalkInto(state.newGimmickManager.Find(AmbushName), () => AllOut(state), "the ambush");
         await context.Frames(60);
         await context.Checkpoint("ambush");
-        await AutoPlayWalksTheParty(context, kernel, state);
-        foreach (var enemy in state.enemyManager.EnemyList)
-            if (!enemy.IsDead)
-                enemy.Combat.Kill();
+        var barrier = state.newGimmickManager.Find(BarrierName);
+        ScenarioContext.Assert(barrier.sceneObject.activeSelf, "the barrier closes the narrows while the slimes live");
+        await road.Fight(state.enemyManager.EnemyList.Where(e => e.GroupNum == AmbushGroup).ToList(), 600);
+        await context.Until(() => !barrier.sceneObject.activeSelf, "the barrier to fall with the ambush", 900);
+        await context.Checkpoint("barrier-open");
+
+        // Past the narrows a chest stands in the clearing; blows open it.
+        var chest = state.newGimmickManager.Find(ChestName);
+        await road.Strike(chest, () => chest.GetStatus() == BasicGimmick.GimmickStatus.BREAK, "the chest");
+        await context.Frames(40);
+        await context.Checkpoint("treasure");
+
+        // The road's end fades to the beacon hill, where the warden makes its entrance.
+        await road.WalkInto(state.newGimmickManager.Find(ExitName), () => state.IsChangeMap, "the map exit");
+        await context.Until(() => state.MapHandler.ActiveMap.MapNumber == 2, "the map to change", 900);
+        var boss = state.enemyManager.EnemyList.Single(e => e.GroupNum == BossGroup);
+        await context.Until(() => state.BossAppear.activeSelf, "the warden's entrance", 900);
+        await context.Frames(30);
+        await context.Checkpoint("boss-entrance");
+        // The entrance's end is a one-frame event; what stays is the staging stopped and the party stepping again.
+        var entrance = boss.GetComponent<BossAppearComponent>();
+        await context.Until(
+            () => !entrance.ExecAppear && !state.stopParty && state.touchMachine.enabled,
+            "the entrance to hand the battle back",
+            BattleSteps.BattleBudget
+        );
+        await road.Fight([boss], 900);
+        await context.Frames(20);
+        await context.Checkpoint("boss-death");
         await context.Until(
             () => Active<BattleResultScoreState>(kernel) is not null,
             "the clear and its quest end to reach the result",
@@ -133,6 +120,7 @@ public sealed class BattleScenario : Scenario
         await BattleSteps.LeaveResult(context, kernel);
         ScenarioContext.Assert(kernel.ControllerState is null, "the battle context is dropped with its scene");
         await context.Checkpoint("back-home");
+        Console.Out.WriteLine("battle: " + road.Summary);
         await Stop(context, services);
     }
 }

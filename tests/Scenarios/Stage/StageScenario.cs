@@ -11,7 +11,7 @@ namespace Scenarios.Stage;
 
 /// <summary>
 /// The stage builder under the engine host: quest 1001 of the sample tables, the starter party of three with a
-/// friend's supporter and the quest start's three enemies, built through every task of the build graph from the compiled content and the staged battle
+/// friend's supporter and the quest start's enemies of both areas, built through every task of the build graph from the compiled content and the staged battle
 /// assets; the stage is then pictured from above and from the battle camera.
 /// </summary>
 public sealed class StageScenario : Scenario
@@ -19,7 +19,8 @@ public sealed class StageScenario : Scenario
     private const uint QuestId = 1001;
     private const uint QuestLevel = 1;
     private const int BuildBudgetFrames = 2400;
-    private static readonly uint[] StageEnemies = [100101, 100102, 100103];
+    private static readonly uint[] StageEnemies = [100101, 100102, 100103, 100104];
+    private const int Areas = 2;
 
     public override string Name => "stage";
 
@@ -28,7 +29,10 @@ public sealed class StageScenario : Scenario
     public override async Task Run(ScenarioContext context)
     {
         var (state, _) = await Build(context);
-        ScenarioContext.Assert(state.MapHandler != null && state.NavigationMesh.Count == 1, "the map has its mesh");
+        ScenarioContext.Assert(
+            state.MapHandler != null && state.NavigationMesh.Count == Areas,
+            "each area has its mesh"
+        );
         ScenarioContext.Assert(
             state.partyManager.PlayerList.Count == Party.Length + 1,
             "the party and the supporter are on the stage"
@@ -37,7 +41,10 @@ public sealed class StageScenario : Scenario
             state.partyManager.PlayerList.All(p => p.SequencerAction.SequencerList.ContainsKey("attack1")),
             "every member has its own sequences"
         );
-        ScenarioContext.Assert(state.enemyManager.EnemyList.Count == StageEnemies.Length, "the three enemies wait");
+        ScenarioContext.Assert(
+            state.enemyManager.EnemyList.Count == StageEnemies.Length,
+            "the slimes of the road and the warden of the hill wait"
+        );
         ScenarioContext.Assert(
             state.stageClearManager.ClearConditions.SequenceEqual([ClearCondition.EType.KillEnemy]),
             "the quest is cleared by defeating its enemies"
@@ -64,7 +71,12 @@ public sealed class StageScenario : Scenario
         );
         ScenarioContext.Assert(
             state.enemyManager.EnemyList.All(e => !e.sceneObject.activeSelf),
-            "every enemy waits inactive for its group"
+            "every enemy waits inactive for its group (active: "
+                + string.Join(
+                    ", ",
+                    state.enemyManager.EnemyList.Where(e => e.sceneObject.activeSelf).Select(e => e.StageEnemyId)
+                )
+                + ")"
         );
         foreach (var enemy in state.enemyManager.EnemyList)
             enemy.sceneObject.SetActive(true);
@@ -99,6 +111,9 @@ public sealed class StageScenario : Scenario
         );
         var builder = new StageBuilder(env);
         Exception failure = null;
+        // The harness steps the battle every frame, where the game only starts its loop once the stage stands: the
+        // gimmicks wait, so that none of them runs before the start point has shown the first area alone.
+        state.SetPauseGimmick(true);
         await context.Until(
             () =>
             {
@@ -117,6 +132,7 @@ public sealed class StageScenario : Scenario
             "the stage to build",
             BuildBudgetFrames
         );
+        state.SetPauseGimmick(false);
         var head = builder.TaskManager.RunningTasks.Count > 0 ? builder.TaskManager.RunningTasks.Peek() : null;
         ScenarioContext.Assert(
             failure == null,
@@ -126,7 +142,7 @@ public sealed class StageScenario : Scenario
     }
 
     // What the server's quest start and party responses hand the warm-up: the player's three starters in party 1, a
-    // friend's character as supporter, and the stage's three enemies.
+    // friend's character as supporter, and the stage's enemies.
     private static Environment.GameSceneParameters QuestStart()
     {
         var characters = Party
