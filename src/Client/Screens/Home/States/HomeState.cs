@@ -91,6 +91,7 @@ public partial class HomeState
                 modalReviewUIViewAssetLoader = from.modalReviewUIViewAssetLoader,
                 showLoading = from.ShowLoading,
                 generalHCShopStateTransition = from.GeneralHCShopStateTransition,
+                garageStateTransition = from.GarageStateTransition,
             };
     }
 }

@@ -62,10 +62,10 @@ public class ModalCharacterDetailUIView : MenuModalUIView<ModalCharacterDetail>
         SetPicture(loadImagePortrait, model.assetString);
     }
 
-    // The voice sample and the dress change open over the profile, which stays touchable.
+    // A voice sample plays over the profile, which stays touchable; the dress change leaves it.
     public void OnClickVoice() => viewModel.actPlayVoice?.Invoke();
 
-    public void OnClickDressUp() => viewModel.actDressUp?.Invoke();
+    public void OnClickDressUp() => Tap(viewModel.actDressUp);
 
     public void OnClickReturn() => Tap(viewModel.actReturn);
 
