@@ -50,6 +50,15 @@ public sealed class GarageScenario : Scenario
             () => Active<Nemor.GarageItemTopState>(kernel) is not null && Garage(kernel) is { } g && Touchable(g),
             "the garage on its item tab"
         );
+        await context.Until(
+            () =>
+                UICanvasManager
+                    .GetCanvas(UICanvasManager.DefaultCanvasName)
+                    .GetComponentsInChildren<ModalMenuUIView>()
+                    .Length == 0,
+            "the menu to have played out"
+        );
+        ScenarioContext.Assert(Garage(kernel)!.cautionItem.activeSelf, "a player without items is told so");
         await context.Checkpoint("garage-items");
     }
 

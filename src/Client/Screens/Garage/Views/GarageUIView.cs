@@ -153,7 +153,7 @@ public partial class GarageUIView : ModelBasedUIView<Garage>
                 sortInfo.SetVisibleFilter(false);
                 break;
             case IconButtonType.Item:
-                sortInfo.SetVisibleSort(false);
+                sortInfo.sceneObject.SetActive(false);
                 break;
         }
         SetContaintsTouchEnable(true);

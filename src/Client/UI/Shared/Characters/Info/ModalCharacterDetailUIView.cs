@@ -51,6 +51,9 @@ public class ModalCharacterDetailUIView : MenuModalUIView<ModalCharacterDetail>
         SetFrame(attackTypeFrame, (int)model.attackType);
         SetText(textShortName, model.shortName);
         SetText(textCV, model.cv);
+        // A character without a voice actor shows no empty voice row.
+        if (textCV && textCV.transform.parent is { } cvRow)
+            SetActive(cvRow.sceneObject, !string.IsNullOrEmpty(model.cv));
         SetText(textGender, model.gender);
         SetText(textAge, model.age);
         SetText(textHeight, model.height);
