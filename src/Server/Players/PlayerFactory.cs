@@ -28,6 +28,27 @@ static class PlayerFactory
         };
         foreach (var starter in kit.Characters)
             AddCharacter(player, starter, now);
+        foreach (var gear in kit.Gears)
+            player.gears.Add(
+                new GearStruct
+                {
+                    id = player.NewObjectId(),
+                    player_id = id,
+                    master_gear_id = gear,
+                    level = FirstLevel,
+                    amount = 1,
+                    got_time = now,
+                }
+            );
+        foreach (var dress in kit.Dresses)
+            player.variations.Add(
+                new CharacterVariationStruct
+                {
+                    id = player.NewObjectId(),
+                    player_id = id,
+                    master_character_variation_id = dress,
+                }
+            );
         for (uint party = 1; party <= PartyCount; party++)
         for (uint slot = 1; slot <= PartySize; slot++)
             player.partySlots.Add(

@@ -17,6 +17,10 @@ sealed class PlayerState
     public List<GearSlotStruct> gearSlots = [];
     public List<GearStruct> gears = [];
     public List<ItemStruct> items = [];
+    public List<CharacterVariationStruct> variations = [];
+
+    /// <summary>The dress each character wears, by held dress id; a character without a slot wears its first outfit.</summary>
+    public List<CharacterVariationSlotStruct> variationSlots = [];
     public List<QuestStruct> quests = [];
     public List<uint> sceneEndQuestIds = [];
 

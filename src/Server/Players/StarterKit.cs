@@ -1,9 +1,20 @@
 namespace Server.Players;
 
-/// <summary>What a new player holds before naming: characters, each with its own weapon, Crenn and free gems.</summary>
+/// <summary>
+/// What a new player holds before naming: characters, each with its own weapon, Crenn, free gems, a piece of gear to
+/// set out with (master gear ids), and the dresses (master variation ids) beside the outfits the characters start in.
+/// </summary>
 public sealed record StarterKit(IReadOnlyList<StarterCharacter> Characters, int Crenn, int FreeGems)
 {
-    public static readonly StarterKit Default = new([new(1, 1, 1), new(2, 1, 3), new(3, 1, 10)], 10000, 3000);
+    public static readonly StarterKit Default = new([new(1, 1, 1), new(2, 1, 3), new(3, 1, 10)], 10000, 3000)
+    {
+        Gears = [1],
+        Dresses = [2, 4],
+    };
+
+    public IReadOnlyList<uint> Gears { get; init; } = [];
+
+    public IReadOnlyList<uint> Dresses { get; init; } = [];
 }
 
 /// <summary>A starter character: its master row, its dress and the weapon it comes with.</summary>

@@ -27,8 +27,8 @@ static class ListRoutes
                 veks = [.. player.veks],
                 gear_slots = [.. player.gearSlots],
                 gears = [.. player.gears],
-                variation_slots = [],
-                variations = [],
+                variation_slots = [.. player.variationSlots],
+                variations = [.. player.variations],
             },
         };
     }
@@ -45,18 +45,18 @@ static class ListRoutes
                 veks = [.. player.veks],
                 gear_slots = [.. player.gearSlots],
                 gears = [.. player.gears],
-                variation_slots = [],
-                variations = [],
+                variation_slots = [.. player.variationSlots],
+                variations = [.. player.variations],
             },
         };
     }
 
     static object Variations(RequestContext context)
     {
-        context.Player();
+        var player = context.Player();
         return new CharacterVariationGetSuccessResponsePayload
         {
-            data = new CharacterVariationGetDataStruct { variations = [] },
+            data = new CharacterVariationGetDataStruct { variations = [.. player.variations] },
         };
     }
 

@@ -44,7 +44,7 @@ public sealed class HomeScenario : Scenario
         await Stop(context, services);
     }
 
-    private static async Task SignIn(ScenarioContext context, Kernel kernel)
+    internal static async Task SignIn(ScenarioContext context, Kernel kernel)
     {
         await context.Until(
             () =>

@@ -44,6 +44,7 @@ public static class ScenarioCatalog
         new TutorialResumeScenario(),
         new Api.ApiScenario(),
         new Home.HomeScenario(),
+        new Home.GarageScenario(),
         new Shop.ShopScenario(),
         new Scenarios.Story.StoryScenario(),
         new Views.ViewsScenario(),

@@ -20,6 +20,7 @@ public static class TemplateComponents
         DownloadComponents.Register();
         Nemor.HomeComponents.Register();
         Nemor.ShopComponents.Register();
+        Nemor.GarageComponents.Register();
         Nemor.HudComponents.Register();
         ScenarioComponents.Register();
         TemplateDecoder.Register();

@@ -13,6 +13,8 @@ public partial class OutGameStateMachine
         ModalVekDetailUIView.original = null;
         ModalGearDetailUIView.original = null;
         VekDetailWholeUIView.original = null;
+        ModalCharacterDetailUIView.original = null;
+        ModalChangeDressUIView.original = null;
         parameter = null;
     }
 

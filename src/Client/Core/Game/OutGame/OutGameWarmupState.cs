@@ -64,7 +64,7 @@ public partial class OutGameWarmupState
         );
     }
 
-    /// <summary>The take-over modals and the weapon and gear details that the menus open; the header, footer and other shared dialogs come with their
+    /// <summary>The take-over modals, the weapon and gear details and the character book and dress change that the menus open; the header, footer and other shared dialogs come with their
     /// screens. The out-game machine forgets the templates when it exits.</summary>
     public void LoadAssets(SynchronizingObject so)
     {
@@ -74,6 +74,8 @@ public partial class OutGameWarmupState
         Load<ModalVekDetailUIView>(so, view => ModalVekDetailUIView.original = view);
         Load<ModalGearDetailUIView>(so, view => ModalGearDetailUIView.original = view);
         Load<VekDetailWholeUIView>(so, view => VekDetailWholeUIView.original = view);
+        Load<ModalCharacterDetailUIView>(so, view => ModalCharacterDetailUIView.original = view);
+        Load<ModalChangeDressUIView>(so, view => ModalChangeDressUIView.original = view);
     }
 
     private void Load<T>(SynchronizingObject so, Action<T> keep)

@@ -92,6 +92,7 @@ public partial class HomeState
                 modalReviewUIViewAssetLoader = from.modalReviewUIViewAssetLoader,
                 showLoading = from.ShowLoading,
                 generalHCShopStateTransition = from.GeneralHCShopStateTransition,
+                garageStateTransition = from.GarageStateTransition,
             };
     }
 }

@@ -1,7 +1,7 @@
 namespace Nemor;
 
-// The ways from the menu to the other screens. None of those screens is in this build yet: each entry says so in the
-// one generic dialog over the menu and gives the menu back. Home is where the menu closes to.
+// The ways from the menu to the other screens. Where a host has no way to a screen, the entry says that the screen is
+// not in this build, in the one generic dialog over the menu, and gives the menu back. Home is where the menu closes to.
 public abstract partial class FooterMenuTopState<P>
 {
     public void OnToHome() => OnFadeOutFromMenu(OnCloseMenu);
@@ -14,7 +14,7 @@ public abstract partial class FooterMenuTopState<P>
 
     public void OnToLottery() => OpenNotBuilt();
 
-    public void OnToItem() => OpenNotBuilt();
+    public virtual void OnToItem() => OpenNotBuilt();
 
     public void OnToFriend() => OpenNotBuilt();
 

@@ -1,15 +1,27 @@
 using Engine;
 using Nemor.ViewModel;
 
-/// <summary>One outfit button of the dress change: its name, and a lit frame while it is the one chosen.</summary>
+/// <summary>
+/// One outfit button of the dress change: its name, and a selected look while it is the one chosen. The modal's
+/// template wires the click to the modal, which receives the button; the button's own handler does nothing.
+/// </summary>
 public class DressChangeBtn : Behaviour
 {
     public XIUIText textName;
+    public ZUIScripts.ButtonExtends buttonExtends;
     public XIUIFrame selectedFrame;
 
     public int Index { get; set; }
 
     public void SetData(Dress dress) => IconMarks.SetText(textName, dress.name);
 
-    public void SetSelected(bool selected) => IconMarks.SetFrame(selectedFrame, selected ? 1 : 0);
+    public void SetSelected(bool selected)
+    {
+        if (buttonExtends)
+            buttonExtends.IsSelected = selected;
+        IconMarks.SetFrame(selectedFrame, selected ? 1 : 0);
+    }
+
+    // The modal's template wires the click to the modal itself; the button's own handler is left empty.
+    internal void OnClickBtn() { }
 }

@@ -91,6 +91,13 @@ public class ModalChangeDressUIView : MenuModalUIView<ModalChangeDress>
                 button.SetSelected(button.Index == selectedIndex);
     }
 
+    /// <summary>An outfit button's click, as the template's button reports it.</summary>
+    public void OnClickDressChange(ButtonExtends button)
+    {
+        if (button && button.GetComponent<DressChangeBtn>() is { } dress)
+            OnClickDressChange(dress);
+    }
+
     public void OnClickDressChange(DressChangeBtn button)
     {
         SetSelectedChangeBtn(button.Index);

@@ -51,6 +51,9 @@ public class ModalCharacterDetailUIView : MenuModalUIView<ModalCharacterDetail>
         SetFrame(attackTypeFrame, (int)model.attackType);
         SetText(textShortName, model.shortName);
         SetText(textCV, model.cv);
+        // A character without a voice actor shows no empty voice row.
+        if (textCV && textCV.transform.parent is { } cvRow)
+            SetActive(cvRow.sceneObject, !string.IsNullOrEmpty(model.cv));
         SetText(textGender, model.gender);
         SetText(textAge, model.age);
         SetText(textHeight, model.height);
@@ -62,10 +65,10 @@ public class ModalCharacterDetailUIView : MenuModalUIView<ModalCharacterDetail>
         SetPicture(loadImagePortrait, model.assetString);
     }
 
-    // The voice sample and the dress change open over the profile, which stays touchable.
+    // A voice sample plays over the profile, which stays touchable; the dress change leaves it.
     public void OnClickVoice() => viewModel.actPlayVoice?.Invoke();
 
-    public void OnClickDressUp() => viewModel.actDressUp?.Invoke();
+    public void OnClickDressUp() => Tap(viewModel.actDressUp);
 
     public void OnClickReturn() => Tap(viewModel.actReturn);
 

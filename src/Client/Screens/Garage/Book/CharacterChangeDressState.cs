@@ -1,0 +1,145 @@
+namespace Nemor;
+
+/// <summary>
+/// The outfit of a held character: the initial outfit and every held dress of its group, the worn one focused and
+/// shown on the model. OK with another outfit posts it; the host decides what to refresh and where to go.
+/// </summary>
+public abstract class CharacterChangeDressState<P> : CHFSM.State<P>
+    where P : class, CHFSM.Parameter, CharacterChangeDressStateParameter
+{
+    public P parameter;
+    public UIView.Handler<ModalChangeDressUIView> modalChangeDressUIView;
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+    public IHttpRequest variationRequest;
+    public IHttpRequest changeRequest;
+
+    /// <summary>The dress worn on entry; 0 for the initial outfit.</summary>
+    public uint characterVariationId;
+
+    public override void OnStateEnter(P parameter)
+    {
+        this.parameter = parameter;
+        if (GameData.instance.isStoredAllCharacterVariations)
+        {
+            OpenModal();
+            return;
+        }
+        AddLoading();
+        variationRequest = ServerUtils.RequestGetAPI<
+            CharacterVariationGetSuccessResponsePayload,
+            FatalErrorStateTransition
+        >(
+            "api/character/variation",
+            response =>
+            {
+                variationRequest = null;
+                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+                var error = GameData.instance.StoreCharacterVariationGetSuccessResponsePayload(response);
+                if (error != null)
+                {
+                    FatalErrorStateTransitionExtends.ExceptionErrorTransite(
+                        fatalErrorStateTransition,
+                        titleStateTransitionRetainParameter,
+                        error
+                    );
+                    return;
+                }
+                OpenModal();
+            },
+            fatalErrorStateTransition,
+            titleStateTransitionRetainParameter
+        );
+    }
+
+    public override void OnStateExit()
+    {
+        OnStateExitOverride();
+        ServerUtils.SafeAbort(ref variationRequest);
+        ServerUtils.SafeAbort(ref changeRequest);
+        UIUtils.DestroyUIView(ref modalChangeDressUIView);
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        parameter = null;
+    }
+
+    public virtual void OnStateEnterOverride(P parameter) { }
+
+    public virtual void OnStateExitOverride() { }
+
+    /// <summary>Called after the chosen outfit was saved, before the state leaves.</summary>
+    public abstract void OnChangeDress();
+
+    public abstract void OnBack();
+
+    public abstract FatalErrorStateTransition fatalErrorStateTransition { get; }
+
+    public abstract ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter { get; }
+
+    /// <summary>Plays the modal out, then leaves through the host.</summary>
+    public void ToBack() =>
+        UIUtils.SafeContaintsOutUIView<ModalChangeDressUIView, ViewModel.ModalChangeDress>(
+            modalChangeDressUIView,
+            OnBack
+        );
+
+    private void OpenModal()
+    {
+        characterVariationId = GameData.instance.characters.TryGetValue(parameter.id, out var character)
+            ? character.variation?.server.id ?? 0
+            : 0;
+        modalChangeDressUIView = ModalChangeDressUIView.AddView(parameter.modalChangeDressUIViewPriority);
+        if (modalChangeDressUIView is null)
+        {
+            OnBack();
+            return;
+        }
+        var view = modalChangeDressUIView.view;
+        var model = new ViewModel.ModalChangeDress();
+        view.viewModel = model;
+        model.Update(parameter.id);
+        model.actCancel = ToBack;
+        model.actOk = OnOk;
+        view.Initialize();
+        view.ContaintsIn();
+        OnStateEnterOverride(parameter);
+    }
+
+    private void OnOk()
+    {
+        var model = modalChangeDressUIView?.view?.viewModel;
+        if (model is null || model.dressList.Count == 0)
+        {
+            ToBack();
+            return;
+        }
+        var chosen = model.dressList[model.focussedIndex].id;
+        if (chosen == characterVariationId)
+        {
+            ToBack();
+            return;
+        }
+        AddLoading();
+        ServerUtils.SafeAbort(ref changeRequest);
+        changeRequest = GameDataUtils.ChangeCharacterVariation(
+            parameter.id,
+            chosen,
+            () =>
+            {
+                changeRequest = null;
+                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+                OnChangeDress();
+                ToBack();
+            },
+            FatalErrorStateTransitionExtends.GetRequestRoutes(
+                fatalErrorStateTransition,
+                titleStateTransitionRetainParameter
+            )
+        );
+    }
+
+    private void AddLoading()
+    {
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        if (SeeThroughLoadingUIView.original)
+            seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+    }
+}

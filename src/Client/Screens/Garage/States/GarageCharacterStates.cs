@@ -1,0 +1,141 @@
+using Engine;
+using IconButtonType = Nemor.ViewModel.ViewModel.IconButtonType;
+
+namespace Nemor;
+
+/// <summary>The character tab's warm-up: the character list when the store lacks it, the stored sort, the list.</summary>
+public partial class GarageCharacterWarmupState
+{
+    public const string SortKey = "GarageCharacterTop";
+
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+    private GarageListWarmup warmup;
+
+    public override void OnStateEnter(GarageCharacterWarmupStateParameter parameter)
+    {
+        this.parameter = parameter;
+        if (SeeThroughLoadingUIView.original)
+            seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+        warmup = new GarageListWarmup(FatalErrorStateTransition, parameter);
+        warmup.Run(
+            so =>
+            {
+                MasterUtils.LoadCharacterMasterData(so, warmup.ExceptionHandler);
+                MasterUtils.LoadItemMasterData(so, warmup.ExceptionHandler);
+                MasterUtils.LoadMaster(MasterCharacterBookExtension.Converter, so, warmup.ExceptionHandler);
+            },
+            false,
+            false,
+            false,
+            true,
+            OnFinished
+        );
+    }
+
+    public override void OnStateExit()
+    {
+        warmup?.Abort();
+        warmup = null;
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        parameter = null;
+    }
+
+    private void OnFinished()
+    {
+        if (parameter.garageUIView?.view is { } view)
+        {
+            view.viewModel.characterSortModel.LoadFromPlayerPrefs(SortKey);
+            view.viewModel.Initialize(IconButtonType.Chara);
+            view.UpdateView(false);
+        }
+        GarageCharacterTopStateTransition.Transite(new GarageCharacterTopStateParameter(parameter));
+    }
+}
+
+/// <summary>The character tab at rest: a long press opens the character's book, the tab bar another tab.</summary>
+public partial class GarageCharacterTopState
+{
+    public UIView.Handler<GarageUIView> garageUIView;
+
+    public override void OnStateEnter(GarageCharacterTopStateParameter parameter)
+    {
+        this.parameter = parameter;
+        garageUIView = parameter.garageUIView;
+        if (garageUIView?.view is not { } view)
+            return;
+        view.SetContaintsTouchEnable(true);
+        var model = view.viewModel;
+        model.actOnChangeTab = type =>
+            GarageTabs.Change(
+                parameter,
+                type,
+                null,
+                parameter.garageVEKStateTransition,
+                parameter.garageGearStateTransition,
+                parameter.garageItemStateTransition
+            );
+        model.actLongPressChara = ToCharacterBookState;
+        model.actReturn = () => GarageTabs.Return(parameter);
+    }
+
+    public override void OnStateExit()
+    {
+        if (garageUIView?.view is { } view)
+        {
+            var model = view.viewModel;
+            model.actReturn = null;
+            model.actOnChangeTab = null;
+            model.actLongPressChara = null;
+        }
+        parameter = null;
+    }
+
+    public void ToCharacterBookState(CharacterIconButton button) =>
+        GarageCharacterBookStateTransition.Transite(
+            new GarageCharacterBookStateParameter(parameter, UIViewPriority.Overlay, button.viewModel.masterId)
+        );
+}
+
+/// <summary>The book from the character list: return goes to the list, dress-up to the change of dress above it.</summary>
+public partial class GarageCharacterBookState
+{
+    public override FatalErrorStateTransition fatalErrorStateTransition => FatalErrorStateTransition;
+
+    public override void OnBack() =>
+        GarageCharacterTopStateTransition.Transite(new GarageCharacterTopStateParameter(parameter));
+
+    public override void OnChangeDress(uint characterId) =>
+        GarageCharacterBookChangeDressStateTransition.Transite(
+            new GarageCharacterBookChangeDressStateParameter(
+                parameter,
+                parameter.modalCharacterDetailUiViewPriority + 1,
+                characterId,
+                parameter.masterCharacterId
+            )
+        );
+}
+
+/// <summary>The change of dress from the book: a change redraws the list's icons; it returns to the book above it.</summary>
+public partial class GarageCharacterBookChangeDressState
+{
+    public override FatalErrorStateTransition fatalErrorStateTransition => FatalErrorStateTransition;
+
+    public override ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter => parameter;
+
+    public override void OnChangeDress()
+    {
+        if (parameter.garageUIView?.view is not { } view)
+            return;
+        view.viewModel.Update();
+        view.SetIcon(false);
+    }
+
+    public override void OnBack() =>
+        GarageCharacterBookStateTransition.Transite(
+            new GarageCharacterBookStateParameter(
+                parameter,
+                parameter.modalChangeDressUIViewPriority,
+                parameter.masterCharacterId
+            )
+        );
+}

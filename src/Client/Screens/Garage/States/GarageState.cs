@@ -1,0 +1,28 @@
+namespace Nemor;
+
+/// <summary>The garage screen in the out-game machine: it keeps where it was entered from and the tab it opens on.</summary>
+public partial class GarageState
+{
+    /// <summary>Where the garage was entered from; return leads back there.</summary>
+    public enum GarageType
+    {
+        FromReinforce = 0,
+        FromPartyTop = 1,
+        FromMenuItem = 2,
+    }
+
+    public override void OnStateEnter(GarageStateParameter parameter) => this.parameter = parameter;
+
+    public override void OnStateExit() => parameter = null;
+
+    public partial class ToStateMachineTransition
+    {
+        public override GarageStateMachineParameter OnTransite(GarageState from) =>
+            new(from.parameter)
+            {
+                homeStateTransition = from.HomeStateTransition,
+                partyStateTransition = from.PartyStateTransition,
+                trainingStateTransition = from.TrainingStateTransition,
+            };
+    }
+}

@@ -1,0 +1,82 @@
+using System;
+using Engine.UI;
+using Nemor.ViewModel;
+
+// The cells: each shown record replaces the listeners its cell had, so they never pile up as the list scrolls.
+public partial class GarageUIView
+{
+    private static void Show<TData, TItem>(
+        DynamicVirtualScrollView<TData, TItem> list,
+        ref bool isSet,
+        TData[] data,
+        Action<DynamicVirtualScrollView<TData, TItem>.ListItem, TData> bind
+    )
+        where TItem : IconButton
+    {
+        if (!list)
+            return;
+        if (!isSet)
+        {
+            isSet = true;
+            list.Initialize(data ?? []);
+            list.onUpdate = bind;
+            return;
+        }
+        list.Rebuild(data ?? []);
+    }
+
+    private void BindCharacter(DynamicVirtualScrollView<Character, CharacterIconButton>.ListItem cell, Character data)
+    {
+        var button = cell.item;
+        button.viewModel = data;
+        Rebind(cell, button, () => OnClickChara(button), () => OnLongPressChara(button));
+        button.RefreshImmediate();
+    }
+
+    private void BindVek(DynamicVirtualScrollView<VEK, VekIconButton>.ListItem cell, VEK data)
+    {
+        var button = cell.item;
+        button.viewModel = data;
+        Rebind(cell, button, () => OnLongPressVek(button), () => OnLongPressVek(button));
+        button.RefreshImmediate();
+    }
+
+    private void BindGear(DynamicVirtualScrollView<Gear, GearIconButton>.ListItem cell, Gear data)
+    {
+        var button = cell.item;
+        button.viewModel = data;
+        Rebind(cell, button, () => OnLongPressGear(button), () => OnLongPressGear(button));
+        button.RefreshImmediate();
+    }
+
+    private void BindItem(DynamicVirtualScrollView<Item, ItemIconButton>.ListItem cell, Item data)
+    {
+        var button = cell.item;
+        button.viewModel = data;
+        Rebind(cell, button, () => OnLongPressItem(button), () => OnLongPressItem(button));
+        button.RefreshImmediate();
+    }
+
+    // A tap plays the tap sound first; a long press is silent.
+    private void Rebind<TData, TItem>(
+        DynamicVirtualScrollView<TData, TItem>.ListItem cell,
+        IconButton button,
+        Action tap,
+        Action longPress
+    )
+        where TItem : IconButton
+    {
+        if (cell.onClick is not null)
+            button.RemoveClickListener(cell.onClick);
+        if (cell.onLongPress is not null)
+            button.RemoveLongPressListener(cell.onLongPress);
+        cell.onClick = _ =>
+        {
+            PlaySe(SeTap);
+            tap();
+        };
+        cell.onLongPress = _ => longPress();
+        button.AddClickListener(cell.onClick);
+        button.AddLongPressListener(cell.onLongPress);
+    }
+}

@@ -1,0 +1,238 @@
+using Engine;
+using Engine.UI;
+using Scenarios.Boot;
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+
+namespace Scenarios.Home;
+
+/// <summary>
+/// The garage from the menu's belongings: the item tab it opens on, then a weapon's and a gear's detail with the
+/// favourite lock sent to the server and shown in the list, the weapon's whole picture, and a character's book, whose
+/// voice plays its lines in turn and whose dress-up changes the character into a second outfit; return leads home.
+/// </summary>
+public sealed class GarageScenario : Scenario
+{
+    private const int LongPressFrames = 45;
+
+    public override string Name => "garage";
+
+    public override string Description =>
+        "opens the garage from the menu, locks a weapon and a gear from their details, reads a character's book, plays its voices and changes its dress";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var (kernel, services) = await Start(context, serviceOpen: true);
+        await HomeScenario.SignIn(context, kernel);
+        await HomeSteps.Home(context, kernel);
+        await OpenGarage(context, kernel);
+        await VekDetail(context, kernel);
+        await GearDetail(context, kernel);
+        await Book(context, kernel);
+        await Dress(context, kernel);
+        await Leave(context, kernel);
+        await Stop(context, services);
+    }
+
+    private static async Task OpenGarage(ScenarioContext context, Kernel kernel)
+    {
+        var footer = Active<Nemor.HomeTopState>(kernel)!.parameter.footerUIView.view;
+        await context.Click(Center(footer, "Contents/Bar/Menu"));
+        await context.Until(
+            () =>
+                Active<Nemor.HomeFooterMenuTopState>(kernel) is not null
+                && ModalMenuUIView.GetInstance()?.view is { } m
+                && Touchable(m),
+            "the main menu"
+        );
+        await context.Click(Center(ModalMenuUIView.GetInstance()!.view, "Panel/Belonging"));
+        await context.Until(
+            () => Active<Nemor.GarageItemTopState>(kernel) is not null && Garage(kernel) is { } g && Touchable(g),
+            "the garage on its item tab"
+        );
+        await context.Until(
+            () =>
+                UICanvasManager
+                    .GetCanvas(UICanvasManager.DefaultCanvasName)
+                    .GetComponentsInChildren<ModalMenuUIView>()
+                    .Length == 0,
+            "the menu to have played out"
+        );
+        ScenarioContext.Assert(Garage(kernel)!.cautionItem.activeSelf, "a player without items is told so");
+        await context.Checkpoint("garage-items");
+    }
+
+    private static async Task VekDetail(ScenarioContext context, Kernel kernel)
+    {
+        await Tab(context, kernel, "TabVek", () => Active<Nemor.GarageVEKTopState>(kernel) is not null);
+        var garage = Garage(kernel)!;
+        ScenarioContext.Assert(
+            garage.viewModel.veks.Length == 3,
+            $"the VEK tab lists the three weapons ({garage.viewModel.veks.Length})"
+        );
+        ScenarioContext.Assert(garage.textPossession.Text == "3", "the counter shows three weapons held");
+        await context.Checkpoint("garage-vek");
+
+        var cell = garage.virtualScrollViewVek.items.First(item => item.item.sceneObject.activeSelf).item;
+        var vekId = cell.viewModel.id;
+        await context.Click(CenterOf(garage, (RectTransform)cell.transform));
+        await context.Until(() => VekDetail(kernel) is not null, "the weapon's detail over the list");
+        var detail = VekDetail(kernel)!;
+        ScenarioContext.Assert(detail.viewModel.isEnableFavoriteButton, "the player's own weapon offers the lock");
+        await context.Click(Center(detail, "Panel/Favorite"));
+        await context.Until(
+            () => GameData.instance.veks[vekId].server.is_favorite != 0 && VekDetail(kernel) is not null,
+            "the lock to be stored"
+        );
+        await context.Checkpoint("vek-detail-locked");
+
+        await context.Click(Center(VekDetail(kernel)!, "Panel/Thumb"));
+        await context.Until(
+            () => Active<Nemor.GarageVEKDetailState>(kernel)?.vekDetailWholeUIView?.view is { } v && Touchable(v),
+            "the weapon's whole picture"
+        );
+        await context.Checkpoint("vek-whole");
+        await context.Click(
+            Center(Active<Nemor.GarageVEKDetailState>(kernel)!.vekDetailWholeUIView.view, "Panel/Return")
+        );
+        await context.Until(() => VekDetail(kernel) is not null, "the detail again after the picture");
+
+        await context.Click(Center(VekDetail(kernel)!, "Panel/Return"));
+        await context.Until(
+            () => Active<Nemor.GarageVEKTopState>(kernel) is not null && Garage(kernel) is not null,
+            "the list after the detail"
+        );
+        ScenarioContext.Assert(
+            Garage(kernel)!.viewModel.veks.Single(vek => vek.id == vekId).isLocked,
+            "the rebuilt list shows the weapon locked"
+        );
+    }
+
+    private static async Task GearDetail(ScenarioContext context, Kernel kernel)
+    {
+        await Tab(context, kernel, "TabGear", () => Active<Nemor.GarageGearTopState>(kernel) is not null);
+        var garage = Garage(kernel)!;
+        ScenarioContext.Assert(garage.viewModel.gears.Length == 1, "the gear tab lists the starting ring");
+        await context.Checkpoint("garage-gear");
+        var cell = garage.virtualScrollViewGear.items.First(item => item.item.sceneObject.activeSelf).item;
+        var gearId = cell.viewModel.id;
+        await context.Click(CenterOf(garage, (RectTransform)cell.transform));
+        await context.Until(() => GearDetail(kernel) is not null, "the gear's detail");
+        await context.Click(Center(GearDetail(kernel)!, "Panel/Favorite"));
+        await context.Until(
+            () => GameData.instance.gears[gearId].isFavorite && GearDetail(kernel) is not null,
+            "the gear's lock to be stored"
+        );
+        await context.Checkpoint("gear-detail-locked");
+        await context.Click(Center(GearDetail(kernel)!, "Panel/Return"));
+        await context.Until(() => Active<Nemor.GarageGearTopState>(kernel) is not null, "the gear list again");
+        ScenarioContext.Assert(Garage(kernel)!.viewModel.gears[0].isLocked, "the rebuilt gear list shows the lock");
+    }
+
+    private static async Task Book(ScenarioContext context, Kernel kernel)
+    {
+        await Tab(context, kernel, "TabChara", () => Active<Nemor.GarageCharacterTopState>(kernel) is not null);
+        var garage = Garage(kernel)!;
+        await context.Checkpoint("garage-characters");
+        var cell = garage
+            .virtualScrollViewCharacter.items.First(item =>
+                item.item.sceneObject.activeSelf && item.item.viewModel.masterId == 1
+            )
+            .item;
+        Input.injector.PointerMoved(CenterOf(garage, (RectTransform)cell.transform));
+        Input.injector.PointerButton(0, true);
+        await context.Frames(LongPressFrames);
+        Input.injector.PointerButton(0, false);
+        await context.Until(() => BookView(kernel) is not null, "Rio's book after a long press");
+        var state = Active<Nemor.GarageCharacterBookState>(kernel)!;
+        ScenarioContext.Assert(
+            state.parameter.modalCharacterDetailUiViewPriority == UIViewPriority.Overlay,
+            "the book opens over the list"
+        );
+        ScenarioContext.Assert(state.voiceBank?.GetKeys().Count == 3, "the book's voice bank has its three lines");
+        var book = BookView(kernel)!;
+        ScenarioContext.Assert(book.textLongName.Text == "灯守りの見習い　リオ", "the book names the character");
+        await context.Checkpoint("book");
+
+        var played = new List<int>();
+        for (var i = 0; i < 4; i++)
+        {
+            played.Add(state.currentVoiceIndex % 3);
+            await context.Click(Center(book, "Panel/Voice"));
+            await context.Frames(2);
+        }
+        ScenarioContext.Assert(
+            string.Join(",", played) == "0,1,2,0" && state.currentVoiceIndex == 1,
+            $"four presses play the lines 0, 1, 2, 0 ({string.Join(",", played)})"
+        );
+    }
+
+    private static async Task Dress(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(BookView(kernel)!, "Panel/DressUp"));
+        await context.Until(() => DressView(kernel) is not null, "the change of dress");
+        var dress = DressView(kernel)!;
+        ScenarioContext.Assert(
+            dress.viewModel.dressList.Count == 2 && dress.viewModel.focussedIndex == 0,
+            "Rio has her first outfit, worn, and one dress more"
+        );
+        await context.Checkpoint("dress");
+        var second = dress.dressChangeBtnList[1];
+        await context.Click(CenterOf(dress, (RectTransform)second.transform));
+        await context.Frames(10);
+        await context.Checkpoint("dress-festival");
+        await context.Click(Center(dress, "Panel/Ok"));
+        await context.Until(() => BookView(kernel) is not null, "the book again after the change");
+        var rio = Nemor.GameDataUtils.GetCharacterByMasterCharacterId(1);
+        ScenarioContext.Assert(rio.variation?.masterCharacterVariation.Id == 2, "Rio wears the festival dress");
+        ScenarioContext.Assert(
+            Active<Nemor.GarageCharacterBookState>(kernel)!.parameter.modalCharacterDetailUiViewPriority
+                == UIViewPriority.Overlay + 1,
+            "the book comes back at the dress modal's priority"
+        );
+    }
+
+    private static async Task Leave(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(BookView(kernel)!, "Panel/Return"));
+        await context.Until(
+            () => Active<Nemor.GarageCharacterTopState>(kernel) is not null && Garage(kernel) is { } g && Touchable(g),
+            "the character list after the book"
+        );
+        await context.Click(Center(Garage(kernel)!, "Contents/Return"));
+        await context.Until(() => Active<Nemor.HomeTopState>(kernel) is not null, "home after the garage");
+    }
+
+    private static async Task Tab(ScenarioContext context, Kernel kernel, string tab, Func<bool> reached)
+    {
+        await context.Click(Center(Garage(kernel)!, "Contents/Tabs/" + tab));
+        await context.Until(() => reached() && Garage(kernel) is { } g && Touchable(g), "the garage's " + tab);
+        await context.Frames(5);
+    }
+
+    // The garage view as the tab's current top state holds it.
+    private static GarageUIView? Garage(Kernel kernel)
+    {
+        var handle = Active<Nemor.GarageVEKTopState>(kernel)?.parameter?.garageUIView
+            ?? Active<Nemor.GarageGearTopState>(kernel)?.parameter?.garageUIView
+            ?? Active<Nemor.GarageCharacterTopState>(kernel)?.parameter?.garageUIView
+            ?? Active<Nemor.GarageItemTopState>(kernel)?.parameter?.garageUIView;
+        return handle?.view is { } view && view ? view : null;
+    }
+
+    private static ModalVekDetailUIView? VekDetail(Kernel kernel) =>
+        Active<Nemor.GarageVEKDetailState>(kernel)?.modalVekDetailUIView?.view is { } v && Touchable(v) ? v : null;
+
+    private static ModalGearDetailUIView? GearDetail(Kernel kernel) =>
+        Active<Nemor.GarageGearDetailState>(kernel)?.modalGearDetailUIView?.view is { } v && Touchable(v) ? v : null;
+
+    private static ModalCharacterDetailUIView? BookView(Kernel kernel) =>
+        Active<Nemor.GarageCharacterBookState>(kernel)?.modalCharacterDetailUIView?.view is { } v && Touchable(v)
+            ? v
+            : null;
+
+    private static ModalChangeDressUIView? DressView(Kernel kernel) =>
+        Active<Nemor.GarageCharacterBookChangeDressState>(kernel)?.modalChangeDressUIView?.view is { } v && Touchable(v)
+            ? v
+            : null;
+}
