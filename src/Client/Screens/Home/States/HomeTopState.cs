@@ -33,6 +33,12 @@ public partial class HomeTopState
             home.onClickTapArea = OnTapAreaClicked;
             home.ContaintsIn(null);
         }
+        // A home tutorial step plays its guide instead of the greeting, and the back key does nothing meanwhile.
+        if (TutorialManager.instance.IsHomeTutorial())
+        {
+            InitializeTutorial();
+            return;
+        }
         if (parameter.isEntry)
             OnPlayEntryTalk();
         AndroidBackKey.actReturn = OnReturn;
@@ -65,6 +71,9 @@ public partial class HomeTopState
             home.onClickTapArea = null;
         }
         UIUtils.DestroyUIView(ref modalGenericUIView);
+        RemoveTutorialLoading();
+        ServerUtils.SafeAbort(ref tutorialUpdateRequest);
+        TerminateTutorial();
         parameter = null;
     }
 
