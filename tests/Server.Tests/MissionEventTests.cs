@@ -19,6 +19,28 @@ public sealed class MissionEventTests
     }
 
     [Fact]
+    public async Task A_reached_mission_is_reported_once_and_a_chained_one_after_its_parent()
+    {
+        var missions = new Dictionary<string, string>
+        {
+            ["Mission"] =
+                "id,type,value,parent_master_mission_id\n1,QUEST_CLEAR,1,0\n2,QUEST_CLEAR,1,1\n3,CHARACTER_COLLECT,99,0\n",
+        };
+        await using var world = await TestWorld.Start(tables: missions);
+        var player = await world.NewPlayer();
+        Assert.Empty(Completed((await player.Get("api/home")).Data));
+
+        var started = await player.Post("api/quest/start", QuestCalls.Start(Tables.FirstQuest));
+        var end = await player.Post("api/quest/end", QuestCalls.Clear(Tables.FirstQuest, started));
+        Assert.Equal(new uint[] { 1 }, Completed(QuestCalls.Result(end)));
+        Assert.Equal(new uint[] { 2 }, Completed((await player.Get("api/home")).Data));
+        Assert.Empty(Completed((await player.Get("api/home")).Data));
+    }
+
+    private static uint[] Completed(System.Text.Json.JsonElement data) =>
+        [.. data.GetProperty("complete_master_mission_ids").EnumerateArray().Select(id => id.GetUInt32())];
+
+    [Fact]
     public async Task Daily_missions_count_today_and_start_again_the_next_day()
     {
         await using var world = await TestWorld.Start();

@@ -85,4 +85,66 @@ public sealed class PaymentTests
         await player.Post("payment/purchase", new { product_id = "gem_980", purchase_id = "b" });
         Assert.Equal(16002, (await player.Post("payment/order", new { product_id = "gem_980" })).Code);
     }
+
+    [Fact]
+    public async Task A_limited_package_is_sold_as_often_as_its_limit_and_a_resent_purchase_stays_a_duplicate()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        var package = Product(await player.Get("payment/products"), Tables.Package);
+        Assert.Equal(0, package!.Value.GetProperty("consumable").GetInt32());
+        Assert.Equal(1, package.Value.GetProperty("limited_count").GetInt32());
+
+        var purchase = new { product_id = Tables.Package, purchase_id = "pack-1" };
+        var bought = (await player.Post("payment/purchase", purchase)).Data;
+        Assert.Equal(300, bought.GetProperty("balance_charge_gem").GetInt32());
+        Assert.Equal(3000 + 300, bought.GetProperty("balance_free_gem").GetInt32());
+        Assert.Null(Product(await player.Get("payment/products"), Tables.Package));
+        Assert.Equal(17003, (await player.Post("payment/order", new { product_id = Tables.Package })).Code);
+        Assert.Equal(17002, (await player.Post("payment/purchase", purchase)).Code);
+        Assert.Equal(
+            17003,
+            (await player.Post("payment/purchase", new { product_id = Tables.Package, purchase_id = "pack-2" })).Code
+        );
+    }
+
+    [Fact]
+    public async Task A_pass_is_held_for_its_days_issues_its_gems_once_a_day_and_renews_only_near_its_end()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        var offered = Product(await player.Get("payment/products"), Tables.Pass)!.Value;
+        Assert.Equal(1, offered.GetProperty("product_type").GetInt32());
+        Assert.Equal("lantern", offered.GetProperty("amenity_label").GetString());
+        Assert.Equal(Tables.PassGemsADay, offered.GetProperty("ticket_issuing_gem").GetInt32());
+        Assert.Empty((await player.Get("payment/tickets")).Data.GetProperty("tickets").EnumerateArray());
+
+        var bought = (await player.Post("payment/purchase", new { product_id = Tables.Pass, purchase_id = "p1" })).Data;
+        Assert.Equal(3000 + Tables.PassGemsADay, bought.GetProperty("balance_free_gem").GetInt32());
+        var ticket = Assert.Single((await player.Get("payment/tickets")).Data.GetProperty("tickets").EnumerateArray());
+        Assert.Equal("lantern", ticket.GetProperty("amenityLabel").GetString());
+        Assert.Equal("2026-07-01 03:00:00", ticket.GetProperty("ticketEndDatetime").GetString());
+        Assert.Equal(0, ticket.GetProperty("allowNextPurchase").GetInt32());
+        Assert.Equal(17003, (await player.Post("payment/order", new { product_id = Tables.Pass })).Code);
+
+        // Two days on, the two new days' gems come once however often the balance is asked.
+        world.Clock.Now = TestWorld.Noon.AddDays(2);
+        await player.Get("payment/balance");
+        var balance = (await player.Get("payment/balance")).Data;
+        Assert.Equal(3000 + 3 * Tables.PassGemsADay, balance.GetProperty("balance_free_gem").GetInt32());
+
+        // Near its end it may be bought again, and the new days follow the old ones.
+        world.Clock.Now = TestWorld.Noon.AddDays(Tables.PassDays - 3);
+        Assert.Equal(200, (await player.Post("payment/order", new { product_id = Tables.Pass })).Code);
+        await player.Post("payment/purchase", new { product_id = Tables.Pass, purchase_id = "p2" });
+        ticket = Assert.Single((await player.Get("payment/tickets")).Data.GetProperty("tickets").EnumerateArray());
+        Assert.Equal("2026-07-31 03:00:00", ticket.GetProperty("ticketEndDatetime").GetString());
+    }
+
+    private static System.Text.Json.JsonElement? Product(Answer answer, string id) =>
+        answer
+            .Data.GetProperty("products")
+            .EnumerateArray()
+            .Cast<System.Text.Json.JsonElement?>()
+            .FirstOrDefault(product => product!.Value.GetProperty("product_id").GetString() == id);
 }

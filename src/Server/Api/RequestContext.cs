@@ -26,6 +26,7 @@ sealed class RequestContext(
     public GemLedger Gems { get; } = new(sql, now);
     public Counters Counters { get; } = new(sql);
     public Purchases Purchases { get; } = new(sql);
+    public Tickets Tickets { get; } = new(sql, now);
     public TakeOvers TakeOvers { get; } = new(sql);
 
     /// <summary>The epoch seconds of this request, as the envelope carries them.</summary>

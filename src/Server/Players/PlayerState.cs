@@ -37,6 +37,9 @@ sealed class PlayerState
     /// <summary>The weekly missions drawn this week.</summary>
     public List<WeeklyMissionProgressStruct> weeklyMissions = [];
 
+    /// <summary>The cumulative missions whose completion the player was told of, each once.</summary>
+    public List<uint> completedMissionIds = [];
+
     /// <summary>Event points by master event id.</summary>
     public List<EventPointStruct> eventPoints = [];
 

@@ -41,6 +41,7 @@ static class QuestEnd
         var eventTotals = Events.EventResults.Totals(player);
         if (request.status == Cleared)
             new ClearGrant(context, player, tables, level, record, play, request, result).Apply();
+        result.complete_master_mission_ids = Missions.MissionCompletions.Newly(context.Catalogue, player, context.Now);
         result.player = player.profile;
         result.characters = [.. player.characters.Where(character => play.characterIds.Contains(character.id))];
         result.clear_count = record.clear_count;

@@ -28,6 +28,7 @@ static class HomeRoutes
             granted = [.. new LoginBonuses(context, player).GrantDay(today)];
         }
         player.profile.last_active_time = context.EpochSeconds;
+        var completed = Missions.MissionCompletions.Newly(context.Catalogue, player, context.Now);
         context.Save(player);
         return new HomeSuccessResponsePayload
         {
@@ -43,7 +44,7 @@ static class HomeRoutes
                 variation_slots = [.. player.variationSlots],
                 variations = [.. player.variations],
                 login_bonus = granted,
-                complete_master_mission_ids = [],
+                complete_master_mission_ids = completed,
                 complete_master_daily_mission_ids = [],
                 complete_master_weekly_mission_ids = [],
                 gifts = [],

@@ -7,13 +7,14 @@ namespace Server.Routes;
 
 /// <summary>
 /// The payment service's routes beside the account: the gem balance of the one ledger, the store's products, a
-/// purchase (which brings gems and costs nothing) and the gem history.
+/// purchase (which brings gems or a pass and costs nothing), the passes held and the gem history.
 /// </summary>
 static class PaymentRoutes
 {
     public const int DuplicatePurchase = 17002;
     public const int UnknownProduct = 17001;
     public const int ExceededMaxAmount = 16002;
+    public const int SoldOut = 17003;
 
     // Nothing is charged, but a minor's monthly limit still counts: each paid gem is reckoned at this many yen.
     public const int ListYenPerPaidGem = 2;
@@ -25,38 +26,104 @@ static class PaymentRoutes
             .Get("payment/products", Products)
             .Post("payment/order", Order)
             .Post("payment/purchase", Purchase)
+            .Get("payment/tickets", HeldTickets)
             .Get("payment/history/{}/{}", History);
 
     static object Balance(RequestContext context)
     {
         var player = context.Player();
+        IssuePassGems(context, player.profile.id);
         var (paid, free) = context.Gems.Balance(player.profile.id);
         return new PaymentAnswer(BalanceOf(paid, free));
     }
 
+    // The products on sale to the player: a limited one shows how many are left and goes once none is; a pass says
+    // what it brings each day.
     static object Products(RequestContext context)
     {
-        context.Player();
+        var player = context.Player();
         var products = new JsonArray();
-        foreach (var product in StoreProducts.All)
-            products.Add(
+        foreach (var product in StoreProducts.OnSale(context.Catalogue, context.Now))
+        {
+            var left = Left(context, player.profile.id, product);
+            if (left == 0)
+                continue;
+            var entry = new JsonObject
+            {
+                ["product_id"] = product.Id,
+                ["name"] = product.Name,
+                ["description"] = StoreProducts.Description(product),
+                ["formatted_price"] = "¥0",
+                ["price"] = 0,
+                ["currency_code"] = "JPY",
+                ["charge_gem"] = Text(product.PaidGems),
+                ["free_gem"] = Text(product.BonusGems),
+                ["bonus_gem"] = Text(product.BonusGems),
+                ["total_gem"] = Text(product.PaidGems + product.BonusGems),
+                ["consumable"] = product.LimitedCount == 0 ? 1 : 0,
+                ["limited_count"] = Math.Max(left, 0),
+                ["priority"] = product.Priority,
+                ["product_type"] = product.Type,
+            };
+            if (product.Thumbnail.Length > 0)
+                entry["thumbnail_url"] = product.Thumbnail;
+            if (product.Type == StoreProducts.PassType)
+            {
+                entry["amenity_label"] = product.AmenityLabel;
+                entry["ticket_issuing_gem"] = product.IssuingGems;
+                entry["valid_days"] = product.ValidDays;
+            }
+            products.Add(entry);
+        }
+        return new PaymentAnswer(new JsonObject { ["welcome"] = 0, ["products"] = products });
+    }
+
+    // How many more the player may buy: -1 for a product without limit.
+    static int Left(RequestContext context, ulong playerId, StoreProduct product) =>
+        product.LimitedCount == 0
+            ? -1
+            : Math.Max(product.LimitedCount - context.Purchases.Count(playerId, product.Id), 0);
+
+    // The passes the player holds, with whether each may be bought again yet.
+    static object HeldTickets(RequestContext context)
+    {
+        var player = context.Player();
+        IssuePassGems(context, player.profile.id);
+        var tickets = new JsonArray();
+        foreach (var held in context.Tickets.Held(player.profile.id).Where(held => held.EndsAt > context.Now))
+            tickets.Add(
                 new JsonObject
                 {
-                    ["product_id"] = product.Id,
-                    ["name"] = product.Name,
-                    ["description"] = StoreProducts.Description(product),
-                    ["formatted_price"] = "¥0",
-                    ["price"] = 0,
-                    ["currency_code"] = "JPY",
-                    ["charge_gem"] = Text(product.PaidGems),
-                    ["free_gem"] = Text(product.BonusGems),
-                    ["bonus_gem"] = Text(product.BonusGems),
-                    ["total_gem"] = Text(product.PaidGems + product.BonusGems),
-                    ["consumable"] = 1,
-                    ["product_type"] = 0,
+                    ["amenityLabel"] = held.AmenityLabel,
+                    ["ticketStartDatetime"] = Tickets.Format(held.StartedAt),
+                    ["ticketEndDatetime"] = Tickets.Format(held.EndsAt),
+                    ["allowNextPurchase"] = context.Tickets.MayBuy(player.profile.id, held.AmenityLabel) ? 1 : 0,
+                    ["validDays"] = (int)Math.Ceiling((held.EndsAt - held.StartedAt).TotalDays),
                 }
             );
-        return new PaymentAnswer(new JsonObject { ["welcome"] = 0, ["products"] = products });
+        return new PaymentAnswer(new JsonObject { ["tickets"] = tickets });
+    }
+
+    // Each day of a pass brings its free gems once, the first day included, whenever the player is next seen.
+    static void IssuePassGems(RequestContext context, ulong playerId)
+    {
+        foreach (var held in context.Tickets.Held(playerId))
+        {
+            var due = held.DaysDue(context.Now);
+            if (due <= held.IssuedDays)
+                continue;
+            var product = context
+                .Catalogue.Rows(StoreProducts.Table)
+                .FirstOrDefault(row => row.Text("product_id") == held.ProductId);
+            var perDay = product?.Int("ticket_issuing_gem") ?? 0;
+            if (perDay > 0)
+                context.Gems.AddFree(
+                    playerId,
+                    perDay * (due - held.IssuedDays),
+                    (product?.Text("name") ?? held.ProductId) + "の毎日ジェム"
+                );
+            context.Tickets.SetIssuedDays(playerId, held.AmenityLabel, due);
+        }
     }
 
     // Opens an order. A minor's order needs a parent's consent, and one that would take the month's purchases over
@@ -65,8 +132,9 @@ static class PaymentRoutes
     {
         var request = context.Read<OrderRequest>();
         var player = context.Player();
-        var product = StoreProducts.Find(request.product_id)
+        var product = StoreProducts.Find(context.Catalogue, context.Now, request.product_id)
             ?? throw new ApiFailure(UnknownProduct, "No such product.");
+        RefuseSoldOut(context, player.profile.id, product);
         var limit = AgeRoutes.LimitOf(player.ageGroup);
         var spent = context.Gems.PaidPurchasedThisMonth(player.profile.id) * ListYenPerPaidGem;
         if (limit > 0 && spent + product.PaidGems * ListYenPerPaidGem > limit)
@@ -87,17 +155,35 @@ static class PaymentRoutes
     {
         var request = context.Read<PurchaseRequest>();
         var player = context.Player();
-        var product = StoreProducts.Find(request.product_id)
+        var product = StoreProducts.Find(context.Catalogue, context.Now, request.product_id)
             ?? throw new ApiFailure(UnknownProduct, "No such product.");
         if (request.purchase_id.Length == 0)
             throw ApiFailure.Malformed("The purchase has no id.");
-        if (!context.Purchases.TryRecord(player.profile.id, request.purchase_id, product.Id))
+        // A purchase sent again is known by its id before the limits are counted, so it is never taken as a new one.
+        if (context.Purchases.IsRecorded(player.profile.id, request.purchase_id))
             throw new ApiFailure(DuplicatePurchase, "That purchase was already granted.");
-        context.Gems.AddPaid(player.profile.id, product.PaidGems, product.Name + "の購入");
+        RefuseSoldOut(context, player.profile.id, product);
+        context.Purchases.TryRecord(player.profile.id, request.purchase_id, product.Id);
+        if (product.PaidGems > 0)
+            context.Gems.AddPaid(player.profile.id, product.PaidGems, product.Name + "の購入");
         if (product.BonusGems > 0)
             context.Gems.AddFree(player.profile.id, product.BonusGems, product.Name + "のおまけ");
+        if (product.Type == StoreProducts.PassType)
+        {
+            context.Tickets.Grant(player.profile.id, product.AmenityLabel, product.Id, product.ValidDays);
+            IssuePassGems(context, player.profile.id);
+        }
         var (paid, free) = context.Gems.Balance(player.profile.id);
         return new PaymentAnswer(BalanceOf(paid, free));
+    }
+
+    // A limited product bought up, or a pass still held outside its renewal window, is not sold again.
+    static void RefuseSoldOut(RequestContext context, ulong playerId, StoreProduct product)
+    {
+        if (Left(context, playerId, product) == 0)
+            throw new ApiFailure(SoldOut, "The product is sold out for this player.");
+        if (product.Type == StoreProducts.PassType && !context.Tickets.MayBuy(playerId, product.AmenityLabel))
+            throw new ApiFailure(SoldOut, "The pass is held and cannot be renewed yet.");
     }
 
     static object History(RequestContext context)

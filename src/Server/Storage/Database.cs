@@ -20,6 +20,9 @@ sealed class Database(string path)
             password_hash TEXT NOT NULL, failures INTEGER NOT NULL, token TEXT NOT NULL, token_holder INTEGER NOT NULL,
             token_expires INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS tickets (player_id INTEGER NOT NULL, amenity_label TEXT NOT NULL,
+            product_id TEXT NOT NULL, started_at TEXT NOT NULL, ends_at TEXT NOT NULL, issued_days INTEGER NOT NULL,
+            PRIMARY KEY (player_id, amenity_label));
         """;
 
     readonly string connectionString = new SqliteConnectionStringBuilder

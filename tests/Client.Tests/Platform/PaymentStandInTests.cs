@@ -58,12 +58,11 @@ public sealed class PaymentStandInTests : IDisposable
     [Fact]
     public void What_this_platform_does_not_offer_still_answers_with_a_failure()
     {
-        Payment.queryTicketStatus(tickets => outcomes.Add("tickets " + tickets.Count), Failed);
         Payment.queryRefundBalance(_ => outcomes.Add("refund"), Failed);
         Payment.queryCountry(country => outcomes.Add("country " + country), Failed);
         Assert.Empty(outcomes);
         host.RunFrame();
-        Assert.Equal(["tickets 0", "failed 0", "country JP"], outcomes);
+        Assert.Equal(["failed 0", "country JP"], outcomes);
         Assert.Equal("システムに内部エラーが発生しました。エラーコード:16002", Payment.getError(16002)?.ErrorMessage);
         Assert.False(Payment.isDeviceChanged());
     }

@@ -7,7 +7,7 @@ public sealed class TableCatalogTests
     [Fact]
     public void The_catalogue_names_every_table_once_with_its_accessors()
     {
-        Assert.Equal(129, TableCatalog.All.Count);
+        Assert.Equal(130, TableCatalog.All.Count);
         Assert.Equal(TableCatalog.All.Count, TableCatalog.All.Select(t => t.Name).Distinct().Count());
         foreach (TableSchema table in TableCatalog.All)
         {

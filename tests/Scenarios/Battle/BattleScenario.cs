@@ -16,6 +16,8 @@ public sealed class BattleScenario : Scenario
 
     public override string Description => "a quest loads, is fought and cleared, and its result leads back home";
 
+    private const string FirstClearMission = "はじめてクエストをクリアしよう";
+
     private const int AmbushGroup = 1;
     private const int BossGroup = 2;
     private const string BarrierName = "Barrier1";
@@ -116,8 +118,23 @@ public sealed class BattleScenario : Scenario
             GameData.instance.player.crenn > crennBefore,
             "the quest end's rewards are in the store"
         );
+        ScenarioContext.Assert(
+            MissionToastManager.instance.requests.Contains(FirstClearMission),
+            "the quest end queues the toast of the mission its clear reached"
+        );
         await context.Checkpoint("result");
-        await BattleSteps.LeaveResult(context, kernel);
+        // The result's growth page shows the queued mission toasts, at the top of the screen.
+        await BattleSteps.LeaveResult(context, kernel, async () =>
+        {
+            await context.Until(
+                () =>
+                    MissionToastManager.instance.missionToastUIView?.view is { } toast
+                    && toast.textMissionInfo.text == FirstClearMission,
+                "the mission toast on the result"
+            );
+            await context.Frames(20);
+            await context.Checkpoint("result-mission-toast");
+        });
         ScenarioContext.Assert(kernel.ControllerState is null, "the battle context is dropped with its scene");
         await context.Checkpoint("back-home");
         Console.Out.WriteLine("battle: " + road.Summary);

@@ -180,7 +180,7 @@ public static class BattleSteps
     }
 
     /// <summary>From the score page through the result's pages and out of the battle to the home.</summary>
-    public static async Task LeaveResult(ScenarioContext context, Kernel kernel)
+    public static async Task LeaveResult(ScenarioContext context, Kernel kernel, Func<Task>? atLastPage = null)
     {
         Active<BattleResultScoreState>(kernel)!.OnProgressed();
         await context.Until(
@@ -201,6 +201,8 @@ public static class BattleSteps
             await context.Frames(1);
         }
         await context.Until(() => Active<BattleResultGrowthWaitState>(kernel) is not null, "the result's last page");
+        if (atLastPage is not null)
+            await atLastPage();
         Active<BattleResultGrowthWaitState>(kernel)!.OnOk();
         await context.Until(
             () => Active<HomeState>(kernel) is not null,

@@ -324,14 +324,15 @@ public sealed class HomeScenario : Scenario
     {
         ModalMenuOtherUIView Other() => Top(kernel).modalMenuOtherUIView?.view is { } v && Touchable(v) ? v : null;
         await context.Click(Center(Other()!, "Panel/ConfirmAge"));
-        await context.Until(() => Dialog(Top(kernel).modalAgeCategoryUIView) is not null, "the age group");
-        var age = Dialog(Top(kernel).modalAgeCategoryUIView)!;
+        await context.Until(() => Top(kernel).modalAgeCategoryUIView?.view is { } v && Touchable(v), "the age group");
+        var age = Top(kernel).modalAgeCategoryUIView.view;
         ScenarioContext.Assert(
-            age.viewModel.textMain == "未登録のため「16歳未満」が適応されます",
+            age.viewModel.ageCategory == "未登録のため「16歳未満」が適応されます"
+                && age.textAgeCategory.Text == age.viewModel.ageCategory,
             "an unregistered player counts as under sixteen"
         );
         await context.Checkpoint("age-group");
-        age.OnClickOk();
+        await context.Click(Center(age, "Panel/Ok"));
         await context.Until(
             () => Top(kernel).modalAgeCategoryUIView is null && Other() is not null,
             "the other menu after the age group"

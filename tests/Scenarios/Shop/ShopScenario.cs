@@ -19,6 +19,9 @@ public sealed class ShopScenario : Scenario
     private const int MinorAge = 14;
     private const int SmallPack = 0;
     private const int LargestPack = 3;
+    private const int PackagePaidGems = 300;
+    private const int PackageBonusGems = 300;
+    private const int PassGemsADay = 40;
 
     public override string Name => "shop";
 
@@ -41,7 +44,10 @@ public sealed class ShopScenario : Scenario
             list.viewModel.gemShopItemList.Count == 4 && GemRow(list, LargestPack) is not null,
             "the list shows the store's four gem packs"
         );
-        ScenarioContext.Assert(list.viewModel.packageShopItemList.Count == 0, "no package is on sale");
+        ScenarioContext.Assert(
+            list.viewModel.packageShopItemList.Count == 1 && list.viewModel.premiumPassList.Count == 1,
+            "the package and the pass of the store are on sale"
+        );
         var paidBefore = GameData.instance.balance.charge;
         await context.Checkpoint("shop-products");
         await Tabs(context, list);
@@ -92,8 +98,10 @@ public sealed class ShopScenario : Scenario
 
         await OverTheLimit(context, kernel, list);
         await History(context, kernel, list);
+        list = await ProductList(context, kernel);
+        await PackageAndPass(context, kernel, list);
 
-        services = await CutOffPurchase(context, kernel, services, paidBefore + 60);
+        services = await CutOffPurchase(context, kernel, services, paidBefore + 60 + PackagePaidGems);
         await context.Checkpoint("shop-home");
         await GemButton(context, kernel);
         await Stop(context, services);
@@ -292,15 +300,23 @@ public sealed class ShopScenario : Scenario
         ?? Active<Nemor.GeneralHCShopSettlementLawViewState>(kernel)?.modalWebViewUIView?.view;
 
     // A minor's order asks a parent's consent first; OK leads to the confirmation.
-    private static async Task OpenConfirmation(
+    private static Task OpenConfirmation(
         ScenarioContext context,
         Kernel kernel,
         ModalHCShopUIView list,
         int row,
         bool consentShot
+    ) => OpenConfirmation(context, kernel, list, GemRow(list, row).buyButton.sceneObject, consentShot);
+
+    private static async Task OpenConfirmation(
+        ScenarioContext context,
+        Kernel kernel,
+        ModalHCShopUIView list,
+        SceneObject buy,
+        bool consentShot
     )
     {
-        await context.Click(CenterOf(list, GemRow(list, row).buyButton.sceneObject));
+        await context.Click(CenterOf(list, buy));
         await context.Until(
             () =>
                 Active<Nemor.GeneralHCShopAlertOrderState>(kernel)?.modalHCShopParentalConsentUIView?.view is { } v
@@ -317,6 +333,79 @@ public sealed class ShopScenario : Scenario
                 && Touchable(v),
             "the purchase confirmation"
         );
+    }
+
+    // Confirms the open order and waits for the list to come back with the purchase's gems.
+    private static async Task<ModalHCShopUIView> Buy(
+        ScenarioContext context,
+        Kernel kernel,
+        int paid,
+        int free,
+        string what
+    )
+    {
+        var confirm = Active<Nemor.GeneralHCShopGetOrderConsentState>(kernel)!.parameter.modalShopConfirm.view;
+        await context.Click(Center(confirm, "Panel/Body/Buy"));
+        await context.Until(
+            () =>
+                GameData.instance.balance.charge == paid
+                && GameData.instance.balance.free == free
+                && SelectProduct(kernel) is not null,
+            what
+        );
+        return await ProductList(context, kernel);
+    }
+
+    // The package tab's one pack, limited to one a player: bought, it brings its gems and leaves the list. The pass
+    // tab's pass: bought, it is held until its end date and its first day's gems come at once.
+    private static async Task PackageAndPass(ScenarioContext context, Kernel kernel, ModalHCShopUIView list)
+    {
+        var paid = GameData.instance.balance.charge;
+        var free = GameData.instance.balance.free;
+        await context.Click(Center(list, "Contents/Tabs/TabPackage"));
+        await context.Frames(10);
+        var package = list.viewModel.packageShopItemList.Single();
+        ScenarioContext.Assert(
+            package.name == "灯火の支度パック" && package.info2 == "限定1個",
+            "the package tab shows the pack, limited to one"
+        );
+        await context.Checkpoint("shop-packages");
+        var row = list
+            .packageShop.scrollView.items.Select(live => live.item)
+            .First(item => item.sceneObject.activeSelf && item.ViewModel == package);
+        await OpenConfirmation(context, kernel, list, row.buyButton.sceneObject, consentShot: false);
+        list = await Buy(
+            context,
+            kernel,
+            paid + PackagePaidGems,
+            free + PackageBonusGems,
+            "the pack to bring its paid and bonus gems"
+        );
+        ScenarioContext.Assert(list.viewModel.packageShopItemList.Count == 0, "a pack bought up leaves the list");
+
+        await context.Click(Center(list, "Contents/Tabs/TabPremium"));
+        await context.Frames(10);
+        var pass = list.viewModel.premiumPassList.Single();
+        ScenarioContext.Assert(!pass.isPurchased && !list.caution.activeSelf, "the pass tab shows the pass on sale");
+        var view = list.premiumPassShopView.viewList.First(v => v.ViewModel == pass);
+        await OpenConfirmation(context, kernel, list, view.buyButton.sceneObject, consentShot: false);
+        list = await Buy(
+            context,
+            kernel,
+            paid + PackagePaidGems,
+            free + PackageBonusGems + PassGemsADay,
+            "the pass to be held and bring its first day's gems"
+        );
+        await context.Click(Center(list, "Contents/Tabs/TabPremium"));
+        await context.Frames(2);
+        pass = list.viewModel.premiumPassList.Single();
+        ScenarioContext.Assert(
+            pass.isPurchased && !pass.isAvailableExtenstion && pass.closeAt.Length > 0,
+            "the pass is held, with its end date, and cannot be bought again yet"
+        );
+        await context.Checkpoint("shop-pass-held");
+        await context.Click(Center(list, "Contents/Tabs/TabGem"));
+        await context.Frames(2);
     }
 
     // Fourteen-year-olds may buy up to 5000 yen's worth a month; the largest pack alone is more.
@@ -374,14 +463,14 @@ public sealed class ShopScenario : Scenario
         await context.Click(Center(history, "Panel/Return"));
     }
 
-    // The pass tab has nothing on sale and says so; the gem tab has its packs again.
+    // The pass tab shows its pass with what it brings; the gem tab has its packs again.
     private static async Task Tabs(ScenarioContext context, ModalHCShopUIView list)
     {
         await context.Click(Center(list, "Contents/Tabs/TabPremium"));
         await context.Frames(2);
         ScenarioContext.Assert(
-            list.viewModel.tabType == Nemor.ViewModel.ModalHCShop.TabType.Premium && list.caution.activeSelf,
-            "the pass tab shows that none is on sale"
+            list.viewModel.tabType == Nemor.ViewModel.ModalHCShop.TabType.Premium && !list.caution.activeSelf,
+            "the pass tab shows the pass on sale"
         );
         await context.Checkpoint("shop-passes");
         await context.Click(Center(list, "Contents/Tabs/TabGem"));

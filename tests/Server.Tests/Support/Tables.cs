@@ -29,6 +29,10 @@ static class Tables
     public const int LoginCrenn = 5000;
     public const int ContinueGems = 50;
     public const int BoostGems = 10;
+    public const string Package = "pack_once";
+    public const string Pass = "pass_lantern";
+    public const int PassDays = 30;
+    public const int PassGemsADay = 40;
 
     static readonly Dictionary<string, string> Files = new()
     {
@@ -75,6 +79,11 @@ static class Tables
         ["DropReward"] = $"id,number,type,value,level,amount\n100,1,CRENN,0,0,{DropCrenn}\n",
         ["CommonReward"] =
             $"id,number,type,value,level,amount\n200,1,GEM,0,0,{FirstClearGems}\n201,1,ITEM,{ContinueItem},1,1\n",
+        ["StoreProduct"] =
+            "product_id,name,product_type,paid_gem,bonus_gem,limited_count,amenity_label,valid_days,ticket_issuing_gem\n"
+            + "gem_060,ジェム 60個,0,60,0,0,,0,0\ngem_300,ジェム 300個,0,300,20,0,,0,0\n"
+            + "gem_980,ジェム 980個,0,980,120,0,,0,0\ngem_2600,ジェム 2600個,0,2600,400,0,,0,0\n"
+            + $"{Package},パック,0,300,300,1,,0,0\n{Pass},パス,1,0,0,0,lantern,{PassDays},{PassGemsADay}\n",
         ["GemCost"] = $"type,amount\nCONTINUE,{ContinueGems}\nBOOST_EXP,{BoostGems}\n",
         ["Item"] = "id,category\n500,BOOST_EXP\n501,CONTINUE\n",
         ["PlayerRank"] = "rank,necessary_rank_point\n1,0\n2,10\n",
@@ -83,11 +92,12 @@ static class Tables
         ["CharacterLevel"] = "id,character_level,necessary_exp\n1,1,0\n1,2,22\n",
     };
 
-    public static string WriteTo(string folder)
+    /// <summary>Writes the tables, those of <paramref name="replaced"/> in place of the world's own.</summary>
+    public static string WriteTo(string folder, IReadOnlyDictionary<string, string>? replaced = null)
     {
         Directory.CreateDirectory(folder);
         foreach (var (name, text) in Files)
-            File.WriteAllText(Path.Combine(folder, name + ".csv"), text);
+            File.WriteAllText(Path.Combine(folder, name + ".csv"), replaced?.GetValueOrDefault(name) ?? text);
         return folder;
     }
 }

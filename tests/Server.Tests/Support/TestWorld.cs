@@ -32,14 +32,17 @@ sealed class TestWorld : IAsyncDisposable
 
     /// <summary>Starts the world; with <paramref name="content"/>, a download repository is written into its folder
     /// (file names to bytes, under the platform folder) and served.</summary>
-    public static async Task<TestWorld> Start(IReadOnlyDictionary<string, byte[]>? content = null)
+    public static async Task<TestWorld> Start(
+        IReadOnlyDictionary<string, byte[]>? content = null,
+        IReadOnlyDictionary<string, string>? tables = null
+    )
     {
         var keys = InstallationKeys.Generate();
         var clock = new ManualClock(Noon);
         var folder = Path.Combine(Path.GetTempPath(), "server-tests-" + Guid.NewGuid().ToString("N"));
         var options = new ServerOptions(Path.Combine(folder, "data"), keys, clock)
         {
-            TablesFolder = Tables.WriteTo(Path.Combine(folder, "tables")),
+            TablesFolder = Tables.WriteTo(Path.Combine(folder, "tables"), tables),
             ContentFolder = content == null ? null : WriteContent(Path.Combine(folder, "content"), content),
         };
         var server = await LocalServer.StartAsync(options);

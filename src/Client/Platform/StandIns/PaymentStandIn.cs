@@ -26,6 +26,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
     const string PurchaseRoute = "payment/purchase";
     const string OrderRoute = "payment/order";
     const string HistoryRoute = "payment/history/";
+    const string TicketsRoute = "payment/tickets";
     const string AgeRoute = "payment/age";
     const string TakeOverRoute = "payment/takeover/";
     const int NoRemainingOrder = (int)PaymentError.ErrorCodeType.RESTORE_ORDER_NO_REMAIN_ORDER;
@@ -143,9 +144,9 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             case "queryCountry":
                 Later("queryCountry", Success(new JsonObject { ["country_code"] = Country }));
                 break;
-            // No premium pass is sold on this platform, so none is ever held.
+            // The passes held are kept by the payment service with the player's account.
             case "queryTicketStatus":
-                Later("queryTicketStatus", Success(new JsonObject { ["tickets"] = new JsonArray() }));
+                Ask("GET", TicketsRoute, null, "queryTicketStatus", "The passes could not be read.");
                 break;
             case "queryUnfinishedOrder":
                 Later(

@@ -22,9 +22,6 @@ public static class ShopComponents
         ComponentRegistry.Register(typeof(ModalAgeCategoryUIView));
         ComponentRegistry.Register(typeof(ModalAgeCategoryRegisterUIView));
         ComponentRegistry.Register(typeof(ModalAgeCategoryRegisterConfirmUIView));
-        ComponentRegistry.Register(typeof(ModalAgeCategoryUIView));
-        ComponentRegistry.Register(typeof(ModalAgeCategoryRegisterUIView));
-        ComponentRegistry.Register(typeof(ModalAgeCategoryRegisterConfirmUIView));
         ComponentRegistry.Register(typeof(ModalGemHistoryUIView));
         ComponentRegistry.Register(typeof(ModalGemHistoryCell));
         ComponentRegistry.Register(typeof(GemHistoryVirtualScrollView));

@@ -41,7 +41,6 @@ public static class ShopViewLoaders
         );
         Load(so, onFatal, () => ModalHCShopBackgroundUIView.original, v => ModalHCShopBackgroundUIView.original = v);
         Load(so, onFatal, () => ModalAgeCategoryUIView.original, v => ModalAgeCategoryUIView.original = v);
-        Load(so, onFatal, () => ModalAgeCategoryUIView.original, v => ModalAgeCategoryUIView.original = v);
         Load(so, onFatal, () => ModalGemHistoryUIView.original, v => ModalGemHistoryUIView.original = v);
         Load(so, onFatal, () => ModalPremiumPassDetailUIView.original, v => ModalPremiumPassDetailUIView.original = v);
         Load(so, onFatal, () => ModalWebViewUIView.original, v => ModalWebViewUIView.original = v);

@@ -14,6 +14,8 @@ public partial class HomeBodyWarmupState
     public override void OnStateEnter(HomeBodyWarmupStateParameter parameter)
     {
         this.parameter = parameter;
+        if (TutorialManager.instance.IsHomeTutorial())
+            parameter.scenarioPlayer?.Standby(TutorialManager.instance.GetNext().scenarioScene);
         SetupCharacterModelsAndCaravan(OnToNext);
     }
 

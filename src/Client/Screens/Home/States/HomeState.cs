@@ -3,8 +3,8 @@ using Engine;
 namespace Nemor;
 
 /// <summary>
-/// The home's outer state: it makes the loaders of the home's views and owns the loading view that the warm-up shows
-/// and the body's warm-up hides.
+/// The home's outer state: it makes the loaders of the home's views, owns the loading view that the warm-up shows
+/// and the body's warm-up hides, and during the home's tutorial steps the scenario player that guides them.
 /// </summary>
 public partial class HomeState
 {
@@ -27,6 +27,7 @@ public partial class HomeState
     public SoundEntryAssetLoader homeMusicLoader;
     public PrimitiveAssetLoader<SceneObject> modalReviewUIViewAssetLoader;
     public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
+    public ScenarioPlayer scenarioPlayer;
 
     public override void OnStateEnter(HomeStateParameter parameter)
     {
@@ -43,7 +44,15 @@ public partial class HomeState
         modalReviewUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(ReviewViewPath, true);
         homeMusicLoader = SoundEntryAssetLoader.Instantiate(SoundEntryType.BGM, HomeMusicName);
         HomeCharacterTalkManager.Create();
+        if (TutorialManager.instance.IsHomeTutorial())
+            scenarioPlayer = ScenarioPlayer.CreateInstance(
+                UIViewPriority.Tutorial,
+                FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter),
+                true
+            );
     }
+
+    public override void Update(float deltaTime) => scenarioPlayer?.Update(deltaTime);
 
     public override void OnStateExit()
     {
@@ -58,6 +67,8 @@ public partial class HomeState
         modalReviewUIViewAssetLoader?.Unload();
         modalReviewUIViewAssetLoader = null;
         HomeCharacterTalkManager.Destory();
+        scenarioPlayer?.Destroy();
+        scenarioPlayer = null;
         homeMenuUIViewAssetLoader = loginBonusUIViewAssetLoader = homeBalloonUIViewAssetLoader = null;
         homeMusicLoader = null;
         parameter = null;
@@ -91,6 +102,9 @@ public partial class HomeState
                 homeMusicLoader = from.homeMusicLoader,
                 modalReviewUIViewAssetLoader = from.modalReviewUIViewAssetLoader,
                 showLoading = from.ShowLoading,
+                scenarioPlayer = from.scenarioPlayer,
+                lotteryStateTransition = from.LotteryStateTransition,
+                questStateTransition = from.QuestStateTransition,
                 generalHCShopStateTransition = from.GeneralHCShopStateTransition,
                 garageStateTransition = from.GarageStateTransition,
             };

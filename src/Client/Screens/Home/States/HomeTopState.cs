@@ -26,6 +26,12 @@ public partial class HomeTopState
             home.onClickTapArea = OnTapAreaClicked;
             home.ContaintsIn(null);
         }
+        // A home tutorial step plays its guide instead of the greeting, and the back key does nothing meanwhile.
+        if (TutorialManager.instance.IsHomeTutorial())
+        {
+            InitializeTutorial();
+            return;
+        }
         if (parameter.isEntry)
             OnPlayEntryTalk();
         AndroidBackKey.actReturn = OnReturn;
@@ -55,6 +61,10 @@ public partial class HomeTopState
             home.onClickTapArea = null;
         }
         UIUtils.DestroyUIView(ref modalGenericUIView);
+        RemoveTutorialLoading();
+        ServerUtils.SafeAbort(ref tutorialUpdateRequest);
+        TerminateTutorial();
+        parameter = null;
     }
 
     // The player is home already: the button only gives the footer its touch back.

@@ -130,7 +130,10 @@ public partial class HomeWarmupState
 
     public void LoadAssets(SynchronizingObject so)
     {
-        var (home, caravan, locator) = StageNames();
+        // The home's tutorial steps always stand on the default stage.
+        var (home, caravan, locator) = TutorialManager.instance.IsHomeTutorial()
+            ? (DefaultHomeName, DefaultCaravanName, DefaultLocatorName)
+            : StageNames();
         var stage = new object();
         so.Add(stage);
         UIAssetPool
@@ -148,6 +151,8 @@ public partial class HomeWarmupState
             .I?.GetHomePool(OutGameState.HOME_POOL_NAME)
             ?.LoadCharacters([.. HomeParty.Characters().Select(c => c.ModelName)], ExceptionHandler);
         HomeCharacterTalkManager.instance?.Setup(so, ExceptionHandler);
+        if (TutorialManager.instance.IsHomeTutorial() && parameter.scenarioPlayer is { } guide)
+            guide.Load(TutorialManager.instance.GetNext().scenarioName, so, ExceptionHandler);
         if (hasLoginBonus)
         {
             Load(so, parameter.loginBonusUIViewAssetLoader);

@@ -9,8 +9,12 @@ public abstract partial class FooterMenuTopState<P>
     public const string BrowseConfirmText = "端末のブラウザを開きます\n\nよろしいでしょうか？";
     public const UIViewPriority AgeCategoryPriority = SecondLevelPriority;
 
-    // The age group's dialog: the generic dialog with the group's sentence and one button back.
-    public UIView.Handler<ModalGenericUIView> modalAgeCategoryUIView;
+    // The age group's dialog: the group's sentence, with OK and the way back, both of which close it.
+    public UIView.Handler<ModalAgeCategoryUIView> modalAgeCategoryUIView;
+
+    // The age registration's two dialogs belong to the purchase flow; the layer only lets go of them when it ends.
+    public UIView.Handler<ModalAgeCategoryRegisterUIView> modalAgeCategoryRegisterUIView;
+    public UIView.Handler<ModalAgeCategoryRegisterConfirmUIView> modalAgeCategoryRegisterConfirmUIView;
 
     /// <summary>The sentence for a registered age group; any group the platform does not define counts as unregistered.</summary>
     public static string GetAgeGroupText(int ageGroup) =>
@@ -57,23 +61,22 @@ public abstract partial class FooterMenuTopState<P>
             shown.SetContaintsTouchEnable(true);
             return;
         }
-        modalAgeCategoryUIView = ModalGenericUIView.AddView(AgeCategoryPriority);
-        var modal = modalAgeCategoryUIView.view;
-        modal.viewModel = new ViewModel.ModalGeneric
+        modalAgeCategoryUIView = ModalAgeCategoryUIView.AddView(AgeCategoryPriority);
+        var modal = modalAgeCategoryUIView?.view;
+        if (!modal)
         {
-            modalType = ViewModel.ModalGeneric.ModalType.CLOSE,
-            isDisplayHeader = true,
-            textHeader = "年齢区分",
-            textMain = GetAgeGroupText(ageGroup),
-        };
+            OpenMenuOther();
+            return;
+        }
+        modal.viewModel = new ViewModel.ModalAgeCategory { ageCategory = GetAgeGroupText(ageGroup) };
         modal.viewModel.actOk = () => CloseModalAgeCategoryUIView(OpenMenuOther);
-        modal.viewModel.actCancel = modal.viewModel.actOk;
+        modal.viewModel.actReturn = modal.viewModel.actOk;
         modal.Initialize();
         modal.ContaintsIn();
     }
 
     public void CloseModalAgeCategoryUIView(System.Action onClose) =>
-        UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ViewModel.ModalGeneric>(modalAgeCategoryUIView, () =>
+        UIUtils.SafeContaintsOutUIView<ModalAgeCategoryUIView, ViewModel.ModalAgeCategory>(modalAgeCategoryUIView, () =>
         {
             UIUtils.DestroyUIView(ref modalAgeCategoryUIView);
             onClose?.Invoke();

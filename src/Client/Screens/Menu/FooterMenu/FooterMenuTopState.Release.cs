@@ -38,6 +38,9 @@ public abstract partial class FooterMenuTopState<P>
         UIUtils.DestroyUIView(ref modalTakeOverPasswordUIView);
         UIUtils.DestroyUIView(ref modalTakeOverCompletedUIView);
         UIUtils.DestroyUIView(ref modalWebViewTakeOverUIView);
+        UIUtils.DestroyUIView(ref modalAgeCategoryUIView);
+        UIUtils.DestroyUIView(ref modalAgeCategoryRegisterUIView);
+        UIUtils.DestroyUIView(ref modalAgeCategoryRegisterConfirmUIView);
         ReleaseClosing();
     }
 }

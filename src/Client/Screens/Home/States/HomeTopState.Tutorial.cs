@@ -1,0 +1,97 @@
+using ButtonType = Nemor.ViewModel.FooterMenu.ButtonType;
+
+namespace Nemor;
+
+// The home's two tutorial steps: the guide plays over the home, lifts the control it talks about (the lottery button
+// in the first, the quest button in the second), and once it ends the step is reported and that screen opens.
+public partial class HomeTopState
+{
+    public const string HomeFocusKey = "homeUIView";
+    public const string FooterFocusKey = "footerMenuUIView";
+
+    public IHttpRequest tutorialUpdateRequest;
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+
+    // The guide that played here, so its callbacks are taken back from the same player.
+    private ScenarioPlayer tutorialPlayer;
+
+    public void InitializeTutorial()
+    {
+        var player = parameter?.scenarioPlayer;
+        var next = TutorialManager.instance.GetNext();
+        if (player is null || next is null)
+            return;
+        var footer = parameter.footerUIView?.view;
+        if (footer && TutorialButton(next.masterTutorialId) is { } button)
+        {
+            footer.ClearActions();
+            footer.SetAction(button, player.ResetFocus);
+        }
+        tutorialPlayer = player;
+        player.RegisterUIFocusEventCallback(HomeFocusKey, index =>
+            parameter?.homeUIView?.view is { } home && home ? home.GetTutorialFocusObject(index) : null
+        );
+        player.RegisterUIFocusEventCallback(FooterFocusKey, index =>
+            parameter?.footerUIView?.view is { } bar && bar ? bar.GetTutorialFocusObject(index) : null
+        );
+        player.Play(OnFinishTutorialScenario, next.scenarioScene);
+    }
+
+    /// <summary>The footer button that a home tutorial step leads to, or null for any other step.</summary>
+    public static ButtonType? TutorialButton(TutorialId id) =>
+        id switch
+        {
+            TutorialId.HOME_1 => ButtonType.Lottery,
+            TutorialId.HOME_2 => ButtonType.Quest,
+            _ => null,
+        };
+
+    public void OnFinishTutorialScenario()
+    {
+        var next = TutorialManager.instance.GetNext();
+        if (parameter is null || next is null)
+            return;
+        var id = next.masterTutorialId;
+        RemoveTutorialLoading();
+        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+        ServerUtils.SafeAbort(ref tutorialUpdateRequest);
+        tutorialUpdateRequest = TutorialManager.instance.RequestTutorialUpdate(
+            id,
+            parameter.scenarioPlayer?.isSkipScenario ?? false,
+            _ =>
+            {
+                tutorialUpdateRequest = null;
+                switch (id)
+                {
+                    case TutorialId.HOME_1:
+                        RemoveTutorialLoading();
+                        FadeOutHomeUIView(() =>
+                            parameter?.lotteryStateTransition.Transite(new LotteryStateParameter(parameter))
+                        );
+                        break;
+                    case TutorialId.HOME_2:
+                        RemoveTutorialLoading();
+                        FadeOutHomeUIView(() =>
+                            parameter?.questStateTransition.Transite(new QuestStateParameter(parameter))
+                        );
+                        break;
+                }
+            },
+            FatalErrorStateTransition,
+            parameter
+        );
+    }
+
+    public void TerminateTutorial()
+    {
+        tutorialPlayer?.UnregisterUIFocusEventCallback(HomeFocusKey);
+        tutorialPlayer?.UnregisterUIFocusEventCallback(FooterFocusKey);
+        tutorialPlayer = null;
+    }
+
+    private void RemoveTutorialLoading()
+    {
+        seeThroughLoadingUIView?.Destroy();
+        seeThroughLoadingUIView = null;
+    }
+}

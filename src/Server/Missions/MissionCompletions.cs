@@ -1,0 +1,33 @@
+using Server.Master;
+using Server.Players;
+
+namespace Server.Missions;
+
+/// <summary>
+/// The cumulative missions a player has newly reached: open now, their parent (if any) reported by an earlier answer,
+/// their progress at the target, and not reported yet. Each is reported once, by the answer that first finds it
+/// reached.
+/// </summary>
+static class MissionCompletions
+{
+    public static uint[] Newly(Catalogue catalogue, PlayerState player, DateTimeOffset now)
+    {
+        var newly = new List<uint>();
+        var reported = player.completedMissionIds.ToHashSet();
+        foreach (var row in catalogue.Rows("Mission"))
+        {
+            var id = row.UInt("id");
+            if (reported.Contains(id) || !Periods.IsOpen(row, now))
+                continue;
+            var parent = row.UInt("parent_master_mission_id");
+            if (parent != 0 && !reported.Contains(parent))
+                continue;
+            var progress = MissionProgress.Of(player, row);
+            if (progress.progress < progress.max_progress)
+                continue;
+            player.completedMissionIds.Add(id);
+            newly.Add(id);
+        }
+        return [.. newly];
+    }
+}
