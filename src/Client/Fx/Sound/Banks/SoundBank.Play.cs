@@ -48,7 +48,7 @@ public partial class SoundBank
     {
         var entry = GetEntry(key);
         var clip = ClipOf(entry, key, Pick.First);
-        if (clip is null)
+        if (clip is null || SoundPlayer.I is null)
             return;
         var record = SoundPlayer.I.Play(clip.Clip, MakeLoader(false));
         if (record is null)
@@ -65,7 +65,7 @@ public partial class SoundBank
         var entry = GetEntry(key);
         foreach (var clip in entry?.Clips ?? [])
             if (clip?.Clip is not null)
-                SoundPlayer.I.StopSe(clip.Clip.name);
+                SoundPlayer.I?.StopSe(clip.Clip.name);
     }
 
     public void StopVoice(string key)
@@ -73,7 +73,7 @@ public partial class SoundBank
         var entry = GetEntry(key);
         foreach (var clip in entry?.Clips ?? [])
             if (clip?.Clip is not null)
-                SoundPlayer.I.StopVoice(clip.Clip.name);
+                SoundPlayer.I?.StopVoice(clip.Clip.name);
     }
 
     private static bool AutoPan(bool isAutoPanDisabled) => !isAutoPanDisabled;
@@ -92,7 +92,7 @@ public partial class SoundBank
         if (entry is null || isVoiceBankMuted(bankName))
             return;
         var clip = ClipOf(entry, key, pick);
-        if (clip is null)
+        if (clip is null || SoundPlayer.I is null)
             return;
         var record = SoundPlayer.I.PlayVoice(clip.Clip, owner, MakeLoader(forceUseReferenceCount));
         Fill(record, entry, clip, delay, !isAutoPanDisabled, pan, null);
@@ -110,7 +110,8 @@ public partial class SoundBank
     {
         var entry = GetEntry(key);
         var clip = ClipOf(entry, key, pick);
-        if (clip is null)
+        // A battle run without the game's sound player (the tools' and tests' arenas) plays nothing.
+        if (clip is null || SoundPlayer.I is null)
             return null;
         var loader = MakeLoader(false);
         var record =
