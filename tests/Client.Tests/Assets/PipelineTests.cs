@@ -15,16 +15,20 @@ public sealed class PipelineTests : IDisposable
             item.Dispose();
     }
 
-    private (BundleWorld world, LoopbackFileServer server) Serve(
-        int[] timeouts,
-        int forceTimeout = 30,
-        int pipeline = 4
-    )
+    // An attempt's time limit where the test is not about time: long enough for a loopback transfer on a machine
+    // busy with other tests, so that only the faults a test injects make attempts fail.
+    private const int Patient = 120;
+
+    // A transfer that makes no progress for this long is given up: short, for the tests of stalled transfers. It is
+    // set once the manifest is open, so that the manifest's own fetch is not cut short on a busy machine.
+    private const int StallLimit = 1;
+
+    private (BundleWorld world, LoopbackFileServer server) Serve(int[] timeouts, int pipeline = 4)
     {
         var folder = Path.Combine(Path.GetTempPath(), "bundle-server-" + Guid.NewGuid().ToString("N"));
         var server = new LoopbackFileServer(folder);
         owned.Add(server);
-        var world = new BundleWorld(server.baseUrl, timeouts, forceTimeout, pipeline);
+        var world = new BundleWorld(server.baseUrl, timeouts, pipeline: pipeline);
         owned.Add(world);
         Directory.CreateDirectory(folder);
         Directory.Delete(folder);
@@ -41,7 +45,7 @@ public sealed class PipelineTests : IDisposable
     [Fact]
     public void Two_requests_for_one_file_share_one_handler_and_report_in_request_order()
     {
-        var (world, server) = Serve([20]);
+        var (world, server) = Serve([Patient]);
         var bundle = Published(world, "a", new FakeBundle("a", ("a", "text")));
         var order = new List<string>();
 
@@ -67,7 +71,7 @@ public sealed class PipelineTests : IDisposable
     [Fact]
     public void Every_attempt_fails_with_the_last_error_when_the_server_keeps_answering_not_found()
     {
-        var (world, server) = Serve([5, 5, 5]);
+        var (world, server) = Serve([Patient, Patient, Patient]);
         var bundle = Published(world, "a", new FakeBundle("a"));
         server.Inject("a_", Fault.NotFound, Fault.NotFound, Fault.NotFound);
         Exception failure = null;
@@ -82,8 +86,9 @@ public sealed class PipelineTests : IDisposable
     [Fact]
     public void A_dropped_connection_and_a_stalled_transfer_are_retried()
     {
-        var (world, server) = Serve([30, 30, 30], forceTimeout: 1);
+        var (world, server) = Serve([30, 30, 30]);
         var bundle = Published(world, "a", new FakeBundle("a", ("a", new string('x', 4000))));
+        world.cluster.assetBundleManager.forceTimeoutInterval = StallLimit;
         server.Inject("a_", Fault.Drop, Fault.Stall);
         BundleObject loaded = null;
 
@@ -98,8 +103,9 @@ public sealed class PipelineTests : IDisposable
     [Fact]
     public void A_stalled_transfer_on_its_last_attempt_fails_as_forced_time_out()
     {
-        var (world, server) = Serve([30], forceTimeout: 1);
+        var (world, server) = Serve([30]);
         var bundle = Published(world, "a", new FakeBundle("a", ("a", "text")));
+        world.cluster.assetBundleManager.forceTimeoutInterval = StallLimit;
         server.Inject("a_", Fault.Stall);
         Exception failure = null;
 
@@ -112,7 +118,7 @@ public sealed class PipelineTests : IDisposable
     [Fact]
     public void A_failure_holds_every_other_result_until_it_is_disposed()
     {
-        var (world, server) = Serve([5]);
+        var (world, server) = Serve([Patient]);
         world.Open(1, BundleWorld.Publish(world.ServerFolder, new FakeBundle("bad"), new FakeBundle("good")));
         server.Inject("bad_", Fault.NotFound);
         var failed = world.cluster["bad"].LoadAsync(null, _ => { }, true);
@@ -130,7 +136,7 @@ public sealed class PipelineTests : IDisposable
     [Fact]
     public void A_failure_that_nobody_handles_does_not_hold_the_lock()
     {
-        var (world, server) = Serve([5]);
+        var (world, server) = Serve([Patient]);
         world.Open(1, BundleWorld.Publish(world.ServerFolder, new FakeBundle("bad"), new FakeBundle("good")));
         server.Inject("bad_", Fault.NotFound);
         world.cluster["bad"].LoadAsync(null, null, true);
@@ -147,7 +153,7 @@ public sealed class PipelineTests : IDisposable
     [Fact]
     public void Dependencies_load_before_the_bundle_and_a_cycle_is_reported()
     {
-        var (world, _) = Serve([5]);
+        var (world, _) = Serve([Patient]);
         world.Open(
             1,
             BundleWorld.Publish(
@@ -175,7 +181,7 @@ public sealed class PipelineTests : IDisposable
     [Fact]
     public void A_damaged_cached_copy_is_fetched_again_and_a_wrong_download_is_refused()
     {
-        var (world, server) = Serve([5]);
+        var (world, server) = Serve([Patient]);
         var bundle = Published(world, "a", new FakeBundle("a", ("a", "text")));
         var fetched = false;
         var download = bundle.DownloadAsync(_ => fetched = true, null, false);
