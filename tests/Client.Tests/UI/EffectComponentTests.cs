@@ -94,6 +94,29 @@ public sealed class EffectComponentTests : UIScene
     }
 
     [Fact]
+    public void Labels_on_the_plain_material_take_up_the_shared_glyph_material_or_a_copy_of_their_own()
+    {
+        Text Label(bool shared)
+        {
+            var label = new SceneObject("Label", typeof(RectTransform)).AddComponent<Text>();
+            var cycle = label.sceneObject.AddComponent<OverlayColorCycle>();
+            cycle.m_useSharedMaterial = shared;
+            cycle.Initialize();
+            return label;
+        }
+
+        var first = Label(shared: true);
+        var second = Label(shared: true);
+        var own = Label(shared: false);
+
+        Assert.Same(OverlayColorCycle.SharedGlyphMaterial, first.material);
+        Assert.Same(first.material, second.material);
+        Assert.NotSame(first.material, own.material);
+        Assert.Equal(OverlayColorCycle.GlyphOverlayShader, own.material.shader.name);
+        Assert.Equal(Color.white, own.material.GetColor(OverlayColorCycle.FaceColorProperty));
+    }
+
+    [Fact]
     public void The_syncers_find_the_story_camera_when_it_comes_and_carry_their_settings_into_its_effects()
     {
         var diffuse = new SceneObject("Diffuse").AddComponent<DiffuseSyncer>();

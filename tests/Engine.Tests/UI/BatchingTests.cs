@@ -67,6 +67,33 @@ public class BatchingTests : UIFixture
         Assert.Same(target, calls[1].texture);
     }
 
+    sealed class SwappingGraphic : Graphic
+    {
+        public Material? swapped;
+        public Texture2D? swappedTexture;
+
+        protected internal override void UpdateMaterial()
+        {
+            materialForRendering = swapped;
+            textureForRendering = swappedTexture;
+        }
+    }
+
+    [Fact]
+    public void TheCanvasDrawsAGraphicWithWhatItsMaterialStepHandsOver()
+    {
+        var material = new Material(Shader.Find("unlit")) { name = "Swapped" };
+        var graphic = With<SwappingGraphic>(Box("Swap", new Vector2(60f, 60f)));
+        graphic.swapped = material;
+        graphic.swappedTexture = atlas;
+
+        Refresh();
+
+        var call = Assert.Single(Canvas.drawList.drawCalls);
+        Assert.Same(material, call.material);
+        Assert.Same(atlas, call.texture);
+    }
+
     [Fact]
     public void AnUnchangedScreenIsNotRebuiltAndAChangeRebuildsItOnce()
     {

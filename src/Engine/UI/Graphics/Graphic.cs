@@ -35,6 +35,22 @@ public abstract class Graphic : Behaviour
     /// <summary>The texture it samples; none samples plain white.</summary>
     public virtual Texture? mainTexture => null;
 
+    /// <summary>The material the canvas draws it with, as the last <see cref="UpdateMaterial"/> set it.</summary>
+    public Material? materialForRendering { get; protected set; }
+
+    /// <summary>The texture the canvas draws it with, as the last <see cref="UpdateMaterial"/> set it.</summary>
+    public Texture? textureForRendering { get; protected set; }
+
+    /// <summary>
+    /// Hands the canvas the material and texture to draw with; the canvas calls it each time it collects the
+    /// graphic. The base gives <see cref="material"/> and <see cref="mainTexture"/>.
+    /// </summary>
+    protected internal virtual void UpdateMaterial()
+    {
+        materialForRendering = material;
+        textureForRendering = mainTexture;
+    }
+
     public RectTransform rectTransform => UIObjects.RectOf(this);
 
     /// <summary>The nearest canvas above it, or none.</summary>

@@ -73,6 +73,7 @@ internal static class CanvasCollector
     static DrawItem Item(Graphic graphic, in Context context, in Matrix4x4 toCanvas, bool visible)
     {
         var clipped = context.hasClip && graphic is not ClippableGraphic { maskable: false };
+        graphic.UpdateMaterial();
         return new DrawItem
         {
             graphic = graphic,
@@ -84,8 +85,8 @@ internal static class CanvasCollector
             hasClip = clipped,
             clip = clipped ? context.clip : default,
             toCanvas = toCanvas,
-            texture = graphic.mainTexture,
-            material = graphic.material,
+            texture = graphic.textureForRendering,
+            material = graphic.materialForRendering,
         };
     }
 

@@ -83,7 +83,7 @@ public sealed class RewardRowBuilderTests : UnitsFixture
     public void A_gift_of_a_quest_is_left_out_with_a_warning()
     {
         Assert.Null(GameFlowUtils.CreateGiftViewModel(GiftOf(RewardType.QUEST, 1)));
-        Assert.Equal(["unsupported gift reward type :13"], logged.Select(message => message.text));
+        Assert.Equal(["unsupported gift reward type :QUEST"], logged.Select(message => message.text));
     }
 
     [Fact]

@@ -71,20 +71,46 @@ public class OverlayColorCycle : Behaviour
         }
     }
 
+    /// <summary>The glyph material of labels drawn with the overlay and second face colours.</summary>
+    public const string GlyphOverlayShader = "Custom/GlyphTextOverlay";
+
+    private static Material sharedGlyphMaterial;
+
+    /// <summary>
+    /// The font material that labels share once a cycle takes one up: glyphs with an overlay and a second face
+    /// colour, black and white until a cycle sets them.
+    /// </summary>
+    public static Material SharedGlyphMaterial => sharedGlyphMaterial ??= NewGlyphMaterial();
+
+    private static Material NewGlyphMaterial()
+    {
+        var glyphs = new Material(Shader.Find(GlyphOverlayShader, Shader.TransparentQueue))
+        {
+            name = "Glyph Overlay",
+            color = Color.white,
+        };
+        glyphs.SetColor(OverlayColorProperty, Color.black);
+        glyphs.SetColor(FaceColorProperty, Color.white);
+        return glyphs;
+    }
+
     private Material TargetMaterial()
     {
         if (m_sharedMaterialTarget)
-            return m_sharedMaterialTarget.material;
+            return FontMaterialOf(m_sharedMaterialTarget);
         if (!m_label)
             return null;
         if (m_useSharedMaterial)
-            return m_label.material;
+            return FontMaterialOf(m_label);
         // The label's own copy, made once, so the cycle changes this label alone.
-        if (m_label.material && !ownCopy)
+        if (!ownCopy)
         {
-            m_label.material = new Material(m_label.material);
+            m_label.material = new Material(FontMaterialOf(m_label));
             ownCopy = true;
         }
         return m_label.material;
     }
+
+    // A label drawn with the canvas's plain material takes up the shared glyph material, whose colours it can cycle.
+    private static Material FontMaterialOf(Text label) => label.material ??= SharedGlyphMaterial;
 }

@@ -18,6 +18,15 @@ public class VekImage : Graphic
     /// <summary>Takes a material without asking for a new mesh.</summary>
     public void SetMaterial(Material value) => material = value;
 
+    /// <summary>While active, the canvas draws it with its one material and the texture it samples.</summary>
+    protected override void UpdateMaterial()
+    {
+        if (!isActiveAndEnabled)
+            return;
+        materialForRendering = material;
+        textureForRendering = mainTexture;
+    }
+
     protected override void OnPopulateMesh(UIMeshBuilder builder)
     {
         if (!m_SourceTexture)

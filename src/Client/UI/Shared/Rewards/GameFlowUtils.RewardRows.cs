@@ -61,7 +61,7 @@ public static partial class GameFlowUtils
                 model.rewardEmblem.UpdateByGift(gift);
                 break;
             default:
-                Log.Warning(UnsupportedGiftRewardType + server.reward_type.ToString(CultureInfo.InvariantCulture));
+                Log.Warning(UnsupportedGiftRewardType + (RewardType)server.reward_type);
                 return null;
         }
         return model;
