@@ -50,6 +50,73 @@ public sealed class TutorialUIViewTests
         Assert.Equal(new Vector3(-200f, -520f, 0f), icon.focusChild.position);
     }
 
+    private static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 pivot, Vector2 size)
+    {
+        var rect = new SceneObject(name).AddComponent<RectTransform>();
+        rect.SetParent(parent, false);
+        rect.anchorMin = rect.anchorMax = anchor;
+        rect.pivot = pivot;
+        rect.sizeDelta = size;
+        return rect;
+    }
+
+    private static Vector3[] Corners(RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        return corners;
+    }
+
+    [Fact]
+    public void A_lifted_frame_keeps_its_place_around_its_control_and_shows_only_while_lifted()
+    {
+        var screen = new SceneObject("Screen").AddComponent<RectTransform>();
+        screen.sizeDelta = new Vector2(750f, 1334f);
+        var overlay = new SceneObject("Tutorial").AddComponent<TutorialUIView>();
+        overlay.focusContainer = Rect(
+            "Focus",
+            screen,
+            new Vector2(0.5f, 0.5f),
+            new Vector2(0.5f, 0.5f),
+            screen.sizeDelta
+        );
+        overlay.cutoutContainer = Rect(
+            "Cutout",
+            screen,
+            new Vector2(0.5f, 0.5f),
+            new Vector2(0.5f, 0.5f),
+            screen.sizeDelta
+        );
+        var area = Rect("Area", screen, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(700f, 150f));
+        var control = Rect("Control", area, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(330f, 150f));
+        var frame = Rect("Frame", control, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(354f, 174f));
+        frame.sceneObject.SetActive(false);
+        // The shown rectangles are placed against their parents' anchors as a frame draws them; the hidden frame is
+        // not placed yet. It belongs round the control's centre.
+        foreach (var rect in new[] { area, control })
+            _ = rect.anchoredPosition;
+        var controlAt = Corners(control);
+        var margin = new Vector3(12f, 12f, 0f);
+        Vector3[] frameAt =
+        [
+            controlAt[0] - margin,
+            controlAt[1] + new Vector3(-12f, 12f, 0f),
+            controlAt[2] + margin,
+            controlAt[3] + new Vector3(12f, -12f, 0f),
+        ];
+
+        overlay.SetFocus(new TutorialFocusObject { focusChild = control, cursolChild = frame });
+        Assert.Equal(controlAt, Corners(control));
+        Assert.Equal(frameAt, Corners(frame));
+        Assert.True(frame.sceneObject.activeSelf);
+
+        overlay.ResetFocus();
+        Assert.Same(control, frame.parent);
+        Assert.Equal(controlAt, Corners(control));
+        Assert.Equal(frameAt, Corners(frame));
+        Assert.False(frame.sceneObject.activeSelf);
+    }
+
     [Fact]
     public void The_veil_and_the_touch_blocker_show_only_while_the_guide_asks_for_them()
     {

@@ -6,9 +6,9 @@ using static Scenarios.Boot.BootSteps;
 namespace Scenarios.Boot;
 
 /// <summary>
-/// A new player whose tutorial is cut off at each step in turn: the report of the guided battle, of the prologue, of
-/// the movie and the name fail on the server, the error leads back to the title, and the next start begins again at
-/// the recovery point (the battle, then the prologue). The last run goes through to home.
+/// A new player whose tutorial is cut off at each step in turn: the answers to the report of the guided battle, of
+/// the prologue, of the movie and the name fail, the error leads back to the title, and the next start begins again
+/// at the recovery point after what the server took, the prologue. The last run goes through to home.
 /// </summary>
 public sealed class TutorialResumeScenario : Scenario
 {
@@ -29,17 +29,20 @@ public sealed class TutorialResumeScenario : Scenario
         var server = new FailingServer(ServerAPI.httpClient!);
         ServerAPI.httpClient = server;
 
-        // The guided battle comes first; its clear report fails, and the next start fights it again.
+        // The guided battle comes first. The server takes its clear report but the answer is lost: the battle's
+        // error leads back to the title, and the next start goes on from the server's progress, at the prologue.
         await SignIn(context, kernel);
         server.FailNext(UpdateRoute);
         await TutorialBattleSteps.Battle(context, kernel, reported: false);
         await BackToTitle(context, kernel, server, "battle's report");
-        ScenarioContext.Assert(!TutorialManager.instance.IsCleared(TutorialId.BATTLE_1), "the battle is not cleared");
+        ScenarioContext.Assert(
+            !TutorialManager.instance.IsCleared(TutorialId.BATTLE_1),
+            "no answer cleared the battle"
+        );
 
         // Then the prologue's own report fails: it is not cleared, and the next start plays it again, without the
-        // battle, which was cleared.
+        // battle, which the server cleared.
         await SignIn(context, kernel);
-        await TutorialBattleSteps.Battle(context, kernel);
         server.FailNext(UpdateRoute);
         await SignInScenario.Story(context, kernel, TutorialId.SCENARIO_1, "story", skip: true);
         await BackToTitle(context, kernel, server, "the prologue's report");

@@ -8,48 +8,23 @@ namespace Nemor;
 /// The detail of one owned item over a screen. Its use button follows the item: a lottery ticket to the lottery, a
 /// limit-break piece to the token market's tab of pieces; anything else only logs and stays.
 /// </summary>
-public abstract class ItemDetailState<P> : CHFSM.State<P>
+public abstract class ItemDetailState<P> : PooledModalState<P, ModalItemDetailUIView, ModalItemDetail>
     where P : class, CHFSM.Parameter, ItemDetailStateParameter
 {
     public const string ItemNotFound = "item data not found:";
     public const string CannotUse = "can not use item:";
     public const string UnsupportedCategory = "unsupported item category:";
 
-    public P parameter;
-    public UIView.Handler<ModalItemDetailUIView> modalItemDetailUIView;
-
-    public override void OnStateEnter(P parameter)
+    public UIView.Handler<ModalItemDetailUIView> modalItemDetailUIView
     {
-        this.parameter = parameter;
-        CreateUIView();
-        Initialize();
-        var view = modalItemDetailUIView?.view;
-        if (view)
-        {
-            view.Initialize();
-            view.ContaintsIn();
-        }
-        OnStateEnterOverride(parameter);
+        get => modalView;
+        set => modalView = value;
     }
 
-    public override void OnStateExit()
-    {
-        OnStateExitOverride();
-        if (modalItemDetailUIView?.view)
-            modalItemDetailUIView.view.viewModel.actReturn = null;
-        UIUtils.DestroyUIView(ref modalItemDetailUIView);
-        parameter = null;
-    }
-
-    public virtual void OnStateEnterOverride(P parameter) { }
-
-    public virtual void OnStateExitOverride() { }
-
-    /// <summary>The detail from the out-game view pool, which the host has loaded.</summary>
-    public virtual void CreateUIView() =>
+    public override void CreateUIView() =>
         modalItemDetailUIView = OutGamePooledView.Add<ModalItemDetailUIView>(parameter.modalItemDetailUIViewPriority);
 
-    public virtual void Initialize()
+    public override void Initialize()
     {
         var view = modalItemDetailUIView?.view;
         if (!view)
@@ -60,6 +35,8 @@ public abstract class ItemDetailState<P> : CHFSM.State<P>
         model.actUseItem = UseItemOrTransite;
         view.viewModel = model;
     }
+
+    protected override void ClearReturnAction(ModalItemDetail model) => model.actReturn = null;
 
     public abstract void OnBack();
 
@@ -116,7 +93,4 @@ public abstract class ItemDetailState<P> : CHFSM.State<P>
         if (view)
             view.SetContaintsTouchEnable(enable);
     }
-
-    private void Close(System.Action onFinish) =>
-        UIUtils.SafeContaintsOutUIView<ModalItemDetailUIView, ModalItemDetail>(modalItemDetailUIView, onFinish);
 }

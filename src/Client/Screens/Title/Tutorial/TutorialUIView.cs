@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Engine;
+using Engine.UI;
 using Nemor.ViewModel;
 
 /// <summary>
@@ -69,10 +70,21 @@ public partial class TutorialUIView : ModelBasedUIView<Tutorial>
             focus.cursolChild.sceneObject.SetActive(show);
     }
 
-    // Keeps the object where it is on the screen.
+    // Keeps the object where it is on the screen. A rectangle is placed against its parent's anchors: after the move
+    // it is placed again at its old spot, against the new parent's, so it does not jump by the difference.
     private static void Move(Transform child, Transform parent)
     {
-        if (child && parent)
+        if (!child || !parent)
+            return;
+        if (child is not RectTransform rect)
+        {
             child.SetParent(parent, true);
+            return;
+        }
+        _ = rect.anchoredPosition;
+        var onScreen = rect.position;
+        rect.SetParent(parent, true);
+        _ = rect.anchoredPosition;
+        rect.position = onScreen;
     }
 }
