@@ -30,28 +30,6 @@ public sealed class BattleScenario : Scenario
             .enemyManager.EnemyList.Where(enemy => enemy.GroupNum == AmbushGroup)
             .All(enemy => enemy.sceneObject.activeInHierarchy);
 
-    // The scene's talk window speaks over the frozen battle: no screen of the story's own hides what is behind it.
-    private static async Task SceneTalksOverTheBattle(ScenarioContext context, Kernel kernel)
-    {
-        var talk = Active<BattleOnlineScenarioState>(kernel)!.view.view;
-        ScenarioContext.Assert(
-            talk.GetAlpha() == 1f
-                && talk.talkWindow.sceneObject.activeInHierarchy
-                && talk.textTalkNovel.text.Length > 0,
-            $"the scene's first line shows in its talk window ('{talk.textTalkNovel.text}')"
-        );
-        ScenarioContext.Assert(
-            !talk.GetWhiteScreen().sceneObject.activeSelf && !talk.GetOverlay().sceneObject.activeSelf,
-            "no fade screen covers the battle behind the scene"
-        );
-        var frame = await context.Capture();
-        var above = context.Pixel(frame, new Engine.Vector2(375f, 1000f));
-        ScenarioContext.Assert(
-            above.r + above.g + above.b > 90,
-            $"the battle shows above the talk window ({above.r}, {above.g}, {above.b})"
-        );
-    }
-
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await BattleSteps.Home(context);
@@ -69,7 +47,7 @@ public sealed class BattleScenario : Scenario
             "the quest's scene trigger to stop the battle for its story scene"
         );
         await context.Frames(90);
-        await SceneTalksOverTheBattle(context, kernel);
+        await BattleSteps.SceneTalksOverTheBattle(context, kernel);
         await context.Checkpoint("in-battle-scene");
         await BattleSteps.TapThroughScene(context, kernel);
         await context.Frames(30);

@@ -165,6 +165,28 @@ public static class BattleSteps
     }
 
     /// <summary>Taps the quest's story scene through until play goes on.</summary>
+    // The scene's talk window speaks over the frozen battle: no screen of the story's own hides what is behind it.
+    public static async Task SceneTalksOverTheBattle(ScenarioContext context, Kernel kernel)
+    {
+        var talk = Active<BattleOnlineScenarioState>(kernel)!.view.view;
+        ScenarioContext.Assert(
+            talk.GetAlpha() == 1f
+                && talk.talkWindow.sceneObject.activeInHierarchy
+                && talk.textTalkNovel.text.Length > 0,
+            $"the scene's first line shows in its talk window ('{talk.textTalkNovel.text}')"
+        );
+        ScenarioContext.Assert(
+            !talk.GetWhiteScreen().sceneObject.activeSelf && !talk.GetOverlay().sceneObject.activeSelf,
+            "no fade screen covers the battle behind the scene"
+        );
+        var frame = await context.Capture();
+        var above = context.Pixel(frame, new Engine.Vector2(375f, 1000f));
+        ScenarioContext.Assert(
+            above.r + above.g + above.b > 90,
+            $"the battle shows above the talk window ({above.r}, {above.g}, {above.b})"
+        );
+    }
+
     public static async Task TapThroughScene(ScenarioContext context, Kernel kernel)
     {
         for (var tap = 0; tap < 30 && Active<BattleOnlineScenarioState>(kernel) is not null; tap++)

@@ -38,7 +38,12 @@ public class BattleCockpitSupportMember : Behaviour
     public bool isBlank;
     public bool isDeath;
 
-    protected override void Awake() => SetVisible(death, false);
+    // The slot starts filled and alive: the blank shows only once no supporter is set, the cross once it falls.
+    protected override void Awake()
+    {
+        SetVisible(blank, false);
+        SetVisible(death, false);
+    }
 
     public void SetData(Character character)
     {
