@@ -533,7 +533,8 @@ public sealed class BattleEndingsScenario : Scenario
                     break;
             }
             ScenarioContext.Assert(scenes < 3, "the quest's story scene plays once at its start");
-            for (var tap = 0; tap < 150 && Scene(); tap++)
+            // On a busy machine the scene's pictures may still be loading while the first taps land.
+            for (var tap = 0; tap < 400 && Scene(); tap++)
             {
                 await context.Click(new Engine.Vector2(375f, 500f));
                 await context.Frames(20);

@@ -48,4 +48,37 @@ public sealed class SmallPartsTests : IDisposable
         marker.Execute(0.1f);
         Assert.Equal(new Vector3(3f, 0.01f, 1f), template.transform.position);
     }
+
+    [Fact]
+    public void Marker_shapes_build_flat_meshes_that_the_marker_collects_a_dashed_ring_leaving_half_out()
+    {
+        // A template does not wake, so its shapes are built in the copy, with the fields the template was given.
+        var template = SceneObject.CreateTemplate("marker");
+        MarkerMesh Part(string name, MarkerMesh.Shape shape, int dashes)
+        {
+            var part = SceneObject.CreateTemplate(name);
+            part.transform.SetParent(template.transform, false);
+            var mesh = part.AddComponent<MarkerMesh>();
+            (mesh.shape, mesh.dashes) = (shape, dashes);
+            return mesh;
+        }
+        Part("whole", MarkerMesh.Shape.Ring, 0);
+        Part("dashed", MarkerMesh.Shape.Ring, 6);
+        var clone = EngineObject.Instantiate(template);
+        var marker = new SceneObject("enemy").AddComponent<TargetMarkerComponent>();
+
+        marker.Init(clone, marker.transform, new SceneObject("root").transform, 1f, 1f, 1f);
+
+        var meshes = marker.MarkerRenderers.Select(renderer => renderer.mesh!).ToArray();
+        Assert.Equal(2, meshes.Length);
+        Assert.All(meshes, mesh => Assert.All(mesh.vertices, vertex => Assert.Equal(0.03f, vertex.y, 4)));
+        Assert.Equal(meshes[0].triangles.Length / 2, meshes[1].triangles.Length);
+        Part("arrow", MarkerMesh.Shape.Arrow, 0);
+        var arrow = EngineObject
+            .Instantiate(template)
+            .transform.Find("arrow")!
+            .sceneObject.GetComponent<MeshDrawable>()
+            .mesh!;
+        Assert.Equal(1f, arrow.vertices.Max(vertex => vertex.z), 4);
+    }
 }

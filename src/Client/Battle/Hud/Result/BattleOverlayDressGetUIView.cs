@@ -6,7 +6,7 @@ using BattleOverlayDressGet = Nemor.ViewModel.BattleOverlayDressGet;
 /// <summary>A character in a newly won costume, with the character's and the costume's names.</summary>
 public class BattleOverlayDressGetUIView : ResultOverlayView<BattleOverlayDressGet>
 {
-    public LoadImage charaPortrait;
+    public CharacterRenderTexture charaRenderTexture;
     public Text textCharcterName;
     public Text textDressName;
     public Text textDressDesc;
@@ -16,8 +16,8 @@ public class BattleOverlayDressGetUIView : ResultOverlayView<BattleOverlayDressG
     public override void Initialize()
     {
         var model = viewModel;
-        if (charaPortrait)
-            charaPortrait.assetString = model.characterAssetString ?? "";
+        if (charaRenderTexture)
+            charaRenderTexture.ModelName = model.characterAssetString ?? "";
         SetText(textCharcterName, model.characterName);
         SetText(textDressName, model.dressName);
         SetText(textDressDesc, model.dressName);
@@ -32,5 +32,14 @@ public class BattleOverlayDressGetUIView : ResultOverlayView<BattleOverlayDressG
             text.text = value ?? "";
     }
 
-    public void PlayMotion() => PlayVoice("clothes_get", "");
+    /// <summary>The character takes its force-ability pose and holds its loop, and speaks.</summary>
+    public void PlayMotion()
+    {
+        if (charaRenderTexture)
+        {
+            charaRenderTexture.CrossFade(PoseMotion, PoseFadeSeconds, 0f);
+            charaRenderTexture.CrossFadeNext(PoseLoopMotion, PoseFadeSeconds, 0f);
+        }
+        PlayVoice("clothes_get", "");
+    }
 }

@@ -11,7 +11,7 @@ public class BattleOverlayPartyInUIView : ResultOverlayView<BattleOverlayPartyIn
     private const float PanelSeconds = 2f;
     private const string TipText = "チップを獲得しました";
 
-    public LoadImage charaPortrait;
+    public CharacterRenderTexture charaRenderTexture;
     public XIUIFrame attackTypeFrame;
     public Text textCharcterName;
     public Text textCharacterName2;
@@ -33,8 +33,8 @@ public class BattleOverlayPartyInUIView : ResultOverlayView<BattleOverlayPartyIn
     public override void Initialize()
     {
         var model = viewModel;
-        if (charaPortrait)
-            charaPortrait.assetString = model.characterAssetString ?? "";
+        if (charaRenderTexture)
+            charaRenderTexture.ModelName = model.characterAssetString ?? "";
         if (textCharcterName)
             textCharcterName.text = model.characterName ?? "";
         if (attackTypeFrame)
@@ -57,7 +57,16 @@ public class BattleOverlayPartyInUIView : ResultOverlayView<BattleOverlayPartyIn
         ShowGetItemDialog();
     }
 
-    public void PlayMotion() => PlayVoice("party_in", viewModel.voiceBankName);
+    /// <summary>The character takes its force-ability pose and holds its loop, and speaks.</summary>
+    public void PlayMotion()
+    {
+        if (charaRenderTexture)
+        {
+            charaRenderTexture.CrossFade(PoseMotion, PoseFadeSeconds, 0f);
+            charaRenderTexture.CrossFadeNext(PoseLoopMotion, PoseFadeSeconds, 0f);
+        }
+        PlayVoice("party_in", viewModel.voiceBankName);
+    }
 
     public void ShowGetItemDialog()
     {
