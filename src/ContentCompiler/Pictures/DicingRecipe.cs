@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using ContentCompiler.Build;
+using ContentCompiler.Models;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -18,7 +19,8 @@ namespace ContentCompiler.Pictures;
 /// sheet normal: ../../characters/ch_rio/body ../../characters/ch_rio/face_normal ../../characters/ch_rio/mouth_closed
 /// sheet smile: ../../characters/ch_rio/body ../../characters/ch_rio/face_smile ../../characters/ch_rio/mouth_closed
 /// </code>
-/// Layer paths are relative to the recipe's folder, without ".svg"; the first pose is drawn first and names the size.
+/// Layer paths are relative to the recipe's folder, without ".svg"; a layer without an SVG may be a picture drawn from
+/// a model (".picture"). The first pose is drawn first and names the size.
 /// </summary>
 public static class DicingRecipe
 {
@@ -127,7 +129,7 @@ public static class DicingRecipe
             }
             var (head, body) = (line[6..line.IndexOf(':')].Trim(), line[(line.IndexOf(':') + 1)..]);
             var layers = body.Split(' ', StringSplitOptions.RemoveEmptyEntries)
-                .Select(layer => Path.GetFullPath(Path.Combine(folder, layer + ".svg")))
+                .Select(layer => Layer(Path.GetFullPath(Path.Combine(folder, layer))))
                 .ToArray();
             if (head.Length == 0 || layers.Length == 0)
                 errors.Add(new ContentError(file, number, "a sheet needs a name and at least one layer"));
@@ -140,6 +142,28 @@ public static class DicingRecipe
         return (cell, sheets);
     }
 
+    // A layer's SVG, or the model picture of that name when there is no SVG.
+    static string Layer(string path) =>
+        !File.Exists(path + ".svg") && File.Exists(path + RecipePicture.Extension)
+            ? path + RecipePicture.Extension
+            : path + ".svg";
+
+    static SKPicture Load(SKSvg svg, string content, string layer, List<ContentError> errors)
+    {
+        if (!layer.EndsWith(RecipePicture.Extension, StringComparison.Ordinal))
+            return svg.Load(layer);
+        try
+        {
+            var text = RecipePicture.Svg(content, Path.GetRelativePath(content, layer).Replace('\\', '/'));
+            return svg.Load(new MemoryStream(System.Text.Encoding.UTF8.GetBytes(text)));
+        }
+        catch (RecipeException exception)
+        {
+            errors.Add(new ContentError(exception.file, exception.line, exception.Message));
+            return null;
+        }
+    }
+
     // The pose: its layers drawn over one another at the first layer's size.
     static SKBitmap Draw(string content, string file, Sheet sheet, List<ContentError> errors)
     {
@@ -150,7 +174,7 @@ public static class DicingRecipe
             foreach (var layer in sheet.layers)
             {
                 using var svg = new SKSvg();
-                var picture = svg.Load(layer);
+                var picture = Load(svg, content, layer, errors);
                 if (picture is null || picture.CullRect.Width <= 0)
                 {
                     errors.Add(new ContentError(file, sheet.line, $"{Path.GetFileName(layer)} could not be read"));

@@ -67,7 +67,10 @@ public sealed class RecipeSketch(ModelRecipe recipe, Vector2 centre, float scale
         var at = RecipeValues.Vector(part.at);
         var size = RecipeValues.Vector(part.size);
         var turn = part.turn is { Length: >= 3 } e ? Quaternion.Euler(e[0], e[1], e[2]) : Quaternion.identity;
-        var fill = Shade(part.color, part.shape == "ball" ? 0.8f : 0.64f, defs);
+        // The ball that carries the face keeps its shade to a thin band under the chin, so the face stays clear.
+        var fill = IsFaceBall(part)
+            ? Shade(part.color, 0.93f, defs, slant: 0f)
+            : Shade(part.color, part.shape == "ball" ? 0.8f : 0.64f, defs);
         var stroke = Num(Math.Max(1.2f, scale * 0.018f));
         if (part.shape == "ball")
         {
@@ -182,16 +185,28 @@ public sealed class RecipeSketch(ModelRecipe recipe, Vector2 centre, float scale
 
     // Two tones as the model's toon shading gives them: lit above, a hard step to the shade below (low on a
     // round part, so a face stays lit).
-    private string Shade(string color, float step, StringBuilder defs)
+    private string Shade(string color, float step, StringBuilder defs, float slant = 0.15f)
     {
         var id = $"s{gradients++}";
         var c = RecipeValues.Color(color);
         defs.Append(
-            $"<linearGradient id=\"{id}\" x1=\"0\" y1=\"0\" x2=\"0.15\" y2=\"1\">"
+            $"<linearGradient id=\"{id}\" x1=\"0\" y1=\"0\" x2=\"{Num(slant)}\" y2=\"1\">"
                 + $"<stop offset=\"{Num(step)}\" stop-color=\"{Hex(c, 1.06f)}\"/><stop offset=\"{Num(step)}\" stop-color=\"{Hex(c, 0.8f)}\"/>"
                 + "</linearGradient>"
         );
         return $"url(#{id})";
+    }
+
+    // The round part on the face's bone that the face's centre lies in: the head itself.
+    private bool IsFaceBall(PartRecipe part)
+    {
+        if (recipe.face is not { at.Length: >= 3 } face || part.shape != "ball" || part.bone != face.bone)
+            return false;
+        if (part.at.Length < 3 || part.size.Length < 3)
+            return false;
+        var dx = (face.at[0] - part.at[0]) / (part.size[0] * 0.5f);
+        var dy = (face.at[1] - part.at[1]) / (part.size[1] * 0.5f);
+        return dx * dx + dy * dy <= 1f && face.at[2] >= part.at[2];
     }
 
     // Front view: the model's right (+x) shows on the picture's left, and picture y runs down.

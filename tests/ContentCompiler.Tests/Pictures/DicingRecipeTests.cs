@@ -52,21 +52,28 @@ public sealed class DicingRecipeTests
         Assert.True(slots * (slots - 1) >= count);
     }
 
-    [Fact]
-    public void The_sample_portraits_dice_into_an_asset_and_its_atlas_that_rebuild_each_pose()
+    // Rio's layers are SVG; Noa's are pictures drawn from her model.
+    [Theory]
+    [InlineData("ch_rio", 480, 760)]
+    [InlineData("ch_noa", 512, 640)]
+    public void The_sample_portraits_dice_into_an_asset_and_its_atlas_that_rebuild_each_pose(
+        string who,
+        int width,
+        int height
+    )
     {
         var errors = new List<ContentError>();
         var objects = DicingRecipe
             .Compile(
                 Content,
-                "scenario/cutin/ch_rio/ch_rio_dicing.dicing",
-                "scenario/cutin/ch_rio",
-                "ch_rio_dicing",
+                $"scenario/cutin/{who}/{who}_dicing.dicing",
+                $"scenario/cutin/{who}",
+                $"{who}_dicing",
                 errors
             )
             .ToList();
         Assert.Empty(errors);
-        Assert.Equal(["ch_rio_dicing", "ch_rio_dicing_atlas"], objects.Select(o => o.name));
+        Assert.Equal([$"{who}_dicing", $"{who}_dicing_atlas"], objects.Select(o => o.name));
         var fields = JsonNode.Parse(objects[0].data)!["fields"]!;
         var sheets = fields["sheets"]!.AsArray();
         Assert.Equal("normal", (string)sheets[0]!["name"]);
@@ -87,23 +94,30 @@ public sealed class DicingRecipeTests
             (number / slots) * (cell + 2 * padding) + padding
         );
         var (px, py) = ((index % columns) * cell, (index / columns) * cell);
-        using var pose = ComposedSmile();
+        using var pose = ComposedSmile(who, width, height);
         for (var y = 0; y < cell; y++)
         for (var x = 0; x < cell; x++)
             if (px + x < pose.Width && py + y < pose.Height)
                 Assert.Equal(pose.GetPixel(px + x, py + y), atlas.GetPixel(ax + x, ay + y));
     }
 
-    private static SKBitmap ComposedSmile()
+    private static SKBitmap ComposedSmile(string who, int width, int height)
     {
-        var folder = Path.Combine(Content, "scenario", "characters", "ch_rio");
-        var bitmap = new SKBitmap(new SKImageInfo(480, 760, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var folder = Path.Combine(Content, "scenario", "characters", who);
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         bitmap.Erase(SKColors.Transparent);
         using var canvas = new SKCanvas(bitmap);
         foreach (var layer in new[] { "body", "face_smile", "mouth_closed" })
         {
             using var svg = new Svg.Skia.SKSvg();
-            canvas.DrawPicture(svg.Load(Path.Combine(folder, layer + ".svg")));
+            var path = Path.Combine(folder, layer + ".svg");
+            if (File.Exists(path))
+                canvas.DrawPicture(svg.Load(path));
+            else
+            {
+                var text = RecipePicture.Svg(Content, $"scenario/characters/{who}/{layer}{RecipePicture.Extension}");
+                canvas.DrawPicture(svg.Load(new MemoryStream(System.Text.Encoding.UTF8.GetBytes(text))));
+            }
         }
         return bitmap;
     }
