@@ -1,5 +1,6 @@
 using CorvelGameLib;
 using Engine;
+using Server.Content;
 using Server.Hosting;
 
 namespace Desktop.Services;
@@ -22,6 +23,9 @@ public sealed class LocalServices : IAsyncDisposable
     const string ServerFolder = "server";
     const string KeysFile = "keys.json";
     const string PaymentAppId = "tolvarin-orbelline";
+
+    // Where any server of the game answers with its maintenance window, as the local one does.
+    const string MaintenancePath = "maintenance";
     public const string ServiceOpenSetting = "service.open";
     const string ServiceOpenValue = "open";
     const string HelpDesk = "web/inquiry?app_id=" + PaymentAppId + "&x_uid={0}&version={1}&action=";
@@ -79,20 +83,84 @@ public sealed class LocalServices : IAsyncDisposable
         Settings.SetString(PaymentSigningKeySetting, settings.SigningKey);
         PublishConfiguration(server);
         Settings.Save();
+        UseStandIns(
+            server.BaseAddress,
+            settings.AttackParameter,
+            settings.DefenseParameter,
+            settings.ServerPublicKey,
+            settings.SigningKey
+        );
+        return new LocalServices(server);
+    }
+
+    /// <summary>
+    /// Plays against the server at <paramref name="address"/> instead of a local one. Its keys are not ours to make:
+    /// they must already be in the settings, as its operator gives them. Addresses that the settings lack (the
+    /// maintenance notice, the content host, the web pages) are taken at the same paths on that server.
+    /// </summary>
+    /// <exception cref="RemoteServerSettingsException">A key that the client signs or checks with is missing.</exception>
+    public static void UseRemote(Uri address)
+    {
+        string[] keySettings =
+        [
+            AttackParameterSetting,
+            DefenseParameterSetting,
+            ServerPublicKeySetting,
+            PaymentSigningKeySetting,
+        ];
+        var missing = keySettings.Where(key => string.IsNullOrEmpty(Settings.GetString(key))).ToArray();
+        if (missing.Length > 0)
+            throw new RemoteServerSettingsException(missing);
+        Settings.SetString(ApiAddressSetting, address.ToString());
+        SetIfMissing(MaintenanceAddressSetting, new Uri(address, MaintenancePath));
+        SetIfMissing(ContentAddressSetting, new Uri(address, DownloadRepository.Prefix + "/"));
+        foreach (var (setting, page) in Pages)
+            SetIfMissing(setting, new Uri(address, page));
+        Settings.Save();
+        try
+        {
+            UseStandIns(
+                address,
+                Settings.GetString(AttackParameterSetting),
+                Settings.GetString(DefenseParameterSetting),
+                Settings.GetString(ServerPublicKeySetting),
+                Settings.GetString(PaymentSigningKeySetting)
+            );
+        }
+        catch (FormatException)
+        {
+            throw new RemoteServerSettingsException(keySettings);
+        }
+    }
+
+    static void SetIfMissing(string setting, Uri value)
+    {
+        if (string.IsNullOrEmpty(Settings.GetString(setting)))
+            Settings.SetString(setting, value.ToString());
+    }
+
+    // The phone's services that no server provides here: the store's payments and the word filter.
+    static void UseStandIns(
+        Uri serverAddress,
+        string attackParameter,
+        string defenseParameter,
+        string serverPublicKey,
+        string signingKey
+    )
+    {
         var signatureKeys = new SignatureKeys(
-            Convert.FromBase64String(settings.AttackParameter),
-            Convert.FromBase64String(settings.DefenseParameter),
-            settings.ServerPublicKey
+            Convert.FromBase64String(attackParameter),
+            Convert.FromBase64String(defenseParameter),
+            serverPublicKey
         );
         var payment = new PaymentStandIn.Options(
-            server.BaseAddress,
+            serverAddress,
             signatureKeys,
-            Convert.FromBase64String(settings.SigningKey),
+            Convert.FromBase64String(signingKey),
             PaymentAppId
         );
         Payment.mPaymentImpl = new PaymentImplPlugin(new PaymentStandIn(payment));
         CorvelGameLib.KeywordFilter.Service.gameLibIf = new KeywordFilterStandIn();
-        return new LocalServices(server);
     }
 
     public async ValueTask DisposeAsync() => await Server.DisposeAsync();

@@ -35,11 +35,24 @@ public static class GameCommand
         {
             Description = "Plays as after the end of the service: the title shows the service-end notice.",
         };
+        var server = new Option<Uri?>("--server")
+        {
+            Description =
+                "Plays against the server at this http(s) address instead of starting one; its keys must be in the settings.",
+            HelpName = "URL",
+            CustomParser = argument => ServerAddress(argument),
+        };
         var root = new RootCommand("Tolvarin Orbelline: lamplighters relighting the beacons along an old road.");
         root.Options.Add(data);
         root.Options.Add(content);
         root.Options.Add(tables);
         root.Options.Add(ended);
+        root.Options.Add(server);
+        root.Validators.Add(result =>
+        {
+            if (result.GetResult(server) is not null && result.GetValue(ended))
+                result.AddError("--service-ended plays the local server's ended service; it cannot go with --server.");
+        });
         root.SetAction(result =>
             run(
                 new GameOptions(
@@ -49,9 +62,25 @@ public static class GameCommand
                 )
                 {
                     ServiceEnded = result.GetValue(ended),
+                    Server = result.GetValue(server),
                 }
             )
         );
         return root;
+    }
+
+    // Only an absolute http or https address; a server's paths are resolved below it, so it ends with a slash.
+    private static Uri? ServerAddress(System.CommandLine.Parsing.ArgumentResult argument)
+    {
+        var text = argument.Tokens.Count == 1 ? argument.Tokens[0].Value : "";
+        if (
+            !Uri.TryCreate(text, UriKind.Absolute, out var address)
+            || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps)
+        )
+        {
+            argument.AddError($"--server needs an http or https address, not \"{text}\".");
+            return null;
+        }
+        return address.AbsolutePath.EndsWith('/') ? address : new Uri(address + "/");
     }
 }

@@ -41,6 +41,11 @@ public static class GameProgram
             log.FileOnly.Error("{Message}", missing.Message);
             return Refuse(ExitCode.ContentMissing, missing.Message);
         }
+        catch (Desktop.Services.RemoteServerSettingsException settings)
+        {
+            log.FileOnly.Error("{Message}", settings.Message);
+            return Refuse(ExitCode.ServerSettingsMissing, settings.Message);
+        }
         catch (PlatformUnavailableException unavailable)
         {
             log.FileOnly.Error("{Message} ({Detail})", unavailable.Message, unavailable.Detail);

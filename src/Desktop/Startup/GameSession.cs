@@ -36,19 +36,8 @@ public static class GameSession
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => Quit(signal, host));
         GameStartup.UseContent(options.ContentFolder);
         GameStartup.RegisterComponents();
-        // The local server must be listening, and its settings stored, before the client's first request.
-        var services = LocalServices
-            .StartAsync(
-                options.DataFolder,
-                options.TablesFolder,
-                options.ContentFolder,
-                TimeProvider.System,
-                !options.ServiceEnded
-            )
-            .GetAwaiter()
-            .GetResult();
-        using var stopServices = new ServicesStop(services);
-        log.Logger.Information("Local server listening on {Address}", services.Server.BaseAddress);
+        // The server must be listening, and its settings stored, before the client's first request.
+        using var stopServices = StartServices(options, log);
         GameStartup.CreateFirstScene();
         // Every run plays differently; scenarios seed the same source with a fixed number instead.
         RandomSource.shared.Reseed(RandomNumberGenerator.GetInt32(int.MaxValue));
@@ -62,6 +51,28 @@ public static class GameSession
         }
         log.Logger.Information("Closed");
         return ExitCode.Ok;
+    }
+
+    private static ServicesStop? StartServices(GameOptions options, GameLog log)
+    {
+        if (options.Server is { } remote)
+        {
+            LocalServices.UseRemote(remote);
+            log.Logger.Information("Playing against {Address}", remote);
+            return null;
+        }
+        var services = LocalServices
+            .StartAsync(
+                options.DataFolder,
+                options.TablesFolder,
+                options.ContentFolder,
+                TimeProvider.System,
+                !options.ServiceEnded
+            )
+            .GetAwaiter()
+            .GetResult();
+        log.Logger.Information("Local server listening on {Address}", services.Server.BaseAddress);
+        return new ServicesStop(services);
     }
 
     /// <summary>A request to end from the system ends the game the way closing its window does.</summary>

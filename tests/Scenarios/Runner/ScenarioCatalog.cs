@@ -30,6 +30,7 @@ public static class ScenarioCatalog
         new Stage.CutinsScenario(),
         new Battle.BattleScenario(),
         new Battle.AllQuestsScenario(),
+        new Bench.BattleBenchScenario(),
         new AiScenario(),
         new GalleryScenario(),
         new BundlesScenario(),
