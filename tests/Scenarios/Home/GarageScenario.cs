@@ -124,8 +124,11 @@ public sealed class GarageScenario : Scenario
             "the gear's lock to be stored"
         );
         await context.Checkpoint("gear-detail-locked");
-        await context.Click(Center(GearDetail(kernel)!, "Panel/Return"));
-        await context.Until(() => Active<Nemor.GarageGearTopState>(kernel) is not null, "the gear list again");
+        await Escape(context);
+        await context.Until(
+            () => Active<Nemor.GarageGearTopState>(kernel) is not null,
+            "the back key to close the detail"
+        );
         ScenarioContext.Assert(Garage(kernel)!.viewModel.gears[0].isLocked, "the rebuilt gear list shows the lock");
     }
 
@@ -199,8 +202,11 @@ public sealed class GarageScenario : Scenario
             () => Active<Nemor.GarageCharacterTopState>(kernel) is not null && Garage(kernel) is { } g && Touchable(g),
             "the character list after the book"
         );
-        await context.Click(Center(Garage(kernel)!, "Contents/Return"));
-        await context.Until(() => Active<Nemor.HomeTopState>(kernel) is not null, "home after the garage");
+        await Escape(context);
+        await context.Until(
+            () => Active<Nemor.HomeTopState>(kernel) is not null,
+            "the back key to lead home from the garage"
+        );
     }
 
     private static async Task Tab(ScenarioContext context, Kernel kernel, string tab, Func<bool> reached)

@@ -90,6 +90,7 @@ static class Tables
         ["Character"] =
             "id,master_character_level_id,max_character_level,gender\n1,1,80,FEMALE\n2,1,80,FEMALE\n3,1,80,FEMALE\n",
         ["CharacterLevel"] = "id,character_level,necessary_exp\n1,1,0\n1,2,22\n",
+        ["CharacterVariation"] = "id,master_character_id\n2,1\n4,3\n",
     };
 
     /// <summary>Writes the tables, those of <paramref name="replaced"/> in place of the world's own.</summary>
