@@ -114,6 +114,32 @@ public sealed class BoardAndFlowEventTests : IDisposable
     }
 
     [Fact]
+    public void A_characters_face_is_the_one_on_its_model_and_an_owner_without_one_only_waits()
+    {
+        var model = new Engine.SceneObject("Model");
+        model.transform.SetParent(world.Owner.transform, false);
+        world.Character.Facial = model.AddComponent<FacialComponent>();
+        var change = Event<ChangeFacialEvent, ChangeFacialEventParameter>(
+            new() { duration = 2, eyeType = FacialComponent.EEyeType.ANGER }
+        );
+        var seq = world.Sequence(change, Event<PseudoEvent, PseudoEventParameter>(new() { frame = 10 }));
+        Step(seq);
+        Assert.Equal(FacialComponent.EEyeType.ANGER, world.Character.Facial.EyeType);
+        seq.Exit();
+
+        world.Character.Facial = null;
+        Engine.EngineObject.DestroyImmediate(model);
+        var blank = Event<ChangeFacialEvent, ChangeFacialEventParameter>(
+            new() { duration = 2, eyeType = FacialComponent.EEyeType.ANGER }
+        );
+        var faceless = world.Sequence(blank, Event<PseudoEvent, PseudoEventParameter>(new() { frame = 10 }));
+        Assert.Equal(SequencerStatus.RUNNING, Step(faceless));
+        Step(faceless);
+        Step(faceless);
+        faceless.Exit();
+    }
+
+    [Fact]
     public void A_skill_option_event_puts_the_options_buffs_on_the_owner_each_time_it_runs()
     {
         world.Context.SkillOptionMaster = Client.Tests.Battle.Combat.Effects.LiveCharacter.Table(builder =>
