@@ -8,7 +8,8 @@ namespace Scenarios.Battle;
 /// <summary>
 /// Every battle quest of the chapters at every level, played on auto: the second chapter's bundles come through the
 /// title's full download first, then each quest starts from the home as the quest screen starts it, its story
-/// scenes are tapped through, auto play is switched on from the cockpit and the party fights alone until the clear,
+/// scenes are tapped through, auto play is switched on from the cockpit and the party, its starters trained on the
+/// local server to the level the last quests ask for, fights alone until the clear,
 /// whose result leads back home for the next one. Each quest's clear, its time in game seconds and the log lines it
 /// printed are reported; an error, or a line about a missing asset, effect or sound, fails the run.
 /// </summary>
@@ -21,6 +22,9 @@ public sealed class AllQuestsScenario : Scenario
 
     // Long: it plays every quest to its clear, so full runs leave it out.
     public override bool Long => true;
+
+    // The party that fights them all: the starters trained to the level the last quests ask for.
+    private const int TrainedLevel = 30;
 
     // Five minutes of game time at 60 frames a second, the longest time limit of the quests.
     private const int ClearBudget = 300 * 60 + 600;
@@ -54,7 +58,7 @@ public sealed class AllQuestsScenario : Scenario
 
     private static async Task Play(ScenarioContext context, List<string> lines)
     {
-        var (kernel, services) = await BattleSteps.Home(context, fullDownload: true);
+        var (kernel, services) = await BattleSteps.Home(context, fullDownload: true, starterLevel: TrainedLevel);
         await BattleSteps.LoadQuestTables(context);
         var quests = BattleQuests();
         ScenarioContext.Assert(quests.Count > 0, "the quest tables have battle quests");
@@ -63,7 +67,7 @@ public sealed class AllQuestsScenario : Scenario
         {
             lines.Clear();
             Console.Out.WriteLine($"quest {questId} level {level}: starting at frame {context.Frame}");
-            await BattleSteps.EnterBattle(context, kernel, questId, (int)level);
+            await BattleSteps.EnterBattle(context, kernel, questId, (int)level, armed: true);
             await BattleSteps.StageBuilt(context, kernel);
             var started = kernel.Time.GameTime;
             var autoOn = false;

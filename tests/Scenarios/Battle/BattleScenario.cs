@@ -6,9 +6,12 @@ using static Scenarios.Boot.BootSteps;
 namespace Scenarios.Battle;
 
 /// <summary>
-/// A quest from the home through the battle machine: the battle scene loads and the stage is built with the quest's
-/// supporter, the quest's story scene stops the battle and is tapped through, the supporter speaks, the ambush brings
-/// the enemies out, the stage is cleared, the quest end is stored and the result pages lead back out of the battle.
+/// A quest from the home through the battle machine, on the lamplighters' road: the battle scene loads and the stage
+/// is built with the quest's supporter, the quest's story scene stops the battle and is tapped through, the supporter
+/// speaks, the hero runs into the ambush, whose slimes come out while a barrier closes the narrows; a weapon skill
+/// plays its cut-in, taps fight the slimes and the barrier falls with them; blows open the chest beyond; the road's
+/// end fades to the beacon hill, where the warden makes its entrance; the special art plays its cut-in, the warden
+/// falls with its death staging, the quest end is stored and every result page leads back out of the battle.
 /// </summary>
 public sealed class BattleScenario : Scenario
 {
@@ -35,9 +38,11 @@ public sealed class BattleScenario : Scenario
         var (kernel, services) = await BattleSteps.Home(context);
         await context.Checkpoint("home");
         var crennBefore = GameData.instance.player.crenn;
-        await BattleSteps.EnterBattle(context, kernel);
+        await BattleSteps.EnterBattle(context, kernel, armed: true);
         await BattleSteps.StageBuilt(context, kernel);
         var state = kernel.GetControllerState<BasicControllerState>();
+        var talk = new List<string>();
+        EventDispatcher.I.AddEventListener<BattleSupporterMessageEvent>(e => talk.Add(e.message));
         ScenarioContext.Assert(state.Player is not null, "the battle has a controlled player");
         var fielded = state.partyManager.PlayerList.Count - state.partyManager.NPCList.Count;
         ScenarioContext.Assert(fielded == 3, $"the starter party of three is fielded ({fielded})");
@@ -60,9 +65,13 @@ public sealed class BattleScenario : Scenario
         await context.Checkpoint("ambush");
         var barrier = state.newGimmickManager.Find(BarrierName);
         ScenarioContext.Assert(barrier.sceneObject.activeSelf, "the barrier closes the narrows while the slimes live");
+        await road.Skill();
         await road.Fight(state.enemyManager.EnemyList.Where(e => e.GroupNum == AmbushGroup).ToList(), 600);
         await context.Until(() => !barrier.sceneObject.activeSelf, "the barrier to fall with the ambush", 900);
         await context.Checkpoint("barrier-open");
+        await context.Until(() => talk.Count > 0, "the supporter to speak", 600);
+        await context.Frames(20);
+        await context.Checkpoint("supporter-talk");
 
         // Past the narrows a chest stands in the clearing; blows open it.
         var chest = state.newGimmickManager.Find(ChestName);
@@ -84,6 +93,7 @@ public sealed class BattleScenario : Scenario
             "the entrance to hand the battle back",
             BattleSteps.BattleBudget
         );
+        await road.SpecialArt();
         await road.Fight([boss], 900);
         await context.Frames(20);
         await context.Checkpoint("boss-death");
@@ -116,6 +126,7 @@ public sealed class BattleScenario : Scenario
         ScenarioContext.Assert(kernel.ControllerState is null, "the battle context is dropped with its scene");
         await context.Checkpoint("back-home");
         Console.Out.WriteLine("battle: " + road.Summary);
+        Console.Out.WriteLine("battle: the supporter said " + string.Join(" / ", talk));
         await Stop(context, services);
     }
 }

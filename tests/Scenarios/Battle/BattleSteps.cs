@@ -24,13 +24,22 @@ public static class BattleSteps
     // Loads, the stage build and the loopback requests take real time; the budget covers a busy machine.
     public const int BattleBudget = 3600;
 
-    /// <summary>Signs in to the home; with fullDownload the title's support menu first fetches every bundle.</summary>
+    /// <summary>
+    /// Signs in to the home; with fullDownload the title's support menu first fetches every bundle. The new player's
+    /// starters begin at <paramref name="starterLevel"/>, which the local server is given before the game asks for
+    /// its player.
+    /// </summary>
     public static async Task<(Kernel kernel, LocalServices services)> Home(
         ScenarioContext context,
-        bool fullDownload = false
+        bool fullDownload = false,
+        int starterLevel = 1
     )
     {
-        var (kernel, services) = await Start(context, serviceOpen: true);
+        var (kernel, services) = await Start(context, serviceOpen: true, beforeSplash: started =>
+        {
+            started.Server.Options.NewPlayerLevel.Level = starterLevel;
+            return Task.CompletedTask;
+        });
         await context.Until(() => Agreement(kernel) is not null, "the terms to be asked for", TitleBudget);
         await context.Click(Center(Agreement(kernel)!, "Contents/Modal/Start"));
         await context.Until(() => TitleTouchable(kernel), "the title to take touches", TitleBudget);
@@ -54,12 +63,16 @@ public static class BattleSteps
         await context.Until(() => mastersLoaded == 2, "the event and quest tables to load", BattleBudget);
     }
 
-    /// <summary>Sends the start requests of the quest and takes the out-game machine's edge into the battle.</summary>
+    /// <summary>
+    /// Sends the start requests of the quest and takes the out-game machine's edge into the battle; unless
+    /// <paramref name="armed"/>, the party goes without its weapons and their skills.
+    /// </summary>
     public static async Task EnterBattle(
         ScenarioContext context,
         Kernel kernel,
         uint questId = QuestId,
-        int questLevel = QuestLevel
+        int questLevel = QuestLevel,
+        bool armed = false
     )
     {
         var outGame = Active<OutGameState>(kernel)!;
@@ -87,7 +100,8 @@ public static class BattleSteps
             ServerUtils.GetBattleRoutes(Fail)
         );
         await context.Until(() => party != null, "the party to be answered", BattleBudget);
-        WithoutWeapons(party);
+        if (!armed)
+            WithoutWeapons(party);
         QuestStartDataStruct start = null;
         var request = new QuestStartRequestPayload
         {
@@ -233,7 +247,7 @@ public static class BattleSteps
         );
     }
 
-    // Scenario set-up, not content: the starter party goes without weapons, whose models are not authored yet.
+    // Scenario set-up, not content: runs that do not fight with skills leave the weapons at home.
     private static void WithoutWeapons(PartyDataStruct party)
     {
         foreach (var slot in party.vek_slots!)

@@ -11,11 +11,17 @@ namespace Scenarios.Battle;
 public sealed class Road(ScenarioContext context, BasicControllerState state)
 {
     private const float DragPixels = 90f;
+    private const float Reach = 1.2f;
+    private const int RunStrokes = 16;
+    private const int StrokeFrames = 30;
 
     // Away from the cockpit's buttons, where a touch reaches the battle's own touch machine.
     private static Vector2 Home => new(Screen.width * 0.5f, Screen.height * 0.55f);
 
     private Player Hero => state.Player;
+
+    /// <summary>Whether a weapon skill was let loose while fighting.</summary>
+    public bool SkillUsed { get; private set; }
 
     /// <summary>Whether a special art was let loose while fighting.</summary>
     public bool SpecialArtUsed { get; private set; }
@@ -35,7 +41,7 @@ public sealed class Road(ScenarioContext context, BasicControllerState state)
     /// <summary>One line of what input did and what the scenario's hand did in its stead.</summary>
     public string Summary =>
         $"drags walked the hero: {(WalkedByDrags ? "yes" : "no")}; enemies felled by taps {FelledByTaps}, by hand {FelledByHand}"
-        + $"; special art {(SpecialArtUsed ? "used" : "not used")}; set off by hand: {(Handed.Count == 0 ? "nothing" : string.Join(", ", Handed))}";
+        + $"; skill {(SkillUsed ? "used" : "not used")}; special art {(SpecialArtUsed ? "used" : "not used")}; set off by hand: {(Handed.Count == 0 ? "nothing" : string.Join(", ", Handed))}";
 
     /// <summary>
     /// Runs toward the gimmick with drags; where they do not carry the hero into its shape, the gimmick is told he
@@ -43,10 +49,7 @@ public sealed class Road(ScenarioContext context, BasicControllerState state)
     /// </summary>
     public async Task WalkInto(BasicGimmick gimmick, Func<bool> arrived, string what)
     {
-        var start = Hero.transform.position;
-        for (var stroke = 0; stroke < 3 && !arrived(); stroke++)
-            await Drag(Toward(gimmick.transform.position), 6, 14);
-        WalkedByDrags |= Vector3.Distance(start, Hero.transform.position) > 0.5f;
+        await RunTo(gimmick.transform.position, arrived);
         if (!arrived())
         {
             Handed.Add(what);
@@ -54,6 +57,27 @@ public sealed class Road(ScenarioContext context, BasicControllerState state)
         }
         await context.Until(arrived, $"the hero to reach {what} (at {Hero.transform.position})", 600);
     }
+
+    /// <summary>Runs to within reach of a place with drags, each aimed anew from where the hero stands.</summary>
+    public async Task RunTo(Vector3 place, Func<bool> arrived)
+    {
+        var start = Hero.transform.position;
+        for (
+            var stroke = 0;
+            stroke < RunStrokes && !arrived() && Flat(place - Hero.transform.position) > Reach;
+            stroke++
+        )
+        {
+            var before = Hero.transform.position;
+            await Drag(Toward(place), 6, StrokeFrames);
+            // A stroke that moves him no more means a wall or a shape stands in the way.
+            if (Vector3.Distance(before, Hero.transform.position) < 0.05f)
+                break;
+        }
+        WalkedByDrags |= Vector3.Distance(start, Hero.transform.position) > 0.5f;
+    }
+
+    private static float Flat(Vector3 v) => new Vector2(v.x, v.z).magnitude;
 
     /// <summary>
     /// Taps to attack while the enemies close in, for a while; those still standing then fall by the scenario's hand.
@@ -76,6 +100,7 @@ public sealed class Road(ScenarioContext context, BasicControllerState state)
     /// <summary>Taps at a gimmick; blows that miss are landed on its hurt shape directly.</summary>
     public async Task Strike(BasicGimmick gimmick, Func<bool> done, string what)
     {
+        await RunTo(gimmick.transform.position, done);
         for (var f = 0; f < 240 && !done(); f += 12)
         {
             await context.Click(Home);
@@ -91,19 +116,65 @@ public sealed class Road(ScenarioContext context, BasicControllerState state)
         await context.Until(done, $"blows to open {what}", 600);
     }
 
-    // The special-art button is pressed where it is drawn, once the hits have filled its gauge.
-    private async Task<bool> TrySpecialArt()
+    /// <summary>
+    /// Presses the first weapon-skill button where the cockpit draws it, once it is lit, and waits out the skill's
+    /// cut-in and its attack.
+    /// </summary>
+    public async Task Skill()
+    {
+        var view = state.UI.BattleUIView.view;
+        var button = view.AtVek(0);
+        ScenarioContext.Assert(button && !button.IsBlank, "the hero's weapon puts its skill on the cockpit");
+        await context.Until(
+            () => button.IsEnabled && (Hero.Animation.IsIdle() || Hero.Animation.IsRun()),
+            "the skill button to light",
+            600
+        );
+        await context.Click(Boot.BootSteps.CenterOf(view, (Engine.UI.RectTransform)button.transform));
+        var cutin = Hero.GetComponent<CutinComponent>();
+        await context.Until(
+            () => cutin.ExecVEKRarityLowCutin || cutin.ExecVEKRarityHighCutin,
+            "the skill's cut-in",
+            120
+        );
+        await context.Frames(20);
+        await context.Checkpoint("skill");
+        SkillUsed = true;
+        await context.Until(
+            () => !cutin.IsCutinWorking && !Hero.IsUseVek,
+            "the skill to end",
+            BattleSteps.BattleBudget
+        );
+    }
+
+    /// <summary>
+    /// Presses the special-art button where the cockpit draws it and waits out the art's cut-in and attack. A gauge
+    /// that the fight has not filled yet is filled by the scenario's hand first.
+    /// </summary>
+    public async Task SpecialArt()
     {
         var force = Hero.GetComponent<ForceAbilityComponent>();
-        if (force == null || !force.Ability.Check() || !(Hero.Animation.IsIdle() || Hero.Animation.IsRun()))
-            return false;
-        ScenarioContext.Assert(state.ExecFA(false), "the special-art button takes the press");
-        await context.Until(() => Hero.Animation.IsPlaying("special"), "the special art", 60);
+        ScenarioContext.Assert(force != null, "the hero has a special art");
+        if (!force.Ability.Check())
+        {
+            Handed.Add("the special-art gauge");
+            force.AddPoint(force.GetPointMax());
+        }
+        await context.Until(() => Hero.Animation.IsIdle() || Hero.Animation.IsRun(), "the hero to stand ready", 600);
+        var view = state.UI.BattleUIView.view;
+        var button = view.sceneObject.GetComponentInChildren<BattleCockpitForceAbility>();
+        await context.Until(() => button.IsMaxGauge, "the special-art button to show a full gauge", 120);
+        await context.Click(Boot.BootSteps.CenterOf(view, button.rectTransform));
+        var cutin = Hero.GetComponent<CutinComponent>();
+        await context.Until(() => cutin.ExecFinestArts || cutin.ExecFACutin, "the special art's cut-in", 120);
         await context.Frames(30);
         await context.Checkpoint("special-art");
         SpecialArtUsed = true;
-        await context.Until(() => Hero.Animation.IsIdle() || Hero.Animation.IsRun(), "the special art to end", 900);
-        return true;
+        await context.Until(
+            () => !cutin.IsCutinWorking && !Hero.IsUseFinestArts,
+            "the special art to end",
+            BattleSteps.BattleBudget
+        );
     }
 
     // The screen direction that runs the hero toward a place, as the battle camera looks.

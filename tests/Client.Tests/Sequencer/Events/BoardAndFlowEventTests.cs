@@ -114,27 +114,26 @@ public sealed class BoardAndFlowEventTests : IDisposable
     }
 
     [Fact]
-    public void A_face_on_the_characters_model_changes_and_a_faceless_owner_only_waits_out_the_time()
+    public void A_characters_face_is_the_one_on_its_model_and_an_owner_without_one_only_waits()
     {
-        var model = new Engine.SceneObject("model");
+        var model = new Engine.SceneObject("Model");
         model.transform.SetParent(world.Owner.transform, false);
-        var face = model.AddComponent<FacialComponent>();
-        world.Character.Facial = face;
+        world.Character.Facial = model.AddComponent<FacialComponent>();
         var change = Event<ChangeFacialEvent, ChangeFacialEventParameter>(
             new() { duration = 2, eyeType = FacialComponent.EEyeType.ANGER }
         );
         var seq = world.Sequence(change, Event<PseudoEvent, PseudoEventParameter>(new() { frame = 10 }));
         Step(seq);
-        Assert.Equal(FacialComponent.EEyeType.ANGER, face.EyeType);
+        Assert.Equal(FacialComponent.EEyeType.ANGER, world.Character.Facial.EyeType);
         seq.Exit();
 
         world.Character.Facial = null;
         Engine.EngineObject.DestroyImmediate(model);
-        var faceless = world.Sequence(
-            Event<ChangeFacialEvent, ChangeFacialEventParameter>(new() { duration = 2 }),
-            Event<PseudoEvent, PseudoEventParameter>(new() { frame = 10 })
+        var blank = Event<ChangeFacialEvent, ChangeFacialEventParameter>(
+            new() { duration = 2, eyeType = FacialComponent.EEyeType.ANGER }
         );
-        Step(faceless);
+        var faceless = world.Sequence(blank, Event<PseudoEvent, PseudoEventParameter>(new() { frame = 10 }));
+        Assert.Equal(SequencerStatus.RUNNING, Step(faceless));
         Step(faceless);
         Step(faceless);
         faceless.Exit();

@@ -1,6 +1,9 @@
 using Corvel.ActionSequencer;
 
-/// <summary>Shows an expression for the event's duration with blinking paused; the run's end resets the face.</summary>
+/// <summary>
+/// Shows an expression for the event's duration with blinking paused; the run's end resets the face. A character's
+/// face is the one on its model; an owner without a face only waits out the duration.
+/// </summary>
 [SequencerEvent]
 public class ChangeFacialEvent : GameSequencerEvent<ChangeFacialEventParameter>
 {
@@ -13,14 +16,14 @@ public class ChangeFacialEvent : GameSequencerEvent<ChangeFacialEventParameter>
     public ChangeFacialEvent()
         : base(new ChangeFacialEventParameter()) { }
 
-    // A character's face is on its model, below the character's own object.
-    public override void OnInit(ActionSequencer seq) =>
-        mFacial = OwnerComponent<BasicCharacter>(seq)?.Facial ?? OwnerComponent<FacialComponent>(seq);
+    public override void OnInit(ActionSequencer seq) => mFacial = FaceOf(seq);
 
     public override void OnEnter(ActionSequencer seq)
     {
         Elapsed = 0f;
         EndTime = m_param.Duration * FrameSeconds;
+        if (!mFacial)
+            mFacial = FaceOf(seq);
         if (!mFacial)
             return;
         prevEyeType = mFacial.EyeType;
@@ -28,6 +31,13 @@ public class ChangeFacialEvent : GameSequencerEvent<ChangeFacialEventParameter>
         mFacial.EnableBlinking = false;
         mFacial.EyeType = m_param.eyeType;
         mFacial.MouthType = m_param.mouthType;
+    }
+
+    // A character's face is on the model it built under itself; anything else may carry one of its own.
+    private static FacialComponent FaceOf(ActionSequencer seq)
+    {
+        var character = OwnerComponent<BasicCharacter>(seq);
+        return character && character.Facial ? character.Facial : OwnerComponent<FacialComponent>(seq);
     }
 
     public override SequencerStatus Execute(ActionSequencer seq, float deltaTime)
