@@ -1,3 +1,4 @@
+using Google.FlatBuffers;
 using Nemor;
 using TalkInfo = HomeCharacterTalkManager.TalkInfo;
 
@@ -80,5 +81,30 @@ public sealed class HomeCharacterTalkTests
         talk.pickStart = _ => 1;
         Assert.True(talk.TryGetEntryTalk(Rell, Group, true, false, false, out line));
         Assert.Equal("0:START:1.1", line.serif);
+    }
+
+    [Theory]
+    [InlineData("rell", "rell_alt", "voice_bank/rell_alt_home/rell_alt_home_voicebank")]
+    [InlineData("rell", "", null)]
+    public void A_members_home_voice_merges_its_overwrite_bank_over_its_own(
+        string bank,
+        string overwrite,
+        string? overwritePath
+    )
+    {
+        var builder = new FlatBufferBuilder(64);
+        builder.Finish(
+            MasterCharacterRow.CreateMasterCharacterRow(
+                builder,
+                voice_bank_nameOffset: builder.CreateString(bank),
+                voice_bank_name_overwriteOffset: builder.CreateString(overwrite)
+            )
+        );
+        var loader = HomeCharacterTalkManager.VoiceBankLoaderOf(
+            MasterCharacterRow.GetRootAsMasterCharacterRow(builder.DataBuffer)
+        );
+        Assert.Equal("voice_bank/rell_home/rell_home_voicebank", loader.Loader.loader.FilePath);
+        Assert.Equal(overwritePath, loader.OverwriteLoader1?.loader.FilePath);
+        Assert.Null(loader.OverwriteLoader2);
     }
 }

@@ -257,6 +257,14 @@ public sealed class WebViewTests : UIScene, IDisposable
         view.OnLoaded("http://127.0.0.1:8080/c-moved");
         Assert.Equal(3, PageLoads().Count);
         Assert.Equal(2, finished);
+
+        // Away and back during a load: the page that arrives is the one asked for last, so nothing loads again.
+        view.LoadURL("http://127.0.0.1:8080/a", "");
+        view.LoadURL("http://127.0.0.1:8080/b", "");
+        view.LoadURL("http://127.0.0.1:8080/a", "");
+        view.OnLoaded("http://127.0.0.1:8080/a");
+        Assert.Equal(4, PageLoads().Count);
+        Assert.Equal(3, finished);
     }
 
     [Theory]

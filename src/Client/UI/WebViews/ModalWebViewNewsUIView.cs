@@ -140,12 +140,12 @@ public class ModalWebViewNewsUIView : ModelBasedUIView<ModalWebViewNews>
     /// <summary>
     /// A page arrived. A load asked for while it was loading goes next; any other arrival ends the load, also when
     /// the server answered from another address than the one asked for (a redirect), which must not start the
-    /// same load again.
+    /// same load again. A waiting address that is the page just arrived is not loaded twice.
     /// </summary>
     public void OnLoaded(string url)
     {
         isLoading = false;
-        if (hasWaitingLoad && !string.IsNullOrEmpty(loadURL))
+        if (hasWaitingLoad && !string.IsNullOrEmpty(loadURL) && loadURL != url)
         {
             hasWaitingLoad = false;
             LoadURL(loadURL, loadJS);

@@ -6,7 +6,8 @@ public partial class HomeCharacterTalkManager
 {
     private const int VoicedSlots = 3;
 
-    // The voice banks of party slots 1 to 3; a character without a bank name speaks without a voice.
+    // The voice banks of party slots 1 to 3, each with its character's own overwrite bank merged over it; a
+    // character without a bank name speaks without a voice.
     private void LoadVoices(SynchronizingObject join, Action<Exception> onFatalError)
     {
         UnloadVoices();
@@ -17,13 +18,23 @@ public partial class HomeCharacterTalkManager
             var row = character?.masterCharacter;
             if (row is null || string.IsNullOrEmpty(row.VoiceBankName))
                 continue;
-            var loader = SoundBankAssetLoader.Instantiate(SoundBankType.VOICE, row.VoiceBankName, VoiceBankSuffix);
+            var loader = VoiceBankLoaderOf(row);
             soundBankAssetLoaderTable[row.Id] = loader;
             var token = new object();
             join.Add(token);
             loader.Load(_ => join.Remove(token), onFatalError);
         }
     }
+
+    /// <summary>The home voice bank of a character: its bank with its first overwrite bank merged over it.</summary>
+    public static SoundBankOverwriteAssetLoader VoiceBankLoaderOf(MasterCharacterRow row) =>
+        SoundBankOverwriteAssetLoader.Instantiate(
+            SoundBankType.VOICE,
+            row.VoiceBankName,
+            row.VoiceBankNameOverwrite,
+            "",
+            VoiceBankSuffix
+        );
 
     private void UnloadVoices()
     {

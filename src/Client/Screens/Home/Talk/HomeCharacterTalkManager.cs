@@ -45,7 +45,7 @@ public partial class HomeCharacterTalkManager
     public static HomeCharacterTalkManager instance { get; private set; }
 
     public readonly Dictionary<uint, CharacterTalkCollection> talkCollections = [];
-    public readonly Dictionary<uint, SoundBankAssetLoader> soundBankAssetLoaderTable = [];
+    public readonly Dictionary<uint, SoundBankOverwriteAssetLoader> soundBankAssetLoaderTable = [];
 
     /// <summary>Where the entry talk starts among its due kinds; a seeded source in tests.</summary>
     public Func<int, int> pickStart = count => RandomSource.shared.Range(0, count);
