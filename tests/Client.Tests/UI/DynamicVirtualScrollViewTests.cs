@@ -105,4 +105,19 @@ public class DynamicVirtualScrollViewTests : UIScene
         Assert.True(float.IsFinite(list.scrollView.verticalNormalizedPosition));
         Assert.All(list.items, row => Assert.True(row.item.sceneObject.activeSelf));
     }
+
+    [Fact]
+    public void AFlexibleListSetUpAgainOnASmallerViewHidesTheItemsItNoLongerNeeds()
+    {
+        Show(5000);
+        Assert.Equal(7, list.items.Count);
+
+        ((RectTransform)list.scrollView.transform).sizeDelta = new Vector2(750f, 250f);
+        Frames(1);
+        list.Initialize(Enumerable.Range(0, 5000).ToList());
+        Frames(2);
+
+        Assert.Equal(4, list.items.Count(row => row.item.sceneObject.activeSelf));
+        Assert.Equal(7, list.items.Count);
+    }
 }

@@ -25,6 +25,7 @@ public sealed class LoadImageTests : IDisposable
         });
         var bundles = new[] { "lamp", "oil" }
             .SelectMany(name => new[] { Picture(PooledPrefix, name), Picture(DirectPrefix, name) })
+            .Append(new FakeBundleBytes($"Img/{PooledPrefix}/hollow", [new BundleEntry("other", "test-image", [])]))
             .ToArray();
         FakeBundleBytes.Publish(world.BuiltInFolder, bundles);
         world.Open(0, FakeBundleBytes.lastKey);
@@ -104,6 +105,24 @@ public sealed class LoadImageTests : IDisposable
         world.Frames(1);
         Assert.Empty(widget.parent.transform.Cast<Transform>());
         Assert.All(entries, entry => Assert.Equal(0, entry.refsCount));
+    }
+
+    [Fact]
+    public void A_pooled_load_let_go_of_cannot_take_down_the_picture_asked_for_after_it()
+    {
+        UIAssetPool.I.CreateImagePool(UIAssetPool.ASSET_POOL_NAME_ICON, 10);
+        var widget = Widget(PooledPrefix);
+        var neighbour = Widget(PooledPrefix);
+        widget.assetString = "hollow";
+        neighbour.assetString = "hollow";
+        Assert.True(widget.loadingIcon.activeSelf, "pending");
+        widget.assetString = "oil";
+        world.RunUntil(() => widget.LoadedImage);
+        world.Frames(60);
+
+        Assert.True(widget.LoadedImage);
+        Assert.Single(widget.parent.transform.Cast<Transform>());
+        Assert.Null(neighbour.LoadedImage);
     }
 
     private static LoadImage Widget(string prefix, bool enabled = true)

@@ -74,6 +74,9 @@ public class ImagePoolHandler
 
     private void Failed(Exception error, Action<Exception> onFatalError)
     {
+        // Nor does its failure reach it: the requester may have asked for another picture since.
+        if (released)
+            return;
         handler?.Unload();
         handler = null;
         onFatalError?.Invoke(error);

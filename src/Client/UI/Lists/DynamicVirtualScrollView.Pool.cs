@@ -64,8 +64,13 @@ public partial class DynamicVirtualScrollView<TData, TItem>
         var firstCol = (int)(offX / stepX);
         var firstRow = (int)(offY / stepY);
         ReportScrollIndex(isVertical ? firstRow : firstCol);
+        // A pool made for a larger shape keeps its extra items hidden; they have no slot in the current shape.
+        var slots = numRows * numColumns;
         for (var i = 0; i < listItems.Count; i++)
-            Bind(listItems[i], i % numColumns, i / numColumns, firstCol, firstRow);
+            if (i < slots)
+                Bind(listItems[i], i % numColumns, i / numColumns, firstCol, firstRow);
+            else if (listItems[i].item)
+                listItems[i].item.sceneObject.SetActive(false);
         prevNormalizedPosition = normalized;
         isDirty = false;
     }
