@@ -15,4 +15,14 @@ public static partial class UIUtils
         label.supportRichText = false;
         label.text = value ?? "";
     }
+
+    /// <summary>The same for a framed text: the player's words go through its format with their tags drawn as letters.</summary>
+    public static void SetPlayerText(XIUIText text, string value)
+    {
+        if (!text)
+            return;
+        if (text.Label)
+            text.Label.supportRichText = false;
+        text.Text = value ?? "";
+    }
 }

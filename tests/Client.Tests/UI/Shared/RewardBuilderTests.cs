@@ -55,7 +55,7 @@ public sealed class RewardBuilderTests : UnitsFixture
 
         var character = GameFlowUtils.CreateDropItemViewModel(Drop(RewardType.CHARACTER, 100, 1));
         Assert.Equal(DropItem.ItemType.Item, character.itemType);
-        Assert.Equal(["unsupported reward type : CHARACTER"], logged.Select(message => message.text));
+        Assert.Equal(["unsupported reward type :CHARACTER"], logged.Select(message => message.text));
     }
 
     [Fact]

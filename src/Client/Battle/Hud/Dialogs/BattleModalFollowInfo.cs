@@ -28,8 +28,9 @@ public class BattleModalFollowInfo : Behaviour
         if (iconEmblem)
             iconEmblem.assetString = supporter.emblemAssetString ?? "";
         SetText(textPlayerTitle, supporter.Title);
-        SetText(textName, supporter.Name);
-        SetText(textComment, supporter.Comment);
+        // The supporter's name and comment are another player's words, drawn as written.
+        Nemor.UIUtils.SetPlayerText(textName, supporter.Name);
+        Nemor.UIUtils.SetPlayerText(textComment, supporter.Comment);
         if (textRank)
             textRank.Num = supporter.Rank;
         SetFollow(supporter);

@@ -52,8 +52,8 @@ public class ModalRankListInfo : Behaviour
             emblemImage.assetString = data.emblemAssetString;
         if (textPlayerRank)
             textPlayerRank.text = string.Format(CultureInfo.InvariantCulture, "Rank {0}", data.numPlayerRank);
-        if (textPlayerName)
-            textPlayerName.text = data.textPlayerName ?? "";
+        // Another player's name, drawn as written so a tag in it cannot restyle the line.
+        Nemor.UIUtils.SetPlayerText(textPlayerName, data.textPlayerName);
         if (textPlayerTitle)
             textPlayerTitle.text = data.textPlayerTitle ?? "";
         var characters = data.characters ?? [];

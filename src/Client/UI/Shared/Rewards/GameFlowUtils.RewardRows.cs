@@ -196,7 +196,7 @@ public static partial class GameFlowUtils
                 model.gear.InitializeForReward(first.Value, (int)first.Level, Gear.GearNumType.None, 1);
                 break;
             default:
-                Log.Warning(UnsupportedRewardType + first.Type);
+                Log.Warning(UnsupportedItemRewardType + first.Type);
                 break;
         }
         return model;

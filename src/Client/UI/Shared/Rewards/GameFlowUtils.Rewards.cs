@@ -8,6 +8,9 @@ using TokenShopItem = Nemor.ViewModel.ModalShopConfirm.TokenShopItem;
 public static partial class GameFlowUtils
 {
     public const string UnsupportedRewardType = "unsupported reward type : ";
+
+    // The shop, drop and login-bonus builders word their warning without a space after the colon.
+    public const string UnsupportedItemRewardType = "unsupported reward type :";
     public const string ScenarioUnlockText = "シナリオ解放";
     private const string AmountFormat = "{0}×{1}";
 
@@ -45,7 +48,7 @@ public static partial class GameFlowUtils
                 model.gear.InitializeForReward(row.Value, (int)row.Level, Gear.GearNumType.None, 1);
                 break;
             default:
-                Log.Warning(UnsupportedRewardType + row.Type);
+                Log.Warning(UnsupportedItemRewardType + row.Type);
                 break;
         }
         return model;
@@ -74,7 +77,7 @@ public static partial class GameFlowUtils
                 model.gear.numGet = (int)row.Amount;
                 break;
             default:
-                Log.Warning(UnsupportedRewardType + row.Type);
+                Log.Warning(UnsupportedItemRewardType + row.Type);
                 break;
         }
         return model;
