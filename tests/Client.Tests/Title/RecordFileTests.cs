@@ -97,6 +97,7 @@ public sealed class RecordFileTests : IDisposable
     [InlineData("garbage")]
     [InlineData("truncated")]
     [InlineData("foreign")]
+    [InlineData("numbers")]
     public void A_damaged_or_foreign_file_reads_as_no_record(string kind)
     {
         Assert.Null(XUID.Update("42", "app"));
@@ -105,6 +106,7 @@ public sealed class RecordFileTests : IDisposable
         {
             "garbage" => Encoding.UTF8.GetBytes("not a record at all"),
             "truncated" => good[..(good.Length / 2)],
+            "numbers" => BinaryObjectRecord.Encode("XUID", [new("_xuid", null, 42), new("_xappid", null, 7)]),
             _ => BinaryObjectRecord.Encode("Other", [new("_xuid", "42", null), new("_xappid", "app", null)]),
         };
         File.WriteAllBytes(XUID.FILE_PATH, bad);
@@ -114,6 +116,21 @@ public sealed class RecordFileTests : IDisposable
         Assert.Equal("", XUID.xuid);
         Assert.False(TermOfService.IsAgreed());
         Assert.True(File.Exists(XUID.FILE_PATH), "an unreadable record stays until the next update or reset");
+    }
+
+    [Theory]
+    [InlineData("text")]
+    [InlineData("out-of-range")]
+    public void A_consent_record_whose_date_is_not_a_date_counts_as_no_agreement(string kind)
+    {
+        BinaryObjectRecord.Member member =
+            kind == "text" ? new("dateTime", "yesterday", null) : new("dateTime", null, long.MaxValue);
+        File.WriteAllBytes(TermOfService.FILE_PATH, BinaryObjectRecord.Encode(nameof(TermOfService), [member]));
+
+        Assert.False(TermOfService.IsAgreed());
+        Assert.Null(TermOfService.Agree());
+        TermOfService.ResetCache();
+        Assert.True(TermOfService.IsAgreed());
     }
 
     [Fact]

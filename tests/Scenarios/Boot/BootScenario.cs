@@ -18,9 +18,14 @@ public sealed class BootScenario : Scenario
 
     public override async Task Run(ScenarioContext context)
     {
+        var optionsApplied = 0;
+        void CountApplied() => optionsApplied++;
+        GameConfig.onApplyConfig += CountApplied;
         var (kernel, services) = await Start(context, serviceOpen: true);
 
         await context.Until(() => Agreement(kernel) is not null, "the terms to be asked for", TitleBudget);
+        GameConfig.onApplyConfig -= CountApplied;
+        ScenarioContext.Assert(optionsApplied > 0, "the stored options are applied before the title");
         var agreement = Agreement(kernel)!;
         ScenarioContext.Assert(!TermOfService.IsAgreed(), "a fresh data folder holds no consent");
         await context.Checkpoint("terms");

@@ -134,7 +134,12 @@ public partial class WarmupState
         );
     }
 
-    public void OnToNext() => SplashStateTransition.Transite(new SplashStateParameter(parameter));
+    /// <summary>The player's stored options (the sound volumes) hold from the splash on, then the splash follows.</summary>
+    public void OnToNext()
+    {
+        GameConfig.ApplyConfig();
+        SplashStateTransition.Transite(new SplashStateParameter(parameter));
+    }
 
     public void OnFatalError(Exception e) => StartupFailure.Quit(e);
 }

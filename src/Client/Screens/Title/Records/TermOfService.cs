@@ -38,9 +38,21 @@ public class TermOfService
     public static TermOfService Load()
     {
         var record = BinaryObjectRecord.Read(FILE_PATH, nameof(TermOfService));
-        if (record is null || !record.HasMember(DateTimeMember))
+        if (
+            record is null
+            || !record.HasMember(DateTimeMember)
+            || record.GetRawValue(DateTimeMember) is not long binary
+        )
             return null;
-        return new TermOfService { dateTime = DateTime.FromBinary(record.GetInt64(DateTimeMember)) };
+        try
+        {
+            return new TermOfService { dateTime = DateTime.FromBinary(binary) };
+        }
+        catch (ArgumentException)
+        {
+            Log.Warning("The terms consent record holds no valid date and counts as absent.");
+            return null;
+        }
     }
 
     /// <summary>Writes a new record with the current local time; the error, or null on success.</summary>

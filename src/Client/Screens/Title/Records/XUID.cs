@@ -59,7 +59,13 @@ public class XUID
     private static XUID Load()
     {
         var record = BinaryObjectRecord.Read(FILE_PATH, nameof(XUID));
-        if (record is null || !record.HasMember(XuidMember) || !record.HasMember(XappidMember))
+        if (
+            record is null
+            || !record.HasMember(XuidMember)
+            || !record.HasMember(XappidMember)
+            || record.GetRawValue(XuidMember) is not (string or null)
+            || record.GetRawValue(XappidMember) is not (string or null)
+        )
             return new XUID();
         return new XUID { _xuid = record.GetString(XuidMember) ?? "", _xappid = record.GetString(XappidMember) ?? "" };
     }
