@@ -625,7 +625,10 @@ public sealed class BattleEndingsScenario : Scenario
         await context.Checkpoint(checkpoint);
     }
 
-    /// <summary>From wherever the result is, on to its last page: every reward and character shown is touched.</summary>
+    /// <summary>
+    /// From wherever the result is, on to its last page: every reward and character shown is touched. The rank and
+    /// experience gauges run to their end by themselves, as only their end lifts the touch layer over the buttons.
+    /// </summary>
     private static async Task ThroughResult(ScenarioContext context, Kernel kernel)
     {
         await context.Until(
@@ -638,7 +641,6 @@ public sealed class BattleEndingsScenario : Scenario
                     reward.OnTouch();
                 if (Active<BattleResultPartyInState>(kernel) is { Current: not null } partyIn)
                     partyIn.OnTouch();
-                Active<BattleResultGrowthTopState>(kernel)?.OnResultFinished();
                 return false;
             },
             "the result's last page",
