@@ -173,7 +173,16 @@ public static class PropertyBinder
         };
 
     /// <summary>"color.a" is ("color", 3); "x", "y", "z", "w" and "r", "g", "b", "a" name channels 0 to 3; none is -1.</summary>
-    private static (string member, int channel) Split(string property)
+    private static (string member, int channel) Split(string property) =>
+        splitProperties.GetOrAdd(property, static p => SplitNew(p));
+
+    // Clips name a small fixed set of properties and write them every frame: each is split once.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<
+        string,
+        (string member, int channel)
+    > splitProperties = new(StringComparer.Ordinal);
+
+    private static (string member, int channel) SplitNew(string property)
     {
         var dot = property.LastIndexOf('.');
         if (dot < 0)

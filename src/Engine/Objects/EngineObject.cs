@@ -66,7 +66,7 @@ public abstract class EngineObject
 
     /// <summary>The first component of the type in the loaded scenes, in scene and tree order; active ones only unless asked.</summary>
     public static T? FindComponent<T>(bool includeInactive = false)
-        where T : Component => Scenes.FindComponents<T>(includeInactive).FirstOrDefault();
+        where T : Component => Scenes.FindComponent<T>(includeInactive);
 
     /// <summary>Every component of the type in the loaded scenes, in scene and tree order; active ones only unless asked.</summary>
     public static T[] FindComponents<T>(bool includeInactive = false)

@@ -201,14 +201,16 @@ public class Transform : Component, IEnumerable<Transform>
     /// <summary>Finds a descendant by a slash-separated path of names ("Body/Message"), active or not; null if none.</summary>
     public Transform? Find(string path)
     {
+        // Walked segment by segment over the text itself: clips resolve their curves' paths every frame.
         var current = this;
-        foreach (var part in path.Split('/'))
+        foreach (var range in path.AsSpan().Split('/'))
         {
+            var part = path.AsSpan(range);
             if (part.Length == 0)
                 continue;
             Transform? next = null;
             foreach (var child in current.children)
-                if (child.sceneObject.name == part)
+                if (part.SequenceEqual(child.sceneObject.name))
                 {
                     next = child;
                     break;

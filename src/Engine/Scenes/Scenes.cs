@@ -186,6 +186,28 @@ public static class Scenes
                 yield return component;
     }
 
+    /// <summary>
+    /// The first of <see cref="FindComponents{T}"/>, found without gathering the rest: battle code asks for one
+    /// every step.
+    /// </summary>
+    internal static T? FindComponent<T>(bool includeInactive)
+        where T : Component
+    {
+        for (var s = 0; s < Loaded.Count; s++)
+        {
+            var roots = Loaded[s].rootList;
+            for (var r = 0; r < roots.Count; r++)
+            {
+                var root = roots[r];
+                if (!includeInactive && !root.activeInHierarchy)
+                    continue;
+                if (root.GetComponentInChildren<T>(includeInactive) is { } found)
+                    return found;
+            }
+        }
+        return null;
+    }
+
     /// <summary>Every loaded scene, in load order.</summary>
     internal static IReadOnlyList<Scene> loadedScenes => Loaded;
 

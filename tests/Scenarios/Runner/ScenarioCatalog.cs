@@ -31,6 +31,7 @@ public static class ScenarioCatalog
         new Battle.BattleScenario(),
         new Battle.AllQuestsScenario(),
         new Bench.BattleBenchScenario(),
+        new Bench.StageBenchScenario(),
         new Battle.BattleEndingsScenario(),
         new AiScenario(),
         new GalleryScenario(),

@@ -32,12 +32,13 @@ public partial class BasicActor
     }
 
     /// <summary>The collision bodies of the live shots, before the physics step; destroyed shots leave the list.</summary>
-    public void UpdateShotBody(float deltaTime) => EachShotBody(body => body.Execute(deltaTime));
+    public void UpdateShotBody(float deltaTime) => EachShotBody(deltaTime, late: false);
 
     /// <summary>The collision bodies of the live shots, after the physics step.</summary>
-    public void LateUpdateShotBody(float deltaTime) => EachShotBody(body => body.LateExecute(deltaTime));
+    public void LateUpdateShotBody(float deltaTime) => EachShotBody(deltaTime, late: true);
 
-    private void EachShotBody(Action<SmashEngine.SmashBody> step)
+    // A flag rather than a callback: this runs twice a step for every actor, and a capturing callback is made anew.
+    private void EachShotBody(float deltaTime, bool late)
     {
         mShotList.RemoveAll(shot => !shot);
         foreach (var shot in mShotList)
@@ -45,7 +46,14 @@ public partial class BasicActor
             var component = shot.GetComponent<SmashBodyComponent>();
             if (component != null && component.body != null)
             {
-                step(component.body);
+                if (late)
+                {
+                    component.body.LateExecute(deltaTime);
+                }
+                else
+                {
+                    component.body.Execute(deltaTime);
+                }
             }
         }
     }

@@ -102,10 +102,19 @@ public class Battle
         SmashEngine.CollisionLayers.Apply();
         var players = state.partyManager.PlayerList;
         var enemies = state.enemyManager.EnemyList;
-        foreach (var character in Characters(players, enemies))
+        foreach (var player in players)
         {
-            character.GetComponent<SmashBodyComponent>()?.body?.Execute(dt);
-            character.UpdateShotBody(dt);
+            if (player != null)
+            {
+                StepBody(player, dt);
+            }
+        }
+        foreach (var enemy in enemies)
+        {
+            if (enemy != null)
+            {
+                StepBody(enemy, dt);
+            }
         }
         var engine = SmashEngineComponent.I.Engine;
         engine.processReserves();
@@ -114,29 +123,32 @@ public class Battle
         {
             PhysicsWorld.Step(dt);
         }
-        foreach (var character in Characters(players, enemies))
-        {
-            character.GetComponent<SmashBodyComponent>()?.body?.LateExecute(dt);
-            character.LateUpdateShotBody(dt);
-        }
-    }
-
-    private static IEnumerable<BasicCharacter> Characters(IReadOnlyList<Player> players, IReadOnlyList<Enemy> enemies)
-    {
         foreach (var player in players)
         {
             if (player != null)
             {
-                yield return player;
+                LateStepBody(player, dt);
             }
         }
         foreach (var enemy in enemies)
         {
             if (enemy != null)
             {
-                yield return enemy;
+                LateStepBody(enemy, dt);
             }
         }
+    }
+
+    private static void StepBody(BasicCharacter character, float dt)
+    {
+        character.GetComponent<SmashBodyComponent>()?.body?.Execute(dt);
+        character.UpdateShotBody(dt);
+    }
+
+    private static void LateStepBody(BasicCharacter character, float dt)
+    {
+        character.GetComponent<SmashBodyComponent>()?.body?.LateExecute(dt);
+        character.LateUpdateShotBody(dt);
     }
 
     private void MoveListener()

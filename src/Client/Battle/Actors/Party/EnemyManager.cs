@@ -45,7 +45,7 @@ public partial class EnemyManager
         {
             return;
         }
-        foreach (var enemy in Shuffled())
+        foreach (var enemy in Shuffled(updateOrder))
         {
             enemy.UpdateDeltaTime(dt);
             enemy.NonActiveExecute(dt);
@@ -64,9 +64,12 @@ public partial class EnemyManager
         {
             return;
         }
-        foreach (var enemy in Shuffled().Where(e => e.sceneObject.activeInHierarchy))
+        foreach (var enemy in Shuffled(preAnimationOrder))
         {
-            enemy.ExecutePreAnimation();
+            if (enemy.sceneObject.activeInHierarchy)
+            {
+                enemy.ExecutePreAnimation();
+            }
         }
     }
 
@@ -76,9 +79,12 @@ public partial class EnemyManager
         {
             return;
         }
-        foreach (var enemy in Shuffled().Where(e => e.sceneObject.activeInHierarchy))
+        foreach (var enemy in Shuffled(animationOrder))
         {
-            enemy.ExecuteAnimation(dt);
+            if (enemy.sceneObject.activeInHierarchy)
+            {
+                enemy.ExecuteAnimation(dt);
+            }
         }
     }
 
@@ -89,7 +95,8 @@ public partial class EnemyManager
         {
             return;
         }
-        var active = Shuffled().Where(e => e.sceneObject.activeInHierarchy).ToList();
+        var active = Shuffled(afterOrder);
+        active.RemoveAll(static e => !e.sceneObject.activeInHierarchy);
         var isBossDead = false;
         foreach (var enemy in active)
         {
@@ -133,9 +140,21 @@ public partial class EnemyManager
 
     public Enemy GetRandomIndexedEnemy(int i) => EnemyList[indexList[i]];
 
-    private List<Enemy> Shuffled()
+    // One list for each pass, refilled in place every step: a pass walks its own copy, so enemies added or removed
+    // while it runs wait for the next step.
+    private readonly List<Enemy> updateOrder = [];
+    private readonly List<Enemy> preAnimationOrder = [];
+    private readonly List<Enemy> animationOrder = [];
+    private readonly List<Enemy> afterOrder = [];
+
+    private List<Enemy> Shuffled(List<Enemy> order)
     {
         RandomizeIndex();
-        return indexList.Select(i => EnemyList[i]).ToList();
+        order.Clear();
+        foreach (var i in indexList)
+        {
+            order.Add(EnemyList[i]);
+        }
+        return order;
     }
 }

@@ -14,9 +14,15 @@ public partial class CombatComponent
         {
             return;
         }
-        Regenerate<RegeneHealthEffect>(deltaTime, max_health, amount => IncreaseHealth(amount, false));
-        Regenerate<RegeneManaEffect>(deltaTime, (int)max_mana, amount => HealMana(amount, true, false));
+        mHealHealth ??= amount => IncreaseHealth(amount, false);
+        mHealMana ??= amount => HealMana(amount, true, false);
+        Regenerate<RegeneHealthEffect>(deltaTime, max_health, mHealHealth);
+        Regenerate<RegeneManaEffect>(deltaTime, (int)max_mana, mHealMana);
     }
+
+    // Made once: regeneration runs every step.
+    private Action<int> mHealHealth;
+    private Action<int> mHealMana;
 
     private void Regenerate<T>(float deltaTime, int max, Action<int> heal)
         where T : RegenerationEffect

@@ -1,0 +1,63 @@
+using System.Diagnostics;
+using System.Globalization;
+using Scenarios.Battle;
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+
+namespace Scenarios.Bench;
+
+/// <summary>
+/// What the home and a quest cost: the main menu from its tap to taking touches, then from the home's start request
+/// to the built stage with the battle begun, in wall clock seconds, and the process's memory afterwards. It prints the figures beside their targets and fails on none.
+/// </summary>
+public sealed class StageBenchScenario : Scenario
+{
+    public override string Name => "bench-stage";
+
+    public override string Description =>
+        "times opening the home's menu and a quest's stage build, and prints them beside their targets";
+
+    // Long: it measures rather than checks.
+    public override bool Long => true;
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var (kernel, services) = await BattleSteps.Home(context);
+        await Boot.HomeSteps.LoginBonus(context, kernel);
+        await Boot.HomeSteps.Announcements(context, kernel);
+        await context.Until(() => Boot.HomeSteps.Top(kernel) is not null, "the home top to take touches");
+
+        // The main menu from the footer's tap to a menu that takes touches.
+        var footer = Boot.HomeSteps.Top(kernel)!.parameter.footerUIView.view;
+        var opening = Stopwatch.StartNew();
+        await context.Click(Center(footer, "Contents/Bar/Menu"));
+        await context.Until(
+            () =>
+                Active<Nemor.HomeFooterMenuTopState>(kernel) is not null
+                && ModalMenuUIView.GetInstance()?.view is { } menu
+                && Touchable(menu),
+            "the main menu to open over the home"
+        );
+        Print("opening the home's main menu: seconds", opening.Elapsed.TotalSeconds, 0.1);
+        await context.Click(Center(ModalMenuUIView.GetInstance()!.view, "Panel/Return"));
+        await context.Until(() => Active<Nemor.HomeTopState>(kernel) is not null, "the menu to close to the home top");
+
+        var clock = Stopwatch.StartNew();
+        await BattleSteps.EnterBattle(context, kernel);
+        await BattleSteps.StageBuilt(context, kernel);
+        var seconds = clock.Elapsed.TotalSeconds;
+        Print("stage build: seconds from the quest's start", seconds, 2);
+        Print("memory after the stage build: MB", Process.GetCurrentProcess().WorkingSet64 / 1048576.0, 700);
+        await Stop(context, services);
+    }
+
+    private static void Print(string name, double value, double target)
+    {
+        Console.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{name, -52} {value, 10:0.00}  target <= {target:0.###}  {(value <= target ? "ok" : "MISSED")}"
+            )
+        );
+    }
+}
