@@ -1,3 +1,4 @@
+using Server.Players;
 using Server.Tests.Support;
 
 namespace Server.Tests;
@@ -29,6 +30,31 @@ public sealed class PlayerTests
         Assert.All(home.GetProperty("veks").EnumerateArray(), vek =>
             Assert.Equal(first.NumericId, vek.GetProperty("player_id").GetUInt64())
         );
+    }
+
+    [Fact]
+    public async Task Starter_items_are_held_with_their_amounts_under_ids_of_their_own()
+    {
+        await using var world = await TestWorld.Start();
+        var options = world.Server.Options;
+        options.Kit = options.Kit with { Items = [new StarterItem(1, 2), new StarterItem(10, 1)] };
+        var player = await world.NewPlayer();
+
+        var items = (await player.Get("api/item")).Data.GetProperty("items").EnumerateArray().ToList();
+        Assert.Equal(
+            [(1u, 2), (10u, 1)],
+            items
+                .Select(item => (item.GetProperty("master_item_id").GetUInt32(), item.GetProperty("amount").GetInt32()))
+                .Order()
+        );
+        var home = (await player.Get("api/home")).Data;
+        var others = new[] { "characters", "veks", "gears" }
+            .SelectMany(list => home.GetProperty(list).EnumerateArray())
+            .Select(record => record.GetProperty("id").GetUInt32());
+        var ids = items.Select(item => item.GetProperty("id").GetUInt32()).ToList();
+        Assert.Equal(2, ids.Distinct().Count());
+        Assert.Empty(ids.Intersect(others));
+        Assert.All(items, item => Assert.Equal(player.NumericId, item.GetProperty("player_id").GetUInt64()));
     }
 
     [Theory]

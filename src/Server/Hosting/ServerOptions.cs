@@ -15,8 +15,8 @@ public sealed record ServerOptions(string DataFolder, InstallationKeys Keys, Tim
     /// server reports the hash of the manifest in it instead.</summary>
     public string AssetBundleHash { get; init; } = new('0', 32);
 
-    /// <summary>What a new player starts with.</summary>
-    public StarterKit Kit { get; init; } = StarterKit.Default;
+    /// <summary>What a new player starts with; a local host may change it before anyone signs up.</summary>
+    public StarterKit Kit { get; set; } = StarterKit.Default;
 
     /// <summary>The seed of the drop rolls; each roll also mixes in the player and the play count.</summary>
     public int DropSeed { get; init; } = 1;

@@ -40,6 +40,16 @@ static class PlayerFactory
                     got_time = now,
                 }
             );
+        foreach (var item in kit.Items)
+            player.items.Add(
+                new ItemStruct
+                {
+                    id = player.NewObjectId(),
+                    player_id = id,
+                    master_item_id = item.MasterItemId,
+                    amount = item.Amount,
+                }
+            );
         foreach (var dress in kit.Dresses)
             player.variations.Add(
                 new CharacterVariationStruct

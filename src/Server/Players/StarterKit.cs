@@ -15,7 +15,13 @@ public sealed record StarterKit(IReadOnlyList<StarterCharacter> Characters, int 
     public IReadOnlyList<uint> Gears { get; init; } = [];
 
     public IReadOnlyList<uint> Dresses { get; init; } = [];
+
+    /// <summary>Items held from the start (master item ids with their amounts).</summary>
+    public IReadOnlyList<StarterItem> Items { get; init; } = [];
 }
+
+/// <summary>A starter item: its master row and how many are held.</summary>
+public sealed record StarterItem(uint MasterItemId, int Amount);
 
 /// <summary>A starter character: its master row, its dress and the weapon it comes with.</summary>
 public sealed record StarterCharacter(uint MasterCharacterId, uint VariationId, uint MasterVekId);

@@ -22,10 +22,17 @@ public sealed class GarageScenario : Scenario
 
     public override async Task Run(ScenarioContext context)
     {
-        var (kernel, services) = await Start(context, serviceOpen: true);
+        var (kernel, services) = await Start(context, serviceOpen: true, beforeSplash: services =>
+        {
+            // The new player holds two small flasks of lamp oil, so the item tab has a record to open.
+            var options = services.Server.Options;
+            options.Kit = options.Kit with { Items = [new Server.Players.StarterItem(1, 2)] };
+            return Task.CompletedTask;
+        });
         await HomeScenario.SignIn(context, kernel);
         await HomeSteps.Home(context, kernel);
         await OpenGarage(context, kernel);
+        await ItemDetail(context, kernel);
         await VekDetail(context, kernel);
         await GearDetail(context, kernel);
         await Book(context, kernel);
@@ -58,8 +65,32 @@ public sealed class GarageScenario : Scenario
                     .Length == 0,
             "the menu to have played out"
         );
-        ScenarioContext.Assert(Garage(kernel)!.cautionItem.activeSelf, "a player without items is told so");
+        var garage = Garage(kernel)!;
+        ScenarioContext.Assert(
+            !garage.cautionItem.activeSelf && garage.viewModel.items.Length == 1,
+            "the item tab lists the lamp oil held"
+        );
         await context.Checkpoint("garage-items");
+    }
+
+    private static async Task ItemDetail(ScenarioContext context, Kernel kernel)
+    {
+        var garage = Garage(kernel)!;
+        var cell = garage.virtualScrollViewItem.items.First(item => item.item.sceneObject.activeSelf).item;
+        await context.Click(CenterOf(garage, (RectTransform)cell.transform));
+        await context.Until(() => ItemDetail(kernel) is not null, "the item's detail over the list");
+        var state = Active<Nemor.GarageItemDetailState>(kernel)!;
+        ScenarioContext.Assert(
+            state.parameter.modalItemDetailUIViewPriority == UIViewPriority.Overlay
+                && state.parameter.launcherTransition?.lotteryStateTransition is not null,
+            "the detail opens over the list and knows the screens its use button leads to"
+        );
+        await context.Checkpoint("item-detail");
+        await context.Click(Center(ItemDetail(kernel)!, "Panel/Return"));
+        await context.Until(
+            () => Active<Nemor.GarageItemTopState>(kernel) is not null && Garage(kernel) is { } g && Touchable(g),
+            "the item list, touchable again, after the detail"
+        );
     }
 
     private static async Task VekDetail(ScenarioContext context, Kernel kernel)
@@ -225,6 +256,9 @@ public sealed class GarageScenario : Scenario
             ?? Active<Nemor.GarageItemTopState>(kernel)?.parameter?.garageUIView;
         return handle?.view is { } view && view ? view : null;
     }
+
+    private static ModalItemDetailUIView? ItemDetail(Kernel kernel) =>
+        Active<Nemor.GarageItemDetailState>(kernel)?.modalItemDetailUIView?.view is { } v && Touchable(v) ? v : null;
 
     private static ModalVekDetailUIView? VekDetail(Kernel kernel) =>
         Active<Nemor.GarageVEKDetailState>(kernel)?.modalVekDetailUIView?.view is { } v && Touchable(v) ? v : null;

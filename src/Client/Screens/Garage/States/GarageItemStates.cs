@@ -15,7 +15,11 @@ public partial class GarageItemWarmupState
             seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
         warmup = new GarageListWarmup(FatalErrorStateTransition, parameter);
         warmup.Run(
-            so => MasterUtils.LoadItemMasterData(so, warmup.ExceptionHandler),
+            so =>
+            {
+                MasterUtils.LoadItemMasterData(so, warmup.ExceptionHandler);
+                OutGamePooledView.Load<ModalItemDetailUIView>(so, warmup.ExceptionHandler);
+            },
             false,
             false,
             true,
@@ -43,7 +47,7 @@ public partial class GarageItemWarmupState
     }
 }
 
-/// <summary>The item tab at rest: the tab bar leads to another tab and return leaves the garage.</summary>
+/// <summary>The item tab at rest: an item opens its detail, the tab bar another tab, return leaves the garage.</summary>
 public partial class GarageItemTopState
 {
     public override void OnStateEnter(GarageItemTopStateParameter parameter)
@@ -63,6 +67,10 @@ public partial class GarageItemTopState
                 parameter.garageGearStateTransition,
                 null
             );
+        model.actItem = button =>
+            GarageItemDetailStateTransition.Transite(
+                new GarageItemDetailStateParameter(parameter, UIViewPriority.Overlay, button.viewModel.id)
+            );
         model.actReturn = () => GarageTabs.Return(parameter);
     }
 
@@ -77,4 +85,11 @@ public partial class GarageItemTopState
         }
         parameter = null;
     }
+}
+
+/// <summary>An item's detail over the garage list; return leads back to the list with its touch on again.</summary>
+public partial class GarageItemDetailState
+{
+    public override void OnBack() =>
+        GarageItemTopStateTransition.Transite(new GarageItemTopStateParameter(parameter, false));
 }

@@ -23,6 +23,7 @@ public partial class GarageState
                 homeStateTransition = from.HomeStateTransition,
                 partyStateTransition = from.PartyStateTransition,
                 trainingStateTransition = from.TrainingStateTransition,
+                launcherTransition = new LauncherTransition(from),
             };
     }
 }
