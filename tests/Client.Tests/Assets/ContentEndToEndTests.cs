@@ -34,7 +34,6 @@ public sealed class ContentEndToEndTests : IDisposable
         Resources.source = ResourceFolder.Source(publisher.ResourcesFolder);
         Application.streamingAssetsPath = Path.Combine(root, "out", "streaming");
         var settings = RepositoryClusterReader.Load(RepositoryCluster.ResourceName);
-        settings.forceTimeoutInterval = 1;
         // The shipped configuration reads the content host from the runtime configuration; here it is the test's server.
         var downloadRepository = settings.repositoryCollection[1];
         var host = new ServerDomain { url = server.baseUrl };
@@ -42,6 +41,8 @@ public sealed class ContentEndToEndTests : IDisposable
         downloadRepository.bundleObjectInstantiator.bundleUri.domain = host;
         cluster = RepositoryCluster.Use(settings);
     }
+
+    private const int StallLimit = 3;
 
     private Hash128 builtInKey { get; }
 
@@ -131,6 +132,10 @@ public sealed class ContentEndToEndTests : IDisposable
         Assert.Null(gate.asset);
 
         Open(1, new JsonManifestKey { hash128 = downloadKey });
+        // Stalls are given up sooner than the shipped limit, so that the injected one costs seconds, not minutes;
+        // still long enough that a transfer slowed by a busy machine is not taken for one. The manifests above
+        // loaded with the shipped limit.
+        cluster.assetBundleManager.forceTimeoutInterval = StallLimit;
         server.Inject("UIView_NoticeUIView_", Fault.Drop, Fault.Stall);
         var notice = LoadView("NoticeUIView", out var noticeLoader);
         Assert.Equal("お知らせ", notice.transform.Find("Panel/Title").sceneObject.GetComponent<Text>().text);
