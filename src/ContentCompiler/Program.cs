@@ -47,7 +47,9 @@ static int Run(DirectoryInfo content, DirectoryInfo output, bool publish)
         File.WriteAllBytes(Path.Combine(output.FullName, "streaming", movie.name), movie.data);
     }
     objects.RemoveAll(movies.Contains);
-    var (builtIn, download) = new RepositoryPublisher(output.FullName).Publish(objects, builder.DownloadPrefixes());
+    var publisher = new RepositoryPublisher(output.FullName);
+    var (builtIn, download) = publisher.Publish(objects, builder.DownloadPrefixes());
+    publisher.WriteResource(RuntimeConfigurationCompiler.ResourceFile, builder.runtimeConfiguration);
     Console.WriteLine($"{objects.Count} objects; built-in manifest {builtIn}, download manifest {download}.");
     return 0;
 }

@@ -45,6 +45,7 @@ public static class ShopViewLoaders
         Load(so, onFatal, () => ModalPremiumPassDetailUIView.original, v => ModalPremiumPassDetailUIView.original = v);
         Load(so, onFatal, () => ModalWebViewUIView.original, v => ModalWebViewUIView.original = v);
         Load(so, onFatal, () => MissionToastUIView.original, v => MissionToastUIView.original = v);
+        Load(so, onFatal, () => ModalBoostGemShortageUIView.original, v => ModalBoostGemShortageUIView.original = v);
     }
 
     private static void Load<T>(SynchronizingObject so, Action<Exception> onFatal, Func<T> held, Action<T> set)
