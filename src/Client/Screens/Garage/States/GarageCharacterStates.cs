@@ -23,6 +23,7 @@ public partial class GarageCharacterWarmupState
                 MasterUtils.LoadCharacterMasterData(so, warmup.ExceptionHandler);
                 MasterUtils.LoadItemMasterData(so, warmup.ExceptionHandler);
                 MasterUtils.LoadMaster(MasterCharacterBookExtension.Converter, so, warmup.ExceptionHandler);
+                OutGamePooledView.Load<ModalCharacterInfoUIView>(so, warmup.ExceptionHandler);
             },
             false,
             false,
@@ -52,7 +53,9 @@ public partial class GarageCharacterWarmupState
     }
 }
 
-/// <summary>The character tab at rest: a long press opens the character's book, the tab bar another tab.</summary>
+/// <summary>
+/// The character tab at rest: a tap opens the character's information, a long press its book, the tab bar another tab.
+/// </summary>
 public partial class GarageCharacterTopState
 {
     public UIView.Handler<GarageUIView> garageUIView;
@@ -74,6 +77,7 @@ public partial class GarageCharacterTopState
                 parameter.garageGearStateTransition,
                 parameter.garageItemStateTransition
             );
+        model.actChara = button => ToModalCharacterInfoState(button.viewModel.id);
         model.actLongPressChara = ToCharacterBookState;
         model.actReturn = () => GarageTabs.Return(parameter);
     }
@@ -85,10 +89,16 @@ public partial class GarageCharacterTopState
             var model = view.viewModel;
             model.actReturn = null;
             model.actOnChangeTab = null;
+            model.actChara = null;
             model.actLongPressChara = null;
         }
         parameter = null;
     }
+
+    public void ToModalCharacterInfoState(uint characterId) =>
+        GarageCharacterModalCharacterInfoStateTransition.Transite(
+            new GarageCharacterModalCharacterInfoStateParameter(parameter, characterId)
+        );
 
     public void ToCharacterBookState(CharacterIconButton button) =>
         GarageCharacterBookStateTransition.Transite(
