@@ -44,25 +44,7 @@ public sealed class ModalCharacterInfoStateTests : UIScene, IDisposable
         GameData.instance = null;
         var store = GameData.CreateInstance();
         store.player = new PlayerStruct { id = 1 };
-        store.characters[Held] = GameData.Character.CreateInstance(
-            MasterCharacterExtension.GetLoader().asset,
-            MasterCharacterRarityExtension.GetLoader().asset,
-            MasterCharacterParameterExtension.GetLoader().asset,
-            MasterCharacterLevelExtension.GetLoader().asset,
-            CharacterForceAbilityExtension.GetLoader().asset,
-            MasterModelExtension.GetLoader().asset,
-            PersonalSkillExtension.GetLoader().asset,
-            null,
-            new CharacterStruct
-            {
-                id = Held,
-                player_id = 1,
-                master_character_id = 100,
-                level = 3,
-            },
-            [],
-            []
-        );
+        store.characters[Held] = UnitsFixture.CreateCharacter(UnitsFixture.Chara(Held, level: 3));
     }
 
     void IDisposable.Dispose()
