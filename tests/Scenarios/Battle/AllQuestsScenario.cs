@@ -23,6 +23,9 @@ public sealed class AllQuestsScenario : Scenario
     // Long: it plays every quest to its clear, so full runs leave it out.
     public override bool Long => true;
 
+    // It plays and reads no pixels: frames are drawn only for the checkpoints' pictures.
+    public override bool Drawn => false;
+
     // The party that fights them all: the starters trained to the level the last quests ask for.
     private const int TrainedLevel = 30;
 
@@ -75,13 +78,24 @@ public sealed class AllQuestsScenario : Scenario
                 Active<BattleResultScoreState>(kernel) is not null
                 || Active<BattleOnlineContinueState>(kernel) is not null;
             var deadline = context.Frame + ClearBudget;
+            var strays = new Strays();
             while (!Ended() && context.Frame < deadline)
             {
                 if (Active<BattleOnlineScenarioState>(kernel) is not null)
                     await context.Click(new Vector2(375f, 500f));
                 else if (!autoOn && Active<BattleOnlinePlayingState>(kernel) is { } playing)
                     autoOn = playing.ToggleAutoMode();
-                await context.Frames(20);
+                var until = context.Frame + 20;
+                await context.Until(
+                    () =>
+                    {
+                        strays.Watch(kernel);
+                        return context.Frame >= until;
+                    },
+                    "20 frames of play"
+                );
+                if (context.Frame % ProbeFrames < 20)
+                    Console.Out.WriteLine($"  {Probe(kernel, started)}");
             }
             var seconds = kernel.Time.GameTime - started;
             var cleared = Active<BattleResultScoreState>(kernel) is not null;
@@ -102,6 +116,91 @@ public sealed class AllQuestsScenario : Scenario
         }
         ScenarioContext.Assert(faults.Count == 0, string.Join("; ", faults));
         await Stop(context, services);
+    }
+
+    // How often a quest in play prints where it stands: every 5 s of game time.
+    private const int ProbeFrames = 300;
+
+    // One line of where a quest stands: the map, the hero, the enemies and gimmicks left, what auto play is doing.
+    private static string Probe(Kernel kernel, float started)
+    {
+        var state = kernel.GetControllerState<BasicControllerState>();
+        if (state?.Player is not { } hero)
+            return $"t={kernel.Time.GameTime - started:0} no battle; states: {ScenarioHooks.DescribeState()}";
+        var enemies = state.enemyManager.EnemyList;
+        var alive = enemies.Count(e => !e.IsDead);
+        var awake = state.enemyManager.GetActiveZakoCount() + state.enemyManager.GetActiveBossCount();
+        var gimmicks = state.newGimmickManager.GetActiveVisitableGimmicks();
+        var planner = hero.GetComponent<Corvel.GOAP.GOAPComponent>()?.Planner;
+        var working = "none";
+        if (planner is not null)
+            for (var i = 0; i < planner.Count; i++)
+                if (planner[i].Status == Corvel.GOAP.GOAPAction.ActionStatus.Working)
+                    working = planner[i].Name;
+        var p = hero.transform.position;
+        var foes = string.Join(
+            " ",
+            enemies
+                .Where(e => !e.IsDead && e.sceneObject.activeInHierarchy)
+                .Select(e => $"({e.transform.position.x:0},{e.transform.position.z:0})")
+        );
+        return $"t={kernel.Time.GameTime - started:0} map {state.MapHandler?.ActiveMap?.MapNumber} hero ({p.x:0.0}, {p.y:0.0}, {p.z:0.0}) foes {foes}"
+            + $" alive {alive}/{enemies.Count} awake {awake}; visitable {state.newGimmickManager.GetActiveVisitableGimmickCount()}"
+            + $" [{string.Join(",", gimmicks.Select(g => g.name + (g.Entered ? "*" : "")))}]; auto {state.AutoMode} action {working}"
+            + $" stop {state.stopParty} touch {state.touchMachine.enabled}; states: {ScenarioHooks.DescribeState()}";
+    }
+
+    // Who leaves the floor of the map in play, said once each with where it was the frame before and what it did.
+    private sealed class Strays
+    {
+        private readonly Dictionary<BasicCharacter, Vector3> last = [];
+        private readonly HashSet<BasicCharacter> told = [];
+        private Corvel.AStarPathfinder.NavigationMesh? mesh;
+        private HashSet<(int, int)> cells = [];
+
+        public void Watch(Kernel kernel)
+        {
+            var state = kernel.GetControllerState<BasicControllerState>();
+            if (state?.MapHandler?.ActiveMap is null || !state.NavigationMesh.ContainsKey(state.MapHandler.ActiveMap))
+                return;
+            var active = state.ActiveNavigationMesh;
+            if (!ReferenceEquals(active, mesh))
+            {
+                mesh = active;
+                cells = active.NodeList.Select(n => Cell(n.Position)).ToHashSet();
+                last.Clear();
+            }
+            foreach (
+                var who in state.partyManager.PlayerList.Cast<BasicCharacter>().Concat(state.enemyManager.EnemyList)
+            )
+            {
+                if (who == null || !who.sceneObject.activeInHierarchy)
+                    continue;
+                var at = who.transform.position;
+                var was = last.TryGetValue(who, out var before) ? before : at;
+                last[who] = at;
+                if (told.Contains(who) || Near(at))
+                    continue;
+                told.Add(who);
+                var move = who.Locomotor;
+                Console.Out.WriteLine(
+                    $"  stray: {who.name} left the floor at ({at.x:0.00}, {at.y:0.00}, {at.z:0.00}) from ({was.x:0.00}, {was.z:0.00})"
+                        + $" knockback {move?.IsKnockBack()} evasion {move?.IsEvasion} down {move?.IsDown()} anim {who.Animation?.PlayingName}"
+                );
+            }
+        }
+
+        private bool Near(Vector3 at)
+        {
+            var (x, z) = Cell(at);
+            for (var dx = -1; dx <= 1; dx++)
+            for (var dz = -1; dz <= 1; dz++)
+                if (cells.Contains((x + dx, z + dz)))
+                    return true;
+            return false;
+        }
+
+        private static (int, int) Cell(Vector3 p) => ((int)MathF.Floor(p.x), (int)MathF.Floor(p.z));
     }
 
     private static bool Suspicious(string line) =>

@@ -74,6 +74,7 @@ public sealed class ScenarioRunner(Scenario scenario, ScenarioOptions options, T
     {
         var body = Start(context);
         var pace = Stopwatch.StartNew();
+        var drawAll = scenario.Drawn || options.Window || options.ShotsFolder is not null;
         while (!body.IsCompleted && loggedError is null)
         {
             if (host.QuitRequested)
@@ -83,6 +84,7 @@ public sealed class ScenarioRunner(Scenario scenario, ScenarioOptions options, T
                     FailureKind.Crash,
                     "the scenario awaited something that is not a scenario wait"
                 );
+            host.Engine.drawsFrames = drawAll || context.Capturing;
             host.Step();
             context.AfterFrame();
             if (options.Window)
