@@ -7,7 +7,8 @@ using static Scenarios.Boot.BootSteps;
 namespace Scenarios.Bench;
 
 /// <summary>
-/// What the home and a quest cost: the main menu from its tap to taking touches, then from the home's start request
+/// What the home and a quest cost: a frame of the home and of the battle against one blended full-screen layer, the
+/// main menu from its tap to taking touches, then from the home's start request
 /// to the built stage handed to the running battle, in wall clock seconds (the start staging that follows is
 /// shown beside it), and the process's memory afterwards. It prints the figures beside their targets and fails on none.
 /// </summary>
@@ -21,12 +22,22 @@ public sealed class StageBenchScenario : Scenario
     // Long: it measures rather than checks.
     public override bool Long => true;
 
+    // Frames timed for each drawing figure.
+    private const int DrawnFrames = 60;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await BattleSteps.Home(context);
         await Boot.HomeSteps.LoginBonus(context, kernel);
         await Boot.HomeSteps.Announcements(context, kernel);
         await context.Until(() => Boot.HomeSteps.Top(kernel) is not null, "the home top to take touches");
+
+        var layer = DrawingCost.LayerMilliseconds();
+        var home = await DrawingCost.FrameMilliseconds(context, DrawnFrames);
+        Print("drawing the home: a frame against one blended layer", home / layer, 20);
+        Console.WriteLine(
+            $"  ({home:0.00} ms a frame, {layer:0.000} ms a layer, at {Engine.Graphics.device.surfaceWidth}x{Engine.Graphics.device.surfaceHeight})"
+        );
 
         // The main menu from the footer's tap to a menu that takes touches.
         var footer = Boot.HomeSteps.Top(kernel)!.parameter.footerUIView.view;
@@ -75,6 +86,10 @@ public sealed class StageBenchScenario : Scenario
             $"  ({buildFrames} frames; then the start staging: {context.Frame - firstFrame - buildFrames} frames, {clock.Elapsed.TotalSeconds - seconds:0.00} s)"
         );
         Print("memory after the stage build: MB", Process.GetCurrentProcess().WorkingSet64 / 1048576.0, 700);
+        var battle = await DrawingCost.FrameMilliseconds(context, DrawnFrames);
+        layer = DrawingCost.LayerMilliseconds();
+        Print("drawing the battle: a frame against one blended layer", battle / layer, 20);
+        Console.WriteLine($"  ({battle:0.00} ms a frame, {layer:0.000} ms a layer)");
         await Stop(context, services);
     }
 
