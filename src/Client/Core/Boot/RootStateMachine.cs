@@ -27,6 +27,11 @@ public partial class RootStateMachine
     {
         // Made here, loaded by the asset warm-up.
         public override IdleStateParameter OnTransite(RootStateMachine from) =>
-            new(new RootStateMachineParameter(SoundPlayerAssetLoader.Instantiate()));
+            new(
+                new RootStateMachineParameter(
+                    UIAssetLoader<ModalGenericUIView>.Instantiate(),
+                    SoundPlayerAssetLoader.Instantiate()
+                )
+            );
     }
 }

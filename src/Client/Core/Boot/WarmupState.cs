@@ -58,7 +58,9 @@ public partial class WarmupState
     /// <summary>The templates of the dialogs and loading covers that every later screen may show.</summary>
     public void LoadAssets(SynchronizingObject join)
     {
-        Load<ModalGenericUIView>(join, view => ModalGenericUIView.original = view);
+        Load(join, parameter.modalGenericUIAssetLoader ?? UIAssetLoader<ModalGenericUIView>.Instantiate(), view =>
+            ModalGenericUIView.original = view
+        );
         Load<SeeThroughLoadingUIView>(join, view => SeeThroughLoadingUIView.original = view);
         Load<FullScreenLoadingUIView>(join, view => FullScreenLoadingUIView.original = view);
         Load<LoadTipsUIView>(join, view => LoadTipsUIView.original = view);
@@ -96,9 +98,17 @@ public partial class WarmupState
     }
 
     private void Load<T>(SynchronizingObject join, Action<T> onLoaded)
+        where T : UIView => Load(join, UIAssetLoader<T>.Instantiate(), onLoaded);
+
+    // A shared loader that holds its template already is not loaded again.
+    private void Load<T>(SynchronizingObject join, UIAssetLoader<T> loader, Action<T> onLoaded)
         where T : UIView
     {
-        var loader = UIAssetLoader<T>.Instantiate();
+        if (loader.asset is { } loaded)
+        {
+            onLoaded(loaded);
+            return;
+        }
         join.Add(loader);
         loader.Load(
             loaded =>

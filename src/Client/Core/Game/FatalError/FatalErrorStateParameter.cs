@@ -13,13 +13,16 @@ public partial class FatalErrorStateParameter : ITitleStateTransitionRetainParam
         : this(CreateBodyStateMachineParameter(parameter), parameter.titleStateTransition, title, message, errorCode)
     { }
 
-    /// <summary>A fresh body-machine parameter for the dialog, built from nothing of the failing state's own.</summary>
+    /// <summary>A fresh body-machine parameter for the dialog, built from nothing of the failing state's own but the
+    /// process-wide loaders.</summary>
     public static BodyStateMachineParameter CreateBodyStateMachineParameter(
         ITitleStateTransitionRetainParameter parameter
     ) =>
         new(
             new BodyStateParameter(
-                new RootStateMachineParameter((parameter as RootStateMachineParameter)?.soundPlayerAssetLoader)
+                parameter is RootStateMachineParameter root
+                    ? new RootStateMachineParameter(root)
+                    : new RootStateMachineParameter()
             )
         );
 }
