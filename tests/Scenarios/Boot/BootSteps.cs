@@ -26,6 +26,9 @@ public static class BootSteps
 
     public static readonly Vector2 TitleTouch = new(375f, 900f);
 
+    // The name that the players of runs which skip the tutorial start with.
+    internal const string TestPlayerName = "ソラ";
+
     // Every main step of the tutorial: a new player who has them cleared goes from the sign-in straight to home.
     internal static readonly uint[] TutorialSteps = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 24, 25, 26];
 
@@ -58,7 +61,11 @@ public static class BootSteps
             "the local server to start"
         );
         if (!playTutorial)
+        {
+            // The tutorial is where a player names itself; a player who has it cleared comes with a name.
             services.Server.Options.NewPlayerTutorialClears.Ids = TutorialSteps;
+            services.Server.Options.Kit = services.Server.Options.Kit with { Name = TestPlayerName };
+        }
         ScenarioContext.Assert(
             Settings.GetString(LocalServices.ApiAddressSetting) == services.Server.BaseAddress.ToString(),
             "the client learns the server's address from its settings"
