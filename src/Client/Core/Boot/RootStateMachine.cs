@@ -1,4 +1,5 @@
 using AssetBundleComponent;
+using Engine;
 
 namespace Nemor;
 
@@ -22,8 +23,9 @@ public partial class RootStateMachine
     public override void OnStateMachineEnter(RootStateMachineParameter parameter)
     {
         this.parameter = parameter;
-        StartPlatformServices();
-        ApiClientSetup.Setup();
+        // A tree built in isolation, as the kernel's tests do, has no data folder and no services to start.
+        if (DataFolders.isSet)
+            StartServices();
         // Made here, loaded by the asset warm-up.
         inputEffectUIAssetLoader = UIAssetLoader<InputEffectUIView>.Instantiate();
         modalGenericUIAssetLoader = UIAssetLoader<ModalGenericUIView>.Instantiate();
@@ -33,6 +35,21 @@ public partial class RootStateMachine
         soundPlayerAssetLoader = SoundPlayerAssetLoader.Instantiate();
         AndroidBackKey.CreateInstance();
         InputEffectManager.Initialize();
+    }
+
+    // Without its configuration (a missing or damaged resource) the client can reach neither its services nor its
+    // server: start-up stops and says why.
+    private static void StartServices()
+    {
+        try
+        {
+            StartPlatformServices();
+            ApiClientSetup.Setup();
+        }
+        catch (InvalidOperationException e)
+        {
+            StartupFailure.Quit(e);
+        }
     }
 
     // The phone's services, in the order they depend on each other; the program has put each one's platform side in
