@@ -67,16 +67,17 @@ public static class ModelAssembler
         return material;
     }
 
-    // The characters' light comes lower and more from the cameras' side (the battle's and the menus' cameras stand
-    // on the -z side) than the world's: under the world's steep light the head's lower rows turn away just below
-    // the eyes and shade the mouth and chin. Here the face stays lit to the chin; the far side and the undersides
-    // keep the shade.
-    private static readonly Vector4 CharacterLight = new(-0.35f, 0.45f, -0.82f, 0f);
+    // The characters' light is given in the view's space, so it turns with every camera: from the viewer's upper
+    // left and mostly from the front. The face stays lit to the chin, whether the battle camera follows from behind
+    // or a cut-in faces the hero; the far side and the undersides keep the shade. (Under the world's steep light
+    // the head's lower rows turned away just below the eyes and shaded the mouth and chin.)
+    private static readonly Vector4 CharacterLight = new(-0.35f, 0.45f, 0.82f, 0f);
 
     private static Material CharacterToon()
     {
         var material = Toon();
         material.SetVector("_LightDirection", CharacterLight);
+        material.SetFloat("_LightFromView", 1f);
         return material;
     }
 
