@@ -1,0 +1,104 @@
+using Scenarios.Runner;
+
+namespace Scenarios.Durability;
+
+/// <summary>How the durability scenarios drive their child games: waits on real time, kills at a step, runs to the end.</summary>
+internal static class ChildRuns
+{
+    // A child that takes longer than this is stuck: it is killed and the scenario fails.
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(20);
+
+    /// <summary>Builds the content once, for every child game to start on.</summary>
+    public static async Task BuildContent(ScenarioContext context)
+    {
+        var content = Path.Combine(context.DataFolder, "content");
+        var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", content);
+        ScenarioContext.Assert(exit == 0, "the content builds: " + text);
+        ChildGame.Content = content;
+    }
+
+    /// <summary>Waits in real time, between frames, without spinning the parent's frames as fast as they go.</summary>
+    public static Task Wait(ScenarioContext context, Func<bool> condition, string what) =>
+        context.Until(
+            () =>
+            {
+                if (condition())
+                    return true;
+                Thread.Sleep(25);
+                return false;
+            },
+            what,
+            int.MaxValue
+        );
+
+    /// <summary>
+    /// Starts the game on <paramref name="folder"/> and kills it <paramref name="delay"/> after it marks a step that
+    /// starts with <paramref name="step"/>. Returns the steps it marked; a game that ends first must have passed.
+    /// </summary>
+    public static async Task<(bool killed, IReadOnlyList<string> steps)> KillAt(
+        ScenarioContext context,
+        string folder,
+        int quests,
+        string step,
+        TimeSpan delay
+    )
+    {
+        using var child = ChildGame.Start(folder, quests);
+        await Wait(
+            context,
+            () =>
+                child.Ended || child.Elapsed > Limit || (child.MarkedAt(step) is { } at && child.Elapsed >= at + delay),
+            $"the game to reach {step} and {delay.TotalSeconds:0.0} s more"
+        );
+        if (child.Ended)
+        {
+            Passed(child, $"the game that was to be killed at {step}");
+            return (false, child.Steps);
+        }
+        TooLong(child);
+        child.Kill();
+        return (true, child.Steps);
+    }
+
+    /// <summary>Starts the game on <paramref name="folder"/> and lets it run to its end, which must be a pass.</summary>
+    public static async Task<IReadOnlyList<string>> RunToEnd(
+        ScenarioContext context,
+        string folder,
+        int quests,
+        string what,
+        string? expectedError = null
+    )
+    {
+        using var child = ChildGame.Start(folder, quests, expectedError);
+        await Wait(context, () => child.Ended || child.Elapsed > Limit, what);
+        TooLong(child);
+        Passed(child, what);
+        return child.Steps;
+    }
+
+    /// <summary>The player id that a run signed in as, from its marks.</summary>
+    public static ulong PlayerOf(IReadOnlyList<string> steps) =>
+        steps.LastOrDefault(step => step.StartsWith("player ", StringComparison.Ordinal)) is { } mark
+            ? ulong.Parse(mark["player ".Length..], System.Globalization.CultureInfo.InvariantCulture)
+            : throw new ScenarioFailure(FailureKind.Assertion, "the run never signed in: " + string.Join(", ", steps));
+
+    private static void Passed(ChildGame child, string what)
+    {
+        if (child.ExitCode != 0)
+            throw new ScenarioFailure(
+                FailureKind.Assertion,
+                $"{what} failed (exit code {child.ExitCode}):\n{child.Output}"
+            );
+    }
+
+    private static void TooLong(ChildGame child)
+    {
+        if (child.Ended || child.Elapsed <= Limit)
+            return;
+        child.Kill();
+        throw new ScenarioFailure(
+            FailureKind.Stall,
+            $"the game ran for {Limit.TotalMinutes:0} minutes; its steps: {string.Join(", ", child.Steps)}\n{child.Output}"
+        );
+    }
+}
