@@ -117,7 +117,11 @@ internal sealed class ChildGame : IDisposable
         {
             output.AppendLine(line);
             if (line.StartsWith(RoadToHomeScenario.MarkPrefix, StringComparison.Ordinal))
+            {
                 marks.Add((line[RoadToHomeScenario.MarkPrefix.Length..], clock.Elapsed));
+                // Followed as it happens: a long run shows where each of its games is.
+                Console.Out.WriteLine($"    {process.Id} {clock.Elapsed.TotalSeconds, 6:0.0} s {line}");
+            }
         }
     }
 }

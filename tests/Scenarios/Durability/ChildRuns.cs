@@ -60,6 +60,50 @@ internal static class ChildRuns
         return (true, child.Steps);
     }
 
+    /// <summary>
+    /// Starts the built program itself on <paramref name="folder"/> (it needs a display) and kills it after
+    /// <paramref name="delay"/>; one that ended first must have ended well. Returns how far its log got.
+    /// </summary>
+    public static async Task<string> KillProgram(ScenarioContext context, string folder, TimeSpan delay)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (
+            var argument in new[]
+            {
+                Path.Combine(AppContext.BaseDirectory, "TolvarinOrbelline.dll"),
+                "--data",
+                folder,
+                "--content",
+                ChildGame.Content!,
+                "--tables",
+                Path.GetFullPath(Desktop.Startup.GameCommand.DefaultTablesFolder),
+            }
+        )
+            start.ArgumentList.Add(argument);
+        using var program = System.Diagnostics.Process.Start(start)!;
+        var output = program.StandardOutput.ReadToEndAsync();
+        var errors = program.StandardError.ReadToEndAsync();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        await Wait(context, () => program.HasExited || clock.Elapsed >= delay, "the program to run a while");
+        var killed = !program.HasExited;
+        if (killed)
+            program.Kill(entireProcessTree: true);
+        await Wait(context, () => program.HasExited && output.IsCompleted && errors.IsCompleted, "the program to end");
+        if (!killed && program.ExitCode != 0)
+            throw new ScenarioFailure(
+                FailureKind.Assertion,
+                $"the program ended by itself with {program.ExitCode}: {output.Result}{errors.Result}"
+            );
+        var log = Path.Combine(folder, "logs", "game.log");
+        var last = File.Exists(log) ? File.ReadLines(log).LastOrDefault() ?? "" : "(no log)";
+        return last.Length > 160 ? last[..160] : last;
+    }
+
     /// <summary>Starts the game on <paramref name="folder"/> and lets it run to its end, which must be a pass.</summary>
     public static async Task<IReadOnlyList<string>> RunToEnd(
         ScenarioContext context,

@@ -46,6 +46,18 @@ public sealed class KillRestartScenario : Scenario
         Directory.CreateDirectory(folder);
         await ChildRuns.BuildContent(context);
 
+        // With a display, the program itself first: killed during its own start (the folder's lock, the log, the
+        // local server's keys and database, the settings it is handed, the splash), then closed as a user closes it.
+        if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 })
+        {
+            for (var round = 0; round < rounds; round++)
+            {
+                var delay = TimeSpan.FromSeconds(0.5 + random.NextDouble() * 8);
+                var ran = await ChildRuns.KillProgram(context, folder, delay);
+                Console.Out.WriteLine($"  the program, kill {round + 1} after {delay.TotalSeconds:0.0} s: {ran}");
+            }
+        }
+
         for (var round = 0; round < rounds; round++)
         {
             var step = FirstRunSteps[random.Next(FirstRunSteps.Length)];
