@@ -21,7 +21,12 @@ internal sealed class ChildGame : IDisposable
     /// <summary>The content build every child starts on; set once by the parent.</summary>
     public static string? Content { get; set; }
 
-    public static ChildGame Start(string dataFolder, int quests = 0, string? expectedError = null)
+    public static ChildGame Start(
+        string dataFolder,
+        int quests = 0,
+        string? expectedError = null,
+        bool tutorialCleared = false
+    )
     {
         var start = new ProcessStartInfo
         {
@@ -43,6 +48,8 @@ internal sealed class ChildGame : IDisposable
         start.Environment[RoadToHomeScenario.QuestsSetting] = quests.ToString(
             System.Globalization.CultureInfo.InvariantCulture
         );
+        if (tutorialCleared)
+            start.Environment[RoadToHomeScenario.TutorialClearedSetting] = "1";
         if (Content is not null)
             start.Environment[Boot.BootSteps.BuiltContentSetting] = Content;
         var process = new Process { StartInfo = start };

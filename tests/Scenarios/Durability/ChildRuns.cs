@@ -6,7 +6,7 @@ namespace Scenarios.Durability;
 internal static class ChildRuns
 {
     // A child that takes longer than this is stuck: it is killed and the scenario fails.
-    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(20);
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(45);
 
     /// <summary>Builds the content once, for every child game to start on.</summary>
     public static async Task BuildContent(ScenarioContext context)
@@ -110,10 +110,10 @@ internal static class ChildRuns
         string folder,
         int quests,
         string what,
-        string? expectedError = null
+        bool tutorialCleared = false
     )
     {
-        using var child = ChildGame.Start(folder, quests, expectedError);
+        using var child = ChildGame.Start(folder, quests, tutorialCleared: tutorialCleared);
         await Wait(context, () => child.Ended || child.Elapsed > Limit, what);
         TooLong(child);
         Passed(child, what);

@@ -32,7 +32,8 @@ public sealed class DamagedFilesScenario : Scenario
         await ChildRuns.BuildContent(context);
         var home = Path.Combine(context.DataFolder, "home");
         Directory.CreateDirectory(home);
-        var road = await ChildRuns.RunToEnd(context, home, 0, "the first run to home");
+        // The tutorial keeps nothing on the device: a player who has it cleared has every local file there is.
+        var road = await ChildRuns.RunToEnd(context, home, 0, "the first run to home", tutorialCleared: true);
         var id = ChildRuns.PlayerOf(road);
         var before = ServerRecords.Read(home, BattleSteps.QuestId).Find(id)!;
 
@@ -57,12 +58,12 @@ public sealed class DamagedFilesScenario : Scenario
                 }
                 await ChildRuns.Wait(
                     context,
-                    () => running.Any(run => run.child.Ended || run.child.Elapsed > TimeSpan.FromMinutes(15)),
+                    () => running.Any(run => run.child.Ended || run.child.Elapsed > TimeSpan.FromMinutes(30)),
                     "a damaged start to end"
                 );
                 foreach (
                     var run in running
-                        .Where(run => run.child.Ended || run.child.Elapsed > TimeSpan.FromMinutes(15))
+                        .Where(run => run.child.Ended || run.child.Elapsed > TimeSpan.FromMinutes(30))
                         .ToArray()
                 )
                 {

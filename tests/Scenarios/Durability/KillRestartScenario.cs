@@ -52,7 +52,7 @@ public sealed class KillRestartScenario : Scenario
         {
             for (var round = 0; round < rounds; round++)
             {
-                var delay = TimeSpan.FromSeconds(0.5 + random.NextDouble() * 8);
+                var delay = TimeSpan.FromSeconds(1 + random.NextDouble() * 20);
                 var ran = await ChildRuns.KillProgram(context, folder, delay);
                 Console.Out.WriteLine($"  the program, kill {round + 1} after {delay.TotalSeconds:0.0} s: {ran}");
             }

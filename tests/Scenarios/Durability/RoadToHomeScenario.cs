@@ -18,6 +18,9 @@ public sealed class RoadToHomeScenario : Scenario
     public const string MarkPrefix = "@ ";
     public const string QuestsSetting = "ROAD_QUESTS";
 
+    /// <summary>Set to 1, a new player has the tutorial cleared already, as most scenarios start.</summary>
+    public const string TutorialClearedSetting = "ROAD_TUTORIAL_CLEARED";
+
     // Loops of the road before it counts as going nowhere; each loop waits at least a few frames.
     private const int MaxLoops = 2000;
 
@@ -31,7 +34,8 @@ public sealed class RoadToHomeScenario : Scenario
     public override async Task Run(ScenarioContext context)
     {
         var quests = int.TryParse(Environment.GetEnvironmentVariable(QuestsSetting), out var count) ? count : 0;
-        var (kernel, services) = await Start(context, serviceOpen: true, playTutorial: true);
+        var cleared = Environment.GetEnvironmentVariable(TutorialClearedSetting) == "1";
+        var (kernel, services) = await Start(context, serviceOpen: true, playTutorial: !cleared);
         Mark("body");
         await Road(context, kernel);
         Mark("player " + GameData.instance.player.id);
