@@ -71,7 +71,7 @@ public sealed class RoadToHomeScenario : Scenario
             if (Active<HomeState>(kernel) is not null && TutorialManager.instance.isCompleted)
             {
                 Step("home");
-                await Monkey.MonkeyScenario.ReachHomeTop(context, kernel);
+                await HomeTop(context, kernel);
                 Step("home-top");
                 return;
             }
@@ -120,6 +120,26 @@ public sealed class RoadToHomeScenario : Scenario
         );
     }
 
+    // The home's entry pages (the day's bonus, the announcements) taken in turn until its top takes touches; the
+    // back key is never pressed, since at the top it goes back to the title.
+    private static async Task HomeTop(ScenarioContext context, Kernel kernel)
+    {
+        for (var attempt = 0; attempt < MaxLoops; attempt++)
+        {
+            if (HomeSteps.Top(kernel) is not null && ModalMenuUIView.GetInstance() is null)
+                return;
+            if (Active<LoginBonusState>(kernel)?.loginBonusUIView?.view is { } sheet && Touchable(sheet))
+                await context.Click(Center(sheet, "Contents/Touch"));
+            else if (HomeSteps.News(kernel) is { } news && Touchable(news))
+                await context.Click(Center(news, "Contents/Window/Return"));
+            await context.Frames(30);
+        }
+        throw new ScenarioFailure(
+            FailureKind.Stall,
+            $"the home's top does not come; states: {StateCoverage.ActivePath()}"
+        );
+    }
+
     // A clear of the first quest: its start, every enemy felled, the quest end's answer, the result, the home.
     private static async Task ClearQuest(ScenarioContext context, Kernel kernel)
     {
@@ -149,7 +169,7 @@ public sealed class RoadToHomeScenario : Scenario
         );
         Mark("quest-answered " + Active<BattleResultScoreState>(kernel)!.parameter.clearCount);
         await BattleSteps.LeaveResult(context, kernel);
-        await Monkey.MonkeyScenario.ReachHomeTop(context, kernel);
+        await HomeTop(context, kernel);
         Mark("quest-home");
     }
 }
