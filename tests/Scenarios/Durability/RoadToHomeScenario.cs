@@ -120,7 +120,7 @@ public sealed class RoadToHomeScenario : Scenario
         );
     }
 
-    // The home's entry pages (the day's bonus, the announcements) taken in turn until its top takes touches; the
+    // The home's entry pages (the day's bonus and its close-up, the announcements) taken in turn until its top takes touches; the
     // back key is never pressed, since at the top it goes back to the title.
     private static async Task HomeTop(ScenarioContext context, Kernel kernel)
     {
@@ -128,7 +128,10 @@ public sealed class RoadToHomeScenario : Scenario
         {
             if (HomeSteps.Top(kernel) is not null && ModalMenuUIView.GetInstance() is null)
                 return;
-            if (Active<LoginBonusState>(kernel)?.loginBonusUIView?.view is { } sheet && Touchable(sheet))
+            var bonus = Active<LoginBonusState>(kernel);
+            if (bonus?.loginBonusAcquireRewardUIView?.view is { } closeUp && Touchable(closeUp))
+                await context.Click(Center(closeUp, "Contents/Touch"));
+            else if (bonus?.loginBonusUIView?.view is { } sheet && Touchable(sheet))
                 await context.Click(Center(sheet, "Contents/Touch"));
             else if (HomeSteps.News(kernel) is { } news && Touchable(news))
                 await context.Click(Center(news, "Contents/Window/Return"));
