@@ -128,7 +128,10 @@ public sealed class DamagedFilesScenario : Scenario
             .Where(file => !NotLocalFiles.Contains(file.Split(Path.DirectorySeparatorChar)[0]))
             .Order(StringComparer.Ordinal)
             .ToArray();
-        var bundles = files.Where(IsBundle).GroupBy(file => Path.GetDirectoryName(file)!);
+        // Each bundle has a folder of its own inside its cache (data/Buildin, data/Download): grouped by the cache.
+        var bundles = files
+            .Where(IsBundle)
+            .GroupBy(file => string.Join(Path.DirectorySeparatorChar, file.Split(Path.DirectorySeparatorChar)[..2]));
         var picked = bundles.SelectMany(cache => cache.OrderBy(_ => random.Next()).Take(bundlesPerCache));
         return files.Where(file => !IsBundle(file)).Concat(picked).ToArray();
     }
