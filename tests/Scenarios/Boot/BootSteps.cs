@@ -29,6 +29,9 @@ public static class BootSteps
     // The name that the players of runs which skip the tutorial start with.
     internal const string TestPlayerName = "ソラ";
 
+    /// <summary>Names a content build to start on instead of building one (a parent that starts many games builds it once).</summary>
+    public const string BuiltContentSetting = "SCENARIO_CONTENT";
+
     // Every main step of the tutorial: a new player who has them cleared goes from the sign-in straight to home.
     internal static readonly uint[] TutorialSteps = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 24, 25, 26];
 
@@ -42,9 +45,13 @@ public static class BootSteps
         Func<LocalServices, Task>? beforeSplash = null
     )
     {
-        var content = Path.Combine(context.DataFolder, "content");
-        var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", content);
-        ScenarioContext.Assert(exit == 0, "the content builds: " + text);
+        var built = Environment.GetEnvironmentVariable(BuiltContentSetting);
+        var content = built is { Length: > 0 } ? built : Path.Combine(context.DataFolder, "content");
+        if (built is not { Length: > 0 })
+        {
+            var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", content);
+            ScenarioContext.Assert(exit == 0, "the content builds: " + text);
+        }
         GameStartup.UseContent(content);
         GameStartup.RegisterComponents();
         // As a developer plays: a tutorial bundle missing from the built-ins is reported as an error.
