@@ -171,6 +171,7 @@ public sealed class AllQuestsScenario : Scenario
     private sealed class Strays
     {
         private readonly Dictionary<BasicCharacter, Vector3> last = [];
+        private readonly Dictionary<BasicCharacter, Queue<string>> trail = [];
         private readonly HashSet<BasicCharacter> told = [];
         private Corvel.AStarPathfinder.NavigationMesh? mesh;
         private HashSet<(int, int)> cells = [];
@@ -196,6 +197,11 @@ public sealed class AllQuestsScenario : Scenario
                 var at = who.transform.position;
                 var was = last.TryGetValue(who, out var before) ? before : at;
                 last[who] = at;
+                if (!trail.TryGetValue(who, out var steps))
+                    trail[who] = steps = new Queue<string>();
+                steps.Enqueue($"({at.x:0.00},{at.z:0.00}) {who.Animation?.PlayingName}");
+                if (steps.Count > 8)
+                    steps.Dequeue();
                 if (told.Contains(who) || Near(at))
                     continue;
                 told.Add(who);
@@ -203,7 +209,7 @@ public sealed class AllQuestsScenario : Scenario
                 Console.Out.WriteLine(
                     $"  stray: {who.name} left the floor at ({at.x:0.00}, {at.y:0.00}, {at.z:0.00}) from ({was.x:0.00}, {was.z:0.00})"
                         + $" knockback {move?.IsKnockBack()} evasion {move?.IsEvasion} down {move?.IsDown()} anim {who.Animation?.PlayingName}"
-                        + $" vek {who is Player { IsUseVek: true }} speed {move?.Speed:0.0}"
+                        + $" vek {who is Player { IsUseVek: true }} speed {move?.Speed:0.0}; frames before: {string.Join(" ", steps)}"
                 );
             }
         }
