@@ -11,7 +11,10 @@ namespace Scenarios.Battle;
 /// scenes are tapped through, auto play is switched on from the cockpit and the party, its starters trained on the
 /// local server to the level the last quests ask for, fights alone until the clear,
 /// whose result leads back home for the next one. Each quest's clear, its time in game seconds and the log lines it
-/// printed are reported; an error, or a line about a missing asset, effect or sound, fails the run.
+/// printed are reported; an error, or a line about a missing asset, effect or sound, fails the run. While a quest
+/// plays, a line every five seconds says where it stands, and whoever leaves the floor is named once.
+/// ALL_QUESTS_ONLY (say "1001:1,2001:1") plays only the quest levels it names; the full download is then
+/// fetched only for a second-chapter quest.
 /// </summary>
 public sealed class AllQuestsScenario : Scenario
 {
@@ -61,9 +64,14 @@ public sealed class AllQuestsScenario : Scenario
 
     private static async Task Play(ScenarioContext context, List<string> lines)
     {
-        var (kernel, services) = await BattleSteps.Home(context, fullDownload: true, starterLevel: TrainedLevel);
+        var only = Environment.GetEnvironmentVariable("ALL_QUESTS_ONLY")?.Split(',') ?? [];
+        var (kernel, services) = await BattleSteps.Home(
+            context,
+            fullDownload: only.Length == 0 || only.Any(q => q.StartsWith('2')),
+            starterLevel: TrainedLevel
+        );
         await BattleSteps.LoadQuestTables(context);
-        var quests = BattleQuests();
+        var quests = BattleQuests().Where(q => only.Length == 0 || only.Contains($"{q.quest}:{q.level}")).ToList();
         ScenarioContext.Assert(quests.Count > 0, "the quest tables have battle quests");
         var faults = new List<string>();
         foreach (var (questId, level) in quests)
@@ -138,13 +146,22 @@ public sealed class AllQuestsScenario : Scenario
                 if (planner[i].Status == Corvel.GOAP.GOAPAction.ActionStatus.Working)
                     working = planner[i].Name;
         var p = hero.transform.position;
+        var move = hero.Locomotor;
+        var path = move?.Path;
+        var body = hero.GetComponent<PhysicsBody>();
+        var way = path is null
+            ? "none"
+            : $"{path.Status} {path.CurrentIndex}/{path.Count}"
+                + (path.Count > 0 ? $" to ({path[path.Count - 1].x:0},{path[path.Count - 1].z:0})" : "");
+        var doing =
+            $" anim {hero.Animation?.PlayingName} vek {hero.IsUseVek} kb {move?.IsKnockBack()} speed {move?.Speed:0.0} v ({body?.velocity.x:0.0},{body?.velocity.z:0.0}) path {way}";
         var foes = string.Join(
             " ",
             enemies
                 .Where(e => !e.IsDead && e.sceneObject.activeInHierarchy)
                 .Select(e => $"({e.transform.position.x:0},{e.transform.position.z:0})")
         );
-        return $"t={kernel.Time.GameTime - started:0} map {state.MapHandler?.ActiveMap?.MapNumber} hero ({p.x:0.0}, {p.y:0.0}, {p.z:0.0}) foes {foes}"
+        return $"t={kernel.Time.GameTime - started:0} map {state.MapHandler?.ActiveMap?.MapNumber} hero ({p.x:0.0}, {p.y:0.0}, {p.z:0.0}) foes {foes}{doing}"
             + $" alive {alive}/{enemies.Count} awake {awake}; visitable {state.newGimmickManager.GetActiveVisitableGimmickCount()}"
             + $" [{string.Join(",", gimmicks.Select(g => g.name + (g.Entered ? "*" : "")))}]; auto {state.AutoMode} action {working}"
             + $" stop {state.stopParty} touch {state.touchMachine.enabled}; states: {ScenarioHooks.DescribeState()}";
@@ -154,6 +171,7 @@ public sealed class AllQuestsScenario : Scenario
     private sealed class Strays
     {
         private readonly Dictionary<BasicCharacter, Vector3> last = [];
+        private readonly Dictionary<BasicCharacter, Queue<string>> trail = [];
         private readonly HashSet<BasicCharacter> told = [];
         private Corvel.AStarPathfinder.NavigationMesh? mesh;
         private HashSet<(int, int)> cells = [];
@@ -179,6 +197,11 @@ public sealed class AllQuestsScenario : Scenario
                 var at = who.transform.position;
                 var was = last.TryGetValue(who, out var before) ? before : at;
                 last[who] = at;
+                if (!trail.TryGetValue(who, out var steps))
+                    trail[who] = steps = new Queue<string>();
+                steps.Enqueue($"({at.x:0.00},{at.z:0.00}) {who.Animation?.PlayingName}");
+                if (steps.Count > 8)
+                    steps.Dequeue();
                 if (told.Contains(who) || Near(at))
                     continue;
                 told.Add(who);
@@ -186,18 +209,19 @@ public sealed class AllQuestsScenario : Scenario
                 Console.Out.WriteLine(
                     $"  stray: {who.name} left the floor at ({at.x:0.00}, {at.y:0.00}, {at.z:0.00}) from ({was.x:0.00}, {was.z:0.00})"
                         + $" knockback {move?.IsKnockBack()} evasion {move?.IsEvasion} down {move?.IsDown()} anim {who.Animation?.PlayingName}"
+                        + $" vek {who is Player { IsUseVek: true }} speed {move?.Speed:0.0}; frames before: {string.Join(" ", steps)}"
                 );
             }
         }
 
+        // On a floor tile: the navigation has a node at each of the tile's four corners.
         private bool Near(Vector3 at)
         {
             var (x, z) = Cell(at);
-            for (var dx = -1; dx <= 1; dx++)
-            for (var dz = -1; dz <= 1; dz++)
-                if (cells.Contains((x + dx, z + dz)))
-                    return true;
-            return false;
+            return cells.Contains((x, z))
+                && cells.Contains((x + 1, z))
+                && cells.Contains((x, z + 1))
+                && cells.Contains((x + 1, z + 1));
         }
 
         private static (int, int) Cell(Vector3 p) => ((int)MathF.Floor(p.x), (int)MathF.Floor(p.z));
