@@ -28,6 +28,13 @@ static int Run(DirectoryInfo content, DirectoryInfo output, bool publish)
 {
     var builder = new ContentBuilder(content.FullName, Path.Combine(output.FullName, ".cache"));
     var objects = builder.CompileAll();
+    // The client's whole content carries its runtime configuration; a missing one is a mistake of the content.
+    if (builder.runtimeConfiguration == null && builder.errors.Count == 0)
+        RuntimeConfigurationCompiler.Compile(
+            Path.Combine(content.FullName, RuntimeConfigurationCompiler.SourceFile),
+            Path.Combine(content.FullName, ContentBuilder.KeyMaterialFile),
+            builder.errors
+        );
     foreach (var error in builder.errors)
         Console.Error.WriteLine(error);
     if (builder.errors.Count > 0)

@@ -82,7 +82,10 @@ public sealed class ContentBuilder
     {
         var source = Path.Combine(content, RuntimeConfigurationCompiler.SourceFile);
         var keyFile = Path.Combine(content, KeyMaterialFile);
-        var key = File.Exists(source) ? BuildCache.KeyOf("runtime-configuration", [source, keyFile]) : null;
+        // A piece of content checked on its own has none; the program asks the client's whole content for it.
+        if (!File.Exists(source))
+            return null;
+        var key = BuildCache.KeyOf("runtime-configuration", [source, keyFile]);
         if (key != null && cache.Get(key) is { } cached)
             return cached;
         var block = RuntimeConfigurationCompiler.Compile(source, keyFile, errors);

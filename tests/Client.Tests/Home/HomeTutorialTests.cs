@@ -67,9 +67,7 @@ public sealed class HomeTutorialTests : UIScene, IDisposable
 
     private HomeTopStateParameter Parameter()
     {
-        var body = new BodyStateMachineParameter(
-            new BodyStateParameter(new RootStateMachineParameter())
-        );
+        var body = new BodyStateMachineParameter(new BodyStateParameter(new RootStateMachineParameter()));
         var game = new GameStateMachineParameter(new GameStateParameter(body), null, null);
         var outGame = new OutGameStateMachineParameter(new OutGameStateParameter(game), null, null);
         var screen = new HomeStateMachineParameter(new HomeStateParameter(outGame), null, null)
