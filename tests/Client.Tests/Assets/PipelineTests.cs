@@ -28,7 +28,9 @@ public sealed class PipelineTests : IDisposable
         var folder = Path.Combine(Path.GetTempPath(), "bundle-server-" + Guid.NewGuid().ToString("N"));
         var server = new LoopbackFileServer(folder);
         owned.Add(server);
-        var world = new BundleWorld(server.baseUrl, timeouts, pipeline: pipeline);
+        // The stall limit counts the world's own frames, which run far faster than a loopback transfer on a busy
+        // machine; it is lowered only by the tests of stalls, once the manifest is open.
+        var world = new BundleWorld(server.baseUrl, timeouts, forceTimeout: 3600, pipeline: pipeline);
         owned.Add(world);
         Directory.CreateDirectory(folder);
         Directory.Delete(folder);
