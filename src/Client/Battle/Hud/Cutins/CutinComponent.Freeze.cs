@@ -21,6 +21,7 @@ public partial class CutinComponent
         }
         if (Battle?.touchMachine)
             Battle.touchMachine.enabled = false;
+        Battle?.UIContaintsOut(false);
         SetCutinCameraActive(true);
     }
 
@@ -42,6 +43,7 @@ public partial class CutinComponent
         }
         if (Battle?.touchMachine)
             Battle.touchMachine.enabled = true;
+        Battle?.UIContaintsIn();
         SetCutinCameraActive(false);
     }
 
