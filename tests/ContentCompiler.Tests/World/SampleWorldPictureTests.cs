@@ -5,16 +5,19 @@ namespace ContentCompiler.Tests.World;
 
 /// <summary>
 /// Every row of the sample world that names a picture has it in the image set the game loads it from: a VEK, gear,
-/// item or emblem whose icon is missing would show an empty frame in lists and rewards.
+/// item or emblem whose icon is missing would show an empty frame in lists and rewards. A reward's picture also
+/// carries an object named after its image set, which the stage build preloads for a dropped reward; without it the
+/// build of a stage with drops fails.
 /// </summary>
 public sealed class SampleWorldPictureTests
 {
     [Theory]
-    [InlineData("Vek/VEK.csv", "ImgVek", 24)]
-    [InlineData("Gear/Gear.csv", "ImgGear", 18)]
-    [InlineData("Items/Item.csv", "ImgItem", 15)]
-    [InlineData("Profile/Emblem.csv", "ImgEmblem", 3)]
-    public void Every_named_picture_is_in_its_image_set(string table, string imageSet, int atLeast)
+    [InlineData("Vek/VEK.csv", "ImgVek", 24, true)]
+    [InlineData("Gear/Gear.csv", "ImgGear", 18, true)]
+    [InlineData("Items/Item.csv", "ImgItem", 15, true)]
+    [InlineData("Items/Reward.csv", "ImgItem", 13, true)]
+    [InlineData("Profile/Emblem.csv", "ImgEmblem", 3, false)]
+    public void Every_named_picture_is_in_its_image_set(string table, string imageSet, int atLeast, bool dropped)
     {
         var names = ImageNames(Path.Combine(TableSources.RepositoryTables, table));
         Assert.True(names.Count >= atLeast, $"{table} names {names.Count} pictures, fewer than {atLeast}");
@@ -22,6 +25,7 @@ public sealed class SampleWorldPictureTests
             .Where(name =>
                 !File.Exists(Path.Combine(ImageFolder(imageSet, name), name + ".svg"))
                 || !File.Exists(Path.Combine(ImageFolder(imageSet, name), "icon.yaml"))
+                || dropped && NameOf(Path.Combine(ImageFolder(imageSet, name), imageSet + ".yaml")) != imageSet
             )
             .ToList();
         Assert.Empty(missing);
@@ -43,6 +47,32 @@ public sealed class SampleWorldPictureTests
             Assert.Equal(row["group_id"], target["group_id"]);
         }
     }
+
+    [Fact]
+    public void Every_dropped_item_has_its_drop_pictures()
+    {
+        var items = Rows(Path.Combine(TableSources.RepositoryTables, "Items", "Item.csv"))
+            .ToDictionary(row => row["id"]);
+        var drops = Rows(Path.Combine(TableSources.RepositoryTables, "Enemies", "DropReward.csv"))
+            .Where(row => row["type"] == "ITEM")
+            .Select(row => items[row["value"]]["drop_image_name"])
+            .ToList();
+        Assert.NotEmpty(drops);
+        var content = Path.Combine(TableSources.RepositoryRoot, "content");
+        var missing = drops
+            .Where(name =>
+                NameOf(Path.Combine(content, "Img", "ImgDrop", name, "ImgDrop.yaml")) != "ImgDrop"
+                || NameOf(Path.Combine(content, "battle", "drop", name, "drop.yaml")) != "drop"
+            )
+            .ToList();
+        Assert.Empty(missing);
+    }
+
+    // The object name a template file gives its root, or none without the file.
+    private static string? NameOf(string file) =>
+        File.Exists(file)
+            ? File.ReadLines(file).FirstOrDefault(line => line.StartsWith("name: ", StringComparison.Ordinal))?[6..]
+            : null;
 
     private static string ImageFolder(string imageSet, string name) =>
         Path.Combine(TableSources.RepositoryRoot, "content", "Img", imageSet, name);

@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Text.Json.Nodes;
 using Desktop.Services;
 using Engine;
@@ -19,8 +18,14 @@ namespace Scenarios.Battle;
 public sealed class BattleEndingsScenario : Scenario
 {
     private const uint EventQuestId = 5001;
+
+    // The festival's race against its lanterns, whose limit runs out while the party waits.
+    private const uint ShortQuestId = 5003;
+    private const float ShortQuestLimit = 30f;
+    private const float FastForward = 4f;
     private const uint LanternFestival = 1;
     private const uint ContinueItem = 6;
+    private const string PlayerName = "ユナ";
     private const int AmbushGroup = 1;
 
     // The main quest's supporter row: who fights beside the party.
@@ -33,7 +38,7 @@ public sealed class BattleEndingsScenario : Scenario
 
     public override string Name => "battle-endings";
 
-    // Long: it plays five battles one after another, so full runs leave it out.
+    // Long: it builds six stages one after another, so full runs leave it out.
     public override bool Long => true;
 
     public override string Description =>
@@ -113,18 +118,44 @@ public sealed class BattleEndingsScenario : Scenario
         await Home(context, kernel, "the give-up to leave for home");
     }
 
-    // A defeat continued with the continue item, a time-up continued with gems, and a defeat declined.
+    // In the quest with a short limit: a time-up continued with the continue item, a defeat continued with gems, and
+    // a defeat declined. The enemies wait in an ambush that the idle party never springs.
     private static async Task Continues(ScenarioContext context, Kernel kernel)
     {
-        await Enter(context, kernel, BattleSteps.QuestId, 0, QuestType.MAIN);
+        await Enter(context, kernel, ShortQuestId, LanternFestival, QuestType.EVENT);
         var state = kernel.GetControllerState<BasicControllerState>();
+        ScenarioContext.Assert(
+            kernel.Time.GetInitTimeLimit() == ShortQuestLimit,
+            $"the quest's limit is {ShortQuestLimit} seconds ({kernel.Time.GetInitTimeLimit()})"
+        );
 
-        Defeat(state);
+        // The battle steps a fixed 60th of a second a frame, so the wait runs fast-forward: a slow machine draws few
+        // frames a second. The banner plays for a second and a half of real time, so the offer may follow it before
+        // a frame of the scenario sees it.
+        Time.timeScale = FastForward;
+        try
+        {
+            await context.Until(
+                () => state.TimeOver is { activeSelf: true } || Active<BattleOnlineContinueState>(kernel) is not null,
+                "the time-up banner",
+                BattleSteps.BattleBudget
+            );
+        }
+        finally
+        {
+            Time.timeScale = 1f;
+        }
+        ScenarioContext.Assert(
+            kernel.Time.IsTimeOver() && state.partyManager.PlayerList.All(player => !player.Combat.IsDead),
+            "the limit ran out with the party standing"
+        );
+        await context.Checkpoint("time-up");
         var offer = await Offer(context, kernel);
         ScenarioContext.Assert(
             offer.viewModel.consumeItemType == Nemor.ViewModel.BattleContinue.ConsumeItemType.Quorin,
             "a player holding the continue item is offered to spend it"
         );
+        ScenarioContext.Assert(!state.TimeOver.activeSelf, "the time-up banner leaves when the offer opens");
         await context.Checkpoint("continue-item");
         await context.Click(Center(offer, "Contents/Window/Continue"));
         await Playing(context, kernel);
@@ -132,29 +163,19 @@ public sealed class BattleEndingsScenario : Scenario
             GameDataUtils.GetItemDataByMasterItemId(ContinueItem) is not { server.amount: > 0 },
             "the continue spent the item"
         );
-        // The controlled character rises through its revival's stiffness; the others stand at once.
-        await context.Until(
-            () => state.partyManager.PlayerList.All(player => !player.Combat.IsDead),
-            "the party to stand again",
-            BattleSteps.BattleBudget
+        ScenarioContext.Assert(
+            !kernel.Time.IsTimeOver() && kernel.Time.GetTimeLimit() > ShortQuestLimit / 2f,
+            $"the time limit is restored ({kernel.Time.GetTimeLimit()} s left)"
         );
 
         var gemsBefore = GameData.instance.balance!.total;
-        RunOutOfTime();
-        // The banner plays for a second and a half of real time, so on a slow machine the offer may follow it
-        // before a frame of the scenario sees it.
-        await context.Until(
-            () => state.TimeOver is { activeSelf: true } || Active<BattleOnlineContinueState>(kernel) is not null,
-            "the time-up banner"
-        );
-        await context.Checkpoint("time-up");
+        Defeat(state);
         offer = await Offer(context, kernel);
         ScenarioContext.Assert(
             offer.viewModel.consumeItemType == Nemor.ViewModel.BattleContinue.ConsumeItemType.Gem
                 && offer.viewModel.isEnoughAmount,
             "without the item the continue is offered for gems"
         );
-        ScenarioContext.Assert(!state.TimeOver.activeSelf, "the time-up banner leaves when the offer opens");
         await context.Checkpoint("continue-gems");
         await context.Click(Center(offer, "Contents/Window/Continue"));
         await Playing(context, kernel);
@@ -162,7 +183,12 @@ public sealed class BattleEndingsScenario : Scenario
             GameData.instance.balance.total == gemsBefore - offer.viewModel.needGem,
             $"the continue cost {offer.viewModel.needGem} gems ({gemsBefore} -> {GameData.instance.balance.total})"
         );
-        ScenarioContext.Assert(!kernel.Time.IsTimeOver(), "the time limit is restored");
+        // The controlled character rises through its revival's stiffness.
+        await context.Until(
+            () => state.partyManager.PlayerList.All(player => !player.Combat.IsDead),
+            "the party to stand again",
+            BattleSteps.BattleBudget
+        );
 
         Defeat(state);
         offer = await Offer(context, kernel);
@@ -282,8 +308,9 @@ public sealed class BattleEndingsScenario : Scenario
         var ranking = Ranking()!;
         var model = ranking.viewModel;
         ScenarioContext.Assert(
-            model.rankDataPlayerAfter is { numEventRank: > 0 } && model.isHighScore == (model.numTotal != 0),
-            "the first play of the event is ranked, and a high score unless it scored nothing"
+            model.rankDataPlayerAfter is { numEventRank: > 0, textPlayerName: PlayerName }
+                && model.isHighScore == (model.numTotal != 0),
+            "the first play of the event is ranked under the player's name, and a high score unless it scored nothing"
         );
         await context.Checkpoint("event-ranking-scores");
         if (ranking.state == BattleResultRankingUIView.State.ScoreSkip)
@@ -350,7 +377,7 @@ public sealed class BattleEndingsScenario : Scenario
     }
 
     // Only the first hero has battle content yet, and no weapon has its skills: the first party keeps only its leader,
-    // unarmed, on the server. The player also holds one continue item.
+    // unarmed, on the server. The player also holds one continue item and has a name.
     private static void FieldTheParty(ScenarioContext context)
     {
         var database = Path.Combine(context.DataFolder, "server", "server.db");
@@ -367,6 +394,9 @@ public sealed class BattleEndingsScenario : Scenario
         foreach (var (id, state) in rows)
         {
             var player = JsonNode.Parse(state)!;
+            // A named player, as the ranking lists the name.
+            player["profile"]!["name"] = PlayerName;
+            player["named"] = true;
             foreach (var slot in player["partySlots"]!.AsArray())
                 if ((uint)slot!["party_id"]! == 1 && (uint)slot["slot_id"]! > 1)
                     slot["character_id"] = 0;
@@ -599,12 +629,6 @@ public sealed class BattleEndingsScenario : Scenario
         foreach (var enemy in kernel.GetControllerState<BasicControllerState>().enemyManager.EnemyList)
             enemy.Combat.Kill();
     }
-
-    // The clock has no setter for what is left of the limit: it is set as its own countdown would leave it.
-    private static void RunOutOfTime() =>
-        typeof(GameTimeController)
-            .GetField("mTimeLimit", BindingFlags.Instance | BindingFlags.NonPublic)!
-            .SetValue(Kernel.I.Time, 0.05f);
 
     // The score page is filled from the quest end's answer: the clear's time and its Crenn, counted up on screen.
     private static async Task ResultFilled(ScenarioContext context, Kernel kernel, string checkpoint)

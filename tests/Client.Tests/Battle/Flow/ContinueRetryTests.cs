@@ -12,46 +12,8 @@ public sealed class ContinueRetryTests
         public override void OnStateEnter(BattleOnlineContinueEnforceStateParameter parameter) => entered = parameter;
     }
 
-    private static BattleOnlineContinueStateMachineParameter Continue()
-    {
-        var game = new GameStateMachineParameter(
-            new GameStateParameter(
-                new BodyStateMachineParameter(new BodyStateParameter(new RootStateMachineParameter()))
-            ),
-            null,
-            null
-        );
-        var battle = new BattleStateParameter(
-            game,
-            1001,
-            1,
-            0,
-            EventType.INVALID,
-            0,
-            QuestType.MAIN,
-            0,
-            1,
-            false,
-            null,
-            null
-        );
-        var scene = new BattleSceneStateMachineParameter(
-            new BattleSceneStateParameter(new BattleStateMachineParameter(battle, null, null, null)),
-            null
-        );
-        var online = new BattleOnlineStateMachineParameter(
-            new BattleOnlineStateParameter(scene),
-            null,
-            null,
-            null,
-            null
-        );
-        return new BattleOnlineContinueStateMachineParameter(
-            new BattleOnlineContinueStateParameter(online),
-            null,
-            false
-        );
-    }
+    private static BattleOnlineContinueStateMachineParameter Continue() =>
+        new(new BattleOnlineContinueStateParameter(BattleParameters.Online()), null, false);
 
     [Theory]
     [InlineData(false)]

@@ -15,7 +15,10 @@ public abstract class BattleOnlineFatalErrorBaseState<P> : CHFSM.State<P>
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
-        modalGenericUIView = ModalGenericUIView.AddView();
+        // The shared loader's template; a state entered without the process-wide loaders uses the view's own.
+        modalGenericUIView = parameter.modalGenericUIAssetLoader?.asset is { } template
+            ? UIView.AddView(template, UIViewPriority.Modal)
+            : ModalGenericUIView.AddView();
         var modal = modalGenericUIView.view;
         modal.viewModel = new ViewModel.ModalGeneric
         {

@@ -57,6 +57,8 @@ public interface BattleNextSceneLoadingBaseStateParameter
 
 public interface BattleOnlineFatalErrorBaseStateParameter
 {
+    /// <summary>The process-wide loader of the generic dialog, whose template the retry dialog is made from.</summary>
+    UIAssetLoader<ModalGenericUIView> modalGenericUIAssetLoader { get; }
     string title { get; }
     string message { get; }
 }

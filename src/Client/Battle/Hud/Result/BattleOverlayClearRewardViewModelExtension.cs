@@ -14,42 +14,34 @@ public static class BattleOverlayClearRewardViewModelExtension
 
     public static void Update(this BattleOverlayClearReward model, RewardType type, uint value, uint level, uint amount)
     {
-        switch (type)
-        {
-            case RewardType.GEM
-            or RewardType.CRENN
-            or RewardType.TIP
-            or RewardType.RANK_POINT
-            or RewardType.TITLE
-            or RewardType.CHARACTER_VARIATION:
-                model.rewardType = IconButtonType.Item;
-                model.getItem.UpdateByRewardType(type);
-                break;
-            case RewardType.ITEM:
-                model.rewardType = IconButtonType.Item;
-                model.getItem.UpdateByMasterId(value);
-                break;
-            case RewardType.VEK:
-                model.rewardType = IconButtonType.Vek;
-                model.getVek.UpdateForReward(value, (int)level, Nemor.ViewModel.VEK.VekNumType.None, (int)amount);
-                break;
-            case RewardType.GEAR:
-                model.rewardType = IconButtonType.Gear;
-                model.getGear.InitializeForReward(
-                    value,
-                    (int)level,
-                    Nemor.ViewModel.Gear.GearNumType.None,
-                    (int)amount
-                );
-                break;
-            case RewardType.EMBLEM:
-                model.rewardType = IconButtonType.Emblem;
-                model.getEmblem.UpdateForReward(value);
-                break;
-            default:
-                Log.Error(OverlayMessages.Unsupported(type));
-                break;
-        }
+        var icon = GameFlowUtils.FillRewardIcon(
+            type,
+            new GameFlowUtils.RewardIconFill
+            {
+                IsItem = GameFlowUtils.IsPlainItemReward,
+                Item = itemType =>
+                {
+                    if (itemType == RewardType.ITEM)
+                        model.getItem.UpdateByMasterId(value);
+                    else
+                        model.getItem.UpdateByRewardType(itemType);
+                },
+                Vek = () =>
+                    model.getVek.UpdateForReward(value, (int)level, Nemor.ViewModel.VEK.VekNumType.None, (int)amount),
+                Gear = () =>
+                    model.getGear.InitializeForReward(
+                        value,
+                        (int)level,
+                        Nemor.ViewModel.Gear.GearNumType.None,
+                        (int)amount
+                    ),
+                Emblem = () => model.getEmblem.UpdateForReward(value),
+            }
+        );
+        if (icon is null)
+            Log.Error(OverlayMessages.Unsupported(type));
+        else
+            model.rewardType = icon.Value;
         model.getItem.number = (int)amount;
     }
 }

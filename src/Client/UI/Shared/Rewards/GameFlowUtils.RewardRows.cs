@@ -25,6 +25,43 @@ public static partial class GameFlowUtils
     private static bool IsItemOrPointReward(RewardType type) =>
         IsPlainItemReward(type) || type == RewardType.EVENT_POINT;
 
+    /// <summary>
+    /// What one reward list fills for each kind of icon; a kind left without a fill is one the list cannot show.
+    /// <see cref="IsItem"/> says which types the list draws as an item; <see cref="Item"/> gets the type.
+    /// </summary>
+    internal sealed class RewardIconFill
+    {
+        public Func<RewardType, bool> IsItem;
+        public Action<RewardType> Item;
+        public Action Vek;
+        public Action Gear;
+        public Action Character;
+        public Action Emblem;
+    }
+
+    /// <summary>Runs the fill of the reward's kind and gives the icon it is drawn with, or null for a kind the list
+    /// cannot show (nothing is filled then).</summary>
+    internal static IconButtonType? FillRewardIcon(RewardType type, RewardIconFill fill)
+    {
+        if (fill.Item is not null && fill.IsItem(type))
+        {
+            fill.Item(type);
+            return IconButtonType.Item;
+        }
+        var (icon, kind) = type switch
+        {
+            RewardType.VEK => (IconButtonType.Vek, fill.Vek),
+            RewardType.GEAR => (IconButtonType.Gear, fill.Gear),
+            RewardType.CHARACTER => (IconButtonType.Chara, fill.Character),
+            RewardType.EMBLEM => (IconButtonType.Emblem, fill.Emblem),
+            _ => (IconButtonType.Item, null),
+        };
+        if (kind is null)
+            return null;
+        kind();
+        return icon;
+    }
+
     /// <summary>A gift of the gift box, or null for a reward the box cannot show.</summary>
     public static Gift CreateGiftViewModel(GameData.Gift gift)
     {
@@ -38,99 +75,94 @@ public static partial class GameFlowUtils
                 : UIUtils.GetExpireRemainTimeString(server.expire_date),
             description = UIUtils.ConvertNewLineCode(server.reason ?? ""),
         };
-        switch ((RewardType)server.reward_type)
+        var icon = FillRewardIcon(
+            (RewardType)server.reward_type,
+            new RewardIconFill
+            {
+                IsItem = IsItemOrPointReward,
+                Item = _ => model.rewardItem.UpdateByGift(gift),
+                Vek = () => model.rewardVek.UpdateByGift(gift),
+                Gear = () => model.rewardGear.InitializeByGift(gift),
+                Character = () => model.rewardCharacter.InitializeForGift(gift),
+                Emblem = () => model.rewardEmblem.UpdateByGift(gift),
+            }
+        );
+        if (icon is null)
         {
-            case var type when IsItemOrPointReward(type):
-                model.type = IconButtonType.Item;
-                model.rewardItem.UpdateByGift(gift);
-                break;
-            case RewardType.VEK:
-                model.type = IconButtonType.Vek;
-                model.rewardVek.UpdateByGift(gift);
-                break;
-            case RewardType.GEAR:
-                model.type = IconButtonType.Gear;
-                model.rewardGear.InitializeByGift(gift);
-                break;
-            case RewardType.CHARACTER:
-                model.type = IconButtonType.Chara;
-                model.rewardCharacter.InitializeForGift(gift);
-                break;
-            case RewardType.EMBLEM:
-                model.type = IconButtonType.Emblem;
-                model.rewardEmblem.UpdateByGift(gift);
-                break;
-            default:
-                Log.Warning(UnsupportedGiftRewardType + (RewardType)server.reward_type);
-                return null;
+            Log.Warning(UnsupportedGiftRewardType + (RewardType)server.reward_type);
+            return null;
         }
+        model.type = icon.Value;
         return model;
     }
 
     /// <summary>A mission's reward with its name; the amount is set even for a reward the row cannot show.</summary>
     public static void SetReward(Mission mission, MasterMissionRewardRow row)
     {
-        switch (row.Type)
-        {
-            case var type when IsItemOrPointReward(type):
-                mission.rewardType = IconButtonType.Item;
-                mission.rewardItem = new Item();
-                mission.rewardItem.UpdateForReward(type, row.Value);
-                mission.textRewardName = mission.rewardItem.name;
-                break;
-            case RewardType.VEK:
-                mission.rewardType = IconButtonType.Vek;
-                mission.rewardVek.UpdateForReward(row.Value, (int)row.Level, VEK.VekNumType.None, 1);
-                mission.textRewardName = mission.rewardVek.name;
-                break;
-            case RewardType.GEAR:
-                mission.rewardType = IconButtonType.Gear;
-                mission.rewardGear.InitializeForReward(row.Value, (int)row.Level, Gear.GearNumType.None, 1);
-                mission.textRewardName = mission.rewardGear.name;
-                break;
-            case RewardType.CHARACTER:
-                mission.rewardType = IconButtonType.Chara;
-                mission.rewardChara.InitializeForMission(row);
-                mission.textRewardName = mission.rewardChara.name;
-                break;
-            case RewardType.EMBLEM:
-                mission.rewardType = IconButtonType.Emblem;
-                mission.rewardEmblem.UpdateForReward(row.Value);
-                mission.textRewardName = mission.rewardEmblem.name;
-                break;
-            default:
-                WarnMissionReward(row);
-                break;
-        }
+        var icon = FillRewardIcon(
+            row.Type,
+            new RewardIconFill
+            {
+                IsItem = IsItemOrPointReward,
+                Item = type =>
+                {
+                    mission.rewardItem = new Item();
+                    mission.rewardItem.UpdateForReward(type, row.Value);
+                    mission.textRewardName = mission.rewardItem.name;
+                },
+                Vek = () =>
+                {
+                    mission.rewardVek.UpdateForReward(row.Value, (int)row.Level, VEK.VekNumType.None, 1);
+                    mission.textRewardName = mission.rewardVek.name;
+                },
+                Gear = () =>
+                {
+                    mission.rewardGear.InitializeForReward(row.Value, (int)row.Level, Gear.GearNumType.None, 1);
+                    mission.textRewardName = mission.rewardGear.name;
+                },
+                Character = () =>
+                {
+                    mission.rewardChara.InitializeForMission(row);
+                    mission.textRewardName = mission.rewardChara.name;
+                },
+                Emblem = () =>
+                {
+                    mission.rewardEmblem.UpdateForReward(row.Value);
+                    mission.textRewardName = mission.rewardEmblem.name;
+                },
+            }
+        );
+        if (icon is null)
+            WarnMissionReward(row);
+        else
+            mission.rewardType = icon.Value;
         mission.numReward = (int)row.Amount;
     }
 
     /// <summary>A clear-count reward of the weekly missions, its amount on the icon.</summary>
     public static void SetWeeklyReward(WeeklyReward reward, MasterMissionRewardRow row)
     {
-        switch (row.Type)
-        {
-            case var type when IsItemOrPointReward(type):
-                reward.rewardType = IconButtonType.Item;
-                reward.rewardItem = new Item();
-                reward.rewardItem.UpdateForReward(type, row.Value, (int)row.Amount);
-                break;
-            case RewardType.VEK:
-                reward.rewardType = IconButtonType.Vek;
-                reward.rewardVek.UpdateForReward(row.Value, (int)row.Level, VEK.VekNumType.Get, (int)row.Amount);
-                break;
-            case RewardType.GEAR:
-                reward.rewardType = IconButtonType.Gear;
-                reward.rewardGear.InitializeForReward(row.Value, (int)row.Level, Gear.GearNumType.Get, (int)row.Amount);
-                break;
-            case RewardType.EMBLEM:
-                reward.rewardType = IconButtonType.Emblem;
-                reward.rewardEmblem.UpdateForReward(row.Value);
-                break;
-            default:
-                WarnMissionReward(row);
-                break;
-        }
+        var amount = (int)row.Amount;
+        var icon = FillRewardIcon(
+            row.Type,
+            new RewardIconFill
+            {
+                IsItem = IsItemOrPointReward,
+                Item = type =>
+                {
+                    reward.rewardItem = new Item();
+                    reward.rewardItem.UpdateForReward(type, row.Value, amount);
+                },
+                Vek = () => reward.rewardVek.UpdateForReward(row.Value, (int)row.Level, VEK.VekNumType.Get, amount),
+                Gear = () =>
+                    reward.rewardGear.InitializeForReward(row.Value, (int)row.Level, Gear.GearNumType.Get, amount),
+                Emblem = () => reward.rewardEmblem.UpdateForReward(row.Value),
+            }
+        );
+        if (icon is null)
+            WarnMissionReward(row);
+        else
+            reward.rewardType = icon.Value;
     }
 
     private static void WarnMissionReward(MasterMissionRewardRow row) =>
@@ -276,48 +308,50 @@ public static partial class GameFlowUtils
     public static RankReward CreateRankRewardViewModel(MasterEventRankingRewardRow row)
     {
         var model = new RankReward();
-        switch (row.Type)
-        {
-            case RewardType.TITLE:
-                model.rewardType = IconButtonType.Item;
-                model.rewardItem = new Item();
-                model.rewardItem.UpdateForReward(RewardType.TITLE, row.Value);
-                model.rewardItem.isUseNum = false;
-                model.textName = UIUtils.GetTitleText(row.Value);
-                break;
-            case var type when IsPlainItemReward(type):
-                model.rewardType = IconButtonType.Item;
-                model.rewardItem = new Item();
-                model.rewardItem.UpdateForReward(type, row.Value);
-                model.rewardItem.number = (int)row.Amount;
-                model.rewardItem.isUseNum = true;
-                model.textName = Amounted(model.rewardItem.name, model.rewardItem.number);
-                break;
-            case RewardType.VEK:
-                model.rewardType = IconButtonType.Vek;
-                model.rewardVek = new VEK();
-                model.rewardVek.UpdateForReward(row.Value, (int)row.Level, VEK.VekNumType.Get, 1);
-                model.rewardVek.numGet = (int)row.Amount;
-                model.textName = Amounted(model.rewardVek.name, model.rewardVek.numGet);
-                break;
-            case RewardType.GEAR:
-                model.rewardType = IconButtonType.Gear;
-                model.rewardGear = new Gear();
-                model.rewardGear.InitializeForReward(row.Value, (int)row.Level, Gear.GearNumType.Get, 1);
-                model.rewardGear.numGet = (int)row.Amount;
-                model.textName = Amounted(model.rewardGear.name, model.rewardGear.numGet);
-                break;
-            case RewardType.EMBLEM:
-                model.rewardType = IconButtonType.Emblem;
-                model.rewardEmblem = new Emblem();
-                model.rewardEmblem.UpdateForReward(row.Value);
-                model.textName = model.rewardEmblem.name;
-                break;
-            default:
-                Log.Warning(UnsupportedRewardType + row.Type);
-                return null;
-        }
-        return model;
+        var amount = (int)row.Amount;
+        var icon = FillRewardIcon(
+            row.Type,
+            new RewardIconFill
+            {
+                IsItem = IsPlainItemReward,
+                Item = type =>
+                {
+                    model.rewardItem = new Item();
+                    if (type == RewardType.TITLE)
+                    {
+                        model.rewardItem.UpdateForReward(RewardType.TITLE, row.Value);
+                        model.rewardItem.isUseNum = false;
+                        model.textName = UIUtils.GetTitleText(row.Value);
+                        return;
+                    }
+                    model.rewardItem.UpdateForReward(type, row.Value);
+                    model.rewardItem.number = amount;
+                    model.rewardItem.isUseNum = true;
+                    model.textName = Amounted(model.rewardItem.name, model.rewardItem.number);
+                },
+                Vek = () =>
+                {
+                    model.rewardVek = new VEK();
+                    model.rewardVek.UpdateForReward(row.Value, (int)row.Level, VEK.VekNumType.Get, 1);
+                    model.rewardVek.numGet = amount;
+                    model.textName = Amounted(model.rewardVek.name, model.rewardVek.numGet);
+                },
+                Gear = () =>
+                {
+                    model.rewardGear = new Gear();
+                    model.rewardGear.InitializeForReward(row.Value, (int)row.Level, Gear.GearNumType.Get, 1);
+                    model.rewardGear.numGet = amount;
+                    model.textName = Amounted(model.rewardGear.name, model.rewardGear.numGet);
+                },
+                Emblem = () =>
+                {
+                    model.rewardEmblem = new Emblem();
+                    model.rewardEmblem.UpdateForReward(row.Value);
+                    model.textName = model.rewardEmblem.name;
+                },
+            }
+        );
+        return Shown(model, row.Type, icon, (shown, kind) => shown.rewardType = kind);
     }
 
     /// <summary>
@@ -332,50 +366,71 @@ public static partial class GameFlowUtils
     )
     {
         var model = new ModalRewardList.Reward { numNeed = requiredPoint, isGet = isGet };
-        switch (row.Type)
+        var amount = (int)row.Amount;
+        var icon = FillRewardIcon(
+            row.Type,
+            new RewardIconFill
+            {
+                IsItem = type => IsPlainItemReward(type) || type == RewardType.QUEST,
+                Item = type =>
+                {
+                    model.textRewardName = ModalRewardItemName(model.rewardItem, type, row.Value, amount, questNumber);
+                    model.rewardItem.isUseNum = false;
+                },
+                Vek = () =>
+                {
+                    model.rewardVek.UpdateForReward(row.Value, (int)row.Level, VEK.VekNumType.None, 1);
+                    model.rewardVek.numGet = amount;
+                    model.textRewardName = TwoLines(model.rewardVek.name, model.rewardVek.numGet);
+                },
+                Gear = () =>
+                {
+                    model.rewardGear.InitializeForReward(row.Value, (int)row.Level, Gear.GearNumType.None, 1);
+                    model.rewardGear.numGet = amount;
+                    model.textRewardName = TwoLines(model.rewardGear.name, model.rewardGear.numGet);
+                },
+                Emblem = () =>
+                {
+                    model.rewardEmblem.UpdateForReward(row.Value);
+                    model.textRewardName = model.rewardEmblem.name;
+                },
+            }
+        );
+        return Shown(model, row.Type, icon, (shown, kind) => shown.rewardType = kind);
+    }
+
+    // The model drawn with its icon kind, or null after a warning for a kind the list cannot show.
+    private static T Shown<T>(T model, RewardType type, IconButtonType? icon, Action<T, IconButtonType> setIcon)
+        where T : class
+    {
+        if (icon is null)
+        {
+            Log.Warning(UnsupportedRewardType + type);
+            return null;
+        }
+        setIcon(model, icon.Value);
+        return model;
+    }
+
+    // Fills an item-drawn point reward and gives its name: a title's text, a scenario unlock with its quest, or the
+    // item with its count on a second line.
+    private static string ModalRewardItemName(Item item, RewardType type, uint value, int amount, int questNumber)
+    {
+        switch (type)
         {
             case RewardType.TITLE:
-                model.rewardType = IconButtonType.Item;
-                model.rewardItem.UpdateForReward(RewardType.TITLE, row.Value);
-                model.rewardItem.isUseNum = false;
-                model.textRewardName = UIUtils.GetTitleText(row.Value);
-                break;
-            case var type when IsPlainItemReward(type):
-                model.rewardType = IconButtonType.Item;
-                model.rewardItem.UpdateForReward(type, row.Value, (int)row.Amount);
-                model.rewardItem.isUseNum = false;
-                model.textRewardName = TwoLines(model.rewardItem.name, model.rewardItem.number);
-                break;
-            case RewardType.VEK:
-                model.rewardType = IconButtonType.Vek;
-                model.rewardVek.UpdateForReward(row.Value, (int)row.Level, VEK.VekNumType.None, 1);
-                model.rewardVek.numGet = (int)row.Amount;
-                model.textRewardName = TwoLines(model.rewardVek.name, model.rewardVek.numGet);
-                break;
-            case RewardType.GEAR:
-                model.rewardType = IconButtonType.Gear;
-                model.rewardGear.InitializeForReward(row.Value, (int)row.Level, Gear.GearNumType.None, 1);
-                model.rewardGear.numGet = (int)row.Amount;
-                model.textRewardName = TwoLines(model.rewardGear.name, model.rewardGear.numGet);
-                break;
-            case RewardType.EMBLEM:
-                model.rewardType = IconButtonType.Emblem;
-                model.rewardEmblem.UpdateForReward(row.Value);
-                model.textRewardName = model.rewardEmblem.name;
-                break;
+                item.UpdateForReward(RewardType.TITLE, value);
+                return UIUtils.GetTitleText(value);
             case RewardType.QUEST:
-                model.rewardType = IconButtonType.Item;
-                model.rewardItem.UpdateForReward(RewardType.QUEST, row.Value);
-                model.rewardItem.isUseNum = false;
-                model.textRewardName = ScenarioUnlockText + questNumber.ToString(CultureInfo.InvariantCulture);
-                if (MasterQuestExtension.GetLoader().asset?.Find(row.Value) is { } quest)
-                    model.textRewardName += "\n" + quest.Name;
-                break;
+                item.UpdateForReward(RewardType.QUEST, value);
+                var name = ScenarioUnlockText + questNumber.ToString(CultureInfo.InvariantCulture);
+                return MasterQuestExtension.GetLoader().asset?.Find(value) is { } quest
+                    ? name + "\n" + quest.Name
+                    : name;
             default:
-                Log.Warning(UnsupportedRewardType + row.Type);
-                return null;
+                item.UpdateForReward(type, value, amount);
+                return TwoLines(item.name, item.number);
         }
-        return model;
     }
 
     private static string TwoLines(string name, int amount) =>

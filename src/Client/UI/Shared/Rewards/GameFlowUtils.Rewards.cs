@@ -21,7 +21,7 @@ public static partial class GameFlowUtils
         : LoginBonusReward.AcquirableDay.None;
 
     // The item-kind types every reward screen shows: gems to items, titles and dresses.
-    private static bool IsPlainItemReward(RewardType type) =>
+    internal static bool IsPlainItemReward(RewardType type) =>
         type is >= RewardType.GEM and <= RewardType.ITEM or RewardType.TITLE or RewardType.CHARACTER_VARIATION;
 
     /// <summary>What a token-shop purchase gives, for its confirmation; another kind leaves the model empty.</summary>
