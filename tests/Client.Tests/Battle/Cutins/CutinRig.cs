@@ -1,3 +1,4 @@
+using System.Reflection;
 using Client.Tests.Core;
 using Corvel.Tessaly.Animation;
 using Engine;
@@ -38,6 +39,18 @@ sealed class CutinRig : IDisposable
         camera = new SceneObject("Main").AddComponent<VirtualCamera>();
         camera.camera = new SceneObject("Render").AddComponent<Camera>();
         state.VirtualCameraManager.Register(VirtualCameraManager.CameraType.MAIN, camera);
+    }
+
+    /// <summary>Gives the battle a HUD effect layer, which slides out by shrinking to nothing; returns its transform.</summary>
+    public Engine.UI.RectTransform EffectLayer()
+    {
+        var view = new SceneObject("BattleEffect").AddComponent<BattleEffectUIView>();
+        view.effectUiTransform = new SceneObject("EffectUi").AddComponent<Engine.UI.RectTransform>();
+        state.UI = new BattleUIContainer(false, false, []);
+        typeof(BattleUIContainer)
+            .GetField("battleEffectUIView", BindingFlags.NonPublic | BindingFlags.Instance)
+            .SetValue(state.UI, new UIView.Handler<BattleEffectUIView>(view));
+        return view.effectUiTransform;
     }
 
     public static Skill Skill(int id, SkillCutInType type, AttackCategory category = AttackCategory.SLASH) =>

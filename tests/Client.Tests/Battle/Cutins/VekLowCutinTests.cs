@@ -41,8 +41,10 @@ public sealed class VekLowCutinTests : IDisposable
         card.SetActive(false);
         rig.cutin.RegisterVekCutin(CutinRig.Skill(7, SkillCutInType.LOW), Params(7, tuning, card));
         var mask = rig.camera.camera.layerMask;
+        var hud = rig.EffectLayer();
 
         rig.cutin.BeginVekRarityLowCutin(7);
+        Assert.Equal(Vector3.zero, hud.localScale);
         Assert.True(rig.cutin.ExecVEKRarityLowCutin);
         Assert.True(Kernel.I.Time.IsStopGame);
         Assert.True(rig.player.UseOrgDeltaTime);
@@ -70,6 +72,7 @@ public sealed class VekLowCutinTests : IDisposable
         Assert.False(Kernel.I.Time.IsStopGame);
         Assert.False(rig.player.UseOrgDeltaTime);
         Assert.False(rig.player.Combat.SystemInvincible);
+        Assert.Equal(Vector3.one, hud.localScale);
         // The bare test character has no model for its motion; only the cut-in's own messages matter here.
         Assert.DoesNotContain(errors, e => e.Contains("Vek", StringComparison.OrdinalIgnoreCase));
     }

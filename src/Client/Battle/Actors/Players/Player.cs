@@ -27,6 +27,9 @@ public partial class Player : BasicCharacter
     /// <summary>The supporter: another player's character, never controlled by touch.</summary>
     public bool is_npc;
 
+    /// <summary>What the battle's triggers watch of this character.</summary>
+    public Corvel.AssetLink.PlayerMonitor PlayerMonitor;
+
     /// <summary>The first character in single play.</summary>
     public bool master;
 

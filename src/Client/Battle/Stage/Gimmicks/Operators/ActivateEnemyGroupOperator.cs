@@ -30,16 +30,22 @@ public class ActivateEnemyGroupOperator : Operator<ActivateEnemyGroupOperatorPar
         if (state.VirtualCameraManager?.GetCamera(VirtualCameraManager.CameraType.MAIN) is VirtualBossCamera camera)
             camera.StoreDegrees();
         EventDispatcher.I?.RaiseEvent(new BattleBossAppearedEvent());
+        mBossAppear = null;
         if (GameConfig.Battle.bossEffectEnabled)
         {
             foreach (var boss in bosses)
             {
                 boss.Combat?.ChangeCurrentTarget(ListTargetComponent.eChangeTargetType.NEAR, false, true);
-                mBossAppear = boss.GetComponent<BossAppearComponent>();
-                if (mBossAppear)
-                    mBossAppear.BeginAppear();
+                var appear = boss.GetComponent<BossAppearComponent>();
+                if (!appear)
+                    continue;
+                appear.BeginAppear();
+                if (appear.ExecAppear)
+                    mBossAppear = appear;
             }
-            return;
+            // A boss without an entrance asset has no staging: the battle is handed back as if the option were off.
+            if (mBossAppear)
+                return;
         }
         EndWithoutStaging(state);
     }

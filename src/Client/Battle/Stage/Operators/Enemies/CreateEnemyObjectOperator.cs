@@ -4,14 +4,13 @@ namespace Corvel.StageBuilder;
 
 /// <summary>
 /// Makes one enemy per entry of every group on its locator, inactive until its group is called, and registers it
-/// with the enemy manager.
+/// with the enemy manager and with the battle's triggers.
 /// </summary>
 public class CreateEnemyObjectOperator : TaskOperator
 {
     private const string BossTag = "Boss";
     private const string SingleMode = "singlemode";
 
-    // The trigger monitor is not registered yet: the trigger linker is not declared.
     public override void Enter(Environment env)
     {
         var state = env.State;
@@ -29,6 +28,7 @@ public class CreateEnemyObjectOperator : TaskOperator
             enemy.transform.rotation = pose.rotation;
             enemy.transform.localScale = pose.localScale;
             enemy.sceneObject.SetActive(false);
+            state.assetLink.Monitor(new Corvel.AssetLink.EnemyMonitor(enemy));
             enemy.Id = entry.StageEnemyInfo != null ? (int)entry.StageEnemyInfo.Id : n + 1;
             enemy.IsBoss = entry.StageEnemyInfo?.Boss ?? false;
             var shadow = enemy.GetComponent<ShadowmanComponent>();

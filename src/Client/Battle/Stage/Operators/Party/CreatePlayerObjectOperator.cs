@@ -4,8 +4,8 @@ namespace Corvel.StageBuilder;
 
 /// <summary>
 /// Makes one battle character per party entry, with its shadow, aura and navigation cursor, and links each
-/// transformed form with the member it belongs to. Trigger monitors are not registered yet: the trigger linker is
-/// not declared.
+/// transformed form with the member it belongs to. Each character is watched by the battle's triggers through its
+/// own monitor.
 /// </summary>
 public class CreatePlayerObjectOperator : TaskOperator
 {
@@ -20,6 +20,8 @@ public class CreatePlayerObjectOperator : TaskOperator
             player.SetupBasicComponent();
             entry.Player = player;
             player.IsAfterMetamorphose = entry.IsAfterMetamorphose;
+            player.PlayerMonitor = new Corvel.AssetLink.PlayerMonitor(player);
+            env.State.assetLink.Monitor(player.PlayerMonitor);
             var shadow = player.GetComponent<ShadowmanComponent>();
             if (shadow != null && env.Shadowman != null)
                 shadow.Init(EngineObject.Instantiate(env.Shadowman), Vector3.one);

@@ -1,0 +1,86 @@
+using Corvel.AssetLink;
+using Corvel.StageBuilder;
+using Engine;
+using Google.FlatBuffers;
+using Nemor;
+using Environment = Corvel.StageBuilder.Environment;
+
+namespace Client.Tests.Battle.Stage;
+
+/// <summary>The build steps that make the party and the enemies hand each one to the battle's triggers.</summary>
+[Collection("Kernel")]
+public sealed class CreateCharacterObjectOperatorTests : StageBattleFixture
+{
+    public CreateCharacterObjectOperatorTests()
+        : base("a-b")
+    {
+        var root = new SceneObject("Root");
+        var surface = new SceneObject("Surface");
+        surface.transform.SetParent(root.transform, false);
+        new SceneObject("World").transform.SetParent(surface.transform, false);
+        state.Root = new Root(root);
+    }
+
+    [Fact]
+    public void EveryPartyMemberIsWatchedThroughItsOwnMonitor()
+    {
+        env.PlayerObject = new SceneObject("PlayerTemplate").AddComponent<Player>();
+        var builder = new FlatBufferBuilder(64);
+        builder.Finish(MasterCharacterRow.CreateMasterCharacterRow(builder, master_character_group_id: 9));
+        var row = MasterCharacterRow.GetRootAsMasterCharacterRow(builder.DataBuffer);
+        env.Players.Add(new Environment.PlayerParams { CharacterMaster = row });
+        env.Players.Add(new Environment.PlayerParams { CharacterMaster = row });
+
+        new CreatePlayerObjectOperator().Enter(env);
+
+        var monitors = state.assetLink.Actors.OfType<PlayerMonitor>().ToList();
+        Assert.Equal(env.Players.Select(p => p.Player), monitors.Select(m => m.character));
+        Assert.All(env.Players, p =>
+            Assert.Same(p.Player.PlayerMonitor, monitors.Single(m => m.character == p.Player))
+        );
+    }
+
+    [Fact]
+    public void EveryEnemyIsWatchedThroughItsOwnMonitor()
+    {
+        var template = new SceneObject("EnemyTemplate");
+        template.AddComponent<CombatComponent>();
+        env.EnemyObject = template.AddComponent<Enemy>();
+        env.BattleConfigParameter = new BattleConfigParameter();
+        var enemyRow = Table(
+                b => [MasterEnemyRow.CreateMasterEnemyRow(b, id: 10, master_model_id: 100)],
+                MasterEnemy.GetRootAsMasterEnemy
+            )
+            .GetData(0);
+        var modelRow = Table(
+                b => [MasterModelRow.CreateMasterModelRow(b, id: 100, model_nameOffset: b.CreateString("Slime"))],
+                MasterModel.GetRootAsMasterModel
+            )
+            .GetData(0);
+        var parameterRow = Table(
+                b => [MasterEnemyParameterRow.CreateMasterEnemyParameterRow(b, hp: 100)],
+                MasterEnemyParameter.GetRootAsMasterEnemyParameter
+            )
+            .GetData(0);
+        var parameter = new CalcCharacterParameter(parameterRow, null, 1);
+        env.EnemyGroups[1] = [Enemy(enemyRow, modelRow, parameter), Enemy(enemyRow, modelRow, parameter)];
+
+        new CreateEnemyObjectOperator().Enter(env);
+
+        var watched = state.assetLink.Actors.OfType<EnemyMonitor>().Select(m => m.character);
+        Assert.Equal(env.EnemyGroups[1].Select(e => e.Enemy), watched);
+    }
+
+    private static Environment.EnemyParams Enemy(
+        MasterEnemyRow enemyRow,
+        MasterModelRow modelRow,
+        CalcCharacterParameter parameter
+    ) =>
+        new()
+        {
+            MasterInfo = enemyRow,
+            ModelInfo = modelRow,
+            Parameter = parameter,
+            MapInfo = new SceneObject("Locator").AddComponent<MapEnemyLocatorComponent>(),
+        };
+}
