@@ -28,6 +28,13 @@ static int Run(DirectoryInfo content, DirectoryInfo output, bool publish)
 {
     var builder = new ContentBuilder(content.FullName, Path.Combine(output.FullName, ".cache"));
     var objects = builder.CompileAll();
+    // The client's whole content carries its runtime configuration; a missing one is a mistake of the content.
+    if (builder.runtimeConfiguration == null && builder.errors.Count == 0)
+        RuntimeConfigurationCompiler.Compile(
+            Path.Combine(content.FullName, RuntimeConfigurationCompiler.SourceFile),
+            Path.Combine(content.FullName, ContentBuilder.KeyMaterialFile),
+            builder.errors
+        );
     foreach (var error in builder.errors)
         Console.Error.WriteLine(error);
     if (builder.errors.Count > 0)
@@ -47,7 +54,9 @@ static int Run(DirectoryInfo content, DirectoryInfo output, bool publish)
         File.WriteAllBytes(Path.Combine(output.FullName, "streaming", movie.name), movie.data);
     }
     objects.RemoveAll(movies.Contains);
-    var (builtIn, download) = new RepositoryPublisher(output.FullName).Publish(objects, builder.DownloadPrefixes());
+    var publisher = new RepositoryPublisher(output.FullName);
+    var (builtIn, download) = publisher.Publish(objects, builder.DownloadPrefixes());
+    publisher.WriteResource(RuntimeConfigurationCompiler.ResourceFile, builder.runtimeConfiguration);
     Console.WriteLine($"{objects.Count} objects; built-in manifest {builtIn}, download manifest {download}.");
     return 0;
 }

@@ -67,13 +67,17 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>Raised after the window's size or pixel density changed, with the new placement of the surface.</summary>
     public event Action<SurfaceLayout>? Resized;
 
-    /// <summary>One frame: window and input events, the engine's frame (which draws), then present.</summary>
+    /// <summary>One frame: window and input events, the engine's frame (which draws), then present; a frame the engine does not draw is not presented.</summary>
     public void Step(float deltaSeconds = EngineHost.FrameDelta)
     {
         PumpEvents();
         input.SyncTextInput(Window.Handle, Window.Layout);
-        Graphics.BeginFrame(Window.Layout);
+        var drawn = Engine.drawsFrames;
+        if (drawn)
+            Graphics.BeginFrame(Window.Layout);
         Engine.RunFrame(deltaSeconds);
+        if (!drawn)
+            return;
         FrameDrawn?.Invoke();
         Window.Present();
     }

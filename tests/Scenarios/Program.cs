@@ -25,6 +25,12 @@ var jobs = new Option<int>("--jobs")
     DefaultValueFactory = _ => Math.Clamp(Environment.ProcessorCount / 2, 1, 6),
 };
 var discard = new Option<bool>(ScenarioProcessPool.DiscardDataOption) { Hidden = true };
+var data = new Option<string?>("--data")
+{
+    Description = "Play on this data folder as an earlier run left it, and keep it, instead of a fresh one.",
+    HelpName = "DIR",
+};
+var expectedError = new Option<string?>(ScenarioRunner.ExpectedErrorOption) { Hidden = true };
 var root = new RootCommand(
     "Runs the game's scenarios: the real game, played as a player would, on a fresh data folder."
 )
@@ -37,6 +43,8 @@ var root = new RootCommand(
     statesFile,
     jobs,
     discard,
+    data,
+    expectedError,
 };
 root.SetAction(result =>
 {
@@ -74,6 +82,8 @@ root.SetAction(result =>
         ShotsFolder = result.GetValue(shots),
         DiscardData = result.GetValue(discard),
         StatesFile = result.GetValue(statesFile),
+        DataFolder = result.GetValue(data),
+        ExpectedError = result.GetValue(expectedError),
     };
     try
     {

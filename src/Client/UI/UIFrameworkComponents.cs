@@ -87,6 +87,7 @@ public static class UIFrameworkComponents
         typeof(LoadTipsInfo),
         typeof(PlainUIView),
         typeof(TapEffect),
+        typeof(TapEffectMotion),
         typeof(InputEffectUIView),
         typeof(InputEffectManager),
         typeof(StatusBarUIView),

@@ -38,6 +38,9 @@ public sealed class ContentBuilder
 
     public List<ContentError> errors { get; } = [];
 
+    /// <summary>The enciphered runtime configuration after <see cref="CompileAll"/>; null when it has a mistake.</summary>
+    public byte[] runtimeConfiguration { get; private set; }
+
     /// <summary>The identifier prefixes of the bundles that only the download repository holds.</summary>
     public IReadOnlyList<string> DownloadPrefixes()
     {
@@ -70,7 +73,25 @@ public sealed class ContentBuilder
                 objects.Add(compiled);
         }
         objects.AddRange(CompileTables());
+        runtimeConfiguration = CompileRuntimeConfiguration();
         return objects;
+    }
+
+    // Enciphered with a fresh salt: the cached block keeps the resource's bytes the same while its source is.
+    private byte[] CompileRuntimeConfiguration()
+    {
+        var source = Path.Combine(content, RuntimeConfigurationCompiler.SourceFile);
+        var keyFile = Path.Combine(content, KeyMaterialFile);
+        // A piece of content checked on its own has none; the program asks the client's whole content for it.
+        if (!File.Exists(source))
+            return null;
+        var key = BuildCache.KeyOf("runtime-configuration", [source, keyFile]);
+        if (key != null && cache.Get(key) is { } cached)
+            return cached;
+        var block = RuntimeConfigurationCompiler.Compile(source, keyFile, errors);
+        if (block != null)
+            cache.Put(key, block);
+        return block;
     }
 
     private IEnumerable<string> SourceFiles() =>

@@ -96,6 +96,9 @@ public sealed class RepositoryPublisher
 
     private static byte[] Key(Hash128 hash) => Encoding.UTF8.GetBytes($"{{\"hash\":\"{hash}\"}}");
 
+    /// <summary>Writes a built-in resource of its own, such as the runtime configuration.</summary>
+    public void WriteResource(string file, byte[] bytes) => WriteIfChanged(Path.Combine(ResourcesFolder, file), bytes);
+
     private static void WriteIfChanged(string path, byte[] bytes)
     {
         if (File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))

@@ -38,12 +38,12 @@ public static class MapThemes
             ["pillar", "broken_pillar", "tree", "boulder"]
         ),
         ["cave"] = new(
-            "#141a33",
-            "#1f2a4d",
-            0.03f,
-            "#4a4458",
-            "#544e62",
-            "#6d6479",
+            "#0f1430",
+            "#27406a",
+            0.028f,
+            "#3e3b58",
+            "#4a4566",
+            "#8a7884",
             "cave",
             ["stalagmite", "stalagmite", "boulder", "crystal"]
         ),

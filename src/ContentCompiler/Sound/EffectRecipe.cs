@@ -5,6 +5,7 @@ namespace ContentCompiler.Sound;
 /// <summary>
 /// A sound effect from a few lines: "length 0.12" and one line per layer, such as
 /// "sine 880>660 attack=0.002 decay=0.05 volume=0.5" (wave, pitch in hertz, optionally sliding to a second pitch).
+/// The wave "voice" sings a vowel (<see cref="VoiceLayer"/>).
 /// </summary>
 public static class EffectRecipe
 {
@@ -43,6 +44,29 @@ public static class EffectRecipe
             )
             .Where(words => words.Length > 0);
 
+    private const string VoiceWave = "voice";
+
+    // A sung vowel (see VoiceLayer), rendered whole from its start and laid in under the layer's envelope.
+    private static void AddVoice(
+        float[] samples,
+        float from,
+        float to,
+        Settings settings,
+        int seed,
+        float start,
+        float length,
+        float attack,
+        float decay,
+        float volume
+    )
+    {
+        var first = Math.Clamp((int)(start * Synth.Rate), 0, samples.Length);
+        var voice = VoiceLayer.Render(samples.Length - first, from, to, settings, seed);
+        for (var i = 0; i < voice.Length; i++)
+            samples[first + i] +=
+                voice[i] * volume * Synth.Envelope((float)i / Synth.Rate, length - start, attack, decay);
+    }
+
     private static void AddLayer(float[] samples, string[] words, float length, int seed)
     {
         var wave = words[0];
@@ -55,6 +79,11 @@ public static class EffectRecipe
         var volume = settings.Number("volume", 0.5f);
         var start = settings.Number("start", 0f);
         var smooth = settings.Number("smooth", 0f);
+        if (wave == VoiceWave)
+        {
+            AddVoice(samples, from, to, settings, seed, start, length, attack, decay, volume);
+            return;
+        }
         var noise = new Random(seed);
         var phase = 0f;
         var filtered = 0f;

@@ -15,7 +15,9 @@ public static class Synth
             "square" => phase < 0.5f ? 0.6f : -0.6f,
             "saw" => 2f * phase - 1f,
             "noise" => (float)(noise.NextDouble() * 2d - 1d),
-            _ => throw new FormatException($"unknown wave \"{wave}\" (sine, triangle, square, saw or noise)"),
+            _ => throw new FormatException(
+                $"unknown wave \"{wave}\" (sine, triangle, square, saw, noise or, in an effect, voice)"
+            ),
         };
 
     /// <summary>A short rise, then an exponential fall that reaches silence at the end, so no sound starts or ends with a step.</summary>

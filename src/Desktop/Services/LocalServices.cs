@@ -45,7 +45,8 @@ public sealed class LocalServices : IAsyncDisposable
         ("url.license", "web/legal"),
         ("url.commerce_law", "web/commerce"),
         ("url.settlement_law", "web/settlement"),
-        ("url.how_to_takeover", "web/help"),
+        ("url.how_to_takeover", "web/takeover"),
+        ("url.migration", "web/takeover"),
         ("URL_REFUND", "web/help"),
     ];
 

@@ -39,6 +39,7 @@ public static class GameStartup
     public static Kernel CreateFirstScene()
     {
         Nemor.Resolution.Initialize();
+        Nemor.SystemInitializer.Initialize();
         var scene = Scenes.CreateScene(FirstSceneName);
         Scenes.SetActiveScene(scene);
         CreateSceneRoot(scene);

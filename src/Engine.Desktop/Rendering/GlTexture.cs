@@ -7,6 +7,9 @@ public sealed unsafe class GlTexture : IDisposable
 {
     private readonly GL gl;
 
+    /// <summary>Device textures made and not yet disposed, render targets included.</summary>
+    public static int LiveCount { get; private set; }
+
     public uint Id { get; private set; }
     public int Width { get; private set; }
     public int Height { get; private set; }
@@ -18,6 +21,7 @@ public sealed unsafe class GlTexture : IDisposable
     {
         this.gl = gl;
         Id = gl.GenTexture();
+        LiveCount++;
     }
 
     /// <summary>Replaces the image; an empty span leaves the storage undefined (for render targets).</summary>
@@ -76,5 +80,6 @@ public sealed unsafe class GlTexture : IDisposable
             return;
         gl.DeleteTexture(Id);
         Id = 0;
+        LiveCount--;
     }
 }

@@ -16,6 +16,9 @@ uniform float _IgnoreAmbient;
 // Texels less opaque than this are not drawn (0 draws all): cut-out decals such as a face's eyes.
 uniform float _AlphaClip;
 uniform vec4 _LightDirection;
+// 1: _LightDirection is in the view's space (x right, y up, z towards the viewer) rather than the world's.
+uniform float _LightFromView;
+uniform mat4 uView;
 uniform vec4 _AmbientColor;
 uniform vec4 _FogColor;
 uniform vec4 _FogParams;
@@ -35,7 +38,10 @@ float fogAmount(float distance)
 
 void main()
 {
-    vec3 light = dot(_LightDirection.xyz, _LightDirection.xyz) > 0.0 ? normalize(_LightDirection.xyz) : normalize(vec3(0.45, 0.8, -0.4));
+    vec3 toward = dot(_LightDirection.xyz, _LightDirection.xyz) > 0.0 ? _LightDirection.xyz : vec3(0.45, 0.8, -0.4);
+    // A light given in the view's space turns with the camera, so what takes it is lit from the same side of the
+    // picture whichever way the camera looks.
+    vec3 light = normalize(_LightFromView > 0.5 ? transpose(mat3(uView)) * toward : toward);
     vec3 normal = normalize(vNormal);
     float facing = dot(normal, light) * 0.5 + 0.5;
     float threshold = _ShadeThreshold > 0.0 ? _ShadeThreshold : 0.5;

@@ -26,9 +26,15 @@ public sealed class Animator : Behaviour
     /// <summary>The state last started by <see cref="Play"/>, and the normalised time it started at.</summary>
     public (string state, float normalizedTime) lastPlayed { get; private set; }
 
+    /// <summary>How many times <see cref="Play"/> was called: a motion written in code restarts when it grows.</summary>
+    public int playCount { get; private set; }
+
     /// <summary>Starts a state of the graph at a normalised time; an empty name restarts the current state.</summary>
-    public void Play(string stateName, int layer = -1, float normalizedTime = 0f) =>
+    public void Play(string stateName, int layer = -1, float normalizedTime = 0f)
+    {
         lastPlayed = (stateName, normalizedTime);
+        playCount++;
+    }
 
     /// <summary>Whether the trigger is raised and not yet consumed.</summary>
     public bool IsTriggerSet(string name) => pendingTriggers.Contains(name);

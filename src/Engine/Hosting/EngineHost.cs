@@ -45,6 +45,12 @@ public sealed class EngineHost : IDisposable
     /// </summary>
     public Func<bool>? ioPending { get; set; }
 
+    /// <summary>
+    /// Whether frames draw. Off, a frame runs everything but its drawing stage: for runs that look at nothing, which
+    /// turn it on again for a frame whose picture they read.
+    /// </summary>
+    public bool drawsFrames { get; set; } = true;
+
     /// <summary>Longest real wait for pending I/O before a frame runs anyway (with a warning).</summary>
     public TimeSpan ioWaitLimit { get; set; } = TimeSpan.FromSeconds(30);
 
@@ -62,7 +68,7 @@ public sealed class EngineHost : IDisposable
             WaitForIo();
             virtualClock.BeginFrame(Math.Clamp(deltaSeconds, 0f, Time.maximumDeltaTime));
         }
-        FrameLoop.Run(deltaSeconds);
+        FrameLoop.Run(deltaSeconds, drawsFrames);
     }
 
     /// <summary>Sends pause or resume to every running behaviour; only a change is sent (minimise and restore).</summary>

@@ -35,8 +35,8 @@ internal static class FrameLoop
             list.Remove(hook);
     }
 
-    /// <summary>Runs one frame of <paramref name="delta"/> real seconds (clamped to the maximum).</summary>
-    internal static void Run(float delta)
+    /// <summary>Runs one frame of <paramref name="delta"/> real seconds (clamped to the maximum), drawn or not.</summary>
+    internal static void Run(float delta, bool draw = true)
     {
         BeginFrameTime(delta);
         MainThread.Drain();
@@ -52,7 +52,8 @@ internal static class FrameLoop
         RunHooks(FrameStage.Animation);
         Lifecycle.RunLateUpdates();
         RunHooks(FrameStage.LateUpdate);
-        RunHooks(FrameStage.Draw);
+        if (draw)
+            RunHooks(FrameStage.Draw);
         Routines.Resume(frameEnd: true);
         RunHooks(FrameStage.FrameEnd);
         Input.EndFrame(fixedStepsThisFrame > 0);

@@ -50,6 +50,9 @@ public static partial class Input
     /// <summary>True in the frames that see a new key or button press.</summary>
     public static bool anyKeyDown => keysDown.Count > 0 || Array.IndexOf(buttonDown, true) >= 0;
 
+    /// <summary>With this off, a finger that goes down while another touch is live is not heard of at all.</summary>
+    public static bool multiTouchEnabled { get; set; } = true;
+
     public static int touchCount => touchList.Count;
 
     /// <summary>This frame's touches, in the order they began.</summary>
@@ -146,6 +149,9 @@ public static partial class Input
         (down ? keysDown : keysUp).Add(key);
     }
 
+    private static bool AnyLiveTouch() =>
+        touchList.Exists(static touch => touch.phase is not TouchPhase.Ended and not TouchPhase.Canceled);
+
     private static void SetTouch(int fingerId, TouchPhase phase, Vector2 position)
     {
         var index = touchList.FindIndex(touch =>
@@ -154,7 +160,7 @@ public static partial class Input
         if (index < 0)
         {
             // A finger first heard of by a move is a new touch; an end for an unknown finger means nothing.
-            if (phase is not (TouchPhase.Ended or TouchPhase.Canceled))
+            if (phase is not (TouchPhase.Ended or TouchPhase.Canceled) && (multiTouchEnabled || !AnyLiveTouch()))
                 touchList.Add(
                     new Touch
                     {

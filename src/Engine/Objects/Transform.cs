@@ -43,6 +43,12 @@ public class Transform : Component, IEnumerable<Transform>
     /// <summary>Set whenever the placement changes; callers clear it themselves.</summary>
     public bool hasChanged { get; set; }
 
+    /// <summary>
+    /// Counts placement changes of every transform (and children leaving a parent): a reader that remembers the
+    /// count knows that no world placement moved while it stayed the same.
+    /// </summary>
+    internal static int placementChanges;
+
     public Vector3 localPosition
     {
         get => localPositionValue;
@@ -329,6 +335,7 @@ public class Transform : Component, IEnumerable<Transform>
 
     internal void RemoveChild(Transform child)
     {
+        placementChanges++;
         children.Remove(child);
         child.parentTransform = null;
     }
@@ -368,6 +375,7 @@ public class Transform : Component, IEnumerable<Transform>
 
     private void MarkDirty()
     {
+        placementChanges++;
         hasChanged = true;
         if (worldDirty)
             return;

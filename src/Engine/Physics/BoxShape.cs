@@ -7,6 +7,8 @@ public sealed class BoxShape : CollisionShape
 
     internal override ShapeKind shapeKind => ShapeKind.Box;
 
+    internal override Vector4 dimensions => new(size.x, size.y, size.z, 0f);
+
     internal override ConvexShape BuildShape(Vector3 scale) =>
         ConvexShape.Box(
             new Vector3(

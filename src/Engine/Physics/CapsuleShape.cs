@@ -12,6 +12,8 @@ public sealed class CapsuleShape : CollisionShape
 
     internal override ShapeKind shapeKind => ShapeKind.Capsule;
 
+    internal override Vector4 dimensions => new(radius, height, axis, 0f);
+
     internal override Quaternion axisRotation =>
         axis switch
         {

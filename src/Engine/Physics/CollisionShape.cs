@@ -25,6 +25,9 @@ public abstract class CollisionShape : Behaviour
 
     internal abstract ShapeKind shapeKind { get; }
 
+    /// <summary>The settings that <see cref="BuildShape"/> reads, packed for a cheap comparison.</summary>
+    internal abstract Vector4 dimensions { get; }
+
     /// <summary>The shape in its own frame at the given world scale of the object.</summary>
     internal abstract ConvexShape BuildShape(Vector3 scale);
 

@@ -13,7 +13,7 @@ internal static partial class CollisionWorld
         var length = direction.magnitude;
         if (length <= 0f || !(maxDistance > 0f) || Proxies.Count == 0)
             return false;
-        Sync(0f);
+        SyncForQuery();
         rayMask = layerMask;
         var unit = direction / length;
         var found = tree.RayCast(

@@ -16,6 +16,9 @@ internal static partial class CollisionWorld
     private static readonly Action<IDynamicTreeProxy, IDynamicTreeProxy> OverlapCallback = OnOverlap;
     private static int stepNumber;
 
+    // The transforms' change count at the last sync; a new host starts with none.
+    private static int? syncedPlacements;
+
     /// <summary>Moves the bodies by <paramref name="deltaTime"/>, separates solid contacts and sends the step's reports.</summary>
     public static void Step(float deltaTime)
     {
@@ -50,6 +53,26 @@ internal static partial class CollisionWorld
         for (var i = 0; i < Proxies.Count; i++)
             Proxies[i].Refresh();
         tree.Update(false, deltaTime);
+        syncedPlacements = Transform.placementChanges;
+    }
+
+    /// <summary>
+    /// Brings the broad phase up to date for a query, unless no transform moved and no shape's settings changed
+    /// since the last sync: a burst of rays then reads every shape once instead of once a ray.
+    /// </summary>
+    private static void SyncForQuery()
+    {
+        if (syncedPlacements == Transform.placementChanges && !AnySettingsChanged())
+            return;
+        Sync(0f);
+    }
+
+    private static bool AnySettingsChanged()
+    {
+        for (var i = 0; i < Proxies.Count; i++)
+            if (Proxies[i].SettingsChanged)
+                return true;
+        return false;
     }
 
     private static int Substeps(float deltaTime)

@@ -116,6 +116,7 @@ internal static partial class CollisionWorld
         PendingRemovals.Clear();
         ClearPairs();
         tree = NewTree();
+        syncedPlacements = null;
         stepping = false;
         PhysicsWorld.ResetSettings();
         if (host is not null)

@@ -7,5 +7,7 @@ public sealed class SphereShape : CollisionShape
 
     internal override ShapeKind shapeKind => ShapeKind.Sphere;
 
+    internal override Vector4 dimensions => new(radius, 0f, 0f, 0f);
+
     internal override ConvexShape BuildShape(Vector3 scale) => ConvexShape.Sphere(radius * PhysicsMath.MaxAbs(scale));
 }

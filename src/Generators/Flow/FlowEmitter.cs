@@ -349,9 +349,9 @@ namespace Generators.Flow
                 .Append(ns)
                 .Append('.')
                 .Append(key)
-                .Append("\", typeof(")
+                .Append("\", static () => typeof(")
                 .Append(type)
-                .Append("), () => new ")
+                .Append("), static () => new ")
                 .Append(type)
                 .Append("());\n");
         }

@@ -16,6 +16,7 @@ static class WebPages
     [
         "news",
         "help",
+        "takeover",
         "terms",
         "legal",
         "privacy",

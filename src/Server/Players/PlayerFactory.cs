@@ -17,7 +17,7 @@ static class PlayerFactory
         player.profile = new PlayerStruct
         {
             id = id,
-            name = "",
+            name = kit.Name,
             comment = "",
             crenn = kit.Crenn,
             current_party_id = 1,

@@ -16,6 +16,10 @@ public sealed record StarterKit(IReadOnlyList<StarterCharacter> Characters, int 
 
     public IReadOnlyList<uint> Dresses { get; init; } = [];
 
+    /// <summary>The name a new player starts with: none, until the tutorial asks for one. Runs that skip the tutorial
+    /// give their players a name here, as the tutorial would have.</summary>
+    public string Name { get; init; } = "";
+
     /// <summary>Items held from the start (master item ids with their amounts).</summary>
     public IReadOnlyList<StarterItem> Items { get; init; } = [];
 }

@@ -85,6 +85,28 @@ public class ConfigurationResourceTests : IDisposable
     }
 
     [Fact]
+    public void TheInstallationsSecretsAndAddressesComeFromTheSettingsWhenSet()
+    {
+        using var folder = new Client.Tests.Data.SettingsFolder();
+        Put(
+            "RuntimeConfiguration",
+            """{"payment_app_id":"app","payment_app_secret":"built","api_host":"http://built/","migration_path":"m"}"""
+        );
+        Assert.Equal(("built", "http://built/", "m"), Read());
+
+        Settings.SetString(RuntimeConfiguration.PaymentAppSecretSetting, "kept");
+        Settings.SetString(RuntimeConfiguration.ApiHostSetting, "http://127.0.0.1:5080/");
+        Settings.SetString(RuntimeConfiguration.MigrationPathSetting, "http://127.0.0.1:5080/web/takeover");
+
+        Assert.Equal(("kept", "http://127.0.0.1:5080/", "http://127.0.0.1:5080/web/takeover"), Read());
+        // The application's id is the build's own: no setting replaces it.
+        Assert.Equal("app", RuntimeConfiguration.PaymentAppId);
+
+        static (string, string, string) Read() =>
+            (RuntimeConfiguration.PaymentAppSecret, RuntimeConfiguration.ApiHost, RuntimeConfiguration.MigrationPath);
+    }
+
+    [Fact]
     public void AMissingResourceFailsTheReader()
     {
         var error = Assert.Throws<InvalidOperationException>(() => ApplicationVersion.major);

@@ -41,7 +41,7 @@ public abstract class UnitsFixture : StoreFixture
             amount = 1,
         };
 
-    protected static CharacterStruct Chara(
+    internal static CharacterStruct Chara(
         uint id,
         int level = 1,
         int limitBreaks = 0,
@@ -95,7 +95,10 @@ public abstract class UnitsFixture : StoreFixture
             server
         );
 
-    protected GameData.Character CreateCharacter(CharacterStruct server, GameData.CharacterVariation dress = null) =>
+    internal static GameData.Character CreateCharacter(
+        CharacterStruct server,
+        GameData.CharacterVariation dress = null
+    ) =>
         GameData.Character.CreateInstance(
             MasterCharacterExtension.GetLoader().asset,
             MasterCharacterRarityExtension.GetLoader().asset,

@@ -21,7 +21,7 @@ public sealed class LauncherStateTests : UIScene, IDisposable
     }
 
     // A screen whose fade-out is held until the test lets it finish, and whose home button is its own.
-    private sealed class Screen(bool ownsHome) : LauncherState<Parameter>
+    private sealed class Screen(bool ownsHome, bool dropsParameter = false) : LauncherState<Parameter>
     {
         public readonly List<string> calls = [];
         public Action pendingFadeOut;
@@ -47,7 +47,12 @@ public sealed class LauncherStateTests : UIScene, IDisposable
 
         public override void OnStateEnterOverride(Parameter parameter) => calls.Add("enter");
 
-        public override void OnStateExitOverride() => calls.Add("exit");
+        public override void OnStateExitOverride()
+        {
+            calls.Add("exit");
+            if (dropsParameter)
+                parameter = null;
+        }
     }
 
     private readonly UIView.Handler<FooterMenuUIView> footer;
@@ -82,10 +87,14 @@ public sealed class LauncherStateTests : UIScene, IDisposable
 
     private static LauncherTransition NoWays() => new(null, null, null, null, null, null, null, null, null, null, null);
 
-    [Fact]
-    public void Entry_binds_the_six_footer_buttons_and_the_gem_button_and_exit_clears_them()
+    // A screen whose own exit lets go of its parameter (as the home top did) must still leave no bar bound to it:
+    // a later tap on the footer called into the exited screen and threw.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Entry_binds_the_six_footer_buttons_and_the_gem_button_and_exit_clears_them(bool dropsParameter)
     {
-        var screen = new Screen(ownsHome: false);
+        var screen = new Screen(ownsHome: false, dropsParameter);
         screen.OnStateEnter(With(NoWays()));
 
         var model = footer.view.viewModel;

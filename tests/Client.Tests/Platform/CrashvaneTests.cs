@@ -67,7 +67,9 @@ public sealed class CrashvaneTests : IDisposable
         Log.Error("not a crash");
 
         Assert.True(CrashvaneManager.Started);
-        var report = Assert.Single(Directory.GetFiles(CrashvaneManager.nativeCrashesPath));
-        Assert.Contains("boom", File.ReadAllText(report), StringComparison.Ordinal);
+        // The reporter is the process's: tests running beside this one may log exceptions of their own.
+        var reports = Directory.GetFiles(CrashvaneManager.nativeCrashesPath).Select(File.ReadAllText).ToList();
+        Assert.Single(reports, report => report.Contains("boom", StringComparison.Ordinal));
+        Assert.DoesNotContain(reports, report => report.Contains("not a crash", StringComparison.Ordinal));
     }
 }

@@ -24,6 +24,7 @@ public sealed class PaymentStandInTests : IDisposable
     public void Dispose()
     {
         Settings.DeleteKey(PaymentStandIn.XuidSetting);
+        XUID.Reset();
         Payment.mPaymentImpl = new PaymentImpl();
         host.Dispose();
     }
@@ -53,6 +54,21 @@ public sealed class PaymentStandInTests : IDisposable
         Assert.True(Payment.isAuthorized());
         Payment.resetAuthorization();
         Assert.False(Payment.isAuthorized());
+    }
+
+    // Settings lost to a damaged file: the device's own record of its id brings the same account back; no new
+    // account is asked for (the server here answers nothing, so asking would fail the authorization).
+    [Fact]
+    public void Without_its_setting_the_account_is_the_one_the_device_recorded()
+    {
+        Assert.Null(XUID.Update("100000007", "app"));
+        Payment.authorize("{}", () => outcomes.Add("authorized"), Failed);
+        host.RunFrame();
+        Payment.queryXuid(xuid => outcomes.Add("xuid " + xuid.getXuid()), Failed);
+        host.RunFrame();
+        host.RunFrame();
+        Assert.Equal(["authorized", "xuid 100000007"], outcomes);
+        Assert.Equal("100000007", Settings.GetString(PaymentStandIn.XuidSetting));
     }
 
     [Fact]

@@ -37,6 +37,44 @@ public sealed class SoundSynthesisTests
         Assert.Equal((samples.Length, Synth.Rate), (clip.frames, clip.rate));
     }
 
+    [Fact]
+    public void A_voice_sings_its_vowel_and_a_smaller_throat_raises_the_resonances()
+    {
+        static float[] Sing(string settings) => EffectRecipe.Render($"length 0.3\nvoice 200 breath=0 {settings}");
+        // The strength of one harmonic of the 200 Hz voice, over the held middle of the sound.
+        static double At(float[] samples, float hertz)
+        {
+            double re = 0,
+                im = 0;
+            for (var n = samples.Length / 4; n < samples.Length * 3 / 4; n++)
+            {
+                var angle = 2 * Math.PI * hertz * n / Synth.Rate;
+                re += samples[n] * Math.Cos(angle);
+                im += samples[n] * Math.Sin(angle);
+            }
+            return Math.Sqrt(re * re + im * im);
+        }
+        var a = Sing("vowel=a");
+        var i = Sing("vowel=i");
+        Assert.True(At(a, 800) > 3 * At(i, 800), "a opens wide near 800 Hz");
+        Assert.True(At(i, 2400) > 3 * At(a, 2400), "i rings near 2300 Hz");
+        var small = Sing("vowel=a formant=1.25");
+        Assert.True(At(small, 1000) / At(small, 600) > 2 * At(a, 1000) / At(a, 600), "the first resonance moves up");
+        Assert.True(a.Max(MathF.Abs) <= 0.8f + 1e-6f);
+        var glide = Sing("vowel=a>i");
+        Assert.True(At(glide, 2400) > At(a, 2400), "a glide ends on its second vowel");
+    }
+
+    [Theory]
+    [InlineData("voice 200 vowel=x", "not a vowel")]
+    [InlineData("voice 200 vowel=a>i>u", "not a vowel")]
+    [InlineData("voice 200 formant=0", "above 0")]
+    public void Voice_mistakes_are_reported_with_what_is_wrong(string layer, string message)
+    {
+        var error = Assert.Throws<FormatException>(() => EffectRecipe.Render("length 0.2\n" + layer));
+        Assert.Contains(message, error.Message);
+    }
+
     [Theory]
     [InlineData("tempo 100\nlead sine : x9", "not a note")]
     [InlineData("lead sine e5 g5", "colon")]

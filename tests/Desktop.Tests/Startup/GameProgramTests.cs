@@ -34,6 +34,32 @@ public sealed class GameProgramTests : IDisposable
         Assert.Contains("already running", told);
     }
 
+    // The lock is the system's: a program started as another process, as a player's second click on the game does,
+    // is refused by the lock this process holds, before it opens a window or touches the folder's files.
+    [Fact]
+    public async Task A_second_copy_started_as_another_process_is_refused_with_a_message()
+    {
+        using var first = DataFolderLock.TryAcquire(root);
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "TolvarinOrbelline.dll"));
+        start.ArgumentList.Add("--data");
+        start.ArgumentList.Add(root);
+        using var second = System.Diagnostics.Process.Start(start)!;
+        var told = second.StandardError.ReadToEndAsync();
+        await second.StandardOutput.ReadToEndAsync();
+        using var limit = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        await second.WaitForExitAsync(limit.Token);
+
+        Assert.Equal(ExitCode.AlreadyRunning, second.ExitCode);
+        Assert.Contains("already running on " + root, await told);
+        Assert.False(Directory.Exists(Path.Combine(root, "logs")), "the refused copy wrote no log");
+    }
+
     private static (int code, string told) Run(string dataFolder)
     {
         var told = new StringWriter();

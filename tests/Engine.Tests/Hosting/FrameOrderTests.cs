@@ -53,6 +53,21 @@ public class FrameOrderTests : EngineFixture
     }
 
     [Fact]
+    public void A_frame_that_does_not_draw_runs_every_stage_but_the_drawing()
+    {
+        var journal = new List<string>();
+        foreach (var stage in new[] { FrameStage.Update, FrameStage.Draw, FrameStage.FrameEnd })
+            EngineHost.AddFrameHook(stage, () => journal.Add($"{stage}"));
+        Host.drawsFrames = false;
+        Host.RunFrame();
+        Assert.Equal(["Update", "FrameEnd"], journal);
+        journal.Clear();
+        Host.drawsFrames = true;
+        Host.RunFrame();
+        Assert.Equal(["Update", "Draw", "FrameEnd"], journal);
+    }
+
+    [Fact]
     public void Pause_is_sent_only_on_a_change()
     {
         var listener = new SceneObject().AddComponent<PauseListener>();

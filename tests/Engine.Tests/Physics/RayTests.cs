@@ -40,4 +40,38 @@ public sealed class RayTests : PhysicsFixture
         Assert.True(PhysicsWorld.CastRay(Vector3.zero, Vector3.up, out var hit, 10f));
         Assert.Equal(4.5f, hit.distance, 3);
     }
+
+    // Rays in one burst share one read of the shapes; any move or resize in between is still seen by the next ray.
+    [Fact]
+    public void A_ray_sees_every_move_and_resize_made_since_the_last_ray()
+    {
+        var holder = new SceneObject("Holder");
+        var box = Shape<BoxShape>("Box", new Vector3(0f, 0f, 5f), log: false);
+        box.transform.SetParent(holder.transform);
+        float Distance()
+        {
+            Assert.True(PhysicsWorld.CastRay(Vector3.zero, Vector3.forward, out var hit, 100f));
+            return hit.distance;
+        }
+
+        Assert.Equal(4.5f, Distance(), 3);
+        Assert.Equal(4.5f, Distance(), 3);
+        holder.transform.position = new Vector3(0f, 0f, 2f);
+        Assert.Equal(6.5f, Distance(), 3);
+        box.size = new Vector3(1f, 1f, 3f);
+        Assert.Equal(5.5f, Distance(), 3);
+        box.center = new Vector3(0f, 0f, -1f);
+        Assert.Equal(4.5f, Distance(), 3);
+        holder.transform.localScale = new Vector3(1f, 1f, 2f);
+        Assert.Equal(7f, Distance(), 3);
+        box.transform.SetParent(null, worldPositionStays: false);
+        Assert.Equal(2.5f, Distance(), 3);
+
+        var ball = Shape<SphereShape>("Ball", new Vector3(0f, 0f, 2f), log: false);
+        Assert.Equal(1.5f, Distance(), 3);
+        ball.radius = 1f;
+        Assert.Equal(1f, Distance(), 3);
+        EngineObject.DestroyImmediate(ball.sceneObject);
+        Assert.Equal(2.5f, Distance(), 3);
+    }
 }

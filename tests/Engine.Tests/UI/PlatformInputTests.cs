@@ -59,4 +59,30 @@ public class PlatformInputTests : UIFixture
             PointerLog.entries
         );
     }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void WithMultiTouchOffASecondFingerIsNotHeardUntilTheFirstLifts(bool multiTouch, int whileHeld)
+    {
+        global::Engine.Input.multiTouchEnabled = multiTouch;
+        try
+        {
+            global::Engine.Input.injector.Touch(1, TouchPhase.Began, Screen(0f, 0f));
+            global::Engine.Input.injector.Touch(2, TouchPhase.Began, Screen(40f, 0f));
+            Frames(1);
+            Assert.Equal(whileHeld, global::Engine.Input.touchCount);
+
+            global::Engine.Input.injector.Touch(1, TouchPhase.Ended, Screen(0f, 0f));
+            global::Engine.Input.injector.Touch(2, TouchPhase.Ended, Screen(40f, 0f));
+            Frames(3);
+            global::Engine.Input.injector.Touch(2, TouchPhase.Began, Screen(40f, 0f));
+            Frames(1);
+            Assert.Equal(2, global::Engine.Input.GetTouch(0).fingerId);
+        }
+        finally
+        {
+            global::Engine.Input.multiTouchEnabled = true;
+        }
+    }
 }

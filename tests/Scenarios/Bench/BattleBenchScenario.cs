@@ -69,9 +69,13 @@ public sealed class BattleBenchScenario : Scenario
         state.AutoMode = true;
         state.ChangeAutoMode();
 
+        // The arena stands in for the stage build, which ends with a full collection before play.
+        GC.Collect();
         await Measure(context, party, WarmUpFrames);
         camera.enabled = false;
+        using var collections = new CollectionWatch();
         var twenty = await Measure(context, party, MeasuredFrames);
+        var twentyCollections = collections.FullCollections;
         camera.enabled = true;
         var drawn = await Measure(context, party, MeasuredFrames / 3);
         await context.Checkpoint("twenty-enemies");
@@ -88,6 +92,8 @@ public sealed class BattleBenchScenario : Scenario
         Print("battle, 20 enemies, not drawn: 99th percentile ms", twenty.Percentile(0.99), 4, "<=");
         Print("battle, 20 enemies, not drawn: KB allocated a frame", twenty.KilobytesPerFrame, 16, "<=");
         Print("battle, 20 enemies, not drawn: full collections", twenty.FullCollections, 0, "<=");
+        foreach (var reason in twentyCollections)
+            Console.WriteLine($"  (a full collection began on {reason})");
         Print("battle, 80 enemies: cost against 20", eighty.Seconds / twenty.Seconds, 5, "<=");
         Print("battle, 20 enemies, drawn: mean frame ms", drawn.Seconds * 1000 / drawn.Frames, 16.7, "<=");
         Print("battle, 20 enemies, drawn: 99th percentile ms", drawn.Percentile(0.99), 16.7, "<=");

@@ -7,8 +7,10 @@ using static Scenarios.Boot.BootSteps;
 namespace Scenarios.Bench;
 
 /// <summary>
-/// What the home and a quest cost: the main menu from its tap to taking touches, then from the home's start request
-/// to the built stage with the battle begun, in wall clock seconds, and the process's memory afterwards. It prints the figures beside their targets and fails on none.
+/// What the home and a quest cost: a frame of the home and of the battle against one blended full-screen layer, the
+/// main menu from its tap to taking touches, then from the home's start request
+/// to the built stage handed to the running battle, in wall clock seconds (the start staging that follows is
+/// shown beside it), and the process's memory afterwards. It prints the figures beside their targets and fails on none.
 /// </summary>
 public sealed class StageBenchScenario : Scenario
 {
@@ -20,6 +22,9 @@ public sealed class StageBenchScenario : Scenario
     // Long: it measures rather than checks.
     public override bool Long => true;
 
+    // Frames timed for each drawing figure.
+    private const int DrawnFrames = 60;
+
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await BattleSteps.Home(context);
@@ -27,9 +32,17 @@ public sealed class StageBenchScenario : Scenario
         await Boot.HomeSteps.Announcements(context, kernel);
         await context.Until(() => Boot.HomeSteps.Top(kernel) is not null, "the home top to take touches");
 
+        var layer = DrawingCost.LayerMilliseconds();
+        var home = await DrawingCost.FrameMilliseconds(context, DrawnFrames);
+        Print("drawing the home: a frame against one blended layer", home / layer, 20);
+        Console.WriteLine(
+            $"  ({home:0.00} ms a frame, {layer:0.000} ms a layer, at {Engine.Graphics.device.surfaceWidth}x{Engine.Graphics.device.surfaceHeight})"
+        );
+
         // The main menu from the footer's tap to a menu that takes touches.
         var footer = Boot.HomeSteps.Top(kernel)!.parameter.footerUIView.view;
         var opening = Stopwatch.StartNew();
+        var tapFrame = context.Frame;
         await context.Click(Center(footer, "Contents/Bar/Menu"));
         await context.Until(
             () =>
@@ -39,15 +52,44 @@ public sealed class StageBenchScenario : Scenario
             "the main menu to open over the home"
         );
         Print("opening the home's main menu: seconds", opening.Elapsed.TotalSeconds, 0.1);
+        Console.WriteLine($"  ({context.Frame - tapFrame} frames)");
         await context.Click(Center(ModalMenuUIView.GetInstance()!.view, "Panel/Return"));
         await context.Until(() => Active<Nemor.HomeTopState>(kernel) is not null, "the menu to close to the home top");
 
         var clock = Stopwatch.StartNew();
+        var firstFrame = context.Frame;
         await BattleSteps.EnterBattle(context, kernel);
-        await BattleSteps.StageBuilt(context, kernel);
+        // The build ends when the warm-up hands the built stage to the running battle, whose start staging follows.
+        await context.Until(
+            () =>
+                Active<Nemor.BattleOnlineState>(kernel) is not null
+                || Active<Nemor.BattleSceneFatalErrorState>(kernel) is not null,
+            "the stage to be built",
+            BattleSteps.BattleBudget
+        );
         var seconds = clock.Elapsed.TotalSeconds;
+        var buildFrames = context.Frame - firstFrame;
+        await context.Until(
+            () =>
+                Active<Nemor.BattleOnlineScenarioState>(kernel) is not null
+                || Active<Nemor.BattleOnlinePlayingState>(kernel) is not null
+                || Active<Nemor.BattleSceneFatalErrorState>(kernel) is not null,
+            "the start staging to end and the battle to begin",
+            BattleSteps.BattleBudget
+        );
+        ScenarioContext.Assert(
+            Active<Nemor.BattleSceneFatalErrorState>(kernel) is null,
+            "the stage builds without error"
+        );
         Print("stage build: seconds from the quest's start", seconds, 2);
+        Console.WriteLine(
+            $"  ({buildFrames} frames; then the start staging: {context.Frame - firstFrame - buildFrames} frames, {clock.Elapsed.TotalSeconds - seconds:0.00} s)"
+        );
         Print("memory after the stage build: MB", Process.GetCurrentProcess().WorkingSet64 / 1048576.0, 700);
+        var battle = await DrawingCost.FrameMilliseconds(context, DrawnFrames);
+        layer = DrawingCost.LayerMilliseconds();
+        Print("drawing the battle: a frame against one blended layer", battle / layer, 20);
+        Console.WriteLine($"  ({battle:0.00} ms a frame, {layer:0.000} ms a layer)");
         await Stop(context, services);
     }
 

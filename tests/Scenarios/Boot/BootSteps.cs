@@ -26,6 +26,12 @@ public static class BootSteps
 
     public static readonly Vector2 TitleTouch = new(375f, 900f);
 
+    // The name that the players of runs which skip the tutorial start with.
+    internal const string TestPlayerName = "ソラ";
+
+    /// <summary>Names a content build to start on instead of building one (a parent that starts many games builds it once).</summary>
+    public const string BuiltContentSetting = "SCENARIO_CONTENT";
+
     // Every main step of the tutorial: a new player who has them cleared goes from the sign-in straight to home.
     internal static readonly uint[] TutorialSteps = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 24, 25, 26];
 
@@ -39,9 +45,13 @@ public static class BootSteps
         Func<LocalServices, Task>? beforeSplash = null
     )
     {
-        var content = Path.Combine(context.DataFolder, "content");
-        var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", content);
-        ScenarioContext.Assert(exit == 0, "the content builds: " + text);
+        var built = Environment.GetEnvironmentVariable(BuiltContentSetting);
+        var content = built is { Length: > 0 } ? built : Path.Combine(context.DataFolder, "content");
+        if (built is not { Length: > 0 })
+        {
+            var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", content);
+            ScenarioContext.Assert(exit == 0, "the content builds: " + text);
+        }
         GameStartup.UseContent(content);
         GameStartup.RegisterComponents();
         // As a developer plays: a tutorial bundle missing from the built-ins is reported as an error.
@@ -58,7 +68,11 @@ public static class BootSteps
             "the local server to start"
         );
         if (!playTutorial)
+        {
+            // The tutorial is where a player names itself; a player who has it cleared comes with a name.
             services.Server.Options.NewPlayerTutorialClears.Ids = TutorialSteps;
+            services.Server.Options.Kit = services.Server.Options.Kit with { Name = TestPlayerName };
+        }
         ScenarioContext.Assert(
             Settings.GetString(LocalServices.ApiAddressSetting) == services.Server.BaseAddress.ToString(),
             "the client learns the server's address from its settings"

@@ -162,7 +162,7 @@ public static class HomeSteps
         webView?.GetComponent<ZUIScripts.WebPageView>() is { page: { } page, isShown: true }
         && page.sceneObject.GetComponentsInChildren<Engine.UI.Text>().Any(label => label.text.Contains(text));
 
-    private static ModalWebViewNewsUIView? News(Kernel kernel) =>
+    internal static ModalWebViewNewsUIView? News(Kernel kernel) =>
         Active<Nemor.HomeInformationState>(kernel)?.modalWebViewNewsUIView?.view is { } view && Touchable(view)
             ? view
             : null;

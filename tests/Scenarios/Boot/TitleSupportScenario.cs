@@ -162,17 +162,22 @@ public sealed class TitleSupportScenario : Scenario
 
         var input = await Input(context, kernel, "the take-over input");
         ScenarioContext.Assert(!input.buttonOk.interactable, "OK waits for the ID and the password");
-        // The steps open in the browser, and the input takes touches again.
-        var opened = new List<Uri>();
-        var browser = Engine.Application.browser;
-        Engine.Application.browser = opened.Add;
+        // The steps open in the game's web view over the input; its return gives the input its touches again.
         await context.Click(Center(input, "Panel/Procedure"));
-        await context.Until(() => Touchable(input), "the input after the take-over steps");
-        Engine.Application.browser = browser;
+        ModalWebViewUIView? Guide() =>
+            Active<Nemor.TitleSupportMenuTakeOverAccountTopState>(kernel)?.modalWebViewUIView?.view is { } view
+            && Touchable(view)
+                ? view
+                : null;
+        await context.Until(() => HomeSteps.PageShows(Guide(), "新しい端末で"), "the take-over steps in the web view");
         ScenarioContext.Assert(
-            opened.Count == 1 && opened[0].AbsolutePath == "/web/help",
-            "the take-over steps open in the browser"
+            new Uri(Guide()!.viewModel.url).AbsolutePath == "/web/takeover",
+            "the take-over steps are the server's guide page"
         );
+        await context.Frames(20);
+        await context.Checkpoint("take-over-guide");
+        await context.Click(Center(Guide()!, "Contents/Window/Return"));
+        await context.Until(() => Guide() is null && Touchable(input), "the input after the take-over steps");
         Type(input, account.code, "wrong-password");
         ScenarioContext.Assert(input.buttonOk.interactable, "both fields enable OK");
         await context.Checkpoint("take-over-input");

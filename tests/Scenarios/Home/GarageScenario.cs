@@ -9,7 +9,8 @@ namespace Scenarios.Home;
 /// <summary>
 /// The garage from the menu's belongings: the item tab it opens on, then a weapon's and a gear's detail with the
 /// favourite lock sent to the server and shown in the list, the weapon's whole picture, and a character's book, whose
-/// voice plays its lines in turn and whose dress-up changes the character into a second outfit; return leads home.
+/// voice plays its lines in turn and whose dress-up changes the character into a second outfit, then the character's
+/// information with its way to the book and the change of dress, which changes her back; return leads home.
 /// </summary>
 public sealed class GarageScenario : Scenario
 {
@@ -18,7 +19,7 @@ public sealed class GarageScenario : Scenario
     public override string Name => "garage";
 
     public override string Description =>
-        "opens the garage from the menu, locks a weapon and a gear from their details, reads a character's book, plays its voices and changes its dress";
+        "opens the garage from the menu, locks a weapon and a gear from their details, reads a character's book, plays its voices, changes its dress and changes it back from the character's information";
 
     public override async Task Run(ScenarioContext context)
     {
@@ -37,6 +38,8 @@ public sealed class GarageScenario : Scenario
         await GearDetail(context, kernel);
         await Book(context, kernel);
         await Dress(context, kernel);
+        await BackToList(context, kernel);
+        await Info(context, kernel);
         await Leave(context, kernel);
         await Stop(context, services);
     }
@@ -226,13 +229,80 @@ public sealed class GarageScenario : Scenario
         );
     }
 
-    private static async Task Leave(ScenarioContext context, Kernel kernel)
+    private static async Task BackToList(ScenarioContext context, Kernel kernel)
     {
         await context.Click(Center(BookView(kernel)!, "Panel/Return"));
-        await context.Until(
-            () => Active<Nemor.GarageCharacterTopState>(kernel) is not null && Garage(kernel) is { } g && Touchable(g),
-            "the character list after the book"
+        await context.Until(() => CharacterList(kernel), "the character list after the book");
+    }
+
+    // A tap on Rio opens her information; its profile leads to the book, whose dress-up and the information's own
+    // change wear both come back to the information, which shows the dress now worn.
+    private static async Task Info(ScenarioContext context, Kernel kernel)
+    {
+        var garage = Garage(kernel)!;
+        var cell = garage
+            .virtualScrollViewCharacter.items.First(item =>
+                item.item.sceneObject.activeSelf && item.item.viewModel.masterId == 1
+            )
+            .item;
+        var rioId = cell.viewModel.id;
+        await context.Click(CenterOf(garage, (RectTransform)cell.transform));
+        await context.Until(() => InfoView(kernel) is not null, "Rio's information after a tap");
+        var info = InfoView(kernel)!;
+        ScenarioContext.Assert(
+            Active<Nemor.GarageCharacterModalCharacterInfoState>(kernel)!.parameter.characterId == rioId
+                && info.viewModel.partyMember.character.id == rioId
+                && info.textName.Text == "リオ"
+                && info.btnChangeWear.activeSelf,
+            $"the information shows Rio with her change wear ({info.textName.Text})"
         );
+        await context.Checkpoint("character-info");
+
+        await context.Click(Center(info, "Panel/Profile"));
+        await context.Until(() => InfoBookView(kernel) is not null, "the book from the information");
+        var book = Active<Nemor.GarageCharacterModalCharacterInfoCharacterBookState>(kernel)!;
+        ScenarioContext.Assert(
+            book.parameter.modalCharacterDetailUiViewPriority == UIViewPriority.Modal
+                && book.parameter.masterCharacterId == 1
+                && book.parameter.characterId == rioId,
+            "the book from the information opens as a modal for Rio"
+        );
+        await context.Click(Center(InfoBookView(kernel)!, "Panel/DressUp"));
+        await context.Until(() => InfoDressView(kernel) is not null, "the change of dress from that book");
+        var dressState = Active<Nemor.GarageCharacterModalCharacterInfoCharacterBookChangeDressState>(kernel)!;
+        var dress = InfoDressView(kernel)!;
+        ScenarioContext.Assert(
+            dressState.parameter.modalChangeDressUIViewPriority == UIViewPriority.Modal + 1
+                && dress.viewModel.focussedIndex == 1,
+            "the change of dress opens above the book with the festival dress focused"
+        );
+        await context.Click(CenterOf(dress, (RectTransform)dress.dressChangeBtnList[0].transform));
+        await context.Frames(10);
+        await context.Click(Center(dress, "Panel/Ok"));
+        await context.Until(() => InfoView(kernel) is not null, "the information again after the change");
+        ScenarioContext.Assert(
+            Nemor.GameDataUtils.GetCharacterByMasterCharacterId(1).variationId == 0,
+            "Rio wears her first outfit again"
+        );
+        await context.Checkpoint("character-info-first-outfit");
+
+        await context.Click(Center(InfoView(kernel)!, "Panel/ChangeWear"));
+        await context.Until(() => InfoDressView(kernel) is not null, "the change of dress from the information");
+        ScenarioContext.Assert(
+            Active<Nemor.GarageCharacterModalCharacterInfoCharacterBookChangeDressState>(
+                kernel
+            )!.parameter.modalChangeDressUIViewPriority == UIViewPriority.Modal
+                && InfoDressView(kernel)!.viewModel.focussedIndex == 0,
+            "change wear opens the change of dress as a modal with the first outfit focused"
+        );
+        await context.Click(Center(InfoDressView(kernel)!, "Panel/Cancel"));
+        await context.Until(() => InfoView(kernel) is not null, "the information after a cancelled change");
+        await context.Click(Center(InfoView(kernel)!, "Panel/Return"));
+        await context.Until(() => CharacterList(kernel), "the character list after the information");
+    }
+
+    private static async Task Leave(ScenarioContext context, Kernel kernel)
+    {
         await Escape(context);
         await context.Until(
             () => Active<Nemor.HomeTopState>(kernel) is not null,
@@ -256,6 +326,31 @@ public sealed class GarageScenario : Scenario
             ?? Active<Nemor.GarageItemTopState>(kernel)?.parameter?.garageUIView;
         return handle?.view is { } view && view ? view : null;
     }
+
+    private static bool CharacterList(Kernel kernel) =>
+        Active<Nemor.GarageCharacterTopState>(kernel) is not null && Garage(kernel) is { } g && Touchable(g);
+
+    private static ModalCharacterInfoUIView? InfoView(Kernel kernel) =>
+        Active<Nemor.GarageCharacterModalCharacterInfoState>(kernel)?.modalCharacterInfoUIView?.view is { } v
+        && Touchable(v)
+            ? v
+            : null;
+
+    private static ModalCharacterDetailUIView? InfoBookView(Kernel kernel) =>
+        Active<Nemor.GarageCharacterModalCharacterInfoCharacterBookState>(kernel)?.modalCharacterDetailUIView?.view
+            is { } v
+        && Touchable(v)
+            ? v
+            : null;
+
+    private static ModalChangeDressUIView? InfoDressView(Kernel kernel) =>
+        Active<Nemor.GarageCharacterModalCharacterInfoCharacterBookChangeDressState>(
+            kernel
+        )?.modalChangeDressUIView?.view
+            is { } v
+        && Touchable(v)
+            ? v
+            : null;
 
     private static ModalItemDetailUIView? ItemDetail(Kernel kernel) =>
         Active<Nemor.GarageItemDetailState>(kernel)?.modalItemDetailUIView?.view is { } v && Touchable(v) ? v : null;

@@ -83,7 +83,7 @@ public sealed class MapsScenario : Scenario
         await context.Frames(1);
     }
 
-    private static readonly string[] GimmickModels = ["gm0022", "gm0023", "gm0028", "gm0028_1"];
+    private static readonly string[] GimmickModels = ["gm0022", "gm0023", "gm0028", "gm0028_1", "gm0031", "gm0032"];
 
     private static async Task LineUp(
         ScenarioContext context,
@@ -102,6 +102,8 @@ public sealed class MapsScenario : Scenario
             models.Spawn("gm0028_1", new Vector3(1.5f, 0f, 10f)).model,
             models.Spawn("gm0023", new Vector3(0f, 0f, 13f)).model,
             models.Spawn("gm0022", new Vector3(0f, 0f, 20f)).model,
+            models.Spawn("gm0031", new Vector3(-3.4f, 0f, 12f)).model,
+            models.Spawn("gm0032", new Vector3(3.4f, 0f, 12f)).model,
         };
         Look(camera, new Vector3(0f, 3.2f, 1f), new Vector3(0f, 0.8f, 10f), 40f);
         await context.Frames(3);

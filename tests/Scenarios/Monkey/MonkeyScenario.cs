@@ -34,12 +34,12 @@ public sealed class MonkeyScenario : Scenario
         var watch = new DeadScreenWatch();
 
         // The title, the terms and the support menu.
-        await Play(context, random, watch, steps / 3);
+        await Play(context, kernel, random, watch, steps / 3);
         await ReachHome(context, kernel, watch);
         await context.Checkpoint("home");
 
         // The home and whatever its menus open.
-        await Play(context, random, watch, steps / 3);
+        await Play(context, kernel, random, watch, steps / 3);
 
         // A quest from the home top, and the battle: its touch area, its buttons, its pause and whatever follows.
         await ReachHomeTop(context, kernel, watch);
@@ -52,7 +52,7 @@ public sealed class MonkeyScenario : Scenario
             BattleSteps.BattleBudget
         );
         await context.Checkpoint("battle");
-        await Play(context, random, watch, steps - 2 * (steps / 3));
+        await Play(context, kernel, random, watch, steps - 2 * (steps / 3));
         await context.Checkpoint("after");
         await Stop(context, services);
     }
@@ -60,11 +60,24 @@ public sealed class MonkeyScenario : Scenario
     private static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), out var value) && value > 0 ? value : fallback;
 
-    private static async Task Play(ScenarioContext context, Random random, DeadScreenWatch watch, int steps)
+    private static async Task Play(
+        ScenarioContext context,
+        Kernel kernel,
+        Random random,
+        DeadScreenWatch watch,
+        int steps
+    )
     {
         for (var step = 0; step < steps; step++)
         {
             var roll = random.NextDouble();
+            // The back key at the title asks whether to quit; the monkey stays in the game.
+            if (Dialog(Active<TitleApplicationQuitConfirmState>(kernel)?.modalGenericUIView) is { } quit)
+            {
+                await context.Click(Center(quit, "Contents/Modal/Buttons/OkCancel/Cancel"));
+                await Idle(context, watch, 30);
+                continue;
+            }
             if (roll < 0.65)
                 await context.Click(RandomPoint(random));
             else if (roll < 0.85)
@@ -101,7 +114,7 @@ public sealed class MonkeyScenario : Scenario
 
     /// <summary>From wherever the monkey left the home: the back key until the home top takes touches with nothing
     /// over it, where a quest can be started.</summary>
-    private static async Task ReachHomeTop(ScenarioContext context, Kernel kernel, DeadScreenWatch watch)
+    internal static async Task ReachHomeTop(ScenarioContext context, Kernel kernel, DeadScreenWatch? watch = null)
     {
         for (var attempt = 0; attempt < 80; attempt++)
         {
@@ -124,12 +137,12 @@ public sealed class MonkeyScenario : Scenario
         );
     }
 
-    private static async Task Idle(ScenarioContext context, DeadScreenWatch watch, int frames)
+    private static async Task Idle(ScenarioContext context, DeadScreenWatch? watch, int frames)
     {
         for (var frame = 0; frame < frames; frame += 10)
         {
             await context.Frames(10);
-            watch.Check(context.Frame);
+            watch?.Check(context.Frame);
         }
     }
 
@@ -151,7 +164,7 @@ public sealed class MonkeyScenario : Scenario
     }
 
     /// <summary>Fails when, for <see cref="DeadFrames"/>, no point of the screen answers a touch and no state changes.</summary>
-    private sealed class DeadScreenWatch
+    internal sealed class DeadScreenWatch
     {
         private readonly List<HitResult> hits = [];
         private string path = "";

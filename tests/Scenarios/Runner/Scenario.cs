@@ -19,5 +19,11 @@ public abstract class Scenario
     /// <summary>Takes many minutes: run only by its name, full runs leave it out to keep them short.</summary>
     public virtual bool Long => false;
 
+    /// <summary>
+    /// Whether its frames are drawn when it runs headless without pictures. A scenario that only plays and reads no
+    /// pixels turns this off: a frame is then drawn only when it captures one.
+    /// </summary>
+    public virtual bool Drawn => true;
+
     public abstract Task Run(ScenarioContext context);
 }

@@ -179,6 +179,9 @@ public sealed class ScenarioContext
 
     internal bool Waiting => current is not null || captureRequest is not null;
 
+    /// <summary>True while a capture waits for its frame: that frame is drawn even in a run that draws none.</summary>
+    internal bool Capturing => captureRequest is not null;
+
     private Task Begin(Func<bool> condition, string what, int budgetFrames)
     {
         if (current is not null)

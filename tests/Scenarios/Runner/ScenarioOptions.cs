@@ -14,4 +14,13 @@ public sealed record ScenarioOptions
 
     /// <summary>Where to write the class names of the states this run entered; null records none.</summary>
     public string? StatesFile { get; init; }
+
+    /// <summary>
+    /// A data folder to play on instead of a fresh one: what an earlier run (or an earlier, killed process) left in it
+    /// is kept, and so is the folder afterwards. Null makes a fresh one.
+    /// </summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Logged errors that hold this text are the run's subject (a damaged file reported): written out, not failed on.</summary>
+    public string? ExpectedError { get; init; }
 }

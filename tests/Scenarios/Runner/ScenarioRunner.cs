@@ -13,6 +13,9 @@ public sealed class ScenarioRunner(Scenario scenario, ScenarioOptions options, T
     /// <summary>Every scenario draws the same random numbers on every run.</summary>
     public const int Seed = 20261228;
 
+    /// <summary>Names a text: logged errors holding it are expected (see <see cref="ScenarioOptions.ExpectedError"/>).</summary>
+    public const string ExpectedErrorOption = "--expected-error";
+
     /// <summary>Shaders that exist only to check the graphics device.</summary>
     public static string TestShaders => Path.Combine(AppContext.BaseDirectory, "TestShaders");
 
@@ -21,7 +24,10 @@ public sealed class ScenarioRunner(Scenario scenario, ScenarioOptions options, T
 
     public int Run()
     {
-        var dataFolder = Directory.CreateTempSubdirectory($"scenario-{scenario.Name}-").FullName;
+        var given = options.DataFolder is not null;
+        var dataFolder = given
+            ? Path.GetFullPath(options.DataFolder!)
+            : Directory.CreateTempSubdirectory($"scenario-{scenario.Name}-").FullName;
         DataFolders.Use(dataFolder);
         using var host = new DesktopHost(
             new DesktopHostOptions
@@ -47,7 +53,8 @@ public sealed class ScenarioRunner(Scenario scenario, ScenarioOptions options, T
             if (failure is null)
             {
                 ScenarioReport.Passed(output, scenario.Name, context.Frame);
-                Directory.Delete(dataFolder, recursive: true);
+                if (!given)
+                    Directory.Delete(dataFolder, recursive: true);
                 return ScenarioExitCode.Passed;
             }
             foreach (var line in transcript)
@@ -59,7 +66,7 @@ public sealed class ScenarioRunner(Scenario scenario, ScenarioOptions options, T
                 context.Frame,
                 options.DiscardData ? null : dataFolder
             );
-            if (options.DiscardData)
+            if (options.DiscardData && !given)
                 Directory.Delete(dataFolder, recursive: true);
             return ScenarioExitCode.Failed;
         }
@@ -74,6 +81,7 @@ public sealed class ScenarioRunner(Scenario scenario, ScenarioOptions options, T
     {
         var body = Start(context);
         var pace = Stopwatch.StartNew();
+        var drawAll = scenario.Drawn || options.Window || options.ShotsFolder is not null;
         while (!body.IsCompleted && loggedError is null)
         {
             if (host.QuitRequested)
@@ -83,6 +91,7 @@ public sealed class ScenarioRunner(Scenario scenario, ScenarioOptions options, T
                     FailureKind.Crash,
                     "the scenario awaited something that is not a scenario wait"
                 );
+            host.Engine.drawsFrames = drawAll || context.Capturing;
             host.Step();
             context.AfterFrame();
             if (options.Window)
@@ -115,6 +124,15 @@ public sealed class ScenarioRunner(Scenario scenario, ScenarioOptions options, T
     private void Record(LogMessage message)
     {
         transcript.Add($"{message.level}: {message.text}");
+        if (
+            message.level >= LogLevel.Error
+            && options.ExpectedError is { Length: > 0 } expected
+            && message.text.Contains(expected, StringComparison.Ordinal)
+        )
+        {
+            output.WriteLine($"  reported: {message.text}");
+            return;
+        }
         if (message.level >= LogLevel.Error && loggedError is null)
             loggedError = new ScenarioFailure(FailureKind.LoggedError, message.exception?.ToString() ?? message.text);
     }

@@ -290,7 +290,7 @@ public sealed class WorldShotsScenario : Scenario
             var (model, _) = stage.Show(
                 characters,
                 i % 2 == 0 ? "ch104" : "ch101",
-                new Vector3((i % 3 - 1f) * 0.58f, (1 - i / 3) * 1.6f, 0f),
+                new Vector3((i % 3 - 1f) * 0.58f, (1 - i / 3) * FaceRowStep, 0f),
                 0f,
                 held: true,
                 plinth: false
@@ -300,10 +300,13 @@ public sealed class WorldShotsScenario : Scenario
             face.EyeType = looks[i].eyes;
             face.MouthType = looks[i].mouth;
         }
-        stage.Look(new Vector3(0f, 2.2f, -6.6f), new Vector3(0f, 2.15f, 0f), 30f, strip: true);
+        stage.Look(new Vector3(0f, 2.4f, -6.6f), new Vector3(0f, 2.35f, 0f), 30f, strip: true);
         await context.Frames(4);
         await context.Checkpoint("faces");
     }
+
+    // The rows of faces stand this far apart, so the upper row's feet stay clear of the lower row's hats.
+    private const float FaceRowStep = 2.05f;
 
     /// <summary>Six copies of one model, each held at an even step through the motion, read left to right, top down.</summary>
     private static async Task Strip(

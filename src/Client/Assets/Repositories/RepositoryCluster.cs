@@ -100,7 +100,9 @@ public class RepositoryCluster
         }
     }
 
-    public bool IsResolvedManifest(int index) => repositoryCollection[index].IsResolvedManifest();
+    /// <summary>Whether the repository at <paramref name="index"/> has its manifest; a cluster without it has none.</summary>
+    public bool IsResolvedManifest(int index) =>
+        index < repositoryCollection.Length && repositoryCollection[index].IsResolvedManifest();
 
     /// <summary>Forgets the cluster and its manager (tests).</summary>
     internal static void ResetForTests()

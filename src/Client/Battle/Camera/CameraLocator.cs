@@ -36,6 +36,23 @@ public class CameraLocator : Behaviour
         camera.SetOutputBuffers(texture, depth);
     }
 
+    // The textures are this holder's own: they go with it, or every scene that had one would leave them behind.
+    protected override void OnDestroy()
+    {
+        var camera = GetComponentInChildren<Camera>();
+        if (camera && camera.outputTexture == texture)
+        {
+            camera.outputTexture = null;
+            camera.outputDepth = null;
+        }
+        if (texture)
+            Destroy(texture);
+        if (depth)
+            Destroy(depth);
+        texture = null;
+        depth = null;
+    }
+
     public void Shake(SHAKE_LEVEL level, bool shakeX, bool shakeY, bool shakeZ, int frame)
     {
         mLevel = level;

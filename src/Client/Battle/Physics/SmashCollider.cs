@@ -79,7 +79,7 @@ public partial class SmashCollider : Behaviour
     {
         is_init = true;
         CopyIntoRecord();
-        if (inCollider != null)
+        if (inCollider != null && !MadeOfAnotherKind(inCollider))
             EngineCollider = inCollider;
         else if (ColliderType != SmashColliderInternal.ColliderType.AABB)
             ReplaceEngineCollider();
@@ -179,6 +179,24 @@ public partial class SmashCollider : Behaviour
         body.isKinematic = true;
         body.useGravity = false;
     }
+
+    /// <summary>
+    /// Whether the engine collider is the one this shape made itself for another kind. A shape added to a live object
+    /// makes its engine collider when it is enabled, before its creator sets its kind: a box trigger would stay the
+    /// default sphere. Such a collider is made again for the kind; one that a creator handed over is kept.
+    /// </summary>
+    private bool MadeOfAnotherKind(CollisionShape engineCollider) =>
+        ReferenceEquals(engineCollider, madeEngineCollider)
+        && ColliderType != SmashColliderInternal.ColliderType.AABB
+        && !OfKind(engineCollider);
+
+    private bool OfKind(CollisionShape engineCollider) =>
+        ColliderType switch
+        {
+            SmashColliderInternal.ColliderType.CAPSULE => engineCollider is CapsuleShape,
+            SmashColliderInternal.ColliderType.OBB => engineCollider is BoxShape,
+            _ => engineCollider is SphereShape,
+        };
 
     /// <summary>A shape re-made (say, after its kind changed) drops the engine shape it made before.</summary>
     private void ReplaceEngineCollider()

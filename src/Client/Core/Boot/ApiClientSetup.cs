@@ -5,13 +5,13 @@ namespace Nemor;
 
 /// <summary>
 /// Sets up the API client when the root machine is entered: its HTTP client with 20-second time-outs, three re-sends,
-/// the hosts and keys from the settings, the JSON descriptor, the signer, the common headers, the serial queue, and
+/// the hosts from the runtime configuration and the keys from the settings, the JSON descriptor, the signer, the common headers, the serial queue, and
 /// the server time taken from every accepted answer. Without an address in the settings the client stays unset.
 /// </summary>
 public static class ApiClientSetup
 {
-    public const string ApiAddressSetting = "api.base_address";
-    public const string MaintenanceAddressSetting = "api.maintenance_address";
+    public const string ApiAddressSetting = RuntimeConfiguration.ApiHostSetting;
+    public const string MaintenanceAddressSetting = RuntimeConfiguration.MaintenancePathSetting;
     public const string AttackParameterSetting = "api.attack_parameter";
     public const string DefenseParameterSetting = "api.defense_parameter";
     public const string ServerPublicKeySetting = "api.server_public_key";
@@ -25,18 +25,18 @@ public static class ApiClientSetup
         // Without a data folder there are no settings to read (a tree built in isolation, as the kernel's tests do).
         if (!DataFolders.isSet)
             return;
-        var api = Settings.GetString(ApiAddressSetting);
-        if (api.Length == 0)
+        var api = RuntimeConfiguration.ApiHost;
+        if (string.IsNullOrEmpty(api))
         {
             Log.Warning("No API address is set: the game cannot reach its server.");
             return;
         }
-        var apiAddress = new Uri(api);
-        var maintenance = Settings.GetString(MaintenanceAddressSetting);
+        var maintenance = RuntimeConfiguration.MaintenancePath;
         ServerAPI.httpClient = new EngineHttpClient(EngineHttpClient.DefaultTimeout, EngineHttpClient.DefaultTimeout);
         ServerAPI.retryCount = RetryCount;
-        ServerAPI.hostProvider = () => apiAddress;
-        ServerAPI.maintenanceAddressProvider = maintenance.Length == 0 ? null : () => new Uri(maintenance);
+        // Read on every request, so that an address changed in the settings holds from the next one.
+        ServerAPI.hostProvider = () => new Uri(RuntimeConfiguration.ApiHost);
+        ServerAPI.maintenanceAddressProvider = string.IsNullOrEmpty(maintenance) ? null : () => new Uri(maintenance);
         ServerAPI.descriptor = new JsonDescriptor();
         ServerAPI.signatureProvider = new SignatureProvider(SystemTime.GetElapsedSecondsSinceSystemBoot(), Keys());
         ServerAPI.headerGenerator = new HeaderGenerator(

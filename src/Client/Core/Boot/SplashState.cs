@@ -44,5 +44,7 @@ public partial class SplashState
         view.viewModel.actOnFinished = OnFinished;
         view.Initialize();
         view.ContaintsIn();
+        // The log marks the moment, so the time from the program's start to its first screen can be read off it.
+        Log.Info("Splash shown");
     }
 }

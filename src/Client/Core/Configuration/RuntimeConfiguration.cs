@@ -17,38 +17,49 @@ public static class RuntimeConfiguration
 
     internal static Exception lastError => _exception;
 
-    public static string CrashvaneSecret => Record.crashvane_secret;
-
-    public static string PaymentAppId => Record.payment_app_id;
-
-    public static string PaymentAppSecret => Record.payment_app_secret;
-
-    public static string ModerationAppId => Record.moderation_app_id;
-
-    public static string ModerationAppSecret => Record.moderation_app_secret;
-
-    public static string ApiHost => Record.api_host;
-
-    public static string ApiFingerPrint => Record.api_finger_print;
+    // The secrets and the server's addresses are the installation's, not the build's: a setting of the same meaning
+    // holds them when it is set, and the record's value is the fallback.
+    public const string CrashvaneSecretSetting = "crashvane.secret";
+    public const string PaymentAppSecretSetting = "payment.app_secret";
+    public const string ModerationAppSecretSetting = "moderation.app_secret";
+    public const string ApiHostSetting = "api.base_address";
+    public const string MaintenancePathSetting = "api.maintenance_address";
+    public const string MigrationPathSetting = "url.migration";
 
     /// <summary>The setting that names the content host in place of the record: the local server picks its port when
     /// it starts, so its address cannot be built in.</summary>
     public const string CdnHostSetting = "content.base_address";
 
-    public static string CdnHost =>
-        DataFolders.isSet && Settings.GetString(CdnHostSetting) is { Length: > 0 } host ? host : Record.cdn_host;
+    public static string CrashvaneSecret => Pick(CrashvaneSecretSetting, () => Record.crashvane_secret);
 
-    public static string MaintenancePath => Record.maintenance_path;
+    public static string PaymentAppId => Record.payment_app_id;
+
+    public static string PaymentAppSecret => Pick(PaymentAppSecretSetting, () => Record.payment_app_secret);
+
+    public static string ModerationAppId => Record.moderation_app_id;
+
+    public static string ModerationAppSecret => Pick(ModerationAppSecretSetting, () => Record.moderation_app_secret);
+
+    public static string ApiHost => Pick(ApiHostSetting, () => Record.api_host);
+
+    public static string ApiFingerPrint => Record.api_finger_print;
+
+    public static string CdnHost => Pick(CdnHostSetting, () => Record.cdn_host);
+
+    public static string MaintenancePath => Pick(MaintenancePathSetting, () => Record.maintenance_path);
 
     public static string MaintenanceFingerPrint => Record.maintenance_finger_print;
 
-    public static string MigrationPath => Record.migration_path;
+    public static string MigrationPath => Pick(MigrationPathSetting, () => Record.migration_path);
 
     public static string MigrationFingerPrint => Record.migration_finger_print;
 
     public static string PushvaneApplicationCode => Record.pushvane_application_code;
 
     public static string PushvaneFcmSenderId => Record.pushvane_fcm_sender_id;
+
+    private static string Pick(string setting, Func<string> recorded) =>
+        DataFolders.isSet && Settings.GetString(setting) is { Length: > 0 } value ? value : recorded();
 
     private static Json Record =>
         json ?? throw new InvalidOperationException("the runtime configuration cannot be read", _exception);

@@ -198,6 +198,15 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
 
     void Authorize()
     {
+        // A platform keeps its account apart from the game's files; this one keeps it in the settings. When they
+        // were lost (a damaged file is set aside and they start empty), the account is the one the game recorded
+        // for this device, rather than a new one that would leave the player's progress behind.
+        if (Settings.GetString(XuidSetting).Length == 0 && XUID.xuid is { Length: > 0 } recorded)
+        {
+            Log.Warning($"The payment account is taken again from the device's record ({recorded}).");
+            Settings.SetString(XuidSetting, recorded);
+            Settings.Save();
+        }
         if (Settings.GetString(XuidSetting).Length != 0)
         {
             authorized = true;

@@ -34,7 +34,6 @@ public static class MenuViewLoaders
             () => ModalPlayerTitleUIView.original,
             v => ModalPlayerTitleUIView.original = v
         );
-        Load<ModalWebViewUIView>(so, onFatal, () => ModalWebViewUIView.original, v => ModalWebViewUIView.original = v);
         Load<ModalWebViewNewsUIView>(
             so,
             onFatal,

@@ -15,12 +15,20 @@ public class InputEffectUIView : UIView
     private readonly List<TapEffect> activeTapEffectCollection = [];
     private readonly List<TapEffect> activeFlickEffectCollection = [];
 
+    /// <summary>Where the effects are authored, when the collections are not: each child with a touch effect is one.</summary>
+    public Transform tapEffectRoot;
+    public Transform flickEffectRoot;
+
     public static Handler<InputEffectUIView> handler;
 
     public IReadOnlyList<TapEffect> activeTapEffects => activeTapEffectCollection;
 
     protected override void Start()
     {
+        if (tapEffectCollection.Length == 0)
+            tapEffectCollection = EffectsUnder(tapEffectRoot);
+        if (flickEffectCollection.Length == 0)
+            flickEffectCollection = EffectsUnder(flickEffectRoot);
         foreach (var effect in tapEffectCollection)
         {
             effect.AddEventListener(OnTapEffectFinished);
@@ -77,6 +85,16 @@ public class InputEffectUIView : UIView
             effect.transform.rotation = Quaternion.Euler(0f, 0f, degrees);
         effect.Play();
         active.Add(effect);
+    }
+
+    private static TapEffect[] EffectsUnder(Transform root)
+    {
+        var effects = new List<TapEffect>();
+        if (root)
+            for (var i = 0; i < root.childCount; i++)
+                if (root.GetChild(i).GetComponent<TapEffect>() is { } effect && effect)
+                    effects.Add(effect);
+        return [.. effects];
     }
 
     private static void Finish(List<TapEffect> active, Queue<TapEffect> waiting, TapEffect effect)

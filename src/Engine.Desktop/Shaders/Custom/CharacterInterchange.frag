@@ -37,6 +37,9 @@ float noise(vec3 p)
         mix(mix(hash(i + vec3(0, 0, 1)), hash(i + vec3(1, 0, 1)), f.x), mix(hash(i + vec3(0, 1, 1)), hash(i + vec3(1, 1, 1)), f.x), f.y), f.z);
 }
 uniform vec4 _LightDirection;
+// 1: _LightDirection is in the view's space (x right, y up, z towards the viewer) rather than the world's.
+uniform float _LightFromView;
+uniform mat4 uView;
 uniform vec4 _AmbientColor;
 uniform vec4 _FogColor;
 uniform vec4 _FogParams;
@@ -56,7 +59,10 @@ float fogAmount(float distance)
 
 void main()
 {
-    vec3 light = dot(_LightDirection.xyz, _LightDirection.xyz) > 0.0 ? normalize(_LightDirection.xyz) : normalize(vec3(0.45, 0.8, -0.4));
+    vec3 toward = dot(_LightDirection.xyz, _LightDirection.xyz) > 0.0 ? _LightDirection.xyz : vec3(0.45, 0.8, -0.4);
+    // A light given in the view's space turns with the camera, so what takes it is lit from the same side of the
+    // picture whichever way the camera looks.
+    vec3 light = normalize(_LightFromView > 0.5 ? transpose(mat3(uView)) * toward : toward);
     vec3 normal = normalize(vNormal);
     float facing = dot(normal, light) * 0.5 + 0.5;
     float threshold = _ShadeThreshold > 0.0 ? _ShadeThreshold : 0.5;

@@ -56,7 +56,7 @@ public sealed class SharedDialogLoaderTests : UIScene, IDisposable
         var loader = UIAssetLoader<ModalGenericUIView>.Instantiate();
         loader.UILoader = new Held(Dialog(77f));
         loader.UILoader.Load(null, null);
-        var root = new RootStateMachineParameter(loader, null);
+        var root = new RootStateMachineParameter(null, loader, null, null, null, null);
 
         var shared = new RetryDialog();
         shared.OnStateEnter(Failure(root));

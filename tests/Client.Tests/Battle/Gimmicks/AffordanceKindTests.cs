@@ -108,7 +108,7 @@ public sealed class AffordanceKindTests : IDisposable
     [Fact]
     public void The_start_point_shows_its_map_places_the_party_and_sets_the_start_yaw()
     {
-        var second = GimmickFixture.Area(fixture.Context.MapHandler, "Area2", 2);
+        var second = GimmickFixture.Area(fixture.Context, "Area2", 2);
         var start = fixture.Gimmick<SetStartPointAffordance>(
             "Start",
             new SetStartPointAffordanceParameter { addCameraDegress = 30f },

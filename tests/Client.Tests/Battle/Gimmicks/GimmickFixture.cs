@@ -11,9 +11,8 @@ public sealed class GimmickFixture : IDisposable
 
     public GimmickFixture()
     {
-        var handler = new SceneObject("Map").AddComponent<MapHandlerComponent>();
-        Map = Area(handler, "Area1", 1);
-        Context.MapHandler = handler;
+        Context.MapHandler = new SceneObject("Map").AddComponent<MapHandlerComponent>();
+        Map = Area(Context, "Area1", 1);
         var player = combat.Character("Rell", true).GetComponent<Player>();
         player.SetupBasicComponent();
         Context.Player = player;
@@ -27,14 +26,19 @@ public sealed class GimmickFixture : IDisposable
 
     public GimmickAffordanceManager Manager => Context.newGimmickManager;
 
-    public static MapElementComponent Area(MapHandlerComponent handler, string name, int number)
+    /// <summary>An area of the context's map, with a small navigation mesh of its own.</summary>
+    public static MapElementComponent Area(BasicControllerState context, string name, int number)
     {
+        var handler = context.MapHandler;
         var area = new SceneObject(name).AddComponent<MapElementComponent>();
         area.transform.SetParent(handler.transform, false);
         area.MapNumber = number;
         area.GimmickLayer = new SceneObject("Gimmick");
         area.GimmickLayer.transform.SetParent(area.transform, false);
         handler.MapList.Add(area);
+        var mesh = new Corvel.AStarPathfinder.NavigationMesh();
+        mesh.Build([new Vector3(0f, 0f, 0f), new Vector3(1f, 0f, 0f), new Vector3(0f, 0f, 1f)]);
+        context.NavigationMesh[area] = mesh;
         return area;
     }
 

@@ -86,6 +86,13 @@ public sealed class GimmickGroupBuildTests : IDisposable
             (3f, true, SmashColliderInternal.ColliderAttribute.GIMMIC),
             (sphere.radius, sphere.isTrigger, sphere.attr)
         );
+        // The engine shapes are of the shapes' kinds and sizes: an exit is a box the party walks into.
+        var ball = Assert.IsType<SphereShape>(sphere.EngineCollider);
+        Assert.Equal((3f, true), (ball.radius, ball.isTrigger));
+        var exit = Assert.Single(manager.Find("Exit").GetComponents<SmashCollider>());
+        var box = Assert.IsType<BoxShape>(exit.EngineCollider);
+        Assert.Equal((new Vector3(1f, 3f, 2f), true), (box.size, box.isTrigger));
+        Assert.Single(manager.Find("Exit").GetComponents<CollisionShape>());
         Assert.Empty(manager.Find("Start").GetComponents<SmashCollider>());
         Assert.Same(env.MapHandler.MapList[0].GimmickLayer.transform, jewel.transform.parent);
         Assert.Equal(new Vector3(1f, 0f, 2f), player.transform.position);

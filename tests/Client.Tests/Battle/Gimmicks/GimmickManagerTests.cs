@@ -73,7 +73,7 @@ public sealed class GimmickManagerTests : IDisposable
     [Fact]
     public void A_trigger_waits_while_its_map_is_hidden_but_a_map_exit_runs_anyway()
     {
-        var second = GimmickFixture.Area(fixture.Context.MapHandler, "Area2", 2);
+        var second = GimmickFixture.Area(fixture.Context, "Area2", 2);
         second.sceneObject.SetActive(false);
         var warp = fixture.Gimmick<WarpAffordance>("Warp", new WarpAffordanceParameter(), map: second);
         var exit = fixture.Gimmick<ChangeMapAffordance>("Exit", new ChangeMapAffordanceParameter(), map: second);
@@ -92,7 +92,7 @@ public sealed class GimmickManagerTests : IDisposable
     [Fact]
     public void Counts_test_the_gimmick_itself_while_lists_test_its_map()
     {
-        var second = GimmickFixture.Area(fixture.Context.MapHandler, "Area2", 2);
+        var second = GimmickFixture.Area(fixture.Context, "Area2", 2);
         second.sceneObject.SetActive(false);
         fixture.Gimmick<WarpAffordance>("Warp", new WarpAffordanceParameter(), map: second);
         fixture.Gimmick<HurtAndOpenAffordance>("Chest", new HurtAndOpenAffordanceParameter());

@@ -39,6 +39,9 @@ public partial class BattleWarmupState
 
     public override void OnToBattleOnline()
     {
+        // What the build decoded and threw away goes now, behind the loading screen, rather than in a full
+        // collection in the middle of the battle.
+        GC.Collect();
         var environment = stageBuilder.Environment;
         var machine = new BattleStateMachineParameter(
             parameter,

@@ -21,6 +21,8 @@ public partial class CutinComponent
         }
         if (Battle?.touchMachine)
             Battle.touchMachine.enabled = false;
+        // The cockpit makes way for the cut-in and comes back after it.
+        Battle?.UIContaintsOut(false);
         SetCutinCameraActive(true);
     }
 
@@ -42,6 +44,7 @@ public partial class CutinComponent
         }
         if (Battle?.touchMachine)
             Battle.touchMachine.enabled = true;
+        Battle?.UIContaintsIn();
         SetCutinCameraActive(false);
     }
 

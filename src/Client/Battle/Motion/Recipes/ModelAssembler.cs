@@ -26,12 +26,19 @@ public static class ModelAssembler
         var poses = Array.ConvertAll(bones, bone => bone.worldToLocalMatrix * root.transform.localToWorldMatrix);
         var body = Body(recipe, recipe.parts.Where(p => !p.weapon), index);
         body.bindposes = poses;
-        Skinned(root, recipe.name + "_body", body, bones, [Toon(), Outline(recipe.outline)], layer);
+        Skinned(root, recipe.name + "_body", body, bones, [CharacterToon(), Outline(recipe.outline)], layer);
         if (recipe.parts.Any(p => p.weapon))
         {
             var weapon = Body(recipe, recipe.parts.Where(p => p.weapon), index);
             weapon.bindposes = poses;
-            Skinned(root, WeaponObjectName(recipe.name), weapon, bones, [Toon(), Outline(recipe.outline)], layer);
+            Skinned(
+                root,
+                WeaponObjectName(recipe.name),
+                weapon,
+                bones,
+                [CharacterToon(), Outline(recipe.outline)],
+                layer
+            );
         }
         if (recipe.face is { } face && index.TryGetValue(face.bone, out var head))
             Face(root, recipe, face, bones, poses, head, layer);
@@ -57,6 +64,20 @@ public static class ModelAssembler
         material.SetFloat("_ShadeThreshold", 0.52f);
         material.SetVector("_LightDirection", new Vector4(-0.5f, 0.75f, -0.45f, 0f));
         material.SetFloat("_IgnoreAmbient", ignoreAmbient ? 1f : 0f);
+        return material;
+    }
+
+    // The characters' light is given in the view's space, so it turns with every camera: from the viewer's upper
+    // left and mostly from the front. The face stays lit to the chin, whether the battle camera follows from behind
+    // or a cut-in faces the hero; the far side and the undersides keep the shade. (Under the world's steep light
+    // the head's lower rows turned away just below the eyes and shaded the mouth and chin.)
+    private static readonly Vector4 CharacterLight = new(-0.35f, 0.45f, 0.82f, 0f);
+
+    private static Material CharacterToon()
+    {
+        var material = Toon();
+        material.SetVector("_LightDirection", CharacterLight);
+        material.SetFloat("_LightFromView", 1f);
         return material;
     }
 
@@ -147,7 +168,7 @@ public static class ModelAssembler
 
     private static Material Textured(Texture2D atlas)
     {
-        var material = Toon();
+        var material = CharacterToon();
         material.name = atlas.name;
         material.mainTexture = atlas;
         material.SetFloat("_AlphaClip", 0.5f);

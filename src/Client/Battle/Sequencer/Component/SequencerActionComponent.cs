@@ -16,6 +16,9 @@ public class SequencerActionComponent : BasicComponent
     private readonly List<ActionSequencer> mSubSequenceList = new();
     private static readonly Dictionary<string, Type> cached_types = new(StringComparer.Ordinal);
 
+    /// <summary>Set while the owner plays one of its sequences over and over, as a looping gimmick does.</summary>
+    public bool loop;
+
     public void SetConfig(SequencerDataFormat yaml) => m_config = yaml;
 
     public SequencerDataFormat Config => m_config;

@@ -13,16 +13,8 @@ public partial class FatalErrorStateParameter : ITitleStateTransitionRetainParam
         : this(CreateBodyStateMachineParameter(parameter), parameter.titleStateTransition, title, message, errorCode)
     { }
 
-    /// <summary>A fresh body-machine parameter for the dialog, built from nothing of the failing state's own but the
-    /// process-wide loaders.</summary>
+    /// <summary>A fresh body-machine parameter for the dialog, built from nothing of the failing state's own.</summary>
     public static BodyStateMachineParameter CreateBodyStateMachineParameter(
         ITitleStateTransitionRetainParameter parameter
-    ) =>
-        new(
-            new BodyStateParameter(
-                parameter is RootStateMachineParameter root
-                    ? new RootStateMachineParameter(root)
-                    : new RootStateMachineParameter()
-            )
-        );
+    ) => new(new BodyStateParameter(RootStateMachineParameter.Of(parameter as IRootStateMachineParameter)));
 }

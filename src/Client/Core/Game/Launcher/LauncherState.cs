@@ -33,11 +33,14 @@ public abstract class LauncherState<LauncherStateParameterType> : CHFSM.State<La
 
     public override void OnStateExit()
     {
+        // The bars are unbound from the parameter the screen was entered with, even when its own exit drops it:
+        // a bar left bound would call into a screen that is no longer there.
+        var leaving = parameter;
         OnStateExitOverride();
-        var footer = parameter?.footerUIView?.view;
+        var footer = leaving?.footerUIView?.view;
         if (footer)
             footer.viewModel.ClearDelegate();
-        var header = parameter?.headerUIView?.view;
+        var header = leaving?.headerUIView?.view;
         if (header)
             header.viewModel.actGem = null;
         parameter = null;

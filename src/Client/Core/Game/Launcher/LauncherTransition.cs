@@ -61,167 +61,55 @@ public class LauncherTransition
         ) { }
 
     public LauncherTransition(HomeState state)
-        : this(
-            state.HomeStateTransition,
-            state.QuestStateTransition,
-            state.TrainingStateTransition,
-            state.PartyStateTransition,
-            state.LotteryStateTransition,
-            state.GarageStateTransition,
-            state.FriendStateTransition,
-            state.GiftBoxStateTransition,
-            state.MarketStateTransition,
-            state.GeneralHCShopStateTransition,
-            state.MissionStateTransition
-        ) { }
+        : this((CHFSM.State)state) { }
 
     public LauncherTransition(QuestState state)
-        : this(
-            state.HomeStateTransition,
-            state.QuestStateTransition,
-            state.TrainingStateTransition,
-            state.PartyStateTransition,
-            state.LotteryStateTransition,
-            state.GarageStateTransition,
-            state.FriendStateTransition,
-            state.GiftBoxStateTransition,
-            state.MarketStateTransition,
-            state.GeneralHCShopStateTransition,
-            state.MissionStateTransition
-        ) { }
+        : this((CHFSM.State)state) { }
 
     public LauncherTransition(TrainingState state)
-        : this(
-            state.HomeStateTransition,
-            state.QuestStateTransition,
-            state.TrainingStateTransition,
-            state.PartyStateTransition,
-            state.LotteryStateTransition,
-            state.GarageStateTransition,
-            state.FriendStateTransition,
-            state.GiftBoxStateTransition,
-            state.MarketStateTransition,
-            state.GeneralHCShopStateTransition,
-            state.MissionStateTransition
-        ) { }
+        : this((CHFSM.State)state) { }
 
     public LauncherTransition(PartyState state)
-        : this(
-            state.HomeStateTransition,
-            state.QuestStateTransition,
-            state.TrainingStateTransition,
-            state.PartyStateTransition,
-            state.LotteryStateTransition,
-            state.GarageStateTransition,
-            state.FriendStateTransition,
-            state.GiftBoxStateTransition,
-            state.MarketStateTransition,
-            state.GeneralHCShopStateTransition,
-            state.MissionStateTransition
-        ) { }
+        : this((CHFSM.State)state) { }
 
     public LauncherTransition(LotteryState state)
-        : this(
-            state.HomeStateTransition,
-            state.QuestStateTransition,
-            state.TrainingStateTransition,
-            state.PartyStateTransition,
-            state.LotteryStateTransition,
-            state.GarageStateTransition,
-            state.FriendStateTransition,
-            state.GiftBoxStateTransition,
-            state.MarketStateTransition,
-            state.GeneralHCShopStateTransition,
-            state.MissionStateTransition
-        ) { }
+        : this((CHFSM.State)state) { }
 
     public LauncherTransition(GarageState state)
-        : this(
-            state.HomeStateTransition,
-            state.QuestStateTransition,
-            state.TrainingStateTransition,
-            state.PartyStateTransition,
-            state.LotteryStateTransition,
-            null,
-            state.FriendStateTransition,
-            state.GiftBoxStateTransition,
-            state.MarketStateTransition,
-            state.GeneralHCShopStateTransition,
-            state.MissionStateTransition
-        ) { }
+        : this((CHFSM.State)state) { }
 
     public LauncherTransition(FriendState state)
-        : this(
-            state.HomeStateTransition,
-            state.QuestStateTransition,
-            state.TrainingStateTransition,
-            state.PartyStateTransition,
-            state.LotteryStateTransition,
-            state.GarageStateTransition,
-            null,
-            state.GiftBoxStateTransition,
-            state.MarketStateTransition,
-            state.GeneralHCShopStateTransition,
-            state.MissionStateTransition
-        ) { }
+        : this((CHFSM.State)state) { }
 
     public LauncherTransition(GiftBoxState state)
-        : this(
-            state.HomeStateTransition,
-            state.QuestStateTransition,
-            state.TrainingStateTransition,
-            state.PartyStateTransition,
-            state.LotteryStateTransition,
-            state.GarageStateTransition,
-            state.FriendStateTransition,
-            null,
-            state.MarketStateTransition,
-            state.GeneralHCShopStateTransition,
-            state.MissionStateTransition
-        ) { }
+        : this((CHFSM.State)state) { }
 
     public LauncherTransition(MissionState state)
-        : this(
-            state.HomeStateTransition,
-            state.QuestStateTransition,
-            state.TrainingStateTransition,
-            state.PartyStateTransition,
-            state.LotteryStateTransition,
-            state.GarageStateTransition,
-            state.FriendStateTransition,
-            state.GiftBoxStateTransition,
-            state.MarketStateTransition,
-            state.GeneralHCShopStateTransition,
-            null
-        ) { }
+        : this((CHFSM.State)state) { }
 
     public LauncherTransition(MarketState state)
-        : this(
-            state.HomeStateTransition,
-            state.QuestStateTransition,
-            state.TrainingStateTransition,
-            state.PartyStateTransition,
-            state.LotteryStateTransition,
-            state.GarageStateTransition,
-            state.FriendStateTransition,
-            state.GiftBoxStateTransition,
-            null,
-            state.GeneralHCShopStateTransition,
-            state.MissionStateTransition
-        ) { }
+        : this((CHFSM.State)state) { }
 
     public LauncherTransition(GeneralHCShopState state)
+        : this((CHFSM.State)state) { }
+
+    // Every screen state holds the edges its flow file gives it, each in a field named after its type; a screen without
+    // an edge to itself has no such field, and its entry stays null.
+    private LauncherTransition(CHFSM.State screen)
         : this(
-            state.HomeStateTransition,
-            state.QuestStateTransition,
-            state.TrainingStateTransition,
-            state.PartyStateTransition,
-            state.LotteryStateTransition,
-            state.GarageStateTransition,
-            state.FriendStateTransition,
-            state.GiftBoxStateTransition,
-            state.MarketStateTransition,
-            null,
-            state.MissionStateTransition
+            Edge<HomeStateTransition>(screen),
+            Edge<QuestStateTransition>(screen),
+            Edge<TrainingStateTransition>(screen),
+            Edge<PartyStateTransition>(screen),
+            Edge<LotteryStateTransition>(screen),
+            Edge<GarageStateTransition>(screen),
+            Edge<FriendStateTransition>(screen),
+            Edge<GiftBoxStateTransition>(screen),
+            Edge<MarketStateTransition>(screen),
+            Edge<GeneralHCShopStateTransition>(screen),
+            Edge<MissionStateTransition>(screen)
         ) { }
+
+    private static T Edge<T>(CHFSM.State screen)
+        where T : CHFSM.Transition => screen.GetType().GetField(typeof(T).Name)?.GetValue(screen) as T;
 }

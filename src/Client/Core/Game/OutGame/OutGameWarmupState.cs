@@ -13,6 +13,9 @@ public partial class OutGameWarmupState
 
     public UIView.Handler<FullScreenLoadingUIView> loadTipsUIView;
 
+    /// <summary>A tutorial request of the warm-up's own; none is sent, so the slot stays empty.</summary>
+    public IHttpRequest tutorialHttpRequest;
+
     public override void OnStateEnter(OutGameWarmupStateParameter parameter)
     {
         this.parameter = parameter;
@@ -30,6 +33,7 @@ public partial class OutGameWarmupState
     {
         loadTipsUIView?.Destroy();
         loadTipsUIView = null;
+        ServerUtils.SafeAbort(ref tutorialHttpRequest);
         parameter = null;
     }
 

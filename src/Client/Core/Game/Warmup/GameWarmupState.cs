@@ -149,8 +149,70 @@ public partial class GameWarmupState
         MasterUtils.LoadMaster(MasterTrackvaneQuest.GetRootAsMasterTrackvaneQuest, so, onError);
     }
 
-    /// <summary>The game's shared dialogs: the purchase flow's views, the gem history and the web view.</summary>
-    public void LoadAssets(SynchronizingObject so) => ShopViewLoaders.Load(so, ExceptionHandler);
+    /// <summary>The game's shared dialogs through the game machine's twelve loaders: the mission toast, the purchase
+    /// flow's views, the gem history, the pass detail, the shortage notice and the web view.</summary>
+    public void LoadAssets(SynchronizingObject so)
+    {
+        var onError = ExceptionHandler;
+        Load(so, parameter.missionToastUIAssetLoader, v => MissionToastUIView.original = v, onError);
+        Load(so, parameter.modalHCShopUIUIAssetLoader, v => ModalHCShopUIView.original = v, onError);
+        Load(so, parameter.modalHCShopConfirmAgeUIAssetLoader, v => ModalHCShopConfirmAgeUIView.original = v, onError);
+        Load(
+            so,
+            parameter.modalHCShopRegisterBirthUIAssetLoader,
+            v => ModalHCShopRegisterBirthUIView.original = v,
+            onError
+        );
+        Load(
+            so,
+            parameter.modalHCShopParentalConsentUIAssetLoader,
+            v => ModalHCShopParentalConsentUIView.original = v,
+            onError
+        );
+        Load(
+            so,
+            parameter.modalHCShopExcessPurchaseLimitUIAssetLoader,
+            v => ModalHCShopExcessPurchaseLimitUIView.original = v,
+            onError
+        );
+        Load(
+            so,
+            parameter.modalHCShopConfirmPurchaseLimitUIAssetLoader,
+            v => ModalHCShopConfirmPurchaseLimitUIView.original = v,
+            onError
+        );
+        Load(so, parameter.modalGemHistoryUIAssetLoader, v => ModalGemHistoryUIView.original = v, onError);
+        Load(
+            so,
+            parameter.modalPremiumPassDetailUIAssetLoader,
+            v => ModalPremiumPassDetailUIView.original = v,
+            onError
+        );
+        Load(so, parameter.modalShopConfirmUIViewUIAssetLoader, v => ModalShopConfirmUIView.original = v, onError);
+        Load(so, parameter.modalBoostGemShortageUIAssetLoader, v => ModalBoostGemShortageUIView.original = v, onError);
+        Load(so, parameter.modalWebViewUIViewAssetLoader, v => ModalWebViewUIView.original = v, onError);
+        ShopViewLoaders.Load(so, onError);
+    }
+
+    // The loader holds the join until its template is in and set.
+    private static void Load<T>(
+        SynchronizingObject so,
+        UIAssetLoader<T> loader,
+        Action<T> keep,
+        Action<Exception> onError
+    )
+        where T : UIView
+    {
+        so.Add(loader);
+        loader.Load(
+            loaded =>
+            {
+                keep(loaded.asset);
+                so.Remove(loader);
+            },
+            onError
+        );
+    }
 
     public void OnToNext(GameWarmupStateParameter parameter)
     {

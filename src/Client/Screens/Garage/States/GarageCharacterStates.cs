@@ -8,39 +8,19 @@ public partial class GarageCharacterWarmupState
 {
     public const string SortKey = "GarageCharacterTop";
 
-    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
-    private GarageListWarmup warmup;
+    protected override FatalErrorStateTransition fatalErrorStateTransition => FatalErrorStateTransition;
 
-    public override void OnStateEnter(GarageCharacterWarmupStateParameter parameter)
+    protected override (bool veks, bool gears, bool items, bool characters) lists => (false, false, false, true);
+
+    protected override void LoadMasters(SynchronizingObject so, System.Action<System.Exception> onError)
     {
-        this.parameter = parameter;
-        if (SeeThroughLoadingUIView.original)
-            seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
-        warmup = new GarageListWarmup(FatalErrorStateTransition, parameter);
-        warmup.Run(
-            so =>
-            {
-                MasterUtils.LoadCharacterMasterData(so, warmup.ExceptionHandler);
-                MasterUtils.LoadItemMasterData(so, warmup.ExceptionHandler);
-                MasterUtils.LoadMaster(MasterCharacterBookExtension.Converter, so, warmup.ExceptionHandler);
-            },
-            false,
-            false,
-            false,
-            true,
-            OnFinished
-        );
+        MasterUtils.LoadCharacterMasterData(so, onError);
+        MasterUtils.LoadItemMasterData(so, onError);
+        MasterUtils.LoadMaster(MasterCharacterBookExtension.Converter, so, onError);
+        OutGamePooledView.Load<ModalCharacterInfoUIView>(so, onError);
     }
 
-    public override void OnStateExit()
-    {
-        warmup?.Abort();
-        warmup = null;
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
-        parameter = null;
-    }
-
-    private void OnFinished()
+    protected override void OnFinished()
     {
         if (parameter.garageUIView?.view is { } view)
         {
@@ -52,43 +32,31 @@ public partial class GarageCharacterWarmupState
     }
 }
 
-/// <summary>The character tab at rest: a long press opens the character's book, the tab bar another tab.</summary>
+/// <summary>
+/// The character tab at rest: a tap opens the character's information, a long press its book, the tab bar another tab.
+/// </summary>
 public partial class GarageCharacterTopState
 {
-    public UIView.Handler<GarageUIView> garageUIView;
+    protected override void ChangeTab(IconButtonType type) =>
+        GarageTabs.Change(
+            parameter,
+            type,
+            null,
+            parameter.garageVEKStateTransition,
+            parameter.garageGearStateTransition,
+            parameter.garageItemStateTransition
+        );
 
-    public override void OnStateEnter(GarageCharacterTopStateParameter parameter)
+    protected override void BindCells(ViewModel.Garage model)
     {
-        this.parameter = parameter;
-        garageUIView = parameter.garageUIView;
-        if (garageUIView?.view is not { } view)
-            return;
-        view.SetContaintsTouchEnable(true);
-        var model = view.viewModel;
-        model.actOnChangeTab = type =>
-            GarageTabs.Change(
-                parameter,
-                type,
-                null,
-                parameter.garageVEKStateTransition,
-                parameter.garageGearStateTransition,
-                parameter.garageItemStateTransition
-            );
+        model.actChara = button => ToModalCharacterInfoState(button.viewModel.id);
         model.actLongPressChara = ToCharacterBookState;
-        model.actReturn = () => GarageTabs.Return(parameter);
     }
 
-    public override void OnStateExit()
-    {
-        if (garageUIView?.view is { } view)
-        {
-            var model = view.viewModel;
-            model.actReturn = null;
-            model.actOnChangeTab = null;
-            model.actLongPressChara = null;
-        }
-        parameter = null;
-    }
+    public void ToModalCharacterInfoState(uint characterId) =>
+        GarageCharacterModalCharacterInfoStateTransition.Transite(
+            new GarageCharacterModalCharacterInfoStateParameter(parameter, characterId)
+        );
 
     public void ToCharacterBookState(CharacterIconButton button) =>
         GarageCharacterBookStateTransition.Transite(

@@ -8,38 +8,17 @@ public partial class GarageGearWarmupState
 {
     public const string SortKey = "GarageGearTop";
 
-    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
-    private GarageListWarmup warmup;
+    protected override FatalErrorStateTransition fatalErrorStateTransition => FatalErrorStateTransition;
 
-    public override void OnStateEnter(GarageGearWarmupStateParameter parameter)
+    protected override (bool veks, bool gears, bool items, bool characters) lists => (false, true, true, true);
+
+    protected override void LoadMasters(SynchronizingObject so, System.Action<System.Exception> onError)
     {
-        this.parameter = parameter;
-        if (SeeThroughLoadingUIView.original)
-            seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
-        warmup = new GarageListWarmup(FatalErrorStateTransition, parameter);
-        warmup.Run(
-            so =>
-            {
-                MasterUtils.LoadGearMasterData(so, warmup.ExceptionHandler);
-                MasterUtils.LoadItemMasterData(so, warmup.ExceptionHandler);
-            },
-            false,
-            true,
-            true,
-            true,
-            OnFinished
-        );
+        MasterUtils.LoadGearMasterData(so, onError);
+        MasterUtils.LoadItemMasterData(so, onError);
     }
 
-    public override void OnStateExit()
-    {
-        warmup?.Abort();
-        warmup = null;
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
-        parameter = null;
-    }
-
-    private void OnFinished()
+    protected override void OnFinished()
     {
         if (parameter.garageUIView?.view is { } view)
         {
@@ -54,45 +33,21 @@ public partial class GarageGearWarmupState
 /// <summary>The gear tab at rest: a cell opens its detail, the tab bar another tab, return leaves the garage.</summary>
 public partial class GarageGearTopState
 {
-    public UIView.Handler<GarageUIView> garageUIView;
+    protected override void ChangeTab(IconButtonType type) =>
+        GarageTabs.Change(
+            parameter,
+            type,
+            parameter.garageCharacterStateTransition,
+            parameter.garageVEKStateTransition,
+            null,
+            parameter.garageItemStateTransition
+        );
 
-    public override void OnStateEnter(GarageGearTopStateParameter parameter)
-    {
-        this.parameter = parameter;
-        garageUIView = parameter.garageUIView;
-        if (garageUIView?.view is not { } view)
-            return;
-        view.SetContaintsTouchEnable(true);
-        var model = view.viewModel;
-        model.actOnChangeTab = type =>
-            GarageTabs.Change(
-                parameter,
-                type,
-                parameter.garageCharacterStateTransition,
-                parameter.garageVEKStateTransition,
-                null,
-                parameter.garageItemStateTransition
-            );
+    protected override void BindCells(ViewModel.Garage model) =>
         model.actGear = button =>
             GarageGearDetailStateTransition.Transite(
                 new GarageGearDetailStateParameter(parameter, UIViewPriority.Overlay, button.viewModel.id)
             );
-        model.actReturn = () => GarageTabs.Return(parameter);
-    }
-
-    public override void OnStateExit()
-    {
-        if (garageUIView?.view is { } view)
-        {
-            var model = view.viewModel;
-            model.actGear = null;
-            model.actReturn = null;
-            model.actOnChangeTab = null;
-            model.actSort = null;
-            model.actPlus = null;
-        }
-        parameter = null;
-    }
 }
 
 /// <summary>A gear's detail over the garage list; a changed lock rebuilds the list.</summary>
@@ -100,13 +55,7 @@ public partial class GarageGearDetailState
 {
     public override FatalErrorStateTransition fatalErrorStateTransition => FatalErrorStateTransition;
 
-    public override void OnChangeFavorite(bool favorite)
-    {
-        if (parameter.garageUIView?.view is not { } view)
-            return;
-        view.viewModel.Update();
-        view.UpdateView(false);
-    }
+    public override void OnChangeFavorite(bool favorite) => GarageTabs.Rebuild(parameter);
 
     public override void OnBack() => GarageGearTopStateTransition.Transite(new GarageGearTopStateParameter(parameter));
 }

@@ -1,3 +1,4 @@
+using Engine;
 using IconButtonType = Nemor.ViewModel.ViewModel.IconButtonType;
 
 namespace Nemor;
@@ -5,38 +6,17 @@ namespace Nemor;
 /// <summary>The item tab's warm-up: the item list when the store lacks it, then the list built and shown.</summary>
 public partial class GarageItemWarmupState
 {
-    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
-    private GarageListWarmup warmup;
+    protected override FatalErrorStateTransition fatalErrorStateTransition => FatalErrorStateTransition;
 
-    public override void OnStateEnter(GarageItemWarmupStateParameter parameter)
+    protected override (bool veks, bool gears, bool items, bool characters) lists => (false, false, true, false);
+
+    protected override void LoadMasters(SynchronizingObject so, System.Action<System.Exception> onError)
     {
-        this.parameter = parameter;
-        if (SeeThroughLoadingUIView.original)
-            seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
-        warmup = new GarageListWarmup(FatalErrorStateTransition, parameter);
-        warmup.Run(
-            so =>
-            {
-                MasterUtils.LoadItemMasterData(so, warmup.ExceptionHandler);
-                OutGamePooledView.Load<ModalItemDetailUIView>(so, warmup.ExceptionHandler);
-            },
-            false,
-            false,
-            true,
-            false,
-            OnFinished
-        );
+        MasterUtils.LoadItemMasterData(so, onError);
+        OutGamePooledView.Load<ModalItemDetailUIView>(so, onError);
     }
 
-    public override void OnStateExit()
-    {
-        warmup?.Abort();
-        warmup = null;
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
-        parameter = null;
-    }
-
-    private void OnFinished()
+    protected override void OnFinished()
     {
         if (parameter.garageUIView?.view is { } view)
         {
@@ -50,41 +30,24 @@ public partial class GarageItemWarmupState
 /// <summary>The item tab at rest: an item opens its detail, the tab bar another tab, return leaves the garage.</summary>
 public partial class GarageItemTopState
 {
-    public override void OnStateEnter(GarageItemTopStateParameter parameter)
-    {
-        this.parameter = parameter;
-        if (parameter.garageUIView?.view is not { } view)
-            return;
-        if (!parameter.isEntry)
-            view.SetContaintsTouchEnable(true);
-        var model = view.viewModel;
-        model.actOnChangeTab = type =>
-            GarageTabs.Change(
-                parameter,
-                type,
-                parameter.garageCharacterStateTransition,
-                parameter.garageVEKStateTransition,
-                parameter.garageGearStateTransition,
-                null
-            );
+    // On the first entry the list gives itself touch once it has come in.
+    protected override bool enableTouchOnEnter => !parameter.isEntry;
+
+    protected override void ChangeTab(IconButtonType type) =>
+        GarageTabs.Change(
+            parameter,
+            type,
+            parameter.garageCharacterStateTransition,
+            parameter.garageVEKStateTransition,
+            parameter.garageGearStateTransition,
+            null
+        );
+
+    protected override void BindCells(ViewModel.Garage model) =>
         model.actItem = button =>
             GarageItemDetailStateTransition.Transite(
                 new GarageItemDetailStateParameter(parameter, UIViewPriority.Overlay, button.viewModel.id)
             );
-        model.actReturn = () => GarageTabs.Return(parameter);
-    }
-
-    public override void OnStateExit()
-    {
-        if (parameter?.garageUIView?.view is { } view)
-        {
-            var model = view.viewModel;
-            model.actItem = null;
-            model.actReturn = null;
-            model.actOnChangeTab = null;
-        }
-        parameter = null;
-    }
 }
 
 /// <summary>An item's detail over the garage list; return leads back to the list with its touch on again.</summary>

@@ -10,14 +10,33 @@ public sealed class GarageListWarmup
 {
     private readonly FatalErrorStateTransition fatalErrorStateTransition;
     private readonly ITitleStateTransitionRetainParameter retain;
-    private IHttpRequest vekHttpRequest;
-    private IHttpRequest gearHttpRequest;
-    private IHttpRequest itemHttpRequest;
-    private IHttpRequest characterHttpRequest;
-    private VEKSuccessResponsePayload vekSuccessResponsePayload;
-    private GearSuccessResponsePayload gearSuccessResponsePayload;
-    private ItemSuccessResponsePayload itemSuccessResponsePayload;
-    private CharacterSuccessResponsePayload characterSuccessResponsePayload;
+
+    // In the order they are fetched and stored. The weapon and gear lists are not stored over a full list that
+    // arrived meanwhile; the item and character answers are always stored.
+    private readonly ListStep<VEKSuccessResponsePayload> veks = new(
+        "api/vek",
+        store => store.isStoredAllVeks,
+        (store, response) => store.StoreVEKSuccessResponsePayload(response),
+        true
+    );
+    private readonly ListStep<GearSuccessResponsePayload> gears = new(
+        "api/gear",
+        store => store.isStoredAllGears,
+        (store, response) => store.StoreGearSuccessResponsePayload(response),
+        true
+    );
+    private readonly ListStep<ItemSuccessResponsePayload> items = new(
+        "api/item",
+        store => store.isStoredAllItems,
+        (store, response) => store.StoreItemSuccessResponsePayload(response),
+        false
+    );
+    private readonly ListStep<CharacterSuccessResponsePayload> characters = new(
+        "api/character",
+        store => store.isStoredAllCharacters,
+        (store, response) => store.StoreCharacterSuccessResponsePayload(response),
+        false
+    );
 
     public GarageListWarmup(
         FatalErrorStateTransition fatalErrorStateTransition,
@@ -43,78 +62,66 @@ public sealed class GarageListWarmup
     {
         var helper = new StateWarmupHelper(onFinish);
         helper.SetOnLoadMaster(loadMasters);
-        helper.SetOnRequestAPI(so => Request(so, veks, gears, items, characters));
+        helper.SetOnRequestAPI(so =>
+        {
+            this.veks.Request(so, veks, fatalErrorStateTransition, retain);
+            this.gears.Request(so, gears, fatalErrorStateTransition, retain);
+            this.items.Request(so, items, fatalErrorStateTransition, retain);
+            this.characters.Request(so, characters, fatalErrorStateTransition, retain);
+        });
         helper.SetOnStoreGameData(Store, ExceptionHandler);
         helper.Execute();
     }
 
     public void Abort()
     {
-        ServerUtils.SafeAbort(ref vekHttpRequest);
-        ServerUtils.SafeAbort(ref gearHttpRequest);
-        ServerUtils.SafeAbort(ref itemHttpRequest);
-        ServerUtils.SafeAbort(ref characterHttpRequest);
+        veks.Abort();
+        gears.Abort();
+        items.Abort();
+        characters.Abort();
     }
 
-    private void Request(SynchronizingObject so, bool veks, bool gears, bool items, bool characters)
-    {
-        vekSuccessResponsePayload = null;
-        gearSuccessResponsePayload = null;
-        itemSuccessResponsePayload = null;
-        characterSuccessResponsePayload = null;
-        var store = GameData.instance;
-        if (veks && !store.isStoredAllVeks)
-            vekHttpRequest = ServerUtils.RequestGetAPI<VEKSuccessResponsePayload, FatalErrorStateTransition>(
-                so,
-                "api/vek",
-                response => vekSuccessResponsePayload = response,
-                fatalErrorStateTransition,
-                retain
-            );
-        if (gears && !store.isStoredAllGears)
-            gearHttpRequest = ServerUtils.RequestGetAPI<GearSuccessResponsePayload, FatalErrorStateTransition>(
-                so,
-                "api/gear",
-                response => gearSuccessResponsePayload = response,
-                fatalErrorStateTransition,
-                retain
-            );
-        if (items && !store.isStoredAllItems)
-            itemHttpRequest = ServerUtils.RequestGetAPI<ItemSuccessResponsePayload, FatalErrorStateTransition>(
-                so,
-                "api/item",
-                response => itemSuccessResponsePayload = response,
-                fatalErrorStateTransition,
-                retain
-            );
-        if (characters && !store.isStoredAllCharacters)
-            characterHttpRequest = ServerUtils.RequestGetAPI<
-                CharacterSuccessResponsePayload,
-                FatalErrorStateTransition
-            >(
-                so,
-                "api/character",
-                response => characterSuccessResponsePayload = response,
-                fatalErrorStateTransition,
-                retain
-            );
-    }
+    private System.Exception Store() => veks.Store() ?? gears.Store() ?? items.Store() ?? characters.Store();
 
-    private System.Exception Store()
+    /// <summary>One list: fetched when asked for and the store lacks it, then stored from its answer.</summary>
+    private sealed class ListStep<T>(
+        string route,
+        System.Func<GameData, bool> isStoredAll,
+        System.Func<GameData, T, System.Exception> store,
+        bool skipWhenStoredMeanwhile
+    )
+        where T : SuccessResponsePayload
     {
-        var store = GameData.instance;
-        if (vekSuccessResponsePayload is not null && !store.isStoredAllVeks)
-            if (store.StoreVEKSuccessResponsePayload(vekSuccessResponsePayload) is { } error)
-                return error;
-        if (gearSuccessResponsePayload is not null && !store.isStoredAllGears)
-            if (store.StoreGearSuccessResponsePayload(gearSuccessResponsePayload) is { } error)
-                return error;
-        if (itemSuccessResponsePayload is not null)
-            if (store.StoreItemSuccessResponsePayload(itemSuccessResponsePayload) is { } error)
-                return error;
-        if (characterSuccessResponsePayload is not null)
-            if (store.StoreCharacterSuccessResponsePayload(characterSuccessResponsePayload) is { } error)
-                return error;
-        return null;
+        private IHttpRequest request;
+        private T response;
+
+        public void Request(
+            SynchronizingObject so,
+            bool wanted,
+            FatalErrorStateTransition fatalErrorStateTransition,
+            ITitleStateTransitionRetainParameter retain
+        )
+        {
+            response = null;
+            if (!wanted || isStoredAll(GameData.instance))
+                return;
+            request = ServerUtils.RequestGetAPI<T, FatalErrorStateTransition>(
+                so,
+                route,
+                answer => response = answer,
+                fatalErrorStateTransition,
+                retain
+            );
+        }
+
+        public System.Exception Store()
+        {
+            var data = GameData.instance;
+            if (response is null || (skipWhenStoredMeanwhile && isStoredAll(data)))
+                return null;
+            return store(data, response);
+        }
+
+        public void Abort() => ServerUtils.SafeAbort(ref request);
     }
 }

@@ -32,6 +32,15 @@ public static class GarageTabs
         }
     }
 
+    /// <summary>Rebuilds the tab's list from the store and redraws it, after a detail changed what it shows.</summary>
+    public static void Rebuild(GarageStateMachineParameter parameter)
+    {
+        if (parameter.garageUIView?.view is not { } view)
+            return;
+        view.viewModel.Update();
+        view.UpdateView(false);
+    }
+
     /// <summary>Plays the garage out, then goes back to the screen it was entered from.</summary>
     public static void Return(GarageStateMachineParameter parameter) =>
         UIUtils.SafeContaintsOutUIView<GarageUIView, ViewModel.Garage>(parameter.garageUIView, () => Leave(parameter));

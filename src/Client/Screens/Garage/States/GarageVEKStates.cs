@@ -8,38 +8,17 @@ public partial class GarageVEKWarmupState
 {
     public const string SortKey = "GarageVEKTop";
 
-    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
-    private GarageListWarmup warmup;
+    protected override FatalErrorStateTransition fatalErrorStateTransition => FatalErrorStateTransition;
 
-    public override void OnStateEnter(GarageVEKWarmupStateParameter parameter)
+    protected override (bool veks, bool gears, bool items, bool characters) lists => (true, false, true, true);
+
+    protected override void LoadMasters(SynchronizingObject so, System.Action<System.Exception> onError)
     {
-        this.parameter = parameter;
-        if (SeeThroughLoadingUIView.original)
-            seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
-        warmup = new GarageListWarmup(FatalErrorStateTransition, parameter);
-        warmup.Run(
-            so =>
-            {
-                MasterUtils.LoadItemMasterData(so, warmup.ExceptionHandler);
-                MasterUtils.LoadVEKMasterData(so, warmup.ExceptionHandler);
-            },
-            true,
-            false,
-            true,
-            true,
-            OnFinished
-        );
+        MasterUtils.LoadItemMasterData(so, onError);
+        MasterUtils.LoadVEKMasterData(so, onError);
     }
 
-    public override void OnStateExit()
-    {
-        warmup?.Abort();
-        warmup = null;
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
-        parameter = null;
-    }
-
-    private void OnFinished()
+    protected override void OnFinished()
     {
         if (parameter.garageUIView?.view is { } view)
         {
@@ -54,45 +33,21 @@ public partial class GarageVEKWarmupState
 /// <summary>The VEK tab at rest: a cell opens its detail, the tab bar another tab, return leaves the garage.</summary>
 public partial class GarageVEKTopState
 {
-    public UIView.Handler<GarageUIView> garageUIView;
+    protected override void ChangeTab(IconButtonType type) =>
+        GarageTabs.Change(
+            parameter,
+            type,
+            parameter.garageCharacterStateTransition,
+            null,
+            parameter.garageGearStateTransition,
+            parameter.garageItemStateTransition
+        );
 
-    public override void OnStateEnter(GarageVEKTopStateParameter parameter)
-    {
-        this.parameter = parameter;
-        garageUIView = parameter.garageUIView;
-        if (garageUIView?.view is not { } view)
-            return;
-        view.SetContaintsTouchEnable(true);
-        var model = view.viewModel;
-        model.actOnChangeTab = type =>
-            GarageTabs.Change(
-                parameter,
-                type,
-                parameter.garageCharacterStateTransition,
-                null,
-                parameter.garageGearStateTransition,
-                parameter.garageItemStateTransition
-            );
+    protected override void BindCells(ViewModel.Garage model) =>
         model.actVek = button =>
             GarageVEKDetailStateTransition.Transite(
                 new GarageVEKDetailStateParameter(parameter, UIViewPriority.Overlay, button.viewModel.id)
             );
-        model.actReturn = () => GarageTabs.Return(parameter);
-    }
-
-    public override void OnStateExit()
-    {
-        if (garageUIView?.view is { } view)
-        {
-            var model = view.viewModel;
-            model.actVek = null;
-            model.actReturn = null;
-            model.actOnChangeTab = null;
-            model.actSort = null;
-            model.actPlus = null;
-        }
-        parameter = null;
-    }
 }
 
 /// <summary>A weapon's detail over the garage list; a changed lock rebuilds the list.</summary>
@@ -100,13 +55,7 @@ public partial class GarageVEKDetailState
 {
     public override FatalErrorStateTransition fatalErrorStateTransition => FatalErrorStateTransition;
 
-    public override void OnChangeFavorite(bool favorite)
-    {
-        if (parameter.garageUIView?.view is not { } view)
-            return;
-        view.viewModel.Update();
-        view.UpdateView(false);
-    }
+    public override void OnChangeFavorite(bool favorite) => GarageTabs.Rebuild(parameter);
 
     public override void OnBack() => GarageVEKTopStateTransition.Transite(new GarageVEKTopStateParameter(parameter));
 }

@@ -9,7 +9,6 @@ using Engine;
 public static class HomeSceneryBuilder
 {
     private const float SkyRadius = 150f;
-    private const int SkySides = 24;
 
     // The dusk sits low: the middle colour a few degrees up, the night colour from halfway to the zenith.
     private const float MiddleHeight = 0.1f;
@@ -99,46 +98,16 @@ public static class HomeSceneryBuilder
         return tiles.Build(name + "_ground");
     }
 
-    // A dome of rings whose colours run from the zenith through the middle to the horizon, and a little below it.
-    private static Mesh Sky(HomeSceneryRecipe recipe)
-    {
-        var top = (Color)RecipeValues.Color(recipe.skyTop);
-        var middle = (Color)RecipeValues.Color(recipe.skyMiddle);
-        var horizon = (Color)RecipeValues.Color(recipe.skyHorizon);
-        float[] heights = [-0.15f, 0f, 0.03f, 0.06f, 0.1f, 0.2f, 0.4f, 0.7f, 1f];
-        var vertices = new System.Collections.Generic.List<Vector3>();
-        var colors = new System.Collections.Generic.List<Color32>();
-        var indices = new System.Collections.Generic.List<int>();
-        foreach (var h in heights)
-        {
-            var elevation = h * MathF.PI * 0.5f;
-            var ring = MathF.Cos(elevation) * SkyRadius;
-            var y = MathF.Sin(elevation) * SkyRadius;
-            var color =
-                h < MiddleHeight
-                    ? Color.Lerp(horizon, middle, Math.Max(h, 0f) / MiddleHeight)
-                    : Color.Lerp(middle, top, (h - MiddleHeight) / TopHeight);
-            for (var side = 0; side <= SkySides; side++)
-            {
-                var around = 2f * MathF.PI * side / SkySides;
-                vertices.Add(new Vector3(MathF.Cos(around) * ring, y, MathF.Sin(around) * ring));
-                colors.Add(color);
-            }
-        }
-        var row = SkySides + 1;
-        for (var r = 0; r < heights.Length - 1; r++)
-        for (var side = 0; side < SkySides; side++)
-        {
-            var a = r * row + side;
-            indices.AddRange([a, a + row, a + 1, a + 1, a + row, a + row + 1]);
-        }
-        var mesh = new Mesh { name = "sky", vertices = [.. vertices] };
-        mesh.colors32 = [.. colors];
-        mesh.triangles = [.. indices];
-        mesh.RecalculateNormals();
-        mesh.RecalculateBounds();
-        return mesh;
-    }
+    private static Mesh Sky(HomeSceneryRecipe recipe) =>
+        SkyDome.Build(
+            "sky",
+            RecipeValues.Color(recipe.skyTop),
+            RecipeValues.Color(recipe.skyMiddle),
+            RecipeValues.Color(recipe.skyHorizon),
+            SkyRadius,
+            MiddleHeight,
+            TopHeight
+        );
 
     private static void Draw(SceneObject root, string name, Mesh mesh, string shader)
     {

@@ -64,7 +64,6 @@ public partial class HomeTopState
         RemoveTutorialLoading();
         ServerUtils.SafeAbort(ref tutorialUpdateRequest);
         TerminateTutorial();
-        parameter = null;
     }
 
     // The player is home already: the button only gives the footer its touch back.

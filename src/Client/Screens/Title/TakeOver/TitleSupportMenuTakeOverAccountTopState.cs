@@ -15,6 +15,7 @@ public partial class TitleSupportMenuTakeOverAccountTopState
     public const string PlayerLookupRoute = "/api/player/na/";
 
     public UIView.Handler<ModalTakeOverUIView> modalTakeOverUIView;
+    public UIView.Handler<ModalWebViewUIView> modalWebViewUIView;
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
     public IHttpRequest playerNaRequest;
 
@@ -43,17 +44,40 @@ public partial class TitleSupportMenuTakeOverAccountTopState
         ServerUtils.SafeAbort(ref playerNaRequest);
         modalTakeOverUIView?.Destroy();
         modalTakeOverUIView = null;
+        UIUtils.DestroyUIView(ref modalWebViewUIView);
         seeThroughLoadingUIView?.Destroy();
         seeThroughLoadingUIView = null;
         parameter = null;
     }
 
-    /// <summary>Shows the take-over guide. This build has no in-game web view, so the page opens in the device
-    /// browser and the input takes touches again at once.</summary>
+    /// <summary>Shows the take-over guide over the input; back closes it and calls <paramref name="onClose"/>. A page
+    /// that fails to load stops the entry through the fatal-error dialog.</summary>
     public virtual void OpenHowToTakeOverWebView(System.Action onClose)
     {
-        Application.OpenURL(GameFlowUtils.URL_HOW_TO_TAKEOVER);
-        onClose?.Invoke();
+        var onFatal = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
+        modalWebViewUIView = TakeOverSteps.AddView<ModalWebViewUIView>(
+            parameter.modalWebViewUIViewUIAssetLoader,
+            TakeOverSteps.ConfirmPriority
+        );
+        var view = modalWebViewUIView.view;
+        view.viewModel.UpdateExternal(
+            GameFlowUtils.WEBVIEW_TITLE_HOW_TO_TAKEOVER,
+            RuntimeConfiguration.MigrationPath,
+            ""
+        );
+        view.viewModel.actReturn = () =>
+            UIUtils.SafeContaintsOutUIView<ModalWebViewUIView, ViewModel.ModalWebView>(modalWebViewUIView, () =>
+            {
+                UIUtils.DestroyUIView(ref modalWebViewUIView);
+                onClose?.Invoke();
+            });
+        view.viewModel.actOnError = message =>
+        {
+            Log.Error(message);
+            onFatal(new System.Exception(GameFlowUtils.WEBVIEW_ERROR_MESSAGE));
+        };
+        view.Initialize();
+        view.ContaintsIn();
     }
 
     // The ID and password go as typed: the payment service decides what is valid.

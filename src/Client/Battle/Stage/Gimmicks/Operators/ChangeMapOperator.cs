@@ -32,6 +32,7 @@ public class ChangeMapOperator : Operator<ChangeMapOperatorParameter>
         var state = GimmickContext.State;
         GimmickContext.SetTouch(state, false);
         Kernel.I.Time.StopTimeLimit();
+        state.UIContaintsOut(false);
         state.IsChangeMap = true;
         mStep = eStep.FadeOut;
     }
@@ -63,6 +64,7 @@ public class ChangeMapOperator : Operator<ChangeMapOperatorParameter>
                 return TraitState.RUNNING;
             case eStep.FadeIn:
                 GimmickContext.FadeIn(state);
+                state.UIContaintsIn();
                 mStep = eStep.FadeInWait;
                 return TraitState.RUNNING;
             case eStep.FadeInWait:
@@ -94,6 +96,17 @@ public class ChangeMapOperator : Operator<ChangeMapOperatorParameter>
         EventDispatcher.I?.RaiseEvent(new BattleChangeMapEvent());
         var active = handler.ActiveMap;
         active.Fog?.Apply();
+        // The party and the new map's enemies find their ways on the new map's mesh. At the stage's start the meshes
+        // may not be built yet; the build hands the first map's mesh to everyone once they are.
+        if (!Parameter.IsInit)
+        {
+            var mesh = state.ActiveNavigationMesh;
+            foreach (var character in state.partyManager.CharacterList)
+                character.Locomotor?.SetupPathfinder(mesh);
+            foreach (var enemy in state.enemyManager.EnemyList)
+                if (enemy.Map == active)
+                    enemy.Locomotor?.SetupPathfinder(mesh);
+        }
         state.CullingManager.SetMap(active);
     }
 }

@@ -18,6 +18,7 @@ public class TortureOperator : Operator<TortureOperatorParameter>
             Log.Error(GimmickSequences.MissingSequencer + a.sceneObject.name);
             return TraitState.FAILED;
         }
+        sequencer.loop = true;
         var sequence = sequencer.SequencerList[GimmickSequences.Main];
         if (status == SequencerStatus.READY)
         {

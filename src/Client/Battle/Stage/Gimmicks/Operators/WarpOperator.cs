@@ -43,6 +43,7 @@ public class WarpOperator : Operator<WarpOperatorParameter>
             planner.enabled = false;
             SetResetOnFinish(player, true);
         }
+        state.UIContaintsOut(false);
         state.IsChangeMap = true;
         mStep = eStep.FadeOut;
         mElapsed = 0f;
@@ -105,6 +106,7 @@ public class WarpOperator : Operator<WarpOperatorParameter>
             planner.enabled = wasEnabled;
             SetResetOnFinish(player, !wasEnabled);
         }
+        state.UIContaintsIn();
         state.IsChangeMap = false;
     }
 

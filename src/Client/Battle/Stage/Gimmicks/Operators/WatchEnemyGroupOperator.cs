@@ -35,7 +35,7 @@ public class WatchEnemyGroupOperator : Operator<WatchEnemyGroupOperatorParameter
         if (last != null && last.sceneObject.activeSelf)
             return true;
         var player = state.Player;
-        if (player != null && (player.IsUseVek || player.IsUseFinestArts))
+        if (player != null && (player.IsUseVek || player.IsUseFinestArts || player.IsCutinWorking()))
             return true;
         return state.stageClearManager.isStageFaild();
     }

@@ -73,6 +73,7 @@ public static partial class MapDecoder
         Draw(element.TileLayer, "Floor", FloorMesh(area), false, -1);
         BuildWalls(element, area);
         Draw(element.NonCulledObjectLayer, "Surround", MapSurround.Build(area), false, -1);
+        DrawSky(element.NonCulledObjectLayer, map, area);
         BuildProps(element, area);
         BuildLocators(element, area);
         element.Fog = node.AddComponent<MapFogSettingComponent>();
@@ -201,6 +202,40 @@ public static partial class MapDecoder
     }
 
     private const string MapLayerName = "Map";
+    private const string SkyShaderName = "unlit";
+    private const float SkyRadius = 110f;
+
+    // The sky over an area, round its floor's middle and beyond its fogged scenery: the fog's colour at the horizon,
+    // where that scenery fades into it, turning to the map's sky towards the zenith.
+    private static void DrawSky(SceneObject layer, MapData map, MapAreaData area)
+    {
+        var horizon = (Color)RecipeValues.Color(map.fog.color);
+        var top = (Color)RecipeValues.Color(map.sky);
+        var holder = new SceneObject("Sky") { layer = Math.Max(Layers.NameToLayer(MapLayerName), 0) };
+        holder.transform.SetParent(layer.transform, false);
+        holder.transform.localPosition = FloorMiddle(area);
+        var drawable = holder.AddComponent<MeshDrawable>();
+        drawable.mesh = SkyDome.Build(
+            area.name + "_sky",
+            top,
+            Color.Lerp(horizon, top, 0.45f),
+            horizon,
+            SkyRadius,
+            0.08f,
+            0.45f
+        );
+        drawable.firstMaterial = new Material(Shader.Find(SkyShaderName)) { name = "Sky" };
+    }
+
+    private static Vector3 FloorMiddle(MapAreaData area)
+    {
+        if (area.floor.Count == 0)
+            return Vector3.zero;
+        var (x0, z0, x1, z1) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        foreach (var r in area.floor)
+            (x0, z0, x1, z1) = (MathF.Min(x0, r[0]), MathF.Min(z0, r[1]), MathF.Max(x1, r[2]), MathF.Max(z1, r[3]));
+        return new Vector3((x0 + x1) * 0.5f, 0f, (z0 + z1) * 0.5f);
+    }
 
     private static void Draw(SceneObject layer, string name, Mesh mesh, bool faded, int cullingId)
     {

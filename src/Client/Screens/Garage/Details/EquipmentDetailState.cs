@@ -1,0 +1,158 @@
+namespace Nemor;
+
+/// <summary>
+/// What the weapon and gear detail states share: the detail modal from its entry to its exit, the favourite (lock)
+/// switch through the server under a loading view, the error modal that refuses the lock of a picked material, and
+/// the close, which tells the host when the lock changed before it goes back.
+/// </summary>
+public abstract class EquipmentDetailState<P, TView, TModel> : CHFSM.State<P>
+    where P : class, CHFSM.Parameter, ITitleStateTransitionRetainParameter
+    where TView : EquipmentDetailModalUIView<TModel>
+    where TModel : ViewModel.ViewModel, new()
+{
+    public P parameter;
+    public UIView.Handler<ModalGenericUIView> modalGenericUIView;
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+
+    /// <summary>The lock as it was when the state was entered.</summary>
+    public bool isFavorite;
+
+    protected UIView.Handler<TView> detailView;
+    protected IHttpRequest favoriteRequest;
+
+    /// <summary>The host's edge to its fatal-error state, for a failed favourite request.</summary>
+    public abstract FatalErrorStateTransition fatalErrorStateTransition { get; }
+
+    /// <summary>The priority the detail modal opens at; its error modal and pictures go one above.</summary>
+    protected abstract UIViewPriority detailPriority { get; }
+
+    /// <summary>The main text of the error modal that refuses the lock.</summary>
+    protected abstract string materialErrorText { get; }
+
+    /// <summary>Whether the modal takes touches again as soon as a switch is sent, rather than once it is stored.</summary>
+    protected virtual bool touchBackWhileSending => false;
+
+    protected abstract UIView.Handler<TView> AddDetailView(UIViewPriority priority);
+
+    /// <summary>The shown record's lock in the modal's model.</summary>
+    protected abstract bool IsLocked(TModel model);
+
+    /// <summary>Binds the modal's buttons: return, favourite and whatever else the kind offers.</summary>
+    protected abstract void Bind(TModel model, System.Action onReturn, System.Action onFavorite);
+
+    protected abstract void Unbind(TModel model);
+
+    /// <summary>Posts the lock or its release of the shown record.</summary>
+    protected abstract IHttpRequest SendFavorite(bool favorite, System.Action onSuccess, FatalErrorRoutes routes);
+
+    /// <summary>Lets go of the views only this kind opens over its modal.</summary>
+    protected virtual void DestroyOwnViews() { }
+
+    public override void OnStateEnter(P parameter)
+    {
+        this.parameter = parameter;
+        detailView = AddDetailView(detailPriority);
+        if (detailView is null)
+        {
+            OnBack();
+            return;
+        }
+        var view = detailView.view;
+        view.viewModel = new TModel();
+        Initialize();
+        view.Initialize();
+        view.ContaintsIn();
+        var model = view.viewModel;
+        isFavorite = IsLocked(model);
+        Bind(model, Close, OnClickFavorite);
+        OnStateEnterOverride(parameter);
+    }
+
+    public override void OnStateExit()
+    {
+        OnStateExitOverride();
+        if (detailView?.view is { } view)
+            Unbind(view.viewModel);
+        ServerUtils.SafeAbort(ref favoriteRequest);
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        UIUtils.DestroyUIView(ref detailView);
+        DestroyOwnViews();
+        UIUtils.DestroyUIView(ref modalGenericUIView);
+        parameter = null;
+    }
+
+    public virtual void OnStateEnterOverride(P parameter) { }
+
+    public virtual void OnStateExitOverride() { }
+
+    /// <summary>Fills the modal's model from the stored record, its switch offered when it is the player's.</summary>
+    public abstract void Initialize();
+
+    /// <summary>The favourite button; a host that must refuse the lock overrides this.</summary>
+    public virtual void OnClickFavorite() => SwitchFavorite();
+
+    /// <summary>Called on close, before <see cref="OnBack"/>, when the lock differs from its value on entry.</summary>
+    public abstract void OnChangeFavorite(bool favorite);
+
+    public abstract void OnBack();
+
+    /// <summary>Sends the opposite of the shown lock; the previous request, if still running, is dropped.</summary>
+    public void SwitchFavorite()
+    {
+        var view = detailView?.view;
+        if (!view)
+            return;
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        if (SeeThroughLoadingUIView.original)
+            seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+        var favorite = !IsLocked(view.viewModel);
+        ServerUtils.SafeAbort(ref favoriteRequest);
+        favoriteRequest = SendFavorite(
+            favorite,
+            () =>
+            {
+                favoriteRequest = null;
+                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+                if (detailView?.view is not { } shown)
+                    return;
+                shown.SetFavorite(favorite);
+                shown.SetContaintsTouchEnable(true);
+            },
+            FatalErrorStateTransitionExtends.GetRequestRoutes(fatalErrorStateTransition, parameter)
+        );
+        if (touchBackWhileSending)
+            view.SetContaintsTouchEnable(true);
+    }
+
+    /// <summary>Refuses the lock of a record picked as material; the detail stays open and the lock unchanged.</summary>
+    public void OpenFailedToFavoriteErrorModal()
+    {
+        UIUtils.DestroyUIView(ref modalGenericUIView);
+        modalGenericUIView = ModalGenericUIView.AddView(UICanvasManager.DefaultCanvasName, detailPriority + 1);
+        if (modalGenericUIView is null)
+            return;
+        var modal = modalGenericUIView.view;
+        modal.viewModel = FavoriteErrorTexts.Create(materialErrorText, CloseErrorModal);
+        modal.Initialize();
+        modal.ContaintsIn();
+    }
+
+    private void CloseErrorModal() =>
+        UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ViewModel.ModalGeneric>(modalGenericUIView, () =>
+            UIUtils.DestroyUIView(ref modalGenericUIView)
+        );
+
+    private void Close()
+    {
+        var view = detailView?.view;
+        if (!view)
+        {
+            OnBack();
+            return;
+        }
+        var current = IsLocked(view.viewModel);
+        if (current != isFavorite)
+            OnChangeFavorite(current);
+        UIUtils.SafeContaintsOutUIView<TView, TModel>(detailView, OnBack);
+    }
+}

@@ -1,0 +1,92 @@
+namespace Nemor;
+
+/// <summary>
+/// A held character's information over the character list: return leads to the list, the profile to the character's
+/// book and change wear to the change of dress, each opened as a modal over the list. A character the store no longer
+/// holds answers with the cancel sound and the list.
+/// </summary>
+public partial class GarageCharacterModalCharacterInfoState
+{
+    public const string MissingCharacterSound = "tap_btn_cancel";
+
+    public override void OnBack() =>
+        GarageCharacterTopStateTransition.Transite(new GarageCharacterTopStateParameter(parameter));
+
+    public override void OnOpenBook()
+    {
+        if (Held() is not { } character)
+            return;
+        GarageCharacterModalCharacterInfoCharacterBookStateTransition.Transite(
+            new GarageCharacterModalCharacterInfoCharacterBookStateParameter(
+                parameter,
+                parameter.characterId,
+                character.masterCharacter.Id,
+                UIViewPriority.Modal
+            )
+        );
+    }
+
+    public override void OnOpenChangeDress()
+    {
+        if (Held() is not { } character)
+            return;
+        GarageCharacterModalCharacterInfoCharacterBookChangeDressStateTransition.Transite(
+            new GarageCharacterModalCharacterInfoCharacterBookChangeDressStateParameter(
+                parameter,
+                UIViewPriority.Modal,
+                parameter.characterId,
+                character.masterCharacter.Id
+            )
+        );
+    }
+
+    // The modal has played out by now; without the character there is nothing to open, so the list comes back.
+    private GameData.Character Held()
+    {
+        if (GameData.instance.characters.TryGetValue(parameter.characterId, out var character))
+            return character;
+        if (parameter.garageUIView?.view is { } garage && garage)
+            garage.PlaySe(MissingCharacterSound);
+        OnBack();
+        return null;
+    }
+}
+
+/// <summary>The book from a character's information: return and a change of dress both come back to it.</summary>
+public partial class GarageCharacterModalCharacterInfoCharacterBookState
+{
+    public override FatalErrorStateTransition fatalErrorStateTransition => FatalErrorStateTransition;
+
+    public override void OnBack() =>
+        GarageCharacterModalCharacterInfoStateTransition.Transite(
+            new GarageCharacterModalCharacterInfoStateParameter(parameter, parameter.characterId)
+        );
+
+    public override void OnChangeDress(uint characterId) =>
+        GarageCharacterModalCharacterInfoCharacterBookChangeDressStateTransition.Transite(
+            new GarageCharacterModalCharacterInfoCharacterBookChangeDressStateParameter(
+                parameter,
+                parameter.modalCharacterDetailUiViewPriority + 1,
+                characterId,
+                parameter.masterCharacterId
+            )
+        );
+}
+
+/// <summary>
+/// The change of dress from a character's information, directly or through its book; it returns to the information,
+/// which shows the character as it is dressed now.
+/// </summary>
+public partial class GarageCharacterModalCharacterInfoCharacterBookChangeDressState
+{
+    public override FatalErrorStateTransition fatalErrorStateTransition => FatalErrorStateTransition;
+
+    public override ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter => parameter;
+
+    public override void OnChangeDress() { }
+
+    public override void OnBack() =>
+        GarageCharacterModalCharacterInfoStateTransition.Transite(
+            new GarageCharacterModalCharacterInfoStateParameter(parameter, parameter.id)
+        );
+}

@@ -1,0 +1,53 @@
+using Engine;
+using SmashEngine;
+
+namespace Client.Tests.Battle.Physics;
+
+[Collection("Kernel")]
+public sealed class MapWallTests : IDisposable
+{
+    private readonly CollisionWorldFixture world = new();
+
+    public void Dispose() => world.Dispose();
+
+    // A map of one floor whose east edge at x = 2 is walled along z 0..30, built by the map asset's decoder.
+    private static void Map()
+    {
+        var data = new MapData { name = "wall-map" };
+        var area = new MapAreaData
+        {
+            name = "Area1",
+            number = 1,
+            floor =
+            [
+                [-2, 0, 2, 30],
+            ],
+        };
+        for (var z = 0; z < 30; z++)
+            area.walls.Add([2, z, 2, z + 1]);
+        data.areas.Add(area);
+        var live = EngineObject.Instantiate(MapDecoder.Decode("wall-map", MapDecoder.Write(data)));
+        live.SetActive(true);
+    }
+
+    [Theory]
+    [InlineData(CollisionLayers.Player, 6f, 0f)]
+    [InlineData(CollisionLayers.Enemy, 6f, 0f)]
+    [InlineData(CollisionLayers.Player, 4f, 3f)]
+    public void AMapsWallsHoldACharacterRunningIntoThem(int layer, float x, float z)
+    {
+        CollisionLayers.Apply();
+        Map();
+        var (walker, _) = world.Character("W", layer, new Vector3(0f, 0f, 5f), 1);
+        var body = walker.GetComponent<SmashBodyComponent>();
+        world.Settle();
+
+        for (var i = 0; i < 120; i++)
+        {
+            body.AddForce(new Vector3(x, 0f, z));
+            world.RunStep();
+        }
+
+        Assert.InRange(walker.transform.position.x, 1f, 1.75f);
+    }
+}

@@ -1,0 +1,158 @@
+using System.Diagnostics;
+using System.Globalization;
+using Engine;
+using Engine.Desktop.Rendering;
+using Nemor;
+using Scenarios.Battle;
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+
+namespace Scenarios.Bench;
+
+/// <summary>
+/// Ten battles in a row, each entered from the home, given up from the pause menu and left for the home again. At the
+/// home after each it reads the process's memory, the objects of the loaded scenes, the device's textures and the
+/// managed heap after a full collection; it prints the largest memory and the growth after the second battle beside
+/// their targets, and fails on none.
+/// </summary>
+public sealed class BattlesInARowBenchScenario : Scenario
+{
+    private const int Battles = 10;
+
+    public override string Name => "bench-battles";
+
+    public override string Description =>
+        "plays ten battles in a row back to the home and prints memory and the growth of objects, textures and heap";
+
+    // Long: ten stage builds.
+    public override bool Long => true;
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var (kernel, services) = await BattleSteps.Home(context);
+        await Boot.HomeSteps.LoginBonus(context, kernel);
+        await Boot.HomeSteps.Announcements(context, kernel);
+        var readings = new List<Reading>();
+        for (var battle = 1; battle <= Battles; battle++)
+        {
+            await context.Until(() => Boot.HomeSteps.Top(kernel) is not null, "the home top to take touches");
+            await BattleSteps.EnterBattle(context, kernel);
+            await Playing(context, kernel);
+            await GiveUp(context, kernel);
+            // A few frames at the home let the leaving screens finish before the reading.
+            await context.Frames(30);
+            var reading = Read(battle);
+            readings.Add(reading);
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"  battle {battle, 2}: {reading.MemoryMegabytes:0} MB, {reading.Objects} objects, {reading.Textures} textures, heap {reading.HeapMegabytes:0.0} MB"
+                )
+            );
+        }
+        var second = readings[1];
+        var later = readings.Skip(2).ToList();
+        Print("ten battles: largest process memory MB", readings.Max(r => r.MemoryMegabytes), 700);
+        Print("ten battles: objects grown after the second", later.Max(r => r.Objects) - second.Objects, 0);
+        Print("ten battles: textures grown after the second", later.Max(r => r.Textures) - second.Textures, 0);
+        // The heap is read after a full collection; a megabyte is left for what the server and caches hold briefly.
+        Print("ten battles: heap grown after the second MB", later.Max(r => r.HeapMegabytes) - second.HeapMegabytes, 1);
+        await Stop(context, services);
+    }
+
+    // Play begins once the quest's story scene, if it plays, is tapped through.
+    private static async Task Playing(ScenarioContext context, Kernel kernel)
+    {
+        bool Scene() => Active<BattleOnlineScenarioState>(kernel) is not null;
+        bool Begun() => Active<BattleOnlinePlayingState>(kernel) is { IsPauseButtonEnabled: true };
+        for (var scenes = 0; scenes < 3; scenes++)
+        {
+            await context.Until(
+                () => Scene() || Begun() || Active<BattleSceneFatalErrorState>(kernel) is not null,
+                "play to begin",
+                BattleSteps.BattleBudget
+            );
+            ScenarioContext.Assert(
+                Active<BattleSceneFatalErrorState>(kernel) is null,
+                "the stage builds without error"
+            );
+            if (!Scene())
+            {
+                await context.Frames(30);
+                if (!Scene() && Begun())
+                    return;
+                continue;
+            }
+            for (var tap = 0; tap < 400 && Scene(); tap++)
+            {
+                await context.Click(new Vector2(375f, 500f));
+                await context.Frames(20);
+            }
+        }
+        ScenarioContext.Assert(Begun(), "play begins after the quest's story scene");
+    }
+
+    private static async Task GiveUp(ScenarioContext context, Kernel kernel)
+    {
+        kernel.GetControllerState<BasicControllerState>().UI.BattleUIView.view.OnClickPauseButton();
+        BattlePauseUIView? Pause() =>
+            Active<BattleOnlinePauseTopState>(kernel)?.parameter?.UI?.BattlePauseUIView?.view is { } view
+            && Touchable(view)
+                ? view
+                : null;
+        BattleResignConfirmUIView? Confirm() =>
+            Active<BattleOnlinePauseTopState>(kernel)?.parameter?.UI?.BattleResignConfirmUIView?.view is { } view
+            && Touchable(view)
+                ? view
+                : null;
+        await context.Until(() => Pause() is not null, "the pause menu");
+        await context.Click(Center(Pause()!, "Contents/Window/Resign"));
+        await context.Until(() => Confirm() is not null, "the give-up's confirmation");
+        await context.Click(Center(Confirm()!, "Contents/Window/Confirm"));
+        // Back at the home the announcements may open first; the back key closes them.
+        bool News() =>
+            Active<HomeInformationState>(kernel)?.modalWebViewNewsUIView?.view is { } news && Touchable(news);
+        await context.Until(
+            () => Active<HomeTopState>(kernel) is not null || News(),
+            "the give-up to leave for the home",
+            BattleSteps.BattleBudget
+        );
+        for (var press = 0; press < 5 && News(); press++)
+        {
+            await Escape(context);
+            await context.Frames(30);
+        }
+        await context.Until(() => Active<HomeTopState>(kernel) is not null, "the home after the announcements");
+    }
+
+    private static Reading Read(int battle)
+    {
+        var objects = 0;
+        for (var i = 0; i < Scenes.sceneCount; i++)
+            foreach (var root in Scenes.GetSceneAt(i).GetRootObjects())
+                objects += Count(root.transform);
+        var heap = GC.GetTotalMemory(forceFullCollection: true) / 1048576.0;
+        using var process = Process.GetCurrentProcess();
+        return new Reading(battle, process.WorkingSet64 / 1048576.0, objects, GlTexture.LiveCount, heap);
+    }
+
+    private static int Count(Transform transform)
+    {
+        var count = 1;
+        for (var i = 0; i < transform.childCount; i++)
+            count += Count(transform.GetChild(i));
+        return count;
+    }
+
+    private static void Print(string name, double value, double target)
+    {
+        Console.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{name, -52} {value, 10:0.00}  target <= {target:0.###}  {(value <= target ? "ok" : "MISSED")}"
+            )
+        );
+    }
+
+    private sealed record Reading(int Battle, double MemoryMegabytes, int Objects, int Textures, double HeapMegabytes);
+}

@@ -1,0 +1,187 @@
+using Scenarios.Battle;
+using Scenarios.Runner;
+
+namespace Scenarios.Durability;
+
+/// <summary>
+/// Each local file of a player who has reached home (settings, the consent and user id records, the announcement
+/// log, the tutorial's records, the bundle caches with their manifests and a few downloaded bundles), truncated and
+/// then garbled in turn, each on a copy of the data folder: the next start must reach home again, saying clearly
+/// what it found (an error it logs names the file) or recovering without a word, and the local server's database
+/// must keep the player as it was. DAMAGE_SEED, DAMAGE_BUNDLES (bundles damaged per cache) and DAMAGE_JOBS (games at
+/// once) choose the run.
+/// </summary>
+public sealed class DamagedFilesScenario : Scenario
+{
+    // Not the client's files: the local server's own folder (its database is the thing that must stay whole) and
+    // the log, which the program writes and never reads.
+    private static readonly string[] NotLocalFiles = ["server", "logs"];
+
+    public override string Name => "damaged-files";
+
+    public override string Description =>
+        "truncates and garbles each local file in turn: a clear message or a clean recovery, the server's data kept";
+
+    public override bool Long => true;
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var random = new Random(Setting("DAMAGE_SEED", 1));
+        var bundles = Setting("DAMAGE_BUNDLES", 2);
+        var jobs = Setting("DAMAGE_JOBS", 2);
+        await ChildRuns.BuildContent(context);
+        var home = Path.Combine(context.DataFolder, "home");
+        Directory.CreateDirectory(home);
+        // The tutorial keeps nothing on the device: a player who has it cleared has every local file there is.
+        var road = await ChildRuns.RunToEnd(context, home, 0, "the first run to home", tutorialCleared: true);
+        var id = ChildRuns.PlayerOf(road);
+        var before = ServerRecords.Read(home, BattleSteps.QuestId).Find(id)!;
+
+        var cases = new Queue<Damage>();
+        foreach (var file in LocalFiles(home, bundles, random))
+        foreach (var kind in new[] { DamageKind.Truncated, DamageKind.Garbled })
+            cases.Enqueue(new Damage(file, kind, random.Next()));
+        Console.Out.WriteLine($"  {cases.Count} cases over {cases.Count / 2} files");
+        var faults = new List<string>();
+        var running = new List<(Damage damage, string folder, ChildGame child)>();
+        var number = 0;
+        try
+        {
+            while (cases.Count > 0 || running.Count > 0)
+            {
+                while (running.Count < jobs && cases.TryDequeue(out var damage))
+                {
+                    var folder = Path.Combine(context.DataFolder, $"case-{++number}");
+                    Copy(home, folder);
+                    damage.Apply(Path.Combine(folder, damage.File));
+                    running.Add((damage, folder, ChildGame.Start(folder, 0, Path.GetFileName(damage.File))));
+                }
+                await ChildRuns.Wait(
+                    context,
+                    () => running.Any(run => run.child.Ended || run.child.Elapsed > TimeSpan.FromMinutes(30)),
+                    "a damaged start to end"
+                );
+                foreach (
+                    var run in running
+                        .Where(run => run.child.Ended || run.child.Elapsed > TimeSpan.FromMinutes(30))
+                        .ToArray()
+                )
+                {
+                    running.Remove(run);
+                    var verdict = Judge(run.damage, run.folder, run.child, id, before);
+                    Console.Out.WriteLine($"  {run.damage}: {verdict ?? "reached home"}{Reported(run.child)}");
+                    if (verdict is not null)
+                        faults.Add($"{run.damage}: {verdict}");
+                    run.child.Dispose();
+                    if (verdict is null)
+                        Directory.Delete(run.folder, recursive: true);
+                }
+            }
+        }
+        finally
+        {
+            foreach (var run in running)
+                run.child.Dispose();
+        }
+        ScenarioContext.Assert(
+            faults.Count == 0,
+            "damaged files the game does not get over:\n" + string.Join("\n", faults)
+        );
+    }
+
+    /// <summary>Null when the start reached home as the same player and the server kept that player whole.</summary>
+    private static string? Judge(Damage damage, string folder, ChildGame child, ulong id, ServerRecords.Player before)
+    {
+        if (!child.Ended)
+        {
+            child.Kill();
+            return "the start did not end: " + string.Join(" > ", child.Steps);
+        }
+        if (child.ExitCode != 0)
+            return $"the start failed ({child.ExitCode}): "
+                + string.Join(
+                    "\n    ",
+                    child.Output.Split('\n').Where(line => !line.StartsWith("  |", StringComparison.Ordinal)).Take(12)
+                );
+        var after = ServerRecords.Read(folder, BattleSteps.QuestId);
+        var kept = after.Find(id);
+        if (kept is null)
+            return "the server lost the player";
+        if (!kept.TutorialSteps.ToHashSet().SetEquals(before.TutorialSteps) || kept.Name != before.Name)
+            return $"the server's player changed: steps {string.Join(",", kept.TutorialSteps)}, name {kept.Name}";
+        var signedIn = ChildRuns.PlayerOf(child.Steps);
+        return signedIn == id ? null : $"the game signed in as another player ({signedIn}, was {id})";
+    }
+
+    private static string Reported(ChildGame child)
+    {
+        var lines = child.Output.Split('\n').Where(line => line.StartsWith("  reported: ", StringComparison.Ordinal));
+        return string.Concat(lines.Select(line => "\n    " + line.Trim()));
+    }
+
+    /// <summary>The client's files, relative to the folder: all but the downloaded bundles, and a few of those.</summary>
+    private static IEnumerable<string> LocalFiles(string folder, int bundlesPerCache, Random random)
+    {
+        var files = Directory
+            .EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(folder, file))
+            .Where(file => !NotLocalFiles.Contains(file.Split(Path.DirectorySeparatorChar)[0]))
+            .Order(StringComparer.Ordinal)
+            .ToArray();
+        // Each bundle has a folder of its own inside its cache (data/Buildin, data/Download): grouped by the cache.
+        var bundles = files
+            .Where(IsBundle)
+            .GroupBy(file => string.Join(Path.DirectorySeparatorChar, file.Split(Path.DirectorySeparatorChar)[..2]));
+        var picked = bundles.SelectMany(cache => cache.OrderBy(_ => random.Next()).Take(bundlesPerCache));
+        return files.Where(file => !IsBundle(file)).Concat(picked).ToArray();
+    }
+
+    // Downloaded bundles are kept under their hash; the manifests and records have names of their own.
+    private static bool IsBundle(string file) =>
+        Path.GetFileName(file) is { Length: > 0 } name
+        && !name.Contains("manifest", StringComparison.OrdinalIgnoreCase)
+        && Path.GetDirectoryName(file) is { Length: > 0 } directory
+        && directory.Contains(Path.DirectorySeparatorChar);
+
+    private static void Copy(string from, string to)
+    {
+        foreach (var directory in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, directory)));
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+    }
+
+    private static int Setting(string name, int fallback) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), out var value) && value > 0 ? value : fallback;
+
+    private enum DamageKind
+    {
+        Truncated,
+        Garbled,
+    }
+
+    private sealed record Damage(string File, DamageKind Kind, int Seed)
+    {
+        /// <summary>Truncated keeps the first half; garbled overwrites a run of bytes in the middle with noise.</summary>
+        public void Apply(string path)
+        {
+            var bytes = System.IO.File.ReadAllBytes(path);
+            if (Kind == DamageKind.Truncated)
+            {
+                System.IO.File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
+                return;
+            }
+            var noise = new Random(Seed);
+            var length = Math.Max(1, Math.Min(64, bytes.Length / 4));
+            var start = Math.Max(0, bytes.Length / 2 - length / 2);
+            for (var i = start; i < Math.Min(bytes.Length, start + length); i++)
+                bytes[i] = (byte)noise.Next(256);
+            if (bytes.Length == 0)
+                bytes = [0xff];
+            System.IO.File.WriteAllBytes(path, bytes);
+        }
+
+        public override string ToString() => $"{File} {Kind.ToString().ToLowerInvariant()}";
+    }
+}

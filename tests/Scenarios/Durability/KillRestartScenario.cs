@@ -1,0 +1,123 @@
+using Scenarios.Battle;
+using Scenarios.Runner;
+
+namespace Scenarios.Durability;
+
+/// <summary>
+/// The game killed at seeded random moments, each time started again on the same data folder: first during a new
+/// player's first run (splash to home), then during a quest's end. After each series a start runs to its end: it
+/// must work, and what the server had taken must be there exactly once: each tutorial step once for the one player,
+/// and no more clears of the quest than quest ends were sent (no fewer than were answered). KILL_SEED and
+/// KILL_ROUNDS choose the run.
+/// </summary>
+public sealed class KillRestartScenario : Scenario
+{
+    // The steps the road marks during a first run, at which kills are aimed.
+    private static readonly string[] FirstRunSteps =
+    [
+        "body",
+        "terms",
+        "title",
+        "battle",
+        "story SCENARIO_1",
+        "movie",
+        "name",
+        "story SCENARIO_2",
+        "home",
+    ];
+
+    // And during a quest: its start, the end being sent, the answer shown.
+    private static readonly string[] QuestSteps = ["quest", "quest-end", "quest-end", "quest-answered"];
+
+    public override string Name => "kill-restart";
+
+    public override string Description =>
+        "kills the game at random moments of the first run and of a quest's end; the next start works, nothing twice";
+
+    public override bool Long => true;
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var seed = Setting("KILL_SEED", 1);
+        var rounds = Setting("KILL_ROUNDS", 4);
+        var random = new Random(seed);
+        var folder = Path.Combine(context.DataFolder, "player");
+        Directory.CreateDirectory(folder);
+        await ChildRuns.BuildContent(context);
+
+        // With a display, the program itself first: killed during its own start (the folder's lock, the log, the
+        // local server's keys and database, the settings it is handed, the splash), then closed as a user closes it.
+        if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 })
+        {
+            for (var round = 0; round < rounds; round++)
+            {
+                var delay = TimeSpan.FromSeconds(1 + random.NextDouble() * 20);
+                var ran = await ChildRuns.KillProgram(context, folder, delay);
+                Console.Out.WriteLine($"  the program, kill {round + 1} after {delay.TotalSeconds:0.0} s: {ran}");
+            }
+        }
+
+        for (var round = 0; round < rounds; round++)
+        {
+            var step = FirstRunSteps[random.Next(FirstRunSteps.Length)];
+            var delay = TimeSpan.FromSeconds(random.NextDouble() * 6);
+            var (killed, steps) = await ChildRuns.KillAt(context, folder, 0, step, delay);
+            Report($"first run, kill {round + 1}", step, delay, killed, steps);
+        }
+        var road = await ChildRuns.RunToEnd(context, folder, 0, "the start after the first run's kills");
+        Report("first run, last start", "", TimeSpan.Zero, false, road);
+        var id = ChildRuns.PlayerOf(road);
+        var records = ServerRecords.Read(folder, BattleSteps.QuestId);
+        var player = records.Find(id)
+            ?? throw new ScenarioFailure(FailureKind.Assertion, $"the server has no player {id}");
+        ScenarioContext.Assert(
+            player.TutorialSteps.Count == player.TutorialSteps.Distinct().Count(),
+            $"each tutorial step is stored once: {string.Join(", ", player.TutorialSteps)}"
+        );
+        // The last start reached the home only with the tutorial complete, as the server's progress told it.
+        ScenarioContext.Assert(player.Name.Length > 0, "the player's name is stored");
+        ScenarioContext.Assert(
+            records.Players.Count == 1,
+            $"the kills made no second player: {string.Join("; ", records.Players.Select(Describe))}"
+        );
+
+        // A quest's end: the clears the server counted lie between the answers seen and the ends sent.
+        var before = player.Clears;
+        var sent = 0;
+        var answered = 0;
+        for (var round = 0; round < rounds; round++)
+        {
+            var step = QuestSteps[random.Next(QuestSteps.Length)];
+            var delay = TimeSpan.FromSeconds(random.NextDouble() * 3);
+            var (killed, steps) = await ChildRuns.KillAt(context, folder, 1, step, delay);
+            Report($"quest, kill {round + 1}", step, delay, killed, steps);
+            sent += steps.Count(mark => mark == "quest-end");
+            answered += steps.Count(mark => mark.StartsWith("quest-answered", StringComparison.Ordinal));
+        }
+        var last = await ChildRuns.RunToEnd(context, folder, 1, "the start after the quest's kills");
+        Report("quest, last start", "", TimeSpan.Zero, false, last);
+        sent += last.Count(mark => mark == "quest-end");
+        answered += last.Count(mark => mark.StartsWith("quest-answered", StringComparison.Ordinal));
+        var after = ServerRecords.Read(folder, BattleSteps.QuestId);
+        var clears = after.Find(id)!.Clears - before;
+        ScenarioContext.Assert(
+            answered <= clears && clears <= sent,
+            $"the server counted {clears} clears for {sent} quest ends sent and {answered} answered"
+        );
+        ScenarioContext.Assert(after.Players.Count == 1, "the quest's kills made no second player");
+        Console.Out.WriteLine($"  quest ends: {sent} sent, {answered} answered, {clears} counted");
+    }
+
+    private static void Report(string what, string step, TimeSpan delay, bool killed, IReadOnlyList<string> steps)
+    {
+        var aim = step.Length == 0 ? "" : $" aimed at {step} + {delay.TotalSeconds:0.0} s:";
+        var verdict = killed ? "killed" : "ran to its end";
+        Console.Out.WriteLine($"  {what}:{aim} {verdict} after {string.Join(" > ", steps)}");
+    }
+
+    private static string Describe(ServerRecords.Player player) =>
+        $"{player.Id} \"{player.Name}\" steps {string.Join(",", player.TutorialSteps)}";
+
+    private static int Setting(string name, int fallback) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), out var value) && value > 0 ? value : fallback;
+}

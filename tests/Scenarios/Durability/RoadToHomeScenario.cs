@@ -1,0 +1,178 @@
+using Engine;
+using Nemor;
+using Scenarios.Battle;
+using Scenarios.Boot;
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+
+namespace Scenarios.Durability;
+
+/// <summary>
+/// The rest of the road to home from whatever the data folder holds (run with --data DIR): the terms if they were
+/// never agreed to, the title, each tutorial step the server has not yet taken, the home's entry pages; then, with
+/// ROAD_QUESTS=N, N clears of the first quest, each back to home. It prints a line "@ step" as each step begins,
+/// so that a parent process can kill it at a chosen moment and start it again on the same folder.
+/// </summary>
+public sealed class RoadToHomeScenario : Scenario
+{
+    public const string MarkPrefix = "@ ";
+    public const string QuestsSetting = "ROAD_QUESTS";
+
+    /// <summary>Set to 1, a new player has the tutorial cleared already, as most scenarios start.</summary>
+    public const string TutorialClearedSetting = "ROAD_TUTORIAL_CLEARED";
+
+    // Loops of the road before it counts as going nowhere; each loop waits at least a few frames.
+    private const int MaxLoops = 2000;
+
+    public override string Name => "road-to-home";
+
+    public override string Description =>
+        "from whatever the data folder holds (--data DIR), the rest of the road to home, marking each step";
+
+    public override bool Long => true;
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var quests = int.TryParse(Environment.GetEnvironmentVariable(QuestsSetting), out var count) ? count : 0;
+        var cleared = Environment.GetEnvironmentVariable(TutorialClearedSetting) == "1";
+        var (kernel, services) = await Start(context, serviceOpen: true, playTutorial: !cleared);
+        Mark("body");
+        await Road(context, kernel);
+        Mark("player " + GameData.instance.player.id);
+        for (var quest = 0; quest < quests; quest++)
+            await ClearQuest(context, kernel);
+        Mark("done");
+        await Stop(context, services);
+    }
+
+    /// <summary>A line the parent reads: the step that begins now.</summary>
+    public static void Mark(string step)
+    {
+        Console.Out.WriteLine(MarkPrefix + step);
+        Console.Out.Flush();
+    }
+
+    private static async Task Road(ScenarioContext context, Kernel kernel)
+    {
+        var last = "";
+        void Step(string step)
+        {
+            if (step != last)
+                Mark(step);
+            last = step;
+        }
+        for (var loop = 0; loop < MaxLoops; loop++)
+        {
+            if (ErrorDialog(kernel) is { } error)
+                throw new ScenarioFailure(
+                    FailureKind.Assertion,
+                    $"the start after a kill ends in an error: {error.textMain.text}; states: {StateCoverage.ActivePath()}"
+                );
+            if (Active<HomeState>(kernel) is not null && TutorialManager.instance.isCompleted)
+            {
+                Step("home");
+                await HomeTop(context, kernel);
+                Step("home-top");
+                return;
+            }
+            if (Agreement(kernel) is { } terms)
+            {
+                Step("terms");
+                await context.Click(Center(terms, "Contents/Modal/Start"));
+                await context.Frames(10);
+            }
+            else if (TitleTouchable(kernel))
+            {
+                Step("title");
+                await context.Click(TitleTouch);
+                await context.Frames(30);
+            }
+            else if (Active<BattleOnlineScenarioTutorialState>(kernel) is { env: not null })
+            {
+                Step("battle");
+                await TutorialBattleSteps.Battle(context, kernel);
+            }
+            else if (Active<StoryScenarioTopState>(kernel)?.parameter is { } story && story.scenarioPlayer.isPlaying)
+            {
+                var id = (TutorialId)story.masterTutorialId;
+                Step("story " + id);
+                if (id == TutorialId.SCENARIO_2)
+                    await SignInScenario.StoryWithTips(context, kernel);
+                else
+                    await SignInScenario.Story(context, kernel, id, "story-" + id, skip: true);
+            }
+            else if (Active<OpeningMovieState>(kernel)?.movieRenderUIView?.view is { } movie && Touchable(movie))
+            {
+                Step("movie");
+                await SignInScenario.Movie(context, kernel);
+            }
+            else if (SignInScenario.NameView(kernel) is not null)
+            {
+                Step("name");
+                await SignInScenario.NameEntry(context, kernel);
+            }
+            else
+                await context.Frames(10);
+        }
+        throw new ScenarioFailure(
+            FailureKind.Stall,
+            $"the road does not reach the home; states: {StateCoverage.ActivePath()}"
+        );
+    }
+
+    // The home's entry pages (the day's bonus and its close-up, the announcements) taken in turn until its top takes touches; the
+    // back key is never pressed, since at the top it goes back to the title.
+    private static async Task HomeTop(ScenarioContext context, Kernel kernel)
+    {
+        for (var attempt = 0; attempt < MaxLoops; attempt++)
+        {
+            if (HomeSteps.Top(kernel) is not null && ModalMenuUIView.GetInstance() is null)
+                return;
+            var bonus = Active<LoginBonusState>(kernel);
+            if (bonus?.loginBonusAcquireRewardUIView?.view is { } closeUp && Touchable(closeUp))
+                await context.Click(Center(closeUp, "Contents/Touch"));
+            else if (bonus?.loginBonusUIView?.view is { } sheet && Touchable(sheet))
+                await context.Click(Center(sheet, "Contents/Touch"));
+            else if (HomeSteps.News(kernel) is { } news && Touchable(news))
+                await context.Click(Center(news, "Contents/Window/Return"));
+            await context.Frames(30);
+        }
+        throw new ScenarioFailure(
+            FailureKind.Stall,
+            $"the home's top does not come; states: {StateCoverage.ActivePath()}"
+        );
+    }
+
+    // A clear of the first quest: its start, every enemy felled, the quest end's answer, the result, the home.
+    private static async Task ClearQuest(ScenarioContext context, Kernel kernel)
+    {
+        Mark("quest");
+        await BattleSteps.EnterBattle(context, kernel);
+        await context.Until(
+            () =>
+                Active<BattleOnlineScenarioState>(kernel) is not null
+                || Active<BattleOnlinePlayingState>(kernel) is not null,
+            "the quest's battle to begin",
+            BattleSteps.BattleBudget
+        );
+        if (Active<BattleOnlineScenarioState>(kernel) is not null)
+            await BattleSteps.TapThroughScene(context, kernel);
+        var state = kernel.GetControllerState<BasicControllerState>();
+        // Groups that wait in an ambush are sprung by their own operator before they fall.
+        var waiting = state.enemyManager.EnemyList.Where(enemy => !enemy.sceneObject.activeInHierarchy);
+        foreach (var group in waiting.Select(enemy => enemy.GroupNum).Distinct().ToArray())
+            new ActivateEnemyGroupOperator(new ActivateEnemyGroupOperatorParameter { GroupID = group }).Enter();
+        Mark("quest-end");
+        foreach (var enemy in state.enemyManager.EnemyList)
+            enemy.Combat.Kill();
+        await context.Until(
+            () => Active<BattleResultScoreState>(kernel) is not null,
+            "the quest end's answer and the result",
+            BattleSteps.BattleBudget
+        );
+        Mark("quest-answered " + Active<BattleResultScoreState>(kernel)!.parameter.clearCount);
+        await BattleSteps.LeaveResult(context, kernel);
+        await HomeTop(context, kernel);
+        Mark("quest-home");
+    }
+}

@@ -1,0 +1,68 @@
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+
+namespace Scenarios.Durability;
+
+/// <summary>
+/// What the local server of a data folder has stored, read from its database while no game runs on the folder: each
+/// player's tutorial steps and quest clears, and the gems' ledger.
+/// </summary>
+internal sealed record ServerRecords(IReadOnlyList<ServerRecords.Player> Players, int LedgerRows, int Purchases)
+{
+    public sealed record Player(ulong Id, string Name, IReadOnlyList<uint> TutorialSteps, int Clears, string State);
+
+    public static string DatabaseOf(string dataFolder) => Path.Combine(dataFolder, "server", "server.db");
+
+    public static ServerRecords Read(string dataFolder, uint questId)
+    {
+        var connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder
+            {
+                DataSource = DatabaseOf(dataFolder),
+                Mode = SqliteOpenMode.ReadOnly,
+                Pooling = false,
+            }.ToString()
+        );
+        using (connection)
+        {
+            connection.Open();
+            var players = new List<Player>();
+            using (var command = connection.CreateCommand())
+            {
+                command.CommandText = "SELECT id, state FROM players ORDER BY id";
+                using var reader = command.ExecuteReader();
+                while (reader.Read())
+                    players.Add(PlayerOf((ulong)reader.GetInt64(0), reader.GetString(1), questId));
+            }
+            return new ServerRecords(players, Count(connection, "gem_history"), Count(connection, "purchases"));
+        }
+    }
+
+    public Player? Find(ulong id) => Players.FirstOrDefault(player => player.Id == id);
+
+    private static int Count(SqliteConnection connection, string table)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = $"SELECT COUNT(*) FROM {table}";
+        return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static Player PlayerOf(ulong id, string state, uint questId)
+    {
+        using var document = JsonDocument.Parse(state);
+        var root = document.RootElement;
+        var steps = root.TryGetProperty("tutorialClearIds", out var ids)
+            ? ids.EnumerateArray().Select(step => step.GetUInt32()).ToArray()
+            : [];
+        var clears = 0;
+        if (root.TryGetProperty("quests", out var quests))
+            foreach (var quest in quests.EnumerateArray())
+                if (quest.GetProperty("master_quest_id").GetUInt32() == questId)
+                    clears += quest.GetProperty("clear_count").GetInt32();
+        var name =
+            root.TryGetProperty("profile", out var profile) && profile.TryGetProperty("name", out var named)
+                ? named.GetString() ?? ""
+                : "";
+        return new Player(id, name, steps, clears, state);
+    }
+}
