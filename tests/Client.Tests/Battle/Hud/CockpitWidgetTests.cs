@@ -53,7 +53,7 @@ public sealed class CockpitWidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_member_without_a_weapon_in_the_slot_shows_the_blank_and_ignores_sealing()
+    public void A_member_without_a_weapon_in_the_slot_shows_the_blank_and_ignores_sealing_until_the_next_member_shows()
     {
         var button = Weapon(10);
         button.SwitchVekByChangeId(1, true);
@@ -61,6 +61,13 @@ public sealed class CockpitWidgetTests : IDisposable
         Assert.Equal(Vector3.one, button.blankImage.transform.localScale);
         button.SetSealed(true);
         Assert.False(button.IsSealed);
+
+        // The next member's weapon takes taps and seals again.
+        button.SwitchVekByChangeId(2, false);
+        Assert.False(button.IsBlank);
+        Assert.Equal(Vector3.zero, button.blankImage.transform.localScale);
+        button.SetSealed(true);
+        Assert.True(button.IsSealed);
     }
 
     private BattleCockpitBufferEffectLayout Row(int cells)

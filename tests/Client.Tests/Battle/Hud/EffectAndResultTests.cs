@@ -90,4 +90,21 @@ public sealed class EffectAndResultTests : IDisposable
             BattleEventPointReward.ValueAt(new BattleEventPoint.Reward { numEpMin = min, numEpMax = max }, points),
             3
         );
+
+    [Theory]
+    [InlineData(20, 80, 0.2f)]
+    [InlineData(10, 190, 0.05f)]
+    [InlineData(0, 0, 1f)]
+    public void The_rank_gauge_fills_by_the_points_into_the_rank_and_is_full_at_the_top(
+        int current,
+        int missing,
+        float fill
+    ) =>
+        Assert.Equal(
+            fill,
+            BattleResultViewModelExtension.RankFill(
+                new Nemor.ViewModel.Player { currentRankPoint = current, nextRankPoint = missing }
+            ),
+            3
+        );
 }

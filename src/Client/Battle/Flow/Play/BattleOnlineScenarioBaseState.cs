@@ -68,6 +68,9 @@ public abstract class BattleOnlineScenarioBaseState<P> : CHFSM.State<P>
             : ToClear ? OnToBattleClear
             : OnToBattleOnlinePlaying;
         LoadScenario(scene);
+        // A scene that could not be loaded may already have left this state; nothing of it is bound then.
+        if (this.parameter == null)
+            return;
         OnStateEnterOverride(parameter);
         elapsed = 0f;
         Running = true;

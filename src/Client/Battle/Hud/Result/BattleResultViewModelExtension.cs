@@ -147,11 +147,7 @@ public static class BattleResultViewModelExtension
                 : null;
             if (mission is null)
                 continue;
-            mission.masterId = entry.master_quest_mission_id;
-            mission.isCleared = entry.is_complete;
-            mission.isAchieved = !entry.is_cleared_this_time;
-            if (row != null)
-                mission.name = row.DisplayText ?? "";
+            mission.Update(row, entry);
         }
         return true;
     }

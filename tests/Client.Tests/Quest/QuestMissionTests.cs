@@ -1,0 +1,96 @@
+using Client.Tests.Data;
+using Nemor;
+using QuestMission = Nemor.ViewModel.QuestMission;
+
+namespace Client.Tests.Quest;
+
+/// <summary>Missions 1 (item 30 ×2 as reward) and 2 (500 Crenn) of quest 1001; mission 3 has no reward row.</summary>
+public sealed class QuestMissionTests : StoreFixture
+{
+    public QuestMissionTests()
+    {
+        MasterTables.Clear();
+        MasterTables.Put(
+            b => [MasterItemRow.CreateMasterItemRow(b, id: 30, image_nameOffset: b.CreateString("item_030"))],
+            MasterItem.GetRootAsMasterItem
+        );
+        MasterTables.Put(
+            b =>
+                [
+                    MasterRewardRow.CreateMasterRewardRow(
+                        b,
+                        type: RewardType.CRENN,
+                        image_nameOffset: b.CreateString("crenn")
+                    ),
+                ],
+            MasterReward.GetRootAsMasterReward
+        );
+        MasterTables.Put(
+            b =>
+                [
+                    MasterQuestMissionRewardRow.CreateMasterQuestMissionRewardRow(
+                        b,
+                        id: 5,
+                        type: RewardType.ITEM,
+                        value: 30,
+                        amount: 2
+                    ),
+                    MasterQuestMissionRewardRow.CreateMasterQuestMissionRewardRow(
+                        b,
+                        id: 6,
+                        type: RewardType.CRENN,
+                        amount: 500
+                    ),
+                ],
+            MasterQuestMissionReward.GetRootAsMasterQuestMissionReward
+        );
+    }
+
+    private static MasterQuestMissionRow Row(uint number, uint rewardId)
+    {
+        MasterTables.Put(
+            b =>
+                [
+                    MasterQuestMissionRow.CreateMasterQuestMissionRow(
+                        b,
+                        id: 1001,
+                        number: number,
+                        display_textOffset: b.CreateString("任務" + number),
+                        master_quest_mission_reward_id: rewardId
+                    ),
+                ],
+            MasterQuestMission.GetRootAsMasterQuestMission
+        );
+        return MasterQuestMissionExtension.GetLoader().asset.Find(1001, number);
+    }
+
+    [Theory]
+    [InlineData(1u, 5u, 2, "item_030")]
+    [InlineData(2u, 6u, 500, "crenn")]
+    [InlineData(3u, 9u, 0, null)]
+    public void A_mission_shows_its_reward_amount_and_picture(uint number, uint rewardId, int amount, string? picture)
+    {
+        var mission = new QuestMission();
+        var record = new QuestMissionStruct
+        {
+            master_quest_mission_id = 40 + number,
+            number = (int)number,
+            is_complete = true,
+            is_cleared_this_time = true,
+        };
+
+        mission.Update(Row(number, rewardId), record);
+
+        Assert.Equal(
+            (40 + number, "任務" + number, true, false, amount, picture),
+            (
+                mission.masterId,
+                mission.name,
+                mission.isCleared,
+                mission.isAchieved,
+                mission.itemAmount,
+                mission.assetString
+            )
+        );
+    }
+}
