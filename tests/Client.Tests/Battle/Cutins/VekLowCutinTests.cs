@@ -77,6 +77,31 @@ public sealed class VekLowCutinTests : IDisposable
         Assert.DoesNotContain(errors, e => e.Contains("Vek", StringComparison.OrdinalIgnoreCase));
     }
 
+    // Steps in seconds: one long step that carries the fade-out's end past the fade-in's start, and a tuning that
+    // ends before its fade-in comes. Either way the world is drawn again once the cut-in is over.
+    [Theory]
+    [InlineData(60f, new[] { 0.7f, 0.1f, 0.1f, 0.1f, 0.1f })]
+    [InlineData(30f, new[] { 0.1f, 0.1f, 0.1f, 0.1f, 0.1f, 0.1f })]
+    public void The_short_cut_in_never_leaves_the_world_hidden(float endFrame, float[] steps)
+    {
+        var tuning = CutinRig.LowTuning();
+        tuning.EndFrame = endFrame;
+        rig.cutin.RegisterVekCutin(CutinRig.Skill(7, SkillCutInType.LOW), Params(7, tuning));
+        var mask = rig.camera.camera.layerMask;
+
+        rig.cutin.BeginVekRarityLowCutin(7);
+        foreach (var step in steps)
+        {
+            Kernel.I.Time.UpdateDeltaTime(step);
+            rig.scene.Frames(1);
+            rig.player.UpdateDeltaTime(step);
+            rig.cutin.Execute();
+        }
+
+        Assert.False(rig.cutin.ExecVEKRarityLowCutin);
+        Assert.Equal(mask, rig.camera.camera.layerMask);
+    }
+
     [Fact]
     public void A_skill_of_no_known_rarity_plays_as_a_short_cut_in_and_registers_once()
     {

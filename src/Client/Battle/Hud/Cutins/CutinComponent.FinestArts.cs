@@ -102,6 +102,7 @@ public partial class CutinComponent
     public void ExitFinestArtsCutin()
     {
         ThawBattle(withTransformedForm: true);
+        ShowWorldLeftHidden(FinestArtsFadeOutWorld, FinestArtsFadeInWorld, FinestArtsWorldLayers);
         if (FinestArtsFadeInWorld.Step != EStep.END)
             SetFade(1f);
         mIsExecFinestArts = false;
@@ -122,8 +123,7 @@ public partial class CutinComponent
             () =>
             {
                 SetFade(0f);
-                SetWorldLayers(false, FinestArtsWorldLayers);
-                EachEnemy(e => e.PauseDropEffect());
+                HideWorld(FinestArtsFadeInWorld, FinestArtsWorldLayers);
             }
         );
         SpaceFadeInStep(

@@ -66,6 +66,7 @@ public partial class CutinComponent
     public void ExitFACutin()
     {
         ThawBattle(withTransformedForm: true);
+        ShowWorldLeftHidden(FAFadeOutWorld, FAFadeInWorld);
         if (FAFadeInWorld.Step != EStep.END)
             SetFade(1f);
         mIsExecFA = false;
@@ -78,7 +79,14 @@ public partial class CutinComponent
         var p = mFACutinParam;
         FACameraStep(deltaTime, p);
         ShowNameStep(FAShowName, deltaTime, p.ShowNameObject, p.ShowNameFrame, p.EndFrame);
-        WorldFadeOutStep(FAFadeOutWorld, deltaTime, p.FadeOutWorldFrame, p.FadeOutWorldDuration, p.FadeOutWorldCurve);
+        WorldFadeOutStep(
+            FAFadeOutWorld,
+            FAFadeInWorld,
+            deltaTime,
+            p.FadeOutWorldFrame,
+            p.FadeOutWorldDuration,
+            p.FadeOutWorldCurve
+        );
         SpaceFadeInStep(
             FAFadeInSpace,
             deltaTime,

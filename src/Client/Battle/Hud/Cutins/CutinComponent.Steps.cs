@@ -33,7 +33,14 @@ public partial class CutinComponent
         }
     }
 
-    private void WorldFadeOutStep(CutinParameter track, float deltaTime, float frame, float duration, Curve curve) =>
+    private void WorldFadeOutStep(
+        CutinParameter track,
+        CutinParameter fadeIn,
+        float deltaTime,
+        float frame,
+        float duration,
+        Curve curve
+    ) =>
         track.RunTimed(
             deltaTime,
             frame,
@@ -43,10 +50,31 @@ public partial class CutinComponent
             () =>
             {
                 SetFade(0f);
-                SetWorldLayers(false);
-                EachEnemy(e => e.PauseDropEffect());
+                HideWorld(fadeIn, WorldLayers);
             }
         );
+
+    // The world goes dark only while its fade-in is still to come: a long step can carry the fade-out's end past the
+    // fade-in's start, and hiding the world then would leave it hidden for the rest of the battle.
+    private void HideWorld(CutinParameter fadeIn, string[] layers)
+    {
+        if (fadeIn.Step != EStep.BEGIN_WAIT)
+            return;
+        SetWorldLayers(false, layers);
+        EachEnemy(e => e.PauseDropEffect());
+    }
+
+    /// <summary>
+    /// At a kind's end: a world that its fade-out hid and its fade-in never showed again is shown, so that no cut-in
+    /// leaves the battle without its ground and scenery.
+    /// </summary>
+    private void ShowWorldLeftHidden(CutinParameter fadeOut, CutinParameter fadeIn, string[] layers = null)
+    {
+        if (fadeOut.Step != EStep.END || fadeIn.Step != EStep.BEGIN_WAIT)
+            return;
+        SetWorldLayers(true, layers ?? WorldLayers);
+        EachEnemy(e => e.RestartDropEffect());
+    }
 
     private void WorldFadeInStep(
         CutinParameter track,

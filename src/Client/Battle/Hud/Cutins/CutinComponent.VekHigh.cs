@@ -67,6 +67,7 @@ public partial class CutinComponent
     public void ExitVekRarityHighCutin()
     {
         ThawBattle();
+        ShowWorldLeftHidden(HighFadeOutWorld, HighFadeInWorld);
         mHighVekCastEffect?.DestroyReserve();
         mIsExecVEKRarityHigh = false;
         if (Battle?.Player && Battle.Player.Animation != null)
@@ -80,7 +81,14 @@ public partial class CutinComponent
         var p = mVEKRarityHighCutinParamDict[mExecVekId];
         CardStep(HighPlayCard, deltaTime, p.PlayCardFrame, p.PlayCardObject, p.EndFrame);
         ShowNameStep(HighShowName, deltaTime, p.ShowNameObject, p.ShowNameFrame, p.EndFrame);
-        WorldFadeOutStep(HighFadeOutWorld, deltaTime, p.FadeOutWorldFrame, p.FadeOutWorldDuration, p.FadeOutWorldCurve);
+        WorldFadeOutStep(
+            HighFadeOutWorld,
+            HighFadeInWorld,
+            deltaTime,
+            p.FadeOutWorldFrame,
+            p.FadeOutWorldDuration,
+            p.FadeOutWorldCurve
+        );
         SpaceFadeInStep(
             HighFadeInSpace,
             deltaTime,

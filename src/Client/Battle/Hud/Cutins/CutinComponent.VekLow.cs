@@ -98,6 +98,7 @@ public partial class CutinComponent
     public void ExitVekRarityLowCutin()
     {
         ThawBattle();
+        ShowWorldLeftHidden(LowFadeInBlack, LowFadeOutBlack);
         mIsExecVEKRarityLow = false;
     }
 
@@ -107,7 +108,14 @@ public partial class CutinComponent
         CardStep(LowPlayCard, deltaTime, p.PlayCardFrame, p.PlayCardObject, p.EndFrame);
         ShowNameStep(LowShowName, deltaTime, p.ShowNameObject, p.ShowNameFrame, p.EndFrame);
         LowPlayMotion.RunOnce(deltaTime, p.PlayMotionFrame, PlayVekMotion);
-        WorldFadeOutStep(LowFadeInBlack, deltaTime, p.FadeInBlackFrame, p.FadeInBlackDuration, p.FadeInBlackCurve);
+        WorldFadeOutStep(
+            LowFadeInBlack,
+            LowFadeOutBlack,
+            deltaTime,
+            p.FadeInBlackFrame,
+            p.FadeInBlackDuration,
+            p.FadeInBlackCurve
+        );
         WorldFadeInStep(LowFadeOutBlack, deltaTime, p.FadeOutBlackFrame, p.FadeOutBlackDuration, p.FadeOutBlackCurve);
         EndStep(LowEnd, deltaTime, p.EndFrame, ExitVekRarityLowCutin);
     }
