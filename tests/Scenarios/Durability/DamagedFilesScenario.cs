@@ -136,12 +136,12 @@ public sealed class DamagedFilesScenario : Scenario
         return files.Where(file => !IsBundle(file)).Concat(picked).ToArray();
     }
 
-    // Downloaded bundles are kept under their hash; the manifests and records have names of their own.
+    // Every cached file, bundle or manifest, is kept under its hash in a folder named after it (data/Download/
+    // manifest_HASH/HASH): the manifests are told by that folder's name, and are always damaged, never sampled.
     private static bool IsBundle(string file) =>
-        Path.GetFileName(file) is { Length: > 0 } name
-        && !name.Contains("manifest", StringComparison.OrdinalIgnoreCase)
-        && Path.GetDirectoryName(file) is { Length: > 0 } directory
-        && directory.Contains(Path.DirectorySeparatorChar);
+        Path.GetDirectoryName(file) is { Length: > 0 } directory
+        && directory.Contains(Path.DirectorySeparatorChar)
+        && !Path.GetFileName(directory).StartsWith("manifest", StringComparison.OrdinalIgnoreCase);
 
     private static void Copy(string from, string to)
     {

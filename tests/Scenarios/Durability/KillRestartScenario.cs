@@ -8,7 +8,8 @@ namespace Scenarios.Durability;
 /// player's first run (splash to home), then during a quest's end. After each series a start runs to its end: it
 /// must work, and what the server had taken must be there exactly once: each tutorial step once for the one player,
 /// and no more clears of the quest than quest ends were sent (no fewer than were answered). KILL_SEED and
-/// KILL_ROUNDS choose the run.
+/// KILL_ROUNDS choose the run; KILL_QUESTS_ONLY=1 starts from a player who has the tutorial cleared and kills only
+/// during the quest's ends.
 /// </summary>
 public sealed class KillRestartScenario : Scenario
 {
@@ -41,13 +42,14 @@ public sealed class KillRestartScenario : Scenario
         var seed = Setting("KILL_SEED", 1);
         var rounds = Setting("KILL_ROUNDS", 4);
         var random = new Random(seed);
+        var questsOnly = Environment.GetEnvironmentVariable("KILL_QUESTS_ONLY") == "1";
         var folder = Path.Combine(context.DataFolder, "player");
         Directory.CreateDirectory(folder);
         await ChildRuns.BuildContent(context);
 
         // With a display, the program itself first: killed during its own start (the folder's lock, the log, the
         // local server's keys and database, the settings it is handed, the splash), then closed as a user closes it.
-        if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 })
+        if (!questsOnly && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 })
         {
             for (var round = 0; round < rounds; round++)
             {
@@ -57,14 +59,20 @@ public sealed class KillRestartScenario : Scenario
             }
         }
 
-        for (var round = 0; round < rounds; round++)
+        for (var round = 0; round < (questsOnly ? 0 : rounds); round++)
         {
             var step = FirstRunSteps[random.Next(FirstRunSteps.Length)];
             var delay = TimeSpan.FromSeconds(random.NextDouble() * 6);
             var (killed, steps) = await ChildRuns.KillAt(context, folder, 0, step, delay);
             Report($"first run, kill {round + 1}", step, delay, killed, steps);
         }
-        var road = await ChildRuns.RunToEnd(context, folder, 0, "the start after the first run's kills");
+        var road = await ChildRuns.RunToEnd(
+            context,
+            folder,
+            0,
+            "the start after the first run's kills",
+            tutorialCleared: questsOnly
+        );
         Report("first run, last start", "", TimeSpan.Zero, false, road);
         var id = ChildRuns.PlayerOf(road);
         var records = ServerRecords.Read(folder, BattleSteps.QuestId);
@@ -75,7 +83,7 @@ public sealed class KillRestartScenario : Scenario
             $"each tutorial step is stored once: {string.Join(", ", player.TutorialSteps)}"
         );
         // The last start reached the home only with the tutorial complete, as the server's progress told it.
-        ScenarioContext.Assert(player.Name.Length > 0, "the player's name is stored");
+        ScenarioContext.Assert(questsOnly || player.Name.Length > 0, "the player's name is stored");
         ScenarioContext.Assert(
             records.Players.Count == 1,
             $"the kills made no second player: {string.Join("; ", records.Players.Select(Describe))}"
