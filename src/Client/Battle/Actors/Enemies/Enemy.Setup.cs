@@ -173,6 +173,8 @@ public partial class Enemy
         {
             rigidbody.mass = mMass;
         }
+        // On the enemies' layer its push shapes meet walls, the party and other enemies, never attack volumes.
+        sceneObject.layer = SmashEngine.CollisionLayers.Enemy;
         CharacterShapes.Build(
             this,
             collider,

@@ -146,10 +146,9 @@ public partial class Player
 
     private void BuildShapes(CharacterColliderParameter collider)
     {
-        if (is_npc)
-        {
-            sceneObject.layer = CollisionLayers.NPC;
-        }
+        // The push shapes sit on the character's own object: its layer decides what they meet. A member left on the
+        // default layer would meet everything, its own attacks and hurt volumes too, and be shoved by them.
+        sceneObject.layer = is_npc ? CollisionLayers.NPC : CollisionLayers.Player;
         var masks = new CharacterShapes.Masks(
             is_npc ? SupporterPushLayer : PartyLayer,
             PartyPushMask,

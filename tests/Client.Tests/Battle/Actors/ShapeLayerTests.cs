@@ -1,0 +1,73 @@
+using Engine;
+using SmashEngine;
+
+namespace Client.Tests.Battle.Actors;
+
+[Collection("Kernel")]
+public sealed class ShapeLayerTests : IDisposable
+{
+    private readonly ActorFixture fixture = new();
+
+    public void Dispose() => fixture.Dispose();
+
+    private static CharacterColliderParameter Shapes() =>
+        new()
+        {
+            Colliders =
+            [
+                new CharacterColliderParameter.ColliderParameter
+                {
+                    Type = SmashColliderInternal.ColliderType.CAPSULE,
+                    Attribute = SmashColliderInternal.ColliderAttribute.PUSH,
+                    Radius = 0.4f,
+                    Height = 1.6f,
+                },
+                new CharacterColliderParameter.ColliderParameter
+                {
+                    Type = SmashColliderInternal.ColliderType.CAPSULE,
+                    Attribute = SmashColliderInternal.ColliderAttribute.HURT,
+                    Radius = 0.5f,
+                    Height = 1.8f,
+                },
+            ],
+        };
+
+    // A character comes from its model on the default layer; its shapes put it on its side's layer, so that its
+    // push capsule meets walls and bodies but is never shoved by an attack volume (its own follows it about) or by
+    // its own hurt volume.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_attack_volume_over_a_character_leaves_it_where_it_stands(bool party)
+    {
+        BasicCharacter who = party
+            ? fixture.Player("Hero", controlled: false)
+            : fixture.Enemy("Slime", at: new Vector3(0f, 0f, 0f));
+        who.sceneObject.layer = 0;
+        if (who is Player player)
+            player.FinishSetup(Shapes(), null);
+        else
+            ((Enemy)who).BuildShapes(Shapes());
+        var attack = new SceneObject("attack") { layer = CollisionLayers.HIT };
+        attack.transform.SetParent(who.transform, false);
+        attack.transform.localPosition = new Vector3(0f, 0.8f, 0.8f);
+        var sphere = attack.AddComponent<SmashSphereCollider>();
+        sphere.attr = SmashColliderInternal.ColliderAttribute.HIT;
+        sphere.radius = 2.2f;
+        sphere.layer = party ? (byte)1 : (byte)2;
+        sphere.ApplySetting(sphere.EngineCollider);
+        CollisionLayers.Apply();
+        fixture.Scene.Frames(1);
+        var start = who.transform.position;
+
+        for (var i = 0; i < 30; i++)
+            CollisionStep.Run(
+                SmashEngineComponent.I.Engine,
+                ActorFixture.Step,
+                [who.GetComponent<SmashBodyComponent>().body]
+            );
+
+        Assert.True(Vector3.Distance(start, who.transform.position) < 0.01f, $"moved to {who.transform.position}");
+        Assert.Equal(party ? CollisionLayers.Player : CollisionLayers.Enemy, who.sceneObject.layer);
+    }
+}
