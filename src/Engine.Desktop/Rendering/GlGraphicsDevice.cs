@@ -29,7 +29,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         this.gl = gl;
         this.shaders = shaders;
         this.layout = layout;
-        white = new GlTexture(gl);
+        white = new GlTexture(gl) { Label = "white" };
         white.Upload(1, 1, [new Color32(255, 255, 255, 255)], mipmaps: false);
         white.SetSampling(FilterMode.Point, WrapMode.Clamp, mipmaps: false);
         gl.DepthFunc(DepthFunction.Lequal);
@@ -364,7 +364,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     private GlTexture TextureCopy(Texture2D texture)
     {
         if (texture.deviceData is not GlTexture copy)
-            texture.deviceData = copy = new GlTexture(gl);
+            texture.deviceData = copy = new GlTexture(gl) { Label = $"texture {texture.name}" };
         if (copy.Version != texture.version)
         {
             copy.Upload(texture.width, texture.height, texture.pixelData, texture.mipChain);

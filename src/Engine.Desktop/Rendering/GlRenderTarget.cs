@@ -20,7 +20,7 @@ public sealed class GlRenderTarget : IDisposable
     {
         this.gl = gl;
         Version = texture.version;
-        Color = new GlTexture(gl);
+        Color = new GlTexture(gl) { Label = $"render texture {texture.name}" };
         Color.Upload(texture.width, texture.height, [], mipmaps: false);
         Color.SetSampling(texture.filterMode, texture.wrapMode, mipmaps: false);
         Framebuffer = gl.GenFramebuffer();

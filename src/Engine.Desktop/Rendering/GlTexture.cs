@@ -8,7 +8,16 @@ public sealed unsafe class GlTexture : IDisposable
     private readonly GL gl;
 
     /// <summary>Device textures made and not yet disposed, render targets included.</summary>
-    public static int LiveCount { get; private set; }
+    public static int LiveCount => Live.Count;
+
+    private static readonly HashSet<GlTexture> Live = [];
+
+    /// <summary>What the copy is of (the texture's name and kind), for counting live textures by origin.</summary>
+    public string Label { get; set; } = "";
+
+    /// <summary>The live device textures counted by <see cref="Label"/>.</summary>
+    public static Dictionary<string, int> LiveByLabel() =>
+        Live.GroupBy(t => t.Label).ToDictionary(g => g.Key, g => g.Count());
 
     public uint Id { get; private set; }
     public int Width { get; private set; }
@@ -21,7 +30,7 @@ public sealed unsafe class GlTexture : IDisposable
     {
         this.gl = gl;
         Id = gl.GenTexture();
-        LiveCount++;
+        Live.Add(this);
     }
 
     /// <summary>Replaces the image; an empty span leaves the storage undefined (for render targets).</summary>
@@ -80,6 +89,6 @@ public sealed unsafe class GlTexture : IDisposable
             return;
         gl.DeleteTexture(Id);
         Id = 0;
-        LiveCount--;
+        Live.Remove(this);
     }
 }

@@ -47,5 +47,12 @@ public abstract class Asset : EngineObject
         return copy;
     }
 
-    internal override void DestroyNow() => MarkDestroyed();
+    /// <summary>Runs once as the asset is destroyed: an asset releases here what it alone owns.</summary>
+    protected virtual void OnDestroyed() { }
+
+    internal override void DestroyNow()
+    {
+        OnDestroyed();
+        MarkDestroyed();
+    }
 }

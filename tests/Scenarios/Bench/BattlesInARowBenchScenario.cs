@@ -33,6 +33,7 @@ public sealed class BattlesInARowBenchScenario : Scenario
         await Boot.HomeSteps.LoginBonus(context, kernel);
         await Boot.HomeSteps.Announcements(context, kernel);
         var readings = new List<Reading>();
+        var labels = GlTexture.LiveByLabel();
         for (var battle = 1; battle <= Battles; battle++)
         {
             await context.Until(() => Boot.HomeSteps.Top(kernel) is not null, "the home top to take touches");
@@ -49,6 +50,12 @@ public sealed class BattlesInARowBenchScenario : Scenario
                     $"  battle {battle, 2}: {reading.MemoryMegabytes:0} MB, {reading.Objects} objects, {reading.Textures} textures, heap {reading.HeapMegabytes:0.0} MB"
                 )
             );
+            // Textures that grew in number since the last battle, by what they are copies of.
+            var now = GlTexture.LiveByLabel();
+            foreach (var (label, count) in now.OrderBy(p => p.Key, StringComparer.Ordinal))
+                if (count > labels.GetValueOrDefault(label))
+                    Console.WriteLine($"    +{count - labels.GetValueOrDefault(label)} {label} ({count} live)");
+            labels = now;
         }
         var second = readings[1];
         var later = readings.Skip(2).ToList();

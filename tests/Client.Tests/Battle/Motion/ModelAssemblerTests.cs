@@ -95,6 +95,36 @@ public sealed class ModelAssemblerTests : IDisposable
     }
 
     [Fact]
+    public void A_loaded_model_goes_with_its_container_and_takes_its_face_atlases_and_meshes_but_a_copy_does_not()
+    {
+        using var host = new EngineHost(virtualTime: true);
+        var bytes = System.Text.Encoding.UTF8.GetBytes(Engine.Json.JsonMapper.ToJson(Recipe()));
+        var container = RecipeDecoders.DecodeModel("ch900", bytes);
+        var template = container.Model;
+        var drawables = template.GetComponentsInChildren<SkinnedDrawable>(includeInactive: true);
+        var atlases = drawables
+            .SelectMany(d => d.materialSlots)
+            .Select(m => m?.mainTexture)
+            .OfType<Texture2D>()
+            .ToList();
+        Assert.Equal(["Eyes", "Mouth"], atlases.Select(a => a.name).Order());
+        var meshes = drawables.Select(d => d.mesh!).ToList();
+
+        // A copy of the container (a battle's own) shares the model and releases nothing when it goes.
+        var copy = EngineObject.Instantiate(container);
+        EngineObject.DestroyImmediate(copy);
+        host.RunFrame();
+        Assert.True(template);
+        Assert.All(atlases, a => Assert.True(a));
+
+        EngineObject.DestroyImmediate(container);
+        host.RunFrame();
+        Assert.False(template, "the model goes with its container");
+        Assert.All(atlases, a => Assert.False(a, $"the {a.name} atlas goes with the model"));
+        Assert.All(meshes, m => Assert.False(m, $"the {m.name} mesh goes with the model"));
+    }
+
+    [Fact]
     public void A_motion_set_plays_on_the_model_and_moves_its_bones()
     {
         var model = ModelAssembler.Build(Recipe());

@@ -48,6 +48,25 @@ public static class ModelAssembler
         return root;
     }
 
+    /// <summary>
+    /// Destroys a model that <see cref="Build"/> made, with what it alone holds: its meshes and face atlases. Copies
+    /// of a template share these, so a template is released only once none of its copies is left.
+    /// </summary>
+    public static void Release(SceneObject model)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        foreach (var skinned in model.GetComponentsInChildren<SkinnedDrawable>(includeInactive: true))
+        {
+            foreach (var material in skinned.materialSlots)
+                if (material?.mainTexture is Texture2D atlas)
+                    EngineObject.Destroy(atlas);
+            EngineObject.Destroy(skinned.mesh);
+        }
+        foreach (var drawable in model.GetComponentsInChildren<MeshDrawable>(includeInactive: true))
+            EngineObject.Destroy(drawable.mesh);
+        EngineObject.Destroy(model);
+    }
+
     private const string ModelEnding = ".model";
     private const string WeaponSuffix = "_weapon";
 

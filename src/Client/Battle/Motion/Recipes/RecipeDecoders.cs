@@ -26,7 +26,7 @@ public static class RecipeDecoders
         var container = Asset.Create<CharacterModelParameterContainer>();
         container.name = name;
         // A template of no scene: the loaded model outlives the scene it was loaded in, as a retried battle needs.
-        container.Model = ModelAssembler.Build(recipe, template: true);
+        container.Own(ModelAssembler.Build(recipe, template: true));
         container.Model.SetActive(false);
         container.Bonevane = Chains(recipe);
         container.Collider = Colliders(recipe);
