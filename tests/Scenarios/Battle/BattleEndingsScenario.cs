@@ -27,6 +27,8 @@ public sealed class BattleEndingsScenario : Scenario
     private const uint ContinueItem = 6;
     private const string PlayerName = "ユナ";
     private const int AmbushGroup = 1;
+    private const int BossGroup = 2;
+    private const string ExitName = "Exit1";
 
     // The main quest's supporter row: who fights beside the party.
     private const uint SupporterCharacterId = 1;
@@ -232,7 +234,7 @@ public sealed class BattleEndingsScenario : Scenario
     private static async Task ResultRetryAndLostAnswer(ScenarioContext context, Kernel kernel, FaultyHttpClient faults)
     {
         await Enter(context, kernel, BattleSteps.QuestId, 0, QuestType.MAIN);
-        Clear(kernel);
+        await Clear(context, kernel);
         await context.Until(
             () => Active<BattleResultScoreState>(kernel) is not null,
             "the result",
@@ -261,9 +263,11 @@ public sealed class BattleEndingsScenario : Scenario
 
         // The connection drops under the first transfers, which the client sends again by itself; the last answer
         // never arrives.
-        faults.DropNext = TransfersPerRequest - 1;
-        faults.TimeOutNext = 1;
-        Clear(kernel);
+        await Clear(context, kernel, () =>
+        {
+            faults.DropNext = TransfersPerRequest - 1;
+            faults.TimeOutNext = 1;
+        });
         await context.Until(
             () => Dialog(Active<BattleOnlineClearFatalErrorState>(kernel)?.modalGenericUIView) is not null,
             "the retry dialog of the lost quest-end answer",
@@ -295,7 +299,7 @@ public sealed class BattleEndingsScenario : Scenario
     private static async Task EventQuest(ScenarioContext context, Kernel kernel)
     {
         await Enter(context, kernel, EventQuestId, LanternFestival, QuestType.EVENT);
-        Clear(kernel);
+        await Clear(context, kernel);
         BattleResultRankingUIView? Ranking() =>
             Active<BattleResultEventRankingState>(kernel)?.parameter?.UI?.BattleResultRankingUIView?.view;
         await context.Until(
@@ -620,14 +624,47 @@ public sealed class BattleEndingsScenario : Scenario
             player.Combat.Kill();
     }
 
-    // The enemies wait in an ambush up the path; its own operator springs it before they fall.
-    private static void Clear(Kernel kernel)
+    /// <summary>
+    /// Clears the quest as its stage tables lay it out: the enemies wait in an ambush up the path, which its own
+    /// operator springs before they fall; where a boss waits in a second area, the road's end leads there, the boss
+    /// makes its entrance and falls too. <paramref name="beforeLastBlow"/> runs just before the last enemy falls.
+    /// </summary>
+    private static async Task Clear(ScenarioContext context, Kernel kernel, Action? beforeLastBlow = null)
     {
         var state = kernel.GetControllerState<BasicControllerState>();
-        if (!state.enemyManager.EnemyList.TrueForAll(enemy => enemy.sceneObject.activeInHierarchy))
+        var ambush = state.enemyManager.EnemyList.Where(enemy => enemy.GroupNum == AmbushGroup).ToList();
+        var bosses = state.enemyManager.EnemyList.Where(enemy => enemy.GroupNum == BossGroup).ToList();
+        if (!ambush.TrueForAll(enemy => enemy.sceneObject.activeInHierarchy))
             new ActivateEnemyGroupOperator(new ActivateEnemyGroupOperatorParameter { GroupID = AmbushGroup }).Enter();
-        foreach (var enemy in kernel.GetControllerState<BasicControllerState>().enemyManager.EnemyList)
+        if (bosses.Count == 0)
+            beforeLastBlow?.Invoke();
+        foreach (var enemy in ambush)
             enemy.Combat.Kill();
+        if (bosses.Count == 0)
+            return;
+
+        await context.Frames(30);
+        var exit = state.newGimmickManager.Find(ExitName);
+        ScenarioContext.Assert(exit is not null, "the first area has a way on to the boss's area");
+        exit!.OnEnter(null);
+        await context.Until(
+            () => state.MapHandler.ActiveMap.MapNumber == 2,
+            "the road's end to lead to the boss's area",
+            BattleSteps.BattleBudget
+        );
+        await context.Until(() => state.BossAppear.activeSelf, "the boss's entrance", BattleSteps.BattleBudget);
+        var entrances = bosses.Select(boss => boss.GetComponent<BossAppearComponent>()).ToList();
+        await context.Until(
+            () =>
+                entrances.TrueForAll(entrance => entrance is null || !entrance.ExecAppear)
+                && !state.stopParty
+                && state.touchMachine.enabled,
+            "the entrance to hand the battle back",
+            BattleSteps.BattleBudget
+        );
+        beforeLastBlow?.Invoke();
+        foreach (var boss in bosses)
+            boss.Combat.Kill();
     }
 
     // The score page is filled from the quest end's answer: the clear's time and its Crenn, counted up on screen.
