@@ -15,6 +15,8 @@ public sealed class CrashvaneTests : IDisposable
 
     public CrashvaneTests()
     {
+        // A test that entered the root machine may have left its reporter behind, destroyed with its scene.
+        CrashvaneManager.ResetForTests();
         HeldConfiguration(new RuntimeConfiguration.Json { crashvane_secret = Secret });
         Log.messageLogged += logged.Add;
     }
