@@ -55,6 +55,12 @@ static int Run(DirectoryInfo content, DirectoryInfo output, bool publish)
     }
     objects.RemoveAll(movies.Contains);
     var publisher = new RepositoryPublisher(output.FullName);
+    // What the program needs before any bundle is open ships as built-in resources, named by object and kind.
+    const string resourcesBundle = "resources";
+    var resources = objects.Where(item => item.bundle == resourcesBundle).ToList();
+    foreach (var resource in resources)
+        publisher.WriteResource(resource.name + "." + resource.kind, resource.data);
+    objects.RemoveAll(resources.Contains);
     var (builtIn, download) = publisher.Publish(objects, builder.DownloadPrefixes());
     publisher.WriteResource(RuntimeConfigurationCompiler.ResourceFile, builder.runtimeConfiguration);
     Console.WriteLine($"{objects.Count} objects; built-in manifest {builtIn}, download manifest {download}.");

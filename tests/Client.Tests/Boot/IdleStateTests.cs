@@ -1,19 +1,34 @@
+using Client.Tests.UI;
+using Engine;
+using Engine.UI;
 using Nemor;
 using Xunit;
 
 namespace Client.Tests.Boot;
 
-public class IdleStateTests
+[Collection(Client.Tests.AI.EngineStatics.Name)]
+public sealed class IdleStateTests : UIScene
 {
+    private readonly PlainUIView plainTemplate = Template<PlainUIView>();
+
+    public IdleStateTests() => Resources.source = (path, _) => path == "PlainUIView" ? plainTemplate.sceneObject : null;
+
     [Fact]
-    public void Leaving_the_idle_state_withdraws_the_way_on_from_the_controllers()
+    public void The_idle_state_shows_the_plain_background_until_it_is_left_and_then_withdraws_both_ways_on()
     {
         var idle = new IdleState();
         idle.OnStateEnter(new IdleStateParameter(new RootStateMachineParameter()));
         Assert.NotNull(IdleState.nextTransition);
+        Assert.NotNull(IdleState.debugTransition);
+        var plain = idle.plainUIView.view;
+        Assert.True(plain);
+        Assert.Same(plain, Assert.IsType<UIView.Handler<PlainUIView>>(UIView.background).view);
+        Assert.NotNull(UIView.loadingUIViewFactory);
 
         idle.OnStateExit();
         Assert.Null(IdleState.nextTransition);
         Assert.Null(IdleState.debugTransition);
+        Assert.Null(idle.plainUIView);
+        Resources.source = null;
     }
 }

@@ -22,6 +22,13 @@ public sealed class ItemDetailStateTests : UIScene, IDisposable
         public TutorialBattleStateTransition tutorialBattleStateTransition => null;
         public GameStateTransition gameStateTransition => null;
         public TitleStateTransition titleStateTransition => null;
+        public Nemor.MultiplayerMode.RoomvaneClient client => null;
+        public UIAssetLoader<InputEffectUIView> inputEffectUIAssetLoader => null;
+        public UIAssetLoader<ModalGenericUIView> modalGenericUIAssetLoader => null;
+        public UIAssetLoader<LoadTipsUIView> loadTipsUIAssetLoader => null;
+        public UIAssetLoader<SeeThroughLoadingUIView> seeThroughLoadingUIAssetLoader => null;
+        public GatekeeperAssetLoader gatekeeperAssetLoader => null;
+        public SoundPlayerAssetLoader soundPlayerAssetLoader => null;
     }
 
     // The detail from its template: the out-game pool is the hosts' business.

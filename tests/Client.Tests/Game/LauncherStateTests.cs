@@ -18,6 +18,13 @@ public sealed class LauncherStateTests : UIScene, IDisposable
         public TutorialBattleStateTransition tutorialBattleStateTransition => null;
         public GameStateTransition gameStateTransition => null;
         public TitleStateTransition titleStateTransition => null;
+        public Nemor.MultiplayerMode.RoomvaneClient client => null;
+        public UIAssetLoader<InputEffectUIView> inputEffectUIAssetLoader => null;
+        public UIAssetLoader<ModalGenericUIView> modalGenericUIAssetLoader => null;
+        public UIAssetLoader<LoadTipsUIView> loadTipsUIAssetLoader => null;
+        public UIAssetLoader<SeeThroughLoadingUIView> seeThroughLoadingUIAssetLoader => null;
+        public GatekeeperAssetLoader gatekeeperAssetLoader => null;
+        public SoundPlayerAssetLoader soundPlayerAssetLoader => null;
     }
 
     // A screen whose fade-out is held until the test lets it finish, and whose home button is its own.

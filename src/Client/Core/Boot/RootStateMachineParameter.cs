@@ -17,4 +17,16 @@ public partial class RootStateMachineParameter
                 root.gatekeeperAssetLoader,
                 root.soundPlayerAssetLoader
             );
+
+    /// <summary>A parameter with six loaders of its own, made as the root machine makes its shared ones; nothing is
+    /// loaded yet.</summary>
+    public static RootStateMachineParameter WithNewLoaders() =>
+        new(
+            UIAssetLoader<InputEffectUIView>.Instantiate(),
+            UIAssetLoader<ModalGenericUIView>.Instantiate(),
+            UIAssetLoader<LoadTipsUIView>.Instantiate(),
+            UIAssetLoader<SeeThroughLoadingUIView>.Instantiate(),
+            GatekeeperAssetLoader.Instantiate(System.Environment.UserName),
+            SoundPlayerAssetLoader.Instantiate()
+        );
 }

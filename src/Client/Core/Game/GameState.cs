@@ -10,6 +10,6 @@ public partial class GameState
     public partial class ToStateMachineTransition
     {
         public override GameStateMachineParameter OnTransite(GameState from) =>
-            new(from.parameter, from.TitleStateTransition, from.GameStateTransition);
+            new(from.parameter, from.TitleStateTransition, from.GameStateTransition, null);
     }
 }

@@ -1,4 +1,5 @@
 using AssetBundleComponent;
+using Nemor.MultiplayerMode;
 
 namespace Nemor;
 
@@ -6,7 +7,8 @@ namespace Nemor;
 /// The game while the player is signed in. Entering it makes the loaders of the dialogs that any screen may open and
 /// creates the client data store; leaving it forgets those templates, destroys the store, unloads the master tables
 /// that came from downloaded bundles and clears the download repository, so that every return to the title starts
-/// from a clean slate.
+/// from a clean slate. The machine also holds the room-service client that the multiplayer tools use; a new one is made
+/// on every entry and disconnected on leaving.
 /// </summary>
 public partial class GameStateMachine
 {
@@ -24,6 +26,7 @@ public partial class GameStateMachine
     public UIAssetLoader<ModalShopConfirmUIView> modalShopConfirmUIAssetLoader;
     public UIAssetLoader<ModalBoostGemShortageUIView> modalBoostGemShortageUIAssetLoader;
     public UIAssetLoader<ModalWebViewUIView> modalWebViewUIViewAssetLoader;
+    public RoomvaneClient client;
 
     public override void OnStateMachineEnter(GameStateMachineParameter parameter)
     {
@@ -43,6 +46,10 @@ public partial class GameStateMachine
         modalBoostGemShortageUIAssetLoader = UIAssetLoader<ModalBoostGemShortageUIView>.Instantiate();
         modalWebViewUIViewAssetLoader = UIAssetLoader<ModalWebViewUIView>.Instantiate();
         GameData.CreateInstance();
+        // A client left from an earlier entry goes unless this entry brings it; creating one does not connect.
+        if (client is not null && client != parameter.client)
+            client.Disconnect(null);
+        client = parameter.client ?? new RoomvaneClient();
     }
 
     public override void OnStateMachineExit()
@@ -75,6 +82,8 @@ public partial class GameStateMachine
         GameData.DestroyInstance();
         MasterAssetLoader.CleanDownloadCache();
         RepositoryCluster.current?.Clear(DownloadRepository);
+        client?.Disconnect(null);
+        client = null;
         parameter = null;
     }
 
@@ -82,7 +91,7 @@ public partial class GameStateMachine
     {
         public override GameWarmupStateParameter OnTransite(GameStateMachine from) =>
             new(
-                from.parameter,
+                new GameStateMachineParameter(from.parameter) { client = from.client },
                 from.missionToastUIAssetLoader,
                 from.modalHCShopUIAssetLoader,
                 from.modalHCShopConfirmAgeUIAssetLoader,

@@ -23,6 +23,13 @@ public class PlainUIView : UIView
     public static Handler<PlainUIView> AddView(UIViewPriority priority) =>
         AddView(UICanvasManager.DefaultCanvasName, priority);
 
-    public static Handler<PlainUIView> AddView(string canvasName, UIViewPriority priority) =>
-        AddView(canvasName, origin, priority);
+    /// <summary>The plain view on the canvas, or none, with the cause logged, when the program was built without
+    /// its template.</summary>
+    public static Handler<PlainUIView> AddView(string canvasName, UIViewPriority priority)
+    {
+        if (origin)
+            return AddView(canvasName, origin, priority);
+        Log.Error(TemplatePath + " is not among the built-in resources");
+        return null;
+    }
 }

@@ -13,6 +13,7 @@ internal static class BattleParameters
                 new BodyStateMachineParameter(new BodyStateParameter(root ?? new RootStateMachineParameter()))
             ),
             null,
+            null,
             null
         );
         var battle = new BattleStateParameter(

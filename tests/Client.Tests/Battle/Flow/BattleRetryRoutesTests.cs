@@ -22,6 +22,7 @@ public sealed class BattleRetryRoutesTests
                 new BodyStateMachineParameter(new BodyStateParameter(new RootStateMachineParameter()))
             ),
             null,
+            null,
             null
         );
         var battle = new BattleStateParameter(

@@ -52,6 +52,7 @@ public sealed class BattleSceneFatalErrorStateTests : UIScene, IDisposable
                 new BodyStateMachineParameter(new BodyStateParameter(new RootStateMachineParameter()))
             ),
             null,
+            null,
             null
         );
         var battle = new BattleStateParameter(

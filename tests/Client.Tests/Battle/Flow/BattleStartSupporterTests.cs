@@ -20,6 +20,7 @@ public sealed class BattleStartSupporterTests : IDisposable
                 new BodyStateMachineParameter(new BodyStateParameter(new RootStateMachineParameter()))
             ),
             null,
+            null,
             null
         );
         var parameter = new GameBattleStateParameter(game, 1001, 1, 0, 0, supporterId, 1, null, false, null);

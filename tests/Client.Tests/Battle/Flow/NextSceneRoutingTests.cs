@@ -57,6 +57,7 @@ public sealed class NextSceneRoutingTests : IDisposable
                 new BodyStateMachineParameter(new BodyStateParameter(new RootStateMachineParameter()))
             ),
             toTitle,
+            null,
             null
         );
         var battle = new BattleStateParameter(

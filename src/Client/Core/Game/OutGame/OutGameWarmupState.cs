@@ -11,7 +11,7 @@ public partial class OutGameWarmupState
 {
     private const int AllDays = -1;
 
-    public UIView.Handler<FullScreenLoadingUIView> loadTipsUIView;
+    public UIView.Handler<LoadTipsUIView> loadTipsUIView;
 
     /// <summary>A tutorial request of the warm-up's own; none is sent, so the slot stays empty.</summary>
     public IHttpRequest tutorialHttpRequest;
@@ -19,9 +19,16 @@ public partial class OutGameWarmupState
     public override void OnStateEnter(OutGameWarmupStateParameter parameter)
     {
         this.parameter = parameter;
-        loadTipsUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
-        // The background keeps a handle of its own: the view stays until a screen sets another background.
-        UIView.SetBackground(loadTipsUIView, null);
+        // After a battle its scene-loading view is still up; the screen opened next removes it.
+        if (!LoadTipsUIView.IsSceneLoading)
+        {
+            loadTipsUIView = LoadTipsUIView.AddView(
+                UICanvasManager.DefaultCanvasName,
+                UIViewPriority.FullScreenLoading
+            );
+            // The background keeps a handle of its own: the view stays until a screen sets another background.
+            UIView.SetBackground(loadTipsUIView, null);
+        }
         var helper = new StateWarmupHelper(OnFinished);
         helper.SetOnLoadMaster(LoadMaster);
         helper.SetOnRequestGamelibAPI(RequestGamelibAPI);
@@ -31,8 +38,7 @@ public partial class OutGameWarmupState
 
     public override void OnStateExit()
     {
-        loadTipsUIView?.Destroy();
-        loadTipsUIView = null;
+        UIUtils.DestroyUIView(ref loadTipsUIView);
         ServerUtils.SafeAbort(ref tutorialHttpRequest);
         parameter = null;
     }
@@ -68,37 +74,71 @@ public partial class OutGameWarmupState
         );
     }
 
-    /// <summary>The take-over modals, the weapon and gear details and the character book and dress change that the menus open; the header, footer and other shared dialogs come with their
-    /// screens. The out-game machine forgets the templates when it exits.</summary>
+    /// <summary>The bars and the dialogs that any menu screen may open, through the machine's twenty-two loaders, and
+    /// the sort modals and the character book's modal into the out-game view pool. The out-game machine forgets the
+    /// templates when it exits.</summary>
     public void LoadAssets(SynchronizingObject so)
     {
-        Load<ModalTakeOverIssueUIView>(so, view => ModalTakeOverIssueUIView.original = view);
-        Load<ModalTakeOverPasswordUIView>(so, view => ModalTakeOverPasswordUIView.original = view);
-        Load<ModalTakeOverCompletedUIView>(so, view => ModalTakeOverCompletedUIView.original = view);
-        Load<ModalVekDetailUIView>(so, view => ModalVekDetailUIView.original = view);
-        Load<ModalGearDetailUIView>(so, view => ModalGearDetailUIView.original = view);
-        Load<VekDetailWholeUIView>(so, view => VekDetailWholeUIView.original = view);
-        Load<ModalCharacterDetailUIView>(so, view => ModalCharacterDetailUIView.original = view);
-        Load<ModalChangeDressUIView>(so, view => ModalChangeDressUIView.original = view);
+        var onError = ExceptionHandler;
+        UIUtils.LoadUIAsset(so, parameter.headerUIAssetLoader, onError);
+        UIUtils.LoadUIAsset(so, parameter.footerUIAssetLoader, onError);
+        UIUtils.LoadUIAsset(so, parameter.statusBarUIAssetLoader, onError);
+        UIUtils.LoadUIAsset(so, parameter.modalMenuUIAssetLoader, onError);
+        UIUtils.LoadUIAsset(so, parameter.modalProfileUIAssetLoader, onError);
+        UIUtils.LoadUIAsset(so, parameter.modalPlayerNameUIAssetLoader, onError);
+        UIUtils.LoadUIAsset(so, parameter.modalCommentUIAssetLoader, onError);
+        UIUtils.LoadUIAsset(so, parameter.modalVekDetailUIAssetLoader, onError);
+        UIUtils.LoadUIAsset(so, parameter.vekDetailWholeUIAssetLoader, onError);
+        UIUtils.LoadUIAsset(so, parameter.modalGearDetailUIAssetLoader, onError);
+        UIUtils.LoadUIAsset(so, parameter.modalTakeOverIssueUIAssetLoader, onError);
+        UIUtils.LoadUIAsset(so, parameter.modalTakeOverPasswordUIAssetLoader, onError);
+        UIUtils.LoadUIAsset(so, parameter.modalTakeOverCompletedUIView, onError);
+        UIUtils.LoadUIAsset(so, parameter.modalPlayerEmblemUIAssetLoader, onError);
+        UIUtils.LoadUIAsset(so, parameter.modalPlayerTitleUIAssetLoader, onError);
+        UIUtils.LoadUIAsset(so, parameter.modalConfigUIAssetLoader, onError);
+        UIUtils.LoadUIAsset(so, parameter.modalMenuOtherUIAssetLoader, onError);
+        UIUtils.LoadUIAsset(so, parameter.modalStaffUIAssetLoader, onError);
+        UIUtils.LoadUIAsset(so, parameter.modalWebViewNewsUIAssetLoader, onError);
+        UIUtils.LoadUIAsset(so, parameter.modalAgeCategoryUIAssetLoader, onError);
+        UIUtils.LoadUIAsset(so, parameter.modalHCShopBackgroundUIAssetLoader, onError);
+        UIUtils.LoadUIAsset(so, parameter.modalChangeDressUIAssetLoader, onError);
+        // The party screen's top view and character detail join this list when that screen is built.
+        OutGamePooledView.Load<ModalSortVekUIView>(so, onError);
+        OutGamePooledView.Load<ModalSortGearUIView>(so, onError);
+        OutGamePooledView.Load<ModalSortCharacterUIView>(so, onError);
+        OutGamePooledView.Load<ModalCharacterDetailUIView>(so, onError);
     }
 
-    private void Load<T>(SynchronizingObject so, Action<T> keep)
-        where T : UIView
+    /// <summary>Sets the class-wide templates of the twenty-two views from their loaders.</summary>
+    public void SetTemplates()
     {
-        var loader = UIAssetLoader<T>.Instantiate();
-        so.Add(loader);
-        loader.Load(
-            loaded =>
-            {
-                keep(loaded.asset);
-                so.Remove(loader);
-            },
-            ExceptionHandler
-        );
+        HeaderMenuUIView.original = parameter.headerUIAssetLoader?.asset;
+        FooterMenuUIView.original = parameter.footerUIAssetLoader?.asset;
+        StatusBarUIView.original = parameter.statusBarUIAssetLoader?.asset;
+        ModalMenuUIView.original = parameter.modalMenuUIAssetLoader?.asset;
+        ModalProfileUIView.original = parameter.modalProfileUIAssetLoader?.asset;
+        ModalPlayerNameUIView.original = parameter.modalPlayerNameUIAssetLoader?.asset;
+        ModalCommentUIView.original = parameter.modalCommentUIAssetLoader?.asset;
+        ModalVekDetailUIView.original = parameter.modalVekDetailUIAssetLoader?.asset;
+        VekDetailWholeUIView.original = parameter.vekDetailWholeUIAssetLoader?.asset;
+        ModalGearDetailUIView.original = parameter.modalGearDetailUIAssetLoader?.asset;
+        ModalTakeOverIssueUIView.original = parameter.modalTakeOverIssueUIAssetLoader?.asset;
+        ModalTakeOverPasswordUIView.original = parameter.modalTakeOverPasswordUIAssetLoader?.asset;
+        ModalTakeOverCompletedUIView.original = parameter.modalTakeOverCompletedUIView?.asset;
+        ModalPlayerEmblemUIView.original = parameter.modalPlayerEmblemUIAssetLoader?.asset;
+        ModalPlayerTitleUIView.original = parameter.modalPlayerTitleUIAssetLoader?.asset;
+        ModalConfigUIView.original = parameter.modalConfigUIAssetLoader?.asset;
+        ModalMenuOtherUIView.original = parameter.modalMenuOtherUIAssetLoader?.asset;
+        ModalStaffUIView.original = parameter.modalStaffUIAssetLoader?.asset;
+        ModalWebViewNewsUIView.original = parameter.modalWebViewNewsUIAssetLoader?.asset;
+        ModalAgeCategoryUIView.original = parameter.modalAgeCategoryUIAssetLoader?.asset;
+        ModalHCShopBackgroundUIView.original = parameter.modalHCShopBackgroundUIAssetLoader?.asset;
+        ModalChangeDressUIView.original = parameter.modalChangeDressUIAssetLoader?.asset;
     }
 
     private void OnFinished()
     {
+        SetTemplates();
         if (TutorialManager.instance.isCompleted)
             OnToNext();
         else

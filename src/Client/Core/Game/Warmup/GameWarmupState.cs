@@ -191,7 +191,6 @@ public partial class GameWarmupState
         Load(so, parameter.modalShopConfirmUIViewUIAssetLoader, v => ModalShopConfirmUIView.original = v, onError);
         Load(so, parameter.modalBoostGemShortageUIAssetLoader, v => ModalBoostGemShortageUIView.original = v, onError);
         Load(so, parameter.modalWebViewUIViewAssetLoader, v => ModalWebViewUIView.original = v, onError);
-        ShopViewLoaders.Load(so, onError);
     }
 
     // The loader holds the join until its template is in and set.
@@ -235,7 +234,8 @@ public partial class GameWarmupState
                 new GameStateMachineParameter(
                     new GameStateParameter(parameter),
                     parameter.titleStateTransition,
-                    parameter.gameStateTransition
+                    parameter.gameStateTransition,
+                    parameter.client
                 )
             )
         );

@@ -123,7 +123,9 @@ public abstract class CharacterBookState<P> : CHFSM.State<P>
     private void OpenModal()
     {
         UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
-        modalCharacterDetailUIView = ModalCharacterDetailUIView.AddView(parameter.modalCharacterDetailUiViewPriority);
+        modalCharacterDetailUIView = OutGamePooledView.Add<ModalCharacterDetailUIView>(
+            parameter.modalCharacterDetailUiViewPriority
+        );
         if (modalCharacterDetailUIView is null)
         {
             OnBack();

@@ -9,8 +9,6 @@ namespace Nemor;
 public partial class HomeState
 {
     public const string HomeMenuViewPath = "UIView/HomeMenuUIView/HomeMenuUIView";
-    public const string HeaderViewPath = "UIView/HeaderMenuUIView/HeaderMenuUIView";
-    public const string FooterViewPath = "UIView/FooterMenuUIView/FooterMenuUIView";
     public const string LoginBonusViewPath = "UIView/LoginBonusUIView/LoginBonusUIView";
     public const string LoginBonusAcquireRewardViewPath =
         "UIView/LoginBonusAcquireRewardUIView/LoginBonusAcquireRewardUIView";
@@ -19,8 +17,6 @@ public partial class HomeState
     public const string HomeMusicName = "bgm0002";
 
     public PrimitiveAssetLoader<SceneObject> homeMenuUIViewAssetLoader;
-    public PrimitiveAssetLoader<SceneObject> headerUIViewAssetLoader;
-    public PrimitiveAssetLoader<SceneObject> footerUIViewAssetLoader;
     public PrimitiveAssetLoader<SceneObject> loginBonusUIViewAssetLoader;
     public PrimitiveAssetLoader<SceneObject> loginBonusAcquireRewardUIViewAssetLoader;
     public PrimitiveAssetLoader<SceneObject> homeBalloonUIViewAssetLoader;
@@ -33,8 +29,6 @@ public partial class HomeState
     {
         this.parameter = parameter;
         homeMenuUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(HomeMenuViewPath, true);
-        headerUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(HeaderViewPath, true);
-        footerUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(FooterViewPath, true);
         loginBonusUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(LoginBonusViewPath, true);
         loginBonusAcquireRewardUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(
             LoginBonusAcquireRewardViewPath,
@@ -94,8 +88,6 @@ public partial class HomeState
             {
                 launcherTransition = new LauncherTransition(from),
                 homeMenuUIViewAssetLoader = from.homeMenuUIViewAssetLoader,
-                headerUIViewAssetLoader = from.headerUIViewAssetLoader,
-                footerUIViewAssetLoader = from.footerUIViewAssetLoader,
                 loginBonusUIViewAssetLoader = from.loginBonusUIViewAssetLoader,
                 loginBonusAcquireRewardUIViewAssetLoader = from.loginBonusAcquireRewardUIViewAssetLoader,
                 homeBalloonUIViewAssetLoader = from.homeBalloonUIViewAssetLoader,

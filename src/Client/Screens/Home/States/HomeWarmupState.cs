@@ -139,9 +139,9 @@ public partial class HomeWarmupState
         UIAssetPool
             .I?.GetHomePool(OutGameState.HOME_POOL_NAME)
             ?.LoadHomeAsset(home, caravan, locator, _ => so.Remove(stage), ExceptionHandler);
-        MenuViewLoaders.Load(so, ExceptionHandler);
         Load(so, parameter.homeMenuUIViewAssetLoader);
         Load(so, parameter.homeBalloonUIViewAssetLoader);
+        OutGamePooledView.Load<ModalStreamvaneUIView>(so, ExceptionHandler);
         if (HomeRemindReviewState.ShouldShowReviewReminder(out _))
             Load(so, parameter.modalReviewUIViewAssetLoader);
         var music = new object();
@@ -158,14 +158,6 @@ public partial class HomeWarmupState
             Load(so, parameter.loginBonusUIViewAssetLoader);
             Load(so, parameter.loginBonusAcquireRewardUIViewAssetLoader);
         }
-        if (!HeaderMenuUIView.original)
-            Load(so, parameter.headerUIViewAssetLoader, asset =>
-                HeaderMenuUIView.original = asset.GetComponent<HeaderMenuUIView>()
-            );
-        if (!FooterMenuUIView.original)
-            Load(so, parameter.footerUIViewAssetLoader, asset =>
-                FooterMenuUIView.original = asset.GetComponent<FooterMenuUIView>()
-            );
     }
 
     /// <summary>The stage of the first open home background, or the default stage.</summary>

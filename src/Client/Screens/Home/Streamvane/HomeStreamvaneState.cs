@@ -19,7 +19,7 @@ public partial class HomeStreamvaneState
     public override void OnStateEnter(HomeStreamvaneStateParameter parameter)
     {
         this.parameter = parameter;
-        modalStreamvaneUIView = ModalStreamvaneUIView.AddView(UIViewPriority.Modal);
+        modalStreamvaneUIView = OutGamePooledView.Add<ModalStreamvaneUIView>(UIViewPriority.Modal);
         if (modalStreamvaneUIView is null)
         {
             ToHomeTop();
