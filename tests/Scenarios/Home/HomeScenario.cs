@@ -21,6 +21,11 @@ public sealed class HomeScenario : Scenario
         var (kernel, services) = await Start(context, serviceOpen: true);
         await SignIn(context, kernel);
         await HomeSteps.Home(context, kernel);
+        // The out-game warm-up loaded the bars; the home shows the status bar, which covers no margin in a window.
+        ScenarioContext.Assert(
+            StatusBarUIView.instance?.view is { } bar && !bar.header.sceneObject.activeSelf,
+            "the home shows the status bar with its strips hidden"
+        );
         await HomeStageSteps.Stage(context, kernel);
         await Banners(context, kernel);
         await Streamvane(context, kernel);

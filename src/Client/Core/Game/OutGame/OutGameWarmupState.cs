@@ -4,8 +4,9 @@ using Engine;
 namespace Nemor;
 
 /// <summary>
-/// Loads what the menu screens share (three master tables and the hard-currency balance) behind the loading view,
-/// then opens the screen of the tutorial step that is due, or else home.
+/// Loads what the menu screens share behind the loading view: three master tables, the hard-currency balance, the
+/// bars and dialogs of the out-game machine's loaders and the pooled sort and book modals. Then it opens the screen
+/// of the tutorial step that is due, or else home.
 /// </summary>
 public partial class OutGameWarmupState
 {
