@@ -28,6 +28,7 @@ public partial class FooterMenuUIView : ModelBasedUIView<FooterMenu>
         if (instance?.view)
             return instance;
         instance = AddView(original, UIViewPriority.Footer);
+        StatusBarUIView.SetActive(true);
         var model = new FooterMenu();
         model.CreateFooterButtons();
         instance.view.viewModel = model;

@@ -39,6 +39,8 @@ public class HeaderMenuUIView : ModelBasedUIView<HeaderMenu>
             return instance;
         instance = AddView(original, UIViewPriority.Header);
         instance.view.viewModel = new HeaderMenu();
+        // The bar stands on the status bar's strip wherever the device leaves one.
+        StatusBarUIView.SetActive(true);
         return instance;
     }
 
