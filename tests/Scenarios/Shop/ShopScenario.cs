@@ -191,27 +191,35 @@ public sealed class ShopScenario : Scenario
         await AtHomeTop(context, kernel);
     }
 
-    // Coming back, the home's entry chain may offer the announcements again; the back key leaves them.
+    // Coming back, the home's entry chain may offer the announcements again, which the back key leaves; and a new
+    // day may begin while the shop is open (the bonus day turns at midnight in Japan), whose bonus sheet and its
+    // close-up are touched through.
     internal static async Task AtHomeTop(ScenarioContext context, Kernel kernel)
     {
-        await context.Until(
-            () =>
-                Active<Nemor.HomeTopState>(kernel)?.parameter?.homeUIView?.view is { } home && Touchable(home)
-                || Active<Nemor.HomeInformationState>(kernel)?.modalWebViewNewsUIView?.view is { } news
-                    && Touchable(news),
-            "the shop to return home"
-        );
-        while (Active<Nemor.HomeInformationState>(kernel)?.modalWebViewNewsUIView?.view is { } page && Touchable(page))
+        bool HomeTop() =>
+            Active<Nemor.HomeTopState>(kernel)?.parameter?.homeUIView?.view is { } home && Touchable(home);
+        UIView? EntryPage() =>
+            Active<Nemor.LoginBonusState>(kernel) is { } bonus
+                ? bonus.loginBonusAcquireRewardUIView?.view is { } closeUp && Touchable(closeUp)
+                    ? closeUp
+                    : bonus.loginBonusUIView?.view is { } sheet && Touchable(sheet)
+                        ? sheet
+                        : null
+                : Active<Nemor.HomeInformationState>(kernel)?.modalWebViewNewsUIView?.view is { } news
+                && Touchable(news)
+                    ? news
+                    : null;
+        while (true)
         {
-            Input.injector.KeyChanged(Key.Escape, true);
-            await context.Frames(1);
-            Input.injector.KeyChanged(Key.Escape, false);
+            await context.Until(() => HomeTop() || EntryPage() is not null, "the shop to return home");
+            if (HomeTop())
+                return;
+            if (EntryPage() is ModalWebViewNewsUIView)
+                await Escape(context);
+            else
+                await context.Click(Center(EntryPage()!, "Contents/Touch"));
             await context.Frames(30);
         }
-        await context.Until(
-            () => Active<Nemor.HomeTopState>(kernel)?.parameter?.homeUIView?.view is { } home && Touchable(home),
-            "the home top after the shop"
-        );
     }
 
     internal static async Task SignIn(ScenarioContext context, Kernel kernel)
