@@ -18,6 +18,7 @@ var states = new Option<bool>("--states")
 {
     Description = "Run every scenario as --all does, then list the states of the game's tree that none entered.",
 };
+var includeLong = new Option<bool>("--long") { Description = "With --all or --states, run the long scenarios too." };
 var statesFile = new Option<string?>(StateCoverage.FileOption) { Hidden = true };
 var jobs = new Option<int>("--jobs")
 {
@@ -40,6 +41,7 @@ var root = new RootCommand(
     shots,
     all,
     states,
+    includeLong,
     statesFile,
     jobs,
     discard,
@@ -48,19 +50,20 @@ var root = new RootCommand(
 };
 root.SetAction(result =>
 {
+    var full = result.GetValue(includeLong) ? ScenarioCatalog.Unattended : ScenarioCatalog.Headless;
     if (result.GetValue(states))
     {
         var folder = Directory.CreateTempSubdirectory("scenario-states-").FullName;
         string FileOf(Scenario scenario) => Path.Combine(folder, scenario.Name + ".txt");
-        var exitCode = ScenarioProcessPool.Run(ScenarioCatalog.Headless, result.GetValue(jobs), Console.Out, scenario =>
+        var exitCode = ScenarioProcessPool.Run(full, result.GetValue(jobs), Console.Out, scenario =>
             [StateCoverage.FileOption, FileOf(scenario)]
         );
-        StateCoverage.Report(ScenarioCatalog.Headless.Select(FileOf), Console.Out);
+        StateCoverage.Report(full.Select(FileOf), Console.Out);
         Directory.Delete(folder, recursive: true);
         return exitCode;
     }
     if (result.GetValue(all))
-        return ScenarioProcessPool.Run(ScenarioCatalog.Headless, result.GetValue(jobs), Console.Out);
+        return ScenarioProcessPool.Run(full, result.GetValue(jobs), Console.Out);
     var chosen = result.GetValue(name);
     if (chosen is null)
     {

@@ -117,6 +117,7 @@ public sealed class PaymentTests
         Assert.Equal(1, offered.GetProperty("product_type").GetInt32());
         Assert.Equal("lantern", offered.GetProperty("amenity_label").GetString());
         Assert.Equal(Tables.PassGemsADay, offered.GetProperty("ticket_issuing_gem").GetInt32());
+        Assert.Equal(Tables.PassDays, offered.GetProperty("ticket_valid_days").GetInt32());
         Assert.Empty((await player.Get("payment/tickets")).Data.GetProperty("tickets").EnumerateArray());
 
         var bought = (await player.Post("payment/purchase", new { product_id = Tables.Pass, purchase_id = "p1" })).Data;

@@ -55,6 +55,8 @@ sealed class ApiPipeline(
             return Failure(FailureCode.Unauthorized, "The request is not signed.");
         if (playerId != null && !ulong.TryParse(playerId, NumberStyles.None, CultureInfo.InvariantCulture, out _))
             return Failure(FailureCode.Unauthorized, "The player id is not a number.");
+        if (options.Refusals.Take(route.Template) is { } refused)
+            return Failure(refused, "A refusal was planned for this route.");
 
         using var connection = database.Open();
         using var transaction = connection.BeginTransaction(deferred: false);

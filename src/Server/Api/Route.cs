@@ -11,6 +11,9 @@ sealed class Route(string method, string template, bool needsPlayer, Func<Reques
     readonly string[] segments = RoutePath.Segments(template);
 
     public string Method { get; } = method;
+
+    /// <summary>The path as the route table names it, "{}" for each argument.</summary>
+    public string Template { get; } = template;
     public bool NeedsPlayer { get; } = needsPlayer;
     public Func<RequestContext, object> Handler { get; } = handler;
 

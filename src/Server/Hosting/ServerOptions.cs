@@ -34,4 +34,7 @@ public sealed record ServerOptions(string DataFolder, InstallationKeys Keys, Tim
 
     /// <summary>The maintenance window the maintenance address reports.</summary>
     public MaintenanceSchedule Maintenance { get; init; } = new();
+
+    /// <summary>The refusals planned for the next requests to some routes.</summary>
+    public RefusalPlan Refusals { get; init; } = new();
 }

@@ -71,7 +71,7 @@ static class PaymentRoutes
             {
                 entry["amenity_label"] = product.AmenityLabel;
                 entry["ticket_issuing_gem"] = product.IssuingGems;
-                entry["valid_days"] = product.ValidDays;
+                entry["ticket_valid_days"] = product.ValidDays;
             }
             products.Add(entry);
         }

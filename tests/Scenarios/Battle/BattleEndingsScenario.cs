@@ -56,7 +56,7 @@ public sealed class BattleEndingsScenario : Scenario
         ServerAPI.httpClient = faults;
 
         await PauseMenu(context, kernel);
-        await Continues(context, kernel);
+        await Continues(context, kernel, services);
         await ResultRetryAndLostAnswer(context, kernel, faults);
         await EventQuest(context, kernel);
         await Stop(context, services);
@@ -122,7 +122,7 @@ public sealed class BattleEndingsScenario : Scenario
 
     // In the quest with a short limit: a time-up continued with the continue item, a defeat continued with gems, and
     // a defeat declined. The enemies wait in an ambush that the idle party never springs.
-    private static async Task Continues(ScenarioContext context, Kernel kernel)
+    private static async Task Continues(ScenarioContext context, Kernel kernel, LocalServices services)
     {
         await Enter(context, kernel, ShortQuestId, LanternFestival, QuestType.EVENT);
         var state = kernel.GetControllerState<BasicControllerState>();
@@ -193,7 +193,7 @@ public sealed class BattleEndingsScenario : Scenario
         );
 
         Defeat(state);
-        offer = await Offer(context, kernel);
+        offer = await ShortOfGems(context, kernel, services);
         // The game over can pass between two looks of the scenario (the tap itself takes two frames), so a hook
         // of the frame notes what it was like.
         BattleOnlineContinueFaildState? gameOver = null;
@@ -605,6 +605,59 @@ public sealed class BattleEndingsScenario : Scenario
                 : null;
         await context.Until(() => Open() is not null, "the confirmation");
         return Open()!;
+    }
+
+    // Gems spent elsewhere meanwhile: the offer for gems is short, its notice leads to the gem shop over the battle,
+    // where a player without an age registers a minor and meets each of the flow's dialogs; the refused order's
+    // notice brings the offer back.
+    private static async Task<BattleContinueUIView> ShortOfGems(
+        ScenarioContext context,
+        Kernel kernel,
+        LocalServices services
+    )
+    {
+        SpendAllGems(context);
+        var offer = await Offer(context, kernel);
+        ScenarioContext.Assert(
+            offer.viewModel.consumeItemType == Nemor.ViewModel.BattleContinue.ConsumeItemType.Gem
+                && !offer.viewModel.isEnoughAmount,
+            "with no gems left the offer is short"
+        );
+        await context.Click(Center(offer, "Contents/Window/Continue"));
+        await context.Until(
+            () =>
+                Active<BattleOnlineContinueHCShortageConfirmState>(kernel)?.modalBoostGemShortageUIView?.view is { } v
+                && Touchable(v),
+            "the notice that the gems are short"
+        );
+        var notice = Active<BattleOnlineContinueHCShortageConfirmState>(kernel)!.modalBoostGemShortageUIView.view;
+        await context.Checkpoint("continue-short");
+        await context.Click(Center(notice, "Contents/Window/Shop"));
+
+        var shop = new Shop.PurchaseRoad(context, kernel, "BattleOnlineContinue");
+        shop.WatchBrowser();
+        await shop.AgeQuestionLaws("continue-shop-age");
+        await shop.RegisterMinor("continue-shop-birthday");
+        await shop.ListSidePages("continue-shop");
+        await shop.BuyWithLaws("continue-shop-buy");
+        await shop.OverTheLimit("continue-shop-limit");
+        await shop.RefusedOrder(
+            services,
+            (int)CorvelGameLib.PaymentError.ErrorCodeType.QUERY_ORDER_ERROR,
+            "continue-shop-refused"
+        );
+        Application.browser = null;
+        return await Offer(context, kernel);
+    }
+
+    private static void SpendAllGems(ScenarioContext context)
+    {
+        var database = Path.Combine(context.DataFolder, "server", "server.db");
+        using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
+        connection.Open();
+        using var write = connection.CreateCommand();
+        write.CommandText = "UPDATE wallets SET paid = 0, free = 0";
+        write.ExecuteNonQuery();
     }
 
     private static async Task<BattleContinueUIView> Offer(ScenarioContext context, Kernel kernel)

@@ -1,6 +1,7 @@
 using Desktop.Services;
 using Engine;
 using Scenarios.Runner;
+using Scenarios.Shop;
 using static Scenarios.Boot.BootSteps;
 using static Scenarios.Boot.SupportMenuSteps;
 
@@ -14,6 +15,11 @@ namespace Scenarios.Boot;
 /// </summary>
 public sealed class TitleSupportScenario : Scenario
 {
+    private const int LockedCode = Nemor.TitleSupportMenuTakeOverAccountTopState.LockedCode;
+
+    // The payment service's answer when the take-over's token has run out.
+    private const int ExpiredToken = 8003;
+
     private static readonly DateTime BeforeTheEnd = new(2020, 5, 27, 6, 59, 59);
 
     public override string Name => "title-support";
@@ -38,6 +44,7 @@ public sealed class TitleSupportScenario : Scenario
 
         await context.Click(Center(Panel(kernel)!, "Contents/Modal/Return"));
         await context.Until(() => TitleTouchable(kernel), "the title after the support menu");
+        await QuitDeclined(context, kernel);
         ScenarioContext.Assert(
             TitleMenu(kernel).textPlayerId.text.Contains(account!.xuid, StringComparison.Ordinal),
             "the title shows the id that came over"
@@ -98,6 +105,43 @@ public sealed class TitleSupportScenario : Scenario
         await SupportMenuSteps.ClearCache(context, kernel);
         await FullDownload(context, kernel);
         await TakeOver(context, kernel, services, account);
+        await BrowserEntries(context, kernel);
+    }
+
+    // The help pages and the health notice open in the browser at once; the data recovery form asks first, and
+    // cancel opens nothing. Each comes back to the menu.
+    private static async Task BrowserEntries(ScenarioContext context, Kernel kernel)
+    {
+        var opened = new List<Uri>();
+        Application.browser = opened.Add;
+        await context.Click(Center(Panel(kernel)!, "Contents/Modal/Faq"));
+        await context.Until(() => opened.Count == 1 && Panel(kernel) is not null, "the help pages in the browser");
+        await context.Click(Center(Panel(kernel)!, "Contents/Modal/Health"));
+        await context.Until(() => opened.Count == 2 && Panel(kernel) is not null, "the health notice in the browser");
+        ScenarioContext.Assert(
+            opened[0] == new Uri(GameFlowUtils.WEBVIEW_URL_FAQ)
+                && opened[1] == new Uri(GameFlowUtils.WEBVIEW_URL_ATTENTION_FOR_HEALTH),
+            "the help pages and then the health notice: " + string.Join(", ", opened)
+        );
+        foreach (var accept in new[] { false, true })
+        {
+            await context.Click(Center(Panel(kernel)!, "Contents/Modal/Recover"));
+            var ask = await DialogOf<Nemor.TitleSupportMenuAccountRecoveryState>(
+                context,
+                kernel,
+                state => state.modalGenericUIView,
+                "the data recovery form to ask first"
+            );
+            if (!accept)
+                await context.Checkpoint("account-recovery");
+            await context.Click(PurchaseRoad.GenericButton(ask, accept ? "Ok" : "Cancel"));
+            await context.Until(() => Panel(kernel) is not null, "the support menu after the recovery question");
+        }
+        ScenarioContext.Assert(
+            opened.Count == 3 && opened[2].Query.Contains(XUID.xuid, StringComparison.Ordinal),
+            "only OK opens the recovery form, with the player's id: " + string.Join(", ", opened)
+        );
+        Application.browser = null;
     }
 
     private static async Task FullDownload(ScenarioContext context, Kernel kernel)
@@ -200,12 +244,76 @@ public sealed class TitleSupportScenario : Scenario
             input.viewModel.textId.Length == 0 && input.inputFieldPass.text.Length == 0,
             "the new input is empty"
         );
+        // A code the service does not know is an input error with the service's message.
+        Type(input, "NOSUCHCODE00", OldDevice.Password);
+        await context.Click(Center(input, "Panel/Ok"));
+        var unknown = await DialogOf<Nemor.TitleSupportMenuTakeOverAccountInputErrorState>(
+            context,
+            kernel,
+            state => state.modalGenericUIView,
+            "an unknown code to be refused"
+        );
+        await context.Checkpoint("take-over-unknown-code");
+        await context.Click(PurchaseRoad.GenericButton(unknown, "Ok"));
+
+        // A code locked after too many wrong passwords says so.
+        input = await Input(context, kernel, "a new input after the unknown code");
+        services.Server.Options.Refusals.RefuseNext("payment/takeover/verify", LockedCode);
+        Type(input, account.code, OldDevice.Password);
+        await context.Click(Center(input, "Panel/Ok"));
+        var locked = await DialogOf<Nemor.TitleSupportMenuTakeOverAccountInputFailureLockedState>(
+            context,
+            kernel,
+            state => state.modalGenericUIView,
+            "a locked code to be refused"
+        );
+        await context.Checkpoint("take-over-locked");
+        await context.Click(PurchaseRoad.GenericButton(locked, "Ok"));
+
+        // The move itself refused at the last step: the failure, and a new input.
+        input = await Input(context, kernel, "a new input after the locked code");
+        Type(input, account.code, OldDevice.Password);
+        await context.Click(Center(input, "Panel/Ok"));
+        await Confirm(context, kernel, account, shot: false);
+        services.Server.Options.Refusals.RefuseNext("payment/takeover/apply", ExpiredToken);
+        await Final(context, kernel, shot: false);
+        var refused = await DialogOf<Nemor.TitleSupportMenuTakeOverAccountFailureState>(
+            context,
+            kernel,
+            state => state.modalGenericUIView,
+            "the move to be refused"
+        );
+        await context.Checkpoint("take-over-failure");
+        await context.Click(PurchaseRoad.GenericButton(refused, "Ok"));
+
+        input = await Input(context, kernel, "a new input after the refused move");
         Type(input, account.code, OldDevice.Password);
         await context.Click(Center(input, "Panel/Show"));
         await context.Frames(10);
         ScenarioContext.Assert(input.iconCheck.activeSelf, "the password shows while the mark is on");
         await context.Click(Center(input, "Panel/Ok"));
 
+        await Confirm(context, kernel, account, shot: true);
+        await Final(context, kernel, shot: true);
+
+        var completed = await DialogOf<Nemor.TitleSupportMenuTakeOverAccountCompletedState>(
+            context,
+            kernel,
+            state => state.modalGenericUIView,
+            "the take-over to finish"
+        );
+        ScenarioContext.Assert(XUID.xuid == account.xuid, "the device's id record holds the old account");
+        ScenarioContext.Assert(
+            File.Exists(XUID.FILE_PATH) && XUID.FILE_PATH.Contains("second-device", StringComparison.Ordinal),
+            "the record is written in the second device's folder"
+        );
+        await context.Checkpoint("take-over-completed");
+        await context.Click(Center(completed, "Contents/Modal/Buttons/Close/Close"));
+        await context.Until(() => Panel(kernel) is not null, "the support menu after the take-over");
+    }
+
+    private static async Task Confirm(ScenarioContext context, Kernel kernel, OldDevice.Account account, bool shot)
+    {
         await context.Until(
             () =>
                 Active<Nemor.TitleSupportMenuTakeOverAccountConfirmAccountState>(
@@ -223,9 +331,13 @@ public sealed class TitleSupportScenario : Scenario
             "a device without an account shows only the account that comes over"
         );
         ScenarioContext.Assert(!confirm.gameDataDisableContainer.activeSelf, "the second block is hidden");
-        await context.Checkpoint("take-over-confirm");
+        if (shot)
+            await context.Checkpoint("take-over-confirm");
         await context.Click(Center(confirm, "Panel/Ok"));
+    }
 
+    private static async Task Final(ScenarioContext context, Kernel kernel, bool shot)
+    {
         await context.Until(
             () =>
                 Active<Nemor.TitleSupportMenuTakeOverAccountConfirmFinalState>(
@@ -238,23 +350,26 @@ public sealed class TitleSupportScenario : Scenario
         var final = Active<Nemor.TitleSupportMenuTakeOverAccountConfirmFinalState>(
             kernel
         )!.modalTakeOverConfirmFinalUIView.view;
-        await context.Checkpoint("take-over-final");
+        if (shot)
+            await context.Checkpoint("take-over-final");
         await context.Click(Center(final, "Panel/Ok"));
+    }
 
-        var completed = await DialogOf<Nemor.TitleSupportMenuTakeOverAccountCompletedState>(
+    // The back key at the title asks whether to quit; cancel keeps the game at the title.
+    private static async Task QuitDeclined(ScenarioContext context, Kernel kernel)
+    {
+        await Escape(context);
+        var ask = await DialogOf<Nemor.TitleApplicationQuitConfirmState>(
             context,
             kernel,
             state => state.modalGenericUIView,
-            "the take-over to finish"
+            "the question whether to quit"
         );
-        ScenarioContext.Assert(XUID.xuid == account.xuid, "the device's id record holds the old account");
-        ScenarioContext.Assert(
-            File.Exists(XUID.FILE_PATH) && XUID.FILE_PATH.Contains("second-device", StringComparison.Ordinal),
-            "the record is written in the second device's folder"
-        );
-        await context.Checkpoint("take-over-completed");
-        await context.Click(Center(completed, "Contents/Modal/Buttons/Close/Close"));
-        await context.Until(() => Panel(kernel) is not null, "the support menu after the take-over");
+        ScenarioContext.Assert(ask.textMain.text == Nemor.TitleApplicationQuitConfirmState.QuitText, "it asks to quit");
+        await context.Checkpoint("quit-confirm");
+        await context.Click(PurchaseRoad.GenericButton(ask, "Cancel"));
+        await context.Until(() => TitleTouchable(kernel), "the title after the quit is declined");
+        ScenarioContext.Assert(!Application.quitRequested, "a declined quit keeps the game running");
     }
 
     private static void Type(ModalTakeOverUIView input, string id, string password)

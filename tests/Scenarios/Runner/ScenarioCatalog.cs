@@ -48,6 +48,7 @@ public static class ScenarioCatalog
         new Home.HomeScenario(),
         new Home.GarageScenario(),
         new Shop.ShopScenario(),
+        new Shop.ShopDialogsScenario(),
         new Scenarios.Story.StoryScenario(),
         new Views.ViewsScenario(),
         new Views.WidgetsScenario(),
@@ -67,6 +68,9 @@ public static class ScenarioCatalog
     /// </summary>
     public static IReadOnlyList<Scenario> Headless =>
         All.Where(scenario => !scenario.NeedsWindow && !scenario.Long).ToArray();
+
+    /// <summary>Every scenario that runs without a display, the long ones too.</summary>
+    public static IReadOnlyList<Scenario> Unattended => All.Where(scenario => !scenario.NeedsWindow).ToArray();
 
     public static Scenario? Find(string name) => All.FirstOrDefault(scenario => scenario.Name == name);
 }

@@ -9,10 +9,10 @@ using static Scenarios.Boot.BootSteps;
 namespace Scenarios.Shop;
 
 /// <summary>
-/// The gem shop from the home's shop button, for a player of fourteen: the age question and the birthday, the
+/// The stand-alone gem shop from the header's gem button, for a player of fourteen: the age question and the birthday, the
 /// product list with its two legal notices, a purchase declined at the confirmation, a purchase with a parent's
 /// consent and the new balance, an order over a minor's monthly limit, the gem history, the way home, and a purchase
-/// cut off on its way that the next start completes once.
+/// cut off on its way that the next start completes once, and the home's own shop button.
 /// </summary>
 public sealed class ShopScenario : Scenario
 {
@@ -35,8 +35,7 @@ public sealed class ShopScenario : Scenario
         await SignIn(context, kernel);
         await HomeSteps.Home(context, kernel);
 
-        var home = Active<Nemor.HomeTopState>(kernel)!.parameter.homeUIView.view;
-        await context.Click(Center(home, "Contents/Shop"));
+        await HeaderGem(context, kernel);
         await RegisterMinor(context, kernel);
 
         var list = await ProductList(context, kernel);
@@ -103,7 +102,7 @@ public sealed class ShopScenario : Scenario
 
         services = await CutOffPurchase(context, kernel, services, paidBefore + 60 + PackagePaidGems);
         await context.Checkpoint("shop-home");
-        await GemButton(context, kernel);
+        await ShopButton(context, kernel);
         await Stop(context, services);
     }
 
@@ -136,8 +135,7 @@ public sealed class ShopScenario : Scenario
         );
         for (var visit = 0; visit < 2; visit++)
         {
-            var home = Active<Nemor.HomeTopState>(kernel)!.parameter.homeUIView.view;
-            await context.Click(Center(home, "Contents/Shop"));
+            await HeaderGem(context, kernel);
             var list = await ProductList(context, kernel);
             ScenarioContext.Assert(
                 GameData.instance.balance.charge == paid + 300,
@@ -154,23 +152,36 @@ public sealed class ShopScenario : Scenario
         return services;
     }
 
-    // The home's gem button runs the same purchase flow over the home, and its return is the home top.
-    private static async Task GemButton(ScenarioContext context, Kernel kernel)
+    // The home's shop button runs the same purchase flow over the home, and its return is the home top.
+    private static async Task ShopButton(ScenarioContext context, Kernel kernel)
     {
-        Active<Nemor.HomeTopState>(kernel)!.parameter.homeUIView.view.OnClickGem();
+        await context.Click(Center(Active<Nemor.HomeTopState>(kernel)!.parameter.homeUIView.view, "Contents/Shop"));
         await context.Until(
             () =>
                 Active<Nemor.HomeHCShopSelectProductState>(kernel)?.parameter?.modalHCShopUIView?.view is { } v
                 && Touchable(v),
-            "the gem button's product list over the home"
+            "the shop button's product list over the home"
         );
         await context.Checkpoint("home-gem-shop");
         var list = Active<Nemor.HomeHCShopSelectProductState>(kernel)!.parameter.modalHCShopUIView.view;
         await context.Click(Center(list, "Contents/Return"));
         await context.Until(
             () => Active<Nemor.HomeTopState>(kernel)?.parameter?.homeUIView?.view is { } home && Touchable(home),
-            "the home top after the gem button's shop"
+            "the home top after the shop button's shop"
         );
+    }
+
+    /// <summary>The header's gem button at the home top leaves for the stand-alone shop. The mission toasts of a first
+    /// start lie over it until they have gone.</summary>
+    internal static async Task HeaderGem(ScenarioContext context, Kernel kernel)
+    {
+        await context.Until(
+            () => MissionToastManager.instance is { isShowing: false, RequestCount: 0 },
+            "the mission toasts to go"
+        );
+        var header = Active<Nemor.HomeTopState>(kernel)!.parameter.headerUIView.view;
+        await context.Click(Center(header, "Contents/Bar/Gem"));
+        await context.Until(() => Active<Nemor.GeneralHCShopState>(kernel) is not null, "the stand-alone shop");
     }
 
     private static async Task ReturnHome(ScenarioContext context, Kernel kernel)
@@ -180,30 +191,38 @@ public sealed class ShopScenario : Scenario
         await AtHomeTop(context, kernel);
     }
 
-    // Coming back, the home's entry chain may offer the announcements again; the back key leaves them.
-    private static async Task AtHomeTop(ScenarioContext context, Kernel kernel)
+    // Coming back, the home's entry chain may offer the announcements again, which the back key leaves; and a new
+    // day may begin while the shop is open (the bonus day turns at midnight in Japan), whose bonus sheet and its
+    // close-up are touched through.
+    internal static async Task AtHomeTop(ScenarioContext context, Kernel kernel)
     {
-        await context.Until(
-            () =>
-                Active<Nemor.HomeTopState>(kernel)?.parameter?.homeUIView?.view is { } home && Touchable(home)
-                || Active<Nemor.HomeInformationState>(kernel)?.modalWebViewNewsUIView?.view is { } news
-                    && Touchable(news),
-            "the shop to return home"
-        );
-        while (Active<Nemor.HomeInformationState>(kernel)?.modalWebViewNewsUIView?.view is { } page && Touchable(page))
+        bool HomeTop() =>
+            Active<Nemor.HomeTopState>(kernel)?.parameter?.homeUIView?.view is { } home && Touchable(home);
+        UIView? EntryPage() =>
+            Active<Nemor.LoginBonusState>(kernel) is { } bonus
+                ? bonus.loginBonusAcquireRewardUIView?.view is { } closeUp && Touchable(closeUp)
+                    ? closeUp
+                    : bonus.loginBonusUIView?.view is { } sheet && Touchable(sheet)
+                        ? sheet
+                        : null
+                : Active<Nemor.HomeInformationState>(kernel)?.modalWebViewNewsUIView?.view is { } news
+                && Touchable(news)
+                    ? news
+                    : null;
+        while (true)
         {
-            Input.injector.KeyChanged(Key.Escape, true);
-            await context.Frames(1);
-            Input.injector.KeyChanged(Key.Escape, false);
+            await context.Until(() => HomeTop() || EntryPage() is not null, "the shop to return home");
+            if (HomeTop())
+                return;
+            if (EntryPage() is ModalWebViewNewsUIView)
+                await Escape(context);
+            else
+                await context.Click(Center(EntryPage()!, "Contents/Touch"));
             await context.Frames(30);
         }
-        await context.Until(
-            () => Active<Nemor.HomeTopState>(kernel)?.parameter?.homeUIView?.view is { } home && Touchable(home),
-            "the home top after the shop"
-        );
     }
 
-    private static async Task SignIn(ScenarioContext context, Kernel kernel)
+    internal static async Task SignIn(ScenarioContext context, Kernel kernel)
     {
         await context.Until(
             () =>

@@ -13,7 +13,7 @@ public partial class HomeTopState
     private void BindHomeMenu(HomeMenuUIView home)
     {
         var model = home.viewModel;
-        model.actShop = OnToHCShop;
+        model.actShop = OnHCShop;
         model.actGem = OnHCShop;
         model.actMission = () => FadeOutHomeUIView(OnMissionOpen);
         model.actGift = () => FadeOutHomeUIView(OnGiftBoxOpen);
@@ -46,11 +46,8 @@ public partial class HomeTopState
             }
         );
 
-    /// <summary>Leaves the home for the gem shop, whose way out comes back home.</summary>
-    public void OnToHCShop() =>
-        parameter.generalHCShopStateTransition.Transite(new GeneralHCShopStateParameter(parameter));
-
-    /// <summary>The gem button: the purchase flow over the home, which comes back to the home top.</summary>
+    /// <summary>The shop button and the gem counter: the purchase flow over the home, which comes back to the home
+    /// top. The header's gem button leaves the home for the stand-alone shop instead.</summary>
     public void OnHCShop() => HomeHCShopStateTransition.Transite(new HomeHCShopStateParameter(parameter));
 
     // The mission and gift-box screens are not in this build: after the fade, the not-implemented dialog says so
