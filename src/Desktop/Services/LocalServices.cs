@@ -50,7 +50,13 @@ public sealed class LocalServices : IAsyncDisposable
         ("URL_REFUND", "web/help"),
     ];
 
-    LocalServices(LocalServer server) => Server = server;
+    readonly InstallationKeys keys;
+
+    LocalServices(LocalServer server, InstallationKeys keys)
+    {
+        Server = server;
+        this.keys = keys;
+    }
 
     public LocalServer Server { get; }
 
@@ -58,6 +64,24 @@ public sealed class LocalServices : IAsyncDisposable
     /// <paramref name="tablesFolder"/> and serving the download repository of the content built into
     /// <paramref name="contentFolder"/>, and puts the stand-ins in place.</summary>
     public static async Task<LocalServices> StartAsync(
+        string dataFolder,
+        string? tablesFolder,
+        string? contentFolder,
+        TimeProvider clock,
+        bool serviceOpen = true
+    )
+    {
+        var services = await StartServerAsync(dataFolder, tablesFolder, contentFolder, clock, serviceOpen);
+        services.Publish();
+        return services;
+    }
+
+    /// <summary>
+    /// The first half of <see cref="StartAsync"/>: the server listening, its keys made or read. It touches neither
+    /// the settings nor the client, so it may run on another thread while the window opens; <see cref="Publish"/>
+    /// then does the rest on the game's thread.
+    /// </summary>
+    public static async Task<LocalServices> StartServerAsync(
         string dataFolder,
         string? tablesFolder,
         string? contentFolder,
@@ -75,23 +99,29 @@ public sealed class LocalServices : IAsyncDisposable
                 ServiceOpen = serviceOpen,
             }
         );
+        return new LocalServices(server, keys);
+    }
+
+    /// <summary>Stores the server's addresses and the client's halves of the keys in the settings, and puts the
+    /// stand-ins in place over them.</summary>
+    public void Publish()
+    {
         var settings = keys.ClientSettings();
-        Settings.SetString(ApiAddressSetting, server.BaseAddress.ToString());
-        Settings.SetString(MaintenanceAddressSetting, server.MaintenanceAddress.ToString());
+        Settings.SetString(ApiAddressSetting, Server.BaseAddress.ToString());
+        Settings.SetString(MaintenanceAddressSetting, Server.MaintenanceAddress.ToString());
         Settings.SetString(AttackParameterSetting, settings.AttackParameter);
         Settings.SetString(DefenseParameterSetting, settings.DefenseParameter);
         Settings.SetString(ServerPublicKeySetting, settings.ServerPublicKey);
         Settings.SetString(PaymentSigningKeySetting, settings.SigningKey);
-        PublishConfiguration(server);
+        PublishConfiguration(Server);
         Settings.Save();
         UseStandIns(
-            server.BaseAddress,
+            Server.BaseAddress,
             settings.AttackParameter,
             settings.DefenseParameter,
             settings.ServerPublicKey,
             settings.SigningKey
         );
-        return new LocalServices(server);
     }
 
     /// <summary>

@@ -14,6 +14,30 @@ public static class GameSession
 
     public static int Run(GameOptions options, GameLog log)
     {
+        // Without built content nothing is started. The local server starts on another thread while the window opens.
+        GameStartup.UseContent(options.ContentFolder);
+        Task<LocalServices>? serverStart = options.Server is null ? Task.Run(() => StartLocalServer(options)) : null;
+        ServicesStop? stopServices = null;
+        try
+        {
+            return Run(options, log, serverStart, stop => stopServices = stop);
+        }
+        finally
+        {
+            if (stopServices is not null)
+                stopServices.Dispose();
+            else if (serverStart is not null)
+                StopUnused(serverStart);
+        }
+    }
+
+    private static int Run(
+        GameOptions options,
+        GameLog log,
+        Task<LocalServices>? serverStart,
+        Action<ServicesStop?> servicesTaken
+    )
+    {
         using var bridge = new EngineLogBridge(log.Logger);
         using var host = new DesktopHost(new DesktopHostOptions { Title = Title, Mixer = SoundOutput.mixer });
         // Read the settings now, so that a damaged file is set aside and reported at start-up, not mid-game.
@@ -34,10 +58,9 @@ public static class GameSession
         };
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => Quit(signal, host));
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => Quit(signal, host));
-        GameStartup.UseContent(options.ContentFolder);
         GameStartup.RegisterComponents();
         // The server must be listening, and its settings stored, before the client's first request.
-        using var stopServices = StartServices(options, log);
+        servicesTaken(UseServices(options, log, serverStart));
         GameStartup.CreateFirstScene();
         // Every run plays differently; scenarios seed the same source with a fixed number instead.
         RandomSource.shared.Reseed(RandomNumberGenerator.GetInt32(int.MaxValue));
@@ -53,26 +76,40 @@ public static class GameSession
         return ExitCode.Ok;
     }
 
-    private static ServicesStop? StartServices(GameOptions options, GameLog log)
+    private static Task<LocalServices> StartLocalServer(GameOptions options) =>
+        LocalServices.StartServerAsync(
+            options.DataFolder,
+            options.TablesFolder,
+            options.ContentFolder,
+            TimeProvider.System,
+            !options.ServiceEnded
+        );
+
+    private static ServicesStop? UseServices(GameOptions options, GameLog log, Task<LocalServices>? serverStart)
     {
-        if (options.Server is { } remote)
+        if (serverStart is null)
         {
+            var remote = options.Server!;
             LocalServices.UseRemote(remote);
             log.Logger.Information("Playing against {Address}", remote);
             return null;
         }
-        var services = LocalServices
-            .StartAsync(
-                options.DataFolder,
-                options.TablesFolder,
-                options.ContentFolder,
-                TimeProvider.System,
-                !options.ServiceEnded
-            )
-            .GetAwaiter()
-            .GetResult();
+        var services = serverStart.GetAwaiter().GetResult();
+        var stop = new ServicesStop(services);
+        services.Publish();
         log.Logger.Information("Local server listening on {Address}", services.Server.BaseAddress);
-        return new ServicesStop(services);
+        return stop;
+    }
+
+    // The session ended before it took the server over (no window could open, say): the server that did
+    // start is stopped; one that failed to start has nothing to stop, and the session's own error is the one told.
+    private static void StopUnused(Task<LocalServices> serverStart)
+    {
+        try
+        {
+            new ServicesStop(serverStart.GetAwaiter().GetResult()).Dispose();
+        }
+        catch (Exception error) when (error is not OutOfMemoryException) { }
     }
 
     /// <summary>A request to end from the system ends the game the way closing its window does.</summary>

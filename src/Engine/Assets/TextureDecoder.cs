@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -15,24 +16,43 @@ public static class TextureDecoder
         using var bitmap = DecodeRaster(bytes) ?? DrawSvg(bytes);
         if (bitmap is null)
             return null;
-        using var rgba = bitmap.Copy(SKColorType.Rgba8888);
-        var texture = new Texture2D(rgba.Width, rgba.Height) { name = name };
-        var pixels = texture.pixelData;
-        for (var y = 0; y < rgba.Height; y++)
-        for (var x = 0; x < rgba.Width; x++)
-        {
-            var color = rgba.GetPixel(x, rgba.Height - 1 - y);
-            pixels[y * rgba.Width + x] = new Color32(color.Red, color.Green, color.Blue, color.Alpha);
-        }
+        var texture = new Texture2D(bitmap.Width, bitmap.Height) { name = name };
+        CopyRowsUpsideDown(bitmap, texture.pixelData);
         texture.Apply();
         return texture;
     }
 
+    // The bitmap holds unpremultiplied RGBA rows from the top down, one byte a channel as a pixel is laid out; the
+    // texture wants them from the bottom up.
+    private static void CopyRowsUpsideDown(SKBitmap bitmap, Span<Color32> pixels)
+    {
+        var width = bitmap.Width;
+        var height = bitmap.Height;
+        var source = bitmap.GetPixelSpan();
+        var rowBytes = bitmap.RowBytes;
+        for (var y = 0; y < height; y++)
+        {
+            var row = source.Slice((height - 1 - y) * rowBytes, width * 4);
+            MemoryMarshal.Cast<byte, Color32>(row).CopyTo(pixels.Slice(y * width, width));
+        }
+    }
+
+    // Decoded straight to unpremultiplied RGBA, with no colour conversion: the values the picture stores.
     private static SKBitmap? DecodeRaster(byte[] bytes)
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
-        return codec is null ? null : SKBitmap.Decode(codec);
+        if (codec is null)
+            return null;
+        var info = codec.Info.WithColorType(SKColorType.Rgba8888).WithColorSpace(null);
+        if (info.AlphaType == SKAlphaType.Premul)
+            info = info.WithAlphaType(SKAlphaType.Unpremul);
+        var bitmap = new SKBitmap(info);
+        var result = codec.GetPixels(info, bitmap.GetPixels());
+        if (result is SKCodecResult.Success or SKCodecResult.IncompleteInput)
+            return bitmap;
+        bitmap.Dispose();
+        return null;
     }
 
     // An SVG picture drawn at the size it gives; text that is no SVG, or has no size or too large a one, is none.

@@ -1,5 +1,6 @@
 using System.Text;
 using Engine.Tests.Support;
+using SkiaSharp;
 
 namespace Engine.Tests.Rendering;
 
@@ -15,6 +16,27 @@ public sealed class TextureDecoderTests : EngineFixture
         Assert.Equal((8, 4), (texture.width, texture.height));
         Assert.Equal(new Color32(0, 0, 255, 255), texture.pixelData[0]);
         Assert.Equal(new Color32(255, 0, 0, 255), texture.pixelData[^1]);
+    }
+
+    [Fact]
+    public void A_png_keeps_its_stored_colours_even_where_nearly_clear_with_its_top_row_last()
+    {
+        var top = new SKColor(200, 100, 50, 10);
+        var bottom = new SKColor(1, 2, 3, 255);
+        using var bitmap = new SKBitmap(new SKImageInfo(3, 2, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        for (var x = 0; x < 3; x++)
+        {
+            bitmap.SetPixel(x, 0, x == 2 ? SKColors.Transparent : top);
+            bitmap.SetPixel(x, 1, bottom);
+        }
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+
+        var texture = TextureDecoder.Decode("strip", png.ToArray())!;
+
+        Assert.Equal((3, 2), (texture.width, texture.height));
+        Assert.All(texture.pixelData[..3].ToArray(), pixel => Assert.Equal(new Color32(1, 2, 3, 255), pixel));
+        Assert.Equal(new Color32(200, 100, 50, 10), texture.pixelData[3]);
+        Assert.Equal(0, texture.pixelData[5].a);
     }
 
     [Theory]

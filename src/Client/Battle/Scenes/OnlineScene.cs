@@ -53,8 +53,10 @@ public static class OnlineScene
         var cutin = new SceneObject(CameraRenderingPipeline.CutinName).AddComponent<Camera>();
         cutin.transform.SetParent(holder.transform, false);
         cutin.sceneObject.layer = BattleLayers.UI_Cutin;
-        // The cut-in camera draws over the world that the main camera left.
+        // The cut-in camera draws over the world that the main camera left: its canvas, and what a cut-in moves to its
+        // layer. The world is the main camera's, so it is not drawn a second time (nor back in while a cut-in hides it).
         cutin.clearing = CameraClear.DepthOnly;
+        cutin.layerMask = 1 << BattleLayers.UI_Cutin;
         cutin.depth = CutinDepth;
         cutin.sceneObject.SetActive(false);
         // The main camera is the stage's own, mounted by the stage build, which then enables the pipeline.

@@ -75,10 +75,12 @@ public static class BundleCache
         return null;
     }
 
+    // A copy is checked against its version when read, so a power cut that loses it costs only a new fetch: the
+    // download does not wait for the disk.
     internal static void Store(BundleCacheFolder folder, string url, Hash128 hash, byte[] bytes)
     {
         if (hash.isValid && folder.FileFor(url, hash) is { } file)
-            SafeFile.WriteAllBytes(file, bytes);
+            SafeFile.WriteAllBytes(file, bytes, flushToDisk: false);
     }
 
     /// <summary>Forgets the registered folders, as at start-up; the files stay.</summary>

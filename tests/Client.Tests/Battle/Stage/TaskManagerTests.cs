@@ -80,6 +80,19 @@ public sealed class TaskManagerTests : IDisposable
     }
 
     [Fact]
+    public void AFrameEndsOnceEveryRunningTaskHasOnlyWaitedInTurn()
+    {
+        manager.AddTask(new Task("x", new ScriptedOperator("x", calls) { Otherwise = TaskState.WAITING }));
+        manager.AddTask(new Task("y", new ScriptedOperator("y", calls) { Otherwise = TaskState.WAITING }));
+
+        manager.Execute();
+
+        // Each enters and waits, then each waits once more with nothing moving: the rest of the budget is left.
+        Assert.Equal(["x.enter", "x.execute", "y.enter", "y.execute", "x.execute", "y.execute"], calls);
+        Assert.False(manager.Finished);
+    }
+
+    [Fact]
     public void AnOperatorsExceptionEndsTheFrameAndLeavesTheTaskAtTheHead()
     {
         var failing = new ScriptedOperator("f", calls) { Throw = new InvalidOperationException("broken") };

@@ -29,32 +29,42 @@ public class TaskManager
 
     /// <summary>
     /// One frame's share of the build. The budget is checked only between turns, so a long step is never cut and
-    /// at least one turn runs. Exceptions of operators pass through with the task left at the head.
+    /// at least one turn runs. Once every running task has waited in turn, with nothing else moving, the frame's
+    /// share ends early: what they wait for (their loads) moves on only in later frames. Exceptions of operators
+    /// pass through with the task left at the head.
     /// </summary>
     public void Execute()
     {
         var start = Time.realtimeSinceStartup;
+        var waitedInARow = 0;
         while (Time.realtimeSinceStartup - start < Environment.TimePerFrame)
         {
-            Promote();
-            if (RunningTasks.Count == 0)
+            if (Promote())
+                waitedInARow = 0;
+            if (RunningTasks.Count == 0 || waitedInARow >= RunningTasks.Count)
                 return;
-            Step(RunningTasks.Peek());
+            waitedInARow = Step(RunningTasks.Peek()) ? waitedInARow + 1 : 0;
         }
     }
 
-    private void Promote()
+    // Whether a task became ready.
+    private bool Promote()
     {
+        var promoted = false;
         var count = WaitingTasks.Count;
         for (var i = 0; i < count; i++)
         {
             var task = WaitingTasks.Dequeue();
+            promoted |= task.IsReady;
             (task.IsReady ? RunningTasks : WaitingTasks).Enqueue(task);
         }
+        return promoted;
     }
 
-    private void Step(Task task)
+    // Whether the task only waited: it was already started and is still waiting.
+    private bool Step(Task task)
     {
+        var waitedBefore = task.Operator.State == TaskState.WAITING;
         var op = task.Operator;
         if (op.State == TaskState.INIT)
         {
@@ -65,9 +75,13 @@ public class TaskManager
         if (op.State is TaskState.RUNNING or TaskState.WAITING)
             op.State = op.Execute(Environment);
         if (op.State == TaskState.WAITING)
+        {
             RunningTasks.Enqueue(RunningTasks.Dequeue());
-        else if (op.State == TaskState.SUCCESS)
+            return waitedBefore;
+        }
+        if (op.State == TaskState.SUCCESS)
             Complete(task);
+        return false;
     }
 
     private void Complete(Task task)

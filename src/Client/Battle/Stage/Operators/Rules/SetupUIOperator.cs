@@ -18,7 +18,8 @@ public class SetupUIOperator : TaskOperator
         if (env.Mode == Environment.EMode.AgingDebug)
             return;
         var main = UICanvasManager.GetCanvas(MainCanvas);
-        UICameraManager.GetCamera(UICamera);
+        // The UI camera draws canvases and their effects over the field, never the map itself.
+        UICameraManager.GetCamera(UICamera).layerMask &= ~(1 << BattleLayers.Map);
         var effect = UICanvasManager.CreateCanvas(EffectCanvas, UICamera);
         SetLayer(effect, "UI");
         env.RegisterCanvas(effect);
