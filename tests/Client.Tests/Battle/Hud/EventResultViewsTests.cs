@@ -240,4 +240,31 @@ public sealed class EventResultViewsTests : IDisposable
         Assert.True(single.IsTouchOffered);
         Assert.Equal(["1250"], Points(single));
     }
+
+    [Theory]
+    [InlineData(ViewModel.IconButtonType.Vek, "ImgVek", "vek7")]
+    [InlineData(ViewModel.IconButtonType.Gear, "ImgGear", "gear7")]
+    [InlineData(ViewModel.IconButtonType.Item, "ImgItem", "item7")]
+    [InlineData(ViewModel.IconButtonType.Emblem, "ImgEmblem", "emblem7")]
+    [InlineData(ViewModel.IconButtonType.Chara, "ImgItem", "")]
+    public void A_reward_line_shows_its_reward_icon_from_the_pool_of_its_kind(
+        ViewModel.IconButtonType type,
+        string prefix,
+        string asset
+    )
+    {
+        // An inactive line, as the rows are built, so the picture is only named and not loaded.
+        var holder = Object("Reward");
+        holder.SetActive(false);
+        var row = holder.AddComponent<BattleEventPointReward>();
+        row.emblem = Object("Icon", holder).AddComponent<LoadImage>();
+        row.emblem.prefix = "ImgItem";
+        var line = new BattleEventPoint.Reward { rewardType = type };
+        line.rewardVek.assetString = "vek7";
+        line.rewardGear.assetString = "gear7";
+        line.rewardItem.assetString = "item7";
+        line.rewardEmblem.assetString = "emblem7";
+        row.Init(line);
+        Assert.Equal((prefix, asset), (row.emblem.prefix, row.emblem.assetString));
+    }
 }
