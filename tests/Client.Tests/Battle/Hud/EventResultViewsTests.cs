@@ -6,7 +6,7 @@ using Nemor.ViewModel;
 
 namespace Client.Tests.Battle.Hud;
 
-/// <summary>The event result pages run frame by frame with their sounds: the ranking's steps and the reward lines.</summary>
+/// <summary>The result pages and overlays run frame by frame with their sounds: ranking steps, reward lines, voices.</summary>
 public sealed class EventResultViewsTests : IDisposable
 {
     private const string CountSe = "anim_count_time";
@@ -266,5 +266,35 @@ public sealed class EventResultViewsTests : IDisposable
         line.rewardEmblem.assetString = "emblem7";
         row.Init(line);
         Assert.Equal((prefix, asset), (row.emblem.prefix, row.emblem.assetString));
+    }
+
+    public sealed class SpeakingDressGet : BattleOverlayDressGetUIView
+    {
+        public List<(string key, string bank)> Voices { get; } = [];
+
+        public override void PlayVoice(string key, string bankName) => Voices.Add((key, bankName));
+    }
+
+    public sealed class SpeakingPartyIn : BattleOverlayPartyInUIView
+    {
+        public List<(string key, string bank)> Voices { get; } = [];
+
+        public override void PlayVoice(string key, string bankName) => Voices.Add((key, bankName));
+    }
+
+    [Fact]
+    public void The_costume_and_party_join_overlays_have_the_character_speak_as_they_come_in()
+    {
+        var dress = Object("Dress").AddComponent<SpeakingDressGet>();
+        dress.Initialize();
+        Assert.Empty(dress.Voices);
+        dress.ContaintsIn();
+        Assert.Equal([("clothes_get", "")], dress.Voices);
+
+        var join = Object("Join").AddComponent<SpeakingPartyIn>();
+        join.viewModel = new BattleOverlayPartyIn { voiceBankName = "ch0003" };
+        join.Initialize();
+        join.ContaintsIn();
+        Assert.Equal([("party_in", "ch0003")], join.Voices);
     }
 }
