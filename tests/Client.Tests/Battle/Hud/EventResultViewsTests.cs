@@ -297,4 +297,18 @@ public sealed class EventResultViewsTests : IDisposable
         join.ContaintsIn();
         Assert.Equal([("party_in", "ch0003")], join.Voices);
     }
+
+    [Fact]
+    public void A_reward_gauge_set_before_its_line_is_first_shown_keeps_its_full_width()
+    {
+        var view = EventPoint((900, 1000, 500, 1000), (1000, 1250, 1000, 1500));
+        view.rewardList[1].gauge.rect = null;
+        var fill = Object("Fill", view.rewardList[1].gauge.sceneObject).GetComponent<RectTransform>();
+        fill.sizeDelta = new Vector2(494f, -6f);
+        view.rewardList[1].gauge.rect = fill;
+        view.SetRewardFrom();
+        view.rewardList[1].sceneObject.SetActive(true);
+        view.rewardList[1].gauge.Set(0.5f);
+        Assert.Equal(new Vector2(247f, -6f), fill.sizeDelta);
+    }
 }
