@@ -223,6 +223,11 @@ public sealed class EventResultViewsTests : IDisposable
         var view = EventPoint((900, 1000, 500, 1000), (1000, 1250, 1000, 1500));
         world.Frames(5);
         Assert.Contains(CountSe, Playing());
+        Assert.Equal(
+            (true, false),
+            (view.rewardList[0].sceneObject.activeSelf, view.rewardList[1].sceneObject.activeSelf)
+        );
+        Assert.Equal(["900", "1000"], Points(view));
         view.OnClickSkip();
         world.Frames(2);
         Assert.Equal(

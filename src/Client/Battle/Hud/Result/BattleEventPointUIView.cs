@@ -57,7 +57,8 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
                 var row = Instantiate(rewardTemplate, rewardContainer.transform, false);
                 row.transform.localScale = Vector3.one;
                 row.Init(line);
-                row.sceneObject.SetActive(false);
+                // The carousel opens on the first line, at its previous total, while the points count up.
+                row.sceneObject.SetActive(rewardList.Count == 0);
                 rewardList.Add(row);
             }
         current = 0;
@@ -91,6 +92,7 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
     private IEnumerator<object> Sequence()
     {
         SetSkipEnabled();
+        SetRewardFrom();
         SetCounterGetClear();
         yield return new WaitSeconds(secCountUp);
         SetCounterGetDrop();
@@ -99,7 +101,6 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
         yield return new WaitSeconds(secCountUp);
         SetCounterTotal();
         yield return new WaitSeconds(secCountUp);
-        SetRewardFrom();
         sequence = null;
         SetReward();
     }
