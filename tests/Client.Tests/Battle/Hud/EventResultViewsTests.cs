@@ -316,4 +316,23 @@ public sealed class EventResultViewsTests : IDisposable
         view.rewardList[1].gauge.Set(0.5f);
         Assert.Equal(new Vector2(247f, -6f), fill.sizeDelta);
     }
+
+    [Fact]
+    public void An_item_drop_shows_the_icon_of_its_own_item()
+    {
+        var view = Object("Result").AddComponent<BattleResultUIView>();
+        var pre = Object("Pre", view.sceneObject);
+        view.itemPreContainer = pre.GetComponent<RectTransform>();
+        var row = Object("Drop", pre).AddComponent<BattleResultGroupItem>();
+        row.parent = Object("Icon", row.sceneObject).AddComponent<CanvasGroup>();
+        view.itemTemplate = row;
+        view.itemIconTemplate = Object("ItemIcon", view.sceneObject).AddComponent<ItemIconButton>();
+        var drop = new DropItem { itemType = DropItem.ItemType.Item };
+        drop.item.assetString = "lamp";
+        view.viewModel.dropItems = [drop];
+        view.InitializeData();
+        var icon = Assert.Single(view.itemList).parent.GetComponentsInChildren<ItemIconButton>(true).Single();
+        Assert.Same(drop.item, icon.viewModel);
+        Assert.False(view.itemIconTemplate.sceneObject.activeSelf);
+    }
 }
