@@ -428,8 +428,42 @@ public sealed class TemplateExpander
                 && Find(root, (string)path) is null
             )
                 errors.Add(new ContentError(file, line, $"{type}.{field} points at {path}, which is not in the tree"));
+            else if (type == "AnimationBar" && field == "rect" && value is JsonObject bar)
+                CheckBarFill(root, fields, bar, file, line);
         foreach (var child in node.children)
             CheckPaths(root, child, file);
+    }
+
+    // A gauge draws its fill by scaling the fill's size along the bar; a fill stretched with its parent along that
+    // axis has a size that is only an offset, so the bar would look full whatever it shows.
+    private void CheckBarFill(
+        TemplateNode root,
+        List<(string field, int line, JsonNode value)> bar,
+        JsonObject reference,
+        string file,
+        int line
+    )
+    {
+        if (reference[TemplateDecoder.PathKey] is not { } path || Find(root, (string)path) is not { } fill)
+            return;
+        var horizontal =
+            bar.FirstOrDefault(f => f.field == "IsHorizontal").value is not JsonValue flag
+            || !flag.TryGetValue<bool>(out var set)
+            || set;
+        var axis = horizontal ? "x" : "y";
+        var rect = fill.components.FirstOrDefault(c => c.type == "RectTransform").fields;
+        double? Anchor(string name) =>
+            rect?.FirstOrDefault(f => f.field == name).value is JsonObject anchor && anchor[axis] is JsonValue v
+                ? double.Parse(v.ToJsonString(), System.Globalization.CultureInfo.InvariantCulture)
+                : null;
+        if (Anchor("anchorMin") is { } min && Anchor("anchorMax") is { } max && min != max)
+            errors.Add(
+                new ContentError(
+                    file,
+                    line,
+                    $"AnimationBar.rect points at {path}, which stretches along the bar: give the fill a fixed size"
+                )
+            );
     }
 
     private static TemplateNode Find(TemplateNode root, string path)

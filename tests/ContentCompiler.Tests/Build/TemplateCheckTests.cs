@@ -70,6 +70,11 @@ public sealed class TemplateCheckTests : IDisposable
         4,
         "Button.targetGraphic points at Body/Missing, which is not in the tree"
     )]
+    [InlineData(
+        "components:\n  AnimationBar: { rect: Fill }\nchildren:\n  - name: Fill\n    components:\n      RectTransform: { anchorMin: { x: 0, y: 0 }, anchorMax: { x: 1, y: 1 } }\n",
+        2,
+        "AnimationBar.rect points at Fill, which stretches along the bar: give the fill a fixed size"
+    )]
     [InlineData("components:\n  Text: { fontSize: big }\n", 1, "the fields of Text do not fit their types")]
     [InlineData("use: UIView/Broken/Broken\n", 1, "the template UIView/Broken/Broken uses itself")]
     [InlineData(

@@ -362,6 +362,7 @@ public static class BattleResultSamples
                 textRewardName = "灯火石×5",
             },
         ];
+        model.rewards[0].rewardItem.assetString = "lamp";
         model.actTouchScreen = () => { };
     }
 

@@ -39,10 +39,18 @@ public class AnimationBar : Behaviour
 
     public bool IsCounting => isCounting;
 
-    protected override void Awake()
+    private bool sized;
+
+    protected override void Awake() => TakeFullSize();
+
+    // The fill's authored size is the full bar. A bar set before it was first shown has not woken yet, so the
+    // size is taken at the first use, before anything scales it.
+    private void TakeFullSize()
     {
-        if (rect)
-            maxSize = rect.sizeDelta;
+        if (sized || !rect)
+            return;
+        maxSize = rect.sizeDelta;
+        sized = true;
     }
 
     protected override void Update()
@@ -84,6 +92,7 @@ public class AnimationBar : Behaviour
 
     public void Set(float per)
     {
+        TakeFullSize();
         var f = Shown(per);
         if (rect)
             rect.sizeDelta = IsHorizontal
@@ -109,6 +118,7 @@ public class AnimationBar : Behaviour
 
     public float GetCurrentPer()
     {
+        TakeFullSize();
         if (!rect)
             return 0f;
         return IsHorizontal

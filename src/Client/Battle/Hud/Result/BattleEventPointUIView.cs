@@ -32,11 +32,15 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
     public bool IsTouchOffered => isTouchScreen;
     private int current;
     private Routine sequence;
+    private Routine moving;
+    private readonly List<SoundPlayer.SoundState> loops = [];
 
     protected override void RefreshView() { }
 
     public override void Initialize()
     {
+        StopMoving();
+        StopAllLoops();
         Show(skip, false);
         foreach (var row in rewardList)
             if (row)
@@ -53,7 +57,8 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
                 var row = Instantiate(rewardTemplate, rewardContainer.transform, false);
                 row.transform.localScale = Vector3.one;
                 row.Init(line);
-                row.sceneObject.SetActive(false);
+                // The carousel opens on the first line, at its previous total, while the points count up.
+                row.sceneObject.SetActive(rewardList.Count == 0);
                 rewardList.Add(row);
             }
         current = 0;
@@ -87,6 +92,7 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
     private IEnumerator<object> Sequence()
     {
         SetSkipEnabled();
+        SetRewardFrom();
         SetCounterGetClear();
         yield return new WaitSeconds(secCountUp);
         SetCounterGetDrop();
@@ -95,7 +101,6 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
         yield return new WaitSeconds(secCountUp);
         SetCounterTotal();
         yield return new WaitSeconds(secCountUp);
-        SetRewardFrom();
         sequence = null;
         SetReward();
     }
@@ -113,7 +118,30 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
     private void Count(CountNum counter, int value)
     {
         if (counter)
-            counter.StartCountInTime(secCountUp, 0f, value, null);
+            CountWithSound(counter, 0f, value);
+    }
+
+    // A count plays the counting loop while it has somewhere to go, and stops it when it arrives or is skipped.
+    private void CountWithSound(CountNum counter, float from, float to)
+    {
+        var loop = from != to ? PlayLoopSe(CountSe) : null;
+        if (loop is not null)
+            loops.Add(loop);
+        counter.StartCountInTime(secCountUp, from, to, () => StopLoop(loop));
+    }
+
+    private void StopLoop(SoundPlayer.SoundState loop)
+    {
+        if (loop is null || !loops.Remove(loop))
+            return;
+        StopLoopSe(loop);
+    }
+
+    private void StopAllLoops()
+    {
+        foreach (var loop in loops.ToArray())
+            StopLoop(loop);
+        StopSe(CountSe);
     }
 
     public void SetRewardFrom()
@@ -146,7 +174,7 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
         var row = rewardList[current];
         var line = row.Line;
         if (row.countEp)
-            row.countEp.StartCountInTime(secCountUp, line.numEpBefore, line.numEpAfter, null);
+            CountWithSound(row.countEp, line.numEpBefore, line.numEpAfter);
         if (!row.gauge)
         {
             LineDone(row);
@@ -180,16 +208,38 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
     private void LineDone(BattleEventPointReward row)
     {
         row.isCounted = true;
-        current++;
-        if (current >= rewardList.Count)
+        MoveOn();
+    }
+
+    // The carousel moves on by itself after a counted line; on the last page it stops and offers the touch.
+    private void MoveOn()
+    {
+        StopMoving();
+        if (current >= rewardList.Count - 1)
             OfferTouch();
         else
-            StartRoutine(NextPage());
+            moving = StartRoutine(NextPage());
+    }
+
+    private void StopMoving()
+    {
+        if (moving is null)
+            return;
+        StopRoutine(moving);
+        moving = null;
     }
 
     private IEnumerator<object> NextPage()
     {
         yield return new WaitSeconds(secCountUp);
+        moving = null;
+        ScrollNext();
+    }
+
+    // The next page comes into view and its line runs.
+    private void ScrollNext()
+    {
+        current++;
         StartReward();
     }
 
@@ -208,34 +258,64 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
 
     public void OnClickSkip()
     {
-        StopSe(CountSe);
-        if (isTouchScreen)
+        StopAllLoops();
+        StopMoving();
+        if (rewardList.Count == 0)
         {
-            OnTouchScreen();
+            if (isTouchScreen)
+            {
+                OnTouchScreen();
+                return;
+            }
+            SkipCounting();
+            OfferTouch();
             return;
         }
+        var row = rewardList[current];
+        if (row.gauge && row.gauge.IsCounting)
+            SetRewardImmediate(row);
+        else if (row.isCounted)
+        {
+            if (current >= rewardList.Count - 1)
+                OnTouchScreen();
+            else
+                ScrollNext();
+        }
+        else if (current == 0)
+        {
+            SkipCounting();
+            SetRewardFrom();
+            for (var i = 0; i < rewardList.Count; i++)
+                rewardList[i].sceneObject.SetActive(i == 0);
+            SetRewardImmediate(row);
+            MoveOn();
+        }
+    }
+
+    // Nothing has started yet: the counting animation jumps to its end and every point counter to its value.
+    private void SkipCounting()
+    {
         if (sequence is not null)
         {
             StopRoutine(sequence);
             sequence = null;
         }
-        foreach (var counter in new[] { countGetClear, countGetDrop, countGetTotal, countTotal })
+        if (transitionAnimator)
+            transitionAnimator.SetTrigger("SKIP");
+        foreach (
+            var (counter, value) in new[]
+            {
+                (countGetClear, viewModel.numGetClear),
+                (countGetDrop, viewModel.numGetDrop),
+                (countGetTotal, viewModel.numGetTotal),
+                (countTotal, viewModel.numTotal),
+            }
+        )
             if (counter)
+            {
                 counter.End();
-        if (countGetClear)
-            countGetClear.WriteText(viewModel.numGetClear);
-        if (countGetDrop)
-            countGetDrop.WriteText(viewModel.numGetDrop);
-        if (countGetTotal)
-            countGetTotal.WriteText(viewModel.numGetTotal);
-        if (countTotal)
-            countTotal.WriteText(viewModel.numTotal);
-        for (; current < rewardList.Count; current++)
-            SetRewardImmediate(rewardList[current]);
-        if (rewardList.Count > 0)
-            for (var i = 0; i < rewardList.Count; i++)
-                rewardList[i].sceneObject.SetActive(i == rewardList.Count - 1);
-        OfferTouch();
+                counter.WriteText(value);
+            }
     }
 
     private void SetRewardImmediate(BattleEventPointReward row)
@@ -247,19 +327,28 @@ public class BattleEventPointUIView : ModelBasedUIView<BattleEventPoint>
             row.countEp.WriteText(line.numEpAfter);
         }
         row.isCounted = true;
+        if (row.gauge && row.gauge.IsCounting)
+        {
+            row.gauge.End();
+            return;
+        }
         if (row.gauge)
         {
-            if (row.gauge.IsCounting)
-                row.gauge.End();
+            row.gauge.useMax = true;
             row.gauge.Set(BattleEventPointReward.ValueAt(line, line.numEpAfter));
         }
         if (line.numEpAfter == line.numEpMax)
-            Got();
+        {
+            Trigger(animBackEffect, "Start");
+            Show(tweenGetReward, false);
+            Show(tweenGetReward, true);
+            PlaySe(RewardSe);
+        }
     }
 
     public void OnTouchScreen()
     {
-        StopSe(CountSe);
+        StopAllLoops();
         PlaySe("tap_btn_decision");
         Show(skip, false);
         if (viewModel.actTouchScreen is null)

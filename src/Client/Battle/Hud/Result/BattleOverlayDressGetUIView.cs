@@ -32,6 +32,13 @@ public class BattleOverlayDressGetUIView : ResultOverlayView<BattleOverlayDressG
             text.text = value ?? "";
     }
 
+    // The come-in is where the character poses and speaks; no authored animation calls it.
+    public override void OnContaintsInFinished()
+    {
+        base.OnContaintsInFinished();
+        PlayMotion();
+    }
+
     /// <summary>The character takes its force-ability pose and holds its loop, and speaks.</summary>
     public void PlayMotion()
     {

@@ -54,6 +54,7 @@ public class BattleOverlayPartyInUIView : ResultOverlayView<BattleOverlayPartyIn
     public override void OnContaintsInFinished()
     {
         base.OnContaintsInFinished();
+        PlayMotion();
         ShowGetItemDialog();
     }
 

@@ -70,6 +70,7 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
     private bool isScoreSkiped;
     private bool useHighScoreEffect;
     private Routine scoreSequence;
+    private Routine rankSequence;
 
     protected override void RefreshView() { }
 
@@ -89,6 +90,7 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
         state = State.Score;
         isScoreSkiped = false;
         useHighScoreEffect = false;
+        StopSequences();
         Show(scoreContainer, true);
         Show(rankContainer, false);
         Show(highScoreMark, false);
@@ -313,8 +315,26 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
         Show(scoreContainer, false);
         Show(rankContainer, true);
         Trigger(animRank, "START");
+        rankSequence = StartRoutine(RankSequence());
+    }
+
+    // The rank animation's events: the player's line moves to its new place, then the touch is offered.
+    private IEnumerator<object> RankSequence()
+    {
+        yield return new WaitSeconds(stepSeconds);
         CallRankFunction(0);
+        yield return new WaitSeconds(secCountUp + stepSeconds);
+        rankSequence = null;
         CallRankFunction(1);
+    }
+
+    private void StopSequences()
+    {
+        if (scoreSequence is not null)
+            StopRoutine(scoreSequence);
+        if (rankSequence is not null)
+            StopRoutine(rankSequence);
+        scoreSequence = rankSequence = null;
     }
 
     public void CallRankFunction(int n)
@@ -340,8 +360,11 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
                 break;
             case State.ScoreSkip:
                 StartRankData();
+                Trigger(animTouchScreen, "WAIT");
+                Show(touchPrompt, false);
                 break;
             case State.RankData:
+                StopSequences();
                 state = State.Finished;
                 if (rankDataPlayer)
                     rankDataPlayer.SetData(viewModel.rankDataPlayerAfter, true);

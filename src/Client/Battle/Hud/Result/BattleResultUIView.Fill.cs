@@ -86,6 +86,9 @@ public partial class BattleResultUIView
         itemList.Clear();
         if (itemTemplate)
             itemTemplate.sceneObject.SetActive(false);
+        foreach (IconButton template in new IconButton[] { vekIconTemplate, gearIconTemplate, itemIconTemplate })
+            if (template)
+                template.sceneObject.SetActive(false);
         if (!itemTemplate || !itemPreContainer)
             return;
         foreach (var drop in viewModel.dropItems ?? [])
@@ -124,7 +127,8 @@ public partial class BattleResultUIView
                 break;
             case DropItem.ItemType.Item when itemIconTemplate:
                 var item = Instantiate(itemIconTemplate, holder, false);
-                // The item icon has no model of its own yet; it shows its template's picture.
+                item.viewModel = drop.item;
+                item.RefreshImmediate();
                 item.AddLongPressListener(_ => OnLongPressItem(item));
                 Place(item);
                 break;

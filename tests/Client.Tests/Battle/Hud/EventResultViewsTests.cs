@@ -1,0 +1,338 @@
+using Client.Tests.Sound;
+using Corvel.Tessaly.Animation.UI;
+using Engine;
+using Engine.UI;
+using Nemor.ViewModel;
+
+namespace Client.Tests.Battle.Hud;
+
+/// <summary>The result pages and overlays run frame by frame with their sounds: ranking steps, reward lines, voices.</summary>
+public sealed class EventResultViewsTests : IDisposable
+{
+    private const string CountSe = "anim_count_time";
+    private readonly SoundWorld world = new();
+    private readonly SoundBank bank = Asset.Create<SoundBank>();
+    private readonly SceneObject root = new("Root");
+
+    public EventResultViewsTests()
+    {
+        bank.bankName = "common";
+        foreach (
+            var key in new[]
+            {
+                CountSe,
+                "anim_rank_up",
+                "anim_disp_reword",
+                "anim_clearrank_s_decoration",
+                "tap_btn_decision",
+            }
+        )
+            bank.Register(
+                new SoundBankEntry { Key = key, Clips = [new SoundClip { Clip = SoundWorld.Level(key, 0.1f) }] }
+            );
+    }
+
+    public void Dispose()
+    {
+        EngineObject.Destroy(root);
+        world.Dispose();
+    }
+
+    private SceneObject Object(string name, SceneObject parent = null)
+    {
+        var obj = new SceneObject(name);
+        obj.AddComponent<RectTransform>();
+        obj.transform.SetParent((parent ?? root).transform, false);
+        return obj;
+    }
+
+    private T Counter<T>(string name, SceneObject parent)
+        where T : Component, new()
+    {
+        var obj = Object(name, parent);
+        var text = obj.AddComponent<Text>();
+        var counter = obj.AddComponent<T>();
+        switch (counter)
+        {
+            case CountNum num:
+                num.TargetText = text;
+                break;
+            case CountNumInt num:
+                num.TargetText = text;
+                break;
+        }
+        return counter;
+    }
+
+    private static string Shown(Component counter) => counter.GetComponent<Text>().text;
+
+    private string[] Playing() =>
+        [
+            .. world
+                .Player.GetTrackManager<SETrackManager>("se")
+                .Tracks.Where(t => t.state is not null && t.Source is { isPlaying: true })
+                .Select(t => t.ClipName),
+        ];
+
+    private void Seconds(float seconds) => world.Frames((int)MathF.Ceiling(seconds * 60f) + 1);
+
+    private void Until(Func<bool> done, string what, int frames = 1200)
+    {
+        for (var i = 0; i < frames && !done(); i++)
+            world.Frames(1);
+        Assert.True(done(), what);
+    }
+
+    private BattleResultRankingUIView Ranking(bool rankIn)
+    {
+        var view = Object("Ranking").AddComponent<BattleResultRankingUIView>();
+        view.AddBank(bank);
+        view.scoreContainer = Object("Score", view.sceneObject);
+        view.countTechnicalScore = Counter<CountNumInt>("Technical", view.scoreContainer);
+        view.countTimeScore = Counter<CountNumInt>("Time", view.scoreContainer);
+        view.countTotal = Counter<CountNumInt>("Total", view.scoreContainer);
+        view.rankDataPlayer = Object("Player", view.sceneObject).AddComponent<ModalRankListInfo>();
+        view.rankDataPlayer.textScore = Object("Score", view.rankDataPlayer.sceneObject).AddComponent<Text>();
+        view.viewModel = new BattleResultRanking
+        {
+            numTechnicalScore = 1200,
+            numTimeScore = 300,
+            numTotal = 1500,
+            isHighScore = true,
+            isRankIn = rankIn,
+            rankDataPlayerBefore = new ModalRankList.RankData { numEventRank = 12, numEventScore = 900 },
+            rankDataPlayerAfter = new ModalRankList.RankData { numEventRank = 9, numEventScore = 1500 },
+            rankDataOther = new ModalRankList.RankData { numEventRank = 9, numEventScore = 1400 },
+        };
+        view.Initialize();
+        view.OnContaintsInFinished();
+        return view;
+    }
+
+    [Fact]
+    public void The_scores_count_one_after_another_with_the_counting_sound_and_the_rank_lines_play_as_their_own_step()
+    {
+        var view = Ranking(rankIn: true);
+        Seconds(view.stepSeconds + 0.1f);
+        Assert.Contains(CountSe, Playing());
+        Until(() => view.state == BattleResultRankingUIView.State.ScoreSkip, "the score steps to end");
+        Assert.Equal(
+            ("1200", "300", "1500"),
+            (Shown(view.countTechnicalScore), Shown(view.countTimeScore), Shown(view.countTotal))
+        );
+        Assert.DoesNotContain(CountSe, Playing());
+
+        view.OnTouchScreen();
+        Assert.Equal(BattleResultRankingUIView.State.RankData, view.state);
+        Assert.False(view.scoreContainer.activeSelf);
+        Assert.Equal("900", view.rankDataPlayer.textScore.text);
+        Seconds(view.stepSeconds);
+        Assert.Equal("1500", view.rankDataPlayer.textScore.text);
+        Assert.Equal(BattleResultRankingUIView.State.RankData, view.state);
+        Until(() => view.state == BattleResultRankingUIView.State.Finished, "the rank lines to end by themselves");
+    }
+
+    [Fact]
+    public void A_touch_during_the_rank_lines_finishes_them_with_their_decoration_sound()
+    {
+        var view = Ranking(rankIn: true);
+        view.OnTouchScreen();
+        Assert.Equal((BattleResultRankingUIView.State.ScoreSkip, "1500"), (view.state, Shown(view.countTotal)));
+        view.OnTouchScreen();
+        view.OnTouchScreen();
+        world.Frames(2);
+        Assert.Equal(BattleResultRankingUIView.State.Finished, view.state);
+        Assert.Equal("1500", view.rankDataPlayer.textScore.text);
+        Assert.Contains("anim_clearrank_s_decoration", Playing());
+        Assert.Contains("anim_rank_up", Playing());
+        var left = 0;
+        view.viewModel.actTouchScreen = () => left++;
+        Seconds(view.secCountUp + view.stepSeconds * 2);
+        Assert.Equal(BattleResultRankingUIView.State.Finished, view.state);
+        view.OnTouchScreen();
+        Assert.Equal(1, left);
+    }
+
+    private BattleEventPointUIView EventPoint(params (int before, int after, int min, int max)[] lines)
+    {
+        var view = Object("EventPoint").AddComponent<BattleEventPointUIView>();
+        view.AddBank(bank);
+        view.countGetClear = Counter<CountNum>("Clear", view.sceneObject);
+        view.countGetDrop = Counter<CountNum>("Drop", view.sceneObject);
+        view.countGetTotal = Counter<CountNum>("Got", view.sceneObject);
+        view.countTotal = Counter<CountNum>("Total", view.sceneObject);
+        view.rewardContainer = Object("Rewards", view.sceneObject);
+        var template = Object("Reward", view.rewardContainer).AddComponent<BattleEventPointReward>();
+        template.countEp = Counter<CountNum>("Points", template.sceneObject);
+        template.gauge = Object("Gauge", template.sceneObject).AddComponent<AnimationBar>();
+        view.rewardTemplate = template;
+        view.viewModel = new BattleEventPoint
+        {
+            numGetClear = 200,
+            numGetDrop = 50,
+            numGetTotal = 250,
+            numTotal = 1250,
+            rewards =
+            [
+                .. lines.Select(l => new BattleEventPoint.Reward
+                {
+                    numEpBefore = l.before,
+                    numEpAfter = l.after,
+                    numEpMin = l.min,
+                    numEpMax = l.max,
+                }),
+            ],
+        };
+        view.Initialize();
+        view.OnContaintsInFinished();
+        return view;
+    }
+
+    private static string[] Points(BattleEventPointUIView view) =>
+        [.. view.rewardList.Select(row => Shown(row.countEp))];
+
+    [Fact]
+    public void A_skip_during_a_reward_line_finishes_that_line_only_and_the_next_runs_after_it()
+    {
+        var view = EventPoint((900, 1000, 500, 1000), (1000, 1250, 1000, 1500));
+        Seconds(view.secCountUp * 4 + 0.2f);
+        Assert.True(view.rewardList[0].gauge.IsCounting);
+        Assert.Contains(CountSe, Playing());
+
+        view.OnClickSkip();
+        world.Frames(2);
+        Assert.Equal(["1000", "1000"], Points(view));
+        Assert.Equal((true, false), (view.rewardList[0].isCounted, view.rewardList[1].isCounted));
+        Assert.Contains("anim_disp_reword", Playing());
+        Assert.DoesNotContain(CountSe, Playing());
+        Assert.False(view.IsTouchOffered);
+
+        Seconds(view.secCountUp + 0.1f);
+        Assert.True(view.rewardList[1].gauge.IsCounting);
+        Until(() => view.IsTouchOffered, "the last line to end and offer the touch");
+        Assert.Equal(["1000", "1250"], Points(view));
+        var left = 0;
+        view.viewModel.actTouchScreen = () => left++;
+        view.OnClickSkip();
+        Assert.Equal(1, left);
+    }
+
+    [Fact]
+    public void A_skip_before_any_line_ran_shows_the_points_and_the_first_line_then_the_carousel_moves_on()
+    {
+        var view = EventPoint((900, 1000, 500, 1000), (1000, 1250, 1000, 1500));
+        world.Frames(5);
+        Assert.Contains(CountSe, Playing());
+        Assert.Equal(
+            (true, false),
+            (view.rewardList[0].sceneObject.activeSelf, view.rewardList[1].sceneObject.activeSelf)
+        );
+        Assert.Equal(["900", "1000"], Points(view));
+        view.OnClickSkip();
+        world.Frames(2);
+        Assert.Equal(
+            ["200", "50", "250", "1250"],
+            new[] { view.countGetClear, view.countGetDrop, view.countGetTotal, view.countTotal }.Select(Shown)
+        );
+        Assert.Equal(["1000", "1000"], Points(view));
+        Assert.DoesNotContain(CountSe, Playing());
+        Assert.Contains("anim_disp_reword", Playing());
+        Assert.False(view.IsTouchOffered);
+        Until(() => view.rewardList[1].gauge.IsCounting, "the second line to run by itself");
+
+        var single = EventPoint((1000, 1250, 1000, 1500));
+        single.OnClickSkip();
+        Assert.True(single.IsTouchOffered);
+        Assert.Equal(["1250"], Points(single));
+    }
+
+    [Theory]
+    [InlineData(ViewModel.IconButtonType.Vek, "ImgVek", "vek7")]
+    [InlineData(ViewModel.IconButtonType.Gear, "ImgGear", "gear7")]
+    [InlineData(ViewModel.IconButtonType.Item, "ImgItem", "item7")]
+    [InlineData(ViewModel.IconButtonType.Emblem, "ImgEmblem", "emblem7")]
+    [InlineData(ViewModel.IconButtonType.Chara, "ImgItem", "")]
+    public void A_reward_line_shows_its_reward_icon_from_the_pool_of_its_kind(
+        ViewModel.IconButtonType type,
+        string prefix,
+        string asset
+    )
+    {
+        // An inactive line, as the rows are built, so the picture is only named and not loaded.
+        var holder = Object("Reward");
+        holder.SetActive(false);
+        var row = holder.AddComponent<BattleEventPointReward>();
+        row.emblem = Object("Icon", holder).AddComponent<LoadImage>();
+        row.emblem.prefix = "ImgItem";
+        var line = new BattleEventPoint.Reward { rewardType = type };
+        line.rewardVek.assetString = "vek7";
+        line.rewardGear.assetString = "gear7";
+        line.rewardItem.assetString = "item7";
+        line.rewardEmblem.assetString = "emblem7";
+        row.Init(line);
+        Assert.Equal((prefix, asset), (row.emblem.prefix, row.emblem.assetString));
+    }
+
+    public sealed class SpeakingDressGet : BattleOverlayDressGetUIView
+    {
+        public List<(string key, string bank)> Voices { get; } = [];
+
+        public override void PlayVoice(string key, string bankName) => Voices.Add((key, bankName));
+    }
+
+    public sealed class SpeakingPartyIn : BattleOverlayPartyInUIView
+    {
+        public List<(string key, string bank)> Voices { get; } = [];
+
+        public override void PlayVoice(string key, string bankName) => Voices.Add((key, bankName));
+    }
+
+    [Fact]
+    public void The_costume_and_party_join_overlays_have_the_character_speak_as_they_come_in()
+    {
+        var dress = Object("Dress").AddComponent<SpeakingDressGet>();
+        dress.Initialize();
+        Assert.Empty(dress.Voices);
+        dress.ContaintsIn();
+        Assert.Equal([("clothes_get", "")], dress.Voices);
+
+        var join = Object("Join").AddComponent<SpeakingPartyIn>();
+        join.viewModel = new BattleOverlayPartyIn { voiceBankName = "ch0003" };
+        join.Initialize();
+        join.ContaintsIn();
+        Assert.Equal([("party_in", "ch0003")], join.Voices);
+    }
+
+    [Fact]
+    public void A_reward_gauge_set_before_its_line_is_first_shown_keeps_its_full_width()
+    {
+        var view = EventPoint((900, 1000, 500, 1000), (1000, 1250, 1000, 1500));
+        view.rewardList[1].gauge.rect = null;
+        var fill = Object("Fill", view.rewardList[1].gauge.sceneObject).GetComponent<RectTransform>();
+        fill.sizeDelta = new Vector2(494f, -6f);
+        view.rewardList[1].gauge.rect = fill;
+        view.SetRewardFrom();
+        view.rewardList[1].sceneObject.SetActive(true);
+        view.rewardList[1].gauge.Set(0.5f);
+        Assert.Equal(new Vector2(247f, -6f), fill.sizeDelta);
+    }
+
+    [Fact]
+    public void An_item_drop_shows_the_icon_of_its_own_item()
+    {
+        var view = Object("Result").AddComponent<BattleResultUIView>();
+        var pre = Object("Pre", view.sceneObject);
+        view.itemPreContainer = pre.GetComponent<RectTransform>();
+        var row = Object("Drop", pre).AddComponent<BattleResultGroupItem>();
+        row.parent = Object("Icon", row.sceneObject).AddComponent<CanvasGroup>();
+        view.itemTemplate = row;
+        view.itemIconTemplate = Object("ItemIcon", view.sceneObject).AddComponent<ItemIconButton>();
+        var drop = new DropItem { itemType = DropItem.ItemType.Item };
+        drop.item.assetString = "lamp";
+        view.viewModel.dropItems = [drop];
+        view.InitializeData();
+        var icon = Assert.Single(view.itemList).parent.GetComponentsInChildren<ItemIconButton>(true).Single();
+        Assert.Same(drop.item, icon.viewModel);
+        Assert.False(view.itemIconTemplate.sceneObject.activeSelf);
+    }
+}
