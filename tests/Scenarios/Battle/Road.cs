@@ -13,6 +13,9 @@ public sealed class Road(ScenarioContext context, BasicControllerState state)
 {
     private const float DragPixels = 90f;
     private const float Reach = 1.2f;
+
+    // Farther than this from the nearest enemy, a fight first closes in on it.
+    private const float CloseIn = 3.5f;
     private const int RunStrokes = 16;
     private const int StrokeFrames = 30;
 
@@ -52,7 +55,8 @@ public sealed class Road(ScenarioContext context, BasicControllerState state)
     {
         foreach (var point in way)
             await RunTo(point, arrived);
-        await RunTo(gimmick.transform.position, arrived);
+        // Into the gimmick's shape, not only up to it: its contact is what sets it off.
+        await RunTo(gimmick.transform.position, arrived, 0.2f);
         if (!arrived())
             await OnAutoUntil(arrived, what);
         await context.Until(arrived, $"the hero to reach {what} (at {Hero.transform.position})", 600);
@@ -86,21 +90,28 @@ public sealed class Road(ScenarioContext context, BasicControllerState state)
     }
 
     /// <summary>Runs to within reach of a place with drags, each aimed anew from where the hero stands.</summary>
-    public async Task RunTo(Vector3 place, Func<bool> arrived)
+    public async Task RunTo(Vector3 place, Func<bool> arrived, float reach = Reach)
     {
         var start = Hero.transform.position;
         var stalls = 0;
         for (
             var stroke = 0;
-            stroke < RunStrokes && !arrived() && Flat(place - Hero.transform.position) > Reach;
+            stroke < RunStrokes && !arrived() && Flat(place - Hero.transform.position) > reach;
             stroke++
         )
         {
             var before = Hero.transform.position;
-            await Drag(Toward(place), 6, StrokeFrames);
+            // Close to the place the strokes shorten, so that he does not run past it.
+            var hold = Flat(place - Hero.transform.position) < 2f ? 10 : StrokeFrames;
+            await Drag(Toward(place), 6, hold);
             // Two strokes that move him no more mean a wall or a shape stands in the way.
             if (Vector3.Distance(before, Hero.transform.position) < 0.05f && ++stalls >= 2)
+            {
+                Console.Out.WriteLine(
+                    $"battle: drags toward {place} stall at {Hero.transform.position} ({Hero.Animation.GetNowPlayingAnimeName()})"
+                );
                 break;
+            }
         }
         WalkedByDrags |= Vector3.Distance(start, Hero.transform.position) > 0.5f;
     }
@@ -125,6 +136,16 @@ public sealed class Road(ScenarioContext context, BasicControllerState state)
                 && state.UI.BattleUIView.view.IsContaintsIn
             )
                 await SpecialArt();
+            else if (
+                Ready()
+                && Nearest(enemies) is { } far
+                && Flat(far.transform.position - Hero.transform.position) > CloseIn
+            )
+            {
+                // An enemy out of reach of the blade: a stroke toward it first, as a player closes in.
+                await Drag(Toward(far.transform.position), 6, 12);
+                f += 18;
+            }
             else if (f % 120 == 0 && Ready() && state.UI.BattleUIView.view.AtVek(0) is { IsEnabled: true } lit)
                 await context.Click(
                     Boot.BootSteps.CenterOf(state.UI.BattleUIView.view, (Engine.UI.RectTransform)lit.transform)
@@ -140,6 +161,12 @@ public sealed class Road(ScenarioContext context, BasicControllerState state)
         await OnAutoUntil(() => !Standing(), $"the fight with {left} of {enemies.Count}");
         FelledOnAuto += left;
     }
+
+    private Enemy? Nearest(IReadOnlyList<Enemy> enemies) =>
+        enemies
+            .Where(e => !e.Combat.IsDead && e.sceneObject.activeInHierarchy)
+            .OrderBy(e => Flat(e.transform.position - Hero.transform.position))
+            .FirstOrDefault();
 
     // The cockpit slides out for cut-ins and stagings; its buttons take touches again once it is back in.
     private async Task CockpitIn(BattleUIView view)
