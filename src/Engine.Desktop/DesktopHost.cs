@@ -100,12 +100,17 @@ public sealed unsafe class DesktopHost : IDisposable
         Engine.Quit();
     }
 
-    /// <summary>The surface as drawn by the last frame, rows from the bottom up.</summary>
+    /// <summary>
+    /// The surface as the last frame showed it, rows from the bottom up. The window shows no transparency, so every
+    /// pixel is opaque, whatever alpha the frame's blending left in the surface.
+    /// </summary>
     public Color32[] ReadSurface()
     {
         var pixels = new Color32[Graphics.surfaceWidth * Graphics.surfaceHeight];
         Graphics.SetTarget(null);
         Graphics.ReadPixels(new Rect(0f, 0f, Graphics.surfaceWidth, Graphics.surfaceHeight), pixels);
+        for (var i = 0; i < pixels.Length; i++)
+            pixels[i].a = 255;
         return pixels;
     }
 

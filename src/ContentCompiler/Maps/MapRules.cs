@@ -6,8 +6,8 @@ namespace ContentCompiler.Maps;
 /// <summary>
 /// The rules every map must keep, each reported at the line that breaks it: the play area, one start point and a
 /// next point for each later area, unique gimmick names, group ids where a trigger shows them, enemy points that
-/// match the stage enemy rows one to one, a clear target for each quest, boss map changes that a boss follows, and
-/// the win map's scenery line.
+/// match the stage enemy rows one to one, gimmick points whose stage gimmick rows exist, healing jewels that heal, a
+/// clear target for each quest, boss map changes that a boss follows, and the win map's scenery line.
 /// </summary>
 public sealed class MapRules(string file, MapSourceReader source, StageTables tables)
 {
@@ -21,6 +21,9 @@ public sealed class MapRules(string file, MapSourceReader source, StageTables ta
 
     private static readonly string[] ShowsEnemies = ["ActivateEnemy", "ActivateEnemyHurtable"];
 
+    // A jewel's heal is its gimmick row's: without stage gimmick rows it heals nothing.
+    private static readonly string[] Jewels = ["HealHp", "HealMp"];
+
     public void Check(MapData map)
     {
         foreach (var area in map.areas)
@@ -32,6 +35,7 @@ public sealed class MapRules(string file, MapSourceReader source, StageTables ta
             return;
         }
         CheckPoints(map);
+        CheckJewels(map);
         CheckGroups(map);
         CheckMapChanges(map);
         CheckTables(map);
@@ -159,7 +163,18 @@ public sealed class MapRules(string file, MapSourceReader source, StageTables ta
             }
     }
 
-    // Each quest level playing this map: its stage rows, enemy rows one to one with the points, and a clear target.
+    private void CheckJewels(MapData map)
+    {
+        foreach (var gimmick in map.areas.SelectMany(a => a.gimmicks))
+            if (Jewels.Contains(gimmick.kind) && gimmick.encounter == MapGimmickLocatorComponent.NoEncounterGroup)
+                throw Fault(
+                    gimmick,
+                    $"the jewel {gimmick.name} has no encounter, so no gimmick row gives it a heal and it heals nothing"
+                );
+    }
+
+    // Each quest level playing this map: its stage rows, enemy rows one to one with the points, stage gimmick rows
+    // for the gimmick points that name an encounter, and a clear target.
     private void CheckTables(MapData map)
     {
         foreach (var level in tables.levels.Where(l => $"{l["stage_layout"]}-{l["stage_map"]}" == map.name))
@@ -189,6 +204,7 @@ public sealed class MapRules(string file, MapSourceReader source, StageTables ta
                     )
                     .ToList();
                 MatchEnemies(area, quest, questLevel, rows);
+                MatchGimmicks(area, quest, questLevel, stage.UInt("id"));
                 clearTarget |= rows.Any(r => r.Flag("include_clear_target"));
                 clearTarget |= tables.gimmicks.Any(g =>
                     g.UInt("master_quest_id") == quest
@@ -201,6 +217,34 @@ public sealed class MapRules(string file, MapSourceReader source, StageTables ta
                     level.file,
                     level.line,
                     $"quest {quest} level {questLevel} on {map.name} has no clear target, so it is won at once"
+                );
+        }
+    }
+
+    // The stage build takes the first stage gimmick row of each point's encounter group and fails without one.
+    private void MatchGimmicks(MapAreaData area, uint quest, uint level, uint stage)
+    {
+        foreach (var gimmick in area.gimmicks.Where(g => g.encounter != MapGimmickLocatorComponent.NoEncounterGroup))
+        {
+            var row = tables.gimmicks.FirstOrDefault(g =>
+                g.UInt("master_quest_id") == quest
+                && g.UInt("quest_level") == level
+                && g.UInt("master_stage_id") == stage
+                && g.UInt("encounter_group") == (uint)gimmick.encounter
+            );
+            if (row == null)
+                throw Fault(
+                    gimmick,
+                    $"no stage gimmick row of quest {quest} level {level} has encounter group {gimmick.encounter} for {gimmick.name}"
+                );
+            if (!Jewels.Contains(gimmick.kind))
+                continue;
+            var kind = tables.gimmickKinds.FirstOrDefault(k => k.UInt("id") == row.UInt("master_gimmick_id"));
+            if (kind == null || kind.UInt("heal") == 0)
+                throw new RecipeException(
+                    row.file,
+                    row.line,
+                    $"the gimmick row {row.UInt("master_gimmick_id")} of the jewel {gimmick.name} heals 0"
                 );
         }
     }

@@ -6,7 +6,8 @@ namespace ContentCompiler.Maps;
 
 /// <summary>
 /// The rows of the quest and stage tables that a map's checks read: which quest levels play a map, the stage row of
-/// each of its areas, and the enemies and gimmicks of each stage, each with the file and line it came from.
+/// each of its areas, the enemies and gimmicks of each stage and the gimmick rows they name, each with the file and
+/// line it came from.
 /// </summary>
 public sealed class StageTables
 {
@@ -24,11 +25,13 @@ public sealed class StageTables
     public const string Stages = "tables/Stages/Stage.csv";
     public const string StageEnemies = "tables/Stages/StageEnemy.csv";
     public const string StageGimmicks = "tables/Stages/StageGimmick.csv";
+    public const string Gimmicks = "tables/Enemies/Gimmick.csv";
 
     public IReadOnlyList<Row> levels = [];
     public IReadOnlyList<Row> stages = [];
     public IReadOnlyList<Row> enemies = [];
     public IReadOnlyList<Row> gimmicks = [];
+    public IReadOnlyList<Row> gimmickKinds = [];
 
     public static StageTables Load(string content) =>
         new()
@@ -37,11 +40,12 @@ public sealed class StageTables
             stages = Read(content, Stages),
             enemies = Read(content, StageEnemies),
             gimmicks = Read(content, StageGimmicks),
+            gimmickKinds = Read(content, Gimmicks),
         };
 
     /// <summary>Every file the checks read, so a changed row checks the maps again.</summary>
     public static IEnumerable<string> Inputs(string content) =>
-        new[] { QuestLevels, Stages, StageEnemies, StageGimmicks }
+        new[] { QuestLevels, Stages, StageEnemies, StageGimmicks, Gimmicks }
             .Select(f => Path.Combine(content, f))
             .Where(File.Exists);
 

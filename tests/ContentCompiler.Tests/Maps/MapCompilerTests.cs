@@ -160,6 +160,39 @@ public sealed class MapCompilerTests : IDisposable
     }
 
     [Fact]
+    public void A_jewel_heals_by_its_gimmick_row_and_every_encounter_of_a_gimmick_has_its_stage_row()
+    {
+        Write(
+            StageTables.QuestLevels,
+            "master_quest_id,quest_level,stage_map,stage_layout,clear_map\n9001,1,map,test,\n"
+        );
+        Write(StageTables.Stages, "id,master_quest_id,map_number\n90011,9001,1\n90012,9001,2\n");
+        Write(
+            StageTables.StageEnemies,
+            "master_quest_id,quest_level,id,master_stage_id,encounter_group,include_clear_target\n"
+                + "9001,1,1,90011,1,true\n9001,1,2,90012,2,false\n"
+        );
+        Write(
+            StageTables.StageGimmicks,
+            "master_quest_id,quest_level,id,master_stage_id,encounter_group,master_gimmick_id\n"
+                + "9001,1,11,90011,4,4\n"
+        );
+        Write(StageTables.Gimmicks, "id,type,heal\n4,TOUCH_OBJECT,3000\n");
+        const string Jewel =
+            "      - { name: Jewel, kind: HealHp, at: [0, 14], collider: Sphere, size: [1, 1, 1], encounter: 4 }\n";
+        var withJewel = Good.Replace("params: { isBoss: false } }\n", "params: { isBoss: false } }\n" + Jewel);
+
+        Assert.Equal(4, Compile(withJewel).areas[0].gimmicks.Single(g => g.name == "Jewel").encounter);
+        Assert.Contains("heals nothing", Fails(withJewel.Replace(", encounter: 4 }", " }")).Message);
+        var noRow = Fails(withJewel.Replace("encounter: 4", "encounter: 5"));
+        Assert.Contains("no stage gimmick row of quest 9001 level 1 has encounter group 5", noRow.Message);
+        Write(StageTables.Gimmicks, "id,type,heal\n4,TOUCH_OBJECT,0\n");
+        var healsZero = Fails(withJewel);
+        Assert.Equal((StageTables.StageGimmicks, 2), (healsZero.file, healsZero.line));
+        Assert.Contains("heals 0", healsZero.Message);
+    }
+
+    [Fact]
     public void A_win_map_shows_scenery_along_its_staging_line()
     {
         const string Win = """

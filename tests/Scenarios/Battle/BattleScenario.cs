@@ -1,4 +1,5 @@
 using Desktop.Services;
+using Engine;
 using Nemor;
 using Scenarios.Runner;
 using static Scenarios.Boot.BootSteps;
@@ -9,9 +10,11 @@ namespace Scenarios.Battle;
 /// A quest from the home through the battle machine, on the lamplighters' road: the battle scene loads and the stage
 /// is built with the quest's supporter, the quest's story scene stops the battle and is tapped through, the supporter
 /// speaks, the hero runs into the ambush, whose slimes come out while a barrier closes the narrows; a weapon skill
-/// plays its cut-in, taps fight the slimes and the barrier falls with them; blows open the chest beyond; the road's
-/// end fades to the beacon hill, where the warden makes its entrance; the special art plays its cut-in, the warden
-/// falls with its death staging, the quest end is stored and every result page leads back out of the battle.
+/// plays its cut-in, taps fight the slimes and the barrier falls with them while the area-clear banner plays; blows
+/// open the chest beyond; the road's end fades to the beacon hill, whose next point places the party, and the warden
+/// makes its entrance; the special art plays its cut-in and gives its buffs, the warden falls with its death staging,
+/// the quest end is stored and every result page leads back out of the battle. Everything is done by drags, taps and
+/// cockpit buttons, with the auto button where they fall short; what the battle logs as missing is listed at the end.
 /// </summary>
 public sealed class BattleScenario : Scenario
 {
@@ -27,6 +30,35 @@ public sealed class BattleScenario : Scenario
     private const string ChestName = "Chest1";
     private const string AmbushName = "Ambush";
     private const string ExitName = "Exit1";
+    private const string NextName = "Next2";
+    private const string CrateName = "Crate1";
+    private const string LampName = "Lamp1";
+    private const string ManaJewelName = "ManaJewel1";
+    private const string HealJewelName = "HealJewel1";
+    private const string BirdName = "Bird1";
+    private const string WaystoneName = "Waystone1";
+    private const string TurnName = "Turn1";
+    private static readonly Vector3 WaystoneLanding = new(0f, 0f, 40f);
+
+    // The banner plays for a second and a half; a few frames of the battle's own step may follow before it goes.
+    private const int BannerFrames = 90 + 30;
+
+    // The way from the narrows into the clearing to the crate, past it to the chest, and on to the road's end.
+    private static readonly Vector3[] ToCrate = [new(-1f, 0f, 27f), new(-1f, 0f, 34f), new(-2.5f, 0f, 36f)];
+    private static readonly Vector3[] ToChest = [new(-5f, 0f, 38.8f), new(-7f, 0f, 38.5f)];
+    private static readonly Vector3[] ToBird = [new(-7f, 0f, 41f)];
+
+    // What the log says when a named thing is not there: a bundle or asset, an effect, a sound or a music entry.
+    private static readonly string[] MissingMarks =
+    [
+        "missing",
+        "not found",
+        "no such",
+        "unknown effect",
+        "unknown sound",
+        "could not load",
+        "failed to load",
+    ];
 
     private static bool AllOut(BasicControllerState state) =>
         state
@@ -35,8 +67,27 @@ public sealed class BattleScenario : Scenario
 
     public override async Task Run(ScenarioContext context)
     {
+        var missing = new List<string>();
+        void Heard(LogMessage message)
+        {
+            if (MissingMarks.Any(mark => message.text.Contains(mark, StringComparison.OrdinalIgnoreCase)))
+                missing.Add($"{message.level}: {message.text}");
+        }
+        Log.messageLogged += Heard;
+        try
+        {
+            await Play(context, missing);
+        }
+        finally
+        {
+            Log.messageLogged -= Heard;
+        }
+    }
+
+    private static async Task Play(ScenarioContext context, List<string> missing)
+    {
         var (kernel, services) = await BattleSteps.Home(context);
-        await context.Checkpoint("home");
+        await Mark(context, "home");
         var crennBefore = GameData.instance.player.crenn;
         await BattleSteps.EnterBattle(context, kernel, armed: true);
         await BattleSteps.StageBuilt(context, kernel);
@@ -53,50 +104,160 @@ public sealed class BattleScenario : Scenario
         );
         await context.Frames(90);
         await BattleSteps.SceneTalksOverTheBattle(context, kernel);
-        await context.Checkpoint("in-battle-scene");
+        await Mark(context, "in-battle-scene");
         await BattleSteps.TapThroughScene(context, kernel);
         await context.Frames(30);
-        await context.Checkpoint("playing");
+        await Mark(context, "playing");
 
         // Up the path into the ambush, whose trigger brings the slimes out while the barrier closes the narrows.
         var road = new Road(context, state);
         await road.WalkInto(state.newGimmickManager.Find(AmbushName), () => AllOut(state), "the ambush");
         await context.Frames(60);
-        await context.Checkpoint("ambush");
+        await Mark(context, "ambush");
         var barrier = state.newGimmickManager.Find(BarrierName);
         ScenarioContext.Assert(barrier.sceneObject.activeSelf, "the barrier closes the narrows while the slimes live");
+        var bird = state.newGimmickManager.Find(BirdName);
+        ScenarioContext.Assert(bird.sceneObject.activeSelf, "the ambush brings the guide bird out beyond the narrows");
+        ScenarioContext.Assert(!state.Player.NaviCursor.Active, "the navigation cursor waits while the slimes live");
         await road.Skill();
-        await road.Fight(state.enemyManager.EnemyList.Where(e => e.GroupNum == AmbushGroup).ToList(), 600);
+        var bannerFrom = -1;
+        await road.Fight(state.enemyManager.EnemyList.Where(e => e.GroupNum == AmbushGroup).ToList(), 900);
+        await context.Until(
+            () =>
+            {
+                if (state.AreaClear.activeSelf && bannerFrom < 0)
+                    bannerFrom = context.Frame;
+                return state.AreaClear.activeSelf;
+            },
+            "the area-clear banner over the cleared ambush",
+            900
+        );
         await context.Until(() => !barrier.sceneObject.activeSelf, "the barrier to fall with the ambush", 900);
-        await context.Checkpoint("barrier-open");
+        await Mark(context, "barrier-open");
+        ScenarioContext.Assert(
+            state.Player.NaviCursor.Active,
+            "with the slimes gone the guide bird lights the hero's navigation cursor"
+        );
+        await context.Until(() => !state.AreaClear.activeSelf, "the area-clear banner to go", BattleSteps.BattleBudget);
+        var bannerFor = context.Frame - bannerFrom;
+        ScenarioContext.Assert(
+            bannerFor <= BannerFrames,
+            $"the area-clear banner plays its second and a half and goes ({bannerFor} frames)"
+        );
+
         await context.Until(() => talk.Count > 0, "the supporter to speak", 600);
         await context.Frames(20);
-        await context.Checkpoint("supporter-talk");
+        await Mark(context, "supporter-talk");
 
-        // Past the narrows a chest stands in the clearing; blows open it.
+        // Past the narrows a mana jewel stands on the way; walking through it gives back what the skill spent.
+        var jewel = state.newGimmickManager.Find(ManaJewelName);
+        var manaBefore = state.Player.Combat.Mana;
+        ScenarioContext.Assert(
+            jewel.HealAmount > 0 && manaBefore < state.Player.Combat.MaxMana,
+            $"the mana jewel has mana to give to a hero who spent some ({manaBefore} of {state.Player.Combat.MaxMana})"
+        );
+        await road.WalkInto(jewel, () => !jewel.sceneObject.activeSelf, "the mana jewel", ToCrate[0]);
+        ScenarioContext.Assert(
+            state.Player.Combat.Mana > manaBefore,
+            $"the mana jewel restores the hero's mana ({manaBefore} to {state.Player.Combat.Mana})"
+        );
+        await context.Frames(20);
+        await Mark(context, "mana-jewel");
+
+        // Beside the way a health jewel waits; its gimmick row gives it its heal.
+        var healJewel = state.newGimmickManager.Find(HealJewelName);
+        var health = state.Player.Combat;
+        var healthBefore = health.Health;
+        ScenarioContext.Assert(
+            healJewel.HealAmount > 0,
+            $"the health jewel has a heal of its own ({healJewel.HealAmount})"
+        );
+        await road.WalkInto(healJewel, () => !healJewel.sceneObject.activeSelf, "the health jewel");
+        ScenarioContext.Assert(
+            healthBefore == health.MaxHealth ? health.Health == health.MaxHealth : health.Health > healthBefore,
+            $"the health jewel heals the hero ({healthBefore} to {health.Health} of {health.MaxHealth})"
+        );
+
+        // Past the narrows a crate stands in the clearing under a turning signal lantern; blows break it.
+        var lamp = state.newGimmickManager.Find(LampName).SequencerAction;
+        var turn = lamp.SequencerList["main"];
+        var turnsBegun = 0;
+        for (int f = 0, last = turn.CurrentFrame; f < 150; f++, last = turn.CurrentFrame)
+        {
+            await context.Frames(1);
+            if (turn.CurrentFrame < last)
+                turnsBegun++;
+        }
+        ScenarioContext.Assert(
+            lamp.loop && turnsBegun >= 1,
+            $"the signal lantern turns its lamp head over and over ({turnsBegun} turns begun)"
+        );
+        var crate = state.newGimmickManager.Find(CrateName);
+        ScenarioContext.Assert(crate.BreakCount == 3, $"the crate takes three blows ({crate.BreakCount})");
+        await road.Strike(crate, () => crate.GetStatus() == BasicGimmick.GimmickStatus.BREAK, "the crate", ToCrate);
+        await context.Frames(30);
+        await Mark(context, "crate");
+
+        // Beyond it the chest; blows open it.
         var chest = state.newGimmickManager.Find(ChestName);
-        await road.Strike(chest, () => chest.GetStatus() == BasicGimmick.GimmickStatus.BREAK, "the chest");
+        await road.Strike(chest, () => chest.GetStatus() == BasicGimmick.GimmickStatus.BREAK, "the chest", ToChest);
         await context.Frames(40);
-        await context.Checkpoint("treasure");
+        await Mark(context, "treasure");
+
+        // The guide bird waits by the lamplighters' waystone, which takes the party back to the road.
+        await road.WalkInto(bird, () => !bird.sceneObject.activeSelf, "the guide bird", ToBird);
+        var waystone = state.newGimmickManager.Find(WaystoneName);
+        await road.WalkInto(waystone, () => state.IsChangeMap, "the waystone");
+        await context.Until(() => !state.IsChangeMap, "the waystone's fade to end", 600);
+        var supporter = state.partyManager.NPCList[0];
+        ScenarioContext.Assert(
+            Vector3.Distance(Flat(state.Player.transform.position), WaystoneLanding) < 0.5f
+                && Vector3.Distance(Flat(supporter.transform.position), WaystoneLanding) < 0.5f,
+            $"the waystone puts the hero and the supporter back on the road ({state.Player.transform.position}, {supporter.transform.position})"
+        );
+        await Mark(context, "waystone");
+
+        // Where the road goes on, the camera turns back to look up it.
+        var turnPoint = state.newGimmickManager.Find(TurnName);
+        await road.WalkInto(turnPoint, () => turnPoint.Entered, "the camera turn");
+        var camera = (VirtualBossCamera)state.VirtualCameraManager.GetCamera(VirtualCameraManager.CameraType.MAIN);
+        await context.Until(
+            () => MathF.Abs(Mathf.DeltaAngle(camera.orgDegress, camera.degress)) < 12f,
+            $"the camera to turn back up the road ({camera.degress} against {camera.orgDegress})",
+            240
+        );
 
         // The road's end fades to the beacon hill, where the warden makes its entrance.
         await road.WalkInto(state.newGimmickManager.Find(ExitName), () => state.IsChangeMap, "the map exit");
         await context.Until(() => state.MapHandler.ActiveMap.MapNumber == 2, "the map to change", 900);
         var boss = state.enemyManager.EnemyList.Single(e => e.GroupNum == BossGroup);
+        var entrance = boss.GetComponent<BossAppearComponent>();
+        // The exit leads to the warden: the screen stays dark for its entrance.
+        ScenarioContext.Assert(
+            state.ScreenPostEffect.Color.a > 0.9f || entrance.ExecAppear,
+            $"the map exit leaves the screen dark for the entrance ({state.ScreenPostEffect.Color.a})"
+        );
         await context.Until(() => state.BossAppear.activeSelf, "the warden's entrance", 900);
         await context.Frames(30);
-        await context.Checkpoint("boss-entrance");
+        await Mark(context, "boss-entrance");
         // The entrance's end is a one-frame event; what stays is the staging stopped and the party stepping again.
-        var entrance = boss.GetComponent<BossAppearComponent>();
         await context.Until(
             () => !entrance.ExecAppear && !state.stopParty && state.touchMachine.enabled,
             "the entrance to hand the battle back",
             BattleSteps.BattleBudget
         );
-        await road.SpecialArt();
-        await road.Fight([boss], 900);
+        // The next point placed the party, which the entrance moved to its stage and has put back; it hides itself
+        // once the entrance it set off has played.
+        var next = state.newGimmickManager.Find(NextName);
+        await context.Until(() => !next.sceneObject.activeSelf, "the next point to hide after the entrance", 120);
+        ScenarioContext.Assert(
+            Vector3.Distance(Flat(state.Player.transform.position), Flat(next.transform.position)) < 1.5f,
+            $"the next point puts the hero at the foot of the hill ({state.Player.transform.position})"
+        );
+        await road.Fight([boss], 2400, specialArt: true);
+        ScenarioContext.Assert(road.SpecialArtUsed, "the special art is let loose in the warden's fight");
         await context.Frames(20);
-        await context.Checkpoint("boss-death");
+        await Mark(context, "boss-death");
         await context.Until(
             () => Active<BattleResultScoreState>(kernel) is not null,
             "the clear and its quest end to reach the result",
@@ -110,7 +271,7 @@ public sealed class BattleScenario : Scenario
             MissionToastManager.instance.requests.Contains(FirstClearMission),
             "the quest end queues the toast of the mission its clear reached"
         );
-        await context.Checkpoint("result");
+        await Mark(context, "result");
         // The result's growth page shows the queued mission toasts, at the top of the screen.
         await BattleSteps.LeaveResult(context, kernel, async () =>
         {
@@ -121,12 +282,24 @@ public sealed class BattleScenario : Scenario
                 "the mission toast on the result"
             );
             await context.Frames(20);
-            await context.Checkpoint("result-mission-toast");
+            await Mark(context, "result-mission-toast");
         });
         ScenarioContext.Assert(kernel.ControllerState is null, "the battle context is dropped with its scene");
-        await context.Checkpoint("back-home");
+        await Mark(context, "back-home");
         Console.Out.WriteLine("battle: " + road.Summary);
         Console.Out.WriteLine("battle: the supporter said " + string.Join(" / ", talk));
+        Console.Out.WriteLine($"battle: the area-clear banner played {bannerFor} frames");
+        foreach (var line in missing.Distinct())
+            Console.Out.WriteLine("battle: logged " + line);
         await Stop(context, services);
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.x, 0f, v.z);
+
+    // A checkpoint, also told on the console as the run passes it.
+    private static async Task Mark(ScenarioContext context, string name)
+    {
+        Console.Out.WriteLine($"battle: {name} at frame {context.Frame}");
+        await context.Checkpoint(name);
     }
 }

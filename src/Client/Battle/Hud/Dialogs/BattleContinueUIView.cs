@@ -77,7 +77,14 @@ public class BattleContinueUIView : ModelBasedUIView<BattleContinue>
         if (consumeAmountFrame)
             consumeAmountFrame.Num = (int)model.consumeItemType;
         if (textConsumeItemAmount)
+        {
             textConsumeItemAmount.Num = model.consumeItemAmount;
+            // The amount spent reads with the unit of the payment's own cost line (coins or gems).
+            var cost =
+                model.consumeItemType == ConsumeItemType.Gem ? textGemConsumeAmount : textOstrelCoinConsumeAmount;
+            if (cost)
+                textConsumeItemAmount.Text = cost.Text;
+        }
         if (textContainableAmount)
             textContainableAmount.Num = model.containableAmount;
         if (textPossessionAmount)
