@@ -92,7 +92,9 @@ public sealed class AllQuestsScenario : Scenario
                 if (Active<BattleOnlineScenarioState>(kernel) is not null)
                     await context.Click(new Vector2(375f, 500f));
                 else if (!autoOn && Active<BattleOnlinePlayingState>(kernel) is { } playing)
-                    autoOn = playing.ToggleAutoMode();
+                    // The battle keeps auto play as the last quest left it: switch it on only when it is off.
+                    autoOn =
+                        kernel.GetControllerState<BasicControllerState>()?.AutoMode == true || playing.ToggleAutoMode();
                 var until = context.Frame + 20;
                 await context.Until(
                     () =>
