@@ -6,7 +6,8 @@ namespace ContentCompiler.Tests.World;
 /// Every hero and enemy of the sample world has, in the banks its row names, each key that the battle plays from
 /// them by name. A key a bank lacks plays nothing and logs a warning each time, so a run of the quests would be silent
 /// where a footstep, a fall or a call belongs. A hero's voice is its own battle bank merged over the shared one, so a
-/// key either of them has is there; its sound bank is its own bank merged over the overwrite bank, if any.
+/// key either of them has is there; its sound bank is its own bank merged over the overwrite bank, if any. A
+/// supporter says its talk lines in the voice of its supporter banks, merged the same way.
 /// </summary>
 public sealed class SampleWorldSoundTests
 {
@@ -110,6 +111,27 @@ public sealed class SampleWorldSoundTests
     }
 
     [Fact]
+    public void Every_supporter_line_has_its_voice_in_the_supporter_banks_of_its_group()
+    {
+        var heroes = Rows("Characters/Character.csv");
+        var lines = Rows("Triggers/SupporterTalk.csv");
+        Assert.NotEmpty(lines);
+        var missing = lines
+            .SelectMany(line =>
+                heroes
+                    .Where(hero => hero["master_character_group_id"] == line["master_character_group_id"])
+                    .Where(hero => line["character_id"] is "0" || line["character_id"] == hero["id"])
+                    .Where(hero =>
+                        !Keys(SupporterBanks(hero["voice_bank_name"], hero["voice_bank_name_overwrite"]))
+                            .Contains(line["voice_key"])
+                    )
+                    .Select(hero => $"character {hero["id"]}: no supporter voice \"{line["voice_key"]}\"")
+            )
+            .ToList();
+        Assert.Empty(missing);
+    }
+
+    [Fact]
     public void A_bank_without_a_played_key_is_found()
     {
         var keys = new HashSet<string>(SoundBankLines.Parse("full_charged full_charged\nrun run").Select(l => l.key));
@@ -138,6 +160,14 @@ public sealed class SampleWorldSoundTests
         if (overwrite != "")
             banks.Add(Path.Combine("voice_bank", overwrite + "_battle", overwrite + "_battle_voicebank"));
         return Keys(banks);
+    }
+
+    private static List<string> SupporterBanks(string name, string overwrite)
+    {
+        var banks = new List<string> { Path.Combine("voice_bank", name + "_supporter", name + "_supporter_voicebank") };
+        if (overwrite != "")
+            banks.Add(Path.Combine("voice_bank", overwrite + "_supporter", overwrite + "_supporter_voicebank"));
+        return banks;
     }
 
     private static HashSet<string> Keys(IEnumerable<string> banks)
