@@ -105,7 +105,7 @@ internal static partial class CollisionWorld
     }
 
     /// <summary>Starts afresh under a new engine host: the old host's objects and settings are gone.</summary>
-    private static void EnsureHooked()
+    internal static void EnsureHooked()
     {
         var host = EngineHost.current;
         if (host == hookedHost)

@@ -12,13 +12,43 @@ public static class PhysicsWorld
     private static readonly int[] IgnoredWith = new int[SceneObject.LayerCount];
 
     /// <summary>The acceleration of bodies that use gravity, metres per second squared.</summary>
-    public static Vector3 gravity { get; set; } = DefaultGravity;
+    public static Vector3 gravity
+    {
+        get => mGravity;
+        set
+        {
+            CollisionWorld.EnsureHooked();
+            mGravity = value;
+        }
+    }
 
     /// <summary>Whether the world steps by itself after each fixed step's updates.</summary>
-    public static bool stepsEachFixedStep { get; set; } = true;
+    public static bool stepsEachFixedStep
+    {
+        get => mStepsEachFixedStep;
+        set
+        {
+            CollisionWorld.EnsureHooked();
+            mStepsEachFixedStep = value;
+        }
+    }
 
     /// <summary>Whether ray casts hit trigger volumes.</summary>
-    public static bool raysHitTriggers { get; set; } = true;
+    public static bool raysHitTriggers
+    {
+        get => mRaysHitTriggers;
+        set
+        {
+            CollisionWorld.EnsureHooked();
+            mRaysHitTriggers = value;
+        }
+    }
+
+    // Settings belong to the host they were made under: a setting made before the world's first shape is kept,
+    // since making the setting is what ties the world to the host (a new host starts the world afresh).
+    private static Vector3 mGravity = DefaultGravity;
+    private static bool mStepsEachFixedStep = true;
+    private static bool mRaysHitTriggers = true;
 
     private static Vector3 DefaultGravity => new(0f, -9.81f, 0f);
 
@@ -30,6 +60,7 @@ public static class PhysicsWorld
     {
         CheckLayer(layer1);
         CheckLayer(layer2);
+        CollisionWorld.EnsureHooked();
         if (ignore)
         {
             IgnoredWith[layer1] |= 1 << layer2;
@@ -71,9 +102,9 @@ public static class PhysicsWorld
 
     internal static void ResetSettings()
     {
-        gravity = DefaultGravity;
-        stepsEachFixedStep = true;
-        raysHitTriggers = true;
+        mGravity = DefaultGravity;
+        mStepsEachFixedStep = true;
+        mRaysHitTriggers = true;
         Array.Clear(IgnoredWith);
     }
 

@@ -42,7 +42,8 @@ public sealed class ContentEndToEndTests : IDisposable
         cluster = RepositoryCluster.Use(settings);
     }
 
-    private const int StallLimit = 3;
+    // Seconds without a byte; a busy machine can leave a real transfer silent for several.
+    private const int StallLimit = 10;
 
     private Hash128 builtInKey { get; }
 

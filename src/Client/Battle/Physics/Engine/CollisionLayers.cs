@@ -46,8 +46,8 @@ public static class CollisionLayers
 
     /// <summary>
     /// Names the layers, lets only the meeting pairs among them touch, and leaves the stepping of the engine's physics
-    /// to the battle. The engine may start its world afresh (and forget these settings) when the first shape of a new
-    /// host arrives, so the battle applies them again before each of its steps.
+    /// to the battle. The engine starts its world afresh (and forgets these settings) under a new host, so the battle
+    /// applies them again before each of its steps.
     /// </summary>
     public static void Apply()
     {
