@@ -165,8 +165,9 @@ public sealed class AllQuestsScenario : Scenario
             ? "none"
             : $"{path.Status} {path.CurrentIndex}/{path.Count}"
                 + (path.Count > 0 ? $" to ({path[path.Count - 1].x:0},{path[path.Count - 1].z:0})" : "");
+        var health = hero.Combat is { } combat ? $" hp {combat.Health:0}/{combat.MaxHealth:0}" : "";
         var doing =
-            $" anim {hero.Animation?.PlayingName} vek {hero.IsUseVek} kb {move?.IsKnockBack()} speed {move?.Speed:0.0} v ({body?.velocity.x:0.0},{body?.velocity.z:0.0}) path {way}";
+            $"{health} anim {hero.Animation?.PlayingName} vek {hero.IsUseVek} kb {move?.IsKnockBack()} speed {move?.Speed:0.0} v ({body?.velocity.x:0.0},{body?.velocity.z:0.0}) path {way}";
         var foes = string.Join(
             " ",
             enemies
