@@ -36,5 +36,7 @@ public sealed class BuildCache
         return File.Exists(path) ? File.ReadAllBytes(path) : null;
     }
 
+    public bool Has(string key) => File.Exists(Path.Combine(folder, key));
+
     public void Put(string key, byte[] data) => Engine.SafeFile.WriteAllBytes(Path.Combine(folder, key), data);
 }

@@ -53,7 +53,9 @@ public sealed class ContentBuilder
     public List<CompiledObject> CompileAll()
     {
         var objects = new List<CompiledObject>();
-        foreach (var file in SourceFiles())
+        var files = SourceFiles().ToList();
+        WarmCache(files);
+        foreach (var file in files)
         {
             // A diced picture makes two objects: the cells and their atlas.
             if (file.EndsWith(DicingRecipe.Extension, StringComparison.Ordinal))
@@ -115,25 +117,15 @@ public sealed class ContentBuilder
                 return CompileAtlas(file, bundle, name);
             case ".yaml":
                 return CompileTemplate(file, bundle, name);
-            case ".svg":
-                return Cached("png", [full], () => SvgRasterizer.Rasterize(full, file, errors), bundle, name, file);
+            case ".svg" or ColorLookupRecipe.Extension or RecipePicture.Extension:
             case var extension when SoundSources.Takes(extension):
-                return CompileSound(file, full, bundle, name);
+                return Source(file, errors) is var (kind, inputs, make)
+                    ? Cached(kind, inputs, make, bundle, name, file)
+                    : null;
             case Scripts.ScriptSources.Extension:
                 return scripts.Compile(file, errors) is { } script
                     ? new CompiledObject(bundle, name, "bytes", script, file)
                     : null;
-            case ColorLookupRecipe.Extension:
-                return Cached("png", [full], () => ColorLookupRecipe.Compile(full, file, errors), bundle, name, file);
-            case RecipePicture.Extension:
-                return Cached(
-                    "png",
-                    RecipePicture.Inputs(content, file),
-                    () => RecipePicture.Compile(content, file, errors),
-                    bundle,
-                    name,
-                    file
-                );
             case Movies.MovieRecipe.Extension:
                 return Movies.MovieRecipe.Compile(content, file, errors);
             case Effects.ParticleRecipeCompiler.Extension:
@@ -342,29 +334,63 @@ public sealed class ContentBuilder
     }
 
     // A bank or entry is checked against the clips beside it, so it is cached with the whole folder.
-    private CompiledObject CompileSound(string file, string full, string bundle, string name)
+    // A picture or sound: the kind and inputs of its cache key and what makes it, whose mistakes go to the list;
+    // none for a source of another kind. These need nothing but their own files, so they may be made on any thread.
+    private (string kind, string[] inputs, Func<byte[]> make)? Source(string file, List<ContentError> into)
     {
+        var full = Path.Combine(content, file);
         var extension = Path.GetExtension(file);
-        var inputs = Directory.EnumerateFiles(Path.GetDirectoryName(full)!).Order(StringComparer.Ordinal).ToArray();
-        return Cached(
-            SoundSources.KindOf(extension),
-            extension is SoundSources.ScoreExtension or SoundSources.RecipeExtension ? [full] : [full, .. inputs],
-            () =>
-            {
-                try
-                {
-                    return SoundSources.Compile(full);
-                }
-                catch (FormatException exception)
-                {
-                    errors.Add(new ContentError(file, 0, exception.Message));
-                    return null;
-                }
-            },
-            bundle,
-            name,
-            file
-        );
+        switch (extension)
+        {
+            case ".svg":
+                return ("png", [full], () => SvgRasterizer.Rasterize(full, file, into));
+            case ColorLookupRecipe.Extension:
+                return ("png", [full], () => ColorLookupRecipe.Compile(full, file, into));
+            case RecipePicture.Extension:
+                return ("png", RecipePicture.Inputs(content, file), () => RecipePicture.Compile(content, file, into));
+            case var _ when SoundSources.Takes(extension):
+                var folder = Directory.EnumerateFiles(Path.GetDirectoryName(full)!).Order(StringComparer.Ordinal);
+                return (
+                    SoundSources.KindOf(extension),
+                    extension is SoundSources.ScoreExtension or SoundSources.RecipeExtension
+                        ? [full]
+                        : [full, .. folder],
+                    () =>
+                    {
+                        try
+                        {
+                            return SoundSources.Compile(full);
+                        }
+                        catch (FormatException exception)
+                        {
+                            into.Add(new ContentError(file, 0, exception.Message));
+                            return null;
+                        }
+                    }
+                );
+            default:
+                return null;
+        }
+    }
+
+    // The pictures and sounds take most of a build from nothing and need nothing of each other, so they are made on
+    // every core first, into the cache, where the ordered pass then finds them. One that has a mistake is not kept:
+    // the ordered pass makes it again and reports its mistakes in their order.
+    private void WarmCache(List<string> files)
+    {
+        var sources = files.Where(file => !file.EndsWith(DicingRecipe.Extension, StringComparison.Ordinal)).ToList();
+        Parallel.ForEach(sources, file =>
+        {
+            var mistakes = new List<ContentError>();
+            if (Source(file, mistakes) is not var (kind, inputs, make))
+                return;
+            var key = BuildCache.KeyOf(kind, inputs);
+            if (cache.Has(key))
+                return;
+            var data = make();
+            if (data is not null && mistakes.Count == 0)
+                cache.Put(key, data);
+        });
     }
 
     private YamlDotNet.RepresentationModel.YamlMappingNode ReadYaml(string file)

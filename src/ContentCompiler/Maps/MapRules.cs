@@ -7,7 +7,8 @@ namespace ContentCompiler.Maps;
 /// The rules every map must keep, each reported at the line that breaks it: the play area, one start point and a
 /// next point for each later area, unique gimmick names, group ids where a trigger shows them, enemy points that
 /// match the stage enemy rows one to one, gimmick points whose stage gimmick rows exist, healing jewels that heal, a
-/// clear target for each quest, boss map changes that a boss follows, and the win map's scenery line.
+/// start point that wakes groups only with a trigger, a clear target for each quest, boss map changes that a boss
+/// follows, and the win map's scenery line.
 /// </summary>
 public sealed class MapRules(string file, MapSourceReader source, StageTables tables)
 {
@@ -93,6 +94,13 @@ public sealed class MapRules(string file, MapSourceReader source, StageTables ta
             {
                 if (flag != null && !Flag(p, flag))
                     continue;
+                // A start point wakes its groups when walked into; without a trigger it never is.
+                if (gimmick.kind == "SetStartPoint" && gimmick.collider == "None")
+                    throw Fault(
+                        gimmick,
+                        $"the start point {gimmick.name} wakes groups only when walked into, and has no collider:"
+                            + " give it one, or wake them with a trigger ahead of it"
+                    );
                 var id = Int(p, field);
                 if (id == 0)
                     throw Fault(

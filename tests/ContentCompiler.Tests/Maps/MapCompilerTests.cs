@@ -85,6 +85,12 @@ public sealed class MapCompilerTests : IDisposable
     [InlineData("kind: ActivateEnemy", "kind: Lever", 10, "no gimmick kind Lever")]
     [InlineData("params: { groupId: 1 }", "params: { groupid: 1 }", 10, "has no value groupid")]
     [InlineData("params: { isBoss: false }", "params: { }", 11, "leaves the screen black")]
+    [InlineData(
+        "at: [0, 2], collider: None }",
+        "at: [0, 2], collider: None, params: { isActivateEnemy: true, groupId: 1 } }",
+        9,
+        "wakes groups only when walked into"
+    )]
     [InlineData("[pine, -5, 3]", "[pines, -5, 3]", 5, "no prop pines")]
     [InlineData("floor: [[-6, 0, 4, 20]]", "floor: [[-6, 0, 4, 20]]\n    tilt: 3", 5, "unknown key tilt")]
     public void Each_rule_is_reported_at_its_line(string from, string to, int line, string message)

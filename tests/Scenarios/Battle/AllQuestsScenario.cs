@@ -14,7 +14,8 @@ namespace Scenarios.Battle;
 /// printed are reported; an error, or a line about a missing asset, effect or sound, fails the run. While a quest
 /// plays, a line every five seconds says where it stands, and whoever leaves the floor is named once.
 /// ALL_QUESTS_ONLY (say "1001:1,2001:1") plays only the quest levels it names; the full download is then
-/// fetched only for a second-chapter quest.
+/// fetched only for a second-chapter quest. ALL_QUESTS_LEVEL (say "1") sets the starters' level instead, to see
+/// what an untrained party manages.
 /// </summary>
 public sealed class AllQuestsScenario : Scenario
 {
@@ -65,20 +66,28 @@ public sealed class AllQuestsScenario : Scenario
     private static async Task Play(ScenarioContext context, List<string> lines)
     {
         var only = Environment.GetEnvironmentVariable("ALL_QUESTS_ONLY")?.Split(',') ?? [];
+        var level = int.TryParse(
+            Environment.GetEnvironmentVariable("ALL_QUESTS_LEVEL"),
+            System.Globalization.CultureInfo.InvariantCulture,
+            out var asked
+        )
+            ? asked
+            : TrainedLevel;
         var (kernel, services) = await BattleSteps.Home(
             context,
             fullDownload: only.Length == 0 || only.Any(q => q.StartsWith('2')),
-            starterLevel: TrainedLevel
+            starterLevel: level
         );
         await BattleSteps.LoadQuestTables(context);
         var quests = BattleQuests().Where(q => only.Length == 0 || only.Contains($"{q.quest}:{q.level}")).ToList();
         ScenarioContext.Assert(quests.Count > 0, "the quest tables have battle quests");
         var faults = new List<string>();
-        foreach (var (questId, level) in quests)
+        foreach (var (questId, questLevel) in quests)
         {
             lines.Clear();
-            Console.Out.WriteLine($"quest {questId} level {level}: starting at frame {context.Frame}");
-            await BattleSteps.EnterBattle(context, kernel, questId, (int)level, armed: true);
+            Console.Out.WriteLine($"quest {questId} level {questLevel}: starting at frame {context.Frame}");
+            var wall = System.Diagnostics.Stopwatch.StartNew();
+            await BattleSteps.EnterBattle(context, kernel, questId, (int)questLevel, armed: true);
             await BattleSteps.StageBuilt(context, kernel);
             var started = kernel.Time.GameTime;
             var autoOn = false;
@@ -92,7 +101,9 @@ public sealed class AllQuestsScenario : Scenario
                 if (Active<BattleOnlineScenarioState>(kernel) is not null)
                     await context.Click(new Vector2(375f, 500f));
                 else if (!autoOn && Active<BattleOnlinePlayingState>(kernel) is { } playing)
-                    autoOn = playing.ToggleAutoMode();
+                    // The battle keeps auto play as the last quest left it: switch it on only when it is off.
+                    autoOn =
+                        kernel.GetControllerState<BasicControllerState>()?.AutoMode == true || playing.ToggleAutoMode();
                 var until = context.Frame + 20;
                 await context.Until(
                     () =>
@@ -109,17 +120,18 @@ public sealed class AllQuestsScenario : Scenario
             var cleared = Active<BattleResultScoreState>(kernel) is not null;
             var suspicious = lines.Where(Suspicious).ToList();
             Console.Out.WriteLine(
-                $"quest {questId} level {level}: {(cleared ? "cleared" : "not cleared")} in {seconds:0.0} s"
-                    + $" of game time, auto {(autoOn ? "on" : "never on")}, {lines.Count} log lines"
+                $"quest {questId} level {questLevel}: {(cleared ? "cleared" : "not cleared")} in {seconds:0.0} s"
+                    + $" of game time ({wall.Elapsed.TotalSeconds:0} s of wall time), starters at level {level},"
+                    + $" auto {(autoOn ? "on" : "never on")}, {lines.Count} log lines"
             );
             foreach (var line in suspicious)
                 Console.Out.WriteLine("  " + line);
             if (!cleared)
-                faults.Add($"quest {questId} level {level} was not cleared");
+                faults.Add($"quest {questId} level {questLevel} was not cleared");
             if (suspicious.Count > 0)
-                faults.Add($"quest {questId} level {level} logged {suspicious.Count} faults");
-            ScenarioContext.Assert(cleared, $"quest {questId} level {level} is cleared on auto play");
-            await context.Checkpoint($"{questId}-{level}-result");
+                faults.Add($"quest {questId} level {questLevel} logged {suspicious.Count} faults");
+            ScenarioContext.Assert(cleared, $"quest {questId} level {questLevel} is cleared on auto play");
+            await context.Checkpoint($"{questId}-{questLevel}-result");
             await BattleSteps.LeaveResult(context, kernel);
         }
         ScenarioContext.Assert(faults.Count == 0, string.Join("; ", faults));
@@ -153,8 +165,9 @@ public sealed class AllQuestsScenario : Scenario
             ? "none"
             : $"{path.Status} {path.CurrentIndex}/{path.Count}"
                 + (path.Count > 0 ? $" to ({path[path.Count - 1].x:0},{path[path.Count - 1].z:0})" : "");
+        var health = hero.Combat is { } combat ? $" hp {combat.Health:0}/{combat.MaxHealth:0}" : "";
         var doing =
-            $" anim {hero.Animation?.PlayingName} vek {hero.IsUseVek} kb {move?.IsKnockBack()} speed {move?.Speed:0.0} v ({body?.velocity.x:0.0},{body?.velocity.z:0.0}) path {way}";
+            $"{health} anim {hero.Animation?.PlayingName} vek {hero.IsUseVek} kb {move?.IsKnockBack()} speed {move?.Speed:0.0} v ({body?.velocity.x:0.0},{body?.velocity.z:0.0}) path {way}";
         var foes = string.Join(
             " ",
             enemies

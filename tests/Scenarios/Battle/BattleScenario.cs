@@ -228,7 +228,12 @@ public sealed class BattleScenario : Scenario
         );
 
         // The road's end fades to the beacon hill, where the warden makes its entrance.
-        await road.WalkInto(state.newGimmickManager.Find(ExitName), () => state.IsChangeMap, "the map exit");
+        // The change may be over before a stroke of the walk ends: the next map in play also says he got there.
+        await road.WalkInto(
+            state.newGimmickManager.Find(ExitName),
+            () => state.IsChangeMap || state.MapHandler.ActiveMap.MapNumber == 2,
+            "the map exit"
+        );
         await context.Until(() => state.MapHandler.ActiveMap.MapNumber == 2, "the map to change", 900);
         var boss = state.enemyManager.EnemyList.Single(e => e.GroupNum == BossGroup);
         var entrance = boss.GetComponent<BossAppearComponent>();
