@@ -31,6 +31,7 @@ public sealed class RoadToHomeScenario : Scenario
     // The smallest gem pack, and the paid gems it brings.
     public const int PackGems = 60;
     private const int Pack = 0;
+    private const int MaxTouches = 5;
 
     // Loops of the road before it counts as going nowhere; each loop waits at least a few frames.
     private const int MaxLoops = 2000;
@@ -206,22 +207,35 @@ public sealed class RoadToHomeScenario : Scenario
         );
         if (AgeQuestion(kernel) is { } asked)
             await context.Click(Center(asked, "Panel/Ok"));
-        var list = await Shop.ShopScenario.ProductList(context, kernel);
-        var paid = GameData.instance.balance.charge;
-        await context.Click(
-            Shop.ShopScenario.CenterOf(list, Shop.ShopScenario.GemRow(list, Pack).buyButton.sceneObject)
-        );
-        await context.Until(() => Confirmation(kernel) is { } v && Touchable(v), "the purchase confirmation");
+        var paid = 0;
+        // The list that follows the age's registration slides in while it already takes touches: a touch that
+        // found its row still on the way is given again.
+        for (var touch = 0; Confirmation(kernel) is null; touch++)
+        {
+            if (touch == MaxTouches)
+                throw new ScenarioFailure(
+                    FailureKind.Stall,
+                    $"the purchase confirmation does not come; states: {StateCoverage.ActivePath()}"
+                );
+            var list = await Shop.ShopScenario.ProductList(context, kernel);
+            paid = GameData.instance.balance.charge;
+            await context.Click(
+                Shop.ShopScenario.CenterOf(list, Shop.ShopScenario.GemRow(list, Pack).buyButton.sceneObject)
+            );
+            for (var frame = 0; frame < 120 && Confirmation(kernel) is null; frame += 10)
+                await context.Frames(10);
+        }
+        await context.Until(() => Touchable(Confirmation(kernel)!), "the purchase confirmation to take touches");
         Mark("purchase-order");
         if (Environment.GetEnvironmentVariable(PurchaseGateSetting) is { Length: > 0 } gate)
             await ChildRuns.Wait(context, () => File.Exists(gate), "the go-ahead to buy");
         await context.Click(Center(Confirmation(kernel)!, "Panel/Body/Buy"));
-        await context.Until(
-            () =>
-                Settings.GetString(PaymentStandIn.PendingPurchaseSetting).Length > 0
-                || GameData.instance.balance.charge > paid,
-            "the purchase to be written down"
-        );
+        // Seen at once where the touch's own frame wrote it down, before a next frame waits on the request.
+        bool Written() =>
+            Settings.GetString(PaymentStandIn.PendingPurchaseSetting).Length > 0
+            || GameData.instance.balance.charge > paid;
+        if (!Written())
+            await context.Until(Written, "the purchase to be written down");
         Mark("purchase-pending");
         // Standing still on the frame thread: the server's answer waits, unread, for the kill.
         if (Environment.GetEnvironmentVariable(PurchaseHoldSetting) == "1")
@@ -234,8 +248,8 @@ public sealed class RoadToHomeScenario : Scenario
             "the purchase's gems and the product list again"
         );
         Mark("purchase-granted " + GameData.instance.balance.charge);
-        list = await Shop.ShopScenario.ProductList(context, kernel);
-        await context.Click(Center(list, "Contents/Return"));
+        var after = await Shop.ShopScenario.ProductList(context, kernel);
+        await context.Click(Center(after, "Contents/Return"));
         await HomeTop(context, kernel);
         Mark("purchase-home");
     }
