@@ -1,3 +1,4 @@
+using System.Text;
 using Server.Players;
 using Server.Tests.Support;
 
@@ -30,6 +31,25 @@ public sealed class PlayerTests
         Assert.All(home.GetProperty("veks").EnumerateArray(), vek =>
             Assert.Equal(first.NumericId, vek.GetProperty("player_id").GetUInt64())
         );
+    }
+
+    [Fact]
+    public async Task An_installation_that_asks_again_for_its_account_gets_the_same_player_and_kit_once()
+    {
+        await using var world = await TestWorld.Start();
+        var first = await world.NewPlayer("3f2c9a4e-0d1b-4c55-9e1f-6a7b8c9d0e1f");
+        var again = await world.NewPlayer("3f2c9a4e-0d1b-4c55-9e1f-6a7b8c9d0e1f");
+        var other = await world.NewPlayer("5a6b7c8d-1e2f-4a3b-8c9d-0e1f2a3b4c5d");
+        Assert.Equal(first.NumericId, again.NumericId);
+        Assert.Equal(first.NumericId + 1, other.NumericId);
+        var balance = (await first.Get("payment/balance")).Data;
+        Assert.Equal(3000, balance.GetProperty("balance_free_gem").GetInt32());
+
+        var overlong = Encoding.UTF8.GetBytes($"{{\"installation\":\"{new string('x', 65)}\"}}");
+        var refused = await world.Send(
+            new SentRequest(HttpMethod.Post, "payment/account", overlong, new Dictionary<string, string>())
+        );
+        Assert.NotEqual(0, refused.Code);
     }
 
     [Fact]

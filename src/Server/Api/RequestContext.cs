@@ -28,6 +28,7 @@ sealed class RequestContext(
     public Purchases Purchases { get; } = new(sql);
     public Tickets Tickets { get; } = new(sql, now);
     public TakeOvers TakeOvers { get; } = new(sql);
+    public Installations Installations { get; } = new(sql);
 
     /// <summary>The epoch seconds of this request, as the envelope carries them.</summary>
     public int EpochSeconds => (int)Now.ToUnixTimeSeconds();

@@ -6,6 +6,8 @@ namespace Server.Routes;
 /// <summary>
 /// The payment service's identity: a new installation asks for a player id, and the player is made at once with the
 /// starter kit, before it has a name. Ids start well above the numbers of the invented supporters and stay below 2^32.
+/// An installation that names itself gets the player its first request made when it asks again, as it does when the
+/// answer never reached it (the game was ended on the way), so that no second player is made for it.
 /// </summary>
 static class AccountRoutes
 {
@@ -13,11 +15,17 @@ static class AccountRoutes
     const long FirstPlayerId = 100_000_001;
     const long LastPlayerId = uint.MaxValue;
     const string PlayerIdCounter = "player_id";
+    const int MaxInstallationLength = 64;
 
     public static void Add(RouteTable table) => table.Post(Path, Create, needsPlayer: false);
 
     static object Create(RequestContext context)
     {
+        var installation = context.Body.Length == 0 ? "" : context.Read<AccountRequest>().installation;
+        if (installation.Length > MaxInstallationLength)
+            throw ApiFailure.Malformed("The installation's name is too long.");
+        if (installation.Length > 0 && context.Installations.PlayerOf(installation) is { } known)
+            return Answer(known);
         var id = context.Counters.Next(PlayerIdCounter, FirstPlayerId);
         if (id > LastPlayerId)
             throw ApiFailure.Impossible("No player ids are left.");
@@ -26,11 +34,13 @@ static class AccountRoutes
         TrainStarters(context, player, context.Options.NewPlayerLevel.Level);
         context.Save(player);
         context.Gems.AddFree(player.profile.id, context.Options.Kit.FreeGems, "はじめの支度金");
-        return new AccountSuccessResponsePayload
-        {
-            x_uid = id.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        };
+        if (installation.Length > 0)
+            context.Installations.Record(installation, player.profile.id);
+        return Answer(player.profile.id);
     }
+
+    static AccountSuccessResponsePayload Answer(ulong id) =>
+        new() { x_uid = id.ToString(System.Globalization.CultureInfo.InvariantCulture) };
 
     // Starters begin at the given level as if they had earned its experience: their level table's threshold for it,
     // within each character's own cap.
@@ -54,5 +64,10 @@ static class AccountRoutes
                 .Max();
             Ranks.AddExperience(context.Catalogue, character, needed, master);
         }
+    }
+
+    sealed class AccountRequest
+    {
+        public string installation = "";
     }
 }

@@ -23,6 +23,7 @@ sealed class Database(string path)
         CREATE TABLE IF NOT EXISTS tickets (player_id INTEGER NOT NULL, amenity_label TEXT NOT NULL,
             product_id TEXT NOT NULL, started_at TEXT NOT NULL, ends_at TEXT NOT NULL, issued_days INTEGER NOT NULL,
             PRIMARY KEY (player_id, amenity_label));
+        CREATE TABLE IF NOT EXISTS installations (installation TEXT PRIMARY KEY, player_id INTEGER NOT NULL);
         """;
 
     readonly string connectionString = new SqliteConnectionStringBuilder

@@ -25,7 +25,8 @@ internal sealed class ChildGame : IDisposable
         string dataFolder,
         int quests = 0,
         string? expectedError = null,
-        bool tutorialCleared = false
+        bool tutorialCleared = false,
+        IReadOnlyDictionary<string, string>? settings = null
     )
     {
         var start = new ProcessStartInfo
@@ -52,6 +53,8 @@ internal sealed class ChildGame : IDisposable
             start.Environment[RoadToHomeScenario.TutorialClearedSetting] = "1";
         if (Content is not null)
             start.Environment[Boot.BootSteps.BuiltContentSetting] = Content;
+        foreach (var (name, value) in settings ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
         var process = new Process { StartInfo = start };
         var child = new ChildGame(process);
         process.OutputDataReceived += (_, line) => child.Take(line.Data, child.outputClosed);

@@ -110,10 +110,11 @@ internal static class ChildRuns
         string folder,
         int quests,
         string what,
-        bool tutorialCleared = false
+        bool tutorialCleared = false,
+        IReadOnlyDictionary<string, string>? settings = null
     )
     {
-        using var child = ChildGame.Start(folder, quests, tutorialCleared: tutorialCleared);
+        using var child = ChildGame.Start(folder, quests, tutorialCleared: tutorialCleared, settings: settings);
         await Wait(context, () => child.Ended || child.Elapsed > Limit, what);
         TooLong(child);
         Passed(child, what);

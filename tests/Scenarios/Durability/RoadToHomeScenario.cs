@@ -10,8 +10,11 @@ namespace Scenarios.Durability;
 /// <summary>
 /// The rest of the road to home from whatever the data folder holds (run with --data DIR): the terms if they were
 /// never agreed to, the title, each tutorial step the server has not yet taken, the home's entry pages; then, with
-/// ROAD_QUESTS=N, N clears of the first quest, each back to home. It prints a line "@ step" as each step begins,
-/// so that a parent process can kill it at a chosen moment and start it again on the same folder.
+/// ROAD_QUESTS=N, N clears of the first quest, each back to home; with ROAD_PURCHASES=N, N purchases of the smallest
+/// gem pack from the home's shop. It prints a line "@ step" as each step begins, so that a parent process can kill it
+/// at a chosen moment and start it again on the same folder. A purchase waits at its confirmation until the file
+/// named by ROAD_PURCHASE_GATE exists, when that is set; with ROAD_PURCHASE_HOLD=1 the game's frames stand still
+/// once the purchase is written down, so that the server's answer is never seen.
 /// </summary>
 public sealed class RoadToHomeScenario : Scenario
 {
@@ -20,6 +23,15 @@ public sealed class RoadToHomeScenario : Scenario
 
     /// <summary>Set to 1, a new player has the tutorial cleared already, as most scenarios start.</summary>
     public const string TutorialClearedSetting = "ROAD_TUTORIAL_CLEARED";
+
+    public const string PurchasesSetting = "ROAD_PURCHASES";
+    public const string PurchaseGateSetting = "ROAD_PURCHASE_GATE";
+    public const string PurchaseHoldSetting = "ROAD_PURCHASE_HOLD";
+
+    // The smallest gem pack, and the paid gems it brings.
+    public const int PackGems = 60;
+    private const int Pack = 0;
+    private const int MaxTouches = 5;
 
     // Loops of the road before it counts as going nowhere; each loop waits at least a few frames.
     private const int MaxLoops = 2000;
@@ -34,6 +46,7 @@ public sealed class RoadToHomeScenario : Scenario
     public override async Task Run(ScenarioContext context)
     {
         var quests = int.TryParse(Environment.GetEnvironmentVariable(QuestsSetting), out var count) ? count : 0;
+        var purchases = int.TryParse(Environment.GetEnvironmentVariable(PurchasesSetting), out var bought) ? bought : 0;
         var cleared = Environment.GetEnvironmentVariable(TutorialClearedSetting) == "1";
         var (kernel, services) = await Start(context, serviceOpen: true, playTutorial: !cleared);
         Mark("body");
@@ -41,6 +54,8 @@ public sealed class RoadToHomeScenario : Scenario
         Mark("player " + GameData.instance.player.id);
         for (var quest = 0; quest < quests; quest++)
             await ClearQuest(context, kernel);
+        for (var purchase = 0; purchase < purchases; purchase++)
+            await Purchase(context, kernel);
         Mark("done");
         await Stop(context, services);
     }
@@ -175,4 +190,73 @@ public sealed class RoadToHomeScenario : Scenario
         await HomeTop(context, kernel);
         Mark("quest-home");
     }
+
+    // A purchase of the smallest gem pack: the shop from the home's top, an adult's age the first time it asks, the
+    // order, its confirmation, the new balance, the way home.
+    private static async Task Purchase(ScenarioContext context, Kernel kernel)
+    {
+        Mark("purchase");
+        var home = Active<HomeTopState>(kernel)!.parameter.homeUIView.view;
+        await context.Click(Center(home, "Contents/Shop"));
+        await context.Until(
+            () =>
+                AgeQuestion(kernel) is { } question && Touchable(question)
+                || Shop.ShopScenario.SelectProduct(kernel)?.parameter?.modalHCShopUIView?.view is { } v && Touchable(v)
+                || Active<GeneralHCShopNoticeState>(kernel) is not null,
+            "the shop to ask the age or show its products"
+        );
+        if (AgeQuestion(kernel) is { } asked)
+            await context.Click(Center(asked, "Panel/Ok"));
+        var paid = 0;
+        // The list that follows the age's registration slides in while it already takes touches: a touch that
+        // found its row still on the way is given again.
+        for (var touch = 0; Confirmation(kernel) is null; touch++)
+        {
+            if (touch == MaxTouches)
+                throw new ScenarioFailure(
+                    FailureKind.Stall,
+                    $"the purchase confirmation does not come; states: {StateCoverage.ActivePath()}"
+                );
+            var list = await Shop.ShopScenario.ProductList(context, kernel);
+            paid = GameData.instance.balance.charge;
+            await context.Click(
+                Shop.ShopScenario.CenterOf(list, Shop.ShopScenario.GemRow(list, Pack).buyButton.sceneObject)
+            );
+            for (var frame = 0; frame < 120 && Confirmation(kernel) is null; frame += 10)
+                await context.Frames(10);
+        }
+        await context.Until(() => Touchable(Confirmation(kernel)!), "the purchase confirmation to take touches");
+        Mark("purchase-order");
+        if (Environment.GetEnvironmentVariable(PurchaseGateSetting) is { Length: > 0 } gate)
+            await ChildRuns.Wait(context, () => File.Exists(gate), "the go-ahead to buy");
+        await context.Click(Center(Confirmation(kernel)!, "Panel/Body/Buy"));
+        // Seen at once where the touch's own frame wrote it down, before a next frame waits on the request.
+        bool Written() =>
+            Settings.GetString(PaymentStandIn.PendingPurchaseSetting).Length > 0
+            || GameData.instance.balance.charge > paid;
+        if (!Written())
+            await context.Until(Written, "the purchase to be written down");
+        Mark("purchase-pending");
+        // Standing still on the frame thread: the server's answer waits, unread, for the kill.
+        if (Environment.GetEnvironmentVariable(PurchaseHoldSetting) == "1")
+            Thread.Sleep(TimeSpan.FromMinutes(1));
+        await context.Until(
+            () =>
+                GameData.instance.balance.charge == paid + PackGems
+                && Shop.ShopScenario.SelectProduct(kernel)?.parameter?.modalHCShopUIView?.view is { } v
+                && Touchable(v),
+            "the purchase's gems and the product list again"
+        );
+        Mark("purchase-granted " + GameData.instance.balance.charge);
+        var after = await Shop.ShopScenario.ProductList(context, kernel);
+        await context.Click(Center(after, "Contents/Return"));
+        await HomeTop(context, kernel);
+        Mark("purchase-home");
+    }
+
+    private static ModalHCShopConfirmAgeUIView? AgeQuestion(Kernel kernel) =>
+        Active<GeneralHCShopConfirmMinorState>(kernel)?.modalHCShopConfirmAgeUIView?.view;
+
+    private static ModalShopConfirmUIView? Confirmation(Kernel kernel) =>
+        Active<GeneralHCShopGetOrderConsentState>(kernel)?.parameter?.modalShopConfirm?.view;
 }

@@ -5,9 +5,14 @@ namespace Scenarios.Durability;
 
 /// <summary>
 /// What the local server of a data folder has stored, read from its database while no game runs on the folder: each
-/// player's tutorial steps and quest clears, and the gems' ledger.
+/// player's tutorial steps and quest clears, the gems' ledger, the purchases granted and the paid gems held.
 /// </summary>
-internal sealed record ServerRecords(IReadOnlyList<ServerRecords.Player> Players, int LedgerRows, int Purchases)
+internal sealed record ServerRecords(
+    IReadOnlyList<ServerRecords.Player> Players,
+    int LedgerRows,
+    int Purchases,
+    int PaidGems
+)
 {
     public sealed record Player(ulong Id, string Name, IReadOnlyList<uint> TutorialSteps, int Clears, string State);
 
@@ -34,16 +39,21 @@ internal sealed record ServerRecords(IReadOnlyList<ServerRecords.Player> Players
                 while (reader.Read())
                     players.Add(PlayerOf((ulong)reader.GetInt64(0), reader.GetString(1), questId));
             }
-            return new ServerRecords(players, Count(connection, "gem_history"), Count(connection, "purchases"));
+            return new ServerRecords(
+                players,
+                Scalar(connection, "SELECT COUNT(*) FROM gem_history"),
+                Scalar(connection, "SELECT COUNT(*) FROM purchases"),
+                Scalar(connection, "SELECT COALESCE(SUM(paid), 0) FROM wallets")
+            );
         }
     }
 
     public Player? Find(ulong id) => Players.FirstOrDefault(player => player.Id == id);
 
-    private static int Count(SqliteConnection connection, string table)
+    private static int Scalar(SqliteConnection connection, string query)
     {
         using var command = connection.CreateCommand();
-        command.CommandText = $"SELECT COUNT(*) FROM {table}";
+        command.CommandText = query;
         return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
     }
 

@@ -57,6 +57,7 @@ public static class ScenarioCatalog
         new Durability.RoadToHomeScenario(),
         new Durability.KillRestartScenario(),
         new Durability.DamagedFilesScenario(),
+        new Durability.KillPurchaseScenario(),
         new WindowSmokeScenario(),
         new StallSelfTestScenario(),
         new LoggedErrorSelfTestScenario(),

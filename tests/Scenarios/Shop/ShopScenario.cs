@@ -275,7 +275,7 @@ public sealed class ShopScenario : Scenario
         await context.Click(Center(entry, "Panel/Regist"));
     }
 
-    private static async Task<ModalHCShopUIView> ProductList(ScenarioContext context, Kernel kernel)
+    internal static async Task<ModalHCShopUIView> ProductList(ScenarioContext context, Kernel kernel)
     {
         await context.Until(
             () =>
@@ -501,12 +501,12 @@ public sealed class ShopScenario : Scenario
     }
 
     // The live row of the gem tab's virtual list that shows the model's entry at that index.
-    private static ModalHCShopItem GemRow(ModalHCShopUIView list, int index) =>
+    internal static ModalHCShopItem GemRow(ModalHCShopUIView list, int index) =>
         list
             .gemShop.scrollView.items.Select(live => live.item)
             .First(row => row.sceneObject.activeSelf && row.ViewModel == list.viewModel.gemShopItemList[index]);
 
-    private static Nemor.GeneralHCShopSelectProductState? SelectProduct(Kernel kernel) =>
+    internal static Nemor.GeneralHCShopSelectProductState? SelectProduct(Kernel kernel) =>
         Active<Nemor.GeneralHCShopSelectProductState>(kernel);
 
     private static string StatePath(Kernel kernel)
@@ -517,7 +517,7 @@ public sealed class ShopScenario : Scenario
         return string.Join(" > ", names);
     }
 
-    private static Vector2 CenterOf(UIView view, SceneObject part)
+    internal static Vector2 CenterOf(UIView view, SceneObject part)
     {
         var rect = (RectTransform)part.transform;
         var corners = new Vector3[4];

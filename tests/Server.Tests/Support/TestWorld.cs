@@ -59,11 +59,13 @@ sealed class TestWorld : IAsyncDisposable
         return root;
     }
 
-    /// <summary>A new installation: its account and player, made through the payment service's identity route.</summary>
-    public async Task<Player> NewPlayer()
+    /// <summary>A new installation: its account and player, made through the payment service's identity route; one
+    /// that names itself gets the same player each time it asks.</summary>
+    public async Task<Player> NewPlayer(string? installation = null)
     {
+        var body = installation == null ? null : Encoding.UTF8.GetBytes($"{{\"installation\":\"{installation}\"}}");
         var answer = await Send(
-            new SentRequest(HttpMethod.Post, "payment/account", null, new Dictionary<string, string>())
+            new SentRequest(HttpMethod.Post, "payment/account", body, new Dictionary<string, string>())
         );
         return new Player(this, answer.Json.GetProperty("x_uid").GetString()!);
     }

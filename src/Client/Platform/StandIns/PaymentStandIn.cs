@@ -224,10 +224,13 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
     }
 
     // The payment service knows every installation by an account of its own, made on its first use; a device
-    // that was never authorised still has one when it checks a take-over code, and stays unauthorised.
+    // that was never authorised still has one when it checks a take-over code, and stays unauthorised. The request
+    // names the installation (its id is kept before it is sent), so one whose answer was lost gets the same account
+    // when it is sent again.
     void CreateAccount(Action onMade, Action onFailed)
     {
         var request = new HttpRequest("POST", new Uri(options.server, AccountRoute).ToString());
+        request.body = Encoding.UTF8.GetBytes(new JsonObject { ["installation"] = Uuid() }.ToJsonString());
         request.completed += done =>
         {
             if (Read(done) is not { } answer || answer["x_uid"]?.GetValue<string>() is not { Length: > 0 } xuid)
