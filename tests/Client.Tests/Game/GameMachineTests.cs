@@ -1,4 +1,5 @@
 using Client.Tests.UI;
+using Engine;
 using Nemor;
 using Nemor.MultiplayerMode;
 using Xunit;
@@ -8,6 +9,13 @@ namespace Client.Tests.Game;
 [Collection(Client.Tests.AI.EngineStatics.Name)]
 public sealed class GameMachineTests : UIScene
 {
+    // A room client reads its settings when it is made, so these tests need a data folder even when run alone.
+    public GameMachineTests()
+    {
+        if (!DataFolders.isSet)
+            DataFolders.Use(Path.Combine(Path.GetTempPath(), "client-tests-" + Guid.NewGuid().ToString("N")));
+    }
+
     private static GameStateMachineParameter GameParameter(RoomvaneClient client = null) =>
         new(
             new GameStateParameter(

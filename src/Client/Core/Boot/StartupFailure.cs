@@ -20,4 +20,7 @@ public static class StartupFailure
             reason = e.Message;
         Application.Quit();
     }
+
+    /// <summary>Forgets the failure, as a new process starts without one (tests).</summary>
+    internal static void ResetForTests() => reason = "";
 }

@@ -163,7 +163,8 @@ public partial class OutGameWarmupState
         else if (id == TutorialId.REGISTER_NAME)
             RegisterNameStateTransition.Transite(new RegisterNameStateParameter(parameter));
         else if (TutorialManager.instance.IsQuestTutorial())
-            QuestStateTransition.Transite(new QuestStateParameter(parameter));
+            // The quest tutorial starts from the quest list, not from a quest left in a battle.
+            QuestStateTransition.Transite(new QuestStateParameter(parameter) { restoreQuestParameter = null });
         else if (TutorialManager.IsLotteryTutorial(id))
             LotteryStateTransition.Transite(new LotteryStateParameter(parameter));
         else if (TutorialManager.IsPartyTutorial(id))
