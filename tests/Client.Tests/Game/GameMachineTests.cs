@@ -83,19 +83,23 @@ public sealed class GameMachineTests : UIScene
 
         machine.OnStateMachineExit();
 
-        Assert.Null(StatusBarUIView.instance);
-        Assert.Null(HeaderMenuUIView.original);
-        Assert.Null(FooterMenuUIView.original);
-        Assert.Null(StatusBarUIView.original);
-        Assert.Null(ModalMenuUIView.original);
-        Assert.Null(ModalConfigUIView.original);
-        Assert.Null(ModalAgeCategoryUIView.original);
-        Assert.Null(ModalHCShopBackgroundUIView.original);
-        Assert.Null(ModalChangeDressUIView.original);
-        Assert.Null(machine.headerUIAssetLoader);
-        Assert.Null(machine.modalTakeOverCompletedUIView);
-        Assert.Null(machine.modalChangeDressUIAssetLoader);
-        Assert.Null(machine.parameter);
+        object[] cleared =
+        [
+            StatusBarUIView.instance,
+            HeaderMenuUIView.original,
+            FooterMenuUIView.original,
+            StatusBarUIView.original,
+            ModalMenuUIView.original,
+            ModalConfigUIView.original,
+            ModalAgeCategoryUIView.original,
+            ModalHCShopBackgroundUIView.original,
+            ModalChangeDressUIView.original,
+            machine.headerUIAssetLoader,
+            machine.modalTakeOverCompletedUIView,
+            machine.modalChangeDressUIAssetLoader,
+            machine.parameter,
+        ];
+        Assert.All(cleared, Assert.Null);
     }
 
     [Fact]

@@ -11,24 +11,10 @@ namespace Client.Tests.Game;
 [Collection(Client.Tests.AI.EngineStatics.Name)]
 public sealed class ItemDetailStateTests : UIScene, IDisposable
 {
-    private sealed class Parameter(uint itemId) : ItemDetailStateParameter
+    private sealed class Parameter(uint itemId) : LauncherParameterStub, ItemDetailStateParameter
     {
         public uint itemId { get; } = itemId;
         public UIViewPriority modalItemDetailUIViewPriority => UIViewPriority.Modal;
-        public LauncherTransition launcherTransition => null;
-        public UIView.Handler<HeaderMenuUIView> headerUIView => null;
-        public UIView.Handler<FooterMenuUIView> footerUIView => null;
-        public BattleStateTransition battleStateTransition => null;
-        public TutorialBattleStateTransition tutorialBattleStateTransition => null;
-        public GameStateTransition gameStateTransition => null;
-        public TitleStateTransition titleStateTransition => null;
-        public Nemor.MultiplayerMode.RoomvaneClient client => null;
-        public UIAssetLoader<InputEffectUIView> inputEffectUIAssetLoader => null;
-        public UIAssetLoader<ModalGenericUIView> modalGenericUIAssetLoader => null;
-        public UIAssetLoader<LoadTipsUIView> loadTipsUIAssetLoader => null;
-        public UIAssetLoader<SeeThroughLoadingUIView> seeThroughLoadingUIAssetLoader => null;
-        public GatekeeperAssetLoader gatekeeperAssetLoader => null;
-        public SoundPlayerAssetLoader soundPlayerAssetLoader => null;
     }
 
     // The detail from its template: the out-game pool is the hosts' business.

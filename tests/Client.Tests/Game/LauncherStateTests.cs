@@ -9,23 +9,7 @@ namespace Client.Tests.Game;
 [Collection(Client.Tests.AI.EngineStatics.Name)]
 public sealed class LauncherStateTests : UIScene, IDisposable
 {
-    private sealed class Parameter : LauncherStateParameter
-    {
-        public LauncherTransition launcherTransition { get; init; }
-        public UIView.Handler<HeaderMenuUIView> headerUIView { get; init; }
-        public UIView.Handler<FooterMenuUIView> footerUIView { get; init; }
-        public BattleStateTransition battleStateTransition => null;
-        public TutorialBattleStateTransition tutorialBattleStateTransition => null;
-        public GameStateTransition gameStateTransition => null;
-        public TitleStateTransition titleStateTransition => null;
-        public Nemor.MultiplayerMode.RoomvaneClient client => null;
-        public UIAssetLoader<InputEffectUIView> inputEffectUIAssetLoader => null;
-        public UIAssetLoader<ModalGenericUIView> modalGenericUIAssetLoader => null;
-        public UIAssetLoader<LoadTipsUIView> loadTipsUIAssetLoader => null;
-        public UIAssetLoader<SeeThroughLoadingUIView> seeThroughLoadingUIAssetLoader => null;
-        public GatekeeperAssetLoader gatekeeperAssetLoader => null;
-        public SoundPlayerAssetLoader soundPlayerAssetLoader => null;
-    }
+    private sealed class Parameter : LauncherParameterStub;
 
     // A screen whose fade-out is held until the test lets it finish, and whose home button is its own.
     private sealed class Screen(bool ownsHome, bool dropsParameter = false) : LauncherState<Parameter>

@@ -36,31 +36,11 @@ public sealed class AllQuestsScenario : Scenario
     // Five minutes of game time at 60 frames a second, the longest time limit of the quests.
     private const int ClearBudget = 300 * 60 + 600;
 
-    // What the log says when a named thing is not there: a bundle or asset, an effect, a sound or a music entry.
-    private static readonly string[] MissingMarks =
-    [
-        "missing",
-        "not found",
-        "no such",
-        "unknown effect",
-        "unknown sound",
-        "could not load",
-        "failed to load",
-    ];
-
     public override async Task Run(ScenarioContext context)
     {
         var lines = new List<string>();
         void Heard(LogMessage message) => lines.Add($"{message.level}: {message.text}");
-        Log.messageLogged += Heard;
-        try
-        {
-            await Play(context, lines);
-        }
-        finally
-        {
-            Log.messageLogged -= Heard;
-        }
+        await LogListening.While(Heard, () => Play(context, lines));
     }
 
     private static async Task Play(ScenarioContext context, List<string> lines)
@@ -242,7 +222,7 @@ public sealed class AllQuestsScenario : Scenario
 
     private static bool Suspicious(string line) =>
         line.StartsWith("Error", StringComparison.Ordinal)
-        || MissingMarks.Any(mark => line.Contains(mark, StringComparison.OrdinalIgnoreCase));
+        || BattleScenario.MissingMarks.Any(mark => line.Contains(mark, StringComparison.OrdinalIgnoreCase));
 
     // Every battle quest of the chapters, each level in the order the quest screen opens them.
     private static List<(uint quest, uint level)> BattleQuests()

@@ -49,7 +49,7 @@ public sealed class BattleScenario : Scenario
     private static readonly Vector3[] ToBird = [new(-7f, 0f, 41f)];
 
     // What the log says when a named thing is not there: a bundle or asset, an effect, a sound or a music entry.
-    private static readonly string[] MissingMarks =
+    internal static readonly string[] MissingMarks =
     [
         "missing",
         "not found",
@@ -73,15 +73,7 @@ public sealed class BattleScenario : Scenario
             if (MissingMarks.Any(mark => message.text.Contains(mark, StringComparison.OrdinalIgnoreCase)))
                 missing.Add($"{message.level}: {message.text}");
         }
-        Log.messageLogged += Heard;
-        try
-        {
-            await Play(context, missing);
-        }
-        finally
-        {
-            Log.messageLogged -= Heard;
-        }
+        await LogListening.While(Heard, () => Play(context, missing));
     }
 
     private static async Task Play(ScenarioContext context, List<string> missing)

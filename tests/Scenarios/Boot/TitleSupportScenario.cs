@@ -247,28 +247,26 @@ public sealed class TitleSupportScenario : Scenario
         // A code the service does not know is an input error with the service's message.
         Type(input, "NOSUCHCODE00", OldDevice.Password);
         await context.Click(Center(input, "Panel/Ok"));
-        var unknown = await DialogOf<Nemor.TitleSupportMenuTakeOverAccountInputErrorState>(
+        await Acknowledge<Nemor.TitleSupportMenuTakeOverAccountInputErrorState>(
             context,
             kernel,
             state => state.modalGenericUIView,
-            "an unknown code to be refused"
+            "an unknown code to be refused",
+            "take-over-unknown-code"
         );
-        await context.Checkpoint("take-over-unknown-code");
-        await context.Click(PurchaseRoad.GenericButton(unknown, "Ok"));
 
         // A code locked after too many wrong passwords says so.
         input = await Input(context, kernel, "a new input after the unknown code");
         services.Server.Options.Refusals.RefuseNext("payment/takeover/verify", LockedCode);
         Type(input, account.code, OldDevice.Password);
         await context.Click(Center(input, "Panel/Ok"));
-        var locked = await DialogOf<Nemor.TitleSupportMenuTakeOverAccountInputFailureLockedState>(
+        await Acknowledge<Nemor.TitleSupportMenuTakeOverAccountInputFailureLockedState>(
             context,
             kernel,
             state => state.modalGenericUIView,
-            "a locked code to be refused"
+            "a locked code to be refused",
+            "take-over-locked"
         );
-        await context.Checkpoint("take-over-locked");
-        await context.Click(PurchaseRoad.GenericButton(locked, "Ok"));
 
         // The move itself refused at the last step: the failure, and a new input.
         input = await Input(context, kernel, "a new input after the locked code");
@@ -277,14 +275,13 @@ public sealed class TitleSupportScenario : Scenario
         await Confirm(context, kernel, account, shot: false);
         services.Server.Options.Refusals.RefuseNext("payment/takeover/apply", ExpiredToken);
         await Final(context, kernel, shot: false);
-        var refused = await DialogOf<Nemor.TitleSupportMenuTakeOverAccountFailureState>(
+        await Acknowledge<Nemor.TitleSupportMenuTakeOverAccountFailureState>(
             context,
             kernel,
             state => state.modalGenericUIView,
-            "the move to be refused"
+            "the move to be refused",
+            "take-over-failure"
         );
-        await context.Checkpoint("take-over-failure");
-        await context.Click(PurchaseRoad.GenericButton(refused, "Ok"));
 
         input = await Input(context, kernel, "a new input after the refused move");
         Type(input, account.code, OldDevice.Password);
@@ -396,4 +393,19 @@ public sealed class TitleSupportScenario : Scenario
         && view.containtsCanvasGroup.alpha == 1f
             ? view
             : null;
+
+    // A refusal's dialog: waited for, pictured, and closed by its OK.
+    private static async Task Acknowledge<T>(
+        ScenarioContext context,
+        Kernel kernel,
+        Func<T, UIView.Handler<ModalGenericUIView>?> handle,
+        string what,
+        string checkpoint
+    )
+        where T : CHFSM.State
+    {
+        var dialog = await DialogOf(context, kernel, handle, what);
+        await context.Checkpoint(checkpoint);
+        await context.Click(PurchaseRoad.GenericButton(dialog, "Ok"));
+    }
 }

@@ -7,47 +7,36 @@ public partial class OutGameStateMachineParameter
     /// screen's parameter exposes, so the next screen carries nothing of the current screen's own fields and no quest
     /// to restore.
     /// </summary>
-    public static OutGameStateMachineParameter CreateParameter(LauncherStateParameter parameter) =>
-        Create(
-            parameter,
-            parameter,
-            parameter.gameStateTransition,
-            parameter,
-            parameter.battleStateTransition,
-            parameter.tutorialBattleStateTransition
-        );
+    public static OutGameStateMachineParameter CreateParameter(LauncherStateParameter parameter) => Create(parameter);
 
     /// <inheritdoc cref="CreateParameter(LauncherStateParameter)"/>
     public static OutGameStateMachineParameter CreateParameter(FooterMenuTopStateParameter parameter) =>
-        Create(
-            parameter,
-            parameter,
-            parameter.gameStateTransition,
-            parameter,
-            parameter.battleStateTransition,
-            parameter.tutorialBattleStateTransition
-        );
+        Create(parameter);
 
-    private static OutGameStateMachineParameter Create(
-        IRootStateMachineParameter root,
-        ITitleStateTransitionRetainParameter title,
-        GameStateTransition gameStateTransition,
-        HomeDebugMultiBaseStateParameter multi,
-        BattleStateTransition battleStateTransition,
-        TutorialBattleStateTransition tutorialBattleStateTransition
-    )
+    private static OutGameStateMachineParameter Create(IOutGameRebuildSource source)
     {
-        var body = new BodyStateMachineParameter(new BodyStateParameter(RootStateMachineParameter.Of(root)));
+        var body = new BodyStateMachineParameter(new BodyStateParameter(RootStateMachineParameter.Of(source)));
         var game = new GameStateMachineParameter(
             new GameStateParameter(body),
-            title.titleStateTransition,
-            gameStateTransition,
-            multi.client
+            source.titleStateTransition,
+            source.gameStateTransition,
+            source.client
         );
         return new OutGameStateMachineParameter(
             new OutGameStateParameter(game),
-            battleStateTransition,
-            tutorialBattleStateTransition
+            source.battleStateTransition,
+            source.tutorialBattleStateTransition
         );
     }
+}
+
+/// <summary>What a screen's parameter exposes for the out-game parameter to be rebuilt from.</summary>
+public interface IOutGameRebuildSource
+    : ITitleStateTransitionRetainParameter,
+        HomeDebugMultiBaseStateParameter,
+        IRootStateMachineParameter
+{
+    BattleStateTransition battleStateTransition { get; }
+    TutorialBattleStateTransition tutorialBattleStateTransition { get; }
+    GameStateTransition gameStateTransition { get; }
 }
