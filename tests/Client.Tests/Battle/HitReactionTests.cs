@@ -143,6 +143,21 @@ public sealed class HitReactionTests : IDisposable
         Assert.Equal(defender.MaxHealth, defender.Health);
         Assert.Equal(2f, defender.InvincibleTime);
         Assert.Equal(2, fixture.Context.battleStatistics.JustEvasionCount);
+        Assert.True(defender.Basic.JustEvasionSucceededOnThisFrame);
+        Assert.False(attacker.Basic.JustEvasionSucceededOnThisFrame);
+    }
+
+    [Fact]
+    public void A_hit_that_carries_attack_options_marks_its_attacker_for_the_step()
+    {
+        var source = fixture.Source(attacker, Hit(DamageReactionType.NoReaction));
+        source.AttackOptionList.Add(new AddAttackOptionParam { AttackOptionType = AttackOptionType.Poison });
+        var (critical, hitEffect) = (false, false);
+
+        source.AttackHit(defender, Vector3.zero, ref critical, ref hitEffect);
+
+        Assert.True(attacker.Basic.GiveBadStatusOnThisFrame);
+        Assert.False(defender.Basic.GiveBadStatusOnThisFrame);
     }
 
     [Fact]

@@ -2,20 +2,20 @@ using Corvel.Effect;
 
 public partial class BasicActor
 {
-    private readonly ParticleManager particleManager = new();
+    private readonly ParticleManager m_particle_manager = new();
 
     /// <summary>The actor's live effect instances, run once per battle step with the actor's delta time.</summary>
-    public ParticleManager ParticleManager => particleManager;
+    public ParticleManager ParticleManager => m_particle_manager;
 
     /// <summary>Makes this actor the instance's owner and runs it from now on.</summary>
     public void AddEffectSystem(EffectSystem system)
     {
         system.mActor = this;
-        particleManager.AddEffectSystemList(system);
+        m_particle_manager.AddEffectSystemList(system);
     }
 
-    public void RemoveEffectSystem(EffectSystem system) => particleManager.RemoveEffectSystemList(system);
+    public void RemoveEffectSystem(EffectSystem system) => m_particle_manager.RemoveEffectSystemList(system);
 
     /// <summary>Ends every effect of the actor at once, except those that ignore their end mark.</summary>
-    public void DestroyAllParticle() => particleManager.AllDestroy();
+    public void DestroyAllParticle() => m_particle_manager.AllDestroy();
 }

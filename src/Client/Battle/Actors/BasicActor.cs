@@ -25,6 +25,11 @@ public partial class BasicActor : Behaviour
     private Corvel.MotionEngine.MotionComponent m_anim2;
     private SoundBankComponent m_sound_bank;
     private readonly Dictionary<string, Transform> transformRepository = new();
+
+    /// <summary>Named motions and meshes of the actor, made with it; the battle itself neither fills nor reads them.</summary>
+    public readonly Dictionary<string, Corvel.MotionEngine.MotionState> motionRepository = new();
+    public readonly Dictionary<string, Mesh> MeshRepository = new();
+
     private readonly List<DamageSource> mAttackList = [];
     private float mPlaySpeed = 1f;
     private bool mUseOrgDeltaTime;

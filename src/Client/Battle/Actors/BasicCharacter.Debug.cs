@@ -6,9 +6,14 @@ public partial class BasicCharacter
     private readonly List<IAssetLoader> debugLoaders = [];
     private readonly List<Asset> debugAssets = [];
     private readonly List<SceneObject> debugObjects = [];
+    private bool mIsDisableBonevane;
 
     /// <summary>Bone physics switched off; only a debug tool sets it.</summary>
-    public bool IsDisableBonevane { get; set; }
+    public bool IsDisableBonevane
+    {
+        get => mIsDisableBonevane;
+        set => mIsDisableBonevane = value;
+    }
 
     /// <summary>
     /// The viewers' step in place of the managers': time, waits, effects, shots, hit volumes, buffs, sequences,

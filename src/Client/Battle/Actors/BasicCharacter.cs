@@ -18,11 +18,22 @@ public partial class BasicCharacter : BasicActor
     /// <summary>On the party's side.</summary>
     public bool IsPlayer;
 
+    private bool mIsFakeCharacter;
+    private bool mIsLockForceAbility;
+
     /// <summary>Stands in for a shot or a gimmick; it has no body of its own.</summary>
-    public bool IsFakeCharacter;
+    public bool IsFakeCharacter
+    {
+        get => mIsFakeCharacter;
+        set => mIsFakeCharacter = value;
+    }
 
     /// <summary>Special arts are locked; the effects of a running special art do not run out meanwhile.</summary>
-    public bool IsLockForceAbility { get; set; }
+    public bool IsLockForceAbility
+    {
+        get => mIsLockForceAbility;
+        set => mIsLockForceAbility = value;
+    }
 
     /// <summary>This character is the transformed form of a party member.</summary>
     public bool IsAfterMetamorphose { get; set; }

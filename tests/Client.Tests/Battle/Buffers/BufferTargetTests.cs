@@ -73,6 +73,18 @@ public sealed class BufferTargetTests : IDisposable
     }
 
     [Fact]
+    public void A_buff_from_a_player_marks_the_other_receivers_for_the_step_and_one_from_an_enemy_marks_none()
+    {
+        Use(party[0], TargetType.PARTY);
+        Use(enemies[0], TargetType.GROUP_OTHERS);
+
+        Assert.Equal(
+            [false, true, true, false, false, false],
+            party.Concat<BasicCharacter>(enemies).Select(c => c.GetGoodStatusFromPlayerOnThisFrame)
+        );
+    }
+
+    [Fact]
     public void Dying_and_inactive_characters_are_skipped()
     {
         enemies[1].GetComponent<CombatComponent>().SetHealth(0);

@@ -26,6 +26,22 @@ public sealed class RoomvaneClientTests : IDisposable
     }
 
     [Fact]
+    public void A_room_battle_gets_a_fixed_member_per_room_player_and_a_friend()
+    {
+        var host = InLobby();
+        host.CreateRoom("beacon", 2, true, null, error => Assert.Fail(error));
+        host.Update();
+
+        var list = new Corvel.StageBuilder.InitPlayerListOperator().GetFixedPlayerParamsForMulti(host);
+
+        Assert.Equal(new uint[] { 101, 102 }, list.Select(p => p.CharacterInfo.master_character_id));
+        Assert.Same(host.CurrentRoom.Players.Values.Single(), list[0].Client);
+        var friend = list[1].Client;
+        Assert.Equal(("friend1", 2, false), (friend.NickName, friend.ActorNumber, friend.IsLocal));
+        Assert.Equal(2u, list[1].PartySlotInfo.slot_id);
+    }
+
+    [Fact]
     public void A_room_made_by_one_client_is_listed_and_joined_by_another()
     {
         var host = InLobby();

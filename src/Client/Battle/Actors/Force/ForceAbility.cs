@@ -47,9 +47,27 @@ public class ForceAbility
         set => mFinestArtsLevel = value;
     }
 
-    public BufferComponent BufferComponent { get; set; }
+    private BufferComponent mBufferComponent;
+    private CombatComponent mCombatComponent;
+    private SkillComponent mSkillComponent;
 
-    public CombatComponent CombatComponent { get; set; }
+    public BufferComponent BufferComponent
+    {
+        get => mBufferComponent;
+        set => mBufferComponent = value;
+    }
+
+    public CombatComponent CombatComponent
+    {
+        get => mCombatComponent;
+        set => mCombatComponent = value;
+    }
+
+    public SkillComponent SkillComponent
+    {
+        get => mSkillComponent;
+        set => mSkillComponent = value;
+    }
 
     /// <summary>May the art be triggered now. An ability that belongs to no character never may.</summary>
     public bool Check()

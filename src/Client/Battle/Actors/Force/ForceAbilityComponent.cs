@@ -33,6 +33,7 @@ public class ForceAbilityComponent : BasicComponent
     {
         ability.CombatComponent = GetComponent<CombatComponent>();
         ability.BufferComponent = GetComponent<BufferComponent>();
+        ability.SkillComponent = GetComponent<SkillComponent>();
         mForceAbility = ability;
     }
 

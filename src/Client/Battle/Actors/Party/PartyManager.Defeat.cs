@@ -8,4 +8,21 @@ public partial class PartyManager
     public bool IsDeadNpc() => NPCList.TrueForAll(player => player.IsDead && !player.IsReviving);
 
     public bool IsReviving() => PlayerList.Exists(player => player.IsReviving);
+
+    /// <summary>The members that are not NPCs, transformed forms included, that are not dead.</summary>
+    public int AliveCharacterCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var member in PlayableCharacterIncludeMetamorphoseList)
+            {
+                if (!member.IsDead)
+                {
+                    count++;
+                }
+            }
+            return count;
+        }
+    }
 }

@@ -40,10 +40,10 @@ public partial class PartyManager
     /// <summary>The first NPC registered; it speaks the supporter messages.</summary>
     public Player BattleMessageNPC { get; private set; }
 
-    /// <summary>Registers a member under <paramref name="id"/>; an id already taken is ignored.</summary>
     /// <summary>The playable members other than the controlled player, as a new list.</summary>
     public List<Player> GetReserveList() => PlayableCharacterList.FindAll(member => member != state.Player);
 
+    /// <summary>Registers a member under <paramref name="id"/>; an id already taken is ignored.</summary>
     public void Add(int id, Player player)
     {
         if (!PlayerMap.TryAdd(id, player))

@@ -158,7 +158,7 @@ public partial class Player
         );
         foreach (var capsule in CharacterShapes.Build(this, collider, masks))
         {
-            capsule.col.EnterReaction = OnWallHit;
+            capsule.col.OnEnterReaction = OnWallHit;
         }
     }
 

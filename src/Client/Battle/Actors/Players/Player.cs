@@ -43,6 +43,9 @@ public partial class Player : BasicCharacter
     private bool mIsBossAppear;
     private bool callback_registered;
     private ForceAbilityComponent mForce;
+    private CutinComponent mCutin;
+    private bool mIsExecMetamorphoseAfterSequence;
+    private bool mIsMetamorphoseFrame;
     private float mRegeneTimer;
 
     public Nemor.Gender Gender { get; set; }
@@ -107,14 +110,22 @@ public partial class Player : BasicCharacter
     public ForceAbilityComponent Force => mForce;
 
     /// <summary>The transformation's after-sequence runs; a cut-in is considered running meanwhile.</summary>
-    public bool IsExecMetamorphoseAfterSequence { get; set; }
+    public bool IsExecMetamorphoseAfterSequence
+    {
+        get => mIsExecMetamorphoseAfterSequence;
+        set => mIsExecMetamorphoseAfterSequence = value;
+    }
 
-    public bool IsMetamorphoseFrame { get; set; }
+    public bool IsMetamorphoseFrame
+    {
+        get => mIsMetamorphoseFrame;
+        set => mIsMetamorphoseFrame = value;
+    }
 
     /// <summary>True while one of the four cut-ins or the transformation's after-sequence runs.</summary>
     public bool IsCutinWorking()
     {
-        var cutin = GetComponent<CutinComponent>();
+        var cutin = Cutin;
         return IsExecMetamorphoseAfterSequence
             || (
                 cutin != null
@@ -128,7 +139,10 @@ public partial class Player : BasicCharacter
     }
 
     /// <summary>The cut-ins step before everything else, on or off the field.</summary>
-    public override void NonActiveExecutePre(float deltaTime) => GetComponent<CutinComponent>()?.Execute();
+    public override void NonActiveExecutePre(float deltaTime) => Cutin?.Execute();
+
+    // The cut-in component, looked up again while absent.
+    private CutinComponent Cutin => mCutin ??= GetComponent<CutinComponent>();
 
     /// <summary>No marker is drawn for party characters.</summary>
     public void UpdateMarker() { }
@@ -146,6 +160,9 @@ public partial class Player : BasicCharacter
         }
         mForce = GetComponent<ForceAbilityComponent>();
         mSkill = GetComponent<SkillComponent>();
+        mCutin = GetComponent<CutinComponent>();
+        mNaviCursor = GetComponent<NaviCursorComponent>();
+        mGOAP ??= GetComponent<Corvel.GOAP.GOAPComponent>();
     }
 
     public override void Execute(float deltaTime)

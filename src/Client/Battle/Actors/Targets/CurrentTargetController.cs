@@ -9,15 +9,31 @@ public class CurrentTargetController
 {
     private const float FakeReachSquared = 9f;
 
+    private SceneObject mOwner;
+    private CombatComponent mOwnerCombat;
     private CombatComponent mCurrentTarget;
     private CombatComponent mLastTarget;
+    private EnmityComponent mEnmity;
     private ListTargetComponent mList;
+    private bool mHoldTarget;
 
-    public SceneObject Owner { get; set; }
+    public SceneObject Owner
+    {
+        get => mOwner;
+        set => mOwner = value;
+    }
 
-    public CombatComponent OwnerCombat { get; set; }
+    public CombatComponent OwnerCombat
+    {
+        get => mOwnerCombat;
+        set => mOwnerCombat = value;
+    }
 
-    public EnmityComponent Enmity { get; set; }
+    public EnmityComponent Enmity
+    {
+        get => mEnmity;
+        set => mEnmity = value;
+    }
 
     public ListTargetComponent List
     {
@@ -25,7 +41,11 @@ public class CurrentTargetController
     }
 
     /// <summary>The current target is held against automatic changes.</summary>
-    public bool HoldTarget { get; set; }
+    public bool HoldTarget
+    {
+        get => mHoldTarget;
+        set => mHoldTarget = value;
+    }
 
     /// <summary>The list's choice becomes the current target, with its lock-on events, when it is read.</summary>
     public CombatComponent Get()

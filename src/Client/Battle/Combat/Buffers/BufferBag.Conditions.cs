@@ -246,24 +246,8 @@ public partial class BufferBag
 
     private static int Percent(float value, float max) => max > 0f ? (int)MathF.Floor(value / max * 100f) : 0;
 
-    private static int AliveCount()
-    {
-        var context = Kernel.I?.GetControllerState<BasicControllerState>();
-        if (context == null)
-        {
-            return 0;
-        }
-        var count = 0;
-        foreach (var member in context.partyManager.CharacterList)
-        {
-            var combat = member.GetComponent<CombatComponent>();
-            if (combat != null && combat.Health > 0 && !combat.IsDead)
-            {
-                count++;
-            }
-        }
-        return count;
-    }
+    private static int AliveCount() =>
+        Kernel.I?.GetControllerState<BasicControllerState>()?.partyManager.AliveCharacterCount ?? 0;
 
     private bool ExcuterStateMet(ExcuterState state, PersonalSkillCheckParam check)
     {

@@ -20,21 +20,33 @@ public abstract partial class BufferEffect
                 bufferComponent.Register(this, isForceAbility);
                 break;
             case TargetType.PARTY:
-                RegisterAll(Targets(Context.partyManager.CharacterList, activeOnly: false), isForceAbility, flag: true);
+                RegisterAll(
+                    Targets(Context.partyManager.CharacterList, activeOnly: false),
+                    combatComponent,
+                    isForceAbility,
+                    flag: true
+                );
                 break;
             case TargetType.BOSS:
                 RegisterAll(
                     Targets(Context.enemyManager.EnemyList.FindAll(enemy => enemy.IsBoss), activeOnly: true),
+                    combatComponent,
                     isForceAbility,
                     flag: false
                 );
                 break;
             case TargetType.ENEMY_ALL:
-                RegisterAll(Targets(Context.enemyManager.EnemyList, activeOnly: true), isForceAbility, flag: false);
+                RegisterAll(
+                    Targets(Context.enemyManager.EnemyList, activeOnly: true),
+                    combatComponent,
+                    isForceAbility,
+                    flag: false
+                );
                 break;
             case TargetType.GROUP_OTHERS:
                 RegisterAll(
                     GroupOthers(combatComponent, bufferComponent),
+                    combatComponent,
                     isForceAbility,
                     combatComponent.Basic is Player
                 );
@@ -42,42 +54,53 @@ public abstract partial class BufferEffect
             case TargetType.GROUP_OTHERS_RANDOM:
                 RegisterOne(
                     GroupOthers(combatComponent, bufferComponent),
+                    combatComponent,
                     isForceAbility,
                     combatComponent.Basic is Player
                 );
                 break;
             case TargetType.RESERVE_RANDOM:
-                RegisterOne(Reserve(), isForceAbility, flag: true);
+                RegisterOne(Reserve(), combatComponent, isForceAbility, flag: true);
                 break;
             case TargetType.RESERVE_ALL:
-                RegisterAll(Reserve(), isForceAbility, flag: true);
+                RegisterAll(Reserve(), combatComponent, isForceAbility, flag: true);
                 break;
         }
     }
 
-    private void RegisterAll(List<BufferComponent> receivers, bool isForceAbility, bool flag)
+    private void RegisterAll(List<BufferComponent> receivers, CombatComponent user, bool isForceAbility, bool flag)
     {
         foreach (var receiver in receivers)
         {
-            RegisterOn(receiver, isForceAbility, flag);
+            RegisterOn(receiver, user, isForceAbility, flag);
         }
     }
 
-    private void RegisterOne(List<BufferComponent> candidates, bool isForceAbility, bool flag)
+    private void RegisterOne(List<BufferComponent> candidates, CombatComponent user, bool isForceAbility, bool flag)
     {
         if (candidates.Count == 0)
         {
             return;
         }
-        RegisterOn(candidates[BattleCalculator.Random.Range(0, candidates.Count)], isForceAbility, flag);
+        RegisterOn(candidates[BattleCalculator.Random.Range(0, candidates.Count)], user, isForceAbility, flag);
     }
 
-    private void RegisterOn(BufferComponent receiver, bool isForceAbility, bool flag)
+    private void RegisterOn(BufferComponent receiver, CombatComponent user, bool isForceAbility, bool flag)
     {
         receiver.Register(this, isForceAbility);
-        if (flag && receiver.Basic != null)
+        var basic = receiver.Basic;
+        if (basic == null)
         {
-            receiver.Basic.GiveBadStatusOnThisFrame = true;
+            return;
+        }
+        if (flag)
+        {
+            basic.GiveBadStatusOnThisFrame = true;
+        }
+        // A buff that a player hands to another character: the trigger conditions on buffs from players read it.
+        if (!IsBadStatus && user != null && user.Basic is Player && receiver != user.Buffer)
+        {
+            basic.GetGoodStatusFromPlayerOnThisFrame = true;
         }
     }
 

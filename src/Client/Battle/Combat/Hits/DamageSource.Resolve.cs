@@ -31,6 +31,16 @@ public partial class DamageSource
         var debuff = false;
         var just = false;
         processDamage(damageCombat, point, ref isShotReflect, ref debuff, ref just, ref isCritical, ref execHitEffect);
+        // The one-step facts that the battle's trigger conditions read: the attacker inflicted its attack options,
+        // the defender evaded just in time.
+        if (debuff && mOwner != null && mOwner.Basic != null)
+        {
+            mOwner.Basic.GiveBadStatusOnThisFrame = true;
+        }
+        if (just && damageCombat.Basic != null)
+        {
+            damageCombat.Basic.JustEvasionSucceededOnThisFrame = true;
+        }
         if (m_param.isFinishAttack)
         {
             mOwner.FinishAttackHit = true;

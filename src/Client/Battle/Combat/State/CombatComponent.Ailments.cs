@@ -65,8 +65,14 @@ public partial class CombatComponent
         set => mIsFlames = Arrive(value);
     }
 
+    private bool mIsForceAbilitySealed;
+
     /// <summary>Special arts sealed, by the skill-seal ailment.</summary>
-    public bool IsForceAbilitySealed { get; set; }
+    public bool IsForceAbilitySealed
+    {
+        get => mIsForceAbilitySealed;
+        set => mIsForceAbilitySealed = value;
+    }
 
     private bool Arrive(bool value)
     {

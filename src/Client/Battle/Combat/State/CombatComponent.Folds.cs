@@ -17,7 +17,8 @@ public partial class CombatComponent
         + GetBufferAttackUpKillEnemyRate(target, checkparam);
 
     public float GetBufferAttackValue(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
-        StatValue<AttackUpEffect, AttackDownEffect>(target, checkparam);
+        StatValue<AttackUpEffect, AttackDownEffect>(target, checkparam)
+        + GetBufferAttackUpKillEnemyValue(target, checkparam);
 
     public float GetBufferDefenseRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
         StatRate<DefenseUpEffect, DefenseDownEffect>(target, checkparam);

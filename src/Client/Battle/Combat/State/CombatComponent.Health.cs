@@ -15,8 +15,14 @@ public partial class CombatComponent
     /// <summary>The attacker whose hit emptied this character's health.</summary>
     public CombatComponent KilledBy { get; private set; }
 
+    private bool mIsAlwaysDeadBySkill;
+
     /// <summary>A skill hit empties the health whatever is left.</summary>
-    public bool IsAlwaysDeadBySkill { get; set; }
+    public bool IsAlwaysDeadBySkill
+    {
+        get => mIsAlwaysDeadBySkill;
+        set => mIsAlwaysDeadBySkill = value;
+    }
 
     private const string HealSmall = "ef_ge_heal001_params";
     private const string HealMedium = "ef_ge_heal002_params";

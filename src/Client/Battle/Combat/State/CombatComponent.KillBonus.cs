@@ -1,45 +1,73 @@
 // The attack bonus that grows per kill: counted on the attacker's kill effects, read into the attack folds.
 public partial class CombatComponent
 {
-    private readonly List<BufferEffect> mKillEffects = [];
+    // Reused by every kill-effect lookup, so a fold allocates nothing.
+    private readonly List<BufferEffect> tmpList = [];
 
-    /// <summary>The selected ordinary kill effect and every unique one whose conditions hold, as percent.</summary>
-    public float GetBufferAttackUpKillEnemyRate(BasicCharacter target, PersonalSkillCheckParam checkparam)
+    /// <summary>The selected ordinary kill effect and every unique one whose conditions hold, as a rate.</summary>
+    public float GetBufferAttackUpKillEnemyRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        KillTotal(true, target, checkparam) / PercentScale;
+
+    /// <summary>The same for the kill effects that add a fixed amount per kill.</summary>
+    public float GetBufferAttackUpKillEnemyValue(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        KillTotal(false, target, checkparam);
+
+    /// <summary>One more kill on the attacker's percentage kill effects.</summary>
+    public void BufferAddAttackUpKillEnemyRate(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        CountKill(true, target, checkparam);
+
+    /// <summary>One more kill on the attacker's fixed-amount kill effects.</summary>
+    public void BufferAddAttackUpKillEnemyValue(BasicCharacter target, PersonalSkillCheckParam checkparam) =>
+        CountKill(false, target, checkparam);
+
+    private float KillTotal(bool percentage, BasicCharacter target, PersonalSkillCheckParam checkparam)
     {
+        if (Buffer == null)
+        {
+            return 0f;
+        }
         var total = 0f;
-        foreach (var effect in KillEffects(target, checkparam))
+        var best = BestKillEffect(percentage);
+        if (best != null)
+        {
+            total += best.GetTotal();
+        }
+        UniqueKillEffects(percentage, target, checkparam);
+        foreach (AttackUpKillEnemyEffect effect in tmpList)
         {
             total += effect.GetTotal();
         }
-        return total / PercentScale;
+        return total;
     }
 
-    /// <summary>One more kill on the attacker's percentage kill effects.</summary>
-    public void BufferAddAttackUpKillEnemyRate(BasicCharacter killed, PersonalSkillCheckParam checkparam)
+    private void CountKill(bool percentage, BasicCharacter target, PersonalSkillCheckParam checkparam)
     {
-        foreach (var effect in KillEffects(killed, checkparam))
+        if (Buffer == null)
+        {
+            return;
+        }
+        BestKillEffect(percentage)?.AddKillEnemyCount();
+        UniqueKillEffects(percentage, target, checkparam);
+        foreach (AttackUpKillEnemyEffect effect in tmpList)
         {
             effect.AddKillEnemyCount();
         }
     }
 
-    private List<AttackUpKillEnemyEffect> KillEffects(BasicCharacter target, PersonalSkillCheckParam checkparam)
+    private AttackUpKillEnemyEffect BestKillEffect(bool percentage) =>
+        percentage
+            ? Buffer.GetEffectivePercentageMaxEffect<AttackUpKillEnemyEffect>()
+            : Buffer.GetEffectiveValueMaxEffect<AttackUpKillEnemyEffect>();
+
+    private void UniqueKillEffects(bool percentage, BasicCharacter target, PersonalSkillCheckParam checkparam)
     {
-        var result = new List<AttackUpKillEnemyEffect>();
-        if (Buffer == null)
+        if (percentage)
         {
-            return result;
+            Buffer.GetEffectivePercentageMaxEffectUnique<AttackUpKillEnemyEffect>(target, checkparam, tmpList);
         }
-        var best = Buffer.GetEffectivePercentageMaxEffect<AttackUpKillEnemyEffect>();
-        if (best != null)
+        else
         {
-            result.Add(best);
+            Buffer.GetEffectiveValueMaxEffectUnique<AttackUpKillEnemyEffect>(target, checkparam, tmpList);
         }
-        Buffer.GetEffectivePercentageMaxEffectUnique<AttackUpKillEnemyEffect>(target, checkparam, mKillEffects);
-        foreach (var effect in mKillEffects)
-        {
-            result.Add((AttackUpKillEnemyEffect)effect);
-        }
-        return result;
     }
 }

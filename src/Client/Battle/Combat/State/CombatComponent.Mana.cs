@@ -14,8 +14,14 @@ public partial class CombatComponent
 
     public float MaxMana => max_mana;
 
+    private uint mManaRecover;
+
     /// <summary>Mana gained per ordinary hit, from the character's row.</summary>
-    public uint ManaRecover { get; set; }
+    public uint ManaRecover
+    {
+        get => mManaRecover;
+        set => mManaRecover = value;
+    }
 
     public void SetMaxMana(float value) => max_mana = value;
 

@@ -5,7 +5,49 @@ public partial class CombatComponent
 {
     private const float FramesPerSecond = 60f;
 
-    private readonly List<BufferEffect> mRegeneScratch = [];
+    // Reused by every regeneration step, so a step allocates nothing.
+    private readonly List<BufferEffect> tmpEffectList = [];
+
+    /// <summary>Fills <paramref name="result"/> with the unique percentage health regenerations that apply now.</summary>
+    public void BufferRegeneHealthRateUnique(
+        BasicCharacter target,
+        PersonalSkillCheckParam checkparam,
+        List<BufferEffect> result
+    ) => FillRegeneUnique<RegeneHealthEffect>(ValueType.PERCENTAGE, target, checkparam, result);
+
+    /// <summary>Fills <paramref name="result"/> with the unique fixed-amount health regenerations that apply now.</summary>
+    public void BufferRegeneHealthValueUnique(
+        BasicCharacter target,
+        PersonalSkillCheckParam checkparam,
+        List<BufferEffect> result
+    ) => FillRegeneUnique<RegeneHealthEffect>(ValueType.NORMAL, target, checkparam, result);
+
+    /// <summary>Fills <paramref name="result"/> with the unique percentage mana regenerations that apply now.</summary>
+    public void BufferRegeneManaRateUnique(
+        BasicCharacter target,
+        PersonalSkillCheckParam checkparam,
+        List<BufferEffect> result
+    ) => FillRegeneUnique<RegeneManaEffect>(ValueType.PERCENTAGE, target, checkparam, result);
+
+    /// <summary>Fills <paramref name="result"/> with the unique fixed-amount mana regenerations that apply now.</summary>
+    public void BufferRegeneManaValueUnique(
+        BasicCharacter target,
+        PersonalSkillCheckParam checkparam,
+        List<BufferEffect> result
+    ) => FillRegeneUnique<RegeneManaEffect>(ValueType.NORMAL, target, checkparam, result);
+
+    /// <summary>The strongest ordinary percentage health regeneration that passes its roll, or none.</summary>
+    public RegeneHealthEffect BufferRegeneHealthRateMax =>
+        Buffer?.GetEffectivePercentageMaxEffect<RegeneHealthEffect>();
+
+    /// <summary>The strongest ordinary fixed-amount health regeneration that passes its roll, or none.</summary>
+    public RegeneHealthEffect BufferRegeneHealthValueMax => Buffer?.GetEffectiveValueMaxEffect<RegeneHealthEffect>();
+
+    /// <summary>The strongest ordinary percentage mana regeneration that passes its roll, or none.</summary>
+    public RegeneManaEffect BufferRegeneManaRateMax => Buffer?.GetEffectivePercentageMaxEffect<RegeneManaEffect>();
+
+    /// <summary>The strongest ordinary fixed-amount mana regeneration that passes its roll, or none.</summary>
+    public RegeneManaEffect BufferRegeneManaValueMax => Buffer?.GetEffectiveValueMaxEffect<RegeneManaEffect>();
 
     /// <summary>One step of health, then mana, regeneration; nothing at 0 health or while effects are stopped.</summary>
     public void UpdateRegeneration(float deltaTime)
@@ -16,29 +58,66 @@ public partial class CombatComponent
         }
         mHealHealth ??= amount => IncreaseHealth(amount, false);
         mHealMana ??= amount => HealMana(amount, true, false);
-        Regenerate<RegeneHealthEffect>(deltaTime, max_health, mHealHealth);
-        Regenerate<RegeneManaEffect>(deltaTime, (int)max_mana, mHealMana);
+
+        BufferRegeneHealthRateUnique(Basic, null, tmpEffectList);
+        TickUnique(deltaTime, max_health, true, mHealHealth);
+        BufferRegeneHealthValueUnique(Basic, null, tmpEffectList);
+        TickUnique(deltaTime, max_health, false, mHealHealth);
+        TickStrongest(deltaTime, max_health, BufferRegeneHealthRateMax, BufferRegeneHealthValueMax, mHealHealth);
+
+        var maxMana = (int)max_mana;
+        BufferRegeneManaRateUnique(Basic, null, tmpEffectList);
+        TickUnique(deltaTime, maxMana, true, mHealMana);
+        BufferRegeneManaValueUnique(Basic, null, tmpEffectList);
+        TickUnique(deltaTime, maxMana, false, mHealMana);
+        TickStrongest(deltaTime, maxMana, BufferRegeneManaRateMax, BufferRegeneManaValueMax, mHealMana);
     }
 
     // Made once: regeneration runs every step.
     private Action<int> mHealHealth;
     private Action<int> mHealMana;
 
-    private void Regenerate<T>(float deltaTime, int max, Action<int> heal)
+    private void FillRegeneUnique<T>(
+        ValueType valueType,
+        BasicCharacter target,
+        PersonalSkillCheckParam checkparam,
+        List<BufferEffect> result
+    )
         where T : RegenerationEffect
     {
-        Buffer.GetEffectivePercentageMaxEffectUnique<T>(Basic, null, mRegeneScratch);
-        foreach (T effect in mRegeneScratch)
+        if (Buffer == null)
         {
-            Tick(effect, deltaTime, (int)(max * effect.EffectiveValue / PercentScale), heal);
+            result.Clear();
+            return;
         }
-        Buffer.GetEffectiveValueMaxEffectUnique<T>(Basic, null, mRegeneScratch);
-        foreach (T effect in mRegeneScratch)
+        if (valueType == ValueType.PERCENTAGE)
         {
-            Tick(effect, deltaTime, (int)effect.EffectiveValue, heal);
+            Buffer.GetEffectivePercentageMaxEffectUnique<T>(target, checkparam, result);
         }
-        var byRate = Buffer.GetEffectivePercentageMaxEffect<T>();
-        var byValue = Buffer.GetEffectiveValueMaxEffect<T>();
+        else
+        {
+            Buffer.GetEffectiveValueMaxEffectUnique<T>(target, checkparam, result);
+        }
+    }
+
+    private void TickUnique(float deltaTime, int max, bool percentage, Action<int> heal)
+    {
+        foreach (RegenerationEffect effect in tmpEffectList)
+        {
+            var amount = percentage ? (int)(max * effect.EffectiveValue / PercentScale) : (int)effect.EffectiveValue;
+            Tick(effect, deltaTime, amount, heal);
+        }
+    }
+
+    // Of the ordinary effects only one ticks: the fixed one when it heals more, else the percentage one.
+    private static void TickStrongest(
+        float deltaTime,
+        int max,
+        RegenerationEffect byRate,
+        RegenerationEffect byValue,
+        Action<int> heal
+    )
+    {
         var rateAmount = byRate == null ? 0f : max * byRate.EffectiveValue / PercentScale;
         if (byValue != null && (byRate == null || byValue.EffectiveValue > rateAmount))
         {

@@ -19,8 +19,14 @@ public partial class CombatComponent
     /// <summary>The character's combo machine registers itself so hits can advance the running attack.</summary>
     public ComboMachine comboMachine;
 
+    private bool mReserveConditionGreen;
+
     /// <summary>A condition-green recovery is pending for the player.</summary>
-    public bool ReserveConditionGreen { get; set; }
+    public bool ReserveConditionGreen
+    {
+        get => mReserveConditionGreen;
+        set => mReserveConditionGreen = value;
+    }
 
     /// <summary>The special-art component, looked up once only.</summary>
     public ForceAbilityComponent Force

@@ -21,11 +21,23 @@ public partial class CombatComponent
 
     public event OnEndLockonE OnEndLockonEvent;
 
+    private bool mIsHoldKeep;
+
     /// <summary>The player wants the hold kept across target changes.</summary>
-    public bool HoldKeep { get; set; }
+    public bool HoldKeep
+    {
+        get => mIsHoldKeep;
+        set => mIsHoldKeep = value;
+    }
+
+    private bool mIsNotTargeted;
 
     /// <summary>The character cannot be chosen as a target.</summary>
-    public bool IsNotTargeted { get; set; }
+    public bool IsNotTargeted
+    {
+        get => mIsNotTargeted;
+        set => mIsNotTargeted = value;
+    }
 
     public string TargetMarkerNode
     {

@@ -85,16 +85,40 @@ public partial class CombatComponent : BasicComponent
 
     public LocomotorComponent Locomotor => locomotor ??= GetComponent<LocomotorComponent>();
 
-    public bool IsGuard { get; set; }
+    private bool mIsGuard;
+
+    public bool IsGuard
+    {
+        get => mIsGuard;
+        set => mIsGuard = value;
+    }
+
+    private bool mIsCriticalDamage;
 
     /// <summary>Every hit on this character is critical (set while it sleeps).</summary>
-    public bool IsCriticalDamage { get; set; }
+    public bool IsCriticalDamage
+    {
+        get => mIsCriticalDamage;
+        set => mIsCriticalDamage = value;
+    }
+
+    private bool mReflectedShotOnlyDamage;
 
     /// <summary>Only a reflected shot can hurt this character.</summary>
-    public bool ReflectedShotOnlyDamage { get; set; }
+    public bool ReflectedShotOnlyDamage
+    {
+        get => mReflectedShotOnlyDamage;
+        set => mReflectedShotOnlyDamage = value;
+    }
+
+    private bool mIsUndead;
 
     /// <summary>Health never falls below 1.</summary>
-    public bool IsUndead { get; set; }
+    public bool IsUndead
+    {
+        get => mIsUndead;
+        set => mIsUndead = value;
+    }
 
     public float GetLuck(BasicCharacter target, PersonalSkillCheckParam checkParam) =>
         (mBaseLuck + GetBufferLuckValue(target, checkParam)) * GetBufferLuckRate(target, checkParam);

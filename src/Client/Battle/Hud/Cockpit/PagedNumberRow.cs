@@ -124,5 +124,5 @@ public abstract class PagedNumberRow<T> : Behaviour
 
     public int GetTerm(int index) => MaxFrameNum > 0 ? index / MaxFrameNum : 0;
 
-    public bool IsShowingByTargetIndex(int index) => GetTerm(index) == showingTerm;
+    public bool IsShowingByTargetIndex(int targetIndex) => GetTerm(targetIndex) == showingTerm;
 }

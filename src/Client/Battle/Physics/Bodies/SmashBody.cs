@@ -43,7 +43,7 @@ public class SmashBody
 
     public void SetSceneObject(SceneObject target) => sceneObject = target;
 
-    public void SetRigidbody(PhysicsBody rigidbody) => mRigidbody = rigidbody;
+    public void SetRigidbody(PhysicsBody rigid) => mRigidbody = rigid;
 
     /// <summary>Before the physics step.</summary>
     public void Execute(float deltaTime)

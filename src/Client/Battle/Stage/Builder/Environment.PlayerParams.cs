@@ -35,5 +35,8 @@ public partial class Environment
         public bool IsAfterMetamorphose;
         public bool IsUndead;
         public Nemor.BankPriority BankPriorioty;
+
+        /// <summary>The room player this member stands for in a room battle; none otherwise.</summary>
+        public Nemor.MultiplayerMode.RoomvanePlayer Client;
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Nemor;
+using Nemor.MultiplayerMode;
 using Nemor.ViewModel;
 
 namespace Corvel.StageBuilder;
@@ -13,6 +14,7 @@ public class InitPlayerListOperator : TaskOperator
 {
     private const int FixedLevel = 1;
     private const int FixedExp = 1;
+    private const string FriendName = "friend1";
 
     public override void Enter(Environment env)
     {
@@ -35,6 +37,28 @@ public class InitPlayerListOperator : TaskOperator
         var list = new List<Environment.PlayerParams> { Fixed(1, 101) };
         if (mode == Environment.EMode.Online)
             list.Add(Fixed(2, 102));
+        return list;
+    }
+
+    /// <summary>
+    /// The party of a developer room battle: one fixed member for each player of the room, in the room's order,
+    /// then a fixed friend that no client plays.
+    /// </summary>
+    public List<Environment.PlayerParams> GetFixedPlayerParamsForMulti(RoomvaneClient client)
+    {
+        var list = new List<Environment.PlayerParams>();
+        if (client.Players != null)
+        {
+            foreach (var player in client.Players.Values)
+            {
+                var member = Fixed(1, 101);
+                member.Client = player;
+                list.Add(member);
+            }
+        }
+        var friend = Fixed(2, 102);
+        friend.Client = new RoomvanePlayer(2, FriendName, false);
+        list.Add(friend);
         return list;
     }
 

@@ -146,6 +146,20 @@ public sealed class LookupAndConditionTests : IDisposable
     }
 
     [Fact]
+    public void The_alive_count_counts_the_party_members_that_are_no_npcs()
+    {
+        var npc = new SceneObject("Supporter");
+        npc.AddComponent<CombatComponent>();
+        npc.AddComponent<Player>().is_npc = true;
+        live.Context.partyManager.Add(1, live.Player);
+        live.Context.partyManager.Add(2, npc.GetComponent<Player>());
+        PersonalBag(Execute(ConditionStatus.ALIVE_COUNT, 1, PV.NORMAL, ValueCondition.SAME));
+
+        Assert.Equal(1, live.Context.partyManager.AliveCharacterCount);
+        Assert.Equal(1.1f, live.Combat.GetBufferAttackRate(null, null), 5);
+    }
+
+    [Fact]
     public void A_skill_attack_condition_fails_without_a_hit_and_holds_for_a_skill_hit()
     {
         var bag = PersonalBag(Execute(state: ExcuterState.SKILL_ATTACK));

@@ -88,6 +88,26 @@ public sealed class ValueAndActionTests : IDisposable
     }
 
     [Fact]
+    public void A_fixed_kill_bonus_adds_its_amount_per_kill_to_the_attack_value_up_to_its_limit()
+    {
+        var bonus = new AttackUpKillEnemyEffect();
+        bonus.SetParam(LiveCharacter.Row(limitPercentage: 30, percentage: 0));
+        (bonus.EffectiveValue, bonus.ValueType) = (12f, PV.NORMAL);
+        live.Buffer.Register(bonus, false);
+        float AttackValue() => live.Combat.GetBufferAttackValue(null, null);
+
+        // The percentage count passes a fixed bonus by.
+        live.Combat.BufferAddAttackUpKillEnemyRate(null, null);
+        Assert.Equal(0f, AttackValue());
+
+        live.Combat.BufferAddAttackUpKillEnemyValue(null, null);
+        live.Combat.BufferAddAttackUpKillEnemyValue(null, null);
+        Assert.Equal((24f, 1f), (AttackValue(), AttackRate));
+        live.Combat.BufferAddAttackUpKillEnemyValue(null, null);
+        Assert.Equal(30f, AttackValue());
+    }
+
+    [Fact]
     public void A_kill_bonus_without_a_limit_adds_nothing()
     {
         var bonus = new AttackUpKillEnemyEffect();
