@@ -57,6 +57,18 @@ public sealed class StoryPlayer
     public Task UntilPage(string what) =>
         context.Until(() => View.escapementIcon.sceneObject.activeInHierarchy, what + " to wait for a tap", PageBudget);
 
+    /// <summary>Waits until a new speaker's balloon has grown to at least half its size.</summary>
+    public Task UntilBalloon(string what) =>
+        context.Until(
+            () =>
+                View.animationTalkWindow.sceneObject.activeInHierarchy
+                && View.animationTalkWindow.rectTransform.localScale.x >= 0.5f,
+            what + " to grow",
+            PageBudget
+        );
+
+    public Vector2 Balloon => View.animationTalkWindow.rectTransform.anchoredPosition;
+
     public Task UntilChoices() =>
         context.Until(
             () =>

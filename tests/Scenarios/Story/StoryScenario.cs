@@ -70,6 +70,12 @@ public sealed class StoryScenario : Scenario
         );
         await context.Checkpoint("narration");
         await story.Tap();
+        await story.UntilBalloon("Rio's speech balloon");
+        ScenarioContext.Assert(
+            story.Balloon.x < 0f && story.Name.Length == 0,
+            $"Rio's balloon comes from her place on the left before her name shows ({story.Balloon}, [{story.Name}])"
+        );
+        await context.Checkpoint("balloon");
         await story.UntilPage("the first line");
         ScenarioContext.Assert(story.Name == "リオ", $"the first line is Rio's, not {story.Name}");
         ScenarioContext.Assert(

@@ -61,7 +61,7 @@ public partial class ScenarioAssetLoader
                     ItemLoader((uint)call.Arguments[0].Int(), call.Arguments[1], call.Arguments[2]);
                     break;
                 case "show_tips":
-                    TipsUIViewLoader((uint)SafeInt(call.Arguments[0]));
+                    TipsUIViewLoader(call.Arguments[0]);
                     break;
                 default:
                     throw new NotSupportedException(call.Name + " assets cannot be loaded yet");
@@ -249,9 +249,10 @@ public partial class ScenarioAssetLoader
     const string TipsViewPath = "UIView/ModalTipsUIView/ModalTipsUIView";
 
     // The tips modal is loaded once for every "show_tips"; each tips id adds the pictures of its open pages.
-    void TipsUIViewLoader(uint tipsId)
+    void TipsUIViewLoader(GValue masterTipsIdArg)
     {
         var env = entry.Env;
+        var tipsId = (uint)SafeInt(masterTipsIdArg);
         if (requested.Add("tips"))
             Scene(TipsViewPath, loaded => env.modalTipsUIViewOrigin = loaded);
         if (!requested.Add("tips:" + tipsId))

@@ -122,7 +122,7 @@ public class ScenarioActor : Behaviour
 
     public void Resume() => running = true;
 
-    public bool IsDone() => !running || current is null || current.isDone;
+    public bool IsDone() => !running || current is null || !current.isValid || current.isDone;
 
     public void Move(RectTransform locator, string type, float duration)
     {
@@ -163,8 +163,29 @@ public class ScenarioActor : Behaviour
     public void Clear()
     {
         clipDic.Clear();
+        foreach (var node in playableDic.Values)
+            node.Destroy();
         playableDic.Clear();
         running = false;
+    }
+
+    // A hidden actor stops its tweens where they are; it does not jump to their ends.
+    protected override void OnDisable()
+    {
+        moving = false;
+        movingy = false;
+        scaling = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        clipDic.Clear();
+        playableDic.Clear();
+        endCallbackQueue.Clear();
+        current = null;
+        mixer = null;
+        graph?.Destroy();
+        graph = null;
     }
 
     protected override void LateUpdate()

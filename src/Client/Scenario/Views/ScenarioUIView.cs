@@ -93,6 +93,7 @@ public partial class ScenarioUIView : UIView
         SetMainImageActive(false);
         if (talkWindowOverlay)
             talkWindowOverlay.SetActive(false);
+        HideBalloon();
     }
 
     protected override void Start()
@@ -184,6 +185,7 @@ public partial class ScenarioUIView : UIView
         SetNext(false);
         HideTalkWindow();
         HideRecollectionTalkWindow();
+        HideBalloon();
         foreach (var button in choiceButtonExtendsList)
             if (button)
                 button.sceneObject.SetActive(false);
@@ -234,6 +236,13 @@ public partial class ScenarioUIView : UIView
     public NovelTextGenerator GetTalkNovelTextGenerator() => generatorTalkNovel;
 
     public Image GetAnimationTalkWindow() => animationTalkWindow;
+
+    // The speech balloon shows only while it grows from a new speaker's mouth into the talk window's place.
+    void HideBalloon()
+    {
+        if (animationTalkWindow && animationTalkWindow.rectTransform != talkWindow)
+            animationTalkWindow.sceneObject.SetActive(false);
+    }
 
     public SceneObject GetTalkWindowOverlay() => talkWindowOverlay;
 
@@ -303,7 +312,11 @@ public partial class ScenarioUIView : UIView
 
     public void ResetMainImage() => SetMainImage(null);
 
-    public void SetBottomButtonContaienr(bool on) => buttonContaienr.SetActive(on);
+    public void SetBottomButtonContaienr(bool on)
+    {
+        if (buttonContaienr)
+            buttonContaienr.SetActive(on);
+    }
 
     public void SetEnabledLogButton(bool on)
     {

@@ -84,32 +84,45 @@ public class ScenarioFilterOutCommand : ScenarioFilterInCommand
     protected override bool In => false;
 }
 
-/// <summary>"ui_off" and "ui_on": fade the whole text screen out (then hide it) or in (then show it).</summary>
+/// <summary>
+/// "ui_off" and "ui_on": fade the whole text screen out (then hide it) or in (then show it) over the seconds of their
+/// one argument, 0.16 unless given; a screen that already shows the target alpha is hidden or shown at once.
+/// </summary>
 [ScenarioCommand]
 public class ScenarioUIOffCommand : ScenarioCommandBase
 {
+    const float DefaultSeconds = 0.16f;
+
     public override string Name => "ui_off";
-    protected override string[] ArgumentNames => ["time"];
     protected virtual bool On => false;
 
-    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => state.elapsed = 0f;
+    public float elapsed;
+    public float timer;
+    public bool immediately;
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        elapsed = 0f;
+        timer = parseFloat(args, 0, vm, DefaultSeconds);
+        immediately = env.uiView.GetAlpha() == (On ? 1f : 0f);
+    }
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        var ui = env.uiView;
-        if (ui.GetAlpha() == (On ? 1f : 0f) && state.elapsed == 0f)
+        if (immediately)
             return Nil;
-        var time = parseFloat(args, 0, vm, 0.16f);
-        state.elapsed += state.deltaTime;
-        var t = time <= 0f ? 1f : Mathf.Clamp01(state.elapsed / time);
-        ui.SetAlpha(On ? t : 1f - t);
-        if (t < 1f)
-            return Yield;
+        elapsed += state.deltaTime;
+        var t = timer > 0f ? Easing.InCubic(elapsed, timer) : 1f;
+        env.uiView.SetAlpha(On ? t : 1f - t);
+        return elapsed > timer ? Nil : Yield;
+    }
+
+    public override void Exit(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
         if (On)
-            ui.ShowUI();
+            env.uiView.ShowUI();
         else
-            ui.HideUI();
-        return Nil;
+            env.uiView.HideUI();
     }
 }
 

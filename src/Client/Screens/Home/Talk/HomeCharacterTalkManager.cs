@@ -61,11 +61,11 @@ public partial class HomeCharacterTalkManager
     /// <summary>Builds the talk table from the open lines, then loads the party's voice banks into the join.</summary>
     public void Setup(SynchronizingObject join, Action<Exception> onFatalError)
     {
-        BuildTable(ServerTime.serverTime);
+        InitializeMasterData(ServerTime.serverTime);
         LoadVoices(join, onFatalError);
     }
 
-    public void BuildTable(DateTime now)
+    public void InitializeMasterData(DateTime now)
     {
         talkCollections.Clear();
         var table = MasterAssetLoader<MasterHomeCharacterTalk>

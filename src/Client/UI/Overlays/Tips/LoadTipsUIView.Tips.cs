@@ -5,7 +5,9 @@ public partial class LoadTipsUIView
 {
     private const string PlaceholderTitle = "Tips";
 
-    private void ChooseTip()
+    /// <summary>Picks the tip this loading view shows: the open built-in and downloaded tips, at random, never the
+    /// one shown last when there is another.</summary>
+    public void LoadTipsLoadingMaster()
     {
         activeTips.Clear();
         var now = ServerTime.serverTime;

@@ -66,7 +66,7 @@ public partial class LoadTipsUIView : ModelBasedUIView<LoadTips>
         view.progressDenominator = 0;
         view.progressMonitor = new ProgressMonitor(view.OnProgress, null, null);
         RepositoryCluster.current?.AttachProgressMonitor(view.progressMonitor);
-        view.ChooseTip();
+        view.LoadTipsLoadingMaster();
         view.FillModel();
         view.Initialize();
         view.ContaintsIn();
