@@ -6,23 +6,30 @@ using static Scenarios.Boot.BootSteps;
 namespace Scenarios.Battle;
 
 /// <summary>
-/// Every battle quest of the chapters at every level, played on auto: the second chapter's bundles come through the
-/// title's full download first, then each quest starts from the home as the quest screen starts it, its story
-/// scenes are tapped through, auto play is switched on from the cockpit and the party, its starters trained on the
-/// local server to the level the last quests ask for, fights alone until the clear,
-/// whose result leads back home for the next one. Each quest's clear, its time in game seconds and the log lines it
-/// printed are reported; an error, or a line about a missing asset, effect or sound, fails the run. While a quest
-/// plays, a line every five seconds says where it stands, and whoever leaves the floor is named once.
-/// ALL_QUESTS_ONLY (say "1001:1,2001:1") plays only the quest levels it names; the full download is then
-/// fetched only for a second-chapter quest. ALL_QUESTS_LEVEL (say "1") sets the starters' level instead, to see
-/// what an untrained party manages.
+/// Every battle quest of the chapters at every level, played on auto in the order a player opens them: the first
+/// level of each quest through both chapters, then the harder levels. The second chapter's bundles come through the
+/// title's full download first, then each quest starts from the home as the quest screen starts it, its story scenes
+/// are tapped through, auto play is switched on from the cockpit and the party fights alone until the clear, whose
+/// result leads back home for the next one. The party is the new player's starters, who earn their experience from
+/// the clears; where they are still below the level a quest fits (its strongest enemy's level, less a few), they
+/// first train as a player does, playing the last quest they cleared again until they reach it: its start and its
+/// clear go to the server as the game sends them. Each quest's result, its time in game seconds, the party's level,
+/// the training and the log lines it printed are reported, and a table of them all at the end; an error, a quest not
+/// cleared, or a line about a missing asset, effect or sound, fails the run. While a quest plays, a line every five
+/// seconds says where it stands, and whoever leaves the floor is named once.
+/// ALL_QUESTS_ONLY (say "1001:1,2001:1") plays only the quest levels it names; those before them are cleared on the
+/// server, as a player's earlier clears, and the full download is fetched only for a second-chapter quest.
+/// ALL_QUESTS_LEVEL (say "1") hands the battle the party at that level instead and never trains it, to see what such
+/// a party manages, and a quest not cleared then fails nothing. A quest lost or out of time is given up at the continue
+/// offer, cleared on the server so that the next ones open, and the run goes on.
 /// </summary>
 public sealed class AllQuestsScenario : Scenario
 {
     public override string Name => "all-quests";
 
     public override string Description =>
-        "every battle quest and level clears on auto play with no error and no missing asset, effect or sound";
+        "every battle quest and level clears on auto play with a fitting party, with no error and no missing asset, "
+        + "effect or sound";
 
     // Long: it plays every quest to its clear, so full runs leave it out.
     public override bool Long => true;
@@ -30,11 +37,24 @@ public sealed class AllQuestsScenario : Scenario
     // It plays and reads no pixels: frames are drawn only for the checkpoints' pictures.
     public override bool Drawn => false;
 
-    // The party that fights them all: the starters trained to the level the last quests ask for.
-    private const int TrainedLevel = 30;
+    // A party fits a quest from this many levels below its strongest enemy.
+    private const int FittingMargin = 2;
 
-    // Five minutes of game time at 60 frames a second, the longest time limit of the quests.
-    private const int ClearBudget = 300 * 60 + 600;
+    // Five minutes of game time at 60 frames a second, the longest time limit of the quests, and its story scenes.
+    private const int ClearBudget = 300 * 60 + 1800;
+
+    // The most replays that training may take before a quest.
+    private const int MostReplays = 400;
+
+    private sealed record Outcome(
+        uint Quest,
+        uint Level,
+        string Result,
+        float GameSeconds,
+        int PartyLevel,
+        int Replays,
+        double WallSeconds
+    );
 
     public override async Task Run(ScenarioContext context)
     {
@@ -46,28 +66,55 @@ public sealed class AllQuestsScenario : Scenario
     private static async Task Play(ScenarioContext context, List<string> lines)
     {
         var only = Environment.GetEnvironmentVariable("ALL_QUESTS_ONLY")?.Split(',') ?? [];
-        var level = int.TryParse(
+        int? pinned = int.TryParse(
             Environment.GetEnvironmentVariable("ALL_QUESTS_LEVEL"),
             System.Globalization.CultureInfo.InvariantCulture,
             out var asked
         )
             ? asked
-            : TrainedLevel;
+            : null;
         var (kernel, services) = await BattleSteps.Home(
             context,
-            fullDownload: only.Length == 0 || only.Any(q => q.StartsWith('2')),
-            starterLevel: level
+            fullDownload: only.Length == 0 || only.Any(q => q.StartsWith('2'))
         );
         await BattleSteps.LoadQuestTables(context);
-        var quests = BattleQuests().Where(q => only.Length == 0 || only.Contains($"{q.quest}:{q.level}")).ToList();
+        var all = BattleQuests();
+        var quests = all.Where(q => only.Length == 0 || only.Contains($"{q.quest}:{q.level}")).ToList();
         ScenarioContext.Assert(quests.Count > 0, "the quest tables have battle quests");
         var faults = new List<string>();
-        foreach (var (questId, questLevel) in quests)
+        var lost = new List<string>();
+        var outcomes = new List<Outcome>();
+        (uint quest, uint level)? lastCleared = null;
+        // The quests before the last one asked for are all played or cleared, so that each opens as it does to a player.
+        foreach (var (questId, questLevel) in all.Take(all.IndexOf(quests[^1]) + 1))
         {
-            lines.Clear();
-            Console.Out.WriteLine($"quest {questId} level {questLevel}: starting at frame {context.Frame}");
+            if (!quests.Contains((questId, questLevel)))
+            {
+                await ClearOnServer(context, questId, questLevel);
+                lastCleared = (questId, questLevel);
+                continue;
+            }
             var wall = System.Diagnostics.Stopwatch.StartNew();
-            await BattleSteps.EnterBattle(context, kernel, questId, (int)questLevel, armed: true);
+            var replays = 0;
+            var partyLevel = await PartyLevel(context);
+            var fitting = Math.Max(1, StrongestEnemy(questId, questLevel) - FittingMargin);
+            while (pinned is null && partyLevel < fitting && lastCleared is { } replay && replays < MostReplays)
+            {
+                await ClearOnServer(context, replay.quest, replay.level);
+                replays++;
+                partyLevel = await PartyLevel(context);
+            }
+            if (replays > 0)
+                Console.Out.WriteLine(
+                    $"quest {questId} level {questLevel}: trained by {replays} clears of quest {lastCleared!.Value.quest}"
+                        + $" level {lastCleared.Value.level} to level {partyLevel} (fits from {fitting})"
+                );
+            var fightingLevel = pinned ?? partyLevel;
+            lines.Clear();
+            Console.Out.WriteLine(
+                $"quest {questId} level {questLevel}: starting at frame {context.Frame}, party at level {fightingLevel}"
+            );
+            await BattleSteps.EnterBattle(context, kernel, questId, (int)questLevel, armed: true, partyLevel: pinned);
             await BattleSteps.StageBuilt(context, kernel);
             var started = kernel.Time.GameTime;
             var autoOn = false;
@@ -98,25 +145,130 @@ public sealed class AllQuestsScenario : Scenario
             }
             var seconds = kernel.Time.GameTime - started;
             var cleared = Active<BattleResultScoreState>(kernel) is not null;
+            var result =
+                cleared ? "cleared"
+                : kernel.Time.IsTimeOver() ? "time up"
+                : Ended() ? "defeated"
+                : "still fighting";
             var suspicious = lines.Where(Suspicious).ToList();
             Console.Out.WriteLine(
-                $"quest {questId} level {questLevel}: {(cleared ? "cleared" : "not cleared")} in {seconds:0.0} s"
-                    + $" of game time ({wall.Elapsed.TotalSeconds:0} s of wall time), starters at level {level},"
+                $"quest {questId} level {questLevel}: {result} in {seconds:0.0} s"
+                    + $" of game time ({wall.Elapsed.TotalSeconds:0} s of wall time), party at level {fightingLevel},"
                     + $" auto {(autoOn ? "on" : "never on")}, {lines.Count} log lines"
             );
             foreach (var line in suspicious)
                 Console.Out.WriteLine("  " + line);
-            if (!cleared)
-                faults.Add($"quest {questId} level {questLevel} was not cleared");
             if (suspicious.Count > 0)
                 faults.Add($"quest {questId} level {questLevel} logged {suspicious.Count} faults");
-            ScenarioContext.Assert(cleared, $"quest {questId} level {questLevel} is cleared on auto play");
-            await context.Checkpoint($"{questId}-{questLevel}-result");
-            await BattleSteps.LeaveResult(context, kernel);
+            if (cleared)
+            {
+                await context.Checkpoint($"{questId}-{questLevel}-result");
+                await BattleSteps.LeaveResult(context, kernel);
+                lastCleared = (questId, questLevel);
+            }
+            else
+            {
+                lost.Add($"quest {questId} level {questLevel} was not cleared ({result})");
+                ScenarioContext.Assert(
+                    Ended(),
+                    $"quest {questId} level {questLevel} ends within its time limit on auto play"
+                );
+                await GiveUp(context, kernel);
+                // The quests after it open only to its clear.
+                await ClearOnServer(context, questId, questLevel);
+            }
+            outcomes.Add(new(questId, questLevel, result, seconds, fightingLevel, replays, wall.Elapsed.TotalSeconds));
         }
+        Console.Out.WriteLine("quest  level  result          game s  party level  training clears  wall s");
+        foreach (var o in outcomes)
+            Console.Out.WriteLine(
+                $"{o.Quest, 5}  {o.Level, 5}  {o.Result, -14}  {o.GameSeconds, 6:0}  {o.PartyLevel, 11}  {o.Replays, 15}  {o.WallSeconds, 6:0}"
+            );
+        ScenarioContext.Assert(pinned is not null || lost.Count == 0, string.Join("; ", lost));
         ScenarioContext.Assert(faults.Count == 0, string.Join("; ", faults));
         await Stop(context, services);
     }
+
+    // The level of a quest level's strongest enemy.
+    private static int StrongestEnemy(uint questId, uint questLevel) =>
+        MasterStageEnemyExtension
+            .GetInstance()
+            .FindAll(row => row.MasterQuestId == questId && row.QuestLevel == questLevel)
+            .Select(row => (int)row.EnemyLevel)
+            .DefaultIfEmpty(1)
+            .Max();
+
+    // The level of the party's weakest member, as the server has it.
+    private static async Task<int> PartyLevel(ScenarioContext context)
+    {
+        PartyDataStruct? party = null;
+        ServerUtils.RequestBattleGetAPI<PartySuccessResponsePayload>(
+            "api/party",
+            response => party = response.data,
+            ServerUtils.GetBattleRoutes(Fail)
+        );
+        await context.Until(() => party != null, "the party to be answered", BattleSteps.BattleBudget);
+        var partyId = GameData.instance.partySlots[0].party_id;
+        var members = party!
+            .party_slots!.Where(slot => slot.party_id == partyId && slot.character_id != 0)
+            .Select(slot => slot.character_id)
+            .ToHashSet();
+        return party.characters!.Where(c => members.Contains(c.id)).Select(c => c.level).DefaultIfEmpty(1).Min();
+    }
+
+    // One play of a quest level as the server sees it: the start with the first party, and a clear that reports
+    // every enemy and gimmick the start rolled, in the time of its best rank.
+    private static async Task ClearOnServer(ScenarioContext context, uint questId, uint questLevel)
+    {
+        StageStruct? stage = null;
+        ServerUtils.RequestBattlePostAPI<QuestStartRequestPayload, QuestStartSuccessResponsePayload>(
+            "api/quest/start",
+            new QuestStartRequestPayload
+            {
+                master_quest_id = questId,
+                level = (int)questLevel,
+                party_id = GameData.instance.partySlots[0].party_id,
+            },
+            response => stage = response.data.stage,
+            ServerUtils.GetBattleRoutes(Fail),
+            ServerUtils.GetBattleRoutes(Fail),
+            failed => Fail("warning", failed.message.ToString(), 0)
+        );
+        await context.Until(() => stage != null, "the replay's start to be answered", BattleSteps.BattleBudget);
+        var ended = false;
+        ServerUtils.RequestBattlePostAPI<QuestEndRequestPayload, QuestEndSuccessResponsePayload>(
+            "api/quest/end",
+            new QuestEndRequestPayload
+            {
+                status = 1,
+                master_quest_id = questId,
+                level = (int)questLevel,
+                time = 60,
+                stage = stage,
+                characters = [],
+                supporters = [],
+                force_abilities = [],
+                skills = [],
+                is_auto_play = 1,
+            },
+            _ => ended = true,
+            ServerUtils.GetBattleRoutes(Fail),
+            ServerUtils.GetBattleRoutes(Fail),
+            failed => Fail("warning", failed.message.ToString(), 0)
+        );
+        await context.Until(() => ended, "the replay's clear to be answered", BattleSteps.BattleBudget);
+    }
+
+    // A lost quest: the continue offer declined, the quest-failed banner, and back to the home.
+    private static async Task GiveUp(ScenarioContext context, Kernel kernel)
+    {
+        var offer = await BattleEndingsScenario.Offer(context, kernel);
+        await context.Click(Center(offer, "Contents/Window/Resign"));
+        await BattleEndingsScenario.Home(context, kernel, "the declined offer to leave for home");
+    }
+
+    private static void Fail(string title, string message, int code) =>
+        throw new ScenarioFailure(FailureKind.Assertion, $"a request failed: {title} / {message} ({code})");
 
     // How often a quest in play prints where it stands: every 5 s of game time.
     private const int ProbeFrames = 300;
@@ -224,7 +376,8 @@ public sealed class AllQuestsScenario : Scenario
         line.StartsWith("Error", StringComparison.Ordinal)
         || BattleScenario.MissingMarks.Any(mark => line.Contains(mark, StringComparison.OrdinalIgnoreCase));
 
-    // Every battle quest of the chapters, each level in the order the quest screen opens them.
+    // Every battle quest of the chapters in the order a player opens them: the first level of each quest through
+    // both chapters, then the harder levels in the same order.
     private static List<(uint quest, uint level)> BattleQuests()
     {
         var battles = MasterQuestExtension
@@ -234,14 +387,12 @@ public sealed class AllQuestsScenario : Scenario
             .ThenBy(row => row.Number)
             .Select(row => row.Id)
             .ToList();
-        var levels = MasterQuestLevelExtension.GetInstance().FindAll(row => battles.Contains(row.MasterQuestId));
-        return battles
-            .SelectMany(id =>
-                levels
-                    .Where(row => row.MasterQuestId == id)
-                    .OrderBy(row => row.QuestLevel)
-                    .Select(row => (id, row.QuestLevel))
-            )
+        return MasterQuestLevelExtension
+            .GetInstance()
+            .FindAll(row => battles.Contains(row.MasterQuestId))
+            .OrderBy(row => row.QuestLevel)
+            .ThenBy(row => battles.IndexOf(row.MasterQuestId))
+            .Select(row => (row.MasterQuestId, row.QuestLevel))
             .ToList();
     }
 }

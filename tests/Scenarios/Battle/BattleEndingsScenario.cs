@@ -660,7 +660,7 @@ public sealed class BattleEndingsScenario : Scenario
         write.ExecuteNonQuery();
     }
 
-    private static async Task<BattleContinueUIView> Offer(ScenarioContext context, Kernel kernel)
+    internal static async Task<BattleContinueUIView> Offer(ScenarioContext context, Kernel kernel)
     {
         BattleContinueUIView? Open() =>
             Active<BattleOnlineContinueTopState>(kernel)?.parameter?.UI?.BattleContinueUIView?.view is { } view
@@ -763,7 +763,7 @@ public sealed class BattleEndingsScenario : Scenario
     }
 
     // Back at home, its entry chain may offer the announcements again; the back key leaves them.
-    private static async Task Home(ScenarioContext context, Kernel kernel, string what)
+    internal static async Task Home(ScenarioContext context, Kernel kernel, string what)
     {
         bool News() =>
             Active<HomeInformationState>(kernel)?.modalWebViewNewsUIView?.view is { } news && Touchable(news);

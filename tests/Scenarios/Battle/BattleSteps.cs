@@ -65,14 +65,17 @@ public static class BattleSteps
 
     /// <summary>
     /// Sends the start requests of the quest and takes the out-game machine's edge into the battle; unless
-    /// <paramref name="armed"/>, the party goes without its weapons and their skills.
+    /// <paramref name="armed"/>, the party goes without its weapons and their skills. With a
+    /// <paramref name="partyLevel"/>, the battle is handed the party with its members at that level instead of
+    /// their own.
     /// </summary>
     public static async Task EnterBattle(
         ScenarioContext context,
         Kernel kernel,
         uint questId = QuestId,
         int questLevel = QuestLevel,
-        bool armed = false
+        bool armed = false,
+        int? partyLevel = null
     )
     {
         var outGame = Active<OutGameState>(kernel)!;
@@ -102,6 +105,9 @@ public static class BattleSteps
         await context.Until(() => party != null, "the party to be answered", BattleBudget);
         if (!armed)
             WithoutWeapons(party);
+        if (partyLevel is { } pinned)
+            foreach (var member in party.characters!)
+                member.level = pinned;
         QuestStartDataStruct start = null;
         var request = new QuestStartRequestPayload
         {
