@@ -103,6 +103,7 @@ public sealed class CutinsScenario : Scenario
         await context.Checkpoint("skill-low");
         await context.Until(() => !cutin.ExecVEKRarityLowCutin, "the short cut-in to end", StagingBudget);
         ScenarioContext.Assert(!Kernel.I.Time.IsStopGame, "the game runs again after the short cut-in");
+        ScenarioContext.Assert(!cutin.ShowNameObject, "the skill's name plate is gone from the cut-in canvas");
     }
 
     private static async Task HighSkill(
@@ -164,6 +165,7 @@ public sealed class CutinsScenario : Scenario
         await context.Checkpoint("special-art");
         await context.Until(() => !cutin.ExecFACutin, "the force-ability cut-in to end", StagingBudget);
         ScenarioContext.Assert(camera.enabled && !Kernel.I.Time.IsStopGame, "the battle runs again");
+        ScenarioContext.Assert(!cutin.ShowNameObject, "the art's name plate is gone from the cut-in canvas");
     }
 
     // The two sample bosses, built on their compiled models beside the field and waiting hidden for their entrance.

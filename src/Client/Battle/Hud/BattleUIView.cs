@@ -76,9 +76,20 @@ public partial class BattleUIView : ModelBasedUIView<BattleModel>
     protected override void Awake()
     {
         base.Awake();
-        // The layout's marks start shown; a cockpit starts with none of them.
+        // The layout's marks and the tutorial guide's focus frames start shown; a cockpit starts with none of them.
         SetActiveNearDeath(false);
-        foreach (var mark in new[] { autoButtonSealedImage, pauseButtonSealedImage, targetLockButtonSealedImage })
+        foreach (
+            var mark in new[]
+            {
+                autoButtonSealedImage,
+                pauseButtonSealedImage,
+                targetLockButtonSealedImage,
+                focusFramePC,
+                focusFrameVek,
+                focusFrameReserve,
+                focusFrameForce,
+            }
+        )
             if (mark)
                 mark.SetActive(false);
     }

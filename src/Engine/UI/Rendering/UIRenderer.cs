@@ -20,12 +20,16 @@ public static class UIRenderer
     static readonly Dictionary<CanvasDrawList, CanvasMesh> meshes = new(ReferenceEqualityComparer.Instance);
     static Material? defaultMaterial;
 
-    /// <summary>The material of graphics that name none.</summary>
+    /// <summary>
+    /// The material of graphics that name none. It sets its own queue: the shader may have been found first by an
+    /// opaque user (a map's sky), and UI drawn from the opaque queue would ignore its alpha.
+    /// </summary>
     public static Material defaultUIMaterial =>
         defaultMaterial ??= new Material(Shader.Find(ShaderName, Shader.TransparentQueue))
         {
             name = "UI Default",
             color = Color.white,
+            renderQueue = Shader.TransparentQueue,
         };
 
     /// <summary>Adds something that draws among the canvases by sorting order.</summary>

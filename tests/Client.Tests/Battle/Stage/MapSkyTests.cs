@@ -56,6 +56,11 @@ public sealed class MapSkyTests
             Assert.Equal(fog, rings[0].color);
             Assert.Equal(sky, rings[^1].color);
             Assert.True(rings[^1].y > 100f, "the sky stands beyond the fogged scenery");
+            // Opaque, though its shader is the UI's: the UI goes on drawing by alpha after a map found it first.
+            var material = holder.sceneObject.GetComponent<MeshDrawable>()!.firstMaterial!;
+            Assert.Equal(Shader.GeometryQueue, material.renderQueue);
+            Assert.Same(Engine.UI.UIRenderer.defaultUIMaterial.shader, material.shader);
+            Assert.Equal(Shader.TransparentQueue, Engine.UI.UIRenderer.defaultUIMaterial.renderQueue);
         }
         EngineObject.Destroy(map);
     }

@@ -23,6 +23,12 @@ public class CutinPlateMotion : Behaviour
     /// <summary>When above 0, the plate leaves by itself this long after it was shown.</summary>
     public float lifeSeconds;
 
+    /// <summary>
+    /// A copy made for one showing, such as a cut-in's name plate, that nobody shows again: once gone it is destroyed
+    /// instead of hidden, so a long battle does not pile them up on the canvas.
+    /// </summary>
+    public bool destroyWhenGone;
+
     private RectTransform rect;
     private CanvasGroup group;
     private Animator animator;
@@ -74,7 +80,11 @@ public class CutinPlateMotion : Behaviour
         }
         var o = Ease(outSeconds > 0f ? elapsed / outSeconds : 1f);
         Apply(1f - o, Vector2.Lerp(Vector2.zero, slideTo, o));
-        if (o >= 1f)
+        if (o < 1f)
+            return;
+        if (destroyWhenGone)
+            Destroy(sceneObject);
+        else
             sceneObject.SetActive(false);
     }
 

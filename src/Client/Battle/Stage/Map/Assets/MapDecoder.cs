@@ -224,7 +224,12 @@ public static partial class MapDecoder
             0.08f,
             0.45f
         );
-        drawable.firstMaterial = new Material(Shader.Find(SkyShaderName)) { name = "Sky" };
+        // The dome is opaque whatever queue the shared shader was first found with.
+        drawable.firstMaterial = new Material(Shader.Find(SkyShaderName))
+        {
+            name = "Sky",
+            renderQueue = Shader.GeometryQueue,
+        };
     }
 
     private static Vector3 FloorMiddle(MapAreaData area)
