@@ -191,6 +191,30 @@ public sealed class QuestTests
         Assert.Equal(409, (await player.Post("api/quest/start", start)).Code);
     }
 
+    [Fact]
+    public async Task Supporters_say_whether_the_player_follows_them_and_come_once()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        static List<System.Text.Json.JsonElement> Players(Answer answer) =>
+            [.. answer.Data.GetProperty("players").EnumerateArray()];
+        var before = Players(await player.Get("api/quest/supporter"));
+        Assert.All(before, other => Assert.Equal(0, other.GetProperty("friend_status").GetInt32()));
+        var followed = before[0].GetProperty("id").GetUInt64();
+        var follow = new FriendFollowPostRequestPayload { follow_player_id = followed };
+        Assert.Equal(200, (await player.Post("api/friend/follow", follow)).Code);
+        var after = Players(await player.Get("api/quest/supporter"));
+        Assert.Equal(before.Count, after.Count);
+        Assert.All(after, other =>
+            Assert.Equal(
+                other.GetProperty("id").GetUInt64() == followed ? 1 : 0,
+                other.GetProperty("friend_status").GetInt32()
+            )
+        );
+        var shown = Players(await player.Get($"api/player/{followed}"));
+        Assert.Equal(1, Assert.Single(shown).GetProperty("friend_status").GetInt32());
+    }
+
     static bool Playable(Answer quests, uint quest) =>
         quests
             .Data.GetProperty("quest_progress")

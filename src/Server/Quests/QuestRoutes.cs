@@ -29,7 +29,13 @@ static class QuestRoutes
         var player = context.Player();
         var invented = InventedPlayers.All(context.Players, context.Options.Kit, context.EpochSeconds);
         var followed = player.follows.Select(context.Players.Find).OfType<PlayerState>();
-        var showcase = Showcase.Of(invented.Concat(followed).Where(other => other.profile.id != player.profile.id));
+        var showcase = Showcase.Of(
+            invented
+                .Concat(followed)
+                .Where(other => other.profile.id != player.profile.id)
+                .DistinctBy(other => other.profile.id),
+            player
+        );
         return new QuestSupporterSuccessResponsePayload
         {
             data = new SupporterDataStruct

@@ -49,9 +49,9 @@ static class PlayerRoutes
 
     static object ByIds(RequestContext context)
     {
-        context.Player();
+        var viewer = context.Player();
         var players = Ids(context.Arguments[0]).Select(context.Players.Find).OfType<PlayerState>().ToList();
-        return new PlayerGetByIdSuccessResponsePayload { data = Showcase.Of(players) };
+        return new PlayerGetByIdSuccessResponsePayload { data = Showcase.Of(players, viewer) };
     }
 
     // A take-over screen asks before the device has an account, so the ids travel unsigned; only profiles are sent.

@@ -4,11 +4,17 @@ namespace Server.Routes;
 
 /// <summary>
 /// Other players as one player sees them: each profile with one character, its leader, and only that character's
-/// equipment and dress.
+/// equipment and dress. With a viewer, each profile also says how the two are linked by follows.
 /// </summary>
 static class Showcase
 {
-    public static PlayerGetByIdDataStruct Of(IEnumerable<PlayerState> players)
+    // How a profile's player and the viewer follow each other.
+    const int NotLinked = 0;
+    const int Followed = 1;
+    const int Follower = 2;
+    const int Both = 3;
+
+    public static PlayerGetByIdDataStruct Of(IEnumerable<PlayerState> players, PlayerState? viewer = null)
     {
         var data = new PlayerGetByIdDataStruct();
         var profiles = new List<PlayerStruct>();
@@ -19,7 +25,7 @@ static class Showcase
         var gears = new List<GearStruct>();
         foreach (var player in players)
         {
-            profiles.Add(player.profile);
+            profiles.Add(viewer == null ? player.profile : Seen(player.profile, Link(viewer, player)));
             if (Leader(player) is not { } leader)
                 continue;
             characters.Add(leader);
@@ -40,6 +46,37 @@ static class Showcase
         data.variations = [];
         return data;
     }
+
+    /// <summary>Whether the viewer follows the other player, is followed by it, or both.</summary>
+    public static int Link(PlayerState viewer, PlayerState other)
+    {
+        var follows = viewer.follows.Contains(other.profile.id);
+        var followed = other.follows.Contains(viewer.profile.id);
+        return follows && followed ? Both
+            : follows ? Followed
+            : followed ? Follower
+            : NotLinked;
+    }
+
+    // A copy of the stored profile, so the viewer's link never reaches the other player's own record.
+    static PlayerStruct Seen(PlayerStruct profile, int link) =>
+        new()
+        {
+            id = profile.id,
+            name = profile.name,
+            comment = profile.comment,
+            rank_point = profile.rank_point,
+            crenn = profile.crenn,
+            tip = profile.tip,
+            current_party_id = profile.current_party_id,
+            max_vek = profile.max_vek,
+            max_gear = profile.max_gear,
+            master_title_id = profile.master_title_id,
+            master_emblem_id = profile.master_emblem_id,
+            rank = profile.rank,
+            last_active_time = profile.last_active_time,
+            friend_status = link,
+        };
 
     /// <summary>The first character of the player's current party, or its first character.</summary>
     public static CharacterStruct? Leader(PlayerState player)

@@ -550,7 +550,7 @@ public sealed class BattleEndingsScenario : Scenario
     }
 
     // The main quest stops for its story scene as it begins; its lines are tapped through as a player would.
-    private static async Task Playing(ScenarioContext context, Kernel kernel)
+    internal static async Task Playing(ScenarioContext context, Kernel kernel)
     {
         bool Scene() => Active<BattleOnlineScenarioState>(kernel) is not null;
         bool Begun() =>
@@ -682,7 +682,7 @@ public sealed class BattleEndingsScenario : Scenario
     /// operator springs before they fall; where a boss waits in a second area, the road's end leads there, the boss
     /// makes its entrance and falls too. <paramref name="beforeLastBlow"/> runs just before the last enemy falls.
     /// </summary>
-    private static async Task Clear(ScenarioContext context, Kernel kernel, Action? beforeLastBlow = null)
+    internal static async Task Clear(ScenarioContext context, Kernel kernel, Action? beforeLastBlow = null)
     {
         var state = kernel.GetControllerState<BasicControllerState>();
         var ambush = state.enemyManager.EnemyList.Where(enemy => enemy.GroupNum == AmbushGroup).ToList();
@@ -721,7 +721,7 @@ public sealed class BattleEndingsScenario : Scenario
     }
 
     // The score page is filled from the quest end's answer: the clear's time and its Crenn, counted up on screen.
-    private static async Task ResultFilled(ScenarioContext context, Kernel kernel, string checkpoint)
+    internal static async Task ResultFilled(ScenarioContext context, Kernel kernel, string checkpoint)
     {
         var view = kernel.GetControllerState<BasicControllerState>().UI.BattleResultUIView.view;
         var model = view.viewModel;
@@ -743,7 +743,7 @@ public sealed class BattleEndingsScenario : Scenario
     /// From wherever the result is, on to its last page: every reward and character shown is touched. The rank and
     /// experience gauges run to their end by themselves, as only their end lifts the touch layer over the buttons.
     /// </summary>
-    private static async Task ThroughResult(ScenarioContext context, Kernel kernel)
+    internal static async Task ThroughResult(ScenarioContext context, Kernel kernel)
     {
         await context.Until(
             () =>

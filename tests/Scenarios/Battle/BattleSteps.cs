@@ -75,7 +75,8 @@ public static class BattleSteps
         uint questId = QuestId,
         int questLevel = QuestLevel,
         bool armed = false,
-        int? partyLevel = null
+        int? partyLevel = null,
+        ulong supporterPlayerId = 0
     )
     {
         var outGame = Active<OutGameState>(kernel)!;
@@ -108,12 +109,15 @@ public static class BattleSteps
         if (partyLevel is { } pinned)
             foreach (var member in party.characters!)
                 member.level = pinned;
+        if (supporterPlayerId != 0)
+            await LendingPlayers(context);
         QuestStartDataStruct start = null;
         var request = new QuestStartRequestPayload
         {
             master_quest_id = questId,
             level = questLevel,
             party_id = partyId,
+            supporter_player_id = supporterPlayerId,
         };
         ServerUtils.RequestBattlePostAPI<QuestStartRequestPayload, QuestStartSuccessResponsePayload>(
             "api/quest/start",
@@ -126,16 +130,24 @@ public static class BattleSteps
         await context.Until(() => start != null, "the quest start to be answered", BattleBudget);
         data.PartyResponse = party;
         data.QuestStartResponse = start;
-        // The quest's own supporter, as the quest screen's start builds it from the quest supporter row.
-        data.SupporterCharacter = new CharacterStruct
+        if (supporterPlayerId != 0)
+            LentSupporter(supporterPlayerId);
+        else
         {
-            master_character_id = SupporterCharacterId,
-            character_variation_id = SupporterVariationId,
-            level = SupporterLevel,
-        };
-        data.SupporterVariation = new CharacterVariationStruct { master_character_variation_id = SupporterVariationId };
-        data.SupporterVeks = [];
-        data.SupporterGears = [];
+            // The quest's own supporter, as the quest screen's start builds it from the quest supporter row.
+            data.SupporterCharacter = new CharacterStruct
+            {
+                master_character_id = SupporterCharacterId,
+                character_variation_id = SupporterVariationId,
+                level = SupporterLevel,
+            };
+            data.SupporterVariation = new CharacterVariationStruct
+            {
+                master_character_variation_id = SupporterVariationId,
+            };
+            data.SupporterVeks = [];
+            data.SupporterGears = [];
+        }
         _ = partyRequest;
         // What the quest screen's start does last: the menus make way for the loading screen.
         // The background keeps its own handle on the loading screen, so it goes when the background is dropped.
@@ -154,7 +166,7 @@ public static class BattleSteps
                 EventType.INVALID,
                 0,
                 QuestType.MAIN,
-                QuestSupporterNumber,
+                supporterPlayerId != 0 ? supporterPlayerId : QuestSupporterNumber,
                 partyId,
                 false,
                 null,
@@ -251,6 +263,65 @@ public static class BattleSteps
             "the battle to be left for the home",
             BattleSteps.BattleBudget
         );
+    }
+
+    /// <summary>
+    /// What the quest screen's supporter list holds: the players who lend a supporter, with how the player follows
+    /// them, and the player's own follow list.
+    /// </summary>
+    public static async Task LendingPlayers(ScenarioContext context)
+    {
+        var data = GameData.instance;
+        var stored = 0;
+        ServerUtils.RequestBattleGetAPI<QuestSupporterSuccessResponsePayload>(
+            "api/quest/supporter",
+            response =>
+            {
+                if (data.StoreQuestSupporterSuccessResponsePayload(response) is { } error)
+                    Fail("supporters", error.Message, 0);
+                stored++;
+            },
+            ServerUtils.GetBattleRoutes(Fail)
+        );
+        ServerUtils.RequestBattleGetAPI<FriendFollowGetSuccessResponsePayload>(
+            "api/friend/follow",
+            response =>
+            {
+                if (data.StoreFriendFollowGetSuccessResponsePayload(response) is { } error)
+                    Fail("follows", error.Message, 0);
+                stored++;
+            },
+            ServerUtils.GetBattleRoutes(Fail)
+        );
+        await context.Until(() => stored == 2, "the supporters and the follow list to be answered", BattleBudget);
+    }
+
+    // A lending player's character with its weapons and gear, as the quest screen's start takes it from the list.
+    private static void LentSupporter(ulong playerId)
+    {
+        var data = GameData.instance;
+        ScenarioContext.Assert(
+            data.supporterCharacters.TryGetValue(playerId, out var characters) && characters.Count > 0,
+            $"player {playerId} lends a supporter"
+        );
+        data.SupporterCharacter = characters![0].server;
+        data.SupporterVariation = null;
+        data.SupporterVeks =
+        [
+            .. data
+                .supporterVeks.GetValueOrDefault(playerId, [])
+                .Select(vek => new VEKStruct { master_vek_id = vek.server.master_vek_id, level = vek.server.level }),
+        ];
+        data.SupporterGears =
+        [
+            .. data
+                .supporterGears.GetValueOrDefault(playerId, [])
+                .Select(gear => new GearStruct
+                {
+                    master_gear_id = gear.server.master_gear_id,
+                    level = gear.server.level,
+                }),
+        ];
     }
 
     // Scenario set-up, not content: runs that do not fight with skills leave the weapons at home.

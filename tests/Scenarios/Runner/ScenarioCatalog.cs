@@ -34,6 +34,7 @@ public static class ScenarioCatalog
         new Bench.StageBenchScenario(),
         new Bench.BattlesInARowBenchScenario(),
         new Battle.BattleEndingsScenario(),
+        new Battle.BattleFollowScenario(),
         new AiScenario(),
         new GalleryScenario(),
         new BundlesScenario(),

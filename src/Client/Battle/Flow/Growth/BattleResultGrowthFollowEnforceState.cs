@@ -23,6 +23,12 @@ public partial class BattleResultGrowthFollowEnforceState
             {
                 httpRequest = null;
                 GameData.instance.StoreFriendFollewPostSuccessResponsePayload(request, response);
+                // The offer shows the raised count and the supporter as followed.
+                if (BattleResultGrowthFollowState.Modal(parameter) is { } modal)
+                {
+                    modal.viewModel.Update();
+                    modal.Redraw();
+                }
                 BattleResultGrowthFollowCompleteStateTransition.Transite(
                     new BattleResultGrowthFollowCompleteStateParameter(parameter)
                 );

@@ -14,18 +14,54 @@ public partial class BattleResultGrowthFollowState
     public override void OnStateEnter(BattleResultGrowthFollowStateParameter parameter)
     {
         this.parameter = parameter;
-        if (!parameter.isInitalize)
-            return;
-        candidates = Candidates();
-        if (candidates.Count == 0)
+        if (parameter.isInitalize)
+            candidates = Candidates();
+        if (Modal(parameter) is not { } modal || (parameter.isInitalize && candidates.Count == 0))
+        {
             OnReturn();
+            return;
+        }
+        var model = modal.viewModel;
+        model.actReturn = OnReturn;
+        model.actCancel = OnCancel;
+        model.actFollow = OnToEnforce;
+        modal.sceneObject.SetActive(true);
+        if (!parameter.isInitalize)
+        {
+            modal.SetContaintsTouchEnable(true);
+            return;
+        }
+        model.Update(candidates);
+        modal.Initialize();
+        // The follow tips come once, over the offer that has just come in.
+        modal.ContaintsIn(() =>
+        {
+            if (
+                ReferenceEquals(this.parameter, parameter)
+                && !TutorialManager.instance.IsCleared(TutorialId.TIPS_FOLLOW)
+            )
+                BattleResultGrowthFollowTipsStateTransition.Transite(
+                    new BattleResultGrowthFollowTipsStateParameter(parameter)
+                );
+        });
     }
 
     public override void OnStateExit()
     {
+        if (Modal(parameter) is { } modal)
+        {
+            var model = modal.viewModel;
+            model.actOk = null;
+            model.actReturn = null;
+            model.actCancel = null;
+        }
         BattleWarningDialog.Close(ref modalGenericUIView);
         parameter = null;
     }
+
+    /// <summary>The battle's follow modal, when it is loaded and alive.</summary>
+    public static BattleModalFollowUIView Modal(BattleSceneStateMachineParameter parameter) =>
+        parameter?.UI?.BattleModalFollowUIView?.view is { } view && view ? view : null;
 
     /// <summary>The lenders of this battle's supporters that the player neither follows nor is friends with.</summary>
     public static List<ulong> Candidates()
@@ -50,7 +86,10 @@ public partial class BattleResultGrowthFollowState
     /// <summary>Follows the player unless the follow list is full, which a notice says instead.</summary>
     public void OnToEnforce(ulong playerId)
     {
-        if (GameData.instance.followCount < FollowCapacity())
+        if (parameter == null)
+            return;
+        Modal(parameter)?.SetContaintsTouchEnable(false);
+        if (GameData.instance.followCount < GameDataUtils.GetPlayerFollowCapacity())
         {
             BattleResultGrowthFollowEnforceStateTransition.Transite(
                 new BattleResultGrowthFollowEnforceStateParameter(parameter, playerId)
@@ -61,18 +100,15 @@ public partial class BattleResultGrowthFollowState
         var modal = modalGenericUIView.view;
         modal.viewModel = new ViewModel.ModalGeneric { modalType = ViewModel.ModalGeneric.ModalType.OK };
         ModalGenericViewModelExtension.InitializeError(modal.viewModel, UIUtils.ConvertNewLineCode(FollowLimitMessage));
-        modal.viewModel.actOk = () => modal.ContaintsOut(() => BattleWarningDialog.Close(ref modalGenericUIView));
+        modal.viewModel.actOk = () =>
+            modal.ContaintsOut(() =>
+            {
+                BattleWarningDialog.Close(ref modalGenericUIView);
+                Modal(parameter)?.SetContaintsTouchEnable(true);
+            });
         modal.viewModel.actCancel = modal.viewModel.actOk;
         modal.Initialize();
         modal.ContaintsIn();
-    }
-
-    /// <summary>How many players the player may follow at the current rank; 0 without the rank's row.</summary>
-    public static int FollowCapacity()
-    {
-        var rank = GameData.instance.player?.rank ?? 0;
-        var row = MasterPlayerRankExtension.GetInstance()?.Find((uint)rank);
-        return row == null ? 0 : (int)row.MaxFollow;
     }
 
     /// <summary>A supporter owner's profile, one step above the modals; the follow modal offers no way to it.</summary>
@@ -83,6 +119,28 @@ public partial class BattleResultGrowthFollowState
 
     private const UIViewPriority ProfilePriority = UIViewPriority.Modal + 1;
 
-    public void OnReturn() =>
-        BattleResultGrowthWaitStateTransition.Transite(new BattleResultGrowthWaitStateParameter(parameter));
+    /// <summary>Closes the offer: the modal slides out, then the result's last page takes over.</summary>
+    public void OnReturn()
+    {
+        var current = parameter;
+        if (current == null)
+            return;
+        void Wait()
+        {
+            if (ReferenceEquals(parameter, current))
+                BattleResultGrowthWaitStateTransition.Transite(new BattleResultGrowthWaitStateParameter(current));
+        }
+        if (Modal(current) is not { } modal || !modal.sceneObject.activeSelf)
+        {
+            Wait();
+            return;
+        }
+        modal.ContaintsOut(() =>
+        {
+            modal.sceneObject.SetActive(false);
+            Wait();
+        });
+    }
+
+    public void OnCancel() => OnReturn();
 }

@@ -10,13 +10,14 @@ public partial class BattleResultGrowthFollowTipsState
     {
         this.parameter = parameter;
         seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
-        httpRequest = GameDataUtils.RequestBattleTutorialUpdatePost(
-            (uint)TutorialId.TIPS_FOLLOW,
+        // Through the tutorial manager, so the step counts as cleared and the tips do not come again.
+        httpRequest = TutorialManager.instance.RequestBattleTutorialUpdate(
+            TutorialId.TIPS_FOLLOW,
             false,
             _ =>
             {
                 httpRequest = null;
-                OnTipsReturn();
+                ShowTips();
             },
             ServerUtils.GetBattleRoutes(
                 (title, message, code) =>
@@ -39,14 +40,58 @@ public partial class BattleResultGrowthFollowTipsState
         );
     }
 
+    // The tips of the follow step's trigger over the offer; without the battle's tips modal the offer comes back.
+    private void ShowTips()
+    {
+        seeThroughLoadingUIView?.Destroy();
+        seeThroughLoadingUIView = null;
+        if (Tips() is not { } tips)
+        {
+            OnTipsReturn();
+            return;
+        }
+        var trigger = TutorialManager.instance.GetTrigger(TutorialId.TIPS_FOLLOW);
+        tips.sceneObject.SetActive(true);
+        tips.viewModel.Update(trigger?.masterTipsScenarioId ?? 0);
+        tips.viewModel.actOk = OnTipsReturn;
+        tips.Initialize();
+        tips.ContaintsIn();
+    }
+
+    private ModalTipsUIView Tips() => parameter?.UI?.ModalTipsUIView?.view is { } view && view ? view : null;
+
     public override void OnStateExit()
     {
+        if (Tips() is { } tips)
+            tips.viewModel.actOk = null;
         seeThroughLoadingUIView?.Destroy();
         seeThroughLoadingUIView = null;
         ServerUtils.SafeAbort(ref httpRequest);
         parameter = null;
     }
 
-    public void OnTipsReturn() =>
-        BattleResultGrowthFollowStateTransition.Transite(new BattleResultGrowthFollowStateParameter(parameter, false));
+    /// <summary>The tips slide out and the offer takes touches again.</summary>
+    public void OnTipsReturn()
+    {
+        var current = parameter;
+        if (current == null)
+            return;
+        void Back()
+        {
+            if (ReferenceEquals(parameter, current))
+                BattleResultGrowthFollowStateTransition.Transite(
+                    new BattleResultGrowthFollowStateParameter(current, false)
+                );
+        }
+        if (Tips() is not { } tips || !tips.sceneObject.activeSelf)
+        {
+            Back();
+            return;
+        }
+        tips.ContaintsOut(() =>
+        {
+            tips.sceneObject.SetActive(false);
+            Back();
+        });
+    }
 }

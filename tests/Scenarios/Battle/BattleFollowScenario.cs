@@ -1,0 +1,333 @@
+using System.Text.Json.Nodes;
+using Engine;
+using Microsoft.Data.Sqlite;
+using Nemor;
+using Scenarios.Api;
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+
+namespace Scenarios.Battle;
+
+/// <summary>
+/// A quest fought beside another player's supporter, whose result offers to follow that player. The first offer
+/// brings the follow tips, whose report is lost once and sent again from the retry dialog; with the follow list
+/// full, the follow button says so; the offer is declined, and the retry from the result is refused with a warning
+/// that leads home. With room in the list, the next clear's offer meets a warning answer and a lost answer, and
+/// the follow goes through once: the offer marks the supporter followed and counts one.
+/// </summary>
+public sealed class BattleFollowScenario : Scenario
+{
+    // The first of the local server's other players, who lends its leader.
+    private const ulong Lender = 90_000_001;
+
+    // Follows of players who are not in the world, enough to fill a new player's follow list.
+    private const ulong FillerFollows = 80_000_001;
+
+    private const int WarningCode = 300;
+    private const long InventedPlayers = 8;
+
+    public override string Name => "battle-follow";
+
+    public override string Description =>
+        "a player's supporter is offered for following after the clear: its tips, a full list, a decline, a refused "
+        + "retry, a warning, a lost answer and the follow";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var (kernel, services) = await BattleSteps.Home(context);
+        var faults = new FaultyHttpClient(ServerAPI.httpClient!);
+        ServerAPI.httpClient = faults;
+
+        var capacity = (int)GameDataUtils.GetPlayerFollowCapacity();
+        ScenarioContext.Assert(capacity > 0, $"a new player may follow players ({capacity})");
+        SetFollows(context, [.. Enumerable.Range(0, capacity).Select(i => FillerFollows + (ulong)i)]);
+        await Fight(context, kernel);
+        await TipsAfterALostReport(context, kernel, faults);
+        var modal = await Offer(context, kernel);
+        ScenarioContext.Assert(
+            modal.viewModel.followAmount == capacity && modal.viewModel.followCapAmount == capacity,
+            $"the offer counts the full list ({modal.viewModel.followAmount} / {modal.viewModel.followCapAmount})"
+        );
+        await context.Checkpoint("follow-offer-full");
+        await context.Click(FollowButton(modal));
+        await context.Until(
+            () => Dialog(Active<BattleResultGrowthFollowState>(kernel)?.modalGenericUIView) is not null,
+            "the notice that the follow list is full"
+        );
+        var notice = Dialog(Active<BattleResultGrowthFollowState>(kernel)!.modalGenericUIView)!;
+        ScenarioContext.Assert(
+            notice.viewModel.textMain.Contains("上限", StringComparison.Ordinal),
+            $"the notice says the list is full ('{notice.viewModel.textMain}')"
+        );
+        await context.Checkpoint("follow-limit");
+        await context.Click(Center(notice, "Contents/Modal/Buttons/Ok/Ok"));
+        await context.Until(() => Touchable(modal), "the offer to take touches again after the notice");
+        await Decline(context, kernel, modal);
+        ScenarioContext.Assert(ServerFollows(context).Count == capacity, "a full list sends no follow");
+        await RefusedRetry(context, kernel, services);
+
+        SetFollows(context, []);
+        await Fight(context, kernel);
+        await context.Until(
+            () => Progressed(kernel, () => Active<BattleResultGrowthFollowState>(kernel) is not null),
+            "the follow offer of the second clear",
+            BattleSteps.BattleBudget
+        );
+        modal = await Offer(context, kernel);
+        ScenarioContext.Assert(
+            Active<BattleResultGrowthFollowTipsState>(kernel) is null
+                && TutorialManager.instance.IsCleared(TutorialId.TIPS_FOLLOW),
+            "the follow tips come only on the first offer"
+        );
+        ScenarioContext.Assert(modal.viewModel.followAmount == 0, "the offer counts the emptied list");
+        await Warning(context, kernel, modal, services);
+        await FollowAfterALostAnswer(context, kernel, modal, faults);
+        var follows = ServerFollows(context);
+        ScenarioContext.Assert(
+            follows.Count == 1 && follows[0] == Lender,
+            $"the server holds the follow once ({string.Join(", ", follows)})"
+        );
+        await Decline(context, kernel, modal);
+        Active<BattleResultGrowthWaitState>(kernel)!.OnOk();
+        await BattleEndingsScenario.Home(context, kernel, "the result to leave for home");
+        await Stop(context, services);
+    }
+
+    // From the home into the quest with the lending player's supporter, cleared as its stage lays it out.
+    private static async Task Fight(ScenarioContext context, Kernel kernel)
+    {
+        await BattleSteps.EnterBattle(context, kernel, supporterPlayerId: Lender);
+        await BattleEndingsScenario.Playing(context, kernel);
+        var npcs = kernel.GetControllerState<BasicControllerState>().partyManager.NPCList;
+        ScenarioContext.Assert(
+            npcs.Count == 1 && npcs[0].PlayerId == Lender,
+            $"the lending player's supporter fights beside the party ({string.Join(", ", npcs.Select(n => n.PlayerId))})"
+        );
+        await BattleEndingsScenario.Clear(context, kernel);
+        await context.Until(
+            () => Active<BattleResultScoreState>(kernel) is not null,
+            "the result",
+            BattleSteps.BattleBudget
+        );
+    }
+
+    // The result's pages are touched through until the growth page has finished and the follow states take over.
+    private static bool Progressed(Kernel kernel, Func<bool> reached)
+    {
+        if (reached())
+            return true;
+        Active<BattleResultScoreState>(kernel)?.OnProgressed();
+        if (Active<BattleResultRewardState>(kernel) is { Current: not null } reward)
+            reward.OnTouch();
+        if (Active<BattleResultPartyInState>(kernel) is { Current: not null } partyIn)
+            partyIn.OnTouch();
+        return false;
+    }
+
+    // The first offer: its tips are reported as seen, the report's answer is lost, and the retry dialog sends it again.
+    private static async Task TipsAfterALostReport(ScenarioContext context, Kernel kernel, FaultyHttpClient faults)
+    {
+        await context.Until(
+            () => Progressed(kernel, () => Active<BattleResultGrowthTopState>(kernel) is not null),
+            "the growth page",
+            BattleSteps.BattleBudget
+        );
+        faults.TimeOutNext = 1;
+        await context.Until(
+            () => Dialog(Active<BattleResultGrowthFollowTipsErrorState>(kernel)?.modalGenericUIView) is not null,
+            "the retry dialog of the lost tips report",
+            BattleSteps.BattleBudget
+        );
+        var modal = kernel.GetControllerState<BasicControllerState>().UI.BattleModalFollowUIView.view;
+        ScenarioContext.Assert(
+            modal.sceneObject.activeSelf && modal.supporterInfoList.Count == 1,
+            "the offer lists the one supporter under the tips"
+        );
+        var dialog = Dialog(Active<BattleResultGrowthFollowTipsErrorState>(kernel)!.modalGenericUIView)!;
+        await context.Checkpoint("follow-tips-lost");
+        await context.Click(Center(dialog, "Contents/Modal/Buttons/OkCancel/Ok"));
+        ModalTipsUIView? Tips() =>
+            Active<BattleResultGrowthFollowTipsState>(kernel)?.parameter?.UI?.ModalTipsUIView?.view is { } view
+            && Touchable(view)
+                ? view
+                : null;
+        await context.Until(() => Tips() is not null, "the follow tips", BattleSteps.BattleBudget);
+        var tips = Tips()!;
+        ScenarioContext.Assert(
+            tips.viewModel.tipsList.Count > 0 && TutorialManager.instance.IsCleared(TutorialId.TIPS_FOLLOW),
+            $"the tips show their pages ({tips.viewModel.tipsList.Count}) once the server has them as seen "
+                + $"({TutorialManager.instance.IsCleared(TutorialId.TIPS_FOLLOW)})"
+        );
+        await context.Frames(30);
+        await context.Checkpoint("follow-tips");
+        await context.Click(Center(tips, "Contents/Panel/Ok"));
+    }
+
+    private static async Task<BattleModalFollowUIView> Offer(ScenarioContext context, Kernel kernel)
+    {
+        BattleModalFollowUIView? Open() =>
+            Active<BattleResultGrowthFollowState>(kernel)?.parameter?.UI?.BattleModalFollowUIView?.view is { } view
+            && Touchable(view)
+                ? view
+                : null;
+        await context.Until(() => Open() is not null, "the follow offer", BattleSteps.BattleBudget);
+        var modal = Open()!;
+        var row = modal.supporterInfoList.Single();
+        ScenarioContext.Assert(
+            row.ViewModel.PlayerId == Lender && row.textName.Text.Length > 0,
+            $"the offer names the lending player ('{row.textName.Text}')"
+        );
+        return modal;
+    }
+
+    private static Vector2 FollowButton(BattleModalFollowUIView modal) =>
+        CenterOf(modal, (Engine.UI.RectTransform)modal.supporterInfoList[0].followButton.transform);
+
+    // The offer's close: it slides out, and the result's last page takes the touches.
+    private static async Task Decline(ScenarioContext context, Kernel kernel, BattleModalFollowUIView modal)
+    {
+        await context.Click(Center(modal, "Contents/Window/Return"));
+        var result = kernel.GetControllerState<BasicControllerState>().UI.BattleResultUIView.view;
+        await context.Until(
+            () =>
+                Active<BattleResultGrowthWaitState>(kernel) is not null
+                && !modal.sceneObject.activeSelf
+                && Touchable(result),
+            "the offer to close onto the result's last page"
+        );
+    }
+
+    // The retry of the quest from the result, whose quest start the server answers with a warning: its OK leaves
+    // for the home.
+    private static async Task RefusedRetry(
+        ScenarioContext context,
+        Kernel kernel,
+        Desktop.Services.LocalServices services
+    )
+    {
+        var result = kernel.GetControllerState<BasicControllerState>().UI.BattleResultUIView.view;
+        services.Server.Options.Refusals.RefuseNext("api/quest/start", WarningCode);
+        await context.Click(Center(result, "Contents/Page2/End/Retry"));
+        await context.Until(
+            () => Dialog(Active<BattleResultRetryWarningState>(kernel)?.modalGenericUIView) is not null,
+            "the warning of the refused retry",
+            BattleSteps.BattleBudget
+        );
+        var dialog = Dialog(Active<BattleResultRetryWarningState>(kernel)!.modalGenericUIView)!;
+        ScenarioContext.Assert(
+            dialog.viewModel.textHeader == BattleWarningDialog.Header,
+            "the warning is headed as one"
+        );
+        await context.Checkpoint("retry-warning");
+        await context.Click(Center(dialog, "Contents/Modal/Buttons/Ok/Ok"));
+        await BattleEndingsScenario.Home(context, kernel, "the refused retry to leave for home");
+    }
+
+    // A warning answer to the follow: the server's message, and the offer again with nothing followed.
+    private static async Task Warning(
+        ScenarioContext context,
+        Kernel kernel,
+        BattleModalFollowUIView modal,
+        Desktop.Services.LocalServices services
+    )
+    {
+        services.Server.Options.Refusals.RefuseNext("api/friend/follow", WarningCode);
+        await context.Click(FollowButton(modal));
+        await context.Until(
+            () => Dialog(Active<BattleResultGrowthFollowWarningState>(kernel)?.modalGenericUIView) is not null,
+            "the warning of the refused follow",
+            BattleSteps.BattleBudget
+        );
+        var dialog = Dialog(Active<BattleResultGrowthFollowWarningState>(kernel)!.modalGenericUIView)!;
+        await context.Checkpoint("follow-warning");
+        await context.Click(Center(dialog, "Contents/Modal/Buttons/Ok/Ok"));
+        await Offer(context, kernel);
+        ScenarioContext.Assert(
+            modal.supporterInfoList[0].IsEnabledFollowButton() && GameData.instance.followCount == 0,
+            "after the warning nothing is followed and the button still offers the follow"
+        );
+    }
+
+    // The follow's answer never arrives; the retry dialog sends it again, and the server answers the repeat once.
+    private static async Task FollowAfterALostAnswer(
+        ScenarioContext context,
+        Kernel kernel,
+        BattleModalFollowUIView modal,
+        FaultyHttpClient faults
+    )
+    {
+        faults.TimeOutNext = 1;
+        await context.Click(FollowButton(modal));
+        await context.Until(
+            () => Dialog(Active<BattleResultGrowthFollowErrorState>(kernel)?.modalGenericUIView) is not null,
+            "the retry dialog of the lost follow answer",
+            BattleSteps.BattleBudget
+        );
+        var retry = Dialog(Active<BattleResultGrowthFollowErrorState>(kernel)!.modalGenericUIView)!;
+        await context.Checkpoint("follow-lost");
+        await context.Click(Center(retry, "Contents/Modal/Buttons/OkCancel/Ok"));
+        await context.Until(
+            () => Dialog(Active<BattleResultGrowthFollowCompleteState>(kernel)?.modalGenericUIView) is not null,
+            "the follow to complete",
+            BattleSteps.BattleBudget
+        );
+        var done = Dialog(Active<BattleResultGrowthFollowCompleteState>(kernel)!.modalGenericUIView)!;
+        ScenarioContext.Assert(
+            done.viewModel.textHeader == BattleResultGrowthFollowCompleteState.Header
+                && done.viewModel.textMain == BattleResultGrowthFollowCompleteState.Message,
+            $"the follow is told done ('{done.viewModel.textHeader}' / '{done.viewModel.textMain}')"
+        );
+        await context.Checkpoint("follow-complete");
+        await context.Click(Center(done, "Contents/Modal/Buttons/Ok/Ok"));
+        await Offer(context, kernel);
+        ScenarioContext.Assert(
+            !modal.supporterInfoList[0].IsEnabledFollowButton()
+                && modal.viewModel.followAmount == 1
+                && modal.textFollowAmount.Num == 1,
+            "the offer marks the supporter followed and counts one"
+        );
+        await context.Checkpoint("follow-done");
+    }
+
+    // The player's follow list on the server, set as another device would have left it.
+    private static void SetFollows(ScenarioContext context, List<ulong> follows) =>
+        EditPlayer(context, player =>
+            player["follows"] = new JsonArray([.. follows.Select(id => JsonValue.Create(id))])
+        );
+
+    private static List<ulong> ServerFollows(ScenarioContext context)
+    {
+        var follows = new List<ulong>();
+        EditPlayer(context, player => follows.AddRange(player["follows"]!.AsArray().Select(id => (ulong)id!)));
+        return follows;
+    }
+
+    private static void EditPlayer(ScenarioContext context, Action<JsonNode> edit)
+    {
+        var database = Path.Combine(context.DataFolder, "server", "server.db");
+        using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
+        connection.Open();
+        var rows = new List<(long id, string state)>();
+        using (var read = connection.CreateCommand())
+        {
+            // The other players of the world are made under ids of their own.
+            read.CommandText = "SELECT id, state FROM players WHERE id < $first OR id >= $last";
+            read.Parameters.AddWithValue("$first", (long)Lender);
+            read.Parameters.AddWithValue("$last", (long)Lender + InventedPlayers);
+            using var reader = read.ExecuteReader();
+            while (reader.Read())
+                rows.Add((reader.GetInt64(0), reader.GetString(1)));
+        }
+        ScenarioContext.Assert(rows.Count == 1, $"the world has one real player ({rows.Count})");
+        foreach (var (id, state) in rows)
+        {
+            var player = JsonNode.Parse(state)!;
+            edit(player);
+            using var write = connection.CreateCommand();
+            write.CommandText = "UPDATE players SET state = $state WHERE id = $id";
+            write.Parameters.AddWithValue("$state", player.ToJsonString());
+            write.Parameters.AddWithValue("$id", id);
+            write.ExecuteNonQuery();
+        }
+    }
+}
