@@ -30,7 +30,7 @@ uniform vec4 _CameraPosition;
 uniform vec4 _SeeThroughTarget;
 
 const float SeeThroughWidening = 0.6;
-const float SeeThroughBehind = 0.8;
+const float SeeThroughBehind = 0.2;
 // Nearer to the camera than this share of the way to the character, nothing is drawn.
 const float SeeThroughNear = 0.3;
 
