@@ -1,7 +1,10 @@
 #version 330 core
 #pragma cull off
 // Map objects that fade out of the way of the camera: the two-tone shading of the world, thinned by an ordered 4 x 4
-// dither as _DitherAlpha falls from 1 (solid) to 0 (gone), so a fading object never needs sorting.
+// dither as _DitherAlpha falls from 1 (solid) to 0 (gone), so a fading object never needs sorting. Whatever stands
+// between the camera and the watched character thins the same way: inside a tube round the line of sight that
+// widens towards the camera, and all of it close before the lens, so neither a hedge in the foreground nor a canopy
+// round the camera hides the character.
 in vec3 vWorldPosition;
 in vec3 vNormal;
 in vec2 vUv;
@@ -23,8 +26,34 @@ uniform vec4 _AmbientColor;
 uniform vec4 _FogColor;
 uniform vec4 _FogParams;
 uniform vec4 _CameraPosition;
+// xyz: the middle of the watched character; w: the tube's radius there (0: nothing is seen through).
+uniform vec4 _SeeThroughTarget;
+
+const float SeeThroughWidening = 0.6;
+const float SeeThroughBehind = 0.2;
+// Nearer to the camera than this share of the way to the character, nothing is drawn.
+const float SeeThroughNear = 0.3;
 
 out vec4 fragColor;
+
+float seeThroughAlpha()
+{
+    if (_SeeThroughTarget.w <= 0.0)
+        return 1.0;
+    vec3 sight = _SeeThroughTarget.xyz - _CameraPosition.xyz;
+    float reach = length(sight);
+    if (reach < 0.001)
+        return 1.0;
+    vec3 toward = sight / reach;
+    vec3 offset = vWorldPosition - _CameraPosition.xyz;
+    float along = dot(offset, toward);
+    if (along > reach - SeeThroughBehind)
+        return 1.0;
+    float across = length(offset - toward * along);
+    float radius = _SeeThroughTarget.w + (reach - max(along, 0.0)) * SeeThroughWidening;
+    float near = smoothstep(reach * SeeThroughNear, reach * (SeeThroughNear + 0.15), along);
+    return min(near, smoothstep(radius * 0.75, radius, across));
+}
 
 float fogAmount(float distance)
 {
@@ -39,7 +68,7 @@ float fogAmount(float distance)
 void main()
 {
     ivec2 cell = ivec2(mod(gl_FragCoord.xy, 4.0));
-    if (_DitherAlpha < (Bayer[cell.y * 4 + cell.x] + 0.5) / 16.0)
+    if (min(_DitherAlpha, seeThroughAlpha()) < (Bayer[cell.y * 4 + cell.x] + 0.5) / 16.0)
         discard;
     vec3 light = dot(_LightDirection.xyz, _LightDirection.xyz) > 0.0 ? normalize(_LightDirection.xyz) : normalize(vec3(0.45, 0.8, -0.4));
     vec3 normal = normalize(vNormal);

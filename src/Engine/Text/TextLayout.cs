@@ -10,6 +10,10 @@ public sealed class TextLayout
     public const float RubyScale = 0.5f;
 
     const int ShrinkSteps = 10;
+
+    // A line breaks between words when that leaves it at least this full; otherwise it breaks where Japanese
+    // allows, inside a word.
+    const float MinWordBreakFill = 0.34f;
     const float FitTolerance = 0.01f;
 
     public readonly List<PlacedGlyph> glyphs = new();
@@ -150,6 +154,7 @@ public sealed class TextLayout
         var chars = text.chars;
         var lineStart = 0;
         var lastBreak = -1;
+        var lastWordBreak = -1;
         var x = 0f;
         for (var i = 0; i < chars.Count; i++)
         {
@@ -159,17 +164,34 @@ public sealed class TextLayout
                 AddLine(lineStart, i);
                 lineStart = i + 1;
                 lastBreak = -1;
+                lastWordBreak = -1;
                 x = 0f;
                 continue;
             }
             if (i > lineStart && CanBreakBefore(i))
+            {
                 lastBreak = i;
+                if (IsWordBreakBefore(i))
+                    lastWordBreak = i;
+            }
             if (x + advances[i] > maxWidth && i > lineStart && !JapaneseLineBreaking.IsSpace(c))
             {
-                var breakAt = lastBreak > lineStart ? lastBreak : ForcedBreak(lineStart, i);
+                var breakAt =
+                    lastWordBreak > lineStart && SumAdvances(lineStart, lastWordBreak) >= maxWidth * MinWordBreakFill
+                        ? lastWordBreak
+                    : lastBreak > lineStart ? lastBreak
+                    : ForcedBreak(lineStart, i);
                 AddLine(lineStart, breakAt);
                 lineStart = breakAt;
                 lastBreak = -1;
+                lastWordBreak = -1;
+                for (var k = breakAt + 1; k <= i; k++)
+                    if (CanBreakBefore(k))
+                    {
+                        lastBreak = k;
+                        if (IsWordBreakBefore(k))
+                            lastWordBreak = k;
+                    }
                 x = SumAdvances(breakAt, i);
             }
             x += advances[i];
@@ -184,6 +206,15 @@ public sealed class TextLayout
         if (JapaneseLineBreaking.IsNoLineStart(text.chars[at].codepoint) && at - 1 > lineStart)
             return at - 1;
         return at;
+    }
+
+    // Between words, as far as the characters around the break tell.
+    bool IsWordBreakBefore(int i)
+    {
+        var chars = text.chars;
+        var previous = i >= 2 ? chars[i - 2].codepoint : 0;
+        var next = i + 1 < chars.Count ? chars[i + 1].codepoint : 0;
+        return JapaneseLineBreaking.IsWordBreak(previous, chars[i - 1].codepoint, chars[i].codepoint, next);
     }
 
     bool CanBreakBefore(int i)

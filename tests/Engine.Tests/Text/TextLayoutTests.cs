@@ -56,6 +56,22 @@ public class TextLayoutTests
     [InlineData("abcdefghij", 25f, new[] { "abcde", "fghij" })]
     // Line feeds always break.
     [InlineData("あ\nい", 50f, new[] { "あ", "い" })]
+    // A line prefers a break between words: a kana run stays whole, a particle stays after its bracket.
+    [InlineData(
+        "同意のうえで「同意してはじめる」を押してください。",
+        220f,
+        new[] { "同意のうえで「同意してはじめる」を", "押してください。" }
+    )]
+    // A katakana word stays whole, and お stays with its kanji.
+    [InlineData(
+        "利用規約とプライバシーポリシーをお読みください。",
+        140f,
+        new[] { "利用規約と", "プライバシーポリシーを", "お読みください。" }
+    )]
+    // A kanji keeps its okurigana; a number keeps its counter.
+    [InlineData("灯りを3つともす", 60f, new[] { "灯りを", "3つともす" })]
+    // With no word break that leaves the line a third full, it breaks inside the word.
+    [InlineData("あプライバシーポリシー", 50f, new[] { "あプライバ", "シーポリ", "シー" })]
     public void BreaksLinesByJapaneseRules(string text, float width, string[] expected)
     {
         Assert.Equal(expected, Lines(text, width));

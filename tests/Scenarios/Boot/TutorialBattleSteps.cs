@@ -8,8 +8,9 @@ namespace Scenarios.Boot;
 
 /// <summary>
 /// The tutorial's first battle as a new player meets it: the party and the stage are made from the quest's tables,
-/// the guide's opening scene seals the cockpit, the ambush brings the lesson on the force ability, and the clear
-/// scene reports the step and leaves the battle for the next one.
+/// the guide's opening scene seals the cockpit, drags up the path set off the ambush, which brings the lesson on the
+/// weapon skill; taps leave the shadows standing, the skill's button ends them, and the clear scene reports the step
+/// and leaves the battle for the next one. All of it by taps and drags, as a player plays it.
 /// </summary>
 public static class TutorialBattleSteps
 {
@@ -18,7 +19,12 @@ public static class TutorialBattleSteps
     private const int EnemyCount = 3;
     private const int AmbushGroup = 1;
     private const int MaxSceneTaps = 40;
+    private const int BlowTaps = 12;
+    private const string AmbushName = "Ambush";
     private static readonly Vector2 SceneTap = new(375f, 500f);
+
+    // Above the cockpit, where a tap reaches the battle's touch machine and swings the blade.
+    private static Vector2 BlowTap => new(Screen.width * 0.5f, Screen.height * 0.55f);
 
     /// <summary>Fights the guided battle to its clear scene; with <paramref name="reported"/> the step is then
     /// reported and the battle left for the prologue.</summary>
@@ -55,9 +61,17 @@ public static class TutorialBattleSteps
         await context.Frames(30);
         await context.Checkpoint("battle-playing");
 
-        // The ambush brings the shadows out, and the guide back.
-        new ActivateEnemyGroupOperator(new ActivateEnemyGroupOperatorParameter { GroupID = AmbushGroup }).Enter();
-        scene = await Scene(context, kernel, "the guide's lesson on the force ability");
+        // A drag up the path runs the hero into the ambush's trigger: the shadows come out, and the guide comes back.
+        var road = new Road(context, state);
+        var ambush = state.newGimmickManager.Find(AmbushName);
+        ScenarioContext.Assert(ambush is not null, "the path has its ambush");
+        await road.RunTo(ambush!.transform.position, () => Lesson(kernel), 0.2f);
+        scene = await Scene(context, kernel, "the guide's lesson on the weapon skill, after drags into the ambush");
+        ScenarioContext.Assert(road.WalkedByDrags, "drags ran the hero up the path");
+        ScenarioContext.Assert(
+            state.enemyManager.EnemyList.TrueForAll(enemy => enemy.sceneObject.activeInHierarchy),
+            "the ambush brings every shadow out"
+        );
         await context.Frames(90);
         await context.Checkpoint("battle-lesson");
         await TapThrough(context, kernel, scene);
@@ -67,12 +81,17 @@ public static class TutorialBattleSteps
         );
         await context.Until(() => Active<BattleOnlinePlayingState>(kernel) is not null, "play again");
 
-        // Blows leave the shadows standing; a skill's hit (as the force ability's) ends them.
-        var first = state.enemyManager.EnemyList[0];
-        first.Combat.DecreaseHealth(first.Combat.MaxHealth * 2, false, false);
-        ScenarioContext.Assert(first.Combat.Health == 1, "a plain blow does not fell a shadow now");
-        foreach (var enemy in state.enemyManager.EnemyList)
-            enemy.Combat.Kill();
+        // Taps leave the shadows standing; the lit weapon skill ends them all when it is over.
+        for (var tap = 0; tap < BlowTaps; tap++)
+        {
+            await context.Click(BlowTap);
+            await context.Frames(10);
+        }
+        ScenarioContext.Assert(
+            state.enemyManager.EnemyList.TrueForAll(enemy => !enemy.Combat.IsDead),
+            "blows alone do not fell a shadow"
+        );
+        await road.Skill();
         scene = await Scene(context, kernel, "the clear scene");
         await context.Frames(90);
         await context.Checkpoint("battle-clear");
@@ -104,6 +123,8 @@ public static class TutorialBattleSteps
         );
         return Active<BattleOnlineScenarioTutorialState>(kernel)!.parameter;
     }
+
+    private static bool Lesson(Kernel kernel) => Active<BattleOnlineScenarioTutorialState>(kernel) is { env: not null };
 
     private static bool Playing(Kernel kernel, BattleOnlineScenarioTutorialStateParameter scene) =>
         Active<BattleOnlineScenarioTutorialState>(kernel)?.parameter == scene;

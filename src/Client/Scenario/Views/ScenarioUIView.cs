@@ -66,6 +66,8 @@ public partial class ScenarioUIView : UIView
     [Stored]
     private bool fitted;
 
+    private float talkRaise;
+
     public int AutoSpeedLevel
     {
         get => _autoSpeedLevel;
@@ -168,6 +170,29 @@ public partial class ScenarioUIView : UIView
         fadeout_callback = null;
         callback();
         HideUI();
+    }
+
+    /// <summary>How far the talk window stands raised above its place, in the layout's units.</summary>
+    public float TalkRaise => talkRaise;
+
+    /// <summary>
+    /// Raises the talk window and its page marker <paramref name="by"/> units above their place (0 puts them back).
+    /// The marker bobs by its anchored position, so it moves by its anchors.
+    /// </summary>
+    public void RaiseTalk(float by)
+    {
+        var delta = by - talkRaise;
+        if (delta == 0f)
+            return;
+        talkRaise = by;
+        if (talk)
+            talk.anchoredPosition += new Vector2(0f, delta);
+        if (escapementIcon && escapementIcon.parentRect is { } parent && parent.rect.height > 0f)
+        {
+            var share = new Vector2(0f, delta / parent.rect.height);
+            escapementIcon.anchorMin += share;
+            escapementIcon.anchorMax += share;
+        }
     }
 
     public void Show() => sceneObject.SetActive(true);

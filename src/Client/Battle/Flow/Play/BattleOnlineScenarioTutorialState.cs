@@ -12,6 +12,9 @@ public partial class BattleOnlineScenarioTutorialState
 {
     private const string BattleViewKey = "battleUIView";
 
+    // Layout units between a lifted control and the talk window raised above it.
+    private const float TalkClearance = 12f;
+
     public BasicControllerState state;
     public readonly Dictionary<string, Func<int, FocusObject>> onFocusEventCallbacks = new();
     public readonly Dictionary<string, Action> onContaintsInCallbacks = new();
@@ -66,6 +69,8 @@ public partial class BattleOnlineScenarioTutorialState
         }
         // Play takes the cockpit back whole: no control stays lifted above the guide's layer.
         Tutorial?.ResetFocus();
+        if (view?.view is { } messages && messages)
+            messages.RaiseTalk(0f);
         onFocusEventCallbacks.Clear();
         onContaintsInCallbacks.Clear();
         state = null;
@@ -136,7 +141,10 @@ public partial class BattleOnlineScenarioTutorialState
         {
             case "focus_set":
                 if (onFocusEventCallbacks.TryGetValue(arg1 ?? "", out var focus) && focus(arg2) is { } target)
+                {
                     Tutorial?.SetFocus(target);
+                    KeepTalkAbove(target.focusChild);
+                }
                 FocusStep(arg2);
                 break;
             case "focus_reset":
@@ -158,6 +166,30 @@ public partial class BattleOnlineScenarioTutorialState
                 }
                 break;
         }
+    }
+
+    // A lifted control stays in sight above the guide's layer, and so does what the guide says about it: the talk
+    // window rises until its bottom clears the control's top.
+    private void KeepTalkAbove(Transform control)
+    {
+        if (
+            view?.view is not { } messages
+            || !messages
+            || !messages.talk
+            || control is not Engine.UI.RectTransform lifted
+        )
+            return;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        lifted.GetWorldCorners(corners);
+        var (controlBottom, controlTop) = (corners[0].y, corners[1].y);
+        messages.talk.GetWorldCorners(corners);
+        var (talkBottom, talkTop) = (corners[0].y, corners[1].y);
+        var scale = messages.talk.parent ? messages.talk.parent.lossyScale.y : 1f;
+        if (scale <= 0f || controlBottom >= talkTop)
+            return;
+        var gap = controlTop - talkBottom;
+        if (gap > -TalkClearance * scale)
+            messages.RaiseTalk(messages.TalkRaise + gap / scale + TalkClearance);
     }
 
     // What each focus step of the tutorial script unlocks or locks.

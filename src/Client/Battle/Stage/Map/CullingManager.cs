@@ -18,6 +18,18 @@ public class CullingManager
     /// <summary>The culling id that a decoration material stands for, set with the map asset.</summary>
     public const string CullingIdProperty = "_CullingId";
 
+    /// <summary>
+    /// The shared property that tells the map's dithered shader whom the camera watches: the middle of the culling
+    /// target and the radius of the clear tube round the line of sight there (0 when nothing is seen through).
+    /// </summary>
+    public const string SeeThroughTargetProperty = "_SeeThroughTarget";
+
+    /// <summary>Radius of the clear tube at the watched character, in metres.</summary>
+    public const float SeeThroughRadius = 1.2f;
+
+    /// <summary>Height of a character's middle above its feet.</summary>
+    public const float TargetMiddleHeight = 1f;
+
     private const float OpaqueTolerance = 1e-6f;
 
     public CullingCamera CullingCamera;
@@ -127,6 +139,7 @@ public class CullingManager
 
     public void Execute(float deltaTime)
     {
+        ShareSeeThroughTarget();
         if (!enabled || CullingCamera == null || CurrentCullingLocators == null || CurrentMaterials == null)
             return;
         if (forceCulling)
@@ -149,6 +162,17 @@ public class CullingManager
         WriteMaterials();
         if (forcedChange && forceCulling)
             forceCulling = false;
+    }
+
+    // Every map object drawn with the dithered shader thins where it stands between the camera and the target.
+    private void ShareSeeThroughTarget()
+    {
+        var target = CullingCamera != null ? CullingCamera.m_Target : null;
+        var middle = target != null ? target.transform.position + Vector3.up * TargetMiddleHeight : Vector3.zero;
+        Shader.SetGlobalVector(
+            SeeThroughTargetProperty,
+            enabled && target != null ? new Vector4(middle.x, middle.y, middle.z, SeeThroughRadius) : Vector4.zero
+        );
     }
 
     private bool StepOpacities(float deltaTime)

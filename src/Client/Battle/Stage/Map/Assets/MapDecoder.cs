@@ -72,7 +72,9 @@ public static partial class MapDecoder
         element.EffectLayer = Layer(node, "Effect");
         Draw(element.TileLayer, "Floor", FloorMesh(area), false, -1);
         BuildWalls(element, area);
-        Draw(element.NonCulledObjectLayer, "Surround", MapSurround.Build(area), false, -1);
+        var (land, surround) = MapSurround.Build(area);
+        Draw(element.NonCulledObjectLayer, "Land", land, false, -1);
+        Draw(element.NonCulledObjectLayer, "Surround", surround, true, -1);
         DrawSky(element.NonCulledObjectLayer, map, area);
         BuildProps(element, area);
         BuildLocators(element, area);
@@ -131,7 +133,7 @@ public static partial class MapDecoder
             collider.size = size;
             WallLook(mesh, area.wallKind, centre, alongX);
         }
-        Draw(element.WallLayer, "WallMesh", mesh.Build(area.name + "_walls"), false, -1);
+        Draw(element.WallLayer, "WallMesh", mesh.Build(area.name + "_walls"), true, -1);
     }
 
     private static void WallLook(MeshBuilder mesh, string kind, Vector3 centre, bool alongX)
@@ -181,7 +183,7 @@ public static partial class MapDecoder
             MapProps.Add(builder, prop.kind, at, prop.yaw, prop.scale);
             element.CullingList.Add(Volume(element, prop, at));
         }
-        Draw(element.NonCulledObjectLayer, "Scenery", solid.Build(area.name + "_scenery"), false, -1);
+        Draw(element.NonCulledObjectLayer, "Scenery", solid.Build(area.name + "_scenery"), true, -1);
         foreach (var (id, builder) in faded)
             Draw(element.CulledObjectLayer, "Faded" + id, builder.Build(area.name + "_faded" + id), true, id);
     }
@@ -242,6 +244,8 @@ public static partial class MapDecoder
         return new Vector3((x0 + x1) * 0.5f, 0f, (z0 + z1) * 0.5f);
     }
 
+    // Everything but the ground and the sky draws dithered, so it thins where it hides the watched character; a
+    // culling id (-1: none) also fades it while its volume is hit.
     private static void Draw(SceneObject layer, string name, Mesh mesh, bool faded, int cullingId)
     {
         // Ground and scenery draw on "Map", which the cut-ins take out of the main camera while they play.

@@ -14,8 +14,10 @@ public static class MapSurround
     private const int Spacing = 2;
     private static readonly string[] LowKinds = ["bush", "rock", "grass", "stump"];
 
-    public static Mesh Build(MapAreaData area)
+    /// <summary>The ground outside the walls, and the scenery that stands on it.</summary>
+    public static (Mesh ground, Mesh scenery) Build(MapAreaData area)
     {
+        var land = new MeshBuilder();
         var mesh = new MeshBuilder();
         var tiles = new HashSet<(int, int)>();
         foreach (var r in area.floor)
@@ -33,7 +35,7 @@ public static class MapSurround
         {
             if (tiles.Contains((x, z)) && tiles.Contains((x + 1, z + 1)))
                 continue;
-            mesh.Box(new Vector3(x + 1f, GroundDrop - 0.05f, z + 1f), new Vector3(Spacing, 0.1f, Spacing), dark, 0);
+            land.Box(new Vector3(x + 1f, GroundDrop - 0.05f, z + 1f), new Vector3(Spacing, 0.1f, Spacing), dark, 0);
             if (area.surround.Count == 0)
                 continue;
             var distance = Distance(tiles, x + 1, z + 1);
@@ -50,7 +52,7 @@ public static class MapSurround
             var jitter = new Vector3(MapDecoder.Hash(x * 31 + z) - 0.5f, 0f, MapDecoder.Hash(z * 37 + x) - 0.5f);
             MapProps.Add(mesh, kind, new Vector3(x + 1f, 0f, z + 1f) + jitter, h * 360f, 0.9f + h * 0.7f);
         }
-        return mesh.Build(area.name + "_surround");
+        return (land.Build(area.name + "_land"), mesh.Build(area.name + "_surround"));
     }
 
     // The distance to the nearest floor tile, searched in a small window.
