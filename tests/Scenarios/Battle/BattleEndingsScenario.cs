@@ -550,7 +550,7 @@ public sealed class BattleEndingsScenario : Scenario
     }
 
     // The main quest stops for its story scene as it begins; its lines are tapped through as a player would.
-    private static async Task Playing(ScenarioContext context, Kernel kernel)
+    internal static async Task Playing(ScenarioContext context, Kernel kernel)
     {
         bool Scene() => Active<BattleOnlineScenarioState>(kernel) is not null;
         bool Begun() =>
@@ -682,7 +682,7 @@ public sealed class BattleEndingsScenario : Scenario
     /// operator springs before they fall; where a boss waits in a second area, the road's end leads there, the boss
     /// makes its entrance and falls too. <paramref name="beforeLastBlow"/> runs just before the last enemy falls.
     /// </summary>
-    private static async Task Clear(ScenarioContext context, Kernel kernel, Action? beforeLastBlow = null)
+    internal static async Task Clear(ScenarioContext context, Kernel kernel, Action? beforeLastBlow = null)
     {
         var state = kernel.GetControllerState<BasicControllerState>();
         var ambush = state.enemyManager.EnemyList.Where(enemy => enemy.GroupNum == AmbushGroup).ToList();

@@ -43,6 +43,9 @@ public sealed class RoadToHomeScenario : Scenario
 
     public override bool Long => true;
 
+    // It reads no pixels: headless, its frames run undrawn (pictures, when asked for, still draw every frame).
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var quests = int.TryParse(Environment.GetEnvironmentVariable(QuestsSetting), out var count) ? count : 0;
@@ -158,28 +161,14 @@ public sealed class RoadToHomeScenario : Scenario
         );
     }
 
-    // A clear of the first quest: its start, every enemy felled, the quest end's answer, the result, the home.
+    // A clear of the first quest: its start and its story scene, the ambush felled, the road's end to the boss and
+    // its entrance, the last blow (the quest end is sent), the answer's result, the home.
     private static async Task ClearQuest(ScenarioContext context, Kernel kernel)
     {
         Mark("quest");
         await BattleSteps.EnterBattle(context, kernel);
-        await context.Until(
-            () =>
-                Active<BattleOnlineScenarioState>(kernel) is not null
-                || Active<BattleOnlinePlayingState>(kernel) is not null,
-            "the quest's battle to begin",
-            BattleSteps.BattleBudget
-        );
-        if (Active<BattleOnlineScenarioState>(kernel) is not null)
-            await BattleSteps.TapThroughScene(context, kernel);
-        var state = kernel.GetControllerState<BasicControllerState>();
-        // Groups that wait in an ambush are sprung by their own operator before they fall.
-        var waiting = state.enemyManager.EnemyList.Where(enemy => !enemy.sceneObject.activeInHierarchy);
-        foreach (var group in waiting.Select(enemy => enemy.GroupNum).Distinct().ToArray())
-            new ActivateEnemyGroupOperator(new ActivateEnemyGroupOperatorParameter { GroupID = group }).Enter();
-        Mark("quest-end");
-        foreach (var enemy in state.enemyManager.EnemyList)
-            enemy.Combat.Kill();
+        await BattleEndingsScenario.Playing(context, kernel);
+        await BattleEndingsScenario.Clear(context, kernel, () => Mark("quest-end"));
         await context.Until(
             () => Active<BattleResultScoreState>(kernel) is not null,
             "the quest end's answer and the result",
