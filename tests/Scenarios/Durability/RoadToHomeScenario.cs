@@ -11,7 +11,7 @@ namespace Scenarios.Durability;
 /// The rest of the road to home from whatever the data folder holds (run with --data DIR): the terms if they were
 /// never agreed to, the title, each tutorial step the server has not yet taken, the home's entry pages; then, with
 /// ROAD_QUESTS=N, N clears of the first quest, each back to home; with ROAD_PURCHASES=N, N purchases of the smallest
-/// gem pack from the home's shop. It prints a line "@ step" as each step begins, so that a parent process can kill it
+/// gem pack from the shop of the header's gem button. It prints a line "@ step" as each step begins, so that a parent process can kill it
 /// at a chosen moment and start it again on the same folder. A purchase waits at its confirmation until the file
 /// named by ROAD_PURCHASE_GATE exists, when that is set; with ROAD_PURCHASE_HOLD=1 the game's frames stand still
 /// once the purchase is written down, so that the server's answer is never seen.
@@ -180,13 +180,12 @@ public sealed class RoadToHomeScenario : Scenario
         Mark("quest-home");
     }
 
-    // A purchase of the smallest gem pack: the shop from the home's top, an adult's age the first time it asks, the
+    // A purchase of the smallest gem pack: the stand-alone shop from the header's gem button, an adult's age the first time it asks, the
     // order, its confirmation, the new balance, the way home.
     private static async Task Purchase(ScenarioContext context, Kernel kernel)
     {
         Mark("purchase");
-        var home = Active<HomeTopState>(kernel)!.parameter.homeUIView.view;
-        await context.Click(Center(home, "Contents/Shop"));
+        await Shop.ShopScenario.HeaderGem(context, kernel);
         await context.Until(
             () =>
                 AgeQuestion(kernel) is { } question && Touchable(question)
