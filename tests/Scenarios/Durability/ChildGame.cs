@@ -102,6 +102,16 @@ internal sealed class ChildGame : IDisposable
         }
     }
 
+    /// <summary>Each step marked so far that a next one followed, with the time until that next one.</summary>
+    public IReadOnlyList<(string step, TimeSpan length)> Spans
+    {
+        get
+        {
+            lock (output)
+                return marks.Zip(marks.Skip(1), (mark, next) => (mark.step, next.at - mark.at)).ToArray();
+        }
+    }
+
     /// <summary>Ends the process at once (SIGKILL), as a crash, a power cut or the system's own kill would.</summary>
     public void Kill()
     {

@@ -115,17 +115,49 @@ internal static class ChildRuns
     )
     {
         using var child = ChildGame.Start(folder, quests, tutorialCleared: tutorialCleared, settings: settings);
-        await Wait(context, () => child.Ended || child.Elapsed > Limit, what);
-        TooLong(child);
-        Passed(child, what);
+        await Finish(context, child, what);
         return child.Steps;
     }
+
+    /// <summary>
+    /// Plays the road once to its end on a folder of its own and returns how long each of its steps lasted, on this
+    /// machine and under its load now: kills aimed within a step then land inside it, however fast the game runs.
+    /// </summary>
+    public static async Task<IReadOnlyList<(string step, TimeSpan length)>> Rehearse(
+        ScenarioContext context,
+        string folder,
+        int quests,
+        bool tutorialCleared
+    )
+    {
+        Directory.CreateDirectory(folder);
+        using var child = ChildGame.Start(folder, quests, tutorialCleared: tutorialCleared);
+        await Finish(context, child, "the rehearsal of the road");
+        return child.Spans;
+    }
+
+    /// <summary>The length of the first step that starts with <paramref name="step"/>, or <paramref name="fallback"/>.</summary>
+    public static TimeSpan LengthOf(
+        IReadOnlyList<(string step, TimeSpan length)> spans,
+        string step,
+        TimeSpan fallback
+    ) =>
+        spans.FirstOrDefault(span => span.step.StartsWith(step, StringComparison.Ordinal)) is { step: not null } found
+            ? found.length
+            : fallback;
 
     /// <summary>The player id that a run signed in as, from its marks.</summary>
     public static ulong PlayerOf(IReadOnlyList<string> steps) =>
         steps.LastOrDefault(step => step.StartsWith("player ", StringComparison.Ordinal)) is { } mark
             ? ulong.Parse(mark["player ".Length..], System.Globalization.CultureInfo.InvariantCulture)
             : throw new ScenarioFailure(FailureKind.Assertion, "the run never signed in: " + string.Join(", ", steps));
+
+    private static async Task Finish(ScenarioContext context, ChildGame child, string what)
+    {
+        await Wait(context, () => child.Ended || child.Elapsed > Limit, what);
+        TooLong(child);
+        Passed(child, what);
+    }
 
     private static void Passed(ChildGame child, string what)
     {

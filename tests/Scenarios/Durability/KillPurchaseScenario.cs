@@ -124,14 +124,16 @@ public sealed class KillPurchaseScenario : Scenario
         if (moment is Moment.Granted)
             settings[RoadToHomeScenario.PurchaseHoldSetting] = "1";
         using var child = ChildGame.Start(folder, 0, tutorialCleared: true, settings: settings);
-        async Task Reach(string step, TimeSpan after)
+        // A game that reached the step and then ended well by itself, before the delay was up, was as good as killed
+        // there, when that may be (after the answer, nothing is left to go wrong but the way home).
+        async Task Reach(string step, TimeSpan after, bool mayEnd = false)
         {
             await ChildRuns.Wait(
                 context,
                 () => child.Ended || child.MarkedAt(step) is { } at && child.Elapsed >= at + after,
                 $"the game to reach {step}"
             );
-            if (child.Ended)
+            if (child.Ended && !(mayEnd && child.MarkedAt(step) is not null && child.ExitCode == 0))
                 throw new ScenarioFailure(
                     FailureKind.Assertion,
                     $"the game ended before {step} (exit code {child.ExitCode}):\n{child.Output}"
@@ -171,7 +173,7 @@ public sealed class KillPurchaseScenario : Scenario
                 await ChildRuns.Wait(context, () => clock.Elapsed >= delay, "the kill's moment");
                 break;
             case Moment.Answered:
-                await Reach("purchase-granted", delay);
+                await Reach("purchase-granted", delay, mayEnd: true);
                 break;
         }
         child.Kill();

@@ -5,7 +5,8 @@ namespace Scenarios.Durability;
 
 /// <summary>
 /// The game killed at seeded random moments, each time started again on the same data folder: first during a new
-/// player's first run (splash to home), then during a quest's end. After each series a start runs to its end: it
+/// player's first run (splash to home), then during a quest's end. Each kill aims at a step and falls within it, as
+/// long as a rehearsal of the whole road on a folder of its own found that step to last. After each series a start runs to its end: it
 /// must work, and what the server had taken must be there exactly once: each tutorial step once for the one player,
 /// and no more clears of the quest than quest ends were sent (no fewer than were answered). KILL_SEED and
 /// KILL_ROUNDS choose the run; KILL_QUESTS_ONLY=1 starts from a player who has the tutorial cleared and kills only
@@ -59,10 +60,31 @@ public sealed class KillRestartScenario : Scenario
             }
         }
 
-        for (var round = 0; round < (questsOnly ? 0 : rounds); round++)
+        // How long each step lasts here and now, from a road played once to its end on a folder of its own: each kill
+        // falls at a random moment within the step it aims at.
+        var spans = await ChildRuns.Rehearse(
+            context,
+            Path.Combine(context.DataFolder, "rehearsal"),
+            1,
+            tutorialCleared: questsOnly
+        );
+        Console.Out.WriteLine(
+            $"  the steps' lengths: {string.Join(", ", spans.Select(span => $"{span.step} {span.length.TotalSeconds:0.0} s"))}"
+        );
+        TimeSpan Within(string step, double fallbackSeconds) =>
+            ChildRuns.LengthOf(spans, step, TimeSpan.FromSeconds(fallbackSeconds)) * random.NextDouble();
+
+        // The kills go along the road in its order: a start after a kill goes on from where the server had the player,
+        // so a step before that one would never come again.
+        var aims = Enumerable
+            .Range(0, questsOnly ? 0 : rounds)
+            .Select(_ => random.Next(FirstRunSteps.Length))
+            .Order()
+            .Select(index => (step: FirstRunSteps[index], delay: Within(FirstRunSteps[index], 6)))
+            .ToArray();
+        for (var round = 0; round < aims.Length; round++)
         {
-            var step = FirstRunSteps[random.Next(FirstRunSteps.Length)];
-            var delay = TimeSpan.FromSeconds(random.NextDouble() * 6);
+            var (step, delay) = aims[round];
             var (killed, steps) = await ChildRuns.KillAt(context, folder, 0, step, delay);
             Report($"first run, kill {round + 1}", step, delay, killed, steps);
         }
@@ -96,7 +118,7 @@ public sealed class KillRestartScenario : Scenario
         for (var round = 0; round < rounds; round++)
         {
             var step = QuestSteps[random.Next(QuestSteps.Length)];
-            var delay = TimeSpan.FromSeconds(random.NextDouble() * 3);
+            var delay = Within(step, 3);
             var (killed, steps) = await ChildRuns.KillAt(context, folder, 1, step, delay);
             Report($"quest, kill {round + 1}", step, delay, killed, steps);
             sent += steps.Count(mark => mark == "quest-end");

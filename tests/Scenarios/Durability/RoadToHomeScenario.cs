@@ -11,7 +11,7 @@ namespace Scenarios.Durability;
 /// The rest of the road to home from whatever the data folder holds (run with --data DIR): the terms if they were
 /// never agreed to, the title, each tutorial step the server has not yet taken, the home's entry pages; then, with
 /// ROAD_QUESTS=N, N clears of the first quest, each back to home; with ROAD_PURCHASES=N, N purchases of the smallest
-/// gem pack from the home's shop. It prints a line "@ step" as each step begins, so that a parent process can kill it
+/// gem pack from the shop of the header's gem button. It prints a line "@ step" as each step begins, so that a parent process can kill it
 /// at a chosen moment and start it again on the same folder. A purchase waits at its confirmation until the file
 /// named by ROAD_PURCHASE_GATE exists, when that is set; with ROAD_PURCHASE_HOLD=1 the game's frames stand still
 /// once the purchase is written down, so that the server's answer is never seen.
@@ -42,6 +42,9 @@ public sealed class RoadToHomeScenario : Scenario
         "from whatever the data folder holds (--data DIR), the rest of the road to home, marking each step";
 
     public override bool Long => true;
+
+    // It reads no pixels: headless, its frames run undrawn (pictures, when asked for, still draw every frame).
+    public override bool Drawn => false;
 
     public override async Task Run(ScenarioContext context)
     {
@@ -158,28 +161,14 @@ public sealed class RoadToHomeScenario : Scenario
         );
     }
 
-    // A clear of the first quest: its start, every enemy felled, the quest end's answer, the result, the home.
+    // A clear of the first quest: its start and its story scene, the ambush felled, the road's end to the boss and
+    // its entrance, the last blow (the quest end is sent), the answer's result, the home.
     private static async Task ClearQuest(ScenarioContext context, Kernel kernel)
     {
         Mark("quest");
         await BattleSteps.EnterBattle(context, kernel);
-        await context.Until(
-            () =>
-                Active<BattleOnlineScenarioState>(kernel) is not null
-                || Active<BattleOnlinePlayingState>(kernel) is not null,
-            "the quest's battle to begin",
-            BattleSteps.BattleBudget
-        );
-        if (Active<BattleOnlineScenarioState>(kernel) is not null)
-            await BattleSteps.TapThroughScene(context, kernel);
-        var state = kernel.GetControllerState<BasicControllerState>();
-        // Groups that wait in an ambush are sprung by their own operator before they fall.
-        var waiting = state.enemyManager.EnemyList.Where(enemy => !enemy.sceneObject.activeInHierarchy);
-        foreach (var group in waiting.Select(enemy => enemy.GroupNum).Distinct().ToArray())
-            new ActivateEnemyGroupOperator(new ActivateEnemyGroupOperatorParameter { GroupID = group }).Enter();
-        Mark("quest-end");
-        foreach (var enemy in state.enemyManager.EnemyList)
-            enemy.Combat.Kill();
+        await BattleEndingsScenario.Playing(context, kernel);
+        await BattleEndingsScenario.Clear(context, kernel, () => Mark("quest-end"));
         await context.Until(
             () => Active<BattleResultScoreState>(kernel) is not null,
             "the quest end's answer and the result",
@@ -191,13 +180,12 @@ public sealed class RoadToHomeScenario : Scenario
         Mark("quest-home");
     }
 
-    // A purchase of the smallest gem pack: the shop from the home's top, an adult's age the first time it asks, the
+    // A purchase of the smallest gem pack: the stand-alone shop from the header's gem button, an adult's age the first time it asks, the
     // order, its confirmation, the new balance, the way home.
     private static async Task Purchase(ScenarioContext context, Kernel kernel)
     {
         Mark("purchase");
-        var home = Active<HomeTopState>(kernel)!.parameter.homeUIView.view;
-        await context.Click(Center(home, "Contents/Shop"));
+        await Shop.ShopScenario.HeaderGem(context, kernel);
         await context.Until(
             () =>
                 AgeQuestion(kernel) is { } question && Touchable(question)

@@ -25,6 +25,9 @@ public sealed class MonkeyScenario : Scenario
     public override string Description =>
         "seeded random clicks, drags and Escapes through the title, home and a battle: no error and no dead screen";
 
+    // It watches what takes touches, never pixels: headless, its frames run undrawn.
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var seed = Setting("MONKEY_SEED", 1);
