@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Client.Tests.Support;
 
 namespace Client.Tests.Fsm;
 
@@ -9,6 +10,7 @@ public sealed class MachineParameterTests
     [Fact]
     public void Every_machine_of_the_game_keeps_the_parameter_it_is_entered_with()
     {
+        AnyDataFolder.Ensure();
         var machines = typeof(Nemor.GameStateMachineParameter)
             .Assembly.GetTypes()
             .Where(type =>

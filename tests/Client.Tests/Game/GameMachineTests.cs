@@ -1,3 +1,4 @@
+using Client.Tests.Support;
 using Client.Tests.UI;
 using Engine;
 using Nemor;
@@ -12,8 +13,7 @@ public sealed class GameMachineTests : UIScene
     // A room client reads its settings when it is made, so these tests need a data folder even when run alone.
     public GameMachineTests()
     {
-        if (!DataFolders.isSet)
-            DataFolders.Use(Path.Combine(Path.GetTempPath(), "client-tests-" + Guid.NewGuid().ToString("N")));
+        AnyDataFolder.Ensure();
     }
 
     private static GameStateMachineParameter GameParameter(RoomvaneClient client = null) =>

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Client.Tests.Net.Fakes;
+using Client.Tests.Support;
 using CorvelGameLib;
 using Engine;
 
@@ -14,8 +15,7 @@ public sealed class PaymentStandInTests : IDisposable
 
     public PaymentStandInTests()
     {
-        if (!DataFolders.isSet)
-            DataFolders.Use(Path.Combine(Path.GetTempPath(), "client-tests-" + Guid.NewGuid().ToString("N")));
+        AnyDataFolder.Ensure();
         host = new EngineHost(virtualTime: true);
         Settings.DeleteKey(PaymentStandIn.XuidSetting);
         Payment.mPaymentImpl = new PaymentImplPlugin(StandIn(new Uri("http://127.0.0.1:1/")));
