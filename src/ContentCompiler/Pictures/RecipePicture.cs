@@ -78,13 +78,22 @@ public static class RecipePicture
     private const int IconSize = 256;
     private const string Drawn = "drawn";
 
+    // The room kept above the hair or hat of a head-and-shoulders picture: inside an icon's frame, and below a
+    // portrait's top edge.
+    private const float IconTopMargin = 20f;
+    private const float BustTopMargin = 12f;
+
+    // A tall hat shrinks the figure by at most this much to fit; above that it is cut by the top edge.
+    private const float LeastFit = 0.72f;
+
     private static string Icon(ModelRecipe recipe, PictureElement element, string expression)
     {
         var (headCentre, head) = Head(recipe);
+        var focus = headCentre - head * 0.36f;
         var sketch = new RecipeSketch(
             recipe,
-            new Vector2(0f, headCentre - head * 0.36f),
-            IconSize * 0.5f / head,
+            new Vector2(0f, focus),
+            Fitted(recipe, IconSize * 0.5f / head, focus, IconSize * 0.5f, IconTopMargin),
             new Vector2(IconSize * 0.5f, IconSize * 0.5f)
         );
         var defs = new StringBuilder();
@@ -97,10 +106,11 @@ public static class RecipePicture
         const int width = 512;
         const int height = 640;
         var (headCentre, head) = Head(recipe);
+        var focus = headCentre - head * 0.5f;
         var sketch = new RecipeSketch(
             recipe,
-            new Vector2(0f, headCentre - head * 0.5f),
-            height * 0.46f / head,
+            new Vector2(0f, focus),
+            Fitted(recipe, height * 0.46f / head, focus, height * 0.56f, BustTopMargin),
             new Vector2(width * 0.5f, height * 0.56f)
         );
         if (mouth is "open" or "closed")
@@ -161,6 +171,19 @@ public static class RecipePicture
                 + Edge(width, height, inset, radius, element),
             Clip(width, height, inset, radius)
         );
+
+    // The scale of a head-and-shoulders picture whose focus lies at placedAt pixels from the top: the given one, or
+    // less, so that the highest point of the head's parts (hair, hat) stays margin pixels below the top edge.
+    private static float Fitted(ModelRecipe recipe, float scale, float focus, float placedAt, float margin)
+    {
+        var top = recipe
+            .parts.Where(p => p.bone == "Head" && p.at.Length >= 2 && p.size.Length >= 2)
+            .Select(p => p.at[1] + p.size[1] * 0.5f)
+            .DefaultIfEmpty(focus)
+            .Max();
+        var room = placedAt - margin;
+        return (top - focus) * scale <= room ? scale : MathF.Max(scale * LeastFit, room / (top - focus));
+    }
 
     // The head ball's centre height and its height: the unit that icons and portraits are framed by.
     private static (float centre, float size) Head(ModelRecipe recipe)

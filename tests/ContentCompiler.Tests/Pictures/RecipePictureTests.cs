@@ -47,6 +47,21 @@ public sealed partial class RecipePictureTests
         Assert.True(opaque == 81 && drawn > 27, $"{file}: {opaque} opaque, {drawn} apart from the night of 81");
     }
 
+    // A hat or hair is kept whole in a story portrait: along its top edge, nothing but the faint end of the glow.
+    [Theory]
+    [MemberData(nameof(Sources))]
+    public void A_portrait_keeps_the_whole_head_below_its_top_edge(string file)
+    {
+        if (!File.ReadAllText(Path.Combine(Content, file)).Contains("frame: bust", StringComparison.Ordinal))
+            return;
+        var errors = new List<ContentError>();
+        using var bitmap = SKBitmap.Decode(RecipePicture.Compile(Content, file, errors));
+        Assert.Empty(errors);
+        for (var y = 0; y < 4; y++)
+        for (var x = 0; x < bitmap.Width; x++)
+            Assert.True(bitmap.GetPixel(x, y).Alpha < 64, $"{file} is drawn at its top edge ({x}, {y})");
+    }
+
     [Theory]
     [InlineData("model: ch101\nframe: bust\nelement: fire\nexpression: smile\n", 512, 640)]
     [InlineData("model: ch104\nframe: bust\nelement: water\nexpression: sad\n", 512, 640)]
