@@ -43,6 +43,7 @@ public sealed class StageBenchScenario : Scenario
         var footer = Boot.HomeSteps.Top(kernel)!.parameter.footerUIView.view;
         var opening = Stopwatch.StartNew();
         var tapFrame = context.Frame;
+        var menuPhases = new PhaseTimeline(context);
         await context.Click(Center(footer, "Contents/Bar/Menu"));
         await context.Until(
             () =>
@@ -53,11 +54,14 @@ public sealed class StageBenchScenario : Scenario
         );
         Print("opening the home's main menu: seconds", opening.Elapsed.TotalSeconds, 0.1);
         Console.WriteLine($"  ({context.Frame - tapFrame} frames)");
+        menuPhases.Dispose();
+        menuPhases.Print(Console.Out);
         await context.Click(Center(ModalMenuUIView.GetInstance()!.view, "Panel/Return"));
         await context.Until(() => Active<Nemor.HomeTopState>(kernel) is not null, "the menu to close to the home top");
 
         var clock = Stopwatch.StartNew();
         var firstFrame = context.Frame;
+        var buildPhases = new PhaseTimeline(context);
         await BattleSteps.EnterBattle(context, kernel);
         // The build ends when the warm-up hands the built stage to the running battle, whose start staging follows.
         await context.Until(
@@ -69,6 +73,7 @@ public sealed class StageBenchScenario : Scenario
         );
         var seconds = clock.Elapsed.TotalSeconds;
         var buildFrames = context.Frame - firstFrame;
+        buildPhases.Dispose();
         await context.Until(
             () =>
                 Active<Nemor.BattleOnlineScenarioState>(kernel) is not null
@@ -85,6 +90,7 @@ public sealed class StageBenchScenario : Scenario
         Console.WriteLine(
             $"  ({buildFrames} frames; then the start staging: {context.Frame - firstFrame - buildFrames} frames, {clock.Elapsed.TotalSeconds - seconds:0.00} s)"
         );
+        buildPhases.Print(Console.Out);
         Print("memory after the stage build: MB", Process.GetCurrentProcess().WorkingSet64 / 1048576.0, 700);
         var battle = await DrawingCost.FrameMilliseconds(context, DrawnFrames);
         layer = DrawingCost.LayerMilliseconds();
