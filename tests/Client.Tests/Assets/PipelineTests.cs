@@ -153,6 +153,32 @@ public sealed class PipelineTests : IDisposable
     }
 
     [Fact]
+    public void Bundles_shipped_with_the_program_load_within_one_frame_even_through_a_pipeline_of_one()
+    {
+        var world = new BundleWorld(pipeline: 1);
+        owned.Add(world);
+        world.Open(
+            0,
+            BundleWorld.Publish(
+                world.BuiltInFolder,
+                new FakeBundle("view", ["kit"], ("view", "v")),
+                new FakeBundle("kit", ["font"]),
+                new FakeBundle("font"),
+                new FakeBundle("icons", ("icon", "i"))
+            )
+        );
+        var order = new List<string>();
+        world.cluster["view"].LoadAsync(_ => order.Add("view"), error => Assert.Fail(error.ToString()), true);
+        world.cluster["icons"].LoadAsync(_ => order.Add("icons"), error => Assert.Fail(error.ToString()), true);
+
+        world.Frames(1);
+
+        Assert.Equal(["icons", "view"], order);
+        Assert.Equal("v", ((TextAsset)world.cluster["view"]["view"]).text);
+        Assert.Equal(0, world.cluster.assetBundleManager.downloadAssetBundleHandlerCollection.Count);
+    }
+
+    [Fact]
     public void Dependencies_load_before_the_bundle_and_a_cycle_is_reported()
     {
         var (world, _) = Serve([Patient]);

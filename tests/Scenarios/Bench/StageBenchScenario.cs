@@ -8,7 +8,7 @@ namespace Scenarios.Bench;
 
 /// <summary>
 /// What the home and a quest cost: a frame of the home and of the battle against one blended full-screen layer, the
-/// main menu from its tap to taking touches, then from the home's start request
+/// main menu from its tap to its first frame (and on to taking touches), then from the home's start request
 /// to the built stage handed to the running battle, in wall clock seconds (the start staging that follows is
 /// shown beside it), and the process's memory afterwards. It prints the figures beside their targets and fails on none.
 /// </summary>
@@ -39,25 +39,38 @@ public sealed class StageBenchScenario : Scenario
             $"  ({home:0.00} ms a frame, {layer:0.000} ms a layer, at {Engine.Graphics.device.surfaceWidth}x{Engine.Graphics.device.surfaceHeight})"
         );
 
-        // The main menu from the footer's tap to a menu that takes touches.
+        // The main menu from the footer's tap to its first frame on screen: its in-animation starts there, and
+        // touch comes back when the animation ends (0.2 s of scale-in), which is shown beside it.
         var footer = Boot.HomeSteps.Top(kernel)!.parameter.footerUIView.view;
         var opening = Stopwatch.StartNew();
         var tapFrame = context.Frame;
+        var menuPhases = new PhaseTimeline(context);
         await context.Click(Center(footer, "Contents/Bar/Menu"));
         await context.Until(
             () =>
                 Active<Nemor.HomeFooterMenuTopState>(kernel) is not null
                 && ModalMenuUIView.GetInstance()?.view is { } menu
-                && Touchable(menu),
-            "the main menu to open over the home"
+                && menu.sceneObject.activeInHierarchy,
+            "the main menu to show over the home"
         );
-        Print("opening the home's main menu: seconds", opening.Elapsed.TotalSeconds, 0.1);
-        Console.WriteLine($"  ({context.Frame - tapFrame} frames)");
+        var shown = opening.Elapsed.TotalSeconds;
+        var shownFrame = context.Frame;
+        await context.Until(
+            () => ModalMenuUIView.GetInstance()?.view is { } menu && Touchable(menu),
+            "the main menu to take touches"
+        );
+        Print("opening the home's menu, to its first frame: s", shown, 0.1);
+        Console.WriteLine(
+            $"  ({shownFrame - tapFrame} frames, the tap's press and release included; then its scale-in to taking touches: {context.Frame - shownFrame} frames, {opening.Elapsed.TotalSeconds - shown:0.00} s)"
+        );
+        menuPhases.Dispose();
+        menuPhases.Print(Console.Out);
         await context.Click(Center(ModalMenuUIView.GetInstance()!.view, "Panel/Return"));
         await context.Until(() => Active<Nemor.HomeTopState>(kernel) is not null, "the menu to close to the home top");
 
         var clock = Stopwatch.StartNew();
         var firstFrame = context.Frame;
+        var buildPhases = new PhaseTimeline(context);
         await BattleSteps.EnterBattle(context, kernel);
         // The build ends when the warm-up hands the built stage to the running battle, whose start staging follows.
         await context.Until(
@@ -69,6 +82,7 @@ public sealed class StageBenchScenario : Scenario
         );
         var seconds = clock.Elapsed.TotalSeconds;
         var buildFrames = context.Frame - firstFrame;
+        buildPhases.Dispose();
         await context.Until(
             () =>
                 Active<Nemor.BattleOnlineScenarioState>(kernel) is not null
@@ -85,6 +99,7 @@ public sealed class StageBenchScenario : Scenario
         Console.WriteLine(
             $"  ({buildFrames} frames; then the start staging: {context.Frame - firstFrame - buildFrames} frames, {clock.Elapsed.TotalSeconds - seconds:0.00} s)"
         );
+        buildPhases.Print(Console.Out);
         Print("memory after the stage build: MB", Process.GetCurrentProcess().WorkingSet64 / 1048576.0, 700);
         var battle = await DrawingCost.FrameMilliseconds(context, DrawnFrames);
         layer = DrawingCost.LayerMilliseconds();

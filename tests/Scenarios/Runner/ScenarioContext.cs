@@ -40,6 +40,9 @@ public sealed class ScenarioContext
 
     public bool InWindow => options.Window;
 
+    /// <summary>Called after every frame, before waits are checked: for measures that follow each frame.</summary>
+    public Action? EachFrame { get; set; }
+
     /// <summary>Where pictures go, or null when none were asked for.</summary>
     public string? ShotsFolder => options.ShotsFolder;
 
@@ -150,6 +153,7 @@ public sealed class ScenarioContext
     internal void AfterFrame()
     {
         Frame++;
+        EachFrame?.Invoke();
         if (captureRequest is not null && captured is not null)
         {
             var request = captureRequest;

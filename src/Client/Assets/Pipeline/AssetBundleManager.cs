@@ -136,11 +136,32 @@ public class AssetBundleManager : Behaviour
         return combined;
     }
 
-    protected override void Update() => Step();
-
-    /// <summary>One step: requests in order, then both pipelines, then handlers that nothing holds any more.</summary>
-    public void Step()
+    /// <summary>
+    /// A frame's steps. Bundles from the cache are fetched and loaded within one step, so their handlers leave the
+    /// pipelines at its end; while that frees slots for requests still waiting, further steps follow within the
+    /// frame's share of real time, rather than a pipeline's worth of cached bundles a frame. Transfers in flight
+    /// still hold their slots, so no more than the pipelines' sizes ever run at once.
+    /// </summary>
+    protected override void Update()
     {
+        var start = Time.realtimeSinceStartupAsDouble;
+        while (
+            Step()
+            && assetBundleRequestCollection.Count > 0
+            && Time.realtimeSinceStartupAsDouble - start < StepsPerFrameSeconds
+        ) { }
+    }
+
+    // The real time a frame may spend on further steps.
+    private const double StepsPerFrameSeconds = 0.01;
+
+    /// <summary>
+    /// One step: requests in order, then both pipelines, then handlers that nothing holds any more. Tells whether a
+    /// request reported or a handler left a pipeline, so that another step may move things on.
+    /// </summary>
+    public bool Step()
+    {
+        var moved = false;
         for (var i = 0; i < assetBundleRequestCollection.Count; i++)
         {
             var request = assetBundleRequestCollection[i];
@@ -149,13 +170,14 @@ public class AssetBundleManager : Behaviour
                 continue;
             assetBundleRequestCollection.RemoveAt(i);
             i--;
+            moved = true;
         }
-        StepPipeline(
+        moved |= StepPipeline(
             downloadAssetBundleHandlerCollection,
             static handler => handler.UpdateDownload(),
             static handler => handler.downloadIsDone
         );
-        StepPipeline(
+        moved |= StepPipeline(
             loadAssetBundleHandlerCollection,
             static handler => handler.UpdateLoad(),
             static handler => handler.loadIsDone
@@ -173,14 +195,17 @@ public class AssetBundleManager : Behaviour
             assetBundleHandlerCollection.RemoveAt(i);
             i--;
         }
+        return moved;
     }
 
-    private static void StepPipeline(
+    // Whether a handler left the pipeline.
+    private static bool StepPipeline(
         FixedList<AssetBundleHandler> pipeline,
         Action<AssetBundleHandler> step,
         Func<AssetBundleHandler, bool> ended
     )
     {
+        var left = false;
         for (var i = 0; i < pipeline.Count; i++)
         {
             var handler = pipeline[i];
@@ -189,7 +214,9 @@ public class AssetBundleManager : Behaviour
                 continue;
             pipeline.RemoveAt(i);
             i--;
+            left = true;
         }
+        return left;
     }
 
     /// <summary>Forgets the single manager (tests start each case afresh).</summary>

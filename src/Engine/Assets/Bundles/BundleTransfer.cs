@@ -35,16 +35,8 @@ internal static class BundleTransfer
 
     private static async Task<(int, byte[])> Fetch(BundleWebRequest request, CancellationToken cancel)
     {
+        // Local files never get here: the request reads them itself.
         var uri = new Uri(request.url, UriKind.Absolute);
-        if (uri.IsFile)
-        {
-            // A local file does not stall, so its whole read holds the clock.
-            using var reading = PendingIo.Begin();
-            var bytes = await File.ReadAllBytesAsync(uri.LocalPath, cancel).ConfigureAwait(false);
-            request.SetExpected(bytes.Length);
-            request.AddReceived(bytes.Length);
-            return (200, bytes);
-        }
         if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
             throw new HttpRequestException($"\"{request.url}\" is not a file, http or https address.");
         using var response = await Marked(Client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cancel))

@@ -74,10 +74,37 @@ public sealed class BundleWebRequest : IDisposable
             Complete(200, cached, "", fromCache: true);
             return;
         }
+        if (LocalPath(url) is { } path)
+        {
+            ReadLocal(path);
+            return;
+        }
         cancel = new CancellationTokenSource();
         if (timeout > 0)
             cancel.CancelAfter(TimeSpan.FromSeconds(timeout));
         _ = BundleTransfer.Run(this, cancel.Token);
+    }
+
+    // A bundle shipped with the program is a local file, read at once as a cached copy is: it has no transfer to
+    // wait for and cannot stall, and a frame a bundle would hold a long list of them back.
+    private static string? LocalPath(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.IsFile ? uri.LocalPath : null;
+
+    private void ReadLocal(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Complete(0, null, exception.Message);
+            return;
+        }
+        SetExpected(bytes.Length);
+        AddReceived(bytes.Length);
+        Complete(200, bytes, "");
     }
 
     /// <summary>Stops a transfer in flight; it then ends as a network error.</summary>
