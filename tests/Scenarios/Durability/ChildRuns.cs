@@ -127,11 +127,12 @@ internal static class ChildRuns
         ScenarioContext context,
         string folder,
         int quests,
-        bool tutorialCleared
+        bool tutorialCleared,
+        IReadOnlyDictionary<string, string>? settings = null
     )
     {
         Directory.CreateDirectory(folder);
-        using var child = ChildGame.Start(folder, quests, tutorialCleared: tutorialCleared);
+        using var child = ChildGame.Start(folder, quests, tutorialCleared: tutorialCleared, settings: settings);
         await Finish(context, child, "the rehearsal of the road");
         return child.Spans;
     }

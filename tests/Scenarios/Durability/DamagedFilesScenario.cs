@@ -24,6 +24,9 @@ public sealed class DamagedFilesScenario : Scenario
 
     public override bool Long => true;
 
+    // It only watches its child games: its own frames, undrawn, come fast, and each kill falls when it is due.
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var random = new Random(Setting("DAMAGE_SEED", 1));

@@ -38,6 +38,9 @@ public sealed class KillPurchaseScenario : Scenario
 
     public override bool Long => true;
 
+    // It only watches its child games: its own frames, undrawn, come fast, and each kill falls when it is due.
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var seed = Setting("KILL_SEED", 1);
@@ -49,12 +52,25 @@ public sealed class KillPurchaseScenario : Scenario
         await ChildRuns.BuildContent(context);
         var first = await ChildRuns.RunToEnd(context, folder, 0, "the first start", tutorialCleared: true);
         var id = ChildRuns.PlayerOf(first);
+        // How long the way home after the answer lasts here and now, from a purchase on a folder of its own: a kill
+        // after the answer falls within it.
+        var spans = await ChildRuns.Rehearse(
+            context,
+            Path.Combine(context.DataFolder, "rehearsal"),
+            0,
+            tutorialCleared: true,
+            new Dictionary<string, string> { [RoadToHomeScenario.PurchasesSetting] = "1" }
+        );
+        var answerToHome = ChildRuns.LengthOf(spans, "purchase-granted", TimeSpan.FromSeconds(2));
 
         var granted = 0;
         for (var round = 0; round < rounds; round++)
         {
             var moment = (Moment)random.Next(Enum.GetValues<Moment>().Length);
-            var delay = TimeSpan.FromSeconds(random.NextDouble() * 2);
+            var delay =
+                moment == Moment.Answered
+                    ? answerToHome * random.NextDouble()
+                    : TimeSpan.FromSeconds(random.NextDouble() * 2);
             File.Delete(gate);
             var steps = await KillAt(context, folder, gate, moment, delay);
             granted += moment == Moment.Ordered ? 0 : 1;

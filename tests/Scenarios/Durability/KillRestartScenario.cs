@@ -38,6 +38,9 @@ public sealed class KillRestartScenario : Scenario
 
     public override bool Long => true;
 
+    // It only watches its child games: its own frames, undrawn, come fast, and each kill falls when it is due.
+    public override bool Drawn => false;
+
     public override async Task Run(ScenarioContext context)
     {
         var seed = Setting("KILL_SEED", 1);

@@ -105,6 +105,9 @@ public sealed class MonkeyScenario : Scenario
                 await context.Click(Center(terms, "Contents/Modal/Start"));
             else if (TitleTouchable(kernel))
                 await context.Click(TitleTouch);
+            // The support menu and some of its entries bind nothing to the back key: their own button leads back.
+            else if (attempt % 2 == 1 && WayBack() is { } back)
+                await context.Click(back);
             else
                 await Escape(context);
             await Idle(context, watch, 90);
@@ -130,6 +133,8 @@ public sealed class MonkeyScenario : Scenario
                 return;
             if (Active<LoginBonusState>(kernel)?.loginBonusUIView?.view is { } sheet && Touchable(sheet))
                 await context.Click(Center(sheet, "Contents/Touch"));
+            else if (attempt % 2 == 1 && WayBack() is { } back)
+                await context.Click(back);
             else
                 await Escape(context);
             await Idle(context, watch, 90);
@@ -138,6 +143,34 @@ public sealed class MonkeyScenario : Scenario
             FailureKind.Assertion,
             $"the monkey's home does not give its top back; states: {StateCoverage.ActivePath()}"
         );
+    }
+
+    // The names of the buttons that close what is open or lead back from it.
+    private static readonly string[] WayBackNames = ["Return", "Close", "Cancel"];
+
+    /// <summary>A point of the screen whose topmost answer to a touch is a button that leads back, or null.</summary>
+    private static Vector2? WayBack()
+    {
+        if (UIInput.current is not { } input)
+            return null;
+        var probe = new PointerEvent(input);
+        var hits = new List<HitResult>();
+        for (var y = 25f; y < 1334f; y += 50f)
+        for (var x = 25f; x < 750f; x += 50f)
+        {
+            probe.position = new Vector2(x, y);
+            hits.Clear();
+            input.RaycastAll(probe, hits);
+            if (hits.Count == 0 || !hits[0].isValid)
+                continue;
+            for (var part = hits[0].sceneObject.transform; part; part = part.parent)
+                if (
+                    WayBackNames.Contains(part.sceneObject.name)
+                    && EventRouting.GetEventHandler<IPointerClickReceiver>(part.sceneObject) is not null
+                )
+                    return probe.position;
+        }
+        return null;
     }
 
     private static async Task Idle(ScenarioContext context, DeadScreenWatch? watch, int frames)
