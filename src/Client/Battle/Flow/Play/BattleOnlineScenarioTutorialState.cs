@@ -180,8 +180,13 @@ public partial class BattleOnlineScenarioTutorialState
         )
             return;
         Span<Vector3> corners = stackalloc Vector3[4];
-        lifted.GetWorldCorners(corners);
-        var (controlBottom, controlTop) = (corners[0].y, corners[1].y);
+        // A control's buttons may stand out of its own rectangle: all that it shows counts.
+        var (controlBottom, controlTop) = (float.MaxValue, float.MinValue);
+        foreach (var part in lifted.sceneObject.GetComponentsInChildren<Engine.UI.RectTransform>(false))
+        {
+            part.GetWorldCorners(corners);
+            (controlBottom, controlTop) = (MathF.Min(controlBottom, corners[0].y), MathF.Max(controlTop, corners[1].y));
+        }
         messages.talk.GetWorldCorners(corners);
         var (talkBottom, talkTop) = (corners[0].y, corners[1].y);
         var scale = messages.talk.parent ? messages.talk.parent.lossyScale.y : 1f;
