@@ -68,8 +68,19 @@ public sealed class QuestCatalogueTests : StoreFixture
         MasterTables.Put(
             b =>
                 [
-                    MasterQuestMissionRow.CreateMasterQuestMissionRow(b, id: 5, number: 1),
-                    MasterQuestMissionRow.CreateMasterQuestMissionRow(b, id: 5, number: 2),
+                    MasterQuestMissionRow.CreateMasterQuestMissionRow(
+                        b,
+                        id: 5,
+                        number: 1,
+                        display_textOffset: b.CreateString("誰も倒れずにクリア")
+                    ),
+                    MasterQuestMissionRow.CreateMasterQuestMissionRow(
+                        b,
+                        id: 5,
+                        number: 2,
+                        type: QuestMissionType.COMPLETE_MISSION,
+                        display_textOffset: b.CreateString("ミッションコンプリート")
+                    ),
                 ],
             MasterQuestMission.GetRootAsMasterQuestMission
         );
@@ -96,6 +107,25 @@ public sealed class QuestCatalogueTests : StoreFixture
     {
         MasterTables.Clear();
         base.Dispose();
+    }
+
+    [Fact]
+    public void The_pause_shows_the_quests_missions_from_its_progress_and_leaves_the_complete_mission_out()
+    {
+        var progress = Cleared(200, 1);
+        progress.quest_missions =
+        [
+            new QuestMissionStruct { number = 2, is_complete = false },
+            new QuestMissionStruct { number = 1, is_complete = true },
+        ];
+        store.StoreQuestSuccessResponsePayload(Answer(progress));
+        var pause = new Nemor.ViewModel.BattlePause();
+
+        pause.Update(CreateMainStoryQuestSelectedQuestParameter(200, 1));
+
+        var missions = pause.scene.missions;
+        Assert.Equal(["誰も倒れずにクリア", null, null], missions.Select(mission => mission.name));
+        Assert.True(missions[0].isCleared);
     }
 
     [Fact]

@@ -194,6 +194,7 @@ public sealed class BattleScenario : Scenario
         var chest = state.newGimmickManager.Find(ChestName);
         await road.Strike(chest, () => chest.GetStatus() == BasicGimmick.GimmickStatus.BREAK, "the chest", ToChest);
         await context.Frames(40);
+        ScenarioContext.Assert(chest.sceneObject.activeInHierarchy, "the open chest stays on the field");
         await Mark(context, "treasure");
 
         // The guide bird waits by the lamplighters' waystone, which takes the party back to the road.

@@ -21,7 +21,10 @@ public static class BattlePauseViewModelExtension
         model.isEP = row.UiType is EventUiType.POINT or EventUiType.POINT_SCENARIO or EventUiType.RANKING;
     }
 
-    /// <summary>The quest's header and clear condition from its master row; the missions stay as they were.</summary>
+    /// <summary>
+    /// The quest as a scene: header and clear condition from its master row, and the mission slots from the quest's
+    /// progress record, in record order, leaving out the complete-mission.
+    /// </summary>
     private static bool TryCreateScene(QuestGameData.SelectedQuestParameter quest, out Scene scene)
     {
         scene = null;
@@ -37,6 +40,21 @@ public static class BattlePauseViewModelExtension
             name = row.Name ?? "",
             clearConditionText = row.ClearConditionText ?? "",
         };
+        FillMissions(scene, quest);
         return true;
+    }
+
+    private static void FillMissions(Scene scene, QuestGameData.SelectedQuestParameter quest)
+    {
+        var slot = 0;
+        foreach (var record in quest.quest?.server?.quest_missions ?? [])
+        {
+            if (record is null || slot >= scene.missions.Length)
+                return;
+            var mission = quest.quest.GetQuestMission((uint)record.number);
+            if (mission is null || mission.Type == QuestMissionType.COMPLETE_MISSION)
+                continue;
+            scene.missions[slot++].Update(mission, record);
+        }
     }
 }

@@ -140,7 +140,8 @@ public static class BattleResultViewModelExtension
         {
             if (entry is null)
                 return false;
-            var row = rows?.Find(quest.masterQuestId, (uint)entry.number);
+            // The rows are keyed by the level's mission set, which a quest's later levels do not share.
+            var row = rows?.Find(quest.masterQuestLevel?.MasterQuestMissionId ?? 0, (uint)entry.number);
             var mission =
                 row?.Type == QuestMissionType.COMPLETE_MISSION ? model.missionComplete
                 : slot < model.scene.missions.Length ? model.scene.missions[slot++]
