@@ -35,6 +35,10 @@ public sealed class BattleEndingsScenario : Scenario
     private const uint SupporterVariationId = 1;
     private const int SupporterLevel = 8;
 
+    // A refusal that the payment service reports as an error, and the server's warning code.
+    private const int RefusedCode = 500;
+    private const int WarningCode = 300;
+
     // Every transfer of one request: the first and its four automatic repeats.
     private const int TransfersPerRequest = 5;
 
@@ -55,15 +59,16 @@ public sealed class BattleEndingsScenario : Scenario
         var faults = new FaultyHttpClient(ServerAPI.httpClient!);
         ServerAPI.httpClient = faults;
 
-        await PauseMenu(context, kernel);
-        await Continues(context, kernel, services);
+        await PauseMenu(context, kernel, faults);
+        await Continues(context, kernel, services, faults);
+        await RefusedContinue(context, kernel, services);
         await ResultRetryAndLostAnswer(context, kernel, faults);
         await EventQuest(context, kernel);
         await Stop(context, services);
     }
 
     // The pause menu: the battle settings, a restart of the same quest, then a give-up that ends at home.
-    private static async Task PauseMenu(ScenarioContext context, Kernel kernel)
+    private static async Task PauseMenu(ScenarioContext context, Kernel kernel, FaultyHttpClient faults)
     {
         await Enter(context, kernel, BattleSteps.QuestId, 0, QuestType.MAIN);
         var pause = await Pause(context, kernel);
@@ -89,6 +94,23 @@ public sealed class BattleEndingsScenario : Scenario
             "the battle stays paused through the settings"
         );
 
+        // The quest detail has no view of its own in the battle yet: its state gives the menu straight back.
+        var detailEntered = false;
+        void Entered(CHFSM.State state) => detailEntered |= state is BattleOnlinePauseDetailState;
+        CHFSM.StateTrace.entered += Entered;
+        try
+        {
+            await context.Click(Center(pause, "Contents/Window/Detail"));
+            await context.Until(
+                () => detailEntered && PauseTouchable(kernel) is not null,
+                "the quest detail to give the menu back"
+            );
+        }
+        finally
+        {
+            CHFSM.StateTrace.entered -= Entered;
+        }
+
         await context.Click(Center(pause, "Contents/Window/Restart"));
         var confirm = await Confirmation(context, kernel);
         ScenarioContext.Assert(
@@ -112,17 +134,32 @@ public sealed class BattleEndingsScenario : Scenario
             confirm.viewModel.containtsType == Nemor.ViewModel.BattleResignConfirm.ContaintsType.Retire,
             "the give-up asks first"
         );
+        // The give-up's quest-end answer never arrives: the retry dialog sends it again.
+        faults.TimeOutNext = 1;
         await context.Click(Center(confirm, "Contents/Window/Confirm"));
         await context.Until(
+            () => Dialog(Active<BattleOnlineFaildFatalErrorState>(kernel)?.modalGenericUIView) is not null,
+            "the retry dialog of the give-up's lost answer",
+            BattleSteps.BattleBudget
+        );
+        var lost = Dialog(Active<BattleOnlineFaildFatalErrorState>(kernel)!.modalGenericUIView)!;
+        await context.Checkpoint("give-up-lost");
+        await context.Click(Center(lost, "Contents/Modal/Buttons/OkCancel/Ok"));
+        await context.Until(
             () => Active<BattleOnlineFaildState>(kernel) is not null || Active<HomeState>(kernel) is not null,
-            "the give-up to report the quest's end"
+            "the give-up to report the quest's end again"
         );
         await Home(context, kernel, "the give-up to leave for home");
     }
 
     // In the quest with a short limit: a time-up continued with the continue item, a defeat continued with gems, and
     // a defeat declined. The enemies wait in an ambush that the idle party never springs.
-    private static async Task Continues(ScenarioContext context, Kernel kernel, LocalServices services)
+    private static async Task Continues(
+        ScenarioContext context,
+        Kernel kernel,
+        LocalServices services,
+        FaultyHttpClient faults
+    )
     {
         await Enter(context, kernel, ShortQuestId, LanternFestival, QuestType.EVENT);
         var state = kernel.GetControllerState<BasicControllerState>();
@@ -134,6 +171,8 @@ public sealed class BattleEndingsScenario : Scenario
         // The battle steps a fixed 60th of a second a frame, so the wait runs fast-forward: a slow machine draws few
         // frames a second. The banner plays for a second and a half of real time, so the offer may follow it before
         // a frame of the scenario sees it.
+        // The offer's first query of the gem balance is refused; its retry dialog asks again.
+        services.Server.Options.Refusals.RefuseNext("payment/balance", RefusedCode);
         Time.timeScale = FastForward;
         try
         {
@@ -147,6 +186,14 @@ public sealed class BattleEndingsScenario : Scenario
         {
             Time.timeScale = 1f;
         }
+        await context.Until(
+            () => Dialog(Active<BattleOnlineContinueWarmupErrorState>(kernel)?.modalGenericUIView) is not null,
+            "the retry dialog of the refused balance query",
+            BattleSteps.BattleBudget
+        );
+        var refused = Dialog(Active<BattleOnlineContinueWarmupErrorState>(kernel)!.modalGenericUIView)!;
+        await context.Checkpoint("continue-balance-refused");
+        await context.Click(Center(refused, "Contents/Modal/Buttons/OkCancel/Ok"));
         ScenarioContext.Assert(
             kernel.Time.IsTimeOver() && state.partyManager.PlayerList.All(player => !player.Combat.IsDead),
             "the limit ran out with the party standing"
@@ -159,7 +206,17 @@ public sealed class BattleEndingsScenario : Scenario
         );
         ScenarioContext.Assert(!state.TimeOver.activeSelf, "the time-up banner leaves when the offer opens");
         await context.Checkpoint("continue-item");
+        // The continue's answer never arrives: the retry dialog sends it again, and the server answers the repeat.
+        faults.TimeOutNext = 1;
         await context.Click(Center(offer, "Contents/Window/Continue"));
+        await context.Until(
+            () => Dialog(Active<BattleOnlineContinueErrorState>(kernel)?.modalGenericUIView) is not null,
+            "the retry dialog of the continue's lost answer",
+            BattleSteps.BattleBudget
+        );
+        var lostContinue = Dialog(Active<BattleOnlineContinueErrorState>(kernel)!.modalGenericUIView)!;
+        await context.Checkpoint("continue-lost");
+        await context.Click(Center(lostContinue, "Contents/Modal/Buttons/OkCancel/Ok"));
         await Playing(context, kernel);
         ScenarioContext.Assert(
             GameDataUtils.GetItemDataByMasterItemId(ContinueItem) is not { server.amount: > 0 },
@@ -208,7 +265,17 @@ public sealed class BattleEndingsScenario : Scenario
         EngineHost.AddFrameHook(FrameStage.Update, Watch);
         try
         {
+            // The game over's quest-end answer never arrives: the retry dialog sends it again.
+            faults.TimeOutNext = 1;
             await context.Click(Center(offer, "Contents/Window/Resign"));
+            await context.Until(
+                () => Dialog(Active<BattleOnlineContinueFaildErrorState>(kernel)?.modalGenericUIView) is not null,
+                "the retry dialog of the game over's lost answer",
+                BattleSteps.BattleBudget
+            );
+            var lostEnd = Dialog(Active<BattleOnlineContinueFaildErrorState>(kernel)!.modalGenericUIView)!;
+            await context.Checkpoint("game-over-lost");
+            await context.Click(Center(lostEnd, "Contents/Modal/Buttons/OkCancel/Ok"));
             await context.Until(
                 () => gameOver is not null,
                 "the game over after the declined offer",
@@ -227,6 +294,45 @@ public sealed class BattleEndingsScenario : Scenario
         }
         ScenarioContext.Assert(bannerPlayed, "the declined offer plays the quest-failed banner");
         await Home(context, kernel, "the declined offer to leave for home");
+    }
+
+    // A continue that the server answers with a warning: its message, then out of the battle to the home.
+    private static async Task RefusedContinue(ScenarioContext context, Kernel kernel, LocalServices services)
+    {
+        GiveGems(context);
+        await Enter(context, kernel, ShortQuestId, LanternFestival, QuestType.EVENT);
+        Defeat(kernel.GetControllerState<BasicControllerState>());
+        var offer = await Offer(context, kernel);
+        ScenarioContext.Assert(
+            offer.viewModel.consumeItemType == Nemor.ViewModel.BattleContinue.ConsumeItemType.Gem
+                && offer.viewModel.isEnoughAmount,
+            "with gems again the continue is offered for them"
+        );
+        services.Server.Options.Refusals.RefuseNext("api/quest/continue", WarningCode);
+        await context.Click(Center(offer, "Contents/Window/Continue"));
+        await context.Until(
+            () => Dialog(Active<BattleOnlineContinueWarningState>(kernel)?.modalGenericUIView) is not null,
+            "the warning of the refused continue",
+            BattleSteps.BattleBudget
+        );
+        var warning = Dialog(Active<BattleOnlineContinueWarningState>(kernel)!.modalGenericUIView)!;
+        ScenarioContext.Assert(
+            warning.viewModel.textHeader == BattleWarningDialog.Header,
+            "the refused continue is told as a warning"
+        );
+        await context.Checkpoint("continue-warning");
+        await context.Click(Center(warning, "Contents/Modal/Buttons/Ok/Ok"));
+        await Home(context, kernel, "the refused continue to leave for home");
+    }
+
+    private static void GiveGems(ScenarioContext context)
+    {
+        var database = Path.Combine(context.DataFolder, "server", "server.db");
+        using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
+        connection.Open();
+        using var write = connection.CreateCommand();
+        write.CommandText = "UPDATE wallets SET free = 1000";
+        write.ExecuteNonQuery();
     }
 
     // A cleared battle retried from its result; in the retried battle the quest end's answer is lost, and the

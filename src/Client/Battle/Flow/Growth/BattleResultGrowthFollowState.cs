@@ -67,14 +67,22 @@ public partial class BattleResultGrowthFollowState
     public static List<ulong> Candidates()
     {
         var state = Kernel.I.ControllerState as BasicControllerState;
-        var players = GameData.instance.supporterPlayers;
+        return Candidates(
+            (state?.partyManager.NPCList ?? []).Select(npc => npc.PlayerId),
+            GameData.instance.supporterPlayers
+        );
+    }
+
+    /// <summary>Of the lenders, in order, those the store knows and the player does not follow yet.</summary>
+    public static List<ulong> Candidates(IEnumerable<ulong> lenders, IReadOnlyDictionary<ulong, PlayerStruct> players)
+    {
         var result = new List<ulong>();
-        foreach (var npc in state?.partyManager.NPCList ?? [])
+        foreach (var id in lenders)
         {
-            if (!players.TryGetValue(npc.PlayerId, out var player))
+            if (!players.TryGetValue(id, out var player))
                 continue;
             if (player.friend_status != Following && player.friend_status != Friend)
-                result.Add(npc.PlayerId);
+                result.Add(id);
         }
         return result;
     }

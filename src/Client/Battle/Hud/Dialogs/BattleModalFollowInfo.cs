@@ -46,6 +46,8 @@ public class BattleModalFollowInfo : Behaviour
             fisrtCoopBonusLabel.SetActive(supporter.hasFirstCoopPlay);
         if (characterIconTemplate && charaContainer)
         {
+            // The row's own template stays hidden; the supporter's character is a copy of it.
+            characterIconTemplate.sceneObject.SetActive(false);
             CharacterIconButton = Instantiate(characterIconTemplate, charaContainer.transform, false);
             CharacterIconButton.transform.localScale = Vector3.one;
             CharacterIconButton.sceneObject.SetActive(true);
