@@ -62,7 +62,7 @@ public partial class BattleResultGrowthFollowErrorState
 {
     public override void OnOk() =>
         BattleResultGrowthFollowEnforceStateTransition.Transite(
-            new BattleResultGrowthFollowEnforceStateParameter(parameter, parameter.playerId)
+            new BattleResultGrowthFollowEnforceStateParameter(parameter, parameter.followPlayerId)
         );
 
     public override void OnCancel() => BattleExits.ToTitle(parameter);

@@ -17,14 +17,18 @@ public partial class BattleResultGrowthWaitState
         view.OpenButtonOk();
     }
 
-    // The buttons take touches once the OK button has come in; the second battle tutorial points at them.
+    // The buttons take touches once the OK button has come in; the second battle tutorial veils the screen and lifts
+    // the view's first focus object.
     private void OnOkButtonShown(BattleResultUIView view)
     {
         view.SetContaintsTouchEnable(true);
         if (!TutorialManager.instance.IsBattleTutorial2())
             return;
-        if (parameter?.UI?.TutorialUIView?.view is { } tutorial && tutorial)
-            tutorial.SetActiveBackground(true);
+        if (parameter?.UI?.TutorialUIView?.view is not { } tutorial || !tutorial)
+            return;
+        tutorial.SetActiveBackground(true);
+        // A view that offers no focus object leaves the focus where it is.
+        tutorial.SetFocus(view.GetTutorialFocusObject(0));
     }
 
     public override void OnStateExit()
