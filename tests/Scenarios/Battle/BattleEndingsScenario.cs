@@ -30,11 +30,6 @@ public sealed class BattleEndingsScenario : Scenario
     private const int BossGroup = 2;
     private const string ExitName = "Exit1";
 
-    // The main quest's supporter row: who fights beside the party.
-    private const uint SupporterCharacterId = 1;
-    private const uint SupporterVariationId = 1;
-    private const int SupporterLevel = 8;
-
     // A refusal that the payment service reports as an error, and the server's warning code.
     private const int RefusedCode = 500;
     private const int WarningCode = 300;
@@ -607,20 +602,7 @@ public sealed class BattleEndingsScenario : Scenario
         // The main quest has its own supporter row, as the quest screen's start builds it; the event quest has none.
         var supporterNumber = questType == QuestType.MAIN ? BattleSteps.QuestSupporterNumber : 0;
         if (supporterNumber != 0)
-        {
-            data.SupporterCharacter = new CharacterStruct
-            {
-                master_character_id = SupporterCharacterId,
-                character_variation_id = SupporterVariationId,
-                level = SupporterLevel,
-            };
-            data.SupporterVariation = new CharacterVariationStruct
-            {
-                master_character_variation_id = SupporterVariationId,
-            };
-            data.SupporterVeks = [];
-            data.SupporterGears = [];
-        }
+            BattleSteps.QuestOwnSupporter(data);
         else
             (data.SupporterCharacter, data.SupporterVariation, data.SupporterVeks, data.SupporterGears) = (
                 null,

@@ -21,6 +21,20 @@ public static class BattleSteps
     private const uint SupporterVariationId = 1;
     private const int SupporterLevel = 8;
 
+    /// <summary>The quest's own supporter, as the quest screen's start builds it from the quest supporter row.</summary>
+    internal static void QuestOwnSupporter(GameData data)
+    {
+        data.SupporterCharacter = new CharacterStruct
+        {
+            master_character_id = SupporterCharacterId,
+            character_variation_id = SupporterVariationId,
+            level = SupporterLevel,
+        };
+        data.SupporterVariation = new CharacterVariationStruct { master_character_variation_id = SupporterVariationId };
+        data.SupporterVeks = [];
+        data.SupporterGears = [];
+    }
+
     // Loads, the stage build and the loopback requests take real time; the budget covers a busy machine.
     public const int BattleBudget = 3600;
 
@@ -133,21 +147,7 @@ public static class BattleSteps
         if (supporterPlayerId != 0)
             LentSupporter(supporterPlayerId);
         else
-        {
-            // The quest's own supporter, as the quest screen's start builds it from the quest supporter row.
-            data.SupporterCharacter = new CharacterStruct
-            {
-                master_character_id = SupporterCharacterId,
-                character_variation_id = SupporterVariationId,
-                level = SupporterLevel,
-            };
-            data.SupporterVariation = new CharacterVariationStruct
-            {
-                master_character_variation_id = SupporterVariationId,
-            };
-            data.SupporterVeks = [];
-            data.SupporterGears = [];
-        }
+            QuestOwnSupporter(data);
         _ = partyRequest;
         // What the quest screen's start does last: the menus make way for the loading screen.
         // The background keeps its own handle on the loading screen, so it goes when the background is dropped.
