@@ -52,8 +52,9 @@ public sealed class OwnershipTests
             new FriendFollowPostRequestPayload { follow_player_id = other.NumericId }
         );
         Assert.Equal(200, follow.Code);
+        // Following again is answered as done and counted once: a follow retried after a lost answer must not stick.
         Assert.Equal(
-            300,
+            200,
             (
                 await player.Post(
                     "api/friend/follow",
@@ -61,6 +62,7 @@ public sealed class OwnershipTests
                 )
             ).Code
         );
+        Assert.Equal(1, (await player.Get("api/friend/follow")).Data.GetProperty("follow_count").GetInt32());
         Assert.Equal(
             409,
             (

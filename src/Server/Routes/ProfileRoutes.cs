@@ -80,12 +80,15 @@ static class ProfileRoutes
         var player = context.Player();
         if (request.follow_player_id == player.profile.id || context.Players.Find(request.follow_player_id) == null)
             throw ApiFailure.Impossible("No such player to follow.");
-        if (player.follows.Contains(request.follow_player_id))
-            throw new ApiFailure(ResponsePayload.WarningCode, "Already followed.");
-        if (player.follows.Count >= MaxFollows)
-            throw ApiFailure.Impossible("The follow list is full.");
-        player.follows.Add(request.follow_player_id);
-        context.Save(player);
+        // Following a player already followed is answered as done: a follow sent again after its answer was lost
+        // (and not recognised as a repeat, because another request came between) must not leave the game stuck.
+        if (!player.follows.Contains(request.follow_player_id))
+        {
+            if (player.follows.Count >= MaxFollows)
+                throw ApiFailure.Impossible("The follow list is full.");
+            player.follows.Add(request.follow_player_id);
+            context.Save(player);
+        }
         return new FriendFollowPostSuccessResponsePayload
         {
             data = new FriendFollowPostDataStruct { complete_master_mission_ids = [] },
