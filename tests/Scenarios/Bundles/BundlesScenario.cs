@@ -15,6 +15,10 @@ public sealed class BundlesScenario : Scenario
 {
     private const int TransferBudget = 6000;
 
+    // Seconds without a byte before a transfer is given up. The injected stall holds its transfer far longer; an
+    // ordinary transfer on a loaded machine can pause for a second, so the limit stays well above that.
+    private const int StallLimit = 5;
+
     public override string Name => "bundles";
 
     public override string Description => "builds the content, loads views built in and over HTTP through faults";
@@ -88,7 +92,7 @@ public sealed class BundlesScenario : Scenario
         Application.streamingAssetsPath = Path.Combine(output, "streaming");
         TemplateComponents.RegisterDefaults();
         var settings = RepositoryClusterReader.Load(RepositoryCluster.ResourceName);
-        settings.forceTimeoutInterval = 1;
+        settings.forceTimeoutInterval = StallLimit;
         var host = new ServerDomain { url = contentHost };
         var download = settings.repositoryCollection[1];
         ((BinaryManifestObjectInstantiator)download.manifestObjectInstantiator).manifestUri.domain = host;
