@@ -70,21 +70,6 @@ public sealed class QuestStoreTests : UnitsFixture
             master_character_variation_id = master,
         };
 
-    private static T Of<T>(T record, ulong owner)
-        where T : class
-    {
-        switch (record)
-        {
-            case VEKStruct vek:
-                vek.player_id = owner;
-                break;
-            case GearStruct gear:
-                gear.player_id = owner;
-                break;
-        }
-        return record;
-    }
-
     private void MarkAllStored()
     {
         store.isStoredAllVeks = store.isStoredAllGears = store.isStoredAllItems = store.isStoredAllCharacters = true;
@@ -112,8 +97,8 @@ public sealed class QuestStoreTests : UnitsFixture
             data = new SupporterDataStruct
             {
                 players = [Player(2), Player(3, crenn: 1), Player(3, crenn: 2), Player(4)],
-                veks = [Of(Vek(1), 2), Of(Vek(2), 3)],
-                gears = [Of(GearOf(1, master: BadMaster), 2)],
+                veks = [Vek(1, owner: 2), Vek(2, owner: 3)],
+                gears = [GearOf(1, master: BadMaster, owner: 2)],
                 vek_slots =
                 [
                     new VEKSlotStruct
@@ -151,7 +136,7 @@ public sealed class QuestStoreTests : UnitsFixture
             data = new SupporterDataStruct
             {
                 players = [Player(2)],
-                veks = [Of(Vek(1), 2)],
+                veks = [Vek(1, owner: 2)],
                 variations = [Dress(7, 2, master: 301)],
             },
         };

@@ -19,22 +19,29 @@ public abstract class UnitsFixture : StoreFixture
         base.Dispose();
     }
 
-    protected static VEKStruct Vek(uint id, uint master = 10, int level = 1, int favorite = 0, int amount = 1) =>
+    protected static VEKStruct Vek(
+        uint id,
+        uint master = 10,
+        int level = 1,
+        int favorite = 0,
+        int amount = 1,
+        ulong owner = Me
+    ) =>
         new()
         {
             id = id,
-            player_id = Me,
+            player_id = owner,
             master_vek_id = master,
             level = level,
             is_favorite = favorite,
             amount = amount,
         };
 
-    protected static GearStruct GearOf(uint id, uint master = 20, int level = 1, int addLevel = 0) =>
+    protected static GearStruct GearOf(uint id, uint master = 20, int level = 1, int addLevel = 0, ulong owner = Me) =>
         new()
         {
             id = id,
-            player_id = Me,
+            player_id = owner,
             master_gear_id = master,
             level = level,
             additional_skill_level = addLevel,

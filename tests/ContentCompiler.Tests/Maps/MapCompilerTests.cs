@@ -31,6 +31,23 @@ public sealed class MapCompilerTests : IDisposable
 
     private RecipeException Fails(string text) => Assert.Throws<RecipeException>(() => Compile(text));
 
+    // Quest 9001 at level 1 on this map, its two stages, and the given stage enemy rows.
+    private void QuestOfTwoStages(string enemyRows)
+    {
+        Write(
+            StageTables.QuestLevels,
+            "master_quest_id,quest_level,stage_map,stage_layout,clear_map\n9001,1,map,test,\n"
+        );
+        Write(StageTables.Stages, "id,master_quest_id,map_number\n90011,9001,1\n90012,9001,2\n");
+        StageEnemies(enemyRows);
+    }
+
+    private void StageEnemies(string rows) =>
+        Write(
+            StageTables.StageEnemies,
+            "master_quest_id,quest_level,id,master_stage_id,encounter_group,include_clear_target\n" + rows
+        );
+
     // Two areas: a start point and an ambush in the first, a map change, a next point and its enemies in the second.
     private const string Good = """
         theme: forest
@@ -136,16 +153,7 @@ public sealed class MapCompilerTests : IDisposable
     [Fact]
     public void Enemy_points_match_the_stage_enemy_rows_and_every_quest_has_a_clear_target()
     {
-        Write(
-            StageTables.QuestLevels,
-            "master_quest_id,quest_level,stage_map,stage_layout,clear_map\n9001,1,map,test,\n"
-        );
-        Write(StageTables.Stages, "id,master_quest_id,map_number\n90011,9001,1\n90012,9001,2\n");
-        Write(
-            StageTables.StageEnemies,
-            "master_quest_id,quest_level,id,master_stage_id,encounter_group,include_clear_target\n"
-                + "9001,1,1,90011,1,false\n9001,1,2,90012,2,false\n9001,1,3,90012,3,false\n"
-        );
+        QuestOfTwoStages("9001,1,1,90011,1,false\n9001,1,2,90012,2,false\n9001,1,3,90012,3,false\n");
         Write(
             StageTables.StageGimmicks,
             "master_quest_id,quest_level,id,master_stage_id,encounter_group,include_clear_target\n"
@@ -155,11 +163,7 @@ public sealed class MapCompilerTests : IDisposable
         Assert.Contains("places 1 enemies for 2 stage enemy rows", unmatched.Message);
         Assert.Contains("no point for encounter group 3", unmatched.Message);
 
-        Write(
-            StageTables.StageEnemies,
-            "master_quest_id,quest_level,id,master_stage_id,encounter_group,include_clear_target\n"
-                + "9001,1,1,90011,1,false\n9001,1,2,90012,2,false\n"
-        );
+        StageEnemies("9001,1,1,90011,1,false\n9001,1,2,90012,2,false\n");
         var instantWin = Fails(Good);
         Assert.Equal((StageTables.QuestLevels, 2), (instantWin.file, instantWin.line));
         Assert.Contains("no clear target", instantWin.Message);
@@ -168,16 +172,7 @@ public sealed class MapCompilerTests : IDisposable
     [Fact]
     public void A_jewel_heals_by_its_gimmick_row_and_every_encounter_of_a_gimmick_has_its_stage_row()
     {
-        Write(
-            StageTables.QuestLevels,
-            "master_quest_id,quest_level,stage_map,stage_layout,clear_map\n9001,1,map,test,\n"
-        );
-        Write(StageTables.Stages, "id,master_quest_id,map_number\n90011,9001,1\n90012,9001,2\n");
-        Write(
-            StageTables.StageEnemies,
-            "master_quest_id,quest_level,id,master_stage_id,encounter_group,include_clear_target\n"
-                + "9001,1,1,90011,1,true\n9001,1,2,90012,2,false\n"
-        );
+        QuestOfTwoStages("9001,1,1,90011,1,true\n9001,1,2,90012,2,false\n");
         Write(
             StageTables.StageGimmicks,
             "master_quest_id,quest_level,id,master_stage_id,encounter_group,master_gimmick_id\n"

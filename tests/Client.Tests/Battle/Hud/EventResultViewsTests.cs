@@ -46,21 +46,14 @@ public sealed class EventResultViewsTests : IDisposable
         return obj;
     }
 
-    private T Counter<T>(string name, SceneObject parent)
-        where T : Component, new()
+    private T Counter<T, TValue>(string name, SceneObject parent)
+        where T : CountNumBase<TValue>, new()
+        where TValue : struct
     {
         var obj = Object(name, parent);
         var text = obj.AddComponent<Text>();
         var counter = obj.AddComponent<T>();
-        switch (counter)
-        {
-            case CountNum num:
-                num.TargetText = text;
-                break;
-            case CountNumInt num:
-                num.TargetText = text;
-                break;
-        }
+        counter.TargetText = text;
         return counter;
     }
 
@@ -88,9 +81,9 @@ public sealed class EventResultViewsTests : IDisposable
         var view = Object("Ranking").AddComponent<BattleResultRankingUIView>();
         view.AddBank(bank);
         view.scoreContainer = Object("Score", view.sceneObject);
-        view.countTechnicalScore = Counter<CountNumInt>("Technical", view.scoreContainer);
-        view.countTimeScore = Counter<CountNumInt>("Time", view.scoreContainer);
-        view.countTotal = Counter<CountNumInt>("Total", view.scoreContainer);
+        view.countTechnicalScore = Counter<CountNumInt, int>("Technical", view.scoreContainer);
+        view.countTimeScore = Counter<CountNumInt, int>("Time", view.scoreContainer);
+        view.countTotal = Counter<CountNumInt, int>("Total", view.scoreContainer);
         view.rankDataPlayer = Object("Player", view.sceneObject).AddComponent<ModalRankListInfo>();
         view.rankDataPlayer.textScore = Object("Score", view.rankDataPlayer.sceneObject).AddComponent<Text>();
         view.viewModel = new BattleResultRanking
@@ -157,13 +150,13 @@ public sealed class EventResultViewsTests : IDisposable
     {
         var view = Object("EventPoint").AddComponent<BattleEventPointUIView>();
         view.AddBank(bank);
-        view.countGetClear = Counter<CountNum>("Clear", view.sceneObject);
-        view.countGetDrop = Counter<CountNum>("Drop", view.sceneObject);
-        view.countGetTotal = Counter<CountNum>("Got", view.sceneObject);
-        view.countTotal = Counter<CountNum>("Total", view.sceneObject);
+        view.countGetClear = Counter<CountNum, float>("Clear", view.sceneObject);
+        view.countGetDrop = Counter<CountNum, float>("Drop", view.sceneObject);
+        view.countGetTotal = Counter<CountNum, float>("Got", view.sceneObject);
+        view.countTotal = Counter<CountNum, float>("Total", view.sceneObject);
         view.rewardContainer = Object("Rewards", view.sceneObject);
         var template = Object("Reward", view.rewardContainer).AddComponent<BattleEventPointReward>();
-        template.countEp = Counter<CountNum>("Points", template.sceneObject);
+        template.countEp = Counter<CountNum, float>("Points", template.sceneObject);
         template.gauge = Object("Gauge", template.sceneObject).AddComponent<AnimationBar>();
         view.rewardTemplate = template;
         view.viewModel = new BattleEventPoint
