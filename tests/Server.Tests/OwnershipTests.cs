@@ -73,4 +73,45 @@ public sealed class OwnershipTests
             ).Code
         );
     }
+
+    [Fact]
+    public async Task The_follow_list_holds_as_many_players_as_the_rank_allows_and_other_profiles_keep_their_money()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        var supporters = (await player.Get("api/quest/supporter"))
+            .Data.GetProperty("players")
+            .EnumerateArray()
+            .ToList();
+        Assert.All(supporters, other =>
+            Assert.Equal(
+                (0, 0, 0),
+                (
+                    other.GetProperty("crenn").GetInt32(),
+                    other.GetProperty("tip").GetInt32(),
+                    other.GetProperty("max_vek").GetInt32()
+                )
+            )
+        );
+        Assert.All(supporters, other => Assert.True(other.GetProperty("rank").GetInt32() > 0));
+        var own = (await player.Get($"api/player/{player.Id}")).Data.GetProperty("players")[0];
+        Assert.True(own.GetProperty("max_vek").GetInt32() > 0);
+        var asked = (await player.Get($"api/player/na/{player.Id}")).Data.GetProperty("players")[0];
+        Assert.Equal(
+            (player.NumericId, 0),
+            (asked.GetProperty("id").GetUInt64(), asked.GetProperty("max_vek").GetInt32())
+        );
+        var ids = supporters.Select(other => other.GetProperty("id").GetUInt64()).ToList();
+        Task<Answer> Follow(ulong id) =>
+            player.Post("api/friend/follow", new FriendFollowPostRequestPayload { follow_player_id = id });
+        for (var i = 0; i < Tables.FollowsAtRankOne; i++)
+            Assert.Equal(200, (await Follow(ids[i])).Code);
+        Assert.Equal(409, (await Follow(ids[Tables.FollowsAtRankOne])).Code);
+        // A follow already taken is still answered as done with the list full.
+        Assert.Equal(200, (await Follow(ids[0])).Code);
+        Assert.Equal(
+            Tables.FollowsAtRankOne,
+            (await player.Get("api/friend/follow")).Data.GetProperty("follow_count").GetInt32()
+        );
+    }
 }

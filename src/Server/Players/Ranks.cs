@@ -14,6 +14,11 @@ static class Ranks
                 profile.rank = row.Int("rank");
     }
 
+    /// <summary>How many players the player may follow at its rank: its rank row's cap, none without a row.</summary>
+    public static int FollowCapacity(Catalogue catalogue, PlayerState player) =>
+        catalogue.Rows("PlayerRank").FirstOrDefault(row => row.Int("rank") == player.profile.rank)?.Int("max_follow")
+        ?? 0;
+
     /// <summary>Adds experience and raises the level as far as the character's level table and its cap allow.</summary>
     public static void AddExperience(
         Catalogue catalogue,

@@ -54,13 +54,14 @@ static class PlayerRoutes
         return new PlayerGetByIdSuccessResponsePayload { data = Showcase.Of(players, viewer) };
     }
 
-    // A take-over screen asks before the device has an account, so the ids travel unsigned; only profiles are sent.
+    // A take-over screen asks before the device has an account, so the ids travel unsigned; only the profiles are
+    // sent, as anyone sees them.
     static object ByPlatformIds(RequestContext context)
     {
         var players = Ids(context.Arguments[0]).Select(context.Players.Find).OfType<PlayerState>();
         return new PlayersGetSuccessResponsePayload
         {
-            data = new PlayersGetDataStruct { players = [.. players.Select(player => player.profile)] },
+            data = new PlayersGetDataStruct { players = [.. players.Select(player => Showcase.Seen(player, null))] },
         };
     }
 

@@ -1,12 +1,11 @@
 using Server.Api;
+using Server.Players;
 
 namespace Server.Routes;
 
 /// <summary>Emblems and titles (owned ones, and which one the profile shows) and the players one follows.</summary>
 static class ProfileRoutes
 {
-    const int MaxFollows = 100;
-
     public static void Add(RouteTable table) =>
         table
             .Get("api/emblem", Emblems)
@@ -84,7 +83,7 @@ static class ProfileRoutes
         // (and not recognised as a repeat, because another request came between) must not leave the game stuck.
         if (!player.follows.Contains(request.follow_player_id))
         {
-            if (player.follows.Count >= MaxFollows)
+            if (player.follows.Count >= Ranks.FollowCapacity(context.Catalogue, player))
                 throw ApiFailure.Impossible("The follow list is full.");
             player.follows.Add(request.follow_player_id);
             context.Save(player);

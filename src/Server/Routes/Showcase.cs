@@ -25,7 +25,7 @@ static class Showcase
         var gears = new List<GearStruct>();
         foreach (var player in players)
         {
-            profiles.Add(viewer == null ? player.profile : Seen(player.profile, Link(viewer, player)));
+            profiles.Add(Seen(player, viewer));
             if (Leader(player) is not { } leader)
                 continue;
             characters.Add(leader);
@@ -58,25 +58,34 @@ static class Showcase
             : NotLinked;
     }
 
-    // A copy of the stored profile, so the viewer's link never reaches the other player's own record.
-    static PlayerStruct Seen(PlayerStruct profile, int link) =>
-        new()
+    // A copy of the stored profile, so the viewer's link never reaches the other player's own record. Another
+    // player is shown by name, comment, rank, title, emblem and last activity; its money, party and box sizes stay
+    // with it, and only the viewer's own profile carries them.
+    public static PlayerStruct Seen(PlayerState player, PlayerState? viewer)
+    {
+        var profile = player.profile;
+        var seen = new PlayerStruct
         {
             id = profile.id,
             name = profile.name,
             comment = profile.comment,
             rank_point = profile.rank_point,
-            crenn = profile.crenn,
-            tip = profile.tip,
-            current_party_id = profile.current_party_id,
-            max_vek = profile.max_vek,
-            max_gear = profile.max_gear,
             master_title_id = profile.master_title_id,
             master_emblem_id = profile.master_emblem_id,
             rank = profile.rank,
             last_active_time = profile.last_active_time,
-            friend_status = link,
+            friend_status = viewer == null ? NotLinked : Link(viewer, player),
         };
+        if (viewer?.profile.id == profile.id)
+        {
+            seen.crenn = profile.crenn;
+            seen.tip = profile.tip;
+            seen.current_party_id = profile.current_party_id;
+            seen.max_vek = profile.max_vek;
+            seen.max_gear = profile.max_gear;
+        }
+        return seen;
+    }
 
     /// <summary>The first character of the player's current party, or its first character.</summary>
     public static CharacterStruct? Leader(PlayerState player)

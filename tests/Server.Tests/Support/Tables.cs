@@ -28,6 +28,7 @@ static class Tables
     public const int MissionCrenn = 1;
     public const int LoginCrenn = 5000;
     public const int ContinueGems = 50;
+    public const int FollowsAtRankOne = 2;
     public const int BoostGems = 10;
     public const string Package = "pack_once";
     public const string Pass = "pass_lantern";
@@ -86,7 +87,7 @@ static class Tables
             + $"{Package},パック,0,300,300,1,,0,0\n{Pass},パス,1,0,0,0,lantern,{PassDays},{PassGemsADay}\n",
         ["GemCost"] = $"type,amount\nCONTINUE,{ContinueGems}\nBOOST_EXP,{BoostGems}\n",
         ["Item"] = "id,category\n500,BOOST_EXP\n501,CONTINUE\n",
-        ["PlayerRank"] = "rank,necessary_rank_point\n1,0\n2,10\n",
+        ["PlayerRank"] = $"rank,necessary_rank_point,max_follow\n1,0,{FollowsAtRankOne}\n2,10,3\n",
         ["Character"] =
             "id,master_character_level_id,max_character_level,gender\n1,1,80,FEMALE\n2,1,80,FEMALE\n3,1,80,FEMALE\n",
         ["CharacterLevel"] = "id,character_level,necessary_exp\n1,1,0\n1,2,22\n",
