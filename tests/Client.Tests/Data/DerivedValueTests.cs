@@ -136,6 +136,22 @@ public sealed class DerivedValueTests : UnitsFixture
         Assert.Equal(25u, GameDataUtils.GetPlayerFollowCapacity());
     }
 
+    [Fact]
+    public void The_follow_offer_counts_the_list_against_the_capacity_of_the_players_rank()
+    {
+        store.followCount = 3;
+        store.player.rank = 2;
+        var offer = new Nemor.ViewModel.BattleModalFollow();
+        offer.Update([]);
+        Assert.Equal((3, 25), (offer.followAmount, offer.followCapAmount));
+
+        // A rank without its row has no room at all, as the follow itself judges it.
+        store.player.rank = 9;
+        offer.Update();
+        Assert.Equal(0, offer.followCapAmount);
+        Assert.Contains(logged, m => m.text == "masterPlayerRankRow not found:9");
+    }
+
     [Theory]
     [InlineData(
         "[{\"id\":\"a\",\"start\":\"2026-06-01 00:00:00\"},{\"id\":\"b\",\"start\":\"2026-06-02 00:00:00\"}]",

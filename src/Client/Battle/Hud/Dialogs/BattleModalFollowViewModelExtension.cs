@@ -31,10 +31,7 @@ public static class BattleModalFollowViewModelExtension
         if (store is null)
             return;
         model.followAmount = store.followCount;
-        var ranks = MasterPlayerRankExtension.GetLoader().asset;
-        var row = ranks?.Find(entry => entry.Rank == (uint)store.player.rank);
-        if (row != null)
-            model.followCapAmount = (int)row.MaxFollow;
+        model.followCapAmount = (int)GameDataUtils.GetPlayerFollowCapacity();
     }
 
     // Friend status 1: the player follows; 2: the supporter follows the player; 3: both.
