@@ -123,7 +123,7 @@ public sealed class HitReactionTests : IDisposable
     {
         defender.IsParry = true;
         defender.ParrySuccessAngle = 90f;
-        defender.ParryDownStiffFrame = 120;
+        defender.SetParryStiffFrames(stagger: 0, down: 120);
 
         Land(Hit(DamageReactionType.Knockback));
 

@@ -52,16 +52,13 @@ public partial class Enemy
         combat.Luck = s.Luck;
         combat.SetHealth((int)s.Hp);
         combat.SetMaxHealth((int)s.Hp);
-        combat.SightRange = s.SightRange;
-        combat.SightAngle = s.SightAngle;
-        combat.TargetLostRange = s.TargetLostRange;
+        combat.SetSight(s.SightRange, s.SightAngle, s.TargetLostRange);
         var stagger = combat.Stagger;
         stagger.Base = s.StaggerBase;
         stagger.CureTime = s.StaggerCureTime;
         stagger.Max = s.StaggerMax;
         stagger.StiffFrameMax = s.StaggerStiffFrames;
-        combat.ParryStaggerStiffFrame = s.ParryStaggerStiffFrame;
-        combat.ParryDownStiffFrame = s.ParryDownStiffFrame;
+        combat.SetParryStiffFrames(s.ParryStaggerStiffFrame, s.ParryDownStiffFrame);
         for (var i = 0; i < EnemyStats.Elements.Length; i++)
         {
             combat.SetResistAttackElementDict(EnemyStats.Elements[i], s.ElementResist[i]);

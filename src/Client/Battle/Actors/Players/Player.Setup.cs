@@ -112,9 +112,7 @@ public partial class Player
         combat.SetMaxMana(status.MP);
         combat.SetMana(status.MP / 2);
         combat.ManaRecover = stats.MpRecover;
-        combat.SightRange = stats.SightRange;
-        combat.SightAngle = stats.SightAngle;
-        combat.TargetLostRange = stats.TargetLostRange;
+        combat.SetSight(stats.SightRange, stats.SightAngle, stats.TargetLostRange);
         combat.CharacterClass = stats.CharacterClass;
         if (Locomotor != null)
         {
