@@ -84,32 +84,25 @@ public class BundleObject
     {
         var request = new DownloadBundleRequest(this);
         var extended = assetBundleManager.RegisterDownloadProgressMonitor(this, request, onSuccess);
-        var join = new SynchronizingObject(() =>
-            request.downloadRequest = assetBundleManager.Download(
-                cache,
-                identifier,
-                url,
-                hash,
-                crc,
-                _ => extended?.Invoke(this),
-                onFailed
-            )
+        return AfterDependencies(
+            request,
+            downloadBundleRequestCollection,
+            () =>
+                request.downloadRequest = assetBundleManager.Download(
+                    cache,
+                    identifier,
+                    url,
+                    hash,
+                    crc,
+                    _ => extended?.Invoke(this),
+                    onFailed
+                ),
+            downloadDependencies,
+            chain,
+            onFailed,
+            (bundle, done) => bundle.DownloadAsync(done, onFailed, true, chain),
+            children => request.downloadBundleRequestCollection = children
         );
-        chain.Add(identifier);
-        var children = new List<DownloadBundleRequest>();
-        if (downloadDependencies)
-            foreach (var dependency in dependencies)
-            {
-                var token = new SynchronizingObject.Semaphore(dependency);
-                join.Add(token);
-                if (Dependency(dependency, chain, onFailed) is { } bundle)
-                    children.Add(bundle.DownloadAsync(_ => join.Remove(token), onFailed, true, chain));
-            }
-        chain.RemoveAt(chain.Count - 1);
-        request.downloadBundleRequestCollection = children.ToArray();
-        downloadBundleRequestCollection.Add(request);
-        join.Start();
-        return request;
     }
 
     private LoadBundleRequest LoadAsync(
@@ -121,30 +114,57 @@ public class BundleObject
     {
         var request = new LoadBundleRequest(this);
         var extended = assetBundleManager.RegisterLoadProgressMonitor(this, request, onSuccess);
-        var join = new SynchronizingObject(() =>
-            request.loadRequest = assetBundleManager.Load(
-                cache,
-                identifier,
-                url,
-                hash,
-                crc,
-                _ => extended?.Invoke(this),
-                onFailed
-            )
+        return AfterDependencies(
+            request,
+            loadBundleRequestCollection,
+            () =>
+                request.loadRequest = assetBundleManager.Load(
+                    cache,
+                    identifier,
+                    url,
+                    hash,
+                    crc,
+                    _ => extended?.Invoke(this),
+                    onFailed
+                ),
+            loadDependencies,
+            chain,
+            onFailed,
+            (bundle, done) => bundle.LoadAsync(done, onFailed, true, chain),
+            children => request.loadBundleRequestCollection = children
         );
+    }
+
+    /// <summary>
+    /// What a download and a load share: the request is held by this bundle, and <paramref name="start"/> runs once
+    /// each dependency (with <paramref name="withDependencies"/>) has finished the same request on itself. A
+    /// dependency is requested while this bundle stands on <paramref name="chain"/>, so a cycle is found.
+    /// </summary>
+    private TRequest AfterDependencies<TRequest>(
+        TRequest request,
+        List<TRequest> held,
+        Action start,
+        bool withDependencies,
+        List<string> chain,
+        Action<Exception> onFailed,
+        Func<BundleObject, Action<BundleObject>, TRequest> requestDependency,
+        Action<TRequest[]> setChildren
+    )
+    {
+        var join = new SynchronizingObject(start);
         chain.Add(identifier);
-        var children = new List<LoadBundleRequest>();
-        if (loadDependencies)
+        var children = new List<TRequest>();
+        if (withDependencies)
             foreach (var dependency in dependencies)
             {
                 var token = new SynchronizingObject.Semaphore(dependency);
                 join.Add(token);
                 if (Dependency(dependency, chain, onFailed) is { } bundle)
-                    children.Add(bundle.LoadAsync(_ => join.Remove(token), onFailed, true, chain));
+                    children.Add(requestDependency(bundle, _ => join.Remove(token)));
             }
         chain.RemoveAt(chain.Count - 1);
-        request.loadBundleRequestCollection = children.ToArray();
-        loadBundleRequestCollection.Add(request);
+        setChildren([.. children]);
+        held.Add(request);
         join.Start();
         return request;
     }
