@@ -155,9 +155,6 @@ public sealed class DamagedFilesScenario : Scenario
             File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
     }
 
-    private static int Setting(string name, int fallback) =>
-        int.TryParse(Environment.GetEnvironmentVariable(name), out var value) && value > 0 ? value : fallback;
-
     private enum DamageKind
     {
         Truncated,

@@ -12,7 +12,7 @@ namespace Scenarios.Durability;
 /// is completed by it, and at the end every purchase that was sent is granted exactly once, its gems counted once, and
 /// nothing is left pending. KILL_SEED and KILL_ROUNDS choose the run.
 /// </summary>
-public sealed class KillPurchaseScenario : Scenario
+public sealed class KillPurchaseScenario : KillScenario
 {
     private enum Moment
     {
@@ -36,20 +36,10 @@ public sealed class KillPurchaseScenario : Scenario
     public override string Description =>
         "kills the game during a purchase of gems; the next start completes it, granted once, nothing left pending";
 
-    public override bool Long => true;
-
-    // It only watches its child games: its own frames, undrawn, come fast, and each kill falls when it is due.
-    public override bool Drawn => false;
-
     public override async Task Run(ScenarioContext context)
     {
-        var seed = Setting("KILL_SEED", 1);
-        var rounds = Setting("KILL_ROUNDS", 4);
-        var random = new Random(seed);
-        var folder = Path.Combine(context.DataFolder, "player");
+        var (rounds, random, folder) = await Prepare(context);
         var gate = Path.Combine(context.DataFolder, "buy");
-        Directory.CreateDirectory(folder);
-        await ChildRuns.BuildContent(context);
         var first = await ChildRuns.RunToEnd(context, folder, 0, "the first start", tutorialCleared: true);
         var id = ChildRuns.PlayerOf(first);
         // How long the way home after the answer lasts here and now, from a purchase on a folder of its own: a kill
@@ -234,7 +224,4 @@ public sealed class KillPurchaseScenario : Scenario
             ? pending.GetString() ?? ""
             : "";
     }
-
-    private static int Setting(string name, int fallback) =>
-        int.TryParse(Environment.GetEnvironmentVariable(name), out var value) && value > 0 ? value : fallback;
 }

@@ -12,7 +12,7 @@ namespace Scenarios.Durability;
 /// KILL_ROUNDS choose the run; KILL_QUESTS_ONLY=1 starts from a player who has the tutorial cleared and kills only
 /// during the quest's ends.
 /// </summary>
-public sealed class KillRestartScenario : Scenario
+public sealed class KillRestartScenario : KillScenario
 {
     // The steps the road marks during a first run, at which kills are aimed.
     private static readonly string[] FirstRunSteps =
@@ -36,20 +36,10 @@ public sealed class KillRestartScenario : Scenario
     public override string Description =>
         "kills the game at random moments of the first run and of a quest's end; the next start works, nothing twice";
 
-    public override bool Long => true;
-
-    // It only watches its child games: its own frames, undrawn, come fast, and each kill falls when it is due.
-    public override bool Drawn => false;
-
     public override async Task Run(ScenarioContext context)
     {
-        var seed = Setting("KILL_SEED", 1);
-        var rounds = Setting("KILL_ROUNDS", 4);
-        var random = new Random(seed);
+        var (rounds, random, folder) = await Prepare(context);
         var questsOnly = Environment.GetEnvironmentVariable("KILL_QUESTS_ONLY") == "1";
-        var folder = Path.Combine(context.DataFolder, "player");
-        Directory.CreateDirectory(folder);
-        await ChildRuns.BuildContent(context);
 
         // With a display, the program itself first: killed during its own start (the folder's lock, the log, the
         // local server's keys and database, the settings it is handed, the splash), then closed as a user closes it.
@@ -150,7 +140,4 @@ public sealed class KillRestartScenario : Scenario
 
     private static string Describe(ServerRecords.Player player) =>
         $"{player.Id} \"{player.Name}\" steps {string.Join(",", player.TutorialSteps)}";
-
-    private static int Setting(string name, int fallback) =>
-        int.TryParse(Environment.GetEnvironmentVariable(name), out var value) && value > 0 ? value : fallback;
 }

@@ -60,9 +60,6 @@ public sealed class MonkeyScenario : Scenario
         await Stop(context, services);
     }
 
-    private static int Setting(string name, int fallback) =>
-        int.TryParse(Environment.GetEnvironmentVariable(name), out var value) && value > 0 ? value : fallback;
-
     private static async Task Play(
         ScenarioContext context,
         Kernel kernel,

@@ -26,4 +26,8 @@ public abstract class Scenario
     public virtual bool Drawn => true;
 
     public abstract Task Run(ScenarioContext context);
+
+    /// <summary>A whole number above zero from the environment variable <paramref name="name"/>, else the fallback.</summary>
+    protected static int Setting(string name, int fallback) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), out var value) && value > 0 ? value : fallback;
 }
