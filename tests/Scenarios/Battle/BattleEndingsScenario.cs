@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Desktop.Services;
 using Engine;
-using Microsoft.Data.Sqlite;
 using Nemor;
 using Scenarios.Api;
 using Scenarios.Runner;
@@ -30,9 +29,8 @@ public sealed class BattleEndingsScenario : Scenario
     private const int BossGroup = 2;
     private const string ExitName = "Exit1";
 
-    // A refusal that the payment service reports as an error, and the server's warning code.
+    // A refusal that the payment service reports as an error.
     private const int RefusedCode = 500;
-    private const int WarningCode = 300;
 
     // Every transfer of one request: the first and its four automatic repeats.
     private const int TransfersPerRequest = 5;
@@ -132,14 +130,12 @@ public sealed class BattleEndingsScenario : Scenario
         // The give-up's quest-end answer never arrives: the retry dialog sends it again.
         faults.TimeOutNext = 1;
         await context.Click(Center(confirm, "Contents/Window/Confirm"));
-        await context.Until(
-            () => Dialog(Active<BattleOnlineFaildFatalErrorState>(kernel)?.modalGenericUIView) is not null,
+        await BattleSteps.Answer(
+            context,
+            () => Active<BattleOnlineFaildFatalErrorState>(kernel)?.modalGenericUIView,
             "the retry dialog of the give-up's lost answer",
-            BattleSteps.BattleBudget
+            "give-up-lost"
         );
-        var lost = Dialog(Active<BattleOnlineFaildFatalErrorState>(kernel)!.modalGenericUIView)!;
-        await context.Checkpoint("give-up-lost");
-        await context.Click(Center(lost, "Contents/Modal/Buttons/OkCancel/Ok"));
         await context.Until(
             () => Active<BattleOnlineFaildState>(kernel) is not null || Active<HomeState>(kernel) is not null,
             "the give-up to report the quest's end again"
@@ -181,14 +177,12 @@ public sealed class BattleEndingsScenario : Scenario
         {
             Time.timeScale = 1f;
         }
-        await context.Until(
-            () => Dialog(Active<BattleOnlineContinueWarmupErrorState>(kernel)?.modalGenericUIView) is not null,
+        await BattleSteps.Answer(
+            context,
+            () => Active<BattleOnlineContinueWarmupErrorState>(kernel)?.modalGenericUIView,
             "the retry dialog of the refused balance query",
-            BattleSteps.BattleBudget
+            "continue-balance-refused"
         );
-        var refused = Dialog(Active<BattleOnlineContinueWarmupErrorState>(kernel)!.modalGenericUIView)!;
-        await context.Checkpoint("continue-balance-refused");
-        await context.Click(Center(refused, "Contents/Modal/Buttons/OkCancel/Ok"));
         ScenarioContext.Assert(
             kernel.Time.IsTimeOver() && state.partyManager.PlayerList.All(player => !player.Combat.IsDead),
             "the limit ran out with the party standing"
@@ -204,14 +198,12 @@ public sealed class BattleEndingsScenario : Scenario
         // The continue's answer never arrives: the retry dialog sends it again, and the server answers the repeat.
         faults.TimeOutNext = 1;
         await context.Click(Center(offer, "Contents/Window/Continue"));
-        await context.Until(
-            () => Dialog(Active<BattleOnlineContinueErrorState>(kernel)?.modalGenericUIView) is not null,
+        await BattleSteps.Answer(
+            context,
+            () => Active<BattleOnlineContinueErrorState>(kernel)?.modalGenericUIView,
             "the retry dialog of the continue's lost answer",
-            BattleSteps.BattleBudget
+            "continue-lost"
         );
-        var lostContinue = Dialog(Active<BattleOnlineContinueErrorState>(kernel)!.modalGenericUIView)!;
-        await context.Checkpoint("continue-lost");
-        await context.Click(Center(lostContinue, "Contents/Modal/Buttons/OkCancel/Ok"));
         await Playing(context, kernel);
         ScenarioContext.Assert(
             GameDataUtils.GetItemDataByMasterItemId(ContinueItem) is not { server.amount: > 0 },
@@ -263,14 +255,12 @@ public sealed class BattleEndingsScenario : Scenario
             // The game over's quest-end answer never arrives: the retry dialog sends it again.
             faults.TimeOutNext = 1;
             await context.Click(Center(offer, "Contents/Window/Resign"));
-            await context.Until(
-                () => Dialog(Active<BattleOnlineContinueFaildErrorState>(kernel)?.modalGenericUIView) is not null,
+            await BattleSteps.Answer(
+                context,
+                () => Active<BattleOnlineContinueFaildErrorState>(kernel)?.modalGenericUIView,
                 "the retry dialog of the game over's lost answer",
-                BattleSteps.BattleBudget
+                "game-over-lost"
             );
-            var lostEnd = Dialog(Active<BattleOnlineContinueFaildErrorState>(kernel)!.modalGenericUIView)!;
-            await context.Checkpoint("game-over-lost");
-            await context.Click(Center(lostEnd, "Contents/Modal/Buttons/OkCancel/Ok"));
             await context.Until(
                 () => gameOver is not null,
                 "the game over after the declined offer",
@@ -303,32 +293,19 @@ public sealed class BattleEndingsScenario : Scenario
                 && offer.viewModel.isEnoughAmount,
             "with gems again the continue is offered for them"
         );
-        services.Server.Options.Refusals.RefuseNext("api/quest/continue", WarningCode);
+        services.Server.Options.Refusals.RefuseNext("api/quest/continue", ResponsePayload.WarningCode);
         await context.Click(Center(offer, "Contents/Window/Continue"));
-        await context.Until(
-            () => Dialog(Active<BattleOnlineContinueWarningState>(kernel)?.modalGenericUIView) is not null,
+        await BattleSteps.Warned(
+            context,
+            () => Active<BattleOnlineContinueWarningState>(kernel)?.modalGenericUIView,
             "the warning of the refused continue",
-            BattleSteps.BattleBudget
+            "continue-warning"
         );
-        var warning = Dialog(Active<BattleOnlineContinueWarningState>(kernel)!.modalGenericUIView)!;
-        ScenarioContext.Assert(
-            warning.viewModel.textHeader == BattleWarningDialog.Header,
-            "the refused continue is told as a warning"
-        );
-        await context.Checkpoint("continue-warning");
-        await context.Click(Center(warning, "Contents/Modal/Buttons/Ok/Ok"));
         await Home(context, kernel, "the refused continue to leave for home");
     }
 
-    private static void GiveGems(ScenarioContext context)
-    {
-        var database = Path.Combine(context.DataFolder, "server", "server.db");
-        using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
-        connection.Open();
-        using var write = connection.CreateCommand();
-        write.CommandText = "UPDATE wallets SET free = 1000";
-        write.ExecuteNonQuery();
-    }
+    private static void GiveGems(ScenarioContext context) =>
+        ServerDatabase.Execute(context, "UPDATE wallets SET free = 1000");
 
     // A cleared battle retried from its result; in the retried battle the quest end's answer is lost, and the
     // retry dialog's OK sends it again and the result follows.
@@ -369,18 +346,17 @@ public sealed class BattleEndingsScenario : Scenario
             faults.DropNext = TransfersPerRequest - 1;
             faults.TimeOutNext = 1;
         });
-        await context.Until(
-            () => Dialog(Active<BattleOnlineClearFatalErrorState>(kernel)?.modalGenericUIView) is not null,
-            "the retry dialog of the lost quest-end answer",
-            BattleSteps.BattleBudget
+        var dialog = await BattleSteps.DialogOf(
+            context,
+            () => Active<BattleOnlineClearFatalErrorState>(kernel)?.modalGenericUIView,
+            "the retry dialog of the lost quest-end answer"
         );
         ScenarioContext.Assert(
             faults.DropNext == 0 && faults.TimeOutNext == 0,
             "every transfer of the quest end lost its answer"
         );
-        var dialog = Dialog(Active<BattleOnlineClearFatalErrorState>(kernel)!.modalGenericUIView)!;
         await context.Checkpoint("quest-end-lost");
-        await context.Click(Center(dialog, "Contents/Modal/Buttons/OkCancel/Ok"));
+        await context.Click(Center(dialog, BattleSteps.RetryButton));
         await context.Until(
             () => Active<BattleResultScoreState>(kernel) is not null,
             "the quest end sent again to reach the result",
@@ -483,22 +459,8 @@ public sealed class BattleEndingsScenario : Scenario
 
     // Only the first hero has battle content yet, and no weapon has its skills: the first party keeps only its leader,
     // unarmed, on the server. The player also holds one continue item and has a name.
-    private static void FieldTheParty(ScenarioContext context)
-    {
-        var database = Path.Combine(context.DataFolder, "server", "server.db");
-        using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
-        connection.Open();
-        var rows = new List<(long id, string state)>();
-        using (var read = connection.CreateCommand())
+    private static void FieldTheParty(ScenarioContext context) => ServerDatabase.EditPlayers(context, (id, player) =>
         {
-            read.CommandText = "SELECT id, state FROM players";
-            using var reader = read.ExecuteReader();
-            while (reader.Read())
-                rows.Add((reader.GetInt64(0), reader.GetString(1)));
-        }
-        foreach (var (id, state) in rows)
-        {
-            var player = JsonNode.Parse(state)!;
             // A named player, as the ranking lists the name.
             player["profile"]!["name"] = PlayerName;
             player["named"] = true;
@@ -518,13 +480,7 @@ public sealed class BattleEndingsScenario : Scenario
                         ["amount"] = 1,
                     }
                 );
-            using var write = connection.CreateCommand();
-            write.CommandText = "UPDATE players SET state = $state WHERE id = $id";
-            write.Parameters.AddWithValue("$state", player.ToJsonString());
-            write.Parameters.AddWithValue("$id", id);
-            write.ExecuteNonQuery();
-        }
-    }
+        });
 
     private static async Task FetchItems(ScenarioContext context)
     {
@@ -738,15 +694,8 @@ public sealed class BattleEndingsScenario : Scenario
         return await Offer(context, kernel);
     }
 
-    private static void SpendAllGems(ScenarioContext context)
-    {
-        var database = Path.Combine(context.DataFolder, "server", "server.db");
-        using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
-        connection.Open();
-        using var write = connection.CreateCommand();
-        write.CommandText = "UPDATE wallets SET paid = 0, free = 0";
-        write.ExecuteNonQuery();
-    }
+    private static void SpendAllGems(ScenarioContext context) =>
+        ServerDatabase.Execute(context, "UPDATE wallets SET paid = 0, free = 0");
 
     internal static async Task<BattleContinueUIView> Offer(ScenarioContext context, Kernel kernel)
     {
@@ -834,20 +783,26 @@ public sealed class BattleEndingsScenario : Scenario
     internal static async Task ThroughResult(ScenarioContext context, Kernel kernel)
     {
         await context.Until(
-            () =>
-            {
-                if (Active<BattleResultGrowthWaitState>(kernel) is not null)
-                    return true;
-                Active<BattleResultScoreState>(kernel)?.OnProgressed();
-                if (Active<BattleResultRewardState>(kernel) is { Current: not null } reward)
-                    reward.OnTouch();
-                if (Active<BattleResultPartyInState>(kernel) is { Current: not null } partyIn)
-                    partyIn.OnTouch();
-                return false;
-            },
+            () => Progressed(kernel, () => Active<BattleResultGrowthWaitState>(kernel) is not null),
             "the result's last page",
             BattleSteps.BattleBudget
         );
+    }
+
+    /// <summary>
+    /// One touch on the result page that is current, unless <paramref name="reached"/> already holds: the score page
+    /// moves on, a reward or character shown is touched.
+    /// </summary>
+    internal static bool Progressed(Kernel kernel, Func<bool> reached)
+    {
+        if (reached())
+            return true;
+        Active<BattleResultScoreState>(kernel)?.OnProgressed();
+        if (Active<BattleResultRewardState>(kernel) is { Current: not null } reward)
+            reward.OnTouch();
+        if (Active<BattleResultPartyInState>(kernel) is { Current: not null } partyIn)
+            partyIn.OnTouch();
+        return false;
     }
 
     // Back at home, its entry chain may offer the announcements again; the back key leaves them.

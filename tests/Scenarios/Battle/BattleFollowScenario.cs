@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Engine;
-using Microsoft.Data.Sqlite;
 using Nemor;
 using Scenarios.Api;
 using Scenarios.Runner;
@@ -23,7 +22,6 @@ public sealed class BattleFollowScenario : Scenario
     // Follows of players who are not in the world, enough to fill a new player's follow list.
     private const ulong FillerFollows = 80_000_001;
 
-    private const int WarningCode = 300;
     private const long InventedPlayers = 8;
 
     public override string Name => "battle-follow";
@@ -50,17 +48,17 @@ public sealed class BattleFollowScenario : Scenario
         );
         await context.Checkpoint("follow-offer-full");
         await context.Click(FollowButton(modal));
-        await context.Until(
-            () => Dialog(Active<BattleResultGrowthFollowState>(kernel)?.modalGenericUIView) is not null,
+        var notice = await BattleSteps.DialogOf(
+            context,
+            () => Active<BattleResultGrowthFollowState>(kernel)?.modalGenericUIView,
             "the notice that the follow list is full"
         );
-        var notice = Dialog(Active<BattleResultGrowthFollowState>(kernel)!.modalGenericUIView)!;
         ScenarioContext.Assert(
             notice.viewModel.textMain.Contains("上限", StringComparison.Ordinal),
             $"the notice says the list is full ('{notice.viewModel.textMain}')"
         );
         await context.Checkpoint("follow-limit");
-        await context.Click(Center(notice, "Contents/Modal/Buttons/Ok/Ok"));
+        await context.Click(Center(notice, BattleSteps.OkButton));
         await context.Until(() => Touchable(modal), "the offer to take touches again after the notice");
         await Decline(context, kernel, modal);
         ScenarioContext.Assert(ServerFollows(context).Count == capacity, "a full list sends no follow");
@@ -69,7 +67,10 @@ public sealed class BattleFollowScenario : Scenario
         SetFollows(context, []);
         await Fight(context, kernel);
         await context.Until(
-            () => Progressed(kernel, () => Active<BattleResultGrowthFollowState>(kernel) is not null),
+            () =>
+                BattleEndingsScenario.Progressed(kernel, () =>
+                    Active<BattleResultGrowthFollowState>(kernel) is not null
+                ),
             "the follow offer of the second clear",
             BattleSteps.BattleBudget
         );
@@ -111,41 +112,28 @@ public sealed class BattleFollowScenario : Scenario
         );
     }
 
-    // The result's pages are touched through until the growth page has finished and the follow states take over.
-    private static bool Progressed(Kernel kernel, Func<bool> reached)
-    {
-        if (reached())
-            return true;
-        Active<BattleResultScoreState>(kernel)?.OnProgressed();
-        if (Active<BattleResultRewardState>(kernel) is { Current: not null } reward)
-            reward.OnTouch();
-        if (Active<BattleResultPartyInState>(kernel) is { Current: not null } partyIn)
-            partyIn.OnTouch();
-        return false;
-    }
-
     // The first offer: its tips are reported as seen, the report's answer is lost, and the retry dialog sends it again.
     private static async Task TipsAfterALostReport(ScenarioContext context, Kernel kernel, FaultyHttpClient faults)
     {
         await context.Until(
-            () => Progressed(kernel, () => Active<BattleResultGrowthTopState>(kernel) is not null),
+            () =>
+                BattleEndingsScenario.Progressed(kernel, () => Active<BattleResultGrowthTopState>(kernel) is not null),
             "the growth page",
             BattleSteps.BattleBudget
         );
         faults.TimeOutNext = 1;
-        await context.Until(
-            () => Dialog(Active<BattleResultGrowthFollowTipsErrorState>(kernel)?.modalGenericUIView) is not null,
-            "the retry dialog of the lost tips report",
-            BattleSteps.BattleBudget
+        var dialog = await BattleSteps.DialogOf(
+            context,
+            () => Active<BattleResultGrowthFollowTipsErrorState>(kernel)?.modalGenericUIView,
+            "the retry dialog of the lost tips report"
         );
         var modal = kernel.GetControllerState<BasicControllerState>().UI.BattleModalFollowUIView.view;
         ScenarioContext.Assert(
             modal.sceneObject.activeSelf && modal.supporterInfoList.Count == 1,
             "the offer lists the one supporter under the tips"
         );
-        var dialog = Dialog(Active<BattleResultGrowthFollowTipsErrorState>(kernel)!.modalGenericUIView)!;
         await context.Checkpoint("follow-tips-lost");
-        await context.Click(Center(dialog, "Contents/Modal/Buttons/OkCancel/Ok"));
+        await context.Click(Center(dialog, BattleSteps.RetryButton));
         ModalTipsUIView? Tips() =>
             Active<BattleResultGrowthFollowTipsState>(kernel)?.parameter?.UI?.ModalTipsUIView?.view is { } view
             && Touchable(view)
@@ -206,20 +194,14 @@ public sealed class BattleFollowScenario : Scenario
     )
     {
         var result = kernel.GetControllerState<BasicControllerState>().UI.BattleResultUIView.view;
-        services.Server.Options.Refusals.RefuseNext("api/quest/start", WarningCode);
+        services.Server.Options.Refusals.RefuseNext("api/quest/start", ResponsePayload.WarningCode);
         await context.Click(Center(result, "Contents/Page2/End/Retry"));
-        await context.Until(
-            () => Dialog(Active<BattleResultRetryWarningState>(kernel)?.modalGenericUIView) is not null,
+        await BattleSteps.Warned(
+            context,
+            () => Active<BattleResultRetryWarningState>(kernel)?.modalGenericUIView,
             "the warning of the refused retry",
-            BattleSteps.BattleBudget
+            "retry-warning"
         );
-        var dialog = Dialog(Active<BattleResultRetryWarningState>(kernel)!.modalGenericUIView)!;
-        ScenarioContext.Assert(
-            dialog.viewModel.textHeader == BattleWarningDialog.Header,
-            "the warning is headed as one"
-        );
-        await context.Checkpoint("retry-warning");
-        await context.Click(Center(dialog, "Contents/Modal/Buttons/Ok/Ok"));
         await BattleEndingsScenario.Home(context, kernel, "the refused retry to leave for home");
     }
 
@@ -231,16 +213,14 @@ public sealed class BattleFollowScenario : Scenario
         Desktop.Services.LocalServices services
     )
     {
-        services.Server.Options.Refusals.RefuseNext("api/friend/follow", WarningCode);
+        services.Server.Options.Refusals.RefuseNext("api/friend/follow", ResponsePayload.WarningCode);
         await context.Click(FollowButton(modal));
-        await context.Until(
-            () => Dialog(Active<BattleResultGrowthFollowWarningState>(kernel)?.modalGenericUIView) is not null,
+        await BattleSteps.Warned(
+            context,
+            () => Active<BattleResultGrowthFollowWarningState>(kernel)?.modalGenericUIView,
             "the warning of the refused follow",
-            BattleSteps.BattleBudget
+            "follow-warning"
         );
-        var dialog = Dialog(Active<BattleResultGrowthFollowWarningState>(kernel)!.modalGenericUIView)!;
-        await context.Checkpoint("follow-warning");
-        await context.Click(Center(dialog, "Contents/Modal/Buttons/Ok/Ok"));
         await Offer(context, kernel);
         ScenarioContext.Assert(
             modal.supporterInfoList[0].IsEnabledFollowButton() && GameData.instance.followCount == 0,
@@ -258,27 +238,24 @@ public sealed class BattleFollowScenario : Scenario
     {
         faults.TimeOutNext = 1;
         await context.Click(FollowButton(modal));
-        await context.Until(
-            () => Dialog(Active<BattleResultGrowthFollowErrorState>(kernel)?.modalGenericUIView) is not null,
+        await BattleSteps.Answer(
+            context,
+            () => Active<BattleResultGrowthFollowErrorState>(kernel)?.modalGenericUIView,
             "the retry dialog of the lost follow answer",
-            BattleSteps.BattleBudget
+            "follow-lost"
         );
-        var retry = Dialog(Active<BattleResultGrowthFollowErrorState>(kernel)!.modalGenericUIView)!;
-        await context.Checkpoint("follow-lost");
-        await context.Click(Center(retry, "Contents/Modal/Buttons/OkCancel/Ok"));
-        await context.Until(
-            () => Dialog(Active<BattleResultGrowthFollowCompleteState>(kernel)?.modalGenericUIView) is not null,
-            "the follow to complete",
-            BattleSteps.BattleBudget
+        var done = await BattleSteps.DialogOf(
+            context,
+            () => Active<BattleResultGrowthFollowCompleteState>(kernel)?.modalGenericUIView,
+            "the follow to complete"
         );
-        var done = Dialog(Active<BattleResultGrowthFollowCompleteState>(kernel)!.modalGenericUIView)!;
         ScenarioContext.Assert(
             done.viewModel.textHeader == BattleResultGrowthFollowCompleteState.Header
                 && done.viewModel.textMain == BattleResultGrowthFollowCompleteState.Message,
             $"the follow is told done ('{done.viewModel.textHeader}' / '{done.viewModel.textMain}')"
         );
         await context.Checkpoint("follow-complete");
-        await context.Click(Center(done, "Contents/Modal/Buttons/Ok/Ok"));
+        await context.Click(Center(done, BattleSteps.OkButton));
         await Offer(context, kernel);
         ScenarioContext.Assert(
             !modal.supporterInfoList[0].IsEnabledFollowButton()
@@ -304,30 +281,12 @@ public sealed class BattleFollowScenario : Scenario
 
     private static void EditPlayer(ScenarioContext context, Action<JsonNode> edit)
     {
-        var database = Path.Combine(context.DataFolder, "server", "server.db");
-        using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
-        connection.Open();
-        var rows = new List<(long id, string state)>();
-        using (var read = connection.CreateCommand())
-        {
-            // The other players of the world are made under ids of their own.
-            read.CommandText = "SELECT id, state FROM players WHERE id < $first OR id >= $last";
-            read.Parameters.AddWithValue("$first", (long)Lender);
-            read.Parameters.AddWithValue("$last", (long)Lender + InventedPlayers);
-            using var reader = read.ExecuteReader();
-            while (reader.Read())
-                rows.Add((reader.GetInt64(0), reader.GetString(1)));
-        }
-        ScenarioContext.Assert(rows.Count == 1, $"the world has one real player ({rows.Count})");
-        foreach (var (id, state) in rows)
-        {
-            var player = JsonNode.Parse(state)!;
-            edit(player);
-            using var write = connection.CreateCommand();
-            write.CommandText = "UPDATE players SET state = $state WHERE id = $id";
-            write.Parameters.AddWithValue("$state", player.ToJsonString());
-            write.Parameters.AddWithValue("$id", id);
-            write.ExecuteNonQuery();
-        }
+        // The other players of the world are made under ids of their own.
+        var edited = ServerDatabase.EditPlayers(
+            context,
+            (_, player) => edit(player),
+            id => id < (long)Lender || id >= (long)Lender + InventedPlayers
+        );
+        ScenarioContext.Assert(edited == 1, $"the world has one real player ({edited})");
     }
 }

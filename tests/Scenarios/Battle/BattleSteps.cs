@@ -13,6 +13,10 @@ namespace Scenarios.Battle;
 public static class BattleSteps
 {
     public const uint QuestId = 1001;
+
+    // The buttons of a battle's generic dialog: the retry of a dialog that asks, the one OK of a notice.
+    public const string RetryButton = "Contents/Modal/Buttons/OkCancel/Ok";
+    public const string OkButton = "Contents/Modal/Buttons/Ok/Ok";
     public const int QuestLevel = 1;
 
     // The quest supporter row of the quest: who fights beside the party.
@@ -339,4 +343,46 @@ public static class BattleSteps
         && Touchable(view)
             ? view
             : null;
+
+    /// <summary>A generic dialog of the battle, once it is faded in.</summary>
+    public static async Task<ModalGenericUIView> DialogOf(
+        ScenarioContext context,
+        Func<UIView.Handler<ModalGenericUIView>?> handle,
+        string what
+    )
+    {
+        await context.Until(() => Dialog(handle()) is not null, what, BattleBudget);
+        return Dialog(handle())!;
+    }
+
+    /// <summary>A generic dialog of the battle waited for, pictured and answered by its button.</summary>
+    public static async Task Answer(
+        ScenarioContext context,
+        Func<UIView.Handler<ModalGenericUIView>?> handle,
+        string what,
+        string checkpoint,
+        string button = RetryButton
+    )
+    {
+        var dialog = await DialogOf(context, handle, what);
+        await context.Checkpoint(checkpoint);
+        await context.Click(Center(dialog, button));
+    }
+
+    /// <summary>The server's warning: its dialog, headed as a warning, pictured and closed by its OK.</summary>
+    public static async Task Warned(
+        ScenarioContext context,
+        Func<UIView.Handler<ModalGenericUIView>?> handle,
+        string what,
+        string checkpoint
+    )
+    {
+        var dialog = await DialogOf(context, handle, what);
+        ScenarioContext.Assert(
+            dialog.viewModel.textHeader == BattleWarningDialog.Header,
+            $"{what}: the dialog is headed as a warning ('{dialog.viewModel.textHeader}')"
+        );
+        await context.Checkpoint(checkpoint);
+        await context.Click(Center(dialog, OkButton));
+    }
 }

@@ -19,6 +19,7 @@ public sealed class TitleSupportScenario : Scenario
 
     // The payment service's answer when the take-over's token has run out.
     private const int ExpiredToken = 8003;
+    private const string ApplyRoute = "payment/takeover/apply";
 
     private static readonly DateTime BeforeTheEnd = new(2020, 5, 27, 6, 59, 59);
 
@@ -239,49 +240,50 @@ public sealed class TitleSupportScenario : Scenario
         await context.Checkpoint("take-over-wrong");
         await context.Click(Center(wrong, "Contents/Modal/Buttons/Close/Close"));
 
-        input = await Input(context, kernel, "a new input after the refusal");
-        ScenarioContext.Assert(
-            input.viewModel.textId.Length == 0 && input.inputFieldPass.text.Length == 0,
-            "the new input is empty"
-        );
-        // A code the service does not know is an input error with the service's message.
-        Type(input, "NOSUCHCODE00", OldDevice.Password);
-        await context.Click(Center(input, "Panel/Ok"));
-        await Acknowledge<Nemor.TitleSupportMenuTakeOverAccountInputErrorState>(
-            context,
-            kernel,
-            state => state.modalGenericUIView,
-            "an unknown code to be refused",
-            "take-over-unknown-code"
-        );
-
-        // A code locked after too many wrong passwords says so.
-        input = await Input(context, kernel, "a new input after the unknown code");
-        services.Server.Options.Refusals.RefuseNext("payment/takeover/verify", LockedCode);
-        Type(input, account.code, OldDevice.Password);
-        await context.Click(Center(input, "Panel/Ok"));
-        await Acknowledge<Nemor.TitleSupportMenuTakeOverAccountInputFailureLockedState>(
-            context,
-            kernel,
-            state => state.modalGenericUIView,
-            "a locked code to be refused",
-            "take-over-locked"
-        );
-
-        // The move itself refused at the last step: the failure, and a new input.
-        input = await Input(context, kernel, "a new input after the locked code");
-        Type(input, account.code, OldDevice.Password);
-        await context.Click(Center(input, "Panel/Ok"));
-        await Confirm(context, kernel, account, shot: false);
-        services.Server.Options.Refusals.RefuseNext("payment/takeover/apply", ExpiredToken);
-        await Final(context, kernel, shot: false);
-        await Acknowledge<Nemor.TitleSupportMenuTakeOverAccountFailureState>(
-            context,
-            kernel,
-            state => state.modalGenericUIView,
-            "the move to be refused",
-            "take-over-failure"
-        );
+        // Each refusal leads to a new, empty input: a code the service does not know is an input error with the
+        // service's message, a code locked after too many wrong passwords says so, and the move itself refused at
+        // the last step is a failure.
+        Refusal[] refusals =
+        [
+            new("NOSUCHCODE00", null, 0, "an unknown code to be refused", "take-over-unknown-code", () =>
+                Dialog(Active<Nemor.TitleSupportMenuTakeOverAccountInputErrorState>(kernel)?.modalGenericUIView)
+            ),
+            new(
+                account.code,
+                "payment/takeover/verify",
+                LockedCode,
+                "a locked code to be refused",
+                "take-over-locked",
+                () =>
+                    Dialog(
+                        Active<Nemor.TitleSupportMenuTakeOverAccountInputFailureLockedState>(kernel)?.modalGenericUIView
+                    )
+            ),
+            new(account.code, ApplyRoute, ExpiredToken, "the move to be refused", "take-over-failure", () =>
+                Dialog(Active<Nemor.TitleSupportMenuTakeOverAccountFailureState>(kernel)?.modalGenericUIView)
+            ),
+        ];
+        foreach (var (id, route, answer, what, checkpoint, dialog) in refusals)
+        {
+            input = await Input(context, kernel, $"a new input before {what}");
+            ScenarioContext.Assert(
+                input.viewModel.textId.Length == 0 && input.inputFieldPass.text.Length == 0,
+                $"the new input before {what} is empty"
+            );
+            if (route is not null)
+                services.Server.Options.Refusals.RefuseNext(route, answer);
+            Type(input, id, OldDevice.Password);
+            await context.Click(Center(input, "Panel/Ok"));
+            if (route == ApplyRoute)
+            {
+                // The move is refused at its end, after the confirmation and the last question.
+                await Confirm(context, kernel, account, shot: false);
+                await Final(context, kernel, shot: false);
+            }
+            await context.Until(() => dialog() is not null, what);
+            await context.Checkpoint(checkpoint);
+            await context.Click(PurchaseRoad.GenericButton(dialog()!, "Ok"));
+        }
 
         input = await Input(context, kernel, "a new input after the refused move");
         Type(input, account.code, OldDevice.Password);
@@ -394,18 +396,14 @@ public sealed class TitleSupportScenario : Scenario
             ? view
             : null;
 
-    // A refusal's dialog: waited for, pictured, and closed by its OK.
-    private static async Task Acknowledge<T>(
-        ScenarioContext context,
-        Kernel kernel,
-        Func<T, UIView.Handler<ModalGenericUIView>?> handle,
-        string what,
-        string checkpoint
-    )
-        where T : CHFSM.State
-    {
-        var dialog = await DialogOf(context, kernel, handle, what);
-        await context.Checkpoint(checkpoint);
-        await context.Click(PurchaseRoad.GenericButton(dialog, "Ok"));
-    }
+    // A refused take-over: the ID typed with the password, the route refused with the answer (none: the service
+    // refuses by itself), and the refusal's dialog, pictured once it shows.
+    private sealed record Refusal(
+        string Id,
+        string? Route,
+        int Answer,
+        string What,
+        string Checkpoint,
+        Func<ModalGenericUIView?> Dialog
+    );
 }
