@@ -83,21 +83,13 @@ public class BundleObject
     )
     {
         var request = new DownloadBundleRequest(this);
-        var extended = assetBundleManager.RegisterDownloadProgressMonitor(this, request, onSuccess);
         return AfterDependencies(
             request,
             downloadBundleRequestCollection,
-            () =>
-                request.downloadRequest = assetBundleManager.Download(
-                    cache,
-                    identifier,
-                    url,
-                    hash,
-                    crc,
-                    _ => extended?.Invoke(this),
-                    onFailed
-                ),
-            downloadDependencies,
+            assetBundleManager.RegisterDownloadProgressMonitor(this, request, onSuccess),
+            assetBundleManager.Download,
+            operation => request.downloadRequest = operation,
+            downloadDependencies ? dependencies : [],
             chain,
             onFailed,
             (bundle, done) => bundle.DownloadAsync(done, onFailed, true, chain),
@@ -113,21 +105,13 @@ public class BundleObject
     )
     {
         var request = new LoadBundleRequest(this);
-        var extended = assetBundleManager.RegisterLoadProgressMonitor(this, request, onSuccess);
         return AfterDependencies(
             request,
             loadBundleRequestCollection,
-            () =>
-                request.loadRequest = assetBundleManager.Load(
-                    cache,
-                    identifier,
-                    url,
-                    hash,
-                    crc,
-                    _ => extended?.Invoke(this),
-                    onFailed
-                ),
-            loadDependencies,
+            assetBundleManager.RegisterLoadProgressMonitor(this, request, onSuccess),
+            assetBundleManager.Load,
+            operation => request.loadRequest = operation,
+            loadDependencies ? dependencies : [],
             chain,
             onFailed,
             (bundle, done) => bundle.LoadAsync(done, onFailed, true, chain),
@@ -136,32 +120,45 @@ public class BundleObject
     }
 
     /// <summary>
-    /// What a download and a load share: the request is held by this bundle, and <paramref name="start"/> runs once
-    /// each dependency (with <paramref name="withDependencies"/>) has finished the same request on itself. A
-    /// dependency is requested while this bundle stands on <paramref name="chain"/>, so a cycle is found.
+    /// What a download and a load share: the request is held by this bundle, and the bundle is fetched once each of
+    /// <paramref name="awaited"/> has finished the same request on itself. A dependency is requested while this
+    /// bundle stands on <paramref name="chain"/>, so a cycle is found.
     /// </summary>
-    private TRequest AfterDependencies<TRequest>(
+    private TRequest AfterDependencies<TRequest, TOperation>(
         TRequest request,
         List<TRequest> held,
-        Action start,
-        bool withDependencies,
+        Action<BundleObject> finished,
+        // The pipeline's download or load of one bundle.
+        Func<
+            BundleCacheFolder,
+            string,
+            string,
+            Hash128,
+            uint,
+            Action<AssetBundleHandler>,
+            Action<Exception>,
+            TOperation
+        > fetch,
+        Action<TOperation> keep,
+        string[] awaited,
         List<string> chain,
         Action<Exception> onFailed,
         Func<BundleObject, Action<BundleObject>, TRequest> requestDependency,
         Action<TRequest[]> setChildren
     )
     {
-        var join = new SynchronizingObject(start);
+        var join = new SynchronizingObject(() =>
+            keep(fetch(cache, identifier, url, hash, crc, _ => finished?.Invoke(this), onFailed))
+        );
         chain.Add(identifier);
         var children = new List<TRequest>();
-        if (withDependencies)
-            foreach (var dependency in dependencies)
-            {
-                var token = new SynchronizingObject.Semaphore(dependency);
-                join.Add(token);
-                if (Dependency(dependency, chain, onFailed) is { } bundle)
-                    children.Add(requestDependency(bundle, _ => join.Remove(token)));
-            }
+        foreach (var dependency in awaited)
+        {
+            var token = new SynchronizingObject.Semaphore(dependency);
+            join.Add(token);
+            if (Dependency(dependency, chain, onFailed) is { } bundle)
+                children.Add(requestDependency(bundle, _ => join.Remove(token)));
+        }
         chain.RemoveAt(chain.Count - 1);
         setChildren([.. children]);
         held.Add(request);
