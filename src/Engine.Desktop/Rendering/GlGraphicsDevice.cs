@@ -11,6 +11,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
 {
     private const int MaxBones = 64;
     private static readonly int MainColorId = Shader.PropertyToID(Material.ColorProperty);
+    private static readonly int MainTextureId = Shader.PropertyToID(Material.MainTextureProperty);
 
     private readonly GL gl;
     private readonly GlShaderLibrary shaders;
@@ -35,6 +36,31 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         gl.DepthFunc(DepthFunction.Lequal);
     }
 
+    /// <summary>Times passes while set (see <see cref="StartPassTiming"/>); null in play.</summary>
+    public GlPassTimer? PassTimer { get; private set; }
+
+    /// <summary>
+    /// Starts timing the device's passes: on the clock between finished passes when <paramref name="finishing"/>, and
+    /// every draw apart when <paramref name="eachDraw"/> (on the clock too).
+    /// </summary>
+    public GlPassTimer StartPassTiming(bool finishing = false, bool eachDraw = false)
+    {
+        StopPassTiming();
+        return PassTimer = new GlPassTimer(gl, finishing, eachDraw);
+    }
+
+    /// <summary>Waits until the device has done everything asked of it so far.</summary>
+    public void Finish() => gl.Finish();
+
+    public void StopPassTiming()
+    {
+        PassTimer?.Dispose();
+        PassTimer = null;
+    }
+
+    /// <summary>The frame's drawing is over: what follows until the next frame is not a pass.</summary>
+    public void EndFrame() => PassTimer?.End();
+
     public int surfaceWidth => layout.ViewportWidth;
 
     public int surfaceHeight => layout.ViewportHeight;
@@ -47,6 +73,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         gl.Disable(EnableCap.ScissorTest);
         gl.Viewport(0, 0, (uint)layout.WindowPixelWidth, (uint)layout.WindowPixelHeight);
         gl.ClearColor(0f, 0f, 0f, 1f);
+        PassTimer?.Start("window");
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
         SetTarget(null);
     }
@@ -90,6 +117,9 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     public void SetTarget(RenderTexture? next)
     {
         target = next;
+        PassTimer?.Start(
+            next is null ? $"screen {surfaceWidth}x{surfaceHeight}" : $"{next.name} {next.width}x{next.height}"
+        );
         if (next is null)
         {
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
@@ -104,6 +134,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     {
         TargetPair.Check(color, depth);
         target = color;
+        PassTimer?.Start($"{color.name}+{depth.name} {color.width}x{color.height}");
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, SplitCopy(color, depth).Framebuffer);
         SetViewport(new Rect(0f, 0f, color.width, color.height));
     }
@@ -199,7 +230,17 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         gl.Uniform1(program.Location(GlShaderLibrary.BoneCountUniform), boneCount);
         program.SetMatrices(program.Location(GlShaderLibrary.BonesUniform), bones[..boneCount]);
         BindProperties(program, material, block);
+        PassTimer?.Drew(material.shader.name, DrawName(mesh, subMesh, material, block));
         copy.Draw(subMesh);
+    }
+
+    // A draw as the pass timer names it apart: its mesh and size, or for a mesh of many draws the sub-mesh and its picture.
+    private static string DrawName(Mesh mesh, int subMesh, Material material, PropertyBlock? block)
+    {
+        if (mesh.subMeshCount <= 1)
+            return $"{mesh.name} ({mesh.vertexCount} vertices)";
+        var picture = Resolve(MainTextureId, material, block, out var value) ? value.texture?.name : null;
+        return $"{mesh.name}#{subMesh} {picture ?? "(no picture)"}";
     }
 
     public void ReadPixels(Rect pixels, Span<Color32> into)
@@ -217,6 +258,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         foreach (var split in splitTargets.Values)
             split.Dispose();
         splitTargets.Clear();
+        StopPassTiming();
         white.Dispose();
         shaders.Dispose();
     }
