@@ -21,6 +21,10 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     private RenderTexture? target;
     private Rect viewport;
     private StencilUse stencil;
+
+    // The screen's depth is all far and its stencil all zero, as a whole clear left them.
+    private bool screenDepthCleared;
+    private int stencilClearValue;
     private readonly Dictionary<(RenderTexture color, RenderTexture depth), GlSplitTarget> splitTargets = [];
     private Matrix4x4 view = Matrix4x4.identity;
     private Matrix4x4 projection = Matrix4x4.identity;
@@ -74,7 +78,11 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         gl.Viewport(0, 0, (uint)layout.WindowPixelWidth, (uint)layout.WindowPixelHeight);
         gl.ClearColor(0f, 0f, 0f, 1f);
         PassTimer?.Start("window");
+        gl.ClearDepth(1f);
+        gl.StencilMask(0xFF);
+        gl.ClearStencil(stencilClearValue = 0);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        screenDepthCleared = true;
         SetTarget(null);
     }
 
@@ -150,6 +158,12 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
 
     public void Clear(bool clearColor, bool clearDepth, Color color, float depth = 1f)
     {
+        // The screen's depth and stencil, untouched since they were last cleared whole, need no second clear (the
+        // cameras over a post-effect chain's picture each clear the depth of a screen that no draw has written).
+        if (clearDepth && target is null && depth == 1f && screenDepthCleared && CoversSurface(viewport))
+            clearDepth = false;
+        else if (clearDepth && target is null)
+            screenDepthCleared = depth == 1f && stencilClearValue == 0 && CoversSurface(viewport);
         var mask = (ClearBufferMask)0;
         if (clearColor)
         {
@@ -160,6 +174,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         {
             gl.ClearDepth(depth);
             gl.DepthMask(true);
+            gl.StencilMask(0xFF);
             mask |= ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
         }
         if (mask != 0)
@@ -168,8 +183,15 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
 
     public void ClearStencil(int value = 0)
     {
+        if (target is null)
+        {
+            if (value == 0 && screenDepthCleared && CoversSurface(viewport))
+                return;
+            screenDepthCleared = false;
+        }
+        stencilClearValue = value & 0xFF;
         gl.StencilMask(0xFF);
-        gl.ClearStencil(value & 0xFF);
+        gl.ClearStencil(stencilClearValue);
         gl.Clear(ClearBufferMask.StencilBufferBit);
     }
 
@@ -263,6 +285,9 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         shaders.Dispose();
     }
 
+    private bool CoversSurface(Rect pixels) =>
+        pixels.x <= 0f && pixels.y <= 0f && pixels.xMax >= surfaceWidth && pixels.yMax >= surfaceHeight;
+
     /// <summary>A rectangle of the current target in the framebuffer's own pixels.</summary>
     private (int x, int y, int width, int height) TargetPixels(Rect pixels)
     {
@@ -318,7 +343,10 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
             gl.Disable(EnableCap.DepthTest);
         // A mask being written only marks the stencil: it shows nothing and hides nothing behind it.
         var marking = stencil == StencilUse.Write;
-        gl.DepthMask(!marking && (state.DepthWrite ?? blend == GlBlend.Off));
+        var writesDepth = !marking && (state.DepthWrite ?? blend == GlBlend.Off);
+        if (target is null && (marking || (writesDepth && state.DepthTest)))
+            screenDepthCleared = false;
+        gl.DepthMask(writesDepth);
         gl.ColorMask(!marking, !marking, !marking, !marking);
         if (state.Cull)
             gl.Enable(EnableCap.CullFace);
