@@ -78,6 +78,7 @@ public sealed unsafe class DesktopHost : IDisposable
         Engine.RunFrame(deltaSeconds);
         if (!drawn)
             return;
+        Graphics.EndFrame();
         FrameDrawn?.Invoke();
         Window.Present();
     }

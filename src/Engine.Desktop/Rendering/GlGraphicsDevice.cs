@@ -11,6 +11,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
 {
     private const int MaxBones = 64;
     private static readonly int MainColorId = Shader.PropertyToID(Material.ColorProperty);
+    private static readonly int MainTextureId = Shader.PropertyToID(Material.MainTextureProperty);
 
     private readonly GL gl;
     private readonly GlShaderLibrary shaders;
@@ -20,6 +21,10 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     private RenderTexture? target;
     private Rect viewport;
     private StencilUse stencil;
+
+    // The screen's depth is all far and its stencil all zero, as a whole clear left them.
+    private bool screenDepthCleared;
+    private int stencilClearValue;
     private readonly Dictionary<(RenderTexture color, RenderTexture depth), GlSplitTarget> splitTargets = [];
     private Matrix4x4 view = Matrix4x4.identity;
     private Matrix4x4 projection = Matrix4x4.identity;
@@ -35,6 +40,31 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         gl.DepthFunc(DepthFunction.Lequal);
     }
 
+    /// <summary>Times passes while set (see <see cref="StartPassTiming"/>); null in play.</summary>
+    public GlPassTimer? PassTimer { get; private set; }
+
+    /// <summary>
+    /// Starts timing the device's passes: on the clock between finished passes when <paramref name="finishing"/>, and
+    /// every draw apart when <paramref name="eachDraw"/> (on the clock too).
+    /// </summary>
+    public GlPassTimer StartPassTiming(bool finishing = false, bool eachDraw = false)
+    {
+        StopPassTiming();
+        return PassTimer = new GlPassTimer(gl, finishing, eachDraw);
+    }
+
+    /// <summary>Waits until the device has done everything asked of it so far.</summary>
+    public void Finish() => gl.Finish();
+
+    public void StopPassTiming()
+    {
+        PassTimer?.Dispose();
+        PassTimer = null;
+    }
+
+    /// <summary>The frame's drawing is over: what follows until the next frame is not a pass.</summary>
+    public void EndFrame() => PassTimer?.End();
+
     public int surfaceWidth => layout.ViewportWidth;
 
     public int surfaceHeight => layout.ViewportHeight;
@@ -47,7 +77,12 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         gl.Disable(EnableCap.ScissorTest);
         gl.Viewport(0, 0, (uint)layout.WindowPixelWidth, (uint)layout.WindowPixelHeight);
         gl.ClearColor(0f, 0f, 0f, 1f);
+        PassTimer?.Start("window");
+        gl.ClearDepth(1f);
+        gl.StencilMask(0xFF);
+        gl.ClearStencil(stencilClearValue = 0);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        screenDepthCleared = true;
         SetTarget(null);
     }
 
@@ -90,6 +125,9 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     public void SetTarget(RenderTexture? next)
     {
         target = next;
+        PassTimer?.Start(
+            next is null ? $"screen {surfaceWidth}x{surfaceHeight}" : $"{next.name} {next.width}x{next.height}"
+        );
         if (next is null)
         {
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
@@ -104,6 +142,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     {
         TargetPair.Check(color, depth);
         target = color;
+        PassTimer?.Start($"{color.name}+{depth.name} {color.width}x{color.height}");
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, SplitCopy(color, depth).Framebuffer);
         SetViewport(new Rect(0f, 0f, color.width, color.height));
     }
@@ -119,6 +158,12 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
 
     public void Clear(bool clearColor, bool clearDepth, Color color, float depth = 1f)
     {
+        // The screen's depth and stencil, untouched since they were last cleared whole, need no second clear (the
+        // cameras over a post-effect chain's picture each clear the depth of a screen that no draw has written).
+        if (clearDepth && target is null && depth == 1f && screenDepthCleared && CoversSurface(viewport))
+            clearDepth = false;
+        else if (clearDepth && target is null)
+            screenDepthCleared = depth == 1f && stencilClearValue == 0 && CoversSurface(viewport);
         var mask = (ClearBufferMask)0;
         if (clearColor)
         {
@@ -129,6 +174,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         {
             gl.ClearDepth(depth);
             gl.DepthMask(true);
+            gl.StencilMask(0xFF);
             mask |= ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
         }
         if (mask != 0)
@@ -137,8 +183,15 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
 
     public void ClearStencil(int value = 0)
     {
+        if (target is null)
+        {
+            if (value == 0 && screenDepthCleared && CoversSurface(viewport))
+                return;
+            screenDepthCleared = false;
+        }
+        stencilClearValue = value & 0xFF;
         gl.StencilMask(0xFF);
-        gl.ClearStencil(value & 0xFF);
+        gl.ClearStencil(stencilClearValue);
         gl.Clear(ClearBufferMask.StencilBufferBit);
     }
 
@@ -199,7 +252,17 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         gl.Uniform1(program.Location(GlShaderLibrary.BoneCountUniform), boneCount);
         program.SetMatrices(program.Location(GlShaderLibrary.BonesUniform), bones[..boneCount]);
         BindProperties(program, material, block);
+        PassTimer?.Drew(material.shader.name, DrawName(mesh, subMesh, material, block));
         copy.Draw(subMesh);
+    }
+
+    // A draw as the pass timer names it apart: its mesh and size, or for a mesh of many draws the sub-mesh and its picture.
+    private static string DrawName(Mesh mesh, int subMesh, Material material, PropertyBlock? block)
+    {
+        if (mesh.subMeshCount <= 1)
+            return $"{mesh.name} ({mesh.vertexCount} vertices)";
+        var picture = Resolve(MainTextureId, material, block, out var value) ? value.texture?.name : null;
+        return $"{mesh.name}#{subMesh} {picture ?? "(no picture)"}";
     }
 
     public void ReadPixels(Rect pixels, Span<Color32> into)
@@ -217,9 +280,13 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         foreach (var split in splitTargets.Values)
             split.Dispose();
         splitTargets.Clear();
+        StopPassTiming();
         white.Dispose();
         shaders.Dispose();
     }
+
+    private bool CoversSurface(Rect pixels) =>
+        pixels.x <= 0f && pixels.y <= 0f && pixels.xMax >= surfaceWidth && pixels.yMax >= surfaceHeight;
 
     /// <summary>A rectangle of the current target in the framebuffer's own pixels.</summary>
     private (int x, int y, int width, int height) TargetPixels(Rect pixels)
@@ -276,7 +343,10 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
             gl.Disable(EnableCap.DepthTest);
         // A mask being written only marks the stencil: it shows nothing and hides nothing behind it.
         var marking = stencil == StencilUse.Write;
-        gl.DepthMask(!marking && (state.DepthWrite ?? blend == GlBlend.Off));
+        var writesDepth = !marking && (state.DepthWrite ?? blend == GlBlend.Off);
+        if (target is null && (marking || (writesDepth && state.DepthTest)))
+            screenDepthCleared = false;
+        gl.DepthMask(writesDepth);
         gl.ColorMask(!marking, !marking, !marking, !marking);
         if (state.Cull)
             gl.Enable(EnableCap.CullFace);

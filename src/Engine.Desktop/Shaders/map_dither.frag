@@ -20,7 +20,6 @@ uniform float _IgnoreAmbient;
 uniform float _AlphaClip;
 uniform float _DitherAlpha = 1.0;
 
-const float Bayer[16] = float[](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
 uniform vec4 _LightDirection;
 uniform vec4 _AmbientColor;
 uniform vec4 _FogColor;
@@ -61,14 +60,29 @@ float fogAmount(float distance)
         return 0.0;
     if (_FogParams.w < 0.5)
         return clamp((distance - _FogParams.x) / max(_FogParams.y - _FogParams.x, 0.00001), 0.0, 1.0);
+    // One exponential for either curve: a software device runs both sides of a choice.
     float d = _FogParams.z * distance;
-    return _FogParams.w < 1.5 ? 1.0 - exp(-d) : 1.0 - exp(-d * d);
+    return 1.0 - exp(-(_FogParams.w < 1.5 ? d : d * d));
+}
+
+// The ordered 4 x 4 dither's rank of a pixel, 0 to 15 (rows 0 8 2 10, 12 4 14 6, 3 11 1 9, 15 7 13 5), built from
+// the 2 x 2 one (0 2, 3 1) of the pixel's place within its pair and of its pair's place within the cell, with
+// arithmetic rather than a table lookup, which a software device makes per pixel.
+float bayer2(vec2 p)
+{
+    return 2.0 * p.x + 3.0 * p.y - 4.0 * p.x * p.y;
+}
+
+float bayer4(vec2 pixel)
+{
+    vec2 cell = mod(floor(pixel), 4.0);
+    vec2 inner = mod(cell, 2.0);
+    return 4.0 * bayer2(inner) + bayer2(floor(cell * 0.5));
 }
 
 void main()
 {
-    ivec2 cell = ivec2(mod(gl_FragCoord.xy, 4.0));
-    if (min(_DitherAlpha, seeThroughAlpha()) < (Bayer[cell.y * 4 + cell.x] + 0.5) / 16.0)
+    if (min(_DitherAlpha, seeThroughAlpha()) < (bayer4(gl_FragCoord.xy) + 0.5) / 16.0)
         discard;
     vec3 light = dot(_LightDirection.xyz, _LightDirection.xyz) > 0.0 ? normalize(_LightDirection.xyz) : normalize(vec3(0.45, 0.8, -0.4));
     vec3 normal = normalize(vNormal);

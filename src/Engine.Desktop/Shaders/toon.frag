@@ -32,8 +32,9 @@ float fogAmount(float distance)
         return 0.0;
     if (_FogParams.w < 0.5)
         return clamp((distance - _FogParams.x) / max(_FogParams.y - _FogParams.x, 0.00001), 0.0, 1.0);
+    // One exponential for either curve: a software device runs both sides of a choice.
     float d = _FogParams.z * distance;
-    return _FogParams.w < 1.5 ? 1.0 - exp(-d) : 1.0 - exp(-d * d);
+    return 1.0 - exp(-(_FogParams.w < 1.5 ? d : d * d));
 }
 
 void main()

@@ -68,6 +68,27 @@ public sealed class WorldDrawingTests : EngineFixture
     }
 
     [Fact]
+    public void A_wide_opaque_mesh_round_the_eye_draws_before_what_it_hides_and_a_sky_after_everything()
+    {
+        MakeCamera("Eye", depth: 0f);
+        // Walls round the camera whose middle lies far ahead, a small rock before them and a sky round it all.
+        var walls = Cube("Walls", new Vector3(0f, 0f, 20f)).transform;
+        walls.rotation = Quaternion.Euler(0f, 90f, 0f);
+        walls.localScale = new Vector3(60f, 4f, 1f);
+        Cube("Rock", new Vector3(0f, 0f, 6f));
+        var sky = Cube("Sky", new Vector3(0f, 0f, 5f));
+        sky.transform.localScale = new Vector3(200f, 200f, 200f);
+        sky.drawOrder = SkyDome.DrawOrder;
+
+        Frames(1);
+
+        Assert.Equal(
+            ["Walls", "Rock", "Sky"],
+            device.draws.Select(d => d.block?.GetFloat("_Id") is { } id ? Names[(int)id] : "").ToArray()
+        );
+    }
+
+    [Fact]
     public void Reading_a_renderers_materials_copies_them_and_property_blocks_reach_the_draw()
     {
         var shared = new Material(Shader.Find("toon")) { name = "Shared" };

@@ -145,4 +145,26 @@ public class BatchingTests : UIFixture
         var vertex = Canvas.drawList.vertices[0];
         Assert.Equal(new Color32(255, 128, 255, 64), vertex.color);
     }
+
+    [Fact]
+    public void AWhollyTransparentGraphicIsNotDrawnAndPartsNoDrawsUnlessItsShaderIsAnother()
+    {
+        Picture(Canvas.transform, new Vector2(-200f, 0f));
+        var catcher = With<Image>(Box("Touch catcher", new Vector2(750f, 1334f)));
+        catcher.color = new Color(1f, 1f, 1f, 0f);
+        var faded = Box("Faded", new Vector2(750f, 1334f));
+        faded.sceneObject.AddComponent<CanvasGroup>().alpha = 0f;
+        With<Image>(Box("Faded screen", new Vector2(750f, 1334f), faded.transform)).color = Color.white;
+        Picture(Canvas.transform, new Vector2(200f, 0f));
+
+        Refresh();
+
+        var call = Assert.Single(Canvas.drawList.drawCalls);
+        Assert.Same(atlas, call.texture);
+
+        // A shader other than the plain one may show what the vertex alpha hides.
+        catcher.material = new Material(Shader.Find("blit")) { name = "Own" };
+        Refresh();
+        Assert.Equal(3, Canvas.drawList.drawCalls.Count);
+    }
 }

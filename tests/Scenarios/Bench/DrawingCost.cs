@@ -1,30 +1,56 @@
 using System.Diagnostics;
 using Engine;
+using Scenarios.Battle;
 using Scenarios.Runner;
 
 namespace Scenarios.Bench;
 
 /// <summary>
 /// What drawing costs against one blended full-screen layer on the same surface in the same run: whole frames of the
-/// game (update and drawing) beside a layer drawn many times over, each timed until the device has finished.
+/// game (its update and its drawing, as a player waits for them) beside a textured layer blended over the whole
+/// surface. Both are timed on the clock until the device has finished (a GL finish), in rounds that take turns, so
+/// that a machine whose load changes while it measures weighs on both alike.
 /// </summary>
 public static class DrawingCost
 {
-    private const int Layers = 120;
+    private const int Rounds = 6;
+    private const int LayersARound = 20;
+    private const int FramesARound = 10;
 
-    /// <summary>Milliseconds a frame over <paramref name="frames"/> frames, the last one finished on the device.</summary>
-    public static async Task<double> FrameMilliseconds(ScenarioContext context, int frames)
+    /// <summary>The home top's figure: a frame against one layer; with <paramref name="passes"/>, where its time goes.</summary>
+    public static async Task Home(ScenarioContext context, bool passes)
     {
-        await context.Frames(1);
-        Finish();
-        var clock = Stopwatch.StartNew();
-        await context.Frames(frames);
-        Finish();
-        return clock.Elapsed.TotalMilliseconds / frames;
+        var (frame, layer) = await Measure(context);
+        StageBenchScenario.Print("drawing the home: a frame against one blended layer", frame / layer, 20);
+        Console.WriteLine(
+            $"  ({frame:0.00} ms a frame, {layer:0.000} ms a layer, at {Graphics.device.surfaceWidth}x{Graphics.device.surfaceHeight})"
+        );
+        if (passes)
+            await PrintPasses(context);
     }
 
-    /// <summary>Milliseconds of one alpha-blended textured layer over the whole surface.</summary>
-    public static double LayerMilliseconds()
+    /// <summary>
+    /// The battle's figure, from its built stage: the quest opens on a story scene over the frozen field, shown beside
+    /// the figure, which is of the battle in play once the scene is tapped through.
+    /// </summary>
+    public static async Task Battle(ScenarioContext context, Kernel kernel, bool passes)
+    {
+        var (scene, layer) = await Measure(context);
+        Console.WriteLine(
+            $"  (the opening scene over the field: {scene / layer:0.00} layers, {scene:0.00} ms a frame, {layer:0.000} ms a layer)"
+        );
+        await BattleSteps.TapThroughScene(context, kernel);
+        // The fight under way: the enemies come on and the party meets them.
+        await context.Frames(Rounds * FramesARound);
+        var (frame, layerInPlay) = await Measure(context);
+        StageBenchScenario.Print("drawing the battle: a frame against one blended layer", frame / layerInPlay, 20);
+        Console.WriteLine($"  ({frame:0.00} ms a frame, {layerInPlay:0.000} ms a layer)");
+        if (passes)
+            await PrintPasses(context);
+    }
+
+    /// <summary>Milliseconds of a frame and of one layer, each summed over its share of the rounds.</summary>
+    private static async Task<(double frame, double layer)> Measure(ScenarioContext context)
     {
         var device = Graphics.device;
         var width = device.surfaceWidth;
@@ -35,30 +61,67 @@ public static class DrawingCost
             pixels[i] = new Color32((byte)(i % 251), (byte)(i / width % 241), 128, 255);
         picture.SetPixels32(pixels);
         picture.Apply();
-        var layer = new Material(Shader.Find("blended_layer")) { name = "Bench layer" };
+        var material = new Material(Shader.Find("blended_layer")) { name = "Bench layer" };
         try
         {
-            // The first draw uploads the picture and the shader; it is not counted.
-            Graphics.Copy(picture, null, layer);
-            Finish();
-            var clock = Stopwatch.StartNew();
-            for (var i = 0; i < Layers; i++)
-                Graphics.Copy(picture, null, layer);
-            Finish();
-            return clock.Elapsed.TotalMilliseconds / Layers;
+            // The first draw uploads the picture and the shader, and the first frame what the screen shows anew.
+            Graphics.Copy(picture, null, material);
+            await context.Frames(1);
+            Finish(context);
+            var frames = TimeSpan.Zero;
+            var layers = TimeSpan.Zero;
+            for (var round = 0; round < Rounds; round++)
+            {
+                var clock = Stopwatch.StartNew();
+                for (var i = 0; i < LayersARound; i++)
+                    Graphics.Copy(picture, null, material);
+                Finish(context);
+                layers += clock.Elapsed;
+                clock.Restart();
+                await context.Frames(FramesARound);
+                Finish(context);
+                frames += clock.Elapsed;
+            }
+            return (
+                frames.TotalMilliseconds / (Rounds * FramesARound),
+                layers.TotalMilliseconds / (Rounds * LayersARound)
+            );
         }
         finally
         {
-            EngineObject.DestroyImmediate(layer);
+            EngineObject.DestroyImmediate(material);
             EngineObject.DestroyImmediate(picture);
         }
     }
 
-    // Reading a pixel back waits until every draw before it is done.
-    private static void Finish()
+    /// <summary>
+    /// Prints where the device's time goes over more frames: pass by pass with timer queries, then pass by pass and
+    /// draw by draw on the clock between finished passes (a software device answers timer queries loosely). Timed
+    /// apart from the figure, which the timing slows.
+    /// </summary>
+    private static async Task PrintPasses(ScenarioContext context)
     {
-        Graphics.device.SetTarget(null);
-        Span<Color32> pixel = stackalloc Color32[1];
-        Graphics.device.ReadPixels(new Rect(0f, 0f, 1f, 1f), pixel);
+        const int frames = Rounds * FramesARound;
+        foreach (
+            var way in new[]
+            {
+                "by timer queries",
+                "on the clock, each pass finished",
+                "on the clock, each draw finished",
+            }
+        )
+        {
+            var timer = context.Host.Graphics.StartPassTiming(
+                finishing: way.Contains("clock"),
+                eachDraw: way.Contains("draw")
+            );
+            await context.Frames(frames);
+            Console.WriteLine($"  {way}:");
+            timer.Print(Console.Out, frames);
+            context.Host.Graphics.StopPassTiming();
+        }
     }
+
+    // The clock stops only once the device has done every draw asked of it.
+    private static void Finish(ScenarioContext context) => context.Host.Graphics.Finish();
 }

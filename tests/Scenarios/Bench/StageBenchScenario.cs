@@ -22,9 +22,6 @@ public sealed class StageBenchScenario : Scenario
     // Long: it measures rather than checks.
     public override bool Long => true;
 
-    // Frames timed for each drawing figure.
-    private const int DrawnFrames = 60;
-
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await BattleSteps.Home(context);
@@ -32,12 +29,7 @@ public sealed class StageBenchScenario : Scenario
         await Boot.HomeSteps.Announcements(context, kernel);
         await context.Until(() => Boot.HomeSteps.Top(kernel) is not null, "the home top to take touches");
 
-        var layer = DrawingCost.LayerMilliseconds();
-        var home = await DrawingCost.FrameMilliseconds(context, DrawnFrames);
-        Print("drawing the home: a frame against one blended layer", home / layer, 20);
-        Console.WriteLine(
-            $"  ({home:0.00} ms a frame, {layer:0.000} ms a layer, at {Engine.Graphics.device.surfaceWidth}x{Engine.Graphics.device.surfaceHeight})"
-        );
+        await DrawingCost.Home(context, passes: false);
 
         // The main menu from the footer's tap to its first frame on screen: its in-animation starts there, and
         // touch comes back when the animation ends (0.2 s of scale-in), which is shown beside it.
@@ -101,14 +93,11 @@ public sealed class StageBenchScenario : Scenario
         );
         buildPhases.Print(Console.Out);
         Print("memory after the stage build: MB", Process.GetCurrentProcess().WorkingSet64 / 1048576.0, 700);
-        var battle = await DrawingCost.FrameMilliseconds(context, DrawnFrames);
-        layer = DrawingCost.LayerMilliseconds();
-        Print("drawing the battle: a frame against one blended layer", battle / layer, 20);
-        Console.WriteLine($"  ({battle:0.00} ms a frame, {layer:0.000} ms a layer)");
+        await DrawingCost.Battle(context, kernel, passes: false);
         await Stop(context, services);
     }
 
-    private static void Print(string name, double value, double target)
+    internal static void Print(string name, double value, double target)
     {
         Console.WriteLine(
             string.Create(

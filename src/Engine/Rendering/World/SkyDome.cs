@@ -8,6 +8,12 @@ public static class SkyDome
 {
     private const int Sides = 24;
 
+    /// <summary>
+    /// The draw order of a sky among opaque drawables: after all the rest, so that only the pixels that nothing
+    /// covers are shaded (its bounds hold the eye, so by distance alone it would come first).
+    /// </summary>
+    public const int DrawOrder = 1;
+
     // Elevations of the rings, as shares of a right angle: a skirt below the horizon, close rings where the colours
     // turn low over the horizon, wide ones towards the zenith.
     private static readonly float[] Heights = [-0.15f, 0f, 0.03f, 0.06f, 0.1f, 0.2f, 0.4f, 0.7f, 1f];

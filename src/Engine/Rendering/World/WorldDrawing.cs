@@ -138,11 +138,13 @@ public static class WorldDrawing
             drawable.PrepareFor(camera);
             if (!ViewVolume.Overlaps(planes, drawable.bounds))
                 continue;
-            var distance = (drawable.bounds.center - eye).sqrMagnitude;
+            var bounds = drawable.bounds;
+            var distance = (bounds.center - eye).sqrMagnitude;
+            var nearest = bounds.SqrDistance(eye);
             var materials = drawable.materialSlots;
             for (var slot = 0; slot < materials.Length; slot++)
                 if (materials[slot] is { } material && material)
-                    items.Add(new DrawItem(drawable, slot, material, material.renderQueue, distance));
+                    items.Add(new DrawItem(drawable, slot, material, material.renderQueue, distance, nearest));
         }
         items.Sort(DrawItem.Compare);
     }

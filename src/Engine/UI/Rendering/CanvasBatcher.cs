@@ -4,7 +4,8 @@ namespace Engine.UI;
 /// Turns a canvas's collected graphics into as few draw calls as the picture allows. Each graphic goes on the
 /// lowest layer above every earlier graphic it overlaps that draws with something else; within a layer, graphics
 /// that share texture and material are drawn together. Order is kept wherever it is visible. Masks clip on the
-/// CPU, so a clipped list batches with the rest of the screen.
+/// CPU, so a clipped list batches with the rest of the screen. A graphic that would leave every pixel as it was
+/// (wholly transparent under the plain blended UI shader, as touch catchers and faded-out screens are) is not drawn.
 /// </summary>
 internal static class CanvasBatcher
 {
@@ -37,7 +38,7 @@ internal static class CanvasBatcher
         var order = list.order;
         order.Clear();
         for (var i = 0; i < items.Count; i++)
-            if (items[i].visible && items[i].graphic.mesh.indices.Count > 0)
+            if (items[i].draws)
                 order.Add(i);
         ordering.items = items;
         order.Sort(ordering);
@@ -68,8 +69,31 @@ internal static class CanvasBatcher
             if (item.hasClip)
                 item.bounds = Intersect(item.bounds, item.clip);
             item.key = KeyOf(items, i, item);
+            // Nothing to draw counts as not shown: it neither draws nor parts the draws of the graphics around it.
+            item.draws = item.visible && item.graphic.mesh.indices.Count > 0 && !SeeThrough(item);
             items[i] = item;
         }
+    }
+
+    // Every vertex ends with alpha 0 and the shader is the plain one, texture times colour times vertex colour blended
+    // by alpha: each pixel it covers keeps its colour and its alpha.
+    static bool SeeThrough(in DrawItem item)
+    {
+        if (
+            item.material is { } material
+            && (
+                !material
+                || material.shader.name != UIRenderer.ShaderName
+                || material.renderQueue < Shader.TransparentQueue
+            )
+        )
+            return false;
+        var plain = item.alpha >= 1f && item.tint.Equals(Color.white);
+        var scale = Math.Clamp(item.tint.a * item.alpha, 0f, 1f);
+        foreach (var vertex in item.graphic.mesh.vertices)
+            if (plain ? vertex.color.a != 0 : MathF.Round(vertex.color.a * scale) != 0f)
+                return false;
+        return true;
     }
 
     // The index of the first item drawing with the same texture and material: equal keys can share a draw.
@@ -90,15 +114,11 @@ internal static class CanvasBatcher
         {
             var item = items[i];
             var layer = 0;
-            if (item.visible && item.graphic.mesh.indices.Count > 0)
+            if (item.draws)
                 for (var j = 0; j < i; j++)
                 {
                     var below = items[j];
-                    if (
-                        !below.visible
-                        || below.sortingOrder != item.sortingOrder
-                        || !Overlaps(below.bounds, item.bounds)
-                    )
+                    if (!below.draws || below.sortingOrder != item.sortingOrder || !Overlaps(below.bounds, item.bounds))
                         continue;
                     layer = Math.Max(layer, below.key == item.key ? below.layer : below.layer + 1);
                 }

@@ -18,6 +18,9 @@ internal struct DrawItem
 
     // Filled while batching.
     public Rect bounds;
+
+    /// <summary>Shown, with triangles, and changing some pixel when drawn.</summary>
+    public bool draws;
     public int layer;
     public int key;
 

@@ -24,15 +24,39 @@ public sealed class CullingTests : IDisposable
 
     public void Dispose() => fixture.Dispose();
 
-    private (CullingLocator locator, Material material) Volume(int id)
+    private (CullingLocator locator, Material material) Volume(int id, Drawable drawnBy = null)
     {
         var locator = new SceneObject("Volume" + id).AddComponent<CullingLocator>();
         locator.CullingTargetIds = [id];
         var material = new Material(WorldMaterials.defaultUnlit);
         material.SetFloat(CullingManager.CullingIdProperty, id);
         manager.RegisterCullingLocator(map, locator);
-        manager.RegisterMaterial(map, material);
+        manager.RegisterMaterial(map, material, drawnBy);
         return (locator, material);
+    }
+
+    [Fact]
+    public void A_decoration_faded_to_nothing_is_left_out_of_drawing_until_it_fades_back()
+    {
+        var drawable = new SceneObject("Tree").AddComponent<MeshDrawable>();
+        var (locator, _) = Volume(2, drawable);
+        manager.Init();
+        manager.SetMap(map);
+        camera.m_LayerMask = 0;
+
+        var seen = new List<bool>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            locator.Culling = frame < 15;
+            manager.Execute(Frame);
+            seen.Add(drawable.enabled);
+        }
+
+        // Drawn while it thins, left out once gone, drawn again from the first frame it shows.
+        Assert.True(seen[10]);
+        Assert.False(seen[13]);
+        Assert.True(seen[16]);
+        Assert.True(seen[^1]);
     }
 
     [Fact]

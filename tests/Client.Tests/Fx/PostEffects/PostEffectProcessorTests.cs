@@ -168,18 +168,22 @@ public sealed class PostEffectProcessorTests : IDisposable
     }
 
     [Fact]
-    public void A_colour_table_effect_without_a_table_still_passes_the_picture_on()
+    public void A_colour_table_effect_without_a_table_passes_the_picture_on_without_a_pass()
     {
-        var (camera, _) = Chain(Bundle("lut"));
+        var (camera, processor) = Chain(Bundle("lut"));
+        camera.AddComponent<LutPostEffect>();
+        var next = camera.AddComponent<Probe>();
         camera.SetActive(true);
         host.RunFrame();
         var steps = camera.GetComponent<Camera>()!.attachedSteps[0].buffer;
-        var plain = steps.count;
+        var withNext = steps.count;
 
-        camera.AddComponent<LutPostEffect>();
+        // The next effect reads the camera's copied picture, as if the table effect were off.
+        Assert.Equal((TargetRef)Id("_Final2"), next.seen[0].source);
+        Assert.Equal((TargetRef)Id("_Final"), processor.GetContext().destination);
+        next.enabled = false;
         host.RunFrame();
-
-        Assert.Equal(plain + 1, steps.count);
+        Assert.Equal(withNext, steps.count);
     }
 
     private static Material PrivateMaterial(PostEffectBase effect) =>

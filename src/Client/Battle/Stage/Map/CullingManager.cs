@@ -54,6 +54,7 @@ public class CullingManager
     private bool mCurrentEffectDisable;
     private bool forceCulling;
     private int usedSlots;
+    private readonly Dictionary<Material, Drawable> drawers = new();
 
     /// <summary>Times the materials were written, for tests: a frame in which nothing changed writes nothing.</summary>
     public int MaterialWrites { get; private set; }
@@ -86,7 +87,16 @@ public class CullingManager
     public void RegisterCullingLocator(MapElementComponent map, CullingLocator locator) =>
         ListOf(CullingLocatorsMap, map).Add(locator);
 
-    public void RegisterMaterial(MapElementComponent map, Material material) => ListOf(MaterialsMap, map).Add(material);
+    /// <summary>
+    /// Adds a decoration material of a map; with the drawable that draws it, that drawable is left out of drawing
+    /// while the material is faded to nothing, which it would only rasterise to throw every pixel away.
+    /// </summary>
+    public void RegisterMaterial(MapElementComponent map, Material material, Drawable drawnBy = null)
+    {
+        ListOf(MaterialsMap, map).Add(material);
+        if (drawnBy != null)
+            drawers[material] = drawnBy;
+    }
 
     public void Init()
     {
@@ -228,7 +238,12 @@ public class CullingManager
             return;
         MaterialWrites++;
         foreach (var material in CurrentMaterials)
-            material.SetFloat(DitherAlphaProperty, OpacityOf(material));
+        {
+            var opacity = OpacityOf(material);
+            material.SetFloat(DitherAlphaProperty, opacity);
+            if (drawers.TryGetValue(material, out var drawable) && drawable)
+                drawable.enabled = opacity > 0f;
+        }
         CopyArray(DitherTargetIds, PreviousDitherTargetIds);
         CopyArray(DitherOpacities, PreviousDitherOpacities);
     }

@@ -45,11 +45,10 @@ public class LutPostEffect : PostEffectBase
 
     public override void UpdateCommandBuffer(PostEffectContext context)
     {
-        // Without a table the picture passes through unchanged; recording nothing would hand the next effect a
-        // target that holds an old picture.
+        // Without a table the picture passes through unchanged: the chain goes on from this effect's source.
         if (Lut == null)
         {
-            context.buffer.Copy(context.source, context.destination);
+            PassOver(context);
             return;
         }
         WriteOnChange(material, MixId, Mix, ref previousMix);

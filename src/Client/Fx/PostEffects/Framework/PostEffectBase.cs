@@ -82,6 +82,12 @@ public abstract class PostEffectBase : Behaviour
     /// <summary>Vectors closer than the engine's tolerance count as equal.</summary>
     protected static bool Same(Vector4 a, Vector4 b) => (a - b).sqrMagnitude < VectorTolerance * VectorTolerance;
 
+    /// <summary>
+    /// Records no pass: the effect would hand on the picture as it came (at rest, or with nothing to apply), so the
+    /// next effect, or the final pass, reads the same source and the chain's targets do not swap.
+    /// </summary>
+    protected static void PassOver(PostEffectContext context) => context.passedOver = true;
+
     /// <summary>One full-screen pass of every pass the material has; the single-pass effects' recording.</summary>
     protected static void Pass(PostEffectContext context, Material material) =>
         context.buffer.Copy(context.source, context.destination, material, 0);

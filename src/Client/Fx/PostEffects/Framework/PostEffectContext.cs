@@ -22,6 +22,9 @@ public class PostEffectContext
     public int screenHeight;
     public Antialiasing antialiasing;
 
+    /// <summary>Set by an effect that recorded no pass this time: the picture goes on from its source unchanged.</summary>
+    public bool passedOver;
+
     public void Initialize(Camera camera, PostEffectProcessor processor)
     {
         UpdateFromCamera(camera, processor);

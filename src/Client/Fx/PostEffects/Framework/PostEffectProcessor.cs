@@ -35,6 +35,7 @@ public class PostEffectProcessor : Behaviour
     private readonly List<PostEffectBase> effects = [];
     private Camera cameraValue;
     private DrawSteps buffer;
+    private readonly DrawSteps effectSteps = new() { name = "PostEffect Effects" };
     private Material finalPass;
     private bool isInitialized;
 
@@ -159,18 +160,19 @@ public class PostEffectProcessor : Behaviour
         sceneObject.GetComponents(effects);
     }
 
+    // The effects record into a list of their own, so that the copy of the camera's picture that they start from is
+    // made only when one of them draws: a chain whose effects all pass over (or are off) and that ends on the screen
+    // copies the camera's picture straight to it.
     private void Record()
     {
         if (buffer == null)
             return;
         buffer.Clear();
-        context.buffer = buffer;
+        effectSteps.Clear();
+        context.buffer = effectSteps;
         context.farClipPlane = camera.farClipPlane;
         context.camera = camera;
         context.Flip = FlipFinalPass;
-        buffer.BorrowTarget(finalId, context.pixelWidth, context.pixelHeight);
-        buffer.BorrowTarget(final2Id, context.pixelWidth, context.pixelHeight);
-        buffer.Copy(TargetRef.cameraOutput, final2Id);
         context.destination = finalId;
         context.source = final2Id;
         var count = 0;
@@ -183,23 +185,34 @@ public class PostEffectProcessor : Behaviour
                 effect.Initialize(context);
                 effect.SetInitialized();
             }
+            context.passedOver = false;
             effect.UpdateCommandBuffer(context);
+            if (context.passedOver)
+                continue;
             (context.source, context.destination) = (context.destination, context.source);
             count++;
         }
+        context.passedOver = false;
+        context.buffer = buffer;
         context.destination = count % 2 == 1 ? finalId : final2Id;
         context.source = count % 2 == 1 ? final2Id : finalId;
-        RecordFinalPass();
+        buffer.BorrowTarget(finalId, context.pixelWidth, context.pixelHeight);
+        buffer.BorrowTarget(final2Id, context.pixelWidth, context.pixelHeight);
+        var output = FinalOutput();
+        if (count > 0 || output != TargetRef.screen)
+            buffer.Copy(TargetRef.cameraOutput, final2Id);
+        buffer.Append(effectSteps);
+        RecordFinalPass(count > 0 || output != TargetRef.screen ? context.destination : TargetRef.cameraOutput, output);
         buffer.ReturnTarget(finalId);
         buffer.ReturnTarget(final2Id);
     }
 
-    private void RecordFinalPass()
+    private void RecordFinalPass(TargetRef from, TargetRef output)
     {
         if (finalPass == null)
             return;
         finalPass.SetFloat(flipId, FlipFinalPass ? 1f : 0f);
-        buffer.Copy(context.destination, FinalOutput(), finalPass, 0);
+        buffer.Copy(from, output, finalPass, 0);
     }
 
     // The final pass of a chain that ends on screen leaves the processor's own texture, which the camera draws into,

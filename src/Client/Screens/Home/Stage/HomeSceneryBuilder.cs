@@ -17,7 +17,7 @@ public static class HomeSceneryBuilder
     public static SceneObject Build(string name, HomeSceneryRecipe recipe)
     {
         var root = SceneObject.CreateTemplate(name);
-        Draw(root, "Sky", Sky(recipe), "world_unlit");
+        Draw(root, "Sky", Sky(recipe), "world_unlit").drawOrder = SkyDome.DrawOrder;
         var mountains = new MeshBuilder();
         foreach (var mountain in recipe.mountains)
             Mountain(mountains, mountain);
@@ -109,7 +109,7 @@ public static class HomeSceneryBuilder
             TopHeight
         );
 
-    private static void Draw(SceneObject root, string name, Mesh mesh, string shader)
+    private static MeshDrawable Draw(SceneObject root, string name, Mesh mesh, string shader)
     {
         var holder = new SceneObject(name);
         holder.transform.SetParent(root.transform, false);
@@ -122,5 +122,6 @@ public static class HomeSceneryBuilder
             material.SetFloat("_IgnoreAmbient", 1f);
         }
         drawable.firstMaterial = material;
+        return drawable;
     }
 }

@@ -217,6 +217,7 @@ public static partial class MapDecoder
         holder.transform.SetParent(layer.transform, false);
         holder.transform.localPosition = FloorMiddle(area);
         var drawable = holder.AddComponent<MeshDrawable>();
+        drawable.drawOrder = SkyDome.DrawOrder;
         drawable.mesh = SkyDome.Build(
             area.name + "_sky",
             top,

@@ -25,7 +25,7 @@ public class SetupMapOperator : TaskOperator
                 state.CullingManager.RegisterCullingLocator(map, culling);
             if (env.Mode != Environment.EMode.AgingDebug && map.CulledObjectLayer != null)
                 foreach (var renderer in map.CulledObjectLayer.GetComponentsInChildren<MeshDrawable>(false))
-                    state.CullingManager.RegisterMaterial(map, renderer.OwnMaterial());
+                    state.CullingManager.RegisterMaterial(map, renderer.OwnMaterial(), renderer);
             foreach (var effect in map.EffectList)
                 effect.Setup();
         }
