@@ -17,9 +17,6 @@ public sealed class DrawSteps
 
     public void Clear() => steps.Clear();
 
-    /// <summary>Adds the steps of <paramref name="other"/> as they stand, to run in this list's run.</summary>
-    public void Append(DrawSteps other) => steps.AddRange(other.steps);
-
     /// <summary>A pooled target of that size under a property id; a size of -1 means the camera's.</summary>
     public void BorrowTarget(int id, int width, int height, bool hasDepth = false) =>
         steps.Add(run => run.GetTemporary(id, width, height, hasDepth));

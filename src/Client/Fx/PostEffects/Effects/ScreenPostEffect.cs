@@ -77,11 +77,7 @@ public class ScreenPostEffect : PostEffectBase
         StepFades();
         WriteOnChange(material, MixId, Mix, ref previousMix);
         WriteOnChange(material, ColorId, Color, ref previousColor);
-        // Covering nothing (at rest, between fades), the overlay would copy the picture as it is.
-        if (Math.Clamp(Color.a * Mix, 0f, 1f) <= 0f)
-            PassOver(context);
-        else
-            Pass(context, material);
+        Pass(context, material);
     }
 
     private void StepFades()

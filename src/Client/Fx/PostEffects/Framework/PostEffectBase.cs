@@ -83,7 +83,7 @@ public abstract class PostEffectBase : Behaviour
     protected static bool Same(Vector4 a, Vector4 b) => (a - b).sqrMagnitude < VectorTolerance * VectorTolerance;
 
     /// <summary>
-    /// Records no pass: the effect would hand on the picture as it came (at rest, or with nothing to apply), so the
+    /// Records no pass: the effect would hand on the picture as it came (it has nothing to apply), so the
     /// next effect, or the final pass, reads the same source and the chain's targets do not swap.
     /// </summary>
     protected static void PassOver(PostEffectContext context) => context.passedOver = true;

@@ -35,7 +35,6 @@ public class PostEffectProcessor : Behaviour
     private readonly List<PostEffectBase> effects = [];
     private Camera cameraValue;
     private DrawSteps buffer;
-    private readonly DrawSteps effectSteps = new() { name = "PostEffect Effects" };
     private Material finalPass;
     private bool isInitialized;
 
@@ -160,19 +159,20 @@ public class PostEffectProcessor : Behaviour
         sceneObject.GetComponents(effects);
     }
 
-    // The effects record into a list of their own, so that the copy of the camera's picture that they start from is
-    // made only when one of them draws: a chain whose effects all pass over (or are off) and that ends on the screen
-    // copies the camera's picture straight to it.
+    // An effect that passes over (a colour table effect without its table) records nothing and leaves the targets
+    // unswapped, so the next effect, or the final pass, reads the picture it would have handed on.
     private void Record()
     {
         if (buffer == null)
             return;
         buffer.Clear();
-        effectSteps.Clear();
-        context.buffer = effectSteps;
+        context.buffer = buffer;
         context.farClipPlane = camera.farClipPlane;
         context.camera = camera;
         context.Flip = FlipFinalPass;
+        buffer.BorrowTarget(finalId, context.pixelWidth, context.pixelHeight);
+        buffer.BorrowTarget(final2Id, context.pixelWidth, context.pixelHeight);
+        buffer.Copy(TargetRef.cameraOutput, final2Id);
         context.destination = finalId;
         context.source = final2Id;
         var count = 0;
@@ -193,26 +193,19 @@ public class PostEffectProcessor : Behaviour
             count++;
         }
         context.passedOver = false;
-        context.buffer = buffer;
         context.destination = count % 2 == 1 ? finalId : final2Id;
         context.source = count % 2 == 1 ? final2Id : finalId;
-        buffer.BorrowTarget(finalId, context.pixelWidth, context.pixelHeight);
-        buffer.BorrowTarget(final2Id, context.pixelWidth, context.pixelHeight);
-        var output = FinalOutput();
-        if (count > 0 || output != TargetRef.screen)
-            buffer.Copy(TargetRef.cameraOutput, final2Id);
-        buffer.Append(effectSteps);
-        RecordFinalPass(count > 0 || output != TargetRef.screen ? context.destination : TargetRef.cameraOutput, output);
+        RecordFinalPass();
         buffer.ReturnTarget(finalId);
         buffer.ReturnTarget(final2Id);
     }
 
-    private void RecordFinalPass(TargetRef from, TargetRef output)
+    private void RecordFinalPass()
     {
         if (finalPass == null)
             return;
         finalPass.SetFloat(flipId, FlipFinalPass ? 1f : 0f);
-        buffer.Copy(from, output, finalPass, 0);
+        buffer.Copy(context.destination, FinalOutput(), finalPass, 0);
     }
 
     // The final pass of a chain that ends on screen leaves the processor's own texture, which the camera draws into,
