@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 /// <summary>
@@ -111,8 +113,9 @@ public sealed class AnimationGraph
         {
             if (applyRootMotion && IsRootMotion(curve.binding))
                 continue;
-            blend.TryGetValue(curve.binding, out var entry);
-            blend[curve.binding] = (entry.sum + curve.curve.Evaluate(local) * weight, entry.weight + weight);
+            // One lookup of the binding, whose key hashes its path and property, for both the read and the write.
+            ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(blend, curve.binding, out _);
+            entry = (entry.sum + curve.curve.Evaluate(local) * weight, entry.weight + weight);
         }
     }
 

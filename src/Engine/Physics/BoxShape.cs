@@ -3,11 +3,20 @@ namespace Engine;
 /// <summary>A box that turns with its object; <see cref="size"/> is its full size in the object's own space.</summary>
 public sealed class BoxShape : CollisionShape
 {
-    public Vector3 size = Vector3.one;
+    public Vector3 size
+    {
+        get => currentSize;
+        set
+        {
+            currentSize = value;
+            settingsChanges++;
+        }
+    }
+
+    [Stored]
+    private Vector3 currentSize = Vector3.one;
 
     internal override ShapeKind shapeKind => ShapeKind.Box;
-
-    internal override Vector4 dimensions => new(size.x, size.y, size.z, 0f);
 
     internal override ConvexShape BuildShape(Vector3 scale) =>
         ConvexShape.Box(

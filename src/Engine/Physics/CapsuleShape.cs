@@ -6,13 +6,46 @@ namespace Engine;
 /// </summary>
 public sealed class CapsuleShape : CollisionShape
 {
-    public float radius = 0.5f;
-    public float height = 2f;
-    public int axis = 1;
+    public float radius
+    {
+        get => currentRadius;
+        set
+        {
+            currentRadius = value;
+            settingsChanges++;
+        }
+    }
+
+    public float height
+    {
+        get => currentHeight;
+        set
+        {
+            currentHeight = value;
+            settingsChanges++;
+        }
+    }
+
+    public int axis
+    {
+        get => currentAxis;
+        set
+        {
+            currentAxis = value;
+            settingsChanges++;
+        }
+    }
+
+    [Stored]
+    private float currentRadius = 0.5f;
+
+    [Stored]
+    private float currentHeight = 2f;
+
+    [Stored]
+    private int currentAxis = 1;
 
     internal override ShapeKind shapeKind => ShapeKind.Capsule;
-
-    internal override Vector4 dimensions => new(radius, height, axis, 0f);
 
     internal override Quaternion axisRotation =>
         axis switch

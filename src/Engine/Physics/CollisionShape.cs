@@ -12,7 +12,24 @@ public abstract class CollisionShape : Behaviour
     public bool isTrigger;
 
     /// <summary>The shape's centre in the object's own space.</summary>
-    public Vector3 center;
+    public Vector3 center
+    {
+        get => currentCenter;
+        set
+        {
+            currentCenter = value;
+            settingsChanges++;
+        }
+    }
+
+    [Stored]
+    private Vector3 currentCenter;
+
+    /// <summary>
+    /// Counts changes to the settings of every shape (centre, size, radius, height, axis), as the transforms count their
+    /// placement changes: a query that remembers the count knows that no shape was resized while it stayed the same.
+    /// </summary>
+    internal static int settingsChanges;
 
     [NonSerialized]
     internal ShapeProxy? proxy;
@@ -24,9 +41,6 @@ public abstract class CollisionShape : Behaviour
     public Bounds bounds => proxy is null ? new Bounds(transform.position, Vector3.zero) : proxy.bounds;
 
     internal abstract ShapeKind shapeKind { get; }
-
-    /// <summary>The settings that <see cref="BuildShape"/> reads, packed for a cheap comparison.</summary>
-    internal abstract Vector4 dimensions { get; }
 
     /// <summary>The shape in its own frame at the given world scale of the object.</summary>
     internal abstract ConvexShape BuildShape(Vector3 scale);

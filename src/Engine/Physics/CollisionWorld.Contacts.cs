@@ -10,18 +10,21 @@ internal static partial class CollisionWorld
 
     internal static int pairCount => Pairs.Count;
 
-    /// <summary>The pair of two shapes, made on first contact; the shape with the smaller id is always <c>a</c>.</summary>
-    private static ContactPair Touch(CollisionShape first, CollisionShape second)
+    /// <summary>The pair of two shapes if they are in contact, and its key either way.</summary>
+    private static ContactPair? Find(CollisionShape first, CollisionShape second, out long key)
+    {
+        var (low, high) = (first.GetInstanceID(), second.GetInstanceID());
+        key = low < high ? ((long)low << 32) | (uint)high : ((long)high << 32) | (uint)low;
+        return Pairs.TryGetValue(key, out var pair) ? pair : null;
+    }
+
+    /// <summary>The pair of two shapes on their first contact; the shape with the smaller id is always <c>a</c>.</summary>
+    private static ContactPair Begin(CollisionShape first, CollisionShape second, long key)
     {
         var (a, b) = first.GetInstanceID() < second.GetInstanceID() ? (first, second) : (second, first);
-        var key = ((long)a.GetInstanceID() << 32) | (uint)b.GetInstanceID();
-        if (!Pairs.TryGetValue(key, out var pair))
-        {
-            pair = FreePairs.Count > 0 ? FreePairs.Pop() : new ContactPair();
-            pair.Set(a, b, a.isTrigger || b.isTrigger);
-            Pairs.Add(key, pair);
-        }
-        pair.touchedStep = stepNumber;
+        var pair = FreePairs.Count > 0 ? FreePairs.Pop() : new ContactPair();
+        pair.Set(a, b, a.isTrigger || b.isTrigger);
+        Pairs.Add(key, pair);
         return pair;
     }
 

@@ -16,8 +16,9 @@ internal static partial class CollisionWorld
     private static readonly Action<IDynamicTreeProxy, IDynamicTreeProxy> OverlapCallback = OnOverlap;
     private static int stepNumber;
 
-    // The transforms' change count at the last sync; a new host starts with none.
+    // The transforms' and the shapes' change counts at the last sync; a new host starts with none.
     private static int? syncedPlacements;
+    private static int syncedSettings;
 
     /// <summary>Moves the bodies by <paramref name="deltaTime"/>, separates solid contacts and sends the step's reports.</summary>
     public static void Step(float deltaTime)
@@ -54,25 +55,19 @@ internal static partial class CollisionWorld
             Proxies[i].Refresh();
         tree.Update(false, deltaTime);
         syncedPlacements = Transform.placementChanges;
+        syncedSettings = CollisionShape.settingsChanges;
     }
 
     /// <summary>
     /// Brings the broad phase up to date for a query, unless no transform moved and no shape's settings changed
-    /// since the last sync: a burst of rays then reads every shape once instead of once a ray.
+    /// since the last sync: a burst of rays then reads every shape once instead of once a ray, and a ray costs
+    /// nothing more while nothing changes.
     /// </summary>
     private static void SyncForQuery()
     {
-        if (syncedPlacements == Transform.placementChanges && !AnySettingsChanged())
+        if (syncedPlacements == Transform.placementChanges && syncedSettings == CollisionShape.settingsChanges)
             return;
         Sync(0f);
-    }
-
-    private static bool AnySettingsChanged()
-    {
-        for (var i = 0; i < Proxies.Count; i++)
-            if (Proxies[i].SettingsChanged)
-                return true;
-        return false;
     }
 
     private static int Substeps(float deltaTime)
@@ -145,6 +140,10 @@ internal static partial class CollisionWorld
             return;
         if (!MayTouch(p.owner, q.owner))
             return;
+        // A trigger pair reports only that the shapes overlap, which the first pass decides alone; the refinement of
+        // a deep overlap's depth and normal is paid for the solid pairs that separate by them.
+        var existing = Find(p.owner, q.owner, out var key);
+        var trigger = existing?.trigger ?? (p.owner.isTrigger || q.owner.isTrigger);
         if (
             !NarrowPhase.MprEpa(
                 in p.shape,
@@ -157,11 +156,12 @@ internal static partial class CollisionWorld
                 out var pointB,
                 out var normal,
                 out var depth,
-                EpaThreshold
+                trigger ? float.PositiveInfinity : EpaThreshold
             )
         )
             return;
-        var pair = Touch(p.owner, q.owner);
+        var pair = existing ?? Begin(p.owner, q.owner, key);
+        pair.touchedStep = stepNumber;
         var flip = pair.a != p.owner;
         var n = PhysicsMath.FromJ(normal);
         pair.normal = flip ? -n : n;

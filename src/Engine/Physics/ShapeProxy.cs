@@ -15,10 +15,6 @@ internal sealed class ShapeProxy(CollisionShape owner) : IDynamicTreeProxy, IRay
     public Vector3 worldCenter;
     public Vector3 extents;
 
-    // The shape's own settings as of the last refresh.
-    private Vector3 refreshedCenter;
-    private Vector4 refreshedDimensions;
-
     /// <summary>Set while the shape is in the broad phase; cleared when it leaves.</summary>
     public bool inTree;
 
@@ -42,8 +38,6 @@ internal sealed class ShapeProxy(CollisionShape owner) : IDynamicTreeProxy, IRay
     /// <summary>Reads the shape's settings and its object's transform.</summary>
     public void Refresh()
     {
-        refreshedCenter = owner.center;
-        refreshedDimensions = owner.dimensions;
         var transform = owner.transform;
         var rotation = transform.rotation * owner.axisRotation;
         shape = owner.BuildShape(transform.lossyScale);
@@ -56,10 +50,6 @@ internal sealed class ShapeProxy(CollisionShape owner) : IDynamicTreeProxy, IRay
             PhysicsMath.ToJ(worldCenter + extents)
         );
     }
-
-    /// <summary>True when the shape's own settings differ from those of the last refresh.</summary>
-    public bool SettingsChanged =>
-        !owner.center.Equals(refreshedCenter) || !owner.dimensions.Equals(refreshedDimensions);
 
     /// <summary>Moves the shape by <paramref name="offset"/> without reading the transform again.</summary>
     public void Shift(Vector3 offset)

@@ -3,11 +3,20 @@ namespace Engine;
 /// <summary>A ball; its radius grows with the largest axis of the object's scale.</summary>
 public sealed class SphereShape : CollisionShape
 {
-    public float radius = 0.5f;
+    public float radius
+    {
+        get => currentRadius;
+        set
+        {
+            currentRadius = value;
+            settingsChanges++;
+        }
+    }
+
+    [Stored]
+    private float currentRadius = 0.5f;
 
     internal override ShapeKind shapeKind => ShapeKind.Sphere;
-
-    internal override Vector4 dimensions => new(radius, 0f, 0f, 0f);
 
     internal override ConvexShape BuildShape(Vector3 scale) => ConvexShape.Sphere(radius * PhysicsMath.MaxAbs(scale));
 }

@@ -73,5 +73,13 @@ public sealed class RayTests : PhysicsFixture
         Assert.Equal(1f, Distance(), 3);
         EngineObject.DestroyImmediate(ball.sceneObject);
         Assert.Equal(2.5f, Distance(), 3);
+
+        var capsule = Shape<CapsuleShape>("Capsule", new Vector3(0f, 0f, 2f), log: false);
+        capsule.radius = 0.25f;
+        Assert.Equal(1.75f, Distance(), 3);
+        capsule.axis = 2;
+        Assert.Equal(1f, Distance(), 3);
+        capsule.height = 1f;
+        Assert.Equal(1.5f, Distance(), 3);
     }
 }
