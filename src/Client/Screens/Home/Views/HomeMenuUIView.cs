@@ -56,6 +56,38 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     /// <summary>The front decoration has come in, so it goes out with the view.</summary>
     public bool useFront;
 
+    private GameData subscribedStore;
+
+    // The purses, the player's record, emblem and title, and the shop's sale follow the store while the view lives.
+    protected override void Awake()
+    {
+        base.Awake();
+        subscribedStore = GameData.instance;
+        if (subscribedStore is null)
+            return;
+        subscribedStore.onChangeGem += SetGem;
+        subscribedStore.onChangeCrenn += SetCrenn;
+        subscribedStore.onChangePlayer += UpdatePlayerInfo;
+        subscribedStore.onChangeEmblem += UpdateEmblem;
+        subscribedStore.onChangeTitle += UpdateTitle;
+        subscribedStore.onUpdateSaleInfo += SetShopBadge;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (subscribedStore is not null && ReferenceEquals(subscribedStore, GameData.instance))
+        {
+            subscribedStore.onChangeGem -= SetGem;
+            subscribedStore.onChangeCrenn -= SetCrenn;
+            subscribedStore.onChangePlayer -= UpdatePlayerInfo;
+            subscribedStore.onChangeEmblem -= UpdateEmblem;
+            subscribedStore.onChangeTitle -= UpdateTitle;
+            subscribedStore.onUpdateSaleInfo -= SetShopBadge;
+        }
+        subscribedStore = null;
+        base.OnDestroy();
+    }
+
     public override void Initialize()
     {
         if (virtualScrollView)
@@ -85,6 +117,13 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     }
 
     /// <summary>Takes the player's name, rank, purses and badges from the store again and shows them.</summary>
+    /// <summary>The player's record changed in the store: its name, title, emblem, rank and Crenn are shown.</summary>
+    public void UpdatePlayerInfo(PlayerStruct player)
+    {
+        viewModel.UpdatePlayerInfo(player);
+        SetPlayerData();
+    }
+
     public void UpdatePlayerInfo()
     {
         viewModel.UpdatePlayerInfo();
