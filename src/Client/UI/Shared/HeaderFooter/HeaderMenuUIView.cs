@@ -31,6 +31,30 @@ public class HeaderMenuUIView : ModelBasedUIView<HeaderMenu>
     public Text textCrenn;
     public Text textGem;
 
+    private GameData subscribedStore;
+
+    // The totals follow the store for as long as the bar lives.
+    protected override void Awake()
+    {
+        base.Awake();
+        subscribedStore = GameData.instance;
+        if (subscribedStore is null)
+            return;
+        subscribedStore.onChangeGem += SetGem;
+        subscribedStore.onChangeCrenn += SetCrenn;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (subscribedStore is not null && ReferenceEquals(subscribedStore, GameData.instance))
+        {
+            subscribedStore.onChangeGem -= SetGem;
+            subscribedStore.onChangeCrenn -= SetCrenn;
+        }
+        subscribedStore = null;
+        base.OnDestroy();
+    }
+
     public static Handler<HeaderMenuUIView> CreateInstance()
     {
         if (!original)

@@ -3,13 +3,13 @@ using Engine.UI;
 
 namespace Client.Tests.Home;
 
-/// <summary>The home menu over a fresh store: it follows the store's changes while it lives, and only then.</summary>
+/// <summary>The home menu and the header bar over a fresh store: they follow its changes while they live, and only then.</summary>
 [Collection(Client.Tests.AI.EngineStatics.Name)]
-public sealed class HomeMenuStoreTests : UIScene, IDisposable
+public sealed class StoreFollowingViewsTests : UIScene, IDisposable
 {
     private readonly GameData store;
 
-    public HomeMenuStoreTests()
+    public StoreFollowingViewsTests()
     {
         GameData.instance = null;
         store = GameData.CreateInstance();
@@ -65,5 +65,30 @@ public sealed class HomeMenuStoreTests : UIScene, IDisposable
 
         Assert.Equal(120, model.numGem);
         Assert.Equal(450, model.numCrenn);
+    }
+
+    [Fact]
+    public void The_header_bars_totals_follow_the_store_until_the_bar_is_gone()
+    {
+        HeaderMenuUIView.original = Template<HeaderMenuUIView>();
+        try
+        {
+            var header = HeaderMenuUIView.CreateInstance();
+            var model = header.view.viewModel;
+
+            store.RaiseChangeGem(300);
+            store.SetCrenn(75);
+            Assert.Equal((300, 75), (model.numGem, model.numCrenn));
+
+            HeaderMenuUIView.Destroy();
+            Frames(1);
+            store.RaiseChangeGem(1);
+            Assert.Equal(300, model.numGem);
+        }
+        finally
+        {
+            HeaderMenuUIView.Destroy();
+            HeaderMenuUIView.original = null;
+        }
     }
 }
