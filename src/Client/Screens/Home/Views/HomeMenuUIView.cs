@@ -19,6 +19,7 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     }
 
     public TapImage touchPlane;
+    public LoadImage emblem;
     public Text textPlayerName;
     public Text textPlayerTitle;
     public RectTransform expGauge;
@@ -56,35 +57,36 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     /// <summary>The front decoration has come in, so it goes out with the view.</summary>
     public bool useFront;
 
-    private GameData subscribedStore;
+    private StoreListeners storeListeners;
 
     // The purses, the player's record, emblem and title, and the shop's sale follow the store while the view lives.
     protected override void Awake()
     {
         base.Awake();
-        subscribedStore = GameData.instance;
-        if (subscribedStore is null)
-            return;
-        subscribedStore.onChangeGem += SetGem;
-        subscribedStore.onChangeCrenn += SetCrenn;
-        subscribedStore.onChangePlayer += UpdatePlayerInfo;
-        subscribedStore.onChangeEmblem += UpdateEmblem;
-        subscribedStore.onChangeTitle += UpdateTitle;
-        subscribedStore.onUpdateSaleInfo += SetShopBadge;
+        storeListeners = new StoreListeners(
+            SetGem,
+            SetCrenn,
+            store =>
+            {
+                store.onChangePlayer += UpdatePlayerInfo;
+                store.onChangeEmblem += UpdateEmblem;
+                store.onChangeTitle += UpdateTitle;
+                store.onUpdateSaleInfo += SetShopBadge;
+            },
+            store =>
+            {
+                store.onChangePlayer -= UpdatePlayerInfo;
+                store.onChangeEmblem -= UpdateEmblem;
+                store.onChangeTitle -= UpdateTitle;
+                store.onUpdateSaleInfo -= SetShopBadge;
+            }
+        );
+        storeListeners.Add();
     }
 
     protected override void OnDestroy()
     {
-        if (subscribedStore is not null && ReferenceEquals(subscribedStore, GameData.instance))
-        {
-            subscribedStore.onChangeGem -= SetGem;
-            subscribedStore.onChangeCrenn -= SetCrenn;
-            subscribedStore.onChangePlayer -= UpdatePlayerInfo;
-            subscribedStore.onChangeEmblem -= UpdateEmblem;
-            subscribedStore.onChangeTitle -= UpdateTitle;
-            subscribedStore.onUpdateSaleInfo -= SetShopBadge;
-        }
-        subscribedStore = null;
+        storeListeners?.Remove();
         base.OnDestroy();
     }
 
@@ -176,9 +178,11 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
         SetMenu();
     }
 
-    /// <summary>Shows the player's name, rank and purses as the view model holds them.</summary>
+    /// <summary>Shows the player's emblem, name, rank and purses as the view model holds them.</summary>
     public void SetPlayerData()
     {
+        if (emblem)
+            emblem.assetString = viewModel.emblemAssetString ?? "";
         Nemor.UIUtils.SetPlayerText(textPlayerName, viewModel.textPlayerName);
         if (textPlayerTitle)
             textPlayerTitle.text = viewModel.textPlayerTitle ?? "";

@@ -31,27 +31,19 @@ public class HeaderMenuUIView : ModelBasedUIView<HeaderMenu>
     public Text textCrenn;
     public Text textGem;
 
-    private GameData subscribedStore;
+    private StoreListeners storeListeners;
 
     // The totals follow the store for as long as the bar lives.
     protected override void Awake()
     {
         base.Awake();
-        subscribedStore = GameData.instance;
-        if (subscribedStore is null)
-            return;
-        subscribedStore.onChangeGem += SetGem;
-        subscribedStore.onChangeCrenn += SetCrenn;
+        storeListeners = new StoreListeners(SetGem, SetCrenn);
+        storeListeners.Add();
     }
 
     protected override void OnDestroy()
     {
-        if (subscribedStore is not null && ReferenceEquals(subscribedStore, GameData.instance))
-        {
-            subscribedStore.onChangeGem -= SetGem;
-            subscribedStore.onChangeCrenn -= SetCrenn;
-        }
-        subscribedStore = null;
+        storeListeners?.Remove();
         base.OnDestroy();
     }
 
