@@ -177,6 +177,17 @@ public sealed class BattleLoopTests : IDisposable
         Assert.Equal(usingVek, state.ExecFA(false));
     }
 
+    [Theory]
+    [InlineData(ForceAbility.EType.Auto, false)]
+    [InlineData(ForceAbility.EType.Consumption, true)]
+    public void AnArtThatTriggersByItselfIsNeverAskedFor(ForceAbility.EType type, bool taken)
+    {
+        state.Player = player;
+        player.sceneObject.AddComponent<ForceAbilityComponent>().Ability.mType = type;
+        Assert.Equal(taken, state.ExecFA(false));
+        Assert.Equal(taken, player.GetComponent<BlackboardComponent>().GetBool("forceability.exec"));
+    }
+
     [Fact]
     public void RequestInAutoModeTakesControlForOneStep()
     {

@@ -163,6 +163,36 @@ public sealed class StoreListTests : UnitsFixture
         Assert.Equal([2u], store.items.Keys);
     }
 
+    [Theory]
+    [InlineData(false, 2, 3)]
+    [InlineData(false, 5, null)]
+    [InlineData(true, 2, 3)]
+    [InlineData(true, 7, null)]
+    public void Using_up_an_item_by_owned_or_master_id_takes_the_quantity_and_an_emptied_stack_goes(
+        bool byMasterId,
+        int used,
+        int? left
+    )
+    {
+        var items = new ItemStruct[]
+        {
+            new()
+            {
+                id = 4,
+                master_item_id = 30,
+                amount = 5,
+            },
+        };
+        store.StoreItemSuccessResponsePayload(new() { data = new ItemDataStruct { items = items } });
+
+        if (byMasterId)
+            GameDataUtils.ConsumeItemByMasterItemId(30, used);
+        else
+            GameDataUtils.ConsumeItem(4u, used);
+
+        Assert.Equal(left, store.items.TryGetValue(4, out var item) ? item.server.amount : null);
+    }
+
     [Fact]
     public void Party_edits_change_only_matching_stored_slots()
     {

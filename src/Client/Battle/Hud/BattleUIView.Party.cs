@@ -105,7 +105,12 @@ public partial class BattleUIView
 
     public void SetReservePlayer1Active(bool active) => Reserve(reserveMember1, r => r.SetActiveMember(active));
 
-    public void SetReservePlayer1Enabled(bool enabled) => Reserve(reserveMember1, r => r.SetEnabled(enabled));
+    // Called by the reserve member every step, so it takes no closure.
+    public void SetReservePlayer1Enabled(bool enabled)
+    {
+        if (reserveMember1)
+            reserveMember1.SetEnabled(enabled);
+    }
 
     public void PlayReservePlayer1ChangeAnim() => Reserve(reserveMember1, r => r.PlayChangedAnimation());
 
@@ -121,7 +126,12 @@ public partial class BattleUIView
 
     public void SetReservePlayer2Active(bool active) => Reserve(reserveMember2, r => r.SetActiveMember(active));
 
-    public void SetReservePlayer2Enabled(bool enabled) => Reserve(reserveMember2, r => r.SetEnabled(enabled));
+    // Called by the reserve member every step, so it takes no closure.
+    public void SetReservePlayer2Enabled(bool enabled)
+    {
+        if (reserveMember2)
+            reserveMember2.SetEnabled(enabled);
+    }
 
     public void PlayReservePlayer2ChangeAnim() => Reserve(reserveMember2, r => r.PlayChangedAnimation());
 

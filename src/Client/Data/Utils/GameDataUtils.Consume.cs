@@ -67,10 +67,7 @@ public static partial class GameDataUtils
         ConsumeItem(item, num);
     }
 
-    /// <summary>
-    /// Looks the item up by its owned id and uses up nothing of it, which removes it only when its amount is
-    /// already 0 or below, the way the store uses a quantity of 0 after replacing an item's record.
-    /// </summary>
+    /// <summary>Uses up num of the item with that owned id, as its twin by master item id does.</summary>
     public static void ConsumeItem(uint id, int num)
     {
         if (!GameData.instance.items.TryGetValue(id, out var item))
@@ -78,7 +75,7 @@ public static partial class GameDataUtils
             Log.Error("invalid item id:" + id.ToString(CultureInfo.InvariantCulture));
             return;
         }
-        ConsumeItem(item, 0);
+        ConsumeItem(item, num);
     }
 
     /// <summary>The first owned item, in the store's order, of that master item, or null.</summary>

@@ -1,4 +1,6 @@
+using Client.Tests.Data;
 using Engine;
+using Nemor;
 
 namespace Client.Tests.Battle.Actors;
 
@@ -7,7 +9,11 @@ public sealed class ModelTests : IDisposable
 {
     private readonly ActorFixture fixture = new();
 
-    public void Dispose() => fixture.Dispose();
+    public void Dispose()
+    {
+        MasterTables.Clear();
+        fixture.Dispose();
+    }
 
     private static CharacterModelParameterContainer Template()
     {
@@ -79,5 +85,47 @@ public sealed class ModelTests : IDisposable
 
         Assert.Equal([true, true, false, false, false, true], seen);
         Assert.True(enemy.Visible);
+    }
+
+    [Fact]
+    public void A_party_member_and_an_enemy_both_hang_their_models_bone_chains()
+    {
+        MasterTables.Put(
+            b => [MasterCharacterRow.CreateMasterCharacterRow(b, id: 1, charge_frame: 30)],
+            MasterCharacter.GetRootAsMasterCharacter
+        );
+        MasterTables.Put(b => [MasterModelRow.CreateMasterModelRow(b, id: 2)], MasterModel.GetRootAsMasterModel);
+        var chains = Asset.Create<BonevaneParameter>();
+        chains.bonevane.Add(new BonevaneParameter.BonevaneParam { rootPath = "Hips" });
+        var player = fixture.Player("Rio");
+        player.BuildModel(Template(), null, null, false);
+        var enemy = fixture.Enemy("Slime");
+        enemy.BuildModel(Template(), null, null, false);
+
+        player.Setup(
+            MasterCharacterExtension.GetLoader().asset.GetData(0),
+            MasterModelExtension.GetLoader().asset.GetData(0),
+            [],
+            null,
+            new Nemor.ViewModel.Status { HP = 100, MP = 10 },
+            null,
+            [],
+            null,
+            null,
+            chains,
+            null,
+            null,
+            [],
+            null,
+            null
+        );
+        enemy.Setup(null, [], null, null, null, null, chains, null, null, null, null, null, [], []);
+
+        foreach (var character in new BasicCharacter[] { player, enemy })
+        {
+            var chain = Assert.Single(character.Bonevanes);
+            Assert.Equal(character.Model.transform.GetChild(0), chain.transform);
+            Assert.Equal(2, chain.bones.Length);
+        }
     }
 }

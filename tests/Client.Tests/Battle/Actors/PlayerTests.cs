@@ -69,6 +69,30 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_reserves_switch_button_answers_only_once_its_change_cool_time_has_run_out()
+    {
+        fixture.Player("Hero");
+        var reserve = fixture.Player("Reserve", controlled: false);
+        reserve.sceneObject.SetActive(false);
+        fixture.Context.partyManager.SetChangeCharacterSlot(2, reserve.ChangeCharacterId);
+        var cockpit = new SceneObject("Cockpit").AddComponent<BattleUIView>();
+        cockpit.reserveMember2 = new SceneObject("Reserve2").AddComponent<BattleCockpitReserveMember>();
+        fixture.Context.UI = new BattleUIContainer(false, false, []);
+        typeof(BattleUIContainer)
+            .GetField(
+                "battleUIView",
+                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+            )!
+            .SetValue(fixture.Context.UI, new UIView.Handler<BattleUIView>(cockpit));
+        reserve.SetCharacterChangeCoolTime(0.5f);
+
+        fixture.StepCharacters();
+        Assert.False(cockpit.reserveMember2.isEnabled);
+        fixture.StepCharacters(30);
+        Assert.True(cockpit.reserveMember2.isEnabled);
+    }
+
+    [Fact]
     public void Without_a_living_reserve_no_switch_is_pending()
     {
         var hero = fixture.Player("Hero");

@@ -75,9 +75,15 @@ public sealed class StagingTests : IDisposable
         rig.player.Combat.SetMaxHealth(100);
         rig.player.transform.position = new Vector3(3f, 0f, 3f);
         rig.cutin.RegisterQuestClearCamera(new MotionCharacterCameraParameter { Name = "win_cam", Curve = Rising(2f) });
+        var hud = rig.EffectLayer();
+        rig.player.IsDeadCharacterChange = true;
         rig.cutin.BeginQuestClear();
         Assert.True(rig.cutin.ExecQuestClear);
         Assert.False(Kernel.I.Time.IsStopGame);
+        // The switch a death had started is called off, and the HUD stays out whatever asks it back.
+        Assert.False(rig.player.IsDeadCharacterChange);
+        rig.state.UIContaintsIn();
+        Assert.Equal(Vector3.zero, hud.localScale);
 
         rig.Run(60);
         Assert.Equal(new Vector3(-75f, 0f, 75f), rig.player.transform.position);

@@ -96,11 +96,19 @@ public partial class BasicControllerState
         return true;
     }
 
-    /// <summary>Asks the controlled player for its special art; false when it cannot be taken now.</summary>
+    /// <summary>
+    /// Asks the controlled player for its special art; false when it cannot be taken now, and always for an art
+    /// that triggers by itself.
+    /// </summary>
     public bool ExecFA(bool force)
     {
         var board = PlayerBoard();
-        if (QuestCleared || mIsChangeMap || board == null)
+        if (
+            QuestCleared
+            || mIsChangeMap
+            || board == null
+            || Player.GetComponent<ForceAbilityComponent>() is { } art && art.CheckAuto()
+        )
         {
             return false;
         }

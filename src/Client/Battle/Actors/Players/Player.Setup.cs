@@ -10,7 +10,6 @@ public partial class Player
     private const byte SupporterPushLayer = 8;
     private const byte PartyPushMask = 247;
     private const byte PartyHurtMask = 254;
-    private const string NPCLayerName = "NPC";
     private const string WallMissVoice = "miss_01";
 
     private Material mMetamorphoseMaterial;
@@ -75,6 +74,7 @@ public partial class Player
         if (Model != null)
         {
             RegisterCharacterLocator(Model.transform);
+            SetupBonevane(Model.transform, Bonevanes, bonevane);
         }
         AbnormalEffectLocator = modelMaster.AbnormalEffectLocator;
         AbnormalEffectOffset = new Vector3(

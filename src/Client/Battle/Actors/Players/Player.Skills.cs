@@ -10,7 +10,10 @@ public partial class Player
     private void UpdateSkills() =>
         mSkill?.UpdateManual(!is_npc, Combat != null && Combat.IsSkillSealed, ChangeCharacterId);
 
-    /// <summary>A character waiting in a reserve slot keeps its recasts running.</summary>
+    /// <summary>
+    /// A character waiting in a reserve slot keeps its recasts running, and its switch button answers only while a
+    /// change to it would be taken.
+    /// </summary>
     private void UpdateReserveSkills()
     {
         var party = Context?.partyManager;
@@ -22,8 +25,26 @@ public partial class Player
         {
             if (party.GetCharacterBySlotNumber(slot) == this)
             {
+                EnableReserveButton(slot, party.CheckChangeCharacterUIEnable(Context.Player, this, false));
                 UpdateSkills();
             }
+        }
+    }
+
+    private void EnableReserveButton(int slot, bool enabled)
+    {
+        var cockpit = Context.UI?.BattleUIView?.view;
+        if (!cockpit)
+        {
+            return;
+        }
+        if (slot == FirstReserveSlot)
+        {
+            cockpit.SetReservePlayer1Enabled(enabled);
+        }
+        else
+        {
+            cockpit.SetReservePlayer2Enabled(enabled);
         }
     }
 

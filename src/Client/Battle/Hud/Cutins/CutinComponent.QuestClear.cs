@@ -40,8 +40,16 @@ public partial class CutinComponent
             if (player.BehaviourComponent)
                 player.BehaviourComponent.enabled = false;
             StandStill(player.Locomotor);
+            // A switch that a death had started is called off: the winner stays on the field.
+            if (player.IsDeadCharacterChange)
+                player.IsDeadCharacterChange = false;
             player.transform.position = Vector3.zero;
             player.Animation?.Play("idle");
+            if (player.IsReviving)
+            {
+                player.FinishRivive();
+                player.Combat?.ClearInvincible();
+            }
             player.RestoreBlink();
             player.DontBlinkForCutin = true;
         }
@@ -52,6 +60,8 @@ public partial class CutinComponent
         mIsExecQuestClear = true;
         mIsInitQuestClear = false;
         mBasic?.SetOutlineSize(CutinOutlineSize);
+        // The HUD leaves for good: a cut-in that ends during the staging does not bring it back.
+        Battle?.UIContaintsOut(true);
     }
 
     private static void StandStill(LocomotorComponent locomotor)

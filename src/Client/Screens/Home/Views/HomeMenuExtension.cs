@@ -67,16 +67,20 @@ public static class HomeMenuExtension
 
     public static void UpdatePlayerInfo(this HomeMenu model)
     {
-        var player = GameData.instance?.player;
-        if (player is not null)
-        {
-            model.textPlayerName = player.name ?? "";
-            model.textPlayerTitle = ModalProfileExtension.TitleName(player.master_title_id);
-            model.emblemAssetString = ModalProfileExtension.EmblemImage(player.master_emblem_id);
-            model.numRank = player.rank;
-            model.numCrenn = player.crenn;
-            model.perExp = ModalProfileExtension.RankProgress(player);
-        }
+        model.UpdatePlayerInfo(GameData.instance?.player);
         model.Update();
+    }
+
+    /// <summary>The name, title, emblem, rank with its progress and Crenn of a player record; none changes nothing.</summary>
+    public static void UpdatePlayerInfo(this HomeMenu model, PlayerStruct player)
+    {
+        if (player is null)
+            return;
+        model.textPlayerName = player.name ?? "";
+        model.textPlayerTitle = ModalProfileExtension.TitleName(player.master_title_id);
+        model.emblemAssetString = ModalProfileExtension.EmblemImage(player.master_emblem_id);
+        model.numRank = player.rank;
+        model.numCrenn = player.crenn;
+        model.perExp = ModalProfileExtension.RankProgress(player);
     }
 }

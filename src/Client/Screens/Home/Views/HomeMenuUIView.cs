@@ -19,6 +19,7 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     }
 
     public TapImage touchPlane;
+    public LoadImage emblem;
     public Text textPlayerName;
     public Text textPlayerTitle;
     public RectTransform expGauge;
@@ -56,6 +57,39 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     /// <summary>The front decoration has come in, so it goes out with the view.</summary>
     public bool useFront;
 
+    private StoreListeners storeListeners;
+
+    // The purses, the player's record, emblem and title, and the shop's sale follow the store while the view lives.
+    protected override void Awake()
+    {
+        base.Awake();
+        storeListeners = new StoreListeners(
+            SetGem,
+            SetCrenn,
+            store =>
+            {
+                store.onChangePlayer += UpdatePlayerInfo;
+                store.onChangeEmblem += UpdateEmblem;
+                store.onChangeTitle += UpdateTitle;
+                store.onUpdateSaleInfo += SetShopBadge;
+            },
+            store =>
+            {
+                store.onChangePlayer -= UpdatePlayerInfo;
+                store.onChangeEmblem -= UpdateEmblem;
+                store.onChangeTitle -= UpdateTitle;
+                store.onUpdateSaleInfo -= SetShopBadge;
+            }
+        );
+        storeListeners.Add();
+    }
+
+    protected override void OnDestroy()
+    {
+        storeListeners?.Remove();
+        base.OnDestroy();
+    }
+
     public override void Initialize()
     {
         if (virtualScrollView)
@@ -85,6 +119,13 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     }
 
     /// <summary>Takes the player's name, rank, purses and badges from the store again and shows them.</summary>
+    /// <summary>The player's record changed in the store: its name, title, emblem, rank and Crenn are shown.</summary>
+    public void UpdatePlayerInfo(PlayerStruct player)
+    {
+        viewModel.UpdatePlayerInfo(player);
+        SetPlayerData();
+    }
+
     public void UpdatePlayerInfo()
     {
         viewModel.UpdatePlayerInfo();
@@ -137,9 +178,11 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
         SetMenu();
     }
 
-    /// <summary>Shows the player's name, rank and purses as the view model holds them.</summary>
+    /// <summary>Shows the player's emblem, name, rank and purses as the view model holds them.</summary>
     public void SetPlayerData()
     {
+        if (emblem)
+            emblem.assetString = viewModel.emblemAssetString ?? "";
         Nemor.UIUtils.SetPlayerText(textPlayerName, viewModel.textPlayerName);
         if (textPlayerTitle)
             textPlayerTitle.text = viewModel.textPlayerTitle ?? "";

@@ -31,6 +31,22 @@ public class HeaderMenuUIView : ModelBasedUIView<HeaderMenu>
     public Text textCrenn;
     public Text textGem;
 
+    private StoreListeners storeListeners;
+
+    // The totals follow the store for as long as the bar lives.
+    protected override void Awake()
+    {
+        base.Awake();
+        storeListeners = new StoreListeners(SetGem, SetCrenn);
+        storeListeners.Add();
+    }
+
+    protected override void OnDestroy()
+    {
+        storeListeners?.Remove();
+        base.OnDestroy();
+    }
+
     public static Handler<HeaderMenuUIView> CreateInstance()
     {
         if (!original)

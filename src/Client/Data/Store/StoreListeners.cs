@@ -1,0 +1,34 @@
+/// <summary>
+/// A view's listeners on the store, the purses' and any others: put on the current store when the view wakes, and
+/// taken off when it goes, provided that store is still the current one.
+/// </summary>
+public sealed class StoreListeners(
+    Action<int> onGem,
+    Action<int> onCrenn,
+    Action<GameData> addOthers = null,
+    Action<GameData> removeOthers = null
+)
+{
+    private GameData store;
+
+    public void Add()
+    {
+        store = GameData.instance;
+        if (store is null)
+            return;
+        store.onChangeGem += onGem;
+        store.onChangeCrenn += onCrenn;
+        addOthers?.Invoke(store);
+    }
+
+    public void Remove()
+    {
+        if (store is not null && ReferenceEquals(store, GameData.instance))
+        {
+            store.onChangeGem -= onGem;
+            store.onChangeCrenn -= onCrenn;
+            removeOthers?.Invoke(store);
+        }
+        store = null;
+    }
+}
