@@ -49,12 +49,15 @@ public sealed class DamagedDataTests : IDisposable
     }
 
     [Fact]
-    public void Whole_keys_load_as_they_were_made()
+    public void Keys_are_kept_for_the_owner_alone_and_load_as_they_were_made()
     {
         var path = Path.Combine(folder, "keys.json");
         var made = InstallationKeys.LoadOrCreate(path);
 
         var read = InstallationKeys.LoadOrCreate(path);
+
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
 
         Assert.Equal(made.SharedKey, read.SharedKey);
         Assert.Equal(made.SigningKey, read.SigningKey);
