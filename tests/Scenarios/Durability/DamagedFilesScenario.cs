@@ -33,7 +33,8 @@ public sealed class DamagedFilesScenario : Scenario
 
     public override async Task Run(ScenarioContext context)
     {
-        var random = new Random(Setting("DAMAGE_SEED", 1));
+        var seed = Setting("DAMAGE_SEED", 1);
+        var random = new Random(seed);
         var bundles = Setting("DAMAGE_BUNDLES", 2);
         var jobs = Setting("DAMAGE_JOBS", 2);
         await ChildRuns.BuildContent(context);
@@ -47,7 +48,7 @@ public sealed class DamagedFilesScenario : Scenario
         var cases = new Queue<Damage>();
         foreach (var file in LocalFiles(home, bundles, random))
         foreach (var kind in new[] { DamageKind.Truncated, DamageKind.Garbled })
-            cases.Enqueue(new Damage(file, kind, random.Next()));
+            cases.Enqueue(new Damage(file, kind, random.Next(), seed == 1));
         Console.Out.WriteLine($"  {cases.Count} cases over {cases.Count / 2} files");
         var faults = new List<string>();
         var running = new List<(Damage damage, string folder, ChildGame child)>();
@@ -186,12 +187,13 @@ public sealed class DamagedFilesScenario : Scenario
         Garbled,
     }
 
-    private sealed record Damage(string File, DamageKind Kind, int Seed)
+    private sealed record Damage(string File, DamageKind Kind, int Seed, bool Middle)
     {
         /// <summary>The file's bytes as the damage left them.</summary>
         public byte[] Left { get; private set; } = [];
 
-        /// <summary>Truncated keeps the first half; garbled overwrites a run of bytes in the middle with noise.</summary>
+        /// <summary>Truncated keeps the first half; garbled overwrites a run of bytes with noise, in the middle for the
+        /// first seed and at a seeded place for the others, so that a series of seeds damages every part of a file.</summary>
         public void Apply(string path)
         {
             var bytes = System.IO.File.ReadAllBytes(path);
@@ -203,7 +205,9 @@ public sealed class DamagedFilesScenario : Scenario
             }
             var noise = new Random(Seed);
             var length = Math.Max(1, Math.Min(64, bytes.Length / 4));
-            var start = Math.Max(0, bytes.Length / 2 - length / 2);
+            var start = Middle
+                ? Math.Max(0, bytes.Length / 2 - length / 2)
+                : noise.Next(Math.Max(1, bytes.Length - length));
             for (var i = start; i < Math.Min(bytes.Length, start + length); i++)
                 bytes[i] = (byte)noise.Next(256);
             if (bytes.Length == 0)
