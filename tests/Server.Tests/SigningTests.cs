@@ -93,6 +93,8 @@ public sealed class SigningTests
     [InlineData("web/health", "健康のためのご注意")]
     [InlineData("web/inquiry?app_id=tolvarin-orbelline&x_uid=7&version=1.0.0&action=inquiry_form", "お問い合わせ")]
     [InlineData("web/store", "最新版")]
+    [InlineData("web/broadcast", "配信する")]
+    [InlineData("web/broadcasts", "配信を見る")]
     public async Task The_web_pages_are_served_as_html(string path, string title)
     {
         await using var world = await TestWorld.Start();

@@ -48,6 +48,8 @@ public sealed class LocalServices : IAsyncDisposable
         ("url.how_to_takeover", "web/takeover"),
         ("url.migration", "web/takeover"),
         ("URL_REFUND", "web/help"),
+        ("url.streamvane_broadcast", "web/broadcast"),
+        ("url.streamvane_view", "web/broadcasts"),
     ];
 
     readonly InstallationKeys keys;

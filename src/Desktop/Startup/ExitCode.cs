@@ -10,5 +10,6 @@ public static class ExitCode
     public const int ContentMissing = 5;
     public const int StartupFailed = 6;
     public const int ServerSettingsMissing = 7;
+    public const int ServerDataDamaged = 8;
     public const int Crashed = 70;
 }

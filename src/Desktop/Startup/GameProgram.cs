@@ -46,6 +46,14 @@ public static class GameProgram
             log.FileOnly.Error("{Message}", settings.Message);
             return Refuse(ExitCode.ServerSettingsMissing, settings.Message);
         }
+        catch (Server.Hosting.ServerDataDamagedException damaged)
+        {
+            log.FileOnly.Error(damaged, "{Message}", damaged.Message);
+            return Refuse(
+                ExitCode.ServerDataDamaged,
+                $"{damaged.Message}: put back a copy of it, or start anew in another folder with --data DIR."
+            );
+        }
         catch (PlatformUnavailableException unavailable)
         {
             log.FileOnly.Error("{Message} ({Detail})", unavailable.Message, unavailable.Detail);

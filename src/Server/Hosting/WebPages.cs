@@ -4,7 +4,8 @@ using Microsoft.AspNetCore.Http;
 namespace Server.Hosting;
 
 /// <summary>The web pages the game shows in its web view or the browser: announcements, help, terms, privacy, the
-/// health notice, the help desk and the store page, and the pictures they show.</summary>
+/// health notice, the help desk, the store page and the live-streaming service's two pages, and the pictures they
+/// show.</summary>
 static class WebPages
 {
     public const string Prefix = "web";
@@ -25,6 +26,8 @@ static class WebPages
         "store",
         "commerce",
         "settlement",
+        "broadcast",
+        "broadcasts",
     ];
     const string AnnouncementFolder = "announcement";
     static readonly string[] AnnouncementIds = ["1", "2"];

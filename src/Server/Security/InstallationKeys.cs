@@ -40,16 +40,26 @@ public sealed class InstallationKeys
     }
 
     /// <summary>The keys stored in <paramref name="path"/>, made and stored there first when the file is absent.</summary>
+    /// <exception cref="ServerDataDamagedException">The file is there but holds no whole set of keys; it is left as it
+    /// is, since new keys would not be the ones the players' records and the client's settings were made with.</exception>
     public static InstallationKeys LoadOrCreate(string path)
     {
         if (File.Exists(path))
-            return Read(File.ReadAllText(path));
+            return Load(path);
         var keys = Generate();
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temporary = path + ".tmp";
-        File.WriteAllText(temporary, keys.Write());
+        // Readable by the owner alone from the start, and on the disk before it takes the file's name: a power cut
+        // must not leave an empty key file, which the next start would refuse.
+        File.Delete(temporary);
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
-            File.SetUnixFileMode(temporary, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using (var stream = new FileStream(temporary, options))
+        {
+            stream.Write(Encoding.UTF8.GetBytes(keys.Write()));
+            stream.Flush(flushToDisk: true);
+        }
         File.Move(temporary, path, overwrite: true);
         return keys;
     }
@@ -78,13 +88,41 @@ public sealed class InstallationKeys
             new StoredKeys(SharedKey, Convert.ToBase64String(SigningKey), Convert.ToBase64String(ResponseKey))
         );
 
+    static InstallationKeys Load(string path)
+    {
+        try
+        {
+            return Read(File.ReadAllText(path));
+        }
+        catch (Exception damage)
+            when (damage is JsonException or FormatException or InvalidDataException or CryptographicException)
+        {
+            throw new ServerDataDamagedException(Path.GetFullPath(path), "key file", damage.Message, damage);
+        }
+    }
+
     static InstallationKeys Read(string text)
     {
-        var stored = JsonSerializer.Deserialize<StoredKeys>(text)
-            ?? throw new InvalidDataException("The installation key file is empty.");
-        if (stored.shared.Length != SharedKeyLength)
-            throw new InvalidDataException("The installation key file holds a shared key of the wrong length.");
-        return new(stored.shared, Convert.FromBase64String(stored.signing), Convert.FromBase64String(stored.response));
+        var stored = JsonSerializer.Deserialize<StoredKeys>(text) ?? throw new InvalidDataException("it holds no keys");
+        if (stored.shared is null || stored.signing is null || stored.response is null)
+            throw new InvalidDataException("a key is missing");
+        if (stored.shared.Length != SharedKeyLength || stored.shared.Any(c => !SharedKeyAlphabet.Contains(c)))
+            throw new InvalidDataException("the shared key is not one this server makes");
+        var signing = Convert.FromBase64String(stored.signing);
+        if (signing.Length != SigningKeyLength)
+            throw new InvalidDataException("the signing key has the wrong length");
+        var response = Convert.FromBase64String(stored.response);
+        // The answer key must load and sign what its public half verifies: a damaged one would otherwise show only
+        // as answers the client refuses.
+        using (var rsa = RSA.Create())
+        {
+            rsa.ImportPkcs8PrivateKey(response, out _);
+            var probe = Encoding.ASCII.GetBytes(SharedKeyAlphabet);
+            var signature = rsa.SignData(probe, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+            if (!rsa.VerifyData(probe, signature, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1))
+                throw new InvalidDataException("the answer key does not verify its own signature");
+        }
+        return new(stored.shared, signing, response);
     }
 
     sealed record StoredKeys(string shared, string signing, string response);

@@ -33,13 +33,36 @@ sealed class Database(string path)
         Pooling = false,
     }.ToString();
 
+    // SQLite's own codes for a file that is not a database, or one whose pages do not hold together.
+    const int NotADatabase = 26;
+    const int Corrupt = 11;
+
+    /// <summary>Checks the file that is there, then makes the tables it lacks (all of them, for a new file).</summary>
+    /// <exception cref="Hosting.ServerDataDamagedException">The file is there but damaged; nothing was written to it.</exception>
     public void Create()
     {
-        using var connection = Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA journal_mode=WAL;" + Schema;
-        command.ExecuteNonQuery();
+        try
+        {
+            using var connection = Open();
+            // A damaged file is found before anything is written to it: no table is made over a broken one.
+            using (var check = connection.CreateCommand())
+            {
+                check.CommandText = "PRAGMA quick_check";
+                if (check.ExecuteScalar() is string result && result != "ok")
+                    throw Damaged(result);
+            }
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA journal_mode=WAL;" + Schema;
+            command.ExecuteNonQuery();
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is NotADatabase or Corrupt)
+        {
+            throw Damaged(error.Message, error);
+        }
     }
+
+    Hosting.ServerDataDamagedException Damaged(string reason, Exception? inner = null) =>
+        new(Path.GetFullPath(path), "database", reason, inner);
 
     public SqliteConnection Open()
     {

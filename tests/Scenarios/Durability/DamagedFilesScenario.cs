@@ -5,17 +5,21 @@ namespace Scenarios.Durability;
 
 /// <summary>
 /// Each local file of a player who has reached home (settings, the consent and user id records, the announcement
-/// log, the tutorial's records, the bundle caches with their manifests and a few downloaded bundles), truncated and
-/// then garbled in turn, each on a copy of the data folder: the next start must reach home again, saying clearly
-/// what it found (an error it logs names the file) or recovering without a word, and the local server's database
-/// must keep the player as it was. DAMAGE_SEED, DAMAGE_BUNDLES (bundles damaged per cache) and DAMAGE_JOBS (games at
-/// once) choose the run.
+/// log, the tutorial's records, the bundle caches with their manifests and a few downloaded bundles, the local
+/// server's keys and database), truncated and then garbled in turn, each on a copy of the data folder: the next start
+/// must reach home again, saying clearly what it found (an error it logs names the file) or recovering without a
+/// word, and the local server's database must keep the player as it was. A damaged file of the server's own may
+/// instead stop the start with a message that names it, the file left byte for byte as the damage left it.
+/// DAMAGE_SEED, DAMAGE_BUNDLES (bundles damaged per cache) and DAMAGE_JOBS (games at once) choose the run.
 /// </summary>
 public sealed class DamagedFilesScenario : Scenario
 {
-    // Not the client's files: the local server's own folder (its database is the thing that must stay whole) and
-    // the log, which the program writes and never reads.
-    private static readonly string[] NotLocalFiles = ["server", "logs"];
+    // Not damaged: the log, which the program writes and never reads (each start moves the last one aside), and the
+    // folder's lock, which it empties before it writes its own process id there.
+    private static readonly string[] NotLocalFiles = ["logs", "game.lock"];
+
+    // The local server's own folder: players and keys that nothing on the device can make again.
+    private const string ServerFolder = "server";
 
     public override string Name => "damaged-files";
 
@@ -29,7 +33,8 @@ public sealed class DamagedFilesScenario : Scenario
 
     public override async Task Run(ScenarioContext context)
     {
-        var random = new Random(Setting("DAMAGE_SEED", 1));
+        var seed = Setting("DAMAGE_SEED", 1);
+        var random = new Random(seed);
         var bundles = Setting("DAMAGE_BUNDLES", 2);
         var jobs = Setting("DAMAGE_JOBS", 2);
         await ChildRuns.BuildContent(context);
@@ -43,7 +48,7 @@ public sealed class DamagedFilesScenario : Scenario
         var cases = new Queue<Damage>();
         foreach (var file in LocalFiles(home, bundles, random))
         foreach (var kind in new[] { DamageKind.Truncated, DamageKind.Garbled })
-            cases.Enqueue(new Damage(file, kind, random.Next()));
+            cases.Enqueue(new Damage(file, kind, random.Next(), seed == 1));
         Console.Out.WriteLine($"  {cases.Count} cases over {cases.Count / 2} files");
         var faults = new List<string>();
         var running = new List<(Damage damage, string folder, ChildGame child)>();
@@ -72,7 +77,8 @@ public sealed class DamagedFilesScenario : Scenario
                 {
                     running.Remove(run);
                     var verdict = Judge(run.damage, run.folder, run.child, id, before);
-                    Console.Out.WriteLine($"  {run.damage}: {verdict ?? "reached home"}{Reported(run.child)}");
+                    var outcome = run.child.ExitCode == 0 ? "reached home" : "stopped, naming the file";
+                    Console.Out.WriteLine($"  {run.damage}: {verdict ?? outcome}{Reported(run.child)}");
                     if (verdict is not null)
                         faults.Add($"{run.damage}: {verdict}");
                     run.child.Dispose();
@@ -100,6 +106,8 @@ public sealed class DamagedFilesScenario : Scenario
             child.Kill();
             return "the start did not end: " + string.Join(" > ", child.Steps);
         }
+        if (child.ExitCode != 0 && ServersOwn(damage.File))
+            return Refused(damage, folder, child);
         if (child.ExitCode != 0)
             return $"the start failed ({child.ExitCode}): "
                 + string.Join(
@@ -114,6 +122,21 @@ public sealed class DamagedFilesScenario : Scenario
             return $"the server's player changed: steps {string.Join(",", kept.TutorialSteps)}, name {kept.Name}";
         var signedIn = ChildRuns.PlayerOf(child.Steps);
         return signedIn == id ? null : $"the game signed in as another player ({signedIn}, was {id})";
+    }
+
+    private static bool ServersOwn(string file) => file.Split(Path.DirectorySeparatorChar)[0] == ServerFolder;
+
+    /// <summary>Null when the start that stopped named the damaged file and left it as the damage made it.</summary>
+    private static string? Refused(Damage damage, string folder, ChildGame child)
+    {
+        var path = Path.GetFullPath(Path.Combine(folder, damage.File));
+        var message = child.Output.Split('\n').FirstOrDefault(line => line.Contains(path, StringComparison.Ordinal));
+        if (message is null)
+            return "the start stopped without naming the file: "
+                + string.Join("\n    ", child.Output.Split('\n').Where(line => !line.StartsWith("  |")).Take(12));
+        if (!File.ReadAllBytes(path).AsSpan().SequenceEqual(damage.Left))
+            return "the start wrote over the damaged file";
+        return null;
     }
 
     private static string Reported(ChildGame child)
@@ -161,24 +184,32 @@ public sealed class DamagedFilesScenario : Scenario
         Garbled,
     }
 
-    private sealed record Damage(string File, DamageKind Kind, int Seed)
+    private sealed record Damage(string File, DamageKind Kind, int Seed, bool Middle)
     {
-        /// <summary>Truncated keeps the first half; garbled overwrites a run of bytes in the middle with noise.</summary>
+        /// <summary>The file's bytes as the damage left them.</summary>
+        public byte[] Left { get; private set; } = [];
+
+        /// <summary>Truncated keeps the first half; garbled overwrites a run of bytes with noise, in the middle for the
+        /// first seed and at a seeded place for the others, so that a series of seeds damages every part of a file.</summary>
         public void Apply(string path)
         {
             var bytes = System.IO.File.ReadAllBytes(path);
             if (Kind == DamageKind.Truncated)
             {
-                System.IO.File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
+                Left = bytes[..(bytes.Length / 2)];
+                System.IO.File.WriteAllBytes(path, Left);
                 return;
             }
             var noise = new Random(Seed);
             var length = Math.Max(1, Math.Min(64, bytes.Length / 4));
-            var start = Math.Max(0, bytes.Length / 2 - length / 2);
+            var start = Middle
+                ? Math.Max(0, bytes.Length / 2 - length / 2)
+                : noise.Next(Math.Max(1, bytes.Length - length));
             for (var i = start; i < Math.Min(bytes.Length, start + length); i++)
                 bytes[i] = (byte)noise.Next(256);
             if (bytes.Length == 0)
                 bytes = [0xff];
+            Left = bytes;
             System.IO.File.WriteAllBytes(path, bytes);
         }
 

@@ -274,6 +274,18 @@ public sealed class HomeScenario : Scenario
         );
         await context.Checkpoint("streamvane");
         var modal = Active<Nemor.HomeStreamvaneState>(kernel)!.modalStreamvaneUIView.view;
+        foreach (
+            var setting in new[]
+            {
+                Nemor.HomeStreamvaneState.BroadcastAddressSetting,
+                Nemor.HomeStreamvaneState.ViewAddressSetting,
+            }
+        )
+            ScenarioContext.Assert(
+                Uri.TryCreate(Engine.Settings.GetString(setting), UriKind.Absolute, out var page)
+                    && page.Scheme == Uri.UriSchemeHttp,
+                $"the live-streaming page {setting} has an address to open"
+            );
         await context.Click(Center(modal, "Panel/View"));
         await context.Until(
             () => Active<Nemor.HomeTopState>(kernel) is not null && Touchable(home),

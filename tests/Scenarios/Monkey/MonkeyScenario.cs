@@ -116,11 +116,14 @@ public sealed class MonkeyScenario : Scenario
     }
 
     /// <summary>From wherever the monkey left the home: the back key until the home top takes touches with nothing
-    /// over it, where a quest can be started.</summary>
+    /// over it, where a quest can be started. The home's menu leads back to the title too: from there, the way the
+    /// monkey came in.</summary>
     internal static async Task ReachHomeTop(ScenarioContext context, Kernel kernel, DeadScreenWatch? watch = null)
     {
         for (var attempt = 0; attempt < 80; attempt++)
         {
+            if (Active<TitleState>(kernel) is not null)
+                await ReachHome(context, kernel, watch ?? new DeadScreenWatch());
             if (
                 Scenarios.Boot.HomeSteps.Top(kernel) is { } top
                 && top.parameter.homeUIView?.view is { } home

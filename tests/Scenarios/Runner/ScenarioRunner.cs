@@ -134,7 +134,26 @@ public sealed class ScenarioRunner(Scenario scenario, ScenarioOptions options, T
             return;
         }
         if (message.level >= LogLevel.Error && loggedError is null)
-            loggedError = new ScenarioFailure(FailureKind.LoggedError, message.exception?.ToString() ?? message.text);
+            loggedError = new ScenarioFailure(
+                FailureKind.LoggedError,
+                $"{message.exception?.ToString() ?? message.text}\n  states: {StateCoverage.ActivePath()}{(message.exception is null ? LoggedFrom() : "")}"
+            );
+    }
+
+    // Where an error without an exception was logged: the game's own frames, from the one that called the log, up to
+    // the frame loop (a random run such as the monkey's is found again from these and the states).
+    private static string LoggedFrom()
+    {
+        var frames = Environment
+            .StackTrace.Split('\n')
+            .Select(line => line.Trim())
+            .SkipWhile(line => !line.StartsWith("at Engine.Log.", StringComparison.Ordinal))
+            .SkipWhile(line => line.StartsWith("at Engine.Log.", StringComparison.Ordinal))
+            .TakeWhile(line => !line.StartsWith("at Engine.FrameLoop.", StringComparison.Ordinal))
+            .Where(line => !line.StartsWith("at System.Reflection.", StringComparison.Ordinal))
+            .Take(16)
+            .ToArray();
+        return frames.Length == 0 ? "" : "\n  logged from:\n    " + string.Join("\n    ", frames);
     }
 
     /// <summary>In a window, frames are shown at 60 a second of real time so a person can follow them.</summary>

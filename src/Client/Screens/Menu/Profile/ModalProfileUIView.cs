@@ -119,8 +119,9 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
 
     public void OnClickVek(ModalProfileVek slot)
     {
-        if (viewModel.actVek is null || slot?.ViewModel is not { } vek)
+        if (viewModel.actVek is null || slot is null || slot.Empty)
             return;
+        var vek = slot.ViewModel;
         SetContaintsTouchEnable(false);
         PlaySe(TapSe);
         viewModel.actVek(vek);

@@ -3,8 +3,8 @@ using Engine;
 using Engine.UI;
 using VEK = Nemor.ViewModel.VEK;
 
-/// <summary>One weapon slot of the profile: the weapon's picture, its rarity and level. An empty slot hides itself;
-/// a tap hands the slot to the profile.</summary>
+/// <summary>One weapon slot of the profile: the weapon's picture, its rarity and level. An empty slot hides its
+/// weapon and takes taps without a word; a tap on a weapon hands the slot to the profile.</summary>
 public class ModalProfileVek : Behaviour
 {
     public SceneObject vek;
@@ -17,10 +17,13 @@ public class ModalProfileVek : Behaviour
 
     public VEK ViewModel { get; private set; }
 
+    /// <summary>No weapon in the slot: nothing to show and no details to open.</summary>
+    public bool Empty => ViewModel is null || ViewModel.id == 0;
+
     public void Set(VEK model)
     {
         ViewModel = model;
-        var shown = model is not null && model.id != 0;
+        var shown = !Empty;
         if (vek)
             vek.SetActive(shown);
         if (!shown)
@@ -35,5 +38,9 @@ public class ModalProfileVek : Behaviour
             textLv.text = "Lv." + model.level.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void OnClickSlot() => onClickSlot.Invoke(this);
+    public void OnClickSlot()
+    {
+        if (!Empty)
+            onClickSlot.Invoke(this);
+    }
 }
