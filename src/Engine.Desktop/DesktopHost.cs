@@ -21,6 +21,8 @@ public sealed unsafe class DesktopHost : IDisposable
 
     public DesktopHost(DesktopHostOptions options)
     {
+        NativeHeap.KeepBigBlocksApart();
+        MemoryTrim.native = NativeHeap.Trim;
         Window = new DesktopWindow(new WindowOptions { Title = options.Title, Offscreen = options.Offscreen });
         try
         {
