@@ -77,6 +77,9 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         }
     }
 
+    /// <summary>Deletes now the copies of resources collected without being destroyed (see <see cref="OwnedCopies"/>).</summary>
+    public void DeleteDroppedCopies() => copies.Sweep();
+
     public void Release(GraphicsResource resource)
     {
         if (resource.deviceData is IDisposable copy)
