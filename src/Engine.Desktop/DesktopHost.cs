@@ -21,6 +21,8 @@ public sealed unsafe class DesktopHost : IDisposable
 
     public DesktopHost(DesktopHostOptions options)
     {
+        NativeHeap.KeepBigBlocksApart();
+        MemoryTrim.native = TrimNative;
         Window = new DesktopWindow(new WindowOptions { Title = options.Title, Offscreen = options.Offscreen });
         try
         {
@@ -39,6 +41,13 @@ public sealed unsafe class DesktopHost : IDisposable
             Dispose();
             throw;
         }
+    }
+
+    // After a full collection: the device copies of what it took go at once, then the allocator's free pages.
+    private void TrimNative()
+    {
+        Graphics?.DeleteDroppedCopies();
+        NativeHeap.Trim();
     }
 
     public DesktopWindow Window { get; }
@@ -123,6 +132,7 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         Audio?.Dispose();
         Clipboard.backend = null!;
+        MemoryTrim.native = null;
         if (Engine is not null)
         {
             global::Engine.Graphics.device = null!;

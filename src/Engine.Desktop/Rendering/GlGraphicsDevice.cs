@@ -10,6 +10,9 @@ namespace Engine.Desktop.Rendering;
 public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
 {
     private const int MaxBones = 64;
+
+    // Frames between looks for copies whose resources were collected without being destroyed.
+    private const int SweepInterval = 60;
     private static readonly int MainColorId = Shader.PropertyToID(Material.ColorProperty);
     private static readonly int MainTextureId = Shader.PropertyToID(Material.MainTextureProperty);
 
@@ -26,6 +29,8 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     private bool screenDepthCleared;
     private int stencilClearValue;
     private readonly Dictionary<(RenderTexture color, RenderTexture depth), GlSplitTarget> splitTargets = [];
+    private readonly OwnedCopies copies = new();
+    private int framesToSweep = SweepInterval;
     private Matrix4x4 view = Matrix4x4.identity;
     private Matrix4x4 projection = Matrix4x4.identity;
 
@@ -73,6 +78,11 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     public void BeginFrame(SurfaceLayout current)
     {
         layout = current;
+        if (--framesToSweep <= 0)
+        {
+            framesToSweep = SweepInterval;
+            copies.Sweep();
+        }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Disable(EnableCap.ScissorTest);
         gl.Viewport(0, 0, (uint)layout.WindowPixelWidth, (uint)layout.WindowPixelHeight);
@@ -101,6 +111,9 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
                 break;
         }
     }
+
+    /// <summary>Deletes now the copies of resources collected without being destroyed (see <see cref="OwnedCopies"/>).</summary>
+    public void DeleteDroppedCopies() => copies.Sweep();
 
     public void Release(GraphicsResource resource)
     {
@@ -434,7 +447,10 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     private GlTexture TextureCopy(Texture2D texture)
     {
         if (texture.deviceData is not GlTexture copy)
+        {
             texture.deviceData = copy = new GlTexture(gl) { Label = $"texture {texture.name}" };
+            copies.Add(texture, copy);
+        }
         if (copy.Version != texture.version)
         {
             copy.Upload(texture.width, texture.height, texture.pixelData, texture.mipChain);
@@ -469,13 +485,17 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         (texture.deviceData as IDisposable)?.Dispose();
         copy = new GlRenderTarget(gl, texture);
         texture.deviceData = copy;
+        copies.Add(texture, copy);
         return copy;
     }
 
     private GlMesh MeshCopy(Mesh mesh)
     {
         if (mesh.deviceData is not GlMesh copy)
+        {
             mesh.deviceData = copy = new GlMesh(gl);
+            copies.Add(mesh, copy);
+        }
         if (copy.Version != mesh.version)
             copy.Upload(mesh);
         return copy;

@@ -6,7 +6,7 @@ namespace Engine.Desktop.Rendering;
 /// The device's copy of a mesh: every attribute interleaved in one vertex buffer (absent ones take neutral values),
 /// and the sub-meshes' indices one after another in one index buffer.
 /// </summary>
-public sealed unsafe class GlMesh : IDisposable
+public sealed unsafe class GlMesh : IDeviceCopy
 {
     // Floats per vertex for each attribute location, in the order of GlShaderLibrary.Attributes.
     private static readonly int[] Components = [3, 3, 2, 2, 4, 4, 4];
@@ -21,6 +21,14 @@ public sealed unsafe class GlMesh : IDisposable
     private uint[] indexScratch = [];
 
     public int Version { get; private set; } = -1;
+
+    /// <summary>Meshes made on the device and not yet deleted.</summary>
+    public static int LiveCount { get; private set; }
+
+    /// <summary>The bytes of the live meshes' vertex and index buffers.</summary>
+    public static long LiveBytes { get; private set; }
+
+    private long bytes;
 
     public GlMesh(GL gl)
     {
@@ -47,6 +55,7 @@ public sealed unsafe class GlMesh : IDisposable
             offset += components;
         }
         gl.BindVertexArray(0);
+        LiveCount++;
     }
 
     public void Upload(Mesh mesh)
@@ -87,6 +96,9 @@ public sealed unsafe class GlMesh : IDisposable
         );
         gl.BindVertexArray(0);
         Version = mesh.version;
+        var uploaded = (long)count * Stride * sizeof(float) + (long)total * sizeof(uint);
+        LiveBytes += uploaded - bytes;
+        bytes = uploaded;
     }
 
     public void Draw(int subMesh)
@@ -106,6 +118,8 @@ public sealed unsafe class GlMesh : IDisposable
         gl.BindVertexArray(0);
     }
 
+    public bool Deleted => vertexArray == 0;
+
     public void Dispose()
     {
         if (vertexArray == 0)
@@ -114,6 +128,9 @@ public sealed unsafe class GlMesh : IDisposable
         gl.DeleteBuffer(vertexBuffer);
         gl.DeleteBuffer(indexBuffer);
         vertexArray = vertexBuffer = indexBuffer = 0;
+        LiveCount--;
+        LiveBytes -= bytes;
+        bytes = 0;
     }
 
     private static void WriteVertex(MeshData data, int i, Span<float> v)

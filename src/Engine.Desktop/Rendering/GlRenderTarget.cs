@@ -3,11 +3,14 @@ using Silk.NET.OpenGL;
 namespace Engine.Desktop.Rendering;
 
 /// <summary>The device's copy of a render texture: a framebuffer with a colour texture and, if asked, depth and stencil.</summary>
-public sealed class GlRenderTarget : IDisposable
+public sealed class GlRenderTarget : IDeviceCopy
 {
     private readonly GL gl;
     private uint depthStencil;
     private uint depthTexture;
+
+    /// <summary>Render-texture framebuffers made and not yet deleted.</summary>
+    public static int LiveCount { get; private set; }
 
     public uint Framebuffer { get; private set; }
     public GlTexture Color { get; }
@@ -24,6 +27,7 @@ public sealed class GlRenderTarget : IDisposable
         Color.Upload(texture.width, texture.height, [], mipmaps: false);
         Color.SetSampling(texture.filterMode, texture.wrapMode, mipmaps: false);
         Framebuffer = gl.GenFramebuffer();
+        LiveCount++;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
         AttachColorToBound();
         if (texture.depthReadable)
@@ -71,12 +75,15 @@ public sealed class GlRenderTarget : IDisposable
             );
     }
 
+    public bool Deleted => Framebuffer == 0;
+
     public void Dispose()
     {
         if (Framebuffer != 0)
         {
             gl.DeleteFramebuffer(Framebuffer);
             Framebuffer = 0;
+            LiveCount--;
         }
         if (depthStencil != 0)
         {

@@ -11,6 +11,9 @@ public sealed unsafe class GlShaderProgram : IDisposable
     private readonly GL gl;
     private readonly Dictionary<string, int> locations = [];
 
+    /// <summary>Linked programs not yet deleted: one for each shader and set of keywords drawn with.</summary>
+    public static int LiveCount { get; private set; }
+
     public string Name { get; }
     public uint Id { get; private set; }
     public GlRenderState State { get; }
@@ -24,6 +27,7 @@ public sealed unsafe class GlShaderProgram : IDisposable
         Name = name;
         Id = id;
         State = state;
+        LiveCount++;
         PropertyUniforms = ReadUniforms().Where(u => !GlShaderLibrary.IsDeviceUniform(u.Name)).ToArray();
     }
 
@@ -60,6 +64,7 @@ public sealed unsafe class GlShaderProgram : IDisposable
             return;
         gl.DeleteProgram(Id);
         Id = 0;
+        LiveCount--;
     }
 
     private List<GlUniform> ReadUniforms()

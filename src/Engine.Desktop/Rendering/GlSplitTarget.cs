@@ -7,6 +7,9 @@ public sealed class GlSplitTarget : IDisposable
 {
     private readonly GL gl;
 
+    /// <summary>Paired framebuffers made and not yet deleted.</summary>
+    public static int LiveCount { get; private set; }
+
     public uint Framebuffer { get; private set; }
 
     /// <summary>The two copies it was built over; when either is replaced, this framebuffer is stale.</summary>
@@ -20,6 +23,7 @@ public sealed class GlSplitTarget : IDisposable
         ColorSource = color;
         DepthSource = depth;
         Framebuffer = gl.GenFramebuffer();
+        LiveCount++;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
         color.AttachColorToBound();
         depth.AttachDepthToBound();
@@ -38,5 +42,6 @@ public sealed class GlSplitTarget : IDisposable
             return;
         gl.DeleteFramebuffer(Framebuffer);
         Framebuffer = 0;
+        LiveCount--;
     }
 }

@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Engine.Desktop.Rendering;
 
 /// <summary>The device's copy of a texture: an RGBA8 GL texture, rows bottom up as GL samples them with v up.</summary>
-public sealed unsafe class GlTexture : IDisposable
+public sealed unsafe class GlTexture : IDeviceCopy
 {
     private readonly GL gl;
 
@@ -11,6 +11,9 @@ public sealed unsafe class GlTexture : IDisposable
     public static int LiveCount => Live.Count;
 
     private static readonly HashSet<GlTexture> Live = [];
+
+    /// <summary>The bytes of the live textures' images, mip levels left out.</summary>
+    public static long LiveBytes { get; private set; }
 
     /// <summary>What the copy is of (the texture's name and kind), for counting live textures by origin.</summary>
     public string Label { get; set; } = "";
@@ -38,6 +41,7 @@ public sealed unsafe class GlTexture : IDisposable
     {
         if (!pixels.IsEmpty && pixels.Length != width * height)
             throw new ArgumentException($"expected {width * height} pixels for {width}x{height}", nameof(pixels));
+        LiveBytes += 4L * width * height - 4L * Width * Height;
         Width = width;
         Height = height;
         gl.BindTexture(TextureTarget.Texture2D, Id);
@@ -83,6 +87,8 @@ public sealed unsafe class GlTexture : IDisposable
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)repeat);
     }
 
+    public bool Deleted => Id == 0;
+
     public void Dispose()
     {
         if (Id == 0)
@@ -90,5 +96,6 @@ public sealed unsafe class GlTexture : IDisposable
         gl.DeleteTexture(Id);
         Id = 0;
         Live.Remove(this);
+        LiveBytes -= 4L * Width * Height;
     }
 }

@@ -176,6 +176,9 @@ public sealed class ParticleEmitter : Drawable
 
     protected override void Awake() => firstMaterial ??= WorldMaterials.defaultAdditive;
 
+    // The quads' mesh is this emitter's own: its copy on the device goes with it.
+    protected override void OnDestroy() => DestroyImmediate(quads.mesh);
+
     protected override void Start()
     {
         if (playOnStart && !playedOnce)

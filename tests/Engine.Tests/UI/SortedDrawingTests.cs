@@ -6,7 +6,7 @@ public class SortedDrawingTests : UIFixture
 {
     readonly List<string> drawn = new();
 
-    sealed class Recorder(List<string> log) : IGraphicsDevice
+    sealed class Recorder(List<string> log, List<Mesh>? meshes = null) : IGraphicsDevice
     {
         public int surfaceWidth => 750;
         public int surfaceHeight => 1334;
@@ -37,7 +37,11 @@ public class SortedDrawingTests : UIFixture
             in Matrix4x4 model,
             PropertyBlock? block = null,
             ReadOnlySpan<Matrix4x4> bones = default
-        ) => log.Add("ui" + subMesh);
+        )
+        {
+            log.Add("ui" + subMesh);
+            meshes?.Add(mesh);
+        }
 
         public void ReadPixels(Rect pixels, Span<Color32> into) { }
     }
@@ -48,6 +52,37 @@ public class SortedDrawingTests : UIFixture
         public SceneObject? owner { get; } = owner;
 
         public void Draw(IGraphicsDevice device) => log.Add(name);
+    }
+
+    [Fact]
+    public void ACanvasThatStopsDrawingDestroysItsMeshAndTheOthersKeepTheirs()
+    {
+        With<Image>(Box("Back", new Vector2(100f, 100f)));
+        var popup = new SceneObject("Popup");
+        popup.AddComponent<RectTransform>();
+        popup.AddComponent<Canvas>().sortingOrder = 5;
+        With<Image>(Box("Window", new Vector2(50f, 50f), popup.transform));
+        Refresh();
+        var meshes = new List<Mesh>();
+        UIRenderer.Draw(new Recorder(drawn, meshes));
+        Assert.Equal(2, meshes.Count);
+        var (kept, gone) = (meshes[0], meshes[1]);
+
+        popup.SetActive(false);
+        Refresh();
+        meshes.Clear();
+        UIRenderer.Draw(new Recorder(drawn, meshes));
+
+        Assert.Equal([kept], meshes);
+        Assert.True(kept);
+        Assert.False(gone);
+        // Shown again, the canvas draws with a mesh of its own.
+        popup.SetActive(true);
+        Refresh();
+        meshes.Clear();
+        UIRenderer.Draw(new Recorder(drawn, meshes));
+        Assert.Equal(2, meshes.Count);
+        Assert.True(meshes[1]);
     }
 
     [Fact]

@@ -11,9 +11,9 @@ namespace Scenarios.Bench;
 
 /// <summary>
 /// Ten battles in a row, each entered from the home, given up from the pause menu and left for the home again. At the
-/// home after each it reads the process's memory, the objects of the loaded scenes, the device's textures and the
-/// managed heap after a full collection; it prints the largest memory and the growth after the second battle beside
-/// their targets, and fails on none.
+/// home after each it reads the process's memory, the objects of the loaded scenes, the device's objects of each kind
+/// (textures, meshes, framebuffers, programs) and the managed heap after a full collection; it prints the largest
+/// memory and the growth after the second battle beside their targets, and fails on none.
 /// </summary>
 public sealed class BattlesInARowBenchScenario : Scenario
 {
@@ -47,7 +47,19 @@ public sealed class BattlesInARowBenchScenario : Scenario
             Console.WriteLine(
                 string.Create(
                     CultureInfo.InvariantCulture,
-                    $"  battle {battle, 2}: {reading.MemoryMegabytes:0} MB, {reading.Objects} objects, {reading.Textures} textures, heap {reading.HeapMegabytes:0.0} MB"
+                    $"  battle {battle, 2}: {reading.MemoryMegabytes:0} MB, {reading.Objects} objects, {reading.Device.Textures} textures, heap {reading.HeapMegabytes:0.0} MB"
+                )
+            );
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"    managed heap committed {reading.CommittedMegabytes:0} MB, large objects {reading.LargeObjectMegabytes:0} MB ({reading.LargeObjectFreeMegabytes:0} MB of it free); the rest of the process's own memory {reading.AnonymousMegabytes - reading.CommittedMegabytes:0} MB"
+                )
+            );
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"    device: {reading.Device.Textures} textures {reading.Device.TextureBytes / 1048576.0:0.0} MB, {reading.Device.Meshes} meshes {reading.Device.MeshBytes / 1048576.0:0.0} MB, {reading.Device.Framebuffers} framebuffers, {reading.Device.Programs} programs; {OwnedCopies.Reclaimed} copies of dropped resources deleted so far"
                 )
             );
             // Textures that grew in number since the last battle, by what they are copies of.
@@ -60,8 +72,13 @@ public sealed class BattlesInARowBenchScenario : Scenario
         var second = readings[1];
         var later = readings.Skip(2).ToList();
         Print("ten battles: largest process memory MB", readings.Max(r => r.MemoryMegabytes), 700);
-        Print("ten battles: objects grown after the second", later.Max(r => r.Objects) - second.Objects, 0);
-        Print("ten battles: textures grown after the second", later.Max(r => r.Textures) - second.Textures, 0);
+        void Grown(string what, Func<Reading, double> count) =>
+            Print($"ten battles: {what} grown after the second", later.Max(count) - count(second), 0);
+        Grown("objects", r => r.Objects);
+        Grown("textures", r => r.Device.Textures);
+        Grown("meshes", r => r.Device.Meshes);
+        Grown("framebuffers", r => r.Device.Framebuffers);
+        Grown("programs", r => r.Device.Programs);
         // The heap is read after a full collection; a megabyte is left for what the server and caches hold briefly.
         Print("ten battles: heap grown after the second MB", later.Max(r => r.HeapMegabytes) - second.HeapMegabytes, 1);
         await Stop(context, services);
@@ -139,8 +156,16 @@ public sealed class BattlesInARowBenchScenario : Scenario
             foreach (var root in Scenes.GetSceneAt(i).GetRootObjects())
                 objects += Count(root.transform);
         var heap = GC.GetTotalMemory(forceFullCollection: true) / 1048576.0;
+        var info = GC.GetGCMemoryInfo();
+        var large = info.GenerationInfo[3];
         using var process = Process.GetCurrentProcess();
-        return new Reading(battle, process.WorkingSet64 / 1048576.0, objects, GlTexture.LiveCount, heap);
+        return new Reading(battle, process.WorkingSet64 / 1048576.0, objects, GlObjectCounts.Now, heap)
+        {
+            CommittedMegabytes = info.TotalCommittedBytes / 1048576.0,
+            LargeObjectMegabytes = large.SizeAfterBytes / 1048576.0,
+            LargeObjectFreeMegabytes = large.FragmentationAfterBytes / 1048576.0,
+            AnonymousMegabytes = AnonymousKilobytes() / 1024.0,
+        };
     }
 
     private static int Count(Transform transform)
@@ -161,5 +186,29 @@ public sealed class BattlesInARowBenchScenario : Scenario
         );
     }
 
-    private sealed record Reading(int Battle, double MemoryMegabytes, int Objects, int Textures, double HeapMegabytes);
+    // The process's resident memory that no file backs (Linux only; 0 elsewhere).
+    private static double AnonymousKilobytes()
+    {
+        const string status = "/proc/self/status";
+        if (!File.Exists(status))
+            return 0;
+        var line = File.ReadLines(status).FirstOrDefault(l => l.StartsWith("RssAnon:", StringComparison.Ordinal));
+        return line is null
+            ? 0
+            : double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture);
+    }
+
+    private sealed record Reading(
+        int Battle,
+        double MemoryMegabytes,
+        int Objects,
+        GlObjectCounts Device,
+        double HeapMegabytes
+    )
+    {
+        public double CommittedMegabytes { get; init; }
+        public double LargeObjectMegabytes { get; init; }
+        public double LargeObjectFreeMegabytes { get; init; }
+        public double AnonymousMegabytes { get; init; }
+    }
 }

@@ -52,6 +52,9 @@ public sealed class RibbonLine : Drawable
 
     protected override void Awake() => firstMaterial ??= WorldMaterials.defaultUnlit;
 
+    // The strip's mesh is this line's own: its copy on the device goes with it.
+    protected override void OnDestroy() => DestroyImmediate(strip.mesh);
+
     internal override void PrepareFor(Camera camera)
     {
         FillWorld();

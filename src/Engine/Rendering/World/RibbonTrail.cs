@@ -50,6 +50,9 @@ public sealed class RibbonTrail : Drawable
 
     protected override void Awake() => firstMaterial ??= WorldMaterials.defaultUnlit;
 
+    // The strip's mesh is this trail's own: its copy on the device goes with it.
+    protected override void OnDestroy() => DestroyImmediate(strip.mesh);
+
     protected override void LateUpdate()
     {
         var now = Time.time;

@@ -38,6 +38,9 @@ public sealed class SpriteDrawable : Drawable
 
     protected override void Awake() => firstMaterial ??= WorldMaterials.defaultUnlit;
 
+    // The quad is this drawable's own: its copy on the device goes with it.
+    protected override void OnDestroy() => DestroyImmediate(quad);
+
     internal override void DrawSlot(in DrawContext context, int slot, Material material)
     {
         if (sprite is not { } picture || !picture)

@@ -266,8 +266,9 @@ public static class UIRenderer
     {
         if (meshes.Count <= lists.Count)
             return;
+        // A canvas shown again later builds a new mesh, so the one let go here takes its device copy with it.
         foreach (var key in meshes.Keys.ToArray())
-            if (!lists.Contains(key))
-                meshes.Remove(key);
+            if (!lists.Contains(key) && meshes.Remove(key, out var gone))
+                EngineObject.DestroyImmediate(gone.mesh);
     }
 }

@@ -61,6 +61,6 @@ public abstract class BattleNextSceneLoadingBaseState<P> : CHFSM.State<P>
     {
         Kernel.I.ControllerState = null;
         Kernel.I.SetController(null);
-        GC.Collect();
+        MemoryTrim.AfterLoading();
     }
 }

@@ -48,7 +48,7 @@ public abstract class BattleSceneLoadingBaseState<P> : CHFSM.State<P>
         {
             unloadAsyncOperation = null;
             DropMenuBackground();
-            GC.Collect();
+            MemoryTrim.AfterLoading();
             InstallController();
         }
         if (loadAsyncOperation == null && unloadAsyncOperation == null)

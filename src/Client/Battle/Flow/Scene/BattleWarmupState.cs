@@ -40,8 +40,8 @@ public partial class BattleWarmupState
     public override void OnToBattleOnline()
     {
         // What the build decoded and threw away goes now, behind the loading screen, rather than in a full
-        // collection in the middle of the battle.
-        GC.Collect();
+        // collection in the middle of the battle; the memory it took goes back to the system.
+        MemoryTrim.AfterLoading();
         var environment = stageBuilder.Environment;
         var machine = new BattleStateMachineParameter(
             parameter,
