@@ -12,7 +12,8 @@ namespace ContentCompiler.Pictures;
 /// framing and the element: `icon` is head and shoulders on an element-coloured frame, `bust` the story portrait
 /// with an expression, `card` the whole figure standing on a framed card. A bust's `mouth` is `drawn` (in the
 /// face, the default), `none` (the face without it) or `open` or `closed`: that mouth alone on a clear picture of
-/// the same framing, the layers a story portrait moves while its character speaks.
+/// the same framing, the layers a story portrait moves while its character speaks. A bust's `width` (512 by
+/// default, at most its height) makes room beside a figure that holds something out to its side.
 /// </summary>
 public static class RecipePicture
 {
@@ -66,10 +67,11 @@ public static class RecipePicture
             throw new RecipeException(file, 0, $"no mouth named \"{mouth}\" (drawn, none, open or closed)");
         if (mouth != Drawn && frame != "bust")
             throw new RecipeException(file, 0, "only a bust draws its mouth apart");
+        var width = BustWidth(file, source, frame);
         return frame switch
         {
             "icon" => Icon(recipe, element, expression),
-            "bust" => Bust(recipe, element, expression, mouth),
+            "bust" => Bust(recipe, element, expression, mouth, width),
             "card" => Card(recipe, element, expression),
             _ => throw new RecipeException(file, 0, $"no framing named \"{frame}\" (icon, bust or card)"),
         };
@@ -101,10 +103,33 @@ public static class RecipePicture
         return Framed(IconSize, IconSize, 10f, 28f, element, defs.ToString(), figure);
     }
 
-    private static string Bust(ModelRecipe recipe, PictureElement element, string expression, string mouth)
+    private const int BustDefaultWidth = 512;
+    private const int BustHeight = 640;
+
+    private static int BustWidth(string file, YamlMappingNode source, string frame)
     {
-        const int width = 512;
-        const int height = 640;
+        var text = RecipeYaml.Text(RecipeYaml.Get(source, "width"));
+        if (text.Length == 0)
+            return BustDefaultWidth;
+        if (frame != "bust")
+            throw new RecipeException(file, 0, "only a bust takes a width");
+        if (
+            !int.TryParse(
+                text,
+                System.Globalization.NumberStyles.None,
+                System.Globalization.CultureInfo.InvariantCulture,
+                out var width
+            )
+            || width < BustDefaultWidth
+            || width > BustHeight
+        )
+            throw new RecipeException(file, 0, $"a bust's width is {BustDefaultWidth} to {BustHeight}, not \"{text}\"");
+        return width;
+    }
+
+    private static string Bust(ModelRecipe recipe, PictureElement element, string expression, string mouth, int width)
+    {
+        const int height = BustHeight;
         var (headCentre, head) = Head(recipe);
         var focus = headCentre - head * 0.5f;
         var sketch = new RecipeSketch(

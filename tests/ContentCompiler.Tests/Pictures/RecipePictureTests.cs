@@ -47,10 +47,11 @@ public sealed partial class RecipePictureTests
         Assert.True(opaque == 81 && drawn > 27, $"{file}: {opaque} opaque, {drawn} apart from the night of 81");
     }
 
-    // A hat or hair is kept whole in a story portrait: along its top edge, nothing but the faint end of the glow.
+    // A hat or hair is kept whole in a story portrait, and so is what the figure holds out to its side (a portrait
+    // has no frame to cut it): along its top and side edges, nothing but the faint end of the glow.
     [Theory]
     [MemberData(nameof(Sources))]
-    public void A_portrait_keeps_the_whole_head_below_its_top_edge(string file)
+    public void A_portrait_keeps_the_whole_head_below_its_top_edge_and_the_figure_inside_its_sides(string file)
     {
         if (!File.ReadAllText(Path.Combine(Content, file)).Contains("frame: bust", StringComparison.Ordinal))
             return;
@@ -60,12 +61,18 @@ public sealed partial class RecipePictureTests
         for (var y = 0; y < 4; y++)
         for (var x = 0; x < bitmap.Width; x++)
             Assert.True(bitmap.GetPixel(x, y).Alpha < 64, $"{file} is drawn at its top edge ({x}, {y})");
+        for (var y = 0; y < bitmap.Height * 3 / 4; y++)
+            foreach (
+                var x in new[] { 0, 1, 2, 3, bitmap.Width - 4, bitmap.Width - 3, bitmap.Width - 2, bitmap.Width - 1 }
+            )
+                Assert.True(bitmap.GetPixel(x, y).Alpha < 64, $"{file} is drawn at its side edge ({x}, {y})");
     }
 
     [Theory]
     [InlineData("model: ch101\nframe: bust\nelement: fire\nexpression: smile\n", 512, 640)]
     [InlineData("model: ch104\nframe: bust\nelement: water\nexpression: sad\n", 512, 640)]
     [InlineData("model: ch102\nframe: bust\nelement: earth\nexpression: angry\n", 512, 640)]
+    [InlineData("model: ch102\nframe: bust\nelement: earth\nwidth: 600\n", 600, 640)]
     [InlineData("model: ch106\nframe: card\nelement: dark\n", 512, 720)]
     public void Portraits_and_cards_draw_the_figure_at_their_own_size(string text, int width, int height)
     {
@@ -135,6 +142,8 @@ public sealed partial class RecipePictureTests
     [InlineData("model: ch999\nframe: icon\n", "no model recipe named \"ch999\"")]
     [InlineData("model: ch101\nframe: poster\n", "no framing named \"poster\"")]
     [InlineData("model: ch101\nelement: plasma\n", "no element named \"plasma\"")]
+    [InlineData("model: ch101\nframe: card\nwidth: 600\n", "only a bust takes a width")]
+    [InlineData("model: ch101\nframe: bust\nwidth: 2000\n", "a bust's width is 512 to 640, not \"2000\"")]
     public void A_bad_source_is_reported_at_its_file(string text, string message)
     {
         using var folder = new PictureFolder();

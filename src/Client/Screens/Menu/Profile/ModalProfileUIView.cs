@@ -16,6 +16,9 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
     public static ModalProfileUIView original { get; set; }
 
     public LoadImage emblem;
+
+    /// <summary>Stands in the emblem's frame while the player shows none.</summary>
+    public SceneObject emblemNone;
     public Text textRank;
     public RectTransform expGauge;
     public Text textId;
@@ -95,6 +98,8 @@ public class ModalProfileUIView : MenuModalUIView<ModalProfile>
         var model = viewModel;
         if (emblem)
             emblem.assetString = model.emblemAssetString;
+        if (emblemNone)
+            emblemNone.SetActive(string.IsNullOrEmpty(model.emblemAssetString));
         SetText(textRank, "Rank " + model.numRank.ToString(CultureInfo.InvariantCulture));
         if (expGauge)
             expGauge.anchorMax = new Vector2(Mathf.Clamp01(model.perExp), expGauge.anchorMax.y);
