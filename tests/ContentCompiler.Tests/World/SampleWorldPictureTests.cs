@@ -48,6 +48,30 @@ public sealed class SampleWorldPictureTests
         }
     }
 
+    // A costume shows its portrait through its model's row: the battle's supporter slot and the quest's own
+    // supporter in lists read it there, and a row without one leaves an empty frame.
+    [Fact]
+    public void Every_character_and_costume_model_names_its_portrait()
+    {
+        var tables = TableSources.RepositoryTables;
+        var used = Rows(Path.Combine(tables, "Characters", "Character.csv"))
+            .Concat(Rows(Path.Combine(tables, "Characters", "CharacterVariation.csv")))
+            .Select(row => row["master_model_id"])
+            .ToHashSet();
+        var models = Rows(Path.Combine(tables, "Models", "Model.csv")).Where(row => used.Contains(row["id"])).ToList();
+        Assert.Equal(used.Count, models.Count);
+        var missing = models
+            .Where(row =>
+                row["image_name"] == ""
+                || !File.Exists(
+                    Path.Combine(ImageFolder("ImgChara", row["image_name"]), row["image_name"] + ".picture")
+                )
+            )
+            .Select(row => row["model_name"])
+            .ToList();
+        Assert.Empty(missing);
+    }
+
     [Fact]
     public void Every_dropped_item_has_its_drop_pictures()
     {

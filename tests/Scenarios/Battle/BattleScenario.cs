@@ -195,6 +195,15 @@ public sealed class BattleScenario : Scenario
         await road.Strike(chest, () => chest.GetStatus() == BasicGimmick.GimmickStatus.BREAK, "the chest", ToChest);
         await context.Frames(40);
         ScenarioContext.Assert(chest.sceneObject.activeInHierarchy, "the open chest stays on the field");
+        var chestOnScreen = Engine.UI.RectMath.WorldToScreenPoint(Camera.main!, chest.transform.position);
+        var screen = Engine.UI.UIScreen.size;
+        ScenarioContext.Assert(
+            chest.sceneObject.GetComponentsInChildren<Drawable>().Any(d => d.sceneObject.activeInHierarchy)
+                && chestOnScreen is { z: > 0f, x: > 0f, y: > 0f }
+                && chestOnScreen.x < screen.x
+                && chestOnScreen.y < screen.y,
+            $"the open chest is drawn in the battle camera's view (at {chestOnScreen} of {screen})"
+        );
         await Mark(context, "treasure");
 
         // The guide bird waits by the lamplighters' waystone, which takes the party back to the road.

@@ -23,7 +23,8 @@ public sealed class GimmickGroupBuildTests : IDisposable
         float z,
         string collider = "Box",
         JsonObject parameters = null,
-        int group = 0
+        int group = 0,
+        string model = ""
     ) =>
         new()
         {
@@ -33,11 +34,12 @@ public sealed class GimmickGroupBuildTests : IDisposable
             collider = collider,
             size = [1f, 3f, 2f],
             group = group,
+            model = model,
             parameters = parameters ?? new JsonObject(),
         };
 
     // A map built through the map asset's own decoder, with the points that the stage builder turns into gimmicks.
-    private MapHandlerComponent Map()
+    private static MapHandlerComponent Map(params MapGimmickData[] points)
     {
         var data = new MapData { name = "test-map" };
         data.areas.Add(
@@ -50,12 +52,21 @@ public sealed class GimmickGroupBuildTests : IDisposable
                     [-6, 0, 6, 20],
                 ],
                 gimmicks =
-                [
-                    Point("Camera", "SetCameraPoint", 0f, 4f, parameters: new JsonObject { ["cameraName"] = "Cam" }),
-                    Point("Start", "SetStartPoint", 1f, 2f, "None"),
-                    Point("Jewel", "HealHp", -3f, 10f, "Sphere", group: 4),
-                    Point("Exit", "ChangeMap", 0f, 19f),
-                ],
+                    points.Length > 0
+                        ? [.. points]
+                        :
+                        [
+                            Point(
+                                "Camera",
+                                "SetCameraPoint",
+                                0f,
+                                4f,
+                                parameters: new JsonObject { ["cameraName"] = "Cam" }
+                            ),
+                            Point("Start", "SetStartPoint", 1f, 2f, "None"),
+                            Point("Jewel", "HealHp", -3f, 10f, "Sphere", group: 4),
+                            Point("Exit", "ChangeMap", 0f, 19f),
+                        ],
             }
         );
         var live = EngineObject.Instantiate(MapDecoder.Decode("test-map", MapDecoder.Write(data)));
@@ -97,5 +108,34 @@ public sealed class GimmickGroupBuildTests : IDisposable
         Assert.Same(env.MapHandler.MapList[0].GimmickLayer.transform, jewel.transform.parent);
         Assert.Equal(new Vector3(1f, 0f, 2f), player.transform.position);
         Assert.Equal(3, fixture.Context.assetLink.Actors.OfType<GimmickMonitor>().Count());
+    }
+
+    // The loaded model stays hidden so that the original never shows; the chest on the field is its shown copy.
+    [Fact]
+    public void A_gimmick_with_a_model_shows_its_copy_of_the_hidden_loaded_model()
+    {
+        var env = new Environment("test-map", "", Environment.EMode.Game)
+        {
+            MapHandler = Map(Point("Chest", "HurtAndOpen", 0f, 6f, "None", model: "gm_chest")),
+        };
+        fixture.Context.MapHandler = env.MapHandler;
+        var loaded = new SceneObject("gm_chest");
+        var body = new SceneObject("body");
+        body.transform.SetParent(loaded.transform, false);
+        body.AddComponent<MeshDrawable>();
+        loaded.AddComponent<StateAnimator>();
+        loaded.SetActive(false);
+        env.GimmickModels[0] = Asset.Create<CharacterModelParameterContainer>();
+        env.GimmickModels[0].Model = loaded;
+        env.GimmickMotions[0] = Asset.Create<MotionCharacterParameter>();
+        env.GimmickSequencers[0] = null;
+        env.GimmickBehaviors[0] = null;
+
+        new CreateGimmickGroupOperator().Enter(env);
+
+        var chest = fixture.Context.newGimmickManager.Find("Chest");
+        var drawn = Assert.Single(chest.sceneObject.GetComponentsInChildren<MeshDrawable>(true));
+        Assert.True(drawn.sceneObject.activeInHierarchy, "the chest's model is drawn on the field");
+        Assert.False(loaded.activeSelf, "the loaded original stays hidden");
     }
 }

@@ -1,6 +1,6 @@
 namespace Nemor.ViewModel;
 
-/// <summary>The continue offer after a defeat: what a continue costs and whether the player can pay.</summary>
+/// <summary>The continue offer after a defeat or a time-up: what a continue costs and whether the player can pay.</summary>
 public class BattleContinue : ViewModel
 {
     public enum ConsumeItemType
@@ -18,6 +18,9 @@ public class BattleContinue : ViewModel
     public bool isEnoughAmount = true;
     public bool isEnableCountDown;
     public bool isRankingEvent;
+
+    /// <summary>Whether the offer follows a time-up rather than a fallen party.</summary>
+    public bool isTimeOver;
     public Action actFinishedCounDownTimer;
     public Action actResign;
     public Action actContinueReborn;

@@ -26,6 +26,8 @@ public partial class CreateGimmickGroupOperator
             throw new InvalidOperationException("gimmick motion not loaded: " + modelName);
         var model = EngineObject.Instantiate(modelParam.Model, root.transform, false);
         model.name = ModelObjectName;
+        // Loaded models are kept inactive so that the loaded original never shows; the gimmick's copy is shown.
+        model.SetActive(true);
         model.transform.localPosition = Vector3.zero;
         model.transform.localRotation = Quaternion.identity;
         MapEffectLocatorComponent.SetLayerRecursive(model, Layers.NameToLayer(GimmickLayerName));
