@@ -6,7 +6,7 @@ using Xunit;
 namespace Client.Tests.Boot;
 
 [Collection(Client.Tests.AI.EngineStatics.Name)]
-public sealed class StartupFailureTests : UIScene
+public sealed class StartupFailureTests : UIScene, IDisposable
 {
     public StartupFailureTests()
     {
@@ -14,6 +14,14 @@ public sealed class StartupFailureTests : UIScene
         // No repository settings and no splash view among the resources.
         AssetBundleComponent.RepositoryCluster.ResetForTests();
         Resources.source = (_, _) => null;
+    }
+
+    // A failed assertion leaves the failure kept: the tests after this one start without it all the same.
+    void IDisposable.Dispose()
+    {
+        StartupFailure.ResetForTests();
+        Resources.source = null;
+        Dispose();
     }
 
     // The program prints the kept reason and ends with its start-up failure code.
@@ -34,8 +42,5 @@ public sealed class StartupFailureTests : UIScene
 
         new WarmupState().OnFatalError(new InvalidOperationException("a later failure"));
         Assert.Equal(first, StartupFailure.reason);
-
-        StartupFailure.ResetForTests();
-        Resources.source = null;
     }
 }

@@ -1,3 +1,4 @@
+using Client.Tests.UI;
 using Engine;
 
 namespace Client.Tests.Core;
@@ -13,6 +14,7 @@ public sealed class KernelScene : IDisposable
     )
     {
         Host = new EngineHost(virtualTime: true);
+        UIScene.ForgetViewStatics();
         if (managerLoaded)
         {
             Scenes.CreateScene("Manager");
@@ -44,5 +46,10 @@ public sealed class KernelScene : IDisposable
         }
     }
 
-    public void Dispose() => Host.Dispose();
+    /// <summary>The game's flow puts its idle background on the default canvas: it goes with this host.</summary>
+    public void Dispose()
+    {
+        UIScene.ForgetViewStatics();
+        Host.Dispose();
+    }
 }

@@ -9,6 +9,7 @@ public abstract class UIScene : IDisposable
     protected UIScene()
     {
         Host = new EngineHost(virtualTime: true);
+        ForgetViewStatics();
         Scenes.SetActiveScene(Scenes.CreateScene("Game"));
         new SceneObject("UIInput").AddComponent<UIInput>();
         Log.messageLogged += Capture;
@@ -41,15 +42,26 @@ public abstract class UIScene : IDisposable
     public void Dispose()
     {
         Log.messageLogged -= Capture;
+        ForgetViewStatics();
+        AssetBundleComponent.RepositoryCluster.ResetForTests();
+        Host.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>
+    /// Forgets what views keep in statics: the registered canvases and cameras, the background, the dialog template,
+    /// the loading-view factory and the back-key stack. The canvases and cameras are destroyed with the engine host
+    /// they were made under, and a destroyed canvas left registered fails every later view added on it, so whatever
+    /// makes views starts and ends with none.
+    /// </summary>
+    public static void ForgetViewStatics()
+    {
         UIView.background = null;
         ModalGenericUIView.original = null;
         UIView.loadingUIViewFactory = null;
         UICanvasManager.canvasCollection.Clear();
         UICameraManager.cameraCollection.Clear();
         AndroidBackKey.Destroy();
-        AssetBundleComponent.RepositoryCluster.ResetForTests();
-        Host.Dispose();
-        GC.SuppressFinalize(this);
     }
 
     private void Capture(LogMessage message) => Logged.Add(message);

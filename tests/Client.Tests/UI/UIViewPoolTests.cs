@@ -23,6 +23,7 @@ public sealed class UIViewPoolTests : IDisposable
     public UIViewPoolTests()
     {
         Scenes.SetActiveScene(Scenes.CreateScene("Game"));
+        UIScene.ForgetViewStatics();
         BundleAssetDecoders.Register("test-view", static (name, data) =>
             ViewTemplate(name, Encoding.UTF8.GetString(data))
         );
@@ -42,8 +43,7 @@ public sealed class UIViewPoolTests : IDisposable
     public void Dispose()
     {
         UIAssetPool.Destroy();
-        UICanvasManager.canvasCollection.Clear();
-        UICameraManager.cameraCollection.Clear();
+        UIScene.ForgetViewStatics();
         world.Dispose();
     }
 

@@ -23,9 +23,6 @@ public sealed class ScenarioStateTests : IDisposable
     {
         SeeThroughLoadingUIView.original = null;
         AssetBundleComponent.RepositoryCluster.ResetForTests();
-        // The loading view made the battle's canvas; it goes with this scene.
-        UICanvasManager.canvasCollection.Clear();
-        UICameraManager.cameraCollection.Clear();
         fixture.Dispose();
     }
 
