@@ -16,7 +16,7 @@ static class CrowdStep
     const int Pillars = 15;
 
     // Long enough for the contact pools to reach the crowd's largest number of contacts; after that nothing grows.
-    const int WarmSteps = 3000;
+    const int WarmSteps = 6000;
     const int MeasuredSteps = 600;
     const float StepLength = 1f / 60f;
     const double BudgetMilliseconds = 2.0;
