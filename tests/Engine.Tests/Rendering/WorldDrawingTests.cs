@@ -31,6 +31,41 @@ public sealed class WorldDrawingTests : EngineFixture
     }
 
     [Fact]
+    public void A_screen_cover_skips_the_cameras_ordered_before_it_and_lifting_it_brings_them_back()
+    {
+        var world = MakeCamera("World", depth: -1f);
+        world.outputTexture = new RenderTexture(64, 64) { name = "Frame" };
+        var below = MakeCamera("Below", depth: 0f);
+        var cover = MakeCamera("Cover", depth: 1f);
+        var above = MakeCamera("Above", depth: 2f);
+        foreach (var camera in new[] { world, below, cover, above })
+            camera.beforeDraw += c => device.events.Add("camera " + c.name);
+        string[] Drawn() => device.events.Where(e => e.StartsWith("camera", StringComparison.Ordinal)).ToArray();
+        try
+        {
+            WorldDrawing.screenCover = () => cover;
+            Frames(1);
+            Assert.Equal(["camera Cover", "camera Above"], Drawn());
+
+            // A cover that is disabled, or none, hides nothing.
+            device.events.Clear();
+            cover.enabled = false;
+            Frames(1);
+            Assert.Equal(["camera World", "camera Below", "camera Above"], Drawn());
+
+            device.events.Clear();
+            cover.enabled = true;
+            WorldDrawing.screenCover = () => null;
+            Frames(1);
+            Assert.Equal(["camera World", "camera Below", "camera Cover", "camera Above"], Drawn());
+        }
+        finally
+        {
+            WorldDrawing.screenCover = null;
+        }
+    }
+
+    [Fact]
     public void A_disabled_camera_draws_into_its_texture_only_when_asked_and_runs_its_hooks_around_the_draws()
     {
         var preview = MakeCamera("Preview", depth: 0f);

@@ -28,6 +28,13 @@ public static class WorldDrawing
     /// <summary>Draw calls made for cameras in the last frame (or by the last on-demand render).</summary>
     public static int lastDrawCalls { get; private set; }
 
+    /// <summary>
+    /// Asked once a frame: a camera whose output covers the whole screen opaquely this frame, or none. The cameras
+    /// ordered before it are skipped, those that draw into a texture included (what they draw ends on the screen
+    /// under the cover, and their texture keeps its last picture); the covering camera and every one after it draw.
+    /// </summary>
+    public static Func<Camera?>? screenCover { get; set; }
+
     /// <summary>Hooks the world's drawing into the running host once; it runs before the UI's.</summary>
     public static void EnsureInstalled()
     {
@@ -46,10 +53,20 @@ public static class WorldDrawing
         ordered.Clear();
         ordered.AddRange(Camera.all);
         SortByDepth(ordered);
+        var covered = CoveredCount();
         for (var i = 0; i < ordered.Count; i++)
-            if (ordered[i] is { } camera && camera && camera.isActiveAndEnabled)
+            if (ordered[i] is { } camera && camera && camera.isActiveAndEnabled && i >= covered)
                 DrawCamera(camera, Graphics.device);
         Graphics.device.SetTarget(null);
+    }
+
+    // How many of the ordered cameras come before the one that covers the screen (none when nothing covers it).
+    private static int CoveredCount()
+    {
+        if (screenCover?.Invoke() is not { } cover || !cover || !cover.isActiveAndEnabled)
+            return 0;
+        var index = ordered.IndexOf(cover);
+        return index < 0 ? 0 : index;
     }
 
     // A stable sort in place, so that a frame allocates nothing: cameras of one depth draw in the order they were enabled.

@@ -39,6 +39,7 @@ public partial class LoadTipsUIView : ModelBasedUIView<LoadTips>
     public Text textLoadTypeName;
     public CanvasGroup foregroundCanvasGroup;
     public RectTransform mainUIContainer;
+    public Image backdrop;
 
     private int progressOffset;
     private int progressDenominator;
@@ -77,10 +78,23 @@ public partial class LoadTipsUIView : ModelBasedUIView<LoadTips>
     {
         if (sceneLoadingView is null)
             sceneLoadingView = AddView(UICanvasManager.DefaultCanvasName);
+        WorldDrawing.screenCover = SceneLoadingCover;
+    }
+
+    // While the scene's loading view shows its opaque full-screen background, the world behind it is not drawn.
+    private static Camera SceneLoadingCover()
+    {
+        if (sceneLoadingView?.view is not { } view || !view || !view.sceneObject.activeInHierarchy)
+            return null;
+        if (!view.backdrop || !view.backdrop.isActiveAndEnabled || view.backdrop.color.a < 1f)
+            return null;
+        return view.GetComponentInParent<Canvas>() is { } canvas && canvas ? canvas.rootCanvas.worldCamera : null;
     }
 
     public static void RemoveSceneLoadingUIView()
     {
+        if (WorldDrawing.screenCover == SceneLoadingCover)
+            WorldDrawing.screenCover = null;
         if (sceneLoadingView is null)
             return;
         UIUtils.DestroyUIView(ref sceneLoadingView);
