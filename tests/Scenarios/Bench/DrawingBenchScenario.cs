@@ -21,9 +21,7 @@ public sealed class DrawingBenchScenario : Scenario
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await BattleSteps.Home(context);
-        await Boot.HomeSteps.LoginBonus(context, kernel);
-        await Boot.HomeSteps.Announcements(context, kernel);
-        await context.Until(() => Boot.HomeSteps.Top(kernel) is not null, "the home top to take touches");
+        await Boot.HomeSteps.ToTop(context, kernel);
         await DrawingCost.Home(context, passes: true);
         await BattleSteps.EnterBattle(context, kernel);
         await BattleSteps.StageBuilt(context, kernel);

@@ -7,11 +7,17 @@ namespace Scenarios.Boot;
 /// entry whose screen is not built yet.</summary>
 public static class HomeSteps
 {
-    public static async Task Home(ScenarioContext context, Kernel kernel)
+    /// <summary>Past the day's login bonus and the announcements, until the home top takes touches.</summary>
+    public static async Task ToTop(ScenarioContext context, Kernel kernel)
     {
         await LoginBonus(context, kernel);
         await Announcements(context, kernel);
         await context.Until(() => Top(kernel) is not null, "the home top to take touches");
+    }
+
+    public static async Task Home(ScenarioContext context, Kernel kernel)
+    {
+        await ToTop(context, kernel);
         var top = Top(kernel)!;
         var home = top.parameter.homeUIView.view;
         var footer = top.parameter.footerUIView.view;
