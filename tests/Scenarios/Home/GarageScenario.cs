@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Engine.UI;
 using Scenarios.Boot;
@@ -252,9 +253,11 @@ public sealed class GarageScenario : Scenario
         ScenarioContext.Assert(
             Active<Nemor.GarageCharacterModalCharacterInfoState>(kernel)!.parameter.characterId == rioId
                 && info.viewModel.partyMember.character.id == rioId
-                && info.textName.Text == "リオ"
+                && info.charaInfo.textName.Text == "リオ"
+                && info.basicInfo.textLv.Text
+                    == info.viewModel.partyMember.character.forceAbilityLevel.ToString(CultureInfo.InvariantCulture)
                 && info.btnChangeWear.activeSelf,
-            $"the information shows Rio with her change wear ({info.textName.Text})"
+            $"the information shows Rio with her change wear ({info.charaInfo.textName.Text})"
         );
         await context.Checkpoint("character-info");
 

@@ -355,7 +355,7 @@ public sealed class WidgetsScenario : Scenario
         CharacterViewSamples.FillInfo(handle.view);
         handle.view.Initialize();
         handle.view.ContaintsIn();
-        var preview = handle.view.charaRender;
+        var preview = handle.view.charaInfo.charaRender;
         await context.Until(() => preview.motionPlayer && preview.rawImage.enabled, "the character preview to load");
         await context.Until(() => handle.view.containtsCanvasGroup.blocksRaycasts, "the character modal to come in");
         await context.Checkpoint("preview-facing");

@@ -45,6 +45,8 @@ public static class SharedComponents
             return;
         foreach (var type in Types)
             ComponentRegistry.Register(type);
+        ComponentRegistry.Register("ModalCharacterInfoCharaInfo", typeof(ModalCharacterInfoUIView.CharaInfo));
+        ComponentRegistry.Register("ModalCharacterInfoBasicInfo", typeof(ModalCharacterInfoUIView.BasicInfo));
         registered = true;
     }
 }

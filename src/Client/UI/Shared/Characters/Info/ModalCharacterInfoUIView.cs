@@ -15,30 +15,39 @@ public class ModalCharacterInfoUIView : MenuModalUIView<ModalCharacterInfo>
 
     public static ModalCharacterInfoUIView original { get; set; }
 
-    // The character's card: marks, names, level, preview and stat rows.
-    public ZUIImageChanger classType;
-    public ZUIImageChanger attackType;
-    public AlignmentIcon rarity;
-    public XIUIText textName;
-    public XIUIText textSubName;
-    public XIUIText textClassNumber;
-    public CharacterRenderTexture charaRender;
-    public XIUIText textLv;
-    public XIUIText lvMax;
-    public List<CharaInfoParam> paramList = [];
+    /// <summary>The character's card: marks, names, level, preview and stat rows.</summary>
+    public class CharaInfo : Behaviour
+    {
+        public ZUIImageChanger classType;
+        public ZUIImageChanger attackType;
+        public AlignmentIcon rarity;
+        public XIUIText textName;
+        public XIUIText textSubName;
+        public XIUIText textClassNumber;
+        public CharacterRenderTexture charaRender;
+        public XIUIText textLv;
+        public XIUIText lvMax;
+        public List<CharaInfoParam> paramList = [];
+    }
 
-    // The basic information: attacks, special art and personal skill.
-    public ZUIImageChanger attackTypeNormal;
-    public ZUIImageChanger attackTypeCharge;
-    public XIUIText textForceLv;
-    public XIUIText forceLvMax;
-    public XIUIText textForceAbilityName;
-    public XIUIText textForceAbilityInfo;
-    public XIUIText textPsName;
-    public XIUIText textPsInfo;
-    public XIUIText textPsValue;
-    public XIUIText textPsValueMax;
-    public SceneObject psValueContainer;
+    /// <summary>The basic information: attacks, the special art with its level, and the personal skill.</summary>
+    public class BasicInfo : Behaviour
+    {
+        public ZUIImageChanger attackTypeNormal;
+        public ZUIImageChanger attackTypeCharge;
+        public XIUIText textLv;
+        public XIUIText lvMax;
+        public XIUIText textForceAbilityName;
+        public XIUIText textForceAbilityInfo;
+        public XIUIText textPsName;
+        public XIUIText textPsInfo;
+        public XIUIText textPsValue;
+        public XIUIText textPsValueMax;
+        public SceneObject psValueContainer;
+    }
+
+    public CharaInfo charaInfo;
+    public BasicInfo basicInfo;
 
     public SceneObject btnChangeWear;
     public string stringLvMax = "MAX";
@@ -66,20 +75,23 @@ public class ModalCharacterInfoUIView : MenuModalUIView<ModalCharacterInfo>
     public void SetCharaInfo()
     {
         var c = chara;
-        SetImage(classType, (int)c.classType);
-        SetImage(attackType, (int)c.attackType);
-        if (rarity != null)
+        var card = charaInfo;
+        if (!card)
+            return;
+        SetImage(card.classType, (int)c.classType);
+        SetImage(card.attackType, (int)c.attackType);
+        if (card.rarity != null)
         {
-            rarity.SetIconCount(c.rarity);
-            rarity.SetMaxIconCount(c.rarity);
+            card.rarity.SetIconCount(c.rarity);
+            card.rarity.SetMaxIconCount(c.rarity);
         }
-        IconMarks.SetNum(textLv, c.level);
-        IconMarks.SetActive(lvMax, c.levelMax);
+        IconMarks.SetNum(card.textLv, c.level);
+        IconMarks.SetActive(card.lvMax, c.levelMax);
         if (c.levelMax)
-            IconMarks.SetText(lvMax, stringLvMax);
-        IconMarks.SetText(textName, c.shortName);
-        IconMarks.SetText(textSubName, c.subName);
-        IconMarks.SetText(textClassNumber, PlusRank(c));
+            IconMarks.SetText(card.lvMax, stringLvMax);
+        IconMarks.SetText(card.textName, c.shortName);
+        IconMarks.SetText(card.textSubName, c.subName);
+        IconMarks.SetText(card.textClassNumber, PlusRank(c));
         SetChara3D();
         SetCharaParam();
     }
@@ -95,18 +107,21 @@ public class ModalCharacterInfoUIView : MenuModalUIView<ModalCharacterInfo>
 
     public void SetChara3D()
     {
-        if (charaRender != null)
-            charaRender.ModelName = chara.modelName;
+        if (charaInfo && charaInfo.charaRender != null)
+            charaInfo.charaRender.ModelName = chara.modelName;
     }
 
     public void SetCharaParam()
     {
+        if (!charaInfo)
+            return;
         var c = chara;
         var bases = c.statusBase.statusList;
         var rates = c.statusList;
-        for (var i = 0; i < paramList.Count && i < StatCount; i++)
+        var rows = charaInfo.paramList;
+        for (var i = 0; i < rows.Count && i < StatCount; i++)
         {
-            var row = paramList[i];
+            var row = rows[i];
             if (row == null)
                 continue;
             IconMarks.SetNum(row.textParam, bases[i]);
@@ -129,37 +144,40 @@ public class ModalCharacterInfoUIView : MenuModalUIView<ModalCharacterInfo>
     public void SetBasicInfo()
     {
         var c = chara;
-        SetImage(attackTypeNormal, (int)c.attackType);
-        SetImage(attackTypeCharge, (int)c.chargeAttackType);
-        IconMarks.SetNum(textForceLv, c.forceAbilityLevel);
-        IconMarks.SetActive(forceLvMax, c.forceAbilityLevelMaxNum > 0);
+        var info = basicInfo;
+        if (!info)
+            return;
+        SetImage(info.attackTypeNormal, (int)c.attackType);
+        SetImage(info.attackTypeCharge, (int)c.chargeAttackType);
+        IconMarks.SetNum(info.textLv, c.forceAbilityLevel);
+        IconMarks.SetActive(info.lvMax, c.forceAbilityLevelMaxNum > 0);
         if (c.forceAbilityLevelMaxNum > 0)
         {
             if (c.forceAbilityLevelMax)
-                IconMarks.SetText(forceLvMax, stringLvMax);
+                IconMarks.SetText(info.lvMax, stringLvMax);
             else
-                IconMarks.SetNum(forceLvMax, c.forceAbilityLevelMaxNum);
+                IconMarks.SetNum(info.lvMax, c.forceAbilityLevelMaxNum);
         }
-        IconMarks.SetText(textForceAbilityName, c.forceAbilityName);
-        IconMarks.SetText(textForceAbilityInfo, c.forceAbilityInfo);
+        IconMarks.SetText(info.textForceAbilityName, c.forceAbilityName);
+        IconMarks.SetText(info.textForceAbilityInfo, c.forceAbilityInfo);
         if (!c.hasPersonalSkill)
         {
-            IconMarks.SetText(textPsName, stringEmpty);
-            IconMarks.SetText(textPsInfo, stringEmpty);
-            IconMarks.SetActive(psValueContainer, false);
+            IconMarks.SetText(info.textPsName, stringEmpty);
+            IconMarks.SetText(info.textPsInfo, stringEmpty);
+            IconMarks.SetActive(info.psValueContainer, false);
             return;
         }
-        IconMarks.SetText(textPsName, c.personalSkillName);
-        IconMarks.SetText(textPsInfo, c.personalSkillInfo);
+        IconMarks.SetText(info.textPsName, c.personalSkillName);
+        IconMarks.SetText(info.textPsInfo, c.personalSkillInfo);
         if (c.personalSkillNum != 0)
-            IconMarks.SetText(textPsValue, "+" + c.personalSkillNum.ToString(CultureInfo.InvariantCulture));
+            IconMarks.SetText(info.textPsValue, "+" + c.personalSkillNum.ToString(CultureInfo.InvariantCulture));
         else
-            IconMarks.SetNum(textPsValue, 0);
+            IconMarks.SetNum(info.textPsValue, 0);
         if (c.personalSkillNum == c.personalSkillNumMax)
-            IconMarks.SetText(textPsValueMax, stringLvMax);
+            IconMarks.SetText(info.textPsValueMax, stringLvMax);
         else
-            IconMarks.SetNum(textPsValueMax, c.personalSkillNumMax);
-        IconMarks.SetActive(psValueContainer, true);
+            IconMarks.SetNum(info.textPsValueMax, c.personalSkillNumMax);
+        IconMarks.SetActive(info.psValueContainer, true);
     }
 
     /// <summary>After the dress modal closed: the preview shows the outfit now worn, and touch comes back.</summary>
@@ -178,8 +196,8 @@ public class ModalCharacterInfoUIView : MenuModalUIView<ModalCharacterInfo>
     protected override void Awake()
     {
         // Templates cannot list references: the stat rows are the CharaInfoParam objects in their authored order.
-        if (paramList.Count == 0)
-            paramList.AddRange(GetComponentsInChildren<CharaInfoParam>(true));
+        if (charaInfo && charaInfo.paramList.Count == 0)
+            charaInfo.paramList.AddRange(charaInfo.GetComponentsInChildren<CharaInfoParam>(true));
         base.Awake();
     }
 
