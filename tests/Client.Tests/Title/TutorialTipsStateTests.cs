@@ -1,4 +1,5 @@
 using System.Text;
+using Client.Tests.Assets.Support;
 using Client.Tests.Data;
 using Client.Tests.Net.Fakes;
 using Client.Tests.UI;
@@ -60,21 +61,6 @@ public sealed class TutorialTipsStateTests : UIScene, IDisposable
             pending = null;
             done(this);
         }
-    }
-
-    private sealed class Held(ModalTipsUIView view) : PrimitiveAssetLoader<ModalTipsUIView>
-    {
-        public override bool isBusy => false;
-
-        public override float progress => 1f;
-
-        public override void Load(Action<IAssetLoader<ModalTipsUIView>> onSuccess, Action<Exception> onFailed)
-        {
-            asset = view;
-            onSuccess?.Invoke(this);
-        }
-
-        public override void Unload() => asset = null;
     }
 
     private readonly Deferred table;
@@ -156,7 +142,7 @@ public sealed class TutorialTipsStateTests : UIScene, IDisposable
         Assert.NotNull(host.seeThroughLoadingUIView);
         var player = host.tutorialTipsPlayer;
         Assert.Equal((TipsScenario, UIViewPriority.Tutorial), (player.masterTipsScenarioId, player.viewPriority));
-        player.modalTipsUIAssetLoader.UILoader = new Held(Modal());
+        player.modalTipsUIAssetLoader.UILoader = new GivenLoader<ModalTipsUIView>(Modal());
         Assert.False(player.isLoaded);
         table.Arrive();
 
@@ -200,7 +186,7 @@ public sealed class TutorialTipsStateTests : UIScene, IDisposable
     {
         var host = new TipsHost();
         host.OnStateEnter(new Parameter());
-        host.tutorialTipsPlayer.modalTipsUIAssetLoader.UILoader = new Held(Modal());
+        host.tutorialTipsPlayer.modalTipsUIAssetLoader.UILoader = new GivenLoader<ModalTipsUIView>(Modal());
         table.Arrive();
         host.Update(1f);
         Frames(30);

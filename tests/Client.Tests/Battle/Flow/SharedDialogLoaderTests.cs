@@ -1,3 +1,4 @@
+using Client.Tests.Assets.Support;
 using Client.Tests.UI;
 using Engine.UI;
 using Nemor;
@@ -9,21 +10,6 @@ namespace Client.Tests.Battle.Flow;
 [Collection(Client.Tests.AI.EngineStatics.Name)]
 public sealed class SharedDialogLoaderTests : UIScene, IDisposable
 {
-    private sealed class Held(ModalGenericUIView view) : PrimitiveAssetLoader<ModalGenericUIView>
-    {
-        public override bool isBusy => false;
-
-        public override float progress => 1f;
-
-        public override void Load(Action<IAssetLoader<ModalGenericUIView>> onSuccess, Action<Exception> onFailed)
-        {
-            asset = view;
-            onSuccess?.Invoke(this);
-        }
-
-        public override void Unload() => asset = null;
-    }
-
     private sealed class RetryDialog : BattleOnlineFatalErrorBaseState<BattleOnlineClearFatalErrorStateParameter>
     {
         public override void OnOk() { }
@@ -54,7 +40,7 @@ public sealed class SharedDialogLoaderTests : UIScene, IDisposable
     {
         ModalGenericUIView.original = Dialog(10f);
         var loader = UIAssetLoader<ModalGenericUIView>.Instantiate();
-        loader.UILoader = new Held(Dialog(77f));
+        loader.UILoader = new GivenLoader<ModalGenericUIView>(Dialog(77f));
         loader.UILoader.Load(null, null);
         var root = new RootStateMachineParameter(null, loader, null, null, null, null);
 

@@ -1,3 +1,4 @@
+using Client.Tests.Assets.Support;
 using Corvel.ActionSequencer;
 using Corvel.BehaviourTree;
 
@@ -7,23 +8,6 @@ namespace Client.Tests.Sequencer.Loading;
 public sealed class SequencerLoaderTests
 {
     static SequencerLoaderTests() => Client.Tests.AI.TestClasses.Ensure();
-
-    /// <summary>Hands over a fixed asset at once, as a bundle that is already in memory would.</summary>
-    private sealed class Given<T>(T given) : PrimitiveAssetLoader<T>
-        where T : class
-    {
-        public override bool isBusy => false;
-
-        public override float progress => 1f;
-
-        public override void Load(Action<IAssetLoader<T>> onSuccess, Action<Exception> onFailed)
-        {
-            asset = given;
-            onSuccess(this);
-        }
-
-        public override void Unload() => asset = null;
-    }
 
     [Theory]
     [InlineData("vek0012", "vek/vek0012/vek0012.sequencer")]
@@ -53,7 +37,7 @@ public sealed class SequencerLoaderTests
     {
         var loaded = Definition(nameof(PseudoEvent), nameof(PseudoEvent));
         var loader = SequencerAssetLoader.Instantiate("ch101", true);
-        loader.SequencerDataLoader = new Given<SequencerDataFormat>(loaded);
+        loader.SequencerDataLoader = new GivenLoader<SequencerDataFormat>(loaded);
         SequencerAssetLoader done = null;
         loader.Load(l => done = (SequencerAssetLoader)l, e => throw e);
         Assert.Same(loader, done);
@@ -69,14 +53,14 @@ public sealed class SequencerLoaderTests
     public void An_unknown_event_class_fails_the_load_and_a_missing_asset_succeeds_empty()
     {
         var loader = SequencerAssetLoader.Instantiate("ch101", true);
-        loader.SequencerDataLoader = new Given<SequencerDataFormat>(Definition("NoSuchEvent"));
+        loader.SequencerDataLoader = new GivenLoader<SequencerDataFormat>(Definition("NoSuchEvent"));
         Exception failure = null;
         var succeeded = false;
         loader.Load(_ => succeeded = true, e => failure = e);
         Assert.False(succeeded);
         Assert.Equal("SequencerEvent class not found: NoSuchEvent", failure?.Message);
         var missing = SequencerAssetLoader.Instantiate("ch101", false);
-        missing.SequencerDataLoader = new Given<SequencerDataFormat>(null);
+        missing.SequencerDataLoader = new GivenLoader<SequencerDataFormat>(null);
         missing.Load(l => succeeded = l.asset == null, e => throw e);
         Assert.True(succeeded);
     }
@@ -100,7 +84,7 @@ public sealed class SequencerLoaderTests
             },
         };
         var loader = BehaviorAssetLoader.Instantiate("ch101", true);
-        loader.loader = new Given<BehaviourTreeDataFormat>(BehaviourDataFormat.CreateInstanceFromYaml(included));
+        loader.loader = new GivenLoader<BehaviourTreeDataFormat>(BehaviourDataFormat.CreateInstanceFromYaml(included));
         RootNodeYamlRepresentation tree = null;
         loader.Load(l => tree = l.asset, e => throw e);
         Assert.Equal(nameof(PseudoAction), tree.Rule.Children[0].Action);
