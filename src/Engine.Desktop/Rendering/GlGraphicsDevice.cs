@@ -252,10 +252,13 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         ReadOnlySpan<Matrix4x4> bones = default
     )
     {
-        var program = Program(material);
+        var copy = MeshCopy(mesh);
+        var variants = copy.FlatFaces ? GlVariant.FlatFaces : GlVariant.None;
+        if (!Resolve(MainTextureId, material, block, out var picture) || picture.texture is null)
+            variants |= GlVariant.NoMainTexture;
+        var program = Program(material, variants);
         if (program is null)
             return;
-        var copy = MeshCopy(mesh);
         gl.UseProgram(program.Id);
         ApplyState(program.State, material.renderQueue);
         program.SetMatrix(program.Location(GlShaderLibrary.ModelUniform), model);
@@ -315,14 +318,14 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     }
 
     /// <summary>A shader that failed to build is reported once and its draws are skipped, not retried every frame.</summary>
-    private GlShaderProgram? Program(Material material)
+    private GlShaderProgram? Program(Material material, GlVariant variants)
     {
         var name = material.shader.name;
         if (failedShaders.Contains(name))
             return null;
         try
         {
-            return shaders.Get(name, material.shaderKeywords);
+            return shaders.Get(name, material.shaderKeywords, variants);
         }
         catch (Exception error) when (error is IOException or InvalidOperationException or FormatException)
         {

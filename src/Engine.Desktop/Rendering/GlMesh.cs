@@ -22,6 +22,12 @@ public sealed unsafe class GlMesh : IDeviceCopy
 
     public int Version { get; private set; } = -1;
 
+    /// <summary>
+    /// Every triangle's corners share one normal and one set of bones, as the faces of a low-poly model do: a
+    /// triangle then turns to the light as one, posed or not, so shaders may light it once a vertex.
+    /// </summary>
+    public bool FlatFaces { get; private set; }
+
     /// <summary>Meshes made on the device and not yet deleted.</summary>
     public static int LiveCount { get; private set; }
 
@@ -95,6 +101,7 @@ public sealed unsafe class GlMesh : IDeviceCopy
             BufferUsageARB.DynamicDraw
         );
         gl.BindVertexArray(0);
+        FlatFaces = HasFlatFaces(data);
         Version = mesh.version;
         var uploaded = (long)count * Stride * sizeof(float) + (long)total * sizeof(uint);
         LiveBytes += uploaded - bytes;
@@ -132,6 +139,44 @@ public sealed unsafe class GlMesh : IDeviceCopy
         LiveBytes -= bytes;
         bytes = 0;
     }
+
+    /// <summary>
+    /// Whether every triangle of the mesh has one normal and one set of bones at its three corners (false for a mesh
+    /// with no triangles or no normals).
+    /// </summary>
+    public static bool HasFlatFaces(MeshData data)
+    {
+        var count = data.positions.Length;
+        if (data.normals.Length != count)
+            return false;
+        var normals = data.normals;
+        var bones = data.boneWeights;
+        var weighted = bones.Length == count;
+        var triangles = 0;
+        for (var subMesh = 0; subMesh < data.subMeshCount; subMesh++)
+        {
+            var indices = data.Indices(subMesh);
+            for (var i = 0; i + 2 < indices.Length; i += 3, triangles++)
+            {
+                var (a, b, c) = (indices[i], indices[i + 1], indices[i + 2]);
+                if (!normals[a].Equals(normals[b]) || !normals[a].Equals(normals[c]))
+                    return false;
+                if (weighted && !(SameBones(bones[a], bones[b]) && SameBones(bones[a], bones[c])))
+                    return false;
+            }
+        }
+        return triangles > 0;
+    }
+
+    private static bool SameBones(in BoneWeight a, in BoneWeight b) =>
+        a.boneIndex0 == b.boneIndex0
+        && a.boneIndex1 == b.boneIndex1
+        && a.boneIndex2 == b.boneIndex2
+        && a.boneIndex3 == b.boneIndex3
+        && a.weight0 == b.weight0
+        && a.weight1 == b.weight1
+        && a.weight2 == b.weight2
+        && a.weight3 == b.weight3;
 
     private static void WriteVertex(MeshData data, int i, Span<float> v)
     {

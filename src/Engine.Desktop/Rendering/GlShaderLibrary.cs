@@ -2,6 +2,19 @@ using Silk.NET.OpenGL;
 
 namespace Engine.Desktop.Rendering;
 
+/// <summary>What the device knows of a draw that a shader may be built for (see <see cref="GlShaderLibrary.Get"/>).</summary>
+[Flags]
+public enum GlVariant
+{
+    None = 0,
+
+    /// <summary>The mesh's faces are flat (<see cref="GlShaderLibrary.FlatFacesKeyword"/>).</summary>
+    FlatFaces = 1,
+
+    /// <summary>The draw has no main texture (<see cref="GlShaderLibrary.NoMainTextureKeyword"/>).</summary>
+    NoMainTexture = 2,
+}
+
 /// <summary>
 /// Shaders by name: <c>NAME.vert</c> and <c>NAME.frag</c> in folders of GLSL 330 files (the first folder that has
 /// the shader wins), compiled on first use
@@ -40,7 +53,32 @@ public sealed class GlShaderLibrary(GL gl, IReadOnlyList<string> folders) : IDis
         BoneCountUniform,
     ];
 
-    private readonly Dictionary<string, GlShaderProgram> programs = [];
+    /// <summary>
+    /// Defined for a shader that names it in its source when the mesh drawn has flat faces (see
+    /// <see cref="GlMesh.FlatFaces"/>): such a shader may then work out per vertex what is the same all over a face.
+    /// </summary>
+    public const string FlatFacesKeyword = "FLAT_FACES";
+
+    /// <summary>
+    /// Defined for a shader that names it in its source when the draw gives it no main texture, which then reads as
+    /// plain white: such a shader may then leave out sampling it.
+    /// </summary>
+    public const string NoMainTextureKeyword = "NO_MAIN_TEXTURE";
+
+    private static readonly (GlVariant variant, string keyword)[] VariantKeywords =
+    [
+        (GlVariant.FlatFaces, FlatFacesKeyword),
+        (GlVariant.NoMainTexture, NoMainTextureKeyword),
+    ];
+
+    // One table of programs for each set of variants, by shader name and keywords.
+    private readonly Dictionary<string, GlShaderProgram>[] programs =
+    [
+        .. Enumerable.Range(0, 1 << VariantKeywords.Length).Select(_ => new Dictionary<string, GlShaderProgram>()),
+    ];
+
+    // The variants each shader's source names.
+    private readonly Dictionary<string, GlVariant> takes = [];
 
     public IReadOnlyList<string> Folders { get; } = folders;
 
@@ -48,21 +86,49 @@ public sealed class GlShaderLibrary(GL gl, IReadOnlyList<string> folders) : IDis
 
     public bool Exists(string name) => FolderOf(name) is not null;
 
-    public GlShaderProgram Get(string name, IReadOnlyCollection<string> keywords)
+    /// <summary>
+    /// The program of a shader with its keywords, and with the keyword of each of <paramref name="variants"/> that the
+    /// shader takes.
+    /// </summary>
+    public GlShaderProgram Get(string name, IReadOnlyCollection<string> keywords, GlVariant variants = GlVariant.None)
     {
+        variants &= Takes(name);
+        var table = programs[(int)variants];
         var key = keywords.Count == 0 ? name : name + "|" + string.Join('|', keywords.Order(StringComparer.Ordinal));
-        if (programs.TryGetValue(key, out var program))
+        if (table.TryGetValue(key, out var program))
             return program;
-        program = Build(name, keywords);
-        programs.Add(key, program);
+        program = Build(
+            name,
+            [.. keywords, .. VariantKeywords.Where(v => variants.HasFlag(v.variant)).Select(v => v.keyword)]
+        );
+        table.Add(key, program);
         return program;
+    }
+
+    private GlVariant Takes(string name)
+    {
+        if (takes.TryGetValue(name, out var variants))
+            return variants;
+        var folder = FolderOf(name);
+        var source = folder is null
+            ? ""
+            : File.ReadAllText(Path.Combine(folder, name + VertexExtension))
+                + File.ReadAllText(Path.Combine(folder, name + FragmentExtension));
+        foreach (var (variant, keyword) in VariantKeywords)
+            if (source.Contains(keyword, StringComparison.Ordinal))
+                variants |= variant;
+        takes.Add(name, variants);
+        return variants;
     }
 
     public void Dispose()
     {
-        foreach (var program in programs.Values)
-            program.Dispose();
-        programs.Clear();
+        foreach (var table in programs)
+        {
+            foreach (var program in table.Values)
+                program.Dispose();
+            table.Clear();
+        }
     }
 
     private GlShaderProgram Build(string name, IReadOnlyCollection<string> keywords)

@@ -6,10 +6,15 @@
 // widens towards the camera, and all of it close before the lens, so neither a hedge in the foreground nor a canopy
 // round the camera hides the character.
 in vec3 vWorldPosition;
+#ifdef FLAT_FACES
+flat in vec3 vShading;
+#else
 in vec3 vNormal;
+#endif
 in vec2 vUv;
 in vec4 vColor;
 
+// Without one (NO_MAIN_TEXTURE) the main texture reads as white and is not sampled.
 uniform sampler2D _MainTex;
 uniform vec4 _MainTex_Offset;
 uniform vec4 _Color;
@@ -80,22 +85,36 @@ float bayer4(vec2 pixel)
     return 4.0 * bayer2(inner) + bayer2(floor(cell * 0.5));
 }
 
+// What the light makes of a surface's colour: the colour itself where the surface faces the light, tinted by the
+// shade colour where it turns away, with a narrow soft edge between; darkened by the ambient light unless the
+// material ignores it.
+vec3 shading(vec3 normal)
+{
+    vec3 light = dot(_LightDirection.xyz, _LightDirection.xyz) > 0.0 ? normalize(_LightDirection.xyz) : normalize(vec3(0.45, 0.8, -0.4));
+    float facing = dot(normal, light) * 0.5 + 0.5;
+    float threshold = _ShadeThreshold > 0.0 ? _ShadeThreshold : 0.5;
+    float lit = smoothstep(threshold - 0.03, threshold + 0.03, facing);
+    vec3 shadeTint = _ShadeColor.a > 0.0 ? _ShadeColor.rgb : vec3(0.62, 0.56, 0.78);
+    vec3 ambient = mix(_AmbientColor.rgb, vec3(1.0), clamp(_IgnoreAmbient, 0.0, 1.0));
+    return mix(shadeTint, vec3(1.0), lit) * ambient;
+}
+
 void main()
 {
     if (min(_DitherAlpha, seeThroughAlpha()) < (bayer4(gl_FragCoord.xy) + 0.5) / 16.0)
         discard;
-    vec3 light = dot(_LightDirection.xyz, _LightDirection.xyz) > 0.0 ? normalize(_LightDirection.xyz) : normalize(vec3(0.45, 0.8, -0.4));
-    vec3 normal = normalize(vNormal);
-    float facing = dot(normal, light) * 0.5 + 0.5;
-    float threshold = _ShadeThreshold > 0.0 ? _ShadeThreshold : 0.5;
-    float lit = smoothstep(threshold - 0.03, threshold + 0.03, facing);
+#ifdef NO_MAIN_TEXTURE
+    vec4 base = _Color * vColor;
+#else
     vec4 base = texture(_MainTex, vUv + _MainTex_Offset.xy) * _Color * vColor;
+#endif
     if (base.a < _AlphaClip)
         discard;
-    vec3 shadeTint = _ShadeColor.a > 0.0 ? _ShadeColor.rgb : vec3(0.62, 0.56, 0.78);
-    vec3 color = mix(base.rgb * shadeTint, base.rgb, lit);
-    vec3 ambient = mix(_AmbientColor.rgb, vec3(1.0), clamp(_IgnoreAmbient, 0.0, 1.0));
-    color *= ambient;
+#ifdef FLAT_FACES
+    vec3 color = base.rgb * vShading;
+#else
+    vec3 color = base.rgb * shading(normalize(vNormal));
+#endif
     float fog = fogAmount(length(vWorldPosition - _CameraPosition.xyz));
     fragColor = vec4(mix(color, _FogColor.rgb, fog), base.a);
 }

@@ -17,15 +17,15 @@ out vec3 vWorldPosition;
 
 mat4 skin()
 {
-    if (uBoneCount == 0)
-        return mat4(1.0);
     return uBones[int(aBoneIndices.x)] * aBoneWeights.x + uBones[int(aBoneIndices.y)] * aBoneWeights.y
         + uBones[int(aBoneIndices.z)] * aBoneWeights.z + uBones[int(aBoneIndices.w)] * aBoneWeights.w;
 }
 
 void main()
 {
-    mat4 model = uModel * skin();
+    mat4 model = uModel;
+    if (uBoneCount > 0)
+        model = uModel * skin();
     float width = _OutlineWidth > 0.0 ? _OutlineWidth : 0.025;
     vec3 normal = normalize(mat3(model) * aNormal);
     vec4 world = model * vec4(aPosition, 1.0);

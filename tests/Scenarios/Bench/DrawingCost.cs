@@ -20,11 +20,12 @@ public static class DrawingCost
     /// <summary>The home top's figure: a frame against one layer; with <paramref name="passes"/>, where its time goes.</summary>
     public static async Task Home(ScenarioContext context, bool passes)
     {
-        var (frame, layer) = await Measure(context);
+        var (frame, layer, work) = await Measure(context);
         StageBenchScenario.Print("drawing the home: a frame against one blended layer", frame / layer, 20);
         Console.WriteLine(
             $"  ({frame:0.00} ms a frame, {layer:0.000} ms a layer, at {Graphics.device.surfaceWidth}x{Graphics.device.surfaceHeight})"
         );
+        Console.WriteLine(work);
         if (passes)
             await PrintPasses(context);
     }
@@ -35,22 +36,27 @@ public static class DrawingCost
     /// </summary>
     public static async Task Battle(ScenarioContext context, Kernel kernel, bool passes)
     {
-        var (scene, layer) = await Measure(context);
+        var (scene, layer, _) = await Measure(context);
         Console.WriteLine(
             $"  (the opening scene over the field: {scene / layer:0.00} layers, {scene:0.00} ms a frame, {layer:0.000} ms a layer)"
         );
         await BattleSteps.TapThroughScene(context, kernel);
         // The fight under way: the enemies come on and the party meets them.
         await context.Frames(Rounds * FramesARound);
-        var (frame, layerInPlay) = await Measure(context);
+        var (frame, layerInPlay, work) = await Measure(context);
         StageBenchScenario.Print("drawing the battle: a frame against one blended layer", frame / layerInPlay, 20);
         Console.WriteLine($"  ({frame:0.00} ms a frame, {layerInPlay:0.000} ms a layer)");
+        Console.WriteLine(work);
         if (passes)
             await PrintPasses(context);
     }
 
-    /// <summary>Milliseconds of a frame and of one layer, each summed over its share of the rounds.</summary>
-    private static async Task<(double frame, double layer)> Measure(ScenarioContext context)
+    /// <summary>
+    /// Milliseconds of a frame and of one layer, each summed over its share of the rounds, and a line on the processor
+    /// time that each took in all of the program's threads: on a software device that is the work done, which a busy
+    /// machine stretches out on the clock but does not add to.
+    /// </summary>
+    private static async Task<(double frame, double layer, string work)> Measure(ScenarioContext context)
     {
         var device = Graphics.device;
         var width = device.surfaceWidth;
@@ -70,21 +76,31 @@ public static class DrawingCost
             Finish(context);
             var frames = TimeSpan.Zero;
             var layers = TimeSpan.Zero;
+            var frameWork = TimeSpan.Zero;
+            var layerWork = TimeSpan.Zero;
+            using var process = Process.GetCurrentProcess();
             for (var round = 0; round < Rounds; round++)
             {
                 var clock = Stopwatch.StartNew();
+                var work = ProcessorTime(process);
                 for (var i = 0; i < LayersARound; i++)
                     Graphics.Copy(picture, null, material);
                 Finish(context);
                 layers += clock.Elapsed;
+                layerWork += ProcessorTime(process) - work;
                 clock.Restart();
+                work = ProcessorTime(process);
                 await context.Frames(FramesARound);
                 Finish(context);
                 frames += clock.Elapsed;
+                frameWork += ProcessorTime(process) - work;
             }
+            var frameMs = frameWork.TotalMilliseconds / (Rounds * FramesARound);
+            var layerMs = layerWork.TotalMilliseconds / (Rounds * LayersARound);
             return (
                 frames.TotalMilliseconds / (Rounds * FramesARound),
-                layers.TotalMilliseconds / (Rounds * LayersARound)
+                layers.TotalMilliseconds / (Rounds * LayersARound),
+                $"  (processor time in all threads: {frameMs:0.00} ms a frame, {layerMs:0.000} ms a layer, {frameMs / layerMs:0.00} layers)"
             );
         }
         finally
@@ -120,6 +136,12 @@ public static class DrawingCost
             timer.Print(Console.Out, frames);
             context.Host.Graphics.StopPassTiming();
         }
+    }
+
+    private static TimeSpan ProcessorTime(Process process)
+    {
+        process.Refresh();
+        return process.TotalProcessorTime;
     }
 
     // The clock stops only once the device has done every draw asked of it.

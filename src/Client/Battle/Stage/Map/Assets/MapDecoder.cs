@@ -73,8 +73,10 @@ public static partial class MapDecoder
         Draw(element.TileLayer, "Floor", FloorMesh(area), false, -1);
         BuildWalls(element, area);
         var (land, surround) = MapSurround.Build(area);
-        Draw(element.NonCulledObjectLayer, "Land", land, false, -1);
-        Draw(element.NonCulledObjectLayer, "Surround", surround, true, -1);
+        foreach (var piece in land)
+            Draw(element.NonCulledObjectLayer, "Land", piece, false, -1);
+        foreach (var piece in surround)
+            Draw(element.NonCulledObjectLayer, "Surround", piece, true, -1);
         DrawSky(element.NonCulledObjectLayer, map, area);
         BuildProps(element, area);
         BuildLocators(element, area);

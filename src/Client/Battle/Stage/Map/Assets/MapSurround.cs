@@ -14,11 +14,15 @@ public static class MapSurround
     private const int Spacing = 2;
     private static readonly string[] LowKinds = ["bush", "rock", "grass", "stump"];
 
-    /// <summary>The ground outside the walls, and the scenery that stands on it.</summary>
-    public static (Mesh ground, Mesh scenery) Build(MapAreaData area)
+    // Units along each side of a piece: the land and its scenery are cut into square pieces, so that the camera's view
+    // leaves out whole pieces behind it and to the sides instead of shading every vertex of the band.
+    private const int PieceSize = 10;
+
+    /// <summary>The ground outside the walls and the scenery that stands on it, each in pieces of a square of land.</summary>
+    public static (List<Mesh> ground, List<Mesh> scenery) Build(MapAreaData area)
     {
-        var land = new MeshBuilder();
-        var mesh = new MeshBuilder();
+        var land = new SortedDictionary<(int, int), MeshBuilder>();
+        var scenery = new SortedDictionary<(int, int), MeshBuilder>();
         var tiles = new HashSet<(int, int)>();
         foreach (var r in area.floor)
             for (var x = r[0]; x < r[2]; x++)
@@ -35,7 +39,9 @@ public static class MapSurround
         {
             if (tiles.Contains((x, z)) && tiles.Contains((x + 1, z + 1)))
                 continue;
-            land.Box(new Vector3(x + 1f, GroundDrop - 0.05f, z + 1f), new Vector3(Spacing, 0.1f, Spacing), dark, 0);
+            var piece = ((x - minX) / PieceSize, (z - minZ) / PieceSize);
+            Piece(land, piece)
+                .Box(new Vector3(x + 1f, GroundDrop - 0.05f, z + 1f), new Vector3(Spacing, 0.1f, Spacing), dark, 0);
             if (area.surround.Count == 0)
                 continue;
             var distance = Distance(tiles, x + 1, z + 1);
@@ -50,10 +56,26 @@ public static class MapSurround
                 ? LowKinds[(int)(h * 997) % LowKinds.Length]
                 : area.surround[(int)(h * 997) % area.surround.Count];
             var jitter = new Vector3(MapDecoder.Hash(x * 31 + z) - 0.5f, 0f, MapDecoder.Hash(z * 37 + x) - 0.5f);
-            MapProps.Add(mesh, kind, new Vector3(x + 1f, 0f, z + 1f) + jitter, h * 360f, 0.9f + h * 0.7f);
+            MapProps.Add(
+                Piece(scenery, piece),
+                kind,
+                new Vector3(x + 1f, 0f, z + 1f) + jitter,
+                h * 360f,
+                0.9f + h * 0.7f
+            );
         }
-        return (land.Build(area.name + "_land"), mesh.Build(area.name + "_surround"));
+        return (Meshes(land, area.name + "_land"), Meshes(scenery, area.name + "_surround"));
     }
+
+    private static MeshBuilder Piece(SortedDictionary<(int, int), MeshBuilder> pieces, (int, int) at)
+    {
+        if (!pieces.TryGetValue(at, out var builder))
+            pieces.Add(at, builder = new MeshBuilder());
+        return builder;
+    }
+
+    private static List<Mesh> Meshes(SortedDictionary<(int, int), MeshBuilder> pieces, string name) =>
+        [.. pieces.Select(piece => piece.Value.Build($"{name}_{piece.Key.Item1}_{piece.Key.Item2}"))];
 
     // The distance to the nearest floor tile, searched in a small window.
     private static float Distance(HashSet<(int, int)> tiles, int x, int z)
