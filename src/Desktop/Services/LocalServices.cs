@@ -129,7 +129,8 @@ public sealed class LocalServices : IAsyncDisposable
     /// <summary>
     /// Plays against the server at <paramref name="address"/> instead of a local one. Its keys are not ours to make:
     /// they must already be in the settings, as its operator gives them. Addresses that the settings lack (the
-    /// maintenance notice, the content host, the web pages) are taken at the same paths on that server.
+    /// maintenance notice, the content host, the web pages) are taken at the same paths on that server, and its service
+    /// is taken as open unless the settings say otherwise.
     /// </summary>
     /// <exception cref="RemoteServerSettingsException">A key that the client signs or checks with is missing.</exception>
     public static void UseRemote(Uri address)
@@ -149,6 +150,8 @@ public sealed class LocalServices : IAsyncDisposable
         SetIfMissing(ContentAddressSetting, new Uri(address, DownloadRepository.Prefix + "/"));
         foreach (var (setting, page) in Pages)
             SetIfMissing(setting, new Uri(address, page));
+        if (string.IsNullOrEmpty(Settings.GetString(ServiceOpenSetting)))
+            Settings.SetString(ServiceOpenSetting, ServiceOpenValue);
         Settings.Save();
         try
         {

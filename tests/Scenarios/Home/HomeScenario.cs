@@ -38,6 +38,7 @@ public sealed class HomeScenario : Scenario
         await News(context, kernel, menu);
         menu = ModalMenuUIView.GetInstance()!.view;
         await Credits(context, kernel, menu);
+        await NotBuilt(context, kernel);
 
         await context.Click(Center(ModalMenuUIView.GetInstance()!.view, "Panel/Return"));
         await context.Until(() => Active<Nemor.HomeTopState>(kernel) is not null, "the menu to close to the home top");
@@ -383,6 +384,32 @@ public sealed class HomeScenario : Scenario
     }
 
     // The other menu's staff entry: the credits from the credit table, job by job; back to the other menu, then out.
+    // The entries whose screens are not in this build say so over the menu, and its close gives the menu back.
+    private static async Task NotBuilt(ScenarioContext context, Kernel kernel)
+    {
+        foreach (var entry in new[] { "Dictionary", "GemShop", "Friend" })
+        {
+            await context.Click(Center(ModalMenuUIView.GetInstance()!.view, "Panel/" + entry));
+            await context.Until(
+                () => Top(kernel).modalGenericUIView?.view is { } v && Touchable(v),
+                "the menu's " + entry + " entry to say that it is not built"
+            );
+            var notice = Top(kernel).modalGenericUIView.view;
+            ScenarioContext.Assert(
+                notice.viewModel.textMain
+                    == Nemor.NotImplementedState<Nemor.HomeFooterNotImplementedStateParameter>.MESSAGE,
+                "the " + entry + " entry's notice says that the screen is not built yet"
+            );
+            if (entry == "Dictionary")
+                await context.Checkpoint("menu-not-built");
+            await context.Click(Center(notice, "Contents/Modal/Buttons/Close/Close"));
+            await context.Until(
+                () => MenuTouchable() && Top(kernel).modalGenericUIView is null,
+                "the menu after the " + entry + " entry's notice"
+            );
+        }
+    }
+
     private static async Task Credits(ScenarioContext context, Kernel kernel, ModalMenuUIView menu)
     {
         await context.Click(Center(menu, "Panel/Other"));

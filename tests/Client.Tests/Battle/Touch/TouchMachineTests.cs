@@ -29,6 +29,18 @@ public sealed class TouchMachineTests : IDisposable
     }
 
     [Fact]
+    public void A_click_pressed_and_released_within_one_frame_taps_as_one_finger()
+    {
+        Input.injector.PointerMoved(At);
+        Input.injector.PointerButton(0, true);
+        Input.injector.PointerButton(0, false);
+        rig.Frames(8);
+
+        Assert.Equal(["began", "tap", "end"], rig.Names());
+        Assert.True(rig.board.GetBool("attacking"));
+    }
+
+    [Fact]
     public void A_second_click_soon_after_a_tap_is_a_double_tap_and_a_held_button_then_starts_a_new_touch()
     {
         rig.Press(At);

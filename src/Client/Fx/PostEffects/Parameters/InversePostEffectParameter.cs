@@ -2,10 +2,8 @@ using Corvel.PostEffect;
 using Engine;
 
 /// <summary>The stored values of <see cref="Corvel.PostEffect.InversePostEffect"/>.</summary>
-public class InversePostEffectParameter : PostEffectParameter
+public class InversePostEffectParameter : MixPostEffectParameter
 {
-    public float Mix;
-
     public override PostEffectBase AddComponent(object target) =>
         ((SceneObject)target).AddComponent<InversePostEffect>();
 }

@@ -3,9 +3,7 @@ using Engine;
 namespace Corvel.PostEffect;
 
 /// <summary>The stored values of <see cref="NightPostEffect"/>.</summary>
-public class NightPostEffectParameter : PostEffectParameter
+public class NightPostEffectParameter : MixPostEffectParameter
 {
-    public float Mix;
-
     public override PostEffectBase AddComponent(object target) => ((SceneObject)target).AddComponent<NightPostEffect>();
 }

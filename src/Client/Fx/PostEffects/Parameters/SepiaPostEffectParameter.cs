@@ -2,9 +2,7 @@ using Corvel.PostEffect;
 using Engine;
 
 /// <summary>The stored values of <see cref="Corvel.PostEffect.SepiaPostEffect"/>.</summary>
-public class SepiaPostEffectParameter : PostEffectParameter
+public class SepiaPostEffectParameter : MixPostEffectParameter
 {
-    public float Mix;
-
     public override PostEffectBase AddComponent(object target) => ((SceneObject)target).AddComponent<SepiaPostEffect>();
 }

@@ -52,7 +52,8 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
     /// <summary>Leaves the menu for the screen's top state.</summary>
     public abstract void OnCloseMenu();
 
-    public virtual void OnNotImplemented() { }
+    /// <summary>An entry whose screen is not in this build: the one generic dialog says so over the menu.</summary>
+    public virtual void OnNotImplemented() => OpenNotBuilt();
 
     /// <summary>Binds the menu's entries and the footer's buttons; the footer's menu button does nothing meanwhile.</summary>
     public void SetButtonActions()

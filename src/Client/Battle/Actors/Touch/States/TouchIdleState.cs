@@ -30,7 +30,8 @@ public class TouchIdleState : State<TouchMachine>
             return;
         if (machine.IsOverUI())
             return;
-        this.Go(source.Count() == 1 ? ETouchMachineState.SingleTouchState : ETouchMachineState.MultiTouchState);
+        // A click pressed and released within one frame holds no button any more: it is still one finger.
+        this.Go(source.Count() <= 1 ? ETouchMachineState.SingleTouchState : ETouchMachineState.MultiTouchState);
     }
 
     public override void Exit() { }

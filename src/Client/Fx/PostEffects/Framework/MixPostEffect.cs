@@ -1,0 +1,49 @@
+using Engine;
+
+namespace Corvel.PostEffect;
+
+/// <summary>
+/// An effect drawn by one material whose only setting is <see cref="Mix"/>: how much of the effect's picture takes the
+/// place of the source, from none (0) to all of it (1).
+/// </summary>
+public abstract class MixPostEffect<TParameter> : PostEffectBase
+    where TParameter : MixPostEffectParameter, new()
+{
+    private static readonly int MixId = Shader.PropertyToID("_Mix");
+
+    public float Mix;
+    private float previousMix;
+    private Material material;
+
+    /// <summary>The parameter bag whose first material draws the effect.</summary>
+    protected abstract string MaterialBag { get; }
+
+    public override void ApplySetting(PostEffectParameter parameter)
+    {
+        Mix = ((TParameter)parameter).Mix;
+        ApplyCommon(parameter);
+    }
+
+    public override PostEffectParameter SaveParameter()
+    {
+        var saved = SaveCommon<TParameter>();
+        saved.Mix = Mix;
+        return saved;
+    }
+
+    // The setting is written as soon as there is a material, whatever value the material came with.
+    public override void Initialize(PostEffectContext context)
+    {
+        material = TakeFirst(context, MaterialBag);
+        previousMix = Mix;
+        material.SetFloat(MixId, Mix);
+    }
+
+    public override void UpdateCommandBuffer(PostEffectContext context)
+    {
+        WriteOnChange(material, MixId, Mix, ref previousMix);
+        Pass(context, material);
+    }
+
+    protected override void OnDestroy() => DestroyMaterial(ref material);
+}
