@@ -34,6 +34,50 @@ public sealed class TakeOverTests
         Assert.Equal(7002, (await device.Post("payment/takeover/verify", new { code, password = "secret1" })).Code);
     }
 
+    // After the take-over the account belongs to the installation that took it: the old one is refused with the
+    // moved-device answer, and its next account request makes a new player instead of the old one.
+    [Fact]
+    public async Task The_old_installation_is_refused_after_the_take_over_and_starts_as_a_new_player()
+    {
+        await using var world = await TestWorld.Start();
+        var old = await world.NewPlayer("old-installation");
+        var device = await world.NewPlayer("new-installation");
+        Assert.Equal(200, (await old.Post("payment/authorize", new { installation = "old-installation" })).Code);
+        var code = (await old.Post("payment/takeover/code", new { renew = 0 }))
+            .Data.GetProperty("migration_code")
+            .GetString()!;
+        await old.Post("payment/takeover/password", new { password = "secret1" });
+        var token = (await device.Post("payment/takeover/verify", new { code, password = "secret1" }))
+            .Data.GetProperty("migration_token")
+            .GetString();
+        await device.Post("payment/takeover/apply", new { migration_token = token, installation = "new-installation" });
+
+        Assert.Equal(20, (await old.Post("payment/authorize", new { installation = "old-installation" })).Code);
+        var taker = new Player(world, old.Id);
+        taker.Restart("5151");
+        Assert.Equal(200, (await taker.Post("payment/authorize", new { installation = "new-installation" })).Code);
+        Assert.Equal(old.Id, (await world.NewPlayer("new-installation")).Id);
+        var afresh = await world.NewPlayer("old-installation");
+        Assert.NotEqual(old.Id, afresh.Id);
+        Assert.Equal(200, (await afresh.Post("payment/authorize", new { installation = "old-installation" })).Code);
+    }
+
+    // A folder copied to another computer moves the account there under a new installation name; the copy left
+    // behind is refused as a moved device.
+    [Fact]
+    public async Task The_account_moves_to_a_new_device_under_its_new_installation_name()
+    {
+        await using var world = await TestWorld.Start();
+        var copied = await world.NewPlayer("copied-installation");
+        Assert.Equal(200, (await copied.Post("payment/device", new { installation = "fresh-installation" })).Code);
+        Assert.Equal(
+            Server.Api.FailureCode.Malformed,
+            (await copied.Post("payment/device", new { installation = "" })).Code
+        );
+        Assert.Equal(200, (await copied.Post("payment/authorize", new { installation = "fresh-installation" })).Code);
+        Assert.Equal(20, (await copied.Post("payment/authorize", new { installation = "copied-installation" })).Code);
+    }
+
     [Fact]
     public async Task Wrong_passwords_are_counted_and_lock_the_code()
     {

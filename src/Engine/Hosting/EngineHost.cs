@@ -19,6 +19,7 @@ public sealed class EngineHost : IDisposable
     private static readonly TimeSpan IoPollInterval = TimeSpan.FromMilliseconds(1);
 
     private readonly VirtualClock? virtualClock;
+    private long lastFrameStart;
     private bool paused;
     private bool disposed;
 
@@ -66,6 +67,7 @@ public sealed class EngineHost : IDisposable
         if (virtualClock is not null)
         {
             WaitForIo();
+            PaceWhileSilent();
             virtualClock.BeginFrame(Math.Clamp(deltaSeconds, 0f, Time.maximumDeltaTime));
         }
         FrameLoop.Run(deltaSeconds, drawsFrames);
@@ -116,6 +118,19 @@ public sealed class EngineHost : IDisposable
             }
             Thread.Sleep(IoPollInterval);
         }
+    }
+
+    // While I/O waits silently, a frame takes at least its own length of real time: a stall limit then counts real
+    // seconds of silence, not frames that an idle machine runs through in a moment.
+    private void PaceWhileSilent()
+    {
+        if (PendingIo.silentCount > 0)
+        {
+            var left = TimeSpan.FromSeconds(FrameDelta) - Stopwatch.GetElapsedTime(lastFrameStart);
+            if (left > TimeSpan.Zero)
+                Thread.Sleep(left);
+        }
+        lastFrameStart = Stopwatch.GetTimestamp();
     }
 
     private bool IsIoPending() => PendingIo.count > 0 || ioPending?.Invoke() == true;

@@ -15,7 +15,7 @@ static class AccountRoutes
     const long FirstPlayerId = 100_000_001;
     const long LastPlayerId = uint.MaxValue;
     const string PlayerIdCounter = "player_id";
-    const int MaxInstallationLength = 64;
+    public const int MaxInstallationLength = 64;
 
     public static void Add(RouteTable table) => table.Post(Path, Create, needsPlayer: false);
 

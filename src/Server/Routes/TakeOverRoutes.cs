@@ -23,6 +23,7 @@ static class TakeOverRoutes
     const int Locked = 7005;
     const int WrongToken = 8002;
     const int ExpiredToken = 8003;
+    const int MigratedDevice = 20;
     const int MaxFailures = 5;
     const int CodeLength = 12;
     const int MinPasswordLength = 4;
@@ -35,7 +36,9 @@ static class TakeOverRoutes
             .Post("payment/takeover/code", RequestCode)
             .Post("payment/takeover/password", RegisterPassword)
             .Post("payment/takeover/verify", Verify)
-            .Post("payment/takeover/apply", Apply);
+            .Post("payment/takeover/apply", Apply)
+            .Post("payment/authorize", Authorize)
+            .Post("payment/device", MoveToDevice);
 
     static object RequestCode(RequestContext context)
     {
@@ -105,7 +108,8 @@ static class TakeOverRoutes
         );
     }
 
-    // The code is used up with the take-over; the old device's next request no longer belongs to anyone it knows.
+    // The code is used up with the take-over, and the account now belongs to the installation that took it: the
+    // old device's next authorisation is told that its account has moved.
     static object Apply(RequestContext context)
     {
         var request = context.Read<ApplyRequest>();
@@ -116,8 +120,33 @@ static class TakeOverRoutes
             throw new ApiFailure(WrongToken, "The token belongs to another device.");
         if (context.Now.ToUnixTimeSeconds() >= held.TokenExpires)
             throw new ApiFailure(ExpiredToken, "The take-over token has expired.");
+        if (request.installation.Length > AccountRoutes.MaxInstallationLength)
+            throw ApiFailure.Malformed("The installation's name is too long.");
         context.TakeOvers.Remove(held.PlayerId);
+        context.Installations.MoveTo(held.PlayerId, request.installation);
         return new PaymentAnswer(new JsonObject { ["x_uid"] = held.PlayerId.ToString(CultureInfo.InvariantCulture) });
+    }
+
+    // An installation whose account was taken over to another one is refused, so that two devices never play the
+    // same account; starting afresh makes it a new account.
+    static object Authorize(RequestContext context)
+    {
+        var request = context.Read<AuthorizeRequest>();
+        var player = context.Player();
+        if (context.Installations.MovedFrom(request.installation) == player.profile.id)
+            throw new ApiFailure(MigratedDevice, "The account was taken over to another device.");
+        return new PaymentAnswer([]);
+    }
+
+    // The player's own installation on a new device takes the account over, under the name it gives.
+    static object MoveToDevice(RequestContext context)
+    {
+        var request = context.Read<AuthorizeRequest>();
+        var player = context.Player();
+        if (request.installation.Length is 0 or > AccountRoutes.MaxInstallationLength)
+            throw ApiFailure.Malformed("The installation's name is missing or too long.");
+        context.Installations.MoveTo(player.profile.id, request.installation);
+        return new PaymentAnswer([]);
     }
 
     static string NewCode(RequestContext context)
@@ -149,5 +178,11 @@ static class TakeOverRoutes
     sealed class ApplyRequest
     {
         public string migration_token = "";
+        public string installation = "";
+    }
+
+    sealed class AuthorizeRequest
+    {
+        public string installation = "";
     }
 }

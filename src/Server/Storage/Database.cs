@@ -24,6 +24,7 @@ sealed class Database(string path)
             product_id TEXT NOT NULL, started_at TEXT NOT NULL, ends_at TEXT NOT NULL, issued_days INTEGER NOT NULL,
             PRIMARY KEY (player_id, amenity_label));
         CREATE TABLE IF NOT EXISTS installations (installation TEXT PRIMARY KEY, player_id INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS moved_installations (installation TEXT PRIMARY KEY, player_id INTEGER NOT NULL);
         """;
 
     readonly string connectionString = new SqliteConnectionStringBuilder

@@ -36,38 +36,49 @@ public sealed class PaymentStandInTests : IDisposable
         Assert.NotEqual(Payment.sign("dGV4dA=="), Payment.sign("dGV4dB=="));
     }
 
+    // The service here answers nothing: a known account is still authorised by it, so the authorisation fails with
+    // the network error, and no player id is given without one.
     [Fact]
-    public void The_player_id_is_answered_once_on_a_later_frame_and_only_after_authorization()
+    public void A_known_account_is_authorised_by_the_service_and_forgotten_with_the_authorisation()
     {
         Payment.queryXUserIdWithRetry(xuid => outcomes.Add("xuid " + xuid.getXuid()), Failed, 2);
         Assert.Empty(outcomes);
         host.RunFrame();
-        Assert.Equal(["failed 3000"], outcomes);
-
         Settings.SetString(PaymentStandIn.XuidSetting, "100000001");
         Payment.authorize("{}", () => outcomes.Add("authorized"), Failed);
         host.RunFrame();
-        Payment.queryXuid(xuid => outcomes.Add("xuid " + xuid.getXuid()), Failed);
         host.RunFrame();
-        host.RunFrame();
-        Assert.Equal(["failed 3000", "authorized", "xuid 100000001"], outcomes);
-        Assert.True(Payment.isAuthorized());
-        Payment.resetAuthorization();
+        Assert.Equal(["failed 3000", "failed 1000"], outcomes);
         Assert.False(Payment.isAuthorized());
+        Payment.resetAuthorization();
+        Assert.Equal("", Settings.GetString(PaymentStandIn.XuidSetting));
     }
 
-    // Settings lost to a damaged file: the device's own record of its id brings the same account back; no new
-    // account is asked for (the server here answers nothing, so asking would fail the authorization).
+    // The device has changed when the account was registered on another computer (its folder was copied here).
+    [Theory]
+    [InlineData("100000001", "another-computer", true)]
+    [InlineData("100000001", null, false)]
+    [InlineData("100000001", "", false)]
+    [InlineData("", "another-computer", false)]
+    public void The_device_has_changed_when_the_account_was_registered_on_another_computer(
+        string xuid,
+        string? device,
+        bool changed
+    )
+    {
+        Settings.SetString(PaymentStandIn.XuidSetting, xuid);
+        Settings.SetString(PaymentStandIn.DeviceSetting, device ?? Environment.MachineName);
+        Assert.Equal(changed, Payment.isDeviceChanged());
+        Settings.DeleteKey(PaymentStandIn.DeviceSetting);
+    }
+
+    // Settings lost to a damaged file: the device's own record of its id brings the same account back, which the
+    // service is asked to authorise; no new account is asked for.
     [Fact]
     public void Without_its_setting_the_account_is_the_one_the_device_recorded()
     {
         Assert.Null(XUID.Update("100000007", "app"));
         Payment.authorize("{}", () => outcomes.Add("authorized"), Failed);
-        host.RunFrame();
-        Payment.queryXuid(xuid => outcomes.Add("xuid " + xuid.getXuid()), Failed);
-        host.RunFrame();
-        host.RunFrame();
-        Assert.Equal(["authorized", "xuid 100000007"], outcomes);
         Assert.Equal("100000007", Settings.GetString(PaymentStandIn.XuidSetting));
     }
 

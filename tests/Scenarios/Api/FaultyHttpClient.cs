@@ -13,6 +13,9 @@ sealed class FaultyHttpClient(IHttpClient inner) : IHttpClient
     /// <summary>Answers still to hold back until the transfer times out, one per transfer, after the lost ones.</summary>
     public int TimeOutNext { get; set; }
 
+    /// <summary>When set, only the answers of routes that hold this text are lost, held back or altered.</summary>
+    public string OnlyRoute { get; set; } = "";
+
     /// <summary>Alter the body of the next answer.</summary>
     public bool TamperNext { get; set; }
 
@@ -28,12 +31,14 @@ sealed class FaultyHttpClient(IHttpClient inner) : IHttpClient
         return request;
     }
 
-    HttpResponse? Pass(HttpResponse? response, out HttpRequestState? lost)
+    HttpResponse? Pass(string url, HttpResponse? response, out HttpRequestState? lost)
     {
         Transfers++;
         lost = null;
         if (response is null)
             return null;
+        if (OnlyRoute.Length != 0 && !url.Contains(OnlyRoute, StringComparison.Ordinal))
+            return response;
         if (DropNext > 0)
         {
             DropNext--;
@@ -99,7 +104,7 @@ sealed class FaultyHttpClient(IHttpClient inner) : IHttpClient
 
         public void Completed(IHttpRequest _, HttpResponse? response)
         {
-            var passed = client.Pass(response, out lostState);
+            var passed = client.Pass(url, response, out lostState);
             onCompleted(this, passed);
         }
     }

@@ -1,5 +1,6 @@
 using Engine;
 using Scenarios.Runner;
+using Scenarios.Shop;
 using static Scenarios.Boot.BootSteps;
 using static Scenarios.Boot.SupportMenuSteps;
 
@@ -8,7 +9,9 @@ namespace Scenarios.Boot;
 /// <summary>
 /// The program's own start-up on a fresh data folder with the service open, as plain `./play` runs it: splash, the
 /// terms until agreed, the title with its support menu (and a cache clear), a maintenance in force, and the sign-in
-/// chain into the game and on to home.
+/// chain into the game and on to home. Then the data folder is taken for one copied from another computer: the title
+/// offers to move the account here; declined, it asks whether to start afresh, declined too; accepted, the account
+/// moves to this computer and the game goes on as the same player.
 /// </summary>
 public sealed class BootScenario : Scenario
 {
@@ -66,7 +69,48 @@ public sealed class BootScenario : Scenario
         ScenarioContext.Assert(XUID.xuid.Length != 0 && File.Exists(XUID.FILE_PATH), "the game stores the player's id");
 
         await HomeSteps.Home(context, kernel);
+        await CopiedFromAnotherComputer(context, kernel);
         await Stop(context, services);
+    }
+
+    private static async Task CopiedFromAnotherComputer(ScenarioContext context, Kernel kernel)
+    {
+        var xuid = XUID.xuid;
+        await Escape(context);
+        await context.Until(() => TitleTouchable(kernel), "the title after leaving the home", TitleBudget);
+        Settings.SetString(PaymentStandIn.DeviceSetting, "another-computer");
+        Settings.Save();
+        foreach (var move in new[] { false, true })
+        {
+            await context.Click(TitleTouch);
+            var offer = await DialogOf<Nemor.TitleGetMigrationConsentState>(
+                context,
+                kernel,
+                state => state.modalGenericUIView,
+                "the offer to move the account to this computer"
+            );
+            if (move)
+            {
+                await context.Click(PurchaseRoad.GenericButton(offer, "Ok"));
+                break;
+            }
+            await context.Checkpoint("device-changed");
+            await context.Click(PurchaseRoad.GenericButton(offer, "Cancel"));
+            var afresh = await DialogOf<Nemor.TitleGetUserDeleteConsentState>(
+                context,
+                kernel,
+                state => state.modalGenericUIView,
+                "the question whether to start afresh instead"
+            );
+            await context.Checkpoint("device-changed-afresh");
+            await context.Click(PurchaseRoad.GenericButton(afresh, "Cancel"));
+            await context.Until(() => TitleTouchable(kernel), "the title after both are declined");
+        }
+        await context.Until(() => Active<Nemor.HomeState>(kernel) is not null, "the game after the account moved here");
+        ScenarioContext.Assert(
+            XUID.xuid == xuid && Settings.GetString(PaymentStandIn.DeviceSetting) == Environment.MachineName,
+            "the same player plays on, registered on this computer"
+        );
     }
 
     private static async Task SupportMenu(ScenarioContext context, Kernel kernel, TitleMenuUIView title)

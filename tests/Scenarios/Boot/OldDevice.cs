@@ -16,7 +16,12 @@ public static class OldDevice
     public const string Password = "lantern42";
 
     // The second device knows the same server; what the payment service knows it by is its own.
-    private static readonly string[] DeviceOwnSettings = [PaymentStandIn.XuidSetting, PaymentStandIn.UuidSetting];
+    private static readonly string[] DeviceOwnSettings =
+    [
+        PaymentStandIn.XuidSetting,
+        PaymentStandIn.UuidSetting,
+        PaymentStandIn.DeviceSetting,
+    ];
 
     /// <summary>The old device's account id and its take-over ID.</summary>
     public sealed record Account(string xuid, string code);
@@ -61,6 +66,14 @@ public static class OldDevice
         XUID.instance = null;
         ScenarioContext.Assert(Settings.GetString(PaymentStandIn.XuidSetting).Length == 0, "the new device is new");
         return second;
+    }
+
+    /// <summary>Moves the game back to the first device's data folder, as it was left.</summary>
+    public static void SwitchToFirstDevice(ScenarioContext context)
+    {
+        Settings.Save();
+        DataFolders.Use(context.DataFolder);
+        XUID.instance = null;
     }
 
     private static async Task<T> Answer<T>(ScenarioContext context, Action<Action<T>> ask, string what)

@@ -7,8 +7,9 @@ namespace Scenarios.Boot;
 
 /// <summary>
 /// A new player's first start on a fresh data folder: splash, terms, title, sign-in, then the whole sample tutorial
-/// (the guided first battle, the prologue, the opening movie, the name, the second story, the download step that starts the game machine
-/// again) and on to home, each step reported as it ends.
+/// (the guided first battle, paused by a minimise and its clear's answer lost once, the prologue, the opening movie,
+/// the name, the second story, the download step that starts the game machine again) and on to home, each step
+/// reported as it ends.
 /// </summary>
 public sealed class SignInScenario : Scenario
 {
@@ -26,13 +27,14 @@ public sealed class SignInScenario : Scenario
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true, playTutorial: true);
-        await Road(context, kernel);
+        await Road(context, kernel, interrupted: true);
         await TakeOverPassword(context);
         await Stop(context, services);
     }
 
-    /// <summary>A new player's road from the terms after the splash to the home top, with its entry pages taken.</summary>
-    internal static async Task Road(ScenarioContext context, Kernel kernel)
+    /// <summary>A new player's road from the terms after the splash to the home top, with its entry pages taken;
+    /// <paramref name="interrupted"/> minimises the game in the first battle and loses an answer of its clear.</summary>
+    internal static async Task Road(ScenarioContext context, Kernel kernel, bool interrupted = false)
     {
         await context.Until(() => Agreement(kernel) is not null, "the terms to be asked for", TitleBudget);
         await context.Checkpoint("terms");
@@ -44,7 +46,7 @@ public sealed class SignInScenario : Scenario
         await context.Until(() => Active<Nemor.GameWarmupState>(kernel) is not null, "the sign-in chain to hand over");
         await context.Checkpoint("sign-in");
 
-        await TutorialBattleSteps.Battle(context, kernel);
+        await TutorialBattleSteps.Battle(context, kernel, interrupted: interrupted);
         await Story(context, kernel, TutorialId.SCENARIO_1, "story", skip: true);
         ScenarioContext.Assert(Cleared(TutorialId.SCENARIO_1), "the prologue is cleared");
         await Movie(context, kernel);

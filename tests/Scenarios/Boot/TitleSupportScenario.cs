@@ -1,3 +1,4 @@
+using CorvelGameLib;
 using Desktop.Services;
 using Engine;
 using Scenarios.Runner;
@@ -11,7 +12,9 @@ namespace Scenarios.Boot;
 /// The title's support road on a second device: the service-end notice before and after its date, then, with the
 /// service open, the support menu's cache clear, the full download (its size refused once, then fetched behind the
 /// progress screen), a maintenance in force in front of the take-over, and the take-over of the first device's
-/// account with a wrong password first. The game then signs in as the account that came over.
+/// account with a wrong password first. The game then signs in as the account that came over. Back on the first
+/// device, the title says that its account went to another device: declined, it stays at the title; accepted, the
+/// device starts afresh as a new player.
 /// </summary>
 public sealed class TitleSupportScenario : Scenario
 {
@@ -60,7 +63,49 @@ public sealed class TitleSupportScenario : Scenario
             GameData.instance.player.id.ToString(System.Globalization.CultureInfo.InvariantCulture) == account.xuid,
             "the server knows this device as the old account"
         );
+        await OldDeviceAfterTheTakeOver(context, kernel, account.xuid);
         await Stop(context, services);
+    }
+
+    // The first device started again: its account went over, which the payment service says when it authorises.
+    private static async Task OldDeviceAfterTheTakeOver(ScenarioContext context, Kernel kernel, string movedXuid)
+    {
+        await HomeSteps.ToTop(context, kernel);
+        await Escape(context);
+        // The service was ended at the first title: the terms are asked for on the first return to an open title.
+        await context.Until(() => Agreement(kernel) is not null, "the terms on the open title", TitleBudget);
+        await context.Click(Center(Agreement(kernel)!, "Contents/Modal/Start"));
+        await context.Until(() => TitleTouchable(kernel), "the title after leaving the home", TitleBudget);
+        OldDevice.SwitchToFirstDevice(context);
+        ScenarioContext.Assert(
+            Settings.GetString(PaymentStandIn.XuidSetting) == movedXuid,
+            "the first device still holds the account that went over"
+        );
+        foreach (var startAfresh in new[] { false, true })
+        {
+            await context.Click(TitleTouch);
+            var ask = await DialogOf<Nemor.TitleGetUserOverwriteConsentState>(
+                context,
+                kernel,
+                state => state.modalGenericUIView,
+                "the first device to be told that its account went to another device"
+            );
+            ScenarioContext.Assert(
+                ask.textMain.text == Nemor.TitleGetUserOverwriteConsentState.Text,
+                "the question says that the data went to another device"
+            );
+            if (!startAfresh)
+                await context.Checkpoint("old-device-moved");
+            await context.Click(PurchaseRoad.GenericButton(ask, startAfresh ? "Ok" : "No"));
+            if (!startAfresh)
+                await context.Until(() => TitleTouchable(kernel), "the title after declining to start afresh");
+        }
+        await context.Until(() => Active<Nemor.HomeState>(kernel) is not null, "the first device as a new player");
+        var id = GameData.instance.player.id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ScenarioContext.Assert(
+            id != movedXuid && Settings.GetString(PaymentStandIn.XuidSetting) == id && XUID.xuid == id,
+            $"the first device plays a new account of its own ({id}), not the one that went over ({movedXuid})"
+        );
     }
 
     private static async Task ServiceEnd(ScenarioContext context, Kernel kernel, Func<DateTime> deviceClock)

@@ -1,5 +1,6 @@
 using Engine;
 using Nemor;
+using Scenarios.Api;
 using Scenarios.Battle;
 using Scenarios.Runner;
 using static Scenarios.Boot.BootSteps;
@@ -10,7 +11,9 @@ namespace Scenarios.Boot;
 /// The tutorial's first battle as a new player meets it: the party and the stage are made from the quest's tables,
 /// the guide's opening scene seals the cockpit, drags up the path set off the ambush, which brings the lesson on the
 /// weapon skill; taps leave the shadows standing, the skill's button ends them, and the clear scene reports the step
-/// and leaves the battle for the next one. All of it by taps and drags, as a player plays it.
+/// and leaves the battle for the next one. All of it by taps and drags, as a player plays it. Interrupted, the game
+/// is also minimised and brought back in the middle of the fight, which pauses it behind a plain notice, and the
+/// answer to the clear's report is lost once, which the retry dialog sends again.
 /// </summary>
 public static class TutorialBattleSteps
 {
@@ -21,14 +24,21 @@ public static class TutorialBattleSteps
     private const int MaxSceneTaps = 40;
     private const int BlowTaps = 12;
     private const string AmbushName = "Ambush";
+    private const string TutorialUpdateRoute = "api/tutorial/update";
     private static readonly Vector2 SceneTap = new(375f, 500f);
 
     // Above the cockpit, where a tap reaches the battle's touch machine and swings the blade.
     private static Vector2 BlowTap => new(Screen.width * 0.5f, Screen.height * 0.55f);
 
     /// <summary>Fights the guided battle to its clear scene; with <paramref name="reported"/> the step is then
-    /// reported and the battle left for the prologue.</summary>
-    public static async Task Battle(ScenarioContext context, Kernel kernel, bool reported = true)
+    /// reported and the battle left for the prologue; <paramref name="interrupted"/> also pauses the fight by a
+    /// minimise and loses the report's first answer, and reports the step.</summary>
+    public static async Task Battle(
+        ScenarioContext context,
+        Kernel kernel,
+        bool reported = true,
+        bool interrupted = false
+    )
     {
         var scene = await Scene(context, kernel, "the guide's opening scene");
         var data = GameData.instance;
@@ -80,6 +90,8 @@ public static class TutorialBattleSteps
             "after the lesson the shadows fall only to a skill"
         );
         await context.Until(() => Active<BattleOnlinePlayingState>(kernel) is not null, "play again");
+        if (interrupted)
+            await MinimisedAndBack(context, kernel);
 
         // Taps leave the shadows standing; the lit weapon skill ends them all when it is over.
         for (var tap = 0; tap < BlowTaps; tap++)
@@ -95,9 +107,18 @@ public static class TutorialBattleSteps
         scene = await Scene(context, kernel, "the clear scene");
         await context.Frames(90);
         await context.Checkpoint("battle-clear");
-        await TapThrough(context, kernel, scene);
-        if (!reported)
+        if (interrupted)
+        {
+            await ClearReportLostOnce(context, kernel, scene);
             return;
+        }
+        await TapThrough(context, kernel, scene);
+        if (reported)
+            await Reported(context, kernel);
+    }
+
+    private static async Task Reported(ScenarioContext context, Kernel kernel)
+    {
         await context.Until(
             () => TutorialManager.instance.IsCleared(TutorialId.BATTLE_1) && kernel.ControllerState is null,
             "the battle step to be reported and the battle left",
@@ -107,6 +128,50 @@ public static class TutorialBattleSteps
             TutorialManager.instance.IsNextTutorial(TutorialId.SCENARIO_1),
             "the prologue comes after the battle"
         );
+    }
+
+    // The clear report's first answer never arrives: its retry dialog sends it again, and the battle is left.
+    private static async Task ClearReportLostOnce(
+        ScenarioContext context,
+        Kernel kernel,
+        BattleOnlineScenarioTutorialStateParameter scene
+    )
+    {
+        var plain = ServerAPI.httpClient!;
+        var faults = new FaultyHttpClient(plain) { OnlyRoute = TutorialUpdateRoute, TimeOutNext = 1 };
+        ServerAPI.httpClient = faults;
+        try
+        {
+            await TapThrough(context, kernel, scene);
+            await BattleSteps.Answer(
+                context,
+                () => Active<BattleOnlineClearTutorialFatalErrorState>(kernel)?.modalGenericUIView,
+                "the retry dialog of the clear report's lost answer",
+                "battle-clear-lost"
+            );
+            await Reported(context, kernel);
+            ScenarioContext.Assert(faults.Dropped == 1, "one answer of the clear report was lost");
+        }
+        finally
+        {
+            ServerAPI.httpClient = plain;
+        }
+    }
+
+    // The window minimised and restored: the fight stops behind the tutorial's pause notice, whose OK resumes it.
+    private static async Task MinimisedAndBack(ScenarioContext context, Kernel kernel)
+    {
+        context.Host.Engine.SetPaused(true);
+        await context.Frames(2);
+        context.Host.Engine.SetPaused(false);
+        await BattleSteps.Answer(
+            context,
+            () => Active<BattleOnlinePauseTutorialState>(kernel)?.modalGenericUIView,
+            "the tutorial's pause notice after the window came back",
+            "battle-paused",
+            BattleSteps.OkButton
+        );
+        await context.Until(() => Active<BattleOnlinePlayingState>(kernel) is not null, "play after the pause");
     }
 
     // The state object stays from one scene to the next; each entry has a parameter of its own.

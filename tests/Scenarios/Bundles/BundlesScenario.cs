@@ -15,9 +15,10 @@ public sealed class BundlesScenario : Scenario
 {
     private const int TransferBudget = 6000;
 
-    // Seconds without a byte before a transfer is given up. The injected stall holds its transfer far longer; an
-    // ordinary transfer on a loaded machine can pause for a second, so the limit stays well above that.
-    private const int StallLimit = 5;
+    // Seconds without a byte before a transfer is given up, after the seconds a silent transfer holds the clock. The
+    // injected stall holds its transfer far longer; the first transfer of the process, on a machine running many
+    // games at once, can wait seconds for its answer, so the limit stays well above that.
+    private const int StallLimit = 10;
 
     public override string Name => "bundles";
 

@@ -17,6 +17,9 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
     public const string XuidSetting = "payment.xuid";
     public const string UuidSetting = "payment.uuid";
 
+    /// <summary>The computer the account was registered on; the folder copied to another one is a changed device.</summary>
+    public const string DeviceSetting = "payment.device";
+
     /// <summary>The purchase sent and not yet answered, kept so that one cut off on the way completes later.</summary>
     public const string PendingPurchaseSetting = "payment.pending_purchase";
     const int DuplicatePurchase = 17002;
@@ -29,6 +32,8 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
     const string TicketsRoute = "payment/tickets";
     const string AgeRoute = "payment/age";
     const string TakeOverRoute = "payment/takeover/";
+    const string AuthorizeRoute = "payment/authorize";
+    const string DeviceRoute = "payment/device";
     const int NoRemainingOrder = (int)PaymentError.ErrorCodeType.RESTORE_ORDER_NO_REMAIN_ORDER;
     const string Session = "payment";
     const int QueryXuidOverMaxRetryCount = (int)PaymentError.ErrorCodeType.QUERY_XUID_OVER_MAX_RETRY_COUNT;
@@ -49,7 +54,6 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         ["verifyMigration3rdPartyUserAccount"] = "verifyMigration3rdPartyUserAccount",
         ["queryBalanceList"] = "queryBalanceUntilExpireDate",
         ["queryRefundBalance"] = "queryRefundBalance",
-        ["updateUserToken"] = "updateUserToken",
         ["queryPurchaseAlert"] = "queryPurchaseAlert",
         ["queryPurchaseAlertSetting"] = "queryPurchaseAlertSetting",
         ["updatePurchaseAlertSetting"] = "updatePurchaseAlertSetting",
@@ -68,8 +72,16 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             case "authorize":
                 Authorize();
                 break;
+            // The account is forgotten with the authorisation, and the installation's name with it: the next
+            // authorisation makes a new account for this device.
             case "resetAuthorization":
                 authorized = false;
+                foreach (var key in (string[])[XuidSetting, UuidSetting, DeviceSetting])
+                    Settings.SetString(key, "");
+                Settings.Save();
+                break;
+            case "updateUserToken":
+                UpdateUserToken();
                 break;
             case "queryXuid":
                 QueryXuid();
@@ -162,8 +174,8 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         }
     }
 
-    // Accounts held with other services, user-account take-overs, spending alerts, expiring and refundable
-    // balances and token renewal are not offered on this platform; a caller still hears back, with a failure.
+    // Accounts held with other services, user-account take-overs, spending alerts and expiring and refundable
+    // balances are not offered on this platform; a caller still hears back, with a failure.
     static void NotOffered(string method)
     {
         if (!NotOfferedEvents.TryGetValue(method, out var eventName))
@@ -183,7 +195,9 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             "isAuthorized" => authorized,
             "sign" => PaymentSignature.Sign(options.signingKey, (string)args[0]),
             "getGoogleAccountNames" => Array.Empty<string>(),
-            "isDeviceChanged" => false,
+            "isDeviceChanged" => Settings.GetString(XuidSetting).Length != 0
+                && Settings.GetString(DeviceSetting) is { Length: > 0 } registered
+                && registered != Environment.MachineName,
             "getError" => new JsonObject
             {
                 ["error_code"] = (int)args[0],
@@ -207,10 +221,23 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             Settings.SetString(XuidSetting, recorded);
             Settings.Save();
         }
+        // A known account is authorised by the service, which refuses it once it was taken over to another device.
         if (Settings.GetString(XuidSetting).Length != 0)
         {
-            authorized = true;
-            Later("payment_initialized", Success([]));
+            Ask(
+                "POST",
+                AuthorizeRoute,
+                new JsonObject { ["installation"] = Uuid() },
+                "payment_initialized",
+                "The account could not be authorised.",
+                _ =>
+                {
+                    authorized = true;
+                    // An installation older than the device record registers the computer it runs on now.
+                    if (Settings.GetString(DeviceSetting).Length == 0)
+                        RecordDevice();
+                }
+            );
             return;
         }
         CreateAccount(
@@ -239,10 +266,35 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
                 return;
             }
             Settings.SetString(XuidSetting, xuid);
-            Settings.Save();
+            RecordDevice();
             onMade();
         };
         request.Send();
+    }
+
+    static void RecordDevice()
+    {
+        Settings.SetString(DeviceSetting, Environment.MachineName);
+        Settings.Save();
+    }
+
+    // The account moves to this computer under a new installation name, so that the folder left on the other
+    // computer is told that its account went to another device.
+    void UpdateUserToken()
+    {
+        var installation = Guid.NewGuid().ToString("D");
+        Ask(
+            "POST",
+            DeviceRoute,
+            new JsonObject { ["installation"] = installation },
+            "updateUserToken",
+            "The account could not be moved to this device.",
+            _ =>
+            {
+                Settings.SetString(UuidSetting, installation);
+                RecordDevice();
+            }
+        );
     }
 
     void VerifyMigrationCode(string code, string password)
@@ -333,14 +385,15 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         );
     }
 
-    // The device takes the source account's id; the account it had before is left behind.
+    // The device takes the source account's id, and the service gives the account to this installation; the account
+    // it had before is left behind.
     void RequestMigration(string resultJson)
     {
         var token = new MigrationVerifyResult(resultJson).migrationToken ?? "";
         Ask(
             "POST",
             TakeOverRoute + "apply",
-            new JsonObject { ["migration_token"] = token },
+            new JsonObject { ["migration_token"] = token, ["installation"] = Uuid() },
             "requestMigration",
             "The take-over could not be completed.",
             data =>

@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>
 /// Carries one bundle transfer off the main thread and posts its outcome to the frame loop. While bytes flow the
 /// transfer counts as pending I/O, which holds virtual time still, so a slow machine never looks like a stalled
-/// transfer; a read that gets nothing for the grace lets the clock run, so the game can notice the stall and abort.
+/// transfer; a read that gets nothing for the grace lets the clock run, at most as fast as real time, so the game can
+/// notice the stall and abort after as many real seconds of silence as its limit says.
 /// </summary>
 internal static class BundleTransfer
 {
@@ -59,12 +60,13 @@ internal static class BundleTransfer
     private static Task<int> ReadMarked(Stream stream, byte[] buffer, CancellationToken cancel) =>
         Marked(stream.ReadAsync(buffer, cancel).AsTask());
 
-    /// <summary>Counts <paramref name="work"/> as pending I/O until it ends or the grace has passed, whichever is first.</summary>
+    /// <summary>Counts <paramref name="work"/> as pending I/O until it ends or the grace has passed, whichever is
+    /// first, and after the grace as silent I/O until it ends.</summary>
     private static async Task<T> Marked<T>(Task<T> work)
     {
-        var mark = PendingIo.Begin();
+        var mark = new Mark();
         await using var release = new Timer(
-            static state => ((IDisposable)state!).Dispose(),
+            static state => ((Mark)state!).Expire(),
             mark,
             Grace,
             Timeout.InfiniteTimeSpan
@@ -76,6 +78,35 @@ internal static class BundleTransfer
         finally
         {
             mark.Dispose();
+        }
+    }
+
+    private sealed class Mark : IDisposable
+    {
+        private readonly Lock gate = new();
+        private readonly IDisposable pending = PendingIo.Begin();
+        private IDisposable? silent;
+        private bool ended;
+
+        public void Expire()
+        {
+            lock (gate)
+            {
+                if (ended)
+                    return;
+                pending.Dispose();
+                silent = PendingIo.BeginSilent();
+            }
+        }
+
+        public void Dispose()
+        {
+            lock (gate)
+            {
+                ended = true;
+                pending.Dispose();
+                silent?.Dispose();
+            }
         }
     }
 }
