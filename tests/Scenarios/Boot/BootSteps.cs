@@ -120,6 +120,30 @@ public static class BootSteps
     public static TitleMenuUIView TitleMenu(Kernel kernel) =>
         Active<Nemor.TitleWaitActionState>(kernel)!.parameter.titleMenuUIView.view;
 
+    /// <summary>
+    /// The title's footer: the id and its label only once the player has an id, and the version right beside its
+    /// label at the right edge.
+    /// </summary>
+    public static void TitleFooter(TitleMenuUIView title, bool hasId)
+    {
+        ScenarioContext.Assert(
+            title.playerIdRow.activeInHierarchy == hasId && (title.textPlayerId.text.Length > 0) == hasId,
+            hasId ? "the title shows the player's id with its label" : "a new player's title shows no bare id label"
+        );
+        var version = (RectTransform)title.textVer.transform;
+        var label = (RectTransform)version.parent.GetChild(0);
+        var (left, right, screen) = (new Vector3[4], new Vector3[4], new Vector3[4]);
+        label.GetWorldCorners(left);
+        version.GetWorldCorners(right);
+        ((RectTransform)title.transform).GetWorldCorners(screen);
+        var gap = right[0].x - left[2].x;
+        var width = screen[2].x - screen[0].x;
+        ScenarioContext.Assert(
+            title.textVer.text.Length > 0 && gap >= 0f && gap < width * 0.03f,
+            $"the version stands beside its label ({gap} apart)"
+        );
+    }
+
     /// <summary>Faded in and taking touches.</summary>
     public static bool Touchable<T>(ModelBasedUIView<T> view)
         where T : Nemor.ViewModel.ViewModel, new() =>

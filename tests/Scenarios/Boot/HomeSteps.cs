@@ -1,3 +1,5 @@
+using Engine;
+using Engine.UI;
 using Scenarios.Runner;
 using static Scenarios.Boot.BootSteps;
 
@@ -71,6 +73,18 @@ public static class HomeSteps
                 && cells[0].transform.parent == view.firstBonusSheet.rewardTopRow.transform
                 && cells[3].transform.parent == view.firstBonusSheet.rewardBottomRow.transform,
             "the first three days sit in the top row and the rest below"
+        );
+        ScenarioContext.Assert(
+            !view.textDescription.sceneObject.activeSelf && !view.operationPeriodContainer.activeSelf,
+            "a general bonus shows no description and no period"
+        );
+        // Without them their band closes: the sheets follow right under the title.
+        var (title, sheets) = (new Vector3[4], new Vector3[4]);
+        Find<RectTransform>(view, "Contents/Panel/Title").GetWorldCorners(title);
+        Find<RectTransform>(view, "Contents/Panel/Sheets").GetWorldCorners(sheets);
+        ScenarioContext.Assert(
+            MathF.Abs(title[0].y - sheets[1].y) < (title[1].y - title[0].y) * 0.25f,
+            "no empty band stands between the title and the sheets"
         );
         await TakeLoginBonus(context, kernel, "login-bonus");
     }

@@ -40,6 +40,7 @@ public sealed class SignInScenario : Scenario
         await context.Checkpoint("terms");
         await context.Click(Center(Agreement(kernel)!, "Contents/Modal/Start"));
         await context.Until(() => TitleTouchable(kernel), "the title to come in after the consent", TitleBudget);
+        TitleFooter(TitleMenu(kernel), hasId: false);
         await context.Checkpoint("title");
         await TitleMovie(context, kernel);
         await context.Click(TitleTouch);

@@ -53,6 +53,7 @@ public sealed class TitleSupportScenario : Scenario
             TitleMenu(kernel).textPlayerId.text.Contains(account!.xuid, StringComparison.Ordinal),
             "the title shows the id that came over"
         );
+        TitleFooter(TitleMenu(kernel), hasId: true);
         await context.Checkpoint("title-after-take-over");
         await context.Click(TitleTouch);
         await context.Until(

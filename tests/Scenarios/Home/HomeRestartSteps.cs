@@ -72,7 +72,8 @@ public static class HomeRestartSteps
         await context.Until(() => Active<Nemor.HomeState>(kernel) is not null, "the sign-in chain to reach home");
     }
 
-    private static async Task Escape(ScenarioContext context)
+    /// <summary>Presses and releases Escape, the back key.</summary>
+    internal static async Task Escape(ScenarioContext context)
     {
         Input.injector.KeyChanged(Key.Escape, true);
         await context.Frames(2);

@@ -175,7 +175,8 @@ public sealed class HomeScenario : Scenario
 
         await LeaderWeapon(context, kernel);
 
-        await context.Click(Center(ProfileView(kernel)!, "Panel/Return"));
+        // The back key closes the profile as its close button does.
+        await HomeRestartSteps.Escape(context);
         await context.Until(() => MenuTouchable() && Top(kernel).modalProfileUIView is null, "the menu again");
     }
 
@@ -430,7 +431,8 @@ public sealed class HomeScenario : Scenario
             "a job's lines are its names and the blank line after the last"
         );
         await context.Checkpoint("credits");
-        await context.Click(Center(staff, "Panel/Return"));
+        // The back key closes the top dialog only: the credits, not the other menu under them.
+        await HomeRestartSteps.Escape(context);
         await context.Until(
             () =>
                 Top(kernel).modalStaffUIView is null && Top(kernel).modalMenuOtherUIView?.view is { } v && Touchable(v),

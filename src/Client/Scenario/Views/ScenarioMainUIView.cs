@@ -27,6 +27,8 @@ public class ScenarioMainUIView : UIView
     public PostEffectProcessor PostEffectProcessor;
     public Dictionary<uint, ScenarioActor> characterDictionary = new();
 
+    private float charactersRaise;
+
     // The filter waits, white and hidden, for the filter commands.
     protected override void Awake()
     {
@@ -38,6 +40,19 @@ public class ScenarioMainUIView : UIView
     }
 
     public PostEffectProcessor GetPostEffectProcessor() => PostEffectProcessor;
+
+    /// <summary>
+    /// Raises every character <paramref name="by"/> units above its place (0 puts them back), so that the
+    /// characters stay with a talk window that was raised by as much.
+    /// </summary>
+    public void RaiseCharacters(float by)
+    {
+        var delta = by - charactersRaise;
+        if (delta == 0f || !CharacterList)
+            return;
+        charactersRaise = by;
+        CharacterList.anchoredPosition += new Vector2(0f, delta);
+    }
 
     public RectTransform GetCharacterList() => CharacterList;
 

@@ -69,8 +69,7 @@ public partial class BattleOnlineScenarioTutorialState
         }
         // Play takes the cockpit back whole: no control stays lifted above the guide's layer.
         Tutorial?.ResetFocus();
-        if (view?.view is { } messages && messages)
-            messages.RaiseTalk(0f);
+        RaiseTalk(0f);
         onFocusEventCallbacks.Clear();
         onContaintsInCallbacks.Clear();
         state = null;
@@ -194,7 +193,17 @@ public partial class BattleOnlineScenarioTutorialState
             return;
         var gap = controlTop - talkBottom;
         if (gap > -TalkClearance * scale)
-            messages.RaiseTalk(messages.TalkRaise + gap / scale + TalkClearance);
+            RaiseTalk(messages.TalkRaise + gap / scale + TalkClearance);
+    }
+
+    // The speakers' pictures rise with their talk window: they stand behind it wherever it is, and never show
+    // their cut lower edge over the cockpit below it.
+    private void RaiseTalk(float by)
+    {
+        if (view?.view is { } messages && messages)
+            messages.RaiseTalk(by);
+        if (mainView?.view is { } stage && stage)
+            stage.RaiseCharacters(by);
     }
 
     // What each focus step of the tutorial script unlocks or locks.

@@ -18,6 +18,8 @@ public class LoginBonusUIView : ModelBasedUIView<LoginBonus>
     public LoginBonusRewardInfo todayRewardInfo;
     public LoginBonusRewardInfo nextRewardInfo;
 
+    private bool bandClosed;
+
     public override void Initialize()
     {
         if (firstBonusSheet)
@@ -30,20 +32,22 @@ public class LoginBonusUIView : ModelBasedUIView<LoginBonus>
             bannerImage.assetString = viewModel.bannerAssetString;
         Show(textDescription ? textDescription.sceneObject : null, false);
         Show(operationPeriodContainer, false);
-        if (viewModel.bonusType == LoginBonus.BonusType.SPECIAL)
+        var special = viewModel.bonusType == LoginBonus.BonusType.SPECIAL;
+        var described = special && textDescription && viewModel.description.Length > 0;
+        var dated = special && viewModel.operationPeriod.Length > 0;
+        if (described)
         {
-            if (textDescription && viewModel.description.Length > 0)
-            {
-                textDescription.text = viewModel.description;
-                Show(textDescription.sceneObject, true);
-            }
-            if (viewModel.operationPeriod.Length > 0)
-            {
-                if (textOperationPeriod)
-                    textOperationPeriod.text = viewModel.operationPeriod;
-                Show(operationPeriodContainer, true);
-            }
+            textDescription.text = viewModel.description;
+            Show(textDescription.sceneObject, true);
         }
+        if (dated)
+        {
+            if (textOperationPeriod)
+                textOperationPeriod.text = viewModel.operationPeriod;
+            Show(operationPeriodContainer, true);
+        }
+        if (!described && !dated)
+            CloseEmptyBand();
         if (secondBonusSheet)
         {
             secondBonusSheet.sceneObject.SetActive(false);
@@ -114,6 +118,43 @@ public class LoginBonusUIView : ModelBasedUIView<LoginBonus>
     }
 
     protected override void RefreshView() { }
+
+    /// <summary>
+    /// Without a description or a period their band under the title would stand empty: the panel loses that band
+    /// from its top, what is above it comes down with the panel's top and the sheets keep their place and size.
+    /// </summary>
+    private void CloseEmptyBand()
+    {
+        var description = textDescription ? textDescription.rectTransform : null;
+        var period = operationPeriodContainer ? operationPeriodContainer.GetComponent<RectTransform>() : null;
+        var panel =
+            description ? description.parentRect
+            : period ? period.parentRect
+            : null;
+        if (bandClosed || !panel || panel.sizeDelta.y != 0f)
+            return;
+        var bandTop = MathF.Max(description ? description.anchorMax.y : 0f, period ? period.anchorMax.y : 0f);
+        var bandBottom = MathF.Min(description ? description.anchorMin.y : 1f, period ? period.anchorMin.y : 1f);
+        var band = bandTop - bandBottom;
+        if (band <= 0f || band >= 1f)
+            return;
+        // Shares of the panel's height become shares of the shorter panel; nothing moves in layout units.
+        var keep = 1f - band;
+        foreach (Transform child in panel.transform)
+        {
+            if (child is not RectTransform part || part == description || part == period)
+                continue;
+            var above = part.anchorMin.y >= bandTop - 0.001f;
+            if (!above && part.anchorMax.y > bandBottom + 0.001f)
+                continue;
+            float Keep(float share) => above ? 1f - (1f - share) / keep : share / keep;
+            part.anchorMin = new Vector2(part.anchorMin.x, Keep(part.anchorMin.y));
+            part.anchorMax = new Vector2(part.anchorMax.x, Keep(part.anchorMax.y));
+        }
+        bandClosed = true;
+        var height = panel.anchorMax.y - panel.anchorMin.y;
+        panel.anchorMax = new Vector2(panel.anchorMax.x, panel.anchorMax.y - band * height);
+    }
 
     private static void Show(SceneObject target, bool show)
     {

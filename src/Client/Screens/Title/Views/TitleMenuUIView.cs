@@ -14,6 +14,9 @@ public class TitleMenuUIView : ModelBasedUIView<TitleMenu>
     public const string KeyEventVoiceTitleCall = "VoiceTitleCall";
 
     public Text textPlayerId;
+
+    /// <summary>The id with its label: hidden while the player has no id yet, so no bare label stands there.</summary>
+    public SceneObject playerIdRow;
     public Text textVer;
     public Animator titleAnimator;
     public AnimationKeyEvent titleAnimationKeyEvent;
@@ -31,7 +34,10 @@ public class TitleMenuUIView : ModelBasedUIView<TitleMenu>
         var model = viewModel;
         SetPlayerId(model.textPlayerId);
         if (textVer)
+        {
             textVer.text = model.textVer ?? "";
+            textVer.SetLayoutDirty();
+        }
         SetGooglePlayGameIcon();
         if (supportButton)
             supportButton.SetActive(!model.isClosed);
@@ -52,7 +58,12 @@ public class TitleMenuUIView : ModelBasedUIView<TitleMenu>
     public void SetPlayerId(string text)
     {
         if (textPlayerId)
+        {
             textPlayerId.text = text ?? "";
+            textPlayerId.SetLayoutDirty();
+        }
+        if (playerIdRow)
+            playerIdRow.SetActive(!string.IsNullOrEmpty(text));
     }
 
     public void SetGooglePlayGameIcon()
