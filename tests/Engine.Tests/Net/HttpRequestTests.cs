@@ -106,6 +106,29 @@ public sealed class HttpRequestTests : EngineFixture
         Assert.Contains("not an http", request.error);
     }
 
+    // A body cut short, by its length or in a chunk, still ends the request as failed, from the frame loop.
+    [Theory]
+    [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 100\r\n\r\nshort")]
+    [InlineData("HTTP/1.1 200 OK\r\nTransfer-Encoding: chunked\r\n\r\n5\r\nhel")]
+    public void A_broken_answer_ends_the_request_as_failed(string answer)
+    {
+        using var raw = new TcpListener(IPAddress.Loopback, 0);
+        raw.Start();
+        _ = Task.Run(async () =>
+        {
+            using var client = await raw.AcceptTcpClientAsync();
+            var stream = client.GetStream();
+            _ = await stream.ReadAsync(new byte[4096]);
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(answer));
+            client.Client.LingerState = new LingerOption(true, 0);
+        });
+        var request = new HttpRequest("GET", $"http://127.0.0.1:{((IPEndPoint)raw.LocalEndpoint).Port}/cut");
+        request.Send();
+        FramesUntil(() => request.isDone);
+        Assert.Equal((HttpState.Failed, 0), (request.state, request.statusCode));
+        Assert.Equal(0, PendingIo.count);
+    }
+
     private void FramesUntil(Func<bool> condition)
     {
         // Virtual time: each frame waits for the engine's own pending requests before it runs.
