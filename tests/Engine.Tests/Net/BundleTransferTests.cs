@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using Engine;
 using Engine.Tests.Support;
 
@@ -10,19 +9,10 @@ public sealed class BundleTransferTests : EngineFixture
     private const int Chunks = 40;
     private const int ChunkLength = 512;
 
-    private readonly HttpListener listener = new();
+    private readonly HttpListener listener;
     private readonly string prefix;
 
-    public BundleTransferTests()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        prefix = $"http://127.0.0.1:{port}/";
-        listener.Prefixes.Add(prefix);
-        listener.Start();
-    }
+    public BundleTransferTests() => listener = LoopbackListener.Start(out prefix);
 
     // With virtual time a transfer holds the clock from its start to its outcome, also in the steps between two
     // reads: a clock let run there races ahead of the bytes, and the game takes a busy machine for a stalled one.

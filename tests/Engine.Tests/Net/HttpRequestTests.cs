@@ -8,19 +8,10 @@ namespace Engine.Tests.Net;
 
 public sealed class HttpRequestTests : EngineFixture
 {
-    private readonly HttpListener listener = new();
+    private readonly HttpListener listener;
     private readonly string prefix;
 
-    public HttpRequestTests()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        prefix = $"http://127.0.0.1:{port}/";
-        listener.Prefixes.Add(prefix);
-        listener.Start();
-    }
+    public HttpRequestTests() => listener = LoopbackListener.Start(out prefix);
 
     [Fact]
     public void Completion_comes_from_the_frame_loop_and_the_request_can_be_sent_again()
