@@ -68,6 +68,8 @@ public sealed class DamagedDataTests : IDisposable
     [InlineData("truncated")]
     [InlineData("header garbled")]
     [InlineData("not a database")]
+    [InlineData("a player's record cut short")]
+    [InlineData("a player's record garbled")]
     public async Task A_damaged_database_is_refused_by_name_and_never_written(string damage)
     {
         var data = Path.Combine(folder, "data");
@@ -77,9 +79,17 @@ public sealed class DamagedDataTests : IDisposable
         };
         await (await LocalServer.StartAsync(options)).DisposeAsync();
         var path = Path.Combine(data, "server.db");
+        if (damage.StartsWith("a player's", StringComparison.Ordinal))
+            StorePlayer(
+                path,
+                damage.EndsWith("short", StringComparison.Ordinal)
+                    ? """{"profile":{"id":1,"na"""
+                    : "{\"profile\":{\"id\":1,\"name\":\"\u0001\u00ff\"}}"
+            );
         var bytes = File.ReadAllBytes(path);
         byte[] damaged = damage switch
         {
+            _ when damage.StartsWith("a player's", StringComparison.Ordinal) => bytes,
             "truncated" => bytes[..(bytes.Length / 2)],
             "header garbled" => [.. Enumerable.Repeat((byte)0x5a, 100), .. bytes[100..]],
             _ => System.Text.Encoding.UTF8.GetBytes("a note the player kept here by mistake\n"),
@@ -92,6 +102,20 @@ public sealed class DamagedDataTests : IDisposable
         Assert.Contains("database", refused.Message);
         Assert.Equal(damaged, File.ReadAllBytes(path));
         Assert.False(File.Exists(path + "-wal") && new FileInfo(path + "-wal").Length > 0, "nothing was written to it");
+    }
+
+    // A player row written beside the server, as a damaged disk could leave it; the file is closed again after.
+    static void StorePlayer(string path, string state)
+    {
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA journal_mode=DELETE; INSERT INTO players (id, state) VALUES (1, $state)";
+            command.Parameters.AddWithValue("$state", state);
+            command.ExecuteNonQuery();
+        }
+        Assert.False(File.Exists(path + "-wal") && new FileInfo(path + "-wal").Length > 0);
     }
 
     // The stored keys with one of them replaced.

@@ -113,7 +113,9 @@ public sealed class EngineHost : IDisposable
         {
             if (Stopwatch.GetElapsedTime(started) > ioWaitLimit)
             {
-                Log.Warning($"I/O still pending after {ioWaitLimit.TotalSeconds:0} s; the frame runs anyway.");
+                Log.Warning(
+                    $"I/O still pending after {ioWaitLimit.TotalSeconds:0} s ({DescribePending()}); the frame runs anyway."
+                );
                 return;
             }
             Thread.Sleep(IoPollInterval);
@@ -134,6 +136,20 @@ public sealed class EngineHost : IDisposable
     }
 
     private bool IsIoPending() => PendingIo.count > 0 || ioPending?.Invoke() == true;
+
+    // Which of the two holds the frame: the engine's own requests and transfers, or work outside the engine that
+    // the host was told of (a program that a test run waits for, say).
+    private string DescribePending()
+    {
+        var own = PendingIo.count;
+        var outside = ioPending?.Invoke() == true;
+        var parts = new List<string>();
+        if (own > 0)
+            parts.Add(own == 1 ? "1 request or transfer of the engine" : $"{own} requests or transfers of the engine");
+        if (outside)
+            parts.Add("work outside the engine");
+        return parts.Count > 0 ? string.Join(" and ", parts) : "nothing any more";
+    }
 
     private static void ResetEngine()
     {

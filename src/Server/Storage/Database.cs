@@ -1,4 +1,7 @@
+using System.Globalization;
+using System.Text.Json;
 using Microsoft.Data.Sqlite;
+using Server.Players;
 
 namespace Server.Storage;
 
@@ -52,6 +55,7 @@ sealed class Database(string path)
                 if (check.ExecuteScalar() is string result && result != "ok")
                     throw Damaged(result);
             }
+            CheckPlayers(connection);
             using var command = connection.CreateCommand();
             command.CommandText = "PRAGMA journal_mode=WAL;" + Schema;
             command.ExecuteNonQuery();
@@ -59,6 +63,32 @@ sealed class Database(string path)
         catch (SqliteException error) when (error.SqliteErrorCode is NotADatabase or Corrupt)
         {
             throw Damaged(error.Message, error);
+        }
+    }
+
+    // The pages can hold together while a player's record inside them does not: such a player could only ever be
+    // answered with a failure, so the file is refused whole, as a damaged page would be.
+    void CheckPlayers(SqliteConnection connection)
+    {
+        using var exists = connection.CreateCommand();
+        exists.CommandText = "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'players'";
+        if (Convert.ToInt64(exists.ExecuteScalar(), CultureInfo.InvariantCulture) == 0)
+            return;
+        using var rows = connection.CreateCommand();
+        rows.CommandText = "SELECT id, state FROM players ORDER BY id";
+        using var reader = rows.ExecuteReader();
+        while (reader.Read())
+        {
+            var id = reader.GetInt64(0);
+            try
+            {
+                if (JsonSerializer.Deserialize<PlayerState>(reader.GetString(1), Api.PayloadJson.Options) is null)
+                    throw Damaged($"the record of player {id} is empty");
+            }
+            catch (Exception error) when (error is JsonException or InvalidCastException or NotSupportedException)
+            {
+                throw Damaged($"the record of player {id} does not read: {error.Message}", error);
+            }
         }
     }
 

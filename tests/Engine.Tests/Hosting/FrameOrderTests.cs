@@ -77,6 +77,29 @@ public class FrameOrderTests : EngineFixture
         Assert.Equal([true, false], listener.received);
     }
 
+    // With virtual time a frame waits for pending I/O; past the limit it runs anyway and says what held it.
+    [Fact]
+    public void A_frame_waits_for_pending_io_and_past_the_limit_names_what_held_it()
+    {
+        Host.ioWaitLimit = TimeSpan.FromSeconds(20);
+        var transfer = PendingIo.Begin();
+        _ = Task.Delay(50).ContinueWith(_ => transfer.Dispose(), TaskScheduler.Default);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        Host.RunFrame();
+        Assert.True(clock.ElapsedMilliseconds >= 40, $"the frame ran after {clock.ElapsedMilliseconds} ms");
+        Assert.Empty(Logged);
+
+        Host.ioWaitLimit = TimeSpan.FromMilliseconds(100);
+        using (PendingIo.Begin())
+        {
+            Host.ioPending = () => true;
+            Host.RunFrame();
+        }
+        var warning = Assert.Single(Logged);
+        Assert.Equal(LogLevel.Warning, warning.level);
+        Assert.Contains("1 request or transfer of the engine and work outside the engine", warning.text);
+    }
+
     private static IEnumerator Resumes(List<string> journal)
     {
         yield return null;

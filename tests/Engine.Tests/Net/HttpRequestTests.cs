@@ -8,19 +8,10 @@ namespace Engine.Tests.Net;
 
 public sealed class HttpRequestTests : EngineFixture
 {
-    private readonly HttpListener listener = new();
+    private readonly HttpListener listener;
     private readonly string prefix;
 
-    public HttpRequestTests()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        prefix = $"http://127.0.0.1:{port}/";
-        listener.Prefixes.Add(prefix);
-        listener.Start();
-    }
+    public HttpRequestTests() => listener = LoopbackListener.Start(out prefix);
 
     [Fact]
     public void Completion_comes_from_the_frame_loop_and_the_request_can_be_sent_again()
@@ -104,6 +95,29 @@ public sealed class HttpRequestTests : EngineFixture
         Host.RunFrame();
         Assert.Equal(HttpState.Failed, request.state);
         Assert.Contains("not an http", request.error);
+    }
+
+    // A body cut short, by its length or in a chunk, still ends the request as failed, from the frame loop.
+    [Theory]
+    [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 100\r\n\r\nshort")]
+    [InlineData("HTTP/1.1 200 OK\r\nTransfer-Encoding: chunked\r\n\r\n5\r\nhel")]
+    public void A_broken_answer_ends_the_request_as_failed(string answer)
+    {
+        using var raw = new TcpListener(IPAddress.Loopback, 0);
+        raw.Start();
+        _ = Task.Run(async () =>
+        {
+            using var client = await raw.AcceptTcpClientAsync();
+            var stream = client.GetStream();
+            _ = await stream.ReadAsync(new byte[4096]);
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(answer));
+            client.Client.LingerState = new LingerOption(true, 0);
+        });
+        var request = new HttpRequest("GET", $"http://127.0.0.1:{((IPEndPoint)raw.LocalEndpoint).Port}/cut");
+        request.Send();
+        FramesUntil(() => request.isDone);
+        Assert.Equal((HttpState.Failed, 0), (request.state, request.statusCode));
+        Assert.Equal(0, PendingIo.count);
     }
 
     private void FramesUntil(Func<bool> condition)

@@ -9,7 +9,8 @@ namespace Scenarios.Durability;
 /// server's keys and database), truncated and then garbled in turn, each on a copy of the data folder: the next start
 /// must reach home again, saying clearly what it found (an error it logs names the file) or recovering without a
 /// word, and the local server's database must keep the player as it was. A damaged file of the server's own may
-/// instead stop the start with a message that names it, the file left byte for byte as the damage left it.
+/// instead stop the start with a message that names it, the file left byte for byte as the damage left it; a database
+/// whose player's record is garbled while its pages hold together must stop it so.
 /// DAMAGE_SEED, DAMAGE_BUNDLES (bundles damaged per cache) and DAMAGE_JOBS (games at once) choose the run.
 /// </summary>
 public sealed class DamagedFilesScenario : Scenario
@@ -49,7 +50,14 @@ public sealed class DamagedFilesScenario : Scenario
         foreach (var file in LocalFiles(home, bundles, random))
         foreach (var kind in new[] { DamageKind.Truncated, DamageKind.Garbled })
             cases.Enqueue(new Damage(file, kind, random.Next(), seed == 1));
-        Console.Out.WriteLine($"  {cases.Count} cases over {cases.Count / 2} files");
+        // A damage whose pages still hold together but that falls inside the player's record: a seeded garble lands
+        // there only now and then, so it is made once a run on purpose.
+        cases.Enqueue(
+            new Damage(Path.Combine(ServerFolder, "server.db"), DamageKind.RecordGarbled, random.Next(), seed == 1)
+        );
+        Console.Out.WriteLine(
+            $"  {cases.Count} cases over {cases.Select(damage => damage.File).Distinct().Count()} files"
+        );
         var faults = new List<string>();
         var running = new List<(Damage damage, string folder, ChildGame child)>();
         var number = 0;
@@ -108,6 +116,8 @@ public sealed class DamagedFilesScenario : Scenario
         }
         if (child.ExitCode != 0 && ServersOwn(damage.File))
             return Refused(damage, folder, child);
+        if (damage.Kind == DamageKind.RecordGarbled)
+            return "the start went on over a player whose record does not read";
         if (child.ExitCode != 0)
             return $"the start failed ({child.ExitCode}): "
                 + string.Join(
@@ -182,6 +192,7 @@ public sealed class DamagedFilesScenario : Scenario
     {
         Truncated,
         Garbled,
+        RecordGarbled,
     }
 
     private sealed record Damage(string File, DamageKind Kind, int Seed, bool Middle)
@@ -193,6 +204,12 @@ public sealed class DamagedFilesScenario : Scenario
         /// first seed and at a seeded place for the others, so that a series of seeds damages every part of a file.</summary>
         public void Apply(string path)
         {
+            if (Kind == DamageKind.RecordGarbled)
+            {
+                GarbleRecord(path);
+                Left = System.IO.File.ReadAllBytes(path);
+                return;
+            }
             var bytes = System.IO.File.ReadAllBytes(path);
             if (Kind == DamageKind.Truncated)
             {
@@ -213,6 +230,39 @@ public sealed class DamagedFilesScenario : Scenario
             System.IO.File.WriteAllBytes(path, bytes);
         }
 
-        public override string ToString() => $"{File} {Kind.ToString().ToLowerInvariant()}";
+        // Noise over a run of the stored player's text, written through the database so that its pages stay whole;
+        // the journal is folded into the file, which alone then holds the damage.
+        private void GarbleRecord(string path)
+        {
+            using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False"))
+            {
+                connection.Open();
+                string state;
+                long id;
+                using (var read = connection.CreateCommand())
+                {
+                    read.CommandText = "SELECT id, state FROM players ORDER BY id LIMIT 1";
+                    using var reader = read.ExecuteReader();
+                    reader.Read();
+                    (id, state) = (reader.GetInt64(0), reader.GetString(1));
+                }
+                var noise = new Random(Seed);
+                var length = Math.Min(16, state.Length);
+                var start = Middle ? state.Length / 2 - length / 2 : noise.Next(state.Length - length);
+                var garbled = new string([.. Enumerable.Range(0, length).Select(_ => (char)noise.Next(1, 32))]);
+                using var write = connection.CreateCommand();
+                write.CommandText = "UPDATE players SET state = $state WHERE id = $id; PRAGMA journal_mode=DELETE";
+                write.Parameters.AddWithValue("$state", state[..start] + garbled + state[(start + length)..]);
+                write.Parameters.AddWithValue("$id", id);
+                write.ExecuteNonQuery();
+            }
+            if (System.IO.File.Exists(path + "-wal") && new FileInfo(path + "-wal").Length > 0)
+                throw new InvalidOperationException($"the database {path} kept its journal beside it");
+        }
+
+        public override string ToString() =>
+            Kind == DamageKind.RecordGarbled
+                ? $"{File} with its player's record garbled"
+                : $"{File} {Kind.ToString().ToLowerInvariant()}";
     }
 }

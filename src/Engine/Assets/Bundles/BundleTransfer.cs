@@ -14,88 +14,96 @@ internal static class BundleTransfer
 
     public static async Task Run(BundleWebRequest request, CancellationToken cancel)
     {
+        // One hold for the whole transfer, not one for each read: on a busy machine the steps between two reads
+        // can wait a long while for a thread, and a clock let run in those gaps races ahead of the bytes.
+        using var hold = new Hold();
         int status = 0;
         byte[]? body = null;
         var failure = "";
         try
         {
-            (status, body) = await Fetch(request, cancel).ConfigureAwait(false);
+            (status, body) = await Fetch(request, hold, cancel).ConfigureAwait(false);
         }
         catch (OperationCanceledException)
         {
             failure = request.aborted ? "The request was aborted." : "Request timeout";
         }
         catch (Exception exception)
-            when (exception is HttpRequestException or IOException or UnauthorizedAccessException)
         {
+            // Whatever went wrong, the request must end: a transfer that never reports would hold its load forever.
             failure = exception.Message;
         }
         using var posting = PendingIo.Begin();
         MainThread.Post(() => request.Complete(status, body, failure));
     }
 
-    private static async Task<(int, byte[])> Fetch(BundleWebRequest request, CancellationToken cancel)
+    private static async Task<(int, byte[])> Fetch(BundleWebRequest request, Hold hold, CancellationToken cancel)
     {
         // Local files never get here: the request reads them itself.
         var uri = new Uri(request.url, UriKind.Absolute);
         if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
             throw new HttpRequestException($"\"{request.url}\" is not a file, http or https address.");
-        using var response = await Marked(Client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cancel))
+        using var response = await Client
+            .GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cancel)
             .ConfigureAwait(false);
+        hold.Progress();
         request.SetExpected(response.Content.Headers.ContentLength ?? 0);
         await using var stream = await response.Content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
         using var body = new MemoryStream();
         var buffer = new byte[ChunkSize];
         while (true)
         {
-            var read = await ReadMarked(stream, buffer, cancel).ConfigureAwait(false);
+            var read = await stream.ReadAsync(buffer, cancel).ConfigureAwait(false);
             if (read == 0)
                 break;
+            hold.Progress();
             body.Write(buffer, 0, read);
             request.AddReceived(read);
         }
         return ((int)response.StatusCode, body.ToArray());
     }
 
-    private static Task<int> ReadMarked(Stream stream, byte[] buffer, CancellationToken cancel) =>
-        Marked(stream.ReadAsync(buffer, cancel).AsTask());
-
-    /// <summary>Counts <paramref name="work"/> as pending I/O until it ends or the grace has passed, whichever is
-    /// first, and after the grace as silent I/O until it ends.</summary>
-    private static async Task<T> Marked<T>(Task<T> work)
-    {
-        var mark = new Mark();
-        await using var release = new Timer(
-            static state => ((Mark)state!).Expire(),
-            mark,
-            Grace,
-            Timeout.InfiniteTimeSpan
-        );
-        try
-        {
-            return await work.ConfigureAwait(false);
-        }
-        finally
-        {
-            mark.Dispose();
-        }
-    }
-
-    private sealed class Mark : IDisposable
+    /// <summary>
+    /// Counts the transfer as pending I/O from its start to its end, except while nothing has arrived for the
+    /// grace: then it counts as silent I/O, which lets the clock run no faster than real time, so the game can notice
+    /// the stall; the next bytes hold it again.
+    /// </summary>
+    private sealed class Hold : IDisposable
     {
         private readonly Lock gate = new();
-        private readonly IDisposable pending = PendingIo.Begin();
-        private IDisposable? silent;
+        private readonly Timer quiet;
+        private IDisposable mark = PendingIo.Begin();
+        private bool silent;
         private bool ended;
 
-        public void Expire()
+        public Hold() =>
+            quiet = new Timer(static state => ((Hold)state!).Release(), this, Grace, Timeout.InfiniteTimeSpan);
+
+        public void Progress()
         {
             lock (gate)
             {
                 if (ended)
                     return;
-                pending.Dispose();
-                silent = PendingIo.BeginSilent();
+                if (silent)
+                {
+                    mark.Dispose();
+                    mark = PendingIo.Begin();
+                    silent = false;
+                }
+                quiet.Change(Grace, Timeout.InfiniteTimeSpan);
+            }
+        }
+
+        private void Release()
+        {
+            lock (gate)
+            {
+                if (ended || silent)
+                    return;
+                mark.Dispose();
+                mark = PendingIo.BeginSilent();
+                silent = true;
             }
         }
 
@@ -103,9 +111,11 @@ internal static class BundleTransfer
         {
             lock (gate)
             {
+                if (ended)
+                    return;
                 ended = true;
-                pending.Dispose();
-                silent?.Dispose();
+                quiet.Dispose();
+                mark.Dispose();
             }
         }
     }
