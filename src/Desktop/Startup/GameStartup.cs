@@ -33,6 +33,58 @@ public static class GameStartup
         TemplateComponents.RegisterDefaults();
         UIFrameworkComponents.Register();
         PhysicsComponents.Register();
+        PrepareInstantiation();
+    }
+
+    private static Thread? preparation;
+
+    /// <summary>
+    /// Compiles, on a worker, what the first creation or copy of each component class of the game would compile on
+    /// the spot, so that building a screen or a battle stage later does not stop for it. Started once.
+    /// </summary>
+    private static void PrepareInstantiation()
+    {
+        if (preparation is not null)
+            return;
+        preparation = new Thread(() =>
+        {
+            foreach (var type in ComponentClasses(typeof(Component).Assembly, typeof(Kernel).Assembly))
+            {
+                try
+                {
+                    EngineObject.PrepareInstantiation([type]);
+                }
+                catch (Exception)
+                {
+                    // A class that cannot be prepared fails the same way at its first real use, which reports it.
+                }
+            }
+        })
+        {
+            IsBackground = true,
+            Priority = ThreadPriority.BelowNormal,
+            Name = "Instantiation preparation",
+        };
+        preparation.Start();
+    }
+
+    private static IEnumerable<Type> ComponentClasses(params System.Reflection.Assembly[] assemblies)
+    {
+        foreach (var assembly in assemblies)
+        {
+            Type?[] types;
+            try
+            {
+                types = assembly.GetTypes();
+            }
+            catch (System.Reflection.ReflectionTypeLoadException partial)
+            {
+                types = partial.Types;
+            }
+            foreach (var type in types)
+                if (type is not null && type.IsSubclassOf(typeof(Component)))
+                    yield return type;
+        }
     }
 
     /// <summary>Creates the first scene and its kernel; the kernel enters the state tree on its first frame.</summary>

@@ -456,7 +456,17 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         }
         if (copy.Version != texture.version)
         {
-            copy.Upload(texture.width, texture.height, texture.pixelData, texture.mipChain);
+            // A band of rows goes up alone into storage of the same size; anything else replaces the image.
+            var partial = texture.TakeChangedRows(out var first, out var count);
+            if (!partial || copy.Width != texture.width || copy.Height != texture.height)
+                copy.Upload(texture.width, texture.height, texture.pixelData, texture.mipChain);
+            else if (count > 0)
+                copy.UploadRows(
+                    first,
+                    count,
+                    texture.pixelData.Slice(first * texture.width, count * texture.width),
+                    texture.mipChain
+                );
             copy.SetSampling(texture.filterMode, texture.wrapMode, texture.mipChain);
             copy.Version = texture.version;
         }

@@ -64,6 +64,31 @@ public sealed unsafe class GlTexture : IDeviceCopy
             gl.GenerateMipmap(TextureTarget.Texture2D);
     }
 
+    /// <summary>Replaces <paramref name="count"/> whole rows from <paramref name="first"/> of the current image.</summary>
+    public void UploadRows(int first, int count, ReadOnlySpan<Color32> pixels, bool mipmaps)
+    {
+        if (first < 0 || count <= 0 || first + count > Height || pixels.Length != Width * count)
+            throw new ArgumentException($"rows {first} to {first + count} do not fit the {Width}x{Height} image");
+        gl.BindTexture(TextureTarget.Texture2D, Id);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        fixed (Color32* data = pixels)
+        {
+            gl.TexSubImage2D(
+                TextureTarget.Texture2D,
+                0,
+                0,
+                first,
+                (uint)Width,
+                (uint)count,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                data
+            );
+        }
+        if (mipmaps)
+            gl.GenerateMipmap(TextureTarget.Texture2D);
+    }
+
     public void SetSampling(FilterMode filter, WrapMode wrap, bool mipmaps)
     {
         gl.BindTexture(TextureTarget.Texture2D, Id);

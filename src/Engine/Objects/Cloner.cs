@@ -21,6 +21,55 @@ internal static class Cloner
         };
     }
 
+    /// <summary>
+    /// Compiles ahead what cloning a component of each class needs on first use (its constructor call and field copy,
+    /// and those of the records its fields hold), so the first clone does not pay for it. Safe on any thread.
+    /// </summary>
+    public static void Prepare(IEnumerable<Type> componentTypes)
+    {
+        var seen = new HashSet<Type>();
+        foreach (var type in componentTypes)
+        {
+            if (
+                !typeof(Component).IsAssignableFrom(type)
+                || type.IsAbstract
+                || type.ContainsGenericParameters
+                || type.GetConstructor(Type.EmptyTypes) is null
+            )
+                continue;
+            ComponentFactory.Prepare(type);
+            PrepareCopy(type, seen);
+        }
+    }
+
+    private static void PrepareCopy(Type type, HashSet<Type> seen)
+    {
+        if (!seen.Add(type))
+            return;
+        CopyPlan.For(type);
+        foreach (var field in StoredFields.Of(type))
+        {
+            var held = field.FieldType;
+            if (held.IsArray)
+                held = held.GetElementType()!;
+            else if (held.IsGenericType && held.GetGenericTypeDefinition() == typeof(List<>))
+                held = held.GetGenericArguments()[0];
+            if (
+                held.IsClass
+                && !held.IsAbstract
+                && held != typeof(string)
+                && !typeof(EngineObject).IsAssignableFrom(held)
+                && !typeof(Delegate).IsAssignableFrom(held)
+                && !typeof(IDeepCopy).IsAssignableFrom(held)
+                && held.IsDefined(typeof(SerializableAttribute), inherit: false)
+            )
+            {
+                CopyPlan.MakerFor(held);
+                PrepareCopy(held, seen);
+            }
+        }
+    }
+
     private static EngineObject CloneComponentTree(Component component, Transform? parent, bool worldPositionStays)
     {
         var map = CloneTree(component.sceneObject, parent, worldPositionStays).map;

@@ -10,6 +10,9 @@ internal static class ComponentFactory
 
     public static Component Create(Type type) => Makers.GetOrAdd(type, Compile)();
 
+    /// <summary>Compiles the constructor call of a component class before its first use.</summary>
+    public static void Prepare(Type type) => Makers.GetOrAdd(type, Compile);
+
     private static Func<Component> Compile(Type type)
     {
         if (

@@ -41,6 +41,12 @@ public abstract class EngineObject
     /// <summary>Moves the object's root out of its scene so that loading another scene alone does not destroy it.</summary>
     public static void KeepAcrossLoads(EngineObject? target) => Scenes.Keep(target);
 
+    /// <summary>
+    /// Compiles ahead, for each component class given, what its first creation or copy would otherwise compile on
+    /// the spot. Safe on any thread, so a worker can do it while nothing waits.
+    /// </summary>
+    public static void PrepareInstantiation(IEnumerable<Type> componentTypes) => Cloner.Prepare(componentTypes);
+
     /// <summary>A deep copy; for a scene object, its whole tree with references inside the tree remapped.</summary>
     public static T Instantiate<T>(T original)
         where T : EngineObject => Cloner.Clone(original, parent: null, worldPositionStays: true);

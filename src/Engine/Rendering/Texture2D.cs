@@ -8,6 +8,11 @@ public sealed class Texture2D : Texture
 {
     private Color32[] pixels;
 
+    // The rows written since the device last took them: none, a band, or all of them.
+    private int changedFirst;
+    private int changedEnd;
+    private bool changedAll = true;
+
     public Texture2D(int width, int height, bool mipChain = false)
         : base(width, height)
     {
@@ -47,10 +52,52 @@ public sealed class Texture2D : Texture
         width = newWidth;
         height = newHeight;
         pixels = new Color32[newWidth * newHeight];
+        changedAll = true;
     }
 
     /// <summary>Marks the pixels changed so the device uploads them before the texture is next drawn.</summary>
-    public void Apply() => BumpVersion();
+    public void Apply()
+    {
+        changedAll = true;
+        BumpVersion();
+    }
+
+    /// <summary>
+    /// Marks only <paramref name="count"/> rows from <paramref name="first"/> (counted from the bottom) changed, so
+    /// the device uploads that band rather than the whole image.
+    /// </summary>
+    public void ApplyRows(int first, int count)
+    {
+        if (first < 0 || count < 0 || first + count > height)
+            throw new ArgumentOutOfRangeException(
+                nameof(first),
+                $"Rows {first} to {first + count} are outside the {width} x {height} texture."
+            );
+        if (count == 0)
+            return;
+        if (changedEnd > changedFirst)
+        {
+            changedFirst = Math.Min(changedFirst, first);
+            changedEnd = Math.Max(changedEnd, first + count);
+        }
+        else
+            (changedFirst, changedEnd) = (first, first + count);
+        BumpVersion();
+    }
+
+    /// <summary>
+    /// For the device: the band of rows written since its last call, or false when the whole image must go up (it
+    /// is new, resized or applied whole). The band is forgotten either way; an empty band means no pixel changed.
+    /// </summary>
+    public bool TakeChangedRows(out int first, out int count)
+    {
+        first = changedFirst;
+        count = changedEnd - changedFirst;
+        var partial = !changedAll;
+        changedAll = false;
+        changedFirst = changedEnd = 0;
+        return partial;
+    }
 
     private int Index(int x, int y)
     {

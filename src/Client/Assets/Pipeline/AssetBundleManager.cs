@@ -152,8 +152,10 @@ public class AssetBundleManager : Behaviour
         ) { }
     }
 
-    // The real time a frame may spend on further steps.
-    private const double StepsPerFrameSeconds = 0.01;
+    // The real time a frame may spend on further steps: as much as a stage build's share of a frame. Decoding one
+    // bundle often takes longer than a hundredth of a second, so a smaller share let a build through about one
+    // bundle a frame, and every frame also pays its drawing.
+    private const double StepsPerFrameSeconds = 0.03;
 
     /// <summary>
     /// One step: requests in order, then both pipelines, then handlers that nothing holds any more. Tells whether a

@@ -45,6 +45,7 @@ public static class TextResources
             for (var x = 0; x < size; x++)
                 target[x] = new Color32(255, 255, 255, source[x]);
         }
-        atlasTexture.Apply();
+        // Rows are kept from the bottom in the texture: the band from top to bottom ends at the row of "top".
+        atlasTexture.ApplyRows(size - 1 - bottom, bottom - top + 1);
     }
 }

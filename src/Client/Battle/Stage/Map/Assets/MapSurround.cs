@@ -23,21 +23,17 @@ public static class MapSurround
     {
         var land = new SortedDictionary<(int, int), MeshBuilder>();
         var scenery = new SortedDictionary<(int, int), MeshBuilder>();
-        var tiles = new HashSet<(int, int)>();
-        foreach (var r in area.floor)
-            for (var x = r[0]; x < r[2]; x++)
-            for (var z = r[1]; z < r[3]; z++)
-                tiles.Add((x, z));
         var minX = area.floor.Min(r => r[0]) - Margin;
         var maxX = area.floor.Max(r => r[2]) + Margin;
         var minZ = area.floor.Min(r => r[1]) - Margin;
         var maxZ = area.floor.Max(r => r[3]) + Margin;
+        var tiles = new FloorGrid(area.floor, minX, maxX, minZ, maxZ);
         var ground = RecipeValues.Color(area.ground2);
         var dark = new Color32((byte)(ground.r * 0.82f), (byte)(ground.g * 0.82f), (byte)(ground.b * 0.82f), 255);
         for (var x = minX; x < maxX; x += Spacing)
         for (var z = minZ; z < maxZ; z += Spacing)
         {
-            if (tiles.Contains((x, z)) && tiles.Contains((x + 1, z + 1)))
+            if (tiles.Contains(x, z) && tiles.Contains(x + 1, z + 1))
                 continue;
             var piece = ((x - minX) / PieceSize, (z - minZ) / PieceSize);
             Piece(land, piece)
@@ -78,14 +74,45 @@ public static class MapSurround
         [.. pieces.Select(piece => piece.Value.Build($"{name}_{piece.Key.Item1}_{piece.Key.Item2}"))];
 
     // The distance to the nearest floor tile, searched in a small window.
-    private static float Distance(HashSet<(int, int)> tiles, int x, int z)
+    private static float Distance(FloorGrid tiles, int x, int z)
     {
         var best = float.MaxValue;
         var reach = (int)BandFar + 1;
         for (var dx = -reach; dx <= reach; dx++)
         for (var dz = -reach; dz <= reach; dz++)
-            if (tiles.Contains((x + dx, z + dz)))
+            if (tiles.Contains(x + dx, z + dz))
                 best = MathF.Min(best, MathF.Sqrt(dx * dx + dz * dz));
         return best;
+    }
+
+    /// <summary>The floor tiles as flags over the area's bounds with room for the search around them.</summary>
+    private sealed class FloorGrid
+    {
+        private readonly bool[] cells;
+        private readonly int originX;
+        private readonly int originZ;
+        private readonly int width;
+        private readonly int depth;
+
+        public FloorGrid(List<int[]> floor, int minX, int maxX, int minZ, int maxZ)
+        {
+            var room = (int)BandFar + 2;
+            originX = minX - room;
+            originZ = minZ - room;
+            width = maxX - minX + 2 * room;
+            depth = maxZ - minZ + 2 * room;
+            cells = new bool[width * depth];
+            foreach (var r in floor)
+                for (var x = r[0]; x < r[2]; x++)
+                for (var z = r[1]; z < r[3]; z++)
+                    cells[(x - originX) * depth + z - originZ] = true;
+        }
+
+        public bool Contains(int x, int z)
+        {
+            var i = x - originX;
+            var k = z - originZ;
+            return (uint)i < (uint)width && (uint)k < (uint)depth && cells[i * depth + k];
+        }
     }
 }
