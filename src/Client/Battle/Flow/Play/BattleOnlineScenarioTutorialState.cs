@@ -69,8 +69,7 @@ public partial class BattleOnlineScenarioTutorialState
         }
         // Play takes the cockpit back whole: no control stays lifted above the guide's layer.
         Tutorial?.ResetFocus();
-        if (view?.view is { } messages && messages)
-            messages.RaiseTalk(0f);
+        RaiseTalk(0f);
         onFocusEventCallbacks.Clear();
         onContaintsInCallbacks.Clear();
         state = null;
@@ -194,7 +193,18 @@ public partial class BattleOnlineScenarioTutorialState
             return;
         var gap = controlTop - talkBottom;
         if (gap > -TalkClearance * scale)
-            messages.RaiseTalk(messages.TalkRaise + gap / scale + TalkClearance);
+            RaiseTalk(messages.TalkRaise + gap / scale + TalkClearance);
+    }
+
+    // The speakers stand behind the talk window, which hides where their pictures end: they rise and settle with it.
+    private void RaiseTalk(float by)
+    {
+        if (view?.view is not { } messages || !messages)
+            return;
+        var delta = by - messages.TalkRaise;
+        messages.RaiseTalk(by);
+        if (mainView?.view is { } stage && stage && stage.GetCharacterList() is { } speakers)
+            speakers.anchoredPosition += new Vector2(0f, delta);
     }
 
     // What each focus step of the tutorial script unlocks or locks.
