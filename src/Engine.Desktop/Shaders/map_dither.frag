@@ -3,8 +3,8 @@
 // Map objects that fade out of the way of the camera: the two-tone shading of the world, thinned by an ordered 4 x 4
 // dither as _DitherAlpha falls from 1 (solid) to 0 (gone), so a fading object never needs sorting. Whatever stands
 // between the camera and the watched character thins the same way: inside a tube round the line of sight that
-// widens towards the camera, and all of it close before the lens, so neither a hedge in the foreground nor a canopy
-// round the camera hides the character.
+// widens towards the camera, and all of it close before the lens on the way to the character, so neither a hedge in
+// the foreground nor a canopy round the camera hides the character.
 in vec3 vWorldPosition;
 #ifdef FLAT_FACES
 flat in vec3 vShading;
@@ -51,7 +51,9 @@ float seeThroughAlpha()
     vec3 toward = sight / reach;
     vec3 offset = vWorldPosition - _CameraPosition.xyz;
     float along = dot(offset, toward);
-    if (along > reach - SeeThroughBehind)
+    // Only what stands between the lens and the character is in the way: a camera that looks away from the
+    // character, as a staging's camera may, keeps everything in front of it.
+    if (along <= 0.0 || along > reach - SeeThroughBehind)
         return 1.0;
     float across = length(offset - toward * along);
     float radius = _SeeThroughTarget.w + (reach - max(along, 0.0)) * SeeThroughWidening;

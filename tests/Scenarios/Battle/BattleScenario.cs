@@ -279,6 +279,25 @@ public sealed class BattleScenario : Scenario
             "the quest end queues the toast of the mission its clear reached"
         );
         await Mark(context, "result");
+        // The clear time counts up to the battle's own clock, the time that the quest end sent.
+        var result = state.UI.BattleResultUIView.view;
+        await context.Until(
+            () => result.AnimationState > BattleResultUIView.ResultAnimationState.ClearTime,
+            "the clear time to count up"
+        );
+        var clock = QuestEndRoutes.ClearTime();
+        var shown = result.counterClearTime.TargetText.text;
+        ScenarioContext.Assert(
+            clock > 30 && (int)result.viewModel.timeClear == clock && shown == BattleResultUIView.GetTimeText(clock),
+            $"the result shows the battle's {clock} s as its clear time (it shows {shown})"
+        );
+        await context.Until(
+            () =>
+                result.AnimationState == BattleResultUIView.ResultAnimationState.OpenItem
+                && result.buttonNextContainer.activeSelf,
+            "the result's first page to finish"
+        );
+        await Mark(context, "result-counted");
         // The result's growth page shows the queued mission toasts, at the top of the screen.
         await BattleSteps.LeaveResult(context, kernel, async () =>
         {

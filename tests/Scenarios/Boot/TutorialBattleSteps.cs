@@ -83,6 +83,15 @@ public static class TutorialBattleSteps
             "the ambush brings every shadow out"
         );
         await context.Frames(90);
+        // The lesson lifts the reserve members above the guide's layer: the talk window rises over them, and the
+        // speakers behind it rise with it, so that it still hides where their pictures end.
+        var lesson = Active<BattleOnlineScenarioTutorialState>(kernel)!;
+        var raised = lesson.view.view.TalkRaise;
+        var speakers = lesson.mainView.view.GetCharacterList().anchoredPosition.y;
+        ScenarioContext.Assert(
+            raised > 0f && MathF.Abs(speakers - raised) < 0.5f,
+            $"the speakers rise with the talk window ({speakers} for {raised})"
+        );
         await context.Checkpoint("battle-lesson");
         await TapThrough(context, kernel, scene);
         ScenarioContext.Assert(

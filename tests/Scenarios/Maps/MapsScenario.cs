@@ -64,12 +64,7 @@ public sealed class MapsScenario : Scenario
         {
             var area = handler.MapList[i];
             ScenarioContext.Assert(area.WallLayer.transform.childCount > 4, $"{name} {area.name} is walled");
-            handler.ChangeMap(area);
-            area.Fog.Apply();
-            camera.backgroundColor = area.Fog.FogColor;
-            var entry = data.areas[i].gimmicks.First(g => g.kind is "SetStartPoint" or "SetNextPoint");
-            var at = new Vector3(entry.at[0], 0f, entry.at[2]);
-            Look(camera, at + new Vector3(0f, 7.5f, -8.5f), at + new Vector3(0f, 0.5f, 9f), 45f);
+            FromBattleCamera(camera, handler, area, data.areas[i]);
             await context.Frames(3);
             await context.Checkpoint($"{name}-{area.name}");
             if (!overviews)
@@ -81,6 +76,22 @@ public sealed class MapsScenario : Scenario
         }
         EngineObject.Destroy(live);
         await context.Frames(1);
+    }
+
+    /// <summary>Shows one area, in its fog, from the battle camera behind its start or next point.</summary>
+    private static void FromBattleCamera(
+        Camera camera,
+        MapHandlerComponent handler,
+        MapElementComponent area,
+        MapAreaData data
+    )
+    {
+        handler.ChangeMap(area);
+        area.Fog.Apply();
+        camera.backgroundColor = area.Fog.FogColor;
+        var entry = data.gimmicks.First(g => g.kind is "SetStartPoint" or "SetNextPoint");
+        var at = new Vector3(entry.at[0], 0f, entry.at[2]);
+        Look(camera, at + new Vector3(0f, 7.5f, -8.5f), at + new Vector3(0f, 0.5f, 9f), 45f);
     }
 
     private static readonly string[] GimmickModels = ["gm0022", "gm0023", "gm0028", "gm0028_1", "gm0031", "gm0032"];
@@ -126,6 +137,7 @@ public sealed class MapsScenario : Scenario
         Look(camera, new Vector3(-62f, 14f, 38f), new Vector3(-75f, 0f, 38f), 55f);
         await context.Frames(2);
         await context.Checkpoint($"{name}-side");
+        await LookingAwayFromTheHero(context, camera);
         EngineObject.Destroy(live);
     }
 
@@ -136,6 +148,34 @@ public sealed class MapsScenario : Scenario
         var minZ = area.floor.Min(r => r[1]);
         var maxZ = area.floor.Max(r => r[3]);
         return (new Vector3((minX + maxX) * 0.5f, 0f, (minZ + maxZ) * 0.5f), MathF.Max(maxX - minX, maxZ - minZ));
+    }
+
+    // A boss's entrance looks up the win map at the boss while the hero waits behind the camera: the scenery that
+    // thins out of the way of the hero's line of sight keeps every tree in front of this camera.
+    private static async Task LookingAwayFromTheHero(ScenarioContext context, Camera camera)
+    {
+        Look(camera, new Vector3(-75f, 5.2f, 58f), new Vector3(-75f, 4.5f, 80f), 40f);
+        Shader.SetGlobalVector(CullingManager.SeeThroughTargetProperty, Vector4.zero);
+        await context.Frames(2);
+        var plain = await context.Capture();
+        var hero = new Vector3(-75f, CullingManager.TargetMiddleHeight, 0f);
+        Shader.SetGlobalVector(
+            CullingManager.SeeThroughTargetProperty,
+            new Vector4(hero.x, hero.y, hero.z, CullingManager.SeeThroughRadius)
+        );
+        await context.Frames(2);
+        await context.Checkpoint("win-dusk-entrance");
+        var watched = await context.Capture();
+        Shader.SetGlobalVector(CullingManager.SeeThroughTargetProperty, Vector4.zero);
+        var changed = 0;
+        for (var x = 40; x < 750; x += 60)
+        for (var y = 40; y < 1334; y += 60)
+            if (!context.Pixel(plain, new Vector2(x, y)).Equals(context.Pixel(watched, new Vector2(x, y))))
+                changed++;
+        ScenarioContext.Assert(
+            changed == 0,
+            $"the hero behind the camera thins nothing in front of it ({changed} changed)"
+        );
     }
 
     private static void Look(Camera camera, Vector3 from, Vector3 at, float fieldOfView)

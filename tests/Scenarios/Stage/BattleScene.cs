@@ -25,6 +25,7 @@ public static class BattleScene
         handler.CutinCanvas = UICanvasManager.CreateCutinCanvas("CutinCanvas", root.transform);
         handler.FakeScreen = Child(root, "FakeScreen").AddComponent<FakeScreen>();
         handler.MainCamera = Child(root, "MainCamera").AddComponent<VirtualBossCamera>();
+        OnlineScene.Orbit(handler.MainCamera);
         handler.EffectManager = Child(root, "Effects").AddComponent<EffectManager>();
         state.RootHandler = handler;
         state.effectManager = handler.EffectManager;

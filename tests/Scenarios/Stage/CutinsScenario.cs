@@ -15,7 +15,7 @@ namespace Scenarios.Stage;
 public sealed class CutinsScenario : Scenario
 {
     private const int StagingBudget = 900;
-    private const int LowSkillId = 4;
+    private const int LowSkillId = 1;
     private const int HighSkillId = 15;
 
     public override string Name => "cutins";
@@ -44,10 +44,11 @@ public sealed class CutinsScenario : Scenario
             state.RootHandler.MainCamera.camera.transform.position,
             state.RootHandler.MainCamera.camera.transform.rotation
         );
+        InitCockpit(state);
         await context.Frames(2);
 
         await QuestStart(context, state, camera);
-        await LowSkill(context, state, env, cutin);
+        await LowSkill(context, cutin);
         await HighSkill(context, state, env, cutin, camera);
         await ForceAbility(context, state, cutin, camera);
         var bosses = Bosses(context, state, env);
@@ -56,6 +57,23 @@ public sealed class CutinsScenario : Scenario
         await BossFinishAndFall(context, state, bosses[^1].boss);
         ClearBosses(bosses);
         await QuestClear(context, state, cutin);
+    }
+
+    // The cockpit shows the party and the quest, as the battle fills it when its states begin.
+    private static void InitCockpit(BasicControllerState state)
+    {
+        var cockpit = state.UI.BattleUIView.view;
+        var quest = QuestGameData.CreateSelectedQuestParameter(1001, 1, 0, 0, Nemor.QuestType.MAIN);
+        cockpit.viewModel.Update(state.partyManager, quest);
+        cockpit.Initialize();
+        var combat = state.Player.Combat;
+        cockpit.SetPlayerInfo(state.Player.ChangeCharacterId, combat.IsForceAbilitySealed, combat.IsSkillSealed);
+        cockpit.SetPlayerHPText(CockpitTexts.HpText(combat));
+        cockpit.SetPlayerMPText(CockpitTexts.MpText(combat));
+        var first = state.partyManager.GetCharacterBySlotNumber(1);
+        var second = state.partyManager.GetCharacterBySlotNumber(2);
+        cockpit.SetReservePlayer1Info(first.ChangeCharacterId, 1f, 1f);
+        cockpit.SetReservePlayer2Info(second.ChangeCharacterId, 1f, 1f);
     }
 
     // The main virtual camera drives the battle's rendering camera, as in the running battle.
@@ -82,24 +100,16 @@ public sealed class CutinsScenario : Scenario
         ScenarioContext.Assert(camera.enabled, "the quest start gives the camera back");
     }
 
-    private static async Task LowSkill(
-        ScenarioContext context,
-        BasicControllerState state,
-        Environment env,
-        CutinComponent cutin
-    )
+    // The leader's own weapon, registered for its cut-in by the stage build as in battle.
+    private static async Task LowSkill(ScenarioContext context, CutinComponent cutin)
     {
-        var player = env.Players[0];
-        var low = env.Instantiate(state.CutSceneAssets.GetVekLowRarityCutinParams(Nemor.Attributes.FIRE));
-        low.ShowNameObject = Corvel.StageBuilder.LoadPlayerConfigOperator.Hidden(state.CutSceneAssets.VekName);
-        player.SkillLowCutinList[LowSkillId] = low;
-        cutin.RegisterVekCutin(
-            Skill(LowSkillId, Nemor.SkillCutInType.LOW, Nemor.Attributes.FIRE, Nemor.AttackCategory.SLASH, "灯火斬り"),
-            player
-        );
         cutin.BeginVekRarityLowCutin(LowSkillId);
         ScenarioContext.Assert(cutin.ExecVEKRarityLowCutin, "the short weapon cut-in plays");
         await context.Frames(22);
+        ScenarioContext.Assert(
+            cutin.CutinCanvas.GetComponentsInChildren<Transform>().Any(t => t.name == "vek_card"),
+            "the weapon's card is on the cut-in's frame"
+        );
         await context.Checkpoint("skill-low");
         await context.Until(() => !cutin.ExecVEKRarityLowCutin, "the short cut-in to end", StagingBudget);
         ScenarioContext.Assert(!Kernel.I.Time.IsStopGame, "the game runs again after the short cut-in");

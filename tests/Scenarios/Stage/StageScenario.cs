@@ -94,6 +94,9 @@ public sealed class StageScenario : Scenario
     /// <summary>The starter characters, in the party slots a new player has them in.</summary>
     private static readonly uint[] Party = [1, 2, 3];
 
+    /// <summary>The weapons the starters carry: the ember dagger, the wildflower staff and the oak shield.</summary>
+    private static readonly uint[] StarterWeapons = [1, 2, 3];
+
     /// <summary>Installs the content and builds quest 1001's stage through every task of the build graph.</summary>
     public static async Task<(BasicControllerState state, Environment env)> Build(ScenarioContext context)
     {
@@ -173,8 +176,33 @@ public sealed class StageScenario : Scenario
                             }
                     ),
                 ],
-                vek_slots = [],
-                veks = [],
+                // Each starter carries its first weapon, as a new player's party does.
+                vek_slots =
+                [
+                    .. characters.Select(
+                        (character, i) =>
+                            new VEKSlotStruct
+                            {
+                                player_id = 1,
+                                character_id = character.id,
+                                slot_id = 1,
+                                vek_id = (uint)i + 1,
+                            }
+                    ),
+                ],
+                veks =
+                [
+                    .. Party.Select(
+                        (master, i) =>
+                            new VEKStruct
+                            {
+                                id = (uint)i + 1,
+                                player_id = 1,
+                                master_vek_id = StarterWeapons[i],
+                                level = 1,
+                            }
+                    ),
+                ],
                 gear_slots = [],
                 gears = [],
                 variation_slots = [],

@@ -74,6 +74,13 @@ public static class OnlineScene
         main.transform.SetParent(cameras.transform, false);
         var boss = main.AddComponent<VirtualBossCamera>();
         main.AddComponent<CullingCamera>();
+        Orbit(boss);
+        return boss;
+    }
+
+    /// <summary>Puts the main camera on the play orbit around the hero.</summary>
+    internal static void Orbit(VirtualBossCamera boss)
+    {
         // The orbit around the hero, from high and close down to the play view at its end (t = 1): a few metres up
         // and far enough back to see the hero's surroundings and the way on.
         boss.use_follow = true;
@@ -98,7 +105,6 @@ public static class OnlineScene
                 radius = 8f,
             },
         ];
-        return boss;
     }
 
     // A canvas of its own, drawn by the UI camera over the battle's views: a bare holder would draw nothing, and the

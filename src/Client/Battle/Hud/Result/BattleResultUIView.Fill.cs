@@ -80,6 +80,7 @@ public partial class BattleResultUIView
 
     private void FillDrops()
     {
+        Show(noDropText, (viewModel.dropItems?.Length ?? 0) == 0);
         foreach (var row in itemList)
             if (row)
                 Destroy(row.sceneObject);

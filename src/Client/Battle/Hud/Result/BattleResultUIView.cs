@@ -59,6 +59,9 @@ public partial class BattleResultUIView : ModelBasedUIView<BattleResult>
     public XIUIFrame boostCrennRatioFrame;
     public SceneObject exceededText;
     public RectTransform itemPreContainer;
+
+    /// <summary>The quiet line that stands in the drop panel when nothing dropped.</summary>
+    public SceneObject noDropText;
     public BattleResultGroupItem itemTemplate;
     public VekIconButton vekIconTemplate;
     public GearIconButton gearIconTemplate;
