@@ -64,6 +64,30 @@ public sealed unsafe class GlTexture : IDeviceCopy
             gl.GenerateMipmap(TextureTarget.Texture2D);
     }
 
+    /// <summary>Replaces the rows [<paramref name="firstRow"/>, +<paramref name="rowCount"/>) of the image as it
+    /// stands, from a whole image's pixels; the storage stays.</summary>
+    public void UploadRows(int firstRow, int rowCount, ReadOnlySpan<Color32> pixels)
+    {
+        if (firstRow < 0 || rowCount <= 0 || firstRow + rowCount > Height || pixels.Length != Width * Height)
+            throw new ArgumentException($"rows {firstRow}+{rowCount} do not fit the {Width}x{Height} texture");
+        gl.BindTexture(TextureTarget.Texture2D, Id);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        fixed (Color32* data = pixels.Slice(firstRow * Width, rowCount * Width))
+        {
+            gl.TexSubImage2D(
+                TextureTarget.Texture2D,
+                0,
+                0,
+                firstRow,
+                (uint)Width,
+                (uint)rowCount,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                data
+            );
+        }
+    }
+
     public void SetSampling(FilterMode filter, WrapMode wrap, bool mipmaps)
     {
         gl.BindTexture(TextureTarget.Texture2D, Id);

@@ -8,6 +8,11 @@ public sealed class Texture2D : Texture
 {
     private Color32[] pixels;
 
+    // The rows changed since the device last took them, when only rows were marked; a whole change empties it.
+    private int changedFrom = int.MaxValue;
+    private int changedTo = -1;
+    private bool wholeChanged = true;
+
     public Texture2D(int width, int height, bool mipChain = false)
         : base(width, height)
     {
@@ -47,10 +52,47 @@ public sealed class Texture2D : Texture
         width = newWidth;
         height = newHeight;
         pixels = new Color32[newWidth * newHeight];
+        wholeChanged = true;
     }
 
     /// <summary>Marks the pixels changed so the device uploads them before the texture is next drawn.</summary>
-    public void Apply() => BumpVersion();
+    public void Apply()
+    {
+        wholeChanged = true;
+        BumpVersion();
+    }
+
+    /// <summary>
+    /// Marks only the rows [<paramref name="firstRow"/>, <paramref name="firstRow"/> + <paramref name="rowCount"/>)
+    /// changed (rows counted from the bottom): the device then uploads those rows alone, which for a large texture
+    /// that grows a little at a time is far less than the whole.
+    /// </summary>
+    public void Apply(int firstRow, int rowCount)
+    {
+        if (firstRow < 0 || rowCount <= 0 || firstRow + rowCount > height)
+            throw new ArgumentOutOfRangeException(
+                nameof(firstRow),
+                $"Rows {firstRow} to {firstRow + rowCount - 1} are outside the {height} rows of the texture."
+            );
+        changedFrom = Math.Min(changedFrom, firstRow);
+        changedTo = Math.Max(changedTo, firstRow + rowCount - 1);
+        BumpVersion();
+    }
+
+    /// <summary>
+    /// For the device at upload: true with the changed rows when only rows were marked since it last asked, false
+    /// when the whole image is to be uploaded. Either way the changes count as taken.
+    /// </summary>
+    public bool TakeChangedRows(out int firstRow, out int rowCount)
+    {
+        var rowsOnly = !wholeChanged && changedTo >= changedFrom;
+        firstRow = rowsOnly ? changedFrom : 0;
+        rowCount = rowsOnly ? changedTo - changedFrom + 1 : height;
+        wholeChanged = false;
+        changedFrom = int.MaxValue;
+        changedTo = -1;
+        return rowsOnly;
+    }
 
     private int Index(int x, int y)
     {

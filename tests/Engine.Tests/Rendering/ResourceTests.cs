@@ -20,6 +20,30 @@ public class ResourceTests
     }
 
     [Fact]
+    public void Row_changes_add_up_until_taken_and_a_whole_change_overrides_them()
+    {
+        var texture = new Texture2D(4, 8);
+        Assert.False(texture.TakeChangedRows(out _, out var rows));
+        Assert.Equal(8, rows);
+        var version = texture.version;
+        texture.Apply(5, 2);
+        texture.Apply(1, 1);
+        Assert.Equal(version + 2, texture.version);
+        Assert.True(texture.TakeChangedRows(out var first, out var count));
+        Assert.Equal((1, 6), (first, count));
+        Assert.False(texture.TakeChangedRows(out _, out _));
+        texture.Apply(2, 1);
+        texture.Apply();
+        Assert.False(texture.TakeChangedRows(out first, out count));
+        Assert.Equal((0, 8), (first, count));
+        texture.Apply(0, 1);
+        texture.Reinitialize(4, 4);
+        Assert.False(texture.TakeChangedRows(out _, out _));
+        Assert.Throws<ArgumentOutOfRangeException>(() => texture.Apply(3, 2));
+        Assert.Throws<ArgumentOutOfRangeException>(() => texture.Apply(0, 0));
+    }
+
+    [Fact]
     public void Meshes_check_their_indices_and_attribute_lengths()
     {
         var mesh = new Mesh { vertices = [Vector3.zero, Vector3.right, Vector3.up] };

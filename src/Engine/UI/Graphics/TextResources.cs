@@ -45,6 +45,7 @@ public static class TextResources
             for (var x = 0; x < size; x++)
                 target[x] = new Color32(255, 255, 255, source[x]);
         }
-        atlasTexture.Apply();
+        // Texture rows run from the bottom: the atlas's rows top..bottom are these.
+        atlasTexture.Apply(size - 1 - bottom, bottom - top + 1);
     }
 }
