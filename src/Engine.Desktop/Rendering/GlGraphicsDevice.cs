@@ -454,9 +454,10 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         }
         if (copy.Version != texture.version)
         {
+            // Once a texture has changed by rows, whole changes of the same size go round its copies too.
             var rowsOnly = texture.TakeChangedRows(out var firstRow, out var rowCount);
             if (
-                rowsOnly
+                (rowsOnly || rings.TryGetValue(texture, out _))
                 && copy.Version != -1
                 && !texture.mipChain
                 && copy.Width == texture.width
