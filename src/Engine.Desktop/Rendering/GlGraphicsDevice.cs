@@ -30,6 +30,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     private int stencilClearValue;
     private readonly Dictionary<(RenderTexture color, RenderTexture depth), GlSplitTarget> splitTargets = [];
     private readonly OwnedCopies copies = new();
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Texture2D, RowRing> rings = new();
     private int framesToSweep = SweepInterval;
     private Matrix4x4 view = Matrix4x4.identity;
     private Matrix4x4 projection = Matrix4x4.identity;
@@ -456,21 +457,91 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         }
         if (copy.Version != texture.version)
         {
-            // A band of rows goes up alone into storage of the same size; anything else replaces the image.
-            var partial = texture.TakeChangedRows(out var first, out var count);
-            if (!partial || copy.Width != texture.width || copy.Height != texture.height)
+            // Once a texture has changed by rows, whole changes of the same size go round its copies too.
+            var rowsOnly = texture.TakeChangedRows(out var firstRow, out var rowCount);
+            if (
+                (rowsOnly || rings.TryGetValue(texture, out _))
+                && copy.Version != -1
+                && !texture.mipChain
+                && copy.Width == texture.width
+                && copy.Height == texture.height
+            )
+                copy = NextInRing(texture, copy, firstRow, rowCount);
+            else
+            {
+                if (rings.TryGetValue(texture, out var ring))
+                {
+                    ring.Drop(copy);
+                    rings.Remove(texture);
+                }
                 copy.Upload(texture.width, texture.height, texture.pixelData, texture.mipChain);
-            else if (count > 0)
-                copy.UploadRows(
-                    first,
-                    count,
-                    texture.pixelData.Slice(first * texture.width, count * texture.width),
-                    texture.mipChain
-                );
+            }
             copy.SetSampling(texture.filterMode, texture.wrapMode, texture.mipChain);
             copy.Version = texture.version;
         }
         return copy;
+    }
+
+    // A texture that changes a few rows at a time while it is drawn every frame (the glyph atlas) is not written
+    // where it stands: the drawing of the frames before may still read that copy, and the driver would wait for it
+    // to finish. It gets a ring of copies instead, drawn in turn; each one, when it comes round again, takes the rows
+    // changed since it was last written.
+    private GlTexture NextInRing(Texture2D texture, GlTexture current, int firstRow, int rowCount)
+    {
+        if (!rings.TryGetValue(texture, out var ring))
+            rings.Add(texture, ring = new RowRing(current));
+        ring.Mark(firstRow, rowCount);
+        var next = (ring.current + 1) % RowRing.Size;
+        ring.current = next;
+        var slot = ring.slots[next];
+        if (slot is null)
+        {
+            ring.slots[next] = slot = new GlTexture(gl) { Label = $"texture {texture.name} ({next})" };
+            copies.Add(texture, slot);
+            slot.Upload(texture.width, texture.height, texture.pixelData, mipmaps: false);
+            ring.TakePending(next, out _, out _);
+        }
+        else if (ring.TakePending(next, out var from, out var count))
+            slot.UploadRows(from, count, texture.pixelData);
+        texture.deviceData = slot;
+        return slot;
+    }
+
+    private sealed class RowRing(GlTexture first)
+    {
+        public const int Size = 3;
+
+        public readonly GlTexture?[] slots = [first, null, null];
+        public int current;
+        private readonly int[] from = [int.MaxValue, int.MaxValue, int.MaxValue];
+        private readonly int[] to = [-1, -1, -1];
+
+        /// <summary>Rows changed: every copy is to take them when it is next written.</summary>
+        public void Mark(int firstRow, int rowCount)
+        {
+            for (var i = 0; i < Size; i++)
+            {
+                from[i] = Math.Min(from[i], firstRow);
+                to[i] = Math.Max(to[i], firstRow + rowCount - 1);
+            }
+        }
+
+        public bool TakePending(int slot, out int firstRow, out int rowCount)
+        {
+            firstRow = from[slot];
+            rowCount = to[slot] - from[slot] + 1;
+            from[slot] = int.MaxValue;
+            to[slot] = -1;
+            return rowCount > 0;
+        }
+
+        /// <summary>Deletes the copies other than <paramref name="kept"/>: the texture is written whole again.</summary>
+        public void Drop(GlTexture kept)
+        {
+            foreach (var slot in slots)
+                if (slot is not null && !ReferenceEquals(slot, kept))
+                    slot.Dispose();
+        }
     }
 
     // Built once per pair and again when either texture's own copy was rebuilt (a resize, a new depth mode).

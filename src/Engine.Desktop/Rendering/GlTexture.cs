@@ -64,29 +64,28 @@ public sealed unsafe class GlTexture : IDeviceCopy
             gl.GenerateMipmap(TextureTarget.Texture2D);
     }
 
-    /// <summary>Replaces <paramref name="count"/> whole rows from <paramref name="first"/> of the current image.</summary>
-    public void UploadRows(int first, int count, ReadOnlySpan<Color32> pixels, bool mipmaps)
+    /// <summary>Replaces the rows [<paramref name="firstRow"/>, +<paramref name="rowCount"/>) of the image as it
+    /// stands, from a whole image's pixels; the storage stays.</summary>
+    public void UploadRows(int firstRow, int rowCount, ReadOnlySpan<Color32> pixels)
     {
-        if (first < 0 || count <= 0 || first + count > Height || pixels.Length != Width * count)
-            throw new ArgumentException($"rows {first} to {first + count} do not fit the {Width}x{Height} image");
+        if (firstRow < 0 || rowCount <= 0 || firstRow + rowCount > Height || pixels.Length != Width * Height)
+            throw new ArgumentException($"rows {firstRow}+{rowCount} do not fit the {Width}x{Height} texture");
         gl.BindTexture(TextureTarget.Texture2D, Id);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        fixed (Color32* data = pixels)
+        fixed (Color32* data = pixels.Slice(firstRow * Width, rowCount * Width))
         {
             gl.TexSubImage2D(
                 TextureTarget.Texture2D,
                 0,
                 0,
-                first,
+                firstRow,
                 (uint)Width,
-                (uint)count,
+                (uint)rowCount,
                 PixelFormat.Rgba,
                 PixelType.UnsignedByte,
                 data
             );
         }
-        if (mipmaps)
-            gl.GenerateMipmap(TextureTarget.Texture2D);
     }
 
     public void SetSampling(FilterMode filter, WrapMode wrap, bool mipmaps)

@@ -8,10 +8,10 @@ public sealed class Texture2D : Texture
 {
     private Color32[] pixels;
 
-    // The rows written since the device last took them: none, a band, or all of them.
-    private int changedFirst;
-    private int changedEnd;
-    private bool changedAll = true;
+    // The rows changed since the device last took them, when only rows were marked; a whole change empties it.
+    private int changedFrom = int.MaxValue;
+    private int changedTo = -1;
+    private bool wholeChanged = true;
 
     public Texture2D(int width, int height, bool mipChain = false)
         : base(width, height)
@@ -52,51 +52,46 @@ public sealed class Texture2D : Texture
         width = newWidth;
         height = newHeight;
         pixels = new Color32[newWidth * newHeight];
-        changedAll = true;
+        wholeChanged = true;
     }
 
     /// <summary>Marks the pixels changed so the device uploads them before the texture is next drawn.</summary>
     public void Apply()
     {
-        changedAll = true;
+        wholeChanged = true;
         BumpVersion();
     }
 
     /// <summary>
-    /// Marks only <paramref name="count"/> rows from <paramref name="first"/> (counted from the bottom) changed, so
-    /// the device uploads that band rather than the whole image.
+    /// Marks only the rows [<paramref name="firstRow"/>, <paramref name="firstRow"/> + <paramref name="rowCount"/>)
+    /// changed (rows counted from the bottom): the device then uploads those rows alone, which for a large texture
+    /// that grows a little at a time is far less than the whole.
     /// </summary>
-    public void ApplyRows(int first, int count)
+    public void Apply(int firstRow, int rowCount)
     {
-        if (first < 0 || count < 0 || first + count > height)
+        if (firstRow < 0 || rowCount <= 0 || firstRow + rowCount > height)
             throw new ArgumentOutOfRangeException(
-                nameof(first),
-                $"Rows {first} to {first + count} are outside the {width} x {height} texture."
+                nameof(firstRow),
+                $"Rows {firstRow} to {firstRow + rowCount - 1} are outside the {height} rows of the texture."
             );
-        if (count == 0)
-            return;
-        if (changedEnd > changedFirst)
-        {
-            changedFirst = Math.Min(changedFirst, first);
-            changedEnd = Math.Max(changedEnd, first + count);
-        }
-        else
-            (changedFirst, changedEnd) = (first, first + count);
+        changedFrom = Math.Min(changedFrom, firstRow);
+        changedTo = Math.Max(changedTo, firstRow + rowCount - 1);
         BumpVersion();
     }
 
     /// <summary>
-    /// For the device: the band of rows written since its last call, or false when the whole image must go up (it
-    /// is new, resized or applied whole). The band is forgotten either way; an empty band means no pixel changed.
+    /// For the device at upload: true with the changed rows when only rows were marked since it last asked, false
+    /// when the whole image is to be uploaded. Either way the changes count as taken.
     /// </summary>
-    public bool TakeChangedRows(out int first, out int count)
+    public bool TakeChangedRows(out int firstRow, out int rowCount)
     {
-        first = changedFirst;
-        count = changedEnd - changedFirst;
-        var partial = !changedAll;
-        changedAll = false;
-        changedFirst = changedEnd = 0;
-        return partial;
+        var rowsOnly = !wholeChanged && changedTo >= changedFrom;
+        firstRow = rowsOnly ? changedFrom : 0;
+        rowCount = rowsOnly ? changedTo - changedFrom + 1 : height;
+        wholeChanged = false;
+        changedFrom = int.MaxValue;
+        changedTo = -1;
+        return rowsOnly;
     }
 
     private int Index(int x, int y)

@@ -20,29 +20,27 @@ public class ResourceTests
     }
 
     [Fact]
-    public void Texture_row_bands_merge_until_the_device_takes_them_and_a_whole_apply_overrides_them()
+    public void Row_changes_add_up_until_taken_and_a_whole_change_overrides_them()
     {
         var texture = new Texture2D(4, 8);
-        Assert.False(texture.TakeChangedRows(out _, out _));
+        Assert.False(texture.TakeChangedRows(out _, out var rows));
+        Assert.Equal(8, rows);
         var version = texture.version;
-        texture.ApplyRows(5, 2);
-        texture.ApplyRows(1, 1);
+        texture.Apply(5, 2);
+        texture.Apply(1, 1);
         Assert.Equal(version + 2, texture.version);
         Assert.True(texture.TakeChangedRows(out var first, out var count));
         Assert.Equal((1, 6), (first, count));
-        // Nothing written since: a sampling change alone uploads no pixel.
-        texture.filterMode = FilterMode.Point;
-        Assert.True(texture.TakeChangedRows(out _, out count));
-        Assert.Equal(0, count);
-        texture.ApplyRows(2, 1);
-        texture.Apply();
         Assert.False(texture.TakeChangedRows(out _, out _));
-        texture.ApplyRows(0, 0);
-        Assert.True(texture.TakeChangedRows(out _, out count));
-        Assert.Equal(0, count);
+        texture.Apply(2, 1);
+        texture.Apply();
+        Assert.False(texture.TakeChangedRows(out first, out count));
+        Assert.Equal((0, 8), (first, count));
+        texture.Apply(0, 1);
         texture.Reinitialize(4, 4);
         Assert.False(texture.TakeChangedRows(out _, out _));
-        Assert.Throws<ArgumentOutOfRangeException>(() => texture.ApplyRows(3, 2));
+        Assert.Throws<ArgumentOutOfRangeException>(() => texture.Apply(3, 2));
+        Assert.Throws<ArgumentOutOfRangeException>(() => texture.Apply(0, 0));
     }
 
     [Fact]

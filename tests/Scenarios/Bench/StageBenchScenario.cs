@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Engine;
 using Scenarios.Battle;
 using Scenarios.Runner;
 using static Scenarios.Boot.BootSteps;
@@ -31,27 +32,34 @@ public sealed class StageBenchScenario : Scenario
 
         // The main menu from the footer's tap to its first frame on screen: its in-animation starts there, and
         // touch comes back when the animation ends (0.2 s of scale-in), which is shown beside it.
+        // The button acts on the tap's release, so the clock starts there: the press frame before it is shown apart.
+        // The menu is drawn in the frame that handles the release, which the wait checks first.
         var footer = Boot.HomeSteps.Top(kernel)!.parameter.footerUIView.view;
+        var menuPhases = new PhaseTimeline(context);
+        var pressing = Stopwatch.StartNew();
+        Input.injector.PointerMoved(Center(footer, "Contents/Bar/Menu"));
+        Input.injector.PointerButton(0, true);
+        await context.Frames(1);
+        var press = pressing.Elapsed.TotalSeconds;
         var opening = Stopwatch.StartNew();
         var tapFrame = context.Frame;
-        var menuPhases = new PhaseTimeline(context);
-        await context.Click(Center(footer, "Contents/Bar/Menu"));
+        Input.injector.PointerButton(0, false);
         await context.Until(
-            () =>
-                Active<Nemor.HomeFooterMenuTopState>(kernel) is not null
-                && ModalMenuUIView.GetInstance()?.view is { } menu
-                && menu.sceneObject.activeInHierarchy,
+            () => ModalMenuUIView.GetInstance()?.view is { } menu && menu.sceneObject.activeInHierarchy,
             "the main menu to show over the home"
         );
         var shown = opening.Elapsed.TotalSeconds;
         var shownFrame = context.Frame;
         await context.Until(
-            () => ModalMenuUIView.GetInstance()?.view is { } menu && Touchable(menu),
+            () =>
+                Active<Nemor.HomeFooterMenuTopState>(kernel) is not null
+                && ModalMenuUIView.GetInstance()?.view is { } menu
+                && Touchable(menu),
             "the main menu to take touches"
         );
         Print("opening the home's menu, to its first frame: s", shown, 0.1);
         Console.WriteLine(
-            $"  ({shownFrame - tapFrame} frames, the tap's press and release included; then its scale-in to taking touches: {context.Frame - shownFrame} frames, {opening.Elapsed.TotalSeconds - shown:0.00} s)"
+            $"  ({shownFrame - tapFrame} frames from the release, after the press frame's {press:0.00} s; then its scale-in to taking touches: {context.Frame - shownFrame} frames, {opening.Elapsed.TotalSeconds - shown:0.00} s)"
         );
         menuPhases.Dispose();
         menuPhases.Print(Console.Out);

@@ -71,6 +71,13 @@ public sealed class DeviceProbe : Behaviour
         rewritten.Apply();
     }
 
+    /// <summary>Changes the second texture's only row and marks that row alone: the device takes it by rows.</summary>
+    public void RewriteRow(Color32 colour)
+    {
+        rewritten.SetPixel(0, 0, colour);
+        rewritten.Apply(0, 1);
+    }
+
     protected override void OnEnable() => EngineHost.AddFrameHook(FrameStage.Draw, Draw);
 
     protected override void OnDisable() => EngineHost.RemoveFrameHook(FrameStage.Draw, Draw);

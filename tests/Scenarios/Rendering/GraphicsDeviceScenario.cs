@@ -51,6 +51,16 @@ public sealed class GraphicsDeviceScenario : Scenario
         var later = await context.Capture();
         var centre = new Vector2(DeviceProbe.Rewritten.center.x, DeviceProbe.Rewritten.center.y);
         Expect(context.Pixel(later, centre), Palette.Teal, "the texture after its pixels changed");
+
+        // Changed by rows, frame after frame: the device writes its copies in turn, and each frame shows the last
+        // change, also once every copy has come round again.
+        for (var i = 0; i < 5; i++)
+        {
+            var colour = i % 2 == 0 ? Palette.Amber : Palette.Teal;
+            probe.RewriteRow(colour);
+            var shown = await context.Capture();
+            Expect(context.Pixel(shown, centre), colour, $"the texture after its row changed ({i + 1})");
+        }
     }
 
     private static void Expect(Color32 actual, Color32 expected, string what)

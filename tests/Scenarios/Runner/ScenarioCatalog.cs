@@ -32,6 +32,7 @@ public static class ScenarioCatalog
         new Battle.AllQuestsScenario(),
         new Bench.BattleBenchScenario(),
         new Bench.StageBenchScenario(),
+        new Bench.MenusBenchScenario(),
         new Bench.DrawingBenchScenario(),
         new Bench.BattlesInARowBenchScenario(),
         new Battle.BattleEndingsScenario(),

@@ -45,7 +45,7 @@ public static class TextResources
             for (var x = 0; x < size; x++)
                 target[x] = new Color32(255, 255, 255, source[x]);
         }
-        // Rows are kept from the bottom in the texture: the band from top to bottom ends at the row of "top".
-        atlasTexture.ApplyRows(size - 1 - bottom, bottom - top + 1);
+        // Texture rows run from the bottom: the atlas's rows top..bottom are these.
+        atlasTexture.Apply(size - 1 - bottom, bottom - top + 1);
     }
 }
