@@ -90,6 +90,10 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         gl.ClearColor(0f, 0f, 0f, 1f);
         PassTimer?.Start("window");
         gl.ClearDepth(1f);
+        // A clear writes only through the masks: the last frame's last draw may have left depth or colour shut, and
+        // the depth of a window just resized holds no far values until this clear writes them.
+        gl.DepthMask(true);
+        gl.ColorMask(true, true, true, true);
         gl.StencilMask(0xFF);
         gl.ClearStencil(stencilClearValue = 0);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);

@@ -7,6 +7,8 @@ namespace Scenarios.Rendering;
 /// Draws one panel per feature of the graphics device, at fixed places on the surface, so the scenario can check
 /// each by its pixels: a point-sampled texture, a texture changed after upload, a render texture drawn into and
 /// then sampled, colour drawn into one render texture against the depth of another, alpha blending with a value from the global properties, a shader keyword, and one sub-mesh of two.
+/// The screen's depth is never cleared here: each frame must begin with it far, though the frame before left a near
+/// quad in it and ended on a draw that writes no depth.
 /// </summary>
 public sealed class DeviceProbe : Behaviour
 {
@@ -18,6 +20,7 @@ public sealed class DeviceProbe : Behaviour
     public static readonly Rect Halves = new(550f, 700f, 150f, 200f);
     public static readonly Rect SplitColor = new(50f, 400f, 200f, 200f);
     public static readonly Rect SplitDepth = new(300f, 400f, 200f, 200f);
+    public static readonly Rect FrameStart = new(550f, 400f, 150f, 200f);
 
     /// <summary>The depths of the near and far quads drawn into the split target, 0 near, 1 far.</summary>
     public const float NearDepth = 0.25f;
@@ -31,6 +34,7 @@ public sealed class DeviceProbe : Behaviour
     private Mesh quad = null!;
     private Mesh twoParts = null!;
     private Material flat = null!;
+    private Material opaque = null!;
     private Material probe = null!;
     private Material inverting = null!;
     private Texture2D checker = null!;
@@ -44,11 +48,15 @@ public sealed class DeviceProbe : Behaviour
     /// <summary>Pixels of the render texture, read back from it while it was the target (rows bottom up).</summary>
     public Color32[] targetPixels { get; } = new Color32[64 * 64];
 
+    /// <summary>The middle of <see cref="FrameStart"/> after a far quad was drawn there first thing in the frame.</summary>
+    public Color32 frameStartPixel { get; private set; }
+
     protected override void Awake()
     {
         quad = UnitQuad.Create();
         twoParts = TwoHalves();
         flat = new Material(Shader.Find("unlit"));
+        opaque = new Material(flat) { renderQueue = Shader.GeometryQueue };
         probe = new Material(Shader.Find("probe", Shader.TransparentQueue)) { color = new Color(1f, 1f, 1f, 1f) };
         inverting = new Material(probe);
         inverting.SetFloat("_Strength", 1f);
@@ -88,8 +96,9 @@ public sealed class DeviceProbe : Behaviour
         DrawIntoTarget(device);
         DrawSplit(device);
         device.SetTarget(null);
-        device.Clear(true, true, Palette.Night);
+        device.Clear(true, false, Palette.Night);
         device.SetCamera(Matrix4x4.identity, Matrix4x4.Ortho(0f, Screen.width, 0f, Screen.height, -1f, 1f));
+        DrawFrameStart(device);
         flat.mainTexture = checker;
         device.DrawMesh(quad, 0, flat, Place(Checker));
         flat.mainTexture = rewritten;
@@ -106,7 +115,23 @@ public sealed class DeviceProbe : Behaviour
         flat.mainTexture = depthOnly.depthTexture;
         device.DrawMesh(quad, 0, flat, Place(SplitDepth));
         flat.mainTexture = null;
+        // Near depth for the next frame to find, then a blended draw last, which shuts depth writes.
+        device.DrawMesh(quad, 0, opaque, Place(FrameStart, DepthAt(NearDepth)), Tint(Palette.Amber));
+        device.DrawMesh(quad, 0, probe, Place(FrameStart));
         framesDrawn++;
+    }
+
+    /// <summary>A far red quad, kept only if the frame began with the screen's depth cleared; read back at once.</summary>
+    private void DrawFrameStart(IGraphicsDevice device)
+    {
+        device.DrawMesh(quad, 0, opaque, Place(FrameStart, DepthAt(FarDepth)), Tint(Red));
+        var unit = (float)device.surfaceWidth / Screen.width;
+        var pixel = new Color32[1];
+        device.ReadPixels(
+            new Rect(MathF.Floor(FrameStart.center.x * unit), MathF.Floor(FrameStart.center.y * unit), 1f, 1f),
+            pixel
+        );
+        frameStartPixel = pixel[0];
     }
 
     /// <summary>A teal target with an amber left half, read back while it is bound.</summary>

@@ -46,6 +46,7 @@ public sealed class GraphicsDeviceScenario : Scenario
         Expect(At(DeviceProbe.SplitColor, 0.75f, 0.5f), DeviceProbe.Red, "the far quad where nothing is nearer");
         ExpectRed(At(DeviceProbe.SplitDepth, 0.25f, 0.5f), DeviceProbe.NearDepth, "the near quad's depth");
         ExpectRed(At(DeviceProbe.SplitDepth, 0.75f, 0.5f), DeviceProbe.FarDepth, "the far quad's depth");
+        Expect(probe.frameStartPixel, DeviceProbe.Red, "a far quad at the start of a frame after a near one");
 
         probe.Rewrite();
         var later = await context.Capture();
