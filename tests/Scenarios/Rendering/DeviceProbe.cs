@@ -18,6 +18,7 @@ public sealed class DeviceProbe : Behaviour
     public static readonly Rect Halves = new(550f, 700f, 150f, 200f);
     public static readonly Rect SplitColor = new(50f, 400f, 200f, 200f);
     public static readonly Rect SplitDepth = new(300f, 400f, 200f, 200f);
+    public static readonly Rect Copied = new(550f, 400f, 150f, 150f);
 
     /// <summary>The depths of the near and far quads drawn into the split target, 0 near, 1 far.</summary>
     public const float NearDepth = 0.25f;
@@ -36,6 +37,7 @@ public sealed class DeviceProbe : Behaviour
     private Texture2D checker = null!;
     private Texture2D rewritten = null!;
     private RenderTexture target = null!;
+    private RenderTexture copied = null!;
     private RenderTexture colorOnly = null!;
     private RenderTexture depthOnly = null!;
 
@@ -60,6 +62,7 @@ public sealed class DeviceProbe : Behaviour
         rewritten.SetPixel(0, 0, Palette.Amber);
         rewritten.Apply();
         target = new RenderTexture(64, 64);
+        copied = new RenderTexture(64, 64) { name = "Copied" };
         colorOnly = new RenderTexture(64, 64, hasDepth: false) { name = "Colour only" };
         depthOnly = new RenderTexture(64, 64) { name = "Depth only", depthReadable = true };
     }
@@ -79,6 +82,8 @@ public sealed class DeviceProbe : Behaviour
     {
         var device = Engine.Graphics.device;
         DrawIntoTarget(device);
+        // A plain copy into a target of the same size, as a post-effect chain's first step makes.
+        Engine.Graphics.Copy(target, copied);
         DrawSplit(device);
         device.SetTarget(null);
         device.Clear(true, true, Palette.Night);
@@ -98,6 +103,8 @@ public sealed class DeviceProbe : Behaviour
         device.DrawMesh(quad, 0, flat, Place(SplitColor));
         flat.mainTexture = depthOnly.depthTexture;
         device.DrawMesh(quad, 0, flat, Place(SplitDepth));
+        flat.mainTexture = copied;
+        device.DrawMesh(quad, 0, flat, Place(Copied));
         flat.mainTexture = null;
         framesDrawn++;
     }

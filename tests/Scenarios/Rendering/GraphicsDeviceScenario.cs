@@ -46,6 +46,8 @@ public sealed class GraphicsDeviceScenario : Scenario
         Expect(At(DeviceProbe.SplitColor, 0.75f, 0.5f), DeviceProbe.Red, "the far quad where nothing is nearer");
         ExpectRed(At(DeviceProbe.SplitDepth, 0.25f, 0.5f), DeviceProbe.NearDepth, "the near quad's depth");
         ExpectRed(At(DeviceProbe.SplitDepth, 0.75f, 0.5f), DeviceProbe.FarDepth, "the far quad's depth");
+        Expect(At(DeviceProbe.Copied, 0.25f, 0.5f), Palette.Amber, "the copied render texture's drawn half");
+        Expect(At(DeviceProbe.Copied, 0.75f, 0.5f), Palette.Teal, "the copied render texture's cleared half");
 
         probe.Rewrite();
         var later = await context.Capture();
