@@ -174,6 +174,42 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         gl.Scissor(x, y, (uint)width, (uint)height);
     }
 
+    // A framebuffer copy moves the texels as they are, where a copying draw would shade every pixel of the target.
+    public bool CopyWhole(Texture source)
+    {
+        if (
+            source is not RenderTexture picture
+            || target is null
+            || ReferenceEquals(picture, target)
+            || picture.width != target.width
+            || picture.height != target.height
+            || stencil != StencilUse.Off
+            || viewport.x > 0f
+            || viewport.y > 0f
+            || viewport.xMax < target.width
+            || viewport.yMax < target.height
+        )
+            return false;
+        var from = TargetCopy(picture);
+        gl.GetInteger(GetPName.DrawFramebufferBinding, out int into);
+        gl.ColorMask(true, true, true, true);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from.Framebuffer);
+        gl.BlitFramebuffer(
+            0,
+            0,
+            picture.width,
+            picture.height,
+            0,
+            0,
+            target.width,
+            target.height,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, (uint)into);
+        return true;
+    }
+
     public void Clear(bool clearColor, bool clearDepth, Color color, float depth = 1f)
     {
         // The screen's depth and stencil, untouched since they were last cleared whole, need no second clear (the

@@ -34,6 +34,9 @@ public static class Graphics
     /// <summary>Draws a texture over the whole of the current viewport, as "_MainTex" of the material.</summary>
     internal static void Copy(Texture source, IGraphicsDevice target, Material? material)
     {
+        // A plain copy of a picture as large as the target is the same pixels however it is made.
+        if (material is null && target.CopyWhole(source))
+            return;
         CopyBlock.Clear();
         CopyBlock.SetTexture(Material.MainTextureProperty, source);
         target.SetCamera(Matrix4x4.identity, Matrix4x4.identity);

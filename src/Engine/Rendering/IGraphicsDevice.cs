@@ -61,4 +61,10 @@ public interface IGraphicsDevice
 
     /// <summary>Copies a pixel rectangle of the current target into <paramref name="into"/>, rows from the bottom up.</summary>
     void ReadPixels(Rect pixels, Span<Color32> into);
+
+    /// <summary>
+    /// Copies all of <paramref name="source"/> into the whole of the current target, pixel for pixel, by the device's
+    /// own copy rather than a draw, where it has one and the two are alike in size; false leaves it to a draw.
+    /// </summary>
+    bool CopyWhole(Texture source) => false;
 }

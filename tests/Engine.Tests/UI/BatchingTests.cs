@@ -167,4 +167,28 @@ public class BatchingTests : UIFixture
         Refresh();
         Assert.Equal(3, Canvas.drawList.drawCalls.Count);
     }
+
+    [Fact]
+    public void AGraphicSqueezedToALineIsNotDrawnUnlessItStandsOutOfTheCanvasPlane()
+    {
+        Picture(Canvas.transform, new Vector2(-200f, 0f));
+        var cell = With<Image>(Box("Cell", new Vector2(750f, 1334f)));
+        cell.color = Color.white;
+        cell.rectTransform.localScale = new Vector3(0f, 1f, 1f);
+        var label = Label(Canvas.transform, Vector2.zero, "名前");
+        label.rectTransform.localScale = new Vector3(1f, 0f, 1f);
+        Picture(Canvas.transform, new Vector2(200f, 0f));
+
+        Refresh();
+
+        var call = Assert.Single(Canvas.drawList.drawCalls);
+        Assert.Same(atlas, call.texture);
+
+        // Turned edge-on about the vertical axis instead, it still spans depth, which a perspective camera shows.
+        cell.rectTransform.localScale = Vector3.one;
+        cell.rectTransform.localRotation = Quaternion.Euler(0f, 90f, 0f);
+        Refresh();
+        Assert.Equal(2, Canvas.drawList.drawCalls.Count);
+        Assert.NotSame(atlas, Canvas.drawList.drawCalls[1].texture);
+    }
 }

@@ -21,6 +21,7 @@ public sealed class DeviceProbe : Behaviour
     public static readonly Rect SplitColor = new(50f, 400f, 200f, 200f);
     public static readonly Rect SplitDepth = new(300f, 400f, 200f, 200f);
     public static readonly Rect FrameStart = new(550f, 400f, 150f, 200f);
+    public static readonly Rect Copied = new(50f, 100f, 150f, 150f);
 
     /// <summary>The depths of the near and far quads drawn into the split target, 0 near, 1 far.</summary>
     public const float NearDepth = 0.25f;
@@ -40,6 +41,7 @@ public sealed class DeviceProbe : Behaviour
     private Texture2D checker = null!;
     private Texture2D rewritten = null!;
     private RenderTexture target = null!;
+    private RenderTexture copied = null!;
     private RenderTexture colorOnly = null!;
     private RenderTexture depthOnly = null!;
 
@@ -68,6 +70,7 @@ public sealed class DeviceProbe : Behaviour
         rewritten.SetPixel(0, 0, Palette.Amber);
         rewritten.Apply();
         target = new RenderTexture(64, 64);
+        copied = new RenderTexture(64, 64) { name = "Copied" };
         colorOnly = new RenderTexture(64, 64, hasDepth: false) { name = "Colour only" };
         depthOnly = new RenderTexture(64, 64) { name = "Depth only", depthReadable = true };
     }
@@ -94,6 +97,8 @@ public sealed class DeviceProbe : Behaviour
     {
         var device = Engine.Graphics.device;
         DrawIntoTarget(device);
+        // A plain copy into a target of the same size, as a post-effect chain's first step makes.
+        Engine.Graphics.Copy(target, copied);
         DrawSplit(device);
         device.SetTarget(null);
         device.Clear(true, false, Palette.Night);
@@ -114,6 +119,8 @@ public sealed class DeviceProbe : Behaviour
         device.DrawMesh(quad, 0, flat, Place(SplitColor));
         flat.mainTexture = depthOnly.depthTexture;
         device.DrawMesh(quad, 0, flat, Place(SplitDepth));
+        flat.mainTexture = copied;
+        device.DrawMesh(quad, 0, flat, Place(Copied));
         flat.mainTexture = null;
         // Near depth for the next frame to find, then a blended draw last, which shuts depth writes.
         device.DrawMesh(quad, 0, opaque, Place(FrameStart, DepthAt(NearDepth)), Tint(Palette.Amber));

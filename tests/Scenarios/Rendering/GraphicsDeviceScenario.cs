@@ -47,6 +47,8 @@ public sealed class GraphicsDeviceScenario : Scenario
         ExpectRed(At(DeviceProbe.SplitDepth, 0.25f, 0.5f), DeviceProbe.NearDepth, "the near quad's depth");
         ExpectRed(At(DeviceProbe.SplitDepth, 0.75f, 0.5f), DeviceProbe.FarDepth, "the far quad's depth");
         Expect(probe.frameStartPixel, DeviceProbe.Red, "a far quad at the start of a frame after a near one");
+        Expect(At(DeviceProbe.Copied, 0.25f, 0.5f), Palette.Amber, "the copied render texture's drawn half");
+        Expect(At(DeviceProbe.Copied, 0.75f, 0.5f), Palette.Teal, "the copied render texture's cleared half");
 
         probe.Rewrite();
         var later = await context.Capture();

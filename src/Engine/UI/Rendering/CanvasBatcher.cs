@@ -5,7 +5,8 @@ namespace Engine.UI;
 /// lowest layer above every earlier graphic it overlaps that draws with something else; within a layer, graphics
 /// that share texture and material are drawn together. Order is kept wherever it is visible. Masks clip on the
 /// CPU, so a clipped list batches with the rest of the screen. A graphic that would leave every pixel as it was
-/// (wholly transparent under the plain blended UI shader, as touch catchers and faded-out screens are) is not drawn.
+/// (wholly transparent under the plain blended UI shader, as touch catchers and faded-out screens are, or squeezed to
+/// a line in the canvas's plane) is not drawn.
 /// </summary>
 internal static class CanvasBatcher
 {
@@ -57,6 +58,8 @@ internal static class CanvasBatcher
                 minY = float.PositiveInfinity;
             float maxX = float.NegativeInfinity,
                 maxY = float.NegativeInfinity;
+            float minZ = float.PositiveInfinity,
+                maxZ = float.NegativeInfinity;
             foreach (var vertex in vertices)
             {
                 var p = item.toCanvas.MultiplyPoint3x4(vertex.position);
@@ -64,13 +67,18 @@ internal static class CanvasBatcher
                 minY = MathF.Min(minY, p.y);
                 maxX = MathF.Max(maxX, p.x);
                 maxY = MathF.Max(maxY, p.y);
+                minZ = MathF.Min(minZ, p.z);
+                maxZ = MathF.Max(maxZ, p.z);
             }
             item.bounds = vertices.Count == 0 ? default : Rect.MinMaxRect(minX, minY, maxX, maxY);
             if (item.hasClip)
                 item.bounds = Intersect(item.bounds, item.clip);
             item.key = KeyOf(items, i, item);
             // Nothing to draw counts as not shown: it neither draws nor parts the draws of the graphics around it.
-            item.draws = item.visible && item.graphic.mesh.indices.Count > 0 && !SeeThrough(item);
+            // So does a graphic squeezed to a line (a cell scaled to nothing, or clipped away): its triangles cover no
+            // pixel, yet each would still be set up.
+            var flat = (item.bounds.width <= 0f || item.bounds.height <= 0f) && !(maxZ > minZ);
+            item.draws = item.visible && item.graphic.mesh.indices.Count > 0 && !flat && !SeeThrough(item);
             items[i] = item;
         }
     }
