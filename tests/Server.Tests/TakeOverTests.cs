@@ -50,6 +50,15 @@ public sealed class TakeOverTests
         var token = (await device.Post("payment/takeover/verify", new { code, password = "secret1" }))
             .Data.GetProperty("migration_token")
             .GetString();
+        Assert.Equal(
+            Server.Api.FailureCode.NotOwned,
+            (
+                await device.Post(
+                    "payment/takeover/apply",
+                    new { migration_token = token, installation = "old-installation" }
+                )
+            ).Code
+        );
         await device.Post("payment/takeover/apply", new { migration_token = token, installation = "new-installation" });
 
         Assert.Equal(20, (await old.Post("payment/authorize", new { installation = "old-installation" })).Code);
@@ -76,6 +85,15 @@ public sealed class TakeOverTests
         );
         Assert.Equal(200, (await copied.Post("payment/authorize", new { installation = "fresh-installation" })).Code);
         Assert.Equal(20, (await copied.Post("payment/authorize", new { installation = "copied-installation" })).Code);
+
+        // Another account's installation is not the caller's to take: it keeps its own account and is not moved.
+        var other = await world.NewPlayer("other-installation");
+        Assert.Equal(
+            Server.Api.FailureCode.NotOwned,
+            (await copied.Post("payment/device", new { installation = "other-installation" })).Code
+        );
+        Assert.Equal(200, (await other.Post("payment/authorize", new { installation = "other-installation" })).Code);
+        Assert.Equal(other.Id, (await world.NewPlayer("other-installation")).Id);
     }
 
     [Fact]

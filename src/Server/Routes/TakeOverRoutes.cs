@@ -122,6 +122,7 @@ static class TakeOverRoutes
             throw new ApiFailure(ExpiredToken, "The take-over token has expired.");
         if (request.installation.Length > AccountRoutes.MaxInstallationLength)
             throw ApiFailure.Malformed("The installation's name is too long.");
+        RefuseAnotherAccountsInstallation(context, player.profile.id, request.installation);
         context.TakeOvers.Remove(held.PlayerId);
         context.Installations.MoveTo(held.PlayerId, request.installation);
         return new PaymentAnswer(new JsonObject { ["x_uid"] = held.PlayerId.ToString(CultureInfo.InvariantCulture) });
@@ -145,8 +146,17 @@ static class TakeOverRoutes
         var player = context.Player();
         if (request.installation.Length is 0 or > AccountRoutes.MaxInstallationLength)
             throw ApiFailure.Malformed("The installation's name is missing or too long.");
+        RefuseAnotherAccountsInstallation(context, player.profile.id, request.installation);
         context.Installations.MoveTo(player.profile.id, request.installation);
         return new PaymentAnswer([]);
+    }
+
+    // The account goes only to an installation of the caller's own or to a new one: naming another account's
+    // installation would hand that installation this account and mark the other account's devices as moved.
+    static void RefuseAnotherAccountsInstallation(RequestContext context, ulong caller, string installation)
+    {
+        if (context.Installations.PlayerOf(installation) is { } holder && holder != caller)
+            throw new ApiFailure(FailureCode.NotOwned, "The installation belongs to another account.");
     }
 
     static string NewCode(RequestContext context)

@@ -54,18 +54,24 @@ public sealed class PaymentStandInTests : IDisposable
         Assert.Equal("", Settings.GetString(PaymentStandIn.XuidSetting));
     }
 
-    // The device has changed when the account was registered on another computer (its folder was copied here).
+    // The device has changed when the account was registered on another computer (its folder was copied here). The
+    // computer is told by its machine id, so a new network name changes nothing; the network name an earlier build
+    // recorded still counts as this computer, and where no machine id can be read no change is reported.
     [Theory]
-    [InlineData("100000001", "another-computer", true)]
-    [InlineData("100000001", null, false)]
-    [InlineData("100000001", "", false)]
-    [InlineData("", "another-computer", false)]
+    [InlineData("100000001", "machine-b", "machine-a", true)]
+    [InlineData("100000001", "machine-a", "machine-a", false)]
+    [InlineData("100000001", null, "machine-a", false)]
+    [InlineData("100000001", "", "machine-a", false)]
+    [InlineData("100000001", "machine-b", null, false)]
+    [InlineData("", "machine-b", "machine-a", false)]
     public void The_device_has_changed_when_the_account_was_registered_on_another_computer(
         string xuid,
         string? device,
+        string? machine,
         bool changed
     )
     {
+        Payment.mPaymentImpl = new PaymentImplPlugin(StandIn(new Uri("http://127.0.0.1:1/"), () => machine));
         Settings.SetString(PaymentStandIn.XuidSetting, xuid);
         Settings.SetString(PaymentStandIn.DeviceSetting, device ?? Environment.MachineName);
         Assert.Equal(changed, Payment.isDeviceChanged());
@@ -113,8 +119,16 @@ public sealed class PaymentStandInTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => remote.initialize("app", "secret", []));
     }
 
-    static PaymentStandIn StandIn(Uri server) =>
-        new(new PaymentStandIn.Options(server, new SignatureKeys(new byte[16], new byte[16], ""), SigningKey, "app"));
+    static PaymentStandIn StandIn(Uri server, Func<string?>? machine = null) =>
+        new(
+            new PaymentStandIn.Options(
+                server,
+                new SignatureKeys(new byte[16], new byte[16], ""),
+                SigningKey,
+                "app",
+                machine
+            )
+        );
 
     void Failed(int code, string? description) => outcomes.Add($"failed {code}");
 }

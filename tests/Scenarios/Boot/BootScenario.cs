@@ -108,7 +108,7 @@ public sealed class BootScenario : Scenario
         }
         await context.Until(() => Active<Nemor.HomeState>(kernel) is not null, "the game after the account moved here");
         ScenarioContext.Assert(
-            XUID.xuid == xuid && Settings.GetString(PaymentStandIn.DeviceSetting) == Environment.MachineName,
+            XUID.xuid == xuid && Settings.GetString(PaymentStandIn.DeviceSetting) == MachineIdentity.Read(),
             "the same player plays on, registered on this computer"
         );
     }

@@ -11,13 +11,21 @@ using Engine;
 /// </summary>
 public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlugin
 {
-    /// <summary>Where the accounts are kept and the keys of this installation.</summary>
-    public sealed record Options(Uri server, SignatureKeys keys, byte[] signingKey, string appId);
+    /// <summary>Where the accounts are kept and the keys of this installation; <paramref name="machine"/> names the
+    /// computer it runs on (null when it can't be told).</summary>
+    public sealed record Options(
+        Uri server,
+        SignatureKeys keys,
+        byte[] signingKey,
+        string appId,
+        Func<string?>? machine = null
+    );
 
     public const string XuidSetting = "payment.xuid";
     public const string UuidSetting = "payment.uuid";
 
-    /// <summary>The computer the account was registered on; the folder copied to another one is a changed device.</summary>
+    /// <summary>The computer the account was registered on; the folder copied to another one is a changed device.
+    /// A network name recorded by an earlier build still counts as this computer.</summary>
     public const string DeviceSetting = "payment.device";
 
     /// <summary>The purchase sent and not yet answered, kept so that one cut off on the way completes later.</summary>
@@ -197,6 +205,8 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             "getGoogleAccountNames" => Array.Empty<string>(),
             "isDeviceChanged" => Settings.GetString(XuidSetting).Length != 0
                 && Settings.GetString(DeviceSetting) is { Length: > 0 } registered
+                && Machine() is { } machine
+                && registered != machine
                 && registered != Environment.MachineName,
             "getError" => new JsonObject
             {
@@ -234,7 +244,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
                 {
                     authorized = true;
                     // An installation older than the device record registers the computer it runs on now.
-                    if (Settings.GetString(DeviceSetting).Length == 0)
+                    if (Settings.GetString(DeviceSetting) != Machine())
                         RecordDevice();
                 }
             );
@@ -272,9 +282,11 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         request.Send();
     }
 
-    static void RecordDevice()
+    string? Machine() => (options.machine ?? MachineIdentity.Read)();
+
+    void RecordDevice()
     {
-        Settings.SetString(DeviceSetting, Environment.MachineName);
+        Settings.SetString(DeviceSetting, Machine() ?? "");
         Settings.Save();
     }
 
