@@ -75,6 +75,12 @@ public sealed class BootScenario : Scenario
 
     private static async Task CopiedFromAnotherComputer(ScenarioContext context, Kernel kernel)
     {
+        // A copied folder is told apart by the system's machine id; a system without one notices no copy at all.
+        if (MachineIdentity.Read() is null)
+        {
+            Console.WriteLine("    this computer has no machine id: the copied data folder is not tried");
+            return;
+        }
         var xuid = XUID.xuid;
         await Escape(context);
         await context.Until(() => TitleTouchable(kernel), "the title after leaving the home", TitleBudget);
