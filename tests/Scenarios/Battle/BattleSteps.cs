@@ -72,6 +72,14 @@ public static class BattleSteps
         return (kernel, services);
     }
 
+    /// <summary>Signs in to the home and goes on past the day's login bonus and the announcements to its top.</summary>
+    public static async Task<(Kernel kernel, LocalServices services)> HomeTop(ScenarioContext context)
+    {
+        var (kernel, services) = await Home(context);
+        await Boot.HomeSteps.ToTop(context, kernel);
+        return (kernel, services);
+    }
+
     /// <summary>Loads the event and quest tables, as the quest screen has them.</summary>
     public static async Task LoadQuestTables(ScenarioContext context)
     {

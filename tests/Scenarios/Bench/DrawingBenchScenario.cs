@@ -20,8 +20,7 @@ public sealed class DrawingBenchScenario : Scenario
 
     public override async Task Run(ScenarioContext context)
     {
-        var (kernel, services) = await BattleSteps.Home(context);
-        await Boot.HomeSteps.ToTop(context, kernel);
+        var (kernel, services) = await BattleSteps.HomeTop(context);
         await DrawingCost.Home(context, passes: true);
         await BattleSteps.EnterBattle(context, kernel);
         await BattleSteps.StageBuilt(context, kernel);

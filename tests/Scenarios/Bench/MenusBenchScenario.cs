@@ -23,8 +23,7 @@ public sealed class MenusBenchScenario : Scenario
 
     public override async Task Run(ScenarioContext context)
     {
-        var (kernel, services) = await BattleSteps.Home(context);
-        await Boot.HomeSteps.ToTop(context, kernel);
+        var (kernel, services) = await BattleSteps.HomeTop(context);
         await context.Frames(30);
         for (var round = 0; round < 2; round++)
         {

@@ -25,8 +25,7 @@ public sealed class StageBenchScenario : Scenario
 
     public override async Task Run(ScenarioContext context)
     {
-        var (kernel, services) = await BattleSteps.Home(context);
-        await Boot.HomeSteps.ToTop(context, kernel);
+        var (kernel, services) = await BattleSteps.HomeTop(context);
 
         await DrawingCost.Home(context, passes: false);
 

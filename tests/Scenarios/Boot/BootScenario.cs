@@ -88,8 +88,7 @@ public sealed class BootScenario : Scenario
         Settings.Save();
         foreach (var move in new[] { false, true })
         {
-            await context.Click(TitleTouch);
-            var offer = await DialogOf<Nemor.TitleGetMigrationConsentState>(
+            var offer = await TitleDialogOf<Nemor.TitleGetMigrationConsentState>(
                 context,
                 kernel,
                 state => state.modalGenericUIView,
@@ -189,8 +188,7 @@ public sealed class BootScenario : Scenario
             now.AddHours(2).ToString(format, culture),
             "灯台の点検をしています。\\nしばらくお待ちください。"
         );
-        await context.Click(TitleTouch);
-        var notice = await DialogOf<Nemor.TitleMaintenanceState>(
+        var notice = await TitleDialogOf<Nemor.TitleMaintenanceState>(
             context,
             kernel,
             state => state.modalGenericUIView,

@@ -26,6 +26,19 @@ public static class SupportMenuSteps
         return Dialog(handle(Active<T>(kernel)!))!;
     }
 
+    /// <summary>Taps the title, then waits for the generic dialog of a state of type T that the tap leads to.</summary>
+    public static async Task<ModalGenericUIView> TitleDialogOf<T>(
+        ScenarioContext context,
+        Kernel kernel,
+        Func<T, UIView.Handler<ModalGenericUIView>?> handle,
+        string what
+    )
+        where T : CHFSM.State
+    {
+        await context.Click(TitleTouch);
+        return await DialogOf(context, kernel, handle, what);
+    }
+
     /// <summary>The cache clear from the panel: asked first, then its outcome, then the panel again.</summary>
     public static async Task ClearCache(ScenarioContext context, Kernel kernel)
     {

@@ -84,8 +84,7 @@ public sealed class TitleSupportScenario : Scenario
         );
         foreach (var startAfresh in new[] { false, true })
         {
-            await context.Click(TitleTouch);
-            var ask = await DialogOf<Nemor.TitleGetUserOverwriteConsentState>(
+            var ask = await TitleDialogOf<Nemor.TitleGetUserOverwriteConsentState>(
                 context,
                 kernel,
                 state => state.modalGenericUIView,

@@ -23,18 +23,11 @@ public class DepthDownsamplingPostEffect : PostEffectBase
     /// <summary>The half-size depth target, once initialised.</summary>
     public RenderTexture DepthTarget => depthTex;
 
-    public override void ApplySetting(PostEffectParameter parameter)
-    {
-        previousMix = Mix = ((DepthDownsamplingPostEffectParameter)parameter).Mix;
-        ApplyCommon(parameter);
-    }
+    public override void ApplySetting(PostEffectParameter parameter) =>
+        ApplyAs<DepthDownsamplingPostEffectParameter>(parameter, p => previousMix = Mix = p.Mix);
 
-    public override PostEffectParameter SaveParameter()
-    {
-        var saved = SaveCommon<DepthDownsamplingPostEffectParameter>();
-        saved.Mix = Mix;
-        return saved;
-    }
+    public override PostEffectParameter SaveParameter() =>
+        SaveAs<DepthDownsamplingPostEffectParameter>(saved => saved.Mix = Mix);
 
     public override void Initialize(PostEffectContext context)
     {

@@ -29,18 +29,11 @@ public class ColorBlindnessPostEffect : PostEffectBase
 
     public override string Name => "ColorBlindness";
 
-    public override void ApplySetting(PostEffectParameter parameter)
-    {
-        mode = ((ColorBlindnessPostEffectParameter)parameter).mode;
-        ApplyCommon(parameter);
-    }
+    public override void ApplySetting(PostEffectParameter parameter) =>
+        ApplyAs<ColorBlindnessPostEffectParameter>(parameter, p => mode = p.mode);
 
-    public override PostEffectParameter SaveParameter()
-    {
-        var saved = SaveCommon<ColorBlindnessPostEffectParameter>();
-        saved.mode = mode;
-        return saved;
-    }
+    public override PostEffectParameter SaveParameter() =>
+        SaveAs<ColorBlindnessPostEffectParameter>(saved => saved.mode = mode);
 
     public override void Initialize(PostEffectContext context)
     {

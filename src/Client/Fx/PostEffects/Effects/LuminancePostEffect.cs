@@ -12,19 +12,11 @@ public class LuminancePostEffect : PostEffectBase
 
     public override string Name => "Luminance";
 
-    public override void ApplySetting(PostEffectParameter parameter)
-    {
-        var p = (LuminancePostEffectParameter)parameter;
-        Mix = p.Mix;
-        ApplyCommon(parameter);
-    }
+    public override void ApplySetting(PostEffectParameter parameter) =>
+        ApplyAs<LuminancePostEffectParameter>(parameter, p => Mix = p.Mix);
 
-    public override PostEffectParameter SaveParameter()
-    {
-        var saved = SaveCommon<LuminancePostEffectParameter>();
-        saved.Mix = Mix;
-        return saved;
-    }
+    public override PostEffectParameter SaveParameter() =>
+        SaveAs<LuminancePostEffectParameter>(saved => saved.Mix = Mix);
 
     public override void Initialize(PostEffectContext context)
     {

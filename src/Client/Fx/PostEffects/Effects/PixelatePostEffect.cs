@@ -12,18 +12,11 @@ public class PixelatePostEffect : PostEffectBase
 
     public override string Name => "Pixelate";
 
-    public override void ApplySetting(PostEffectParameter parameter)
-    {
-        Value = ((PixelatePostEffectParameter)parameter).Value;
-        ApplyCommon(parameter);
-    }
+    public override void ApplySetting(PostEffectParameter parameter) =>
+        ApplyAs<PixelatePostEffectParameter>(parameter, p => Value = p.Value);
 
-    public override PostEffectParameter SaveParameter()
-    {
-        var saved = SaveCommon<PixelatePostEffectParameter>();
-        saved.Value = Value;
-        return saved;
-    }
+    public override PostEffectParameter SaveParameter() =>
+        SaveAs<PixelatePostEffectParameter>(saved => saved.Value = Value);
 
     public override void Initialize(PostEffectContext context) => material = TakeFirst(context, "pixelate");
 

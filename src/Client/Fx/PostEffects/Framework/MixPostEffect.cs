@@ -18,18 +18,10 @@ public abstract class MixPostEffect<TParameter> : PostEffectBase
     /// <summary>The parameter bag whose first material draws the effect.</summary>
     protected abstract string MaterialBag { get; }
 
-    public override void ApplySetting(PostEffectParameter parameter)
-    {
-        Mix = ((TParameter)parameter).Mix;
-        ApplyCommon(parameter);
-    }
+    public override void ApplySetting(PostEffectParameter parameter) =>
+        ApplyAs<TParameter>(parameter, p => Mix = p.Mix);
 
-    public override PostEffectParameter SaveParameter()
-    {
-        var saved = SaveCommon<TParameter>();
-        saved.Mix = Mix;
-        return saved;
-    }
+    public override PostEffectParameter SaveParameter() => SaveAs<TParameter>(saved => saved.Mix = Mix);
 
     // The setting is written as soon as there is a material, whatever value the material came with.
     public override void Initialize(PostEffectContext context)

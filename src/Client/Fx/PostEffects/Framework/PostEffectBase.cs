@@ -56,6 +56,23 @@ public abstract class PostEffectBase : Behaviour
         return saved;
     }
 
+    /// <summary>Reads the effect's own settings from <paramref name="parameter"/>, then the common ones.</summary>
+    protected void ApplyAs<T>(PostEffectParameter parameter, Action<T> read)
+        where T : PostEffectParameter
+    {
+        read((T)parameter);
+        ApplyCommon(parameter);
+    }
+
+    /// <summary>A new parameter asset with the common settings, and the effect's own written by <paramref name="write"/>.</summary>
+    protected T SaveAs<T>(Action<T> write)
+        where T : PostEffectParameter, new()
+    {
+        var saved = SaveCommon<T>();
+        write(saved);
+        return saved;
+    }
+
     protected static Material TakeFirst(PostEffectContext context, string bag) =>
         context.bundle.Resolve(bag).GetFirstMaterial();
 
