@@ -21,6 +21,13 @@ public sealed class HomeScenario : Scenario
         var (kernel, services) = await Start(context, serviceOpen: true);
         await SignIn(context, kernel);
         await HomeSteps.Home(context, kernel);
+        ScenarioContext.Assert(
+            Guid.TryParse(
+                ServerAPI.headerGenerator!.GenerateHeaderCollection()[HeaderGenerator.CrashReporterHeader],
+                out _
+            ),
+            "every request names the crash reporter's install id"
+        );
         // The out-game warm-up loaded the bars; the home shows the status bar, which covers no margin in a window.
         ScenarioContext.Assert(
             StatusBarUIView.instance?.view is { } bar && !bar.header.sceneObject.activeSelf,
