@@ -6,6 +6,8 @@ namespace Server.Players;
 /// <summary>Grants reward rows (type, value, level, amount) to a player; the type is written by its name.</summary>
 sealed class Rewards(PlayerState player, GemLedger gems, Catalogue catalogue, int now)
 {
+    PlayerParameters Limits => PlayerParameters.Of(catalogue, DateTimeOffset.FromUnixTimeSeconds(now));
+
     public void Grant(Row row, string reason) =>
         Grant(row.Text("type"), row.UInt("value"), Math.Max(row.Int("level"), 1), row.Int("amount"), reason);
 
@@ -18,10 +20,10 @@ sealed class Rewards(PlayerState player, GemLedger gems, Catalogue catalogue, in
                 gems.AddFree(profile.id, amount, reason);
                 break;
             case "CRENN":
-                profile.crenn += amount;
+                profile.crenn = PlayerParameters.Add(profile.crenn, amount, Limits.MaxCrenn);
                 break;
             case "TIP":
-                profile.tip += amount;
+                profile.tip = PlayerParameters.Add(profile.tip, amount, Limits.MaxTip);
                 break;
             case "RANK_POINT":
                 Ranks.AddPoints(catalogue, player, amount);

@@ -22,7 +22,13 @@ public sealed record StarterKit(IReadOnlyList<StarterCharacter> Characters, int 
 
     /// <summary>Items held from the start (master item ids with their amounts).</summary>
     public IReadOnlyList<StarterItem> Items { get; init; } = [];
+
+    /// <summary>Spare weapons in the box beside the characters' own (master VEK ids; a stack holds its amount).</summary>
+    public IReadOnlyList<StarterVek> Veks { get; init; } = [];
 }
+
+/// <summary>A spare starter weapon: its master row, its level and how many are stacked in its record.</summary>
+public sealed record StarterVek(uint MasterVekId, int Level = 1, int Amount = 1);
 
 /// <summary>A starter item: its master row and how many are held.</summary>
 public sealed record StarterItem(uint MasterItemId, int Amount);

@@ -23,6 +23,8 @@ static class GameRoutes
         ListRoutes.Add(table);
         ProfileRoutes.Add(table);
         UnitRoutes.Add(table);
+        SaleRoutes.Add(table);
+        ExpandRoutes.Add(table);
         QuestRoutes.Add(table);
         Missions.MissionRoutes.Add(table);
         Events.EventRoutes.Add(table);

@@ -153,7 +153,7 @@ public static partial class GameDataUtils
                 return Refuse(routes, "can not sell item , invalid item id :" + Decimal(item.item_id));
         }
         return ServerUtils.RequestPostAPI<ItemSellPostRequestPayload, ItemSellPostSuccessResponsePayload>(
-            "api/item/sell",
+            ApiRoutes.ItemSell,
             new ItemSellPostRequestPayload { item_amounts = [.. sellItems] },
             response =>
                 StoreThen(GameData.instance.StoreItemSellPostSuccessResponsePayload(response), routes, onSuccess),
