@@ -49,6 +49,7 @@ public partial class GarageGearTopState
             GarageGearDetailStateTransition.Transite(
                 new GarageGearDetailStateParameter(parameter, UIViewPriority.Overlay, button.viewModel.id)
             );
+        model.actSell = ToSaleState;
         model.actSort = () =>
             GarageGearSortStateTransition.Transite(
                 new GarageGearSortStateParameter(

@@ -89,6 +89,7 @@ public abstract class GarageTabTopState<P> : CHFSM.State<P>
             model.actLongPressChara = null;
             model.actSort = null;
             model.actPlus = null;
+            model.actSell = null;
             model.actReturn = null;
             model.actOnChangeTab = null;
         }

@@ -32,13 +32,18 @@ public static class GarageTabs
         }
     }
 
-    /// <summary>Rebuilds the tab's list from the store and redraws it, after a detail changed what it shows.</summary>
+    /// <summary>
+    /// Rebuilds the tab's list from the store behind a modal, after a detail, a sale or an expansion changed it. Redrawing turns the list's touch on, so it is turned off again at once: a tap
+    /// must not reach the garage while the modal (or its popup, or its slide-out) is in front; the next top state
+    /// gives the touch back.
+    /// </summary>
     public static void Rebuild(GarageStateMachineParameter parameter)
     {
         if (parameter.garageUIView?.view is not { } view)
             return;
         view.viewModel.Update();
         view.UpdateView(false);
+        view.SetContaintsTouchEnable(false);
     }
 
     /// <summary>Plays the garage out, then goes back to the screen it was entered from.</summary>

@@ -49,6 +49,7 @@ public partial class GarageVEKTopState
             GarageVEKDetailStateTransition.Transite(
                 new GarageVEKDetailStateParameter(parameter, UIViewPriority.Overlay, button.viewModel.id)
             );
+        model.actSell = ToSaleState;
         model.actSort = () =>
             GarageVEKSortStateTransition.Transite(
                 new GarageVEKSortStateParameter(
