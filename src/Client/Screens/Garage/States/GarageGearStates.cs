@@ -50,6 +50,7 @@ public partial class GarageGearTopState
                 new GarageGearDetailStateParameter(parameter, UIViewPriority.Overlay, button.viewModel.id)
             );
         model.actSell = ToSaleState;
+        model.actPlus = ToExpand;
         model.actSort = () =>
             GarageGearSortStateTransition.Transite(
                 new GarageGearSortStateParameter(

@@ -50,6 +50,7 @@ public partial class GarageVEKTopState
                 new GarageVEKDetailStateParameter(parameter, UIViewPriority.Overlay, button.viewModel.id)
             );
         model.actSell = ToSaleState;
+        model.actPlus = ToExpand;
         model.actSort = () =>
             GarageVEKSortStateTransition.Transite(
                 new GarageVEKSortStateParameter(
