@@ -64,6 +64,10 @@ sealed class Database(string path)
             using var command = connection.CreateCommand();
             command.CommandText = "PRAGMA journal_mode=WAL;" + Schema;
             command.ExecuteNonQuery();
+            // SQLite gives its journal files the mode of the database, so these stay the owner's alone as well.
+            foreach (var file in (string[])[path, path + "-wal", path + "-shm"])
+                if (!OperatingSystem.IsWindows() && File.Exists(file))
+                    File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         }
         catch (SqliteException error) when (error.SqliteErrorCode is NotADatabase or Corrupt)
         {
