@@ -26,12 +26,12 @@ static class PaymentRoutes
 
     public static void Add(RouteTable table) =>
         table
-            .Get("payment/balance", Balance)
-            .Get("payment/products", Products)
-            .Post("payment/order", Order)
-            .Post("payment/purchase", Purchase)
-            .Get("payment/tickets", HeldTickets)
-            .Get("payment/history/{}/{}", History);
+            .Get(ApiRoutes.PaymentBalance, Balance)
+            .Get(ApiRoutes.PaymentProducts, Products)
+            .Post(ApiRoutes.PaymentOrder, Order)
+            .Post(ApiRoutes.PaymentPurchase, Purchase)
+            .Get(ApiRoutes.PaymentTickets, HeldTickets)
+            .Get(ApiRoutes.PaymentHistory, History);
 
     static object Balance(RequestContext context)
     {

@@ -14,10 +14,10 @@ static class PlayerRoutes
 
     public static void Add(RouteTable table) =>
         table
-            .Post("api/player/initialize", Initialize)
-            .Post("api/player/edit", Edit)
-            .Get("api/player/na/{}", ByPlatformIds, needsPlayer: false)
-            .Get("api/player/{}", ByIds);
+            .Post(ApiRoutes.PlayerInitialize, Initialize)
+            .Post(ApiRoutes.PlayerEdit, Edit)
+            .Get(ApiRoutes.PlayerLookup, ByPlatformIds, needsPlayer: false)
+            .Get(ApiRoutes.PlayerById, ByIds);
 
     static object Initialize(RequestContext context)
     {
