@@ -34,7 +34,7 @@ public sealed class PartyTests
         var player = await world.NewPlayer();
         var (first, _, third) = await Characters(player);
 
-        var answer = await player.Post(ApiRoutes.PartyUpdate, Party(player, 2, first, 0, third));
+        var answer = await player.Post(ApiRoutes.Party, Party(player, 2, first, 0, third));
 
         Assert.Equal(200, answer.Code);
         Assert.Equal([first, 0u, third], await Members(player, 2));
@@ -78,7 +78,7 @@ public sealed class PartyTests
                 break;
         }
 
-        Assert.NotEqual(200, (await player.Post(ApiRoutes.PartyUpdate, record)).Code);
+        Assert.NotEqual(200, (await player.Post(ApiRoutes.Party, record)).Code);
         Assert.Equal([first, second, third], await Members(player, 1));
     }
 

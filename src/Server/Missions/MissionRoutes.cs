@@ -15,9 +15,9 @@ static class MissionRoutes
 
     public static void Add(RouteTable table) =>
         table
-            .Get("api/mission", Missions)
-            .Get("api/daily-mission", DailyMissions)
-            .Get("api/weekly-mission", WeeklyMissions);
+            .Get(ApiRoutes.Mission, Missions)
+            .Get(ApiRoutes.DailyMission, DailyMissions)
+            .Get(ApiRoutes.WeeklyMission, WeeklyMissions);
 
     static object Missions(RequestContext context)
     {

@@ -16,7 +16,7 @@ static class PartyRoutes
     public static void Add(RouteTable table) =>
         table
             .Post(ApiRoutes.PartyCurrent, ChooseCurrent)
-            .Post(ApiRoutes.PartyUpdate, UpdateParty)
+            .Post(ApiRoutes.Party, UpdateParty)
             .Post(ApiRoutes.CharacterVekSlot, SlotVeks)
             .Post(ApiRoutes.CharacterGearSlot, SlotGears)
             .Post(ApiRoutes.CharacterVekDisarm, DisarmVeks)

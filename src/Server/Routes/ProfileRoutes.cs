@@ -8,12 +8,12 @@ static class ProfileRoutes
 {
     public static void Add(RouteTable table) =>
         table
-            .Get("api/emblem", Emblems)
-            .Post("api/emblem", ShowEmblem)
-            .Get("api/title", Titles)
-            .Post("api/title", ShowTitle)
-            .Get("api/friend/follow", Follows)
-            .Post("api/friend/follow", Follow);
+            .Get(ApiRoutes.Emblem, Emblems)
+            .Post(ApiRoutes.Emblem, ShowEmblem)
+            .Get(ApiRoutes.Title, Titles)
+            .Post(ApiRoutes.Title, ShowTitle)
+            .Get(ApiRoutes.FriendFollow, Follows)
+            .Post(ApiRoutes.FriendFollow, Follow);
 
     static object Emblems(RequestContext context) =>
         new EmblemGetSuccessResponsePayload
