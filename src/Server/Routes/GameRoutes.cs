@@ -22,6 +22,7 @@ static class GameRoutes
         ShopRoutes.Add(table);
         ListRoutes.Add(table);
         ProfileRoutes.Add(table);
+        GiftRoutes.Add(table);
         UnitRoutes.Add(table);
         QuestRoutes.Add(table);
         Missions.MissionRoutes.Add(table);
