@@ -59,8 +59,11 @@ sealed class PlayerState
     public List<uint> dailyReceivedIds = [];
     public string dailyReceivedDay = "";
 
-    /// <summary>The week (its Monday, Japan time) the weekly missions were drawn for.</summary>
+    /// <summary>The week (its Monday, Japan time) the weekly missions and counts belong to.</summary>
     public string weeklyDrawnWeek = "";
+
+    /// <summary>This week's actions by weekly mission kind.</summary>
+    public Dictionary<string, int> weeklyCounts = new();
 
     /// <summary>What the player bought in the market, one record per shop row.</summary>
     public List<ShopStruct> shops = [];

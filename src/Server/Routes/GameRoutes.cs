@@ -23,6 +23,8 @@ static class GameRoutes
         ListRoutes.Add(table);
         ProfileRoutes.Add(table);
         GiftRoutes.Add(table);
+        FriendRoutes.Add(table);
+        MarketRoutes.Add(table);
         UnitRoutes.Add(table);
         QuestRoutes.Add(table);
         Missions.MissionRoutes.Add(table);
