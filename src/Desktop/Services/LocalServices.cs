@@ -25,7 +25,7 @@ public sealed class LocalServices : IAsyncDisposable
     const string PaymentAppId = "tolvarin-orbelline";
 
     // Where any server of the game answers with its maintenance window, as the local one does.
-    const string MaintenancePath = "maintenance";
+    const string MaintenancePath = ApiRoutes.Maintenance;
     public const string ServiceOpenSetting = "service.open";
     const string ServiceOpenValue = "open";
     const string HelpDesk = "web/inquiry?app_id=" + PaymentAppId + "&x_uid={0}&version={1}&action=";

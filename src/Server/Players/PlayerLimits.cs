@@ -1,20 +1,33 @@
+using Server.Api;
 using Server.Master;
 
 namespace Server.Players;
 
-/// <summary>The player parameters open now: how much Crenn and how many tips a player may hold, and how many
-/// followers a player may have. Without a row nothing is capped.</summary>
-static class PlayerLimits
+/// <summary>
+/// The most a player may hold, from the first row of the player parameter table as the client reads it. Every grant
+/// clamps to these, so no balance passes what the client can show; without the table, the 32-bit limit holds.
+/// </summary>
+sealed class PlayerLimits(Catalogue catalogue)
 {
-    static Row? Current(Catalogue catalogue, DateTimeOffset now) =>
-        catalogue.Rows("PlayerParameter").FirstOrDefault(row => Periods.IsOpen(row, now));
+    const string Table = "PlayerParameter";
 
-    public static long MaxCrenn(Catalogue catalogue, DateTimeOffset now) => Limit(Current(catalogue, now), "max_crenn");
+    // The client's stack limit of one kind of item.
+    public const int MaxStack = 9999;
 
-    public static long MaxTip(Catalogue catalogue, DateTimeOffset now) => Limit(Current(catalogue, now), "max_tip");
+    readonly Row? row = catalogue.Rows(Table).OrderBy(row => row.UInt("id")).FirstOrDefault();
 
-    public static long MaxFollower(Catalogue catalogue, DateTimeOffset now) =>
-        Limit(Current(catalogue, now), "max_follower");
+    public int MaxCrenn => Cap("max_crenn");
+    public int MaxTip => Cap("max_tip");
 
-    static long Limit(Row? row, string column) => row?.UInt(column) is { } value and > 0 ? value : long.MaxValue;
+    /// <summary>How many players may follow one player.</summary>
+    public int MaxFollower => Cap("max_follower");
+
+    /// <summary>Adds (or with a negative change, takes) Crenn, within 0 and the cap.</summary>
+    public void AddCrenn(PlayerState player, long change) =>
+        player.profile.crenn = RequestRules.Clamp(player.profile.crenn, change, MaxCrenn);
+
+    public void AddTip(PlayerState player, long change) =>
+        player.profile.tip = RequestRules.Clamp(player.profile.tip, change, MaxTip);
+
+    int Cap(string column) => row?.Int(column) is { } cap and > 0 ? cap : int.MaxValue;
 }

@@ -1,3 +1,4 @@
+using Server.Api;
 using Server.Master;
 using Server.Storage;
 
@@ -41,6 +42,8 @@ sealed class Rewards(
 {
     const string DuplicateReason = "重複キャラクターの報酬";
 
+    readonly PlayerLimits limits = new(catalogue);
+
     DateTimeOffset Now => DateTimeOffset.FromUnixTimeSeconds(now);
 
     public GrantResult Grant(Row row, string reason) =>
@@ -57,10 +60,10 @@ sealed class Rewards(
                 gems.AddFree(profile.id, amount, reason);
                 break;
             case "CRENN":
-                profile.crenn = Clamp(profile.crenn, amount, PlayerLimits.MaxCrenn(catalogue, Now));
+                limits.AddCrenn(player, amount);
                 break;
             case "TIP":
-                profile.tip = Clamp(profile.tip, amount, PlayerLimits.MaxTip(catalogue, Now));
+                limits.AddTip(player, amount);
                 break;
             case "RANK_POINT":
                 Ranks.AddPoints(catalogue, player, amount);
@@ -71,7 +74,7 @@ sealed class Rewards(
             case "VEK":
                 if (Overflows(player.veks.Count, profile.max_vek, amount) is { } vekOutcome)
                     return Divert(type, value, level, amount, reason, vekOutcome);
-                for (var i = 0; i < Math.Max(amount, 1); i++)
+                for (var i = 0; i < Math.Clamp(amount, 1, PlayerLimits.MaxStack); i++)
                     player.veks.Add(
                         new VEKStruct
                         {
@@ -87,7 +90,7 @@ sealed class Rewards(
             case "GEAR":
                 if (Overflows(player.gears.Count, profile.max_gear, amount) is { } gearOutcome)
                     return Divert(type, value, level, amount, reason, gearOutcome);
-                for (var i = 0; i < Math.Max(amount, 1); i++)
+                for (var i = 0; i < Math.Clamp(amount, 1, PlayerLimits.MaxStack); i++)
                     player.gears.Add(
                         new GearStruct
                         {
@@ -165,9 +168,6 @@ sealed class Rewards(
         return new GrantResult(outcome);
     }
 
-    static int Clamp(int balance, int amount, long limit) =>
-        (int)Math.Clamp((long)balance + amount, 0, Math.Min(limit, int.MaxValue));
-
     // A new character joins with its slots; one already held gains its rarity's plus ranks up to their maximum,
     // and past the maximum its rarity's duplicate reward waits in the gift box. Either way its rarity's tips come.
     CharacterPartyInStruct AddCharacter(uint masterCharacterId)
@@ -210,7 +210,7 @@ sealed class Rewards(
         else
             held.plus = Math.Min(held.plus + Math.Max(rarity?.Int("gain_add_rank") ?? 1, 1), maxPlus);
         if (tips > 0)
-            player.profile.tip = Clamp(player.profile.tip, tips, PlayerLimits.MaxTip(catalogue, Now));
+            limits.AddTip(player, tips);
         return new CharacterPartyInStruct
         {
             before = before,
@@ -239,7 +239,7 @@ sealed class Rewards(
         var held = player.items.FirstOrDefault(item => item.master_item_id == masterItemId);
         if (held != null)
         {
-            held.amount = (int)Math.Min((long)held.amount + amount, int.MaxValue);
+            held.amount = RequestRules.Clamp(held.amount, amount, int.MaxValue);
             return;
         }
         player.items.Add(
@@ -248,7 +248,7 @@ sealed class Rewards(
                 id = player.NewObjectId(),
                 player_id = player.profile.id,
                 master_item_id = masterItemId,
-                amount = amount,
+                amount = RequestRules.Clamp(0, amount, int.MaxValue),
             }
         );
     }

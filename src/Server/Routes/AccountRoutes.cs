@@ -11,7 +11,7 @@ namespace Server.Routes;
 /// </summary>
 static class AccountRoutes
 {
-    public const string Path = "payment/account";
+    public const string Path = ApiRoutes.PaymentAccount;
     const long FirstPlayerId = 100_000_001;
     const long LastPlayerId = uint.MaxValue;
     const string PlayerIdCounter = "player_id";

@@ -65,7 +65,7 @@ static class FriendRoutes
         {
             if (player.follows.Count >= Ranks.FollowCapacity(context.Catalogue, player))
                 throw ApiFailure.Impossible("The follow list is full.");
-            if (Others.Followers(context, other).Count() >= PlayerLimits.MaxFollower(context.Catalogue, context.Now))
+            if (Others.Followers(context, other).Count() >= new PlayerLimits(context.Catalogue).MaxFollower)
                 throw ApiFailure.Warning(FollowersFullMessage, "That player's followers are full.");
             player.follows.Add(request.follow_player_id);
         }

@@ -6,7 +6,7 @@ namespace Server.Routes;
 /// <summary>The home's counters after the player read the news: the announcements, the unread ones and the gifts.</summary>
 static class HomeCountRoutes
 {
-    public static void Add(RouteTable table) => table.Get("api/home/count", Count);
+    public static void Add(RouteTable table) => table.Get(ApiRoutes.HomeCount, Count);
 
     // Reading is not tracked yet, so the unread counter is zero beside the published list.
     static object Count(RequestContext context)

@@ -14,7 +14,7 @@ static class HomeRoutes
     static readonly TimeSpan DayOffset = TimeSpan.FromHours(9);
     const string DayFormat = "yyyy-MM-dd";
 
-    public static void Add(RouteTable table) => table.Get("api/home", Home);
+    public static void Add(RouteTable table) => table.Get(ApiRoutes.Home, Home);
 
     static object Home(RequestContext context)
     {

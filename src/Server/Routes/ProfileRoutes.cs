@@ -8,10 +8,10 @@ static class ProfileRoutes
 {
     public static void Add(RouteTable table) =>
         table
-            .Get("api/emblem", Emblems)
-            .Post("api/emblem", ShowEmblem)
-            .Get("api/title", Titles)
-            .Post("api/title", ShowTitle);
+            .Get(ApiRoutes.Emblem, Emblems)
+            .Post(ApiRoutes.Emblem, ShowEmblem)
+            .Get(ApiRoutes.Title, Titles)
+            .Post(ApiRoutes.Title, ShowTitle);
 
     static object Emblems(RequestContext context) =>
         new EmblemGetSuccessResponsePayload
