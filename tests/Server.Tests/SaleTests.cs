@@ -18,12 +18,15 @@ public sealed class SaleTests
         int freeGems = 3000
     )
     {
-        var world = await TestWorld.Start(tables: tables);
+        var all = new Dictionary<string, string> { ["PlayerParameter"] = Tables.PlayerParameter };
+        foreach (var (name, text) in tables ?? new Dictionary<string, string>())
+            all[name] = text;
+        var world = await TestWorld.Start(tables: all);
         var options = world.Server.Options;
         options.Kit = options.Kit with
         {
             FreeGems = freeGems,
-            Veks = [new StarterVek(1, Level: 2), new StarterVek(20), new StarterVek(21, Amount: 5)],
+            VekStacks = [new StarterVek(1, Level: 2), new StarterVek(20), new StarterVek(21, Amount: 5)],
             Gears = [1, 2],
             Items =
             [

@@ -46,9 +46,21 @@ static class PlayerFactory
                 {
                     id = player.NewObjectId(),
                     player_id = id,
-                    master_vek_id = vek.MasterVekId,
-                    level = vek.Level,
-                    amount = vek.Amount,
+                    master_vek_id = vek,
+                    level = FirstLevel,
+                    amount = 1,
+                    got_time = now,
+                }
+            );
+        foreach (var stack in kit.VekStacks)
+            player.veks.Add(
+                new VEKStruct
+                {
+                    id = player.NewObjectId(),
+                    player_id = id,
+                    master_vek_id = stack.MasterVekId,
+                    level = stack.Level,
+                    amount = stack.Amount,
                     got_time = now,
                 }
             );

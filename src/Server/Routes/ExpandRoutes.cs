@@ -31,7 +31,7 @@ static class ExpandRoutes
             throw ApiFailure.Impossible("This expansion item widens nothing.");
         if (request.amount < 1)
             throw ApiFailure.Malformed("At least one unit is bought.");
-        var limits = PlayerParameters.Of(context.Catalogue, context.Now);
+        var limits = new PlayerLimits(context.Catalogue);
         var size = vek ? player.profile.max_vek : player.profile.max_gear;
         var ceiling = vek ? limits.MaxVek : limits.MaxGear;
         var room = (long)ceiling - size;

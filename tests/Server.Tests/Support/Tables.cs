@@ -39,8 +39,10 @@ static class Tables
     public const int BoxUnit = 5;
     public const int BoxCeiling = 112;
     public const int ExpandGems = 30;
-    public const int MaxCrenn = 999999999;
     public const int MaxTip = 99999;
+
+    /// <summary>The player parameters of the box tests; the world itself has none, so nothing is capped there.</summary>
+    public const string PlayerParameter = "id,max_vek,max_gear,max_crenn,max_tip\n1,112,112,999999999,99999\n";
 
     static readonly Dictionary<string, string> Files = new()
     {
@@ -78,14 +80,13 @@ static class Tables
             + "301,7,VEK_ATTRIBUTES,,3,0\n",
         ["VEK"] =
             "id,attributes,category,master_vek_rarity_id,master_vek_level_id\n1,FIRE,NORMAL,1,1\n2,FIRE,NORMAL,1,1\n"
-            + "3,FIRE,NORMAL,1,1\n10,FIRE,NORMAL,1,1\n20,FIRE,NORMAL,4,1\n21,FIRE,REINFORCE,1,1\n",
+            + "3,FIRE,NORMAL,1,1\n4,FIRE,NORMAL,1,1\n10,FIRE,NORMAL,1,1\n11,FIRE,NORMAL,1,1\n20,FIRE,NORMAL,4,1\n"
+            + "21,FIRE,REINFORCE,1,1\n",
         ["VEKRarity"] = "id,rarity,gain_tip,sell_gain_crenn\n1,1,5,100\n4,4,60,3000\n",
         ["VEKLevel"] = "id,vek_level,sell_gain_crenn\n1,1,20\n1,2,40\n",
-        ["Gear"] = "id,category,master_gear_rarity_id,master_gear_level_id\n1,normal,1,1\n2,normal,1,1\n",
+        ["Gear"] = "id,category,master_gear_rarity_id,master_gear_level_id\n1,normal,1,1\n2,normal,1,1\n7,normal,1,1\n",
         ["GearRarity"] = "id,rarity,gain_tip,sell_gain_crenn\n1,1,5,80\n",
         ["GearLevel"] = "id,gear_level,sell_gain_crenn\n1,1,15\n",
-        ["PlayerParameter"] =
-            $"id,max_vek,max_gear,max_crenn,max_tip\n1,{BoxCeiling},{BoxCeiling},{MaxCrenn},{MaxTip}\n",
         ["QuestMissionReward"] = $"id,number,type,value,level,amount\n400,1,CRENN,0,0,{MissionCrenn}\n",
         ["QuestPartyIn"] = "master_quest_id,quest_level,master_quest_party_in_reward_id\n12,1,600\n",
         ["QuestPartyInReward"] = "id,number,type,value,level,amount\n600,1,CHARACTER,9,1,1\n",
@@ -121,6 +122,13 @@ static class Tables
         Directory.CreateDirectory(folder);
         foreach (var (name, text) in Files)
             File.WriteAllText(Path.Combine(folder, name + ".csv"), replaced?.GetValueOrDefault(name) ?? text);
+        foreach (var (name, text) in replaced ?? new Dictionary<string, string>())
+            if (!Files.ContainsKey(name))
+                File.WriteAllText(Path.Combine(folder, name + ".csv"), text);
+        // A table the small world lacks is written as given.
+        foreach (var (name, text) in replaced ?? new Dictionary<string, string>())
+            if (!Files.ContainsKey(name))
+                File.WriteAllText(Path.Combine(folder, name + ".csv"), text);
         return folder;
     }
 }

@@ -54,7 +54,7 @@ public static partial class ServerUtils
         FatalErrorRoutes routes
     ) =>
         RequestPostAPI(
-            "api/quest/scene/end",
+            ApiRoutes.QuestSceneEnd,
             new QuestSceneEndRequestPayload { master_quest_id = masterQuestId, is_skip = isSkip },
             onSuccess,
             routes
