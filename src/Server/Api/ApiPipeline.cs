@@ -185,15 +185,15 @@ sealed class ApiPipeline(
             // The refusal is kept as the answer, so only the route's own changes are undone.
             if (!failure.KeepsChanges)
                 transaction.Rollback(nameof(Run));
-            return Failure(failure.Code, failure.Message);
+            return Failure(failure.Code, failure.Message, failure.MessageId);
         }
     }
 
     // The reason goes to the server's log only; the client learns the code.
-    byte[] Failure(int code, string reason)
+    byte[] Failure(int code, string reason, uint? message = null)
     {
         logger.LogInformation("Refused with {Code}: {Reason}", code, reason);
-        return PayloadJson.Encode(new FailedResponsePayload { code = code, message = (uint)code });
+        return PayloadJson.Encode(new FailedResponsePayload { code = code, message = message ?? (uint)code });
     }
 
     async Task Send(HttpResponse response, byte[] body)

@@ -36,6 +36,8 @@ static class AccountRoutes
         var player = PlayerFactory.Create((ulong)id, context.Options.Kit, context.EpochSeconds);
         player.tutorialClearIds.AddRange(context.Options.NewPlayerTutorialClears.Ids);
         TrainStarters(context, player, context.Options.NewPlayerLevel.Level);
+        foreach (var gift in context.Options.Kit.Gifts)
+            Gifts.Send(player, gift.Type, gift.Value, 1, gift.Amount, Gifts.WelcomeReason, context.Now);
         context.Save(player);
         context.Gems.AddFree(player.profile.id, context.Options.Kit.FreeGems, "はじめの支度金");
         context.Installations.Record(installation, player.profile.id);
