@@ -71,9 +71,14 @@ public static class ApiRoutes
     public const string CharacterVariation = "api/character/variation";
     public const string CharacterInitLevel = "api/character/init/level";
     public const string CharacterInitLimit = "api/character/init/limit";
+    public const string CharacterVekSlot = "api/character/vek/slot";
+    public const string CharacterGearSlot = "api/character/gear/slot";
+    public const string CharacterVekDisarm = "api/character/vek/disarm";
+    public const string CharacterGearDisarm = "api/character/gear/disarm";
 
-    // Party
+    // Party: the list is fetched and a party's places saved on the same route
     public const string Party = "api/party";
+    public const string PartyCurrent = "api/party/current";
 
     // Shop
     public const string Shop = "api/shop";

@@ -26,6 +26,7 @@ static class GameRoutes
         FriendRoutes.Add(table);
         MarketRoutes.Add(table);
         UnitRoutes.Add(table);
+        PartyRoutes.Add(table);
         QuestRoutes.Add(table);
         Missions.MissionRoutes.Add(table);
         Events.EventRoutes.Add(table);
