@@ -31,17 +31,15 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
     /// <summary>The purchase sent and not yet answered, kept so that one cut off on the way completes later.</summary>
     public const string PendingPurchaseSetting = "payment.pending_purchase";
     const int DuplicatePurchase = 17002;
-    const string AccountRoute = "payment/account";
-    const string BalanceRoute = "payment/balance";
-    const string ProductsRoute = "payment/products";
-    const string PurchaseRoute = "payment/purchase";
-    const string OrderRoute = "payment/order";
-    const string HistoryRoute = "payment/history/";
-    const string TicketsRoute = "payment/tickets";
-    const string AgeRoute = "payment/age";
-    const string TakeOverRoute = "payment/takeover/";
-    const string AuthorizeRoute = "payment/authorize";
-    const string DeviceRoute = "payment/device";
+    const string AccountRoute = ApiRoutes.PaymentAccount;
+    const string BalanceRoute = ApiRoutes.PaymentBalance;
+    const string ProductsRoute = ApiRoutes.PaymentProducts;
+    const string PurchaseRoute = ApiRoutes.PaymentPurchase;
+    const string OrderRoute = ApiRoutes.PaymentOrder;
+    const string TicketsRoute = ApiRoutes.PaymentTickets;
+    const string AgeRoute = ApiRoutes.PaymentAge;
+    const string AuthorizeRoute = ApiRoutes.PaymentAuthorize;
+    const string DeviceRoute = ApiRoutes.PaymentDevice;
     const int NoRemainingOrder = (int)PaymentError.ErrorCodeType.RESTORE_ORDER_NO_REMAIN_ORDER;
     const string Session = "payment";
     const int QueryXuidOverMaxRetryCount = (int)PaymentError.ErrorCodeType.QUERY_XUID_OVER_MAX_RETRY_COUNT;
@@ -68,6 +66,8 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
 
     bool authorized;
     string lastSignature = "";
+    readonly Queue<Action> waiting = new();
+    bool asking;
 
     public void callInstanceVoidMethod(string method, object[] args)
     {
@@ -135,7 +135,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             case "requestMigrationCode":
                 Ask(
                     "POST",
-                    TakeOverRoute + "code",
+                    ApiRoutes.PaymentTakeOverCode,
                     new JsonObject { ["renew"] = (int)args[0] },
                     "requestMigrationCode",
                     "No take-over code could be made."
@@ -144,7 +144,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             case "registerMigrationPassword":
                 Ask(
                     "POST",
-                    TakeOverRoute + "password",
+                    ApiRoutes.PaymentTakeOverPassword,
                     new JsonObject { ["password"] = (string)args[0] },
                     "registerMigrationPassword",
                     "The password could not be set."
@@ -159,7 +159,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             case "queryHistory":
                 Ask(
                     "GET",
-                    HistoryRoute + args[0] + "/" + args[1],
+                    ApiRoutes.Fill(ApiRoutes.PaymentHistory, args[0].ToString()!, args[1].ToString()!),
                     null,
                     "queryTransactionHistory",
                     "The history could not be read."
@@ -319,7 +319,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         void Verify() =>
             Ask(
                 "POST",
-                TakeOverRoute + "verify",
+                ApiRoutes.PaymentTakeOverVerify,
                 new JsonObject { ["code"] = code, ["password"] = password },
                 "verifyMigrationCode",
                 failure
@@ -358,6 +358,30 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         int alsoSuccess = ResponsePayload.SuccessCode
     )
     {
+        waiting.Enqueue(() => Send(method, route, body, eventName, failure, onData, onAnswered, alsoSuccess));
+        if (!asking)
+            SendNext();
+    }
+
+    // The service's requests go one at a time, each signed as its turn comes: the server takes each one's last
+    // signature to be the signature of the one it answered before it.
+    void SendNext()
+    {
+        asking = waiting.TryDequeue(out var send);
+        send?.Invoke();
+    }
+
+    void Send(
+        string method,
+        string route,
+        JsonObject? body,
+        string eventName,
+        string failure,
+        Action<JsonObject>? onData,
+        Action<int>? onAnswered,
+        int alsoSuccess
+    )
+    {
         var xuid = Settings.GetString(XuidSetting);
         var request = new HttpRequest(method, new Uri(options.server, route).ToString());
         var bytes = body == null ? null : Encoding.UTF8.GetBytes(body.ToJsonString());
@@ -369,6 +393,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         {
             if (done.state == HttpState.Done)
                 lastSignature = headers.First(header => header.Item1 == "NEMOR-SIGNATURE").Item2;
+            SendNext();
             if (Read(done) is not { } answer || answer["code"] is not JsonValue code)
             {
                 Deliver(eventName, Failure(NetworkError, failure));
@@ -408,7 +433,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         var token = new MigrationVerifyResult(resultJson).migrationToken ?? "";
         Ask(
             "POST",
-            TakeOverRoute + "apply",
+            ApiRoutes.PaymentTakeOverApply,
             new JsonObject { ["migration_token"] = token, ["installation"] = Uuid() },
             "requestMigration",
             "The take-over could not be completed.",
@@ -478,8 +503,12 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         var key = new byte[SignatureKeys.ParameterLength];
         for (var i = 0; i < key.Length; i++)
             key[i] = (byte)(options.keys.AttackParameter[i] ^ options.keys.DefenseParameter[i]);
-        byte[] signed = [.. Encoding.UTF8.GetBytes(xuid + Encoding.UTF8.GetString(key)), .. body ?? []];
+        // The signed time lets the server refuse a captured request sent again later; it is the game's own estimate
+        // of the server's clock, as the game's requests carry it.
+        var timestamp = ServerTime.serverEpochTime.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        byte[] signed = [.. Encoding.UTF8.GetBytes(xuid + Encoding.UTF8.GetString(key) + timestamp), .. body ?? []];
         var text = Convert.ToBase64String(signed);
+        yield return ("NEMOR-CLIENT-TIMESTAMP", timestamp);
         yield return ("NEMOR-PLAYER-ID", xuid);
         yield return ("NEMOR-SIGNATURE", PaymentSignature.Sign(options.signingKey, text));
         yield return ("NEMOR-LASTSIGNATURE", lastSignature);

@@ -28,6 +28,7 @@ public static class BuiltScreens
         LauncherScreen.Home,
         LauncherScreen.Garage,
         LauncherScreen.GemShop,
+        LauncherScreen.Mission,
     ];
 
     public static bool Has(LauncherScreen screen) => built.Contains(screen);

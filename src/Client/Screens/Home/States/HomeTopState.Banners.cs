@@ -112,14 +112,14 @@ public partial class HomeTopState
                 else
                     OpenOutOfTerm();
                 break;
+            case BannerType.MISSION:
+                FadeOutHomeUIView(() => OpenMission(ViewModel.MissionTop.TabType.Cumulative));
+                break;
             case BannerType.ANNOUNCEMENT:
                 OnToInformation(banner.value);
                 break;
             case BannerType.GEM_SALE:
                 OnHCShop();
-                break;
-            case BannerType.MISSION:
-                FadeOutHomeUIView(() => OpenMission(ViewModel.MissionTop.TabType.Cumulative));
                 break;
             case BannerType.VEK_LOTTERY
             or BannerType.GEAR_LOTTERY

@@ -37,7 +37,7 @@ public abstract partial class FooterMenuTopState<P>
         );
 
     /// <summary>Belongings: the garage as opened from the menu, on its item tab.</summary>
-    public void OnToItem() =>
+    public virtual void OnToItem() =>
         MenuTo(LauncherScreen.Garage, parameter.launcherTransition?.garageStateTransition, edge =>
             edge.Transite(
                 new GarageStateParameter(NextScreenParameter())
