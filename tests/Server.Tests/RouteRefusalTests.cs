@@ -25,6 +25,9 @@ public sealed class RouteRefusalTests
     {
         /// <summary>Brings the owner's world to where the route takes the sample, and gives the sample body for it
         /// (the row's own when it returns null).</summary>
+        /// <summary>Master tables the route needs beside the small world's own.</summary>
+        public IReadOnlyDictionary<string, string>? Tables { get; init; }
+
         public Func<TestWorld, Player, Player, Task<string?>> Prepare { get; init; } =
             (_, _, _) => Task.FromResult<string?>(null);
 
@@ -35,6 +38,19 @@ public sealed class RouteRefusalTests
 
     static Row Post(string template, string body, params string[] refused) =>
         new("POST", template, template, body, refused);
+
+    static readonly Dictionary<string, string> ShopTables = new()
+    {
+        ["ShopItem"] =
+            "id,master_shop_item_reward_id,currency_type,currency_value,price,limit_count,daily_limit_count,tab_type,"
+            + "closed_at\n1,1,TIP,0,100,0,2,TIP,\n3,1,TIP,0,1,0,0,TIP,2000-01-01 00:00:00\n",
+        ["ShopItemReward"] = "id,number,type,value,level,amount\n1,1,CRENN,0,0,500\n",
+    };
+
+    static readonly Dictionary<string, string> WeeklyTables = new()
+    {
+        ["WeeklyMission"] = "id,type,master_mission_reward_id\n10,LOGIN,3\n11,S_RANK,3\n12,LOGIN,3\n",
+    };
 
     const string Huge = "2147483648";
     const string Overflow = "18446744073709551616";
@@ -173,6 +189,87 @@ public sealed class RouteRefusalTests
         Get(ApiRoutes.DailyMission),
         Get(ApiRoutes.WeeklyMission),
         new("GET", ApiRoutes.Event, "api/event/70"),
+        Get(ApiRoutes.Gift),
+        Post(ApiRoutes.Gift, "{\"ids\":[1]}", "{\"ids\":[999999]}", "{\"ids\":[" + Overflow + "]}") with
+        {
+            Prepare = async (_, owner, _) => "{\"ids\":[" + await FirstId(owner, ApiRoutes.Gift) + "]}",
+        },
+        Post(ApiRoutes.GiftBulk, "{}"),
+        Get(ApiRoutes.FriendRelation),
+        Post(ApiRoutes.FriendUnfollow, "{\"follow_player_id\":1}", "{\"follow_player_id\":" + Overflow + "}") with
+        {
+            Prepare = async (_, owner, other) =>
+            {
+                await owner.Post(ApiRoutes.FriendFollow, new { follow_player_id = other.NumericId });
+                return "{\"follow_player_id\":" + other.Id + "}";
+            },
+        },
+        Post(ApiRoutes.FriendFollowerDelete, "{\"follower_player_id\":1}") with
+        {
+            Prepare = async (_, owner, other) =>
+            {
+                await other.Post(ApiRoutes.FriendFollow, new { follow_player_id = owner.NumericId });
+                return "{\"follower_player_id\":" + other.Id + "}";
+            },
+        },
+        Get(ApiRoutes.Shop),
+        Post(
+            ApiRoutes.ShopBuy,
+            "{\"master_shop_item_id\":1}",
+            "{\"master_shop_item_id\":3}",
+            "{\"master_shop_item_id\":-1}"
+        ) with
+        {
+            Tables = ShopTables,
+            Prepare = async (_, owner, _) =>
+            {
+                await owner.Post(ApiRoutes.GiftBulk, new { });
+                return null;
+            },
+        },
+        Post(ApiRoutes.PartyCurrent, "{\"party_id\":1}", "{\"party_id\":99}", "{\"party_id\":" + Overflow + "}"),
+        Post(ApiRoutes.Party, "{\"party_characters\":[]}") with
+        {
+            Prepare = async (_, owner, _) =>
+                "{\"party_characters\":" + await PartyList(owner, "party_slots", firstPartyOnly: true) + "}",
+        },
+        Post(ApiRoutes.CharacterVekSlot, "{\"vek_slots\":[]}") with
+        {
+            Prepare = async (_, owner, _) => "{\"vek_slots\":" + await PartyList(owner, "vek_slots") + "}",
+        },
+        Post(ApiRoutes.CharacterGearSlot, "{\"gear_slots\":[]}") with
+        {
+            Prepare = async (_, owner, _) => "{\"gear_slots\":" + await PartyList(owner, "gear_slots") + "}",
+        },
+        Post(ApiRoutes.CharacterVekDisarm, "{\"character_ids\":[1]}", "{\"character_ids\":[{other}]}") with
+        {
+            Prepare = async (_, owner, _) => "{\"character_ids\":[" + await FirstId(owner, ApiRoutes.Character) + "]}",
+        },
+        Post(ApiRoutes.CharacterGearDisarm, "{\"character_ids\":[1]}", "{\"character_ids\":[{other}]}") with
+        {
+            Prepare = async (_, owner, _) => "{\"character_ids\":[" + await FirstId(owner, ApiRoutes.Character) + "]}",
+        },
+        Post(ApiRoutes.MissionReceive, "{\"master_mission_ids\":[800]}", "{\"master_mission_ids\":[" + Overflow + "]}"),
+        Post(ApiRoutes.DailyMissionReceive, "{\"master_daily_mission_ids\":[900]}"),
+        Post(ApiRoutes.WeeklyMissionDraw, "{}") with
+        {
+            Tables = WeeklyTables,
+        },
+        Post(ApiRoutes.WeeklyMissionReceive, "{\"master_weekly_mission_id\":10}") with
+        {
+            Tables = WeeklyTables,
+            Prepare = DrawWeekly,
+        },
+        Post(
+            ApiRoutes.WeeklyMissionRetire,
+            "{\"master_weekly_mission_id\":11}",
+            "{\"master_weekly_mission_id\":10}",
+            "{\"master_weekly_mission_id\":99}"
+        ) with
+        {
+            Tables = WeeklyTables,
+            Prepare = DrawWeekly,
+        },
     ];
 
     public static TheoryData<string> AllRows() => [.. Rows.Select(row => row.ToString())];
@@ -199,7 +296,7 @@ public sealed class RouteRefusalTests
     public async Task A_request_unsigned_wrongly_signed_stale_or_replayed_is_refused_and_changes_nothing(string route)
     {
         var row = Named(route);
-        await using var world = await TestWorld.Start();
+        await using var world = await TestWorld.Start(tables: row.Tables);
         var other = await world.NewPlayer("other");
         var player = await world.NewPlayer("owner");
         var body = await row.Prepare(world, player, other) ?? row.Body;
@@ -230,7 +327,7 @@ public sealed class RouteRefusalTests
     public async Task A_null_a_wrong_type_or_the_routes_own_bad_values_are_refused_and_change_nothing(string route)
     {
         var row = Named(route);
-        await using var world = await TestWorld.Start();
+        await using var world = await TestWorld.Start(tables: row.Tables);
         var other = await world.NewPlayer("other");
         var player = await world.NewPlayer("owner");
         var body = await row.Prepare(world, player, other) ?? row.Body!;
@@ -243,7 +340,7 @@ public sealed class RouteRefusalTests
         }
         bodies.AddRange(row.Refused.Select(body => body.Replace("{other}", OthersRecord(other, body))));
         // The sample itself passes on a copy of this world, so each refusal below is the mutation's doing.
-        await using (var twin = await TestWorld.Start())
+        await using (var twin = await TestWorld.Start(tables: row.Tables))
         {
             var twinOther = await twin.NewPlayer("other");
             var fresh = await twin.NewPlayer("owner");
@@ -258,6 +355,24 @@ public sealed class RouteRefusalTests
             Assert.True(answer.Code != 200, $"{row} took {bad}");
             Assert.Equal(before, Snapshot(world));
         }
+    }
+
+    static async Task<string?> DrawWeekly(TestWorld world, Player owner, Player other)
+    {
+        Assert.Equal(200, (await owner.Post(ApiRoutes.WeeklyMissionDraw, new { })).Code);
+        return null;
+    }
+
+    // The owner's records of one list of the party's answer, as JSON.
+    static async Task<string> PartyList(Player owner, string list, bool firstPartyOnly = false)
+    {
+        var records = JsonNode.Parse((await owner.Get(ApiRoutes.Party)).Data.GetProperty(list).GetRawText())!.AsArray();
+        if (!firstPartyOnly)
+            return records.ToJsonString();
+        var first = records[0]!["party_id"]!.GetValue<uint>();
+        return new JsonArray([
+            .. records.Where(slot => slot!["party_id"]!.GetValue<uint>() == first).Select(slot => slot!.DeepClone()),
+        ]).ToJsonString();
     }
 
     static string Json(object record) => System.Text.Json.JsonSerializer.Serialize(record);

@@ -121,8 +121,8 @@ sealed class ApiPipeline(
 
     /// <summary>
     /// Why a signed request that is not a repeat of the session's last one is refused, or null. Its last signature
-    /// must be the one this server last answered in that session, or none (a new run, or one whose last answer was
-    /// unsigned). A signature already answered passes again only when that chain vouches for it and it was signed
+    /// must be the one this server last answered in that session, or none (a run whose last answer was unsigned). A
+    /// signature already answered passes again only when that chain vouches for it and it was signed
     /// in the same second as the session's last request: the client signs nothing that tells apart two requests of
     /// one second with the same body (every GET of that second, say), so the honest ones follow each other closely,
     /// and a captured one sent again after the session moved on is refused.
@@ -130,7 +130,9 @@ sealed class ApiPipeline(
     static string? Replayed(LastRequest asked, LastRequest? earlier, long signedAt, SeenSignatures seen, string player)
     {
         var follows = asked.LastSignature.Length > 0 && asked.LastSignature == earlier?.Signature;
-        if (asked.LastSignature.Length > 0 && !follows)
+        // A session the server has not answered yet may carry any last signature: the client keeps its last one when
+        // the player it signs for changes (a take-over), and a new session's fresh signature is the proof here.
+        if (earlier != null && asked.LastSignature.Length > 0 && !follows)
             return "The last signature is not the one last answered in this session.";
         if (seen.SignedAt(player, asked.Signature) is null)
             return null;

@@ -67,6 +67,9 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
 
     bool authorized;
     string lastSignature = "";
+
+    // The account the last signature was made for: each account's requests form a chain of their own.
+    string lastSigner = "";
     readonly Queue<Action> waiting = new();
     bool asking;
 
@@ -388,7 +391,10 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         request.completed += done =>
         {
             if (done.state == HttpState.Done)
+            {
                 lastSignature = headers.First(header => header.Item1 == "NEMOR-SIGNATURE").Item2;
+                lastSigner = xuid;
+            }
             SendNext();
             if (Read(done) is not { } answer || answer["code"] is not JsonValue code)
             {
@@ -507,7 +513,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         yield return ("NEMOR-CLIENT-TIMESTAMP", timestamp);
         yield return ("NEMOR-PLAYER-ID", xuid);
         yield return ("NEMOR-SIGNATURE", PaymentSignature.Sign(options.signingKey, text));
-        yield return ("NEMOR-LASTSIGNATURE", lastSignature);
+        yield return ("NEMOR-LASTSIGNATURE", lastSigner == xuid ? lastSignature : "");
         yield return ("NEMOR-SID", Session);
     }
 
