@@ -50,9 +50,19 @@ public partial class HomeTopState
     /// top. The header's gem button leaves the home for the stand-alone shop instead.</summary>
     public void OnHCShop() => HomeHCShopStateTransition.Transite(new HomeHCShopStateParameter(parameter));
 
-    // The mission and gift-box screens are not in this build: after the fade, the not-implemented dialog says so
-    // and brings the home back.
-    public void OnMissionOpen() => OnFooterNotImplemented();
+    /// <summary>The missions on their daily tab, through the home's own edge.</summary>
+    public void OnMissionOpen() => OpenMission(ViewModel.MissionTop.TabType.Daily);
+
+    private void OpenMission(ViewModel.MissionTop.TabType tab)
+    {
+        var edge = parameter?.missionStateTransition;
+        if (edge is not null)
+            edge.Transite(new MissionStateParameter(OutGameStateMachineParameter.CreateParameter(parameter), tab));
+        else
+            OnFooterNotImplemented();
+    }
+
+    // The gift box is not in this build: after the fade, the not-implemented dialog says so and brings the home back.
 
     public void OnGiftBoxOpen() => OnFooterNotImplemented();
 
@@ -95,6 +105,9 @@ public partial class HomeTopState
                 else
                     OpenOutOfTerm();
                 break;
+            case BannerType.MISSION:
+                FadeOutHomeUIView(() => OpenMission(ViewModel.MissionTop.TabType.Cumulative));
+                break;
             case BannerType.ANNOUNCEMENT:
                 OnToInformation(banner.value);
                 break;
@@ -104,7 +117,6 @@ public partial class HomeTopState
             or BannerType.CHARACTER_LOTTERY
             or BannerType.GEM_SALE
             or BannerType.REINFORCE_CHAMPAIGN
-            or BannerType.MISSION
             or BannerType.TIP_SHOP
             or BannerType.LIMITBREAK_PIECE_SHOP
             or BannerType.EVENT_SHOP:
