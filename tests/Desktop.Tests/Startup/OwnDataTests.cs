@@ -51,6 +51,25 @@ public sealed class OwnDataTests : IDisposable
         Assert.Contains(events.Messages, message => message.Contains("Refused with 401", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("missing")]
+    public void Damaged_repository_settings_stop_the_start_naming_the_file(string damage)
+    {
+        var resources = Directory.CreateDirectory(Path.Combine(root, "content", GameStartup.ResourcesFolder)).FullName;
+        var file = Path.Combine(resources, "RepositoryCluster.json");
+        if (damage == "truncated")
+            File.WriteAllText(file, "{\"manifestPipelineSize\": 4, \"repositoryCollection\": [ {\"identif");
+
+        var refused = Assert.Throws<ContentDamagedException>(() =>
+            GameStartup.UseContent(Path.Combine(root, "content"))
+        );
+
+        Assert.Equal(file, refused.File);
+        Assert.Contains(file, refused.Message);
+        Assert.Contains("scripts/content build", refused.Message);
+    }
+
     private sealed class Collected : ILogEventSink
     {
         public List<string> Messages { get; } = [];
