@@ -25,6 +25,9 @@ public sealed class RouteRefusalTests
     {
         /// <summary>Brings the owner's world to where the route takes the sample, and gives the sample body for it
         /// (the row's own when it returns null).</summary>
+        /// <summary>What the players start with, for a route that needs more than the starter kit.</summary>
+        public Func<Server.Players.StarterKit, Server.Players.StarterKit>? Kit { get; init; }
+
         /// <summary>Master tables the route needs beside the small world's own.</summary>
         public IReadOnlyDictionary<string, string>? Tables { get; init; }
 
@@ -189,6 +192,46 @@ public sealed class RouteRefusalTests
         Get(ApiRoutes.DailyMission),
         Get(ApiRoutes.WeeklyMission),
         new("GET", ApiRoutes.Event, "api/event/70"),
+        Post(
+            ApiRoutes.VekSell,
+            "{\"sell_vek_amounts\":[]}",
+            "{\"sell_vek_amounts\":[{\"vek_id\":{other},\"amount\":1}]}"
+        ) with
+        {
+            Prepare = async (_, owner, _) =>
+                "{\"sell_vek_amounts\":[{\"vek_id\":" + await LastId(owner, ApiRoutes.Vek, "veks") + ",\"amount\":1}]}",
+        },
+        Post(
+            ApiRoutes.GearSell,
+            "{\"sell_gear_amounts\":[]}",
+            "{\"sell_gear_amounts\":[{\"gear_id\":{other},\"amount\":1}]}"
+        ) with
+        {
+            Prepare = async (_, owner, _) =>
+                "{\"sell_gear_amounts\":[{\"gear_id\":"
+                + await LastId(owner, ApiRoutes.Gear, "gears")
+                + ",\"amount\":1}]}",
+        },
+        Post(
+            ApiRoutes.ItemSell,
+            "{\"item_amounts\":[]}",
+            "{\"item_amounts\":[{\"item_id\":{other},\"amount\":1}]}"
+        ) with
+        {
+            Kit = kit => kit with { Items = [new Server.Players.StarterItem(502, 4)] },
+            Prepare = async (_, owner, _) =>
+                "{\"item_amounts\":[{\"item_id\":" + await FirstId(owner, ApiRoutes.Item) + ",\"amount\":2}]}",
+        },
+        Post(
+            ApiRoutes.PlayerExpand,
+            "{\"master_item_id\":508,\"use_gem\":true,\"amount\":1}",
+            "{\"master_item_id\":508,\"use_gem\":true,\"amount\":20000000}",
+            "{\"master_item_id\":508,\"use_gem\":true,\"amount\":-1}",
+            "{\"master_item_id\":508,\"use_gem\":false,\"amount\":1}"
+        ) with
+        {
+            Tables = new Dictionary<string, string> { ["PlayerParameter"] = Support.Tables.PlayerParameter },
+        },
         Get(ApiRoutes.Gift),
         Post(ApiRoutes.Gift, "{\"ids\":[1]}", "{\"ids\":[999999]}", "{\"ids\":[" + Overflow + "]}") with
         {
@@ -297,6 +340,7 @@ public sealed class RouteRefusalTests
     {
         var row = Named(route);
         await using var world = await TestWorld.Start(tables: row.Tables);
+        Equip(world, row);
         var other = await world.NewPlayer("other");
         var player = await world.NewPlayer("owner");
         var body = await row.Prepare(world, player, other) ?? row.Body;
@@ -315,7 +359,7 @@ public sealed class RouteRefusalTests
         await Refused(world, stale, 401, before);
 
         await player.Send(honest);
-        world.Clock.Now = now.AddSeconds(2);
+        world.Clock.Now = now.AddSeconds(5);
         await player.Get(ApiRoutes.Home);
         var after = Snapshot(world);
         await Refused(world, With(With(honest, "NEMOR-SID", player.Id + "9"), "NEMOR-LASTSIGNATURE", ""), 401, after);
@@ -328,6 +372,7 @@ public sealed class RouteRefusalTests
     {
         var row = Named(route);
         await using var world = await TestWorld.Start(tables: row.Tables);
+        Equip(world, row);
         var other = await world.NewPlayer("other");
         var player = await world.NewPlayer("owner");
         var body = await row.Prepare(world, player, other) ?? row.Body!;
@@ -342,6 +387,7 @@ public sealed class RouteRefusalTests
         // The sample itself passes on a copy of this world, so each refusal below is the mutation's doing.
         await using (var twin = await TestWorld.Start(tables: row.Tables))
         {
+            Equip(twin, row);
             var twinOther = await twin.NewPlayer("other");
             var fresh = await twin.NewPlayer("owner");
             var twinBody = await row.Prepare(twin, fresh, twinOther) ?? row.Body!;
@@ -355,6 +401,19 @@ public sealed class RouteRefusalTests
             Assert.True(answer.Code != 200, $"{row} took {bad}");
             Assert.Equal(before, Snapshot(world));
         }
+    }
+
+    static void Equip(TestWorld world, Row row)
+    {
+        if (row.Kit is { } kit)
+            world.Server.Options.Kit = kit(world.Server.Options.Kit);
+    }
+
+    // The last weapon or gear of the owner's list: a spare that nobody wears.
+    static async Task<uint> LastId(Player owner, string route, string list)
+    {
+        var records = (await owner.Get(route)).Data.GetProperty(list);
+        return records[records.GetArrayLength() - 1].GetProperty("id").GetUInt32();
     }
 
     static async Task<string?> DrawWeekly(TestWorld world, Player owner, Player other)
