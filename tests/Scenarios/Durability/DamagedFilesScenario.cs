@@ -11,7 +11,8 @@ namespace Scenarios.Durability;
 /// word, and the local server's database must keep the player as it was. A damaged file of the server's own may
 /// instead stop the start with a message that names it, the file left byte for byte as the damage left it; a database
 /// whose player's record is garbled while its pages hold together must stop it so.
-/// DAMAGE_SEED, DAMAGE_BUNDLES (bundles damaged per cache) and DAMAGE_JOBS (games at once) choose the run.
+/// DAMAGE_SEED, DAMAGE_BUNDLES (bundles damaged per cache), DAMAGE_JOBS (games at once) and DAMAGE_ONLY (names of
+/// the cases to run, comma-separated) choose the run.
 /// </summary>
 public sealed class DamagedFilesScenario : Scenario
 {
@@ -82,9 +83,12 @@ public sealed class DamagedFilesScenario : Scenario
         cases.Enqueue(
             new Damage(Path.Combine("data", Engine.Settings.FileName), DamageKind.OtherPlayer, random.Next(), seed == 1)
         );
+        // DAMAGE_ONLY keeps the cases whose names hold one of its comma-separated texts.
         if (Environment.GetEnvironmentVariable("DAMAGE_ONLY") is { Length: > 0 } only)
             cases = new Queue<Damage>(
-                cases.Where(damage => damage.ToString().Contains(only, StringComparison.Ordinal))
+                cases.Where(damage =>
+                    only.Split(',').Any(part => damage.ToString().Contains(part, StringComparison.Ordinal))
+                )
             );
         Console.Out.WriteLine(
             $"  {cases.Count} cases over {cases.Select(damage => damage.File).Distinct().Count()} files"
