@@ -354,7 +354,7 @@ public sealed class DamagedFilesScenario : Scenario
                 using var write = connection.CreateCommand();
                 write.CommandText =
                     "PRAGMA journal_mode=WAL; PRAGMA wal_autocheckpoint=0; "
-                    + "UPDATE counters SET value = value + 0; UPDATE counters SET value = value + 0;";
+                    + "CREATE TABLE left_notes (n INTEGER); INSERT INTO left_notes VALUES (1); INSERT INTO left_notes VALUES (2);";
                 write.ExecuteNonQuery();
                 System.IO.File.Copy(database, left, overwrite: true);
                 System.IO.File.Copy(database + "-wal", left + "-wal", overwrite: true);
