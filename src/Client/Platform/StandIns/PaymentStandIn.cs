@@ -62,7 +62,6 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         ["clearMigration3rdPartyUserAccount"] = "clearMigration3rdPartyUserAccount",
         ["verifyMigration3rdPartyUserAccount"] = "verifyMigration3rdPartyUserAccount",
         ["queryBalanceList"] = "queryBalanceUntilExpireDate",
-        ["queryRefundBalance"] = "queryRefundBalance",
         ["queryPurchaseAlert"] = "queryPurchaseAlert",
         ["queryPurchaseAlertSetting"] = "queryPurchaseAlertSetting",
         ["updatePurchaseAlertSetting"] = "updatePurchaseAlertSetting",
@@ -87,10 +86,11 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
                 Authorize();
                 break;
             // The account is forgotten with the authorisation, and the installation's name with it: the next
-            // authorisation makes a new account for this device.
+            // authorisation makes a new account for this device. A purchase the old account left unanswered is
+            // forgotten too, so that the new account never completes it.
             case "resetAuthorization":
                 authorized = false;
-                foreach (var key in (string[])[XuidSetting, UuidSetting, DeviceSetting])
+                foreach (var key in (string[])[XuidSetting, UuidSetting, DeviceSetting, PendingPurchaseSetting])
                     Settings.SetString(key, "");
                 Settings.Save();
                 break;
@@ -102,6 +102,10 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
                 break;
             case "queryBalance":
                 QueryBalance();
+                break;
+            // What could be refunded is the paid part of the balance the payment service holds.
+            case "queryRefundBalance":
+                Ask("GET", BalanceRoute, null, "queryRefundBalance", "The refundable balance could not be read.");
                 break;
             case "queryProductList":
                 Ask("GET", ProductsRoute, null, "queryForProductList", "The products could not be read.");
