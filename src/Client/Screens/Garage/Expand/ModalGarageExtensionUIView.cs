@@ -87,8 +87,8 @@ public class ModalGarageExtensionUIView : MenuModalUIView<ModalGarageExtension>
             textHeader.Text = word;
         SetMessage();
         SetUnits(1);
-        if (useImage && !string.IsNullOrEmpty(viewModel.useImageAssetString))
-            useImage.LoadAsset(viewModel.useImageAssetString);
+        if (useImage)
+            useImage.assetString = viewModel.useImageAssetString;
         SetContaintsTouchEnable(false);
     }
 
