@@ -198,6 +198,7 @@ public sealed class RouteRefusalTests
             "{\"sell_vek_amounts\":[{\"vek_id\":{other},\"amount\":1}]}"
         ) with
         {
+            Kit = kit => kit with { Veks = [1] },
             Prepare = async (_, owner, _) =>
                 "{\"sell_vek_amounts\":[{\"vek_id\":" + await LastId(owner, ApiRoutes.Vek, "veks") + ",\"amount\":1}]}",
         },
@@ -207,6 +208,7 @@ public sealed class RouteRefusalTests
             "{\"sell_gear_amounts\":[{\"gear_id\":{other},\"amount\":1}]}"
         ) with
         {
+            Kit = kit => kit with { Gears = [1, 2] },
             Prepare = async (_, owner, _) =>
                 "{\"sell_gear_amounts\":[{\"gear_id\":"
                 + await LastId(owner, ApiRoutes.Gear, "gears")
