@@ -53,8 +53,8 @@ sealed class ApiPipeline(
         }
         else if (route.NeedsPlayer)
             return Failure(FailureCode.Unauthorized, "The request is not signed.");
-        if (playerId != null && !ulong.TryParse(playerId, NumberStyles.None, CultureInfo.InvariantCulture, out _))
-            return Failure(FailureCode.Unauthorized, "The player id is not a number.");
+        if (playerId != null && !RequestRules.TryCanonical(playerId, out _))
+            return Failure(FailureCode.Unauthorized, "The player id is not a number in its one spelling.");
         if (options.Refusals.Take(route.Template) is { } refused)
             return Failure(refused, "A refusal was planned for this route.");
 

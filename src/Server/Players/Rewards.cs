@@ -1,3 +1,4 @@
+using Server.Api;
 using Server.Master;
 using Server.Storage;
 
@@ -6,6 +7,8 @@ namespace Server.Players;
 /// <summary>Grants reward rows (type, value, level, amount) to a player; the type is written by its name.</summary>
 sealed class Rewards(PlayerState player, GemLedger gems, Catalogue catalogue, int now)
 {
+    readonly PlayerLimits limits = new(catalogue);
+
     public void Grant(Row row, string reason) =>
         Grant(row.Text("type"), row.UInt("value"), Math.Max(row.Int("level"), 1), row.Int("amount"), reason);
 
@@ -18,10 +21,10 @@ sealed class Rewards(PlayerState player, GemLedger gems, Catalogue catalogue, in
                 gems.AddFree(profile.id, amount, reason);
                 break;
             case "CRENN":
-                profile.crenn += amount;
+                limits.AddCrenn(player, amount);
                 break;
             case "TIP":
-                profile.tip += amount;
+                limits.AddTip(player, amount);
                 break;
             case "RANK_POINT":
                 Ranks.AddPoints(catalogue, player, amount);
@@ -30,7 +33,7 @@ sealed class Rewards(PlayerState player, GemLedger gems, Catalogue catalogue, in
                 AddItem(value, amount);
                 break;
             case "VEK":
-                for (var i = 0; i < Math.Max(amount, 1); i++)
+                for (var i = 0; i < Math.Clamp(amount, 1, PlayerLimits.MaxStack); i++)
                     player.veks.Add(
                         new VEKStruct
                         {
@@ -44,7 +47,7 @@ sealed class Rewards(PlayerState player, GemLedger gems, Catalogue catalogue, in
                     );
                 break;
             case "GEAR":
-                for (var i = 0; i < Math.Max(amount, 1); i++)
+                for (var i = 0; i < Math.Clamp(amount, 1, PlayerLimits.MaxStack); i++)
                     player.gears.Add(
                         new GearStruct
                         {
@@ -94,7 +97,7 @@ sealed class Rewards(PlayerState player, GemLedger gems, Catalogue catalogue, in
         var held = player.items.FirstOrDefault(item => item.master_item_id == masterItemId);
         if (held != null)
         {
-            held.amount += amount;
+            held.amount = RequestRules.Clamp(held.amount, amount, int.MaxValue);
             return;
         }
         player.items.Add(
@@ -103,7 +106,7 @@ sealed class Rewards(PlayerState player, GemLedger gems, Catalogue catalogue, in
                 id = player.NewObjectId(),
                 player_id = player.profile.id,
                 master_item_id = masterItemId,
-                amount = amount,
+                amount = RequestRules.Clamp(0, amount, int.MaxValue),
             }
         );
     }

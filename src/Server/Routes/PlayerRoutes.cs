@@ -23,7 +23,7 @@ static class PlayerRoutes
     {
         var request = context.Read<PlayerInitializePostRequestPayload>();
         var player = context.Player();
-        player.profile.name = CheckedText(request.name, MaxNameLength, allowEmpty: false);
+        player.profile.name = RequestRules.PlayerText(request.name, MaxNameLength, allowEmpty: false, "name");
         player.named = true;
         context.Save(player);
         return new PlayerInitializePostSuccessResponsePayload
@@ -37,9 +37,14 @@ static class PlayerRoutes
         var request = context.Read<PlayerEditPostRequestPayload>();
         var player = context.Player();
         if (request.name != null)
-            player.profile.name = CheckedText(request.name, MaxNameLength, allowEmpty: false);
+            player.profile.name = RequestRules.PlayerText(request.name, MaxNameLength, allowEmpty: false, "name");
         if (request.comment != null)
-            player.profile.comment = CheckedText(request.comment, MaxCommentLength, allowEmpty: true);
+            player.profile.comment = RequestRules.PlayerText(
+                request.comment,
+                MaxCommentLength,
+                allowEmpty: true,
+                "comment"
+            );
         context.Save(player);
         return new PlayerEditPostSuccessResponsePayload
         {
@@ -78,17 +83,5 @@ static class PlayerRoutes
             ids.Add(id);
         }
         return ids;
-    }
-
-    static string CheckedText(string? text, int maxLength, bool allowEmpty)
-    {
-        var trimmed = (text ?? "").Trim();
-        if (!allowEmpty && trimmed.Length == 0)
-            throw ApiFailure.Malformed("The text is empty.");
-        if (new StringInfo(trimmed).LengthInTextElements > maxLength)
-            throw ApiFailure.Malformed("The text is too long.");
-        if (trimmed.Any(char.IsControl))
-            throw ApiFailure.Malformed("The text holds control characters.");
-        return trimmed;
     }
 }

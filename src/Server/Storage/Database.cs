@@ -19,6 +19,8 @@ sealed class Database(string path)
             PRIMARY KEY (player, session));
         CREATE TABLE IF NOT EXISTS purchases (player_id INTEGER NOT NULL, purchase_id TEXT NOT NULL,
             product_id TEXT NOT NULL, PRIMARY KEY (player_id, purchase_id));
+        CREATE TABLE IF NOT EXISTS orders (player_id INTEGER NOT NULL, purchase_id TEXT NOT NULL,
+            product_id TEXT NOT NULL, PRIMARY KEY (player_id, purchase_id));
         CREATE TABLE IF NOT EXISTS take_overs (player_id INTEGER PRIMARY KEY, code TEXT NOT NULL UNIQUE,
             password_hash TEXT NOT NULL, failures INTEGER NOT NULL, token TEXT NOT NULL, token_holder INTEGER NOT NULL,
             token_expires INTEGER NOT NULL);

@@ -100,6 +100,10 @@ static class Tables
         Directory.CreateDirectory(folder);
         foreach (var (name, text) in Files)
             File.WriteAllText(Path.Combine(folder, name + ".csv"), replaced?.GetValueOrDefault(name) ?? text);
+        // A table the small world lacks is written as given.
+        foreach (var (name, text) in replaced ?? new Dictionary<string, string>())
+            if (!Files.ContainsKey(name))
+                File.WriteAllText(Path.Combine(folder, name + ".csv"), text);
         return folder;
     }
 }
