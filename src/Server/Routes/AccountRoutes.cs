@@ -21,7 +21,8 @@ static class AccountRoutes
 
     static object Create(RequestContext context)
     {
-        var installation = context.Body.Length == 0 ? "" : context.Read<AccountRequest>().installation;
+        var installation =
+            context.Body.Length == 0 ? "" : context.Read<PaymentInstallationRequestPayload>().installation;
         if (installation.Length > MaxInstallationLength)
             throw ApiFailure.Malformed("The installation's name is too long.");
         if (installation.Length > 0 && context.Installations.PlayerOf(installation) is { } known)
@@ -64,10 +65,5 @@ static class AccountRoutes
                 .Max();
             Ranks.AddExperience(context.Catalogue, character, needed, master);
         }
-    }
-
-    sealed class AccountRequest
-    {
-        public string installation = "";
     }
 }
