@@ -40,6 +40,9 @@ public sealed class TemplateExpander
 
     private readonly string contentFolder;
     private readonly List<ContentError> errors;
+
+    // Things that build but should be written otherwise: a colour of the palette written as numbers.
+    private readonly List<ContentError> warnings;
     private readonly Dictionary<string, YamlMappingNode> loaded = [];
     private Palette palette;
     private readonly Stack<string> using_ = new();
@@ -52,16 +55,22 @@ public sealed class TemplateExpander
     // Where each bound parameter's value was written, so a mistake in it is reported there and not in the kit.
     private readonly Dictionary<Dictionary<string, JsonNode>, Dictionary<string, (string file, int line)>> origins = [];
 
-    public TemplateExpander(string contentFolder, List<ContentError> errors)
+    public TemplateExpander(string contentFolder, List<ContentError> errors, List<ContentError> warnings = null)
     {
         this.contentFolder = contentFolder;
         this.errors = errors;
+        this.warnings = warnings ?? [];
     }
 
     // A template embedded in a field is expanded on its own, inside the files that embed it: it may not embed any
     // of them, and its pictures are those of the outermost file's bundle.
-    private TemplateExpander(string contentFolder, List<ContentError> errors, Stack<string> outer)
-        : this(contentFolder, errors)
+    private TemplateExpander(
+        string contentFolder,
+        List<ContentError> errors,
+        List<ContentError> warnings,
+        Stack<string> outer
+    )
+        : this(contentFolder, errors, warnings)
     {
         foreach (var file in outer.Reverse())
             using_.Push(file);
@@ -96,7 +105,7 @@ public sealed class TemplateExpander
     /// </summary>
     private JsonObject EmbeddedTemplate(YamlMappingNode yaml, string file, Dictionary<string, JsonNode> scope)
     {
-        var inner = new TemplateExpander(contentFolder, errors, using_);
+        var inner = new TemplateExpander(contentFolder, errors, warnings, using_);
         var tree = inner.ExpandNode(yaml, file, scope, null);
         inner.Finish(tree, file);
         filesRead.UnionWith(inner.filesRead);
@@ -476,13 +485,47 @@ public sealed class TemplateExpander
             ),
             YamlScalarNode scalar => YamlJson.Scalar(scalar),
             YamlSequenceNode sequence => new JsonArray([.. sequence.Children.Select(item => Value(item, file, scope))]),
-            YamlMappingNode mapping => new JsonObject(
-                mapping.Children.Select(pair =>
-                    KeyValuePair.Create(((YamlScalarNode)pair.Key).Value ?? "", Value(pair.Value, file, scope))
-                )
-            ),
+            YamlMappingNode mapping => Mapping(mapping, file, scope),
             _ => null,
         };
+
+    private JsonObject Mapping(YamlMappingNode mapping, string file, Dictionary<string, JsonNode> scope)
+    {
+        var json = new JsonObject(
+            mapping.Children.Select(pair =>
+                KeyValuePair.Create(((YamlScalarNode)pair.Key).Value ?? "", Value(pair.Value, file, scope))
+            )
+        );
+        WarnOfPaletteLiteral(mapping, json, file, scope);
+        return json;
+    }
+
+    // A colour written as numbers that the palette names is a look that will not change with the palette.
+    private void WarnOfPaletteLiteral(
+        YamlMappingNode mapping,
+        JsonObject json,
+        string file,
+        Dictionary<string, JsonNode> scope
+    )
+    {
+        var hasAlpha = json.ContainsKey("a");
+        if (json.Count != (hasAlpha ? 4 : 3))
+            return;
+        double? Channel(string name) =>
+            json[name] is JsonValue value && value.TryGetValue<double>(out var number) ? number : null;
+        if (Channel("r") is not { } r || Channel("g") is not { } g || Channel("b") is not { } b)
+            return;
+        var alpha = hasAlpha ? Channel("a") : 1;
+        if (alpha is not { } a)
+            return;
+        palette ??= Palette.Load(contentFolder, errors, filesRead);
+        // Inside a template whose parameter has the colour's name, "$name" would be the parameter.
+        if (palette.NameOf(r, g, b) is not { } name || scope.ContainsKey(name))
+            return;
+        var written = a == 1 ? "$" + name : $"${name}{Palette.AlphaMark}{a.ToString(CultureInfo.InvariantCulture)}";
+        warnings.Add(new ContentError(file, Line(mapping), $"this colour is the palette's {name}: write {written}"));
+    }
+
 
     private JsonNode Parameter(YamlScalarNode scalar, string name, string file, Dictionary<string, JsonNode> scope)
     {
