@@ -14,17 +14,8 @@ public sealed partial class RouteTableTests
     // One line a route. Remove the line when the server comes to answer it: a listed route that is served fails.
     static readonly Dictionary<string, string> NotServedYet = new()
     {
-        [ApiRoutes.PlayerExpand] = "issue 29 (the garage: capacity expansion)",
-        [ApiRoutes.VekSell] = "issue 29 (the garage: sale)",
-        [ApiRoutes.GearSell] = "issue 29 (the garage: sale)",
-        [ApiRoutes.ItemSell] = "issue 29 (the garage: sale)",
         [ApiRoutes.CharacterInitLevel] = "issue 36 (training: resets)",
         [ApiRoutes.CharacterInitLimit] = "issue 36 (training: resets)",
-        [ApiRoutes.FriendUnfollow] = "issue 37 (friends)",
-        [ApiRoutes.FriendFollowerDelete] = "issue 37 (friends)",
-        [ApiRoutes.Gift] = "issue 37 (the gift box)",
-        [ApiRoutes.GiftBulk] = "issue 37 (the gift box)",
-        [ApiRoutes.ShopBuy] = "issue 37 (the token market)",
     };
 
     static readonly string[] ClientFolders = ["src/Client", "src/Desktop"];
@@ -55,7 +46,7 @@ public sealed partial class RouteTableTests
         var calledRoutes = called.Where(named.ContainsKey).Select(name => named[name]).ToHashSet();
         foreach (var route in NotServedYet.Keys.Where(route => !calledRoutes.Contains(route)))
             faults.Add($"{route} is listed as not served yet, but the client does not call it");
-        Assert.Empty(faults);
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
     [Fact]

@@ -19,6 +19,13 @@ sealed class PlayerLimits(Catalogue catalogue)
     public int MaxCrenn => Cap("max_crenn");
     public int MaxTip => Cap("max_tip");
 
+    /// <summary>The ceilings the weapon and gear boxes may be widened to.</summary>
+    public int MaxVek => Cap("max_vek");
+    public int MaxGear => Cap("max_gear");
+
+    /// <summary>How many players may follow one player.</summary>
+    public int MaxFollower => Cap("max_follower");
+
     /// <summary>Adds (or with a negative change, takes) Crenn, within 0 and the cap.</summary>
     public void AddCrenn(PlayerState player, long change) =>
         player.profile.crenn = RequestRules.Clamp(player.profile.crenn, change, MaxCrenn);
