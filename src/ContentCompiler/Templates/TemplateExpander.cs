@@ -24,7 +24,8 @@ public sealed class TemplateExpander
     /// <summary>What a `use` starts with to name a local template.</summary>
     public const char LocalPrefix = '.';
 
-    /// <summary>A RectTransform written as this fills its parent: anchors at the corners, no size of its own.</summary>
+    /// <summary>A RectTransform written as this fills its parent: anchors at the corners, no size of its own; its pivot
+    /// is left as it was.</summary>
     public const string Stretch = "stretch";
 
     private static readonly HashSet<string> NodeKeys =
@@ -387,7 +388,6 @@ public sealed class TemplateExpander
             ("anchorMin", 0, 0),
             ("anchorMax", 1, 1),
             ("sizeDelta", 0, 0),
-            ("pivot", 0.5, 0.5),
         ];
         foreach (var (field, x, y) in stretch)
         {
