@@ -383,12 +383,7 @@ public sealed class TemplateExpander
 
     private static void Stretched(List<(string field, int line, JsonNode value)> fields, int line)
     {
-        (string field, double x, double y)[] stretch =
-        [
-            ("anchorMin", 0, 0),
-            ("anchorMax", 1, 1),
-            ("sizeDelta", 0, 0),
-        ];
+        (string field, double x, double y)[] stretch = [("anchorMin", 0, 0), ("anchorMax", 1, 1), ("sizeDelta", 0, 0)];
         foreach (var (field, x, y) in stretch)
         {
             fields.RemoveAll(existing => existing.field == field);
@@ -511,8 +506,13 @@ public sealed class TemplateExpander
         var hasAlpha = json.ContainsKey("a");
         if (json.Count != (hasAlpha ? 4 : 3))
             return;
+        // Numbers are kept as they were written, whole ones as integers.
         double? Channel(string name) =>
-            json[name] is JsonValue value && value.TryGetValue<double>(out var number) ? number : null;
+            json[name] is JsonValue value
+            && value.GetValueKind() == System.Text.Json.JsonValueKind.Number
+            && double.TryParse(value.ToJsonString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+                ? number
+                : null;
         if (Channel("r") is not { } r || Channel("g") is not { } g || Channel("b") is not { } b)
             return;
         var alpha = hasAlpha ? Channel("a") : 1;
@@ -525,7 +525,6 @@ public sealed class TemplateExpander
         var written = a == 1 ? "$" + name : $"${name}{Palette.AlphaMark}{a.ToString(CultureInfo.InvariantCulture)}";
         warnings.Add(new ContentError(file, Line(mapping), $"this colour is the palette's {name}: write {written}"));
     }
-
 
     private JsonNode Parameter(YamlScalarNode scalar, string name, string file, Dictionary<string, JsonNode> scope)
     {
