@@ -5,7 +5,7 @@ sealed class RouteTable
 {
     readonly List<Route> routes = [];
 
-    /// <summary>Every route, in the order it was added.</summary>
+    /// <summary>Every route, in the order they were added.</summary>
     public IReadOnlyList<Route> Routes => routes;
 
     public RouteTable Get(string template, Func<RequestContext, object> handler, bool needsPlayer = true)

@@ -52,6 +52,7 @@ public static class ScenarioCatalog
         new Home.GarageScenario(),
         new Shop.ShopScenario(),
         new Shop.ShopDialogsScenario(),
+        new Social.SocialScenario(),
         new Scenarios.Story.StoryScenario(),
         new Views.ViewsScenario(),
         new Views.WidgetsScenario(),

@@ -50,7 +50,6 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         ["clearMigration3rdPartyUserAccount"] = "clearMigration3rdPartyUserAccount",
         ["verifyMigration3rdPartyUserAccount"] = "verifyMigration3rdPartyUserAccount",
         ["queryBalanceList"] = "queryBalanceUntilExpireDate",
-        ["queryRefundBalance"] = "queryRefundBalance",
         ["queryPurchaseAlert"] = "queryPurchaseAlert",
         ["queryPurchaseAlertSetting"] = "queryPurchaseAlertSetting",
         ["updatePurchaseAlertSetting"] = "updatePurchaseAlertSetting",
@@ -58,6 +57,8 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
 
     bool authorized;
     string lastSignature = "";
+    readonly Queue<Action> waiting = new();
+    bool asking;
 
     public void callInstanceVoidMethod(string method, object[] args)
     {
@@ -70,10 +71,11 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
                 Authorize();
                 break;
             // The account is forgotten with the authorisation, and the installation's name with it: the next
-            // authorisation makes a new account for this device.
+            // authorisation makes a new account for this device. A purchase the old account left unanswered is
+            // forgotten too, so that the new account never completes it.
             case "resetAuthorization":
                 authorized = false;
-                foreach (var key in (string[])[XuidSetting, UuidSetting, DeviceSetting])
+                foreach (var key in (string[])[XuidSetting, UuidSetting, DeviceSetting, PendingPurchaseSetting])
                     Settings.SetString(key, "");
                 Settings.Save();
                 break;
@@ -85,6 +87,16 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
                 break;
             case "queryBalance":
                 QueryBalance();
+                break;
+            // What could be refunded is the paid part of the balance the payment service holds.
+            case "queryRefundBalance":
+                Ask(
+                    "GET",
+                    ApiRoutes.PaymentBalance,
+                    null,
+                    "queryRefundBalance",
+                    "The refundable balance could not be read."
+                );
                 break;
             case "queryProductList":
                 Ask("GET", ApiRoutes.PaymentProducts, null, "queryForProductList", "The products could not be read.");
@@ -343,6 +355,30 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         int alsoSuccess = ResponsePayload.SuccessCode
     )
     {
+        waiting.Enqueue(() => Send(method, route, body, eventName, failure, onData, onAnswered, alsoSuccess));
+        if (!asking)
+            SendNext();
+    }
+
+    // The service's requests go one at a time, each signed as its turn comes: the server takes each one's last
+    // signature to be the signature of the one it answered before it.
+    void SendNext()
+    {
+        asking = waiting.TryDequeue(out var send);
+        send?.Invoke();
+    }
+
+    void Send(
+        string method,
+        string route,
+        object? body,
+        string eventName,
+        string failure,
+        Action<JsonObject>? onData,
+        Action<int>? onAnswered,
+        int alsoSuccess
+    )
+    {
         var xuid = Settings.GetString(XuidSetting);
         var request = new HttpRequest(method, new Uri(options.server, route).ToString());
         var bytes = body == null ? null : PaymentJson.Encode(body);
@@ -354,6 +390,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         {
             if (done.state == HttpState.Done)
                 lastSignature = headers.First(header => header.Item1 == "NEMOR-SIGNATURE").Item2;
+            SendNext();
             if (Read(done) is not { } answer || answer["code"] is not JsonValue code)
             {
                 Deliver(eventName, Failure(NetworkError, failure));
