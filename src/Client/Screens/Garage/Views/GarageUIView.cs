@@ -202,11 +202,11 @@ public partial class GarageUIView : ModelBasedUIView<Garage>
 
     public void OnClickReturn() => Tap(viewModel.actReturn);
 
-    internal void OnClickSort() => Tap(viewModel.actSort);
+    public void OnClickSort() => Tap(viewModel.actSort);
 
-    internal void OnClickPlus() => Tap(viewModel.actPlus);
+    public void OnClickPlus() => Tap(viewModel.actPlus);
 
-    internal void OnClickSell() => Tap(viewModel.actSell);
+    public void OnClickSell() => Tap(viewModel.actSell);
 
     // The cells call these; a template has no button for them.
     internal void OnClickChara(CharacterIconButton button) => Tap(viewModel.actChara, button);
