@@ -37,6 +37,9 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
     const int NetworkError = (int)PaymentError.ErrorCodeType.COMMON_NETWORK_ERROR;
     const int AuthorizeError = (int)PaymentError.ErrorCodeType.AUTHORIZE_ERROR;
 
+    // The service's refusal of an installation that signs in as another installation's account.
+    const int NotThisInstallations = 403;
+
     const string Country = "JP";
 
     static readonly Dictionary<string, string> NotOfferedEvents = new()
@@ -57,6 +60,9 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
 
     bool authorized;
     string lastSignature = "";
+
+    // The account the last signature was made for: each account's requests form a chain of their own.
+    string lastSigner = "";
     readonly Queue<Action> waiting = new();
     bool asking;
 
@@ -247,7 +253,8 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
                     // An installation older than the device record registers the computer it runs on now.
                     if (Settings.GetString(DeviceSetting) != Machine())
                         RecordDevice();
-                }
+                },
+                recover: code => code == NotThisInstallations && TakeOwnAccount()
             );
             return;
         }
@@ -259,6 +266,24 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             },
             () => Deliver("payment_initialized", Failure(AuthorizeError, "The account could not be made."))
         );
+    }
+
+    // The settings named an account that is not this installation's (a file copied or edited): the installation's
+    // own account is asked for again, as a first start asks for it, and the game signs in as that one.
+    bool TakeOwnAccount()
+    {
+        Log.Warning("The settings named an account of another installation; this installation's own is taken.");
+        Settings.SetString(XuidSetting, "");
+        lastSignature = "";
+        CreateAccount(
+            () =>
+            {
+                authorized = true;
+                Deliver("payment_initialized", Success([]));
+            },
+            () => Deliver("payment_initialized", Failure(AuthorizeError, "The account could not be made."))
+        );
+        return true;
     }
 
     // The payment service knows every installation by an account of its own, made on its first use; a device
@@ -352,10 +377,11 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         string failure,
         Action<JsonObject>? onData = null,
         Action<int>? onAnswered = null,
-        int alsoSuccess = ResponsePayload.SuccessCode
+        int alsoSuccess = ResponsePayload.SuccessCode,
+        Func<int, bool>? recover = null
     )
     {
-        waiting.Enqueue(() => Send(method, route, body, eventName, failure, onData, onAnswered, alsoSuccess));
+        waiting.Enqueue(() => Send(method, route, body, eventName, failure, onData, onAnswered, alsoSuccess, recover));
         if (!asking)
             SendNext();
     }
@@ -376,7 +402,8 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         string failure,
         Action<JsonObject>? onData,
         Action<int>? onAnswered,
-        int alsoSuccess
+        int alsoSuccess,
+        Func<int, bool>? recover
     )
     {
         var xuid = Settings.GetString(XuidSetting);
@@ -389,7 +416,10 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         request.completed += done =>
         {
             if (done.state == HttpState.Done)
+            {
                 lastSignature = headers.First(header => header.Item1 == "NEMOR-SIGNATURE").Item2;
+                lastSigner = xuid;
+            }
             SendNext();
             if (Read(done) is not { } answer || answer["code"] is not JsonValue code)
             {
@@ -399,6 +429,9 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             onAnswered?.Invoke(code.GetValue<int>());
             if (code.GetValue<int>() != ResponsePayload.SuccessCode && code.GetValue<int>() != alsoSuccess)
             {
+                // A refusal the caller can mend is mended there, and answers the event itself.
+                if (recover?.Invoke(code.GetValue<int>()) == true)
+                    return;
                 Deliver(eventName, Failure(code.GetValue<int>(), failure));
                 return;
             }
@@ -517,7 +550,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         yield return ("NEMOR-CLIENT-TIMESTAMP", timestamp);
         yield return ("NEMOR-PLAYER-ID", xuid);
         yield return ("NEMOR-SIGNATURE", PaymentSignature.Sign(options.signingKey, text));
-        yield return ("NEMOR-LASTSIGNATURE", lastSignature);
+        yield return ("NEMOR-LASTSIGNATURE", lastSigner == xuid ? lastSignature : "");
         yield return ("NEMOR-SID", Session);
     }
 

@@ -12,5 +12,11 @@ public static class GarageComponents
         ComponentRegistry.Register(typeof(CharacterDetailGroupGear));
         ComponentRegistry.Register(typeof(GearEditGroupInfo));
         ComponentRegistry.Register(typeof(GearEditGroupMember));
+        ComponentRegistry.Register(typeof(ModalSellUIView));
+        ComponentRegistry.Register(typeof(ModalSellItemUIView));
+        ComponentRegistry.Register(typeof(ModalSellConfirmListUIView));
+        ComponentRegistry.Register(typeof(ModalSellConfirmHighRarityUIView));
+        ComponentRegistry.Register(typeof(ModalGarageExtensionUIView));
+        ComponentRegistry.Register(typeof(PressTrigger));
     }
 }
