@@ -23,7 +23,7 @@ namespace Nemor.ViewModel
 }
 
 /// <summary>Shows the item, its name, the asset's question and the wearer's name, with return and OK.</summary>
-public class ModalCheckEditUIView : ModelBasedUIView<ModalCheckEdit>
+public class ModalCheckEditUIView : MenuModalUIView<ModalCheckEdit>
 {
     public XIUIText textName;
     public XIUIText textInfo;

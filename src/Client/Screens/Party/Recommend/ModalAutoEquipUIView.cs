@@ -8,7 +8,7 @@ using ZUIScripts;
 /// stat criteria and, for weapons, the range, attack and attribute switches. Its lists are the buttons of the named
 /// containers in their authored order.
 /// </summary>
-public class ModalAutoEquipUIView : ModelBasedUIView<ModalAutoEquip>
+public class ModalAutoEquipUIView : MenuModalUIView<ModalAutoEquip>
 {
     private const int SimplePage = 0;
     private const int VekDetailPage = 1;

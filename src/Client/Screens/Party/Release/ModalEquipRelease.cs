@@ -21,7 +21,7 @@ namespace Nemor.ViewModel
 }
 
 /// <summary>The release modal: two scope choices and two check boxes, with return and OK.</summary>
-public class ModalEquipReleaseUIView : ModelBasedUIView<ModalEquipRelease>
+public class ModalEquipReleaseUIView : MenuModalUIView<ModalEquipRelease>
 {
     public RadioButtonController radioCharacter;
     public ButtonExtends btnReleaseVek;

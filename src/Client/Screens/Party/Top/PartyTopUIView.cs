@@ -31,6 +31,9 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
     public AnimationKeyEvent popupAnimation;
     public ZUIScripts.IconButtonSetter iconButtonSetter;
     public string stringLvMax = "MAX";
+
+    /// <summary>The scale of the weapon and gear icons stamped into a member panel.</summary>
+    public Vector3 memberIconScale = Vector3.one;
     public int numTextLengthLimit = 8;
     public string textEndWord = "…";
 
@@ -322,9 +325,9 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
             memberTemplate.vekList.Clear();
             memberTemplate.gearList.Clear();
             foreach (var container in memberTemplate.vekContainerList)
-                memberTemplate.vekList.Add(iconButtonSetter.SetVek(null, container, Vector3.one));
+                memberTemplate.vekList.Add(iconButtonSetter.SetVek(null, container, memberIconScale));
             foreach (var container in memberTemplate.gearContainerList)
-                memberTemplate.gearList.Add(iconButtonSetter.SetGear(null, container, Vector3.one));
+                memberTemplate.gearList.Add(iconButtonSetter.SetGear(null, container, memberIconScale));
         }
         var sortingBase = memberTemplate.charaCanvas ? memberTemplate.charaCanvas.sortingOrder : 0;
         partyTemplate.memberList.Clear();
