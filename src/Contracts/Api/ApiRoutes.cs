@@ -51,6 +51,7 @@ public static class ApiRoutes
     public const string Title = "api/title";
 
     // Friends
+    public const string FriendRelation = "api/friend/relation";
     public const string FriendFollow = "api/friend/follow";
     public const string FriendUnfollow = "api/friend/unfollow";
     public const string FriendFollowerDelete = "api/friend/follower/delete";
@@ -80,6 +81,7 @@ public static class ApiRoutes
     public const string PartyCurrent = "api/party/current";
 
     // Shop
+    public const string Shop = "api/shop";
     public const string ShopVisit = "api/shop/visit";
     public const string ShopBuy = "api/shop/buy";
 
@@ -97,8 +99,13 @@ public static class ApiRoutes
 
     // Missions and events
     public const string Mission = "api/mission";
+    public const string MissionReceive = "/api/mission/receive";
     public const string DailyMission = "/api/daily-mission/";
+    public const string DailyMissionReceive = "/api/daily-mission/receive";
     public const string WeeklyMission = "/api/weekly-mission/";
+    public const string WeeklyMissionDraw = "/api/weekly-mission/draw";
+    public const string WeeklyMissionReceive = "/api/weekly-mission/receive";
+    public const string WeeklyMissionRetire = "/api/weekly-mission/retire";
     public const string Event = "api/event/{}";
 
     /// <summary>

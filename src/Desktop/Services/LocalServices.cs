@@ -88,18 +88,23 @@ public sealed class LocalServices : IAsyncDisposable
         string? tablesFolder,
         string? contentFolder,
         TimeProvider clock,
-        bool serviceOpen = true
+        bool serviceOpen = true,
+        Microsoft.Extensions.Logging.ILoggerProvider? logging = null
     )
     {
         var folder = Path.Combine(dataFolder, ServerFolder);
-        var keys = InstallationKeys.LoadOrCreate(Path.Combine(folder, KeysFile));
+        var keysFile = Path.Combine(folder, KeysFile);
+        if (File.Exists(keysFile))
+            LocalServer.RefuseLostDatabase(folder);
+        var keys = InstallationKeys.LoadOrCreate(keysFile);
         var server = await LocalServer.StartAsync(
             new ServerOptions(folder, keys, clock)
             {
                 TablesFolder = tablesFolder,
                 ContentFolder = contentFolder is null ? null : Path.Combine(contentFolder, DownloadRepositoryFolder),
                 ServiceOpen = serviceOpen,
-            }
+            },
+            logging
         );
         return new LocalServices(server, keys);
     }

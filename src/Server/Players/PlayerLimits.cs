@@ -19,6 +19,9 @@ sealed class PlayerLimits(Catalogue catalogue)
     public int MaxCrenn => Cap("max_crenn");
     public int MaxTip => Cap("max_tip");
 
+    /// <summary>How many players may follow one player.</summary>
+    public int MaxFollower => Cap("max_follower");
+
     /// <summary>Adds (or with a negative change, takes) Crenn, within 0 and the cap.</summary>
     public void AddCrenn(PlayerState player, long change) =>
         player.profile.crenn = RequestRules.Clamp(player.profile.crenn, change, MaxCrenn);

@@ -11,6 +11,7 @@ public sealed record StarterKit(IReadOnlyList<StarterCharacter> Characters, int 
         Gears = [1, 1, 7],
         Veks = [4, 11],
         Dresses = [2, 4],
+        Gifts = [new(Nemor.RewardType.GEM, 0, 100), new(Nemor.RewardType.TIP, 0, 500)],
     };
 
     public IReadOnlyList<uint> Gears { get; init; } = [];
@@ -26,7 +27,13 @@ public sealed record StarterKit(IReadOnlyList<StarterCharacter> Characters, int 
 
     /// <summary>Items held from the start (master item ids with their amounts).</summary>
     public IReadOnlyList<StarterItem> Items { get; init; } = [];
+
+    /// <summary>The welcome gifts that wait in a new player's gift box.</summary>
+    public IReadOnlyList<StarterGift> Gifts { get; init; } = [];
 }
+
+/// <summary>A welcome gift: a reward of its type (a master id where the type needs one) and its amount.</summary>
+public sealed record StarterGift(Nemor.RewardType Type, uint Value, int Amount);
 
 /// <summary>A starter item: its master row and how many are held.</summary>
 public sealed record StarterItem(uint MasterItemId, int Amount);

@@ -22,6 +22,9 @@ static class GameRoutes
         ShopRoutes.Add(table);
         ListRoutes.Add(table);
         ProfileRoutes.Add(table);
+        GiftRoutes.Add(table);
+        FriendRoutes.Add(table);
+        MarketRoutes.Add(table);
         UnitRoutes.Add(table);
         PartyRoutes.Add(table);
         QuestRoutes.Add(table);

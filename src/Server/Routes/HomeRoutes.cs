@@ -47,7 +47,7 @@ static class HomeRoutes
                 complete_master_mission_ids = completed,
                 complete_master_daily_mission_ids = [],
                 complete_master_weekly_mission_ids = [],
-                gifts = [],
+                gifts = [.. Gifts.Open(player, context.Now)],
                 announcements = Announcements.List(forcePopups: firstToday),
                 dictionaries = [],
                 banners = [],

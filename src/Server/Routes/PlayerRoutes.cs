@@ -9,7 +9,7 @@ static class PlayerRoutes
 {
     const int MaxNameLength = 12;
     const int MaxCommentLength = 40;
-    const int MaxIdsPerLookup = 50;
+    const int MaxIdsPerLookup = 100;
     const char IdSeparator = ',';
 
     public static void Add(RouteTable table) =>
@@ -55,7 +55,7 @@ static class PlayerRoutes
     static object ByIds(RequestContext context)
     {
         var viewer = context.Player();
-        var players = Ids(context.Arguments[0]).Select(context.Players.Find).OfType<PlayerState>().ToList();
+        var players = Ids(context.Arguments[0]).Select(id => Others.Find(context, id)).OfType<PlayerState>().ToList();
         return new PlayerGetByIdSuccessResponsePayload { data = Showcase.Of(players, viewer) };
     }
 

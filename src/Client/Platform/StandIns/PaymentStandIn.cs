@@ -472,8 +472,12 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         var key = new byte[SignatureKeys.ParameterLength];
         for (var i = 0; i < key.Length; i++)
             key[i] = (byte)(options.keys.AttackParameter[i] ^ options.keys.DefenseParameter[i]);
-        byte[] signed = [.. Encoding.UTF8.GetBytes(xuid + Encoding.UTF8.GetString(key)), .. body ?? []];
+        // The signed time lets the server refuse a captured request sent again later; it is the game's own estimate
+        // of the server's clock, as the game's requests carry it.
+        var timestamp = ServerTime.serverEpochTime.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        byte[] signed = [.. Encoding.UTF8.GetBytes(xuid + Encoding.UTF8.GetString(key) + timestamp), .. body ?? []];
         var text = Convert.ToBase64String(signed);
+        yield return ("NEMOR-CLIENT-TIMESTAMP", timestamp);
         yield return ("NEMOR-PLAYER-ID", xuid);
         yield return ("NEMOR-SIGNATURE", PaymentSignature.Sign(options.signingKey, text));
         yield return ("NEMOR-LASTSIGNATURE", lastSignature);
