@@ -123,10 +123,21 @@ public class CharacterDetailUIView : ModelBasedUIView<CharacterDetail>
             gearList.AddRange(sceneObject.GetComponentsInChildren<CharacterDetailGroupGear>(true));
         if (tabChanger && tabChanger.tabList.Count == 0)
             tabChanger.tabList.AddRange(tabChanger.sceneObject.GetComponentsInChildren<ZUIScripts.ButtonExtends>(true));
+        // A slot's own button changes that slot, whether or not it holds an item.
         foreach (var slot in vekList)
-            CollectTexts(slot);
+        {
+            var entry = slot;
+            CollectTexts(entry);
+            if (entry.GetComponent<Button>() is { } button)
+                button.onClick.AddListener(() => OnClickChangeVek(entry));
+        }
         foreach (var slot in gearList)
-            CollectTexts(slot);
+        {
+            var entry = slot;
+            CollectTexts(entry);
+            if (entry.GetComponent<Button>() is { } button)
+                button.onClick.AddListener(() => OnClickChangeGear(entry));
+        }
         if (vekTemplate)
             vekTemplate.sceneObject.SetActive(false);
         if (gearTemplate)
@@ -422,9 +433,9 @@ public class CharacterDetailUIView : ModelBasedUIView<CharacterDetail>
 
     public void OnClickReturn() => Raise(viewModel.actReturn);
 
-    public void OnClickChangeVek(CharacterDetailGroupVek entry) => Raise(viewModel.actChangeVek, entry.index);
+    internal void OnClickChangeVek(CharacterDetailGroupVek entry) => Raise(viewModel.actChangeVek, entry.index);
 
-    public void OnClickChangeGear(CharacterDetailGroupGear entry) => Raise(viewModel.actChangeGear, entry.index);
+    internal void OnClickChangeGear(CharacterDetailGroupGear entry) => Raise(viewModel.actChangeGear, entry.index);
 
     public void OnLongPressVek(VekIconButton icon) => Raise(viewModel.actLongPressVek, icon);
 

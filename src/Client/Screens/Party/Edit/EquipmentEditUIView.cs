@@ -51,6 +51,15 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember> 
         // Templates cannot list references: the slots are the members of the asset in their authored order.
         if (editMemberList.Count == 0)
             editMemberList.AddRange(sceneObject.GetComponentsInChildren<TMember>(true));
+        // A slot's own button focuses it and its delete button empties it; both name the slot, so code wires them.
+        foreach (var member in editMemberList)
+        {
+            var slot = member;
+            if (slot.GetComponent<Button>() is { } focus)
+                focus.onClick.AddListener(() => OnClickEditMember(slot));
+            if (slot.btnDelete && slot.btnDelete.GetComponent<Button>() is { } delete)
+                delete.onClick.AddListener(() => OnClickDelete(slot));
+        }
         if (iconButtonTemplate)
             iconButtonTemplate.sceneObject.SetActive(false);
     }

@@ -76,6 +76,19 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
         base.Awake();
         if (editMemberList.Count == 0)
             editMemberList.AddRange(sceneObject.GetComponentsInChildren<PartyEditGroupMember>(true));
+        // A place's own button focuses it and its delete button empties it; both name the place, so code wires them.
+        foreach (var member in editMemberList)
+        {
+            var place = member;
+            if (place.GetComponent<Button>() is { } focus)
+                focus.onClick.AddListener(() => OnClickEditMember(place));
+            if (place.btnDelete && place.btnDelete.GetComponent<Button>() is { } delete)
+                delete.onClick.AddListener(() => OnClickDelete(place));
+        }
+        if (iconButtonSetter)
+            foreach (var template in new Component[] { iconButtonSetter.vekIconTemplate, iconButtonSetter.gearIconTemplate, iconButtonSetter.charaIconTemplate })
+                if (template)
+                    template.sceneObject.SetActive(false);
         CreateIcons();
     }
 
@@ -188,7 +201,7 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
         ChangeGearIconButton();
     }
 
-    public void OnClickIcon(CharacterIconButton icon)
+    internal void OnClickIcon(CharacterIconButton icon)
     {
         var model = viewModel;
         var tapped = IndexOf(icon);
@@ -230,7 +243,7 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
 
     public void OnLongPressIcon(CharacterIconButton icon) => Raise(viewModel.actLongPressChara, icon);
 
-    public void OnClickEditMember(PartyEditGroupMember member)
+    internal void OnClickEditMember(PartyEditGroupMember member)
     {
         var model = viewModel;
         if (model.indexFocus == member.indexEditMember)
@@ -248,7 +261,7 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
         SetItemInfo();
     }
 
-    public void OnClickDelete(PartyEditGroupMember member)
+    internal void OnClickDelete(PartyEditGroupMember member)
     {
         var slot = member.indexEditMember;
         if (!Valid(slot))
@@ -275,7 +288,7 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
 
     public void OnClickBlankGear() => Raise(viewModel.actBlankGear, indexSelected);
 
-    public void OnClickVek(VekIconButton icon)
+    internal void OnClickVek(VekIconButton icon)
     {
         if (viewModel.actClickVek is not { } act)
             return;
@@ -283,7 +296,7 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
         act(icon, indexSelected);
     }
 
-    public void OnClickGear(GearIconButton icon)
+    internal void OnClickGear(GearIconButton icon)
     {
         if (viewModel.actClickGear is not { } act)
             return;

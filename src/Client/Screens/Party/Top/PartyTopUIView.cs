@@ -47,6 +47,18 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
     public System.Action onLoaded;
     private CanvasGroup canvasGroup;
 
+    protected override void Awake()
+    {
+        base.Awake();
+        if (iconButtonSetter)
+        {
+            if (iconButtonSetter.vekIconTemplate)
+                iconButtonSetter.vekIconTemplate.sceneObject.SetActive(false);
+            if (iconButtonSetter.gearIconTemplate)
+                iconButtonSetter.gearIconTemplate.sceneObject.SetActive(false);
+        }
+    }
+
     protected override void OnDestroy()
     {
         sync = null;
@@ -218,7 +230,7 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
 
     public void OnClickEquipRelease() => Raise(viewModel.actEquipRelease);
 
-    public void OnClickMember(PartyTopGroupMember panel)
+    internal void OnClickMember(PartyTopGroupMember panel)
     {
         if (viewModel.actClickMember is not { } act)
             return;
@@ -226,7 +238,7 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
         act(panel.numParty, panel.numMember);
     }
 
-    public void OnLongPressMember(PartyTopGroupMember panel)
+    internal void OnLongPressMember(PartyTopGroupMember panel)
     {
         if (viewModel.actLongPressMember is not { } act || !panel.profile || !panel.profile.activeSelf)
             return;
@@ -234,7 +246,7 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
         act(panel.numParty, panel.numMember);
     }
 
-    public void OnClickVek(VekIconButton button, PartyTopGroupMember panel)
+    internal void OnClickVek(VekIconButton button, PartyTopGroupMember panel)
     {
         if (viewModel.actClickVek is not { } act)
             return;
@@ -242,7 +254,7 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
         act(button, panel.numParty, panel.numMember);
     }
 
-    public void OnClickGear(GearIconButton button, PartyTopGroupMember panel)
+    internal void OnClickGear(GearIconButton button, PartyTopGroupMember panel)
     {
         if (viewModel.actClickGear is not { } act)
             return;
@@ -262,7 +274,7 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
             Raise(viewModel.actLongPressGear, button);
     }
 
-    public void OnClickBlankVek(PartyTopGroupMember panel)
+    internal void OnClickBlankVek(PartyTopGroupMember panel)
     {
         if (viewModel.actBlankVek is not { } act)
             return;
@@ -270,7 +282,7 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
         act(panel.numParty, panel.numMember);
     }
 
-    public void OnClickBlankGear(PartyTopGroupMember panel)
+    internal void OnClickBlankGear(PartyTopGroupMember panel)
     {
         if (viewModel.actBlankGear is not { } act)
             return;
