@@ -26,9 +26,10 @@ public sealed class GarageScenario : Scenario
     {
         var (kernel, services) = await Start(context, serviceOpen: true, beforeSplash: services =>
         {
-            // The new player holds two small flasks of lamp oil, so the item tab has a record to open.
+            // The new player holds two small flasks of lamp oil, so the item tab has a record to open, and only the
+            // characters' own weapons and the one ring, so the lists' counts are known.
             var options = services.Server.Options;
-            options.Kit = options.Kit with { Items = [new Server.Players.StarterItem(1, 2)] };
+            options.Kit = options.Kit with { Items = [new Server.Players.StarterItem(1, 2)], Veks = [], Gears = [1] };
             return Task.CompletedTask;
         });
         await HomeScenario.SignIn(context, kernel);

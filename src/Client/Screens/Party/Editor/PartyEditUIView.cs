@@ -86,7 +86,14 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
                 delete.onClick.AddListener(() => OnClickDelete(place));
         }
         if (iconButtonSetter)
-            foreach (var template in new Component[] { iconButtonSetter.vekIconTemplate, iconButtonSetter.gearIconTemplate, iconButtonSetter.charaIconTemplate })
+            foreach (
+                var template in new Component[]
+                {
+                    iconButtonSetter.vekIconTemplate,
+                    iconButtonSetter.gearIconTemplate,
+                    iconButtonSetter.charaIconTemplate,
+                }
+            )
                 if (template)
                     template.sceneObject.SetActive(false);
         CreateIcons();
