@@ -475,7 +475,7 @@ public class CharacterDetailUIView : ModelBasedUIView<CharacterDetail>
     private static void CollectTexts<TIcon>(CharacterDetailGroupEquipment<TIcon> slot)
         where TIcon : IconButton
     {
-        if (slot.paramList.Count > 0 || slot.transform.Find("Filled/Stats") is not { } stats)
+        if (slot.paramList.Count > 0 || slot.transform.Find("Filled/Pages/Stats") is not { } stats)
             return;
         slot.paramList.AddRange(stats.sceneObject.GetComponentsInChildren<XIUIText>(true));
     }

@@ -115,8 +115,13 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
             for (var i = 0; i < PartyMember.GearSlotCount; i++)
                 charaInfo.gearIconButtonList.Add(iconButtonSetter.SetGear(null, charaInfo.gear, gearIconScale));
         }
+        // A place's icon only shows its member; the place itself takes the tap.
         foreach (var member in editMemberList)
+        {
             member.iconButton = iconButtonSetter.SetChara(null, member.iconContainer, Vector3.one);
+            if (member.iconButton)
+                member.iconButton.SetTouchEnable(false);
+        }
     }
 
     public override void Initialize()

@@ -71,6 +71,19 @@ public class PartyTopGroupMember : Behaviour
     public SceneObject vekContainer;
     public SceneObject gearContainer;
 
+    /// <summary>What an empty place shows instead of a character.</summary>
+    public SceneObject emptyHint;
+
+    /// <summary>The three information frames are the frame object's children, in their authored order.</summary>
+    public void CollectFrames()
+    {
+        if (!memberFrame || memberFrame.FrameKeys.Count > 0)
+            return;
+        foreach (Transform child in memberFrame.transform)
+            if (child.sceneObject.GetComponent<CanvasGroup>() is { } group)
+                memberFrame.FrameKeys.Add(group);
+    }
+
     public void CollectLists()
     {
         if (vekContainerList.Count == 0 && vekContainer)

@@ -316,8 +316,18 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
         PlaySe(SeInformation);
     }
 
-    private void EndPopup()
+    // The staging's key event arrives from inside the staging's own routine, so the notice is put away on the next
+    // update rather than under the routine that is still running.
+    private bool popupEnding;
+
+    private void EndPopup() => popupEnding = true;
+
+    protected override void Update()
     {
+        base.Update();
+        if (!popupEnding)
+            return;
+        popupEnding = false;
         if (popupAnimation && popupAnimation.sceneObject.activeSelf)
             popupAnimation.sceneObject.SetActive(false);
         SetContaintsTouchEnable(true);
@@ -359,20 +369,20 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
         partyTemplate.memberList.AddRange(panels);
     }
 
-    // The carousel clones the card template with its panels; each clone's panels are wired to the clone's own.
+    // The carousel clones the card template with its panels; each card's panels are collected and wired to the
+    // card's own objects the first time the card is drawn.
+    private readonly HashSet<PartyTopGroupParty> wiredCards = [];
+
     private void Wire(PartyTopGroupParty card)
     {
-        if (
-            card.memberList.Count == MemberCount
-            && card.memberList[0]
-            && card.memberList[0].transform.parent == card.memberGrid
-        )
+        if (!wiredCards.Add(card))
             return;
         card.memberList.Clear();
         card.memberList.AddRange(card.memberGrid.sceneObject.GetComponentsInChildren<PartyTopGroupMember>(true));
         foreach (var panel in card.memberList)
         {
             var own = panel;
+            own.CollectFrames();
             own.vekList.Clear();
             own.gearList.Clear();
             own.vekList.AddRange(own.vekContainer ? own.vekContainer.GetComponentsInChildren<VekIconButton>(true) : []);
@@ -381,21 +391,13 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
             );
             if (own.panelButton)
             {
-                own.panelButton.onClick.RemoveAllListeners();
-                own.panelButton.onLongPress.RemoveAllListeners();
                 own.panelButton.AddClickListener(_ => OnClickMember(own));
                 own.panelButton.AddLongPressListener(_ => OnLongPressMember(own));
             }
             if (own.btnBlankVek)
-            {
-                own.btnBlankVek.onClick.RemoveAllListeners();
                 own.btnBlankVek.onClick.AddListener(() => OnClickBlankVek(own));
-            }
             if (own.btnBlankGear)
-            {
-                own.btnBlankGear.onClick.RemoveAllListeners();
                 own.btnBlankGear.onClick.AddListener(() => OnClickBlankGear(own));
-            }
         }
     }
 
@@ -421,10 +423,14 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
         if (panel.memberFrame)
             panel.memberFrame.Num = (int)paramsFrame;
         var empty = member.character.id == ViewModel.INVALID_CHARACTER_ID;
+        IconMarks.SetActive(panel.emptyHint, empty);
         IconMarks.SetActive(panel.profile, !empty);
         IconMarks.SetActive(panel.memberFrame, !empty);
         if (empty)
+        {
+            IconMarks.SetActive(panel.iconLeader, false);
             return;
+        }
         var c = member.character;
         IconMarks.SetActive(panel.iconLeader, m == 0);
         SetText(panel.textName, c.shortName);
@@ -544,16 +550,15 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
             var member = party.partyMembers[m];
             if (member.character.id == ViewModel.INVALID_CHARACTER_ID)
             {
-                if (panel.charaRender)
-                    panel.charaRender.ModelName = "";
+                ClearModel(panel);
                 if (panel.vekLoader)
                     panel.vekLoader.LoadAsset("");
                 IconMarks.SetActive(panel.iconAdd, true);
             }
             else if (index == page)
                 SetModel(panel, member, IsChanged(index, m, member));
-            else if (panel.charaRender)
-                panel.charaRender.ModelName = "";
+            else
+                ClearModel(panel);
             storeCharacter[Key(index, m)] = Copy(member);
         }
     }
@@ -584,11 +589,23 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
         return false;
     }
 
+    // A preview without a model draws nothing rather than a blank picture.
+    private static void ClearModel(PartyTopGroupMember panel)
+    {
+        if (!panel.charaRender)
+            return;
+        panel.charaRender.ModelName = "";
+        if (panel.charaRender.rawImage)
+            panel.charaRender.rawImage.enabled = false;
+    }
+
     private void SetModel(PartyTopGroupMember panel, PartyMember member, bool changed)
     {
         var render = panel.charaRender;
         if (!render)
             return;
+        if (render.rawImage)
+            render.rawImage.enabled = true;
         var name = member.character.modelName;
         if (sync is { } join)
         {
