@@ -397,7 +397,7 @@ public sealed class PartyScenario : Scenario
             "the question asks to exchange"
         );
         await context.Checkpoint("party-editor-swap");
-        await context.Click(Center(question, "Contents/Modal/Buttons/Ok/Ok"));
+        await context.Click(Center(question, "Contents/Modal/Buttons/OkCancel/Ok"));
         edit = await EditorAtRest(context, kernel);
         ScenarioContext.Assert(
             edit.editMembersTemp[0] >= 0
