@@ -269,11 +269,12 @@ public sealed class PartyScenario : Scenario
         await context.Checkpoint("party-recommend");
         await context.Click(Center(modal, "Panel/Ok"));
         list = await GearList(context, kernel);
-        // Two rings of one kind and a third gear are held: the best of the rings and the other gear are taken.
+        // Two rings of one kind are held among the gear: at most one of them is taken, and three different pieces fill
+        // the slots.
         var chosen = list.editMembersTemp.Where(index => index >= 0).ToList();
-        ScenarioContext.Assert(chosen.Count == 2, $"the recommendation takes one piece of each gear ({chosen.Count})");
-        var masters = chosen.Select(index => list.viewModel.allMembers[index].masterId).Distinct().Count();
-        ScenarioContext.Assert(masters == 2, "the recommended pieces are of two different gears");
+        ScenarioContext.Assert(chosen.Count == 3, $"the recommendation fills the three slots ({chosen.Count})");
+        var masters = chosen.Select(index => list.viewModel.allMembers[index].masterId).ToList();
+        ScenarioContext.Assert(masters.Distinct().Count() == 3, "the recommended pieces are of three different gears");
         ScenarioContext.Assert(
             GameData
                 .instance.characters[top.viewModel.partyList[0].partyMembers[0].character.id]
@@ -284,8 +285,8 @@ public sealed class PartyScenario : Scenario
         await context.Click(Center(list, "Contents/Ok"));
         top = await TopAtRest(context, kernel, "the party top after the gear was saved");
         ScenarioContext.Assert(
-            top.viewModel.partyList[0].partyMembers[0].gears.Count(gear => gear.id != 0) == 2,
-            "the leader wears the two recommended gear"
+            top.viewModel.partyList[0].partyMembers[0].gears.All(gear => gear.id != 0),
+            "the leader wears the three recommended gear"
         );
     }
 
@@ -310,7 +311,7 @@ public sealed class PartyScenario : Scenario
         top = await TopAtRest(context, kernel, "the party top after the release");
         var members = top.viewModel.partyList[0].partyMembers;
         ScenarioContext.Assert(members.All(member => member.veks.All(vek => vek.id == 0)), "party 1 wears no weapon");
-        ScenarioContext.Assert(members[0].gears.Count(gear => gear.id != 0) == 2, "the gear stays on");
+        ScenarioContext.Assert(members[0].gears.All(gear => gear.id != 0), "the gear stays on");
         await context.Checkpoint("party-released");
     }
 

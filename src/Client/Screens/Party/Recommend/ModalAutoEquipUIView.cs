@@ -119,6 +119,12 @@ public class ModalAutoEquipUIView : MenuModalUIView<ModalAutoEquip>
             if (on)
                 viewModel.tabType = (ModalAutoEquip.TabType)i;
         }
+        SetSelectContainer();
+    }
+
+    /// <summary>The page of the open tab: the simple criteria, or the detail of weapons or of gear.</summary>
+    private void SetSelectContainer()
+    {
         if (!selectContainer)
             return;
         selectContainer.Num =
