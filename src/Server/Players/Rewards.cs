@@ -79,6 +79,10 @@ sealed class Rewards(PlayerState player, GemLedger gems, Catalogue catalogue, in
                         }
                     );
                 break;
+            case "CHARACTER":
+                for (var i = 0; i < Math.Max(amount, 1); i++)
+                    GrantCharacter(value, reason);
+                break;
             case "QUEST":
                 var key = QuestKey.Of(value, level);
                 if (!player.unlockedQuestLevels.Contains(key))
@@ -87,6 +91,63 @@ sealed class Rewards(PlayerState player, GemLedger gems, Catalogue catalogue, in
             default:
                 throw new InvalidDataException($"A reward of type '{type}' cannot be granted here.");
         }
+    }
+
+    /// <summary>
+    /// A character: a new one joins with its first dress; one already held rises a rank (up to its rarity's most)
+    /// and gives its rarity's tips, and one at its most ranks gives the rarity's duplicate reward instead.
+    /// </summary>
+    public CharacterRewardStruct GrantCharacter(uint masterCharacterId, string reason)
+    {
+        var owned = player.characters.FirstOrDefault(character => character.master_character_id == masterCharacterId);
+        if (owned == null)
+        {
+            var dress = catalogue
+                .Rows("CharacterVariation")
+                .FirstOrDefault(row => row.UInt("master_character_id") == masterCharacterId)
+                ?.UInt("id")
+                ?? 0;
+            var joined = PlayerFactory.AddCharacter(player, new StarterCharacter(masterCharacterId, dress, 0), now);
+            return new CharacterRewardStruct { character = joined, tips = 0 };
+        }
+        var rarityId = catalogue
+            .Rows("Character")
+            .FirstOrDefault(row => row.UInt("id") == masterCharacterId)
+            ?.UInt("master_character_rarity_id");
+        var rarity = catalogue.Rows("CharacterRarity").FirstOrDefault(row => row.UInt("id") == rarityId)
+            ?? throw new InvalidDataException($"Character {masterCharacterId} has no rarity row.");
+        var maxRank = rarity.Int("max_add_rank");
+        var tips = rarity.Int("gain_tip");
+        RewardAmountStruct? duplicate = null;
+        if (owned.plus >= maxRank)
+        {
+            var rewardId = rarity.UInt("duplicate_master_reward_id");
+            foreach (var row in catalogue.Rows("CommonReward").Where(row => row.UInt("id") == rewardId))
+                Grant(row, reason);
+            if (rewardId != 0)
+                duplicate = new RewardAmountStruct { master_reward_id = rewardId, amount = 1 };
+        }
+        else
+            owned.plus = Math.Min(owned.plus + rarity.Int("gain_add_rank"), maxRank);
+        player.profile.tip += tips;
+        return new CharacterRewardStruct
+        {
+            character = owned,
+            tips = tips,
+            duplicate_reward = duplicate,
+        };
+    }
+
+    /// <summary>Holds Crenn and tips within the player parameters' limits, where the table gives one.</summary>
+    public static void Clamp(Catalogue catalogue, PlayerState player)
+    {
+        var limits = catalogue.Rows("PlayerParameter").FirstOrDefault();
+        if (limits == null)
+            return;
+        if (limits.Int("max_crenn") > 0)
+            player.profile.crenn = Math.Min(player.profile.crenn, limits.Int("max_crenn"));
+        if (limits.Int("max_tip") > 0)
+            player.profile.tip = Math.Min(player.profile.tip, limits.Int("max_tip"));
     }
 
     void AddItem(uint masterItemId, int amount)

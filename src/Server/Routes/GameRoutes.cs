@@ -23,6 +23,7 @@ static class GameRoutes
         ListRoutes.Add(table);
         ProfileRoutes.Add(table);
         UnitRoutes.Add(table);
+        Lottery.LotteryRoutes.Add(table);
         QuestRoutes.Add(table);
         Missions.MissionRoutes.Add(table);
         Events.EventRoutes.Add(table);
