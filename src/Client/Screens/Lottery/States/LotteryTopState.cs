@@ -199,6 +199,9 @@ public partial class LotteryTopMainState
         }
     }
 
+    /// <summary>The object of a lottery's picture bundle that its page shows.</summary>
+    public const string MainImageName = "main";
+
     /// <summary>Loads a page's main picture into its pool before the page shows it.</summary>
     public static void PreloadMainImage(
         Lottery lottery,
@@ -210,7 +213,7 @@ public partial class LotteryTopMainState
             return;
         UIAssetPool.I?.PreloadImage(
             UIAssetPool.ASSET_PREFIX_LOTTERT_MAIN,
-            lottery.mainAssetString,
+            MainImageName,
             lottery.mainAssetString,
             so,
             onError

@@ -307,7 +307,7 @@ public class LotteryResultUIView : ModelBasedUIView<LotteryResult>
         icon.onClick.AddListener(_ =>
         {
             PlaySe(TapSound);
-            OnClickVek(icon);
+            OnClickVek(icon.viewModel);
         });
         icon.RefreshImmediate();
         vekList.Add(icon);
@@ -322,7 +322,7 @@ public class LotteryResultUIView : ModelBasedUIView<LotteryResult>
         icon.onClick.AddListener(_ =>
         {
             PlaySe(TapSound);
-            OnClickGear(icon);
+            OnClickGear(icon.viewModel);
         });
         icon.RefreshImmediate();
         gearList.Add(icon);
@@ -337,7 +337,7 @@ public class LotteryResultUIView : ModelBasedUIView<LotteryResult>
         icon.onClick.AddListener(_ =>
         {
             PlaySe(TapSound);
-            OnClickItem(icon);
+            OnClickItem(icon.viewModel);
         });
         icon.RefreshImmediate();
         itemList.Add(icon);
@@ -352,7 +352,7 @@ public class LotteryResultUIView : ModelBasedUIView<LotteryResult>
         icon.onClick.AddListener(_ =>
         {
             PlaySe(TapSound);
-            OnClickCharacter(icon);
+            OnClickCharacter(icon.viewModel);
         });
         icon.RefreshImmediate();
         characterList.Add(icon);
@@ -387,7 +387,7 @@ public class LotteryResultUIView : ModelBasedUIView<LotteryResult>
             slot.sceneObject.SetActive(true);
             LotteryTopUIView.FillSlot(slot, data.lotteryButtonList[i], textUnitList, stepVecList);
             slot.id = data.id;
-            slot.onPress = OnClickLottery;
+            slot.onPress = SelectLottery;
         }
     }
 
@@ -439,37 +439,38 @@ public class LotteryResultUIView : ModelBasedUIView<LotteryResult>
 
     public void OnClickBuyGem() => Raise(viewModel?.actBuyGem);
 
-    public void OnClickGemHistory() => Raise(viewModel?.actGemHistory);
-
-    public void OnClickLaw() => Raise(viewModel?.actLaw);
-
-    public void OnClickLottery(LotteryTopGroupButton button)
+    /// <summary>A draw-again slot's press, passed on by the slot.</summary>
+    public void SelectLottery(LotteryTopGroupButton button)
     {
         if (viewModel?.actLottery == null || !button || button.lotteryButton == null)
             return;
+        PlaySe(TapSound);
         SetContaintsTouchEnable(false);
         viewModel.actLottery(button.id, button.lotteryButton);
     }
 
-    public void OnClickVek(VekIconButton icon) => Raise(viewModel?.actVek, icon);
+    // An icon's press, by the model it shows: the icon of that model is handed on.
+    public void OnClickVek(VEK vek) => Raise(viewModel?.actVek, vekList.Find(icon => icon.viewModel == vek));
 
-    public void OnClickGear(GearIconButton icon) => Raise(viewModel?.actGear, icon);
+    public void OnClickGear(Gear gear) => Raise(viewModel?.actGear, gearList.Find(icon => icon.viewModel == gear));
 
-    public void OnClickItem(ItemIconButton icon) => Raise(viewModel?.actItem, icon);
+    public void OnClickItem(Item item) => Raise(viewModel?.actItem, itemList.Find(icon => icon.viewModel == item));
 
-    public void OnClickCharacter(CharacterIconButton icon) => Raise(viewModel?.actCharacter, icon);
+    public void OnClickCharacter(Character character) =>
+        Raise(viewModel?.actCharacter, characterList.Find(icon => icon.viewModel == character));
 
     private void Raise(System.Action action)
     {
         if (action == null)
             return;
+        PlaySe(TapSound);
         SetContaintsTouchEnable(false);
         action();
     }
 
     private void Raise<T>(System.Action<T> action, T argument)
     {
-        if (action == null)
+        if (action == null || argument == null)
             return;
         SetContaintsTouchEnable(false);
         action(argument);

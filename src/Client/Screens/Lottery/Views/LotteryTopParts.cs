@@ -26,6 +26,7 @@ public class LotteryTopGroupMain : Behaviour
     public SceneObject btnContainer;
     public SceneObject btnEmission;
     public SceneObject btnVekDetail;
+    public SceneObject btnGearDetail;
     public uint id;
 
     /// <summary>The price slots, in order, gathered from the slot container.</summary>

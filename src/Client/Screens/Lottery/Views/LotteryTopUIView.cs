@@ -19,6 +19,7 @@ public class LotteryTopUIView : ModelBasedUIView<LotteryTop>
     private const int ItemFrame = 2;
     private const int NoPayFrame = 0;
     public const string ScrollSound = "tap";
+    public const string TapSound = "tap";
 
     public static LotteryTopUIView original { get; set; }
 
@@ -230,7 +231,7 @@ public class LotteryTopUIView : ModelBasedUIView<LotteryTop>
             var button = data.lotteryButtonList[j];
             FillSlot(slot, button, textUnitList, stepVecList);
             slot.id = data.id;
-            slot.onPress = OnClickLottery;
+            slot.onPress = SelectLottery;
             if (pageIndex == 0 && j == 0 && viewModel.useTutorial)
                 AddTutorialFocus(slot);
         }
@@ -322,32 +323,23 @@ public class LotteryTopUIView : ModelBasedUIView<LotteryTop>
             PlaySe(key);
     }
 
-    public void OnClickTab(LotteryTopGroupTab tab)
+    /// <summary>A tab's press: the tab becomes the selected one and the pages fade out for the state to refill.</summary>
+    public void OnClickTab(ZUIScripts.ButtonExtends button)
     {
+        var tab = tabList.Find(candidate => candidate.buttonExtends == button);
         if (viewModel == null || !tab)
             return;
         viewModel.selectedTab = tab.tabType;
         foreach (var other in tabList)
             if (other.buttonExtends)
                 other.buttonExtends.IsEnabled = other.tabType != viewModel.selectedTab;
+        PlaySe(TapSound);
         SetMainOut();
         if (viewModel.actTab == null)
             return;
         SetContaintsTouchEnable(false);
         viewModel.actTab();
     }
-
-    public void OnClickTabAll() => OnClickTab(Tab(TabType.All));
-
-    public void OnClickTabCharacter() => OnClickTab(Tab(TabType.Character));
-
-    public void OnClickTabVek() => OnClickTab(Tab(TabType.Vek));
-
-    public void OnClickTabGear() => OnClickTab(Tab(TabType.Gear));
-
-    public void OnClickTabReward() => OnClickTab(Tab(TabType.Reward));
-
-    private LotteryTopGroupTab Tab(TabType type) => tabList.Find(tab => tab.tabType == type);
 
     private void SetMainOut()
     {
@@ -407,28 +399,28 @@ public class LotteryTopUIView : ModelBasedUIView<LotteryTop>
     {
         if (action == null || viewModel.lotteryList.Length == 0)
             return;
+        PlaySe(TapSound);
         SetContaintsTouchEnable(false);
         action(viewModel.lotteryList[CurrentPage].id);
     }
 
-    public void OnClickLottery(LotteryTopGroupButton button)
+    /// <summary>A price slot's press, passed on by the slot with its lottery and button.</summary>
+    public void SelectLottery(LotteryTopGroupButton button)
     {
         if (viewModel?.actLottery == null || !button || button.lotteryButton == null)
             return;
+        PlaySe(TapSound);
         SetContaintsTouchEnable(false);
         viewModel.actLottery(button.id, button.lotteryButton);
     }
 
     public void OnClickBuyGem() => Raise(viewModel?.actBuyGem);
 
-    public void OnClickGemHistory() => Raise(viewModel?.actGemHistory);
-
-    public void OnClickLaw() => Raise(viewModel?.actLaw);
-
     private void Raise(System.Action action)
     {
         if (action == null)
             return;
+        PlaySe(TapSound);
         SetContaintsTouchEnable(false);
         action();
     }
