@@ -167,26 +167,23 @@ public sealed class LotteryTests
     }
 
     [Fact]
-    public async Task A_draw_that_would_overfill_the_weapon_box_is_refused_and_changes_nothing()
+    public async Task What_the_weapon_box_has_no_room_for_goes_to_the_gift_box()
     {
         // Every single gives a stack of a hundred weapons, more than the starter box has room for.
         var stacks = new Dictionary<string, string>(LotteryFiles)
         {
-            ["LotteryItem"] = LotteryFiles["LotteryItem"]
-                .Replace(",VEK,4,1,1,3,450", ",VEK,4,100,1,3,450")
-                .Replace(",VEK,6,1,1,3,300", ",VEK,6,100,1,3,300")
-                .Replace(",VEK,5,1,1,4,200", ",VEK,5,100,1,4,200")
-                .Replace(",VEK,18,1,1,5,30", ",VEK,18,100,1,5,30")
-                .Replace(",VEK,21,1,1,5,20", ",VEK,21,100,1,5,20"),
+            ["LotteryItem"] = LotteryFiles["LotteryItem"].Replace(",1,1,3,", ",100,1,3,").Replace(",1,1,4,", ",100,1,4,")
+                .Replace(",1,1,5,", ",100,1,5,"),
         };
         await using var world = await TestWorld.Start(tables: stacks);
         var player = await world.NewPlayer();
-        var before = await Holdings(player);
+        var held = (await player.Get("api/vek")).Data.GetProperty("veks").GetArrayLength();
 
-        var answer = await player.Post(ApiRoutes.LotteryDraw, Draw(Forge, Single));
+        var data = (await player.Post(ApiRoutes.LotteryDraw, Draw(Forge, Single))).Data;
 
-        Assert.NotEqual(200, answer.Code);
-        Assert.Equal(before, await Holdings(player));
+        Assert.True(data.GetProperty("is_send_gift").GetBoolean());
+        Assert.Equal(held, (await player.Get("api/vek")).Data.GetProperty("veks").GetArrayLength());
+        Assert.Contains("gift", (await player.Get(ApiRoutes.Gift)).Data.GetRawText());
     }
 
     [Fact]
@@ -223,13 +220,13 @@ public sealed class LotteryTests
         await using var world = await TestWorld.Start(tables: LotteryFiles);
         using var http = new HttpClient();
         var page = await http.GetStringAsync(
-            new Uri(world.Server.BaseAddress, ApiRoutes.Fill(ApiRoutes.LotteryRatio, Forge))
+            new Uri(world.Server.BaseAddress, ApiRoutes.Fill(ApiRoutes.LotteryRatio, Forge.ToString(System.Globalization.CultureInfo.InvariantCulture)))
         );
         Assert.Contains("提供割合", page);
         Assert.Contains("45.000%", page);
         Assert.Contains("5.000%", page);
         var missing = await http.GetAsync(
-            new Uri(world.Server.BaseAddress, ApiRoutes.Fill(ApiRoutes.LotteryRatio, 77))
+            new Uri(world.Server.BaseAddress, ApiRoutes.Fill(ApiRoutes.LotteryRatio, "77"))
         );
         Assert.False(missing.IsSuccessStatusCode);
     }

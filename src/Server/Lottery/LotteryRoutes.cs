@@ -12,7 +12,6 @@ namespace Server.Lottery;
 /// </summary>
 static class LotteryRoutes
 {
-    public const string BoxFull = "The draw would not fit into the player's weapon or gear box.";
     static readonly TimeSpan JapanOffset = TimeSpan.FromHours(9);
     static readonly string[] LotteryTutorialSteps = ["LOTTERY_1", "LOTTERY_2", "LOTTERY_3"];
 
@@ -69,14 +68,14 @@ static class LotteryRoutes
         var count = price.Text("count_type") == "ELEVEN" ? WeightedDraw.ElevenCount : 1;
         var random = Seeded(context, player);
         var (rows, ensured) = WeightedDraw.Press(pool, count, random);
-        if (!Fits(player, rows))
-            throw ApiFailure.Impossible(BoxFull);
 
         var itemAmount = Charge(context, player, lottery, price, request.master_item_id);
         var heldBefore = Held(player);
-        var rewards = context.RewardsFor(player);
+        // What the box has no room for waits in the gift box.
+        var rewards = context.RewardsFor(player, Overflow.ToGiftBox);
         var items = new List<LotteryItemStruct>();
         var characters = new List<CharacterRewardStruct>();
+        var sentToGifts = false;
         foreach (var row in rows)
         {
             var key = $"{row.Type}:{row.Value}";
@@ -88,12 +87,24 @@ static class LotteryRoutes
                     is_new = row.Type is "VEK" or "GEAR" or "CHARACTER" && heldBefore.Add(key),
                 }
             );
-            if (row.Type == "CHARACTER")
-                characters.Add(rewards.GrantCharacter(row.Value, Reason(lottery)));
-            else
-                rewards.Grant(row.Row, Reason(lottery));
+            var result = rewards.Grant(row.Row, Reason(lottery));
+            sentToGifts |= result.Outcome == GrantOutcome.SentToGiftBox;
+            if (result.PartyIn is { } partyIn)
+                characters.Add(
+                    new CharacterRewardStruct
+                    {
+                        character = partyIn.after,
+                        tips = partyIn.tips,
+                        duplicate_reward = partyIn.duplicate_reward is { } duplicate
+                            ? new RewardAmountStruct
+                            {
+                                master_reward_id = duplicate.master_reward_id,
+                                amount = duplicate.amount,
+                            }
+                            : null,
+                    }
+                );
         }
-        Rewards.Clamp(context.Catalogue, player);
 
         counts.count++;
         counts.daily_count++;
@@ -107,7 +118,7 @@ static class LotteryRoutes
             {
                 lottery_items = [.. items],
                 lottery_bonus_reward_ids = [],
-                is_send_gift = false,
+                is_send_gift = sentToGifts,
                 is_ensured = ensured,
                 ensured_rarity = ensured ? WeightedDraw.EnsuredRarity : 0,
                 item_amount = itemAmount,
@@ -171,15 +182,6 @@ static class LotteryRoutes
         };
 
     static string Reason(Row lottery) => "lottery:" + lottery.Text("id");
-
-    // Until the gift box holds what the box cannot, a draw that would overfill it is refused.
-    static bool Fits(PlayerState player, List<DrawRow> rows)
-    {
-        var veks = rows.Where(row => row.Type == "VEK").Sum(row => Math.Max(row.Row.Int("amount"), 1));
-        var gears = rows.Where(row => row.Type == "GEAR").Sum(row => Math.Max(row.Row.Int("amount"), 1));
-        return player.veks.Count + veks <= player.profile.max_vek
-            && player.gears.Count + gears <= player.profile.max_gear;
-    }
 
     static HashSet<string> Held(PlayerState player) =>
         [

@@ -22,8 +22,12 @@ static class GameRoutes
         ShopRoutes.Add(table);
         ListRoutes.Add(table);
         ProfileRoutes.Add(table);
+        GiftRoutes.Add(table);
+        FriendRoutes.Add(table);
+        MarketRoutes.Add(table);
         UnitRoutes.Add(table);
         Lottery.LotteryRoutes.Add(table);
+        PartyRoutes.Add(table);
         QuestRoutes.Add(table);
         Missions.MissionRoutes.Add(table);
         Events.EventRoutes.Add(table);

@@ -33,12 +33,12 @@ static class TakeOverRoutes
 
     public static void Add(RouteTable table) =>
         table
-            .Post("payment/takeover/code", RequestCode)
-            .Post("payment/takeover/password", RegisterPassword)
-            .Post("payment/takeover/verify", Verify)
-            .Post("payment/takeover/apply", Apply)
-            .Post("payment/authorize", Authorize)
-            .Post("payment/device", MoveToDevice);
+            .Post(ApiRoutes.PaymentTakeOverCode, RequestCode)
+            .Post(ApiRoutes.PaymentTakeOverPassword, RegisterPassword)
+            .Post(ApiRoutes.PaymentTakeOverVerify, Verify)
+            .Post(ApiRoutes.PaymentTakeOverApply, Apply)
+            .Post(ApiRoutes.PaymentAuthorize, Authorize)
+            .Post(ApiRoutes.PaymentDevice, MoveToDevice);
 
     static object RequestCode(RequestContext context)
     {

@@ -69,7 +69,9 @@ static class Tables
             + "301,1,CHARACTER,,2,0\n301,2,CHARACTER,,77,0\n301,3,CHARACTER_GENDER,,2,0\n"
             + "301,4,ALL_CHARACTER_DAMAGE,,0,0\n301,5,DAMAGE_GIMMICK_COUNT,,3,0\n301,6,VEK_ATTRIBUTES,,2,0\n"
             + "301,7,VEK_ATTRIBUTES,,3,0\n",
-        ["VEK"] = "id,attributes\n1,FIRE\n2,FIRE\n3,FIRE\n10,FIRE\n",
+        ["VEK"] =
+            $"id,attributes,category\n1,FIRE,NORMAL\n2,FIRE,NORMAL\n3,FIRE,NORMAL\n4,FIRE,NORMAL\n10,FIRE,NORMAL\n11,FIRE,NORMAL\n",
+        ["Gear"] = "id,category\n1,normal\n7,normal\n",
         ["QuestMissionReward"] = $"id,number,type,value,level,amount\n400,1,CRENN,0,0,{MissionCrenn}\n",
         ["QuestPartyIn"] = "master_quest_id,quest_level,master_quest_party_in_reward_id\n12,1,600\n",
         ["QuestPartyInReward"] = "id,number,type,value,level,amount\n600,1,CHARACTER,9,1,1\n",
@@ -100,6 +102,7 @@ static class Tables
         Directory.CreateDirectory(folder);
         foreach (var (name, text) in Files)
             File.WriteAllText(Path.Combine(folder, name + ".csv"), replaced?.GetValueOrDefault(name) ?? text);
+        // A table the small world lacks is written as given.
         foreach (var (name, text) in replaced ?? new Dictionary<string, string>())
             if (!Files.ContainsKey(name))
                 File.WriteAllText(Path.Combine(folder, name + ".csv"), text);

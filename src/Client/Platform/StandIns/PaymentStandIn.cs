@@ -31,17 +31,15 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
     /// <summary>The purchase sent and not yet answered, kept so that one cut off on the way completes later.</summary>
     public const string PendingPurchaseSetting = "payment.pending_purchase";
     const int DuplicatePurchase = 17002;
-    const string AccountRoute = "payment/account";
-    const string BalanceRoute = "payment/balance";
-    const string ProductsRoute = "payment/products";
-    const string PurchaseRoute = "payment/purchase";
-    const string OrderRoute = "payment/order";
-    const string HistoryRoute = "payment/history/";
-    const string TicketsRoute = "payment/tickets";
-    const string AgeRoute = "payment/age";
-    const string TakeOverRoute = "payment/takeover/";
-    const string AuthorizeRoute = "payment/authorize";
-    const string DeviceRoute = "payment/device";
+    const string AccountRoute = ApiRoutes.PaymentAccount;
+    const string BalanceRoute = ApiRoutes.PaymentBalance;
+    const string ProductsRoute = ApiRoutes.PaymentProducts;
+    const string PurchaseRoute = ApiRoutes.PaymentPurchase;
+    const string OrderRoute = ApiRoutes.PaymentOrder;
+    const string TicketsRoute = ApiRoutes.PaymentTickets;
+    const string AgeRoute = ApiRoutes.PaymentAge;
+    const string AuthorizeRoute = ApiRoutes.PaymentAuthorize;
+    const string DeviceRoute = ApiRoutes.PaymentDevice;
     const int NoRemainingOrder = (int)PaymentError.ErrorCodeType.RESTORE_ORDER_NO_REMAIN_ORDER;
     const string Session = "payment";
     const int QueryXuidOverMaxRetryCount = (int)PaymentError.ErrorCodeType.QUERY_XUID_OVER_MAX_RETRY_COUNT;
@@ -131,7 +129,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             case "requestMigrationCode":
                 Ask(
                     "POST",
-                    TakeOverRoute + "code",
+                    ApiRoutes.PaymentTakeOverCode,
                     new JsonObject { ["renew"] = (int)args[0] },
                     "requestMigrationCode",
                     "No take-over code could be made."
@@ -140,7 +138,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             case "registerMigrationPassword":
                 Ask(
                     "POST",
-                    TakeOverRoute + "password",
+                    ApiRoutes.PaymentTakeOverPassword,
                     new JsonObject { ["password"] = (string)args[0] },
                     "registerMigrationPassword",
                     "The password could not be set."
@@ -155,7 +153,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             case "queryHistory":
                 Ask(
                     "GET",
-                    HistoryRoute + args[0] + "/" + args[1],
+                    ApiRoutes.Fill(ApiRoutes.PaymentHistory, args[0].ToString()!, args[1].ToString()!),
                     null,
                     "queryTransactionHistory",
                     "The history could not be read."
@@ -315,7 +313,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         void Verify() =>
             Ask(
                 "POST",
-                TakeOverRoute + "verify",
+                ApiRoutes.PaymentTakeOverVerify,
                 new JsonObject { ["code"] = code, ["password"] = password },
                 "verifyMigrationCode",
                 failure
@@ -404,7 +402,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         var token = new MigrationVerifyResult(resultJson).migrationToken ?? "";
         Ask(
             "POST",
-            TakeOverRoute + "apply",
+            ApiRoutes.PaymentTakeOverApply,
             new JsonObject { ["migration_token"] = token, ["installation"] = Uuid() },
             "requestMigration",
             "The take-over could not be completed.",
@@ -474,8 +472,12 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         var key = new byte[SignatureKeys.ParameterLength];
         for (var i = 0; i < key.Length; i++)
             key[i] = (byte)(options.keys.AttackParameter[i] ^ options.keys.DefenseParameter[i]);
-        byte[] signed = [.. Encoding.UTF8.GetBytes(xuid + Encoding.UTF8.GetString(key)), .. body ?? []];
+        // The signed time lets the server refuse a captured request sent again later; it is the game's own estimate
+        // of the server's clock, as the game's requests carry it.
+        var timestamp = ServerTime.serverEpochTime.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        byte[] signed = [.. Encoding.UTF8.GetBytes(xuid + Encoding.UTF8.GetString(key) + timestamp), .. body ?? []];
         var text = Convert.ToBase64String(signed);
+        yield return ("NEMOR-CLIENT-TIMESTAMP", timestamp);
         yield return ("NEMOR-PLAYER-ID", xuid);
         yield return ("NEMOR-SIGNATURE", PaymentSignature.Sign(options.signingKey, text));
         yield return ("NEMOR-LASTSIGNATURE", lastSignature);

@@ -5,5 +5,12 @@ namespace Nemor;
 /// <summary>The garage's view classes that content names.</summary>
 public static class GarageComponents
 {
-    public static void Register() => ComponentRegistry.Register(typeof(GarageUIView));
+    public static void Register()
+    {
+        ComponentRegistry.Register(typeof(GarageUIView));
+        ComponentRegistry.Register(typeof(CharacterDetailGroupVek));
+        ComponentRegistry.Register(typeof(CharacterDetailGroupGear));
+        ComponentRegistry.Register(typeof(GearEditGroupInfo));
+        ComponentRegistry.Register(typeof(GearEditGroupMember));
+    }
 }

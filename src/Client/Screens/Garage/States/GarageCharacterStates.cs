@@ -51,6 +51,32 @@ public partial class GarageCharacterTopState
     {
         model.actChara = button => ToModalCharacterInfoState(button.viewModel.id);
         model.actLongPressChara = ToCharacterBookState;
+        model.actSort = ToSortState;
+    }
+
+    public void ToSortState()
+    {
+        if (garageUIView?.view is not { } view)
+            return;
+        GarageCharacterSortStateTransition.Transite(
+            new GarageCharacterSortStateParameter(
+                parameter,
+                UIViewPriority.Overlay,
+                SetFilterAndSort,
+                view.viewModel.characterSortModel
+            )
+        );
+    }
+
+    /// <summary>The sort state's setter: the list takes a copy of the confirmed model and is rebuilt with it.</summary>
+    public void SetFilterAndSort(ViewModel.CharacterSortModel sortModel)
+    {
+        if (garageUIView?.view is not { } view)
+            return;
+        view.viewModel.characterSortModel.Clone(sortModel);
+        view.viewModel.Update();
+        view.SetSortInfo();
+        view.SetIcon(true);
     }
 
     public void ToModalCharacterInfoState(uint characterId) =>
@@ -62,6 +88,13 @@ public partial class GarageCharacterTopState
         GarageCharacterBookStateTransition.Transite(
             new GarageCharacterBookStateParameter(parameter, UIViewPriority.Overlay, button.viewModel.masterId)
         );
+}
+
+/// <summary>The character sort modal over the garage list; it always comes back to the tab.</summary>
+public partial class GarageCharacterSortState
+{
+    public override void OnBack() =>
+        GarageCharacterTopStateTransition.Transite(new GarageCharacterTopStateParameter(parameter));
 }
 
 /// <summary>The book from the character list: return goes to the list, dress-up to the change of dress above it.</summary>
