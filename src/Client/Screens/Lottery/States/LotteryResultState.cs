@@ -231,6 +231,16 @@ public partial class LotteryResultMainState
         HeaderMenuUIView.Hide();
     }
 
+    // The quest, party and training screens are not in this build: their buttons say so and come back.
+    public override void OnFooterQuestButtonClick() => OnNotImplemented();
+
+    public override void OnFooterPartyButtonClick() => OnNotImplemented();
+
+    public override void OnFooterTrainingButtonClick() => OnNotImplemented();
+
+    public override void OnNotImplemented() =>
+        LotteryResultNotImplementedStateTransition.Transite(new LotteryResultNotImplementedStateParameter(parameter));
+
     public override void OnMenuOpen() =>
         LotteryResultFooterMenuStateTransition.Transite(new LotteryResultFooterMenuStateParameter(parameter));
 
@@ -384,6 +394,12 @@ public partial class LotteryResultCharacterBookState
     }
 
     public override void OnChangeDress(uint characterId) { }
+}
+
+public partial class LotteryResultNotImplementedState
+{
+    public override void OnBack() =>
+        LotteryResultMainStateTransition.Transite(new LotteryResultMainStateParameter(parameter, false));
 }
 
 public partial class LotteryResultHCShopState

@@ -273,6 +273,16 @@ public partial class LotteryTopMainState
     public override void OnMenuOpen() =>
         LotteryTopFooterMenuStateTransition.Transite(new LotteryTopFooterMenuStateParameter(parameter));
 
+    // The quest, party and training screens are not in this build: their buttons say so and come back.
+    public override void OnFooterQuestButtonClick() => OnNotImplemented();
+
+    public override void OnFooterPartyButtonClick() => OnNotImplemented();
+
+    public override void OnFooterTrainingButtonClick() => OnNotImplemented();
+
+    public override void OnNotImplemented() =>
+        LotteryTopNotImplementedStateTransition.Transite(new LotteryTopNotImplementedStateParameter(parameter));
+
     // The player is on the lottery already: the button only gives the footer its touch back.
     public override void OnFooterLotteryButtonClick() => parameter?.footerUIView?.view?.SetContaintsTouchEnable(true);
 
@@ -403,6 +413,12 @@ public partial class LotteryTopEmissionRatioState
             new System.Exception(GameFlowUtils.WEBVIEW_ERROR_MESSAGE)
         );
     }
+}
+
+public partial class LotteryTopNotImplementedState
+{
+    public override void OnBack() =>
+        LotteryTopMainStateTransition.Transite(new LotteryTopMainStateParameter(parameter, false));
 }
 
 /// <summary>The gem shop over the top; when it ends the top takes touch again.</summary>
