@@ -28,6 +28,8 @@ static class GameRoutes
         UnitRoutes.Add(table);
         Lottery.LotteryRoutes.Add(table);
         PartyRoutes.Add(table);
+        SaleRoutes.Add(table);
+        ExpandRoutes.Add(table);
         QuestRoutes.Add(table);
         Missions.MissionRoutes.Add(table);
         Events.EventRoutes.Add(table);

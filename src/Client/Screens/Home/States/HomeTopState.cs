@@ -69,10 +69,8 @@ public partial class HomeTopState
     // The player is home already: the button only gives the footer its touch back.
     public override void OnFooterHomeButtonClick() => parameter?.footerUIView?.view?.SetContaintsTouchEnable(true);
 
-    // The quest, party and training screens are not in this build: their buttons say so and come back.
+    // The quest and training screens are not in this build: their buttons say so and come back.
     public override void OnFooterQuestButtonClick() => OnFooterNotImplemented();
-
-    public override void OnFooterPartyButtonClick() => OnFooterNotImplemented();
 
     public override void OnFooterTrainingButtonClick() => OnFooterNotImplemented();
 
