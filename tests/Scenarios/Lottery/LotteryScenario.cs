@@ -74,7 +74,10 @@ public sealed class LotteryScenario : Scenario
     {
         await Press(context, kernel, FreeLottery, 0);
         var dialog = await Generic(context, kernel);
-        ScenarioContext.Assert(dialog.viewModel.textMain == "無料１１連ガチャを引きますか？", "the free draw asks first");
+        ScenarioContext.Assert(
+            dialog.viewModel.textMain == "無料１１連ガチャを引きますか？",
+            "the free draw asks first"
+        );
         await context.Checkpoint("lottery-free-confirm");
         await context.Click(PurchaseRoad.GenericButton(dialog, "Ok"));
         var result = await ResultAtRest(context, kernel, "the free draw's result");
@@ -88,24 +91,27 @@ public sealed class LotteryScenario : Scenario
         await context.Checkpoint("lottery-free-spent");
     }
 
-    // The character lottery's page and the forge's, whose four prices are single, eleven, a ticket and paid only.
+    // The character lottery's page and the forge's, whose four prices are a single (paid by the weapon ticket the free
+    // draw gave), the forge's own ticket, an eleven and a paid-only single.
     private static async Task Pages(ScenarioContext context, Kernel kernel)
     {
         await Turn(context, kernel, FriendsLottery);
         await context.Checkpoint("lottery-page-friends");
         await Turn(context, kernel, ForgeLottery);
         var forge = CurrentPage(kernel)!;
-        var kinds = forge.btnList.Where(slot => slot.sceneObject.activeSelf).Select(slot => slot.lotteryButton.lotteryButtonType);
+        var kinds = forge
+            .btnList.Where(slot => slot.sceneObject.activeSelf)
+            .Select(slot => slot.lotteryButton.lotteryButtonType);
         ScenarioContext.Assert(
-            kinds.SequenceEqual(
-                [
-                    LotteryCommon.LotteryButtonType.Normal,
-                    LotteryCommon.LotteryButtonType.Other,
-                    LotteryCommon.LotteryButtonType.Normal,
-                    LotteryCommon.LotteryButtonType.Limited,
-                ]
-            ),
-            "the forge offers a single, a ticket, an eleven and a paid-only single"
+            kinds.SequenceEqual([
+                LotteryCommon.LotteryButtonType.Other,
+                LotteryCommon.LotteryButtonType.Other,
+                LotteryCommon.LotteryButtonType.Normal,
+                LotteryCommon.LotteryButtonType.Limited,
+            ]),
+            "the forge offers a single by the ticket held, its own ticket, an eleven and a paid-only single ("
+                + string.Join(",", kinds)
+                + ")"
         );
         ScenarioContext.Assert(forge.textCaution.Label.text.StartsWith("期間:"), "the forge shows its period");
         await context.Checkpoint("lottery-page-forge");
@@ -115,14 +121,22 @@ public sealed class LotteryScenario : Scenario
     {
         await context.Click(Center(Top(kernel)!, "Contents/Tabs/TabGear"));
         await context.Until(
-            () => Top(kernel) is { } t && t.viewModel.selectedTab == TabType.Gear && Touchable(t) && t.mainCanvasGroup.alpha == 1f,
+            () =>
+                Top(kernel) is { } t
+                && t.viewModel.selectedTab == TabType.Gear
+                && Touchable(t)
+                && t.mainCanvasGroup.alpha == 1f,
             "the gear tab's pages"
         );
         ScenarioContext.Assert(Top(kernel)!.viewModel.lotteryList.Length == 1, "the gear tab lists the workshop");
         await context.Checkpoint("lottery-tab-gear");
         await context.Click(Center(Top(kernel)!, "Contents/Tabs/TabAll"));
         await context.Until(
-            () => Top(kernel) is { } t && t.viewModel.selectedTab == TabType.All && Touchable(t) && t.mainCanvasGroup.alpha == 1f,
+            () =>
+                Top(kernel) is { } t
+                && t.viewModel.selectedTab == TabType.All
+                && Touchable(t)
+                && t.mainCanvasGroup.alpha == 1f,
             "the all tab's pages"
         );
     }
@@ -148,13 +162,14 @@ public sealed class LotteryScenario : Scenario
     private static async Task ElevenDraw(ScenarioContext context, Kernel kernel)
     {
         ScenarioContext.Assert(CurrentPage(kernel)!.id == FriendsLottery, "the character lottery is in front");
+        var gems = GameData.instance.balance.total;
         await Press(context, kernel, FriendsLottery, 1);
         var confirm = await UseItem(context, kernel);
         ScenarioContext.Assert(confirm.viewModel.isEnoughPossesionGem, "three thousand gems pay for the eleven-draw");
         await context.Checkpoint("lottery-confirm");
         await context.Click(Center(confirm, "Panel/Ok"));
         var result = await ResultAtRest(context, kernel, "the eleven-draw's result");
-        await Eleven(context, result, StarterGems - ElevenPrice);
+        await Eleven(context, result, gems - ElevenPrice);
         await context.Checkpoint("lottery-result");
     }
 
@@ -165,13 +180,19 @@ public sealed class LotteryScenario : Scenario
         var icons = result.vekList.Count + result.gearList.Count + result.itemList.Count + result.characterList.Count;
         ScenarioContext.Assert(icons == 11, $"the result shows eleven icons ({icons})");
         ScenarioContext.Assert(
-            model.resultItems.Any(row => row.iconButtonType == Nemor.ViewModel.ViewModel.IconButtonType.Chara && row.character.isNew)
-                || model.resultItems.Any(row => row.vek.isNew),
+            model.resultItems.Any(row =>
+                row.iconButtonType == Nemor.ViewModel.ViewModel.IconButtonType.Chara && row.character.isNew
+            ) || model.resultItems.Any(row => row.vek.isNew),
             "a first-time prize carries its New mark"
         );
+        var ranked = model.resultItems.Count(row =>
+            row.iconButtonType == Nemor.ViewModel.ViewModel.IconButtonType.Chara
+            && (row.character.classNumberGet > 0 || row.character.classOverItemAmount > 0)
+        );
+        var badges = result.iconButtonContainer.GetComponentsInChildren<LotteryResultGroupClass>(true).Length;
         ScenarioContext.Assert(
-            result.iconButtonContainer.GetComponentsInChildren<LotteryResultGroupClass>().Length > 0,
-            "a character drawn again wears its class badge"
+            ranked > 0 && badges == ranked,
+            $"each character drawn again wears its class badge ({badges} badges, {ranked} ranked)"
         );
         ScenarioContext.Assert(
             model.numGemFree + model.numGemCompensation == gems,
@@ -199,22 +220,34 @@ public sealed class LotteryScenario : Scenario
     private static async Task DrawAgain(ScenarioContext context, Kernel kernel)
     {
         var result = Result(kernel)!;
+        var first = Active<Nemor.LotteryResultMainState>(kernel)!.parameter.lotteryDrawSuccessResponsePayload;
+        var gems = GameData.instance.balance.total;
         await context.Click(CenterOf(result, (RectTransform)Face(result.lotteryButtonList[1]).frameButton.transform));
         var confirm = await UseItem(context, kernel);
         await context.Click(Center(confirm, "Panel/Ok"));
-        await context.Until(() => Result(kernel) is { } r && r != result && Touchable(r), "the second result");
-        await Eleven(context, Result(kernel)!, StarterGems - 2 * ElevenPrice);
+        await context.Until(
+            () =>
+                Active<Nemor.LotteryResultMainState>(kernel)?.parameter?.lotteryDrawSuccessResponsePayload is { } answer
+                && answer != first
+                && Result(kernel) is { } r
+                && Touchable(r),
+            "the second result"
+        );
+        await Eleven(context, Result(kernel)!, gems - ElevenPrice);
         await context.Checkpoint("lottery-result-again");
     }
 
-    // Six hundred gems do not pay for another eleven: the confirmation offers the shop, whose way back returns here.
+    // The gems left do not pay for another eleven: the confirmation offers the shop, whose way back returns here.
     private static async Task TooFewGems(ScenarioContext context, Kernel kernel)
     {
         var result = Result(kernel)!;
         await context.Click(CenterOf(result, (RectTransform)Face(result.lotteryButtonList[1]).frameButton.transform));
         var confirm = await UseItem(context, kernel);
         ScenarioContext.Assert(!confirm.viewModel.isEnoughPossesionGem, "six hundred gems do not pay for it");
-        ScenarioContext.Assert(confirm.viewModel.confirmMessage.StartsWith("ジェムが足りません"), "the shop is offered");
+        ScenarioContext.Assert(
+            confirm.viewModel.confirmMessage.StartsWith("ジェムが足りません"),
+            "the shop is offered"
+        );
         await context.Checkpoint("lottery-too-few");
         await context.Click(Center(confirm, "Panel/Ok"));
         var road = new PurchaseRoad(context, kernel, "LotteryResult");
@@ -263,7 +296,10 @@ public sealed class LotteryScenario : Scenario
         for (var turns = 0; turns < 8 && CurrentPage(kernel)?.id != lotteryId; turns++)
         {
             await context.Click(Center(Top(kernel)!, "Contents/Main/Right"));
-            await context.Until(() => Top(kernel) is { } t && !t.virtualScrollView.IsOperating && Touchable(t), "the carousel to settle");
+            await context.Until(
+                () => Top(kernel) is { } t && !t.virtualScrollView.IsOperating && Touchable(t),
+                "the carousel to settle"
+            );
         }
         ScenarioContext.Assert(CurrentPage(kernel)?.id == lotteryId, $"the carousel reaches lottery {lotteryId}");
     }
@@ -289,7 +325,8 @@ public sealed class LotteryScenario : Scenario
             (
                 Active<Nemor.LotteryTopConfirmState>(kernel)?.modalUseItemConfirmUIView?.view
                 ?? Active<Nemor.LotteryResultConfirmState>(kernel)?.modalUseItemConfirmUIView?.view
-            ) is { } v
+            )
+                is { } v
             && PurchaseRoad.Takes(v)
                 ? v
                 : null;

@@ -41,6 +41,11 @@ public partial class LotteryResultState
 
 public partial class LotteryResultStateMachine
 {
+    public override void OnStateMachineEnter(LotteryResultStateMachineParameter parameter) =>
+        this.parameter = parameter;
+
+    public override void OnStateMachineExit() => parameter = null;
+
     public partial class ToStateTransition
     {
         public override LotteryResultMainStateParameter OnTransite(LotteryResultStateMachine from) =>
@@ -231,10 +236,8 @@ public partial class LotteryResultMainState
         HeaderMenuUIView.Hide();
     }
 
-    // The quest, party and training screens are not in this build: their buttons say so and come back.
+    // The quest and training screens are not in this build: their buttons say so and come back.
     public override void OnFooterQuestButtonClick() => OnNotImplemented();
-
-    public override void OnFooterPartyButtonClick() => OnNotImplemented();
 
     public override void OnFooterTrainingButtonClick() => OnNotImplemented();
 

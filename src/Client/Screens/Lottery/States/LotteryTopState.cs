@@ -36,6 +36,10 @@ public partial class LotteryTopState
 
 public partial class LotteryTopStateMachine
 {
+    public override void OnStateMachineEnter(LotteryTopStateMachineParameter parameter) => this.parameter = parameter;
+
+    public override void OnStateMachineExit() => parameter = null;
+
     public partial class ToStateTransition
     {
         public override LotteryTopMainStateParameter OnTransite(LotteryTopStateMachine from) =>
@@ -273,10 +277,8 @@ public partial class LotteryTopMainState
     public override void OnMenuOpen() =>
         LotteryTopFooterMenuStateTransition.Transite(new LotteryTopFooterMenuStateParameter(parameter));
 
-    // The quest, party and training screens are not in this build: their buttons say so and come back.
+    // The quest and training screens are not in this build: their buttons say so and come back.
     public override void OnFooterQuestButtonClick() => OnNotImplemented();
-
-    public override void OnFooterPartyButtonClick() => OnNotImplemented();
 
     public override void OnFooterTrainingButtonClick() => OnNotImplemented();
 
@@ -401,7 +403,11 @@ public partial class LotteryTopEmissionRatioState
 {
     public override string title => GameFlowUtils.WEBVIEW_TITLE_LOTTERY_EMISSION_RATIO;
 
-    public override string url => ApiRoutes.Fill(ApiRoutes.LotteryRatio, parameter.masterLetteryId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public override string url =>
+        ApiRoutes.Fill(
+            ApiRoutes.LotteryRatio,
+            parameter.masterLetteryId.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
 
     public override void OnBack() =>
         LotteryTopMainStateTransition.Transite(new LotteryTopMainStateParameter(parameter, false));
