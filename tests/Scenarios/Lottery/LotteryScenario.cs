@@ -23,6 +23,7 @@ public sealed class LotteryScenario : Scenario
     private const uint ForgeLottery = 1;
     private const int ElevenPrice = 1200;
     private const int StarterGems = 3000;
+    private const int IconLoadFrames = 60;
 
     public override string Name => "lottery";
 
@@ -88,6 +89,10 @@ public sealed class LotteryScenario : Scenario
         var free = CurrentPage(kernel)!;
         ScenarioContext.Assert(free.id == FreeLottery, "the top comes back with the free lottery in front");
         ScenarioContext.Assert(!Face(free.btnList[0]).frameButton.IsEnabled, "the day's free draw is spent");
+        ScenarioContext.Assert(
+            !free.btnEmission.activeSelf && !free.btnVekDetail.activeSelf && !free.btnGearDetail.activeSelf,
+            $"a free lottery offers neither rates nor featured prizes ({free.btnEmission.activeSelf}, {free.btnVekDetail.activeSelf}, {free.btnGearDetail.activeSelf}, {Top(kernel)!.viewModel.lotteryList[0].lotteryType})"
+        );
         await context.Checkpoint("lottery-free-spent");
     }
 
@@ -279,6 +284,8 @@ public sealed class LotteryScenario : Scenario
     private static async Task<LotteryResultUIView> ResultAtRest(ScenarioContext context, Kernel kernel, string what)
     {
         await context.Until(() => Result(kernel) is { } r && Touchable(r), what);
+        // The prizes' pictures load behind the screen's entrance.
+        await context.Frames(IconLoadFrames);
         return Result(kernel)!;
     }
 

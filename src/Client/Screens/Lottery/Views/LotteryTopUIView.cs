@@ -213,6 +213,8 @@ public class LotteryTopUIView : ModelBasedUIView<LotteryTop>
             item.btnVekDetail.SetActive(
                 data.lotteryType is LotteryCommon.LotteryType.Vek or LotteryCommon.LotteryType.Character
             );
+        if (item.btnGearDetail)
+            item.btnGearDetail.SetActive(data.lotteryType == LotteryCommon.LotteryType.Gear);
         if (item.canvasGroup)
             item.canvasGroup.blocksRaycasts = i == CurrentPage;
     }
