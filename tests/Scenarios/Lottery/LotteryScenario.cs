@@ -209,6 +209,7 @@ public sealed class LotteryScenario : Scenario
     {
         var result = Result(kernel)!;
         var icon = result.characterList[0];
+        ScenarioContext.Assert(result.vekList.Count > 0, "the draw gave a weapon too");
         await context.Click(CenterOf(result, (RectTransform)icon.transform));
         await context.Until(
             () =>
@@ -219,7 +220,31 @@ public sealed class LotteryScenario : Scenario
         await context.Checkpoint("lottery-result-info");
         var info = Active<Nemor.LotteryResultModalCharacterInfoState>(kernel)!.modalCharacterInfoUIView.view;
         await context.Click(Center(info, "Panel/Return"));
-        await ResultAtRest(context, kernel, "the result after the information");
+        result = await ResultAtRest(context, kernel, "the result after the information");
+
+        // A drawn weapon opens its detail without a lock, and its thumbnail the whole picture above it.
+        await context.Click(CenterOf(result, (RectTransform)result.vekList[0].transform));
+        ModalVekDetailUIView? Weapon() =>
+            Active<Nemor.LotteryResultVEKReferenceState>(kernel)?.modalVekDetailUIView?.view is { } v
+            && PurchaseRoad.Takes(v)
+                ? v
+                : null;
+        await context.Until(() => Weapon() is not null, "the drawn weapon's detail");
+        ScenarioContext.Assert(!Weapon()!.viewModel.isEnableFavoriteButton, "a drawn weapon's detail offers no lock");
+        await context.Checkpoint("lottery-result-weapon");
+        await context.Click(Center(Weapon()!, "Panel/Thumb"));
+        await context.Until(
+            () =>
+                Active<Nemor.LotteryResultVEKReferenceState>(kernel)?.vekDetailWholeUIView?.view is { } v
+                && PurchaseRoad.Takes(v),
+            "the weapon's whole picture"
+        );
+        await context.Click(
+            Center(Active<Nemor.LotteryResultVEKReferenceState>(kernel)!.vekDetailWholeUIView.view, "Panel/Return")
+        );
+        await context.Until(() => Weapon() is not null, "the weapon's detail again");
+        await context.Click(Center(Weapon()!, "Panel/Return"));
+        await ResultAtRest(context, kernel, "the result after the weapon's detail");
     }
 
     private static async Task DrawAgain(ScenarioContext context, Kernel kernel)
