@@ -121,8 +121,9 @@ public partial class LotteryTopMainState
     {
         model.actTab = OnClickTab;
         model.actEmission = OnClickEmission;
-        model.actVekDetail = OnClickVekDetail;
-        model.actGearDetail = OnClickGearDetail;
+        // The featured prizes are not staged in this build: the pages offer no button for them.
+        model.actVekDetail = null;
+        model.actGearDetail = null;
         model.actLottery = OnClickLottery;
         model.actBuyGem = OnClickBuyGem;
         model.actGemHistory = null;
@@ -239,11 +240,6 @@ public partial class LotteryTopMainState
         LotteryTopEmissionRatioStateTransition.Transite(
             new LotteryTopEmissionRatioStateParameter(parameter, masterLotteryId)
         );
-
-    // The featured prizes are not staged in this build: the buttons give the page its touch back.
-    public void OnClickVekDetail(uint masterLotteryId) => view?.SetContaintsTouchEnable(true);
-
-    public void OnClickGearDetail(uint masterLotteryId) => view?.SetContaintsTouchEnable(true);
 
     public void OnClickLottery(uint masterLotteryId, LotteryButton button) =>
         LotteryTopConfirmStateTransition.Transite(
