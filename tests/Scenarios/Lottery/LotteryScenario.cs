@@ -45,6 +45,7 @@ public sealed class LotteryScenario : Scenario
         await DrawAgain(context, kernel);
         await TooFewGems(context, kernel);
         await BackToTop(context, kernel);
+        await FromBanner(context, kernel);
         await Stop(context, services);
     }
 
@@ -292,6 +293,29 @@ public sealed class LotteryScenario : Scenario
         ScenarioContext.Assert(Top(kernel)!.viewModel.selectedTab == TabType.All, "the top comes back on the same tab");
         ScenarioContext.Assert(CurrentPage(kernel)!.id == FriendsLottery, "the lottery drawn stands in front");
         await context.Checkpoint("lottery-back");
+    }
+
+    // Home by the footer, then the character lottery's banner: the top opens on the character tab with it in front.
+    private static async Task FromBanner(ScenarioContext context, Kernel kernel)
+    {
+        var footer = Active<Nemor.LotteryTopMainState>(kernel)!.parameter.footerUIView.view;
+        await context.Click(Center(footer, "Contents/Bar/Home"));
+        await context.Until(
+            () => Active<Nemor.HomeTopState>(kernel)?.parameter?.homeUIView?.view is { } h && Touchable(h),
+            "home again"
+        );
+        var home = Active<Nemor.HomeTopState>(kernel)!.parameter.homeUIView.view;
+        var page = home.viewModel.bannerList.FindIndex(banner => banner.assetName == "bn0004");
+        ScenarioContext.Assert(page >= 0, "the home shows the character lottery's banner");
+        home.virtualScrollView.SetCurentPageIndex(page);
+        await context.Frames(30);
+        await context.Click(Center(home, "Contents/Banners"));
+        await TopAtRest(context, kernel, "the lottery from its banner");
+        ScenarioContext.Assert(
+            Top(kernel)!.viewModel.selectedTab == TabType.Character && CurrentPage(kernel)!.id == FriendsLottery,
+            "the banner opens the character tab with its lottery in front"
+        );
+        await context.Checkpoint("lottery-from-banner");
     }
 
     private static LotteryTopUIView? Top(Kernel kernel) =>

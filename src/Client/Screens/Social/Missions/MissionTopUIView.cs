@@ -108,7 +108,16 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
 
     // Taps: each hands itself to the state with the view's touch off.
 
-    public void OnClickReturn() => Hand(viewModel.actReturn);
+    public const string DecisionSe = "tap_btn_decision";
+    public const string CancelSe = "tap_btn_cancel";
+
+    public void OnClickReturn()
+    {
+        if (viewModel.actReturn is null)
+            return;
+        PlaySe(CancelSe);
+        Hand(viewModel.actReturn);
+    }
 
     public void OnClickGetAll() => Hand(viewModel.actGetAll);
 
@@ -119,6 +128,7 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
         var slot = button ? button.GetComponentInParent<MissionWeeklyReward>() : null;
         if (slot && viewModel.actWeeklyReward is { } act)
         {
+            PlaySe(DecisionSe);
             SetContaintsTouchEnable(false);
             act(slot.index);
         }
@@ -129,6 +139,7 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
         var row = button ? button.GetComponentInParent<MissionInfo>() : null;
         if (row?.viewModel is { } mission && viewModel.actMissionReward is { } act)
         {
+            PlaySe(DecisionSe);
             SetContaintsTouchEnable(false);
             act(mission);
         }
@@ -139,6 +150,7 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
         var row = button ? button.GetComponentInParent<MissionInfo>() : null;
         if (row?.viewModel is { } mission && viewModel.actWeeklyMissionDelete is { } act)
         {
+            PlaySe(DecisionSe);
             SetContaintsTouchEnable(false);
             act(mission);
         }
@@ -148,6 +160,8 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
     {
         if (act is null)
             return;
+        if (act != viewModel.actReturn)
+            PlaySe(DecisionSe);
         SetContaintsTouchEnable(false);
         act();
     }
@@ -163,8 +177,10 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
         SetContaintsTouchEnable(false);
         var first = !isFirstTabChanged;
         isFirstTabChanged = true;
-        if (!first)
-            viewModel.actTab?.Invoke();
+        if (first)
+            return;
+        PlaySe(DecisionSe);
+        viewModel.actTab?.Invoke();
     }
 
     /// <summary>The tab switch has settled: the contents take touches again.</summary>
