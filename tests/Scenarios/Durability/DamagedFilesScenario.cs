@@ -184,12 +184,14 @@ public sealed class DamagedFilesScenario : Scenario
     // The case's own copy of the built content, inside its folder.
     private const string ContentCopy = "content-copy";
 
+    // The full-screen loading cover, which the warm-up loads from the built-in bundles before anything is shown.
     private static string FirstBundle() =>
         Path.GetFileName(
             Directory
                 .EnumerateFiles(Path.Combine(ChildGame.Content!, "streaming", "bundles", "Desktop"))
-                .Order(StringComparer.Ordinal)
-                .First()
+                .First(file =>
+                    Path.GetFileName(file).StartsWith("UIView_FullScreenLoadingUIView_", StringComparison.Ordinal)
+                )
         );
 
     /// <summary>Null when the start that stopped named the damaged file and left it as the damage made it.</summary>
