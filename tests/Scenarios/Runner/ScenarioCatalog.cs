@@ -51,6 +51,7 @@ public static class ScenarioCatalog
         new Home.HomeScenario(),
         new Home.GarageScenario(),
         new Party.PartyScenario(),
+        new Lottery.LotteryScenario(),
         new Shop.ShopScenario(),
         new Shop.ShopDialogsScenario(),
         new Social.SocialScenario(),
