@@ -58,8 +58,10 @@ public sealed class GiftTests
     {
         await using var world = await TestWorld.Start();
         var options = world.Server.Options;
+        // Only the characters' own three weapons are held, so the box's room is known.
         options.Kit = options.Kit with
         {
+            Veks = [],
             Gifts = [new(RewardType.VEK, 10, PlayerFactory.StorageSize), new(RewardType.CRENN, 0, 5)],
         };
         var player = await world.NewPlayer();

@@ -23,9 +23,10 @@ public sealed class MissionReceiveTests
     {
         await using var world = await TestWorld.Start(tables: Missions);
         var options = world.Server.Options;
-        // The welcome gift of weapons fills the box to its size once it is received.
+        // The welcome gift of weapons fills the box to its size once it is received, beside the characters' own three.
         options.Kit = options.Kit with
         {
+            Veks = [],
             Gifts = [new(Nemor.RewardType.VEK, 10, Server.Players.PlayerFactory.StorageSize - 3)],
         };
         var player = await world.NewPlayer();

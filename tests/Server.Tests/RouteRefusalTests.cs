@@ -219,6 +219,37 @@ public sealed class RouteRefusalTests
             "{\"character_id\":{other}}"
         ),
         Get(ApiRoutes.Party),
+        Post(ApiRoutes.PartyCurrent, "{\"party_id\":2}", "{\"party_id\":6}", "{\"party_id\":0}"),
+        Post(
+            ApiRoutes.Party,
+            "{}",
+            "{\"party_characters\":[]}",
+            "{\"party_characters\":[{\"player_id\":{other},\"party_id\":2,\"slot_id\":1,\"character_id\":0},{\"player_id\":{other},\"party_id\":2,\"slot_id\":2,\"character_id\":0},{\"player_id\":{other},\"party_id\":2,\"slot_id\":3,\"character_id\":0}]}"
+        ) with
+        {
+            Prepare = async (_, owner, _) =>
+                await Slots(owner, "party_characters", (slot, id) =>
+                    "\"party_id\":2,\"character_id\":" + (slot == 1 ? id : 0)
+                ),
+        },
+        Post(ApiRoutes.CharacterVekSlot, "{}", "{\"vek_slots\":[]}") with
+        {
+            Prepare = async (_, owner, _) =>
+                await Slots(owner, "vek_slots", (_, id) => "\"vek_id\":0,\"character_id\":" + id),
+        },
+        Post(ApiRoutes.CharacterGearSlot, "{}", "{\"gear_slots\":[]}") with
+        {
+            Prepare = async (_, owner, _) =>
+                await Slots(owner, "gear_slots", (_, id) => "\"gear_id\":0,\"character_id\":" + id),
+        },
+        Post(ApiRoutes.CharacterVekDisarm, "{}", "{\"character_ids\":[{other}]}") with
+        {
+            Prepare = async (_, owner, _) => "{\"character_ids\":[" + await FirstId(owner, ApiRoutes.Character) + "]}",
+        },
+        Post(ApiRoutes.CharacterGearDisarm, "{}", "{\"character_ids\":[{other}]}") with
+        {
+            Prepare = async (_, owner, _) => "{\"character_ids\":[" + await FirstId(owner, ApiRoutes.Character) + "]}",
+        },
         Get(ApiRoutes.ShopVisit),
         Get(ApiRoutes.Quest),
         Post(
@@ -377,6 +408,21 @@ public sealed class RouteRefusalTests
             Tables = WeeklyTables,
             Prepare = DrawWeekly,
         },
+        Get(ApiRoutes.Lottery) with
+        {
+            Tables = LotteryTests.LotteryFiles,
+        },
+        Post(
+            ApiRoutes.LotteryDraw,
+            "{\"master_lottery_id\":1,\"master_lottery_price_id\":101,\"step\":0,\"master_item_id\":0}",
+            "{\"master_lottery_id\":1,\"master_lottery_price_id\":301,\"step\":0,\"master_item_id\":0}",
+            "{\"master_lottery_id\":1,\"master_lottery_price_id\":101,\"step\":-1,\"master_item_id\":0}",
+            "{\"master_lottery_id\":1,\"master_lottery_price_id\":101,\"step\":0,\"master_item_id\":10}",
+            "{\"master_lottery_id\":" + Overflow + ",\"master_lottery_price_id\":101,\"step\":0,\"master_item_id\":0}"
+        ) with
+        {
+            Tables = LotteryTests.LotteryFiles,
+        },
     ];
 
     public static TheoryData<string> AllRows() => [.. Rows.Select(row => row.ToString())];
@@ -532,6 +578,19 @@ public sealed class RouteRefusalTests
             if (property.Value.ValueKind == System.Text.Json.JsonValueKind.Array && property.Value.GetArrayLength() > 0)
                 return property.Value[0].GetProperty("id").GetUInt32();
         throw new InvalidOperationException($"{route} answered no records.");
+    }
+
+    // Three slot records of the owner, in slot order, each with the fields the route's own record adds for the
+    // slot and the owner's first character.
+    static async Task<string> Slots(Player owner, string list, Func<int, uint, string> fields)
+    {
+        var character = await FirstId(owner, ApiRoutes.Character);
+        var records = Enumerable
+            .Range(1, 3)
+            .Select(slot =>
+                "{\"player_id\":" + owner.Id + ",\"slot_id\":" + slot + "," + fields(slot, character) + "}"
+            );
+        return "{\"" + list + "\":[" + string.Join(",", records) + "]}";
     }
 
     static string OthersRecord(Player other, string body) => body.Contains("party_id") ? "99" : "1" + other.Id[^4..];

@@ -50,6 +50,8 @@ public static class ScenarioCatalog
         new Api.ApiScenario(),
         new Home.HomeScenario(),
         new Home.GarageScenario(),
+        new Party.PartyScenario(),
+        new Lottery.LotteryScenario(),
         new Shop.ShopScenario(),
         new Shop.ShopDialogsScenario(),
         new Social.SocialScenario(),

@@ -197,7 +197,10 @@ public partial class VirtualCarouselRect<TData, TItem>
                 ScrollPrev();
             return;
         }
-        if (velocity.x > m_SwipeJudgement)
+        // A drag past half a page has already made the next page current; a swipe then only settles on it.
+        if (m_CurrentPageIndex != m_SwipeStartIndex)
+            ScrollCurrent();
+        else if (velocity.x > m_SwipeJudgement)
             ScrollPrev();
         else if (velocity.x < -m_SwipeJudgement)
             ScrollNext();

@@ -26,9 +26,11 @@ public static class BuiltScreens
     private static readonly System.Collections.Generic.HashSet<LauncherScreen> built =
     [
         LauncherScreen.Home,
+        LauncherScreen.Party,
         LauncherScreen.Garage,
         LauncherScreen.GemShop,
         LauncherScreen.Mission,
+        LauncherScreen.Lottery,
     ];
 
     public static bool Has(LauncherScreen screen) => built.Contains(screen);

@@ -1,0 +1,141 @@
+using Client.Tests.Data;
+using Nemor;
+using Nemor.ViewModel;
+
+namespace Client.Tests.PartyScreen;
+
+public sealed class EditIndexTests
+{
+    private static readonly uint[] Members = [7, 8, 9];
+
+    [Fact]
+    public void Slots_without_a_record_or_with_an_unknown_item_stay_empty_and_foreign_slot_ids_are_ignored()
+    {
+        // Slot 2 has no record, slot 3 holds an empty slot's id 0, and slot 4 is not a slot.
+        var slots = EditIndices.FromSlots(Members, id => id, [(1u, 9u), (3u, 0u), (4u, 7u)]);
+
+        Assert.Equal([2, -1, -1], slots);
+    }
+
+    [Fact]
+    public void Recommended_items_fill_the_slots_in_order_and_the_slots_after_them_are_empty()
+    {
+        Assert.Equal([1, 0, -1], EditIndices.FromItems(Members, id => id, [8u, 7u]));
+        Assert.Equal([-1, -1, -1], EditIndices.FromItems(Members, id => id, [42u]));
+    }
+
+    [Fact]
+    public void The_sorted_list_names_members_by_position_and_skips_what_no_member_holds() =>
+        Assert.Equal([2, 0], EditIndices.Sorted(Members, id => id, [9u, 5u, 7u]));
+}
+
+public sealed class RecommendationMaskTests
+{
+    [Theory]
+    // attack switch index, master attack category that passes (slash, blow, shoot, magic, heal)
+    [InlineData(0, AttackCategory.SLASH)]
+    [InlineData(1, AttackCategory.BLOW)]
+    [InlineData(2, AttackCategory.SHOOT)]
+    [InlineData(3, AttackCategory.MAGIC)]
+    [InlineData(4, AttackCategory.HEAL)]
+    public void Each_attack_switch_lets_its_own_category_through_and_no_other(int index, AttackCategory passes)
+    {
+        var model = new ModalAutoEquip { tabType = ModalAutoEquip.TabType.Detail };
+        model.attack[index] = true;
+        var (_, attacks, _) = Recommendation.Masks(model);
+
+        foreach (var category in Enum.GetValues<AttackCategory>().Where(c => c != AttackCategory.INVALID))
+            Assert.Equal(category == passes, Recommendation.Passes(attacks, (int)category));
+    }
+
+    [Fact]
+    public void No_switch_filters_nothing_and_both_range_switches_leave_the_middle_range_out()
+    {
+        var model = new ModalAutoEquip { tabType = ModalAutoEquip.TabType.Detail };
+        var (open, _, _) = Recommendation.Masks(model);
+        Assert.True(Recommendation.Passes(open, (int)AttackRange.MIDDLE));
+
+        model.range[0] = model.range[1] = true;
+        var (ranges, _, _) = Recommendation.Masks(model);
+        Assert.True(Recommendation.Passes(ranges, (int)AttackRange.SHORT));
+        Assert.True(Recommendation.Passes(ranges, (int)AttackRange.LONG));
+        Assert.False(Recommendation.Passes(ranges, (int)AttackRange.MIDDLE));
+
+        model.tabType = ModalAutoEquip.TabType.Simple;
+        Assert.True(Recommendation.Passes(Recommendation.Masks(model).ranges, (int)AttackRange.MIDDLE));
+    }
+}
+
+public sealed class PartyEquipmentTests : UnitsFixture
+{
+    [Fact]
+    public void A_save_moves_the_chosen_items_up_and_sends_three_slots_of_the_player()
+    {
+        VEK[] members = [new() { id = 31 }, new() { id = 32 }, new() { id = 33 }];
+
+        var slots = EquipmentSlots.VekSlots(5, members, [2, 0]);
+
+        Assert.Equal([1u, 2u, 3u], slots.Select(s => s.slot_id));
+        Assert.Equal([33u, 31u, 0u], slots.Select(s => s.vek_id));
+        Assert.All(slots, s => Assert.True(s.character_id == 5 && s.player_id == Me));
+        Assert.All(EquipmentSlots.VekSlots(5, members, []), s => Assert.Equal(0u, s.vek_id));
+    }
+
+    [Fact]
+    public void A_saved_party_closes_its_gaps_for_the_party_id_of_its_index()
+    {
+        PartyMember[] members = [new(), new(), new()];
+        members[0].character.id = 11;
+        members[2].character.id = 13;
+
+        var slots = PartyEditEnforceBaseState<PartyEditEnforceStateParameter>.PartySlots(2, members, [2, 0]);
+
+        Assert.Equal([13u, 11u, 0u], slots.Select(s => s.character_id));
+        Assert.All(slots, s => Assert.Equal(3u, s.party_id));
+    }
+
+    [Fact]
+    public void The_gear_recommendation_takes_the_best_piece_of_each_gear_and_nothing_another_character_wears()
+    {
+        store.characters[1] = CreateCharacter(Chara(1));
+        store.characters[2] = CreateCharacter(Chara(2));
+        store.gears[41] = CreateGear(GearOf(41, master: 20, level: 1));
+        store.gears[42] = CreateGear(GearOf(42, master: 20, level: 3));
+        store.gears[43] = CreateGear(GearOf(43, master: 21));
+        store.gears[44] = CreateGear(GearOf(44, master: 21, level: 3));
+        store.characters[1].gearSlotStructs = [GearSlot(1, 1, 0), GearSlot(1, 2, 0), GearSlot(1, 3, 0)];
+        store.characters[2].gearSlotStructs = [GearSlot(2, 1, 44), GearSlot(2, 2, 0), GearSlot(2, 3, 0)];
+
+        var chosen = Recommendation.Gears(1, new ModalAutoEquip { autoType = ModalAutoEquip.ContaintsType.Gear });
+
+        Assert.Equal([42u, 43u], chosen.Select(gear => gear.server.id).OrderBy(id => id));
+        Assert.Empty(Recommendation.Gears(99, new ModalAutoEquip()));
+    }
+
+    [Fact]
+    public void A_member_is_the_same_only_with_the_same_character_and_the_same_items_slot_by_slot()
+    {
+        var a = new PartyMember();
+        var b = new PartyMember();
+        a.character.id = b.character.id = 3;
+        a.veks[1].id = b.veks[1].id = 8;
+        Assert.True(a.IsSameMember(b));
+
+        b.gears[2].id = 9;
+        Assert.False(a.IsSameMember(b));
+        b.gears[2].id = 0;
+        b.veks[1].id = 0;
+        b.veks[0].id = 8;
+        Assert.False(a.IsSameMember(b));
+    }
+
+    [Fact]
+    public void Without_a_leader_the_tutorial_skips_both_equipment_steps()
+    {
+        store.partySlots = [];
+        store.player.current_party_id = 1;
+
+        Assert.True(PartyWarmupState.IsSkipVEKChangeTutorial());
+        Assert.True(PartyWarmupState.IsSkipGearChangeTutorial());
+    }
+}
