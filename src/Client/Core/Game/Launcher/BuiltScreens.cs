@@ -29,6 +29,7 @@ public static class BuiltScreens
         LauncherScreen.Garage,
         LauncherScreen.GemShop,
         LauncherScreen.Mission,
+        LauncherScreen.Lottery,
     ];
 
     public static bool Has(LauncherScreen screen) => built.Contains(screen);

@@ -88,7 +88,7 @@ public class ModalGarageExtensionUIView : MenuModalUIView<ModalGarageExtension>
         SetMessage();
         SetUnits(1);
         if (useImage)
-            useImage.mainAssetName = viewModel.useImageAssetString;
+            useImage.assetString = viewModel.useImageAssetString;
         SetContaintsTouchEnable(false);
     }
 

@@ -99,6 +99,10 @@ public class ModalSellConfirmListUIView : MenuModalUIView<ModalSellConfirmList>
 
     public void SetIcon()
     {
+        // The list is pooled between sales of every kind: the tiles of another kind go first.
+        SetVek([]);
+        SetGear([]);
+        SetItem([]);
         switch (viewModel.iconButtonType)
         {
             case IconButtonType.Vek:
