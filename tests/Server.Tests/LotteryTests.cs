@@ -22,7 +22,7 @@ public sealed class LotteryTests
 
     // A small forge: rarity 3 weighs 75, rarity 4 20 and rarity 5 5 in a hundred; a step-up whose first eleven costs
     // 250, then 400, then its own 500; a closed lottery; and a lottery of one character already held.
-    private static readonly Dictionary<string, string> LotteryFiles = new()
+    internal static readonly Dictionary<string, string> LotteryFiles = new()
     {
         ["Lottery"] =
             "id,master_lottery_rarity_group_id,master_lottery_price_group_id,category,opened_at,closed_at\n"
