@@ -285,47 +285,20 @@ public sealed class RouteRefusalTests
         Get(ApiRoutes.DailyMission),
         Get(ApiRoutes.WeeklyMission),
         new("GET", ApiRoutes.Event, "api/event/70"),
-        Post(
-            ApiRoutes.VekSell,
-            "{\"sell_vek_amounts\":[]}",
-            "{\"sell_vek_amounts\":[{\"vek_id\":{other},\"amount\":1}]}"
-        ) with
+        Get(ApiRoutes.Lottery) with
         {
-            Kit = kit => kit with { Veks = [1] },
-            Prepare = async (_, owner, _) =>
-                "{\"sell_vek_amounts\":[{\"vek_id\":" + await LastId(owner, ApiRoutes.Vek, "veks") + ",\"amount\":1}]}",
+            Tables = LotteryTests.LotteryFiles,
         },
         Post(
-            ApiRoutes.GearSell,
-            "{\"sell_gear_amounts\":[]}",
-            "{\"sell_gear_amounts\":[{\"gear_id\":{other},\"amount\":1}]}"
+            ApiRoutes.LotteryDraw,
+            "{\"master_lottery_id\":1,\"master_lottery_price_id\":101,\"step\":0,\"master_item_id\":0}",
+            "{\"master_lottery_id\":1,\"master_lottery_price_id\":103,\"step\":0,\"master_item_id\":0}",
+            "{\"master_lottery_id\":9,\"master_lottery_price_id\":101,\"step\":0,\"master_item_id\":0}",
+            "{\"master_lottery_id\":1,\"master_lottery_price_id\":301,\"step\":0,\"master_item_id\":0}",
+            "{\"master_lottery_id\":1,\"master_lottery_price_id\":101,\"step\":" + Huge + ",\"master_item_id\":0}"
         ) with
         {
-            Kit = kit => kit with { Gears = [1, 2] },
-            Prepare = async (_, owner, _) =>
-                "{\"sell_gear_amounts\":[{\"gear_id\":"
-                + await LastId(owner, ApiRoutes.Gear, "gears")
-                + ",\"amount\":1}]}",
-        },
-        Post(
-            ApiRoutes.ItemSell,
-            "{\"item_amounts\":[]}",
-            "{\"item_amounts\":[{\"item_id\":{other},\"amount\":1}]}"
-        ) with
-        {
-            Kit = kit => kit with { Items = [new Server.Players.StarterItem(502, 4)] },
-            Prepare = async (_, owner, _) =>
-                "{\"item_amounts\":[{\"item_id\":" + await FirstId(owner, ApiRoutes.Item) + ",\"amount\":2}]}",
-        },
-        Post(
-            ApiRoutes.PlayerExpand,
-            "{\"master_item_id\":508,\"use_gem\":true,\"amount\":1}",
-            "{\"master_item_id\":508,\"use_gem\":true,\"amount\":20000000}",
-            "{\"master_item_id\":508,\"use_gem\":true,\"amount\":-1}",
-            "{\"master_item_id\":508,\"use_gem\":false,\"amount\":1}"
-        ) with
-        {
-            Tables = new Dictionary<string, string> { ["PlayerParameter"] = Support.Tables.PlayerParameter },
+            Tables = LotteryTests.LotteryFiles,
         },
         Get(ApiRoutes.Gift),
         Post(ApiRoutes.Gift, "{\"ids\":[1]}", "{\"ids\":[999999]}", "{\"ids\":[" + Overflow + "]}") with

@@ -124,22 +124,20 @@ sealed class ApiPipeline(
     }
 
     /// <summary>
-    /// Why a signed request that is not a repeat of the session's last one is refused, or null. Its last signature
-    /// must be the one this server last answered in that session, or none (a run whose last answer was unsigned). A
-    /// signature already answered passes again only when that chain vouches for it and it was signed
-    /// within a moment of the session's last request: the client signs nothing that tells apart two requests of
-    /// one second with the same body (every GET of that second, say), so the honest ones follow each other closely,
-    /// and a captured one sent again after the session moved on is refused.
+    /// Why a signed request that is not a repeat of the session's last one is refused, or null. A signature not yet
+    /// answered is fresh proof of the key, whatever last signature it carries: the client moves its last signature on
+    /// with any answer, refusals the server could not record included, and keeps it when the player it signs for
+    /// changes. A signature already answered is a captured request sent again, unless the session's chain vouches
+    /// for it: its last signature is the one this server last answered in that session, and it was signed within a
+    /// moment of that one. The client signs nothing that tells apart two requests of one second with the same body
+    /// (every GET of that second, say), so the honest ones follow each other closely, and a captured one sent again
+    /// after the session moved on is refused.
     /// </summary>
     static string? Replayed(LastRequest asked, LastRequest? earlier, long signedAt, SeenSignatures seen, string player)
     {
-        var follows = asked.LastSignature.Length > 0 && asked.LastSignature == earlier?.Signature;
-        // A session the server has not answered yet may carry any last signature: the client keeps its last one when
-        // the player it signs for changes (a take-over), and a new session's fresh signature is the proof here.
-        if (earlier != null && asked.LastSignature.Length > 0 && !follows)
-            return "The last signature is not the one last answered in this session.";
         if (seen.SignedAt(player, asked.Signature) is null)
             return null;
+        var follows = asked.LastSignature.Length > 0 && asked.LastSignature == earlier?.Signature;
         var lastSignedAt = seen.SignedAt(player, earlier?.Signature ?? "") ?? long.MinValue;
         if (!follows || signedAt < lastSignedAt - SameMomentSeconds)
             return "The signature was already answered.";

@@ -159,7 +159,8 @@ public sealed class DamagedFilesScenario : Scenario
         }
         if (child.ExitCode != 0 && (ServersOwn(damage.File) || damage.OfContent))
             return Refused(damage, folder, child);
-        if (damage.Kind is DamageKind.Missing or DamageKind.Emptied or DamageKind.JournalGarbled || damage.OfContent)
+        // Content may also be got over: a built-in bundle the data folder's cache still holds whole is read from there.
+        if (damage.Kind is DamageKind.Missing or DamageKind.Emptied or DamageKind.JournalGarbled)
             return "the start went on over the damaged file";
         if (damage.Kind == DamageKind.RecordGarbled)
             return "the start went on over a player whose record does not read";
