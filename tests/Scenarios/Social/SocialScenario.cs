@@ -29,6 +29,7 @@ public sealed class SocialScenario : Scenario
         await Shop.ShopScenario.SignIn(context, kernel);
         await HomeSteps.ToTop(context, kernel);
         await Missions(context, kernel);
+        await GiftBox(context, kernel);
         await Stop(context, services);
     }
 
@@ -38,6 +39,47 @@ public sealed class SocialScenario : Scenario
         for (CHFSM.State? state = kernel.GetStateMachine()?.current; state is not null; state = state.child?.current)
             names.Add(state.GetType().Name);
         return string.Join(" > ", names);
+    }
+
+    private static GiftBoxUIView? GiftBoxTop(Kernel kernel) =>
+        Active<GiftBoxTopState>(kernel)?.parameter?.giftBoxUIView?.view is { } view && Touchable(view) ? view : null;
+
+    // Back home from the missions, then the gift box: the welcome gifts, received all at once.
+    private static async Task GiftBox(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(MissionTop(kernel)!, "Contents/Return"));
+        await context.Until(() => HomeSteps.Top(kernel) is not null, "the home after the missions");
+        var home = HomeSteps.Top(kernel)!.parameter.homeUIView.view;
+        await context.Click(Center(home, "Contents/Gift"));
+        await context.Until(() => GiftBoxTop(kernel) is not null, "the gift box");
+        var view = GiftBoxTop(kernel)!;
+        ScenarioContext.Assert(
+            view.viewModel.giftList.Count == 2
+                && view.viewModel.giftList.All(gift => gift.description == "ようこそ、灯りの街へ"),
+            "the gift box lists the two welcome gifts"
+        );
+        await context.Frames(10);
+        await context.Checkpoint("giftbox");
+        var tips = GameData.instance.player.tip;
+        await context.Click(Center(view, "Contents/GetAll"));
+        ModalGetResultUIView? Result() =>
+            Active<GiftBoxTopState>(kernel)?.modalGetResultUIView?.view is { } result && Touchable(result)
+                ? result
+                : null;
+        await context.Until(() => Result() is not null, "the rewards of the welcome gifts");
+        var dialog = Result()!;
+        ScenarioContext.Assert(
+            dialog.viewModel.rewards.Length == 2 && GameData.instance.player.tip > tips,
+            "the dialog lists both rewards and the tips are credited"
+        );
+        await context.Checkpoint("giftbox-received");
+        await context.Click(Center(dialog, "Contents/Window/Ok"));
+        await context.Until(
+            () => GiftBoxTop(kernel) is { } top && top.viewModel.giftList.Count == 0 && top.caution.activeSelf,
+            "the emptied gift box"
+        );
+        await context.Checkpoint("giftbox-empty");
+        ScenarioContext.Assert(GameData.instance.gifts.Count == 0, "the store holds no gifts");
     }
 
     private static MissionTopUIView? MissionTop(Kernel kernel) =>

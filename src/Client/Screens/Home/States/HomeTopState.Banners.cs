@@ -62,9 +62,15 @@ public partial class HomeTopState
             OnFooterNotImplemented();
     }
 
-    // The gift box is not in this build: after the fade, the not-implemented dialog says so and brings the home back.
-
-    public void OnGiftBoxOpen() => OnFooterNotImplemented();
+    /// <summary>The gift box, through the home's own edge.</summary>
+    public void OnGiftBoxOpen()
+    {
+        var edge = parameter?.giftBoxStateTransition;
+        if (edge is not null)
+            edge.Transite(new GiftBoxStateParameter(OutGameStateMachineParameter.CreateParameter(parameter)));
+        else
+            OnFooterNotImplemented();
+    }
 
     /// <summary>Hides the balloon, takes touch from the bars and plays the home menu out, then calls on.</summary>
     public void FadeOutHomeUIView(System.Action onFinish)
