@@ -52,6 +52,18 @@ static class PlayerFactory
                     got_time = now,
                 }
             );
+        foreach (var stack in kit.VekStacks)
+            player.veks.Add(
+                new VEKStruct
+                {
+                    id = player.NewObjectId(),
+                    player_id = id,
+                    master_vek_id = stack.MasterVekId,
+                    level = stack.Level,
+                    amount = stack.Amount,
+                    got_time = now,
+                }
+            );
         foreach (var item in kit.Items)
             player.items.Add(
                 new ItemStruct

@@ -19,6 +19,10 @@ sealed class PlayerLimits(Catalogue catalogue)
     public int MaxCrenn => Cap("max_crenn");
     public int MaxTip => Cap("max_tip");
 
+    /// <summary>The ceilings the weapon and gear boxes may be widened to.</summary>
+    public int MaxVek => Cap("max_vek");
+    public int MaxGear => Cap("max_gear");
+
     /// <summary>How many players may follow one player.</summary>
     public int MaxFollower => Cap("max_follower");
 

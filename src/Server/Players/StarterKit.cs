@@ -30,7 +30,13 @@ public sealed record StarterKit(IReadOnlyList<StarterCharacter> Characters, int 
 
     /// <summary>The welcome gifts that wait in a new player's gift box.</summary>
     public IReadOnlyList<StarterGift> Gifts { get; init; } = [];
+
+    /// <summary>Spare weapons with a level or a stack of their own (a stack holds its amount in one record).</summary>
+    public IReadOnlyList<StarterVek> VekStacks { get; init; } = [];
 }
+
+/// <summary>A spare starter weapon: its master row, its level and how many are stacked in its record.</summary>
+public sealed record StarterVek(uint MasterVekId, int Level = 1, int Amount = 1);
 
 /// <summary>A welcome gift: a reward of its type (a master id where the type needs one) and its amount.</summary>
 public sealed record StarterGift(Nemor.RewardType Type, uint Value, int Amount);

@@ -27,6 +27,8 @@ static class GameRoutes
         MarketRoutes.Add(table);
         UnitRoutes.Add(table);
         PartyRoutes.Add(table);
+        SaleRoutes.Add(table);
+        ExpandRoutes.Add(table);
         QuestRoutes.Add(table);
         Missions.MissionRoutes.Add(table);
         Events.EventRoutes.Add(table);

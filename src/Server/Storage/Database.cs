@@ -50,6 +50,9 @@ sealed class Database(string path)
     /// <exception cref="Hosting.ServerDataDamagedException">The file is there but damaged; nothing was written to it.</exception>
     public void Create()
     {
+        // The log is read before SQLite opens the file, since opening it would replay what holds and drop the rest.
+        if (WriteAheadLog.Damage(path + "-wal") is { } damage)
+            throw new Hosting.ServerDataDamagedException(Path.GetFullPath(path + "-wal"), "database journal", damage);
         try
         {
             using var connection = Open();

@@ -32,6 +32,10 @@ sealed class Player(TestWorld world, string id)
     /// <summary>Orders the product and buys it.</summary>
     public async Task<Answer> Buy(string productId) => await Post("payment/purchase", await Order(productId));
 
+    /// <summary>A request with the given body bytes as the game would sign it, without sending it.</summary>
+    public SentRequest Compose(string method, string route, byte[]? body) =>
+        world.SignedBytes(method, route, body, Id, LastSignature, Id + Session);
+
     /// <summary>The request that <see cref="Post"/> would send, without sending it.</summary>
     public SentRequest Compose(string route, object record) =>
         world.Signed("POST", route, record, Id, LastSignature, Id + Session);

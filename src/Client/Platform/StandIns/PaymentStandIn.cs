@@ -67,6 +67,8 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
 
     bool authorized;
     string lastSignature = "";
+    readonly Queue<Action> waiting = new();
+    bool asking;
 
     public void callInstanceVoidMethod(string method, object[] args)
     {
@@ -352,6 +354,30 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         int alsoSuccess = ResponsePayload.SuccessCode
     )
     {
+        waiting.Enqueue(() => Send(method, route, body, eventName, failure, onData, onAnswered, alsoSuccess));
+        if (!asking)
+            SendNext();
+    }
+
+    // The service's requests go one at a time, each signed as its turn comes: the server takes each one's last
+    // signature to be the signature of the one it answered before it.
+    void SendNext()
+    {
+        asking = waiting.TryDequeue(out var send);
+        send?.Invoke();
+    }
+
+    void Send(
+        string method,
+        string route,
+        JsonObject? body,
+        string eventName,
+        string failure,
+        Action<JsonObject>? onData,
+        Action<int>? onAnswered,
+        int alsoSuccess
+    )
+    {
         var xuid = Settings.GetString(XuidSetting);
         var request = new HttpRequest(method, new Uri(options.server, route).ToString());
         var bytes = body == null ? null : Encoding.UTF8.GetBytes(body.ToJsonString());
@@ -363,6 +389,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         {
             if (done.state == HttpState.Done)
                 lastSignature = headers.First(header => header.Item1 == "NEMOR-SIGNATURE").Item2;
+            SendNext();
             if (Read(done) is not { } answer || answer["code"] is not JsonValue code)
             {
                 Deliver(eventName, Failure(NetworkError, failure));

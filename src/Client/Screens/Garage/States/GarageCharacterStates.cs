@@ -129,6 +129,8 @@ public partial class GarageCharacterBookChangeDressState
             return;
         view.viewModel.Update();
         view.SetIcon(false);
+        // The list is redrawn behind the dress modal, which keeps the touch.
+        view.SetContaintsTouchEnable(false);
     }
 
     public override void OnBack() =>

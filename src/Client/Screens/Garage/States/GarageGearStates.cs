@@ -49,6 +49,8 @@ public partial class GarageGearTopState
             GarageGearDetailStateTransition.Transite(
                 new GarageGearDetailStateParameter(parameter, UIViewPriority.Overlay, button.viewModel.id)
             );
+        model.actSell = ToSaleState;
+        model.actPlus = ToExpand;
         model.actSort = () =>
             GarageGearSortStateTransition.Transite(
                 new GarageGearSortStateParameter(

@@ -49,6 +49,8 @@ public partial class GarageVEKTopState
             GarageVEKDetailStateTransition.Transite(
                 new GarageVEKDetailStateParameter(parameter, UIViewPriority.Overlay, button.viewModel.id)
             );
+        model.actSell = ToSaleState;
+        model.actPlus = ToExpand;
         model.actSort = () =>
             GarageVEKSortStateTransition.Transite(
                 new GarageVEKSortStateParameter(
