@@ -15,5 +15,9 @@ public static class SocialComponents
         ComponentRegistry.Register(typeof(GiftInfo));
         ComponentRegistry.Register(typeof(GiftBoxIconButtonFrame));
         ComponentRegistry.Register(typeof(GiftBoxVirtualScrollView));
+        ComponentRegistry.Register(typeof(TokenShopUIView));
+        ComponentRegistry.Register(typeof(TokenShopExchangeItem));
+        ComponentRegistry.Register(typeof(TokenShopVirtualScrollView));
+        ComponentRegistry.Register(typeof(ModalShopCompleteUIView));
     }
 }
