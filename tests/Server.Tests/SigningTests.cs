@@ -70,7 +70,7 @@ public sealed class SigningTests
     {
         await using var world = await TestWorld.Start();
         var player = await world.NewPlayer();
-        Assert.Equal(404, (await player.Get("api/lottery")).Code);
+        Assert.Equal(404, (await player.Get("api/no/such/route")).Code);
         var broken = world.SignedBytes(
             "POST",
             "api/tutorial/update",

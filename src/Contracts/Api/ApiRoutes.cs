@@ -108,6 +108,11 @@ public static class ApiRoutes
     public const string WeeklyMissionRetire = "/api/weekly-mission/retire";
     public const string Event = "api/event/{}";
 
+    // Lottery: the player's lotteries, the draw, and the rates page in the web view
+    public const string Lottery = "api/lottery";
+    public const string LotteryDraw = "api/lottery/draw";
+    public const string LotteryRatio = "web/lottery/ratio/{}";
+
     /// <summary>
     /// <paramref name="route"/> with its placeholders replaced by <paramref name="arguments"/>, in order. The count
     /// must match: a route sent with a placeholder left in, or with a value too many, would reach no route.

@@ -81,12 +81,13 @@ public sealed class LocalServer : IAsyncDisposable
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
         var application = builder.Build();
         var signer = new ResponseSigner(options.Keys.ResponseKey);
+        var catalogue = Catalogue.Load(options.TablesFolder);
         var pipeline = new ApiPipeline(
             GameRoutes.All(),
             database,
             new RequestAuthenticator(options.Keys),
             signer,
-            Catalogue.Load(options.TablesFolder),
+            catalogue,
             options,
             application.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Server")
         );
@@ -100,6 +101,13 @@ public sealed class LocalServer : IAsyncDisposable
             var segments = RoutePath.Segments(http.Request.Path.Value ?? "");
             if (WebPages.Find(segments) is { } page)
                 await WebPages.Send(http.Response, page);
+            else if (Lottery.LotteryRatioPage.Claims(segments))
+            {
+                if (Lottery.LotteryRatioPage.Find(segments, catalogue) is { } rates)
+                    await WebPages.Send(http.Response, rates);
+                else
+                    http.Response.StatusCode = StatusCodes.Status404NotFound;
+            }
             else if (WebPages.FindPicture(segments) is { } picture)
                 await WebPages.SendPicture(http.Response, picture);
             else if (content != null && DownloadRepository.Claims(segments))

@@ -72,6 +72,10 @@ sealed class PlayerState
     public QuestPlay? currentPlay;
     public int ageGroup;
     public string birthday = "";
+
+    /// <summary>The player's presses of each lottery price, and how many draws they have made, which seeds the next.</summary>
+    public List<Lottery.LotteryCount> lotteryCounts = [];
+    public int lotteryDraws;
     public uint nextObjectId = 1;
 
     public uint NewObjectId() => nextObjectId++;

@@ -26,6 +26,7 @@ static class GameRoutes
         FriendRoutes.Add(table);
         MarketRoutes.Add(table);
         UnitRoutes.Add(table);
+        Lottery.LotteryRoutes.Add(table);
         PartyRoutes.Add(table);
         SaleRoutes.Add(table);
         ExpandRoutes.Add(table);

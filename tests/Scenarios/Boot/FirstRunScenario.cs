@@ -21,7 +21,7 @@ public sealed class FirstRunScenario : Scenario
         var (kernel, services) = await Start(context, serviceOpen: true, playTutorial: true);
         await SignInScenario.Road(context, kernel);
 
-        foreach (var entry in new[] { "Quest", "Party", "Enhance", "Lottery" })
+        foreach (var entry in new[] { "Quest", "Party", "Enhance" })
             await Visit(
                 context,
                 kernel,

@@ -50,6 +50,7 @@ public static class ScenarioCatalog
         new Api.ApiScenario(),
         new Home.HomeScenario(),
         new Home.GarageScenario(),
+        new Lottery.LotteryScenario(),
         new Shop.ShopScenario(),
         new Shop.ShopDialogsScenario(),
         new Social.SocialScenario(),

@@ -116,7 +116,7 @@ static class Tables
         ["CharacterVariation"] = "id,master_character_id\n2,1\n4,3\n",
     };
 
-    /// <summary>Writes the tables, those of <paramref name="replaced"/> in place of the world's own.</summary>
+    /// <summary>Writes the tables, those of <paramref name="replaced"/> in place of the world's own or beside them.</summary>
     public static string WriteTo(string folder, IReadOnlyDictionary<string, string>? replaced = null)
     {
         Directory.CreateDirectory(folder);

@@ -21,6 +21,8 @@ public static class TemplateComponents
         Nemor.HomeComponents.Register();
         Nemor.ShopComponents.Register();
         Nemor.GarageComponents.Register();
+        Nemor.LotteryComponents.Register();
+        Nemor.PartyComponents.Register();
         Nemor.SocialComponents.Register();
         Nemor.HudComponents.Register();
         ScenarioComponents.Register();

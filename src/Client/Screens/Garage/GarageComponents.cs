@@ -8,9 +8,5 @@ public static class GarageComponents
     public static void Register()
     {
         ComponentRegistry.Register(typeof(GarageUIView));
-        ComponentRegistry.Register(typeof(CharacterDetailGroupVek));
-        ComponentRegistry.Register(typeof(CharacterDetailGroupGear));
-        ComponentRegistry.Register(typeof(GearEditGroupInfo));
-        ComponentRegistry.Register(typeof(GearEditGroupMember));
     }
 }

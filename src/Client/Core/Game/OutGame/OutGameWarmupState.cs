@@ -103,7 +103,7 @@ public partial class OutGameWarmupState
         UIUtils.LoadUIAsset(so, parameter.modalAgeCategoryUIAssetLoader, onError);
         UIUtils.LoadUIAsset(so, parameter.modalHCShopBackgroundUIAssetLoader, onError);
         UIUtils.LoadUIAsset(so, parameter.modalChangeDressUIAssetLoader, onError);
-        // The party screen's top view and character detail join this list when that screen is built.
+        OutGamePooledView.Load<PartyTopUIView>(so, onError);
         OutGamePooledView.Load<ModalSortVekUIView>(so, onError);
         OutGamePooledView.Load<ModalSortGearUIView>(so, onError);
         OutGamePooledView.Load<ModalSortCharacterUIView>(so, onError);
@@ -140,11 +140,29 @@ public partial class OutGameWarmupState
     private void OnFinished()
     {
         SetTemplates();
+        PrebuildPartyTop();
         if (TutorialManager.instance.isCompleted)
             OnToNext();
         else
             OnToTutorial();
     }
+
+    /// <summary>
+    /// The party top's view waits in the out-game pool, made hidden and with its party cards already built, so that
+    /// the party screen opens on it without building them.
+    /// </summary>
+    public static void PrebuildPartyTop()
+    {
+        var top = UIAssetPool.I?.CreateUIView<PartyTopUIView>(
+            UIVIEW_POOL,
+            UICanvasManager.DefaultCanvasName,
+            UIViewPriority.Background
+        );
+        if (top)
+            top.Prebuild();
+    }
+
+    private const string UIVIEW_POOL = OutGameState.UIVIEW_POOL_NAME_OUTGAME;
 
     public void OnToTutorial()
     {

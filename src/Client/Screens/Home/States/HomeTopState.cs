@@ -69,14 +69,10 @@ public partial class HomeTopState
     // The player is home already: the button only gives the footer its touch back.
     public override void OnFooterHomeButtonClick() => parameter?.footerUIView?.view?.SetContaintsTouchEnable(true);
 
-    // The quest, party, training and lottery screens are not in this build: their buttons say so and come back.
+    // The quest and training screens are not in this build: their buttons say so and come back.
     public override void OnFooterQuestButtonClick() => OnFooterNotImplemented();
 
-    public override void OnFooterPartyButtonClick() => OnFooterNotImplemented();
-
     public override void OnFooterTrainingButtonClick() => OnFooterNotImplemented();
-
-    public override void OnFooterLotteryButtonClick() => OnFooterNotImplemented();
 
     public override void OnNotImplemented() => OnFooterNotImplemented();
 

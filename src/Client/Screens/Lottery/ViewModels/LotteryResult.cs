@@ -1,7 +1,9 @@
+using System;
+
 namespace Nemor.ViewModel;
 
 /// <summary>The view model of a lottery draw's result screen.</summary>
-public partial class LotteryResult : ViewModel
+public partial class LotteryResult : LotteryCommon
 {
     /// <summary>One drawn thing: which icon shows it and the child model that fills that icon.</summary>
     public class ResultItem
@@ -12,4 +14,18 @@ public partial class LotteryResult : ViewModel
         public Item item = new();
         public Character character = new();
     }
+
+    /// <summary>The lottery drawn, whose buttons draw it again.</summary>
+    public Lottery lottery = new();
+    public ResultItem[] resultItems = [];
+    public int numGetTip;
+    public VEK[] veks = [];
+    public Gear[] gears = [];
+    public Action actInfo;
+    public Action actProfile;
+    public Action actReturn;
+    public Action<VekIconButton> actVek;
+    public Action<GearIconButton> actGear;
+    public Action<ItemIconButton> actItem;
+    public Action<CharacterIconButton> actCharacter;
 }

@@ -24,4 +24,16 @@ public static class PartyViewModelExtension
         party.numParty = (int)partyId;
         party.isMainParty = store?.player?.current_party_id == partyId;
     }
+
+    public static void SetVEKFavorite(this Party party, uint vekId, bool flag)
+    {
+        foreach (var member in party.partyMembers)
+            member.SetVEKFavorite(vekId, flag);
+    }
+
+    public static void SetGearFavorite(this Party party, uint gearId, bool flag)
+    {
+        foreach (var member in party.partyMembers)
+            member.SetGearFavorite(gearId, flag);
+    }
 }

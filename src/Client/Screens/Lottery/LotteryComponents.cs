@@ -1,0 +1,20 @@
+using Engine;
+
+namespace Nemor;
+
+/// <summary>The lottery screen's view classes that content names.</summary>
+public static class LotteryComponents
+{
+    public static void Register()
+    {
+        ComponentRegistry.Register(typeof(LotteryTopUIView));
+        ComponentRegistry.Register(typeof(LotteryTopVirtualCarouselRect));
+        ComponentRegistry.Register(typeof(LotteryTopGroupTab));
+        ComponentRegistry.Register(typeof(LotteryTopGroupMain));
+        ComponentRegistry.Register(typeof(LotteryTopGroupButton));
+        ComponentRegistry.Register(typeof(LotteryTopGroupButtonBase));
+        ComponentRegistry.Register(typeof(LotteryResultUIView));
+        ComponentRegistry.Register(typeof(LotteryResultGroupClass));
+        ComponentRegistry.Register(typeof(LotteryResultGroupItem));
+    }
+}

@@ -1,0 +1,92 @@
+using Engine;
+using Nemor.ViewModel;
+
+namespace Nemor;
+
+/// <summary>
+/// The lottery screen: owns its image pools and the view pool of the draw's movies for as long as the screen is
+/// open, and hands its edges to the other screens to its machine.
+/// </summary>
+public partial class LotteryState
+{
+    public const string UIVIEW_POOL_NAME_LOTTERY = "lotteryUIViewPool";
+    private const int ImagePoolSize = 10;
+    private static readonly string[] ImagePrefixes = ["ImgItem3", "ImgLotteryBalloon", "ImgLotteryMain"];
+
+    public override void OnStateEnter(LotteryStateParameter parameter)
+    {
+        this.parameter = parameter;
+        foreach (var prefix in ImagePrefixes)
+            UIAssetPool.I?.CreateImagePool(prefix, ImagePoolSize);
+        UIAssetPool.I?.CreateUIViewPool(UIVIEW_POOL_NAME_LOTTERY);
+    }
+
+    public override void OnStateExit()
+    {
+        foreach (var prefix in ImagePrefixes)
+            UIAssetPool.I?.DestroyImagePool(prefix);
+        UIAssetPool.I?.DestroyUIViewPool(UIVIEW_POOL_NAME_LOTTERY);
+        parameter = null;
+    }
+
+    /// <summary>The tab a lottery of a category is shown on.</summary>
+    public static LotteryTop.TabType TabOf(LotteryCategory category) =>
+        category switch
+        {
+            LotteryCategory.VEK or LotteryCategory.TUTORIAL_VEK => LotteryTop.TabType.Vek,
+            LotteryCategory.GEAR or LotteryCategory.TUTORIAL_GEAR => LotteryTop.TabType.Gear,
+            LotteryCategory.REWARD or LotteryCategory.FREE => LotteryTop.TabType.Reward,
+            LotteryCategory.CHARACTER => LotteryTop.TabType.Character,
+            _ => LotteryTop.TabType.All,
+        };
+
+    public partial class ToStateMachineTransition
+    {
+        public override LotteryStateMachineParameter OnTransite(LotteryState from) =>
+            new(from.parameter)
+            {
+                launcherTransition = new LauncherTransition(from),
+                fatalErrorStateTransition = from.FatalErrorStateTransition,
+                titleStateTransitionRetainParameter = from.parameter,
+            };
+    }
+}
+
+/// <summary>The lottery's machine: during the lottery tutorial it runs the tutorial's guide above every state.</summary>
+public partial class LotteryStateMachine
+{
+    public ScenarioPlayer scenarioPlayer;
+
+    public override void OnStateMachineEnter(LotteryStateMachineParameter parameter)
+    {
+        this.parameter = parameter;
+        if (TutorialManager.instance.IsLotteryTutorial())
+            scenarioPlayer = ScenarioPlayer.CreateInstance(
+                UIViewPriority.Tutorial,
+                FatalErrorStateTransitionExtends.GetExceptionErrorHandler(
+                    parameter.fatalErrorStateTransition,
+                    parameter.titleStateTransitionRetainParameter
+                ),
+                true
+            );
+    }
+
+    public override void Update(float deltaTime)
+    {
+        scenarioPlayer?.Update(deltaTime);
+        base.Update(deltaTime);
+    }
+
+    public override void OnStateMachineExit()
+    {
+        scenarioPlayer?.Destroy();
+        scenarioPlayer = null;
+        parameter = null;
+    }
+
+    public partial class ToStateTransition
+    {
+        public override LotteryWarmupStateParameter OnTransite(LotteryStateMachine from) =>
+            new(from.parameter) { scenarioPlayer = from.scenarioPlayer };
+    }
+}

@@ -1,0 +1,172 @@
+using CorvelGameLib;
+using Engine;
+using Nemor.ViewModel;
+
+namespace Nemor;
+
+/// <summary>
+/// Behind the loading view: the lottery tables, the player's lotteries (and items and characters when the store
+/// lacks them), a pending purchase completed and the gem balance, then the screen's views and music; then the bars
+/// are set for the lottery and the top opens.
+/// </summary>
+public partial class LotteryWarmupState
+{
+    public const string MusicMissing = "soundEntry not found.";
+    private const int AllDays = -1;
+
+    public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
+    public SoundEntryAssetLoadHandler soundEntryAssetLoadHandler;
+    private LotterySuccessResponsePayload lotteryResponse;
+    private ItemSuccessResponsePayload itemResponse;
+    private CharacterSuccessResponsePayload characterResponse;
+    private IHttpRequest lotteryRequest;
+    private IHttpRequest itemRequest;
+    private IHttpRequest characterRequest;
+
+    public override void OnStateEnter(LotteryWarmupStateParameter parameter)
+    {
+        this.parameter = parameter;
+        if (FullScreenLoadingUIView.original)
+            loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
+        var helper = new StateWarmupHelper(OnToNext);
+        helper.SetOnLoadMaster(so => MasterUtils.LoadLotteryMaster(so, ExceptionHandler));
+        helper.SetOnRequestAPI(RequestLotteries);
+        helper.SetOnStoreGameData(Store, ExceptionHandler);
+        helper.SetOnRequestGamelibAPI(RestoreAndQueryBalance);
+        helper.SetOnLoadAssets(LoadAssets);
+        helper.Execute();
+    }
+
+    public override void OnStateExit()
+    {
+        UIUtils.DestroyUIView(ref loadingUIView);
+        ServerUtils.SafeAbort(ref lotteryRequest);
+        ServerUtils.SafeAbort(ref itemRequest);
+        ServerUtils.SafeAbort(ref characterRequest);
+        parameter = null;
+    }
+
+    private System.Action<System.Exception> ExceptionHandler =>
+        FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
+
+    private FatalErrorRoutes RequestRoutes =>
+        FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
+
+    private void RequestLotteries(SynchronizingObject so)
+    {
+        lotteryRequest = Request<LotterySuccessResponsePayload>(so, ApiRoutes.Lottery, r => lotteryResponse = r);
+        if (!GameData.instance.isStoredAllItems)
+            itemRequest = Request<ItemSuccessResponsePayload>(so, "api/item", r => itemResponse = r);
+        if (!GameData.instance.isStoredAllCharacters)
+            characterRequest = Request<CharacterSuccessResponsePayload>(so, "api/character", r =>
+                characterResponse = r
+            );
+    }
+
+    private IHttpRequest Request<T>(SynchronizingObject so, string route, System.Action<T> keep)
+        where T : SuccessResponsePayload
+    {
+        var token = new object();
+        so.Add(token);
+        return ServerUtils.RequestGetAPI<T>(
+            route,
+            response =>
+            {
+                keep(response);
+                so.Remove(token);
+            },
+            RequestRoutes
+        );
+    }
+
+    private System.Exception Store()
+    {
+        var store = GameData.instance;
+        var error = store.StoreLotterySuccessResponcePayload(lotteryResponse);
+        if (error == null && itemResponse != null)
+            error = store.StoreItemSuccessResponsePayload(itemResponse);
+        if (error == null && characterResponse != null)
+            error = store.StoreCharacterSuccessResponsePayload(characterResponse);
+        return error;
+    }
+
+    // A pending order is completed only when the payment service has one; then the balance is asked for.
+    private void RestoreAndQueryBalance(SynchronizingObject so)
+    {
+        var token = new object();
+        so.Add(token);
+        var onFailed = FatalErrorStateTransitionExtends.GetGamelibErrorHandler(FatalErrorStateTransition, parameter);
+        void QueryBalance() =>
+            Payment.queryBalance(
+                balance =>
+                {
+                    GameData.instance.balance.Update(balance.getCharge(), balance.getFree());
+                    so.Remove(token);
+                },
+                onFailed,
+                AllDays
+            );
+        Payment.confirmPurchaseTransaction(
+            unfinished =>
+            {
+                if (unfinished)
+                    Payment.restoreOrder(QueryBalance, onFailed);
+                else
+                    QueryBalance();
+            },
+            onFailed
+        );
+    }
+
+    private void LoadAssets(SynchronizingObject so)
+    {
+        OutGamePooledView.Load<LotteryTopUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<LotteryResultUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalUseItemConfirmUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<VekDetailWholeUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalItemDetailUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalCharacterDetailUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalCharacterInfoUIView>(so, ExceptionHandler);
+        if (parameter.scenarioPlayer is { } guide)
+            guide.Load(TutorialManager.instance.GetNext().scenarioName, so, ExceptionHandler);
+        var lotteries = LotteryTopMainState.CreateLotteries(EntryTab());
+        if (lotteries.Length > 0)
+            LotteryTopMainState.PreloadMainImage(lotteries[0], so, ExceptionHandler);
+        var music = new object();
+        so.Add(music);
+        soundEntryAssetLoadHandler = SoundEntryAssetLoadHandler.Create();
+        soundEntryAssetLoadHandler.Load(
+            SoundEntryType.BGM,
+            GameFlowUtils.BGM_ASSET_NAME_LOTTERY,
+            _ => so.Remove(music),
+            ExceptionHandler
+        );
+    }
+
+    private uint EntryTarget() => TutorialManager.instance.IsLotteryTutorial() ? 0 : parameter.targetMasterLotteryId;
+
+    // The tutorial opens on the weapon tab; otherwise the tab of the lottery the screen was entered for.
+    private LotteryTop.TabType EntryTab()
+    {
+        if (TutorialManager.instance.IsLotteryTutorial())
+            return LotteryTop.TabType.Vek;
+        var row = EntryTarget() == 0 ? null : MasterLotteryExtension.GetLoader().asset?.Find(EntryTarget());
+        return row == null ? LotteryTop.TabType.All : LotteryState.TabOf(row.Category);
+    }
+
+    private void OnToNext()
+    {
+        var footer = FooterMenuUIView.SetActive(true);
+        var header = HeaderMenuUIView.CreateInstance();
+        HeaderMenuUIView.SetHideMode();
+        footer?.view?.SetSelectedButtonType(FooterMenu.ButtonType.Lottery);
+        FooterMenuUIView.StoreLastLotteryCheckedTime();
+        FooterMenuUIView.SetMenuMode();
+        if (soundEntryAssetLoadHandler?.loader?.asset is { } music)
+            music.CrossPlay();
+        else
+            Log.Error(MusicMissing);
+        var next = new LotteryStateMachineParameter(parameter) { headerUIView = header, footerUIView = footer };
+        LotteryTopStateTransition.Transite(new LotteryTopStateParameter(next, EntryTarget(), EntryTab()));
+    }
+}

@@ -1,0 +1,524 @@
+using System.Collections.Generic;
+using Engine;
+using Engine.UI;
+using Nemor.ViewModel;
+using IconButtonType = Nemor.ViewModel.ViewModel.IconButtonType;
+using PayType = Nemor.ViewModel.LotteryCommon.LotteryPayType;
+
+/// <summary>
+/// The result of a draw: one row in a large panel, or every row as an icon in draw order; the lottery's buttons to
+/// draw again, the gems held or the pay item, the tips gained and the gift box's note.
+/// </summary>
+public class LotteryResultUIView : ModelBasedUIView<LotteryResult>
+{
+    private const int OneRow = 0;
+    private const int ManyRows = 1;
+    private const float BackEffectSeconds = 0.3f;
+    public const string TapSound = "tap";
+
+    public static LotteryResultUIView original { get; set; }
+
+    public VekIconButton vekIconTemplate;
+    public GearIconButton gearIconTemplate;
+    public ItemIconButton itemIconTemplate;
+    public CharacterIconButton characterIconTemplate;
+    public LotteryResultGroupClass characterIconClassTemplate;
+    public LotteryResultGroupItem itemInfo;
+    public ZUIScripts.ZUICharacterInformation charaInfo;
+    public XIUIFrame resultContainer;
+    public XIUIFrame itemTypeFrame;
+    public SceneObject iconButtonContainer;
+    public SceneObject lotteryButtonContainer;
+    public List<LotteryTopGroupButton> lotteryButtonList = [];
+    public XIUIFrame payItemContainer;
+    public XIUIText textGemFree;
+    public XIUIText textGemCompensation;
+    public XIUIText textNeed;
+    public LoadImage gemFreeImage;
+    public LoadImage gemCompensationImage;
+    public LoadImage payItemImage;
+    public string textUnitSingle = "回";
+    public string textUnitMany = "連";
+    public Vector3 stepPositionWithBalloon;
+    public Vector3 stepPositionWithoutBalloon;
+    public SceneObject tipContainer;
+    public XIUIText textGetTip;
+    public SceneObject classGetBackEffect;
+    public SceneObject sendGiftMessageContainer;
+
+    public List<VekIconButton> vekList = [];
+    public List<GearIconButton> gearList = [];
+    public List<ItemIconButton> itemList = [];
+    public List<CharacterIconButton> characterList = [];
+
+    public List<string> textUnitList => [textUnitSingle, textUnitMany];
+
+    public List<Vector3> stepVecList => [stepPositionWithBalloon, stepPositionWithoutBalloon];
+
+    protected override void Awake()
+    {
+        if (GameData.instance is { } store)
+            store.onChangeGem += SetGem;
+        if (lotteryButtonContainer)
+            lotteryButtonList = [.. lotteryButtonContainer.GetComponentsInChildren<LotteryTopGroupButton>(true)];
+        foreach (
+            var template in new Behaviour[]
+            {
+                vekIconTemplate,
+                gearIconTemplate,
+                itemIconTemplate,
+                characterIconTemplate,
+                characterIconClassTemplate,
+            }
+        )
+            if (template)
+                template.sceneObject.SetActive(false);
+        base.Awake();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (GameData.instance is { } store)
+            store.onChangeGem -= SetGem;
+        base.OnDestroy();
+    }
+
+    protected override void RefreshView() { }
+
+    public override void Initialize()
+    {
+        CheckResult();
+        SetLotteryButton(lotteryButtonList, viewModel.lottery);
+        SetPayItem(viewModel.lottery);
+        SetTip();
+        SetSendGiftMessage();
+        SetContaintsTouchEnable(false);
+    }
+
+    public override void ContaintsIn()
+    {
+        base.ContaintsIn();
+        if (!classGetBackEffect)
+            return;
+        classGetBackEffect.SetActive(true);
+        var effect = classGetBackEffect.transform;
+        effect.localScale = Vector3.zero;
+        Tweens.Scale(effect, Vector3.one, BackEffectSeconds);
+    }
+
+    public override void ContaintsOut(System.Action onFinished)
+    {
+        base.ContaintsOut(onFinished);
+        if (classGetBackEffect)
+            classGetBackEffect.SetActive(false);
+    }
+
+    public override void ChangeVekIconButton()
+    {
+        foreach (var icon in vekList)
+            icon.RefreshImmediate();
+    }
+
+    public override void ChangeGearIconButton()
+    {
+        foreach (var icon in gearList)
+            icon.RefreshImmediate();
+    }
+
+    public void SetGem(int total)
+    {
+        var balance = GameData.instance?.balance;
+        if (balance != null)
+            SetHCNum(balance.free, balance.charge);
+    }
+
+    public void SetHCNum(int free, int charge)
+    {
+        if (viewModel == null)
+            return;
+        viewModel.numGemFree = free;
+        viewModel.numGemCompensation = charge;
+        if (textGemFree)
+            textGemFree.Num = free;
+        if (textGemCompensation)
+            textGemCompensation.Num = charge;
+    }
+
+    public void CheckResult()
+    {
+        var rows = viewModel.resultItems;
+        if (rows.Length != 1)
+        {
+            if (resultContainer)
+                resultContainer.Num = ManyRows;
+            SetResultContinuity();
+            return;
+        }
+        if (resultContainer)
+            resultContainer.Num = OneRow;
+        var row = rows[0];
+        switch (row.iconButtonType)
+        {
+            case IconButtonType.Vek:
+                SetOnce(0);
+                SetResultOnceVek(row.vek);
+                break;
+            case IconButtonType.Gear:
+                SetOnce(0);
+                SetResultOnceGear(row.gear);
+                break;
+            case IconButtonType.Item:
+                SetOnce(1);
+                SetResultOnceItem(row.item);
+                break;
+            case IconButtonType.Chara:
+                SetOnce(2);
+                if (charaInfo)
+                    charaInfo.Init(row.character);
+                break;
+        }
+    }
+
+    private void SetOnce(int type)
+    {
+        if (itemInfo && itemInfo.onceContainerType)
+            itemInfo.onceContainerType.Num = type;
+    }
+
+    public void SetResultOnceVek(VEK vek)
+    {
+        if (itemTypeFrame)
+            itemTypeFrame.Num = 0;
+        if (!itemInfo)
+            return;
+        Set(itemInfo.textName, vek.name);
+        Set(itemInfo.textLv, vek.level);
+        Set(itemInfo.textSkill, vek.activeSkillName);
+        if (itemInfo.vekImage)
+            itemInfo.vekImage.assetString = vek.assetString;
+        if (itemInfo.iconNewVek)
+            itemInfo.iconNewVek.SetActive(vek.isNew);
+        if (itemInfo.rarity)
+        {
+            itemInfo.rarity.SetMaxIconCount(vek.rarityMax);
+            itemInfo.rarity.SetIconCount(vek.rarity);
+        }
+    }
+
+    public void SetResultOnceGear(Gear gear)
+    {
+        if (itemTypeFrame)
+            itemTypeFrame.Num = 1;
+        if (!itemInfo)
+            return;
+        Set(itemInfo.textName, gear.name);
+        Set(itemInfo.textLv, gear.level);
+        Set(itemInfo.textSkill, gear.personalSkillName);
+        if (itemInfo.gearImage)
+            itemInfo.gearImage.assetString = gear.assetString;
+        if (itemInfo.iconNewGear)
+            itemInfo.iconNewGear.SetActive(gear.isNew);
+        if (itemInfo.rarity)
+        {
+            itemInfo.rarity.SetMaxIconCount(gear.rarity);
+            itemInfo.rarity.SetIconCount(gear.rarity);
+        }
+    }
+
+    public void SetResultOnceItem(Item item)
+    {
+        if (!itemInfo)
+            return;
+        if (itemInfo.itemImage)
+            itemInfo.itemImage.assetString = item.assetString;
+        Set(itemInfo.textItemName, item.name);
+        Set(itemInfo.textItemInfo, item.description);
+        Set(itemInfo.textItemNum, item.number);
+        if (itemInfo.iconNewItem)
+            itemInfo.iconNewItem.SetActive(item.isNew);
+    }
+
+    private static void Set(XIUIText text, string value)
+    {
+        if (text)
+            text.Text = value ?? "";
+    }
+
+    private static void Set(XIUIText text, int value)
+    {
+        if (text)
+            text.Num = value;
+    }
+
+    /// <summary>Every row as an icon, in draw order, kinds mixed in one container.</summary>
+    public void SetResultContinuity()
+    {
+        ResetList();
+        foreach (var row in viewModel.resultItems)
+            switch (row.iconButtonType)
+            {
+                case IconButtonType.Chara:
+                    SetIconButtonCharacter(row.character);
+                    break;
+                case IconButtonType.Vek:
+                    SetIconButtonVek(row.vek);
+                    break;
+                case IconButtonType.Gear:
+                    SetIconButtonGear(row.gear);
+                    break;
+                case IconButtonType.Item:
+                    SetIconButtonItem(row.item);
+                    break;
+            }
+    }
+
+    public void ResetList()
+    {
+        foreach (var icon in vekList)
+            Destroy(icon.sceneObject);
+        foreach (var icon in gearList)
+            Destroy(icon.sceneObject);
+        foreach (var icon in itemList)
+            Destroy(icon.sceneObject);
+        foreach (var icon in characterList)
+            Destroy(icon.sceneObject);
+        vekList.Clear();
+        gearList.Clear();
+        itemList.Clear();
+        characterList.Clear();
+    }
+
+    private T Stamp<T>(T template)
+        where T : Behaviour
+    {
+        var icon = Instantiate(template, iconButtonContainer.transform, worldPositionStays: false);
+        icon.transform.localScale = Vector3.one;
+        icon.transform.localPosition = Vector3.zero;
+        icon.sceneObject.SetActive(true);
+        return icon;
+    }
+
+    public void SetIconButtonVek(VEK vek)
+    {
+        if (!vekIconTemplate || !iconButtonContainer)
+            return;
+        var icon = Stamp(vekIconTemplate);
+        icon.viewModel = vek;
+        icon.onClick.AddListener(_ =>
+        {
+            PlaySe(TapSound);
+            OnClickVek(icon.viewModel);
+        });
+        icon.RefreshImmediate();
+        vekList.Add(icon);
+    }
+
+    public void SetIconButtonGear(Gear gear)
+    {
+        if (!gearIconTemplate || !iconButtonContainer)
+            return;
+        var icon = Stamp(gearIconTemplate);
+        icon.viewModel = gear;
+        icon.onClick.AddListener(_ =>
+        {
+            PlaySe(TapSound);
+            OnClickGear(icon.viewModel);
+        });
+        icon.RefreshImmediate();
+        gearList.Add(icon);
+    }
+
+    public void SetIconButtonItem(Item item)
+    {
+        if (!itemIconTemplate || !iconButtonContainer)
+            return;
+        var icon = Stamp(itemIconTemplate);
+        icon.viewModel = item;
+        icon.onClick.AddListener(_ =>
+        {
+            PlaySe(TapSound);
+            OnClickItem(icon.viewModel);
+        });
+        icon.RefreshImmediate();
+        itemList.Add(icon);
+    }
+
+    public void SetIconButtonCharacter(Character character)
+    {
+        if (!characterIconTemplate || !iconButtonContainer)
+            return;
+        var icon = Stamp(characterIconTemplate);
+        icon.viewModel = character;
+        icon.onClick.AddListener(_ =>
+        {
+            PlaySe(TapSound);
+            OnClickCharacter(icon.viewModel);
+        });
+        icon.RefreshImmediate();
+        characterList.Add(icon);
+        if (
+            (character.classNumberGet > 0 || character.classOverItemAmount > 0)
+            && characterIconClassTemplate
+            && icon.container
+        )
+        {
+            var badge = Instantiate(characterIconClassTemplate, icon.container, worldPositionStays: false);
+            badge.transform.localScale = Vector3.one;
+            badge.transform.localPosition = Vector3.zero;
+            badge.Init(character);
+            badge.sceneObject.SetActive(true);
+        }
+    }
+
+    /// <summary>The draw-again buttons: the lottery's buttons but its free ones, in the slots there are.</summary>
+    public void SetLotteryButton(List<LotteryTopGroupButton> btnList, Lottery data)
+    {
+        for (var i = 0; i < btnList.Count; i++)
+        {
+            var slot = btnList[i];
+            if (
+                i >= data.lotteryButtonList.Length
+                || data.lotteryButtonList[i].lotteryButtonType == LotteryCommon.LotteryButtonType.Free
+            )
+            {
+                slot.sceneObject.SetActive(false);
+                continue;
+            }
+            slot.sceneObject.SetActive(true);
+            LotteryTopUIView.FillSlot(slot, data.lotteryButtonList[i], textUnitList, stepVecList);
+            slot.id = data.id;
+            slot.onPress = SelectLottery;
+        }
+    }
+
+    public void SetPayItem(Lottery lottery)
+    {
+        if (!payItemContainer)
+            return;
+        switch (lottery.lotteryPayType)
+        {
+            case PayType.Other:
+                payItemContainer.Num = 2;
+                Set(textNeed, lottery.numPayItem);
+                if (payItemImage)
+                    payItemImage.assetString = lottery.payItemAssetString;
+                break;
+            case PayType.Gem:
+                payItemContainer.Num = 1;
+                Set(textGemFree, viewModel.numGemFree);
+                Set(textGemCompensation, viewModel.numGemCompensation);
+                if (gemFreeImage)
+                    gemFreeImage.assetString = lottery.payItemAssetString;
+                if (gemCompensationImage)
+                    gemCompensationImage.assetString = lottery.payItemAssetString;
+                break;
+            default:
+                payItemContainer.Num = 0;
+                break;
+        }
+    }
+
+    public void SetTip()
+    {
+        if (tipContainer)
+            tipContainer.SetActive(viewModel.numGetTip > 0);
+        Set(textGetTip, viewModel.numGetTip);
+    }
+
+    public void SetSendGiftMessage()
+    {
+        if (sendGiftMessageContainer)
+            sendGiftMessageContainer.SetActive(viewModel.lottery.lotteryType != LotteryCommon.LotteryType.Free);
+    }
+
+    public void OnClickInfo() => Raise(viewModel?.actInfo);
+
+    public void OnClickProfile() => Raise(viewModel?.actProfile);
+
+    public void OnClickReturn() => Raise(viewModel?.actReturn);
+
+    public void OnClickBuyGem() => Raise(viewModel?.actBuyGem);
+
+    /// <summary>A draw-again slot's press, passed on by the slot.</summary>
+    public void SelectLottery(LotteryTopGroupButton button)
+    {
+        if (viewModel?.actLottery == null || !button || button.lotteryButton == null)
+            return;
+        PlaySe(TapSound);
+        SetContaintsTouchEnable(false);
+        viewModel.actLottery(button.id, button.lotteryButton);
+    }
+
+    // An icon's press, by the model it shows: the icon of that model is handed on.
+    public void OnClickVek(VEK vek) => Raise(viewModel?.actVek, vekList.Find(icon => icon.viewModel == vek));
+
+    public void OnClickGear(Gear gear) => Raise(viewModel?.actGear, gearList.Find(icon => icon.viewModel == gear));
+
+    public void OnClickItem(Item item) => Raise(viewModel?.actItem, itemList.Find(icon => icon.viewModel == item));
+
+    public void OnClickCharacter(Character character) =>
+        Raise(viewModel?.actCharacter, characterList.Find(icon => icon.viewModel == character));
+
+    private void Raise(System.Action action)
+    {
+        if (action == null)
+            return;
+        PlaySe(TapSound);
+        SetContaintsTouchEnable(false);
+        action();
+    }
+
+    private void Raise<T>(System.Action<T> action, T argument)
+    {
+        if (action == null || argument == null)
+            return;
+        SetContaintsTouchEnable(false);
+        action(argument);
+    }
+}
+
+/// <summary>The class badge on a drawn character's icon: the ranks gained, or the reward given at the most ranks.</summary>
+public class LotteryResultGroupClass : Behaviour
+{
+    public XIUIGlyphText textClassNumberGet;
+    public LoadImage classOverImage;
+    public XIUIGlyphText classOverAmount;
+
+    public void Init(Character chara)
+    {
+        if (textClassNumberGet)
+        {
+            textClassNumberGet.Num = chara.classNumberGet;
+            textClassNumberGet.sceneObject.SetActive(chara.classNumberGet > 0);
+        }
+        if (classOverImage)
+        {
+            classOverImage.assetString = chara.classOverItemAssetString;
+            classOverImage.sceneObject.SetActive(chara.classOverItemAmount > 0);
+        }
+        if (classOverAmount)
+        {
+            classOverAmount.Num = chara.classOverItemAmount;
+            classOverAmount.sceneObject.SetActive(chara.classOverItemAmount > 0);
+        }
+    }
+}
+
+/// <summary>The one-row panel of a result: a weapon or gear with its figures, an item, or a character.</summary>
+public class LotteryResultGroupItem : Behaviour
+{
+    public XIUIText textName;
+    public AlignmentIcon rarity;
+    public XIUIText textLv;
+    public XIUIText textSkill;
+    public LoadImage vekImage;
+    public SceneObject iconNewVek;
+    public LoadImage gearImage;
+    public SceneObject iconNewGear;
+    public XIUIFrame onceContainerType;
+    public LoadImage itemImage;
+    public XIUIText textItemNum;
+    public XIUIText textItemName;
+    public XIUIText textItemInfo;
+    public SceneObject iconNewItem;
+}

@@ -1,0 +1,99 @@
+using System.Collections.Generic;
+using Engine;
+using Engine.UI;
+using Nemor.ViewModel;
+
+/// <summary>The top's carousel of lottery pages.</summary>
+public class LotteryTopVirtualCarouselRect : VirtualCarouselRect<Lottery, LotteryTopGroupMain> { }
+
+/// <summary>One tab of the top: its button, its count of lotteries and the tab it stands for.</summary>
+public class LotteryTopGroupTab : Behaviour
+{
+    public ZUIScripts.ButtonExtends buttonExtends;
+    public XIUIText textNum;
+    public LotteryTop.TabType tabType;
+    public XIUIFrame selectFrame;
+}
+
+/// <summary>One lottery page: its picture, period, price slots and rates button.</summary>
+public class LotteryTopGroupMain : Behaviour
+{
+    public RectTransform rectTransform;
+    public CanvasGroup canvasGroup;
+    public LoadImage lotteryImage;
+    public XIUIText textCaution;
+    public SceneObject cautionBase;
+    public SceneObject btnContainer;
+    public SceneObject btnEmission;
+    public SceneObject btnVekDetail;
+    public SceneObject btnGearDetail;
+    public uint id;
+
+    /// <summary>The price slots, in order, gathered from the slot container.</summary>
+    public List<LotteryTopGroupButton> btnList = [];
+
+    protected override void Awake()
+    {
+        if (btnContainer)
+            btnList = [.. btnContainer.GetComponentsInChildren<LotteryTopGroupButton>(true)];
+    }
+}
+
+/// <summary>
+/// One price slot: one button per button kind, of which the frame shows the one the price needs, with its balloon
+/// and step label. The slot remembers its lottery and button for the press.
+/// </summary>
+public class LotteryTopGroupButton : Behaviour
+{
+    /// <summary>The button of one kind and the parts that show its count, cost and draws left.</summary>
+    public class Btn
+    {
+        public ZUIScripts.ButtonExtends frameButton;
+        public List<LotteryTopGroupButtonBase> baseList = [];
+    }
+
+    public XIUIFrame btnTypeFrame;
+    public LoadImage balloon;
+    public SceneObject balloonContainer;
+    public SceneObject stepContainer;
+    public XIUIGlyphText textStep;
+    public uint id;
+    public LotteryButton lotteryButton;
+    public Transform focusChild;
+    public Transform cursolChild;
+    public List<Btn> btnList = [];
+
+    // Each child of the frame is one kind's button; its parts are the bases within it.
+    protected override void Awake()
+    {
+        if (!btnTypeFrame)
+            return;
+        btnList = [];
+        foreach (Transform child in btnTypeFrame.transform)
+        {
+            var frame = child.sceneObject;
+            btnList.Add(
+                new Btn
+                {
+                    frameButton = frame.GetComponent<ZUIScripts.ButtonExtends>(),
+                    baseList = [.. frame.GetComponentsInChildren<LotteryTopGroupButtonBase>(true)],
+                }
+            );
+        }
+    }
+
+    public System.Action<LotteryTopGroupButton> onPress;
+
+    public void OnClickLottery() => onPress?.Invoke(this);
+}
+
+/// <summary>The texts and picture of one face of a price button; the optional parts may be left out.</summary>
+public class LotteryTopGroupButtonBase : Behaviour
+{
+    public LoadImage itemImage;
+    public XIUIGlyphText textCount;
+    public XIUIGlyphText textUnit;
+    public XIUIGlyphText textLeft;
+    public SceneObject leftContainer;
+    public XIUIText textNeed;
+}

@@ -1,0 +1,427 @@
+using System.Collections;
+using System.Collections.Generic;
+using Engine;
+using Engine.UI;
+using Nemor.ViewModel;
+using ButtonType = Nemor.ViewModel.LotteryCommon.LotteryButtonType;
+using PayType = Nemor.ViewModel.LotteryCommon.LotteryPayType;
+using TabType = Nemor.ViewModel.LotteryTop.TabType;
+
+/// <summary>
+/// The lottery top: the tab row with each tab's count, a carousel with one page per lottery of the tab and its price
+/// buttons, and the pay display of the page in front (the gems held, or the lottery's own item). A tab fades the
+/// pages out, and the pages of the new tab fade in once the state has built them.
+/// </summary>
+public class LotteryTopUIView : ModelBasedUIView<LotteryTop>
+{
+    private const int HiddenUnlessFilledTab = 3;
+    private const int GemFrame = 1;
+    private const int ItemFrame = 2;
+    private const int NoPayFrame = 0;
+    public const string ScrollSound = "tap";
+    public const string TapSound = "tap";
+
+    public static LotteryTopUIView original { get; set; }
+
+    public LotteryTopVirtualCarouselRect virtualScrollView;
+    public int numVirtualItem = 3;
+    public SceneObject tabContainer;
+    public List<LotteryTopGroupTab> tabList = [];
+    public CanvasGroup mainCanvasGroup;
+    public float timeMainFadeOut = 0.15f;
+    public float timeMainFadeIn = 0.2f;
+    public LotteryTopGroupMain lotteryTemplate;
+    public XIUIFrame payItemContainer;
+    public XIUIText textGemFree;
+    public XIUIText textGemCompensation;
+    public XIUIText textNeed;
+    public LoadImage gemFreeImage;
+    public LoadImage gemCompensationImage;
+    public LoadImage payItemImage;
+    public string textUnitSingle = "回";
+    public string textUnitMany = "連";
+    public Vector3 stepPositionWithBalloon;
+    public Vector3 stepPositionWithoutBalloon;
+    public SceneObject cautionEmpty;
+    public bool isMainOutFinished;
+    public bool isScrollSeEnabled;
+
+    /// <summary>The unit texts: 0 for one draw, 1 for more.</summary>
+    public List<string> textUnitList => [textUnitSingle, textUnitMany];
+
+    /// <summary>The step label's places: 0 beside a balloon, 1 without one.</summary>
+    public List<Vector3> stepVecList => [stepPositionWithBalloon, stepPositionWithoutBalloon];
+
+    protected override void Awake()
+    {
+        if (tabContainer)
+            tabList = [.. tabContainer.GetComponentsInChildren<LotteryTopGroupTab>(true)];
+        if (lotteryTemplate)
+            lotteryTemplate.sceneObject.SetActive(false);
+        if (GameData.instance is { } store)
+            store.onChangeGem += SetGem;
+        base.Awake();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (GameData.instance is { } store)
+            store.onChangeGem -= SetGem;
+        base.OnDestroy();
+    }
+
+    protected override void RefreshView() { }
+
+    public override void Initialize()
+    {
+        SetTab();
+        if (cautionEmpty)
+            cautionEmpty.SetActive(false);
+        SetVirtualScrollView();
+        isScrollSeEnabled = false;
+        MoveTo(viewModel.numSelected);
+        isScrollSeEnabled = true;
+        SetCommonInfo();
+        SetHCNum(viewModel.numGemFree, viewModel.numGemCompensation);
+        SetContaintsTouchEnable(false);
+    }
+
+    public void SetGem(int total)
+    {
+        var balance = GameData.instance?.balance;
+        if (balance != null)
+            SetHCNum(balance.free, balance.charge);
+    }
+
+    public void SetHCNum(int free, int charge)
+    {
+        if (viewModel == null)
+            return;
+        viewModel.numGemFree = free;
+        viewModel.numGemCompensation = charge;
+        if (textGemFree)
+            textGemFree.Num = free;
+        if (textGemCompensation)
+            textGemCompensation.Num = charge;
+    }
+
+    private void SetVirtualScrollView()
+    {
+        if (!virtualScrollView || !lotteryTemplate)
+            return;
+        virtualScrollView.Initialize(lotteryTemplate, numVirtualItem, viewModel.lotteryList, SetLotteryMain);
+    }
+
+    private void MoveTo(int page)
+    {
+        if (virtualScrollView && viewModel.lotteryList.Length > 0)
+            virtualScrollView.SetCurentPageIndex(page);
+    }
+
+    private int CurrentPage => virtualScrollView ? virtualScrollView.GetCurrentPageIndex() : 0;
+
+    public void SetTab()
+    {
+        var counts = viewModel.tabLotteryCountList;
+        for (var i = 0; i < tabList.Count; i++)
+        {
+            var tab = tabList[i];
+            if (i >= counts.Length)
+            {
+                tab.sceneObject.SetActive(false);
+                continue;
+            }
+            tab.sceneObject.SetActive(i != HiddenUnlessFilledTab || counts[i] > 0);
+            var selected = tab.tabType == viewModel.selectedTab;
+            if (tab.buttonExtends)
+            {
+                tab.buttonExtends.IsEnabled = !selected;
+                tab.buttonExtends.IsSelected = selected;
+            }
+            if (tab.selectFrame)
+                tab.selectFrame.Num = selected ? 1 : 0;
+            if (tab.textNum)
+                tab.textNum.Num = counts[i];
+        }
+    }
+
+    public void SetCommonInfo()
+    {
+        if (cautionEmpty)
+            cautionEmpty.SetActive(false);
+        if (mainCanvasGroup)
+            mainCanvasGroup.sceneObject.SetActive(true);
+        if (viewModel.lotteryList.Length == 0)
+        {
+            if (mainCanvasGroup)
+                mainCanvasGroup.sceneObject.SetActive(false);
+            if (cautionEmpty)
+                cautionEmpty.SetActive(true);
+            SetPayItem(null);
+            return;
+        }
+        var index = CurrentPage;
+        if (index >= 0 && index < viewModel.lotteryList.Length)
+            SetPayItem(viewModel.lotteryList[index]);
+    }
+
+    public void SetPayItem(Lottery lottery)
+    {
+        if (!payItemContainer)
+            return;
+        switch (lottery?.lotteryPayType)
+        {
+            case PayType.Other:
+                payItemContainer.Num = ItemFrame;
+                if (textNeed)
+                    textNeed.Num = lottery.numPayItem;
+                if (payItemImage)
+                    payItemImage.assetString = lottery.payItemAssetString;
+                break;
+            case PayType.Gem:
+                payItemContainer.Num = GemFrame;
+                if (textGemFree)
+                    textGemFree.Num = viewModel.numGemFree;
+                if (textGemCompensation)
+                    textGemCompensation.Num = viewModel.numGemCompensation;
+                if (gemFreeImage)
+                    gemFreeImage.assetString = lottery.payItemAssetString;
+                if (gemCompensationImage)
+                    gemCompensationImage.assetString = lottery.payItemAssetString;
+                break;
+            default:
+                payItemContainer.Num = NoPayFrame;
+                break;
+        }
+    }
+
+    /// <summary>Fills one page object of the carousel; only the page in front takes touches.</summary>
+    public void SetLotteryMain(int i, Lottery data, LotteryTopGroupMain item)
+    {
+        item.id = data.id;
+        if (item.lotteryImage)
+            item.lotteryImage.assetString = data.mainAssetString;
+        var caution = !string.IsNullOrEmpty(data.textCaution);
+        if (item.cautionBase)
+            item.cautionBase.SetActive(caution);
+        if (caution && item.textCaution)
+            item.textCaution.Text = data.textCaution;
+        SetLotteryButton(item, data, i);
+        if (item.btnEmission)
+            item.btnEmission.SetActive(data.useBtnEmission);
+        if (item.btnVekDetail)
+            item.btnVekDetail.SetActive(
+                data.lotteryType is LotteryCommon.LotteryType.Vek or LotteryCommon.LotteryType.Character
+            );
+        if (item.canvasGroup)
+            item.canvasGroup.blocksRaycasts = i == CurrentPage;
+    }
+
+    private void SetLotteryButton(LotteryTopGroupMain page, Lottery data, int pageIndex)
+    {
+        for (var j = 0; j < page.btnList.Count; j++)
+        {
+            var slot = page.btnList[j];
+            if (j >= data.lotteryButtonList.Length)
+            {
+                slot.sceneObject.SetActive(false);
+                continue;
+            }
+            slot.sceneObject.SetActive(true);
+            var button = data.lotteryButtonList[j];
+            FillSlot(slot, button, textUnitList, stepVecList);
+            slot.id = data.id;
+            slot.onPress = SelectLottery;
+            if (pageIndex == 0 && j == 0 && viewModel.useTutorial)
+                AddTutorialFocus(slot);
+        }
+    }
+
+    /// <summary>Writes a price button into a slot; the result's draw-again buttons are filled the same way.</summary>
+    public static void FillSlot(
+        LotteryTopGroupButton slot,
+        LotteryButton button,
+        List<string> units,
+        List<Vector3> steps
+    )
+    {
+        var hasBalloon = !string.IsNullOrEmpty(button.balloonAssetString);
+        if (slot.balloonContainer)
+            slot.balloonContainer.SetActive(hasBalloon);
+        if (slot.balloon && hasBalloon)
+            slot.balloon.assetString = button.balloonAssetString;
+        if (slot.textStep)
+            slot.textStep.Num = button.numStep;
+        if (slot.stepContainer)
+        {
+            slot.stepContainer.SetActive(button.useStep);
+            slot.stepContainer.transform.localPosition = button.balloonAssetString == "" ? steps[1] : steps[0];
+        }
+        slot.lotteryButton = button;
+        var type = (int)button.lotteryButtonType;
+        if (slot.btnTypeFrame)
+            slot.btnTypeFrame.Num = type;
+        if (type >= slot.btnList.Count)
+        {
+            Log.Error("Invalid numFrame:" + type + " btnList.Count+" + slot.btnList.Count);
+            return;
+        }
+        var face = slot.btnList[type];
+        foreach (var part in face.baseList)
+        {
+            if (part.textCount)
+                part.textCount.Num = button.count;
+            if (part.textUnit)
+                part.textUnit.Text = units[button.count > 1 ? 1 : 0];
+            if (part.textNeed)
+                part.textNeed.Num = button.numNeed;
+            if (part.leftContainer)
+                part.leftContainer.SetActive(button.useLeft);
+            if (part.textLeft)
+                part.textLeft.Num = button.numLeft;
+            if (part.itemImage && !string.IsNullOrEmpty(button.payItemAssetString))
+                part.itemImage.assetString = button.payItemAssetString;
+        }
+        if (face.frameButton)
+            face.frameButton.IsEnabled = button.isEnabled;
+    }
+
+    // The tutorial points at the first price of the first page: on the weapon tab the first entry, on gear the third.
+    private void AddTutorialFocus(LotteryTopGroupButton slot)
+    {
+        var index = viewModel.selectedTab switch
+        {
+            TabType.Vek => 0,
+            TabType.Gear => 2,
+            _ => -1,
+        };
+        if (index < 0)
+            return;
+        while (tutorialFocusList.Count <= index)
+            tutorialFocusList.Add(new TutorialFocusObject());
+        if (tutorialFocusList[index].focusChild == null)
+        {
+            tutorialFocusList[index].focusChild = slot.focusChild;
+            tutorialFocusList[index].cursolChild = slot.cursolChild;
+        }
+    }
+
+    /// <summary>The carousel turned: the pay display follows the page in front, and only it takes touches.</summary>
+    public void OnChangeLottery()
+    {
+        if (viewModel == null || viewModel.lotteryList.Length == 0)
+            return;
+        SetPayItem(viewModel.lotteryList[CurrentPage]);
+        if (virtualScrollView)
+            virtualScrollView.Refresh();
+        PlayScrollSe(ScrollSound);
+    }
+
+    public void PlayScrollSe(string key)
+    {
+        if (isScrollSeEnabled && virtualScrollView && virtualScrollView.IsOperating)
+            PlaySe(key);
+    }
+
+    /// <summary>A tab's press: the tab becomes the selected one and the pages fade out for the state to refill.</summary>
+    public void OnClickTab(ZUIScripts.ButtonExtends button)
+    {
+        var tab = tabList.Find(candidate => candidate.buttonExtends == button);
+        if (viewModel == null || !tab)
+            return;
+        viewModel.selectedTab = tab.tabType;
+        foreach (var other in tabList)
+            if (other.buttonExtends)
+                other.buttonExtends.IsEnabled = other.tabType != viewModel.selectedTab;
+        PlaySe(TapSound);
+        SetMainOut();
+        if (viewModel.actTab == null)
+            return;
+        SetContaintsTouchEnable(false);
+        viewModel.actTab();
+    }
+
+    private void SetMainOut()
+    {
+        if (cautionEmpty)
+            cautionEmpty.SetActive(false);
+        isMainOutFinished = false;
+        if (!mainCanvasGroup)
+        {
+            isMainOutFinished = true;
+            return;
+        }
+        Tweens
+            .Alpha(() => mainCanvasGroup.alpha, a => mainCanvasGroup.alpha = a, 0f, timeMainFadeOut, this)
+            .OnComplete(() => isMainOutFinished = true);
+    }
+
+    /// <summary>Swaps the pages for the new tab's once the old ones have faded out, then fades them in.</summary>
+    public void SetLottery() => StartRoutine(WaitMainOut());
+
+    private IEnumerator WaitMainOut()
+    {
+        while (!isMainOutFinished)
+            yield return null;
+        SetMainImage();
+        SetMainIn();
+    }
+
+    private void SetMainImage()
+    {
+        SetTab();
+        SetVirtualScrollView();
+        isScrollSeEnabled = false;
+        MoveTo(viewModel.numSelected);
+        isScrollSeEnabled = true;
+        SetCommonInfo();
+    }
+
+    private void SetMainIn()
+    {
+        if (!mainCanvasGroup)
+        {
+            SetContaintsTouchEnable(true);
+            return;
+        }
+        Tweens
+            .Alpha(() => mainCanvasGroup.alpha, a => mainCanvasGroup.alpha = a, 1f, timeMainFadeIn, this)
+            .OnComplete(() => SetContaintsTouchEnable(true));
+    }
+
+    public void OnClickEmission() => RaisePage(viewModel?.actEmission);
+
+    public void OnClickVekDetail() => RaisePage(viewModel?.actVekDetail);
+
+    public void OnClickGearDetail() => RaisePage(viewModel?.actGearDetail);
+
+    private void RaisePage(System.Action<uint> action)
+    {
+        if (action == null || viewModel.lotteryList.Length == 0)
+            return;
+        PlaySe(TapSound);
+        SetContaintsTouchEnable(false);
+        action(viewModel.lotteryList[CurrentPage].id);
+    }
+
+    /// <summary>A price slot's press, passed on by the slot with its lottery and button.</summary>
+    public void SelectLottery(LotteryTopGroupButton button)
+    {
+        if (viewModel?.actLottery == null || !button || button.lotteryButton == null)
+            return;
+        PlaySe(TapSound);
+        SetContaintsTouchEnable(false);
+        viewModel.actLottery(button.id, button.lotteryButton);
+    }
+
+    public void OnClickBuyGem() => Raise(viewModel?.actBuyGem);
+
+    private void Raise(System.Action action)
+    {
+        if (action == null)
+            return;
+        PlaySe(TapSound);
+        SetContaintsTouchEnable(false);
+        action();
+    }
+}

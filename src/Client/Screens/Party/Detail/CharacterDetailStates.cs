@@ -1,0 +1,215 @@
+using Nemor.ViewModel;
+
+namespace Nemor;
+
+/// <summary>What the detail's owner reads: its view's priority, the character and the enclosing screen's refresh.</summary>
+public interface CharacterDetailStateParameter : ITitleStateTransitionRetainParameter, IRootStateMachineParameter
+{
+    UIViewPriority uiViewPriority { get; }
+    uint id { get; }
+    System.Action equipmentChangeSetter { get; }
+}
+
+public interface CharacterDetailStateMachineParameter
+{
+    uint id { get; }
+    UIView.Handler<CharacterDetailUIView> characterDetailUIView { get; }
+    System.Action equipmentChangeSetter { get; }
+}
+
+public interface CharacterDetailTopStateParameter
+    : LauncherStateParameter,
+        ITitleStateTransitionRetainParameter,
+        IRootStateMachineParameter
+{
+    uint id { get; }
+    UIView.Handler<CharacterDetailUIView> characterDetailUIView { get; }
+}
+
+/// <summary>
+/// The owner of a character detail: it makes the page for the character, owns it while the detail runs, and
+/// refreshes it after an equipment change saved inside, the enclosing screen first.
+/// </summary>
+public abstract class CharacterDetailState<P> : CHFSM.State<P>
+    where P : class, CHFSM.Parameter, CharacterDetailStateParameter
+{
+    public P parameter;
+    public UIView.Handler<CharacterDetailUIView> characterDetailUIView;
+
+    public override void OnStateEnter(P parameter)
+    {
+        this.parameter = parameter;
+        characterDetailUIView = CreateUIView();
+        if (characterDetailUIView?.view is { } view)
+        {
+            UIView.SetBackground(characterDetailUIView, ScreenBars.SeeThroughLoading);
+            view.viewModel.partyMember.Update(parameter.id, false, 0);
+            view.Initialize();
+            view.ContaintsIn();
+        }
+        OnStateEnterOverride(parameter);
+    }
+
+    public override void OnStateExit()
+    {
+        OnStateExitOverride();
+        UIUtils.DestroyUIView(ref characterDetailUIView);
+        parameter = null;
+    }
+
+    public virtual void OnStateEnterOverride(P parameter) { }
+
+    public virtual void OnStateExitOverride() { }
+
+    public virtual UIView.Handler<CharacterDetailUIView> CreateUIView() =>
+        PooledViews.AddCopy<CharacterDetailUIView>(parameter.uiViewPriority);
+
+    /// <summary>After a saved change: the enclosing screen refreshes, then the page is refilled and played in.</summary>
+    public void SetEquipmentChange()
+    {
+        parameter?.equipmentChangeSetter?.Invoke();
+        if (characterDetailUIView?.view is not { } view)
+            return;
+        view.viewModel.partyMember.Update(parameter.id, false, 0);
+        view.Initialize();
+        view.ContaintsIn();
+    }
+}
+
+public abstract class CharacterDetailStateMachine<P> : CHFSM.StateMachine<P>
+    where P : class, CHFSM.Parameter, CharacterDetailStateMachineParameter
+{
+    public P parameter;
+
+    public override void OnStateMachineEnter(P parameter)
+    {
+        this.parameter = parameter;
+        OnStateMachineEnterOverride(parameter);
+    }
+
+    public override void OnStateMachineExit()
+    {
+        OnStateMachineExitOverride();
+        parameter = null;
+    }
+
+    public virtual void OnStateMachineEnterOverride(P parameter) { }
+
+    public virtual void OnStateMachineExitOverride() { }
+}
+
+/// <summary>
+/// The character detail at rest: it binds the page's buttons and the bars. Every move it starts is the host's;
+/// return plays the page out first.
+/// </summary>
+public abstract class CharacterDetailTopState<P> : CHFSM.State<P>
+    where P : class, CHFSM.Parameter, CharacterDetailTopStateParameter
+{
+    public P parameter;
+
+    public override void OnStateEnter(P parameter)
+    {
+        this.parameter = parameter;
+        ScreenBars.Bind(parameter, OnFadeOut, OnMenuOpen);
+        if (parameter.characterDetailUIView?.view is { } view)
+        {
+            var model = view.viewModel;
+            model.actProfile = OnProfile;
+            model.actChangeWear = OnChangeWear;
+            model.actChangeVek = OnChangeVek;
+            model.actChangeGear = OnChangeGear;
+            model.actRecommendVek = OnRecommendVek;
+            model.actRecommendGear = OnRecommendGear;
+            model.actLongPressVek = OnLongPressVek;
+            model.actLongPressGear = OnLongPressGear;
+            model.actReturn = OnBack;
+            view.SetContaintsTouchEnable(true);
+        }
+        OnStateEnterOverride(parameter);
+    }
+
+    public override void OnStateExit()
+    {
+        ScreenBars.Unbind(parameter);
+        if (parameter?.characterDetailUIView?.view is { } view)
+        {
+            var model = view.viewModel;
+            model.actProfile = null;
+            model.actChangeWear = null;
+            model.actChangeVek = null;
+            model.actChangeGear = null;
+            model.actRecommendVek = null;
+            model.actRecommendGear = null;
+            model.actLongPressVek = null;
+            model.actLongPressGear = null;
+            model.actReturn = null;
+        }
+        OnStateExitOverride();
+        parameter = null;
+    }
+
+    public virtual void OnStateEnterOverride(P parameter) { }
+
+    public virtual void OnStateExitOverride() { }
+
+    public abstract void OnReturn();
+
+    public abstract void OnProfile();
+
+    public abstract void OnChangeWear();
+
+    public abstract void OnChangeVek(int index);
+
+    public abstract void OnChangeGear(int index);
+
+    public abstract void OnRecommendVek();
+
+    public abstract void OnRecommendGear();
+
+    public abstract void OnLongPressVek(VekIconButton icon);
+
+    public abstract void OnLongPressGear(GearIconButton icon);
+
+    public virtual void OnFadeOut(System.Action onFinish) => onFinish?.Invoke();
+
+    public abstract void OnMenuOpen();
+
+    /// <summary>The page plays out and is put away, then the host returns.</summary>
+    public void OnBack()
+    {
+        var handle = parameter.characterDetailUIView;
+        UIUtils.SafeContaintsOutUIView<CharacterDetailUIView, CharacterDetail>(handle, () =>
+        {
+            if (handle?.view is { } view && view)
+                view.sceneObject.SetActive(false);
+            OnReturn();
+        });
+    }
+
+    public void OnToHome() => ScreenBars.ToHome(parameter);
+
+    public void OnToQuest() => ScreenBars.ToQuest(parameter);
+
+    public void OnToTraining() => ScreenBars.ToTraining(parameter);
+
+    public void OnToParty() => ScreenBars.ToParty(parameter);
+
+    public void OnToLottery() => ScreenBars.ToLottery(parameter);
+
+    public void OnToGemShop() => ScreenBars.ToGemShop(parameter);
+
+    public void OpenMenuModal()
+    {
+        ModalMenuUIView.Show();
+        OnMenuOpen();
+    }
+
+    /// <summary>The character's book when the store holds it; otherwise the page takes touches again.</summary>
+    protected GameData.Character HeldCharacter()
+    {
+        if (GameData.instance.characters.TryGetValue(parameter.id, out var character))
+            return character;
+        parameter.characterDetailUIView?.view?.SetContaintsTouchEnable(true);
+        return null;
+    }
+}

@@ -1,0 +1,434 @@
+using System.Collections.Generic;
+using Engine;
+using Engine.UI;
+using Nemor.ViewModel;
+
+/// <summary>
+/// The full-screen list on which the player arranges one character's three weapon or gear slots. The view keeps the
+/// pending arrangement itself (<see cref="editMembersTemp"/>) and hands it out only on OK or return; a pick of an
+/// item another character wears asks first, and every callback disables the view's touch before it is raised.
+/// </summary>
+public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember> : ModelBasedUIView<TModel>
+    where TModel : EquipmentEdit<TItem, TIcon>, new()
+    where TItem : Nemor.ViewModel.ViewModel, IEquipmentItem, new()
+    where TIcon : ModelBasedIconButton<TItem>, IEquipmentIcon
+    where TInfo : EquipmentEditGroupInfo<TIcon>
+    where TMember : EquipmentEditGroupMember<TIcon>
+{
+    public const string SeTap = "tap";
+    public const string SeSelectEdit = "tap_btn_select_edit";
+    private const int NoIndex = Nemor.ViewModel.ViewModel.INVALID_ARRAY_INDEX;
+    private const int FirstTutorialFocus = 0;
+    private const int FilterOn = 1;
+    private const int FilterOff = 0;
+    private const int PanelEmpty = 0;
+    private const int PanelShown = 1;
+
+    public TInfo info;
+    public List<TMember> editMemberList = [];
+    public TIcon iconButtonTemplate;
+    public XIUIText textSort;
+    public XIUIFrame selectFilter;
+    public Vector3 iconInfoScale = Vector3.one;
+    public Vector3 iconListScale = Vector3.one;
+    public Vector3 iconEditScale = Vector3.one;
+    public List<int> editMembersTemp = [NoIndex, NoIndex, NoIndex];
+    public int indexSelected = NoIndex;
+    public int preEdit = NoIndex;
+    public int preMemberIndex = NoIndex;
+
+    protected abstract DynamicVirtualScrollView<TItem, TIcon> list { get; }
+
+    /// <summary>Fills the panel's skill texts from the item.</summary>
+    protected abstract void SetSkillInfo(TInfo panel, TItem item);
+
+    /// <summary>The gear rule: raises the same-gear callback and answers true when the pick must stop there.</summary>
+    protected virtual bool StopsOnSameMaster(TItem picked, int pickedIndex) => false;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        // Templates cannot list references: the slots are the members of the asset in their authored order.
+        if (editMemberList.Count == 0)
+            editMemberList.AddRange(sceneObject.GetComponentsInChildren<TMember>(true));
+        if (iconButtonTemplate)
+            iconButtonTemplate.sceneObject.SetActive(false);
+    }
+
+    protected override void RefreshView() { }
+
+    public override void Initialize()
+    {
+        var model = viewModel;
+        editMembersTemp = [.. Slots(model.editMembersBefore)];
+        if (list)
+        {
+            list.onUpdate = UpdateRow;
+            list.Initialize(Listed());
+        }
+        for (var slot = 0; slot < editMemberList.Count; slot++)
+            ShowSlot(slot);
+        indexSelected = model.indexFocus == NoIndex ? NoIndex : Temp(model.indexFocus);
+        ShowPanel();
+        MarkList();
+        ShowFocus();
+        ShowSort();
+        SetContaintsTouchEnable(false);
+    }
+
+    /// <summary>After a new sort or filter: the label, the list in its new order at its scroll position, touch back.</summary>
+    public void SetSort()
+    {
+        ShowSort();
+        if (list)
+            list.Rebuild(Listed());
+        MarkList();
+        SetContaintsTouchEnable(true);
+    }
+
+    /// <summary>Takes over the item that waited for the wearer's consent, into the slot chosen for it.</summary>
+    public void SetPreChangeFix()
+    {
+        if (preEdit >= 0 && preEdit < editMembersTemp.Count)
+        {
+            editMembersTemp[preEdit] = preMemberIndex;
+            indexSelected = preMemberIndex;
+            ShowSlot(preEdit);
+        }
+        MarkList();
+        ShowFocus();
+        ShowPanel();
+        PlaySe(SeSelectEdit);
+        SetContaintsTouchEnable(true);
+    }
+
+    /// <summary>After a recommendation was put into the model's slots: shown afresh, with touch.</summary>
+    public void SetData()
+    {
+        Initialize();
+        PlaySe(SeSelectEdit);
+        SetContaintsTouchEnable(true);
+    }
+
+    protected void RefreshIcons()
+    {
+        var panel = info ? info.iconButton : null;
+        if (panel)
+        {
+            panel.RefreshImmediate();
+            panel.HideEditMarks();
+        }
+        foreach (var member in editMemberList)
+        {
+            if (!member.iconButton)
+                continue;
+            member.iconButton.RefreshImmediate();
+            member.iconButton.HideEditMarks();
+        }
+        if (list)
+            list.Refresh();
+    }
+
+    public void OnClickIcon(TIcon icon)
+    {
+        var model = viewModel;
+        var picked = IndexOf(icon);
+        if (picked == NoIndex)
+            return;
+        var focus = model.indexFocus;
+        if (focus != NoIndex && Temp(focus) == picked)
+            return;
+        var item = model.allMembers[picked];
+        if (StopsOnSameMaster(item, picked))
+            return;
+        if (item.itemEquipped && AskForWornItem(icon, picked, focus))
+            return;
+        indexSelected = indexSelected == picked ? NoIndex : picked;
+        var sound = SeTap;
+        var heldIn = editMembersTemp.IndexOf(picked);
+        if (focus != NoIndex)
+        {
+            if (heldIn >= 0 && heldIn != focus)
+            {
+                editMembersTemp[heldIn] = Temp(focus);
+                ShowSlot(heldIn);
+            }
+            editMembersTemp[focus] = picked;
+            ShowSlot(focus);
+            sound = SeSelectEdit;
+        }
+        else if (heldIn < 0 && editMembersTemp.IndexOf(NoIndex) is var empty and >= 0)
+        {
+            editMembersTemp[empty] = picked;
+            ShowSlot(empty);
+            sound = SeSelectEdit;
+        }
+        PlaySe(sound);
+        ShowPanel();
+        if (!model.useTutorial)
+        {
+            MarkList();
+            return;
+        }
+        item.itemSelected = true;
+        item.itemEdited = true;
+        icon.RefreshImmediate();
+        model.actClickIcon?.Invoke(icon);
+    }
+
+    public void OnLongPressIcon(TIcon icon) => Raise(viewModel.actLongPressIcon, icon);
+
+    public void OnClickEditMember(TMember member)
+    {
+        var model = viewModel;
+        if (model.indexFocus == member.indexEditMember)
+        {
+            model.indexFocus = NoIndex;
+            indexSelected = NoIndex;
+        }
+        else
+        {
+            model.indexFocus = member.indexEditMember;
+            indexSelected = member.indexAllMember;
+        }
+        MarkList();
+        ShowFocus();
+        ShowPanel();
+    }
+
+    public void OnClickDelete(TMember member)
+    {
+        var slot = member.indexEditMember;
+        if (slot < 0 || slot >= editMembersTemp.Count)
+            return;
+        if (editMembersTemp[slot] == indexSelected)
+            indexSelected = NoIndex;
+        member.indexAllMember = NoIndex;
+        editMembersTemp[slot] = NoIndex;
+        MarkList();
+        ShowSlot(slot);
+        ShowFocus();
+        ShowPanel();
+    }
+
+    public void OnClickSort() => Raise(viewModel.actSort);
+
+    public void OnClickRecommend() => Raise(viewModel.actRecommned);
+
+    public void OnClickOk() => Leave(viewModel.actOk);
+
+    public void OnClickReturn() => Leave(viewModel.actReturn);
+
+    // Another character wears the item: with a focused slot, or else with a free one, the player is asked first.
+    private bool AskForWornItem(TIcon icon, int picked, int focus)
+    {
+        var slot = focus != NoIndex ? focus : editMembersTemp.IndexOf(NoIndex);
+        if (slot < 0)
+            return false;
+        preEdit = slot;
+        preMemberIndex = picked;
+        PlaySe(SeTap);
+        Raise(viewModel.actOnPreChange, icon);
+        return true;
+    }
+
+    protected void Raise(System.Action action)
+    {
+        if (action is null)
+            return;
+        SetContaintsTouchEnable(false);
+        action();
+    }
+
+    protected void Raise(System.Action<TIcon> action, TIcon icon)
+    {
+        if (action is null)
+            return;
+        SetContaintsTouchEnable(false);
+        action(icon);
+    }
+
+    private void Leave(System.Action action)
+    {
+        if (action is null)
+            return;
+        SetContaintsTouchEnable(false);
+        viewModel.editMembersAfter = [.. editMembersTemp.FindAll(index => index != NoIndex)];
+        action();
+    }
+
+    private TItem[] Listed()
+    {
+        var model = viewModel;
+        var members = model.allMembers ?? [];
+        var listed = new List<TItem>();
+        foreach (var index in model.sortedIndexList ?? [])
+            if (index >= 0 && index < members.Length)
+                listed.Add(members[index]);
+        return [.. listed];
+    }
+
+    private int IndexOf(TIcon icon)
+    {
+        var model = viewModel;
+        foreach (var index in model.sortedIndexList ?? [])
+            if (ReferenceEquals(model.allMembers[index], icon.viewModel))
+                return index;
+        return NoIndex;
+    }
+
+    protected int Temp(int slot) => slot >= 0 && slot < editMembersTemp.Count ? editMembersTemp[slot] : NoIndex;
+
+    private static IEnumerable<int> Slots(int[] before)
+    {
+        for (var slot = 0; slot < EquipmentEdit<TItem, TIcon>.SlotCount; slot++)
+            yield return before is not null && slot < before.Length ? before[slot] : NoIndex;
+    }
+
+    private void ShowSlot(int slot)
+    {
+        if (slot < 0 || slot >= editMemberList.Count)
+            return;
+        var member = editMemberList[slot];
+        if (!member.iconButton && iconButtonTemplate && member.iconContainer)
+        {
+            member.iconButton = Instantiate(iconButtonTemplate, member.iconContainer);
+            member.iconButton.sceneObject.SetActive(true);
+            member.iconButton.transform.localScale = iconEditScale;
+            member.iconButton.transform.localPosition = Vector3.zero;
+            member.iconButton.SetTouchEnable(false);
+        }
+        var index = Temp(slot);
+        var show = index != NoIndex;
+        if (show && member.iconButton)
+        {
+            member.iconButton.viewModel = viewModel.allMembers[index];
+            member.iconButton.RefreshImmediate();
+            member.iconButton.HideEditMarks();
+        }
+        member.indexAllMember = show ? index : NoIndex;
+        if (member.btnDelete)
+            member.btnDelete.SetActive(show);
+        if (member.iconContainer)
+            member.iconContainer.sceneObject.SetActive(show);
+    }
+
+    private void ShowPanel()
+    {
+        if (!info)
+            return;
+        if (!info.iconButton && iconButtonTemplate && info.iconContainer)
+        {
+            var icon = Instantiate(iconButtonTemplate, info.iconContainer);
+            icon.sceneObject.SetActive(true);
+            icon.transform.localScale = iconInfoScale;
+            icon.transform.localPosition = Vector3.zero;
+            icon.AddLongPressListener(_ => OnLongPressIcon(icon));
+            info.iconButton = icon;
+        }
+        if (indexSelected == NoIndex || viewModel.allMembers is null)
+        {
+            if (info.selectFrame)
+                info.selectFrame.Num = PanelEmpty;
+            return;
+        }
+        if (info.selectFrame)
+            info.selectFrame.Num = PanelShown;
+        var item = viewModel.allMembers[indexSelected];
+        if (info.iconButton)
+        {
+            info.iconButton.viewModel = item;
+            info.iconButton.RefreshImmediate();
+            info.iconButton.HideEditMarks();
+        }
+        var status = item.itemStatus;
+        Write(info.textName, item.itemName);
+        Write(info.textNeedMp, NeedMp(item));
+        Write(info.textHp, status.HP);
+        Write(info.textMp, status.MP);
+        Write(info.textAtp, status.ATP);
+        Write(info.textDfp, status.DFP);
+        Write(info.textSor, status.SOR);
+        Write(info.textMgr, status.MGR);
+        Write(info.textVit, status.VIT);
+        Write(info.textLck, status.LCK);
+        SetSkillInfo(info, item);
+    }
+
+    protected abstract int NeedMp(TItem item);
+
+    protected static void Write(XIUIText text, string value)
+    {
+        if (text)
+            text.Text = value ?? "";
+    }
+
+    protected static void Write(XIUIText text, int value)
+    {
+        if (text)
+            text.Num = value;
+    }
+
+    private void MarkList()
+    {
+        var model = viewModel;
+        foreach (var index in model.sortedIndexList ?? [])
+        {
+            var item = model.allMembers[index];
+            item.itemSelected = index == indexSelected;
+            item.itemEdited = editMembersTemp.Contains(index);
+            if (item.itemEdited)
+                item.itemEquipped = false;
+        }
+        if (list)
+            list.Refresh();
+    }
+
+    private void ShowFocus()
+    {
+        foreach (var member in editMemberList)
+            if (member.selectFrame)
+                member.selectFrame.SetActive(member.indexEditMember == viewModel.indexFocus);
+    }
+
+    private void ShowSort()
+    {
+        Write(textSort, viewModel.textSort);
+        if (selectFilter)
+            selectFilter.Num = viewModel.isRefined ? FilterOn : FilterOff;
+    }
+
+    private void UpdateRow(DynamicVirtualScrollView<TItem, TIcon>.ListItem row, TItem item)
+    {
+        var icon = row.item;
+        if (row.onClick is not null)
+            icon.RemoveClickListener(row.onClick);
+        if (row.onLongPress is not null)
+            icon.RemoveLongPressListener(row.onLongPress);
+        row.onClick = _ => OnClickIcon(icon);
+        row.onLongPress = null;
+        var model = viewModel;
+        var first =
+            model.sortedIndexList is { Length: > 0 }
+            && ReferenceEquals(model.allMembers[model.sortedIndexList[0]], item);
+        if (model.useTutorial && first)
+            SetTutorialTarget(icon.transform);
+        else
+        {
+            row.onLongPress = _ => OnLongPressIcon(icon);
+            icon.AddLongPressListener(row.onLongPress);
+        }
+        icon.AddClickListener(row.onClick);
+        icon.transform.localScale = iconListScale;
+        icon.viewModel = item;
+        icon.RefreshImmediate();
+    }
+
+    // The guide points at the first listed item through the view's first focus object.
+    private void SetTutorialTarget(Transform target)
+    {
+        while (tutorialFocusList.Count <= FirstTutorialFocus)
+            tutorialFocusList.Add(new TutorialFocusObject());
+        tutorialFocusList[FirstTutorialFocus].focusChild = target;
+    }
+}

@@ -1,0 +1,282 @@
+using Nemor.ViewModel;
+
+namespace Nemor;
+
+/// <summary>The party screen's editor: it hides the party top while it runs and hands its callbacks down.</summary>
+public partial class PartyEditState
+{
+    public override void OnStateEnterOverride(PartyEditStateParameter parameter)
+    {
+        if (parameter.partyTopUIView?.view is { } top)
+            top.sceneObject.SetActive(false);
+    }
+
+    public partial class ToStateMachineTransition
+    {
+        public override PartyEditStateMachineParameter OnTransite(PartyEditState from) =>
+            new(
+                from.parameter,
+                from.PartyTopStateTransition,
+                from.SetSortAndFilter,
+                from.SetPreChangeFix,
+                from.UpdateParty
+            );
+    }
+}
+
+public partial class PartyEditStateMachine
+{
+    public partial class ToStateTransition
+    {
+        public override PartyEditMainStateParameter OnTransite(PartyEditStateMachine from) =>
+            new(from.parameter, true, false);
+    }
+}
+
+public partial class PartyEditMainStateParameter
+{
+    /// <summary>Back from a modal or change flow: the edited places stay.</summary>
+    public static PartyEditMainStateParameter Resume(PartyEditStateMachineParameter parameter) =>
+        new(parameter, false, false);
+
+    /// <summary>Back from the character detail: the editor is built afresh from the stored party.</summary>
+    public static PartyEditMainStateParameter FromDetail(PartyEditStateMachineParameter parameter) =>
+        new(parameter, true, false);
+}
+
+/// <summary>The party screen's editor at rest; every button leads on from here.</summary>
+public partial class PartyEditMainState
+{
+    public const string ConfirmHeader = "確認";
+    public const string ConfirmMessage = "キャラクターの位置を変更しますか？";
+    private const UIViewPriority DetailPriority = (UIViewPriority)1;
+
+    private UIView.Handler<PartyEditUIView> edit => parameter.partyEditUIView;
+
+    public override void OnMenuOpen() =>
+        PartyEditFooterMenuStateTransition.Transite(new PartyEditFooterMenuStateParameter(parameter));
+
+    public override void OnFadeOut(System.Action onFinish)
+    {
+        UIUtils.SafeContaintsOutUIView<PartyEditUIView, PartyEdit>(edit, onFinish);
+        HeaderMenuUIView.Hide();
+    }
+
+    public override void OnPreChange() =>
+        PartyEditConfirmStateTransition.Transite(
+            new PartyEditConfirmStateParameter(parameter, ConfirmHeader, ConfirmMessage)
+        );
+
+    public override void OnInfo(int memberIndex)
+    {
+        if (MemberAt(memberIndex) is not { } member)
+        {
+            GiveTouchBack();
+            return;
+        }
+        OpenDetail(member.character.id);
+    }
+
+    public override void OnSort() =>
+        PartyEditCharacterSortStateTransition.Transite(
+            new PartyEditCharacterSortStateParameter(
+                parameter,
+                UIViewPriority.Overlay,
+                edit.view.viewModel.characterSortModel
+            )
+        );
+
+    public override void OnReturn()
+    {
+        var back = parameter.partyTopStateTransition;
+        var next = new PartyTopStateParameter(parameter, false);
+        UIUtils.SafeContaintsOutUIView<PartyEditUIView, PartyEdit>(edit, () => back.Transite(next));
+    }
+
+    public override void OnOk() =>
+        PartyEditEnforceStateTransition.Transite(new PartyEditEnforceStateParameter(parameter));
+
+    public override void OnClickVek(VekIconButton icon, int memberIndex)
+    {
+        if (MemberAt(memberIndex) is not { } member)
+        {
+            GiveTouchBack();
+            return;
+        }
+        var id = member.character.id;
+        PartyEditChangeVEKStateTransition.Transite(
+            new PartyEditChangeVEKStateParameter(
+                parameter,
+                UIViewPriority.Overlay,
+                id,
+                GameDataUtils.GetVEKSlotIndex(id, icon.viewModel.id)
+            )
+        );
+    }
+
+    // With no member chosen the button has nothing to act on: the editor takes touches again.
+    public override void OnClickBlankVek(int memberIndex)
+    {
+        if (MemberAt(memberIndex) is not { } member)
+        {
+            GiveTouchBack();
+            return;
+        }
+        PartyEditChangeVEKStateTransition.Transite(
+            new PartyEditChangeVEKStateParameter(
+                parameter,
+                UIViewPriority.Overlay,
+                member.character.id,
+                ViewModel.ViewModel.INVALID_ARRAY_INDEX
+            )
+        );
+    }
+
+    public override void OnLongPressVek(VekIconButton icon) =>
+        PartyEditVEKDetailStateTransition.Transite(
+            new PartyEditVEKDetailStateParameter(parameter, UIViewPriority.Overlay, icon.viewModel.id)
+        );
+
+    public override void OnClickGear(GearIconButton icon, int memberIndex)
+    {
+        if (MemberAt(memberIndex) is not { } member)
+        {
+            GiveTouchBack();
+            return;
+        }
+        var id = member.character.id;
+        PartyEditChangeGearStateTransition.Transite(
+            new PartyEditChangeGearStateParameter(
+                parameter,
+                UIViewPriority.Overlay,
+                id,
+                GameDataUtils.GetGearSlotIndex(id, icon.viewModel.id)
+            )
+        );
+    }
+
+    public override void OnClickBlankGear(int memberIndex)
+    {
+        if (MemberAt(memberIndex) is not { } member)
+        {
+            GiveTouchBack();
+            return;
+        }
+        PartyEditChangeGearStateTransition.Transite(
+            new PartyEditChangeGearStateParameter(
+                parameter,
+                UIViewPriority.Overlay,
+                member.character.id,
+                ViewModel.ViewModel.INVALID_ARRAY_INDEX
+            )
+        );
+    }
+
+    public override void OnLongPressGear(GearIconButton icon) =>
+        PartyEditGearDetailStateTransition.Transite(
+            new PartyEditGearDetailStateParameter(parameter, UIViewPriority.Overlay, icon.viewModel.id)
+        );
+
+    public override void OnLongPressChara(CharacterIconButton icon) => OpenDetail(icon.viewModel.id);
+
+    // The editor plays out and is put away before the detail opens over the screen.
+    private void OpenDetail(uint characterId)
+    {
+        var handle = edit;
+        var next = new PartyEditCharacterDetailStateParameter(parameter, DetailPriority, characterId);
+        UIUtils.SafeContaintsOutUIView<PartyEditUIView, PartyEdit>(handle, () =>
+        {
+            if (handle?.view is { } view && view)
+                view.sceneObject.SetActive(false);
+            PartyEditCharacterDetailStateTransition.Transite(next);
+        });
+    }
+}
+
+public partial class PartyEditConfirmState
+{
+    public override void OnOk()
+    {
+        parameter.preChangeFixSetter?.Invoke();
+        PartyEditMainStateTransition.Transite(PartyEditMainStateParameter.Resume(parameter));
+    }
+
+    public override void OnCancel() =>
+        PartyEditMainStateTransition.Transite(PartyEditMainStateParameter.Resume(parameter));
+}
+
+public partial class PartyEditEnforceState
+{
+    public override void OnToPartyTopMain() =>
+        parameter.partyTopStateTransition.Transite(new PartyTopStateParameter(parameter, false));
+
+    public override FatalErrorStateTransition fatalErrorStateTransition => FatalErrorStateTransition;
+
+    public override ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter => parameter;
+}
+
+public partial class PartyEditCharacterSortState
+{
+    public override void OnBack() =>
+        PartyEditMainStateTransition.Transite(PartyEditMainStateParameter.Resume(parameter));
+}
+
+public partial class PartyEditVEKDetailState
+{
+    public override FatalErrorStateTransition fatalErrorStateTransition => FatalErrorStateTransition;
+
+    public override void OnBack() =>
+        PartyEditMainStateTransition.Transite(PartyEditMainStateParameter.Resume(parameter));
+
+    public override void OnChangeFavorite(bool favorite)
+    {
+        parameter.partyEditUIView?.view?.SetVEKFavorite(parameter.vekId, favorite);
+        parameter.partyTopUIView?.view?.SetVEKFavorite(parameter.vekId, favorite);
+    }
+}
+
+public partial class PartyEditGearDetailState
+{
+    public override FatalErrorStateTransition fatalErrorStateTransition => FatalErrorStateTransition;
+
+    public override void OnBack() =>
+        PartyEditMainStateTransition.Transite(PartyEditMainStateParameter.Resume(parameter));
+
+    public override void OnChangeFavorite(bool favorite)
+    {
+        parameter.partyEditUIView?.view?.SetGearFavorite(parameter.gearId, favorite);
+        parameter.partyTopUIView?.view?.SetGearFavorite(parameter.gearId, favorite);
+    }
+}
+
+public partial class PartyEditFooterMenuState
+{
+    public partial class ToStateMachineTransition
+    {
+        public override PartyEditFooterMenuStateMachineParameter OnTransite(PartyEditFooterMenuState from) =>
+            new(from.parameter, from.PartyEditMainStateTransition);
+    }
+}
+
+public partial class PartyEditFooterMenuTopState
+{
+    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
+
+    public override void OnFadeOut(System.Action onFinish)
+    {
+        UIUtils.SafeContaintsOutUIView<PartyEditUIView, PartyEdit>(parameter.partyEditUIView, onFinish);
+        HeaderMenuUIView.Hide();
+    }
+
+    public override void OnCloseMenu() =>
+        parameter.partyEditMainStateTransition.Transite(PartyEditMainStateParameter.Resume(parameter));
+}
+
+/// <summary>The editor's detail keeps a notice state that nothing enters; closing it would return to the detail.</summary>
+public partial class PartyEditCharacterDetailNotImplementedState
+{
+    public override void OnBack() =>
+        PartyEditCharacterDetailTopStateTransition.Transite(
+            PartyEditCharacterDetailTopStateParameter.Resume(parameter)
+        );
+}

@@ -1,0 +1,182 @@
+using Nemor.ViewModel;
+
+namespace Nemor;
+
+/// <summary>
+/// The party tutorial on the party top: the guide focuses the leader's weapon and gear, each tap on them first ends
+/// the focus, the footer only lets the guide's home step through, and the end of the scenario reports the step and
+/// goes home.
+/// </summary>
+public partial class PartyTopMainState
+{
+    public const string PartyTopFocusKey = "partyTopUIView";
+    public const string FooterFocusKey = "footerMenuUIView";
+
+    public void InitializeTutorial()
+    {
+        var player = parameter.scenarioPlayer;
+        if (player is null)
+            return;
+        if (view is { } top)
+        {
+            var model = top.viewModel;
+            var clickVek = model.actClickVek;
+            var blankVek = model.actBlankVek;
+            var clickGear = model.actClickGear;
+            var blankGear = model.actBlankGear;
+            model.actClickVek = (icon, party, member) =>
+            {
+                player.ResetFocus();
+                clickVek?.Invoke(icon, party, member);
+            };
+            model.actBlankVek = (party, member) =>
+            {
+                player.ResetFocus();
+                blankVek?.Invoke(party, member);
+            };
+            model.actClickGear = (icon, party, member) =>
+            {
+                player.ResetFocus();
+                clickGear?.Invoke(icon, party, member);
+            };
+            model.actBlankGear = (party, member) =>
+            {
+                player.ResetFocus();
+                blankGear?.Invoke(party, member);
+            };
+        }
+        if (parameter.footerUIView?.view is { } footer)
+        {
+            footer.viewModel.ClearDelegate();
+            footer.viewModel.btnHome.actClick = player.ResetFocus;
+        }
+        player.RegisterUIFocusEventCallback(PartyTopFocusKey, index => view?.GetTutorialFocusObject(index));
+        player.RegisterUIFocusEventCallback(FooterFocusKey, index =>
+            parameter?.footerUIView?.view?.GetTutorialFocusObject(index)
+        );
+        if (!player.isPlaying)
+            player.Play(OnTutorialFinished, null);
+    }
+
+    public void TerminateTutorial()
+    {
+        var player = parameter?.scenarioPlayer;
+        if (player is null)
+            return;
+        player.UnregisterUIFocusEventCallback(PartyTopFocusKey);
+        player.UnregisterUIFocusEventCallback(FooterFocusKey);
+    }
+
+    private void OnTutorialFinished()
+    {
+        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        tutorialUpdateHttpRequest = TutorialManager.instance.RequestTutorialUpdate(
+            TutorialId.PARTY_1,
+            parameter.scenarioPlayer.isSkipScenario,
+            _ =>
+            {
+                tutorialUpdateHttpRequest = null;
+                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+                OnFadeOut(OnToHome);
+            },
+            FatalErrorStateTransition,
+            parameter
+        );
+    }
+}
+
+/// <summary>Switches the current party through the server, then marks it on the card and returns.</summary>
+public partial class PartyTopChangeEnforceState
+{
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+    public IHttpRequest httpRequest;
+
+    public override void OnStateEnter(PartyTopChangeEnforceStateParameter parameter)
+    {
+        this.parameter = parameter;
+        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
+        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        var partyId = (uint)(parameter.currentPartyIndex + 1);
+        httpRequest = ServerUtils.RequestPostAPI<PartyCurrentRequestPayload, PartyCurrentSuccessResponsePayload>(
+            ApiRoutes.PartyCurrent,
+            new PartyCurrentRequestPayload { party_id = partyId },
+            _ =>
+            {
+                httpRequest = null;
+                if (GameData.instance.StorePartyCurrent(partyId) is { } error)
+                {
+                    routes.onExceptionError(error);
+                    return;
+                }
+                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+                parameter.currentPartySetter?.Invoke(partyId);
+                OnToPartyTopMain();
+            },
+            routes
+        );
+    }
+
+    public override void OnStateExit()
+    {
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        ServerUtils.SafeAbort(ref httpRequest);
+        parameter = null;
+    }
+
+    public void OnToPartyTopMain() =>
+        PartyTopMainStateTransition.Transite(PartyTopMainStateParameter.Resume(parameter));
+}
+
+public partial class PartyTopVEKDetailState
+{
+    public override FatalErrorStateTransition fatalErrorStateTransition => FatalErrorStateTransition;
+
+    public override void OnBack() => PartyTopMainStateTransition.Transite(PartyTopMainStateParameter.Resume(parameter));
+
+    public override void OnChangeFavorite(bool favorite) =>
+        parameter.partyTopUIView?.view?.SetVEKFavorite(parameter.vekId, favorite);
+}
+
+public partial class PartyTopGearDetailState
+{
+    public override FatalErrorStateTransition fatalErrorStateTransition => FatalErrorStateTransition;
+
+    public override void OnBack() => PartyTopMainStateTransition.Transite(PartyTopMainStateParameter.Resume(parameter));
+
+    public override void OnChangeFavorite(bool favorite) =>
+        parameter.partyTopUIView?.view?.SetGearFavorite(parameter.gearId, favorite);
+}
+
+public partial class PartyTopFooterMenuState
+{
+    public partial class ToStateMachineTransition
+    {
+        public override PartyTopFooterMenuStateMachineParameter OnTransite(PartyTopFooterMenuState from) =>
+            new(from.parameter, from.PartyTopMainStateTransition);
+    }
+}
+
+/// <summary>The menu over the party top: the party top plays out before another screen, and closing returns to it.</summary>
+public partial class PartyTopFooterMenuTopState
+{
+    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
+
+    public override void OnFadeOut(System.Action onFinish)
+    {
+        UIUtils.SafeContaintsOutUIView<PartyTopUIView, PartyTop>(parameter.partyTopUIView, onFinish);
+        HeaderMenuUIView.Hide();
+    }
+
+    public override void OnCloseMenu() =>
+        parameter.partyTopMainStateTransition.Transite(PartyTopMainStateParameter.Resume(parameter));
+}
+
+/// <summary>The party top's character detail hides the party top while it is open.</summary>
+public partial class PartyTopCharacterDetailState
+{
+    public override void OnStateEnterOverride(PartyTopCharacterDetailStateParameter parameter)
+    {
+        if (parameter.partyTopUIView?.view is { } top)
+            top.sceneObject.SetActive(false);
+    }
+}

@@ -1,0 +1,268 @@
+using System.Linq;
+using Engine;
+using Nemor.ViewModel;
+
+namespace Nemor;
+
+/// <summary>
+/// Behind the loading view: the unit and book tables, the lists the store lacks (gear, dresses, parties, weapons,
+/// characters, in that order), their storing, the screen's views and music, and in the party tutorial its scenario.
+/// Then the party top is shown once the models of its card have loaded.
+/// </summary>
+public partial class PartyWarmupState
+{
+    public const string MusicName = "bgm0009";
+    private const string SceneVekDone = "scene_2";
+    private const string SceneGearDone = "scene_3";
+
+    public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
+    public IHttpRequest partyHttpRequest;
+    public IHttpRequest characterHttpRequest;
+    public IHttpRequest vekHttpRequest;
+    public IHttpRequest gearHttpRequest;
+    public IHttpRequest characterVariationHttpRequest;
+    public CharacterSuccessResponsePayload characterSuccessResponsePayload;
+    public VEKSuccessResponsePayload vekSuccessResponsePayload;
+    public GearSuccessResponsePayload gearSuccessResponsePayload;
+    public PartySuccessResponsePayload partySuccessResponsePayload;
+    public CharacterVariationGetSuccessResponsePayload caracterVariationGetSuccessResponsePayload;
+    public SoundEntryAssetLoadHandler soundEntryHandler;
+
+    public override void OnStateEnter(PartyWarmupStateParameter parameter)
+    {
+        this.parameter = parameter;
+        if (FullScreenLoadingUIView.original)
+            loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
+        var helper = new StateWarmupHelper(OnLoaded);
+        helper.SetOnLoadMaster(LoadMaster);
+        helper.SetOnRequestAPI(RequestAPI);
+        helper.SetOnStoreGameData(StoreGameData, ExceptionHandler);
+        helper.SetOnLoadAssets(LoadAssets);
+        helper.Execute();
+    }
+
+    public override void OnStateExit()
+    {
+        UIUtils.DestroyUIView(ref loadingUIView);
+        ServerUtils.SafeAbort(ref gearHttpRequest);
+        ServerUtils.SafeAbort(ref characterVariationHttpRequest);
+        ServerUtils.SafeAbort(ref partyHttpRequest);
+        ServerUtils.SafeAbort(ref vekHttpRequest);
+        ServerUtils.SafeAbort(ref characterHttpRequest);
+        parameter = null;
+    }
+
+    private System.Action<System.Exception> ExceptionHandler =>
+        FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
+
+    private FatalErrorRoutes RequestRoutes =>
+        FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
+
+    public void LoadMaster(SynchronizingObject so)
+    {
+        MasterUtils.LoadCharacterMasterData(so, ExceptionHandler);
+        MasterUtils.LoadGearMasterData(so, ExceptionHandler);
+        MasterUtils.LoadVEKMasterData(so, ExceptionHandler);
+        MasterUtils.LoadMaster(MasterCharacterBook.GetRootAsMasterCharacterBook, so, ExceptionHandler);
+    }
+
+    public void RequestAPI(SynchronizingObject so)
+    {
+        gearSuccessResponsePayload = null;
+        caracterVariationGetSuccessResponsePayload = null;
+        partySuccessResponsePayload = null;
+        vekSuccessResponsePayload = null;
+        characterSuccessResponsePayload = null;
+        var store = GameData.instance;
+        if (!store.isStoredAllGears)
+            gearHttpRequest = ServerUtils.RequestGetAPI<GearSuccessResponsePayload>(
+                so,
+                ApiRoutes.Gear,
+                response => gearSuccessResponsePayload = response,
+                RequestRoutes
+            );
+        if (!store.isStoredAllCharacterVariations)
+            characterVariationHttpRequest = ServerUtils.RequestGetAPI<CharacterVariationGetSuccessResponsePayload>(
+                so,
+                ApiRoutes.CharacterVariation,
+                response => caracterVariationGetSuccessResponsePayload = response,
+                RequestRoutes
+            );
+        if (!store.isStoredAllParties)
+            partyHttpRequest = ServerUtils.RequestGetAPI<PartySuccessResponsePayload>(
+                so,
+                ApiRoutes.Party,
+                response => partySuccessResponsePayload = response,
+                RequestRoutes
+            );
+        if (!store.isStoredAllVeks)
+            vekHttpRequest = ServerUtils.RequestGetAPI<VEKSuccessResponsePayload>(
+                so,
+                ApiRoutes.Vek,
+                response => vekSuccessResponsePayload = response,
+                RequestRoutes
+            );
+        if (!store.isStoredAllCharacters)
+            characterHttpRequest = ServerUtils.RequestGetAPI<CharacterSuccessResponsePayload>(
+                so,
+                ApiRoutes.Character,
+                response => characterSuccessResponsePayload = response,
+                RequestRoutes
+            );
+    }
+
+    // The first error stops the step; the stores after it are not made.
+    public System.Exception StoreGameData()
+    {
+        var store = GameData.instance;
+        if (!store.isStoredAllCharacters && characterSuccessResponsePayload is { } characters)
+            if (store.StoreCharacterSuccessResponsePayload(characters) is { } error)
+                return error;
+        if (!store.isStoredAllVeks && vekSuccessResponsePayload is { } veks)
+            if (store.StoreVEKSuccessResponsePayload(veks) is { } error)
+                return error;
+        if (!store.isStoredAllGears && gearSuccessResponsePayload is { } gears)
+            if (store.StoreGearSuccessResponsePayload(gears) is { } error)
+                return error;
+        if (!store.isStoredAllParties && partySuccessResponsePayload is { } parties)
+            if (store.StorePartySuccessResponsePayload(parties) is { } error)
+                return error;
+        if (!store.isStoredAllCharacterVariations && caracterVariationGetSuccessResponsePayload is { } dresses)
+            if (store.StoreCharacterVariationGetSuccessResponsePayload(dresses) is { } error)
+                return error;
+        return null;
+    }
+
+    public void LoadAssets(SynchronizingObject so)
+    {
+        OutGamePooledView.Load<PartyEditUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalSortVekUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalSortGearUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<CharacterDetailUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalSortCharacterUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<VekEditUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<GearEditUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalAutoEquipUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalCheckEditUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalCharacterDetailUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalEquipReleaseUIView>(so, ExceptionHandler);
+        soundEntryHandler = UIAssetPool.I.LoadSoundEntry(
+            OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME,
+            SoundEntryType.BGM,
+            MusicName,
+            so,
+            ExceptionHandler
+        );
+        if (parameter.scenarioPlayer is { } player && TutorialManager.instance.GetNext() is { } step)
+            player.Load(step.scenarioName, so, ExceptionHandler);
+    }
+
+    private void OnLoaded()
+    {
+        var player = parameter.scenarioPlayer;
+        if (TutorialManager.instance.IsPartyTutorial() && player is not null)
+            player.Standby(GetInitialSceneName());
+        var pools = UIAssetPool.I;
+        const string pool = OutGameState.UIVIEW_POOL_NAME_OUTGAME;
+        var top = pools.AddUIView<PartyTopUIView>(pool, UICanvasManager.DefaultCanvasName, UIViewPriority.Background);
+        var edit = PooledViews.AddCopy<PartyEditUIView>(UIViewPriority.Background);
+        if (edit?.view is { } editView)
+            editView.sceneObject.SetActive(false);
+        parameter.uiInstanceSetter?.Invoke(top, edit);
+        if (top?.view is not { } view)
+        {
+            ExceptionHandler(
+                new System.InvalidOperationException("the party top view was not made by the out-game warm-up")
+            );
+            return;
+        }
+        view.SetVisible(false);
+        view.viewModel = new PartyTop();
+        view.viewModel.Initialize();
+        view.viewModel.useTutorial = TutorialManager.instance.IsPartyTutorial();
+        view.Initialize(() => OnTopInitialized(top, edit));
+    }
+
+    private void OnTopInitialized(UIView.Handler<PartyTopUIView> top, UIView.Handler<PartyEditUIView> edit)
+    {
+        if (parameter is null)
+            return;
+        var header = HeaderMenuUIView.SetActive(true);
+        var footer = FooterMenuUIView.SetActive(true);
+        HeaderMenuUIView.SetShowMode();
+        header?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.PartyEdit);
+        FooterMenuUIView.SetShowMode();
+        footer?.view?.SetSelectedButtonType(FooterMenu.ButtonType.Party);
+        FooterMenuUIView.SetMenuMode();
+        top.view.SetVisible(true);
+        UIView.SetBackground(top, ScreenBars.SeeThroughLoading);
+        soundEntryHandler?.CrossPlay();
+        OnToNext(top, edit, header, footer);
+    }
+
+    public void OnToNext(
+        UIView.Handler<PartyTopUIView> partyTopUIView,
+        UIView.Handler<PartyEditUIView> partyEditUIView,
+        UIView.Handler<HeaderMenuUIView> headerUIView,
+        UIView.Handler<FooterMenuUIView> footerUIView
+    )
+    {
+        var next = new PartyStateMachineParameter(
+            parameter,
+            parameter.launcherTransition,
+            headerUIView,
+            footerUIView,
+            partyTopUIView,
+            partyEditUIView,
+            parameter.scenarioPlayer,
+            parameter.fatalErrorStateTransition,
+            parameter.titleStateTransitionRetainParameter
+        );
+        PartyTopStateTransition.Transite(new PartyTopStateParameter(next, true));
+    }
+
+    /// <summary>Where the party tutorial starts: past the weapon step, or the gear step too, when already done.</summary>
+    public string GetInitialSceneName()
+    {
+        var scene = TutorialManager.instance.GetNext()?.scenarioScene ?? "";
+        if (IsSkipVEKChangeTutorial())
+            scene = SceneVekDone;
+        if (IsSkipGearChangeTutorial())
+            scene = SceneGearDone;
+        return scene;
+    }
+
+    /// <summary>
+    /// The leader's first weapon slot already holds the newest weapon. Without a leader, without a weapon the leader
+    /// may wear, or without a first slot record, there is nothing to guide and the step is skipped.
+    /// </summary>
+    public static bool IsSkipVEKChangeTutorial()
+    {
+        var leader = GameDataUtils.GetLeaderCharacter(GameData.instance.player);
+        if (leader is null)
+            return true;
+        var model = new VekEdit();
+        model.vekSortModel.Reset();
+        model.vekSortModel.order = VEKSortModel.Order.Descending;
+        model.vekSortModel.priority = VEKSortModel.Priority.EncountTime;
+        model.Update(leader.server.id, ViewModel.ViewModel.INVALID_ARRAY_INDEX);
+        if (model.sortedIndexList.Length == 0 || leader.vekSlotStructs is not { Count: > 0 } slots)
+            return true;
+        return model.allMembers[model.sortedIndexList[0]].id == slots[0].vek_id;
+    }
+
+    public static bool IsSkipGearChangeTutorial()
+    {
+        var leader = GameDataUtils.GetLeaderCharacter(GameData.instance.player);
+        if (leader is null)
+            return true;
+        var model = new GearEdit();
+        model.gearSortModel.Reset();
+        model.gearSortModel.order = GearSortModel.Order.Descending;
+        model.gearSortModel.priority = GearSortModel.Priority.EncountTime;
+        model.Update(leader.server.id, ViewModel.ViewModel.INVALID_ARRAY_INDEX);
+        if (model.sortedIndexList.Length == 0 || leader.gearSlotStructs is not { Count: > 0 } slots)
+            return true;
+        return model.allMembers[model.sortedIndexList[0]].id == slots[0].gear_id;
+    }
+}

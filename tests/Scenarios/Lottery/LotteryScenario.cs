@@ -1,0 +1,299 @@
+using Engine;
+using Engine.UI;
+using Nemor.ViewModel;
+using Scenarios.Boot;
+using Scenarios.Home;
+using Scenarios.Runner;
+using Scenarios.Shop;
+using static Scenarios.Boot.BootSteps;
+using TabType = Nemor.ViewModel.LotteryTop.TabType;
+
+namespace Scenarios.Lottery;
+
+/// <summary>
+/// The lottery from the footer's button, by mouse only: the top with its tabs, pages and price buttons, the free
+/// draw that then shows as spent, another tab, the rates page, an eleven-draw of the character lottery by gems with
+/// its confirmation and result (eleven icons, New marks and class badges, the gems lower by the price), an icon's
+/// detail, a draw again, the gem shop offered when the gems are too few, and the way back to the same tab and page.
+/// </summary>
+public sealed class LotteryScenario : Scenario
+{
+    private const uint FreeLottery = 5;
+    private const uint FriendsLottery = 2;
+    private const uint ForgeLottery = 1;
+    private const int ElevenPrice = 1200;
+    private const int StarterGems = 3000;
+
+    public override string Name => "lottery";
+
+    public override string Description =>
+        "opens the lottery from the footer, draws the free and a gem eleven-draw, draws again and returns to the top";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var (kernel, services) = await Start(context, serviceOpen: true);
+        await HomeScenario.SignIn(context, kernel);
+        await HomeSteps.Home(context, kernel);
+        await OpenTop(context, kernel);
+        await FreeDraw(context, kernel);
+        await Pages(context, kernel);
+        await OtherTab(context, kernel);
+        await Rates(context, kernel);
+        await ElevenDraw(context, kernel);
+        await IconDetail(context, kernel);
+        await DrawAgain(context, kernel);
+        await TooFewGems(context, kernel);
+        await BackToTop(context, kernel);
+        await Stop(context, services);
+    }
+
+    private static async Task OpenTop(ScenarioContext context, Kernel kernel)
+    {
+        var footer = Active<Nemor.HomeTopState>(kernel)!.parameter.footerUIView.view;
+        await context.Click(Center(footer, "Contents/Bar/Lottery"));
+        await TopAtRest(context, kernel, "the lottery top");
+        var top = Top(kernel)!;
+        var model = top.viewModel;
+        ScenarioContext.Assert(model.selectedTab == TabType.All, "the top opens on the all tab");
+        ScenarioContext.Assert(
+            model.tabLotteryCountList is [6, 1, 2, 1, 2],
+            "the tabs count six lotteries: one of characters, two of weapons, one of gear, two of rewards ("
+                + string.Join(",", model.tabLotteryCountList)
+                + ")"
+        );
+        ScenarioContext.Assert(model.lotteryList[0].id == FreeLottery, "the free lottery stands first");
+        ScenarioContext.Assert(
+            top.textGemFree.Label.text == StarterGems.ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
+            "the top shows the gems held"
+        );
+        await context.Checkpoint("lottery-top");
+    }
+
+    // The day's free eleven-draw: asked, drawn, shown; back on the top its button is spent.
+    private static async Task FreeDraw(ScenarioContext context, Kernel kernel)
+    {
+        await Press(context, kernel, FreeLottery, 0);
+        var dialog = await Generic(context, kernel);
+        ScenarioContext.Assert(dialog.viewModel.textMain == "無料１１連ガチャを引きますか？", "the free draw asks first");
+        await context.Checkpoint("lottery-free-confirm");
+        await context.Click(PurchaseRoad.GenericButton(dialog, "Ok"));
+        var result = await ResultAtRest(context, kernel, "the free draw's result");
+        ScenarioContext.Assert(result.viewModel.resultItems.Length == 11, "the free draw gives eleven rows");
+        await context.Checkpoint("lottery-free-result");
+        await context.Click(Center(result, "Contents/Return"));
+        await TopAtRest(context, kernel, "the top after the free draw");
+        var free = CurrentPage(kernel)!;
+        ScenarioContext.Assert(free.id == FreeLottery, "the top comes back with the free lottery in front");
+        ScenarioContext.Assert(!Face(free.btnList[0]).frameButton.IsEnabled, "the day's free draw is spent");
+        await context.Checkpoint("lottery-free-spent");
+    }
+
+    // The character lottery's page and the forge's, whose four prices are single, eleven, a ticket and paid only.
+    private static async Task Pages(ScenarioContext context, Kernel kernel)
+    {
+        await Turn(context, kernel, FriendsLottery);
+        await context.Checkpoint("lottery-page-friends");
+        await Turn(context, kernel, ForgeLottery);
+        var forge = CurrentPage(kernel)!;
+        var kinds = forge.btnList.Where(slot => slot.sceneObject.activeSelf).Select(slot => slot.lotteryButton.lotteryButtonType);
+        ScenarioContext.Assert(
+            kinds.SequenceEqual(
+                [
+                    LotteryCommon.LotteryButtonType.Normal,
+                    LotteryCommon.LotteryButtonType.Other,
+                    LotteryCommon.LotteryButtonType.Normal,
+                    LotteryCommon.LotteryButtonType.Limited,
+                ]
+            ),
+            "the forge offers a single, a ticket, an eleven and a paid-only single"
+        );
+        ScenarioContext.Assert(forge.textCaution.Label.text.StartsWith("期間:"), "the forge shows its period");
+        await context.Checkpoint("lottery-page-forge");
+    }
+
+    private static async Task OtherTab(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(Top(kernel)!, "Contents/Tabs/TabGear"));
+        await context.Until(
+            () => Top(kernel) is { } t && t.viewModel.selectedTab == TabType.Gear && Touchable(t) && t.mainCanvasGroup.alpha == 1f,
+            "the gear tab's pages"
+        );
+        ScenarioContext.Assert(Top(kernel)!.viewModel.lotteryList.Length == 1, "the gear tab lists the workshop");
+        await context.Checkpoint("lottery-tab-gear");
+        await context.Click(Center(Top(kernel)!, "Contents/Tabs/TabAll"));
+        await context.Until(
+            () => Top(kernel) is { } t && t.viewModel.selectedTab == TabType.All && Touchable(t) && t.mainCanvasGroup.alpha == 1f,
+            "the all tab's pages"
+        );
+    }
+
+    private static async Task Rates(ScenarioContext context, Kernel kernel)
+    {
+        await Turn(context, kernel, FriendsLottery);
+        var page = CurrentPage(kernel)!;
+        await context.Click(CenterOf(Top(kernel)!, (RectTransform)page.btnEmission.transform));
+        await context.Until(
+            () =>
+                Active<Nemor.LotteryTopEmissionRatioState>(kernel)?.modalWebViewUIView?.view is { } v
+                && PurchaseRoad.Takes(v),
+            "the rates page"
+        );
+        await context.Frames(30);
+        await context.Checkpoint("lottery-rates");
+        var web = Active<Nemor.LotteryTopEmissionRatioState>(kernel)!.modalWebViewUIView.view;
+        await context.Click(Center(web, "Contents/Window/Return"));
+        await TopAtRest(context, kernel, "the top after the rates page");
+    }
+
+    private static async Task ElevenDraw(ScenarioContext context, Kernel kernel)
+    {
+        ScenarioContext.Assert(CurrentPage(kernel)!.id == FriendsLottery, "the character lottery is in front");
+        await Press(context, kernel, FriendsLottery, 1);
+        var confirm = await UseItem(context, kernel);
+        ScenarioContext.Assert(confirm.viewModel.isEnoughPossesionGem, "three thousand gems pay for the eleven-draw");
+        await context.Checkpoint("lottery-confirm");
+        await context.Click(Center(confirm, "Panel/Ok"));
+        var result = await ResultAtRest(context, kernel, "the eleven-draw's result");
+        await Eleven(context, result, StarterGems - ElevenPrice);
+        await context.Checkpoint("lottery-result");
+    }
+
+    private static async Task Eleven(ScenarioContext context, LotteryResultUIView result, int gems)
+    {
+        var model = result.viewModel;
+        ScenarioContext.Assert(model.resultItems.Length == 11, "an eleven-draw shows eleven rows");
+        var icons = result.vekList.Count + result.gearList.Count + result.itemList.Count + result.characterList.Count;
+        ScenarioContext.Assert(icons == 11, $"the result shows eleven icons ({icons})");
+        ScenarioContext.Assert(
+            model.resultItems.Any(row => row.iconButtonType == Nemor.ViewModel.ViewModel.IconButtonType.Chara && row.character.isNew)
+                || model.resultItems.Any(row => row.vek.isNew),
+            "a first-time prize carries its New mark"
+        );
+        ScenarioContext.Assert(
+            result.iconButtonContainer.GetComponentsInChildren<LotteryResultGroupClass>().Length > 0,
+            "a character drawn again wears its class badge"
+        );
+        ScenarioContext.Assert(
+            model.numGemFree + model.numGemCompensation == gems,
+            $"the gems are lower by the price ({model.numGemFree + model.numGemCompensation})"
+        );
+    }
+
+    private static async Task IconDetail(ScenarioContext context, Kernel kernel)
+    {
+        var result = Result(kernel)!;
+        var icon = result.characterList[0];
+        await context.Click(CenterOf(result, (RectTransform)icon.transform));
+        await context.Until(
+            () =>
+                Active<Nemor.LotteryResultModalCharacterInfoState>(kernel)?.modalCharacterInfoUIView?.view is { } v
+                && PurchaseRoad.Takes(v),
+            "the drawn character's information"
+        );
+        await context.Checkpoint("lottery-result-info");
+        var info = Active<Nemor.LotteryResultModalCharacterInfoState>(kernel)!.modalCharacterInfoUIView.view;
+        await context.Click(Center(info, "Panel/Return"));
+        await ResultAtRest(context, kernel, "the result after the information");
+    }
+
+    private static async Task DrawAgain(ScenarioContext context, Kernel kernel)
+    {
+        var result = Result(kernel)!;
+        await context.Click(CenterOf(result, (RectTransform)Face(result.lotteryButtonList[1]).frameButton.transform));
+        var confirm = await UseItem(context, kernel);
+        await context.Click(Center(confirm, "Panel/Ok"));
+        await context.Until(() => Result(kernel) is { } r && r != result && Touchable(r), "the second result");
+        await Eleven(context, Result(kernel)!, StarterGems - 2 * ElevenPrice);
+        await context.Checkpoint("lottery-result-again");
+    }
+
+    // Six hundred gems do not pay for another eleven: the confirmation offers the shop, whose way back returns here.
+    private static async Task TooFewGems(ScenarioContext context, Kernel kernel)
+    {
+        var result = Result(kernel)!;
+        await context.Click(CenterOf(result, (RectTransform)Face(result.lotteryButtonList[1]).frameButton.transform));
+        var confirm = await UseItem(context, kernel);
+        ScenarioContext.Assert(!confirm.viewModel.isEnoughPossesionGem, "six hundred gems do not pay for it");
+        ScenarioContext.Assert(confirm.viewModel.confirmMessage.StartsWith("ジェムが足りません"), "the shop is offered");
+        await context.Checkpoint("lottery-too-few");
+        await context.Click(Center(confirm, "Panel/Ok"));
+        var road = new PurchaseRoad(context, kernel, "LotteryResult");
+        await context.Until(() => road.State("ConfirmMinor") is not null, "the gem shop's age question");
+        await context.Frames(20);
+        await context.Checkpoint("lottery-shop");
+        await road.LeaveAtAge();
+        await ResultAtRest(context, kernel, "the result after the shop");
+    }
+
+    private static async Task BackToTop(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(Result(kernel)!, "Contents/Return"));
+        await TopAtRest(context, kernel, "the top after the results");
+        ScenarioContext.Assert(Top(kernel)!.viewModel.selectedTab == TabType.All, "the top comes back on the same tab");
+        ScenarioContext.Assert(CurrentPage(kernel)!.id == FriendsLottery, "the lottery drawn stands in front");
+        await context.Checkpoint("lottery-back");
+    }
+
+    private static LotteryTopUIView? Top(Kernel kernel) =>
+        Active<Nemor.LotteryTopMainState>(kernel)?.parameter?.lotteryTopUIView?.view;
+
+    private static LotteryResultUIView? Result(Kernel kernel) =>
+        Active<Nemor.LotteryResultMainState>(kernel)?.parameter?.lotteryResultUIView?.view;
+
+    private static Task TopAtRest(ScenarioContext context, Kernel kernel, string what) =>
+        context.Until(() => Top(kernel) is { } t && Touchable(t), what);
+
+    private static async Task<LotteryResultUIView> ResultAtRest(ScenarioContext context, Kernel kernel, string what)
+    {
+        await context.Until(() => Result(kernel) is { } r && Touchable(r), what);
+        return Result(kernel)!;
+    }
+
+    // The page in front: the only one of the carousel that takes touches.
+    private static LotteryTopGroupMain? CurrentPage(Kernel kernel) =>
+        Top(kernel)
+            ?.virtualScrollView.content.GetComponentsInChildren<LotteryTopGroupMain>()
+            .FirstOrDefault(page => page.canvasGroup.blocksRaycasts && page.sceneObject.activeInHierarchy);
+
+    private static LotteryTopGroupButton.Btn Face(LotteryTopGroupButton slot) =>
+        slot.btnList[(int)slot.lotteryButton.lotteryButtonType];
+
+    private static async Task Turn(ScenarioContext context, Kernel kernel, uint lotteryId)
+    {
+        for (var turns = 0; turns < 8 && CurrentPage(kernel)?.id != lotteryId; turns++)
+        {
+            await context.Click(Center(Top(kernel)!, "Contents/Main/Right"));
+            await context.Until(() => Top(kernel) is { } t && !t.virtualScrollView.IsOperating && Touchable(t), "the carousel to settle");
+        }
+        ScenarioContext.Assert(CurrentPage(kernel)?.id == lotteryId, $"the carousel reaches lottery {lotteryId}");
+    }
+
+    private static async Task Press(ScenarioContext context, Kernel kernel, uint lotteryId, int slot)
+    {
+        var page = CurrentPage(kernel)!;
+        ScenarioContext.Assert(page.id == lotteryId, $"lottery {lotteryId} is in front");
+        await context.Click(CenterOf(Top(kernel)!, (RectTransform)Face(page.btnList[slot]).frameButton.transform));
+    }
+
+    private static async Task<ModalGenericUIView> Generic(ScenarioContext context, Kernel kernel)
+    {
+        ModalGenericUIView? Find() =>
+            Active<Nemor.LotteryTopConfirmState>(kernel)?.modalGenericUIView?.view is { } v && Touchable(v) ? v : null;
+        await context.Until(() => Find() is not null, "the confirmation");
+        return Find()!;
+    }
+
+    private static async Task<ModalUseItemConfirmUIView> UseItem(ScenarioContext context, Kernel kernel)
+    {
+        ModalUseItemConfirmUIView? Find() =>
+            (
+                Active<Nemor.LotteryTopConfirmState>(kernel)?.modalUseItemConfirmUIView?.view
+                ?? Active<Nemor.LotteryResultConfirmState>(kernel)?.modalUseItemConfirmUIView?.view
+            ) is { } v
+            && PurchaseRoad.Takes(v)
+                ? v
+                : null;
+        await context.Until(() => Find() is not null, "the gems' confirmation");
+        return Find()!;
+    }
+}
