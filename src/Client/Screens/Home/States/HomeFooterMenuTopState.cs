@@ -30,6 +30,24 @@ public partial class HomeFooterMenuTopState
         OnFadeOutFromMenu(() => garage.Transite(next));
     }
 
+    public override void OnToMarket()
+    {
+        var market = parameter.launcherTransition?.marketStateTransition;
+        if (market is null)
+            return;
+        ModalMenuUIView.Hide();
+        OnFadeOutFromMenu(() =>
+            market.Transite(
+                new MarketStateParameter(
+                    OutGameStateMachineParameter.CreateParameter(parameter),
+                    MarketStateParameter.EntryType.Menu,
+                    MarketStateParameter.TabType.Tip,
+                    0
+                )
+            )
+        );
+    }
+
     public override void OnCloseMenu()
     {
         var home = parameter.homeUIView?.view;

@@ -401,7 +401,11 @@ public partial class LotteryTopEmissionRatioState
 {
     public override string title => GameFlowUtils.WEBVIEW_TITLE_LOTTERY_EMISSION_RATIO;
 
-    public override string url => ApiRoutes.Fill(ApiRoutes.LotteryRatio, parameter.masterLetteryId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public override string url =>
+        ApiRoutes.Fill(
+            ApiRoutes.LotteryRatio,
+            parameter.masterLetteryId.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
 
     public override void OnBack() =>
         LotteryTopMainStateTransition.Transite(new LotteryTopMainStateParameter(parameter, false));

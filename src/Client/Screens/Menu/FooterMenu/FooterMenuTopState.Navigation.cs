@@ -22,7 +22,7 @@ public abstract partial class FooterMenuTopState<P>
 
     public void OnToMission() => OpenNotBuilt();
 
-    public void OnToMarket() => OpenNotBuilt();
+    public virtual void OnToMarket() => OpenNotBuilt();
 
     public void OnToHcShop() => OpenNotBuilt();
 

@@ -184,7 +184,7 @@ public class GiftInfo : Behaviour
         Show(gift.id, gift.rewardEmblem.name, EmblemKey, () =>
         {
             if (emblemImage)
-                emblemImage.mainAssetName = gift.rewardEmblem.assetString;
+                emblemImage.assetString = gift.rewardEmblem.assetString;
         });
     }
 

@@ -70,13 +70,8 @@ public static class TokenShopExtension
     private static DateTime LastLook()
     {
         var text = Settings.GetString(UIUtils.PREFS_KEY_CHIP_SHOP_LAST_CHECKED_AT, "");
-        return DateTime.TryParse(
-            text,
-            CultureInfo.InvariantCulture,
-            DateTimeStyles.RoundtripKind | DateTimeStyles.AdjustToUniversal,
-            out var time
-        )
-            ? time
+        return DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var time)
+            ? time.ToUniversalTime()
             : GameFlowUtils.UNIX_EPOCH;
     }
 

@@ -83,7 +83,7 @@ public class TokenShopExchangeItem : Behaviour
             if (textPossession)
                 textPossession.text = row.tokenPossessionAmount;
             if (possessionTokenIcon)
-                possessionTokenIcon.mainAssetName = row.tokenIconAssetString;
+                possessionTokenIcon.assetString = row.tokenIconAssetString;
         }
         if (closeContainer)
             closeContainer.SetActive(!string.IsNullOrEmpty(row.closeAt));
@@ -93,7 +93,7 @@ public class TokenShopExchangeItem : Behaviour
         {
             ribbon.sceneObject.SetActive(!string.IsNullOrEmpty(row.ribbonAssetString));
             if (!string.IsNullOrEmpty(row.ribbonAssetString))
-                ribbon.mainAssetName = row.ribbonAssetString;
+                ribbon.assetString = row.ribbonAssetString;
         }
         if (btnBuy)
             btnBuy.IsEnabled = !row.isPurchased;
@@ -104,7 +104,7 @@ public class TokenShopExchangeItem : Behaviour
             if (textPrice)
                 textPrice.text = row.price;
             if (buyTokenIcon)
-                buyTokenIcon.mainAssetName = row.tokenIconAssetString;
+                buyTokenIcon.assetString = row.tokenIconAssetString;
         }
         switch (row.itemType)
         {
@@ -121,7 +121,7 @@ public class TokenShopExchangeItem : Behaviour
                 itemIcon.RefreshImmediate();
                 break;
             case ExchangeItem.ItemType.PackageItem when packageImage:
-                packageImage.mainAssetName = row.packageAssetString;
+                packageImage.assetString = row.packageAssetString;
                 break;
         }
         SetActiveThumbByIndex((int)row.itemType);
