@@ -28,6 +28,17 @@ public sealed class LocalHostTests
         }
     }
 
+    [Fact]
+    public async Task An_installation_signs_in_only_as_its_own_account()
+    {
+        await using var world = await TestWorld.Start();
+        var own = await world.NewPlayer("install-a");
+        var other = await world.NewPlayer("install-b");
+        Assert.Equal(200, (await own.Post(ApiRoutes.PaymentAuthorize, new { installation = "install-a" })).Code);
+        // Settings naming the other player's id, on this installation.
+        Assert.Equal(403, (await other.Post(ApiRoutes.PaymentAuthorize, new { installation = "install-a" })).Code);
+    }
+
     [Theory]
     [InlineData("evil.example:{0}", "application/json")]
     [InlineData("127.0.0.1:1", "application/json")]

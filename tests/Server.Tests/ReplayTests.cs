@@ -31,7 +31,7 @@ public sealed class ReplayTests
         var player = await world.NewPlayer();
         var captured = player.Compose("api/quest/start", QuestCalls.Start(Tables.FirstQuest, PaidBoost));
         Assert.Equal(200, (await player.Send(captured)).Code);
-        world.Clock.Now = world.Clock.Now.AddSeconds(2);
+        world.Clock.Now = world.Clock.Now.AddSeconds(5);
         var after = await Gems(player);
 
         SentRequest[] replays =

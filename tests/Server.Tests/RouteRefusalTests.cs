@@ -25,8 +25,18 @@ public sealed class RouteRefusalTests
     {
         /// <summary>Brings the owner's world to where the route takes the sample, and gives the sample body for it
         /// (the row's own when it returns null).</summary>
+        /// <summary>What the players start with, for a route that needs more than the starter kit.</summary>
+        public Func<Server.Players.StarterKit, Server.Players.StarterKit>? Kit { get; init; }
+
+        /// <summary>Master tables the route needs beside the small world's own.</summary>
+        public IReadOnlyDictionary<string, string>? Tables { get; init; }
+
         public Func<TestWorld, Player, Player, Task<string?>> Prepare { get; init; } =
             (_, _, _) => Task.FromResult<string?>(null);
+
+        /// <summary>Refused bodies that name the owner's own records, made once the world is prepared.</summary>
+        public Func<TestWorld, Player, Player, Task<string[]>> RefusedFor { get; init; } =
+            (_, _, _) => Task.FromResult<string[]>([]);
 
         public override string ToString() => Method + " " + Server.Api.RoutePath.Normal(Template);
     }
@@ -35,6 +45,19 @@ public sealed class RouteRefusalTests
 
     static Row Post(string template, string body, params string[] refused) =>
         new("POST", template, template, body, refused);
+
+    static readonly Dictionary<string, string> ShopTables = new()
+    {
+        ["ShopItem"] =
+            "id,master_shop_item_reward_id,currency_type,currency_value,price,limit_count,daily_limit_count,tab_type,"
+            + "closed_at\n1,1,TIP,0,100,0,2,TIP,\n3,1,TIP,0,1,0,0,TIP,2000-01-01 00:00:00\n",
+        ["ShopItemReward"] = "id,number,type,value,level,amount\n1,1,CRENN,0,0,500\n",
+    };
+
+    static readonly Dictionary<string, string> WeeklyTables = new()
+    {
+        ["WeeklyMission"] = "id,type,master_mission_reward_id\n10,LOGIN,3\n11,S_RANK,3\n12,LOGIN,3\n",
+    };
 
     const string Huge = "2147483648";
     const string Overflow = "18446744073709551616";
@@ -130,6 +153,64 @@ public sealed class RouteRefusalTests
             Prepare = async (_, owner, _) => "{\"gear_id\":" + await FirstId(owner, ApiRoutes.Gear) + "}",
         },
         Get(ApiRoutes.Item),
+        Post(
+            ApiRoutes.VekSell,
+            "{\"sell_vek_amounts\":[{\"vek_id\":1,\"amount\":1}]}",
+            "{\"sell_vek_amounts\":[{\"vek_id\":{other},\"amount\":1}]}",
+            "{\"sell_vek_amounts\":[]}"
+        ) with
+        {
+            Prepare = async (_, owner, _) => SpareVekSale(await SpareVek(owner)),
+            RefusedFor = async (_, owner, _) =>
+            {
+                var spare = await SpareVek(owner);
+                var worn = await FirstId(owner, ApiRoutes.Vek);
+                return
+                [
+                    "{\"sell_vek_amounts\":[{\"vek_id\":" + spare + ",\"amount\":2}]}",
+                    "{\"sell_vek_amounts\":[{\"vek_id\":" + spare + ",\"amount\":0}]}",
+                    "{\"sell_vek_amounts\":[{\"vek_id\":" + spare + ",\"amount\":" + Huge + "}]}",
+                    "{\"sell_vek_amounts\":[{\"vek_id\":" + worn + ",\"amount\":1}]}",
+                ];
+            },
+        },
+        Post(
+            ApiRoutes.GearSell,
+            "{\"sell_gear_amounts\":[{\"gear_id\":1,\"amount\":1}]}",
+            "{\"sell_gear_amounts\":[{\"gear_id\":{other},\"amount\":1}]}"
+        ) with
+        {
+            Prepare = async (_, owner, _) =>
+                "{\"sell_gear_amounts\":[{\"gear_id\":" + await FirstId(owner, ApiRoutes.Gear) + ",\"amount\":1}]}",
+            RefusedFor = async (_, owner, _) =>
+                ["{\"sell_gear_amounts\":[{\"gear_id\":" + await FirstId(owner, ApiRoutes.Gear) + ",\"amount\":2}]}"],
+        },
+        Post(
+            ApiRoutes.ItemSell,
+            "{\"item_amounts\":[{\"item_id\":1,\"amount\":1}]}",
+            "{\"item_amounts\":[{\"item_id\":{other},\"amount\":1}]}"
+        ) with
+        {
+            Prepare = async (_, owner, _) =>
+                "{\"item_amounts\":[{\"item_id\":" + await FirstId(owner, ApiRoutes.Item) + ",\"amount\":1}]}",
+            RefusedFor = async (_, owner, _) =>
+            {
+                var item = await FirstId(owner, ApiRoutes.Item);
+                return
+                [
+                    "{\"item_amounts\":[{\"item_id\":" + item + ",\"amount\":" + Huge + "}]}",
+                    "{\"item_amounts\":[{\"item_id\":" + item + ",\"amount\":-1}]}",
+                ];
+            },
+        },
+        Post(
+            ApiRoutes.PlayerExpand,
+            "{\"master_item_id\":8,\"use_gem\":false,\"amount\":1}",
+            "{\"master_item_id\":8,\"use_gem\":false,\"amount\":2}",
+            "{\"master_item_id\":8,\"use_gem\":false,\"amount\":0}",
+            "{\"master_item_id\":1,\"use_gem\":false,\"amount\":1}",
+            "{\"master_item_id\":8,\"use_gem\":true,\"amount\":" + Huge + "}"
+        ),
         Get(ApiRoutes.Character),
         Get(ApiRoutes.CharacterVariation),
         Post(
@@ -173,6 +254,129 @@ public sealed class RouteRefusalTests
         Get(ApiRoutes.DailyMission),
         Get(ApiRoutes.WeeklyMission),
         new("GET", ApiRoutes.Event, "api/event/70"),
+        Post(
+            ApiRoutes.VekSell,
+            "{\"sell_vek_amounts\":[]}",
+            "{\"sell_vek_amounts\":[{\"vek_id\":{other},\"amount\":1}]}"
+        ) with
+        {
+            Kit = kit => kit with { Veks = [1] },
+            Prepare = async (_, owner, _) =>
+                "{\"sell_vek_amounts\":[{\"vek_id\":" + await LastId(owner, ApiRoutes.Vek, "veks") + ",\"amount\":1}]}",
+        },
+        Post(
+            ApiRoutes.GearSell,
+            "{\"sell_gear_amounts\":[]}",
+            "{\"sell_gear_amounts\":[{\"gear_id\":{other},\"amount\":1}]}"
+        ) with
+        {
+            Kit = kit => kit with { Gears = [1, 2] },
+            Prepare = async (_, owner, _) =>
+                "{\"sell_gear_amounts\":[{\"gear_id\":"
+                + await LastId(owner, ApiRoutes.Gear, "gears")
+                + ",\"amount\":1}]}",
+        },
+        Post(
+            ApiRoutes.ItemSell,
+            "{\"item_amounts\":[]}",
+            "{\"item_amounts\":[{\"item_id\":{other},\"amount\":1}]}"
+        ) with
+        {
+            Kit = kit => kit with { Items = [new Server.Players.StarterItem(502, 4)] },
+            Prepare = async (_, owner, _) =>
+                "{\"item_amounts\":[{\"item_id\":" + await FirstId(owner, ApiRoutes.Item) + ",\"amount\":2}]}",
+        },
+        Post(
+            ApiRoutes.PlayerExpand,
+            "{\"master_item_id\":508,\"use_gem\":true,\"amount\":1}",
+            "{\"master_item_id\":508,\"use_gem\":true,\"amount\":20000000}",
+            "{\"master_item_id\":508,\"use_gem\":true,\"amount\":-1}",
+            "{\"master_item_id\":508,\"use_gem\":false,\"amount\":1}"
+        ) with
+        {
+            Tables = new Dictionary<string, string> { ["PlayerParameter"] = Support.Tables.PlayerParameter },
+        },
+        Get(ApiRoutes.Gift),
+        Post(ApiRoutes.Gift, "{\"ids\":[1]}", "{\"ids\":[999999]}", "{\"ids\":[" + Overflow + "]}") with
+        {
+            Prepare = async (_, owner, _) => "{\"ids\":[" + await FirstId(owner, ApiRoutes.Gift) + "]}",
+        },
+        Post(ApiRoutes.GiftBulk, "{}"),
+        Get(ApiRoutes.FriendRelation),
+        Post(ApiRoutes.FriendUnfollow, "{\"follow_player_id\":1}", "{\"follow_player_id\":" + Overflow + "}") with
+        {
+            Prepare = async (_, owner, other) =>
+            {
+                await owner.Post(ApiRoutes.FriendFollow, new { follow_player_id = other.NumericId });
+                return "{\"follow_player_id\":" + other.Id + "}";
+            },
+        },
+        Post(ApiRoutes.FriendFollowerDelete, "{\"follower_player_id\":1}") with
+        {
+            Prepare = async (_, owner, other) =>
+            {
+                await other.Post(ApiRoutes.FriendFollow, new { follow_player_id = owner.NumericId });
+                return "{\"follower_player_id\":" + other.Id + "}";
+            },
+        },
+        Get(ApiRoutes.Shop),
+        Post(
+            ApiRoutes.ShopBuy,
+            "{\"master_shop_item_id\":1}",
+            "{\"master_shop_item_id\":3}",
+            "{\"master_shop_item_id\":-1}"
+        ) with
+        {
+            Tables = ShopTables,
+            Prepare = async (_, owner, _) =>
+            {
+                await owner.Post(ApiRoutes.GiftBulk, new { });
+                return null;
+            },
+        },
+        Post(ApiRoutes.PartyCurrent, "{\"party_id\":1}", "{\"party_id\":99}", "{\"party_id\":" + Overflow + "}"),
+        Post(ApiRoutes.Party, "{\"party_characters\":[]}") with
+        {
+            Prepare = async (_, owner, _) =>
+                "{\"party_characters\":" + await PartyList(owner, "party_slots", firstPartyOnly: true) + "}",
+        },
+        Post(ApiRoutes.CharacterVekSlot, "{\"vek_slots\":[]}") with
+        {
+            Prepare = async (_, owner, _) => "{\"vek_slots\":" + await PartyList(owner, "vek_slots") + "}",
+        },
+        Post(ApiRoutes.CharacterGearSlot, "{\"gear_slots\":[]}") with
+        {
+            Prepare = async (_, owner, _) => "{\"gear_slots\":" + await PartyList(owner, "gear_slots") + "}",
+        },
+        Post(ApiRoutes.CharacterVekDisarm, "{\"character_ids\":[1]}", "{\"character_ids\":[{other}]}") with
+        {
+            Prepare = async (_, owner, _) => "{\"character_ids\":[" + await FirstId(owner, ApiRoutes.Character) + "]}",
+        },
+        Post(ApiRoutes.CharacterGearDisarm, "{\"character_ids\":[1]}", "{\"character_ids\":[{other}]}") with
+        {
+            Prepare = async (_, owner, _) => "{\"character_ids\":[" + await FirstId(owner, ApiRoutes.Character) + "]}",
+        },
+        Post(ApiRoutes.MissionReceive, "{\"master_mission_ids\":[800]}", "{\"master_mission_ids\":[" + Overflow + "]}"),
+        Post(ApiRoutes.DailyMissionReceive, "{\"master_daily_mission_ids\":[900]}"),
+        Post(ApiRoutes.WeeklyMissionDraw, "{}") with
+        {
+            Tables = WeeklyTables,
+        },
+        Post(ApiRoutes.WeeklyMissionReceive, "{\"master_weekly_mission_id\":10}") with
+        {
+            Tables = WeeklyTables,
+            Prepare = DrawWeekly,
+        },
+        Post(
+            ApiRoutes.WeeklyMissionRetire,
+            "{\"master_weekly_mission_id\":11}",
+            "{\"master_weekly_mission_id\":10}",
+            "{\"master_weekly_mission_id\":99}"
+        ) with
+        {
+            Tables = WeeklyTables,
+            Prepare = DrawWeekly,
+        },
     ];
 
     public static TheoryData<string> AllRows() => [.. Rows.Select(row => row.ToString())];
@@ -199,7 +403,8 @@ public sealed class RouteRefusalTests
     public async Task A_request_unsigned_wrongly_signed_stale_or_replayed_is_refused_and_changes_nothing(string route)
     {
         var row = Named(route);
-        await using var world = await TestWorld.Start();
+        await using var world = await TestWorld.Start(tables: row.Tables);
+        Equip(world, row);
         var other = await world.NewPlayer("other");
         var player = await world.NewPlayer("owner");
         var body = await row.Prepare(world, player, other) ?? row.Body;
@@ -218,7 +423,7 @@ public sealed class RouteRefusalTests
         await Refused(world, stale, 401, before);
 
         await player.Send(honest);
-        world.Clock.Now = now.AddSeconds(2);
+        world.Clock.Now = now.AddSeconds(5);
         await player.Get(ApiRoutes.Home);
         var after = Snapshot(world);
         await Refused(world, With(With(honest, "NEMOR-SID", player.Id + "9"), "NEMOR-LASTSIGNATURE", ""), 401, after);
@@ -230,7 +435,8 @@ public sealed class RouteRefusalTests
     public async Task A_null_a_wrong_type_or_the_routes_own_bad_values_are_refused_and_change_nothing(string route)
     {
         var row = Named(route);
-        await using var world = await TestWorld.Start();
+        await using var world = await TestWorld.Start(tables: row.Tables);
+        Equip(world, row);
         var other = await world.NewPlayer("other");
         var player = await world.NewPlayer("owner");
         var body = await row.Prepare(world, player, other) ?? row.Body!;
@@ -242,9 +448,11 @@ public sealed class RouteRefusalTests
             bodies.Add(Replace(sample, field, WrongType(value)));
         }
         bodies.AddRange(row.Refused.Select(body => body.Replace("{other}", OthersRecord(other, body))));
+        bodies.AddRange(await row.RefusedFor(world, player, other));
         // The sample itself passes on a copy of this world, so each refusal below is the mutation's doing.
-        await using (var twin = await TestWorld.Start())
+        await using (var twin = await TestWorld.Start(tables: row.Tables))
         {
+            Equip(twin, row);
             var twinOther = await twin.NewPlayer("other");
             var fresh = await twin.NewPlayer("owner");
             var twinBody = await row.Prepare(twin, fresh, twinOther) ?? row.Body!;
@@ -258,6 +466,37 @@ public sealed class RouteRefusalTests
             Assert.True(answer.Code != 200, $"{row} took {bad}");
             Assert.Equal(before, Snapshot(world));
         }
+    }
+
+    static void Equip(TestWorld world, Row row)
+    {
+        if (row.Kit is { } kit)
+            world.Server.Options.Kit = kit(world.Server.Options.Kit);
+    }
+
+    // The last weapon or gear of the owner's list: a spare that nobody wears.
+    static async Task<uint> LastId(Player owner, string route, string list)
+    {
+        var records = (await owner.Get(route)).Data.GetProperty(list);
+        return records[records.GetArrayLength() - 1].GetProperty("id").GetUInt32();
+    }
+
+    static async Task<string?> DrawWeekly(TestWorld world, Player owner, Player other)
+    {
+        Assert.Equal(200, (await owner.Post(ApiRoutes.WeeklyMissionDraw, new { })).Code);
+        return null;
+    }
+
+    // The owner's records of one list of the party's answer, as JSON.
+    static async Task<string> PartyList(Player owner, string list, bool firstPartyOnly = false)
+    {
+        var records = JsonNode.Parse((await owner.Get(ApiRoutes.Party)).Data.GetProperty(list).GetRawText())!.AsArray();
+        if (!firstPartyOnly)
+            return records.ToJsonString();
+        var first = records[0]!["party_id"]!.GetValue<uint>();
+        return new JsonArray([
+            .. records.Where(slot => slot!["party_id"]!.GetValue<uint>() == first).Select(slot => slot!.DeepClone()),
+        ]).ToJsonString();
     }
 
     static string Json(object record) => System.Text.Json.JsonSerializer.Serialize(record);
@@ -275,6 +514,15 @@ public sealed class RouteRefusalTests
         await other.Post(ApiRoutes.PaymentTakeOverPassword, new { password = "abcd1234" });
         return code.Data.GetProperty("migration_code").GetString()!;
     }
+
+    // A weapon of the owner that no character wears.
+    static async Task<uint> SpareVek(Player owner)
+    {
+        var veks = (await owner.Get(ApiRoutes.Vek)).Data.GetProperty("veks").EnumerateArray();
+        return veks.Last(vek => vek.GetProperty("master_vek_id").GetUInt32() == 4).GetProperty("id").GetUInt32();
+    }
+
+    static string SpareVekSale(uint id) => "{\"sell_vek_amounts\":[{\"vek_id\":" + id + ",\"amount\":1}]}";
 
     // The id of the first record that the list route answers with.
     static async Task<uint> FirstId(Player owner, string route)

@@ -70,10 +70,11 @@ public sealed class LocalServices : IAsyncDisposable
         string? tablesFolder,
         string? contentFolder,
         TimeProvider clock,
-        bool serviceOpen = true
+        bool serviceOpen = true,
+        Microsoft.Extensions.Logging.ILoggerProvider? logging = null
     )
     {
-        var services = await StartServerAsync(dataFolder, tablesFolder, contentFolder, clock, serviceOpen);
+        var services = await StartServerAsync(dataFolder, tablesFolder, contentFolder, clock, serviceOpen, logging);
         services.Publish();
         return services;
     }

@@ -28,6 +28,10 @@ sealed class ApiPipeline(
 {
     const int MaxBodyBytes = 1 << 20;
 
+    // The client's estimate of this clock is whole seconds carried on from its last answer, so one request can be
+    // signed a second or two before the one it follows.
+    const long SameMomentSeconds = 2;
+
     /// <summary>How far, in seconds, a signed time may lie from the server's clock either way.</summary>
     public const long FreshSeconds = 60 * 60;
     const string JsonType = "application/json; charset=utf-8";
@@ -121,21 +125,23 @@ sealed class ApiPipeline(
 
     /// <summary>
     /// Why a signed request that is not a repeat of the session's last one is refused, or null. Its last signature
-    /// must be the one this server last answered in that session, or none (a new run, or one whose last answer was
-    /// unsigned). A signature already answered passes again only when that chain vouches for it and it was signed
-    /// in the same second as the session's last request: the client signs nothing that tells apart two requests of
+    /// must be the one this server last answered in that session, or none (a run whose last answer was unsigned). A
+    /// signature already answered passes again only when that chain vouches for it and it was signed
+    /// within a moment of the session's last request: the client signs nothing that tells apart two requests of
     /// one second with the same body (every GET of that second, say), so the honest ones follow each other closely,
     /// and a captured one sent again after the session moved on is refused.
     /// </summary>
     static string? Replayed(LastRequest asked, LastRequest? earlier, long signedAt, SeenSignatures seen, string player)
     {
         var follows = asked.LastSignature.Length > 0 && asked.LastSignature == earlier?.Signature;
-        if (asked.LastSignature.Length > 0 && !follows)
+        // A session the server has not answered yet may carry any last signature: the client keeps its last one when
+        // the player it signs for changes (a take-over), and a new session's fresh signature is the proof here.
+        if (earlier != null && asked.LastSignature.Length > 0 && !follows)
             return "The last signature is not the one last answered in this session.";
         if (seen.SignedAt(player, asked.Signature) is null)
             return null;
         var lastSignedAt = seen.SignedAt(player, earlier?.Signature ?? "") ?? long.MinValue;
-        if (!follows || signedAt < lastSignedAt)
+        if (!follows || signedAt < lastSignedAt - SameMomentSeconds)
             return "The signature was already answered.";
         return null;
     }

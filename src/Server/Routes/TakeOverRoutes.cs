@@ -136,6 +136,9 @@ static class TakeOverRoutes
         var player = context.Player();
         if (context.Installations.MovedFrom(request.installation) == player.profile.id)
             throw new ApiFailure(MigratedDevice, "The account was taken over to another device.");
+        // An installation signs in only as its own account: settings that name another player's id are not a way
+        // into that player's account.
+        RefuseAnotherAccountsInstallation(context, player.profile.id, request.installation);
         return new PaymentAnswer([]);
     }
 

@@ -33,9 +33,13 @@ public sealed class SortStateTests : UIScene, IDisposable
         public GearSortModel initialSortModel => initial;
     }
 
+    // The modals from their templates: the out-game pool is the hosts' business.
     private sealed class VekSort : VEKSortState<VekParameter>
     {
         public int backs;
+
+        public override void CreateUIView() =>
+            modalSortVekUIView = ModalSortVekUIView.AddView(parameter.modalSortVekUIViewPriority);
 
         public override void OnBack() => backs++;
     }
@@ -43,6 +47,9 @@ public sealed class SortStateTests : UIScene, IDisposable
     private sealed class GearSort : GearSortState<GearParameter>
     {
         public int backs;
+
+        public override void CreateUIView() =>
+            modalSortGearUIView = ModalSortGearUIView.AddView(parameter.modalSortGearUIViewPriority);
 
         public override void OnBack() => backs++;
     }

@@ -106,7 +106,8 @@ static class Tables
             $"type,amount\nCONTINUE,{ContinueGems}\nBOOST_EXP,{BoostGems}\n"
             + $"EXPAND_VEK,{ExpandGems}\nEXPAND_GEAR,{ExpandGems}\n",
         ["Item"] =
-            "id,category,value,sell_gain_tip,sell_gain_crenn\n500,BOOST_EXP,1,0,0\n501,CONTINUE,1,0,0\n"
+            "id,category,value,sell_gain_tip,sell_gain_crenn\n1,CHARACTER_EXP_SMALL,100,1,50\n2,CHARACTER_EXP_MEDIUM,500,3,200\n"
+            + "8,VEK_BOX_EXPAND,5,0,0\n500,BOOST_EXP,1,0,0\n501,CONTINUE,1,0,0\n"
             + $"502,CHARACTER_EXP_SMALL,100,1,50\n503,CHARACTER_LIMIT_BREAK,0,0,0\n"
             + $"{VekBoxItem},VEK_BOX_EXPAND,{BoxUnit},0,0\n{GearBoxItem},GEAR_BOX_EXPAND,{BoxUnit},0,0\n",
         ["PlayerRank"] = $"rank,necessary_rank_point,max_follow\n1,0,{FollowsAtRankOne}\n2,10,3\n",

@@ -46,6 +46,9 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
     const int NetworkError = (int)PaymentError.ErrorCodeType.COMMON_NETWORK_ERROR;
     const int AuthorizeError = (int)PaymentError.ErrorCodeType.AUTHORIZE_ERROR;
 
+    // The service's refusal of an installation that signs in as another installation's account.
+    const int NotThisInstallations = 403;
+
     const string Country = "JP";
 
     static readonly Dictionary<string, string> NotOfferedEvents = new()
@@ -59,7 +62,6 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         ["clearMigration3rdPartyUserAccount"] = "clearMigration3rdPartyUserAccount",
         ["verifyMigration3rdPartyUserAccount"] = "verifyMigration3rdPartyUserAccount",
         ["queryBalanceList"] = "queryBalanceUntilExpireDate",
-        ["queryRefundBalance"] = "queryRefundBalance",
         ["queryPurchaseAlert"] = "queryPurchaseAlert",
         ["queryPurchaseAlertSetting"] = "queryPurchaseAlertSetting",
         ["updatePurchaseAlertSetting"] = "updatePurchaseAlertSetting",
@@ -67,6 +69,9 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
 
     bool authorized;
     string lastSignature = "";
+
+    // The account the last signature was made for: each account's requests form a chain of their own.
+    string lastSigner = "";
     readonly Queue<Action> waiting = new();
     bool asking;
 
@@ -81,10 +86,11 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
                 Authorize();
                 break;
             // The account is forgotten with the authorisation, and the installation's name with it: the next
-            // authorisation makes a new account for this device.
+            // authorisation makes a new account for this device. A purchase the old account left unanswered is
+            // forgotten too, so that the new account never completes it.
             case "resetAuthorization":
                 authorized = false;
-                foreach (var key in (string[])[XuidSetting, UuidSetting, DeviceSetting])
+                foreach (var key in (string[])[XuidSetting, UuidSetting, DeviceSetting, PendingPurchaseSetting])
                     Settings.SetString(key, "");
                 Settings.Save();
                 break;
@@ -96,6 +102,10 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
                 break;
             case "queryBalance":
                 QueryBalance();
+                break;
+            // What could be refunded is the paid part of the balance the payment service holds.
+            case "queryRefundBalance":
+                Ask("GET", BalanceRoute, null, "queryRefundBalance", "The refundable balance could not be read.");
                 break;
             case "queryProductList":
                 Ask("GET", ProductsRoute, null, "queryForProductList", "The products could not be read.");
@@ -246,7 +256,8 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
                     // An installation older than the device record registers the computer it runs on now.
                     if (Settings.GetString(DeviceSetting) != Machine())
                         RecordDevice();
-                }
+                },
+                recover: code => code == NotThisInstallations && TakeOwnAccount()
             );
             return;
         }
@@ -258,6 +269,24 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             },
             () => Deliver("payment_initialized", Failure(AuthorizeError, "The account could not be made."))
         );
+    }
+
+    // The settings named an account that is not this installation's (a file copied or edited): the installation's
+    // own account is asked for again, as a first start asks for it, and the game signs in as that one.
+    bool TakeOwnAccount()
+    {
+        Log.Warning("The settings named an account of another installation; this installation's own is taken.");
+        Settings.SetString(XuidSetting, "");
+        lastSignature = "";
+        CreateAccount(
+            () =>
+            {
+                authorized = true;
+                Deliver("payment_initialized", Success([]));
+            },
+            () => Deliver("payment_initialized", Failure(AuthorizeError, "The account could not be made."))
+        );
+        return true;
     }
 
     // The payment service knows every installation by an account of its own, made on its first use; a device
@@ -351,10 +380,11 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         string failure,
         Action<JsonObject>? onData = null,
         Action<int>? onAnswered = null,
-        int alsoSuccess = ResponsePayload.SuccessCode
+        int alsoSuccess = ResponsePayload.SuccessCode,
+        Func<int, bool>? recover = null
     )
     {
-        waiting.Enqueue(() => Send(method, route, body, eventName, failure, onData, onAnswered, alsoSuccess));
+        waiting.Enqueue(() => Send(method, route, body, eventName, failure, onData, onAnswered, alsoSuccess, recover));
         if (!asking)
             SendNext();
     }
@@ -375,7 +405,8 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         string failure,
         Action<JsonObject>? onData,
         Action<int>? onAnswered,
-        int alsoSuccess
+        int alsoSuccess,
+        Func<int, bool>? recover
     )
     {
         var xuid = Settings.GetString(XuidSetting);
@@ -388,7 +419,10 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         request.completed += done =>
         {
             if (done.state == HttpState.Done)
+            {
                 lastSignature = headers.First(header => header.Item1 == "NEMOR-SIGNATURE").Item2;
+                lastSigner = xuid;
+            }
             SendNext();
             if (Read(done) is not { } answer || answer["code"] is not JsonValue code)
             {
@@ -398,6 +432,9 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             onAnswered?.Invoke(code.GetValue<int>());
             if (code.GetValue<int>() != ResponsePayload.SuccessCode && code.GetValue<int>() != alsoSuccess)
             {
+                // A refusal the caller can mend is mended there, and answers the event itself.
+                if (recover?.Invoke(code.GetValue<int>()) == true)
+                    return;
                 Deliver(eventName, Failure(code.GetValue<int>(), failure));
                 return;
             }
@@ -507,7 +544,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         yield return ("NEMOR-CLIENT-TIMESTAMP", timestamp);
         yield return ("NEMOR-PLAYER-ID", xuid);
         yield return ("NEMOR-SIGNATURE", PaymentSignature.Sign(options.signingKey, text));
-        yield return ("NEMOR-LASTSIGNATURE", lastSignature);
+        yield return ("NEMOR-LASTSIGNATURE", lastSigner == xuid ? lastSignature : "");
         yield return ("NEMOR-SID", Session);
     }
 

@@ -42,6 +42,9 @@ public class ModalGarageExtensionUIView : MenuModalUIView<ModalGarageExtension>
     private Routine repeating;
     private GameData store;
 
+    // A repeated step ends its routine by itself at the bound; a routine must not be stopped from inside its step.
+    private bool stepping;
+
     public static Handler<ModalGarageExtensionUIView> AddView(UIViewPriority priority) =>
         AddView(UICanvasManager.DefaultCanvasName, original, priority);
 
@@ -85,7 +88,7 @@ public class ModalGarageExtensionUIView : MenuModalUIView<ModalGarageExtension>
         SetMessage();
         SetUnits(1);
         if (useImage)
-            useImage.mainAssetName = viewModel.useImageAssetString;
+            useImage.assetString = viewModel.useImageAssetString;
         SetContaintsTouchEnable(false);
     }
 
@@ -142,7 +145,7 @@ public class ModalGarageExtensionUIView : MenuModalUIView<ModalGarageExtension>
     public void SetPlus(int times)
     {
         SetUnits(units + times);
-        if (units >= maxUnits)
+        if (units >= maxUnits && !stepping)
             StopRepeat();
         PlaySe(SePlusMinus);
         SetNumResult();
@@ -151,7 +154,7 @@ public class ModalGarageExtensionUIView : MenuModalUIView<ModalGarageExtension>
     public void SetMinus(int times)
     {
         SetUnits(units - times);
-        if (units <= 1)
+        if (units <= 1 && !stepping)
             StopRepeat();
         PlaySe(SePlusMinus);
         SetNumResult();
@@ -209,7 +212,9 @@ public class ModalGarageExtensionUIView : MenuModalUIView<ModalGarageExtension>
     {
         while (true)
         {
+            stepping = true;
             step();
+            stepping = false;
             if (atBound())
                 yield break;
             yield return new WaitSeconds(timeSpanLoop);

@@ -16,7 +16,7 @@ public abstract class CharacterSortState<P> : SortModalState<P, ModalSortCharact
     }
 
     public override void CreateUIView() =>
-        modalSortCharacterUIView = ModalSortCharacterUIView.AddView(parameter.uiViewPriority);
+        modalSortCharacterUIView = OutGamePooledView.Add<ModalSortCharacterUIView>(parameter.uiViewPriority);
 
     protected override void CopyInitialModel(ModalSortCharacter model)
     {

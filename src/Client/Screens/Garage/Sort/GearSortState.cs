@@ -16,7 +16,7 @@ public abstract class GearSortState<P> : SortModalState<P, ModalSortGearUIView, 
     }
 
     public override void CreateUIView() =>
-        modalSortGearUIView = ModalSortGearUIView.AddView(parameter.modalSortGearUIViewPriority);
+        modalSortGearUIView = OutGamePooledView.Add<ModalSortGearUIView>(parameter.modalSortGearUIViewPriority);
 
     protected override void CopyInitialModel(ModalSortGear model)
     {

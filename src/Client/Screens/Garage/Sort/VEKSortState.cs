@@ -16,7 +16,7 @@ public abstract class VEKSortState<P> : SortModalState<P, ModalSortVekUIView, Mo
     }
 
     public override void CreateUIView() =>
-        modalSortVekUIView = ModalSortVekUIView.AddView(parameter.modalSortVekUIViewPriority);
+        modalSortVekUIView = OutGamePooledView.Add<ModalSortVekUIView>(parameter.modalSortVekUIViewPriority);
 
     protected override void CopyInitialModel(ModalSortVek model) => model.Initialize(parameter.initialSortModel);
 

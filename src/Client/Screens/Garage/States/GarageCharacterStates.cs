@@ -37,20 +37,32 @@ public partial class GarageCharacterWarmupState
 /// </summary>
 public partial class GarageCharacterTopState
 {
-    protected override void ChangeTab(IconButtonType type) =>
-        GarageTabs.Change(
-            parameter,
-            type,
-            null,
-            parameter.garageVEKStateTransition,
-            parameter.garageGearStateTransition,
-            parameter.garageItemStateTransition
-        );
+    protected override void ChangeTab(IconButtonType type)
+    {
+        switch (type)
+        {
+            case IconButtonType.Vek:
+                ToVEKState();
+                break;
+            case IconButtonType.Gear:
+                ToGeareState();
+                break;
+            case IconButtonType.Item:
+                ToItemState();
+                break;
+        }
+    }
+
+    public void ToVEKState() => parameter.garageVEKStateTransition.Transite(new GarageVEKStateParameter(parameter));
+
+    public void ToGeareState() => parameter.garageGearStateTransition.Transite(new GarageGearStateParameter(parameter));
+
+    public void ToItemState() => parameter.garageItemStateTransition.Transite(new GarageItemStateParameter(parameter));
 
     protected override void BindCells(ViewModel.Garage model)
     {
         model.actChara = button => ToModalCharacterInfoState(button.viewModel.id);
-        model.actLongPressChara = ToCharacterBookState;
+        model.actLongPressChara = button => ToCharacterBookState(button.viewModel.masterId);
         model.actSort = ToSortState;
     }
 
@@ -84,9 +96,9 @@ public partial class GarageCharacterTopState
             new GarageCharacterModalCharacterInfoStateParameter(parameter, characterId)
         );
 
-    public void ToCharacterBookState(CharacterIconButton button) =>
+    public void ToCharacterBookState(uint masterCharaId) =>
         GarageCharacterBookStateTransition.Transite(
-            new GarageCharacterBookStateParameter(parameter, UIViewPriority.Overlay, button.viewModel.masterId)
+            new GarageCharacterBookStateParameter(parameter, UIViewPriority.Overlay, masterCharaId)
         );
 }
 

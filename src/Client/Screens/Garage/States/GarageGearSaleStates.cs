@@ -31,6 +31,9 @@ public partial class GarageGearSaleStateMachine
     {
         this.parameter = parameter;
         modalSellUIView = OutGamePooledView.Add<ModalSellUIView>(UIViewPriority.Overlay);
+        // The modal is pooled: each sale starts with a model, and a choice, of its own.
+        if (modalSellUIView?.view is { } sell)
+            sell.viewModel = new ModalSell();
         modalSellConfirmListUIView = OutGamePooledView.Add<ModalSellConfirmListUIView>(UIViewPriority.Overlay + 1);
         if (modalSellConfirmListUIView?.view is { } list)
             list.sceneObject.SetActive(false);

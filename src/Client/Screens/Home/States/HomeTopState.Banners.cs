@@ -1,7 +1,8 @@
 namespace Nemor;
 
-// Where the home's buttons and banners lead. The screens behind most of them are not in this build; those say so
-// through the not-implemented dialog, which comes back to the home top.
+// Where the home's buttons and banners lead. A screen that is not in this build yet (BuiltScreens) says so through the
+// not-implemented dialog, which comes back to the home top; the lottery, event, training and market banners keep that
+// notice until their screens land with the way in that each banner asks for.
 public partial class HomeTopState
 {
     public const string OutOfTermHeader = "エラー";
@@ -50,23 +51,40 @@ public partial class HomeTopState
     /// top. The header's gem button leaves the home for the stand-alone shop instead.</summary>
     public void OnHCShop() => HomeHCShopStateTransition.Transite(new HomeHCShopStateParameter(parameter));
 
-    /// <summary>The missions on their daily tab, through the home's own edge.</summary>
+    /// <summary>The missions on their daily tab, through the home's own edge; a notice while they are not built.</summary>
     public void OnMissionOpen() => OpenMission(ViewModel.MissionTop.TabType.Daily);
 
     private void OpenMission(ViewModel.MissionTop.TabType tab)
     {
         var edge = parameter?.missionStateTransition;
-        if (edge is not null)
+        if (BuiltScreens.Has(LauncherScreen.Mission) && edge is not null)
             edge.Transite(new MissionStateParameter(OutGameStateMachineParameter.CreateParameter(parameter), tab));
         else
             OnFooterNotImplemented();
     }
 
-    /// <summary>The gift box, through the home's own edge.</summary>
+    /// <summary>The gift box, through the home's own edge; a notice while it is not built.</summary>
+    /// <summary>The market from a shop banner, on the banner's tab.</summary>
+    private void OpenMarket(MarketStateParameter.TabType tab)
+    {
+        var edge = parameter?.launcherTransition?.marketStateTransition;
+        if (BuiltScreens.Has(LauncherScreen.Market) && edge is not null)
+            edge.Transite(
+                new MarketStateParameter(
+                    OutGameStateMachineParameter.CreateParameter(parameter),
+                    MarketStateParameter.EntryType.HomeBanner,
+                    tab,
+                    MarketStateParameter.NoEvent
+                )
+            );
+        else
+            OnFooterNotImplemented();
+    }
+
     public void OnGiftBoxOpen()
     {
         var edge = parameter?.giftBoxStateTransition;
-        if (edge is not null)
+        if (BuiltScreens.Has(LauncherScreen.GiftBox) && edge is not null)
             edge.Transite(new GiftBoxStateParameter(OutGameStateMachineParameter.CreateParameter(parameter)));
         else
             OnFooterNotImplemented();
@@ -87,22 +105,6 @@ public partial class HomeTopState
         HomeStreamvaneStateTransition.Transite(new HomeStreamvaneStateParameter(parameter));
 
     /// <summary>Follows the banner at the index; an index off the list only gives the touch back.</summary>
-    /// <summary>A lottery's banner: the lottery screen, opened on that lottery, once the home has played out.</summary>
-    public void OnToLotteryBanner(uint masterLotteryId)
-    {
-        var lottery = parameter?.launcherTransition?.lotteryStateTransition;
-        if (lottery is null)
-        {
-            OnFooterNotImplemented();
-            return;
-        }
-        var next = new LotteryStateParameter(OutGameStateMachineParameter.CreateParameter(parameter))
-        {
-            targetMasterLotteryId = masterLotteryId,
-        };
-        FadeOutHomeUIView(() => lottery.Transite(next));
-    }
-
     public void OnTapBanner(int index)
     {
         var home = parameter?.homeUIView?.view;
@@ -133,17 +135,23 @@ public partial class HomeTopState
             case BannerType.ANNOUNCEMENT:
                 OnToInformation(banner.value);
                 break;
+            case BannerType.GEM_SALE:
+                OnHCShop();
+                break;
+            case BannerType.TIP_SHOP:
+                FadeOutHomeUIView(() => OpenMarket(MarketStateParameter.TabType.Tip));
+                break;
+            case BannerType.LIMITBREAK_PIECE_SHOP:
+                FadeOutHomeUIView(() => OpenMarket(MarketStateParameter.TabType.LimitBreakPiece));
+                break;
+            case BannerType.EVENT_SHOP:
+                FadeOutHomeUIView(() => OpenMarket(MarketStateParameter.TabType.Event));
+                break;
             case BannerType.VEK_LOTTERY
             or BannerType.GEAR_LOTTERY
             or BannerType.REWARD_LOTTERY
-            or BannerType.CHARACTER_LOTTERY:
-                OnToLotteryBanner(banner.value);
-                break;
-            case BannerType.GEM_SALE
-            or BannerType.REINFORCE_CHAMPAIGN
-            or BannerType.TIP_SHOP
-            or BannerType.LIMITBREAK_PIECE_SHOP
-            or BannerType.EVENT_SHOP:
+            or BannerType.CHARACTER_LOTTERY
+            or BannerType.REINFORCE_CHAMPAIGN:
                 OnFooterNotImplemented();
                 break;
             default:

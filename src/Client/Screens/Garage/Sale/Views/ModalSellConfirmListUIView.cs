@@ -37,6 +37,15 @@ public class ModalSellConfirmListUIView : MenuModalUIView<ModalSellConfirmList>
     public static Handler<ModalSellConfirmListUIView> AddView(UIViewPriority priority) =>
         AddView(UICanvasManager.DefaultCanvasName, original, priority);
 
+    // The tile templates are only the pattern of the tiles.
+    protected override void Awake()
+    {
+        base.Awake();
+        foreach (Component template in new Component[] { vekIconTemplate, gearIconTemplate, itemIconTemplate })
+            if (template)
+                template.sceneObject.SetActive(false);
+    }
+
     public override void Initialize()
     {
         SetMode();
@@ -90,6 +99,10 @@ public class ModalSellConfirmListUIView : MenuModalUIView<ModalSellConfirmList>
 
     public void SetIcon()
     {
+        // The list is pooled between sales of every kind: the tiles of another kind go first.
+        SetVek([]);
+        SetGear([]);
+        SetItem([]);
         switch (viewModel.iconButtonType)
         {
             case IconButtonType.Vek:

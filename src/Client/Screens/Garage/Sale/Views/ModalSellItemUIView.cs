@@ -39,8 +39,29 @@ public class ModalSellItemUIView : MenuModalUIView<ModalSellItem>
     private Routine longPlus;
     private Routine longPlus2;
 
+    // A repeated step ends its routine by itself at the bound; a routine must not be stopped from inside its step.
+    private bool repeating;
+
     public static Handler<ModalSellItemUIView> AddView(UIViewPriority priority) =>
         AddView(UICanvasManager.DefaultCanvasName, original, priority);
+
+    // The setter's templates are only the pattern of the icon it stamps.
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!iconButtonSetter)
+            return;
+        foreach (
+            Component template in new Component[]
+            {
+                iconButtonSetter.vekIconTemplate,
+                iconButtonSetter.gearIconTemplate,
+                iconButtonSetter.itemIconTemplate,
+            }
+        )
+            if (template)
+                template.sceneObject.SetActive(false);
+    }
 
     public override void Initialize()
     {
@@ -106,7 +127,8 @@ public class ModalSellItemUIView : MenuModalUIView<ModalSellItem>
         if (viewModel.numSell <= numSellMin)
         {
             viewModel.numSell = numSellMin;
-            StopMinus();
+            if (!repeating)
+                StopMinus();
         }
         Step();
     }
@@ -117,7 +139,8 @@ public class ModalSellItemUIView : MenuModalUIView<ModalSellItem>
         if (viewModel.numSell >= numSellMax)
         {
             viewModel.numSell = numSellMax;
-            StopPlus();
+            if (!repeating)
+                StopPlus();
         }
         Step();
     }
@@ -163,7 +186,9 @@ public class ModalSellItemUIView : MenuModalUIView<ModalSellItem>
     {
         while (true)
         {
+            repeating = true;
             step();
+            repeating = false;
             if (atBound())
                 yield break;
             yield return new WaitSeconds(timeSpanLoop);

@@ -13,7 +13,8 @@ public partial class ModalSellUIView
 
     public void SetVirtualScrollViewItem(Item[] items) => Setup(virtualScrollViewItem, items, BindItem);
 
-    public void OnClickVek(VekIconButton button)
+    // The tiles call these; a template has no button for them.
+    internal void OnClickVek(VekIconButton button)
     {
         var vek = button.viewModel;
         var position = Array.IndexOf(viewModel.veks ?? [], vek);
@@ -32,7 +33,7 @@ public partial class ModalSellUIView
         viewModel.actSelect?.Invoke();
     }
 
-    public void OnClickGear(GearIconButton button)
+    internal void OnClickGear(GearIconButton button)
     {
         var gear = button.viewModel;
         var position = Array.IndexOf(viewModel.gears ?? [], gear);

@@ -39,8 +39,23 @@ public partial class ModalSellUIView : MenuModalUIView<ModalSell>
     public XIUIText textCaution;
     public List<string> cautionList = [];
 
+    /// <summary>Whether the sold popup is up.</summary>
+    public bool isPopupShowing { get; private set; }
+
     public static Handler<ModalSellUIView> AddView(UIViewPriority priority) =>
         AddView(UICanvasManager.DefaultCanvasName, original, priority);
+
+    // The lists' cell templates are only the pattern of their cells.
+    protected override void Awake()
+    {
+        base.Awake();
+        if (virtualScrollViewVek && virtualScrollViewVek.item)
+            virtualScrollViewVek.item.sceneObject.SetActive(false);
+        if (virtualScrollViewGear && virtualScrollViewGear.item)
+            virtualScrollViewGear.item.sceneObject.SetActive(false);
+        if (virtualScrollViewItem && virtualScrollViewItem.item)
+            virtualScrollViewItem.item.sceneObject.SetActive(false);
+    }
 
     public override void Initialize()
     {
@@ -132,8 +147,7 @@ public partial class ModalSellUIView : MenuModalUIView<ModalSell>
                 IconButtonType.Gear => 1,
                 _ => 2,
             };
-        if (popupAnimation)
-            popupAnimation.sceneObject.SetActive(false);
+        ShowPopup(false);
     }
 
     /// <summary>Marks the chosen weapons or gear with their number in the choice and their amount.</summary>
@@ -178,7 +192,7 @@ public partial class ModalSellUIView : MenuModalUIView<ModalSell>
             FinishPopup();
             return;
         }
-        popupAnimation.sceneObject.SetActive(true);
+        ShowPopup(true);
         popupAnimation.AddOneShotEventHandler(PopupFinished, FinishPopup);
         if (popupAnimation.selfAnimator)
             popupAnimation.selfAnimator.SetTrigger(PopupTrigger);
@@ -187,7 +201,7 @@ public partial class ModalSellUIView : MenuModalUIView<ModalSell>
 
     public void OnClickPopup()
     {
-        if (popupAnimation && popupAnimation.sceneObject.activeSelf)
+        if (isPopupShowing)
             FinishPopup();
     }
 
@@ -205,7 +219,7 @@ public partial class ModalSellUIView : MenuModalUIView<ModalSell>
         viewModel.actReset?.Invoke();
     }
 
-    public void OnClickItem(ItemIconButton button)
+    internal void OnClickItem(ItemIconButton button)
     {
         if (viewModel.actClickItem is not { } action)
             return;
@@ -233,12 +247,30 @@ public partial class ModalSellUIView : MenuModalUIView<ModalSell>
 
     private void FinishPopup()
     {
+        if (!isPopupShowing)
+            return;
+        ShowPopup(false);
         if (popupAnimation)
-        {
-            popupAnimation.sceneObject.SetActive(false);
             popupAnimation.ClearEventListener();
-        }
         viewModel.actPopupFinished?.Invoke();
+    }
+
+    // The popup's clip ends by sending its key event from a routine of the popup itself, so the popup is faded out
+    // and let go of touches rather than switched off under that routine.
+    private void ShowPopup(bool show)
+    {
+        isPopupShowing = show;
+        if (!popupAnimation)
+            return;
+        var group = popupAnimation.GetComponent<CanvasGroup>();
+        if (show)
+            popupAnimation.sceneObject.SetActive(true);
+        else if (!group)
+            popupAnimation.sceneObject.SetActive(false);
+        if (!group)
+            return;
+        group.alpha = show ? 1f : 0f;
+        group.blocksRaycasts = show;
     }
 
     private void SetCaution<T>(T[] list)
