@@ -22,7 +22,7 @@ public sealed class LotteryTests
 
     // A small forge: rarity 3 weighs 75, rarity 4 20 and rarity 5 5 in a hundred; a step-up whose first eleven costs
     // 250, then 400, then its own 500; a closed lottery; and a lottery of one character already held.
-    private static readonly Dictionary<string, string> LotteryFiles = new()
+    internal static readonly Dictionary<string, string> LotteryFiles = new()
     {
         ["Lottery"] =
             "id,master_lottery_rarity_group_id,master_lottery_price_group_id,category,opened_at,closed_at\n"
@@ -172,7 +172,9 @@ public sealed class LotteryTests
         // Every single gives a stack of a hundred weapons, more than the starter box has room for.
         var stacks = new Dictionary<string, string>(LotteryFiles)
         {
-            ["LotteryItem"] = LotteryFiles["LotteryItem"].Replace(",1,1,3,", ",100,1,3,").Replace(",1,1,4,", ",100,1,4,")
+            ["LotteryItem"] = LotteryFiles["LotteryItem"]
+                .Replace(",1,1,3,", ",100,1,3,")
+                .Replace(",1,1,4,", ",100,1,4,")
                 .Replace(",1,1,5,", ",100,1,5,"),
         };
         await using var world = await TestWorld.Start(tables: stacks);
@@ -220,7 +222,13 @@ public sealed class LotteryTests
         await using var world = await TestWorld.Start(tables: LotteryFiles);
         using var http = new HttpClient();
         var page = await http.GetStringAsync(
-            new Uri(world.Server.BaseAddress, ApiRoutes.Fill(ApiRoutes.LotteryRatio, Forge.ToString(System.Globalization.CultureInfo.InvariantCulture)))
+            new Uri(
+                world.Server.BaseAddress,
+                ApiRoutes.Fill(
+                    ApiRoutes.LotteryRatio,
+                    Forge.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                )
+            )
         );
         Assert.Contains("提供割合", page);
         Assert.Contains("45.000%", page);

@@ -377,6 +377,21 @@ public sealed class RouteRefusalTests
             Tables = WeeklyTables,
             Prepare = DrawWeekly,
         },
+        Get(ApiRoutes.Lottery) with
+        {
+            Tables = LotteryTests.LotteryFiles,
+        },
+        Post(
+            ApiRoutes.LotteryDraw,
+            "{\"master_lottery_id\":1,\"master_lottery_price_id\":101,\"step\":0,\"master_item_id\":0}",
+            "{\"master_lottery_id\":1,\"master_lottery_price_id\":301,\"step\":0,\"master_item_id\":0}",
+            "{\"master_lottery_id\":1,\"master_lottery_price_id\":101,\"step\":-1,\"master_item_id\":0}",
+            "{\"master_lottery_id\":1,\"master_lottery_price_id\":101,\"step\":0,\"master_item_id\":10}",
+            "{\"master_lottery_id\":" + Overflow + ",\"master_lottery_price_id\":101,\"step\":0,\"master_item_id\":0}"
+        ) with
+        {
+            Tables = LotteryTests.LotteryFiles,
+        },
     ];
 
     public static TheoryData<string> AllRows() => [.. Rows.Select(row => row.ToString())];

@@ -249,20 +249,21 @@ public sealed class HomeScenario : Scenario
         await context.Until(() => MenuTouchable() && Top(kernel).modalWebViewNewsUIView is null, "the menu after news");
     }
 
-    // The sample banners: the festival notice, the gem sale and the daily missions; the lottery banner's lottery is not in the
-    // tables, so the carousel leaves it out. A tap on the festival's banner opens its announcement.
+    // The sample banners: the festival notice, the gem sale, the daily missions and the character lottery. A tap on the
+    // festival's banner opens its announcement.
     private static async Task Banners(ScenarioContext context, Kernel kernel)
     {
         var home = Active<Nemor.HomeTopState>(kernel)!.parameter.homeUIView.view;
         var banners = home.viewModel.bannerList;
         ScenarioContext.Assert(
-            banners.Count == 3
+            banners.Count == 4
                 && banners[0].assetName == "bn0001"
                 && banners[1].assetName == "bn0003"
-                && banners[2].assetName == "bn0002",
-            "the open banners, highest priority first, without the closed lottery's"
+                && banners[2].assetName == "bn0002"
+                && banners[3].assetName == "bn0004",
+            "the open banners, highest priority first"
         );
-        ScenarioContext.Assert(home.virtualScrollView.GetPageCount() == 3, "the carousel holds the three banners");
+        ScenarioContext.Assert(home.virtualScrollView.GetPageCount() == 4, "the carousel holds the four banners");
         await context.Click(Center(home, "Contents/Banners"));
         await context.Until(
             () => Active<Nemor.HomeInformationState>(kernel)?.modalWebViewNewsUIView?.view is { } v && Touchable(v),

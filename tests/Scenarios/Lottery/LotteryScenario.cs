@@ -23,6 +23,7 @@ public sealed class LotteryScenario : Scenario
     private const uint ForgeLottery = 1;
     private const int ElevenPrice = 1200;
     private const int StarterGems = 3000;
+    private const int IconLoadFrames = 60;
 
     public override string Name => "lottery";
 
@@ -44,6 +45,7 @@ public sealed class LotteryScenario : Scenario
         await DrawAgain(context, kernel);
         await TooFewGems(context, kernel);
         await BackToTop(context, kernel);
+        await FromBanner(context, kernel);
         await Stop(context, services);
     }
 
@@ -74,7 +76,10 @@ public sealed class LotteryScenario : Scenario
     {
         await Press(context, kernel, FreeLottery, 0);
         var dialog = await Generic(context, kernel);
-        ScenarioContext.Assert(dialog.viewModel.textMain == "無料１１連ガチャを引きますか？", "the free draw asks first");
+        ScenarioContext.Assert(
+            dialog.viewModel.textMain == "無料１１連ガチャを引きますか？",
+            "the free draw asks first"
+        );
         await context.Checkpoint("lottery-free-confirm");
         await context.Click(PurchaseRoad.GenericButton(dialog, "Ok"));
         var result = await ResultAtRest(context, kernel, "the free draw's result");
@@ -85,27 +90,31 @@ public sealed class LotteryScenario : Scenario
         var free = CurrentPage(kernel)!;
         ScenarioContext.Assert(free.id == FreeLottery, "the top comes back with the free lottery in front");
         ScenarioContext.Assert(!Face(free.btnList[0]).frameButton.IsEnabled, "the day's free draw is spent");
+        ScenarioContext.Assert(!free.btnEmission.activeSelf, "a free lottery offers no rates page");
         await context.Checkpoint("lottery-free-spent");
     }
 
-    // The character lottery's page and the forge's, whose four prices are single, eleven, a ticket and paid only.
+    // The character lottery's page and the forge's, whose four prices are a single (paid by the weapon ticket the free
+    // draw gave), the forge's own ticket, an eleven and a paid-only single.
     private static async Task Pages(ScenarioContext context, Kernel kernel)
     {
         await Turn(context, kernel, FriendsLottery);
         await context.Checkpoint("lottery-page-friends");
         await Turn(context, kernel, ForgeLottery);
         var forge = CurrentPage(kernel)!;
-        var kinds = forge.btnList.Where(slot => slot.sceneObject.activeSelf).Select(slot => slot.lotteryButton.lotteryButtonType);
+        var kinds = forge
+            .btnList.Where(slot => slot.sceneObject.activeSelf)
+            .Select(slot => slot.lotteryButton.lotteryButtonType);
         ScenarioContext.Assert(
-            kinds.SequenceEqual(
-                [
-                    LotteryCommon.LotteryButtonType.Normal,
-                    LotteryCommon.LotteryButtonType.Other,
-                    LotteryCommon.LotteryButtonType.Normal,
-                    LotteryCommon.LotteryButtonType.Limited,
-                ]
-            ),
-            "the forge offers a single, a ticket, an eleven and a paid-only single"
+            kinds.SequenceEqual([
+                LotteryCommon.LotteryButtonType.Other,
+                LotteryCommon.LotteryButtonType.Other,
+                LotteryCommon.LotteryButtonType.Normal,
+                LotteryCommon.LotteryButtonType.Limited,
+            ]),
+            "the forge offers a single by the ticket held, its own ticket, an eleven and a paid-only single ("
+                + string.Join(",", kinds)
+                + ")"
         );
         ScenarioContext.Assert(forge.textCaution.Label.text.StartsWith("期間:"), "the forge shows its period");
         await context.Checkpoint("lottery-page-forge");
@@ -115,14 +124,22 @@ public sealed class LotteryScenario : Scenario
     {
         await context.Click(Center(Top(kernel)!, "Contents/Tabs/TabGear"));
         await context.Until(
-            () => Top(kernel) is { } t && t.viewModel.selectedTab == TabType.Gear && Touchable(t) && t.mainCanvasGroup.alpha == 1f,
+            () =>
+                Top(kernel) is { } t
+                && t.viewModel.selectedTab == TabType.Gear
+                && Touchable(t)
+                && t.mainCanvasGroup.alpha == 1f,
             "the gear tab's pages"
         );
         ScenarioContext.Assert(Top(kernel)!.viewModel.lotteryList.Length == 1, "the gear tab lists the workshop");
         await context.Checkpoint("lottery-tab-gear");
         await context.Click(Center(Top(kernel)!, "Contents/Tabs/TabAll"));
         await context.Until(
-            () => Top(kernel) is { } t && t.viewModel.selectedTab == TabType.All && Touchable(t) && t.mainCanvasGroup.alpha == 1f,
+            () =>
+                Top(kernel) is { } t
+                && t.viewModel.selectedTab == TabType.All
+                && Touchable(t)
+                && t.mainCanvasGroup.alpha == 1f,
             "the all tab's pages"
         );
     }
@@ -148,13 +165,14 @@ public sealed class LotteryScenario : Scenario
     private static async Task ElevenDraw(ScenarioContext context, Kernel kernel)
     {
         ScenarioContext.Assert(CurrentPage(kernel)!.id == FriendsLottery, "the character lottery is in front");
+        var gems = GameData.instance.balance.total;
         await Press(context, kernel, FriendsLottery, 1);
         var confirm = await UseItem(context, kernel);
         ScenarioContext.Assert(confirm.viewModel.isEnoughPossesionGem, "three thousand gems pay for the eleven-draw");
         await context.Checkpoint("lottery-confirm");
         await context.Click(Center(confirm, "Panel/Ok"));
         var result = await ResultAtRest(context, kernel, "the eleven-draw's result");
-        await Eleven(context, result, StarterGems - ElevenPrice);
+        await Eleven(context, result, gems - ElevenPrice);
         await context.Checkpoint("lottery-result");
     }
 
@@ -165,13 +183,19 @@ public sealed class LotteryScenario : Scenario
         var icons = result.vekList.Count + result.gearList.Count + result.itemList.Count + result.characterList.Count;
         ScenarioContext.Assert(icons == 11, $"the result shows eleven icons ({icons})");
         ScenarioContext.Assert(
-            model.resultItems.Any(row => row.iconButtonType == Nemor.ViewModel.ViewModel.IconButtonType.Chara && row.character.isNew)
-                || model.resultItems.Any(row => row.vek.isNew),
+            model.resultItems.Any(row =>
+                row.iconButtonType == Nemor.ViewModel.ViewModel.IconButtonType.Chara && row.character.isNew
+            ) || model.resultItems.Any(row => row.vek.isNew),
             "a first-time prize carries its New mark"
         );
+        var ranked = model.resultItems.Count(row =>
+            row.iconButtonType == Nemor.ViewModel.ViewModel.IconButtonType.Chara
+            && (row.character.classNumberGet > 0 || row.character.classOverItemAmount > 0)
+        );
+        var badges = result.iconButtonContainer.GetComponentsInChildren<LotteryResultGroupClass>(true).Length;
         ScenarioContext.Assert(
-            result.iconButtonContainer.GetComponentsInChildren<LotteryResultGroupClass>().Length > 0,
-            "a character drawn again wears its class badge"
+            ranked > 0 && badges == ranked,
+            $"each character drawn again wears its class badge ({badges} badges, {ranked} ranked)"
         );
         ScenarioContext.Assert(
             model.numGemFree + model.numGemCompensation == gems,
@@ -183,6 +207,7 @@ public sealed class LotteryScenario : Scenario
     {
         var result = Result(kernel)!;
         var icon = result.characterList[0];
+        ScenarioContext.Assert(result.vekList.Count > 0, "the draw gave a weapon too");
         await context.Click(CenterOf(result, (RectTransform)icon.transform));
         await context.Until(
             () =>
@@ -193,28 +218,64 @@ public sealed class LotteryScenario : Scenario
         await context.Checkpoint("lottery-result-info");
         var info = Active<Nemor.LotteryResultModalCharacterInfoState>(kernel)!.modalCharacterInfoUIView.view;
         await context.Click(Center(info, "Panel/Return"));
-        await ResultAtRest(context, kernel, "the result after the information");
+        result = await ResultAtRest(context, kernel, "the result after the information");
+
+        // A drawn weapon opens its detail without a lock, and its thumbnail the whole picture above it.
+        await context.Click(CenterOf(result, (RectTransform)result.vekList[0].transform));
+        ModalVekDetailUIView? Weapon() =>
+            Active<Nemor.LotteryResultVEKReferenceState>(kernel)?.modalVekDetailUIView?.view is { } v
+            && PurchaseRoad.Takes(v)
+                ? v
+                : null;
+        await context.Until(() => Weapon() is not null, "the drawn weapon's detail");
+        ScenarioContext.Assert(!Weapon()!.viewModel.isEnableFavoriteButton, "a drawn weapon's detail offers no lock");
+        await context.Checkpoint("lottery-result-weapon");
+        await context.Click(Center(Weapon()!, "Panel/Thumb"));
+        await context.Until(
+            () =>
+                Active<Nemor.LotteryResultVEKReferenceState>(kernel)?.vekDetailWholeUIView?.view is { } v
+                && PurchaseRoad.Takes(v),
+            "the weapon's whole picture"
+        );
+        await context.Click(
+            Center(Active<Nemor.LotteryResultVEKReferenceState>(kernel)!.vekDetailWholeUIView.view, "Panel/Return")
+        );
+        await context.Until(() => Weapon() is not null, "the weapon's detail again");
+        await context.Click(Center(Weapon()!, "Panel/Return"));
+        await ResultAtRest(context, kernel, "the result after the weapon's detail");
     }
 
     private static async Task DrawAgain(ScenarioContext context, Kernel kernel)
     {
         var result = Result(kernel)!;
+        var first = Active<Nemor.LotteryResultMainState>(kernel)!.parameter.lotteryDrawSuccessResponsePayload;
+        var gems = GameData.instance.balance.total;
         await context.Click(CenterOf(result, (RectTransform)Face(result.lotteryButtonList[1]).frameButton.transform));
         var confirm = await UseItem(context, kernel);
         await context.Click(Center(confirm, "Panel/Ok"));
-        await context.Until(() => Result(kernel) is { } r && r != result && Touchable(r), "the second result");
-        await Eleven(context, Result(kernel)!, StarterGems - 2 * ElevenPrice);
+        await context.Until(
+            () =>
+                Active<Nemor.LotteryResultMainState>(kernel)?.parameter?.lotteryDrawSuccessResponsePayload is { } answer
+                && answer != first
+                && Result(kernel) is { } r
+                && Touchable(r),
+            "the second result"
+        );
+        await Eleven(context, Result(kernel)!, gems - ElevenPrice);
         await context.Checkpoint("lottery-result-again");
     }
 
-    // Six hundred gems do not pay for another eleven: the confirmation offers the shop, whose way back returns here.
+    // The gems left do not pay for another eleven: the confirmation offers the shop, whose way back returns here.
     private static async Task TooFewGems(ScenarioContext context, Kernel kernel)
     {
         var result = Result(kernel)!;
         await context.Click(CenterOf(result, (RectTransform)Face(result.lotteryButtonList[1]).frameButton.transform));
         var confirm = await UseItem(context, kernel);
         ScenarioContext.Assert(!confirm.viewModel.isEnoughPossesionGem, "six hundred gems do not pay for it");
-        ScenarioContext.Assert(confirm.viewModel.confirmMessage.StartsWith("ジェムが足りません"), "the shop is offered");
+        ScenarioContext.Assert(
+            confirm.viewModel.confirmMessage.StartsWith("ジェムが足りません"),
+            "the shop is offered"
+        );
         await context.Checkpoint("lottery-too-few");
         await context.Click(Center(confirm, "Panel/Ok"));
         var road = new PurchaseRoad(context, kernel, "LotteryResult");
@@ -234,6 +295,29 @@ public sealed class LotteryScenario : Scenario
         await context.Checkpoint("lottery-back");
     }
 
+    // Home by the footer, then the character lottery's banner: the top opens on the character tab with it in front.
+    private static async Task FromBanner(ScenarioContext context, Kernel kernel)
+    {
+        var footer = Active<Nemor.LotteryTopMainState>(kernel)!.parameter.footerUIView.view;
+        await context.Click(Center(footer, "Contents/Bar/Home"));
+        await context.Until(
+            () => Active<Nemor.HomeTopState>(kernel)?.parameter?.homeUIView?.view is { } h && Touchable(h),
+            "home again"
+        );
+        var home = Active<Nemor.HomeTopState>(kernel)!.parameter.homeUIView.view;
+        var page = home.viewModel.bannerList.FindIndex(banner => banner.assetName == "bn0004");
+        ScenarioContext.Assert(page >= 0, "the home shows the character lottery's banner");
+        home.virtualScrollView.SetCurentPageIndex(page);
+        await context.Frames(30);
+        await context.Click(Center(home, "Contents/Banners"));
+        await TopAtRest(context, kernel, "the lottery from its banner");
+        ScenarioContext.Assert(
+            Top(kernel)!.viewModel.selectedTab == TabType.Character && CurrentPage(kernel)!.id == FriendsLottery,
+            "the banner opens the character tab with its lottery in front"
+        );
+        await context.Checkpoint("lottery-from-banner");
+    }
+
     private static LotteryTopUIView? Top(Kernel kernel) =>
         Active<Nemor.LotteryTopMainState>(kernel)?.parameter?.lotteryTopUIView?.view;
 
@@ -246,6 +330,8 @@ public sealed class LotteryScenario : Scenario
     private static async Task<LotteryResultUIView> ResultAtRest(ScenarioContext context, Kernel kernel, string what)
     {
         await context.Until(() => Result(kernel) is { } r && Touchable(r), what);
+        // The prizes' pictures load behind the screen's entrance.
+        await context.Frames(IconLoadFrames);
         return Result(kernel)!;
     }
 
@@ -263,7 +349,10 @@ public sealed class LotteryScenario : Scenario
         for (var turns = 0; turns < 8 && CurrentPage(kernel)?.id != lotteryId; turns++)
         {
             await context.Click(Center(Top(kernel)!, "Contents/Main/Right"));
-            await context.Until(() => Top(kernel) is { } t && !t.virtualScrollView.IsOperating && Touchable(t), "the carousel to settle");
+            await context.Until(
+                () => Top(kernel) is { } t && !t.virtualScrollView.IsOperating && Touchable(t),
+                "the carousel to settle"
+            );
         }
         ScenarioContext.Assert(CurrentPage(kernel)?.id == lotteryId, $"the carousel reaches lottery {lotteryId}");
     }
@@ -289,7 +378,8 @@ public sealed class LotteryScenario : Scenario
             (
                 Active<Nemor.LotteryTopConfirmState>(kernel)?.modalUseItemConfirmUIView?.view
                 ?? Active<Nemor.LotteryResultConfirmState>(kernel)?.modalUseItemConfirmUIView?.view
-            ) is { } v
+            )
+                is { } v
             && PurchaseRoad.Takes(v)
                 ? v
                 : null;

@@ -31,6 +31,7 @@ public static class BuiltScreens
         LauncherScreen.Mission,
         LauncherScreen.GiftBox,
         LauncherScreen.Market,
+        LauncherScreen.Lottery,
     ];
 
     public static bool Has(LauncherScreen screen) => built.Contains(screen);

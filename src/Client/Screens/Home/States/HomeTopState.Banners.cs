@@ -105,6 +105,22 @@ public partial class HomeTopState
         HomeStreamvaneStateTransition.Transite(new HomeStreamvaneStateParameter(parameter));
 
     /// <summary>Follows the banner at the index; an index off the list only gives the touch back.</summary>
+    /// <summary>A lottery's banner: the lottery screen, opened on that lottery, once the home has played out.</summary>
+    public void OnToLotteryBanner(uint masterLotteryId)
+    {
+        var lottery = parameter?.launcherTransition?.lotteryStateTransition;
+        if (lottery is null)
+        {
+            OnFooterNotImplemented();
+            return;
+        }
+        var next = new LotteryStateParameter(OutGameStateMachineParameter.CreateParameter(parameter))
+        {
+            targetMasterLotteryId = masterLotteryId,
+        };
+        FadeOutHomeUIView(() => lottery.Transite(next));
+    }
+
     public void OnTapBanner(int index)
     {
         var home = parameter?.homeUIView?.view;
@@ -138,6 +154,12 @@ public partial class HomeTopState
             case BannerType.GEM_SALE:
                 OnHCShop();
                 break;
+            case BannerType.VEK_LOTTERY
+            or BannerType.GEAR_LOTTERY
+            or BannerType.REWARD_LOTTERY
+            or BannerType.CHARACTER_LOTTERY:
+                OnToLotteryBanner(banner.value);
+                break;
             case BannerType.TIP_SHOP:
                 FadeOutHomeUIView(() => OpenMarket(MarketStateParameter.TabType.Tip));
                 break;
@@ -147,11 +169,7 @@ public partial class HomeTopState
             case BannerType.EVENT_SHOP:
                 FadeOutHomeUIView(() => OpenMarket(MarketStateParameter.TabType.Event));
                 break;
-            case BannerType.VEK_LOTTERY
-            or BannerType.GEAR_LOTTERY
-            or BannerType.REWARD_LOTTERY
-            or BannerType.CHARACTER_LOTTERY
-            or BannerType.REINFORCE_CHAMPAIGN:
+            case BannerType.REINFORCE_CHAMPAIGN:
                 OnFooterNotImplemented();
                 break;
             default:

@@ -41,6 +41,11 @@ public partial class LotteryResultState
 
 public partial class LotteryResultStateMachine
 {
+    public override void OnStateMachineEnter(LotteryResultStateMachineParameter parameter) =>
+        this.parameter = parameter;
+
+    public override void OnStateMachineExit() => parameter = null;
+
     public partial class ToStateTransition
     {
         public override LotteryResultMainStateParameter OnTransite(LotteryResultStateMachine from) =>
@@ -146,6 +151,12 @@ public partial class LotteryResultMainState
             case IconButtonType.Chara:
                 OpenCharacterInfo(row.character);
                 break;
+            case IconButtonType.Vek:
+                OpenVek(row.vek);
+                break;
+            case IconButtonType.Gear:
+                OpenGear(row.gear);
+                break;
             case IconButtonType.Item:
                 OpenItem(row.item);
                 break;
@@ -187,13 +198,29 @@ public partial class LotteryResultMainState
         );
     }
 
-    public void OnClickVek(VekIconButton icon) => view?.SetContaintsTouchEnable(true);
+    public void OnClickVek(VekIconButton icon) => OpenVek(icon.viewModel);
 
-    public void OnClickGear(GearIconButton icon) => view?.SetContaintsTouchEnable(true);
+    public void OnClickGear(GearIconButton icon) => OpenGear(icon.viewModel);
 
     public void OnClickItem(ItemIconButton icon) => OpenItem(icon.viewModel);
 
     public void OnClickCharacter(CharacterIconButton icon) => OpenCharacterInfo(icon.viewModel);
+
+    private void OpenVek(ViewModel.VEK vek) =>
+        LotteryResultVEKReferenceStateTransition.Transite(
+            new LotteryResultVEKReferenceStateParameter(parameter, UIViewPriority.Overlay, vek.masterId, vek.level)
+        );
+
+    private void OpenGear(ViewModel.Gear gear) =>
+        LotteryResultGearReferenceStateTransition.Transite(
+            new LotteryResultGearReferenceStateParameter(
+                parameter,
+                UIViewPriority.Overlay,
+                gear.masterId,
+                gear.level,
+                gear.personalSkillLevel
+            )
+        );
 
     private void OpenItem(ViewModel.Item item) =>
         LotteryResultItemDetailStateTransition.Transite(
@@ -231,10 +258,8 @@ public partial class LotteryResultMainState
         HeaderMenuUIView.Hide();
     }
 
-    // The quest, party and training screens are not in this build: their buttons say so and come back.
+    // The quest and training screens are not in this build: their buttons say so and come back.
     public override void OnFooterQuestButtonClick() => OnNotImplemented();
-
-    public override void OnFooterPartyButtonClick() => OnNotImplemented();
 
     public override void OnFooterTrainingButtonClick() => OnNotImplemented();
 
@@ -313,6 +338,20 @@ public partial class LotteryResultEnforceState
 }
 
 /// <summary>A drawn item's detail, filled from its master row and the count drawn; it offers no use.</summary>
+/// <summary>A drawn weapon's detail; closing it gives the result its touch back.</summary>
+public partial class LotteryResultVEKReferenceState
+{
+    public override void OnBack() =>
+        LotteryResultMainStateTransition.Transite(new LotteryResultMainStateParameter(parameter, false));
+}
+
+/// <summary>A drawn gear's detail; closing it gives the result its touch back.</summary>
+public partial class LotteryResultGearReferenceState
+{
+    public override void OnBack() =>
+        LotteryResultMainStateTransition.Transite(new LotteryResultMainStateParameter(parameter, false));
+}
+
 public partial class LotteryResultItemDetailState
 {
     public override void Initialize()

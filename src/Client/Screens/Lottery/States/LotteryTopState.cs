@@ -36,6 +36,10 @@ public partial class LotteryTopState
 
 public partial class LotteryTopStateMachine
 {
+    public override void OnStateMachineEnter(LotteryTopStateMachineParameter parameter) => this.parameter = parameter;
+
+    public override void OnStateMachineExit() => parameter = null;
+
     public partial class ToStateTransition
     {
         public override LotteryTopMainStateParameter OnTransite(LotteryTopStateMachine from) =>
@@ -117,8 +121,9 @@ public partial class LotteryTopMainState
     {
         model.actTab = OnClickTab;
         model.actEmission = OnClickEmission;
-        model.actVekDetail = OnClickVekDetail;
-        model.actGearDetail = OnClickGearDetail;
+        // The featured prizes are not staged in this build: the pages offer no button for them.
+        model.actVekDetail = null;
+        model.actGearDetail = null;
         model.actLottery = OnClickLottery;
         model.actBuyGem = OnClickBuyGem;
         model.actGemHistory = null;
@@ -236,11 +241,6 @@ public partial class LotteryTopMainState
             new LotteryTopEmissionRatioStateParameter(parameter, masterLotteryId)
         );
 
-    // The featured prizes are not staged in this build: the buttons give the page its touch back.
-    public void OnClickVekDetail(uint masterLotteryId) => view?.SetContaintsTouchEnable(true);
-
-    public void OnClickGearDetail(uint masterLotteryId) => view?.SetContaintsTouchEnable(true);
-
     public void OnClickLottery(uint masterLotteryId, LotteryButton button) =>
         LotteryTopConfirmStateTransition.Transite(
             new LotteryTopConfirmStateParameter(parameter, button.lotteryPrice, button.item)
@@ -273,10 +273,8 @@ public partial class LotteryTopMainState
     public override void OnMenuOpen() =>
         LotteryTopFooterMenuStateTransition.Transite(new LotteryTopFooterMenuStateParameter(parameter));
 
-    // The quest, party and training screens are not in this build: their buttons say so and come back.
+    // The quest and training screens are not in this build: their buttons say so and come back.
     public override void OnFooterQuestButtonClick() => OnNotImplemented();
-
-    public override void OnFooterPartyButtonClick() => OnNotImplemented();
 
     public override void OnFooterTrainingButtonClick() => OnNotImplemented();
 

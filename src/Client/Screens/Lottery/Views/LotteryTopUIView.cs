@@ -213,6 +213,8 @@ public class LotteryTopUIView : ModelBasedUIView<LotteryTop>
             item.btnVekDetail.SetActive(
                 data.lotteryType is LotteryCommon.LotteryType.Vek or LotteryCommon.LotteryType.Character
             );
+        if (item.btnGearDetail)
+            item.btnGearDetail.SetActive(data.lotteryType == LotteryCommon.LotteryType.Gear);
         if (item.canvasGroup)
             item.canvasGroup.blocksRaycasts = i == CurrentPage;
     }
@@ -390,10 +392,6 @@ public class LotteryTopUIView : ModelBasedUIView<LotteryTop>
     }
 
     public void OnClickEmission() => RaisePage(viewModel?.actEmission);
-
-    public void OnClickVekDetail() => RaisePage(viewModel?.actVekDetail);
-
-    public void OnClickGearDetail() => RaisePage(viewModel?.actGearDetail);
 
     private void RaisePage(System.Action<uint> action)
     {

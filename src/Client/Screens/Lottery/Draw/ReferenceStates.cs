@@ -1,0 +1,137 @@
+using Nemor.ViewModel;
+
+namespace Nemor;
+
+/// <summary>What a weapon reference needs: where its modal stands, and the weapon by master id and level.</summary>
+public interface VEKReferenceStateParameter
+{
+    UIViewPriority uiViewPriority { get; }
+    uint masterId { get; }
+    int level { get; }
+}
+
+/// <summary>What a gear reference needs: where its modal stands, and the gear by master id, level and skill level.</summary>
+public interface GearReferenceStateParameter
+{
+    UIViewPriority uiViewPriority { get; }
+    uint masterId { get; }
+    int level { get; }
+    int personalSkillLevel { get; }
+}
+
+/// <summary>
+/// The detail of a weapon the player need not own, from its master id and level: no favourite lock, no request. Its
+/// thumbnail opens the whole picture above it; return leaves through the host's <see cref="OnBack"/>.
+/// </summary>
+public abstract class VEKReferenceState<P> : CHFSM.State<P>
+    where P : class, CHFSM.Parameter, VEKReferenceStateParameter
+{
+    public P parameter;
+    public UIView.Handler<ModalVekDetailUIView> modalVekDetailUIView;
+    public UIView.Handler<VekDetailWholeUIView> vekDetailWholeUIView;
+
+    public override void OnStateEnter(P parameter)
+    {
+        this.parameter = parameter;
+        modalVekDetailUIView = ModalVekDetailUIView.AddView(parameter.uiViewPriority);
+        var modal = modalVekDetailUIView?.view;
+        if (modal)
+        {
+            var model = modal.viewModel ?? new ModalVekDetail();
+            model.Initialize(parameter.masterId, parameter.level, 0, false, false);
+            model.actReturn = () =>
+                UIUtils.SafeContaintsOutUIView<ModalVekDetailUIView, ModalVekDetail>(modalVekDetailUIView, OnBack);
+            model.actClickVekThumb = () =>
+                OpenVekDetailWhole(model.vek, () => modalVekDetailUIView?.view?.SetContaintsTouchEnable(true));
+            modal.viewModel = model;
+            modal.Initialize();
+            modal.ContaintsIn();
+        }
+        OnStateEnterOverride(parameter);
+    }
+
+    public override void OnStateExit()
+    {
+        OnStateExitOverride();
+        if (modalVekDetailUIView?.view is { } modal && modal.viewModel is { } model)
+            model.actFavorite = model.actReturn = model.actClickVekThumb = null;
+        UIUtils.DestroyUIView(ref modalVekDetailUIView);
+        UIUtils.DestroyUIView(ref vekDetailWholeUIView);
+        parameter = null;
+    }
+
+    public virtual void OnStateEnterOverride(P parameter) { }
+
+    public virtual void OnStateExitOverride() { }
+
+    public abstract void OnBack();
+
+    /// <summary>The weapon's whole picture, one above the modal; closing it gives the modal its touch back.</summary>
+    public virtual void OpenVekDetailWhole(VEK vek, System.Action onClose)
+    {
+        vekDetailWholeUIView = VekDetailWholeUIView.AddView(parameter.uiViewPriority + 1);
+        var whole = vekDetailWholeUIView?.view;
+        if (!whole)
+            return;
+        var model = whole.viewModel ?? new VekDetailWhole();
+        model.vek = vek;
+        model.actClose = () =>
+            UIUtils.SafeContaintsOutUIView<VekDetailWholeUIView, VekDetailWhole>(vekDetailWholeUIView, () =>
+            {
+                UIUtils.DestroyUIView(ref vekDetailWholeUIView);
+                onClose?.Invoke();
+            });
+        whole.viewModel = model;
+        whole.Initialize();
+        whole.ContaintsIn();
+    }
+}
+
+/// <summary>The detail of a gear the player need not own, at a level and skill level; no lock, no request.</summary>
+public abstract class GearReferenceState<P> : CHFSM.State<P>
+    where P : class, CHFSM.Parameter, GearReferenceStateParameter
+{
+    public P parameter;
+    public UIView.Handler<ModalGearDetailUIView> modalGearDetailUIView;
+
+    public override void OnStateEnter(P parameter)
+    {
+        this.parameter = parameter;
+        modalGearDetailUIView = ModalGearDetailUIView.AddView(parameter.uiViewPriority);
+        var modal = modalGearDetailUIView?.view;
+        if (modal)
+        {
+            var model = modal.viewModel ?? new ModalGearDetail();
+            // The skill level counts from 1; the modal takes what lies above the base level.
+            model.Initialize(
+                parameter.masterId,
+                (uint)parameter.level,
+                parameter.personalSkillLevel - 1,
+                0,
+                false,
+                false
+            );
+            model.actReturn = () =>
+                UIUtils.SafeContaintsOutUIView<ModalGearDetailUIView, ModalGearDetail>(modalGearDetailUIView, OnBack);
+            modal.viewModel = model;
+            modal.Initialize();
+            modal.ContaintsIn();
+        }
+        OnStateEnterOverride(parameter);
+    }
+
+    public override void OnStateExit()
+    {
+        OnStateExitOverride();
+        if (modalGearDetailUIView?.view is { } modal && modal.viewModel is { } model)
+            model.actReturn = null;
+        UIUtils.DestroyUIView(ref modalGearDetailUIView);
+        parameter = null;
+    }
+
+    public virtual void OnStateEnterOverride(P parameter) { }
+
+    public virtual void OnStateExitOverride() { }
+
+    public abstract void OnBack();
+}

@@ -1,0 +1,259 @@
+using Client.Tests.Data;
+using Nemor;
+using Nemor.ViewModel;
+using ButtonType = Nemor.ViewModel.LotteryCommon.LotteryButtonType;
+using TabType = Nemor.ViewModel.LotteryTop.TabType;
+
+namespace Client.Tests.Lottery;
+
+/// <summary>The top's lists and price buttons as the store's lotteries make them.</summary>
+public sealed class LotteryTopTests : StoreFixture
+{
+    private const uint Forge = 1;
+    private const uint Free = 2;
+    private const uint Closed = 3;
+    private const uint WeaponTicket = 10;
+
+    // The forge: a gem single, a gem eleven with a balloon, a paid-only single limited to one a day, a single paid by
+    // its own ticket, and a total limit of 3 on the eleven. Lottery 2 is free; lottery 3's only price is inactive.
+    public LotteryTopTests()
+    {
+        MasterTables.Clear();
+        MasterTables.Put(
+            b =>
+                [
+                    MasterLotteryRow.CreateMasterLotteryRow(
+                        b,
+                        id: Forge,
+                        category: LotteryCategory.VEK,
+                        priority: 10,
+                        closed_atOffset: b.CreateString("2027-12-31 14:59:59")
+                    ),
+                    MasterLotteryRow.CreateMasterLotteryRow(b, id: Free, category: LotteryCategory.FREE, priority: 20),
+                    MasterLotteryRow.CreateMasterLotteryRow(b, id: Closed, category: LotteryCategory.GEAR, priority: 5),
+                ],
+            MasterLottery.GetRootAsMasterLottery
+        );
+        MasterTables.Put(
+            b =>
+                [
+                    Price(b, 101, LotteryConsumeType.GEM, LotteryCountType.SINGLE, 50),
+                    MasterLotteryPriceRow.CreateMasterLotteryPriceRow(
+                        b,
+                        id: 102,
+                        consume_type: LotteryConsumeType.GEM,
+                        count_type: LotteryCountType.ELEVEN,
+                        price: 500,
+                        balloon_image_pathOffset: b.CreateString("bl_bonus"),
+                        limit_count: 3
+                    ),
+                    MasterLotteryPriceRow.CreateMasterLotteryPriceRow(
+                        b,
+                        id: 103,
+                        consume_type: LotteryConsumeType.CHARGE_GEM,
+                        count_type: LotteryCountType.SINGLE,
+                        price: 30,
+                        daily_limit_count: 1
+                    ),
+                    MasterLotteryPriceRow.CreateMasterLotteryPriceRow(
+                        b,
+                        id: 104,
+                        consume_type: LotteryConsumeType.ITEM,
+                        count_type: LotteryCountType.SINGLE,
+                        price: 1,
+                        master_item_id: WeaponTicket
+                    ),
+                    Price(b, 201, LotteryConsumeType.FREE, LotteryCountType.ELEVEN, 0),
+                    Price(b, 301, LotteryConsumeType.GEM, LotteryCountType.SINGLE, 30),
+                ],
+            MasterLotteryPrice.GetRootAsMasterLotteryPrice
+        );
+        MasterTables.Put(b => [], MasterLotteryStep.GetRootAsMasterLotteryStep);
+        MasterTables.Put(
+            b =>
+                [
+                    MasterItemRow.CreateMasterItemRow(
+                        b,
+                        id: WeaponTicket,
+                        category: ItemCategory.LOTTERY_TICKET_VEK_SINGLE,
+                        image_nameOffset: b.CreateString("item_010")
+                    ),
+                ],
+            MasterItem.GetRootAsMasterItem
+        );
+        store.balance = new GameData.Balance(new CorvelGameLib.Balance("{}"));
+    }
+
+    public override void Dispose()
+    {
+        MasterTables.Clear();
+        TutorialManager.instance.Build([]);
+        base.Dispose();
+    }
+
+    private static int Price(
+        Google.FlatBuffers.FlatBufferBuilder b,
+        uint id,
+        LotteryConsumeType consume,
+        LotteryCountType count,
+        uint price
+    ) =>
+        MasterLotteryPriceRow.CreateMasterLotteryPriceRow(
+            b,
+            id: id,
+            consume_type: consume,
+            count_type: count,
+            price: price
+        );
+
+    private void List(params LotteryPriceStruct[] prices) =>
+        Assert.Null(
+            store.StoreLotterySuccessResponcePayload(
+                new LotterySuccessResponsePayload { data = new LotteryDataStruct { lottery_prices = prices } }
+            )
+        );
+
+    private static LotteryPriceStruct Record(
+        uint lottery,
+        uint id,
+        bool active = true,
+        uint count = 0,
+        uint daily = 0
+    ) =>
+        new()
+        {
+            id = id,
+            lottery_id = lottery,
+            is_active = active,
+            count = count,
+            daily_count = daily,
+        };
+
+    private void ListAll(uint elevenCount = 0, uint paidToday = 0, bool freeActive = true) =>
+        List(
+            Record(Forge, 101),
+            Record(Forge, 102, count: elevenCount),
+            Record(Forge, 103, daily: paidToday),
+            Record(Forge, 104),
+            Record(Free, 201, active: freeActive),
+            Record(Closed, 301, active: false)
+        );
+
+    private void HoldTicket(int amount) =>
+        store.items[7] = GameData.Item.CreateInstance(
+            MasterItemExtension.GetLoader().asset,
+            new ItemStruct
+            {
+                id = 7,
+                master_item_id = WeaponTicket,
+                amount = amount,
+            }
+        );
+
+    [Fact]
+    public void A_tab_lists_its_enabled_lotteries_by_priority_and_a_spent_free_one_still_shows()
+    {
+        ListAll(freeActive: false);
+
+        Assert.Equal([Free, Forge], LotteryTopMainState.CreateLotteries(TabType.All).Select(l => l.id));
+        Assert.Equal([Forge], LotteryTopMainState.CreateLotteries(TabType.Vek).Select(l => l.id));
+        Assert.Equal([Free], LotteryTopMainState.CreateLotteries(TabType.Reward).Select(l => l.id));
+        Assert.Equal(0, LotteryTopMainState.GetLotteryCount(TabType.Gear));
+        Assert.Empty(LotteryTopMainState.CreateLotteries((TabType)9));
+    }
+
+    [Fact]
+    public void The_buttons_put_paid_only_last_and_singles_before_elevens_with_their_kinds_and_costs()
+    {
+        ListAll();
+        var buttons = LotteryViewModelExtension.CreateLottery(Forge).lotteryButtonList;
+
+        Assert.Equal(
+            [
+                (ButtonType.Normal, 1, 50),
+                (ButtonType.Other, 1, 1),
+                (ButtonType.Normal, 11, 500),
+                (ButtonType.Limited, 1, 30),
+            ],
+            buttons.Select(b => (b.lotteryButtonType, b.count, b.numNeed))
+        );
+        Assert.Equal("bl_bonus", buttons[2].balloonAssetString);
+        Assert.Equal("", buttons[0].balloonAssetString);
+        Assert.Equal((true, 3), (buttons[2].useLeft, buttons[2].numLeft));
+        var free = LotteryViewModelExtension.CreateLottery(Free).lotteryButtonList.Single();
+        Assert.Equal((ButtonType.Free, "free"), (free.lotteryButtonType, free.payItemAssetString));
+    }
+
+    [Theory]
+    [InlineData(3u, 0u, false, 0, true)]
+    [InlineData(5u, 0u, false, 0, true)]
+    [InlineData(0u, 1u, true, 0, false)]
+    public void A_reached_limit_disables_its_button_and_leaves_none_left(
+        uint elevenCount,
+        uint paidToday,
+        bool elevenEnabled,
+        int elevenLeft,
+        bool paidEnabled
+    )
+    {
+        ListAll(elevenCount, paidToday);
+        var buttons = LotteryViewModelExtension.CreateLottery(Forge).lotteryButtonList;
+
+        var eleven = buttons[2];
+        Assert.Equal(elevenEnabled, eleven.isEnabled);
+        if (!elevenEnabled)
+            Assert.Equal((elevenLeft, (string?)null), (eleven.numLeft, eleven.balloonAssetString));
+        Assert.Equal(paidEnabled, buttons[3].isEnabled);
+    }
+
+    [Fact]
+    public void A_held_weapon_ticket_pays_the_gem_single_but_never_the_eleven()
+    {
+        ListAll();
+        HoldTicket(2);
+        var buttons = LotteryViewModelExtension.CreateLottery(Forge).lotteryButtonList;
+
+        Assert.Equal(
+            (ButtonType.Other, 1, "item_010"),
+            (buttons[0].lotteryButtonType, buttons[0].numNeed, buttons[0].payItemAssetString)
+        );
+        Assert.Same(store.items[7], buttons[0].item);
+        Assert.Equal(ButtonType.Normal, buttons[2].lotteryButtonType);
+        Assert.Equal(WeaponTicket, LotteryTopMainState.MasterItemIdFor(buttons[0].lotteryPrice, buttons[0].item));
+        // The forge's own ticket is implied by its price: the draw names no item.
+        Assert.Equal(0u, LotteryTopMainState.MasterItemIdFor(buttons[1].lotteryPrice, buttons[1].item));
+
+        HoldTicket(0);
+        Assert.Equal(
+            ButtonType.Normal,
+            LotteryViewModelExtension.CreateLottery(Forge).lotteryButtonList[0].lotteryButtonType
+        );
+    }
+
+    [Theory]
+    [InlineData("2027-12-31 14:59:59", "期間:12/31 23:59 まで")]
+    [InlineData("2027-01-05 03:07:00", "期間:1/5 12:7 まで")]
+    [InlineData("", null)]
+    [InlineData(null, null)]
+    public void The_period_is_the_closing_time_in_Japan(string? closedAt, string? expected) =>
+        Assert.Equal(expected, LotteryViewModelExtension.GetPeriodText("", closedAt));
+
+    [Fact]
+    public void A_free_lottery_has_no_period_and_no_rates_and_a_gem_lottery_pays_in_gems()
+    {
+        ListAll();
+        var forge = LotteryViewModelExtension.CreateLottery(Forge);
+        var free = LotteryViewModelExtension.CreateLottery(Free);
+
+        Assert.Equal(
+            (LotteryCommon.LotteryType.Vek, true, "期間:12/31 23:59 まで"),
+            (forge.lotteryType, forge.useBtnEmission, forge.textCaution)
+        );
+        Assert.Equal(LotteryCommon.LotteryPayType.Other, forge.lotteryPayType);
+        Assert.Equal(
+            (LotteryCommon.LotteryType.Free, false, ""),
+            (free.lotteryType, free.useBtnEmission, free.textCaution)
+        );
+        Assert.Equal((LotteryCommon.LotteryPayType.Gem, "gem"), (free.lotteryPayType, free.payItemAssetString));
+    }
+}
