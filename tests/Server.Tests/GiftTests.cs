@@ -65,6 +65,7 @@ public sealed class GiftTests
             Gifts = [new(RewardType.VEK, 10, PlayerFactory.StorageSize), new(RewardType.CRENN, 0, 5)],
         };
         var player = await world.NewPlayer();
+        var held = (await player.Get("api/vek")).Data.GetProperty("veks").GetArrayLength();
 
         var bulk = (await player.Post("api/gift/bulk", new GiftBulkPostRequestPayload())).Data;
 
@@ -72,7 +73,7 @@ public sealed class GiftTests
         Assert.Equal([GiftReceiveStatus.LIMIT_FAILED, GiftReceiveStatus.SUCCESS], Statuses(bulk));
         var left = Assert.Single((await player.Get("api/gift")).Data.GetProperty("gifts").EnumerateArray());
         Assert.Equal((int)RewardType.VEK, left.GetProperty("reward_type").GetInt32());
-        Assert.Equal(3, (await player.Get("api/vek")).Data.GetProperty("veks").GetArrayLength());
+        Assert.Equal(held, (await player.Get("api/vek")).Data.GetProperty("veks").GetArrayLength());
 
         world.Clock.Now = TestWorld.Noon + Gifts.Lifetime;
         Assert.Empty((await player.Get("api/gift")).Data.GetProperty("gifts").EnumerateArray());

@@ -23,11 +23,11 @@ public sealed class MissionReceiveTests
     {
         await using var world = await TestWorld.Start(tables: Missions);
         var options = world.Server.Options;
-        // The welcome gift of weapons fills the box to its size once it is received, beside the characters' own three.
+        // The welcome gift of weapons fills the box to its size once it is received.
+        var held = (await (await world.NewPlayer()).Get("api/vek")).Data.GetProperty("veks").GetArrayLength();
         options.Kit = options.Kit with
         {
-            Veks = [],
-            Gifts = [new(Nemor.RewardType.VEK, 10, Server.Players.PlayerFactory.StorageSize - 3)],
+            Gifts = [new(Nemor.RewardType.VEK, 10, Server.Players.PlayerFactory.StorageSize - held)],
         };
         var player = await world.NewPlayer();
         Assert.Equal(new uint[] { 1u, 3u }, Listed(await player.Get("/api/mission/")));

@@ -80,4 +80,18 @@ public sealed class MissionToastTests : UIScene, IDisposable
         Assert.Null(toasts.missionToastUIView);
         Assert.Equal(0, toasts.RequestCount);
     }
+
+    [Fact]
+    public void Without_the_toast_view_the_queue_is_dropped_and_every_callback_still_runs_once()
+    {
+        MissionToastUIView.original = null;
+        var called = 0;
+        toasts.requests.Enqueue("初めての出撃");
+        toasts.StartMissionToasts(() => called++);
+        toasts.StartMissionToasts(() => called++);
+        RunToEnd(3);
+        Assert.Equal(2, called);
+        Assert.Equal(0, toasts.RequestCount);
+        Assert.False(toasts.isShowing);
+    }
 }

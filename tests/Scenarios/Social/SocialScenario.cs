@@ -29,6 +29,8 @@ public sealed class SocialScenario : Scenario
         await Shop.ShopScenario.SignIn(context, kernel);
         await HomeSteps.ToTop(context, kernel);
         await Missions(context, kernel);
+        await GiftBox(context, kernel);
+        await Market(context, kernel);
         await Stop(context, services);
     }
 
@@ -38,6 +40,120 @@ public sealed class SocialScenario : Scenario
         for (CHFSM.State? state = kernel.GetStateMachine()?.current; state is not null; state = state.child?.current)
             names.Add(state.GetType().Name);
         return string.Join(" > ", names);
+    }
+
+    private static GiftBoxUIView? GiftBoxTop(Kernel kernel) =>
+        Active<GiftBoxTopState>(kernel)?.parameter?.giftBoxUIView?.view is { } view && Touchable(view) ? view : null;
+
+    // Back home from the missions, then the gift box: the welcome gifts, received all at once.
+    private static async Task GiftBox(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(MissionTop(kernel)!, "Contents/Return"));
+        await context.Until(() => HomeSteps.Top(kernel) is not null, "the home after the missions");
+        var home = HomeSteps.Top(kernel)!.parameter.homeUIView.view;
+        await context.Click(Center(home, "Contents/Gift"));
+        await context.Until(() => GiftBoxTop(kernel) is not null, "the gift box");
+        var view = GiftBoxTop(kernel)!;
+        ScenarioContext.Assert(
+            view.viewModel.giftList.Count == 2
+                && view.viewModel.giftList.All(gift => gift.description == "ようこそ、灯りの街へ"),
+            "the gift box lists the two welcome gifts"
+        );
+        await context.Frames(10);
+        await context.Checkpoint("giftbox");
+        var tips = GameData.instance.player.tip;
+        await context.Click(Center(view, "Contents/GetAll"));
+        ModalGetResultUIView? Result() =>
+            Active<GiftBoxTopState>(kernel)?.modalGetResultUIView?.view is { } result && Touchable(result)
+                ? result
+                : null;
+        await context.Until(() => Result() is not null, "the rewards of the welcome gifts");
+        var dialog = Result()!;
+        ScenarioContext.Assert(
+            dialog.viewModel.rewards.Length == 2 && GameData.instance.player.tip > tips,
+            "the dialog lists both rewards and the tips are credited"
+        );
+        await context.Checkpoint("giftbox-received");
+        await context.Click(Center(dialog, "Contents/Window/Ok"));
+        await context.Until(
+            () => GiftBoxTop(kernel) is { } top && top.viewModel.giftList.Count == 0 && top.caution.activeSelf,
+            "the emptied gift box"
+        );
+        await context.Checkpoint("giftbox-empty");
+        ScenarioContext.Assert(GameData.instance.gifts.Count == 0, "the store holds no gifts");
+    }
+
+    private static TokenShopUIView? TokenShopTop(Kernel kernel) =>
+        Active<MarketTopState>(kernel)?.parameter?.tokenShopUIView?.view is { } view && Touchable(view) ? view : null;
+
+    // From the gift box back home, then the menu's exchange: the market on its tip tab, one exchange bought with the
+    // welcome tips, and the same row again the same day refused by its daily limit.
+    private static async Task Market(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(GiftBoxTop(kernel)!, "Contents/Return"));
+        await context.Until(() => HomeSteps.Top(kernel) is not null, "the home after the gift box");
+        var footer = HomeSteps.Top(kernel)!.parameter.footerUIView.view;
+        await context.Click(Center(footer, "Contents/Bar/Menu"));
+        await context.Until(
+            () =>
+                Active<HomeFooterMenuTopState>(kernel) is not null
+                && ModalMenuUIView.GetInstance()?.view is { } m
+                && Touchable(m),
+            "the main menu"
+        );
+        await context.Click(Center(ModalMenuUIView.GetInstance()!.view, "Panel/Exchange"));
+        await context.Until(() => TokenShopTop(kernel) is not null, "the market");
+        var shop = TokenShopTop(kernel)!;
+        ScenarioContext.Assert(
+            shop.viewModel.tabType == Nemor.ViewModel.TokenShop.TabType.Tip,
+            "the market opens on tips"
+        );
+        ScenarioContext.Assert(shop.viewModel.tipItems.Count == 2, "the tip tab lists its two exchanges");
+        await context.Frames(10);
+        await context.Checkpoint("market");
+
+        var tips = GameData.instance.player.tip;
+        await BuyFirst(context, kernel);
+        ModalShopCompleteUIView? Complete() =>
+            Active<MarketTopState>(kernel)?.modalShopCompleteUIView?.view is { } v && Touchable(v) ? v : null;
+        await context.Until(() => Complete() is not null, "the exchange to complete");
+        ScenarioContext.Assert(GameData.instance.player.tip == tips - 100, "the exchange spends its hundred tips");
+        await context.Checkpoint("market-complete");
+        await context.Click(Center(Complete()!, "Panel/Ok"));
+        await context.Until(
+            () => TokenShopTop(kernel) is { } top && top.viewModel.tipItems[0].info2 == "あと 4個",
+            "the market again, with one exchange fewer left"
+        );
+        ScenarioContext.Assert(
+            TokenShopTop(kernel)!.textTokenAmount.text
+                == GameData.instance.player.tip.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "the tips held drop"
+        );
+        await context.Checkpoint("market-after");
+
+        // The same exchange again today: the server refuses it by its daily limit and says why.
+        await BuyFirst(context, kernel);
+        ModalGenericUIView? Warning() =>
+            Active<MarketTopState>(kernel)?.modalWarningUIView?.view is { } v && Touchable(v) ? v : null;
+        await context.Until(() => Warning() is not null, "the daily limit's warning");
+        ScenarioContext.Assert(
+            Warning()!.viewModel.textMain.Contains("本日の交換上限", StringComparison.Ordinal),
+            "the warning names the daily limit: " + Warning()!.viewModel.textMain
+        );
+        await context.Checkpoint("market-daily-limit");
+        ScenarioContext.Assert(GameData.instance.player.tip == tips - 100, "a refused exchange spends nothing");
+    }
+
+    private static async Task BuyFirst(ScenarioContext context, Kernel kernel)
+    {
+        var shop = TokenShopTop(kernel)!;
+        var row = shop.scrollViewTip.items.First(item => item.item.ViewModel?.id == 1).item;
+        await context.Click(CenterOf(shop, row.btnBuy.GetComponent<RectTransform>()));
+        ModalShopConfirmUIView? Confirm() =>
+            Active<MarketTopState>(kernel)?.modalShopConfirmUIView?.view is { } v && Touchable(v) ? v : null;
+        await context.Until(() => Confirm() is not null, "the exchange's confirmation");
+        await context.Checkpoint("market-confirm");
+        await context.Click(Center(Confirm()!, "Panel/Body/Buy"));
     }
 
     private static MissionTopUIView? MissionTop(Kernel kernel) =>

@@ -86,9 +86,11 @@ public class MissionToastManager : Behaviour
     /// <summary>Shows the next queued text, or ends the run when none is left.</summary>
     public void ContinueMissionToasts()
     {
+        // Without the toast's view nothing can be shown, but whoever waits for the toasts is still told they ended.
         if (!MissionToastUIView.isLoaded)
         {
-            Clear();
+            requests.Clear();
+            Finish();
             return;
         }
         if (requests.Count == 0)

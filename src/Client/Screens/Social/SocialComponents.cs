@@ -11,5 +11,13 @@ public static class SocialComponents
         ComponentRegistry.Register(typeof(MissionInfo));
         ComponentRegistry.Register(typeof(MissionWeeklyReward));
         ComponentRegistry.Register(typeof(MissionInfoVirtualScrollView));
+        ComponentRegistry.Register(typeof(GiftBoxUIView));
+        ComponentRegistry.Register(typeof(GiftInfo));
+        ComponentRegistry.Register(typeof(GiftBoxIconButtonFrame));
+        ComponentRegistry.Register(typeof(GiftBoxVirtualScrollView));
+        ComponentRegistry.Register(typeof(TokenShopUIView));
+        ComponentRegistry.Register(typeof(TokenShopExchangeItem));
+        ComponentRegistry.Register(typeof(TokenShopVirtualScrollView));
+        ComponentRegistry.Register(typeof(ModalShopCompleteUIView));
     }
 }

@@ -57,8 +57,11 @@ public static partial class FatalErrorStateTransitionExtends
         out string dialogMessage
     )
     {
-        dialogTitle = CommunicationFailedTitle;
-        dialogMessage = GetResponseErrorMessage(response.code);
+        // A warning is the server's word on the request, not a failed connection; it names its message row, and a
+        // refusal that names none is told by its code.
+        dialogTitle = response.code == ResponsePayload.WarningCode ? GenericTitle : CommunicationFailedTitle;
+        var row = response.message != 0 ? unchecked((int)response.message) : response.code;
+        dialogMessage = UIUtils.ConvertNewLineCode(GetResponseErrorMessage(row));
     }
 
     public static void TimeoutErrorMessage(out string dialogTitle, out string dialogMessage)

@@ -30,6 +30,8 @@ public static class BuiltScreens
         LauncherScreen.Garage,
         LauncherScreen.GemShop,
         LauncherScreen.Mission,
+        LauncherScreen.GiftBox,
+        LauncherScreen.Market,
         LauncherScreen.Lottery,
     ];
 

@@ -64,6 +64,23 @@ public partial class HomeTopState
     }
 
     /// <summary>The gift box, through the home's own edge; a notice while it is not built.</summary>
+    /// <summary>The market from a shop banner, on the banner's tab.</summary>
+    private void OpenMarket(MarketStateParameter.TabType tab)
+    {
+        var edge = parameter?.launcherTransition?.marketStateTransition;
+        if (BuiltScreens.Has(LauncherScreen.Market) && edge is not null)
+            edge.Transite(
+                new MarketStateParameter(
+                    OutGameStateMachineParameter.CreateParameter(parameter),
+                    MarketStateParameter.EntryType.HomeBanner,
+                    tab,
+                    MarketStateParameter.NoEvent
+                )
+            );
+        else
+            OnFooterNotImplemented();
+    }
+
     public void OnGiftBoxOpen()
     {
         var edge = parameter?.giftBoxStateTransition;
@@ -143,10 +160,16 @@ public partial class HomeTopState
             or BannerType.CHARACTER_LOTTERY:
                 OnToLotteryBanner(banner.value);
                 break;
-            case BannerType.REINFORCE_CHAMPAIGN
-            or BannerType.TIP_SHOP
-            or BannerType.LIMITBREAK_PIECE_SHOP
-            or BannerType.EVENT_SHOP:
+            case BannerType.TIP_SHOP:
+                FadeOutHomeUIView(() => OpenMarket(MarketStateParameter.TabType.Tip));
+                break;
+            case BannerType.LIMITBREAK_PIECE_SHOP:
+                FadeOutHomeUIView(() => OpenMarket(MarketStateParameter.TabType.LimitBreakPiece));
+                break;
+            case BannerType.EVENT_SHOP:
+                FadeOutHomeUIView(() => OpenMarket(MarketStateParameter.TabType.Event));
+                break;
+            case BannerType.REINFORCE_CHAMPAIGN:
                 OnFooterNotImplemented();
                 break;
             default:

@@ -35,11 +35,17 @@ public class ModalShopConfirmUIView : ModelBasedUIView<ModalShopConfirm>
     public SceneObject tokenItemInfoContainer;
     public Text infoTextTemplate;
 
+    /// <summary>Stamps the goods' icons; its authored templates stay hidden.</summary>
+    public ZUIScripts.IconButtonSetter iconButtonSetter;
+    public SceneObject iconTemplates;
+
     public static Handler<ModalShopConfirmUIView> AddView() =>
         AddView(UICanvasManager.DefaultCanvasName, original, UIViewPriority.Modal);
 
     public override void Initialize()
     {
+        if (iconTemplates)
+            iconTemplates.SetActive(false);
         SetContaintsTouchEnable(false);
         SetupMainContainer();
     }
@@ -109,8 +115,14 @@ public class ModalShopConfirmUIView : ModelBasedUIView<ModalShopConfirm>
     // The goods' icons come from the shared icon setter, which the token-shop market brings; the lines are ours.
     private void SetupTokenShop()
     {
+        // The pooled modal comes back for the next purchase: the goods of the last one go first.
+        ClearChildren(tokenItemIconContainer, null);
+        ClearChildren(tokenItemInfoContainer, infoTextTemplate ? infoTextTemplate.sceneObject : null);
         foreach (var item in viewModel.tokenShopItemList)
+        {
+            AddIcon(item);
             AddInfoLine(item.itemInfo);
+        }
         IconMarks.SetPicture(possessionIcon, viewModel.possessionAssetString);
         IconMarks.SetText(textPossessionAmount, viewModel.possessionAmount);
         if (!viewModel.isEnoughPossessionAmount && possessionAmountLabel)
@@ -118,6 +130,34 @@ public class ModalShopConfirmUIView : ModelBasedUIView<ModalShopConfirm>
         possessionContainer?.SetActive(true);
         lawButtonContainer?.SetActive(false);
         IconMarks.SetFrame(shopItemContainer, TokenShopLayout);
+    }
+
+    private static void ClearChildren(SceneObject container, SceneObject keep)
+    {
+        if (!container)
+            return;
+        var children = new System.Collections.Generic.List<SceneObject>();
+        foreach (var child in container.transform)
+            if (child.sceneObject != keep)
+                children.Add(child.sceneObject);
+        foreach (var child in children)
+            SceneObject.Destroy(child);
+    }
+
+    // One icon per good of a kind that has one, its button left without a response.
+    private void AddIcon(ModalShopConfirm.TokenShopItem item)
+    {
+        if (!iconButtonSetter || tokenItemIconContainer?.GetComponent<RectTransform>() is not { } container)
+            return;
+        IconButton icon = item.itemType switch
+        {
+            ModalShopConfirm.TokenShopItem.ItemType.ITEM => iconButtonSetter.SetItem(item.item, container, Vector3.one),
+            ModalShopConfirm.TokenShopItem.ItemType.GEAR => iconButtonSetter.SetGear(item.gear, container, Vector3.one),
+            ModalShopConfirm.TokenShopItem.ItemType.VEK => iconButtonSetter.SetVek(item.vek, container, Vector3.one),
+            _ => null,
+        };
+        if (icon && icon.GetComponent<Engine.UI.Button>() is { } button)
+            button.interactable = false;
     }
 
     private void AddInfoLine(string text)

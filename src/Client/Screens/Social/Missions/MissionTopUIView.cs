@@ -342,7 +342,7 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
                 row.rewardItem.RefreshImmediate();
                 break;
             case ViewModel.IconButtonType.Emblem when row.rewardEmblem:
-                row.rewardEmblem.mainAssetName = data.rewardEmblem.assetString;
+                row.rewardEmblem.assetString = data.rewardEmblem.assetString;
                 break;
         }
         if (row.eventLimit)
@@ -400,7 +400,7 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
             var reward = viewModel.weeklyRewardList[i];
             slot.index = i;
             if (slot.rewardImage)
-                slot.rewardImage.mainAssetName = "";
+                slot.rewardImage.sceneObject.SetActive(reward.rewardType == ViewModel.IconButtonType.Emblem);
             if (slot.textNumCleared)
                 slot.textNumCleared.text = reward.numCleared.ToString(
                     System.Globalization.CultureInfo.InvariantCulture
@@ -408,7 +408,7 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
             if (reward.rewardType == ViewModel.IconButtonType.Emblem)
             {
                 if (slot.rewardImage)
-                    slot.rewardImage.mainAssetName = reward.rewardEmblem.assetString;
+                    slot.rewardImage.assetString = reward.rewardEmblem.assetString;
             }
             else if (MakeRewardIcon(slot, reward) is { } icon)
                 weeklyRewardIconList.Add(icon);

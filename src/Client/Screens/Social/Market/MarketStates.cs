@@ -1,0 +1,416 @@
+using Engine;
+using Nemor.ViewModel;
+
+namespace Nemor;
+
+/// <summary>The market in the out-game machine: how it was opened, on which tab, and its ways to other screens.</summary>
+public partial class MarketState
+{
+    public override void OnStateEnter(MarketStateParameter parameter) => this.parameter = parameter;
+
+    public override void OnStateExit() => parameter = null;
+
+    public partial class ToStateMachineTransition
+    {
+        public override MarketStateMachineParameter OnTransite(MarketState from) =>
+            new(from.parameter) { launcherTransition = new LauncherTransition(from) };
+    }
+}
+
+/// <summary>The market's machine: it owns the token shop view from the warm-up until the screen is left.</summary>
+public partial class MarketStateMachine
+{
+    public UIView.Handler<TokenShopUIView> tokenShopUIView;
+
+    public override void OnStateMachineEnter(MarketStateMachineParameter parameter) => this.parameter = parameter;
+
+    public override void OnStateMachineExit()
+    {
+        UIUtils.DestroyUIView(ref tokenShopUIView);
+        parameter = null;
+    }
+
+    public UIView.Handler<TokenShopUIView> InstantiateTokenShopUIView()
+    {
+        tokenShopUIView ??= OutGamePooledView.Add<TokenShopUIView>(UIViewPriority.Background);
+        if (tokenShopUIView?.view is { } view)
+        {
+            view.viewModel = new TokenShop();
+            UIView.SetBackground(tokenShopUIView, (canvas, priority) =>
+                SeeThroughLoadingUIView.AddView(canvas, priority)
+            );
+        }
+        return tokenShopUIView;
+    }
+
+    public partial class ToStateTransition
+    {
+        public override MarketWarmupStateParameter OnTransite(MarketStateMachine from) =>
+            new(from.parameter) { instantiateTokenShopUIView = from.InstantiateTokenShopUIView };
+    }
+}
+
+/// <summary>
+/// Loads the shop tables (and the item table the goods and prices need), fetches the purchase counts and the items,
+/// stores them, then shows the token shop on its first tab.
+/// </summary>
+public partial class MarketWarmupState
+{
+    public const string MusicName = "bgm0002";
+
+    public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
+    public IHttpRequest shopRequest;
+    public IHttpRequest itemRequest;
+    private ShopGetSuccessResponsePayload shopResponse;
+    private ItemSuccessResponsePayload itemResponse;
+    private SoundEntryAssetLoadHandler music;
+
+    public override void OnStateEnter(MarketWarmupStateParameter parameter)
+    {
+        this.parameter = parameter;
+        if (FullScreenLoadingUIView.original)
+            loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
+        var helper = new StateWarmupHelper(OnFinished);
+        helper.SetOnLoadMaster(so =>
+        {
+            MasterUtils.LoadMaster(MasterShopItemExtension.Converter, so, ExceptionHandler);
+            MasterUtils.LoadMaster(MasterShopItemRewardExtension.Converter, so, ExceptionHandler);
+            MasterUtils.LoadItemMasterData(so, ExceptionHandler);
+            MasterUtils.LoadRewardMasterData(so, ExceptionHandler);
+        });
+        helper.SetOnRequestAPI(so =>
+        {
+            shopRequest = ServerUtils.RequestGetAPI<ShopGetSuccessResponsePayload>(
+                so,
+                ApiRoutes.Shop,
+                response => shopResponse = response,
+                Routes
+            );
+            itemRequest = ServerUtils.RequestGetAPI<ItemSuccessResponsePayload>(
+                so,
+                ApiRoutes.Item,
+                response => itemResponse = response,
+                Routes
+            );
+        });
+        helper.SetOnStoreGameData(
+            () =>
+                GameData.instance.StoreShopGetSuccessPayload(shopResponse)
+                ?? GameData.instance.StoreItemSuccessResponsePayload(itemResponse),
+            ExceptionHandler
+        );
+        helper.SetOnLoadAssets(so =>
+        {
+            OutGamePooledView.Load<TokenShopUIView>(so, ExceptionHandler);
+            OutGamePooledView.Load<ModalShopConfirmUIView>(so, ExceptionHandler);
+            OutGamePooledView.Load<ModalShopCompleteUIView>(so, ExceptionHandler);
+            music = UIAssetPool.I.LoadSoundEntry(
+                OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME,
+                SoundEntryType.BGM,
+                MusicName,
+                so,
+                ExceptionHandler
+            );
+        });
+        helper.Execute();
+    }
+
+    public override void OnStateExit()
+    {
+        ServerUtils.SafeAbort(ref shopRequest);
+        ServerUtils.SafeAbort(ref itemRequest);
+        UIUtils.DestroyUIView(ref loadingUIView);
+        parameter = null;
+    }
+
+    private System.Action<System.Exception> ExceptionHandler =>
+        FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
+
+    private FatalErrorRoutes Routes =>
+        FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
+
+    /// <summary>The tab the market opens on.</summary>
+    public static TokenShop.TabType InitialTab(MarketStateParameter.TabType asked, TokenShop model) =>
+        asked switch
+        {
+            MarketStateParameter.TabType.LimitBreakPiece => TokenShop.TabType.LimitBreakItem,
+            MarketStateParameter.TabType.Event => TokenShop.TabType.EventShopItem,
+            _ => model.eventShopItems.Count > 0 ? TokenShop.TabType.EventShopItem : TokenShop.TabType.Tip,
+        };
+
+    private void OnFinished()
+    {
+        var header = HeaderMenuUIView.SetActive(true);
+        var footer = FooterMenuUIView.SetActive(true);
+        footer?.view?.SetSelectedButtonType(FooterMenu.ButtonType.None);
+        HeaderMenuUIView.SetShowMode();
+        header?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.Market);
+        FooterMenuUIView.SetShowMode();
+        FooterMenuUIView.SetMenuMode();
+        var handle = parameter.instantiateTokenShopUIView();
+        if (handle?.view is { } view)
+        {
+            view.viewModel.Initialize(ServerTime.serverTime);
+            view.viewModel.tabType = InitialTab(parameter.tabType, view.viewModel);
+            view.Initialize();
+            view.ContaintsIn();
+        }
+        music?.loader?.asset?.CrossPlay();
+        MarketTopStateTransition.Transite(
+            new MarketTopStateParameter(
+                new MarketStateMachineParameter(parameter)
+                {
+                    headerUIView = header,
+                    footerUIView = footer,
+                    tokenShopUIView = handle,
+                }
+            )
+        );
+    }
+}
+
+/// <summary>
+/// The market at rest: buy an item through the confirmation (tips or the token item checked first), the completion
+/// or the server's warning; return leads to the event it was opened from while that is open, else home.
+/// </summary>
+public partial class MarketTopState
+{
+    public const string ShortageHeader = "購入エラー";
+    public const string ShortageFormat = "{0}が足りません";
+
+    public UIView.Handler<ModalShopConfirmUIView> modalShopConfirmUIView;
+    public UIView.Handler<ModalShopCompleteUIView> modalShopCompleteUIView;
+    public UIView.Handler<ModalGenericUIView> modalGenericUIView;
+    public UIView.Handler<ModalGenericUIView> modalWarningUIView;
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+    public IHttpRequest buyRequest;
+
+    private TokenShopUIView View => parameter?.tokenShopUIView?.view;
+
+    public override void OnStateEnterOverride(MarketTopStateParameter parameter)
+    {
+        if (View is not { } view)
+            return;
+        view.viewModel.actReturn = () => OnFadeOut(OnReturn);
+        view.viewModel.actBuyItem = item => Buy((uint)(item.id & 0xffffffff));
+        view.SetContaintsTouchEnable(true);
+    }
+
+    public override void OnStateExitOverride()
+    {
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        UIUtils.DestroyUIView(ref modalShopConfirmUIView);
+        UIUtils.DestroyUIView(ref modalShopCompleteUIView);
+        UIUtils.DestroyUIView(ref modalGenericUIView);
+        UIUtils.DestroyUIView(ref modalWarningUIView);
+        ServerUtils.SafeAbort(ref buyRequest);
+        if (View is { } view)
+        {
+            view.viewModel.actReturn = null;
+            view.viewModel.actBuyItem = null;
+        }
+    }
+
+    public override void OnFadeOut(System.Action onFinish)
+    {
+        HeaderMenuUIView.Hide();
+        UIUtils.SafeContaintsOutUIView<TokenShopUIView, TokenShop>(parameter?.tokenShopUIView, onFinish);
+    }
+
+    public override void OnMenuOpen() =>
+        MarketFooterMenuStateTransition.Transite(new MarketFooterMenuStateParameter(parameter));
+
+    public override void OnNotImplemented() => throw new System.NotImplementedException();
+
+    // The event screen is not in this build, so an event's market leads home as every other does.
+    private void OnReturn() => OnToHome();
+
+    public void Buy(uint masterShopItemId)
+    {
+        var table = MasterShopItemExtension.GetLoader().asset;
+        if (table is null)
+        {
+            Log.Error("masterShopItem not found");
+            return;
+        }
+        var row = table.Find(masterShopItemId);
+        if (row is null)
+        {
+            Log.Error("masterShopItemRow not found");
+            return;
+        }
+        UIUtils.DestroyUIView(ref modalShopConfirmUIView);
+        modalShopConfirmUIView = OutGamePooledView.Add<ModalShopConfirmUIView>(UIViewPriority.Overlay);
+        if (modalShopConfirmUIView?.view is not { } confirm)
+            return;
+        var model = new ModalShopConfirm { shopType = ModalShopConfirm.ShopType.TokenShop };
+        model.Initialize(masterShopItemId);
+        model.actReturn = () =>
+            CloseConfirm(() =>
+            {
+                if (View is { } view)
+                    view.SetContaintsTouchEnable(true);
+            });
+        model.actBuy = () => OnBuy(row);
+        confirm.viewModel = model;
+        confirm.Initialize();
+        confirm.ContaintsIn();
+    }
+
+    /// <summary>What the player holds of the row's currency.</summary>
+    public static long Balance(MasterShopItemRow row)
+    {
+        var data = GameData.instance;
+        switch (row.CurrencyType)
+        {
+            case CurrencyType.ITEM:
+                return data.items.Values.FirstOrDefault(item =>
+                    item.server.master_item_id == row.CurrencyValue
+                )?.server.amount
+                    ?? 0;
+            case CurrencyType.TIP:
+                return data.player?.tip ?? 0;
+            default:
+                Log.Error("unsupported currencyType:" + row.CurrencyType);
+                return 0;
+        }
+    }
+
+    private void OnBuy(MasterShopItemRow row)
+    {
+        if (Balance(row) < row.Price)
+        {
+            Shortage(row);
+            return;
+        }
+        ServerUtils.SafeAbort(ref buyRequest);
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        buyRequest = GameDataUtils.RequestShopBuyPost(
+            row.Id,
+            () =>
+            {
+                buyRequest = null;
+                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+                modalShopConfirmUIView?.view?.OnSuccessBuy();
+                Complete(row);
+            },
+            warning =>
+            {
+                buyRequest = null;
+                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+                UIUtils.DestroyUIView(ref modalWarningUIView);
+                modalWarningUIView = GameFlowUtils.OpenResponseWarningModal(
+                    warning,
+                    () =>
+                    {
+                        UIUtils.DestroyUIView(ref modalWarningUIView);
+                        modalShopConfirmUIView?.view?.SetContaintsTouchEnable(true);
+                    },
+                    UIViewPriority.Modal
+                );
+            },
+            FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter)
+        );
+    }
+
+    private void Complete(MasterShopItemRow row)
+    {
+        UIUtils.DestroyUIView(ref modalShopCompleteUIView);
+        modalShopCompleteUIView = OutGamePooledView.Add<ModalShopCompleteUIView>(UIViewPriority.Modal);
+        if (modalShopCompleteUIView?.view is not { } complete)
+        {
+            CloseConfirm(RebuildShop);
+            return;
+        }
+        void Close()
+        {
+            var closing = modalShopCompleteUIView;
+            modalShopCompleteUIView = null;
+            UIUtils.SafeContaintsOutUIView<ModalShopCompleteUIView, ModalShopComplete>(closing, () =>
+                closing?.Destroy()
+            );
+            CloseConfirm(RebuildShop);
+        }
+        complete.viewModel = new ModalShopComplete
+        {
+            itemName = row.Name,
+            actOk = Close,
+            actReturn = Close,
+        };
+        complete.Initialize();
+        complete.ContaintsIn();
+    }
+
+    private void Shortage(MasterShopItemRow row)
+    {
+        UIUtils.DestroyUIView(ref modalGenericUIView);
+        modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
+        var view = modalGenericUIView.view;
+        view.viewModel = new ModalGeneric
+        {
+            modalType = ModalGeneric.ModalType.OK,
+            isDisplayHeader = true,
+            textHeader = ShortageHeader,
+            textMain = string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                ShortageFormat,
+                UIUtils.GetCurrencyName(row)
+            ),
+            actOk = () =>
+            {
+                var closing = modalGenericUIView;
+                modalGenericUIView = null;
+                UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ModalGeneric>(closing, () => closing?.Destroy());
+                CloseConfirm(() =>
+                {
+                    if (View is { } shop)
+                        shop.SetContaintsTouchEnable(true);
+                });
+            },
+        };
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    private void CloseConfirm(System.Action then) =>
+        UIUtils.SafeContaintsOutUIView<ModalShopConfirmUIView, ModalShopConfirm>(modalShopConfirmUIView, () =>
+        {
+            UIUtils.DestroyUIView(ref modalShopConfirmUIView);
+            then();
+        });
+
+    private void RebuildShop()
+    {
+        if (View is not { } view)
+            return;
+        view.viewModel.Update(ServerTime.serverTime);
+        view.RebuildScrollView();
+        view.SetContaintsTouchEnable(true);
+    }
+}
+
+/// <summary>The market's shell of the menu layer; its machine carries the edge back to the top.</summary>
+public partial class MarketFooterMenuState
+{
+    public partial class ToStateMachineTransition
+    {
+        public override MarketFooterMenuStateMachineParameter OnTransite(MarketFooterMenuState from) =>
+            new(from.parameter, from.MarketTopStateTransition);
+    }
+}
+
+/// <summary>The menu over the market: the shop plays out before another screen, closing comes back to it.</summary>
+public partial class MarketFooterMenuTopState
+{
+    public override void OnFadeOut(System.Action onFinish)
+    {
+        HeaderMenuUIView.Hide();
+        UIUtils.SafeContaintsOutUIView<TokenShopUIView, TokenShop>(parameter.tokenShopUIView, onFinish);
+    }
+
+    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
+
+    public override void OnCloseMenu() =>
+        parameter.marketTopStateTransition.Transite(new MarketTopStateParameter(parameter));
+}
