@@ -35,6 +35,8 @@ static int Run(DirectoryInfo content, DirectoryInfo output, bool publish)
             Path.Combine(content.FullName, ContentBuilder.KeyMaterialFile),
             builder.errors
         );
+    foreach (var warning in builder.warnings)
+        Console.Error.WriteLine("warning: " + warning);
     foreach (var error in builder.errors)
         Console.Error.WriteLine(error);
     if (builder.errors.Count > 0)

@@ -126,7 +126,7 @@ public sealed class AmountAndTextTests
         await using var world = await TestWorld.Start(
             tables: new Dictionary<string, string>
             {
-                ["Tutorial"] = $"id,master_quest_id,quest_level\n1,{Tables.SecondQuest},1\n",
+                ["Tutorial"] = $"id,master_quest_id,quest_level\nBATTLE_1,{Tables.SecondQuest},1\n",
             }
         );
         var player = await world.NewPlayer();

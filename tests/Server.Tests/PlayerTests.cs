@@ -103,7 +103,7 @@ public sealed class PlayerTests
     {
         await using var world = await TestWorld.Start();
         var player = await world.NewPlayer();
-        // The table names step 3 as the client's enumeration does; the others are numbers.
+        // The table names its steps as the client's enumeration does: 1 to 3 are the first three.
         foreach (var step in new uint[] { 2, 1, 2, 3 })
             Assert.Equal(
                 200,

@@ -38,6 +38,11 @@ public sealed class ContentBuilder
 
     public List<ContentError> errors { get; } = [];
 
+    /// <summary>What builds but should be written otherwise, each once.</summary>
+    public List<ContentError> warnings => [.. warned.Distinct()];
+
+    private readonly List<ContentError> warned = [];
+
     /// <summary>The enciphered runtime configuration after <see cref="CompileAll"/>; null when it has a mistake.</summary>
     public byte[] runtimeConfiguration { get; private set; }
 
@@ -167,7 +172,7 @@ public sealed class ContentBuilder
             return DataAssetCompiler.Compile(root, file, name, errors) is { } asset
                 ? new CompiledObject(bundle, name, DataAssets.Kind, asset, file)
                 : null;
-        var expander = new TemplateExpander(content, errors);
+        var expander = new TemplateExpander(content, errors, warned);
         var before = errors.Count;
         var tree = expander.Expand(file);
         if (tree is null || errors.Count > before)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using ContentCompiler.Build;
+using Contracts.MasterData;
 using YamlDotNet.RepresentationModel;
 
 namespace ContentCompiler.Checks;
@@ -62,7 +63,8 @@ public sealed partial class TableRowIds(string content)
         }
     }
 
-    // Each table's ids, read once per build from its source: the id column, or the first when it has none.
+    // Each table's ids, read once per build from its source through its schema: the id column, or the source's first
+    // column when it has none. The sources' own faults are the table compiler's to report.
     private Dictionary<string, (string file, HashSet<long> ids)> Tables()
     {
         if (tables != null)
@@ -71,21 +73,17 @@ public sealed partial class TableRowIds(string content)
         var folder = Path.Combine(content, ContentBuilder.TablesFolder);
         if (!Directory.Exists(folder))
             return tables;
-        foreach (var path in Directory.EnumerateFiles(folder, "*.csv", SearchOption.AllDirectories).Order())
+        foreach (var (name, source) in TableSources.ReadAll(folder, [], everyTable: false))
         {
-            var lines = File.ReadAllLines(path);
-            if (lines.Length == 0)
+            var column = source.Columns.FirstOrDefault(field => field.Name == IdColumn)
+                ?? source.Columns.FirstOrDefault();
+            if (column is null)
                 continue;
-            var column = Math.Max(Array.IndexOf(lines[0].Split(','), IdColumn), 0);
             var ids = new HashSet<long>();
-            foreach (var line in lines.Skip(1))
-            {
-                var cells = line.Split(',');
-                if (cells.Length > column && long.TryParse(cells[column], CultureInfo.InvariantCulture, out var id))
+            foreach (var row in source.Rows)
+                if (long.TryParse(row.Cells[column.Slot], CultureInfo.InvariantCulture, out var id))
                     ids.Add(id);
-            }
-            var relative = Path.GetRelativePath(content, path).Replace('\\', '/');
-            tables.TryAdd(Path.GetFileNameWithoutExtension(path), (relative, ids));
+            tables.TryAdd(name, ($"{ContentBuilder.TablesFolder}/{source.File}", ids));
         }
         return tables;
     }

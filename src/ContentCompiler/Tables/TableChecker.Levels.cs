@@ -1,3 +1,5 @@
+using Contracts.MasterData;
+
 namespace ContentCompiler.Tables;
 
 internal sealed partial class TableChecker

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Contracts.MasterData;
 
 namespace ContentCompiler.Tables;
 

@@ -1,3 +1,5 @@
+using Contracts.MasterData;
+
 namespace ContentCompiler.Tables;
 
 /// <summary>

@@ -24,7 +24,8 @@ public sealed class TemplateExpander
     /// <summary>What a `use` starts with to name a local template.</summary>
     public const char LocalPrefix = '.';
 
-    /// <summary>A RectTransform written as this fills its parent: anchors at the corners, no size of its own.</summary>
+    /// <summary>A RectTransform written as this fills its parent: anchors at the corners, no size of its own; its pivot
+    /// is left as it was.</summary>
     public const string Stretch = "stretch";
 
     private static readonly HashSet<string> NodeKeys =
@@ -40,6 +41,9 @@ public sealed class TemplateExpander
 
     private readonly string contentFolder;
     private readonly List<ContentError> errors;
+
+    // Things that build but should be written otherwise: a colour of the palette written as numbers.
+    private readonly List<ContentError> warnings;
     private readonly Dictionary<string, YamlMappingNode> loaded = [];
     private Palette palette;
     private readonly Stack<string> using_ = new();
@@ -52,16 +56,22 @@ public sealed class TemplateExpander
     // Where each bound parameter's value was written, so a mistake in it is reported there and not in the kit.
     private readonly Dictionary<Dictionary<string, JsonNode>, Dictionary<string, (string file, int line)>> origins = [];
 
-    public TemplateExpander(string contentFolder, List<ContentError> errors)
+    public TemplateExpander(string contentFolder, List<ContentError> errors, List<ContentError> warnings = null)
     {
         this.contentFolder = contentFolder;
         this.errors = errors;
+        this.warnings = warnings ?? [];
     }
 
     // A template embedded in a field is expanded on its own, inside the files that embed it: it may not embed any
     // of them, and its pictures are those of the outermost file's bundle.
-    private TemplateExpander(string contentFolder, List<ContentError> errors, Stack<string> outer)
-        : this(contentFolder, errors)
+    private TemplateExpander(
+        string contentFolder,
+        List<ContentError> errors,
+        List<ContentError> warnings,
+        Stack<string> outer
+    )
+        : this(contentFolder, errors, warnings)
     {
         foreach (var file in outer.Reverse())
             using_.Push(file);
@@ -96,7 +106,7 @@ public sealed class TemplateExpander
     /// </summary>
     private JsonObject EmbeddedTemplate(YamlMappingNode yaml, string file, Dictionary<string, JsonNode> scope)
     {
-        var inner = new TemplateExpander(contentFolder, errors, using_);
+        var inner = new TemplateExpander(contentFolder, errors, warnings, using_);
         var tree = inner.ExpandNode(yaml, file, scope, null);
         inner.Finish(tree, file);
         filesRead.UnionWith(inner.filesRead);
@@ -373,13 +383,7 @@ public sealed class TemplateExpander
 
     private static void Stretched(List<(string field, int line, JsonNode value)> fields, int line)
     {
-        (string field, double x, double y)[] stretch =
-        [
-            ("anchorMin", 0, 0),
-            ("anchorMax", 1, 1),
-            ("sizeDelta", 0, 0),
-            ("pivot", 0.5, 0.5),
-        ];
+        (string field, double x, double y)[] stretch = [("anchorMin", 0, 0), ("anchorMax", 1, 1), ("sizeDelta", 0, 0)];
         foreach (var (field, x, y) in stretch)
         {
             fields.RemoveAll(existing => existing.field == field);
@@ -476,13 +480,51 @@ public sealed class TemplateExpander
             ),
             YamlScalarNode scalar => YamlJson.Scalar(scalar),
             YamlSequenceNode sequence => new JsonArray([.. sequence.Children.Select(item => Value(item, file, scope))]),
-            YamlMappingNode mapping => new JsonObject(
-                mapping.Children.Select(pair =>
-                    KeyValuePair.Create(((YamlScalarNode)pair.Key).Value ?? "", Value(pair.Value, file, scope))
-                )
-            ),
+            YamlMappingNode mapping => Mapping(mapping, file, scope),
             _ => null,
         };
+
+    private JsonObject Mapping(YamlMappingNode mapping, string file, Dictionary<string, JsonNode> scope)
+    {
+        var json = new JsonObject(
+            mapping.Children.Select(pair =>
+                KeyValuePair.Create(((YamlScalarNode)pair.Key).Value ?? "", Value(pair.Value, file, scope))
+            )
+        );
+        WarnOfPaletteLiteral(mapping, json, file, scope);
+        return json;
+    }
+
+    // A colour written as numbers that the palette names is a look that will not change with the palette.
+    private void WarnOfPaletteLiteral(
+        YamlMappingNode mapping,
+        JsonObject json,
+        string file,
+        Dictionary<string, JsonNode> scope
+    )
+    {
+        var hasAlpha = json.ContainsKey("a");
+        if (json.Count != (hasAlpha ? 4 : 3))
+            return;
+        // Numbers are kept as they were written, whole ones as integers.
+        double? Channel(string name) =>
+            json[name] is JsonValue value
+            && value.GetValueKind() == System.Text.Json.JsonValueKind.Number
+            && double.TryParse(value.ToJsonString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+                ? number
+                : null;
+        if (Channel("r") is not { } r || Channel("g") is not { } g || Channel("b") is not { } b)
+            return;
+        var alpha = hasAlpha ? Channel("a") : 1;
+        if (alpha is not { } a)
+            return;
+        palette ??= Palette.Load(contentFolder, errors, filesRead);
+        // Inside a template whose parameter has the colour's name, "$name" would be the parameter.
+        if (palette.NameOf(r, g, b) is not { } name || scope.ContainsKey(name))
+            return;
+        var written = a == 1 ? "$" + name : $"${name}{Palette.AlphaMark}{a.ToString(CultureInfo.InvariantCulture)}";
+        warnings.Add(new ContentError(file, Line(mapping), $"this colour is the palette's {name}: write {written}"));
+    }
 
     private JsonNode Parameter(YamlScalarNode scalar, string name, string file, Dictionary<string, JsonNode> scope)
     {

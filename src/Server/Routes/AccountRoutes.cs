@@ -24,7 +24,7 @@ static class AccountRoutes
         // One account for each installation: a request that names none is refused, so no caller makes players
         // (each with its starting gems) by asking again and again.
         var installation = RequestRules.Token(
-            context.Read<AccountRequest>().installation,
+            context.Read<PaymentInstallationRequestPayload>().installation,
             MaxInstallationLength,
             "installation's name"
         );
@@ -69,10 +69,5 @@ static class AccountRoutes
                 .Max();
             Ranks.AddExperience(context.Catalogue, character, needed, master);
         }
-    }
-
-    sealed class AccountRequest
-    {
-        public string installation = "";
     }
 }

@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
+using CorvelGameLib;
 using Server.Api;
 
 namespace Server.Routes;
@@ -14,10 +14,10 @@ static class AgeRoutes
     public const int MinorJunior = 1;
     public const int MinorSenior = 2;
     public const int Adult = 3;
-    const int ContradictingAge = 21001;
-    const int RegisterError = 21002;
-    const int MinorBirthdayFixed = 21004;
-    const int AdultToMinor = 21005;
+    const int ContradictingAge = (int)PaymentError.ErrorCodeType.REGISTER_AGE_CONTRADICT_AGE_GROUP_BIRTHDAY;
+    const int RegisterError = (int)PaymentError.ErrorCodeType.REGISTER_AGE_ERROR;
+    const int MinorBirthdayFixed = (int)PaymentError.ErrorCodeType.REGISTER_AGE_UPDATE_MINOR_USER_BIRTHDAY;
+    const int AdultToMinor = (int)PaymentError.ErrorCodeType.REGISTER_AGE_CHANGE_ADULT_TO_MINOR;
     const int JuniorBelow = 16;
     const int AdultFrom = 18;
     const string DateFormat = "yyyy-MM-dd";
@@ -42,18 +42,18 @@ static class AgeRoutes
     {
         var player = context.Player();
         return new PaymentAnswer(
-            new JsonObject
+            new PaymentAgeData
             {
-                ["age_group"] = player.ageGroup,
-                ["birthday"] = player.birthday,
-                ["limit"] = Limits.GetValueOrDefault(player.ageGroup),
+                age_group = player.ageGroup,
+                birthday = player.birthday,
+                limit = Limits.GetValueOrDefault(player.ageGroup),
             }
         );
     }
 
     static object Register(RequestContext context)
     {
-        var request = context.Read<AgeRequest>();
+        var request = context.Read<PaymentAgeRequestPayload>();
         var player = context.Player();
         if (
             !DateTime.TryParseExact(
@@ -76,7 +76,7 @@ static class AgeRoutes
         player.ageGroup = group;
         player.birthday = request.birthday;
         context.Save(player);
-        return new PaymentAnswer([]);
+        return new PaymentAnswer(new PaymentNoData());
     }
 
     static int Years(DateTime birthday, DateTime now)
@@ -91,10 +91,4 @@ static class AgeRoutes
         years < JuniorBelow ? MinorJunior
         : years < AdultFrom ? MinorSenior
         : Adult;
-
-    sealed class AgeRequest
-    {
-        public bool is_minor { get; init; }
-        public string birthday = "";
-    }
 }

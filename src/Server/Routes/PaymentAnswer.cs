@@ -1,9 +1,7 @@
-using System.Text.Json.Nodes;
-
 namespace Server.Routes;
 
-/// <summary>A success answer of the payment service: its data is the JSON the payment library reads.</summary>
-sealed class PaymentAnswer(JsonObject data) : SuccessResponsePayload
+/// <summary>A success answer of the payment service: its data is one of the payment records the library reads.</summary>
+sealed class PaymentAnswer(object data) : SuccessResponsePayload
 {
-    public JsonObject data = data;
+    public object data = data;
 }

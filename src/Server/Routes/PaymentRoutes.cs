@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Text.Json.Nodes;
+using CorvelGameLib;
 using Server.Api;
 using Server.Storage;
 
@@ -11,10 +11,12 @@ namespace Server.Routes;
 /// </summary>
 static class PaymentRoutes
 {
-    public const int DuplicatePurchase = 17002;
-    public const int UnknownProduct = 17001;
-    public const int ExceededMaxAmount = 16002;
-    public const int SoldOut = 17003;
+    public const int DuplicatePurchase = (int)PaymentError.ErrorCodeType.SUBMIT_DUPLICATE_PURCHASE_ID;
+    public const int UnknownProduct = (int)PaymentError.ErrorCodeType.SUBMIT_PRODUCT_ID_IS_NOT_EXIST;
+    public const int ExceededMaxAmount = (int)PaymentError.ErrorCodeType.QUERY_ORDER_EXCEEDED_MAX_AMOUNT;
+
+    // A product bought up answers with the code the library also gives an invalid receipt.
+    public const int SoldOut = (int)PaymentError.ErrorCodeType.SUBMIT_INVALID_RECEIPT;
 
     // Nothing is charged, but a minor's monthly limit still counts: each paid gem is reckoned at this many yen.
     public const int ListYenPerPaidGem = 2;
@@ -46,40 +48,38 @@ static class PaymentRoutes
     static object Products(RequestContext context)
     {
         var player = context.Player();
-        var products = new JsonArray();
+        var products = new List<PaymentProductData>();
         foreach (var product in StoreProducts.OnSale(context.Catalogue, context.Now))
         {
             var left = Left(context, player.profile.id, product);
             if (left == 0)
                 continue;
-            var entry = new JsonObject
-            {
-                ["product_id"] = product.Id,
-                ["name"] = product.Name,
-                ["description"] = StoreProducts.Description(product),
-                ["formatted_price"] = "¥0",
-                ["price"] = 0,
-                ["currency_code"] = "JPY",
-                ["charge_gem"] = Text(product.PaidGems),
-                ["free_gem"] = Text(product.BonusGems),
-                ["bonus_gem"] = Text(product.BonusGems),
-                ["total_gem"] = Text(product.PaidGems + product.BonusGems),
-                ["consumable"] = product.LimitedCount == 0 ? 1 : 0,
-                ["limited_count"] = Math.Max(left, 0),
-                ["priority"] = product.Priority,
-                ["product_type"] = product.Type,
-            };
-            if (product.Thumbnail.Length > 0)
-                entry["thumbnail_url"] = product.Thumbnail;
-            if (product.Type == StoreProducts.PassType)
-            {
-                entry["amenity_label"] = product.AmenityLabel;
-                entry["ticket_issuing_gem"] = product.IssuingGems;
-                entry["ticket_valid_days"] = product.ValidDays;
-            }
-            products.Add(entry);
+            var pass = product.Type == StoreProducts.PassType;
+            products.Add(
+                new PaymentProductData
+                {
+                    product_id = product.Id,
+                    name = product.Name,
+                    description = StoreProducts.Description(product),
+                    formatted_price = "¥0",
+                    price = 0,
+                    currency_code = "JPY",
+                    charge_gem = Text(product.PaidGems),
+                    free_gem = Text(product.BonusGems),
+                    bonus_gem = Text(product.BonusGems),
+                    total_gem = Text(product.PaidGems + product.BonusGems),
+                    consumable = product.LimitedCount == 0 ? 1 : 0,
+                    limited_count = Math.Max(left, 0),
+                    priority = product.Priority,
+                    product_type = product.Type,
+                    thumbnail_url = product.Thumbnail.Length > 0 ? product.Thumbnail : null,
+                    amenity_label = pass ? product.AmenityLabel : null,
+                    ticket_issuing_gem = pass ? product.IssuingGems : null,
+                    ticket_valid_days = pass ? product.ValidDays : null,
+                }
+            );
         }
-        return new PaymentAnswer(new JsonObject { ["welcome"] = 0, ["products"] = products });
+        return new PaymentAnswer(new PaymentProductListData { welcome = 0, products = [.. products] });
     }
 
     // How many more the player may buy: -1 for a product without limit.
@@ -93,19 +93,18 @@ static class PaymentRoutes
     {
         var player = context.Player();
         IssuePassGems(context, player.profile.id);
-        var tickets = new JsonArray();
-        foreach (var held in context.Tickets.Held(player.profile.id).Where(held => held.EndsAt > context.Now))
-            tickets.Add(
-                new JsonObject
-                {
-                    ["amenityLabel"] = held.AmenityLabel,
-                    ["ticketStartDatetime"] = Tickets.Format(held.StartedAt),
-                    ["ticketEndDatetime"] = Tickets.Format(held.EndsAt),
-                    ["allowNextPurchase"] = context.Tickets.MayBuy(player.profile.id, held.AmenityLabel) ? 1 : 0,
-                    ["validDays"] = (int)Math.Ceiling((held.EndsAt - held.StartedAt).TotalDays),
-                }
-            );
-        return new PaymentAnswer(new JsonObject { ["tickets"] = tickets });
+        var tickets = context
+            .Tickets.Held(player.profile.id)
+            .Where(held => held.EndsAt > context.Now)
+            .Select(held => new PaymentTicketData
+            {
+                amenityLabel = held.AmenityLabel,
+                ticketStartDatetime = Tickets.Format(held.StartedAt),
+                ticketEndDatetime = Tickets.Format(held.EndsAt),
+                allowNextPurchase = context.Tickets.MayBuy(player.profile.id, held.AmenityLabel) ? 1 : 0,
+                validDays = (int)Math.Ceiling((held.EndsAt - held.StartedAt).TotalDays),
+            });
+        return new PaymentAnswer(new PaymentTicketListData { tickets = [.. tickets] });
     }
 
     // Each day of a pass brings its free gems once, the first day included, whenever the player is next seen.
@@ -134,7 +133,7 @@ static class PaymentRoutes
     // the limit of the player's age group is refused.
     static object Order(RequestContext context)
     {
-        var request = context.Read<OrderRequest>();
+        var request = context.Read<PaymentOrderRequestPayload>();
         var player = context.Player();
         RequestRules.Token(request.product_id, MaxProductIdLength, "product id");
         var product = StoreProducts.Find(context.Catalogue, context.Now, request.product_id)
@@ -144,20 +143,20 @@ static class PaymentRoutes
         var purchaseId = Guid.NewGuid().ToString("N");
         context.Purchases.RecordOrder(player.profile.id, purchaseId, product.Id);
         return new PaymentAnswer(
-            new JsonObject
+            new PaymentOrderData
             {
-                ["purchase_id"] = purchaseId,
-                ["product_id"] = product.Id,
-                ["receipt"] = "",
-                ["signature"] = "",
-                ["need_caution"] = AgeRoutes.IsMinor(player.ageGroup),
+                purchase_id = purchaseId,
+                product_id = product.Id,
+                receipt = "",
+                signature = "",
+                need_caution = AgeRoutes.IsMinor(player.ageGroup),
             }
         );
     }
 
     static object Purchase(RequestContext context)
     {
-        var request = context.Read<PurchaseRequest>();
+        var request = context.Read<PaymentPurchaseRequestPayload>();
         var player = context.Player();
         RequestRules.Token(request.product_id, MaxProductIdLength, "product id");
         RequestRules.Token(request.purchase_id, MaxPurchaseIdLength, "purchase id");
@@ -213,27 +212,24 @@ static class PaymentRoutes
             MaxHistoryPage
         );
         var rows = context.Gems.History(player.profile.id, offset, limit + 1);
-        var transactions = new JsonArray();
-        foreach (var row in rows.Take(limit))
-            transactions.Add(
-                new JsonObject
-                {
-                    ["transaction_type"] = Text(row.Type),
-                    ["balance_change_charge"] = Text(row.PaidChange),
-                    ["balance_change_free"] = Text(row.FreeChange),
-                    ["date"] = row.At,
-                    ["reason"] = row.Reason,
-                    ["price"] = 0,
-                    ["formatted_price"] = "¥0",
-                }
-            );
-        return new PaymentAnswer(
-            new JsonObject
+        var transactions = rows.Take(limit)
+            .Select(row => new PaymentTransactionData
             {
-                ["offset"] = Text(offset),
-                ["limit"] = Text(limit),
-                ["has_next"] = rows.Count > limit,
-                ["transactions"] = transactions,
+                transaction_type = Text(row.Type),
+                balance_change_charge = Text(row.PaidChange),
+                balance_change_free = Text(row.FreeChange),
+                date = row.At,
+                reason = row.Reason,
+                price = 0,
+                formatted_price = "¥0",
+            });
+        return new PaymentAnswer(
+            new PaymentHistoryData
+            {
+                offset = Text(offset),
+                limit = Text(limit),
+                has_next = rows.Count > limit,
+                transactions = [.. transactions],
             }
         );
     }
@@ -243,24 +239,13 @@ static class PaymentRoutes
     static int ClampedArgument(RequestContext context, int index) =>
         (int)Math.Min(context.UIntArgument(index), int.MaxValue);
 
-    static JsonObject BalanceOf(int paid, int free) =>
+    static PaymentBalanceData BalanceOf(int paid, int free) =>
         new()
         {
-            ["balance_charge_gem"] = paid,
-            ["balance_free_gem"] = free,
-            ["balance_total_gem"] = (long)paid + free,
+            balance_charge_gem = paid,
+            balance_free_gem = free,
+            balance_total_gem = (long)paid + free,
         };
 
     static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    sealed class OrderRequest
-    {
-        public string product_id = "";
-    }
-
-    sealed class PurchaseRequest
-    {
-        public string product_id = "";
-        public string purchase_id = "";
-    }
 }

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Security.Cryptography;
-using System.Text.Json.Nodes;
+using CorvelGameLib;
 using Server.Api;
 using Server.Security;
 using Server.Storage;
@@ -14,16 +14,16 @@ namespace Server.Routes;
 /// </summary>
 static class TakeOverRoutes
 {
-    const int PasswordError = 6001;
-    const int PasswordWithoutCode = 6002;
-    const int VerifyError = 7001;
-    const int CodeNotFound = 7002;
-    const int PasswordNotSet = 7003;
-    const int WrongPassword = 7004;
-    const int Locked = 7005;
-    const int WrongToken = 8002;
-    const int ExpiredToken = 8003;
-    const int MigratedDevice = 20;
+    const int PasswordError = (int)PaymentError.ErrorCodeType.REQUEST_MIGRATION_PASSWORD_ERROR;
+    const int PasswordWithoutCode = (int)PaymentError.ErrorCodeType.REQUEST_MIGRATION_PASSWORD_CODE_NOT_EXIST;
+    const int VerifyError = (int)PaymentError.ErrorCodeType.VERIFY_MIGRATION_ERROR;
+    const int CodeNotFound = (int)PaymentError.ErrorCodeType.VERIFY_MIGRATION_CODE_NOT_EXIST;
+    const int PasswordNotSet = (int)PaymentError.ErrorCodeType.VERIFY_MIGRATION_PASSWORD_NOT_EXIST;
+    const int WrongPassword = (int)PaymentError.ErrorCodeType.VERIFY_MIGRATION_INCORRECT_PASSWORD;
+    const int Locked = (int)PaymentError.ErrorCodeType.VERIFY_MIGRATION_LOCKED;
+    const int WrongToken = (int)PaymentError.ErrorCodeType.MIGRATION_INCORRECT_TOKEN;
+    const int ExpiredToken = (int)PaymentError.ErrorCodeType.MIGRATION_EXPIRED_TOKEN;
+    const int MigratedDevice = (int)PaymentError.ErrorCodeType.COMMON_MIGRATED_DEVICE;
     const int MaxFailures = 5;
     const int CodeLength = 12;
     const int MinPasswordLength = 4;
@@ -42,7 +42,7 @@ static class TakeOverRoutes
 
     static object RequestCode(RequestContext context)
     {
-        var request = context.Read<CodeRequest>();
+        var request = context.Read<PaymentTakeOverCodeRequestPayload>();
         var player = context.Player();
         var held = context.TakeOvers.OfPlayer(player.profile.id);
         if (held == null || request.renew != 0)
@@ -50,24 +50,24 @@ static class TakeOverRoutes
             held = new TakeOver(player.profile.id, NewCode(context), held?.PasswordHash ?? "", 0, "", 0, 0);
             context.TakeOvers.Save(held);
         }
-        return new PaymentAnswer(new JsonObject { ["migration_code"] = held.Code });
+        return new PaymentAnswer(new PaymentTakeOverCodeData { migration_code = held.Code });
     }
 
     static object RegisterPassword(RequestContext context)
     {
-        var request = context.Read<PasswordRequest>();
+        var request = context.Read<PaymentTakeOverPasswordRequestPayload>();
         var player = context.Player();
         var held = context.TakeOvers.OfPlayer(player.profile.id)
             ?? throw new ApiFailure(PasswordWithoutCode, "There is no take-over code yet.");
         if (request.password.Length is < MinPasswordLength or > MaxPasswordLength)
             throw new ApiFailure(PasswordError, "The password is too short or too long.");
         context.TakeOvers.Save(held with { PasswordHash = PasswordHash.Make(request.password), Failures = 0 });
-        return new PaymentAnswer([]);
+        return new PaymentAnswer(new PaymentNoData());
     }
 
     static object Verify(RequestContext context)
     {
-        var request = context.Read<VerifyRequest>();
+        var request = context.Read<PaymentTakeOverVerifyRequestPayload>();
         var player = context.Player();
         var held = context.TakeOvers.OfCode(request.code.Trim().ToUpperInvariant())
             ?? throw new ApiFailure(CodeNotFound, "No such take-over code.");
@@ -96,14 +96,14 @@ static class TakeOverRoutes
         );
         var (paid, free) = context.Gems.Balance(held.PlayerId);
         return new PaymentAnswer(
-            new JsonObject
+            new PaymentTakeOverVerifyData
             {
-                ["migration_token"] = token,
-                ["src_uuid"] = "",
-                ["src_x_uid"] = held.PlayerId.ToString(CultureInfo.InvariantCulture),
-                ["balance_charge_gem"] = paid,
-                ["balance_free_gem"] = free,
-                ["balance_total_gem"] = paid + free,
+                migration_token = token,
+                src_uuid = "",
+                src_x_uid = held.PlayerId.ToString(CultureInfo.InvariantCulture),
+                balance_charge_gem = paid,
+                balance_free_gem = free,
+                balance_total_gem = paid + free,
             }
         );
     }
@@ -112,7 +112,7 @@ static class TakeOverRoutes
     // old device's next authorisation is told that its account has moved.
     static object Apply(RequestContext context)
     {
-        var request = context.Read<ApplyRequest>();
+        var request = context.Read<PaymentTakeOverApplyRequestPayload>();
         var player = context.Player();
         var held = context.TakeOvers.OfToken(request.migration_token)
             ?? throw new ApiFailure(WrongToken, "No such take-over token.");
@@ -125,33 +125,35 @@ static class TakeOverRoutes
         RefuseAnotherAccountsInstallation(context, player.profile.id, request.installation);
         context.TakeOvers.Remove(held.PlayerId);
         context.Installations.MoveTo(held.PlayerId, request.installation);
-        return new PaymentAnswer(new JsonObject { ["x_uid"] = held.PlayerId.ToString(CultureInfo.InvariantCulture) });
+        return new PaymentAnswer(
+            new PaymentTakeOverApplyData { x_uid = held.PlayerId.ToString(CultureInfo.InvariantCulture) }
+        );
     }
 
     // An installation whose account was taken over to another one is refused, so that two devices never play the
     // same account; starting afresh makes it a new account.
     static object Authorize(RequestContext context)
     {
-        var request = context.Read<AuthorizeRequest>();
+        var request = context.Read<PaymentInstallationRequestPayload>();
         var player = context.Player();
         if (context.Installations.MovedFrom(request.installation) == player.profile.id)
             throw new ApiFailure(MigratedDevice, "The account was taken over to another device.");
         // An installation signs in only as its own account: settings that name another player's id are not a way
         // into that player's account.
         RefuseAnotherAccountsInstallation(context, player.profile.id, request.installation);
-        return new PaymentAnswer([]);
+        return new PaymentAnswer(new PaymentNoData());
     }
 
     // The player's own installation on a new device takes the account over, under the name it gives.
     static object MoveToDevice(RequestContext context)
     {
-        var request = context.Read<AuthorizeRequest>();
+        var request = context.Read<PaymentInstallationRequestPayload>();
         var player = context.Player();
         if (request.installation.Length is 0 or > AccountRoutes.MaxInstallationLength)
             throw ApiFailure.Malformed("The installation's name is missing or too long.");
         RefuseAnotherAccountsInstallation(context, player.profile.id, request.installation);
         context.Installations.MoveTo(player.profile.id, request.installation);
-        return new PaymentAnswer([]);
+        return new PaymentAnswer(new PaymentNoData());
     }
 
     // The account goes only to an installation of the caller's own or to a new one: naming another account's
@@ -170,32 +172,5 @@ static class TakeOverRoutes
             if (context.TakeOvers.OfCode(code) == null)
                 return code;
         }
-    }
-
-    sealed class CodeRequest
-    {
-        public int renew { get; init; }
-    }
-
-    sealed class PasswordRequest
-    {
-        public string password = "";
-    }
-
-    sealed class VerifyRequest
-    {
-        public string code = "";
-        public string password = "";
-    }
-
-    sealed class ApplyRequest
-    {
-        public string migration_token = "";
-        public string installation = "";
-    }
-
-    sealed class AuthorizeRequest
-    {
-        public string installation = "";
     }
 }

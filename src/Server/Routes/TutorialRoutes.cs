@@ -39,7 +39,6 @@ static class TutorialRoutes
         return new TutorialUpdateSuccessResponsePayload();
     }
 
-    // The table names its steps as the client's enumeration does; a number is read as it stands.
-    static uint StepId(Server.Master.Row row) =>
-        Enum.TryParse<Nemor.TutorialId>(row.Text("id"), out var id) ? (uint)id : row.UInt("id");
+    // The table names its steps as the client's enumeration does.
+    static uint StepId(Server.Master.Row row) => row.UInt("id");
 }

@@ -218,6 +218,38 @@ public sealed class TemplateFormTests : IDisposable
     }
 
     [Fact]
+    public void A_palette_colour_written_as_numbers_is_warned_of_where_it_is_written_and_still_builds()
+    {
+        Write("kit/palette.yaml", "amber: \"#ffb547\"\nedge: \"#4a5f9e\"\n");
+        Write(
+            "kit/frame.yaml",
+            "params: { edge: none }\nname: Frame\ncomponents:\n  Image: { color: { r: 0.29, g: 0.373, b: 0.62, a: 1 } }\n"
+        );
+        Write(
+            "UIView/View/View.yaml",
+            """
+            name: View
+            components:
+              Image: { color: { r: 1, g: 0.71, b: 0.278, a: 0.5 } }
+              Text: { color: { r: 1, g: 0.5, b: 0.278, a: 1 } }
+            children:
+              - { name: Frame, use: kit/frame }
+            """
+        );
+        var builder = new ContentBuilder(content, Path.Combine(content, ".cache"));
+
+        Assert.Single(builder.CompileAll());
+
+        Assert.Empty(builder.errors);
+        // The frame's literal equals its own parameter's name, where "$edge" would be the parameter: no warning.
+        var warning = Assert.Single(builder.warnings);
+        Assert.Equal(
+            ("UIView/View/View.yaml", 3, "this colour is the palette's amber: write $amber@0.5"),
+            (warning.file, warning.line, warning.message)
+        );
+    }
+
+    [Fact]
     public void A_parameter_hides_the_colour_of_its_name_inside_its_template()
     {
         Write("kit/palette.yaml", "edge: \"#4a5f9e\"\n");

@@ -11,7 +11,7 @@ public sealed class ContentReferenceTests : IDisposable
     public ContentReferenceTests()
     {
         Write("tables/Enemies/Knockback.csv", "id,knock_back_speed,knock_back_decel\n1,8,-1\n3,16,-0.8\n");
-        Write("tables/Items/Reward.csv", "number,type\n7,GEM\n");
+        Write("tables/Home/HomeCharacterTalk.csv", "master_character_group_id,number\n7,1\n");
         Write("system_bank/common/common_bank.bank", "# key clips\ntap_btn_decision tap_btn_decision priority=10\n");
         Write("scenario_bank/story/story_bank.bank", "chime chime\n");
     }
@@ -21,7 +21,7 @@ public sealed class ContentReferenceTests : IDisposable
     [Theory]
     [InlineData("fields:\n  masterKnockbackId: 3\n", null)]
     [InlineData("fields:\n  masterKnockbackId: 0\n", null)]
-    [InlineData("fields:\n  masterRewardId: 7\n", null)]
+    [InlineData("fields:\n  masterHomeCharacterTalkId: 7\n", null)]
     [InlineData(
         "events:\n  - CreateImpactEvent:\n      frame: 10\n      masterKnockbackId: 2\n",
         "4: masterKnockbackId 2: tables/Enemies/Knockback.csv has no row with that id"

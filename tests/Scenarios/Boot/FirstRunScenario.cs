@@ -103,11 +103,19 @@ public sealed class FirstRunScenario : Scenario
         }
     }
 
-    // The home's mission button leaves for the mission screen, whose return comes home.
+    // The home's mission button leaves for the mission screen, whose tips come first on a first visit; its return
+    // comes home.
     private static async Task Missions(ScenarioContext context, Kernel kernel)
     {
         await AtTop(context, kernel, "home-mission");
         await context.Click(Center(HomeMenu(kernel), "Contents/Mission"));
+        ModalTipsUIView? Tips() =>
+            Active<Nemor.MissionTopTipsState>(kernel)?.tutorialTipsPlayer?.modalTipsUIView?.view is { } tips
+            && Touchable(tips)
+                ? tips
+                : null;
+        await context.Until(() => Tips() is not null, "the mission screen's tips on the first visit");
+        await context.Click(Center(Tips()!, "Contents/Panel/Ok"));
         MissionTopUIView? Top() =>
             Active<Nemor.MissionTopState>(kernel)?.parameter?.missionTopUIView?.view is { } view && Touchable(view)
                 ? view

@@ -68,6 +68,10 @@ public static class HomeRestartSteps
     private static async Task SignInAgain(ScenarioContext context, Kernel kernel)
     {
         await context.Until(() => TitleTouchable(kernel), "the title after the back key", TitleBudget);
+        ScenarioContext.Assert(
+            MissionToastManager.instance is { isShowing: false, missionToastUIView: null },
+            "no mission banner of the game stays over the title"
+        );
         await context.Click(TitleTouch);
         await context.Until(() => Active<Nemor.HomeState>(kernel) is not null, "the sign-in chain to reach home");
     }

@@ -51,21 +51,22 @@ public static class WorldCards
     /// <summary>The weapon rows of the content's table: id, rarity, attack category and element.</summary>
     public static IEnumerable<Weapon> Weapons()
     {
-        var lines = File.ReadAllLines(Path.Combine("content", "tables", "Vek", "VEK.csv"))
-            .Where(l => l.Length > 0 && !l.StartsWith('#'))
-            .ToList();
-        var header = lines[0].Split(',').ToList();
-        int Column(string name) => header.IndexOf(name);
-        foreach (var line in lines.Skip(1))
-        {
-            var cells = line.Split(',');
+        var errors = new List<Contracts.MasterData.TableError>();
+        var tables = Contracts.MasterData.TableSources.ReadAll(
+            Path.Combine("content", "tables"),
+            errors,
+            everyTable: false
+        );
+        if (errors.Count > 0)
+            throw new InvalidDataException(string.Join(Environment.NewLine, errors));
+        var vek = tables["VEK"];
+        foreach (var row in vek.Rows)
             yield return new Weapon(
-                int.Parse(cells[Column("id")], System.Globalization.CultureInfo.InvariantCulture),
-                int.Parse(cells[Column("master_vek_rarity_id")], System.Globalization.CultureInfo.InvariantCulture),
-                (int)Enum.Parse<Nemor.AttackCategory>(cells[Column("attack_category")]),
-                (int)Enum.Parse<Nemor.Attributes>(cells[Column("attributes")])
+                (int)row.Uint(vek.Slot("id")),
+                (int)row.Uint(vek.Slot("master_vek_rarity_id")),
+                (int)row.Uint(vek.Slot("attack_category")),
+                (int)row.Uint(vek.Slot("attributes"))
             );
-        }
     }
 
     private static async Task Sheet(

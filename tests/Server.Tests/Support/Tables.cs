@@ -46,14 +46,14 @@ static class Tables
 
     static readonly Dictionary<string, string> Files = new()
     {
-        ["Tutorial"] = "id,master_quest_id,quest_level\n1,0,0\n2,0,0\nOPENING,0,0\n",
+        ["Tutorial"] = "id,master_quest_id,quest_level\nBATTLE_1,0,0\nSCENARIO_1,0,0\nOPENING,0,0\n",
         ["LoginBonus"] = "id,type,category\n1,GENERAL,NORMAL_SINGLE\n",
         ["LoginBonusLap"] = "id,master_login_bonus_id,start_lap,end_lap\n1,1,1,1\n",
         ["LoginBonusLapDetail"] =
             "id,master_login_bonus_lap_id,day_count,master_login_bonus_reward_id\n1,1,1,1\n2,1,2,2\n",
         ["LoginBonusReward"] = $"id,number,type,value,level,amount\n1,1,CRENN,0,0,{LoginCrenn}\n2,1,GEM,0,0,10\n",
         ["Quest"] =
-            "master_chapter_id,number,id,type\n1,1,10,BATTLE\n1,2,11,BATTLE\n1,3,12,STORY\n"
+            "master_chapter_id,number,id,category\n1,1,10,BATTLE\n1,2,11,BATTLE\n1,3,12,SCENE\n"
             + "2,1,13,BATTLE\n2,2,14,BATTLE\n2,3,15,BATTLE\n2,4,16,BATTLE\n",
         ["QuestLevel"] =
             "master_quest_id,quest_level,master_quest_mission_id,s_rank_time,a_rank_time,b_rank_time,clear_rank_point,"

@@ -34,7 +34,8 @@ sealed class TestWorld : IAsyncDisposable
     /// (file names to bytes, under the platform folder) and served.</summary>
     public static async Task<TestWorld> Start(
         IReadOnlyDictionary<string, byte[]>? content = null,
-        IReadOnlyDictionary<string, string>? tables = null
+        IReadOnlyDictionary<string, string>? tables = null,
+        string? tablesFolder = null
     )
     {
         var keys = InstallationKeys.Generate();
@@ -42,12 +43,29 @@ sealed class TestWorld : IAsyncDisposable
         var folder = Path.Combine(Path.GetTempPath(), "server-tests-" + Guid.NewGuid().ToString("N"));
         var options = new ServerOptions(Path.Combine(folder, "data"), keys, clock)
         {
-            TablesFolder = Tables.WriteTo(Path.Combine(folder, "tables"), tables),
+            TablesFolder = tablesFolder ?? Tables.WriteTo(Path.Combine(folder, "tables"), tables),
             ContentFolder = content == null ? null : WriteContent(Path.Combine(folder, "content"), content),
         };
         var server = await LocalServer.StartAsync(options);
         return new TestWorld(folder, server, keys) { Clock = clock };
     }
+
+    /// <summary>The game's own master tables, as the content holds them.</summary>
+    public static string GameTables
+    {
+        get
+        {
+            var folder = new DirectoryInfo(AppContext.BaseDirectory);
+            while (folder != null && !Directory.Exists(Path.Combine(folder.FullName, "content", "tables")))
+                folder = folder.Parent;
+            return folder != null
+                ? Path.Combine(folder.FullName, "content", "tables")
+                : throw new DirectoryNotFoundException("the game's content/tables");
+        }
+    }
+
+    /// <summary>Starts a world on the game's own tables, so that the rules read the columns the game has.</summary>
+    public static Task<TestWorld> OnGameTables() => Start(tablesFolder: GameTables);
 
     static string WriteContent(string root, IReadOnlyDictionary<string, byte[]> files)
     {

@@ -3,6 +3,9 @@ using Engine;
 /// <summary>The platform library's log: errors always, diagnostics only in debug builds.</summary>
 public static class CGLLog
 {
+    // The library's records are shared with the server, so they report through this log rather than call it.
+    static CGLLog() => CorvelGameLib.PluginObjectBase.diagnostics = Trace;
+
     /// <summary>Whether this is a development build; the program sets it at start-up.</summary>
     public static bool isDebug;
 

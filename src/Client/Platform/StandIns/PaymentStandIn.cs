@@ -30,16 +30,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
 
     /// <summary>The purchase sent and not yet answered, kept so that one cut off on the way completes later.</summary>
     public const string PendingPurchaseSetting = "payment.pending_purchase";
-    const int DuplicatePurchase = 17002;
-    const string AccountRoute = ApiRoutes.PaymentAccount;
-    const string BalanceRoute = ApiRoutes.PaymentBalance;
-    const string ProductsRoute = ApiRoutes.PaymentProducts;
-    const string PurchaseRoute = ApiRoutes.PaymentPurchase;
-    const string OrderRoute = ApiRoutes.PaymentOrder;
-    const string TicketsRoute = ApiRoutes.PaymentTickets;
-    const string AgeRoute = ApiRoutes.PaymentAge;
-    const string AuthorizeRoute = ApiRoutes.PaymentAuthorize;
-    const string DeviceRoute = ApiRoutes.PaymentDevice;
+    const int DuplicatePurchase = (int)PaymentError.ErrorCodeType.SUBMIT_DUPLICATE_PURCHASE_ID;
     const int NoRemainingOrder = (int)PaymentError.ErrorCodeType.RESTORE_ORDER_NO_REMAIN_ORDER;
     const string Session = "payment";
     const int QueryXuidOverMaxRetryCount = (int)PaymentError.ErrorCodeType.QUERY_XUID_OVER_MAX_RETRY_COUNT;
@@ -105,10 +96,16 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
                 break;
             // What could be refunded is the paid part of the balance the payment service holds.
             case "queryRefundBalance":
-                Ask("GET", BalanceRoute, null, "queryRefundBalance", "The refundable balance could not be read.");
+                Ask(
+                    "GET",
+                    ApiRoutes.PaymentBalance,
+                    null,
+                    "queryRefundBalance",
+                    "The refundable balance could not be read."
+                );
                 break;
             case "queryProductList":
-                Ask("GET", ProductsRoute, null, "queryForProductList", "The products could not be read.");
+                Ask("GET", ApiRoutes.PaymentProducts, null, "queryForProductList", "The products could not be read.");
                 break;
             case "queryOrder":
                 QueryOrder((string)args[0]);
@@ -129,20 +126,20 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             case "registerAge":
                 Ask(
                     "POST",
-                    AgeRoute,
-                    new JsonObject { ["is_minor"] = (bool)args[0], ["birthday"] = (string)args[1] },
+                    ApiRoutes.PaymentAge,
+                    new PaymentAgeRequestPayload { is_minor = (bool)args[0], birthday = (string)args[1] },
                     "registerAge",
                     "The age could not be registered."
                 );
                 break;
             case "verifyAge":
-                Ask("GET", AgeRoute, null, "verifyAge", "The age could not be read.");
+                Ask("GET", ApiRoutes.PaymentAge, null, "verifyAge", "The age could not be read.");
                 break;
             case "requestMigrationCode":
                 Ask(
                     "POST",
                     ApiRoutes.PaymentTakeOverCode,
-                    new JsonObject { ["renew"] = (int)args[0] },
+                    new PaymentTakeOverCodeRequestPayload { renew = (int)args[0] },
                     "requestMigrationCode",
                     "No take-over code could be made."
                 );
@@ -151,7 +148,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
                 Ask(
                     "POST",
                     ApiRoutes.PaymentTakeOverPassword,
-                    new JsonObject { ["password"] = (string)args[0] },
+                    new PaymentTakeOverPasswordRequestPayload { password = (string)args[0] },
                     "registerMigrationPassword",
                     "The password could not be set."
                 );
@@ -176,13 +173,13 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
                 break;
             // The passes held are kept by the payment service with the player's account.
             case "queryTicketStatus":
-                Ask("GET", TicketsRoute, null, "queryTicketStatus", "The passes could not be read.");
+                Ask("GET", ApiRoutes.PaymentTickets, null, "queryTicketStatus", "The passes could not be read.");
                 break;
             case "queryUnfinishedOrder":
                 Later(
                     "queryUnfinishedOrder",
                     PendingPurchase() is { } pending
-                        ? Success(pending)
+                        ? Success(PaymentJson.ToObject(pending))
                         : Failure(NoRemainingOrder, "No purchase is pending.")
                 );
                 break;
@@ -246,8 +243,8 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         {
             Ask(
                 "POST",
-                AuthorizeRoute,
-                new JsonObject { ["installation"] = Uuid() },
+                ApiRoutes.PaymentAuthorize,
+                new PaymentInstallationRequestPayload { installation = Uuid() },
                 "payment_initialized",
                 "The account could not be authorised.",
                 _ =>
@@ -295,11 +292,11 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
     // when it is sent again.
     void CreateAccount(Action onMade, Action onFailed)
     {
-        var request = new HttpRequest("POST", new Uri(options.server, AccountRoute).ToString());
-        request.body = Encoding.UTF8.GetBytes(new JsonObject { ["installation"] = Uuid() }.ToJsonString());
+        var request = new HttpRequest("POST", new Uri(options.server, ApiRoutes.PaymentAccount).ToString());
+        request.body = PaymentJson.Encode(new PaymentInstallationRequestPayload { installation = Uuid() });
         request.completed += done =>
         {
-            if (Read(done) is not { } answer || answer["x_uid"]?.GetValue<string>() is not { Length: > 0 } xuid)
+            if (PaymentJson.Read<PaymentAccountData>(Read(done)) is not { x_uid: { Length: > 0 } xuid })
             {
                 onFailed();
                 return;
@@ -326,8 +323,8 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         var installation = Guid.NewGuid().ToString("D");
         Ask(
             "POST",
-            DeviceRoute,
-            new JsonObject { ["installation"] = installation },
+            ApiRoutes.PaymentDevice,
+            new PaymentInstallationRequestPayload { installation = installation },
             "updateUserToken",
             "The account could not be moved to this device.",
             _ =>
@@ -345,7 +342,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             Ask(
                 "POST",
                 ApiRoutes.PaymentTakeOverVerify,
-                new JsonObject { ["code"] = code, ["password"] = password },
+                new PaymentTakeOverVerifyRequestPayload { code = code, password = password },
                 "verifyMigrationCode",
                 failure
             );
@@ -368,14 +365,14 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         Later("queryXUserId", Success(new JsonObject { ["x_uid"] = xuid, ["x_app_id"] = options.appId }));
     }
 
-    void QueryBalance() => Ask("GET", BalanceRoute, null, "queryBalance", "The balance could not be read.");
+    void QueryBalance() => Ask("GET", ApiRoutes.PaymentBalance, null, "queryBalance", "The balance could not be read.");
 
     /// <summary>Sends a signed request to the payment service and delivers its data, or a failure with its code,
     /// as the answer of <paramref name="eventName"/>.</summary>
     void Ask(
         string method,
         string route,
-        JsonObject? body,
+        object? body,
         string eventName,
         string failure,
         Action<JsonObject>? onData = null,
@@ -400,7 +397,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
     void Send(
         string method,
         string route,
-        JsonObject? body,
+        object? body,
         string eventName,
         string failure,
         Action<JsonObject>? onData,
@@ -411,7 +408,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
     {
         var xuid = Settings.GetString(XuidSetting);
         var request = new HttpRequest(method, new Uri(options.server, route).ToString());
-        var bytes = body == null ? null : Encoding.UTF8.GetBytes(body.ToJsonString());
+        var bytes = body == null ? null : PaymentJson.Encode(body);
         request.body = bytes;
         var headers = SignedHeaders(xuid, bytes).ToList();
         foreach (var (name, value) in headers)
@@ -452,8 +449,8 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         var product = new Product(productJson);
         Ask(
             "POST",
-            OrderRoute,
-            new JsonObject { ["product_id"] = product.getProductId() },
+            ApiRoutes.PaymentOrder,
+            new PaymentOrderRequestPayload { product_id = product.getProductId() },
             "queryForOrder",
             "The order could not be opened."
         );
@@ -467,12 +464,12 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         Ask(
             "POST",
             ApiRoutes.PaymentTakeOverApply,
-            new JsonObject { ["migration_token"] = token, ["installation"] = Uuid() },
+            new PaymentTakeOverApplyRequestPayload { migration_token = token, installation = Uuid() },
             "requestMigration",
             "The take-over could not be completed.",
             data =>
             {
-                if (data["x_uid"]?.GetValue<string>() is { Length: > 0 } xuid)
+                if (PaymentJson.Read<PaymentTakeOverApplyData>(data) is { x_uid: { Length: > 0 } xuid })
                 {
                     Settings.SetString(XuidSetting, xuid);
                     Settings.Save();
@@ -487,11 +484,20 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
     void Submit(string orderJson)
     {
         var order = new Order(orderJson);
-        var body = new JsonObject { ["product_id"] = order.getProductId(), ["purchase_id"] = order.getPurchaseId() };
-        Settings.SetString(PendingPurchaseSetting, body.ToJsonString());
+        var body = new PaymentPurchaseRequestPayload
+        {
+            product_id = order.getProductId() ?? "",
+            purchase_id = order.getPurchaseId() ?? "",
+        };
+        Settings.SetString(PendingPurchaseSetting, Encoding.UTF8.GetString(PaymentJson.Encode(body)));
         Settings.Save();
-        Ask("POST", PurchaseRoute, body, "purchase", "The purchase could not be completed.", onAnswered: _ =>
-            ClearPending()
+        Ask(
+            "POST",
+            ApiRoutes.PaymentPurchase,
+            body,
+            "purchase",
+            "The purchase could not be completed.",
+            onAnswered: _ => ClearPending()
         );
     }
 
@@ -506,7 +512,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         }
         Ask(
             "POST",
-            PurchaseRoute,
+            ApiRoutes.PaymentPurchase,
             pending,
             "restoreOrder",
             "The pending purchase could not be completed.",
@@ -515,12 +521,12 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         );
     }
 
-    static JsonObject? PendingPurchase()
+    static PaymentPurchaseRequestPayload? PendingPurchase()
     {
         var text = Settings.GetString(PendingPurchaseSetting);
         if (text.Length == 0)
             return null;
-        return JsonNode.Parse(text) as JsonObject;
+        return PaymentJson.Read<PaymentPurchaseRequestPayload>(JsonNode.Parse(text));
     }
 
     static void ClearPending()

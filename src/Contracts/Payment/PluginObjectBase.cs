@@ -105,8 +105,11 @@ public class PluginObjectBase
         }
     }
 
+    /// <summary>Where a member that does not read as the asked type is reported; the platform library's log.</summary>
+    public static Action<string>? diagnostics;
+
     void CastFailed(string key, string type) =>
-        CGLLog.Trace(
+        diagnostics?.Invoke(
             "Cast key="
                 + key
                 + " to "

@@ -1,16 +1,23 @@
-using Contracts.MasterData;
-
-namespace ContentCompiler.Tables;
+namespace Contracts.MasterData;
 
 /// <summary>A table source read and parsed: its schema, its file and its rows in file order.</summary>
 public sealed class SourceTable
 {
-    public SourceTable(TableSchema schema, string file, IReadOnlyList<SourceRow> rows)
+    public SourceTable(
+        TableSchema schema,
+        string file,
+        IReadOnlyList<SourceRow> rows,
+        IReadOnlyList<FieldSchema>? columns = null
+    )
     {
         Schema = schema;
         File = file;
         Rows = rows;
+        Columns = columns ?? [];
     }
+
+    /// <summary>The columns the source's header names, in its order.</summary>
+    public IReadOnlyList<FieldSchema> Columns { get; }
 
     public TableSchema Schema { get; }
 

@@ -1,7 +1,6 @@
 using System.Globalization;
-using Contracts.MasterData;
 
-namespace ContentCompiler.Tables;
+namespace Contracts.MasterData;
 
 /// <summary>
 /// Reads one cell of a table source by its column's kind. Everything is read in the invariant culture, so a

@@ -1,9 +1,8 @@
 using System.Globalization;
-using Contracts.MasterData;
 using CsvHelper;
 using CsvHelper.Configuration;
 
-namespace ContentCompiler.Tables;
+namespace Contracts.MasterData;
 
 /// <summary>
 /// Reads one table source: a CSV file whose first line names columns of the table's schema (any subset, in any
@@ -47,7 +46,7 @@ public static class TableSourceReader
             rows.Add(ParseRow(schema, columns, cells, file, line, errors));
         }
 
-        return new SourceTable(schema, file, rows);
+        return new SourceTable(schema, file, rows, [.. columns.OfType<FieldSchema>()]);
     }
 
     private static FieldSchema?[] Columns(
@@ -87,6 +86,7 @@ public static class TableSourceReader
     )
     {
         var values = new object?[schema.Fields.Count];
+        var written = new string?[schema.Fields.Count];
         for (int i = 0; i < columns.Length; i++)
         {
             if (columns[i] is not { } field)
@@ -94,6 +94,7 @@ public static class TableSourceReader
                 continue;
             }
 
+            written[field.Slot] = cells[i];
             values[field.Slot] = CellParser.Parse(field, cells[i], out string? fault);
             if (fault != null)
             {
@@ -101,6 +102,6 @@ public static class TableSourceReader
             }
         }
 
-        return new SourceRow(line, values);
+        return new SourceRow(line, values, written);
     }
 }

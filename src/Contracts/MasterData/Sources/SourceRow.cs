@@ -1,4 +1,4 @@
-namespace ContentCompiler.Tables;
+namespace Contracts.MasterData;
 
 /// <summary>
 /// One parsed row of a table source: its line and its values by slot, null where the source leaves the column
@@ -7,15 +7,19 @@ namespace ContentCompiler.Tables;
 /// </summary>
 public sealed class SourceRow
 {
-    public SourceRow(int line, object?[] values)
+    public SourceRow(int line, object?[] values, string?[]? cells = null)
     {
         Line = line;
         Values = values;
+        Cells = cells ?? new string?[values.Length];
     }
 
     public int Line { get; }
 
     public object?[] Values { get; }
+
+    /// <summary>The cells as written, by slot; null for a column the source does not have.</summary>
+    public string?[] Cells { get; }
 
     /// <summary>The row's value as an unsigned number (0 when absent); enumerations give their stored value.</summary>
     public uint Uint(int slot) => Values[slot] is uint value ? value : 0u;
