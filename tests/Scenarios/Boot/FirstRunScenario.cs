@@ -115,6 +115,8 @@ public sealed class FirstRunScenario : Scenario
                 ? tips
                 : null;
         await context.Until(() => Tips() is not null, "the mission screen's tips on the first visit");
+        // The tips' page settles before its OK is pressed, as a player reads it first.
+        await context.Frames(30);
         await context.Click(Center(Tips()!, "Contents/Panel/Ok"));
         MissionTopUIView? Top() =>
             Active<Nemor.MissionTopState>(kernel)?.parameter?.missionTopUIView?.view is { } view && Touchable(view)

@@ -14,7 +14,8 @@ public static class PaymentJson
         Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
     };
 
-    public static byte[] Encode(object record) => JsonSerializer.SerializeToUtf8Bytes(record, record.GetType(), Options);
+    public static byte[] Encode(object record) =>
+        JsonSerializer.SerializeToUtf8Bytes(record, record.GetType(), Options);
 
     /// <summary>The record as a JSON object, as the payment library is handed it.</summary>
     public static JsonObject ToObject(object record) =>
