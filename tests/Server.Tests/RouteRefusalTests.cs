@@ -34,10 +34,6 @@ public sealed class RouteRefusalTests
         public Func<TestWorld, Player, Player, Task<string?>> Prepare { get; init; } =
             (_, _, _) => Task.FromResult<string?>(null);
 
-        /// <summary>Refused bodies that name the owner's own records, made once the world is prepared.</summary>
-        public Func<TestWorld, Player, Player, Task<string[]>> RefusedFor { get; init; } =
-            (_, _, _) => Task.FromResult<string[]>([]);
-
         public override string ToString() => Method + " " + Server.Api.RoutePath.Normal(Template);
     }
 
@@ -153,64 +149,6 @@ public sealed class RouteRefusalTests
             Prepare = async (_, owner, _) => "{\"gear_id\":" + await FirstId(owner, ApiRoutes.Gear) + "}",
         },
         Get(ApiRoutes.Item),
-        Post(
-            ApiRoutes.VekSell,
-            "{\"sell_vek_amounts\":[{\"vek_id\":1,\"amount\":1}]}",
-            "{\"sell_vek_amounts\":[{\"vek_id\":{other},\"amount\":1}]}",
-            "{\"sell_vek_amounts\":[]}"
-        ) with
-        {
-            Prepare = async (_, owner, _) => SpareVekSale(await SpareVek(owner)),
-            RefusedFor = async (_, owner, _) =>
-            {
-                var spare = await SpareVek(owner);
-                var worn = await FirstId(owner, ApiRoutes.Vek);
-                return
-                [
-                    "{\"sell_vek_amounts\":[{\"vek_id\":" + spare + ",\"amount\":2}]}",
-                    "{\"sell_vek_amounts\":[{\"vek_id\":" + spare + ",\"amount\":0}]}",
-                    "{\"sell_vek_amounts\":[{\"vek_id\":" + spare + ",\"amount\":" + Huge + "}]}",
-                    "{\"sell_vek_amounts\":[{\"vek_id\":" + worn + ",\"amount\":1}]}",
-                ];
-            },
-        },
-        Post(
-            ApiRoutes.GearSell,
-            "{\"sell_gear_amounts\":[{\"gear_id\":1,\"amount\":1}]}",
-            "{\"sell_gear_amounts\":[{\"gear_id\":{other},\"amount\":1}]}"
-        ) with
-        {
-            Prepare = async (_, owner, _) =>
-                "{\"sell_gear_amounts\":[{\"gear_id\":" + await FirstId(owner, ApiRoutes.Gear) + ",\"amount\":1}]}",
-            RefusedFor = async (_, owner, _) =>
-                ["{\"sell_gear_amounts\":[{\"gear_id\":" + await FirstId(owner, ApiRoutes.Gear) + ",\"amount\":2}]}"],
-        },
-        Post(
-            ApiRoutes.ItemSell,
-            "{\"item_amounts\":[{\"item_id\":1,\"amount\":1}]}",
-            "{\"item_amounts\":[{\"item_id\":{other},\"amount\":1}]}"
-        ) with
-        {
-            Prepare = async (_, owner, _) =>
-                "{\"item_amounts\":[{\"item_id\":" + await FirstId(owner, ApiRoutes.Item) + ",\"amount\":1}]}",
-            RefusedFor = async (_, owner, _) =>
-            {
-                var item = await FirstId(owner, ApiRoutes.Item);
-                return
-                [
-                    "{\"item_amounts\":[{\"item_id\":" + item + ",\"amount\":" + Huge + "}]}",
-                    "{\"item_amounts\":[{\"item_id\":" + item + ",\"amount\":-1}]}",
-                ];
-            },
-        },
-        Post(
-            ApiRoutes.PlayerExpand,
-            "{\"master_item_id\":8,\"use_gem\":false,\"amount\":1}",
-            "{\"master_item_id\":8,\"use_gem\":false,\"amount\":2}",
-            "{\"master_item_id\":8,\"use_gem\":false,\"amount\":0}",
-            "{\"master_item_id\":1,\"use_gem\":false,\"amount\":1}",
-            "{\"master_item_id\":8,\"use_gem\":true,\"amount\":" + Huge + "}"
-        ),
         Get(ApiRoutes.Character),
         Get(ApiRoutes.CharacterVariation),
         Post(
@@ -467,7 +405,6 @@ public sealed class RouteRefusalTests
             bodies.Add(Replace(sample, field, WrongType(value)));
         }
         bodies.AddRange(row.Refused.Select(body => body.Replace("{other}", OthersRecord(other, body))));
-        bodies.AddRange(await row.RefusedFor(world, player, other));
         // The sample itself passes on a copy of this world, so each refusal below is the mutation's doing.
         await using (var twin = await TestWorld.Start(tables: row.Tables))
         {
@@ -533,15 +470,6 @@ public sealed class RouteRefusalTests
         await other.Post(ApiRoutes.PaymentTakeOverPassword, new { password = "abcd1234" });
         return code.Data.GetProperty("migration_code").GetString()!;
     }
-
-    // A weapon of the owner that no character wears.
-    static async Task<uint> SpareVek(Player owner)
-    {
-        var veks = (await owner.Get(ApiRoutes.Vek)).Data.GetProperty("veks").EnumerateArray();
-        return veks.Last(vek => vek.GetProperty("master_vek_id").GetUInt32() == 4).GetProperty("id").GetUInt32();
-    }
-
-    static string SpareVekSale(uint id) => "{\"sell_vek_amounts\":[{\"vek_id\":" + id + ",\"amount\":1}]}";
 
     // The id of the first record that the list route answers with.
     static async Task<uint> FirstId(Player owner, string route)

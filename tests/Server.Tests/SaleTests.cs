@@ -272,6 +272,27 @@ public sealed class SaleTests
         Assert.Equal(PlayerFactory.StorageSize, (await Profile(player)).GetProperty("max_gear").GetInt32());
     }
 
+    [Fact]
+    public async Task An_expansion_reports_the_missions_reached_once()
+    {
+        var missions = new Dictionary<string, string>
+        {
+            ["Mission"] = "id,type,value,parent_master_mission_id\n7,VEK_COLLECT,1,0\n8,VEK_COLLECT,99,0\n",
+        };
+        var (world, player) = await Start(missions);
+        await using var _ = world;
+        var byItem = new PlayerExpandRequestPayload { master_item_id = Tables.VekBoxItem, amount = 1 };
+
+        var first = await player.Post(ApiRoutes.PlayerExpand, byItem);
+        var second = await player.Post(ApiRoutes.PlayerExpand, byItem);
+
+        Assert.Equal(new uint[] { 7 }, Completed(first.Data));
+        Assert.Empty(Completed(second.Data));
+    }
+
+    static uint[] Completed(JsonElement data) =>
+        [.. data.GetProperty("complete_master_mission_ids").EnumerateArray().Select(id => id.GetUInt32())];
+
     [Theory]
     [InlineData("not an expansion item", 400)]
     [InlineData("no units", 400)]

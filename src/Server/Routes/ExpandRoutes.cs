@@ -1,4 +1,5 @@
 using Server.Api;
+using Server.Missions;
 using Server.Players;
 
 namespace Server.Routes;
@@ -51,6 +52,7 @@ static class ExpandRoutes
         // The spent stack goes back as it is left, 0 included, so that the game drops it; the server keeps none empty.
         var held = player.items.FirstOrDefault(candidate => candidate.master_item_id == request.master_item_id);
         player.items.RemoveAll(candidate => candidate.amount <= 0);
+        var missions = MissionCompletions.Newly(context.Catalogue, player, context.Now);
         context.Save(player);
         var (paid, free) = context.Gems.Balance(player.profile.id);
         return new PlayerExpandSuccessResponsePayload
@@ -61,7 +63,7 @@ static class ExpandRoutes
                 item = held,
                 gem = paid + free,
                 use_gem = request.use_gem,
-                complete_master_mission_ids = [],
+                complete_master_mission_ids = missions,
             },
         };
     }

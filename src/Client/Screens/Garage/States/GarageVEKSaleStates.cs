@@ -117,6 +117,8 @@ public partial class GarageVEKSaleTopVEKDetailState
             return;
         sell.viewModel.Update();
         sell.UpdateView();
+        // The redraw turns the list's touch on; it stays off under the detail until the top takes the choice again.
+        sell.SetContaintsTouchEnable(false);
     }
 
     public override void OnBack() =>
