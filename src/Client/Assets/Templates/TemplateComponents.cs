@@ -21,6 +21,7 @@ public static class TemplateComponents
         Nemor.HomeComponents.Register();
         Nemor.ShopComponents.Register();
         Nemor.GarageComponents.Register();
+        Nemor.QuestComponents.Register();
         Nemor.HudComponents.Register();
         ScenarioComponents.Register();
         TemplateDecoder.Register();

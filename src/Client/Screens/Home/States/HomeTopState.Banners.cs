@@ -91,7 +91,7 @@ public partial class HomeTopState
             or BannerType.ABYSS
             or BannerType.COLOSSEO:
                 if (MasterEventExtension.IsOpen(banner.value, ServerTime.serverTime, true))
-                    OnFooterNotImplemented();
+                    OnToEvent(banner.value);
                 else
                     OpenOutOfTerm();
                 break;
@@ -120,6 +120,19 @@ public partial class HomeTopState
     }
 
     /// <summary>The banner's event has closed since the home was entered.</summary>
+    /// <summary>An event's banner: the quest screen opens that event's screen at once.</summary>
+    public void OnToEvent(uint masterEventId)
+    {
+        var quest = parameter?.launcherTransition?.questStateTransition;
+        if (quest is null)
+        {
+            OnFooterNotImplemented();
+            return;
+        }
+        var outGame = OutGameStateMachineParameter.CreateParameter(parameter);
+        OnFadeOut(() => quest.Transite(new QuestStateParameter(outGame, masterEventId)));
+    }
+
     public void OpenOutOfTerm()
     {
         modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);

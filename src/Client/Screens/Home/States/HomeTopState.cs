@@ -69,9 +69,7 @@ public partial class HomeTopState
     // The player is home already: the button only gives the footer its touch back.
     public override void OnFooterHomeButtonClick() => parameter?.footerUIView?.view?.SetContaintsTouchEnable(true);
 
-    // The quest, party, training and lottery screens are not in this build: their buttons say so and come back.
-    public override void OnFooterQuestButtonClick() => OnFooterNotImplemented();
-
+    // The party, training and lottery screens are not in this build: their buttons say so and come back.
     public override void OnFooterPartyButtonClick() => OnFooterNotImplemented();
 
     public override void OnFooterTrainingButtonClick() => OnFooterNotImplemented();

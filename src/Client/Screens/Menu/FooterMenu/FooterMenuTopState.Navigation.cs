@@ -6,7 +6,18 @@ public abstract partial class FooterMenuTopState<P>
 {
     public void OnToHome() => OnFadeOutFromMenu(OnCloseMenu);
 
-    public void OnToQuest() => OpenNotBuilt();
+    /// <summary>The quest screen afresh, on its top, when the host has a way there.</summary>
+    public void OnToQuest()
+    {
+        var quest = (parameter as ILauncherTransitionSource)?.launcherTransition?.questStateTransition;
+        if (quest is null)
+        {
+            OpenNotBuilt();
+            return;
+        }
+        var outGame = OutGameStateMachineParameter.CreateParameter(parameter);
+        OnFadeOutFromMenu(() => quest.Transite(new QuestStateParameter(outGame, lastPlayed: null)));
+    }
 
     public void OnToParty() => OpenNotBuilt();
 
