@@ -13,6 +13,8 @@ static class Boosts
     const int GemType = 2;
     static readonly string[] Kinds = ["BOOST_EXP", "BOOST_CRENN", "BOOST_DROP"];
 
+    const int MaxSteps = 3;
+
     public static UseGemStruct Charge(
         RequestContext context,
         PlayerState player,
@@ -29,14 +31,18 @@ static class Boosts
             var kind = tables.Item(boost.master_item_id)?.Text("category");
             if (kind == null || !steps.ContainsKey(kind) || boost.amount <= 0)
                 throw ApiFailure.Malformed("Not a boost.");
-            if (boost.type == ItemType)
-                Items.Spend(player, boost.master_item_id, boost.amount);
-            else if (boost.type == GemType)
+            if (boost.type == GemType)
                 gems += GemCost(tables, kind) * boost.amount;
-            else
+            else if (boost.type != ItemType)
                 throw ApiFailure.Malformed("Not a way to pay for a boost.");
             steps[kind] += boost.amount;
         }
+        // A boost goes up to x4: three steps of one kind, whether paid with items or gems. Checked before anything
+        // is spent, so a refused start leaves the items as they were.
+        if (steps.Values.Any(count => count > MaxSteps))
+            throw ApiFailure.Malformed("A boost beyond its highest step.");
+        foreach (var boost in boosts.Where(boost => boost.type == ItemType))
+            Items.Spend(player, boost.master_item_id, boost.amount);
         if (gems > 0 && !context.Gems.TrySpend(player.profile.id, gems, "quest boost"))
             throw new ApiFailure(FailureCode.NotEnough, "Too few gems for the boosts.");
         play.expRatio = 1 + steps["BOOST_EXP"];

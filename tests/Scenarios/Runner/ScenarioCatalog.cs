@@ -51,6 +51,7 @@ public static class ScenarioCatalog
         new Home.HomeScenario(),
         new Home.GarageScenario(),
         new Shop.ShopScenario(),
+        new Quest.QuestScenario(),
         new Shop.ShopDialogsScenario(),
         new Scenarios.Story.StoryScenario(),
         new Views.ViewsScenario(),

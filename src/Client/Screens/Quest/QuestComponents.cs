@@ -12,6 +12,7 @@ public static class QuestComponents
             {
                 typeof(QuestTopUIView),
                 typeof(QuestTopChapterController),
+                typeof(QuestTopChapterCarousel),
                 typeof(QuestTopContaints),
                 typeof(QuestTopItemMainStory),
                 typeof(QuestTopItemSubStory),
@@ -31,6 +32,7 @@ public static class QuestComponents
                 typeof(QuestPartyBoost),
                 typeof(QuestPartyVirtualCarouselRect),
                 typeof(ModalBoostGemUIView),
+                typeof(HoldRelay),
                 typeof(ModalBoostConfirmUIView),
                 typeof(ModalBoostConfirmItem),
                 typeof(ModalQuestConditionUIView),

@@ -35,6 +35,10 @@ public static class EnemyViewModelExtension
         model.name = string.IsNullOrEmpty(stageEnemy.NameOverwrite) ? enemy.Name ?? "" : stageEnemy.NameOverwrite;
         model.level = (int)stageEnemy.EnemyLevel;
         model.resistanceList = GameFlowUtils.GetEnemyResists(enemy);
-        model.classType = GameFlowUtils.GetViewClassType(enemy.CharacterClass);
+        // Most enemies have no class of a character: they show none rather than an unknown one.
+        model.classType =
+            enemy.CharacterClass == CharacterClass.INVALID
+                ? Nemor.ViewModel.ViewModel.ClassType.INVALID
+                : GameFlowUtils.GetViewClassType(enemy.CharacterClass);
     }
 }

@@ -16,6 +16,7 @@ public partial class QuestBattleState
 {
     public override void OnToBattle()
     {
+        SpendBoostGems(QuestStartResponse?.gem);
         var selected = parameter.selectedQuestParameter;
         TrackvaneManager.TrackEventEntry(selected.masterQuestId);
         var eventType = selected.questContainer is QuestGameData.EventQuest quest
@@ -37,6 +38,17 @@ public partial class QuestBattleState
                 QuestStartResponse.stage
             )
         );
+    }
+
+    /// <summary>The gems the boosts cost leave the held balance as the server took them: free gems first.</summary>
+    public static void SpendBoostGems(UseGemStruct gem)
+    {
+        var balance = GameData.instance?.balance;
+        if (gem is not { use: true } || balance is null)
+            return;
+        var used = (int)System.Math.Min(gem.total_amount, int.MaxValue);
+        var fromFree = System.Math.Min(balance.free, used);
+        balance.Update(System.Math.Max(balance.charge - (used - fromFree), 0), balance.free - fromFree);
     }
 
     public override void OnFatalError(string title, string message, int code) =>

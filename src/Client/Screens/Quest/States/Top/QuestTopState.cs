@@ -36,3 +36,15 @@ public partial class QuestTopState
             );
     }
 }
+
+public partial class QuestTopStateMachine
+{
+    public override void OnStateMachineEnter(QuestTopStateMachineParameter parameter) => this.parameter = parameter;
+
+    public override void OnStateMachineExit() => parameter = null;
+
+    public partial class ToStateTransition
+    {
+        public override QuestTopMainStateParameter OnTransite(QuestTopStateMachine from) => new(from.parameter, true);
+    }
+}

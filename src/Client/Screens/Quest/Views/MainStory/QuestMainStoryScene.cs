@@ -59,9 +59,9 @@ public class QuestMainStoryScene : Behaviour
 
     public Scene ViewModel { get; set; }
 
-    public void OnClickRow() => onClickScene.Invoke(this);
+    public void OnClickRow(PointerEvent _) => onClickScene.Invoke(this);
 
-    public void OnLongPressRow() => onLongPressScene.Invoke(this);
+    public void OnLongPressRow(PointerEvent _) => onLongPressScene.Invoke(this);
 
     public void OnClickConditionRow() => onClickCondition.Invoke(this);
 
@@ -165,8 +165,7 @@ public class QuestMainStoryScene : Behaviour
 
     private void SetType(int frame)
     {
-        if (btnType)
-            btnType.Num = frame;
+        FrameShow.Show(btnType, frame);
     }
 
     public void SetInfo(QuestMainStory.InfoType type)
@@ -179,8 +178,7 @@ public class QuestMainStoryScene : Behaviour
         }
         Show(panelLock, false);
         Show(panelType?.sceneObject, true);
-        if (panelType)
-            panelType.Num = ViewModel.category == Scene.QuestCategory.SCENE ? 0 : (int)type;
+        FrameShow.Show(panelType, ViewModel.category == Scene.QuestCategory.SCENE ? 0 : (int)type);
     }
 
     public void StartUnlockAnimation()

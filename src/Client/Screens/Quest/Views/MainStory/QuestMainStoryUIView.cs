@@ -135,7 +135,7 @@ public partial class QuestMainStoryUIView : ModelBasedUIView<QuestMainStory>
         SetContaintsTouchEnable(true);
     }
 
-    public void OnClickDifficulty()
+    public void OnClickDifficulty(ZUIScripts.ButtonExtends _)
     {
         viewModel.levelType =
             viewModel.levelType == QuestMainStory.Level.Hard ? QuestMainStory.Level.Normal : QuestMainStory.Level.Hard;

@@ -41,14 +41,12 @@ public class ModalQuestDetailEnemy : Behaviour
         viewModel = enemy;
         if (thumbImage)
             thumbImage.assetString = enemy.thumbAssetString;
-        if (caution)
-            caution.Num = (int)enemy.cautionType;
+        FrameShow.Show(caution, (int)enemy.cautionType);
         if (textName)
             textName.Text = enemy.name;
         if (textLv)
             textLv.Text = "Lv." + enemy.level.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (iconClass)
-            iconClass.Num = (int)enemy.classType;
+        FrameShow.Show(iconClass, (int)enemy.classType);
         if (textRace)
             textRace.Text = enemy.raceList.Count == 0 ? textNoData : string.Join(labelPartition, enemy.raceList);
         foreach (var point in enemy.resistanceList)
@@ -60,6 +58,7 @@ public class ModalQuestDetailEnemy : Behaviour
                 || slot >= resistanceList.Count
                 || resistanceList[slot] is not { } text
                 || info >= resistanceInfoList.Count
+                || resistanceInfoList[info] is null
             )
                 continue;
             text.text = resistanceInfoList[info].name;

@@ -35,7 +35,7 @@ public class QuestPartyMember : Behaviour
     // The raised events carry the member, so the sortie view knows whose detail was asked for.
     public EngineEvent<QuestPartyMember> onClickSpAttack = new();
 
-    public void OnClickSpAttackButton() => onClickSpAttack.Invoke(this);
+    public void OnSpAttackButton() => onClickSpAttack.Invoke(this);
 
     protected override void Awake()
     {
@@ -110,8 +110,7 @@ public class QuestPartyMember : Behaviour
             foreach (Transform child in rarity.transform)
                 child.sceneObject.SetActive(++star <= character.rarity);
         }
-        if (iconClass)
-            iconClass.Num = (int)character.classType;
+        FrameShow.Show(iconClass, (int)character.classType);
         if (iconAttack)
             iconAttack.Num = (int)character.attackType;
         Set(textLv, "Lv." + character.level.ToString(CultureInfo.InvariantCulture));
@@ -160,10 +159,21 @@ public class QuestPartyMember : Behaviour
         charaModel.Load(modelName, false, onFinish);
     }
 
+    // The pages are walked directly: a carousel item may be filled before its changer has gathered them.
     public void ChangeInfo(int num)
     {
-        if (infoContainer)
-            infoContainer.Num = num;
+        if (!infoContainer)
+            return;
+        infoContainer.num = num;
+        var index = 0;
+        foreach (Transform child in infoContainer.transform)
+        {
+            if (child.GetComponent<CanvasGroup>() is not { } group)
+                continue;
+            var shown = index++ == num;
+            group.alpha = shown ? 1f : 0f;
+            group.blocksRaycasts = shown;
+        }
     }
 
     public void ChangeVekIconButton()

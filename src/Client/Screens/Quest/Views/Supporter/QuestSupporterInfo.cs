@@ -130,8 +130,7 @@ public class QuestSupporterInfo : Behaviour
 
     public void SetFollow(Supporter data)
     {
-        if (iconFollow)
-            iconFollow.Num = (data.isFollow ? 1 : 0) + (data.isFollower ? 2 : 0);
+        FrameShow.Show(iconFollow, (data.isFollow ? 1 : 0) + (data.isFollower ? 2 : 0));
     }
 
     public void SetStatus(Supporter data)
@@ -149,8 +148,7 @@ public class QuestSupporterInfo : Behaviour
 
     public void ChangeInfo(int num)
     {
-        if (infoContainer)
-            infoContainer.Num = num;
+        FrameShow.Show(infoContainer, num);
     }
 
     private static void Set(XIUIText text, string value)

@@ -22,10 +22,13 @@ public partial class QuestSupporterUIView : ModelBasedUIView<QuestSupporter>
     public QuestSupporterInfo supporterTemplate;
     public SceneObject caution;
     public SceneObject cautionNpc;
-    public ZUIScripts.ButtonExtends btnOnly;
+    public Button btnOnly;
     public SceneObject needSupporter;
     public List<QuestSupporterInfo> supporterList = [];
     public ZUIScripts.IconButtonSetter iconButtonSetter;
+
+    // The plain list of the tutorial stacks its entries with the gap of the scrolling list.
+    private const float EntrySpacing = 14f;
 
     protected override void Awake()
     {
@@ -43,7 +46,7 @@ public partial class QuestSupporterUIView : ModelBasedUIView<QuestSupporter>
         Show(cautionNpc, model.isNpcSupporter);
         Show(needSupporter, model.isNeedSupporter);
         if (btnOnly)
-            btnOnly.IsEnabled = !model.isNeedSupporter;
+            btnOnly.interactable = !model.isNeedSupporter;
         SetQuestInfo();
         SetParamsFrame();
         if (model.useTutorial)
@@ -101,11 +104,13 @@ public partial class QuestSupporterUIView : ModelBasedUIView<QuestSupporter>
         var grid = scrollView ? scrollView.content : null;
         if (!supporterTemplate || !grid)
             return;
+        var step = ((RectTransform)supporterTemplate.transform).sizeDelta.y + EntrySpacing;
         foreach (var supporter in viewModel.supporterList)
         {
             var entry = Instantiate(supporterTemplate, grid, false);
             entry.transform.localScale = Vector3.one;
             entry.transform.localPosition = Vector3.zero;
+            ((RectTransform)entry.transform).anchoredPosition = new Vector2(0f, -step * supporterList.Count);
             entry.sceneObject.SetActive(true);
             entry.Init(supporter, this);
             supporterList.Add(entry);

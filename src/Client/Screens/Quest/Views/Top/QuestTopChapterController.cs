@@ -18,8 +18,10 @@ public class QuestTopChapterController : Behaviour
     public SceneObject chapterMenuContainer;
     public RectTransform positionMenuTemplate;
     public QuestTopItemMainStory chapterMenuTemplate;
-    public Curve anmcScale = new();
-    public Curve anmcPosition = new();
+
+    // The centred card at full size, the farthest at about two thirds; the cards slide out as far as they are away.
+    public Curve anmcScale = Curve.Linear(0f, 1f, 1f, 0.62f);
+    public Curve anmcPosition = Curve.Linear(0f, 0f, 1f, 1f);
     public float lengthMoveMax;
     public float defaultMenuNum;
     public float perAnmc;

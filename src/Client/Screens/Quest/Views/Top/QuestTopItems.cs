@@ -93,3 +93,6 @@ public class QuestTopSubStoryVirtualScrollView
 
 public class QuestTopEventVirtualScrollView
     : DynamicVirtualScrollView<Nemor.ViewModel.EventMenu, QuestTopItemEventMenu> { }
+
+/// <summary>The chapter carousel's scroll: it moves by drags and taps on the cards, with no arrow buttons.</summary>
+public class QuestTopChapterCarousel : CarouselRectVertical { }
