@@ -34,6 +34,16 @@ public static class QuestSteps
     /// <summary>After a battle: the quest screen settles on the list of the quest just played, or on its top.</summary>
     public static async Task Resumed(ScenarioContext context, Kernel kernel)
     {
+        // An event's quest returns to its event, whose screen says it is not in this build and leads to the top.
+        await context.Until(
+            () =>
+                Settled(kernel)
+                || Active<QuestEventState>(kernel)?.modalGenericUIView?.view is { } notice && Touchable(notice),
+            "the quest screen after the battle",
+            Budget
+        );
+        if (Active<QuestEventState>(kernel)?.modalGenericUIView?.view is { } dialog)
+            await context.Click(Center(dialog, "Contents/Modal/Buttons/Close/Close"));
         await context.Until(
             () =>
                 ListView(kernel) is { } list && Touchable(list)
@@ -43,6 +53,12 @@ public static class QuestSteps
             Budget
         );
     }
+
+    /// <summary>The quest screen at rest on its top, a chapter's list or the supporter list.</summary>
+    public static bool Settled(Kernel kernel) =>
+        ListView(kernel) is { } list && Touchable(list)
+        || TopView(kernel) is { } top && Touchable(top)
+        || SupporterView(kernel) is { } supporter && Touchable(supporter);
 
     /// <summary>The footer's home button, from any quest screen whose footer takes touches.</summary>
     public static async Task FooterHome(ScenarioContext context, Kernel kernel)
@@ -180,20 +196,24 @@ public static class QuestSteps
         var road = new Battle.Road(context, state);
         bool Over() => Active<BattleResultScoreState>(kernel) is not null;
         // Auto play fights on the player's behalf; the quest's story scenes stop it and are tapped through.
-        for (var round = 0; round < 6 && !Over(); round++)
+        bool InScene() => Active<BattleOnlineScenarioState>(kernel) is not null;
+        for (var round = 0; round < 10 && !Over(); round++)
         {
-            if (Active<BattleOnlineScenarioState>(kernel) is not null)
-                await Battle.BattleSteps.TapThroughScene(context, kernel);
             await context.Until(
-                () => Active<BattleOnlinePlayingState>(kernel) is not null || Over(),
+                () => Active<BattleOnlinePlayingState>(kernel) is not null || InScene() || Over(),
                 "the battle to play",
                 Battle.BattleSteps.BattleBudget
             );
             if (Over())
                 break;
+            if (InScene())
+            {
+                await Battle.BattleSteps.TapThroughScene(context, kernel);
+                continue;
+            }
             await context.Frames(30);
             await road.OnAutoUntil(
-                () => Over() || Active<BattleOnlineScenarioState>(kernel) is not null,
+                () => Over() || InScene(),
                 "the clear of the quest",
                 Battle.BattleSteps.BattleBudget * 3
             );

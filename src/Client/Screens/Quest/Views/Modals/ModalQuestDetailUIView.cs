@@ -170,6 +170,13 @@ public partial class ModalQuestDetailUIView : MenuModalUIView<ModalQuestDetail>
             }
     }
 
+    // The list is laid out again once the modal has scaled in, so its rows start at the list's left edge.
+    public override void OnContaintsInFinished()
+    {
+        base.OnContaintsInFinished();
+        SetVirtualScrollView();
+    }
+
     public void OnClickReturn()
     {
         if (viewModel.actReturn is not { } action)
