@@ -16,6 +16,24 @@ public sealed class OwnershipTests
                 "api/title",
                 new TitlePostRequestPayload { title_id = 3 }
             },
+            {
+                ApiRoutes.CharacterVekSlot,
+                new CharacterVEKSlotRequestPayload
+                {
+                    vek_slots =
+                    [
+                        .. new uint[] { 1, 2, 3 }.Select(slot => new VEKSlotStruct
+                        {
+                            character_id = 999,
+                            slot_id = slot,
+                        }),
+                    ],
+                }
+            },
+            {
+                ApiRoutes.CharacterGearDisarm,
+                new CharacterGearDisarmPostRequestPayload { character_ids = [999] }
+            },
         };
 
     [Theory]

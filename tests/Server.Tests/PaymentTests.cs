@@ -17,7 +17,7 @@ public sealed class PaymentTests
             Assert.Contains("実際の料金はかかりません", product.GetProperty("description").GetString())
         );
 
-        var purchase = new { product_id = "gem_300", purchase_id = "order-1" };
+        var purchase = await player.Order("gem_300");
         var bought = (await player.Post("payment/purchase", purchase)).Data;
         Assert.Equal(300, bought.GetProperty("balance_charge_gem").GetInt32());
         Assert.Equal(3000 + 20, bought.GetProperty("balance_free_gem").GetInt32());
@@ -39,7 +39,7 @@ public sealed class PaymentTests
     {
         await using var world = await TestWorld.Start();
         var player = await world.NewPlayer();
-        await player.Post("payment/purchase", new { product_id = "gem_060", purchase_id = "p" });
+        await player.Buy("gem_060");
         await player.Post("api/quest/start", QuestCalls.Start(Tables.FirstQuest));
         var paid = new QuestContinueRequestPayload
         {
@@ -80,10 +80,43 @@ public sealed class PaymentTests
         await using var world = await TestWorld.Start();
         var player = await world.NewPlayer();
         await player.Post("payment/age", new { is_minor = true, birthday = "2012-01-15" });
-        await player.Post("payment/purchase", new { product_id = "gem_980", purchase_id = "a" });
-        Assert.Equal(Success, (await player.Post("payment/order", new { product_id = "gem_980" })).Code);
-        await player.Post("payment/purchase", new { product_id = "gem_980", purchase_id = "b" });
+        await player.Buy("gem_980");
+        Assert.Equal(Success, (await player.Buy("gem_980")).Code);
         Assert.Equal(16002, (await player.Post("payment/order", new { product_id = "gem_980" })).Code);
+    }
+
+    [Fact]
+    public async Task A_purchase_is_granted_only_for_an_order_of_the_player_and_within_the_rules_at_its_time()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        var other = await world.NewPlayer();
+        Assert.Equal(
+            403,
+            (await player.Post("payment/purchase", new { product_id = "gem_060", purchase_id = "x" })).Code
+        );
+        var othersOrder = await other.Order("gem_060");
+        Assert.Equal(403, (await player.Post("payment/purchase", othersOrder)).Code);
+        var forSmall = await player.Order("gem_060");
+        Assert.Equal(403, (await player.Post("payment/purchase", forSmall with { product_id = "gem_300" })).Code);
+        Assert.Equal(0, (await player.Get("payment/balance")).Data.GetProperty("balance_charge_gem").GetInt32());
+        var tooLong = new { product_id = "gem_060", purchase_id = new string('a', 65) };
+        Assert.Equal(400, (await player.Post("payment/purchase", tooLong)).Code);
+
+        // Two orders made while within a minor's limit: the second purchase would pass it, so it is refused then.
+        await player.Post("payment/age", new { is_minor = true, birthday = "2012-01-15" });
+        var first = await player.Order("gem_980");
+        var second = await player.Order("gem_980");
+        var third = await player.Order("gem_980");
+        Assert.Equal(Success, (await player.Post("payment/purchase", first)).Code);
+        Assert.Equal(Success, (await player.Post("payment/purchase", second)).Code);
+        Assert.Equal(16002, (await player.Post("payment/purchase", third)).Code);
+
+        // Two orders of a package limited to one: only the first is sold.
+        var package = await player.Order(Tables.Package);
+        var again = await player.Order(Tables.Package);
+        Assert.Equal(Success, (await player.Post("payment/purchase", package)).Code);
+        Assert.Equal(17003, (await player.Post("payment/purchase", again)).Code);
     }
 
     [Fact]
@@ -95,17 +128,13 @@ public sealed class PaymentTests
         Assert.Equal(0, package!.Value.GetProperty("consumable").GetInt32());
         Assert.Equal(1, package.Value.GetProperty("limited_count").GetInt32());
 
-        var purchase = new { product_id = Tables.Package, purchase_id = "pack-1" };
+        var purchase = await player.Order(Tables.Package);
         var bought = (await player.Post("payment/purchase", purchase)).Data;
         Assert.Equal(300, bought.GetProperty("balance_charge_gem").GetInt32());
         Assert.Equal(3000 + 300, bought.GetProperty("balance_free_gem").GetInt32());
         Assert.Null(Product(await player.Get("payment/products"), Tables.Package));
         Assert.Equal(17003, (await player.Post("payment/order", new { product_id = Tables.Package })).Code);
         Assert.Equal(17002, (await player.Post("payment/purchase", purchase)).Code);
-        Assert.Equal(
-            17003,
-            (await player.Post("payment/purchase", new { product_id = Tables.Package, purchase_id = "pack-2" })).Code
-        );
     }
 
     [Fact]
@@ -120,7 +149,7 @@ public sealed class PaymentTests
         Assert.Equal(Tables.PassDays, offered.GetProperty("ticket_valid_days").GetInt32());
         Assert.Empty((await player.Get("payment/tickets")).Data.GetProperty("tickets").EnumerateArray());
 
-        var bought = (await player.Post("payment/purchase", new { product_id = Tables.Pass, purchase_id = "p1" })).Data;
+        var bought = (await player.Buy(Tables.Pass)).Data;
         Assert.Equal(3000 + Tables.PassGemsADay, bought.GetProperty("balance_free_gem").GetInt32());
         var ticket = Assert.Single((await player.Get("payment/tickets")).Data.GetProperty("tickets").EnumerateArray());
         Assert.Equal("lantern", ticket.GetProperty("amenityLabel").GetString());
@@ -136,8 +165,7 @@ public sealed class PaymentTests
 
         // Near its end it may be bought again, and the new days follow the old ones.
         world.Clock.Now = TestWorld.Noon.AddDays(Tables.PassDays - 3);
-        Assert.Equal(200, (await player.Post("payment/order", new { product_id = Tables.Pass })).Code);
-        await player.Post("payment/purchase", new { product_id = Tables.Pass, purchase_id = "p2" });
+        Assert.Equal(200, (await player.Buy(Tables.Pass)).Code);
         ticket = Assert.Single((await player.Get("payment/tickets")).Data.GetProperty("tickets").EnumerateArray());
         Assert.Equal("2026-07-31 03:00:00", ticket.GetProperty("ticketEndDatetime").GetString());
     }

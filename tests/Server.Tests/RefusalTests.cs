@@ -13,7 +13,7 @@ public sealed class RefusalTests
         world.Server.Options.Refusals.RefuseNext("payment/history/{}/{}", 500);
 
         Assert.Equal(200, (await player.Get("payment/balance")).Code);
-        var purchase = new { product_id = "gem_060", purchase_id = "p-1" };
+        var purchase = await player.Order("gem_060");
         Assert.Equal(17004, (await player.Post("payment/purchase", purchase)).Code);
         Assert.Equal(0, (await player.Get("payment/balance")).Data.GetProperty("balance_charge_gem").GetInt32());
         Assert.Equal(500, (await player.Get("payment/history/0/2")).Code);

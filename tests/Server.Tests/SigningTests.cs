@@ -77,7 +77,7 @@ public sealed class SigningTests
             Encoding.UTF8.GetBytes("{\"master_tutorial_id\":"),
             player.Id,
             player.LastSignature,
-            "s"
+            player.Id + player.Session
         );
         var answer = await world.Send(broken);
         Assert.Equal(400, answer.Code);

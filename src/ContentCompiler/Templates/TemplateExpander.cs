@@ -8,19 +8,40 @@ namespace ContentCompiler.Templates;
 
 /// <summary>
 /// Expands a template file into one object tree: `use` takes another template with the parameters of `with`, and
-/// the using node's name, components and children override or extend it. Every class, field, parameter and path is
-/// checked where it is written, so each mistake is reported with its file and line.
+/// the using node's name, components and children override or extend it. `use: .name` takes a local template, one
+/// that the file declares under `templates` at its top. "$name" is a parameter, or else a colour of the kit's palette
+/// ("$name@alpha" gives it another opacity); `RectTransform: stretch` fills the parent. Every class, field, parameter
+/// and path is checked where it is written, so each mistake is reported with its file and line.
 /// </summary>
 public sealed class TemplateExpander
 {
     public const string Required = "required";
     public const string Unbound = "none";
 
-    private static readonly HashSet<string> NodeKeys = ["name", "use", "with", "params", "components", "children"];
+    /// <summary>The key, at the top of a file, of the templates that only this file uses.</summary>
+    public const string LocalTemplatesKey = "templates";
+
+    /// <summary>What a `use` starts with to name a local template.</summary>
+    public const char LocalPrefix = '.';
+
+    /// <summary>A RectTransform written as this fills its parent: anchors at the corners, no size of its own.</summary>
+    public const string Stretch = "stretch";
+
+    private static readonly HashSet<string> NodeKeys =
+    [
+        "name",
+        "use",
+        "with",
+        "params",
+        "components",
+        "children",
+        LocalTemplatesKey,
+    ];
 
     private readonly string contentFolder;
     private readonly List<ContentError> errors;
     private readonly Dictionary<string, YamlMappingNode> loaded = [];
+    private Palette palette;
     private readonly Stack<string> using_ = new();
 
     // Paths are written relative to the root of the template that holds them; each is rebased once the tree is whole.
@@ -55,6 +76,7 @@ public sealed class TemplateExpander
         if (root is null)
             return null;
         using_.Push(file);
+        CheckLocalTemplates(root, file);
         var tree = ExpandNode(root, file, Parameters(root, file, null, file, 0), null);
         using_.Pop();
         Finish(tree, file);
@@ -128,6 +150,10 @@ public sealed class TemplateExpander
         node.line = Line(yaml);
         foreach (var key in yaml.Children.Keys.OfType<YamlScalarNode>().Where(key => !NodeKeys.Contains(key.Value)))
             errors.Add(new ContentError(file, Line(key), $"a template node has no key {key.Value}"));
+        if (Child(yaml, LocalTemplatesKey) is { } misplaced && !IsFileRoot(yaml, file))
+            errors.Add(
+                new ContentError(file, Line(misplaced), "local templates are declared only at the top of a file")
+            );
         if (Child(yaml, "name") is YamlScalarNode name)
             node.name = name.Value ?? node.name;
         if (Child(yaml, "components") is YamlMappingNode components)
@@ -146,6 +172,8 @@ public sealed class TemplateExpander
         Dictionary<string, JsonNode> scope
     )
     {
+        if (use.Value is [LocalPrefix, .. var local])
+            return ExpandLocal(use, local, yaml, file, scope);
         var used = use.Value + ".yaml";
         if (using_.Contains(used))
         {
@@ -157,9 +185,57 @@ public sealed class TemplateExpander
             return null;
         using_.Push(used);
         var inner = Parameters(root, used, Child(yaml, "with") as YamlMappingNode, file, Line(use), scope);
+        CheckLocalTemplates(root, used);
         var node = ExpandNode(root, used, inner, null);
         using_.Pop();
         return node;
+    }
+
+    // A local template is expanded like a template file of its own, but it is written in the file that uses it, so
+    // its parameters, mistakes and pictures all belong to that file.
+    private TemplateNode ExpandLocal(
+        YamlScalarNode use,
+        string name,
+        YamlMappingNode yaml,
+        string file,
+        Dictionary<string, JsonNode> scope
+    )
+    {
+        var key = file + LocalPrefix + name;
+        if (using_.Contains(key))
+        {
+            errors.Add(new ContentError(file, Line(use), $"the local template {name} uses itself"));
+            return null;
+        }
+        if (
+            Load(file, Line(use), file) is not { } root
+            || Child(root, LocalTemplatesKey) is not YamlMappingNode locals
+            || Child(locals, name) is not YamlMappingNode template
+        )
+        {
+            errors.Add(new ContentError(file, Line(use), $"the file declares no local template {name}"));
+            return null;
+        }
+        using_.Push(key);
+        var inner = Parameters(template, file, Child(yaml, "with") as YamlMappingNode, file, Line(use), scope);
+        var node = ExpandNode(template, file, inner, null);
+        using_.Pop();
+        return node;
+    }
+
+    // Local templates are declared once, at the top of a file, each a node of its own.
+    private void CheckLocalTemplates(YamlMappingNode root, string file)
+    {
+        if (Child(root, LocalTemplatesKey) is not { } locals)
+            return;
+        if (locals is not YamlMappingNode mapping)
+        {
+            errors.Add(new ContentError(file, Line(locals), "the local templates are a mapping of name to node"));
+            return;
+        }
+        foreach (var (key, value) in mapping.Children)
+            if (value is not YamlMappingNode)
+                errors.Add(new ContentError(file, Line(key), $"the local template {key} is not a node"));
     }
 
     /// <summary>The parameters a template declares, bound from a `with` written in another file.</summary>
@@ -249,6 +325,14 @@ public sealed class TemplateExpander
             index = node.components.Count - 1;
         }
         var fields = node.components[index].fields;
+        if (typeName == nameof(Engine.UI.RectTransform) && body is YamlScalarNode shorthand)
+        {
+            if (shorthand.Value == Stretch)
+                Stretched(fields, Line(body));
+            else
+                errors.Add(new ContentError(file, Line(body), $"a RectTransform is a mapping or {Stretch}"));
+            return;
+        }
         foreach (var (fieldKey, value) in Pairs(body as YamlMappingNode))
         {
             var fieldName = ((YamlScalarNode)fieldKey).Value ?? "";
@@ -284,6 +368,22 @@ public sealed class TemplateExpander
             }
             fields.RemoveAll(existing => existing.field == fieldName);
             fields.Add((fieldName, Line(value), json));
+        }
+    }
+
+    private static void Stretched(List<(string field, int line, JsonNode value)> fields, int line)
+    {
+        (string field, double x, double y)[] stretch =
+        [
+            ("anchorMin", 0, 0),
+            ("anchorMax", 1, 1),
+            ("sizeDelta", 0, 0),
+            ("pivot", 0.5, 0.5),
+        ];
+        foreach (var (field, x, y) in stretch)
+        {
+            fields.RemoveAll(existing => existing.field == field);
+            fields.Add((field, line, new JsonObject { ["x"] = x, ["y"] = y }));
         }
     }
 
@@ -388,9 +488,15 @@ public sealed class TemplateExpander
     {
         if (scope.TryGetValue(name, out var value))
             return value?.DeepClone();
-        errors.Add(new ContentError(file, Line(scalar), $"no parameter {name} is declared"));
+        palette ??= Palette.Load(contentFolder, errors, filesRead);
+        if (palette.Resolve(name, out var colour, out var mistake))
+            return colour;
+        errors.Add(new ContentError(file, Line(scalar), mistake ?? $"no parameter {name} is declared"));
         return null;
     }
+
+    private bool IsFileRoot(YamlMappingNode yaml, string file) =>
+        loaded.TryGetValue(file, out var root) && ReferenceEquals(root, yaml);
 
     private void RebasePaths(TemplateNode root)
     {

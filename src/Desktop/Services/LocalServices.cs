@@ -25,7 +25,7 @@ public sealed class LocalServices : IAsyncDisposable
     const string PaymentAppId = "tolvarin-orbelline";
 
     // Where any server of the game answers with its maintenance window, as the local one does.
-    const string MaintenancePath = "maintenance";
+    const string MaintenancePath = ApiRoutes.Maintenance;
     public const string ServiceOpenSetting = "service.open";
     const string ServiceOpenValue = "open";
     const string HelpDesk = "web/inquiry?app_id=" + PaymentAppId + "&x_uid={0}&version={1}&action=";
@@ -70,10 +70,11 @@ public sealed class LocalServices : IAsyncDisposable
         string? tablesFolder,
         string? contentFolder,
         TimeProvider clock,
-        bool serviceOpen = true
+        bool serviceOpen = true,
+        Microsoft.Extensions.Logging.ILoggerProvider? logging = null
     )
     {
-        var services = await StartServerAsync(dataFolder, tablesFolder, contentFolder, clock, serviceOpen);
+        var services = await StartServerAsync(dataFolder, tablesFolder, contentFolder, clock, serviceOpen, logging);
         services.Publish();
         return services;
     }
@@ -88,18 +89,23 @@ public sealed class LocalServices : IAsyncDisposable
         string? tablesFolder,
         string? contentFolder,
         TimeProvider clock,
-        bool serviceOpen = true
+        bool serviceOpen = true,
+        Microsoft.Extensions.Logging.ILoggerProvider? logging = null
     )
     {
         var folder = Path.Combine(dataFolder, ServerFolder);
-        var keys = InstallationKeys.LoadOrCreate(Path.Combine(folder, KeysFile));
+        var keysFile = Path.Combine(folder, KeysFile);
+        if (File.Exists(keysFile))
+            LocalServer.RefuseLostDatabase(folder);
+        var keys = InstallationKeys.LoadOrCreate(keysFile);
         var server = await LocalServer.StartAsync(
             new ServerOptions(folder, keys, clock)
             {
                 TablesFolder = tablesFolder,
                 ContentFolder = contentFolder is null ? null : Path.Combine(contentFolder, DownloadRepositoryFolder),
                 ServiceOpen = serviceOpen,
-            }
+            },
+            logging
         );
         return new LocalServices(server, keys);
     }

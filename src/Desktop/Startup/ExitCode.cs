@@ -11,5 +11,6 @@ public static class ExitCode
     public const int StartupFailed = 6;
     public const int ServerSettingsMissing = 7;
     public const int ServerDataDamaged = 8;
+    public const int ContentDamaged = 9;
     public const int Crashed = 70;
 }

@@ -28,9 +28,12 @@ public sealed class GameLog : IDisposable
     {
         var folder = Path.Combine(dataFolder, FolderName);
         Directory.CreateDirectory(folder);
+        // The log may name the player and the server's refusals: its user's alone, like the rest of the data folder.
+        Engine.OwnerOnly.Restrict(folder);
         FilePath = Path.Combine(folder, FileName);
         if (File.Exists(FilePath))
             File.Move(FilePath, Path.Combine(folder, PreviousFileName), overwrite: true);
+        Engine.OwnerOnly.RestrictFile(Path.Combine(folder, PreviousFileName));
         logger = new LoggerConfiguration()
             .MinimumLevel.Debug()
             .WriteTo.File(
@@ -49,6 +52,7 @@ public sealed class GameLog : IDisposable
                     )
             )
             .CreateLogger();
+        Engine.OwnerOnly.RestrictFile(FilePath);
     }
 
     public ILogger Logger => logger;

@@ -41,6 +41,11 @@ public static class GameProgram
             log.FileOnly.Error("{Message}", missing.Message);
             return Refuse(ExitCode.ContentMissing, missing.Message);
         }
+        catch (ContentDamagedException damaged)
+        {
+            log.FileOnly.Error(damaged, "{Message}", damaged.Message);
+            return Refuse(ExitCode.ContentDamaged, damaged.Message);
+        }
         catch (Desktop.Services.RemoteServerSettingsException settings)
         {
             log.FileOnly.Error("{Message}", settings.Message);

@@ -14,9 +14,12 @@ public static class GameSession
 
     public static int Run(GameOptions options, GameLog log)
     {
+        Corvel.NativeUtilities.SystemTime.startedAtUtc = TimeProvider.System.GetUtcNow().UtcDateTime;
         // Without built content nothing is started. The local server starts on another thread while the window opens.
         GameStartup.UseContent(options.ContentFolder);
-        Task<LocalServices>? serverStart = options.Server is null ? Task.Run(() => StartLocalServer(options)) : null;
+        Task<LocalServices>? serverStart = options.Server is null
+            ? Task.Run(() => StartLocalServer(options, log))
+            : null;
         ServicesStop? stopServices = null;
         try
         {
@@ -76,13 +79,14 @@ public static class GameSession
         return ExitCode.Ok;
     }
 
-    private static Task<LocalServices> StartLocalServer(GameOptions options) =>
+    private static Task<LocalServices> StartLocalServer(GameOptions options, GameLog log) =>
         LocalServices.StartServerAsync(
             options.DataFolder,
             options.TablesFolder,
             options.ContentFolder,
             TimeProvider.System,
-            !options.ServiceEnded
+            !options.ServiceEnded,
+            new ServerLogBridge(log.Logger)
         );
 
     private static ServicesStop? UseServices(GameOptions options, GameLog log, Task<LocalServices>? serverStart)

@@ -24,6 +24,31 @@ public static class GameStartup
             throw new ContentMissingException(contentFolder);
         Resources.source = ResourceFolder.Source(resources);
         Application.streamingAssetsPath = Path.Combine(contentFolder, StreamingFolder);
+        CheckRepositories(resources);
+    }
+
+    // The repositories' settings are the first content the game reads, before anything can be shown; a damaged file
+    // would leave the window empty, so it is read once here and refused by name.
+    private static void CheckRepositories(string resources)
+    {
+        var file = Path.Combine(resources, AssetBundleComponent.RepositoryCluster.ResourceName + ".json");
+        if (!File.Exists(file))
+            throw new ContentDamagedException(file, "it is missing");
+        try
+        {
+            AssetBundleComponent.RepositoryClusterReader.Parse(File.ReadAllText(file));
+        }
+        catch (Exception damage)
+            when (damage
+                    is System.Text.Json.JsonException
+                        or KeyNotFoundException
+                        or InvalidOperationException
+                        or FormatException
+                        or System.Text.DecoderFallbackException
+            )
+        {
+            throw new ContentDamagedException(file, damage.Message, damage);
+        }
     }
 
     /// <summary>Every closed registry of classes that content names is filled before the first template loads.</summary>

@@ -100,10 +100,9 @@ public sealed unsafe class SdlInputTranslator(IInputInjector injector)
         injector.PointerButton(index, button.down);
     }
 
+    // A repeat reaches the engine as another down of a held key: it counts as a press and makes no new edge.
     private void FeedKey(SDL_KeyboardEvent key)
     {
-        if (key.repeat)
-            return;
         var mapped = KeyMap.From(key.scancode);
         if (mapped != Key.None)
             injector.KeyChanged(mapped, key.down);

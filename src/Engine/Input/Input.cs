@@ -17,6 +17,7 @@ public static partial class Input
     private static readonly HashSet<Key> keysHeld = [];
     private static readonly HashSet<Key> keysDown = [];
     private static readonly HashSet<Key> keysUp = [];
+    private static readonly Dictionary<Key, int> keyPresses = [];
     private static readonly List<Touch> touchList = [];
     private static Vector2 pointer;
     private static Vector2 wheel;
@@ -72,6 +73,10 @@ public static partial class Input
 
     public static bool GetKeyUp(Key key) => keysUp.Contains(key);
 
+    /// <summary>How often the key was pressed while its edges last: the first press and every repeat of a held key,
+    /// so that text editing keeps up with a fast typist and with the system's key repeat.</summary>
+    public static int GetKeyPressCount(Key key) => keyPresses.GetValueOrDefault(key);
+
     /// <summary>True in the frames that see the back key (Escape) pressed.</summary>
     public static bool backPressed => keysDown.Contains(Key.Escape);
 
@@ -96,6 +101,7 @@ public static partial class Input
         Array.Clear(buttonUp);
         keysDown.Clear();
         keysUp.Clear();
+        keyPresses.Clear();
     }
 
     internal static void Reset()
@@ -107,6 +113,7 @@ public static partial class Input
         keysHeld.Clear();
         keysDown.Clear();
         keysUp.Clear();
+        keyPresses.Clear();
         touchList.Clear();
         pointer = wheel = Vector2.zero;
         typed = compositionString = "";
@@ -142,8 +149,11 @@ public static partial class Input
             buttonUp[button] = true;
     }
 
+    // A down for a key already held is the system's repeat: it counts as a press, and makes no new edge.
     private static void SetKey(Key key, bool down)
     {
+        if (down)
+            keyPresses[key] = keyPresses.GetValueOrDefault(key) + 1;
         if (down ? !keysHeld.Add(key) : !keysHeld.Remove(key))
             return;
         (down ? keysDown : keysUp).Add(key);

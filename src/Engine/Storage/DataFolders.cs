@@ -42,8 +42,9 @@ public static class DataFolders
         try
         {
             Directory.CreateDirectory(full);
+            OwnerOnly.Restrict(full);
             foreach (var sub in new[] { "data", "cache", "tmp" })
-                Directory.CreateDirectory(Path.Combine(full, sub));
+                OwnerOnly.Restrict(Directory.CreateDirectory(Path.Combine(full, sub)).FullName);
             var probe = Path.Combine(full, ProbeName);
             File.WriteAllText(probe, "ok");
             File.Delete(probe);

@@ -9,6 +9,13 @@ sealed class ApiFailure(int code, string reason) : Exception(reason)
     /// <summary>The route's changes stand although the request is refused, as a counted failed try does.</summary>
     public bool KeepsChanges { get; init; }
 
+    /// <summary>The message row the client shows; a failure's own code unless the failure names a row.</summary>
+    public uint MessageId { get; init; } = (uint)code;
+
+    /// <summary>A refusal the client answers with the message row <paramref name="messageId"/> and goes on.</summary>
+    public static ApiFailure Warning(uint messageId, string reason) =>
+        new(FailureCode.Warning, reason) { MessageId = messageId };
+
     public static ApiFailure Malformed(string reason) => new(FailureCode.Malformed, reason);
 
     public static ApiFailure Impossible(string reason) => new(FailureCode.Impossible, reason);

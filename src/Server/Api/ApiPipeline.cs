@@ -27,6 +27,13 @@ sealed class ApiPipeline(
 )
 {
     const int MaxBodyBytes = 1 << 20;
+
+    // The client's estimate of this clock is whole seconds carried on from its last answer, so one request can be
+    // signed a second or two before the one it follows.
+    const long SameMomentSeconds = 2;
+
+    /// <summary>How far, in seconds, a signed time may lie from the server's clock either way.</summary>
+    public const long FreshSeconds = 60 * 60;
     const string JsonType = "application/json; charset=utf-8";
 
     public async Task Handle(HttpContext http)
@@ -41,36 +48,115 @@ sealed class ApiPipeline(
 
     byte[] Answer(HttpRequest request, string path, byte[] body)
     {
-        if (routes.Find(request.Method, path) is not { } found)
-            return Failure(FailureCode.UnknownRoute, "No such route.");
-        var (route, arguments) = found;
-        string? playerId = null;
-        if (RequestAuthenticator.IsSigned(request))
+        var found = routes.Find(request.Method, path);
+        if (!RequestAuthenticator.IsSigned(request))
         {
-            playerId = authenticator.Authenticate(request, body);
-            if (playerId == null)
-                return Failure(FailureCode.Unauthorized, "The signature does not hold.");
+            if (found is not { } open)
+                return Failure(FailureCode.UnknownRoute, "No such route.");
+            if (open.route.NeedsPlayer)
+                return Failure(FailureCode.Unauthorized, "The request is not signed.");
+            return Answer(open.route, open.arguments, null, request, path, body);
         }
-        else if (route.NeedsPlayer)
-            return Failure(FailureCode.Unauthorized, "The request is not signed.");
-        if (playerId != null && !ulong.TryParse(playerId, NumberStyles.None, CultureInfo.InvariantCulture, out _))
-            return Failure(FailureCode.Unauthorized, "The player id is not a number.");
-        if (options.Refusals.Take(route.Template) is { } refused)
-            return Failure(refused, "A refusal was planned for this route.");
+        var playerId = authenticator.Authenticate(request, body);
+        if (playerId == null)
+            return Failure(FailureCode.Unauthorized, "The signature does not hold.");
+        if (!RequestRules.TryCanonical(playerId, out _))
+            return Failure(FailureCode.Unauthorized, "The player id is not a number in its one spelling.");
+        if (!IsFresh(request, out var signedAt))
+            return Failure(FailureCode.Unauthorized, "The signed time is outside the window of the server's clock.");
+        // A signed request to a route the server lacks is still answered in the session's chain, since the client
+        // moves its last signature on with any answer.
+        return Answer(found?.route, found?.arguments ?? [], (playerId, signedAt), request, path, body);
+    }
 
+    byte[] Answer(
+        Route? route,
+        string[] arguments,
+        (string id, long signedAt)? signer,
+        HttpRequest request,
+        string path,
+        byte[] body
+    )
+    {
         using var connection = database.Open();
         using var transaction = connection.BeginTransaction(deferred: false);
         var sql = new Sql(connection, transaction);
         var requests = new LastRequestStore(sql);
-        var asked = playerId == null ? null : Describe(request, path, body);
-        if (asked != null && requests.Find(playerId!, asked.Session) is { } earlier && earlier.IsRepeatedBy(asked))
-            return earlier.Answer;
-        var answer = Run(route, arguments, playerId, body, sql, transaction);
+        var seen = new SeenSignatures(sql);
+        LastRequest? asked = null;
+        if (signer is var (playerId, signedAt))
+        {
+            asked = Describe(request, path, body);
+            var earlier = requests.Find(playerId, asked.Session);
+            if (earlier != null && earlier.IsRepeatedBy(asked))
+                return Repeat(requests, seen, playerId, earlier, asked, signedAt, transaction);
+            if (Replayed(asked, earlier, signedAt, seen, playerId) is { } reason)
+                return Failure(FailureCode.Unauthorized, reason);
+            seen.Keep(playerId, asked.Signature, signedAt, Now() - FreshSeconds);
+        }
+        var answer =
+            route == null ? Failure(FailureCode.UnknownRoute, "No such route.")
+            : options.Refusals.Take(route.Template) is { } refused
+                ? Failure(refused, "A refusal was planned for this route.")
+            : Run(route, arguments, signer?.id, body, sql, transaction);
         if (asked != null)
-            requests.Keep(playerId!, asked with { Answer = answer });
+            requests.Keep(signer!.Value.id, asked with { Answer = answer });
         transaction.Commit();
         return answer;
     }
+
+    // A repeat composed anew carries a signature of its own, and the client goes on from whichever it was answered
+    // for: that one is now the session's last.
+    byte[] Repeat(
+        LastRequestStore requests,
+        SeenSignatures seen,
+        string playerId,
+        LastRequest earlier,
+        LastRequest asked,
+        long signedAt,
+        SqliteTransaction transaction
+    )
+    {
+        requests.Keep(playerId, earlier with { Signature = asked.Signature });
+        seen.Keep(playerId, asked.Signature, signedAt, Now() - FreshSeconds);
+        transaction.Commit();
+        return earlier.Answer;
+    }
+
+    /// <summary>
+    /// Why a signed request that is not a repeat of the session's last one is refused, or null. Its last signature
+    /// must be the one this server last answered in that session, or none (a run whose last answer was unsigned). A
+    /// signature already answered passes again only when that chain vouches for it and it was signed
+    /// within a moment of the session's last request: the client signs nothing that tells apart two requests of
+    /// one second with the same body (every GET of that second, say), so the honest ones follow each other closely,
+    /// and a captured one sent again after the session moved on is refused.
+    /// </summary>
+    static string? Replayed(LastRequest asked, LastRequest? earlier, long signedAt, SeenSignatures seen, string player)
+    {
+        var follows = asked.LastSignature.Length > 0 && asked.LastSignature == earlier?.Signature;
+        // A session the server has not answered yet may carry any last signature: the client keeps its last one when
+        // the player it signs for changes (a take-over), and a new session's fresh signature is the proof here.
+        if (earlier != null && asked.LastSignature.Length > 0 && !follows)
+            return "The last signature is not the one last answered in this session.";
+        if (seen.SignedAt(player, asked.Signature) is null)
+            return null;
+        var lastSignedAt = seen.SignedAt(player, earlier?.Signature ?? "") ?? long.MinValue;
+        if (!follows || signedAt < lastSignedAt - SameMomentSeconds)
+            return "The signature was already answered.";
+        return null;
+    }
+
+    // The signed time is the client's estimate of this server's clock; the window allows for a request that waits in
+    // the client's queue and its retries, and for a client whose clock drifted since its last answer.
+    bool IsFresh(HttpRequest request, out long signedAt)
+    {
+        var text = request.Headers[RequestAuthenticator.ClientTimestampHeader].ToString();
+        if (!long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out signedAt))
+            return false;
+        return Math.Abs(signedAt - Now()) <= FreshSeconds;
+    }
+
+    long Now() => options.Clock.GetUtcNow().ToUnixTimeSeconds();
 
     static LastRequest Describe(HttpRequest request, string path, byte[] body)
     {
@@ -105,15 +191,15 @@ sealed class ApiPipeline(
             // The refusal is kept as the answer, so only the route's own changes are undone.
             if (!failure.KeepsChanges)
                 transaction.Rollback(nameof(Run));
-            return Failure(failure.Code, failure.Message);
+            return Failure(failure.Code, failure.Message, failure.MessageId);
         }
     }
 
     // The reason goes to the server's log only; the client learns the code.
-    byte[] Failure(int code, string reason)
+    byte[] Failure(int code, string reason, uint? message = null)
     {
         logger.LogInformation("Refused with {Code}: {Reason}", code, reason);
-        return PayloadJson.Encode(new FailedResponsePayload { code = code, message = (uint)code });
+        return PayloadJson.Encode(new FailedResponsePayload { code = code, message = message ?? (uint)code });
     }
 
     async Task Send(HttpResponse response, byte[] body)

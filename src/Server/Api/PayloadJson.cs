@@ -26,11 +26,22 @@ static class PayloadJson
             throw ApiFailure.Malformed("The request has no body.");
         try
         {
+            RefuseNulls(body);
             return JsonSerializer.Deserialize<T>(body, Options) ?? throw ApiFailure.Malformed("The body is null.");
         }
         catch (JsonException error)
         {
             throw ApiFailure.Malformed("The body does not read: " + error.Message);
         }
+    }
+
+    // The game writes every absent text, list and record as its empty form, never as null; a null would reach the
+    // routes as a missing value that no route expects.
+    static void RefuseNulls(byte[] body)
+    {
+        var reader = new Utf8JsonReader(body);
+        while (reader.Read())
+            if (reader.TokenType == JsonTokenType.Null)
+                throw ApiFailure.Malformed("The body holds a null.");
     }
 }

@@ -47,7 +47,21 @@ sealed class RequestContext(
 
     public void Save(PlayerState player) => Players.Save(player);
 
-    public Rewards RewardsFor(PlayerState player) => new(player, Gems, Catalogue, EpochSeconds);
+    /// <summary>The grant path for this request; VEK and gear beyond the box follow <paramref name="overflow"/>.</summary>
+    public Rewards RewardsFor(PlayerState player, Overflow overflow = Overflow.Keep) =>
+        new(player, Gems, Catalogue, EpochSeconds, overflow);
+
+    /// <summary>The player's gem balance as the answers carry it.</summary>
+    public GemStruct GemBalance(PlayerState player)
+    {
+        var (paid, free) = Gems.Balance(player.profile.id);
+        return new GemStruct
+        {
+            total = paid + free,
+            charge = paid,
+            free = free,
+        };
+    }
 
     public uint UIntArgument(int index) =>
         uint.TryParse(Arguments[index], System.Globalization.NumberStyles.None, null, out var value)

@@ -6,14 +6,12 @@ namespace Server.Api;
 /// </summary>
 sealed class Route(string method, string template, bool needsPlayer, Func<RequestContext, object> handler)
 {
-    const string Wildcard = "{}";
-
     readonly string[] segments = RoutePath.Segments(template);
 
     public string Method { get; } = method;
 
-    /// <summary>The path as the route table names it, "{}" for each argument.</summary>
-    public string Template { get; } = template;
+    /// <summary>The path as the route table names it, "{}" for each argument, without leading or trailing slashes.</summary>
+    public string Template { get; } = RoutePath.Normal(template);
     public bool NeedsPlayer { get; } = needsPlayer;
     public Func<RequestContext, object> Handler { get; } = handler;
 
@@ -25,7 +23,7 @@ sealed class Route(string method, string template, bool needsPlayer, Func<Reques
         var arguments = new List<string>();
         for (var i = 0; i < path.Length; i++)
         {
-            if (segments[i] == Wildcard)
+            if (segments[i] == ApiRoutes.Placeholder)
                 arguments.Add(path[i]);
             else if (!string.Equals(segments[i], path[i], StringComparison.Ordinal))
                 return null;

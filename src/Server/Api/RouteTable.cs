@@ -5,6 +5,9 @@ sealed class RouteTable
 {
     readonly List<Route> routes = [];
 
+    /// <summary>Every route, in the order they were added.</summary>
+    public IReadOnlyList<Route> Routes => routes;
+
     public RouteTable Get(string template, Func<RequestContext, object> handler, bool needsPlayer = true)
     {
         routes.Add(new(HttpMethods.Get, template, needsPlayer, handler));

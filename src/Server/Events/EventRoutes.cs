@@ -6,7 +6,7 @@ namespace Server.Events;
 /// <summary>A player's standing in an event: the points earned and the player's own ranking row.</summary>
 static class EventRoutes
 {
-    public static void Add(RouteTable table) => table.Get("api/event/{}", Event);
+    public static void Add(RouteTable table) => table.Get(ApiRoutes.Event, Event);
 
     static object Event(RequestContext context)
     {

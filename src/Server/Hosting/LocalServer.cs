@@ -46,9 +46,29 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>The full maintenance address.</summary>
     public Uri MaintenanceAddress => new(BaseAddress, MaintenanceRoutes.Path);
 
+    /// <summary>
+    /// Refuses to start over <paramref name="dataFolder"/> when its database is missing or empty while the
+    /// installation's keys are there: that database held the players the keys were made for, and a new one would
+    /// lose every one of them in silence.
+    /// </summary>
+    /// <exception cref="ServerDataDamagedException">The database file is missing or empty.</exception>
+    public static void RefuseLostDatabase(string dataFolder)
+    {
+        var path = Path.GetFullPath(Path.Combine(dataFolder, DatabaseFile));
+        if (!File.Exists(path))
+            throw new ServerDataDamagedException(path, "database", "it is missing beside the installation's keys");
+        if (new FileInfo(path).Length == 0)
+            throw new ServerDataDamagedException(path, "database", "it is empty beside the installation's keys");
+    }
+
     public static async Task<LocalServer> StartAsync(ServerOptions options, ILoggerProvider? logging = null)
     {
         Directory.CreateDirectory(options.DataFolder);
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(
+                options.DataFolder,
+                UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+            );
         var content = options.ContentFolder is { } folder ? new DownloadRepository(folder) : null;
         if (content?.ManifestHash() is { } hash)
             options = options with { AssetBundleHash = hash };
@@ -72,6 +92,11 @@ public sealed class LocalServer : IAsyncDisposable
         );
         application.Run(async http =>
         {
+            if (LoopbackOnly.Refusal(http.Request) is { } status)
+            {
+                http.Response.StatusCode = status;
+                return;
+            }
             var segments = RoutePath.Segments(http.Request.Path.Value ?? "");
             if (WebPages.Find(segments) is { } page)
                 await WebPages.Send(http.Response, page);

@@ -40,6 +40,30 @@ static class PlayerFactory
                     got_time = now,
                 }
             );
+        foreach (var vek in kit.Veks)
+            player.veks.Add(
+                new VEKStruct
+                {
+                    id = player.NewObjectId(),
+                    player_id = id,
+                    master_vek_id = vek,
+                    level = FirstLevel,
+                    amount = 1,
+                    got_time = now,
+                }
+            );
+        foreach (var stack in kit.VekStacks)
+            player.veks.Add(
+                new VEKStruct
+                {
+                    id = player.NewObjectId(),
+                    player_id = id,
+                    master_vek_id = stack.MasterVekId,
+                    level = stack.Level,
+                    amount = stack.Amount,
+                    got_time = now,
+                }
+            );
         foreach (var item in kit.Items)
             player.items.Add(
                 new ItemStruct

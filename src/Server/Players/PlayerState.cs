@@ -48,6 +48,25 @@ sealed class PlayerState
     public List<EmblemStruct> emblems = [];
     public List<TitleStruct> titles = [];
     public List<ulong> follows = [];
+
+    /// <summary>The gift box, received gifts included until they age out.</summary>
+    public List<GiftStruct> gifts = [];
+
+    /// <summary>The cumulative missions whose rewards were received.</summary>
+    public List<uint> receivedMissionIds = [];
+
+    /// <summary>The daily missions received on <see cref="dailyReceivedDay"/> (Japan time).</summary>
+    public List<uint> dailyReceivedIds = [];
+    public string dailyReceivedDay = "";
+
+    /// <summary>The week (its Monday, Japan time) the weekly missions and counts belong to.</summary>
+    public string weeklyDrawnWeek = "";
+
+    /// <summary>This week's actions by weekly mission kind.</summary>
+    public Dictionary<string, int> weeklyCounts = new();
+
+    /// <summary>What the player bought in the market, one record per shop row.</summary>
+    public List<ShopStruct> shops = [];
     public List<LoginBonusStruct> loginBonuses = [];
     public string lastHomeDay = "";
     public QuestPlay? currentPlay;

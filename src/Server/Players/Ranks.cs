@@ -8,7 +8,7 @@ static class Ranks
     public static void AddPoints(Catalogue catalogue, PlayerState player, int points)
     {
         var profile = player.profile;
-        profile.rank_point += points;
+        profile.rank_point = Api.RequestRules.Clamp(profile.rank_point, points, int.MaxValue);
         foreach (var row in catalogue.Rows("PlayerRank"))
             if (row.Int("necessary_rank_point") <= profile.rank_point && row.Int("rank") > profile.rank)
                 profile.rank = row.Int("rank");
@@ -27,7 +27,7 @@ static class Ranks
         Row? masterCharacter
     )
     {
-        character.exp += experience;
+        character.exp = Api.RequestRules.Clamp(character.exp, experience, int.MaxValue);
         if (masterCharacter == null)
             return;
         var curve = masterCharacter.UInt("master_character_level_id");

@@ -2,17 +2,23 @@ namespace Server.Players;
 
 /// <summary>
 /// What a new player holds before naming: characters, each with its own weapon, Crenn, free gems, a piece of gear to
-/// set out with (master gear ids), and the dresses (master variation ids) beside the outfits the characters start in.
+/// set out with (master gear ids), spare weapons to change to (master VEK ids), and the dresses (master variation ids) beside the outfits the characters start in.
 /// </summary>
 public sealed record StarterKit(IReadOnlyList<StarterCharacter> Characters, int Crenn, int FreeGems)
 {
     public static readonly StarterKit Default = new([new(1, 1, 1), new(2, 1, 3), new(3, 1, 10)], 10000, 3000)
     {
-        Gears = [1],
+        Gears = [1, 1, 7, 3, 5],
+        Veks = [4, 11, 10, 13, 5],
+        Items = [new(1, 5), new(2, 2), new(8, 1)],
         Dresses = [2, 4],
+        Gifts = [new(Nemor.RewardType.GEM, 0, 100), new(Nemor.RewardType.TIP, 0, 500)],
     };
 
     public IReadOnlyList<uint> Gears { get; init; } = [];
+
+    /// <summary>Weapons held beside the ones the characters come with, worn by nobody.</summary>
+    public IReadOnlyList<uint> Veks { get; init; } = [];
 
     public IReadOnlyList<uint> Dresses { get; init; } = [];
 
@@ -22,7 +28,19 @@ public sealed record StarterKit(IReadOnlyList<StarterCharacter> Characters, int 
 
     /// <summary>Items held from the start (master item ids with their amounts).</summary>
     public IReadOnlyList<StarterItem> Items { get; init; } = [];
+
+    /// <summary>The welcome gifts that wait in a new player's gift box.</summary>
+    public IReadOnlyList<StarterGift> Gifts { get; init; } = [];
+
+    /// <summary>Spare weapons with a level or a stack of their own (a stack holds its amount in one record).</summary>
+    public IReadOnlyList<StarterVek> VekStacks { get; init; } = [];
 }
+
+/// <summary>A spare starter weapon: its master row, its level and how many are stacked in its record.</summary>
+public sealed record StarterVek(uint MasterVekId, int Level = 1, int Amount = 1);
+
+/// <summary>A welcome gift: a reward of its type (a master id where the type needs one) and its amount.</summary>
+public sealed record StarterGift(Nemor.RewardType Type, uint Value, int Amount);
 
 /// <summary>A starter item: its master row and how many are held.</summary>
 public sealed record StarterItem(uint MasterItemId, int Amount);

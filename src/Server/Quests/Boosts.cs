@@ -11,9 +11,10 @@ static class Boosts
 {
     const int ItemType = 1;
     const int GemType = 2;
-    static readonly string[] Kinds = ["BOOST_EXP", "BOOST_CRENN", "BOOST_DROP"];
 
+    // The quest screen offers each boost from x1 to x4, so at most three steps of one kind.
     const int MaxSteps = 3;
+    static readonly string[] Kinds = ["BOOST_EXP", "BOOST_CRENN", "BOOST_DROP"];
 
     public static UseGemStruct Charge(
         RequestContext context,
@@ -24,31 +25,29 @@ static class Boosts
         out int dropRatio
     )
     {
-        var gems = 0;
+        long gems = 0;
         var steps = Kinds.ToDictionary(kind => kind, _ => 0);
         foreach (var boost in boosts)
         {
             var kind = tables.Item(boost.master_item_id)?.Text("category");
-            if (kind == null || !steps.ContainsKey(kind) || boost.amount <= 0)
+            if (kind == null || !steps.ContainsKey(kind))
                 throw ApiFailure.Malformed("Not a boost.");
-            if (boost.type == GemType)
-                gems += GemCost(tables, kind) * boost.amount;
-            else if (boost.type != ItemType)
+            RequestRules.Amount(boost.amount, 1, MaxSteps - steps[kind], "boost steps of " + kind);
+            if (boost.type == ItemType)
+                Items.Spend(player, boost.master_item_id, boost.amount);
+            else if (boost.type == GemType)
+                gems += RequestRules.Product(GemCost(tables, kind), boost.amount, "boost's gem cost");
+            else
                 throw ApiFailure.Malformed("Not a way to pay for a boost.");
             steps[kind] += boost.amount;
         }
-        // A boost goes up to x4: three steps of one kind, whether paid with items or gems. Checked before anything
-        // is spent, so a refused start leaves the items as they were.
-        if (steps.Values.Any(count => count > MaxSteps))
-            throw ApiFailure.Malformed("A boost beyond its highest step.");
-        foreach (var boost in boosts.Where(boost => boost.type == ItemType))
-            Items.Spend(player, boost.master_item_id, boost.amount);
-        if (gems > 0 && !context.Gems.TrySpend(player.profile.id, gems, "quest boost"))
+        var total = RequestRules.Product(1, gems, "boosts' gem cost");
+        if (total > 0 && !context.Gems.TrySpend(player.profile.id, total, "quest boost"))
             throw new ApiFailure(FailureCode.NotEnough, "Too few gems for the boosts.");
         play.expRatio = 1 + steps["BOOST_EXP"];
         play.crennRatio = 1 + steps["BOOST_CRENN"];
         dropRatio = 1 + steps["BOOST_DROP"];
-        return new UseGemStruct { use = gems > 0, total_amount = (uint)gems };
+        return new UseGemStruct { use = total > 0, total_amount = (uint)total };
     }
 
     static int GemCost(QuestTables tables, string kind)

@@ -31,10 +31,14 @@ sealed class ClearGrant(
             rewards.Grant(row, "quest drop");
         result.master_drop_reward_ids = [.. drops];
         result.clear_rank = Rank();
-        result.clear_crenn = level.Int("clear_crenn") * play.crennRatio;
+        result.clear_crenn = RequestRules.Product(level.Int("clear_crenn"), play.crennRatio, "clear's Crenn");
         result.clear_player_rank_point = level.Int("clear_rank_point");
-        result.clear_character_exp = level.Int("clear_character_exp") * play.expRatio;
-        player.profile.crenn += result.clear_crenn;
+        result.clear_character_exp = RequestRules.Product(
+            level.Int("clear_character_exp"),
+            play.expRatio,
+            "clear's experience"
+        );
+        new PlayerLimits(context.Catalogue).AddCrenn(player, result.clear_crenn);
         Ranks.AddPoints(context.Catalogue, player, result.clear_player_rank_point);
         foreach (var character in player.characters.Where(character => play.characterIds.Contains(character.id)))
             Ranks.AddExperience(

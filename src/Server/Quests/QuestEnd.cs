@@ -20,6 +20,8 @@ static class QuestEnd
         var request = context.Read<QuestEndRequestPayload>();
         if (request.status is not (Cleared or Defeated or Retreated))
             throw ApiFailure.Malformed("Not a quest end status.");
+        if (request.time < 0)
+            throw ApiFailure.Malformed("A battle cannot take less than no time.");
         var player = context.Player();
         var tables = new QuestTables(context.Catalogue, context.Now);
         var level = tables.Level(request.master_quest_id, request.level)
@@ -64,12 +66,17 @@ static class QuestEnd
     {
         if (player.currentPlay is { } play && play.questId == request.master_quest_id && play.level == request.level)
             return play;
+        // Only a tutorial battle the player has not yet cleared ends without a play: afterwards its level is a
+        // quest like any other.
         var tutorial = context
             .Catalogue.Rows("Tutorial")
             .Any(row =>
                 row.UInt("master_quest_id") == request.master_quest_id && row.Int("quest_level") == request.level
             );
-        if (!tutorial)
+        var cleared = player.quests.Any(quest =>
+            quest.master_quest_id == request.master_quest_id && quest.level == request.level && quest.clear_count > 0
+        );
+        if (!tutorial || cleared)
             throw ApiFailure.Impossible("That quest is not in play.");
         return new QuestPlay
         {

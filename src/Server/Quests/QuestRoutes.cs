@@ -9,12 +9,12 @@ static class QuestRoutes
 {
     public static void Add(RouteTable table) =>
         table
-            .Get("api/quest", List)
-            .Get("api/quest/supporter", Supporters)
-            .Post("api/quest/start", QuestStart.Handle)
-            .Post("api/quest/end", QuestEnd.Handle)
-            .Post("api/quest/continue", QuestContinue.Handle)
-            .Post("api/quest/scene/end", SceneEnd.Handle);
+            .Get(ApiRoutes.Quest, List)
+            .Get(ApiRoutes.QuestSupporter, Supporters)
+            .Post(ApiRoutes.QuestStart, QuestStart.Handle)
+            .Post(ApiRoutes.QuestEnd, QuestEnd.Handle)
+            .Post(ApiRoutes.QuestContinue, QuestContinue.Handle)
+            .Post(ApiRoutes.QuestSceneEnd, SceneEnd.Handle);
 
     static object List(RequestContext context)
     {

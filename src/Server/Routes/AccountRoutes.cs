@@ -6,12 +6,12 @@ namespace Server.Routes;
 /// <summary>
 /// The payment service's identity: a new installation asks for a player id, and the player is made at once with the
 /// starter kit, before it has a name. Ids start well above the numbers of the invented supporters and stay below 2^32.
-/// An installation that names itself gets the player its first request made when it asks again, as it does when the
-/// answer never reached it (the game was ended on the way), so that no second player is made for it.
+/// Every installation names itself, and gets the player its first request made when it asks again, as it does when
+/// the answer never reached it (the game was ended on the way), so that no second player is made for it.
 /// </summary>
 static class AccountRoutes
 {
-    public const string Path = "payment/account";
+    public const string Path = ApiRoutes.PaymentAccount;
     const long FirstPlayerId = 100_000_001;
     const long LastPlayerId = uint.MaxValue;
     const string PlayerIdCounter = "player_id";
@@ -21,10 +21,14 @@ static class AccountRoutes
 
     static object Create(RequestContext context)
     {
-        var installation = context.Body.Length == 0 ? "" : context.Read<AccountRequest>().installation;
-        if (installation.Length > MaxInstallationLength)
-            throw ApiFailure.Malformed("The installation's name is too long.");
-        if (installation.Length > 0 && context.Installations.PlayerOf(installation) is { } known)
+        // One account for each installation: a request that names none is refused, so no caller makes players
+        // (each with its starting gems) by asking again and again.
+        var installation = RequestRules.Token(
+            context.Read<AccountRequest>().installation,
+            MaxInstallationLength,
+            "installation's name"
+        );
+        if (context.Installations.PlayerOf(installation) is { } known)
             return Answer(known);
         var id = context.Counters.Next(PlayerIdCounter, FirstPlayerId);
         if (id > LastPlayerId)
@@ -32,10 +36,11 @@ static class AccountRoutes
         var player = PlayerFactory.Create((ulong)id, context.Options.Kit, context.EpochSeconds);
         player.tutorialClearIds.AddRange(context.Options.NewPlayerTutorialClears.Ids);
         TrainStarters(context, player, context.Options.NewPlayerLevel.Level);
+        foreach (var gift in context.Options.Kit.Gifts)
+            Gifts.Send(player, gift.Type, gift.Value, 1, gift.Amount, Gifts.WelcomeReason, context.Now);
         context.Save(player);
         context.Gems.AddFree(player.profile.id, context.Options.Kit.FreeGems, "はじめの支度金");
-        if (installation.Length > 0)
-            context.Installations.Record(installation, player.profile.id);
+        context.Installations.Record(installation, player.profile.id);
         return Answer(player.profile.id);
     }
 

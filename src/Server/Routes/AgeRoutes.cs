@@ -35,7 +35,8 @@ static class AgeRoutes
 
     public static bool IsMinor(int ageGroup) => ageGroup is MinorJunior or MinorSenior;
 
-    public static void Add(RouteTable table) => table.Get("payment/age", Verify).Post("payment/age", Register);
+    public static void Add(RouteTable table) =>
+        table.Get(ApiRoutes.PaymentAge, Verify).Post(ApiRoutes.PaymentAge, Register);
 
     static object Verify(RequestContext context)
     {

@@ -22,7 +22,13 @@ static class GameRoutes
         ShopRoutes.Add(table);
         ListRoutes.Add(table);
         ProfileRoutes.Add(table);
+        GiftRoutes.Add(table);
+        FriendRoutes.Add(table);
+        MarketRoutes.Add(table);
         UnitRoutes.Add(table);
+        PartyRoutes.Add(table);
+        SaleRoutes.Add(table);
+        ExpandRoutes.Add(table);
         QuestRoutes.Add(table);
         Missions.MissionRoutes.Add(table);
         Events.EventRoutes.Add(table);

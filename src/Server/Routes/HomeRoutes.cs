@@ -14,7 +14,7 @@ static class HomeRoutes
     static readonly TimeSpan DayOffset = TimeSpan.FromHours(9);
     const string DayFormat = "yyyy-MM-dd";
 
-    public static void Add(RouteTable table) => table.Get("api/home", Home);
+    public static void Add(RouteTable table) => table.Get(ApiRoutes.Home, Home);
 
     static object Home(RequestContext context)
     {
@@ -47,7 +47,7 @@ static class HomeRoutes
                 complete_master_mission_ids = completed,
                 complete_master_daily_mission_ids = [],
                 complete_master_weekly_mission_ids = [],
-                gifts = [],
+                gifts = [.. Gifts.Open(player, context.Now)],
                 announcements = Announcements.List(forcePopups: firstToday),
                 dictionaries = [],
                 banners = [],

@@ -7,12 +7,12 @@ static class ListRoutes
 {
     public static void Add(RouteTable table) =>
         table
-            .Get("api/party", Party)
-            .Get("api/character", Characters)
-            .Get("api/character/variation", Variations)
-            .Get("api/vek", Veks)
-            .Get("api/gear", Gears)
-            .Get("api/item", Items);
+            .Get(ApiRoutes.Party, Party)
+            .Get(ApiRoutes.Character, Characters)
+            .Get(ApiRoutes.CharacterVariation, Variations)
+            .Get(ApiRoutes.Vek, Veks)
+            .Get(ApiRoutes.Gear, Gears)
+            .Get(ApiRoutes.Item, Items);
 
     static object Party(RequestContext context)
     {

@@ -10,7 +10,7 @@ namespace Server.Routes;
 /// </summary>
 static class MaintenanceRoutes
 {
-    public const string Path = "maintenance";
+    public const string Path = ApiRoutes.Maintenance;
     const string DateFormat = "yyyy-MM-dd HH:mm:ss";
     static readonly DateTime PastWindowStart = new(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
     static readonly TimeSpan PastWindowLength = TimeSpan.FromHours(1);

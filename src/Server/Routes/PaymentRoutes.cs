@@ -20,14 +20,18 @@ static class PaymentRoutes
     public const int ListYenPerPaidGem = 2;
     const int MaxHistoryPage = 50;
 
+    // Order ids are 32 hexadecimal digits; anything longer is not one this server gave.
+    const int MaxPurchaseIdLength = 64;
+    const int MaxProductIdLength = 64;
+
     public static void Add(RouteTable table) =>
         table
-            .Get("payment/balance", Balance)
-            .Get("payment/products", Products)
-            .Post("payment/order", Order)
-            .Post("payment/purchase", Purchase)
-            .Get("payment/tickets", HeldTickets)
-            .Get("payment/history/{}/{}", History);
+            .Get(ApiRoutes.PaymentBalance, Balance)
+            .Get(ApiRoutes.PaymentProducts, Products)
+            .Post(ApiRoutes.PaymentOrder, Order)
+            .Post(ApiRoutes.PaymentPurchase, Purchase)
+            .Get(ApiRoutes.PaymentTickets, HeldTickets)
+            .Get(ApiRoutes.PaymentHistory, History);
 
     static object Balance(RequestContext context)
     {
@@ -119,7 +123,7 @@ static class PaymentRoutes
             if (perDay > 0)
                 context.Gems.AddFree(
                     playerId,
-                    perDay * (due - held.IssuedDays),
+                    RequestRules.Clamp(0, (long)perDay * (due - held.IssuedDays), int.MaxValue),
                     (product?.Text("name") ?? held.ProductId) + "の毎日ジェム"
                 );
             context.Tickets.SetIssuedDays(playerId, held.AmenityLabel, due);
@@ -132,17 +136,17 @@ static class PaymentRoutes
     {
         var request = context.Read<OrderRequest>();
         var player = context.Player();
+        RequestRules.Token(request.product_id, MaxProductIdLength, "product id");
         var product = StoreProducts.Find(context.Catalogue, context.Now, request.product_id)
             ?? throw new ApiFailure(UnknownProduct, "No such product.");
         RefuseSoldOut(context, player.profile.id, product);
-        var limit = AgeRoutes.LimitOf(player.ageGroup);
-        var spent = context.Gems.PaidPurchasedThisMonth(player.profile.id) * ListYenPerPaidGem;
-        if (limit > 0 && spent + product.PaidGems * ListYenPerPaidGem > limit)
-            throw new ApiFailure(ExceededMaxAmount, "The order goes over the month's purchase limit.");
+        RefuseOverLimit(context, player, product);
+        var purchaseId = Guid.NewGuid().ToString("N");
+        context.Purchases.RecordOrder(player.profile.id, purchaseId, product.Id);
         return new PaymentAnswer(
             new JsonObject
             {
-                ["purchase_id"] = Guid.NewGuid().ToString("N"),
+                ["purchase_id"] = purchaseId,
                 ["product_id"] = product.Id,
                 ["receipt"] = "",
                 ["signature"] = "",
@@ -155,14 +159,19 @@ static class PaymentRoutes
     {
         var request = context.Read<PurchaseRequest>();
         var player = context.Player();
+        RequestRules.Token(request.product_id, MaxProductIdLength, "product id");
+        RequestRules.Token(request.purchase_id, MaxPurchaseIdLength, "purchase id");
         var product = StoreProducts.Find(context.Catalogue, context.Now, request.product_id)
             ?? throw new ApiFailure(UnknownProduct, "No such product.");
-        if (request.purchase_id.Length == 0)
-            throw ApiFailure.Malformed("The purchase has no id.");
         // A purchase sent again is known by its id before the limits are counted, so it is never taken as a new one.
         if (context.Purchases.IsRecorded(player.profile.id, request.purchase_id))
             throw new ApiFailure(DuplicatePurchase, "That purchase was already granted.");
+        // Only what this player ordered, for this product, is granted; the rules of the order hold again now, since
+        // another purchase may have been granted between the two.
+        if (context.Purchases.OrderedProduct(player.profile.id, request.purchase_id) != product.Id)
+            throw ApiFailure.NotOwned("an order with that purchase id for that product");
         RefuseSoldOut(context, player.profile.id, product);
+        RefuseOverLimit(context, player, product);
         context.Purchases.TryRecord(player.profile.id, request.purchase_id, product.Id);
         if (product.PaidGems > 0)
             context.Gems.AddPaid(player.profile.id, product.PaidGems, product.Name + "の購入");
@@ -177,6 +186,15 @@ static class PaymentRoutes
         return new PaymentAnswer(BalanceOf(paid, free));
     }
 
+    // A minor's purchases of this month, this product included, stay within the limit of the player's age group.
+    static void RefuseOverLimit(RequestContext context, Players.PlayerState player, StoreProduct product)
+    {
+        var limit = AgeRoutes.LimitOf(player.ageGroup);
+        var spent = (long)context.Gems.PaidPurchasedThisMonth(player.profile.id) * ListYenPerPaidGem;
+        if (limit > 0 && spent + (long)product.PaidGems * ListYenPerPaidGem > limit)
+            throw new ApiFailure(ExceededMaxAmount, "The purchase goes over the month's purchase limit.");
+    }
+
     // A limited product bought up, or a pass still held outside its renewal window, is not sold again.
     static void RefuseSoldOut(RequestContext context, ulong playerId, StoreProduct product)
     {
@@ -189,8 +207,11 @@ static class PaymentRoutes
     static object History(RequestContext context)
     {
         var player = context.Player();
-        var offset = (int)context.UIntArgument(0);
-        var limit = Math.Min((int)context.UIntArgument(1), MaxHistoryPage);
+        var offset = RequestRules.Amount(ClampedArgument(context, 0), 0, int.MaxValue, "history offset");
+        var limit = Math.Min(
+            RequestRules.Amount(ClampedArgument(context, 1), 1, int.MaxValue, "history page"),
+            MaxHistoryPage
+        );
         var rows = context.Gems.History(player.profile.id, offset, limit + 1);
         var transactions = new JsonArray();
         foreach (var row in rows.Take(limit))
@@ -217,12 +238,17 @@ static class PaymentRoutes
         );
     }
 
+    // An unsigned argument read as a non-negative int: one past the int range counts as the largest int, which no
+    // history reaches.
+    static int ClampedArgument(RequestContext context, int index) =>
+        (int)Math.Min(context.UIntArgument(index), int.MaxValue);
+
     static JsonObject BalanceOf(int paid, int free) =>
         new()
         {
             ["balance_charge_gem"] = paid,
             ["balance_free_gem"] = free,
-            ["balance_total_gem"] = paid + free,
+            ["balance_total_gem"] = (long)paid + free,
         };
 
     static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -9,21 +9,21 @@ static class PlayerRoutes
 {
     const int MaxNameLength = 12;
     const int MaxCommentLength = 40;
-    const int MaxIdsPerLookup = 50;
+    const int MaxIdsPerLookup = 100;
     const char IdSeparator = ',';
 
     public static void Add(RouteTable table) =>
         table
-            .Post("api/player/initialize", Initialize)
-            .Post("api/player/edit", Edit)
-            .Get("api/player/na/{}", ByPlatformIds, needsPlayer: false)
-            .Get("api/player/{}", ByIds);
+            .Post(ApiRoutes.PlayerInitialize, Initialize)
+            .Post(ApiRoutes.PlayerEdit, Edit)
+            .Get(ApiRoutes.PlayerLookup, ByPlatformIds, needsPlayer: false)
+            .Get(ApiRoutes.PlayerById, ByIds);
 
     static object Initialize(RequestContext context)
     {
         var request = context.Read<PlayerInitializePostRequestPayload>();
         var player = context.Player();
-        player.profile.name = CheckedText(request.name, MaxNameLength, allowEmpty: false);
+        player.profile.name = RequestRules.PlayerText(request.name, MaxNameLength, allowEmpty: false, "name");
         player.named = true;
         context.Save(player);
         return new PlayerInitializePostSuccessResponsePayload
@@ -37,9 +37,14 @@ static class PlayerRoutes
         var request = context.Read<PlayerEditPostRequestPayload>();
         var player = context.Player();
         if (request.name != null)
-            player.profile.name = CheckedText(request.name, MaxNameLength, allowEmpty: false);
+            player.profile.name = RequestRules.PlayerText(request.name, MaxNameLength, allowEmpty: false, "name");
         if (request.comment != null)
-            player.profile.comment = CheckedText(request.comment, MaxCommentLength, allowEmpty: true);
+            player.profile.comment = RequestRules.PlayerText(
+                request.comment,
+                MaxCommentLength,
+                allowEmpty: true,
+                "comment"
+            );
         context.Save(player);
         return new PlayerEditPostSuccessResponsePayload
         {
@@ -50,7 +55,7 @@ static class PlayerRoutes
     static object ByIds(RequestContext context)
     {
         var viewer = context.Player();
-        var players = Ids(context.Arguments[0]).Select(context.Players.Find).OfType<PlayerState>().ToList();
+        var players = Ids(context.Arguments[0]).Select(id => Others.Find(context, id)).OfType<PlayerState>().ToList();
         return new PlayerGetByIdSuccessResponsePayload { data = Showcase.Of(players, viewer) };
     }
 
@@ -78,17 +83,5 @@ static class PlayerRoutes
             ids.Add(id);
         }
         return ids;
-    }
-
-    static string CheckedText(string? text, int maxLength, bool allowEmpty)
-    {
-        var trimmed = (text ?? "").Trim();
-        if (!allowEmpty && trimmed.Length == 0)
-            throw ApiFailure.Malformed("The text is empty.");
-        if (new StringInfo(trimmed).LengthInTextElements > maxLength)
-            throw ApiFailure.Malformed("The text is too long.");
-        if (trimmed.Any(char.IsControl))
-            throw ApiFailure.Malformed("The text holds control characters.");
-        return trimmed;
     }
 }

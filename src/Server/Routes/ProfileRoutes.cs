@@ -3,17 +3,15 @@ using Server.Players;
 
 namespace Server.Routes;
 
-/// <summary>Emblems and titles (owned ones, and which one the profile shows) and the players one follows.</summary>
+/// <summary>Emblems and titles: owned ones, and which one the profile shows.</summary>
 static class ProfileRoutes
 {
     public static void Add(RouteTable table) =>
         table
-            .Get("api/emblem", Emblems)
-            .Post("api/emblem", ShowEmblem)
-            .Get("api/title", Titles)
-            .Post("api/title", ShowTitle)
-            .Get("api/friend/follow", Follows)
-            .Post("api/friend/follow", Follow);
+            .Get(ApiRoutes.Emblem, Emblems)
+            .Post(ApiRoutes.Emblem, ShowEmblem)
+            .Get(ApiRoutes.Title, Titles)
+            .Post(ApiRoutes.Title, ShowTitle);
 
     static object Emblems(RequestContext context) =>
         new EmblemGetSuccessResponsePayload
@@ -54,43 +52,6 @@ static class ProfileRoutes
         return new TitlePostSuccessResponsePayload
         {
             data = new TitlePostDataStruct { complete_master_mission_ids = [] },
-        };
-    }
-
-    static object Follows(RequestContext context)
-    {
-        var player = context.Player();
-        return new FriendFollowGetSuccessResponsePayload
-        {
-            data = new FriendFollowGetDataStruct
-            {
-                player_ids =
-                [
-                    .. player.follows.Select(id => id.ToString(System.Globalization.CultureInfo.InvariantCulture)),
-                ],
-                follow_count = player.follows.Count,
-            },
-        };
-    }
-
-    static object Follow(RequestContext context)
-    {
-        var request = context.Read<FriendFollowPostRequestPayload>();
-        var player = context.Player();
-        if (request.follow_player_id == player.profile.id || context.Players.Find(request.follow_player_id) == null)
-            throw ApiFailure.Impossible("No such player to follow.");
-        // Following a player already followed is answered as done: a follow sent again after its answer was lost
-        // (and not recognised as a repeat, because another request came between) must not leave the game stuck.
-        if (!player.follows.Contains(request.follow_player_id))
-        {
-            if (player.follows.Count >= Ranks.FollowCapacity(context.Catalogue, player))
-                throw ApiFailure.Impossible("The follow list is full.");
-            player.follows.Add(request.follow_player_id);
-            context.Save(player);
-        }
-        return new FriendFollowPostSuccessResponsePayload
-        {
-            data = new FriendFollowPostDataStruct { complete_master_mission_ids = [] },
         };
     }
 }

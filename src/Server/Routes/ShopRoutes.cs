@@ -5,7 +5,7 @@ namespace Server.Routes;
 /// <summary>The shop's report that a signed-in player opened it; the answer carries nothing.</summary>
 static class ShopRoutes
 {
-    public static void Add(RouteTable table) => table.Get("api/shop/visit", Visit);
+    public static void Add(RouteTable table) => table.Get(ApiRoutes.ShopVisit, Visit);
 
     static object Visit(RequestContext context)
     {

@@ -6,7 +6,7 @@ namespace Server.Routes;
 static class StartRoutes
 {
     public static void Add(RouteTable table) =>
-        table.Get("api/start", Start).Get("api/asset/client_version", ClientVersion, needsPlayer: false);
+        table.Get(ApiRoutes.Start, Start).Get(ApiRoutes.AssetClientVersion, ClientVersion, needsPlayer: false);
 
     static object Start(RequestContext context)
     {

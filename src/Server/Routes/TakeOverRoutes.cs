@@ -33,12 +33,12 @@ static class TakeOverRoutes
 
     public static void Add(RouteTable table) =>
         table
-            .Post("payment/takeover/code", RequestCode)
-            .Post("payment/takeover/password", RegisterPassword)
-            .Post("payment/takeover/verify", Verify)
-            .Post("payment/takeover/apply", Apply)
-            .Post("payment/authorize", Authorize)
-            .Post("payment/device", MoveToDevice);
+            .Post(ApiRoutes.PaymentTakeOverCode, RequestCode)
+            .Post(ApiRoutes.PaymentTakeOverPassword, RegisterPassword)
+            .Post(ApiRoutes.PaymentTakeOverVerify, Verify)
+            .Post(ApiRoutes.PaymentTakeOverApply, Apply)
+            .Post(ApiRoutes.PaymentAuthorize, Authorize)
+            .Post(ApiRoutes.PaymentDevice, MoveToDevice);
 
     static object RequestCode(RequestContext context)
     {
@@ -136,6 +136,9 @@ static class TakeOverRoutes
         var player = context.Player();
         if (context.Installations.MovedFrom(request.installation) == player.profile.id)
             throw new ApiFailure(MigratedDevice, "The account was taken over to another device.");
+        // An installation signs in only as its own account: settings that name another player's id are not a way
+        // into that player's account.
+        RefuseAnotherAccountsInstallation(context, player.profile.id, request.installation);
         return new PaymentAnswer([]);
     }
 

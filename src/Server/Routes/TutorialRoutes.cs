@@ -7,7 +7,8 @@ static class TutorialRoutes
 {
     const string Table = "Tutorial";
 
-    public static void Add(RouteTable table) => table.Get("api/tutorial", Progress).Post("api/tutorial/update", Update);
+    public static void Add(RouteTable table) =>
+        table.Get(ApiRoutes.Tutorial, Progress).Post(ApiRoutes.TutorialUpdate, Update);
 
     static object Progress(RequestContext context)
     {

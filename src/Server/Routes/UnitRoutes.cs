@@ -11,19 +11,19 @@ static class UnitRoutes
 
     public static void Add(RouteTable table) =>
         table
-            .Post("api/vek/favorite", context =>
+            .Post(ApiRoutes.VekFavorite, context =>
                 LockVek(context, context.Read<VEKFavoritePostRequestPayload>().vek_id, true)
             )
-            .Post("api/vek/unfavorite", context =>
+            .Post(ApiRoutes.VekUnfavorite, context =>
                 LockVek(context, context.Read<VEKUnFavoritePostRequestPayload>().vek_id, false)
             )
-            .Post("api/gear/favorite", context =>
+            .Post(ApiRoutes.GearFavorite, context =>
                 LockGear(context, context.Read<GearFavoritePostRequestPayload>().gear_id, true)
             )
-            .Post("api/gear/unfavorite", context =>
+            .Post(ApiRoutes.GearUnfavorite, context =>
                 LockGear(context, context.Read<GearUnFavoritePostRequestPayload>().gear_id, false)
             )
-            .Post("api/character/variation", ChangeDress);
+            .Post(ApiRoutes.CharacterVariation, ChangeDress);
 
     static object LockVek(RequestContext context, uint vekId, bool favorite)
     {

@@ -19,9 +19,14 @@ sealed class Database(string path)
             PRIMARY KEY (player, session));
         CREATE TABLE IF NOT EXISTS purchases (player_id INTEGER NOT NULL, purchase_id TEXT NOT NULL,
             product_id TEXT NOT NULL, PRIMARY KEY (player_id, purchase_id));
+        CREATE TABLE IF NOT EXISTS orders (player_id INTEGER NOT NULL, purchase_id TEXT NOT NULL,
+            product_id TEXT NOT NULL, PRIMARY KEY (player_id, purchase_id));
         CREATE TABLE IF NOT EXISTS take_overs (player_id INTEGER PRIMARY KEY, code TEXT NOT NULL UNIQUE,
             password_hash TEXT NOT NULL, failures INTEGER NOT NULL, token TEXT NOT NULL, token_holder INTEGER NOT NULL,
             token_expires INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS seen_signatures (player TEXT NOT NULL, signature TEXT NOT NULL,
+            signed_at INTEGER NOT NULL, PRIMARY KEY (player, signature));
+        CREATE INDEX IF NOT EXISTS seen_signatures_by_time ON seen_signatures (signed_at);
         CREATE TABLE IF NOT EXISTS counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS tickets (player_id INTEGER NOT NULL, amenity_label TEXT NOT NULL,
             product_id TEXT NOT NULL, started_at TEXT NOT NULL, ends_at TEXT NOT NULL, issued_days INTEGER NOT NULL,
@@ -45,6 +50,9 @@ sealed class Database(string path)
     /// <exception cref="Hosting.ServerDataDamagedException">The file is there but damaged; nothing was written to it.</exception>
     public void Create()
     {
+        // The log is read before SQLite opens the file, since opening it would replay what holds and drop the rest.
+        if (WriteAheadLog.Damage(path + "-wal") is { } damage)
+            throw new Hosting.ServerDataDamagedException(Path.GetFullPath(path + "-wal"), "database journal", damage);
         try
         {
             using var connection = Open();
@@ -59,6 +67,10 @@ sealed class Database(string path)
             using var command = connection.CreateCommand();
             command.CommandText = "PRAGMA journal_mode=WAL;" + Schema;
             command.ExecuteNonQuery();
+            // SQLite gives its journal files the mode of the database, so these stay the owner's alone as well.
+            foreach (var file in (string[])[path, path + "-wal", path + "-shm"])
+                if (!OperatingSystem.IsWindows() && File.Exists(file))
+                    File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         }
         catch (SqliteException error) when (error.SqliteErrorCode is NotADatabase or Corrupt)
         {

@@ -18,10 +18,23 @@ sealed class GemLedger(Sql sql, DateTimeOffset now)
         return reader.Read() ? (reader.GetInt32(0), reader.GetInt32(1)) : (0, 0);
     }
 
-    public void AddFree(ulong playerId, int amount, string reason) =>
-        Change(playerId, 0, amount, IssueFreeType, reason);
+    /// <summary>Adds free gems; a grant that would take the balance past the 32-bit limit the client reads brings only
+    /// what fits.</summary>
+    public void AddFree(ulong playerId, int amount, string reason)
+    {
+        var (paid, free) = Balance(playerId);
+        var room = (long)int.MaxValue - paid - free;
+        var added = (int)Math.Clamp(amount, 0, Math.Max(room, 0));
+        Change(playerId, 0, added, IssueFreeType, reason);
+    }
 
-    public void AddPaid(ulong playerId, int amount, string reason) => Change(playerId, amount, 0, PurchaseType, reason);
+    /// <summary>Adds bought gems; a purchase that would take the balance past the 32-bit limit is refused.</summary>
+    public void AddPaid(ulong playerId, int amount, string reason)
+    {
+        var (paid, free) = Balance(playerId);
+        Api.RequestRules.Sum((long)paid + free, amount, "gem balance");
+        Change(playerId, amount, 0, PurchaseType, reason);
+    }
 
     /// <summary>Spends <paramref name="amount"/> gems, free ones first; false, changing nothing, when there are too
     /// few, or only paid gems may be used and there are too few of those.</summary>

@@ -20,6 +20,24 @@ sealed class Purchases(Sql sql)
         )
             is not null;
 
+    /// <summary>Keeps the purchase id an order was given, for the one product it was given for.</summary>
+    public void RecordOrder(ulong playerId, string purchaseId, string productId) =>
+        sql.Execute(
+            "INSERT INTO orders (player_id, purchase_id, product_id) VALUES ($player, $purchase, $product)",
+            ("$player", (long)playerId),
+            ("$purchase", purchaseId),
+            ("$product", productId)
+        );
+
+    /// <summary>The product the player ordered under <paramref name="purchaseId"/>, or null for an id no order of
+    /// theirs was given.</summary>
+    public string? OrderedProduct(ulong playerId, string purchaseId) =>
+        sql.Scalar(
+            "SELECT product_id FROM orders WHERE player_id = $player AND purchase_id = $purchase",
+            ("$player", (long)playerId),
+            ("$purchase", purchaseId)
+        ) as string;
+
     /// <summary>How many times the player has bought the product.</summary>
     public int Count(ulong playerId, string productId) =>
         Convert.ToInt32(

@@ -43,4 +43,24 @@ public sealed class StartupFailureTests : UIScene, IDisposable
         new WarmupState().OnFatalError(new InvalidOperationException("a later failure"));
         Assert.Equal(first, StartupFailure.reason);
     }
+
+    // A built-in bundle that does not read is told as the file it is and what mends it, not as the failure's type.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_damaged_built_in_bundle_is_named_with_what_mends_it(bool unusable)
+    {
+        const string url = "file:///games/content/streaming/bundles/Desktop/UIView_Title_0123";
+        Exception failure = unusable
+            ? new AssetBundleComponent.UnknownErrorException("UIView_Title", url, "it fails its checksum")
+            : new AssetBundleComponent.LoadErrorException("UIView_Title", url);
+
+        var reason = StartupFailure.Reason(failure);
+
+        Assert.Contains("/games/content/streaming/bundles/Desktop/UIView_Title_0123", reason);
+        Assert.Contains("scripts/content build", reason);
+        Assert.DoesNotContain("Exception", reason);
+        var downloaded = new AssetBundleComponent.UnknownErrorException("UIView_Title", "http://127.0.0.1:1/x");
+        Assert.Contains("http://127.0.0.1:1/x", StartupFailure.Reason(downloaded));
+    }
 }

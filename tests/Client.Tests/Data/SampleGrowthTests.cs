@@ -57,7 +57,7 @@ public sealed class SampleGrowthTests
         ];
 
     // The repository's table source packed as the content build packs it.
-    private static T Open<T>(string table)
+    internal static T Open<T>(string table)
         where T : class
     {
         var schema = TableCatalog.All.Single(t => t.ShortName == table);

@@ -91,13 +91,35 @@ public sealed class PaymentStandInTests : IDisposable
     [Fact]
     public void What_this_platform_does_not_offer_still_answers_with_a_failure()
     {
-        Payment.queryRefundBalance(_ => outcomes.Add("refund"), Failed);
+        Payment.queryBalanceList(0, 10, 30, _ => outcomes.Add("list"), Failed);
         Payment.queryCountry(country => outcomes.Add("country " + country), Failed);
         Assert.Empty(outcomes);
         host.RunFrame();
         Assert.Equal(["failed 0", "country JP"], outcomes);
         Assert.Equal("システムに内部エラーが発生しました。エラーコード:16002", Payment.getError(16002)?.ErrorMessage);
         Assert.False(Payment.isDeviceChanged());
+    }
+
+    // The refundable balance is asked of the payment service like the balance: the service here answers nothing.
+    [Fact]
+    public void The_refundable_balance_is_asked_of_the_service()
+    {
+        Settings.SetString(PaymentStandIn.XuidSetting, "100000001");
+        Payment.queryRefundBalance(_ => outcomes.Add("refund"), Failed);
+        for (var frame = 0; frame < 10 && outcomes.Count == 0; frame++)
+            host.RunFrame();
+        Assert.Equal(["failed 1000"], outcomes);
+    }
+
+    // Starting afresh forgets the old account's unanswered purchase with the account.
+    [Fact]
+    public void A_pending_purchase_is_forgotten_with_the_authorisation()
+    {
+        Settings.SetString(PaymentStandIn.PendingPurchaseSetting, "{\"product_id\":\"gem_300\",\"purchase_id\":\"p\"}");
+        Payment.resetAuthorization();
+        Payment.confirmPurchaseTransaction(pending => outcomes.Add("pending " + pending), Failed);
+        host.RunFrame();
+        Assert.Equal(["pending False"], outcomes);
     }
 
     [Fact]

@@ -118,13 +118,14 @@ public class BackgroundAndLutTests
                 break;
         } while (ticks < 10);
 
+        // The blur follows the path through (0, 0), (0.5, 1.5) and (1, 0) at a quarter, a half and three quarters of
+        // the time; the last segment's missing neighbour is its own start, so the way down is not the way up.
         Assert.Equal(4, ticks);
-        Assert.Equal(1.5f, distances[1], 3);
-        Assert.True(distances[0] > 0f && distances[0] < 1.5f && distances[2] > 0f);
-        Assert.Equal(0f, distances[3]);
+        Assert.Equal([0.84375f, 1.5f, 0.75f, 0f], distances.Select(d => MathF.Round(d, 5)));
         Assert.Equal(new Vector2(400f, 0f), Shown.sceneObject.GetComponent<RectTransform>().anchoredPosition);
-        Assert.Equal(0f, ScenarioBackgroundMoveCommand.BlurBump(0f), 4);
-        Assert.Equal(0f, ScenarioBackgroundMoveCommand.BlurBump(1f), 4);
+        var move = new ScenarioBackgroundMoveCommand();
+        Assert.Equal(0f, move.BlurBump(0f), 4);
+        Assert.Equal(0f, move.BlurBump(1f), 4);
     }
 
     [Fact]

@@ -23,6 +23,7 @@ public sealed class TemplateCheckTests : IDisposable
               - { name: Label, components: { Text: { text: $label } } }
             """
         );
+        Write("kit/palette.yaml", "amber: \"#ffb547\"\nnight: \"#141a33\"\n");
     }
 
     static TemplateCheckTests()
@@ -104,6 +105,25 @@ public sealed class TemplateCheckTests : IDisposable
         4,
         "Button.onClick calls OnClickOkk, which no component above it has"
     )]
+    [InlineData(
+        "components:\n  Text: { color: $amber@0.6x }\n",
+        2,
+        "the opacity of amber@0.6x is not a number from 0 to 1"
+    )]
+    [InlineData("components:\n  Text: { color: $amber@2 }\n", 2, "the opacity of amber@2 is not a number from 0 to 1")]
+    [InlineData("components:\n  Text: { color: $ambre@0.5 }\n", 2, "the palette has no colour ambre")]
+    [InlineData("components:\n  RectTransform: strech\n", 2, "a RectTransform is a mapping or stretch")]
+    [InlineData("children:\n  - { name: Row, use: .row }\n", 2, "the file declares no local template row")]
+    [InlineData(
+        "templates:\n  row: { children: [{ name: Again, use: .row }] }\nchildren:\n  - { name: Row, use: .row }\n",
+        2,
+        "the local template row uses itself"
+    )]
+    [InlineData(
+        "children:\n  - name: Row\n    templates: { row: {} }\n",
+        3,
+        "local templates are declared only at the top of a file"
+    )]
     public void Each_kind_of_mistake_fails_with_its_file_and_line(string view, int line, string message)
     {
         Write("UIView/Broken/Broken.yaml", view);
@@ -133,6 +153,85 @@ public sealed class TemplateCheckTests : IDisposable
         var json = System.Text.Encoding.UTF8.GetString(Assert.Single(objects).data);
         Assert.Contains("\"text\":\"出発\"", json);
         Assert.Contains("{\"$path\":\"Go\"}", json);
+    }
+}
+
+public sealed class TemplateFormTests : IDisposable
+{
+    private readonly string content = Path.Combine(Path.GetTempPath(), "content-tests-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose() => Directory.Delete(content, recursive: true);
+
+    private void Write(string file, string text)
+    {
+        var path = Path.Combine(content, file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
+    private Engine.SceneObject Built()
+    {
+        var builder = new ContentBuilder(content, Path.Combine(content, ".cache"));
+        var compiled = builder.CompileAll();
+        Assert.Empty(builder.errors);
+        return TemplateDecoder.Decode("View", Assert.Single(compiled).data);
+    }
+
+    [Fact]
+    public void Palette_names_stretch_and_local_templates_expand_to_what_they_stand_for()
+    {
+        Write("kit/palette.yaml", "amber: \"#ffb547\"\ntext: \"#f6f1e4\"\n");
+        Write(
+            "UIView/View/View.yaml",
+            """
+            templates:
+              cell:
+                params: { label: required, tint: $text }
+                components:
+                  RectTransform: { sizeDelta: { x: 200, y: 80 } }
+                  Text: { text: $label, color: $tint }
+                children:
+                  - { name: Glow, components: { RectTransform: stretch, Image: { color: $amber@0.25 } } }
+            name: View
+            components:
+              RectTransform: stretch
+            children:
+              - { name: First, use: .cell, with: { label: 一 } }
+              - { name: Second, use: .cell, with: { label: 二, tint: $amber } }
+            """
+        );
+
+        var view = Built();
+
+        var first = view.transform.Find("First")!.sceneObject;
+        var second = view.transform.Find("Second")!.sceneObject;
+        Assert.Equal("一", first.GetComponent<Engine.UI.Text>()!.text);
+        Assert.Equal(new Engine.Color(0.9647f, 0.9451f, 0.8941f, 1), first.GetComponent<Engine.UI.Text>()!.color);
+        Assert.Equal(new Engine.Color(1, 0.7098f, 0.2784f, 1), second.GetComponent<Engine.UI.Text>()!.color);
+        var glow = second.transform.Find("Glow")!.sceneObject;
+        Assert.Equal(new Engine.Color(1, 0.7098f, 0.2784f, 0.25f), glow.GetComponent<Engine.UI.Image>()!.color);
+        var stretched = (Engine.UI.RectTransform)glow.transform;
+        Assert.Equal(
+            (new Engine.Vector2(0, 0), new Engine.Vector2(1, 1), new Engine.Vector2(0, 0)),
+            (stretched.anchorMin, stretched.anchorMax, stretched.sizeDelta)
+        );
+    }
+
+    [Fact]
+    public void A_parameter_hides_the_colour_of_its_name_inside_its_template()
+    {
+        Write("kit/palette.yaml", "edge: \"#4a5f9e\"\n");
+        Write("kit/frame.yaml", "params: { edge: required }\nname: Frame\ncomponents:\n  Image: { color: $edge }\n");
+        Write(
+            "UIView/View/View.yaml",
+            "name: View\ncomponents:\n  Image: { color: $edge }\nchildren:\n  - { name: Frame, use: kit/frame, with: { edge: { r: 1, g: 0, b: 0, a: 1 } } }\n"
+        );
+
+        var view = Built();
+
+        Assert.Equal(new Engine.Color(0.2902f, 0.3725f, 0.6196f, 1), view.GetComponent<Engine.UI.Image>()!.color);
+        var frame = view.transform.Find("Frame")!.sceneObject.GetComponent<Engine.UI.Image>()!;
+        Assert.Equal(new Engine.Color(1, 0, 0, 1), frame.color);
     }
 }
 

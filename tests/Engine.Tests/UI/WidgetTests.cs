@@ -169,6 +169,38 @@ public class WidgetTests : UIFixture
     }
 
     [Fact]
+    public void EveryPressOfAnEditingKeyCountsTwoInAFrameAndRepeatsToo()
+    {
+        var field = Control<InputField>("Field", Vector2.zero);
+        field.textComponent = With<Engine.UI.Text>(Box("Text", new Vector2(200f, 88f), field.transform));
+        field.text = "灯火の道ゆく";
+        Refresh();
+        Events.Click(Screen(0f, 0f));
+        Frames(1);
+        var injector = global::Engine.Input.injector;
+
+        // Two presses and releases before one frame.
+        injector.KeyChanged(Key.Backspace, true);
+        injector.KeyChanged(Key.Backspace, false);
+        injector.KeyChanged(Key.Backspace, true);
+        injector.KeyChanged(Key.Backspace, false);
+        Frames(1);
+        Assert.Equal("灯火の道", field.text);
+
+        // A held key and two of its repeats, then the key left down over a frame that acts on nothing new.
+        injector.KeyChanged(Key.Backspace, true);
+        injector.KeyChanged(Key.Backspace, true);
+        injector.KeyChanged(Key.Backspace, true);
+        Frames(1);
+        Assert.Equal("灯", field.text);
+        Frames(1);
+        Assert.Equal("灯", field.text);
+        injector.KeyChanged(Key.Backspace, false);
+        Frames(1);
+        Assert.Equal("灯", field.text);
+    }
+
+    [Fact]
     public void CopyAndPasteGoThroughTheClipboardButPasswordsStayIn()
     {
         var field = Control<InputField>("Field", Vector2.zero);

@@ -63,7 +63,8 @@ public static class BootSteps
                 Path.GetFullPath(GameCommand.DefaultTablesFolder),
                 content,
                 TimeProvider.System,
-                serviceOpen
+                serviceOpen,
+                new ServerRefusalLog()
             ),
             "the local server to start"
         );

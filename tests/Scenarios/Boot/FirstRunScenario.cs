@@ -38,15 +38,15 @@ public sealed class FirstRunScenario : Scenario
             () => ModalMenuUIView.GetInstance()?.view is { } menu && Touchable(menu) ? menu : null,
             "Panel/Return"
         );
-        foreach (var entry in new[] { "Mission", "Gift" })
-            await Visit(
-                context,
-                kernel,
-                "home-" + entry.ToLowerInvariant(),
-                () => Center(HomeMenu(kernel), "Contents/" + entry),
-                () => Dialog(Active<Nemor.HomeFooterNotImplementedState>(kernel)?.modalGenericUIView),
-                "Contents/Modal/Buttons/Close/Close"
-            );
+        await Missions(context, kernel);
+        await Visit(
+            context,
+            kernel,
+            "home-gift",
+            () => Center(HomeMenu(kernel), "Contents/Gift"),
+            () => Dialog(Active<Nemor.HomeFooterNotImplementedState>(kernel)?.modalGenericUIView),
+            "Contents/Modal/Buttons/Close/Close"
+        );
         await Visit(
             context,
             kernel,
@@ -101,6 +101,30 @@ public sealed class FirstRunScenario : Scenario
                 "the home top back from " + shot + (byEscape ? " by the back key" : " by its close button")
             );
         }
+    }
+
+    // The home's mission button leaves for the mission screen, whose tips come first on a first visit; its return
+    // comes home.
+    private static async Task Missions(ScenarioContext context, Kernel kernel)
+    {
+        await AtTop(context, kernel, "home-mission");
+        await context.Click(Center(HomeMenu(kernel), "Contents/Mission"));
+        ModalTipsUIView? Tips() =>
+            Active<Nemor.MissionTopTipsState>(kernel)?.tutorialTipsPlayer?.modalTipsUIView?.view is { } tips
+            && Touchable(tips)
+                ? tips
+                : null;
+        await context.Until(() => Tips() is not null, "the mission screen's tips on the first visit");
+        await context.Click(Center(Tips()!, "Contents/Panel/Ok"));
+        MissionTopUIView? Top() =>
+            Active<Nemor.MissionTopState>(kernel)?.parameter?.missionTopUIView?.view is { } view && Touchable(view)
+                ? view
+                : null;
+        await context.Until(() => Top() is not null, "the mission screen from the home's mission button");
+        await context.Frames(20);
+        await context.Checkpoint("home-mission");
+        await context.Click(Center(Top()!, "Contents/Return"));
+        await AtTop(context, kernel, "the rest after the missions");
     }
 
     private static async Task AtTop(ScenarioContext context, Kernel kernel, string next) =>

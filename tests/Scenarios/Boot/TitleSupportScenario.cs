@@ -154,21 +154,31 @@ public sealed class TitleSupportScenario : Scenario
         await BrowserEntries(context, kernel);
     }
 
-    // The help pages and the health notice open in the browser at once; the data recovery form asks first, and
-    // cancel opens nothing. Each comes back to the menu.
+    // The help pages and the health notice show in the game's web view over the title, and back returns to the menu;
+    // the data recovery form asks first, and cancel opens nothing.
     private static async Task BrowserEntries(ScenarioContext context, Kernel kernel)
     {
         var opened = new List<Uri>();
         Application.browser = opened.Add;
-        await context.Click(Center(Panel(kernel)!, "Contents/Modal/Faq"));
-        await context.Until(() => opened.Count == 1 && Panel(kernel) is not null, "the help pages in the browser");
-        await context.Click(Center(Panel(kernel)!, "Contents/Modal/Health"));
-        await context.Until(() => opened.Count == 2 && Panel(kernel) is not null, "the health notice in the browser");
-        ScenarioContext.Assert(
-            opened[0] == new Uri(GameFlowUtils.WEBVIEW_URL_FAQ)
-                && opened[1] == new Uri(GameFlowUtils.WEBVIEW_URL_ATTENTION_FOR_HEALTH),
-            "the help pages and then the health notice: " + string.Join(", ", opened)
+        await Page<Nemor.TitleSupportMenuFAQState>(
+            context,
+            kernel,
+            "Faq",
+            state => state.modalWebViewUIView?.view,
+            GameFlowUtils.WEBVIEW_URL_FAQ,
+            "スタミナ",
+            "support-faq"
         );
+        await Page<Nemor.TitleSupportMenuAttentionForHealthState>(
+            context,
+            kernel,
+            "Health",
+            state => state.modalWebViewUIView?.view,
+            GameFlowUtils.WEBVIEW_URL_ATTENTION_FOR_HEALTH,
+            "明るい部屋",
+            "support-health"
+        );
+        ScenarioContext.Assert(opened.Count == 0, "neither page leaves for the browser: " + string.Join(", ", opened));
         foreach (var accept in new[] { false, true })
         {
             await context.Click(Center(Panel(kernel)!, "Contents/Modal/Recover"));
@@ -184,10 +194,35 @@ public sealed class TitleSupportScenario : Scenario
             await context.Until(() => Panel(kernel) is not null, "the support menu after the recovery question");
         }
         ScenarioContext.Assert(
-            opened.Count == 3 && opened[2].Query.Contains(XUID.xuid, StringComparison.Ordinal),
+            opened.Count == 1 && opened[0].Query.Contains(XUID.xuid, StringComparison.Ordinal),
             "only OK opens the recovery form, with the player's id: " + string.Join(", ", opened)
         );
         Application.browser = null;
+    }
+
+    private static async Task Page<T>(
+        ScenarioContext context,
+        Kernel kernel,
+        string entry,
+        Func<T, ModalWebViewUIView?> view,
+        string address,
+        string text,
+        string shot
+    )
+        where T : CHFSM.State
+    {
+        await context.Click(Center(Panel(kernel)!, "Contents/Modal/" + entry));
+        await context.Until(
+            () =>
+                Active<T>(kernel) is { } state && view(state) is { } v && Touchable(v) && HomeSteps.PageShows(v, text),
+            "the " + entry + " page in the web view"
+        );
+        var page = view(Active<T>(kernel)!)!;
+        ScenarioContext.Assert(page.viewModel.url == address, $"the {entry} page shows {page.viewModel.url}");
+        await context.Frames(20);
+        await context.Checkpoint(shot);
+        await context.Click(Center(page, "Contents/Window/Return"));
+        await context.Until(() => Panel(kernel) is not null, "the support menu after the " + entry + " page");
     }
 
     private static async Task FullDownload(ScenarioContext context, Kernel kernel)

@@ -11,7 +11,8 @@ namespace Scenarios.Durability;
 /// word, and the local server's database must keep the player as it was. A damaged file of the server's own may
 /// instead stop the start with a message that names it, the file left byte for byte as the damage left it; a database
 /// whose player's record is garbled while its pages hold together must stop it so.
-/// DAMAGE_SEED, DAMAGE_BUNDLES (bundles damaged per cache) and DAMAGE_JOBS (games at once) choose the run.
+/// DAMAGE_SEED, DAMAGE_BUNDLES (bundles damaged per cache), DAMAGE_JOBS (games at once) and DAMAGE_ONLY (names of
+/// the cases to run, comma-separated) choose the run.
 /// </summary>
 public sealed class DamagedFilesScenario : Scenario
 {
@@ -55,6 +56,40 @@ public sealed class DamagedFilesScenario : Scenario
         cases.Enqueue(
             new Damage(Path.Combine(ServerFolder, "server.db"), DamageKind.RecordGarbled, random.Next(), seed == 1)
         );
+        // The server's database gone or emptied beside its keys, and its journal garbled where it still holds
+        // transactions: each must stop the start by name, not become a new, empty server.
+        var database = Path.Combine(ServerFolder, "server.db");
+        foreach (var kind in new[] { DamageKind.Missing, DamageKind.Emptied })
+            cases.Enqueue(new Damage(database, kind, random.Next(), seed == 1));
+        cases.Enqueue(new Damage(database + "-wal", DamageKind.JournalGarbled, random.Next(), seed == 1));
+        // The built content, copied for the case: its repositories' settings and a built-in bundle cut short.
+        cases.Enqueue(
+            new Damage(
+                Path.Combine(ContentCopy, "resources", "RepositoryCluster.json"),
+                DamageKind.Truncated,
+                random.Next(),
+                seed == 1
+            )
+        );
+        cases.Enqueue(
+            new Damage(
+                Path.Combine(ContentCopy, "streaming", "bundles", "Desktop", FirstBundle()),
+                DamageKind.Truncated,
+                random.Next(),
+                seed == 1
+            )
+        );
+        // Settings that name another player of the same server: the installation signs in as its own player still.
+        cases.Enqueue(
+            new Damage(Path.Combine("data", Engine.Settings.FileName), DamageKind.OtherPlayer, random.Next(), seed == 1)
+        );
+        // DAMAGE_ONLY keeps the cases whose names hold one of its comma-separated texts.
+        if (Environment.GetEnvironmentVariable("DAMAGE_ONLY") is { Length: > 0 } only)
+            cases = new Queue<Damage>(
+                cases.Where(damage =>
+                    only.Split(',').Any(part => damage.ToString().Contains(part, StringComparison.Ordinal))
+                )
+            );
         Console.Out.WriteLine(
             $"  {cases.Count} cases over {cases.Select(damage => damage.File).Distinct().Count()} files"
         );
@@ -69,8 +104,16 @@ public sealed class DamagedFilesScenario : Scenario
                 {
                     var folder = Path.Combine(context.DataFolder, $"case-{++number}");
                     Copy(home, folder);
-                    damage.Apply(Path.Combine(folder, damage.File));
-                    running.Add((damage, folder, ChildGame.Start(folder, 0, Path.GetFileName(damage.File))));
+                    Dictionary<string, string>? settings = null;
+                    if (damage.OfContent)
+                    {
+                        Copy(ChildGame.Content!, Path.Combine(folder, ContentCopy));
+                        settings = new() { [Boot.BootSteps.BuiltContentSetting] = Path.Combine(folder, ContentCopy) };
+                    }
+                    damage.Apply(Path.Combine(folder, damage.File), id);
+                    running.Add(
+                        (damage, folder, ChildGame.Start(folder, 0, Path.GetFileName(damage.File), settings: settings))
+                    );
                 }
                 await ChildRuns.Wait(
                     context,
@@ -114,8 +157,10 @@ public sealed class DamagedFilesScenario : Scenario
             child.Kill();
             return "the start did not end: " + string.Join(" > ", child.Steps);
         }
-        if (child.ExitCode != 0 && ServersOwn(damage.File))
+        if (child.ExitCode != 0 && (ServersOwn(damage.File) || damage.OfContent))
             return Refused(damage, folder, child);
+        if (damage.Kind is DamageKind.Missing or DamageKind.Emptied or DamageKind.JournalGarbled || damage.OfContent)
+            return "the start went on over the damaged file";
         if (damage.Kind == DamageKind.RecordGarbled)
             return "the start went on over a player whose record does not read";
         if (child.ExitCode != 0)
@@ -136,6 +181,19 @@ public sealed class DamagedFilesScenario : Scenario
 
     private static bool ServersOwn(string file) => file.Split(Path.DirectorySeparatorChar)[0] == ServerFolder;
 
+    // The case's own copy of the built content, inside its folder.
+    private const string ContentCopy = "content-copy";
+
+    // The full-screen loading cover, which the warm-up loads from the built-in bundles before anything is shown.
+    private static string FirstBundle() =>
+        Path.GetFileName(
+            Directory
+                .EnumerateFiles(Path.Combine(ChildGame.Content!, "streaming", "bundles", "Desktop"))
+                .First(file =>
+                    Path.GetFileName(file).StartsWith("UIView_FullScreenLoadingUIView_", StringComparison.Ordinal)
+                )
+        );
+
     /// <summary>Null when the start that stopped named the damaged file and left it as the damage made it.</summary>
     private static string? Refused(Damage damage, string folder, ChildGame child)
     {
@@ -144,7 +202,8 @@ public sealed class DamagedFilesScenario : Scenario
         if (message is null)
             return "the start stopped without naming the file: "
                 + string.Join("\n    ", child.Output.Split('\n').Where(line => !line.StartsWith("  |")).Take(12));
-        if (!File.ReadAllBytes(path).AsSpan().SequenceEqual(damage.Left))
+        var left = File.Exists(path) ? File.ReadAllBytes(path) : null;
+        if (damage.Kind == DamageKind.Missing ? left is not null : !left.AsSpan().SequenceEqual(damage.Left))
             return "the start wrote over the damaged file";
         return null;
     }
@@ -193,6 +252,10 @@ public sealed class DamagedFilesScenario : Scenario
         Truncated,
         Garbled,
         RecordGarbled,
+        Missing,
+        Emptied,
+        JournalGarbled,
+        OtherPlayer,
     }
 
     private sealed record Damage(string File, DamageKind Kind, int Seed, bool Middle)
@@ -202,13 +265,35 @@ public sealed class DamagedFilesScenario : Scenario
 
         /// <summary>Truncated keeps the first half; garbled overwrites a run of bytes with noise, in the middle for the
         /// first seed and at a seeded place for the others, so that a series of seeds damages every part of a file.</summary>
-        public void Apply(string path)
+        public bool OfContent => File.Split(Path.DirectorySeparatorChar)[0] == ContentCopy;
+
+        public void Apply(string path, ulong player)
         {
-            if (Kind == DamageKind.RecordGarbled)
+            switch (Kind)
             {
-                GarbleRecord(path);
-                Left = System.IO.File.ReadAllBytes(path);
-                return;
+                case DamageKind.RecordGarbled:
+                    GarbleRecord(path);
+                    Left = System.IO.File.ReadAllBytes(path);
+                    return;
+                case DamageKind.Missing:
+                    System.IO.File.Delete(path);
+                    return;
+                case DamageKind.Emptied:
+                    System.IO.File.WriteAllBytes(path, []);
+                    return;
+                case DamageKind.JournalGarbled:
+                    LeaveJournal(path[..^"-wal".Length]);
+                    var journal = System.IO.File.ReadAllBytes(path);
+                    // Noise inside the first frame's page, with transactions after it.
+                    for (var i = 32 + 24 + 64; i < 32 + 24 + 128; i++)
+                        journal[i] ^= 0x5a;
+                    System.IO.File.WriteAllBytes(path, journal);
+                    Left = journal;
+                    return;
+                case DamageKind.OtherPlayer:
+                    NameAnotherPlayer(path, player);
+                    Left = System.IO.File.ReadAllBytes(path);
+                    return;
             }
             var bytes = System.IO.File.ReadAllBytes(path);
             if (Kind == DamageKind.Truncated)
@@ -258,6 +343,50 @@ public sealed class DamagedFilesScenario : Scenario
             }
             if (System.IO.File.Exists(path + "-wal") && new FileInfo(path + "-wal").Length > 0)
                 throw new InvalidOperationException($"the database {path} kept its journal beside it");
+        }
+
+        // A run cut off with transactions still only in the journal: two small ones are written with the journal
+        // kept, and the files are taken while the connection holds them, as a killed game leaves them.
+        private static void LeaveJournal(string database)
+        {
+            var left = database + ".left";
+            using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={database};Pooling=False"))
+            {
+                connection.Open();
+                using var write = connection.CreateCommand();
+                write.CommandText =
+                    "PRAGMA journal_mode=WAL; PRAGMA wal_autocheckpoint=0; "
+                    + "CREATE TABLE left_notes (n INTEGER); INSERT INTO left_notes VALUES (1); INSERT INTO left_notes VALUES (2);";
+                write.ExecuteNonQuery();
+                System.IO.File.Copy(database, left, overwrite: true);
+                System.IO.File.Copy(database + "-wal", left + "-wal", overwrite: true);
+            }
+            System.IO.File.Move(left, database, overwrite: true);
+            System.IO.File.Move(left + "-wal", database + "-wal", overwrite: true);
+            System.IO.File.Delete(database + "-shm");
+        }
+
+        // The settings name a second player of the same server, one that another installation made.
+        private static void NameAnotherPlayer(string settingsPath, ulong player)
+        {
+            var folder = Path.GetDirectoryName(Path.GetDirectoryName(settingsPath))!;
+            var database = Path.Combine(folder, ServerFolder, "server.db");
+            var other = player + 1;
+            using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={database};Pooling=False"))
+            {
+                connection.Open();
+                using var write = connection.CreateCommand();
+                write.CommandText =
+                    "INSERT INTO players (id, state) SELECT $other, state FROM players WHERE id = $player; "
+                    + "INSERT INTO installations (installation, player_id) VALUES ('another-installation', $other); "
+                    + "PRAGMA journal_mode=DELETE";
+                write.Parameters.AddWithValue("$other", (long)other);
+                write.Parameters.AddWithValue("$player", (long)player);
+                write.ExecuteNonQuery();
+            }
+            var settings = System.Text.Json.Nodes.JsonNode.Parse(System.IO.File.ReadAllText(settingsPath))!.AsObject();
+            settings[PaymentStandIn.XuidSetting] = other.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            System.IO.File.WriteAllText(settingsPath, settings.ToJsonString());
         }
 
         public override string ToString() =>

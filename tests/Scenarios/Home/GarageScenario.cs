@@ -8,39 +8,53 @@ using static Scenarios.Boot.BootSteps;
 namespace Scenarios.Home;
 
 /// <summary>
-/// The garage from the menu's belongings: the item tab it opens on, then a weapon's and a gear's detail with the
-/// favourite lock sent to the server and shown in the list, the weapon's whole picture, and a character's book, whose
-/// voice plays its lines in turn and whose dress-up changes the character into a second outfit, then the character's
-/// information with its way to the book and the change of dress, which changes her back; return leads home.
+/// The garage from the menu's belongings, by mouse only: the item tab it opens on with the header, the footer and
+/// its music; every tab's grid with its counter; a sort on the weapon tab that filters everything out and stays after
+/// leaving the tab; the sale of three weapons, one of them rare, through the confirmation and the sold popup; an item
+/// sold through the amount picker, whose held plus repeats; the weapon box widened by an item and by gems, and the
+/// gear box short of gems into the shop and back; the details, a character's book, voices and dresses, the
+/// character sort; return leads home.
 /// </summary>
 public sealed class GarageScenario : Scenario
 {
     private const int LongPressFrames = 45;
+    private const int HoldPlusFrames = 70;
+    private const uint RareWeapon = 5;
+    private const uint LampOil = 1;
+
+    // Enough gems for one unit of weapon slots and not for a second unit of gear slots.
+    private const int FreeGems = 50;
+    private const int SlotsPerUnit = 5;
 
     public override string Name => "garage";
 
     public override string Description =>
-        "opens the garage from the menu, locks a weapon and a gear from their details, reads a character's book, plays its voices, changes its dress and changes it back from the character's information";
+        "opens the garage from the menu, sorts and filters the weapons, sells three weapons and an item, widens the boxes by item and gems and through the gem shortage, locks a weapon and a gear, reads a character's book and changes its dress";
 
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true, beforeSplash: services =>
         {
-            // The new player holds two small flasks of lamp oil, so the item tab has a record to open.
             var options = services.Server.Options;
-            options.Kit = options.Kit with { Items = [new Server.Players.StarterItem(1, 2)] };
+            options.Kit = options.Kit with { FreeGems = FreeGems };
             return Task.CompletedTask;
         });
         await HomeScenario.SignIn(context, kernel);
         await HomeSteps.Home(context, kernel);
         await OpenGarage(context, kernel);
         await ItemDetail(context, kernel);
+        await SellItem(context, kernel);
+        await SortToNothing(context, kernel);
+        await SellWeapons(context, kernel);
         await VekDetail(context, kernel);
+        await ExpandWeapons(context, kernel);
         await GearDetail(context, kernel);
+        await GearShortOfGems(context, kernel);
         await Book(context, kernel);
         await Dress(context, kernel);
         await BackToList(context, kernel);
         await Info(context, kernel);
+        await SortCharacters(context, kernel);
         await Leave(context, kernel);
         await Stop(context, services);
     }
@@ -70,10 +84,20 @@ public sealed class GarageScenario : Scenario
             "the menu to have played out"
         );
         var garage = Garage(kernel)!;
+        var top = Active<Nemor.GarageItemTopState>(kernel)!;
         ScenarioContext.Assert(
-            !garage.cautionItem.activeSelf && garage.viewModel.items.Length == 1,
-            "the item tab lists the lamp oil held"
+            !garage.cautionItem.activeSelf && garage.viewModel.items.Length == 3,
+            $"the item tab lists the three kinds of item held ({garage.viewModel.items.Length})"
         );
+        ScenarioContext.Assert(
+            top.parameter.headerUIView?.view is { } header
+                && header.sceneObject.activeInHierarchy
+                && header.textTitle.text == HeaderTitleLabels.Of(HeaderMenuUIView.TitleLabelType.Garage)
+                && top.parameter.footerUIView?.view is { } footerView
+                && footerView.sceneObject.activeInHierarchy,
+            "the header, titled for the garage, and the footer show"
+        );
+        ScenarioContext.Assert(SoundPlayer.I.CurrentBGMName() == "bgm0009", "the garage's music plays");
         await context.Checkpoint("garage-items");
     }
 
@@ -99,15 +123,7 @@ public sealed class GarageScenario : Scenario
 
     private static async Task VekDetail(ScenarioContext context, Kernel kernel)
     {
-        await Tab(context, kernel, "TabVek", () => Active<Nemor.GarageVEKTopState>(kernel) is not null);
         var garage = Garage(kernel)!;
-        ScenarioContext.Assert(
-            garage.viewModel.veks.Length == 3,
-            $"the VEK tab lists the three weapons ({garage.viewModel.veks.Length})"
-        );
-        ScenarioContext.Assert(garage.textPossession.Text == "3", "the counter shows three weapons held");
-        await context.Checkpoint("garage-vek");
-
         var cell = garage.virtualScrollViewVek.items.First(item => item.item.sceneObject.activeSelf).item;
         var vekId = cell.viewModel.id;
         await context.Click(CenterOf(garage, (RectTransform)cell.transform));
@@ -147,7 +163,10 @@ public sealed class GarageScenario : Scenario
     {
         await Tab(context, kernel, "TabGear", () => Active<Nemor.GarageGearTopState>(kernel) is not null);
         var garage = Garage(kernel)!;
-        ScenarioContext.Assert(garage.viewModel.gears.Length == 1, "the gear tab lists the starting ring");
+        ScenarioContext.Assert(
+            garage.viewModel.gears.Length == 5 && Counter(garage) == "5 / 100",
+            $"the gear tab lists the five pieces held ({Counter(garage)})"
+        );
         await context.Checkpoint("garage-gear");
         var cell = garage.virtualScrollViewGear.items.First(item => item.item.sceneObject.activeSelf).item;
         var gearId = cell.viewModel.id;
@@ -159,12 +178,15 @@ public sealed class GarageScenario : Scenario
             "the gear's lock to be stored"
         );
         await context.Checkpoint("gear-detail-locked");
-        await Escape(context);
+        await context.Click(Center(GearDetail(kernel)!, "Panel/Return"));
         await context.Until(
-            () => Active<Nemor.GarageGearTopState>(kernel) is not null,
-            "the back key to close the detail"
+            () => Active<Nemor.GarageGearTopState>(kernel) is not null && Garage(kernel) is { } g && Touchable(g),
+            "the gear list after the detail"
         );
-        ScenarioContext.Assert(Garage(kernel)!.viewModel.gears[0].isLocked, "the rebuilt gear list shows the lock");
+        ScenarioContext.Assert(
+            Garage(kernel)!.viewModel.gears.Single(gear => gear.id == gearId).isLocked,
+            "the rebuilt gear list shows the lock"
+        );
     }
 
     private static async Task Book(ScenarioContext context, Kernel kernel)
@@ -306,12 +328,380 @@ public sealed class GarageScenario : Scenario
 
     private static async Task Leave(ScenarioContext context, Kernel kernel)
     {
-        await Escape(context);
+        await context.Click(Center(Garage(kernel)!, "Contents/Return"));
         await context.Until(
             () => Active<Nemor.HomeTopState>(kernel) is not null,
-            "the back key to lead home from the garage"
+            "return to lead home from the garage"
         );
     }
+
+    // An item through the amount picker: the held plus repeats up to what is held, and the sale takes them all.
+    private static async Task SellItem(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(Garage(kernel)!, "Contents/SellItem"));
+        var sell = await Until(
+            context,
+            () => SellView<Nemor.GarageItemSaleTopState>(kernel, s => s.parameter?.modalSellUIView),
+            "the item sale"
+        );
+        ScenarioContext.Assert(!sell.btnSell.IsEnabled, "nothing chosen, the sale's button is off");
+        await context.Checkpoint("sell-items");
+        var oil = sell
+            .virtualScrollViewItem.items.First(cell =>
+                cell.item.sceneObject.activeSelf && cell.item.viewModel.masterId == LampOil
+            )
+            .item;
+        await context.Click(CenterOf(sell, (RectTransform)oil.transform));
+        var picker = await Until(
+            context,
+            () =>
+                Active<Nemor.GarageItemSaleTopState>(kernel)?.modalSellItemUIView?.view is { } v && Touchable(v)
+                    ? v
+                    : null,
+            "the amount picker"
+        );
+        Input.injector.PointerMoved(Center(picker, "Panel/Amount/Plus"));
+        Input.injector.PointerButton(0, true);
+        await context.Frames(HoldPlusFrames);
+        Input.injector.PointerButton(0, false);
+        await context.Frames(2);
+        ScenarioContext.Assert(
+            picker.viewModel.numSell == 5 && !picker.btnPlus.IsEnabled && picker.viewModel.numCrenn == 250,
+            $"holding plus counts up to the five held ({picker.viewModel.numSell}, {picker.viewModel.numCrenn} Crenn)"
+        );
+        await context.Checkpoint("sell-item-picker");
+        await context.Click(Center(picker, "Panel/Ok"));
+        sell = await Until(
+            context,
+            () => SellView<Nemor.GarageItemSaleTopState>(kernel, s => s.parameter?.modalSellUIView),
+            "the item sale after the picker"
+        );
+        ScenarioContext.Assert(
+            sell.btnSell.IsEnabled && sell.viewModel.numCrenn == 250,
+            "the choice is shown with its Crenn"
+        );
+        var crenn = GameData.instance.player.crenn;
+        await context.Click(Center(sell, "Panel/Sell"));
+        var list = await Until(
+            context,
+            () =>
+                Active<Nemor.GarageItemSaleConfirmState>(kernel)?.modalSellConfirmListUIView?.view is { } v
+                && Touchable(v)
+                    ? v
+                    : null,
+            "the item sale's confirmation"
+        );
+        await context.Checkpoint("sell-item-confirm");
+        await context.Click(Center(list, "Panel/Ok"));
+        await context.Until(
+            () =>
+                Active<Nemor.GarageItemSaleExecuteState>(kernel)?.parameter?.modalSellUIView?.view is { } v
+                && v.isPopupShowing,
+            "the sold popup"
+        );
+        await context.Checkpoint("sell-item-sold");
+        sell = await Until(
+            context,
+            () => SellView<Nemor.GarageItemSaleTopState>(kernel, s => s.parameter?.modalSellUIView),
+            "the item sale after the popup"
+        );
+        ScenarioContext.Assert(
+            GameData.instance.player.crenn == crenn + 250
+                && Nemor.GameDataUtils.GetItemDataByMasterItemId(LampOil) is null
+                && sell.viewModel.items.Length == 2,
+            "the oil is sold out for its Crenn and leaves the list"
+        );
+        await context.Click(Center(sell, "Panel/Return"));
+        await context.Until(
+            () =>
+                Active<Nemor.GarageItemTopState>(kernel) is not null
+                && Garage(kernel) is { } g
+                && Touchable(g)
+                && g.viewModel.items.Length == 2,
+            "the item tab without the oil"
+        );
+    }
+
+    // A sort that filters every weapon out leaves the empty notice and the full count, and stays after another tab.
+    private static async Task SortToNothing(ScenarioContext context, Kernel kernel)
+    {
+        await Tab(context, kernel, "TabVek", () => Active<Nemor.GarageVEKTopState>(kernel) is not null);
+        var garage = Garage(kernel)!;
+        var listed = garage.viewModel.veks.Length;
+        ScenarioContext.Assert(
+            Counter(garage) == "8 / 100" && listed > 0,
+            $"the VEK tab counts the eight weapons ({Counter(garage)}, {listed} listed)"
+        );
+        await context.Checkpoint("garage-vek");
+        await SortRanges(context, kernel);
+        garage = Garage(kernel)!;
+        ScenarioContext.Assert(
+            garage.viewModel.veks.Length == 0 && garage.cautionVek.activeSelf && Counter(garage) == "8 / 100",
+            "with both ranges off nothing is listed, the notice shows and the counter still counts every weapon"
+        );
+        await context.Checkpoint("vek-filtered-empty");
+        await Tab(context, kernel, "TabGear", () => Active<Nemor.GarageGearTopState>(kernel) is not null);
+        await Tab(context, kernel, "TabVek", () => Active<Nemor.GarageVEKTopState>(kernel) is not null);
+        ScenarioContext.Assert(Garage(kernel)!.viewModel.veks.Length == 0, "the filter is kept after leaving the tab");
+        await SortRanges(context, kernel);
+        ScenarioContext.Assert(
+            Garage(kernel)!.viewModel.veks.Length == listed,
+            "both ranges on list the weapons again"
+        );
+    }
+
+    // Switches both range chips of the weapon sort and confirms.
+    private static async Task SortRanges(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(Garage(kernel)!, "Contents/Info/Sort/Button"));
+        var sort = await Until(
+            context,
+            () =>
+                Active<Nemor.GarageVEKSortState>(kernel)?.modalSortVekUIView?.view is { } v && Touchable(v) ? v : null,
+            "the weapon sort"
+        );
+        await context.Click(Center(sort, "Panel/rangeList/Chip0"));
+        await context.Click(Center(sort, "Panel/rangeList/Chip1"));
+        await context.Checkpoint("vek-sort");
+        await context.Click(Center(sort, "Panel/Ok"));
+        await context.Until(
+            () => Active<Nemor.GarageVEKTopState>(kernel) is not null && Garage(kernel) is { } g && Touchable(g),
+            "the weapon list after the sort"
+        );
+    }
+
+    // Three weapons, the rare one among them: numbered 1 to 3, the rarity question, the popup, and the counts drop.
+    private static async Task SellWeapons(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(Garage(kernel)!, "Contents/Sale/Possession/Sell"));
+        var sell = await Until(
+            context,
+            () => SellView<Nemor.GarageVEKSaleTopState>(kernel, s => s.parameter?.modalSellUIView),
+            "the weapon sale"
+        );
+        var tiles = sell
+            .virtualScrollViewVek.items.Where(cell =>
+                cell.item.sceneObject.activeSelf && cell.item.viewModel.isUseEnabled
+            )
+            .Select(cell => cell.item)
+            .ToList();
+        var chosen = new[] { tiles.First(t => t.viewModel.masterId == RareWeapon) }
+            .Concat(tiles.Where(t => t.viewModel.masterId != RareWeapon).Take(2))
+            .ToList();
+        foreach (var tile in chosen)
+        {
+            await context.Click(CenterOf(sell, (RectTransform)tile.transform));
+            await context.Frames(3);
+        }
+        var marks = sell
+            .viewModel.veks.Where(vek => vek.isSelected)
+            .OrderBy(vek => vek.selectIndex)
+            .Select(vek => vek.selectIndex);
+        ScenarioContext.Assert(
+            string.Join(",", marks) == "1,2,3" && sell.viewModel.numCrenn > 0 && sell.viewModel.numTip > 0,
+            $"three weapons are numbered 1 to 3 with their Crenn and tips ({string.Join(",", marks)})"
+        );
+        var gain = sell.viewModel.numCrenn;
+        var listedBefore = sell.viewModel.veks.Length;
+        var before = GameData.instance.player.crenn;
+        await context.Checkpoint("sell-vek-chosen");
+        await context.Click(Center(sell, "Panel/Sell"));
+        var list = await Until(
+            context,
+            () =>
+                Active<Nemor.GarageVEKSaleConfirmState>(kernel)?.modalSellConfirmListUIView?.view is { } v
+                && Touchable(v)
+                    ? v
+                    : null,
+            "the weapon sale's confirmation"
+        );
+        ScenarioContext.Assert(
+            list.vekIconButtonList.Count == 3 && list.viewModel.numCrenn == gain,
+            "the confirmation lists the three weapons"
+        );
+        await context.Checkpoint("sell-vek-confirm");
+        await context.Click(Center(list, "Panel/Ok"));
+        var rare = await Until(
+            context,
+            () =>
+                Active<Nemor.GarageVEKSaleHighRarityConfirmState>(kernel)?.modalSellConfirmHighRarityUIView?.view
+                    is { } v
+                && Touchable(v)
+                    ? v
+                    : null,
+            "the rare weapon question"
+        );
+        await context.Checkpoint("sell-vek-rare");
+        await context.Click(Center(rare, "Panel/Ok"));
+        await context.Until(
+            () =>
+                Active<Nemor.GarageVEKSaleExecuteState>(kernel)?.parameter?.modalSellUIView?.view is { } v
+                && v.isPopupShowing,
+            "the sold popup"
+        );
+        await context.Checkpoint("sell-vek-sold");
+        sell = await Until(
+            context,
+            () => SellView<Nemor.GarageVEKSaleTopState>(kernel, s => s.parameter?.modalSellUIView),
+            "the weapon sale after the popup"
+        );
+        var header = Active<Nemor.GarageVEKSaleTopState>(kernel)!.parameter.headerUIView.view;
+        ScenarioContext.Assert(
+            GameData.instance.player.crenn == before + gain
+                && header.textCrenn.text.Replace(",", "")
+                    == GameData.instance.player.crenn.ToString(CultureInfo.InvariantCulture)
+                && sell.viewModel.veks.Length == listedBefore - 3
+                && sell.viewModel.sellInfoList.Count == 0,
+            $"the Crenn rose by what the server answered and shows in the header ({header.textCrenn.text})"
+        );
+        await context.Click(Center(sell, "Panel/Return"));
+        await context.Until(
+            () =>
+                Active<Nemor.GarageVEKTopState>(kernel) is not null
+                && Garage(kernel) is { } g
+                && Touchable(g)
+                && Counter(g) == "5 / 100",
+            "the weapon tab counting five"
+        );
+    }
+
+    // The box widened by the item held, then by gems, each by five slots.
+    private static async Task ExpandWeapons(ScenarioContext context, Kernel kernel)
+    {
+        foreach (
+            var (mode, shot) in new[]
+            {
+                (Nemor.ViewModel.ModalGarageExtension.UseType.Item, "expand-item"),
+                (Nemor.ViewModel.ModalGarageExtension.UseType.Gem, "expand-gem"),
+            }
+        )
+        {
+            var limit = GameData.instance.player.max_vek;
+            await context.Click(Center(Garage(kernel)!, "Contents/Sale/Possession/Plus"));
+            var modal = await Until(
+                context,
+                () =>
+                    Active<Nemor.GarageVEKExpandTopState>(kernel)?.parameter?.modalGarageExtensionUIView?.view is { } v
+                    && Touchable(v)
+                        ? v
+                        : null,
+                "the weapon box expansion"
+            );
+            ScenarioContext.Assert(
+                modal.viewModel.useType == mode && modal.viewModel.numPlusResult == SlotsPerUnit,
+                $"the expansion pays with {mode} for five slots"
+            );
+            await context.Checkpoint(shot);
+            await context.Click(Center(modal, "Panel/Ok"));
+            var done = await Until(
+                context,
+                () =>
+                    Dialog(Active<Nemor.GarageVEKExpandCompleteState>(kernel)?.modalGenericUIView) is { } d
+                    && Touchable(d)
+                        ? d
+                        : null,
+                "the expansion's completion"
+            );
+            ScenarioContext.Assert(
+                done.viewModel.textMain == "VEKの所持枠を5個拡張しました"
+                    && GameData.instance.player.max_vek == limit + SlotsPerUnit,
+                $"the box grew by five ({done.viewModel.textMain})"
+            );
+            await context.Checkpoint(shot + "-done");
+            await context.Click(Shop.PurchaseRoad.GenericButton(done, "Ok"));
+            await context.Until(
+                () =>
+                    Active<Nemor.GarageVEKTopState>(kernel) is not null
+                    && Garage(kernel) is { } g
+                    && Touchable(g)
+                    && Counter(g) == $"5 / {limit + SlotsPerUnit}",
+                "the weapon tab with the new limit"
+            );
+        }
+    }
+
+    // Too few gems for gear slots: the shortage notice leads into the shop, whose way out comes back to the garage.
+    private static async Task GearShortOfGems(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(Garage(kernel)!, "Contents/Sale/Possession/Plus"));
+        var modal = await Until(
+            context,
+            () =>
+                Active<Nemor.GarageGearExpandTopState>(kernel)?.parameter?.modalGarageExtensionUIView?.view is { } v
+                && Touchable(v)
+                    ? v
+                    : null,
+            "the gear box expansion"
+        );
+        await context.Click(Center(modal, "Panel/Ok"));
+        var shortage = await Until(
+            context,
+            () =>
+                Active<Nemor.GarageGearExpandHCShortageState>(kernel)?.modalBoostGemShortageUIView?.view is { } v
+                && v
+                && Touchable(v)
+                    ? v
+                    : null,
+            "the gem shortage"
+        );
+        await context.Checkpoint("expand-gem-shortage");
+        await context.Click(Center(shortage, "Contents/Window/Shop"));
+        await new Shop.PurchaseRoad(context, kernel, "GarageGearExpand").LeaveAtAge();
+        modal = await Until(
+            context,
+            () =>
+                Active<Nemor.GarageGearExpandTopState>(kernel)?.parameter?.modalGarageExtensionUIView?.view is { } v
+                && Touchable(v)
+                    ? v
+                    : null,
+            "the expansion again after the shop"
+        );
+        await context.Click(Center(modal, "Panel/Return"));
+        await context.Until(
+            () => Active<Nemor.GarageGearTopState>(kernel) is not null && Garage(kernel) is { } g && Touchable(g),
+            "the gear tab after the expansion"
+        );
+    }
+
+    private static async Task SortCharacters(ScenarioContext context, Kernel kernel)
+    {
+        var before = Garage(kernel)!.viewModel.characterSortModel.priority;
+        await context.Click(Center(Garage(kernel)!, "Contents/Info/Sort/Button"));
+        var sort = await Until(
+            context,
+            () =>
+                Active<Nemor.GarageCharacterSortState>(kernel)?.modalSortCharacterUIView?.view is { } v && Touchable(v)
+                    ? v
+                    : null,
+            "the character sort"
+        );
+        await context.Click(Center(sort, "Panel/paramList/Chip1"));
+        await context.Click(Center(sort, "Panel/Ok"));
+        await context.Until(() => CharacterList(kernel), "the character list after the sort");
+        var model = Garage(kernel)!.viewModel.characterSortModel;
+        ScenarioContext.Assert(
+            model.priority == Nemor.ViewModel.CharacterSortModel.Priority.Level && model.priority != before,
+            $"the characters are sorted by level ({model.priority})"
+        );
+        await context.Checkpoint("characters-sorted");
+    }
+
+    private static string Counter(GarageUIView garage) => garage.textPossession.Text + " / " + garage.textLimit.Text;
+
+    private static async Task<T> Until<T>(ScenarioContext context, Func<T?> find, string what)
+        where T : class
+    {
+        await context.Until(() => find() is not null, what);
+        return find()!;
+    }
+
+    // The selection modal of a sale's top state, once it takes touches.
+    private static ModalSellUIView? SellView<TState>(
+        Kernel kernel,
+        Func<TState, UIView.Handler<ModalSellUIView>?> handle
+    )
+        where TState : CHFSM.State =>
+        Active<TState>(kernel) is { } state && handle(state)?.view is { } v && Touchable(v) ? v : null;
 
     private static async Task Tab(ScenarioContext context, Kernel kernel, string tab, Func<bool> reached)
     {

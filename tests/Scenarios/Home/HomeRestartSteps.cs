@@ -68,6 +68,10 @@ public static class HomeRestartSteps
     private static async Task SignInAgain(ScenarioContext context, Kernel kernel)
     {
         await context.Until(() => TitleTouchable(kernel), "the title after the back key", TitleBudget);
+        ScenarioContext.Assert(
+            MissionToastManager.instance is { isShowing: false, missionToastUIView: null },
+            "no mission banner of the game stays over the title"
+        );
         await context.Click(TitleTouch);
         await context.Until(() => Active<Nemor.HomeState>(kernel) is not null, "the sign-in chain to reach home");
     }
@@ -96,6 +100,13 @@ public static class HomeRestartSteps
             "the local server to start again"
         );
         restarted.Server.Options.NewPlayerTutorialClears.Ids = TutorialSteps;
+        // The device's clock moves on with the server's: a player who comes back tomorrow finds both a day on, and
+        // the game's estimate of the server's clock starts again from the device's, as a new run's does. The server
+        // refuses requests signed far from its own clock.
+        Corvel.NativeUtilities.SystemTime.startedAtUtc = (
+            TimeProvider.System.GetUtcNow() + ahead
+        ).UtcDateTime.AddSeconds(-Time.realtimeSinceStartupAsDouble);
+        ServerTime.referenceServerTime = null;
         // The new server listens elsewhere; the client learns its address from the settings again.
         Nemor.ApiClientSetup.Setup();
         return restarted;

@@ -21,6 +21,13 @@ public sealed class HomeScenario : Scenario
         var (kernel, services) = await Start(context, serviceOpen: true);
         await SignIn(context, kernel);
         await HomeSteps.Home(context, kernel);
+        ScenarioContext.Assert(
+            Guid.TryParse(
+                ServerAPI.headerGenerator!.GenerateHeaderCollection()[HeaderGenerator.CrashReporterHeader],
+                out _
+            ),
+            "every request names the crash reporter's install id"
+        );
         // The out-game warm-up loaded the bars; the home shows the status bar, which covers no margin in a window.
         ScenarioContext.Assert(
             StatusBarUIView.instance?.view is { } bar && !bar.header.sceneObject.activeSelf,
@@ -46,6 +53,11 @@ public sealed class HomeScenario : Scenario
             Active<Nemor.HomeTopState>(kernel)!.parameter.homeUIView.view.textPlayerName.text == "ミオ",
             "the home shows the new name after the menu"
         );
+        ScenarioContext.Assert(
+            Active<Nemor.HomeTopState>(kernel)!.parameter.footerUIView.view.btnHome.selected.activeSelf,
+            "the footer lights home again once the menu has closed"
+        );
+        await MenuRoads(context, kernel);
         services = await HomeRestartSteps.SameDayAndNextDay(context, kernel, services);
         await Stop(context, services);
     }
@@ -73,6 +85,10 @@ public sealed class HomeScenario : Scenario
         await context.Until(
             () => Active<Nemor.HomeFooterMenuTopState>(kernel) is not null && MenuTouchable(),
             "the main menu to open over the home"
+        );
+        ScenarioContext.Assert(
+            footer.btnMenu.selected.activeSelf && !footer.btnHome.selected.activeSelf,
+            "the footer's menu button is lit while the menu is open"
         );
         await context.Checkpoint("menu");
         return ModalMenuUIView.GetInstance()!.view;
@@ -233,17 +249,20 @@ public sealed class HomeScenario : Scenario
         await context.Until(() => MenuTouchable() && Top(kernel).modalWebViewNewsUIView is null, "the menu after news");
     }
 
-    // The sample banners: the festival notice and the daily missions; the lottery banner's lottery is not in the
+    // The sample banners: the festival notice, the gem sale and the daily missions; the lottery banner's lottery is not in the
     // tables, so the carousel leaves it out. A tap on the festival's banner opens its announcement.
     private static async Task Banners(ScenarioContext context, Kernel kernel)
     {
         var home = Active<Nemor.HomeTopState>(kernel)!.parameter.homeUIView.view;
         var banners = home.viewModel.bannerList;
         ScenarioContext.Assert(
-            banners.Count == 2 && banners[0].assetName == "bn0001" && banners[1].assetName == "bn0002",
+            banners.Count == 3
+                && banners[0].assetName == "bn0001"
+                && banners[1].assetName == "bn0003"
+                && banners[2].assetName == "bn0002",
             "the open banners, highest priority first, without the closed lottery's"
         );
-        ScenarioContext.Assert(home.virtualScrollView.GetPageCount() == 2, "the carousel holds both banners");
+        ScenarioContext.Assert(home.virtualScrollView.GetPageCount() == 3, "the carousel holds the three banners");
         await context.Click(Center(home, "Contents/Banners"));
         await context.Until(
             () => Active<Nemor.HomeInformationState>(kernel)?.modalWebViewNewsUIView?.view is { } v && Touchable(v),
@@ -263,6 +282,27 @@ public sealed class HomeScenario : Scenario
             () => Active<Nemor.HomeTopState>(kernel) is not null && Touchable(home),
             "the home top to take touches again after the banner"
         );
+
+        // The gem sale's banner opens the purchase flow over the home, which comes back to the home top.
+        home.virtualScrollView.SetCurentPageIndex(1);
+        await context.Frames(30);
+        await context.Checkpoint("home-banner-gem-sale");
+        await context.Click(Center(home, "Contents/Banners"));
+        // A new player has given no age yet, so the shop asks for it first; its return leaves the shop.
+        await context.Until(
+            () =>
+                Active<Nemor.HomeHCShopConfirmMinorState>(kernel)?.modalHCShopConfirmAgeUIView?.view is { } v
+                && Touchable(v),
+            "the gem sale's banner to open the shop over the home"
+        );
+        await context.Checkpoint("banner-gem-sale");
+        var question = Active<Nemor.HomeHCShopConfirmMinorState>(kernel)!.modalHCShopConfirmAgeUIView.view;
+        await context.Click(Center(question, "Panel/Return"));
+        await context.Until(
+            () => Active<Nemor.HomeTopState>(kernel) is not null && Touchable(home),
+            "the home top after the gem sale's shop"
+        );
+        home.virtualScrollView.SetCurentPageIndex(0);
     }
 
     // The live-streaming link: its modal, and a choice that hands the page to the browser and comes back home.
@@ -384,33 +424,71 @@ public sealed class HomeScenario : Scenario
         );
     }
 
-    // The other menu's staff entry: the credits from the credit table, job by job; back to the other menu, then out.
-    // The entries whose screens are not in this build say so over the menu, and its close gives the menu back.
+    // The dictionary entry only gives the menu its touch back; an entry whose screen is not in this build says so over
+    // the menu, and its close gives the menu back.
     private static async Task NotBuilt(ScenarioContext context, Kernel kernel)
     {
-        foreach (var entry in new[] { "Dictionary", "GemShop", "Friend" })
-        {
-            await context.Click(Center(ModalMenuUIView.GetInstance()!.view, "Panel/" + entry));
-            await context.Until(
-                () => Top(kernel).modalGenericUIView?.view is { } v && Touchable(v),
-                "the menu's " + entry + " entry to say that it is not built"
-            );
-            var notice = Top(kernel).modalGenericUIView.view;
-            ScenarioContext.Assert(
-                notice.viewModel.textMain
-                    == Nemor.NotImplementedState<Nemor.HomeFooterNotImplementedStateParameter>.MESSAGE,
-                "the " + entry + " entry's notice says that the screen is not built yet"
-            );
-            if (entry == "Dictionary")
-                await context.Checkpoint("menu-not-built");
-            await context.Click(Center(notice, "Contents/Modal/Buttons/Close/Close"));
-            await context.Until(
-                () => MenuTouchable() && Top(kernel).modalGenericUIView is null,
-                "the menu after the " + entry + " entry's notice"
-            );
-        }
+        await context.Click(Center(ModalMenuUIView.GetInstance()!.view, "Panel/Dictionary"));
+        await context.Frames(20);
+        ScenarioContext.Assert(
+            MenuTouchable() && Top(kernel).modalGenericUIView is null && Top(kernel).modalMenuOtherUIView is null,
+            "the dictionary entry opens nothing and leaves the menu as it was"
+        );
+        await context.Click(Center(ModalMenuUIView.GetInstance()!.view, "Panel/Friend"));
+        await context.Until(
+            () => Top(kernel).modalGenericUIView?.view is { } v && Touchable(v),
+            "the menu's friend entry to say that it is not built"
+        );
+        var notice = Top(kernel).modalGenericUIView.view;
+        ScenarioContext.Assert(
+            notice.viewModel.textMain
+                == Nemor.NotImplementedState<Nemor.HomeFooterNotImplementedStateParameter>.MESSAGE,
+            "the friend entry's notice says that the screen is not built yet"
+        );
+        await context.Checkpoint("menu-not-built");
+        await context.Click(Center(notice, "Contents/Modal/Buttons/Close/Close"));
+        await context.Until(
+            () => MenuTouchable() && Top(kernel).modalGenericUIView is null,
+            "the menu after the friend entry's notice"
+        );
     }
 
+    // The menu's gem shop entry hides the menu, plays the home out and opens the stand-alone shop, whose return is
+    // home; the footer's home button from the menu enters the home afresh.
+    private static async Task MenuRoads(ScenarioContext context, Kernel kernel)
+    {
+        var menu = await OpenMenu(context, kernel);
+        await context.Click(Center(menu, "Panel/GemShop"));
+        await context.Until(
+            () =>
+                Active<Nemor.GeneralHCShopConfirmMinorState>(kernel)?.modalHCShopConfirmAgeUIView?.view is { } v
+                && Touchable(v),
+            "the gem shop entry to open the stand-alone shop"
+        );
+        ScenarioContext.Assert(
+            Active<Nemor.HomeState>(kernel) is null && ModalMenuUIView.GetInstance() is null,
+            "the gem shop entry leaves the home and the menu"
+        );
+        await context.Checkpoint("menu-gem-shop");
+        var question = Active<Nemor.GeneralHCShopConfirmMinorState>(kernel)!.modalHCShopConfirmAgeUIView.view;
+        await context.Click(Center(question, "Panel/Return"));
+        await Shop.ShopScenario.AtHomeTop(context, kernel);
+
+        menu = await OpenMenu(context, kernel);
+        var footer = Top(kernel).parameter.footerUIView.view;
+        await context.Click(Center(footer, "Contents/Bar/Home"));
+        await context.Until(
+            () => Active<Nemor.HomeFooterMenuTopState>(kernel) is null && ModalMenuUIView.GetInstance() is null,
+            "the footer's home button to leave the menu"
+        );
+        await Shop.ShopScenario.AtHomeTop(context, kernel);
+        ScenarioContext.Assert(
+            Active<Nemor.HomeTopState>(kernel)!.parameter.isEntry,
+            "the footer's home button enters the home afresh, with its greeting"
+        );
+    }
+
+    // The other menu's staff entry: the credits from the credit table, job by job; back to the other menu, then out.
     private static async Task Credits(ScenarioContext context, Kernel kernel, ModalMenuUIView menu)
     {
         await context.Click(Center(menu, "Panel/Other"));

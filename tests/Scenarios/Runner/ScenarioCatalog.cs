@@ -53,6 +53,7 @@ public static class ScenarioCatalog
         new Shop.ShopScenario(),
         new Quest.QuestScenario(),
         new Shop.ShopDialogsScenario(),
+        new Social.SocialScenario(),
         new Scenarios.Story.StoryScenario(),
         new Views.ViewsScenario(),
         new Views.WidgetsScenario(),

@@ -44,6 +44,8 @@ public sealed class ScenarioRunner(Scenario scenario, ScenarioOptions options, T
         ScenarioHooks.ActiveStatePath ??= StateCoverage.ActivePath;
         using var states = options.StatesFile is null ? null : StateCoverage.Record(options.StatesFile);
         RandomSource.shared.Reseed(Seed);
+        // The device's clock starts at the computer's, as the program's does: the local server checks signed times.
+        Corvel.NativeUtilities.SystemTime.startedAtUtc = TimeProvider.System.GetUtcNow().UtcDateTime;
         var context = new ScenarioContext(host, dataFolder, options);
         host.Engine.ioPending = () => context.ToolRunning;
         host.FrameDrawn += context.OnFrameDrawn;

@@ -106,6 +106,43 @@ public sealed class ShopScenario : Scenario
         await Stop(context, services);
     }
 
+    // An order opened as the payment service opens one, signed with the installation's keys in a session of its own,
+    // so that the cut-off purchase below is one the server gave an order for.
+    private static async Task<string> OrderAsTheStore(LocalServices services, string productId)
+    {
+        var xuid = Settings.GetString(PaymentStandIn.XuidSetting);
+        var attack = Convert.FromBase64String(Settings.GetString(LocalServices.AttackParameterSetting));
+        var defense = Convert.FromBase64String(Settings.GetString(LocalServices.DefenseParameterSetting));
+        var key = new byte[attack.Length];
+        for (var i = 0; i < key.Length; i++)
+            key[i] = (byte)(attack[i] ^ defense[i]);
+        var timestamp = ServerTime.serverEpochTime.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var body = System.Text.Encoding.UTF8.GetBytes(
+            new System.Text.Json.Nodes.JsonObject { ["product_id"] = productId }.ToJsonString()
+        );
+        byte[] signed =
+        [
+            .. System.Text.Encoding.UTF8.GetBytes(xuid + System.Text.Encoding.UTF8.GetString(key) + timestamp),
+            .. body,
+        ];
+        var signingKey = Convert.FromBase64String(Settings.GetString(LocalServices.PaymentSigningKeySetting));
+        using var http = new HttpClient();
+        using var message = new HttpRequestMessage(
+            HttpMethod.Post,
+            new Uri(services.Server.BaseAddress, ApiRoutes.PaymentOrder)
+        );
+        message.Content = new ByteArrayContent(body);
+        message.Content.Headers.ContentType = new("application/json");
+        message.Headers.Add("NEMOR-CLIENT-TIMESTAMP", timestamp);
+        message.Headers.Add("NEMOR-PLAYER-ID", xuid);
+        message.Headers.Add("NEMOR-SIGNATURE", PaymentSignature.Sign(signingKey, Convert.ToBase64String(signed)));
+        message.Headers.Add("NEMOR-LASTSIGNATURE", "");
+        message.Headers.Add("NEMOR-SID", "scenario-order");
+        using var response = await http.SendAsync(message);
+        var answer = System.Text.Json.Nodes.JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
+        return answer["data"]!["purchase_id"]!.GetValue<string>();
+    }
+
     // A purchase written down and sent when the game was cut off: the next start (the server and the game begin again
     // from the title) completes it under its own purchase id, and the store's visits after it show its gems once and
     // find nothing pending. The age is asked only once.
@@ -116,12 +153,14 @@ public sealed class ShopScenario : Scenario
         int paid
     )
     {
+        // The store granted the order before the cut-off; only the purchase was left pending.
+        var purchaseId = await Real(context, OrderAsTheStore(services, "gem_300"), "the cut-off purchase's order");
         Settings.SetString(
             PaymentStandIn.PendingPurchaseSetting,
             new System.Text.Json.Nodes.JsonObject
             {
                 ["product_id"] = "gem_300",
-                ["purchase_id"] = "cut-off-1",
+                ["purchase_id"] = purchaseId,
             }.ToJsonString()
         );
         Settings.Save();

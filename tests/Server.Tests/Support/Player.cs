@@ -21,6 +21,21 @@ sealed class Player(TestWorld world, string id)
     public Task<Answer> Post(string route, object record) =>
         Send(world.Signed("POST", route, record, Id, LastSignature, Id + Session));
 
+    /// <summary>Orders the product as the store does before a purchase, and gives the purchase that the order allows.</summary>
+    public async Task<PurchaseBody> Order(string productId)
+    {
+        var order = await Post("payment/order", new { product_id = productId });
+        Assert.Equal(200, order.Code);
+        return new PurchaseBody(productId, order.Data.GetProperty("purchase_id").GetString()!);
+    }
+
+    /// <summary>Orders the product and buys it.</summary>
+    public async Task<Answer> Buy(string productId) => await Post("payment/purchase", await Order(productId));
+
+    /// <summary>A request with the given body bytes as the game would sign it, without sending it.</summary>
+    public SentRequest Compose(string method, string route, byte[]? body) =>
+        world.SignedBytes(method, route, body, Id, LastSignature, Id + Session);
+
     /// <summary>The request that <see cref="Post"/> would send, without sending it.</summary>
     public SentRequest Compose(string route, object record) =>
         world.Signed("POST", route, record, Id, LastSignature, Id + Session);
@@ -35,3 +50,6 @@ sealed class Player(TestWorld world, string id)
         return answer;
     }
 }
+
+/// <summary>The body of a purchase, as the store sends it for an order.</summary>
+sealed record PurchaseBody(string product_id, string purchase_id);

@@ -34,6 +34,15 @@ static class Tables
     public const string Pass = "pass_lantern";
     public const int PassDays = 30;
     public const int PassGemsADay = 40;
+    public const uint VekBoxItem = 508;
+    public const uint GearBoxItem = 509;
+    public const int BoxUnit = 5;
+    public const int BoxCeiling = 112;
+    public const int ExpandGems = 30;
+    public const int MaxTip = 99999;
+
+    /// <summary>The player parameters of the box tests; the world itself has none, so nothing is capped there.</summary>
+    public const string PlayerParameter = "id,max_vek,max_gear,max_crenn,max_tip\n1,112,112,999999999,99999\n";
 
     static readonly Dictionary<string, string> Files = new()
     {
@@ -69,7 +78,15 @@ static class Tables
             + "301,1,CHARACTER,,2,0\n301,2,CHARACTER,,77,0\n301,3,CHARACTER_GENDER,,2,0\n"
             + "301,4,ALL_CHARACTER_DAMAGE,,0,0\n301,5,DAMAGE_GIMMICK_COUNT,,3,0\n301,6,VEK_ATTRIBUTES,,2,0\n"
             + "301,7,VEK_ATTRIBUTES,,3,0\n",
-        ["VEK"] = "id,attributes\n1,FIRE\n2,FIRE\n3,FIRE\n10,FIRE\n",
+        ["VEK"] =
+            "id,attributes,category,master_vek_rarity_id,master_vek_level_id\n1,FIRE,NORMAL,1,1\n2,FIRE,NORMAL,1,1\n"
+            + "3,FIRE,NORMAL,1,1\n4,FIRE,NORMAL,1,1\n10,FIRE,NORMAL,1,1\n11,FIRE,NORMAL,1,1\n20,FIRE,NORMAL,4,1\n"
+            + "21,FIRE,REINFORCE,1,1\n",
+        ["VEKRarity"] = "id,rarity,gain_tip,sell_gain_crenn\n1,1,5,100\n4,4,60,3000\n",
+        ["VEKLevel"] = "id,vek_level,sell_gain_crenn\n1,1,20\n1,2,40\n",
+        ["Gear"] = "id,category,master_gear_rarity_id,master_gear_level_id\n1,normal,1,1\n2,normal,1,1\n7,normal,1,1\n",
+        ["GearRarity"] = "id,rarity,gain_tip,sell_gain_crenn\n1,1,5,80\n",
+        ["GearLevel"] = "id,gear_level,sell_gain_crenn\n1,1,15\n",
         ["QuestMissionReward"] = $"id,number,type,value,level,amount\n400,1,CRENN,0,0,{MissionCrenn}\n",
         ["QuestPartyIn"] = "master_quest_id,quest_level,master_quest_party_in_reward_id\n12,1,600\n",
         ["QuestPartyInReward"] = "id,number,type,value,level,amount\n600,1,CHARACTER,9,1,1\n",
@@ -85,8 +102,14 @@ static class Tables
             + "gem_060,ジェム 60個,0,60,0,0,,0,0\ngem_300,ジェム 300個,0,300,20,0,,0,0\n"
             + "gem_980,ジェム 980個,0,980,120,0,,0,0\ngem_2600,ジェム 2600個,0,2600,400,0,,0,0\n"
             + $"{Package},パック,0,300,300,1,,0,0\n{Pass},パス,1,0,0,0,lantern,{PassDays},{PassGemsADay}\n",
-        ["GemCost"] = $"type,amount\nCONTINUE,{ContinueGems}\nBOOST_EXP,{BoostGems}\n",
-        ["Item"] = "id,category\n500,BOOST_EXP\n501,CONTINUE\n",
+        ["GemCost"] =
+            $"type,amount\nCONTINUE,{ContinueGems}\nBOOST_EXP,{BoostGems}\n"
+            + $"EXPAND_VEK,{ExpandGems}\nEXPAND_GEAR,{ExpandGems}\n",
+        ["Item"] =
+            "id,category,value,sell_gain_tip,sell_gain_crenn\n1,CHARACTER_EXP_SMALL,100,1,50\n2,CHARACTER_EXP_MEDIUM,500,3,200\n"
+            + "8,VEK_BOX_EXPAND,5,0,0\n500,BOOST_EXP,1,0,0\n501,CONTINUE,1,0,0\n"
+            + $"502,CHARACTER_EXP_SMALL,100,1,50\n503,CHARACTER_LIMIT_BREAK,0,0,0\n"
+            + $"{VekBoxItem},VEK_BOX_EXPAND,{BoxUnit},0,0\n{GearBoxItem},GEAR_BOX_EXPAND,{BoxUnit},0,0\n",
         ["PlayerRank"] = $"rank,necessary_rank_point,max_follow\n1,0,{FollowsAtRankOne}\n2,10,3\n",
         ["Character"] =
             "id,master_character_level_id,max_character_level,gender\n1,1,80,FEMALE\n2,1,80,FEMALE\n3,1,80,FEMALE\n",
@@ -100,6 +123,13 @@ static class Tables
         Directory.CreateDirectory(folder);
         foreach (var (name, text) in Files)
             File.WriteAllText(Path.Combine(folder, name + ".csv"), replaced?.GetValueOrDefault(name) ?? text);
+        foreach (var (name, text) in replaced ?? new Dictionary<string, string>())
+            if (!Files.ContainsKey(name))
+                File.WriteAllText(Path.Combine(folder, name + ".csv"), text);
+        // A table the small world lacks is written as given.
+        foreach (var (name, text) in replaced ?? new Dictionary<string, string>())
+            if (!Files.ContainsKey(name))
+                File.WriteAllText(Path.Combine(folder, name + ".csv"), text);
         return folder;
     }
 }

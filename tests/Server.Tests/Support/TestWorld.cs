@@ -63,7 +63,8 @@ sealed class TestWorld : IAsyncDisposable
     /// that names itself gets the same player each time it asks.</summary>
     public async Task<Player> NewPlayer(string? installation = null)
     {
-        var body = installation == null ? null : Encoding.UTF8.GetBytes($"{{\"installation\":\"{installation}\"}}");
+        var name = installation ?? Guid.NewGuid().ToString("D");
+        var body = Encoding.UTF8.GetBytes($"{{\"installation\":\"{name}\"}}");
         var answer = await Send(
             new SentRequest(HttpMethod.Post, "payment/account", body, new Dictionary<string, string>())
         );
@@ -110,7 +111,10 @@ sealed class TestWorld : IAsyncDisposable
     {
         using var message = new HttpRequestMessage(request.Method, Server.BaseAddress + request.Route);
         if (request.Body != null)
+        {
             message.Content = new ByteArrayContent(request.Body);
+            message.Content.Headers.ContentType = new("application/json");
+        }
         foreach (var (name, value) in request.Headers)
             message.Headers.TryAddWithoutValidation(name, value);
         using var response = await http.SendAsync(message);

@@ -4,6 +4,7 @@ namespace AssetBundleComponent;
 public class LoadErrorException : Exception
 {
     public LoadErrorException(string identifier, string url)
+        : base($"The objects of bundle {identifier} from {url} could not be loaded.")
     {
         this.identifier = identifier;
         this.url = url;

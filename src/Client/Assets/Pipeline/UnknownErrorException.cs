@@ -3,7 +3,8 @@ namespace AssetBundleComponent;
 /// <summary>A transfer ended without a usable bundle (damaged, wrong version or not a bundle).</summary>
 public class UnknownErrorException : Exception
 {
-    public UnknownErrorException(string identifier, string url)
+    public UnknownErrorException(string identifier, string url, string detail = "")
+        : base($"The bundle {identifier} from {url} could not be used{(detail.Length > 0 ? ": " + detail : ".")}")
     {
         this.identifier = identifier;
         this.url = url;

@@ -22,6 +22,7 @@ public static class TemplateComponents
         Nemor.ShopComponents.Register();
         Nemor.GarageComponents.Register();
         Nemor.QuestComponents.Register();
+        Nemor.SocialComponents.Register();
         Nemor.HudComponents.Register();
         ScenarioComponents.Register();
         TemplateDecoder.Register();

@@ -45,7 +45,7 @@ public static class ApiClientSetup
                 () => DeviceModel,
                 () => ClientVersion.Text,
                 () => Application.platform.ToString(),
-                () => null
+                CrashvaneManager.GetInstallId
             )
         );
         ServerAPI.requestQueueManager = new ServerRequestQueueManager();

@@ -17,8 +17,24 @@ public static class StartupFailure
     {
         Log.Error(e.Message);
         if (!failed)
-            reason = e.Message;
+            reason = Reason(e);
         Application.Quit();
+    }
+
+    /// <summary>What the player is told: a built-in bundle that does not read is named as the file it is, with what
+    /// mends it, rather than by the failure's own words.</summary>
+    public static string Reason(Exception e)
+    {
+        var url = e switch
+        {
+            AssetBundleComponent.UnknownErrorException unknown => unknown.url,
+            AssetBundleComponent.LoadErrorException load => load.url,
+            _ => null,
+        };
+        if (url is null || !Uri.TryCreate(url, UriKind.Absolute, out var address) || !address.IsFile)
+            return e.Message;
+        return $"The content file {address.LocalPath} is damaged; build the content again with scripts/content build, "
+            + "or point --content at a whole build";
     }
 
     /// <summary>Forgets the failure, as a new process starts without one (tests).</summary>

@@ -54,7 +54,9 @@ public partial class GameStateMachine
 
     public override void OnStateMachineExit()
     {
-        // The warm-up loads these again on the next sign-in; a toast run under way ends at its next banner.
+        // The warm-up loads these again on the next sign-in. A toast run under way ends here, with the banner on
+        // screen, so that no banner of the game stays over the title.
+        MissionToastManager.EndRun();
         MissionToastUIView.original = null;
         ModalHCShopUIView.original = null;
         ModalHCShopConfirmAgeUIView.original = null;

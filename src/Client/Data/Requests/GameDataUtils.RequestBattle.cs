@@ -11,7 +11,8 @@ public static partial class GameDataUtils
         FatalErrorRoutes onFatalError,
         FatalErrorRoutes onRetry,
         Action<FailedResponsePayload> onWarning
-    ) => ServerUtils.RequestBattlePostAPI("api/quest/continue", payload, onSuccess, onFatalError, onRetry, onWarning);
+    ) =>
+        ServerUtils.RequestBattlePostAPI(ApiRoutes.QuestContinue, payload, onSuccess, onFatalError, onRetry, onWarning);
 
     /// <summary>Reports a tutorial finished in battle; a store error is fatal like a failed answer.</summary>
     public static IHttpRequest RequestBattleTutorialUpdatePost(
@@ -22,7 +23,7 @@ public static partial class GameDataUtils
         FatalErrorRoutes onRetry
     ) =>
         ServerUtils.RequestBattlePostAPI<TutorialUpdateRequestPayload, TutorialUpdateSuccessResponsePayload>(
-            "api/tutorial/update",
+            ApiRoutes.TutorialUpdate,
             new TutorialUpdateRequestPayload { master_tutorial_id = masterTutorialId, is_skip = isSkip },
             response =>
                 StoreThen(GameData.instance.StoreTutorialUpdatePostSuccessResponsePayload(response), onFatalError, () =>

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Nemor;
 
 public static partial class GameDataUtils
@@ -11,14 +9,11 @@ public static partial class GameDataUtils
         FatalErrorRoutes routes
     )
     {
-        var route = new StringBuilder("api/player/");
-        for (var i = 0; i < playerIds.Length; i++)
-        {
-            route.Append(playerIds[i]);
-            if (i < playerIds.Length - 1)
-                route.Append(',');
-        }
-        return ServerUtils.RequestGetAPI(route.ToString(), onSuccess, routes);
+        return ServerUtils.RequestGetAPI(
+            ApiRoutes.Fill(ApiRoutes.PlayerById, string.Join(',', playerIds)),
+            onSuccess,
+            routes
+        );
     }
 
     public static IHttpRequest RequestFollowPlayer(
@@ -32,7 +27,7 @@ public static partial class GameDataUtils
             return Refuse(routes, "already follewed.");
         var request = new FriendFollowPostRequestPayload { follow_player_id = fllowPlayerId };
         return ServerUtils.RequestPostAPI<FriendFollowPostRequestPayload, FriendFollowPostSuccessResponsePayload>(
-            "api/friend/follow",
+            ApiRoutes.FriendFollow,
             request,
             response =>
                 StoreThen(
@@ -56,7 +51,7 @@ public static partial class GameDataUtils
             return Refuse(routes, "followPlayer not found : " + Decimal(fllowPlayerId));
         var request = new FriendUnfollowPostRequestPayload { follow_player_id = fllowPlayerId };
         return ServerUtils.RequestPostAPI<FriendUnfollowPostRequestPayload, FriendUnfollowPostSuccessResponsePayload>(
-            "api/friend/unfollow",
+            ApiRoutes.FriendUnfollow,
             request,
             response =>
                 StoreThen(
@@ -83,7 +78,7 @@ public static partial class GameDataUtils
             FriendFollowerDeletePostRequestPayload,
             FriendFollowerDeletePostSuccessResponsePayload
         >(
-            "api/friend/follower/delete",
+            ApiRoutes.FriendFollowerDelete,
             request,
             response =>
                 StoreThen(

@@ -11,7 +11,7 @@ public static partial class GameDataUtils
         if (giftIds.Any(id => !GameData.instance.gifts.ContainsKey(id)))
             return Refuse(routes, "invalid gift id");
         return ServerUtils.RequestPostAPI<GiftPostRequestPayload, GiftPostSuccessResponsePayload>(
-            "api/gift",
+            ApiRoutes.Gift,
             new GiftPostRequestPayload { ids = giftIds },
             response =>
             {
@@ -31,7 +31,7 @@ public static partial class GameDataUtils
         FatalErrorRoutes routes
     ) =>
         ServerUtils.RequestPostAPI<GiftBulkPostRequestPayload, GiftBulkPostSuccessResponsePayload>(
-            "api/gift/bulk",
+            ApiRoutes.GiftBulk,
             new GiftBulkPostRequestPayload(),
             response =>
             {
@@ -54,7 +54,7 @@ public static partial class GameDataUtils
     {
         var request = new ShopBuyPostRequestPayload { master_shop_item_id = masterShopItemId };
         return ServerUtils.RequestPostAPI<ShopBuyPostRequestPayload, ShopBuyPostSuccessResponsePayload>(
-            "api/shop/buy",
+            ApiRoutes.ShopBuy,
             request,
             response =>
                 StoreThen(

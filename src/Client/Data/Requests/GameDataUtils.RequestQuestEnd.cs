@@ -2,7 +2,7 @@ namespace Nemor;
 
 public static partial class GameDataUtils
 {
-    private const string QuestEndRoute = "api/quest/end";
+    private const string QuestEndRoute = ApiRoutes.QuestEnd;
 
     /// <summary>
     /// Reports the end of a battle: the stage record filled in place from the live enemies, the party, the supporters

@@ -16,7 +16,7 @@ public static partial class GameDataUtils
         FatalErrorRoutes routes
     ) =>
         ServerUtils.RequestGetAPI<TutorialSuccessResponsePayload>(
-            "api/tutorial",
+            ApiRoutes.Tutorial,
             response =>
                 StoreThen(GameData.instance.StoreTutorialGetSuccessResponsePayload(response), routes, () =>
                     onSuccess?.Invoke(response)
@@ -31,7 +31,7 @@ public static partial class GameDataUtils
         FatalErrorRoutes routes
     ) =>
         ServerUtils.RequestPostAPI<TutorialUpdateRequestPayload, TutorialUpdateSuccessResponsePayload>(
-            "api/tutorial/update",
+            ApiRoutes.TutorialUpdate,
             new TutorialUpdateRequestPayload { master_tutorial_id = masterTutorialId, is_skip = isSkip },
             response =>
                 StoreThen(GameData.instance.StoreTutorialUpdatePostSuccessResponsePayload(response), routes, () =>
@@ -49,7 +49,7 @@ public static partial class GameDataUtils
     ) =>
         RequestCharacterReset<CharacterInitLevelPostRequestPayload, CharacterInitLevelPostSuccessResponsePayload>(
             characterId,
-            "api/character/init/level",
+            ApiRoutes.CharacterInitLevel,
             new CharacterInitLevelPostRequestPayload { character_id = characterId, gain_items = gainItems },
             response => GameData.instance.StoreCharacterInitLevelPostSuccessResponsePayload(response),
             onSuccess,
@@ -66,7 +66,7 @@ public static partial class GameDataUtils
     ) =>
         RequestCharacterReset<CharacterInitLimitPostRequestPayload, CharacterInitLimitPostSuccessResponsePayload>(
             characterId,
-            "api/character/init/limit",
+            ApiRoutes.CharacterInitLimit,
             new CharacterInitLimitPostRequestPayload { character_id = characterId, gain_items = gainItems },
             response => GameData.instance.StoreCharacterInitLimitPostSuccessResponsePayload(response),
             onSuccess,

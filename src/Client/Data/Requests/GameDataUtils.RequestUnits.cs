@@ -153,7 +153,7 @@ public static partial class GameDataUtils
                 return Refuse(routes, "can not sell item , invalid item id :" + Decimal(item.item_id));
         }
         return ServerUtils.RequestPostAPI<ItemSellPostRequestPayload, ItemSellPostSuccessResponsePayload>(
-            "api/item/sell",
+            ApiRoutes.ItemSell,
             new ItemSellPostRequestPayload { item_amounts = [.. sellItems] },
             response =>
                 StoreThen(GameData.instance.StoreItemSellPostSuccessResponsePayload(response), routes, onSuccess),
@@ -181,7 +181,7 @@ public static partial class GameDataUtils
             CharacterVariationPostRequestPayload,
             CharacterVariationPostSuccessResponsePayload
         >(
-            "api/character/variation",
+            ApiRoutes.CharacterVariation,
             request,
             response =>
                 StoreThen(
@@ -210,13 +210,13 @@ public static partial class GameDataUtils
             );
         return isFavorite
             ? PostFavorite<VEKFavoritePostRequestPayload, VEKFavoritePostSuccessResponsePayload>(
-                "api/vek/favorite",
+                ApiRoutes.VekFavorite,
                 new VEKFavoritePostRequestPayload { vek_id = vekId },
                 stored,
                 routes
             )
             : PostFavorite<VEKUnFavoritePostRequestPayload, VEKUnFavoritePostSuccessResponsePayload>(
-                "api/vek/unfavorite",
+                ApiRoutes.VekUnfavorite,
                 new VEKUnFavoritePostRequestPayload { vek_id = vekId },
                 stored,
                 routes
@@ -240,13 +240,13 @@ public static partial class GameDataUtils
             );
         return isFavorite
             ? PostFavorite<GearFavoritePostRequestPayload, GearFavoritePostSuccessResponsePayload>(
-                "api/gear/favorite",
+                ApiRoutes.GearFavorite,
                 new GearFavoritePostRequestPayload { gear_id = gearId },
                 stored,
                 routes
             )
             : PostFavorite<GearUnFavoritePostRequestPayload, GearUnFavoritePostSuccessResponsePayload>(
-                "api/gear/unfavorite",
+                ApiRoutes.GearUnfavorite,
                 new GearUnFavoritePostRequestPayload { gear_id = gearId },
                 stored,
                 routes

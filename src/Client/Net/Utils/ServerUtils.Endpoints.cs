@@ -10,7 +10,7 @@ public static partial class ServerUtils
         FatalErrorRoutes routes
     ) =>
         RequestPostAPI(
-            "api/player/expand",
+            ApiRoutes.PlayerExpand,
             new PlayerExpandRequestPayload
             {
                 master_item_id = masterItemId,
@@ -27,7 +27,7 @@ public static partial class ServerUtils
         FatalErrorRoutes routes
     ) =>
         RequestPostAPI(
-            "api/gear/sell",
+            ApiRoutes.GearSell,
             new GearSellRequestPayload { sell_gear_amounts = sellGearAmounts },
             onSuccess,
             routes
@@ -39,7 +39,7 @@ public static partial class ServerUtils
         FatalErrorRoutes routes
     ) =>
         RequestPostAPI(
-            "api/vek/sell",
+            ApiRoutes.VekSell,
             new VEKSellRequestPayload { sell_vek_amounts = sellVEKAmounts },
             onSuccess,
             routes
@@ -54,7 +54,7 @@ public static partial class ServerUtils
         FatalErrorRoutes routes
     ) =>
         RequestPostAPI(
-            "api/quest/scene/end",
+            ApiRoutes.QuestSceneEnd,
             new QuestSceneEndRequestPayload { master_quest_id = masterQuestId, is_skip = isSkip },
             onSuccess,
             routes

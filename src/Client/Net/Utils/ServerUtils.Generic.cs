@@ -65,19 +65,13 @@ public static partial class ServerUtils
             routes.onExceptionError
         );
 
-    /// <summary>A signed POST without body; its warnings take the failure route.</summary>
+    /// <summary>
+    /// A signed POST that carries nothing; its warnings take the failure route. It still sends an empty JSON object:
+    /// the server takes only POSTs whose body is JSON.
+    /// </summary>
     public static IHttpRequest RequestPostAPI<T>(string routing, Action<T>? onSuccess, FatalErrorRoutes routes)
         where T : SuccessResponsePayload =>
-        ServerAPI.RequestSignedPost<T>(
-            routing,
-            onSuccess,
-            routes.onResponseError,
-            routes.onResponseError,
-            null,
-            routes.onServerError,
-            routes.onTimeoutError,
-            routes.onExceptionError
-        );
+        RequestPostAPI<RequestPayload, T>(routing, new RequestPayload(), onSuccess, routes);
 
     /// <summary>A signed GET of the battle: every failure, warnings included, goes to the battle's fatal handlers.</summary>
     public static IHttpRequest RequestBattleGetAPI<T>(

@@ -4,8 +4,8 @@ namespace Nemor;
 // exception route of the caller's failure routing.
 public static partial class ServerUtils
 {
-    private const string DailyMissionRoute = "/api/daily-mission/";
-    private const string WeeklyMissionRoute = "/api/weekly-mission/";
+    private const string DailyMissionRoute = ApiRoutes.DailyMission;
+    private const string WeeklyMissionRoute = ApiRoutes.WeeklyMission;
 
     /// <summary>Fetches and stores the daily missions, then calls <paramref name="onSuccess"/>.</summary>
     public static IHttpRequest RequestDailyMissionAPI(Action onSuccess, FatalErrorRoutes routes)
@@ -87,7 +87,7 @@ public static partial class ServerUtils
             character_variation_id = characterVariationId,
         };
         return RequestPostAPI<CharacterVariationPostRequestPayload, CharacterVariationPostSuccessResponsePayload>(
-            "api/character/variation",
+            ApiRoutes.CharacterVariation,
             request,
             response =>
             {

@@ -6,7 +6,8 @@ namespace Corvel.NativeUtilities;
 /// </summary>
 public static class SystemTime
 {
-    /// <summary>The device's wall clock when the program started, in UTC; the program sets it at start-up.</summary>
+    /// <summary>The device's wall clock when the program started, in UTC; the program sets it at start-up from the
+    /// computer's clock, since a server refuses requests signed far from its own clock.</summary>
     public static DateTime startedAtUtc = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     /// <summary>Whole seconds since the device started; the user's clock settings do not move it.</summary>

@@ -31,22 +31,23 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
     /// <summary>The purchase sent and not yet answered, kept so that one cut off on the way completes later.</summary>
     public const string PendingPurchaseSetting = "payment.pending_purchase";
     const int DuplicatePurchase = 17002;
-    const string AccountRoute = "payment/account";
-    const string BalanceRoute = "payment/balance";
-    const string ProductsRoute = "payment/products";
-    const string PurchaseRoute = "payment/purchase";
-    const string OrderRoute = "payment/order";
-    const string HistoryRoute = "payment/history/";
-    const string TicketsRoute = "payment/tickets";
-    const string AgeRoute = "payment/age";
-    const string TakeOverRoute = "payment/takeover/";
-    const string AuthorizeRoute = "payment/authorize";
-    const string DeviceRoute = "payment/device";
+    const string AccountRoute = ApiRoutes.PaymentAccount;
+    const string BalanceRoute = ApiRoutes.PaymentBalance;
+    const string ProductsRoute = ApiRoutes.PaymentProducts;
+    const string PurchaseRoute = ApiRoutes.PaymentPurchase;
+    const string OrderRoute = ApiRoutes.PaymentOrder;
+    const string TicketsRoute = ApiRoutes.PaymentTickets;
+    const string AgeRoute = ApiRoutes.PaymentAge;
+    const string AuthorizeRoute = ApiRoutes.PaymentAuthorize;
+    const string DeviceRoute = ApiRoutes.PaymentDevice;
     const int NoRemainingOrder = (int)PaymentError.ErrorCodeType.RESTORE_ORDER_NO_REMAIN_ORDER;
     const string Session = "payment";
     const int QueryXuidOverMaxRetryCount = (int)PaymentError.ErrorCodeType.QUERY_XUID_OVER_MAX_RETRY_COUNT;
     const int NetworkError = (int)PaymentError.ErrorCodeType.COMMON_NETWORK_ERROR;
     const int AuthorizeError = (int)PaymentError.ErrorCodeType.AUTHORIZE_ERROR;
+
+    // The service's refusal of an installation that signs in as another installation's account.
+    const int NotThisInstallations = 403;
 
     const string Country = "JP";
 
@@ -61,7 +62,6 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         ["clearMigration3rdPartyUserAccount"] = "clearMigration3rdPartyUserAccount",
         ["verifyMigration3rdPartyUserAccount"] = "verifyMigration3rdPartyUserAccount",
         ["queryBalanceList"] = "queryBalanceUntilExpireDate",
-        ["queryRefundBalance"] = "queryRefundBalance",
         ["queryPurchaseAlert"] = "queryPurchaseAlert",
         ["queryPurchaseAlertSetting"] = "queryPurchaseAlertSetting",
         ["updatePurchaseAlertSetting"] = "updatePurchaseAlertSetting",
@@ -69,6 +69,11 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
 
     bool authorized;
     string lastSignature = "";
+
+    // The account the last signature was made for: each account's requests form a chain of their own.
+    string lastSigner = "";
+    readonly Queue<Action> waiting = new();
+    bool asking;
 
     public void callInstanceVoidMethod(string method, object[] args)
     {
@@ -81,10 +86,11 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
                 Authorize();
                 break;
             // The account is forgotten with the authorisation, and the installation's name with it: the next
-            // authorisation makes a new account for this device.
+            // authorisation makes a new account for this device. A purchase the old account left unanswered is
+            // forgotten too, so that the new account never completes it.
             case "resetAuthorization":
                 authorized = false;
-                foreach (var key in (string[])[XuidSetting, UuidSetting, DeviceSetting])
+                foreach (var key in (string[])[XuidSetting, UuidSetting, DeviceSetting, PendingPurchaseSetting])
                     Settings.SetString(key, "");
                 Settings.Save();
                 break;
@@ -96,6 +102,10 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
                 break;
             case "queryBalance":
                 QueryBalance();
+                break;
+            // What could be refunded is the paid part of the balance the payment service holds.
+            case "queryRefundBalance":
+                Ask("GET", BalanceRoute, null, "queryRefundBalance", "The refundable balance could not be read.");
                 break;
             case "queryProductList":
                 Ask("GET", ProductsRoute, null, "queryForProductList", "The products could not be read.");
@@ -131,7 +141,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             case "requestMigrationCode":
                 Ask(
                     "POST",
-                    TakeOverRoute + "code",
+                    ApiRoutes.PaymentTakeOverCode,
                     new JsonObject { ["renew"] = (int)args[0] },
                     "requestMigrationCode",
                     "No take-over code could be made."
@@ -140,7 +150,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             case "registerMigrationPassword":
                 Ask(
                     "POST",
-                    TakeOverRoute + "password",
+                    ApiRoutes.PaymentTakeOverPassword,
                     new JsonObject { ["password"] = (string)args[0] },
                     "registerMigrationPassword",
                     "The password could not be set."
@@ -155,7 +165,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             case "queryHistory":
                 Ask(
                     "GET",
-                    HistoryRoute + args[0] + "/" + args[1],
+                    ApiRoutes.Fill(ApiRoutes.PaymentHistory, args[0].ToString()!, args[1].ToString()!),
                     null,
                     "queryTransactionHistory",
                     "The history could not be read."
@@ -246,7 +256,8 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
                     // An installation older than the device record registers the computer it runs on now.
                     if (Settings.GetString(DeviceSetting) != Machine())
                         RecordDevice();
-                }
+                },
+                recover: code => code == NotThisInstallations && TakeOwnAccount()
             );
             return;
         }
@@ -258,6 +269,24 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             },
             () => Deliver("payment_initialized", Failure(AuthorizeError, "The account could not be made."))
         );
+    }
+
+    // The settings named an account that is not this installation's (a file copied or edited): the installation's
+    // own account is asked for again, as a first start asks for it, and the game signs in as that one.
+    bool TakeOwnAccount()
+    {
+        Log.Warning("The settings named an account of another installation; this installation's own is taken.");
+        Settings.SetString(XuidSetting, "");
+        lastSignature = "";
+        CreateAccount(
+            () =>
+            {
+                authorized = true;
+                Deliver("payment_initialized", Success([]));
+            },
+            () => Deliver("payment_initialized", Failure(AuthorizeError, "The account could not be made."))
+        );
+        return true;
     }
 
     // The payment service knows every installation by an account of its own, made on its first use; a device
@@ -315,7 +344,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         void Verify() =>
             Ask(
                 "POST",
-                TakeOverRoute + "verify",
+                ApiRoutes.PaymentTakeOverVerify,
                 new JsonObject { ["code"] = code, ["password"] = password },
                 "verifyMigrationCode",
                 failure
@@ -351,7 +380,33 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         string failure,
         Action<JsonObject>? onData = null,
         Action<int>? onAnswered = null,
-        int alsoSuccess = ResponsePayload.SuccessCode
+        int alsoSuccess = ResponsePayload.SuccessCode,
+        Func<int, bool>? recover = null
+    )
+    {
+        waiting.Enqueue(() => Send(method, route, body, eventName, failure, onData, onAnswered, alsoSuccess, recover));
+        if (!asking)
+            SendNext();
+    }
+
+    // The service's requests go one at a time, each signed as its turn comes: the server takes each one's last
+    // signature to be the signature of the one it answered before it.
+    void SendNext()
+    {
+        asking = waiting.TryDequeue(out var send);
+        send?.Invoke();
+    }
+
+    void Send(
+        string method,
+        string route,
+        JsonObject? body,
+        string eventName,
+        string failure,
+        Action<JsonObject>? onData,
+        Action<int>? onAnswered,
+        int alsoSuccess,
+        Func<int, bool>? recover
     )
     {
         var xuid = Settings.GetString(XuidSetting);
@@ -364,7 +419,11 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         request.completed += done =>
         {
             if (done.state == HttpState.Done)
+            {
                 lastSignature = headers.First(header => header.Item1 == "NEMOR-SIGNATURE").Item2;
+                lastSigner = xuid;
+            }
+            SendNext();
             if (Read(done) is not { } answer || answer["code"] is not JsonValue code)
             {
                 Deliver(eventName, Failure(NetworkError, failure));
@@ -373,6 +432,9 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
             onAnswered?.Invoke(code.GetValue<int>());
             if (code.GetValue<int>() != ResponsePayload.SuccessCode && code.GetValue<int>() != alsoSuccess)
             {
+                // A refusal the caller can mend is mended there, and answers the event itself.
+                if (recover?.Invoke(code.GetValue<int>()) == true)
+                    return;
                 Deliver(eventName, Failure(code.GetValue<int>(), failure));
                 return;
             }
@@ -404,7 +466,7 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         var token = new MigrationVerifyResult(resultJson).migrationToken ?? "";
         Ask(
             "POST",
-            TakeOverRoute + "apply",
+            ApiRoutes.PaymentTakeOverApply,
             new JsonObject { ["migration_token"] = token, ["installation"] = Uuid() },
             "requestMigration",
             "The take-over could not be completed.",
@@ -474,11 +536,15 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         var key = new byte[SignatureKeys.ParameterLength];
         for (var i = 0; i < key.Length; i++)
             key[i] = (byte)(options.keys.AttackParameter[i] ^ options.keys.DefenseParameter[i]);
-        byte[] signed = [.. Encoding.UTF8.GetBytes(xuid + Encoding.UTF8.GetString(key)), .. body ?? []];
+        // The signed time lets the server refuse a captured request sent again later; it is the game's own estimate
+        // of the server's clock, as the game's requests carry it.
+        var timestamp = ServerTime.serverEpochTime.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        byte[] signed = [.. Encoding.UTF8.GetBytes(xuid + Encoding.UTF8.GetString(key) + timestamp), .. body ?? []];
         var text = Convert.ToBase64String(signed);
+        yield return ("NEMOR-CLIENT-TIMESTAMP", timestamp);
         yield return ("NEMOR-PLAYER-ID", xuid);
         yield return ("NEMOR-SIGNATURE", PaymentSignature.Sign(options.signingKey, text));
-        yield return ("NEMOR-LASTSIGNATURE", lastSignature);
+        yield return ("NEMOR-LASTSIGNATURE", lastSigner == xuid ? lastSignature : "");
         yield return ("NEMOR-SID", Session);
     }
 

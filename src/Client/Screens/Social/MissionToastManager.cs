@@ -105,6 +105,15 @@ public class MissionToastManager : Behaviour
         view.ContaintsIn();
     }
 
+    /// <summary>Ends a run at once, the banner on screen with it: the player has left the game for the title.</summary>
+    public static void EndRun()
+    {
+        if (!current)
+            return;
+        current.StopAllRoutines();
+        current.Clear();
+    }
+
     private IEnumerator<object> FirstToast()
     {
         yield return new WaitSeconds(FirstToastDelaySeconds);

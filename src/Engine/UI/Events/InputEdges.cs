@@ -30,6 +30,8 @@ internal static class InputEdges
     static readonly bool[] upNow = new bool[Input.ButtonCount];
     static readonly bool[] keyBefore = new bool[keys.Length];
     static readonly bool[] keyNow = new bool[keys.Length];
+    static readonly int[] pressesBefore = new int[keys.Length];
+    static readonly int[] pressesNow = new int[keys.Length];
     static int decidedFrame = -1;
 
     public static bool MouseDown(int button)
@@ -49,6 +51,14 @@ internal static class InputEdges
         Decide();
         var index = Array.IndexOf(keys, key);
         return index >= 0 ? keyNow[index] : Input.GetKeyDown(key);
+    }
+
+    /// <summary>The presses of the key not yet acted on: its repeats and every press of a frame count.</summary>
+    public static int KeyPresses(Key key)
+    {
+        Decide();
+        var index = Array.IndexOf(keys, key);
+        return index >= 0 ? pressesNow[index] : Input.GetKeyPressCount(key);
     }
 
     // At the input stage the loop still reports the last frame's fixed steps: none means its edges were kept.
@@ -72,6 +82,9 @@ internal static class InputEdges
             var down = Input.GetKeyDown(keys[i]);
             keyNow[i] = down && !(kept && keyBefore[i]);
             keyBefore[i] = down;
+            var presses = Input.GetKeyPressCount(keys[i]);
+            pressesNow[i] = kept ? Math.Max(0, presses - pressesBefore[i]) : presses;
+            pressesBefore[i] = presses;
         }
     }
 }

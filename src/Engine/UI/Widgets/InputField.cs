@@ -144,13 +144,14 @@ public sealed class InputField : Interactable, ISelectedUpdateReceiver, IPointer
         // While the IME composes, the keys belong to it.
         if (Input.compositionString.Length > 0)
             return;
-        if (InputEdges.KeyDown(Key.Backspace))
+        // Each press counts, repeats of a held key too, however many came in one frame.
+        for (var n = InputEdges.KeyPresses(Key.Backspace); n > 0; n--)
             buffer.Backspace();
-        if (InputEdges.KeyDown(Key.Delete))
+        for (var n = InputEdges.KeyPresses(Key.Delete); n > 0; n--)
             buffer.Delete();
-        if (InputEdges.KeyDown(Key.LeftArrow))
+        for (var n = InputEdges.KeyPresses(Key.LeftArrow); n > 0; n--)
             buffer.Move(-1, shift);
-        if (InputEdges.KeyDown(Key.RightArrow))
+        for (var n = InputEdges.KeyPresses(Key.RightArrow); n > 0; n--)
             buffer.Move(1, shift);
         if (InputEdges.KeyDown(Key.Home))
             buffer.MoveTo(0, shift);

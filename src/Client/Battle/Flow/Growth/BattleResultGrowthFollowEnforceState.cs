@@ -3,7 +3,7 @@ namespace Nemor;
 /// <summary>Sends the follow of one supporter's owner and shows the outcome.</summary>
 public partial class BattleResultGrowthFollowEnforceState
 {
-    private const string FollowRoute = "api/friend/follow";
+    private const string FollowRoute = ApiRoutes.FriendFollow;
 
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
     public IHttpRequest httpRequest;

@@ -9,9 +9,9 @@ namespace Nemor;
 public abstract partial class BattleStartBaseState<P> : CHFSM.State<P>
     where P : class, CHFSM.Parameter, BattleStartBaseStateParameter
 {
-    private const string PartyRoute = "api/party";
-    private const string FollowRoute = "api/friend/follow";
-    private const string QuestStartRoute = "api/quest/start";
+    private const string PartyRoute = ApiRoutes.Party;
+    private const string FollowRoute = ApiRoutes.FriendFollow;
+    private const string QuestStartRoute = ApiRoutes.QuestStart;
     private const int PartyPowerSlots = 3;
 
     public P parameter;

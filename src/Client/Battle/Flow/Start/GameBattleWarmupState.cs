@@ -40,12 +40,12 @@ public partial class GameBattleWarmupState
         join.Add(quests, party);
         var routes = ServerUtils.GetBattleRoutes(OnFatalError);
         questRequest = ServerUtils.RequestBattleGetAPI<QuestSuccessResponsePayload>(
-            "api/quest",
+            ApiRoutes.Quest,
             response => Store(GameData.instance.StoreQuestSuccessResponsePayload(response), join, quests),
             routes
         );
         partyRequest = ServerUtils.RequestBattleGetAPI<PartySuccessResponsePayload>(
-            "api/party",
+            ApiRoutes.Party,
             response => Store(GameData.instance.StorePartySuccessResponsePayload(response), join, party),
             routes
         );

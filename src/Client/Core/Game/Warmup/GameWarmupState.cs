@@ -62,7 +62,7 @@ public partial class GameWarmupState
         var token = new object();
         so.Add(token);
         httpRequest = ServerUtils.RequestGetAPI<StartSuccessResponsePayload>(
-            "api/start",
+            ApiRoutes.Start,
             response =>
             {
                 GameData.instance.start = new GameData.Start { hash = Hash128.Parse(response.data.asset_bundle_hash) };

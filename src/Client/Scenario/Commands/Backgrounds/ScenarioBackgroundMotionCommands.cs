@@ -53,21 +53,15 @@ public class ScenarioBackgroundMoveCommand : ScenarioCommandBase
             material.SetFloat(ScenarioBackgroundImage.DistanceId, distance);
     }
 
-    static readonly Vector3[] BumpPoints = [new(0f, 0f, 0f), new(0.5f, 1.5f, 0f), new(1f, 0f, 0f)];
-
     /// <summary>
-    /// The blur of a move at a share of its time: a uniform Catmull-Rom curve through (0, 0), (0.5, 1.5) and (1, 0),
-    /// whose ends repeat their points, so the picture is sharp at both ends and most blurred half-way.
+    /// The blur along a move: a path through (0, 0), (0.5, 1.5) and (1, 0), sharp at both ends and most blurred
+    /// half-way. Its x is the share of the move's time and its y the blur; the path's last segment arrives with no
+    /// slope, so the blur eases out at the end of the move.
     /// </summary>
-    public static float BlurBump(float t)
-    {
-        var p = BumpPoints;
-        var point =
-            t < 0.5f
-                ? CatmullRom.GetPoint(p[0], p[0], p[1], p[2], t * 2f)
-                : CatmullRom.GetPoint(p[0], p[1], p[2], p[2], t * 2f - 1f);
-        return point.y;
-    }
+    public readonly CatmullRomSpline curve = new() { points = [new(0f, 0f, 0f), new(0.5f, 1.5f, 0f), new(1f, 0f, 0f)] };
+
+    /// <summary>The blur at a share of the move's time.</summary>
+    public float BlurBump(float t) => curve.GetPoint(t).y;
 }
 
 /// <summary>The background move in a process of its own, which "wait_background_move" waits for.</summary>

@@ -2,8 +2,10 @@ using Engine;
 using Velloq;
 
 /// <summary>
-/// "fadein" and "fadeout": the black overlay from opaque to clear or back, in a colour, over a time, waiting until
-/// done. A seek leaves the overlay as the fade would end.
+/// "fadein" and "fadeout": the overlay in a colour from opaque to clear (then switched off) or from clear to opaque
+/// (and left on), over a time, waiting until done. Each tick first counts its frame, so the first tick already shows
+/// the curve one frame in and the last one the end state. The colour text's own alpha is not used. A seek leaves the
+/// overlay as the fade would end, so that a scene sought through a fade-in is not left behind a cover.
 /// </summary>
 [ScenarioCommand]
 public class ScenarioFadeinCommand : ScenarioCommandBase
@@ -21,17 +23,22 @@ public class ScenarioFadeinCommand : ScenarioCommandBase
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
         var time = parseFloat(args, 0, vm, 0f);
-        var color = ParseColor(parseString(args, 2, vm, "#000000FF"), Color.black);
+        var color = ParseColor(parseString(args, 2, vm, "#000000FF"), In ? Color.white : Color.black);
         var overlay = env.uiView.GetOverlay();
-        var done = env.DebugSeekMode || state.elapsed >= time;
-        var t = done ? 1f : EasingFloat(parseString(args, 1, vm, "linear"), 0f, 1f, state.elapsed, time);
-        var alpha = In ? 1f - t : t;
-        overlay.color = new Color(color.r, color.g, color.b, alpha);
-        if (!done)
+        if (!env.DebugSeekMode)
         {
             state.elapsed += state.deltaTime;
-            return Yield;
+            if (time > state.elapsed)
+            {
+                var type = parseString(args, 1, vm, "linear");
+                var alpha = In
+                    ? EasingFloat(type, 1f, 0f, state.elapsed, time)
+                    : EasingFloat(type, 0f, 1f, state.elapsed, time);
+                overlay.color = new Color(color.r, color.g, color.b, alpha);
+                return Yield;
+            }
         }
+        overlay.color = new Color(color.r, color.g, color.b, In ? 0f : 1f);
         if (In)
             env.uiView.SetOverlay(false);
         return Nil;

@@ -92,10 +92,16 @@ public class ScenarioSeFadeCommand : ScenarioCommandBase
         SoundPlayer.I?.FadeoutSeAll(parseFloat(args, 0, vm, 1f));
     }
 
+    // The wait is compared before the frame is counted: the call ends in the first tick at which the frames before
+    // it add up to the fade, and at once for a fade of 0 or less.
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        state.elapsed += state.deltaTime;
-        return state.elapsed < parseFloat(args, 0, vm, 1f) ? Yield : Nil;
+        if (parseFloat(args, 0, vm, 1f) > state.elapsed)
+        {
+            state.elapsed += state.deltaTime;
+            return Yield;
+        }
+        return Nil;
     }
 }
 

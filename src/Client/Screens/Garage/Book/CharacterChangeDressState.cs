@@ -29,7 +29,7 @@ public abstract class CharacterChangeDressState<P> : CHFSM.State<P>
             CharacterVariationGetSuccessResponsePayload,
             FatalErrorStateTransition
         >(
-            "api/character/variation",
+            ApiRoutes.CharacterVariation,
             response =>
             {
                 variationRequest = null;

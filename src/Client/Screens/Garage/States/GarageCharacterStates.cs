@@ -37,20 +37,58 @@ public partial class GarageCharacterWarmupState
 /// </summary>
 public partial class GarageCharacterTopState
 {
-    protected override void ChangeTab(IconButtonType type) =>
-        GarageTabs.Change(
-            parameter,
-            type,
-            null,
-            parameter.garageVEKStateTransition,
-            parameter.garageGearStateTransition,
-            parameter.garageItemStateTransition
-        );
+    protected override void ChangeTab(IconButtonType type)
+    {
+        switch (type)
+        {
+            case IconButtonType.Vek:
+                ToVEKState();
+                break;
+            case IconButtonType.Gear:
+                ToGeareState();
+                break;
+            case IconButtonType.Item:
+                ToItemState();
+                break;
+        }
+    }
+
+    public void ToVEKState() => parameter.garageVEKStateTransition.Transite(new GarageVEKStateParameter(parameter));
+
+    public void ToGeareState() => parameter.garageGearStateTransition.Transite(new GarageGearStateParameter(parameter));
+
+    public void ToItemState() => parameter.garageItemStateTransition.Transite(new GarageItemStateParameter(parameter));
 
     protected override void BindCells(ViewModel.Garage model)
     {
         model.actChara = button => ToModalCharacterInfoState(button.viewModel.id);
-        model.actLongPressChara = ToCharacterBookState;
+        model.actLongPressChara = button => ToCharacterBookState(button.viewModel.masterId);
+        model.actSort = ToSortState;
+    }
+
+    public void ToSortState()
+    {
+        if (garageUIView?.view is not { } view)
+            return;
+        GarageCharacterSortStateTransition.Transite(
+            new GarageCharacterSortStateParameter(
+                parameter,
+                UIViewPriority.Overlay,
+                SetFilterAndSort,
+                view.viewModel.characterSortModel
+            )
+        );
+    }
+
+    /// <summary>The sort state's setter: the list takes a copy of the confirmed model and is rebuilt with it.</summary>
+    public void SetFilterAndSort(ViewModel.CharacterSortModel sortModel)
+    {
+        if (garageUIView?.view is not { } view)
+            return;
+        view.viewModel.characterSortModel.Clone(sortModel);
+        view.viewModel.Update();
+        view.SetSortInfo();
+        view.SetIcon(true);
     }
 
     public void ToModalCharacterInfoState(uint characterId) =>
@@ -58,10 +96,17 @@ public partial class GarageCharacterTopState
             new GarageCharacterModalCharacterInfoStateParameter(parameter, characterId)
         );
 
-    public void ToCharacterBookState(CharacterIconButton button) =>
+    public void ToCharacterBookState(uint masterCharaId) =>
         GarageCharacterBookStateTransition.Transite(
-            new GarageCharacterBookStateParameter(parameter, UIViewPriority.Overlay, button.viewModel.masterId)
+            new GarageCharacterBookStateParameter(parameter, UIViewPriority.Overlay, masterCharaId)
         );
+}
+
+/// <summary>The character sort modal over the garage list; it always comes back to the tab.</summary>
+public partial class GarageCharacterSortState
+{
+    public override void OnBack() =>
+        GarageCharacterTopStateTransition.Transite(new GarageCharacterTopStateParameter(parameter));
 }
 
 /// <summary>The book from the character list: return goes to the list, dress-up to the change of dress above it.</summary>
@@ -96,6 +141,8 @@ public partial class GarageCharacterBookChangeDressState
             return;
         view.viewModel.Update();
         view.SetIcon(false);
+        // The list is redrawn behind the dress modal, which keeps the touch.
+        view.SetContaintsTouchEnable(false);
     }
 
     public override void OnBack() =>

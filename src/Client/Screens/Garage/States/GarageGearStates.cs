@@ -43,11 +43,41 @@ public partial class GarageGearTopState
             parameter.garageItemStateTransition
         );
 
-    protected override void BindCells(ViewModel.Garage model) =>
+    protected override void BindCells(ViewModel.Garage model)
+    {
         model.actGear = button =>
             GarageGearDetailStateTransition.Transite(
                 new GarageGearDetailStateParameter(parameter, UIViewPriority.Overlay, button.viewModel.id)
             );
+        model.actSell = ToSaleState;
+        model.actPlus = ToExpand;
+        model.actSort = () =>
+            GarageGearSortStateTransition.Transite(
+                new GarageGearSortStateParameter(
+                    parameter,
+                    UIViewPriority.Overlay,
+                    SetFilterAndSort,
+                    model.gearSortModel
+                )
+            );
+    }
+
+    /// <summary>The sort state's setter: the list takes a copy of the confirmed model and is rebuilt with it.</summary>
+    public void SetFilterAndSort(ViewModel.GearSortModel sortModel)
+    {
+        if (garageUIView?.view is not { } view)
+            return;
+        view.viewModel.gearSortModel.Clone(sortModel);
+        view.viewModel.Update();
+        view.SetSortInfo();
+        view.SetIcon(true);
+    }
+}
+
+/// <summary>The gear sort modal over the garage list; it always comes back to the tab.</summary>
+public partial class GarageGearSortState
+{
+    public override void OnBack() => GarageGearTopStateTransition.Transite(new GarageGearTopStateParameter(parameter));
 }
 
 /// <summary>A gear's detail over the garage list; a changed lock rebuilds the list.</summary>

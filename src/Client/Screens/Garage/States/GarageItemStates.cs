@@ -43,11 +43,14 @@ public partial class GarageItemTopState
             null
         );
 
-    protected override void BindCells(ViewModel.Garage model) =>
+    protected override void BindCells(ViewModel.Garage model)
+    {
         model.actItem = button =>
             GarageItemDetailStateTransition.Transite(
                 new GarageItemDetailStateParameter(parameter, UIViewPriority.Overlay, button.viewModel.id)
             );
+        model.actSell = ToSaleState;
+    }
 }
 
 /// <summary>An item's detail over the garage list; return leads back to the list with its touch on again.</summary>

@@ -14,25 +14,25 @@ public sealed class GarageListWarmup
     // In the order they are fetched and stored. The weapon and gear lists are not stored over a full list that
     // arrived meanwhile; the item and character answers are always stored.
     private readonly ListStep<VEKSuccessResponsePayload> veks = new(
-        "api/vek",
+        ApiRoutes.Vek,
         store => store.isStoredAllVeks,
         (store, response) => store.StoreVEKSuccessResponsePayload(response),
         true
     );
     private readonly ListStep<GearSuccessResponsePayload> gears = new(
-        "api/gear",
+        ApiRoutes.Gear,
         store => store.isStoredAllGears,
         (store, response) => store.StoreGearSuccessResponsePayload(response),
         true
     );
     private readonly ListStep<ItemSuccessResponsePayload> items = new(
-        "api/item",
+        ApiRoutes.Item,
         store => store.isStoredAllItems,
         (store, response) => store.StoreItemSuccessResponsePayload(response),
         false
     );
     private readonly ListStep<CharacterSuccessResponsePayload> characters = new(
-        "api/character",
+        ApiRoutes.Character,
         store => store.isStoredAllCharacters,
         (store, response) => store.StoreCharacterSuccessResponsePayload(response),
         false

@@ -18,12 +18,6 @@ public partial class GarageState
     public partial class ToStateMachineTransition
     {
         public override GarageStateMachineParameter OnTransite(GarageState from) =>
-            new(from.parameter)
-            {
-                homeStateTransition = from.HomeStateTransition,
-                partyStateTransition = from.PartyStateTransition,
-                trainingStateTransition = from.TrainingStateTransition,
-                launcherTransition = new LauncherTransition(from),
-            };
+            new(from.parameter) { launcherTransition = new LauncherTransition(from) };
     }
 }

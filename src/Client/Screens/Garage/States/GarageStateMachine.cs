@@ -4,11 +4,18 @@ namespace Nemor;
 public partial class GarageStateMachine
 {
     public UIView.Handler<GarageUIView> garageUIView;
+    public SoundEntryAssetLoader musicLoader;
 
-    public override void OnStateMachineEnter(GarageStateMachineParameter parameter) => this.parameter = parameter;
+    public override void OnStateMachineEnter(GarageStateMachineParameter parameter)
+    {
+        this.parameter = parameter;
+        musicLoader = SoundEntryAssetLoader.Instantiate(SoundEntryType.BGM, GameFlowUtils.BGM_ASSET_NAME_GARAGE);
+    }
 
     public override void OnStateMachineExit()
     {
+        musicLoader?.Unload();
+        musicLoader = null;
         UIUtils.DestroyUIView(ref garageUIView);
         GarageUIView.original = null;
         parameter = null;
@@ -29,12 +36,17 @@ public partial class GarageStateMachine
             model.numGearMax = player.max_gear;
         }
         garageUIView.view.viewModel = model;
+        UIView.SetBackground(garageUIView, (canvas, priority) => SeeThroughLoadingUIView.AddView(canvas, priority));
         return garageUIView;
     }
 
     public partial class ToStateTransition
     {
         public override GarageWarmupStateParameter OnTransite(GarageStateMachine from) =>
-            new(from.parameter) { instantiateGarageUIView = from.InstintiateGarageUIView };
+            new(from.parameter)
+            {
+                instantiateGarageUIView = from.InstintiateGarageUIView,
+                soundEntryHandler = from.musicLoader,
+            };
     }
 }

@@ -45,13 +45,13 @@ public abstract class GarageTabWarmupState<P> : CHFSM.State<P>
 }
 
 /// <summary>
-/// One garage tab at rest: the list takes touches, the tab bar leads to another tab, return leaves the garage, and
-/// the tab binds its own cells. The garage view's handle is kept past the exit, for the dialogs that call back.
+/// One garage tab at rest, a launcher state: the header and footer lead to the other screens, the list takes touches,
+/// the tab bar leads to another tab, return leaves the garage, and the tab binds its own cells and buttons. The exit
+/// clears every callback it bound. The garage view's handle is kept past the exit, for the setters that call back.
 /// </summary>
-public abstract class GarageTabTopState<P> : CHFSM.State<P>
+public abstract class GarageTabTopState<P> : LauncherState<P>
     where P : GarageStateMachineParameter
 {
-    public P parameter;
     public UIView.Handler<GarageUIView> garageUIView;
 
     /// <summary>Whether entering gives the list its touch (the item tab's first entry leaves that to the list).</summary>
@@ -60,13 +60,18 @@ public abstract class GarageTabTopState<P> : CHFSM.State<P>
     /// <summary>To the chosen tab; the tab's own type does nothing.</summary>
     protected abstract void ChangeTab(IconButtonType type);
 
-    /// <summary>Binds the taps of the tab's own cells; the exit clears every cell callback.</summary>
+    /// <summary>Binds the taps of the tab's own cells and buttons; the exit clears every callback.</summary>
     protected abstract void BindCells(ViewModel.Garage model);
 
-    public override void OnStateEnter(P parameter)
+    /// <summary>Enters the tab's footer-menu state; the menu modal is already shown.</summary>
+    protected abstract void ToFooterMenu();
+
+    public override void OnStateEnterOverride(P parameter)
     {
-        this.parameter = parameter;
         garageUIView = parameter.garageUIView;
+        parameter.headerUIView?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.Garage);
+        HeaderMenuUIView.SetPlayerInfo();
+        parameter.headerUIView?.view?.SetContaintsTouchEnable(true);
         if (garageUIView?.view is not { } view)
             return;
         if (enableTouchOnEnter)
@@ -74,24 +79,32 @@ public abstract class GarageTabTopState<P> : CHFSM.State<P>
         var model = view.viewModel;
         model.actOnChangeTab = ChangeTab;
         BindCells(model);
-        model.actReturn = () => GarageTabs.Return(parameter);
+        model.actReturn = () => OnFadeOut(() => GarageTabs.Leave(parameter));
     }
 
-    public override void OnStateExit()
+    public override void OnStateExitOverride()
     {
-        if (garageUIView?.view is { } view)
-        {
-            var model = view.viewModel;
-            model.actVek = null;
-            model.actGear = null;
-            model.actItem = null;
-            model.actChara = null;
-            model.actLongPressChara = null;
-            model.actSort = null;
-            model.actPlus = null;
-            model.actReturn = null;
-            model.actOnChangeTab = null;
-        }
-        parameter = null;
+        if (garageUIView?.view is not { } view)
+            return;
+        var model = view.viewModel;
+        model.actVek = null;
+        model.actGear = null;
+        model.actItem = null;
+        model.actChara = null;
+        model.actLongPressChara = null;
+        model.actSort = null;
+        model.actPlus = null;
+        model.actSell = null;
+        model.actReturn = null;
+        model.actOnChangeTab = null;
     }
+
+    /// <summary>The garage's contents slide out and the header hides, before the garage is left.</summary>
+    public override void OnFadeOut(System.Action onFinish)
+    {
+        HeaderMenuUIView.Hide();
+        UIUtils.SafeContaintsOutUIView<GarageUIView, ViewModel.Garage>(garageUIView, onFinish);
+    }
+
+    public override void OnMenuOpen() => ToFooterMenu();
 }

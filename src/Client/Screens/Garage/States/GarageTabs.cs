@@ -32,31 +32,46 @@ public static class GarageTabs
         }
     }
 
-    /// <summary>Rebuilds the tab's list from the store and redraws it, after a detail changed what it shows.</summary>
+    /// <summary>
+    /// Rebuilds the tab's list from the store behind a modal, after a detail, a sale or an expansion changed it. Redrawing turns the list's touch on, so it is turned off again at once: a tap
+    /// must not reach the garage while the modal (or its popup, or its slide-out) is in front; the next top state
+    /// gives the touch back.
+    /// </summary>
     public static void Rebuild(GarageStateMachineParameter parameter)
     {
         if (parameter.garageUIView?.view is not { } view)
             return;
         view.viewModel.Update();
         view.UpdateView(false);
+        view.SetContaintsTouchEnable(false);
     }
 
-    /// <summary>Plays the garage out, then goes back to the screen it was entered from.</summary>
-    public static void Return(GarageStateMachineParameter parameter) =>
-        UIUtils.SafeContaintsOutUIView<GarageUIView, ViewModel.Garage>(parameter.garageUIView, () => Leave(parameter));
+    /// <summary>The menu leaves the garage: only the garage's contents slide out, the header stays.</summary>
+    public static void FadeOut(GarageStateMachineParameter parameter, System.Action onFinish) =>
+        UIUtils.SafeContaintsOutUIView<GarageUIView, ViewModel.Garage>(parameter.garageUIView, onFinish);
 
-    private static void Leave(GarageStateMachineParameter parameter)
+    /// <summary>Belongings chosen inside the garage: the menu closes and the tab shows again.</summary>
+    public static void CloseMenu(System.Action onClose)
     {
+        ModalMenuUIView.Hide();
+        onClose();
+    }
+
+    /// <summary>Goes back to the screen the garage was entered from, with a fresh out-game parameter.</summary>
+    public static void Leave(GarageStateMachineParameter parameter)
+    {
+        var launcher = parameter.launcherTransition;
+        var outGame = OutGameStateMachineParameter.CreateParameter(parameter);
         switch (parameter.garageType)
         {
             case GarageState.GarageType.FromPartyTop:
-                parameter.partyStateTransition?.Transite(new PartyStateParameter(parameter));
+                launcher?.partyStateTransition?.Transite(new PartyStateParameter(outGame));
                 break;
             case GarageState.GarageType.FromReinforce:
-                parameter.trainingStateTransition?.Transite(new TrainingStateParameter(parameter));
+                launcher?.trainingStateTransition?.Transite(new TrainingStateParameter(outGame));
                 break;
             case GarageState.GarageType.FromMenuItem:
-                parameter.homeStateTransition?.Transite(new HomeStateParameter(parameter));
+                launcher?.homeStateTransition?.Transite(new HomeStateParameter(outGame));
                 break;
         }
     }

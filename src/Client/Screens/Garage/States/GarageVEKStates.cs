@@ -43,11 +43,40 @@ public partial class GarageVEKTopState
             parameter.garageItemStateTransition
         );
 
-    protected override void BindCells(ViewModel.Garage model) =>
+    protected override void BindCells(ViewModel.Garage model)
+    {
         model.actVek = button =>
             GarageVEKDetailStateTransition.Transite(
                 new GarageVEKDetailStateParameter(parameter, UIViewPriority.Overlay, button.viewModel.id)
             );
+        model.actSell = ToSaleState;
+        model.actPlus = ToExpand;
+        model.actSort = () =>
+            GarageVEKSortStateTransition.Transite(
+                new GarageVEKSortStateParameter(
+                    parameter,
+                    UIViewPriority.Overlay,
+                    SetVEKSortAndFilter,
+                    model.vekSortModel
+                )
+            );
+    }
+
+    /// <summary>The sort state's setter: the list takes a copy of the confirmed model and is rebuilt with it.</summary>
+    public void SetVEKSortAndFilter(ViewModel.VEKSortModel sortModel)
+    {
+        if (garageUIView?.view is not { } view)
+            return;
+        view.viewModel.vekSortModel.Clone(sortModel);
+        view.viewModel.Update();
+        view.UpdateView(true);
+    }
+}
+
+/// <summary>The weapon sort modal over the garage list; it always comes back to the tab.</summary>
+public partial class GarageVEKSortState
+{
+    public override void OnBack() => GarageVEKTopStateTransition.Transite(new GarageVEKTopStateParameter(parameter));
 }
 
 /// <summary>A weapon's detail over the garage list; a changed lock rebuilds the list.</summary>

@@ -18,6 +18,7 @@ public partial class GarageWarmupState
         helper.SetOnLoadMaster(so =>
         {
             MasterUtils.LoadMaster(MasterPlayerParameterExtension.Converter, so, ExceptionHandler);
+            MasterUtils.LoadMaster(MasterGemCostExtension.Converter, so, ExceptionHandler);
             MasterUtils.LoadCharacterMasterData(so, ExceptionHandler);
         });
         helper.SetOnLoadAssets(LoadAssets);
@@ -35,6 +36,23 @@ public partial class GarageWarmupState
 
     private void LoadAssets(SynchronizingObject so)
     {
+        OutGamePooledView.Load<ModalGarageExtensionUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalSellUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalSellConfirmListUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalSellConfirmHighRarityUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalSortVekUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalSortGearUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalCharacterDetailUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalSortCharacterUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalItemDetailUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalSellItemUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalCharacterInfoUIView>(so, ExceptionHandler);
+        if (parameter.soundEntryHandler is { } music)
+        {
+            var waiting = new object();
+            so.Add(waiting);
+            music.Load(_ => so.Remove(waiting), ExceptionHandler);
+        }
         if (GarageUIView.original)
             return;
         garageUIViewLoader = UIAssetLoader<GarageUIView>.Instantiate();
@@ -51,9 +69,6 @@ public partial class GarageWarmupState
 
     private void OnFinished()
     {
-        // The garage leads back by its own return button; the home's bars stay out of its way.
-        HeaderMenuUIView.Hide();
-        FooterMenuUIView.Hide();
         var handle = parameter.instantiateGarageUIView();
         if (handle?.view is { } view)
         {
@@ -61,7 +76,22 @@ public partial class GarageWarmupState
             view.Initialize();
             view.ContaintsIn();
         }
-        var next = new GarageStateMachineParameter(parameter) { garageUIView = handle };
+        var header = HeaderMenuUIView.CreateInstance();
+        HeaderMenuUIView.SetPlayerInfo();
+        HeaderMenuUIView.SetShowMode();
+        header?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.Garage);
+        var footer = FooterMenuUIView.CreateInstance();
+        FooterMenuUIView.SetShowMode();
+        FooterMenuUIView.SetMenuMode();
+        footer?.view?.SetSelectedButtonType(ViewModel.FooterMenu.ButtonType.Enhance);
+        if (parameter.soundEntryHandler?.asset is { } music)
+            music.CrossPlay();
+        var next = new GarageStateMachineParameter(parameter)
+        {
+            garageUIView = handle,
+            headerUIView = header,
+            footerUIView = footer,
+        };
         switch (parameter.initialTabType)
         {
             case IconButtonType.Chara:

@@ -202,6 +202,12 @@ public partial class GarageUIView : ModelBasedUIView<Garage>
 
     public void OnClickReturn() => Tap(viewModel.actReturn);
 
+    public void OnClickSort() => Tap(viewModel.actSort);
+
+    public void OnClickPlus() => Tap(viewModel.actPlus);
+
+    public void OnClickSell() => Tap(viewModel.actSell);
+
     // The cells call these; a template has no button for them.
     internal void OnClickChara(CharacterIconButton button) => Tap(viewModel.actChara, button);
 

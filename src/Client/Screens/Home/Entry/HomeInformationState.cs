@@ -100,7 +100,7 @@ public partial class HomeInformationState
         seeThroughLoadingUIView ??= SeeThroughLoadingUIView.AddView();
         ServerUtils.SafeAbort(ref homeCountGetRequest);
         homeCountGetRequest = ServerUtils.RequestGetAPI<HomeCountGetSuccessResponsePayload>(
-            "api/home/count",
+            ApiRoutes.HomeCount,
             response =>
             {
                 homeCountGetRequest = null;

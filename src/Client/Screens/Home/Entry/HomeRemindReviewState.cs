@@ -3,7 +3,8 @@ using Engine;
 namespace Nemor;
 
 /// <summary>
-/// Asks once for a review in the store, after the story reaches one of two points. Shown reminders are remembered for
+/// Asks once for a review in the store, after the story reaches one of two points: the end of the first chapter and
+/// the end of the second. Shown reminders are remembered for
 /// the process and in the stored settings; after the later one the earlier is never asked for.
 /// </summary>
 public partial class HomeRemindReviewState
@@ -11,8 +12,8 @@ public partial class HomeRemindReviewState
     public const string FirstKey = "ReviewReminderShown";
     public const string SecondKey = "ReviewReminderShown2";
     public const string ShownValue = "Shown";
-    public const uint FirstQuestId = 110208;
-    public const uint SecondQuestId = 110901;
+    public const uint FirstQuestId = 1004;
+    public const uint SecondQuestId = 2004;
     private const uint QuestLevel = 1;
 
     public static bool isReviewReminderShown_1;

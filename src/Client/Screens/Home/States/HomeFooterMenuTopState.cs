@@ -13,23 +13,6 @@ public partial class HomeFooterMenuTopState
 
     public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
 
-    /// <summary>Belongings: the garage, on its item tab, after the menu and the home's controls have played out.</summary>
-    public override void OnToItem()
-    {
-        var garage = parameter.garageStateTransition;
-        if (garage is null)
-        {
-            base.OnToItem();
-            return;
-        }
-        var next = new GarageStateParameter(parameter)
-        {
-            garageType = GarageState.GarageType.FromMenuItem,
-            initialTabType = ViewModel.ViewModel.IconButtonType.Item,
-        };
-        OnFadeOutFromMenu(() => garage.Transite(next));
-    }
-
     public override void OnCloseMenu()
     {
         var home = parameter.homeUIView?.view;

@@ -1,7 +1,8 @@
 namespace Nemor;
 
-// Where the home's buttons and banners lead. The screens behind most of them are not in this build; those say so
-// through the not-implemented dialog, which comes back to the home top.
+// Where the home's buttons and banners lead. A screen that is not in this build yet (BuiltScreens) says so through the
+// not-implemented dialog, which comes back to the home top; the lottery, event, training and market banners keep that
+// notice until their screens land with the way in that each banner asks for.
 public partial class HomeTopState
 {
     public const string OutOfTermHeader = "エラー";
@@ -50,11 +51,27 @@ public partial class HomeTopState
     /// top. The header's gem button leaves the home for the stand-alone shop instead.</summary>
     public void OnHCShop() => HomeHCShopStateTransition.Transite(new HomeHCShopStateParameter(parameter));
 
-    // The mission and gift-box screens are not in this build: after the fade, the not-implemented dialog says so
-    // and brings the home back.
-    public void OnMissionOpen() => OnFooterNotImplemented();
+    /// <summary>The missions on their daily tab, through the home's own edge; a notice while they are not built.</summary>
+    public void OnMissionOpen() => OpenMission(ViewModel.MissionTop.TabType.Daily);
 
-    public void OnGiftBoxOpen() => OnFooterNotImplemented();
+    private void OpenMission(ViewModel.MissionTop.TabType tab)
+    {
+        var edge = parameter?.missionStateTransition;
+        if (BuiltScreens.Has(LauncherScreen.Mission) && edge is not null)
+            edge.Transite(new MissionStateParameter(OutGameStateMachineParameter.CreateParameter(parameter), tab));
+        else
+            OnFooterNotImplemented();
+    }
+
+    /// <summary>The gift box, through the home's own edge; a notice while it is not built.</summary>
+    public void OnGiftBoxOpen()
+    {
+        var edge = parameter?.giftBoxStateTransition;
+        if (BuiltScreens.Has(LauncherScreen.GiftBox) && edge is not null)
+            edge.Transite(new GiftBoxStateParameter(OutGameStateMachineParameter.CreateParameter(parameter)));
+        else
+            OnFooterNotImplemented();
+    }
 
     /// <summary>Hides the balloon, takes touch from the bars and plays the home menu out, then calls on.</summary>
     public void FadeOutHomeUIView(System.Action onFinish)
@@ -95,16 +112,20 @@ public partial class HomeTopState
                 else
                     OpenOutOfTerm();
                 break;
+            case BannerType.MISSION:
+                FadeOutHomeUIView(() => OpenMission(ViewModel.MissionTop.TabType.Cumulative));
+                break;
             case BannerType.ANNOUNCEMENT:
                 OnToInformation(banner.value);
+                break;
+            case BannerType.GEM_SALE:
+                OnHCShop();
                 break;
             case BannerType.VEK_LOTTERY
             or BannerType.GEAR_LOTTERY
             or BannerType.REWARD_LOTTERY
             or BannerType.CHARACTER_LOTTERY
-            or BannerType.GEM_SALE
             or BannerType.REINFORCE_CHAMPAIGN
-            or BannerType.MISSION
             or BannerType.TIP_SHOP
             or BannerType.LIMITBREAK_PIECE_SHOP
             or BannerType.EVENT_SHOP:
@@ -119,7 +140,6 @@ public partial class HomeTopState
         }
     }
 
-    /// <summary>The banner's event has closed since the home was entered.</summary>
     /// <summary>An event's banner: the quest screen opens that event's screen at once.</summary>
     public void OnToEvent(uint masterEventId)
     {
@@ -133,6 +153,7 @@ public partial class HomeTopState
         OnFadeOut(() => quest.Transite(new QuestStateParameter(outGame, masterEventId)));
     }
 
+    /// <summary>The banner's event has closed since the home was entered.</summary>
     public void OpenOutOfTerm()
     {
         modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);

@@ -84,7 +84,7 @@ public partial class HomeWarmupState
             var party = new object();
             so.Add(party);
             partyHttpRequest = ServerUtils.RequestGetAPI<PartySuccessResponsePayload>(
-                "api/party",
+                ApiRoutes.Party,
                 response =>
                 {
                     partySuccessResponsePayload = response;
@@ -97,7 +97,7 @@ public partial class HomeWarmupState
         var token = new object();
         so.Add(token);
         homeHttpRequest = ServerUtils.RequestGetAPI<HomeSuccessResponsePayload>(
-            "api/home",
+            ApiRoutes.Home,
             response =>
             {
                 homeSuccessResponsePayload = response;

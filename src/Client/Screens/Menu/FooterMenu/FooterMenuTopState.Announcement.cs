@@ -46,7 +46,7 @@ public abstract partial class FooterMenuTopState<P>
         AddSeeThroughLoading();
         ServerUtils.SafeAbort(ref homeCountGetRequest);
         homeCountGetRequest = ServerUtils.RequestGetAPI<HomeCountGetSuccessResponsePayload>(
-            "api/home/count",
+            ApiRoutes.HomeCount,
             response =>
             {
                 homeCountGetRequest = null;

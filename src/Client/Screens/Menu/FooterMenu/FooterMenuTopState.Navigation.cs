@@ -1,41 +1,139 @@
 namespace Nemor;
 
-// The ways from the menu to the other screens. Where a host has no way to a screen, the entry says that the screen is
-// not in this build, in the one generic dialog over the menu, and gives the menu back. Home is where the menu closes to.
+// The ways from the menu to the other screens, through the screen's own bundle of edges. Each next screen gets a
+// fresh out-game parameter, so it carries nothing of the screen the menu was opened over.
+//
+// Footer buttons play the screen out first and then take the edge; a screen whose bundle lacks it gets the menu closed.
+// Menu entries hide the menu first; where the bundle leaves the edge empty (a screen's own entry, from that screen)
+// they close the menu back to the screen, otherwise they play the screen out and take the edge.
+//
+// A screen that is not in this build yet keeps its notice over the menu. To wire a screen that has landed, add it to
+// the list in BuiltScreens; nothing here changes.
 public abstract partial class FooterMenuTopState<P>
 {
-    public void OnToHome() => OnFadeOutFromMenu(OnCloseMenu);
+    public void OnToHome() =>
+        FooterTo(LauncherScreen.Home, parameter.launcherTransition?.homeStateTransition, edge =>
+            edge.Transite(new HomeStateParameter(NextScreenParameter()))
+        );
 
-    /// <summary>The quest screen afresh, on its top, when the host has a way there.</summary>
-    public void OnToQuest()
+    public void OnToQuest() =>
+        FooterTo(LauncherScreen.Quest, parameter.launcherTransition?.questStateTransition, edge =>
+            edge.Transite(new QuestStateParameter(NextScreenParameter()) { restoreQuestParameter = null })
+        );
+
+    public void OnToParty() =>
+        FooterTo(LauncherScreen.Party, parameter.launcherTransition?.partyStateTransition, edge =>
+            edge.Transite(new PartyStateParameter(NextScreenParameter()))
+        );
+
+    public void OnToTraining() =>
+        FooterTo(LauncherScreen.Training, parameter.launcherTransition?.trainingStateTransition, edge =>
+            edge.Transite(new TrainingStateParameter(NextScreenParameter()))
+        );
+
+    public void OnToLottery() =>
+        FooterTo(LauncherScreen.Lottery, parameter.launcherTransition?.lotteryStateTransition, edge =>
+            edge.Transite(new LotteryStateParameter(NextScreenParameter()))
+        );
+
+    /// <summary>Belongings: the garage as opened from the menu, on its item tab.</summary>
+    public virtual void OnToItem() =>
+        MenuTo(LauncherScreen.Garage, parameter.launcherTransition?.garageStateTransition, edge =>
+            edge.Transite(
+                new GarageStateParameter(NextScreenParameter())
+                {
+                    garageType = GarageState.GarageType.FromMenuItem,
+                    initialTabType = ViewModel.ViewModel.IconButtonType.Item,
+                }
+            )
+        );
+
+    public void OnToFriend() =>
+        MenuTo(LauncherScreen.Friend, parameter.launcherTransition?.friendStateTransition, edge =>
+            edge.Transite(new FriendStateParameter(NextScreenParameter()))
+        );
+
+    public void OnToGiftBox() =>
+        MenuTo(LauncherScreen.GiftBox, parameter.launcherTransition?.giftBoxStateTransition, edge =>
+            edge.Transite(new GiftBoxStateParameter(NextScreenParameter()))
+        );
+
+    /// <summary>The missions, on the daily tab.</summary>
+    public void OnToMission() =>
+        MenuTo(LauncherScreen.Mission, parameter.launcherTransition?.missionStateTransition, edge =>
+            edge.Transite(new MissionStateParameter(NextScreenParameter(), ViewModel.MissionTop.TabType.Daily))
+        );
+
+    /// <summary>The exchange: the token market as opened from the menu, on its tip tab, for no event.</summary>
+    public void OnToMarket() =>
+        MenuTo(LauncherScreen.Market, parameter.launcherTransition?.marketStateTransition, edge =>
+            edge.Transite(
+                new MarketStateParameter(
+                    NextScreenParameter(),
+                    MarketStateParameter.EntryType.Menu,
+                    MarketStateParameter.TabType.Tip,
+                    MarketStateParameter.NoEvent
+                )
+            )
+        );
+
+    /// <summary>The gem shop on its own screen.</summary>
+    public void OnToHcShop() =>
+        MenuTo(LauncherScreen.GemShop, parameter.launcherTransition?.generalHCShopStateTransition, edge =>
+            edge.Transite(new GeneralHCShopStateParameter(NextScreenParameter()))
+        );
+
+    /// <summary>A footer button: the screen plays out, then the edge is taken, or the menu closes where it is missing.</summary>
+    private void FooterTo<T>(LauncherScreen screen, T edge, System.Action<T> take)
+        where T : CHFSM.Transition
     {
-        var quest = (parameter as ILauncherTransitionSource)?.launcherTransition?.questStateTransition;
-        if (quest is null)
+        if (!BuiltScreens.Has(screen))
         {
             OpenNotBuilt();
             return;
         }
-        var outGame = OutGameStateMachineParameter.CreateParameter(parameter);
-        OnFadeOutFromMenu(() => quest.Transite(new QuestStateParameter(outGame, lastPlayed: null)));
+        HoldTouches();
+        OnFadeOut(() =>
+        {
+            if (edge is not null)
+            {
+                take(edge);
+                return;
+            }
+            ModalMenuUIView.Hide();
+            OnCloseMenu();
+        });
     }
 
-    public void OnToParty() => OpenNotBuilt();
+    /// <summary>A menu entry: the menu hides; the edge is taken after the screen played out, or the menu just closes.</summary>
+    private void MenuTo<T>(LauncherScreen screen, T edge, System.Action<T> take)
+        where T : CHFSM.Transition
+    {
+        if (!BuiltScreens.Has(screen))
+        {
+            OpenNotBuilt();
+            return;
+        }
+        HoldTouches();
+        ModalMenuUIView.Hide();
+        if (edge is null)
+        {
+            OnCloseMenu();
+            return;
+        }
+        OnFadeOutFromMenu(() => take(edge));
+    }
 
-    public void OnToTraining() => OpenNotBuilt();
+    // While the screen plays out, a second tap on the menu or the bars would try to leave a screen already left.
+    private void HoldTouches()
+    {
+        ModalMenuUIView.SetContentsTouchEnable(false);
+        parameter.footerUIView?.view?.SetContaintsTouchEnable(false);
+        parameter.headerUIView?.view?.SetContaintsTouchEnable(false);
+    }
 
-    public void OnToLottery() => OpenNotBuilt();
-
-    public virtual void OnToItem() => OpenNotBuilt();
-
-    public void OnToFriend() => OpenNotBuilt();
-
-    public void OnToGiftBox() => OpenNotBuilt();
-
-    public void OnToMission() => OpenNotBuilt();
-
-    public void OnToMarket() => OpenNotBuilt();
-
-    public void OnToHcShop() => OpenNotBuilt();
+    private OutGameStateMachineParameter NextScreenParameter() =>
+        OutGameStateMachineParameter.CreateParameter(parameter);
 
     /// <summary>Tells the player that the chosen screen is not in this build; its OK hands the menu back.</summary>
     public void OpenNotBuilt()

@@ -35,7 +35,7 @@ public abstract partial class FooterMenuTopState<P>
         }
         AddSeeThroughLoading();
         emblemRequest = ServerUtils.RequestGetAPI<EmblemGetSuccessResponsePayload>(
-            "api/emblem",
+            ApiRoutes.Emblem,
             response =>
             {
                 emblemRequest = null;
@@ -54,7 +54,7 @@ public abstract partial class FooterMenuTopState<P>
         }
         AddSeeThroughLoading();
         titleRequest = ServerUtils.RequestGetAPI<TitleGetSuccessResponsePayload>(
-            "api/title",
+            ApiRoutes.Title,
             response =>
             {
                 titleRequest = null;
@@ -69,7 +69,7 @@ public abstract partial class FooterMenuTopState<P>
         ServerUtils.SafeAbort(ref emblemEditRequest);
         AddSeeThroughLoading();
         emblemEditRequest = ServerUtils.RequestPostAPI<EmblemPostRequestPayload, EmblemPostSuccessResponsePayload>(
-            "api/emblem",
+            ApiRoutes.Emblem,
             new EmblemPostRequestPayload { emblem_id = emblemId },
             response =>
             {
@@ -85,7 +85,7 @@ public abstract partial class FooterMenuTopState<P>
         ServerUtils.SafeAbort(ref titleEditRequest);
         AddSeeThroughLoading();
         titleEditRequest = ServerUtils.RequestPostAPI<TitlePostRequestPayload, TitlePostSuccessResponsePayload>(
-            "api/title",
+            ApiRoutes.Title,
             new TitlePostRequestPayload { title_id = titleId },
             response =>
             {

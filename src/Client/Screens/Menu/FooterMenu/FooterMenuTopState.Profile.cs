@@ -88,7 +88,7 @@ public abstract partial class FooterMenuTopState<P>
             PlayerEditPostRequestPayload,
             PlayerEditPostSuccessResponsePayload
         >(
-            "api/player/edit",
+            ApiRoutes.PlayerEdit,
             new PlayerEditPostRequestPayload { name = name, comment = comment },
             response =>
             {

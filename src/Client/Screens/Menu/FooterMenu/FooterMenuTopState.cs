@@ -24,7 +24,28 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
         SetButtonActions();
         parameter.headerUIView?.view?.SetContaintsTouchEnable(true);
         parameter.footerUIView?.view?.SetContaintsTouchEnable(true);
+        LightMenuButton();
         OnStateEnterOverride(parameter);
+    }
+
+    // While the menu is open its footer button is the lit one; the screen's own comes back when the menu closes.
+    private ButtonType litBeforeMenu = ButtonType.None;
+
+    private void LightMenuButton()
+    {
+        var footer = parameter.footerUIView?.view;
+        if (!footer)
+            return;
+        litBeforeMenu = footer.viewModel.GetSelected();
+        footer.SetSelectedButtonType(ButtonType.Menu);
+    }
+
+    private void RestoreLitButton()
+    {
+        var footer = parameter?.footerUIView?.view;
+        if (footer && footer.viewModel.GetSelected() == ButtonType.Menu)
+            footer.SetSelectedButtonType(litBeforeMenu);
+        litBeforeMenu = ButtonType.None;
     }
 
     public override void OnStateExit()
@@ -37,6 +58,7 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
         ReleaseProfileViews();
         ReleaseMenuViews();
         UIUtils.DestroyUIView(ref modalGenericUIView);
+        RestoreLitButton();
         parameter = null;
     }
 
@@ -52,8 +74,8 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
     /// <summary>Leaves the menu for the screen's top state.</summary>
     public abstract void OnCloseMenu();
 
-    /// <summary>An entry whose screen is not in this build: the one generic dialog says so over the menu.</summary>
-    public virtual void OnNotImplemented() => OpenNotBuilt();
+    /// <summary>What the dictionary entry does beyond giving the menu its touch back: nothing, unless a host says.</summary>
+    public virtual void OnNotImplemented() { }
 
     /// <summary>Binds the menu's entries and the footer's buttons; the footer's menu button does nothing meanwhile.</summary>
     public void SetButtonActions()

@@ -11,28 +11,39 @@ public partial class TitleUpdateUserTokenState
 
     public UIView.Handler<ModalGenericUIView> modalGenericUIView;
 
+    // Counts the visits, so that an answer which arrives after the state was left finds another count and is dropped.
+    private int visit;
+
     public override void OnStateEnter(TitleUpdateUserTokenStateParameter parameter)
     {
         this.parameter = parameter;
+        var current = ++visit;
         Payment.updateUserToken(
             () =>
             {
+                if (current != visit)
+                    return;
                 CorvelGameLib.KeywordFilter.Service.ResetAuthorization();
                 OnToTitleAuthorize();
             },
             (_, _) =>
+            {
+                if (current != visit)
+                    return;
                 modalGenericUIView = GenericModal.Open(
                     UIViewPriority.Modal,
                     ViewModel.ModalGeneric.ModalType.OK,
                     "",
                     FailedText,
                     OnToTitleWaitActionAction
-                )
+                );
+            }
         );
     }
 
     public override void OnStateExit()
     {
+        visit++;
         GenericModal.Destroy(ref modalGenericUIView);
         parameter = null;
     }

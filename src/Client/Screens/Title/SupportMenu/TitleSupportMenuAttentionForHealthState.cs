@@ -1,20 +1,21 @@
-using Engine;
-
 namespace Nemor;
 
-/// <summary>Opens the health notice and returns to the menu. This build has no in-game web view, so the page opens in the
-/// device browser.</summary>
+/// <summary>The notice on playing in good health, in the web view over the title; back returns to the support menu,
+/// and a page that cannot be shown goes to the error dialog.</summary>
 public partial class TitleSupportMenuAttentionForHealthState
 {
-    public override void OnStateEnter(TitleSupportMenuAttentionForHealthStateParameter parameter)
-    {
-        this.parameter = parameter;
-        Application.OpenURL(GameFlowUtils.WEBVIEW_URL_ATTENTION_FOR_HEALTH);
-        OnBack();
-    }
+    public override string title => GameFlowUtils.WEBVIEW_TITLE_ATTENTION_FOR_HEALTH;
 
-    public override void OnStateExit() => parameter = null;
+    public override string url => GameFlowUtils.WEBVIEW_URL_ATTENTION_FOR_HEALTH;
 
-    public void OnBack() =>
+    protected override PrimitiveAssetLoader<Engine.SceneObject> modalLoader =>
+        parameter.modalWebViewUIViewUIAssetLoader;
+
+    public override void OnBack() =>
         TitleSupportMenuTopStateTransition.Transite(new TitleSupportMenuTopStateParameter(parameter));
+
+    public override void OnError(string message) =>
+        FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter)(
+            new System.Exception(message)
+        );
 }

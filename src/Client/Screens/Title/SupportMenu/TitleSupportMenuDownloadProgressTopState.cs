@@ -13,7 +13,7 @@ public partial class TitleSupportMenuDownloadProgressTopState
     public const string FetchingHeader = "データ確認中";
     public const string NothingText = "最新のゲームデータをダウンロード済みです";
     public const string CompletedText = "一括ダウンロードが完了しました";
-    public const string VersionRoute = "api/asset/client_version";
+    public const string VersionRoute = ApiRoutes.AssetClientVersion;
     private const UIViewPriority ModalPriority = (UIViewPriority)402;
     private const UIViewPriority ConfirmPriority = (UIViewPriority)401;
 

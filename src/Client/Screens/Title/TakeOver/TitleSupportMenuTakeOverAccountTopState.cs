@@ -12,7 +12,7 @@ public partial class TitleSupportMenuTakeOverAccountTopState
 {
     public const int WrongIdOrPasswordCode = 7004;
     public const int LockedCode = 7005;
-    public const string PlayerLookupRoute = "/api/player/na/";
+    public const string PlayerLookupRoute = ApiRoutes.PlayerLookup;
 
     public UIView.Handler<ModalTakeOverUIView> modalTakeOverUIView;
     public UIView.Handler<ModalWebViewUIView> modalWebViewUIView;
@@ -177,7 +177,7 @@ public partial class TitleSupportMenuTakeOverAccountTopState
         System.Action<PlayersGetSuccessResponsePayload> onSuccess
     ) =>
         playerNaRequest = ServerAPI.RequestUnsignedGet<PlayersGetSuccessResponsePayload>(
-            PlayerLookupRoute + ids,
+            ApiRoutes.Fill(PlayerLookupRoute, ids),
             response =>
             {
                 playerNaRequest = null;

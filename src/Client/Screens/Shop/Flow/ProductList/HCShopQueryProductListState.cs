@@ -10,7 +10,7 @@ namespace Nemor;
 public abstract class HCShopQueryProductListState<P> : CHFSM.State<P>
     where P : class, CHFSM.Parameter, HCShopQueryProductListStateParameter
 {
-    private const string ShopVisitRoute = "api/shop/visit";
+    private const string ShopVisitRoute = ApiRoutes.ShopVisit;
     private const int AllDays = -1;
 
     public P parameter;

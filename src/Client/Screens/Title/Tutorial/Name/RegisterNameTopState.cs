@@ -9,7 +9,7 @@ public partial class RegisterNameTopState
 {
     public const string EmptyText = "入力がありません";
     public const string InvalidText = "使用できない文字列が含まれているため\n入力を完了できません";
-    public const string InitializeRoute = "api/player/initialize";
+    public const string InitializeRoute = ApiRoutes.PlayerInitialize;
 
     public UIView.Handler<TutorialPlayerNameUIView> tutorialPlayerNameUIView;
     public UIView.Handler<ModalGenericUIView> modalGenericUIView;

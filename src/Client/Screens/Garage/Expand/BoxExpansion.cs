@@ -1,0 +1,101 @@
+using Nemor.ViewModel;
+using IconButtonType = Nemor.ViewModel.ViewModel.IconButtonType;
+using UseType = Nemor.ViewModel.ModalGarageExtension.UseType;
+
+namespace Nemor;
+
+/// <summary>
+/// What the weapon and gear box expansions share: the modal filled from the tables and the store, the request by
+/// whole units, and the texts. A unit is paid with an expansion item while one is held, else with gems.
+/// </summary>
+public sealed class BoxExpansion(IconButtonType kind)
+{
+    public const string AlreadyMaxHeader = "所持枠上限に達しました";
+    public const string AlreadyMaxText = "所持枠は最大です。これ以上拡張できません。";
+    public const string CompleteHeader = "所持枠拡張";
+    public const string GemImage = "gem";
+
+    public MasterItemRow item;
+    public uint gemCostValue;
+    public int maxExpandSize;
+    public bool useGem;
+
+    /// <summary>The box's size before the request, to tell the real gain after it.</summary>
+    public int sizeBefore;
+
+    private bool vek => kind == IconButtonType.Vek;
+
+    public string CompleteText(int expandNum) =>
+        string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            vek ? "VEKの所持枠を{0}個拡張しました" : "ギアの所持枠を{0}個拡張しました",
+            expandNum
+        );
+
+    /// <summary>The current box size of the kind in the stored player record.</summary>
+    public int CurrentSize() => vek ? GameData.instance.player?.max_vek ?? 0 : GameData.instance.player?.max_gear ?? 0;
+
+    /// <summary>Whether the box is already at its ceiling; unknown without the table, which lets the modal open.</summary>
+    public static bool IsAtCeiling(IconButtonType kind)
+    {
+        var table = MasterPlayerParameterExtension.GetInstance();
+        if (table is not { DataLength: > 0 } || GameData.instance.player is not { } player)
+            return false;
+        return kind == IconButtonType.Vek
+            ? player.max_vek >= table.GetMaxVEKBoxSize()
+            : player.max_gear >= table.GetMaxGearBoxSize();
+    }
+
+    /// <summary>Reads the tables and the store into the modal's model; a missing table is raised as an error.</summary>
+    public System.Exception Fill(ModalGarageExtension model)
+    {
+        var items = MasterItemExtension.GetInstance();
+        if (items is null)
+            return new System.InvalidOperationException("masterItem not found");
+        var rows = vek ? items.GetVekBoxExpandItems() : items.GetGearBoxExpandItems();
+        if (rows.Count == 0)
+            return new System.InvalidOperationException("expansion item not found");
+        item = rows[0];
+        var costs = MasterGemCostExtension.GetInstance();
+        if (costs is null)
+            return new System.InvalidOperationException("masterGemCost not found");
+        costs.TryGetValueByType(vek ? GemCostType.EXPAND_VEK : GemCostType.EXPAND_GEAR, out gemCostValue);
+        var parameters = MasterPlayerParameterExtension.GetInstance();
+        if (parameters is not { DataLength: > 0 })
+            return new System.InvalidOperationException("masterPlayerParameter not found");
+        var ceiling = (int)(vek ? parameters.GetMaxVEKBoxSize() : parameters.GetMaxGearBoxSize());
+        maxExpandSize = ceiling - CurrentSize();
+        var held = GameDataUtils.GetItemDataByMasterItemId(item.Id);
+        useGem = held is not { server.amount: > 0 };
+        if (useGem && gemCostValue == 0)
+            return new System.InvalidOperationException("masterGemCost not found");
+        model.iconButtonType = kind;
+        model.useType = useGem ? UseType.Gem : UseType.Item;
+        model.useImageAssetString = useGem ? GemImage : item.ImageName;
+        model.numUse = useGem ? (int)gemCostValue : 1;
+        model.numPlus = (int)item.Value;
+        model.numPossession = useGem ? GemTotal() : held.server.amount;
+        model.numPlusLimit = maxExpandSize;
+        return null;
+    }
+
+    public static int GemTotal() => GameData.instance.balance is { } balance ? balance.charge + balance.free : 0;
+
+    /// <summary>Whether the gems held do not cover the choice.</summary>
+    public bool IsShortOfGems(ModalGarageExtension model) => useGem && GemTotal() < model.numUseResult;
+
+    /// <summary>What the request sends: the items paid, or the whole units bought with gems.</summary>
+    public int GetAmount(ModalGarageExtension model) =>
+        useGem ? model.numUseResult / (int)System.Math.Max(gemCostValue, 1u) : model.numUseResult;
+
+    public IHttpRequest Send(ModalGarageExtension model, System.Action onSuccess, FatalErrorRoutes routes)
+    {
+        sizeBefore = CurrentSize();
+        return vek
+            ? GameDataUtils.ExpandVEKBox(useGem, GetAmount(model), item.Id, onSuccess, routes)
+            : GameDataUtils.ExpandGearBox(useGem, GetAmount(model), item.Id, onSuccess, routes);
+    }
+
+    /// <summary>The slots the server really added.</summary>
+    public int Gained() => CurrentSize() - sizeBefore;
+}

@@ -1,0 +1,79 @@
+using Nemor.ViewModel;
+
+namespace Nemor;
+
+/// <summary>
+/// What the three sort states share: the sort modal over the host's list with a copy of its model, cancel (nothing
+/// changes) and OK (the copy is stored under its key, then handed to the host's setter), each after the modal has
+/// slid out. The modal lives only while the state is current.
+/// </summary>
+public abstract class SortModalState<P, TView, TModel> : CHFSM.State<P>
+    where P : class, CHFSM.Parameter
+    where TView : ModalSortViewBase<TModel>
+    where TModel : ViewModel.ViewModel, new()
+{
+    public P parameter;
+
+    protected UIView.Handler<TView> sortView;
+
+    /// <summary>Adds the loaded modal at the host's priority.</summary>
+    public abstract void CreateUIView();
+
+    /// <summary>Copies the host's model (its stored key with it) into the modal's own.</summary>
+    protected abstract void CopyInitialModel(TModel model);
+
+    /// <summary>Stores the edited model, when it has a key, and hands it to the host.</summary>
+    protected abstract void SaveAndApply(TModel model);
+
+    protected abstract void Bind(TModel model, System.Action onReturn, System.Action onOk);
+
+    protected abstract void Unbind(TModel model);
+
+    public virtual void OnStateEnterOverride(P parameter) { }
+
+    public virtual void OnStateExitOverride() { }
+
+    /// <summary>Leaves the state; the host decides where to.</summary>
+    public abstract void OnBack();
+
+    public override void OnStateEnter(P parameter)
+    {
+        this.parameter = parameter;
+        CreateUIView();
+        if (sortView?.view is not { } view)
+        {
+            OnBack();
+            return;
+        }
+        view.viewModel = new TModel();
+        CopyInitialModel(view.viewModel);
+        view.Initialize();
+        view.ContaintsIn();
+        Bind(view.viewModel, Cancel, Confirm);
+        OnStateEnterOverride(parameter);
+    }
+
+    public override void OnStateExit()
+    {
+        if (sortView?.view is { } view)
+            Unbind(view.viewModel);
+        OnStateExitOverride();
+        UIUtils.DestroyUIView(ref sortView);
+        parameter = null;
+    }
+
+    /// <summary>Stores and applies the modal's model; a state without its modal applies nothing.</summary>
+    public void ApplySortAndFilter()
+    {
+        if (sortView?.view is { } view)
+            SaveAndApply(view.viewModel);
+    }
+
+    private void Cancel() => UIUtils.SafeContaintsOutUIView<TView, TModel>(sortView, OnBack);
+
+    private void Confirm() => UIUtils.SafeContaintsOutUIView<TView, TModel>(sortView, () =>
+        {
+            ApplySortAndFilter();
+            OnBack();
+        });
+}

@@ -1,0 +1,40 @@
+using Nemor.ViewModel;
+
+namespace Nemor;
+
+/// <summary>
+/// The weapon sort modal over a host's list: key, order and four filters on a copy of the list's model. A host binds
+/// it with a thin state that says where to go back to.
+/// </summary>
+public abstract class VEKSortState<P> : SortModalState<P, ModalSortVekUIView, ModalSortVek>
+    where P : class, CHFSM.Parameter, VEKSortStateParameter
+{
+    public UIView.Handler<ModalSortVekUIView> modalSortVekUIView
+    {
+        get => sortView;
+        set => sortView = value;
+    }
+
+    public override void CreateUIView() =>
+        modalSortVekUIView = OutGamePooledView.Add<ModalSortVekUIView>(parameter.modalSortVekUIViewPriority);
+
+    protected override void CopyInitialModel(ModalSortVek model) => model.Initialize(parameter.initialSortModel);
+
+    protected override void SaveAndApply(ModalSortVek model)
+    {
+        model.sortModel.SaveToPlayerPrefs();
+        parameter.vekSortAndFilterSetter?.Invoke(model.sortModel);
+    }
+
+    protected override void Bind(ModalSortVek model, System.Action onReturn, System.Action onOk)
+    {
+        model.actReturn = onReturn;
+        model.actOk = onOk;
+    }
+
+    protected override void Unbind(ModalSortVek model)
+    {
+        model.actReturn = null;
+        model.actOk = null;
+    }
+}

@@ -1,0 +1,380 @@
+using System.Collections.Generic;
+using System.Linq;
+using Nemor.ViewModel;
+using IconButtonType = Nemor.ViewModel.ViewModel.IconButtonType;
+
+namespace Nemor;
+
+// The garage's item sale: counts chosen in the amount picker, the confirmation list, the Crenn warning and the
+// request, each returning to the selection modal with the choice kept until a sale or Reset clears it.
+public partial class GarageItemTopState
+{
+    public void ToSaleState() => GarageItemSaleStateTransition.Transite(new GarageItemSaleStateParameter(parameter));
+}
+
+public partial class GarageItemSaleState
+{
+    public override void OnStateEnter(GarageItemSaleStateParameter parameter) => this.parameter = parameter;
+
+    public override void OnStateExit() => parameter = null;
+
+    public partial class ToStateMachineTransition
+    {
+        public override GarageItemSaleStateMachineParameter OnTransite(GarageItemSaleState from) =>
+            new(from.parameter, from.GarageItemTopStateTransition);
+    }
+}
+
+/// <summary>Holds the selection modal and the hidden confirmation list for as long as the sale runs.</summary>
+public partial class GarageItemSaleStateMachine
+{
+    public UIView.Handler<ModalSellUIView> modalSellUIView;
+    public UIView.Handler<ModalSellConfirmListUIView> modalSellConfirmListUIView;
+
+    public override void OnStateMachineEnter(GarageItemSaleStateMachineParameter parameter)
+    {
+        this.parameter = parameter;
+        modalSellUIView = OutGamePooledView.Add<ModalSellUIView>(UIViewPriority.Overlay);
+        // The modal is pooled: each sale starts with a model, and a choice, of its own.
+        if (modalSellUIView?.view is { } sell)
+            sell.viewModel = new ModalSell();
+        modalSellConfirmListUIView = OutGamePooledView.Add<ModalSellConfirmListUIView>(UIViewPriority.Overlay + 1);
+        if (modalSellConfirmListUIView?.view is { } list)
+            list.sceneObject.SetActive(false);
+    }
+
+    public override void OnStateMachineExit()
+    {
+        UIUtils.DestroyUIView(ref modalSellConfirmListUIView);
+        UIUtils.DestroyUIView(ref modalSellUIView);
+        parameter = null;
+    }
+
+    public partial class ToStateTransition
+    {
+        public override GarageItemSaleWarmupStateParameter OnTransite(GarageItemSaleStateMachine from) =>
+            new(from.parameter)
+            {
+                modalSellUIView = from.modalSellUIView,
+                modalSellConfirmListUIView = from.modalSellConfirmListUIView,
+            };
+    }
+}
+
+public partial class GarageItemSaleWarmupState
+{
+    public override void OnStateEnter(GarageItemSaleWarmupStateParameter parameter)
+    {
+        this.parameter = parameter;
+        if (parameter.modalSellUIView?.view is { } view)
+        {
+            view.viewModel.Initialize(IconButtonType.Item);
+            view.Initialize();
+            view.ContaintsIn();
+        }
+        GarageItemSaleTopStateTransition.Transite(new GarageItemSaleTopStateParameter(parameter, true));
+    }
+
+    public override void OnStateExit() => parameter = null;
+}
+
+/// <summary>The item sale at rest: a tap opens the amount picker, a hold the item's detail, Sell the confirmation.</summary>
+public partial class GarageItemSaleTopState
+{
+    public const UIViewPriority QuantityPriority = UIViewPriority.Overlay + 1;
+
+    public UIView.Handler<ModalSellItemUIView> modalSellItemUIView;
+
+    public override void OnStateEnter(GarageItemSaleTopStateParameter parameter)
+    {
+        this.parameter = parameter;
+        if (parameter.modalSellConfirmListUIView?.view is { } list)
+            list.sceneObject.SetActive(false);
+        if (parameter.modalSellUIView?.view is not { } view)
+            return;
+        if (!parameter.isEntry)
+            view.SetContaintsTouchEnable(true);
+        var model = view.viewModel;
+        model.actReturn = () =>
+            UIUtils.SafeContaintsOutUIView<ModalSellUIView, ModalSell>(parameter.modalSellUIView, () =>
+                parameter.garageItemTopStateTransition.Transite(new GarageItemTopStateParameter(parameter, false))
+            );
+        model.actSort = null;
+        model.actClickItem = tile =>
+            OpenItemSaleQuantityInputModal(tile.viewModel, OnQuantity(view, tile), OnBack(view));
+        model.actOk = ToSaleConfirmState;
+        model.actLongPressItem = tile => ToItemDetailState(tile.viewModel.id);
+        model.actReset = () =>
+        {
+            model.ResetSellInfo();
+            view.SetIcon();
+            view.SetNum();
+        };
+    }
+
+    public override void OnStateExit()
+    {
+        if (parameter?.modalSellUIView?.view is { } view)
+        {
+            var model = view.viewModel;
+            model.actOk = null;
+            model.actReturn = null;
+            model.actLongPressItem = null;
+            model.actReset = null;
+            model.actClickItem = null;
+        }
+        UIUtils.DestroyUIView(ref modalSellItemUIView);
+        parameter = null;
+    }
+
+    /// <summary>Opens the amount picker for one item, starting at the count chosen so far.</summary>
+    public void OpenItemSaleQuantityInputModal(Item item, System.Action<int> onOK, System.Action onBack)
+    {
+        UIUtils.DestroyUIView(ref modalSellItemUIView);
+        modalSellItemUIView = OutGamePooledView.Add<ModalSellItemUIView>(QuantityPriority);
+        if (modalSellItemUIView?.view is not { } picker)
+        {
+            onBack();
+            return;
+        }
+        var model = picker.viewModel;
+        model.Initialize(item);
+        picker.Initialize();
+        picker.ContaintsIn();
+        model.actOk = () =>
+            UIUtils.SafeContaintsOutUIView<ModalSellItemUIView, ModalSellItem>(modalSellItemUIView, () =>
+            {
+                var quantity = model.numSell;
+                UIUtils.DestroyUIView(ref modalSellItemUIView);
+                onOK(quantity);
+            });
+        model.actReturn = () =>
+            UIUtils.SafeContaintsOutUIView<ModalSellItemUIView, ModalSellItem>(modalSellItemUIView, () =>
+            {
+                UIUtils.DestroyUIView(ref modalSellItemUIView);
+                onBack();
+            });
+        model.actCalculation = () =>
+        {
+            var quantity = (uint)System.Math.Max(model.numSell, 0);
+            model.numCrenn = (int)GameDataUtils.GetItemSellGainCrenn(item.id, quantity);
+            model.numTip = (int)GameDataUtils.GetItemSellGainTips(item.id, quantity);
+            picker.SetNum();
+        };
+    }
+
+    public void ToItemDetailState(uint id) =>
+        GarageItemSaleTopItemDetailStateTransition.Transite(
+            new GarageItemSaleTopItemDetailStateParameter(parameter, UIViewPriority.Overlay + 2, id)
+        );
+
+    public void ToSaleConfirmState() =>
+        GarageItemSaleConfirmStateTransition.Transite(new GarageItemSaleConfirmStateParameter(parameter, true));
+
+    private System.Action<int> OnQuantity(ModalSellUIView view, ItemIconButton tile)
+    {
+        var id = tile.viewModel.id;
+        return quantity =>
+        {
+            if (view.viewModel.FindItem(id) is { } listed)
+                listed.numSell = quantity;
+            view.viewModel.UpdateSellInfo();
+            view.SetContaintsTouchEnable(true);
+            view.SetIcon();
+            view.SetNum();
+        };
+    }
+
+    private static System.Action OnBack(ModalSellUIView view) => () => view.SetContaintsTouchEnable(true);
+}
+
+/// <summary>An item's detail during the sale, without its use button.</summary>
+public partial class GarageItemSaleTopItemDetailState
+{
+    public override void Initialize()
+    {
+        base.Initialize();
+        modalItemDetailUIView?.view?.viewModel.Initialize(parameter.itemId, false);
+    }
+
+    public override void OnBack() =>
+        GarageItemSaleTopStateTransition.Transite(new GarageItemSaleTopStateParameter(parameter, false));
+}
+
+/// <summary>The items about to be sold with what they bring; OK warns first when the Crenn would pass the cap.</summary>
+public partial class GarageItemSaleConfirmState
+{
+    public UIView.Handler<ModalSellConfirmListUIView> modalSellConfirmListUIView;
+
+    public override void OnStateEnter(GarageItemSaleConfirmStateParameter parameter)
+    {
+        this.parameter = parameter;
+        modalSellConfirmListUIView = parameter.modalSellConfirmListUIView;
+        if (modalSellConfirmListUIView?.view is not { } list)
+            return;
+        list.sceneObject.SetActive(true);
+        if (parameter.isEntry)
+        {
+            list.viewModel = new ModalSellConfirmList();
+            list.viewModel.InitializeForItem(parameter.modalSellUIView.view.viewModel.GetSellItems());
+            list.Initialize();
+            list.ContaintsIn();
+        }
+        else
+            list.SetContaintsTouchEnable(true);
+        var model = list.viewModel;
+        model.actReturn = () => Out(ToSaleTopState);
+        model.actOk = () =>
+        {
+            if (model.WillOverCrenn())
+                Out(ToOverCrennConfirmState);
+            else
+                Out(ToSaleExecuteState);
+        };
+        model.actLongPressItem = tile => ToItemDetailState(tile.viewModel.id);
+    }
+
+    public override void OnStateExit()
+    {
+        if (modalSellConfirmListUIView?.view is { } list)
+        {
+            list.viewModel.actReturn = null;
+            list.viewModel.actOk = null;
+            list.viewModel.actLongPressItem = null;
+        }
+        modalSellConfirmListUIView = null;
+        parameter = null;
+    }
+
+    public void ToItemDetailState(uint id) =>
+        GarageItemSaleConfirmItemDetailStateTransition.Transite(
+            new GarageItemSaleConfirmItemDetailStateParameter(parameter, UIViewPriority.Overlay + 2, id)
+        );
+
+    public void ToOverCrennConfirmState() =>
+        GarageItemSaleOverCrennConfirmStateTransition.Transite(
+            new GarageItemSaleOverCrennConfirmStateParameter(parameter)
+        );
+
+    public void ToSaleExecuteState() =>
+        GarageItemSaleExecuteStateTransition.Transite(
+            new GarageItemSaleExecuteStateParameter(parameter, GarageItemSale.Amounts(parameter))
+        );
+
+    public void ToSaleTopState() =>
+        GarageItemSaleTopStateTransition.Transite(new GarageItemSaleTopStateParameter(parameter, false));
+
+    private void Out(System.Action next) =>
+        UIUtils.SafeContaintsOutUIView<ModalSellConfirmListUIView, ModalSellConfirmList>(
+            modalSellConfirmListUIView,
+            () =>
+            {
+                if (modalSellConfirmListUIView?.view is { } list)
+                    list.sceneObject.SetActive(false);
+                next();
+            }
+        );
+}
+
+public partial class GarageItemSaleConfirmItemDetailState
+{
+    public override void Initialize()
+    {
+        base.Initialize();
+        modalItemDetailUIView?.view?.viewModel.Initialize(parameter.itemId, false);
+    }
+
+    public override void OnBack() =>
+        GarageItemSaleConfirmStateTransition.Transite(new GarageItemSaleConfirmStateParameter(parameter, false));
+}
+
+public partial class GarageItemSaleOverCrennConfirmState
+{
+    public UIView.Handler<ModalGenericUIView> modalGenericUIView;
+
+    public override void OnStateEnter(GarageItemSaleOverCrennConfirmStateParameter parameter)
+    {
+        this.parameter = parameter;
+        modalGenericUIView = OverCrennWarning.Open(
+            () =>
+                GarageItemSaleExecuteStateTransition.Transite(
+                    new GarageItemSaleExecuteStateParameter(parameter, GarageItemSale.Amounts(parameter))
+                ),
+            () => GarageItemSaleTopStateTransition.Transite(new GarageItemSaleTopStateParameter(parameter, false)),
+            () => modalGenericUIView
+        );
+    }
+
+    public override void OnStateExit()
+    {
+        UIUtils.DestroyUIView(ref modalGenericUIView);
+        parameter = null;
+    }
+}
+
+/// <summary>Sends the item sale; after the answer the garage list and the modal are rebuilt and the popup plays.</summary>
+public partial class GarageItemSaleExecuteState
+{
+    public IHttpRequest httpRequest;
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+
+    public override void OnStateEnter(GarageItemSaleExecuteStateParameter parameter)
+    {
+        if (SeeThroughLoadingUIView.original)
+            seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+        this.parameter = parameter;
+        httpRequest = GameDataUtils.RequestSellItems(
+            parameter.itemAmountStructs,
+            OnSell,
+            FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter)
+        );
+    }
+
+    public override void OnStateExit()
+    {
+        if (parameter?.modalSellUIView?.view is { } view)
+            view.viewModel.actPopupFinished = null;
+        ServerUtils.SafeAbort(ref httpRequest);
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        parameter = null;
+    }
+
+    public void OnSell()
+    {
+        httpRequest = null;
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        GarageTabs.Rebuild(parameter);
+        if (parameter.modalSellUIView?.view is not { } view)
+        {
+            ToSaleTopState();
+            return;
+        }
+        view.viewModel.actPopupFinished = () =>
+        {
+            var model = view.viewModel;
+            model.ResetSellInfo();
+            model.Update();
+            view.SetIcon();
+            view.SetNum();
+            view.SetSortInfo();
+            ToSaleTopState();
+        };
+        view.StartPopup();
+    }
+
+    private void ToSaleTopState() =>
+        GarageItemSaleTopStateTransition.Transite(new GarageItemSaleTopStateParameter(parameter, false));
+}
+
+/// <summary>What the item sale sends: one amount per listed item with a count chosen, in list order.</summary>
+public static class GarageItemSale
+{
+    public static List<ItemAmountStruct> Amounts(GarageItemSaleStateMachineParameter parameter) =>
+        [
+            .. (parameter.modalSellUIView?.view?.viewModel.GetSellItems() ?? []).Select(item => new ItemAmountStruct
+            {
+                item_id = item.id,
+                amount = item.numSell,
+            }),
+        ];
+}

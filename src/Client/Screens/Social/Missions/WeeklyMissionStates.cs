@@ -1,0 +1,351 @@
+using System.Collections.Generic;
+
+namespace Nemor;
+
+// The week's three flows: the draw, the receipt of one mission or clear-count reward, and giving a mission up. Each
+// reads the weekly list again before it returns to the top.
+
+public partial class WeeklyMissionReceiveStateParameter
+{
+    /// <summary>What is received: a chain mission or a clear-count reward (all is taken as the latter).</summary>
+    public enum ReceiveType
+    {
+        Mission = 0,
+        Complete = 1,
+        All = 2,
+    }
+}
+
+/// <summary>Reads the week's list again and rebuilds the weekly part of the screen's model.</summary>
+public static class WeeklyMissionRefresh
+{
+    public static IHttpRequest Request(
+        MissionStateMachineParameter parameter,
+        System.Action onDone,
+        FatalErrorRoutes routes
+    ) =>
+        ServerUtils.RequestWeeklyMissionAPI(
+            _ =>
+            {
+                parameter.missionTopUIView?.view?.viewModel.SetWeeklyMission();
+                onDone();
+            },
+            routes
+        );
+}
+
+public partial class WeeklyMissionDrawState
+{
+    public override void OnStateEnter(WeeklyMissionDrawStateParameter parameter) => this.parameter = parameter;
+
+    public override void OnStateExit() => parameter = null;
+
+    public partial class ToStateMachineTransition
+    {
+        public override WeeklyMissionDrawStateMachineParameter OnTransite(WeeklyMissionDrawState from) =>
+            new(from.parameter, from.MissionTopStateTransition);
+    }
+}
+
+public partial class WeeklyMissionDrawStateMachine
+{
+    public override void OnStateMachineEnter(WeeklyMissionDrawStateMachineParameter parameter) =>
+        this.parameter = parameter;
+
+    public override void OnStateMachineExit() => parameter = null;
+}
+
+/// <summary>Draws the week's chain, reads the list again and lets the view show the change.</summary>
+public partial class WeeklyMissionDrawEnforceState
+{
+    public IHttpRequest request;
+    public IHttpRequest refreshRequest;
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+
+    public override void OnStateEnter(WeeklyMissionDrawEnforceStateParameter parameter)
+    {
+        this.parameter = parameter;
+        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
+        request = ServerUtils.RequestPostAPI<WeeklyMissionDrawSuccessResponsePayload>(
+            ApiRoutes.WeeklyMissionDraw,
+            _ =>
+            {
+                request = null;
+                refreshRequest = WeeklyMissionRefresh.Request(parameter, OnRefreshed, routes);
+            },
+            routes
+        );
+    }
+
+    private void OnRefreshed()
+    {
+        refreshRequest = null;
+        parameter.missionTopUIView?.view?.ChangeWeeklyMission();
+        parameter.missionTopStateTransition.Transite(
+            new MissionTopStateParameter(parameter, contentsIn: false, initialize: false)
+        );
+    }
+
+    public override void OnStateExit()
+    {
+        ServerUtils.SafeAbort(ref request);
+        ServerUtils.SafeAbort(ref refreshRequest);
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        parameter = null;
+    }
+}
+
+public partial class WeeklyMissionReceiveState
+{
+    public override void OnStateEnter(WeeklyMissionReceiveStateParameter parameter) => this.parameter = parameter;
+
+    public override void OnStateExit() => parameter = null;
+
+    public partial class ToStateMachineTransition
+    {
+        public override WeeklyMissionReceiveStateMachineParameter OnTransite(WeeklyMissionReceiveState from) =>
+            new(from.parameter, from.MissionTopStateTransition);
+    }
+}
+
+public partial class WeeklyMissionReceiveStateMachine
+{
+    public override void OnStateMachineEnter(WeeklyMissionReceiveStateMachineParameter parameter) =>
+        this.parameter = parameter;
+
+    public override void OnStateMachineExit() => parameter = null;
+}
+
+public partial class WeeklyMissionReceiveEnforceState
+{
+    public class Response
+    {
+        public PlayerStruct beforePlayer;
+        public PlayerStruct afterPlayer;
+        public uint[] successMasterWeeklyMissionIds = [];
+        public uint[] giftMasterWeeklyMissionIds = [];
+        public uint[] failedMasterWeeklyMissionIds = [];
+        public uint[] limitFailedMasterWeeklyMissionIds = [];
+    }
+
+    public IHttpRequest request;
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+
+    public override void OnStateEnter(WeeklyMissionReceiveEnforceStateParameter parameter)
+    {
+        this.parameter = parameter;
+        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        var before = GameData.instance.player;
+        var body = new WeeklyMissionReceiveRequestPayload
+        {
+            master_weekly_mission_id = parameter.masterWeeklyMissionId,
+        };
+        request = ServerUtils.RequestPostAPI<
+            WeeklyMissionReceiveRequestPayload,
+            WeeklyMissionReceiveSuccessResponsePayload
+        >(
+            ApiRoutes.WeeklyMissionReceive,
+            body,
+            response =>
+            {
+                request = null;
+                var error = GameData.instance.StoreWeeklyMissionReceiveSuccessResponsePayload(response);
+                if (error != null)
+                {
+                    FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter)(
+                        error
+                    );
+                    return;
+                }
+                var data = response.data;
+                var result = new Response
+                {
+                    beforePlayer = before,
+                    afterPlayer = GameData.instance.player,
+                    successMasterWeeklyMissionIds = data.success_master_weekly_mission_ids ?? [],
+                    giftMasterWeeklyMissionIds = data.gift_master_weekly_mission_ids ?? [],
+                    failedMasterWeeklyMissionIds = data.failed_master_weekly_mission_ids ?? [],
+                    limitFailedMasterWeeklyMissionIds = data.limit_failed_master_weekly_mission_ids ?? [],
+                };
+                WeeklyMissionReceiveCompleteStateTransition.Transite(
+                    new WeeklyMissionReceiveCompleteStateParameter(parameter)
+                    {
+                        successMasterMissionIds = result.successMasterWeeklyMissionIds,
+                        giftMasterMissionIds = result.giftMasterWeeklyMissionIds,
+                        failedMasterMissionIds = result.failedMasterWeeklyMissionIds,
+                        limitFailedMasterMissionIds = result.limitFailedMasterWeeklyMissionIds,
+                        beforePlayerRank = result.beforePlayer?.rank ?? 0,
+                        afterPlayerRank = result.afterPlayer?.rank ?? 0,
+                    }
+                );
+            },
+            FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter)
+        );
+    }
+
+    public override void OnStateExit()
+    {
+        ServerUtils.SafeAbort(ref request);
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        parameter = null;
+    }
+}
+
+/// <summary>The weekly receipt always shows the single-receipt text.</summary>
+public partial class WeeklyMissionReceiveCompleteStateParameter
+{
+    public bool isSole => true;
+}
+
+public partial class WeeklyMissionReceiveCompleteState
+{
+    public override CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> fatalErrorStateTransition =>
+        FatalErrorStateTransition;
+
+    public override ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter => parameter;
+
+    public override void OnGoToUpdate() =>
+        WeeklyMissionReceiveUpdateStateTransition.Transite(new WeeklyMissionReceiveUpdateStateParameter(parameter));
+
+    public override List<uint> GetMasterMissionRewardIds(uint[] successIds, uint[] giftIds) =>
+        GetMasterMissionRewardIds(
+            successIds,
+            giftIds,
+            () => MasterWeeklyMissionExtension.GetLoader().asset,
+            (table, id) => table.Find(id)?.MasterMissionRewardId
+        );
+}
+
+/// <summary>Reads the week again; a chain mission plays the chain's change, a clear-count reward rebuilds the tab.</summary>
+public partial class WeeklyMissionReceiveUpdateState
+{
+    public IHttpRequest request;
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+
+    public override void OnStateEnter(WeeklyMissionReceiveUpdateStateParameter parameter)
+    {
+        this.parameter = parameter;
+        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        request = WeeklyMissionRefresh.Request(
+            parameter,
+            () =>
+            {
+                request = null;
+                var view = parameter.missionTopUIView?.view;
+                if (view)
+                {
+                    if (parameter.receiveType == WeeklyMissionReceiveStateParameter.ReceiveType.Mission)
+                        view.ChangeWeeklyMission();
+                    else
+                        view.SetMainContainer();
+                }
+                parameter.missionTopStateTransition.Transite(
+                    new MissionTopStateParameter(parameter, contentsIn: false, initialize: false)
+                );
+            },
+            FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter)
+        );
+    }
+
+    public override void OnStateExit()
+    {
+        ServerUtils.SafeAbort(ref request);
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        parameter = null;
+    }
+}
+
+public partial class WeeklyMissionRetireState
+{
+    public override void OnStateEnter(WeeklyMissionRetireStateParameter parameter) => this.parameter = parameter;
+
+    public override void OnStateExit() => parameter = null;
+
+    public partial class ToStateMachineTransition
+    {
+        public override WeeklyMissionRetireStateMachineParameter OnTransite(WeeklyMissionRetireState from) =>
+            new(from.parameter, from.MissionTopStateTransition);
+    }
+}
+
+public partial class WeeklyMissionRetireStateMachine
+{
+    public const string ConfirmHeader = "確認";
+    public const string ConfirmMessage =
+        "このミッションをあきらめて次のミッションに進みますか？\n※このミッションは再チャレンジできません";
+
+    public override void OnStateMachineEnter(WeeklyMissionRetireStateMachineParameter parameter) =>
+        this.parameter = parameter;
+
+    public override void OnStateMachineExit() => parameter = null;
+
+    public partial class ToStateTransition
+    {
+        public override WeeklyMissionRetireConfirmStateParameter OnTransite(WeeklyMissionRetireStateMachine from) =>
+            new(from.parameter) { header = ConfirmHeader, message = ConfirmMessage };
+    }
+}
+
+public partial class WeeklyMissionRetireConfirmState
+{
+    public override void OnOk() =>
+        WeeklyMissionRetireEnforceStateTransition.Transite(new WeeklyMissionRetireEnforceStateParameter(parameter));
+
+    public override void OnCancel() =>
+        parameter.missionTopStateTransition.Transite(
+            new MissionTopStateParameter(parameter, contentsIn: false, initialize: false)
+        );
+}
+
+/// <summary>Gives the mission up, reads the week again, marks the mission failed at once and rebuilds the tab.</summary>
+public partial class WeeklyMissionRetireEnforceState
+{
+    public IHttpRequest request;
+    public IHttpRequest refreshRequest;
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+
+    public override void OnStateEnter(WeeklyMissionRetireEnforceStateParameter parameter)
+    {
+        this.parameter = parameter;
+        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
+        var body = new WeeklyMissionRetireRequestPayload { master_weekly_mission_id = parameter.masterWeeklyMissionId };
+        request = ServerUtils.RequestPostAPI<
+            WeeklyMissionRetireRequestPayload,
+            WeeklyMissionRetireSuccessResponsePayload
+        >(
+            ApiRoutes.WeeklyMissionRetire,
+            body,
+            _ =>
+            {
+                request = null;
+                refreshRequest = ServerUtils.RequestWeeklyMissionAPI(_ => OnRefreshed(), routes);
+            },
+            routes
+        );
+    }
+
+    private void OnRefreshed()
+    {
+        refreshRequest = null;
+        if (GameData.instance.weeklyMissions.TryGetValue(parameter.masterWeeklyMissionId, out var retired))
+            retired.server.is_retired = true;
+        if (parameter.missionTopUIView?.view is { } view)
+        {
+            view.viewModel.SetWeeklyMission();
+            view.SetMainContainer();
+        }
+        parameter.missionTopStateTransition.Transite(
+            new MissionTopStateParameter(parameter, contentsIn: false, initialize: false)
+        );
+    }
+
+    public override void OnStateExit()
+    {
+        ServerUtils.SafeAbort(ref request);
+        ServerUtils.SafeAbort(ref refreshRequest);
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        parameter = null;
+    }
+}

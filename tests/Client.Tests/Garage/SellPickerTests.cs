@@ -1,0 +1,64 @@
+using Client.Tests.UI;
+using Engine.UI;
+using Nemor.ViewModel;
+using Xunit;
+
+namespace Client.Tests.Garage;
+
+/// <summary>The amount picker's held buttons, on a picker of 12 held that waits 0.2 s and then steps every 0.1 s.</summary>
+[Collection(Client.Tests.AI.EngineStatics.Name)]
+public sealed class SellPickerTests : UIScene, IDisposable
+{
+    private readonly ModalSellItemUIView picker;
+    private readonly List<int> amounts = [];
+
+    public SellPickerTests()
+    {
+        var template = Template<ModalSellItemUIView>();
+        template.containtsCanvasGroup = template.sceneObject.AddComponent<CanvasGroup>();
+        template.timeLongTapWait = 0.2f;
+        template.timeSpanLoop = 0.1f;
+        template.countTimesLoop = 5;
+        ModalSellItemUIView.original = template;
+        picker = ModalSellItemUIView.AddView(UIViewPriority.Modal).view;
+        picker.viewModel = new ModalSellItem { numPossession = 12 };
+        picker.viewModel.actCalculation = () => amounts.Add(picker.viewModel.numSell);
+        picker.Initialize();
+    }
+
+    void IDisposable.Dispose()
+    {
+        ModalSellItemUIView.original = null;
+        Dispose();
+    }
+
+    [Fact]
+    public void A_held_plus_waits_then_steps_to_the_bound_and_stops_by_itself()
+    {
+        picker.OnPressPlus();
+        Frames(6);
+        Assert.Empty(amounts);
+
+        Frames(60);
+
+        Assert.Equal([5, 10, 12], amounts);
+        picker.OnReleasePlus();
+        picker.OnClickMinus();
+        Assert.Equal(11, picker.viewModel.numSell);
+    }
+
+    [Fact]
+    public void Releasing_stops_the_repeat_and_a_tap_steps_by_one()
+    {
+        picker.OnPressPlus();
+        Frames(16);
+        picker.OnReleasePlus();
+        var reached = picker.viewModel.numSell;
+        Frames(30);
+
+        Assert.Equal(5, reached);
+        Assert.Equal(reached, picker.viewModel.numSell);
+        picker.OnClickPlus();
+        Assert.Equal(6, picker.viewModel.numSell);
+    }
+}

@@ -1,0 +1,603 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+using Server.Tests.Support;
+
+namespace Server.Tests;
+
+/// <summary>
+/// Every route the server serves, sent the usual attacks: unsigned, wrongly signed, replayed and stale requests, nulls
+/// and values of the wrong type in each field, and each route's own bad amounts and other players' ids. Each is
+/// refused and leaves the stored data exactly as it was. A route the server serves without a row here fails the
+/// first test: a new route joins by adding its row.
+/// </summary>
+public sealed class RouteRefusalTests
+{
+    /// <summary>One route: a body (or path) that it accepts from a fresh player, and bodies of its own that it must
+    /// refuse. "{other}" in a body stands for another player's id.</summary>
+    internal sealed record Row(
+        string Method,
+        string Template,
+        string Path,
+        string? Body = null,
+        params string[] Refused
+    )
+    {
+        /// <summary>Brings the owner's world to where the route takes the sample, and gives the sample body for it
+        /// (the row's own when it returns null).</summary>
+        /// <summary>What the players start with, for a route that needs more than the starter kit.</summary>
+        public Func<Server.Players.StarterKit, Server.Players.StarterKit>? Kit { get; init; }
+
+        /// <summary>Master tables the route needs beside the small world's own.</summary>
+        public IReadOnlyDictionary<string, string>? Tables { get; init; }
+
+        public Func<TestWorld, Player, Player, Task<string?>> Prepare { get; init; } =
+            (_, _, _) => Task.FromResult<string?>(null);
+
+        /// <summary>Refused bodies that name the owner's own records, made once the world is prepared.</summary>
+        public Func<TestWorld, Player, Player, Task<string[]>> RefusedFor { get; init; } =
+            (_, _, _) => Task.FromResult<string[]>([]);
+
+        public override string ToString() => Method + " " + Server.Api.RoutePath.Normal(Template);
+    }
+
+    static Row Get(string template, string? path = null) => new("GET", template, path ?? template);
+
+    static Row Post(string template, string body, params string[] refused) =>
+        new("POST", template, template, body, refused);
+
+    static readonly Dictionary<string, string> ShopTables = new()
+    {
+        ["ShopItem"] =
+            "id,master_shop_item_reward_id,currency_type,currency_value,price,limit_count,daily_limit_count,tab_type,"
+            + "closed_at\n1,1,TIP,0,100,0,2,TIP,\n3,1,TIP,0,1,0,0,TIP,2000-01-01 00:00:00\n",
+        ["ShopItemReward"] = "id,number,type,value,level,amount\n1,1,CRENN,0,0,500\n",
+    };
+
+    static readonly Dictionary<string, string> WeeklyTables = new()
+    {
+        ["WeeklyMission"] = "id,type,master_mission_reward_id\n10,LOGIN,3\n11,S_RANK,3\n12,LOGIN,3\n",
+    };
+
+    const string Huge = "2147483648";
+    const string Overflow = "18446744073709551616";
+
+    internal static readonly Row[] Rows =
+    [
+        Get(ApiRoutes.Maintenance),
+        Post(
+            ApiRoutes.PaymentAccount,
+            "{\"installation\":\"row\"}",
+            "{\"installation\":\"" + new string('a', 65) + "\"}"
+        ),
+        Get(ApiRoutes.PaymentBalance),
+        Get(ApiRoutes.PaymentProducts),
+        Post(ApiRoutes.PaymentOrder, "{\"product_id\":\"gem_060\"}", "{\"product_id\":\"gem\\u202E060\"}"),
+        Post(
+            ApiRoutes.PaymentPurchase,
+            "{\"product_id\":\"gem_060\",\"purchase_id\":\"unordered\"}",
+            "{\"product_id\":\"gem_060\",\"purchase_id\":\"unordered\"}",
+            "{\"product_id\":\"gem_060\",\"purchase_id\":\"" + new string('a', 65) + "\"}"
+        ) with
+        {
+            Prepare = async (_, owner, _) => Json(await owner.Order("gem_060")),
+        },
+        Get(ApiRoutes.PaymentTickets),
+        new("GET", ApiRoutes.PaymentHistory, "payment/history/0/5"),
+        Get(ApiRoutes.PaymentAge),
+        Post(ApiRoutes.PaymentAge, "{\"is_minor\":false,\"birthday\":\"2000-01-01\"}"),
+        Post(ApiRoutes.PaymentTakeOverCode, "{\"renew\":0}", "{\"renew\":" + Huge + "}"),
+        Post(ApiRoutes.PaymentTakeOverPassword, "{\"password\":\"abcd1234\"}", "{\"password\":\"abc\"}") with
+        {
+            Prepare = async (_, owner, _) =>
+            {
+                await owner.Post(ApiRoutes.PaymentTakeOverCode, new { renew = 0 });
+                return null;
+            },
+        },
+        Post(ApiRoutes.PaymentTakeOverVerify, "{\"code\":\"NOPE\",\"password\":\"abcd1234\"}") with
+        {
+            Prepare = async (_, owner, other) => "{\"code\":\"" + await CodeOf(other) + "\",\"password\":\"abcd1234\"}",
+        },
+        Post(ApiRoutes.PaymentTakeOverApply, "{\"migration_token\":\"NOPE\",\"installation\":\"x\"}") with
+        {
+            Prepare = async (_, owner, other) =>
+            {
+                var code = await CodeOf(other);
+                var verified = await owner.Post(ApiRoutes.PaymentTakeOverVerify, new { code, password = "abcd1234" });
+                var token = verified.Data.GetProperty("migration_token").GetString();
+                return "{\"migration_token\":\"" + token + "\",\"installation\":\"moved-here\"}";
+            },
+        },
+        Post(ApiRoutes.PaymentAuthorize, "{\"installation\":\"row\"}"),
+        Post(ApiRoutes.PaymentDevice, "{\"installation\":\"row\"}"),
+        Get(ApiRoutes.Start),
+        Get(ApiRoutes.AssetClientVersion),
+        Get(ApiRoutes.Tutorial),
+        Post(ApiRoutes.TutorialUpdate, "{\"master_tutorial_id\":1,\"is_skip\":false}", "{\"master_tutorial_id\":-1}"),
+        Post(ApiRoutes.PlayerInitialize, "{\"name\":\"Ada\"}", "{\"name\":\"A\\u200Bda\"}"),
+        Post(
+            ApiRoutes.PlayerEdit,
+            "{\"name\":\"Ada\",\"comment\":\"\"}",
+            "{\"name\":\"Ada\",\"comment\":\"\\u2066x\"}"
+        ),
+        new("GET", ApiRoutes.PlayerById, "api/player/1"),
+        new("GET", ApiRoutes.PlayerLookup, "api/player/na/1"),
+        Get(ApiRoutes.Home),
+        Get(ApiRoutes.HomeCount),
+        Get(ApiRoutes.Emblem),
+        Post(ApiRoutes.Emblem, "{\"emblem_id\":0}", "{\"emblem_id\":999999}"),
+        Get(ApiRoutes.Title),
+        Post(ApiRoutes.Title, "{\"title_id\":0}", "{\"title_id\":999999}"),
+        Get(ApiRoutes.FriendFollow),
+        Post(ApiRoutes.FriendFollow, "{\"follow_player_id\":1}", "{\"follow_player_id\":" + Overflow + "}") with
+        {
+            Prepare = (_, _, other) => Task.FromResult<string?>("{\"follow_player_id\":" + other.Id + "}"),
+        },
+        Get(ApiRoutes.Vek),
+        Post(ApiRoutes.VekFavorite, "{\"vek_id\":1}", "{\"vek_id\":{other}}") with
+        {
+            Prepare = async (_, owner, _) => "{\"vek_id\":" + await FirstId(owner, ApiRoutes.Vek) + "}",
+        },
+        Post(ApiRoutes.VekUnfavorite, "{\"vek_id\":1}", "{\"vek_id\":{other}}") with
+        {
+            Prepare = async (_, owner, _) => "{\"vek_id\":" + await FirstId(owner, ApiRoutes.Vek) + "}",
+        },
+        Get(ApiRoutes.Gear),
+        Post(ApiRoutes.GearFavorite, "{\"gear_id\":1}", "{\"gear_id\":{other}}") with
+        {
+            Prepare = async (_, owner, _) => "{\"gear_id\":" + await FirstId(owner, ApiRoutes.Gear) + "}",
+        },
+        Post(ApiRoutes.GearUnfavorite, "{\"gear_id\":1}", "{\"gear_id\":{other}}") with
+        {
+            Prepare = async (_, owner, _) => "{\"gear_id\":" + await FirstId(owner, ApiRoutes.Gear) + "}",
+        },
+        Get(ApiRoutes.Item),
+        Post(
+            ApiRoutes.VekSell,
+            "{\"sell_vek_amounts\":[{\"vek_id\":1,\"amount\":1}]}",
+            "{\"sell_vek_amounts\":[{\"vek_id\":{other},\"amount\":1}]}",
+            "{\"sell_vek_amounts\":[]}"
+        ) with
+        {
+            Prepare = async (_, owner, _) => SpareVekSale(await SpareVek(owner)),
+            RefusedFor = async (_, owner, _) =>
+            {
+                var spare = await SpareVek(owner);
+                var worn = await FirstId(owner, ApiRoutes.Vek);
+                return
+                [
+                    "{\"sell_vek_amounts\":[{\"vek_id\":" + spare + ",\"amount\":2}]}",
+                    "{\"sell_vek_amounts\":[{\"vek_id\":" + spare + ",\"amount\":0}]}",
+                    "{\"sell_vek_amounts\":[{\"vek_id\":" + spare + ",\"amount\":" + Huge + "}]}",
+                    "{\"sell_vek_amounts\":[{\"vek_id\":" + worn + ",\"amount\":1}]}",
+                ];
+            },
+        },
+        Post(
+            ApiRoutes.GearSell,
+            "{\"sell_gear_amounts\":[{\"gear_id\":1,\"amount\":1}]}",
+            "{\"sell_gear_amounts\":[{\"gear_id\":{other},\"amount\":1}]}"
+        ) with
+        {
+            Prepare = async (_, owner, _) =>
+                "{\"sell_gear_amounts\":[{\"gear_id\":" + await FirstId(owner, ApiRoutes.Gear) + ",\"amount\":1}]}",
+            RefusedFor = async (_, owner, _) =>
+                ["{\"sell_gear_amounts\":[{\"gear_id\":" + await FirstId(owner, ApiRoutes.Gear) + ",\"amount\":2}]}"],
+        },
+        Post(
+            ApiRoutes.ItemSell,
+            "{\"item_amounts\":[{\"item_id\":1,\"amount\":1}]}",
+            "{\"item_amounts\":[{\"item_id\":{other},\"amount\":1}]}"
+        ) with
+        {
+            Prepare = async (_, owner, _) =>
+                "{\"item_amounts\":[{\"item_id\":" + await FirstId(owner, ApiRoutes.Item) + ",\"amount\":1}]}",
+            RefusedFor = async (_, owner, _) =>
+            {
+                var item = await FirstId(owner, ApiRoutes.Item);
+                return
+                [
+                    "{\"item_amounts\":[{\"item_id\":" + item + ",\"amount\":" + Huge + "}]}",
+                    "{\"item_amounts\":[{\"item_id\":" + item + ",\"amount\":-1}]}",
+                ];
+            },
+        },
+        Post(
+            ApiRoutes.PlayerExpand,
+            "{\"master_item_id\":8,\"use_gem\":false,\"amount\":1}",
+            "{\"master_item_id\":8,\"use_gem\":false,\"amount\":2}",
+            "{\"master_item_id\":8,\"use_gem\":false,\"amount\":0}",
+            "{\"master_item_id\":1,\"use_gem\":false,\"amount\":1}",
+            "{\"master_item_id\":8,\"use_gem\":true,\"amount\":" + Huge + "}"
+        ),
+        Get(ApiRoutes.Character),
+        Get(ApiRoutes.CharacterVariation),
+        Post(
+            ApiRoutes.CharacterVariation,
+            "{\"character_id\":1,\"character_variation_id\":0}",
+            "{\"character_id\":{other}}"
+        ),
+        Get(ApiRoutes.Party),
+        Get(ApiRoutes.ShopVisit),
+        Get(ApiRoutes.Quest),
+        Post(
+            ApiRoutes.QuestStart,
+            "{\"master_quest_id\":10,\"level\":1,\"party_id\":1,\"supporter_player_id\":0}",
+            "{\"master_quest_id\":10,\"level\":1,\"party_id\":1,\"boosts\":[{\"type\":2,\"master_item_id\":500,\"amount\":20000000}]}",
+            "{\"master_quest_id\":10,\"level\":1,\"party_id\":1,\"boosts\":[{\"type\":2,\"master_item_id\":500,\"amount\":-1}]}",
+            "{\"master_quest_id\":10,\"level\":1,\"party_id\":1,\"boosts\":[{\"type\":2,\"master_item_id\":500,\"amount\":"
+                + Huge
+                + "}]}",
+            "{\"master_quest_id\":10,\"level\":1,\"party_id\":{other}}"
+        ),
+        Post(
+            ApiRoutes.QuestEnd,
+            "{\"status\":2,\"master_quest_id\":10,\"level\":1,\"time\":30}",
+            "{\"status\":1,\"master_quest_id\":10,\"level\":1,\"time\":-30}",
+            "{\"status\":1,\"master_quest_id\":11,\"level\":1,\"time\":30}"
+        ) with
+        {
+            Prepare = StartFirstQuest,
+        },
+        Post(
+            ApiRoutes.QuestContinue,
+            "{\"type\":2,\"master_quest_id\":10,\"level\":1}",
+            "{\"type\":1,\"master_quest_id\":10,\"level\":1,\"master_item_id\":501}"
+        ) with
+        {
+            Prepare = StartFirstQuest,
+        },
+        Post(ApiRoutes.QuestSceneEnd, "{\"master_quest_id\":12,\"is_skip\":false}"),
+        Get(ApiRoutes.QuestSupporter),
+        Get(ApiRoutes.Mission),
+        Get(ApiRoutes.DailyMission),
+        Get(ApiRoutes.WeeklyMission),
+        new("GET", ApiRoutes.Event, "api/event/70"),
+        Post(
+            ApiRoutes.VekSell,
+            "{\"sell_vek_amounts\":[]}",
+            "{\"sell_vek_amounts\":[{\"vek_id\":{other},\"amount\":1}]}"
+        ) with
+        {
+            Kit = kit => kit with { Veks = [1] },
+            Prepare = async (_, owner, _) =>
+                "{\"sell_vek_amounts\":[{\"vek_id\":" + await LastId(owner, ApiRoutes.Vek, "veks") + ",\"amount\":1}]}",
+        },
+        Post(
+            ApiRoutes.GearSell,
+            "{\"sell_gear_amounts\":[]}",
+            "{\"sell_gear_amounts\":[{\"gear_id\":{other},\"amount\":1}]}"
+        ) with
+        {
+            Kit = kit => kit with { Gears = [1, 2] },
+            Prepare = async (_, owner, _) =>
+                "{\"sell_gear_amounts\":[{\"gear_id\":"
+                + await LastId(owner, ApiRoutes.Gear, "gears")
+                + ",\"amount\":1}]}",
+        },
+        Post(
+            ApiRoutes.ItemSell,
+            "{\"item_amounts\":[]}",
+            "{\"item_amounts\":[{\"item_id\":{other},\"amount\":1}]}"
+        ) with
+        {
+            Kit = kit => kit with { Items = [new Server.Players.StarterItem(502, 4)] },
+            Prepare = async (_, owner, _) =>
+                "{\"item_amounts\":[{\"item_id\":" + await FirstId(owner, ApiRoutes.Item) + ",\"amount\":2}]}",
+        },
+        Post(
+            ApiRoutes.PlayerExpand,
+            "{\"master_item_id\":508,\"use_gem\":true,\"amount\":1}",
+            "{\"master_item_id\":508,\"use_gem\":true,\"amount\":20000000}",
+            "{\"master_item_id\":508,\"use_gem\":true,\"amount\":-1}",
+            "{\"master_item_id\":508,\"use_gem\":false,\"amount\":1}"
+        ) with
+        {
+            Tables = new Dictionary<string, string> { ["PlayerParameter"] = Support.Tables.PlayerParameter },
+        },
+        Get(ApiRoutes.Gift),
+        Post(ApiRoutes.Gift, "{\"ids\":[1]}", "{\"ids\":[999999]}", "{\"ids\":[" + Overflow + "]}") with
+        {
+            Prepare = async (_, owner, _) => "{\"ids\":[" + await FirstId(owner, ApiRoutes.Gift) + "]}",
+        },
+        Post(ApiRoutes.GiftBulk, "{}"),
+        Get(ApiRoutes.FriendRelation),
+        Post(ApiRoutes.FriendUnfollow, "{\"follow_player_id\":1}", "{\"follow_player_id\":" + Overflow + "}") with
+        {
+            Prepare = async (_, owner, other) =>
+            {
+                await owner.Post(ApiRoutes.FriendFollow, new { follow_player_id = other.NumericId });
+                return "{\"follow_player_id\":" + other.Id + "}";
+            },
+        },
+        Post(ApiRoutes.FriendFollowerDelete, "{\"follower_player_id\":1}") with
+        {
+            Prepare = async (_, owner, other) =>
+            {
+                await other.Post(ApiRoutes.FriendFollow, new { follow_player_id = owner.NumericId });
+                return "{\"follower_player_id\":" + other.Id + "}";
+            },
+        },
+        Get(ApiRoutes.Shop),
+        Post(
+            ApiRoutes.ShopBuy,
+            "{\"master_shop_item_id\":1}",
+            "{\"master_shop_item_id\":3}",
+            "{\"master_shop_item_id\":-1}"
+        ) with
+        {
+            Tables = ShopTables,
+            Prepare = async (_, owner, _) =>
+            {
+                await owner.Post(ApiRoutes.GiftBulk, new { });
+                return null;
+            },
+        },
+        Post(ApiRoutes.PartyCurrent, "{\"party_id\":1}", "{\"party_id\":99}", "{\"party_id\":" + Overflow + "}"),
+        Post(ApiRoutes.Party, "{\"party_characters\":[]}") with
+        {
+            Prepare = async (_, owner, _) =>
+                "{\"party_characters\":" + await PartyList(owner, "party_slots", firstPartyOnly: true) + "}",
+        },
+        Post(ApiRoutes.CharacterVekSlot, "{\"vek_slots\":[]}") with
+        {
+            Prepare = async (_, owner, _) => "{\"vek_slots\":" + await PartyList(owner, "vek_slots") + "}",
+        },
+        Post(ApiRoutes.CharacterGearSlot, "{\"gear_slots\":[]}") with
+        {
+            Prepare = async (_, owner, _) => "{\"gear_slots\":" + await PartyList(owner, "gear_slots") + "}",
+        },
+        Post(ApiRoutes.CharacterVekDisarm, "{\"character_ids\":[1]}", "{\"character_ids\":[{other}]}") with
+        {
+            Prepare = async (_, owner, _) => "{\"character_ids\":[" + await FirstId(owner, ApiRoutes.Character) + "]}",
+        },
+        Post(ApiRoutes.CharacterGearDisarm, "{\"character_ids\":[1]}", "{\"character_ids\":[{other}]}") with
+        {
+            Prepare = async (_, owner, _) => "{\"character_ids\":[" + await FirstId(owner, ApiRoutes.Character) + "]}",
+        },
+        Post(ApiRoutes.MissionReceive, "{\"master_mission_ids\":[800]}", "{\"master_mission_ids\":[" + Overflow + "]}"),
+        Post(ApiRoutes.DailyMissionReceive, "{\"master_daily_mission_ids\":[900]}"),
+        Post(ApiRoutes.WeeklyMissionDraw, "{}") with
+        {
+            Tables = WeeklyTables,
+        },
+        Post(ApiRoutes.WeeklyMissionReceive, "{\"master_weekly_mission_id\":10}") with
+        {
+            Tables = WeeklyTables,
+            Prepare = DrawWeekly,
+        },
+        Post(
+            ApiRoutes.WeeklyMissionRetire,
+            "{\"master_weekly_mission_id\":11}",
+            "{\"master_weekly_mission_id\":10}",
+            "{\"master_weekly_mission_id\":99}"
+        ) with
+        {
+            Tables = WeeklyTables,
+            Prepare = DrawWeekly,
+        },
+    ];
+
+    public static TheoryData<string> AllRows() => [.. Rows.Select(row => row.ToString())];
+
+    public static TheoryData<string> PostRows() =>
+        [.. Rows.Where(row => row.Body != null).Select(row => row.ToString())];
+
+    static Row Named(string name) => Rows.Single(row => row.ToString() == name);
+
+    [Fact]
+    public void Every_route_the_server_serves_has_a_row()
+    {
+        var rows = Rows.Select(row => row.ToString()).ToHashSet();
+        var missing = Server
+            .Routes.GameRoutes.All()
+            .Routes.Select(route => route.Method + " " + Server.Api.RoutePath.Normal(route.Template))
+            .Where(route => !rows.Contains(route))
+            .ToList();
+        Assert.True(missing.Count == 0, "Routes without a row: " + string.Join(", ", missing));
+    }
+
+    [Theory]
+    [MemberData(nameof(AllRows))]
+    public async Task A_request_unsigned_wrongly_signed_stale_or_replayed_is_refused_and_changes_nothing(string route)
+    {
+        var row = Named(route);
+        await using var world = await TestWorld.Start(tables: row.Tables);
+        Equip(world, row);
+        var other = await world.NewPlayer("other");
+        var player = await world.NewPlayer("owner");
+        var body = await row.Prepare(world, player, other) ?? row.Body;
+        var honest = player.Compose(row.Method, row.Path, Bytes(body, player));
+        var needsPlayer = Server.Routes.GameRoutes.All().Find(row.Method, row.Path)!.Value.route.NeedsPlayer;
+        var before = Snapshot(world);
+
+        if (needsPlayer)
+            await Refused(world, honest with { Headers = new Dictionary<string, string>() }, 401, before);
+        await Refused(world, With(honest, "NEMOR-SIGNATURE", "AAAA" + honest.Headers["NEMOR-SIGNATURE"]), 401, before);
+        await Refused(world, With(honest, "NEMOR-PLAYER-ID", "1" + player.Id), 401, before);
+        var now = world.Clock.Now;
+        world.Clock.Now = now.AddHours(-2);
+        var stale = player.Compose(row.Method, row.Path, Bytes(body, player));
+        world.Clock.Now = now;
+        await Refused(world, stale, 401, before);
+
+        await player.Send(honest);
+        world.Clock.Now = now.AddSeconds(5);
+        await player.Get(ApiRoutes.Home);
+        var after = Snapshot(world);
+        await Refused(world, With(With(honest, "NEMOR-SID", player.Id + "9"), "NEMOR-LASTSIGNATURE", ""), 401, after);
+        await Refused(world, With(honest, "NEMOR-LASTSIGNATURE", ""), 401, after);
+    }
+
+    [Theory]
+    [MemberData(nameof(PostRows))]
+    public async Task A_null_a_wrong_type_or_the_routes_own_bad_values_are_refused_and_change_nothing(string route)
+    {
+        var row = Named(route);
+        await using var world = await TestWorld.Start(tables: row.Tables);
+        Equip(world, row);
+        var other = await world.NewPlayer("other");
+        var player = await world.NewPlayer("owner");
+        var body = await row.Prepare(world, player, other) ?? row.Body!;
+        var sample = JsonNode.Parse(body)!.AsObject();
+        var bodies = new List<string>();
+        foreach (var (field, value) in sample)
+        {
+            bodies.Add(Replace(sample, field, null));
+            bodies.Add(Replace(sample, field, WrongType(value)));
+        }
+        bodies.AddRange(row.Refused.Select(body => body.Replace("{other}", OthersRecord(other, body))));
+        bodies.AddRange(await row.RefusedFor(world, player, other));
+        // The sample itself passes on a copy of this world, so each refusal below is the mutation's doing.
+        await using (var twin = await TestWorld.Start(tables: row.Tables))
+        {
+            Equip(twin, row);
+            var twinOther = await twin.NewPlayer("other");
+            var fresh = await twin.NewPlayer("owner");
+            var twinBody = await row.Prepare(twin, fresh, twinOther) ?? row.Body!;
+            var sampleAnswer = await fresh.Send(fresh.Compose("POST", row.Path, Encoding.UTF8.GetBytes(twinBody)));
+            Assert.True(sampleAnswer.Code == 200, $"{row} refused its own sample with {sampleAnswer.Code}");
+        }
+        foreach (var bad in bodies)
+        {
+            var before = Snapshot(world);
+            var answer = await player.Send(player.Compose("POST", row.Path, Encoding.UTF8.GetBytes(bad)));
+            Assert.True(answer.Code != 200, $"{row} took {bad}");
+            Assert.Equal(before, Snapshot(world));
+        }
+    }
+
+    static void Equip(TestWorld world, Row row)
+    {
+        if (row.Kit is { } kit)
+            world.Server.Options.Kit = kit(world.Server.Options.Kit);
+    }
+
+    // The last weapon or gear of the owner's list: a spare that nobody wears.
+    static async Task<uint> LastId(Player owner, string route, string list)
+    {
+        var records = (await owner.Get(route)).Data.GetProperty(list);
+        return records[records.GetArrayLength() - 1].GetProperty("id").GetUInt32();
+    }
+
+    static async Task<string?> DrawWeekly(TestWorld world, Player owner, Player other)
+    {
+        Assert.Equal(200, (await owner.Post(ApiRoutes.WeeklyMissionDraw, new { })).Code);
+        return null;
+    }
+
+    // The owner's records of one list of the party's answer, as JSON.
+    static async Task<string> PartyList(Player owner, string list, bool firstPartyOnly = false)
+    {
+        var records = JsonNode.Parse((await owner.Get(ApiRoutes.Party)).Data.GetProperty(list).GetRawText())!.AsArray();
+        if (!firstPartyOnly)
+            return records.ToJsonString();
+        var first = records[0]!["party_id"]!.GetValue<uint>();
+        return new JsonArray([
+            .. records.Where(slot => slot!["party_id"]!.GetValue<uint>() == first).Select(slot => slot!.DeepClone()),
+        ]).ToJsonString();
+    }
+
+    static string Json(object record) => System.Text.Json.JsonSerializer.Serialize(record);
+
+    static async Task<string?> StartFirstQuest(TestWorld world, Player owner, Player other)
+    {
+        Assert.Equal(200, (await owner.Post(ApiRoutes.QuestStart, QuestCalls.Start(Tables.FirstQuest))).Code);
+        return null;
+    }
+
+    // The other player's take-over code, with its password set.
+    static async Task<string> CodeOf(Player other)
+    {
+        var code = await other.Post(ApiRoutes.PaymentTakeOverCode, new { renew = 0 });
+        await other.Post(ApiRoutes.PaymentTakeOverPassword, new { password = "abcd1234" });
+        return code.Data.GetProperty("migration_code").GetString()!;
+    }
+
+    // A weapon of the owner that no character wears.
+    static async Task<uint> SpareVek(Player owner)
+    {
+        var veks = (await owner.Get(ApiRoutes.Vek)).Data.GetProperty("veks").EnumerateArray();
+        return veks.Last(vek => vek.GetProperty("master_vek_id").GetUInt32() == 4).GetProperty("id").GetUInt32();
+    }
+
+    static string SpareVekSale(uint id) => "{\"sell_vek_amounts\":[{\"vek_id\":" + id + ",\"amount\":1}]}";
+
+    // The id of the first record that the list route answers with.
+    static async Task<uint> FirstId(Player owner, string route)
+    {
+        var data = (await owner.Get(route)).Data;
+        foreach (var property in data.EnumerateObject())
+            if (property.Value.ValueKind == System.Text.Json.JsonValueKind.Array && property.Value.GetArrayLength() > 0)
+                return property.Value[0].GetProperty("id").GetUInt32();
+        throw new InvalidOperationException($"{route} answered no records.");
+    }
+
+    static string OthersRecord(Player other, string body) => body.Contains("party_id") ? "99" : "1" + other.Id[^4..];
+
+    static byte[]? Bytes(string? body, Player player) =>
+        body == null ? null : Encoding.UTF8.GetBytes(body.Replace("{other}", player.Id));
+
+    static string Replace(JsonObject sample, string field, JsonNode? value)
+    {
+        var copy = JsonNode.Parse(sample.ToJsonString())!.AsObject();
+        copy[field] = value;
+        return copy.ToJsonString();
+    }
+
+    static JsonNode WrongType(JsonNode? value) =>
+        value?.GetValueKind() switch
+        {
+            System.Text.Json.JsonValueKind.String => JsonValue.Create(7),
+            System.Text.Json.JsonValueKind.Object or System.Text.Json.JsonValueKind.Array => JsonValue.Create("x"),
+            _ => new JsonObject(),
+        };
+
+    static SentRequest With(SentRequest request, string header, string value) =>
+        request with
+        {
+            Headers = new Dictionary<string, string>(request.Headers) { [header] = value },
+        };
+
+    static async Task Refused(TestWorld world, SentRequest request, int code, string before)
+    {
+        Assert.Equal(code, (await world.Send(request)).Code);
+        Assert.Equal(before, Snapshot(world));
+    }
+
+    // Everything the server keeps of its players, in a fixed order; the memory of signatures and last requests is
+    // the pipeline's own and left out.
+    static string Snapshot(TestWorld world)
+    {
+        using var connection = new SqliteConnection(
+            $"Data Source={Path.Combine(world.Server.Options.DataFolder, "server.db")};Mode=ReadOnly;Pooling=False"
+        );
+        connection.Open();
+        var text = new StringBuilder();
+        string[] tables =
+        [
+            "players",
+            "wallets",
+            "gem_history",
+            "purchases",
+            "orders",
+            "take_overs",
+            "counters",
+            "tickets",
+            "installations",
+            "moved_installations",
+        ];
+        foreach (var table in tables)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = $"SELECT * FROM {table} ORDER BY 1, 2";
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+                for (var i = 0; i < reader.FieldCount; i++)
+                    text.Append(reader.GetValue(i)).Append('|');
+            text.Append('\n');
+        }
+        return text.ToString();
+    }
+}
