@@ -40,7 +40,7 @@ public class BattleViewModelTests
     {
         var result = new BattleResult();
         Assert.All(new[] { result.boostDrop, result.boostCrenn, result.boostExp }, b =>
-            Assert.Equal(BoostInfo.ChangingType.Drop, b.currentChangingType)
+            Assert.Equal(BoostInfo.BoostType.Drop, b.currentChangingType)
         );
         Assert.NotSame(result.boostDrop, result.boostExp);
         Assert.NotSame(result.playerBefore, result.playerAfter);

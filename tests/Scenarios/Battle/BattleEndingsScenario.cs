@@ -137,7 +137,10 @@ public sealed class BattleEndingsScenario : Scenario
             "give-up-lost"
         );
         await context.Until(
-            () => Active<BattleOnlineFaildState>(kernel) is not null || Active<HomeState>(kernel) is not null,
+            () =>
+                Active<BattleOnlineFaildState>(kernel) is not null
+                || Active<HomeState>(kernel) is not null
+                || Active<QuestState>(kernel) is not null,
             "the give-up to report the quest's end again"
         );
         await Home(context, kernel, "the give-up to leave for home");
@@ -806,15 +809,25 @@ public sealed class BattleEndingsScenario : Scenario
     }
 
     // Back at home, its entry chain may offer the announcements again; the back key leaves them.
+    /// <summary>
+    /// Out of the battle: back to the quest screen with the quest just played, as a player comes back, or home where
+    /// the battle left no quest to return to; the announcements home may open first are closed.
+    /// </summary>
     internal static async Task Home(ScenarioContext context, Kernel kernel, string what)
     {
         bool News() =>
             Active<HomeInformationState>(kernel)?.modalWebViewNewsUIView?.view is { } news && Touchable(news);
+        bool AtHome() => Active<HomeTopState>(kernel) is not null || Active<LoginBonusState>(kernel) is not null;
         await context.Until(
-            () => Active<HomeTopState>(kernel) is not null || Active<LoginBonusState>(kernel) is not null || News(),
+            () => AtHome() || News() || Active<QuestState>(kernel) is not null,
             what,
             BattleSteps.BattleBudget
         );
+        if (Active<QuestState>(kernel) is not null)
+        {
+            await Quest.QuestSteps.Resumed(context, kernel);
+            return;
+        }
         for (var press = 0; press < 5 && News(); press++)
         {
             Input.injector.KeyChanged(Key.Escape, true);
@@ -822,11 +835,7 @@ public sealed class BattleEndingsScenario : Scenario
             Input.injector.KeyChanged(Key.Escape, false);
             await context.Frames(30);
         }
-        await context.Until(
-            () => Active<HomeTopState>(kernel) is not null || Active<LoginBonusState>(kernel) is not null,
-            "the home after the announcements",
-            BattleSteps.BattleBudget
-        );
+        await context.Until(AtHome, "the home after the announcements", BattleSteps.BattleBudget);
     }
 
     private static void Fail(string title, string message, int code) =>

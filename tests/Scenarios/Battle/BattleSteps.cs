@@ -245,7 +245,10 @@ public static class BattleSteps
         );
     }
 
-    /// <summary>From the score page through the result's pages and out of the battle to the home.</summary>
+    /// <summary>
+    /// From the score page through the result's pages and out of the battle, back to the quest screen with the quest
+    /// just played.
+    /// </summary>
     public static async Task LeaveResult(ScenarioContext context, Kernel kernel, Func<Task>? atLastPage = null)
     {
         Active<BattleResultScoreState>(kernel)!.OnProgressed();
@@ -271,10 +274,11 @@ public static class BattleSteps
             await atLastPage();
         Active<BattleResultGrowthWaitState>(kernel)!.OnOk();
         await context.Until(
-            () => Active<HomeState>(kernel) is not null,
-            "the battle to be left for the home",
+            () => Active<QuestState>(kernel) is not null,
+            "the battle to be left for the quest screen",
             BattleSteps.BattleBudget
         );
+        await Quest.QuestSteps.Resumed(context, kernel);
     }
 
     /// <summary>

@@ -10,7 +10,7 @@ using static Scenarios.Boot.BootSteps;
 namespace Scenarios.Bench;
 
 /// <summary>
-/// Ten battles in a row, each entered from the home, given up from the pause menu and left for the home again. At the
+/// Ten battles in a row, each entered from the home, given up from the pause menu, back to the quest screen and home again by its footer. At the
 /// home after each it reads the process's memory, the objects of the loaded scenes, the device's objects of each kind
 /// (textures, meshes, framebuffers, programs) and the managed heap after a full collection; it prints the largest
 /// memory and the growth after the second battle beside their targets, and fails on none.
@@ -22,7 +22,7 @@ public sealed class BattlesInARowBenchScenario : Scenario
     public override string Name => "bench-battles";
 
     public override string Description =>
-        "plays ten battles in a row back to the home and prints memory and the growth of objects, textures and heap";
+        "plays ten battles in a row, back to the quest screen and home, and prints memory and the growth of objects, textures and heap";
 
     // Long: ten stage builds.
     public override bool Long => true;
@@ -133,20 +133,11 @@ public sealed class BattlesInARowBenchScenario : Scenario
         await context.Click(Center(Pause()!, "Contents/Window/Resign"));
         await context.Until(() => Confirm() is not null, "the give-up's confirmation");
         await context.Click(Center(Confirm()!, "Contents/Window/Confirm"));
-        // Back at the home the announcements may open first; the back key closes them.
-        bool News() =>
-            Active<HomeInformationState>(kernel)?.modalWebViewNewsUIView?.view is { } news && Touchable(news);
-        await context.Until(
-            () => Active<HomeTopState>(kernel) is not null || News(),
-            "the give-up to leave for the home",
-            BattleSteps.BattleBudget
-        );
-        for (var press = 0; press < 5 && News(); press++)
-        {
-            await Escape(context);
-            await context.Frames(30);
-        }
-        await context.Until(() => Active<HomeTopState>(kernel) is not null, "the home after the announcements");
+        // The give-up returns to the quest screen with the quest; the footer's home button leads home from there.
+        await Battle.BattleEndingsScenario.Home(context, kernel, "the give-up to leave for the quest screen");
+        if (Active<QuestState>(kernel) is not null)
+            await Quest.QuestSteps.FooterHome(context, kernel);
+        await Boot.HomeSteps.ToTop(context, kernel);
     }
 
     private static Reading Read(int battle)

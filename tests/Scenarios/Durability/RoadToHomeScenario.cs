@@ -162,7 +162,7 @@ public sealed class RoadToHomeScenario : Scenario
     }
 
     // A clear of the first quest: its start and its story scene, the ambush felled, the road's end to the boss and
-    // its entrance, the last blow (the quest end is sent), the answer's result, the home.
+    // its entrance, the last blow (the quest end is sent), the answer's result, the quest's list and the home.
     private static async Task ClearQuest(ScenarioContext context, Kernel kernel)
     {
         Mark("quest");
@@ -176,6 +176,8 @@ public sealed class RoadToHomeScenario : Scenario
         );
         Mark("quest-answered " + Active<BattleResultScoreState>(kernel)!.parameter.clearCount);
         await BattleSteps.LeaveResult(context, kernel);
+        // The result returns to the quest's list; the footer's home button leads home from there.
+        await Quest.QuestSteps.FooterHome(context, kernel);
         await HomeTop(context, kernel);
         Mark("quest-home");
     }

@@ -53,6 +53,7 @@ public static class ScenarioCatalog
         new Party.PartyScenario(),
         new Lottery.LotteryScenario(),
         new Shop.ShopScenario(),
+        new Quest.QuestScenario(),
         new Shop.ShopDialogsScenario(),
         new Social.SocialScenario(),
         new Scenarios.Story.StoryScenario(),

@@ -138,9 +138,9 @@ public static class BattleResultSamples
             level = 1,
             name = "霧の森の灯台",
             clearConditionText = "森の影喰いをすべて倒す",
-            rankSTimeTo = 179,
-            rankATimeFrom = 180,
-            rankATimeTo = 299,
+            timeRankSTo = 179,
+            timeRankAFrom = 180,
+            timeRankATo = 299,
             missions =
             [
                 new()

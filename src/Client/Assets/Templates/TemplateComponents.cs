@@ -23,6 +23,7 @@ public static class TemplateComponents
         Nemor.GarageComponents.Register();
         Nemor.LotteryComponents.Register();
         Nemor.PartyComponents.Register();
+        Nemor.QuestComponents.Register();
         Nemor.SocialComponents.Register();
         Nemor.HudComponents.Register();
         ScenarioComponents.Register();

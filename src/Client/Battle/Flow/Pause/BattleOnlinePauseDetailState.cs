@@ -15,11 +15,33 @@ public partial class BattleOnlinePauseDetailState
             return;
         }
         Modal.sceneObject.SetActive(true);
+        if (Modal is ModalQuestDetailUIView detail)
+            Fill(detail);
         modal.ContaintsIn();
+    }
+
+    // The quest's enemies, bosses, drops and conditions, and its return button back to the menu.
+    private void Fill(ModalQuestDetailUIView detail)
+    {
+        var model = new ViewModel.ModalQuestDetail();
+        var selected = QuestGameData.CreateSelectedQuestParameter(
+            parameter.questId,
+            (uint)parameter.level,
+            parameter.eventId,
+            parameter.number,
+            parameter.questType
+        );
+        if (selected is not null)
+            model.Update(selected);
+        model.actReturn = OnToReturn;
+        detail.viewModel = model;
+        detail.Initialize();
     }
 
     public override void OnStateExit()
     {
+        if (Modal is ModalQuestDetailUIView detail)
+            detail.viewModel.actReturn = null;
         if (Modal is { } modal)
             modal.sceneObject.SetActive(false);
         parameter = null;

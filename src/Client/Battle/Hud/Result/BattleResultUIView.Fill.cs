@@ -62,11 +62,11 @@ public partial class BattleResultUIView
     {
         var scene = viewModel.scene;
         if (textTimeSTo)
-            textTimeSTo.Text = GetTimeText(scene.rankSTimeTo);
+            textTimeSTo.Text = GetTimeText(scene.timeRankSTo);
         if (textTimeAFrom)
-            textTimeAFrom.Text = GetTimeText(scene.rankATimeFrom);
+            textTimeAFrom.Text = GetTimeText(scene.timeRankAFrom);
         if (textTimeATo)
-            textTimeATo.Text = GetTimeText(scene.rankATimeTo);
+            textTimeATo.Text = GetTimeText(scene.timeRankATo);
     }
 
     private void FillMissions()

@@ -166,7 +166,7 @@ public partial class BattleResultUIView : ModelBasedUIView<BattleResult>
             + rest.ToString("00", CultureInfo.InvariantCulture);
     }
 
-    private static bool IsBoosted(Nemor.ViewModel.BoostInfo boost) => boost is not null && boost.IdBoost;
+    private static bool IsBoosted(Nemor.ViewModel.BoostInfo boost) => boost is not null && boost.IdBoost();
 
     private void Badge(SceneObject badge, XIUIFrame ratioFrame, Nemor.ViewModel.BoostInfo boost, int ratio)
     {

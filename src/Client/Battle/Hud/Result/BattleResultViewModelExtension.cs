@@ -33,7 +33,7 @@ public static class BattleResultViewModelExtension
             return;
         model.timeClear = result.time;
         model.rank = result.clear_rank is >= 1 and <= 4 ? (QuestClearRank)result.clear_rank : QuestClearRank.RANK_C;
-        FillScene(model.scene, selectedQuestParameter);
+        SceneViewModelExtension.Update(model.scene, selectedQuestParameter, result.quest_missions);
         if (!FillMissions(model, selectedQuestParameter, result.quest_missions ?? []))
             return;
         model.numGetCrenn = result.clear_crenn;
@@ -103,28 +103,6 @@ public static class BattleResultViewModelExtension
             list.Add(character);
         }
         return [.. list];
-    }
-
-    /// <summary>
-    /// The quest's header (chapter and scene numbers, name, clear condition, level) and its rank-time thresholds:
-    /// S up to the S time − 1, A from the S time up to the A time − 1, in seconds.
-    /// </summary>
-    private static void FillScene(Nemor.ViewModel.Scene scene, QuestGameData.SelectedQuestParameter quest)
-    {
-        if (quest.masterQuest is { } row)
-        {
-            scene.isMainStory = row.Type == QuestType.MAIN;
-            scene.chapterNumber = row.MasterChapterId % 100;
-            scene.sceneNumber = row.Number;
-            scene.name = row.Name ?? "";
-            scene.clearConditionText = row.ClearConditionText ?? "";
-        }
-        if (quest.masterQuestLevel is not { } level)
-            return;
-        scene.level = level.QuestLevel;
-        scene.rankSTimeTo = level.SRankTime == 0 ? 0f : level.SRankTime - 1f;
-        scene.rankATimeFrom = level.SRankTime;
-        scene.rankATimeTo = level.ARankTime == 0 ? 0f : level.ARankTime - 1f;
     }
 
     // The mission slots in response order, one per mission that is not the complete-mission, which has its own.

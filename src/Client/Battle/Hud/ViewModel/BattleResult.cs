@@ -36,5 +36,5 @@ public class BattleResult : ViewModel
     public Action<ItemIconButton> actLongPressItem;
     public Action actCompletedOkButtonInAnimation;
 
-    private static BoostInfo NewBoost() => new() { currentChangingType = BoostInfo.ChangingType.Drop };
+    private static BoostInfo NewBoost() => new() { currentChangingType = BoostInfo.BoostType.Drop };
 }

@@ -27,6 +27,7 @@ public static class BuiltScreens
     [
         LauncherScreen.Home,
         LauncherScreen.Party,
+        LauncherScreen.Quest,
         LauncherScreen.Garage,
         LauncherScreen.GemShop,
         LauncherScreen.Mission,

@@ -182,7 +182,9 @@ public partial class OutGameWarmupState
             RegisterNameStateTransition.Transite(new RegisterNameStateParameter(parameter));
         else if (TutorialManager.instance.IsQuestTutorial())
             // The quest tutorial starts from the quest list, not from a quest left in a battle.
-            QuestStateTransition.Transite(new QuestStateParameter(parameter) { restoreQuestParameter = null });
+            QuestStateTransition.Transite(
+                new QuestStateParameter(parameter, lastPlayed: null) { restoreQuestParameter = null }
+            );
         else if (TutorialManager.IsLotteryTutorial(id))
             LotteryStateTransition.Transite(new LotteryStateParameter(parameter));
         else if (TutorialManager.IsPartyTutorial(id))
@@ -191,8 +193,15 @@ public partial class OutGameWarmupState
             OnToNext();
     }
 
+    /// <summary>Back into the quest screen with the quest just played, when the battle left one; else home.</summary>
     public void OnToNext()
     {
+        if (parameter.restoreQuestParameter is { } played)
+        {
+            Log.Info("Out-game warm-up done: back to the quest screen.");
+            QuestStateTransition.Transite(new QuestStateParameter(parameter, played));
+            return;
+        }
         Log.Info("Out-game warm-up done: on to home.");
         HomeStateTransition.Transite(new HomeStateParameter(parameter));
     }

@@ -141,7 +141,7 @@ public partial class HomeTopState
             or BannerType.ABYSS
             or BannerType.COLOSSEO:
                 if (MasterEventExtension.IsOpen(banner.value, ServerTime.serverTime, true))
-                    OnFooterNotImplemented();
+                    OnToEvent(banner.value);
                 else
                     OpenOutOfTerm();
                 break;
@@ -179,6 +179,19 @@ public partial class HomeTopState
                 home.SetContaintsTouchEnable(true);
                 break;
         }
+    }
+
+    /// <summary>An event's banner: the quest screen opens that event's screen at once.</summary>
+    public void OnToEvent(uint masterEventId)
+    {
+        var quest = parameter?.launcherTransition?.questStateTransition;
+        if (quest is null)
+        {
+            OnFooterNotImplemented();
+            return;
+        }
+        var outGame = OutGameStateMachineParameter.CreateParameter(parameter);
+        OnFadeOut(() => quest.Transite(new QuestStateParameter(outGame, masterEventId)));
     }
 
     /// <summary>The banner's event has closed since the home was entered.</summary>

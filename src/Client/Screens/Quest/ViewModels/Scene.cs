@@ -1,7 +1,12 @@
+using System.Collections.Generic;
+
 namespace Nemor.ViewModel;
 
-/// <summary>A quest for display: main story or not, chapter and scene numbers, name, clear condition, missions.</summary>
-public class Scene : ViewModel
+/// <summary>
+/// One quest at one quest level as every quest list row and quest header shows it: its numbers and name, its state
+/// badges, the text that tells how a locked quest opens, its missions, sortie conditions, clear condition and bosses.
+/// </summary>
+public partial class Scene : ViewModel
 {
     /// <summary>Whether a quest is a story scene or a battle.</summary>
     public enum QuestCategory
@@ -11,16 +16,31 @@ public class Scene : ViewModel
         BATTLE = 2,
     }
 
-    public bool isMainStory;
-    public uint chapterNumber;
-    public uint sceneNumber;
-    public string name;
-    public string clearConditionText;
-    public uint level;
+    public static int LevelNormal = 1;
+    public static int LevelHard = 2;
 
     // The clear-rank thresholds in seconds: S up to (S time − 1), A from the S time up to (A time − 1).
-    public float rankSTimeTo;
-    public float rankATimeFrom;
-    public float rankATimeTo;
+    public float timeRankSTo;
+    public float timeRankAFrom;
+    public float timeRankATo;
+    public bool isMainStory;
+    public string eventName = "";
+    public uint id;
+    public int level;
+    public uint chapterNumber;
+    public uint sceneNumber;
+    public QuestCategory category;
+    public string name = "";
+    public bool isLocked;
+    public bool isNew;
+    public bool isCleared;
+    public bool isCompleted;
+    public uint dependentChapterNumber;
+    public uint dependentSceneNumber;
     public QuestMission[] missions = [new(), new(), new()];
+    public List<QuestCondition> conditionList = [];
+    public string textUnlock = "";
+    public bool isUnlockAnimation;
+    public string clearConditionText = "";
+    public List<Enemy> bosses = [];
 }

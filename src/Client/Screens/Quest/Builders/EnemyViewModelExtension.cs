@@ -1,0 +1,44 @@
+using System.Collections.Generic;
+using Nemor;
+using EnemyModel = Nemor.ViewModel.Enemy;
+
+/// <summary>Fills an enemy of the quest detail from one stage enemy row.</summary>
+public static class EnemyViewModelExtension
+{
+    private const uint EncounterFixed = 1;
+
+    /// <summary>Name, level, picture, races, mark, class and resistances; a missing table or row changes nothing.</summary>
+    public static void Update(this EnemyModel model, MasterStageEnemyRow stageEnemy)
+    {
+        if (model is null || stageEnemy is null)
+            return;
+        var enemy = MasterEnemyExtension.GetLoader().asset?.Find(stageEnemy.MasterEnemyId);
+        var models = MasterModelExtension.GetLoader().asset;
+        var tribes = MasterEnemyTribeExtension.GetLoader().asset;
+        var modelRow = enemy is null ? null : models?.Find(enemy.MasterModelId);
+        if (enemy is null || modelRow is null || tribes is null)
+            return;
+        model.raceList = new List<string>();
+        foreach (var tribe in new[] { enemy.Tribe01, enemy.Tribe02, enemy.Tribe03 })
+            if (tribe != 0 && tribes.Find(tribe) is { } row)
+                model.raceList.Add(row.Name ?? "");
+        var fixedEncounter = stageEnemy.EncounterType == EncounterFixed;
+        model.cautionType = stageEnemy.Boss
+            ? fixedEncounter
+                ? EnemyModel.CatuionType.BOSS
+                : EnemyModel.CatuionType.BOSS_RANDOM
+            : fixedEncounter
+                ? EnemyModel.CatuionType.NONE
+                : EnemyModel.CatuionType.RANDOM;
+        model.masterEnemyId = stageEnemy.MasterEnemyId;
+        model.thumbAssetString = modelRow.ImageName ?? "";
+        model.name = string.IsNullOrEmpty(stageEnemy.NameOverwrite) ? enemy.Name ?? "" : stageEnemy.NameOverwrite;
+        model.level = (int)stageEnemy.EnemyLevel;
+        model.resistanceList = GameFlowUtils.GetEnemyResists(enemy);
+        // Most enemies have no class of a character: they show none rather than an unknown one.
+        model.classType =
+            enemy.CharacterClass == CharacterClass.INVALID
+                ? Nemor.ViewModel.ViewModel.ClassType.INVALID
+                : GameFlowUtils.GetViewClassType(enemy.CharacterClass);
+    }
+}

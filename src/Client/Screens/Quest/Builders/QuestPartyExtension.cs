@@ -1,0 +1,25 @@
+using Nemor.ViewModel;
+
+/// <summary>The sortie model's shared operations: a lock changed in a detail reaches every party, and the party id.</summary>
+public static class QuestPartyExtension
+{
+    public static void SetVEKFavorite(QuestParty model, uint id, bool favorite)
+    {
+        foreach (var party in model?.partyList ?? [])
+        foreach (var member in party.partyMembers)
+        foreach (var vek in member.veks)
+            if (vek.id == id)
+                vek.isLocked = favorite;
+    }
+
+    public static void SetGearFavorite(QuestParty model, uint id, bool favorite)
+    {
+        foreach (var party in model?.partyList ?? [])
+        foreach (var member in party.partyMembers)
+        foreach (var gear in member.gears)
+            if (gear.id == id)
+                gear.isLocked = favorite;
+    }
+
+    public static uint GetSelectedPartyId(QuestParty model) => (uint)((model?.numSelectedParty ?? 0) + 1);
+}

@@ -1,0 +1,56 @@
+namespace Nemor;
+
+/// <summary>
+/// A quest modal over a screen: it adds the modal from the out-game pool, fills it, brings it in, and on return
+/// brings it out before the instance says where to go.
+/// </summary>
+public abstract class QuestModalState<P, TView, TModel> : CHFSM.State<P>
+    where P : class, CHFSM.Parameter
+    where TView : ModelBasedUIView<TModel>
+    where TModel : ViewModel.ViewModel, new()
+{
+    public P parameter;
+    protected UIView.Handler<TView> modalView;
+
+    public override void OnStateEnter(P parameter)
+    {
+        this.parameter = parameter;
+        CreateUIView();
+        var view = modalView?.view;
+        if (!view)
+        {
+            OnReturn();
+            return;
+        }
+        view.viewModel = new TModel();
+        Bind(view.viewModel, OnClickReturn);
+        OnStateEnterOverride(parameter);
+        Initialize();
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public override void OnStateExit()
+    {
+        OnStateExitOverride();
+        var view = modalView?.view;
+        if (view)
+            Bind(view.viewModel, null);
+        UIUtils.DestroyUIView(ref modalView);
+        parameter = null;
+    }
+
+    public virtual void OnStateEnterOverride(P parameter) { }
+
+    public virtual void OnStateExitOverride() { }
+
+    public abstract void CreateUIView();
+
+    public abstract void Initialize();
+
+    public abstract void OnReturn();
+
+    protected abstract void Bind(TModel model, System.Action onReturn);
+
+    public void OnClickReturn() => UIUtils.SafeContaintsOutUIView<TView, TModel>(modalView, OnReturn);
+}

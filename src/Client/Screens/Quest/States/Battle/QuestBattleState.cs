@@ -1,0 +1,83 @@
+namespace Nemor;
+
+public partial class QuestBattleStateParameter
+{
+    public uint questId => selectedQuestParameter?.masterQuestId ?? 0;
+    public int level => (int)(selectedQuestParameter?.questLevel ?? 0);
+    public uint eventId => selectedQuestParameter?.masterEventId ?? 0;
+    public uint number => selectedQuestParameter?.number ?? 0;
+}
+
+/// <summary>
+/// The quest screen's battle start: the base sends the quest start; on its answer the quest's entry is reported and
+/// the out-game machine's edge enters the battle with the stage the server prepared.
+/// </summary>
+public partial class QuestBattleState
+{
+    public override void OnToBattle()
+    {
+        SpendBoostGems(QuestStartResponse?.gem);
+        var selected = parameter.selectedQuestParameter;
+        TrackvaneManager.TrackEventEntry(selected.masterQuestId);
+        var eventType = selected.questContainer is QuestGameData.EventQuest quest
+            ? quest.masterEvent.Type
+            : EventType.INVALID;
+        parameter.battleStateTransition.Transite(
+            new BattleStateParameter(
+                parameter,
+                parameter.questId,
+                parameter.level,
+                parameter.eventId,
+                eventType,
+                parameter.number,
+                selected.questType,
+                parameter.supporterId,
+                parameter.partyId,
+                parameter.storySkip,
+                parameter.boost,
+                QuestStartResponse.stage
+            )
+        );
+    }
+
+    /// <summary>The gems the boosts cost leave the held balance as the server took them: free gems first.</summary>
+    public static void SpendBoostGems(UseGemStruct gem)
+    {
+        var balance = GameData.instance?.balance;
+        if (gem is not { use: true } || balance is null)
+            return;
+        var used = (int)System.Math.Min(gem.total_amount, int.MaxValue);
+        var fromFree = System.Math.Min(balance.free, used);
+        balance.Update(System.Math.Max(balance.charge - (used - fromFree), 0), balance.free - fromFree);
+    }
+
+    public override void OnFatalError(string title, string message, int code) =>
+        FatalErrorStateTransition.Transite(new FatalErrorStateParameter(parameter, title, message, code));
+
+    public override void OnToWarning(FailedResponsePayload failedResponsePayload) =>
+        QuestBattleWarningStateTransition.Transite(
+            new QuestBattleWarningStateParameter(parameter, failedResponsePayload, UIViewPriority.Modal)
+        );
+}
+
+/// <summary>A warning answer to the quest start: its notice, then the top on the quest's own list.</summary>
+public partial class QuestBattleWarningState
+{
+    // The warnings the server sends concern events, so the notice leads to the events whatever quest was started.
+    public override void OnBack() =>
+        QuestTopState.ToTransitionToQuestTopState(QuestTopStateTransition, parameter, QuestType.EVENT);
+}
+
+/// <summary>The event screen is not in this build: its notice leads to the top's event list.</summary>
+public partial class QuestEventState
+{
+    public override void OnBack() =>
+        QuestTopState.ToTransitionToQuestTopState(QuestTopStateTransition, parameter, QuestType.EVENT);
+}
+
+/// <summary>The story-only quests are not in this build: the notice leads to the top's main story.</summary>
+public partial class QuestScenarioState
+{
+    public override void OnBack() =>
+        QuestTopState.ToTransitionToQuestTopState(QuestTopStateTransition, parameter, QuestType.MAIN);
+}

@@ -1,0 +1,100 @@
+namespace Nemor;
+
+/// <summary>The chapter's quest list: it owns the list view while its modals and menu come and go over it.</summary>
+public partial class QuestMainStoryState
+{
+    public UIView.Handler<QuestMainStoryUIView> questMainStoryUIView;
+
+    public override void OnStateEnter(QuestMainStoryStateParameter parameter)
+    {
+        this.parameter = parameter;
+        var header = parameter.headerUIView?.view;
+        if (header)
+            header.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.MainStory);
+        HeaderMenuUIView.SetShowMode();
+        FooterMenuUIView.SetShowMode();
+        questMainStoryUIView = OutGamePooledView.Add<QuestMainStoryUIView>(UIViewPriority.Background);
+        if (questMainStoryUIView?.view is { } view)
+        {
+            view.viewModel = new ViewModel.QuestMainStory();
+            UIView.SetBackground(questMainStoryUIView, (canvas, priority) =>
+                SeeThroughLoadingUIView.AddView(canvas, priority)
+            );
+        }
+    }
+
+    public override void OnStateExit()
+    {
+        UIUtils.DestroyUIView(ref questMainStoryUIView);
+        parameter = null;
+    }
+
+    public partial class ToStateMachineTransition
+    {
+        public override QuestMainStoryStateMachineParameter OnTransite(QuestMainStoryState from) =>
+            new(
+                from.parameter,
+                from.QuestTopStateTransition,
+                from.QuestScenarioStateTransition,
+                from.QuestSupporterStateTransition,
+                from.QuestPartyStateTransition,
+                from.questMainStoryUIView
+            );
+    }
+}
+
+public partial class QuestMainStoryStateMachine
+{
+    public override void OnStateMachineEnter(QuestMainStoryStateMachineParameter parameter) =>
+        this.parameter = parameter;
+
+    public override void OnStateMachineExit() => parameter = null;
+
+    public partial class ToStateTransition
+    {
+        public override QuestMainStoryTopStateParameter OnTransite(QuestMainStoryStateMachine from) =>
+            new(from.parameter, true);
+    }
+}
+
+/// <summary>The quest detail over the list; return leaves the list as it was.</summary>
+public partial class QuestMainStoryQuestDetailState
+{
+    public override void OnReturn() =>
+        QuestMainStoryTopStateTransition.Transite(new QuestMainStoryTopStateParameter(parameter, false));
+}
+
+/// <summary>The sortie conditions over the list; return leaves the list as it was.</summary>
+public partial class QuestMainStoryQuestConditionState
+{
+    public override void OnReturn() =>
+        QuestMainStoryTopStateTransition.Transite(new QuestMainStoryTopStateParameter(parameter, false));
+}
+
+public partial class QuestMainStoryFooterMenuState
+{
+    public partial class ToStateMachineTransition
+    {
+        public override QuestMainStoryFooterMenuStateMachineParameter OnTransite(QuestMainStoryFooterMenuState from) =>
+            new(from.parameter, from.QuestMainStoryTopStateTransition);
+    }
+}
+
+/// <summary>The menu over the list: the list plays out before another screen; closing returns to the list.</summary>
+public partial class QuestMainStoryFooterMenuTopState
+{
+    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
+
+    public override void OnFadeOut(System.Action onFinish) =>
+        UIUtils.SafeContaintsOutUIView<QuestMainStoryUIView, ViewModel.QuestMainStory>(
+            parameter.questMainStoryUIView,
+            () =>
+            {
+                HeaderMenuUIView.Hide();
+                onFinish?.Invoke();
+            }
+        );
+
+    public override void OnCloseMenu() =>
+        parameter.questMainStoryTopStateTransition.Transite(new QuestMainStoryTopStateParameter(parameter, false));
+}

@@ -1,0 +1,174 @@
+using Nemor.ViewModel;
+
+namespace Nemor;
+
+public partial class QuestMainStoryTopState
+{
+    public void OnClickLevel()
+    {
+        var chapter = GetCurrentMainStoryChapter();
+        if (chapter is null || Model is not { } model)
+        {
+            View?.SetContaintsTouchEnable(true);
+            return;
+        }
+        InitializeQuestList(chapter, model.levelType, 0);
+        View.SetSMenu(false);
+    }
+
+    public void OnMenuSelect(Scene scene)
+    {
+        var chapter = GetCurrentMainStoryChapter();
+        var quest = GetMainStoryQuest(scene);
+        var now = ServerTime.serverTime;
+        if (chapter is null || quest is null || !chapter.IsOpen(now) || quest.IsClosed(now))
+        {
+            OpenOutOfTermModal(OnReturn);
+            return;
+        }
+        switch (scene.category)
+        {
+            case Scene.QuestCategory.BATTLE:
+                ToQuestSupporter(scene);
+                break;
+            case Scene.QuestCategory.SCENE:
+                ToQuestScenario(scene);
+                break;
+            default:
+                // Nothing to start: the list takes touches again rather than staying locked.
+                View?.SetContaintsTouchEnable(true);
+                break;
+        }
+    }
+
+    public void OpenOutOfTermModal(System.Action onClosed)
+    {
+        UIUtils.DestroyUIView(ref modalGenericUIView);
+        modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
+        var modal = modalGenericUIView?.view;
+        if (!modal)
+        {
+            onClosed?.Invoke();
+            return;
+        }
+        var model = new ModalGeneric();
+        model.InitializeOutOfTerm();
+        model.actOk = model.actCancel = () =>
+            UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ModalGeneric>(modalGenericUIView, () =>
+            {
+                UIUtils.DestroyUIView(ref modalGenericUIView);
+                onClosed?.Invoke();
+            });
+        modal.viewModel = model;
+        modal.Initialize();
+        modal.ContaintsIn();
+    }
+
+    public void ToQuestScenario(Scene scene)
+    {
+        var selected = CreateSelectedQuestParameter(scene);
+        if (selected is null)
+        {
+            View?.SetContaintsTouchEnable(true);
+            return;
+        }
+        parameter.questScenarioStateTransition.Transite(
+            new QuestScenarioStateParameter(parameter) { selectedQuestParameter = selected }
+        );
+    }
+
+    public void ToQuestSupporter(Scene scene)
+    {
+        var selected = CreateSelectedQuestParameter(scene);
+        if (selected is null)
+        {
+            View?.SetContaintsTouchEnable(true);
+            return;
+        }
+        OnFadeOut(() =>
+        {
+            if (selected.CanSelectSupporter())
+                ToTransitionToSupporterState(parameter.questSupporterStateTransition, parameter, selected);
+            else
+                ToTransitionToPartyState(parameter.questPartyStateTransition, parameter, selected);
+        });
+    }
+
+    public static void ToTransitionToSupporterState(
+        QuestSupporterStateTransition transition,
+        QuestStateMachineParameter parameter,
+        QuestGameData.SelectedQuestParameter selected
+    )
+    {
+        onBackFromSupporter ??= back =>
+            back.questMainStoryStateTransition.Transite(
+                new QuestMainStoryStateParameter(back, back.selectedQuestParameter)
+            );
+        transition.Transite(new QuestSupporterStateParameter(parameter, selected, onBackFromSupporter));
+    }
+
+    public static void ToTransitionToPartyState(
+        QuestPartyStateTransition transition,
+        QuestStateMachineParameter parameter,
+        QuestGameData.SelectedQuestParameter selected
+    )
+    {
+        onBackFromParty ??= back =>
+            back.questMainStoryStateTransition.Transite(
+                new QuestMainStoryStateParameter(back, back.selectedQuestParameter)
+            );
+        transition.Transite(new QuestPartyStateParameter(parameter, selected, new Supporter(), onBackFromParty));
+    }
+
+    public void OnMenuInfo(Scene scene)
+    {
+        var selected = scene.category == Scene.QuestCategory.BATTLE ? CreateSelectedQuestParameter(scene) : null;
+        if (selected is null)
+        {
+            View?.SetContaintsTouchEnable(true);
+            return;
+        }
+        QuestMainStoryQuestDetailStateTransition.Transite(
+            new QuestMainStoryQuestDetailStateParameter(parameter, selected, UIViewPriority.Modal)
+        );
+    }
+
+    public void OnMenuCondition(Scene scene) =>
+        QuestMainStoryQuestConditionStateTransition.Transite(
+            new QuestMainStoryQuestConditionStateParameter(parameter, scene, UIViewPriority.Modal)
+        );
+
+    public void OnReturn() =>
+        OnContaintsOut(() =>
+            parameter.questTopStateTransition.Transite(
+                new QuestTopStateParameter(parameter, QuestType.MAIN, parameter.masterChapterId)
+            )
+        );
+
+    public override void OnFadeOut(System.Action onFinish)
+    {
+        HeaderMenuUIView.Hide();
+        OnContaintsOut(onFinish);
+    }
+
+    public void OnContaintsOut(System.Action onFinish) =>
+        UIUtils.SafeContaintsOutUIView<QuestMainStoryUIView, QuestMainStory>(parameter.questMainStoryUIView, onFinish);
+
+    public override void OnMenuOpen() =>
+        QuestMainStoryFooterMenuStateTransition.Transite(new QuestMainStoryFooterMenuStateParameter(parameter));
+
+    public override void OnStateExitOverride()
+    {
+        UIUtils.DestroyUIView(ref modalGenericUIView);
+        if (Model is { } model)
+        {
+            model.actLevel = null;
+            model.actInfo = null;
+            model.actMenuSelect = null;
+            model.actMenuInfo = null;
+            model.actMenuCondition = null;
+            model.actReturn = null;
+        }
+        parameter?.scenarioPlayer?.UnregisterUIFocusEventCallback(TutorialFocusKey);
+    }
+}

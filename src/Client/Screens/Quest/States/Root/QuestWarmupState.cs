@@ -1,0 +1,189 @@
+using Engine;
+
+namespace Nemor;
+
+/// <summary>
+/// Behind the loading view: loads the quest screen's tables, asks for the quest progress (and the items and parties
+/// when the store lacks them), loads the screen's views and music, makes the bars, and then routes: into an event,
+/// back into the quest just played, or to the quest top.
+/// </summary>
+public partial class QuestWarmupState
+{
+    public const string MusicName = GameFlowUtils.BGM_ASSET_NAME_HOME;
+
+    public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
+    public SoundEntryAssetLoadHandler soundEntryHandler;
+    private IHttpRequest questRequest;
+    private IHttpRequest itemRequest;
+    private IHttpRequest partyRequest;
+    private QuestSuccessResponsePayload questResponse;
+    private ItemSuccessResponsePayload itemResponse;
+    private PartySuccessResponsePayload partyResponse;
+
+    public override void OnStateEnter(QuestWarmupStateParameter parameter)
+    {
+        this.parameter = parameter;
+        // Back from a battle the scene change's tips already cover the screen.
+        if (!LoadTipsUIView.IsSceneLoading)
+            loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
+        var helper = new StateWarmupHelper(OnFinished);
+        helper.SetOnLoadMaster(LoadMaster);
+        helper.SetOnRequestAPI(RequestAPI);
+        helper.SetOnStoreGameData(StoreResponses, ExceptionHandler);
+        helper.SetOnLoadAssets(LoadAssets);
+        helper.Execute();
+    }
+
+    public override void OnStateExit()
+    {
+        ServerUtils.SafeAbort(ref questRequest);
+        ServerUtils.SafeAbort(ref itemRequest);
+        ServerUtils.SafeAbort(ref partyRequest);
+        UIUtils.DestroyUIView(ref loadingUIView);
+        if (!GoesOnIntoStoryScene(parameter?.lastPlayedQuestParameter))
+        {
+            LoadTipsUIView.RemoveSceneLoadingUIView();
+            soundEntryHandler?.CrossPlay();
+        }
+        parameter = null;
+    }
+
+    // The story scene that follows keeps the tips up and brings its own music.
+    private static bool GoesOnIntoStoryScene(QuestGameData.SelectedQuestParameter lastPlayed)
+    {
+        var next = lastPlayed?.nextSelectedQuestParameter;
+        if (next is null)
+            return false;
+        var selected = QuestGameData.CreateMainStoryQuestSelectedQuestParameter(next.masterQuestId, next.questLevel);
+        return selected?.masterQuest?.Category == QuestCategory.SCENE;
+    }
+
+    private System.Action<System.Exception> ExceptionHandler =>
+        FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
+
+    private FatalErrorRoutes RequestRoutes =>
+        FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
+
+    public void LoadMaster(SynchronizingObject so)
+    {
+        var onFatal = ExceptionHandler;
+        MasterUtils.LoadQuestMasterData(so, onFatal);
+        MasterUtils.LoadItemMasterData(so, onFatal);
+        MasterUtils.LoadVEKMasterData(so, onFatal);
+        MasterUtils.LoadGearMasterData(so, onFatal);
+        MasterUtils.LoadCharacterMasterData(so, onFatal);
+        MasterUtils.LoadEventMasterData(so, onFatal);
+        MasterUtils.LoadMaster(MasterGemCost.GetRootAsMasterGemCost, so, onFatal);
+        MasterUtils.LoadMaster(MasterCharacterBook.GetRootAsMasterCharacterBook, so, onFatal);
+        MasterUtils.LoadMaster(MasterCharacterClassDamageRate.GetRootAsMasterCharacterClassDamageRate, so, onFatal);
+    }
+
+    public void RequestAPI(SynchronizingObject so)
+    {
+        questResponse = null;
+        itemResponse = null;
+        partyResponse = null;
+        questRequest = Request<QuestSuccessResponsePayload>(ApiRoutes.Quest, so, response => questResponse = response);
+        var data = GameData.instance;
+        if (!data.isStoredAllItems)
+            itemRequest = Request<ItemSuccessResponsePayload>(ApiRoutes.Item, so, response => itemResponse = response);
+        if (!data.isStoredAllParties)
+            partyRequest = Request<PartySuccessResponsePayload>(ApiRoutes.Party, so, response =>
+                partyResponse = response
+            );
+    }
+
+    private IHttpRequest Request<T>(string route, SynchronizingObject so, System.Action<T> keep)
+        where T : SuccessResponsePayload
+    {
+        var token = new object();
+        so.Add(token);
+        return ServerUtils.RequestGetAPI<T>(
+            route,
+            response =>
+            {
+                keep(response);
+                so.Remove(token);
+            },
+            RequestRoutes
+        );
+    }
+
+    public System.Exception StoreResponses()
+    {
+        var data = GameData.instance;
+        if (questResponse is not null && data.StoreQuestSuccessResponsePayload(questResponse) is { } questError)
+            return questError;
+        if (itemResponse is not null && data.StoreItemSuccessResponsePayload(itemResponse) is { } itemError)
+            return itemError;
+        if (partyResponse is not null && data.StorePartySuccessResponsePayload(partyResponse) is { } partyError)
+            return partyError;
+        return null;
+    }
+
+    public void LoadAssets(SynchronizingObject so)
+    {
+        var onFatal = ExceptionHandler;
+        OutGamePooledView.Load<QuestTopUIView>(so, onFatal);
+        OutGamePooledView.Load<QuestMainStoryUIView>(so, onFatal);
+        OutGamePooledView.Load<QuestSupporterUIView>(so, onFatal);
+        OutGamePooledView.Load<QuestPartyUIView>(so, onFatal);
+        OutGamePooledView.Load<ModalBoostGemUIView>(so, onFatal);
+        OutGamePooledView.Load<ModalBoostConfirmUIView>(so, onFatal);
+        OutGamePooledView.Load<ModalQuestDetailUIView>(so, onFatal);
+        OutGamePooledView.Load<ModalUseItemConfirmUIView>(so, onFatal);
+        OutGamePooledView.Load<ModalQuestConditionUIView>(so, onFatal);
+        OutGamePooledView.Load<ModalQuestEmptyUIView>(so, onFatal);
+        OutGamePooledView.Load<ModalSpAttackUIView>(so, onFatal);
+        soundEntryHandler = UIAssetPool.I?.LoadSoundEntry(
+            OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME,
+            SoundEntryType.BGM,
+            MusicName,
+            so,
+            onFatal
+        );
+        var player = parameter.scenarioPlayer;
+        if (player is null)
+            return;
+        player.Load(TutorialManager.instance.GetNext().scenarioName, so, onFatal);
+    }
+
+    public void OnFinished()
+    {
+        var header = HeaderMenuUIView.CreateInstance();
+        var footer = FooterMenuUIView.CreateInstance();
+        footer?.view?.SetSelectedButtonType(ViewModel.FooterMenu.ButtonType.Quest);
+        header?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.MainStory);
+        var lastPlayed = parameter.lastPlayedQuestParameter;
+        if (lastPlayed is null)
+        {
+            HeaderMenuUIView.SetShowMode();
+            FooterMenuUIView.SetShowMode();
+        }
+        var next = CreateParameter(header, footer);
+        var eventId = parameter.jumpToMasterEventId;
+        if (eventId != 0 && !TutorialManager.instance.IsQuestTutorial())
+        {
+            QuestTopState.ToTransition(QuestTopStateTransition, QuestEventStateTransition, next, GetEventUnit(eventId));
+            return;
+        }
+        QuestTopState.ToTransition(
+            QuestTopStateTransition,
+            QuestMainStoryStateTransition,
+            QuestEventStateTransition,
+            QuestSupporterStateTransition,
+            QuestPartyStateTransition,
+            QuestScenarioStateTransition,
+            next,
+            lastPlayed
+        );
+    }
+
+    public QuestStateMachineParameter CreateParameter(
+        UIView.Handler<HeaderMenuUIView> headerUIView,
+        UIView.Handler<FooterMenuUIView> footerUIView
+    ) => new(parameter) { headerUIView = headerUIView, footerUIView = footerUIView };
+
+    public static QuestGameData.EventUnit GetEventUnit(uint masterEventId) =>
+        GameData.instance?.eventQuest?.GetEventUnit(masterEventId);
+}

@@ -1,0 +1,244 @@
+using System.Globalization;
+using Engine;
+using Nemor.ViewModel;
+using TopQuestType = Nemor.ViewModel.QuestTop.QuestType;
+
+namespace Nemor;
+
+public partial class QuestTopMainState
+{
+    public const UIViewPriority EventInfoPriority = (UIViewPriority)201;
+    public const string EventInfoTitle = "お知らせ";
+    public const string EventInfoPage = "web/announcement/content/{0}";
+    public const string TutorialFocusKey = "questTopUIView";
+
+    public void OnClickMainStoryChapter()
+    {
+        var model = Model;
+        if (model is null)
+            return;
+        var chapter = System.Array.Find(model.mainStoryList, entry => entry.id == model.selectedId);
+        if (chapter is { isComingSoon: true })
+        {
+            OpenCommingSoon(chapter);
+            return;
+        }
+        var stored = GameData.instance.mainStory?.GetMainStoryChapter(model.selectedId);
+        if (stored is null)
+        {
+            Log.Error(ChapterNotFound);
+            View?.SetContaintsTouchEnable(true);
+            return;
+        }
+        if (!stored.IsOpen(ServerTime.serverTime))
+        {
+            OpenOutOfTermModal();
+            return;
+        }
+        var chapterId = model.selectedId;
+        UIUtils.SafeContaintsOutUIView<QuestTopUIView, QuestTop>(parameter.questTopUIView, () =>
+            parameter.questMainStoryStateTransition.Transite(
+                new QuestMainStoryStateParameter(parameter, chapterId, 0, 0)
+            )
+        );
+    }
+
+    public void OnClickSubStory() => OpenEvent(Model?.subStoryList, entry => entry.id, entry => entry.masterEventId);
+
+    public void OnClickEventMenu() => OpenEvent(Model?.eventList, entry => entry.id, entry => entry.masterEventId);
+
+    private void OpenEvent<T>(T[] list, System.Func<T, uint> id, System.Func<T, uint> eventId)
+        where T : class
+    {
+        var entry = System.Array.Find(list ?? [], item => id(item) == Model.selectedId);
+        var unit = entry is null ? null : GameData.instance.eventQuest?.GetEventUnit(eventId(entry));
+        if (unit is null)
+        {
+            Log.Error(EventNotFound);
+            View?.SetContaintsTouchEnable(true);
+            return;
+        }
+        if (!unit.IsOpen(ServerTime.serverTime))
+        {
+            OpenOutOfTermModal();
+            return;
+        }
+        UIUtils.SafeContaintsOutUIView<QuestTopUIView, QuestTop>(parameter.questTopUIView, () =>
+            parameter.questEventStateTransition.Transite(new QuestEventStateParameter(parameter) { eventUnit = unit })
+        );
+    }
+
+    public void OnClickEventInfo()
+    {
+        var model = Model;
+        var entry = System.Array.Find(model?.eventList ?? [], item => item.id == model.selectedId);
+        var unit = entry is null ? null : GameData.instance.eventQuest?.GetEventUnit(entry.masterEventId);
+        if (unit is null)
+        {
+            Log.Error(EventNotFound);
+            View?.SetContaintsTouchEnable(true);
+            return;
+        }
+        modalWebViewUIView = ModalWebViewUIView.AddView(EventInfoPriority);
+        if (modalWebViewUIView is null)
+        {
+            View?.SetContaintsTouchEnable(true);
+            return;
+        }
+        var onFatal = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(
+            parameter.fatalErrorStateTransition,
+            parameter
+        );
+        var view = modalWebViewUIView.view;
+        var page = string.Format(CultureInfo.InvariantCulture, EventInfoPage, unit.masterEvent.MasterAnnouncementId);
+        view.viewModel.UpdateInternal(EventInfoTitle, page, "");
+        view.viewModel.actReturn = () =>
+            UIUtils.SafeContaintsOutUIView<ModalWebViewUIView, ModalWebView>(modalWebViewUIView, () =>
+            {
+                UIUtils.DestroyUIView(ref modalWebViewUIView);
+                View?.SetContaintsTouchEnable(true);
+            });
+        view.viewModel.actOnError = message =>
+        {
+            Log.Error(message);
+            onFatal(new System.Exception(GameFlowUtils.WEBVIEW_ERROR_MESSAGE));
+        };
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public void OpenCommingSoon(Chapter chapter)
+    {
+        modalQuestEmptyUIView = OutGamePooledView.Add<ModalQuestEmptyUIView>(UIViewPriority.Modal);
+        if (modalQuestEmptyUIView?.view is not { } view)
+        {
+            View?.SetContaintsTouchEnable(true);
+            return;
+        }
+        view.viewModel = new ModalQuestEmpty
+        {
+            lastChapter = chapter.isSeasonLast,
+            actReturn = () =>
+                UIUtils.SafeContaintsOutUIView<ModalQuestEmptyUIView, ModalQuestEmpty>(modalQuestEmptyUIView, () =>
+                {
+                    UIUtils.DestroyUIView(ref modalQuestEmptyUIView);
+                    View?.SetContaintsTouchEnable(true);
+                }),
+        };
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    // The chapter or event closed while the top was open: say so, then list what is open now.
+    public void OpenOutOfTermModal()
+    {
+        UIUtils.DestroyUIView(ref modalGenericUIView);
+        modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
+        var modal = modalGenericUIView?.view;
+        if (!modal)
+        {
+            View?.SetContaintsTouchEnable(true);
+            return;
+        }
+        var model = new ModalGeneric();
+        model.InitializeOutOfTerm();
+        model.actOk = model.actCancel = () =>
+            UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ModalGeneric>(modalGenericUIView, () =>
+            {
+                UIUtils.DestroyUIView(ref modalGenericUIView);
+                InitializeList();
+                View?.SetMenu(false);
+                View?.SetContaintsTouchEnable(true);
+            });
+        modal.viewModel = model;
+        modal.Initialize();
+        modal.ContaintsIn();
+    }
+
+    public void OnClickSubMenu()
+    {
+        var model = Model;
+        var header = parameter.headerUIView?.view;
+        if (model is null)
+            return;
+        switch (model.questType)
+        {
+            case TopQuestType.MainStory:
+                header?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.MainStory);
+                model.indexFocus = GetIndexFocusMainStory(false);
+                View?.SetMenu(false);
+                break;
+            case TopQuestType.SubStory:
+                header?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.SubStory);
+                model.indexFocus = 0;
+                View?.SetMenu(false);
+                OfferTips(TutorialId.TIPS_CHARACTER_QUEST);
+                break;
+            case TopQuestType.Event:
+                header?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.Event);
+                model.indexFocus = 0;
+                View?.SetMenu(false);
+                OfferTips(TutorialId.TIPS_EVENT_QUEST);
+                break;
+        }
+    }
+
+    public void OnReturn()
+    {
+        View?.PlaySe(ReturnSound);
+        OnFadeOut(OnToHome);
+    }
+
+    public override void OnFadeOut(System.Action onFinish)
+    {
+        HeaderMenuUIView.Hide();
+        OnContaintsOut(onFinish);
+    }
+
+    public void OnContaintsOut(System.Action onFinish)
+    {
+        AndroidBackKey.actReturn = null;
+        SetLauncherContaintsTouchEnable(false);
+        UIUtils.SafeContaintsOutUIView<QuestTopUIView, QuestTop>(parameter.questTopUIView, onFinish);
+    }
+
+    // The player is on the quest screen already: the button only gives the footer its touch back.
+    public override void OnFooterQuestButtonClick() => parameter?.footerUIView?.view?.SetContaintsTouchEnable(true);
+
+    public override void OnMenuOpen() =>
+        QuestTopFooterMenuStateTransition.Transite(new QuestTopFooterMenuStateParameter(parameter));
+
+    public override void OnStateExitOverride()
+    {
+        AndroidBackKey.actReturn = null;
+        TerminateTutorial();
+        parameter?.footerUIView?.view?.SetButtonEnable(true);
+        UIUtils.DestroyUIView(ref modalGenericUIView);
+        UIUtils.DestroyUIView(ref modalWebViewUIView);
+        UIUtils.DestroyUIView(ref modalQuestEmptyUIView);
+        if (Model is { } model)
+        {
+            model.actMainStoryChapter = null;
+            model.actSubStory = null;
+            model.actEventMenu = null;
+            model.actEventInfo = null;
+            model.actSubMenu = null;
+        }
+    }
+
+    public void InitializeTutorial()
+    {
+        var player = parameter.scenarioPlayer;
+        if (player is null || Model is not { } model)
+            return;
+        model.actMainStoryChapter = () =>
+        {
+            player.ResetFocus();
+            OnClickMainStoryChapter();
+        };
+        player.RegisterUIFocusEventCallback(TutorialFocusKey, index => View?.GetTutorialFocusObject(index));
+        player.Play(() => { }, TutorialManager.instance.GetNext().scenarioScene);
+    }
+
+    public void TerminateTutorial() => parameter?.scenarioPlayer?.UnregisterUIFocusEventCallback(TutorialFocusKey);
+}

@@ -1,0 +1,50 @@
+namespace Nemor;
+
+/// <summary>The quest top: it owns the top's view while the player is on the top or in its modals and menu.</summary>
+public partial class QuestTopState
+{
+    public UIView.Handler<QuestTopUIView> questTopUIView;
+
+    public override void OnStateEnter(QuestTopStateParameter parameter)
+    {
+        this.parameter = parameter;
+        HeaderMenuUIView.SetShowMode();
+        questTopUIView = OutGamePooledView.Add<QuestTopUIView>(UIViewPriority.Background);
+        if (questTopUIView?.view is { } view)
+        {
+            view.viewModel = new ViewModel.QuestTop { useTutorial = TutorialManager.instance.IsQuestTutorial() };
+            UIView.SetBackground(questTopUIView, (canvas, priority) =>
+                SeeThroughLoadingUIView.AddView(canvas, priority)
+            );
+        }
+    }
+
+    public override void OnStateExit()
+    {
+        UIUtils.DestroyUIView(ref questTopUIView);
+        parameter = null;
+    }
+
+    public partial class ToStateMachineTransition
+    {
+        public override QuestTopStateMachineParameter OnTransite(QuestTopState from) =>
+            new(
+                from.parameter,
+                from.QuestMainStoryStateTransition,
+                from.QuestEventStateTransition,
+                from.questTopUIView
+            );
+    }
+}
+
+public partial class QuestTopStateMachine
+{
+    public override void OnStateMachineEnter(QuestTopStateMachineParameter parameter) => this.parameter = parameter;
+
+    public override void OnStateMachineExit() => parameter = null;
+
+    public partial class ToStateTransition
+    {
+        public override QuestTopMainStateParameter OnTransite(QuestTopStateMachine from) => new(from.parameter, true);
+    }
+}

@@ -1,0 +1,14 @@
+using System;
+
+namespace Nemor.ViewModel;
+
+/// <summary>What the sortie with boosts consumes: both chosen steps and the gems they take of the balance.</summary>
+public class ModalBoostConfirm : ViewModel
+{
+    public BoostInfo boostExp = new();
+    public BoostInfo boostCrenn = new();
+    public int numGemUse;
+    public int numGemPossesion;
+    public Action actReturn;
+    public Action actOk;
+}

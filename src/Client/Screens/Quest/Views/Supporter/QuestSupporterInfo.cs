@@ -1,0 +1,167 @@
+using System.Collections.Generic;
+using System.Globalization;
+using Engine;
+using Engine.UI;
+using Nemor.ViewModel;
+
+/// <summary>
+/// One supporter of the list: the player's line with the follow mark, the character, up to three weapons and three
+/// gear, the stats and the comment, one block shown at a time. A quest's own supporter shows its label instead of the
+/// login, rank and follow mark.
+/// </summary>
+public class QuestSupporterInfo : Behaviour
+{
+    public QuestSupporterUIView parent;
+    public LoadImage iconEmblem;
+    public XIUIText textPlayerTitle;
+    public XIUIText textName;
+    public XIUIText textRank;
+    public XIUIFrame iconFollow;
+    public CharacterIconButton chara;
+    public SceneObject charaContainer;
+    public XIUIText textLogin;
+    public SceneObject labelNpc;
+    public XIUIText textCharaName;
+    public XIUIText textAbilityName;
+    public XIUIText textAbilityInfo;
+    public List<VekIconButton> vekList = [];
+    public SceneObject vekContainer;
+    public List<GearIconButton> gearList = [];
+    public SceneObject gearContainer;
+    public XIUIText textHp;
+    public XIUIText textAtp;
+    public XIUIText textMgr;
+    public XIUIText textMp;
+    public XIUIText textDfp;
+    public XIUIText textVit;
+    public XIUIText textSor;
+    public XIUIText textLck;
+    public XIUIText textComment;
+    public XIUIFrame infoContainer;
+    public CanvasGroup headerCanvasGroup;
+    public CanvasGroup infoCanvasGroup;
+    public Transform focusChild;
+    public Transform cursolChild;
+
+    // The entry's button raises this with the entry, so the view learns which supporter was chosen.
+    public EngineEvent<QuestSupporterInfo> onClickEntry = new();
+
+    public Supporter ViewModel { get; set; }
+
+    public void OnClickSupporterEntry() => onClickEntry.Invoke(this);
+
+    // The icons are made from the template's slots when the entry wakes; a copy of the entry brings its own.
+    protected override void Awake()
+    {
+        base.Awake();
+        if (vekList.Count == 0 && vekContainer)
+            vekList.AddRange(vekContainer.GetComponentsInChildren<VekIconButton>(true));
+        if (gearList.Count == 0 && gearContainer)
+            gearList.AddRange(gearContainer.GetComponentsInChildren<GearIconButton>(true));
+        if (!chara && charaContainer)
+            chara = charaContainer.GetComponentInChildren<CharacterIconButton>(true);
+    }
+
+    public void Init(Supporter data, QuestSupporterUIView owner)
+    {
+        parent = owner;
+        var model = owner.viewModel;
+        QuestSupporterUIView.ApplyNpcRule(model);
+        ChangeInfo((int)model.paramsFrame);
+        ViewModel = data;
+        if (iconEmblem)
+            iconEmblem.assetString = data.emblemAssetString ?? "";
+        Set(textPlayerTitle, data.Title);
+        Set(textName, data.Name);
+        Set(textRank, data.Rank.ToString(CultureInfo.InvariantCulture));
+        Set(textLogin, data.textLogin);
+        Set(textComment, data.Comment);
+        SetFollow(data);
+        SetStatus(data);
+        if (chara)
+        {
+            chara.viewModel = data.Character;
+            chara.RefreshImmediate();
+            chara.RemoveAllLongPressListener();
+            chara.AddLongPressListener(_ => parent?.OnLongPressChara(this, data.Character));
+        }
+        for (var i = 0; i < vekList.Count; i++)
+        {
+            var shown = i < data.Veks.Length && data.Veks[i] is { id: not 0 } or { masterId: not 0 };
+            vekList[i].sceneObject.SetActive(shown);
+            if (!shown)
+                continue;
+            var vek = data.Veks[i];
+            vekList[i].viewModel = vek;
+            vekList[i].RefreshImmediate();
+            vekList[i].RemoveAllLongPressListener();
+            vekList[i].AddLongPressListener(_ => parent?.OnLongPressVek(this, vek));
+        }
+        for (var i = 0; i < gearList.Count; i++)
+        {
+            var shown = i < data.Gears.Length && data.Gears[i] is { id: not 0 } or { masterId: not 0 };
+            gearList[i].sceneObject.SetActive(shown);
+            if (!shown)
+                continue;
+            var gear = data.Gears[i];
+            gearList[i].viewModel = gear;
+            gearList[i].RefreshImmediate();
+            gearList[i].RemoveAllLongPressListener();
+            gearList[i].AddLongPressListener(_ => parent?.OnLongPressGear(this, gear));
+        }
+        var touchable = !model.useTutorial;
+        if (headerCanvasGroup)
+            headerCanvasGroup.blocksRaycasts = touchable;
+        if (infoCanvasGroup)
+            infoCanvasGroup.blocksRaycasts = touchable;
+        var npc = data.isNpcSupporter;
+        Show(labelNpc, npc);
+        Show(textLogin?.sceneObject, !npc);
+        Show(textRank?.sceneObject, !npc);
+        Show(iconFollow?.sceneObject, !npc);
+        var character = data.Character;
+        var name = character?.name ?? "";
+        if (character is { classNumber: > 0 })
+            name += " +" + character.classNumber.ToString(CultureInfo.InvariantCulture);
+        Set(textCharaName, name);
+        Set(textAbilityName, character?.forceAbilityName);
+        Set(textAbilityInfo, character?.forceAbilityInfo);
+    }
+
+    public void SetFollow(Supporter data)
+    {
+        FrameShow.Show(iconFollow, (data.isFollow ? 1 : 0) + (data.isFollower ? 2 : 0));
+    }
+
+    public void SetStatus(Supporter data)
+    {
+        var status = data.Status;
+        Set(textHp, status.HP.ToString(CultureInfo.InvariantCulture));
+        Set(textAtp, status.ATP.ToString(CultureInfo.InvariantCulture));
+        Set(textMgr, status.MGR.ToString(CultureInfo.InvariantCulture));
+        Set(textMp, status.MP.ToString(CultureInfo.InvariantCulture));
+        Set(textDfp, status.DFP.ToString(CultureInfo.InvariantCulture));
+        Set(textVit, status.VIT.ToString(CultureInfo.InvariantCulture));
+        Set(textSor, status.SOR.ToString(CultureInfo.InvariantCulture));
+        Set(textLck, status.LCK.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void ChangeInfo(int num)
+    {
+        FrameShow.Show(infoContainer, num);
+    }
+
+    private static void Set(XIUIText text, string value)
+    {
+        if (text)
+            text.Text = value ?? "";
+    }
+
+    private static void Show(SceneObject target, bool active)
+    {
+        if (target)
+            target.SetActive(active);
+    }
+}
+
+public class QuestSupporterVirtualScrollView : DynamicVirtualScrollView<Supporter, QuestSupporterInfo> { }

@@ -1,0 +1,156 @@
+using Engine;
+using Engine.UI;
+using Nemor;
+using Scenarios.Boot;
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+using static Scenarios.Quest.QuestSteps;
+
+namespace Scenarios.Quest;
+
+/// <summary>
+/// The quest road by mouse from home: the quest top's chapters, chapter one's list, a quest's detail, the supporter
+/// choice, the sortie with a boost bought with gems, the battle won by play and the return to the list.
+/// </summary>
+public sealed class QuestScenario : Scenario
+{
+    private const uint FirstQuest = 1001;
+    private const uint SecondQuest = 1002;
+
+    public override string Name => "quest";
+
+    public override string Description =>
+        "opens the quest top from home, a chapter, a quest's detail, the supporter and the sortie, boosts and plays";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var (kernel, services) = await Battle.BattleSteps.Home(context);
+        ScenarioHooks.ActiveStatePath = () => StatePath(kernel);
+        await HomeSteps.ToTop(context, kernel);
+
+        await FooterQuest(context, kernel);
+        var top = await Top(context, kernel);
+        ScenarioContext.Assert(
+            top.viewModel.questType == Nemor.ViewModel.QuestTop.QuestType.MainStory
+                && top.viewModel.mainStoryList.Length >= 1,
+            "the quest top opens on the chapter carousel"
+        );
+        var first = top.viewModel.mainStoryList[0];
+        ScenarioContext.Assert(first.number == 1 && !first.isLocked, $"chapter one leads the carousel ({first.name})");
+        await context.Frames(30);
+        await context.Checkpoint("quest-top");
+
+        var list = await OpenCentredChapter(context, kernel, top);
+        var scenes = list.viewModel.sceneList;
+        ScenarioContext.Assert(
+            scenes.Length >= 2 && scenes[0].id == FirstQuest && scenes[0].isNew,
+            "01-01 is listed as new"
+        );
+        ScenarioContext.Assert(
+            scenes[1].isLocked && scenes[1].textUnlock == "1-1 NORMALを1回クリア",
+            $"01-02 is locked with its unlock text ('{scenes[1].textUnlock}')"
+        );
+        await context.Frames(30);
+        await context.Checkpoint("quest-list");
+
+        await Detail(context, kernel, list);
+        var party = await ToSortie(context, kernel, FirstQuest, "quest-supporter");
+        var model = party.viewModel;
+        ScenarioContext.Assert(model.numSelectedParty == 0, "the sortie shows party 1");
+        ScenarioContext.Assert(model.supporter.PlayerId != 0, "the chosen supporter stands beside the party");
+        ScenarioContext.Assert(model.indexBoostExp == 0 && model.indexBoostCrenn == 0, "both boosts start at x1");
+        await context.Frames(30);
+        await context.Checkpoint("quest-sortie");
+
+        await BoostWithGems(context, kernel, party);
+        var gemsBefore = GameData.instance.balance.total;
+        await Sortie(context, kernel, party, async () =>
+        {
+            var confirm = await BoostConfirm(context, kernel);
+            ScenarioContext.Assert(
+                confirm.viewModel.boostExp.expRatio == 2 && confirm.viewModel.numGemUse == BoostStepGems,
+                $"the confirmation asks x2 for {confirm.viewModel.numGemUse} gems"
+            );
+            await context.Checkpoint("quest-boost-confirm");
+            await context.Click(Center(confirm, "Panel/Ok"));
+            await context.Until(
+                () => Active<QuestBattleState>(kernel) is null && Active<QuestState>(kernel) is null,
+                "the battle to start",
+                Budget
+            );
+            ScenarioContext.Assert(
+                GameData.instance.balance.total == gemsBefore - BoostStepGems,
+                $"the gems are {BoostStepGems} lower ({gemsBefore} to {GameData.instance.balance.total})"
+            );
+        });
+
+        var back = ListView(kernel);
+        ScenarioContext.Assert(back is not null, "the battle returns to the chapter's list");
+        var after = back!.viewModel.sceneList;
+        ScenarioContext.Assert(
+            back.viewModel.indexFocus == 1 && after[1].id == SecondQuest,
+            "the list is focused on 01-02"
+        );
+        await context.Until(
+            () => !after[1].isLocked && !after[1].isUnlockAnimation,
+            "01-02 to play its unlock and open"
+        );
+        await context.Frames(20);
+        await context.Checkpoint("quest-unlocked");
+        await Stop(context, services);
+    }
+
+    private const int BoostStepGems = 10;
+
+    // A long press on 01-01 shows its enemies and drops; return brings the list back.
+    private static async Task Detail(ScenarioContext context, Kernel kernel, QuestMainStoryUIView list)
+    {
+        await context.Until(() => Row(list, FirstQuest) is not null, "the row of 01-01");
+        await LongPress(context, CenterOf(list, (RectTransform)Row(list, FirstQuest)!.transform));
+        ModalQuestDetailUIView? Open() =>
+            Active<QuestMainStoryQuestDetailState>(kernel)?.modalQuestDetailUIView?.view is { } view && Touchable(view)
+                ? view
+                : null;
+        await context.Until(() => Open() is not null, "the quest detail to open", Budget);
+        var detail = Open()!;
+        ScenarioContext.Assert(detail.viewModel.enemyList.Count > 0, "the detail lists the quest's enemies");
+        ScenarioContext.Assert(detail.viewModel.dropItemList.Count > 0, "the detail lists the quest's drops");
+        await context.Frames(20);
+        await context.Checkpoint("quest-detail");
+        await context.Click(Center(detail, "Panel/Return"));
+        await context.Until(() => ListView(kernel) is { } back && Touchable(back), "the list after the detail", Budget);
+    }
+
+    // The experience boost costs gems from its first step: the modal opens, plus takes it to x2, OK keeps it.
+    private static async Task BoostWithGems(ScenarioContext context, Kernel kernel, QuestPartyUIView party)
+    {
+        await context.Click(Center(party, "Contents/Boosts/Exp"));
+        ModalBoostGemUIView? Gem() =>
+            Active<QuestPartyBoostJemState>(kernel)?.modalBoostGemUIView?.view is { } view && Touchable(view)
+                ? view
+                : null;
+        await context.Until(() => Gem() is not null, "the gem boost to open", Budget);
+        var gem = Gem()!;
+        await context.Click(Center(gem, "Panel/Step/Plus"));
+        ScenarioContext.Assert(gem.viewModel.indexBoostExp == 1, "plus takes the boost to x2");
+        await context.Frames(10);
+        await context.Checkpoint("quest-boost-gem");
+        await context.Click(Center(gem, "Panel/Ok"));
+        await context.Until(
+            () => PartyView(kernel) is { } view && Touchable(view),
+            "the sortie after the boost",
+            Budget
+        );
+        ScenarioContext.Assert(party.viewModel.indexBoostExp == 1, "the sortie keeps the experience boost at x2");
+    }
+
+    private static async Task<ModalBoostConfirmUIView> BoostConfirm(ScenarioContext context, Kernel kernel)
+    {
+        ModalBoostConfirmUIView? Open() =>
+            Active<QuestPartyBoostConfirmState>(kernel)?.modalBoostConfirmUIView?.view is { } view && Touchable(view)
+                ? view
+                : null;
+        await context.Until(() => Open() is not null, "the boost confirmation", Budget);
+        return Open()!;
+    }
+}

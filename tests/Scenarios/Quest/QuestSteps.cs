@@ -1,0 +1,233 @@
+using Engine;
+using Engine.UI;
+using Nemor;
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+
+namespace Scenarios.Quest;
+
+/// <summary>The road through the quest screen by mouse: the top, a chapter's list, the supporter and the sortie.</summary>
+public static class QuestSteps
+{
+    public const int Budget = 3600;
+
+    public static string StatePath(Kernel kernel)
+    {
+        var names = new List<string>();
+        for (CHFSM.State? state = kernel.GetStateMachine()?.current; state is not null; state = state.child?.current)
+            names.Add(state.GetType().Name);
+        return string.Join(" > ", names);
+    }
+
+    public static QuestTopUIView? TopView(Kernel kernel) =>
+        Active<QuestTopMainState>(kernel)?.parameter?.questTopUIView?.view is { } view && view ? view : null;
+
+    public static QuestMainStoryUIView? ListView(Kernel kernel) =>
+        Active<QuestMainStoryTopState>(kernel)?.parameter?.questMainStoryUIView?.view is { } view && view ? view : null;
+
+    public static QuestSupporterUIView? SupporterView(Kernel kernel) =>
+        Active<QuestSupporterTopState>(kernel)?.parameter?.questSupporterUIView?.view is { } view && view ? view : null;
+
+    public static QuestPartyUIView? PartyView(Kernel kernel) =>
+        Active<QuestPartyTopState>(kernel)?.parameter?.questPartyUIView?.view is { } view && view ? view : null;
+
+    /// <summary>After a battle: the quest screen settles on the list of the quest just played, or on its top.</summary>
+    public static async Task Resumed(ScenarioContext context, Kernel kernel)
+    {
+        // An event's quest returns to its event, whose screen says it is not in this build and leads to the top.
+        await context.Until(
+            () =>
+                Settled(kernel)
+                || Active<QuestEventState>(kernel)?.modalGenericUIView?.view is { } notice && Touchable(notice),
+            "the quest screen after the battle",
+            Budget
+        );
+        if (Active<QuestEventState>(kernel)?.modalGenericUIView?.view is { } dialog)
+            await context.Click(Center(dialog, "Contents/Modal/Buttons/Close/Close"));
+        await context.Until(
+            () =>
+                ListView(kernel) is { } list && Touchable(list)
+                || TopView(kernel) is { } top && Touchable(top)
+                || SupporterView(kernel) is { } supporter && Touchable(supporter),
+            "the quest screen to settle after the battle",
+            Budget
+        );
+    }
+
+    /// <summary>The quest screen at rest on its top, a chapter's list or the supporter list.</summary>
+    public static bool Settled(Kernel kernel) =>
+        ListView(kernel) is { } list && Touchable(list)
+        || TopView(kernel) is { } top && Touchable(top)
+        || SupporterView(kernel) is { } supporter && Touchable(supporter);
+
+    /// <summary>The footer's home button, from any quest screen whose footer takes touches.</summary>
+    public static async Task FooterHome(ScenarioContext context, Kernel kernel)
+    {
+        var footer = FooterMenuUIView.instance!.view;
+        await context.Click(Center(footer, "Contents/Bar/Home"));
+        await context.Until(() => Active<HomeState>(kernel) is not null, "the home", Budget);
+    }
+
+    /// <summary>The footer's quest button, from a screen whose footer takes touches.</summary>
+    public static async Task FooterQuest(ScenarioContext context, Kernel kernel)
+    {
+        var footer = FooterMenuUIView.instance!.view;
+        await context.Click(Center(footer, "Contents/Bar/Quest"));
+    }
+
+    /// <summary>Waits for the quest top to rest with its view in, past the first visit's tips.</summary>
+    public static async Task<QuestTopUIView> Top(ScenarioContext context, Kernel kernel)
+    {
+        await context.Until(
+            () => TopView(kernel) is { } view && Touchable(view) || Active<QuestTopTipsState>(kernel) is not null,
+            "the quest top to rest",
+            Budget
+        );
+        if (Active<QuestTopTipsState>(kernel) is not null)
+            await CloseTips(context, kernel);
+        await context.Until(
+            () => TopView(kernel) is { } view && Touchable(view),
+            "the quest top to take touches",
+            Budget
+        );
+        return TopView(kernel)!;
+    }
+
+    // The tips turn to their last page by the right arrow; its OK closes them and gives the top back.
+    private static async Task CloseTips(ScenarioContext context, Kernel kernel)
+    {
+        ModalTipsUIView? Tips() =>
+            Active<QuestTopTipsState>(kernel)?.tutorialTipsPlayer?.modalTipsUIView?.view is { } view && Touchable(view)
+                ? view
+                : null;
+        await context.Until(() => Tips() is not null, "the quest tips to open", Budget);
+        var tips = Tips()!;
+        await context.Frames(30);
+        await context.Checkpoint("quest-tips");
+        for (var page = 1; page < tips.tipsInfoList.Count; page++)
+        {
+            await context.Click(Center(tips, "Contents/Panel/Carousel/Right"));
+            await context.Until(
+                () => tips.tipsCarouselView.GetCurrentPageIndex() == page && !tips.tipsCarouselView.IsOperating,
+                "the tips to turn to page " + (page + 1)
+            );
+        }
+        await context.Until(() => tips.okButtonCanvasGroup.alpha == 1f, "OK on the tips' last page");
+        await context.Click(Center(tips, "Contents/Panel/Ok"));
+        await context.Until(() => Active<QuestTopTipsState>(kernel) is null, "the tips to close", Budget);
+    }
+
+    /// <summary>The chapter card now centred in the carousel, as the player sees it.</summary>
+    public static QuestTopItemMainStory CentredChapter(QuestTopUIView top)
+    {
+        var controller = top.chapterController;
+        return controller.chapterMenuList[controller.scrollView.GetCurrentPageIndex()];
+    }
+
+    public static async Task<QuestMainStoryUIView> OpenCentredChapter(
+        ScenarioContext context,
+        Kernel kernel,
+        QuestTopUIView top
+    )
+    {
+        var card = CentredChapter(top);
+        await context.Until(() => card.isActiveEnabled, "the centred chapter to rest and light up");
+        await context.Click(CenterOf(top, (RectTransform)card.transform));
+        await context.Until(() => ListView(kernel) is { } list && Touchable(list), "the chapter's quest list", Budget);
+        return ListView(kernel)!;
+    }
+
+    /// <summary>Holds the mouse on a point long enough for a long press.</summary>
+    public static async Task LongPress(ScenarioContext context, Vector2 at)
+    {
+        Input.injector.PointerMoved(at);
+        Input.injector.PointerButton(0, true);
+        await context.Frames(45);
+        Input.injector.PointerButton(0, false);
+        await context.Frames(1);
+    }
+
+    /// <summary>Taps a quest's row and goes on through the supporter list (its first entry) to the sortie.</summary>
+    public static async Task<QuestPartyUIView> ToSortie(
+        ScenarioContext context,
+        Kernel kernel,
+        uint questId,
+        string? shot = null
+    )
+    {
+        var list = ListView(kernel)!;
+        await context.Until(() => Row(list, questId) is not null, $"the row of quest {questId}");
+        await context.Click(CenterOf(list, (RectTransform)Row(list, questId)!.transform));
+        await context.Until(
+            () =>
+                SupporterView(kernel) is { } view && Touchable(view)
+                || PartyView(kernel) is { } party && Touchable(party),
+            "the supporter list or the sortie",
+            Budget
+        );
+        if (SupporterView(kernel) is { } supporters)
+        {
+            if (shot is not null)
+            {
+                await context.Frames(20);
+                await context.Checkpoint(shot);
+            }
+            ScenarioContext.Assert(supporters.viewModel.supporterList.Count > 0, "the list offers a supporter");
+            var entry = supporters.virtualScrollView.items.First(item => item.item.sceneObject.activeInHierarchy).item;
+            await context.Click(CenterOf(supporters, (RectTransform)entry.transform.Find("Head")!));
+        }
+        await context.Until(() => PartyView(kernel) is { } view && Touchable(view), "the sortie", Budget);
+        return PartyView(kernel)!;
+    }
+
+    /// <summary>From the sortie's go button through the battle, won by play, and back to the quest screen.</summary>
+    public static async Task Sortie(
+        ScenarioContext context,
+        Kernel kernel,
+        QuestPartyUIView party,
+        Func<Task>? beforeBattle = null
+    )
+    {
+        await context.Click(Center(party, "Contents/Go"));
+        if (beforeBattle is not null)
+            await beforeBattle();
+        await Battle.BattleSteps.StageBuilt(context, kernel);
+        var state = kernel.GetControllerState<BasicControllerState>();
+        var road = new Battle.Road(context, state);
+        bool Over() => Active<BattleResultScoreState>(kernel) is not null;
+        // Auto play fights on the player's behalf; the quest's story scenes stop it and are tapped through.
+        bool InScene() => Active<BattleOnlineScenarioState>(kernel) is not null;
+        for (var round = 0; round < 10 && !Over(); round++)
+        {
+            await context.Until(
+                () => Active<BattleOnlinePlayingState>(kernel) is not null || InScene() || Over(),
+                "the battle to play",
+                Battle.BattleSteps.BattleBudget
+            );
+            if (Over())
+                break;
+            if (InScene())
+            {
+                await Battle.BattleSteps.TapThroughScene(context, kernel);
+                continue;
+            }
+            await context.Frames(30);
+            await road.OnAutoUntil(
+                () => Over() || InScene(),
+                "the clear of the quest",
+                Battle.BattleSteps.BattleBudget * 3
+            );
+        }
+        await context.Until(Over, "the battle's result", Battle.BattleSteps.BattleBudget);
+        await Battle.BattleSteps.LeaveResult(context, kernel);
+    }
+
+    /// <summary>The list row that shows the quest, once the list has laid it out.</summary>
+    public static QuestMainStoryScene? Row(QuestMainStoryUIView list, uint questId)
+    {
+        foreach (var item in list.virtualScroll.items)
+            if (item.item.sceneObject.activeInHierarchy && item.item.ViewModel?.id == questId)
+                return item.item;
+        return null;
+    }
+}
