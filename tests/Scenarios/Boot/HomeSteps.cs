@@ -39,7 +39,7 @@ public static class HomeSteps
             await context.Until(() => !balloon!.isRunning, "the leader's greeting to be typed out");
         await context.Checkpoint("home");
 
-        await context.Click(Center(footer, "Contents/Bar/Quest"));
+        await context.Click(Center(footer, "Contents/Bar/Enhance"));
         await context.Until(
             () =>
                 Dialog(Active<Nemor.HomeFooterNotImplementedState>(kernel)?.modalGenericUIView) is { } dialog
