@@ -87,4 +87,22 @@ public sealed class ReplayTests
         Assert.Equal(200, (await player.Get("api/home")).Code);
         Assert.Equal(200, (await player.Get("api/home")).Code);
     }
+
+    [Fact]
+    public async Task A_client_whose_chain_starts_again_passes_with_a_later_signed_time_though_the_same_second_is_refused()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        var now = world.Clock.Now;
+        Assert.Equal(200, (await player.Get("api/home")).Code);
+        // Back at the title and signed in again, or a new run of the game: no last signature to vouch for the next.
+        player.Restart("4343");
+        Assert.Equal(401, (await player.Get("api/home")).Code);
+        // The client signs each request a second after the one before when its clock has not moved on.
+        world.Clock.Now = now.AddSeconds(1);
+        var next = player.Compose("GET", "api/home", null);
+        world.Clock.Now = now;
+        Assert.Equal(200, (await player.Send(next)).Code);
+        Assert.Equal(200, (await player.Get("api/quest")).Code);
+    }
 }

@@ -29,6 +29,24 @@ public static class ServerTime
     /// <summary>The current server time in whole seconds since 1970-01-01 00:00 UTC.</summary>
     public static long serverEpochTime => (long)(serverTime - referenceEpochTime).TotalSeconds;
 
+    /// <summary>The signed time of the last request this program signed; kept across a return to the title and a new
+    /// setup of the API client, while the chain of last signatures starts again.</summary>
+    public static long lastSignedEpochTime = long.MinValue;
+
+    /// <summary>
+    /// The time to sign a request with: <paramref name="estimate"/>, the estimate of the server's clock when it was
+    /// composed, or a second after the last signed time when that is not later. No two signed requests of one run
+    /// carry the same time, so none repeats the signature of another, even with the same body; a burst of requests
+    /// runs ahead of the clock by a second each, well within the window the server allows.
+    /// </summary>
+    public static long TakeSignedEpochTime(long estimate)
+    {
+        if (lastSignedEpochTime != long.MinValue && estimate <= lastSignedEpochTime)
+            estimate = lastSignedEpochTime + 1;
+        lastSignedEpochTime = estimate;
+        return estimate;
+    }
+
     /// <summary>Takes the server's clock from an accepted success answer.</summary>
     public static void SetServerTime(int epochSeconds)
     {

@@ -124,4 +124,29 @@ public sealed class RequestQueueTests : IDisposable
         Assert.Equal((401, "Unauthorized"), calls.serverError);
         Assert.Same(unsigned, Assert.Single(api.http.Transfers).Request);
     }
+
+    [Fact]
+    public void RequestsSignedWithinOneSecondCarryTimesThatNeverRepeatEvenWhenTheChainStartsAgain()
+    {
+        var calls = new Calls<TitleGetSuccessResponsePayload>();
+        ((FakeHttpRequest)calls.SignedGet("api/home")).Respond(api.server.Signed(Ok));
+        ((FakeHttpRequest)calls.SignedGet("api/home")).Respond(api.server.Signed(Ok));
+        // Back at the title: an unsigned answer empties the chain, and signing in again sets the client up anew.
+        Silent
+            .UnsignedGet<AssetClientVersionSuccessResponsePayload>("api/asset/client_version")
+            .Respond(api.server.Signed(Ok));
+        ServerAPI.signatureProvider = new SignatureProvider(
+            ApiContext.BootSecondsAtSetUp,
+            ApiContext.Keys(api.server.PublicKey)
+        );
+        ((FakeHttpRequest)calls.SignedGet("api/home")).Respond(api.server.Signed(Ok));
+
+        var times = api
+            .http.Transfers.Where(transfer => transfer.Headers.ContainsKey("NEMOR-SIGNATURE"))
+            .Select(transfer => long.Parse(transfer.Headers["NEMOR-CLIENT-TIMESTAMP"]))
+            .ToList();
+        Assert.Equal(3, times.Count);
+        Assert.True(times.Zip(times.Skip(1)).All(pair => pair.Second > pair.First), string.Join(",", times));
+        Assert.True(times[^1] - 1_800_000_000 <= 3, "the signed time stays close to the server's clock");
+    }
 }

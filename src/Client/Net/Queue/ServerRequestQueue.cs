@@ -1,3 +1,5 @@
+using System.Globalization;
+
 /// <summary>One request waiting for its turn or in flight. It is signed when its turn comes, so that it can carry
 /// the signature of the request answered just before it.</summary>
 public sealed class ServerRequestQueue(
@@ -46,6 +48,7 @@ public sealed class ServerRequestQueue(
         if (IsSigned || signatureProvider == null)
             return true;
         var bytes = request.Method == ServerAPI.MethodGet ? null : rawData;
+        TakeSignedTime();
         Signature = signatureProvider.Sign(headers, bytes) ?? "";
         if (!IsSigned)
         {
@@ -54,6 +57,19 @@ public sealed class ServerRequestQueue(
         }
         AddSignatureHeaders();
         return true;
+    }
+
+    // Two requests with the same body signed within one second would carry the same signature, which the server
+    // takes for a captured request sent again whenever the chain of last signatures cannot vouch for it.
+    void TakeSignedTime()
+    {
+        if (
+            headers.TryGetValue(HeaderGenerator.ClientTimestampHeader, out var text)
+            && long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var estimate)
+        )
+            headers[HeaderGenerator.ClientTimestampHeader] = ServerTime
+                .TakeSignedEpochTime(estimate)
+                .ToString(CultureInfo.InvariantCulture);
     }
 
     public void AddHeaders()

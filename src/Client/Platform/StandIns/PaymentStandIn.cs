@@ -543,8 +543,10 @@ public sealed class PaymentStandIn(PaymentStandIn.Options options) : IPaymentPlu
         for (var i = 0; i < key.Length; i++)
             key[i] = (byte)(options.keys.AttackParameter[i] ^ options.keys.DefenseParameter[i]);
         // The signed time lets the server refuse a captured request sent again later; it is the game's own estimate
-        // of the server's clock, as the game's requests carry it.
-        var timestamp = ServerTime.serverEpochTime.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // of the server's clock, taken as the game's requests take it, so that no two carry the same time.
+        var timestamp = ServerTime
+            .TakeSignedEpochTime(ServerTime.serverEpochTime)
+            .ToString(System.Globalization.CultureInfo.InvariantCulture);
         byte[] signed = [.. Encoding.UTF8.GetBytes(xuid + Encoding.UTF8.GetString(key) + timestamp), .. body ?? []];
         var text = Convert.ToBase64String(signed);
         yield return ("NEMOR-CLIENT-TIMESTAMP", timestamp);

@@ -36,6 +36,7 @@ sealed class ApiContext : IDisposable
         SystemTime.deviceClock = () => deviceNow;
         ServerTime.referenceServerTime = null;
         ServerTime.referenceElapsedSecondsSinceSystemBoot = 0;
+        ServerTime.lastSignedEpochTime = long.MinValue;
         GameData.instance = new GameData { authorization = new GameData.Authorization { xuid = PlayerId } };
         CorvelGameLib.Payment.mPaymentImpl = new SigningImpl(text =>
         {
