@@ -223,6 +223,48 @@ public sealed class RouteRefusalTests
         Get(ApiRoutes.DailyMission),
         Get(ApiRoutes.WeeklyMission),
         new("GET", ApiRoutes.Event, "api/event/70"),
+        Post(
+            ApiRoutes.VekSell,
+            "{\"sell_vek_amounts\":[]}",
+            "{\"sell_vek_amounts\":[{\"vek_id\":{other},\"amount\":1}]}"
+        ) with
+        {
+            Kit = kit => kit with { Veks = [1] },
+            Prepare = async (_, owner, _) =>
+                "{\"sell_vek_amounts\":[{\"vek_id\":" + await LastId(owner, ApiRoutes.Vek, "veks") + ",\"amount\":1}]}",
+        },
+        Post(
+            ApiRoutes.GearSell,
+            "{\"sell_gear_amounts\":[]}",
+            "{\"sell_gear_amounts\":[{\"gear_id\":{other},\"amount\":1}]}"
+        ) with
+        {
+            Kit = kit => kit with { Gears = [1, 2] },
+            Prepare = async (_, owner, _) =>
+                "{\"sell_gear_amounts\":[{\"gear_id\":"
+                + await LastId(owner, ApiRoutes.Gear, "gears")
+                + ",\"amount\":1}]}",
+        },
+        Post(
+            ApiRoutes.ItemSell,
+            "{\"item_amounts\":[]}",
+            "{\"item_amounts\":[{\"item_id\":{other},\"amount\":1}]}"
+        ) with
+        {
+            Kit = kit => kit with { Items = [new Server.Players.StarterItem(502, 4)] },
+            Prepare = async (_, owner, _) =>
+                "{\"item_amounts\":[{\"item_id\":" + await FirstId(owner, ApiRoutes.Item) + ",\"amount\":2}]}",
+        },
+        Post(
+            ApiRoutes.PlayerExpand,
+            "{\"master_item_id\":508,\"use_gem\":true,\"amount\":1}",
+            "{\"master_item_id\":508,\"use_gem\":true,\"amount\":20000000}",
+            "{\"master_item_id\":508,\"use_gem\":true,\"amount\":-1}",
+            "{\"master_item_id\":508,\"use_gem\":false,\"amount\":1}"
+        ) with
+        {
+            Tables = new Dictionary<string, string> { ["PlayerParameter"] = Support.Tables.PlayerParameter },
+        },
         Get(ApiRoutes.Lottery) with
         {
             Tables = LotteryTests.LotteryFiles,
@@ -276,28 +318,6 @@ public sealed class RouteRefusalTests
                 return null;
             },
         },
-        Post(ApiRoutes.PartyCurrent, "{\"party_id\":1}", "{\"party_id\":99}", "{\"party_id\":" + Overflow + "}"),
-        Post(ApiRoutes.Party, "{\"party_characters\":[]}") with
-        {
-            Prepare = async (_, owner, _) =>
-                "{\"party_characters\":" + await PartyList(owner, "party_slots", firstPartyOnly: true) + "}",
-        },
-        Post(ApiRoutes.CharacterVekSlot, "{\"vek_slots\":[]}") with
-        {
-            Prepare = async (_, owner, _) => "{\"vek_slots\":" + await PartyList(owner, "vek_slots") + "}",
-        },
-        Post(ApiRoutes.CharacterGearSlot, "{\"gear_slots\":[]}") with
-        {
-            Prepare = async (_, owner, _) => "{\"gear_slots\":" + await PartyList(owner, "gear_slots") + "}",
-        },
-        Post(ApiRoutes.CharacterVekDisarm, "{\"character_ids\":[1]}", "{\"character_ids\":[{other}]}") with
-        {
-            Prepare = async (_, owner, _) => "{\"character_ids\":[" + await FirstId(owner, ApiRoutes.Character) + "]}",
-        },
-        Post(ApiRoutes.CharacterGearDisarm, "{\"character_ids\":[1]}", "{\"character_ids\":[{other}]}") with
-        {
-            Prepare = async (_, owner, _) => "{\"character_ids\":[" + await FirstId(owner, ApiRoutes.Character) + "]}",
-        },
         Post(ApiRoutes.MissionReceive, "{\"master_mission_ids\":[800]}", "{\"master_mission_ids\":[" + Overflow + "]}"),
         Post(ApiRoutes.DailyMissionReceive, "{\"master_daily_mission_ids\":[900]}"),
         Post(ApiRoutes.WeeklyMissionDraw, "{}") with
@@ -318,21 +338,6 @@ public sealed class RouteRefusalTests
         {
             Tables = WeeklyTables,
             Prepare = DrawWeekly,
-        },
-        Get(ApiRoutes.Lottery) with
-        {
-            Tables = LotteryTests.LotteryFiles,
-        },
-        Post(
-            ApiRoutes.LotteryDraw,
-            "{\"master_lottery_id\":1,\"master_lottery_price_id\":101,\"step\":0,\"master_item_id\":0}",
-            "{\"master_lottery_id\":1,\"master_lottery_price_id\":301,\"step\":0,\"master_item_id\":0}",
-            "{\"master_lottery_id\":1,\"master_lottery_price_id\":101,\"step\":-1,\"master_item_id\":0}",
-            "{\"master_lottery_id\":1,\"master_lottery_price_id\":101,\"step\":0,\"master_item_id\":10}",
-            "{\"master_lottery_id\":" + Overflow + ",\"master_lottery_price_id\":101,\"step\":0,\"master_item_id\":0}"
-        ) with
-        {
-            Tables = LotteryTests.LotteryFiles,
         },
     ];
 

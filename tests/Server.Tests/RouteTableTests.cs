@@ -20,6 +20,11 @@ public sealed partial class RouteTableTests
 
     static readonly string[] ClientFolders = ["src/Client", "src/Desktop"];
 
+    // Pages the local server renders itself, beside the API's route table.
+    static bool ServedAsPage(string route) =>
+        route.Contains("{}", StringComparison.Ordinal)
+        && Server.Lottery.LotteryRatioPage.Claims(ApiRoutes.Fill(route, "1").Split('/'));
+
     [Fact]
     public void Every_route_the_client_calls_is_answered_or_named_as_not_served_yet()
     {
@@ -36,7 +41,7 @@ public sealed partial class RouteTableTests
                 faults.Add($"the client names ApiRoutes.{name}, which the table does not have");
                 continue;
             }
-            var served = Serves(table, route);
+            var served = Serves(table, route) || ServedAsPage(route);
             var waiting = NotServedYet.ContainsKey(route);
             if (!served && !waiting)
                 faults.Add($"the client calls {route} (ApiRoutes.{name}), which the server does not answer");

@@ -63,14 +63,18 @@ public sealed class Road(ScenarioContext context, BasicControllerState state)
         Console.Out.WriteLine($"battle: reached {what} at {Hero.transform.position}");
     }
 
-    /// <summary>Presses the cockpit's auto button, waits for auto play to bring the thing about, and presses it again.</summary>
-    public async Task OnAutoUntil(Func<bool> done, string what, int frames = 1800)
+    /// <summary>
+    /// Presses the cockpit's auto button, waits for auto play to bring the thing about, and presses it again unless
+    /// told to leave it on (a battle that has ended takes no more presses).
+    /// </summary>
+    public async Task OnAutoUntil(Func<bool> done, string what, int frames = 1800, bool turnOff = true)
     {
         OnAuto.Add(what);
         Console.Out.WriteLine($"battle: auto play for {what} from {Hero.transform.position}");
         await PressAuto(true);
         await context.Until(done, $"auto play to bring about {what}", frames);
-        await PressAuto(false);
+        if (turnOff)
+            await PressAuto(false);
     }
 
     private async Task PressAuto(bool on)

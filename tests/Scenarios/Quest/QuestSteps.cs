@@ -215,7 +215,8 @@ public static class QuestSteps
             await road.OnAutoUntil(
                 () => Over() || InScene(),
                 "the clear of the quest",
-                Battle.BattleSteps.BattleBudget * 3
+                Battle.BattleSteps.BattleBudget * 3,
+                turnOff: false
             );
         }
         await context.Until(Over, "the battle's result", Battle.BattleSteps.BattleBudget);

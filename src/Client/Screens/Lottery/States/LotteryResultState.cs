@@ -504,7 +504,7 @@ public partial class LotteryRequestState
             var itemToken = new object();
             join.Add(itemToken);
             itemRequest = ServerUtils.RequestGetAPI<ItemSuccessResponsePayload>(
-                "api/item",
+                ApiRoutes.Item,
                 response =>
                 {
                     itemResponse = response;

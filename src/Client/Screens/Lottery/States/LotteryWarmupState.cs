@@ -56,9 +56,9 @@ public partial class LotteryWarmupState
     {
         lotteryRequest = Request<LotterySuccessResponsePayload>(so, ApiRoutes.Lottery, r => lotteryResponse = r);
         if (!GameData.instance.isStoredAllItems)
-            itemRequest = Request<ItemSuccessResponsePayload>(so, "api/item", r => itemResponse = r);
+            itemRequest = Request<ItemSuccessResponsePayload>(so, ApiRoutes.Item, r => itemResponse = r);
         if (!GameData.instance.isStoredAllCharacters)
-            characterRequest = Request<CharacterSuccessResponsePayload>(so, "api/character", r =>
+            characterRequest = Request<CharacterSuccessResponsePayload>(so, ApiRoutes.Character, r =>
                 characterResponse = r
             );
     }
