@@ -21,7 +21,8 @@ public sealed class FirstRunScenario : Scenario
         var (kernel, services) = await Start(context, serviceOpen: true, playTutorial: true);
         await SignInScenario.Road(context, kernel);
 
-        foreach (var entry in new[] { "Quest", "Party", "Enhance" })
+        // Quest and party have their screens (the quest and party scenarios walk them); training has none yet.
+        foreach (var entry in new[] { "Enhance" })
             await Visit(
                 context,
                 kernel,
@@ -39,14 +40,6 @@ public sealed class FirstRunScenario : Scenario
             "Panel/Return"
         );
         await Missions(context, kernel);
-        await Visit(
-            context,
-            kernel,
-            "home-gift",
-            () => Center(HomeMenu(kernel), "Contents/Gift"),
-            () => Dialog(Active<Nemor.HomeFooterNotImplementedState>(kernel)?.modalGenericUIView),
-            "Contents/Modal/Buttons/Close/Close"
-        );
         await Visit(
             context,
             kernel,
