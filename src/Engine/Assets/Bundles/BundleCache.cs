@@ -49,7 +49,7 @@ public static class BundleCache
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The bundle cache {folder.path} could not be cleared: {exception.Message}");
+            Log.Warning($"The bundle cache {folder.path} could not be cleared: {exception.Message}", exception);
             return false;
         }
     }
