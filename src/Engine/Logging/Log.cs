@@ -7,6 +7,7 @@ namespace Engine;
 public static class Log
 {
     /// <summary>Raised for each message. A handler that throws does not keep the message from the others.</summary>
+    [KeptAcrossHosts("the program's log sinks")]
     public static event Action<LogMessage>? messageLogged;
 
     public static void Info(string message, EngineObject? context = null) =>
