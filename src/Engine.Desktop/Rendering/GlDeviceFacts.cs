@@ -15,7 +15,12 @@ internal static class GlDeviceFacts
         RenderTextureFormat.BGRA32,
     ];
 
-    static readonly HashSet<TextureFormat> Textures = [TextureFormat.RGBA32, TextureFormat.ARGB32, TextureFormat.Alpha8];
+    static readonly HashSet<TextureFormat> Textures =
+    [
+        TextureFormat.RGBA32,
+        TextureFormat.ARGB32,
+        TextureFormat.Alpha8,
+    ];
 
     public static DeviceFacts Read(GL gl)
     {
@@ -48,6 +53,8 @@ internal static class GlDeviceFacts
     static unsafe string Text(GL gl, StringName name)
     {
         var pointer = gl.GetString(name);
-        return pointer == null ? DeviceFacts.Unknown : System.Runtime.InteropServices.Marshal.PtrToStringUTF8((nint)pointer) ?? DeviceFacts.Unknown;
+        return pointer == null
+            ? DeviceFacts.Unknown
+            : System.Runtime.InteropServices.Marshal.PtrToStringUTF8((nint)pointer) ?? DeviceFacts.Unknown;
     }
 }

@@ -75,7 +75,8 @@ public sealed record DeviceFacts
             deviceModel = RuntimeInformation.OSArchitecture.ToString(),
             deviceName = System.Environment.MachineName,
             operatingSystem = RuntimeInformation.OSDescription,
-            operatingSystemFamily = OperatingSystem.IsLinux() ? "Linux"
+            operatingSystemFamily =
+                OperatingSystem.IsLinux() ? "Linux"
                 : OperatingSystem.IsWindows() ? "Windows"
                 : OperatingSystem.IsMacOS() ? "MacOSX"
                 : "Other",

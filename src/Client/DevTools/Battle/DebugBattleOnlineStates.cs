@@ -18,7 +18,9 @@ public partial class DebugBattleOnlineState
     {
         if (parameter.debugBattleType == DebugBattleType.Test)
         {
-            DebugBattleFatalErrorStateTransition.Transite(new DebugBattleFatalErrorStateParameter(parameter, exception));
+            DebugBattleFatalErrorStateTransition.Transite(
+                new DebugBattleFatalErrorStateParameter(parameter, exception)
+            );
             return;
         }
         Log.Exception(exception);
@@ -92,7 +94,9 @@ public partial class DebugBattleOnlinePauseState
 public partial class DebugBattleOnlinePauseTopState
 {
     public override void OnToPlaying() =>
-        parameter.debugBattleOnlinePlayingStateTransition.Transite(new DebugBattleOnlinePlayingStateParameter(parameter));
+        parameter.debugBattleOnlinePlayingStateTransition.Transite(
+            new DebugBattleOnlinePlayingStateParameter(parameter)
+        );
 
     public override void OnToResignBattle()
     {

@@ -154,7 +154,8 @@ public partial class DebugBattleWarmupState
             );
             return null;
         }
-        var mode = parameter.debugBattleType == DebugBattleType.Test ? Environment.EMode.Test : Environment.EMode.Online;
+        var mode =
+            parameter.debugBattleType == DebugBattleType.Test ? Environment.EMode.Test : Environment.EMode.Online;
         return new Environment(
             MapPrefabAssetLoader.GetStageMapFileName(level),
             MapPrefabAssetLoader.GetWinMapFileName(level),

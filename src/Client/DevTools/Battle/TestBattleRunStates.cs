@@ -116,7 +116,12 @@ public partial class TestBattleStartState
         {
             Fail(
                 new InvalidOperationException(
-                    string.Format(CultureInfo.InvariantCulture, "QuestLevel not found: questId={0}, level={1}", questId, level)
+                    string.Format(
+                        CultureInfo.InvariantCulture,
+                        "QuestLevel not found: questId={0}, level={1}",
+                        questId,
+                        level
+                    )
                 )
             );
             return;

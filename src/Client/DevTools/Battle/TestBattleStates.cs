@@ -282,15 +282,14 @@ public partial class TestBattleStageState
     }
 
     void Filter(Func<MasterQuestRow, MasterQuestLevelRow, bool> test) =>
-        Page.FilterQuest(
-            [
-                .. BattleLevels()
-                    .Where(pair => test(pair.quest, pair.level))
-                    .Select(pair => BattleErrorContainer.GetKey(pair.quest.Id, pair.level.QuestLevel)),
-            ]
-        );
+        Page.FilterQuest([
+            .. BattleLevels()
+                .Where(pair => test(pair.quest, pair.level))
+                .Select(pair => BattleErrorContainer.GetKey(pair.quest.Id, pair.level.QuestLevel)),
+        ]);
 
-    public static bool IsDevQuest(MasterQuestRow quest) => quest.Name?.StartsWith(DevPrefix, StringComparison.Ordinal) ?? false;
+    public static bool IsDevQuest(MasterQuestRow quest) =>
+        quest.Name?.StartsWith(DevPrefix, StringComparison.Ordinal) ?? false;
 
     public void OnFilterAllQuestButtonClicked() => Filter((_, _) => true);
 
@@ -323,5 +322,4 @@ public partial class TestBattleStageState
         parameter.testBattleParams.SelectedQuestList = Page.GetSelectedQuestList();
         TestBattlePartyStateTransition.Transite(new TestBattlePartyStateParameter(parameter));
     }
-
 }

@@ -20,7 +20,16 @@ public sealed class DebugWindowDebugger : Behaviour
         ViewTargetEnemyInfo = Find("Container/ViewTargetEnemyInfo");
         ViewTargetEnemyAttackId = Find("Container/ViewTargetEnemyAttackId");
         ViewNoCalcRandomCoefDamage = Find("Container/ViewNoCalcRandomCoefDamage");
-        foreach (var toggle in new[] { ViewDebugWindow, ViewPersonalSkill, ViewTargetEnemyInfo, ViewTargetEnemyAttackId, ViewNoCalcRandomCoefDamage })
+        foreach (
+            var toggle in new[]
+            {
+                ViewDebugWindow,
+                ViewPersonalSkill,
+                ViewTargetEnemyInfo,
+                ViewTargetEnemyAttackId,
+                ViewNoCalcRandomCoefDamage,
+            }
+        )
             if (toggle)
                 toggle.isOn = false;
     }

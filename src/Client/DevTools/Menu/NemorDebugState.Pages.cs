@@ -43,7 +43,12 @@ public partial class NemorDebugState
         "TrainingGearEnhanceSelect",
     ];
 
-    static readonly string[] CharacterSortScreens = ["GarageCharacterTop", "PartyCahracterEdit", "TrainingCharaEnhanceTop"];
+    static readonly string[] CharacterSortScreens =
+    [
+        "GarageCharacterTop",
+        "PartyCahracterEdit",
+        "TrainingCharaEnhanceTop",
+    ];
 
     string infoText = "";
 
@@ -99,7 +104,11 @@ public partial class NemorDebugState
 
     void InfoPage(bool scroll)
     {
-        var style = new GuiStyle(Gui.skin.label) { fontSize = InfoFontSize, alignment = Engine.Text.TextAlignment.UpperLeft };
+        var style = new GuiStyle(Gui.skin.label)
+        {
+            fontSize = InfoFontSize,
+            alignment = Engine.Text.TextAlignment.UpperLeft,
+        };
         if (scroll)
             systemInfoScrollPosition = Gui.BeginScrollView(systemInfoScrollPosition);
         Gui.Label(infoText, style);
@@ -114,7 +123,13 @@ public partial class NemorDebugState
         using (new VerticalLayout())
         {
             Gui.Label(
-                string.Format(CultureInfo.InvariantCulture, "{0}x{1}(x{2})", Screen.width, Screen.height, Resolution.scale),
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    "{0}x{1}(x{2})",
+                    Screen.width,
+                    Screen.height,
+                    Resolution.scale
+                ),
                 new GuiStyle(Gui.skin.label) { fontSize = MessageFontSize }
             );
             resolutionIndex = Gui.SelectionGrid(
@@ -168,7 +183,8 @@ public partial class NemorDebugState
 
     public void ClearCache()
     {
-        var cleared = (BundleCache.current is not { } folder || BundleCache.ClearCache(folder))
+        var cleared =
+            (BundleCache.current is not { } folder || BundleCache.ClearCache(folder))
             && RepositoryCluster.instance.CleanCache();
         var message = cleared ? "キャッシュクリアに成功しました" : "キャッシュクリアに失敗しました";
         Push(() => ShowMessage(message));
@@ -217,7 +233,8 @@ public partial class NemorDebugState
     {
         var facts = DeviceInfo.source;
         var text = new StringBuilder();
-        void Line(string label, object value) => text.Append('[').Append(label).Append(']').Append(Value(value)).Append('\n');
+        void Line(string label, object value) =>
+            text.Append('[').Append(label).Append(']').Append(Value(value)).Append('\n');
         Line("batteryLevel", facts.batteryLevel);
         Line("batteryStatus", facts.batteryStatus);
         Line("copyTextureSupport", facts.copyTextureSupport);
@@ -269,7 +286,10 @@ public partial class NemorDebugState
         text.Append("[unsupportedIdentifier]n/a\n");
         Line("usesReversedZBuffer", facts.usesReversedZBuffer);
         foreach (var format in Enum.GetValues<RenderTextureFormat>())
-            Line("SupportsBlendingOnRenderTextureFormat:" + format, DeviceInfo.SupportsBlendingOnRenderTextureFormat(format));
+            Line(
+                "SupportsBlendingOnRenderTextureFormat:" + format,
+                DeviceInfo.SupportsBlendingOnRenderTextureFormat(format)
+            );
         foreach (var format in Enum.GetValues<RenderTextureFormat>())
             Line("SupportsRenderTextureFormat:" + format, DeviceInfo.SupportsRenderTextureFormat(format));
         foreach (var format in Enum.GetValues<TextureFormat>())
@@ -280,7 +300,8 @@ public partial class NemorDebugState
     public static string ApplicationInfoText()
     {
         var text = new StringBuilder();
-        void Line(string label, object value) => text.Append('[').Append(label).Append(']').Append(Value(value)).Append('\n');
+        void Line(string label, object value) =>
+            text.Append('[').Append(label).Append(']').Append(Value(value)).Append('\n');
         Line("installerName", Application.installerName);
         Line("installMode", Application.installMode);
         Line("sandboxType", Application.sandboxType);
@@ -332,7 +353,8 @@ public partial class NemorDebugState
         var reporter = manager ? manager.Crashvane : null;
         var settings = reporter?.settings;
         var text = new StringBuilder("\n\n\n\n");
-        void Line(string label, object value) => text.Append('[').Append(label).Append(']').Append(Value(value)).Append('\n');
+        void Line(string label, object value) =>
+            text.Append('[').Append(label).Append(']').Append(Value(value)).Append('\n');
         Line("SDK Version", Application.engineVersion);
         Line("Install ID", reporter?.GetInstallId()?.ToString() ?? "");
         Line("Configured", settings is not null);

@@ -34,7 +34,6 @@ public partial class NemorDebugState
     /// <summary>The function-debug page's switches, by key; a key is added (off) when its row is first drawn.</summary>
     public static Dictionary<string, bool> boolDebugParameters { get; } = new();
 
-
     Action onAction;
     readonly Stack<Action> onGUIStack = new();
     Vector2 menuScrollPosition;

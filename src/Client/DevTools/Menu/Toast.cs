@@ -69,7 +69,14 @@ public sealed class Toast : GuiBehaviour
     /// </summary>
     public void PopupMessage(string content, Color? color = null)
     {
-        mMessages.Add(new Message { content = content, color = color ?? Color.red, time = Time.time });
+        mMessages.Add(
+            new Message
+            {
+                content = content,
+                color = color ?? Color.red,
+                time = Time.time,
+            }
+        );
         while (mMessages.Count > mMaximumMessagesCount)
             mMessages.RemoveAt(0);
         if (!sceneObject.activeSelf)
@@ -133,7 +140,11 @@ public sealed class Toast : GuiBehaviour
         {
             var message = mMessages[i];
             var a = GetAlpha(message.time, t);
-            Gui.Label(new Rect(r.x + 2f, r.y + 2f, r.width, r.height), message.content, Tinted(new Color(0f, 0f, 0f, a)));
+            Gui.Label(
+                new Rect(r.x + 2f, r.y + 2f, r.width, r.height),
+                message.content,
+                Tinted(new Color(0f, 0f, 0f, a))
+            );
             var color = message.color;
             Gui.Label(r, message.content, Tinted(new Color(color.r, color.g, color.b, color.a * a)));
             r.y -= mLineHeight;

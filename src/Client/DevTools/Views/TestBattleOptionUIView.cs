@@ -68,7 +68,9 @@ public class TestBattleOptionUIView : UIView
 
     static string Caption(Dropdown dropdown) =>
         dropdown.captionText?.text
-        ?? (dropdown.value >= 0 && dropdown.value < dropdown.options.Count ? dropdown.options[dropdown.value].text : "");
+        ?? (
+            dropdown.value >= 0 && dropdown.value < dropdown.options.Count ? dropdown.options[dropdown.value].text : ""
+        );
 
     static int Times(string caption) =>
         caption switch

@@ -23,17 +23,19 @@ public class TestBattleResultUIView : UIView
         {
             var level = FindLevel(levels, key);
             var quest = level == null ? null : quests?.Find(level.MasterQuestId);
-            var item = TestBattleLists.Copy(Template.sceneObject, ScrollViewContent.transform)
+            var item = TestBattleLists
+                .Copy(Template.sceneObject, ScrollViewContent.transform)
                 .GetComponent<TestBattleResultItem>();
-            item.Title.text = level == null
-                ? key
-                : string.Format(
-                    CultureInfo.InvariantCulture,
-                    "{0}-{1} {2}",
-                    level.MasterQuestId,
-                    level.QuestLevel,
-                    quest?.Name ?? ""
-                );
+            item.Title.text =
+                level == null
+                    ? key
+                    : string.Format(
+                        CultureInfo.InvariantCulture,
+                        "{0}-{1} {2}",
+                        level.MasterQuestId,
+                        level.QuestLevel,
+                        quest?.Name ?? ""
+                    );
             item.Time.text = "";
             if (errors.Count == 0)
             {

@@ -69,7 +69,11 @@ public class TestBattleStageUIView : UIView
     }
 
     public List<string> GetSelectedQuestList() =>
-        [.. entries.Where(entry => entry.toggle.sceneObject.activeSelf && entry.toggle.isOn).Select(entry => entry.label)];
+        [
+            .. entries
+                .Where(entry => entry.toggle.sceneObject.activeSelf && entry.toggle.isOn)
+                .Select(entry => entry.label),
+        ];
 
     public void SetSelectedQuestList(List<string> questList)
     {
