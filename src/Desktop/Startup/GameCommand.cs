@@ -42,12 +42,18 @@ public static class GameCommand
             HelpName = "URL",
             CustomParser = argument => ServerAddress(argument),
         };
+        var developer = new Option<bool>("--developer")
+        {
+            Description =
+                "Starts in the developer menu, with the developer area at home and the local server's developer routes.",
+        };
         var root = new RootCommand("Tolvarin Orbelline: lamplighters relighting the beacons along an old road.");
         root.Options.Add(data);
         root.Options.Add(content);
         root.Options.Add(tables);
         root.Options.Add(ended);
         root.Options.Add(server);
+        root.Options.Add(developer);
         root.Validators.Add(result =>
         {
             if (result.GetResult(server) is not null && result.GetValue(ended))
@@ -63,6 +69,7 @@ public static class GameCommand
                 {
                     ServiceEnded = result.GetValue(ended),
                     Server = result.GetValue(server),
+                    Developer = result.GetValue(developer),
                 }
             )
         );

@@ -68,6 +68,9 @@ public static class ScenarioCatalog
         new WindowSmokeScenario(),
         new StallSelfTestScenario(),
         new LoggedErrorSelfTestScenario(),
+        new ExpectedErrorSelfTestScenario(),
+        new UndeclaredErrorSelfTestScenario(),
+        new Scenarios.DevTools.DeveloperScenario(),
     ];
 
     /// <summary>
