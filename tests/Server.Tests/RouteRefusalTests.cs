@@ -339,6 +339,18 @@ public sealed class RouteRefusalTests
             Tables = WeeklyTables,
             Prepare = DrawWeekly,
         },
+        Post(
+            ApiRoutes.Test,
+            "{\"int_value\":100,\"string_value\":\"hogehoge\"}",
+            "{\"string_value\":\"a\\u202Eb\"}"
+        ) with
+        {
+            Prepare = (world, _, _) =>
+            {
+                world.Server.Options.Developer = true;
+                return Task.FromResult<string?>(null);
+            },
+        },
     ];
 
     public static TheoryData<string> AllRows() => [.. Rows.Select(row => row.ToString())];

@@ -32,6 +32,10 @@ public sealed record ServerOptions(string DataFolder, InstallationKeys Keys, Tim
     /// set it while the server runs.</summary>
     public StarterLevel NewPlayerLevel { get; init; } = new();
 
+    /// <summary>Whether the routes of the developer tools are served; without it they answer as unknown routes. A local
+    /// host may switch it while the server runs.</summary>
+    public bool Developer { get; set; }
+
     /// <summary>The maintenance window the maintenance address reports.</summary>
     public MaintenanceSchedule Maintenance { get; init; } = new();
 

@@ -33,6 +33,7 @@ static class GameRoutes
         QuestRoutes.Add(table);
         Missions.MissionRoutes.Add(table);
         Events.EventRoutes.Add(table);
+        DeveloperRoutes.Add(table);
         return table;
     }
 }
