@@ -64,7 +64,7 @@ public static class GameSession
         GameStartup.RegisterComponents();
         // The server must be listening, and its settings stored, before the client's first request.
         servicesTaken(UseServices(options, log, serverStart));
-        GameStartup.CreateFirstScene();
+        GameStartup.CreateFirstScene(options.DeveloperScene);
         // Every run plays differently; scenarios seed the same source with a fixed number instead.
         RandomSource.shared.Reseed(RandomNumberGenerator.GetInt32(int.MaxValue));
         host.RunRealtime();
@@ -99,6 +99,7 @@ public static class GameSession
             return null;
         }
         var services = serverStart.GetAwaiter().GetResult();
+        services.Server.Options.Developer = options.DeveloperScene is not null;
         var stop = new ServicesStop(services);
         services.Publish();
         log.Logger.Information("Local server listening on {Address}", services.Server.BaseAddress);

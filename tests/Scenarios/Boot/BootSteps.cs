@@ -42,7 +42,8 @@ public static class BootSteps
         ScenarioContext context,
         bool serviceOpen,
         bool playTutorial = false,
-        Func<LocalServices, Task>? beforeSplash = null
+        Func<LocalServices, Task>? beforeSplash = null,
+        string? developerScene = null
     )
     {
         var built = Environment.GetEnvironmentVariable(BuiltContentSetting);
@@ -79,6 +80,12 @@ public static class BootSteps
             "the client learns the server's address from its settings"
         );
 
+        if (developerScene is not null)
+        {
+            // As `--developer-scene` starts: the developer routes served, the scene in place of the title.
+            services.Server.Options.Developer = true;
+            return (GameStartup.CreateFirstScene(developerScene), services);
+        }
         var kernel = GameStartup.CreateFirstScene();
         // The kernel names its controller after the first scene, so steps that make objects come after it.
         if (beforeSplash is not null)
