@@ -21,7 +21,7 @@ public sealed class DeveloperRouteTests
         await using var world = await TestWorld.Start();
         var player = await world.NewPlayer("install-a");
         Assert.Equal(404, (await player.Post(ApiRoutes.Test, Sample)).Code);
-        world.Server.Options.Developer = true;
+        world.Server.Options.DeveloperMode = true;
         var answer = await player.Post(ApiRoutes.Test, Sample);
         Assert.Equal(200, answer.Code);
         Assert.Equal(100, answer.Json.GetProperty("int_value").GetInt32());

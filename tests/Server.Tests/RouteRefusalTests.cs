@@ -347,7 +347,7 @@ public sealed class RouteRefusalTests
         {
             Prepare = (world, _, _) =>
             {
-                world.Server.Options.Developer = true;
+                world.Server.Options.DeveloperMode = true;
                 return Task.FromResult<string?>(null);
             },
         },

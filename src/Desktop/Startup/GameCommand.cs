@@ -56,6 +56,11 @@ public static class GameCommand
                     $"There is no developer scene \"{name}\"; there are {string.Join(", ", DeveloperScenes.Names)}."
                 );
         });
+        var developer = new Option<bool>("--developer")
+        {
+            Description =
+                "Starts in the developer menu, with the developer area at home and the local server's developer routes.",
+        };
         var root = new RootCommand("Tolvarin Orbelline: lamplighters relighting the beacons along an old road.");
         root.Options.Add(data);
         root.Options.Add(content);
@@ -63,6 +68,7 @@ public static class GameCommand
         root.Options.Add(ended);
         root.Options.Add(server);
         root.Options.Add(developerScene);
+        root.Options.Add(developer);
         root.Validators.Add(result =>
         {
             if (result.GetResult(server) is not null && result.GetValue(ended))
@@ -79,6 +85,7 @@ public static class GameCommand
                     ServiceEnded = result.GetValue(ended),
                     Server = result.GetValue(server),
                     DeveloperScene = result.GetValue(developerScene),
+                    Developer = result.GetValue(developer),
                 }
             )
         );

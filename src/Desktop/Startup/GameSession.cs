@@ -62,6 +62,7 @@ public static class GameSession
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => Quit(signal, host));
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => Quit(signal, host));
         GameStartup.RegisterComponents();
+        Nemor.DeveloperMode.enabled = options.Developer;
         // The server must be listening, and its settings stored, before the client's first request.
         servicesTaken(UseServices(options, log, serverStart));
         GameStartup.CreateFirstScene(options.DeveloperScene);
@@ -86,7 +87,8 @@ public static class GameSession
             options.ContentFolder,
             TimeProvider.System,
             !options.ServiceEnded,
-            new ServerLogBridge(log.Logger)
+            new ServerLogBridge(log.Logger),
+            options.Developer || options.DeveloperScene is not null
         );
 
     private static ServicesStop? UseServices(GameOptions options, GameLog log, Task<LocalServices>? serverStart)
@@ -99,7 +101,6 @@ public static class GameSession
             return null;
         }
         var services = serverStart.GetAwaiter().GetResult();
-        services.Server.Options.Developer = options.DeveloperScene is not null;
         var stop = new ServicesStop(services);
         services.Publish();
         log.Logger.Information("Local server listening on {Address}", services.Server.BaseAddress);

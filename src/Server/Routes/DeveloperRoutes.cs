@@ -32,7 +32,7 @@ static class DeveloperRoutes
 
     static void RequireDeveloper(RequestContext context)
     {
-        if (!context.Options.Developer)
+        if (!context.Options.DeveloperMode)
             throw new ApiFailure(FailureCode.UnknownRoute, "No such route.");
     }
 }
