@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Immediate;
 using Scenarios.Runner;
 using SceneUnitTest;
 using static Scenarios.Boot.BootSteps;
@@ -34,6 +35,12 @@ public sealed class DeveloperViewersScenario : Scenario
                 ScenarioContext.Assert(
                     heard.Contains("[UnitTest]Test Success! TestCount:2"),
                     "the run logs its success line with both sample tests"
+                );
+                await context.Frames(2);
+                ScenarioContext.Assert(
+                    Gui.controls.Any(control => control.kind == "label" && control.text == nameof(Test1))
+                        && Gui.controls.Any(control => control.kind == "label" && control.text == "Samples"),
+                    "the result view lists the suite and its test case"
                 );
                 await context.Checkpoint("unit-tests");
                 await Stop(context, services);
