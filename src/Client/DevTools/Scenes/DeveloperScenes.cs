@@ -10,6 +10,7 @@ public static class DeveloperScenes
     private static readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal)
     {
         [UnitTestScene.Name] = UnitTestScene.Build,
+        [HttpTestScene.Name] = HttpTestScene.Build,
     };
 
     private static readonly Dictionary<string, Func<object>> controllers = new(StringComparer.Ordinal);

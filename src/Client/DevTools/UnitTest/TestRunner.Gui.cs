@@ -17,12 +17,14 @@ public sealed partial class TestRunner : IGuiClient
     {
         var scale = Screen.height / CanvasHeight;
         Gui.matrix = Matrix4x4.Scale(new Vector3(scale, scale, 1f));
+        Gui.BeginArea(new Rect(0f, 0f, Screen.width / scale, CanvasHeight));
         pos = Gui.BeginScrollView(pos);
         if (RunSuite is TestSuite suite)
         {
             displayTestSuite(suite, 1);
         }
         Gui.EndScrollView();
+        Gui.EndArea();
     }
 
     public void displayTestSuite(TestSuite test_suite, int renge)
