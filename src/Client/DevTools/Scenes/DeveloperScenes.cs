@@ -23,6 +23,7 @@ public static class DeveloperScenes
     /// <summary>Makes the scenes known to the engine and their controllers to the kernel's registry.</summary>
     public static void Register()
     {
+        DeveloperLayers.Define();
         foreach (var (name, build) in builders)
         {
             Scenes.Register(name, build);
