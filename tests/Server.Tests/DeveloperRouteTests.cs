@@ -18,10 +18,13 @@ public sealed class DeveloperRouteTests
     [Fact]
     public async Task The_echo_answers_as_an_unknown_route_unless_the_server_is_started_for_developers()
     {
-        await using var world = await TestWorld.Start();
+        await using (var ordinary = await TestWorld.Start())
+        {
+            var stranger = await ordinary.NewPlayer("install-a");
+            Assert.Equal(404, (await stranger.Post(ApiRoutes.Test, Sample)).Code);
+        }
+        await using var world = await TestWorld.Start(developer: true);
         var player = await world.NewPlayer("install-a");
-        Assert.Equal(404, (await player.Post(ApiRoutes.Test, Sample)).Code);
-        world.Server.Options.DeveloperMode = true;
         var answer = await player.Post(ApiRoutes.Test, Sample);
         Assert.Equal(200, answer.Code);
         Assert.Equal(100, answer.Json.GetProperty("int_value").GetInt32());

@@ -119,18 +119,24 @@ public static class GameStartup
         Nemor.Resolution.Initialize();
         Nemor.SystemInitializer.Initialize();
         if (developerScene is not null)
-            return CreateKernel(DeveloperScenes.CreateFirst(developerScene), config: null);
+            return CreateKernel(DeveloperScenes.CreateFirst(developerScene), config: null, developerScene);
         var scene = Scenes.CreateScene(FirstSceneName);
         Scenes.SetActiveScene(scene);
         CreateSceneRoot(scene);
         return CreateKernel(scene, Nemor.FlowConfiguration.Create());
     }
 
-    private static Kernel CreateKernel(Scene scene, CHFSM.Config? config)
+    // A developer scene's kernel names its controller after that scene, whatever other scenes are loaded; it wakes
+    // only once it knows the name.
+    private static Kernel CreateKernel(Scene scene, CHFSM.Config? config, string? controllerScene = null)
     {
         var holder = new SceneObject(nameof(Kernel));
         Scenes.MoveObjectToScene(holder, scene);
+        holder.SetActive(false);
         var kernel = holder.AddComponent<Kernel>();
+        if (controllerScene is not null)
+            kernel.ControllerName = controllerScene + "Controller";
+        holder.SetActive(true);
         if (config is not null)
             kernel.config = config;
         return kernel;

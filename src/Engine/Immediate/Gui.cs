@@ -31,7 +31,7 @@ public static partial class Gui
     static readonly GuiMeshPainter meshPainter = new();
     static readonly SilentGuiPainter silentPainter = new();
     static ClientLayout? current;
-    static GuiSkin defaultSkin = GuiSkin.CreateDefault();
+    static readonly GuiSkin defaultSkin = GuiSkin.CreateDefault();
     static int nextId;
 
     /// <summary>Which half of the pass is running.</summary>
@@ -43,7 +43,7 @@ public static partial class Gui
     /// <summary>Multiplies every colour drawn. Reset to white before each client runs.</summary>
     public static Color color { get; set; } = Color.white;
 
-    /// <summary>The styles in use. Reset to the default skin before each client runs; a client may change its fields.</summary>
+    /// <summary>The styles in use: each client's own skin, which it may change for itself.</summary>
     public static GuiSkin skin { get; set; } = defaultSkin;
 
     /// <summary>The painter of the next pass: the mesh painter when a graphics device draws, else the silent one.</summary>
@@ -111,7 +111,7 @@ public static partial class Gui
         layout.Rewind(half);
         matrix = Matrix4x4.identity;
         color = Color.white;
-        skin = defaultSkin;
+        skin = layout.skin;
         nextId = 0;
         frames.Clear();
         frames.Push(new Frame(layout.screen, Vector2.zero, Unbounded));
@@ -259,6 +259,8 @@ public static partial class Gui
     /// <summary>The groups a client built while measuring, read back while drawing.</summary>
     sealed class ClientLayout
     {
+        // Each client has a skin of its own, so a style one of them changes stays with it.
+        public readonly GuiSkin skin = GuiSkin.CreateDefault();
         public GuiGroup screen = NewScreen();
         public readonly List<GuiGroup> areas = new();
         public int areaCursor;

@@ -3,8 +3,8 @@ using Server.Api;
 namespace Server.Routes;
 
 /// <summary>
-/// Routes that only the developer tools call. A server not started for developers answers them as it answers a route
-/// it does not have, so no ordinary client learns of them or reaches them.
+/// Routes that only the developer tools' test scenes call; the table holds them only on a server started for
+/// developers, so an ordinary server answers them as routes it does not have.
 /// </summary>
 static class DeveloperRoutes
 {
@@ -15,7 +15,6 @@ static class DeveloperRoutes
 
     static object Echo(RequestContext context)
     {
-        RequireDeveloper(context);
         var request = context.Read<RequestTestRequestPayload>();
         return new RequestTestResponsePayload
         {
@@ -28,11 +27,5 @@ static class DeveloperRoutes
                 "echoed text"
             ),
         };
-    }
-
-    static void RequireDeveloper(RequestContext context)
-    {
-        if (!context.Options.DeveloperMode)
-            throw new ApiFailure(FailureCode.UnknownRoute, "No such route.");
     }
 }

@@ -1,6 +1,7 @@
-using Desktop.Services;
+using Desktop.Startup;
 using Engine;
 using Engine.Immediate;
+using Engine.UI;
 using Scenarios.Runner;
 using SceneUnitTest;
 using static Scenarios.Boot.BootSteps;
@@ -19,8 +20,85 @@ public sealed class DeveloperViewersScenario : Scenario
 
     public override async Task Run(ScenarioContext context)
     {
+        var (_, services) = await Start(context, serviceOpen: true, developerScene: UnitTestScene.Name);
         await UnitTests(context);
         await HttpTests(context);
+        await EffectViewer(context);
+        await Stop(context, services);
+    }
+
+    // Each scene starts as the program's first, on the same server: the one before goes whole, its kernel with it.
+    private static async Task<Kernel> Next(ScenarioContext context, string scene)
+    {
+        var previous = Scenes.activeScene;
+        if (Kernel.I is { } kernel)
+            EngineObject.DestroyImmediate(kernel.sceneObject);
+        foreach (var root in previous.GetRootObjects())
+            EngineObject.DestroyImmediate(root);
+        await context.Frames(1);
+        return GameStartup.CreateFirstScene(scene);
+    }
+
+    private static async Task<T> Viewer<T>(ScenarioContext context, Func<T?> find, string what)
+        where T : class
+    {
+        await context.Until(() => find() is not null, what);
+        return find()!;
+    }
+
+    // Chooses an option of a drop-down by mouse: open it, then press the option's row.
+    private static async Task Choose(ScenarioContext context, UIView view, Dropdown dropdown, int index)
+    {
+        await context.Click(CenterOf(view, (RectTransform)dropdown.transform));
+        await context.Until(() => dropdown.isExpanded, "the list of " + dropdown.name);
+        var row = dropdown.list!.transform.Find(
+            "Viewport/Content/Item " + index.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        )!;
+        await context.Frames(2);
+        await context.Click(CenterOf(view, (RectTransform)row));
+        await context.Until(() => !dropdown.isExpanded, "the list of " + dropdown.name + " to close");
+    }
+
+    // The effect viewer lists the general effects, plays the one chosen at the centre, and steps through the list.
+    private static async Task EffectViewer(ScenarioContext context)
+    {
+        var kernel = await Next(context, EffectViewScene.Name);
+        var viewer = await Viewer(
+            context,
+            () =>
+                kernel.GetController() is EffectViewController { view: not null } controller
+                && controller.view.EffectList.options.Count > 0
+                    ? controller
+                    : null,
+            "the effect viewer's list"
+        );
+        var view = viewer.view;
+        ScenarioContext.Assert(
+            view.prefixDropdown.options.Select(option => option.text).SequenceEqual(["ef_ch", "ef_ge"]),
+            "the folders are the effect folders of the content"
+        );
+        await Choose(context, view, view.prefixDropdown, 1);
+        await context.Until(
+            () => view.EffectList.options.Any(option => option.text == "ef_ge_area_clear_params"),
+            "the general effects"
+        );
+        await Choose(context, view, view.EffectList, 1);
+        await context.Until(() => viewer.system != null, "the chosen effect to play");
+        var first = viewer.parameter.name;
+        await context.Frames(20);
+        await context.Checkpoint("effect-view");
+        await context.Click(Center(view, "Panel/Buttons/Next"));
+        await context.Until(() => viewer.parameter?.name != first && viewer.system != null, "the next effect");
+        await context.Click(Center(view, "Panel/Buttons/Previous"));
+        await context.Until(() => viewer.parameter?.name == first, "the previous effect again");
+        var count = view.EffectList.options.Count;
+        for (var i = 0; i < count; i++)
+            await context.Click(Center(view, "Panel/Buttons/Next"));
+        await context.Until(() => viewer.parameter?.name == first, "a full round of next back to the first");
+        await context.Click(Center(view, "Panel/Buttons/Exec"));
+        await context.Until(() => viewer.system != null && viewer.system.frame < 3, "the replay");
+        await context.Frames(12);
+        await context.Checkpoint("effect-view-replay");
     }
 
     private static GuiControl? Control(string kind, string text) =>
@@ -43,7 +121,7 @@ public sealed class DeveloperViewersScenario : Scenario
 
     private static async Task HttpTests(ScenarioContext context, List<string> heard)
     {
-        var (_, services) = await Start(context, serviceOpen: true, developerScene: HttpTestScene.Name);
+        await Next(context, HttpTestScene.Name);
         var page = EngineObject.FindComponent<HttpTest>()!;
         await context.Until(() => GameData.instance?.start != null, "the test page's sign-in chain");
         await Press(context, HttpTest.PostTestLabel);
@@ -63,7 +141,6 @@ public sealed class DeveloperViewersScenario : Scenario
         );
         await Press(context, HttpTest.ClearLabel);
         await context.Until(() => page.message.Length == 0, "the cleared outcome");
-        await Leave(context, services);
     }
 
     private static async Task UnitTests(ScenarioContext context)
@@ -73,7 +150,6 @@ public sealed class DeveloperViewersScenario : Scenario
             message => heard.Add(message.text),
             async () =>
             {
-                var (_, services) = await Start(context, serviceOpen: true, developerScene: UnitTestScene.Name);
                 await context.Until(() => TestRunner.instance is { IsTestFinished: true }, "the unit tests to finish");
                 var suite = TestRunner.instance!.RunSuite;
                 ScenarioContext.Assert(suite.Bar == TestBase.Pass, "the sample suite ends in the pass colour");
@@ -88,20 +164,7 @@ public sealed class DeveloperViewersScenario : Scenario
                     "the result view lists the suite and its test case"
                 );
                 await context.Checkpoint("unit-tests");
-                await Leave(context, services);
             }
         );
-    }
-
-    // Each scene starts as the program's first: the one before goes whole, its kernel with it.
-    private static async Task Leave(ScenarioContext context, LocalServices services)
-    {
-        var scene = Scenes.activeScene;
-        await Stop(context, services);
-        if (Kernel.I is { } kernel)
-            EngineObject.DestroyImmediate(kernel.sceneObject);
-        foreach (var root in scene.GetRootObjects())
-            EngineObject.DestroyImmediate(root);
-        await context.Frames(1);
     }
 }

@@ -69,6 +69,9 @@ public static class ScenarioCatalog
         new WindowSmokeScenario(),
         new StallSelfTestScenario(),
         new LoggedErrorSelfTestScenario(),
+        new ExpectedErrorSelfTestScenario(),
+        new UndeclaredErrorSelfTestScenario(),
+        new Scenarios.DevTools.DeveloperScenario(),
     ];
 
     /// <summary>

@@ -11,9 +11,14 @@ public static class DeveloperScenes
     {
         [UnitTestScene.Name] = UnitTestScene.Build,
         [HttpTestScene.Name] = HttpTestScene.Build,
+        [EffectViewScene.Name] = EffectViewScene.Build,
     };
 
-    private static readonly Dictionary<string, Func<object>> controllers = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<object>> controllers = new(StringComparer.Ordinal)
+    {
+        ["EffectViewController"] = () => new EffectViewController(),
+        ["EffectViewBundle.Actions.EntryAction"] = () => new EffectViewBundle.Actions.EntryAction(),
+    };
 
     /// <summary>Every developer scene's name, in a fixed order.</summary>
     public static IReadOnlyList<string> Names => [.. builders.Keys.Order(StringComparer.Ordinal)];
@@ -42,6 +47,8 @@ public static class DeveloperScenes
             throw new ArgumentException("No developer scene is named \"" + name + "\".", nameof(name));
         }
         Register();
+        // No root state machine runs here to set the API client up; the scenes' initialiser needs it.
+        Nemor.ApiClientSetup.Setup();
         var scene = Scenes.CreateScene(name);
         Scenes.SetActiveScene(scene);
         build(scene);
