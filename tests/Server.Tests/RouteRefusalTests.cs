@@ -349,6 +349,7 @@ public sealed class RouteRefusalTests
             Tables = WeeklyTables,
             Prepare = DrawWeekly,
         },
+        Post(ApiRoutes.Test, "{\"int_value\":100,\"string_value\":\"hogehoge\"}", "{\"string_value\":\"a\\u202Eb\"}"),
     ];
 
     public static TheoryData<string> AllRows() => [.. Rows.Select(row => row.ToString())];

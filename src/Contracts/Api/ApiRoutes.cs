@@ -29,6 +29,9 @@ public static class ApiRoutes
     public const string PaymentAuthorize = "payment/authorize";
     public const string PaymentDevice = "payment/device";
 
+    // Developer tools: served only by a server started for developers
+    public const string Test = "api/test";
+
     // Start-up, client version and tutorial
     public const string Start = "api/start";
     public const string AssetClientVersion = "api/asset/client_version";

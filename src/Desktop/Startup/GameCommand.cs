@@ -42,6 +42,20 @@ public static class GameCommand
             HelpName = "URL",
             CustomParser = argument => ServerAddress(argument),
         };
+        var developerScene = new Option<string?>("--developer-scene")
+        {
+            Description =
+                "Starts in a developer scene instead of the title: " + string.Join(", ", DeveloperScenes.Names) + ".",
+            HelpName = "NAME",
+        };
+        developerScene.Validators.Add(result =>
+        {
+            var name = result.GetValueOrDefault<string?>();
+            if (name is not null && !DeveloperScenes.Exists(name))
+                result.AddError(
+                    $"There is no developer scene \"{name}\"; there are {string.Join(", ", DeveloperScenes.Names)}."
+                );
+        });
         var developer = new Option<bool>("--developer")
         {
             Description =
@@ -53,6 +67,7 @@ public static class GameCommand
         root.Options.Add(tables);
         root.Options.Add(ended);
         root.Options.Add(server);
+        root.Options.Add(developerScene);
         root.Options.Add(developer);
         root.Validators.Add(result =>
         {
@@ -69,6 +84,7 @@ public static class GameCommand
                 {
                     ServiceEnded = result.GetValue(ended),
                     Server = result.GetValue(server),
+                    DeveloperScene = result.GetValue(developerScene),
                     Developer = result.GetValue(developer),
                 }
             )

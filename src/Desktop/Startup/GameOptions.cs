@@ -11,4 +11,7 @@ public sealed record GameOptions(string DataFolder, string ContentFolder, string
 
     /// <summary>Another server to play against; the program then starts no server of its own.</summary>
     public Uri? Server { get; init; }
+
+    /// <summary>A developer scene to start in instead of the title; the local server then serves the developer routes.</summary>
+    public string? DeveloperScene { get; init; }
 }

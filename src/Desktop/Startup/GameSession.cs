@@ -65,7 +65,7 @@ public static class GameSession
         Nemor.DeveloperMode.enabled = options.Developer;
         // The server must be listening, and its settings stored, before the client's first request.
         servicesTaken(UseServices(options, log, serverStart));
-        GameStartup.CreateFirstScene();
+        GameStartup.CreateFirstScene(options.DeveloperScene);
         // Every run plays differently; scenarios seed the same source with a fixed number instead.
         RandomSource.shared.Reseed(RandomNumberGenerator.GetInt32(int.MaxValue));
         host.RunRealtime();
@@ -88,7 +88,7 @@ public static class GameSession
             TimeProvider.System,
             !options.ServiceEnded,
             new ServerLogBridge(log.Logger),
-            options.Developer
+            options.Developer || options.DeveloperScene is not null
         );
 
     private static ServicesStop? UseServices(GameOptions options, GameLog log, Task<LocalServices>? serverStart)

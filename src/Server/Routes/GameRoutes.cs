@@ -35,7 +35,10 @@ static class GameRoutes
         Missions.MissionRoutes.Add(table);
         Events.EventRoutes.Add(table);
         if (developer)
+        {
             DebugRoutes.Add(table);
+            DeveloperRoutes.Add(table);
+        }
         return table;
     }
 }

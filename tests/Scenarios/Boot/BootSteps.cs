@@ -44,7 +44,8 @@ public static class BootSteps
         bool serviceOpen,
         bool playTutorial = false,
         Func<LocalServices, Task>? beforeSplash = null,
-        bool developer = false
+        bool developer = false,
+        string? developerScene = null
     )
     {
         var built = Environment.GetEnvironmentVariable(BuiltContentSetting);
@@ -68,7 +69,7 @@ public static class BootSteps
                 TimeProvider.System,
                 serviceOpen,
                 new ServerRefusalLog(),
-                developer
+                developer || developerScene is not null
             ),
             "the local server to start"
         );
@@ -83,6 +84,11 @@ public static class BootSteps
             "the client learns the server's address from its settings"
         );
 
+        if (developerScene is not null)
+        {
+            // As `--developer-scene` starts: the developer routes served, the scene in place of the title.
+            return (GameStartup.CreateFirstScene(developerScene), services);
+        }
         var kernel = GameStartup.CreateFirstScene();
         // The kernel names its controller after the first scene, so steps that make objects come after it.
         if (beforeSplash is not null)
