@@ -19,5 +19,9 @@ public static class SocialComponents
         ComponentRegistry.Register(typeof(TokenShopExchangeItem));
         ComponentRegistry.Register(typeof(TokenShopVirtualScrollView));
         ComponentRegistry.Register(typeof(ModalShopCompleteUIView));
+        ComponentRegistry.Register(typeof(FriendUIView));
+        ComponentRegistry.Register(typeof(FriendSupporterInfo));
+        ComponentRegistry.Register(typeof(FriendVirtualScrollView));
+        ComponentRegistry.Register(typeof(FriendPlayerSearchView));
     }
 }
