@@ -11,9 +11,11 @@ public static class Log
     public static event Action<LogMessage>? messageLogged;
 
     /// <summary>While false every message is dropped before it reaches the handler (a developer switch).</summary>
+    [KeptAcrossHosts("the program's log switch")]
     public static bool enabled { get; set; } = true;
 
     /// <summary>The handler that messages go to; the default one raises <see cref="messageLogged"/>.</summary>
+    [KeptAcrossHosts("the program's log handler")]
     public static ILogHandler logHandler { get; set; } = DefaultHandler.instance;
 
     /// <summary>The handler that raises <see cref="messageLogged"/>, to restore after another was installed.</summary>
