@@ -1,0 +1,72 @@
+using System;
+using System.Collections.Generic;
+using Engine;
+
+namespace Nemor;
+
+/// <summary>
+/// What the three movies' warm-ups and main states share: the loads behind the see-through loading view joined
+/// into one report, and the movie view shown over the hidden footer and taken down when its movie ends.
+/// </summary>
+public static class LotteryMovieStage
+{
+    /// <summary>Adds one load to the join; its success removes it. A load that fails reaches the fatal-error handler.</summary>
+    public static void Join<T>(
+        global::SynchronizingObject join,
+        T loader,
+        Action<Action, Action<Exception>> load,
+        Action<Exception> onError
+    )
+    {
+        join.Add(loader);
+        load(() => join.Remove(loader), onError);
+    }
+
+    public static void LoadImages(
+        global::SynchronizingObject join,
+        IEnumerable<ImageLoadHandler> handlers,
+        Action<Exception> onError
+    )
+    {
+        foreach (var handler in handlers)
+            Join(join, handler, (done, failed) => handler.Load(_ => done(), failed), onError);
+    }
+
+    public static void LoadCards(
+        global::SynchronizingObject join,
+        IEnumerable<VekCardAssetLoader> loaders,
+        Action<Exception> onError
+    )
+    {
+        foreach (var loader in loaders)
+            Join(join, loader, (done, failed) => loader.Load(_ => done(), failed), onError);
+    }
+
+    public static void LoadView<T>(global::SynchronizingObject join, Action<Exception> onError)
+        where T : UIView => UIAssetPool.I.LoadUIView<T>(LotteryState.UIVIEW_POOL_NAME_LOTTERY, join, onError);
+
+    /// <summary>The footer hidden, the movie view added over the screen from the lottery's pool.</summary>
+    public static UIView.Handler<T> Show<T>()
+        where T : UIView
+    {
+        FooterMenuUIView.HideImmediately();
+        if (UIAssetPool.I?.GetUIAssetLoader<T>(LotteryState.UIVIEW_POOL_NAME_LOTTERY)?.asset is not { } original)
+        {
+            Log.Error("the movie view is not loaded: " + typeof(T).Name);
+            return null;
+        }
+        return UIView.AddView(original, UIViewPriority.Overlay);
+    }
+
+    /// <summary>Registers the movie as the screen's background, so the next screen's view replaces it.</summary>
+    public static void SetBackground<T>(UIView.Handler<T> handler)
+        where T : UIView =>
+        UIView.SetBackground(handler, (canvas, priority) => SeeThroughLoadingUIView.AddView(canvas, priority));
+
+    /// <summary>The footer back and the result, once the movie has played its out transition.</summary>
+    public static void Leave(LotteryAnimationStateMachineParameter parameter)
+    {
+        FooterMenuUIView.Show();
+        LotteryAnimationMainState.OnToResult(parameter);
+    }
+}
