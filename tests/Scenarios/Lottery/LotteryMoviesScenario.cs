@@ -21,6 +21,8 @@ public sealed class LotteryMoviesScenario : Scenario
     private const int IntroFrames = 75;
     private const int LayoutFrames = 70;
     private const int PoseFrames = 14;
+    private const int TimedFrames = 120;
+    private const double FrameTarget = 16.7;
 
     public override string Name => "lottery-movies";
 
@@ -97,6 +99,7 @@ public sealed class LotteryMoviesScenario : Scenario
         await context.Frames(PoseFrames);
         var first = items[manager.openingResultNum].iconButtonType;
         await context.Checkpoint(first == ViewModel.IconButtonType.Chara ? "movie-vek-character" : "movie-vek-card");
+        await TimeFrames(context, "weapon and character movie, reveal");
         await SkipUntilCharacter(context, kernel, first == ViewModel.IconButtonType.Chara);
         await ResultAtRest(context, kernel, "the eleven-draw's result");
         ScenarioContext.Assert(FooterMenuUIView.isShowing, "the footer is back on the result");
@@ -144,9 +147,44 @@ public sealed class LotteryMoviesScenario : Scenario
         );
         await context.Frames(PoseFrames);
         await context.Checkpoint("movie-gear-identify");
+        await TimeFrames(context, "gear movie, identification");
         await ResultAtRest(context, kernel, "the gear draw's result");
         await context.Checkpoint("movie-gear-result");
     }
+
+    // The bench's frame timer: each frame's wall time while the movie plays on, printed beside the 60 Hz frame.
+    private static async Task TimeFrames(ScenarioContext context, string what)
+    {
+        var times = new List<double>(TimedFrames + 1);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var last = clock.Elapsed;
+        await context.Until(
+            () =>
+            {
+                var now = clock.Elapsed;
+                times.Add((now - last).TotalMilliseconds);
+                last = now;
+                return times.Count > TimedFrames;
+            },
+            $"{TimedFrames} timed frames",
+            TimedFrames + 10
+        );
+        // The first reading is the scenario's own step into the wait, not a frame.
+        times.RemoveAt(0);
+        times.Sort();
+        var mean = times.Average();
+        var p99 = times[(int)Math.Ceiling(times.Count * 0.99) - 1];
+        Print($"{what}: mean frame ms", mean);
+        Print($"{what}: 99th percentile ms", p99);
+    }
+
+    private static void Print(string name, double value) =>
+        Console.WriteLine(
+            string.Create(
+                System.Globalization.CultureInfo.InvariantCulture,
+                $"{name, -64} {value, 8:0.00}  target <= {FrameTarget:0.0}  {(value <= FrameTarget ? "ok" : "MISSED")}"
+            )
+        );
 
     private static LotteryMovieVekUIView? Vek(Kernel kernel) =>
         Active<Nemor.LotteryAnimationVEKMainState>(kernel)?.lotteryMovieVekUIView?.view;

@@ -87,22 +87,19 @@ public partial class LotteryAnimationGearWarmupState
     public override void OnStateEnter(LotteryAnimationGearWarmupStateParameter parameter)
     {
         this.parameter = parameter;
-        if (!parameter.prepared)
-        {
-            LotteryAnimationMainState.OnToResult(parameter);
-            return;
-        }
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
         var current = parameter;
-        var join = new global::SynchronizingObject(() =>
-        {
-            if (ReferenceEquals(this.parameter, current))
-                LotteryAnimationGearMainStateTransition.Transite(new LotteryAnimationGearMainStateParameter(current));
-        });
         var onError = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
-        LotteryMovieStage.LoadImages(join, parameter.imageLoaderList, onError);
-        LotteryMovieStage.LoadView<LotteryMovieGearUIView>(join, onError);
-        join.Start();
+        seeThroughLoadingUIView = LotteryMovieStage.Warmup(
+            parameter,
+            parameter.prepared,
+            () => ReferenceEquals(this.parameter, current),
+            () => LotteryAnimationGearMainStateTransition.Transite(new LotteryAnimationGearMainStateParameter(current)),
+            join =>
+            {
+                LotteryMovieStage.LoadImages(join, current.imageLoaderList, onError);
+                LotteryMovieStage.LoadView<LotteryMovieGearUIView>(join, onError);
+            }
+        );
     }
 
     public override void OnStateExit()
@@ -122,20 +119,18 @@ public partial class LotteryAnimationGearMainState
     public override void OnStateEnter(LotteryAnimationGearMainStateParameter parameter)
     {
         this.parameter = parameter;
-        lotteryMovieGearUIView = LotteryMovieStage.Show<LotteryMovieGearUIView>();
-        if (View is not { } view)
-        {
-            LotteryMovieStage.Leave(parameter);
-            return;
-        }
-        view.viewModel.actFinished = OnFinished;
-        view.viewModel.cutInType = parameter.lotteryMovieGear.cutInType;
-        view.viewModel.sparkEffectType = parameter.lotteryMovieGear.sparkEffectType;
-        view.viewModel.gears = parameter.resultGears;
-        view.viewModel.heightStatus = StatusBarUIView.TopMargin;
-        view.Initialize();
-        view.ContaintsIn();
-        LotteryMovieStage.SetBackground(lotteryMovieGearUIView);
+        lotteryMovieGearUIView = LotteryMovieStage.Enter<LotteryMovieGearUIView, ViewModel.LotteryMovieGear>(
+            parameter,
+            static (model, finished) => model.actFinished = finished,
+            OnFinished,
+            view =>
+            {
+                view.viewModel.cutInType = parameter.lotteryMovieGear.cutInType;
+                view.viewModel.sparkEffectType = parameter.lotteryMovieGear.sparkEffectType;
+                view.viewModel.gears = parameter.resultGears;
+                view.viewModel.heightStatus = StatusBarUIView.TopMargin;
+            }
+        );
     }
 
     public override void OnStateExit()
@@ -149,10 +144,6 @@ public partial class LotteryAnimationGearMainState
     public void OnFinished()
     {
         var current = parameter;
-        View?.ContaintsOut(() =>
-        {
-            if (ReferenceEquals(parameter, current))
-                LotteryMovieStage.Leave(current);
-        });
+        LotteryMovieStage.Finish(View, () => ReferenceEquals(parameter, current), current);
     }
 }

@@ -101,25 +101,23 @@ public partial class LotteryAnimationRewardWarmupState
     public override void OnStateEnter(LotteryAnimationRewardWarmupStateParameter parameter)
     {
         this.parameter = parameter;
-        if (!parameter.prepared)
-        {
-            LotteryAnimationMainState.OnToResult(parameter);
-            return;
-        }
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
         var current = parameter;
-        var join = new global::SynchronizingObject(() =>
-        {
-            if (ReferenceEquals(this.parameter, current))
+        var onError = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
+        seeThroughLoadingUIView = LotteryMovieStage.Warmup(
+            parameter,
+            parameter.prepared,
+            () => ReferenceEquals(this.parameter, current),
+            () =>
                 LotteryAnimationRewardMainStateTransition.Transite(
                     new LotteryAnimationRewardMainStateParameter(current)
-                );
-        });
-        var onError = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
-        LotteryMovieStage.LoadImages(join, parameter.imageAssetLoaderList, onError);
-        LotteryMovieStage.LoadCards(join, parameter.vekCardAssetLoaderList, onError);
-        LotteryMovieStage.LoadView<LotteryMovieRewardUIView>(join, onError);
-        join.Start();
+                ),
+            join =>
+            {
+                LotteryMovieStage.LoadImages(join, current.imageAssetLoaderList, onError);
+                LotteryMovieStage.LoadCards(join, current.vekCardAssetLoaderList, onError);
+                LotteryMovieStage.LoadView<LotteryMovieRewardUIView>(join, onError);
+            }
+        );
     }
 
     public override void OnStateExit()
@@ -146,23 +144,21 @@ public partial class LotteryAnimationRewardMainState
             LotteryAnimationMainState.OnToResult(parameter);
             return;
         }
-        lotteryMovieRewardUIView = LotteryMovieStage.Show<LotteryMovieRewardUIView>();
-        if (View is not { } view)
-        {
-            LotteryMovieStage.Leave(parameter);
-            return;
-        }
-        view.viewModel.actFinished = OnFinished;
-        var maxRarity = GetMaxRarity(table, parameter.lotteryDrawSuccessResponsePayload.data.lottery_items);
-        view.viewModel.cutInType = GetRewardCutIntype(maxRarity);
-        view.viewModel.sparkEffectType = GetRewardSparkEffectType(maxRarity, view.viewModel.cutInType);
-        view.viewModel.resultItems = parameter.resultItems;
-        view.viewModel.lotteryType = parameter.lotteryType;
-        view.viewModel.heightStatus = StatusBarUIView.TopMargin;
-        view.cardArray = MakeCards();
-        view.Initialize();
-        view.ContaintsIn();
-        LotteryMovieStage.SetBackground(lotteryMovieRewardUIView);
+        lotteryMovieRewardUIView = LotteryMovieStage.Enter<LotteryMovieRewardUIView, ViewModel.LotteryMovieReward>(
+            parameter,
+            static (model, finished) => model.actFinished = finished,
+            OnFinished,
+            view =>
+            {
+                var maxRarity = GetMaxRarity(table, parameter.lotteryDrawSuccessResponsePayload.data.lottery_items);
+                view.viewModel.cutInType = GetRewardCutIntype(maxRarity);
+                view.viewModel.sparkEffectType = GetRewardSparkEffectType(maxRarity, view.viewModel.cutInType);
+                view.viewModel.resultItems = parameter.resultItems;
+                view.viewModel.lotteryType = parameter.lotteryType;
+                view.viewModel.heightStatus = StatusBarUIView.TopMargin;
+                view.cardArray = MakeCards();
+            }
+        );
     }
 
     public override void OnStateExit()
@@ -180,11 +176,7 @@ public partial class LotteryAnimationRewardMainState
     public void OnFinished()
     {
         var current = parameter;
-        View?.ContaintsOut(() =>
-        {
-            if (ReferenceEquals(parameter, current))
-                LotteryMovieStage.Leave(current);
-        });
+        LotteryMovieStage.Finish(View, () => ReferenceEquals(parameter, current), current);
     }
 
     // One card per weapon, in draw order, as the reward state made their loaders.

@@ -23,27 +23,24 @@ public partial class LotteryAnimationVEKWarmupState
     public override void OnStateEnter(LotteryAnimationVEKWarmupStateParameter parameter)
     {
         this.parameter = parameter;
-        if (!parameter.prepared)
-        {
-            LotteryAnimationMainState.OnToResult(parameter);
-            return;
-        }
-        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
         var current = parameter;
-        var join = new global::SynchronizingObject(() =>
-        {
-            if (ReferenceEquals(this.parameter, current))
-                LotteryAnimationVEKMainStateTransition.Transite(new LotteryAnimationVEKMainStateParameter(current));
-        });
         var onError = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
-        LotteryMovieStage.LoadCards(join, parameter.vekCardAssetLoaderList, onError);
-        LotteryMovieStage.LoadImages(join, parameter.imageLoaderList, onError);
-        foreach (var handler in parameter.characterHandlerList)
-            LotteryMovieStage.Join(join, handler, (done, failed) => handler.Load(_ => done(), failed), onError);
-        foreach (var voice in parameter.voiceAssetLoaderList)
-            LotteryMovieStage.Join(join, voice, (done, failed) => voice.Load(_ => done(), failed), onError);
-        LotteryMovieStage.LoadView<LotteryMovieVekUIView>(join, onError);
-        join.Start();
+        seeThroughLoadingUIView = LotteryMovieStage.Warmup(
+            parameter,
+            parameter.prepared,
+            () => ReferenceEquals(this.parameter, current),
+            () => LotteryAnimationVEKMainStateTransition.Transite(new LotteryAnimationVEKMainStateParameter(current)),
+            join =>
+            {
+                LotteryMovieStage.LoadCards(join, current.vekCardAssetLoaderList, onError);
+                LotteryMovieStage.LoadImages(join, current.imageLoaderList, onError);
+                foreach (var handler in current.characterHandlerList)
+                    LotteryMovieStage.Join(join, handler, (done, failed) => handler.Load(_ => done(), failed), onError);
+                foreach (var voice in current.voiceAssetLoaderList)
+                    LotteryMovieStage.Join(join, voice, (done, failed) => voice.Load(_ => done(), failed), onError);
+                LotteryMovieStage.LoadView<LotteryMovieVekUIView>(join, onError);
+            }
+        );
     }
 
     public override void OnStateExit()
@@ -66,17 +63,12 @@ public partial class LotteryAnimationVEKMainState
     public override void OnStateEnter(LotteryAnimationVEKMainStateParameter parameter)
     {
         this.parameter = parameter;
-        lotteryMovieVekUIView = LotteryMovieStage.Show<LotteryMovieVekUIView>();
-        if (View is not { } view)
-        {
-            LotteryMovieStage.Leave(parameter);
-            return;
-        }
-        view.viewModel.actFinished = OnFinished;
-        Initialize(view);
-        view.Initialize();
-        view.ContaintsIn();
-        LotteryMovieStage.SetBackground(lotteryMovieVekUIView);
+        lotteryMovieVekUIView = LotteryMovieStage.Enter<LotteryMovieVekUIView, ViewModel.LotteryMovieVek>(
+            parameter,
+            static (model, finished) => model.actFinished = finished,
+            OnFinished,
+            Initialize
+        );
     }
 
     public override void OnStateExit()
@@ -97,11 +89,7 @@ public partial class LotteryAnimationVEKMainState
     public void OnFinished()
     {
         var current = parameter;
-        View?.ContaintsOut(() =>
-        {
-            if (ReferenceEquals(parameter, current))
-                LotteryMovieStage.Leave(current);
-        });
+        LotteryMovieStage.Finish(View, () => ReferenceEquals(parameter, current), current);
     }
 
     // The cards are made per weapon in draw order, each promoted weapon's rarity-3 card right after its own.

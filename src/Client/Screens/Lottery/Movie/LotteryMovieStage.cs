@@ -63,6 +63,76 @@ public static class LotteryMovieStage
         where T : UIView =>
         UIView.SetBackground(handler, (canvas, priority) => SeeThroughLoadingUIView.AddView(canvas, priority));
 
+    /// <summary>
+    /// A warm-up's start: without what the sub-state should have prepared, the result at once; otherwise the
+    /// see-through loading view and a join of the loads that <paramref name="loads"/> begins, whose end calls
+    /// <paramref name="next"/> while the warm-up is still current.
+    /// </summary>
+    public static UIView.Handler<SeeThroughLoadingUIView> Warmup(
+        LotteryAnimationStateMachineParameter parameter,
+        bool prepared,
+        Func<bool> stillCurrent,
+        Action next,
+        Action<global::SynchronizingObject> loads
+    )
+    {
+        if (!prepared)
+        {
+            LotteryAnimationMainState.OnToResult(parameter);
+            return null;
+        }
+        var loading = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        var join = new global::SynchronizingObject(() =>
+        {
+            if (stillCurrent())
+                next();
+        });
+        loads(join);
+        join.Start();
+        return loading;
+    }
+
+    /// <summary>
+    /// A main state's start: the movie view over the hidden footer, its end reported to <paramref name="onFinished"/>,
+    /// its model filled, then its set-up and entrance, and the view made the screen's background. Null, with the
+    /// result taken at once, when the view is not loaded.
+    /// </summary>
+    public static UIView.Handler<TView> Enter<TView, TModel>(
+        LotteryAnimationStateMachineParameter parameter,
+        Action<TModel, Action> setFinished,
+        Action onFinished,
+        Action<TView> fill
+    )
+        where TView : LotteryMovieUIViewBase<TModel>
+        where TModel : ViewModel.ViewModel, new()
+    {
+        var handler = Show<TView>();
+        if (handler?.view is not { } view)
+        {
+            Leave(parameter);
+            return null;
+        }
+        setFinished(view.viewModel, onFinished);
+        fill(view);
+        view.Initialize();
+        view.ContaintsIn();
+        SetBackground(handler);
+        return handler;
+    }
+
+    /// <summary>The view's out transition, then the footer and the result, unless the state has been left meanwhile.</summary>
+    public static void Finish<TModel>(
+        LotteryMovieUIViewBase<TModel> view,
+        Func<bool> stillCurrent,
+        LotteryAnimationStateMachineParameter parameter
+    )
+        where TModel : ViewModel.ViewModel, new() =>
+        view?.ContaintsOut(() =>
+        {
+            if (stillCurrent())
+                Leave(parameter);
+        });
+
     /// <summary>The footer back and the result, once the movie has played its out transition.</summary>
     public static void Leave(LotteryAnimationStateMachineParameter parameter)
     {

@@ -1,3 +1,4 @@
+using System;
 using Corvel.Tessaly.Animation.Lottery;
 using Engine;
 using Engine.UI;
@@ -12,29 +13,109 @@ public enum MovieStatus
 }
 
 /// <summary>
-/// The weapon and character movie: hands the prepared presentation to the manager in its layout, turns taps on
-/// its skip button into the manager's jumps and tells its state when the movie has ended.
+/// What the three movie views share: each hands its prepared presentation to the manager in its layout, starts it
+/// once the view has come in, turns taps on its skip button into the manager's jumps by the movie's phase, and
+/// tells its state when the movie has ended.
 /// </summary>
-public class LotteryMovieVekUIView : ModelBasedUIView<LotteryMovieVek>
+public abstract class LotteryMovieUIViewBase<T> : ModelBasedUIView<T>
+    where T : ViewModel, new()
+{
+    public const string SkipSound = "tap_btn_decision";
+
+    public MovieStatus movieStatus;
+    public SceneObject btnSkip;
+    public RectTransform header;
+
+    protected abstract LotteryAnimationManager Manager { get; }
+
+    protected abstract Action Finished { get; }
+
+    /// <summary>Whether the view itself moves on to the reveal at the intro skip, rather than waiting to be told.</summary>
+    protected abstract bool SkipEntersReveal { get; }
+
+    protected abstract void SetCallbacks(Action<MovieStatus> onChangeMovieState, Action onFinish);
+
+    protected abstract void InitializeManager();
+
+    protected abstract void StartManager();
+
+    protected abstract void SkipIntro();
+
+    protected abstract void SkipReveal();
+
+    public override void Initialize()
+    {
+        if (header)
+            header.anchoredPosition = new Vector2(0f, -GetSafeAreaMargin().top);
+        movieStatus = MovieStatus.State1;
+        SetContaintsTouchEnable(false);
+        if (Manager.m_animationKeyEvent is { } keys && !keys.m_UIView)
+            keys.m_UIView = this;
+        SetCallbacks(OnChangeMovieState, OnFinish);
+        InitializeManager();
+    }
+
+    public override void ContaintsIn()
+    {
+        base.ContaintsIn();
+        StartManager();
+    }
+
+    public void OnSkipMovie()
+    {
+        PlaySe(SkipSound);
+        if (movieStatus == MovieStatus.State1)
+        {
+            if (SkipEntersReveal)
+                movieStatus = MovieStatus.State2;
+            SkipIntro();
+        }
+        else if (movieStatus == MovieStatus.State2)
+            SkipReveal();
+    }
+
+    public void OnChangeMovieState(MovieStatus state) => movieStatus = state;
+
+    public void OnFinish()
+    {
+        movieStatus = MovieStatus.Finished;
+        if (Finished is not { } finished)
+            return;
+        SetContaintsTouchEnable(false);
+        finished();
+        SetCallbacks(null, null);
+    }
+
+    protected override void RefreshView() { }
+
+    protected static string RarityText(int rarity) =>
+        rarity.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
+
+/// <summary>The weapon and character movie's view.</summary>
+public class LotteryMovieVekUIView : LotteryMovieUIViewBase<LotteryMovieVek>
 {
     public const string SkipLog = "skip dayo";
 
-    public MovieStatus movieStatus;
     public VekLotteryAnimationManager vekLotteryAnimationManager;
     public SceneObject[] vekCardArray = [];
     public SceneObject[] dummyCardArray = [];
     public string[] characterModelArray = [];
-    public SceneObject btnSkip;
-    public RectTransform header;
 
-    public override void Initialize()
+    protected override LotteryAnimationManager Manager => vekLotteryAnimationManager;
+
+    protected override Action Finished => viewModel.actFinished;
+
+    // The weapon and character manager reports the reveal itself when it begins.
+    protected override bool SkipEntersReveal => false;
+
+    protected override void SetCallbacks(Action<MovieStatus> onChangeMovieState, Action onFinish)
     {
-        LotteryMovieViewRules.PlaceHeader(this, header);
-        movieStatus = MovieStatus.State1;
-        SetContaintsTouchEnable(false);
-        LotteryMovieViewRules.BindSounds(this, vekLotteryAnimationManager.m_animationKeyEvent);
-        vekLotteryAnimationManager.OnChangeMovieState = OnChangeMovieState;
-        vekLotteryAnimationManager.OnFinish = OnFinish;
+        vekLotteryAnimationManager.OnChangeMovieState = onChangeMovieState;
+        vekLotteryAnimationManager.OnFinish = onFinish;
+    }
+
+    protected override void InitializeManager() =>
         vekLotteryAnimationManager.Initialize(
             viewModel.cutInType,
             viewModel.sparkEffectType,
@@ -43,35 +124,19 @@ public class LotteryMovieVekUIView : ModelBasedUIView<LotteryMovieVek>
             dummyCardArray,
             characterModelArray
         );
-    }
 
-    public override void ContaintsIn()
-    {
-        base.ContaintsIn();
-        vekLotteryAnimationManager.StartAnimation();
-    }
+    protected override void StartManager() => vekLotteryAnimationManager.StartAnimation();
 
-    public void OnSkipMovie()
+    protected override void SkipIntro()
     {
-        PlaySe(LotteryMovieViewRules.SkipSound);
         Log.Info(SkipLog);
-        if (movieStatus == MovieStatus.State1)
-            vekLotteryAnimationManager.GoToResultScene();
-        else if (movieStatus == MovieStatus.State2)
-            vekLotteryAnimationManager.GoToNextNEW();
+        vekLotteryAnimationManager.GoToResultScene();
     }
 
-    public void OnChangeMovieState(MovieStatus state) => movieStatus = state;
-
-    public void OnFinish()
+    protected override void SkipReveal()
     {
-        movieStatus = MovieStatus.Finished;
-        if (viewModel.actFinished is not { } finished)
-            return;
-        SetContaintsTouchEnable(false);
-        finished();
-        vekLotteryAnimationManager.OnChangeMovieState = null;
-        vekLotteryAnimationManager.OnFinish = null;
+        Log.Info(SkipLog);
+        vekLotteryAnimationManager.GoToNextNEW();
     }
 
     /// <summary>Two pictures of the weapon at <paramref name="num"/> of the view model's weapons.</summary>
@@ -80,91 +145,64 @@ public class LotteryMovieVekUIView : ModelBasedUIView<LotteryMovieVek>
         if (num < 0 || num >= viewModel.veks.Length)
             return;
         itemImage.assetString = viewModel.veks[num].assetString;
-        baseImage.assetString = viewModel.veks[num].rarity.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        baseImage.assetString = RarityText(viewModel.veks[num].rarity);
     }
-
-    protected override void RefreshView() { }
 }
 
 /// <summary>The gear movie's view: sealed pieces fly in and are identified one by one.</summary>
-public class LotteryMovieGearUIView : ModelBasedUIView<LotteryMovieGear>
+public class LotteryMovieGearUIView : LotteryMovieUIViewBase<LotteryMovieGear>
 {
-    public MovieStatus movieStatus;
     public GearLotteryAnimationManager gearLotteryAnimationManager;
-    public SceneObject btnSkip;
-    public RectTransform header;
 
-    public override void Initialize()
+    protected override LotteryAnimationManager Manager => gearLotteryAnimationManager;
+
+    protected override Action Finished => viewModel.actFinished;
+
+    protected override bool SkipEntersReveal => true;
+
+    protected override void SetCallbacks(Action<MovieStatus> onChangeMovieState, Action onFinish)
     {
-        LotteryMovieViewRules.PlaceHeader(this, header);
-        movieStatus = MovieStatus.State1;
-        SetContaintsTouchEnable(false);
-        LotteryMovieViewRules.BindSounds(this, gearLotteryAnimationManager.m_animationKeyEvent);
-        gearLotteryAnimationManager.OnChangeMovieState = OnChangeMovieState;
-        gearLotteryAnimationManager.OnFinish = OnFinish;
+        gearLotteryAnimationManager.OnChangeMovieState = onChangeMovieState;
+        gearLotteryAnimationManager.OnFinish = onFinish;
+    }
+
+    protected override void InitializeManager() =>
         gearLotteryAnimationManager.Initialize(viewModel.cutInType, viewModel.sparkEffectType, viewModel.gears);
-    }
 
-    public override void ContaintsIn()
-    {
-        base.ContaintsIn();
-        gearLotteryAnimationManager.StartAnimation();
-    }
+    protected override void StartManager() => gearLotteryAnimationManager.StartAnimation();
 
-    // The view itself moves on to the reveal at the first skip, so a second tap asks for the next result.
-    public void OnSkipMovie()
-    {
-        PlaySe(LotteryMovieViewRules.SkipSound);
-        if (movieStatus == MovieStatus.State1)
-        {
-            movieStatus = MovieStatus.State2;
-            gearLotteryAnimationManager.GoToResultScene();
-        }
-        else if (movieStatus == MovieStatus.State2)
-            gearLotteryAnimationManager.GoToNextNew();
-    }
+    protected override void SkipIntro() => gearLotteryAnimationManager.GoToResultScene();
 
-    public void OnChangeMovieState(MovieStatus state) => movieStatus = state;
-
-    public void OnFinish()
-    {
-        movieStatus = MovieStatus.Finished;
-        if (viewModel.actFinished is not { } finished)
-            return;
-        SetContaintsTouchEnable(false);
-        finished();
-        gearLotteryAnimationManager.OnChangeMovieState = null;
-        gearLotteryAnimationManager.OnFinish = null;
-    }
+    protected override void SkipReveal() => gearLotteryAnimationManager.GoToNextNew();
 
     public void SetGear(LoadImage itemImage, LoadImage baseImage, int num)
     {
         if (num < 0 || num >= viewModel.gears.Length)
             return;
         itemImage.assetString = viewModel.gears[num].assetString;
-        baseImage.assetString = viewModel.gears[num].rarity.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        baseImage.assetString = RarityText(viewModel.gears[num].rarity);
     }
-
-    protected override void RefreshView() { }
 }
 
 /// <summary>The reward and free lotteries' movie: a treasure opens, then weapons, gear and items are identified.</summary>
-public class LotteryMovieRewardUIView : ModelBasedUIView<LotteryMovieReward>
+public class LotteryMovieRewardUIView : LotteryMovieUIViewBase<LotteryMovieReward>
 {
-    public MovieStatus movieStatus;
     public RewardLotteryAnimationManager rewardLotteryAnimationManager;
     public SceneObject[] cardArray = [];
-    public SceneObject btnSkip;
-    public RectTransform header;
 
-    public override void Initialize()
+    protected override LotteryAnimationManager Manager => rewardLotteryAnimationManager;
+
+    protected override Action Finished => viewModel.actFinished;
+
+    protected override bool SkipEntersReveal => true;
+
+    protected override void SetCallbacks(Action<MovieStatus> onChangeMovieState, Action onFinish)
     {
-        LotteryMovieViewRules.PlaceHeader(this, header);
-        movieStatus = MovieStatus.State1;
-        SetContaintsTouchEnable(false);
-        LotteryMovieViewRules.BindSounds(this, rewardLotteryAnimationManager.m_animationKeyEvent);
-        rewardLotteryAnimationManager.OnChangeMovieState = OnChangeMovieState;
-        rewardLotteryAnimationManager.OnFinish = OnFinish;
+        rewardLotteryAnimationManager.OnChangeMovieState = onChangeMovieState;
+        rewardLotteryAnimationManager.OnFinish = onFinish;
+    }
+
+    protected override void InitializeManager() =>
         rewardLotteryAnimationManager.Initialize(
             viewModel.cutInType,
             viewModel.sparkEffectType,
@@ -172,47 +210,19 @@ public class LotteryMovieRewardUIView : ModelBasedUIView<LotteryMovieReward>
             viewModel.resultItems,
             cardArray
         );
-    }
 
-    public override void ContaintsIn()
-    {
-        base.ContaintsIn();
-        rewardLotteryAnimationManager.StartAnimation();
-    }
+    protected override void StartManager() => rewardLotteryAnimationManager.StartAnimation();
 
-    public void OnSkipMovie()
-    {
-        PlaySe(LotteryMovieViewRules.SkipSound);
-        if (movieStatus == MovieStatus.State1)
-        {
-            movieStatus = MovieStatus.State2;
-            rewardLotteryAnimationManager.GoToState2();
-        }
-        else if (movieStatus == MovieStatus.State2)
-            rewardLotteryAnimationManager.GoToNextNew();
-    }
+    protected override void SkipIntro() => rewardLotteryAnimationManager.GoToState2();
 
-    public void OnChangeMovieState(MovieStatus state) => movieStatus = state;
-
-    public void OnFinish()
-    {
-        movieStatus = MovieStatus.Finished;
-        if (viewModel.actFinished is not { } finished)
-            return;
-        SetContaintsTouchEnable(false);
-        finished();
-        rewardLotteryAnimationManager.OnChangeMovieState = null;
-        rewardLotteryAnimationManager.OnFinish = null;
-    }
+    protected override void SkipReveal() => rewardLotteryAnimationManager.GoToNextNew();
 
     public void SetVek(LoadImage itemImage, LoadImage baseImage, int num)
     {
         if (num < 0 || num >= viewModel.resultItems.Length)
             return;
         itemImage.assetString = viewModel.resultItems[num].vek.assetString;
-        baseImage.assetString = viewModel
-            .resultItems[num]
-            .vek.rarity.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        baseImage.assetString = RarityText(viewModel.resultItems[num].vek.rarity);
     }
 
     public void SetGear(LoadImage itemImage, LoadImage baseImage, int num)
@@ -220,35 +230,12 @@ public class LotteryMovieRewardUIView : ModelBasedUIView<LotteryMovieReward>
         if (num < 0 || num >= viewModel.resultItems.Length)
             return;
         itemImage.assetString = viewModel.resultItems[num].gear.assetString;
-        baseImage.assetString = viewModel
-            .resultItems[num]
-            .gear.rarity.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        baseImage.assetString = RarityText(viewModel.resultItems[num].gear.rarity);
     }
 
     public void SetItem(LoadImage itemImage, int num)
     {
         if (num >= 0 && num < viewModel.resultItems.Length)
             itemImage.assetString = viewModel.resultItems[num].item.assetString;
-    }
-
-    protected override void RefreshView() { }
-}
-
-internal static class LotteryMovieViewRules
-{
-    public const string SkipSound = "tap_btn_decision";
-
-    /// <summary>The manager's sounds and voices play through the movie view's banks.</summary>
-    public static void BindSounds(UIView view, Corvel.Tessaly.Animation.AnimationKeyEvent keys)
-    {
-        if (keys && !keys.m_UIView)
-            keys.m_UIView = view;
-    }
-
-    /// <summary>The bar at the top, below the safe area's top margin.</summary>
-    public static void PlaceHeader(UIView view, RectTransform header)
-    {
-        if (header)
-            header.anchoredPosition = new Vector2(0f, -view.GetSafeAreaMargin().top);
     }
 }

@@ -29,6 +29,8 @@ public abstract class LotteryAnimationManager : Behaviour
     public bool m_isSkipableNew;
     public float m_skipResultStartWaitFrame;
     public WaitSeconds m_skipResultStartWaitForSeconds;
+    public AnimationKeyEvent m_animationKeyEvent;
+    private readonly List<Tween> m_tweenList = [];
 
     protected override void Awake()
     {
@@ -158,6 +160,94 @@ public abstract class LotteryAnimationManager : Behaviour
         foreach (var path in paths)
             if (!template.transform.Find(path))
                 yield return $"{what} '{template.name}' lacks its child '{path}'";
+    }
+
+    /// <summary>Adds a tween that a reveal skip or the finish cancels.</summary>
+    protected Tween Track(Tween tween)
+    {
+        m_tweenList.Add(tween);
+        return tween;
+    }
+
+    protected void CancelTweens()
+    {
+        foreach (var tween in m_tweenList)
+            Tweens.Cancel(tween.id);
+        m_tweenList.Clear();
+    }
+
+    /// <summary>Stops the scenario voice and every sound effect started through the key-event component.</summary>
+    protected void StopSounds()
+    {
+        if (!m_animationKeyEvent)
+            return;
+        m_animationKeyEvent.StopScenarioVoice();
+        m_animationKeyEvent.StopSound();
+    }
+
+    protected void PlaySe(string key)
+    {
+        if (!string.IsNullOrEmpty(key) && m_animationKeyEvent)
+            m_animationKeyEvent.PlaySeUIView(key);
+    }
+
+    protected static void Fire(Animator animator, string trigger)
+    {
+        if (animator)
+            animator.SetTrigger(trigger);
+    }
+
+    protected static void SetActive(SceneObject target, bool active)
+    {
+        if (target)
+            target.SetActive(active);
+    }
+
+    /// <summary>The intro clip to a frame of the settings, the frames counted as the jump counts them.</summary>
+    protected static void JumpClip(MovieClip clip, IReadOnlyList<int> frames, int type)
+    {
+        var frame = type >= 0 && type < frames.Count ? frames[type] : 0;
+        if (clip)
+            clip.Jump(frame * JumpSecondsPerFrame);
+    }
+
+    /// <summary>
+    /// The reveal skip's common steps: withdrawn, then the next result that must be watched restarted by
+    /// <paramref name="restart"/> after the manager's own clean-up, or the finish when there is none.
+    /// </summary>
+    protected void SkipToNextWatched(
+        int opening,
+        int count,
+        Func<int, int> rarity,
+        Func<int, bool> isNew,
+        Action<int> restart,
+        Action finish
+    )
+    {
+        if (!IsAllowGoToNextNew())
+            return;
+        CalledGoToNextNew();
+        var next = FindNextWatched(opening + 1, count, rarity, isNew);
+        if (next < 0)
+        {
+            Log.Info("not found isNew:" + opening + "-");
+            finish();
+            return;
+        }
+        Log.Info("goto next new:" + next);
+        CancelTweens();
+        StopAllRoutines();
+        StopSounds();
+        restart(next);
+    }
+
+    /// <summary>Grows <paramref name="target"/> from a fraction of its size to its own.</summary>
+    protected static void Pop(Transform target, float from, float seconds)
+    {
+        if (!target)
+            return;
+        target.localScale = Vector3.one * from;
+        Tweens.Scale(target, Vector3.one, seconds).SetEase(static t => Easing.OutExpo(t, 1f));
     }
 
     private void SetSkipButton(bool shown)

@@ -87,11 +87,13 @@ public class RewardLotteryAnimationManager : SealedLotteryAnimationManager
                 picture.prefix = "ImgGear";
                 picture.mainAssetName = "ImgGear";
                 picture.assetString = item.gear.assetString;
+                picture.LoadAsset(item.gear.assetString);
                 break;
             case IconButtonType.Item when picture:
                 picture.prefix = "ImgItem";
                 picture.mainAssetName = "ImgItem";
                 picture.assetString = item.item.assetString;
+                picture.LoadAsset(item.item.assetString);
                 break;
         }
     }

@@ -40,13 +40,11 @@ public abstract class SealedLotteryAnimationManager : LotteryAnimationManager, I
     public SceneObject m_resultParent;
     public Graphic m_addFadeImage;
     public SceneObject m_highRarityObject;
-    public AnimationKeyEvent m_animationKeyEvent;
 
     private readonly List<Vector3[]> m_positions = [];
     private Vector3 m_frontPosition;
     private Vector3 m_frontScale = Vector3.one;
     private readonly List<SceneObject> m_holders = [];
-    private readonly List<Tween> m_tweenList = [];
     private int m_openingResultNum;
     protected int m_cutInType;
     protected int m_sparkType;
@@ -120,25 +118,19 @@ public abstract class SealedLotteryAnimationManager : LotteryAnimationManager, I
         StopSounds();
     }
 
-    public void GoToNextNew()
-    {
-        if (!IsAllowGoToNextNew())
-            return;
-        CalledGoToNextNew();
-        var next = FindNextWatched(m_openingResultNum + 1, ResultCount, GetRarity, GetIsNew);
-        if (next < 0)
-        {
-            Log.Info("not found isNew:" + m_openingResultNum + "-");
-            Finish();
-            return;
-        }
-        Log.Info("goto next new:" + next);
-        CancelTweens();
-        StopAllRoutines();
-        StopSounds();
-        SetActive(m_highRarityObject, false);
-        StartRoutine(Reveal(next, m_skipResultStartWaitForSeconds));
-    }
+    public void GoToNextNew() =>
+        SkipToNextWatched(
+            m_openingResultNum,
+            ResultCount,
+            GetRarity,
+            GetIsNew,
+            next =>
+            {
+                SetActive(m_highRarityObject, false);
+                StartRoutine(Reveal(next, m_skipResultStartWaitForSeconds));
+            },
+            Finish
+        );
 
     /// <summary>The sealed objects fly from the start point into their slots, one after another.</summary>
     public void OnStartScene2()
@@ -324,50 +316,5 @@ public abstract class SealedLotteryAnimationManager : LotteryAnimationManager, I
                 .Value(0.9f, 0f, FlashSeconds, a => image.color = new Color(colour.r, colour.g, colour.b, a))
                 .OnComplete(() => image.sceneObject.SetActive(false))
         );
-    }
-
-    private Tween Track(Tween tween)
-    {
-        m_tweenList.Add(tween);
-        return tween;
-    }
-
-    private void CancelTweens()
-    {
-        foreach (var tween in m_tweenList)
-            Tweens.Cancel(tween.id);
-        m_tweenList.Clear();
-    }
-
-    private void StopSounds()
-    {
-        if (!m_animationKeyEvent)
-            return;
-        m_animationKeyEvent.StopScenarioVoice();
-        m_animationKeyEvent.StopSound();
-    }
-
-    protected void PlaySe(string key)
-    {
-        if (!string.IsNullOrEmpty(key) && m_animationKeyEvent)
-            m_animationKeyEvent.PlaySeUIView(key);
-    }
-
-    private static void Pop(Transform target, float from, float seconds)
-    {
-        target.localScale = Vector3.one * from;
-        Tweens.Scale(target, Vector3.one, seconds).SetEase(static t => Easing.OutExpo(t, 1f));
-    }
-
-    private static void Fire(Animator animator, string trigger)
-    {
-        if (animator)
-            animator.SetTrigger(trigger);
-    }
-
-    private static void SetActive(SceneObject target, bool active)
-    {
-        if (target)
-            target.SetActive(active);
     }
 }

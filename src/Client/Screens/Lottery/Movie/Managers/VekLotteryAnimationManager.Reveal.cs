@@ -370,15 +370,6 @@ public partial class VekLotteryAnimationManager
         Pop(particle, 0.3f, 0.8f);
     }
 
-    private static void Pop(Transform target, float from, float seconds)
-    {
-        if (!target)
-            return;
-        var scale = Vector3.one;
-        target.localScale = scale * from;
-        Tweens.Scale(target, scale, seconds).SetEase(OutExpo);
-    }
-
     private void SetName(string text) => SetText(m_resultNameText, text ?? "");
 
     private static void SetText(Text target, string text)

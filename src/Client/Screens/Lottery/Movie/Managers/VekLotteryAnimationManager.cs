@@ -67,7 +67,6 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     public SceneObject m_characterCrystalRoot;
     public SceneObject m_resultItemParentObject;
     public Text m_resultNameText;
-    public AnimationKeyEvent m_animationKeyEvent;
     public Graphic m_resultBackBlack;
     public Graphic m_fadeImage;
     public Graphic m_addFadeImage;
@@ -100,7 +99,6 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     private Vector3 m_cardResultRotation;
     private Vector3 m_cardResultScale = Vector3.one;
     private int m_openingResultNum;
-    private readonly List<Tween> m_tweenList = [];
     private readonly List<SceneObject> m_objRootList = [];
     private readonly List<SceneObject> m_highRarityParticleObjList = [];
     private readonly WaitForSecondsPool m_waitForSecondsPool = new();
@@ -198,33 +196,24 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     {
         if (!IsAllowGoToResult())
             return;
-        var frame = TypeEntry(m_gotoState2FrameArray, (int)m_scene2Type, 0);
-        if (m_introClip)
-            m_introClip.Jump(frame * JumpSecondsPerFrame);
+        JumpClip(m_introClip, m_gotoState2FrameArray, (int)m_scene2Type);
         CalledGoToResult();
         StopSounds();
     }
 
-    public void GoToNextNEW()
-    {
-        if (!IsAllowGoToNextNew())
-            return;
-        CalledGoToNextNew();
-        var next = FindNextWatched(m_openingResultNum + 1, resultCount, GetRarity, GetIsNew);
-        if (next < 0)
-        {
-            Log.Info("not found isNew:" + m_openingResultNum + "-");
-            Finish();
-            return;
-        }
-        Log.Info("goto next new:" + next);
-        CancelTweens();
-        StopAllRoutines();
-        StopSounds();
-        if (m_recalledMemoriesAnimator)
-            m_recalledMemoriesAnimator.SetTrigger("Hide");
-        StartRoutine(StartOpenResultAnimation(next, m_skipResultStartWaitForSeconds));
-    }
+    public void GoToNextNEW() =>
+        SkipToNextWatched(
+            m_openingResultNum,
+            resultCount,
+            GetRarity,
+            GetIsNew,
+            next =>
+            {
+                Fire(m_recalledMemoriesAnimator, "Hide");
+                StartRoutine(StartOpenResultAnimation(next, m_skipResultStartWaitForSeconds));
+            },
+            Finish
+        );
 
     // Events of the intro clip.
 
@@ -497,55 +486,16 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         }
     }
 
-    private Tween Track(Tween tween)
-    {
-        m_tweenList.Add(tween);
-        return tween;
-    }
-
-    private void CancelTweens()
-    {
-        foreach (var tween in m_tweenList)
-            Tweens.Cancel(tween.id);
-        m_tweenList.Clear();
-    }
-
-    private void StopSounds()
-    {
-        if (!m_animationKeyEvent)
-            return;
-        m_animationKeyEvent.StopScenarioVoice();
-        m_animationKeyEvent.StopSound();
-    }
-
-    private void PlaySe(string key)
-    {
-        if (key.Length > 0 && m_animationKeyEvent)
-            m_animationKeyEvent.PlaySeUIView(key);
-    }
-
     private void PlayVoice(string key)
     {
         if (key.Length > 0 && m_animationKeyEvent)
             m_animationKeyEvent.PlaySingleScenarioVoiceUIVIew(key);
     }
 
-    private static void Fire(Animator animator, string trigger)
-    {
-        if (animator)
-            animator.SetTrigger(trigger);
-    }
-
     private static void SetFade(Graphic image, bool enabled)
     {
         if (image)
             image.sceneObject.SetActive(enabled);
-    }
-
-    private static void SetActive(SceneObject target, bool active)
-    {
-        if (target)
-            target.SetActive(active);
     }
 
     private static T TypeEntry<T>(IReadOnlyList<T> list, int index, T fallback) =>
