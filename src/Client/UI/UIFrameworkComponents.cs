@@ -135,6 +135,7 @@ public static class UIFrameworkComponents
         typeof(Corvel.Tessaly.Animation.UI.Result1AnimationManager),
         typeof(Corvel.Tessaly.Animation.UI.Result2AnimationManager),
         typeof(TriggerPoses),
+        typeof(MovieClip),
     ];
 
     private static bool registered;

@@ -52,6 +52,7 @@ public static class ScenarioCatalog
         new Home.GarageScenario(),
         new Party.PartyScenario(),
         new Lottery.LotteryScenario(),
+        new Lottery.LotteryMoviesScenario(),
         new Shop.ShopScenario(),
         new Quest.QuestScenario(),
         new Shop.ShopDialogsScenario(),
