@@ -62,9 +62,10 @@ public static class GameSession
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => Quit(signal, host));
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => Quit(signal, host));
         GameStartup.RegisterComponents();
+        Nemor.DeveloperMode.enabled = options.Developer;
         // The server must be listening, and its settings stored, before the client's first request.
         servicesTaken(UseServices(options, log, serverStart));
-        GameStartup.CreateFirstScene();
+        GameStartup.CreateFirstScene(options.DeveloperScene);
         // Every run plays differently; scenarios seed the same source with a fixed number instead.
         RandomSource.shared.Reseed(RandomNumberGenerator.GetInt32(int.MaxValue));
         host.RunRealtime();
@@ -86,7 +87,8 @@ public static class GameSession
             options.ContentFolder,
             TimeProvider.System,
             !options.ServiceEnded,
-            new ServerLogBridge(log.Logger)
+            new ServerLogBridge(log.Logger),
+            options.Developer || options.DeveloperScene is not null
         );
 
     private static ServicesStop? UseServices(GameOptions options, GameLog log, Task<LocalServices>? serverStart)

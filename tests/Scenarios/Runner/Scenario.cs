@@ -31,6 +31,12 @@ public abstract class Scenario
     /// </summary>
     public virtual bool Drawn => true;
 
+    /// <summary>
+    /// Errors the game logs on purpose along this scenario's road, each by its exact text (an exception's logged text
+    /// is its type, a colon and its message). They are reported and do not fail the run; any other error does.
+    /// </summary>
+    public virtual IReadOnlyCollection<string> ExpectedErrors => [];
+
     public abstract Task Run(ScenarioContext context);
 
     /// <summary>A whole number above zero from the environment variable <paramref name="name"/>, else the fallback.</summary>

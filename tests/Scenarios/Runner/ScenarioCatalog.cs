@@ -56,6 +56,7 @@ public static class ScenarioCatalog
         new Quest.QuestScenario(),
         new Shop.ShopDialogsScenario(),
         new Social.SocialScenario(),
+        new DevTools.DeveloperViewersScenario(),
         new Social.FriendsScenario(),
         new Scenarios.Story.StoryScenario(),
         new Views.ViewsScenario(),
@@ -69,6 +70,9 @@ public static class ScenarioCatalog
         new WindowSmokeScenario(),
         new StallSelfTestScenario(),
         new LoggedErrorSelfTestScenario(),
+        new ExpectedErrorSelfTestScenario(),
+        new UndeclaredErrorSelfTestScenario(),
+        new Scenarios.DevTools.DeveloperScenario(),
     ];
 
     /// <summary>
