@@ -24,7 +24,7 @@ public sealed class QuestScenario : Scenario
 
     public override async Task Run(ScenarioContext context)
     {
-        var (kernel, services) = await Battle.BattleSteps.Home(context);
+        var (kernel, services) = await Battle.BattleSteps.Home(context, freeGems: StarterGems);
         ScenarioHooks.ActiveStatePath = () => StatePath(kernel);
         await HomeSteps.ToTop(context, kernel);
 
@@ -64,6 +64,7 @@ public sealed class QuestScenario : Scenario
 
         party = await PartyEditor(context, kernel, party);
         await BoostWithGems(context, kernel, party);
+        party = PartyView(kernel)!;
         var gemsBefore = GameData.instance.balance.total;
         await Sortie(context, kernel, party, async () =>
         {
@@ -175,16 +176,50 @@ public sealed class QuestScenario : Scenario
         await context.Until(() => ListView(kernel) is { } back && Touchable(back), "the list after the detail", Budget);
     }
 
-    // The experience boost costs gems from its first step: the modal opens, plus takes it to x2, OK keeps it.
+    // Gems for one boost step of ten and not for two.
+    private const int StarterGems = 15;
+
+    private static ModalBoostGemUIView? Gem(Kernel kernel) =>
+        Active<QuestPartyBoostJemState>(kernel)?.modalBoostGemUIView?.view is { } view && Touchable(view) ? view : null;
+
+    // The experience boost costs gems from its first step. x3 is more than the player holds: the shortage notice
+    // leads into the shop, whose way out comes back to the sortie on the same party; then plus takes it to x2.
     private static async Task BoostWithGems(ScenarioContext context, Kernel kernel, QuestPartyUIView party)
     {
+        var members = party.viewModel.partyList[0].partyMembers.Select(m => m.character.id).ToArray();
         await context.Click(Center(party, "Contents/Boosts/Exp"));
-        ModalBoostGemUIView? Gem() =>
-            Active<QuestPartyBoostJemState>(kernel)?.modalBoostGemUIView?.view is { } view && Touchable(view)
-                ? view
+        await context.Until(() => Gem(kernel) is not null, "the gem boost to open", Budget);
+        var gem = Gem(kernel)!;
+        await context.Click(Center(gem, "Panel/Step/Plus"));
+        await context.Click(Center(gem, "Panel/Step/Plus"));
+        ScenarioContext.Assert(gem.viewModel.indexBoostExp == 2, "plus twice takes the boost to x3");
+        await context.Click(Center(gem, "Panel/Ok"));
+        ModalBoostGemShortageUIView? Shortage() =>
+            Active<QuestPartyBoostGemShortageState>(kernel)?.modalBoostGemShortageUIView?.view is { } v
+            && v
+            && Touchable(v)
+                ? v
                 : null;
-        await context.Until(() => Gem() is not null, "the gem boost to open", Budget);
-        var gem = Gem()!;
+        await context.Until(() => Shortage() is not null, "the gem shortage of x3", Budget);
+        await context.Checkpoint("quest-boost-shortage");
+        await context.Click(Center(Shortage()!, "Contents/Window/Shop"));
+        await new Shop.PurchaseRoad(context, kernel, "QuestParty").LeaveAtAge();
+        await context.Until(
+            () => PartyView(kernel) is { } view && Touchable(view),
+            "the sortie after the shop",
+            Budget
+        );
+        party = PartyView(kernel)!;
+        ScenarioContext.Assert(
+            party.viewModel.numSelectedParty == 0
+                && party.viewModel.partyList[0].partyMembers.Select(m => m.character.id).SequenceEqual(members)
+                && party.viewModel.indexBoostExp == 0,
+            "the shop comes back to the same party, the boost still at x1"
+        );
+
+        await context.Click(Center(party, "Contents/Boosts/Exp"));
+        await context.Until(() => Gem(kernel) is not null, "the gem boost to open again", Budget);
+        gem = Gem(kernel)!;
         await context.Click(Center(gem, "Panel/Step/Plus"));
         ScenarioContext.Assert(gem.viewModel.indexBoostExp == 1, "plus takes the boost to x2");
         await context.Frames(10);

@@ -193,6 +193,7 @@ public class TipShopUIView : ModelBasedUIView<TipShop>
         SetContaintsTouchEnable(false);
         if (scrollView)
         {
+            scrollView.Initialize(viewModel.itemList);
             scrollView.onUpdate = (item, row) =>
             {
                 if (!item.item.IsInitialized)
@@ -200,7 +201,6 @@ public class TipShopUIView : ModelBasedUIView<TipShop>
                 else
                     item.item.SetData(row);
             };
-            scrollView.Initialize(viewModel.itemList);
         }
         if (textTipAmount)
             textTipAmount.text = viewModel.userTipAmount;

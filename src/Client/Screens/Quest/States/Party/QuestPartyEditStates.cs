@@ -170,8 +170,6 @@ public partial class QuestPartyEditMainStateParameter
 /// </summary>
 public partial class QuestPartyEditMainState
 {
-    public const string ConfirmHeader = "確認";
-    public const string ConfirmMessage = "キャラクターの位置を変更しますか？";
     private const UIViewPriority DetailPriority = (UIViewPriority)2;
 
     private UIView.Handler<PartyEditUIView> edit => parameter.partyEditUIView;
@@ -185,15 +183,7 @@ public partial class QuestPartyEditMainState
         FooterMenuUIView.SetShowMode();
     }
 
-    public override void OnMenuOpen() =>
-        QuestPartyEditFooterMenuStateTransition.Transite(new QuestPartyEditFooterMenuStateParameter(parameter));
-
     public override void OnFadeOut(System.Action onFinish) => QuestPartyEditBack.FadeOut(parameter, onFinish);
-
-    public override void OnPreChange() =>
-        QuestPartyEditConfirmStateTransition.Transite(
-            new QuestPartyEditConfirmStateParameter(parameter, ConfirmHeader, ConfirmMessage)
-        );
 
     public override void OnInfo(int memberIndex)
     {
@@ -213,99 +203,7 @@ public partial class QuestPartyEditMainState
             new QuestPartyEditCharacterDetailStateParameter(parameter, DetailPriority, icon.viewModel.id)
         );
 
-    public override void OnSort() =>
-        QuestPartyEditCharacterSortStateTransition.Transite(
-            new QuestPartyEditCharacterSortStateParameter(
-                parameter,
-                UIViewPriority.Overlay,
-                edit.view.viewModel.characterSortModel
-            )
-        );
-
     public override void OnReturn() => QuestPartyEditBack.ToSortie(parameter);
-
-    public override void OnOk() =>
-        QuestPartyEditEnforceStateTransition.Transite(new QuestPartyEditEnforceStateParameter(parameter));
-
-    public override void OnClickVek(VekIconButton icon, int memberIndex)
-    {
-        if (MemberAt(memberIndex) is not { } member)
-        {
-            GiveTouchBack();
-            return;
-        }
-        var id = member.character.id;
-        QuestPartyEditChangeVEKStateTransition.Transite(
-            new QuestPartyEditChangeVEKStateParameter(
-                parameter,
-                UIViewPriority.Overlay,
-                id,
-                GameDataUtils.GetVEKSlotIndex(id, icon.viewModel.id)
-            )
-        );
-    }
-
-    public override void OnClickBlankVek(int memberIndex)
-    {
-        if (MemberAt(memberIndex) is not { } member)
-        {
-            GiveTouchBack();
-            return;
-        }
-        QuestPartyEditChangeVEKStateTransition.Transite(
-            new QuestPartyEditChangeVEKStateParameter(
-                parameter,
-                UIViewPriority.Overlay,
-                member.character.id,
-                ViewModel.ViewModel.INVALID_ARRAY_INDEX
-            )
-        );
-    }
-
-    public override void OnLongPressVek(VekIconButton icon) =>
-        QuestPartyEditVEKDetailStateTransition.Transite(
-            new QuestPartyEditVEKDetailStateParameter(parameter, UIViewPriority.Overlay, icon.viewModel.id)
-        );
-
-    public override void OnClickGear(GearIconButton icon, int memberIndex)
-    {
-        if (MemberAt(memberIndex) is not { } member)
-        {
-            GiveTouchBack();
-            return;
-        }
-        var id = member.character.id;
-        QuestPartyEditChangeGearStateTransition.Transite(
-            new QuestPartyEditChangeGearStateParameter(
-                parameter,
-                UIViewPriority.Overlay,
-                id,
-                GameDataUtils.GetGearSlotIndex(id, icon.viewModel.id)
-            )
-        );
-    }
-
-    public override void OnClickBlankGear(int memberIndex)
-    {
-        if (MemberAt(memberIndex) is not { } member)
-        {
-            GiveTouchBack();
-            return;
-        }
-        QuestPartyEditChangeGearStateTransition.Transite(
-            new QuestPartyEditChangeGearStateParameter(
-                parameter,
-                UIViewPriority.Overlay,
-                member.character.id,
-                ViewModel.ViewModel.INVALID_ARRAY_INDEX
-            )
-        );
-    }
-
-    public override void OnLongPressGear(GearIconButton icon) =>
-        QuestPartyEditGearDetailStateTransition.Transite(
-            new QuestPartyEditGearDetailStateParameter(parameter, UIViewPriority.Overlay, icon.viewModel.id)
-        );
 }
 
 /// <summary>The ways out of the sortie's editor that its states share.</summary>
