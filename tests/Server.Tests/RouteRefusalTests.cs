@@ -404,6 +404,11 @@ public sealed class RouteRefusalTests
         var after = Snapshot(world);
         await Refused(world, With(With(honest, "NEMOR-SID", player.Id + "9"), "NEMOR-LASTSIGNATURE", ""), 401, after);
         await Refused(world, With(honest, "NEMOR-LASTSIGNATURE", ""), 401, after);
+        // Naming the session's true last signature, which travels unsigned, does not vouch for a request signed
+        // well before it, on its own route or on another with the same body.
+        var chained = With(honest, "NEMOR-LASTSIGNATURE", player.LastSignature);
+        await Refused(world, chained, 401, after);
+        await Refused(world, chained with { Route = ApiRoutes.Home }, 401, after);
     }
 
     [Theory]
