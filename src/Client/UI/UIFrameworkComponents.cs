@@ -84,6 +84,7 @@ public static class UIFrameworkComponents
         typeof(SeeThroughLoadingUIView),
         typeof(FullScreenLoadingUIView),
         typeof(EffectUIView),
+        typeof(ScenarioViewUIView),
         typeof(LoadTipsUIView),
         typeof(LoadTipsInfo),
         typeof(PlainUIView),
