@@ -9,6 +9,10 @@ public static class DevToolsComponents
     {
         ComponentRegistry.Register(typeof(HiddenTemplate));
         ComponentRegistry.Register(typeof(HomeDebugQuestUIView));
+        ComponentRegistry.Register(typeof(HomeDebugUIView));
+        ComponentRegistry.Register(typeof(HomeDebugPlayerStatusUIView));
+        ComponentRegistry.Register(typeof(HomeDebugMultiUIView));
+        ComponentRegistry.Register(typeof(HomeDebugSoundUIView));
         ComponentRegistry.Register(typeof(HomeDebugQuestCharacterSelector));
         ComponentRegistry.Register(typeof(TestBattleStageUIView));
         ComponentRegistry.Register(typeof(TestBattleOptionUIView));
