@@ -26,7 +26,20 @@ public static class Log
 
     public static void Error(string message, EngineObject? context = null) => Send(LogLevel.Error, message, context);
 
-<<<<<<< HEAD
+    /// <summary>A warning about a failure that was handled, with the failure itself for the log's reader.</summary>
+    public static void Warning(string message, Exception exception, EngineObject? context = null)
+    {
+        if (enabled)
+            Write(LogLevel.Warning, message, exception, context);
+    }
+
+    /// <summary>An error told in the program's words, with the failure behind it.</summary>
+    public static void Error(string message, Exception exception, EngineObject? context = null)
+    {
+        if (enabled)
+            Write(LogLevel.Error, message, exception, context);
+    }
+
     public static void Exception(Exception exception, EngineObject? context = null)
     {
         if (enabled)
@@ -57,18 +70,6 @@ public static class Log
         public void LogException(Exception exception, EngineObject? context) =>
             Write(LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", exception, context);
     }
-=======
-    /// <summary>A warning about a failure that was handled, with the failure itself for the log's reader.</summary>
-    public static void Warning(string message, Exception exception, EngineObject? context = null) =>
-        Write(LogLevel.Warning, message, exception, context);
-
-    /// <summary>An error told in the program's words, with the failure behind it.</summary>
-    public static void Error(string message, Exception exception, EngineObject? context = null) =>
-        Write(LogLevel.Error, message, exception, context);
-
-    public static void Exception(Exception exception, EngineObject? context = null) =>
-        Write(LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", exception, context);
->>>>>>> main
 
     private static void Write(LogLevel level, string text, Exception? exception, EngineObject? context)
     {
