@@ -85,6 +85,7 @@ public static class UIFrameworkComponents
         typeof(FullScreenLoadingUIView),
         typeof(EffectUIView),
         typeof(ScenarioViewUIView),
+        typeof(ReflectImageTest),
         typeof(LoadTipsUIView),
         typeof(LoadTipsInfo),
         typeof(PlainUIView),
