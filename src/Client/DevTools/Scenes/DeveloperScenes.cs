@@ -13,6 +13,7 @@ public static class DeveloperScenes
         [HttpTestScene.Name] = HttpTestScene.Build,
         [EffectViewScene.Name] = EffectViewScene.Build,
         [ScenarioViewScene.Name] = ScenarioViewScene.Build,
+        [GameFlowTestScene.Name] = GameFlowTestScene.Build,
     };
 
     private static readonly Dictionary<string, Func<object>> controllers = new(StringComparer.Ordinal)
