@@ -34,6 +34,8 @@ internal static class HostStatics
         (typeof(UI.UIInput), UI.UIInput.Forget),
         (typeof(UI.UIRenderer), UI.UIRenderer.Reset),
         (typeof(UI.UIScreen), UI.UIScreen.Follow),
+        (typeof(Immediate.Gui), Immediate.Gui.ResetForHost),
+        (typeof(Immediate.GuiSystem), Immediate.GuiSystem.Reset),
     ];
 
     internal static void ResetAll()

@@ -7,7 +7,11 @@ internal static class GuiSystem
 {
     static EngineHost? installedOn;
     static readonly Action pass = Gui.RunPass;
+
+    [KeptAcrossHosts("the GUI's drawer joins the UI's drawing once for the process")]
     static bool drawing;
+
+    internal static void Reset() => installedOn = null;
 
     public static void EnsureInstalled()
     {

@@ -70,15 +70,19 @@ public static class Application
     public const string engineVersion = "1.0";
 
     /// <summary>Who installed the program; unknown on a desktop.</summary>
+    [KeptAcrossHosts("the program's installation, set by the platform")]
     public static string installerName { get; set; } = "n/a";
 
     /// <summary>How the program was installed.</summary>
+    [KeptAcrossHosts("the program's installation, set by the platform")]
     public static string installMode { get; set; } = "DeveloperBuild";
 
     /// <summary>Whether the program runs in a sandbox.</summary>
+    [KeptAcrossHosts("the program's installation, set by the platform")]
     public static string sandboxType { get; set; } = "NotSandboxed";
 
     /// <summary>The language the system is set to, as an English name.</summary>
+    [KeptAcrossHosts("the program's installation, set by the platform")]
     public static string systemLanguage { get; set; } =
         System.Globalization.CultureInfo.CurrentUICulture.TwoLetterISOLanguageName == "ja" ? "Japanese" : "English";
 

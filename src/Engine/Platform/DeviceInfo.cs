@@ -8,6 +8,7 @@ namespace Engine;
 public static class DeviceInfo
 {
     /// <summary>Where the values come from.</summary>
+    [KeptAcrossHosts("the platform's facts about the computer")]
     public static DeviceFacts source { get; set; } = DeviceFacts.FromProcess();
 
     /// <summary>Whether the graphics device can draw into a render texture of this format.</summary>

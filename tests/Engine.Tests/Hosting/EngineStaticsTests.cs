@@ -19,7 +19,7 @@ public class EngineStaticsTests
     public void Every_mutable_static_is_reset_with_the_host_or_kept_on_purpose()
     {
         var faults = MutableStatics()
-            .Where(field => !Holders.Contains(field.DeclaringType!) && !IsKept(field))
+            .Where(field => !IsHeld(field.DeclaringType!) && !IsKept(field))
             .Select(Name)
             .ToList();
         Assert.True(
@@ -32,7 +32,7 @@ public class EngineStaticsTests
     public void A_new_host_puts_back_every_field_its_holders_reset()
     {
         HostStatics.ResetAll();
-        var fields = MutableStatics().Where(field => Holders.Contains(field.DeclaringType!) && !IsKept(field)).ToList();
+        var fields = MutableStatics().Where(field => IsHeld(field.DeclaringType!) && !IsKept(field)).ToList();
         var rested = fields.ToDictionary(field => field, field => field.GetValue(null));
         var changed = new List<FieldInfo>();
         foreach (var field in fields)
@@ -63,6 +63,15 @@ public class EngineStaticsTests
             Assert.False(WorldLighting.fog);
             Assert.Equal(Color.gray, WorldLighting.fogColor);
         }
+    }
+
+    // A class nested in a holder is reset by its holder.
+    static bool IsHeld(Type type)
+    {
+        for (var holder = type; holder is not null; holder = holder.DeclaringType)
+            if (Holders.Contains(holder))
+                return true;
+        return false;
     }
 
     static IEnumerable<FieldInfo> MutableStatics() =>

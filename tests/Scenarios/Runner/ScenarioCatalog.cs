@@ -57,6 +57,7 @@ public static class ScenarioCatalog
         new Shop.ShopDialogsScenario(),
         new Social.SocialScenario(),
         new DevTools.DeveloperViewersScenario(),
+        new Social.FriendsScenario(),
         new Scenarios.Story.StoryScenario(),
         new Views.ViewsScenario(),
         new Views.WidgetsScenario(),
