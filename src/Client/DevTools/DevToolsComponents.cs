@@ -9,6 +9,10 @@ public static class DevToolsComponents
     {
         ComponentRegistry.Register(typeof(HiddenTemplate));
         ComponentRegistry.Register(typeof(HomeDebugQuestUIView));
+        ComponentRegistry.Register(typeof(HomeDebugUIView));
+        ComponentRegistry.Register(typeof(HomeDebugPlayerStatusUIView));
+        ComponentRegistry.Register(typeof(HomeDebugMultiUIView));
+        ComponentRegistry.Register(typeof(HomeDebugSoundUIView));
         ComponentRegistry.Register(typeof(HomeDebugQuestCharacterSelector));
         ComponentRegistry.Register(typeof(TestBattleStageUIView));
         ComponentRegistry.Register(typeof(TestBattleOptionUIView));
@@ -22,5 +26,34 @@ public static class DevToolsComponents
         ComponentRegistry.Register(typeof(DebugDisableEnableNotifier));
         ComponentRegistry.Register(typeof(DebugWindowDebugger));
         ComponentRegistry.Register(typeof(UIDebugger));
+        RegisterViewersAndSamples();
+    }
+
+    // The viewers' views and the behaviours of the test scenes.
+    private static void RegisterViewersAndSamples()
+    {
+        foreach (
+            var type in (Type[])
+                [
+                    typeof(EffectUIView),
+                    typeof(ScenarioViewUIView),
+                    typeof(ReflectImageTest),
+                    typeof(VekMeshRendererEditor),
+                    typeof(ProgressGaugeTest),
+                    typeof(CountDownTest),
+                    typeof(CounterTest),
+                    typeof(Corvel.Tessaly.Animation.DropItemTest),
+                    typeof(Corvel.Tessaly.Animation.FinestArtsCutinBGTester),
+                    typeof(SampleEffectManager),
+                    typeof(SamplePan),
+                    typeof(RouteSearchTest),
+                    typeof(SampleVirtualScrollView),
+                    typeof(SampleDynamicVirtualScrollView),
+                    typeof(SampleDynamicVirtualScrollViewItem),
+                ]
+        )
+        {
+            ComponentRegistry.Register(type);
+        }
     }
 }

@@ -83,7 +83,6 @@ public static class UIFrameworkComponents
         typeof(WebViewObject),
         typeof(SeeThroughLoadingUIView),
         typeof(FullScreenLoadingUIView),
-        typeof(EffectUIView),
         typeof(LoadTipsUIView),
         typeof(LoadTipsInfo),
         typeof(PlainUIView),

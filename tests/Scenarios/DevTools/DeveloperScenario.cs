@@ -16,6 +16,9 @@ public sealed class DeveloperScenario : Scenario
 {
     public override string Name => "developer";
 
+    // It reads no pixels: frames are drawn only for its pictures, which keeps four battles within minutes.
+    public override bool Drawn => false;
+
     public override string Description =>
         "starts for a developer: the debug menu, a test battle of two quests, then the home's developer area";
 
@@ -24,6 +27,16 @@ public sealed class DeveloperScenario : Scenario
         var (kernel, services) = await Start(context, serviceOpen: true, developer: true);
         ScenarioHooks.ActiveStatePath = () => StatePath(kernel);
         await Menu(context);
+        await TestBattle(context, kernel);
+        await Press(context, "開始");
+        await context.Until(
+            () => kernel.GetStateMachine().current is BodyState,
+            "the normal start from the menu",
+            2000
+        );
+        await Home.HomeScenario.SignIn(context, kernel);
+        await Boot.HomeSteps.ToTop(context, kernel);
+        await HomeArea(context, kernel);
         await Stop(context, services);
     }
 
@@ -58,10 +71,197 @@ public sealed class DeveloperScenario : Scenario
             () => DebugFPSDisplay.GetInstance() is { enabled: true } && Gui.controls.Any(c => c.text.Contains("/60/")),
             "the frame-rate readout"
         );
+        // The readout stays over every page until pressed again; it is put away before the next pages.
+        await Press(context, "FPS表示切替");
+        await context.Until(() => DebugFPSDisplay.GetInstance() is { enabled: false }, "the readout put away");
         await Press(context, "キャッシュクリア");
         await context.Until(() => Control("キャッシュクリアに成功しました") is not null, "the cache clear's message");
         await context.Checkpoint("cache-cleared");
         await Press(context, "OK");
         await context.Until(() => Control("キャッシュクリア") is not null, "the main page again");
+    }
+
+    const string FirstQuest = "1001-1 灯の丘へ";
+    const string SecondQuest = "1002-1 崩れた見張り塔";
+
+    static TestBattleStateMachineParameter Pages(Kernel kernel) =>
+        (Active<TestBattlePartyState>(kernel)?.parameter as TestBattleStateMachineParameter)
+        ?? Active<TestBattleStageState>(kernel)?.parameter
+        ?? (TestBattleStateMachineParameter)Active<TestBattleOptionState>(kernel)?.parameter
+        ?? Active<TestBattleResultState>(kernel)?.parameter;
+
+    // The party page: a character in the first block and a random one in the second, then the two quests, then two
+    // plays each with the next quest started by itself. Both quests clear twice with no result screens between.
+    static async Task TestBattle(ScenarioContext context, Kernel kernel)
+    {
+        await Press(context, "テスト機能");
+        await Press(context, "バトルテスト");
+        await context.Until(
+            () => Active<TestBattlePartyState>(kernel)?.View is { } v && v.sceneObject.activeInHierarchy,
+            "the test battle's party page",
+            2000
+        );
+        var party = Active<TestBattlePartyState>(kernel)!.View;
+        await context.Frames(5);
+        var character = party.Character0.CharacterIdDropdown.options[1].text;
+        await Choose(context, party, "Contents/Member0/Character", character);
+        await context.Click(Center(party, "Contents/Member1/Random"));
+        await context.Until(() => party.Character1.CharacterId != 0, "a random member in the second block");
+        await context.Checkpoint("test-party");
+        await context.Click(Center(party, "Contents/Go"));
+
+        await context.Until(() => Active<TestBattleStageState>(kernel) is not null, "the quest page");
+        var quests = Pages(kernel).TestBattleStageUIViewHandler.view;
+        await context.Frames(3);
+        await context.Click(Center(quests, "Contents/FilterMain1"));
+        await context.Frames(3);
+        foreach (var label in new[] { FirstQuest, SecondQuest })
+        {
+            var entry = quests.EntryOf(label);
+            ScenarioContext.Assert(entry is not null && entry.sceneObject.activeSelf, $"main 1 lists {label}");
+            await context.Click(CenterOf(quests, (Engine.UI.RectTransform)entry!.transform));
+            await context.Until(() => entry.isOn, $"{label} ticked");
+        }
+        await context.Checkpoint("test-quests");
+        await context.Click(Center(quests, "Contents/Go"));
+
+        await context.Until(() => Active<TestBattleOptionState>(kernel) is not null, "the option page");
+        var options = Pages(kernel).TestBattleOptionUIViewHandler.view;
+        await context.Frames(3);
+        await Choose(context, options, "Contents/PlayCount", "x2");
+        await context.Click(Center(options, "Contents/AutoNext"));
+        await context.Until(() => options.AutoNext.isOn, "AutoNext on");
+        await context.Checkpoint("test-options");
+        // The first quest starts by the go button; with AutoNext kept, the page counts the next one in by itself.
+        await context.Click(Center(options, "Contents/Go"));
+        var run = Active<TestBattleStartState>(kernel)?.parameter?.testBattleParams ?? CurrentRun(kernel);
+        await PlaysOf(context, kernel, FirstQuest);
+        await context.Until(
+            () => Active<TestBattleOptionState>(kernel) is { AutoStart: true },
+            "the option page counting down to the second quest",
+            6000
+        );
+        await context.Frames(90);
+        await context.Checkpoint("test-countdown");
+        await PlaysOf(context, kernel, SecondQuest);
+        await context.Until(() => Active<TestBattleResultState>(kernel) is not null, "the result page", 6000);
+        var result = Pages(kernel).TestBattleResultUIViewHandler.view;
+        await context.Frames(5);
+        var statuses = result
+            .ScrollViewContent.GetComponentsInChildren<TestBattleResultItem>()
+            .Select(item => item.Status.text)
+            .ToList();
+        ScenarioContext.Assert(
+            statuses.Count == 2 && statuses.All(status => status == TestBattleResultUIView.Succeeded),
+            "the result page lists both quests as succeeded: " + string.Join(", ", statuses)
+        );
+        await context.Checkpoint("test-result");
+        await context.Click(Center(result, "Contents/Go"));
+        await context.Until(() => Control("開始") is not null, "the debug menu after the test battle", 2000);
+    }
+
+    static TestBattleParameterContainer CurrentRun(Kernel kernel) =>
+        Active<DebugBattleState>(kernel)?.parameter?.testBattleParams;
+
+    // One quest's two plays: each a battle that plays by itself and clears, with no result screens.
+    static async Task PlaysOf(ScenarioContext context, Kernel kernel, string label)
+    {
+        for (var play = 1; play <= 2; play++)
+        {
+            await context.Until(
+                () =>
+                    Active<DebugBattleOnlinePlayingState>(kernel) is { parameter.playCount: var count }
+                    && count == play,
+                $"play {play} of {label} under way",
+                8000
+            );
+            var state = Kernel.I.GetControllerState<BasicControllerState>();
+            ScenarioContext.Assert(state.AutoMode, "the test battle plays in automatic mode");
+            if (play == 1)
+            {
+                await context.Frames(120);
+                await context.Checkpoint("test-battle-" + label[..4]);
+            }
+            await context.Until(
+                () => Active<DebugBattleOnlineClearState>(kernel) is not null,
+                $"play {play} of {label} cleared",
+                30000
+            );
+        }
+    }
+
+    static HomeDebugStateMachineParameter Area(Kernel kernel) =>
+        (HomeDebugStateMachineParameter)Active<HomeDebugTopState>(kernel)?.parameter
+        ?? Active<HomeDebugPlayerStatusState>(kernel)?.parameter
+        ?? (HomeDebugStateMachineParameter)Active<HomeDebugQuestState>(kernel)?.parameter
+        ?? Active<HomeDebugMultiState>(kernel)?.parameter;
+
+    static bool Shown(UIView view) => view && view.sceneObject.activeInHierarchy;
+
+    // At home the developer entry opens the developer menu; its tools grant, sync and connect; back twice returns
+    // to a home whose bars are whole.
+    static async Task HomeArea(ScenarioContext context, Kernel kernel)
+    {
+        var top = Boot.HomeSteps.Top(kernel)!;
+        var home = top.parameter.homeUIView.view;
+        ScenarioContext.Assert(home.debugButton.activeSelf, "a developer start shows the developer entry at home");
+        await context.Click(Center(home, "Contents/Debug"));
+        await context.Until(
+            () => Active<HomeDebugTopState>(kernel) is { } s && Shown(Area(kernel).HomeDebugUIViewHandler.view),
+            "the home's developer menu"
+        );
+        var menu = Area(kernel).HomeDebugUIViewHandler.view;
+        ScenarioContext.Assert(
+            menu.HomeModelField.text.Length > 0 && !menu.SoundButton.sceneObject.activeSelf,
+            "the menu shows the open home background and hides the sound test"
+        );
+        await context.Frames(5);
+        await context.Checkpoint("home-debug");
+
+        await context.Click(Center(menu, "Contents/PlayerStatus"));
+        await context.Until(() => Active<HomeDebugPlayerStatusState>(kernel) is not null, "the player status page");
+        var status = Area(kernel).HomeDebugPlayerStatusUIViewHandler.view;
+        await context.Click(Center(status, "Contents/ExecReward"));
+        await context.Until(() => status.LogInputField.text == "成功: 全VEK付与", "every weapon granted");
+        await context.Click(Center(status, "Contents/QuestRelease"));
+        await context.Until(() => status.LogInputField.text == "成功: クエスト全開放", "every quest opened");
+        await context.Checkpoint("player-status");
+        await context.Click(Center(status, "Contents/Back"));
+
+        await context.Until(() => Active<HomeDebugTopState>(kernel) is not null, "the menu after the player status");
+        await context.Click(Center(menu, "Contents/Quest"));
+        await context.Until(() => Active<HomeDebugQuestState>(kernel)?.View is { } v && Shown(v), "the quest launcher");
+        var launcher = Active<HomeDebugQuestState>(kernel)!.View;
+        await context.Frames(3);
+        await context.Click(Center(launcher, "Contents/Sync"));
+        await context.Until(
+            () => launcher.Character0.CharacterId != 0 && launcher.SyncPartyButton.interactable,
+            "the blocks filled with party 1"
+        );
+        await context.Checkpoint("quest-launcher");
+        await context.Click(Center(launcher, "Contents/Back"));
+
+        await context.Until(() => Active<HomeDebugTopState>(kernel) is not null, "the menu after the launcher");
+        await context.Click(Center(menu, "Contents/Multi"));
+        await context.Until(
+            () => Area(kernel)?.HomeDebugMultiUIViewHandler?.view is { } v && v.LogText.text.Contains("Joined"),
+            "the lobby joined",
+            2000
+        );
+        var multi = Area(kernel).HomeDebugMultiUIViewHandler.view;
+        await context.Click(Center(multi, "Contents/CreateRoom"));
+        await context.Until(() => multi.LogText.text.Contains("Ready to go!!"), "a room of one ready", 2000);
+        await context.Checkpoint("lobby-test");
+        await context.Click(Center(multi, "Contents/Back"));
+        await context.Until(() => Active<HomeDebugTopState>(kernel) is not null, "the menu after the lobby test");
+        await context.Click(Center(menu, "Contents/Back"));
+        await context.Until(() => Boot.HomeSteps.Top(kernel) is not null, "the home top after the developer area");
+        var back = Boot.HomeSteps.Top(kernel)!;
+        ScenarioContext.Assert(
+            HeaderMenuUIView.isShowing && FooterMenuUIView.isShowing && Touchable(back.parameter.footerUIView.view),
+            "the home comes back with its header and footer"
+        );
+        await context.Frames(30);
+        await context.Checkpoint("home-after");
     }
 }

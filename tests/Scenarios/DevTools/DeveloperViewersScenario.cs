@@ -24,6 +24,7 @@ public sealed class DeveloperViewersScenario : Scenario
         await UnitTests(context);
         await HttpTests(context);
         await EffectViewer(context);
+        await ScenarioViewer(context);
         await Stop(context, services);
     }
 
@@ -35,8 +36,93 @@ public sealed class DeveloperViewersScenario : Scenario
             EngineObject.DestroyImmediate(kernel.sceneObject);
         foreach (var root in previous.GetRootObjects())
             EngineObject.DestroyImmediate(root);
+        // The views live on the shared canvases, which outlast any one scene.
+        foreach (var view in EngineObject.FindComponents<UIView>())
+            EngineObject.DestroyImmediate(view.sceneObject);
         await context.Frames(1);
         return GameStartup.CreateFirstScene(scene);
+    }
+
+    // Drags with the left button held from one surface point to another, then lets go.
+    private static async Task Drag(ScenarioContext context, Vector2 from, Vector2 to)
+    {
+        Input.injector.PointerMoved(from);
+        Input.injector.PointerButton(0, true);
+        await context.Frames(2);
+        const int Steps = 12;
+        for (var i = 1; i <= Steps; i++)
+        {
+            Input.injector.PointerMoved(Vector2.Lerp(from, to, (float)i / Steps));
+            await context.Frames(1);
+        }
+        Input.injector.PointerButton(0, false);
+        await context.Frames(1);
+    }
+
+    // The scenario viewer plays the prologue chosen from its list, counts its messages, and jumps by its slider.
+    private static async Task ScenarioViewer(ScenarioContext context)
+    {
+        var kernel = await Next(context, ScenarioViewScene.Name);
+        var viewer = await Viewer(
+            context,
+            () => kernel.GetController() is ScenarioViewController { env: not null } controller ? controller : null,
+            "the scenario viewer's first scenario"
+        );
+        var controls = EngineObject.FindComponent<ScenarioViewUIView>()!;
+        var prologue = viewer.list.IndexOf("story_prologue");
+        ScenarioContext.Assert(prologue >= 0, "the list holds the content's scenarios, the prologue among them");
+        await Choose(context, controls, controls.Dropdown, prologue);
+        await context.Until(
+            () =>
+                viewer.Current == "story_prologue" && viewer.ScenarioLoader is { isBusy: false } && viewer.env.Ready(),
+            "the prologue to load and fade in",
+            2400
+        );
+        var total = int.Parse(controls.End.text, System.Globalization.CultureInfo.InvariantCulture);
+        ScenarioContext.Assert(total > 5, "the prologue counts its messages: " + controls.End.text);
+        var talk = viewer.view;
+        for (var i = 0; i < 60 && controls.Now.text == "0"; i++)
+        {
+            await context.Click(new Vector2(375f, 420f));
+            await context.Frames(10);
+        }
+        ScenarioContext.Assert(controls.Now.text != "0", "a tap moves the prologue on to its first message");
+        await context.Frames(30);
+        await context.Checkpoint("scenario-view");
+        var slider = (RectTransform)controls.Slider.transform;
+        var corners = new Vector3[4];
+        slider.GetWorldCorners(corners);
+        var left = CenterOf(controls, slider) - new Vector2(CenterOf(controls, slider).x, 0f);
+        var from = CenterOf(controls, (RectTransform)controls.transform.Find("Controller/Slider/Handle")!);
+        var width = CenterOf(controls, slider).x * 2f;
+        var to = new Vector2(
+            CenterOf(controls, slider).x + (5f / total - 0.5f) * SliderWidth(controls, slider),
+            from.y
+        );
+        await Drag(context, from, to);
+        await context.Until(() => viewer.expected == 0 && !viewer.super_skip, "the jump");
+        await context.Until(
+            () => int.Parse(controls.Now.text, System.Globalization.CultureInfo.InvariantCulture) >= 4,
+            "the prologue to stand near the message the slider was let go at"
+        );
+        await context.Frames(20);
+        await context.Checkpoint("scenario-view-jump");
+    }
+
+    private static float Bottom(UIView view, RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        return RectMath.WorldToScreenPoint(view.canvas.worldCamera, corners[0]).y;
+    }
+
+    private static float SliderWidth(UIView view, RectTransform slider)
+    {
+        var corners = new Vector3[4];
+        slider.GetWorldCorners(corners);
+        var leftAt = RectMath.WorldToScreenPoint(view.canvas.worldCamera, corners[0]);
+        var rightAt = RectMath.WorldToScreenPoint(view.canvas.worldCamera, corners[2]);
+        return rightAt.x - leftAt.x;
     }
 
     private static async Task<T> Viewer<T>(ScenarioContext context, Func<T?> find, string what)
@@ -54,7 +140,15 @@ public sealed class DeveloperViewersScenario : Scenario
         var row = dropdown.list!.transform.Find(
             "Viewport/Content/Item " + index.ToString(System.Globalization.CultureInfo.InvariantCulture)
         )!;
+        var viewport = (RectTransform)dropdown.list!.transform.Find("Viewport")!;
         await context.Frames(2);
+        // A row below the open list's edge is scrolled to with the wheel over the list.
+        for (var turn = 0; turn < 40 && CenterOf(view, (RectTransform)row).y < Bottom(view, viewport) + 30f; turn++)
+        {
+            Input.injector.PointerMoved(CenterOf(view, viewport));
+            Input.injector.Wheel(new Vector2(0f, -1f));
+            await context.Frames(2);
+        }
         await context.Click(CenterOf(view, (RectTransform)row));
         await context.Until(() => !dropdown.isExpanded, "the list of " + dropdown.name + " to close");
     }

@@ -74,6 +74,7 @@ public static class ScenarioCatalog
         new ExpectedErrorSelfTestScenario(),
         new UndeclaredErrorSelfTestScenario(),
         new Scenarios.DevTools.DeveloperScenario(),
+        new Scenarios.DevTools.DeveloperOffScenario(),
     ];
 
     /// <summary>

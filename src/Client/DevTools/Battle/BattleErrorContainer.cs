@@ -19,9 +19,12 @@ public class BattleErrorContainer
         string.Format(CultureInfo.InvariantCulture, "{0}-{1}", questId, level);
 
     /// <summary>Makes the level current; a level played again keeps collecting into its list.</summary>
-    public void SetCurrentQuestLevel(Nemor.MasterQuestLevelRow questLevel)
+    public void SetCurrentQuestLevel(Nemor.MasterQuestLevelRow questLevel) =>
+        SetCurrentQuestLevel(questLevel.MasterQuestId, questLevel.QuestLevel);
+
+    public void SetCurrentQuestLevel(uint questId, uint level)
     {
-        CurrentKey = GetKey(questLevel);
+        CurrentKey = GetKey(questId, level);
         if (!Errors.ContainsKey(CurrentKey))
             Errors[CurrentKey] = [];
     }

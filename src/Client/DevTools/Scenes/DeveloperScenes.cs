@@ -12,12 +12,16 @@ public static class DeveloperScenes
         [UnitTestScene.Name] = UnitTestScene.Build,
         [HttpTestScene.Name] = HttpTestScene.Build,
         [EffectViewScene.Name] = EffectViewScene.Build,
+        [ScenarioViewScene.Name] = ScenarioViewScene.Build,
+        [GameFlowTestScene.Name] = GameFlowTestScene.Build,
     };
 
     private static readonly Dictionary<string, Func<object>> controllers = new(StringComparer.Ordinal)
     {
         ["EffectViewController"] = () => new EffectViewController(),
         ["EffectViewBundle.Actions.EntryAction"] = () => new EffectViewBundle.Actions.EntryAction(),
+        ["ScenarioViewController"] = () => new ScenarioViewController(),
+        ["ScenarioViewBundle.Actions.EntryAction"] = () => new ScenarioViewBundle.Actions.EntryAction(),
     };
 
     /// <summary>Every developer scene's name, in a fixed order.</summary>

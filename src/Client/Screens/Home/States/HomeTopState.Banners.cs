@@ -21,7 +21,12 @@ public partial class HomeTopState
         model.actInfo = () => OnToInformation(0);
         model.actStreamvane = OnStreamvaneOpen;
         model.actBanner = OnTapBanner;
+        model.actDebug = DeveloperMode.enabled ? () => FadeOutHomeUIView(OnToDebug) : null;
+        home.ShowDebugEntry(DeveloperMode.enabled);
     }
+
+    /// <summary>The home's developer area; its entry shows only on a developer start.</summary>
+    public void OnToDebug() => HomeDebugStateTransition.Transite(new HomeDebugStateParameter(parameter));
 
     private static void UnbindHomeMenu(HomeMenuUIView home)
     {
@@ -33,6 +38,7 @@ public partial class HomeTopState
         model.actInfo = null;
         model.actStreamvane = null;
         model.actBanner = null;
+        model.actDebug = null;
     }
 
     /// <summary>One announcement, or with id 0 the list, from the news button or a banner.</summary>

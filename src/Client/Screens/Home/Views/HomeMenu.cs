@@ -40,5 +40,8 @@ public class HomeMenu : ViewModel
     public System.Action actGift;
     public System.Action actInfo;
     public System.Action actStreamvane;
+
+    /// <summary>The developer area's entry; shown only on a developer start.</summary>
+    public System.Action actDebug;
     public System.Action<int> actBanner;
 }

@@ -36,6 +36,9 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     public int numVirtualItem = 3;
     public HomeMenuBanner bannerTemplate;
 
+    /// <summary>The entry of the home's developer area, hidden unless the program was started for a developer.</summary>
+    public SceneObject debugButton;
+
     /// <summary>Taps on the stage behind the controls, with their screen position.</summary>
     public System.Action<Vector2> onClickTapArea
     {
@@ -63,6 +66,7 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     protected override void Awake()
     {
         base.Awake();
+        ShowDebugEntry(Nemor.DeveloperMode.enabled);
         storeListeners = new StoreListeners(
             SetGem,
             SetCrenn,
@@ -231,6 +235,15 @@ public partial class HomeMenuUIView : ModelBasedUIView<HomeMenu>
     public void OnClickInfo() => Invoke(viewModel.actInfo);
 
     public void OnClickStreamvane() => Invoke(viewModel.actStreamvane);
+
+    public void OnClickDebug() => Invoke(viewModel.actDebug);
+
+    /// <summary>Shows the developer entry on a developer start and hides it otherwise.</summary>
+    public void ShowDebugEntry(bool shown)
+    {
+        if (debugButton)
+            debugButton.SetActive(shown);
+    }
 
     protected override void RefreshView() { }
 
