@@ -56,6 +56,7 @@ public static class ScenarioCatalog
         new Quest.QuestScenario(),
         new Shop.ShopDialogsScenario(),
         new Social.SocialScenario(),
+        new Training.TrainingScenario(),
         new Scenarios.Story.StoryScenario(),
         new Views.ViewsScenario(),
         new Views.WidgetsScenario(),
