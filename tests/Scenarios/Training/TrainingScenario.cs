@@ -26,6 +26,8 @@ public sealed class TrainingScenario : Scenario
         await Shop.ShopScenario.SignIn(context, kernel);
         await HomeSteps.ToTop(context, kernel);
         await TrainingSteps.OpenTop(context, kernel);
+        await TrainingSteps.Enhance(context, kernel);
+        await TrainingSteps.Sell(context, kernel);
         await Stop(context, services);
     }
 

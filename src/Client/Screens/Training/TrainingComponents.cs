@@ -9,5 +9,10 @@ public static class TrainingComponents
     {
         ComponentRegistry.Register(typeof(EnhanceTopUIView));
         ComponentRegistry.Register(typeof(EnhanceTopSubMenu));
+        ComponentRegistry.Register(typeof(EnhanceReinforceVekUIView));
+        ComponentRegistry.Register(typeof(EnhanceResultUIView));
+        ComponentRegistry.Register(typeof(ModalEnhanceSelectUIView));
+        ComponentRegistry.Register(typeof(ModalConsumeMaterialUIView));
+        ComponentRegistry.Register(typeof(KeyEventTimeline));
     }
 }
