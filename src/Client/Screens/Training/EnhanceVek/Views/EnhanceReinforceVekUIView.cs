@@ -105,6 +105,9 @@ public class EnhanceReinforceVekUIView : ModelBasedUIView<EnhanceReinforceVek>
                 enhanceReinforceAnimation.m_materialLocatorList.Add(slot.transform);
         if (iconButtonSetter && iconButtonSetter.vekIconTemplate)
             iconButtonSetter.vekIconTemplate.sceneObject.SetActive(false);
+        // The flight's effect is only the pattern of the copies the animation makes, which wait hidden.
+        if (enhanceReinforceAnimation && enhanceReinforceAnimation.m_materialEffectSource)
+            enhanceReinforceAnimation.m_materialEffectSource.SetActive(false);
     }
 
     public override void Initialize()
@@ -271,6 +274,9 @@ public class EnhanceReinforceVekUIView : ModelBasedUIView<EnhanceReinforceVek>
     private void ResetStatusAfter()
     {
         var column = statusAfter;
+        // Without materials the after gauge stands where the target is now.
+        if (viewModel?.before is { } before)
+            column.expGauge?.Set((viewModel.before2 ?? before).expGaugeValue);
         SetActive(column.countNumLv, false);
         SetActive(column.lvMax, false);
         foreach (var count in column.countNumList)
