@@ -264,7 +264,7 @@ public partial class TrainingEnhanceVEKConfirmGemReplaceMainState
             possessionChargeGemAmount = balance.charge,
             possessionFreeGemAmount = balance.free,
             assetStringGemIcon = UIUtils.GetGemImageAssetString(),
-            isEnoughPossesionGem = balance.total >= gems,
+            isEnoughPossesionGem = IsEnoughGem(gems),
         };
         modal.Initialize();
         modal.ContaintsIn();
@@ -284,6 +284,9 @@ public partial class TrainingEnhanceVEKConfirmGemReplaceMainState
     public int GetQuantityGemRequired() =>
         GameDataUtils.CalcQuantityGemRequired(parameter.enhanceReinforceVekViewModel.numNeedCrenn);
 
+    /// <summary>Whether the gems held now pay for the shortfall; asked again at OK with the balance of that moment.</summary>
+    public static bool IsEnoughGem(int gems) => GameData.instance.balance.total >= gems;
+
     public static string GetConfirmMessage(int gems) =>
         "クレンが足りません。"
         + System.Environment.NewLine
@@ -302,7 +305,7 @@ public partial class TrainingEnhanceVEKConfirmGemReplaceMainState
         var current = parameter;
         modalUseItemConfirmUIView.view.ContaintsOut(() =>
         {
-            if (GameData.instance.balance.total >= GetQuantityGemRequired())
+            if (IsEnoughGem(GameDataUtils.CalcQuantityGemRequired(current.enhanceReinforceVekViewModel.numNeedCrenn)))
                 TrainingEnhanceVEKConfirm.ToEnforce(current);
             else
                 TrainingEnhanceVEKConfirmGemReplaceShortageStateTransition.Transite(

@@ -210,7 +210,7 @@ public partial class TrainingEnhanceVEKMainState
     private void OnReinforce()
     {
         var model = view.viewModel;
-        if (model.materials.Any(m => m.vek.isLocked))
+        if (ContainsLockedVEK(model))
         {
             OpenContainsLockedVEKModal();
             return;
@@ -219,6 +219,8 @@ public partial class TrainingEnhanceVEKMainState
             new TrainingEnhanceVEKConfirmStateParameter(parameter, model)
         );
     }
+
+    public static bool ContainsLockedVEK(EnhanceReinforceVek model) => model.materials.Any(m => m.vek.isLocked);
 
     public void OpenContainsLockedVEKModal()
     {
@@ -357,6 +359,14 @@ public partial class TrainingEnhanceVEKEnforceState
         parameter = null;
     }
 
+    private void OnSuccessReinforce(VEK before, VEK after, bool great)
+    {
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        TrainingEnhanceVEKResultStateTransition.Transite(
+            new TrainingEnhanceVEKResultStateParameter(parameter, before, after, great)
+        );
+    }
+
     public static int GetQuantityGemRequired(EnhanceReinforceVek model) =>
         GameDataUtils.CalcQuantityGemRequired(model.numNeedCrenn);
 
@@ -380,10 +390,7 @@ public partial class TrainingEnhanceVEKEnforceState
                 if (!ReferenceEquals(parameter, current))
                     return;
                 GameData.instance.balance.Update(balance.getCharge(), balance.getFree());
-                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
-                TrainingEnhanceVEKResultStateTransition.Transite(
-                    new TrainingEnhanceVEKResultStateParameter(parameter, before, after, great)
-                );
+                OnSuccessReinforce(before, after, great);
             },
             FatalErrorStateTransitionExtends.GetGamelibErrorHandler(FatalErrorStateTransition, parameter),
             AllDays

@@ -73,7 +73,18 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
     public RectTransform columnBefore;
     public RectTransform columnAfter;
 
+    /// <summary>The look of a title text: its colour and its outline.</summary>
+    [System.Serializable]
+    public class TitleMaterial
+    {
+        public Color color = Color.white;
+        public Color outlineColor = Color.black;
+        public float outlineWidth;
+    }
+
     public Status statusBefore = new();
+    public TitleMaterial materialNormal = new();
+    public TitleMaterial materialGreat = new();
     public Status statusAfter = new();
     public XIUIText textTitle;
     public XIUIText textTitleFlash;
@@ -197,6 +208,18 @@ public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
         };
         for (var i = 0; i < textResultList.Count; i++)
             SetText(textResultList[i], captions != null && i < captions.Count ? captions[i] : "");
+    }
+
+    private static void ApplyMaterial(XIUIText text, TitleMaterial material)
+    {
+        if (!text || !text.Label || material == null)
+            return;
+        var label = text.Label;
+        var alpha = label.color.a;
+        label.color = new Color(material.color.r, material.color.g, material.color.b, alpha);
+        label.outline = material.outlineWidth > 0f;
+        label.outlineWidth = material.outlineWidth;
+        label.outlineColor = material.outlineColor;
     }
 
     private void SetValues()
