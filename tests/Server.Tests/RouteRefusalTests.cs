@@ -196,6 +196,16 @@ public sealed class RouteRefusalTests
             Prepare = async (_, owner, _) => "{\"character_ids\":[" + await FirstId(owner, ApiRoutes.Character) + "]}",
         },
         Get(ApiRoutes.ShopVisit),
+        Post(ApiRoutes.DebugQuestRelease, "{}"),
+        Post(
+            ApiRoutes.DebugReward,
+            "{\"reward_type\":6,\"master_id\":0,\"amount\":1,\"level\":1}",
+            "{\"reward_type\":6,\"master_id\":0,\"amount\":1000,\"level\":1}",
+            "{\"reward_type\":6,\"master_id\":0,\"amount\":1,\"level\":1000}",
+            "{\"reward_type\":1,\"master_id\":0,\"amount\":1,\"level\":1}",
+            "{\"reward_type\":6,\"master_id\":999999,\"amount\":1,\"level\":1}",
+            "{\"reward_type\":6,\"master_id\":0,\"amount\":" + Huge + ",\"level\":1}"
+        ),
         Get(ApiRoutes.Quest),
         Post(
             ApiRoutes.QuestStart,
@@ -361,6 +371,7 @@ public sealed class RouteRefusalTests
             Tables = WeeklyTables,
             Prepare = DrawWeekly,
         },
+        Post(ApiRoutes.Test, "{\"int_value\":100,\"string_value\":\"hogehoge\"}", "{\"string_value\":\"a\\u202Eb\"}"),
     ];
 
     public static TheoryData<string> AllRows() => [.. Rows.Select(row => row.ToString())];
@@ -375,7 +386,7 @@ public sealed class RouteRefusalTests
     {
         var rows = Rows.Select(row => row.ToString()).ToHashSet();
         var missing = Server
-            .Routes.GameRoutes.All()
+            .Routes.GameRoutes.All(developer: true)
             .Routes.Select(route => route.Method + " " + Server.Api.RoutePath.Normal(route.Template))
             .Where(route => !rows.Contains(route))
             .ToList();
@@ -387,13 +398,16 @@ public sealed class RouteRefusalTests
     public async Task A_request_unsigned_wrongly_signed_stale_or_replayed_is_refused_and_changes_nothing(string route)
     {
         var row = Named(route);
-        await using var world = await TestWorld.Start(tables: row.Tables);
+        await using var world = await TestWorld.Start(tables: row.Tables, developer: true);
         Equip(world, row);
         var other = await world.NewPlayer("other");
         var player = await world.NewPlayer("owner");
         var body = await row.Prepare(world, player, other) ?? row.Body;
         var honest = player.Compose(row.Method, row.Path, Bytes(body, player));
-        var needsPlayer = Server.Routes.GameRoutes.All().Find(row.Method, row.Path)!.Value.route.NeedsPlayer;
+        var needsPlayer = Server
+            .Routes.GameRoutes.All(developer: true)
+            .Find(row.Method, row.Path)!
+            .Value.route.NeedsPlayer;
         var before = Snapshot(world);
 
         if (needsPlayer)
@@ -419,7 +433,7 @@ public sealed class RouteRefusalTests
     public async Task A_null_a_wrong_type_or_the_routes_own_bad_values_are_refused_and_change_nothing(string route)
     {
         var row = Named(route);
-        await using var world = await TestWorld.Start(tables: row.Tables);
+        await using var world = await TestWorld.Start(tables: row.Tables, developer: true);
         Equip(world, row);
         var other = await world.NewPlayer("other");
         var player = await world.NewPlayer("owner");
@@ -433,7 +447,7 @@ public sealed class RouteRefusalTests
         }
         bodies.AddRange(row.Refused.Select(body => body.Replace("{other}", OthersRecord(other, body))));
         // The sample itself passes on a copy of this world, so each refusal below is the mutation's doing.
-        await using (var twin = await TestWorld.Start(tables: row.Tables))
+        await using (var twin = await TestWorld.Start(tables: row.Tables, developer: true))
         {
             Equip(twin, row);
             var twinOther = await twin.NewPlayer("other");

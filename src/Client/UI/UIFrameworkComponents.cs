@@ -83,6 +83,7 @@ public static class UIFrameworkComponents
         typeof(WebViewObject),
         typeof(SeeThroughLoadingUIView),
         typeof(FullScreenLoadingUIView),
+        typeof(EffectUIView),
         typeof(LoadTipsUIView),
         typeof(LoadTipsInfo),
         typeof(PlainUIView),

@@ -35,6 +35,7 @@ public static class BuiltScreens
         LauncherScreen.Market,
         LauncherScreen.Lottery,
         LauncherScreen.Training,
+        LauncherScreen.Friend,
     ];
 
     public static bool Has(LauncherScreen screen) => built.Contains(screen);
