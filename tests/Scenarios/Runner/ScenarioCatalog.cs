@@ -57,6 +57,7 @@ public static class ScenarioCatalog
         new Quest.QuestScenario(),
         new Shop.ShopDialogsScenario(),
         new Social.SocialScenario(),
+        new Training.TrainingScenario(),
         new DevTools.DeveloperViewersScenario(),
         new Social.FriendsScenario(),
         new Scenarios.Story.StoryScenario(),

@@ -1,0 +1,416 @@
+using System.Collections.Generic;
+using System.Linq;
+using Nemor.ViewModel;
+using MaterialInfo = Nemor.ViewModel.ModalEnhanceSelect.MaterialInfo;
+using SubMenuType = Nemor.ViewModel.EnhanceTop.SubMenuType;
+
+namespace Nemor;
+
+/// <summary>The material selection's container: the selection modal over the screen, and the target from the store.</summary>
+public partial class TrainingEnhanceVEKMaterialSelectState
+{
+    public UIView.Handler<ModalEnhanceSelectUIView> modalEnhanceSelectUIView;
+    public GameData.VEK targetVEK;
+
+    public override void OnStateEnter(TrainingEnhanceVEKMaterialSelectStateParameter parameter)
+    {
+        this.parameter = parameter;
+        modalEnhanceSelectUIView = OutGamePooledView.Add<ModalEnhanceSelectUIView>(UIViewPriority.Overlay);
+        if (modalEnhanceSelectUIView?.view is { } modal)
+            modal.viewModel = new ModalEnhanceSelect();
+        GameData.instance.veks.TryGetValue(parameter.targetVEKId, out targetVEK);
+    }
+
+    public override void OnStateExit()
+    {
+        UIUtils.DestroyUIView(ref modalEnhanceSelectUIView);
+        targetVEK = null;
+        parameter = null;
+    }
+
+    public partial class ToStateMachineTransition
+    {
+        public override TrainingEnhanceVEKMaterialSelectStateMachineParameter OnTransite(
+            TrainingEnhanceVEKMaterialSelectState from
+        ) =>
+            new(
+                from.parameter,
+                from.TrainingEnhanceVEKMainStateTransition,
+                from.modalEnhanceSelectUIView,
+                from.targetVEK
+            );
+    }
+}
+
+public partial class TrainingEnhanceVEKMaterialSelectStateMachine
+{
+    public override void OnStateMachineEnter(TrainingEnhanceVEKMaterialSelectStateMachineParameter parameter) =>
+        this.parameter = parameter;
+
+    public override void OnStateMachineExit() => parameter = null;
+
+    public partial class ToStateTransition
+    {
+        public override TrainingEnhanceVEKMaterialSelectMainStateParameter OnTransite(
+            TrainingEnhanceVEKMaterialSelectStateMachine from
+        ) => new(from.parameter, from.parameter.enhanceReinforceVekUIView.view.viewModel.materials, true);
+    }
+}
+
+/// <summary>
+/// Choosing the materials: at most ten units, and nothing more once the chosen experience would bring the target to
+/// its maximum level. OK writes the selection, its experience, tips and price into the enhancement screen; return
+/// leaves the screen as it was.
+/// </summary>
+public partial class TrainingEnhanceVEKMaterialSelectMainState
+{
+    public const int NumSelectLimit = 10;
+    public const int MaxUnits = 10;
+    public const string AlertMessage =
+        "装備中やロック中のVEKは選択できません。\n使用する場合は外して選択してください。";
+
+    public UIView.Handler<ModalConsumeMaterialUIView> modalConsumeMaterialUIView;
+
+    private ModalEnhanceSelectUIView modal => parameter?.modalEnhanceSelectUIView?.view;
+
+    public override void OnStateEnter(TrainingEnhanceVEKMaterialSelectMainStateParameter parameter)
+    {
+        this.parameter = parameter;
+        if (modal is not { } view)
+            return;
+        var model = view.viewModel;
+        model.actSelect = OnSelect;
+        model.actSort = OnSort;
+        model.actLongPressVek = OnLongPressVEK;
+        model.actClickVek = OnClickVEK;
+        model.actClickStackableVek = OnClickStackableVEK;
+        model.actReturn = OnReturn;
+        model.actOk = OnOk;
+        if (!parameter.initialized)
+        {
+            view.SetContaintsTouchEnable(true);
+            return;
+        }
+        model.vekSortModel.LoadFromPlayerPrefs(UIUtils.PREFS_KEY_VEK_SORT_TRAINING_ENHANCE_SELECT);
+        model.iconButtonType = ViewModel.ViewModel.IconButtonType.Vek;
+        var selections = parameter
+            .materials.Select(
+                (m, i) =>
+                    new MaterialInfo
+                    {
+                        id = m.vek.id,
+                        index = i,
+                        amount = m.amount,
+                    }
+            )
+            .ToList();
+        model.InitializeVEK(parameter.targetVEK, selections, SubMenuType.Reinforce);
+        UpdateParameter(model);
+        model.numPossesionCrenn = GameData.instance.player.crenn;
+        model.numSelectLimit = NumSelectLimit;
+        UpdateSelectable(model, parameter.targetVEKId, model.numExp);
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public override void OnStateExit()
+    {
+        if (modal is { } view)
+        {
+            var model = view.viewModel;
+            model.actSelect = model.actSort = model.actReturn = model.actOk = null;
+            model.actLongPressVek = model.actClickVek = model.actClickStackableVek = null;
+        }
+        UIUtils.DestroyUIView(ref modalConsumeMaterialUIView);
+        parameter = null;
+    }
+
+    public static List<VEKAmountStruct> GetMaterialVEKAmounts(ModalEnhanceSelect model) =>
+        [.. model.materialInfoList.Select(info => new VEKAmountStruct { vek_id = info.id, amount = info.amount })];
+
+    public void UpdateParameter(ModalEnhanceSelect model)
+    {
+        var amounts = GetMaterialVEKAmounts(model);
+        model.numExp = GameDataUtils.GetVEKReinforceGainExp(parameter.targetVEK, amounts);
+        model.numTip = GameDataUtils.GetVEKReinforceGainTip(amounts);
+        model.numNeedCrenn = GameFlowUtils.CalcCorrectedReinforceVEKCrennTotal(parameter.targetVEK, amounts);
+    }
+
+    /// <summary>Locked and equipped candidates are never usable; with ten units or a full target only the chosen are.</summary>
+    public static void UpdateSelectable(ModalEnhanceSelect model, uint targetVEKId, int exp)
+    {
+        var preview = new VEK();
+        preview.Initialize(targetVEKId, exp);
+        var reachesMax = preview.levelMax;
+        var total = model.materialInfoList.Sum(info => info.amount);
+        var veks = model.veks ?? [];
+        for (var i = 0; i < veks.Length; i++)
+        {
+            var vek = veks[i];
+            if (vek.isLocked || !string.IsNullOrEmpty(vek.equippedCharacterName))
+                vek.isUseEnabled = false;
+            else if (total > MaxUnits - 1 || reachesMax)
+                vek.isUseEnabled = model.materialInfoList.Any(info => info.index == i);
+            else
+                vek.isUseEnabled = true;
+        }
+    }
+
+    private bool ReachesMax(List<VEKAmountStruct> amounts)
+    {
+        var preview = new VEK();
+        preview.Initialize(parameter.targetVEKId, GameDataUtils.GetVEKReinforceGainExp(parameter.targetVEK, amounts));
+        return preview.levelMax;
+    }
+
+    private void OnSelect()
+    {
+        var view = modal;
+        var model = view.viewModel;
+        UpdateParameter(model);
+        UpdateSelectable(model, parameter.targetVEKId, model.numExp);
+        view.ChangeVekIconButton();
+        view.SetNum();
+    }
+
+    private void OnSort()
+    {
+        var model = modal.viewModel;
+        TrainingEnhanceVEKMaterialSelectVEKSortStateTransition.Transite(
+            new TrainingEnhanceVEKMaterialSelectVEKSortStateParameter(
+                parameter,
+                UIViewPriority.Overlay + 1,
+                CreateVEKSortModelSetter(),
+                model.vekSortModel
+            )
+        );
+    }
+
+    private System.Action<VEKSortModel> CreateVEKSortModelSetter()
+    {
+        var view = modal;
+        var targetId = parameter.targetVEKId;
+        return chosen =>
+        {
+            var model = view.viewModel;
+            model.vekSortModel.Clone(chosen);
+            model.SortVEK(targetId, SubMenuType.Reinforce);
+            UpdateSelectable(model, targetId, model.numExp);
+            view.SetIcon();
+            view.SetNum();
+            view.SetSortInfo();
+        };
+    }
+
+    private void OnLongPressVEK(VekIconButton button) =>
+        TrainingEnhanceVEKMaterialSelectVEKDetailStateTransition.Transite(
+            new TrainingEnhanceVEKMaterialSelectVEKDetailStateParameter(
+                parameter,
+                UIViewPriority.Overlay + 1,
+                button.viewModel.id,
+                (model, targetId) => UpdateSelectable(model, targetId, model.numExp)
+            )
+        );
+
+    private void OnClickVEK(VekIconButton button) =>
+        TrainingEnhanceVEKMaterialSelectAlertStateTransition.Transite(
+            new TrainingEnhanceVEKMaterialSelectAlertStateParameter(parameter)
+        );
+
+    private void OnClickStackableVEK(VekIconButton button) => OpenVEKMaterialQuantityInputModal(button.viewModel);
+
+    public void OpenVEKMaterialQuantityInputModal(VEK vek)
+    {
+        var view = modal;
+        var model = view.viewModel;
+        UIUtils.DestroyUIView(ref modalConsumeMaterialUIView);
+        modalConsumeMaterialUIView = OutGamePooledView.Add<ModalConsumeMaterialUIView>(UIViewPriority.Modal + 1);
+        if (modalConsumeMaterialUIView?.view is not { } counter)
+        {
+            view.SetContaintsTouchEnable(true);
+            return;
+        }
+        var index = System.Array.IndexOf(model.veks ?? [], vek);
+        var chosen = model.materialInfoList.FirstOrDefault(info => info.index == index)?.amount ?? 0;
+        counter.viewModel = new ModalConsumeMaterial();
+        counter.viewModel.Initialize(vek, chosen);
+        bool Limited()
+        {
+            var amounts = GetMaterialVEKAmounts(model).Where(a => a.vek_id != vek.id).ToList();
+            amounts.Add(new VEKAmountStruct { vek_id = vek.id, amount = counter.viewModel.numUse });
+            return amounts.Sum(a => a.amount) >= MaxUnits || ReachesMax(amounts);
+        }
+        counter.viewModel.actCalculation = () => counter.SetIsLimited(Limited());
+        counter.viewModel.actOk = () =>
+            counter.ContaintsOut(() =>
+            {
+                var count = counter.viewModel.numUse;
+                UIUtils.DestroyUIView(ref modalConsumeMaterialUIView);
+                vek.numUse = count;
+                view.ApplySelectVekAmount(vek, count);
+                OnSelect();
+                view.SetContaintsTouchEnable(true);
+            });
+        counter.viewModel.actReturn = () =>
+            counter.ContaintsOut(() =>
+            {
+                UIUtils.DestroyUIView(ref modalConsumeMaterialUIView);
+                view.SetContaintsTouchEnable(true);
+            });
+        counter.Initialize();
+        counter.ContaintsIn();
+        // At opening the selection is as it stands; after each change the count replaces this material's entry.
+        counter.SetIsLimited(
+            GetMaterialVEKAmounts(model).Sum(a => a.amount) >= MaxUnits || ReachesMax(GetMaterialVEKAmounts(model))
+        );
+    }
+
+    private void OnReturn() =>
+        modal.ContaintsOut(() =>
+            parameter.trainingEnhanceVEKMainStateTransition.Transite(TrainingEnhanceVEKFlow.Resume(parameter))
+        );
+
+    private void OnOk() =>
+        modal.ContaintsOut(() =>
+        {
+            ApplyMaterial();
+            parameter.trainingEnhanceVEKMainStateTransition.Transite(TrainingEnhanceVEKFlow.Resume(parameter));
+        });
+
+    public List<EnhanceReinforceVek.Material> GetMaterials(ModalEnhanceSelect model) =>
+        [
+            .. model.materialInfoList.Select(info =>
+            {
+                var copy = model.veks[info.index].Clone();
+                copy.numUse = info.amount;
+                copy.isSelected = false;
+                return new EnhanceReinforceVek.Material { vek = copy, amount = info.amount };
+            }),
+        ];
+
+    private void ApplyMaterial()
+    {
+        var model = modal.viewModel;
+        var screen = parameter.enhanceReinforceVekUIView.view;
+        var target = screen.viewModel;
+        target.materials = GetMaterials(model);
+        target.numGetExp = model.numExp;
+        target.nunmGetTip = model.numTip;
+        target.numNeedCrenn = model.numNeedCrenn;
+        target.isEnoughCrenn = GameData.instance.player.crenn >= model.numNeedCrenn;
+        target.before2 = (target.materials.Count == 0 ? target.before : target.after).Clone();
+        target.after = new VEK();
+        target.after.Initialize(parameter.targetVEKId, model.numExp);
+        screen.SetData();
+    }
+}
+
+/// <summary>A candidate's detail: a chosen one cannot be locked; a changed lock updates both views.</summary>
+public partial class TrainingEnhanceVEKMaterialSelectVEKDetailState
+{
+    public override FatalErrorStateTransition fatalErrorStateTransition => FatalErrorStateTransition;
+
+    public override void OnClickFavorite()
+    {
+        if (parameter.modalEnhanceSelectUIView?.view is { } view && view.viewModel.IsSelected(parameter.vekId))
+            OpenFailedToFavoriteErrorModal();
+        else
+            SwitchFavorite();
+    }
+
+    public override void OnChangeFavorite(bool favorite)
+    {
+        parameter.enhanceReinforceVekUIView?.view?.SetVEKFavorite(parameter.vekId, favorite);
+        if (parameter.modalEnhanceSelectUIView?.view is not { } view)
+            return;
+        view.viewModel.SetVEKFavorite(parameter.vekId, favorite);
+        parameter.onChangeFavorite?.Invoke(view.viewModel, parameter.targetVEKId);
+        view.ChangeVekIconButton();
+    }
+
+    public override void OnBack() =>
+        TrainingEnhanceVEKMaterialSelectMainStateTransition.Transite(
+            new TrainingEnhanceVEKMaterialSelectMainStateParameter(parameter, null, false)
+        );
+}
+
+public partial class TrainingEnhanceVEKMaterialSelectVEKSortState
+{
+    public override void OnBack() =>
+        TrainingEnhanceVEKMaterialSelectMainStateTransition.Transite(
+            new TrainingEnhanceVEKMaterialSelectMainStateParameter(parameter, null, false)
+        );
+}
+
+/// <summary>Why a locked or equipped weapon cannot be chosen.</summary>
+public partial class TrainingEnhanceVEKMaterialSelectAlertState
+{
+    public UIView.Handler<ModalGenericUIView> modalGenericUIView;
+
+    public override void OnStateEnter(TrainingEnhanceVEKMaterialSelectAlertStateParameter parameter)
+    {
+        this.parameter = parameter;
+        modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
+        var modal = modalGenericUIView.view;
+        modal.viewModel = new ModalGeneric();
+        modal.viewModel.InitializeError(TrainingEnhanceVEKMaterialSelectMainState.AlertMessage);
+        modal.viewModel.actOk = modal.viewModel.actCancel = () => modal.ContaintsOut(Back);
+        modal.Initialize();
+        modal.ContaintsIn();
+    }
+
+    public override void OnStateExit()
+    {
+        if (modalGenericUIView?.view is { } modal)
+            modal.viewModel.actOk = modal.viewModel.actCancel = null;
+        UIUtils.DestroyUIView(ref modalGenericUIView);
+        parameter = null;
+    }
+
+    private void Back() =>
+        TrainingEnhanceVEKMaterialSelectMainStateTransition.Transite(
+            new TrainingEnhanceVEKMaterialSelectMainStateParameter(parameter, null, false)
+        );
+}
+
+/// <summary>A count for a stacked weapon through the sale's count modal; the selection does not enter it.</summary>
+public partial class TrainingEnhanceVEKMaterialSelectVEKAmountState
+{
+    public UIView.Handler<ModalSellItemUIView> modalSellItemUIView;
+
+    public override void OnStateEnter(TrainingEnhanceVEKMaterialSelectVEKAmountStateParameter parameter)
+    {
+        this.parameter = parameter;
+        modalSellItemUIView = OutGamePooledView.Add<ModalSellItemUIView>(UIViewPriority.Modal + 1);
+        if (modalSellItemUIView?.view is not { } modal)
+            return;
+        modal.viewModel = new ModalSellItem
+        {
+            category = ModalSellItem.Category.VEK,
+            vek = parameter.vekModel,
+            numPossession = parameter.vekModel.numGet,
+        };
+        modal.viewModel.actOk = modal.viewModel.actReturn = () => modal.ContaintsOut(Back);
+        modal.Initialize();
+        modal.ContaintsIn();
+    }
+
+    public override void OnStateExit()
+    {
+        UIUtils.DestroyUIView(ref modalSellItemUIView);
+        parameter = null;
+    }
+
+    private void Back() =>
+        TrainingEnhanceVEKMaterialSelectMainStateTransition.Transite(
+            new TrainingEnhanceVEKMaterialSelectMainStateParameter(parameter, null, false)
+        );
+}
+
+public partial class TrainingEnhanceVEKMaterialSelectNotImplementedState
+{
+    public override void OnBack() =>
+        TrainingEnhanceVEKMaterialSelectMainStateTransition.Transite(
+            new TrainingEnhanceVEKMaterialSelectMainStateParameter(parameter, null, false)
+        );
+}

@@ -1,0 +1,457 @@
+using System.Collections.Generic;
+using System.Linq;
+using CorvelGameLib;
+using Engine;
+using Nemor.ViewModel;
+using IconButtonType = Nemor.ViewModel.ViewModel.IconButtonType;
+using SetupType = Nemor.TrainingEnhanceVEKMainStateParameter.SetupType;
+using SubMenuType = Nemor.ViewModel.EnhanceTop.SubMenuType;
+
+namespace Nemor;
+
+/// <summary>How much the enhancement's main state rebuilds on entry.</summary>
+public partial class TrainingEnhanceVEKMainStateParameter
+{
+    public enum SetupType
+    {
+        None = 0,
+        Initialize = 1,
+        Update = 2,
+    }
+}
+
+/// <summary>The weapon enhancement's container: it owns the enhancement view from the warm-up until it is left.</summary>
+public partial class TrainingEnhanceVEKState
+{
+    public UIView.Handler<EnhanceReinforceVekUIView> enhanceReinforceVekUIView;
+    private static UIView.UIViewFactory seeThroughLoadingFactory;
+
+    public override void OnStateEnter(TrainingEnhanceVEKStateParameter parameter) => this.parameter = parameter;
+
+    public override void OnStateExit()
+    {
+        UIUtils.DestroyUIView(ref enhanceReinforceVekUIView);
+        parameter = null;
+    }
+
+    /// <summary>The enhancement view as the background, made once; a second call gives nothing.</summary>
+    public UIView.Handler<EnhanceReinforceVekUIView> CreateEnhanceReinforceVekUIView()
+    {
+        if (enhanceReinforceVekUIView is not null)
+            return null;
+        enhanceReinforceVekUIView = OutGamePooledView.Add<EnhanceReinforceVekUIView>(UIViewPriority.Background);
+        if (enhanceReinforceVekUIView?.view is not { } view)
+            return enhanceReinforceVekUIView;
+        view.viewModel = new EnhanceReinforceVek();
+        seeThroughLoadingFactory ??= (canvas, priority) => SeeThroughLoadingUIView.AddView(canvas, priority);
+        UIView.SetBackground(enhanceReinforceVekUIView, seeThroughLoadingFactory);
+        return enhanceReinforceVekUIView;
+    }
+
+    public partial class ToStateMachineTransition
+    {
+        public override TrainingEnhanceVEKStateMachineParameter OnTransite(TrainingEnhanceVEKState from) =>
+            new(
+                from.parameter,
+                from.TrainingTopStateTransition,
+                from.enhanceReinforceVekUIView,
+                from.CreateEnhanceReinforceVekUIView
+            );
+    }
+}
+
+public partial class TrainingEnhanceVEKStateMachine
+{
+    public override void OnStateMachineEnter(TrainingEnhanceVEKStateMachineParameter parameter) =>
+        this.parameter = parameter;
+
+    public override void OnStateMachineExit() => parameter = null;
+}
+
+/// <summary>Loads the enhancement's four views behind the loading view, then makes the screen and opens it.</summary>
+public partial class TrainingEnhanceVEKWarmupState
+{
+    public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
+
+    public override void OnStateEnter(TrainingEnhanceVEKWarmupStateParameter parameter)
+    {
+        this.parameter = parameter;
+        if (FullScreenLoadingUIView.original)
+            loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
+        var onError = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
+        var current = parameter;
+        var so = new SynchronizingObject(() =>
+        {
+            if (ReferenceEquals(this.parameter, current))
+                OnToNext();
+        });
+        OutGamePooledView.Load<EnhanceReinforceVekUIView>(so, onError);
+        OutGamePooledView.Load<EnhanceResultUIView>(so, onError);
+        OutGamePooledView.Load<ModalEnhanceSelectUIView>(so, onError);
+        OutGamePooledView.Load<ModalConsumeMaterialUIView>(so, onError);
+        so.Start();
+    }
+
+    public override void OnStateExit()
+    {
+        UIUtils.DestroyUIView(ref loadingUIView);
+        parameter = null;
+    }
+
+    private void OnToNext()
+    {
+        var view = parameter.createEnhanceReinforceVekUIView();
+        var machine = new TrainingEnhanceVEKStateMachineParameter(parameter) { enhanceReinforceVekUIView = view };
+        TrainingEnhanceVEKMainStateTransition.Transite(
+            new TrainingEnhanceVEKMainStateParameter(machine, SetupType.Initialize)
+        );
+    }
+}
+
+/// <summary>
+/// The enhancement screen at rest, a launcher state: the target's thumbnail and a material's long press open a
+/// detail, the material area the selection, reinforce the confirmation, return the training top.
+/// </summary>
+public partial class TrainingEnhanceVEKMainState
+{
+    public const string LockedHeader = "エラー";
+    public const string LockedMessage = "ロックされているVEKが含まれています";
+    public const UIViewPriority DetailPriority = UIViewPriority.Overlay + 2;
+
+    public UIView.Handler<ModalGenericUIView> modalGenericUIView;
+
+    private EnhanceReinforceVekUIView view => parameter?.enhanceReinforceVekUIView?.view;
+
+    public override void OnStateEnterOverride(TrainingEnhanceVEKMainStateParameter parameter)
+    {
+        HeaderMenuUIView.SetPlayerInfo();
+        if (view is not { } screen)
+            return;
+        var model = screen.viewModel;
+        model.actBefore = OnBefore;
+        model.actMaterialDetail = OnMaterialDetail;
+        model.actAdd = OnAdd;
+        model.actReinforce = OnReinforce;
+        model.actReturn = OnReturn;
+        switch (parameter.setupType)
+        {
+            case SetupType.Update:
+                InitializeViewModel(model);
+                screen.SetData();
+                screen.SetContaintsTouchEnable(true);
+                break;
+            case SetupType.Initialize:
+                InitializeViewModel(model);
+                screen.Initialize();
+                screen.ContaintsIn();
+                if (!TutorialManager.instance.IsCleared(TutorialId.TIPS_ENHANCE_VEK))
+                    TrainingEnhanceVEKTipsStateTransition.Transite(
+                        new TrainingEnhanceVEKTipsStateParameter(parameter, TutorialId.TIPS_ENHANCE_VEK)
+                    );
+                break;
+            default:
+                screen.SetContaintsTouchEnable(true);
+                break;
+        }
+    }
+
+    public override void OnStateExitOverride()
+    {
+        UIUtils.DestroyUIView(ref modalGenericUIView);
+        if (view is not { } screen)
+            return;
+        var model = screen.viewModel;
+        model.actBefore = model.actAdd = model.actReinforce = model.actReturn = null;
+        model.actMaterialDetail = null;
+    }
+
+    private void InitializeViewModel(EnhanceReinforceVek model)
+    {
+        model.before = new VEK();
+        model.before.Initialize(parameter.targetVEKId);
+        model.before2 = new VEK();
+        model.before2.Set(model.before);
+        model.after = new VEK();
+        model.after.Initialize(parameter.targetVEKId);
+        model.materials = [];
+        model.numGetExp = 0;
+        model.nunmGetTip = 0;
+        model.numNeedCrenn = 0;
+        model.isEnoughCrenn = true;
+    }
+
+    public override void OnFadeOut(System.Action onFinish)
+    {
+        HeaderMenuUIView.Hide();
+        UIUtils.SafeContaintsOutUIView<EnhanceReinforceVekUIView, EnhanceReinforceVek>(
+            parameter.enhanceReinforceVekUIView,
+            onFinish
+        );
+    }
+
+    public override void OnMenuOpen() =>
+        TrainingEnhanceVEKFooterMenuStateTransition.Transite(new TrainingEnhanceVEKFooterMenuStateParameter(parameter));
+
+    private void OnBefore() =>
+        TrainingEnhanceVEKDetailStateTransition.Transite(
+            new TrainingEnhanceVEKDetailStateParameter(parameter, DetailPriority, parameter.targetVEKId)
+        );
+
+    private void OnMaterialDetail(VEK vek) =>
+        TrainingEnhanceVEKDetailStateTransition.Transite(
+            new TrainingEnhanceVEKDetailStateParameter(parameter, DetailPriority, vek.id)
+        );
+
+    private void OnAdd() =>
+        TrainingEnhanceVEKMaterialSelectStateTransition.Transite(
+            new TrainingEnhanceVEKMaterialSelectStateParameter(parameter)
+        );
+
+    private void OnReinforce()
+    {
+        var model = view.viewModel;
+        if (ContainsLockedVEK(model))
+        {
+            OpenContainsLockedVEKModal();
+            return;
+        }
+        TrainingEnhanceVEKConfirmStateTransition.Transite(
+            new TrainingEnhanceVEKConfirmStateParameter(parameter, model)
+        );
+    }
+
+    public static bool ContainsLockedVEK(EnhanceReinforceVek model) => model.materials.Any(m => m.vek.isLocked);
+
+    public void OpenContainsLockedVEKModal()
+    {
+        modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
+        var modal = modalGenericUIView.view;
+        void Close() =>
+            modal.ContaintsOut(() =>
+            {
+                UIUtils.DestroyUIView(ref modalGenericUIView);
+                view?.SetContaintsTouchEnable(true);
+            });
+        modal.viewModel = new ModalGeneric
+        {
+            modalType = ModalGeneric.ModalType.CLOSE,
+            isDisplayHeader = true,
+            textHeader = LockedHeader,
+            textMain = LockedMessage,
+            actOk = Close,
+            actCancel = Close,
+        };
+        modal.Initialize();
+        modal.ContaintsIn();
+    }
+
+    private void OnReturn() =>
+        UIUtils.SafeContaintsOutUIView<EnhanceReinforceVekUIView, EnhanceReinforceVek>(
+            parameter.enhanceReinforceVekUIView,
+            () => TrainingEnhanceVEKFlow.ToTop(parameter)
+        );
+}
+
+/// <summary>The way back to the training top, on its enhance sub-menu with the weapon tab.</summary>
+public static class TrainingEnhanceVEKFlow
+{
+    public static void ToTop(TrainingEnhanceVEKStateMachineParameter parameter) =>
+        parameter.trainingTopStateTransition.Transite(
+            new TrainingTopStateParameter(parameter, SubMenuType.Reinforce, IconButtonType.Vek)
+        );
+
+    public static TrainingEnhanceVEKMainStateParameter Resume(TrainingEnhanceVEKStateMachineParameter parameter) =>
+        new(parameter, SetupType.None);
+}
+
+public partial class TrainingEnhanceVEKTipsState
+{
+    public override CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> GetFatalErrorStateTransition() =>
+        FatalErrorStateTransition;
+
+    public override void OnBack() =>
+        TrainingEnhanceVEKMainStateTransition.Transite(TrainingEnhanceVEKFlow.Resume(parameter));
+}
+
+public partial class TrainingEnhanceVEKFooterMenuState
+{
+    public partial class ToStateMachineTransition
+    {
+        public override TrainingEnhanceVEKFooterMenuStateMachineParameter OnTransite(
+            TrainingEnhanceVEKFooterMenuState from
+        ) => new(from.parameter, from.TrainingEnhanceVEKMainStateTransition);
+    }
+}
+
+public partial class TrainingEnhanceVEKFooterMenuTopState
+{
+    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
+
+    public override void OnFadeOut(System.Action onFinish) =>
+        UIUtils.SafeContaintsOutUIView<EnhanceReinforceVekUIView, EnhanceReinforceVek>(
+            parameter.enhanceReinforceVekUIView,
+            onFinish
+        );
+
+    public override void OnCloseMenu() =>
+        parameter.trainingEnhanceVEKMainStateTransition.Transite(TrainingEnhanceVEKFlow.Resume(parameter));
+}
+
+/// <summary>A weapon's detail over the screen; a chosen material cannot be locked, a changed lock marks the screen.</summary>
+public partial class TrainingEnhanceVEKDetailState
+{
+    public override FatalErrorStateTransition fatalErrorStateTransition => FatalErrorStateTransition;
+
+    public override void OnClickFavorite()
+    {
+        if (parameter.enhanceReinforceVekUIView?.view is { } view && view.viewModel.IsSelected(parameter.vekId))
+            OpenFailedToFavoriteErrorModal();
+        else
+            SwitchFavorite();
+    }
+
+    public override void OnChangeFavorite(bool favorite) =>
+        parameter.enhanceReinforceVekUIView?.view?.SetVEKFavorite(parameter.vekId, favorite);
+
+    public override void OnBack() =>
+        TrainingEnhanceVEKMainStateTransition.Transite(TrainingEnhanceVEKFlow.Resume(parameter));
+}
+
+public partial class TrainingEnhanceVEKHCShopState
+{
+    public void OnToMain() => TrainingEnhanceVEKMainStateTransition.Transite(TrainingEnhanceVEKFlow.Resume(parameter));
+}
+
+/// <summary>
+/// Sends the enhancement: the gems for a shortfall priced again from the same cost, the request, then the answer
+/// stored before the gem balance is asked for, so an enhancement the server made is never lost to a failed query.
+/// </summary>
+public partial class TrainingEnhanceVEKEnforceState
+{
+    private const int AllDays = -1;
+
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+    public IHttpRequest request;
+
+    public override void OnStateEnter(TrainingEnhanceVEKEnforceStateParameter parameter)
+    {
+        this.parameter = parameter;
+        if (SeeThroughLoadingUIView.original)
+            seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+        var model = parameter.enhanceReinforceVekUIView.view.viewModel;
+        var payload = new VEKReinforceRequestPayload
+        {
+            base_vek_id = parameter.targetVEKId,
+            material_vek_amounts = parameter.materialVEKAmounts,
+            gem_amount = GetQuantityGemRequired(model),
+        };
+        request = ServerUtils.RequestPostAPI<
+            VEKReinforceRequestPayload,
+            VEKReinforceSuccessResponsePayload,
+            FatalErrorStateTransition
+        >(ApiRoutes.VekReinforce, payload, OnSuccess, FatalErrorStateTransition, parameter);
+    }
+
+    public override void OnStateExit()
+    {
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        ServerUtils.SafeAbort(ref request);
+        parameter = null;
+    }
+
+    private void OnSuccessReinforce(VEK before, VEK after, bool great)
+    {
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        TrainingEnhanceVEKResultStateTransition.Transite(
+            new TrainingEnhanceVEKResultStateParameter(parameter, before, after, great)
+        );
+    }
+
+    public static int GetQuantityGemRequired(EnhanceReinforceVek model) =>
+        GameDataUtils.CalcQuantityGemRequired(model.numNeedCrenn);
+
+    private void OnSuccess(VEKReinforceSuccessResponsePayload response)
+    {
+        var current = parameter;
+        var before = new VEK();
+        before.Initialize(parameter.targetVEKId);
+        var error = GameData.instance.StoreVEKReinforceSuccessResponsePayload(response);
+        if (error != null)
+        {
+            FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter)(error);
+            return;
+        }
+        var after = new VEK();
+        after.Initialize(parameter.targetVEKId);
+        var great = response.data.is_supper_success;
+        Payment.queryBalance(
+            balance =>
+            {
+                if (!ReferenceEquals(parameter, current))
+                    return;
+                GameData.instance.balance.Update(balance.getCharge(), balance.getFree());
+                OnSuccessReinforce(before, after, great);
+            },
+            FatalErrorStateTransitionExtends.GetGamelibErrorHandler(FatalErrorStateTransition, parameter),
+            AllDays
+        );
+    }
+}
+
+/// <summary>The materials fly into the target, then the result counts up; a touch goes on.</summary>
+public partial class TrainingEnhanceVEKResultState
+{
+    public UIView.Handler<EnhanceResultUIView> enhanceResultUIView;
+
+    public override void OnStateEnter(TrainingEnhanceVEKResultStateParameter parameter)
+    {
+        this.parameter = parameter;
+        var screen = parameter.enhanceReinforceVekUIView.view;
+        screen.viewModel.actReinforceFinished = OnReinforceFinished;
+        enhanceResultUIView = OutGamePooledView.Add<EnhanceResultUIView>(UIViewPriority.Overlay);
+        if (enhanceResultUIView?.view is { } result)
+        {
+            result.viewModel = new EnhanceResult
+            {
+                titleType = parameter.isSupperSuccess
+                    ? EnhanceResult.TitleType.ReinforceGreat
+                    : EnhanceResult.TitleType.Reinforce,
+                objectType = EnhanceResult.ObjectType.Vek,
+                before = EnhanceResultViewModelExtension.ToParam(parameter.before),
+                after = EnhanceResultViewModelExtension.ToParam(parameter.after),
+                actTouchScreen = OnTouchScreen,
+            };
+            result.Initialize();
+        }
+        screen.StartReinforce();
+    }
+
+    public override void OnStateExit()
+    {
+        if (parameter?.enhanceReinforceVekUIView?.view is { } screen)
+            screen.viewModel.actReinforceFinished = null;
+        if (enhanceResultUIView?.view is { } result)
+            result.viewModel.actTouchScreen = null;
+        UIUtils.DestroyUIView(ref enhanceResultUIView);
+        parameter = null;
+    }
+
+    private void OnReinforceFinished() => enhanceResultUIView?.view?.ContaintsIn();
+
+    private void OnTouchScreen()
+    {
+        var result = enhanceResultUIView.view;
+        result.ContaintsOut(() =>
+        {
+            if (parameter.after.levelMax)
+                UIUtils.SafeContaintsOutUIView<EnhanceReinforceVekUIView, EnhanceReinforceVek>(
+                    parameter.enhanceReinforceVekUIView,
+                    () => TrainingEnhanceVEKFlow.ToTop(parameter)
+                );
+            else
+                TrainingEnhanceVEKMainStateTransition.Transite(
+                    new TrainingEnhanceVEKMainStateParameter(parameter, SetupType.Update)
+                );
+        });
+    }
+}

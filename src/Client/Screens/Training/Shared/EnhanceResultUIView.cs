@@ -1,0 +1,423 @@
+using System.Collections.Generic;
+using System.Globalization;
+using Corvel.Tessaly.Animation;
+using Corvel.Tessaly.Animation.UI;
+using Engine;
+using Engine.UI;
+using Nemor.ViewModel;
+using ZUIScripts;
+using static IconMarks;
+using ObjectType = Nemor.ViewModel.EnhanceResult.ObjectType;
+using TitleType = Nemor.ViewModel.EnhanceResult.TitleType;
+
+/// <summary>
+/// The result of a training flow: its title, the level before and after and, for a weapon, gear or character, the
+/// eight stats, counted up one by one on the result animation's key events, then a prompt to touch. A touch while
+/// the values count skips to their end; a touch at the prompt hands back to the flow.
+/// </summary>
+public class EnhanceResultUIView : ModelBasedUIView<EnhanceResult>
+{
+    public const string SeDecision = "tap_btn_decision";
+    public const string SeResultA = "anim_training_result_a";
+    public const string SeResultB = "anim_training_result_b";
+    private const string TriggerStart = "start";
+    private const string TriggerEffectStart = "Start";
+    private const string TriggerHide = "Hide";
+
+    public enum State
+    {
+        Param = 0,
+        TouchScreen = 1,
+    }
+
+    /// <summary>One column: the before column writes texts, the after column counts.</summary>
+    [System.Serializable]
+    public class Status
+    {
+        public XIUIText textLv;
+        public CountNum countNumLv;
+        public XIUIText lvMax;
+        public List<XIUIText> textStatusList = [];
+        public List<CountNum> countNumList = [];
+        public List<XIUIText> textUpList = [];
+        public List<CountNum> countNumUpList = [];
+
+        /// <summary>Templates cannot list references: a column takes its children by name (Lv, Max, Stat0 to Stat7,
+        /// Up0 to Up7), each a text or a counting number.</summary>
+        public void Take(Transform column)
+        {
+            if (column == null)
+                return;
+            textLv ??= column.Find("Lv")?.sceneObject.GetComponent<XIUIText>();
+            countNumLv ??= column.Find("Lv")?.sceneObject.GetComponent<CountNum>();
+            lvMax ??= column.Find("Max")?.sceneObject.GetComponent<XIUIText>();
+            for (var i = 0; i < EnhanceResult.Param.StatusCount; i++)
+            {
+                var n = i.ToString(CultureInfo.InvariantCulture);
+                Add(column.Find("Stat" + n)?.sceneObject, textStatusList, countNumList);
+                Add(column.Find("Up" + n)?.sceneObject, textUpList, countNumUpList);
+            }
+        }
+
+        private static void Add(SceneObject row, List<XIUIText> texts, List<CountNum> counts)
+        {
+            if (row == null)
+                return;
+            if (row.GetComponent<CountNum>() is { } count)
+                counts.Add(count);
+            else if (row.GetComponent<XIUIText>() is { } text)
+                texts.Add(text);
+        }
+    }
+
+    public RectTransform columnBefore;
+    public RectTransform columnAfter;
+
+    /// <summary>The look of a title text: its colour and its outline.</summary>
+    [System.Serializable]
+    public class TitleMaterial
+    {
+        public Color color = Color.white;
+        public Color outlineColor = Color.black;
+        public float outlineWidth;
+    }
+
+    public Status statusBefore = new();
+    public TitleMaterial materialNormal = new();
+    public TitleMaterial materialGreat = new();
+    public Status statusAfter = new();
+    public XIUIText textTitle;
+    public XIUIText textTitleFlash;
+    public int sizeTitleFontNormal = 48;
+    public int sizeTitleFontGreat = 56;
+    public List<string> titleList = [];
+    public SceneObject paramContainer;
+    public SceneObject statussContainer;
+    public SceneObject upContainer;
+    public AnimationKeyEvent resultAnimation;
+    public KeyEventTimeline resultTimeline;
+    public Animator touchScreen;
+    public List<XIUIText> textResultList = [];
+    public List<string> textReinforceCharacterList = [];
+    public List<string> textLimitBreakList = [];
+    public List<string> textEvolutionList = [];
+    public Color colNormal = Color.white;
+    public Color colPowerUp = Color.green;
+    public float secCountUp = 0.3f;
+    public float timeSkip = 0.9f;
+    public SceneObject labelPersonalSkill;
+    public SwapObject animBackEffect;
+    public Animator animBackEffectAnimator;
+    public string formatPersonalSkill = "";
+    public RectTransform lvContainer;
+    public Vector2 posLvDefault;
+    public Vector2 posLvPersonalSkill;
+    public SceneObject goLv;
+    public ZUIRandomKeySelecter keyReinforceVek;
+    public ZUIRandomKeySelecter keyReinforceGreatVek;
+    public ZUIRandomKeySelecter keyReinforceGear;
+    public ZUIRandomKeySelecter keyReinforceGreatGear;
+    public ZUIRandomKeySelecter keyEvolution;
+    public State state;
+    public bool isSkip;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        statusBefore.Take(columnBefore);
+        statusAfter.Take(columnAfter);
+    }
+
+    public override void Initialize()
+    {
+        var model = viewModel;
+        isSkip = false;
+        state = State.Param;
+        if (
+            model.titleType is TitleType.Reinforce or TitleType.ReinforceGreat
+            && model.after.level == model.before.level
+        )
+            isSkip = true;
+        if (lvContainer)
+            lvContainer.anchoredPosition = posLvDefault;
+        SetActive(labelPersonalSkill, false);
+        animBackEffectAnimator?.SetTrigger(TriggerHide);
+        touchScreen?.SetTrigger(TriggerWait);
+        SetLabels();
+        SetValues();
+        SetHooks();
+        SetContaintsDisabled();
+    }
+
+    public override void ContaintsIn()
+    {
+        base.ContaintsIn();
+        resultAnimation?.selfAnimator?.SetTrigger(TriggerStart);
+        resultTimeline?.Play(0f);
+        animBackEffect?.Swap(viewModel.titleType == TitleType.Reinforce ? 0 : 1);
+        animBackEffectAnimator?.SetTrigger(TriggerEffectStart);
+    }
+
+    public override void ContaintsOut(System.Action onFinished)
+    {
+        base.ContaintsOut(onFinished);
+        animBackEffectAnimator?.SetTrigger(TriggerHide);
+    }
+
+    public void OnTouchScreen()
+    {
+        if (state == State.TouchScreen)
+        {
+            PlaySe(SeDecision);
+            if (viewModel.actTouchScreen is null)
+                return;
+            SetContaintsTouchEnable(false);
+            viewModel.actTouchScreen();
+            return;
+        }
+        Skip();
+    }
+
+    protected override void RefreshView() { }
+
+    private void SetLabels()
+    {
+        var model = viewModel;
+        var title = (int)model.titleType < titleList.Count ? titleList[(int)model.titleType] : "";
+        SetText(textTitle, title);
+        SetText(textTitleFlash, title);
+        if (textTitle && textTitle.Label)
+            textTitle.Label.fontSize =
+                model.titleType == TitleType.Reinforce ? sizeTitleFontNormal : sizeTitleFontGreat;
+        SetActive(upContainer, model.objectType == ObjectType.Character && model.titleType != TitleType.PersonalSkill);
+        var personal = model.titleType == TitleType.PersonalSkill;
+        if (statusBefore.textLv)
+            statusBefore.textLv.FormatText = personal
+                ? formatPersonalSkill + (model.before.level != 0 ? "+{0}" : " {0}")
+                : "{0}";
+        if (statusAfter.countNumLv)
+            statusAfter.countNumLv.Prefix = personal ? "+" : "";
+        SetActive(goLv, !personal);
+        var captions = model.titleType switch
+        {
+            TitleType.Evolution => textEvolutionList,
+            TitleType.LimitBreak => textLimitBreakList,
+            TitleType.PersonalSkill => null,
+            _ when model.objectType != ObjectType.Character => null,
+            _ => textReinforceCharacterList,
+        };
+        for (var i = 0; i < textResultList.Count; i++)
+            SetText(textResultList[i], captions != null && i < captions.Count ? captions[i] : "");
+    }
+
+    private static void ApplyMaterial(XIUIText text, TitleMaterial material)
+    {
+        if (!text || !text.Label || material == null)
+            return;
+        var label = text.Label;
+        var alpha = label.color.a;
+        label.color = new Color(material.color.r, material.color.g, material.color.b, alpha);
+        label.outline = material.outlineWidth > 0f;
+        label.outlineWidth = material.outlineWidth;
+        label.outlineColor = material.outlineColor;
+    }
+
+    private void SetValues()
+    {
+        var model = viewModel;
+        if (isSkip)
+        {
+            SetActive(paramContainer, false);
+            return;
+        }
+        SetActive(paramContainer, true);
+        SetActive(statussContainer, true);
+        SetNum(statusBefore.textLv, model.before.level);
+        statusAfter.countNumLv?.WriteText(model.before.level);
+        SetActive(statusAfter.lvMax, false);
+        if (model.titleType == TitleType.PersonalSkill)
+        {
+            if (lvContainer)
+                lvContainer.anchoredPosition = posLvPersonalSkill;
+            SetActive(statussContainer, false);
+            return;
+        }
+        var character = model.objectType == ObjectType.Character;
+        for (var i = 0; i < EnhanceResult.Param.StatusCount; i++)
+        {
+            if (i < statusBefore.textStatusList.Count)
+                SetNum(statusBefore.textStatusList[i], model.before.statusList[i]);
+            if (i < statusAfter.countNumList.Count)
+                statusAfter.countNumList[i].WriteText(model.before.statusList[i]);
+            if (!character)
+                continue;
+            if (i < statusBefore.textUpList.Count)
+                SetText(statusBefore.textUpList[i], Percent(model.before.statusPerList[i]));
+            if (i < statusAfter.countNumUpList.Count)
+                statusAfter.countNumUpList[i].WriteText(model.before.statusPerList[i]);
+        }
+    }
+
+    private static string Percent(float value) => value.ToString("0.0", CultureInfo.InvariantCulture);
+
+    private void SetHooks()
+    {
+        if (!resultAnimation)
+            return;
+        var model = viewModel;
+        resultAnimation.ClearEventListener();
+        resultAnimation.AddOneShotEventHandler("lv", CountLevel);
+        for (var i = 0; i < EnhanceResult.Param.StatusCount; i++)
+        {
+            var row = i;
+            resultAnimation.AddOneShotEventHandler("index" + row.ToString(CultureInfo.InvariantCulture), () =>
+                CountRow(row)
+            );
+        }
+        resultAnimation.AddOneShotEventHandler("touchScreen", ShowPrompt);
+        resultAnimation.AddOneShotEventHandler("skipParam", () =>
+        {
+            if (isSkip)
+                ShowPrompt();
+        });
+        resultAnimation.AddOneShotEventHandler("personalSkill", () =>
+        {
+            if (model.titleType == TitleType.PersonalSkill)
+                SetActive(labelPersonalSkill, true);
+        });
+        resultAnimation.AddOneShotEventHandler("personalSkillFinished", () =>
+        {
+            if (model.titleType == TitleType.PersonalSkill)
+                ShowPrompt();
+        });
+        resultAnimation.AddOneShotEventHandler("se", () =>
+            PlaySe(model.titleType == TitleType.Reinforce ? SeResultA : SeResultB)
+        );
+    }
+
+    private void ShowPrompt()
+    {
+        if (state == State.TouchScreen)
+            return;
+        state = State.TouchScreen;
+        touchScreen?.SetTrigger(TriggerIn);
+        PlayVoice();
+    }
+
+    // An empty key set has no voice to give; the prompt then comes silently.
+    private void PlayVoice()
+    {
+        var keys = VoiceKeys();
+        if (keys == null || keys.keyList.Count == 0)
+            return;
+        PlayScenarioVoice(keys.GetVoiceKey());
+    }
+
+    private ZUIRandomKeySelecter VoiceKeys()
+    {
+        var model = viewModel;
+        return model.titleType switch
+        {
+            TitleType.Reinforce => model.objectType switch
+            {
+                ObjectType.Vek => keyReinforceVek,
+                ObjectType.Gear => keyReinforceGear,
+                _ => null,
+            },
+            TitleType.ReinforceGreat => model.objectType switch
+            {
+                ObjectType.Vek => keyReinforceGreatVek,
+                ObjectType.Gear => keyReinforceGreatGear,
+                _ => null,
+            },
+            TitleType.Evolution => keyEvolution,
+            TitleType.PersonalSkill => keyReinforceGear,
+            _ => null,
+        };
+    }
+
+    private void CountLevel()
+    {
+        var model = viewModel;
+        var column = statusAfter;
+        var raised = model.before.level < model.after.level;
+        Tint(column.countNumLv?.TargetText, raised);
+        Tint(column.lvMax?.Label, raised);
+        if (!raised)
+            return;
+        column.countNumLv?.StartCountInTime(secCountUp, model.before.level, model.after.level, () =>
+            SetActive(column.lvMax, model.after.levelMax)
+        );
+    }
+
+    private void CountRow(int row)
+    {
+        var model = viewModel;
+        if (row < statusAfter.countNumList.Count)
+            CountValue(statusAfter.countNumList[row], model.before.statusList[row], model.after.statusList[row]);
+        if (model.objectType == ObjectType.Character && row < statusAfter.countNumUpList.Count)
+            CountValue(
+                statusAfter.countNumUpList[row],
+                model.before.statusPerList[row],
+                model.after.statusPerList[row]
+            );
+    }
+
+    private void CountValue(CountNum count, float before, float after)
+    {
+        if (before >= after)
+        {
+            Tint(count.TargetText, false);
+            return;
+        }
+        Tint(count.TargetText, true);
+        if (isSkip)
+            count.WriteText(after);
+        else
+            count.StartCountInTime(secCountUp, before, after, null);
+    }
+
+    // Every count ends at once with its after value, and the animation jumps to the prompt.
+    private void Skip()
+    {
+        var model = viewModel;
+        if (!isSkip)
+        {
+            var raised = model.before.level < model.after.level;
+            statusAfter.countNumLv?.End();
+            statusAfter.countNumLv?.WriteText(model.after.level);
+            SetActive(statusAfter.lvMax, model.after.levelMax);
+            Tint(statusAfter.countNumLv?.TargetText, raised);
+            for (var i = 0; i < EnhanceResult.Param.StatusCount; i++)
+            {
+                End(
+                    i < statusAfter.countNumList.Count ? statusAfter.countNumList[i] : null,
+                    model.before.statusList[i],
+                    model.after.statusList[i]
+                );
+                if (model.objectType == ObjectType.Character)
+                    End(
+                        i < statusAfter.countNumUpList.Count ? statusAfter.countNumUpList[i] : null,
+                        model.before.statusPerList[i],
+                        model.after.statusPerList[i]
+                    );
+            }
+        }
+        resultTimeline?.Play(timeSkip);
+    }
+
+    private void End(CountNum count, float before, float after)
+    {
+        if (!count)
+            return;
+        count.End();
+        count.WriteText(after);
+        Tint(count.TargetText, before < after);
+    }
+
+    private void Tint(Engine.UI.Text text, bool raised)
+    {
+        if (text)
+            text.color = raised ? colPowerUp : colNormal;
+    }
+}

@@ -1,0 +1,18 @@
+using Engine;
+
+namespace Nemor;
+
+/// <summary>The training screen's view classes that content names.</summary>
+public static class TrainingComponents
+{
+    public static void Register()
+    {
+        ComponentRegistry.Register(typeof(EnhanceTopUIView));
+        ComponentRegistry.Register(typeof(EnhanceTopSubMenu));
+        ComponentRegistry.Register(typeof(EnhanceReinforceVekUIView));
+        ComponentRegistry.Register(typeof(EnhanceResultUIView));
+        ComponentRegistry.Register(typeof(ModalEnhanceSelectUIView));
+        ComponentRegistry.Register(typeof(ModalConsumeMaterialUIView));
+        ComponentRegistry.Register(typeof(KeyEventTimeline));
+    }
+}

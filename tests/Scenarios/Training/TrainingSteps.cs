@@ -1,0 +1,292 @@
+using Engine;
+using Engine.UI;
+using Nemor;
+using Scenarios.Boot;
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+using IconButtonType = Nemor.ViewModel.ViewModel.IconButtonType;
+using SubMenuType = Nemor.ViewModel.EnhanceTop.SubMenuType;
+
+namespace Scenarios.Training;
+
+/// <summary>The training screen's steps, each from where the last one left the player.</summary>
+public static class TrainingSteps
+{
+    /// <summary>The training top's view, once it takes touches.</summary>
+    public static EnhanceTopUIView? Top(Kernel kernel) =>
+        Active<TrainingTopMainState>(kernel)?.parameter?.enhanceTopUIView?.view is { } view && Touchable(view)
+            ? view
+            : null;
+
+    /// <summary>From the home's footer: the top with its title, the weapon tab and its tips on the first visit.</summary>
+    public static async Task OpenTop(ScenarioContext context, Kernel kernel)
+    {
+        var footer = HomeSteps.Top(kernel)!.parameter.footerUIView.view;
+        await context.Click(Center(footer, "Contents/Bar/Enhance"));
+        await CloseTips(
+            context,
+            () => Active<TrainingTopTipsState>(kernel)?.tutorialTipsPlayer,
+            () => Active<TrainingTopTipsState>(kernel) is null,
+            "training-tips"
+        );
+        await context.Until(() => Top(kernel) is not null, "the training top after its tips");
+        var top = Top(kernel)!;
+        var model = top.viewModel;
+        ScenarioContext.Assert(
+            model.subMenuType == SubMenuType.Reinforce && model.reinforceType == IconButtonType.Vek,
+            "training opens on the enhance sub-menu's weapon tab"
+        );
+        ScenarioContext.Assert(model.veks is { Length: > 0 }, "the weapon tab lists the owned weapons");
+        ScenarioContext.Assert(
+            TutorialManager.instance.IsCleared(TutorialId.TIPS_TRAINING),
+            "the training tips are seen once"
+        );
+        await context.Frames(20);
+        await context.Checkpoint("training-top");
+    }
+
+    private static async Task<T> Until<T>(ScenarioContext context, Func<T?> find, string what)
+        where T : class
+    {
+        await context.Until(() => find() is not null, what);
+        return find()!;
+    }
+
+    private static EnhanceReinforceVekUIView? Screen(Kernel kernel) =>
+        Active<TrainingEnhanceVEKMainState>(kernel)?.parameter?.enhanceReinforceVekUIView?.view is { } view
+        && Touchable(view)
+            ? view
+            : null;
+
+    /// <summary>
+    /// The leader's weapon enhanced with two spare ones: the selection greys the equipped weapons and numbers the
+    /// chosen 1 and 2 with their experience, tips and Crenn; OK previews; reinforce lists what is consumed, sends,
+    /// the materials fly in and the result counts up; back on the screen the level is new, the Crenn lower and the
+    /// materials gone.
+    /// </summary>
+    public static async Task Enhance(ScenarioContext context, Kernel kernel)
+    {
+        var top = Top(kernel)!;
+        var leader = GameDataUtils.GetLeaderCharacter(GameData.instance.player).vekSlotStructs.First().vek_id;
+        var cell = top.virtualScrollViewReinforceVek.items.First(c =>
+            c.item.sceneObject.activeSelf && c.item.viewModel.id == leader
+        );
+        var levelBefore = GameData.instance.veks[leader].server.level;
+        await context.Click(CenterOf(top, (RectTransform)cell.item.transform));
+        await CloseTips(
+            context,
+            () => Active<TrainingEnhanceVEKTipsState>(kernel)?.tutorialTipsPlayer,
+            () => Active<TrainingEnhanceVEKTipsState>(kernel) is null,
+            "enhance-tips"
+        );
+        var screen = await Until(context, () => Screen(kernel), "the enhancement screen");
+        ScenarioContext.Assert(screen.viewModel.before.id == leader, "the screen shows the leader's weapon");
+        await context.Frames(20);
+        await context.Checkpoint("enhance-screen");
+
+        await context.Click(Center(screen, "Contents/Slots"));
+        var select = await Until(
+            context,
+            () =>
+                Active<TrainingEnhanceVEKMaterialSelectMainState>(kernel)?.parameter?.modalEnhanceSelectUIView?.view
+                    is { } v
+                && Touchable(v)
+                    ? v
+                    : null,
+            "the material selection"
+        );
+        ScenarioContext.Assert(
+            select.viewModel.veks.Where(v => v.isEquipped).All(v => !v.isUseEnabled),
+            "the equipped weapons are greyed in the selection"
+        );
+        var spares = select
+            .virtualScrollViewVek.items.Where(c =>
+                c.item.sceneObject.activeSelf
+                && c.item.viewModel.isUseEnabled
+                && c.item.viewModel.category == Nemor.ViewModel.VEK.VekCategory.NORMAL
+                && c.item.viewModel.rarity <= 3
+            )
+            .Take(2)
+            .Select(c => c.item)
+            .ToList();
+        ScenarioContext.Assert(spares.Count == 2, "two spare weapons can be chosen");
+        foreach (var tile in spares)
+        {
+            await context.Click(CenterOf(select, (RectTransform)tile.transform));
+            await context.Frames(3);
+        }
+        var chosenIds = spares.Select(t => t.viewModel.id).ToList();
+        var marks = select
+            .viewModel.veks.Where(v => v.isSelected)
+            .OrderBy(v => v.selectIndex)
+            .Select(v => v.selectIndex);
+        ScenarioContext.Assert(
+            string.Join(",", marks) == "1,2"
+                && select.viewModel.numExp > 0
+                && select.viewModel.numTip > 0
+                && select.viewModel.numNeedCrenn > 0,
+            "the two spare weapons are numbered 1 and 2 with experience, tips and Crenn"
+        );
+        await context.Checkpoint("enhance-select");
+        var cost = select.viewModel.numNeedCrenn;
+        await context.Click(Center(select, "Panel/Ok"));
+        screen = await Until(context, () => Screen(kernel), "the screen with the chosen materials");
+        ScenarioContext.Assert(
+            screen.viewModel.materials.Count == 2 && screen.viewModel.after.exp > screen.viewModel.before.exp,
+            "the screen previews the experience of the two materials"
+        );
+        await context.Frames(45);
+        await context.Checkpoint("enhance-preview");
+
+        var crenn = GameData.instance.player.crenn;
+        await context.Click(Center(screen, "Contents/Reinforce"));
+        var list = await Until(
+            context,
+            () =>
+                Active<TrainingEnhanceVEKConfirmItemConsumeMainState>(
+                    kernel
+                )?.parameter?.modalSellConfirmListUIView?.view
+                    is { } v
+                && Touchable(v)
+                    ? v
+                    : null,
+            "the list of what is consumed"
+        );
+        ScenarioContext.Assert(list.viewModel.veks.Length == 2, "the list shows the two materials");
+        await context.Checkpoint("enhance-consume");
+        await context.Click(Center(list, "Panel/Ok"));
+        await context.Until(() => Active<TrainingEnhanceVEKResultState>(kernel) is not null, "the enhancement sent");
+        await context.Frames(20);
+        await context.Checkpoint("enhance-flight");
+        var result = await Until(
+            context,
+            () =>
+                Active<TrainingEnhanceVEKResultState>(kernel)?.enhanceResultUIView?.view is { } v
+                && v.state == EnhanceResultUIView.State.TouchScreen
+                    ? v
+                    : null,
+            "the result to count up to its prompt"
+        );
+        await context.Frames(20);
+        await context.Checkpoint("enhance-result");
+        await context.Click(Center(result, "Contents"));
+        screen = await Until(
+            context,
+            () =>
+                Screen(kernel) is { } v
+                && Active<TrainingEnhanceVEKMainState>(kernel)!.parameter.setupType
+                    == TrainingEnhanceVEKMainStateParameter.SetupType.Update
+                    ? v
+                    : null,
+            "the screen again after the result"
+        );
+        var header = Active<TrainingEnhanceVEKMainState>(kernel)!.parameter.headerUIView.view;
+        ScenarioContext.Assert(
+            GameData.instance.veks[leader].server.level > levelBefore
+                && screen.viewModel.before.level > levelBefore
+                && screen.viewModel.materials.Count == 0,
+            "the weapon's level is new and no material is chosen"
+        );
+        ScenarioContext.Assert(
+            GameData.instance.player.crenn == crenn - cost
+                && header.textCrenn.text.Replace(",", "")
+                    == GameData.instance.player.crenn.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "the header's Crenn is lower by the price"
+        );
+        ScenarioContext.Assert(chosenIds.All(id => !GameData.instance.veks.ContainsKey(id)), "the materials are gone");
+        await context.Frames(30);
+        await context.Checkpoint("enhance-after");
+        await context.Click(Center(screen, "Contents/Return"));
+        await context.Until(() => Top(kernel) is not null, "the training top after the enhancement");
+    }
+
+    /// <summary>A spare weapon sold from the top's sell button: the Crenn rises.</summary>
+    public static async Task Sell(ScenarioContext context, Kernel kernel)
+    {
+        var top = Top(kernel)!;
+        await context.Click(Center(top, "Contents/Sell"));
+        var sell = await Until(
+            context,
+            () =>
+                Active<TrainingTopVEKSaleTopState>(kernel)?.parameter?.modalSellUIView?.view is { } v && Touchable(v)
+                    ? v
+                    : null,
+            "the weapon sale from the training top"
+        );
+        var tile = sell
+            .virtualScrollViewVek.items.First(c =>
+                c.item.sceneObject.activeSelf
+                && c.item.viewModel.isUseEnabled
+                && c.item.viewModel.category == Nemor.ViewModel.VEK.VekCategory.NORMAL
+                && c.item.viewModel.rarity <= 3
+            )
+            .item;
+        var sold = tile.viewModel.id;
+        await context.Click(CenterOf(sell, (RectTransform)tile.transform));
+        await context.Frames(3);
+        var gain = sell.viewModel.numCrenn;
+        var before = GameData.instance.player.crenn;
+        await context.Checkpoint("sell-chosen");
+        await context.Click(Center(sell, "Panel/Sell"));
+        var list = await Until(
+            context,
+            () =>
+                Active<TrainingTopVEKSaleConfirmState>(kernel)?.modalSellConfirmListUIView?.view is { } v
+                && Touchable(v)
+                    ? v
+                    : null,
+            "the sale's confirmation"
+        );
+        await context.Click(Center(list, "Panel/Ok"));
+        await context.Until(
+            () =>
+                Active<TrainingTopVEKSaleExecuteState>(kernel)?.parameter?.modalSellUIView?.view is { } v
+                && v.isPopupShowing,
+            "the sold popup"
+        );
+        await context.Checkpoint("sell-sold");
+        await context.Until(() => Active<TrainingTopVEKSaleTopState>(kernel) is not null, "the sale after the popup");
+        ScenarioContext.Assert(
+            GameData.instance.player.crenn == before + gain && gain > 0 && !GameData.instance.veks.ContainsKey(sold),
+            "the sold weapon is gone and the Crenn rose"
+        );
+        var saleTop = Active<TrainingTopVEKSaleTopState>(kernel)!.parameter.modalSellUIView.view;
+        await context.Until(() => Touchable(saleTop), "the sale to take touches again");
+        await context.Click(Center(saleTop, "Panel/Return"));
+        await context.Until(() => Top(kernel) is not null, "the training top after the sale");
+        var header = Active<TrainingTopMainState>(kernel)!.parameter.headerUIView.view;
+        ScenarioContext.Assert(
+            header.textCrenn.text.Replace(",", "")
+                == GameData.instance.player.crenn.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "the header shows the risen Crenn"
+        );
+        await context.Frames(20);
+        await context.Checkpoint("training-after-sale");
+    }
+
+    /// <summary>A tips state's pages turned to the last by the right arrow, then closed by OK.</summary>
+    public static async Task CloseTips(
+        ScenarioContext context,
+        Func<TutorialTipsPlayer?> player,
+        Func<bool> closed,
+        string checkpoint
+    )
+    {
+        ModalTipsUIView? Tips() => player()?.modalTipsUIView?.view is { } view && Touchable(view) ? view : null;
+        await context.Until(() => Tips() is not null, "the tips on the first visit");
+        var tips = Tips()!;
+        await context.Frames(30);
+        await context.Checkpoint(checkpoint);
+        for (var page = 1; page < tips.tipsInfoList.Count; page++)
+        {
+            await context.Click(Center(tips, "Contents/Panel/Carousel/Right"));
+            await context.Until(
+                () => tips.tipsCarouselView.GetCurrentPageIndex() == page && !tips.tipsCarouselView.IsOperating,
+                "the tips to turn to page " + (page + 1)
+            );
+        }
+        await context.Until(() => tips.okButtonCanvasGroup.alpha == 1f, "OK on the tips' last page");
+        await context.Click(Center(tips, "Contents/Panel/Ok"));
+        await context.Until(closed, "the tips to close");
+    }
+}
