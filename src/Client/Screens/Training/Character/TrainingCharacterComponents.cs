@@ -13,5 +13,8 @@ public static class TrainingCharacterComponents
         ComponentRegistry.Register(typeof(ModalUseResetItemConfirmUIView));
         ComponentRegistry.Register(typeof(ModalUseResetGainItemCell));
         ComponentRegistry.Register(typeof(InformationPopupMotion));
+        ComponentRegistry.Register(typeof(EnhanceLimitBreakUIView));
+        ComponentRegistry.Register(typeof(EnhanceMovieLimitBreakUIView));
+        ComponentRegistry.Register(typeof(LimitBreakMovieMotion));
     }
 }

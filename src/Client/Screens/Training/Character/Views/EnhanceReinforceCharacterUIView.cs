@@ -20,15 +20,10 @@ public class EnhanceReinforceCharacterUIView : ModelBasedUIView<EnhanceReinforce
         Base = 1,
     }
 
-    private const int ParamTypeCount = 2;
     private const string SeRepeat = "tap_btn_plusminus";
     private const string SeGauge = "anim_countup_gauge_exp";
     private const string SePopup = "desplay_information";
     private const string PopupFinished = "finished";
-    private const string PercentSuffix = "%";
-    private const string BaseFormat = "0";
-    private const string IncreaseFormat = "0.0";
-    private const string ClassMaxSuffix = "/Max";
 
     public ParamType paramaType;
     public XIUIFrame paramButtonType;
@@ -106,6 +101,9 @@ public class EnhanceReinforceCharacterUIView : ModelBasedUIView<EnhanceReinforce
                     row.view = this;
                     itemList.Add(row);
                 }
+        // Templates cannot start an object hidden; the popup shows only after a reset.
+        if (popupAnimation != null)
+            popupAnimation.sceneObject.SetActive(false);
         base.Awake();
     }
 
@@ -167,7 +165,7 @@ public class EnhanceReinforceCharacterUIView : ModelBasedUIView<EnhanceReinforce
             return;
         SetText(textName, before.shortName);
         SetText(textSubName, before.subName);
-        SetText(textClassNumber, ClassText(before));
+        SetText(textClassNumber, CharacterTrainingText.ClassText(before));
         if (rarity != null)
         {
             rarity.SetMaxIconCount(before.rarity);
@@ -176,17 +174,6 @@ public class EnhanceReinforceCharacterUIView : ModelBasedUIView<EnhanceReinforce
         SetImage(attackType, (int)before.attackType);
         SetImage(classType, (int)before.classType);
         UpdateCharacterModel();
-    }
-
-    /// <summary>"+n/Max" at the top class, "+n/m" below it, nothing before the first class.</summary>
-    public static string ClassText(Character character)
-    {
-        if (character.classNumber < 1)
-            return "";
-        var number = character.classNumber.ToString(CultureInfo.InvariantCulture);
-        return character.isClassMax
-            ? "+" + number + ClassMaxSuffix
-            : "+" + number + "/" + character.classNumberMax.ToString(CultureInfo.InvariantCulture);
     }
 
     public void SetStatusBefore()
@@ -219,9 +206,7 @@ public class EnhanceReinforceCharacterUIView : ModelBasedUIView<EnhanceReinforce
         for (var i = 0; i < statusBefore.textStatusList.Count; i++)
             SetText(
                 statusBefore.textStatusList[i],
-                paramaType == ParamType.Base
-                    ? BaseValue(before, i).ToString(CultureInfo.InvariantCulture)
-                    : IncreaseValue(before, i).ToString("G7", CultureInfo.InvariantCulture) + PercentSuffix
+                CharacterTrainingText.BeforeText(before, i, paramaType == ParamType.Base)
             );
     }
 
@@ -292,39 +277,20 @@ public class EnhanceReinforceCharacterUIView : ModelBasedUIView<EnhanceReinforce
             var count = i < statusAfter.countNumList.Count ? statusAfter.countNumList[i] : null;
             SetActive(statusAfter.textStatusList[i], true);
             var isBase = paramaType == ParamType.Base;
-            float start = isBase ? BaseValue(from, i) : IncreaseValue(from, i);
-            float target = isBase ? BaseValue(model.after, i) : IncreaseValue(model.after, i);
-            float reference = isBase ? BaseValue(model.before, i) : IncreaseValue(model.before, i);
+            var start = CharacterTrainingText.Value(from, i, isBase);
+            var target = CharacterTrainingText.Value(model.after, i, isBase);
+            var reference = CharacterTrainingText.Value(model.before, i, isBase);
             Paint(statusAfter.textStatusList[i], reference < target);
             if (count == null)
                 continue;
-            count.Suffix = isBase ? "" : PercentSuffix;
-            count.Format = isBase ? BaseFormat : IncreaseFormat;
+            count.Suffix = isBase ? "" : CharacterTrainingText.PercentSuffix;
+            count.Format = isBase ? CharacterTrainingText.BaseFormat : CharacterTrainingText.IncreaseFormat;
             if (useCounter)
                 count.StartCountInTime(secCountUp, start, target, null);
             else
                 count.WriteText(target);
         }
     }
-
-    private static int BaseValue(Character character, int index) =>
-        character?.statusBase?.statusList is { } list && index < list.Length ? list[index] : 0;
-
-    private static float IncreaseValue(Character character, int index) =>
-        character == null
-            ? 0f
-            : index switch
-            {
-                0 => character.HP,
-                1 => character.MP,
-                2 => character.ATP,
-                3 => character.DFP,
-                4 => character.SOR,
-                5 => character.MGR,
-                6 => character.VIT,
-                7 => character.LCK,
-                _ => 0f,
-            };
 
     private void Paint(XIUIText text, bool powerUp)
     {
@@ -335,14 +301,14 @@ public class EnhanceReinforceCharacterUIView : ModelBasedUIView<EnhanceReinforce
     /// <summary>The mode switch always shows the mode that a touch selects.</summary>
     public void SetParamButton(bool changeButtonFlag)
     {
-        var next = ((int)paramaType + 1) % ParamTypeCount;
+        var next = ((int)paramaType + 1) % CharacterTrainingText.ParamTypeCount;
         if (!changeButtonFlag)
         {
             SetFrame(paramButtonType, next);
             return;
         }
         paramaType = (ParamType)next;
-        SetFrame(paramButtonType, (next + 1) % ParamTypeCount);
+        SetFrame(paramButtonType, (next + 1) % CharacterTrainingText.ParamTypeCount);
     }
 
     public void SetNumbers()

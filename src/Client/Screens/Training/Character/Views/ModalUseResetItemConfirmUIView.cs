@@ -38,6 +38,9 @@ public class ModalUseResetItemConfirmUIView : MenuModalUIView<ModalUseResetItemC
             cellList.AddRange(Children(cellContainer).Select(child => child.GetComponent<ModalUseResetGainItemCell>()));
         if (notSatisfiedTextList.Count == 0 && notSatisfiedTextContainer != null)
             notSatisfiedTextList.AddRange(Children(notSatisfiedTextContainer));
+        // Templates cannot start an object hidden; the messages show only when SetView asks for one.
+        foreach (var message in notSatisfiedTextList)
+            SetActive(message, false);
         base.Awake();
     }
 
