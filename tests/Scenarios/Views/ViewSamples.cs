@@ -87,6 +87,13 @@ public static class ViewSamples
             (model.numGear, model.numGearMax) = (2, 24);
         },
         [typeof(LibraryMenuUIView)] = view => FillLibrary((LibraryMenuUIView)view),
+        [typeof(EnhanceReinforceCharacterUIView)] = view =>
+            TrainingViewSamples.FillEnhance((EnhanceReinforceCharacterUIView)view),
+        [typeof(EnhanceLimitBreakUIView)] = view => TrainingViewSamples.FillLimitBreak((EnhanceLimitBreakUIView)view),
+        [typeof(ModalUseResetItemConfirmUIView)] = view =>
+            TrainingViewSamples.FillReset((ModalUseResetItemConfirmUIView)view),
+        [typeof(EnhanceMovieLimitBreakUIView)] = view =>
+            TrainingViewSamples.FillMovie((EnhanceMovieLimitBreakUIView)view),
     };
 
     // A weapon list: found weapons with their rarity rows, a foe's weapon, and one not found yet (no name, greyed).

@@ -60,6 +60,8 @@ public class EnhanceLimitBreakUIView : ModelBasedUIView<EnhanceLimitBreak>
         // Templates cannot start an object hidden; the popup shows only after a reset.
         if (popupAnimation != null)
             popupAnimation.sceneObject.SetActive(false);
+        // The switch starts on the frame of the mode a touch selects; later only a switch changes it.
+        SetParamButton(false);
         base.Awake();
     }
 

@@ -15,11 +15,10 @@ public class EnhanceMovieLimitBreakUIView : ModelBasedUIView<EnhanceMovieLimitBr
         limitbreakCharacterAnimation.Initialize(viewModel.before?.modelName ?? "");
     }
 
+    // No entrance of its own: the contents show at once and the staging starts.
     public override void ContaintsIn()
     {
-        if (containtsCanvasGroup)
-            containtsCanvasGroup.alpha = 1f;
-        SetContaintsTouchEnable(true);
+        OnContaintsInFinished();
         if (limitbreakCharacterAnimation != null)
             limitbreakCharacterAnimation.StartAnimation();
         else
