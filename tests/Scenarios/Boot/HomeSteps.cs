@@ -5,8 +5,7 @@ using static Scenarios.Boot.BootSteps;
 
 namespace Scenarios.Boot;
 
-/// <summary>The road from the out-game warm-up into the home: the home top with its menu and footer, and a footer
-/// entry whose screen is not built yet.</summary>
+/// <summary>The road from the out-game warm-up into the home: the home top with its menu and footer.</summary>
 public static class HomeSteps
 {
     /// <summary>Past the day's login bonus and the announcements, until the home top takes touches.</summary>
@@ -38,18 +37,6 @@ public static class HomeSteps
         if (balloon)
             await context.Until(() => !balloon!.isRunning, "the leader's greeting to be typed out");
         await context.Checkpoint("home");
-
-        await context.Click(Center(footer, "Contents/Bar/Enhance"));
-        await context.Until(
-            () =>
-                Dialog(Active<Nemor.HomeFooterNotImplementedState>(kernel)?.modalGenericUIView) is { } dialog
-                && Touchable(dialog),
-            "a footer entry whose screen is not built to say so"
-        );
-        await context.Checkpoint("footer-entry");
-        var notBuilt = Dialog(Active<Nemor.HomeFooterNotImplementedState>(kernel)!.modalGenericUIView)!;
-        await context.Click(Center(notBuilt, "Contents/Modal/Buttons/Close/Close"));
-        await context.Until(() => Top(kernel) is not null, "the home top to come back after the dialog");
     }
 
     // A fresh player's first day: the sheet of the first lap with day 1 stamped as today and day 2 marked next.

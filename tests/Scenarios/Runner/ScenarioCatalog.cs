@@ -56,6 +56,8 @@ public static class ScenarioCatalog
         new Quest.QuestScenario(),
         new Shop.ShopDialogsScenario(),
         new Social.SocialScenario(),
+        new Training.TrainingScenario(),
+        new Training.TrainingMoreScenario(),
         new Scenarios.Story.StoryScenario(),
         new Views.ViewsScenario(),
         new Views.WidgetsScenario(),

@@ -21,6 +21,7 @@ public static class TemplateComponents
         Nemor.HomeComponents.Register();
         Nemor.ShopComponents.Register();
         Nemor.GarageComponents.Register();
+        Nemor.TrainingComponents.Register();
         Nemor.TrainingCharacterComponents.Register();
         Nemor.LotteryComponents.Register();
         Nemor.PartyComponents.Register();

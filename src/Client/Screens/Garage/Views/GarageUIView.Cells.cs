@@ -5,26 +5,6 @@ using Nemor.ViewModel;
 // The cells: each shown record replaces the listeners its cell had, so they never pile up as the list scrolls.
 public partial class GarageUIView
 {
-    private static void Show<TData, TItem>(
-        DynamicVirtualScrollView<TData, TItem> list,
-        ref bool isSet,
-        TData[] data,
-        Action<DynamicVirtualScrollView<TData, TItem>.ListItem, TData> bind
-    )
-        where TItem : IconButton
-    {
-        if (!list)
-            return;
-        if (!isSet)
-        {
-            isSet = true;
-            list.Initialize(data ?? []);
-            list.onUpdate = bind;
-            return;
-        }
-        list.Rebuild(data ?? []);
-    }
-
     private void BindCharacter(DynamicVirtualScrollView<Character, CharacterIconButton>.ListItem cell, Character data)
     {
         var button = cell.item;

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Engine;
 using Engine.UI;
 using Nemor.ViewModel;
+using static IconListShow;
 using static IconMarks;
 using IconButtonType = Nemor.ViewModel.ViewModel.IconButtonType;
 

@@ -170,7 +170,7 @@ public partial class HomeTopState
                 FadeOutHomeUIView(() => OpenMarket(MarketStateParameter.TabType.Event));
                 break;
             case BannerType.REINFORCE_CHAMPAIGN:
-                OnFooterNotImplemented();
+                OnFadeOut(OnToTraining);
                 break;
             default:
                 Engine.Log.Warning(

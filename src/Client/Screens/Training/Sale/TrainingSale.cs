@@ -1,0 +1,66 @@
+namespace Nemor;
+
+/// <summary>
+/// What the training top's two sales share: the modals their container holds, the priorities of the sort and detail
+/// modals above the sale, the stored sort keys, and the redraw after a lock changed.
+/// </summary>
+public static class TrainingSale
+{
+    public const string SortKeyVEK = UIUtils.PREFS_KEY_VEK_SORT_TRAINING_ENHANCE_TOP_SALE;
+    public const string SortKeyGear = UIUtils.PREFS_KEY_GEAR_SORT_TRAINING_ENHANCE_TOP_SALE;
+    public const UIViewPriority SortPriority = UIViewPriority.Overlay + 1;
+    public const UIViewPriority DetailPriority = UIViewPriority.Overlay + 2;
+
+    /// <summary>The selection modal over the top and the confirmation list above it, hidden until it is asked for.</summary>
+    public static void AddModals(
+        out UIView.Handler<ModalSellUIView> sell,
+        out UIView.Handler<ModalSellConfirmListUIView> list
+    )
+    {
+        sell = OutGamePooledView.Add<ModalSellUIView>(UIViewPriority.Overlay);
+        // The modal is pooled: each sale starts with a model, and a choice, of its own.
+        if (sell?.view is { } modal)
+            modal.viewModel = new ViewModel.ModalSell();
+        list = OutGamePooledView.Add<ModalSellConfirmListUIView>(UIViewPriority.Overlay + 1);
+        if (list?.view is { } confirm)
+            confirm.sceneObject.SetActive(false);
+    }
+
+    public static void DestroyModals(
+        ref UIView.Handler<ModalSellUIView> sell,
+        ref UIView.Handler<ModalSellConfirmListUIView> list
+    )
+    {
+        UIUtils.DestroyUIView(ref list);
+        UIUtils.DestroyUIView(ref sell);
+    }
+
+    public static bool IsChosen(UIView.Handler<ModalSellUIView> sell, uint id) =>
+        sell?.view is { } modal && modal.viewModel.IsSelected(id);
+
+    /// <summary>After a lock changed: the sale list is rebuilt and redrawn, its touch left off under the detail.</summary>
+    public static void Redraw(UIView.Handler<ModalSellUIView> sell)
+    {
+        if (sell?.view is not { } modal)
+            return;
+        modal.viewModel.Update();
+        modal.UpdateView();
+        modal.SetContaintsTouchEnable(false);
+    }
+
+    public static void FreeList(UIView.Handler<ModalSellConfirmListUIView> list)
+    {
+        if (list?.view is { } confirm)
+            confirm.SetContaintsTouchEnable(true);
+    }
+}
+
+public partial class TrainingTopVEKSaleHighRarityConfirmState
+{
+    public override void ToOverCrennState() => ToOverCrenn();
+}
+
+public partial class TrainingTopGearSaleHighRarityConfirmState
+{
+    public override void ToOverCrennConfirmState() => ToOverCrenn();
+}

@@ -1,0 +1,125 @@
+using Engine;
+using IconButtonType = Nemor.ViewModel.ViewModel.IconButtonType;
+using SubMenuType = Nemor.ViewModel.EnhanceTop.SubMenuType;
+
+namespace Nemor;
+
+/// <summary>
+/// Behind the full-screen loading view: loads the tables of weapons, gear, characters and items, fetches the lists the
+/// store lacks, loads the top's view and dialogs and the training music, then shows the bars and opens the top on the
+/// enhance sub-menu with the weapon tab. Any failure ends in the fatal-error state.
+/// </summary>
+public partial class TrainingWarmupState
+{
+    public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
+    public ServerAPIHelper serverAPIHelper;
+    public SoundEntryAssetLoadHandler soundEntryAssetLoadHandler;
+
+    public override void OnStateEnter(TrainingWarmupStateParameter parameter)
+    {
+        this.parameter = parameter;
+        if (FullScreenLoadingUIView.original)
+            loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
+        serverAPIHelper = new ServerAPIHelper(
+            null,
+            ExceptionHandler,
+            FatalErrorStateTransitionExtends.GetResponseErrorHandler(FatalErrorStateTransition, parameter),
+            FatalErrorStateTransitionExtends.GetServerErrorHandler(FatalErrorStateTransition, parameter),
+            FatalErrorStateTransitionExtends.GetTimeoutErrorHandler(FatalErrorStateTransition, parameter)
+        );
+        var helper = new StateWarmupHelper(OnFinished);
+        helper.SetOnLoadMaster(LoadMasters);
+        helper.SetOnRequestAPI(RequestLists);
+        helper.SetOnLoadAssets(LoadAssets);
+        helper.Execute();
+    }
+
+    public override void OnStateExit()
+    {
+        UIUtils.DestroyUIView(ref loadingUIView);
+        serverAPIHelper?.Dispose();
+        serverAPIHelper = null;
+        parameter = null;
+    }
+
+    private System.Action<System.Exception> ExceptionHandler =>
+        FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
+
+    private void LoadMasters(SynchronizingObject so)
+    {
+        MasterUtils.LoadVEKMasterData(so, ExceptionHandler);
+        MasterUtils.LoadGearMasterData(so, ExceptionHandler);
+        MasterUtils.LoadCharacterMasterData(so, ExceptionHandler);
+        MasterUtils.LoadItemMasterData(so, ExceptionHandler);
+        MasterUtils.LoadMaster(MasterGemCostExtension.Converter, so, ExceptionHandler);
+        MasterUtils.LoadMaster(MasterCharacterBookExtension.Converter, so, ExceptionHandler);
+    }
+
+    // Only the lists the store does not hold in full are fetched; each answer is stored once every one is in.
+    private void RequestLists(SynchronizingObject so)
+    {
+        var data = GameData.instance;
+        var scheduler = new ServerAPIHelper.Scheduler();
+        if (!data.isStoredAllCharacters)
+            Fetch<CharacterSuccessResponsePayload>(
+                scheduler,
+                ApiRoutes.Character,
+                data.StoreCharacterSuccessResponsePayload
+            );
+        if (!data.isStoredAllVeks)
+            Fetch<VEKSuccessResponsePayload>(scheduler, ApiRoutes.Vek, data.StoreVEKSuccessResponsePayload);
+        if (!data.isStoredAllGears)
+            Fetch<GearSuccessResponsePayload>(scheduler, ApiRoutes.Gear, data.StoreGearSuccessResponsePayload);
+        if (!data.isStoredAllParties)
+            Fetch<PartySuccessResponsePayload>(scheduler, ApiRoutes.Party, data.StorePartySuccessResponsePayload);
+        if (!data.isStoredAllItems)
+            Fetch<ItemSuccessResponsePayload>(scheduler, ApiRoutes.Item, data.StoreItemSuccessResponsePayload);
+        scheduler.Execute(so);
+    }
+
+    private void Fetch<T>(ServerAPIHelper.Scheduler scheduler, string route, System.Func<T, System.Exception> store)
+        where T : SuccessResponsePayload => serverAPIHelper.Get<T>(route).ScheduleValidate(scheduler, store).Execute();
+
+    private void LoadAssets(SynchronizingObject so)
+    {
+        OutGamePooledView.Load<EnhanceTopUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalSellUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalSellConfirmListUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalSellConfirmHighRarityUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalUseItemConfirmUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalSortVekUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalSortGearUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalSortCharacterUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalCharacterDetailUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<ModalSellItemUIView>(so, ExceptionHandler);
+        soundEntryAssetLoadHandler = UIAssetPool.I.LoadSoundEntry(
+            OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME,
+            SoundEntryType.BGM,
+            GameFlowUtils.BGM_ASSET_NAME_GARAGE,
+            so,
+            ExceptionHandler
+        );
+    }
+
+    private void OnFinished()
+    {
+        var header = HeaderMenuUIView.CreateInstance();
+        HeaderMenuUIView.SetPlayerInfo();
+        var footer = FooterMenuUIView.CreateInstance();
+        footer?.view?.SetSelectedButtonType(ViewModel.FooterMenu.ButtonType.Enhance);
+        HeaderMenuUIView.SetShowMode();
+        header?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.Training);
+        FooterMenuUIView.SetShowMode();
+        FooterMenuUIView.SetMenuMode();
+        soundEntryAssetLoadHandler?.CrossPlay();
+        var machine = new TrainingStateMachineParameter(parameter)
+        {
+            launcherTransition = parameter.launcherTransition,
+            headerUIView = header,
+            footerUIView = footer,
+        };
+        TrainingTopStateTransition.Transite(
+            new TrainingTopStateParameter(machine, SubMenuType.Reinforce, IconButtonType.Vek)
+        );
+    }
+}

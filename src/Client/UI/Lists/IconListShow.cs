@@ -1,0 +1,25 @@
+using System;
+
+/// <summary>Shows data in an icon list: set up with its cell binder on the first showing, rebuilt in place after.</summary>
+public static class IconListShow
+{
+    public static void Show<TData, TItem>(
+        DynamicVirtualScrollView<TData, TItem> list,
+        ref bool isSet,
+        TData[] data,
+        Action<DynamicVirtualScrollView<TData, TItem>.ListItem, TData> bind
+    )
+        where TItem : IconButton
+    {
+        if (!list)
+            return;
+        if (isSet)
+        {
+            list.Rebuild(data ?? []);
+            return;
+        }
+        isSet = true;
+        list.onUpdate = bind;
+        list.Initialize(data ?? []);
+    }
+}

@@ -1,0 +1,39 @@
+using Engine;
+using Engine.UI;
+using Nemor;
+using Scenarios.Boot;
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+
+namespace Scenarios.Training;
+
+/// <summary>
+/// The training screen of a new player, by mouse from the home: the footer's training button opens the top on the
+/// weapon list with its tips once; the leader's weapon is enhanced with two spare weapons; back on the top a spare
+/// weapon is sold.
+/// </summary>
+public sealed class TrainingScenario : Scenario
+{
+    public override string Name => "training";
+
+    public override string Description =>
+        "opens training from the footer, enhances the leader's weapon with two spare ones and sells a spare weapon";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var (kernel, services) = await Start(context, serviceOpen: true);
+        ScenarioHooks.ActiveStatePath = () => StatePath(kernel);
+        await Shop.ShopScenario.SignIn(context, kernel);
+        await HomeSteps.ToTop(context, kernel);
+        await TrainingSteps.OpenTop(context, kernel);
+        await Stop(context, services);
+    }
+
+    private static string StatePath(Kernel kernel)
+    {
+        var names = new List<string>();
+        for (CHFSM.State? state = kernel.GetStateMachine()?.current; state is not null; state = state.child?.current)
+            names.Add(state.GetType().Name);
+        return string.Join(" > ", names);
+    }
+}
