@@ -55,13 +55,13 @@ public class EnhanceLimitBreakUIView : ModelBasedUIView<EnhanceLimitBreak>
     public Color colShort = new(1f, 0.42f, 0.369f, 1f);
     public float secCountUp = 0.4f;
 
+    private bool modeFrameSet;
+
     protected override void Awake()
     {
         // Templates cannot start an object hidden; the popup shows only after a reset.
         if (popupAnimation != null)
             popupAnimation.sceneObject.SetActive(false);
-        // The switch starts on the frame of the mode a touch selects; later only a switch changes it.
-        SetParamButton(false);
         base.Awake();
     }
 
@@ -80,6 +80,12 @@ public class EnhanceLimitBreakUIView : ModelBasedUIView<EnhanceLimitBreak>
 
     public override void Initialize()
     {
+        // The switch starts on the frame of the mode a touch selects; after that only a switch changes it.
+        if (!modeFrameSet)
+        {
+            SetParamButton(false);
+            modeFrameSet = true;
+        }
         SetInfo();
         SetStatusBefore();
         HideAfter();
