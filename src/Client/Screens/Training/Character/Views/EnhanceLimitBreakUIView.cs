@@ -224,7 +224,13 @@ public class EnhanceLimitBreakUIView : ModelBasedUIView<EnhanceLimitBreak>
         SetText(textSkillName, before.forceAbilityName);
         SetNum(textSkillLvBefore, before.forceAbilityLevel);
         SetActive(textSkillLvMaxBefore, before.forceAbilityLevelMax);
-        SetText(textSkillLvAfter, "");
+        ClearSkillAfter();
+    }
+
+    // The label's number format would keep its prefix around an empty number, so the label itself is emptied.
+    private void ClearSkillAfter()
+    {
+        SetText(textSkillLvAfter?.Label, "");
         SetActive(textSkillLvMaxAfter, false);
     }
 
@@ -233,8 +239,7 @@ public class EnhanceLimitBreakUIView : ModelBasedUIView<EnhanceLimitBreak>
         var model = viewModel;
         if (model.before == null || model.after == null || !IsEnhanceEnabled())
         {
-            SetText(textSkillLvAfter, "");
-            SetActive(textSkillLvMaxAfter, false);
+            ClearSkillAfter();
             return;
         }
         SetNum(textSkillLvAfter, model.after.forceAbilityLevel);
