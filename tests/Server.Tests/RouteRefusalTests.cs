@@ -50,6 +50,13 @@ public sealed class RouteRefusalTests
         ["ShopItemReward"] = "id,number,type,value,level,amount\n1,1,CRENN,0,0,500\n",
     };
 
+    static readonly Dictionary<string, string> ReinforceTables = new()
+    {
+        ["VEKRarity"] = "id,rarity,max_vek_level,gain_tip,reinforce_gain_exp\n1,1,20,5,10\n4,4,40,60,50\n",
+        ["VEKLevel"] = "id,vek_level,necessary_exp,reinforce_gain_exp,sell_gain_crenn\n1,1,0,10,20\n1,2,40,20,40\n",
+        ["VEKReinforcePrice"] = "master_vek_rarity_id,vek_level,necessary_crenn\n1,1,60\n",
+    };
+
     static readonly Dictionary<string, string> WeeklyTables = new()
     {
         ["WeeklyMission"] = "id,type,master_mission_reward_id\n10,LOGIN,3\n11,S_RANK,3\n12,LOGIN,3\n",
@@ -229,7 +236,7 @@ public sealed class RouteRefusalTests
             "{\"sell_vek_amounts\":[{\"vek_id\":{other},\"amount\":1}]}"
         ) with
         {
-            Kit = kit => kit with { Veks = [1] },
+            Kit = kit => kit with { Veks = [1], VekStacks = [] },
             Prepare = async (_, owner, _) =>
                 "{\"sell_vek_amounts\":[{\"vek_id\":" + await LastId(owner, ApiRoutes.Vek, "veks") + ",\"amount\":1}]}",
         },
@@ -244,6 +251,21 @@ public sealed class RouteRefusalTests
                 "{\"sell_gear_amounts\":[{\"gear_id\":"
                 + await LastId(owner, ApiRoutes.Gear, "gears")
                 + ",\"amount\":1}]}",
+        },
+        Post(
+            ApiRoutes.VekReinforce,
+            "{\"base_vek_id\":1,\"material_vek_amounts\":[],\"gem_amount\":0}",
+            "{\"base_vek_id\":{other},\"material_vek_amounts\":[],\"gem_amount\":0}"
+        ) with
+        {
+            Kit = kit => kit with { Veks = [], VekStacks = [new Server.Players.StarterVek(21, Amount: 3)] },
+            Tables = ReinforceTables,
+            Prepare = async (_, owner, _) =>
+                "{\"base_vek_id\":"
+                + await FirstId(owner, ApiRoutes.Vek)
+                + ",\"material_vek_amounts\":[{\"vek_id\":"
+                + await LastId(owner, ApiRoutes.Vek, "veks")
+                + ",\"amount\":2}],\"gem_amount\":0}",
         },
         Post(
             ApiRoutes.ItemSell,
@@ -261,8 +283,8 @@ public sealed class RouteRefusalTests
             "{\"base_gear_id\":{other},\"material_gear_amounts\":[],\"gem_amount\":0}"
         ) with
         {
-            Tables = TrainingTests.Files,
-            Kit = TrainingTests.Kit,
+            Tables = TrainingStepTests.Files,
+            Kit = TrainingStepTests.Kit,
             Prepare = async (_, owner, _) =>
             {
                 var gears = (await owner.Get(ApiRoutes.Gear)).Data.GetProperty("gears");
@@ -279,8 +301,8 @@ public sealed class RouteRefusalTests
             "{\"base_vek_id\":{other},\"material_vek_amounts\":[],\"gem_amount\":0}"
         ) with
         {
-            Tables = TrainingTests.Files,
-            Kit = TrainingTests.Kit,
+            Tables = TrainingStepTests.Files,
+            Kit = TrainingStepTests.Kit,
             Prepare = async (_, owner, _) =>
             {
                 var veks = (await owner.Get(ApiRoutes.Vek)).Data.GetProperty("veks");
@@ -298,8 +320,8 @@ public sealed class RouteRefusalTests
             "{\"character_id\":{other},\"items\":[]}"
         ) with
         {
-            Tables = TrainingTests.Files,
-            Kit = TrainingTests.Kit,
+            Tables = TrainingStepTests.Files,
+            Kit = TrainingStepTests.Kit,
             Prepare = async (_, owner, _) =>
                 "{\"character_id\":"
                 + await FirstId(owner, ApiRoutes.Character)
@@ -309,8 +331,8 @@ public sealed class RouteRefusalTests
         },
         Post(ApiRoutes.CharacterLimitBreak, "{\"character_id\":0}", "{\"character_id\":{other}}") with
         {
-            Tables = TrainingTests.Files,
-            Kit = TrainingTests.Kit,
+            Tables = TrainingStepTests.Files,
+            Kit = TrainingStepTests.Kit,
             Prepare = async (_, owner, _) => "{\"character_id\":" + await FirstId(owner, ApiRoutes.Character) + "}",
         },
         Post(
@@ -320,8 +342,8 @@ public sealed class RouteRefusalTests
             "{\"character_id\":{other},\"gain_items\":[{\"item_id\":1,\"amount\":1},{\"item_id\":1,\"amount\":1}]}"
         ) with
         {
-            Tables = TrainingTests.Files,
-            Kit = TrainingTests.Kit,
+            Tables = TrainingStepTests.Files,
+            Kit = TrainingStepTests.Kit,
             Prepare = async (_, owner, _) =>
             {
                 var character = await FirstId(owner, ApiRoutes.Character);
@@ -344,8 +366,8 @@ public sealed class RouteRefusalTests
             "{\"character_id\":{other},\"gain_items\":[]}"
         ) with
         {
-            Tables = TrainingTests.Files,
-            Kit = TrainingTests.Kit,
+            Tables = TrainingStepTests.Files,
+            Kit = TrainingStepTests.Kit,
             Prepare = async (_, owner, _) =>
             {
                 var character = await FirstId(owner, ApiRoutes.Character);

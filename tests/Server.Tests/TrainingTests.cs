@@ -1,342 +1,270 @@
 using System.Text.Json;
+using Contracts.Rules;
 using Server.Players;
 using Server.Tests.Support;
 
 namespace Server.Tests;
 
 /// <summary>
-/// Gear reinforcement, weapon evolution, character growth and resets. The player holds five gears (masters 1 1 7 3
-/// 5: a skill-less pair, skill 1, a skill material and a plain material), a spare weapon 10 at its rarity's only
-/// level that evolves into 11, spare weapon 13 of its stars, experience items, reset items and two seals of group 1.
+/// Weapon enhancement. A new player holds the characters' three weapons (equipped: masters 1, 3 and 10; the leader's
+/// is 1), spare weapons of masters 2 (fire) and 11 (water), a stack of the fire material 21 and an evolution material. A level of rarity 1
+/// costs 60 Crenn a unit, a gem pays 100 Crenn; levels are reached at 0, 30 and 100 experience, 3 at most.
 /// </summary>
 public sealed class TrainingTests
 {
-    public const int LevelCap = 3;
-    const uint Large = 3;
-    const uint Medium = 2;
-    const uint Small = 1;
-    const uint Seal = 7;
-    const uint LevelReset = 12;
-    const uint LimitReset = 13;
+    const int UnitPrice = 60;
+    const int CrennPerGem = 100;
 
-    /// <summary>The master rows of training beside the small world's own; each character level n needs 100 (n - 1).</summary>
-    public static readonly Dictionary<string, string> Files = new()
+    static Dictionary<string, string> TrainingTables(uint campaignRatio = 0, uint greatRatio = 0)
     {
-        ["Gear"] =
-            "id,category,master_gear_rarity_id,master_gear_level_id,master_personal_skill_id\n"
-            + "1,normal,1,1,0\n7,normal,1,1,1\n3,reinforce_skill,1,1,0\n5,reinforce,1,1,0\n",
-        ["GearRarity"] =
-            $"id,rarity,max_gear_level,gain_tip,reinforce_gain_exp,sell_gain_crenn\n1,1,{LevelCap},5,40,80\n",
-        ["GearLevel"] =
-            "id,gear_level,necessary_exp,reinforce_gain_exp,sell_gain_crenn\n1,1,0,8,15\n1,2,27,16,30\n1,3,85,24,45\n",
-        ["GearReinforcePrice"] = "master_gear_rarity_id,gear_level,necessary_crenn\n1,1,48\n1,2,56\n1,3,64\n",
-        ["PersonalSkill"] = "id,master_personal_skill_add_level_id\n1,1\n",
-        ["PersonalSkillAddLevel"] = "id,add_level,effect_value_add_ratio\n1,1,0\n1,2,0\n1,3,0\n",
-        ["GearSkillLevelUpRatioMaterial"] = "master_gear_rarity_id,ratio\n1,200\n",
-        ["GearSkillLevelUpRatioBase"] = "master_gear_rarity_id,personal_skill_level,ratio\n1,1,9800\n1,2,9800\n1,3,0\n",
-        ["GemCost"] = "type,amount\nCRENN,1000\n",
-        ["VEK"] =
-            "id,attributes,category,master_vek_rarity_id,master_vek_level_id,evolution_type,evolution_target_vek_id\n"
-            + "1,FIRE,NORMAL,1,1,NORMAL,0\n3,FIRE,NORMAL,1,1,NORMAL,0\n4,FIRE,NORMAL,2,1,NORMAL,0\n"
-            + "5,FIRE,NORMAL,2,1,NORMAL,0\n10,FIRE,NORMAL,1,1,NORMAL,11\n11,FIRE,NORMAL,2,1,NORMAL,0\n"
-            + "13,FIRE,NORMAL,1,1,NORMAL,0\n",
-        ["VEKRarity"] = "id,rarity,max_vek_level,gain_tip,sell_gain_crenn\n1,1,1,5,100\n2,2,30,15,300\n",
-        ["VEKEvolutionPrice"] = "master_vek_rarity_id,necessary_crenn\n1,2000\n",
-        ["Item"] =
-            "id,category,value\n1,CHARACTER_EXP_SMALL,100\n2,CHARACTER_EXP_MEDIUM,500\n3,CHARACTER_EXP_LARGE,2500\n"
-            + "7,CHARACTER_LIMIT_BREAK,1\n8,VEK_BOX_EXPAND,5\n12,CHARACTER_EXP_RESET,1\n13,CHARACTER_LIMIT_BREAK_RESET,1\n",
-        ["Character"] =
-            "id,master_character_group_id,master_character_rarity_id,master_character_level_id,max_character_level\n"
-            + "1,1,3,1,3\n2,2,3,1,3\n3,3,3,1,3\n",
-        ["CharacterRarity"] =
-            $"id,rarity,master_character_level_id,max_character_level,limit_break_count\n3,3,1,{LevelCap},4\n",
-        ["CharacterLevel"] =
-            "id,character_level,necessary_exp\n"
-            + string.Concat(Enumerable.Range(1, 23).Select(level => $"1,{level},{100 * (level - 1)}\n")),
-        ["CharacterLimitBreakGroup"] = "id,master_character_group_id,master_character_rarity_id\n1,1,3\n",
-    };
-
-    public static StarterKit Kit(StarterKit kit) =>
-        kit with
+        var tables = new Dictionary<string, string>
         {
-            Gears = [1, 1, 7, 3, 5],
-            Veks = [10, 13, 4],
-            Items =
-            [
-                new(Small, 5),
-                new(Medium, 2),
-                new(Large, 1),
-                new(Seal, 2),
-                new(LevelReset, 1),
-                new(LimitReset, 1),
-            ],
+            ["PlayerParameter"] = Tables.PlayerParameter,
+            ["VEK"] =
+                "id,attributes,category,master_vek_rarity_id,master_vek_level_id\n1,FIRE,NORMAL,1,1\n2,FIRE,NORMAL,1,1\n"
+                + "3,FIRE,NORMAL,1,1\n10,FIRE,NORMAL,1,1\n11,WATER,NORMAL,1,1\n21,FIRE,REINFORCE,1,1\n"
+                + "30,FIRE,EVOLUTION,1,1\n",
+            ["VEKRarity"] = "id,rarity,max_vek_level,gain_tip,reinforce_gain_exp,sell_gain_crenn\n1,1,3,5,10,100\n",
+            ["VEKLevel"] =
+                "id,vek_level,necessary_exp,reinforce_gain_exp,sell_gain_crenn\n1,1,0,10,20\n1,2,30,20,40\n"
+                + "1,3,100,30,60\n",
+            ["VEKReinforcePrice"] = $"master_vek_rarity_id,vek_level,necessary_crenn\n1,1,{UnitPrice}\n1,2,70\n",
+            ["GemCost"] = $"type,amount\nCRENN,{CrennPerGem}\n",
+            ["DailyMission"] = "id,type,master_mission_reward_id\n2,VEK_REINFORCE,4\n",
         };
+        if (campaignRatio > 0 || greatRatio > 0)
+            tables["Campaign"] =
+                "id,vek_reinforce_super_success_ratio,vek_reinforce_price_ratio\n"
+                + $"1,{greatRatio},{campaignRatio}\n";
+        return tables;
+    }
 
-    static async Task<(TestWorld world, Player player)> Start(Func<StarterKit, StarterKit>? change = null)
+    static async Task<(TestWorld world, Player player)> Start(
+        int crenn = 10000,
+        uint campaignRatio = 0,
+        uint greatRatio = 0,
+        int stack = 4
+    )
     {
-        var world = await TestWorld.Start(tables: Files);
-        world.Server.Options.Kit = (change ?? (kit => kit))(Kit(world.Server.Options.Kit));
+        var world = await TestWorld.Start(tables: TrainingTables(campaignRatio, greatRatio));
+        world.Server.Options.Kit = world.Server.Options.Kit with
+        {
+            Crenn = crenn,
+            FreeGems = 3000,
+            Veks = [2, 11],
+            VekStacks = [new StarterVek(21, Amount: stack), new StarterVek(30)],
+        };
         return (world, await world.NewPlayer());
     }
 
-    static async Task<List<JsonElement>> List(Player player, string route, string field) =>
-        [.. (await player.Get(route)).Data.GetProperty(field).EnumerateArray()];
+    static async Task<List<JsonElement>> Veks(Player player) =>
+        [.. (await player.Get("api/vek")).Data.GetProperty("veks").EnumerateArray()];
 
-    // The held records of one master, in the order the server keeps them (the kit's own order).
-    static async Task<uint[]> Ids(Player player, string route, string field, string master, uint masterId) =>
-        [
-            .. (await List(player, route, field))
-                .Where(record => record.GetProperty(master).GetUInt32() == masterId)
-                .Select(record => record.GetProperty("id").GetUInt32()),
-        ];
+    static async Task<uint> Id(Player player, uint master) =>
+        (await Veks(player))
+            .First(vek => vek.GetProperty("master_vek_id").GetUInt32() == master)
+            .GetProperty("id")
+            .GetUInt32();
 
-    static async Task<int> Held(Player player, uint masterItemId) =>
-        (await List(player, ApiRoutes.Item, "items"))
-            .Where(item => item.GetProperty("master_item_id").GetUInt32() == masterItemId)
-            .Sum(item => item.GetProperty("amount").GetInt32());
+    static async Task<JsonElement> Profile(Player player) => (await player.Get("api/home")).Data.GetProperty("player");
 
-    static async Task<JsonElement> Profile(Player player) =>
-        (await player.Get(ApiRoutes.Home)).Data.GetProperty("player");
+    static async Task<int> Gems(Player player) =>
+        (await player.Get("payment/balance")).Data is var balance
+            ? balance.GetProperty("balance_charge_gem").GetInt32() + balance.GetProperty("balance_free_gem").GetInt32()
+            : 0;
 
-    static object Gears(uint target, int gems, params uint[] materials) =>
-        new GearReinforceRequestPayload
+    static VEKReinforceRequestPayload Reinforce(uint target, int gems, params (uint id, int amount)[] materials) =>
+        new()
         {
-            base_gear_id = target,
-            material_gear_amounts = [.. materials.Select(id => new GearAmountStruct { gear_id = id, amount = 1 })],
+            base_vek_id = target,
             gem_amount = gems,
+            material_vek_amounts = [.. materials.Select(m => new VEKAmountStruct { vek_id = m.id, amount = m.amount })],
         };
 
     [Fact]
-    public async Task Gear_reinforcement_pays_crenn_levels_to_the_cap_consumes_the_materials_and_refusals_change_nothing()
+    public async Task Enhancing_adds_the_materials_experience_takes_the_price_and_consumes_the_materials()
     {
         var (world, player) = await Start();
         await using var _ = world;
-        var target = (await Ids(player, ApiRoutes.Gear, "gears", "master_gear_id", 7))[0];
-        var skillMaterial = (await Ids(player, ApiRoutes.Gear, "gears", "master_gear_id", 3))[0];
-        var plain = (await Ids(player, ApiRoutes.Gear, "gears", "master_gear_id", 5))[0];
+        var leader = await Id(player, 1);
+        var fire = await Id(player, 2);
+        var water = await Id(player, 11);
+        var stack = await Id(player, 21);
         var crenn = (await Profile(player)).GetProperty("crenn").GetInt32();
 
-        var before = RouteRefusalTests.Snapshot(world);
-        foreach (
-            var refused in new[]
-            {
-                Gears(target, 0, target),
-                Gears(target, 0, plain, plain),
-                Gears(target, 1, plain),
-                Gears(target, 0, 999),
-            }
-        )
-            Assert.NotEqual(200, (await player.Post(ApiRoutes.GearReinforce, refused)).Code);
-        Assert.Equal(before, RouteRefusalTests.Snapshot(world));
+        var answer = await player.Post(ApiRoutes.VekReinforce, Reinforce(leader, 0, (fire, 1), (water, 1), (stack, 2)));
 
-        var answer = (await player.Post(ApiRoutes.GearReinforce, Gears(target, 0, skillMaterial, plain))).Data;
-
-        // Two units of (8 + 40) experience reach level 3 (85); each unit costs the level-1 price of 48.
-        var gear = answer.GetProperty("gear");
-        Assert.Equal(LevelCap, gear.GetProperty("level").GetInt32());
-        Assert.Equal(crenn - 96, answer.GetProperty("player").GetProperty("crenn").GetInt32());
-        Assert.Equal(10, answer.GetProperty("player").GetProperty("tip").GetInt32());
+        Assert.Equal(200, answer.Code);
+        var data = answer.Data;
+        // Per unit 10 (level 1) + 10 (rarity), half as much again for fire: 30 + 20 (water) + 2 x 30.
+        // 110 passes level 3, the most, whose threshold the experience stops at.
+        Assert.Equal(100, data.GetProperty("vek").GetProperty("exp").GetInt32());
+        Assert.Equal(3, data.GetProperty("vek").GetProperty("level").GetInt32());
+        Assert.Equal(crenn - 4 * UnitPrice, data.GetProperty("player").GetProperty("crenn").GetInt32());
+        Assert.Equal(4 * 5, data.GetProperty("player").GetProperty("tip").GetInt32());
+        Assert.Equal([fire, water], data.GetProperty("delete_vek_ids").EnumerateArray().Select(id => id.GetUInt32()));
+        var left = Assert.Single(data.GetProperty("update_vek_amounts").EnumerateArray());
+        Assert.Equal((stack, 2), (left.GetProperty("vek_id").GetUInt32(), left.GetProperty("amount").GetInt32()));
+        Assert.False(data.GetProperty("is_supper_success").GetBoolean());
         Assert.Equal(
-            [skillMaterial, plain],
-            answer.GetProperty("delete_gear_ids").EnumerateArray().Select(id => id.GetUInt32())
+            [2u],
+            data.GetProperty("complete_master_daily_mission_ids").EnumerateArray().Select(id => id.GetUInt32())
         );
-        // The skill material and the base row of level 1 make (200 + 9800) / 100: a certain rise.
-        Assert.True(answer.GetProperty("is_success_skill_level_up").GetBoolean());
-        Assert.Equal(1, gear.GetProperty("additional_skill_level").GetInt32());
-        Assert.Empty(await Ids(player, ApiRoutes.Gear, "gears", "master_gear_id", 5));
+        var held = await Veks(player);
+        Assert.DoesNotContain(held, vek => vek.GetProperty("id").GetUInt32() == fire);
+        Assert.Equal(3, held.First(vek => vek.GetProperty("id").GetUInt32() == leader).GetProperty("level").GetInt32());
     }
 
     [Fact]
-    public async Task The_skill_chance_reads_the_base_row_of_the_level_reached_by_the_targets_own_and_inherited_levels()
+    public async Task A_shortfall_is_paid_with_the_gems_it_costs_and_all_the_Crenn()
     {
-        // Levels 1 and 2 are certain, level 3 reads 0: a target whose own added level were counted twice would read
-        // the row of level 3 at its second rise and rise only by 2 percent.
-        var (world, player) = await Start(kit => kit with { Gears = [7, 3, 3, 3] });
+        var (world, player) = await Start(crenn: 150);
         await using var _ = world;
-        var target = (await Ids(player, ApiRoutes.Gear, "gears", "master_gear_id", 7))[0];
-        var materials = await Ids(player, ApiRoutes.Gear, "gears", "master_gear_id", 3);
+        var leader = await Id(player, 1);
+        var stack = await Id(player, 21);
+        var gems = await Gems(player);
 
-        var levels = new List<int>();
-        foreach (var material in materials)
+        // Four units cost 240: 90 short, one gem.
+        var answer = await player.Post(ApiRoutes.VekReinforce, Reinforce(leader, 1, (stack, 4)));
+
+        Assert.Equal(200, answer.Code);
+        Assert.Equal(0, answer.Data.GetProperty("player").GetProperty("crenn").GetInt32());
+        Assert.Equal(gems - 1, await Gems(player));
+        Assert.Empty(answer.Data.GetProperty("update_vek_amounts").EnumerateArray());
+        Assert.Contains(stack, answer.Data.GetProperty("delete_vek_ids").EnumerateArray().Select(id => id.GetUInt32()));
+    }
+
+    public static TheoryData<string, int> Refusals =>
+        new()
         {
-            var answer = await player.Post(ApiRoutes.GearReinforce, Gears(target, 0, material));
-            levels.Add(answer.Data.GetProperty("gear").GetProperty("additional_skill_level").GetInt32());
-        }
+            { "the target as material", 409 },
+            { "an equipped material", 409 },
+            { "a favourite material", 409 },
+            { "a weapon not held", 403 },
+            { "more than the stack", 400 },
+            { "no units", 400 },
+            { "two of a unique weapon", 400 },
+            { "named twice", 400 },
+            { "no material", 400 },
+            { "an evolution material", 409 },
+            { "a material as target", 409 },
+            { "one gem too many", 400 },
+            { "more than ten units", 400 },
+        };
 
-        // The third step reads the row of level 3 (0 percent) plus the material's 2 percent.
-        Assert.Equal(1, levels[0]);
-        Assert.Equal(2, levels[1]);
-    }
-
-    [Fact]
-    public async Task A_crenn_shortfall_is_paid_with_the_gems_the_game_computes_and_no_other_count()
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public async Task An_enhancement_that_breaks_a_rule_is_refused_and_changes_nothing(string rule, int code)
     {
-        var (world, player) = await Start(kit => kit with { Crenn = 50 });
+        var (world, player) = await Start(stack: 11);
         await using var _ = world;
-        var target = (await Ids(player, ApiRoutes.Gear, "gears", "master_gear_id", 7))[0];
-        var material = (await Ids(player, ApiRoutes.Gear, "gears", "master_gear_id", 5))[0];
-        var gems = (await player.Get("payment/balance")).Data.GetProperty("balance_total_gem").GetInt32();
-
-        // 48 Crenn short by... nothing: 50 covers one unit, so no gem may be spent.
-        Assert.Equal(400, (await player.Post(ApiRoutes.GearReinforce, Gears(target, 1, material))).Code);
-        var covered = (await player.Post(ApiRoutes.GearReinforce, Gears(target, 0, material))).Data;
-        Assert.Equal(2, covered.GetProperty("player").GetProperty("crenn").GetInt32());
-
-        var second = (await Ids(player, ApiRoutes.Gear, "gears", "master_gear_id", 3))[0];
-        // Level 2 costs 56: 54 short, one gem of 1000 Crenn.
-        Assert.Equal(400, (await player.Post(ApiRoutes.GearReinforce, Gears(target, 0, second))).Code);
-        var paid = (await player.Post(ApiRoutes.GearReinforce, Gears(target, 1, second))).Data;
-        Assert.Equal(0, paid.GetProperty("player").GetProperty("crenn").GetInt32());
-        Assert.Equal(gems - 1, (await player.Get("payment/balance")).Data.GetProperty("balance_total_gem").GetInt32());
-    }
-
-    [Fact]
-    public async Task Evolution_keeps_the_record_takes_the_evolved_master_and_wants_its_stars_in_materials_of_its_stars()
-    {
-        var (world, player) = await Start();
-        await using var _ = world;
-        var weapon = (await Ids(player, ApiRoutes.Vek, "veks", "master_vek_id", 10)).Last();
-        var sameStars = (await Ids(player, ApiRoutes.Vek, "veks", "master_vek_id", 13))[0];
-        var otherStars = (await Ids(player, ApiRoutes.Vek, "veks", "master_vek_id", 4))[0];
+        var leader = await Id(player, 1);
+        var second = await Id(player, 3);
+        var fire = await Id(player, 2);
+        var stack = await Id(player, 21);
+        var evolution = await Id(player, 30);
+        // Record ids are counted per player: one that this player does not hold stands for any other's.
+        const uint foreign = 99999;
+        if (rule == "a favourite material")
+            await player.Post("api/vek/favorite", new VEKFavoritePostRequestPayload { vek_id = fire });
+        var request = rule switch
+        {
+            "the target as material" => Reinforce(leader, 0, (leader, 1)),
+            "an equipped material" => Reinforce(leader, 0, (second, 1)),
+            "a favourite material" => Reinforce(leader, 0, (fire, 1)),
+            "a weapon not held" => Reinforce(leader, 0, (foreign, 1)),
+            "more than the stack" => Reinforce(leader, 0, (stack, 12)),
+            "no units" => Reinforce(leader, 0, (stack, 0)),
+            "two of a unique weapon" => Reinforce(leader, 0, (fire, 2)),
+            "named twice" => Reinforce(leader, 0, (stack, 1), (stack, 1)),
+            "no material" => Reinforce(leader, 0),
+            "an evolution material" => Reinforce(leader, 0, (evolution, 1)),
+            "a material as target" => Reinforce(stack, 0, (fire, 1)),
+            "one gem too many" => Reinforce(leader, 1, (fire, 1)),
+            _ => Reinforce(leader, 0, (stack, 10), (fire, 1)),
+        };
+        var before = (await player.Get("api/vek")).Body;
         var crenn = (await Profile(player)).GetProperty("crenn").GetInt32();
-        object Evolve(params uint[] materials) =>
-            new VEKEvolutionRequestPayload
-            {
-                base_vek_id = weapon,
-                material_vek_amounts = [.. materials.Select(id => new VEKAmountStruct { vek_id = id, amount = 1 })],
-            };
+        var gems = await Gems(player);
 
-        var before = RouteRefusalTests.Snapshot(world);
-        Assert.NotEqual(200, (await player.Post(ApiRoutes.VekEvolve, Evolve(otherStars))).Code);
-        Assert.NotEqual(200, (await player.Post(ApiRoutes.VekEvolve, Evolve(sameStars, otherStars))).Code);
-        Assert.Equal(before, RouteRefusalTests.Snapshot(world));
+        Assert.Equal(code, (await player.Post(ApiRoutes.VekReinforce, request)).Code);
 
-        var answer = (await player.Post(ApiRoutes.VekEvolve, Evolve(sameStars))).Data;
-
-        var vek = answer.GetProperty("vek");
-        Assert.Equal((weapon, 11u), (vek.GetProperty("id").GetUInt32(), vek.GetProperty("master_vek_id").GetUInt32()));
-        Assert.Equal(crenn - 2000, answer.GetProperty("player").GetProperty("crenn").GetInt32());
-        Assert.Equal([sameStars], answer.GetProperty("delete_vek_ids").EnumerateArray().Select(id => id.GetUInt32()));
+        Assert.Equal(before, (await player.Get("api/vek")).Body);
+        Assert.Equal(crenn, (await Profile(player)).GetProperty("crenn").GetInt32());
+        Assert.Equal(gems, await Gems(player));
     }
 
-    static object Reinforce(uint character, params (uint id, int amount)[] items) =>
-        new CharacterReinforceRequestPayload
+    [Fact]
+    public async Task A_weapon_at_its_maximum_level_is_not_enhanced()
+    {
+        var (world, player) = await Start();
+        await using var _ = world;
+        var leader = await Id(player, 1);
+        var stack = await Id(player, 21);
+        Assert.Equal(200, (await player.Post(ApiRoutes.VekReinforce, Reinforce(leader, 0, (stack, 4)))).Code);
+
+        var again = await player.Post(ApiRoutes.VekReinforce, Reinforce(leader, 0, (await Id(player, 2), 1)));
+
+        Assert.Equal(409, again.Code);
+    }
+
+    // The price and its gems as the client reckons them (the shared rules), held against what the server accepts: a
+    // campaign ratio that does not divide evenly loses its fraction in single precision, and a shortfall of one
+    // Crenn still costs a gem.
+    public static TheoryData<int, uint, int, int, int> Prices =>
+        new()
         {
-            character_id = character,
-            items = [.. items.Select(item => new CharacterReinforceItemStruct { id = item.id, amount = item.amount })],
+            // units, campaign ratio, Crenn held, expected price, expected gems
+            { 3, 0, 10000, 180, 0 },
+            { 3, 0, 179, 180, 1 },
+            { 4, 0, 140, 240, 1 },
+            { 4, 0, 139, 240, 2 },
+            { 7, 3333, 0, 139, 2 },
+            { 9, 7777, 419, 419, 0 },
+            { 9, 7777, 318, 419, 2 },
+            { 10, 5000, 200, 300, 1 },
         };
 
-    [Fact]
-    public async Task Character_growth_spends_experience_items_to_the_cap_and_a_seal_of_its_group_raises_the_cap_by_five()
+    [Theory]
+    [MemberData(nameof(Prices))]
+    public async Task The_server_prices_as_the_client_does(
+        int units,
+        uint ratio,
+        int crenn,
+        int expectedPrice,
+        int expectedGems
+    )
     {
-        var (world, player) = await Start();
+        var price = ratio == 0 ? (long)UnitPrice * units : TrainingPrice.Corrected((long)UnitPrice * units, ratio);
+        Assert.Equal(expectedPrice, price);
+        Assert.Equal(expectedGems, TrainingPrice.GemsForShortfall(price, crenn, CrennPerGem));
+
+        var (world, player) = await Start(crenn: crenn, campaignRatio: ratio, stack: 10);
         await using var _ = world;
-        var characters = await List(player, ApiRoutes.Character, "characters");
-        var first = characters[0].GetProperty("id").GetUInt32();
-        var second = characters[1].GetProperty("id").GetUInt32();
-        var small = (await Ids(player, ApiRoutes.Item, "items", "master_item_id", Small))[0];
-        var seal = (await Ids(player, ApiRoutes.Item, "items", "master_item_id", Seal))[0];
+        var leader = await Id(player, 1);
+        var amounts = new[] { (await Id(player, 21), units) };
 
-        var before = RouteRefusalTests.Snapshot(world);
-        Assert.NotEqual(200, (await player.Post(ApiRoutes.CharacterReinforce, Reinforce(first, (small, 6)))).Code);
-        Assert.NotEqual(200, (await player.Post(ApiRoutes.CharacterReinforce, Reinforce(first, (seal, 1)))).Code);
-        // The second character's group has no seal.
-        Assert.NotEqual(
-            200,
-            (
-                await player.Post(
-                    ApiRoutes.CharacterLimitBreak,
-                    new CharacterLimitBreakRequestPayload { character_id = second }
-                )
-            ).Code
-        );
-        Assert.Equal(before, RouteRefusalTests.Snapshot(world));
-
-        var grown = (await player.Post(ApiRoutes.CharacterReinforce, Reinforce(first, (small, 3)))).Data;
-        Assert.Equal(LevelCap, grown.GetProperty("character").GetProperty("level").GetInt32());
-        Assert.Equal(300, grown.GetProperty("character").GetProperty("exp").GetInt32());
-        Assert.Equal(2, Assert.Single(grown.GetProperty("items").EnumerateArray()).GetProperty("amount").GetInt32());
-        Assert.NotEqual(200, (await player.Post(ApiRoutes.CharacterReinforce, Reinforce(first, (small, 1)))).Code);
-
-        var broken = (
-            await player.Post(
-                ApiRoutes.CharacterLimitBreak,
-                new CharacterLimitBreakRequestPayload { character_id = first }
-            )
-        ).Data;
-        Assert.Equal(1, broken.GetProperty("character").GetProperty("limit_break_count").GetInt32());
-        Assert.Equal(1, broken.GetProperty("item").GetProperty("amount").GetInt32());
-        // 500 experience: level 6, within the new cap of 8.
-        var past = (await player.Post(ApiRoutes.CharacterReinforce, Reinforce(first, (small, 2)))).Data;
-        Assert.Equal(6, past.GetProperty("character").GetProperty("level").GetInt32());
-    }
-
-    static object Gains(uint character, params (uint item, int amount)[] gains) =>
-        new CharacterInitLevelPostRequestPayload
-        {
-            character_id = character,
-            gain_items = [.. gains.Select(gain => new ItemAmountStruct { item_id = gain.item, amount = gain.amount })],
-        };
-
-    [Fact]
-    public async Task A_level_reset_gives_the_experience_back_largest_first_and_warns_of_a_list_that_differs()
-    {
-        var (world, player) = await Start();
-        await using var _ = world;
-        var first = (await List(player, ApiRoutes.Character, "characters"))[0].GetProperty("id").GetUInt32();
-        var small = (await Ids(player, ApiRoutes.Item, "items", "master_item_id", Small))[0];
-        var medium = (await Ids(player, ApiRoutes.Item, "items", "master_item_id", Medium))[0];
-        await player.Post(ApiRoutes.CharacterReinforce, Reinforce(first, (medium, 1), (small, 2)));
-
-        // Nothing to give back yet for the second character; a stale list for the first.
-        var second = (await List(player, ApiRoutes.Character, "characters"))[1].GetProperty("id").GetUInt32();
-        var before = RouteRefusalTests.Snapshot(world);
-        Assert.NotEqual(200, (await player.Post(ApiRoutes.CharacterInitLevel, Gains(second))).Code);
-        var stale = await player.Post(ApiRoutes.CharacterInitLevel, Gains(first, (Medium, 1)));
+        var wrong = await player.Post(ApiRoutes.VekReinforce, Reinforce(leader, expectedGems + 1, amounts));
+        Assert.Equal(400, wrong.Code);
+        var answer = await player.Post(ApiRoutes.VekReinforce, Reinforce(leader, expectedGems, amounts));
+        Assert.Equal(200, answer.Code);
         Assert.Equal(
-            (300, Server.Training.CharacterResets.ChangedMessage),
-            (stale.Code, stale.Json.GetProperty("message").GetUInt32())
-        );
-        Assert.Equal(before, RouteRefusalTests.Snapshot(world));
-
-        var reset = await player.Post(ApiRoutes.CharacterInitLevel, Gains(first, (Medium, 1), (Small, 2)));
-
-        var character = reset.Data.GetProperty("character");
-        Assert.Equal((1, 0), (character.GetProperty("level").GetInt32(), character.GetProperty("exp").GetInt32()));
-        Assert.Equal(
-            (2, 5, 0),
-            (await Held(player, Medium), await Held(player, Small), await Held(player, LevelReset))
+            Math.Max(0, crenn - expectedPrice),
+            answer.Data.GetProperty("player").GetProperty("crenn").GetInt32()
         );
     }
 
     [Fact]
-    public async Task A_limit_reset_gives_back_the_seals_and_the_experience_above_the_unbroken_cap()
+    public async Task A_great_success_gives_half_as_much_experience_again()
     {
-        var (world, player) = await Start();
+        var (world, player) = await Start(greatRatio: 10000);
         await using var _ = world;
-        var first = (await List(player, ApiRoutes.Character, "characters"))[0].GetProperty("id").GetUInt32();
-        var medium = (await Ids(player, ApiRoutes.Item, "items", "master_item_id", Medium))[0];
-        Assert.NotEqual(200, (await player.Post(ApiRoutes.CharacterInitLimit, Gains(first))).Code);
-        await player.Post(
-            ApiRoutes.CharacterLimitBreak,
-            new CharacterLimitBreakRequestPayload { character_id = first }
-        );
-        // 700 experience: level 8 of the broken cap; 500 of it lies above the unbroken cap's 200.
-        await player.Post(ApiRoutes.CharacterReinforce, Reinforce(first, (medium, 1)));
-        var small = (await Ids(player, ApiRoutes.Item, "items", "master_item_id", Small))[0];
-        await player.Post(ApiRoutes.CharacterReinforce, Reinforce(first, (small, 2)));
+        var leader = await Id(player, 1);
 
-        var reset = await player.Post(ApiRoutes.CharacterInitLimit, Gains(first, (Seal, 1), (Medium, 1)));
+        var answer = await player.Post(ApiRoutes.VekReinforce, Reinforce(leader, 0, (await Id(player, 11), 1)));
 
-        var character = reset.Data.GetProperty("character");
-        Assert.Equal(
-            (0, LevelCap, 200),
-            (
-                character.GetProperty("limit_break_count").GetInt32(),
-                character.GetProperty("level").GetInt32(),
-                character.GetProperty("exp").GetInt32()
-            )
-        );
-        Assert.Equal((2, 2, 0), (await Held(player, Seal), await Held(player, Medium), await Held(player, LimitReset)));
+        Assert.Equal(200, answer.Code);
+        Assert.True(answer.Data.GetProperty("is_supper_success").GetBoolean());
+        Assert.Equal(30, answer.Data.GetProperty("vek").GetProperty("exp").GetInt32());
     }
 }

@@ -61,6 +61,7 @@ public static class ApiRoutes
     public const string VekFavorite = "api/vek/favorite";
     public const string VekUnfavorite = "api/vek/unfavorite";
     public const string VekSell = "api/vek/sell";
+    public const string VekReinforce = "api/vek/reinforce";
     public const string VekEvolve = "api/vek/evolve";
     public const string Gear = "api/gear";
     public const string GearFavorite = "api/gear/favorite";

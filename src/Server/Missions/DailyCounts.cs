@@ -14,6 +14,17 @@ static class DailyCounts
         player.dailyCounts[type] = player.dailyCounts.GetValueOrDefault(type) + 1;
     }
 
+    /// <summary>Counts the action and answers the daily missions of its kind that it has just completed: each asks for
+    /// one action a day, so only the day's first completes them.</summary>
+    public static uint[] AddCompleting(PlayerState player, Master.Catalogue catalogue, string type, DateTimeOffset now)
+    {
+        var first = Of(player, type, now) == 0;
+        Add(player, type, now);
+        return first
+            ? [.. catalogue.Rows("DailyMission").Where(row => row.Text("type") == type).Select(row => row.UInt("id"))]
+            : [];
+    }
+
     public static int Of(PlayerState player, string type, DateTimeOffset now)
     {
         Today(player, now);

@@ -13,6 +13,8 @@ public sealed record StarterKit(IReadOnlyList<StarterCharacter> Characters, int 
         Items = [new(1, 5), new(2, 2), new(8, 1)],
         Dresses = [2, 4],
         Gifts = [new(Nemor.RewardType.GEM, 0, 100), new(Nemor.RewardType.TIP, 0, 500)],
+        // Lantern crystal shards: a stack of enhancement material to try the training screen with.
+        VekStacks = [new(25, 1, 3)],
     };
 
     public IReadOnlyList<uint> Gears { get; init; } = [];

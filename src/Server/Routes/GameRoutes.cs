@@ -29,6 +29,7 @@ static class GameRoutes
         Lottery.LotteryRoutes.Add(table);
         PartyRoutes.Add(table);
         SaleRoutes.Add(table);
+        TrainingRoutes.Add(table);
         Training.TrainingRoutes.Add(table);
         ExpandRoutes.Add(table);
         QuestRoutes.Add(table);

@@ -1,3 +1,4 @@
+using Contracts.Rules;
 using Server.Api;
 using Server.Master;
 using Server.Players;
@@ -12,34 +13,25 @@ namespace Server.Training;
 /// </summary>
 static class CrennPayment
 {
-    const float RatioUnit = 10000f;
     const string CrennGemCost = "CRENN";
 
     /// <summary><paramref name="cost"/> after the open campaign's <paramref name="ratioColumn"/>, if one is open.</summary>
     public static int Corrected(Catalogue catalogue, long cost, string ratioColumn, DateTimeOffset now)
     {
         var campaign = catalogue.Rows("Campaign").FirstOrDefault(row => Periods.IsOpen(row, now));
-        if (campaign == null)
-            return RequestRules.Product(cost, 1, "Crenn price");
-        float factor = campaign.UInt(ratioColumn) / RatioUnit;
-        float corrected = (float)cost * factor;
-        return RequestRules.Product((long)corrected, 1, "Crenn price");
+        var corrected = campaign == null ? cost : TrainingPrice.Corrected(cost, campaign.UInt(ratioColumn));
+        return RequestRules.Product(corrected, 1, "Crenn price");
     }
 
     /// <summary>The gems that cover what <paramref name="crenn"/> lacks of <paramref name="cost"/>; 0 without a
     /// shortfall or without a rate.</summary>
     public static int Gems(Catalogue catalogue, int cost, int crenn, DateTimeOffset now)
     {
-        var shortfall = (long)cost - crenn;
-        if (shortfall < 1)
-            return 0;
         var rate = catalogue
             .Rows("GemCost")
             .FirstOrDefault(row => row.Text("type") == CrennGemCost && Periods.IsOpen(row, now))
             ?.UInt("amount");
-        if (rate is not { } perGem || perGem == 0)
-            return 0;
-        return (int)MathF.Ceiling((float)shortfall / perGem);
+        return TrainingPrice.GemsForShortfall(cost, crenn, rate ?? 0);
     }
 
     /// <summary>Takes <paramref name="cost"/> from the player, as Crenn or as all Crenn and <paramref name="gemAmount"/>

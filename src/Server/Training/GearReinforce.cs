@@ -92,7 +92,7 @@ static class GearReinforce
         context.RewardsFor(player).Grant("TIP", 0, 1, (int)Math.Min(tips, int.MaxValue), Reason);
         var deleted = Materials.Consume(materials, player.gears, gear => gear.id, (gear, left) => gear.amount = left);
 
-        var daily = DailyMissions.Count(player, catalogue, "GEAR_REINFORCE", context.Now);
+        var daily = DailyCounts.AddCompleting(player, catalogue, "GEAR_REINFORCE", context.Now);
         var weekly = skillRose ? WeeklyCounts.Add(player, catalogue, "GEAR_REINFORCE_SKILL_LEVEL_UP", 1) : [];
         var cumulative = MissionCompletions.Newly(catalogue, player, context.Now);
         context.Save(player);

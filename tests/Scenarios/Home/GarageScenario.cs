@@ -36,7 +36,8 @@ public sealed class GarageScenario : Scenario
         var (kernel, services) = await Start(context, serviceOpen: true, beforeSplash: services =>
         {
             var options = services.Server.Options;
-            options.Kit = options.Kit with { FreeGems = FreeGems };
+            // The garage counts the eight single weapons of the kit; the training material stack stays out.
+            options.Kit = options.Kit with { FreeGems = FreeGems, VekStacks = [] };
             return Task.CompletedTask;
         });
         await HomeScenario.SignIn(context, kernel);

@@ -5,14 +5,13 @@ public static partial class GameDataUtils
     /// <summary>Gems needed to cover what the player lacks of a Crenn cost; 0 without a shortfall or a rate.</summary>
     public static int CalcQuantityGemRequired(int necessaryCrenn)
     {
-        var shortfall = necessaryCrenn - GameData.instance.player.crenn;
-        if (shortfall < 1)
+        var crenn = GameData.instance.player.crenn;
+        if (necessaryCrenn - crenn < 1)
             return 0;
         var costs = MasterGemCostExtension.GetLoader().asset;
-        if (costs == null || !costs.TryGetValueByType(GemCostType.CRENN, out var crennPerGem) || crennPerGem == 0)
+        if (costs == null || !costs.TryGetValueByType(GemCostType.CRENN, out var crennPerGem))
             return 0;
-        var quotient = (float)shortfall / crennPerGem;
-        return (int)MathF.Ceiling(quotient);
+        return Contracts.Rules.TrainingPrice.GemsForShortfall(necessaryCrenn, crenn, crennPerGem);
     }
 
     /// <summary>The weapon's stats summed without endurance (VIT).</summary>

@@ -3,8 +3,6 @@ using Nemor;
 /// <summary>Crenn prices of reinforcing and evolving, and how an open campaign lowers them.</summary>
 public static partial class GameFlowUtils
 {
-    private const float CampaignRatioUnit = 10000f;
-
     /// <summary>The price of the target's present rarity and level, paid once for every piece of material.</summary>
     public static int CalcReinforceVEKCrennTotal(GameData.VEK target, List<VEKAmountStruct> materials)
     {
@@ -54,11 +52,7 @@ public static partial class GameFlowUtils
     private static long Corrected(long cost, DateTime time, Func<MasterCampaignRow, uint> ratio)
     {
         var campaign = MasterCampaignExtension.GetLoader().asset?.FindIsOpen(time);
-        if (campaign == null)
-            return cost;
-        float factor = ratio(campaign) / CampaignRatioUnit;
-        float corrected = (float)cost * factor;
-        return (long)corrected;
+        return campaign == null ? cost : Contracts.Rules.TrainingPrice.Corrected(cost, ratio(campaign));
     }
 
     private static int Corrected(int cost, DateTime time, Func<MasterCampaignRow, uint> ratio) =>
