@@ -288,6 +288,107 @@ public sealed class RouteRefusalTests
                 "{\"item_amounts\":[{\"item_id\":" + await FirstId(owner, ApiRoutes.Item) + ",\"amount\":2}]}",
         },
         Post(
+            ApiRoutes.GearReinforce,
+            "{\"base_gear_id\":0,\"material_gear_amounts\":[],\"gem_amount\":0}",
+            "{\"base_gear_id\":{other},\"material_gear_amounts\":[],\"gem_amount\":0}"
+        ) with
+        {
+            Tables = TrainingStepTests.Files,
+            Kit = TrainingStepTests.Kit,
+            Prepare = async (_, owner, _) =>
+            {
+                var gears = (await owner.Get(ApiRoutes.Gear)).Data.GetProperty("gears");
+                return "{\"base_gear_id\":"
+                    + gears[2].GetProperty("id").GetUInt32()
+                    + ",\"material_gear_amounts\":[{\"gear_id\":"
+                    + gears[4].GetProperty("id").GetUInt32()
+                    + ",\"amount\":1}],\"gem_amount\":0}";
+            },
+        },
+        Post(
+            ApiRoutes.VekEvolve,
+            "{\"base_vek_id\":0,\"material_vek_amounts\":[],\"gem_amount\":0}",
+            "{\"base_vek_id\":{other},\"material_vek_amounts\":[],\"gem_amount\":0}"
+        ) with
+        {
+            Tables = TrainingStepTests.Files,
+            Kit = TrainingStepTests.Kit,
+            Prepare = async (_, owner, _) =>
+            {
+                var veks = (await owner.Get(ApiRoutes.Vek)).Data.GetProperty("veks");
+                var count = veks.GetArrayLength();
+                return "{\"base_vek_id\":"
+                    + veks[count - 3].GetProperty("id").GetUInt32()
+                    + ",\"material_vek_amounts\":[{\"vek_id\":"
+                    + veks[count - 2].GetProperty("id").GetUInt32()
+                    + ",\"amount\":1}],\"gem_amount\":0}";
+            },
+        },
+        Post(
+            ApiRoutes.CharacterReinforce,
+            "{\"character_id\":0,\"items\":[]}",
+            "{\"character_id\":{other},\"items\":[]}"
+        ) with
+        {
+            Tables = TrainingStepTests.Files,
+            Kit = TrainingStepTests.Kit,
+            Prepare = async (_, owner, _) =>
+                "{\"character_id\":"
+                + await FirstId(owner, ApiRoutes.Character)
+                + ",\"items\":[{\"id\":"
+                + await FirstId(owner, ApiRoutes.Item)
+                + ",\"amount\":1}]}",
+        },
+        Post(ApiRoutes.CharacterLimitBreak, "{\"character_id\":0}", "{\"character_id\":{other}}") with
+        {
+            Tables = TrainingStepTests.Files,
+            Kit = TrainingStepTests.Kit,
+            Prepare = async (_, owner, _) => "{\"character_id\":" + await FirstId(owner, ApiRoutes.Character) + "}",
+        },
+        Post(
+            ApiRoutes.CharacterInitLevel,
+            "{\"character_id\":0,\"gain_items\":[]}",
+            "{\"character_id\":{other},\"gain_items\":[{\"item_id\":1,\"amount\":1}]}",
+            "{\"character_id\":{other},\"gain_items\":[{\"item_id\":1,\"amount\":1},{\"item_id\":1,\"amount\":1}]}"
+        ) with
+        {
+            Tables = TrainingStepTests.Files,
+            Kit = TrainingStepTests.Kit,
+            Prepare = async (_, owner, _) =>
+            {
+                var character = await FirstId(owner, ApiRoutes.Character);
+                var small = await FirstId(owner, ApiRoutes.Item);
+                await owner.Post(
+                    ApiRoutes.CharacterReinforce,
+                    new CharacterReinforceRequestPayload
+                    {
+                        character_id = character,
+                        items = [new CharacterReinforceItemStruct { id = small, amount = 1 }],
+                    }
+                );
+                return "{\"character_id\":" + character + ",\"gain_items\":[{\"item_id\":1,\"amount\":1}]}";
+            },
+        },
+        Post(
+            ApiRoutes.CharacterInitLimit,
+            "{\"character_id\":0,\"gain_items\":[]}",
+            "{\"character_id\":{other},\"gain_items\":[{\"item_id\":7,\"amount\":1}]}",
+            "{\"character_id\":{other},\"gain_items\":[]}"
+        ) with
+        {
+            Tables = TrainingStepTests.Files,
+            Kit = TrainingStepTests.Kit,
+            Prepare = async (_, owner, _) =>
+            {
+                var character = await FirstId(owner, ApiRoutes.Character);
+                await owner.Post(
+                    ApiRoutes.CharacterLimitBreak,
+                    new CharacterLimitBreakRequestPayload { character_id = character }
+                );
+                return "{\"character_id\":" + character + ",\"gain_items\":[{\"item_id\":7,\"amount\":1}]}";
+            },
+        },
+        Post(
             ApiRoutes.PlayerExpand,
             "{\"master_item_id\":508,\"use_gem\":true,\"amount\":1}",
             "{\"master_item_id\":508,\"use_gem\":true,\"amount\":20000000}",
@@ -574,7 +675,7 @@ public sealed class RouteRefusalTests
 
     // Everything the server keeps of its players, in a fixed order; the memory of signatures and last requests is
     // the pipeline's own and left out.
-    static string Snapshot(TestWorld world)
+    internal static string Snapshot(TestWorld world)
     {
         using var connection = new SqliteConnection(
             $"Data Source={Path.Combine(world.Server.Options.DataFolder, "server.db")};Mode=ReadOnly;Pooling=False"

@@ -12,11 +12,7 @@ namespace Server.Tests;
 public sealed partial class RouteTableTests
 {
     // One line a route. Remove the line when the server comes to answer it: a listed route that is served fails.
-    static readonly Dictionary<string, string> NotServedYet = new()
-    {
-        [ApiRoutes.CharacterInitLevel] = "issue 36 (training: resets)",
-        [ApiRoutes.CharacterInitLimit] = "issue 36 (training: resets)",
-    };
+    static readonly Dictionary<string, string> NotServedYet = new() { };
 
     static readonly string[] ClientFolders = ["src/Client", "src/Desktop"];
 

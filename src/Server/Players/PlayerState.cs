@@ -79,6 +79,9 @@ sealed class PlayerState
     /// <summary>The player's presses of each lottery price, and how many draws they have made, which seeds the next.</summary>
     public List<Lottery.LotteryCount> lotteryCounts = [];
     public int lotteryDraws;
+
+    /// <summary>How many training steps have rolled their dice, which seeds the next.</summary>
+    public int trainingRolls;
     public uint nextObjectId = 1;
 
     public uint NewObjectId() => nextObjectId++;

@@ -31,6 +31,7 @@ static class GameRoutes
         PartyRoutes.Add(table);
         SaleRoutes.Add(table);
         TrainingRoutes.Add(table);
+        Training.TrainingRoutes.Add(table);
         ExpandRoutes.Add(table);
         QuestRoutes.Add(table);
         Missions.MissionRoutes.Add(table);

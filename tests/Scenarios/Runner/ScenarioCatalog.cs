@@ -60,6 +60,7 @@ public static class ScenarioCatalog
         new Training.TrainingScenario(),
         new DevTools.DeveloperViewersScenario(),
         new Social.FriendsScenario(),
+        new Training.TrainingMoreScenario(),
         new Scenarios.Story.StoryScenario(),
         new Views.ViewsScenario(),
         new Views.WidgetsScenario(),

@@ -88,6 +88,13 @@ public static class ViewSamples
         },
         [typeof(LibraryMenuUIView)] = view => FillLibrary((LibraryMenuUIView)view),
         [typeof(TipShopUIView)] = view => FillTipShop((TipShopUIView)view),
+        [typeof(EnhanceReinforceCharacterUIView)] = view =>
+            TrainingViewSamples.FillEnhance((EnhanceReinforceCharacterUIView)view),
+        [typeof(EnhanceLimitBreakUIView)] = view => TrainingViewSamples.FillLimitBreak((EnhanceLimitBreakUIView)view),
+        [typeof(ModalUseResetItemConfirmUIView)] = view =>
+            TrainingViewSamples.FillReset((ModalUseResetItemConfirmUIView)view),
+        [typeof(EnhanceMovieLimitBreakUIView)] = view =>
+            TrainingViewSamples.FillMovie((EnhanceMovieLimitBreakUIView)view),
     };
 
     // Three goods for tips: one new with a day's limit and a closing time, one plain, one sold out.

@@ -22,6 +22,7 @@ public static class TemplateComponents
         Nemor.ShopComponents.Register();
         Nemor.GarageComponents.Register();
         Nemor.TrainingComponents.Register();
+        Nemor.TrainingCharacterComponents.Register();
         Nemor.LotteryComponents.Register();
         Nemor.PartyComponents.Register();
         Nemor.QuestComponents.Register();

@@ -1,0 +1,84 @@
+using Engine;
+
+namespace Nemor;
+
+/// <summary>
+/// The character enhancement screen's state in the training machine: it owns the screen's view, which the warm-up
+/// makes through <see cref="CreateEnhanceReinforceGearUIView"/> and every state of the child machine shares.
+/// </summary>
+public partial class TrainingEnhanceCharacterState
+{
+    private static UIView.UIViewFactory seeThroughLoadingFactory;
+
+    public UIView.Handler<EnhanceReinforceCharacterUIView> enhanceReinforceCharacterUIView;
+
+    public override void OnStateEnter(TrainingEnhanceCharacterStateParameter parameter) => this.parameter = parameter;
+
+    public override void OnStateExit()
+    {
+        UIUtils.DestroyUIView(ref enhanceReinforceCharacterUIView);
+        parameter = null;
+    }
+
+    // The Part gives the character flow's factory the gear flow's name; it makes the character view.
+    public UIView.Handler<EnhanceReinforceCharacterUIView> CreateEnhanceReinforceGearUIView()
+    {
+        if (enhanceReinforceCharacterUIView is not null)
+            return enhanceReinforceCharacterUIView;
+        enhanceReinforceCharacterUIView = OutGamePooledView.Add<EnhanceReinforceCharacterUIView>(
+            UIViewPriority.Background
+        );
+        seeThroughLoadingFactory ??= (canvasName, priority) => SeeThroughLoadingUIView.AddView(canvasName, priority);
+        UIView.SetBackground(enhanceReinforceCharacterUIView, seeThroughLoadingFactory);
+        return enhanceReinforceCharacterUIView;
+    }
+
+    public partial class ToStateMachineTransition
+    {
+        public override TrainingEnhanceCharacterStateMachineParameter OnTransite(TrainingEnhanceCharacterState from) =>
+            new(from.parameter, from.TrainingTopStateTransition, from.CreateEnhanceReinforceGearUIView)
+            {
+                enhanceReinforceCharacterUIView = from.enhanceReinforceCharacterUIView,
+            };
+    }
+}
+
+/// <summary>Loads the screen's view, the result overlay and the reset confirmation, then opens the screen.</summary>
+public partial class TrainingEnhanceCharacterWarmupState
+{
+    public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
+
+    public override void OnStateEnter(TrainingEnhanceCharacterWarmupStateParameter parameter)
+    {
+        this.parameter = parameter;
+        if (FullScreenLoadingUIView.original)
+            loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
+        var handler = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
+        var join = new SynchronizingObject(OnLoaded);
+        OutGamePooledView.Load<EnhanceReinforceCharacterUIView>(join, handler);
+        OutGamePooledView.Load<EnhanceResultUIView>(join, handler);
+        OutGamePooledView.Load<ModalUseResetItemConfirmUIView>(join, handler);
+        join.Start();
+    }
+
+    public override void OnStateExit()
+    {
+        UIUtils.DestroyUIView(ref loadingUIView);
+        parameter = null;
+    }
+
+    private void OnLoaded()
+    {
+        var view = parameter.createEnhanceReinforceCharacterUIView();
+        var machine = new TrainingEnhanceCharacterStateMachineParameter(parameter)
+        {
+            enhanceReinforceCharacterUIView = view,
+        };
+        TrainingEnhanceCharacterMainStateTransition.Transite(
+            new TrainingEnhanceCharacterMainStateParameter(machine)
+            {
+                setupType = TrainingEnhanceCharacterMainStateParameter.SetupType.Initialize,
+            }
+        );
+    }
+}

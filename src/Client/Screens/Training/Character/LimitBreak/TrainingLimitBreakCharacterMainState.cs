@@ -1,0 +1,155 @@
+using System.Globalization;
+using Engine;
+using Nemor.ViewModel;
+
+namespace Nemor;
+
+public partial class TrainingLimitBreakCharacterMainStateParameter
+{
+    /// <summary>How much the main state rebuilds: nothing, the model in place, or everything with the entrance.</summary>
+    public enum SetupType
+    {
+        None = 0,
+        Update = 1,
+        Initialize = 2,
+    }
+}
+
+/// <summary>
+/// The limit-break screen at rest: the character at its cap now and after one more break, the seal needed and held,
+/// the limit break and its reset, and the character's book.
+/// </summary>
+public partial class TrainingLimitBreakCharacterMainState
+{
+    private const string ConfirmHeader = "確認";
+    private const string ConfirmMessage = "アイテムを消費して限界突破します\nよろしいですか？";
+    private const int SealsPerBreak = 1;
+
+    private EnhanceLimitBreakUIView View => parameter?.enhanceLimitBreakUIView?.view;
+
+    public override void OnStateEnterOverride(TrainingLimitBreakCharacterMainStateParameter parameter)
+    {
+        var view = View;
+        if (!view)
+            return;
+        var model = view.viewModel;
+        model.actInfo = OnInfo;
+        model.actEnhance = OnEnhance;
+        model.actReturn = OnReturn;
+        model.actReset = OnReset;
+        switch (parameter.setupType)
+        {
+            case TrainingLimitBreakCharacterMainStateParameter.SetupType.Update:
+                Fill(model, parameter.targetCharacterId);
+                view.SetData();
+                break;
+            case TrainingLimitBreakCharacterMainStateParameter.SetupType.Initialize:
+                Fill(model, parameter.targetCharacterId);
+                view.Initialize();
+                view.ContaintsIn();
+                if (!TutorialManager.instance.IsCleared(TutorialId.TIPS_LIMITBREAK_CHARACTER))
+                    TrainingLimitBreakCharacterTipsStateTransition.Transite(
+                        new TrainingLimitBreakCharacterTipsStateParameter(
+                            parameter,
+                            TutorialId.TIPS_LIMITBREAK_CHARACTER
+                        )
+                    );
+                break;
+            default:
+                view.SetContaintsTouchEnable(true);
+                break;
+        }
+    }
+
+    public override void OnStateExitOverride()
+    {
+        if (View is not { } view)
+            return;
+        view.viewModel.actInfo = null;
+        view.viewModel.actEnhance = null;
+        view.viewModel.actReturn = null;
+        view.viewModel.actReset = null;
+    }
+
+    /// <summary>
+    /// The character at its cap now and after one more break, and its seal. A character or seal that cannot be found
+    /// needs one seal and holds none, so the limit break stays off rather than failing at the server.
+    /// </summary>
+    public static void Fill(EnhanceLimitBreak model, uint characterId)
+    {
+        model.before = AtCap(characterId, 0);
+        model.after = AtCap(characterId, 1);
+        model.numItemNeed = SealsPerBreak;
+        model.numItemPosseion = 0;
+        if (!GameData.instance.characters.TryGetValue(characterId, out var character))
+        {
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "[Character/id]{0} not found", characterId));
+            return;
+        }
+        var row = character.masterCharacter;
+        var seal = GameFlowUtils.GetCharacterLimitBreakItem(row.MasterCharacterGroupId, row.MasterCharacterRarityId);
+        if (seal == null)
+            return;
+        model.itemAssetString = seal.ImageName;
+        model.textItemName = seal.Name;
+        model.numItemPosseion = GameDataUtils.GetItemDataByMasterItemId(seal.Id)?.server.amount ?? 0;
+        model.isLimit = character.server.limit_break_count >= character.masterCharacterRarity.LimitBreakCount;
+    }
+
+    public static Character AtCap(uint characterId, uint moreBreaks)
+    {
+        var character = new Character();
+        character.InitializeAtMaxLevel(characterId, moreBreaks);
+        return character;
+    }
+
+    public void OnInfo() =>
+        TrainingLimitBreakCharacterBookStateTransition.Transite(
+            new TrainingLimitBreakCharacterBookStateParameter(
+                parameter,
+                UIViewPriority.Modal,
+                View?.viewModel.before?.masterId ?? 0
+            )
+        );
+
+    public void OnEnhance() =>
+        TrainingLimitBreakCharacterConfirmStateTransition.Transite(
+            new TrainingLimitBreakCharacterConfirmStateParameter(parameter)
+            {
+                header = ConfirmHeader,
+                message = ConfirmMessage,
+            }
+        );
+
+    public void OnReset() =>
+        TrainingLimitBreakCharacterResetStateTransition.Transite(
+            new TrainingLimitBreakCharacterResetStateParameter(parameter)
+        );
+
+    public void OnReturn() =>
+        UIUtils.SafeContaintsOutUIView<EnhanceLimitBreakUIView, EnhanceLimitBreak>(
+            parameter.enhanceLimitBreakUIView,
+            () =>
+                parameter.trainingTopStateTransition.Transite(
+                    new TrainingTopStateParameter(
+                        parameter,
+                        EnhanceTop.SubMenuType.Limitbreak,
+                        ViewModel.ViewModel.IconButtonType.Vek
+                    )
+                )
+        );
+
+    public override void OnMenuOpen() =>
+        TrainingLimitBreakCharacterFooterMenuStateTransition.Transite(
+            new TrainingLimitBreakCharacterFooterMenuStateParameter(parameter)
+        );
+
+    public override void OnFadeOut(System.Action onFinish)
+    {
+        HeaderMenuUIView.Hide();
+        UIUtils.SafeContaintsOutUIView<EnhanceLimitBreakUIView, EnhanceLimitBreak>(
+            parameter?.enhanceLimitBreakUIView,
+            onFinish
+        );
+    }
+}

@@ -1,0 +1,75 @@
+using System.Globalization;
+using Engine;
+using Nemor.ViewModel;
+
+namespace Nemor;
+
+/// <summary>
+/// What the two reset branches share: the confirmation filled with the reset item, its stock and the items given
+/// back, and the fetch of the item list after a reset, since the answer does not carry the items given back.
+/// </summary>
+public static class CharacterResetConfirm
+{
+    private const string SpentAmount = "1";
+
+    /// <summary>Fills the modal; returns the gain list to send, empty when nothing comes back or a table is missing.</summary>
+    public static ItemAmountStruct[] Fill(
+        ModalUseResetItemConfirm model,
+        uint characterId,
+        ModalUseResetItemConfirm.ResetType type
+    )
+    {
+        var items = MasterItemExtension.GetLoader().asset;
+        if (items == null)
+        {
+            Log.Error("masterItem not found");
+            return [];
+        }
+        var level = type == ModalUseResetItemConfirm.ResetType.Level;
+        var resetRow = level ? items.GetExpResetItemMasterRow() : items.GetLimitBreakResetItemMasterRow();
+        if (resetRow == null)
+        {
+            Log.Error(level ? "expResetItemMaster not found" : "limitBreakResetItemMaster not found");
+            return [];
+        }
+        model.resetType = type;
+        model.resetItem = new(resetRow.Name, resetRow.ImageName, SpentAmount);
+        model.gainItems.Clear();
+        ItemAmountStruct[] gains = [];
+        if (GameData.instance.characters.TryGetValue(characterId, out var character))
+        {
+            var error = level
+                ? GameDataUtils.CalcExpResetGainItems(character, out gains)
+                : GameDataUtils.CalcLimitBreakResetGainItems(character, out gains);
+            if (error != null)
+                gains = [];
+        }
+        foreach (var gain in gains)
+            if (items.Find(gain.item_id) is { } row)
+                model.gainItems.Add(new(row.Name, row.ImageName, gain.amount.ToString(CultureInfo.InvariantCulture)));
+        var held = GameDataUtils.GetItemDataByMasterItemId(resetRow.Id)?.server.amount ?? 0;
+        model.possessionAmount = held.ToString(CultureInfo.InvariantCulture);
+        model.isEnoughResetItemAmount = held > 0;
+        model.isSatisfiedRequirements = model.gainItems.Count > 0;
+        return gains;
+    }
+
+    /// <summary>
+    /// Fetches the held items and stores them, then continues: a reset gives items back that its answer does not
+    /// list, and the screen shows the stock at once.
+    /// </summary>
+    public static IHttpRequest RefreshItems(System.Action onStored, FatalErrorRoutes routes) =>
+        ServerUtils.RequestGetAPI<ItemSuccessResponsePayload>(
+            ApiRoutes.Item,
+            response =>
+            {
+                if (GameData.instance.StoreItemSuccessResponsePayload(response) is { } error)
+                {
+                    routes.onExceptionError(error);
+                    return;
+                }
+                onStored();
+            },
+            routes
+        );
+}

@@ -1,0 +1,131 @@
+using Engine;
+using Nemor.ViewModel;
+using ResetType = Nemor.ViewModel.ModalUseResetItemConfirm.ResetType;
+
+namespace Nemor;
+
+/// <summary>Asks before a reset item is spent on the level: the item, its stock, and the lamp oil that comes back.</summary>
+public partial class TrainingEnhanceCharacterResetState
+{
+    public UIView.Handler<ModalUseResetItemConfirmUIView> modalUseResetItemConfirmUIView;
+    public ItemAmountStruct[] result = [];
+
+    public override void OnStateEnter(TrainingEnhanceCharacterResetStateParameter parameter)
+    {
+        this.parameter = parameter;
+        modalUseResetItemConfirmUIView = OutGamePooledView.Add<ModalUseResetItemConfirmUIView>(UIViewPriority.Modal);
+        var modal = modalUseResetItemConfirmUIView.view;
+        modal.viewModel = new ModalUseResetItemConfirm { actOk = OnOk, actReturn = OnReturn };
+        result = CharacterResetConfirm.Fill(modal.viewModel, parameter.targetCharacterId, ResetType.Level);
+        modal.Initialize();
+        modal.ContaintsIn();
+    }
+
+    public override void OnStateExit()
+    {
+        if (modalUseResetItemConfirmUIView?.view is { } modal)
+        {
+            modal.viewModel.actOk = null;
+            modal.viewModel.actReturn = null;
+        }
+        UIUtils.DestroyUIView(ref modalUseResetItemConfirmUIView);
+        parameter = null;
+    }
+
+    private void OnOk() =>
+        modalUseResetItemConfirmUIView.view.ContaintsOut(() =>
+            TrainingEnhanceCharacterResetEnforceStateTransition.Transite(
+                new TrainingEnhanceCharacterResetEnforceStateParameter(parameter, result)
+            )
+        );
+
+    private void OnReturn() =>
+        modalUseResetItemConfirmUIView.view.ContaintsOut(() =>
+            TrainingEnhanceCharacterMainStateTransition.Transite(
+                new TrainingEnhanceCharacterMainStateParameter(parameter)
+            )
+        );
+}
+
+/// <summary>
+/// Sends the level reset with the list the player saw; after the store took the answer the screen plays the reset
+/// and its popup, the held items are fetched so the rows show what came back, and the screen is read again. A
+/// warning (the character changed meanwhile) shows its message and asks again.
+/// </summary>
+public partial class TrainingEnhanceCharacterResetEnforceState
+{
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+    public IHttpRequest request;
+
+    private FatalErrorRoutes Routes =>
+        FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
+
+    public override void OnStateEnter(TrainingEnhanceCharacterResetEnforceStateParameter parameter)
+    {
+        this.parameter = parameter;
+        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        request = GameDataUtils.RequestCharacterInitLevel(
+            parameter.targetCharacterId,
+            parameter.gainItems,
+            OnSuccess,
+            OnWarning,
+            Routes
+        );
+    }
+
+    public override void OnStateExit()
+    {
+        if (parameter?.enhanceReinforceCharacterUIView?.view is { } view)
+            view.viewModel.actResetFinished = null;
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        ServerUtils.SafeAbort(ref request);
+        parameter = null;
+    }
+
+    private void OnSuccess()
+    {
+        request = null;
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        var view = parameter.enhanceReinforceCharacterUIView.view;
+        view.viewModel.actResetFinished = OnResetFinished;
+        view.StartResetMovie();
+    }
+
+    private void OnResetFinished()
+    {
+        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        request = CharacterResetConfirm.RefreshItems(
+            () =>
+            {
+                request = null;
+                TrainingEnhanceCharacterMainStateTransition.Transite(
+                    new TrainingEnhanceCharacterMainStateParameter(parameter)
+                    {
+                        setupType = TrainingEnhanceCharacterMainStateParameter.SetupType.Update,
+                    }
+                );
+            },
+            Routes
+        );
+    }
+
+    private void OnWarning(FailedResponsePayload failed)
+    {
+        request = null;
+        TrainingEnhanceCharacterResetEnforceWarningStateTransition.Transite(
+            new TrainingEnhanceCharacterResetEnforceWarningStateParameter(parameter, failed)
+            {
+                priority = UIViewPriority.Modal,
+            }
+        );
+    }
+}
+
+/// <summary>The warning of a reset whose list no longer matched; OK asks again with a fresh list.</summary>
+public partial class TrainingEnhanceCharacterResetEnforceWarningState
+{
+    public override void OnBack() =>
+        TrainingEnhanceCharacterResetStateTransition.Transite(
+            new TrainingEnhanceCharacterResetStateParameter(parameter)
+        );
+}

@@ -1,0 +1,129 @@
+using Engine;
+using Nemor.ViewModel;
+using ResetType = Nemor.ViewModel.ModalUseResetItemConfirm.ResetType;
+
+namespace Nemor;
+
+/// <summary>Asks before a reset item is spent on the limit breaks: the item, its stock, and the seals and lamp oil
+/// that come back.</summary>
+public partial class TrainingLimitBreakCharacterResetState
+{
+    public UIView.Handler<ModalUseResetItemConfirmUIView> modalUseResetItemConfirmUIView;
+    public ItemAmountStruct[] result = [];
+
+    public override void OnStateEnter(TrainingLimitBreakCharacterResetStateParameter parameter)
+    {
+        this.parameter = parameter;
+        modalUseResetItemConfirmUIView = OutGamePooledView.Add<ModalUseResetItemConfirmUIView>(UIViewPriority.Modal);
+        var modal = modalUseResetItemConfirmUIView.view;
+        modal.viewModel = new ModalUseResetItemConfirm { actOk = OnOk, actReturn = OnReturn };
+        result = CharacterResetConfirm.Fill(modal.viewModel, parameter.targetCharacterId, ResetType.LimitBreak);
+        modal.Initialize();
+        modal.ContaintsIn();
+    }
+
+    public override void OnStateExit()
+    {
+        if (modalUseResetItemConfirmUIView?.view is { } modal)
+        {
+            modal.viewModel.actOk = null;
+            modal.viewModel.actReturn = null;
+        }
+        UIUtils.DestroyUIView(ref modalUseResetItemConfirmUIView);
+        parameter = null;
+    }
+
+    private void OnOk() =>
+        modalUseResetItemConfirmUIView.view.ContaintsOut(() =>
+            TrainingLimitBreakCharacterResetEnforceStateTransition.Transite(
+                new TrainingLimitBreakCharacterResetEnforceStateParameter(parameter, result)
+            )
+        );
+
+    private void OnReturn() =>
+        modalUseResetItemConfirmUIView.view.ContaintsOut(() =>
+            TrainingLimitBreakCharacterMainStateTransition.Transite(
+                new TrainingLimitBreakCharacterMainStateParameter(parameter)
+            )
+        );
+}
+
+/// <summary>
+/// Sends the limit reset with the list the player saw; after the store took the answer the screen shows the reset
+/// caps and plays the reset with its popup, the held items are fetched, and the screen is read again.
+/// </summary>
+public partial class TrainingLimitBreakCharacterResetEnforceState
+{
+    public IHttpRequest request;
+
+    private FatalErrorRoutes Routes =>
+        FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
+
+    public override void OnStateEnter(TrainingLimitBreakCharacterResetEnforceStateParameter parameter)
+    {
+        this.parameter = parameter;
+        request = GameDataUtils.RequestCharacterInitLimit(
+            parameter.targetCharacterId,
+            parameter.gainItems,
+            OnSuccess,
+            OnWarning,
+            Routes
+        );
+    }
+
+    public override void OnStateExit()
+    {
+        if (parameter?.enhanceLimitBreakUIView?.view is { } view)
+            view.viewModel.actResetFinished = null;
+        ServerUtils.SafeAbort(ref request);
+        parameter = null;
+    }
+
+    private void OnSuccess()
+    {
+        request = null;
+        var view = parameter.enhanceLimitBreakUIView.view;
+        view.viewModel.before = TrainingLimitBreakCharacterMainState.AtCap(parameter.targetCharacterId, 0);
+        view.viewModel.after = TrainingLimitBreakCharacterMainState.AtCap(parameter.targetCharacterId, 1);
+        view.viewModel.actResetFinished = OnResetFinished;
+        view.StartResetMovie();
+    }
+
+    private void OnResetFinished()
+    {
+        parameter.enhanceLimitBreakUIView.view.SetContaintsTouchEnable(false);
+        request = CharacterResetConfirm.RefreshItems(
+            () =>
+            {
+                request = null;
+                TrainingLimitBreakCharacterMainStateTransition.Transite(
+                    new TrainingLimitBreakCharacterMainStateParameter(parameter)
+                    {
+                        setupType = TrainingLimitBreakCharacterMainStateParameter.SetupType.Update,
+                    }
+                );
+            },
+            Routes
+        );
+    }
+
+    private void OnWarning(FailedResponsePayload failed)
+    {
+        request = null;
+        TrainingLimitBreakCharacterResetEnforceWarningStateTransition.Transite(
+            new TrainingLimitBreakCharacterResetEnforceWarningStateParameter(parameter, failed)
+            {
+                priority = UIViewPriority.Modal,
+            }
+        );
+    }
+}
+
+/// <summary>The warning of a limit reset whose list no longer matched; OK asks again with a fresh list.</summary>
+public partial class TrainingLimitBreakCharacterResetEnforceWarningState
+{
+    public override void OnBack() =>
+        TrainingLimitBreakCharacterResetStateTransition.Transite(
+            new TrainingLimitBreakCharacterResetStateParameter(parameter)
+        );
+}

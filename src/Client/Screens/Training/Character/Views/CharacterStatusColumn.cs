@@ -1,0 +1,34 @@
+using Corvel.Tessaly.Animation.UI;
+using Engine;
+
+/// <summary>
+/// One status column of the character enhancement and limit-break screens: the level with its counter, the gauge,
+/// the experience to the next level, the level cap and the eight stats with their counters. Templates cannot list
+/// the stats, so they are the children of <see cref="statRoot"/>, in the order HP, MP, ATP, DFP, SOR, MGR, VIT, LCK.
+/// </summary>
+public class CharacterStatusColumn : Behaviour
+{
+    public XIUIText textLv;
+    public CountNum countNumLv;
+    public AnimationBar expGauge;
+    public XIUIText textNextExp;
+    public XIUIText lvMax;
+    public SceneObject statRoot;
+    public List<XIUIText> textStatusList = [];
+    public List<CountNum> countNumList = [];
+
+    protected override void Awake()
+    {
+        if (statRoot == null || textStatusList.Count > 0)
+            return;
+        for (var i = 0; i < statRoot.transform.childCount; i++)
+        {
+            var value = statRoot.transform.GetChild(i).Find("Value")?.sceneObject;
+            if (value == null)
+                continue;
+            textStatusList.Add(value.GetComponent<XIUIText>());
+            if (value.GetComponent<CountNum>() is { } count)
+                countNumList.Add(count);
+        }
+    }
+}

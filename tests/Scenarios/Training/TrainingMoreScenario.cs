@@ -1,0 +1,245 @@
+using Engine;
+using Engine.UI;
+using Nemor;
+using Scenarios.Boot;
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+using ModelSetup = Nemor.TrainingEnhanceCharacterMainStateParameter.SetupType;
+
+namespace Scenarios.Training;
+
+/// <summary>
+/// Character training by mouse from the home, for a player who holds lamp oil, a level reset sand and リオ's seal:
+/// リオ drinks three small bottles of lamp oil with a preview that counts up, the result overlay follows, a level
+/// reset lists the lamp oil that comes back and the rows show it at once, and a limit break with the seal raises his
+/// cap by five through the staging and spends the seal.
+/// </summary>
+public sealed class TrainingMoreScenario : Scenario
+{
+    private const uint Rio = 1;
+    private const uint LevelResetItem = 12;
+    private const uint RioSeal = 7;
+    private const int SmallBottles = 3;
+    private const int LevelsPerBreak = 5;
+
+    public override string Name => "training-more";
+
+    public override string Description =>
+        "enhances a character with lamp oil, resets its level and breaks its limit with a seal";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var (kernel, services) = await Start(context, serviceOpen: true, beforeSplash: services =>
+        {
+            var options = services.Server.Options;
+            options.Kit = options.Kit with { Items = [.. options.Kit.Items, new(LevelResetItem, 1), new(RioSeal, 1)] };
+            return Task.CompletedTask;
+        });
+        ScenarioHooks.ActiveStatePath = () => StatePath(kernel);
+        await Shop.ShopScenario.SignIn(context, kernel);
+        await HomeSteps.ToTop(context, kernel);
+        await TrainingSteps.OpenTop(context, kernel);
+        await OpenEnhance(context, kernel);
+        await Reinforce(context, kernel);
+        await ResetLevel(context, kernel);
+        await LimitBreak(context, kernel);
+        await Stop(context, services);
+    }
+
+    private static EnhanceReinforceCharacterUIView? Enhance(Kernel kernel) =>
+        Active<TrainingEnhanceCharacterMainState>(kernel)?.parameter?.enhanceReinforceCharacterUIView?.view is { } view
+        && Touchable(view)
+            ? view
+            : null;
+
+    private static EnhanceLimitBreakUIView? Break(Kernel kernel) =>
+        Active<TrainingLimitBreakCharacterMainState>(kernel)?.parameter?.enhanceLimitBreakUIView?.view is { } view
+        && Touchable(view)
+            ? view
+            : null;
+
+    // リオ's icon in the open list of the top.
+    private static async Task ClickRio(ScenarioContext context, EnhanceTopUIView top, string list)
+    {
+        CharacterIconButton? Icon() =>
+            top
+                .sceneObject.transform.Find(list)!
+                .sceneObject.GetComponentsInChildren<CharacterIconButton>(false)
+                .FirstOrDefault(icon => icon.viewModel?.masterId == Rio && icon.sceneObject.activeInHierarchy);
+        await context.Until(() => Icon() is not null, "リオ in the character list");
+        await context.Frames(10);
+        await context.Click(CenterOf(top, (RectTransform)Icon()!.transform));
+    }
+
+    private static async Task OpenEnhance(ScenarioContext context, Kernel kernel)
+    {
+        var top = TrainingSteps.Top(kernel)!;
+        await context.Click(Center(top, "Contents/Main/Reinforce/Tabs/TabChara"));
+        await context.Until(
+            () => top.viewModel.reinforceType == Nemor.ViewModel.ViewModel.IconButtonType.Chara,
+            "the character tab"
+        );
+        await ClickRio(context, top, "Contents/Main/Reinforce/Lists/Character");
+        await TrainingSteps.CloseTips(
+            context,
+            () => Active<TrainingEnhanceCharacterTipsState>(kernel)?.tutorialTipsPlayer,
+            () => Active<TrainingEnhanceCharacterTipsState>(kernel) is null,
+            "enhance-tips"
+        );
+        await context.Until(() => Enhance(kernel) is not null, "the character enhancement screen");
+    }
+
+    private static async Task Reinforce(ScenarioContext context, Kernel kernel)
+    {
+        var view = Enhance(kernel)!;
+        var model = view.viewModel;
+        var level = model.before.level;
+        var held = model.items[0].numPossesion;
+        for (var i = 0; i < SmallBottles; i++)
+        {
+            await context.Click(Center(view, "Contents/Oil/Rows/Small/Plus"));
+            await context.Frames(4);
+        }
+        ScenarioContext.Assert(
+            model.items[0].numUse == SmallBottles && model.numGetExp == SmallBottles * model.items[0].exp,
+            $"three small bottles are chosen ({model.items[0].numUse}, {model.numGetExp} experience)"
+        );
+        ScenarioContext.Assert(model.after.level > level, "the preview reaches a higher level");
+        await context.Frames(40);
+        await context.Checkpoint("enhance-preview");
+        await context.Click(Center(view, "Contents/Buttons/Reinforce"));
+        var confirm = await Generic<TrainingEnhanceCharacterConfirmState>(context, kernel);
+        await context.Click(Center(confirm, "Contents/Modal/Buttons/OkCancel/Ok"));
+        var result = await Result(context, () =>
+            Active<TrainingEnhanceCharacterResultState>(kernel)?.enhanceResultUIView?.view
+        );
+        await context.Checkpoint("enhance-result");
+        await context.Click(Center(result, "Panel"));
+        await context.Until(() => Enhance(kernel) is not null, "the screen after the result");
+        var after = Enhance(kernel)!.viewModel;
+        ScenarioContext.Assert(after.before.level > level, $"リオ rose from level {level} to {after.before.level}");
+        ScenarioContext.Assert(
+            after.items[0].numPossesion == held - SmallBottles && after.items.All(item => item.numUse == 0),
+            "the bottles are spent and nothing is chosen any more"
+        );
+        await context.Frames(30);
+        await context.Checkpoint("enhance-after");
+    }
+
+    private static async Task ResetLevel(ScenarioContext context, Kernel kernel)
+    {
+        var view = Enhance(kernel)!;
+        var small = view.viewModel.items[0].numPossesion;
+        await context.Click(Center(view, "Contents/Buttons/Reset"));
+        ModalUseResetItemConfirmUIView? Modal() =>
+            Active<TrainingEnhanceCharacterResetState>(kernel)?.modalUseResetItemConfirmUIView?.view is { } modal
+            && Touchable(modal)
+                ? modal
+                : null;
+        await context.Until(() => Modal() is not null, "the reset confirmation");
+        var confirm = Modal()!;
+        ScenarioContext.Assert(confirm.viewModel.gainItems.Count > 0, "the reset lists the lamp oil that comes back");
+        await context.Frames(20);
+        await context.Checkpoint("reset-confirm");
+        await context.Click(Center(confirm, "Panel/Buttons/Ok"));
+        await context.Until(
+            () =>
+                Active<TrainingEnhanceCharacterResetEnforceState>(
+                    kernel
+                )?.parameter?.enhanceReinforceCharacterUIView?.view?.popupAnimation?.sceneObject.activeSelf == true,
+            "the reset popup"
+        );
+        await context.Frames(20);
+        await context.Checkpoint("reset-popup");
+        await context.Until(() => Enhance(kernel) is not null, "the screen after the reset");
+        var model = Enhance(kernel)!.viewModel;
+        ScenarioContext.Assert(model.before.level == 1, "リオ is back at level 1");
+        ScenarioContext.Assert(
+            model.items[0].numPossesion > small,
+            $"the rows show the lamp oil given back at once ({small} → {model.items[0].numPossesion})"
+        );
+        await context.Frames(30);
+        await context.Checkpoint("reset-after");
+        await context.Click(Center(Enhance(kernel)!, "Contents/Buttons/Return"));
+        await context.Until(() => TrainingSteps.Top(kernel) is not null, "the training top again");
+    }
+
+    private static async Task LimitBreak(ScenarioContext context, Kernel kernel)
+    {
+        var top = TrainingSteps.Top(kernel)!;
+        await context.Click(Center(top, "Contents/SubMenus/Limitbreak"));
+        await context.Until(
+            () => TrainingSteps.Top(kernel)?.viewModel.subMenuType == Nemor.ViewModel.EnhanceTop.SubMenuType.Limitbreak,
+            "the limit-break sub-menu"
+        );
+        await ClickRio(context, TrainingSteps.Top(kernel)!, "Contents/Main/Limitbreak/Lists/Character");
+        await TrainingSteps.CloseTips(
+            context,
+            () => Active<TrainingLimitBreakCharacterTipsState>(kernel)?.tutorialTipsPlayer,
+            () => Active<TrainingLimitBreakCharacterTipsState>(kernel) is null,
+            "limitbreak-tips"
+        );
+        await context.Until(() => Break(kernel) is not null, "the limit-break screen");
+        var view = Break(kernel)!;
+        var model = view.viewModel;
+        var cap = model.before.levelMaxNum;
+        ScenarioContext.Assert(
+            model.numItemNeed == 1 && model.numItemPosseion == 1 && view.IsEnhanceEnabled(),
+            "one seal is needed and held"
+        );
+        ScenarioContext.Assert(model.after.levelMaxNum == cap + LevelsPerBreak, "the next cap is five higher");
+        await context.Frames(40);
+        await context.Checkpoint("limitbreak");
+        await context.Click(Center(view, "Contents/Buttons/Enhance"));
+        var confirm = await Generic<TrainingLimitBreakCharacterConfirmState>(context, kernel);
+        await context.Click(Center(confirm, "Contents/Modal/Buttons/OkCancel/Ok"));
+        await context.Until(
+            () =>
+                Active<TrainingLimitBreakCharacterAnimationMainState>(kernel)?.enhanceMovieLimitBreakUIView?.view
+                    is { } movie
+                && Touchable(movie),
+            "the limit-break staging"
+        );
+        await context.Frames(70);
+        await context.Checkpoint("limitbreak-staging");
+        var result = await Result(context, () =>
+            Active<TrainingLimitBreakCharacterResultState>(kernel)?.enhanceResultUIView?.view
+        );
+        await context.Checkpoint("limitbreak-result");
+        await context.Click(Center(result, "Panel"));
+        await context.Until(() => Break(kernel) is not null, "the limit-break screen after the result");
+        var after = Break(kernel)!.viewModel;
+        ScenarioContext.Assert(after.before.levelMaxNum == cap + LevelsPerBreak, "the cap rose by five");
+        ScenarioContext.Assert(after.numItemPosseion == 0, "the seal is spent");
+        await context.Frames(30);
+        await context.Checkpoint("limitbreak-after");
+    }
+
+    private static async Task<ModalGenericUIView> Generic<T>(ScenarioContext context, Kernel kernel)
+        where T : CHFSM.State
+    {
+        ModalGenericUIView? Modal() =>
+            Active<T>(kernel) is not null
+            && (Active<T>(kernel) as dynamic).modalGenericUIView?.view is ModalGenericUIView modal
+            && Touchable(modal)
+                ? modal
+                : null;
+        await context.Until(() => Modal() is not null, "the question of " + typeof(T).Name);
+        return Modal()!;
+    }
+
+    private static async Task<EnhanceResultUIView> Result(ScenarioContext context, Func<EnhanceResultUIView?> view)
+    {
+        await context.Until(() => view() is { } result && Touchable(result), "the result overlay");
+        await context.Frames(20);
+        return view()!;
+    }
+
+    private static string StatePath(Kernel kernel)
+    {
+        var names = new List<string>();
+        for (CHFSM.State? state = kernel.GetStateMachine()?.current; state is not null; state = state.child?.current)
+            names.Add(state.GetType().Name);
+        return string.Join(" > ", names);
+    }
+}
