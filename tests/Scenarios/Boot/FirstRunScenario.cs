@@ -21,16 +21,6 @@ public sealed class FirstRunScenario : Scenario
         var (kernel, services) = await Start(context, serviceOpen: true, playTutorial: true);
         await SignInScenario.Road(context, kernel);
 
-        // Quest and party have their screens (the quest and party scenarios walk them); training has none yet.
-        foreach (var entry in new[] { "Enhance" })
-            await Visit(
-                context,
-                kernel,
-                "footer-" + entry.ToLowerInvariant(),
-                () => Center(Footer(kernel), "Contents/Bar/" + entry),
-                () => Dialog(Active<Nemor.HomeFooterNotImplementedState>(kernel)?.modalGenericUIView),
-                "Contents/Modal/Buttons/Close/Close"
-            );
         await Visit(
             context,
             kernel,
