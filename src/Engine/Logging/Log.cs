@@ -26,11 +26,29 @@ public static class Log
 
     public static void Error(string message, EngineObject? context = null) => Send(LogLevel.Error, message, context);
 
-<<<<<<< HEAD
+    /// <summary>A warning about a failure that was handled, with the failure itself for the log's reader.</summary>
+    public static void Warning(string message, Exception exception, EngineObject? context = null) =>
+        Send(LogLevel.Warning, message, exception, context);
+
+    /// <summary>An error told in the program's words, with the failure behind it.</summary>
+    public static void Error(string message, Exception exception, EngineObject? context = null) =>
+        Send(LogLevel.Error, message, exception, context);
+
     public static void Exception(Exception exception, EngineObject? context = null)
     {
         if (enabled)
             logHandler.LogException(exception, context);
+    }
+
+    // The default handler keeps the failure with the message; another handler is given the message alone.
+    private static void Send(LogLevel level, string message, Exception exception, EngineObject? context)
+    {
+        if (!enabled)
+            return;
+        if (ReferenceEquals(logHandler, DefaultHandler.instance))
+            Write(level, message, exception, context);
+        else
+            logHandler.LogFormat(level, context, "{0}", message);
     }
 
     private static void Send(LogLevel level, string message, EngineObject? context)
@@ -57,18 +75,6 @@ public static class Log
         public void LogException(Exception exception, EngineObject? context) =>
             Write(LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", exception, context);
     }
-=======
-    /// <summary>A warning about a failure that was handled, with the failure itself for the log's reader.</summary>
-    public static void Warning(string message, Exception exception, EngineObject? context = null) =>
-        Write(LogLevel.Warning, message, exception, context);
-
-    /// <summary>An error told in the program's words, with the failure behind it.</summary>
-    public static void Error(string message, Exception exception, EngineObject? context = null) =>
-        Write(LogLevel.Error, message, exception, context);
-
-    public static void Exception(Exception exception, EngineObject? context = null) =>
-        Write(LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", exception, context);
->>>>>>> main
 
     private static void Write(LogLevel level, string text, Exception? exception, EngineObject? context)
     {

@@ -57,7 +57,10 @@ public sealed class DevToolsRulesTests
         Assert.Equal(["1-1 a", "2-1 b"], run.FinishedQuestList);
         var fresh = new TestBattleParameterContainer();
         Assert.True(fresh.AutoKill && fresh.Undead && fresh.MPInfinity && fresh.FPInfinity);
-        Assert.Equal((1, 1, TestBattleParameterContainer.ScenarioPlayOption.Auto), (fresh.PlaySpeed, fresh.PlayCount, fresh.ScenarioPlay));
+        Assert.Equal(
+            (1, 1, TestBattleParameterContainer.ScenarioPlayOption.Auto),
+            (fresh.PlaySpeed, fresh.PlayCount, fresh.ScenarioPlay)
+        );
     }
 
     [Fact]

@@ -33,7 +33,12 @@ public sealed class DeveloperOffScenario : Scenario
             var answered = false;
             ServerAPI.RequestSignedPost<DebugRewardRequestPayload, SuccessResponsePayload>(
                 route,
-                new DebugRewardRequestPayload { reward_type = (uint)RewardType.VEK, amount = 1, level = 1 },
+                new DebugRewardRequestPayload
+                {
+                    reward_type = (uint)RewardType.VEK,
+                    amount = 1,
+                    level = 1,
+                },
                 _ => answered = true,
                 failed => refused = failed.message,
                 null,

@@ -29,7 +29,11 @@ public sealed class DeveloperScenario : Scenario
         await Menu(context);
         await TestBattle(context, kernel);
         await Press(context, "開始");
-        await context.Until(() => kernel.GetStateMachine().current is BodyState, "the normal start from the menu", 2000);
+        await context.Until(
+            () => kernel.GetStateMachine().current is BodyState,
+            "the normal start from the menu",
+            2000
+        );
         await Home.HomeScenario.SignIn(context, kernel);
         await Boot.HomeSteps.ToTop(context, kernel);
         await HomeArea(context, kernel);
@@ -202,7 +206,10 @@ public sealed class DeveloperScenario : Scenario
         var home = top.parameter.homeUIView.view;
         ScenarioContext.Assert(home.debugButton.activeSelf, "a developer start shows the developer entry at home");
         await context.Click(Center(home, "Contents/Debug"));
-        await context.Until(() => Active<HomeDebugTopState>(kernel) is { } s && Shown(Area(kernel).HomeDebugUIViewHandler.view), "the home's developer menu");
+        await context.Until(
+            () => Active<HomeDebugTopState>(kernel) is { } s && Shown(Area(kernel).HomeDebugUIViewHandler.view),
+            "the home's developer menu"
+        );
         var menu = Area(kernel).HomeDebugUIViewHandler.view;
         ScenarioContext.Assert(
             menu.HomeModelField.text.Length > 0 && !menu.SoundButton.sceneObject.activeSelf,
@@ -236,7 +243,11 @@ public sealed class DeveloperScenario : Scenario
 
         await context.Until(() => Active<HomeDebugTopState>(kernel) is not null, "the menu after the launcher");
         await context.Click(Center(menu, "Contents/Multi"));
-        await context.Until(() => Area(kernel)?.HomeDebugMultiUIViewHandler?.view is { } v && v.LogText.text.Contains("Joined"), "the lobby joined", 2000);
+        await context.Until(
+            () => Area(kernel)?.HomeDebugMultiUIViewHandler?.view is { } v && v.LogText.text.Contains("Joined"),
+            "the lobby joined",
+            2000
+        );
         var multi = Area(kernel).HomeDebugMultiUIViewHandler.view;
         await context.Click(Center(multi, "Contents/CreateRoom"));
         await context.Until(() => multi.LogText.text.Contains("Ready to go!!"), "a room of one ready", 2000);
