@@ -9,6 +9,12 @@ internal static class GuiSystem
     static readonly Action pass = Gui.RunPass;
     static bool drawing;
 
+    internal static void Reset()
+    {
+        installedOn = null;
+        drawing = false;
+    }
+
     public static void EnsureInstalled()
     {
         var host = EngineHost.current;

@@ -19,6 +19,12 @@ public static class Log
     /// <summary>The handler that raises <see cref="messageLogged"/>, to restore after another was installed.</summary>
     public static ILogHandler defaultLogHandler => DefaultHandler.instance;
 
+    internal static void Reset()
+    {
+        enabled = true;
+        logHandler = DefaultHandler.instance;
+    }
+
     public static void Info(string message, EngineObject? context = null) => Send(LogLevel.Info, message, context);
 
     public static void Warning(string message, EngineObject? context = null) =>

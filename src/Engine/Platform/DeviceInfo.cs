@@ -10,6 +10,8 @@ public static class DeviceInfo
     /// <summary>Where the values come from.</summary>
     public static DeviceFacts source { get; set; } = DeviceFacts.FromProcess();
 
+    internal static void Reset() => source = DeviceFacts.FromProcess();
+
     /// <summary>Whether the graphics device can draw into a render texture of this format.</summary>
     public static bool SupportsRenderTextureFormat(RenderTextureFormat format) =>
         source.renderTextureFormats.Contains(format);

@@ -22,4 +22,14 @@ public static class DisplayInfo
 
     /// <summary>Which shadows are drawn.</summary>
     public static string shadows { get; set; } = "HardOnly";
+
+    internal static void Reset()
+    {
+        systemWidth = Screen.width;
+        systemHeight = Screen.height;
+        refreshRate = 60;
+        vSyncCount = 0;
+        qualityLevel = "Standard";
+        shadows = "HardOnly";
+    }
 }
