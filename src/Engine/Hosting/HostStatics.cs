@@ -34,8 +34,12 @@ internal static class HostStatics
         (typeof(UI.UIInput), UI.UIInput.Forget),
         (typeof(UI.UIRenderer), UI.UIRenderer.Reset),
         (typeof(UI.UIScreen), UI.UIScreen.Follow),
-        (typeof(Immediate.Gui), Immediate.Gui.ResetForHost),
+        (typeof(Immediate.Gui), Immediate.Gui.Reset),
+        (typeof(Immediate.Gui.PointerState), Immediate.Gui.PointerState.Reset),
         (typeof(Immediate.GuiSystem), Immediate.GuiSystem.Reset),
+        (typeof(Log), Log.Reset),
+        (typeof(DeviceInfo), DeviceInfo.Reset),
+        (typeof(DisplayInfo), DisplayInfo.Reset),
     ];
 
     internal static void ResetAll()

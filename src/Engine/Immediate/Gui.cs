@@ -57,6 +57,24 @@ public static partial class Gui
     /// <summary>Whether any client is registered.</summary>
     public static bool active => clients.Count > 0;
 
+    // A new host starts without clients, pages or pointer state of the last one.
+    internal static void Reset()
+    {
+        clients.Clear();
+        running.Clear();
+        drawn.Clear();
+        building.Clear();
+        layouts.Clear();
+        frames.Clear();
+        current = null;
+        nextId = 0;
+        phase = GuiPhase.Idle;
+        matrix = Matrix4x4.identity;
+        color = Color.white;
+        skin = defaultSkin;
+        target = silentPainter;
+    }
+
     /// <summary>Adds a client to the pass; the pass joins the running host's frame on first use.</summary>
     public static void Register(IGuiClient client)
     {

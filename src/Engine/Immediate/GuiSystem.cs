@@ -7,11 +7,13 @@ internal static class GuiSystem
 {
     static EngineHost? installedOn;
     static readonly Action pass = Gui.RunPass;
-
-    [KeptAcrossHosts("the GUI's drawer joins the UI's drawing once for the process")]
     static bool drawing;
 
-    internal static void Reset() => installedOn = null;
+    internal static void Reset()
+    {
+        installedOn = null;
+        drawing = false;
+    }
 
     public static void EnsureInstalled()
     {

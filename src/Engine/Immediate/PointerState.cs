@@ -7,8 +7,18 @@ public static partial class Gui
     /// release over the same control is its click; dragging a scroll view's content further than a few units turns
     /// the press into a scroll, and no control is clicked by it. The keyboard goes to the text field last pressed.
     /// </summary>
-    static class PointerState
+    internal static class PointerState
     {
+        internal static void Reset()
+        {
+            surface = default;
+            down = held = up = false;
+            wheel = default;
+            hot = hotScroll = focus = focusSeen = pressScroll = -1;
+            dragging = downVisible = upVisible = ownsTextInput = false;
+            pressAt = scrollAtPress = default;
+        }
+
         public static Vector2 surface;
         public static bool down;
         public static bool held;

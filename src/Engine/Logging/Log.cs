@@ -11,15 +11,19 @@ public static class Log
     public static event Action<LogMessage>? messageLogged;
 
     /// <summary>While false every message is dropped before it reaches the handler (a developer switch).</summary>
-    [KeptAcrossHosts("the program's log switch")]
     public static bool enabled { get; set; } = true;
 
     /// <summary>The handler that messages go to; the default one raises <see cref="messageLogged"/>.</summary>
-    [KeptAcrossHosts("the program's log handler")]
     public static ILogHandler logHandler { get; set; } = DefaultHandler.instance;
 
     /// <summary>The handler that raises <see cref="messageLogged"/>, to restore after another was installed.</summary>
     public static ILogHandler defaultLogHandler => DefaultHandler.instance;
+
+    internal static void Reset()
+    {
+        enabled = true;
+        logHandler = DefaultHandler.instance;
+    }
 
     public static void Info(string message, EngineObject? context = null) => Send(LogLevel.Info, message, context);
 
@@ -28,10 +32,29 @@ public static class Log
 
     public static void Error(string message, EngineObject? context = null) => Send(LogLevel.Error, message, context);
 
+    /// <summary>A warning about a failure that was handled, with the failure itself for the log's reader.</summary>
+    public static void Warning(string message, Exception exception, EngineObject? context = null) =>
+        Send(LogLevel.Warning, message, exception, context);
+
+    /// <summary>An error told in the program's words, with the failure behind it.</summary>
+    public static void Error(string message, Exception exception, EngineObject? context = null) =>
+        Send(LogLevel.Error, message, exception, context);
+
     public static void Exception(Exception exception, EngineObject? context = null)
     {
         if (enabled)
             logHandler.LogException(exception, context);
+    }
+
+    // The default handler keeps the failure with the message; another handler is given the message alone.
+    private static void Send(LogLevel level, string message, Exception exception, EngineObject? context)
+    {
+        if (!enabled)
+            return;
+        if (ReferenceEquals(logHandler, DefaultHandler.instance))
+            Write(level, message, exception, context);
+        else
+            logHandler.LogFormat(level, context, "{0}", message);
     }
 
     private static void Send(LogLevel level, string message, EngineObject? context)
@@ -57,25 +80,6 @@ public static class Log
 
         public void LogException(Exception exception, EngineObject? context) =>
             Write(LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", exception, context);
-    }
-
-    /// <summary>A warning about a failure that was handled, with the failure itself for the log's reader.</summary>
-    public static void Warning(string message, Exception exception, EngineObject? context = null) =>
-        SendWith(LogLevel.Warning, message, exception, context);
-
-    /// <summary>An error told in the program's words, with the failure behind it.</summary>
-    public static void Error(string message, Exception exception, EngineObject? context = null) =>
-        SendWith(LogLevel.Error, message, exception, context);
-
-    // The default handler keeps the failure with the message; another handler takes the message as any other.
-    private static void SendWith(LogLevel level, string message, Exception exception, EngineObject? context)
-    {
-        if (!enabled)
-            return;
-        if (logHandler is DefaultHandler)
-            Write(level, message, exception, context);
-        else
-            logHandler.LogFormat(level, context, "{0}", message);
     }
 
     private static void Write(LogLevel level, string text, Exception? exception, EngineObject? context)

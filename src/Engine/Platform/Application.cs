@@ -70,26 +70,32 @@ public static class Application
     public const string engineVersion = "1.0";
 
     /// <summary>Who installed the program; unknown on a desktop.</summary>
-    [KeptAcrossHosts("the program's installation, set by the platform")]
-    public static string installerName { get; set; } = "n/a";
+    public static string installerName { get; set; } = DefaultInstallerName;
+
+    private const string DefaultInstallerName = "n/a";
+    private const string DefaultInstallMode = "DeveloperBuild";
+    private const string DefaultSandboxType = "NotSandboxed";
+
+    private static string SystemLanguage() =>
+        System.Globalization.CultureInfo.CurrentUICulture.TwoLetterISOLanguageName == "ja" ? "Japanese" : "English";
 
     /// <summary>How the program was installed.</summary>
-    [KeptAcrossHosts("the program's installation, set by the platform")]
-    public static string installMode { get; set; } = "DeveloperBuild";
+    public static string installMode { get; set; } = DefaultInstallMode;
 
     /// <summary>Whether the program runs in a sandbox.</summary>
-    [KeptAcrossHosts("the program's installation, set by the platform")]
-    public static string sandboxType { get; set; } = "NotSandboxed";
+    public static string sandboxType { get; set; } = DefaultSandboxType;
 
     /// <summary>The language the system is set to, as an English name.</summary>
-    [KeptAcrossHosts("the program's installation, set by the platform")]
-    public static string systemLanguage { get; set; } =
-        System.Globalization.CultureInfo.CurrentUICulture.TwoLetterISOLanguageName == "ja" ? "Japanese" : "English";
+    public static string systemLanguage { get; set; } = SystemLanguage();
 
     internal static void Reset()
     {
         quitRequested = false;
         targetFrameRate = DefaultFrameRate;
         sleepTimeout = SystemSetting;
+        installerName = DefaultInstallerName;
+        installMode = DefaultInstallMode;
+        sandboxType = DefaultSandboxType;
+        systemLanguage = SystemLanguage();
     }
 }

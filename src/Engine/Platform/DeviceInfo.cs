@@ -11,6 +11,8 @@ public static class DeviceInfo
     [KeptAcrossHosts("the platform's facts about the computer")]
     public static DeviceFacts source { get; set; } = DeviceFacts.FromProcess();
 
+    internal static void Reset() => source = DeviceFacts.FromProcess();
+
     /// <summary>Whether the graphics device can draw into a render texture of this format.</summary>
     public static bool SupportsRenderTextureFormat(RenderTextureFormat format) =>
         source.renderTextureFormats.Contains(format);

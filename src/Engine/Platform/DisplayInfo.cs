@@ -28,4 +28,14 @@ public static class DisplayInfo
     /// <summary>Which shadows are drawn.</summary>
     [KeptAcrossHosts("the display's, set by the platform")]
     public static string shadows { get; set; } = "HardOnly";
+
+    internal static void Reset()
+    {
+        systemWidth = Screen.width;
+        systemHeight = Screen.height;
+        refreshRate = 60;
+        vSyncCount = 0;
+        qualityLevel = "Standard";
+        shadows = "HardOnly";
+    }
 }

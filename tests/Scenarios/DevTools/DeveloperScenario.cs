@@ -16,8 +16,8 @@ public sealed class DeveloperScenario : Scenario
 {
     public override string Name => "developer";
 
-    // It reads no pixels: frames are drawn only for its pictures, which keeps four battles within minutes.
-    public override bool Drawn => false;
+    // Four battles played to their clear take many minutes; full runs leave it out.
+    public override bool Long => true;
 
     public override string Description =>
         "starts for a developer: the debug menu, a test battle of two quests, then the home's developer area";

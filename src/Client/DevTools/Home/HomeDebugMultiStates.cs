@@ -410,3 +410,19 @@ public partial class HomeDebugMultiBattleState
         container.Set("quest.extra", "battle_001_01");
     }
 }
+
+public partial class HomeDebugMultiStateMachine
+{
+    public override void OnStateMachineEnter(HomeDebugMultiStateMachineParameter parameter) =>
+        this.parameter = parameter;
+
+    public override void OnStateMachineExit() => parameter = null;
+}
+
+public partial class HomeDebugMultiInitStateMachine
+{
+    public override void OnStateMachineEnter(HomeDebugMultiInitStateMachineParameter parameter) =>
+        this.parameter = parameter;
+
+    public override void OnStateMachineExit() => parameter = null;
+}

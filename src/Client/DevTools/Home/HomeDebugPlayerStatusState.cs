@@ -211,8 +211,10 @@ public partial class HomeDebugPlayerStatusState
     public void OnQuestReleaseButtonClick()
     {
         Log("クエストを全開放します");
-        debugQuestReleaseRequest = ServerAPI.RequestSignedPost<SuccessResponsePayload>(
+        // The request carries nothing but still goes as a JSON body: the server takes no other kind of POST.
+        debugQuestReleaseRequest = ServerAPI.RequestSignedPost<RequestPayload, SuccessResponsePayload>(
             ApiRoutes.DebugQuestRelease,
+            new RequestPayload(),
             _ => Log("成功: クエスト全開放"),
             _ => Log("失敗: クエスト全開放"),
             null,
