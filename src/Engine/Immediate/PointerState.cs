@@ -143,13 +143,5 @@ public static partial class Gui
                 position = new Vector2(position.x, position.y - wheel.y * WheelStep);
             return position;
         }
-
-        /// <summary>No press, focus or drag left over from the last host.</summary>
-        internal static void Reset()
-        {
-            surface = wheel = pressAt = scrollAtPress = Vector2.zero;
-            down = held = up = dragging = downVisible = upVisible = ownsTextInput = false;
-            hot = hotScroll = focus = focusSeen = pressScroll = -1;
-        }
     }
 }
