@@ -89,16 +89,17 @@ public class QuestMainStoryScene : Behaviour
 
     private bool LockedLook => ViewModel.isLocked || ViewModel.isUnlockAnimation;
 
-    public void Init(Scene scene, QuestMainStory parent)
+    public void Init(Scene scene, QuestMainStory parent) => Init(scene, parent.infoType);
+
+    /// <summary>The row's number: chapter and quest in a chapter's list.</summary>
+    protected virtual string NumberText(Scene scene) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}-{1}", scene.chapterNumber, scene.sceneNumber);
+
+    public void Init(Scene scene, QuestMainStory.InfoType infoType)
     {
         ViewModel = scene;
         if (textQuestNumber)
-            textQuestNumber.Text = string.Format(
-                CultureInfo.InvariantCulture,
-                "{0}-{1}",
-                scene.chapterNumber,
-                scene.sceneNumber
-            );
+            textQuestNumber.Text = NumberText(scene);
         if (textInfo)
             textInfo.Text = scene.name;
         Show(iconComplete, scene.isCompleted);
@@ -139,7 +140,7 @@ public class QuestMainStoryScene : Behaviour
                     SetType(FrameHard);
                 break;
         }
-        SetInfo(parent.infoType);
+        SetInfo(infoType);
     }
 
     private void FillMissions(Scene scene)
@@ -214,6 +215,12 @@ public class QuestMainStoryScene : Behaviour
         if (target)
             target.SetActive(active);
     }
+}
+
+/// <summary>One quest row of an event's page: as a chapter's row, numbered by the quest alone.</summary>
+public class QuestEventScene : QuestMainStoryScene
+{
+    protected override string NumberText(Scene scene) => scene.sceneNumber.ToString(CultureInfo.InvariantCulture);
 }
 
 public class QuestMainStorySceneVirtualScrollView : DynamicVirtualScrollView<Scene, QuestMainStoryScene> { }
