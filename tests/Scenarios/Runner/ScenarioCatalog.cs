@@ -54,6 +54,7 @@ public static class ScenarioCatalog
         new Lottery.LotteryScenario(),
         new Shop.ShopScenario(),
         new Quest.QuestScenario(),
+        new Quest.EventsScenario(),
         new Shop.ShopDialogsScenario(),
         new Social.SocialScenario(),
         new Scenarios.Story.StoryScenario(),

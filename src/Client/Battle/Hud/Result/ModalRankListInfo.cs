@@ -31,7 +31,7 @@ public class ModalRankListInfo : Behaviour
     // A ranking list's row raises this with itself when touched, so the list learns whose detail to open.
     public EngineEvent<ModalRankListInfo> onClickRow = new();
 
-    public void OnClickRow() => onClickRow.Invoke(this);
+    public void Touch() => onClickRow.Invoke(this);
 
     /// <summary>The frame of a rank's emblem: the three podium places, the rest of the top ten, and any other.</summary>
     public static BattleResultRankingUIView.RankEmblem Emblem(int rank) =>
@@ -112,6 +112,8 @@ public class ModalRankListInfo : Behaviour
                 rect.anchoredPosition = slot.anchoredPosition;
             }
             icon.sceneObject.SetActive(false);
+            // The party's icons only show who played: a touch on them is the line's own.
+            icon.SetTouchEnable(false);
             characterList.Add(icon);
             Destroy(slot.sceneObject);
         }

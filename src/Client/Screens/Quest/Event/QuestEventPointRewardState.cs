@@ -14,8 +14,7 @@ public partial class QuestEventPointRewardState
 
     public UIView.Handler<ModalRewardListUIView> modalRewardListUIView;
 
-    private ModalRewardListUIView View =>
-        modalRewardListUIView?.view is { } view && view ? view : null;
+    private ModalRewardListUIView View => modalRewardListUIView?.view is { } view && view ? view : null;
 
     public override void OnStateEnter(QuestEventPointRewardStateParameter parameter)
     {
@@ -88,10 +87,11 @@ public partial class QuestEventPointRewardState
         return first < 0 ? rewards.Length - 1 : first;
     }
 
-    // The info button has nothing to show on this list: it is noted and the list takes touches again.
+    // The info button has nothing to show on this list: it is noted and the list takes touches again. A warning,
+    // not an error: the player did nothing wrong.
     public void OnInfo()
     {
-        Engine.Log.Error(InfoNotBuilt);
+        Engine.Log.Warning(InfoNotBuilt);
         View?.SetContaintsTouchEnable(true);
     }
 

@@ -116,14 +116,11 @@ public partial class QuestEventFooterMenuTopState
     public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
 
     public override void OnFadeOut(System.Action onFinish) =>
-        UIUtils.SafeContaintsOutUIView<QuestEventUIView, ViewModel.QuestEvent>(
-            parameter.questEventUIView,
-            () =>
-            {
-                HeaderMenuUIView.Hide();
-                onFinish?.Invoke();
-            }
-        );
+        UIUtils.SafeContaintsOutUIView<QuestEventUIView, ViewModel.QuestEvent>(parameter.questEventUIView, () =>
+        {
+            HeaderMenuUIView.Hide();
+            onFinish?.Invoke();
+        });
 
     public override void OnCloseMenu() =>
         parameter.questEventTopStateTransition.Transite(

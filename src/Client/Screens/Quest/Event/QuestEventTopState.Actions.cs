@@ -128,7 +128,9 @@ public partial class QuestEventTopState
     public void OnEventInfo()
     {
         UIUtils.DestroyUIView(ref modalWebViewUIView);
-        modalWebViewUIView = QuestTopMainState.OpenEventInfo(Unit, parameter, () => View?.SetContaintsTouchEnable(true));
+        modalWebViewUIView = QuestTopMainState.OpenEventInfo(Unit, parameter, () =>
+            View?.SetContaintsTouchEnable(true)
+        );
     }
 
     public void OnShop() =>

@@ -1,7 +1,7 @@
-using Contracts.Rules;
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using Contracts.Rules;
 using Nemor.ViewModel;
 
 namespace Nemor;

@@ -36,8 +36,9 @@ public partial class QuestScenarioResultState
         played = Refreshed(parameter.selectedQuestParameter);
         partyInDataList = [.. parameter.partyInDataList ?? []];
         masterQuestPartyInRewards = [.. parameter.masterQuestPartyInRewards ?? []];
-        masterCommonRewards =
-            played?.masterQuestLevel is { } level ? GetCommonRewards(level.FirstClearMasterCommonRewardId) : [];
+        masterCommonRewards = played?.masterQuestLevel is { } level
+            ? GetCommonRewards(level.FirstClearMasterCommonRewardId)
+            : [];
         unlockSubStories = GetUnlockSubStories(played, masterQuestPartyInRewards);
         nextQuest = played is null ? null : QuestGameData.GetNextQuest(played);
         OnToNext();
@@ -73,9 +74,14 @@ public partial class QuestScenarioResultState
     {
         if (selected is null)
             return null;
-        var fresh = selected.questType == QuestType.MAIN
-            ? QuestGameData.CreateMainStoryQuestSelectedQuestParameter(selected.masterQuestId, selected.questLevel)
-            : QuestGameData.CreateEventQuestSelectedQuestParameter(selected.masterEventId, 0, selected.masterQuestId);
+        var fresh =
+            selected.questType == QuestType.MAIN
+                ? QuestGameData.CreateMainStoryQuestSelectedQuestParameter(selected.masterQuestId, selected.questLevel)
+                : QuestGameData.CreateEventQuestSelectedQuestParameter(
+                    selected.masterEventId,
+                    0,
+                    selected.masterQuestId
+                );
         return fresh ?? selected;
     }
 
@@ -254,19 +260,16 @@ public partial class QuestScenarioResultState
         var now = ServerTime.serverTime;
         var next = nextQuest;
         var go = next is not null && next.IsOpen(now) && !next.ReachedLimitCount() && next.IsPlayable();
-        UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ModalGeneric>(
-            modalToNextQuestConfirmUIView,
-            () =>
+        UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ModalGeneric>(modalToNextQuestConfirmUIView, () =>
+        {
+            if (!go)
             {
-                if (!go)
-                {
-                    OnStateEnterLastQuest();
-                    return;
-                }
-                played.SetNextQuest(next);
-                OnToQuestTop();
+                OnStateEnterLastQuest();
+                return;
             }
-        );
+            played.SetNextQuest(next);
+            OnToQuestTop();
+        });
     }
 
     public void OnCancelConfirmGoToNextQuest() =>
@@ -333,11 +336,12 @@ public partial class QuestScenarioResultState
     }
 
     private static UIView.Handler<T> Overlay<T>(UIAssetLoader<T> loader)
-        where T : UIView =>
-        loader?.asset is { } original ? UIView.AddView(original, UIViewPriority.Overlay) : null;
+        where T : UIView => loader?.asset is { } original ? UIView.AddView(original, UIViewPriority.Overlay) : null;
 
     public static List<MasterCommonRewardRow> GetCommonRewards(uint masterCommonRewardId) =>
-        masterCommonRewardId == 0 ? [] : MasterCommonRewardExtension.GetLoader().asset?.FindAll(masterCommonRewardId) ?? [];
+        masterCommonRewardId == 0
+            ? []
+            : MasterCommonRewardExtension.GetLoader().asset?.FindAll(masterCommonRewardId) ?? [];
 
     /// <summary>The sub stories the quest opens, announced only when it brings a character.</summary>
     public static List<MasterEventRow> GetUnlockSubStories(

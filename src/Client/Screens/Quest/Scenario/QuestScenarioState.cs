@@ -43,10 +43,10 @@ public partial class QuestScenarioState
     {
         if (MasterQuestPartyInExtension.GetLoader().asset is null)
             return [];
-        return MasterQuestPartyInRewardExtension.GetLoader().asset?.FindAllByMasterQuestIdAndQuestLevel(
-                masterQuestId,
-                level
-            ) ?? [];
+        return MasterQuestPartyInRewardExtension
+            .GetLoader()
+            .asset?.FindAllByMasterQuestIdAndQuestLevel(masterQuestId, level)
+            ?? [];
     }
 
     public partial class ToStateMachineTransition
@@ -82,8 +82,7 @@ public partial class QuestScenarioStateParameter
     public static QuestScenarioStateParameter Create(
         QuestStateMachineParameter parent,
         QuestGameData.SelectedQuestParameter selected
-    ) =>
-        new(parent) { selectedQuestParameter = selected, questDetails = selected?.masterQuest?.Details ?? "" };
+    ) => new(parent) { selectedQuestParameter = selected, questDetails = selected?.masterQuest?.Details ?? "" };
 }
 
 /// <summary>

@@ -115,17 +115,13 @@ public partial class QuestEventRankingListMainState
             );
         }
 
-        private void RequestEventRankingDataRecursively(long page, int remaining) =>
-            RequestAPI(
-                page,
-                () =>
-                {
-                    if (remaining >= 1)
-                        RequestEventRankingDataRecursively(page + 1, remaining - 1);
-                    else
-                        OnSuccess();
-                }
-            );
+        private void RequestEventRankingDataRecursively(long page, int remaining) => RequestAPI(page, () =>
+            {
+                if (remaining >= 1)
+                    RequestEventRankingDataRecursively(page + 1, remaining - 1);
+                else
+                    OnSuccess();
+            });
 
         public void StoreEventRankingData(long page, EventRankingDataStruct data)
         {

@@ -42,16 +42,13 @@ public partial class QuestEventRankingListMainState
             parameter
         );
         ShowSeeThroughLoading();
-        eventRankingListManager.RequestEventRankingData(
-            1,
-            () =>
-            {
-                RemoveSeeThroughLoading();
-                Initialize();
-                View?.Initialize();
-                View?.ContaintsIn();
-            }
-        );
+        eventRankingListManager.RequestEventRankingData(1, () =>
+        {
+            RemoveSeeThroughLoading();
+            Initialize();
+            View?.Initialize();
+            View?.ContaintsIn();
+        });
     }
 
     public override void OnStateExit()
@@ -109,15 +106,12 @@ public partial class QuestEventRankingListMainState
     {
         ShowSeeThroughLoading();
         eventRankingListManager.Clear();
-        eventRankingListManager.RequestEventRankingData(
-            1,
-            () =>
-            {
-                RemoveSeeThroughLoading();
-                UpdateRankingList();
-                SetFocusByIndex(0);
-            }
-        );
+        eventRankingListManager.RequestEventRankingData(1, () =>
+        {
+            RemoveSeeThroughLoading();
+            UpdateRankingList();
+            SetFocusByIndex(0);
+        });
     }
 
     public void OnPlayerRank()
@@ -127,16 +121,12 @@ public partial class QuestEventRankingListMainState
         var start = System.Math.Max(EventRankingListManager.GetPageByRank(rank) - 1, 1);
         ShowSeeThroughLoading();
         eventRankingListManager.Clear();
-        eventRankingListManager.RequestEventRankingDatas(
-            start,
-            OwnRankExtraPages,
-            () =>
-            {
-                RemoveSeeThroughLoading();
-                UpdateRankingList();
-                SetFocusByPlayerId(Model?.playerId ?? 0);
-            }
-        );
+        eventRankingListManager.RequestEventRankingDatas(start, OwnRankExtraPages, () =>
+        {
+            RemoveSeeThroughLoading();
+            UpdateRankingList();
+            SetFocusByPlayerId(Model?.playerId ?? 0);
+        });
     }
 
     public void OnChangeScrollIndex(int newIndex)
@@ -196,21 +186,17 @@ public partial class QuestEventRankingListMainState
         System.Math.Max(Model?.rankDataList.FindIndex(row => row.numEventRank == rank) ?? 0, 0);
 
     public void OnReward() =>
-        UIUtils.SafeContaintsOutUIView<ModalRankListUIView, ModalRankList>(
-            parameter.modalRankListUIView,
-            () =>
-                parameter.questEventRankingRewardStateTransition.Transite(
-                    new QuestEventRankingRewardStateParameter(parameter)
-                )
+        UIUtils.SafeContaintsOutUIView<ModalRankListUIView, ModalRankList>(parameter.modalRankListUIView, () =>
+            parameter.questEventRankingRewardStateTransition.Transite(
+                new QuestEventRankingRewardStateParameter(parameter)
+            )
         );
 
     public void OnReturn() =>
-        UIUtils.SafeContaintsOutUIView<ModalRankListUIView, ModalRankList>(
-            parameter.modalRankListUIView,
-            () =>
-                parameter.questEventTopStateTransition.Transite(
-                    new QuestEventTopStateParameter(parameter, QuestEventTopStateParameter.SetupType.None)
-                )
+        UIUtils.SafeContaintsOutUIView<ModalRankListUIView, ModalRankList>(parameter.modalRankListUIView, () =>
+            parameter.questEventTopStateTransition.Transite(
+                new QuestEventTopStateParameter(parameter, QuestEventTopStateParameter.SetupType.None)
+            )
         );
 
     private void ShowSeeThroughLoading()

@@ -1,6 +1,6 @@
-using System.Linq;
 using System.Collections.Generic;
 using System.Globalization;
+using System.Linq;
 using Nemor.ViewModel;
 
 namespace Nemor;
@@ -67,8 +67,7 @@ public partial class QuestEventRankingListPlayerDetailMainState
     public const UIViewPriority DetailPriority = (UIViewPriority)402;
     private const string SignedFormat = "+#;-#;0";
 
-    private ModalRankPlayerUIView View =>
-        parameter?.modalRankPlayerUIView?.view is { } view && view ? view : null;
+    private ModalRankPlayerUIView View => parameter?.modalRankPlayerUIView?.view is { } view && view ? view : null;
 
     public override void OnStateEnter(QuestEventRankingListPlayerDetailMainStateParameter parameter)
     {
@@ -187,7 +186,8 @@ public partial class QuestEventRankingListPlayerDetailMainState
     public static List<uint> GetGearIds(CharacterStruct record, EventRankingPartyStruct party) =>
         party.gear_slots is null
             ? []
-            : [
+            :
+            [
                 .. System
                     .Array.FindAll(party.gear_slots, slot => slot.character_id == record.id)
                     .Select(s => s.gear_id),
@@ -219,15 +219,13 @@ public partial class QuestEventRankingListPlayerDetailMainState
         );
 
     public void OnReturn() =>
-        UIUtils.SafeContaintsOutUIView<ModalRankPlayerUIView, ModalRankPlayer>(
-            parameter.modalRankPlayerUIView,
-            () =>
-                parameter.questEventRankingListMainStateTransition.Transite(
-                    new QuestEventRankingListMainStateParameter(
-                        parameter,
-                        QuestEventRankingListMainStateParameter.SetupType.None
-                    )
+        UIUtils.SafeContaintsOutUIView<ModalRankPlayerUIView, ModalRankPlayer>(parameter.modalRankPlayerUIView, () =>
+            parameter.questEventRankingListMainStateTransition.Transite(
+                new QuestEventRankingListMainStateParameter(
+                    parameter,
+                    QuestEventRankingListMainStateParameter.SetupType.None
                 )
+            )
         );
 }
 

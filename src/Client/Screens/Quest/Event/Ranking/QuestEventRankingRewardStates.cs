@@ -41,8 +41,9 @@ public partial class QuestEventRankingRewardStateMachine
 
     public partial class ToStateTransition
     {
-        public override QuestEventRankingRewardMainStateParameter OnTransite(QuestEventRankingRewardStateMachine from) =>
-            new(from.parameter, QuestEventRankingRewardMainStateParameter.SetupType.Initialize);
+        public override QuestEventRankingRewardMainStateParameter OnTransite(
+            QuestEventRankingRewardStateMachine from
+        ) => new(from.parameter, QuestEventRankingRewardMainStateParameter.SetupType.Initialize);
     }
 }
 
@@ -119,7 +120,9 @@ public partial class QuestEventRankingRewardMainState
         };
 
     public static ModalRankRewardList.RankType GetRankType(MasterEventRankingRewardSettingRow row) =>
-        row.HighRank is >= 1 and <= PodiumSize ? ModalRankRewardList.RankType.Only : ModalRankRewardList.RankType.FromTo;
+        row.HighRank is >= 1 and <= PodiumSize
+            ? ModalRankRewardList.RankType.Only
+            : ModalRankRewardList.RankType.FromTo;
 
     public static RankReward[] CreateRankReward(MasterEventRankingRewardSettingRow row)
     {
@@ -177,8 +180,7 @@ public partial class QuestEventRankingRewardDetailState
 
     public UIView.Handler<ModalRankRewardDetailUIView> modalRankRewardDetailUIView;
 
-    private ModalRankRewardDetailUIView View =>
-        modalRankRewardDetailUIView?.view is { } view && view ? view : null;
+    private ModalRankRewardDetailUIView View => modalRankRewardDetailUIView?.view is { } view && view ? view : null;
 
     public override void OnStateEnter(QuestEventRankingRewardDetailStateParameter parameter)
     {

@@ -33,6 +33,8 @@ public class ModalRankListUIView : MenuModalUIView<ModalRankList>
             return;
         rankTemplate.CreateCharacterIcons(iconButtonSetter, scaleCharacterIcon);
         rankTemplate.sceneObject.SetActive(false);
+        if (iconButtonSetter)
+            iconButtonSetter.HideTemplates();
     }
 
     protected override void RefreshView() { }

@@ -36,6 +36,8 @@ public class ModalRankPlayerUIView : MenuModalUIView<ModalRankPlayer>
             memberList.AddRange(memberRoot.GetComponentsInChildren<ModalRankPlayerMember>(true));
         foreach (var member in memberList)
             member.CreateIcons(iconButtonSetter);
+        if (iconButtonSetter)
+            iconButtonSetter.HideTemplates();
     }
 
     protected override void RefreshView() { }
@@ -125,6 +127,7 @@ public class ModalRankPlayerMember : Behaviour
     public RectTransform gearContainer;
     public Vector3 characterScale = Vector3.one;
     public Vector3 equipmentScale = Vector3.one;
+    public float iconSpacing = 80;
 
     public void CreateIcons(ZUIScripts.IconButtonSetter setter)
     {
@@ -133,9 +136,18 @@ public class ModalRankPlayerMember : Behaviour
         if (characterContainer)
             character = setter.SetChara(null, characterContainer, characterScale);
         for (var i = 0; i < VekPlaces && vekContainer; i++)
-            vekList.Add(setter.SetVek(null, vekContainer, equipmentScale));
+            vekList.Add(Placed(setter.SetVek(null, vekContainer, equipmentScale), i));
         for (var i = 0; i < GearPlaces && gearContainer; i++)
-            gearList.Add(setter.SetGear(null, gearContainer, equipmentScale));
+            gearList.Add(Placed(setter.SetGear(null, gearContainer, equipmentScale), i));
+    }
+
+    // The icons of a row stand side by side from the container's point.
+    private T Placed<T>(T icon, int index)
+        where T : Component
+    {
+        if (icon)
+            icon.transform.localPosition = new Vector3(index * iconSpacing, 0, 0);
+        return icon;
     }
 
     public void Set(PartyMember member, ModalRankPlayerUIView view)

@@ -55,6 +55,8 @@ public class ModalRankRewardListUIView : MenuModalUIView<ModalRankRewardList>
             return;
         rewardTemplate.CreateIcons(iconButtonSetter, scaleIcon);
         rewardTemplate.sceneObject.SetActive(false);
+        if (iconButtonSetter)
+            iconButtonSetter.HideTemplates();
     }
 
     protected override void RefreshView() { }
@@ -171,7 +173,7 @@ public class ModalRankRewardListInfo : Behaviour
     // The band row raises this with itself from its info button, so the list learns which band was asked for.
     public EngineEvent<ModalRankRewardListInfo> onClickInfo = new();
 
-    public void OnClickInfoRow() => onClickInfo.Invoke(this);
+    public void TouchInfo() => onClickInfo.Invoke(this);
 
     public void CreateIcons(ZUIScripts.IconButtonSetter setter, Vector3 scale)
     {
@@ -267,6 +269,8 @@ public class ModalRankRewardDetailUIView : MenuModalUIView<ModalRankRewardDetail
             return;
         rewardTemplate.CreateIcons(iconButtonSetter, scaleIcon);
         rewardTemplate.sceneObject.SetActive(false);
+        if (iconButtonSetter)
+            iconButtonSetter.HideTemplates();
     }
 
     protected override void RefreshView() { }

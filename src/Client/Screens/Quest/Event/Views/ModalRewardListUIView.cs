@@ -27,6 +27,8 @@ public class ModalRewardListUIView : MenuModalUIView<ModalRewardList>
         rewardTemplate.iconButtonGear = iconButtonSetter.SetGear(null, container, Vector3.one);
         rewardTemplate.iconButtonItem = iconButtonSetter.SetItem(null, container, Vector3.one);
         rewardTemplate.sceneObject.SetActive(false);
+        if (iconButtonSetter)
+            iconButtonSetter.HideTemplates();
     }
 
     protected override void RefreshView() { }

@@ -32,6 +32,7 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
     public SceneObject scenarioContainer;
     public XIUIText textEventPoint;
     public XIUIText textNextReward;
+    public SceneObject nextRewardUnit;
     public string textNoReward = "";
     public SceneObject rankContainer;
     public SceneObject eventFinished;
@@ -140,6 +141,7 @@ public class QuestEventUIView : ModelBasedUIView<QuestEvent>
             Show(titleFrame, false);
             Show(eventPointContainer, true);
             SetText(textEventPoint, viewModel.numEventPoint.ToString(CultureInfo.InvariantCulture));
+            Show(nextRewardUnit, !viewModel.isRewardFinished);
             SetText(
                 textNextReward,
                 viewModel.isRewardFinished

@@ -105,8 +105,7 @@ public partial class QuestTopMainState
         var view = handle.view;
         var page = string.Format(CultureInfo.InvariantCulture, EventInfoPage, unit.masterEvent.MasterAnnouncementId);
         view.viewModel.UpdateInternal(EventInfoTitle, page, "");
-        view.viewModel.actReturn = () =>
-            UIUtils.SafeContaintsOutUIView<ModalWebViewUIView, ModalWebView>(handle, () =>
+        view.viewModel.actReturn = () => UIUtils.SafeContaintsOutUIView<ModalWebViewUIView, ModalWebView>(handle, () =>
             {
                 handle.Destroy();
                 onClosed?.Invoke();

@@ -87,6 +87,9 @@ public class QuestMainStoryScene : Behaviour
             conditionList.AddRange(conditions.GetComponentsInChildren<LoadImage>(true));
     }
 
+    // The page last asked for, so that a row opening while the list is shown comes up on that page.
+    private QuestMainStory.InfoType shownInfo;
+
     private bool LockedLook => ViewModel.isLocked || ViewModel.isUnlockAnimation;
 
     public void Init(Scene scene, QuestMainStory parent) => Init(scene, parent.infoType);
@@ -171,6 +174,7 @@ public class QuestMainStoryScene : Behaviour
 
     public void SetInfo(QuestMainStory.InfoType type)
     {
+        shownInfo = type;
         if (LockedLook)
         {
             Show(panelType?.sceneObject, false);
@@ -202,6 +206,7 @@ public class QuestMainStoryScene : Behaviour
             number.color = colNormal;
         Show(conditions, scene.conditionList.Count > 0);
         Show(panelType?.sceneObject, true);
+        FrameShow.Show(panelType, scene.category == Scene.QuestCategory.SCENE ? 0 : (int)shownInfo);
         if (scene.category == Scene.QuestCategory.SCENE)
             SetType(FrameScene);
         else if (scene.level == Scene.LevelNormal)
