@@ -156,8 +156,10 @@ public sealed class EventsScenario : Scenario
         await context.Checkpoint("events-after-battle");
     }
 
+    // The list at rest: in, taking touches, and with no page on its way under the loading cover.
     private static ModalRankListUIView? RankList(Kernel kernel) =>
-        Active<QuestEventRankingListMainState>(kernel)?.parameter?.modalRankListUIView?.view is { } view
+        Active<QuestEventRankingListMainState>(kernel) is { seeThroughLoadingUIView: null } main
+        && main.parameter?.modalRankListUIView?.view is { } view
         && Touchable(view)
             ? view
             : null;
@@ -272,7 +274,8 @@ public sealed class EventsScenario : Scenario
         var row = list
             .virtualScrollView.items.Select(item => item.item)
             .First(info => info.sceneObject.activeInHierarchy && info.id != list.viewModel.playerId);
-        await context.Click(CenterOf(list, (RectTransform)row.transform.Find("Name")!));
+        var at = CenterOf(list, (RectTransform)row.transform.Find("Name")!);
+        await context.Click(at);
         ModalRankPlayerUIView? Player() =>
             Active<QuestEventRankingListPlayerDetailMainState>(kernel)?.parameter?.modalRankPlayerUIView?.view
                 is { } view

@@ -57,6 +57,7 @@ public static class QuestComponents
                 typeof(ModalRankRewardListIcon),
                 typeof(ModalRankRewardListVirtualScrollView),
                 typeof(ModalRankRewardDetailUIView),
+                typeof(ModalRankRewardDetailInfo),
             }
         )
             ComponentRegistry.Register(type);

@@ -67,14 +67,14 @@ public partial class QuestEventPointRewardState
     }
 
     public static ModalRewardList.Reward CreateReward(
-        QuestGameData.EventPointReward entry,
+        QuestGameData.EventPointReward eventPointReward,
         uint total,
         int questNumber
     ) =>
         GameFlowUtils.CreateModalRewardListRewardViewModel(
-            entry.masterEventPointReward,
-            entry.point,
-            total >= entry.point,
+            eventPointReward.masterEventPointReward,
+            eventPointReward.point,
+            total >= eventPointReward.point,
             questNumber
         );
 

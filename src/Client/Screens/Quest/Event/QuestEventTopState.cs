@@ -81,7 +81,7 @@ public partial class QuestEventTopState
         InitializeQuestList(model, unit, now);
         model.indexBattleFocus = GetBattleListFocuseIndex(model.sceneBattleList, parameter.focusedMasterQuestId);
         model.indexFocusStoryFocus = GetStoryListFocuseIndex(model.sceneStoryList);
-        model.titleImageAssetString = GetTitleImage(masterEvent, now);
+        model.titleImageAssetString = GetTitleImageAssetString(unit, now);
         model.useEventInfo = masterEvent.MasterAnnouncementId != 0;
         var condition = GetMasterQuestConditionRequiringItem(unit);
         model.useItemAssetString = condition?.ImagePath ?? "";
@@ -105,12 +105,17 @@ public partial class QuestEventTopState
 
     public static void InitializeQuestList(QuestEvent model, QuestGameData.EventUnit unit, DateTime now)
     {
-        var quests = unit.GetAllEventQuest();
-        model.sceneBattleList = [.. Scenes(quests, quest => !IsDisplayedOnStoryList(quest), now)];
-        model.sceneStoryList = IsDisplayStoryList(unit.masterEvent.UiType)
-            ? [.. Scenes(quests, IsDisplayedOnStoryList, now)]
-            : [];
+        model.sceneBattleList = CreateSceneBattleList(unit, now);
+        model.sceneStoryList = CreateSceneStoryList(unit, now);
     }
+
+    public static Scene[] CreateSceneBattleList(QuestGameData.EventUnit unit, DateTime now) =>
+        [.. Scenes(unit.GetAllEventQuest(), quest => !IsDisplayedOnStoryList(quest), now)];
+
+    public static Scene[] CreateSceneStoryList(QuestGameData.EventUnit unit, DateTime now) =>
+        IsDisplayStoryList(unit.masterEvent.UiType)
+            ? [.. Scenes(unit.GetAllEventQuest(), IsDisplayedOnStoryList, now)]
+            : [];
 
     private static List<Scene> Scenes(
         List<QuestGameData.EventQuest> quests,
@@ -124,8 +129,12 @@ public partial class QuestEventTopState
     }
 
     /// <summary>The page's title picture: the running one while the ranking runs, the results' one afterwards.</summary>
-    public static string GetTitleImage(MasterEventRow masterEvent, DateTime now) =>
-        (masterEvent.IsRankingOpen(now) ? masterEvent.TopImagePath : masterEvent.ResultTopImagePath) ?? "";
+    public static string GetTitleImageAssetString(QuestGameData.EventUnit eventUnit, DateTime utcDateTime) =>
+        (
+            eventUnit.IsRankingOpen(utcDateTime)
+                ? eventUnit.masterEvent.TopImagePath
+                : eventUnit.masterEvent.ResultTopImagePath
+        ) ?? "";
 
     public static string GetTextPeriod(QuestGameData.EventUnit unit) =>
         string.Format(
@@ -147,11 +156,11 @@ public partial class QuestEventTopState
 
     public static bool IsRanking(EventType type) => type is EventType.RANKING or EventType.RANKING_NO_POINT;
 
-    public static bool IsDisplayShopButton(EventUiType type) =>
-        type is >= EventUiType.GENERAL_SHOP and <= EventUiType.RANKING_NO_POINT_SHOP;
+    public static bool IsDisplayShopButton(EventUiType eventUIType) =>
+        eventUIType is >= EventUiType.GENERAL_SHOP and <= EventUiType.RANKING_NO_POINT_SHOP;
 
-    public static bool IsDisplayStoryList(EventUiType type) =>
-        type is EventUiType.POINT_SCENARIO or EventUiType.POINT_SCENARIO_SHOP;
+    public static bool IsDisplayStoryList(EventUiType eventUIType) =>
+        eventUIType is EventUiType.POINT_SCENARIO or EventUiType.POINT_SCENARIO_SHOP;
 
     public static bool IsUseEventPoint(QuestGameData.EventUnit unit) =>
         unit.masterEvent.UiType
@@ -214,9 +223,11 @@ public partial class QuestEventTopState
     /// The next threshold above the total, counting each setting's repeats; null when every threshold is reached or
     /// the table is not loaded. The points still missing are never 0 or below while a reward is left.
     /// </summary>
-    public static ulong? GetNextReward(uint masterEventId, uint total)
+    public static ulong? GetNextReward(uint masterEventId, uint currentPoint)
     {
-        var row = MasterEventPointRewardSettingExtension.GetInstance()?.GetNextReward(masterEventId, total);
-        return row is null ? null : EventCalendar.NextThreshold(row.Amount, row.RepeatCount, row.RepeatInterval, total);
+        var row = MasterEventPointRewardSettingExtension.GetLoader().asset?.GetNextReward(masterEventId, currentPoint);
+        return row is null
+            ? null
+            : EventCalendar.NextThreshold(row.Amount, row.RepeatCount, row.RepeatInterval, currentPoint);
     }
 }

@@ -77,7 +77,7 @@ public partial class QuestEventWarmupState
             OutGamePooledView.Load<ModalRankRewardDetailUIView>(so, onFatal);
         }
         // An event without a title picture shows its frame alone; an empty name is not a picture to load.
-        var title = QuestEventTopState.GetTitleImage(masterEvent, ServerTime.serverTime);
+        var title = QuestEventTopState.GetTitleImageAssetString(parameter.eventUnit, ServerTime.serverTime);
         if (!string.IsNullOrEmpty(title))
             UIAssetPool.I?.PreloadImage(
                 QuestState.EventMenuImagePool,

@@ -46,14 +46,29 @@ public partial class QuestScenarioResultState
 
     public override void OnStateExit()
     {
-        Release(ref battleOverlayPartyInUIView, view => view.viewModel.actTouchScreen = null);
-        Release(ref battleOverlayDressGetUIView, view => view.viewModel.actTouchScreen = null);
-        Release(ref battleOverlayClearRewardUIView, view => view.viewModel.actTouchScreen = null);
-        Release(ref modalUnlockSubStoryUIView, ClearActions);
-        Release(ref modalToNextQuestConfirmUIView, ClearActions);
-        Release(ref modalQuestEmptyUIView, view => view.viewModel.actReturn = null);
+        OnStateExitPartyIn();
+        OnStateExitCostumeGet();
+        OnStateExitFirstClearReward();
+        OnStateExitUnlockSubStory();
+        OnStateExitConfirmGoToNextQuest();
+        OnStateExitLastQuest();
         parameter = null;
     }
+
+    public void OnStateExitPartyIn() =>
+        Release(ref battleOverlayPartyInUIView, view => view.viewModel.actTouchScreen = null);
+
+    public void OnStateExitCostumeGet() =>
+        Release(ref battleOverlayDressGetUIView, view => view.viewModel.actTouchScreen = null);
+
+    public void OnStateExitFirstClearReward() =>
+        Release(ref battleOverlayClearRewardUIView, view => view.viewModel.actTouchScreen = null);
+
+    public void OnStateExitUnlockSubStory() => Release(ref modalUnlockSubStoryUIView, ClearActions);
+
+    public void OnStateExitConfirmGoToNextQuest() => Release(ref modalToNextQuestConfirmUIView, ClearActions);
+
+    public void OnStateExitLastQuest() => Release(ref modalQuestEmptyUIView, view => view.viewModel.actReturn = null);
 
     private static void ClearActions(ModalGenericUIView view)
     {
@@ -145,6 +160,11 @@ public partial class QuestScenarioResultState
         }
         view.sceneObject.SetActive(true);
         view.viewModel.actTouchScreen = OnTouchScreenPartyIn;
+        InitializePartyIn(view);
+    }
+
+    public void InitializePartyIn(BattleOverlayPartyInUIView view)
+    {
         view.viewModel.Update(partyInDataList[0]);
         view.Initialize();
         view.ContaintsIn();
@@ -207,10 +227,18 @@ public partial class QuestScenarioResultState
         }
         view.sceneObject.SetActive(true);
         view.viewModel.actTouchScreen = OnTouchScreenFirstClearReward;
-        view.viewModel.Update(masterCommonRewards[0]);
+        InitializeFirstClearReward(view);
+    }
+
+    public void InitializeFirstClearReward(BattleOverlayClearRewardUIView view)
+    {
+        InitBattleOverlayClearViewModel(view.viewModel, masterCommonRewards[0]);
         view.Initialize();
         view.ContaintsIn();
     }
+
+    public static void InitBattleOverlayClearViewModel(BattleOverlayClearReward model, MasterCommonRewardRow row) =>
+        model.Update(row);
 
     public void OnTouchScreenFirstClearReward()
     {
@@ -220,7 +248,9 @@ public partial class QuestScenarioResultState
         view.ContaintsOut(OnToNext);
     }
 
-    public void OnStateEnterUnlockSubStory()
+    public void OnStateEnterUnlockSubStory() => InitializeUnlockSubStory();
+
+    public void InitializeUnlockSubStory()
     {
         var text = string.Format(
             CultureInfo.InvariantCulture,
@@ -242,7 +272,9 @@ public partial class QuestScenarioResultState
         UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ModalGeneric>(modalUnlockSubStoryUIView, OnToNext);
     }
 
-    public void OnStateEnterConfirmGoToNextQuest() =>
+    public void OnStateEnterConfirmGoToNextQuest() => InitializeConfirmGoToNextQuest();
+
+    public void InitializeConfirmGoToNextQuest() =>
         modalToNextQuestConfirmUIView = OpenGeneric(
             modalToNextQuestConfirmUIView,
             ModalGeneric.ModalType.OK_CANCEL,

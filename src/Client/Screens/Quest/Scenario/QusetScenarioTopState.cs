@@ -100,10 +100,10 @@ public partial class QusetScenarioTopState
     }
 
     /// <summary>One reward a character, in order of first appearance; repeats of a character add to its first.</summary>
-    public static List<GameData.PartyInCharacterReward> CreatePartyInRewards(CharacterPartyInStruct[] characterData)
+    public static List<GameData.PartyInCharacterReward> CreatePartyInRewards(CharacterPartyInStruct[] characterDataList)
     {
         var rewards = new List<GameData.PartyInCharacterReward>();
-        foreach (var entry in characterData ?? [])
+        foreach (var entry in characterDataList ?? [])
         {
             var reward = GameData.PartyInCharacterReward.Create(entry);
             var first = rewards.Find(held => held.masterCharacterId == reward.masterCharacterId);

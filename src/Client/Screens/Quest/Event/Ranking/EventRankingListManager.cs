@@ -143,12 +143,15 @@ public partial class QuestEventRankingListMainState
             eventRankingList.Sort((a, b) => a.rank.CompareTo(b.rank));
         }
 
+        // The callbacks waiting when the operation ended run once; one queued while they run (a rebuilt list that
+        // reaches its end asks for the next page) waits for its own request rather than being dropped with them,
+        // which would leave its loading cover up for good.
         private void OnSuccess()
         {
             var snapshot = onSuccessCallbacks.ToArray();
+            onSuccessCallbacks.RemoveRange(0, snapshot.Length);
             foreach (var callback in snapshot)
                 callback();
-            onSuccessCallbacks.Clear();
         }
     }
 }

@@ -247,6 +247,9 @@ public class ModalRankRewardListIcon : Behaviour
     }
 }
 
+/// <summary>One reward of a band's detail: its icon and its name.</summary>
+public class ModalRankRewardDetailInfo : ModalRankRewardListIcon { }
+
 public class ModalRankRewardListVirtualScrollView : DynamicVirtualScrollView<RewardInfo, ModalRankRewardListInfo> { }
 
 /// <summary>Every reward of one band with its name, under the band's rank text.</summary>
@@ -254,13 +257,13 @@ public class ModalRankRewardDetailUIView : MenuModalUIView<ModalRankRewardDetail
 {
     public XIUIText textHeader;
     public ScrollArea scroll;
-    public ModalRankRewardListIcon rewardTemplate;
+    public ModalRankRewardDetailInfo rewardTemplate;
     public List<string> infoRankFormatList = [];
     public ZUIScripts.IconButtonSetter iconButtonSetter;
     public Vector3 scaleIcon = Vector3.one;
     public float rowHeight = 120;
 
-    private readonly List<ModalRankRewardListIcon> rows = [];
+    private readonly List<ModalRankRewardDetailInfo> rows = [];
 
     protected override void Awake()
     {
