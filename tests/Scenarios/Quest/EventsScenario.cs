@@ -210,7 +210,7 @@ public sealed class EventsScenario : Scenario
     {
         await context.Click(Center(list, "Panel/Top"));
         await context.Until(
-            () => RankList(kernel) is not null && list.viewModel.rankDataList.Count == 20,
+            () => RankList(kernel) is not null && list.viewModel.rankDataList[0].numEventRank == 1,
             "page 1 again",
             Budget
         );
@@ -267,7 +267,7 @@ public sealed class EventsScenario : Scenario
     {
         await context.Click(Center(list, "Panel/Top"));
         await context.Until(
-            () => RankList(kernel) is not null && list.viewModel.rankDataList.Count == 20,
+            () => RankList(kernel) is not null && list.viewModel.rankDataList[0].numEventRank == 1,
             "page 1",
             Budget
         );
@@ -275,6 +275,7 @@ public sealed class EventsScenario : Scenario
             .virtualScrollView.items.Select(item => item.item)
             .First(info => info.sceneObject.activeInHierarchy && info.id != list.viewModel.playerId);
         var at = CenterOf(list, (RectTransform)row.transform.Find("Name")!);
+        await context.Checkpoint("events-ranking-top");
         await context.Click(at);
         ModalRankPlayerUIView? Player() =>
             Active<QuestEventRankingListPlayerDetailMainState>(kernel)?.parameter?.modalRankPlayerUIView?.view
@@ -303,7 +304,8 @@ public sealed class EventsScenario : Scenario
         await context.Until(() => Book() is not null, "the rival character's book", Budget);
         await context.Frames(30);
         await context.Checkpoint("events-rival-book");
-        await Escape(context);
+        // The viewer holds a character of the same kind, so the book offers its dress-up: it leads back to the rival.
+        await context.Click(Center(Book()!, "Panel/DressUp"));
         await context.Until(() => Player() is not null, "the rival's detail after the book", Budget);
         await context.Click(Center(Player()!, "Panel/Return"));
         await context.Until(() => RankList(kernel) is not null, "the ranking after the detail", Budget);
