@@ -375,10 +375,9 @@ public sealed class EventsScenario : Scenario
             ),
             "chapter one lists its story-only quest"
         );
-        for (var drag = 0; drag < 4 && Row(list, StoryOnlyQuest) is null; drag++)
-        {
-            await Drag(context, CenterOf(list, (RectTransform)list.virtualScroll.transform), 500);
-        }
+        // The story-only quest is the chapter's last row, below the list's view: the list is dragged to its end.
+        await Drag(context, CenterOf(list, (RectTransform)list.virtualScroll.transform), 600);
+        await context.Frames(30);
         await context.Until(() => Row(list, StoryOnlyQuest) is not null, "the story-only quest's row");
         await context.Click(CenterOf(list, (RectTransform)Row(list, StoryOnlyQuest)!.transform));
         ScenarioUIView? Talk() =>

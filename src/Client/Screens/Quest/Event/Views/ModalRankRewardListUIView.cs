@@ -306,6 +306,8 @@ public class ModalRankRewardDetailUIView : MenuModalUIView<ModalRankRewardDetail
             {
                 var row = EngineObject.Instantiate(rewardTemplate);
                 row.transform.SetParent(parent, worldPositionStays: false);
+                // The copy takes the template's own size, not the scale of the modal while it grows in.
+                row.transform.localScale = Vector3.one;
                 if (row.transform is RectTransform rect)
                     rect.anchoredPosition = new Vector2(0, -i * rowHeight);
                 row.Set(band.rankRewards[i]);
