@@ -30,6 +30,7 @@ public sealed unsafe class DesktopHost : IDisposable
             Graphics = new GlGraphicsDevice(gl, new GlShaderLibrary(gl, options.ShaderFolders), Window.Layout);
             Engine = new EngineHost(options.VirtualTime);
             global::Engine.Graphics.device = Graphics;
+            DeviceInfo.source = GlDeviceFacts.Read(gl);
             Clipboard.backend = new SdlClipboard();
             input = new SdlInputTranslator(global::Engine.Input.injector);
             ApplyLayout();

@@ -101,6 +101,8 @@ public sealed class AmountAndTextTests
     [InlineData("Ada\u2066")]
     [InlineData("\uFEFFAda")]
     [InlineData("Ada\u0007")]
+    [InlineData("Ada\u2028da")]
+    [InlineData("Ada\U000E0041")]
     public async Task A_name_or_comment_with_a_hidden_character_is_refused(string text)
     {
         await using var world = await TestWorld.Start();
@@ -111,6 +113,17 @@ public sealed class AmountAndTextTests
     }
 
     [Fact]
+    public async Task A_name_with_half_a_surrogate_pair_is_refused_and_a_whole_pair_kept()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        var half = System.Text.Encoding.UTF8.GetBytes("{\"name\":\"Ada\\ud800\",\"comment\":\"\"}");
+        Assert.Equal(400, (await player.Send(player.Compose("POST", "api/player/edit", half))).Code);
+        var kept = await player.Post("api/player/edit", new { name = "Ada\U0001F600", comment = "" });
+        Assert.Equal("Ada\U0001F600", kept.Data.GetProperty("player").GetProperty("name").GetString());
+    }
+
+    [Fact]
     public async Task A_player_id_with_leading_zeros_is_not_the_same_player()
     {
         await using var world = await TestWorld.Start();
@@ -118,6 +131,12 @@ public sealed class AmountAndTextTests
         var spelled = "00" + player.Id;
         var request = world.Signed("GET", "api/home", null, spelled, "", spelled + "1");
         Assert.Equal(401, (await world.Send(request)).Code);
+        // Nor does such a spelling name the player, or any record, in a route's own arguments.
+        Assert.Equal(200, (await player.Get("api/player/" + player.Id)).Code);
+        Assert.Equal(400, (await player.Get("api/player/" + spelled)).Code);
+        Assert.Equal(400, (await player.Get($"api/player/{player.Id},{spelled}")).Code);
+        Assert.Equal(400, (await player.Get("api/player/na/" + spelled)).Code);
+        Assert.Equal(400, (await player.Get("payment/history/00/10")).Code);
     }
 
     [Fact]

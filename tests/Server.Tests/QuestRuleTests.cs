@@ -109,6 +109,23 @@ public sealed class QuestRuleTests
         );
     }
 
+    [Fact]
+    public async Task A_ranking_score_from_figures_past_the_32_bit_range_is_held_at_the_top_not_wrapped()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        await player.Post("api/quest/start", QuestCalls.Start(Tables.DailyQuest));
+        var report = ClearWithoutStage(Tables.DailyQuest);
+        // Three characters at the largest damage each sum past 2^32, and ten times the largest combo count does too.
+        report.characters = [.. Enumerable.Repeat(new StageCharacterStruct { damage = int.MaxValue }, 3)];
+        report.max_combo_count = int.MaxValue;
+        var ranking = (await player.Post("api/quest/end", report)).Data.GetProperty("event_ranking");
+        Assert.Equal(uint.MaxValue, ranking.GetProperty("damage").GetUInt32());
+        Assert.Equal(uint.MaxValue, ranking.GetProperty("max_combo_score").GetUInt32());
+        Assert.Equal(uint.MaxValue, ranking.GetProperty("score").GetUInt32());
+        Assert.Equal(1u, ranking.GetProperty("rank").GetUInt32());
+    }
+
     static bool Playable(Answer quests, uint quest) =>
         quests
             .Data.GetProperty("quest_progress")

@@ -189,6 +189,16 @@ public sealed class RouteRefusalTests
             Prepare = async (_, owner, _) => "{\"character_ids\":[" + await FirstId(owner, ApiRoutes.Character) + "]}",
         },
         Get(ApiRoutes.ShopVisit),
+        Post(ApiRoutes.DebugQuestRelease, "{}"),
+        Post(
+            ApiRoutes.DebugReward,
+            "{\"reward_type\":6,\"master_id\":0,\"amount\":1,\"level\":1}",
+            "{\"reward_type\":6,\"master_id\":0,\"amount\":1000,\"level\":1}",
+            "{\"reward_type\":6,\"master_id\":0,\"amount\":1,\"level\":1000}",
+            "{\"reward_type\":1,\"master_id\":0,\"amount\":1,\"level\":1}",
+            "{\"reward_type\":6,\"master_id\":999999,\"amount\":1,\"level\":1}",
+            "{\"reward_type\":6,\"master_id\":0,\"amount\":" + Huge + ",\"level\":1}"
+        ),
         Get(ApiRoutes.Quest),
         Post(
             ApiRoutes.QuestStart,
@@ -340,6 +350,7 @@ public sealed class RouteRefusalTests
             Tables = WeeklyTables,
             Prepare = DrawWeekly,
         },
+        Post(ApiRoutes.Test, "{\"int_value\":100,\"string_value\":\"hogehoge\"}", "{\"string_value\":\"a\\u202Eb\"}"),
     ];
 
     public static TheoryData<string> AllRows() => [.. Rows.Select(row => row.ToString())];
@@ -354,7 +365,7 @@ public sealed class RouteRefusalTests
     {
         var rows = Rows.Select(row => row.ToString()).ToHashSet();
         var missing = Server
-            .Routes.GameRoutes.All()
+            .Routes.GameRoutes.All(developer: true)
             .Routes.Select(route => route.Method + " " + Server.Api.RoutePath.Normal(route.Template))
             .Where(route => !rows.Contains(route))
             .ToList();
@@ -366,7 +377,7 @@ public sealed class RouteRefusalTests
     public async Task A_request_unsigned_wrongly_signed_stale_or_replayed_is_refused_and_changes_nothing(string route)
     {
         var row = Named(route);
-        await using var world = await TestWorld.Start(tables: row.Tables);
+        await using var world = await TestWorld.Start(tables: row.Tables, developer: true);
         Equip(world, row);
         var other = await world.NewPlayer("other");
         var player = await world.NewPlayer("owner");
@@ -374,7 +385,10 @@ public sealed class RouteRefusalTests
         var honest = player.Compose(row.Method, row.Path, Bytes(body, player));
         // A route finds its path without the query the row's sample may carry.
         var path = row.Path.Split('?')[0];
-        var needsPlayer = Server.Routes.GameRoutes.All().Find(row.Method, path)!.Value.route.NeedsPlayer;
+        var needsPlayer = Server
+            .Routes.GameRoutes.All(developer: true)
+            .Find(row.Method, path)!
+            .Value.route.NeedsPlayer;
         var before = Snapshot(world);
 
         if (needsPlayer)
@@ -393,6 +407,11 @@ public sealed class RouteRefusalTests
         var after = Snapshot(world);
         await Refused(world, With(With(honest, "NEMOR-SID", player.Id + "9"), "NEMOR-LASTSIGNATURE", ""), 401, after);
         await Refused(world, With(honest, "NEMOR-LASTSIGNATURE", ""), 401, after);
+        // Naming the session's true last signature, which travels unsigned, does not vouch for a request signed
+        // well before it, on its own route or on another with the same body.
+        var chained = With(honest, "NEMOR-LASTSIGNATURE", player.LastSignature);
+        await Refused(world, chained, 401, after);
+        await Refused(world, chained with { Route = ApiRoutes.Home }, 401, after);
     }
 
     [Theory]
@@ -400,7 +419,7 @@ public sealed class RouteRefusalTests
     public async Task A_null_a_wrong_type_or_the_routes_own_bad_values_are_refused_and_change_nothing(string route)
     {
         var row = Named(route);
-        await using var world = await TestWorld.Start(tables: row.Tables);
+        await using var world = await TestWorld.Start(tables: row.Tables, developer: true);
         Equip(world, row);
         var other = await world.NewPlayer("other");
         var player = await world.NewPlayer("owner");
@@ -414,7 +433,7 @@ public sealed class RouteRefusalTests
         }
         bodies.AddRange(row.Refused.Select(body => body.Replace("{other}", OthersRecord(other, body))));
         // The sample itself passes on a copy of this world, so each refusal below is the mutation's doing.
-        await using (var twin = await TestWorld.Start(tables: row.Tables))
+        await using (var twin = await TestWorld.Start(tables: row.Tables, developer: true))
         {
             Equip(twin, row);
             var twinOther = await twin.NewPlayer("other");

@@ -28,7 +28,7 @@ public sealed partial class RouteTableTests
     [Fact]
     public void Every_route_the_client_calls_is_answered_or_named_as_not_served_yet()
     {
-        var table = GameRoutes.All();
+        var table = GameRoutes.All(developer: true);
         var named = Named();
         var called = Called(ClientFolders);
         Assert.NotEmpty(called);
@@ -59,7 +59,10 @@ public sealed partial class RouteTableTests
     {
         var shared = Named().Values.Select(RoutePath.Normal).ToHashSet(StringComparer.Ordinal);
 
-        var own = GameRoutes.All().Routes.Select(route => route.Template).Where(path => !shared.Contains(path));
+        var own = GameRoutes
+            .All(developer: true)
+            .Routes.Select(route => route.Template)
+            .Where(path => !shared.Contains(path));
 
         Assert.Empty(own);
     }

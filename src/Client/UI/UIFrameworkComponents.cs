@@ -83,6 +83,7 @@ public static class UIFrameworkComponents
         typeof(WebViewObject),
         typeof(SeeThroughLoadingUIView),
         typeof(FullScreenLoadingUIView),
+        typeof(EffectUIView),
         typeof(LoadTipsUIView),
         typeof(LoadTipsInfo),
         typeof(PlainUIView),
@@ -134,6 +135,7 @@ public static class UIFrameworkComponents
         typeof(Corvel.Tessaly.Animation.UI.Result1AnimationManager),
         typeof(Corvel.Tessaly.Animation.UI.Result2AnimationManager),
         typeof(TriggerPoses),
+        typeof(MovieClip),
     ];
 
     private static bool registered;

@@ -181,7 +181,13 @@ public sealed class ContentBuilder
         try
         {
             var loaded = TemplateDecoder.Decode(name, data);
+            var before2 = errors.Count;
+            foreach (var staged in loaded.GetComponentsInChildren<IStagedContent>(true))
+            foreach (var mistake in staged.Mistakes())
+                errors.Add(new ContentError(file, tree.line, mistake));
             EngineObject.DestroyImmediate(loaded);
+            if (errors.Count > before2)
+                return null;
         }
         catch (TemplateException exception)
         {

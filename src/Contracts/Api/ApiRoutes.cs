@@ -29,6 +29,9 @@ public static class ApiRoutes
     public const string PaymentAuthorize = "payment/authorize";
     public const string PaymentDevice = "payment/device";
 
+    // Developer tools: served only by a server started for developers
+    public const string Test = "api/test";
+
     // Start-up, client version and tutorial
     public const string Start = "api/start";
     public const string AssetClientVersion = "api/asset/client_version";
@@ -138,4 +141,9 @@ public static class ApiRoutes
             throw new System.ArgumentException($"The route {route} takes {next} values, not {arguments.Length}.");
         return filled.Append(route, start, route.Length - start).ToString();
     }
+
+    // Developer tools: served only by a server started in developer mode. Their texts keep the leading slash the
+    // client has always sent; the server compares routes by segments.
+    public const string DebugQuestRelease = "/api/debug/quest/release";
+    public const string DebugReward = "/api/debug/reward";
 }

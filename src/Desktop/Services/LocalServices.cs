@@ -71,10 +71,19 @@ public sealed class LocalServices : IAsyncDisposable
         string? contentFolder,
         TimeProvider clock,
         bool serviceOpen = true,
-        Microsoft.Extensions.Logging.ILoggerProvider? logging = null
+        Microsoft.Extensions.Logging.ILoggerProvider? logging = null,
+        bool developer = false
     )
     {
-        var services = await StartServerAsync(dataFolder, tablesFolder, contentFolder, clock, serviceOpen, logging);
+        var services = await StartServerAsync(
+            dataFolder,
+            tablesFolder,
+            contentFolder,
+            clock,
+            serviceOpen,
+            logging,
+            developer
+        );
         services.Publish();
         return services;
     }
@@ -90,7 +99,8 @@ public sealed class LocalServices : IAsyncDisposable
         string? contentFolder,
         TimeProvider clock,
         bool serviceOpen = true,
-        Microsoft.Extensions.Logging.ILoggerProvider? logging = null
+        Microsoft.Extensions.Logging.ILoggerProvider? logging = null,
+        bool developer = false
     )
     {
         var folder = Path.Combine(dataFolder, ServerFolder);
@@ -104,6 +114,7 @@ public sealed class LocalServices : IAsyncDisposable
                 TablesFolder = tablesFolder,
                 ContentFolder = contentFolder is null ? null : Path.Combine(contentFolder, DownloadRepositoryFolder),
                 ServiceOpen = serviceOpen,
+                DeveloperMode = developer,
             },
             logging
         );

@@ -42,12 +42,33 @@ public static class GameCommand
             HelpName = "URL",
             CustomParser = argument => ServerAddress(argument),
         };
+        var developerScene = new Option<string?>("--developer-scene")
+        {
+            Description =
+                "Starts in a developer scene instead of the title: " + string.Join(", ", DeveloperScenes.Names) + ".",
+            HelpName = "NAME",
+        };
+        developerScene.Validators.Add(result =>
+        {
+            var name = result.GetValueOrDefault<string?>();
+            if (name is not null && !DeveloperScenes.Exists(name))
+                result.AddError(
+                    $"There is no developer scene \"{name}\"; there are {string.Join(", ", DeveloperScenes.Names)}."
+                );
+        });
+        var developer = new Option<bool>("--developer")
+        {
+            Description =
+                "Starts in the developer menu, with the developer area at home and the local server's developer routes.",
+        };
         var root = new RootCommand("Tolvarin Orbelline: lamplighters relighting the beacons along an old road.");
         root.Options.Add(data);
         root.Options.Add(content);
         root.Options.Add(tables);
         root.Options.Add(ended);
         root.Options.Add(server);
+        root.Options.Add(developerScene);
+        root.Options.Add(developer);
         root.Validators.Add(result =>
         {
             if (result.GetResult(server) is not null && result.GetValue(ended))
@@ -63,6 +84,8 @@ public static class GameCommand
                 {
                     ServiceEnded = result.GetValue(ended),
                     Server = result.GetValue(server),
+                    DeveloperScene = result.GetValue(developerScene),
+                    Developer = result.GetValue(developer),
                 }
             )
         );

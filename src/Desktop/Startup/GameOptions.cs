@@ -6,6 +6,12 @@ public sealed record GameOptions(string DataFolder, string ContentFolder, string
     /// <summary>The local server says that the service has ended, and the title shows the service-end notice.</summary>
     public bool ServiceEnded { get; init; }
 
+    /// <summary>Starts in the developer menu and lets the local server serve its developer routes.</summary>
+    public bool Developer { get; init; }
+
     /// <summary>Another server to play against; the program then starts no server of its own.</summary>
     public Uri? Server { get; init; }
+
+    /// <summary>A developer scene to start in instead of the title; the local server then serves the developer routes.</summary>
+    public string? DeveloperScene { get; init; }
 }

@@ -30,7 +30,7 @@ public static class GameSession
             if (stopServices is not null)
                 stopServices.Dispose();
             else if (serverStart is not null)
-                StopUnused(serverStart);
+                StopUnused(serverStart, log);
         }
     }
 
@@ -62,9 +62,10 @@ public static class GameSession
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => Quit(signal, host));
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => Quit(signal, host));
         GameStartup.RegisterComponents();
+        Nemor.DeveloperMode.enabled = options.Developer;
         // The server must be listening, and its settings stored, before the client's first request.
         servicesTaken(UseServices(options, log, serverStart));
-        GameStartup.CreateFirstScene();
+        GameStartup.CreateFirstScene(options.DeveloperScene);
         // Every run plays differently; scenarios seed the same source with a fixed number instead.
         RandomSource.shared.Reseed(RandomNumberGenerator.GetInt32(int.MaxValue));
         host.RunRealtime();
@@ -86,7 +87,8 @@ public static class GameSession
             options.ContentFolder,
             TimeProvider.System,
             !options.ServiceEnded,
-            new ServerLogBridge(log.Logger)
+            new ServerLogBridge(log.Logger),
+            options.Developer || options.DeveloperScene is not null
         );
 
     private static ServicesStop? UseServices(GameOptions options, GameLog log, Task<LocalServices>? serverStart)
@@ -107,13 +109,16 @@ public static class GameSession
 
     // The session ended before it took the server over (no window could open, say): the server that did
     // start is stopped; one that failed to start has nothing to stop, and the session's own error is the one told.
-    private static void StopUnused(Task<LocalServices> serverStart)
+    private static void StopUnused(Task<LocalServices> serverStart, GameLog log)
     {
         try
         {
             new ServicesStop(serverStart.GetAwaiter().GetResult()).Dispose();
         }
-        catch (Exception error) when (error is not OutOfMemoryException) { }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            log.Logger.Warning(error, "The local server could not be stopped after the session ended");
+        }
     }
 
     /// <summary>A request to end from the system ends the game the way closing its window does.</summary>

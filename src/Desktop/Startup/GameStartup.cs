@@ -82,6 +82,7 @@ public static class GameStartup
                 catch (Exception)
                 {
                     // A class that cannot be prepared fails the same way at its first real use, which reports it.
+                    continue;
                 }
             }
         })
@@ -112,18 +113,33 @@ public static class GameStartup
         }
     }
 
-    /// <summary>Creates the first scene and its kernel; the kernel enters the state tree on its first frame.</summary>
-    public static Kernel CreateFirstScene()
+    /// <summary>Creates the first scene and its kernel; the kernel enters the state tree on its first frame. A developer
+    /// scene is built instead when one is named: its kernel runs no state tree, only the scene's controller.</summary>
+    public static Kernel CreateFirstScene(string? developerScene = null)
     {
         Nemor.Resolution.Initialize();
         Nemor.SystemInitializer.Initialize();
+        if (developerScene is not null)
+            return CreateKernel(DeveloperScenes.CreateFirst(developerScene), config: null, developerScene);
         var scene = Scenes.CreateScene(FirstSceneName);
         Scenes.SetActiveScene(scene);
         CreateSceneRoot(scene);
+        return CreateKernel(scene, Nemor.FlowConfiguration.Create());
+    }
+
+    // A developer scene's kernel names its controller after that scene, whatever other scenes are loaded; it wakes
+    // only once it knows the name.
+    private static Kernel CreateKernel(Scene scene, CHFSM.Config? config, string? controllerScene = null)
+    {
         var holder = new SceneObject(nameof(Kernel));
         Scenes.MoveObjectToScene(holder, scene);
+        holder.SetActive(false);
         var kernel = holder.AddComponent<Kernel>();
-        kernel.config = Nemor.FlowConfiguration.Create();
+        if (controllerScene is not null)
+            kernel.ControllerName = controllerScene + "Controller";
+        holder.SetActive(true);
+        if (config is not null)
+            kernel.config = config;
         return kernel;
     }
 

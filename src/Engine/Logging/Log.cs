@@ -7,19 +7,76 @@ namespace Engine;
 public static class Log
 {
     /// <summary>Raised for each message. A handler that throws does not keep the message from the others.</summary>
+    [KeptAcrossHosts("the program's log sinks")]
     public static event Action<LogMessage>? messageLogged;
 
-    public static void Info(string message, EngineObject? context = null) =>
-        Write(LogLevel.Info, message, null, context);
+    /// <summary>While false every message is dropped before it reaches the handler (a developer switch).</summary>
+    [KeptAcrossHosts("the program's log switch")]
+    public static bool enabled { get; set; } = true;
+
+    /// <summary>The handler that messages go to; the default one raises <see cref="messageLogged"/>.</summary>
+    [KeptAcrossHosts("the program's log handler")]
+    public static ILogHandler logHandler { get; set; } = DefaultHandler.instance;
+
+    /// <summary>The handler that raises <see cref="messageLogged"/>, to restore after another was installed.</summary>
+    public static ILogHandler defaultLogHandler => DefaultHandler.instance;
+
+    public static void Info(string message, EngineObject? context = null) => Send(LogLevel.Info, message, context);
 
     public static void Warning(string message, EngineObject? context = null) =>
-        Write(LogLevel.Warning, message, null, context);
+        Send(LogLevel.Warning, message, context);
 
-    public static void Error(string message, EngineObject? context = null) =>
-        Write(LogLevel.Error, message, null, context);
+    public static void Error(string message, EngineObject? context = null) => Send(LogLevel.Error, message, context);
 
-    public static void Exception(Exception exception, EngineObject? context = null) =>
-        Write(LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", exception, context);
+    public static void Exception(Exception exception, EngineObject? context = null)
+    {
+        if (enabled)
+            logHandler.LogException(exception, context);
+    }
+
+    private static void Send(LogLevel level, string message, EngineObject? context)
+    {
+        // The text goes as the one argument, so braces in it are never read as a format.
+        if (enabled)
+            logHandler.LogFormat(level, context, "{0}", message);
+    }
+
+    private sealed class DefaultHandler : ILogHandler
+    {
+        public static readonly DefaultHandler instance = new();
+
+        public void LogFormat(LogLevel logType, EngineObject? context, string format, params object?[] args) =>
+            Write(
+                logType,
+                args.Length == 0
+                    ? format
+                    : string.Format(System.Globalization.CultureInfo.InvariantCulture, format, args),
+                null,
+                context
+            );
+
+        public void LogException(Exception exception, EngineObject? context) =>
+            Write(LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", exception, context);
+    }
+
+    /// <summary>A warning about a failure that was handled, with the failure itself for the log's reader.</summary>
+    public static void Warning(string message, Exception exception, EngineObject? context = null) =>
+        SendWith(LogLevel.Warning, message, exception, context);
+
+    /// <summary>An error told in the program's words, with the failure behind it.</summary>
+    public static void Error(string message, Exception exception, EngineObject? context = null) =>
+        SendWith(LogLevel.Error, message, exception, context);
+
+    // The default handler keeps the failure with the message; another handler takes the message as any other.
+    private static void SendWith(LogLevel level, string message, Exception exception, EngineObject? context)
+    {
+        if (!enabled)
+            return;
+        if (logHandler is DefaultHandler)
+            Write(level, message, exception, context);
+        else
+            logHandler.LogFormat(level, context, "{0}", message);
+    }
 
     private static void Write(LogLevel level, string text, Exception? exception, EngineObject? context)
     {

@@ -72,6 +72,9 @@ public sealed class Routine : IWaitCondition
                 Finish();
                 return;
             }
+            // The body may have stopped its own routine, as a finish that stops every routine of its owner does.
+            if (isDone)
+                return;
             if (!moved)
             {
                 stack.Pop();

@@ -68,9 +68,9 @@ sealed class RequestContext(
     }
 
     public uint UIntArgument(int index) =>
-        uint.TryParse(Arguments[index], System.Globalization.NumberStyles.None, null, out var value)
-            ? value
-            : throw ApiFailure.Malformed("The route's argument is not a number.");
+        RequestRules.TryCanonical(Arguments[index], out var value) && value <= uint.MaxValue
+            ? (uint)value
+            : throw ApiFailure.Malformed("The route's argument is not a number in its one spelling.");
 
     /// <summary>A number of the query in its one spelling; a missing or other value is malformed.</summary>
     public uint UIntQuery(string name) =>

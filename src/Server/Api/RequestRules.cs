@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text;
 
 namespace Server.Api;
 
@@ -49,7 +51,7 @@ static class RequestRules
             throw ApiFailure.Malformed($"The {what} is empty.");
         if (new StringInfo(trimmed).LengthInTextElements > maxLength)
             throw ApiFailure.Malformed($"The {what} is too long.");
-        if (trimmed.Any(IsHidden))
+        if (HasHidden(trimmed))
             throw ApiFailure.Malformed($"The {what} holds control or format characters.");
         return trimmed;
     }
@@ -67,6 +69,25 @@ static class RequestRules
         ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value)
         && text == value.ToString(CultureInfo.InvariantCulture);
 
-    static bool IsHidden(char c) =>
-        char.IsControl(c) || CharUnicodeInfo.GetUnicodeCategory(c) == UnicodeCategory.Format;
+    // Read by whole characters, so that the invisible tags beyond the first plane count as format characters too, and
+    // half of a surrogate pair, which no stored text can keep, is refused with them. A line or paragraph separator
+    // breaks the text as a control character would.
+    static bool HasHidden(string text)
+    {
+        for (var at = 0; at < text.Length; )
+        {
+            if (Rune.DecodeFromUtf16(text.AsSpan(at), out var rune, out var used) != OperationStatus.Done)
+                return true;
+            if (
+                Rune.GetUnicodeCategory(rune)
+                is UnicodeCategory.Control
+                    or UnicodeCategory.Format
+                    or UnicodeCategory.LineSeparator
+                    or UnicodeCategory.ParagraphSeparator
+            )
+                return true;
+            at += used;
+        }
+        return false;
+    }
 }

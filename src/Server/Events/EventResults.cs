@@ -90,35 +90,39 @@ static class EventResults
     }
 
     // Damage dealt and taken, weighted by the quest's ratios, make the technical score; the time under the quest's
-    // limit, weighted, makes the time score.
+    // limit, weighted, makes the time score. The figures are the client's, so each is worked out in 64 bits and held
+    // at the most a score can show rather than wrapping round to a small one.
     static EventRankingStruct Score(QuestEndRequestPayload request, Master.Row? row)
     {
         var characters = request.characters ?? [];
-        var damage = (uint)Math.Max(0, characters.Sum(character => (long)character.damage));
-        var taken = (uint)Math.Max(0, characters.Sum(character => (long)character.taken_damage));
+        var damage = characters.Sum(character => (long)Math.Max(0, character.damage));
+        var taken = characters.Sum(character => (long)Math.Max(0, character.taken_damage));
         var damageScore = Weighted(damage, row?.UInt("damage_bonus_ratio"));
         var takenScore = Weighted(taken, row?.UInt("taken_damage_ratio"));
-        var maxTime = row?.UInt("max_time") ?? 0;
-        var time = (uint)Math.Max(0, request.time);
+        long maxTime = row?.UInt("max_time") ?? 0;
+        long time = Math.Max(0, request.time);
         var timeScore = Weighted(maxTime > time ? (maxTime - time) * 10 : 0, row?.UInt("time_bonus_ratio"));
-        var comboScore = Weighted((uint)Math.Max(0, request.max_combo_count) * 10, row?.UInt("max_combo_ratio"));
-        var maxDamageScore = Weighted((uint)Math.Max(0, request.max_damage), row?.UInt("max_damage_ratio"));
-        var technical = (uint)Math.Max(0, (long)damageScore - takenScore + comboScore + maxDamageScore);
+        var comboScore = Weighted(Math.Max(0L, request.max_combo_count) * 10, row?.UInt("max_combo_ratio"));
+        var maxDamageScore = Weighted(Math.Max(0L, request.max_damage), row?.UInt("max_damage_ratio"));
+        var technical = Math.Max(0, damageScore - takenScore + comboScore + maxDamageScore);
         return new EventRankingStruct
         {
-            technical_score = technical,
-            time_score = timeScore,
-            time = time,
-            damage = damageScore,
-            taken_damage = takenScore,
-            max_combo_score = comboScore,
-            max_damage_score = maxDamageScore,
-            score = technical + timeScore,
+            technical_score = Shown(technical),
+            time_score = Shown(timeScore),
+            time = Shown(time),
+            damage = Shown(damageScore),
+            taken_damage = Shown(takenScore),
+            max_combo_score = Shown(comboScore),
+            max_damage_score = Shown(maxDamageScore),
+            score = Shown(technical + timeScore),
         };
     }
 
-    static uint Weighted(uint value, uint? ratio) =>
-        (uint)((ulong)value * (ratio is > 0 ? ratio.Value : PercentBase) / PercentBase);
+    // Worked out wide enough for any figure and ratio, then held at the most a score can show.
+    static long Weighted(long value, uint? ratio) =>
+        (long)Int128.Min((Int128)value * (ratio is > 0 ? ratio.Value : PercentBase) / PercentBase, uint.MaxValue);
+
+    static uint Shown(long value) => (uint)Math.Clamp(value, 0, uint.MaxValue);
 }
 
 /// <summary>A player's best ranking score in one event, and the run that made it.</summary>

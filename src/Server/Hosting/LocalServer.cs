@@ -83,7 +83,7 @@ public sealed class LocalServer : IAsyncDisposable
         var signer = new ResponseSigner(options.Keys.ResponseKey);
         var catalogue = Catalogue.Load(options.TablesFolder);
         var pipeline = new ApiPipeline(
-            GameRoutes.All(),
+            GameRoutes.All(options.DeveloperMode),
             database,
             new RequestAuthenticator(options.Keys),
             signer,

@@ -24,6 +24,10 @@ public sealed record ServerOptions(string DataFolder, InstallationKeys Keys, Tim
     /// <summary>Whether the service is open; when it is not, the client's title shows that the service has ended.</summary>
     public bool ServiceOpen { get; init; } = true;
 
+    /// <summary>Whether the developer routes are served (debug grants and quest release). Off, they answer as routes
+    /// the server does not have, so no client of an ordinary server can grant itself anything.</summary>
+    public bool DeveloperMode { get; init; }
+
     /// <summary>The tutorial steps a new player has already cleared; none by default. Runs that test the screens after
     /// the tutorial set them while the server runs.</summary>
     public TutorialClears NewPlayerTutorialClears { get; init; } = new();

@@ -24,6 +24,9 @@ sealed class PlayerState
     public List<QuestStruct> quests = [];
     public List<uint> sceneEndQuestIds = [];
 
+    /// <summary>Every quest level is open to this player, whatever its appearance conditions (a developer's grant).</summary>
+    public bool questsReleased;
+
     /// <summary>Quest levels a reward opened ("id:level"), for levels that only a reward opens.</summary>
     public List<string> unlockedQuestLevels = [];
 

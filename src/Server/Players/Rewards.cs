@@ -105,6 +105,17 @@ sealed class Rewards(
                 break;
             case "CHARACTER":
                 return new GrantResult(GrantOutcome.Granted, AddCharacter(value));
+            case "CHARACTER_VARIATION":
+                if (!player.variations.Any(dress => dress.master_character_variation_id == value))
+                    player.variations.Add(
+                        new CharacterVariationStruct
+                        {
+                            id = player.NewObjectId(),
+                            player_id = profile.id,
+                            master_character_variation_id = value,
+                        }
+                    );
+                break;
             case "TITLE":
                 if (!player.titles.Any(title => title.master_title_id == value))
                     player.titles.Add(
@@ -149,6 +160,7 @@ sealed class Rewards(
                 or "VEK"
                 or "GEAR"
                 or "CHARACTER"
+                or "CHARACTER_VARIATION"
                 or "TITLE"
                 or "EMBLEM"
                 or "QUEST";

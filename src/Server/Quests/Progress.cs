@@ -48,6 +48,8 @@ sealed class Progress(PlayerState player, QuestTables tables)
 
     public bool IsOpen(Row level)
     {
+        if (player.questsReleased)
+            return true;
         var questId = level.UInt("master_quest_id");
         var number = level.Int("quest_level");
         foreach (var condition in tables.Appearances(questId, number))

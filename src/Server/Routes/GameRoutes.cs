@@ -6,7 +6,8 @@ namespace Server.Routes;
 /// <summary>Every route the server answers. Routes of screens that are not built yet answer the unknown-route failure.</summary>
 static class GameRoutes
 {
-    public static RouteTable All()
+    /// <summary>The routes; with <paramref name="developer"/>, the developer routes as well.</summary>
+    public static RouteTable All(bool developer = false)
     {
         var table = new RouteTable();
         MaintenanceRoutes.Add(table);
@@ -33,6 +34,11 @@ static class GameRoutes
         QuestRoutes.Add(table);
         Missions.MissionRoutes.Add(table);
         Events.EventRoutes.Add(table);
+        if (developer)
+        {
+            DebugRoutes.Add(table);
+            DeveloperRoutes.Add(table);
+        }
         return table;
     }
 }

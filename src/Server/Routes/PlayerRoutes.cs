@@ -78,8 +78,8 @@ static class PlayerRoutes
         var ids = new List<ulong>();
         foreach (var part in parts)
         {
-            if (!ulong.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
-                throw ApiFailure.Malformed("An id is not a number.");
+            if (!RequestRules.TryCanonical(part, out var id))
+                throw ApiFailure.Malformed("An id is not a number in its one spelling.");
             ids.Add(id);
         }
         return ids;

@@ -49,7 +49,6 @@ sealed class GemLedger(Sql sql, DateTimeOffset now)
         return true;
     }
 
-    /// <summary>The player's gem changes, newest first.</summary>
     /// <summary>The paid gems bought since the first of this month (UTC).</summary>
     public int PaidPurchasedThisMonth(ulong playerId)
     {
@@ -66,6 +65,7 @@ sealed class GemLedger(Sql sql, DateTimeOffset now)
         );
     }
 
+    /// <summary>The player's gem changes, newest first.</summary>
     public List<GemChange> History(ulong playerId, int offset, int limit)
     {
         using var reader = sql.Reader(

@@ -83,6 +83,16 @@ public sealed class TemplateCheckTests : IDisposable
         2,
         "the picture nothing is not in the bundle UIView/Broken"
     )]
+    [InlineData(
+        "components:\n  MovieClip: { cues: [{ time: 1, send: OnStartScene2 }] }\n",
+        1,
+        "the cue 'OnStartScene2' at 1 s of 'Broken' has no receiver on 'Broken'"
+    )]
+    [InlineData(
+        "components:\n  MovieClip: { cues: [{ time: 0.5, show: Lamp }] }\n",
+        1,
+        "the cue at 0.5 s of 'Broken' names the child 'Lamp', which it lacks"
+    )]
     [InlineData("name: Broken\ncolour: red\n", 2, "a template node has no key colour")]
     [InlineData("class: GatekeeperParameterr\nfields: {}\n", 1, "unknown asset class GatekeeperParameterr")]
     [InlineData(

@@ -50,6 +50,25 @@ public class RoutineTests : EngineFixture
     }
 
     [Fact]
+    public void A_routine_that_stops_every_routine_of_its_owner_ends_there_with_its_siblings()
+    {
+        var owner = new SceneObject().AddComponent<Plain>();
+        var sibling = owner.StartRoutine(WaitThen(new WaitFrames(2), "sibling"));
+        var stopper = owner.StartRoutine(StopsAll(owner));
+        Frames(4);
+        Assert.True(stopper.isDone);
+        Assert.True(sibling.isDone);
+        Assert.Equal(["stopping"], steps);
+    }
+
+    private IEnumerator StopsAll(Plain owner)
+    {
+        yield return null;
+        steps.Add("stopping");
+        owner.StopAllRoutines();
+    }
+
+    [Fact]
     public void A_nested_iterator_runs_inside_its_parent()
     {
         var owner = new SceneObject().AddComponent<Plain>();

@@ -50,12 +50,16 @@ public static class BattleSteps
     public static async Task<(Kernel kernel, LocalServices services)> Home(
         ScenarioContext context,
         bool fullDownload = false,
-        int starterLevel = 1
+        int starterLevel = 1,
+        int? freeGems = null
     )
     {
         var (kernel, services) = await Start(context, serviceOpen: true, beforeSplash: started =>
         {
-            started.Server.Options.NewPlayerLevel.Level = starterLevel;
+            var options = started.Server.Options;
+            options.NewPlayerLevel.Level = starterLevel;
+            if (freeGems is { } gems)
+                options.Kit = options.Kit with { FreeGems = gems };
             return Task.CompletedTask;
         });
         await context.Until(() => Agreement(kernel) is not null, "the terms to be asked for", TitleBudget);

@@ -37,12 +37,15 @@ public static class BootSteps
 
     /// <summary>Starts the game as the program does, with the server's service open or ended, and waits through the
     /// splash into the body. Unless asked to play the tutorial, the new player has it cleared already. The steps
-    /// given run with the server up, as the splash begins.</summary>
+    /// given run with the server up, as the splash begins. A developer start (as <c>--developer</c> plays) serves the
+    /// server's developer routes and waits in the developer menu instead of the splash.</summary>
     public static async Task<(Kernel kernel, LocalServices services)> Start(
         ScenarioContext context,
         bool serviceOpen,
         bool playTutorial = false,
-        Func<LocalServices, Task>? beforeSplash = null
+        Func<LocalServices, Task>? beforeSplash = null,
+        bool developer = false,
+        string? developerScene = null
     )
     {
         var built = Environment.GetEnvironmentVariable(BuiltContentSetting);
@@ -56,6 +59,7 @@ public static class BootSteps
         GameStartup.RegisterComponents();
         // As a developer plays: a tutorial bundle missing from the built-ins is reported as an error.
         Nemor.NemorDebugState.enabledPickupDownloadAsset = true;
+        Nemor.DeveloperMode.enabled = developer;
         var services = await Real(
             context,
             LocalServices.StartAsync(
@@ -64,7 +68,8 @@ public static class BootSteps
                 content,
                 TimeProvider.System,
                 serviceOpen,
-                new ServerRefusalLog()
+                new ServerRefusalLog(),
+                developer || developerScene is not null
             ),
             "the local server to start"
         );
@@ -79,10 +84,24 @@ public static class BootSteps
             "the client learns the server's address from its settings"
         );
 
+        if (developerScene is not null)
+        {
+            // As `--developer-scene` starts: the developer routes served, the scene in place of the title.
+            return (GameStartup.CreateFirstScene(developerScene), services);
+        }
         var kernel = GameStartup.CreateFirstScene();
         // The kernel names its controller after the first scene, so steps that make objects come after it.
         if (beforeSplash is not null)
             await beforeSplash(services);
+        if (developer)
+        {
+            await context.Until(
+                () => kernel.GetStateMachine().current is Nemor.NemorDebugState,
+                "the developer menu",
+                SplashBudget
+            );
+            return (kernel, services);
+        }
         await context.Until(() => Splash(kernel) is { } view && Faded(view) == 1f, "the splash to fade in");
         var splash = Splash(kernel)!;
         ScenarioContext.Assert(

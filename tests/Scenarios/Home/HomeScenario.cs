@@ -45,7 +45,7 @@ public sealed class HomeScenario : Scenario
         await News(context, kernel, menu);
         menu = ModalMenuUIView.GetInstance()!.view;
         await Credits(context, kernel, menu);
-        await NotBuilt(context, kernel);
+        await Dictionary(context, kernel);
 
         await context.Click(Center(ModalMenuUIView.GetInstance()!.view, "Panel/Return"));
         await context.Until(() => Active<Nemor.HomeTopState>(kernel) is not null, "the menu to close to the home top");
@@ -425,9 +425,8 @@ public sealed class HomeScenario : Scenario
         );
     }
 
-    // The dictionary entry only gives the menu its touch back; an entry whose screen is not in this build says so over
-    // the menu, and its close gives the menu back.
-    private static async Task NotBuilt(ScenarioContext context, Kernel kernel)
+    // The dictionary entry only gives the menu its touch back.
+    private static async Task Dictionary(ScenarioContext context, Kernel kernel)
     {
         await context.Click(Center(ModalMenuUIView.GetInstance()!.view, "Panel/Dictionary"));
         await context.Frames(20);
@@ -435,23 +434,7 @@ public sealed class HomeScenario : Scenario
             MenuTouchable() && Top(kernel).modalGenericUIView is null && Top(kernel).modalMenuOtherUIView is null,
             "the dictionary entry opens nothing and leaves the menu as it was"
         );
-        await context.Click(Center(ModalMenuUIView.GetInstance()!.view, "Panel/Friend"));
-        await context.Until(
-            () => Top(kernel).modalGenericUIView?.view is { } v && Touchable(v),
-            "the menu's friend entry to say that it is not built"
-        );
-        var notice = Top(kernel).modalGenericUIView.view;
-        ScenarioContext.Assert(
-            notice.viewModel.textMain
-                == Nemor.NotImplementedState<Nemor.HomeFooterNotImplementedStateParameter>.MESSAGE,
-            "the friend entry's notice says that the screen is not built yet"
-        );
-        await context.Checkpoint("menu-not-built");
-        await context.Click(Center(notice, "Contents/Modal/Buttons/Close/Close"));
-        await context.Until(
-            () => MenuTouchable() && Top(kernel).modalGenericUIView is null,
-            "the menu after the friend entry's notice"
-        );
+        await context.Checkpoint("menu-dictionary");
     }
 
     // The menu's gem shop entry hides the menu, plays the home out and opens the stand-alone shop, whose return is

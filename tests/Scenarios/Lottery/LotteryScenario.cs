@@ -18,9 +18,9 @@ namespace Scenarios.Lottery;
 /// </summary>
 public sealed class LotteryScenario : Scenario
 {
-    private const uint FreeLottery = 5;
-    private const uint FriendsLottery = 2;
-    private const uint ForgeLottery = 1;
+    internal const uint FreeLottery = 5;
+    internal const uint FriendsLottery = 2;
+    internal const uint ForgeLottery = 1;
     private const int ElevenPrice = 1200;
     private const int StarterGems = 3000;
     private const int IconLoadFrames = 60;
@@ -49,7 +49,7 @@ public sealed class LotteryScenario : Scenario
         await Stop(context, services);
     }
 
-    private static async Task OpenTop(ScenarioContext context, Kernel kernel)
+    internal static async Task OpenTop(ScenarioContext context, Kernel kernel)
     {
         var footer = Active<Nemor.HomeTopState>(kernel)!.parameter.footerUIView.view;
         await context.Click(Center(footer, "Contents/Bar/Lottery"));
@@ -253,7 +253,9 @@ public sealed class LotteryScenario : Scenario
         await context.Click(CenterOf(result, (RectTransform)Face(result.lotteryButtonList[1]).frameButton.transform));
         var confirm = await UseItem(context, kernel);
         await context.Click(Center(confirm, "Panel/Ok"));
-        await context.Until(
+        await LotteryMovieSteps.SkipUntil(
+            context,
+            kernel,
             () =>
                 Active<Nemor.LotteryResultMainState>(kernel)?.parameter?.lotteryDrawSuccessResponsePayload is { } answer
                 && answer != first
@@ -318,25 +320,26 @@ public sealed class LotteryScenario : Scenario
         await context.Checkpoint("lottery-from-banner");
     }
 
-    private static LotteryTopUIView? Top(Kernel kernel) =>
+    internal static LotteryTopUIView? Top(Kernel kernel) =>
         Active<Nemor.LotteryTopMainState>(kernel)?.parameter?.lotteryTopUIView?.view;
 
-    private static LotteryResultUIView? Result(Kernel kernel) =>
+    internal static LotteryResultUIView? Result(Kernel kernel) =>
         Active<Nemor.LotteryResultMainState>(kernel)?.parameter?.lotteryResultUIView?.view;
 
-    private static Task TopAtRest(ScenarioContext context, Kernel kernel, string what) =>
+    internal static Task TopAtRest(ScenarioContext context, Kernel kernel, string what) =>
         context.Until(() => Top(kernel) is { } t && Touchable(t), what);
 
-    private static async Task<LotteryResultUIView> ResultAtRest(ScenarioContext context, Kernel kernel, string what)
+    internal static async Task<LotteryResultUIView> ResultAtRest(ScenarioContext context, Kernel kernel, string what)
     {
-        await context.Until(() => Result(kernel) is { } r && Touchable(r), what);
+        // The draw's movie plays first: skipped through, as a player in a hurry would.
+        await LotteryMovieSteps.SkipUntil(context, kernel, () => Result(kernel) is { } r && Touchable(r), what);
         // The prizes' pictures load behind the screen's entrance.
         await context.Frames(IconLoadFrames);
         return Result(kernel)!;
     }
 
     // The page in front: the only one of the carousel that takes touches.
-    private static LotteryTopGroupMain? CurrentPage(Kernel kernel) =>
+    internal static LotteryTopGroupMain? CurrentPage(Kernel kernel) =>
         Top(kernel)
             ?.virtualScrollView.content.GetComponentsInChildren<LotteryTopGroupMain>()
             .FirstOrDefault(page => page.canvasGroup.blocksRaycasts && page.sceneObject.activeInHierarchy);
@@ -344,7 +347,7 @@ public sealed class LotteryScenario : Scenario
     private static LotteryTopGroupButton.Btn Face(LotteryTopGroupButton slot) =>
         slot.btnList[(int)slot.lotteryButton.lotteryButtonType];
 
-    private static async Task Turn(ScenarioContext context, Kernel kernel, uint lotteryId)
+    internal static async Task Turn(ScenarioContext context, Kernel kernel, uint lotteryId)
     {
         for (var turns = 0; turns < 8 && CurrentPage(kernel)?.id != lotteryId; turns++)
         {
@@ -357,14 +360,14 @@ public sealed class LotteryScenario : Scenario
         ScenarioContext.Assert(CurrentPage(kernel)?.id == lotteryId, $"the carousel reaches lottery {lotteryId}");
     }
 
-    private static async Task Press(ScenarioContext context, Kernel kernel, uint lotteryId, int slot)
+    internal static async Task Press(ScenarioContext context, Kernel kernel, uint lotteryId, int slot)
     {
         var page = CurrentPage(kernel)!;
         ScenarioContext.Assert(page.id == lotteryId, $"lottery {lotteryId} is in front");
         await context.Click(CenterOf(Top(kernel)!, (RectTransform)Face(page.btnList[slot]).frameButton.transform));
     }
 
-    private static async Task<ModalGenericUIView> Generic(ScenarioContext context, Kernel kernel)
+    internal static async Task<ModalGenericUIView> Generic(ScenarioContext context, Kernel kernel)
     {
         ModalGenericUIView? Find() =>
             Active<Nemor.LotteryTopConfirmState>(kernel)?.modalGenericUIView?.view is { } v && Touchable(v) ? v : null;
@@ -372,7 +375,7 @@ public sealed class LotteryScenario : Scenario
         return Find()!;
     }
 
-    private static async Task<ModalUseItemConfirmUIView> UseItem(ScenarioContext context, Kernel kernel)
+    internal static async Task<ModalUseItemConfirmUIView> UseItem(ScenarioContext context, Kernel kernel)
     {
         ModalUseItemConfirmUIView? Find() =>
             (

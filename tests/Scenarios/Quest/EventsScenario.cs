@@ -389,12 +389,16 @@ public sealed class EventsScenario : Scenario
         await context.Frames(120);
         await context.Checkpoint("events-story");
         var talk = Talk()!;
+        // The narration's tap ends it; the talk that follows offers auto, the log and skip.
+        await context.Click(new Vector2(375, 600));
+        await context.Frames(90);
         await context.Click(Center(talk, "Contents/Buttons/Auto"));
         await context.Frames(60);
         await context.Click(Center(talk, "Contents/Buttons/Log"));
         await context.Frames(30);
         await context.Checkpoint("events-story-log");
-        await Escape(context);
+        var log = Active<QusetScenarioTopState>(kernel)!.parameter.questScenarioPlayer.scenarioStoryLogUIView.view;
+        await context.Click(Center(log, "Contents/Panel/Close"));
         await context.Frames(30);
         await context.Click(Center(talk, "Contents/Buttons/Skip"));
         ModalGenericUIView? Skip() =>

@@ -24,7 +24,7 @@ public sealed class QuestScenario : Scenario
 
     public override async Task Run(ScenarioContext context)
     {
-        var (kernel, services) = await Battle.BattleSteps.Home(context);
+        var (kernel, services) = await Battle.BattleSteps.Home(context, freeGems: StarterGems);
         ScenarioHooks.ActiveStatePath = () => StatePath(kernel);
         await HomeSteps.ToTop(context, kernel);
 
@@ -62,7 +62,9 @@ public sealed class QuestScenario : Scenario
         await context.Frames(30);
         await context.Checkpoint("quest-sortie");
 
+        party = await PartyEditor(context, kernel, party);
         await BoostWithGems(context, kernel, party);
+        party = PartyView(kernel)!;
         var gemsBefore = GameData.instance.balance.total;
         await Sortie(context, kernel, party, async () =>
         {
@@ -102,6 +104,59 @@ public sealed class QuestScenario : Scenario
 
     private const int BoostStepGems = 10;
 
+    private static PartyEditUIView? Editor(Kernel kernel) =>
+        Active<QuestPartyEditMainState>(kernel)?.parameter?.partyEditUIView?.view is { } view && Touchable(view)
+            ? view
+            : null;
+
+    // The sortie's editor: the first and third places exchanged after the question and saved; the sortie comes back
+    // on party 1 with the third member leading.
+    private static async Task<QuestPartyUIView> PartyEditor(
+        ScenarioContext context,
+        Kernel kernel,
+        QuestPartyUIView party
+    )
+    {
+        var members = party.viewModel.partyList[0].partyMembers.Select(m => m.character.id).ToArray();
+        await context.Click(Center(party, "Contents/Edit"));
+        await context.Until(() => Editor(kernel) is not null, "the sortie's party editor", Budget);
+        var edit = Editor(kernel)!;
+        ScenarioContext.Assert(
+            !party.sceneObject.activeSelf && edit.viewModel.indexFocus == -1,
+            "the editor hides the sortie and focuses no place"
+        );
+        await context.Frames(20);
+        await context.Checkpoint("quest-party-editor");
+        await context.Click(Center(edit, "Contents/Slot0/Place"));
+        ScenarioContext.Assert(edit.viewModel.indexFocus == 0, "the first place is focused");
+        var third = edit
+            .virtualScrollView.items.Select(i => i.item)
+            .First(i => i.sceneObject.activeSelf && i.viewModel.id == members[2]);
+        await context.Click(CenterOf(edit, (RectTransform)third.transform));
+        ModalGenericUIView? Question() =>
+            Active<QuestPartyEditConfirmState>(kernel)?.modalGenericUIView?.view is { } v && Touchable(v) ? v : null;
+        await context.Until(() => Question() is not null, "the question before two places change");
+        await context.Checkpoint("quest-party-editor-swap");
+        await context.Click(Center(Question()!, "Contents/Modal/Buttons/OkCancel/Ok"));
+        await context.Until(() => Editor(kernel) is not null, "the editor after the exchange");
+        await context.Click(Center(Editor(kernel)!, "Contents/Ok"));
+        await context.Until(
+            () => Active<QuestPartyTopState>(kernel)?.parameter?.questPartyUIView?.view is { } v && Touchable(v),
+            "the sortie after the party was saved",
+            Budget
+        );
+        party = Active<QuestPartyTopState>(kernel)!.parameter.questPartyUIView.view;
+        var saved = party.viewModel.partyList[0].partyMembers.Select(m => m.character.id).ToArray();
+        ScenarioContext.Assert(
+            party.viewModel.numSelectedParty == 0 && saved[0] == members[2] && saved[2] == members[0],
+            $"the sortie shows party 1 with its first and third members exchanged: {string.Join(",", saved)}"
+        );
+        ScenarioContext.Assert(Active<QuestPartyEditState>(kernel) is null, "the editor and its view are gone");
+        await context.Frames(20);
+        await context.Checkpoint("quest-party-edited");
+        return party;
+    }
+
     // A long press on 01-01 shows its enemies and drops; return brings the list back.
     private static async Task Detail(ScenarioContext context, Kernel kernel, QuestMainStoryUIView list)
     {
@@ -121,16 +176,50 @@ public sealed class QuestScenario : Scenario
         await context.Until(() => ListView(kernel) is { } back && Touchable(back), "the list after the detail", Budget);
     }
 
-    // The experience boost costs gems from its first step: the modal opens, plus takes it to x2, OK keeps it.
+    // Gems for one boost step of ten and not for two.
+    private const int StarterGems = 15;
+
+    private static ModalBoostGemUIView? Gem(Kernel kernel) =>
+        Active<QuestPartyBoostJemState>(kernel)?.modalBoostGemUIView?.view is { } view && Touchable(view) ? view : null;
+
+    // The experience boost costs gems from its first step. x3 is more than the player holds: the shortage notice
+    // leads into the shop, whose way out comes back to the sortie on the same party; then plus takes it to x2.
     private static async Task BoostWithGems(ScenarioContext context, Kernel kernel, QuestPartyUIView party)
     {
+        var members = party.viewModel.partyList[0].partyMembers.Select(m => m.character.id).ToArray();
         await context.Click(Center(party, "Contents/Boosts/Exp"));
-        ModalBoostGemUIView? Gem() =>
-            Active<QuestPartyBoostJemState>(kernel)?.modalBoostGemUIView?.view is { } view && Touchable(view)
-                ? view
+        await context.Until(() => Gem(kernel) is not null, "the gem boost to open", Budget);
+        var gem = Gem(kernel)!;
+        await context.Click(Center(gem, "Panel/Step/Plus"));
+        await context.Click(Center(gem, "Panel/Step/Plus"));
+        ScenarioContext.Assert(gem.viewModel.indexBoostExp == 2, "plus twice takes the boost to x3");
+        await context.Click(Center(gem, "Panel/Ok"));
+        ModalBoostGemShortageUIView? Shortage() =>
+            Active<QuestPartyBoostGemShortageState>(kernel)?.modalBoostGemShortageUIView?.view is { } v
+            && v
+            && Touchable(v)
+                ? v
                 : null;
-        await context.Until(() => Gem() is not null, "the gem boost to open", Budget);
-        var gem = Gem()!;
+        await context.Until(() => Shortage() is not null, "the gem shortage of x3", Budget);
+        await context.Checkpoint("quest-boost-shortage");
+        await context.Click(Center(Shortage()!, "Contents/Window/Shop"));
+        await new Shop.PurchaseRoad(context, kernel, "QuestParty").LeaveAtAge();
+        await context.Until(
+            () => PartyView(kernel) is { } view && Touchable(view),
+            "the sortie after the shop",
+            Budget
+        );
+        party = PartyView(kernel)!;
+        ScenarioContext.Assert(
+            party.viewModel.numSelectedParty == 0
+                && party.viewModel.partyList[0].partyMembers.Select(m => m.character.id).SequenceEqual(members)
+                && party.viewModel.indexBoostExp == 0,
+            "the shop comes back to the same party, the boost still at x1"
+        );
+
+        await context.Click(Center(party, "Contents/Boosts/Exp"));
+        await context.Until(() => Gem(kernel) is not null, "the gem boost to open again", Budget);
+        gem = Gem(kernel)!;
         await context.Click(Center(gem, "Panel/Step/Plus"));
         ScenarioContext.Assert(gem.viewModel.indexBoostExp == 1, "plus takes the boost to x2");
         await context.Frames(10);

@@ -35,8 +35,20 @@ public static class QuestSteps
         Active<QuestEventTopState>(kernel)?.parameter?.questEventUIView?.view is { } view && view ? view : null;
 
     /// <summary>After a battle: the quest screen settles on the list or event of the quest just played, or its top.</summary>
-    public static async Task Resumed(ScenarioContext context, Kernel kernel) =>
-        await context.Until(() => Settled(kernel), "the quest screen to settle after the battle", Budget);
+    public static async Task Resumed(ScenarioContext context, Kernel kernel)
+    {
+        // A player who had not seen the quest screen before the battle meets its first visit's tips now.
+        await context.Until(
+            () => Settled(kernel) || Active<QuestTopTipsState>(kernel) is not null,
+            "the quest screen to settle after the battle",
+            Budget
+        );
+        if (Active<QuestTopTipsState>(kernel) is not null)
+        {
+            await CloseTips(context, kernel);
+            await context.Until(() => Settled(kernel), "the quest top after its tips", Budget);
+        }
+    }
 
     /// <summary>The quest screen at rest on its top, a chapter's list, an event or the supporter list.</summary>
     public static bool Settled(Kernel kernel) =>

@@ -52,11 +52,14 @@ public static class ScenarioCatalog
         new Home.GarageScenario(),
         new Party.PartyScenario(),
         new Lottery.LotteryScenario(),
+        new Lottery.LotteryMoviesScenario(),
         new Shop.ShopScenario(),
         new Quest.QuestScenario(),
         new Quest.EventsScenario(),
         new Shop.ShopDialogsScenario(),
         new Social.SocialScenario(),
+        new DevTools.DeveloperViewersScenario(),
+        new Social.FriendsScenario(),
         new Scenarios.Story.StoryScenario(),
         new Views.ViewsScenario(),
         new Views.WidgetsScenario(),
@@ -69,14 +72,17 @@ public static class ScenarioCatalog
         new WindowSmokeScenario(),
         new StallSelfTestScenario(),
         new LoggedErrorSelfTestScenario(),
+        new ExpectedErrorSelfTestScenario(),
+        new UndeclaredErrorSelfTestScenario(),
+        new Scenarios.DevTools.DeveloperScenario(),
     ];
 
     /// <summary>
     /// Those that full runs take: they run without a display (the others need --window, see scripts/window-smoke)
-    /// and are not long.
+    /// and are not long, or are long with a short form, which full runs use.
     /// </summary>
     public static IReadOnlyList<Scenario> Headless =>
-        All.Where(scenario => !scenario.NeedsWindow && !scenario.Long).ToArray();
+        All.Where(scenario => !scenario.NeedsWindow && (!scenario.Long || scenario.ShortForm is not null)).ToArray();
 
     /// <summary>Every scenario that runs without a display, the long ones too.</summary>
     public static IReadOnlyList<Scenario> Unattended => All.Where(scenario => !scenario.NeedsWindow).ToArray();

@@ -128,8 +128,11 @@ public sealed class ScenarioRunner(Scenario scenario, ScenarioOptions options, T
         transcript.Add($"{message.level}: {message.text}");
         if (
             message.level >= LogLevel.Error
-            && options.ExpectedError is { Length: > 0 } expected
-            && message.text.Contains(expected, StringComparison.Ordinal)
+            && (
+                options.ExpectedError is { Length: > 0 } expected
+                    && message.text.Contains(expected, StringComparison.Ordinal)
+                || scenario.ExpectedErrors.Contains(message.text)
+            )
         )
         {
             output.WriteLine($"  reported: {message.text}");

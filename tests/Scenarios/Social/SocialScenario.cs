@@ -34,7 +34,8 @@ public sealed class SocialScenario : Scenario
         await Stop(context, services);
     }
 
-    private static string StatePath(Kernel kernel)
+    /// <summary>The names of the current states, outermost first.</summary>
+    internal static string StatePath(Kernel kernel)
     {
         var names = new List<string>();
         for (CHFSM.State? state = kernel.GetStateMachine()?.current; state is not null; state = state.child?.current)

@@ -87,7 +87,40 @@ public static class ViewSamples
             (model.numGear, model.numGearMax) = (2, 24);
         },
         [typeof(LibraryMenuUIView)] = view => FillLibrary((LibraryMenuUIView)view),
+        [typeof(TipShopUIView)] = view => FillTipShop((TipShopUIView)view),
     };
+
+    // Three goods for tips: one new with a day's limit and a closing time, one plain, one sold out.
+    private static void FillTipShop(TipShopUIView view)
+    {
+        var model = view.viewModel;
+        model.userTipAmount = "1,250";
+        TipShop.ShopItem Row(ulong id, string name, string asset, string price) =>
+            new()
+            {
+                itemType = TipShop.ShopItem.ItemType.Item,
+                id = id,
+                name = name,
+                description = "灯りの旅に役立つ品です。",
+                price = price,
+                item = new Item
+                {
+                    name = name,
+                    assetString = asset,
+                    number = 1,
+                    isUseNum = true,
+                },
+            };
+        var oil = Row(1, "灯火の油", "item_003", "100");
+        (oil.isNew, oil.info1, oil.info2, oil.closeAt) = (true, "1日 5回まで", "あと 5個", "12/31 23:59まで");
+        var wick = Row(2, "灯芯のたば", "item_001", "300");
+        wick.info1 = "合計 10回まで";
+        var sold = Row(3, "星屑の小瓶", "item_002", "800");
+        (sold.isPurchased, sold.info1, sold.info2) = (true, "合計 1回まで", "あと 0個");
+        model.itemList = [oil, wick, sold];
+        model.actBuyItem = _ => { };
+        model.actReturn = () => { };
+    }
 
     // A weapon list: found weapons with their rarity rows, a foe's weapon, and one not found yet (no name, greyed).
     private static void FillLibrary(LibraryMenuUIView view)

@@ -119,6 +119,9 @@ static class Tables
         ["CharacterVariation"] = "id,master_character_id\n2,1\n4,3\n",
     };
 
+    /// <summary>The number of rows of one of the world's tables.</summary>
+    public static int RowCount(string table) => Files[table].TrimEnd('\n').Split('\n').Length - 1;
+
     /// <summary>Writes the tables, those of <paramref name="replaced"/> in place of the world's own or beside them.</summary>
     public static string WriteTo(string folder, IReadOnlyDictionary<string, string>? replaced = null)
     {

@@ -35,7 +35,8 @@ sealed class TestWorld : IAsyncDisposable
     public static async Task<TestWorld> Start(
         IReadOnlyDictionary<string, byte[]>? content = null,
         IReadOnlyDictionary<string, string>? tables = null,
-        string? tablesFolder = null
+        string? tablesFolder = null,
+        bool developer = false
     )
     {
         var keys = InstallationKeys.Generate();
@@ -45,6 +46,7 @@ sealed class TestWorld : IAsyncDisposable
         {
             TablesFolder = tablesFolder ?? Tables.WriteTo(Path.Combine(folder, "tables"), tables),
             ContentFolder = content == null ? null : WriteContent(Path.Combine(folder, "content"), content),
+            DeveloperMode = developer,
         };
         var server = await LocalServer.StartAsync(options);
         return new TestWorld(folder, server, keys) { Clock = clock };

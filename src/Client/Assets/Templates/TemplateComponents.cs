@@ -26,6 +26,7 @@ public static class TemplateComponents
         Nemor.QuestComponents.Register();
         Nemor.SocialComponents.Register();
         Nemor.HudComponents.Register();
+        Nemor.DevToolsComponents.Register();
         ScenarioComponents.Register();
         TemplateDecoder.Register();
         BundleAssetDecoders.Register(DataAssets.Kind, (name, data) => DataAssets.Decode(name, data));

@@ -13,7 +13,8 @@ public partial class IdleState
         this.parameter = parameter;
         plainUIView = PlainUIView.AddView(UIViewPriority.Background);
         UIView.SetBackground(plainUIView, (canvas, priority) => SeeThroughLoadingUIView.AddView(canvas, priority));
-        nextTransition = OnToWarmup;
+        // A developer start opens the developer menu, whose start button leads on to the same warm-up.
+        nextTransition = DeveloperMode.enabled ? OnToDebugMenu : OnToWarmup;
         debugTransition = OnToDebugBattle;
     }
 
@@ -28,7 +29,7 @@ public partial class IdleState
 
     public void OnToWarmup() => WarmupStateTransition.Transite(new WarmupStateParameter(parameter));
 
-    /// <summary>The developer menu; nothing in the game calls it.</summary>
+    /// <summary>The developer menu, where a developer start goes instead of the warm-up.</summary>
     public void OnToDebugMenu() => NemorDebugStateTransition.Transite(new NemorDebugStateParameter(parameter));
 
     /// <summary>The developer battle, with six loaders of its own rather than the root's.</summary>

@@ -8,6 +8,19 @@ public partial class Kernel
 
     public IController GetController() => impl.Controller;
 
+    /// <summary>
+    /// Starts a controller from its beginning, as the kernel starts the first scene's: its resources load, then it is
+    /// set up, entered and executed every frame. For a scene that was loaded in place of all the others.
+    /// </summary>
+    public void StartController(IController controller)
+    {
+        impl.Controller = controller;
+        impl.is_first_scene = true;
+        impl.enter = true;
+        controller.SetKernel(this);
+        controller.LoadResourcesAsync();
+    }
+
     public void ExitController() => impl.Controller.Exit(impl.controller_state);
 
     // Destroy(obj), Destroy(obj, t) and DestroyImmediate(obj) are the engine object's own.

@@ -71,20 +71,20 @@ public partial class GameData
             var follower = instance.followerPlayers.ContainsKey(playerId);
             server.friend_status = (followed, follower) switch
             {
-                (true, true) => FriendStatus.Both,
-                (true, false) => FriendStatus.Followed,
-                (false, true) => FriendStatus.Follower,
-                _ => FriendStatus.None,
+                (true, true) => FriendStatus.FRIEND,
+                (true, false) => FriendStatus.FOLLOW,
+                (false, true) => FriendStatus.FOLLOWER,
+                _ => FriendStatus.INVALID,
             };
         }
     }
 
-    /// <summary>The relations a player record names.</summary>
+    /// <summary>The relations a player record names: none, followed by the player, following the player, both.</summary>
     internal static class FriendStatus
     {
-        public const int None = 0;
-        public const int Followed = 1;
-        public const int Follower = 2;
-        public const int Both = 3;
+        public const int INVALID = 0;
+        public const int FOLLOW = 1;
+        public const int FOLLOWER = 2;
+        public const int FRIEND = 3;
     }
 }

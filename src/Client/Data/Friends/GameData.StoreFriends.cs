@@ -57,11 +57,11 @@ public partial class GameData
         foreach (var (id, entry) in received)
         {
             var status = entry.server.friend_status;
-            if (status is FriendStatus.Followed or FriendStatus.Both)
+            if (status is FriendStatus.FOLLOW or FriendStatus.FRIEND)
                 followPlayers[id] = entry;
             else
                 followPlayers.Remove(id);
-            if (status is FriendStatus.Follower or FriendStatus.Both)
+            if (status is FriendStatus.FOLLOWER or FriendStatus.FRIEND)
                 followerPlayers[id] = entry;
             else
                 followerPlayers.Remove(id);
@@ -103,7 +103,7 @@ public partial class GameData
         playerSearchResult?.UpdateFriendStatus();
         if (supporterPlayers.TryGetValue(id, out var supporter))
             supporter.friend_status =
-                supporter.friend_status == FriendStatus.Follower ? FriendStatus.Both : FriendStatus.Followed;
+                supporter.friend_status == FriendStatus.FOLLOWER ? FriendStatus.FRIEND : FriendStatus.FOLLOW;
         ShowCompleteMissions(Cumulative(response.data?.complete_master_mission_ids));
         followCount = followPlayers.Count;
         return null;

@@ -16,5 +16,11 @@ public static class LotteryComponents
         ComponentRegistry.Register(typeof(LotteryResultUIView));
         ComponentRegistry.Register(typeof(LotteryResultGroupClass));
         ComponentRegistry.Register(typeof(LotteryResultGroupItem));
+        ComponentRegistry.Register(typeof(LotteryMovieVekUIView));
+        ComponentRegistry.Register(typeof(LotteryMovieGearUIView));
+        ComponentRegistry.Register(typeof(LotteryMovieRewardUIView));
+        ComponentRegistry.Register(typeof(Corvel.Tessaly.Animation.Lottery.VekLotteryAnimationManager));
+        ComponentRegistry.Register(typeof(Corvel.Tessaly.Animation.Lottery.GearLotteryAnimationManager));
+        ComponentRegistry.Register(typeof(Corvel.Tessaly.Animation.Lottery.RewardLotteryAnimationManager));
     }
 }

@@ -19,5 +19,12 @@ public static class SocialComponents
         ComponentRegistry.Register(typeof(TokenShopExchangeItem));
         ComponentRegistry.Register(typeof(TokenShopVirtualScrollView));
         ComponentRegistry.Register(typeof(ModalShopCompleteUIView));
+        ComponentRegistry.Register(typeof(TipShopUIView));
+        ComponentRegistry.Register(typeof(TipShopItem));
+        ComponentRegistry.Register(typeof(TipShopVirtualScrollView));
+        ComponentRegistry.Register(typeof(FriendUIView));
+        ComponentRegistry.Register(typeof(FriendSupporterInfo));
+        ComponentRegistry.Register(typeof(FriendVirtualScrollView));
+        ComponentRegistry.Register(typeof(FriendPlayerSearchView));
     }
 }

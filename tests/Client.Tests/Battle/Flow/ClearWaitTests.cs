@@ -17,7 +17,7 @@ public sealed class ClearWaitTests : IDisposable
         fixture.Dispose();
     }
 
-    private sealed class Wait : BattleOnlineClearWaitBaseState<BattleOnlineStateMachineParameter>
+    private sealed class Wait : BattleOnlineClearWaitBaseState<BattleOnlineClearWaitStateParameter>
     {
         public string Next;
 
@@ -31,7 +31,7 @@ public sealed class ClearWaitTests : IDisposable
     {
         Assert.Null(fixture.Context.enemyManager.LastKilledEnemy);
         var wait = new Wait();
-        wait.OnStateEnter(BattleParameters.Online());
+        wait.OnStateEnter(new BattleOnlineClearWaitStateParameter(BattleParameters.Online()));
         Assert.Null(wait.mBossCutin);
 
         for (var frame = 0; frame < 600 && wait.Next == null; frame++)
@@ -46,7 +46,7 @@ public sealed class ClearWaitTests : IDisposable
     public void The_later_clear_scenario_asked_for_wins()
     {
         var wait = new Wait();
-        wait.OnStateEnter(BattleParameters.Online());
+        wait.OnStateEnter(new BattleOnlineClearWaitStateParameter(BattleParameters.Online()));
         wait.Listener("first");
         wait.Listener("second");
         for (var frame = 0; frame < 600 && wait.Next == null; frame++)

@@ -71,6 +71,32 @@ public partial class PartyManager
         }
     }
 
+    /// <summary>
+    /// Drops a member from the party: from the map under <paramref name="id"/> and from every list that holds it. Only
+    /// that member leaves a list; the others stay, so a swapped-in replacement joins them with <see cref="Add"/>.
+    /// </summary>
+    public void Clear(int id, Player obj)
+    {
+        if (PlayerMap.TryGetValue(id, out var held) && held == obj)
+        {
+            PlayerMap.Remove(id);
+        }
+        PlayerList.Remove(obj);
+        CharacterList.Remove(obj);
+        FakeCharacterList.Remove(obj);
+        PlayableCharacterList.Remove(obj);
+        PlayableCharacterIncludeMetamorphoseList.Remove(obj);
+        NPCList.Remove(obj);
+        if (BattleMessageNPC == obj)
+        {
+            BattleMessageNPC = NPCList.Count > 0 ? NPCList[0] : null;
+        }
+        if (Master == obj)
+        {
+            Master = null;
+        }
+    }
+
     public void AddFake(BasicCharacter character) => FakeCharacterList.Add(character);
 
     public void Update(float dt)

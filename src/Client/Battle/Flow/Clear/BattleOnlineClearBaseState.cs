@@ -8,7 +8,7 @@ namespace Nemor;
 /// staging end first, the input-blocking loading view covers the wait for the answer.
 /// </summary>
 public abstract class BattleOnlineClearBaseState<P> : CHFSM.State<P>
-    where P : BattleOnlineStateMachineParameter
+    where P : class, CHFSM.Parameter, BattleOnlineClearBaseStateParameter
 {
     public P parameter;
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;

@@ -8,7 +8,7 @@ namespace Nemor;
 /// gimmick) has no boss to stage and goes on once the finish has played.
 /// </summary>
 public abstract class BattleOnlineClearWaitBaseState<P> : CHFSM.State<P>
-    where P : BattleOnlineStateMachineParameter
+    where P : class, CHFSM.Parameter, BattleOnlineClearWaitBaseStateParameter
 {
     public enum EStep
     {

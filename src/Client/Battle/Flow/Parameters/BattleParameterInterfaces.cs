@@ -100,3 +100,10 @@ public interface BattleOnlinePauseTopBaseStateParameter
 {
     BattleUIContainer UI { get; }
 }
+
+public interface BattleOnlineClearWaitBaseStateParameter
+{
+    bool storySkip { get; }
+}
+
+public interface BattleOnlineClearBaseStateParameter { }

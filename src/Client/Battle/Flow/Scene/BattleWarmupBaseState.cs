@@ -70,6 +70,9 @@ public abstract class BattleWarmupBaseState<P> : CHFSM.State<P>
         state.is_singlemode = Kernel.I.Container.SafeGet("singlemode", false);
         SmashEngineComponent.I.Engine.Reset();
         var environment = CreateStageBuilderEnvironment();
+        // Making the environment may have failed and left the state (a missing quest): then nothing is built.
+        if (parameter == null || environment == null)
+            return;
         parameter.stageBuilderEnvironmentSetter?.Invoke(environment);
         stageBuilder = new Corvel.StageBuilder.StageBuilder(environment);
     }

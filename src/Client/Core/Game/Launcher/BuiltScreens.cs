@@ -34,6 +34,7 @@ public static class BuiltScreens
         LauncherScreen.GiftBox,
         LauncherScreen.Market,
         LauncherScreen.Lottery,
+        LauncherScreen.Friend,
     ];
 
     public static bool Has(LauncherScreen screen) => built.Contains(screen);

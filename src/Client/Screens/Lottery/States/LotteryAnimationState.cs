@@ -91,18 +91,25 @@ public partial class LotteryAnimationMainState
 {
     public const string NotSupported = "lottery whose category is `{0}` is not supported";
 
-    /// <summary>The stagings that are built; until a category's staging is, its draws show the result at once.</summary>
-    public static readonly HashSet<LotteryCategory> StagedCategories = [];
-
     public override void OnStateEnter(LotteryAnimationMainStateParameter parameter)
     {
         this.parameter = parameter;
         var category = parameter.lotteryCategory;
-        if (!StagedCategories.Contains(category))
+        switch (category)
         {
-            Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, NotSupported, category));
-            OnToResult(parameter);
-            return;
+            case LotteryCategory.VEK or LotteryCategory.TUTORIAL_VEK or LotteryCategory.CHARACTER:
+                LotteryAnimationVEKStateTransition.Transite(new LotteryAnimationVEKStateParameter(parameter));
+                return;
+            case LotteryCategory.GEAR or LotteryCategory.TUTORIAL_GEAR:
+                LotteryAnimationGearStateTransition.Transite(new LotteryAnimationGearStateParameter(parameter));
+                return;
+            case LotteryCategory.REWARD or LotteryCategory.FREE:
+                LotteryAnimationRewardStateTransition.Transite(new LotteryAnimationRewardStateParameter(parameter));
+                return;
+            default:
+                Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, NotSupported, category));
+                OnToResult(parameter);
+                return;
         }
     }
 

@@ -44,28 +44,18 @@ public partial class PartyEditMainStateParameter
         new(parameter, true, false);
 }
 
-/// <summary>The party screen's editor at rest; every button leads on from here.</summary>
+/// <summary>The party screen's editor at rest; its modals and change flows open by the editors' shared operations.</summary>
 public partial class PartyEditMainState
 {
-    public const string ConfirmHeader = "確認";
-    public const string ConfirmMessage = "キャラクターの位置を変更しますか？";
     private const UIViewPriority DetailPriority = (UIViewPriority)1;
 
     private UIView.Handler<PartyEditUIView> edit => parameter.partyEditUIView;
-
-    public override void OnMenuOpen() =>
-        PartyEditFooterMenuStateTransition.Transite(new PartyEditFooterMenuStateParameter(parameter));
 
     public override void OnFadeOut(System.Action onFinish)
     {
         UIUtils.SafeContaintsOutUIView<PartyEditUIView, PartyEdit>(edit, onFinish);
         HeaderMenuUIView.Hide();
     }
-
-    public override void OnPreChange() =>
-        PartyEditConfirmStateTransition.Transite(
-            new PartyEditConfirmStateParameter(parameter, ConfirmHeader, ConfirmMessage)
-        );
 
     public override void OnInfo(int memberIndex)
     {
@@ -77,105 +67,12 @@ public partial class PartyEditMainState
         OpenDetail(member.character.id);
     }
 
-    public override void OnSort() =>
-        PartyEditCharacterSortStateTransition.Transite(
-            new PartyEditCharacterSortStateParameter(
-                parameter,
-                UIViewPriority.Overlay,
-                edit.view.viewModel.characterSortModel
-            )
-        );
-
     public override void OnReturn()
     {
         var back = parameter.partyTopStateTransition;
         var next = new PartyTopStateParameter(parameter, false);
         UIUtils.SafeContaintsOutUIView<PartyEditUIView, PartyEdit>(edit, () => back.Transite(next));
     }
-
-    public override void OnOk() =>
-        PartyEditEnforceStateTransition.Transite(new PartyEditEnforceStateParameter(parameter));
-
-    public override void OnClickVek(VekIconButton icon, int memberIndex)
-    {
-        if (MemberAt(memberIndex) is not { } member)
-        {
-            GiveTouchBack();
-            return;
-        }
-        var id = member.character.id;
-        PartyEditChangeVEKStateTransition.Transite(
-            new PartyEditChangeVEKStateParameter(
-                parameter,
-                UIViewPriority.Overlay,
-                id,
-                GameDataUtils.GetVEKSlotIndex(id, icon.viewModel.id)
-            )
-        );
-    }
-
-    // With no member chosen the button has nothing to act on: the editor takes touches again.
-    public override void OnClickBlankVek(int memberIndex)
-    {
-        if (MemberAt(memberIndex) is not { } member)
-        {
-            GiveTouchBack();
-            return;
-        }
-        PartyEditChangeVEKStateTransition.Transite(
-            new PartyEditChangeVEKStateParameter(
-                parameter,
-                UIViewPriority.Overlay,
-                member.character.id,
-                ViewModel.ViewModel.INVALID_ARRAY_INDEX
-            )
-        );
-    }
-
-    public override void OnLongPressVek(VekIconButton icon) =>
-        PartyEditVEKDetailStateTransition.Transite(
-            new PartyEditVEKDetailStateParameter(parameter, UIViewPriority.Overlay, icon.viewModel.id)
-        );
-
-    public override void OnClickGear(GearIconButton icon, int memberIndex)
-    {
-        if (MemberAt(memberIndex) is not { } member)
-        {
-            GiveTouchBack();
-            return;
-        }
-        var id = member.character.id;
-        PartyEditChangeGearStateTransition.Transite(
-            new PartyEditChangeGearStateParameter(
-                parameter,
-                UIViewPriority.Overlay,
-                id,
-                GameDataUtils.GetGearSlotIndex(id, icon.viewModel.id)
-            )
-        );
-    }
-
-    public override void OnClickBlankGear(int memberIndex)
-    {
-        if (MemberAt(memberIndex) is not { } member)
-        {
-            GiveTouchBack();
-            return;
-        }
-        PartyEditChangeGearStateTransition.Transite(
-            new PartyEditChangeGearStateParameter(
-                parameter,
-                UIViewPriority.Overlay,
-                member.character.id,
-                ViewModel.ViewModel.INVALID_ARRAY_INDEX
-            )
-        );
-    }
-
-    public override void OnLongPressGear(GearIconButton icon) =>
-        PartyEditGearDetailStateTransition.Transite(
-            new PartyEditGearDetailStateParameter(parameter, UIViewPriority.Overlay, icon.viewModel.id)
-        );
 
     public override void OnLongPressChara(CharacterIconButton icon) => OpenDetail(icon.viewModel.id);
 

@@ -53,7 +53,7 @@ public static partial class SupporterViewModelExtension
         if (friend.server is null || leader is null)
             return;
         FillPlayer(model, friend.server);
-        model.IsFriend = friend.server.friend_status == GameData.FriendStatus.Both;
+        model.IsFriend = friend.server.friend_status == GameData.FriendStatus.FRIEND;
         model.Character.Initialize(
             leader,
             friend.GetLearderVEKs(),
@@ -164,7 +164,7 @@ public static partial class SupporterViewModelExtension
         model.LastLoggedIn = player.last_active_time;
         model.textLogin = GetLastLoginString(player.last_active_time);
         var status = player.friend_status;
-        model.isFollow = status is GameData.FriendStatus.Followed or GameData.FriendStatus.Both;
-        model.isFollower = status is GameData.FriendStatus.Follower or GameData.FriendStatus.Both;
+        model.isFollow = status is GameData.FriendStatus.FOLLOW or GameData.FriendStatus.FRIEND;
+        model.isFollower = status is GameData.FriendStatus.FOLLOWER or GameData.FriendStatus.FRIEND;
     }
 }

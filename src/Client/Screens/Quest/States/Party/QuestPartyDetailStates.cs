@@ -106,19 +106,6 @@ public partial class QuestPartySpAttackDetailState
     }
 }
 
-/// <summary>The sortie's party editor is not in this build yet: the notice returns to the sortie as it was.</summary>
-public partial class QuestPartyEditState
-{
-    public override void OnBack() =>
-        QuestPartyTopStateTransition.Transite(
-            new QuestPartyTopStateParameter(
-                parameter,
-                QuestPartyTopStateParameter.State.BackFromPartyEdit,
-                parameter.targetPartyIndex
-            )
-        );
-}
-
 public partial class QuestPartyFooterMenuState
 {
     public partial class ToStateMachineTransition

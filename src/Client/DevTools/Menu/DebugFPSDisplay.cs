@@ -1,0 +1,73 @@
+using System.Globalization;
+using Engine;
+using Engine.Immediate;
+
+/// <summary>
+/// The frame-rate readout at the top left: the measured rate with two decimals, the target rate, the display's
+/// refresh rate and the sync count, in red while the measured rate is more than <see cref="Epsilon"/> off the target.
+/// </summary>
+public sealed class DebugFPSDisplay : GuiBehaviour
+{
+    public const float Epsilon = 10f;
+    const float FontSize = 32f;
+
+    static bool stamp;
+    static SceneObject trunk;
+    static DebugFPSDisplay instance;
+
+    public float fps;
+
+    /// <summary>Shows the readout on the first call, then hides and shows it in turn.</summary>
+    public static void ToggleActive()
+    {
+        if (!stamp || trunk is null || !trunk)
+        {
+            trunk = new SceneObject(nameof(DebugFPSDisplay));
+            stamp = trunk is not null;
+            EngineObject.KeepAcrossLoads(trunk);
+            instance = null;
+        }
+        if (trunk && (instance is null || !instance))
+        {
+            instance = trunk.AddComponent<DebugFPSDisplay>();
+            instance.enabled = false;
+        }
+        if (instance)
+            instance.enabled = !instance.enabled;
+    }
+
+    /// <summary>The readout, or none before the first <see cref="ToggleActive"/>.</summary>
+    public static DebugFPSDisplay GetInstance() => instance;
+
+    protected override void Update()
+    {
+        // The unscaled delta: a paused game (time scale 0) still has a frame rate.
+        var delta = Time.unscaledDeltaTime;
+        fps = delta > 0f ? 1f / delta : 0f;
+    }
+
+    /// <summary>The text of the readout.</summary>
+    public string Text() =>
+        string.Format(
+            CultureInfo.InvariantCulture,
+            "{0:F2}/{1}/{2}/{3}",
+            fps,
+            Application.targetFrameRate,
+            DisplayInfo.refreshRate,
+            DisplayInfo.vSyncCount
+        );
+
+    /// <summary>Whether the measured rate is far enough from the target to show in red.</summary>
+    public bool IsOff() => Math.Abs(fps - Application.targetFrameRate) > Epsilon;
+
+    public override void OnGuiPass()
+    {
+        Gui.skin.label.fontSize = FontSize;
+        // A dark backing keeps the readout legible over whatever page or screen lies under it.
+        Gui.skin.label.background = GuiColors.WithAlpha(GuiColors.night, 0.85f);
+        if (IsOff())
+            Gui.color = Color.red;
+        Gui.Label(Text(), GuiSize.ExpandWidth(false));
+        Gui.color = Color.white;
+    }
+}

@@ -1,0 +1,64 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>
+/// The in-game debugger's panel of view switches. It finds its five toggles under "Container" when it starts and
+/// switches them off; what they should show is not settled, so their handlers do nothing yet.
+/// </summary>
+public sealed class DebugWindowDebugger : Behaviour
+{
+    public Toggle ViewDebugWindow;
+    public Toggle ViewPersonalSkill;
+    public Toggle ViewTargetEnemyInfo;
+    public Toggle ViewTargetEnemyAttackId;
+    public Toggle ViewNoCalcRandomCoefDamage;
+
+    protected override void Start()
+    {
+        ViewDebugWindow = Find("Container/ViewDebugWindow");
+        ViewPersonalSkill = Find("Container/ViewPersonalSkill");
+        ViewTargetEnemyInfo = Find("Container/ViewTargetEnemyInfo");
+        ViewTargetEnemyAttackId = Find("Container/ViewTargetEnemyAttackId");
+        ViewNoCalcRandomCoefDamage = Find("Container/ViewNoCalcRandomCoefDamage");
+        foreach (
+            var toggle in new[]
+            {
+                ViewDebugWindow,
+                ViewPersonalSkill,
+                ViewTargetEnemyInfo,
+                ViewTargetEnemyAttackId,
+                ViewNoCalcRandomCoefDamage,
+            }
+        )
+            if (toggle)
+                toggle.isOn = false;
+    }
+
+    Toggle Find(string path) => transform.Find(path)?.sceneObject.GetComponent<Toggle>();
+
+    public void ChangeViewDebugWindow() { }
+
+    public void ChangeViewPersonalSkill() { }
+
+    public void ChangeViewTargetEnemyInfo() { }
+
+    public void ChangeViewTargetEnemyAttackId() { }
+
+    public void ChangeViewNoCalcRandomCoefDamage() { }
+}
+
+/// <summary>The in-game debugger's weapon-interface panel: its radio buttons and position slider switch nothing yet.</summary>
+public sealed class UIDebugger : Behaviour
+{
+    public ZUIScripts.RadioButtonController radioInterfaceType;
+    public Slider vekPositionSlider;
+
+    protected override void Start() =>
+        radioInterfaceType = transform
+            .Find("Container/VekInterfaceType")
+            ?.sceneObject.GetComponentInChildren<ZUIScripts.RadioButtonController>();
+
+    public void OnChangeVEKInterfaceType() { }
+
+    public void OnChangeVEKPosition() { }
+}

@@ -1,0 +1,60 @@
+using Engine;
+
+/// <summary>
+/// The scenes a developer can start the program in. Each one is built in code, like the battle scene: the viewers'
+/// scenes have a controller that the kernel makes from the scene's name, the test scenes hold the behaviours they
+/// exercise. None of them is on the road of the game.
+/// </summary>
+public static class DeveloperScenes
+{
+    private static readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal)
+    {
+        [UnitTestScene.Name] = UnitTestScene.Build,
+        [HttpTestScene.Name] = HttpTestScene.Build,
+        [EffectViewScene.Name] = EffectViewScene.Build,
+    };
+
+    private static readonly Dictionary<string, Func<object>> controllers = new(StringComparer.Ordinal)
+    {
+        ["EffectViewController"] = () => new EffectViewController(),
+        ["EffectViewBundle.Actions.EntryAction"] = () => new EffectViewBundle.Actions.EntryAction(),
+    };
+
+    /// <summary>Every developer scene's name, in a fixed order.</summary>
+    public static IReadOnlyList<string> Names => [.. builders.Keys.Order(StringComparer.Ordinal)];
+
+    public static bool Exists(string name) => builders.ContainsKey(name);
+
+    /// <summary>Makes the scenes known to the engine and their controllers to the kernel's registry.</summary>
+    public static void Register()
+    {
+        DeveloperLayers.Define();
+        foreach (var (name, build) in builders)
+        {
+            Scenes.Register(name, build);
+        }
+        foreach (var (name, create) in controllers)
+        {
+            SceneClasses.Register(name, create);
+        }
+    }
+
+    /// <summary>Builds the named scene as the program's first scene and makes it the active one.</summary>
+    public static Scene CreateFirst(string name)
+    {
+        if (!builders.TryGetValue(name, out var build))
+        {
+            throw new ArgumentException("No developer scene is named \"" + name + "\".", nameof(name));
+        }
+        Register();
+        // No root state machine runs here to set the API client up; the scenes' initialiser needs it.
+        Nemor.ApiClientSetup.Setup();
+        var scene = Scenes.CreateScene(name);
+        Scenes.SetActiveScene(scene);
+        build(scene);
+        return scene;
+    }
+
+    /// <summary>The root every developer scene starts from: "Root/Surface/World" and the scene's input.</summary>
+    internal static SceneObject CreateRoot(Scene scene) => OutGameScene.CreateRoot(scene);
+}

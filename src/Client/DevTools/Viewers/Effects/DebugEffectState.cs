@@ -1,0 +1,38 @@
+using Engine;
+
+namespace Nemor;
+
+/// <summary>
+/// Leaves the game for the effect viewer: its scene replaces every loaded scene, and its controller then runs the
+/// application. The state has no way out. The kernel, which holds the state tree, stays across the load.
+/// </summary>
+public partial class DebugEffectState
+{
+    private SceneOperation loading;
+
+    public override void OnStateEnter(DebugEffectStateParameter parameter)
+    {
+        this.parameter = parameter;
+        DeveloperScenes.Register();
+        EngineObject.KeepAcrossLoads(Kernel.I.sceneObject);
+        // The engine keeps its last scene, so the viewer's scene comes in whole and "Game" goes with the rest.
+        loading = Scenes.LoadAsync(EffectViewController.SceneName, LoadSceneMode.Single);
+    }
+
+    public override void Update(float deltaTime)
+    {
+        if (loading is not { isDone: true })
+        {
+            return;
+        }
+        loading = null;
+        Scenes.SetActiveScene(Scenes.GetSceneByName(EffectViewController.SceneName));
+        Kernel.I.StartController(new EffectViewController());
+    }
+
+    public override void OnStateExit()
+    {
+        parameter = null;
+        loading = null;
+    }
+}

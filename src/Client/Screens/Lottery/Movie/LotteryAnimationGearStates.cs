@@ -1,0 +1,149 @@
+using System.Collections.Generic;
+using Engine;
+
+namespace Nemor;
+
+/// <summary>The gear movie's preparation: the intro variants, the drawn pieces in draw order and their pictures.</summary>
+public partial class LotteryAnimationGearState
+{
+    public readonly List<ImageLoadHandler> imageLoaderList = [];
+    public ViewModel.Gear[] resultGears = [];
+    public ViewModel.LotteryMovieGear lotteryMovieGear;
+    private bool prepared;
+
+    public override void OnStateEnter(LotteryAnimationGearStateParameter parameter)
+    {
+        this.parameter = parameter;
+        lotteryMovieGear = new ViewModel.LotteryMovieGear();
+        resultGears = [];
+        prepared = false;
+        var table = MasterLotteryItemExtension.GetLoader().asset;
+        if (table == null)
+        {
+            Log.Error(LotteryAnimationVEKState.TableNotLoaded);
+            return;
+        }
+        var data = parameter.lotteryDrawSuccessResponsePayload.data;
+        var maxRarity = GetMaxRarity(table, data.lottery_items);
+        lotteryMovieGear.cutInType = GetGearCutIntype(false, maxRarity);
+        lotteryMovieGear.sparkEffectType = GetGearSparkEffectType(maxRarity, lotteryMovieGear.cutInType);
+        resultGears = CreateGears(table, data.lottery_items);
+        lotteryMovieGear.gears = resultGears;
+        foreach (var gear in resultGears)
+        {
+            SetupGearPromotion(lotteryMovieGear.sparkEffectType, gear, data.is_ensured);
+            imageLoaderList.Add(ImageLoadHandler.Create("ImgGear", "ImgGear", gear.assetString, false));
+        }
+        prepared = true;
+    }
+
+    public override void OnStateExit()
+    {
+        foreach (var handler in imageLoaderList)
+            handler.Unload();
+        imageLoaderList.Clear();
+        parameter = null;
+    }
+
+    /// <summary>A gear model per drawn row the table knows, in draw order, marked new as the server said.</summary>
+    public static ViewModel.Gear[] CreateGears(MasterLotteryItem table, IEnumerable<LotteryItemStruct> items)
+    {
+        var gears = new List<ViewModel.Gear>();
+        foreach (var item in items ?? [])
+        {
+            if (table.Find(item.master_lottery_item_group_id, item.master_lottery_item_id) is not { } row)
+                continue;
+            var gear = new ViewModel.Gear();
+            gear.InitializeByMasterIdAndLevel(row.Value, (int)row.Level, 0);
+            gear.isNew = item.is_new;
+            gears.Add(gear);
+        }
+        return [.. gears];
+    }
+
+    public partial class ToStateMachineTransition
+    {
+        public override LotteryAnimationGearStateMachineParameter OnTransite(LotteryAnimationGearState from) =>
+            new(from.parameter, from.imageLoaderList, from.resultGears, from.lotteryMovieGear)
+            {
+                prepared = from.prepared,
+            };
+    }
+}
+
+public partial class LotteryAnimationGearStateMachine
+{
+    public override void OnStateMachineEnter(LotteryAnimationGearStateMachineParameter parameter) =>
+        this.parameter = parameter;
+
+    public override void OnStateMachineExit() => parameter = null;
+}
+
+/// <summary>Loads the gear pictures and the movie view behind the see-through loading view.</summary>
+public partial class LotteryAnimationGearWarmupState
+{
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+
+    public override void OnStateEnter(LotteryAnimationGearWarmupStateParameter parameter)
+    {
+        this.parameter = parameter;
+        var current = parameter;
+        var onError = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
+        seeThroughLoadingUIView = LotteryMovieStage.Warmup(
+            parameter,
+            parameter.prepared,
+            () => ReferenceEquals(this.parameter, current),
+            () => LotteryAnimationGearMainStateTransition.Transite(new LotteryAnimationGearMainStateParameter(current)),
+            join =>
+            {
+                LotteryMovieStage.LoadImages(join, current.imageLoaderList, onError);
+                LotteryMovieStage.LoadView<LotteryMovieGearUIView>(join, onError);
+            }
+        );
+    }
+
+    public override void OnStateExit()
+    {
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        parameter = null;
+    }
+}
+
+/// <summary>Shows the gear movie until it ends, then the result.</summary>
+public partial class LotteryAnimationGearMainState
+{
+    public UIView.Handler<LotteryMovieGearUIView> lotteryMovieGearUIView;
+
+    private LotteryMovieGearUIView View => lotteryMovieGearUIView?.view;
+
+    public override void OnStateEnter(LotteryAnimationGearMainStateParameter parameter)
+    {
+        this.parameter = parameter;
+        lotteryMovieGearUIView = LotteryMovieStage.Enter<LotteryMovieGearUIView, ViewModel.LotteryMovieGear>(
+            parameter,
+            static (model, finished) => model.actFinished = finished,
+            OnFinished,
+            view =>
+            {
+                view.viewModel.cutInType = parameter.lotteryMovieGear.cutInType;
+                view.viewModel.sparkEffectType = parameter.lotteryMovieGear.sparkEffectType;
+                view.viewModel.gears = parameter.resultGears;
+                view.viewModel.heightStatus = StatusBarUIView.TopMargin;
+            }
+        );
+    }
+
+    public override void OnStateExit()
+    {
+        if (View is { } view)
+            view.viewModel.actFinished = null;
+        UIUtils.DestroyUIView(ref lotteryMovieGearUIView);
+        parameter = null;
+    }
+
+    public void OnFinished()
+    {
+        var current = parameter;
+        LotteryMovieStage.Finish(View, () => ReferenceEquals(parameter, current), current);
+    }
+}

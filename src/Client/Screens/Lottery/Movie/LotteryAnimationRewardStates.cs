@@ -1,0 +1,201 @@
+using System.Collections.Generic;
+using Engine;
+using ResultItem = Nemor.ViewModel.LotteryResult.ResultItem;
+
+namespace Nemor;
+
+/// <summary>The reward movie's preparation: the drawn weapons, gear and items in draw order, their cards and pictures.</summary>
+public partial class LotteryAnimationRewardState
+{
+    public readonly List<VekCardAssetLoader> vekCardAssetLoaders = [];
+    public readonly List<ImageLoadHandler> imageLoaderList = [];
+    public ResultItem[] resultItems = [];
+    public ViewModel.LotteryCommon.LotteryType lotteryType;
+    private bool prepared;
+
+    public override void OnStateEnter(LotteryAnimationRewardStateParameter parameter)
+    {
+        this.parameter = parameter;
+        resultItems = [];
+        prepared = false;
+        var table = MasterLotteryItemExtension.GetLoader().asset;
+        if (table == null)
+        {
+            Log.Error(LotteryAnimationVEKState.TableNotLoaded);
+            return;
+        }
+        resultItems = CreateResultItems(table, parameter.lotteryDrawSuccessResponsePayload.data.lottery_items);
+        lotteryType =
+            parameter.lotteryCategory == LotteryCategory.FREE
+                ? ViewModel.LotteryCommon.LotteryType.Free
+                : ViewModel.LotteryCommon.LotteryType.All;
+        foreach (var item in resultItems)
+            Prepare(item);
+        prepared = true;
+    }
+
+    public override void OnStateExit()
+    {
+        foreach (var loader in vekCardAssetLoaders)
+            loader.Unload();
+        vekCardAssetLoaders.Clear();
+        foreach (var handler in imageLoaderList)
+            handler.Unload();
+        imageLoaderList.Clear();
+        parameter = null;
+    }
+
+    /// <summary>The drawn rows the table knows and a reward movie can show, in draw order; characters are left out.</summary>
+    public static ResultItem[] CreateResultItems(MasterLotteryItem table, IEnumerable<LotteryItemStruct> items)
+    {
+        var results = new List<ResultItem>();
+        foreach (var item in items ?? [])
+            if (
+                table.Find(item.master_lottery_item_group_id, item.master_lottery_item_id) is { } row
+                && GameFlowUtils.CreateResultItemViewModel(item, row) is { } result
+            )
+                results.Add(result);
+        return [.. results];
+    }
+
+    private void Prepare(ResultItem item)
+    {
+        switch (item.iconButtonType)
+        {
+            case ViewModel.ViewModel.IconButtonType.Item:
+                imageLoaderList.Add(ImageLoadHandler.Create("ImgItem", "ImgItem", item.item.assetString, false));
+                break;
+            case ViewModel.ViewModel.IconButtonType.Gear:
+                imageLoaderList.Add(ImageLoadHandler.Create("ImgGear", "ImgGear", item.gear.assetString, false));
+                break;
+            case ViewModel.ViewModel.IconButtonType.Vek:
+                vekCardAssetLoaders.Add(LotteryAnimationVEKState.CardLoader(item.vek, item.vek.rarity, false));
+                imageLoaderList.Add(ImageLoadHandler.Create("ImgVek", "ImgVek", item.vek.assetString, false));
+                break;
+        }
+    }
+
+    public partial class ToStateMachineTransition
+    {
+        public override LotteryAnimationRewardStateMachineParameter OnTransite(LotteryAnimationRewardState from) =>
+            new(from.parameter, from.vekCardAssetLoaders, from.imageLoaderList, from.resultItems, from.lotteryType)
+            {
+                prepared = from.prepared,
+            };
+    }
+}
+
+public partial class LotteryAnimationRewardStateMachine
+{
+    public override void OnStateMachineEnter(LotteryAnimationRewardStateMachineParameter parameter) =>
+        this.parameter = parameter;
+
+    public override void OnStateMachineExit() => parameter = null;
+}
+
+/// <summary>Loads the pictures, cards and movie view behind the see-through loading view.</summary>
+public partial class LotteryAnimationRewardWarmupState
+{
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+
+    public override void OnStateEnter(LotteryAnimationRewardWarmupStateParameter parameter)
+    {
+        this.parameter = parameter;
+        var current = parameter;
+        var onError = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
+        seeThroughLoadingUIView = LotteryMovieStage.Warmup(
+            parameter,
+            parameter.prepared,
+            () => ReferenceEquals(this.parameter, current),
+            () =>
+                LotteryAnimationRewardMainStateTransition.Transite(
+                    new LotteryAnimationRewardMainStateParameter(current)
+                ),
+            join =>
+            {
+                LotteryMovieStage.LoadImages(join, current.imageAssetLoaderList, onError);
+                LotteryMovieStage.LoadCards(join, current.vekCardAssetLoaderList, onError);
+                LotteryMovieStage.LoadView<LotteryMovieRewardUIView>(join, onError);
+            }
+        );
+    }
+
+    public override void OnStateExit()
+    {
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        parameter = null;
+    }
+}
+
+/// <summary>Shows the reward movie until it ends, then the result; without the lottery item table the result at once.</summary>
+public partial class LotteryAnimationRewardMainState
+{
+    public UIView.Handler<LotteryMovieRewardUIView> lotteryMovieRewardUIView;
+    public readonly List<SceneObject> cardInstanceList = [];
+
+    private LotteryMovieRewardUIView View => lotteryMovieRewardUIView?.view;
+
+    public override void OnStateEnter(LotteryAnimationRewardMainStateParameter parameter)
+    {
+        this.parameter = parameter;
+        var table = MasterLotteryItemExtension.GetInstance();
+        if (table == null)
+        {
+            LotteryAnimationMainState.OnToResult(parameter);
+            return;
+        }
+        lotteryMovieRewardUIView = LotteryMovieStage.Enter<LotteryMovieRewardUIView, ViewModel.LotteryMovieReward>(
+            parameter,
+            static (model, finished) => model.actFinished = finished,
+            OnFinished,
+            view =>
+            {
+                var maxRarity = GetMaxRarity(table, parameter.lotteryDrawSuccessResponsePayload.data.lottery_items);
+                view.viewModel.cutInType = GetRewardCutIntype(maxRarity);
+                view.viewModel.sparkEffectType = GetRewardSparkEffectType(maxRarity, view.viewModel.cutInType);
+                view.viewModel.resultItems = parameter.resultItems;
+                view.viewModel.lotteryType = parameter.lotteryType;
+                view.viewModel.heightStatus = StatusBarUIView.TopMargin;
+                view.cardArray = MakeCards();
+            }
+        );
+    }
+
+    public override void OnStateExit()
+    {
+        if (View is { } view)
+            view.viewModel.actFinished = null;
+        foreach (var card in cardInstanceList)
+            if (card)
+                EngineObject.Destroy(card);
+        cardInstanceList.Clear();
+        UIUtils.DestroyUIView(ref lotteryMovieRewardUIView);
+        parameter = null;
+    }
+
+    public void OnFinished()
+    {
+        var current = parameter;
+        LotteryMovieStage.Finish(View, () => ReferenceEquals(parameter, current), current);
+    }
+
+    // One card per weapon, in draw order, as the reward state made their loaders.
+    private SceneObject[] MakeCards()
+    {
+        var cards = new SceneObject[parameter.resultItems.Length];
+        var c = 0;
+        for (var i = 0; i < cards.Length; i++)
+        {
+            if (parameter.resultItems[i].iconButtonType != ViewModel.ViewModel.IconButtonType.Vek)
+                continue;
+            var holder = new SceneObject("card_loader");
+            holder.AddComponent<Engine.UI.RectTransform>();
+            if (c < parameter.vekCardAssetLoaderList.Count && parameter.vekCardAssetLoaderList[c].asset is { } entry)
+                entry.Instantiate(holder.transform, false);
+            c++;
+            cardInstanceList.Add(holder);
+            cards[i] = holder;
+        }
+        return cards;
+    }
+}

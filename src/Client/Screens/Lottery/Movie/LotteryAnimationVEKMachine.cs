@@ -1,0 +1,141 @@
+using System.Collections.Generic;
+using Engine;
+using Engine.UI;
+
+namespace Nemor;
+
+public partial class LotteryAnimationVEKStateMachine
+{
+    public override void OnStateMachineEnter(LotteryAnimationVEKStateMachineParameter parameter) =>
+        this.parameter = parameter;
+
+    public override void OnStateMachineExit() => parameter = null;
+}
+
+/// <summary>
+/// Loads, behind the see-through loading view, the cards, pictures, characters and voices of the movie and the
+/// movie view; a failed load leads to the fatal-error state. Without the lottery item table the result follows.
+/// </summary>
+public partial class LotteryAnimationVEKWarmupState
+{
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+
+    public override void OnStateEnter(LotteryAnimationVEKWarmupStateParameter parameter)
+    {
+        this.parameter = parameter;
+        var current = parameter;
+        var onError = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
+        seeThroughLoadingUIView = LotteryMovieStage.Warmup(
+            parameter,
+            parameter.prepared,
+            () => ReferenceEquals(this.parameter, current),
+            () => LotteryAnimationVEKMainStateTransition.Transite(new LotteryAnimationVEKMainStateParameter(current)),
+            join =>
+            {
+                LotteryMovieStage.LoadCards(join, current.vekCardAssetLoaderList, onError);
+                LotteryMovieStage.LoadImages(join, current.imageLoaderList, onError);
+                foreach (var handler in current.characterHandlerList)
+                    LotteryMovieStage.Join(join, handler, (done, failed) => handler.Load(_ => done(), failed), onError);
+                foreach (var voice in current.voiceAssetLoaderList)
+                    LotteryMovieStage.Join(join, voice, (done, failed) => voice.Load(_ => done(), failed), onError);
+                LotteryMovieStage.LoadView<LotteryMovieVekUIView>(join, onError);
+            }
+        );
+    }
+
+    public override void OnStateExit()
+    {
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        parameter = null;
+    }
+}
+
+/// <summary>Shows the weapon and character movie over the hidden footer until it ends, then the result.</summary>
+public partial class LotteryAnimationVEKMainState
+{
+    private const string CardObjectName = "card_loader";
+
+    public UIView.Handler<LotteryMovieVekUIView> lotteryMovieVekUIView;
+    public readonly List<SceneObject> cardInstanceList = [];
+
+    private LotteryMovieVekUIView View => lotteryMovieVekUIView?.view;
+
+    public override void OnStateEnter(LotteryAnimationVEKMainStateParameter parameter)
+    {
+        this.parameter = parameter;
+        lotteryMovieVekUIView = LotteryMovieStage.Enter<LotteryMovieVekUIView, ViewModel.LotteryMovieVek>(
+            parameter,
+            static (model, finished) => model.actFinished = finished,
+            OnFinished,
+            Initialize
+        );
+    }
+
+    public override void OnStateExit()
+    {
+        if (View is { } view)
+        {
+            view.viewModel.actFinished = null;
+            view.ClearVoiceBanks();
+        }
+        foreach (var card in cardInstanceList)
+            if (card)
+                EngineObject.Destroy(card);
+        cardInstanceList.Clear();
+        UIUtils.DestroyUIView(ref lotteryMovieVekUIView);
+        parameter = null;
+    }
+
+    public void OnFinished()
+    {
+        var current = parameter;
+        LotteryMovieStage.Finish(View, () => ReferenceEquals(parameter, current), current);
+    }
+
+    // The cards are made per weapon in draw order, each promoted weapon's rarity-3 card right after its own.
+    private void Initialize(LotteryMovieVekUIView view)
+    {
+        var carrier = parameter.lotteryMoviewVEK;
+        var model = view.viewModel;
+        model.cutInType = carrier.cutInType;
+        model.sparkEffectType = carrier.sparkEffectType;
+        model.resultItems = carrier.resultItems;
+        model.heightStatus = StatusBarUIView.TopMargin;
+        var count = model.resultItems.Length;
+        var cards = new SceneObject[count];
+        var dummies = new SceneObject[count];
+        var models = new string[count];
+        var c = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var item = model.resultItems[i];
+            if (item.iconButtonType == ViewModel.ViewModel.IconButtonType.Chara)
+            {
+                models[i] = item.character.modelName;
+                continue;
+            }
+            cards[i] = MakeCard(c++);
+            if (item.vek.isPromotion)
+                dummies[i] = MakeCard(c++);
+        }
+        foreach (var voice in parameter.voiceAssetLoaderList)
+            if (voice.asset is { } bank)
+                view.AddVoiceBank(bank);
+        view.vekCardArray = cards;
+        view.dummyCardArray = dummies;
+        view.characterModelArray = models;
+    }
+
+    private SceneObject MakeCard(int index)
+    {
+        var holder = new SceneObject(CardObjectName);
+        holder.AddComponent<RectTransform>();
+        if (
+            index < parameter.vekCardAssetLoaderList.Count
+            && parameter.vekCardAssetLoaderList[index].asset is { } entry
+        )
+            entry.Instantiate(holder.transform, false);
+        cardInstanceList.Add(holder);
+        return holder;
+    }
+}

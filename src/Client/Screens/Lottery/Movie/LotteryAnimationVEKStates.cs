@@ -1,0 +1,193 @@
+using System.Collections.Generic;
+using Engine;
+using ResultItem = Nemor.ViewModel.LotteryResult.ResultItem;
+
+namespace Nemor;
+
+/// <summary>
+/// The weapon and character movie's preparation: the intro variants, the promotions, and per result in draw order
+/// a weapon's cards and picture or a character's model, pictures and voice bank. Only weapons and characters take
+/// part in the movie; another kind drawn with them stays on the result screen.
+/// </summary>
+public partial class LotteryAnimationVEKState
+{
+    public const string TableNotLoaded = "lotteryItemMaster unload.";
+    public const string UnsupportedKind = "unsupport icon button type : {0}";
+    public const string CharacterRowMissing = "[MasterCharacter/id]{0} not found";
+    private const string VoiceSuffix = "system";
+
+    // A character's pictures are kept under their use; the movie shows its icon's.
+    private const string CharacterPicture = "icon";
+
+    public readonly List<VekCardAssetLoader> vekCardAssetLoaders = [];
+    public readonly List<ImageLoadHandler> imageLoaderList = [];
+    public readonly List<UIMotionPlayer.SetupHandler> characterHandlerList = [];
+    public readonly List<SoundBankOverwriteAssetLoader> voiceAssetLoaders = [];
+    public ViewModel.LotteryMovieVek lotteryMovieVek;
+    private bool prepared;
+
+    public override void OnStateEnter(LotteryAnimationVEKStateParameter parameter)
+    {
+        this.parameter = parameter;
+        lotteryMovieVek = new ViewModel.LotteryMovieVek();
+        prepared = false;
+        var table = MasterLotteryItemExtension.GetLoader().asset;
+        if (table == null)
+        {
+            Log.Error(TableNotLoaded);
+            return;
+        }
+        var data = parameter.lotteryDrawSuccessResponsePayload.data;
+        var maxRarity = GetMaxRarity(table, data.lottery_items);
+        var cutIn = GetVEKCutInType(data.is_ensured, data.ensured_rarity, maxRarity);
+        lotteryMovieVek.cutInType = cutIn;
+        lotteryMovieVek.sparkEffectType = GetVEKSparkEffectType(data.is_ensured, data.ensured_rarity, maxRarity, cutIn);
+        lotteryMovieVek.resultItems = CreateResultItems(data, parameter.previousCharacters);
+        foreach (var item in lotteryMovieVek.resultItems)
+        {
+            if (item.iconButtonType == ViewModel.ViewModel.IconButtonType.Vek)
+                SetupVEKPromotion(lotteryMovieVek.sparkEffectType, item.vek, data.is_ensured);
+            else
+                SetCharacterPromotion(lotteryMovieVek.sparkEffectType, item.character, data.is_ensured);
+        }
+        Prepare();
+        prepared = true;
+    }
+
+    public override void OnStateExit()
+    {
+        foreach (var loader in vekCardAssetLoaders)
+            loader.Unload();
+        vekCardAssetLoaders.Clear();
+        foreach (var handler in imageLoaderList)
+            handler.Unload();
+        imageLoaderList.Clear();
+        foreach (var handler in characterHandlerList)
+            handler.Unload();
+        characterHandlerList.Clear();
+        foreach (var loader in voiceAssetLoaders)
+            loader.Unload();
+        voiceAssetLoaders.Clear();
+        lotteryMovieVek = null;
+        parameter = null;
+    }
+
+    /// <summary>
+    /// The drawn weapons and characters in draw order. The movie's objects are read by this position, so a row of
+    /// another kind is left out here rather than shifting every later one.
+    /// </summary>
+    public static ResultItem[] CreateResultItems(
+        LotteryDrawDataStruct data,
+        IReadOnlyDictionary<uint, GameData.Character> previousCharacters
+    )
+    {
+        var staged = new List<ResultItem>();
+        foreach (var item in GameFlowUtils.CreateResultItemViewModels(data, previousCharacters))
+        {
+            if (
+                item.iconButtonType
+                is ViewModel.ViewModel.IconButtonType.Vek
+                    or ViewModel.ViewModel.IconButtonType.Chara
+            )
+                staged.Add(item);
+            else
+                Log.Warning(
+                    string.Format(
+                        System.Globalization.CultureInfo.InvariantCulture,
+                        UnsupportedKind,
+                        item.iconButtonType
+                    )
+                );
+        }
+        return [.. staged];
+    }
+
+    private void Prepare()
+    {
+        var items = lotteryMovieVek.resultItems;
+        foreach (var item in items)
+        {
+            if (item.iconButtonType == ViewModel.ViewModel.IconButtonType.Chara)
+            {
+                PrepareCharacterAsset(item.character);
+                continue;
+            }
+            PrepareVEKAsset(item.vek);
+            if (items.Length == 1)
+                imageLoaderList.Add(ImageLoadHandler.Create("ImgVek", "ImgVek", item.vek.assetString, false));
+        }
+    }
+
+    private void PrepareVEKAsset(ViewModel.VEK vek)
+    {
+        vekCardAssetLoaders.Add(CardLoader(vek, vek.rarity, true));
+        if (vek.isPromotion)
+            vekCardAssetLoaders.Add(CardLoader(vek, PromotionRarity, true));
+        imageLoaderList.Add(ImageLoadHandler.Create("ImgVek", "ImgVek", vek.assetString, false));
+    }
+
+    /// <summary>The rarity a promoted result shows before its reveal.</summary>
+    public const int PromotionRarity = 3;
+
+    // The card is named after the weapon's asset name; its picture after its image name.
+    public static VekCardAssetLoader CardLoader(ViewModel.VEK vek, int rarity, bool fetchNextBackground) =>
+        VekCardAssetLoader.Instantiate(
+            VEKExtension.GetInstance()?.Find(row => row.Id == vek.masterId) is { } row
+                ? VekAssetLoader.BankName(row.AssetName)
+                : vek.assetString,
+            rarity,
+            (int)ViewModel.AttackTypeExtensions.ToAttackCategory(vek.attackType),
+            (int)vek.attributesType,
+            LoadVekCardType.GACHA,
+            fetchNextBackground,
+            false
+        );
+
+    private void PrepareCharacterAsset(ViewModel.Character character)
+    {
+        characterHandlerList.Add(new UIMotionPlayer.SetupHandler(character.modelName, true, false));
+        if (!string.IsNullOrEmpty(character.assetString))
+            imageLoaderList.Add(ImageLoadHandler.Create("ImgChara", CharacterPicture, character.assetString, false));
+        if (!string.IsNullOrEmpty(character.classOverItemAssetString))
+            imageLoaderList.Add(
+                ImageLoadHandler.Create("ImgItem", "ImgItem", character.classOverItemAssetString, false)
+            );
+        var row = MasterCharacterExtension.GetLoader().asset?.Find(character.masterId);
+        if (row == null)
+        {
+            Log.Error(
+                string.Format(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    CharacterRowMissing,
+                    character.masterId
+                )
+            );
+            return;
+        }
+        voiceAssetLoaders.Add(
+            SoundBankOverwriteAssetLoader.Instantiate(
+                SoundBankType.VOICE,
+                row.VoiceBankName,
+                row.VoiceBankNameOverwrite,
+                "",
+                VoiceSuffix
+            )
+        );
+    }
+
+    public partial class ToStateMachineTransition
+    {
+        public override LotteryAnimationVEKStateMachineParameter OnTransite(LotteryAnimationVEKState from) =>
+            new(
+                from.parameter,
+                from.vekCardAssetLoaders,
+                from.imageLoaderList,
+                from.characterHandlerList,
+                from.voiceAssetLoaders,
+                from.lotteryMovieVek
+            )
+            {
+                prepared = from.prepared,
+            };
+    }
+}

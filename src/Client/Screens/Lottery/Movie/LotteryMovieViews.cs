@@ -1,0 +1,241 @@
+using System;
+using Corvel.Tessaly.Animation.Lottery;
+using Engine;
+using Engine.UI;
+using Nemor.ViewModel;
+
+/// <summary>The phases of a draw movie: the intro, the reveal of the results, and the end.</summary>
+public enum MovieStatus
+{
+    State1 = 0,
+    State2 = 1,
+    Finished = 2,
+}
+
+/// <summary>
+/// What the three movie views share: each hands its prepared presentation to the manager in its layout, starts it
+/// once the view has come in, turns taps on its skip button into the manager's jumps by the movie's phase, and
+/// tells its state when the movie has ended.
+/// </summary>
+public abstract class LotteryMovieUIViewBase<T> : ModelBasedUIView<T>
+    where T : ViewModel, new()
+{
+    public const string SkipSound = "tap_btn_decision";
+
+    public MovieStatus movieStatus;
+    public SceneObject btnSkip;
+    public RectTransform header;
+
+    protected abstract LotteryAnimationManager Manager { get; }
+
+    protected abstract Action Finished { get; }
+
+    /// <summary>Whether the view itself moves on to the reveal at the intro skip, rather than waiting to be told.</summary>
+    protected abstract bool SkipEntersReveal { get; }
+
+    protected abstract void SetCallbacks(Action<MovieStatus> onChangeMovieState, Action onFinish);
+
+    protected abstract void InitializeManager();
+
+    protected abstract void StartManager();
+
+    protected abstract void SkipIntro();
+
+    protected abstract void SkipReveal();
+
+    public override void Initialize()
+    {
+        if (header)
+            header.anchoredPosition = new Vector2(0f, -GetSafeAreaMargin().top);
+        movieStatus = MovieStatus.State1;
+        SetContaintsTouchEnable(false);
+        if (Manager.m_animationKeyEvent is { } keys && !keys.m_UIView)
+            keys.m_UIView = this;
+        SetCallbacks(OnChangeMovieState, OnFinish);
+        InitializeManager();
+    }
+
+    public override void ContaintsIn()
+    {
+        base.ContaintsIn();
+        StartManager();
+    }
+
+    public void OnSkipMovie()
+    {
+        PlaySe(SkipSound);
+        if (movieStatus == MovieStatus.State1)
+        {
+            if (SkipEntersReveal)
+                movieStatus = MovieStatus.State2;
+            SkipIntro();
+        }
+        else if (movieStatus == MovieStatus.State2)
+            SkipReveal();
+    }
+
+    public void OnChangeMovieState(MovieStatus state) => movieStatus = state;
+
+    public void OnFinish()
+    {
+        movieStatus = MovieStatus.Finished;
+        if (Finished is not { } finished)
+            return;
+        SetContaintsTouchEnable(false);
+        finished();
+        SetCallbacks(null, null);
+    }
+
+    protected override void RefreshView() { }
+
+    protected static string RarityText(int rarity) =>
+        rarity.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
+
+/// <summary>The weapon and character movie's view.</summary>
+public class LotteryMovieVekUIView : LotteryMovieUIViewBase<LotteryMovieVek>
+{
+    public const string SkipLog = "skip dayo";
+
+    public VekLotteryAnimationManager vekLotteryAnimationManager;
+    public SceneObject[] vekCardArray = [];
+    public SceneObject[] dummyCardArray = [];
+    public string[] characterModelArray = [];
+
+    protected override LotteryAnimationManager Manager => vekLotteryAnimationManager;
+
+    protected override Action Finished => viewModel.actFinished;
+
+    // The weapon and character manager reports the reveal itself when it begins.
+    protected override bool SkipEntersReveal => false;
+
+    protected override void SetCallbacks(Action<MovieStatus> onChangeMovieState, Action onFinish)
+    {
+        vekLotteryAnimationManager.OnChangeMovieState = onChangeMovieState;
+        vekLotteryAnimationManager.OnFinish = onFinish;
+    }
+
+    protected override void InitializeManager() =>
+        vekLotteryAnimationManager.Initialize(
+            viewModel.cutInType,
+            viewModel.sparkEffectType,
+            viewModel.resultItems,
+            vekCardArray,
+            dummyCardArray,
+            characterModelArray
+        );
+
+    protected override void StartManager() => vekLotteryAnimationManager.StartAnimation();
+
+    protected override void SkipIntro()
+    {
+        Log.Info(SkipLog);
+        vekLotteryAnimationManager.GoToResultScene();
+    }
+
+    protected override void SkipReveal()
+    {
+        Log.Info(SkipLog);
+        vekLotteryAnimationManager.GoToNextNEW();
+    }
+
+    /// <summary>Two pictures of the weapon at <paramref name="num"/> of the view model's weapons.</summary>
+    public void SetVek(LoadImage itemImage, LoadImage baseImage, int num)
+    {
+        if (num < 0 || num >= viewModel.veks.Length)
+            return;
+        itemImage.assetString = viewModel.veks[num].assetString;
+        baseImage.assetString = RarityText(viewModel.veks[num].rarity);
+    }
+}
+
+/// <summary>The gear movie's view: sealed pieces fly in and are identified one by one.</summary>
+public class LotteryMovieGearUIView : LotteryMovieUIViewBase<LotteryMovieGear>
+{
+    public GearLotteryAnimationManager gearLotteryAnimationManager;
+
+    protected override LotteryAnimationManager Manager => gearLotteryAnimationManager;
+
+    protected override Action Finished => viewModel.actFinished;
+
+    protected override bool SkipEntersReveal => true;
+
+    protected override void SetCallbacks(Action<MovieStatus> onChangeMovieState, Action onFinish)
+    {
+        gearLotteryAnimationManager.OnChangeMovieState = onChangeMovieState;
+        gearLotteryAnimationManager.OnFinish = onFinish;
+    }
+
+    protected override void InitializeManager() =>
+        gearLotteryAnimationManager.Initialize(viewModel.cutInType, viewModel.sparkEffectType, viewModel.gears);
+
+    protected override void StartManager() => gearLotteryAnimationManager.StartAnimation();
+
+    protected override void SkipIntro() => gearLotteryAnimationManager.GoToResultScene();
+
+    protected override void SkipReveal() => gearLotteryAnimationManager.GoToNextNew();
+
+    public void SetGear(LoadImage itemImage, LoadImage baseImage, int num)
+    {
+        if (num < 0 || num >= viewModel.gears.Length)
+            return;
+        itemImage.assetString = viewModel.gears[num].assetString;
+        baseImage.assetString = RarityText(viewModel.gears[num].rarity);
+    }
+}
+
+/// <summary>The reward and free lotteries' movie: a treasure opens, then weapons, gear and items are identified.</summary>
+public class LotteryMovieRewardUIView : LotteryMovieUIViewBase<LotteryMovieReward>
+{
+    public RewardLotteryAnimationManager rewardLotteryAnimationManager;
+    public SceneObject[] cardArray = [];
+
+    protected override LotteryAnimationManager Manager => rewardLotteryAnimationManager;
+
+    protected override Action Finished => viewModel.actFinished;
+
+    protected override bool SkipEntersReveal => true;
+
+    protected override void SetCallbacks(Action<MovieStatus> onChangeMovieState, Action onFinish)
+    {
+        rewardLotteryAnimationManager.OnChangeMovieState = onChangeMovieState;
+        rewardLotteryAnimationManager.OnFinish = onFinish;
+    }
+
+    protected override void InitializeManager() =>
+        rewardLotteryAnimationManager.Initialize(
+            viewModel.cutInType,
+            viewModel.sparkEffectType,
+            viewModel.lotteryType,
+            viewModel.resultItems,
+            cardArray
+        );
+
+    protected override void StartManager() => rewardLotteryAnimationManager.StartAnimation();
+
+    protected override void SkipIntro() => rewardLotteryAnimationManager.GoToState2();
+
+    protected override void SkipReveal() => rewardLotteryAnimationManager.GoToNextNew();
+
+    public void SetVek(LoadImage itemImage, LoadImage baseImage, int num)
+    {
+        if (num < 0 || num >= viewModel.resultItems.Length)
+            return;
+        itemImage.assetString = viewModel.resultItems[num].vek.assetString;
+        baseImage.assetString = RarityText(viewModel.resultItems[num].vek.rarity);
+    }
+
+    public void SetGear(LoadImage itemImage, LoadImage baseImage, int num)
+    {
+        if (num < 0 || num >= viewModel.resultItems.Length)
+            return;
+        itemImage.assetString = viewModel.resultItems[num].gear.assetString;
+        baseImage.assetString = RarityText(viewModel.resultItems[num].gear.rarity);
+    }
+
+    public void SetItem(LoadImage itemImage, int num)
+    {
+        if (num >= 0 && num < viewModel.resultItems.Length)
+            itemImage.assetString = viewModel.resultItems[num].item.assetString;
+    }
+}

@@ -1,0 +1,403 @@
+using System.Collections.Generic;
+using Engine;
+using Engine.UI;
+using IconButtonType = Nemor.ViewModel.ViewModel.IconButtonType;
+
+namespace Corvel.Tessaly.Animation.Lottery;
+
+/// <summary>The one-by-one reveal: each result to the front, a card turned or a crystal opened into its character.</summary>
+public partial class VekLotteryAnimationManager
+{
+    private const float ResetSeconds = 0.3f;
+    private const float PromotionMoveSeconds = 2f;
+    private const float BackdropAlpha = 0.7f;
+    private const float BackdropSeconds = 1f;
+    private const float HalfTurnAngle = -85f;
+    private const float CharacterFrontScale = 0.75f;
+    private const float PromotionScale = 0.8f;
+    private const float CrystalOpenSeconds = 1f;
+    private const float CrystalLeaveSeconds = 1.2f;
+    private const float FlashSeconds = 1f;
+    private const float LeavePauseSeconds = 0.3f;
+    private const float LastLeaveSeconds = 1f;
+    private const float BlackFadeSeconds = 0.5f;
+    private const float HighRaritySeconds = 2f;
+    private const float PanelWaitSeconds = 1f;
+    private const float PanelShowSeconds = 2f;
+    private const string WinBegin = "win_begin";
+    private const string WinLoop = "win_loop";
+    private const string PartyInVoice = "lottery_party_in,";
+    private const string TipText = "チップを獲得しました";
+
+    public IEnumerator<object> StartOpenResultAnimation(int startResultNum, WaitSeconds startWaitForSeconds)
+    {
+        var n = resultCount;
+        if (n < startResultNum)
+        {
+            Finish();
+            yield break;
+        }
+        for (var i = 0; i < n; i++)
+        {
+            SetActive(m_objRootList[i], i >= startResultNum);
+            SetActive(m_highRarityParticleObjList[i], !GetIsPromotion(i) && GetRarity(i) >= m_highRarity);
+        }
+        ResetViewStartResult();
+        SetFade(m_fadeImage, false);
+        SetFade(m_addFadeImage, false);
+        SetBackdrop(0f);
+        ShowSceneBack(-1);
+        if (startWaitForSeconds != null)
+            yield return startWaitForSeconds;
+        for (var i = startResultNum; i < n; i++)
+        {
+            ResetViewStartResult();
+            m_openingResultNum = i;
+            if (JudgeSkipable(GetRarity(i), GetIsNew(i)))
+                AllowGoToNextNew();
+            else
+                DisAllowGoToNextNew();
+            SetActive(m_highRarityParticleObjList[i], false);
+            SetActive(m_appearHighRarityCharacterParticle, false);
+            var last = i == n - 1;
+            if (m_resultItemArray[i].iconButtonType == IconButtonType.Chara)
+                yield return CharacterSteps(i, last);
+            else
+                yield return WeaponSteps(i, last);
+        }
+        Finish();
+    }
+
+    private IEnumerator<object> WeaponSteps(int i, bool last)
+    {
+        var h = m_objRootList[i];
+        if (!h)
+            yield break;
+        var r = GetRarity(i);
+        var type = RarityType(r);
+        BringToFront(h);
+        if (GetIsPromotion(i) && m_changedVekCardArray[i])
+            yield return Promote(h);
+        Track(Tweens.MoveLocal(h.transform, m_cardResultPosition, m_moveResultTime).SetEase(InOutQuad));
+        Track(Tweens.Scale(h.transform, m_cardResultScale, m_moveResultTime).SetEase(InOutQuad));
+        Track(
+            Tweens.RotateEuler(h.transform, new Vector3(0f, HalfTurnAngle, 0f), m_rotateCardTime * 0.5f).SetEase(InExpo)
+        );
+        if (r > 4 && m_recalledMemoriesAnimator)
+        {
+            yield return m_waitForSecondsPool.Get("rotate_1");
+            Fire(m_recalledMemoriesAnimator, "Start");
+            yield return m_waitForSecondsPool.Get("recalled_memories");
+            h.transform.localEulerAngles = new Vector3(0f, HalfTurnAngle, 0f);
+        }
+        else
+            yield return m_waitForSecondsPool.Get("rotate_0");
+        // At the edge of the turn the back gives way to the face.
+        SetActive(h.transform.Find("anim_pivot/back")?.sceneObject, false);
+        var face = m_changedVekCardArray[i] ? "anim_pivot/changed" : "anim_pivot/default";
+        SetActive(h.transform.Find(face)?.sceneObject, true);
+        var turned = false;
+        Track(
+            Tweens
+                .RotateEuler(h.transform, m_cardResultRotation, m_rotateCardTime * 0.5f)
+                .SetEase(OutExpo)
+                .OnComplete(() => turned = true)
+        );
+        Fire(m_rarityStarVEKAnimator, "Rare" + r);
+        Fire(m_resultNameAnimator, GetIsNew(i) ? "New" : "Got");
+        SetName(m_resultItemArray[i].vek.name);
+        Fire(m_resultCardEffectAnimator, EffectTrigger("Vek", type));
+        CardOpenSound(r);
+        while (!turned)
+            yield return null;
+        yield return m_waitForSecondsPool.Get("result_" + type);
+        if (!last)
+            h.SetActive(false);
+    }
+
+    private IEnumerator<object> CharacterSteps(int i, bool last)
+    {
+        var h = m_objRootList[i];
+        if (!h)
+            yield break;
+        var character = m_resultItemArray[i].character;
+        var r = character.rarity;
+        var type = RarityType(r);
+        BringToFront(h);
+        if (character.isPromotion)
+            yield return Promote(h);
+        Track(Tweens.MoveLocal(h.transform, m_cardResultPosition, m_moveResultTime).SetEase(InOutQuad));
+        Track(Tweens.Scale(h.transform, m_cardResultScale * CharacterFrontScale, m_moveResultTime).SetEase(InOutQuad));
+        SetBackdrop(0f);
+        Track(TweenBackdrop(BackdropAlpha, BackdropSeconds));
+        yield return m_waitForSecondsPool.Get("rotate_0");
+        if (character.isPromotion)
+            ShowCrystal(h, type);
+        SetActive(h.transform.Find("anim_pivot/open")?.sceneObject, true);
+        Pop(h.transform.Find("anim_pivot/open"), 0.4f, CrystalOpenSeconds);
+        PlaySe("gacha_vek_h_01");
+        yield return new WaitSeconds(CrystalOpenSeconds);
+        PlaySe("gacha_vek_h_02");
+        yield return new WaitSeconds(CrystalLeaveSeconds);
+        h.SetActive(false);
+        var loaded = false;
+        var model = i < m_characterModelArray.Length ? m_characterModelArray[i] : "";
+        SetActive(m_characterWorldParent, true);
+        if (m_characterRender)
+            m_characterRender.Load(model ?? "", true, () => loaded = true, _ => loaded = true);
+        else
+            loaded = true;
+        while (!loaded)
+            yield return null;
+        SetBackdrop(1f);
+        if (r == 5)
+            yield return AppearHighRarityCharacter(HighRaritySeconds);
+        ShowSceneBack(type);
+        StartRoutine(FadeCoverRect(1f, 0f, FlashSeconds, 0f, Color.white, true));
+        if (m_characterRender)
+        {
+            m_characterRender.CrossFade(WinBegin, 0.1f, 0f);
+            m_characterRender.CrossFadeNext(WinLoop, 0.2f, 0f);
+        }
+        StartRoutine(PlayResultCharacterCamera());
+        if (!string.IsNullOrEmpty(character.voiceBankName) && m_animationKeyEvent)
+            m_animationKeyEvent.PlayVoiceUIView(PartyInVoice + character.voiceBankName);
+        yield return new WaitSeconds(m_showCharacterRarityFrame / FramesPerSecond);
+        Fire(m_rarityStarCharacterAnimator, "Rare" + r);
+        Fire(m_partyinAnimator, "Start");
+        Fire(m_resultNameAnimator, character.isNew ? "New" : "Got");
+        SetName(character.name);
+        Fire(m_resultCharacterEffectAnimator, EffectTrigger("Character", type));
+        CardOpenSound(r);
+        yield return OverlapCharacterAnimation(character, type);
+        yield return FadeCoverRect(0f, 1f, 0.2f, 0.2f, Color.white, true);
+        SetActive(m_characterWorldParent, false);
+        RestartParticle(type);
+        PlaySe("gacha_vek_i_01");
+        StartRoutine(FadeCoverRect(1f, 0f, 0.3f, 0f, Color.white, true));
+        if (last)
+        {
+            yield return new WaitSeconds(LastLeaveSeconds);
+            yield break;
+        }
+        yield return new WaitSeconds(LeavePauseSeconds);
+        yield return FadeCoverRect(0f, 1f, BlackFadeSeconds, BlackFadeSeconds, Color.black, false);
+        ShowSceneBack(-1);
+        ResetViewStartResult();
+        SetBackdrop(0f);
+        yield return FadeCoverRect(1f, 0f, BlackFadeSeconds, BlackFadeSeconds, Color.black, false);
+    }
+
+    // A promoted result is first brought near and lifted to its own rarity.
+    private IEnumerator<object> Promote(SceneObject h)
+    {
+        Track(Tweens.MoveLocal(h.transform, Vector3.zero, PromotionMoveSeconds).SetEase(InOutQuad));
+        Track(Tweens.Scale(h.transform, m_cardResultScale * PromotionScale, PromotionMoveSeconds).SetEase(InOutQuad));
+        SetBackdrop(0f);
+        Track(TweenBackdrop(BackdropAlpha, BackdropSeconds));
+        if (h.transform.Find("anim_pivot/glow")?.GetComponent<Graphic>() is { } glow)
+        {
+            var to = TypeEntry(m_appearCardColorList, 2, Color.white);
+            Track(Tweens.Color(() => glow.color, c => glow.color = c, to, PromotionMoveSeconds, glow));
+        }
+        yield return m_waitForSecondsPool.Get("promotion");
+        SetBackdrop(0f);
+    }
+
+    /// <summary>Clears what the previous result left: stars, banner, name plate, effects and panels.</summary>
+    public void ResetViewStartResult()
+    {
+        Fire(m_rarityStarVEKAnimator, "Rare0");
+        Fire(m_rarityStarCharacterAnimator, "Rare0");
+        Fire(m_partyinAnimator, "Hide");
+        Fire(m_resultNameAnimator, "Hide");
+        Fire(m_resultCharacterEffectAnimator, "Hide");
+        Fire(m_resultCardEffectAnimator, "Hide");
+        SetActive(m_characterRankUI, false);
+        Fire(m_memoryPieceAnimator, "Hide");
+        SetName("");
+    }
+
+    /// <summary>The rarity-5 appearance: a cold light swells over the character, then a white flash.</summary>
+    public IEnumerator<object> AppearHighRarityCharacter(float duration)
+    {
+        SetActive(m_appearHighRarityCharacterParticle, true);
+        if (m_characterRender)
+            m_characterRender.PlayMotion("idle");
+        StartRoutine(FadeCoverRect(1f, 0f, 0.5f, 0.5f, new Color(0.6f, 0.8f, 1f, 1f), true));
+        if (m_appearHighRarityCharacterParticle)
+            Pop(m_appearHighRarityCharacterParticle.transform, 0.2f, duration);
+        PlaySe("gacha_vek_j_01");
+        yield return new WaitSeconds(duration * 0.8f);
+        yield return FadeCoverRect(0f, 1f, duration * 0.2f, duration * 0.2f, Color.white, true);
+        SetActive(m_appearHighRarityCharacterParticle, false);
+    }
+
+    /// <summary>The rank-up and memory panels of a character drawn again, or the rarity's wait.</summary>
+    public IEnumerator<object> OverlapCharacterAnimation(Nemor.ViewModel.Character character, int rarityType)
+    {
+        var rankUp = character.classNumberGet >= 1;
+        var memory = character.classOverItemAmount > 0;
+        if (rankUp)
+        {
+            yield return new WaitSeconds(PanelWaitSeconds);
+            SetActive(m_characterRankUI, true);
+            SetText(m_characterRankBeforeText, "＋" + (character.classNumber - character.classNumberGet));
+            SetText(m_characterRankAfterText, "＋" + character.classNumber);
+            SetScale(m_personalSkillUpText, character.hasPersonalSkill);
+            SetScale(m_getTipInCharaRankup, !memory && character.numGetTip >= 1);
+            SetText(m_getTipInCharaRankup, character.numGetTip + TipText);
+            yield return new WaitSeconds(PanelShowSeconds);
+        }
+        if (memory)
+        {
+            if (rankUp)
+                SetActive(m_characterRankUI, false);
+            else
+                yield return new WaitSeconds(PanelWaitSeconds);
+            SetScale(m_getTipInMemoryPiece, character.numGetTip >= 1);
+            SetText(m_getTipInMemoryPiece, character.numGetTip + TipText);
+            Fire(m_memoryPieceAnimator, "Start");
+            SetText(
+                m_memoryPieceAmountText,
+                character.classOverItemAmount < 2 ? "" : "×" + character.classOverItemAmount
+            );
+            yield return new WaitSeconds(PanelShowSeconds);
+        }
+        if (!rankUp && !memory)
+            yield return m_waitForSecondsPool.Get("result_" + rarityType);
+        yield return null;
+    }
+
+    // The character camera comes in from near and high to its framing.
+    private IEnumerator<object> PlayResultCharacterCamera()
+    {
+        if (!m_characterRender)
+            yield break;
+        var render = m_characterRender;
+        render.CameraPosition = m_characterCameraFrom;
+        var from = m_characterCameraFrom;
+        var to = m_characterCameraTo;
+        var done = false;
+        Track(
+            Tweens
+                .Value(0f, 1f, FlashSeconds * 1.6f, v => render.CameraPosition = Vector3.Lerp(from, to, v))
+                .SetEase(OutQuad)
+                .OnComplete(() => done = true)
+        );
+        while (!done)
+            yield return null;
+    }
+
+    /// <summary>A full-screen fade of <paramref name="color"/> from one alpha to another; waits <paramref name="waitTime"/>.</summary>
+    public IEnumerator<object> FadeCoverRect(
+        float start,
+        float end,
+        float duration,
+        float waitTime,
+        Color color,
+        bool isAdditive
+    )
+    {
+        var image = isAdditive ? m_addFadeImage : m_fadeImage;
+        if (image)
+        {
+            image.sceneObject.SetActive(true);
+            image.color = new Color(color.r, color.g, color.b, start);
+            Track(
+                Tweens
+                    .Value(start, end, duration, a => image.color = new Color(color.r, color.g, color.b, a))
+                    .OnComplete(() =>
+                    {
+                        if (end == 0f && image)
+                            image.sceneObject.SetActive(false);
+                    })
+            );
+        }
+        yield return new WaitSeconds(waitTime);
+    }
+
+    private void BringToFront(SceneObject h)
+    {
+        Tweens.CancelAll(h.transform);
+        h.transform.SetAsLastSibling();
+    }
+
+    private void SetBackdrop(float alpha)
+    {
+        if (!m_resultBackBlack)
+            return;
+        m_resultBackBlack.sceneObject.SetActive(alpha > 0f);
+        m_resultBackBlack.color = new Color(0f, 0f, 0f, alpha);
+    }
+
+    private Tween TweenBackdrop(float alpha, float seconds)
+    {
+        var backdrop = m_resultBackBlack;
+        if (backdrop)
+            backdrop.sceneObject.SetActive(true);
+        return Tweens.Value(0f, alpha, seconds, a =>
+        {
+            if (backdrop)
+                backdrop.color = new Color(0f, 0f, 0f, a);
+        });
+    }
+
+    private void ShowSceneBack(int type)
+    {
+        if (!m_characterSceneBack)
+            return;
+        for (var t = 0; t < 3; t++)
+            SetActive(
+                m_characterSceneBack
+                    .transform.Find(t.ToString(System.Globalization.CultureInfo.InvariantCulture))
+                    ?.sceneObject,
+                t == type
+            );
+    }
+
+    private void RestartParticle(int type)
+    {
+        if (
+            m_disappearCharacterParticle?.transform.Find(
+                type.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            )
+            is not { } particle
+        )
+            return;
+        particle.sceneObject.SetActive(false);
+        particle.sceneObject.SetActive(true);
+        Pop(particle, 0.3f, 0.8f);
+    }
+
+    private void SetName(string text) => SetText(m_resultNameText, text ?? "");
+
+    private static void SetText(Text target, string text)
+    {
+        if (target)
+            target.text = text;
+    }
+
+    private static void SetScale(Text target, bool shown)
+    {
+        if (target)
+            target.transform.localScale = shown ? Vector3.one : Vector3.zero;
+    }
+
+    private static string EffectTrigger(string kind, int type) =>
+        kind
+        + type switch
+        {
+            0 => "Normal",
+            1 => "Special1",
+            _ => "Special2",
+        };
+
+    private static float InOutQuad(float t) => Easing.InOutQuad(t, 1f);
+
+    private static float InExpo(float t) => Easing.InExpo(t, 1f);
+
+    private static float OutExpo(float t) => Easing.OutExpo(t, 1f);
+
+    private static float OutQuad(float t) => Easing.OutQuad(t, 1f);
+}

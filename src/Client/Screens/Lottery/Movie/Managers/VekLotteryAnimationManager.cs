@@ -1,0 +1,503 @@
+using System;
+using System.Collections.Generic;
+using Engine;
+using Engine.UI;
+using Nemor.ViewModel;
+using CutInType = Nemor.ViewModel.LotteryMovieVek.CutInType;
+using IconButtonType = Nemor.ViewModel.ViewModel.IconButtonType;
+using ResultItem = Nemor.ViewModel.LotteryResult.ResultItem;
+using SparkEffectType = Nemor.ViewModel.LotteryMovieVek.SparkEffectType;
+
+namespace Corvel.Tessaly.Animation.Lottery;
+
+/// <summary>
+/// The weapon and character draw movie. The intro is the main clip, whose cues call this manager's events; at
+/// <see cref="OnStartScene2"/> every result comes into view at once in the layout of its count (cards for weapons,
+/// crystals for characters), and from <see cref="OnStartScene2Result"/> the results come to the front one by one:
+/// a card turns, a crystal opens into the character in 3D with its flash, win pose, camera move and voice.
+/// </summary>
+public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStagedContent
+{
+    public const int MaxLayout = 11;
+    public const string CutinLayerName = "UI_Cutin";
+    private const string LocatorFormat = "CardLocator/num_{0}/card_{1}";
+    private const string ResultLocator = "Result";
+    private const float AppearBaseSeconds = 0.5f;
+    private const float AppearStepSeconds = 0.1f;
+    private const float AppearFromScale = 0.4f;
+
+    [Serializable]
+    public sealed class SoundArray
+    {
+        public string[] array = [];
+    }
+
+    private Action<MovieStatus> m_onChangeMovieState;
+    private Action m_onFinish;
+
+    public int[] m_gotoState2FrameArray = [];
+    public float m_moveResultTime = 0.3f;
+    public float m_rotateCardTime = 0.6f;
+    public List<Color> m_appearCardColorList = [];
+    public float m_promotionWait = 1f;
+    public float m_recalledMemoriesWaitFrame = 60f;
+    public List<float> m_nextWaitList = [];
+    public int m_highRarity = 5;
+    public string[] m_goggleSoundArray = [];
+    public string[] m_cardOpenSoundArray = [];
+    public List<SoundArray> m_startVoiceArray = [];
+    public List<SoundArray> m_chargeVoiceArray = [];
+    public List<SoundArray> m_resultVoiceArray = [];
+    public Vector3 m_loadCardScale = Vector3.one;
+    public int m_showCharacterRarityFrame = 30;
+    public Animator m_animator;
+    public MovieClip m_introClip;
+    public Animator m_feel1Animator;
+    public Animator m_hostCutinAnimator;
+    public Animator m_laserAnimator;
+    public Animator m_recalledMemoriesAnimator;
+    public Animator m_rarityStarVEKAnimator;
+    public Animator m_rarityStarCharacterAnimator;
+    public Animator m_partyinAnimator;
+    public Animator m_resultNameAnimator;
+    public Animator m_resultCardEffectAnimator;
+    public Animator m_resultCharacterEffectAnimator;
+    public SceneObject m_locatorObject;
+    public SceneObject m_cardSource;
+    public SceneObject m_characterCrystalRoot;
+    public SceneObject m_resultItemParentObject;
+    public Text m_resultNameText;
+    public Graphic m_resultBackBlack;
+    public Graphic m_fadeImage;
+    public Graphic m_addFadeImage;
+    public SceneObject m_characterWorldParent;
+    public CharacterRenderTexture m_characterRender;
+    public SceneObject m_characterSceneBack;
+    public SceneObject m_disappearCharacterParticle;
+    public SceneObject m_characterRankUI;
+    public Text m_characterRankBeforeText;
+    public Text m_characterRankAfterText;
+    public Text m_personalSkillUpText;
+    public Text m_getTipInCharaRankup;
+    public Text m_memoryPieceAmountText;
+    public Animator m_memoryPieceAnimator;
+    public Text m_getTipInMemoryPiece;
+    public SceneObject m_appearHighRarityCharacterParticle;
+    public Vector3 m_characterCameraFrom = new(0f, 1.1f, -4.4f);
+    public Vector3 m_characterCameraTo = new(0f, 0.85f, -6.6f);
+
+    private ResultItem[] m_resultItemArray = [];
+    private SceneObject[] m_vekCardArray = [];
+    private SceneObject[] m_changedVekCardArray = [];
+    private string[] m_characterModelArray = [];
+    private CutInType m_scene1Type;
+    private SparkEffectType m_scene2Type;
+    private readonly List<Vector3[]> m_cardLocatorPositionList = [];
+    private readonly List<Vector3[]> m_cardLocatorScaleList = [];
+    private readonly List<Vector3[]> m_cardLocatorRotationList = [];
+    private Vector3 m_cardResultPosition;
+    private Vector3 m_cardResultRotation;
+    private Vector3 m_cardResultScale = Vector3.one;
+    private int m_openingResultNum;
+    private readonly List<SceneObject> m_objRootList = [];
+    private readonly List<SceneObject> m_highRarityParticleObjList = [];
+    private readonly WaitForSecondsPool m_waitForSecondsPool = new();
+
+    public Action<MovieStatus> OnChangeMovieState
+    {
+        set => m_onChangeMovieState = value;
+    }
+
+    public Action OnFinish
+    {
+        set => m_onFinish = value;
+    }
+
+    public int resultCount => m_resultItemArray.Length;
+
+    public int openingResultNum => m_openingResultNum;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        foreach (
+            var hidden in new[]
+            {
+                m_cardSource,
+                m_characterCrystalRoot,
+                m_characterWorldParent,
+                m_characterRankUI,
+                m_appearHighRarityCharacterParticle,
+            }
+        )
+            if (hidden)
+                hidden.SetActive(false);
+        foreach (var group in new[] { m_characterSceneBack, m_disappearCharacterParticle })
+            if (group)
+                foreach (Transform child in group.transform)
+                    child.sceneObject.SetActive(false);
+    }
+
+    public void Initialize(
+        CutInType scene1Type,
+        SparkEffectType scene2Type,
+        ResultItem[] resultItemArray,
+        SceneObject[] vekCardArray,
+        SceneObject[] dummyCardArray,
+        string[] characterModelArray
+    )
+    {
+        if (!IsAllowInitialize())
+        {
+            Log.Info("is disallow initialize");
+            return;
+        }
+        CalledInitialize();
+        m_scene1Type = scene1Type;
+        m_scene2Type = scene2Type;
+        m_resultItemArray = resultItemArray ?? [];
+        m_characterModelArray = characterModelArray ?? [];
+        var count = m_resultItemArray.Length;
+        m_vekCardArray = new SceneObject[count];
+        m_changedVekCardArray = new SceneObject[count];
+        for (var i = 0; i < count; i++)
+        {
+            var dummy = i < dummyCardArray?.Length ? dummyCardArray[i] : null;
+            var card = i < vekCardArray?.Length ? vekCardArray[i] : null;
+            m_vekCardArray[i] = dummy ? dummy : card;
+            m_changedVekCardArray[i] = dummy ? card : null;
+        }
+        SetFade(m_fadeImage, false);
+        SetFade(m_addFadeImage, false);
+        CreateWaitForSeconds();
+        GetPreLocator();
+        InitializeResultObjects();
+        if (m_characterWorldParent)
+            m_characterWorldParent.SetActive(false);
+        ResetViewStartResult();
+        InitializeComplete();
+    }
+
+    public void StartAnimation() => StartRoutine(StartAnimationCoroutine(StartIntro));
+
+    // The intro clip of the spark type starts; its cues call the events below.
+    private void StartIntro()
+    {
+        if (m_animator)
+            m_animator.SetTrigger(
+                "Start_" + ((int)m_scene2Type).ToString(System.Globalization.CultureInfo.InvariantCulture)
+            );
+        if (m_introClip)
+            m_introClip.animator?.SetTrigger(m_introClip.trigger);
+        AllowGoToResult();
+    }
+
+    public void GoToResultScene()
+    {
+        if (!IsAllowGoToResult())
+            return;
+        JumpClip(m_introClip, m_gotoState2FrameArray, (int)m_scene2Type);
+        CalledGoToResult();
+        StopSounds();
+    }
+
+    public void GoToNextNEW() =>
+        SkipToNextWatched(
+            m_openingResultNum,
+            resultCount,
+            GetRarity,
+            GetIsNew,
+            next =>
+            {
+                Fire(m_recalledMemoriesAnimator, "Hide");
+                StartRoutine(StartOpenResultAnimation(next, m_skipResultStartWaitForSeconds));
+            },
+            Finish
+        );
+
+    // Events of the intro clip.
+
+    public void Feel1Animation() => Fire(m_feel1Animator, "Start");
+
+    public void HostCutinAnimation() => Fire(m_hostCutinAnimator, "Start");
+
+    public void HideCutinAnimation() => Fire(m_hostCutinAnimator, "Hide");
+
+    public void LaserAnimation() => Fire(m_laserAnimator, "Start");
+
+    public void HostStartVoice() => PlayVoice(CulcVoiceKey((int)m_scene1Type, m_startVoiceArray));
+
+    public void HostChargeVoice() => PlayVoice(CulcVoiceKey((int)m_scene2Type, m_chargeVoiceArray));
+
+    public void HostResultVoice() => PlayVoice(CulcVoiceKey((int)m_scene2Type, m_resultVoiceArray));
+
+    public void SwitchSound1() => PlaySe(TypeEntry(m_goggleSoundArray, (int)m_scene1Type, ""));
+
+    /// <summary>Every result comes into view in its slot, one after another.</summary>
+    public void OnStartScene2()
+    {
+        for (var i = 0; i < resultCount; i++)
+        {
+            var holder = m_objRootList[i];
+            if (!holder)
+                continue;
+            var promoted = GetIsPromotion(i) || m_changedVekCardArray[i];
+            var rarity = GetRarity(i);
+            SetActive(m_highRarityParticleObjList[i], !promoted && rarity >= m_highRarity);
+            var seconds = AppearBaseSeconds + AppearStepSeconds * i;
+            var shownRarity = promoted ? Nemor.LotteryAnimationVEKState.PromotionRarity : rarity;
+            holder.SetActive(true);
+            Appear(holder, shownRarity, seconds);
+        }
+        Fire(m_rarityStarVEKAnimator, "Rare0");
+        Fire(m_rarityStarCharacterAnimator, "Rare0");
+        Fire(m_partyinAnimator, "Hide");
+        Fire(m_resultNameAnimator, "Hide");
+        DisallowGoToResult();
+    }
+
+    /// <summary>The reveal begins at the first result.</summary>
+    public void OnStartScene2Result()
+    {
+        StartRoutine(StartOpenResultAnimation(0, null));
+        m_onChangeMovieState?.Invoke(MovieStatus.State2);
+        if (resultCount > 0 && JudgeSkipable(GetRarity(0), GetIsNew(0)))
+            AllowGoToNextNew();
+    }
+
+    public int GetRarity(int index) =>
+        index < 0 || index >= resultCount ? 0
+        : m_resultItemArray[index].iconButtonType == IconButtonType.Chara ? m_resultItemArray[index].character.rarity
+        : m_resultItemArray[index].iconButtonType == IconButtonType.Vek ? m_resultItemArray[index].vek.rarity
+        : 0;
+
+    public bool GetIsNew(int index) =>
+        index >= 0
+        && index < resultCount
+        && (
+            m_resultItemArray[index].iconButtonType == IconButtonType.Chara
+                ? m_resultItemArray[index].character.isNew
+                : m_resultItemArray[index].iconButtonType == IconButtonType.Vek && m_resultItemArray[index].vek.isNew
+        );
+
+    public bool GetIsPromotion(int index) =>
+        index >= 0
+        && index < resultCount
+        && (
+            m_resultItemArray[index].iconButtonType == IconButtonType.Chara
+                ? m_resultItemArray[index].character.isPromotion
+                : m_resultItemArray[index].iconButtonType == IconButtonType.Vek
+                    && m_resultItemArray[index].vek.isPromotion
+        );
+
+    /// <summary>A random key of the voices of <paramref name="type"/>, or "" when there are none.</summary>
+    public static string CulcVoiceKey(int type, List<SoundArray> voiceArray)
+    {
+        if (type < 0 || type >= voiceArray.Count || voiceArray[type].array.Length == 0)
+            return "";
+        var keys = voiceArray[type].array;
+        return keys[RandomSource.shared.Range(0, keys.Length)];
+    }
+
+    /// <summary>The opening sound of a result: index rarity − 3, the first for rarity 3 or less.</summary>
+    public void CardOpenSound(int rarity) => PlaySe(TypeEntry(m_cardOpenSoundArray, Math.Max(0, rarity - 3), ""));
+
+    private static readonly string[] CardChildren =
+    [
+        "anim_pivot/default",
+        "anim_pivot/changed",
+        "anim_pivot/back",
+        "anim_pivot/glow",
+        "particle_scaler",
+    ];
+    private static readonly string[] CrystalChildren =
+    [
+        "anim_pivot/crystal_0",
+        "anim_pivot/crystal_1",
+        "anim_pivot/crystal_2",
+        "anim_pivot/open",
+        "anim_pivot/glow",
+        "particle_scaler",
+    ];
+
+    /// <summary>The locators of every layout and the holders' children that the movie looks up, where missing.</summary>
+    public IEnumerable<string> Mistakes()
+    {
+        foreach (var mistake in LotteryAnimationManager.MissingLocators(m_locatorObject, LocatorFormat, ResultLocator))
+            yield return mistake;
+        foreach (var mistake in MissingChildren(m_cardSource, "the card holder", CardChildren))
+            yield return mistake;
+        foreach (var mistake in MissingChildren(m_characterCrystalRoot, "the crystal holder", CrystalChildren))
+            yield return mistake;
+    }
+
+    private void Finish()
+    {
+        DisAllowGoToNextNew();
+        CancelTweens();
+        StopAllRoutines();
+        m_onFinish?.Invoke();
+    }
+
+    private void CreateWaitForSeconds()
+    {
+        for (var type = 0; type < 3; type++)
+            m_waitForSecondsPool.Create("result_" + type, TypeEntry(m_nextWaitList, type, 1f));
+        m_waitForSecondsPool.Create("rotate_0", m_moveResultTime);
+        m_waitForSecondsPool.Create("rotate_1", m_moveResultTime * 0.5f);
+        m_waitForSecondsPool.Create("promotion", m_promotionWait);
+        m_waitForSecondsPool.Create("recalled_memories", m_recalledMemoriesWaitFrame / FramesPerSecond);
+    }
+
+    // Slot j of layout n from "CardLocator/num_n/card_j"; the front from "Result". The locators go once read.
+    private void GetPreLocator()
+    {
+        if (!m_locatorObject)
+            return;
+        var root = m_locatorObject.transform;
+        for (var n = 1; n <= MaxLayout; n++)
+        {
+            var positions = new Vector3[n];
+            var scales = new Vector3[n];
+            var rotations = new Vector3[n];
+            for (var j = 1; j <= n; j++)
+            {
+                var slot = root.Find(
+                    string.Format(System.Globalization.CultureInfo.InvariantCulture, LocatorFormat, n, j)
+                );
+                positions[j - 1] = slot ? slot.localPosition : Vector3.zero;
+                scales[j - 1] = slot ? slot.localScale : Vector3.one;
+                rotations[j - 1] = slot ? slot.localEulerAngles : Vector3.zero;
+            }
+            m_cardLocatorPositionList.Add(positions);
+            m_cardLocatorScaleList.Add(scales);
+            m_cardLocatorRotationList.Add(rotations);
+        }
+        if (root.Find(ResultLocator) is { } front)
+        {
+            m_cardResultPosition = front.localPosition;
+            m_cardResultRotation = front.localEulerAngles;
+            m_cardResultScale = front.localScale;
+        }
+        EngineObject.Destroy(m_locatorObject);
+        m_locatorObject = null;
+    }
+
+    private void InitializeResultObjects()
+    {
+        var n = Math.Clamp(resultCount, 1, MaxLayout);
+        for (var i = 0; i < resultCount; i++)
+        {
+            var holder =
+                m_resultItemArray[i].iconButtonType == IconButtonType.Chara
+                    ? InitializeCharacterCrystal(i)
+                    : InitializeCard(i);
+            m_objRootList.Add(holder);
+            m_highRarityParticleObjList.Add(holder ? holder.transform.Find("particle_scaler")?.sceneObject : null);
+            if (!holder || i >= MaxLayout || m_cardLocatorPositionList.Count < n)
+                continue;
+            holder.transform.localPosition = m_cardLocatorPositionList[n - 1][i];
+            holder.transform.localScale = m_cardLocatorScaleList[n - 1][i];
+            holder.transform.localEulerAngles = m_cardLocatorRotationList[n - 1][i];
+            holder.SetActive(false);
+        }
+    }
+
+    private SceneObject InitializeCard(int i)
+    {
+        if (!m_cardSource)
+            return null;
+        var holder = EngineObject.Instantiate(
+            m_cardSource,
+            m_resultItemParentObject ? m_resultItemParentObject.transform : transform,
+            false
+        );
+        holder.name = "CardHolder";
+        Mount(holder, "anim_pivot/default", m_vekCardArray[i]);
+        Mount(holder, "anim_pivot/changed", m_changedVekCardArray[i]);
+        SetActive(holder.transform.Find("anim_pivot/changed")?.sceneObject, false);
+        SetActive(holder.transform.Find("anim_pivot/default")?.sceneObject, false);
+        TintBack(holder, GetIsPromotion(i) ? Nemor.LotteryAnimationVEKState.PromotionRarity : GetRarity(i));
+        return holder;
+    }
+
+    private SceneObject InitializeCharacterCrystal(int i)
+    {
+        if (!m_characterCrystalRoot)
+            return null;
+        var holder = EngineObject.Instantiate(
+            m_characterCrystalRoot,
+            m_resultItemParentObject ? m_resultItemParentObject.transform : transform,
+            false
+        );
+        holder.name = "CharacterCrystal";
+        var shown = GetIsPromotion(i) ? Nemor.LotteryAnimationVEKState.PromotionRarity : GetRarity(i);
+        ShowCrystal(holder, RarityType(shown));
+        SetActive(holder.transform.Find("anim_pivot/open")?.sceneObject, false);
+        return holder;
+    }
+
+    private static void ShowCrystal(SceneObject holder, int type)
+    {
+        for (var t = 0; t < 3; t++)
+            SetActive(holder.transform.Find("anim_pivot/crystal_" + t)?.sceneObject, t == type);
+    }
+
+    private void Mount(SceneObject holder, string path, SceneObject card)
+    {
+        if (!card || holder.transform.Find(path) is not { } parent)
+            return;
+        card.transform.SetParent(parent, false);
+        card.transform.localPosition = Vector3.zero;
+        card.transform.localEulerAngles = Vector3.zero;
+        card.transform.localScale = m_loadCardScale;
+    }
+
+    private void TintBack(SceneObject holder, int rarity)
+    {
+        if (holder.transform.Find("anim_pivot/back")?.GetComponent<Graphic>() is { } back)
+            back.color = TypeEntry(m_appearCardColorList, RarityType(rarity), Color.white);
+    }
+
+    // The appearance: the holder grows into its slot and its light fades from the rarity's colour to white.
+    private void Appear(SceneObject holder, int rarity, float seconds)
+    {
+        var target = holder.transform.localScale;
+        holder.transform.localScale = target * AppearFromScale;
+        var group = holder.GetComponent<CanvasGroup>();
+        if (group)
+            group.alpha = 0f;
+        Track(Tweens.Scale(holder.transform, target, seconds).SetEase(static t => Easing.OutBack(t, 1f, 1.4f)));
+        if (group)
+            Track(Tweens.Alpha(() => group.alpha, v => group.alpha = v, 1f, seconds, group));
+        if (holder.transform.Find("anim_pivot/glow")?.GetComponent<Graphic>() is { } glow)
+        {
+            var colour = TypeEntry(m_appearCardColorList, RarityType(rarity), Color.white);
+            glow.color = colour;
+            Track(
+                Tweens.Color(
+                    () => glow.color,
+                    c => glow.color = c,
+                    new Color(colour.r, colour.g, colour.b, 0.35f),
+                    seconds,
+                    glow
+                )
+            );
+        }
+    }
+
+    private void PlayVoice(string key)
+    {
+        if (key.Length > 0 && m_animationKeyEvent)
+            m_animationKeyEvent.PlaySingleScenarioVoiceUIVIew(key);
+    }
+
+    private static void SetFade(Graphic image, bool enabled)
+    {
+        if (image)
+            image.sceneObject.SetActive(enabled);
+    }
+
+    private static T TypeEntry<T>(IReadOnlyList<T> list, int index, T fallback) =>
+        index >= 0 && index < list.Count ? list[index] : fallback;
+}

@@ -1,0 +1,140 @@
+using System.Globalization;
+using Nemor.ViewModel;
+
+namespace Nemor;
+
+/// <summary>
+/// A listed player's profile over the friend view: a follow or follower opens at once from the store; a player found
+/// by the search is fetched first and becomes the store's search result.
+/// </summary>
+public partial class FriendPlayerProfileState
+{
+    public const UIViewPriority Priority = UIViewPriority.Overlay + 1;
+    public const string NotFoundText = "プレイヤー情報の取得に失敗しました";
+
+    public GameData.FriendPlayer player;
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+    public IHttpRequest playerRequest;
+    public UIView.Handler<ModalGenericUIView> modalGenericUIView;
+
+    public override void OnStateEnterOverride()
+    {
+        player = GameDataUtils.GetPlayerInfoFromCache(parameter.playerId);
+        if (player is not null)
+        {
+            OpenPlayerProfile();
+            return;
+        }
+        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        var routes = FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
+        playerRequest = GameDataUtils.RequestPlayerInfoGet(
+            [parameter.playerId.ToString(CultureInfo.InvariantCulture)],
+            response =>
+            {
+                playerRequest = null;
+                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+                if (response.data?.players is not { Length: > 0 })
+                {
+                    ShowNotFound();
+                    return;
+                }
+                if (GameData.instance.StorePlayerSearchResult(response) is { } error)
+                {
+                    routes.onExceptionError?.Invoke(error);
+                    return;
+                }
+                player = GameData.instance.playerSearchResult;
+                if (player is null)
+                {
+                    ShowNotFound();
+                    return;
+                }
+                OpenPlayerProfile();
+            },
+            routes
+        );
+    }
+
+    public override void OnStateExitOverride()
+    {
+        ServerUtils.SafeAbort(ref playerRequest);
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        UIUtils.DestroyUIView(ref modalGenericUIView);
+        player = null;
+    }
+
+    public override void InitializeUIView(UIView.Handler<ModalProfileUIView> handle) =>
+        handle.view.viewModel.Initialize(player);
+
+    public override void OnBack() => FriendTopStateTransition.Transite(new FriendTopStateParameter(parameter));
+
+    private void ShowNotFound()
+    {
+        modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
+        var view = modalGenericUIView.view;
+        var model = new ModalGeneric { isDisplayHeader = true };
+        model.InitializeError(NotFoundText);
+        void Close() => UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ModalGeneric>(modalGenericUIView, () =>
+            {
+                UIUtils.DestroyUIView(ref modalGenericUIView);
+                OnBack();
+            });
+        model.actOk = Close;
+        model.actCancel = Close;
+        view.viewModel = model;
+        view.Initialize();
+        view.ContaintsIn();
+    }
+}
+
+public partial class FriendPlayerProfileStateParameter
+{
+    public string uiCanvasName => UICanvasManager.DefaultCanvasName;
+}
+
+/// <summary>Another player's weapon, rebuilt from its master id, level and experience; its lock does not apply.</summary>
+public partial class FriendVEKDetailState
+{
+    public override FatalErrorStateTransition fatalErrorStateTransition => null;
+
+    public override void Initialize() =>
+        modalVekDetailUIView.view.viewModel.Initialize(
+            parameter.masterVekId,
+            parameter.level,
+            parameter.exp,
+            isFavorite: false,
+            isEnableFavorite: false
+        );
+
+    public override void OnClickFavorite() { }
+
+    public override void OnChangeFavorite(bool favorite) { }
+
+    public override void OnBack() => FriendTopStateTransition.Transite(new FriendTopStateParameter(parameter));
+}
+
+/// <summary>Another player's gear, rebuilt from its master id, level, skill level and experience.</summary>
+public partial class FriendGearDetailState
+{
+    public override FatalErrorStateTransition fatalErrorStateTransition => null;
+
+    /// <summary>The added skill level of a gear whose personal skill stands at <paramref name="personalSkillLevel"/>.</summary>
+    // A gear without a personal skill reads level 0; its added level is 0, never -1.
+    public static int AdditionalSkillLevel(int personalSkillLevel) => System.Math.Max(personalSkillLevel - 1, 0);
+
+    public override void Initialize() =>
+        modalGearDetailUIView.view.viewModel.Initialize(
+            parameter.masterGearId,
+            parameter.level,
+            AdditionalSkillLevel(parameter.personalSkillLevel),
+            parameter.exp,
+            isFavorite: false,
+            isSelf: false
+        );
+
+    public override void OnClickFavorite() { }
+
+    public override void OnChangeFavorite(bool favorite) { }
+
+    public override void OnBack() => FriendTopStateTransition.Transite(new FriendTopStateParameter(parameter));
+}

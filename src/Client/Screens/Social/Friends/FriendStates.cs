@@ -1,0 +1,504 @@
+using System.Collections.Generic;
+using System.Globalization;
+using System.Linq;
+using Engine;
+using Nemor.ViewModel;
+
+namespace Nemor;
+
+/// <summary>The friend screen in the out-game machine: it keeps its ways to the other screens.</summary>
+public partial class FriendState
+{
+    public override void OnStateEnter(FriendStateParameter parameter) => this.parameter = parameter;
+
+    public override void OnStateExit() => parameter = null;
+
+    public partial class ToStateMachineTransition
+    {
+        public override FriendStateMachineParameter OnTransite(FriendState from) =>
+            new(from.parameter) { launcherTransition = new LauncherTransition(from) };
+    }
+}
+
+/// <summary>The friend screen's machine: it owns the friend view, made once and destroyed when the screen is left.</summary>
+public partial class FriendStateMachine
+{
+    public UIView.Handler<FriendUIView> friendUIView;
+
+    public override void OnStateMachineEnter(FriendStateMachineParameter parameter) => this.parameter = parameter;
+
+    public override void OnStateMachineExit()
+    {
+        UIUtils.DestroyUIView(ref friendUIView);
+        parameter = null;
+    }
+
+    /// <summary>The friend view, added behind everything with a new model on the first call.</summary>
+    public UIView.Handler<FriendUIView> InstantiateFriendUIView()
+    {
+        if (friendUIView is not null)
+            return friendUIView;
+        friendUIView = OutGamePooledView.Add<FriendUIView>(UIViewPriority.Background);
+        if (friendUIView?.view is { } view)
+        {
+            view.viewModel = new Friend();
+            UIView.SetBackground(friendUIView, (canvas, priority) => SeeThroughLoadingUIView.AddView(canvas, priority));
+        }
+        return friendUIView;
+    }
+
+    public partial class ToStateTransition
+    {
+        public override FriendWarmupStateParameter OnTransite(FriendStateMachine from) =>
+            new(from.parameter)
+            {
+                friendUIView = from.friendUIView,
+                instantiateFriendUIView = from.InstantiateFriendUIView,
+            };
+    }
+}
+
+/// <summary>
+/// Loads the unit and rank tables, fetches the relation and the details of the first follows and followers, loads the
+/// view and the music, then shows the lists and the bars.
+/// </summary>
+public partial class FriendWarmupState
+{
+    public const string MusicName = "bgm0002";
+
+    public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
+    public IHttpRequest relationRequest;
+    public IHttpRequest playerRequest;
+    private FriendRelationGetSuccessResponsePayload relationResponse;
+    private PlayerGetByIdSuccessResponsePayload playerResponse;
+    private SoundEntryAssetLoadHandler music;
+
+    public override void OnStateEnter(FriendWarmupStateParameter parameter)
+    {
+        this.parameter = parameter;
+        if (FullScreenLoadingUIView.original)
+            loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
+        var helper = new StateWarmupHelper(OnFinished);
+        helper.SetOnLoadMaster(so =>
+        {
+            MasterUtils.LoadCharacterMasterData(so, ExceptionHandler);
+            MasterUtils.LoadVEKMasterData(so, ExceptionHandler);
+            MasterUtils.LoadGearMasterData(so, ExceptionHandler);
+            MasterUtils.LoadMaster(MasterPlayerRankExtension.Converter, so, ExceptionHandler);
+            MasterUtils.LoadMaster(MasterPlayerParameterExtension.Converter, so, ExceptionHandler);
+        });
+        helper.SetOnRequestAPI(RequestRelation);
+        helper.SetOnStoreGameData(so =>
+        {
+            GameData.instance.ClearPlayerSearchResultCache();
+            if (
+                playerResponse is not null
+                && GameData.instance.StorePlayerGetByIdSuccessResponsePayload(playerResponse) is { } error
+            )
+                ExceptionHandler(error);
+        });
+        helper.SetOnLoadAssets(so =>
+        {
+            OutGamePooledView.Load<FriendUIView>(so, ExceptionHandler);
+            music = UIAssetPool.I.LoadSoundEntry(
+                OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME,
+                SoundEntryType.BGM,
+                MusicName,
+                so,
+                ExceptionHandler
+            );
+        });
+        helper.Execute();
+    }
+
+    public override void OnStateExit()
+    {
+        ServerUtils.SafeAbort(ref relationRequest);
+        ServerUtils.SafeAbort(ref playerRequest);
+        UIUtils.DestroyUIView(ref loadingUIView);
+        parameter = null;
+    }
+
+    private System.Action<System.Exception> ExceptionHandler =>
+        FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
+
+    private FatalErrorRoutes Routes =>
+        FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
+
+    // The step's own token stays until the details of the first follows and followers have come, or until the
+    // relation shows there are none.
+    private void RequestRelation(SynchronizingObject so)
+    {
+        relationResponse = null;
+        playerResponse = null;
+        var token = new object();
+        so.Add(token);
+        relationRequest = ServerUtils.RequestGetAPI<FriendRelationGetSuccessResponsePayload>(
+            so,
+            ApiRoutes.FriendRelation,
+            response =>
+            {
+                relationResponse = response;
+                if (GameData.instance.StoreFriendRelationGetSuccessResponsePayload(response) is { } error)
+                {
+                    ExceptionHandler(error);
+                    return;
+                }
+                var ids = FriendTopState.FirstUnreceived();
+                if (ids.Length == 0)
+                {
+                    so.Remove(token);
+                    return;
+                }
+                playerRequest = GameDataUtils.RequestPlayerInfoGet(
+                    ids,
+                    players =>
+                    {
+                        playerResponse = players;
+                        so.Remove(token);
+                    },
+                    Routes
+                );
+            },
+            Routes
+        );
+    }
+
+    private void OnFinished()
+    {
+        var header = HeaderMenuUIView.SetActive(true);
+        var footer = FooterMenuUIView.SetActive(true);
+        footer?.view?.SetSelectedButtonType(FooterMenu.ButtonType.None);
+        var handle = parameter.instantiateFriendUIView();
+        if (handle?.view is { } view)
+        {
+            view.viewModel.Update();
+            view.Initialize();
+            view.ContaintsIn();
+        }
+        HeaderMenuUIView.SetShowMode();
+        header?.view?.ChangeCommonTitleImage(HeaderMenuUIView.TitleLabelType.Friend);
+        FooterMenuUIView.SetShowMode();
+        FooterMenuUIView.SetMenuMode();
+        music?.loader?.asset?.CrossPlay();
+        var next = new FriendStateMachineParameter(parameter)
+        {
+            headerUIView = header,
+            footerUIView = footer,
+            friendUIView = handle,
+        };
+        FriendTopStateTransition.Transite(new FriendTopStateParameter(next));
+    }
+}
+
+/// <summary>
+/// The friend screen at rest: it hands the cells' buttons and long presses to their flows, reloads the relation,
+/// searches a player by id, fetches more of a list when it is scrolled to its end, and copies the own id.
+/// </summary>
+public partial class FriendTopState
+{
+    /// <summary>Players whose details one request asks for, per list.</summary>
+    public const int DetailsBatch = 50;
+    public const string OwnIdText = "検索したプレイヤーIDはあなたのIDです";
+    public const string NotFoundText = "該当するプレイヤーが見つかりませんでした";
+
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+    public IHttpRequest relationRequest;
+    public IHttpRequest playerRequest;
+    public bool isReceiving;
+
+    private FriendUIView View => parameter?.friendUIView?.view is { } view && view ? view : null;
+
+    /// <summary>Up to a batch of follows and a batch of followers whose details have not come, each id once.</summary>
+    public static string[] FirstUnreceived() =>
+        [
+            .. GameDataUtils
+                .GetUnreceivedFollowPlayerIds(DetailsBatch)
+                .Concat(GameDataUtils.GetUnreceivedFollowerPlayerIds(DetailsBatch))
+                .Distinct()
+                .Select(id => id.ToString(CultureInfo.InvariantCulture)),
+        ];
+
+    /// <summary>
+    /// The id a search text names: digits with blanks around them and an optional plus sign; anything else, a
+    /// minus sign included, names none.
+    /// </summary>
+    public static bool TryParseSearchId(string text, out ulong id)
+    {
+        id = 0;
+        return !string.IsNullOrEmpty(text)
+            && ulong.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out id);
+    }
+
+    public override void OnStateEnterOverride(FriendTopStateParameter parameter)
+    {
+        if (View is not { } view)
+            return;
+        view.SetContaintsTouchEnable(true);
+        var model = view.viewModel;
+        model.actReturn = OnReturn;
+        model.actFollow = supporter =>
+            FriendFollowStateTransition.Transite(new FriendFollowStateParameter(parameter, supporter.PlayerId));
+        model.actUnfollow = supporter =>
+            FriendUnfollowStateTransition.Transite(new FriendUnfollowStateParameter(parameter, supporter.PlayerId));
+        model.actUnfollower = supporter =>
+            FriendFollowerRemoveStateTransition.Transite(
+                new FriendFollowerRemoveStateParameter(parameter, supporter.PlayerId)
+            );
+        model.actChara = (supporter, _) =>
+            FriendPlayerProfileStateTransition.Transite(
+                new FriendPlayerProfileStateParameter(parameter, FriendPlayerProfileState.Priority, supporter.PlayerId)
+            );
+        model.actVek = (_, vek) =>
+            FriendVEKDetailStateTransition.Transite(
+                new FriendVEKDetailStateParameter(
+                    parameter,
+                    UIViewPriority.Overlay,
+                    0,
+                    vek.masterId,
+                    vek.level,
+                    vek.exp
+                )
+            );
+        model.actGear = (_, gear) =>
+            FriendGearDetailStateTransition.Transite(
+                new FriendGearDetailStateParameter(
+                    parameter,
+                    UIViewPriority.Overlay,
+                    0,
+                    gear.masterId,
+                    (uint)gear.level,
+                    gear.personalSkillLevel,
+                    gear.exp
+                )
+            );
+        model.actCopy = () => NativeClipboard.CopyToClipboard(model.playerId);
+        model.actReload = Reload;
+        model.actSearch = Search;
+        if (view.GetFollowScrollView() is { } follows)
+            follows.onChangeScrollIndex = index => LoadMore(follows, index, isFollower: false);
+        if (view.GetFollowerScrollView() is { } followers)
+            followers.onChangeScrollIndex = index => LoadMore(followers, index, isFollower: true);
+    }
+
+    public override void OnStateExitOverride()
+    {
+        ServerUtils.SafeAbort(ref relationRequest);
+        ServerUtils.SafeAbort(ref playerRequest);
+        HideLoading();
+        isReceiving = false;
+        if (View is not { } view)
+            return;
+        if (view.GetFollowScrollView() is { } follows)
+            follows.onChangeScrollIndex = null;
+        if (view.GetFollowerScrollView() is { } followers)
+            followers.onChangeScrollIndex = null;
+        var model = view.viewModel;
+        model.actReturn = null;
+        model.actFollow = model.actUnfollow = model.actUnfollower = null;
+        model.actChara = null;
+        model.actVek = null;
+        model.actGear = null;
+        model.actCopy = model.actReload = null;
+        model.actSearch = null;
+    }
+
+    private FatalErrorRoutes Routes =>
+        FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
+
+    private System.Action<System.Exception> ExceptionHandler =>
+        FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
+
+    public override void OnFadeOut(System.Action onFinish)
+    {
+        HeaderMenuUIView.Hide();
+        UIUtils.SafeContaintsOutUIView<FriendUIView, Friend>(parameter?.friendUIView, onFinish);
+    }
+
+    public override void OnMenuOpen() =>
+        FriendTopFooterMenuStateTransition.Transite(new FriendTopFooterMenuStateParameter(parameter));
+
+    public void OnReturn() => OnFadeOut(OnToHome);
+
+    /// <summary>Fetches the relation again, and the details of the first players not yet received.</summary>
+    public void Reload()
+    {
+        ShowLoading();
+        ServerUtils.SafeAbort(ref relationRequest);
+        ServerUtils.SafeAbort(ref playerRequest);
+        relationRequest = ServerUtils.RequestGetAPI<FriendRelationGetSuccessResponsePayload>(
+            ApiRoutes.FriendRelation,
+            response =>
+            {
+                relationRequest = null;
+                if (GameData.instance.StoreFriendRelationGetSuccessResponsePayload(response) is { } error)
+                {
+                    ExceptionHandler(error);
+                    return;
+                }
+                var ids = FirstUnreceived();
+                if (ids.Length == 0)
+                {
+                    FinishReload();
+                    return;
+                }
+                playerRequest = GameDataUtils.RequestPlayerInfoGet(
+                    ids,
+                    players =>
+                    {
+                        playerRequest = null;
+                        if (GameData.instance.StorePlayerGetByIdSuccessResponsePayload(players) is { } storeError)
+                        {
+                            ExceptionHandler(storeError);
+                            return;
+                        }
+                        FinishReload();
+                    },
+                    Routes
+                );
+            },
+            Routes
+        );
+    }
+
+    private void FinishReload()
+    {
+        if (View is { } view)
+        {
+            RefreshFriendView(view);
+            view.SetContaintsTouchEnable(true);
+        }
+        HideLoading();
+    }
+
+    /// <summary>Refills the model and rebuilds both lists and the search cell; the flows call it after a change.</summary>
+    public static void RefreshFriendView(FriendUIView view)
+    {
+        view.viewModel.Update();
+        view.RebuildFollowList();
+        view.RebuildFollowerList();
+        view.UpdateSearchResult();
+        view.SetDirty();
+    }
+
+    /// <summary>
+    /// Looks a player up by the typed id. The own id is answered here without a request: stored as the search
+    /// result, it would offer the player a follow of themselves that the server refuses.
+    /// </summary>
+    public void Search(string text)
+    {
+        if (View is not { } view)
+            return;
+        if (!TryParseSearchId(text, out var id))
+        {
+            view.SetContaintsTouchEnable(true);
+            return;
+        }
+        if (GameData.instance.player is { } self && self.id == id)
+        {
+            view.FailureSearchResult(OwnIdText);
+            view.SetContaintsTouchEnable(true);
+            return;
+        }
+        ServerUtils.SafeAbort(ref playerRequest);
+        ShowLoading();
+        playerRequest = GameDataUtils.RequestPlayerInfoGet(
+            [id.ToString(CultureInfo.InvariantCulture)],
+            response =>
+            {
+                playerRequest = null;
+                HideLoading();
+                if (View is not { } shown)
+                    return;
+                var found = false;
+                if (response.data?.players is { Length: > 0 })
+                {
+                    if (GameData.instance.StorePlayerSearchResult(response) is { } error)
+                    {
+                        ExceptionHandler(error);
+                        return;
+                    }
+                    found = GameData.instance.playerSearchResult is { } result && result.playerId == id;
+                }
+                if (found)
+                    shown.UpdateSearchResult();
+                else
+                    shown.FailureSearchResult(NotFoundText);
+                shown.SetContaintsTouchEnable(true);
+            },
+            Routes
+        );
+    }
+
+    // Only at the list's end, only while the list is not complete, and one request at a time.
+    private void LoadMore(FriendVirtualScrollView list, int index, bool isFollower)
+    {
+        var store = GameData.instance;
+        var receivedAll = isFollower ? store.isFollowerPlayerRecievedAll : store.isFollowPlayerRecievedAll;
+        if (index != list.scrollIndexCount || receivedAll || isReceiving)
+            return;
+        var ids = isFollower
+            ? GameDataUtils.GetUnreceivedFollowerPlayerIds(DetailsBatch)
+            : GameDataUtils.GetUnreceivedFollowPlayerIds(DetailsBatch);
+        if (ids.Count == 0)
+            return;
+        isReceiving = true;
+        ServerUtils.SafeAbort(ref playerRequest);
+        ShowLoading();
+        playerRequest = GameDataUtils.RequestPlayerInfoGet(
+            [.. ids.Select(id => id.ToString(CultureInfo.InvariantCulture))],
+            response =>
+            {
+                playerRequest = null;
+                HideLoading();
+                isReceiving = false;
+                if (GameData.instance.StorePlayerGetByIdSuccessResponsePayload(response) is { } error)
+                {
+                    ExceptionHandler(error);
+                    return;
+                }
+                if (View is not { } view)
+                    return;
+                view.viewModel.Update();
+                if (isFollower)
+                    view.RebuildFollowerList();
+                else
+                    view.RebuildFollowList();
+            },
+            Routes
+        );
+    }
+
+    private void ShowLoading()
+    {
+        HideLoading();
+        seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+    }
+
+    private void HideLoading() => UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+}
+
+/// <summary>The friend screen's shell of the menu layer; its machine carries the edge back to the top.</summary>
+public partial class FriendTopFooterMenuState
+{
+    public partial class ToStateMachineTransition
+    {
+        public override FriendTopFooterMenuStateMachineParameter OnTransite(FriendTopFooterMenuState from) =>
+            new(from.parameter, from.FriendTopStateTransition);
+    }
+}
+
+/// <summary>The menu over the friend screen: the view plays out before another screen, closing leaves it as it was.</summary>
+public partial class FriendTopFooterMenuTopState
+{
+    public override void OnFadeOut(System.Action onFinish)
+    {
+        HeaderMenuUIView.Hide();
+        UIUtils.SafeContaintsOutUIView<FriendUIView, Friend>(parameter.friendUIView, onFinish);
+    }
+
+    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
+
+    public override void OnCloseMenu() =>
+        parameter.friendTopStateTransition.Transite(new FriendTopStateParameter(parameter));
+}

@@ -1,0 +1,35 @@
+namespace Engine;
+
+/// <summary>The pixel formats a texture may have, as the device reports support for them.</summary>
+public enum TextureFormat
+{
+    Alpha8,
+    ARGB4444,
+    RGB24,
+    RGBA32,
+    ARGB32,
+    RGB565,
+    R16,
+    DXT1,
+    DXT5,
+    RGBA4444,
+    BGRA32,
+    RHalf,
+    RGHalf,
+    RGBAHalf,
+    RFloat,
+    RGFloat,
+    RGBAFloat,
+    YUY2,
+    RGB9e5Float,
+    BC4,
+    BC5,
+    BC6H,
+    BC7,
+    ETC_RGB4,
+    ETC2_RGB,
+    ETC2_RGBA8,
+    ASTC_4x4,
+    RG16,
+    R8,
+}

@@ -1,0 +1,229 @@
+using Client.Tests.Data;
+using Corvel.Tessaly.Animation.Lottery;
+using Engine;
+using Engine.UI;
+using Nemor;
+using ViewModelBase = Nemor.ViewModel.ViewModel;
+
+namespace Client.Tests.Lottery;
+
+/// <summary>The draw movies: which results they stage, their clip's cues and jump, and the gates and skips of a manager.</summary>
+[Collection("Kernel")]
+public sealed class LotteryMovieTests : UnitsFixture
+{
+    private readonly EngineHost host = new(virtualTime: true);
+
+    public LotteryMovieTests() => Scenes.SetActiveScene(Scenes.CreateScene("Movie"));
+
+    public override void Dispose()
+    {
+        host.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void The_weapon_movie_stages_only_weapons_and_characters_so_later_results_keep_their_places()
+    {
+        MasterTables.Put(
+            b =>
+                [
+                    MasterLotteryItemRow.CreateMasterLotteryItemRow(
+                        b,
+                        group_id: 1,
+                        id: 1,
+                        type: RewardType.VEK,
+                        value: 10,
+                        amount: 1,
+                        level: 1
+                    ),
+                    MasterLotteryItemRow.CreateMasterLotteryItemRow(
+                        b,
+                        group_id: 1,
+                        id: 2,
+                        type: RewardType.ITEM,
+                        value: 30,
+                        amount: 2
+                    ),
+                    MasterLotteryItemRow.CreateMasterLotteryItemRow(
+                        b,
+                        group_id: 1,
+                        id: 3,
+                        type: RewardType.VEK,
+                        value: 10,
+                        amount: 1,
+                        level: 1
+                    ),
+                ],
+            MasterLotteryItem.GetRootAsMasterLotteryItem
+        );
+        var draw = new LotteryDrawDataStruct { lottery_items = [Drawn(1), Drawn(2), Drawn(3, isNew: true)] };
+
+        var staged = LotteryAnimationVEKState.CreateResultItems(draw, store.characters);
+
+        Assert.Equal(
+            [ViewModelBase.IconButtonType.Vek, ViewModelBase.IconButtonType.Vek],
+            staged.Select(r => r.iconButtonType)
+        );
+        Assert.True(staged[1].vek.isNew);
+        Assert.Contains(logged, message => message.text == "unsupport icon button type : Item");
+    }
+
+    [Fact]
+    public void A_clip_calls_its_cues_in_time_order_and_a_jump_sets_the_scene_without_calling_what_it_passes()
+    {
+        var (clip, receiver) = Clip();
+        clip.animator.SetTrigger("Start");
+        Frames(1);
+        Assert.Equal(["Begin"], receiver.calls);
+        Assert.True(clip.transform.Find("Lamp").sceneObject.activeSelf);
+
+        clip.Jump(1.5f);
+        Frames(1);
+        Assert.Equal(["Begin"], receiver.calls);
+        Assert.False(clip.transform.Find("Lamp").sceneObject.activeSelf);
+        Assert.True(clip.transform.Find("Beam").sceneObject.activeSelf);
+        Frames(40);
+        Assert.Equal(["Begin", "Reveal:7"], receiver.calls);
+        Assert.Empty(clip.Mistakes());
+    }
+
+    [Fact]
+    public void The_content_check_hears_of_a_cue_without_a_receiver_and_of_a_child_the_clip_lacks()
+    {
+        var (clip, _) = Clip();
+        clip.cues.Add(new MovieClip.Cue { time = 3f, send = "Nowhere" });
+        clip.cues.Add(new MovieClip.Cue { time = 3f, show = "Missing" });
+        Assert.Equal(
+            [
+                "the cue 'Nowhere' at 3 s of 'Intro' has no receiver on 'Stage'",
+                "the cue at 3 s of 'Intro' names the child 'Missing', which it lacks",
+            ],
+            clip.Mistakes()
+        );
+    }
+
+    [Theory]
+    [InlineData(4, true, false, false)]
+    [InlineData(5, false, false, true)]
+    [InlineData(3, true, false, true)]
+    [InlineData(4, false, true, false)]
+    public void A_reveal_skip_passes_over_old_results_and_new_ones_up_to_rarity_three(
+        int rarity,
+        bool isNew,
+        bool rarityAlone,
+        bool skippable
+    )
+    {
+        var manager = new SceneObject("Stage").AddComponent<GearLotteryAnimationManager>();
+        manager.m_isSkipableNew = rarityAlone;
+        Assert.Equal(skippable, manager.JudgeSkipable(rarity, isNew));
+    }
+
+    [Fact]
+    public void A_manager_starts_once_and_its_skips_land_on_the_next_result_to_watch_then_finish()
+    {
+        var skip = new SceneObject("Skip");
+        var stage = new SceneObject("Stage");
+        var manager = stage.AddComponent<GearLotteryAnimationManager>();
+        manager.m_skipButton = skip;
+        manager.m_unidentifiedSource = new SceneObject("Sealed");
+        foreach (var part in new[] { "sealed", "face" })
+            new SceneObject(part).transform.SetParent(manager.m_unidentifiedSource.transform, false);
+        var finished = 0;
+        manager.OnFinish = () => finished++;
+        manager.Initialize(default, default, [Gear(3, true), Gear(5, true), Gear(3, true)]);
+        manager.Initialize(default, default, []);
+        manager.StartAnimation();
+        manager.StartAnimation();
+        Frames(2);
+        Assert.True(skip.activeSelf);
+        Assert.True(manager.IsAllowGoToResult());
+
+        manager.OnStartScene2();
+        Assert.False(skip.activeSelf);
+        manager.InitResultAnimationEvent();
+        Assert.True(manager.IsAllowGoToNextNew());
+        // From the first result the skip lands on the rarity-5 one, which must be watched: no skip offered then.
+        manager.GoToNextNew();
+        Frames(2);
+        Assert.False(manager.IsAllowGoToNextNew());
+        Assert.Equal(0, finished);
+        // Once the rarity-5 result has been shown the last may be skipped, and nothing after it must be watched.
+        Frames(170);
+        Assert.True(manager.IsAllowGoToNextNew());
+        Assert.Equal(0, finished);
+        manager.GoToNextNew();
+        Assert.Equal(1, finished);
+        Assert.False(skip.activeSelf);
+    }
+
+    private (MovieClip clip, Receiver receiver) Clip()
+    {
+        var stage = new SceneObject("Stage");
+        var receiver = stage.AddComponent<Receiver>();
+        var intro = new SceneObject("Intro");
+        intro.transform.SetParent(stage.transform, false);
+        new SceneObject("Lamp").transform.SetParent(intro.transform, false);
+        new SceneObject("Beam").transform.SetParent(intro.transform, false);
+        var clip = intro.AddComponent<MovieClip>();
+        clip.animator = intro.AddComponent<Animator>();
+        clip.receiver = stage;
+        clip.cues =
+        [
+            new MovieClip.Cue
+            {
+                time = 0f,
+                show = "Lamp",
+                send = "Begin",
+            },
+            new MovieClip.Cue
+            {
+                time = 1f,
+                hide = "Lamp",
+                show = "Beam",
+                send = "Charge",
+            },
+            new MovieClip.Cue
+            {
+                time = 2f,
+                send = "Reveal",
+                number = 7,
+            },
+        ];
+        Frames(1);
+        return (clip, receiver);
+    }
+
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            host.RunFrame();
+    }
+
+    private static Nemor.ViewModel.Gear Gear(int rarity, bool isNew) =>
+        new()
+        {
+            rarity = rarity,
+            isNew = isNew,
+            name = "g",
+        };
+
+    private static LotteryItemStruct Drawn(uint id, bool isNew = false) =>
+        new()
+        {
+            master_lottery_item_group_id = 1,
+            master_lottery_item_id = id,
+            is_new = isNew,
+        };
+
+    public sealed class Receiver : Behaviour
+    {
+        public readonly List<string> calls = [];
+
+        public void Begin() => calls.Add("Begin");
+
+        public void Charge() => calls.Add("Charge");
+
+        public void Reveal(int number) => calls.Add("Reveal:" + number);
+    }
+}

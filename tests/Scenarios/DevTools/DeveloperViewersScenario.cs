@@ -1,0 +1,170 @@
+using Desktop.Startup;
+using Engine;
+using Engine.Immediate;
+using Engine.UI;
+using Scenarios.Runner;
+using SceneUnitTest;
+using static Scenarios.Boot.BootSteps;
+
+namespace Scenarios.DevTools;
+
+/// <summary>
+/// The developer scenes, each started as `--developer-scene NAME` starts it: the in-game unit tests run their sample
+/// case to the end and report it in green.
+/// </summary>
+public sealed class DeveloperViewersScenario : Scenario
+{
+    public override string Name => "developer-viewers";
+
+    public override string Description => "starts the developer scenes and drives the viewers and the in-game tests";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var (_, services) = await Start(context, serviceOpen: true, developerScene: UnitTestScene.Name);
+        await UnitTests(context);
+        await HttpTests(context);
+        await EffectViewer(context);
+        await Stop(context, services);
+    }
+
+    // Each scene starts as the program's first, on the same server: the one before goes whole, its kernel with it.
+    private static async Task<Kernel> Next(ScenarioContext context, string scene)
+    {
+        var previous = Scenes.activeScene;
+        if (Kernel.I is { } kernel)
+            EngineObject.DestroyImmediate(kernel.sceneObject);
+        foreach (var root in previous.GetRootObjects())
+            EngineObject.DestroyImmediate(root);
+        await context.Frames(1);
+        return GameStartup.CreateFirstScene(scene);
+    }
+
+    private static async Task<T> Viewer<T>(ScenarioContext context, Func<T?> find, string what)
+        where T : class
+    {
+        await context.Until(() => find() is not null, what);
+        return find()!;
+    }
+
+    // Chooses an option of a drop-down by mouse: open it, then press the option's row.
+    private static async Task Choose(ScenarioContext context, UIView view, Dropdown dropdown, int index)
+    {
+        await context.Click(CenterOf(view, (RectTransform)dropdown.transform));
+        await context.Until(() => dropdown.isExpanded, "the list of " + dropdown.name);
+        var row = dropdown.list!.transform.Find(
+            "Viewport/Content/Item " + index.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        )!;
+        await context.Frames(2);
+        await context.Click(CenterOf(view, (RectTransform)row));
+        await context.Until(() => !dropdown.isExpanded, "the list of " + dropdown.name + " to close");
+    }
+
+    // The effect viewer lists the general effects, plays the one chosen at the centre, and steps through the list.
+    private static async Task EffectViewer(ScenarioContext context)
+    {
+        var kernel = await Next(context, EffectViewScene.Name);
+        var viewer = await Viewer(
+            context,
+            () =>
+                kernel.GetController() is EffectViewController { view: not null } controller
+                && controller.view.EffectList.options.Count > 0
+                    ? controller
+                    : null,
+            "the effect viewer's list"
+        );
+        var view = viewer.view;
+        ScenarioContext.Assert(
+            view.prefixDropdown.options.Select(option => option.text).SequenceEqual(["ef_ch", "ef_ge"]),
+            "the folders are the effect folders of the content"
+        );
+        await Choose(context, view, view.prefixDropdown, 1);
+        await context.Until(
+            () => view.EffectList.options.Any(option => option.text == "ef_ge_area_clear_params"),
+            "the general effects"
+        );
+        await Choose(context, view, view.EffectList, 1);
+        await context.Until(() => viewer.system != null, "the chosen effect to play");
+        var first = viewer.parameter.name;
+        await context.Frames(20);
+        await context.Checkpoint("effect-view");
+        await context.Click(Center(view, "Panel/Buttons/Next"));
+        await context.Until(() => viewer.parameter?.name != first && viewer.system != null, "the next effect");
+        await context.Click(Center(view, "Panel/Buttons/Previous"));
+        await context.Until(() => viewer.parameter?.name == first, "the previous effect again");
+        var count = view.EffectList.options.Count;
+        for (var i = 0; i < count; i++)
+            await context.Click(Center(view, "Panel/Buttons/Next"));
+        await context.Until(() => viewer.parameter?.name == first, "a full round of next back to the first");
+        await context.Click(Center(view, "Panel/Buttons/Exec"));
+        await context.Until(() => viewer.system != null && viewer.system.frame < 3, "the replay");
+        await context.Frames(12);
+        await context.Checkpoint("effect-view-replay");
+    }
+
+    private static GuiControl? Control(string kind, string text) =>
+        Gui.controls.FirstOrDefault(control => control.kind == kind && control.text == text) is { text: not null } found
+            ? found
+            : null;
+
+    private static async Task Press(ScenarioContext context, string label)
+    {
+        await context.Until(() => Control("button", label) is not null, "the button " + label);
+        await context.Click(Control("button", label)!.Value.rect.center);
+    }
+
+    // The test page signs in as the game does, then echoes the test request and shows the answer line by line.
+    private static Task HttpTests(ScenarioContext context)
+    {
+        var heard = new List<string>();
+        return LogListening.While(message => heard.Add(message.text), () => HttpTests(context, heard));
+    }
+
+    private static async Task HttpTests(ScenarioContext context, List<string> heard)
+    {
+        await Next(context, HttpTestScene.Name);
+        var page = EngineObject.FindComponent<HttpTest>()!;
+        await context.Until(() => GameData.instance?.start != null, "the test page's sign-in chain");
+        await Press(context, HttpTest.PostTestLabel);
+        await context.Until(() => page.message.Length > 0, "the echo's answer");
+        var lines = page.message.Split('\n');
+        ScenarioContext.Assert(
+            lines.Length == 5 && lines.Contains("int_value=100") && lines.Contains("string_value=hogehoge"),
+            "the answer shows its five fields with the echoed values: " + page.message
+        );
+        await context.Frames(2);
+        await context.Checkpoint("http-test");
+        await Press(context, HttpTest.ServerErrorTestLabel);
+        // The bare host is no route of the API: the client's default handler reports the server's error.
+        await context.Until(
+            () => heard.Any(text => text.StartsWith("ServerError 4", StringComparison.Ordinal)),
+            "the bare host's refusal"
+        );
+        await Press(context, HttpTest.ClearLabel);
+        await context.Until(() => page.message.Length == 0, "the cleared outcome");
+    }
+
+    private static async Task UnitTests(ScenarioContext context)
+    {
+        var heard = new List<string>();
+        await LogListening.While(
+            message => heard.Add(message.text),
+            async () =>
+            {
+                await context.Until(() => TestRunner.instance is { IsTestFinished: true }, "the unit tests to finish");
+                var suite = TestRunner.instance!.RunSuite;
+                ScenarioContext.Assert(suite.Bar == TestBase.Pass, "the sample suite ends in the pass colour");
+                ScenarioContext.Assert(
+                    heard.Contains("[UnitTest]Test Success! TestCount:2"),
+                    "the run logs its success line with both sample tests"
+                );
+                await context.Frames(2);
+                ScenarioContext.Assert(
+                    Gui.controls.Any(control => control.kind == "label" && control.text == nameof(Test1))
+                        && Gui.controls.Any(control => control.kind == "label" && control.text == "Samples"),
+                    "the result view lists the suite and its test case"
+                );
+                await context.Checkpoint("unit-tests");
+            }
+        );
+    }
+}

@@ -1,0 +1,200 @@
+using Engine;
+using Nemor.ViewModel;
+using Scenarios.Boot;
+using Scenarios.Home;
+using Scenarios.Runner;
+using Scenarios.Shop;
+using static Scenarios.Boot.BootSteps;
+using static Scenarios.Lottery.LotteryScenario;
+
+namespace Scenarios.Lottery;
+
+/// <summary>
+/// The draw movies, by mouse only: the free draw's treasure intro and its rewards identified one by one; a
+/// character eleven-draw whose lantern intro plays with the footer hidden, whose skip jumps to the layout of cards
+/// and crystals, whose results come forward (a card turned, a character in 3D with its name plate) and whose skip
+/// leads on to the result with the footer back; and a gear eleven-draw whose sealed pieces fly in and are identified.
+/// </summary>
+public sealed class LotteryMoviesScenario : Scenario
+{
+    private const uint GearLottery = 3;
+    private const int IntroFrames = 75;
+    private const int LayoutFrames = 70;
+    private const int PoseFrames = 14;
+    private const int TimedFrames = 120;
+    private const double FrameTarget = 16.7;
+
+    public override string Name => "lottery-movies";
+
+    public override string Description =>
+        "plays the reward, weapon and character, and gear draw movies with their skips and lands on each result";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var (kernel, services) = await Start(context, serviceOpen: true);
+        await HomeScenario.SignIn(context, kernel);
+        await HomeSteps.Home(context, kernel);
+        await OpenTop(context, kernel);
+        await RewardMovie(context, kernel);
+        await CharacterMovie(context, kernel);
+        await GearMovie(context, kernel);
+        await Stop(context, services);
+    }
+
+    // The free eleven-draw: the treasure opens, the rewards fly out sealed and are identified.
+    private static async Task RewardMovie(ScenarioContext context, Kernel kernel)
+    {
+        await Press(context, kernel, FreeLottery, 0);
+        var dialog = await Generic(context, kernel);
+        await context.Click(PurchaseRoad.GenericButton(dialog, "Ok"));
+        await context.Until(
+            () => Reward(kernel) is { } v && v.rewardLotteryAnimationManager.m_calledStart,
+            "the reward movie"
+        );
+        ScenarioContext.Assert(!FooterMenuUIView.isShowing, "the footer hides while the movie plays");
+        await context.Frames(IntroFrames + 30);
+        await context.Checkpoint("movie-reward-intro");
+        await context.Until(
+            () => Reward(kernel) is { } v && v.movieStatus == MovieStatus.State2,
+            "the rewards' identification"
+        );
+        await context.Until(() => RewardName(kernel).Length > 0, "the first reward identified");
+        await context.Frames(PoseFrames);
+        await context.Checkpoint("movie-reward-identify");
+        await ResultAtRest(context, kernel, "the free draw's result");
+        ScenarioContext.Assert(FooterMenuUIView.isShowing, "the footer is back on the result");
+        await context.Checkpoint("movie-reward-result");
+        await context.Click(Center(Result(kernel)!, "Contents/Return"));
+        await TopAtRest(context, kernel, "the top after the free draw");
+    }
+
+    private static async Task CharacterMovie(ScenarioContext context, Kernel kernel)
+    {
+        await Turn(context, kernel, FriendsLottery);
+        await Press(context, kernel, FriendsLottery, 1);
+        var confirm = await UseItem(context, kernel);
+        await context.Click(Center(confirm, "Panel/Ok"));
+        await context.Until(
+            () => Vek(kernel) is { } v && v.vekLotteryAnimationManager.m_calledStart,
+            "the weapon and character movie"
+        );
+        ScenarioContext.Assert(!FooterMenuUIView.isShowing, "the footer hides while the movie plays");
+        await context.Until(
+            () => Vek(kernel)!.vekLotteryAnimationManager.m_introClip.currentTime >= 1.0f,
+            "the cut-in"
+        );
+        await context.Checkpoint("movie-vek-intro");
+        // The skip jumps over the rest of the intro to the layout, whose results come into view one after another.
+        await context.Until(() => LotteryMovieSteps.SkipShown(kernel), "the intro's skip");
+        await context.Click(Center(Vek(kernel)!, "Contents/Skip"));
+        var manager = Vek(kernel)!.vekLotteryAnimationManager;
+        ScenarioContext.Assert(manager.m_calledGoToResult, "the skip jumps the intro");
+        await context.Frames(LayoutFrames);
+        await context.Checkpoint("movie-vek-layout");
+        await context.Until(() => Vek(kernel) is { } v && v.movieStatus == MovieStatus.State2, "the reveal");
+        var items = Vek(kernel)!.viewModel.resultItems;
+        ScenarioContext.Assert(items.Length == 11, $"the movie stages the eleven results ({items.Length})");
+        // The first result comes forward: a card turns to its face, a crystal opens into its character.
+        await context.Until(() => manager.m_resultNameText.text.Length > 0, "the first result revealed");
+        await context.Frames(PoseFrames);
+        var first = items[manager.openingResultNum].iconButtonType;
+        await context.Checkpoint(first == ViewModel.IconButtonType.Chara ? "movie-vek-character" : "movie-vek-card");
+        await TimeFrames(context, "weapon and character movie, reveal");
+        await SkipUntilCharacter(context, kernel, first == ViewModel.IconButtonType.Chara);
+        await ResultAtRest(context, kernel, "the eleven-draw's result");
+        ScenarioContext.Assert(FooterMenuUIView.isShowing, "the footer is back on the result");
+        await context.Checkpoint("movie-vek-result");
+        await context.Click(Center(Result(kernel)!, "Contents/Return"));
+        await TopAtRest(context, kernel, "the top after the eleven-draw");
+    }
+
+    // Until a character has been shown in 3D, the reveal plays on; a card is waited for the same way.
+    private static async Task SkipUntilCharacter(ScenarioContext context, Kernel kernel, bool shown)
+    {
+        for (var step = 0; !shown && step < 600 && Vek(kernel) is { } view; step++)
+        {
+            var manager = view.vekLotteryAnimationManager;
+            if (manager.m_characterWorldParent.activeSelf && manager.m_resultNameText.text.Length > 0)
+            {
+                await context.Frames(PoseFrames);
+                await context.Checkpoint("movie-vek-character");
+                shown = true;
+                break;
+            }
+            await context.Frames(5);
+        }
+    }
+
+    private static async Task GearMovie(ScenarioContext context, Kernel kernel)
+    {
+        await Turn(context, kernel, GearLottery);
+        await Press(context, kernel, GearLottery, 1);
+        var confirm = await UseItem(context, kernel);
+        await context.Click(Center(confirm, "Panel/Ok"));
+        await context.Until(
+            () => Gear(kernel) is { } v && v.gearLotteryAnimationManager.m_calledStart,
+            "the gear movie"
+        );
+        await context.Until(
+            () => Gear(kernel) is { } v && v.gearLotteryAnimationManager.m_introClip.currentTime >= 2.75f,
+            "the sealed pieces"
+        );
+        await context.Frames(20);
+        await context.Checkpoint("movie-gear-sealed");
+        await context.Until(
+            () => Gear(kernel) is { } v && v.gearLotteryAnimationManager.m_resultNameText.text.Length > 0,
+            "the first piece identified"
+        );
+        await context.Frames(PoseFrames);
+        await context.Checkpoint("movie-gear-identify");
+        await TimeFrames(context, "gear movie, identification");
+        await ResultAtRest(context, kernel, "the gear draw's result");
+        await context.Checkpoint("movie-gear-result");
+    }
+
+    // The bench's frame timer: each frame's wall time while the movie plays on, printed beside the 60 Hz frame.
+    private static async Task TimeFrames(ScenarioContext context, string what)
+    {
+        var times = new List<double>(TimedFrames + 1);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var last = clock.Elapsed;
+        await context.Until(
+            () =>
+            {
+                var now = clock.Elapsed;
+                times.Add((now - last).TotalMilliseconds);
+                last = now;
+                return times.Count > TimedFrames;
+            },
+            $"{TimedFrames} timed frames",
+            TimedFrames + 10
+        );
+        // The first reading is the scenario's own step into the wait, not a frame.
+        times.RemoveAt(0);
+        times.Sort();
+        var mean = times.Average();
+        var p99 = times[(int)Math.Ceiling(times.Count * 0.99) - 1];
+        Print($"{what}: mean frame ms", mean);
+        Print($"{what}: 99th percentile ms", p99);
+    }
+
+    private static void Print(string name, double value) =>
+        Console.WriteLine(
+            string.Create(
+                System.Globalization.CultureInfo.InvariantCulture,
+                $"{name, -64} {value, 8:0.00}  target <= {FrameTarget:0.0}  {(value <= FrameTarget ? "ok" : "MISSED")}"
+            )
+        );
+
+    private static LotteryMovieVekUIView? Vek(Kernel kernel) =>
+        Active<Nemor.LotteryAnimationVEKMainState>(kernel)?.lotteryMovieVekUIView?.view;
+
+    private static LotteryMovieGearUIView? Gear(Kernel kernel) =>
+        Active<Nemor.LotteryAnimationGearMainState>(kernel)?.lotteryMovieGearUIView?.view;
+
+    private static LotteryMovieRewardUIView? Reward(Kernel kernel) =>
+        Active<Nemor.LotteryAnimationRewardMainState>(kernel)?.lotteryMovieRewardUIView?.view;
+
+    private static string RewardName(Kernel kernel) =>
+        Reward(kernel)?.rewardLotteryAnimationManager.m_resultNameText.text ?? "";
+}

@@ -1,0 +1,282 @@
+using Engine;
+using Engine.UI;
+using Nemor;
+using Nemor.ViewModel;
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+
+namespace Scenarios.Social;
+
+/// <summary>
+/// The friend screen of a new player, by mouse from the home menu: no follows yet; a search for the own id answered
+/// without a request; a search for an invented player, followed after the question; the follow list with its cell
+/// walked through its panels; the player's profile and a weapon's detail by long press; then the unfollow.
+/// </summary>
+public sealed class FriendsScenario : Scenario
+{
+    private const ulong Invented = 90_000_001;
+    private const string InventedName = "ミルカ";
+
+    public override string Name => "friends";
+
+    public override string Description =>
+        "opens the friends from the menu, searches the own id and an invented player, follows, views and unfollows";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var (kernel, services) = await Start(context, serviceOpen: true);
+        ScenarioHooks.ActiveStatePath = () => SocialScenario.StatePath(kernel);
+        await Shop.ShopScenario.SignIn(context, kernel);
+        await Boot.HomeSteps.ToTop(context, kernel);
+        await Open(context, kernel);
+        await SearchAndFollow(context, kernel);
+        await Panels(context, kernel);
+        await ProfileAndDetail(context, kernel);
+        await Unfollow(context, kernel);
+        await Stop(context, services);
+    }
+
+    private static FriendUIView? Top(Kernel kernel) =>
+        Active<FriendTopState>(kernel)?.parameter?.friendUIView?.view is { } view && Touchable(view) ? view : null;
+
+    // The dialog of whichever relation state is current: its question, or its completion.
+    private static ModalGenericUIView? Dialog(Kernel kernel) =>
+        (
+            Active<FriendFollowState>(kernel)?.flow?.modalGenericUIView
+            ?? Active<FriendUnfollowState>(kernel)?.flow?.modalGenericUIView
+            ?? Active<FriendFollowCompleteState>(kernel)?.notice.modalGenericUIView
+            ?? Active<FriendUnfollowCompleteState>(kernel)?.notice.modalGenericUIView
+        )?.view
+            is { } view
+        && Touchable(view)
+            ? view
+            : null;
+
+    private static async Task Open(ScenarioContext context, Kernel kernel)
+    {
+        var footer = Boot.HomeSteps.Top(kernel)!.parameter.footerUIView.view;
+        await context.Click(Center(footer, "Contents/Bar/Menu"));
+        await context.Until(() => ModalMenuUIView.GetInstance()?.view is { } menu && Touchable(menu), "the main menu");
+        await context.Click(Center(ModalMenuUIView.GetInstance()!.view, "Panel/Friend"));
+        await context.Until(() => Top(kernel) is not null, "the friend screen");
+        var view = Top(kernel)!;
+        ScenarioContext.Assert(view.viewModel.tabType == Friend.TabType.Follow, "the screen opens on the follows");
+        ScenarioContext.Assert(
+            view.viewModel.followList.Count == 0 && view.followEmptyCaution.activeSelf,
+            "a new player follows nobody, and the list says so"
+        );
+        ScenarioContext.Assert(
+            view.viewModel.followCapAmount > 0 && !view.changeButton.interactable,
+            "the follow cap is shown and the panel switch is off over an empty list"
+        );
+        await context.Frames(10);
+        await context.Checkpoint("friend-empty");
+    }
+
+    private static async Task Type(ScenarioContext context, FriendUIView view, string text)
+    {
+        var field = view.playerSearchView.inputField;
+        await context.Click(Center(view, "Contents/Search/Find/Field"));
+        ScenarioContext.Assert(field.isFocused, "a tap on the id field focuses it");
+        for (var i = field.text.Length; i > 0; i--)
+        {
+            Input.injector.KeyChanged(Key.Backspace, true);
+            await context.Frames(1);
+            Input.injector.KeyChanged(Key.Backspace, false);
+            await context.Frames(1);
+        }
+        Input.injector.Text(text);
+        await context.Frames(2);
+        ScenarioContext.Assert(field.text == text, $"the field holds \"{text}\" (\"{field.text}\")");
+    }
+
+    private static async Task SearchAndFollow(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(Top(kernel)!, "Contents/Tabs/TabSearch"));
+        await context.Until(
+            () => Top(kernel) is { } top && top.viewModel.tabType == Friend.TabType.Search,
+            "the search tab"
+        );
+        var view = Top(kernel)!;
+        var own = GameData.instance.player.id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ScenarioContext.Assert(view.playerSearchView.textPlayerId.text == own, "the search tab shows the own id");
+
+        // The own id is answered at once, and nothing is stored that could be followed.
+        await Type(context, view, own);
+        await context.Click(Center(view, "Contents/Search/Find/Go"));
+        await context.Until(
+            () => Top(kernel) is { } top && top.playerSearchView.errorCaution.activeSelf,
+            "the own id's caption"
+        );
+        ScenarioContext.Assert(
+            view.playerSearchView.textErrorCaution.text == FriendTopState.OwnIdText
+                && GameData.instance.playerSearchResult is null,
+            "the own id is refused without a result"
+        );
+        await context.Checkpoint("friend-search-self");
+
+        await Type(context, view, " " + Invented.ToString(System.Globalization.CultureInfo.InvariantCulture) + " ");
+        await context.Click(Center(view, "Contents/Search/Find/Go"));
+        await context.Until(
+            () => Top(kernel) is { } top && top.playerSearchView.IsExistsResult,
+            "the invented player's cell"
+        );
+        var cell = view.playerSearchView.PlayerInfo;
+        ScenarioContext.Assert(
+            cell.ViewModel.PlayerId == Invented && cell.textName.text == InventedName,
+            "the cell shows the player searched for"
+        );
+        ScenarioContext.Assert(
+            cell.followButton.sceneObject.activeSelf
+                && !cell.unfollowButton.sceneObject.activeSelf
+                && !cell.unfollowerButton.sceneObject.activeSelf,
+            "a stranger offers the follow button only"
+        );
+        await context.Frames(15);
+        await context.Checkpoint("friend-search-found");
+
+        await context.Click(CenterOf(view, cell.followButton.GetComponent<RectTransform>()));
+        await context.Until(
+            () => Active<FriendFollowState>(kernel) is not null && Dialog(kernel) is not null,
+            "the follow's question"
+        );
+        ScenarioContext.Assert(
+            Dialog(kernel)!.viewModel.textMain == FriendFollowState.ConfirmText,
+            "it asks to follow"
+        );
+        await context.Checkpoint("friend-follow-confirm");
+        await context.Click(Center(Dialog(kernel)!, "Contents/Modal/Buttons/OkCancel/Ok"));
+        await context.Until(
+            () => Active<FriendFollowCompleteState>(kernel) is not null && Dialog(kernel) is not null,
+            "the follow's completion"
+        );
+        ScenarioContext.Assert(
+            Dialog(kernel)!.viewModel.textHeader == "フォロー完了"
+                && GameData.instance.followPlayers.ContainsKey(Invented),
+            "the follow is done and stored"
+        );
+        await context.Checkpoint("friend-follow-done");
+        await context.Click(Center(Dialog(kernel)!, "Contents/Modal/Buttons/Ok/Ok"));
+        await context.Until(() => Top(kernel) is not null, "the friend top after the follow");
+        cell = Top(kernel)!.playerSearchView.PlayerInfo;
+        ScenarioContext.Assert(
+            cell.unfollowButton.sceneObject.activeSelf && !cell.followButton.sceneObject.activeSelf,
+            "the found player now offers the unfollow"
+        );
+    }
+
+    private static FriendSupporterInfo? FollowCell(FriendUIView view) =>
+        view
+            .followVirtualScrollView.items.Select(item => item.item)
+            .FirstOrDefault(cell => cell.sceneObject.activeSelf && cell.ViewModel?.PlayerId == Invented);
+
+    // The follow list holds the player; the switch walks every panel and comes back to the weapons it started on.
+    private static async Task Panels(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(Top(kernel)!, "Contents/Tabs/TabFollow"));
+        await context.Until(
+            () =>
+                Top(kernel) is { } top && top.viewModel.tabType == Friend.TabType.Follow && FollowCell(top) is not null,
+            "the follow list with the player"
+        );
+        var view = Top(kernel)!;
+        ScenarioContext.Assert(
+            view.viewModel.followUserAmout == 1
+                && view.textFollowAmount.text == "1"
+                && !view.followEmptyCaution.activeSelf,
+            "the count shows one follow"
+        );
+        var cell = FollowCell(view)!;
+        ScenarioContext.Assert(
+            cell.infoContainer.num == (int)Friend.ParameterType.Vek,
+            "a new cell shows the panel the switch names (the weapons)"
+        );
+        await context.Frames(10);
+        await context.Checkpoint("friend-follow-list");
+        foreach (
+            var (panel, shot) in new[]
+            {
+                (Friend.ParameterType.Gear, "friend-panel-gear"),
+                (Friend.ParameterType.Status, "friend-panel-status"),
+                (Friend.ParameterType.Comment, "friend-panel-comment"),
+                (Friend.ParameterType.Character, "friend-panel-character"),
+            }
+        )
+        {
+            await context.Click(Center(view, "Contents/Bar/Change"));
+            await context.Until(() => FollowCell(view)?.infoContainer.num == (int)panel, $"the {panel} panel");
+            ScenarioContext.Assert(
+                view.parameterButtonLabelFrame.num == (int)Friend.Next(panel),
+                "the switch names the panel after the shown one"
+            );
+            await context.Frames(5);
+            await context.Checkpoint(shot);
+        }
+    }
+
+    private static async Task ProfileAndDetail(ScenarioContext context, Kernel kernel)
+    {
+        var view = Top(kernel)!;
+        var cell = FollowCell(view)!;
+        await Quest.QuestSteps.LongPress(context, CenterOf(view, (RectTransform)cell.CharaIcon.transform));
+        ModalProfileUIView? Profile() =>
+            Active<FriendPlayerProfileState>(kernel)?.modalProfileUIView?.view is { } v && Touchable(v) ? v : null;
+        await context.Until(() => Profile() is not null, "the player's profile");
+        ScenarioContext.Assert(
+            Active<FriendPlayerProfileState>(kernel)!.playerRequest is null
+                && Profile()!.viewModel.textPlayerName == InventedName,
+            "a follow's profile opens from the store, without a request"
+        );
+        await context.Frames(10);
+        await context.Checkpoint("friend-profile");
+        await context.Click(Center(Profile()!, "Panel/Return"));
+        await context.Until(() => Top(kernel) is not null, "the friend top after the profile");
+
+        await context.Click(Center(view, "Contents/Bar/Change"));
+        await context.Until(() => FollowCell(view)?.infoContainer.num == (int)Friend.ParameterType.Vek, "the weapons");
+        cell = FollowCell(view)!;
+        var vek = cell.VekIcons.First(icon => icon.sceneObject.activeSelf);
+        await Quest.QuestSteps.LongPress(context, CenterOf(view, (RectTransform)vek.transform));
+        ModalVekDetailUIView? Detail() =>
+            Active<FriendVEKDetailState>(kernel)?.modalVekDetailUIView?.view is { } v && Touchable(v) ? v : null;
+        await context.Until(() => Detail() is not null, "the weapon's detail");
+        ScenarioContext.Assert(
+            Detail()!.viewModel.vek.masterId == vek.viewModel.masterId && !Detail()!.viewModel.isEnableFavoriteButton,
+            "the detail shows that weapon, without a lock"
+        );
+        await context.Frames(10);
+        await context.Checkpoint("friend-vek-detail");
+        await context.Click(Center(Detail()!, "Panel/Return"));
+        await context.Until(() => Top(kernel) is not null, "the friend top after the detail");
+    }
+
+    private static async Task Unfollow(ScenarioContext context, Kernel kernel)
+    {
+        var view = Top(kernel)!;
+        var cell = FollowCell(view)!;
+        await context.Click(CenterOf(view, cell.unfollowButton.GetComponent<RectTransform>()));
+        await context.Until(
+            () => Active<FriendUnfollowState>(kernel) is not null && Dialog(kernel) is not null,
+            "the unfollow's question"
+        );
+        ScenarioContext.Assert(
+            Dialog(kernel)!.viewModel.textMain == FriendUnfollowState.ConfirmText,
+            "it asks to unfollow"
+        );
+        await context.Click(Center(Dialog(kernel)!, "Contents/Modal/Buttons/OkCancel/Ok"));
+        await context.Until(
+            () => Active<FriendUnfollowCompleteState>(kernel) is not null && Dialog(kernel) is not null,
+            "the unfollow's completion"
+        );
+        await context.Checkpoint("friend-unfollow-done");
+        await context.Click(Center(Dialog(kernel)!, "Contents/Modal/Buttons/Ok/Ok"));
+        await context.Until(
+            () => Top(kernel) is { } top && top.viewModel.followList.Count == 0 && top.followEmptyCaution.activeSelf,
+            "the emptied follow list"
+        );
+        ScenarioContext.Assert(!GameData.instance.followPlayers.ContainsKey(Invented), "the follow is gone");
+        await context.Checkpoint("friend-unfollowed");
+        await context.Click(Center(Top(kernel)!, "Contents/Return"));
+        await context.Until(() => Boot.HomeSteps.Top(kernel) is not null, "the home after the friends");
+    }
+}
