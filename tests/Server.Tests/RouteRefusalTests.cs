@@ -385,10 +385,7 @@ public sealed class RouteRefusalTests
         var honest = player.Compose(row.Method, row.Path, Bytes(body, player));
         // A route finds its path without the query the row's sample may carry.
         var path = row.Path.Split('?')[0];
-        var needsPlayer = Server
-            .Routes.GameRoutes.All(developer: true)
-            .Find(row.Method, path)!
-            .Value.route.NeedsPlayer;
+        var needsPlayer = Server.Routes.GameRoutes.All(developer: true).Find(row.Method, path)!.Value.route.NeedsPlayer;
         var before = Snapshot(world);
 
         if (needsPlayer)

@@ -111,9 +111,8 @@ public static class ApiRoutes
     public const string WeeklyMissionRetire = "/api/weekly-mission/retire";
     public const string Event = "api/event/{}";
 
-    /// <summary>One page of an event's ranking; the page goes in the query under <see cref="EventRankingPage"/>.</summary>
+    /// <summary>One page of an event's ranking; the page goes in the query under <see cref="ApiQueries.EventRankingPage"/>.</summary>
     public const string EventRanking = "api/event/{}/ranking";
-    public const string EventRankingPage = "page";
 
     // Lottery: the player's lotteries, the draw, and the rates page in the web view
     public const string Lottery = "api/lottery";

@@ -44,7 +44,7 @@ static class EventRoutes
     {
         var id = EventId(context);
         var page = RequestRules.Amount(
-            (int)Math.Min(context.UIntQuery(ApiRoutes.EventRankingPage), int.MaxValue),
+            (int)Math.Min(context.UIntQuery(ApiQueries.EventRankingPage), int.MaxValue),
             1,
             MaxPage,
             "page"

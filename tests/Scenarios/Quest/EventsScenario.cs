@@ -483,7 +483,7 @@ public sealed class EventsScenario : Scenario
             {
                 await context.Frames(20);
                 await context.Checkpoint("events-story-last");
-                await context.Click(Center(empty, "Panel/Return"));
+                await context.Click(Center(empty, "Contents/Window/Return"));
                 await context.Frames(30);
                 continue;
             }

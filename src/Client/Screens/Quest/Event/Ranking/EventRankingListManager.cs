@@ -43,7 +43,7 @@ public partial class QuestEventRankingListMainState
         public static string GetRequestUrl(uint masterEventId, long page) =>
             ApiRoutes.Fill(ApiRoutes.EventRanking, masterEventId.ToString(CultureInfo.InvariantCulture))
             + "?"
-            + ApiRoutes.EventRankingPage
+            + ApiQueries.EventRankingPage
             + "="
             + page.ToString(CultureInfo.InvariantCulture);
 
