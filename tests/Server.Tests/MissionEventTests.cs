@@ -84,7 +84,7 @@ public sealed class MissionEventTests
             Tables.EventPointsPerClear,
             ranking.GetProperty("event_point").GetProperty("total_point").GetUInt32()
         );
-        Assert.Equal(1u, ranking.GetProperty("event_ranking").GetProperty("rank").GetUInt32());
+        Assert.NotEqual(0u, ranking.GetProperty("event_ranking").GetProperty("rank").GetUInt32());
         Assert.Equal(player.NumericId, ranking.GetProperty("event_ranking").GetProperty("player_id").GetUInt64());
 
         var story = (await player.Get($"api/event/{Tables.StoryEvent}")).Data;

@@ -159,19 +159,37 @@ public sealed class QuestTests
     }
 
     [Fact]
-    public async Task A_story_scene_counts_a_clear_and_brings_its_character_the_first_time_only()
+    public async Task A_story_scene_counts_a_clear_and_brings_its_character_and_reward_the_first_time_only()
     {
         await using var world = await TestWorld.Start();
         var player = await world.NewPlayer();
+        var crennBefore = (await player.Get("api/home")).Data.GetProperty("player").GetProperty("crenn").GetInt32();
         var scene = new QuestSceneEndRequestPayload { master_quest_id = Tables.StoryQuest };
         var first = await player.Post("api/quest/scene/end", scene);
         var joined = Assert.Single(first.Data.GetProperty("character_data").EnumerateArray());
         Assert.Equal(9u, joined.GetProperty("after").GetProperty("master_character_id").GetUInt32());
-        Assert.Empty(
-            (await player.Post("api/quest/scene/end", scene)).Data.GetProperty("character_data").EnumerateArray()
-        );
+        Assert.Equal(crennBefore + Tables.StoryCrenn, Crenn(first));
+        var second = await player.Post("api/quest/scene/end", scene);
+        Assert.Empty(second.Data.GetProperty("character_data").EnumerateArray());
+        Assert.Equal(crennBefore + Tables.StoryCrenn, Crenn(second));
         Assert.Equal(4, (await player.Get("api/character")).Data.GetProperty("characters").GetArrayLength());
     }
+
+    [Fact]
+    public async Task A_battle_quest_cannot_be_cleared_as_a_story_scene()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        var scene = new QuestSceneEndRequestPayload { master_quest_id = Tables.FirstQuest };
+        Assert.Equal(409, (await player.Post("api/quest/scene/end", scene)).Code);
+        var quests = (await player.Get("api/quest")).Data.GetProperty("quest_progress").EnumerateArray();
+        Assert.DoesNotContain(quests, quest =>
+            quest.GetProperty("master_quest_id").GetUInt32() == Tables.FirstQuest
+            && quest.GetProperty("clear_count").GetInt32() > 0
+        );
+    }
+
+    static int Crenn(Answer answer) => answer.Data.GetProperty("player").GetProperty("crenn").GetInt32();
 
     [Fact]
     public async Task Supporters_are_invented_players_each_with_one_character()

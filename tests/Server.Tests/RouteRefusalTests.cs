@@ -240,6 +240,7 @@ public sealed class RouteRefusalTests
         Get(ApiRoutes.DailyMission),
         Get(ApiRoutes.WeeklyMission),
         new("GET", ApiRoutes.Event, "api/event/70"),
+        new("GET", ApiRoutes.EventRanking, "api/event/70/ranking?page=1"),
         Post(
             ApiRoutes.VekSell,
             "{\"sell_vek_amounts\":[]}",
@@ -505,10 +506,9 @@ public sealed class RouteRefusalTests
         var player = await world.NewPlayer("owner");
         var body = await row.Prepare(world, player, other) ?? row.Body;
         var honest = player.Compose(row.Method, row.Path, Bytes(body, player));
-        var needsPlayer = Server
-            .Routes.GameRoutes.All(developer: true)
-            .Find(row.Method, row.Path)!
-            .Value.route.NeedsPlayer;
+        // A route finds its path without the query the row's sample may carry.
+        var path = row.Path.Split('?')[0];
+        var needsPlayer = Server.Routes.GameRoutes.All(developer: true).Find(row.Method, path)!.Value.route.NeedsPlayer;
         var before = Snapshot(world);
 
         if (needsPlayer)

@@ -116,6 +116,9 @@ public static class ApiRoutes
     public const string WeeklyMissionRetire = "/api/weekly-mission/retire";
     public const string Event = "api/event/{}";
 
+    /// <summary>One page of an event's ranking; the page goes in the query under <see cref="ApiQueries.EventRankingPage"/>.</summary>
+    public const string EventRanking = "api/event/{}/ranking";
+
     // Lottery: the player's lotteries, the draw, and the rates page in the web view
     public const string Lottery = "api/lottery";
     public const string LotteryDraw = "api/lottery/draw";

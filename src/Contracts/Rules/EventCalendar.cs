@@ -53,5 +53,19 @@ public static class EventCalendar
     public static ulong LastThreshold(uint amount, uint repeatCount, uint repeatInterval) =>
         amount + (ulong)repeatCount * repeatInterval;
 
+    /// <summary>
+    /// The first threshold of a setting above the total, counting its repeats (amount plus j times interval, j up to
+    /// the repeat count); null when the total has passed them all.
+    /// </summary>
+    public static ulong? NextThreshold(uint amount, uint repeatCount, uint repeatInterval, ulong total)
+    {
+        if (amount > total)
+            return amount;
+        if (repeatInterval == 0 || LastThreshold(amount, repeatCount, repeatInterval) <= total)
+            return null;
+        var steps = (total - amount) / repeatInterval + 1;
+        return amount + steps * repeatInterval;
+    }
+
     private static int SecondOfDay(DateTime time) => (time.Hour * 3600) + (time.Minute * 60) + time.Second;
 }

@@ -98,7 +98,7 @@ sealed class ApiPipeline(
             route == null ? Failure(FailureCode.UnknownRoute, "No such route.")
             : options.Refusals.Take(route.Template) is { } refused
                 ? Failure(refused, "A refusal was planned for this route.")
-            : Run(route, arguments, signer?.id, body, sql, transaction);
+            : Run(route, arguments, Query(request), signer?.id, body, sql, transaction);
         if (asked != null)
             requests.Keep(signer!.Value.id, asked with { Answer = answer });
         transaction.Commit();
@@ -168,11 +168,29 @@ sealed class ApiPipeline(
         );
     }
 
-    byte[] Run(Route route, string[] arguments, string? playerId, byte[] body, Sql sql, SqliteTransaction transaction)
+    // The query's values by name; a name given twice keeps its first value, so a route reads one spelling only.
+    static IReadOnlyDictionary<string, string> Query(HttpRequest request)
+    {
+        var query = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (name, values) in request.Query)
+            if (values.Count > 0 && values[0] is { } value)
+                query.TryAdd(name, value);
+        return query;
+    }
+
+    byte[] Run(
+        Route route,
+        string[] arguments,
+        IReadOnlyDictionary<string, string> query,
+        string? playerId,
+        byte[] body,
+        Sql sql,
+        SqliteTransaction transaction
+    )
     {
         var now = options.Clock.GetUtcNow();
         ulong? id = playerId == null ? null : ulong.Parse(playerId, NumberStyles.None, CultureInfo.InvariantCulture);
-        var context = new RequestContext(id, body, arguments, now, sql, catalogue, options);
+        var context = new RequestContext(id, body, arguments, query, now, sql, catalogue, options);
         transaction.Save(nameof(Run));
         try
         {

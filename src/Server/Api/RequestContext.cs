@@ -10,6 +10,7 @@ sealed class RequestContext(
     ulong? playerId,
     byte[] body,
     string[] arguments,
+    IReadOnlyDictionary<string, string> query,
     DateTimeOffset now,
     Sql sql,
     Catalogue catalogue,
@@ -19,6 +20,9 @@ sealed class RequestContext(
     public ulong? PlayerId { get; } = playerId;
     public byte[] Body { get; } = body;
     public string[] Arguments { get; } = arguments;
+
+    /// <summary>The query string's values by name.</summary>
+    public IReadOnlyDictionary<string, string> Query { get; } = query;
     public DateTimeOffset Now { get; } = now;
     public Catalogue Catalogue { get; } = catalogue;
     public ServerOptions Options { get; } = options;
@@ -67,4 +71,12 @@ sealed class RequestContext(
         RequestRules.TryCanonical(Arguments[index], out var value) && value <= uint.MaxValue
             ? (uint)value
             : throw ApiFailure.Malformed("The route's argument is not a number in its one spelling.");
+
+    /// <summary>A number of the query in its one spelling; a missing or other value is malformed.</summary>
+    public uint UIntQuery(string name) =>
+        Query.TryGetValue(name, out var text)
+        && RequestRules.TryCanonical(text, out var value)
+        && value <= uint.MaxValue
+            ? (uint)value
+            : throw ApiFailure.Malformed($"The query's {name} is not a number.");
 }

@@ -5,13 +5,11 @@ namespace Server.Events;
 
 /// <summary>
 /// What a cleared event quest answers of its event: the points this clear earned and, for a ranking event, the
-/// battle's score, the player's best and rank, and the rival whose place the player took in this battle. The rivals
-/// are the invented players, each with a standing score in every ranking event.
+/// battle's score, the player's rank by the best run, and the entry whose place the player took in this battle, all
+/// by the event's one ranking.
 /// </summary>
 static class EventResults
 {
-    const uint RivalTopScore = 9000;
-    const uint RivalScoreStep = 1000;
     const uint PercentBase = 100;
 
     /// <summary>The point totals of the player's events before the clear, so the clear's share can be told.</summary>
@@ -23,6 +21,7 @@ static class EventResults
         PlayerState player,
         QuestEndRequestPayload request,
         IReadOnlyDictionary<uint, uint> totalsBefore,
+        uint partyId,
         QuestEndDataStruct data
     )
     {
@@ -64,25 +63,30 @@ static class EventResults
             best = new EventBest { master_event_id = eventId };
             player.eventRankings.Add(best);
         }
-        if (battle.score > best.score)
+        battle.party = EventStandings.Party(player, partyId == 0 ? player.profile.current_party_id : partyId);
+        // The best run is kept whole, with the party that made it, as the ranking shows it to others.
+        if (battle.score > best.score || (best.run == null && battle.score == best.score))
+        {
             best.score = battle.score;
-        var rivals = Rivals(context);
-        battle.player_id = player.profile.id;
-        battle.player_name = player.profile.name;
-        battle.player_rank = player.profile.rank;
-        battle.master_title_id = player.profile.master_title_id;
-        battle.master_emblem_id = player.profile.master_emblem_id;
-        battle.party = Party(player);
-        battle.rank = (uint)rivals.Count(rival => rival.score > best.score) + 1;
+            best.run = battle;
+        }
+        context.Save(player);
+        var standings = EventStandings.Of(context, eventId);
+        var own = standings.OwnEntry(player);
+        battle.player_id = own.player_id;
+        battle.player_name = own.player_name;
+        battle.player_rank = own.player_rank;
+        battle.master_title_id = own.master_title_id;
+        battle.master_emblem_id = own.master_emblem_id;
+        battle.rank = own.rank;
         data.event_ranking = battle;
-        // The rival passed in this battle: the best of those the old best was below and the new best is not.
-        var passed = rivals
-            .Where(rival => rival.score >= previousBest && rival.score <= best.score && best.score > previousBest)
-            .OrderByDescending(rival => rival.score)
-            .FirstOrDefault();
-        if (passed != null)
+        if (standings.Passed(player, previousBest, best.score) is { } passed)
+        {
             passed.rank = battle.rank + 1;
-        data.event_prev_rank_player = passed ?? new EventRankingStruct();
+            data.event_prev_rank_player = passed;
+        }
+        else
+            data.event_prev_rank_player = new EventRankingStruct();
     }
 
     // Damage dealt and taken, weighted by the quest's ratios, make the technical score; the time under the quest's
@@ -114,54 +118,19 @@ static class EventResults
         };
     }
 
-    // The party that played: its slots and their characters, as the ranking shows them.
-    static EventRankingPartyStruct Party(PlayerState player)
-    {
-        var slots = player
-            .partySlots.Where(slot => slot.party_id == player.profile.current_party_id && slot.character_id != 0)
-            .ToArray();
-        return new EventRankingPartyStruct
-        {
-            party_slots = slots,
-            characters =
-            [
-                .. player.characters.Where(character => slots.Any(slot => slot.character_id == character.id)),
-            ],
-        };
-    }
-
     // Worked out wide enough for any figure and ratio, then held at the most a score can show.
     static long Weighted(long value, uint? ratio) =>
         (long)Int128.Min((Int128)value * (ratio is > 0 ? ratio.Value : PercentBase) / PercentBase, uint.MaxValue);
 
     static uint Shown(long value) => (uint)Math.Clamp(value, 0, uint.MaxValue);
-
-    static List<EventRankingStruct> Rivals(RequestContext context)
-    {
-        var rivals = InventedPlayers.All(context.Players, context.Options.Kit, context.EpochSeconds);
-        return
-        [
-            .. rivals.Select(
-                (rival, index) =>
-                    new EventRankingStruct
-                    {
-                        player_id = rival.profile.id,
-                        player_name = rival.profile.name,
-                        player_rank = rival.profile.rank,
-                        master_title_id = rival.profile.master_title_id,
-                        master_emblem_id = rival.profile.master_emblem_id,
-                        score = RivalTopScore - (uint)index * RivalScoreStep,
-                        rank = (uint)index + 1,
-                        party = new EventRankingPartyStruct(),
-                    }
-            ),
-        ];
-    }
 }
 
-/// <summary>A player's best ranking score in one event.</summary>
+/// <summary>A player's best ranking score in one event, and the run that made it.</summary>
 public sealed class EventBest
 {
     public uint master_event_id;
     public uint score;
+
+    /// <summary>The best run's score parts and party; absent in records kept before runs were.</summary>
+    public EventRankingStruct? run;
 }

@@ -57,7 +57,7 @@ static class QuestEnd
             result = result,
         };
         if (request.status == Cleared)
-            Events.EventResults.Fill(context, player, request, eventTotals, data);
+            Events.EventResults.Fill(context, player, request, eventTotals, play.partyId, data);
         context.Save(player);
         return new QuestEndSuccessResponsePayload { data = data };
     }

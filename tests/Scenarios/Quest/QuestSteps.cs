@@ -31,19 +31,12 @@ public static class QuestSteps
     public static QuestPartyUIView? PartyView(Kernel kernel) =>
         Active<QuestPartyTopState>(kernel)?.parameter?.questPartyUIView?.view is { } view && view ? view : null;
 
-    /// <summary>After a battle: the quest screen settles on the list of the quest just played, or on its top.</summary>
+    public static QuestEventUIView? EventView(Kernel kernel) =>
+        Active<QuestEventTopState>(kernel)?.parameter?.questEventUIView?.view is { } view && view ? view : null;
+
+    /// <summary>After a battle: the quest screen settles on the list or event of the quest just played, or its top.</summary>
     public static async Task Resumed(ScenarioContext context, Kernel kernel)
     {
-        // An event's quest returns to its event, whose screen says it is not in this build and leads to the top.
-        await context.Until(
-            () =>
-                Settled(kernel)
-                || Active<QuestEventState>(kernel)?.modalGenericUIView?.view is { } notice && Touchable(notice),
-            "the quest screen after the battle",
-            Budget
-        );
-        if (Active<QuestEventState>(kernel)?.modalGenericUIView?.view is { } dialog)
-            await context.Click(Center(dialog, "Contents/Modal/Buttons/Close/Close"));
         // A player who had not seen the quest screen before the battle meets its first visit's tips now.
         await context.Until(
             () => Settled(kernel) || Active<QuestTopTipsState>(kernel) is not null,
@@ -57,10 +50,11 @@ public static class QuestSteps
         }
     }
 
-    /// <summary>The quest screen at rest on its top, a chapter's list or the supporter list.</summary>
+    /// <summary>The quest screen at rest on its top, a chapter's list, an event or the supporter list.</summary>
     public static bool Settled(Kernel kernel) =>
         ListView(kernel) is { } list && Touchable(list)
         || TopView(kernel) is { } top && Touchable(top)
+        || EventView(kernel) is { } page && Touchable(page)
         || SupporterView(kernel) is { } supporter && Touchable(supporter);
 
     /// <summary>The footer's home button, from any quest screen whose footer takes touches.</summary>

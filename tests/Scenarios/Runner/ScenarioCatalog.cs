@@ -55,6 +55,7 @@ public static class ScenarioCatalog
         new Lottery.LotteryMoviesScenario(),
         new Shop.ShopScenario(),
         new Quest.QuestScenario(),
+        new Quest.EventsScenario(),
         new Shop.ShopDialogsScenario(),
         new Social.SocialScenario(),
         new Training.TrainingScenario(),

@@ -24,6 +24,7 @@ static class Tables
     public const uint ContinueItem = 501;
     public const int DropCrenn = 7;
     public const int ClearCrenn = 100;
+    public const int StoryCrenn = 333;
     public const int FirstClearGems = 50;
     public const int MissionCrenn = 1;
     public const int LoginCrenn = 5000;
@@ -60,7 +61,7 @@ static class Tables
             + "clear_character_exp,clear_crenn,first_clear_master_common_reward_id,max_continue_count,play_limit_type,"
             + "limit_count\n"
             + $"10,1,300,60,120,180,10,30,{ClearCrenn},200,2,NONE,0\n11,1,0,0,0,0,10,30,{ClearCrenn},0,0,,\n"
-            + "12,1,0,0,0,0,0,0,0,0,0,,\n13,1,0,0,0,0,0,0,0,201,0,CLEAR_PER_DAY,1\n14,1,0,0,0,0,0,0,0,0,0,,\n"
+            + "12,1,0,0,0,0,0,0,0,202,0,,\n13,1,0,0,0,0,0,0,0,201,0,CLEAR_PER_DAY,1\n14,1,0,0,0,0,0,0,0,0,0,,\n"
             + "15,1,0,0,0,0,0,0,0,0,0,,\n16,1,301,0,0,0,0,0,0,0,0,,\n",
         ["QuestAppearance"] =
             "master_quest_id,quest_level,type,target_master_quest_id,target_quest_level,value\n"
@@ -96,7 +97,8 @@ static class Tables
         ["Drop"] = "id,number,priority,master_drop_reward_id,ratio\n1,1,1,100,10000\n",
         ["DropReward"] = $"id,number,type,value,level,amount\n100,1,CRENN,0,0,{DropCrenn}\n",
         ["CommonReward"] =
-            $"id,number,type,value,level,amount\n200,1,GEM,0,0,{FirstClearGems}\n201,1,ITEM,{ContinueItem},1,1\n",
+            $"id,number,type,value,level,amount\n200,1,GEM,0,0,{FirstClearGems}\n201,1,ITEM,{ContinueItem},1,1\n"
+            + $"202,1,CRENN,0,0,{StoryCrenn}\n",
         ["StoreProduct"] =
             "product_id,name,product_type,paid_gem,bonus_gem,limited_count,amenity_label,valid_days,ticket_issuing_gem\n"
             + "gem_060,ジェム 60個,0,60,0,0,,0,0\ngem_300,ジェム 300個,0,300,20,0,,0,0\n"

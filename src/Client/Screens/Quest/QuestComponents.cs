@@ -41,6 +41,23 @@ public static class QuestComponents
                 typeof(ModalSpAttackUIView),
                 typeof(ModalSpAttackItem),
                 typeof(ModalSpAttackVirtualScrollView),
+                typeof(QuestEventUIView),
+                typeof(QuestEventScene),
+                typeof(QuestEventSceneVirtualScrollView),
+                typeof(QuestEventStoryVirtualCarouselRect),
+                typeof(ModalRewardListUIView),
+                typeof(ModalRewardListItem),
+                typeof(EventRewardVirtualScrollView),
+                typeof(ModalRankListUIView),
+                typeof(RankDataVirtualScrollView),
+                typeof(ModalRankPlayerUIView),
+                typeof(ModalRankPlayerMember),
+                typeof(ModalRankRewardListUIView),
+                typeof(ModalRankRewardListInfo),
+                typeof(ModalRankRewardListIcon),
+                typeof(ModalRankRewardListVirtualScrollView),
+                typeof(ModalRankRewardDetailUIView),
+                typeof(ModalRankRewardDetailInfo),
             }
         )
             ComponentRegistry.Register(type);

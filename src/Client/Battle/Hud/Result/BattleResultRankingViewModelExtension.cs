@@ -93,47 +93,18 @@ public static class BattleResultRankingViewModelExtension
         return BattleResultEventRoutes.OptionText(questRow == null ? 0 : ratio(questRow), rows, questRow != null);
     }
 
-    /// <summary>A ranking record as a ranking line; a first play shows rank 0 and score 0 before the battle.</summary>
+    /// <summary>
+    /// A ranking record as a ranking line, built as the event ranking builds its rows; a first play shows rank 0 and
+    /// score 0 before the battle.
+    /// </summary>
     public static RankData ToRankData(EventRankingStruct record, bool withoutRank = false)
     {
-        var emblem = MasterEmblemExtension.GetInstance()?.Find(record.master_emblem_id);
-        var title = MasterTitleExtension.GetInstance()?.Find(row => row.Id == record.master_title_id);
-        return new RankData
+        var data = ModalRankListViewModelExtension.CreateInstance(record);
+        if (withoutRank)
         {
-            id = record.player_id,
-            numEventRank = withoutRank ? 0 : (int)record.rank,
-            numEventScore = withoutRank ? 0 : record.score,
-            emblemAssetString = emblem?.ImageName ?? "",
-            numPlayerRank = record.player_rank,
-            textPlayerName = record.player_name ?? "",
-            textPlayerTitle = title?.Name ?? "",
-            characters = Characters(record.party),
-        };
-    }
-
-    private static Nemor.ViewModel.Character[] Characters(EventRankingPartyStruct party)
-    {
-        if (party?.characters == null)
-            return [];
-        var list = new List<Nemor.ViewModel.Character>();
-        var slots = party.party_slots ?? [];
-        foreach (var slot in slots)
-        {
-            if (slot.character_id == 0)
-                continue;
-            var character = System.Array.Find(party.characters, entry => entry.id == slot.character_id);
-            if (character == null)
-                continue;
-            var model = new Nemor.ViewModel.Character();
-            model.InitializeByMasterCharacterIdAndLevel(
-                character.master_character_id,
-                character.character_variation_id,
-                character.level,
-                character.plus,
-                (uint)character.limit_break_count
-            );
-            list.Add(model);
+            data.numEventRank = 0;
+            data.numEventScore = 0;
         }
-        return [.. list];
+        return data;
     }
 }

@@ -14,6 +14,7 @@ public class ModalRankListInfo : Behaviour
     private const int TopTen = 10;
 
     public XIUIFrame eventRank;
+    public ZUIImageChanger rankImage;
     public Text textEventRank;
     public Text textScore;
     public LoadImage emblemImage;
@@ -23,6 +24,14 @@ public class ModalRankListInfo : Behaviour
     public RectTransform characterContainer;
     public List<CharacterIconButton> characterList = [];
     public SceneObject effectPlayer;
+
+    /// <summary>The ranked player of the row, set when the row is filled.</summary>
+    public ulong id;
+
+    // A ranking list's row raises this with itself when touched, so the list learns whose detail to open.
+    public EngineEvent<ModalRankListInfo> onClickRow = new();
+
+    public void Touch() => onClickRow.Invoke(this);
 
     /// <summary>The frame of a rank's emblem: the three podium places, the rest of the top ten, and any other.</summary>
     public static BattleResultRankingUIView.RankEmblem Emblem(int rank) =>
@@ -46,6 +55,8 @@ public class ModalRankListInfo : Behaviour
         }
         if (eventRank)
             eventRank.Num = (int)Emblem(data.numEventRank);
+        if (rankImage)
+            rankImage.Num = (int)Emblem(data.numEventRank);
         if (textScore)
             textScore.text = data.numEventScore.ToString(CultureInfo.InvariantCulture);
         if (emblemImage && !string.IsNullOrEmpty(data.emblemAssetString))
@@ -54,8 +65,8 @@ public class ModalRankListInfo : Behaviour
             textPlayerRank.text = string.Format(CultureInfo.InvariantCulture, "Rank {0}", data.numPlayerRank);
         // Another player's name, drawn as written so a tag in it cannot restyle the line.
         Nemor.UIUtils.SetPlayerText(textPlayerName, data.textPlayerName);
-        if (textPlayerTitle)
-            textPlayerTitle.text = data.textPlayerTitle ?? "";
+        // A title is the master's text, but the row's texts all come from another player's record: drawn as written.
+        Nemor.UIUtils.SetPlayerText(textPlayerTitle, data.textPlayerTitle);
         var characters = data.characters ?? [];
         for (var i = 0; i < characterList.Count; i++)
         {
@@ -101,6 +112,8 @@ public class ModalRankListInfo : Behaviour
                 rect.anchoredPosition = slot.anchoredPosition;
             }
             icon.sceneObject.SetActive(false);
+            // The party's icons only show who played: a touch on them is the line's own.
+            icon.SetTouchEnable(false);
             characterList.Add(icon);
             Destroy(slot.sceneObject);
         }

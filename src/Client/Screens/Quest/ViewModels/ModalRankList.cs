@@ -1,6 +1,9 @@
+using System;
+using System.Collections.Generic;
+
 namespace Nemor.ViewModel;
 
-/// <summary>The ranking list of an event.</summary>
+/// <summary>The ranking list of an event: the loaded rows, the viewer, the row to focus and the list's callbacks.</summary>
 public class ModalRankList : ViewModel
 {
     /// <summary>One ranking entry for display.</summary>
@@ -15,4 +18,15 @@ public class ModalRankList : ViewModel
         public string textPlayerTitle;
         public Character[] characters = [];
     }
+
+    public List<RankData> rankDataList = [];
+    public ulong playerId;
+    public int indexFocus;
+    public bool isPlayerRankEnabled;
+    public int numGroup;
+    public Action<ulong> actRankData;
+    public Action actTop;
+    public Action actPlayerRank;
+    public Action actReward;
+    public Action actReturn;
 }

@@ -22,6 +22,6 @@ public class ModalRewardList : ViewModel
     public Reward[] rewards = [];
     public int indexFocus;
     public string textEventTitle = "";
-    public Action<int> actInfo;
+    public Action actInfo;
     public Action actReturn;
 }

@@ -22,6 +22,16 @@ public class IconButtonSetter : Behaviour
     public ItemIconButton ItemIconTempalte => itemIconTemplate;
     public CharacterIconButton CharacterIconTempalte => charaIconTemplate;
 
+    /// <summary>Hides the templates that a view lays out beside its icons; the stamped copies are shown.</summary>
+    public void HideTemplates()
+    {
+        foreach (
+            var template in new IconButton[] { vekIconTemplate, gearIconTemplate, itemIconTemplate, charaIconTemplate }
+        )
+            if (template)
+                template.sceneObject.SetActive(false);
+    }
+
     public VekIconButton SetVek(
         VEK data,
         RectTransform container,

@@ -67,17 +67,3 @@ public partial class QuestBattleWarningState
     public override void OnBack() =>
         QuestTopState.ToTransitionToQuestTopState(QuestTopStateTransition, parameter, QuestType.EVENT);
 }
-
-/// <summary>The event screen is not in this build: its notice leads to the top's event list.</summary>
-public partial class QuestEventState
-{
-    public override void OnBack() =>
-        QuestTopState.ToTransitionToQuestTopState(QuestTopStateTransition, parameter, QuestType.EVENT);
-}
-
-/// <summary>The story-only quests are not in this build: the notice leads to the top's main story.</summary>
-public partial class QuestScenarioState
-{
-    public override void OnBack() =>
-        QuestTopState.ToTransitionToQuestTopState(QuestTopStateTransition, parameter, QuestType.MAIN);
-}

@@ -72,9 +72,7 @@ public partial class QuestMainStoryTopState
             View?.SetContaintsTouchEnable(true);
             return;
         }
-        parameter.questScenarioStateTransition.Transite(
-            new QuestScenarioStateParameter(parameter) { selectedQuestParameter = selected }
-        );
+        parameter.questScenarioStateTransition.Transite(QuestScenarioStateParameter.Create(parameter, selected));
     }
 
     public void ToQuestSupporter(Scene scene)

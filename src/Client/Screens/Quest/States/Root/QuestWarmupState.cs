@@ -134,6 +134,7 @@ public partial class QuestWarmupState
         OutGamePooledView.Load<ModalUseItemConfirmUIView>(so, onFatal);
         OutGamePooledView.Load<ModalQuestConditionUIView>(so, onFatal);
         OutGamePooledView.Load<ModalQuestEmptyUIView>(so, onFatal);
+        OutGamePooledView.Load<QuestEventUIView>(so, onFatal);
         OutGamePooledView.Load<ModalSpAttackUIView>(so, onFatal);
         soundEntryHandler = UIAssetPool.I?.LoadSoundEntry(
             OutGameState.SOUND_ENTRY_POOL_NAME_OUTGAME,

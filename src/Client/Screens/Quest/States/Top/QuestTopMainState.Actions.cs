@@ -79,24 +79,36 @@ public partial class QuestTopMainState
             View?.SetContaintsTouchEnable(true);
             return;
         }
-        modalWebViewUIView = ModalWebViewUIView.AddView(EventInfoPriority);
-        if (modalWebViewUIView is null)
+        modalWebViewUIView = OpenEventInfo(unit, parameter, () => View?.SetContaintsTouchEnable(true));
+    }
+
+    /// <summary>
+    /// The event's own page over the screen, as an internal page with the signed headers. Closing it runs
+    /// <paramref name="onClosed"/>; a page that fails to load leaves for the fatal-error route.
+    /// </summary>
+    public static UIView.Handler<ModalWebViewUIView> OpenEventInfo(
+        QuestGameData.EventUnit unit,
+        QuestStateMachineParameter parameter,
+        System.Action onClosed
+    )
+    {
+        var handle = ModalWebViewUIView.AddView(EventInfoPriority);
+        if (handle is null)
         {
-            View?.SetContaintsTouchEnable(true);
-            return;
+            onClosed?.Invoke();
+            return null;
         }
         var onFatal = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(
             parameter.fatalErrorStateTransition,
             parameter
         );
-        var view = modalWebViewUIView.view;
+        var view = handle.view;
         var page = string.Format(CultureInfo.InvariantCulture, EventInfoPage, unit.masterEvent.MasterAnnouncementId);
         view.viewModel.UpdateInternal(EventInfoTitle, page, "");
-        view.viewModel.actReturn = () =>
-            UIUtils.SafeContaintsOutUIView<ModalWebViewUIView, ModalWebView>(modalWebViewUIView, () =>
+        view.viewModel.actReturn = () => UIUtils.SafeContaintsOutUIView<ModalWebViewUIView, ModalWebView>(handle, () =>
             {
-                UIUtils.DestroyUIView(ref modalWebViewUIView);
-                View?.SetContaintsTouchEnable(true);
+                handle.Destroy();
+                onClosed?.Invoke();
             });
         view.viewModel.actOnError = message =>
         {
@@ -105,6 +117,7 @@ public partial class QuestTopMainState
         };
         view.Initialize();
         view.ContaintsIn();
+        return handle;
     }
 
     public void OpenCommingSoon(Chapter chapter)

@@ -87,18 +87,22 @@ public class QuestMainStoryScene : Behaviour
             conditionList.AddRange(conditions.GetComponentsInChildren<LoadImage>(true));
     }
 
+    // The page last asked for, so that a row opening while the list is shown comes up on that page.
+    private QuestMainStory.InfoType shownInfo;
+
     private bool LockedLook => ViewModel.isLocked || ViewModel.isUnlockAnimation;
 
-    public void Init(Scene scene, QuestMainStory parent)
+    public void Init(Scene scene, QuestMainStory parent) => Init(scene, parent.infoType);
+
+    /// <summary>The row's number: chapter and quest in a chapter's list.</summary>
+    protected virtual string NumberText(Scene scene) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}-{1}", scene.chapterNumber, scene.sceneNumber);
+
+    public void Init(Scene scene, QuestMainStory.InfoType infoType)
     {
         ViewModel = scene;
         if (textQuestNumber)
-            textQuestNumber.Text = string.Format(
-                CultureInfo.InvariantCulture,
-                "{0}-{1}",
-                scene.chapterNumber,
-                scene.sceneNumber
-            );
+            textQuestNumber.Text = NumberText(scene);
         if (textInfo)
             textInfo.Text = scene.name;
         Show(iconComplete, scene.isCompleted);
@@ -139,7 +143,7 @@ public class QuestMainStoryScene : Behaviour
                     SetType(FrameHard);
                 break;
         }
-        SetInfo(parent.infoType);
+        SetInfo(infoType);
     }
 
     private void FillMissions(Scene scene)
@@ -170,6 +174,7 @@ public class QuestMainStoryScene : Behaviour
 
     public void SetInfo(QuestMainStory.InfoType type)
     {
+        shownInfo = type;
         if (LockedLook)
         {
             Show(panelType?.sceneObject, false);
@@ -201,6 +206,7 @@ public class QuestMainStoryScene : Behaviour
             number.color = colNormal;
         Show(conditions, scene.conditionList.Count > 0);
         Show(panelType?.sceneObject, true);
+        FrameShow.Show(panelType, scene.category == Scene.QuestCategory.SCENE ? 0 : (int)shownInfo);
         if (scene.category == Scene.QuestCategory.SCENE)
             SetType(FrameScene);
         else if (scene.level == Scene.LevelNormal)
@@ -214,6 +220,12 @@ public class QuestMainStoryScene : Behaviour
         if (target)
             target.SetActive(active);
     }
+}
+
+/// <summary>One quest row of an event's page: as a chapter's row, numbered by the quest alone.</summary>
+public class QuestEventScene : QuestMainStoryScene
+{
+    protected override string NumberText(Scene scene) => scene.sceneNumber.ToString(CultureInfo.InvariantCulture);
 }
 
 public class QuestMainStorySceneVirtualScrollView : DynamicVirtualScrollView<Scene, QuestMainStoryScene> { }

@@ -1,0 +1,105 @@
+using System.Collections.Generic;
+using Nemor.ViewModel;
+
+namespace Nemor;
+
+/// <summary>
+/// The event's point rewards over its page, in master order with the points each needs, those reached marked, and
+/// the list focused on the first not yet reached.
+/// </summary>
+public partial class QuestEventPointRewardState
+{
+    public const UIViewPriority ModalPriority = (UIViewPriority)401;
+    public const string InfoNotBuilt = "Not implement";
+
+    public UIView.Handler<ModalRewardListUIView> modalRewardListUIView;
+
+    private ModalRewardListUIView View => modalRewardListUIView?.view is { } view && view ? view : null;
+
+    public override void OnStateEnter(QuestEventPointRewardStateParameter parameter)
+    {
+        this.parameter = parameter;
+        modalRewardListUIView = OutGamePooledView.Add<ModalRewardListUIView>(ModalPriority);
+        if (View is not { } view)
+        {
+            OnBackToTop();
+            return;
+        }
+        var model = view.viewModel;
+        model.actInfo = OnInfo;
+        model.actReturn = OnReturn;
+        Initialize(model);
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public override void OnStateExit()
+    {
+        if (View is { } view)
+        {
+            view.viewModel.actInfo = null;
+            view.viewModel.actReturn = null;
+        }
+        UIUtils.DestroyUIView(ref modalRewardListUIView);
+        parameter = null;
+    }
+
+    public void Initialize(ModalRewardList model)
+    {
+        model.textEventTitle = parameter.eventUnit?.masterEvent?.Name ?? "";
+        model.numPossesion = (int)(parameter.eventData?.event_point?.total_point ?? 0);
+        model.rewards = CreateRewards(parameter.masterEventId, (uint)model.numPossesion);
+        model.indexFocus = GetIndexFocus(model.rewards);
+    }
+
+    public static ModalRewardList.Reward[] CreateRewards(uint masterEventId, uint total)
+    {
+        var rows = new List<ModalRewardList.Reward>();
+        var questNumber = 0;
+        foreach (var entry in QuestGameData.EventPointReward.CreateEventPointRewards(masterEventId))
+        {
+            if (entry.masterEventPointReward.Type == RewardType.QUEST)
+                questNumber++;
+            if (CreateReward(entry, total, questNumber) is { } row)
+                rows.Add(row);
+        }
+        return [.. rows];
+    }
+
+    public static ModalRewardList.Reward CreateReward(
+        QuestGameData.EventPointReward eventPointReward,
+        uint total,
+        int questNumber
+    ) =>
+        GameFlowUtils.CreateModalRewardListRewardViewModel(
+            eventPointReward.masterEventPointReward,
+            eventPointReward.point,
+            total >= eventPointReward.point,
+            questNumber
+        );
+
+    /// <summary>The first reward not reached; the last when all are; 0 for an empty list.</summary>
+    public static int GetIndexFocus(ModalRewardList.Reward[] rewards)
+    {
+        if (rewards is null || rewards.Length == 0)
+            return 0;
+        var first = System.Array.FindIndex(rewards, reward => !reward.isGet);
+        return first < 0 ? rewards.Length - 1 : first;
+    }
+
+    // The info button has nothing to show on this list: it is noted and the list takes touches again. A warning,
+    // not an error: the player did nothing wrong.
+    public void OnInfo()
+    {
+        Engine.Log.Warning(InfoNotBuilt);
+        View?.SetContaintsTouchEnable(true);
+    }
+
+    public void OnReturn() =>
+        UIUtils.SafeContaintsOutUIView<ModalRewardListUIView, ModalRewardList>(modalRewardListUIView, OnBackToTop);
+
+    private void OnBackToTop() =>
+        QuestEventTopStateTransition.Transite(
+            new QuestEventTopStateParameter(parameter, QuestEventTopStateParameter.SetupType.None)
+        );
+}

@@ -1,0 +1,129 @@
+namespace Nemor;
+
+/// <summary>
+/// The event screen in the quest machine: it owns the event's view while any of its states is current, and hands its
+/// machine the four ways out of the event.
+/// </summary>
+public partial class QuestEventState
+{
+    public UIView.Handler<QuestEventUIView> questEventUIView;
+
+    private static UIView.UIViewFactory seeThroughLoadingFactory;
+
+    public override void OnStateEnter(QuestEventStateParameter parameter)
+    {
+        this.parameter = parameter;
+        var header = parameter.headerUIView?.view;
+        if (header)
+            header.ChangeCommonTitleImage(
+                parameter.eventUnit?.masterEvent?.Category == EventCategory.SUB_STORY
+                    ? HeaderMenuUIView.TitleLabelType.SubStory
+                    : HeaderMenuUIView.TitleLabelType.Event
+            );
+        HeaderMenuUIView.SetShowMode();
+        questEventUIView = OutGamePooledView.Add<QuestEventUIView>(UIViewPriority.Background);
+        if (questEventUIView?.view is not { } view)
+            return;
+        view.viewModel = new ViewModel.QuestEvent();
+        seeThroughLoadingFactory ??= (canvas, priority) => SeeThroughLoadingUIView.AddView(canvas, priority);
+        UIView.SetBackground(questEventUIView, seeThroughLoadingFactory);
+    }
+
+    public override void OnStateExit()
+    {
+        UIUtils.DestroyUIView(ref questEventUIView);
+        parameter = null;
+    }
+
+    public partial class ToStateMachineTransition
+    {
+        public override QuestEventStateMachineParameter OnTransite(QuestEventState from) =>
+            new(
+                from.parameter,
+                from.QuestTopStateTransition,
+                from.QuestScenarioStateTransition,
+                from.QuestSupporterStateTransition,
+                from.QuestPartyStateTransition,
+                from.questEventUIView
+            );
+    }
+}
+
+public partial class QuestEventStateParameter
+{
+    /// <summary>The event's id.</summary>
+    public uint masterEventId => eventUnit?.masterEvent?.Id ?? 0;
+
+    /// <summary>The event of a quest of it, focused on that quest.</summary>
+    public static QuestEventStateParameter Create(
+        QuestStateMachineParameter parent,
+        QuestGameData.SelectedQuestParameter selected
+    ) =>
+        new(parent)
+        {
+            eventUnit = (selected?.questContainer as QuestGameData.EventQuest)?.eventUnit,
+            focusedMasterQuestId = selected?.masterQuestId ?? 0,
+        };
+}
+
+public partial class QuestEventStateMachine
+{
+    public override void OnStateMachineEnter(QuestEventStateMachineParameter parameter) => this.parameter = parameter;
+
+    public override void OnStateMachineExit() => parameter = null;
+}
+
+public partial class QuestEventTopStateParameter
+{
+    /// <summary>Whether the top builds its page (after the warm-up) or only takes touches again (back from a modal).</summary>
+    public enum SetupType
+    {
+        None = 0,
+        Initialize = 1,
+    }
+}
+
+/// <summary>The quest detail over the event page; return leaves the page as it was.</summary>
+public partial class QuestEventQuestDetailState
+{
+    public override void OnReturn() =>
+        QuestEventTopStateTransition.Transite(
+            new QuestEventTopStateParameter(parameter, QuestEventTopStateParameter.SetupType.None)
+        );
+}
+
+/// <summary>The sortie conditions over the event page; return leaves the page as it was.</summary>
+public partial class QuestEventQuestConditionState
+{
+    public override void OnReturn() =>
+        QuestEventTopStateTransition.Transite(
+            new QuestEventTopStateParameter(parameter, QuestEventTopStateParameter.SetupType.None)
+        );
+}
+
+public partial class QuestEventFooterMenuState
+{
+    public partial class ToStateMachineTransition
+    {
+        public override QuestEventFooterMenuStateMachineParameter OnTransite(QuestEventFooterMenuState from) =>
+            new(from.parameter, from.QuestEventTopStateTransition);
+    }
+}
+
+/// <summary>The menu over the event page: the page plays out before another screen; closing returns to it.</summary>
+public partial class QuestEventFooterMenuTopState
+{
+    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
+
+    public override void OnFadeOut(System.Action onFinish) =>
+        UIUtils.SafeContaintsOutUIView<QuestEventUIView, ViewModel.QuestEvent>(parameter.questEventUIView, () =>
+        {
+            HeaderMenuUIView.Hide();
+            onFinish?.Invoke();
+        });
+
+    public override void OnCloseMenu() =>
+        parameter.questEventTopStateTransition.Transite(
+            new QuestEventTopStateParameter(parameter, QuestEventTopStateParameter.SetupType.None)
+        );
+}

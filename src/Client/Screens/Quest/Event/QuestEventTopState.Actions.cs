@@ -1,0 +1,170 @@
+using Nemor.ViewModel;
+
+namespace Nemor;
+
+public partial class QuestEventTopState
+{
+    public void OnMenuSelect(Scene scene)
+    {
+        var unit = Unit;
+        var quest = unit.GetEventQuest(scene.id, (uint)scene.level);
+        var now = ServerTime.serverTime;
+        if (!unit.IsOpen(now) || !unit.IsRankingOpen(now) || quest is null || quest.IsClosed(now))
+        {
+            OpenOutOfTermModal(OnReturn);
+            return;
+        }
+        switch (scene.category)
+        {
+            case Scene.QuestCategory.BATTLE:
+                ToQuestSupporter(scene);
+                break;
+            case Scene.QuestCategory.SCENE:
+                ToQuestScenario(scene);
+                break;
+            default:
+                View?.SetContaintsTouchEnable(true);
+                break;
+        }
+    }
+
+    public void OpenOutOfTermModal(System.Action onClosed)
+    {
+        UIUtils.DestroyUIView(ref modalGenericUIView);
+        modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
+        var modal = modalGenericUIView?.view;
+        if (!modal)
+        {
+            onClosed?.Invoke();
+            return;
+        }
+        var model = new ModalGeneric();
+        model.InitializeOutOfTerm();
+        model.actOk = model.actCancel = () =>
+            UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ModalGeneric>(modalGenericUIView, () =>
+            {
+                UIUtils.DestroyUIView(ref modalGenericUIView);
+                onClosed?.Invoke();
+            });
+        modal.viewModel = model;
+        modal.Initialize();
+        modal.ContaintsIn();
+    }
+
+    public QuestGameData.SelectedQuestParameter CreateSelectedQuestParameter(Scene scene) =>
+        QuestGameData.CreateEventQuestSelectedQuestParameter(Unit, scene.id);
+
+    public void ToQuestScenario(Scene scene)
+    {
+        var selected = CreateSelectedQuestParameter(scene);
+        if (selected is null)
+        {
+            View?.SetContaintsTouchEnable(true);
+            return;
+        }
+        parameter.questScenarioStateTransition.Transite(QuestScenarioStateParameter.Create(parameter, selected));
+    }
+
+    public void ToQuestSupporter(Scene scene)
+    {
+        var selected = CreateSelectedQuestParameter(scene);
+        if (selected is null)
+        {
+            View?.SetContaintsTouchEnable(true);
+            return;
+        }
+        OnFadeOut(() =>
+        {
+            if (selected.CanSelectSupporter())
+                parameter.questSupporterStateTransition.Transite(
+                    new QuestSupporterStateParameter(parameter, selected, GetCallBackOnBackFromSupporter())
+                );
+            else
+                parameter.questPartyStateTransition.Transite(
+                    new QuestPartyStateParameter(
+                        parameter,
+                        selected,
+                        SupporterViewModelExtension.CreateInvalidSupporter(),
+                        GetCallBackOnBackFromParty()
+                    )
+                );
+        });
+    }
+
+    /// <summary>Back from the supporter choice of an event quest: the event again, on that quest.</summary>
+    public static System.Action<QuestSupporterStateMachineParameter> GetCallBackOnBackFromSupporter() =>
+        onBackFromSupporter ??= back =>
+            back.questEventStateTransition.Transite(QuestEventStateParameter.Create(back, back.selectedQuestParameter));
+
+    /// <summary>Back from the sortie of an event quest: the event again, on that quest.</summary>
+    public static System.Action<QuestPartyStateMachineParameter> GetCallBackOnBackFromParty() =>
+        onBackFromParty ??= back =>
+            back.questEventStateTransition.Transite(QuestEventStateParameter.Create(back, back.selectedQuestParameter));
+
+    public void OnMenuInfo(Scene scene)
+    {
+        var selected = scene.category == Scene.QuestCategory.BATTLE ? CreateSelectedQuestParameter(scene) : null;
+        if (selected is null)
+        {
+            View?.SetContaintsTouchEnable(true);
+            return;
+        }
+        QuestEventQuestDetailStateTransition.Transite(
+            new QuestEventQuestDetailStateParameter(parameter, selected, UIViewPriority.Modal)
+        );
+    }
+
+    public void OnMenuCondition(Scene scene) =>
+        QuestEventQuestConditionStateTransition.Transite(
+            new QuestEventQuestConditionStateParameter(parameter, scene, UIViewPriority.Modal)
+        );
+
+    public void OnRanking() =>
+        QuestEventRankingStateTransition.Transite(new QuestEventRankingStateParameter(parameter, eventData));
+
+    public void OnRewardList() =>
+        QuestEventPointRewardStateTransition.Transite(new QuestEventPointRewardStateParameter(parameter, eventData));
+
+    public void OnEventInfo()
+    {
+        UIUtils.DestroyUIView(ref modalWebViewUIView);
+        modalWebViewUIView = QuestTopMainState.OpenEventInfo(Unit, parameter, () =>
+            View?.SetContaintsTouchEnable(true)
+        );
+    }
+
+    public void OnShop() =>
+        OnFadeOut(() =>
+            parameter.launcherTransition?.marketStateTransition?.Transite(
+                new MarketStateParameter(
+                    OutGameStateMachineParameter.CreateParameter(parameter),
+                    MarketStateParameter.EntryType.EventTop,
+                    MarketStateParameter.TabType.Event,
+                    parameter.masterEventId
+                )
+            )
+        );
+
+    public void OnReturn() =>
+        OnContaintsOut(() =>
+            parameter.questTopStateTransition.Transite(
+                new QuestTopStateParameter(
+                    parameter,
+                    Unit.masterEvent.Category == EventCategory.SUB_STORY ? QuestType.SUB : QuestType.EVENT,
+                    parameter.masterEventId
+                )
+            )
+        );
+
+    public override void OnFadeOut(System.Action onFinish)
+    {
+        HeaderMenuUIView.Hide();
+        OnContaintsOut(onFinish);
+    }
+
+    public void OnContaintsOut(System.Action onFinish) =>
+        UIUtils.SafeContaintsOutUIView<QuestEventUIView, QuestEvent>(parameter.questEventUIView, onFinish);
+
+    public override void OnMenuOpen() =>
+        QuestEventFooterMenuStateTransition.Transite(new QuestEventFooterMenuStateParameter(parameter));
+}

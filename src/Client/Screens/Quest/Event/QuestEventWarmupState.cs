@@ -1,0 +1,99 @@
+using Engine;
+
+namespace Nemor;
+
+/// <summary>
+/// Behind the loading view: asks for the event's record when its kind keeps points or a ranking, loads the modals the
+/// kind needs and the event's title picture, then opens the event page.
+/// </summary>
+public partial class QuestEventWarmupState
+{
+    public const string EventRequestLabel = "EvnetRequest";
+
+    public UIView.Handler loadingUIView;
+    private IHttpRequest eventRequest;
+
+    private System.Action<System.Exception> ExceptionHandler =>
+        FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
+
+    public override void OnStateEnter(QuestEventWarmupStateParameter parameter)
+    {
+        this.parameter = parameter;
+        loadingUIView = UIView.AddLoadingUIView();
+        var so = new SynchronizingObject(OnToNext);
+        var onFatal = ExceptionHandler;
+        var masterEvent = parameter.eventUnit?.masterEvent;
+        if (masterEvent is not null && RequiredEventData(masterEvent))
+        {
+            so.Add(EventRequestLabel);
+            var id = parameter.masterEventId;
+            eventRequest = ServerUtils.RequestGetAPI<EventSuccessResponsePayload>(
+                ApiRoutes.Fill(ApiRoutes.Event, id.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+                response =>
+                {
+                    eventRequest = null;
+                    if (GameData.instance.StoreEventSuccessResponsePaylaod(id, response) is { } error)
+                    {
+                        onFatal(error);
+                        return;
+                    }
+                    // The loads join before the request's token goes, so the join cannot finish without them.
+                    LoadAssets(so);
+                    so.Remove(EventRequestLabel);
+                },
+                FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter)
+            );
+        }
+        else
+            LoadAssets(so);
+        so.Start();
+    }
+
+    public override void OnStateExit()
+    {
+        ServerUtils.SafeAbort(ref eventRequest);
+        loadingUIView?.Destroy();
+        loadingUIView = null;
+        parameter = null;
+    }
+
+    /// <summary>The kinds of event that keep points or a ranking for the player, and so have a record to fetch.</summary>
+    public static bool RequiredEventData(MasterEventRow masterEvent) =>
+        masterEvent.Type is EventType.POINT or EventType.RANKING or EventType.RANKING_NO_POINT;
+
+    public void LoadAssets(SynchronizingObject so)
+    {
+        var onFatal = ExceptionHandler;
+        var masterEvent = parameter?.eventUnit?.masterEvent;
+        if (masterEvent is null)
+            return;
+        if (masterEvent.Type is EventType.POINT or EventType.RANKING)
+            OutGamePooledView.Load<ModalRewardListUIView>(so, onFatal);
+        if (masterEvent.Type is EventType.RANKING or EventType.RANKING_NO_POINT)
+        {
+            OutGamePooledView.Load<ModalRankListUIView>(so, onFatal);
+            OutGamePooledView.Load<ModalRankPlayerUIView>(so, onFatal);
+            OutGamePooledView.Load<ModalRankRewardListUIView>(so, onFatal);
+            OutGamePooledView.Load<ModalRankRewardDetailUIView>(so, onFatal);
+        }
+        // An event without a title picture shows its frame alone; an empty name is not a picture to load.
+        var title = QuestEventTopState.GetTitleImageAssetString(parameter.eventUnit, ServerTime.serverTime);
+        if (!string.IsNullOrEmpty(title))
+            UIAssetPool.I?.PreloadImage(
+                QuestState.EventMenuImagePool,
+                QuestState.EventMenuImagePool,
+                title,
+                so,
+                onFatal
+            );
+    }
+
+    public void OnToNext()
+    {
+        if (parameter is null)
+            return;
+        QuestEventTopStateTransition.Transite(
+            new QuestEventTopStateParameter(parameter, QuestEventTopStateParameter.SetupType.Initialize)
+        );
+    }
+}

@@ -1,0 +1,255 @@
+using System.Collections.Generic;
+using Nemor.ViewModel;
+using RewardInfo = Nemor.ViewModel.ModalRankRewardList.RewardInfo;
+
+namespace Nemor;
+
+/// <summary>The reward bands in place of the list: their view lives while the bands or a band's detail is shown.</summary>
+public partial class QuestEventRankingRewardState
+{
+    public const UIViewPriority ListPriority = UIViewPriority.Modal;
+
+    public UIView.Handler<ModalRankRewardListUIView> modalRankRewardListUIView;
+
+    public override void OnStateEnter(QuestEventRankingRewardStateParameter parameter)
+    {
+        this.parameter = parameter;
+        modalRankRewardListUIView = OutGamePooledView.Add<ModalRankRewardListUIView>(ListPriority);
+        if (modalRankRewardListUIView?.view is { } view)
+            view.viewModel = new ModalRankRewardList();
+    }
+
+    public override void OnStateExit()
+    {
+        UIUtils.DestroyUIView(ref modalRankRewardListUIView);
+        parameter = null;
+    }
+
+    public partial class ToStateMachineTransition
+    {
+        public override QuestEventRankingRewardStateMachineParameter OnTransite(QuestEventRankingRewardState from) =>
+            new(from.parameter, from.QuestEventRankingListStateTransition, from.modalRankRewardListUIView);
+    }
+}
+
+public partial class QuestEventRankingRewardStateMachine
+{
+    public override void OnStateMachineEnter(QuestEventRankingRewardStateMachineParameter parameter) =>
+        this.parameter = parameter;
+
+    public override void OnStateMachineExit() => parameter = null;
+
+    public partial class ToStateTransition
+    {
+        public override QuestEventRankingRewardMainStateParameter OnTransite(
+            QuestEventRankingRewardStateMachine from
+        ) => new(from.parameter, QuestEventRankingRewardMainStateParameter.SetupType.Initialize);
+    }
+}
+
+public partial class QuestEventRankingRewardMainStateParameter
+{
+    public enum SetupType
+    {
+        None = 0,
+        Initialize = 1,
+    }
+}
+
+/// <summary>
+/// The event's reward bands from the master tables, best ranks first; a band's info opens its detail, return goes
+/// to the event page. Without the tables there are no bands.
+/// </summary>
+public partial class QuestEventRankingRewardMainState
+{
+    private const uint PodiumSize = 3;
+
+    private ModalRankRewardListUIView View =>
+        parameter?.modalRankRewardListUIView?.view is { } view && view ? view : null;
+
+    public override void OnStateEnter(QuestEventRankingRewardMainStateParameter parameter)
+    {
+        this.parameter = parameter;
+        if (View is not { } view)
+            return;
+        view.viewModel.actInfo = OnInfo;
+        view.viewModel.actReturn = OnReturn;
+        if (parameter.setupType == QuestEventRankingRewardMainStateParameter.SetupType.None)
+        {
+            view.SetContaintsTouchEnable(true);
+            return;
+        }
+        view.viewModel.rewards = CreateRewardInfos(parameter.masterEventId);
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public override void OnStateExit()
+    {
+        if (View is { } view)
+        {
+            view.viewModel.actInfo = null;
+            view.viewModel.actReturn = null;
+        }
+        parameter = null;
+    }
+
+    public static RewardInfo[] CreateRewardInfos(uint masterEventId)
+    {
+        var bands = new List<RewardInfo>();
+        foreach (var row in GetMasterEventRankingRewardSettings(masterEventId))
+            bands.Add(CreateRewardInfo(row));
+        return [.. bands];
+    }
+
+    // Read through the loader so that a table not loaded gives no bands rather than an error.
+    public static List<MasterEventRankingRewardSettingRow> GetMasterEventRankingRewardSettings(uint masterEventId)
+    {
+        var rows = MasterEventRankingRewardSettingExtension.GetLoader().asset?.FindAll(masterEventId) ?? [];
+        rows.Sort((a, b) => a.HighRank.CompareTo(b.HighRank));
+        return rows;
+    }
+
+    public static RewardInfo CreateRewardInfo(MasterEventRankingRewardSettingRow row) =>
+        new()
+        {
+            rankType = GetRankType(row),
+            numRankFrom = (int)row.HighRank,
+            numRankTo = (int)row.LowRank,
+            rankRewards = CreateRankReward(row),
+        };
+
+    public static ModalRankRewardList.RankType GetRankType(MasterEventRankingRewardSettingRow row) =>
+        row.HighRank is >= 1 and <= PodiumSize
+            ? ModalRankRewardList.RankType.Only
+            : ModalRankRewardList.RankType.FromTo;
+
+    public static RankReward[] CreateRankReward(MasterEventRankingRewardSettingRow row)
+    {
+        var rewards = new List<RankReward>();
+        foreach (var reward in GetMasterEventRankingRewards(row.MasterEventRankingRewardId))
+            if (GameFlowUtils.CreateRankRewardViewModel(reward) is { } model)
+                rewards.Add(model);
+        return [.. rewards];
+    }
+
+    public static List<MasterEventRankingRewardRow> GetMasterEventRankingRewards(uint id)
+    {
+        var rows = MasterEventRankingRewardExtension.GetLoader().asset?.FindAll(id) ?? [];
+        rows.Sort((a, b) => a.Number.CompareTo(b.Number));
+        return rows;
+    }
+
+    public void OnInfo(int index)
+    {
+        var rewards = View?.viewModel.rewards ?? [];
+        if (index < 0 || index >= rewards.Length)
+        {
+            View?.SetContaintsTouchEnable(true);
+            return;
+        }
+        QuestEventRankingRewardDetailStateTransition.Transite(
+            new QuestEventRankingRewardDetailStateParameter(parameter, rewards[index])
+        );
+    }
+
+    public void OnRankList() =>
+        UIUtils.SafeContaintsOutUIView<ModalRankRewardListUIView, ModalRankRewardList>(
+            parameter.modalRankRewardListUIView,
+            () =>
+                parameter.questEventRankingListStateTransition.Transite(
+                    new QuestEventRankingListStateParameter(parameter)
+                )
+        );
+
+    public void OnReturn() =>
+        UIUtils.SafeContaintsOutUIView<ModalRankRewardListUIView, ModalRankRewardList>(
+            parameter.modalRankRewardListUIView,
+            () =>
+                parameter.questEventTopStateTransition.Transite(
+                    new QuestEventTopStateParameter(parameter, QuestEventTopStateParameter.SetupType.None)
+                )
+        );
+}
+
+/// <summary>One band's rewards with their names, drawn from a copy without the count badges the list shows.</summary>
+public partial class QuestEventRankingRewardDetailState
+{
+    public const UIViewPriority DetailPriority = (UIViewPriority)401;
+    public const string InfoNotBuilt = "Not implemented";
+
+    public UIView.Handler<ModalRankRewardDetailUIView> modalRankRewardDetailUIView;
+
+    private ModalRankRewardDetailUIView View => modalRankRewardDetailUIView?.view is { } view && view ? view : null;
+
+    public override void OnStateEnter(QuestEventRankingRewardDetailStateParameter parameter)
+    {
+        this.parameter = parameter;
+        modalRankRewardDetailUIView = OutGamePooledView.Add<ModalRankRewardDetailUIView>(DetailPriority);
+        if (View is not { } view)
+            return;
+        view.viewModel = new ModalRankRewardDetail { actInfo = OnInfo, actReturn = OnReturn };
+        view.viewModel.reward = CloneRewardForDetail(parameter.rewardInfo);
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public override void OnStateExit()
+    {
+        if (View is { } view)
+        {
+            view.viewModel.actInfo = null;
+            view.viewModel.actReturn = null;
+        }
+        UIUtils.DestroyUIView(ref modalRankRewardDetailUIView);
+        parameter = null;
+    }
+
+    public static RewardInfo CloneRewardForDetail(RewardInfo band)
+    {
+        if (band is null)
+            return null;
+        var rewards = new List<RankReward>();
+        foreach (var reward in band.rankRewards ?? [])
+        {
+            var copy = RankRewardViewModelExtension.Clone(reward);
+            HideNum(copy);
+            rewards.Add(copy);
+        }
+        return new RewardInfo
+        {
+            rankType = band.rankType,
+            numRankFrom = band.numRankFrom,
+            numRankTo = band.numRankTo,
+            rankRewards = [.. rewards],
+        };
+    }
+
+    public static void HideNum(RankReward reward)
+    {
+        if (reward.rewardVek is not null)
+            reward.rewardVek.vekNumType = VEK.VekNumType.None;
+        if (reward.rewardGear is not null)
+            reward.rewardGear.gearNumType = Gear.GearNumType.None;
+        if (reward.rewardItem is not null)
+            reward.rewardItem.isUseNum = false;
+    }
+
+    public void OnInfo(int index)
+    {
+        Engine.Log.Error(InfoNotBuilt);
+        View?.SetContaintsTouchEnable(true);
+    }
+
+    public void OnReturn() =>
+        UIUtils.SafeContaintsOutUIView<ModalRankRewardDetailUIView, ModalRankRewardDetail>(
+            modalRankRewardDetailUIView,
+            () =>
+                QuestEventRankingRewardMainStateTransition.Transite(
+                    new QuestEventRankingRewardMainStateParameter(
+                        parameter,
+                        QuestEventRankingRewardMainStateParameter.SetupType.None
+                    )
+                )
+        );
+}

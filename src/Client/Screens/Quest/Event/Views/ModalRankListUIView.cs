@@ -1,0 +1,97 @@
+using System.Globalization;
+using Engine;
+using Nemor.ViewModel;
+using RankData = Nemor.ViewModel.ModalRankList.RankData;
+
+/// <summary>
+/// An event's ranking: one row a ranked player with the party's characters, the viewer's own row marked, the group
+/// number, and the top, own-rank, rewards and return buttons.
+/// </summary>
+public class ModalRankListUIView : MenuModalUIView<ModalRankList>
+{
+    public enum RankEmblem
+    {
+        Rank1 = 0,
+        Rank2 = 1,
+        Rank3 = 2,
+        Rank4_10 = 3,
+        RankOther = 4,
+    }
+
+    public RankDataVirtualScrollView virtualScrollView;
+    public ZUIScripts.ButtonExtends btnPlayerRank;
+    public XIUIText textGroup;
+    public ZUIScripts.IconButtonSetter iconButtonSetter;
+    public Vector3 scaleCharacterIcon = Vector3.one;
+    public ModalRankListInfo rankTemplate;
+
+    // The template row gets its character icons before the list copies it.
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!rankTemplate)
+            return;
+        rankTemplate.CreateCharacterIcons(iconButtonSetter, scaleCharacterIcon);
+        rankTemplate.sceneObject.SetActive(false);
+        if (iconButtonSetter)
+            iconButtonSetter.HideTemplates();
+    }
+
+    protected override void RefreshView() { }
+
+    public RankDataVirtualScrollView GetRankDataScrollView() => virtualScrollView;
+
+    public override void Initialize()
+    {
+        if (textGroup)
+            textGroup.Text = viewModel.numGroup.ToString(CultureInfo.InvariantCulture);
+        if (btnPlayerRank)
+            btnPlayerRank.IsEnabled = viewModel.isPlayerRankEnabled;
+        if (virtualScrollView)
+        {
+            virtualScrollView.onUpdate = (item, data) => SetRow(item.item, data);
+            virtualScrollView.Initialize(viewModel.rankDataList);
+        }
+        SetFocus();
+        SetContaintsTouchEnable(false);
+    }
+
+    /// <summary>Puts the focused row at the top of the list and takes touches again.</summary>
+    public void SetFocus()
+    {
+        virtualScrollView?.SetFocus(viewModel.indexFocus);
+        SetContaintsTouchEnable(true);
+    }
+
+    private void SetRow(ModalRankListInfo row, RankData data)
+    {
+        row.id = data.id;
+        row.SetData(data, data.id == viewModel.playerId);
+    }
+
+    public void OnClickRankData(ModalRankListInfo row)
+    {
+        if (viewModel.actRankData is not { } action || !row)
+            return;
+        SetContaintsTouchEnable(false);
+        action(row.id);
+    }
+
+    public void OnClickTop() => Raise(viewModel.actTop);
+
+    public void OnClickPlayerRank() => Raise(viewModel.actPlayerRank);
+
+    public void OnClickReward() => Raise(viewModel.actReward);
+
+    public void OnClickReturn() => Raise(viewModel.actReturn);
+
+    private void Raise(System.Action action)
+    {
+        if (action is null)
+            return;
+        SetContaintsTouchEnable(false);
+        action();
+    }
+}
+
+public class RankDataVirtualScrollView : DynamicVirtualScrollView<RankData, ModalRankListInfo> { }

@@ -1,0 +1,191 @@
+using System.Collections.Generic;
+using System.Globalization;
+using Engine;
+using Engine.UI;
+using Nemor.ViewModel;
+
+/// <summary>
+/// One ranked player: rank, name, emblem and title, the parts of the score, and each member of the party with its
+/// weapons and gear; a long press on an icon asks for its detail.
+/// </summary>
+public class ModalRankPlayerUIView : MenuModalUIView<ModalRankPlayer>
+{
+    public XIUIGlyphText textRank;
+    public XIUIText textPlayerName;
+    public LoadImage emblemImage;
+    public XIUIText textTitle;
+    public XIUIText textTechnicalScore;
+    public XIUIText textAppliedDamage;
+    public XIUIText textTakenDamage;
+    public XIUIText textAppliedMaxDamage;
+    public XIUIText textAppliedMaxDamageBefore;
+    public XIUIText textMaxCombo;
+    public XIUIText textMaxComboBefore;
+    public XIUIText textTimeScore;
+    public XIUIText textClearTime;
+    public XIUIText textTotal;
+    public SceneObject memberRoot;
+    public List<ModalRankPlayerMember> memberList = [];
+    public ZUIScripts.IconButtonSetter iconButtonSetter;
+
+    // Templates cannot list references: the member places are the member root's children, in order.
+    protected override void Awake()
+    {
+        base.Awake();
+        if (memberList.Count == 0 && memberRoot)
+            memberList.AddRange(memberRoot.GetComponentsInChildren<ModalRankPlayerMember>(true));
+        foreach (var member in memberList)
+            member.CreateIcons(iconButtonSetter);
+        if (iconButtonSetter)
+            iconButtonSetter.HideTemplates();
+    }
+
+    protected override void RefreshView() { }
+
+    public override void Initialize()
+    {
+        var model = viewModel;
+        SetNum(textRank, model.numRank);
+        Nemor.UIUtils.SetPlayerText(textPlayerName, model.textPlayerName);
+        if (emblemImage)
+            emblemImage.assetString = model.emblemAssetString;
+        Nemor.UIUtils.SetPlayerText(textTitle, model.textTitle);
+        SetNum(textTechnicalScore, model.numTechnicalScore);
+        SetText(textAppliedDamage, model.textAppliedDamage);
+        SetText(textTakenDamage, model.textTakenDamage);
+        SetText(textAppliedMaxDamage, model.textAppliedMaxDamage);
+        SetNum(textAppliedMaxDamageBefore, model.textAppliedMaxDamageBefore);
+        SetText(textMaxCombo, model.textMaxCombo);
+        SetNum(textMaxComboBefore, model.textMaxComboBefore);
+        SetNum(textTimeScore, model.numTimeScore);
+        SetText(textClearTime, model.textClearTime);
+        SetNum(textTotal, model.numTotal);
+        for (var i = 0; i < memberList.Count; i++)
+            memberList[i].Set(i < model.members.Length ? model.members[i] : null, this);
+        SetContaintsTouchEnable(false);
+    }
+
+    private static void SetNum(XIUIText text, int value) => SetText(text, value.ToString(CultureInfo.InvariantCulture));
+
+    private static void SetText(XIUIText text, string value)
+    {
+        if (text)
+            text.Text = value ?? "";
+    }
+
+    public void OnLongPressCharacter(Character character) => Raise(viewModel.actCharacter, character);
+
+    public void OnLongPressVek(VEK vek) => Raise(viewModel.actVek, vek);
+
+    public void OnLongPressGear(Gear gear) => Raise(viewModel.actGear, gear);
+
+    private void Raise<T>(System.Action<T> action, T value)
+    {
+        if (action is null || value is null)
+            return;
+        SetContaintsTouchEnable(false);
+        action(value);
+    }
+
+    public void OnClickReturn()
+    {
+        if (viewModel.actReturn is not { } action)
+            return;
+        SetContaintsTouchEnable(false);
+        action();
+    }
+
+    public override void ChangeVekIconButton()
+    {
+        foreach (var member in memberList)
+        foreach (var icon in member.vekList)
+            if (icon)
+                icon.RefreshImmediate();
+    }
+
+    public override void ChangeGearIconButton()
+    {
+        foreach (var member in memberList)
+        foreach (var icon in member.gearList)
+            if (icon)
+                icon.RefreshImmediate();
+    }
+}
+
+/// <summary>One member place of a ranked party: the character, its weapons and its gear.</summary>
+public class ModalRankPlayerMember : Behaviour
+{
+    public const int VekPlaces = 3;
+    public const int GearPlaces = 3;
+
+    public SceneObject iconContainer;
+    public CharacterIconButton character;
+    public RectTransform characterContainer;
+    public List<VekIconButton> vekList = [];
+    public RectTransform vekContainer;
+    public List<GearIconButton> gearList = [];
+    public RectTransform gearContainer;
+    public Vector3 characterScale = Vector3.one;
+    public Vector3 equipmentScale = Vector3.one;
+    public float iconSpacing = 80;
+
+    public void CreateIcons(ZUIScripts.IconButtonSetter setter)
+    {
+        if (!setter || character)
+            return;
+        if (characterContainer)
+            character = setter.SetChara(null, characterContainer, characterScale);
+        for (var i = 0; i < VekPlaces && vekContainer; i++)
+            vekList.Add(Placed(setter.SetVek(null, vekContainer, equipmentScale), i));
+        for (var i = 0; i < GearPlaces && gearContainer; i++)
+            gearList.Add(Placed(setter.SetGear(null, gearContainer, equipmentScale), i));
+    }
+
+    // The icons of a row stand side by side from the container's point.
+    private T Placed<T>(T icon, int index)
+        where T : Component
+    {
+        if (icon)
+            icon.transform.localPosition = new Vector3(index * iconSpacing, 0, 0);
+        return icon;
+    }
+
+    public void Set(PartyMember member, ModalRankPlayerUIView view)
+    {
+        if (iconContainer)
+            iconContainer.SetActive(member is not null);
+        if (member is null)
+            return;
+        if (character)
+        {
+            character.viewModel = member.character;
+            character.RemoveAllLongPressListener();
+            character.AddLongPressListener(_ => view.OnLongPressCharacter(member.character));
+            character.RefreshImmediate();
+        }
+        for (var j = 0; j < vekList.Count; j++)
+        {
+            var icon = vekList[j];
+            var vek = j < member.veks.Length ? member.veks[j] : null;
+            icon.sceneObject.SetActive(vek is not null);
+            if (vek is null)
+                continue;
+            icon.viewModel = vek;
+            icon.RemoveAllLongPressListener();
+            icon.AddLongPressListener(_ => view.OnLongPressVek(vek));
+            icon.RefreshImmediate();
+        }
+        for (var j = 0; j < gearList.Count; j++)
+        {
+            var icon = gearList[j];
+            var gear = j < member.gears.Length ? member.gears[j] : null;
+            icon.sceneObject.SetActive(gear is not null);
+            if (gear is null)
+                continue;
+            icon.viewModel = gear;
+            icon.RemoveAllLongPressListener();
+            icon.AddLongPressListener(_ => view.OnLongPressGear(gear));
+            icon.RefreshImmediate();
+        }
+    }
+}

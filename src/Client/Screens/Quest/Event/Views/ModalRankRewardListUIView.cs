@@ -1,0 +1,329 @@
+using System.Collections.Generic;
+using System.Globalization;
+using Engine;
+using Engine.UI;
+using Nemor.ViewModel;
+using RewardInfo = Nemor.ViewModel.ModalRankRewardList.RewardInfo;
+
+/// <summary>
+/// The ranking's reward bands: each band's emblem and rank text, and the icons of its first rewards with a count of
+/// the rest; a band's info button asks for its detail.
+/// </summary>
+public class ModalRankRewardListUIView : MenuModalUIView<ModalRankRewardList>
+{
+    public enum EmblemType
+    {
+        Rank1 = 0,
+        Rank2 = 1,
+        Rank3 = 2,
+        Normal = 3,
+        Empty = 4,
+    }
+
+    public enum RankSize
+    {
+        Normal = 0,
+        Middle = 1,
+        Small = 2,
+    }
+
+    public enum RankColor
+    {
+        Rank1 = 0,
+        Rank2 = 1,
+        Rank3 = 2,
+        Other = 3,
+    }
+
+    private const int PodiumSize = 3;
+
+    public ModalRankRewardListVirtualScrollView virtualScrollView;
+    public ModalRankRewardListInfo rewardTemplate;
+    public List<string> emblemRankFormatList = [];
+    public List<string> infoRankFormatList = [];
+    public List<float> rankSizeList = [];
+    public int iconMax = 4;
+    public int numNormalEmblemUseMax = 3;
+    public ZUIScripts.IconButtonSetter iconButtonSetter;
+    public Vector3 scaleIcon = Vector3.one;
+    public List<Color> frameColorList = [];
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!rewardTemplate)
+            return;
+        rewardTemplate.CreateIcons(iconButtonSetter, scaleIcon);
+        rewardTemplate.sceneObject.SetActive(false);
+        if (iconButtonSetter)
+            iconButtonSetter.HideTemplates();
+    }
+
+    protected override void RefreshView() { }
+
+    public override void Initialize()
+    {
+        if (virtualScrollView)
+        {
+            virtualScrollView.onUpdate = (item, band) => SetReward(item.item, band);
+            virtualScrollView.Initialize(viewModel.rewards);
+        }
+        SetContaintsTouchEnable(false);
+    }
+
+    // The modal is still scaled down while it is filled, which places the bands sideways: once it stands at its
+    // size the list is placed again.
+    public override void OnContaintsInFinished()
+    {
+        base.OnContaintsInFinished();
+        if (!virtualScrollView)
+            return;
+        if (virtualScrollView.container is { } rows)
+            rows.anchoredPosition = new Vector2(0, rows.anchoredPosition.y);
+        virtualScrollView.Initialize(viewModel.rewards);
+    }
+
+    public void SetReward(ModalRankRewardListInfo row, RewardInfo band)
+    {
+        SetIcon(row, band);
+        SetRankText(row, band);
+        row.viewModel = band;
+    }
+
+    public void SetIcon(ModalRankRewardListInfo row, RewardInfo band)
+    {
+        var rewards = band.rankRewards ?? [];
+        for (var i = 0; i < row.iconList.Count; i++)
+            row.iconList[i].Set(i < rewards.Length ? rewards[i] : null);
+        if (!row.textOther)
+            return;
+        row.textOther.sceneObject.SetActive(rewards.Length > iconMax);
+        row.textOther.Text = (rewards.Length - iconMax).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void SetRankText(ModalRankRewardListInfo row, RewardInfo band)
+    {
+        Show(row.textEventRank, true);
+        int colour;
+        if (band.numRankFrom is >= 1 and <= PodiumSize)
+        {
+            SetImage(row, band.numRankFrom - 1);
+            Show(row.textEventRank, false);
+            colour = band.numRankFrom - 1;
+        }
+        else
+        {
+            var position = System.Math.Max(System.Array.IndexOf(viewModel.rewards, band), 0);
+            SetImage(row, (int)(position < numNormalEmblemUseMax ? EmblemType.Normal : EmblemType.Empty));
+            colour = (int)RankColor.Other;
+        }
+        if (row.infoRank)
+            row.infoRank.Num = colour;
+        if (row.frameImage && colour < frameColorList.Count)
+            row.frameImage.color = frameColorList[colour];
+        var type = (int)band.rankType;
+        SetText(row.textEventRank, Format(emblemRankFormatList, type, band));
+        SetText(row.textEventRankInfo, Format(infoRankFormatList, type, band));
+    }
+
+    private static void SetImage(ModalRankRewardListInfo row, int index)
+    {
+        if (row.rankImage)
+            row.rankImage.Num = index;
+        if (row.rankFrame)
+            row.rankFrame.Num = index;
+    }
+
+    public static string Format(List<string> formats, int type, RewardInfo band) =>
+        type >= 0 && type < formats.Count
+            ? string.Format(CultureInfo.InvariantCulture, formats[type], band.numRankFrom, band.numRankTo)
+            : "";
+
+    private static void SetText(XIUIText text, string value)
+    {
+        if (text)
+            text.Text = value;
+    }
+
+    private static void Show(Component component, bool shown)
+    {
+        if (component)
+            component.sceneObject.SetActive(shown);
+    }
+
+    public void OnClickInfo(ModalRankRewardListInfo row)
+    {
+        if (viewModel.actInfo is not { } action || row?.viewModel is null)
+            return;
+        SetContaintsTouchEnable(false);
+        action(System.Array.IndexOf(viewModel.rewards, row.viewModel));
+    }
+
+    public void OnClickReturn()
+    {
+        if (viewModel.actReturn is not { } action)
+            return;
+        SetContaintsTouchEnable(false);
+        action();
+    }
+}
+
+/// <summary>One band row: its emblem, rank texts, frame colour and reward places.</summary>
+public class ModalRankRewardListInfo : Behaviour
+{
+    public Image frameImage;
+    public ZUIImageChanger rankImage;
+    public XIUIFrame rankFrame;
+    public XIUIGlyphText textEventRank;
+    public XIUIGlyphText textEventRankInfo;
+    public XIUIFrame infoRank;
+    public XIUIText textOther;
+    public SceneObject iconRoot;
+    public List<ModalRankRewardListIcon> iconList = [];
+    public RewardInfo viewModel;
+
+    // The band row raises this with itself from its info button, so the list learns which band was asked for.
+    public EngineEvent<ModalRankRewardListInfo> onClickInfo = new();
+
+    public void TouchInfo() => onClickInfo.Invoke(this);
+
+    public void CreateIcons(ZUIScripts.IconButtonSetter setter, Vector3 scale)
+    {
+        if (iconList.Count == 0 && iconRoot)
+            iconList.AddRange(iconRoot.GetComponentsInChildren<ModalRankRewardListIcon>(true));
+        foreach (var place in iconList)
+            place.CreateIcons(setter, scale);
+    }
+}
+
+/// <summary>
+/// One reward place: a weapon, gear or item icon, or an emblem picture, shown by the reward's kind through the
+/// frame selector (frames 1 to 3 are the icons, 4 the emblem).
+/// </summary>
+public class ModalRankRewardListIcon : Behaviour
+{
+    public XIUIFrame iconFrame;
+    public VekIconButton vek;
+    public GearIconButton gear;
+    public ItemIconButton item;
+    public LoadImage emblem;
+    public XIUIText textName;
+    public XIUIText textInfo;
+    public RectTransform iconContainer;
+
+    public void CreateIcons(ZUIScripts.IconButtonSetter setter, Vector3 scale)
+    {
+        if (!setter || !iconContainer || vek)
+            return;
+        vek = setter.SetVek(null, iconContainer, scale);
+        gear = setter.SetGear(null, iconContainer, scale);
+        item = setter.SetItem(null, iconContainer, scale);
+    }
+
+    public void Set(RankReward reward)
+    {
+        sceneObject.SetActive(reward is not null);
+        if (reward is null)
+            return;
+        Show(vek, reward.rewardType == ViewModel.IconButtonType.Vek);
+        Show(gear, reward.rewardType == ViewModel.IconButtonType.Gear);
+        Show(item, reward.rewardType == ViewModel.IconButtonType.Item);
+        if (iconFrame)
+            iconFrame.Num = (int)reward.rewardType;
+        switch (reward.rewardType)
+        {
+            case ViewModel.IconButtonType.Vek when vek:
+                vek.viewModel = reward.rewardVek;
+                vek.RefreshImmediate();
+                break;
+            case ViewModel.IconButtonType.Gear when gear:
+                gear.viewModel = reward.rewardGear;
+                gear.RefreshImmediate();
+                break;
+            case ViewModel.IconButtonType.Item when item:
+                item.viewModel = reward.rewardItem;
+                item.RefreshImmediate();
+                break;
+            case ViewModel.IconButtonType.Emblem when emblem:
+                emblem.assetString = reward.rewardEmblem?.assetString ?? "";
+                break;
+        }
+        if (textName)
+            textName.Text = reward.textName ?? "";
+    }
+
+    private static void Show(Component component, bool shown)
+    {
+        if (component)
+            component.sceneObject.SetActive(shown);
+    }
+}
+
+/// <summary>One reward of a band's detail: its icon and its name.</summary>
+public class ModalRankRewardDetailInfo : ModalRankRewardListIcon { }
+
+public class ModalRankRewardListVirtualScrollView : DynamicVirtualScrollView<RewardInfo, ModalRankRewardListInfo> { }
+
+/// <summary>Every reward of one band with its name, under the band's rank text.</summary>
+public class ModalRankRewardDetailUIView : MenuModalUIView<ModalRankRewardDetail>
+{
+    public XIUIText textHeader;
+    public ScrollArea scroll;
+    public ModalRankRewardDetailInfo rewardTemplate;
+    public List<string> infoRankFormatList = [];
+    public ZUIScripts.IconButtonSetter iconButtonSetter;
+    public Vector3 scaleIcon = Vector3.one;
+    public float rowHeight = 120;
+
+    private readonly List<ModalRankRewardDetailInfo> rows = [];
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!rewardTemplate)
+            return;
+        rewardTemplate.CreateIcons(iconButtonSetter, scaleIcon);
+        rewardTemplate.sceneObject.SetActive(false);
+        if (iconButtonSetter)
+            iconButtonSetter.HideTemplates();
+    }
+
+    protected override void RefreshView() { }
+
+    public override void Initialize()
+    {
+        var band = viewModel.reward;
+        if (textHeader && band is not null)
+            textHeader.Text = ModalRankRewardListUIView.Format(infoRankFormatList, (int)band.rankType, band);
+        foreach (var row in rows)
+            if (row)
+                EngineObject.Destroy(row.sceneObject);
+        rows.Clear();
+        if (rewardTemplate && band is not null)
+        {
+            var parent = scroll && scroll.content ? scroll.content : rewardTemplate.transform.parent as RectTransform;
+            for (var i = 0; i < band.rankRewards.Length; i++)
+            {
+                var row = EngineObject.Instantiate(rewardTemplate);
+                row.transform.SetParent(parent, worldPositionStays: false);
+                // The copy takes the template's own size, not the scale of the modal while it grows in.
+                row.transform.localScale = Vector3.one;
+                if (row.transform is RectTransform rect)
+                    rect.anchoredPosition = new Vector2(0, -i * rowHeight);
+                row.Set(band.rankRewards[i]);
+                rows.Add(row);
+            }
+            if (parent)
+                parent.sizeDelta = new Vector2(parent.sizeDelta.x, band.rankRewards.Length * rowHeight);
+        }
+        SetContaintsTouchEnable(false);
+    }
+
+    public void OnClickReturn()
+    {
+        if (viewModel.actReturn is not { } action)
+            return;
+        SetContaintsTouchEnable(false);
+        action();
+    }
+}

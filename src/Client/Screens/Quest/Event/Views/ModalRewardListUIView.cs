@@ -1,0 +1,137 @@
+using System.Globalization;
+using Engine;
+using Engine.UI;
+using Nemor.ViewModel;
+using Reward = Nemor.ViewModel.ModalRewardList.Reward;
+
+/// <summary>
+/// An event's point rewards: the player's points, and one row a reward with the points it needs, its icon and name,
+/// the reached ones greyed and marked; the list opens on the row it is told to focus.
+/// </summary>
+public class ModalRewardListUIView : MenuModalUIView<ModalRewardList>
+{
+    public EventRewardVirtualScrollView virtualScrollView;
+    public ZUIScripts.IconButtonSetter iconButtonSetter;
+    public XIUIText textPossesion;
+    public XIUIText textEventTitle;
+    public ModalRewardListItem rewardTemplate;
+
+    // Every row is a copy of the template, so the template carries one icon of each kind for the rows to show.
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!rewardTemplate || !iconButtonSetter || !rewardTemplate.iconButtonContainer)
+            return;
+        var container = rewardTemplate.iconButtonContainer;
+        rewardTemplate.iconButtonVek = iconButtonSetter.SetVek(null, container, Vector3.one);
+        rewardTemplate.iconButtonGear = iconButtonSetter.SetGear(null, container, Vector3.one);
+        rewardTemplate.iconButtonItem = iconButtonSetter.SetItem(null, container, Vector3.one);
+        rewardTemplate.sceneObject.SetActive(false);
+        if (iconButtonSetter)
+            iconButtonSetter.HideTemplates();
+    }
+
+    protected override void RefreshView() { }
+
+    public override void Initialize()
+    {
+        if (textEventTitle)
+            textEventTitle.Text = viewModel.textEventTitle;
+        if (textPossesion)
+            textPossesion.Text = viewModel.numPossesion.ToString(CultureInfo.InvariantCulture);
+        SetVirtualScrollView();
+        virtualScrollView?.SetFocus(viewModel.indexFocus);
+        SetContaintsTouchEnable(false);
+    }
+
+    // The modal is still scaled down while it is filled, which places the list's rows sideways: once it stands at
+    // its size the list is placed again, on the same row.
+    public override void OnContaintsInFinished()
+    {
+        base.OnContaintsInFinished();
+        if (virtualScrollView && virtualScrollView.container is { } rows)
+            rows.anchoredPosition = new Vector2(0, rows.anchoredPosition.y);
+        SetVirtualScrollView();
+        virtualScrollView?.SetFocus(viewModel.indexFocus);
+    }
+
+    public void SetVirtualScrollView()
+    {
+        if (!virtualScrollView)
+            return;
+        virtualScrollView.onUpdate = (item, data) => SetReward(item.item, data);
+        virtualScrollView.Initialize(viewModel.rewards);
+    }
+
+    public static void SetReward(ModalRewardListItem item, Reward data)
+    {
+        Show(item.iconButtonVek, false);
+        Show(item.iconButtonGear, false);
+        Show(item.iconButtonItem, false);
+        if (item.emblem)
+            item.emblem.assetString = "";
+        switch (data.rewardType)
+        {
+            case ViewModel.IconButtonType.Vek when item.iconButtonVek:
+                Show(item.iconButtonVek, true);
+                item.iconButtonVek.viewModel = data.rewardVek;
+                item.iconButtonVek.RefreshImmediate();
+                break;
+            case ViewModel.IconButtonType.Gear when item.iconButtonGear:
+                Show(item.iconButtonGear, true);
+                item.iconButtonGear.viewModel = data.rewardGear;
+                item.iconButtonGear.RefreshImmediate();
+                break;
+            case ViewModel.IconButtonType.Item when item.iconButtonItem:
+                Show(item.iconButtonItem, true);
+                item.iconButtonItem.viewModel = data.rewardItem;
+                item.iconButtonItem.RefreshImmediate();
+                break;
+            case ViewModel.IconButtonType.Emblem when item.emblem:
+                item.emblem.assetString = data.rewardEmblem?.assetString ?? "";
+                break;
+        }
+        if (item.grayout)
+            item.grayout.SetActive(data.isGet);
+        if (item.iconGet)
+            item.iconGet.SetActive(data.isGet);
+        if (item.textRewardName)
+            item.textRewardName.Text = data.textRewardName;
+        if (item.textNeed)
+            item.textNeed.Text = data.numNeed.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static void Show(Component component, bool shown)
+    {
+        if (component)
+            component.sceneObject.SetActive(shown);
+    }
+
+    public void OnClickInfo() => Raise(viewModel.actInfo);
+
+    public void OnClickReturn() => Raise(viewModel.actReturn);
+
+    private void Raise(System.Action action)
+    {
+        if (action is null)
+            return;
+        SetContaintsTouchEnable(false);
+        action();
+    }
+}
+
+/// <summary>One point-reward row: the icon of its kind, its name, the points it needs and the reached mark.</summary>
+public class ModalRewardListItem : Behaviour
+{
+    public RectTransform iconButtonContainer;
+    public VekIconButton iconButtonVek;
+    public GearIconButton iconButtonGear;
+    public ItemIconButton iconButtonItem;
+    public LoadImage emblem;
+    public SceneObject grayout;
+    public SceneObject iconGet;
+    public XIUIText textRewardName;
+    public XIUIText textNeed;
+}
+
+public class EventRewardVirtualScrollView : DynamicVirtualScrollView<Reward, ModalRewardListItem> { }

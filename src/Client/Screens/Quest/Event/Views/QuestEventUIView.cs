@@ -1,0 +1,378 @@
+using System.Collections.Generic;
+using System.Globalization;
+using Engine;
+using Engine.UI;
+using Nemor.ViewModel;
+using Scene = Nemor.ViewModel.Scene;
+
+/// <summary>
+/// An event's page: the title picture, the points and the points to the next reward, the rank, score and period,
+/// the story carousel, the battle list and the event's buttons. A finished ranking shows its closing panel in place
+/// of the list; rows that open play their unlock effect once the page is in.
+/// </summary>
+public class QuestEventUIView : ModelBasedUIView<QuestEvent>
+{
+    public const string UnlockSound = "eff_chapter_unlock";
+    public const string SlideSound = "anim_containts_slide";
+    private const int EventButtonPositions = 5;
+
+    public QuestEventSceneVirtualScrollView virtualScrollScene;
+    public RectTransform scrollSceneRect;
+    public SceneObject scrollViewPort;
+    public SceneObject scrollBar;
+    public QuestEventStoryVirtualCarouselRect virtualScrollStory;
+    public int numVirtualItem = 3;
+    public QuestEventScene sceneBattleTemplate;
+    public QuestEventScene sceneStoryTemplate;
+    public XIUIFrame btnChange;
+    public RectTransform header;
+    public LoadImage titleImage;
+    public SceneObject titleFrame;
+    public SceneObject eventPointContainer;
+    public SceneObject scenarioContainer;
+    public XIUIText textEventPoint;
+    public XIUIText textNextReward;
+    public SceneObject nextRewardUnit;
+    public string textNoReward = "";
+    public SceneObject rankContainer;
+    public SceneObject eventFinished;
+    public XIUIText textPeriod;
+    public XIUIText textRank;
+    public XIUIText textRankUnit;
+    public string textRankUnitNormal = "";
+    public string textRankUnitNoRrank = "";
+    public XIUIText textScore;
+    public float defaultHeaderSpan;
+    public float defaultScrollHeight = 1;
+    public float eventPointContainerSpan;
+    public RectTransform btnEventInfo;
+    public RectTransform btnShop;
+    public List<Vector2> eventButtonPosList = [];
+    public RectTransform maskLocator;
+    public SceneObject openingContainer;
+    public SceneObject useItemContainer;
+    public LoadImage useItemImage;
+    public XIUIText textUseItemPossession;
+    public bool isContaintsInFinished;
+
+    private readonly List<QuestMainStoryScene> storyRows = [];
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (sceneBattleTemplate)
+            sceneBattleTemplate.sceneObject.SetActive(false);
+        if (sceneStoryTemplate)
+            sceneStoryTemplate.sceneObject.SetActive(false);
+    }
+
+    protected override void RefreshView() { }
+
+    public override void Initialize()
+    {
+        SetHeaderPosition();
+        SetScrollSize();
+        SetEventInfo();
+        if (viewModel.useScenarioReward)
+        {
+            Show(scenarioContainer, true);
+            SetVirtualScrollViewStory();
+        }
+        else
+            Show(scenarioContainer, false);
+        SetRankInfo();
+        SetEventBUtton();
+        SetInfoButton();
+        if (viewModel.isRank && viewModel.isRankFinished)
+        {
+            Show(scrollViewPort, false);
+            Show(scrollBar, false);
+            Show(eventFinished, true);
+            Show(openingContainer, false);
+        }
+        else
+        {
+            Show(scrollViewPort, true);
+            Show(scrollBar, true);
+            SetVirtualScrollViewScene();
+            virtualScrollScene?.SetFocus(viewModel.indexBattleFocus);
+            Show(eventFinished, false);
+            Show(openingContainer, true);
+        }
+        isContaintsInFinished = false;
+        SetContaintsTouchEnable(false);
+    }
+
+    public void SetHeaderPosition()
+    {
+        if (header)
+            header.anchoredPosition = new Vector2(0, -GetSafeAreaMargin().top);
+    }
+
+    public void SetScrollSize()
+    {
+        if (!scrollSceneRect || defaultScrollHeight == 0)
+            return;
+        var height =
+            defaultScrollHeight
+            + (GetHeaderSpan() - defaultHeaderSpan)
+            + (viewModel.useEventPoint ? 0 : eventPointContainerSpan);
+        scrollSceneRect.sizeDelta = new Vector2(scrollSceneRect.sizeDelta.x, height);
+        if (maskLocator)
+        {
+            var scale = maskLocator.localScale;
+            maskLocator.localScale = new Vector3(scale.x, height / defaultScrollHeight, scale.z);
+        }
+    }
+
+    public float GetHeaderSpan()
+    {
+        if (!header || transform is not RectTransform rect)
+            return defaultHeaderSpan;
+        return rect.rect.height / 2 - (header.rect.height - header.anchoredPosition.y);
+    }
+
+    public void SetEventInfo()
+    {
+        if (titleImage)
+            titleImage.assetString = viewModel.titleImageAssetString;
+        if (viewModel.useEventPoint)
+        {
+            Show(titleFrame, false);
+            Show(eventPointContainer, true);
+            SetText(textEventPoint, viewModel.numEventPoint.ToString(CultureInfo.InvariantCulture));
+            Show(nextRewardUnit, !viewModel.isRewardFinished);
+            SetText(
+                textNextReward,
+                viewModel.isRewardFinished
+                    ? textNoReward
+                    : viewModel.numNextReward.ToString(CultureInfo.InvariantCulture)
+            );
+        }
+        else
+        {
+            Show(titleFrame, true);
+            Show(eventPointContainer, false);
+        }
+        if (string.IsNullOrEmpty(viewModel.useItemAssetString))
+        {
+            Show(useItemContainer, false);
+            return;
+        }
+        Show(useItemContainer, true);
+        if (useItemImage)
+            useItemImage.assetString = viewModel.useItemAssetString;
+        SetText(textUseItemPossession, viewModel.numUseItemPossession.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void SetVirtualScrollViewStory()
+    {
+        if (!virtualScrollStory || !sceneStoryTemplate)
+            return;
+        virtualScrollStory.Initialize(
+            sceneStoryTemplate,
+            numVirtualItem,
+            viewModel.sceneStoryList,
+            SetEventStory,
+            null,
+            0
+        );
+        virtualScrollStory.SetCurentPageIndex(viewModel.indexFocusStoryFocus);
+    }
+
+    public void SetRankInfo()
+    {
+        if (!viewModel.isRank)
+        {
+            Show(rankContainer, false);
+            return;
+        }
+        Show(rankContainer, true);
+        SetText(textPeriod, viewModel.textPeriod);
+        var ranked = viewModel.numRank != 0;
+        if (textRank)
+        {
+            textRank.sceneObject.SetActive(ranked);
+            textRank.Text = viewModel.numRank.ToString(CultureInfo.InvariantCulture);
+        }
+        SetText(textRankUnit, ranked ? textRankUnitNormal : textRankUnitNoRrank);
+        SetText(textScore, viewModel.numScore.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void SetEventBUtton()
+    {
+        if (btnEventInfo)
+            btnEventInfo.sceneObject.SetActive(viewModel.useEventInfo);
+        if (btnShop)
+            btnShop.sceneObject.SetActive(viewModel.useShopButton);
+        if (eventButtonPosList.Count < EventButtonPositions)
+            return;
+        var (info, shop) = EventButtonPlaces(
+            viewModel.useScenarioReward,
+            viewModel.isRank,
+            viewModel.useEventPoint,
+            viewModel.useShopButton
+        );
+        if (btnEventInfo)
+            btnEventInfo.anchoredPosition = eventButtonPosList[info];
+        if (btnShop)
+            btnShop.anchoredPosition = eventButtonPosList[shop];
+    }
+
+    /// <summary>Which of the five places the event page and market buttons take, by what the page shows.</summary>
+    public static (int info, int shop) EventButtonPlaces(bool scenario, bool rank, bool point, bool shop) =>
+        (scenario, rank, point) switch
+        {
+            (true, _, _) => (shop ? 0 : 4, 4),
+            (false, true, true) => (shop ? 2 : 4, 4),
+            (false, true, false) => (1, 2),
+            (false, false, true) => (shop ? 3 : 4, 4),
+            _ => (2, 3),
+        };
+
+    public void SetInfoButton()
+    {
+        if (!btnChange)
+            return;
+        var hasBattles = viewModel.sceneBattleList is { Length: > 0 };
+        btnChange.sceneObject.SetActive(hasBattles);
+        if (hasBattles)
+            btnChange.Num = viewModel.infoType == QuestEvent.InfoType.Info ? 1 : 0;
+    }
+
+    public void SetVirtualScrollViewScene()
+    {
+        if (!virtualScrollScene || !scrollSceneRect)
+            return;
+        var step = virtualScrollScene.cellSize.y + virtualScrollScene.spacing.y;
+        if (step > 0)
+            virtualScrollScene.numRows = (int)System.Math.Ceiling(scrollSceneRect.rect.height / step) + 1;
+        virtualScrollScene.onUpdate = (item, scene) => SetMenu(item.item, scene);
+        virtualScrollScene.Initialize(viewModel.sceneBattleList);
+    }
+
+    public void SetMenu(QuestEventScene row, Scene scene)
+    {
+        row.Init(scene, (QuestMainStory.InfoType)viewModel.infoType);
+        row.SetInfo((QuestMainStory.InfoType)viewModel.infoType);
+        if (isContaintsInFinished)
+            row.StartUnlockAnimation();
+    }
+
+    public void SetEventStory(int index, Scene scene, QuestEventScene row)
+    {
+        row.Init(scene, QuestMainStory.InfoType.Info);
+        if (!storyRows.Contains(row))
+            storyRows.Add(row);
+        if (isContaintsInFinished)
+            row.StartUnlockAnimation();
+    }
+
+    public override void OnContaintsInFinished()
+    {
+        base.OnContaintsInFinished();
+        isContaintsInFinished = true;
+        if (!(viewModel.isRank && viewModel.isRankFinished))
+            OnSceneAnimationFinished();
+    }
+
+    public void OnSceneAnimationFinished()
+    {
+        virtualScrollScene?.Refresh();
+        if (virtualScrollStory)
+            virtualScrollStory.Refresh();
+        var played = Unlock(viewModel.sceneBattleList);
+        if (viewModel.useScenarioReward)
+            played |= Unlock(viewModel.sceneStoryList);
+        if (played)
+            PlaySe(UnlockSound);
+    }
+
+    private static bool Unlock(Scene[] scenes)
+    {
+        var any = false;
+        foreach (var scene in scenes ?? [])
+        {
+            if (!scene.isUnlockAnimation)
+                continue;
+            scene.isLocked = false;
+            scene.isUnlockAnimation = false;
+            any = true;
+        }
+        return any;
+    }
+
+    public void ResetMenu(List<QuestEventScene> rows)
+    {
+        foreach (var row in rows)
+            if (row)
+                EngineObject.Destroy(row.sceneObject);
+        rows.Clear();
+    }
+
+    public void OnScrollChanged(Vector2 _)
+    {
+        if (isContaintsInFinished)
+            PlaySe(SlideSound);
+    }
+
+    public void OnClickInfo()
+    {
+        viewModel.infoType =
+            viewModel.infoType == QuestEvent.InfoType.Info ? QuestEvent.InfoType.Mission : QuestEvent.InfoType.Info;
+        virtualScrollScene?.Refresh();
+        SetInfoButton();
+    }
+
+    public void OnClickShop() => Raise(viewModel.actShop);
+
+    public void OnClickEventInfo() => Raise(viewModel.actEventInfo);
+
+    public void OnClickRewardList() => Raise(viewModel.actRewardList);
+
+    public void OnClickRanking() => Raise(viewModel.actRanking);
+
+    public void OnClickReturn() => Raise(viewModel.actReturn);
+
+    public void OnClickScene(QuestMainStoryScene row) => Raise(viewModel.actMenuSelect, row);
+
+    public void OnLongPressScene(QuestMainStoryScene row)
+    {
+        if (!viewModel.useTutorial)
+            Raise(viewModel.actMenuInfo, row);
+    }
+
+    public void OnClickCondition(QuestMainStoryScene row) => Raise(viewModel.actMenuCondition, row);
+
+    private void Raise(System.Action action)
+    {
+        if (action is null)
+            return;
+        SetContaintsTouchEnable(false);
+        action();
+    }
+
+    private void Raise(System.Action<Scene> action, QuestMainStoryScene row)
+    {
+        if (action is null || row?.ViewModel is null)
+            return;
+        SetContaintsTouchEnable(false);
+        action(row.ViewModel);
+    }
+
+    private static void Show(SceneObject target, bool shown)
+    {
+        if (target)
+            target.SetActive(shown);
+    }
+
+    private static void SetText(XIUIText text, string value)
+    {
+        if (text)
+            text.Text = value ?? "";
+    }
+}
+
+public class QuestEventSceneVirtualScrollView : DynamicVirtualScrollView<Scene, QuestEventScene> { }
+
+public class QuestEventStoryVirtualCarouselRect : VirtualCarouselRect<Scene, QuestEventScene> { }

@@ -1,0 +1,409 @@
+using System.Collections.Generic;
+using System.Globalization;
+using Engine;
+using Nemor.ViewModel;
+
+namespace Nemor;
+
+/// <summary>
+/// What a story-only quest's first clear brought, one screen at a time and each closed by a touch: the characters
+/// who joined, the dresses, the first-clear rewards and the sub stories unlocked. A normal main-story quest then asks
+/// whether to go on to the next quest; the quest machine's routing takes it from there.
+/// </summary>
+public partial class QuestScenarioResultState
+{
+    public const string UnlockSubStoryFormat = "サブクエスト「{0}」が解放されました";
+    public const string ToNextQuestText = "次のクエストへ進みますか？";
+    public const uint FinalChapterNumber = 35;
+
+    public UIView.Handler<BattleOverlayPartyInUIView> battleOverlayPartyInUIView;
+    public UIView.Handler<BattleOverlayDressGetUIView> battleOverlayDressGetUIView;
+    public UIView.Handler<BattleOverlayClearRewardUIView> battleOverlayClearRewardUIView;
+    public UIView.Handler<ModalGenericUIView> modalUnlockSubStoryUIView;
+    public UIView.Handler<ModalGenericUIView> modalToNextQuestConfirmUIView;
+    public UIView.Handler<ModalQuestEmptyUIView> modalQuestEmptyUIView;
+    public List<MasterQuestPartyInRewardRow> masterQuestPartyInRewards = [];
+    public List<MasterCommonRewardRow> masterCommonRewards = [];
+    public List<MasterEventRow> unlockSubStories = [];
+    public QuestGameData.QuestContainer nextQuest;
+    public List<GameData.PartyInCharacterReward> partyInDataList = [];
+
+    private QuestGameData.SelectedQuestParameter played;
+
+    public override void OnStateEnter(QuestScenarioResultStateParameter parameter)
+    {
+        this.parameter = parameter;
+        played = Refreshed(parameter.selectedQuestParameter);
+        partyInDataList = [.. parameter.partyInDataList ?? []];
+        masterQuestPartyInRewards = [.. parameter.masterQuestPartyInRewards ?? []];
+        masterCommonRewards = played?.masterQuestLevel is { } level
+            ? GetCommonRewards(level.FirstClearMasterCommonRewardId)
+            : [];
+        unlockSubStories = GetUnlockSubStories(played, masterQuestPartyInRewards);
+        nextQuest = played is null ? null : QuestGameData.GetNextQuest(played);
+        OnToNext();
+    }
+
+    public override void OnStateExit()
+    {
+        OnStateExitPartyIn();
+        OnStateExitCostumeGet();
+        OnStateExitFirstClearReward();
+        OnStateExitUnlockSubStory();
+        OnStateExitConfirmGoToNextQuest();
+        OnStateExitLastQuest();
+        parameter = null;
+    }
+
+    public void OnStateExitPartyIn() =>
+        Release(ref battleOverlayPartyInUIView, view => view.viewModel.actTouchScreen = null);
+
+    public void OnStateExitCostumeGet() =>
+        Release(ref battleOverlayDressGetUIView, view => view.viewModel.actTouchScreen = null);
+
+    public void OnStateExitFirstClearReward() =>
+        Release(ref battleOverlayClearRewardUIView, view => view.viewModel.actTouchScreen = null);
+
+    public void OnStateExitUnlockSubStory() => Release(ref modalUnlockSubStoryUIView, ClearActions);
+
+    public void OnStateExitConfirmGoToNextQuest() => Release(ref modalToNextQuestConfirmUIView, ClearActions);
+
+    public void OnStateExitLastQuest() => Release(ref modalQuestEmptyUIView, view => view.viewModel.actReturn = null);
+
+    private static void ClearActions(ModalGenericUIView view)
+    {
+        view.viewModel.actOk = null;
+        view.viewModel.actCancel = null;
+    }
+
+    private static void Release<T>(ref UIView.Handler<T> handle, System.Action<T> clear)
+        where T : UIView
+    {
+        if (handle?.view is { } view && view)
+            clear(view);
+        UIUtils.DestroyUIView(ref handle);
+    }
+
+    // The played quest as the fresh quest list holds it, so its clear count is the one after this clear.
+    private static QuestGameData.SelectedQuestParameter Refreshed(QuestGameData.SelectedQuestParameter selected)
+    {
+        if (selected is null)
+            return null;
+        var fresh =
+            selected.questType == QuestType.MAIN
+                ? QuestGameData.CreateMainStoryQuestSelectedQuestParameter(selected.masterQuestId, selected.questLevel)
+                : QuestGameData.CreateEventQuestSelectedQuestParameter(
+                    selected.masterEventId,
+                    0,
+                    selected.masterQuestId
+                );
+        return fresh ?? selected;
+    }
+
+    public bool IsFirstClear() => played?.server is not { } server || server.clear_count == 1;
+
+    public bool IsGoingToPartyIn() => partyInDataList.Count > 0;
+
+    public bool IsGoingToCostumeGet() =>
+        masterQuestPartyInRewards.Count > 0 && masterQuestPartyInRewards[0].Type == RewardType.CHARACTER_VARIATION;
+
+    public bool IsGoingToFirstClearReward() => masterCommonRewards.Count > 0;
+
+    public bool IsGoingToUnlockSubStory() => unlockSubStories.Count > 0;
+
+    public bool IsGoingToConfirmGoToNextQuest() =>
+        played is not null
+        && played.questType == QuestType.MAIN
+        && played.questLevel == QuestGameData.QUEST_LEVEL_NORMAL;
+
+    public void OnToNext()
+    {
+        if (parameter is null)
+            return;
+        if (IsFirstClear())
+        {
+            if (IsGoingToPartyIn())
+            {
+                OnStateEnterPartyIn();
+                return;
+            }
+            if (IsGoingToCostumeGet())
+            {
+                OnStateEnterCostumeGet();
+                return;
+            }
+            if (IsGoingToFirstClearReward())
+            {
+                OnStateEnterFirstClearReward();
+                return;
+            }
+            if (IsGoingToUnlockSubStory())
+            {
+                OnStateEnterUnlockSubStory();
+                return;
+            }
+        }
+        if (IsGoingToConfirmGoToNextQuest())
+            OnStateEnterConfirmGoToNextQuest();
+        else
+            OnToQuestTop();
+    }
+
+    public void OnStateEnterPartyIn()
+    {
+        battleOverlayPartyInUIView ??= Overlay(parameter.battleOverlayPartyInUIViewAssetLoader);
+        if (battleOverlayPartyInUIView?.view is not { } view)
+        {
+            partyInDataList.Clear();
+            OnToNext();
+            return;
+        }
+        view.sceneObject.SetActive(true);
+        view.viewModel.actTouchScreen = OnTouchScreenPartyIn;
+        InitializePartyIn(view);
+    }
+
+    public void InitializePartyIn(BattleOverlayPartyInUIView view)
+    {
+        view.viewModel.Update(partyInDataList[0]);
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public void OnTouchScreenPartyIn()
+    {
+        var view = battleOverlayPartyInUIView.view;
+        view.viewModel.actTouchScreen = null;
+        partyInDataList.RemoveAt(0);
+        view.ContaintsOut(OnToNext);
+    }
+
+    public void OnStateEnterCostumeGet()
+    {
+        battleOverlayDressGetUIView ??= Overlay(parameter.battleOverlayDressGetUIViewAssetLoader);
+        if (battleOverlayDressGetUIView?.view is not { } view)
+        {
+            masterQuestPartyInRewards.RemoveAt(0);
+            OnToNext();
+            return;
+        }
+        view.sceneObject.SetActive(true);
+        view.viewModel.actTouchScreen = OnTouchScreenCostumeGet;
+        InitializeCostumeGet(view.viewModel, masterQuestPartyInRewards[0].Value);
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public static void InitializeCostumeGet(BattleOverlayDressGet model, uint masterCharacterVariationId)
+    {
+        var variation = MasterCharacterVariationExtension.GetLoader().asset?.Find(masterCharacterVariationId);
+        var character = variation is null
+            ? null
+            : MasterCharacterExtension.GetLoader().asset?.Find(variation.MasterCharacterId);
+        var modelRow = variation is null ? null : MasterModelExtension.GetLoader().asset?.Find(variation.MasterModelId);
+        if (variation is null || character is null || modelRow is null)
+            return;
+        model.characterAssetString = modelRow.ModelName;
+        model.characterName = character.ShortName;
+        model.dressName = variation.Name;
+    }
+
+    public void OnTouchScreenCostumeGet()
+    {
+        var view = battleOverlayDressGetUIView.view;
+        view.viewModel.actTouchScreen = null;
+        masterQuestPartyInRewards.RemoveAt(0);
+        view.ContaintsOut(OnToNext);
+    }
+
+    public void OnStateEnterFirstClearReward()
+    {
+        battleOverlayClearRewardUIView ??= Overlay(parameter.battleOverlayClearRewardUIViewAssetLoader);
+        if (battleOverlayClearRewardUIView?.view is not { } view)
+        {
+            masterCommonRewards.Clear();
+            OnToNext();
+            return;
+        }
+        view.sceneObject.SetActive(true);
+        view.viewModel.actTouchScreen = OnTouchScreenFirstClearReward;
+        InitializeFirstClearReward(view);
+    }
+
+    public void InitializeFirstClearReward(BattleOverlayClearRewardUIView view)
+    {
+        InitBattleOverlayClearViewModel(view.viewModel, masterCommonRewards[0]);
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public static void InitBattleOverlayClearViewModel(BattleOverlayClearReward model, MasterCommonRewardRow row) =>
+        model.Update(row);
+
+    public void OnTouchScreenFirstClearReward()
+    {
+        var view = battleOverlayClearRewardUIView.view;
+        view.viewModel.actTouchScreen = null;
+        masterCommonRewards.RemoveAt(0);
+        view.ContaintsOut(OnToNext);
+    }
+
+    public void OnStateEnterUnlockSubStory() => InitializeUnlockSubStory();
+
+    public void InitializeUnlockSubStory()
+    {
+        var text = string.Format(
+            CultureInfo.InvariantCulture,
+            UnlockSubStoryFormat,
+            UIUtils.ConvertNewLineCode(unlockSubStories[0].Name ?? "")
+        );
+        modalUnlockSubStoryUIView = OpenGeneric(
+            modalUnlockSubStoryUIView,
+            ModalGeneric.ModalType.OK,
+            text,
+            OnOkUnlockSubStory,
+            OnOkUnlockSubStory
+        );
+    }
+
+    public void OnOkUnlockSubStory()
+    {
+        unlockSubStories.RemoveAt(0);
+        UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ModalGeneric>(modalUnlockSubStoryUIView, OnToNext);
+    }
+
+    public void OnStateEnterConfirmGoToNextQuest() => InitializeConfirmGoToNextQuest();
+
+    public void InitializeConfirmGoToNextQuest() =>
+        modalToNextQuestConfirmUIView = OpenGeneric(
+            modalToNextQuestConfirmUIView,
+            ModalGeneric.ModalType.OK_CANCEL,
+            ToNextQuestText,
+            OnOkConfirmGoToNextQuest,
+            OnCancelConfirmGoToNextQuest
+        );
+
+    /// <summary>
+    /// Decided at the tap: a next quest that exists, is open, is under its play limit and that the server lets the
+    /// player play is entered; any other leads to the last-quest notice.
+    /// </summary>
+    public void OnOkConfirmGoToNextQuest()
+    {
+        var now = ServerTime.serverTime;
+        var next = nextQuest;
+        var go = next is not null && next.IsOpen(now) && !next.ReachedLimitCount() && next.IsPlayable();
+        UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ModalGeneric>(modalToNextQuestConfirmUIView, () =>
+        {
+            if (!go)
+            {
+                OnStateEnterLastQuest();
+                return;
+            }
+            played.SetNextQuest(next);
+            OnToQuestTop();
+        });
+    }
+
+    public void OnCancelConfirmGoToNextQuest() =>
+        UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ModalGeneric>(modalToNextQuestConfirmUIView, OnToQuestTop);
+
+    public void OnStateEnterLastQuest()
+    {
+        modalQuestEmptyUIView ??= OutGamePooledView.Add<ModalQuestEmptyUIView>(UIViewPriority.Modal);
+        if (modalQuestEmptyUIView?.view is not { } view)
+        {
+            OnToQuestTop();
+            return;
+        }
+        view.viewModel = new ModalQuestEmpty { lastChapter = IsFinalChapter(played), actReturn = OnReturnLastQuest };
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public void OnReturnLastQuest() =>
+        UIUtils.SafeContaintsOutUIView<ModalQuestEmptyUIView, ModalQuestEmpty>(modalQuestEmptyUIView, OnToQuestTop);
+
+    private static bool IsFinalChapter(QuestGameData.SelectedQuestParameter selected) =>
+        selected?.GetQuestContainer<QuestGameData.MainStoryQuest>()?.mainStoryChapter?.masterQuestChapter?.Number
+        == FinalChapterNumber;
+
+    public void OnToQuestTop() =>
+        QuestTopState.ToTransition(
+            parameter.questTopStateTransition,
+            parameter.questMainStoryStateTransition,
+            parameter.questEventStateTransition,
+            parameter.questSupporterStateTransition,
+            parameter.questPartyStateTransition,
+            parameter.questScenarioStateTransition,
+            parameter,
+            played ?? parameter.selectedQuestParameter
+        );
+
+    private UIView.Handler<ModalGenericUIView> OpenGeneric(
+        UIView.Handler<ModalGenericUIView> handle,
+        ModalGeneric.ModalType type,
+        string text,
+        System.Action onOk,
+        System.Action onCancel
+    )
+    {
+        handle ??= ModalGenericUIView.AddView(UIViewPriority.Modal);
+        if (handle?.view is not { } view)
+        {
+            onCancel();
+            return handle;
+        }
+        view.viewModel = new ModalGeneric
+        {
+            modalType = type,
+            textHeader = "",
+            textMain = text,
+            isDisplayHeader = false,
+            actOk = onOk,
+            actCancel = onCancel,
+        };
+        view.Initialize();
+        view.ContaintsIn();
+        return handle;
+    }
+
+    private static UIView.Handler<T> Overlay<T>(UIAssetLoader<T> loader)
+        where T : UIView => loader?.asset is { } original ? UIView.AddView(original, UIViewPriority.Overlay) : null;
+
+    public static List<MasterCommonRewardRow> GetCommonRewards(uint masterCommonRewardId) =>
+        masterCommonRewardId == 0
+            ? []
+            : MasterCommonRewardExtension.GetLoader().asset?.FindAll(masterCommonRewardId) ?? [];
+
+    /// <summary>The sub stories the quest opens, announced only when it brings a character.</summary>
+    public static List<MasterEventRow> GetUnlockSubStories(
+        QuestGameData.SelectedQuestParameter selected,
+        List<MasterQuestPartyInRewardRow> rewards
+    )
+    {
+        if (selected is null || !rewards.Exists(row => row.Type == RewardType.CHARACTER))
+            return [];
+        var appearances = MasterQuestAppearanceExtension.GetLoader().asset;
+        var eventQuests = MasterEventQuestExtenstion.GetLoader().asset;
+        var events = MasterEventExtension.GetLoader().asset;
+        if (appearances is null || eventQuests is null || events is null)
+            return [];
+        var unlocked = new List<MasterEventRow>();
+        foreach (var row in events.FindAll(row => row.Category == EventCategory.SUB_STORY))
+        {
+            var opened = eventQuests
+                .FindAll(quest => quest.MasterEventId == row.Id)
+                .Exists(quest =>
+                    appearances
+                        .FindAll(appearance => appearance.MasterQuestId == quest.MasterQuestId)
+                        .Exists(appearance =>
+                            appearance.TargetMasterQuestId == selected.masterQuestId
+                            && appearance.TargetQuestLevel == selected.questLevel
+                        )
+                );
+            if (opened)
+                unlocked.Add(row);
+        }
+        return unlocked;
+    }
+}

@@ -1,0 +1,496 @@
+using Engine;
+using Engine.UI;
+using Nemor;
+using Scenarios.Boot;
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+using static Scenarios.Quest.QuestSteps;
+
+namespace Scenarios.Quest;
+
+/// <summary>
+/// The events by mouse from home: the quest top's event tab, the lantern festival's page and its point rewards, a
+/// battle of the event and its points, the ranking with the own rank, its pages both ways, a rival's detail with the
+/// party and a character's book, the reward bands and a band's detail, and the story-only quest of chapter one with
+/// its skip, log and auto, its first-clear reward, the character who joins and the next-quest question.
+/// </summary>
+public sealed class EventsScenario : Scenario
+{
+    private const uint FestivalEvent = 1;
+    private const uint FestivalFirstQuest = 5001;
+    private const uint StoryOnlyQuest = 1005;
+
+    public override string Name => "events";
+
+    public override string Description =>
+        "opens the festival from the quest top's events, its rewards and ranking, plays it, then a story-only quest";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var (kernel, services) = await Battle.BattleSteps.Home(context);
+        ScenarioHooks.ActiveStatePath = () => StatePath(kernel);
+        await HomeSteps.ToTop(context, kernel);
+        await FooterQuest(context, kernel);
+        var top = await Top(context, kernel);
+
+        var page = await EventTab(context, kernel, top);
+        var before = await EventPage(context, kernel, page);
+        await PointRewards(context, kernel, page);
+        await PlayFestival(context, kernel, before);
+        await Ranking(context, kernel);
+        await ReturnToTop(context, kernel);
+        await StoryQuest(context, kernel);
+        await Stop(context, services);
+    }
+
+    public static QuestEventUIView? Page(Kernel kernel) =>
+        EventView(kernel) is { } view && Touchable(view) ? view : null;
+
+    // The event tab lists the festival with its banner, its kind and its closing time.
+    private static async Task<QuestEventUIView> EventTab(ScenarioContext context, Kernel kernel, QuestTopUIView top)
+    {
+        await context.Click(Center(top, "Contents/SubMenu/Event"));
+        // The first visit of the event tab shows its tips.
+        await context.Frames(20);
+        top = await Top(context, kernel);
+        await context.Until(
+            () => top.viewModel.questType == Nemor.ViewModel.QuestTop.QuestType.Event && Touchable(top),
+            "the event tab",
+            Budget
+        );
+        var festival = System.Array.Find(top.viewModel.eventList, entry => entry.masterEventId == FestivalEvent);
+        ScenarioContext.Assert(festival is not null, "the event tab lists the lantern festival");
+        ScenarioContext.Assert(
+            festival!.assetString == "ev0001",
+            $"the festival shows its banner ({festival.assetString})"
+        );
+        ScenarioContext.Assert(
+            festival.textMenuLabel == "ランキング" && festival.textLimit.EndsWith("まで", StringComparison.Ordinal),
+            $"the festival says its kind and period ({festival.textMenuLabel}, {festival.textLimit})"
+        );
+        await context.Frames(40);
+        await context.Checkpoint("events-tab");
+        var item = top.virtualScrollEvent.items.First(row => row.item.sceneObject.activeInHierarchy).item;
+        await context.Click(CenterOf(top, (RectTransform)item.transform));
+        await context.Until(() => Page(kernel) is not null, "the festival's page", Budget);
+        return Page(kernel)!;
+    }
+
+    // The page lists the festival's quests, its points, the points to the next reward, the rank and the period.
+    private static async Task<(int points, int next)> EventPage(
+        ScenarioContext context,
+        Kernel kernel,
+        QuestEventUIView page
+    )
+    {
+        var model = page.viewModel;
+        ScenarioContext.Assert(
+            model.sceneBattleList.Length == 3,
+            $"the festival lists its three quests ({model.sceneBattleList.Length})"
+        );
+        ScenarioContext.Assert(model.useEventPoint && model.isRank, "the page shows the points and the ranking");
+        ScenarioContext.Assert(
+            !model.isRewardFinished && model.numNextReward > 0,
+            $"the next reward is {model.numNextReward} points away"
+        );
+        ScenarioContext.Assert(
+            model.textPeriod.StartsWith("開催期間", StringComparison.Ordinal),
+            $"the period reads '{model.textPeriod}'"
+        );
+        ScenarioContext.Assert(
+            model.titleImageAssetString == "ev0001_top",
+            "the page shows the festival's title picture"
+        );
+        await context.Frames(40);
+        await context.Checkpoint("events-page");
+        return (model.numEventPoint, model.numNextReward);
+    }
+
+    // The point rewards open on the first reward not reached.
+    private static async Task PointRewards(ScenarioContext context, Kernel kernel, QuestEventUIView page)
+    {
+        await context.Click(Center(page, "Contents/Points/Rewards"));
+        ModalRewardListUIView? Open() =>
+            Active<QuestEventPointRewardState>(kernel)?.modalRewardListUIView?.view is { } view && Touchable(view)
+                ? view
+                : null;
+        await context.Until(() => Open() is not null, "the point rewards", Budget);
+        var rewards = Open()!;
+        var list = rewards.viewModel.rewards;
+        var first = System.Array.FindIndex(list, reward => !reward.isGet);
+        ScenarioContext.Assert(list.Length > 5, $"the list holds the festival's rewards ({list.Length})");
+        ScenarioContext.Assert(
+            rewards.viewModel.indexFocus == first,
+            "the list is focused on the first reward not reached"
+        );
+        await context.Frames(30);
+        await context.Checkpoint("events-point-rewards");
+        await context.Click(Center(rewards, "Panel/Return"));
+        await context.Until(() => Page(kernel) is not null, "the page after the rewards", Budget);
+    }
+
+    // A battle of the festival: the points grow and the next reward comes nearer, never below nothing.
+    private static async Task PlayFestival(ScenarioContext context, Kernel kernel, (int points, int next) before)
+    {
+        var page = Page(kernel)!;
+        QuestMainStoryScene? Row() =>
+            page
+                .virtualScrollScene.items.Select(item => item.item)
+                .FirstOrDefault(row => row.sceneObject.activeInHierarchy && row.ViewModel?.id == FestivalFirstQuest);
+        await context.Until(() => Row() is not null, "the festival's first quest");
+        await context.Click(CenterOf(page, (RectTransform)Row()!.transform));
+        await context.Until(() => PartyView(kernel) is { } view && Touchable(view), "the festival's sortie", Budget);
+        await Sortie(context, kernel, PartyView(kernel)!);
+        await context.Until(() => Page(kernel) is not null, "the festival's page after the battle", Budget);
+        var model = Page(kernel)!.viewModel;
+        ScenarioContext.Assert(
+            model.numEventPoint > before.points,
+            $"the points grew ({before.points} to {model.numEventPoint})"
+        );
+        ScenarioContext.Assert(
+            model.isRewardFinished || model.numNextReward > 0 && model.numNextReward != before.next,
+            $"the next reward moved ({before.next} to {model.numNextReward}) and is never 0 or below"
+        );
+        ScenarioContext.Assert(model.numRank > 0, $"the player is ranked ({model.numRank})");
+        await context.Frames(40);
+        await context.Checkpoint("events-after-battle");
+    }
+
+    // The list at rest: in, taking touches, and with no page on its way under the loading cover.
+    private static ModalRankListUIView? RankList(Kernel kernel) =>
+        Active<QuestEventRankingListMainState>(kernel) is { seeThroughLoadingUIView: null } main
+        && main.parameter?.modalRankListUIView?.view is { } view
+        && Touchable(view)
+            ? view
+            : null;
+
+    private static async Task Ranking(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(Page(kernel)!, "Contents/Rank/Ranking"));
+        await context.Until(() => RankList(kernel) is not null, "the ranking", Budget);
+        var list = RankList(kernel)!;
+        var model = list.viewModel;
+        ScenarioContext.Assert(
+            model.rankDataList.Count == 20,
+            $"the first page holds 20 rivals ({model.rankDataList.Count})"
+        );
+        ScenarioContext.Assert(model.rankDataList[0].numEventRank == 1, "the list starts at the first place");
+        ScenarioContext.Assert(model.isPlayerRankEnabled, "the own-rank button is on after a battle");
+        await context.Frames(30);
+        await context.Checkpoint("events-ranking");
+
+        await context.Click(Center(list, "Panel/Own"));
+        await context.Until(() => RankList(kernel) is not null && Own(list) is not null, "the own row in view", Budget);
+        AssertOnce(model);
+        await context.Frames(30);
+        await context.Checkpoint("events-ranking-own");
+
+        await Pages(context, kernel, list);
+        await PlayerDetail(context, kernel, list);
+        await Rewards(context, kernel, RankList(kernel)!);
+    }
+
+    private static ModalRankListInfo? Own(ModalRankListUIView list) =>
+        list
+            .virtualScrollView.items.Select(item => item.item)
+            .FirstOrDefault(row =>
+                row.sceneObject.activeInHierarchy && row.effectPlayer && row.effectPlayer.activeSelf
+            );
+
+    private static void AssertOnce(Nemor.ViewModel.ModalRankList model)
+    {
+        var ids = model.rankDataList.Select(row => row.id).ToList();
+        ScenarioContext.Assert(ids.Count == ids.Distinct().Count(), "no player is listed twice");
+        var ranks = model.rankDataList.Select(row => row.numEventRank).ToList();
+        ScenarioContext.Assert(ranks.SequenceEqual(ranks.Order()), "the rows are in rank order");
+    }
+
+    // Dragging to the list's end loads the next page, to its top the page before, each without repeating anyone.
+    private static async Task Pages(ScenarioContext context, Kernel kernel, ModalRankListUIView list)
+    {
+        await context.Click(Center(list, "Panel/Top"));
+        await context.Until(
+            () => RankList(kernel) is not null && list.viewModel.rankDataList[0].numEventRank == 1,
+            "page 1 again",
+            Budget
+        );
+        var area = CenterOf(list, (RectTransform)list.virtualScrollView.transform);
+        for (var drag = 0; drag < 8 && list.viewModel.rankDataList.Count <= 20; drag++)
+        {
+            await Drag(context, area, 600);
+            await context.Until(() => RankList(kernel) is not null, "the list after a drag", Budget);
+        }
+        ScenarioContext.Assert(
+            list.viewModel.rankDataList.Count > 20,
+            $"the end of the list loads page 2 ({list.viewModel.rankDataList.Count} rows)"
+        );
+        AssertOnce(list.viewModel);
+        await context.Frames(20);
+        await context.Checkpoint("events-ranking-next-page");
+
+        // The own rank is past the first page: its jump holds the pages around it, and the top loads the one before.
+        await context.Click(Center(list, "Panel/Own"));
+        await context.Until(() => RankList(kernel) is not null && Own(list) is not null, "the own row again", Budget);
+        var first = list.viewModel.rankDataList[0].numEventRank;
+        if (first > 20)
+        {
+            for (var drag = 0; drag < 8 && list.viewModel.rankDataList[0].numEventRank == first; drag++)
+            {
+                await Drag(context, area, -600);
+                await context.Until(() => RankList(kernel) is not null, "the list after a drag", Budget);
+            }
+            ScenarioContext.Assert(
+                list.viewModel.rankDataList[0].numEventRank < first,
+                "the top of the list loads the page before"
+            );
+        }
+        AssertOnce(list.viewModel);
+    }
+
+    private static async Task Drag(ScenarioContext context, Vector2 from, float by)
+    {
+        Input.injector.PointerMoved(from);
+        Input.injector.PointerButton(0, true);
+        await context.Frames(2);
+        const int Steps = 12;
+        for (var step = 1; step <= Steps; step++)
+        {
+            Input.injector.PointerMoved(from + new Vector2(0, by * step / Steps));
+            await context.Frames(1);
+        }
+        Input.injector.PointerButton(0, false);
+        await context.Frames(40);
+    }
+
+    // A rival's row opens the detail with the score's parts and the party; a character's book returns to it.
+    private static async Task PlayerDetail(ScenarioContext context, Kernel kernel, ModalRankListUIView list)
+    {
+        await context.Click(Center(list, "Panel/Top"));
+        await context.Until(
+            () => RankList(kernel) is not null && list.viewModel.rankDataList[0].numEventRank == 1,
+            "page 1",
+            Budget
+        );
+        var row = list
+            .virtualScrollView.items.Select(item => item.item)
+            .First(info => info.sceneObject.activeInHierarchy && info.id != list.viewModel.playerId);
+        var at = CenterOf(list, (RectTransform)row.transform.Find("Name")!);
+        await context.Checkpoint("events-ranking-top");
+        await context.Click(at);
+        ModalRankPlayerUIView? Player() =>
+            Active<QuestEventRankingListPlayerDetailMainState>(kernel)?.parameter?.modalRankPlayerUIView?.view
+                is { } view
+            && Touchable(view)
+                ? view
+                : null;
+        await context.Until(() => Player() is not null, "the rival's detail", Budget);
+        var player = Player()!;
+        ScenarioContext.Assert(player.viewModel.members.Length > 0, "the detail shows the rival's party");
+        ScenarioContext.Assert(
+            player.viewModel.numTotal > 0 && player.viewModel.textClearTime.Contains(':'),
+            "the detail shows the score's parts"
+        );
+        await context.Frames(30);
+        await context.Checkpoint("events-rival");
+
+        var icon = player.memberList[0].character;
+        await LongPress(context, CenterOf(player, (RectTransform)icon.transform));
+        ModalCharacterDetailUIView? Book() =>
+            Active<QuestEventRankingListPlayerDetailCharacterBookState>(kernel)?.modalCharacterDetailUIView?.view
+                is { } view
+            && Touchable(view)
+                ? view
+                : null;
+        await context.Until(() => Book() is not null, "the rival character's book", Budget);
+        await context.Frames(30);
+        await context.Checkpoint("events-rival-book");
+        // The viewer holds a character of the same kind, so the book offers its dress-up: it leads back to the rival.
+        await context.Click(Center(Book()!, "Panel/DressUp"));
+        await context.Until(() => Player() is not null, "the rival's detail after the book", Budget);
+        await context.Click(Center(Player()!, "Panel/Return"));
+        await context.Until(() => RankList(kernel) is not null, "the ranking after the detail", Budget);
+    }
+
+    // The reward bands, a band's rewards without badges, and back to the festival's page.
+    private static async Task Rewards(ScenarioContext context, Kernel kernel, ModalRankListUIView list)
+    {
+        await context.Click(Center(list, "Panel/Reward"));
+        ModalRankRewardListUIView? Bands() =>
+            Active<QuestEventRankingRewardMainState>(kernel)?.parameter?.modalRankRewardListUIView?.view is { } view
+            && Touchable(view)
+                ? view
+                : null;
+        await context.Until(() => Bands() is not null, "the reward bands", Budget);
+        var bands = Bands()!;
+        ScenarioContext.Assert(
+            bands.viewModel.rewards.Length == 6,
+            $"the festival has six bands ({bands.viewModel.rewards.Length})"
+        );
+        await context.Frames(30);
+        await context.Checkpoint("events-reward-bands");
+        var first = bands
+            .virtualScrollView.items.Select(item => item.item)
+            .First(row => row.sceneObject.activeInHierarchy);
+        await context.Click(CenterOf(bands, (RectTransform)first.transform.Find("Detail")!));
+        ModalRankRewardDetailUIView? Detail() =>
+            Active<QuestEventRankingRewardDetailState>(kernel)?.modalRankRewardDetailUIView?.view is { } view
+            && Touchable(view)
+                ? view
+                : null;
+        await context.Until(() => Detail() is not null, "a band's detail", Budget);
+        var detail = Detail()!;
+        ScenarioContext.Assert(
+            detail.viewModel.reward.rankRewards.All(reward => reward.rewardItem is null || !reward.rewardItem.isUseNum),
+            "the detail shows its rewards without count badges"
+        );
+        await context.Frames(30);
+        await context.Checkpoint("events-reward-detail");
+        await context.Click(Center(detail, "Panel/Return"));
+        await context.Until(() => Bands() is not null, "the bands after the detail", Budget);
+        await context.Click(Center(Bands()!, "Panel/Return"));
+        await context.Until(() => Page(kernel) is not null, "the festival's page after the ranking", Budget);
+    }
+
+    private static async Task ReturnToTop(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(Page(kernel)!, "Contents/Return"));
+        var top = await Top(context, kernel);
+        await context.Click(Center(top, "Contents/SubMenu/MainStory"));
+        await context.Until(
+            () => top.viewModel.questType == Nemor.ViewModel.QuestTop.QuestType.MainStory && Touchable(top),
+            "the main story tab",
+            Budget
+        );
+    }
+
+    // Chapter one's story-only quest: auto, the log and skip; the first clear's reward and the joining character;
+    // then the question whether to go on.
+    private static async Task StoryQuest(ScenarioContext context, Kernel kernel)
+    {
+        var top = await Top(context, kernel);
+        var list = await OpenCentredChapter(context, kernel, top);
+        ScenarioContext.Assert(
+            list.viewModel.sceneList.Any(scene =>
+                scene.id == StoryOnlyQuest && scene.category == Nemor.ViewModel.Scene.QuestCategory.SCENE
+            ),
+            "chapter one lists its story-only quest"
+        );
+        // The story-only quest is the chapter's last row, below the list's view: the list is dragged to its end.
+        await Drag(context, CenterOf(list, (RectTransform)list.virtualScroll.transform), 600);
+        await context.Frames(30);
+        await context.Until(() => Row(list, StoryOnlyQuest) is not null, "the story-only quest's row");
+        await context.Click(CenterOf(list, (RectTransform)Row(list, StoryOnlyQuest)!.transform));
+        ScenarioUIView? Talk() =>
+            Active<QusetScenarioTopState>(kernel)?.parameter?.questScenarioPlayer?.scenarioUIView?.view is { } view
+            && view
+                ? view
+                : null;
+        await context.Until(() => Talk() is { } talk && talk.sceneObject.activeInHierarchy, "the story scene", Budget);
+        await context.Frames(120);
+        await context.Checkpoint("events-story");
+        var talk = Talk()!;
+        // The narration's tap ends it; the talk that follows offers auto, the log and skip.
+        await context.Click(new Vector2(375, 600));
+        await context.Frames(90);
+        await context.Click(Center(talk, "Contents/Buttons/Auto"));
+        await context.Frames(60);
+        await context.Click(Center(talk, "Contents/Buttons/Log"));
+        await context.Frames(30);
+        await context.Checkpoint("events-story-log");
+        var log = Active<QusetScenarioTopState>(kernel)!.parameter.questScenarioPlayer.scenarioStoryLogUIView.view;
+        await context.Click(Center(log, "Contents/Panel/Close"));
+        await context.Frames(30);
+        await context.Click(Center(talk, "Contents/Buttons/Skip"));
+        ModalGenericUIView? Skip() =>
+            Active<QusetScenarioTopState>(kernel)?.parameter?.questScenarioPlayer?.modalGenericUIView?.view is { } view
+            && Touchable(view)
+                ? view
+                : null;
+        await context.Until(() => Skip() is not null, "the skip question", Budget);
+        await context.Frames(20);
+        await context.Checkpoint("events-story-skip");
+        await context.Click(Center(Skip()!, "Contents/Modal/Buttons/YesNo/Yes"));
+
+        await ResultScreens(context, kernel);
+    }
+
+    private static async Task ResultScreens(ScenarioContext context, Kernel kernel)
+    {
+        QuestScenarioResultState? Result() => Active<QuestScenarioResultState>(kernel);
+        await context.Until(() => Result() is not null, "the story's result", Budget);
+        var joined = false;
+        var rewarded = false;
+        for (var screen = 0; screen < 8; screen++)
+        {
+            var result = Result();
+            if (result is null)
+                break;
+            if (
+                result.battleOverlayPartyInUIView?.view is { } partyIn
+                && partyIn.sceneObject.activeInHierarchy
+                && Touchable(partyIn)
+            )
+            {
+                joined = true;
+                await context.Frames(60);
+                await context.Checkpoint("events-story-join");
+                await context.Click(new Vector2(375, 667));
+                await context.Frames(30);
+                continue;
+            }
+            if (
+                result.battleOverlayClearRewardUIView?.view is { } reward
+                && reward.sceneObject.activeInHierarchy
+                && Touchable(reward)
+            )
+            {
+                rewarded = true;
+                await context.Frames(40);
+                await context.Checkpoint("events-story-reward");
+                await context.Click(new Vector2(375, 667));
+                await context.Frames(30);
+                continue;
+            }
+            if (
+                result.modalUnlockSubStoryUIView?.view is { } unlocked
+                && unlocked.sceneObject.activeInHierarchy
+                && Touchable(unlocked)
+            )
+            {
+                await context.Frames(20);
+                await context.Checkpoint("events-story-substory");
+                await context.Click(Center(unlocked, "Contents/Modal/Buttons/Ok/Ok"));
+                await context.Frames(30);
+                continue;
+            }
+            if (
+                result.modalToNextQuestConfirmUIView?.view is { } next
+                && next.sceneObject.activeInHierarchy
+                && Touchable(next)
+            )
+            {
+                await context.Frames(20);
+                await context.Checkpoint("events-story-next");
+                await context.Click(Center(next, "Contents/Modal/Buttons/OkCancel/Ok"));
+                await context.Frames(30);
+                continue;
+            }
+            if (
+                result.modalQuestEmptyUIView?.view is { } empty
+                && empty.sceneObject.activeInHierarchy
+                && Touchable(empty)
+            )
+            {
+                await context.Frames(20);
+                await context.Checkpoint("events-story-last");
+                await context.Click(Center(empty, "Contents/Window/Return"));
+                await context.Frames(30);
+                continue;
+            }
+            await context.Frames(30);
+        }
+        ScenarioContext.Assert(rewarded, "the first clear shows its reward");
+        ScenarioContext.Assert(joined, "the first clear shows the character who joined");
+        await Resumed(context, kernel);
+    }
+}
