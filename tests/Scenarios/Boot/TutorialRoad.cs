@@ -1,6 +1,5 @@
 using Engine;
 using Nemor;
-using Scenarios.Quest;
 using Scenarios.Runner;
 using static Scenarios.Boot.BootSteps;
 using static Scenarios.Boot.GuideSteps;
@@ -68,11 +67,7 @@ public static class TutorialRoad
     /// <summary>The quest's guide, from its top to the sortie, which starts the second battle.</summary>
     public static async Task Quest(ScenarioContext context, Kernel kernel)
     {
-        await AtStep(context, kernel, TutorialId.QUEST_1, () => Active<QuestTopMainState>(kernel) is not null);
-        await Follow(context, kernel, "guide-quest-chapter", "chapterMenu0");
-        await Follow(context, kernel, "guide-quest-scene", "Template");
-        await Follow(context, kernel, "guide-quest-supporter", "Template");
-        await Follow(context, kernel, "guide-quest-sortie", "Go");
+        await QuestUntilSortie(context, kernel);
         await context.Until(
             () => TutorialManager.instance.IsNextTutorial(TutorialId.BATTLE_2),
             "the sortie to report the quest's guide",
@@ -80,11 +75,95 @@ public static class TutorialRoad
         );
     }
 
-    /// <summary>The second battle, played on auto to its result, and the story and download that end the tutorial on
+    /// <summary>The quest's guide from its top to the tap on the sortie, which reports the step.</summary>
+    public static async Task QuestUntilSortie(ScenarioContext context, Kernel kernel)
+    {
+        await AtStep(context, kernel, TutorialId.QUEST_1, () => Active<QuestTopMainState>(kernel) is not null);
+        await Follow(context, kernel, "guide-quest-chapter", "chapterMenu0");
+        await Follow(context, kernel, "guide-quest-scene", "Template");
+        await Follow(context, kernel, "guide-quest-supporter", "Template");
+        await Follow(context, kernel, "guide-quest-sortie", "Go");
+    }
+
+    /// <summary>
+    /// The second battle: the first quest with its auto button sealed, fought by hand as the battle scenario walks
+    /// it: into the ambush and its fight, along the clearing to the guide bird and the waystone, up the road to the
+    /// map's exit, and the warden on the hill.
+    /// </summary>
+    public static async Task SecondBattle(ScenarioContext context, Kernel kernel)
+    {
+        await Battle.BattleSteps.StageBuilt(context, kernel);
+        await context.Frames(60);
+        await context.Checkpoint("guide-battle-2");
+        var state = kernel.GetControllerState<BasicControllerState>();
+        bool Over() => Active<BattleResultScoreState>(kernel) is not null;
+        async Task Scenes()
+        {
+            if (
+                Active<BattleOnlineScenarioState>(kernel) is not null
+                || Active<BattleOnlineScenarioTutorialState>(kernel) is not null
+            )
+                await Battle.BattleSteps.TapThroughScene(context, kernel);
+            await context.Until(
+                () => Active<BattleOnlinePlayingState>(kernel) is not null || Over(),
+                "the second battle to play",
+                Battle.BattleSteps.BattleBudget
+            );
+        }
+        await context.Until(
+            () =>
+                Active<BattleOnlineScenarioTutorialState>(kernel) is not null
+                || Active<BattleOnlinePlayingState>(kernel) is not null,
+            "the second battle's first scene or play",
+            Battle.BattleSteps.BattleBudget
+        );
+        await Scenes();
+        var road = new Battle.Road(context, state);
+        var gimmicks = state.newGimmickManager;
+        bool AmbushOut() =>
+            state.enemyManager.EnemyList.Where(e => e.GroupNum == 1).All(e => e.sceneObject.activeInHierarchy);
+        await road.RunTo(gimmicks.Find("Ambush").transform.position, AmbushOut, 0.2f);
+        await Scenes();
+        await road.ByHand(
+            () => state.enemyManager.EnemyList.Where(e => e.GroupNum == 1).All(e => e.Combat.IsDead),
+            Battle.BattleSteps.BattleBudget,
+            e => e.GroupNum == 1
+        );
+        await Scenes();
+        var bird = gimmicks.Find("Bird1");
+        foreach (var point in SecondBattleWay)
+            await road.RunTo(point, () => !bird.sceneObject.activeSelf);
+        await road.RunTo(bird.transform.position, () => !bird.sceneObject.activeSelf, 0.2f);
+        await road.RunTo(gimmicks.Find("Waystone1").transform.position, () => state.IsChangeMap, 0.2f);
+        await context.Until(() => !state.IsChangeMap, "the waystone's fade to end", 600);
+        var turn = gimmicks.Find("Turn1");
+        await road.RunTo(turn.transform.position, () => turn.Entered, 0.2f);
+        await road.RunTo(
+            gimmicks.Find("Exit1").transform.position,
+            () => state.IsChangeMap || state.MapHandler.ActiveMap.MapNumber == 2,
+            0.2f
+        );
+        await context.Until(() => state.MapHandler.ActiveMap.MapNumber == 2, "the second map", 900);
+        await Scenes();
+        await road.ByHand(Over, Battle.BattleSteps.BattleBudget * 2);
+        await Battle.BattleSteps.LeaveResult(context, kernel);
+    }
+
+    // From the narrows through the clearing to where the guide bird waits.
+    private static readonly Vector3[] SecondBattleWay =
+    [
+        new(-1f, 0f, 27f),
+        new(-1f, 0f, 34f),
+        new(-2.5f, 0f, 36f),
+        new(-5f, 0f, 38.8f),
+        new(-7f, 0f, 41f),
+    ];
+
+    /// <summary>The second battle, fought by hand to its result, and the story and download that end the tutorial on
     /// a home where nothing is guided.</summary>
     public static async Task LastBattle(ScenarioContext context, Kernel kernel)
     {
-        await QuestSteps.Battle(context, kernel, "guide-battle-2");
+        await SecondBattle(context, kernel);
         await SignInScenario.Story(context, kernel, TutorialId.SCENARIO_3, "story-3", skip: true);
         await context.Until(
             () => Active<GameWarmupState>(kernel) is not null,
@@ -106,6 +185,46 @@ public static class TutorialRoad
         await Home2(context, kernel);
         await Quest(context, kernel);
         await LastBattle(context, kernel);
+    }
+
+    /// <summary>
+    /// The guided steps from wherever a start has put the player (a restart goes on at the recovery point the
+    /// server's progress gives) to the free home.
+    /// </summary>
+    public static async Task Rest(ScenarioContext context, Kernel kernel)
+    {
+        var manager = TutorialManager.instance;
+        while (manager.GetNext() is { } next)
+        {
+            var id = next.masterTutorialId;
+            Console.Out.WriteLine("tutorial: guided step " + id);
+            switch (id)
+            {
+                case TutorialId.HOME_1:
+                    await Home1(context, kernel);
+                    break;
+                case TutorialId.LOTTERY_1 or TutorialId.LOTTERY_2 or TutorialId.LOTTERY_3:
+                    await Lottery(context, kernel, id);
+                    break;
+                case TutorialId.PARTY_1:
+                    // The party's guide starts past what the leader already wears.
+                    await AtStep(context, kernel, id, () => Active<PartyTopMainState>(kernel) is not null);
+                    var gearDone = PartyWarmupState.IsSkipGearChangeTutorial();
+                    await Party(context, kernel, !PartyWarmupState.IsSkipVEKChangeTutorial() && !gearDone, !gearDone);
+                    break;
+                case TutorialId.HOME_2:
+                    await Home2(context, kernel);
+                    break;
+                case TutorialId.QUEST_1:
+                    await Quest(context, kernel);
+                    break;
+                case TutorialId.BATTLE_2:
+                    await LastBattle(context, kernel);
+                    return;
+                default:
+                    throw new ScenarioFailure(FailureKind.Assertion, "no guided step is " + id);
+            }
+        }
     }
 
     // A change of the party top: the slot the guide lifts, the newest piece of the list, and OK.
