@@ -50,27 +50,30 @@ var root = new RootCommand(
 };
 root.SetAction(result =>
 {
-    var full = result.GetValue(includeLong) ? ScenarioCatalog.Unattended : ScenarioCatalog.Headless;
+    var longForms = result.GetValue(includeLong);
+    var full = longForms ? ScenarioCatalog.Unattended : ScenarioCatalog.Headless;
     if (result.GetValue(states))
     {
         var folder = Directory.CreateTempSubdirectory("scenario-states-").FullName;
         string FileOf(Scenario scenario) => Path.Combine(folder, scenario.Name + ".txt");
-        var exitCode = ScenarioProcessPool.Run(full, result.GetValue(jobs), Console.Out, scenario =>
-            [StateCoverage.FileOption, FileOf(scenario)]
+        var exitCode = ScenarioProcessPool.Run(
+            full,
+            result.GetValue(jobs),
+            Console.Out,
+            scenario => [StateCoverage.FileOption, FileOf(scenario)],
+            shortForms: !longForms
         );
         StateCoverage.Report(full.Select(FileOf), Console.Out);
         Directory.Delete(folder, recursive: true);
         return exitCode;
     }
     if (result.GetValue(all))
-        return ScenarioProcessPool.Run(full, result.GetValue(jobs), Console.Out);
+        return ScenarioProcessPool.Run(full, result.GetValue(jobs), Console.Out, shortForms: !longForms);
     var chosen = result.GetValue(name);
     if (chosen is null)
     {
         foreach (var scenario in ScenarioCatalog.All)
-            Console.WriteLine(
-                $"{scenario.Name, -24} {(scenario.Long ? "(long, not in --all) " : "")}{scenario.Description}"
-            );
+            Console.WriteLine($"{scenario.Name, -24} {LongMark(scenario)}{scenario.Description}");
         return ScenarioExitCode.Passed;
     }
     var found = ScenarioCatalog.Find(chosen);
@@ -99,3 +102,8 @@ root.SetAction(result =>
     }
 });
 return root.Parse(args).Invoke();
+
+static string LongMark(Scenario scenario) =>
+    !scenario.Long ? ""
+    : scenario.ShortForm is null ? "(long, not in --all) "
+    : "(long, its short form in --all) ";

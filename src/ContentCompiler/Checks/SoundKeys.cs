@@ -114,7 +114,8 @@ public sealed class SoundKeys(string content)
             }
             catch (FormatException)
             {
-                // The bank's own compilation reports it with its file.
+                // The bank's own compilation reports it with its file; its keys are left out here.
+                continue;
             }
         }
     }

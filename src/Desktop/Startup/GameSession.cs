@@ -30,7 +30,7 @@ public static class GameSession
             if (stopServices is not null)
                 stopServices.Dispose();
             else if (serverStart is not null)
-                StopUnused(serverStart);
+                StopUnused(serverStart, log);
         }
     }
 
@@ -107,13 +107,16 @@ public static class GameSession
 
     // The session ended before it took the server over (no window could open, say): the server that did
     // start is stopped; one that failed to start has nothing to stop, and the session's own error is the one told.
-    private static void StopUnused(Task<LocalServices> serverStart)
+    private static void StopUnused(Task<LocalServices> serverStart, GameLog log)
     {
         try
         {
             new ServicesStop(serverStart.GetAwaiter().GetResult()).Dispose();
         }
-        catch (Exception error) when (error is not OutOfMemoryException) { }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            log.Logger.Warning(error, "The local server could not be stopped after the session ended");
+        }
     }
 
     /// <summary>A request to end from the system ends the game the way closing its window does.</summary>

@@ -82,6 +82,7 @@ public static class GameStartup
                 catch (Exception)
                 {
                     // A class that cannot be prepared fails the same way at its first real use, which reports it.
+                    continue;
                 }
             }
         })

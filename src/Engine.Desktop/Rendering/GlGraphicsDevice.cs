@@ -371,7 +371,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         catch (Exception error) when (error is IOException or InvalidOperationException or FormatException)
         {
             failedShaders.Add(name);
-            Log.Error($"Shader '{name}' cannot be used: {error.Message}");
+            Log.Error($"Shader '{name}' cannot be used: {error.Message}", error);
             return null;
         }
     }

@@ -113,13 +113,18 @@ public sealed class StateAnimator : Behaviour
 
     protected override void OnDisable() => runningAnimators.Remove(this);
 
+    internal static void Reset()
+    {
+        installedOn = null;
+        runningAnimators.Clear();
+    }
+
     private static void Install()
     {
         var host = EngineHost.current;
         if (host is null || ReferenceEquals(host, installedOn))
             return;
         installedOn = host;
-        runningAnimators.Clear();
         EngineHost.AddFrameHook(FrameStage.Animation, stepAll);
     }
 

@@ -9,6 +9,8 @@ public static class Tweens
     private static readonly List<Tween> running = [];
     private static readonly Action stepAll = StepAll;
     private static EngineHost? installedOn;
+
+    [KeptAcrossHosts("a stale handle of a finished host must never name a new tween")]
     private static int nextId = 1;
 
     public static int runningCount => running.Count;
@@ -126,13 +128,18 @@ public static class Tweens
         return tween;
     }
 
+    internal static void Reset()
+    {
+        installedOn = null;
+        running.Clear();
+    }
+
     private static void Install()
     {
         var host = EngineHost.current;
         if (host is null || ReferenceEquals(host, installedOn))
             return;
         installedOn = host;
-        running.Clear();
         EngineHost.AddFrameHook(FrameStage.Update, stepAll);
     }
 

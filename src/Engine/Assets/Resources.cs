@@ -7,6 +7,7 @@ namespace Engine;
 public static class Resources
 {
     /// <summary>Finds the built-in object at a path as the given type, or returns null.</summary>
+    [KeptAcrossHosts("the program's content, set once at start-up")]
     public static Func<string, Type, EngineObject?>? source { get; set; }
 
     public static EngineObject? Load(string path) => Load(path, typeof(EngineObject));

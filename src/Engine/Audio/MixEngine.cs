@@ -19,15 +19,20 @@ internal static class MixEngine
     private static EngineHost? hookedHost;
     private static double pendingFrames;
 
+    [KeptAcrossHosts("the sound device's, which the program opens once")]
     public static int sampleRate { get; private set; } = DefaultSampleRate;
 
+    [KeptAcrossHosts("the sound device's, which the program opens once")]
     public static int bufferFrames { get; private set; } = DefaultBufferFrames;
 
+    [KeptAcrossHosts("the sound device's, which the program opens once")]
     public static int bufferCount { get; private set; } = DefaultBufferCount;
 
+    [KeptAcrossHosts("the sound device's, which the program opens once")]
     public static bool deviceAttached { get; private set; }
 
     /// <summary>Frames mixed since start-up.</summary>
+    [KeptAcrossHosts("the sound device's, which the program opens once")]
     public static long frameClock { get; private set; }
 
     public static double clockSeconds => (double)frameClock / sampleRate;
@@ -172,18 +177,23 @@ internal static class MixEngine
         }
     }
 
-    private static void EnsureHooked()
+    /// <summary>Forgets the old host's voices.</summary>
+    internal static void Reset()
     {
-        var host = EngineHost.current;
-        if (host == hookedHost)
-            return;
-        hookedHost = host;
+        hookedHost = null;
         lock (Gate)
         {
             Voices.Clear();
             pendingFrames = 0d;
         }
-        if (host is not null)
-            EngineHost.AddFrameHook(FrameStage.FrameEnd, AdvanceWithoutDevice);
+    }
+
+    private static void EnsureHooked()
+    {
+        var host = EngineHost.current;
+        if (host is null || host == hookedHost)
+            return;
+        hookedHost = host;
+        EngineHost.AddFrameHook(FrameStage.FrameEnd, AdvanceWithoutDevice);
     }
 }

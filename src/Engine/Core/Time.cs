@@ -55,6 +55,7 @@ public static class Time
     public static double realtimeSinceStartupAsDouble => Clock.RealtimeSeconds;
 
     /// <summary>The host's clock. The host replaces it before the first frame.</summary>
+    [KeptAcrossHosts("each host sets its own clock as it starts")]
     internal static IEngineClock Clock { get; set; } = new SystemClock();
 
     internal static void Reset()

@@ -35,6 +35,7 @@ public sealed class EngineHost : IDisposable
     }
 
     /// <summary>The running host, or null.</summary>
+    [KeptAcrossHosts("the host itself sets and clears it")]
     public static EngineHost? current { get; private set; }
 
     /// <summary>True when time is virtual.</summary>
@@ -151,17 +152,5 @@ public sealed class EngineHost : IDisposable
         return parts.Count > 0 ? string.Join(" and ", parts) : "nothing any more";
     }
 
-    private static void ResetEngine()
-    {
-        Scenes.Reset();
-        Lifecycle.Reset();
-        Routines.Reset();
-        DestroyQueue.Reset();
-        MainThread.Reset();
-        FrameLoop.Reset();
-        Input.Reset();
-        Settings.Reset();
-        Application.Reset();
-        Time.Reset();
-    }
+    private static void ResetEngine() => HostStatics.ResetAll();
 }

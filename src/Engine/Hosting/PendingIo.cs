@@ -6,7 +6,10 @@ namespace Engine;
 /// </summary>
 public static class PendingIo
 {
+    [KeptAcrossHosts("transfers in flight may outlive the host that began them")]
     private static int pending;
+
+    [KeptAcrossHosts("transfers in flight may outlive the host that began them")]
     private static int silent;
 
     /// <summary>Operations begun and not yet ended.</summary>

@@ -120,6 +120,7 @@ public static partial class Input
         edgesSeen = false;
         textInputActive = false;
         compositionCursorPos = Vector2.zero;
+        multiTouchEnabled = true;
     }
 
     private static bool IsButton(int button) => (uint)button < ButtonCount;

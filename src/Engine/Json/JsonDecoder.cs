@@ -29,6 +29,7 @@ internal static class JsonDecoder
     }
 
     [ThreadStatic]
+    [KeptAcrossHosts("a cache of what types read, alike for every host")]
     private static HashSet<Type>? defaulting;
 
     /// <summary>

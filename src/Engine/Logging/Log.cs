@@ -7,6 +7,7 @@ namespace Engine;
 public static class Log
 {
     /// <summary>Raised for each message. A handler that throws does not keep the message from the others.</summary>
+    [KeptAcrossHosts("the program's log sinks")]
     public static event Action<LogMessage>? messageLogged;
 
     public static void Info(string message, EngineObject? context = null) =>
@@ -17,6 +18,14 @@ public static class Log
 
     public static void Error(string message, EngineObject? context = null) =>
         Write(LogLevel.Error, message, null, context);
+
+    /// <summary>A warning about a failure that was handled, with the failure itself for the log's reader.</summary>
+    public static void Warning(string message, Exception exception, EngineObject? context = null) =>
+        Write(LogLevel.Warning, message, exception, context);
+
+    /// <summary>An error told in the program's words, with the failure behind it.</summary>
+    public static void Error(string message, Exception exception, EngineObject? context = null) =>
+        Write(LogLevel.Error, message, exception, context);
 
     public static void Exception(Exception exception, EngineObject? context = null) =>
         Write(LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", exception, context);

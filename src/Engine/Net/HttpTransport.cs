@@ -37,6 +37,7 @@ internal static class HttpTransport
         catch (OperationCanceledException) when (aborted.IsCancellationRequested)
         {
             // Abort posts its own completion.
+            return;
         }
         catch (Exception exception)
             when (exception is OperationCanceledException or TimeoutException || IsConnectTimeout(exception))

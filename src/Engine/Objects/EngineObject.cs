@@ -6,6 +6,7 @@ namespace Engine;
 /// </summary>
 public abstract class EngineObject
 {
+    [KeptAcrossHosts("an instance id stays unique in the process")]
     private static int lastInstanceId;
 
     private readonly int instanceId = Interlocked.Increment(ref lastInstanceId);

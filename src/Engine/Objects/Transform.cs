@@ -47,6 +47,7 @@ public class Transform : Component, IEnumerable<Transform>
     /// Counts placement changes of every transform (and children leaving a parent): a reader that remembers the
     /// count knows that no world placement moved while it stayed the same.
     /// </summary>
+    [KeptAcrossHosts("a change counter: only its changes are read")]
     internal static int placementChanges;
 
     public Vector3 localPosition

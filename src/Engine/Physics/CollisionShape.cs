@@ -29,6 +29,7 @@ public abstract class CollisionShape : Behaviour
     /// Counts changes to the settings of every shape (centre, size, radius, height, axis), as the transforms count their
     /// placement changes: a query that remembers the count knows that no shape was resized while it stayed the same.
     /// </summary>
+    [KeptAcrossHosts("a change counter: only its changes are read")]
     internal static int settingsChanges;
 
     [NonSerialized]

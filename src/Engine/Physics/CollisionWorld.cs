@@ -104,23 +104,30 @@ internal static partial class CollisionWorld
             Link(Proxies[i], FindBody(Proxies[i].owner));
     }
 
-    /// <summary>Starts afresh under a new engine host: the old host's objects and settings are gone.</summary>
-    internal static void EnsureHooked()
+    /// <summary>Starts afresh for a new engine host: the old host's objects and settings are gone.</summary>
+    internal static void Reset()
     {
-        var host = EngineHost.current;
-        if (host == hookedHost)
-            return;
-        hookedHost = host;
+        hookedHost = null;
         Proxies.Clear();
         Bodies.Clear();
         PendingRemovals.Clear();
         ClearPairs();
         tree = NewTree();
         syncedPlacements = null;
+        syncedSettings = 0;
+        stepNumber = 0;
+        rayMask = 0;
         stepping = false;
-        PhysicsWorld.ResetSettings();
-        if (host is not null)
-            EngineHost.AddFrameHook(FrameStage.FixedStep, AutoStep);
+    }
+
+    /// <summary>Joins the running host's fixed step once.</summary>
+    internal static void EnsureHooked()
+    {
+        var host = EngineHost.current;
+        if (host is null || host == hookedHost)
+            return;
+        hookedHost = host;
+        EngineHost.AddFrameHook(FrameStage.FixedStep, AutoStep);
     }
 
     private static void AutoStep()

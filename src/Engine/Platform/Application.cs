@@ -10,9 +10,11 @@ public static class Application
     public static bool quitRequested { get; private set; }
 
     /// <summary>Opens an address in the system browser; set by the platform. Without one, addresses are only logged.</summary>
+    [KeptAcrossHosts("the platform's browser, set once by the program")]
     public static Action<Uri>? browser { get; set; }
 
     /// <summary>The game's version as shown to the player and sent to the server.</summary>
+    [KeptAcrossHosts("the program's own version")]
     public static string version { get; set; } = "1.0.0";
 
     /// <summary>The folder for files that must survive; see <see cref="DataFolders"/>.</summary>
@@ -45,19 +47,29 @@ public static class Application
     public const int SystemSetting = -2;
 
     /// <summary>The name content is built under; one build serves every desktop system.</summary>
+    [KeptAcrossHosts("the program's platform")]
     public static string platform { get; set; } = "Desktop";
 
     /// <summary>The folder of the shipped program data; the working folder until the program sets it.</summary>
+    [KeptAcrossHosts("the program's folder, set once at start-up")]
     public static string dataPath { get; set; } = Directory.GetCurrentDirectory();
 
     /// <summary>The folder of content shipped as plain files (the built-in bundles).</summary>
+    [KeptAcrossHosts("the content's folder, set once at start-up")]
     public static string streamingAssetsPath { get; set; } = Path.Combine(Directory.GetCurrentDirectory(), "streaming");
 
     /// <summary>The frame rate that time-sliced work budgets against.</summary>
-    public static int targetFrameRate { get; set; } = 60;
+    public static int targetFrameRate { get; set; } = DefaultFrameRate;
+
+    private const int DefaultFrameRate = 60;
 
     /// <summary>Seconds of idleness before the display may sleep, or <see cref="NeverSleep"/> or <see cref="SystemSetting"/>.</summary>
     public static int sleepTimeout { get; set; } = SystemSetting;
 
-    internal static void Reset() => quitRequested = false;
+    internal static void Reset()
+    {
+        quitRequested = false;
+        targetFrameRate = DefaultFrameRate;
+        sleepTimeout = SystemSetting;
+    }
 }

@@ -3,6 +3,7 @@ namespace Engine;
 /// <summary>Copy and paste. Without a platform it is a clipboard private to the process.</summary>
 public static class Clipboard
 {
+    [KeptAcrossHosts("the platform's clipboard seam")]
     private static IClipboard current = new LocalClipboard();
 
     /// <summary>Set by the platform at start-up.</summary>

@@ -11,6 +11,7 @@ namespace Engine;
 public static class MemoryTrim
 {
     /// <summary>Set by the platform: returns the native allocator's free memory to the system.</summary>
+    [KeptAcrossHosts("the platform's seam")]
     public static Action? native { get; set; }
 
     public static void AfterLoading()

@@ -15,6 +15,7 @@ public static class Screen
     /// <summary>A phone-like density used until the platform reports one: a 750-unit-wide screen about 2.5 inches across.</summary>
     public const float DefaultDpi = 326f;
 
+    [KeptAcrossHosts("the display's, set by the platform")]
     private static float dotsPerInch = DefaultDpi;
 
     public static int width => SurfaceWidth;

@@ -61,6 +61,13 @@ public sealed class Camera : Behaviour
     /// <summary>Called for every camera after it drew.</summary>
     public static event Action<Camera>? anyAfterDraw;
 
+    // The handlers belong to objects of the host's scenes, which are gone with it.
+    internal static void ResetForHost()
+    {
+        anyBeforeDraw = null;
+        anyAfterDraw = null;
+    }
+
     /// <summary>The first running camera tagged <see cref="MainTag"/>.</summary>
     public static Camera? main => runningCameras.Find(static camera => camera.CompareTag(MainTag));
 

@@ -6,8 +6,13 @@ public static class Graphics
     /// <summary>The shader a blit uses when none is given: the source texture, copied.</summary>
     public const string CopyShaderName = "blit";
 
+    [KeptAcrossHosts("the platform's graphics device seam")]
     private static IGraphicsDevice current = new NullGraphicsDevice();
+
+    [KeptAcrossHosts("made once for the graphics device")]
     private static Mesh? fullScreen;
+
+    [KeptAcrossHosts("made once for the graphics device")]
     private static Material? copy;
     private static readonly PropertyBlock CopyBlock = new();
 

@@ -31,6 +31,18 @@ public static class WorldLighting
     /// <summary>How fast exponential fog thickens.</summary>
     public static float fogDensity { get; set; } = 0.01f;
 
+    /// <summary>Back to a clear, white-lit world without fog.</summary>
+    internal static void Reset()
+    {
+        ambientSkyColor = Color.white;
+        fog = false;
+        fogCurve = FogCurve.Linear;
+        fogColor = Color.gray;
+        fogStartDistance = 0f;
+        fogEndDistance = 300f;
+        fogDensity = 0.01f;
+    }
+
     /// <summary>How much of the fog colour a point at <paramref name="distance"/> takes, from 0 (none) to 1.</summary>
     public static float FogAmount(float distance)
     {

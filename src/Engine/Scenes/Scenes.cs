@@ -19,6 +19,8 @@ public static class Scenes
     private static Scene? active;
     private static Scene? building;
     private static Scene? kept;
+
+    [KeptAcrossHosts("a scene handle stays unique in the process")]
     private static int lastHandle;
     private static bool queueHeadBuilt;
 
@@ -32,6 +34,7 @@ public static class Scenes
     public static event Action<Scene?, Scene>? activeSceneChanged;
 
     /// <summary>Looks up builders for names that were not registered; returns null for an unknown name.</summary>
+    [KeptAcrossHosts("the program's source of content scenes")]
     public static Func<string, Action<Scene>?>? builderSource { get; set; }
 
     /// <summary>The scene new objects join. One named "Main" is made on first use if none is loaded.</summary>
@@ -220,6 +223,9 @@ public static class Scenes
         Queue.Clear();
         active = building = kept = null;
         queueHeadBuilt = false;
+        sceneLoaded = null;
+        sceneUnloaded = null;
+        activeSceneChanged = null;
     }
 
     private static Action<Scene> FindBuilder(string name) =>

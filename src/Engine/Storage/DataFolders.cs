@@ -7,6 +7,8 @@ namespace Engine;
 public static class DataFolders
 {
     private const string ProbeName = ".write-check";
+
+    [KeptAcrossHosts("the program's data folder, chosen once")]
     private static string? root;
 
     /// <summary>The root folder; reading it before <see cref="Use"/> is an error.</summary>

@@ -33,6 +33,7 @@ public static class UIComponents
         typeof(PointerEventTrigger),
     ];
 
+    [KeptAcrossHosts("component kinds are registered once for the process")]
     static bool registered;
 
     /// <summary>Registers every UI component class; calling it again does nothing.</summary>

@@ -153,7 +153,7 @@ public sealed class MoviePlayer : Behaviour
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            Log.Warning($"The movie \"{path}\" cannot be played: {e.Message}", this);
+            Log.Warning($"The movie \"{path}\" cannot be played: {e.Message}", e, this);
             return false;
         }
         loadedUrl = path;

@@ -102,6 +102,22 @@ public class WidgetTests : UIFixture
     }
 
     [Fact]
+    public void ChangingTheInputTypeRedrawsTheLabelAtOnce()
+    {
+        var field = Control<InputField>("Field", Vector2.zero);
+        var label = With<Engine.UI.Text>(Box("Text", new Vector2(200f, 88f), field.transform));
+        field.textComponent = label;
+        field.text = "pass";
+        Refresh();
+        Assert.Equal("pass", label.text);
+
+        field.inputType = InputField.InputType.Password;
+        Assert.Equal("****", label.text);
+        field.inputType = InputField.InputType.Standard;
+        Assert.Equal("pass", label.text);
+    }
+
+    [Fact]
     public void TheImeCompositionShowsAtTheCaretUntilCommitted()
     {
         var field = Control<InputField>("Field", Vector2.zero);

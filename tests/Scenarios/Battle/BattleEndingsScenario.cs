@@ -37,8 +37,11 @@ public sealed class BattleEndingsScenario : Scenario
 
     public override string Name => "battle-endings";
 
-    // Long: it builds six stages one after another, so full runs leave it out.
+    // Long: it builds six stages one after another; full runs take its first part, the pause menu.
     public override bool Long => true;
+
+    public override IReadOnlyDictionary<string, string>? ShortForm =>
+        new Dictionary<string, string> { ["ENDINGS_PARTS"] = "1" };
 
     public override string Description =>
         "pause, settings, restart and give up; continues by item and gems, a declined one; a time-up; a retry from "
@@ -52,11 +55,17 @@ public sealed class BattleEndingsScenario : Scenario
         var faults = new FaultyHttpClient(ServerAPI.httpClient!);
         ServerAPI.httpClient = faults;
 
-        await PauseMenu(context, kernel, faults);
-        await Continues(context, kernel, services, faults);
-        await RefusedContinue(context, kernel, services);
-        await ResultRetryAndLostAnswer(context, kernel, faults);
-        await EventQuest(context, kernel);
+        // ENDINGS_PARTS runs only the first parts; each starts from home.
+        Func<Task>[] parts =
+        [
+            () => PauseMenu(context, kernel, faults),
+            () => Continues(context, kernel, services, faults),
+            () => RefusedContinue(context, kernel, services),
+            () => ResultRetryAndLostAnswer(context, kernel, faults),
+            () => EventQuest(context, kernel),
+        ];
+        foreach (var part in parts.Take(Setting("ENDINGS_PARTS", parts.Length)))
+            await part();
         await Stop(context, services);
     }
 
@@ -87,22 +96,20 @@ public sealed class BattleEndingsScenario : Scenario
             "the battle stays paused through the settings"
         );
 
-        // The quest detail has no view of its own in the battle yet: its state gives the menu straight back.
-        var detailEntered = false;
-        void Entered(CHFSM.State state) => detailEntered |= state is BattleOnlinePauseDetailState;
-        CHFSM.StateTrace.entered += Entered;
-        try
-        {
-            await context.Click(Center(pause, "Contents/Window/Detail"));
-            await context.Until(
-                () => detailEntered && PauseTouchable(kernel) is not null,
-                "the quest detail to give the menu back"
-            );
-        }
-        finally
-        {
-            CHFSM.StateTrace.entered -= Entered;
-        }
+        // The quest detail slides in over the menu with the quest's enemies; its return gives the menu back.
+        await context.Click(Center(pause, "Contents/Window/Detail"));
+        ModalQuestDetailUIView? Detail() =>
+            Active<BattleOnlinePauseDetailState>(kernel)?.parameter?.UI?.ModalQuestDetailUIView?.view
+                is ModalQuestDetailUIView view
+            && Touchable(view)
+                ? view
+                : null;
+        await context.Until(() => Detail() is not null, "the quest detail to open over the menu");
+        var detail = Detail()!;
+        ScenarioContext.Assert(detail.viewModel.enemyList.Count > 0, "the detail lists the quest's enemies");
+        await context.Checkpoint("pause-detail");
+        await context.Click(Center(detail, "Panel/Return"));
+        await context.Until(() => PauseTouchable(kernel) is not null, "the menu to come back after the detail");
 
         await context.Click(Center(pause, "Contents/Window/Restart"));
         var confirm = await Confirmation(context, kernel);

@@ -30,6 +30,14 @@ public sealed class DamagedFilesScenario : Scenario
 
     public override bool Long => true;
 
+    // The settings, the server's database in each of its damages and the content's settings, one bundle a cache.
+    public override IReadOnlyDictionary<string, string>? ShortForm =>
+        new Dictionary<string, string>
+        {
+            ["DAMAGE_BUNDLES"] = "1",
+            ["DAMAGE_ONLY"] = "settings,server.db,RepositoryCluster",
+        };
+
     // It only watches its child games: its own frames, undrawn, come fast, and each kill falls when it is due.
     public override bool Drawn => false;
 

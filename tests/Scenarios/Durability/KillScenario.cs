@@ -10,6 +10,10 @@ public abstract class KillScenario : Scenario
 {
     public override bool Long => true;
 
+    // One round: one kill at a seeded moment and the start after it.
+    public override IReadOnlyDictionary<string, string>? ShortForm =>
+        new Dictionary<string, string> { ["KILL_ROUNDS"] = "1" };
+
     // It only watches its child games: its own frames, undrawn, come fast, and each kill falls when it is due.
     public override bool Drawn => false;
 

@@ -44,14 +44,17 @@ public static class QuestSteps
         );
         if (Active<QuestEventState>(kernel)?.modalGenericUIView?.view is { } dialog)
             await context.Click(Center(dialog, "Contents/Modal/Buttons/Close/Close"));
+        // A player who had not seen the quest screen before the battle meets its first visit's tips now.
         await context.Until(
-            () =>
-                ListView(kernel) is { } list && Touchable(list)
-                || TopView(kernel) is { } top && Touchable(top)
-                || SupporterView(kernel) is { } supporter && Touchable(supporter),
+            () => Settled(kernel) || Active<QuestTopTipsState>(kernel) is not null,
             "the quest screen to settle after the battle",
             Budget
         );
+        if (Active<QuestTopTipsState>(kernel) is not null)
+        {
+            await CloseTips(context, kernel);
+            await context.Until(() => Settled(kernel), "the quest top after its tips", Budget);
+        }
     }
 
     /// <summary>The quest screen at rest on its top, a chapter's list or the supporter list.</summary>

@@ -20,6 +20,12 @@ public abstract class Scenario
     public virtual bool Long => false;
 
     /// <summary>
+    /// A long scenario's short form: the settings (environment variables) under which it runs in a few minutes, so
+    /// that full runs take it too and it cannot rot. Null keeps a long scenario out of full runs.
+    /// </summary>
+    public virtual IReadOnlyDictionary<string, string>? ShortForm => null;
+
+    /// <summary>
     /// Whether its frames are drawn when it runs headless without pictures. A scenario that only plays and reads no
     /// pixels turns this off: a frame is then drawn only when it captures one.
     /// </summary>

@@ -72,10 +72,10 @@ public static class ScenarioCatalog
 
     /// <summary>
     /// Those that full runs take: they run without a display (the others need --window, see scripts/window-smoke)
-    /// and are not long.
+    /// and are not long, or are long with a short form, which full runs use.
     /// </summary>
     public static IReadOnlyList<Scenario> Headless =>
-        All.Where(scenario => !scenario.NeedsWindow && !scenario.Long).ToArray();
+        All.Where(scenario => !scenario.NeedsWindow && (!scenario.Long || scenario.ShortForm is not null)).ToArray();
 
     /// <summary>Every scenario that runs without a display, the long ones too.</summary>
     public static IReadOnlyList<Scenario> Unattended => All.Where(scenario => !scenario.NeedsWindow).ToArray();

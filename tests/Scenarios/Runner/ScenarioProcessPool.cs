@@ -15,7 +15,8 @@ public static class ScenarioProcessPool
         IReadOnlyList<Scenario> scenarios,
         int parallel,
         TextWriter output,
-        Func<Scenario, IEnumerable<string>>? childArguments = null
+        Func<Scenario, IEnumerable<string>>? childArguments = null,
+        bool shortForms = false
     )
     {
         var passed = 0;
@@ -23,7 +24,8 @@ public static class ScenarioProcessPool
         var gate = new object();
         Parallel.ForEach(scenarios, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, parallel) }, scenario =>
         {
-            var (exitCode, text) = RunChild(scenario, childArguments?.Invoke(scenario) ?? []);
+            var settings = shortForms && scenario.Long ? scenario.ShortForm : null;
+            var (exitCode, text) = RunChild(scenario, childArguments?.Invoke(scenario) ?? [], settings);
             var ok = scenario.ExpectedFailure is null ? exitCode == 0 : FailedAsExpected(scenario, exitCode, text);
             lock (gate)
             {
@@ -31,7 +33,8 @@ public static class ScenarioProcessPool
                 var expectation = scenario.ExpectedFailure is null
                     ? ""
                     : $" (expected to fail: {scenario.ExpectedFailure})";
-                output.WriteLine($"{verdict} {scenario.Name}{expectation}");
+                var form = settings is null ? "" : " (short form)";
+                output.WriteLine($"{verdict} {scenario.Name}{form}{expectation}");
                 if (!ok || scenario.ExpectedFailure is not null)
                     output.Write(Indent(text));
                 if (ok)
@@ -48,7 +51,11 @@ public static class ScenarioProcessPool
     private static bool FailedAsExpected(Scenario scenario, int exitCode, string text) =>
         exitCode == ScenarioExitCode.Failed && text.Contains(ScenarioReport.Heading(scenario.ExpectedFailure!.Value));
 
-    private static (int exitCode, string output) RunChild(Scenario scenario, IEnumerable<string> extra)
+    private static (int exitCode, string output) RunChild(
+        Scenario scenario,
+        IEnumerable<string> extra,
+        IReadOnlyDictionary<string, string>? settings
+    )
     {
         var start = new ProcessStartInfo
         {
@@ -64,6 +71,8 @@ public static class ScenarioProcessPool
             start.ArgumentList.Add(DiscardDataOption);
         foreach (var argument in extra)
             start.ArgumentList.Add(argument);
+        foreach (var (name, value) in settings ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
         using var process = Process.Start(start)
             ?? throw new InvalidOperationException("could not start a scenario process");
         var standardError = process.StandardError.ReadToEndAsync();

@@ -56,9 +56,10 @@ internal static class FeatureParts
         {
             onFailed(exception);
         }
-        catch (Exception)
+        catch (Exception exception)
         {
-            // Without an error route a failure of the caller's own success handling has nowhere to go.
+            // Without an error route a failure of the caller's own success handling is the log's to tell.
+            Engine.Log.Exception(exception);
         }
     }
 }

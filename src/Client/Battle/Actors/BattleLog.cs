@@ -29,7 +29,7 @@ public static class BattleLog
         }
         catch (Exception e)
         {
-            Log.Error(e.Message + string.Format(CultureInfo.InvariantCulture, RaiseFailed, (uint)id));
+            Log.Error(e.Message + string.Format(CultureInfo.InvariantCulture, RaiseFailed, (uint)id), e);
         }
     }
 

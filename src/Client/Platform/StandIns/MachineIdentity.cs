@@ -15,7 +15,10 @@ public static class MachineIdentity
                 if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } id)
                     return id;
             }
-            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException) { }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                Engine.Log.Warning($"The machine id {path} cannot be read", failure);
+            }
         }
         return null;
     }

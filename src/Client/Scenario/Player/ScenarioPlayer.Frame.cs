@@ -38,8 +38,14 @@ public partial class ScenarioPlayer
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
-            Log.Warning(error.ToString());
-            onFatalError?.Invoke(error);
+            // A script that fails ends the story through its owner's error route; with none, it is an error.
+            if (onFatalError is null)
+            {
+                Log.Exception(error);
+                return;
+            }
+            Log.Warning("The story's script failed", error);
+            onFatalError(error);
         }
     }
 

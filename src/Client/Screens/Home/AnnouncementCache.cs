@@ -121,7 +121,7 @@ public partial class AnnouncementCache
         }
         catch (Exception error) when (AnnouncementLogRecord.IsReadFailure(error))
         {
-            Engine.Log.Warning("failed load" + error.Message);
+            Engine.Log.Warning("failed load" + error.Message, error);
             return error;
         }
     }
@@ -138,7 +138,7 @@ public partial class AnnouncementCache
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Engine.Log.Warning("failed save" + error.Message);
+            Engine.Log.Warning("failed save" + error.Message, error);
             return error;
         }
     }

@@ -4,29 +4,7 @@ namespace ContentCompiler.Scripts.Commands;
 static class StandardCommands
 {
     /// <summary>Commands whose assets the scene loader preloads from the arguments as written.</summary>
-    public static readonly string[] Preloaded =
-    [
-        "bgm",
-        "ambient_play",
-        "background",
-        "character_animation",
-        "character_in",
-        "character_out",
-        "character_lut_on",
-        "cutin_in",
-        "cutin_out",
-        "effect_animation",
-        "effect_in",
-        "effect_out",
-        "env_effect_in",
-        "env_effect_out",
-        "still_in",
-        "still_out",
-        "item_in",
-        "item_out",
-        "whole_animation",
-        "show_tips",
-    ];
+    public static readonly IEnumerable<string> Preloaded = ScenarioPreloadScanner.AssetCommands;
 
     public static readonly string[] Rows =
     [

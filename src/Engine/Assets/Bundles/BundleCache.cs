@@ -10,6 +10,7 @@ public static class BundleCache
     private static readonly List<BundleCacheFolder> Folders = [];
 
     /// <summary>The folder that new downloads are written to and that version checks read.</summary>
+    [KeptAcrossHosts("the data folder's cache, which outlives hosts")]
     public static BundleCacheFolder? current { get; set; }
 
     public static bool ready => current?.ready ?? false;
@@ -49,7 +50,7 @@ public static class BundleCache
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The bundle cache {folder.path} could not be cleared: {exception.Message}");
+            Log.Warning($"The bundle cache {folder.path} could not be cleared: {exception.Message}", exception);
             return false;
         }
     }

@@ -35,6 +35,13 @@ public static class WorldDrawing
     /// </summary>
     public static Func<Camera?>? screenCover { get; set; }
 
+    internal static void Reset()
+    {
+        installedOn = null;
+        lastDrawCalls = 0;
+        screenCover = null;
+    }
+
     /// <summary>Hooks the world's drawing into the running host once; it runs before the UI's.</summary>
     public static void EnsureInstalled()
     {

@@ -10,7 +10,10 @@ public static class WorldMaterials
     public const string AdditiveShaderName = "particle";
 
     // The queue is set on the material: a shader's own queue is fixed by whoever asked for it first.
+    [KeptAcrossHosts("made once for the graphics device")]
     private static Material? unlit;
+
+    [KeptAcrossHosts("made once for the graphics device")]
     private static Material? additive;
 
     public static Material defaultUnlit =>

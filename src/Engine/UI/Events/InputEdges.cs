@@ -34,6 +34,8 @@ internal static class InputEdges
     static readonly int[] pressesNow = new int[keys.Length];
     static int decidedFrame = -1;
 
+    internal static void Reset() => decidedFrame = -1;
+
     public static bool MouseDown(int button)
     {
         Decide();

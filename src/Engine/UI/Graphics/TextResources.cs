@@ -8,7 +8,10 @@ namespace Engine.UI;
 /// </summary>
 public static class TextResources
 {
+    [KeptAcrossHosts("made once for the process")]
     static Font? defaultFont;
+
+    [KeptAcrossHosts("made once for the graphics device")]
     static Texture2D? texture;
 
     public static GlyphAtlas atlas { get; } = new();

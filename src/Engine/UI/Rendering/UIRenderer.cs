@@ -18,6 +18,8 @@ public static class UIRenderer
     static readonly List<SpriteMask> liveMasks = new();
     static readonly List<Step> sequence = new();
     static readonly Dictionary<CanvasDrawList, CanvasMesh> meshes = new(ReferenceEqualityComparer.Instance);
+
+    [KeptAcrossHosts("made once for the graphics device, which outlives hosts")]
     static Material? defaultMaterial;
 
     /// <summary>
@@ -56,6 +58,8 @@ public static class UIRenderer
 
     /// <summary>Draw calls made by the last <see cref="Draw"/>.</summary>
     public static int lastDrawCalls { get; private set; }
+
+    internal static void Reset() => lastDrawCalls = 0;
 
     /// <summary>Draws every root canvas on the device's screen surface.</summary>
     public static void Draw(IGraphicsDevice device) => Draw(device, int.MinValue, int.MaxValue);

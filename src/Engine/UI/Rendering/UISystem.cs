@@ -15,14 +15,18 @@ public static class UISystem
     /// Hooks the UI into the running host's frame, once per host. A new host starts a new world: canvases and the
     /// event system of the last one are forgotten.
     /// </summary>
+    internal static void Reset()
+    {
+        installedOn = null;
+        Canvas.all.Clear();
+    }
+
     internal static void EnsureInstalled()
     {
         var host = EngineHost.current;
         if (host is null || ReferenceEquals(host, installedOn))
             return;
         installedOn = host;
-        Canvas.all.Clear();
-        UIInput.Forget();
         // The world draws first, so its cameras' clears do not wipe the UI.
         WorldDrawing.EnsureInstalled();
         EngineHost.AddFrameHook(FrameStage.Input, processInput);

@@ -3,6 +3,7 @@ namespace Engine.UI;
 /// <summary>The texture of graphics that have none: one white pixel.</summary>
 internal static class WhiteTexture
 {
+    [KeptAcrossHosts("made once for the graphics device")]
     static Texture2D? texture;
 
     public static Texture2D instance

@@ -32,7 +32,21 @@ public sealed class InputField : Interactable, ISelectedUpdateReceiver, IPointer
     /// <summary>Maximum length; 0 for none.</summary>
     public int characterLimit;
 
-    public InputType inputType;
+    [Stored]
+    InputType storedInputType;
+
+    /// <summary>How the label shows the text; a change redraws the label at once (a password shown or masked).</summary>
+    public InputType inputType
+    {
+        get => storedInputType;
+        set
+        {
+            if (storedInputType == value)
+                return;
+            storedInputType = value;
+            Show();
+        }
+    }
 
     public LineType lineType;
 

@@ -95,15 +95,7 @@ public class BattleCockpitReserveMember : Behaviour
     {
         if (rarity == currentRarity)
             return;
-        var index = CockpitThumbs.RarityFrameIndex(rarity);
-        if (spriteTable)
-        {
-            if (thumbRarityFrame)
-                thumbRarityFrame.sprite = spriteTable.GetThumbRarityFrame(index);
-            if (thumbRarityFrontFrame)
-                thumbRarityFrontFrame.sprite = spriteTable.GetThumbRarityFrontFrame(index);
-        }
-        CockpitThumbs.SetCharacterRarityStar(rarityImageList, System.Math.Max(rarity - 1, 0));
+        CockpitThumbs.SetThumbRarity(rarity, spriteTable, thumbRarityFrame, thumbRarityFrontFrame, rarityImageList);
         currentRarity = rarity;
     }
 

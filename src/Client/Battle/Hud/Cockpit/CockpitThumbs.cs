@@ -89,4 +89,24 @@ public static class CockpitThumbs
             if (child.GetComponent<T>() is { } part)
                 list.Add(part);
     }
+
+    /// <summary>A member thumbnail's rarity: its two frames from the sprite table and its stars.</summary>
+    public static void SetThumbRarity(
+        int rarity,
+        BattleCockpitSpriteTable spriteTable,
+        Image thumbRarityFrame,
+        Image thumbRarityFrontFrame,
+        List<Transform> rarityImageList
+    )
+    {
+        var index = RarityFrameIndex(rarity);
+        if (spriteTable)
+        {
+            if (thumbRarityFrame)
+                thumbRarityFrame.sprite = spriteTable.GetThumbRarityFrame(index);
+            if (thumbRarityFrontFrame)
+                thumbRarityFrontFrame.sprite = spriteTable.GetThumbRarityFrontFrame(index);
+        }
+        SetCharacterRarityStar(rarityImageList, System.Math.Max(rarity - 1, 0));
+    }
 }

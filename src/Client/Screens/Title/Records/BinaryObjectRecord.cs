@@ -71,7 +71,7 @@ public static class BinaryObjectRecord
         }
         catch (Exception e) when (IsReadFailure(e))
         {
-            Log.Warning($"The record {Path.GetFileName(path)} cannot be read and counts as absent: {e.Message}");
+            Log.Warning($"The record {Path.GetFileName(path)} cannot be read and counts as absent: {e.Message}", e);
             return null;
         }
     }

@@ -49,10 +49,6 @@ public class ModalTakeOverPasswordUIView : ModelBasedUIView<ModalTakeOverPasswor
         if (!inputFieldPass)
             return;
         inputFieldPass.inputType = isPassVisible ? InputField.InputType.Standard : InputField.InputType.Password;
-        // The field redraws its label only when its text changes: clear it and put the text back.
-        var text = inputFieldPass.text;
-        inputFieldPass.SetTextWithoutNotify("");
-        inputFieldPass.SetTextWithoutNotify(text);
     }
 
     public void SetBtnOk()

@@ -52,10 +52,6 @@ public class ModalTakeOverUIView : ModelBasedUIView<ModalTakeOver>
         if (!inputFieldPass)
             return;
         inputFieldPass.inputType = isPassVisible ? InputField.InputType.Standard : InputField.InputType.Password;
-        // The field redraws its label only when its text changes: clear it and put the text back.
-        var text = inputFieldPass.text;
-        inputFieldPass.SetTextWithoutNotify("");
-        inputFieldPass.SetTextWithoutNotify(text);
     }
 
     public void SetBtnOk()

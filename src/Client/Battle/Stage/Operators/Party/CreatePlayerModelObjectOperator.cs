@@ -25,7 +25,7 @@ public class CreatePlayerModelObjectOperator : TaskOperator
             }
             catch (Exception e)
             {
-                Log.Error(modelName + ": " + e.Message);
+                Log.Error(modelName + ": " + e.Message, e);
                 throw;
             }
         }
