@@ -96,7 +96,8 @@ public static class TutorialRoad
         await context.Frames(60);
         await context.Checkpoint("guide-battle-2");
         var state = kernel.GetControllerState<BasicControllerState>();
-        bool Over() => Active<BattleResultScoreState>(kernel) is not null;
+        // The second battle's end leaves for the tutorial's next step, past a result it may not stop at.
+        bool Over() => Active<BattleResultScoreState>(kernel) is not null || Active<BattleState>(kernel) is null;
         async Task Scenes()
         {
             if (
@@ -146,7 +147,8 @@ public static class TutorialRoad
         await context.Until(() => state.MapHandler.ActiveMap.MapNumber == 2, "the second map", 900);
         await Scenes();
         await road.ByHand(Over, Battle.BattleSteps.BattleBudget * 2);
-        await Battle.BattleSteps.LeaveResult(context, kernel);
+        if (Active<BattleResultScoreState>(kernel) is not null)
+            await Battle.BattleSteps.LeaveResult(context, kernel);
     }
 
     // From the narrows through the clearing to where the guide bird waits.
