@@ -29,7 +29,11 @@ public sealed class SignInScenario : Scenario
     {
         var (kernel, services) = await Start(context, serviceOpen: true, playTutorial: true);
         await Road(context, kernel, interrupted: true);
+        // The home's guide stands aside while the take-over modal is tried over the home.
+        var guide = GuideSteps.Guide(kernel)!;
+        guide.Pause();
         await TakeOverPassword(context);
+        guide.Resume();
         await Stop(context, services);
     }
 

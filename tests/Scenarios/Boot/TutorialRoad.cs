@@ -173,8 +173,10 @@ public static class TutorialRoad
             StepBudget
         );
         await context.Checkpoint("download");
-        await context.Until(() => HomeSteps.Top(kernel) is not null, "home after the tutorial", StepBudget);
+        await context.Until(() => InHome(kernel), "home after the tutorial", StepBudget);
         ScenarioContext.Assert(TutorialManager.instance.isCompleted, "the tutorial is complete");
+        // The entry pages the tutorial held back come now: the day's bonus and the forced announcement.
+        await HomeSteps.ToTop(context, kernel);
         ScenarioContext.Assert(Guide(kernel) is null, "nothing is guided on the home any more");
     }
 

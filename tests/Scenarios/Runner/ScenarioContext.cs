@@ -88,7 +88,9 @@ public sealed class ScenarioContext
             Assert(found == 0 && !string.IsNullOrEmpty(xWindow), "xdotool finds the game's window: " + output);
         }
         var (x, y) = Host.Window.Layout.SurfaceToWindow(at.x, at.y);
-        var text = (float v) => ((int)MathF.Round(v)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // A point beside the window is pressed at its edge: the window system takes no negative places.
+        var text = (float v) =>
+            Math.Max(0, (int)MathF.Round(v)).ToString(System.Globalization.CultureInfo.InvariantCulture);
         var (code, said) = await RunTool("xdotool", "mousemove", "--window", xWindow!, text(x), text(y), "click", "1");
         Assert(code == 0, "xdotool clicks: " + said);
         await Frames(3);
