@@ -13,8 +13,9 @@ namespace Scenarios.Boot;
 /// </summary>
 public sealed class FirstRunScenario : Scenario
 {
-    // The quest after the one the tutorial's second battle cleared.
-    private const uint FreeQuestId = 1002;
+    // The first quest, still open: the tutorial's second battle was its guided play, which the server keeps as the
+    // tutorial's step rather than as a clear, so the quest after it is still locked.
+    private const uint FreeQuestId = 1001;
 
     public override string Name => "first-run";
 
@@ -93,8 +94,8 @@ public sealed class FirstRunScenario : Scenario
         }
     }
 
-    // The first quest the player picks alone: the quest top with its first visit's tips, the first chapter, the
-    // quest after the one the tutorial fought, a supporter, the sortie and the battle, and home again.
+    // The first quest the player picks alone: the quest top with its first visit's tips, the first chapter, its
+    // open quest, a supporter, the sortie and the battle, and home again.
     private static async Task FreeQuest(ScenarioContext context, Kernel kernel)
     {
         await AtTop(context, kernel, "the free quest");
