@@ -1,4 +1,5 @@
 using System.Globalization;
+using Nemor;
 using Server.Api;
 using Server.Master;
 using Server.Missions;
@@ -13,7 +14,12 @@ namespace Server.Lottery;
 static class LotteryRoutes
 {
     static readonly TimeSpan JapanOffset = TimeSpan.FromHours(9);
-    static readonly string[] LotteryTutorialSteps = ["LOTTERY_1", "LOTTERY_2", "LOTTERY_3"];
+    static readonly TutorialId[] LotteryTutorialSteps =
+    [
+        TutorialId.LOTTERY_1,
+        TutorialId.LOTTERY_2,
+        TutorialId.LOTTERY_3,
+    ];
 
     public static void Add(RouteTable table) => table.Get(ApiRoutes.Lottery, List).Post(ApiRoutes.LotteryDraw, Draw);
 
@@ -21,7 +27,7 @@ static class LotteryRoutes
     {
         var player = context.Player();
         var tables = new LotteryTables(context.Catalogue);
-        var tutorial = InLotteryTutorial(context.Catalogue, player);
+        var tutorial = InLotteryTutorial(context, player);
         var ids = new List<uint>();
         var prices = new List<LotteryPriceStruct>();
         foreach (var lottery in tables.Lotteries())
@@ -50,9 +56,13 @@ static class LotteryRoutes
         if (
             lottery == null
             || !Periods.IsOpen(lottery, context.Now)
-            || LotteryTables.IsTutorial(lottery) != InLotteryTutorial(context.Catalogue, player)
+            || LotteryTables.IsTutorial(lottery) != InLotteryTutorial(context, player)
         )
             throw ApiFailure.Impossible($"Lottery {request.master_lottery_id} is not open.");
+        var progress = new TutorialProgress(context.Catalogue, player, context.Now);
+        var tutorialStep = LotteryTables.TutorialStep(lottery);
+        if (tutorialStep is { } step && !progress.IsNext(step))
+            throw ApiFailure.Impossible($"The tutorial's {step} draw is not the player's next step.");
         var origin = tables.Prices(lottery).FirstOrDefault(price => price.UInt("id") == request.master_lottery_price_id)
             ?? throw ApiFailure.Malformed($"Price {request.master_lottery_price_id} is not one of this lottery's.");
         var counts = Counts(tables, player, lottery, origin, context.Now);
@@ -106,6 +116,9 @@ static class LotteryRoutes
                 );
         }
 
+        // The tutorial's draws are its steps: made once, they are cleared, and a restart goes on after them.
+        if (tutorialStep is { } drawn)
+            progress.ClearWhenNext(drawn);
         counts.count++;
         counts.daily_count++;
         counts.step = NextStep(tables, lottery, origin, counts.step);
@@ -268,16 +281,8 @@ static class LotteryRoutes
     public static uint FirstStep(LotteryTables tables, Row lottery, Row origin) =>
         tables.Steps(lottery.UInt("id"), origin.UInt("id")).FirstOrDefault()?.UInt("step") ?? 0;
 
-    // The lottery tutorial runs while the first step the player has not cleared is one of its steps.
-    static bool InLotteryTutorial(Catalogue catalogue, PlayerState player)
-    {
-        var next = catalogue
-            .Rows("Tutorial")
-            .OrderBy(row => row.Int("order"))
-            .FirstOrDefault(row => !player.tutorialClearIds.Contains(StepId(row)));
-        return next != null && LotteryTutorialSteps.Contains(next.Text("id"));
-    }
-
-    static uint StepId(Row row) =>
-        Enum.TryParse<Nemor.TutorialId>(row.Text("id"), out var id) ? (uint)id : row.UInt("id");
+    // The lottery tutorial runs while the first main step the player has not cleared is one of its steps.
+    static bool InLotteryTutorial(RequestContext context, PlayerState player) =>
+        new TutorialProgress(context.Catalogue, player, context.Now).Next is { } next
+        && LotteryTutorialSteps.Contains(next);
 }

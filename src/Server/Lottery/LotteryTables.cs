@@ -69,6 +69,15 @@ sealed class LotteryTables(Catalogue catalogue)
     }
 
     public static bool IsTutorial(Row lottery) => lottery.Text("category") is TutorialVek or TutorialGear;
+
+    /// <summary>The tutorial step a tutorial lottery's draw is: the forge's weapon, then the workshop's gear.</summary>
+    public static Nemor.TutorialId? TutorialStep(Row lottery) =>
+        lottery.Text("category") switch
+        {
+            TutorialVek => Nemor.TutorialId.LOTTERY_1,
+            TutorialGear => Nemor.TutorialId.LOTTERY_2,
+            _ => null,
+        };
 }
 
 /// <summary>One row a lottery can draw: its group and id, what it gives, its rarity on screen and its weight.</summary>

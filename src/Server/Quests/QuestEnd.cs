@@ -58,6 +58,10 @@ static class QuestEnd
         };
         if (request.status == Cleared)
             Events.EventResults.Fill(context, player, request, eventTotals, play.partyId, data);
+        // Nothing reports the second battle: its end, won or not, is the step, and the story after it follows.
+        var tutorial = new TutorialProgress(context.Catalogue, player, context.Now);
+        if (tutorial.StepOfQuest(request.master_quest_id, request.level) == Nemor.TutorialId.BATTLE_2)
+            tutorial.ClearWhenNext(Nemor.TutorialId.BATTLE_2);
         context.Save(player);
         return new QuestEndSuccessResponsePayload { data = data };
     }

@@ -1,12 +1,11 @@
 using Server.Api;
+using Server.Players;
 
 namespace Server.Routes;
 
-/// <summary>The tutorial progress: which steps are cleared. Reporting a step again is allowed and changes nothing.</summary>
+/// <summary>The tutorial progress: which steps are cleared. Steps are taken in order, each once (<see cref="TutorialProgress"/>).</summary>
 static class TutorialRoutes
 {
-    const string Table = "Tutorial";
-
     public static void Add(RouteTable table) =>
         table.Get(ApiRoutes.Tutorial, Progress).Post(ApiRoutes.TutorialUpdate, Update);
 
@@ -30,15 +29,9 @@ static class TutorialRoutes
     static object Update(RequestContext context)
     {
         var request = context.Read<TutorialUpdateRequestPayload>();
-        if (!context.Catalogue.Rows(Table).Any(row => StepId(row) == request.master_tutorial_id))
-            throw ApiFailure.Malformed($"No tutorial step {request.master_tutorial_id}.");
         var player = context.Player();
-        if (!player.tutorialClearIds.Contains(request.master_tutorial_id))
-            player.tutorialClearIds.Add(request.master_tutorial_id);
+        new TutorialProgress(context.Catalogue, player, context.Now).Report(request.master_tutorial_id);
         context.Save(player);
         return new TutorialUpdateSuccessResponsePayload();
     }
-
-    // The table names its steps as the client's enumeration does.
-    static uint StepId(Server.Master.Row row) => row.UInt("id");
 }

@@ -118,6 +118,61 @@ public sealed class TutorialUIViewTests
     }
 
     [Fact]
+    public void A_control_stretched_over_its_parent_keeps_its_size_when_lifted_and_its_own_layout_when_put_back()
+    {
+        var screen = new SceneObject("Screen").AddComponent<RectTransform>();
+        screen.sizeDelta = new Vector2(750f, 1334f);
+        var overlay = new SceneObject("Tutorial").AddComponent<TutorialUIView>();
+        var half = new Vector2(0.5f, 0.5f);
+        overlay.focusContainer = Rect("Focus", screen, half, half, screen.sizeDelta);
+        overlay.cutoutContainer = Rect("Cutout", screen, half, half, screen.sizeDelta);
+        var bar = Rect("Bar", screen, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(750f, 150f));
+        // A footer entry: a sixth of the bar's width and all of its height, by its anchors.
+        var entry = Rect("Entry", bar, Vector2.zero, half, Vector2.zero);
+        entry.anchorMin = new Vector2(0.6667f, 0f);
+        entry.anchorMax = new Vector2(0.8333f, 1f);
+        foreach (var rect in new[] { bar, entry })
+            _ = rect.anchoredPosition;
+        var at = Corners(entry);
+        var focus = new TutorialFocusObject { focusChild = entry };
+
+        overlay.SetFocus(focus);
+        Assert.Same(overlay.focusContainer, entry.parent);
+        Assert.Equal(at, Corners(entry));
+
+        overlay.ResetFocus();
+        Assert.Same(bar, entry.parent);
+        Assert.Equal(
+            (new Vector2(0.6667f, 0f), new Vector2(0.8333f, 1f), Vector2.zero),
+            (entry.anchorMin, entry.anchorMax, entry.sizeDelta)
+        );
+        Assert.Equal(at, Corners(entry));
+    }
+
+    [Fact]
+    public void A_view_answers_a_focus_number_from_its_own_list_then_from_its_own_layouts_anchors()
+    {
+        var view = new SceneObject("Screen").AddComponent<TutorialUIView>();
+        var anchor = new SceneObject("Return").AddComponent<TutorialFocusAnchor>();
+        anchor.transform.SetParent(view.transform, false);
+        anchor.index = 1;
+        // A view nested in it keeps its anchors to itself.
+        var nested = new SceneObject("List").AddComponent<TutorialUIView>();
+        nested.transform.SetParent(view.transform, false);
+        var inner = new SceneObject("Ok").AddComponent<TutorialFocusAnchor>();
+        inner.transform.SetParent(nested.transform, false);
+        inner.index = 2;
+        var listed = new TutorialFocusObject { focusChild = new SceneObject("Listed").transform };
+        view.tutorialFocusList.AddRange([listed, new TutorialFocusObject()]);
+
+        Assert.Same(listed, view.GetTutorialFocusObject(0));
+        Assert.Same(anchor.transform, view.GetTutorialFocusObject(1)?.focusChild);
+        Assert.Same(view.GetTutorialFocusObject(1), view.GetTutorialFocusObject(1));
+        Assert.Null(view.GetTutorialFocusObject(2));
+        Assert.Same(inner.transform, nested.GetTutorialFocusObject(2)?.focusChild);
+    }
+
+    [Fact]
     public void The_veil_and_the_touch_blocker_show_only_while_the_guide_asks_for_them()
     {
         var overlay = new SceneObject("Tutorial").AddComponent<TutorialUIView>();

@@ -237,7 +237,11 @@ public static class BattleSteps
 
     public static async Task TapThroughScene(ScenarioContext context, Kernel kernel)
     {
-        for (var tap = 0; tap < 30 && Active<BattleOnlineScenarioState>(kernel) is not null; tap++)
+        // The second tutorial battle plays its story scenes in the tutorial's own scene state.
+        bool InScene() =>
+            Active<BattleOnlineScenarioState>(kernel) is not null
+            || Active<BattleOnlineScenarioTutorialState>(kernel) is not null;
+        for (var tap = 0; tap < 30 && InScene(); tap++)
         {
             await context.Click(new Engine.Vector2(375f, 500f));
             await context.Frames(20);

@@ -166,6 +166,40 @@ public sealed class Road(ScenarioContext context, BasicControllerState state)
         FelledOnAuto += left;
     }
 
+    /// <summary>
+    /// A whole battle by hand, for a battle whose auto button is sealed: closes in on the nearest enemy still
+    /// standing (walking up the way to those not yet out), taps at it within reach and presses a lit skill now and
+    /// then, until <paramref name="over"/>.
+    /// </summary>
+    public async Task ByHand(Func<bool> over, int frames, Func<Enemy, bool>? which = null)
+    {
+        for (var f = 0; f < frames && !over(); f += 12)
+        {
+            if (!Ready() || !state.touchMachine.enabled)
+            {
+                await context.Frames(12);
+                continue;
+            }
+            var next = state
+                .enemyManager.EnemyList.Where(e => !e.Combat.IsDead && (which?.Invoke(e) ?? true))
+                .OrderBy(e => Flat(e.transform.position - Hero.transform.position))
+                .FirstOrDefault();
+            if (next is not null && Flat(next.transform.position - Hero.transform.position) > CloseIn)
+            {
+                await Drag(Toward(next.transform.position), 6, 12);
+                f += 18;
+            }
+            else if (f % 120 == 0 && state.UI.BattleUIView.view.AtVek(0) is { IsEnabled: true } lit)
+                await context.Click(
+                    Boot.BootSteps.CenterOf(state.UI.BattleUIView.view, (Engine.UI.RectTransform)lit.transform)
+                );
+            else
+                await context.Click(Home);
+            await context.Frames(10);
+        }
+        await context.Until(over, "the fight by hand to end", 600);
+    }
+
     private Enemy? Nearest(IReadOnlyList<Enemy> enemies) =>
         enemies
             .Where(e => !e.Combat.IsDead && e.sceneObject.activeInHierarchy)

@@ -36,16 +36,18 @@ public static class BootSteps
     internal static readonly uint[] TutorialSteps = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 24, 25, 26];
 
     /// <summary>Starts the game as the program does, with the server's service open or ended, and waits through the
-    /// splash into the body. Unless asked to play the tutorial, the new player has it cleared already. The steps
-    /// given run with the server up, as the splash begins. A developer start (as <c>--developer</c> plays) serves the
-    /// server's developer routes and waits in the developer menu instead of the splash.</summary>
+    /// splash into the body. Unless asked to play the tutorial, the new player has it cleared already, or the steps
+    /// of <paramref name="tutorialCleared"/> only. The steps given run with the server up, as the splash begins. A
+    /// developer start (as <c>--developer</c> plays) serves the server's developer routes and waits in the developer
+    /// menu instead of the splash.</summary>
     public static async Task<(Kernel kernel, LocalServices services)> Start(
         ScenarioContext context,
         bool serviceOpen,
         bool playTutorial = false,
         Func<LocalServices, Task>? beforeSplash = null,
         bool developer = false,
-        string? developerScene = null
+        string? developerScene = null,
+        uint[]? tutorialCleared = null
     )
     {
         var built = Environment.GetEnvironmentVariable(BuiltContentSetting);
@@ -73,10 +75,10 @@ public static class BootSteps
             ),
             "the local server to start"
         );
-        if (!playTutorial)
+        if (!playTutorial || tutorialCleared is not null)
         {
             // The tutorial is where a player names itself; a player who has it cleared comes with a name.
-            services.Server.Options.NewPlayerTutorialClears.Ids = TutorialSteps;
+            services.Server.Options.NewPlayerTutorialClears.Ids = tutorialCleared ?? TutorialSteps;
             services.Server.Options.Kit = services.Server.Options.Kit with { Name = TestPlayerName };
         }
         ScenarioContext.Assert(

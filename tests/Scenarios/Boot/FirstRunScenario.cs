@@ -1,4 +1,5 @@
 using Engine;
+using Scenarios.Quest;
 using Scenarios.Runner;
 using static Scenarios.Boot.BootSteps;
 
@@ -6,20 +7,27 @@ namespace Scenarios.Boot;
 
 /// <summary>
 /// The whole road of a new player by pointer input, as a first start goes: the sign-in's road from the splash
-/// through the tutorial to home, then every entry of the footer and the home top in turn, each opened, pictured
-/// and left once by its close button and once by the back key.
+/// through the tutorial's first half, the guided home, forge, party and quest into the second battle, the last story
+/// and a home where nothing is guided; then one quest chosen freely, and the entries of the footer menu and the home
+/// top in turn, each opened, pictured and left once by its close button and once by the back key.
 /// </summary>
 public sealed class FirstRunScenario : Scenario
 {
+    // The first quest, still open: the tutorial's second battle was its guided play, which the server keeps as the
+    // tutorial's step rather than as a clear, so the quest after it is still locked.
+    private const uint FreeQuestId = 1001;
+
     public override string Name => "first-run";
 
     public override string Description =>
-        "plays a new player's first start to home, then opens and leaves every footer and home entry";
+        "plays a new player's whole tutorial, one free quest, then opens and leaves the menu and home entries";
 
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true, playTutorial: true);
         await SignInScenario.Road(context, kernel);
+        await TutorialRoad.All(context, kernel);
+        await FreeQuest(context, kernel);
 
         await Visit(
             context,
@@ -84,6 +92,25 @@ public sealed class FirstRunScenario : Scenario
                 "the home top back from " + shot + (byEscape ? " by the back key" : " by its close button")
             );
         }
+    }
+
+    // The first quest the player picks alone: the quest top with its first visit's tips, the first chapter, its
+    // open quest, a supporter, the sortie and the battle, and home again.
+    private static async Task FreeQuest(ScenarioContext context, Kernel kernel)
+    {
+        await AtTop(context, kernel, "the free quest");
+        await QuestSteps.FooterQuest(context, kernel);
+        var top = await QuestSteps.Top(context, kernel);
+        ScenarioContext.Assert(GuideSteps.Guide(kernel) is null, "the quest top is not guided after the tutorial");
+        await context.Checkpoint("free-quest-top");
+        var list = await QuestSteps.OpenCentredChapter(context, kernel, top);
+        ScenarioContext.Assert(list is not null, "the chapter's list opens");
+        var party = await QuestSteps.ToSortie(context, kernel, FreeQuestId, "free-quest-supporter");
+        await context.Checkpoint("free-quest-sortie");
+        await QuestSteps.Sortie(context, kernel, party);
+        await QuestSteps.Resumed(context, kernel);
+        await context.Checkpoint("free-quest-after");
+        await QuestSteps.FooterHome(context, kernel);
     }
 
     // The home's mission button leaves for the mission screen, whose tips come first on a first visit; its return

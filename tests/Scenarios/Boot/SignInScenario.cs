@@ -8,8 +8,8 @@ namespace Scenarios.Boot;
 /// <summary>
 /// A new player's first start on a fresh data folder: splash, terms, title, sign-in, then the whole sample tutorial
 /// (the guided first battle, paused by a minimise and its clear's answer lost once, the prologue, the opening movie,
-/// the name, the second story, the download step that starts the game machine again) and on to home, each step
-/// reported as it ends.
+/// the name, the second story) and on to the home, where the guided half of the tutorial begins; each step reported
+/// as it ends.
 /// </summary>
 public sealed class SignInScenario : Scenario
 {
@@ -22,17 +22,22 @@ public sealed class SignInScenario : Scenario
 
     public override string Name => "sign-in";
 
-    public override string Description => "signs a new player in and plays the sample tutorial through to home";
+    public override string Description =>
+        "signs a new player in and plays the tutorial's first half through to the home's guide";
 
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true, playTutorial: true);
         await Road(context, kernel, interrupted: true);
+        // The home's guide stands aside while the take-over modal is tried over the home.
+        var guide = GuideSteps.Guide(kernel)!;
+        guide.Pause();
         await TakeOverPassword(context);
+        guide.Resume();
         await Stop(context, services);
     }
 
-    /// <summary>A new player's road from the terms after the splash to the home top, with its entry pages taken;
+    /// <summary>A new player's road from the terms after the splash to the home's first guide;
     /// <paramref name="interrupted"/> minimises the game in the first battle and loses an answer of its clear.</summary>
     internal static async Task Road(ScenarioContext context, Kernel kernel, bool interrupted = false)
     {
@@ -55,16 +60,14 @@ public sealed class SignInScenario : Scenario
         await NameEntry(context, kernel);
         await StoryWithTips(context, kernel);
 
+        // The story hands over to the home, where the guided half of the tutorial begins.
         await context.Until(
-            () => Active<Nemor.GameWarmupState>(kernel) is not null,
-            "the download step to start the game machine again",
+            () => Active<Nemor.HomeTopState>(kernel) is not null && GuideSteps.Guide(kernel) is not null,
+            "the home's guide after the second story",
             StepBudget
         );
-        await context.Checkpoint("download");
-        await context.Until(() => Active<Nemor.HomeState>(kernel) is not null, "home after the tutorial", StepBudget);
-        // The game warm-up read the progress from the server again: every step was stored there.
-        ScenarioContext.Assert(TutorialManager.instance.isCompleted, "the tutorial is complete");
-        await HomeSteps.Home(context, kernel);
+        ScenarioContext.Assert(TutorialManager.instance.IsNextTutorial(TutorialId.HOME_1), "the home's guide is next");
+        ScenarioContext.Assert(Cleared(TutorialId.SCENARIO_2), "the second story is cleared");
     }
 
     internal static async Task Story(ScenarioContext context, Kernel kernel, TutorialId id, string shot, bool skip)

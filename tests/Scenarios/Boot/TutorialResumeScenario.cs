@@ -8,7 +8,9 @@ namespace Scenarios.Boot;
 /// <summary>
 /// A new player whose tutorial is cut off at each step in turn: the answers to the report of the guided battle, of
 /// the prologue, of the movie and the name fail, the error leads back to the title, and the next start begins again
-/// at the recovery point after what the server took, the prologue. The last run goes through to home.
+/// at the recovery point after what the server took, the prologue. Then the guided half is cut off at the home's
+/// report, the forge's first draw, the party's report and the quest's, each start going on after what the server
+/// took, through the second battle and the last story to a free home.
 /// </summary>
 public sealed class TutorialResumeScenario : Scenario
 {
@@ -18,7 +20,8 @@ public sealed class TutorialResumeScenario : Scenario
 
     public override string Name => "tutorial-resume";
 
-    public override string Description => "cuts the tutorial off at each step and resumes at its recovery point";
+    public override string Description =>
+        "cuts the tutorial off at each step and resumes at its recovery point, through to a free home";
 
     public override async Task Run(ScenarioContext context)
     {
@@ -80,10 +83,66 @@ public sealed class TutorialResumeScenario : Scenario
         await SignInScenario.Movie(context, kernel);
         await SignInScenario.NameEntry(context, kernel);
         await SignInScenario.StoryWithTips(context, kernel);
-        await context.Until(() => Active<HomeState>(kernel) is not null, "home after the tutorial", StepBudget * 2);
-        ScenarioContext.Assert(TutorialManager.instance.isCompleted, "the tutorial is complete");
-        await HomeSteps.Home(context, kernel);
+        await Guided(context, kernel, server);
         await Stop(context, services);
+    }
+
+    // The guided half, cut off where the server has taken a step but its answer is lost: the home's report, the
+    // forge's first draw, the party's report and the quest's. Each next start goes on after what the server took,
+    // and the forge's draw is neither lost nor made twice.
+    private static async Task Guided(ScenarioContext context, Kernel kernel, FailingServer server)
+    {
+        server.FailNext(UpdateRoute);
+        await TutorialRoad.Home1(context, kernel);
+        await BackToTitle(context, kernel, server, "home's report");
+        await SignIn(context, kernel);
+        await Resumed(context, kernel, TutorialId.LOTTERY_1, () => Active<LotteryTopMainState>(kernel) is not null);
+
+        var weapons = GameData.instance.veks.Count;
+        server.FailNext(ApiRoutes.LotteryDraw);
+        await GuideSteps.Follow(context, kernel, "resume-lottery-vek", "Slot0");
+        await BackToTitle(context, kernel, server, "forge's draw");
+        await SignIn(context, kernel);
+        await Resumed(context, kernel, TutorialId.LOTTERY_2, () => Active<LotteryTopMainState>(kernel) is not null);
+        ScenarioContext.Assert(
+            GameData.instance.veks.Count == weapons + 1,
+            $"the draw whose answer was lost gave one weapon, not none or two ({weapons} before, {GameData.instance.veks.Count} now)"
+        );
+        await TutorialRoad.Lottery(context, kernel, TutorialId.LOTTERY_2);
+
+        server.FailNext(UpdateRoute);
+        await TutorialRoad.Party(context, kernel);
+        await BackToTitle(context, kernel, server, "party's report");
+        await SignIn(context, kernel);
+        await Resumed(context, kernel, TutorialId.HOME_2, () => Active<HomeTopState>(kernel) is not null);
+        ScenarioContext.Assert(
+            PartyWarmupState.IsSkipVEKChangeTutorial() && PartyWarmupState.IsSkipGearChangeTutorial(),
+            "the leader still wears the new weapon and gear"
+        );
+
+        await TutorialRoad.Home2(context, kernel);
+        server.FailNext(UpdateRoute);
+        await TutorialRoad.QuestUntilSortie(context, kernel);
+        await BackToTitle(context, kernel, server, "quest's report");
+        await SignIn(context, kernel);
+        // The quest's guide was taken: the next start goes straight into the second battle.
+        await context.Until(
+            () => Active<BattleState>(kernel) is not null && TutorialManager.instance.IsBattleTutorial2(),
+            "the second battle at the next start",
+            StepBudget
+        );
+        await TutorialRoad.LastBattle(context, kernel);
+    }
+
+    private static async Task Resumed(ScenarioContext context, Kernel kernel, TutorialId id, Func<bool> screen)
+    {
+        await context.Until(
+            () => screen() && TutorialManager.instance.IsNextTutorial(id) && GuideSteps.Guide(kernel) is not null,
+            "the next start to go on at " + id,
+            StepBudget
+        );
+        await context.Frames(30);
+        await context.Checkpoint("resumed-" + id.ToString().ToLowerInvariant().Replace('_', '-'));
     }
 
     private static async Task SignIn(ScenarioContext context, Kernel kernel)

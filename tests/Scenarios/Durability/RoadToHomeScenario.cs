@@ -129,6 +129,14 @@ public sealed class RoadToHomeScenario : Scenario
                 Step("name");
                 await SignInScenario.NameEntry(context, kernel);
             }
+            else if (
+                GuideSteps.Guide(kernel) is not null
+                || Active<BattleState>(kernel) is not null && TutorialManager.instance.IsBattleTutorial2()
+            )
+            {
+                Step("guide " + TutorialManager.instance.GetNext()?.masterTutorialId);
+                await TutorialRoad.Rest(context, kernel);
+            }
             else
                 await context.Frames(10);
         }

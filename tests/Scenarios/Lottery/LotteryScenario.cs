@@ -53,6 +53,7 @@ public sealed class LotteryScenario : Scenario
     {
         var footer = Active<Nemor.HomeTopState>(kernel)!.parameter.footerUIView.view;
         await context.Click(Center(footer, "Contents/Bar/Lottery"));
+        await CharacterTips(context, kernel);
         await TopAtRest(context, kernel, "the lottery top");
         var top = Top(kernel)!;
         var model = top.viewModel;
@@ -69,6 +70,26 @@ public sealed class LotteryScenario : Scenario
             "the top shows the gems held"
         );
         await context.Checkpoint("lottery-top");
+    }
+
+    // The first visit lists the companions' lottery, whose tips come first, once; OK gives the top back.
+    private static async Task CharacterTips(ScenarioContext context, Kernel kernel)
+    {
+        ModalTipsUIView? Tips() =>
+            Active<Nemor.LotteryTopTipsState>(kernel)?.tutorialTipsPlayer?.modalTipsUIView?.view is { } view
+            && Touchable(view)
+                ? view
+                : null;
+        await context.Until(() => Tips() is not null, "the companions' lottery tips on the first visit");
+        await context.Frames(30);
+        await context.Checkpoint("lottery-tips");
+        await context.Until(() => Tips()!.okButtonCanvasGroup.alpha == 1f, "OK on the tips' only page");
+        await context.Click(Center(Tips()!, "Contents/Panel/Ok"));
+        await context.Until(() => Active<Nemor.LotteryTopTipsState>(kernel) is null, "the tips to close");
+        ScenarioContext.Assert(
+            TutorialManager.instance.IsCleared(Nemor.TutorialId.TIPS_CHARACTER_LOTTERY),
+            "the tips are marked as seen"
+        );
     }
 
     // The day's free eleven-draw: asked, drawn, shown; back on the top its button is spent.

@@ -188,36 +188,49 @@ public static class QuestSteps
         await context.Click(Center(party, "Contents/Go"));
         if (beforeBattle is not null)
             await beforeBattle();
-        await Battle.BattleSteps.StageBuilt(context, kernel);
+        await Battle(context, kernel);
+    }
+
+    /// <summary>A quest battle from its stage's building, won on auto play, to the result left.</summary>
+    public static async Task Battle(ScenarioContext context, Kernel kernel, string? shot = null)
+    {
+        await Scenarios.Battle.BattleSteps.StageBuilt(context, kernel);
+        if (shot is not null)
+        {
+            await context.Frames(60);
+            await context.Checkpoint(shot);
+        }
         var state = kernel.GetControllerState<BasicControllerState>();
-        var road = new Battle.Road(context, state);
+        var road = new Scenarios.Battle.Road(context, state);
         bool Over() => Active<BattleResultScoreState>(kernel) is not null;
         // Auto play fights on the player's behalf; the quest's story scenes stop it and are tapped through.
-        bool InScene() => Active<BattleOnlineScenarioState>(kernel) is not null;
+        bool InScene() =>
+            Active<BattleOnlineScenarioState>(kernel) is not null
+            || Active<BattleOnlineScenarioTutorialState>(kernel) is not null;
         for (var round = 0; round < 10 && !Over(); round++)
         {
             await context.Until(
                 () => Active<BattleOnlinePlayingState>(kernel) is not null || InScene() || Over(),
                 "the battle to play",
-                Battle.BattleSteps.BattleBudget
+                Scenarios.Battle.BattleSteps.BattleBudget
             );
             if (Over())
                 break;
             if (InScene())
             {
-                await Battle.BattleSteps.TapThroughScene(context, kernel);
+                await Scenarios.Battle.BattleSteps.TapThroughScene(context, kernel);
                 continue;
             }
             await context.Frames(30);
             await road.OnAutoUntil(
                 () => Over() || InScene(),
                 "the clear of the quest",
-                Battle.BattleSteps.BattleBudget * 3,
+                Scenarios.Battle.BattleSteps.BattleBudget * 3,
                 turnOff: false
             );
         }
-        await context.Until(Over, "the battle's result", Battle.BattleSteps.BattleBudget);
-        await Battle.BattleSteps.LeaveResult(context, kernel);
+        await context.Until(Over, "the battle's result", Scenarios.Battle.BattleSteps.BattleBudget);
+        await Scenarios.Battle.BattleSteps.LeaveResult(context, kernel);
     }
 
     /// <summary>The list row that shows the quest, once the list has laid it out.</summary>

@@ -57,14 +57,43 @@ public sealed class ScenarioContext
     public Task Until(Func<bool> condition, string what, int budgetFrames = DefaultBudgetFrames) =>
         Begin(condition, what, budgetFrames);
 
+    /// <summary>Set to 1 with --window, taps go through the window system (xdotool) as a player's mouse does.</summary>
+    public const string XPointerSetting = "SCENARIO_X_POINTER";
+
+    private string? xWindow;
+
     /// <summary>Presses and releases the left button at a surface point (units, y up), as a player's tap.</summary>
     public async Task Click(Vector2 at)
     {
+        if (InWindow && Environment.GetEnvironmentVariable(XPointerSetting) == "1")
+        {
+            await XClick(at);
+            return;
+        }
         Input.injector.PointerMoved(at);
         Input.injector.PointerButton(0, true);
         await Frames(1);
         Input.injector.PointerButton(0, false);
         await Frames(1);
+    }
+
+    // A tap of the real mouse on the game's window: the surface point is mapped to the window's pixels, and the
+    // frames run until the window system has delivered the press and the release.
+    private async Task XClick(Vector2 at)
+    {
+        if (xWindow is null)
+        {
+            var (found, output) = await RunTool("xdotool", "search", "--sync", "--name", Host.Window.Title);
+            xWindow = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()?.Trim();
+            Assert(found == 0 && !string.IsNullOrEmpty(xWindow), "xdotool finds the game's window: " + output);
+        }
+        var (x, y) = Host.Window.Layout.SurfaceToWindow(at.x, at.y);
+        // A point beside the window is pressed at its edge: the window system takes no negative places.
+        var text = (float v) =>
+            Math.Max(0, (int)MathF.Round(v)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var (code, said) = await RunTool("xdotool", "mousemove", "--window", xWindow!, text(x), text(y), "click", "1");
+        Assert(code == 0, "xdotool clicks: " + said);
+        await Frames(3);
     }
 
     /// <summary>Saves a picture of the next frame when pictures were asked for; numbered in order.</summary>

@@ -84,13 +84,20 @@ public partial class ScenarioPlayer
 
     public void ShowTutorialUI(Action onFinished)
     {
-        if (tutorialUIView?.view is { } view && view)
-            view.ContaintsIn(onFinished);
+        if (tutorialUIView?.view is not { } view || !view)
+            return;
+        view.SetActiveBackground(true);
+        view.ContaintsIn(onFinished);
     }
 
     public void HideTutorialUI(Action onFinished)
     {
         if (tutorialUIView?.view is { } view && view)
-            view.ContaintsOut(() => onFinished?.Invoke());
+            view.ContaintsOut(() =>
+            {
+                if (tutorialUIView?.view is { } shown && shown)
+                    shown.SetActiveBackground(false);
+                onFinished?.Invoke();
+            });
     }
 }

@@ -279,8 +279,15 @@ public partial class ScenarioPlayer
             Log.Error("シナリオが読み込まれていません");
             return;
         }
-        if (isRunning || isFinished)
+        if (isFinished)
             return;
+        // A guide that runs across screens is asked to play again by each screen it reaches: it goes on where it
+        // is, and its end is reported to the screen that asked last, the one still on show.
+        if (isRunning)
+        {
+            this.onFinish = onFinish;
+            return;
+        }
         isSkip = false;
         isPlaying = true;
         isRunning = true;

@@ -18,6 +18,7 @@ public static class TitleComponents
         ComponentRegistry.Register(typeof(MovieRenderUIView));
         ComponentRegistry.Register(typeof(TutorialPlayerNameUIView));
         ComponentRegistry.Register(typeof(TutorialPlayerNameAnimation));
+        ComponentRegistry.Register(typeof(TutorialFocusAnchor));
         ComponentRegistry.Register(typeof(ModalTakeOverIssueUIView));
         ComponentRegistry.Register(typeof(ModalTakeOverPasswordUIView));
         ComponentRegistry.Register(typeof(ModalTakeOverCompletedUIView));

@@ -127,7 +127,8 @@ public partial class VirtualCarouselRect<TData, TItem>
             OnScrollEnd();
             return;
         }
-        if (!m_PageDragging && MathF.Abs(d) < ArrivalDistance)
+        // A lone page cannot be scrolled: wherever the first layout left the content, it stands on its page.
+        if (!m_PageDragging && (MathF.Abs(d) < ArrivalDistance || !horizontal))
             SetContentAnchoredPosition(target);
     }
 

@@ -152,8 +152,15 @@ public abstract class ModelBasedUIView<T> : UIView, IUIViewController
 
     public virtual void SetFocusList() { }
 
-    public TutorialFocusObject GetTutorialFocusObject(int index) =>
-        index >= 0 && index < tutorialFocusList.Count ? tutorialFocusList[index] : null;
+    /// <summary>The control a guide may lift under this number: the view's own list first, then an anchor of its
+    /// layout; null when neither names one.</summary>
+    public TutorialFocusObject GetTutorialFocusObject(int index)
+    {
+        if (index >= 0 && index < tutorialFocusList.Count && tutorialFocusList[index] is { } listed)
+            if (listed.focusChild || listed.cursolChild || listed.cutoutChild)
+                return listed;
+        return TutorialFocusAnchor.Find(this, index)?.Focus;
+    }
 
     private static void Hide(CanvasGroup group)
     {

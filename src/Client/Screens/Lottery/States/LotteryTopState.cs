@@ -95,6 +95,23 @@ public partial class LotteryTopMainState
             top.SetContaintsTouchEnable(true);
         parameter.scenarioPlayer?.SendEventTrigger(InitTrigger);
         AndroidBackKey.actReturn = tutorial ? null : OnReturn;
+        if (!tutorial && CharacterTipsDue())
+            LotteryTopTipsStateTransition.Transite(
+                new LotteryTopTipsStateParameter(parameter, TutorialId.TIPS_CHARACTER_LOTTERY)
+            );
+    }
+
+    // The companions' lottery is explained once, on the first visit that lists one.
+    private static bool CharacterTipsDue()
+    {
+        var manager = TutorialManager.instance;
+        if (manager.GetTrigger(TutorialId.TIPS_CHARACTER_LOTTERY) is null)
+            return false;
+        if (manager.IsCleared(TutorialId.TIPS_CHARACTER_LOTTERY))
+            return false;
+        return GameData.instance.lotteries.Values.Any(prices =>
+            prices is { Count: > 0 } && prices[0].masterLottery?.Category == LotteryCategory.CHARACTER
+        );
     }
 
     public override void OnStateExitOverride()
@@ -350,6 +367,16 @@ public partial class LotteryTopMainState
             parameter
         );
     }
+}
+
+/// <summary>The companions' lottery tips, once; then the top as it was.</summary>
+public partial class LotteryTopTipsState
+{
+    public override CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> GetFatalErrorStateTransition() =>
+        FatalErrorStateTransition;
+
+    public override void OnBack() =>
+        LotteryTopMainStateTransition.Transite(new LotteryTopMainStateParameter(parameter, false));
 }
 
 /// <summary>The top's confirmation: OK draws, return and the shop lead back to the top or into the gem shop.</summary>

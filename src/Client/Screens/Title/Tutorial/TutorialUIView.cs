@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Engine;
 using Engine.UI;
@@ -12,6 +13,15 @@ public partial class TutorialUIView : ModelBasedUIView<Tutorial>
     public Transform focusContainer;
     public Transform cutoutContainer;
     public SceneObject touchDisabled;
+
+    // The hand that points at the lifted control, above it (below it near the top edge); it bobs while shown. It is
+    // drawn after the lifted controls, so it stays on top of them.
+    public RectTransform pointer;
+    public float pointerGap = 12f;
+    public float pointerBob = 10f;
+    public float pointerPeriod = 0.9f;
+
+    private Vector2 pointerRest;
 
     private readonly List<TutorialFocusObject> lifted = [];
 
@@ -28,6 +38,7 @@ public partial class TutorialUIView : ModelBasedUIView<Tutorial>
         Move(focus.cursolChild, focusContainer);
         Move(focus.cutoutChild, cutoutContainer);
         ShowCursor(focus, true);
+        PointAt(focus.focusChild as RectTransform);
     }
 
     public void ResetFocus()
@@ -40,6 +51,41 @@ public partial class TutorialUIView : ModelBasedUIView<Tutorial>
             ShowCursor(focus, false);
         }
         lifted.Clear();
+        if (pointer)
+            pointer.sceneObject.SetActive(false);
+    }
+
+    // Puts the hand over the top edge of the control, pointing down at it; a control near the top of the screen gets
+    // the hand beneath it, turned over.
+    private void PointAt(RectTransform target)
+    {
+        if (!pointer || !target || transform is not RectTransform screen)
+            return;
+        System.Span<Vector3> corners = stackalloc Vector3[4];
+        target.GetWorldCorners(corners);
+        System.Span<Vector3> bounds = stackalloc Vector3[4];
+        screen.GetWorldCorners(bounds);
+        var height = pointer.rect.height * pointer.lossyScale.y;
+        var gap = pointerGap * pointer.lossyScale.y;
+        var above = corners[1].y + gap + height < bounds[1].y;
+        var x = (corners[0].x + corners[2].x) * 0.5f;
+        var y = above ? corners[1].y + gap + height * 0.5f : corners[0].y - gap - height * 0.5f;
+        _ = pointer.anchoredPosition;
+        pointer.position = new Vector3(x, y, corners[0].z);
+        pointer.localEulerAngles = new Vector3(0f, 0f, above ? 0f : 180f);
+        pointerRest = pointer.anchoredPosition;
+        pointer.sceneObject.SetActive(true);
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (!pointer || !pointer.sceneObject.activeSelf)
+            return;
+        var phase = Time.unscaledTime / pointerPeriod * 2f * MathF.PI;
+        var lift = (MathF.Sin(phase) * 0.5f + 0.5f) * pointerBob;
+        var up = pointer.localEulerAngles.z > 90f ? -1f : 1f;
+        pointer.anchoredPosition = pointerRest + new Vector2(0f, lift * up);
     }
 
     // The veil and the touch blocker wait hidden until the guide lays them over the screen.
@@ -47,6 +93,8 @@ public partial class TutorialUIView : ModelBasedUIView<Tutorial>
     {
         base.Awake();
         SetActiveBackground(false);
+        if (pointer)
+            pointer.sceneObject.SetActive(false);
     }
 
     public void SetActiveBackground(bool active)
@@ -70,9 +118,13 @@ public partial class TutorialUIView : ModelBasedUIView<Tutorial>
             focus.cursolChild.sceneObject.SetActive(show);
     }
 
-    // Keeps the object where it is on the screen. A rectangle is placed against its parent's anchors: after the move
-    // it is placed again at its old spot, against the new parent's, so it does not jump by the difference.
-    private static void Move(Transform child, Transform parent)
+    // A lifted rectangle's own layout, put back exactly when it returns.
+    private readonly Dictionary<RectTransform, (Vector2 min, Vector2 max, Vector2 size, Vector2 at)> layouts = [];
+
+    // Keeps the object where it is on the screen, at its size. A rectangle is laid against its parent's anchors, so
+    // under the overlay it is pinned to the centre at its measured size and placed again at its old spot; back under
+    // its own parent it takes its own layout again.
+    private void Move(Transform child, Transform parent)
     {
         if (!child || !parent)
             return;
@@ -81,9 +133,26 @@ public partial class TutorialUIView : ModelBasedUIView<Tutorial>
             child.SetParent(parent, true);
             return;
         }
-        _ = rect.anchoredPosition;
+        if (layouts.Remove(rect, out var own) && parent != focusContainer && parent != cutoutContainer)
+        {
+            rect.SetParent(parent, false);
+            rect.anchorMin = own.min;
+            rect.anchorMax = own.max;
+            rect.sizeDelta = own.size;
+            rect.anchoredPosition = own.at;
+            return;
+        }
+        layouts[rect] = (rect.anchorMin, rect.anchorMax, rect.sizeDelta, rect.anchoredPosition);
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
         var onScreen = rect.position;
         rect.SetParent(parent, true);
+        var scale = parent.lossyScale;
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.5f);
+        rect.sizeDelta = new Vector2(
+            (corners[2].x - corners[0].x) / (scale.x == 0f ? 1f : scale.x),
+            (corners[2].y - corners[0].y) / (scale.y == 0f ? 1f : scale.y)
+        );
         _ = rect.anchoredPosition;
         rect.position = onScreen;
     }

@@ -69,8 +69,9 @@ public partial class QuestMainStoryTopState
         if (!TutorialManager.instance.IsQuestTutorial())
             return;
         model.useTutorial = true;
-        // The tutorial points at the third quest; a shorter chapter points at its last one.
-        model.indexFocus = System.Math.Clamp(TutorialFocusIndex, 0, System.Math.Max(model.sceneList.Length - 1, 0));
+        // The tutorial points at the third quest, but never past the last one open: a locked quest cannot be sortied,
+        // and a shorter chapter or one still locked from its second quest on points at its last open one.
+        model.indexFocus = System.Math.Min(TutorialFocusIndex, GetFocusIndex(model.sceneList, 0));
     }
 
     public void InitializeQuestList(QuestGameData.MainStoryChapter chapter, Level level, uint focusedMasterQuestId)

@@ -1,0 +1,125 @@
+using System.Reflection;
+using Engine;
+using Engine.UI;
+using Nemor;
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+
+namespace Scenarios.Boot;
+
+/// <summary>
+/// Following a guided tutorial scene as a player does: the guide's lines are tapped through until it lifts a control
+/// above its veil; the lifted control must be the one the guide names, a tap beside it and the back key must leave
+/// the scene where it is, and a tap on its middle goes on.
+/// </summary>
+public static class GuideSteps
+{
+    public const int StepBudget = 3000;
+    private const int MaxTalkTaps = 30;
+    private const int TalkTapFrames = 45;
+    private static readonly Vector2 TalkTap = new(375f, 760f);
+
+    /// <summary>The tutorial's scenario player of the screen on show: the innermost current state whose parameter
+    /// carries one.</summary>
+    public static ScenarioPlayer? Guide(Kernel kernel)
+    {
+        ScenarioPlayer? found = null;
+        CHFSM.State? state = kernel.GetStateMachine()?.current;
+        while (state is not null)
+        {
+            if (Member(Member(state, "parameter"), "scenarioPlayer") is ScenarioPlayer player)
+                found = player;
+            state = state.child?.current;
+        }
+        return found;
+    }
+
+    /// <summary>The control the guide has lifted, once its veil is down and the control takes touches.</summary>
+    public static RectTransform? Lifted(ScenarioPlayer? guide)
+    {
+        if (guide?.tutorialUIView?.view is not { } view || !view || !view.sceneObject.activeInHierarchy)
+            return null;
+        var veil = view.modalBackgroundCanvasGroup;
+        if (!veil || !veil.sceneObject.activeInHierarchy || veil.alpha < 1f || view.focusContainer.childCount == 0)
+            return null;
+        return view.focusContainer.GetChild(0) as RectTransform;
+    }
+
+    /// <summary>
+    /// Taps through the guide's talk until it lifts a control named <paramref name="expected"/>, pictures it, shows
+    /// that neither a tap beside it nor the back key lets the player out, then taps it.
+    /// </summary>
+    public static async Task Follow(ScenarioContext context, Kernel kernel, string shot, string expected)
+    {
+        for (var taps = 0; taps < MaxTalkTaps && Lifted(Guide(kernel)) is null; taps++)
+        {
+            await context.Frames(TalkTapFrames);
+            if (Lifted(Guide(kernel)) is null)
+                await context.Click(TalkTap);
+        }
+        await context.Until(() => Lifted(Guide(kernel)) is not null, "the guide to lift " + expected, StepBudget);
+        var guide = Guide(kernel)!;
+        var view = guide.tutorialUIView.view;
+        var lifted = Lifted(guide)!;
+        ScenarioContext.Assert(
+            lifted.sceneObject.name == expected,
+            $"the guide lifts {expected}, not {lifted.sceneObject.name}"
+        );
+        ScenarioContext.Assert(
+            view.pointer && view.pointer.sceneObject.activeSelf,
+            "a pointer shows the lifted " + expected
+        );
+        await context.Frames(20);
+        await context.Checkpoint(shot);
+
+        var state = InnermostState(kernel);
+        var target = CenterOf(view, lifted);
+        await context.Click(new Vector2(target.x < 375f ? 620f : 130f, target.y < 667f ? 1100f : 240f));
+        await context.Frames(20);
+        await Escape(context);
+        await context.Frames(20);
+        ScenarioContext.Assert(
+            ReferenceEquals(Lifted(guide), lifted) && InnermostState(kernel) == state,
+            "a tap beside " + expected + " and the back key leave the guide where it is"
+        );
+        await context.Click(CenterOf(view, lifted));
+        // Engine objects compare equal to null once destroyed: the lifted control is told apart by reference.
+        await context.Until(() => !ReferenceEquals(Lifted(guide), lifted), expected + " to take the tap");
+    }
+
+    /// <summary>Taps through the guide's lines while <paramref name="waiting"/> holds (a screen the guide talks over
+    /// before it moves on by itself).</summary>
+    public static async Task TalkUntil(ScenarioContext context, Kernel kernel, Func<bool> done, string what)
+    {
+        for (var taps = 0; taps < MaxTalkTaps && !done(); taps++)
+        {
+            await context.Frames(TalkTapFrames);
+            if (!done() && Lifted(Guide(kernel)) is null)
+                await context.Click(TalkTap);
+        }
+        await context.Until(done, what, StepBudget);
+    }
+
+    private static CHFSM.State? InnermostState(Kernel kernel)
+    {
+        CHFSM.State? state = kernel.GetStateMachine()?.current;
+        while (state?.child?.current is { } inner)
+            state = inner;
+        return state;
+    }
+
+    private static object? Member(object? owner, string name)
+    {
+        if (owner is null)
+            return null;
+        const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        for (var type = owner.GetType(); type is not null; type = type.BaseType)
+        {
+            if (type.GetField(name, Flags) is { } field)
+                return field.GetValue(owner);
+            if (type.GetProperty(name, Flags) is { } property && property.GetIndexParameters().Length == 0)
+                return property.GetValue(owner);
+        }
+        return null;
+    }
+}
