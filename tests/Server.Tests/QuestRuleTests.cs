@@ -89,19 +89,20 @@ public sealed class QuestRuleTests
         Assert.Equal(Tables.EventPointsPerClear, points.GetProperty("quest_event_point").GetUInt32());
         Assert.Equal(Tables.EventPointsPerClear, points.GetProperty("total_point").GetUInt32());
         var ranking = end.Data.GetProperty("event_ranking");
-        // 4000 dealt less 500 taken; the rivals stand at 9000, 8000, ... 2000, so six of them are passed.
+        // 4000 dealt less 500 taken; the 48 rivals stand at 24000, 23500, ... 500: 42 stand higher or level, and the
+        // one at 3500 is the rival passed.
         Assert.Equal(3500u, ranking.GetProperty("score").GetUInt32());
-        Assert.Equal(7u, ranking.GetProperty("rank").GetUInt32());
+        Assert.Equal(43u, ranking.GetProperty("rank").GetUInt32());
         var passed = end.Data.GetProperty("event_prev_rank_player");
-        Assert.Equal(3000u, passed.GetProperty("score").GetUInt32());
-        Assert.Equal(8u, passed.GetProperty("rank").GetUInt32());
+        Assert.Equal(3500u, passed.GetProperty("score").GetUInt32());
+        Assert.Equal(44u, passed.GetProperty("rank").GetUInt32());
 
         // A worse battle keeps the best rank and passes nobody.
         world.Clock.Now = TestWorld.Noon.AddHours(12);
         await player.Post("api/quest/start", QuestCalls.Start(Tables.DailyQuest));
         var again = await player.Post("api/quest/end", ClearWithoutStage(Tables.DailyQuest));
         Assert.Equal(0u, again.Data.GetProperty("event_ranking").GetProperty("score").GetUInt32());
-        Assert.Equal(7u, again.Data.GetProperty("event_ranking").GetProperty("rank").GetUInt32());
+        Assert.Equal(43u, again.Data.GetProperty("event_ranking").GetProperty("rank").GetUInt32());
         Assert.Equal(0ul, again.Data.GetProperty("event_prev_rank_player").GetProperty("player_id").GetUInt64());
         Assert.Equal(
             2 * Tables.EventPointsPerClear,
