@@ -29,7 +29,7 @@ public static class WorldCards
         await ViewsScenario.Open(context, cluster, 0, BuildinManifestKeyFactory.Instantiate());
         await ViewsScenario.Open(context, cluster, 1, new LocalDownloadManifestKeyFactory().CreateManifestKey());
         var weapons = Weapons().ToList();
-        ScenarioContext.Assert(weapons.Count == 24, $"24 weapons ({weapons.Count})");
+        ScenarioContext.Assert(weapons.Count == 25, $"25 weapons ({weapons.Count})");
         await Sheet(context, "cards-vek", weapons.Select(w => (w, w.rarity, LoadVekCardType.NORMAL)).ToList());
         await Sheet(
             context,
