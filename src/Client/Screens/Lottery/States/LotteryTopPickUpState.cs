@@ -122,7 +122,11 @@ public partial class LotteryTopPickUpMainState
         var items = MasterLotteryItemExtension.GetLoader().asset;
         if (lotteries is null || rarities is null || items is null)
         {
-            Log.Error(lotteries is null ? MissingLottery : rarities is null ? MissingRarity : MissingItem);
+            Log.Error(
+                lotteries is null ? MissingLottery
+                : rarities is null ? MissingRarity
+                : MissingItem
+            );
             return [];
         }
         var lottery = lotteries.Find(masterLotteryId);
@@ -178,9 +182,8 @@ public partial class LotteryTopPickUpMainState
     {
         var carried = parameter.lotteryTopMainStateTransition;
         var back = new LotteryTopMainStateParameter(parameter, false);
-        UIUtils.SafeContaintsOutUIView<LotteryPickUpUIView, LotteryPickUp>(
-            parameter.lotteryPickUpUIView,
-            () => carried.Transite(back)
+        UIUtils.SafeContaintsOutUIView<LotteryPickUpUIView, LotteryPickUp>(parameter.lotteryPickUpUIView, () =>
+            carried.Transite(back)
         );
     }
 }

@@ -54,6 +54,7 @@ public class LotteryPickUpVekDetail : PickUpStatPage
     public XIUIFrame attackTypeIcon;
     public AlignmentIcon rarityIcons;
     public TweenComponentBase vekTypeTweenAlpha;
+    public SceneObject testPlayButton;
 
     public VEK VekData { get; private set; }
 

@@ -95,6 +95,9 @@ public class LotteryPickUpUIView : MenuModalUIView<LotteryPickUp>
             case ItemType.VEK:
                 var vek = Page(vekDetailTemplate);
                 vek?.SetData(data.vek);
+                // The try-out is offered only where someone listens for it.
+                if (vek)
+                    IconMarks.SetActive(vek.testPlayButton, viewModel.actVekTestPlay is not null);
                 page = vek?.GetRectTransorm();
                 break;
             case ItemType.GEAR:
@@ -245,6 +248,7 @@ public class LotteryPickUpUIView : MenuModalUIView<LotteryPickUp>
         icon.RefreshImmediate();
     }
 
+    [CalledByCode]
     public void OnClickedIconButtonCallback(int iconIndex)
     {
         MoveCarousel(iconIndex);
