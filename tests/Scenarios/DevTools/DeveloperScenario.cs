@@ -229,6 +229,7 @@ public sealed class DeveloperScenario : Scenario
         await context.Click(Center(status, "Contents/Back"));
 
         await context.Until(() => Active<HomeDebugTopState>(kernel) is not null, "the menu after the player status");
+        await context.Frames(5);
         await context.Click(Center(menu, "Contents/Quest"));
         await context.Until(() => Active<HomeDebugQuestState>(kernel)?.View is { } v && Shown(v), "the quest launcher");
         var launcher = Active<HomeDebugQuestState>(kernel)!.View;
@@ -242,6 +243,7 @@ public sealed class DeveloperScenario : Scenario
         await context.Click(Center(launcher, "Contents/Back"));
 
         await context.Until(() => Active<HomeDebugTopState>(kernel) is not null, "the menu after the launcher");
+        await context.Frames(5);
         await context.Click(Center(menu, "Contents/Multi"));
         await context.Until(
             () => Area(kernel)?.HomeDebugMultiUIViewHandler?.view is { } v && v.LogText.text.Contains("Joined"),
@@ -254,6 +256,7 @@ public sealed class DeveloperScenario : Scenario
         await context.Checkpoint("lobby-test");
         await context.Click(Center(multi, "Contents/Back"));
         await context.Until(() => Active<HomeDebugTopState>(kernel) is not null, "the menu after the lobby test");
+        await context.Frames(5);
         await context.Click(Center(menu, "Contents/Back"));
         await context.Until(() => Boot.HomeSteps.Top(kernel) is not null, "the home top after the developer area");
         var back = Boot.HomeSteps.Top(kernel)!;
