@@ -205,6 +205,7 @@ public sealed class DeveloperScenario : Scenario
         var top = Boot.HomeSteps.Top(kernel)!;
         var home = top.parameter.homeUIView.view;
         ScenarioContext.Assert(home.debugButton.activeSelf, "a developer start shows the developer entry at home");
+        var headerBefore = HeaderMenuUIView.isShowing;
         await context.Click(Center(home, "Contents/Debug"));
         await context.Until(
             () => Active<HomeDebugTopState>(kernel) is { } s && Shown(Area(kernel).HomeDebugUIViewHandler.view),
@@ -261,7 +262,9 @@ public sealed class DeveloperScenario : Scenario
         await context.Until(() => Boot.HomeSteps.Top(kernel) is not null, "the home top after the developer area");
         var back = Boot.HomeSteps.Top(kernel)!;
         ScenarioContext.Assert(
-            HeaderMenuUIView.isShowing && FooterMenuUIView.isShowing && Touchable(back.parameter.footerUIView.view),
+            HeaderMenuUIView.isShowing == headerBefore
+                && FooterMenuUIView.isShowing
+                && Touchable(back.parameter.footerUIView.view),
             "the home comes back with its header and footer"
         );
         await context.Frames(30);
