@@ -258,6 +258,23 @@ public sealed class LotteryScenario : Scenario
         await context.Click(Center(PickUpView(kernel)!, "Panel/Close"));
         await TopAtRest(context, kernel, "the top after the pick-up");
         ScenarioContext.Assert(CurrentPage(kernel)!.id == FriendsLottery, "the pick-up closes onto the same lottery");
+
+        // The forge's pick-up: its own four weapons only, none of the last visit's pages left over.
+        await Turn(context, kernel, ForgeLottery);
+        await context.Click(CenterOf(Top(kernel)!, (RectTransform)CurrentPage(kernel)!.btnVekDetail.transform));
+        await PickUpAtRest(context, kernel, "the forge's pick-up");
+        view = PickUpView(kernel)!;
+        await context.Frames(2);
+        ScenarioContext.Assert(
+            view.viewModel.pickUpItemList.All(row => row.itemType == Nemor.ItemType.VEK)
+                && view.detailCarouselView.content.childCount == 4
+                && view.buttonScrollViewConent.childCount == 4,
+            $"the forge features its four weapons ({view.detailCarouselView.content.childCount} pages)"
+        );
+        InStep(view, 0, "a pick-up opens on its first prize again");
+        await context.Click(Center(view, "Panel/Close"));
+        await TopAtRest(context, kernel, "the top after the forge's pick-up");
+        await Turn(context, kernel, FriendsLottery);
     }
 
     // A single by the weapon ticket the free draw gave: the result's one-row panel shows the weapon whole, with its

@@ -70,6 +70,7 @@ public class LotteryPickUpUIView : MenuModalUIView<LotteryPickUp>
 
     public void SetMainContainer()
     {
+        ClearPages();
         var rows = viewModel.pickUpItemList;
         for (var i = 0; i < rows.Count; i++)
         {
@@ -84,6 +85,28 @@ public class LotteryPickUpUIView : MenuModalUIView<LotteryPickUp>
             MoveCarousel(viewModel.selectedIndex);
         }
         UpdateView(viewModel.selectedIndex);
+    }
+
+    // The view is pooled and outlives a visit: the pages and icons of the last lottery go before the next one's come.
+    private void ClearPages()
+    {
+        foreach (var page in rectTransformList)
+            if (page)
+                Destroy(page.sceneObject);
+        rectTransformList.Clear();
+        foreach (var entry in pickUpIconButtonList)
+        foreach (
+            var icon in new IconButton[]
+            {
+                entry.vekIconButton,
+                entry.gearIconButton,
+                entry.itemIconButton,
+                entry.characterIconButton,
+            }
+        )
+            if (icon)
+                Destroy(icon.sceneObject);
+        pickUpIconButtonList.Clear();
     }
 
     /// <summary>The row's page, appended to the carousel's pages; a row of another kind makes none.</summary>
