@@ -51,6 +51,10 @@ public sealed class SingleKindPickUpTests : Client.Tests.UI.UIScene
         view.vekIconButtonTemplate = Template<VekIconButton>(root, "Icon");
         view.vekDetailTemplate = Template<VekPickUpDetail>(root, "Page");
         view.vekDetailTemplate.rectTransform = (RectTransform)view.vekDetailTemplate.transform;
+        var name = new SceneObject("Name", typeof(RectTransform));
+        name.transform.SetParent(view.vekDetailTemplate.transform, false);
+        name.AddComponent<Text>();
+        view.vekDetailTemplate.textName = name.AddComponent<XIUIText>();
         view.viewModel = new VekPickUp
         {
             vekList = [.. rarities.Select(rarity => new VEK { rarity = rarity, name = "VEK" + rarity })],
@@ -72,6 +76,7 @@ public sealed class SingleKindPickUpTests : Client.Tests.UI.UIScene
         Assert.Equal(3, view.detailCarouselView.GetPageCount());
         Assert.Equal(3, view.vekIconButtonList.Count);
         Assert.Equal([3, 4, 5], view.vekDetailList.Select(page => page.VekData.rarity));
+        Assert.Equal(["VEK3", "VEK4", "VEK5"], view.vekDetailList.Select(page => page.textName.Text));
         Assert.Equal(1, view.detailCarouselView.GetCurrentPageIndex());
         Assert.Equal([1], Marked(view.viewModel));
 

@@ -383,7 +383,12 @@ public sealed class LotteryScenario : Scenario
             row.iconButtonType == Nemor.ViewModel.ViewModel.IconButtonType.Chara
             && (row.character.classNumberGet > 0 || row.character.classOverItemAmount > 0)
         );
-        var badges = result.iconButtonContainer.GetComponentsInChildren<LotteryResultGroupClass>(true).Length;
+        var shown = result.iconButtonContainer.GetComponentsInChildren<LotteryResultGroupClass>(true);
+        var badges = shown.Length;
+        ScenarioContext.Assert(
+            shown.All(badge => badge.textClassNumberGet.Label.text != "" || badge.classOverAmount.Label.text != ""),
+            "each class badge reads the ranks or the reward it gave"
+        );
         ScenarioContext.Assert(
             ranked > 0 && badges == ranked,
             $"each character drawn again wears its class badge ({badges} badges, {ranked} ranked)"

@@ -390,8 +390,9 @@ public class LotteryResultUIView : ModelBasedUIView<LotteryResult>
             var badge = Instantiate(characterIconClassTemplate, icon.container, worldPositionStays: false);
             badge.transform.localScale = Vector3.one;
             badge.transform.localPosition = Vector3.zero;
-            badge.Init(character);
+            // Shown before it is filled: its texts clear themselves when they first wake.
             badge.sceneObject.SetActive(true);
+            badge.Init(character);
         }
     }
 

@@ -88,8 +88,9 @@ public abstract class SingleKindPickUpUIView<TModel, TData, TIcon, TPage> : Menu
         page.sceneObject.name = detailTemplate.sceneObject.name;
         page.transform.localScale = Vector3.one;
         page.transform.localPosition = Vector3.zero;
-        SetData(page, data);
+        // Shown before it is filled: its texts clear themselves when they first wake.
         page.sceneObject.SetActive(true);
+        SetData(page, data);
         return page;
     }
 
