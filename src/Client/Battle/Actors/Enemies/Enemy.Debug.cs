@@ -43,6 +43,8 @@ public partial class Enemy
                     Weapon?.AddModel(weapon, weapon.IsInside ? null : weapons.GetValueOrDefault(weapon.ModelName));
                 foreach (var renderer in Weapon?.GetWeaponRenderers() ?? [])
                     AddRenderer(renderer);
+                // The tree is built over the keys the enemy writes into its board: the handlers first.
+                Init();
                 Setup(
                     modelRow,
                     weaponRows,

@@ -63,10 +63,11 @@ public partial class Player
             load.Load(CharacterMotionAssetLoader.Instantiate(finestArtsName), asset => finestMotion = asset);
             load.Load(ForceAbilityAssetLoader.Instantiate(modelName, finestArtsName), asset => faAssets = asset);
         }
-        load.Load(CharacterConfigAssetLoader.Instantiate(modelName, ConfigOption(characterMaster, faBankName)), asset =>
-            config = asset
+        load.Load(
+            CharacterConfigAssetLoader.Instantiate(modelName, ConfigOption(characterMaster, modelName, faBankName)),
+            asset => config = asset
         );
-        load.Load(EffectCollectionAssetLoader.Instantiate(EffectPrefix + EffectStem(modelName), false), PreloadEffects);
+        load.Load(EffectCollectionAssetLoader.Instantiate(EffectPrefix + ModelStem(modelName), false), PreloadEffects);
         foreach (var row in weaponModelMasterList ?? [])
         {
             if (row.IsInside || weapons.ContainsKey(row.ModelName))
@@ -96,12 +97,17 @@ public partial class Player
         load.Start();
     }
 
-    private static CharacterConfigAssetLoader.LoaderOption ConfigOption(MasterCharacterRow row, string faBankName) =>
+    // A dress has no configuration of its own: like its motions, it takes its model's, the name up to the first "_".
+    private static CharacterConfigAssetLoader.LoaderOption ConfigOption(
+        MasterCharacterRow row,
+        string modelName,
+        string faBankName
+    ) =>
         new()
         {
             LoadFaBank = !string.IsNullOrEmpty(faBankName),
-            BehaviorFile = row.Behaviour,
-            SequencerFile = row.Sequencer,
+            BehaviorFile = string.IsNullOrEmpty(row.Behaviour) ? ModelStem(modelName) : row.Behaviour,
+            SequencerFile = string.IsNullOrEmpty(row.Sequencer) ? ModelStem(modelName) : row.Sequencer,
             CharaBankFile = row.CharaBankName,
             CharaBankOverwriteFile1 = row.CharaBankNameOverwrite,
             VoiceBankFile = row.VoiceBankName,
@@ -109,7 +115,7 @@ public partial class Player
             FaBankFile = faBankName ?? "",
         };
 
-    internal static string EffectStem(string modelName)
+    internal static string ModelStem(string modelName)
     {
         var cut = modelName.IndexOf('_', StringComparison.Ordinal);
         return cut < 0 ? modelName : modelName[..cut];
@@ -150,6 +156,8 @@ public partial class Player
             sequencer.SetConfig(config.Sequencer);
             sequencer.SkillConfigList.Clear();
         }
+        // The tree is built over the keys the character writes into its board: the handlers first.
+        Init();
         if (config.Behavior != null)
             BehaviourComponent?.SetConfig(config.Behavior);
         RegisterCharacterLocator(Model.transform);
