@@ -588,6 +588,8 @@ public sealed class PartyScenario : Scenario
     {
         var top = Top(kernel)!;
         var members = top.viewModel.partyList[0].partyMembers.Select(m => m.character.id).ToArray();
+        // The panels show the information frame while the party is edited.
+        await ChangeFrame(context, top, PartyTop.ParamsFrame.Info);
         await context.Click(CenterOf(top, (RectTransform)Card(top, 0).memberList[0].textName.transform));
         var edit = await EditorAtRest(context, kernel);
         ScenarioContext.Assert(edit.viewModel.indexFocus == 0, "the editor opens on the tapped member's place");
@@ -658,7 +660,22 @@ public sealed class PartyScenario : Scenario
             saved[0] == members[2] && saved[1] == members[0] && saved[2] == 0,
             $"the gap is closed on save: {string.Join(",", saved)}"
         );
+        // The party top was rebuilt from the store: the next press moves on from the frame shown.
+        await ChangeFrame(context, top, PartyTop.ParamsFrame.Status);
         await context.Checkpoint("party-saved");
+    }
+
+    // The first card's change button, and the frame every panel then shows.
+    private static async Task ChangeFrame(ScenarioContext context, PartyTopUIView top, PartyTop.ParamsFrame expected)
+    {
+        await context.Click(CenterOf(top, (RectTransform)Card(top, 0).transform.Find("Change")!));
+        await context.Frames(2);
+        ScenarioContext.Assert(
+            top.paramsFrame == expected
+                && Card(top, 0)
+                    .memberList.All(panel => !panel.profile.activeSelf || panel.memberFrame.Num == (int)expected),
+            $"the change button shows the frame {expected} ({top.paramsFrame})"
+        );
     }
 
     // A modal once it takes touches.
