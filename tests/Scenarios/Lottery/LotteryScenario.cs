@@ -21,6 +21,7 @@ public sealed class LotteryScenario : Scenario
     internal const uint FreeLottery = 5;
     internal const uint FriendsLottery = 2;
     internal const uint ForgeLottery = 1;
+    internal const uint WorkshopLottery = 3;
     private const int ElevenPrice = 1200;
     private const int StarterGems = 3000;
     private const int IconLoadFrames = 60;
@@ -196,8 +197,13 @@ public sealed class LotteryScenario : Scenario
         var view = PickUpView(kernel)!;
         var rows = view.viewModel.pickUpItemList;
         ScenarioContext.Assert(
-            rows.Count == 7 && view.rectTransformList.Count == 7 && view.pickUpIconButtonList.Count == 7,
-            $"seven featured prizes, each with its page and icon ({rows.Count})"
+            rows.Count == 8 && view.rectTransformList.Count == 8 && view.pickUpIconButtonList.Count == 8,
+            $"eight featured prizes, each with its page and icon ({rows.Count})"
+        );
+        var item = view.rectTransformList[6].sceneObject.GetComponent<LotteryPickUpItemDetail>();
+        ScenarioContext.Assert(
+            rows[6].itemType == Nemor.ItemType.ITEM && item is not null && item.textAmount.Label.text == "3",
+            "a featured item's page says how many one draw gives"
         );
         ScenarioContext.Assert(
             rows[0].itemType == Nemor.ItemType.CHARACTER && rows[1].itemType == Nemor.ItemType.VEK,
@@ -274,6 +280,27 @@ public sealed class LotteryScenario : Scenario
         InStep(view, 0, "a pick-up opens on its first prize again");
         await context.Click(Center(view, "Panel/Close"));
         await TopAtRest(context, kernel, "the top after the forge's pick-up");
+
+        // The workshop's gear pick-up, from its own button.
+        await Turn(context, kernel, WorkshopLottery);
+        var workshop = CurrentPage(kernel)!;
+        ScenarioContext.Assert(
+            workshop.btnGearDetail.activeSelf && !workshop.btnVekDetail.activeSelf,
+            "a gear lottery offers the gear pick-up"
+        );
+        await context.Click(CenterOf(Top(kernel)!, (RectTransform)workshop.btnGearDetail.transform));
+        await PickUpAtRest(context, kernel, "the workshop's pick-up");
+        view = PickUpView(kernel)!;
+        ScenarioContext.Assert(
+            view.viewModel.pickUpItemList is [{ itemType: Nemor.ItemType.GEAR }, { itemType: Nemor.ItemType.GEAR }]
+                && view.rectTransformList[0].sceneObject.GetComponent<LotteryPickUpGearDetail>() is { } gear
+                && gear.textHP.Label.text != "0",
+            "the workshop features its two gear at their best"
+        );
+        await context.Frames(20);
+        await context.Checkpoint("lottery-pickup-gear");
+        await context.Click(Center(view, "Panel/Close"));
+        await TopAtRest(context, kernel, "the top after the workshop's pick-up");
         await Turn(context, kernel, FriendsLottery);
     }
 
