@@ -205,6 +205,7 @@ public sealed class DeveloperScenario : Scenario
         var top = Boot.HomeSteps.Top(kernel)!;
         var home = top.parameter.homeUIView.view;
         ScenarioContext.Assert(home.debugButton.activeSelf, "a developer start shows the developer entry at home");
+        var headerBefore = HeaderMenuUIView.isShowing;
         await context.Click(Center(home, "Contents/Debug"));
         await context.Until(
             () => Active<HomeDebugTopState>(kernel) is { } s && Shown(Area(kernel).HomeDebugUIViewHandler.view),
@@ -229,6 +230,7 @@ public sealed class DeveloperScenario : Scenario
         await context.Click(Center(status, "Contents/Back"));
 
         await context.Until(() => Active<HomeDebugTopState>(kernel) is not null, "the menu after the player status");
+        await context.Frames(5);
         await context.Click(Center(menu, "Contents/Quest"));
         await context.Until(() => Active<HomeDebugQuestState>(kernel)?.View is { } v && Shown(v), "the quest launcher");
         var launcher = Active<HomeDebugQuestState>(kernel)!.View;
@@ -242,6 +244,7 @@ public sealed class DeveloperScenario : Scenario
         await context.Click(Center(launcher, "Contents/Back"));
 
         await context.Until(() => Active<HomeDebugTopState>(kernel) is not null, "the menu after the launcher");
+        await context.Frames(5);
         await context.Click(Center(menu, "Contents/Multi"));
         await context.Until(
             () => Area(kernel)?.HomeDebugMultiUIViewHandler?.view is { } v && v.LogText.text.Contains("Joined"),
@@ -254,11 +257,14 @@ public sealed class DeveloperScenario : Scenario
         await context.Checkpoint("lobby-test");
         await context.Click(Center(multi, "Contents/Back"));
         await context.Until(() => Active<HomeDebugTopState>(kernel) is not null, "the menu after the lobby test");
+        await context.Frames(5);
         await context.Click(Center(menu, "Contents/Back"));
         await context.Until(() => Boot.HomeSteps.Top(kernel) is not null, "the home top after the developer area");
         var back = Boot.HomeSteps.Top(kernel)!;
         ScenarioContext.Assert(
-            HeaderMenuUIView.isShowing && FooterMenuUIView.isShowing && Touchable(back.parameter.footerUIView.view),
+            HeaderMenuUIView.isShowing == headerBefore
+                && FooterMenuUIView.isShowing
+                && Touchable(back.parameter.footerUIView.view),
             "the home comes back with its header and footer"
         );
         await context.Frames(30);

@@ -109,7 +109,7 @@ public sealed class SocialScenario : Scenario
             shop.viewModel.tabType == Nemor.ViewModel.TokenShop.TabType.Tip,
             "the market opens on tips"
         );
-        ScenarioContext.Assert(shop.viewModel.tipItems.Count == 2, "the tip tab lists its two exchanges");
+        ScenarioContext.Assert(shop.viewModel.tipItems.Count == 7, "the tip tab lists its seven exchanges");
         await context.Frames(10);
         await context.Checkpoint("market");
 

@@ -52,7 +52,9 @@ public abstract class DebugBattlePartyBaseState<P> : CHFSM.State<P>
     public override void OnStateExit()
     {
         OnStateExitOverride();
-        if (parameter?.HomeDebugQuestUIViewHandler?.view is { } view && view)
+        // The view taken on entry: the subclass's exit may already have dropped its parameter, and the panel must
+        // still be put away, or it stays over the menu it returns to and takes its presses.
+        if (View is { } view && view)
         {
             view.RemoveBackButtonListener(OnBackButtonClicked);
             view.RemoveGoButtonListener(OnGoButtonClicked);
@@ -63,6 +65,7 @@ public abstract class DebugBattlePartyBaseState<P> : CHFSM.State<P>
             view.GetCharacterSelector(3).RemoveSetRandomButtonListener(OnSetRandomButton3Clicked);
             view.SetVisible(false);
         }
+        View = null;
         parameter = null;
     }
 
