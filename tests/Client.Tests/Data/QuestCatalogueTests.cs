@@ -128,6 +128,34 @@ public sealed class QuestCatalogueTests : StoreFixture
         Assert.True(missions[0].isCleared);
     }
 
+    // Only the point and ranking pages of an event follow its quest's clear; their shop variants show neither.
+    [Theory]
+    [InlineData(EventUiType.POINT, true)]
+    [InlineData(EventUiType.POINT_SCENARIO, true)]
+    [InlineData(EventUiType.RANKING, true)]
+    [InlineData(EventUiType.RANKING_NO_POINT, true)]
+    [InlineData(EventUiType.GENERAL, false)]
+    [InlineData(EventUiType.POINT_SHOP, false)]
+    [InlineData(EventUiType.RANKING_SHOP, false)]
+    [InlineData(EventUiType.RANKING_NO_POINT_SHOP, false)]
+    public void An_event_quests_clear_shows_the_events_pages_only_for_point_and_ranking_ui_types(
+        EventUiType ui,
+        bool pages
+    )
+    {
+        MasterTables.Put(
+            b => [Event(b, 7, EventCategory.EVENT, EventType.RANKING, ui, priority: 1)],
+            MasterEvent.GetRootAsMasterEvent
+        );
+        store.StoreQuestSuccessResponsePayload(Answer());
+
+        var selected = CreateSelectedQuestParameter(301, 1, 7, 0, QuestType.EVENT)!;
+
+        Assert.Equal(pages, QuestEndRoutes.IsGoingToResultEvent(selected, out var unit));
+        Assert.Equal(7u, unit.masterEvent.Id);
+        Assert.False(QuestEndRoutes.IsGoingToResultEvent(CreateMainStoryQuestSelectedQuestParameter(200, 1), out _));
+    }
+
     [Fact]
     public void The_first_answer_builds_the_catalogue_and_later_ones_update_and_unlock_it()
     {

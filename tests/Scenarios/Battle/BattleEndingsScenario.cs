@@ -12,7 +12,7 @@ namespace Scenarios.Battle;
 /// The other ways a battle ends, against the real server: the pause menu with its settings, its restart and its
 /// give-up; a defeat continued with the continue item, a time-up continued with gems and a defeat whose offer is
 /// declined; a cleared battle retried from its result; a clear whose quest-end answer is lost and sent again from
-/// the retry dialog; and an event quest of a ranking event with its ranking and event-point pages.
+/// the retry dialog; and an event quest of a ranking event whose shop-variant pages go straight to the score.
 /// </summary>
 public sealed class BattleEndingsScenario : Scenario
 {
@@ -45,7 +45,7 @@ public sealed class BattleEndingsScenario : Scenario
 
     public override string Description =>
         "pause, settings, restart and give up; continues by item and gems, a declined one; a time-up; a retry from "
-        + "the result; a lost quest-end answer; an event quest's ranking and points";
+        + "the result; a lost quest-end answer; an event quest with no ranking page";
 
     public override async Task Run(ScenarioContext context)
     {
@@ -382,58 +382,35 @@ public sealed class BattleEndingsScenario : Scenario
         await Home(context, kernel, "the result to leave for home");
     }
 
-    // An event quest of the lantern festival, a ranking event: the ranking page, then the event-point page.
+    // An event quest of the lantern festival: a ranking event whose pages are its shop variant, which shows no
+    // ranking or event-point page, so the clear goes straight on to the score.
     private static async Task EventQuest(ScenarioContext context, Kernel kernel)
     {
         await Enter(context, kernel, EventQuestId, LanternFestival, QuestType.EVENT);
-        await Clear(context, kernel);
-        BattleResultRankingUIView? Ranking() =>
-            Active<BattleResultEventRankingState>(kernel)?.parameter?.UI?.BattleResultRankingUIView?.view;
-        await context.Until(
-            () =>
-                Ranking()
-                    is { state: BattleResultRankingUIView.State.ScoreSkip or BattleResultRankingUIView.State.Finished },
-            "the ranking page to count its scores",
-            BattleSteps.BattleBudget
-        );
-        var ranking = Ranking()!;
-        var model = ranking.viewModel;
-        ScenarioContext.Assert(
-            model.rankDataPlayerAfter is { numEventRank: > 0, textPlayerName: PlayerName }
-                && model.isHighScore == (model.numTotal != 0),
-            "the first play of the event is ranked under the player's name, and a high score unless it scored nothing"
-        );
-        await context.Checkpoint("event-ranking-scores");
-        if (ranking.state == BattleResultRankingUIView.State.ScoreSkip)
+        // The event's pages could pass between two looks of the scenario, so a hook of the frame notes any.
+        var eventPages = false;
+        void Watch() =>
+            eventPages |=
+                Active<BattleResultEventState>(kernel) is not null
+                || Active<BattleResultEventRankingState>(kernel) is not null
+                || Active<BattleResultEventPointUpState>(kernel) is not null;
+        EngineHost.AddFrameHook(FrameStage.Update, Watch);
+        try
         {
-            ScenarioContext.Assert(model.isRankIn, "the ranking lines follow only when a rival was passed");
-            ranking.OnTouchScreen();
+            await Clear(context, kernel);
             await context.Until(
-                () => ranking.state == BattleResultRankingUIView.State.Finished,
-                "the ranking lines to show"
+                () => Active<BattleResultScoreState>(kernel) is not null,
+                "the festival quest's result",
+                BattleSteps.BattleBudget
             );
-            await context.Checkpoint("event-ranking-lines");
         }
-        ranking.OnTouchScreen();
-        await context.Until(
-            () =>
-                Active<BattleResultEventPointUpState>(kernel)?.parameter?.UI?.BattleEventPointUIView?.view is { } view
-                && view.IsTouchOffered,
-            "the event-point page to fill its gauges",
-            BattleSteps.BattleBudget
-        );
-        var points = Active<BattleResultEventPointUpState>(kernel)!.parameter.UI.BattleEventPointUIView.view;
+        finally
+        {
+            EngineHost.RemoveFrameHook(FrameStage.Update, Watch);
+        }
         ScenarioContext.Assert(
-            points.viewModel.numGetClear > 0 && points.viewModel.numTotal == points.viewModel.numGetTotal,
-            "the clear earned the event's first points"
-        );
-        await context.Checkpoint("event-points");
-        points.OnTouchScreen();
-        await context.Until(() => Active<BattleResultScoreState>(kernel) is not null, "the score after the event");
-        ScenarioContext.Assert(
-            GameData.instance.eventDatas.TryGetValue(LanternFestival, out var stored)
-                && stored.event_point?.total_point == (uint)points.viewModel.numTotal,
-            "the event's records are stored when its pages are left"
+            !eventPages,
+            "the festival's shop-variant pages show no ranking or event-point page after the clear"
         );
         var result = kernel.GetControllerState<BasicControllerState>().UI.BattleResultUIView.view.viewModel;
         ScenarioContext.Assert(result.dropItems is { Length: > 0 }, "the event quest's enemies dropped their items");
