@@ -486,6 +486,29 @@ public sealed class PartyScenario : Scenario
             "the party top's model shows it too"
         );
         await context.Checkpoint("party-detail-changed");
+
+        // The recommendation from the detail saves at once and shows in both views.
+        await context.Click(Center(detail, "Contents/Parts/VekPage/Recommend"));
+        var modal = await Modal(
+            context,
+            () =>
+                Active<Nemor.PartyTopCharacterDetailRecommendVEKState>(kernel)?.modalAutoEquipUIView?.view is { } v
+                && Touchable(v)
+                    ? v
+                    : null,
+            "the recommendation from the detail"
+        );
+        await context.Click(Center(modal, "Panel/Ok"));
+        detail = await DetailAtRest(context, kernel, "the detail after the recommended weapons were saved");
+        var stored = GameData.instance.characters[leaderId].vekSlotStructs.Select(slot => slot.vek_id).ToArray();
+        ScenarioContext.Assert(
+            stored[0] != 0
+                && detail.viewModel.partyMember.veks.Select(vek => vek.id).SequenceEqual(stored)
+                && top.viewModel.partyList[0].partyMembers[0].veks.Select(vek => vek.id).SequenceEqual(stored),
+            $"the recommended weapons are saved and shown in the detail and on the party top ({string.Join(",", stored)})"
+        );
+        changedWeapon = stored[0];
+        await context.Checkpoint("party-detail-recommended");
         detail = await BookAndDress(context, kernel, detail);
         await context.Click(Center(detail, "Contents/Return"));
         await TopAtRest(context, kernel, "the party top after the detail");
