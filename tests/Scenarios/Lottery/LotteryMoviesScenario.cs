@@ -94,6 +94,7 @@ public sealed class LotteryMoviesScenario : Scenario
         await context.Until(() => Vek(kernel) is { } v && v.movieStatus == MovieStatus.State2, "the reveal");
         var items = Vek(kernel)!.viewModel.resultItems;
         ScenarioContext.Assert(items.Length == 11, $"the movie stages the eleven results ({items.Length})");
+        var staged = Sequence(items);
         // The first result comes forward: a card turns to its face, a crystal opens into its character.
         await context.Until(() => manager.m_resultNameText.text.Length > 0, "the first result revealed");
         await context.Frames(PoseFrames);
@@ -103,6 +104,10 @@ public sealed class LotteryMoviesScenario : Scenario
         await SkipUntilCharacter(context, kernel, first == ViewModel.IconButtonType.Chara);
         await ResultAtRest(context, kernel, "the eleven-draw's result");
         ScenarioContext.Assert(FooterMenuUIView.isShowing, "the footer is back on the result");
+        // The movie is the draw's rows in the server's order, which the seed fixes: the result lists them alike.
+        var listed = Sequence(Result(kernel)!.viewModel.resultItems);
+        ScenarioContext.Assert(staged == listed, $"the movie stages the draw in its order ({staged} / {listed})");
+        Console.WriteLine($"the eleven-draw's movie, in order: {staged}");
         await context.Checkpoint("movie-vek-result");
         await context.Click(Center(Result(kernel)!, "Contents/Return"));
         await TopAtRest(context, kernel, "the top after the eleven-draw");
@@ -177,6 +182,15 @@ public sealed class LotteryMoviesScenario : Scenario
         Print($"{what}: mean frame ms", mean);
         Print($"{what}: 99th percentile ms", p99);
     }
+
+    // The weapons and characters of a draw, in order, by kind and name.
+    private static string Sequence(IEnumerable<Nemor.ViewModel.LotteryResult.ResultItem> items) =>
+        string.Join(
+            ", ",
+            items
+                .Where(i => i.iconButtonType is ViewModel.IconButtonType.Vek or ViewModel.IconButtonType.Chara)
+                .Select(i => i.iconButtonType == ViewModel.IconButtonType.Vek ? "VEK " + i.vek.name : i.character.name)
+        );
 
     private static void Print(string name, double value) =>
         Console.WriteLine(
