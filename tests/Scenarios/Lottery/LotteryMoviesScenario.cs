@@ -23,6 +23,7 @@ public sealed class LotteryMoviesScenario : Scenario
     private const int PoseFrames = 14;
     private const int TimedFrames = 120;
     private const double FrameTarget = 16.7;
+    private const string PartyInVoice = "lottery_party_in";
 
     public override string Name => "lottery-movies";
 
@@ -96,12 +97,17 @@ public sealed class LotteryMoviesScenario : Scenario
         ScenarioContext.Assert(items.Length == 11, $"the movie stages the eleven results ({items.Length})");
         var staged = Sequence(items);
         // The first result comes forward: a card turns to its face, a crystal opens into its character.
-        await context.Until(() => manager.m_resultNameText.text.Length > 0, "the first result revealed");
+        var heard = false;
+        await context.Until(
+            () => (heard |= Greets(kernel)) | manager.m_resultNameText.text.Length > 0,
+            "the first result revealed"
+        );
         await context.Frames(PoseFrames);
         var first = items[manager.openingResultNum].iconButtonType;
         await context.Checkpoint(first == ViewModel.IconButtonType.Chara ? "movie-vek-character" : "movie-vek-card");
         await TimeFrames(context, "weapon and character movie, reveal");
-        await SkipUntilCharacter(context, kernel, first == ViewModel.IconButtonType.Chara);
+        heard |= await SkipUntilCharacter(context, kernel, first == ViewModel.IconButtonType.Chara);
+        ScenarioContext.Assert(heard, "a character opened in 3D greets the party in its own voice");
         await ResultAtRest(context, kernel, "the eleven-draw's result");
         ScenarioContext.Assert(FooterMenuUIView.isShowing, "the footer is back on the result");
         // The movie is the draw's rows in the server's order, which the seed fixes: the result lists them alike.
@@ -113,11 +119,14 @@ public sealed class LotteryMoviesScenario : Scenario
         await TopAtRest(context, kernel, "the top after the eleven-draw");
     }
 
-    // Until a character has been shown in 3D, the reveal plays on; a card is waited for the same way.
-    private static async Task SkipUntilCharacter(ScenarioContext context, Kernel kernel, bool shown)
+    // Until a character has been shown in 3D, the reveal plays on; a card is waited for the same way. Says whether a
+    // character's greeting was heard meanwhile.
+    private static async Task<bool> SkipUntilCharacter(ScenarioContext context, Kernel kernel, bool shown)
     {
-        for (var step = 0; !shown && step < 600 && Vek(kernel) is { } view; step++)
+        var heard = false;
+        for (var step = 0; !shown && step < 3000 && Vek(kernel) is { } view; step++)
         {
+            heard |= Greets(kernel);
             var manager = view.vekLotteryAnimationManager;
             if (manager.m_characterWorldParent.activeSelf && manager.m_resultNameText.text.Length > 0)
             {
@@ -126,9 +135,18 @@ public sealed class LotteryMoviesScenario : Scenario
                 shown = true;
                 break;
             }
-            await context.Frames(5);
+            await context.Frames(1);
         }
+        return heard;
     }
+
+    // A character on the stage in 3D while a voice plays from the banks that hold the greeting.
+    private static bool Greets(Kernel kernel) =>
+        Vek(kernel) is { } view
+        && view.vekLotteryAnimationManager.m_characterWorldParent.activeSelf
+        && view.voiceBanks.Any(bank => bank.ExistKey(PartyInVoice))
+        && SoundPlayer.I is { } player
+        && player.IsVoicePlaying();
 
     private static async Task GearMovie(ScenarioContext context, Kernel kernel)
     {
