@@ -87,6 +87,24 @@ public sealed class PartyStateViewTests : UIScene, IDisposable
         Assert.Equal(CharacterDetail.TabType.Vek, view.viewModel.tabType);
     }
 
+    // The sortie's editor binds the same detail: its weapon and gear changes set the tab as the party editor's do.
+    [Fact]
+    public void A_change_opened_from_the_sortie_editors_detail_puts_the_detail_on_the_tab_of_its_kind()
+    {
+        var view = View<CharacterDetailUIView>();
+        view.viewModel.tabType = CharacterDetail.TabType.Basic;
+        var weapons = Bare<QuestPartyEditCharacterDetailChangeVEKStateParameter>();
+        weapons.characterDetailUIView = new UIView.Handler<CharacterDetailUIView>(view);
+        var gear = Bare<QuestPartyEditCharacterDetailChangeGearStateParameter>();
+        gear.characterDetailUIView = weapons.characterDetailUIView;
+
+        new QuestPartyEditCharacterDetailChangeGearState().OnStateEnterOverride(gear);
+        Assert.Equal(CharacterDetail.TabType.Gear, view.viewModel.tabType);
+
+        new QuestPartyEditCharacterDetailChangeVEKState().OnStateEnterOverride(weapons);
+        Assert.Equal(CharacterDetail.TabType.Vek, view.viewModel.tabType);
+    }
+
     private static T View<T>()
         where T : UIView, new()
     {
