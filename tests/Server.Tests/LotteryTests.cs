@@ -89,6 +89,34 @@ public sealed class LotteryTests
         Assert.Equal(news.Count, news.Select(Key).Distinct().Count());
     }
 
+    // The movie stages the draw's rows in the order they come, so the same seed and the same player's history give
+    // the same movie; another seed gives other rows.
+    [Fact]
+    public async Task The_same_seed_gives_the_same_draws_in_the_same_order()
+    {
+        async Task<List<string>> Draws(int seed)
+        {
+            await using var world = await TestWorld.Start(tables: LotteryFiles, dropSeed: seed);
+            var player = await world.NewPlayer();
+            var rows = new List<string>();
+            for (var press = 0; press < 3; press++)
+            {
+                var data = (await player.Post(ApiRoutes.LotteryDraw, Draw(Forge, Eleven))).Data;
+                rows.AddRange(
+                    data.GetProperty("lottery_items")
+                        .EnumerateArray()
+                        .Select(i => $"{Key(i)}:{i.GetProperty("is_new").GetBoolean()}")
+                );
+            }
+            return rows;
+        }
+
+        var first = await Draws(7);
+        Assert.Equal(33, first.Count);
+        Assert.Equal(first, await Draws(7));
+        Assert.NotEqual(first, await Draws(8));
+    }
+
     [Fact]
     public async Task A_step_up_moves_on_each_press_charges_its_step_and_starts_again_after_the_last()
     {

@@ -130,10 +130,29 @@ public sealed class PartyEquipmentTests : UnitsFixture
     }
 
     [Fact]
-    public void Without_a_leader_the_tutorial_skips_both_equipment_steps()
+    public void Without_a_leader_or_anything_for_it_to_wear_the_tutorial_skips_both_equipment_steps()
     {
         store.partySlots = [];
         store.player.current_party_id = 1;
+
+        Assert.True(PartyWarmupState.IsSkipVEKChangeTutorial());
+        Assert.True(PartyWarmupState.IsSkipGearChangeTutorial());
+
+        // A leader who holds nothing: both sorted lists are empty.
+        store.characters[1] = CreateCharacter(Chara(1));
+        store.characters[1].vekSlotStructs = [VekSlot(1, 1, 0), VekSlot(1, 2, 0), VekSlot(1, 3, 0)];
+        store.characters[1].gearSlotStructs = [GearSlot(1, 1, 0), GearSlot(1, 2, 0), GearSlot(1, 3, 0)];
+        store.partySlots =
+        [
+            new PartySlotStruct
+            {
+                player_id = Me,
+                party_id = 1,
+                slot_id = 1,
+                character_id = 1,
+            },
+        ];
+        Assert.NotNull(GameDataUtils.GetLeaderCharacter(store.player));
 
         Assert.True(PartyWarmupState.IsSkipVEKChangeTutorial());
         Assert.True(PartyWarmupState.IsSkipGearChangeTutorial());

@@ -93,6 +93,36 @@ public sealed class SampleWorldPictureTests
     }
 
     // The object name a template file gives its root, or none without the file.
+    // The draw movies load a result's large picture and its rarity's background (a lone weapon also its frame); a
+    // picture that is not there stops the movie's loading with an error.
+    [Theory]
+    [InlineData("Vek/VEK.csv", "ImgVek2", new[] { "ImgVek2Bg", "ImgVek2Frame" })]
+    [InlineData("Gear/Gear.csv", "ImgGear2", new[] { "ImgGear2Bg" })]
+    [InlineData("Items/Item.csv", "ImgItem2", new[] { "ImgGear2Bg" })]
+    [InlineData("Items/Reward.csv", "ImgItem2", new[] { "ImgGear2Bg" })]
+    [InlineData("Items/Item.csv", "ImgItem3", new string[0])]
+    [InlineData("Items/Reward.csv", "ImgItem3", new string[0])]
+    public void Every_drawn_result_has_its_large_picture_and_every_rarity_its_background(
+        string table,
+        string imageSet,
+        string[] rarityImageSets
+    )
+    {
+        var names = ImageNames(Path.Combine(TableSources.RepositoryTables, table));
+        Assert.NotEmpty(names);
+        var missing = names
+            .Where(name => NameOf(Path.Combine(ImageFolder(imageSet, name), imageSet + ".yaml")) != imageSet)
+            .Concat(
+                from set in rarityImageSets
+                from rarity in Enumerable.Range(1, 5)
+                let folder = rarity.ToString(CultureInfo.InvariantCulture)
+                where NameOf(Path.Combine(ImageFolder(set, folder), set + ".yaml")) != set
+                select $"{set}/{folder}"
+            )
+            .ToList();
+        Assert.Empty(missing);
+    }
+
     private static string? NameOf(string file) =>
         File.Exists(file)
             ? File.ReadLines(file).FirstOrDefault(line => line.StartsWith("name: ", StringComparison.Ordinal))?[6..]

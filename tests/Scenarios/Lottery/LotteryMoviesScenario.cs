@@ -23,6 +23,7 @@ public sealed class LotteryMoviesScenario : Scenario
     private const int PoseFrames = 14;
     private const int TimedFrames = 120;
     private const double FrameTarget = 16.7;
+    private const string PartyInVoice = "lottery_party_in";
 
     public override string Name => "lottery-movies";
 
@@ -94,25 +95,38 @@ public sealed class LotteryMoviesScenario : Scenario
         await context.Until(() => Vek(kernel) is { } v && v.movieStatus == MovieStatus.State2, "the reveal");
         var items = Vek(kernel)!.viewModel.resultItems;
         ScenarioContext.Assert(items.Length == 11, $"the movie stages the eleven results ({items.Length})");
+        var staged = Sequence(items);
         // The first result comes forward: a card turns to its face, a crystal opens into its character.
-        await context.Until(() => manager.m_resultNameText.text.Length > 0, "the first result revealed");
+        var heard = false;
+        await context.Until(
+            () => (heard |= Greets(kernel)) | manager.m_resultNameText.text.Length > 0,
+            "the first result revealed"
+        );
         await context.Frames(PoseFrames);
         var first = items[manager.openingResultNum].iconButtonType;
         await context.Checkpoint(first == ViewModel.IconButtonType.Chara ? "movie-vek-character" : "movie-vek-card");
         await TimeFrames(context, "weapon and character movie, reveal");
-        await SkipUntilCharacter(context, kernel, first == ViewModel.IconButtonType.Chara);
+        heard |= await SkipUntilCharacter(context, kernel, first == ViewModel.IconButtonType.Chara);
+        ScenarioContext.Assert(heard, "a character opened in 3D greets the party in its own voice");
         await ResultAtRest(context, kernel, "the eleven-draw's result");
         ScenarioContext.Assert(FooterMenuUIView.isShowing, "the footer is back on the result");
+        // The movie is the draw's rows in the server's order, which the seed fixes: the result lists them alike.
+        var listed = Sequence(Result(kernel)!.viewModel.resultItems);
+        ScenarioContext.Assert(staged == listed, $"the movie stages the draw in its order ({staged} / {listed})");
+        Console.WriteLine($"the eleven-draw's movie, in order: {staged}");
         await context.Checkpoint("movie-vek-result");
         await context.Click(Center(Result(kernel)!, "Contents/Return"));
         await TopAtRest(context, kernel, "the top after the eleven-draw");
     }
 
-    // Until a character has been shown in 3D, the reveal plays on; a card is waited for the same way.
-    private static async Task SkipUntilCharacter(ScenarioContext context, Kernel kernel, bool shown)
+    // Until a character has been shown in 3D, the reveal plays on; a card is waited for the same way. Says whether a
+    // character's greeting was heard meanwhile.
+    private static async Task<bool> SkipUntilCharacter(ScenarioContext context, Kernel kernel, bool shown)
     {
-        for (var step = 0; !shown && step < 600 && Vek(kernel) is { } view; step++)
+        var heard = false;
+        for (var step = 0; !shown && step < 3000 && Vek(kernel) is { } view; step++)
         {
+            heard |= Greets(kernel);
             var manager = view.vekLotteryAnimationManager;
             if (manager.m_characterWorldParent.activeSelf && manager.m_resultNameText.text.Length > 0)
             {
@@ -121,9 +135,18 @@ public sealed class LotteryMoviesScenario : Scenario
                 shown = true;
                 break;
             }
-            await context.Frames(5);
+            await context.Frames(1);
         }
+        return heard;
     }
+
+    // A character on the stage in 3D while a voice plays from the banks that hold the greeting.
+    private static bool Greets(Kernel kernel) =>
+        Vek(kernel) is { } view
+        && view.vekLotteryAnimationManager.m_characterWorldParent.activeSelf
+        && view.voiceBanks.Any(bank => bank.ExistKey(PartyInVoice))
+        && SoundPlayer.I is { } player
+        && player.IsVoicePlaying();
 
     private static async Task GearMovie(ScenarioContext context, Kernel kernel)
     {
@@ -177,6 +200,15 @@ public sealed class LotteryMoviesScenario : Scenario
         Print($"{what}: mean frame ms", mean);
         Print($"{what}: 99th percentile ms", p99);
     }
+
+    // The weapons and characters of a draw, in order, by kind and name.
+    private static string Sequence(IEnumerable<Nemor.ViewModel.LotteryResult.ResultItem> items) =>
+        string.Join(
+            ", ",
+            items
+                .Where(i => i.iconButtonType is ViewModel.IconButtonType.Vek or ViewModel.IconButtonType.Chara)
+                .Select(i => i.iconButtonType == ViewModel.IconButtonType.Vek ? "VEK " + i.vek.name : i.character.name)
+        );
 
     private static void Print(string name, double value) =>
         Console.WriteLine(

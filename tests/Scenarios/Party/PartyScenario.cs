@@ -486,6 +486,29 @@ public sealed class PartyScenario : Scenario
             "the party top's model shows it too"
         );
         await context.Checkpoint("party-detail-changed");
+
+        // The recommendation from the detail saves at once and shows in both views.
+        await context.Click(Center(detail, "Contents/Parts/VekPage/Recommend"));
+        var modal = await Modal(
+            context,
+            () =>
+                Active<Nemor.PartyTopCharacterDetailRecommendVEKState>(kernel)?.modalAutoEquipUIView?.view is { } v
+                && Touchable(v)
+                    ? v
+                    : null,
+            "the recommendation from the detail"
+        );
+        await context.Click(Center(modal, "Panel/Ok"));
+        detail = await DetailAtRest(context, kernel, "the detail after the recommended weapons were saved");
+        var stored = GameData.instance.characters[leaderId].vekSlotStructs.Select(slot => slot.vek_id).ToArray();
+        ScenarioContext.Assert(
+            stored[0] != 0
+                && detail.viewModel.partyMember.veks.Select(vek => vek.id).SequenceEqual(stored)
+                && top.viewModel.partyList[0].partyMembers[0].veks.Select(vek => vek.id).SequenceEqual(stored),
+            $"the recommended weapons are saved and shown in the detail and on the party top ({string.Join(",", stored)})"
+        );
+        changedWeapon = stored[0];
+        await context.Checkpoint("party-detail-recommended");
         detail = await BookAndDress(context, kernel, detail);
         await context.Click(Center(detail, "Contents/Return"));
         await TopAtRest(context, kernel, "the party top after the detail");
@@ -616,6 +639,7 @@ public sealed class PartyScenario : Scenario
                 && edit.viewModel.indexFocus == 0,
             "the characters are sorted by level and the places and focus stay"
         );
+        edit = await EditorDetail(context, kernel, edit, members[1]);
 
         // Unfocus, take member 2 out, and tap it in the list: it fills the first empty place.
         await context.Click(Center(edit, "Contents/Slot0/Place"));
@@ -663,6 +687,54 @@ public sealed class PartyScenario : Scenario
         // The party top was rebuilt from the store: the next press moves on from the frame shown.
         await ChangeFrame(context, top, PartyTop.ParamsFrame.Status);
         await context.Checkpoint("party-saved");
+    }
+
+    // A long press on a listed character opens its detail over the editor; the gear change opened from the gear tab
+    // comes back to that tab, and return shows the editor again as stored, its first place focused.
+    private static async Task<PartyEditUIView> EditorDetail(
+        ScenarioContext context,
+        Kernel kernel,
+        PartyEditUIView edit,
+        uint characterId
+    )
+    {
+        CharacterDetailUIView? Detail() =>
+            Active<Nemor.PartyEditCharacterDetailTopState>(kernel)?.parameter?.characterDetailUIView?.view is { } v
+            && Touchable(v)
+                ? v
+                : null;
+        await LongPress(context, CenterOf(edit, (RectTransform)ListCell(edit, characterId).transform));
+        var detail = await Modal(context, Detail, "the character's detail from the editor");
+        ScenarioContext.Assert(
+            detail.viewModel.partyMember.character.id == characterId,
+            "the detail shows the pressed character"
+        );
+        await context.Click(Center(detail, "Contents/Tabs/Gear"));
+        await context.Click(CenterOf(detail, (RectTransform)detail.gearList[0].transform));
+        var list = await Modal(
+            context,
+            () =>
+                Active<Nemor.PartyEditCharacterDetailChangeGearTopState>(kernel)?.parameter?.gearEditUIView?.view
+                    is { } v
+                && Touchable(v)
+                    ? v
+                    : null,
+            "the gear change from the editor's detail"
+        );
+        await context.Checkpoint("party-editor-detail-gear");
+        await context.Click(Center(list, "Contents/Return"));
+        detail = await Modal(context, Detail, "the editor's detail after the gear list");
+        ScenarioContext.Assert(
+            detail.viewModel.tabType == CharacterDetail.TabType.Gear && detail.partsInfo.Num == 1,
+            "the detail is back on its gear tab"
+        );
+        await context.Click(Center(detail, "Contents/Return"));
+        edit = await EditorAtRest(context, kernel);
+        ScenarioContext.Assert(
+            edit.viewModel.indexFocus == 0,
+            "back from the detail the editor focuses its first place"
+        );
+        return edit;
     }
 
     // The first card's change button, and the frame every panel then shows.

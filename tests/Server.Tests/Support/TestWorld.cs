@@ -36,7 +36,8 @@ sealed class TestWorld : IAsyncDisposable
         IReadOnlyDictionary<string, byte[]>? content = null,
         IReadOnlyDictionary<string, string>? tables = null,
         string? tablesFolder = null,
-        bool developer = false
+        bool developer = false,
+        int dropSeed = 1
     )
     {
         var keys = InstallationKeys.Generate();
@@ -47,6 +48,7 @@ sealed class TestWorld : IAsyncDisposable
             TablesFolder = tablesFolder ?? Tables.WriteTo(Path.Combine(folder, "tables"), tables),
             ContentFolder = content == null ? null : WriteContent(Path.Combine(folder, "content"), content),
             DeveloperMode = developer,
+            DropSeed = dropSeed,
         };
         var server = await LocalServer.StartAsync(options);
         return new TestWorld(folder, server, keys) { Clock = clock };

@@ -32,10 +32,23 @@ public partial class LotteryAnimationGearState
         foreach (var gear in resultGears)
         {
             SetupGearPromotion(lotteryMovieGear.sparkEffectType, gear, data.is_ensured);
+            imageLoaderList.AddRange(LargeGearPictures(gear.assetString, gear.rarity));
             imageLoaderList.Add(ImageLoadHandler.Create("ImgGear", "ImgGear", gear.assetString, false));
         }
         prepared = true;
     }
+
+    /// <summary>The large picture of a gear piece or item and the background of its rarity.</summary>
+    public static ImageLoadHandler[] LargeGearPictures(string assetString, int rarity, string prefix = "ImgGear2") =>
+        [
+            ImageLoadHandler.Create(prefix, prefix, assetString, false),
+            ImageLoadHandler.Create(
+                "ImgGear2Bg",
+                "ImgGear2Bg",
+                rarity.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                false
+            ),
+        ];
 
     public override void OnStateExit()
     {

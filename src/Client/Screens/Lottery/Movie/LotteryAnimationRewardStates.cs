@@ -63,14 +63,19 @@ public partial class LotteryAnimationRewardState
         switch (item.iconButtonType)
         {
             case ViewModel.ViewModel.IconButtonType.Item:
-                imageLoaderList.Add(ImageLoadHandler.Create("ImgItem", "ImgItem", item.item.assetString, false));
+                // Every item stands on the plainest background.
+                imageLoaderList.AddRange(
+                    LotteryAnimationGearState.LargeGearPictures(item.item.assetString, 1, "ImgItem2")
+                );
                 break;
             case ViewModel.ViewModel.IconButtonType.Gear:
-                imageLoaderList.Add(ImageLoadHandler.Create("ImgGear", "ImgGear", item.gear.assetString, false));
+                imageLoaderList.AddRange(
+                    LotteryAnimationGearState.LargeGearPictures(item.gear.assetString, item.gear.rarity)
+                );
                 break;
             case ViewModel.ViewModel.IconButtonType.Vek:
                 vekCardAssetLoaders.Add(LotteryAnimationVEKState.CardLoader(item.vek, item.vek.rarity, false));
-                imageLoaderList.Add(ImageLoadHandler.Create("ImgVek", "ImgVek", item.vek.assetString, false));
+                imageLoaderList.AddRange(LotteryAnimationVEKState.LargeVekPictures(item.vek));
                 break;
         }
     }

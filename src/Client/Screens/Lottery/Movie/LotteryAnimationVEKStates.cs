@@ -113,8 +113,9 @@ public partial class LotteryAnimationVEKState
                 continue;
             }
             PrepareVEKAsset(item.vek);
+            // A weapon drawn alone also shows its large picture over its rarity's frame and background.
             if (items.Length == 1)
-                imageLoaderList.Add(ImageLoadHandler.Create("ImgVek", "ImgVek", item.vek.assetString, false));
+                imageLoaderList.AddRange(LargeVekPictures(item.vek));
         }
     }
 
@@ -124,6 +125,15 @@ public partial class LotteryAnimationVEKState
         if (vek.isPromotion)
             vekCardAssetLoaders.Add(CardLoader(vek, PromotionRarity, true));
         imageLoaderList.Add(ImageLoadHandler.Create("ImgVek", "ImgVek", vek.assetString, false));
+    }
+
+    /// <summary>The large picture of a weapon, its rarity's frame and its background.</summary>
+    public static IEnumerable<ImageLoadHandler> LargeVekPictures(ViewModel.VEK vek)
+    {
+        var rarity = vek.rarity.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        yield return ImageLoadHandler.Create("ImgVek2", "ImgVek2", vek.assetString, false);
+        yield return ImageLoadHandler.Create("ImgVek2Frame", "ImgVek2Frame", rarity, false);
+        yield return ImageLoadHandler.Create("ImgVek2Bg", "ImgVek2Bg", rarity, false);
     }
 
     /// <summary>The rarity a promoted result shows before its reveal.</summary>
@@ -150,7 +160,7 @@ public partial class LotteryAnimationVEKState
             imageLoaderList.Add(ImageLoadHandler.Create("ImgChara", CharacterPicture, character.assetString, false));
         if (!string.IsNullOrEmpty(character.classOverItemAssetString))
             imageLoaderList.Add(
-                ImageLoadHandler.Create("ImgItem", "ImgItem", character.classOverItemAssetString, false)
+                ImageLoadHandler.Create("ImgItem3", "ImgItem3", character.classOverItemAssetString, false)
             );
         var row = MasterCharacterExtension.GetLoader().asset?.Find(character.masterId);
         if (row == null)

@@ -177,3 +177,23 @@ public partial class PartyEditCharacterDetailNotImplementedState
             PartyEditCharacterDetailTopStateParameter.Resume(parameter)
         );
 }
+
+/// <summary>A weapon change opened from the editor's detail keeps the detail on its weapon tab when it comes back.</summary>
+public partial class PartyEditCharacterDetailChangeVEKState
+{
+    public override void OnStateEnterOverride(PartyEditCharacterDetailChangeVEKStateParameter parameter)
+    {
+        if (parameter.characterDetailUIView?.view is { } detail)
+            detail.viewModel.tabType = CharacterDetail.TabType.Vek;
+    }
+}
+
+/// <summary>The same for gear: the detail comes back on its gear tab.</summary>
+public partial class PartyEditCharacterDetailChangeGearState
+{
+    public override void OnStateEnterOverride(PartyEditCharacterDetailChangeGearStateParameter parameter)
+    {
+        if (parameter.characterDetailUIView?.view is { } detail)
+            detail.viewModel.tabType = CharacterDetail.TabType.Gear;
+    }
+}

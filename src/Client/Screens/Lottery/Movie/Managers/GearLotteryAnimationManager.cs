@@ -32,11 +32,7 @@ public class GearLotteryAnimationManager : SealedLotteryAnimationManager
 
     protected override void Dress(SceneObject face, int index)
     {
-        if (face.transform.Find("picture")?.GetComponent<LoadImage>() is { } picture)
-        {
-            picture.assetString = m_gears[index].assetString;
-            // Loaded now, from the pictures the warm-up holds, so the reveal does not wait on it.
-            picture.LoadAsset(m_gears[index].assetString);
-        }
+        ShowRarityBack(face, m_gears[index].rarity);
+        ShowPicture(face, "picture", "ImgGear2", m_gears[index].assetString);
     }
 }

@@ -71,29 +71,25 @@ public class RewardLotteryAnimationManager : SealedLotteryAnimationManager
                 _ => "",
             };
 
-    // A weapon shows its card; gear and items their pictures.
+    // A weapon shows its card; gear and items their pictures, gear on its rarity's background, items on the plainest.
     protected override void Dress(SceneObject face, int index)
     {
         var item = m_resultItemArray[index];
-        var picture = face.transform.Find("picture")?.GetComponent<LoadImage>();
         switch (item.iconButtonType)
         {
             case IconButtonType.Vek when index < m_cardObjArray.Length && m_cardObjArray[index]:
                 m_cardObjArray[index].transform.SetParent(face.transform, false);
                 m_cardObjArray[index].transform.localScale = Vector3.one * 0.9f;
-                picture?.sceneObject.SetActive(false);
+                face.transform.Find("picture")?.sceneObject.SetActive(false);
+                face.transform.Find("back")?.sceneObject.SetActive(false);
                 break;
-            case IconButtonType.Gear when picture:
-                picture.prefix = "ImgGear";
-                picture.mainAssetName = "ImgGear";
-                picture.assetString = item.gear.assetString;
-                picture.LoadAsset(item.gear.assetString);
+            case IconButtonType.Gear:
+                ShowRarityBack(face, item.gear.rarity);
+                ShowPicture(face, "picture", "ImgGear2", item.gear.assetString);
                 break;
-            case IconButtonType.Item when picture:
-                picture.prefix = "ImgItem";
-                picture.mainAssetName = "ImgItem";
-                picture.assetString = item.item.assetString;
-                picture.LoadAsset(item.item.assetString);
+            case IconButtonType.Item:
+                ShowRarityBack(face, 1);
+                ShowPicture(face, "picture", "ImgItem2", item.item.assetString);
                 break;
         }
     }

@@ -235,6 +235,24 @@ public abstract class SealedLotteryAnimationManager : LotteryAnimationManager, I
             h.SetActive(false);
     }
 
+    /// <summary>
+    /// Loads picture <paramref name="assetString"/> of <paramref name="prefix"/> into the face's child
+    /// <paramref name="child"/>, from the pictures the warm-up holds, so the reveal does not wait on it.
+    /// </summary>
+    protected static void ShowPicture(SceneObject face, string child, string prefix, string assetString)
+    {
+        if (face.transform.Find(child)?.GetComponent<LoadImage>() is not { } picture)
+            return;
+        picture.sceneObject.SetActive(true);
+        picture.prefix = prefix;
+        picture.mainAssetName = prefix;
+        picture.assetString = assetString;
+        picture.LoadAsset(assetString);
+    }
+
+    protected static void ShowRarityBack(SceneObject face, int rarity) =>
+        ShowPicture(face, "back", "ImgGear2Bg", rarity.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
     public IEnumerable<string> Mistakes()
     {
         foreach (var mistake in MissingLocators(m_locatorObject, m_locatorFormat, "Result"))
@@ -243,7 +261,7 @@ public abstract class SealedLotteryAnimationManager : LotteryAnimationManager, I
             var mistake in MissingChildren(
                 m_unidentifiedSource,
                 "the sealed holder",
-                ["sealed", "sealed/glow", "face", "face/glow", "face/picture"]
+                ["sealed", "sealed/glow", "face", "face/glow", "face/back", "face/picture"]
             )
         )
             yield return mistake;

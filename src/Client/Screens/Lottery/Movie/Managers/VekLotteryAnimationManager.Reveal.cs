@@ -160,7 +160,8 @@ public partial class VekLotteryAnimationManager
             m_characterRender.CrossFadeNext(WinLoop, 0.2f, 0f);
         }
         StartRoutine(PlayResultCharacterCamera());
-        if (!string.IsNullOrEmpty(character.voiceBankName) && m_animationKeyEvent)
+        // A character whose row names no bank of its own still speaks from the banks the movie loaded for it.
+        if (m_animationKeyEvent)
             m_animationKeyEvent.PlayVoiceUIView(PartyInVoice + character.voiceBankName);
         yield return new WaitSeconds(m_showCharacterRarityFrame / FramesPerSecond);
         Fire(m_rarityStarCharacterAnimator, "Rare" + r);

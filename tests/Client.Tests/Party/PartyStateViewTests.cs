@@ -8,13 +8,14 @@ using Xunit;
 namespace Client.Tests.PartyScreen;
 
 /// <summary>
-/// The editor's info and blank-slot buttons pass -1 when no member is chosen, and the detail's profile may name a
-/// character the store lacks. Each view took its own touch away before asking; it must get it back, and nothing opens.
+/// What the party screen's states do to the views they are handed: the editor's info and blank-slot buttons pass -1
+/// when no member is chosen, and the detail's profile may name a character the store lacks; each view took its own
+/// touch away before asking and must get it back, with nothing opened.
 /// </summary>
 [Collection(Client.Tests.AI.EngineStatics.Name)]
-public sealed class NoMemberTouchTests : UIScene, IDisposable
+public sealed class PartyStateViewTests : UIScene, IDisposable
 {
-    public NoMemberTouchTests()
+    public PartyStateViewTests()
     {
         GameData.instance = null;
         GameData.CreateInstance();
@@ -66,6 +67,42 @@ public sealed class NoMemberTouchTests : UIScene, IDisposable
         new PartyTopCharacterDetailTopState { parameter = parameter }.OnProfile();
 
         Assert.True(view.containtsCanvasGroup.blocksRaycasts);
+    }
+
+    // The editor's detail opens its weapon or gear change from either tab; the detail comes back on that kind's tab.
+    [Fact]
+    public void A_change_opened_from_the_editors_detail_puts_the_detail_on_the_tab_of_its_kind()
+    {
+        var view = View<CharacterDetailUIView>();
+        view.viewModel.tabType = CharacterDetail.TabType.Basic;
+        var weapons = Bare<PartyEditCharacterDetailChangeVEKStateParameter>();
+        weapons.characterDetailUIView = new UIView.Handler<CharacterDetailUIView>(view);
+        var gear = Bare<PartyEditCharacterDetailChangeGearStateParameter>();
+        gear.characterDetailUIView = weapons.characterDetailUIView;
+
+        new PartyEditCharacterDetailChangeGearState().OnStateEnterOverride(gear);
+        Assert.Equal(CharacterDetail.TabType.Gear, view.viewModel.tabType);
+
+        new PartyEditCharacterDetailChangeVEKState().OnStateEnterOverride(weapons);
+        Assert.Equal(CharacterDetail.TabType.Vek, view.viewModel.tabType);
+    }
+
+    // The sortie's editor binds the same detail: its weapon and gear changes set the tab as the party editor's do.
+    [Fact]
+    public void A_change_opened_from_the_sortie_editors_detail_puts_the_detail_on_the_tab_of_its_kind()
+    {
+        var view = View<CharacterDetailUIView>();
+        view.viewModel.tabType = CharacterDetail.TabType.Basic;
+        var weapons = Bare<QuestPartyEditCharacterDetailChangeVEKStateParameter>();
+        weapons.characterDetailUIView = new UIView.Handler<CharacterDetailUIView>(view);
+        var gear = Bare<QuestPartyEditCharacterDetailChangeGearStateParameter>();
+        gear.characterDetailUIView = weapons.characterDetailUIView;
+
+        new QuestPartyEditCharacterDetailChangeGearState().OnStateEnterOverride(gear);
+        Assert.Equal(CharacterDetail.TabType.Gear, view.viewModel.tabType);
+
+        new QuestPartyEditCharacterDetailChangeVEKState().OnStateEnterOverride(weapons);
+        Assert.Equal(CharacterDetail.TabType.Vek, view.viewModel.tabType);
     }
 
     private static T View<T>()
