@@ -63,7 +63,15 @@ public sealed class StoryScenario : Scenario
         var story = await StoryPlayer.Start(context, Story, null);
         await context.Frames(30);
         await context.Checkpoint("fade-in");
+        // A tap in the narration's pause after its first line is no tap at its end: the second line still comes.
+        var narration = story.View.generatorFullScreenNovel;
+        await context.Until(() => narration.VisibleLength > 0f, "the narration's first line", LineBudget);
+        await context.Click(new Vector2(375f, 700f));
         await story.UntilPage("the narration");
+        ScenarioContext.Assert(
+            narration.VisibleLength >= story.Narration.Replace("\n", "").Length,
+            $"the narration shows its second line after the pause ({narration.VisibleLength} of [{story.Narration}])"
+        );
         ScenarioContext.Assert(
             story.Narration.StartsWith("灯守りの旅は", StringComparison.Ordinal),
             $"the story opens on its narration, not [{story.Narration}] (talk [{story.Text}])"
