@@ -118,6 +118,31 @@ public class MessageCommandTests
         Assert.Equal(1, story.Tick("question", two).tuple[1].lval);
     }
 
+    [Fact]
+    public void Narration_shows_its_second_line_after_the_pause_whenever_the_player_taps()
+    {
+        // Ticks of 1/60 s: the first line shows on the fifth, the pause of 0.5 s holds about thirty ticks.
+        foreach (var tapAt in new[] { 6, 10, 20, 30 })
+        {
+            var story = new StoryFixture();
+            var log = new List<MessageInfo>();
+            story.Env.MessageCallback = log.Add;
+            story.Message("n", Text("灯を"), Call("r"), Seconds(0.5f), Text("ともす"), Call("k"));
+            var seen = new List<float>();
+            for (var tick = 1; tick <= 200; tick++)
+            {
+                story.Env.pressed = tick == tapAt || tick == 150;
+                var result = story.Tick("idmessage_f", GValue.String("n"));
+                seen.Add(story.Narrated);
+                if (!GValue.IsYieldValue(result))
+                    break;
+            }
+            Assert.Equal(151, seen.Count);
+            Assert.Equal(6f, seen[^1]);
+            Assert.Single(log);
+        }
+    }
+
     static ChoiceButtonHelper Helper(StoryFixture story, int index) =>
         story.View.choicesButtonContainer.GetChild(index).sceneObject.GetComponent<ChoiceButtonHelper>();
 }

@@ -22,10 +22,15 @@ sealed class StoryFixture
 
     public float Visible => View.generatorTalkNovel.VisibleLength;
 
+    /// <summary>How much of the full-screen narration shows.</summary>
+    public float Narrated => View.generatorFullScreenNovel.VisibleLength;
+
     /// <summary>A message of the table, as the content compiler writes it: a call of "message" with its pieces.</summary>
     public void Message(string id, params GValue[] pieces) => Env.Messages[id] = Call("message", pieces);
 
     public static GValue Text(string text) => Const(GValue.String(text));
+
+    public static GValue Seconds(float seconds) => Call("wait", Const(GValue.Float(seconds)));
 
     public static GValue Call(string name, params GValue[] arguments) =>
         GValue.Tuple([GValue.Atom((int)AstNodeType.CALL_FUNCTION), GValue.String(name), GValue.List(arguments)]);
@@ -51,6 +56,10 @@ sealed class StoryFixture
         view.textTalkNovel = talk.AddComponent<Text>();
         view.generatorTalkNovel = talk.AddComponent<NovelTextGenerator>();
         view.generatorTalkNovel.text = view.textTalkNovel;
+        var narration = Child(root, "FullScreen");
+        view.textFullScreenNovel = narration.AddComponent<Text>();
+        view.generatorFullScreenNovel = narration.AddComponent<NovelTextGenerator>();
+        view.generatorFullScreenNovel.text = view.textFullScreenNovel;
         view.escapementIcon = Child(root, "Marker").GetComponent<RectTransform>();
         view.blackScreen = Child(root, "Black").AddComponent<Image>();
         view.whiteScreen = Child(root, "White").AddComponent<Image>();

@@ -1,3 +1,4 @@
+using Engine.Text;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -139,6 +140,30 @@ public class WidgetTests : UIFixture
         Frames(1);
         Assert.Equal("名:赤", field.text);
         Assert.Equal(1, changes);
+    }
+
+    [Theory]
+    [InlineData(TextAlignment.MiddleLeft)]
+    [InlineData(TextAlignment.MiddleCenter)]
+    [InlineData(TextAlignment.UpperLeft)]
+    public void AnEmptyFieldsCaretStandsInsideItsLabelWhereTheFirstLetterGoes(TextAlignment alignment)
+    {
+        var field = Control<InputField>("Field", Vector2.zero);
+        var label = With<Engine.UI.Text>(Box("Text", new Vector2(300f, 40f), field.transform));
+        label.fontSize = 30;
+        label.alignment = alignment;
+        field.textComponent = label;
+        Refresh();
+
+        Events.Click(Screen(0f, 0f));
+        Frames(1);
+
+        var caret = label.sceneObject.GetComponentInChildren<InputCaret>()!;
+        var box = label.rectTransform.rect;
+        Assert.InRange(caret.bar.yMin, box.yMin, box.yMax);
+        Assert.InRange(caret.bar.yMax, box.yMin, box.yMax);
+        var expectedX = alignment == TextAlignment.MiddleCenter ? box.center.x - caret.bar.width * 0.5f : box.xMin;
+        Assert.Equal(expectedX, caret.bar.xMin, 0.01f);
     }
 
     [Fact]

@@ -156,7 +156,7 @@ public sealed class SignInScenario : Scenario
         );
     }
 
-    // The title's own way to the movie: a touch skips it and the title comes back.
+    // The title's own way to the movie: its skip button skips it and the title comes back.
     private static async Task TitleMovie(ScenarioContext context, Kernel kernel)
     {
         await context.Click(Center(TitleMenu(kernel), "Contents/Opening"));
@@ -168,7 +168,7 @@ public sealed class SignInScenario : Scenario
         await context.Frames(150);
         await context.Checkpoint("title-movie");
         await context.Click(
-            Center(Active<Nemor.TitleOpeningMovieState>(kernel)!.movieRenderUIView.view, "Contents/Movie")
+            Center(Active<Nemor.TitleOpeningMovieState>(kernel)!.movieRenderUIView.view, "Contents/Skip")
         );
         await context.Until(() => TitleTouchable(kernel), "the title after the movie", TitleBudget);
         ScenarioContext.Assert(
@@ -188,12 +188,19 @@ public sealed class SignInScenario : Scenario
         var state = Active<Nemor.OpeningMovieState>(kernel)!;
         ScenarioContext.Assert(state.moviePlayer, "the movie plays into the view");
         await context.Checkpoint("movie");
+        // A click on the picture skips nothing; the skip button does.
         await context.Click(Center(state.movieRenderUIView.view, "Contents/Movie"));
+        await context.Frames(30);
+        ScenarioContext.Assert(
+            Active<Nemor.OpeningMovieState>(kernel) is not null,
+            "a click on the movie itself leaves it playing"
+        );
+        await context.Click(Center(state.movieRenderUIView.view, "Contents/Skip"));
         await context.Until(
             () =>
                 Active<Nemor.OpeningMovieState>(kernel) is null
                 && Active<Nemor.OpeningMovieTerminateState>(kernel) is null,
-            "a touch to skip the movie and report it",
+            "the skip button to skip the movie and report it",
             StepBudget
         );
     }

@@ -9,8 +9,9 @@ namespace Scenarios.Boot;
 
 /// <summary>
 /// The tutorial's first battle as a new player meets it: the party and the stage are made from the quest's tables,
-/// the guide's opening scene seals the cockpit, drags up the path set off the ambush, which brings the lesson on the
-/// weapon skill; taps leave the shadows standing, the skill's button ends them, and the clear scene reports the step
+/// the guide's opening scene seals the cockpit, drags up the path set off the ambush, whose shadows strike back while
+/// blows fell the first of them, which brings the lesson on the weapon skill; taps leave the others standing, the
+/// skill's button ends them, and the clear scene reports the step
 /// and leaves the battle for the next one. All of it by taps and drags, as a player plays it. Interrupted, the game
 /// is also minimised and brought back in the middle of the fight, which pauses it behind a plain notice, and the
 /// answer to the clear's report is lost once, which the retry dialog sends again.
@@ -23,6 +24,7 @@ public static class TutorialBattleSteps
     private const int AmbushGroup = 1;
     private const int MaxSceneTaps = 40;
     private const int BlowTaps = 12;
+    private const int FightFrames = 3600;
     private const string AmbushName = "Ambush";
     private const string TutorialUpdateRoute = "api/tutorial/update";
     private static readonly Vector2 SceneTap = new(375f, 500f);
@@ -71,16 +73,29 @@ public static class TutorialBattleSteps
         await context.Frames(30);
         await context.Checkpoint("battle-playing");
 
-        // A drag up the path runs the hero into the ambush's trigger: the shadows come out, and the guide comes back.
+        // A drag up the path runs the hero into the ambush's trigger, and the shadows come out to fight.
         var road = new Road(context, state);
         var ambush = state.newGimmickManager.Find(AmbushName);
         ScenarioContext.Assert(ambush is not null, "the path has its ambush");
-        await road.RunTo(ambush!.transform.position, () => Lesson(kernel), 0.2f);
-        scene = await Scene(context, kernel, "the guide's lesson on the weapon skill, after drags into the ambush");
+        await road.RunTo(ambush!.transform.position, () => AllOut(state), 0.2f);
         ScenarioContext.Assert(road.WalkedByDrags, "drags ran the hero up the path");
+        ScenarioContext.Assert(AllOut(state), "the ambush brings every shadow out");
+        ScenarioContext.Assert(!Lesson(kernel), "the shadows are fought before the guide speaks again");
+        await context.Frames(40);
+        await context.Checkpoint("battle-ambush");
+
+        // Blows and combos fell the first shadow, while the others wind up and strike; then the guide comes back.
+        var party = state.partyManager.PlayerList;
+        await road.ByHand(() => Lesson(kernel), FightFrames);
+        scene = await Scene(context, kernel, "the guide's lesson on the weapon skill, after the first shadow fell");
+        var felled = state.enemyManager.EnemyList.Where(enemy => enemy.Combat.IsDead).ToList();
         ScenarioContext.Assert(
-            state.enemyManager.EnemyList.TrueForAll(enemy => enemy.sceneObject.activeInHierarchy),
-            "the ambush brings every shadow out"
+            felled.Count == 1 && felled[0].Combat.KilledBy?.GetComponent<Player>() is { is_npc: false },
+            $"the hero's blows fell one shadow before the lesson ({felled.Count} fell)"
+        );
+        ScenarioContext.Assert(
+            party.Exists(player => player.Combat.TotalReceiveDamage > 0),
+            "the shadows strike at the party while it fights them"
         );
         await context.Frames(90);
         // The lesson lifts the reserve members above the guide's layer: the talk window rises over them, and the
@@ -102,15 +117,15 @@ public static class TutorialBattleSteps
         if (interrupted)
             await MinimisedAndBack(context, kernel);
 
-        // Taps leave the shadows standing; the lit weapon skill ends them all when it is over.
+        // Taps leave the other shadows standing; the lit weapon skill ends them all when it is over.
         for (var tap = 0; tap < BlowTaps; tap++)
         {
             await context.Click(BlowTap);
             await context.Frames(10);
         }
         ScenarioContext.Assert(
-            state.enemyManager.EnemyList.TrueForAll(enemy => !enemy.Combat.IsDead),
-            "blows alone do not fell a shadow"
+            state.enemyManager.EnemyList.Count(enemy => enemy.Combat.IsDead) == 1,
+            "after the lesson blows alone fell no other shadow"
         );
         await road.Skill();
         scene = await Scene(context, kernel, "the clear scene");
@@ -197,6 +212,10 @@ public static class TutorialBattleSteps
         );
         return Active<BattleOnlineScenarioTutorialState>(kernel)!.parameter;
     }
+
+    private static bool AllOut(BasicControllerState state) =>
+        state.enemyManager.EnemyList.Count == EnemyCount
+        && state.enemyManager.EnemyList.TrueForAll(enemy => enemy.sceneObject.activeInHierarchy);
 
     private static bool Lesson(Kernel kernel) => Active<BattleOnlineScenarioTutorialState>(kernel) is { env: not null };
 

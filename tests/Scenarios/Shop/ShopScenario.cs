@@ -90,8 +90,8 @@ public sealed class ShopScenario : Scenario
         list = await ProductList(context, kernel);
         ScenarioContext.Assert(
             list.textGemAmount.text
-                == GameData.instance.balance.total.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            "the list shows the new balance"
+                == GameData.instance.balance.total.ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
+            "the list shows the new balance, grouped as the header writes it"
         );
         await context.Checkpoint("shop-bought");
 
@@ -432,6 +432,7 @@ public sealed class ShopScenario : Scenario
             .packageShop.scrollView.items.Select(live => live.item)
             .First(item => item.sceneObject.activeSelf && item.ViewModel == package);
         await OpenConfirmation(context, kernel, list, row.buyButton.sceneObject, consentShot: false);
+        await context.Checkpoint("shop-package-confirm");
         list = await Buy(
             context,
             kernel,

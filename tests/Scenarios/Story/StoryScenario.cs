@@ -63,7 +63,15 @@ public sealed class StoryScenario : Scenario
         var story = await StoryPlayer.Start(context, Story, null);
         await context.Frames(30);
         await context.Checkpoint("fade-in");
+        // A tap in the narration's pause after its first line is no tap at its end: the second line still comes.
+        var narration = story.View.generatorFullScreenNovel;
+        await context.Until(() => narration.VisibleLength > 0f, "the narration's first line", LineBudget);
+        await context.Click(new Vector2(375f, 700f));
         await story.UntilPage("the narration");
+        ScenarioContext.Assert(
+            narration.VisibleLength >= story.Narration.Replace("\n", "").Length,
+            $"the narration shows its second line after the pause ({narration.VisibleLength} of [{story.Narration}])"
+        );
         ScenarioContext.Assert(
             story.Narration.StartsWith("灯守りの旅は", StringComparison.Ordinal),
             $"the story opens on its narration, not [{story.Narration}] (talk [{story.Text}])"
@@ -110,6 +118,7 @@ public sealed class StoryScenario : Scenario
         );
         await context.Checkpoint("log");
         await story.CloseLog();
+        await LongLineInLog(context, story);
         await story.Tap();
         await story.UntilPage("Gald's welcome");
         ScenarioContext.Assert(story.Name == "ガルド", "the smith greets them at the beacon");
@@ -136,6 +145,50 @@ public sealed class StoryScenario : Scenario
             ScenarioContext.Assert(!effect.enabled, $"{effect.GetType().Name} is off at the story's end");
         ScenarioContext.Assert(!story.Player.isSkipScenario, "a story read to its end is not skipped");
         story.Destroy();
+    }
+
+    // A line of four rows, as long as the guide's first lesson in battle, takes a row of its height in the log, and
+    // the next speaker's name stands below it.
+    private static async Task LongLineInLog(ScenarioContext context, StoryPlayer story)
+    {
+        var log = story.Player.scenarioStoryLogUIView.view;
+        log.AddLog(
+            "セラ",
+            "画面を押したままマウスを動かすと、\nその方向へ走れるわ。\n影に近づいたら、クリックで攻撃。\n続けてクリックすれば連続攻撃よ。"
+        );
+        log.AddLog("リオ", "えっ、あれが影……？");
+        await story.OpenLog();
+        var cells = log.cellList.Where(cell => cell.logContainer.activeSelf).ToList();
+        foreach (var cell in cells)
+            ScenarioContext.Assert(
+                cell.logNovelText.rectTransform.rect.height + 1f >= cell.logNovelText.preferredHeight,
+                $"the log's line fits its row ({cell.logNovelText.rectTransform.rect.height} for "
+                    + $"{cell.logNovelText.preferredHeight}: {cell.logNovelText.text})"
+            );
+        for (var i = 1; i < log.cellList.Count; i++)
+        {
+            var above = Corners(log.cellList[i - 1].logNovelText.rectTransform);
+            var name = Corners(log.cellList[i].textName.rectTransform);
+            ScenarioContext.Assert(
+                log.cellList[i - 1].choiceContainer.activeSelf || above[0].y >= name[1].y - 0.5f,
+                $"entry {i}'s name stands below the line before it ({above[0].y} above {name[1].y})"
+            );
+        }
+        var viewport = Corners((RectTransform)log.scrollRect.transform);
+        var newest = Corners(log.cellList[^1].textName.rectTransform);
+        ScenarioContext.Assert(
+            newest[0].y >= viewport[0].y - 1f && newest[1].y <= viewport[1].y + 1f,
+            $"the log opens on its newest entry ({newest[0].y}..{newest[1].y} in {viewport[0].y}..{viewport[1].y})"
+        );
+        await context.Checkpoint("log-long");
+        await story.CloseLog();
+    }
+
+    private static Vector3[] Corners(RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        return corners;
     }
 
     private static void Lut(StoryPlayer story, string key, bool on, string what)

@@ -5,11 +5,14 @@ namespace Nemor;
 
 public partial class ScenarioPlayer
 {
+    private readonly ScenarioTap tap = new();
+
     /// <summary>One frame: waits out a delay, fades out a skip, fades the scene in, then ticks the script.</summary>
     public void Update(float deltaTime)
     {
         if (!isRunning || isLogShowing)
             return;
+        var tapped = tap.Observe(ScenarioTap.Waiting(scenarioUIView?.view));
         if (delay >= 1)
         {
             delay--;
@@ -33,7 +36,7 @@ public partial class ScenarioPlayer
         try
         {
             StartMainMusic(env);
-            env.pressed = Input.GetMouseButtonUp(0);
+            env.pressed = tapped;
             scenarioEntry.Runtime.Execute2(env, deltaTime);
         }
         catch (Exception error) when (error is not OutOfMemoryException)

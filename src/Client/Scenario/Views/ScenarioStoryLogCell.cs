@@ -1,9 +1,17 @@
 using Engine;
 using Engine.UI;
 
-/// <summary>One entry of the story log: a line spoken, or a choice taken.</summary>
-public class ScenarioStoryLogCell : Behaviour
+/// <summary>
+/// One entry of the story log: a line spoken, or a choice taken. A line is as tall as its text needs below the
+/// speaker's name, so a long one never runs into the next entry.
+/// </summary>
+public class ScenarioStoryLogCell : Behaviour, ILayoutSized
 {
+    // The row of a short line; the name's band above the text and the space left under it.
+    const float RowHeight = 150f;
+    const float NameBand = 50f;
+    const float BelowText = 14f;
+
     public Text textName;
     public SceneObject logContainer;
     public Text logNovelText;
@@ -25,4 +33,17 @@ public class ScenarioStoryLogCell : Behaviour
         choiceContainer.SetActive(true);
         logContainer.SetActive(false);
     }
+
+    public float minWidth => -1f;
+    public float preferredWidth => -1f;
+    public float flexibleWidth => -1f;
+    public float minHeight => RowHeight;
+
+    public float preferredHeight =>
+        logContainer && logContainer.activeSelf && logNovelText
+            ? Mathf.Max(RowHeight, NameBand + logNovelText.preferredHeight + BelowText)
+            : RowHeight;
+
+    public float flexibleHeight => -1f;
+    public int layoutPriority => 1;
 }

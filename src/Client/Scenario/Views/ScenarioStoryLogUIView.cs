@@ -46,6 +46,9 @@ public class ScenarioStoryLogUIView : UIView
     {
         containtsCanvasGroup.alpha = 0f;
         sceneObject.SetActive(true);
+        // The entries added while the log was closed are laid out first, or the bottom end would be the old one.
+        if (scrollRect.content)
+            LayoutPass.ForceRebuildLayoutImmediate(scrollRect.content);
         scrollRect.verticalNormalizedPosition = 0f;
         fadeOut?.Cancel();
         fadeIn?.Play();

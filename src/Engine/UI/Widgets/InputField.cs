@@ -267,8 +267,31 @@ public sealed class InputField : Interactable, ISelectedUpdateReceiver, IPointer
         if (!found && layout.lines.Count > 0)
             baseline = rect.yMax + layout.lines[0].baseline;
         var height = textComponent.fontSize;
-        caret.bar = new Rect(x, baseline - height * 0.2f, caretWidth, height);
-        TellImeWhere(new Vector2(x, baseline - height * 0.2f));
+        var bottom = baseline - height * 0.2f;
+        if (!found && layout.glyphs.Count == 0)
+            (x, bottom) = EmptyPlace(rect, textComponent.alignment, height);
+        caret.bar = new Rect(x, bottom, caretWidth, height);
+        TellImeWhere(new Vector2(x, bottom));
+    }
+
+    // With nothing typed the caret stands where the first letter will, by the label's alignment, and inside it.
+    (float x, float bottom) EmptyPlace(Rect rect, TextAlignment alignment, float height)
+    {
+        var column = (int)alignment % 3;
+        var row = (int)alignment / 3;
+        var x = column switch
+        {
+            0 => rect.xMin,
+            1 => rect.center.x - caretWidth * 0.5f,
+            _ => rect.xMax - caretWidth,
+        };
+        var bottom = row switch
+        {
+            0 => rect.yMax - height,
+            1 => rect.center.y - height * 0.5f,
+            _ => rect.yMin,
+        };
+        return (x, Math.Clamp(bottom, rect.yMin, Math.Max(rect.yMin, rect.yMax - height)));
     }
 
     // The platform puts the IME's candidate window by the caret: the caret's place on the screen, in surface units.

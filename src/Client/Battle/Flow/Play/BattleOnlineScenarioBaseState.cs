@@ -33,12 +33,14 @@ public abstract class BattleOnlineScenarioBaseState<P> : CHFSM.State<P>
     public int delay;
 
     private Action chosenExit;
+    private ScenarioTap tap = new();
 
     protected BasicControllerState Context => Kernel.I.GetControllerState<BasicControllerState>();
 
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
+        tap = new ScenarioTap();
         var state = Context;
         state.UIContaintsOut(false);
         use_fade = !state.ScenarioUIOff;
@@ -183,6 +185,7 @@ public abstract class BattleOnlineScenarioBaseState<P> : CHFSM.State<P>
     {
         if (ScenarioLoader == null || ScenarioLoader.isBusy || env == null)
             return;
+        var tapped = tap.Observe(ScenarioTap.Waiting(view?.view));
         if (delay > 0)
         {
             if (--delay == 0)
@@ -206,7 +209,7 @@ public abstract class BattleOnlineScenarioBaseState<P> : CHFSM.State<P>
         }
         else if (!env.Ready())
             env.SetReady();
-        env.pressed = Input.GetMouseButtonUp(0);
+        env.pressed = tapped;
         runtime.Execute2(env, Time.deltaTime);
     }
 

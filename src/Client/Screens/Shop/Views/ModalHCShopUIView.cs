@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Globalization;
 using Engine;
 using Engine.UI;
 using Nemor.ViewModel;
@@ -53,7 +54,7 @@ public class ModalHCShopUIView : ModelBasedUIView<ModalHCShop>
         premiumPassShopView.onBuy = OnClickBuyPremiumPass;
         premiumPassShopView.onInfo = OnClickPremiumInfo;
         premiumPassShopView.Init(viewModel.premiumPassList);
-        textGemAmount.text = viewModel.userGemAmount ?? "";
+        textGemAmount.text = Grouped(viewModel.userGemAmount);
         // Selecting raises the changer's select event, which shows the tab's contents.
         tabChanger.Selected = (int)viewModel.tabType;
         UpdateCaution();
@@ -61,13 +62,19 @@ public class ModalHCShopUIView : ModelBasedUIView<ModalHCShop>
 
     public override void ContaintsIn() => base.ContaintsIn();
 
+    // The balance reads as the header and the home write gems, in groups of three digits.
+    static string Grouped(string amount) =>
+        long.TryParse(amount, NumberStyles.None, CultureInfo.InvariantCulture, out var gems)
+            ? gems.ToString("N0", CultureInfo.InvariantCulture)
+            : amount ?? "";
+
     /// <summary>Redraws the open list after its model was rebuilt; tab and scroll positions stay, touch is left.</summary>
     public void UpdateView()
     {
         gemShop.scrollView.Rebuild(viewModel.gemShopItemList);
         packageShop.scrollView.Rebuild(viewModel.packageShopItemList);
         premiumPassShopView.Rebuild(viewModel.premiumPassList);
-        textGemAmount.text = viewModel.userGemAmount ?? "";
+        textGemAmount.text = Grouped(viewModel.userGemAmount);
         UpdateCaution();
     }
 

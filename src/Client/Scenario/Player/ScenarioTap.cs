@@ -1,0 +1,33 @@
+using Engine;
+
+namespace Nemor;
+
+/// <summary>
+/// The reader's tap on a story page: a release of the primary pointer whose press began while the page waited for
+/// it. A press made earlier answers nothing: neither the run drag of a battle that the talk interrupts, nor a click
+/// begun in a pause of the narration and let go just after the rest of the line came in.
+/// </summary>
+public sealed class ScenarioTap
+{
+    private bool armed;
+
+    /// <summary>Watches this frame's pointer; true when it makes a tap on the waiting page.</summary>
+    public bool Observe(bool pageWaiting) =>
+        Observe(Input.GetMouseButtonDown(0), Input.GetMouseButtonUp(0), pageWaiting);
+
+    /// <summary>One frame's pointer edges: pressed, released, and whether the page was waiting when they came.</summary>
+    public bool Observe(bool down, bool up, bool pageWaiting)
+    {
+        if (down)
+            armed = pageWaiting;
+        if (!up)
+            return false;
+        var tap = armed;
+        armed = false;
+        return tap;
+    }
+
+    /// <summary>Whether a view's page-end mark shows, that is, whether its page waits for a tap.</summary>
+    public static bool Waiting(ScenarioUIView view) =>
+        view && view.escapementIcon && view.escapementIcon.sceneObject.activeInHierarchy;
+}
