@@ -38,6 +38,7 @@ public sealed class EventsScenario : Scenario
         await PointRewards(context, kernel, page);
         await PlayFestival(context, kernel, before);
         await Ranking(context, kernel);
+        await EventShop(context, kernel);
         await ReturnToTop(context, kernel);
         await StoryQuest(context, kernel);
         await Stop(context, services);
@@ -371,6 +372,38 @@ public sealed class EventsScenario : Scenario
         await context.Until(() => Bands() is not null, "the bands after the detail", Budget);
         await context.Click(Center(Bands()!, "Panel/Return"));
         await context.Until(() => Page(kernel) is not null, "the festival's page after the ranking", Budget);
+    }
+
+    // The page's exchange opens the market on its event tab; its return leads back to the festival while it is open.
+    private static async Task EventShop(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(Page(kernel)!, "Contents/Shop"));
+        TokenShopUIView? Shop() =>
+            Active<MarketTopState>(kernel)?.parameter?.tokenShopUIView?.view is { } view && Touchable(view)
+                ? view
+                : null;
+        await context.Until(() => Shop() is not null, "the festival's exchange", Budget);
+        var market = Active<MarketTopState>(kernel)!.parameter;
+        ScenarioContext.Assert(
+            market.entryType == MarketStateParameter.EntryType.EventTop && market.fromMasterEvnetId == FestivalEvent,
+            "the market knows it was opened from the festival"
+        );
+        ScenarioContext.Assert(
+            Shop()!.viewModel.tabType == Nemor.ViewModel.TokenShop.TabType.EventShopItem,
+            "the festival's exchange opens on the event tab"
+        );
+        await context.Frames(20);
+        await context.Checkpoint("events-shop");
+        await context.Click(Center(Shop()!, "Contents/Return"));
+        await context.Until(
+            () =>
+                Page(kernel) is not null
+                && Active<QuestEventTopState>(kernel)?.parameter?.masterEventId == FestivalEvent,
+            "the festival's page again after the exchange",
+            Budget
+        );
+        await context.Frames(20);
+        await context.Checkpoint("events-page-after-shop");
     }
 
     private static async Task ReturnToTop(ScenarioContext context, Kernel kernel)

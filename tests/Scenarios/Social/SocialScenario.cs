@@ -87,8 +87,9 @@ public sealed class SocialScenario : Scenario
     private static TokenShopUIView? TokenShopTop(Kernel kernel) =>
         Active<MarketTopState>(kernel)?.parameter?.tokenShopUIView?.view is { } view && Touchable(view) ? view : null;
 
-    // From the gift box back home, then the menu's exchange: the market on its tip tab, one exchange bought with the
-    // welcome tips, and the same row again the same day refused by its daily limit.
+    // From the gift box back home, then the menu's exchange: the market on the festival's tab while it has exchanges on
+    // sale, then the tip tab, one exchange bought with the welcome tips, and the same row again the same day refused
+    // by its daily limit.
     private static async Task Market(ScenarioContext context, Kernel kernel)
     {
         await context.Click(Center(GiftBoxTop(kernel)!, "Contents/Return"));
@@ -106,9 +107,19 @@ public sealed class SocialScenario : Scenario
         await context.Until(() => TokenShopTop(kernel) is not null, "the market");
         var shop = TokenShopTop(kernel)!;
         ScenarioContext.Assert(
-            shop.viewModel.tabType == Nemor.ViewModel.TokenShop.TabType.Tip,
-            "the market opens on tips"
+            shop.viewModel.tabType == Nemor.ViewModel.TokenShop.TabType.EventShopItem,
+            "the market opens on the festival's exchanges while they are on sale"
         );
+        ScenarioContext.Assert(shop.viewModel.eventShopItems.Count == 3, "the event tab lists its three exchanges");
+        await context.Frames(10);
+        await context.Checkpoint("market-event");
+
+        await context.Click(Center(shop, "Contents/Tabs/TabTip"));
+        await context.Until(
+            () => TokenShopTop(kernel) is { } top && top.viewModel.tabType == Nemor.ViewModel.TokenShop.TabType.Tip,
+            "the tip tab"
+        );
+        shop = TokenShopTop(kernel)!;
         ScenarioContext.Assert(shop.viewModel.tipItems.Count == 7, "the tip tab lists its seven exchanges");
         await context.Frames(10);
         await context.Checkpoint("market");
