@@ -122,25 +122,15 @@ public partial class TrainingEnhanceGearMainState
         model.actAdd = OnAdd;
         model.actReinforce = OnReinforce;
         model.actReturn = OnReturn;
-        switch (parameter.setupType)
-        {
-            case SetupType.Update:
-                InitializeViewModel(model);
-                screen.SetData();
-                break;
-            case SetupType.Initialize:
-                InitializeViewModel(model);
-                screen.Initialize();
-                screen.ContaintsIn();
-                if (!TutorialManager.instance.IsCleared(TutorialId.TIPS_ENHANCE_GEAR))
-                    TrainingEnhanceGearTipsStateTransition.Transite(
-                        new TrainingEnhanceGearTipsStateParameter(parameter, TutorialId.TIPS_ENHANCE_GEAR)
-                    );
-                break;
-            default:
-                screen.SetContaintsTouchEnable(true);
-                break;
-        }
+        TrainingScreenSetup.Apply(
+            screen,
+            (parameter.setupType == SetupType.Initialize, parameter.setupType == SetupType.Update),
+            () => InitializeViewModel(model),
+            screen.SetData,
+            (TutorialId.TIPS_ENHANCE_GEAR, () =>
+                TrainingEnhanceGearTipsStateTransition.Transite(new(parameter, TutorialId.TIPS_ENHANCE_GEAR))
+            )
+        );
     }
 
     public override void OnStateExitOverride()

@@ -247,37 +247,22 @@ public partial class TrainingEnhanceVEKConfirmGemReplaceMainState
     public override void OnStateEnter(TrainingEnhanceVEKConfirmGemReplaceMainStateParameter parameter)
     {
         this.parameter = parameter;
-        var gems = GetQuantityGemRequired();
-        modalUseItemConfirmUIView = OutGamePooledView.Add<ModalUseItemConfirmUIView>(UIViewPriority.Modal);
-        if (modalUseItemConfirmUIView?.view is not { } modal)
-            return;
-        var balance = GameData.instance.balance;
-        modal.viewModel = new ModalUseItemConfirm
-        {
-            actGemHistory = null,
-            actLaw = null,
-            actOk = OnOk,
-            actReturn = OnReturn,
-            consumedType = ModalUseItemConfirm.ConsumedType.AllGems,
-            consumedAmount = gems,
-            confirmMessage = GetConfirmMessage(gems),
-            possessionChargeGemAmount = balance.charge,
-            possessionFreeGemAmount = balance.free,
-            assetStringGemIcon = UIUtils.GetGemImageAssetString(),
-            isEnoughPossesionGem = IsEnoughGem(gems),
-        };
-        modal.Initialize();
-        modal.ContaintsIn();
+        var current = parameter;
+        modalUseItemConfirmUIView = EnhanceConfirmModals.OpenGemReplace(
+            parameter.enhanceReinforceVekViewModel.numNeedCrenn,
+            GetConfirmMessage,
+            () => TrainingEnhanceVEKConfirm.ToEnforce(current),
+            () =>
+                TrainingEnhanceVEKConfirmGemReplaceShortageStateTransition.Transite(
+                    new TrainingEnhanceVEKConfirmGemReplaceShortageStateParameter(current)
+                ),
+            () => TrainingEnhanceVEKConfirm.ToMain(current)
+        );
     }
 
     public override void OnStateExit()
     {
-        if (modalUseItemConfirmUIView?.view is { } modal)
-        {
-            var model = modal.viewModel;
-            model.actReturn = model.actOk = model.actGemHistory = model.actLaw = null;
-        }
-        UIUtils.DestroyUIView(ref modalUseItemConfirmUIView);
+        EnhanceConfirmModals.CloseGemReplace(ref modalUseItemConfirmUIView);
         parameter = null;
     }
 
@@ -285,7 +270,7 @@ public partial class TrainingEnhanceVEKConfirmGemReplaceMainState
         GameDataUtils.CalcQuantityGemRequired(parameter.enhanceReinforceVekViewModel.numNeedCrenn);
 
     /// <summary>Whether the gems held now pay for the shortfall; asked again at OK with the balance of that moment.</summary>
-    public static bool IsEnoughGem(int gems) => GameData.instance.balance.total >= gems;
+    public static bool IsEnoughGem(int gems) => EnhanceConfirmModals.IsEnoughGem(gems);
 
     public static string GetConfirmMessage(int gems) =>
         "クレンが足りません。"
@@ -299,26 +284,6 @@ public partial class TrainingEnhanceVEKConfirmGemReplaceMainState
             gems.ToString(System.Globalization.CultureInfo.InvariantCulture)
         )
         + System.Environment.NewLine;
-
-    private void OnOk()
-    {
-        var current = parameter;
-        modalUseItemConfirmUIView.view.ContaintsOut(() =>
-        {
-            if (IsEnoughGem(GameDataUtils.CalcQuantityGemRequired(current.enhanceReinforceVekViewModel.numNeedCrenn)))
-                TrainingEnhanceVEKConfirm.ToEnforce(current);
-            else
-                TrainingEnhanceVEKConfirmGemReplaceShortageStateTransition.Transite(
-                    new TrainingEnhanceVEKConfirmGemReplaceShortageStateParameter(current)
-                );
-        });
-    }
-
-    private void OnReturn()
-    {
-        var current = parameter;
-        modalUseItemConfirmUIView.view.ContaintsOut(() => TrainingEnhanceVEKConfirm.ToMain(current));
-    }
 }
 
 /// <summary>Too few gems as well: the gem shop, or back to the screen with the selection kept.</summary>
@@ -329,27 +294,19 @@ public partial class TrainingEnhanceVEKConfirmGemReplaceShortageState
     public override void OnStateEnter(TrainingEnhanceVEKConfirmGemReplaceShortageStateParameter parameter)
     {
         this.parameter = parameter;
-        modalBoostGemShortageUIView = ModalBoostGemShortageUIView.AddView(UIViewPriority.Modal);
-        if (modalBoostGemShortageUIView?.view is not { } modal)
-            return;
         var current = parameter;
-        modal.viewModel = new ModalBoostGemShortage();
-        modal.viewModel.actOk = () =>
-            modal.ContaintsOut(() =>
+        modalBoostGemShortageUIView = EnhanceConfirmModals.OpenShortage(
+            () =>
                 current.trainingEnhanceVEKHCShopStateTransition.Transite(
                     new TrainingEnhanceVEKHCShopStateParameter(current)
-                )
-            );
-        modal.viewModel.actReturn = () => modal.ContaintsOut(() => TrainingEnhanceVEKConfirm.ToMain(current));
-        modal.Initialize();
-        modal.ContaintsIn();
+                ),
+            () => TrainingEnhanceVEKConfirm.ToMain(current)
+        );
     }
 
     public override void OnStateExit()
     {
-        if (modalBoostGemShortageUIView?.view is { } modal)
-            modal.viewModel.actOk = modal.viewModel.actReturn = null;
-        UIUtils.DestroyUIView(ref modalBoostGemShortageUIView);
+        EnhanceConfirmModals.CloseShortage(ref modalBoostGemShortageUIView);
         parameter = null;
     }
 }

@@ -76,20 +76,12 @@ public partial class TrainingEnhanceVEKWarmupState
     public override void OnStateEnter(TrainingEnhanceVEKWarmupStateParameter parameter)
     {
         this.parameter = parameter;
-        if (FullScreenLoadingUIView.original)
-            loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
-        var onError = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
-        var current = parameter;
-        var so = new SynchronizingObject(() =>
-        {
-            if (ReferenceEquals(this.parameter, current))
-                OnToNext();
-        });
-        OutGamePooledView.Load<EnhanceReinforceVekUIView>(so, onError);
-        OutGamePooledView.Load<EnhanceResultUIView>(so, onError);
-        OutGamePooledView.Load<ModalEnhanceSelectUIView>(so, onError);
-        OutGamePooledView.Load<ModalConsumeMaterialUIView>(so, onError);
-        so.Start();
+        loadingUIView = TrainingWarmups.LoadFourViews<EnhanceReinforceVekUIView>(
+            parameter,
+            FatalErrorStateTransition,
+            () => ReferenceEquals(this.parameter, parameter),
+            OnToNext
+        );
     }
 
     public override void OnStateExit()
@@ -133,26 +125,15 @@ public partial class TrainingEnhanceVEKMainState
         model.actAdd = OnAdd;
         model.actReinforce = OnReinforce;
         model.actReturn = OnReturn;
-        switch (parameter.setupType)
-        {
-            case SetupType.Update:
-                InitializeViewModel(model);
-                screen.SetData();
-                screen.SetContaintsTouchEnable(true);
-                break;
-            case SetupType.Initialize:
-                InitializeViewModel(model);
-                screen.Initialize();
-                screen.ContaintsIn();
-                if (!TutorialManager.instance.IsCleared(TutorialId.TIPS_ENHANCE_VEK))
-                    TrainingEnhanceVEKTipsStateTransition.Transite(
-                        new TrainingEnhanceVEKTipsStateParameter(parameter, TutorialId.TIPS_ENHANCE_VEK)
-                    );
-                break;
-            default:
-                screen.SetContaintsTouchEnable(true);
-                break;
-        }
+        TrainingScreenSetup.Apply(
+            screen,
+            (parameter.setupType == SetupType.Initialize, parameter.setupType == SetupType.Update),
+            () => InitializeViewModel(model),
+            screen.SetData,
+            (TutorialId.TIPS_ENHANCE_VEK, () =>
+                TrainingEnhanceVEKTipsStateTransition.Transite(new(parameter, TutorialId.TIPS_ENHANCE_VEK))
+            )
+        );
     }
 
     public override void OnStateExitOverride()
@@ -222,28 +203,8 @@ public partial class TrainingEnhanceVEKMainState
 
     public static bool ContainsLockedVEK(EnhanceReinforceVek model) => model.materials.Any(m => m.vek.isLocked);
 
-    public void OpenContainsLockedVEKModal()
-    {
-        modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
-        var modal = modalGenericUIView.view;
-        void Close() =>
-            modal.ContaintsOut(() =>
-            {
-                UIUtils.DestroyUIView(ref modalGenericUIView);
-                view?.SetContaintsTouchEnable(true);
-            });
-        modal.viewModel = new ModalGeneric
-        {
-            modalType = ModalGeneric.ModalType.CLOSE,
-            isDisplayHeader = true,
-            textHeader = LockedHeader,
-            textMain = LockedMessage,
-            actOk = Close,
-            actCancel = Close,
-        };
-        modal.Initialize();
-        modal.ContaintsIn();
-    }
+    public void OpenContainsLockedVEKModal() =>
+        modalGenericUIView = EnhanceConfirmModals.OpenError(LockedMessage, () => view?.SetContaintsTouchEnable(true));
 
     private void OnReturn() =>
         UIUtils.SafeContaintsOutUIView<EnhanceReinforceVekUIView, EnhanceReinforceVek>(
@@ -328,8 +289,6 @@ public partial class TrainingEnhanceVEKHCShopState
 /// </summary>
 public partial class TrainingEnhanceVEKEnforceState
 {
-    private const int AllDays = -1;
-
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
     public IHttpRequest request;
 
@@ -384,16 +343,10 @@ public partial class TrainingEnhanceVEKEnforceState
         var after = new VEK();
         after.Initialize(parameter.targetVEKId);
         var great = response.data.is_supper_success;
-        Payment.queryBalance(
-            balance =>
-            {
-                if (!ReferenceEquals(parameter, current))
-                    return;
-                GameData.instance.balance.Update(balance.getCharge(), balance.getFree());
-                OnSuccessReinforce(before, after, great);
-            },
-            FatalErrorStateTransitionExtends.GetGamelibErrorHandler(FatalErrorStateTransition, parameter),
-            AllDays
+        EnhanceConfirmModals.QueryBalance(
+            () => ReferenceEquals(parameter, current),
+            () => OnSuccessReinforce(before, after, great),
+            FatalErrorStateTransitionExtends.GetGamelibErrorHandler(FatalErrorStateTransition, parameter)
         );
     }
 }

@@ -125,25 +125,15 @@ public partial class TrainingEvolutionVEKMainState
         model.actAdd = OnAdd;
         model.actEnhance = OnEnhance;
         model.actReturn = OnReturn;
-        switch (parameter.setupType)
-        {
-            case SetupType.Update:
-                InitializeViewModel(model);
-                screen.SetData();
-                break;
-            case SetupType.Initialize:
-                InitializeViewModel(model);
-                screen.Initialize();
-                screen.ContaintsIn();
-                if (!TutorialManager.instance.IsCleared(TutorialId.TIPS_EVOLVE_VEK))
-                    TrainingEvolutionVEKTipsStateTransition.Transite(
-                        new TrainingEvolutionVEKTipsStateParameter(parameter, TutorialId.TIPS_EVOLVE_VEK)
-                    );
-                break;
-            default:
-                screen.SetContaintsTouchEnable(true);
-                break;
-        }
+        TrainingScreenSetup.Apply(
+            screen,
+            (parameter.setupType == SetupType.Initialize, parameter.setupType == SetupType.Update),
+            () => InitializeViewModel(model),
+            screen.SetData,
+            (TutorialId.TIPS_EVOLVE_VEK, () =>
+                TrainingEvolutionVEKTipsStateTransition.Transite(new(parameter, TutorialId.TIPS_EVOLVE_VEK))
+            )
+        );
     }
 
     public override void OnStateExitOverride()
