@@ -5,57 +5,6 @@ using MaterialInfo = Nemor.ViewModel.ModalEnhanceSelect.MaterialInfo;
 
 namespace Nemor;
 
-/// <summary>The material selection's container: the selection modal over the screen, and the target from the store.</summary>
-public partial class TrainingEnhanceGearMaterialSelectState
-{
-    public UIView.Handler<ModalEnhanceSelectUIView> modalEnhanceSelectUIView;
-    public GameData.Gear targetGear;
-
-    public override void OnStateEnter(TrainingEnhanceGearMaterialSelectStateParameter parameter)
-    {
-        this.parameter = parameter;
-        modalEnhanceSelectUIView = OutGamePooledView.Add<ModalEnhanceSelectUIView>(UIViewPriority.Overlay);
-        if (modalEnhanceSelectUIView?.view is { } modal)
-            modal.viewModel = new ModalEnhanceSelect();
-        GameData.instance.gears.TryGetValue(parameter.targetGearId, out targetGear);
-    }
-
-    public override void OnStateExit()
-    {
-        UIUtils.DestroyUIView(ref modalEnhanceSelectUIView);
-        targetGear = null;
-        parameter = null;
-    }
-
-    public partial class ToStateMachineTransition
-    {
-        public override TrainingEnhanceGearMaterialSelectStateMachineParameter OnTransite(
-            TrainingEnhanceGearMaterialSelectState from
-        ) =>
-            new(
-                from.parameter,
-                from.TrainingEnhanceGearMainStateTransition,
-                from.modalEnhanceSelectUIView,
-                from.targetGear
-            );
-    }
-}
-
-public partial class TrainingEnhanceGearMaterialSelectStateMachine
-{
-    public override void OnStateMachineEnter(TrainingEnhanceGearMaterialSelectStateMachineParameter parameter) =>
-        this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-
-    public partial class ToStateTransition
-    {
-        public override TrainingEnhanceGearMaterialSelectMainStateParameter OnTransite(
-            TrainingEnhanceGearMaterialSelectStateMachine from
-        ) => new(from.parameter, from.parameter.enhanceReinforceGearUIView.view.viewModel.materials, true);
-    }
-}
-
 /// <summary>
 /// Choosing the material gears: at most ten units; once the chosen experience brings the target to its maximum level
 /// only gears that can still raise its personal skill stay usable. The figures include the added skill levels the
@@ -384,50 +333,6 @@ public partial class TrainingEnhanceGearMaterialSelectGearDetailState
         view.ChangeGearIconButton();
     }
 
-    public override void OnBack() =>
-        TrainingEnhanceGearMaterialSelectMainStateTransition.Transite(
-            new TrainingEnhanceGearMaterialSelectMainStateParameter(parameter, null, false)
-        );
-}
-
-public partial class TrainingEnhanceGearMaterialSelectGearSortState
-{
-    public override void OnBack() =>
-        TrainingEnhanceGearMaterialSelectMainStateTransition.Transite(
-            new TrainingEnhanceGearMaterialSelectMainStateParameter(parameter, null, false)
-        );
-}
-
-/// <summary>Why a locked or equipped gear cannot be chosen.</summary>
-public partial class TrainingEnhanceGearMaterialSelectAlertState
-{
-    public UIView.Handler<ModalGenericUIView> modalGenericUIView;
-
-    public override void OnStateEnter(TrainingEnhanceGearMaterialSelectAlertStateParameter parameter)
-    {
-        this.parameter = parameter;
-        modalGenericUIView = EnhanceConfirmModals.OpenError(
-            TrainingEnhanceGearMaterialSelectMainState.AlertMessage,
-            Back
-        );
-    }
-
-    public override void OnStateExit()
-    {
-        if (modalGenericUIView?.view is { } modal)
-            modal.viewModel.actOk = modal.viewModel.actCancel = null;
-        UIUtils.DestroyUIView(ref modalGenericUIView);
-        parameter = null;
-    }
-
-    private void Back() =>
-        TrainingEnhanceGearMaterialSelectMainStateTransition.Transite(
-            new TrainingEnhanceGearMaterialSelectMainStateParameter(parameter, null, false)
-        );
-}
-
-public partial class TrainingEnhanceGearMaterialSelectNotImplementedState
-{
     public override void OnBack() =>
         TrainingEnhanceGearMaterialSelectMainStateTransition.Transite(
             new TrainingEnhanceGearMaterialSelectMainStateParameter(parameter, null, false)

@@ -7,97 +7,6 @@ using SubMenuType = Nemor.ViewModel.EnhanceTop.SubMenuType;
 
 namespace Nemor;
 
-/// <summary>How much the gear enhancement's main state rebuilds on entry.</summary>
-public partial class TrainingEnhanceGearMainStateParameter
-{
-    public enum SetupType
-    {
-        None = 0,
-        Initialize = 1,
-        Update = 2,
-    }
-}
-
-/// <summary>The gear enhancement's container: it owns the enhancement view from the warm-up until it is left.</summary>
-public partial class TrainingEnhanceGearState
-{
-    public UIView.Handler<EnhanceReinforceGearUIView> enhanceReinforceGearUIView;
-    private static UIView.UIViewFactory seeThroughLoadingFactory;
-
-    public override void OnStateEnter(TrainingEnhanceGearStateParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateExit()
-    {
-        UIUtils.DestroyUIView(ref enhanceReinforceGearUIView);
-        parameter = null;
-    }
-
-    /// <summary>The enhancement view as the background, made once; a second call gives nothing.</summary>
-    public UIView.Handler<EnhanceReinforceGearUIView> CreateEnhanceReinforceGearUIView()
-    {
-        if (enhanceReinforceGearUIView is not null)
-            return null;
-        enhanceReinforceGearUIView = OutGamePooledView.Add<EnhanceReinforceGearUIView>(UIViewPriority.Background);
-        if (enhanceReinforceGearUIView?.view is not { } view)
-            return enhanceReinforceGearUIView;
-        view.viewModel = new EnhanceReinforceGear();
-        seeThroughLoadingFactory ??= (canvas, priority) => SeeThroughLoadingUIView.AddView(canvas, priority);
-        UIView.SetBackground(enhanceReinforceGearUIView, seeThroughLoadingFactory);
-        return enhanceReinforceGearUIView;
-    }
-
-    public partial class ToStateMachineTransition
-    {
-        public override TrainingEnhanceGearStateMachineParameter OnTransite(TrainingEnhanceGearState from) =>
-            new(
-                from.parameter,
-                from.TrainingTopStateTransition,
-                from.enhanceReinforceGearUIView,
-                from.CreateEnhanceReinforceGearUIView
-            );
-    }
-}
-
-public partial class TrainingEnhanceGearStateMachine
-{
-    public override void OnStateMachineEnter(TrainingEnhanceGearStateMachineParameter parameter) =>
-        this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-}
-
-/// <summary>Loads the enhancement's four views behind the loading view, then makes the screen and opens it.</summary>
-public partial class TrainingEnhanceGearWarmupState
-{
-    public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
-
-    public override void OnStateEnter(TrainingEnhanceGearWarmupStateParameter parameter)
-    {
-        this.parameter = parameter;
-        loadingUIView = TrainingWarmups.LoadFourViews<EnhanceReinforceGearUIView>(
-            parameter,
-            FatalErrorStateTransition,
-            () => ReferenceEquals(this.parameter, parameter),
-            OnToNext
-        );
-    }
-
-    public override void OnStateExit()
-    {
-        UIUtils.DestroyUIView(ref loadingUIView);
-        parameter = null;
-    }
-
-    private void OnToNext()
-    {
-        var view = parameter.createEnhanceReinforceGearUIView();
-        var machine = new TrainingEnhanceGearStateMachineParameter(parameter) { enhanceReinforceGearUIView = view };
-        TrainingEnhanceGearMainStateTransition.Transite(
-            new TrainingEnhanceGearMainStateParameter(machine, SetupType.Initialize)
-        );
-    }
-}
-
 /// <summary>
 /// The gear enhancement screen at rest, a launcher state: the target's picture and a material's long press open a
 /// detail, the material area the selection, reinforce the confirmation, return the training top.
@@ -222,39 +131,6 @@ public static class TrainingEnhanceGearFlow
         new(parameter, SetupType.None);
 }
 
-public partial class TrainingEnhanceGearTipsState
-{
-    public override CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> GetFatalErrorStateTransition() =>
-        FatalErrorStateTransition;
-
-    public override void OnBack() =>
-        TrainingEnhanceGearMainStateTransition.Transite(TrainingEnhanceGearFlow.Resume(parameter));
-}
-
-public partial class TrainingEnhanceGearFooterMenuState
-{
-    public partial class ToStateMachineTransition
-    {
-        public override TrainingEnhanceGearFooterMenuStateMachineParameter OnTransite(
-            TrainingEnhanceGearFooterMenuState from
-        ) => new(from.parameter, from.TrainingEnhanceGearMainStateTransition);
-    }
-}
-
-public partial class TrainingEnhanceGearFooterMenuTopState
-{
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
-    public override void OnFadeOut(System.Action onFinish) =>
-        UIUtils.SafeContaintsOutUIView<EnhanceReinforceGearUIView, EnhanceReinforceGear>(
-            parameter.enhanceReinforceGearUIView,
-            onFinish
-        );
-
-    public override void OnCloseMenu() =>
-        parameter.trainingEnhanceGearMainStateTransition.Transite(TrainingEnhanceGearFlow.Resume(parameter));
-}
-
 /// <summary>A gear's detail over the screen; a chosen material cannot be locked, a changed lock marks the screen.</summary>
 public partial class TrainingEnhanceGearDetailState
 {
@@ -272,12 +148,6 @@ public partial class TrainingEnhanceGearDetailState
         parameter.enhanceReinforceGearUIView?.view?.SetGearFavorite(parameter.gearId, favorite);
 
     public override void OnBack() =>
-        TrainingEnhanceGearMainStateTransition.Transite(TrainingEnhanceGearFlow.Resume(parameter));
-}
-
-public partial class TrainingEnhanceGearHCShopState
-{
-    public void OnToTrainingEnhanceGearTop() =>
         TrainingEnhanceGearMainStateTransition.Transite(TrainingEnhanceGearFlow.Resume(parameter));
 }
 

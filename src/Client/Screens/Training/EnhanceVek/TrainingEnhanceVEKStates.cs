@@ -9,97 +9,6 @@ using SubMenuType = Nemor.ViewModel.EnhanceTop.SubMenuType;
 
 namespace Nemor;
 
-/// <summary>How much the enhancement's main state rebuilds on entry.</summary>
-public partial class TrainingEnhanceVEKMainStateParameter
-{
-    public enum SetupType
-    {
-        None = 0,
-        Initialize = 1,
-        Update = 2,
-    }
-}
-
-/// <summary>The weapon enhancement's container: it owns the enhancement view from the warm-up until it is left.</summary>
-public partial class TrainingEnhanceVEKState
-{
-    public UIView.Handler<EnhanceReinforceVekUIView> enhanceReinforceVekUIView;
-    private static UIView.UIViewFactory seeThroughLoadingFactory;
-
-    public override void OnStateEnter(TrainingEnhanceVEKStateParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateExit()
-    {
-        UIUtils.DestroyUIView(ref enhanceReinforceVekUIView);
-        parameter = null;
-    }
-
-    /// <summary>The enhancement view as the background, made once; a second call gives nothing.</summary>
-    public UIView.Handler<EnhanceReinforceVekUIView> CreateEnhanceReinforceVekUIView()
-    {
-        if (enhanceReinforceVekUIView is not null)
-            return null;
-        enhanceReinforceVekUIView = OutGamePooledView.Add<EnhanceReinforceVekUIView>(UIViewPriority.Background);
-        if (enhanceReinforceVekUIView?.view is not { } view)
-            return enhanceReinforceVekUIView;
-        view.viewModel = new EnhanceReinforceVek();
-        seeThroughLoadingFactory ??= (canvas, priority) => SeeThroughLoadingUIView.AddView(canvas, priority);
-        UIView.SetBackground(enhanceReinforceVekUIView, seeThroughLoadingFactory);
-        return enhanceReinforceVekUIView;
-    }
-
-    public partial class ToStateMachineTransition
-    {
-        public override TrainingEnhanceVEKStateMachineParameter OnTransite(TrainingEnhanceVEKState from) =>
-            new(
-                from.parameter,
-                from.TrainingTopStateTransition,
-                from.enhanceReinforceVekUIView,
-                from.CreateEnhanceReinforceVekUIView
-            );
-    }
-}
-
-public partial class TrainingEnhanceVEKStateMachine
-{
-    public override void OnStateMachineEnter(TrainingEnhanceVEKStateMachineParameter parameter) =>
-        this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-}
-
-/// <summary>Loads the enhancement's four views behind the loading view, then makes the screen and opens it.</summary>
-public partial class TrainingEnhanceVEKWarmupState
-{
-    public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
-
-    public override void OnStateEnter(TrainingEnhanceVEKWarmupStateParameter parameter)
-    {
-        this.parameter = parameter;
-        loadingUIView = TrainingWarmups.LoadFourViews<EnhanceReinforceVekUIView>(
-            parameter,
-            FatalErrorStateTransition,
-            () => ReferenceEquals(this.parameter, parameter),
-            OnToNext
-        );
-    }
-
-    public override void OnStateExit()
-    {
-        UIUtils.DestroyUIView(ref loadingUIView);
-        parameter = null;
-    }
-
-    private void OnToNext()
-    {
-        var view = parameter.createEnhanceReinforceVekUIView();
-        var machine = new TrainingEnhanceVEKStateMachineParameter(parameter) { enhanceReinforceVekUIView = view };
-        TrainingEnhanceVEKMainStateTransition.Transite(
-            new TrainingEnhanceVEKMainStateParameter(machine, SetupType.Initialize)
-        );
-    }
-}
-
 /// <summary>
 /// The enhancement screen at rest, a launcher state: the target's thumbnail and a material's long press open a
 /// detail, the material area the selection, reinforce the confirmation, return the training top.
@@ -225,39 +134,6 @@ public static class TrainingEnhanceVEKFlow
         new(parameter, SetupType.None);
 }
 
-public partial class TrainingEnhanceVEKTipsState
-{
-    public override CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> GetFatalErrorStateTransition() =>
-        FatalErrorStateTransition;
-
-    public override void OnBack() =>
-        TrainingEnhanceVEKMainStateTransition.Transite(TrainingEnhanceVEKFlow.Resume(parameter));
-}
-
-public partial class TrainingEnhanceVEKFooterMenuState
-{
-    public partial class ToStateMachineTransition
-    {
-        public override TrainingEnhanceVEKFooterMenuStateMachineParameter OnTransite(
-            TrainingEnhanceVEKFooterMenuState from
-        ) => new(from.parameter, from.TrainingEnhanceVEKMainStateTransition);
-    }
-}
-
-public partial class TrainingEnhanceVEKFooterMenuTopState
-{
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
-    public override void OnFadeOut(System.Action onFinish) =>
-        UIUtils.SafeContaintsOutUIView<EnhanceReinforceVekUIView, EnhanceReinforceVek>(
-            parameter.enhanceReinforceVekUIView,
-            onFinish
-        );
-
-    public override void OnCloseMenu() =>
-        parameter.trainingEnhanceVEKMainStateTransition.Transite(TrainingEnhanceVEKFlow.Resume(parameter));
-}
-
 /// <summary>A weapon's detail over the screen; a chosen material cannot be locked, a changed lock marks the screen.</summary>
 public partial class TrainingEnhanceVEKDetailState
 {
@@ -276,11 +152,6 @@ public partial class TrainingEnhanceVEKDetailState
 
     public override void OnBack() =>
         TrainingEnhanceVEKMainStateTransition.Transite(TrainingEnhanceVEKFlow.Resume(parameter));
-}
-
-public partial class TrainingEnhanceVEKHCShopState
-{
-    public void OnToMain() => TrainingEnhanceVEKMainStateTransition.Transite(TrainingEnhanceVEKFlow.Resume(parameter));
 }
 
 /// <summary>

@@ -6,57 +6,6 @@ using SubMenuType = Nemor.ViewModel.EnhanceTop.SubMenuType;
 
 namespace Nemor;
 
-/// <summary>The material selection's container: the selection modal over the screen, and the base from the store.</summary>
-public partial class TrainingEvolutionVEKMaterialSelectState
-{
-    public UIView.Handler<ModalEnhanceSelectUIView> modalEnhanceSelectUIView;
-    public GameData.VEK targetVEK;
-
-    public override void OnStateEnter(TrainingEvolutionVEKMaterialSelectStateParameter parameter)
-    {
-        this.parameter = parameter;
-        modalEnhanceSelectUIView = OutGamePooledView.Add<ModalEnhanceSelectUIView>(UIViewPriority.Overlay);
-        if (modalEnhanceSelectUIView?.view is { } modal)
-            modal.viewModel = new ModalEnhanceSelect();
-        GameData.instance.veks.TryGetValue(parameter.targetVEKId, out targetVEK);
-    }
-
-    public override void OnStateExit()
-    {
-        UIUtils.DestroyUIView(ref modalEnhanceSelectUIView);
-        targetVEK = null;
-        parameter = null;
-    }
-
-    public partial class ToStateMachineTransition
-    {
-        public override TrainingEvolutionVEKMaterialSelectStateMachineParameter OnTransite(
-            TrainingEvolutionVEKMaterialSelectState from
-        ) =>
-            new(
-                from.parameter,
-                from.TrainingEvolutionVEKMainStateTransition,
-                from.modalEnhanceSelectUIView,
-                from.targetVEK
-            );
-    }
-}
-
-public partial class TrainingEvolutionVEKMaterialSelectStateMachine
-{
-    public override void OnStateMachineEnter(TrainingEvolutionVEKMaterialSelectStateMachineParameter parameter) =>
-        this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-
-    public partial class ToStateTransition
-    {
-        public override TrainingEvolutionVEKMaterialSelectMainStateParameter OnTransite(
-            TrainingEvolutionVEKMaterialSelectStateMachine from
-        ) => new(from.parameter, from.parameter.enhanceEvolutionUIView.view.viewModel.materials, true);
-    }
-}
-
 /// <summary>
 /// Choosing the materials of an evolution: as many units as the base has stars, of the same rarity (the selection's
 /// filter decides the candidates). OK writes them with their tips and the price into the screen; return leaves the
@@ -303,50 +252,6 @@ public partial class TrainingEvolutionVEKMaterialSelectVEKDetailState
         view.ChangeVekIconButton();
     }
 
-    public override void OnBack() =>
-        TrainingEvolutionVEKMaterialSelectMainStateTransition.Transite(
-            new TrainingEvolutionVEKMaterialSelectMainStateParameter(parameter, null, false)
-        );
-}
-
-public partial class TrainingEvolutionVEKMaterialSelectVEKSortState
-{
-    public override void OnBack() =>
-        TrainingEvolutionVEKMaterialSelectMainStateTransition.Transite(
-            new TrainingEvolutionVEKMaterialSelectMainStateParameter(parameter, null, false)
-        );
-}
-
-/// <summary>Why a locked or equipped weapon cannot be chosen.</summary>
-public partial class TrainingEvolutionVEKMaterialSelectAlertState
-{
-    public UIView.Handler<ModalGenericUIView> modalGenericUIView;
-
-    public override void OnStateEnter(TrainingEvolutionVEKMaterialSelectAlertStateParameter parameter)
-    {
-        this.parameter = parameter;
-        modalGenericUIView = EnhanceConfirmModals.OpenError(
-            TrainingEvolutionVEKMaterialSelectMainState.AlertMessage,
-            Back
-        );
-    }
-
-    public override void OnStateExit()
-    {
-        if (modalGenericUIView?.view is { } modal)
-            modal.viewModel.actOk = modal.viewModel.actCancel = null;
-        UIUtils.DestroyUIView(ref modalGenericUIView);
-        parameter = null;
-    }
-
-    private void Back() =>
-        TrainingEvolutionVEKMaterialSelectMainStateTransition.Transite(
-            new TrainingEvolutionVEKMaterialSelectMainStateParameter(parameter, null, false)
-        );
-}
-
-public partial class TrainingEvolutionVEKMaterialSelectNotImplementedState
-{
     public override void OnBack() =>
         TrainingEvolutionVEKMaterialSelectMainStateTransition.Transite(
             new TrainingEvolutionVEKMaterialSelectMainStateParameter(parameter, null, false)

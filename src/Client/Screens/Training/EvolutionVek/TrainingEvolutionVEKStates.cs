@@ -8,97 +8,6 @@ using SubMenuType = Nemor.ViewModel.EnhanceTop.SubMenuType;
 
 namespace Nemor;
 
-/// <summary>How much the evolution's main state rebuilds on entry.</summary>
-public partial class TrainingEvolutionVEKMainStateParameter
-{
-    public enum SetupType
-    {
-        None = 0,
-        Initialize = 1,
-        Update = 2,
-    }
-}
-
-/// <summary>The evolution's container: it owns the evolution view from the warm-up until it is left.</summary>
-public partial class TrainingEvolutionVEKState
-{
-    public UIView.Handler<EnhanceEvolutionUIView> enhanceEvolutionUIView;
-    private static UIView.UIViewFactory seeThroughLoadingFactory;
-
-    public override void OnStateEnter(TrainingEvolutionVEKStateParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateExit()
-    {
-        UIUtils.DestroyUIView(ref enhanceEvolutionUIView);
-        parameter = null;
-    }
-
-    /// <summary>The evolution view as the background, made once.</summary>
-    public UIView.Handler<EnhanceEvolutionUIView> CreateEnhanceEvolutionUIView()
-    {
-        if (enhanceEvolutionUIView is not null)
-            return enhanceEvolutionUIView;
-        enhanceEvolutionUIView = OutGamePooledView.Add<EnhanceEvolutionUIView>(UIViewPriority.Background);
-        if (enhanceEvolutionUIView?.view is not { } view)
-            return enhanceEvolutionUIView;
-        view.viewModel = new EnhanceEvolution();
-        seeThroughLoadingFactory ??= (canvas, priority) => SeeThroughLoadingUIView.AddView(canvas, priority);
-        UIView.SetBackground(enhanceEvolutionUIView, seeThroughLoadingFactory);
-        return enhanceEvolutionUIView;
-    }
-
-    public partial class ToStateMachineTransition
-    {
-        public override TrainingEvolutionVEKStateMachineParameter OnTransite(TrainingEvolutionVEKState from) =>
-            new(
-                from.parameter,
-                from.TrainingTopStateTransition,
-                from.enhanceEvolutionUIView,
-                from.CreateEnhanceEvolutionUIView
-            );
-    }
-}
-
-public partial class TrainingEvolutionVEKStateMachine
-{
-    public override void OnStateMachineEnter(TrainingEvolutionVEKStateMachineParameter parameter) =>
-        this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-}
-
-/// <summary>Loads the evolution's four views behind the loading view, then makes the screen and opens it.</summary>
-public partial class TrainingEvolutionVEKWarmupState
-{
-    public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
-
-    public override void OnStateEnter(TrainingEvolutionVEKWarmupStateParameter parameter)
-    {
-        this.parameter = parameter;
-        loadingUIView = TrainingWarmups.LoadFourViews<EnhanceEvolutionUIView>(
-            parameter,
-            FatalErrorStateTransition,
-            () => ReferenceEquals(this.parameter, parameter),
-            OnToNext
-        );
-    }
-
-    public override void OnStateExit()
-    {
-        UIUtils.DestroyUIView(ref loadingUIView);
-        parameter = null;
-    }
-
-    private void OnToNext()
-    {
-        var view = parameter.createEnhanceEvolutionUIView();
-        var machine = new TrainingEvolutionVEKStateMachineParameter(parameter) { enhanceEvolutionUIView = view };
-        TrainingEvolutionVEKMainStateTransition.Transite(
-            new TrainingEvolutionVEKMainStateParameter(machine, SetupType.Initialize)
-        );
-    }
-}
-
 /// <summary>
 /// The evolution screen at rest, a launcher state: the new weapon and a material's long press open a detail, the
 /// slots the selection, evolve the confirmation, return the training top's evolution list.
@@ -252,39 +161,6 @@ public static class TrainingEvolutionVEKFlow
         new(parameter, SetupType.None);
 }
 
-public partial class TrainingEvolutionVEKTipsState
-{
-    public override CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> GetFatalErrorStateTransition() =>
-        FatalErrorStateTransition;
-
-    public override void OnBack() =>
-        TrainingEvolutionVEKMainStateTransition.Transite(TrainingEvolutionVEKFlow.Resume(parameter));
-}
-
-public partial class TrainingEvolutionVEKFooterMenuState
-{
-    public partial class ToStateMachineTransition
-    {
-        public override TrainingEvolutionVEKFooterMenuStateMachineParameter OnTransite(
-            TrainingEvolutionVEKFooterMenuState from
-        ) => new(from.parameter, from.TrainingEvolutionVEKMainStateTransition);
-    }
-}
-
-public partial class TrainingEvolutionVEKFooterMenuTopState
-{
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
-    public override void OnFadeOut(System.Action onFinish) =>
-        UIUtils.SafeContaintsOutUIView<EnhanceEvolutionUIView, EnhanceEvolution>(
-            parameter.enhanceEvolutionUIView,
-            onFinish
-        );
-
-    public override void OnCloseMenu() =>
-        parameter.trainingEvolutionVEKMainStateTransition.Transite(TrainingEvolutionVEKFlow.Resume(parameter));
-}
-
 /// <summary>A weapon's detail from the screen's own model; a chosen material cannot be locked.</summary>
 public partial class TrainingEvolutionVEKDetailState
 {
@@ -334,12 +210,6 @@ public partial class TrainingEvolutionVEKAlertState
         UIUtils.DestroyUIView(ref modalGenericUIView);
         parameter = null;
     }
-}
-
-public partial class TrainingEvolutionVEKHCShopState
-{
-    public void OnToTrainingEvolutionVEKMain() =>
-        TrainingEvolutionVEKMainStateTransition.Transite(TrainingEvolutionVEKFlow.Resume(parameter));
 }
 
 /// <summary>
