@@ -22,9 +22,20 @@ public class DynamicVirtualScrollViewTests : UIScene
         var view = new SceneObject("List", typeof(RectTransform));
         view.transform.SetParent(root.transform, worldPositionStays: false);
         ((RectTransform)view.transform).sizeDelta = new Vector2(750f, 500f);
+        list = CreateList<NumberList>(view, root.transform, ScrollArea.MovementType.Unrestricted);
+        list.cellSize = new Vector2(750f, RowHeight);
+        list.isFlexible = true;
+        list.onChangeScrollIndex = scrollIndices.Add;
+        Frames(1);
+    }
+
+    /// <summary>A vertical list on <paramref name="view"/>: its scroll area, viewport, content and a hidden row template.</summary>
+    public static TList CreateList<TList>(SceneObject view, Transform templateParent, ScrollArea.MovementType movement)
+        where TList : DynamicVirtualScrollView<int, Row>, new()
+    {
         var scroll = view.AddComponent<ScrollArea>();
         scroll.horizontal = false;
-        scroll.movementType = ScrollArea.MovementType.Unrestricted;
+        scroll.movementType = movement;
         scroll.inertia = false;
         var viewport = new SceneObject("Viewport", typeof(RectTransform));
         viewport.transform.SetParent(view.transform, worldPositionStays: false);
@@ -35,15 +46,12 @@ public class DynamicVirtualScrollViewTests : UIScene
         scroll.content.pivot = new Vector2(0f, 1f);
         var template = new SceneObject("Row", typeof(RectTransform));
         template.SetActive(false);
-        template.transform.SetParent(root.transform, worldPositionStays: false);
-        list = view.AddComponent<NumberList>();
-        list.scrollView = scroll;
-        list.container = scroll.content;
-        list.item = template.AddComponent<Row>();
-        list.cellSize = new Vector2(750f, RowHeight);
-        list.isFlexible = true;
-        list.onChangeScrollIndex = scrollIndices.Add;
-        Frames(1);
+        template.transform.SetParent(templateParent, worldPositionStays: false);
+        var created = view.AddComponent<TList>();
+        created.scrollView = scroll;
+        created.container = scroll.content;
+        created.item = template.AddComponent<Row>();
+        return created;
     }
 
     private void Show(int count)

@@ -247,6 +247,24 @@ public sealed class EventsScenario : Scenario
         AssertOnce(list.viewModel);
     }
 
+    // The list takes touches, has no page on its way and its rows have not moved for a few frames.
+    private static Task Settle(ScenarioContext context, Kernel kernel, ModalRankListUIView list, string what)
+    {
+        var still = 0;
+        var last = float.NaN;
+        return context.Until(
+            () =>
+            {
+                var y = list.virtualScrollView.container.anchoredPosition.y;
+                still = RankList(kernel) is not null && y == last ? still + 1 : 0;
+                last = y;
+                return still >= 3;
+            },
+            what,
+            Budget
+        );
+    }
+
     private static async Task Drag(ScenarioContext context, Vector2 from, float by)
     {
         Input.injector.PointerMoved(from);
@@ -271,11 +289,15 @@ public sealed class EventsScenario : Scenario
             "page 1",
             Budget
         );
+        // The top's page comes in and the list then scrolls to it a frame later: the row is taken only once the
+        // list has stood still, and tapped at once, so that the tap lands on the row it names.
+        await Settle(context, kernel, list, "the list at rest on page 1");
+        await context.Checkpoint("events-ranking-top");
+        await Settle(context, kernel, list, "the list at rest after the picture");
         var row = list
             .virtualScrollView.items.Select(item => item.item)
             .First(info => info.sceneObject.activeInHierarchy && info.id != list.viewModel.playerId);
         var at = CenterOf(list, (RectTransform)row.transform.Find("Name")!);
-        await context.Checkpoint("events-ranking-top");
         await context.Click(at);
         ModalRankPlayerUIView? Player() =>
             Active<QuestEventRankingListPlayerDetailMainState>(kernel)?.parameter?.modalRankPlayerUIView?.view

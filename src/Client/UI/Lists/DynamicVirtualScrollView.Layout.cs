@@ -67,10 +67,28 @@ public partial class DynamicVirtualScrollView<TData, TItem>
     {
         if (!sceneObject.activeInHierarchy)
         {
-            scrollView.normalizedPosition = position;
+            ApplyScrollPosition(position);
             return;
         }
-        StartRoutine(WaitForOneFrame(() => scrollView.normalizedPosition = position));
+        StartRoutine(WaitForOneFrame(() => ApplyScrollPosition(position)));
+    }
+
+    // Along the axes the list scrolls the scroll area places the content; across them the content rests at the
+    // view's start edge (left, top), where its rows are laid out. A window that is still scaling in makes the scroll
+    // area's reading of a non-scrolling axis jitter, so that axis is never taken from it.
+    private void ApplyScrollPosition(Vector2 position)
+    {
+        var place = container.anchoredPosition;
+        var size = container.sizeDelta;
+        if (!isHorizontal)
+            place.x = size.x * container.pivot.x;
+        if (!isVertical)
+            place.y = -size.y * (1f - container.pivot.y);
+        container.anchoredPosition = place;
+        if (isHorizontal)
+            scrollView.horizontalNormalizedPosition = position.x;
+        if (isVertical)
+            scrollView.verticalNormalizedPosition = position.y;
     }
 
     public IEnumerator WaitForOneFrame(Action onFinished)

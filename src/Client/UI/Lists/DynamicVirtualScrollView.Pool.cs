@@ -59,8 +59,10 @@ public partial class DynamicVirtualScrollView<TData, TItem>
             return;
         InstantiateListItem();
         var range = scrollRange;
-        var offX = range.x < 0f ? 0f : range.x * normalized.x - padding.left;
-        var offY = range.y < 0f ? 0f : range.y * (1f - normalized.y) - padding.top;
+        // Only the axis the list scrolls along moves its rows: across it the list has one line of cells, whatever
+        // the scroll area reads there (a window that scales in makes that reading jitter).
+        var offX = !isHorizontal || range.x < 0f ? 0f : range.x * normalized.x - padding.left;
+        var offY = !isVertical || range.y < 0f ? 0f : range.y * (1f - normalized.y) - padding.top;
         var firstCol = (int)(offX / stepX);
         var firstRow = (int)(offY / stepY);
         ReportScrollIndex(isVertical ? firstRow : firstCol);

@@ -14,42 +14,11 @@ public partial class QuestEventTopState
             OpenOutOfTermModal(OnReturn);
             return;
         }
-        switch (scene.category)
-        {
-            case Scene.QuestCategory.BATTLE:
-                ToQuestSupporter(scene);
-                break;
-            case Scene.QuestCategory.SCENE:
-                ToQuestScenario(scene);
-                break;
-            default:
-                View?.SetContaintsTouchEnable(true);
-                break;
-        }
+        QuestSceneSelection.Start(scene, ToQuestSupporter, ToQuestScenario, () => View?.SetContaintsTouchEnable(true));
     }
 
-    public void OpenOutOfTermModal(System.Action onClosed)
-    {
-        UIUtils.DestroyUIView(ref modalGenericUIView);
-        modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
-        var modal = modalGenericUIView?.view;
-        if (!modal)
-        {
-            onClosed?.Invoke();
-            return;
-        }
-        var model = new ModalGeneric();
-        model.InitializeOutOfTerm();
-        model.actOk = model.actCancel = () =>
-            UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ModalGeneric>(modalGenericUIView, () =>
-            {
-                UIUtils.DestroyUIView(ref modalGenericUIView);
-                onClosed?.Invoke();
-            });
-        modal.viewModel = model;
-        modal.Initialize();
-        modal.ContaintsIn();
-    }
+    public void OpenOutOfTermModal(System.Action onClosed) =>
+        modalGenericUIView = QuestSceneSelection.OpenOutOfTermModal(modalGenericUIView, onClosed);
 
     public QuestGameData.SelectedQuestParameter CreateSelectedQuestParameter(Scene scene) =>
         QuestGameData.CreateEventQuestSelectedQuestParameter(Unit, scene.id);

@@ -71,18 +71,6 @@ public class ModalRankRewardListUIView : MenuModalUIView<ModalRankRewardList>
         SetContaintsTouchEnable(false);
     }
 
-    // The modal is still scaled down while it is filled, which places the bands sideways: once it stands at its
-    // size the list is placed again.
-    public override void OnContaintsInFinished()
-    {
-        base.OnContaintsInFinished();
-        if (!virtualScrollView)
-            return;
-        if (virtualScrollView.container is { } rows)
-            rows.anchoredPosition = new Vector2(0, rows.anchoredPosition.y);
-        virtualScrollView.Initialize(viewModel.rewards);
-    }
-
     public void SetReward(ModalRankRewardListInfo row, RewardInfo band)
     {
         SetIcon(row, band);

@@ -44,17 +44,6 @@ public class ModalRewardListUIView : MenuModalUIView<ModalRewardList>
         SetContaintsTouchEnable(false);
     }
 
-    // The modal is still scaled down while it is filled, which places the list's rows sideways: once it stands at
-    // its size the list is placed again, on the same row.
-    public override void OnContaintsInFinished()
-    {
-        base.OnContaintsInFinished();
-        if (virtualScrollView && virtualScrollView.container is { } rows)
-            rows.anchoredPosition = new Vector2(0, rows.anchoredPosition.y);
-        SetVirtualScrollView();
-        virtualScrollView?.SetFocus(viewModel.indexFocus);
-    }
-
     public void SetVirtualScrollView()
     {
         if (!virtualScrollView)

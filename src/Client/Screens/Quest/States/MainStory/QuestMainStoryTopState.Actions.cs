@@ -26,43 +26,11 @@ public partial class QuestMainStoryTopState
             OpenOutOfTermModal(OnReturn);
             return;
         }
-        switch (scene.category)
-        {
-            case Scene.QuestCategory.BATTLE:
-                ToQuestSupporter(scene);
-                break;
-            case Scene.QuestCategory.SCENE:
-                ToQuestScenario(scene);
-                break;
-            default:
-                // Nothing to start: the list takes touches again rather than staying locked.
-                View?.SetContaintsTouchEnable(true);
-                break;
-        }
+        QuestSceneSelection.Start(scene, ToQuestSupporter, ToQuestScenario, () => View?.SetContaintsTouchEnable(true));
     }
 
-    public void OpenOutOfTermModal(System.Action onClosed)
-    {
-        UIUtils.DestroyUIView(ref modalGenericUIView);
-        modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
-        var modal = modalGenericUIView?.view;
-        if (!modal)
-        {
-            onClosed?.Invoke();
-            return;
-        }
-        var model = new ModalGeneric();
-        model.InitializeOutOfTerm();
-        model.actOk = model.actCancel = () =>
-            UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ModalGeneric>(modalGenericUIView, () =>
-            {
-                UIUtils.DestroyUIView(ref modalGenericUIView);
-                onClosed?.Invoke();
-            });
-        modal.viewModel = model;
-        modal.Initialize();
-        modal.ContaintsIn();
-    }
+    public void OpenOutOfTermModal(System.Action onClosed) =>
+        modalGenericUIView = QuestSceneSelection.OpenOutOfTermModal(modalGenericUIView, onClosed);
 
     public void ToQuestScenario(Scene scene)
     {

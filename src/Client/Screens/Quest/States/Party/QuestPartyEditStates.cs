@@ -102,35 +102,40 @@ public partial class QuestPartyEditWarmupState
     public void RequestAPI(SynchronizingObject so)
     {
         var store = GameData.instance;
-        if (!store.isStoredAllParties)
-            partyRequest = ServerUtils.RequestGetAPI<PartySuccessResponsePayload>(
-                so,
-                ApiRoutes.Party,
-                response => Store(store.StorePartySuccessResponsePayload(response)),
-                Routes
-            );
-        if (!store.isStoredAllCharacters)
-            characterRequest = ServerUtils.RequestGetAPI<CharacterSuccessResponsePayload>(
-                so,
-                ApiRoutes.Character,
-                response => Store(store.StoreCharacterSuccessResponsePayload(response)),
-                Routes
-            );
-        if (!store.isStoredAllVeks)
-            vekRequest = ServerUtils.RequestGetAPI<VEKSuccessResponsePayload>(
-                so,
-                ApiRoutes.Vek,
-                response => Store(store.StoreVEKSuccessResponsePayload(response)),
-                Routes
-            );
-        if (!store.isStoredAllGears)
-            gearRequest = ServerUtils.RequestGetAPI<GearSuccessResponsePayload>(
-                so,
-                ApiRoutes.Gear,
-                response => Store(store.StoreGearSuccessResponsePayload(response)),
-                Routes
-            );
+        partyRequest = Fetch<PartySuccessResponsePayload>(
+            so,
+            store.isStoredAllParties,
+            ApiRoutes.Party,
+            store.StorePartySuccessResponsePayload
+        );
+        characterRequest = Fetch<CharacterSuccessResponsePayload>(
+            so,
+            store.isStoredAllCharacters,
+            ApiRoutes.Character,
+            store.StoreCharacterSuccessResponsePayload
+        );
+        vekRequest = Fetch<VEKSuccessResponsePayload>(
+            so,
+            store.isStoredAllVeks,
+            ApiRoutes.Vek,
+            store.StoreVEKSuccessResponsePayload
+        );
+        gearRequest = Fetch<GearSuccessResponsePayload>(
+            so,
+            store.isStoredAllGears,
+            ApiRoutes.Gear,
+            store.StoreGearSuccessResponsePayload
+        );
     }
+
+    private IHttpRequest Fetch<T>(
+        SynchronizingObject so,
+        bool stored,
+        string route,
+        System.Func<T, System.Exception> storeResponse
+    )
+        where T : SuccessResponsePayload =>
+        stored ? null : ServerUtils.RequestGetAPI<T>(so, route, response => Store(storeResponse(response)), Routes);
 
     private void Store(System.Exception error)
     {

@@ -71,11 +71,12 @@ public class QuestSupporterInfo : Behaviour
         ViewModel = data;
         if (iconEmblem)
             iconEmblem.assetString = data.emblemAssetString ?? "";
-        Set(textPlayerTitle, data.Title);
-        Set(textName, data.Name);
+        // Another player's own words are drawn as they stand: tags in them stay letters.
+        Nemor.UIUtils.SetPlayerText(textPlayerTitle, data.Title);
+        Nemor.UIUtils.SetPlayerText(textName, data.Name);
         Set(textRank, data.Rank.ToString(CultureInfo.InvariantCulture));
         Set(textLogin, data.textLogin);
-        Set(textComment, data.Comment);
+        Nemor.UIUtils.SetPlayerText(textComment, data.Comment);
         SetFollow(data);
         SetStatus(data);
         if (chara)
