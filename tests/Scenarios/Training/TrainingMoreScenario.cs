@@ -9,10 +9,11 @@ using ModelSetup = Nemor.TrainingEnhanceCharacterMainStateParameter.SetupType;
 namespace Scenarios.Training;
 
 /// <summary>
-/// Character training by mouse from the home, for a player who holds lamp oil, a level reset sand and リオ's seal:
-/// リオ drinks three small bottles of lamp oil with a preview that counts up, the result overlay follows, a level
-/// reset lists the lamp oil that comes back and the rows show it at once, and a limit break with the seal raises his
-/// cap by five through the staging and spends the seal.
+/// Training by mouse from the home, for a player who holds lamp oil, a level reset sand, リオ's seal, a dagger at its
+/// top level and spare weapons and gear: the starter ring is enhanced with two gears and a skill chance, the dagger
+/// evolves with two weapons of its rarity through the card's staging, リオ drinks three small bottles of lamp oil with
+/// a preview that counts up, the result overlay follows, a level reset lists the lamp oil that comes back and the rows
+/// show it at once, and a limit break with the seal raises his cap by five through the staging and spends the seal.
 /// </summary>
 public sealed class TrainingMoreScenario : Scenario
 {
@@ -21,24 +22,34 @@ public sealed class TrainingMoreScenario : Scenario
     private const uint RioSeal = 7;
     private const int SmallBottles = 3;
     private const int LevelsPerBreak = 5;
+    private const uint LanternDagger = 1;
+    private const int LanternDaggerTopLevel = 30;
 
     public override string Name => "training-more";
 
     public override string Description =>
-        "enhances a character with lamp oil, resets its level and breaks its limit with a seal";
+        "enhances a gear, evolves a weapon, enhances a character with lamp oil, resets its level and breaks its limit";
 
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true, beforeSplash: services =>
         {
             var options = services.Server.Options;
-            options.Kit = options.Kit with { Items = [.. options.Kit.Items, new(LevelResetItem, 1), new(RioSeal, 1)] };
+            options.Kit = options.Kit with
+            {
+                Items = [.. options.Kit.Items, new(LevelResetItem, 1), new(RioSeal, 1)],
+                // A dagger at its rarity's top level to evolve, and a spare dagger of its rarity beside the bow.
+                VekStacks = [.. options.Kit.VekStacks, new(LanternDagger, LanternDaggerTopLevel, 1)],
+                Veks = [.. options.Kit.Veks, LanternDagger],
+            };
             return Task.CompletedTask;
         });
         ScenarioHooks.ActiveStatePath = () => StatePath(kernel);
         await Shop.ShopScenario.SignIn(context, kernel);
         await HomeSteps.ToTop(context, kernel);
         await TrainingSteps.OpenTop(context, kernel);
+        await TrainingGearSteps.Enhance(context, kernel);
+        await TrainingEvolutionSteps.Evolve(context, kernel, LanternDagger);
         await OpenEnhance(context, kernel);
         await Reinforce(context, kernel);
         await ResetLevel(context, kernel);
@@ -74,6 +85,12 @@ public sealed class TrainingMoreScenario : Scenario
     private static async Task OpenEnhance(ScenarioContext context, Kernel kernel)
     {
         var top = TrainingSteps.Top(kernel)!;
+        await context.Click(Center(top, "Contents/SubMenus/Reinforce"));
+        await context.Until(
+            () => TrainingSteps.Top(kernel)?.viewModel.subMenuType == Nemor.ViewModel.EnhanceTop.SubMenuType.Reinforce,
+            "the enhance sub-menu"
+        );
+        await context.Frames(10);
         await context.Click(Center(top, "Contents/Main/Reinforce/Tabs/TabChara"));
         await context.Until(
             () => top.viewModel.reinforceType == Nemor.ViewModel.ViewModel.IconButtonType.Chara,

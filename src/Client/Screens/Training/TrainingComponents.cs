@@ -10,6 +10,10 @@ public static class TrainingComponents
         ComponentRegistry.Register(typeof(EnhanceTopUIView));
         ComponentRegistry.Register(typeof(EnhanceTopSubMenu));
         ComponentRegistry.Register(typeof(EnhanceReinforceVekUIView));
+        ComponentRegistry.Register(typeof(EnhanceReinforceGearUIView));
+        ComponentRegistry.Register(typeof(EnhanceEvolutionUIView));
+        ComponentRegistry.Register(typeof(EnhanceMovieEvolutionUIView));
+        ComponentRegistry.Register(typeof(EvolutionMovieMotion));
         ComponentRegistry.Register(typeof(EnhanceResultUIView));
         ComponentRegistry.Register(typeof(ModalEnhanceSelectUIView));
         ComponentRegistry.Register(typeof(ModalConsumeMaterialUIView));

@@ -6,57 +6,6 @@ using SubMenuType = Nemor.ViewModel.EnhanceTop.SubMenuType;
 
 namespace Nemor;
 
-/// <summary>The material selection's container: the selection modal over the screen, and the target from the store.</summary>
-public partial class TrainingEnhanceVEKMaterialSelectState
-{
-    public UIView.Handler<ModalEnhanceSelectUIView> modalEnhanceSelectUIView;
-    public GameData.VEK targetVEK;
-
-    public override void OnStateEnter(TrainingEnhanceVEKMaterialSelectStateParameter parameter)
-    {
-        this.parameter = parameter;
-        modalEnhanceSelectUIView = OutGamePooledView.Add<ModalEnhanceSelectUIView>(UIViewPriority.Overlay);
-        if (modalEnhanceSelectUIView?.view is { } modal)
-            modal.viewModel = new ModalEnhanceSelect();
-        GameData.instance.veks.TryGetValue(parameter.targetVEKId, out targetVEK);
-    }
-
-    public override void OnStateExit()
-    {
-        UIUtils.DestroyUIView(ref modalEnhanceSelectUIView);
-        targetVEK = null;
-        parameter = null;
-    }
-
-    public partial class ToStateMachineTransition
-    {
-        public override TrainingEnhanceVEKMaterialSelectStateMachineParameter OnTransite(
-            TrainingEnhanceVEKMaterialSelectState from
-        ) =>
-            new(
-                from.parameter,
-                from.TrainingEnhanceVEKMainStateTransition,
-                from.modalEnhanceSelectUIView,
-                from.targetVEK
-            );
-    }
-}
-
-public partial class TrainingEnhanceVEKMaterialSelectStateMachine
-{
-    public override void OnStateMachineEnter(TrainingEnhanceVEKMaterialSelectStateMachineParameter parameter) =>
-        this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-
-    public partial class ToStateTransition
-    {
-        public override TrainingEnhanceVEKMaterialSelectMainStateParameter OnTransite(
-            TrainingEnhanceVEKMaterialSelectStateMachine from
-        ) => new(from.parameter, from.parameter.enhanceReinforceVekUIView.view.viewModel.materials, true);
-    }
-}
-
 /// <summary>
 /// Choosing the materials: at most ten units, and nothing more once the chosen experience would bring the target to
 /// its maximum level. OK writes the selection, its experience, tips and price into the enhancement screen; return
@@ -334,45 +283,6 @@ public partial class TrainingEnhanceVEKMaterialSelectVEKDetailState
         );
 }
 
-public partial class TrainingEnhanceVEKMaterialSelectVEKSortState
-{
-    public override void OnBack() =>
-        TrainingEnhanceVEKMaterialSelectMainStateTransition.Transite(
-            new TrainingEnhanceVEKMaterialSelectMainStateParameter(parameter, null, false)
-        );
-}
-
-/// <summary>Why a locked or equipped weapon cannot be chosen.</summary>
-public partial class TrainingEnhanceVEKMaterialSelectAlertState
-{
-    public UIView.Handler<ModalGenericUIView> modalGenericUIView;
-
-    public override void OnStateEnter(TrainingEnhanceVEKMaterialSelectAlertStateParameter parameter)
-    {
-        this.parameter = parameter;
-        modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
-        var modal = modalGenericUIView.view;
-        modal.viewModel = new ModalGeneric();
-        modal.viewModel.InitializeError(TrainingEnhanceVEKMaterialSelectMainState.AlertMessage);
-        modal.viewModel.actOk = modal.viewModel.actCancel = () => modal.ContaintsOut(Back);
-        modal.Initialize();
-        modal.ContaintsIn();
-    }
-
-    public override void OnStateExit()
-    {
-        if (modalGenericUIView?.view is { } modal)
-            modal.viewModel.actOk = modal.viewModel.actCancel = null;
-        UIUtils.DestroyUIView(ref modalGenericUIView);
-        parameter = null;
-    }
-
-    private void Back() =>
-        TrainingEnhanceVEKMaterialSelectMainStateTransition.Transite(
-            new TrainingEnhanceVEKMaterialSelectMainStateParameter(parameter, null, false)
-        );
-}
-
 /// <summary>A count for a stacked weapon through the sale's count modal; the selection does not enter it.</summary>
 public partial class TrainingEnhanceVEKMaterialSelectVEKAmountState
 {
@@ -402,14 +312,6 @@ public partial class TrainingEnhanceVEKMaterialSelectVEKAmountState
     }
 
     private void Back() =>
-        TrainingEnhanceVEKMaterialSelectMainStateTransition.Transite(
-            new TrainingEnhanceVEKMaterialSelectMainStateParameter(parameter, null, false)
-        );
-}
-
-public partial class TrainingEnhanceVEKMaterialSelectNotImplementedState
-{
-    public override void OnBack() =>
         TrainingEnhanceVEKMaterialSelectMainStateTransition.Transite(
             new TrainingEnhanceVEKMaterialSelectMainStateParameter(parameter, null, false)
         );

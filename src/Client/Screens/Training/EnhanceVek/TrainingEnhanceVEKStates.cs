@@ -9,105 +9,6 @@ using SubMenuType = Nemor.ViewModel.EnhanceTop.SubMenuType;
 
 namespace Nemor;
 
-/// <summary>How much the enhancement's main state rebuilds on entry.</summary>
-public partial class TrainingEnhanceVEKMainStateParameter
-{
-    public enum SetupType
-    {
-        None = 0,
-        Initialize = 1,
-        Update = 2,
-    }
-}
-
-/// <summary>The weapon enhancement's container: it owns the enhancement view from the warm-up until it is left.</summary>
-public partial class TrainingEnhanceVEKState
-{
-    public UIView.Handler<EnhanceReinforceVekUIView> enhanceReinforceVekUIView;
-    private static UIView.UIViewFactory seeThroughLoadingFactory;
-
-    public override void OnStateEnter(TrainingEnhanceVEKStateParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateExit()
-    {
-        UIUtils.DestroyUIView(ref enhanceReinforceVekUIView);
-        parameter = null;
-    }
-
-    /// <summary>The enhancement view as the background, made once; a second call gives nothing.</summary>
-    public UIView.Handler<EnhanceReinforceVekUIView> CreateEnhanceReinforceVekUIView()
-    {
-        if (enhanceReinforceVekUIView is not null)
-            return null;
-        enhanceReinforceVekUIView = OutGamePooledView.Add<EnhanceReinforceVekUIView>(UIViewPriority.Background);
-        if (enhanceReinforceVekUIView?.view is not { } view)
-            return enhanceReinforceVekUIView;
-        view.viewModel = new EnhanceReinforceVek();
-        seeThroughLoadingFactory ??= (canvas, priority) => SeeThroughLoadingUIView.AddView(canvas, priority);
-        UIView.SetBackground(enhanceReinforceVekUIView, seeThroughLoadingFactory);
-        return enhanceReinforceVekUIView;
-    }
-
-    public partial class ToStateMachineTransition
-    {
-        public override TrainingEnhanceVEKStateMachineParameter OnTransite(TrainingEnhanceVEKState from) =>
-            new(
-                from.parameter,
-                from.TrainingTopStateTransition,
-                from.enhanceReinforceVekUIView,
-                from.CreateEnhanceReinforceVekUIView
-            );
-    }
-}
-
-public partial class TrainingEnhanceVEKStateMachine
-{
-    public override void OnStateMachineEnter(TrainingEnhanceVEKStateMachineParameter parameter) =>
-        this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-}
-
-/// <summary>Loads the enhancement's four views behind the loading view, then makes the screen and opens it.</summary>
-public partial class TrainingEnhanceVEKWarmupState
-{
-    public UIView.Handler<FullScreenLoadingUIView> loadingUIView;
-
-    public override void OnStateEnter(TrainingEnhanceVEKWarmupStateParameter parameter)
-    {
-        this.parameter = parameter;
-        if (FullScreenLoadingUIView.original)
-            loadingUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
-        var onError = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
-        var current = parameter;
-        var so = new SynchronizingObject(() =>
-        {
-            if (ReferenceEquals(this.parameter, current))
-                OnToNext();
-        });
-        OutGamePooledView.Load<EnhanceReinforceVekUIView>(so, onError);
-        OutGamePooledView.Load<EnhanceResultUIView>(so, onError);
-        OutGamePooledView.Load<ModalEnhanceSelectUIView>(so, onError);
-        OutGamePooledView.Load<ModalConsumeMaterialUIView>(so, onError);
-        so.Start();
-    }
-
-    public override void OnStateExit()
-    {
-        UIUtils.DestroyUIView(ref loadingUIView);
-        parameter = null;
-    }
-
-    private void OnToNext()
-    {
-        var view = parameter.createEnhanceReinforceVekUIView();
-        var machine = new TrainingEnhanceVEKStateMachineParameter(parameter) { enhanceReinforceVekUIView = view };
-        TrainingEnhanceVEKMainStateTransition.Transite(
-            new TrainingEnhanceVEKMainStateParameter(machine, SetupType.Initialize)
-        );
-    }
-}
-
 /// <summary>
 /// The enhancement screen at rest, a launcher state: the target's thumbnail and a material's long press open a
 /// detail, the material area the selection, reinforce the confirmation, return the training top.
@@ -133,26 +34,15 @@ public partial class TrainingEnhanceVEKMainState
         model.actAdd = OnAdd;
         model.actReinforce = OnReinforce;
         model.actReturn = OnReturn;
-        switch (parameter.setupType)
-        {
-            case SetupType.Update:
-                InitializeViewModel(model);
-                screen.SetData();
-                screen.SetContaintsTouchEnable(true);
-                break;
-            case SetupType.Initialize:
-                InitializeViewModel(model);
-                screen.Initialize();
-                screen.ContaintsIn();
-                if (!TutorialManager.instance.IsCleared(TutorialId.TIPS_ENHANCE_VEK))
-                    TrainingEnhanceVEKTipsStateTransition.Transite(
-                        new TrainingEnhanceVEKTipsStateParameter(parameter, TutorialId.TIPS_ENHANCE_VEK)
-                    );
-                break;
-            default:
-                screen.SetContaintsTouchEnable(true);
-                break;
-        }
+        TrainingScreenSetup.Apply(
+            screen,
+            (parameter.setupType == SetupType.Initialize, parameter.setupType == SetupType.Update),
+            () => InitializeViewModel(model),
+            screen.SetData,
+            (TutorialId.TIPS_ENHANCE_VEK, () =>
+                TrainingEnhanceVEKTipsStateTransition.Transite(new(parameter, TutorialId.TIPS_ENHANCE_VEK))
+            )
+        );
     }
 
     public override void OnStateExitOverride()
@@ -222,28 +112,8 @@ public partial class TrainingEnhanceVEKMainState
 
     public static bool ContainsLockedVEK(EnhanceReinforceVek model) => model.materials.Any(m => m.vek.isLocked);
 
-    public void OpenContainsLockedVEKModal()
-    {
-        modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
-        var modal = modalGenericUIView.view;
-        void Close() =>
-            modal.ContaintsOut(() =>
-            {
-                UIUtils.DestroyUIView(ref modalGenericUIView);
-                view?.SetContaintsTouchEnable(true);
-            });
-        modal.viewModel = new ModalGeneric
-        {
-            modalType = ModalGeneric.ModalType.CLOSE,
-            isDisplayHeader = true,
-            textHeader = LockedHeader,
-            textMain = LockedMessage,
-            actOk = Close,
-            actCancel = Close,
-        };
-        modal.Initialize();
-        modal.ContaintsIn();
-    }
+    public void OpenContainsLockedVEKModal() =>
+        modalGenericUIView = EnhanceConfirmModals.OpenError(LockedMessage, () => view?.SetContaintsTouchEnable(true));
 
     private void OnReturn() =>
         UIUtils.SafeContaintsOutUIView<EnhanceReinforceVekUIView, EnhanceReinforceVek>(
@@ -262,39 +132,6 @@ public static class TrainingEnhanceVEKFlow
 
     public static TrainingEnhanceVEKMainStateParameter Resume(TrainingEnhanceVEKStateMachineParameter parameter) =>
         new(parameter, SetupType.None);
-}
-
-public partial class TrainingEnhanceVEKTipsState
-{
-    public override CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> GetFatalErrorStateTransition() =>
-        FatalErrorStateTransition;
-
-    public override void OnBack() =>
-        TrainingEnhanceVEKMainStateTransition.Transite(TrainingEnhanceVEKFlow.Resume(parameter));
-}
-
-public partial class TrainingEnhanceVEKFooterMenuState
-{
-    public partial class ToStateMachineTransition
-    {
-        public override TrainingEnhanceVEKFooterMenuStateMachineParameter OnTransite(
-            TrainingEnhanceVEKFooterMenuState from
-        ) => new(from.parameter, from.TrainingEnhanceVEKMainStateTransition);
-    }
-}
-
-public partial class TrainingEnhanceVEKFooterMenuTopState
-{
-    public override FatalErrorStateTransition GetFatalErrorStateTransition() => FatalErrorStateTransition;
-
-    public override void OnFadeOut(System.Action onFinish) =>
-        UIUtils.SafeContaintsOutUIView<EnhanceReinforceVekUIView, EnhanceReinforceVek>(
-            parameter.enhanceReinforceVekUIView,
-            onFinish
-        );
-
-    public override void OnCloseMenu() =>
-        parameter.trainingEnhanceVEKMainStateTransition.Transite(TrainingEnhanceVEKFlow.Resume(parameter));
 }
 
 /// <summary>A weapon's detail over the screen; a chosen material cannot be locked, a changed lock marks the screen.</summary>
@@ -317,19 +154,12 @@ public partial class TrainingEnhanceVEKDetailState
         TrainingEnhanceVEKMainStateTransition.Transite(TrainingEnhanceVEKFlow.Resume(parameter));
 }
 
-public partial class TrainingEnhanceVEKHCShopState
-{
-    public void OnToMain() => TrainingEnhanceVEKMainStateTransition.Transite(TrainingEnhanceVEKFlow.Resume(parameter));
-}
-
 /// <summary>
 /// Sends the enhancement: the gems for a shortfall priced again from the same cost, the request, then the answer
 /// stored before the gem balance is asked for, so an enhancement the server made is never lost to a failed query.
 /// </summary>
 public partial class TrainingEnhanceVEKEnforceState
 {
-    private const int AllDays = -1;
-
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
     public IHttpRequest request;
 
@@ -384,16 +214,10 @@ public partial class TrainingEnhanceVEKEnforceState
         var after = new VEK();
         after.Initialize(parameter.targetVEKId);
         var great = response.data.is_supper_success;
-        Payment.queryBalance(
-            balance =>
-            {
-                if (!ReferenceEquals(parameter, current))
-                    return;
-                GameData.instance.balance.Update(balance.getCharge(), balance.getFree());
-                OnSuccessReinforce(before, after, great);
-            },
-            FatalErrorStateTransitionExtends.GetGamelibErrorHandler(FatalErrorStateTransition, parameter),
-            AllDays
+        EnhanceConfirmModals.QueryBalance(
+            () => ReferenceEquals(parameter, current),
+            () => OnSuccessReinforce(before, after, great),
+            FatalErrorStateTransitionExtends.GetGamelibErrorHandler(FatalErrorStateTransition, parameter)
         );
     }
 }

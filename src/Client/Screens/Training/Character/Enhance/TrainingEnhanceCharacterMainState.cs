@@ -45,25 +45,18 @@ public partial class TrainingEnhanceCharacterMainState
         model.actReinforce = OnReinforce;
         model.actReturn = OnReturn;
         model.actReset = OnReset;
-        switch (parameter.setupType)
-        {
-            case TrainingEnhanceCharacterMainStateParameter.SetupType.Update:
-                Fill(model, parameter.targetCharacterId);
-                view.SetData();
-                break;
-            case TrainingEnhanceCharacterMainStateParameter.SetupType.Initialize:
-                Fill(model, parameter.targetCharacterId);
-                view.Initialize();
-                view.ContaintsIn();
-                if (!TutorialManager.instance.IsCleared(TutorialId.TIPS_ENHANCE_CHARACTER))
-                    TrainingEnhanceCharacterTipsStateTransition.Transite(
-                        new TrainingEnhanceCharacterTipsStateParameter(parameter, TutorialId.TIPS_ENHANCE_CHARACTER)
-                    );
-                break;
-            default:
-                view.SetContaintsTouchEnable(true);
-                break;
-        }
+        TrainingScreenSetup.Apply(
+            view,
+            (
+                parameter.setupType == TrainingEnhanceCharacterMainStateParameter.SetupType.Initialize,
+                parameter.setupType == TrainingEnhanceCharacterMainStateParameter.SetupType.Update
+            ),
+            () => Fill(model, parameter.targetCharacterId),
+            view.SetData,
+            (TutorialId.TIPS_ENHANCE_CHARACTER, () =>
+                TrainingEnhanceCharacterTipsStateTransition.Transite(new(parameter, TutorialId.TIPS_ENHANCE_CHARACTER))
+            )
+        );
     }
 
     public override void OnStateExitOverride()

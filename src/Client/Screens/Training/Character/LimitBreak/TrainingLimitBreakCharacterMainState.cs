@@ -37,28 +37,20 @@ public partial class TrainingLimitBreakCharacterMainState
         model.actEnhance = OnEnhance;
         model.actReturn = OnReturn;
         model.actReset = OnReset;
-        switch (parameter.setupType)
-        {
-            case TrainingLimitBreakCharacterMainStateParameter.SetupType.Update:
-                Fill(model, parameter.targetCharacterId);
-                view.SetData();
-                break;
-            case TrainingLimitBreakCharacterMainStateParameter.SetupType.Initialize:
-                Fill(model, parameter.targetCharacterId);
-                view.Initialize();
-                view.ContaintsIn();
-                if (!TutorialManager.instance.IsCleared(TutorialId.TIPS_LIMITBREAK_CHARACTER))
-                    TrainingLimitBreakCharacterTipsStateTransition.Transite(
-                        new TrainingLimitBreakCharacterTipsStateParameter(
-                            parameter,
-                            TutorialId.TIPS_LIMITBREAK_CHARACTER
-                        )
-                    );
-                break;
-            default:
-                view.SetContaintsTouchEnable(true);
-                break;
-        }
+        TrainingScreenSetup.Apply(
+            view,
+            (
+                parameter.setupType == TrainingLimitBreakCharacterMainStateParameter.SetupType.Initialize,
+                parameter.setupType == TrainingLimitBreakCharacterMainStateParameter.SetupType.Update
+            ),
+            () => Fill(model, parameter.targetCharacterId),
+            view.SetData,
+            (TutorialId.TIPS_LIMITBREAK_CHARACTER, () =>
+                TrainingLimitBreakCharacterTipsStateTransition.Transite(
+                    new(parameter, TutorialId.TIPS_LIMITBREAK_CHARACTER)
+                )
+            )
+        );
     }
 
     public override void OnStateExitOverride()

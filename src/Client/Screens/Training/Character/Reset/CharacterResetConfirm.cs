@@ -72,4 +72,44 @@ public static class CharacterResetConfirm
             },
             routes
         );
+
+    /// <summary>
+    /// The confirmation of a reset over the screen: OK takes it out and goes on with the gain list it showed, return
+    /// takes it out and goes back.
+    /// </summary>
+    public static UIView.Handler<ModalUseResetItemConfirmUIView> Open(
+        uint characterId,
+        ModalUseResetItemConfirm.ResetType type,
+        System.Action<ItemAmountStruct[]> onOk,
+        System.Action onReturn
+    )
+    {
+        var handle = OutGamePooledView.Add<ModalUseResetItemConfirmUIView>(UIViewPriority.Modal);
+        if (handle?.view is not { } modal)
+        {
+            onReturn();
+            return handle;
+        }
+        var result = System.Array.Empty<ItemAmountStruct>();
+        modal.viewModel = new ModalUseResetItemConfirm
+        {
+            actOk = () => modal.ContaintsOut(() => onOk(result)),
+            actReturn = () => modal.ContaintsOut(onReturn),
+        };
+        result = Fill(modal.viewModel, characterId, type);
+        modal.Initialize();
+        modal.ContaintsIn();
+        return handle;
+    }
+
+    /// <summary>Drops the confirmation's callbacks, then the confirmation.</summary>
+    public static void Close(ref UIView.Handler<ModalUseResetItemConfirmUIView> handle)
+    {
+        if (handle?.view is { } modal)
+        {
+            modal.viewModel.actOk = null;
+            modal.viewModel.actReturn = null;
+        }
+        UIUtils.DestroyUIView(ref handle);
+    }
 }

@@ -8,43 +8,29 @@ namespace Nemor;
 public partial class TrainingEnhanceCharacterResetState
 {
     public UIView.Handler<ModalUseResetItemConfirmUIView> modalUseResetItemConfirmUIView;
-    public ItemAmountStruct[] result = [];
 
     public override void OnStateEnter(TrainingEnhanceCharacterResetStateParameter parameter)
     {
         this.parameter = parameter;
-        modalUseResetItemConfirmUIView = OutGamePooledView.Add<ModalUseResetItemConfirmUIView>(UIViewPriority.Modal);
-        var modal = modalUseResetItemConfirmUIView.view;
-        modal.viewModel = new ModalUseResetItemConfirm { actOk = OnOk, actReturn = OnReturn };
-        result = CharacterResetConfirm.Fill(modal.viewModel, parameter.targetCharacterId, ResetType.Level);
-        modal.Initialize();
-        modal.ContaintsIn();
+        modalUseResetItemConfirmUIView = CharacterResetConfirm.Open(
+            parameter.targetCharacterId,
+            ResetType.Level,
+            result =>
+                TrainingEnhanceCharacterResetEnforceStateTransition.Transite(
+                    new TrainingEnhanceCharacterResetEnforceStateParameter(this.parameter, result)
+                ),
+            () =>
+                TrainingEnhanceCharacterMainStateTransition.Transite(
+                    new TrainingEnhanceCharacterMainStateParameter(this.parameter)
+                )
+        );
     }
 
     public override void OnStateExit()
     {
-        if (modalUseResetItemConfirmUIView?.view is { } modal)
-        {
-            modal.viewModel.actOk = null;
-            modal.viewModel.actReturn = null;
-        }
-        UIUtils.DestroyUIView(ref modalUseResetItemConfirmUIView);
+        CharacterResetConfirm.Close(ref modalUseResetItemConfirmUIView);
         parameter = null;
     }
-
-    private void OnOk() =>
-        modalUseResetItemConfirmUIView.view.ContaintsOut(() =>
-            TrainingEnhanceCharacterResetEnforceStateTransition.Transite(
-                new TrainingEnhanceCharacterResetEnforceStateParameter(parameter, result)
-            )
-        );
-
-    private void OnReturn() =>
-        modalUseResetItemConfirmUIView.view.ContaintsOut(() =>
-            TrainingEnhanceCharacterMainStateTransition.Transite(
-                new TrainingEnhanceCharacterMainStateParameter(parameter)
-            )
-        );
 }
 
 /// <summary>

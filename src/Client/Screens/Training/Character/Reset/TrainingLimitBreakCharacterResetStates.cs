@@ -9,43 +9,29 @@ namespace Nemor;
 public partial class TrainingLimitBreakCharacterResetState
 {
     public UIView.Handler<ModalUseResetItemConfirmUIView> modalUseResetItemConfirmUIView;
-    public ItemAmountStruct[] result = [];
 
     public override void OnStateEnter(TrainingLimitBreakCharacterResetStateParameter parameter)
     {
         this.parameter = parameter;
-        modalUseResetItemConfirmUIView = OutGamePooledView.Add<ModalUseResetItemConfirmUIView>(UIViewPriority.Modal);
-        var modal = modalUseResetItemConfirmUIView.view;
-        modal.viewModel = new ModalUseResetItemConfirm { actOk = OnOk, actReturn = OnReturn };
-        result = CharacterResetConfirm.Fill(modal.viewModel, parameter.targetCharacterId, ResetType.LimitBreak);
-        modal.Initialize();
-        modal.ContaintsIn();
+        modalUseResetItemConfirmUIView = CharacterResetConfirm.Open(
+            parameter.targetCharacterId,
+            ResetType.LimitBreak,
+            result =>
+                TrainingLimitBreakCharacterResetEnforceStateTransition.Transite(
+                    new TrainingLimitBreakCharacterResetEnforceStateParameter(this.parameter, result)
+                ),
+            () =>
+                TrainingLimitBreakCharacterMainStateTransition.Transite(
+                    new TrainingLimitBreakCharacterMainStateParameter(this.parameter)
+                )
+        );
     }
 
     public override void OnStateExit()
     {
-        if (modalUseResetItemConfirmUIView?.view is { } modal)
-        {
-            modal.viewModel.actOk = null;
-            modal.viewModel.actReturn = null;
-        }
-        UIUtils.DestroyUIView(ref modalUseResetItemConfirmUIView);
+        CharacterResetConfirm.Close(ref modalUseResetItemConfirmUIView);
         parameter = null;
     }
-
-    private void OnOk() =>
-        modalUseResetItemConfirmUIView.view.ContaintsOut(() =>
-            TrainingLimitBreakCharacterResetEnforceStateTransition.Transite(
-                new TrainingLimitBreakCharacterResetEnforceStateParameter(parameter, result)
-            )
-        );
-
-    private void OnReturn() =>
-        modalUseResetItemConfirmUIView.view.ContaintsOut(() =>
-            TrainingLimitBreakCharacterMainStateTransition.Transite(
-                new TrainingLimitBreakCharacterMainStateParameter(parameter)
-            )
-        );
 }
 
 /// <summary>

@@ -21,8 +21,6 @@ public class EnhanceLimitBreakUIView : ModelBasedUIView<EnhanceLimitBreak>
     private const int CautionNone = 0;
     private const int CautionShort = 1;
     private const int CautionLimit = 2;
-    private const string SePopup = "desplay_information";
-    private const string PopupFinished = "finished";
 
     public ParamType paramaType;
     public XIUIFrame paramButtonType;
@@ -319,33 +317,11 @@ public class EnhanceLimitBreakUIView : ModelBasedUIView<EnhanceLimitBreak>
     {
         SetContaintsTouchEnable(false);
         Initialize();
-        if (resetAnimation == null)
-        {
-            StartPopup();
-            return;
-        }
-        resetAnimation.Initilialize();
-        resetAnimation.StartAnimation(ResetCharacterAnimation.Type.Limitbreak, StartPopup);
-    }
-
-    private void StartPopup()
-    {
-        SetContaintsTouchEnable(false);
-        if (popupAnimation == null)
-        {
-            OnPopupFinished();
-            return;
-        }
-        popupAnimation.sceneObject.SetActive(true);
-        popupAnimation.AddOneShotEventHandler(PopupFinished, OnPopupFinished);
-        PlaySe(SePopup);
-    }
-
-    private void OnPopupFinished()
-    {
-        if (popupAnimation != null)
-            popupAnimation.sceneObject.SetActive(false);
-        SetContaintsTouchEnable(true);
-        viewModel.actResetFinished?.Invoke();
+        new CharacterResetMovie(SetContaintsTouchEnable, name => PlaySe(name)).Start(
+            resetAnimation,
+            ResetCharacterAnimation.Type.Limitbreak,
+            popupAnimation,
+            () => viewModel.actResetFinished?.Invoke()
+        );
     }
 }

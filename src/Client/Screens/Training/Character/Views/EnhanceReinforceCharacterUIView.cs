@@ -22,8 +22,6 @@ public class EnhanceReinforceCharacterUIView : ModelBasedUIView<EnhanceReinforce
 
     private const string SeRepeat = "tap_btn_plusminus";
     private const string SeGauge = "anim_countup_gauge_exp";
-    private const string SePopup = "desplay_information";
-    private const string PopupFinished = "finished";
 
     public ParamType paramaType;
     public XIUIFrame paramButtonType;
@@ -448,34 +446,12 @@ public class EnhanceReinforceCharacterUIView : ModelBasedUIView<EnhanceReinforce
     {
         SetContaintsTouchEnable(false);
         Initialize();
-        if (resetCharacterAnimation == null)
-        {
-            StartPopup();
-            return;
-        }
-        resetCharacterAnimation.Initilialize();
-        resetCharacterAnimation.StartAnimation(ResetCharacterAnimation.Type.Reinforce, StartPopup);
-    }
-
-    private void StartPopup()
-    {
-        SetContaintsTouchEnable(false);
-        if (popupAnimation == null)
-        {
-            OnPopupFinished();
-            return;
-        }
-        popupAnimation.sceneObject.SetActive(true);
-        popupAnimation.AddOneShotEventHandler(PopupFinished, OnPopupFinished);
-        PlaySe(SePopup);
-    }
-
-    private void OnPopupFinished()
-    {
-        if (popupAnimation != null)
-            popupAnimation.sceneObject.SetActive(false);
-        SetContaintsTouchEnable(true);
-        viewModel.actResetFinished?.Invoke();
+        new CharacterResetMovie(SetContaintsTouchEnable, name => PlaySe(name)).Start(
+            resetCharacterAnimation,
+            ResetCharacterAnimation.Type.Reinforce,
+            popupAnimation,
+            () => viewModel.actResetFinished?.Invoke()
+        );
     }
 
     private void StopGaugeSe()

@@ -20,41 +20,8 @@ public class EnhanceReinforceVekUIView : ModelBasedUIView<EnhanceReinforceVek>
 
     /// <summary>One column of the target's values: now, or after the materials.</summary>
     [System.Serializable]
-    public class Status
-    {
-        public XIUIText textLv;
-        public CountNum countNumLv;
-        public AnimationBar expGauge;
-        public XIUIText textNextExp;
-        public XIUIText lvMax;
-        public List<XIUIText> textStatusList = [];
-        public List<CountNum> countNumList = [];
+    public class Status : EnhanceStatusColumn { }
 
-        /// <summary>Templates cannot list references: a column written as an object takes its children by name
-        /// (Lv, Max, Gauge, Next, Stat0 to Stat7), each a text or a counting number.</summary>
-        public void Take(Transform column)
-        {
-            if (column == null)
-                return;
-            textLv ??= column.Find("Lv")?.sceneObject.GetComponent<XIUIText>();
-            countNumLv ??= column.Find("Lv")?.sceneObject.GetComponent<CountNum>();
-            lvMax ??= column.Find("Max")?.sceneObject.GetComponent<XIUIText>();
-            expGauge ??= column.Find("Gauge")?.sceneObject.GetComponent<AnimationBar>();
-            textNextExp ??= column.Find("Next")?.sceneObject.GetComponent<XIUIText>();
-            for (var i = 0; i < StatCount; i++)
-            {
-                var stat = column.Find("Stat" + i.ToString(CultureInfo.InvariantCulture))?.sceneObject;
-                if (stat == null)
-                    continue;
-                if (stat.GetComponent<CountNum>() is { } count)
-                    countNumList.Add(count);
-                else if (stat.GetComponent<XIUIText>() is { } text)
-                    textStatusList.Add(text);
-            }
-        }
-    }
-
-    private const int StatCount = 8;
     private const int SlotCount = 10;
 
     /// <summary>The two columns, the material slots (Slot0 to Slot9) and the animation's locators (Locator0 to Locator9).</summary>
@@ -247,40 +214,16 @@ public class EnhanceReinforceVekUIView : ModelBasedUIView<EnhanceReinforceVek>
 
     private void SetStatusBefore()
     {
-        var model = viewModel;
-        var vek = model.before;
-        if (vek == null)
+        if (viewModel.before is not { } vek)
             return;
-        var column = statusBefore;
-        SetNum(column.textLv, vek.level);
-        SetLvMax(column.lvMax, vek);
-        column.expGauge?.Set((model.before2 ?? vek).expGaugeValue);
-        SetNum(column.textNextExp, vek.nextExp);
-        var stats = vek.status.statusList;
-        for (var i = 0; i < column.textStatusList.Count && i < stats.Length; i++)
-            SetNum(column.textStatusList[i], stats[i]);
-    }
-
-    private void SetLvMax(XIUIText text, VEK vek)
-    {
-        if (!text)
-            return;
-        if (vek.levelMax)
-            text.Text = stringLvMax;
-        else
-            text.Num = vek.levelMaxNum;
+        statusBefore.SetTexts(EnhanceLevelValues.Of(vek), (viewModel.before2 ?? vek).expGaugeValue, stringLvMax);
     }
 
     private void ResetStatusAfter()
     {
-        var column = statusAfter;
         // Without materials the after gauge stands where the target is now.
         if (viewModel?.before is { } before)
-            column.expGauge?.Set((viewModel.before2 ?? before).expGaugeValue);
-        SetActive(column.countNumLv, false);
-        SetActive(column.lvMax, false);
-        foreach (var count in column.countNumList)
-            SetActive(count, false);
+            statusAfter.Hide((viewModel.before2 ?? before).expGaugeValue);
     }
 
     private void SetStatusAfter()
@@ -291,42 +234,23 @@ public class EnhanceReinforceVekUIView : ModelBasedUIView<EnhanceReinforceVek>
             ResetStatusAfter();
             return;
         }
-        var (before, after) = (model.before, model.after);
-        var column = statusAfter;
-        SetActive(column.countNumLv, true);
-        SetActive(column.lvMax, false);
-        var raised = before.level < after.level;
-        Tint(column.countNumLv?.TargetText, raised);
-        Tint(column.lvMax?.Label, raised);
-        column.countNumLv?.StartCountInTime(secCountUp, before.level, after.level, () =>
-        {
-            if (!after.levelMax || !column.lvMax)
-                return;
-            column.lvMax.sceneObject.SetActive(true);
-            column.lvMax.Text = stringLvMax;
-        });
         StopGauge();
-        var start = before.level + (model.before2 ?? before).expGaugeValue;
-        var end = after.level + after.expGaugeValue;
-        if (start != end)
-            seGauge = PlayLoopSe(SeGauge);
-        column.expGauge?.StartAnimation(secCountUp, start, end, StopGauge, null);
-        SetNum(column.textNextExp, after.nextExp);
-        var from = before.status.statusList;
-        var to = after.status.statusList;
-        for (var i = 0; i < column.countNumList.Count && i < from.Length; i++)
-        {
-            var count = column.countNumList[i];
-            SetActive(count, true);
-            Tint(count.TargetText, from[i] < to[i]);
-            count.StartCountInTime(secCountUp, from[i], to[i], null);
-        }
-    }
-
-    private void Tint(Text text, bool raised)
-    {
-        if (text)
-            text.color = raised ? colPowerUp : colNormal;
+        statusAfter.Count(
+            EnhanceLevelValues.Of(model.before),
+            (model.before2 ?? model.before).expGaugeValue,
+            EnhanceLevelValues.Of(model.after),
+            secCountUp,
+            stringLvMax,
+            colNormal,
+            colPowerUp,
+            moving =>
+            {
+                if (moving)
+                    seGauge = PlayLoopSe(SeGauge);
+                else
+                    StopGauge();
+            }
+        );
     }
 
     private void SetNumbers()

@@ -1,0 +1,340 @@
+using System.Collections.Generic;
+using System.Linq;
+using Nemor.ViewModel;
+using MaterialInfo = Nemor.ViewModel.ModalEnhanceSelect.MaterialInfo;
+
+namespace Nemor;
+
+/// <summary>
+/// Choosing the material gears: at most ten units; once the chosen experience brings the target to its maximum level
+/// only gears that can still raise its personal skill stay usable. The figures include the added skill levels the
+/// materials pass on and the chance of one more. OK writes the selection and its prediction into the screen; return
+/// leaves the screen as it was.
+/// </summary>
+public partial class TrainingEnhanceGearMaterialSelectMainState
+{
+    public const int NumSelectLimit = 10;
+    public const int MaxUnits = 10;
+    public const int CertainPercent = 99;
+    public const string AlertMessage =
+        "装備中やロック中のギアは選択できません。\n使用する場合は外して選択してください。";
+
+    public UIView.Handler<ModalConsumeMaterialUIView> modalConsumeMaterialUIView;
+
+    private ModalEnhanceSelectUIView modal => parameter?.modalEnhanceSelectUIView?.view;
+
+    public override void OnStateEnter(TrainingEnhanceGearMaterialSelectMainStateParameter parameter)
+    {
+        this.parameter = parameter;
+        if (modal is not { } view)
+            return;
+        var model = view.viewModel;
+        model.actSelect = OnSelect;
+        model.actSort = OnSort;
+        model.actLongPressGear = OnLongPressGear;
+        model.actClickGear = OnClickGear;
+        model.actClickStackableGear = OnClickStackableGear;
+        model.actReturn = OnReturn;
+        model.actOk = OnOk;
+        if (!parameter.initialized)
+        {
+            view.SetContaintsTouchEnable(true);
+            return;
+        }
+        model.gearSortModel.LoadFromPlayerPrefs(UIUtils.PREFS_KEY_GEAR_SORT_TRAINING_ENHANCE_SELECT);
+        model.iconButtonType = ViewModel.ViewModel.IconButtonType.Gear;
+        var selections = parameter
+            .materials.Select(
+                (m, i) =>
+                    new MaterialInfo
+                    {
+                        id = m.gear.id,
+                        index = i,
+                        amount = m.amount,
+                    }
+            )
+            .ToList();
+        model.InitializeGear(parameter.targetGear, selections);
+        model.numSelectLimit = NumSelectLimit;
+        model.numPossesionCrenn = GameData.instance.player.crenn;
+        UpdateParameter(model, parameter.targetGear);
+        UpdateSelectable(model, parameter.targetGear);
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public override void OnStateExit()
+    {
+        if (modal is { } view)
+        {
+            var model = view.viewModel;
+            model.actSelect = model.actSort = model.actReturn = model.actOk = null;
+            model.actLongPressGear = model.actClickGear = model.actClickStackableGear = null;
+        }
+        UIUtils.DestroyUIView(ref modalConsumeMaterialUIView);
+        parameter = null;
+    }
+
+    public static List<GearAmountStruct> GetMaterialGearAmounts(ModalEnhanceSelect model) =>
+        [.. model.materialInfoList.Select(info => new GearAmountStruct { gear_id = info.id, amount = info.amount })];
+
+    /// <summary>What a list of materials makes of the target's personal skill.</summary>
+    public readonly record struct SkillOdds(int added, int inherited, int total, bool totalMax, int probability);
+
+    /// <summary>
+    /// The target's added level A, the levels I the materials pass on and M = min(A + I, S) with S the largest added
+    /// level; the chance that one more level comes is the materials' ratios and the base ratio of the level reached
+    /// after inheriting, in hundredths of a percent, none once M reaches S.
+    /// </summary>
+    public static SkillOdds GetSkillOdds(GameData.Gear target, List<GearAmountStruct> amounts)
+    {
+        if (target == null || !target.hasPersonalSkill)
+            return default;
+        var added = target.server.additional_skill_level;
+        var highest = System.Math.Max(
+            (int)PersonalSkillExtension.GetLevelMax(target.masterGear.MasterPersonalSkillId) - 1,
+            0
+        );
+        var inherited = GameDataUtils.GetTotalGearMigrationPersonalSkillNum(target, amounts);
+        var total = System.Math.Min(added + inherited, highest);
+        var ratio = GameDataUtils.GetTotalGearPersonalSkillMaterialLevelUpRatio(target, amounts);
+        var probability = 0;
+        // The helper adds the target's own levels itself: it is given only what the materials pass on.
+        if (total < highest && ratio >= 1)
+            probability = System.Math.Min(
+                (ratio + GameDataUtils.GetGearPersonalSkillBaseLevelUpRatio(target, inherited)) / 100,
+                100
+            );
+        return new SkillOdds(added, inherited, total, total >= highest, probability);
+    }
+
+    public static void UpdateParameter(ModalEnhanceSelect model, GameData.Gear target)
+    {
+        var amounts = GetMaterialGearAmounts(model);
+        model.numExp = GameDataUtils.GetGearReinforceGainExp(amounts);
+        model.numTip = GameDataUtils.GetGearReinforceGainTip(amounts);
+        model.numNeedCrenn = GameFlowUtils.CalcCorrectedReinforceGearCrennTotal(target, amounts);
+        var odds = GetSkillOdds(target, amounts);
+        model.numSkillDefault = odds.added;
+        model.numSkillAdd = odds.inherited;
+        model.numSkillTotal = odds.total;
+        model.isSkillTotalMax = odds.totalMax;
+        model.numTotalProbability = odds.probability;
+    }
+
+    private static bool ReachesMaxLevel(GameData.Gear target, int exp)
+    {
+        var preview = new Gear();
+        preview.InitializeForReinforcePrediction(target.server.id, exp, 0);
+        return preview.levelMax;
+    }
+
+    /// <summary>
+    /// Locked and equipped candidates are never usable; at ten units only the chosen are; once the level is full,
+    /// the chosen and, while the skill can still rise, those that show a skill chance.
+    /// </summary>
+    public static void UpdateSelectable(ModalEnhanceSelect model, GameData.Gear target)
+    {
+        if (target == null)
+            return;
+        var levelFull = ReachesMaxLevel(target, model.numExp);
+        var skillFull = !target.hasPersonalSkill || model.isSkillTotalMax || model.numTotalProbability > CertainPercent;
+        var units = model.materialInfoList.Sum(info => info.amount);
+        var gears = model.gears ?? [];
+        for (var i = 0; i < gears.Length; i++)
+        {
+            var gear = gears[i];
+            var selected = model.materialInfoList.Any(info => info.index == i);
+            if (gear.isLocked || !string.IsNullOrEmpty(gear.equippedCharacterName))
+                gear.isUseEnabled = false;
+            else if (units >= MaxUnits)
+                gear.isUseEnabled = selected;
+            else if (levelFull)
+                gear.isUseEnabled = selected || (!skillFull && gear.numProbability > 0);
+            else
+                gear.isUseEnabled = true;
+        }
+    }
+
+    /// <summary>Whether one more unit of the material would be of no use to the target.</summary>
+    public static bool WillBeMaxLevel(GameData.Gear target, List<GearAmountStruct> amounts, uint materialGearId)
+    {
+        if (!ReachesMaxLevel(target, GameDataUtils.GetGearReinforceGainExp(amounts)))
+            return false;
+        if (!target.hasPersonalSkill || !GameData.instance.gears.TryGetValue(materialGearId, out var material))
+            return true;
+        if (!MasterGearExtension.CanPersonalSkillLevelUp(target.masterGear, material.masterGear))
+            return true;
+        var odds = GetSkillOdds(target, amounts);
+        return odds.totalMax || odds.probability > CertainPercent;
+    }
+
+    private void Refresh()
+    {
+        var view = modal;
+        UpdateParameter(view.viewModel, parameter.targetGear);
+        UpdateSelectable(view.viewModel, parameter.targetGear);
+        view.ChangeGearIconButton();
+        view.SetNum();
+    }
+
+    private void OnSelect() => Refresh();
+
+    private void OnSort()
+    {
+        var view = modal;
+        var target = parameter.targetGear;
+        TrainingEnhanceGearMaterialSelectGearSortStateTransition.Transite(
+            new TrainingEnhanceGearMaterialSelectGearSortStateParameter(
+                parameter,
+                UIViewPriority.Overlay + 1,
+                chosen =>
+                {
+                    var model = view.viewModel;
+                    model.gearSortModel.Clone(chosen);
+                    model.SortGear(target.server.id);
+                    UpdateSelectable(model, target);
+                    view.SetIcon();
+                    view.SetNum();
+                    view.SetSortInfo();
+                },
+                view.viewModel.gearSortModel
+            )
+        );
+    }
+
+    private void OnLongPressGear(GearIconButton button) =>
+        TrainingEnhanceGearMaterialSelectGearDetailStateTransition.Transite(
+            new TrainingEnhanceGearMaterialSelectGearDetailStateParameter(
+                parameter,
+                UIViewPriority.Overlay + 1,
+                button.viewModel.id,
+                UpdateSelectable
+            )
+        );
+
+    private void OnClickGear(GearIconButton button) =>
+        TrainingEnhanceGearMaterialSelectAlertStateTransition.Transite(
+            new TrainingEnhanceGearMaterialSelectAlertStateParameter(parameter)
+        );
+
+    private void OnClickStackableGear(GearIconButton button)
+    {
+        var view = modal;
+        var model = view.viewModel;
+        var gear = button.viewModel;
+        var target = parameter.targetGear;
+        UIUtils.DestroyUIView(ref modalConsumeMaterialUIView);
+        modalConsumeMaterialUIView = OutGamePooledView.Add<ModalConsumeMaterialUIView>(UIViewPriority.Modal + 1);
+        if (modalConsumeMaterialUIView?.view is not { } counter)
+        {
+            view.SetContaintsTouchEnable(true);
+            return;
+        }
+        var chosen = model.materialInfoList.FirstOrDefault(info => info.id == gear.id)?.amount ?? 0;
+        counter.viewModel = new ModalConsumeMaterial();
+        counter.viewModel.Initialize(gear, chosen);
+        bool Limited(List<GearAmountStruct> amounts) =>
+            amounts.Sum(a => a.amount) >= MaxUnits || WillBeMaxLevel(target, amounts, gear.id);
+        counter.viewModel.actCalculation = () =>
+        {
+            var amounts = GetMaterialGearAmounts(model).Where(a => a.gear_id != gear.id).ToList();
+            amounts.Add(new GearAmountStruct { gear_id = gear.id, amount = counter.viewModel.numUse });
+            counter.SetIsLimited(Limited(amounts));
+        };
+        counter.viewModel.actOk = () =>
+            counter.ContaintsOut(() =>
+            {
+                var count = counter.viewModel.numUse;
+                UIUtils.DestroyUIView(ref modalConsumeMaterialUIView);
+                gear.numUse = count;
+                view.ApplySelectGearAmount(gear, count);
+                Refresh();
+                view.SetContaintsTouchEnable(true);
+            });
+        counter.viewModel.actReturn = () =>
+            counter.ContaintsOut(() =>
+            {
+                UIUtils.DestroyUIView(ref modalConsumeMaterialUIView);
+                view.SetContaintsTouchEnable(true);
+            });
+        counter.Initialize();
+        counter.ContaintsIn();
+        counter.SetIsLimited(Limited(GetMaterialGearAmounts(model)));
+    }
+
+    private void OnReturn() =>
+        modal.ContaintsOut(() =>
+            parameter.trainingEnhanceGearMainStateTransition.Transite(TrainingEnhanceGearFlow.Resume(parameter))
+        );
+
+    private void OnOk() =>
+        modal.ContaintsOut(() =>
+        {
+            ApplyMaterial();
+            parameter.trainingEnhanceGearMainStateTransition.Transite(TrainingEnhanceGearFlow.Resume(parameter));
+        });
+
+    private void ApplyMaterial()
+    {
+        var model = modal.viewModel;
+        var screen = parameter.enhanceReinforceGearUIView.view;
+        var target = screen.viewModel;
+        target.materials =
+        [
+            .. model.materialInfoList.Select(info =>
+            {
+                var copy = new Gear();
+                copy.Set(model.gears[info.index]);
+                copy.numUse = info.amount;
+                copy.isSelected = false;
+                return new EnhanceReinforceGear.Material { gear = copy, amount = info.amount };
+            }),
+        ];
+        target.numGetExp = model.numExp;
+        target.nunmGetTip = model.numTip;
+        target.numNeedCrenn = model.numNeedCrenn;
+        target.isEnoughCrenn = GameData.instance.player.crenn >= model.numNeedCrenn;
+        var chance = model.isSkillTotalMax ? 0 : model.numTotalProbability;
+        var predicted = model.isSkillTotalMax
+            ? model.numSkillTotal
+            : model.numSkillDefault + model.numSkillAdd + (chance > 0 ? 1 : 0);
+        var last = new Gear();
+        last.Set(target.materials.Count == 0 ? target.before : target.after);
+        target.before2 = last;
+        target.after = new Gear();
+        target.after.InitializeForReinforcePrediction(parameter.targetGearId, model.numExp, predicted);
+        target.after.numProbability = chance;
+        target.numProbability = chance;
+        screen.SetData();
+    }
+}
+
+/// <summary>A candidate's detail: a chosen one cannot be locked; a changed lock updates both views.</summary>
+public partial class TrainingEnhanceGearMaterialSelectGearDetailState
+{
+    public override FatalErrorStateTransition fatalErrorStateTransition => FatalErrorStateTransition;
+
+    public override void OnClickFavorite()
+    {
+        if (parameter.modalEnhanceSelectUIView?.view is { } view && view.viewModel.IsSelected(parameter.gearId))
+            OpenFailedToFavoriteErrorModal();
+        else
+            SwitchFavorite();
+    }
+
+    public override void OnChangeFavorite(bool favorite)
+    {
+        parameter.enhanceReinforceGearUIView?.view?.SetGearFavorite(parameter.gearId, favorite);
+        if (parameter.modalEnhanceSelectUIView?.view is not { } view)
+            return;
+        view.viewModel.SetGearFavorite(parameter.gearId, favorite);
+        parameter.onChangeFavorite?.Invoke(view.viewModel, parameter.targetGear);
+        view.ChangeGearIconButton();
+    }
+
+    public override void OnBack() =>
+        TrainingEnhanceGearMaterialSelectMainStateTransition.Transite(
+            new TrainingEnhanceGearMaterialSelectMainStateParameter(parameter, null, false)
+        );
+}

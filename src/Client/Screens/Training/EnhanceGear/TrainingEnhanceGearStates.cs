@@ -1,0 +1,305 @@
+using System.Linq;
+using Engine;
+using Nemor.ViewModel;
+using IconButtonType = Nemor.ViewModel.ViewModel.IconButtonType;
+using SetupType = Nemor.TrainingEnhanceGearMainStateParameter.SetupType;
+using SubMenuType = Nemor.ViewModel.EnhanceTop.SubMenuType;
+
+namespace Nemor;
+
+/// <summary>
+/// The gear enhancement screen at rest, a launcher state: the target's picture and a material's long press open a
+/// detail, the material area the selection, reinforce the confirmation, return the training top.
+/// </summary>
+public partial class TrainingEnhanceGearMainState
+{
+    public const string LockedMessage = "ロックされているギアが含まれています";
+    public const UIViewPriority DetailPriority = UIViewPriority.Overlay + 2;
+
+    public UIView.Handler<ModalGenericUIView> modalGenericUIView;
+
+    private EnhanceReinforceGearUIView view => parameter?.enhanceReinforceGearUIView?.view;
+
+    public override void OnStateEnterOverride(TrainingEnhanceGearMainStateParameter parameter)
+    {
+        HeaderMenuUIView.SetPlayerInfo();
+        if (view is not { } screen)
+            return;
+        var model = screen.viewModel;
+        model.actBefore = OnBefore;
+        model.actMaterialDetail = OnMaterialDetail;
+        model.actAdd = OnAdd;
+        model.actReinforce = OnReinforce;
+        model.actReturn = OnReturn;
+        TrainingScreenSetup.Apply(
+            screen,
+            (parameter.setupType == SetupType.Initialize, parameter.setupType == SetupType.Update),
+            () => InitializeViewModel(model),
+            screen.SetData,
+            (TutorialId.TIPS_ENHANCE_GEAR, () =>
+                TrainingEnhanceGearTipsStateTransition.Transite(new(parameter, TutorialId.TIPS_ENHANCE_GEAR))
+            )
+        );
+    }
+
+    public override void OnStateExitOverride()
+    {
+        UIUtils.DestroyUIView(ref modalGenericUIView);
+        if (view is not { } screen)
+            return;
+        var model = screen.viewModel;
+        model.actBefore = model.actAdd = model.actReinforce = model.actReturn = null;
+        model.actMaterialDetail = null;
+    }
+
+    private void InitializeViewModel(EnhanceReinforceGear model)
+    {
+        model.before = new Gear();
+        model.before.Initialize(parameter.targetGearId);
+        model.before2 = new Gear();
+        model.before2.Set(model.before);
+        model.after = new Gear();
+        model.after.Initialize(parameter.targetGearId);
+        model.materials = [];
+        model.numGetExp = 0;
+        model.nunmGetTip = 0;
+        model.numNeedCrenn = 0;
+        model.isEnoughCrenn = true;
+        model.numProbability = 0;
+    }
+
+    public override void OnFadeOut(System.Action onFinish)
+    {
+        HeaderMenuUIView.Hide();
+        UIUtils.SafeContaintsOutUIView<EnhanceReinforceGearUIView, EnhanceReinforceGear>(
+            parameter.enhanceReinforceGearUIView,
+            onFinish
+        );
+    }
+
+    public override void OnMenuOpen() =>
+        TrainingEnhanceGearFooterMenuStateTransition.Transite(
+            new TrainingEnhanceGearFooterMenuStateParameter(parameter)
+        );
+
+    private void OnBefore() =>
+        TrainingEnhanceGearDetailStateTransition.Transite(
+            new TrainingEnhanceGearDetailStateParameter(parameter, DetailPriority, parameter.targetGearId)
+        );
+
+    private void OnMaterialDetail(Gear gear) =>
+        TrainingEnhanceGearDetailStateTransition.Transite(
+            new TrainingEnhanceGearDetailStateParameter(parameter, DetailPriority, gear.id)
+        );
+
+    private void OnAdd() =>
+        TrainingEnhanceGearMaterialSelectStateTransition.Transite(
+            new TrainingEnhanceGearMaterialSelectStateParameter(parameter)
+        );
+
+    private void OnReinforce()
+    {
+        var model = view.viewModel;
+        if (model.materials.Any(m => m.gear.isLocked))
+        {
+            modalGenericUIView = EnhanceConfirmModals.OpenError(LockedMessage, () =>
+                view?.SetContaintsTouchEnable(true)
+            );
+            return;
+        }
+        TrainingEnhanceGearConfirmStateTransition.Transite(
+            new TrainingEnhanceGearConfirmStateParameter(parameter, model)
+        );
+    }
+
+    private void OnReturn() =>
+        UIUtils.SafeContaintsOutUIView<EnhanceReinforceGearUIView, EnhanceReinforceGear>(
+            parameter.enhanceReinforceGearUIView,
+            () => TrainingEnhanceGearFlow.ToTop(parameter)
+        );
+}
+
+/// <summary>The way back to the training top, on its enhance sub-menu with the gear tab.</summary>
+public static class TrainingEnhanceGearFlow
+{
+    public static void ToTop(TrainingEnhanceGearStateMachineParameter parameter) =>
+        parameter.trainingTopStateTransition.Transite(
+            new TrainingTopStateParameter(parameter, SubMenuType.Reinforce, IconButtonType.Gear)
+        );
+
+    public static TrainingEnhanceGearMainStateParameter Resume(TrainingEnhanceGearStateMachineParameter parameter) =>
+        new(parameter, SetupType.None);
+}
+
+/// <summary>A gear's detail over the screen; a chosen material cannot be locked, a changed lock marks the screen.</summary>
+public partial class TrainingEnhanceGearDetailState
+{
+    public override FatalErrorStateTransition fatalErrorStateTransition => FatalErrorStateTransition;
+
+    public override void OnClickFavorite()
+    {
+        if (parameter.enhanceReinforceGearUIView?.view is { } view && view.viewModel.IsSelected(parameter.gearId))
+            OpenFailedToFavoriteErrorModal();
+        else
+            SwitchFavorite();
+    }
+
+    public override void OnChangeFavorite(bool favorite) =>
+        parameter.enhanceReinforceGearUIView?.view?.SetGearFavorite(parameter.gearId, favorite);
+
+    public override void OnBack() =>
+        TrainingEnhanceGearMainStateTransition.Transite(TrainingEnhanceGearFlow.Resume(parameter));
+}
+
+/// <summary>
+/// Sends the enhancement: the gems for a shortfall priced again from the same cost, the request, then the answer
+/// stored before the gem balance is asked for, so an enhancement the server made is never lost to a failed query.
+/// </summary>
+public partial class TrainingEnhanceGearEnforceState
+{
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+    public IHttpRequest request;
+
+    public override void OnStateEnter(TrainingEnhanceGearEnforceStateParameter parameter)
+    {
+        this.parameter = parameter;
+        if (SeeThroughLoadingUIView.original)
+            seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+        var model = parameter.enhanceReinforceGearUIView.view.viewModel;
+        var payload = new GearReinforceRequestPayload
+        {
+            base_gear_id = parameter.targetGearId,
+            material_gear_amounts = parameter.materialGearAmounts,
+            gem_amount = GameDataUtils.CalcQuantityGemRequired(model.numNeedCrenn),
+        };
+        request = ServerUtils.RequestPostAPI<
+            GearReinforceRequestPayload,
+            GearReinforceSuccessResponsePayload,
+            FatalErrorStateTransition
+        >(ApiRoutes.GearReinforce, payload, OnSuccess, FatalErrorStateTransition, parameter);
+    }
+
+    public override void OnStateExit()
+    {
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        ServerUtils.SafeAbort(ref request);
+        parameter = null;
+    }
+
+    private void OnSuccess(GearReinforceSuccessResponsePayload response)
+    {
+        var current = parameter;
+        var before = new Gear();
+        before.Initialize(parameter.targetGearId);
+        var error = GameData.instance.StoreGearReinforceSuccessResponsePayload(response);
+        if (error != null)
+        {
+            FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter)(error);
+            return;
+        }
+        var after = new Gear();
+        after.Initialize(parameter.targetGearId);
+        var great = response.data.is_supper_success;
+        EnhanceConfirmModals.QueryBalance(
+            () => ReferenceEquals(parameter, current),
+            () =>
+            {
+                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+                TrainingEnhanceGearResultStateTransition.Transite(
+                    new TrainingEnhanceGearResultStateParameter(parameter, before, after, great)
+                );
+            },
+            FatalErrorStateTransitionExtends.GetGamelibErrorHandler(FatalErrorStateTransition, parameter)
+        );
+    }
+}
+
+/// <summary>
+/// The materials fly into the target, then the result counts up; a touch shows the skill's result when its level
+/// rose, and the next touch goes on: to the training top once the gear is full in level and skill, else the screen.
+/// </summary>
+public partial class TrainingEnhanceGearResultState
+{
+    public UIView.Handler<EnhanceResultUIView> enhanceResultUIView;
+
+    public override void OnStateEnter(TrainingEnhanceGearResultStateParameter parameter)
+    {
+        this.parameter = parameter;
+        var screen = parameter.enhanceReinforceGearUIView.view;
+        ShowResult(
+            parameter.isSupperSuccess ? EnhanceResult.TitleType.ReinforceGreat : EnhanceResult.TitleType.Reinforce,
+            EnhanceResultViewModelExtension.ToParam(parameter.before),
+            EnhanceResultViewModelExtension.ToParam(parameter.after),
+            OnTouchResult
+        );
+        screen.viewModel.actReinforceFinished = () => enhanceResultUIView?.view?.ContaintsIn();
+        screen.StartReinforce();
+    }
+
+    public override void OnStateExit()
+    {
+        if (parameter?.enhanceReinforceGearUIView?.view is { } screen)
+            screen.viewModel.actReinforceFinished = null;
+        DestroyResult();
+        parameter = null;
+    }
+
+    private void ShowResult(
+        EnhanceResult.TitleType title,
+        EnhanceResult.Param before,
+        EnhanceResult.Param after,
+        System.Action onTouch
+    )
+    {
+        DestroyResult();
+        enhanceResultUIView = OutGamePooledView.Add<EnhanceResultUIView>(UIViewPriority.Overlay);
+        if (enhanceResultUIView?.view is not { } result)
+            return;
+        result.viewModel = new EnhanceResult
+        {
+            titleType = title,
+            objectType = EnhanceResult.ObjectType.Gear,
+            before = before,
+            after = after,
+            actTouchScreen = () => result.ContaintsOut(onTouch),
+        };
+        result.Initialize();
+    }
+
+    private void DestroyResult()
+    {
+        if (enhanceResultUIView?.view is { } result)
+            result.viewModel.actTouchScreen = null;
+        UIUtils.DestroyUIView(ref enhanceResultUIView);
+    }
+
+    private void OnTouchResult()
+    {
+        if (parameter.before.personalSkillLevel >= parameter.after.personalSkillLevel)
+        {
+            GoOn();
+            return;
+        }
+        ShowResult(
+            EnhanceResult.TitleType.PersonalSkill,
+            EnhanceResultViewModelExtension.ToParamAsPersonalSkill(parameter.before),
+            EnhanceResultViewModelExtension.ToParamAsPersonalSkill(parameter.after),
+            GoOn
+        );
+        enhanceResultUIView?.view?.ContaintsIn();
+    }
+
+    private void GoOn()
+    {
+        var after = parameter.after;
+        if (after.levelMax && (after.personalSkillLevelMax || !after.usePersonalSkill))
+            UIUtils.SafeContaintsOutUIView<EnhanceReinforceGearUIView, EnhanceReinforceGear>(
+                parameter.enhanceReinforceGearUIView,
+                () => TrainingEnhanceGearFlow.ToTop(parameter)
+            );
+        else
+            TrainingEnhanceGearMainStateTransition.Transite(
+                new TrainingEnhanceGearMainStateParameter(parameter, SetupType.Update)
+            );
+    }
+}

@@ -1,0 +1,259 @@
+using System.Collections.Generic;
+using System.Linq;
+using Nemor.ViewModel;
+using MaterialInfo = Nemor.ViewModel.ModalEnhanceSelect.MaterialInfo;
+using SubMenuType = Nemor.ViewModel.EnhanceTop.SubMenuType;
+
+namespace Nemor;
+
+/// <summary>
+/// Choosing the materials of an evolution: as many units as the base has stars, of the same rarity (the selection's
+/// filter decides the candidates). OK writes them with their tips and the price into the screen; return leaves the
+/// screen as it was.
+/// </summary>
+public partial class TrainingEvolutionVEKMaterialSelectMainState
+{
+    public const string AlertMessage =
+        "装備中やロック中のVEKは選択できません。\n使用する場合は外して選択してください。";
+
+    public UIView.Handler<ModalConsumeMaterialUIView> modalConsumeMaterialUIView;
+
+    private ModalEnhanceSelectUIView modal => parameter?.modalEnhanceSelectUIView?.view;
+
+    /// <summary>The units an evolution takes: the stored base's stars, 0 when it is not stored.</summary>
+    private int SelectLimit => (int)(parameter.targetVEK?.masterVEKRarity.Rarity ?? 0);
+
+    public override void OnStateEnter(TrainingEvolutionVEKMaterialSelectMainStateParameter parameter)
+    {
+        this.parameter = parameter;
+        if (modal is not { } view)
+            return;
+        var model = view.viewModel;
+        model.actSelect = OnSelect;
+        model.actSort = OnSort;
+        model.actLongPressVek = OnLongPressVEK;
+        model.actClickVek = OnClickVEK;
+        model.actClickStackableVek = OnClickStackableVEK;
+        model.actReturn = OnReturn;
+        model.actOk = OnOk;
+        if (!parameter.initialized)
+        {
+            view.SetContaintsTouchEnable(true);
+            return;
+        }
+        model.vekSortModel.LoadFromPlayerPrefs(UIUtils.PREFS_KEY_VEK_SORT_TRAINING_EVOLUTION_SELECT);
+        model.iconButtonType = ViewModel.ViewModel.IconButtonType.Vek;
+        var selections = parameter
+            .materials.Select(
+                (m, i) =>
+                    new MaterialInfo
+                    {
+                        id = m.vek.id,
+                        index = i,
+                        amount = m.amount,
+                    }
+            )
+            .ToList();
+        model.InitializeVEK(parameter.targetVEK, selections, SubMenuType.Evolution);
+        model.numTip = GameDataUtils.GetVEKEvolutionGainTip(
+            TrainingEnhanceVEKMaterialSelectMainState.GetMaterialVEKAmounts(model)
+        );
+        model.numNeedCrenn = (int)GameFlowUtils.CalcCorrectedEvolutionVEKCrenn(parameter.targetVEKId);
+        model.numPossesionCrenn = GameData.instance.player.crenn;
+        model.numSelectLimit = SelectLimit;
+        UpdateSelectable(model, SelectLimit);
+        view.Initialize();
+        view.ContaintsIn();
+    }
+
+    public override void OnStateExit()
+    {
+        if (modal is { } view)
+        {
+            var model = view.viewModel;
+            model.actSelect = model.actSort = model.actReturn = model.actOk = null;
+            model.actLongPressVek = model.actClickVek = model.actClickStackableVek = null;
+        }
+        UIUtils.DestroyUIView(ref modalConsumeMaterialUIView);
+        parameter = null;
+    }
+
+    /// <summary>Locked and equipped candidates are never usable; at the limit only the chosen are.</summary>
+    public static void UpdateSelectable(ModalEnhanceSelect model, int limit)
+    {
+        var total = model.materialInfoList.Sum(info => info.amount);
+        var veks = model.veks ?? [];
+        for (var i = 0; i < veks.Length; i++)
+        {
+            var vek = veks[i];
+            vek.isUseEnabled =
+                !vek.isLocked
+                && string.IsNullOrEmpty(vek.equippedCharacterName)
+                && (total < limit || model.materialInfoList.Any(info => info.index == i));
+        }
+    }
+
+    private void Refresh()
+    {
+        var view = modal;
+        var model = view.viewModel;
+        UpdateSelectable(model, SelectLimit);
+        model.numTip = GameDataUtils.GetVEKEvolutionGainTip(
+            TrainingEnhanceVEKMaterialSelectMainState.GetMaterialVEKAmounts(model)
+        );
+        view.ChangeVekIconButton();
+        view.SetNum();
+    }
+
+    private void OnSelect() => Refresh();
+
+    private void OnSort()
+    {
+        var view = modal;
+        var targetId = parameter.targetVEKId;
+        var limit = SelectLimit;
+        TrainingEvolutionVEKMaterialSelectVEKSortStateTransition.Transite(
+            new TrainingEvolutionVEKMaterialSelectVEKSortStateParameter(
+                parameter,
+                UIViewPriority.Overlay + 1,
+                chosen =>
+                {
+                    var model = view.viewModel;
+                    model.vekSortModel.Clone(chosen);
+                    model.SortVEK(targetId, SubMenuType.Evolution);
+                    UpdateSelectable(model, limit);
+                    view.SetIcon();
+                    view.SetNum();
+                    view.SetSortInfo();
+                },
+                view.viewModel.vekSortModel
+            )
+        );
+    }
+
+    private void OnLongPressVEK(VekIconButton button)
+    {
+        var limit = SelectLimit;
+        TrainingEvolutionVEKMaterialSelectVEKDetailStateTransition.Transite(
+            new TrainingEvolutionVEKMaterialSelectVEKDetailStateParameter(
+                parameter,
+                button.viewModel.id,
+                UIViewPriority.Overlay + 1,
+                (model, _) => UpdateSelectable(model, limit)
+            )
+        );
+    }
+
+    private void OnClickVEK(VekIconButton button) =>
+        TrainingEvolutionVEKMaterialSelectAlertStateTransition.Transite(
+            new TrainingEvolutionVEKMaterialSelectAlertStateParameter(parameter)
+        );
+
+    private void OnClickStackableVEK(VekIconButton button)
+    {
+        var view = modal;
+        var model = view.viewModel;
+        var vek = button.viewModel;
+        var limit = SelectLimit;
+        UIUtils.DestroyUIView(ref modalConsumeMaterialUIView);
+        modalConsumeMaterialUIView = OutGamePooledView.Add<ModalConsumeMaterialUIView>(UIViewPriority.Modal + 1);
+        if (modalConsumeMaterialUIView?.view is not { } counter)
+        {
+            view.SetContaintsTouchEnable(true);
+            return;
+        }
+        var chosen = model.materialInfoList.FirstOrDefault(info => info.id == vek.id)?.amount ?? 0;
+        counter.viewModel = new ModalConsumeMaterial();
+        counter.viewModel.Initialize(vek, chosen);
+        counter.viewModel.actCalculation = () =>
+        {
+            var others = model.materialInfoList.Where(info => info.id != vek.id).Sum(info => info.amount);
+            counter.SetIsLimited(others + counter.viewModel.numUse >= limit);
+        };
+        counter.viewModel.actOk = () =>
+            counter.ContaintsOut(() =>
+            {
+                var count = counter.viewModel.numUse;
+                UIUtils.DestroyUIView(ref modalConsumeMaterialUIView);
+                vek.numUse = count;
+                view.ApplySelectVekAmount(vek, count);
+                Refresh();
+                view.SetContaintsTouchEnable(true);
+            });
+        counter.viewModel.actReturn = () =>
+            counter.ContaintsOut(() =>
+            {
+                UIUtils.DestroyUIView(ref modalConsumeMaterialUIView);
+                view.SetContaintsTouchEnable(true);
+            });
+        counter.Initialize();
+        counter.ContaintsIn();
+        counter.SetIsLimited(model.materialInfoList.Sum(info => info.amount) >= limit);
+    }
+
+    private void OnReturn() =>
+        modal.ContaintsOut(() =>
+            parameter.trainingEvolutionVEKMainStateTransition.Transite(TrainingEvolutionVEKFlow.Resume(parameter))
+        );
+
+    private void OnOk() =>
+        modal.ContaintsOut(() =>
+        {
+            ApplyMaterial();
+            parameter.trainingEvolutionVEKMainStateTransition.Transite(TrainingEvolutionVEKFlow.Resume(parameter));
+        });
+
+    private void ApplyMaterial()
+    {
+        var model = modal.viewModel;
+        var screen = parameter.enhanceEvolutionUIView.view;
+        var target = screen.viewModel;
+        target.materials =
+        [
+            .. model.materialInfoList.Select(info =>
+            {
+                var copy = model.veks[info.index].Clone();
+                copy.numUse = info.amount;
+                copy.isSelected = false;
+                return new EnhanceEvolution.Material { vek = copy, amount = info.amount };
+            }),
+        ];
+        target.numNeedCrenn = model.numNeedCrenn;
+        target.nunmGetTip = model.numTip;
+        target.isEnoughCrenn = GameData.instance.player.crenn >= target.numNeedCrenn;
+        screen.SetData();
+    }
+}
+
+/// <summary>A candidate's detail: a chosen one cannot be locked; a changed lock updates the screen and the selection.</summary>
+public partial class TrainingEvolutionVEKMaterialSelectVEKDetailState
+{
+    public override FatalErrorStateTransition fatalErrorStateTransition => FatalErrorStateTransition;
+
+    public override void OnClickFavorite()
+    {
+        if (parameter.modalEnhanceSelectUIView?.view is { } view && view.viewModel.IsSelected(parameter.vekId))
+            OpenFailedToFavoriteErrorModal();
+        else
+            SwitchFavorite();
+    }
+
+    public override void OnChangeFavorite(bool favorite)
+    {
+        if (parameter.enhanceEvolutionUIView?.view is { } screen)
+        {
+            screen.viewModel.SetVEKFavorite(parameter.vekId, favorite);
+            screen.SetFavorite();
+        }
+        if (parameter.modalEnhanceSelectUIView?.view is not { } view)
+            return;
+        view.viewModel.SetVEKFavorite(parameter.vekId, favorite);
+        parameter.onChangeFavorite?.Invoke(view.viewModel, parameter.targetVEKId);
+        view.ChangeVekIconButton();
+    }
+
+    public override void OnBack() =>
+        TrainingEvolutionVEKMaterialSelectMainStateTransition.Transite(
+            new TrainingEvolutionVEKMaterialSelectMainStateParameter(parameter, null, false)
+        );
+}

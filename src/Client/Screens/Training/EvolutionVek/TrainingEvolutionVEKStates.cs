@@ -1,0 +1,314 @@
+using System.Globalization;
+using System.Linq;
+using Engine;
+using Nemor.ViewModel;
+using IconButtonType = Nemor.ViewModel.ViewModel.IconButtonType;
+using SetupType = Nemor.TrainingEvolutionVEKMainStateParameter.SetupType;
+using SubMenuType = Nemor.ViewModel.EnhanceTop.SubMenuType;
+
+namespace Nemor;
+
+/// <summary>
+/// The evolution screen at rest, a launcher state: the new weapon and a material's long press open a detail, the
+/// slots the selection, evolve the confirmation, return the training top's evolution list.
+/// </summary>
+public partial class TrainingEvolutionVEKMainState
+{
+    public const string LockedMessage = "ロックされているVEKが含まれています";
+    public const string MissingVEK = "vek:{0} not found";
+    public const string MissingOnAdd = "[VEK/id]{0} not found";
+    public const UIViewPriority DetailPriority = UIViewPriority.Overlay + 2;
+
+    public UIView.Handler<ModalGenericUIView> modalGenericUIView;
+
+    private EnhanceEvolutionUIView view => parameter?.enhanceEvolutionUIView?.view;
+
+    public override void OnStateEnterOverride(TrainingEvolutionVEKMainStateParameter parameter)
+    {
+        HeaderMenuUIView.SetPlayerInfo();
+        if (view is not { } screen)
+            return;
+        var model = screen.viewModel;
+        model.actEnhanceObject = () => OpenDetail(model.after);
+        model.actMaterialDetail = OpenDetail;
+        model.actAdd = OnAdd;
+        model.actEnhance = OnEnhance;
+        model.actReturn = OnReturn;
+        TrainingScreenSetup.Apply(
+            screen,
+            (parameter.setupType == SetupType.Initialize, parameter.setupType == SetupType.Update),
+            () => InitializeViewModel(model),
+            screen.SetData,
+            (TutorialId.TIPS_EVOLVE_VEK, () =>
+                TrainingEvolutionVEKTipsStateTransition.Transite(new(parameter, TutorialId.TIPS_EVOLVE_VEK))
+            )
+        );
+    }
+
+    public override void OnStateExitOverride()
+    {
+        UIUtils.DestroyUIView(ref modalGenericUIView);
+        if (view is not { } screen)
+            return;
+        var model = screen.viewModel;
+        model.actEnhanceObject = model.actAdd = model.actEnhance = model.actReturn = null;
+        model.actMaterialDetail = null;
+    }
+
+    /// <summary>The weapon and what it becomes, both at the top of their rarity, no materials, and the price.</summary>
+    private void InitializeViewModel(EnhanceEvolution model)
+    {
+        model.before = new VEK();
+        model.after = new VEK();
+        model.materials = [];
+        if (!GameData.instance.veks.TryGetValue(parameter.targetVEKId, out var vek))
+        {
+            Log.Error(string.Format(CultureInfo.InvariantCulture, MissingVEK, parameter.targetVEKId));
+            return;
+        }
+        model.before.InitializeLevelMax(vek.masterVEK, vek.masterVEKRarity);
+        var weapons = VEKExtension.GetLoader().asset;
+        var rarities = VEKRarityExtension.GetLoader().asset;
+        var target = weapons?.Find(row => row.Id == vek.masterVEK.EvolutionTargetVekId);
+        var rarity = target == null ? null : rarities?.Find(row => row.Id == target.MasterVekRarityId);
+        if (target != null && rarity != null)
+            model.after.InitializeLevelMax(target, rarity);
+        model.numLimitMaterial = model.before.rarity;
+        model.numNeedCrenn = (int)GameFlowUtils.CalcCorrectedEvolutionVEKCrenn(parameter.targetVEKId);
+        model.isEnoughCrenn = GameData.instance.player.crenn >= model.numNeedCrenn;
+        model.nunmGetTip = 0;
+    }
+
+    /// <summary>The master id of what the stored weapon becomes, 0 when it or its row is not known.</summary>
+    public uint GetEvolutionVEKId(uint vekId)
+    {
+        if (!GameData.instance.veks.TryGetValue(vekId, out var vek))
+            return 0;
+        var target = VEKExtension.GetLoader().asset?.Find(row => row.Id == vek.masterVEK.EvolutionTargetVekId);
+        return target?.Id ?? 0;
+    }
+
+    public override void OnFadeOut(System.Action onFinish)
+    {
+        HeaderMenuUIView.Hide();
+        UIUtils.SafeContaintsOutUIView<EnhanceEvolutionUIView, EnhanceEvolution>(
+            parameter.enhanceEvolutionUIView,
+            onFinish
+        );
+    }
+
+    public override void OnMenuOpen() =>
+        TrainingEvolutionVEKFooterMenuStateTransition.Transite(
+            new TrainingEvolutionVEKFooterMenuStateParameter(parameter)
+        );
+
+    private void OpenDetail(VEK vek) =>
+        TrainingEvolutionVEKDetailStateTransition.Transite(
+            new TrainingEvolutionVEKDetailStateParameter(parameter, vek, vek.id, DetailPriority)
+        );
+
+    private void OnAdd()
+    {
+        if (!GameData.instance.veks.TryGetValue(parameter.targetVEKId, out var vek))
+        {
+            Log.Error(string.Format(CultureInfo.InvariantCulture, MissingOnAdd, parameter.targetVEKId));
+            // The view gave up touch before calling: without a selection to open it takes it back.
+            view?.SetContaintsTouchEnable(true);
+            return;
+        }
+        if (vek.masterVEK.EvolutionType == EvolutionType.SPECIFIC)
+        {
+            // A weapon that needs its own materials: the selection offers only those.
+            var dedicated = ModalEnhanceSelectExtension.GetSpecificMaterialMasterVEKIds(vek.masterVEK.Id);
+            var held = GameData.instance.veks.Values.Count(v => dedicated.Contains(v.masterVEK.Id));
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "dedicated materials held: {0}", held));
+        }
+        TrainingEvolutionVEKMaterialSelectStateTransition.Transite(
+            new TrainingEvolutionVEKMaterialSelectStateParameter(parameter)
+        );
+    }
+
+    private void OnEnhance()
+    {
+        var model = view.viewModel;
+        if (model.materials.Any(m => m.vek.isLocked))
+        {
+            modalGenericUIView = EnhanceConfirmModals.OpenError(LockedMessage, () =>
+                view?.SetContaintsTouchEnable(true)
+            );
+            return;
+        }
+        TrainingEvolutionVEKConfirmStateTransition.Transite(
+            new TrainingEvolutionVEKConfirmStateParameter(parameter, model)
+        );
+    }
+
+    private void OnReturn() =>
+        UIUtils.SafeContaintsOutUIView<EnhanceEvolutionUIView, EnhanceEvolution>(parameter.enhanceEvolutionUIView, () =>
+            TrainingEvolutionVEKFlow.ToTop(parameter)
+        );
+}
+
+/// <summary>The way back to the training top, on its evolution sub-menu.</summary>
+public static class TrainingEvolutionVEKFlow
+{
+    public static void ToTop(TrainingEvolutionVEKStateMachineParameter parameter) =>
+        parameter.trainingTopStateTransition.Transite(
+            new TrainingTopStateParameter(parameter, SubMenuType.Evolution, IconButtonType.Vek)
+        );
+
+    public static TrainingEvolutionVEKMainStateParameter Resume(TrainingEvolutionVEKStateMachineParameter parameter) =>
+        new(parameter, SetupType.None);
+}
+
+/// <summary>A weapon's detail from the screen's own model; a chosen material cannot be locked.</summary>
+public partial class TrainingEvolutionVEKDetailState
+{
+    public override FatalErrorStateTransition fatalErrorStateTransition => FatalErrorStateTransition;
+
+    public override void Initialize() => modalVekDetailUIView.view.viewModel.Initialize(parameter.vek, false, false);
+
+    public override void OnClickFavorite()
+    {
+        if (parameter.enhanceEvolutionUIView?.view is { } view && view.viewModel.IsSelected(parameter.vekId))
+            OpenFailedToFavoriteErrorModal();
+        else
+            SwitchFavorite();
+    }
+
+    public override void OnChangeFavorite(bool favorite)
+    {
+        if (parameter.enhanceEvolutionUIView?.view is not { } view)
+            return;
+        view.viewModel.SetVEKFavorite(parameter.vekId, favorite);
+        view.SetFavorite();
+    }
+
+    public override void OnBack() =>
+        TrainingEvolutionVEKMainStateTransition.Transite(TrainingEvolutionVEKFlow.Resume(parameter));
+}
+
+/// <summary>Why a weapon that needs its own materials cannot evolve with ordinary ones.</summary>
+public partial class TrainingEvolutionVEKAlertState
+{
+    public const string AlertMessage = "専用の素材VEKが必要なVEKです。\n通常のVEKでは進化できません。";
+
+    public UIView.Handler<ModalGenericUIView> modalGenericUIView;
+
+    public override void OnStateEnter(TrainingEvolutionVEKAlertStateParameter parameter)
+    {
+        this.parameter = parameter;
+        modalGenericUIView = EnhanceConfirmModals.OpenError(AlertMessage, () =>
+            TrainingEvolutionVEKMainStateTransition.Transite(TrainingEvolutionVEKFlow.Resume(this.parameter))
+        );
+    }
+
+    public override void OnStateExit()
+    {
+        if (modalGenericUIView?.view is { } modal)
+            modal.viewModel.actOk = modal.viewModel.actCancel = null;
+        UIUtils.DestroyUIView(ref modalGenericUIView);
+        parameter = null;
+    }
+}
+
+/// <summary>
+/// Sends the evolution: the gems for a shortfall priced again from the same cost, the request, then the answer
+/// stored before the gem balance is asked for, so an evolution the server made is never lost to a failed query.
+/// </summary>
+public partial class TrainingEvolutionVEKEnforceState
+{
+    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+    public IHttpRequest request;
+
+    public override void OnStateEnter(TrainingEvolutionVEKEnforceStateParameter parameter)
+    {
+        this.parameter = parameter;
+        if (SeeThroughLoadingUIView.original)
+            seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+        var model = parameter.enhanceEvolutionUIView.view.viewModel;
+        var payload = new VEKEvolutionRequestPayload
+        {
+            base_vek_id = parameter.targetVEKId,
+            material_vek_amounts = parameter.materialVEKAmounts,
+            gem_amount = GameDataUtils.CalcQuantityGemRequired(model.numNeedCrenn),
+        };
+        request = ServerUtils.RequestPostAPI<
+            VEKEvolutionRequestPayload,
+            VEKEvolutionSuccessResponsePayload,
+            FatalErrorStateTransition
+        >(ApiRoutes.VekEvolve, payload, OnSuccess, FatalErrorStateTransition, parameter);
+    }
+
+    public override void OnStateExit()
+    {
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        ServerUtils.SafeAbort(ref request);
+        parameter = null;
+    }
+
+    private void OnSuccess(VEKEvolutionSuccessResponsePayload response)
+    {
+        var current = parameter;
+        var error = GameData.instance.StoreVEKEvolutionSuccessResponsePayload(response);
+        if (error != null)
+        {
+            FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter)(error);
+            return;
+        }
+        EnhanceConfirmModals.QueryBalance(
+            () => ReferenceEquals(parameter, current),
+            () =>
+            {
+                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+                TrainingEvolutionVEKAnimationStateTransition.Transite(
+                    new TrainingEvolutionVEKAnimationStateParameter(parameter, parameter.before, parameter.after)
+                );
+            },
+            FatalErrorStateTransitionExtends.GetGamelibErrorHandler(FatalErrorStateTransition, parameter)
+        );
+    }
+}
+
+/// <summary>The shared result compares the two weapons the screen showed; a touch ends at the evolution list.</summary>
+public partial class TrainingEvolutionVEKResultState
+{
+    public UIView.Handler<EnhanceResultUIView> enhanceResultUIView;
+
+    public override void OnStateEnter(TrainingEvolutionVEKResultStateParameter parameter)
+    {
+        this.parameter = parameter;
+        enhanceResultUIView = OutGamePooledView.Add<EnhanceResultUIView>(UIViewPriority.Overlay);
+        if (enhanceResultUIView?.view is not { } result)
+            return;
+        result.viewModel = new EnhanceResult
+        {
+            titleType = EnhanceResult.TitleType.Evolution,
+            objectType = EnhanceResult.ObjectType.Vek,
+            before = EnhanceResultViewModelExtension.ToParam(parameter.before),
+            after = EnhanceResultViewModelExtension.ToParam(parameter.after),
+            actTouchScreen = OnTouchScreen,
+        };
+        result.Initialize();
+        result.ContaintsIn();
+    }
+
+    public override void OnStateExit()
+    {
+        if (enhanceResultUIView?.view is { } result)
+            result.viewModel.actTouchScreen = null;
+        UIUtils.DestroyUIView(ref enhanceResultUIView);
+        parameter = null;
+    }
+
+    private void OnTouchScreen()
+    {
+        var current = parameter;
+        enhanceResultUIView.view.ContaintsOut(() =>
+            UIUtils.SafeContaintsOutUIView<EnhanceEvolutionUIView, EnhanceEvolution>(
+                current.enhanceEvolutionUIView,
+                () => TrainingEvolutionVEKFlow.ToTop(current)
+            )
+        );
+    }
+}

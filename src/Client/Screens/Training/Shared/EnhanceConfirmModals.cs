@@ -1,0 +1,159 @@
+using System;
+using Nemor.ViewModel;
+
+namespace Nemor;
+
+/// <summary>
+/// The dialogs that every training flow with materials shows the same way: the error about a locked material, the
+/// question whether to cover a Crenn shortfall with gems, and the notice that the gems fall short as well. The state
+/// that opens one keeps its handle and destroys it on exit; each callback runs after the dialog has gone out.
+/// </summary>
+public static class EnhanceConfirmModals
+{
+    public const string ErrorHeader = "エラー";
+
+    /// <summary>A close-only error with its header; OK and cancel both take it out, destroy it and call back.</summary>
+    public static UIView.Handler<ModalGenericUIView> OpenError(string message, Action onClosed)
+    {
+        var handle = ModalGenericUIView.AddView(UIViewPriority.Modal);
+        if (handle?.view is not { } modal)
+        {
+            onClosed();
+            return handle;
+        }
+        void Close() =>
+            modal.ContaintsOut(() =>
+            {
+                handle.Destroy();
+                onClosed();
+            });
+        modal.viewModel = new ModalGeneric
+        {
+            modalType = ModalGeneric.ModalType.CLOSE,
+            isDisplayHeader = true,
+            textHeader = ErrorHeader,
+            textMain = message,
+            actOk = Close,
+            actCancel = Close,
+        };
+        modal.Initialize();
+        modal.ContaintsIn();
+        return handle;
+    }
+
+    /// <summary>
+    /// All the Crenn and gems for the rest: the dialog with the gems held. OK asks the balance again at that moment
+    /// and goes to <paramref name="onEnough"/> or <paramref name="onShort"/>.
+    /// </summary>
+    public static UIView.Handler<ModalUseItemConfirmUIView> OpenGemReplace(
+        int numNeedCrenn,
+        Func<int, string> message,
+        Action onEnough,
+        Action onShort,
+        Action onReturn
+    )
+    {
+        var gems = GameDataUtils.CalcQuantityGemRequired(numNeedCrenn);
+        var handle = OutGamePooledView.Add<ModalUseItemConfirmUIView>(UIViewPriority.Modal);
+        if (handle?.view is not { } modal)
+            return handle;
+        var balance = GameData.instance.balance;
+        modal.viewModel = new ModalUseItemConfirm
+        {
+            actGemHistory = null,
+            actLaw = null,
+            actOk = () =>
+                modal.ContaintsOut(() =>
+                {
+                    if (IsEnoughGem(GameDataUtils.CalcQuantityGemRequired(numNeedCrenn)))
+                        onEnough();
+                    else
+                        onShort();
+                }),
+            actReturn = () => modal.ContaintsOut(onReturn),
+            consumedType = ModalUseItemConfirm.ConsumedType.AllGems,
+            consumedAmount = gems,
+            confirmMessage = message(gems),
+            possessionChargeGemAmount = balance.charge,
+            possessionFreeGemAmount = balance.free,
+            assetStringGemIcon = UIUtils.GetGemImageAssetString(),
+            isEnoughPossesionGem = IsEnoughGem(gems),
+        };
+        modal.Initialize();
+        modal.ContaintsIn();
+        return handle;
+    }
+
+    /// <summary>Drops the gem dialog's four callbacks, then the dialog.</summary>
+    public static void CloseGemReplace(ref UIView.Handler<ModalUseItemConfirmUIView> handle)
+    {
+        if (handle?.view is { } modal)
+        {
+            var model = modal.viewModel;
+            model.actReturn = model.actOk = model.actGemHistory = model.actLaw = null;
+        }
+        UIUtils.DestroyUIView(ref handle);
+    }
+
+    /// <summary>
+    /// The gem question: the Crenn falls short, all of it goes and gems cover the rest, then the flow's own last line
+    /// with the gems in place of {0}; each line ends with a line break.
+    /// </summary>
+    public static string GemQuestion(string lastLine, int gems) =>
+        "クレンが足りません。"
+        + Environment.NewLine
+        + "今あるクレンを全て使用し、"
+        + Environment.NewLine
+        + "不足分をジェムで補うことができます。"
+        + Environment.NewLine
+        + lastLine.Replace("{0}", gems.ToString(System.Globalization.CultureInfo.InvariantCulture))
+        + Environment.NewLine;
+
+    /// <summary>Whether the gems held now pay for the shortfall.</summary>
+    public static bool IsEnoughGem(int gems) => GameData.instance.balance.total >= gems;
+
+    /// <summary>Too few gems: OK leads to the gem shop, return to the screen.</summary>
+    public static UIView.Handler<ModalBoostGemShortageUIView> OpenShortage(Action onShop, Action onReturn)
+    {
+        var handle = ModalBoostGemShortageUIView.AddView(UIViewPriority.Modal);
+        if (handle?.view is not { } modal)
+            return handle;
+        modal.viewModel = new ModalBoostGemShortage();
+        modal.viewModel.actOk = () => modal.ContaintsOut(onShop);
+        modal.viewModel.actReturn = () => modal.ContaintsOut(onReturn);
+        modal.Initialize();
+        modal.ContaintsIn();
+        return handle;
+    }
+
+    public static void CloseShortage(ref UIView.Handler<ModalBoostGemShortageUIView> handle)
+    {
+        if (handle?.view is { } modal)
+            modal.viewModel.actOk = modal.viewModel.actReturn = null;
+        UIUtils.DestroyUIView(ref handle);
+    }
+
+    /// <summary>
+    /// After a training request has been stored: the gem balance asked again, written to the store, and then
+    /// <paramref name="onDone"/>, unless the asking state has been left meanwhile.
+    /// </summary>
+    public static void QueryBalance(Func<bool> stillCurrent, Action onDone, Action<int, string> onFailure)
+    {
+        const int AllDays = -1;
+        CorvelGameLib.Payment.queryBalance(
+            balance =>
+            {
+                if (!stillCurrent())
+                    return;
+                GameData.instance.balance.Update(balance.getCharge(), balance.getFree());
+                onDone();
+            },
+            (code, message) =>
+            {
+                if (stillCurrent())
+                    onFailure(code, message);
+            },
+            AllDays
+        );
+    }
+}

@@ -1,0 +1,38 @@
+using System;
+
+namespace Nemor;
+
+/// <summary>How a training screen's main state sets its view up on entry, the same for every flow.</summary>
+public static class TrainingScreenSetup
+{
+    /// <summary>
+    /// First entry: fill the model, draw the view the first time and play its entrance, then the tips of a first visit
+    /// unless they were seen. After a change on the server: fill and redraw in place. Back from a detour: only touch on
+    /// again, the screen as it was.
+    /// </summary>
+    public static void Apply<T>(
+        ModelBasedUIView<T> view,
+        (bool initialize, bool update) kind,
+        Action fill,
+        Action setData,
+        (TutorialId id, Action open) tips
+    )
+        where T : ViewModel.ViewModel, new()
+    {
+        if (kind.update)
+        {
+            fill();
+            setData();
+        }
+        else if (kind.initialize)
+        {
+            fill();
+            view.Initialize();
+            view.ContaintsIn();
+            if (!TutorialManager.instance.IsCleared(tips.id))
+                tips.open();
+        }
+        else
+            view.SetContaintsTouchEnable(true);
+    }
+}

@@ -1,0 +1,37 @@
+using System;
+
+namespace Nemor;
+
+/// <summary>The warm-up that the weapon, gear and evolution flows share, over their own screen view.</summary>
+public static class TrainingWarmups
+{
+    /// <summary>
+    /// Behind the full-screen loading view: the flow's screen view, the result overlay, the material selection and
+    /// the count modal into the out-game pool; <paramref name="onLoaded"/> follows once all four are there, unless
+    /// the warm-up was left meanwhile (<paramref name="stillCurrent"/>). A failed load leads to the fatal error.
+    /// </summary>
+    public static UIView.Handler<FullScreenLoadingUIView> LoadFourViews<TScreen>(
+        ITitleStateTransitionRetainParameter parameter,
+        FatalErrorStateTransition fatalError,
+        Func<bool> stillCurrent,
+        Action onLoaded
+    )
+        where TScreen : UIView
+    {
+        var loading = FullScreenLoadingUIView.original
+            ? FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading)
+            : null;
+        var onError = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(fatalError, parameter);
+        var so = new SynchronizingObject(() =>
+        {
+            if (stillCurrent())
+                onLoaded();
+        });
+        OutGamePooledView.Load<TScreen>(so, onError);
+        OutGamePooledView.Load<EnhanceResultUIView>(so, onError);
+        OutGamePooledView.Load<ModalEnhanceSelectUIView>(so, onError);
+        OutGamePooledView.Load<ModalConsumeMaterialUIView>(so, onError);
+        so.Start();
+        return loading;
+    }
+}

@@ -1,0 +1,183 @@
+using Engine;
+using Engine.UI;
+using Nemor;
+using Scenarios.Boot;
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+using IconButtonType = Nemor.ViewModel.ViewModel.IconButtonType;
+
+namespace Scenarios.Training;
+
+/// <summary>Gear enhancement from the training top's gear tab, by mouse.</summary>
+public static class TrainingGearSteps
+{
+    private const uint StarterRing = 1;
+
+    private static EnhanceReinforceGearUIView? Screen(Kernel kernel) =>
+        Active<TrainingEnhanceGearMainState>(kernel)?.parameter?.enhanceReinforceGearUIView?.view is { } view
+        && Touchable(view)
+            ? view
+            : null;
+
+    private static async Task<T> Until<T>(ScenarioContext context, Func<T?> find, string what)
+        where T : class
+    {
+        await context.Until(() => find() is not null, what);
+        return find()!;
+    }
+
+    /// <summary>
+    /// The starter ring enhanced with two spare gears, one of them a ring of the same skill: the selection shows the
+    /// experience, Crenn and a skill chance; the screen previews them; reinforce lists the two, the materials fly in
+    /// and one result follows (two when the skill rose); back on the screen the level is new and the materials gone.
+    /// </summary>
+    public static async Task Enhance(ScenarioContext context, Kernel kernel)
+    {
+        var top = TrainingSteps.Top(kernel)!;
+        await context.Click(Center(top, "Contents/Main/Reinforce/Tabs/TabGear"));
+        await context.Until(
+            () => TrainingSteps.Top(kernel)?.viewModel.reinforceType == IconButtonType.Gear,
+            "the gear tab"
+        );
+        var targetId = GameData
+            .instance.gears.Values.Where(g => g.server.master_gear_id == StarterRing)
+            .Min(g => g.server.id);
+        GearIconButton? Cell() =>
+            TrainingSteps
+                .Top(kernel)
+                ?.virtualScrollViewReinforceGear.items.FirstOrDefault(c =>
+                    c.item.sceneObject.activeInHierarchy && c.item.viewModel.id == targetId
+                )
+                ?.item;
+        await context.Until(() => Cell() is not null, "the starter ring in the gear list");
+        await context.Frames(10);
+        await context.Click(CenterOf(top, (RectTransform)Cell()!.transform));
+        await TrainingSteps.CloseTips(
+            context,
+            () => Active<TrainingEnhanceGearTipsState>(kernel)?.tutorialTipsPlayer,
+            () => Active<TrainingEnhanceGearTipsState>(kernel) is null,
+            "gear-tips"
+        );
+        var screen = await Until(context, () => Screen(kernel), "the gear enhancement screen");
+        var levelBefore = GameData.instance.gears[targetId].server.level;
+        var skillBefore = GameData.instance.gears[targetId].server.additional_skill_level;
+        ScenarioContext.Assert(screen.viewModel.before.id == targetId, "the screen shows the starter ring");
+        await context.Frames(20);
+        await context.Checkpoint("gear-screen");
+
+        await context.Click(Center(screen, "Contents/Slots"));
+        var select = await Until(
+            context,
+            () =>
+                Active<TrainingEnhanceGearMaterialSelectMainState>(kernel)?.parameter?.modalEnhanceSelectUIView?.view
+                    is { } v
+                && Touchable(v)
+                    ? v
+                    : null,
+            "the gear material selection"
+        );
+        var usable = select
+            .virtualScrollViewGear.items.Where(c => c.item.sceneObject.activeSelf && c.item.viewModel.isUseEnabled)
+            .Select(c => c.item)
+            .ToList();
+        var ring = usable.First(t => t.viewModel.masterId == StarterRing);
+        var other = usable.First(t => t != ring);
+        foreach (var tile in new[] { ring, other })
+        {
+            await context.Click(CenterOf(select, (RectTransform)tile.transform));
+            await context.Frames(3);
+        }
+        var chosenIds = new[] { ring.viewModel.id, other.viewModel.id };
+        var model = select.viewModel;
+        ScenarioContext.Assert(
+            model.materialInfoList.Count == 2
+                && model.numExp > 0
+                && model.numNeedCrenn > 0
+                && model.numTotalProbability > 0,
+            $"two gears chosen with experience, Crenn and a skill chance ({model.numExp}, {model.numNeedCrenn}, {model.numTotalProbability}%)"
+        );
+        await context.Frames(10);
+        await context.Checkpoint("gear-select");
+        var cost = model.numNeedCrenn;
+        await context.Click(Center(select, "Panel/Ok"));
+        screen = await Until(context, () => Screen(kernel), "the gear screen with the chosen materials");
+        ScenarioContext.Assert(
+            screen.viewModel.materials.Count == 2 && screen.viewModel.numProbability > 0,
+            "the screen previews the two materials and the skill chance"
+        );
+        await context.Frames(45);
+        await context.Checkpoint("gear-preview");
+
+        var crenn = GameData.instance.player.crenn;
+        await context.Click(Center(screen, "Contents/Reinforce"));
+        var list = await Until(
+            context,
+            () =>
+                Active<TrainingEnhanceGearConfirmItemConsumeMainState>(
+                    kernel
+                )?.parameter?.modalSellConfirmListUIView?.view
+                    is { } v
+                && Touchable(v)
+                    ? v
+                    : null,
+            "the list of the gears consumed"
+        );
+        ScenarioContext.Assert(list.viewModel.gears.Length == 2, "the list shows the two gears");
+        await context.Checkpoint("gear-consume");
+        await context.Click(Center(list, "Panel/Ok"));
+        await context.Until(
+            () => Active<TrainingEnhanceGearResultState>(kernel) is not null,
+            "the gear enhancement sent"
+        );
+        await context.Frames(20);
+        await context.Checkpoint("gear-flight");
+        EnhanceResultUIView? Prompt() =>
+            Active<TrainingEnhanceGearResultState>(kernel)?.enhanceResultUIView?.view is { } v
+            && v.state == EnhanceResultUIView.State.TouchScreen
+                ? v
+                : null;
+        var result = await Until(context, Prompt, "the gear result to count up to its prompt");
+        await context.Frames(20);
+        await context.Checkpoint("gear-result");
+        var rose = GameData.instance.gears[targetId].server.additional_skill_level > skillBefore;
+        await context.Click(Center(result, "Contents"));
+        if (rose)
+        {
+            await context.Until(
+                () =>
+                    Prompt() is { } v
+                    && v != result
+                    && v.viewModel.titleType == Nemor.ViewModel.EnhanceResult.TitleType.PersonalSkill,
+                "the personal skill's result"
+            );
+            await context.Frames(20);
+            await context.Checkpoint("gear-result-skill");
+            await context.Click(Center(Prompt()!, "Contents"));
+        }
+        screen = await Until(
+            context,
+            () =>
+                Screen(kernel) is { } v
+                && Active<TrainingEnhanceGearMainState>(kernel)!.parameter.setupType
+                    == TrainingEnhanceGearMainStateParameter.SetupType.Update
+                    ? v
+                    : null,
+            "the gear screen again after the result"
+        );
+        ScenarioContext.Assert(
+            GameData.instance.gears[targetId].server.level > levelBefore
+                && screen.viewModel.before.level > levelBefore
+                && screen.viewModel.materials.Count == 0,
+            "the ring's level is new and no material is chosen"
+        );
+        ScenarioContext.Assert(GameData.instance.player.crenn == crenn - cost, "the Crenn is lower by the price");
+        ScenarioContext.Assert(chosenIds.All(id => !GameData.instance.gears.ContainsKey(id)), "the materials are gone");
+        await context.Frames(30);
+        await context.Checkpoint("gear-after");
+        await context.Click(Center(screen, "Contents/Return"));
+        await context.Until(
+            () => TrainingSteps.Top(kernel)?.viewModel.reinforceType == IconButtonType.Gear,
+            "the training top's gear tab after the enhancement"
+        );
+    }
+}
