@@ -109,6 +109,17 @@ public sealed class FirstRunScenario : Scenario
         await context.Checkpoint("free-quest-sortie");
         await QuestSteps.Sortie(context, kernel, party);
         await QuestSteps.Resumed(context, kernel);
+        // The bar made anew after the battle shows what the player holds.
+        var header = global::HeaderMenuUIView.instance?.view;
+        ScenarioContext.Assert(
+            header is not null
+                && header.textCrenn.text
+                    == global::GameData.instance.player.crenn.ToString(
+                        "N0",
+                        System.Globalization.CultureInfo.InvariantCulture
+                    ),
+            "the header shows the player's Crenn after the battle"
+        );
         await context.Checkpoint("free-quest-after");
         await QuestSteps.FooterHome(context, kernel);
     }

@@ -83,10 +83,17 @@ public sealed class SignInScenario : Scenario
         await context.Until(() => player.scenarioUIView?.view is not null, "the story's view", StepBudget);
         // The narration waits for taps; the first spoken line makes the story skippable.
         bool Skippable() => player.scenarioUIView?.view?.skipButton.IsEnabled == true;
-        for (var taps = 0; taps < MaxStoryTaps && !Skippable(); taps++)
+        bool Over() => !ReferenceEquals(Active<Nemor.StoryScenarioTopState>(kernel), top);
+        for (var taps = 0; taps < MaxStoryTaps && !Skippable() && !Over(); taps++)
         {
             await context.Frames(90);
             await context.Click(StoryTap);
+        }
+        // A slow machine's taps (the real mouse in a window) may read a short story to its end first.
+        if (Over())
+        {
+            await context.Until(() => Cleared(id), "the story step " + id + " to be reported", StepBudget);
+            return;
         }
         ScenarioContext.Assert(Skippable(), "the story reaches a skippable line");
         await context.Frames(60);

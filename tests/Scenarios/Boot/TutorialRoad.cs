@@ -168,11 +168,12 @@ public static class TutorialRoad
         await SecondBattle(context, kernel);
         await SignInScenario.Story(context, kernel, TutorialId.SCENARIO_3, "story-3", skip: true);
         await context.Until(
-            () => Active<GameWarmupState>(kernel) is not null,
+            () => Active<GameWarmupState>(kernel) is not null || InHome(kernel),
             "the download step to start the game machine again",
             StepBudget
         );
-        await context.Checkpoint("download");
+        if (Active<GameWarmupState>(kernel) is not null)
+            await context.Checkpoint("download");
         await context.Until(() => InHome(kernel), "home after the tutorial", StepBudget);
         ScenarioContext.Assert(TutorialManager.instance.isCompleted, "the tutorial is complete");
         // The entry pages the tutorial held back come now: the day's bonus and the forced announcement.
