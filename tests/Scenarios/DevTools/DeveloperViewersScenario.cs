@@ -22,6 +22,7 @@ public sealed class DeveloperViewersScenario : Scenario
     {
         var (kernel, services) = await Start(context, serviceOpen: true, developer: true);
         await ModelViewerSteps.Run(context, kernel);
+        await BattleHubSteps.Run(context, kernel);
         await Next(context, UnitTestScene.Name);
         await UnitTests(context);
         await HttpTests(context);

@@ -14,6 +14,18 @@ public class BattleDebugUIView : UIView
 
     public void Setup() => inGameDebugger.Setup();
 
+    // The panels start put away: each is shown by its menu entry, and starts itself when first shown.
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!inGameDebugger)
+            return;
+        var hub = inGameDebugger.transform;
+        for (var i = 0; i < hub.childCount; i++)
+            if (hub.GetChild(i).sceneObject.name != "Buttons")
+                hub.GetChild(i).sceneObject.SetActive(false);
+    }
+
     public void SetActive(bool isActive)
     {
         sceneObject.SetActive(isActive);

@@ -11,6 +11,9 @@ public class CameraDebugger : Behaviour
     private const string FovRow = "fieldofview";
 
     public Slider mFov;
+    public Slider mTopRadius;
+    public Slider mMiddleRadius;
+    public Slider mBottomRadius;
     public Slider mTLow;
     public Slider mTHigh;
     public Slider mDistUnder;
@@ -54,6 +57,9 @@ public class CameraDebugger : Behaviour
     protected override void Start()
     {
         mFov = SliderAt(transform, FovRow);
+        mTopRadius = SliderAt(transform, "topRadius");
+        mMiddleRadius = SliderAt(transform, "middleRadius");
+        mBottomRadius = SliderAt(transform, "bottomRadius");
         mTLow = SliderAt(transform, "tLow");
         mTHigh = SliderAt(transform, "tHigh");
         mDistUnder = SliderAt(transform, "distUnder");
@@ -66,6 +72,10 @@ public class CameraDebugger : Behaviour
         WithCamera(camera => Show(transform, FovRow, "Field of View: {0}", camera.fieldOfView));
         WithBossCamera(boss =>
         {
+            // A later rig of the same name overwrites an earlier one's row; other names are passed over.
+            foreach (var rig in boss.settings ?? [])
+                if (RigRow(rig.name) is { } path)
+                    Show(transform, path, RigFormat(path), rig.radius);
             foreach (var row in Rows)
                 Show(transform, row.Path, row.Format, row.Get(boss));
             mNotRotate?.SetIsOnWithoutNotify(boss.mIsNotRotate);
@@ -95,10 +105,41 @@ public class CameraDebugger : Behaviour
             action(boss);
     }
 
+    private static string RigRow(string name) =>
+        name switch
+        {
+            "top" => "topRadius",
+            "middle" => "middleRadius",
+            "bottom" => "bottomRadius",
+            _ => null,
+        };
+
+    private static string RigFormat(string path) => char.ToUpperInvariant(path[0]) + path[1..] + ": {0}";
+
+    private void UpdateRadius(string rigName)
+    {
+        var path = RigRow(rigName);
+        var value = SliderAt(transform, path).value;
+        WithBossCamera(boss =>
+        {
+            var rigs = boss.settings ?? [];
+            for (var i = 0; i < rigs.Length; i++)
+                if (rigs[i].name == rigName)
+                    rigs[i].radius = value;
+            Label(transform, path, RigFormat(path), value);
+        });
+    }
+
+    public void UpdateTopRadius(float v) => UpdateRadius("top");
+
+    public void UpdateMiddleRadius(float v) => UpdateRadius("middle");
+
+    public void UpdateBottomRadius(float v) => UpdateRadius("bottom");
+
     public void UpdateFoV(float v) =>
         WithCamera(camera =>
         {
-            camera.fieldOfView = mFov.value;
+            camera.fieldOfView = SliderAt(transform, FovRow).value;
             Label(transform, FovRow, "Field of View: {0}", camera.fieldOfView);
         });
 
@@ -128,5 +169,7 @@ public class CameraDebugger : Behaviour
 
     public void UpdateLockRotatePlayAngle(float v) => UpdateRow(7);
 
-    public void UpdateNoRotate() => WithBossCamera(boss => boss.mIsNotRotate = mNotRotate.isOn);
+    public void UpdateNoRotate(bool _) => UpdateNoRotate();
+
+    public void UpdateNoRotate() => WithBossCamera(boss => boss.mIsNotRotate = ToggleAt(transform, "noRotate").isOn);
 }

@@ -201,6 +201,23 @@ public class CharacterDebugger : Behaviour
 
     public void OptimizeEffects() { }
 
+    // The page's switches and list report their new state; each operation reads its control itself.
+    public void ChangeAlwaysParry(bool _) => ChangeAlwaysParry();
+
+    public void ChangeSkillUnlimited(bool _) => ChangeSkillUnlimited();
+
+    public void ChangeSkillInfinity(bool _) => ChangeSkillInfinity();
+
+    public void ChangeForcePointInifinity(bool _) => ChangeForcePointInifinity();
+
+    public void SupporterUndead(bool _) => SupporterUndead();
+
+    public void ChangeUndead(bool _) => ChangeUndead();
+
+    public void ChangeAutoMove(bool _) => ChangeAutoMove();
+
+    public void ChangeCharacter(int _) => ChangeCharacter();
+
     public void DestroyBonevane()
     {
         var characters = new List<BasicCharacter>(Context?.partyManager.CharacterList ?? []);

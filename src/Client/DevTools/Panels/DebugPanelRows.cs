@@ -9,18 +9,23 @@ using Engine.UI;
 /// </summary>
 public static class DebugPanelRows
 {
+    // A panel may stack its rows in a layout group named "List"; the rows' paths are the same below it.
+    private const string RowGroup = "List/";
+
+    private static Transform Row(Transform panel, string path) => panel.Find(path) ?? panel.Find(RowGroup + path);
+
     public static Slider SliderAt(Transform panel, string path) =>
-        panel.Find(path)?.sceneObject.GetComponentInChildren<Slider>(true);
+        Row(panel, path)?.sceneObject.GetComponentInChildren<Slider>(true);
 
     public static Toggle ToggleAt(Transform panel, string path) =>
-        panel.Find(path)?.sceneObject.GetComponentInChildren<Toggle>(true);
+        Row(panel, path)?.sceneObject.GetComponentInChildren<Toggle>(true);
 
     public static T At<T>(Transform panel, string path)
-        where T : Component => panel.Find(path)?.sceneObject.GetComponentInChildren<T>(true);
+        where T : Component => Row(panel, path)?.sceneObject.GetComponentInChildren<T>(true);
 
     public static void Label(Transform panel, string path, string format, float value)
     {
-        var text = panel.Find(path)?.sceneObject.GetComponentInChildren<Text>(true);
+        var text = Row(panel, path)?.sceneObject.GetComponentInChildren<Text>(true);
         if (text != null)
             text.text = string.Format(CultureInfo.InvariantCulture, format, value);
     }
