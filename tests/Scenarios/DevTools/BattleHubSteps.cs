@@ -130,9 +130,9 @@ public static class BattleHubSteps
         var field = Find<InputField>(Hub, "InGameDebugger/SkillOptionDebugger/List/PlayerOption");
         await context.Click(Center(Hub, "InGameDebugger/SkillOptionDebugger/List/PlayerOption"));
         await context.Until(() => field.isFocused, "the skill option field focused");
-        Input.injector.Text("1001");
+        Input.injector.Text("2003");
         await context.Frames(2);
-        ScenarioContext.Assert(field.text == "1001", "the typed id: " + field.text);
+        ScenarioContext.Assert(field.text == "2003", "the typed id: " + field.text);
         var target = Find<Dropdown>(Hub, "InGameDebugger/SkillOptionDebugger/List/PlayerTarget");
         ScenarioContext.Assert(target.options.Count > 0, "the party is listed");
         await context.Click(Center(Hub, "InGameDebugger/SkillOptionDebugger/List/RegisterPlayer"));

@@ -39,6 +39,9 @@ public sealed class DeveloperViewersScenario : Scenario
             EngineObject.DestroyImmediate(kernel.sceneObject);
         foreach (var root in previous.GetRootObjects())
             EngineObject.DestroyImmediate(root);
+        // A new program starts without a data store: the debug menu's battle leaves one behind.
+        if (GameData.instance != null)
+            GameData.DestroyInstance();
         // The views live on the shared canvases, which outlast any one scene.
         foreach (var view in EngineObject.FindComponents<UIView>())
             EngineObject.DestroyImmediate(view.sceneObject);
