@@ -22,6 +22,7 @@ public sealed class DeveloperViewersScenario : Scenario
     {
         var (kernel, services) = await Start(context, serviceOpen: true, developer: true);
         await ModelViewerSteps.Run(context, kernel);
+        await BattleHubSteps.Run(context, kernel);
         await Next(context, UnitTestScene.Name);
         await UnitTests(context);
         await HttpTests(context);
@@ -38,6 +39,9 @@ public sealed class DeveloperViewersScenario : Scenario
             EngineObject.DestroyImmediate(kernel.sceneObject);
         foreach (var root in previous.GetRootObjects())
             EngineObject.DestroyImmediate(root);
+        // A new program starts without a data store: the debug menu's battle leaves one behind.
+        if (GameData.instance != null)
+            GameData.DestroyInstance();
         // The views live on the shared canvases, which outlast any one scene.
         foreach (var view in EngineObject.FindComponents<UIView>())
             EngineObject.DestroyImmediate(view.sceneObject);

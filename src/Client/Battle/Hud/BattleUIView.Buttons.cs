@@ -230,6 +230,9 @@ public partial class BattleUIView
 
     public void OnClickPauseButton() => viewModel.actOpenPauseButton?.Invoke();
 
+    /// <summary>A developer's battle only: opens or puts away the hub of the debug panels.</summary>
+    public void OnClickDebugButton() => BattleDebugUIView.Toggle();
+
     public void OnClickReservePlayer1() => ReserveTap(viewModel.actReservePlayer1);
 
     public void OnClickReservePlayer2() => ReserveTap(viewModel.actReservePlayer2);

@@ -39,6 +39,7 @@ public partial class BattleUIView : ModelBasedUIView<BattleModel>
     public BattleCockpitSupporterTalk supporterTalk;
     public BattleCockpitGameTime battleCockpitGameTime;
     public SceneObject targetLock;
+    public SceneObject debugButton;
     public ButtonExtends targetLockButton;
     public XIUIFrame targetLockButtonFrames;
     public SceneObject targetLockButtonSealedImage;
@@ -76,6 +77,9 @@ public partial class BattleUIView : ModelBasedUIView<BattleModel>
     protected override void Awake()
     {
         base.Awake();
+        // The debug panels are a developer's tools: the button shows only in a developer's start.
+        if (debugButton)
+            debugButton.SetActive(Nemor.DeveloperMode.enabled);
         // The layout's marks and the tutorial guide's focus frames start shown; a cockpit starts with none of them.
         SetActiveNearDeath(false);
         foreach (

@@ -43,6 +43,7 @@ public partial class Player
             this,
             () =>
             {
+                MasterCharacterId = characterMaster.Id;
                 ApplyDebugModel(modelMaster, weaponModelMasterList, model, motion, finestMotion, config, weapons);
                 ApplyDebugSkills(vek_repo, veks);
                 ApplyDebugForceAbility(forceAbility, faAssets, cutSceneAssets);

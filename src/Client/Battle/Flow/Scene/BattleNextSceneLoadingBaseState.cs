@@ -16,6 +16,7 @@ public abstract class BattleNextSceneLoadingBaseState<P> : CHFSM.State<P>
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
+        BattleDebugUIView.Release();
         LoadTipsUIView.AddSceneLoadingUIView();
         OnlineScene.Register();
         loadAsyncOperation = Scenes.LoadAsync(OutGameScene.Name, LoadSceneMode.Additive);

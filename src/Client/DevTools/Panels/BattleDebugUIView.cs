@@ -1,0 +1,78 @@
+using Engine;
+
+/// <summary>
+/// The battle's debug view: it holds the hub of the debug panels and shows or hides it. A developer's battle HUD
+/// opens it from its debug button; it goes with the battle scene.
+/// </summary>
+public class BattleDebugUIView : UIView
+{
+    public InGameDebugger inGameDebugger;
+
+    private static UIAssetLoader<BattleDebugUIView> loader;
+    private static Handler<BattleDebugUIView> handler;
+    private static bool loading;
+
+    public void Setup() => inGameDebugger.Setup();
+
+    // The panels start put away: each is shown by its menu entry, and starts itself when first shown.
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!inGameDebugger)
+            return;
+        var hub = inGameDebugger.transform;
+        for (var i = 0; i < hub.childCount; i++)
+            if (hub.GetChild(i).sceneObject.name != "Buttons")
+                hub.GetChild(i).sceneObject.SetActive(false);
+    }
+
+    public void SetActive(bool isActive)
+    {
+        sceneObject.SetActive(isActive);
+        inGameDebugger.sceneObject.SetActive(isActive);
+        if (isActive)
+            inGameDebugger.OpenMenu();
+        else
+            inGameDebugger.CloseMenu();
+    }
+
+    public bool IsShown => sceneObject.activeSelf;
+
+    /// <summary>The view of the battle under way, if it has been opened.</summary>
+    public static BattleDebugUIView Current => handler?.view is { } view && view ? view : null;
+
+    /// <summary>Opens the hub, loading its view the first time in a battle, or puts it away when it shows.</summary>
+    public static void Toggle()
+    {
+        if (Current is { } view)
+        {
+            view.SetActive(!view.IsShown);
+            return;
+        }
+        if (loading)
+            return;
+        loading = true;
+        loader = UIAssetLoader<BattleDebugUIView>.Instantiate();
+        loader.Load(
+            loaded =>
+            {
+                loading = false;
+                handler = AddView(loaded.asset, UIViewPriority.Overlay);
+                handler.view.Setup();
+                handler.view.SetActive(true);
+            },
+            error =>
+            {
+                loading = false;
+                Log.Exception(error);
+            }
+        );
+    }
+
+    /// <summary>Destroys the view and its asset with the battle that opened it.</summary>
+    public static void Release()
+    {
+        Nemor.UIUtils.DisposeUIAsset(ref loader, ref handler);
+        loading = false;
+    }
+}

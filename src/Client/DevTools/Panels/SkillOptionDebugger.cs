@@ -1,0 +1,98 @@
+using System.Globalization;
+using Engine;
+using Engine.UI;
+using Nemor;
+
+/// <summary>
+/// The skill option panel of the in-battle hub: a typed skill option id applied to a chosen party member or enemy,
+/// as if a skill had granted it. The lists are made again each time the panel opens, and the characters listed are
+/// kept, so that a choice always reaches the character it names.
+/// </summary>
+public class SkillOptionDebugger : Behaviour
+{
+    private const string SupporterMark = "(サポーター)";
+
+    public InputField playerOption;
+    public Dropdown playerTargetList;
+    public InputField enemyOption;
+    public Dropdown enemyTargetList;
+
+    private readonly List<BasicCharacter> listedPlayers = [];
+    private readonly List<BasicCharacter> listedEnemies = [];
+
+    private static BasicControllerState Context => Kernel.I?.GetControllerState<BasicControllerState>();
+
+    protected override void OnEnable() => FillLists();
+
+    private void FillLists()
+    {
+        var state = Context;
+        if (state == null)
+            return;
+        var characters = MasterAssetLoader<MasterCharacter>
+            .GetInstanceFromCache(MasterCharacter.GetRootAsMasterCharacter)
+            .asset;
+        if (characters == null)
+            return;
+        listedPlayers.Clear();
+        var names = new List<string>();
+        foreach (var member in state.partyManager.PlayerList)
+        {
+            var row = characters.Find(member.MasterCharacterId);
+            if (row == null)
+                continue;
+            listedPlayers.Add(member);
+            names.Add(member.is_npc ? row.ShortName + SupporterMark : row.ShortName);
+        }
+        Replace(playerTargetList, names);
+        var enemies = MasterAssetLoader<MasterEnemy>.GetInstanceFromCache(MasterEnemy.GetRootAsMasterEnemy).asset;
+        if (enemies == null)
+            return;
+        listedEnemies.Clear();
+        names = [];
+        foreach (var enemy in state.enemyManager.EnemyList)
+        {
+            var row = enemy.MasterData?.EnemyMaster is { } master ? enemies.Find(master.Id) : null;
+            if (row == null)
+                continue;
+            listedEnemies.Add(enemy);
+            names.Add(row.Name);
+        }
+        Replace(enemyTargetList, names);
+    }
+
+    private static void Replace(Dropdown dropdown, List<string> names)
+    {
+        if (dropdown == null)
+            return;
+        dropdown.ClearOptions();
+        dropdown.AddOptions(names);
+        dropdown.SetValueWithoutNotify(0);
+        dropdown.RefreshShownValue();
+    }
+
+    public void OnRegisterPlayer() => Register(playerOption, playerTargetList, listedPlayers);
+
+    public void OnRegisterEnemy() => Register(enemyOption, enemyTargetList, listedEnemies);
+
+    private static void Register(InputField option, Dropdown list, List<BasicCharacter> listed)
+    {
+        var table = MasterAssetLoader<MasterSkillOption>
+            .GetInstanceFromCache(MasterSkillOption.GetRootAsMasterSkillOption)
+            .asset;
+        if (table == null || option == null || list == null)
+            return;
+        if (!uint.TryParse(option.text, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+            return;
+        var rows = table.FindAll(id);
+        if (rows.Count == 0 || list.value < 0 || list.value >= listed.Count)
+            return;
+        var character = listed[list.value];
+        if (!character || character.Combat == null)
+            return;
+        var buff = SkillOptionExtension.CreateSkillBuffMaster(table, rows[0].Id, character.Combat);
+        var buffer = character.GetComponent<BufferComponent>();
+        foreach (var effect in buff.Buffs)
+            effect.Register(character.Combat, buffer, effect.TargetType, false);
+    }
+}

@@ -1,0 +1,181 @@
+using Engine;
+using Engine.UI;
+using Nemor;
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+using static Scenarios.DevTools.DeveloperSteps;
+
+namespace Scenarios.DevTools;
+
+/// <summary>A test battle of one quest from the debug menu, and the hub of debug panels that its HUD opens.</summary>
+public static class BattleHubSteps
+{
+    const string Quest = "1001-1 灯の丘へ";
+
+    static BasicControllerState Battle => Kernel.I.GetControllerState<BasicControllerState>();
+
+    static async Task ToBattle(ScenarioContext context, Kernel kernel)
+    {
+        await Press(context, "テスト機能");
+        await Press(context, "バトルテスト");
+        await context.Until(
+            () => Active<TestBattlePartyState>(kernel)?.View is { } v && v.sceneObject.activeInHierarchy,
+            "the test battle's party page",
+            2000
+        );
+        var party = Active<TestBattlePartyState>(kernel)!.View;
+        await context.Frames(5);
+        await Choose(
+            context,
+            party,
+            "Contents/Member0/Character",
+            party.Character0.CharacterIdDropdown.options[1].text
+        );
+        await context.Click(Center(party, "Contents/Go"));
+        await context.Until(() => Active<TestBattleStageState>(kernel) is not null, "the quest page");
+        var quests = ((TestBattleStateMachineParameter)Active<TestBattleStageState>(kernel)!.parameter)
+            .TestBattleStageUIViewHandler
+            .view;
+        await context.Frames(3);
+        await context.Click(Center(quests, "Contents/FilterMain1"));
+        await context.Frames(3);
+        var entry = quests.EntryOf(Quest)!;
+        await context.Click(CenterOf(quests, (RectTransform)entry.transform));
+        await context.Until(() => entry.isOn, $"{Quest} ticked");
+        await context.Click(Center(quests, "Contents/Go"));
+        await context.Until(() => Active<TestBattleOptionState>(kernel) is not null, "the option page");
+        var options = ((TestBattleStateMachineParameter)Active<TestBattleOptionState>(kernel)!.parameter)
+            .TestBattleOptionUIViewHandler
+            .view;
+        await context.Frames(3);
+        await context.Click(Center(options, "Contents/Go"));
+        await context.Until(
+            () => Active<DebugBattleOnlinePlayingState>(kernel) is not null,
+            "the test battle under way",
+            8000
+        );
+        await context.Frames(60);
+    }
+
+    static UIView Hub => BattleDebugUIView.Current!;
+
+    static async Task Open(ScenarioContext context, string entry, string panel)
+    {
+        await context.Click(Center(Hub, "InGameDebugger/Buttons/List/" + entry));
+        await context.Until(
+            () => Hub.transform.Find("InGameDebugger/" + panel)!.sceneObject.activeInHierarchy,
+            "the panel " + panel
+        );
+        await context.Frames(3);
+    }
+
+    static async Task Back(ScenarioContext context, string panel)
+    {
+        await context.Click(Center(Hub, "InGameDebugger/" + panel + "/Back"));
+        await context.Until(
+            () => Hub.transform.Find("InGameDebugger/Buttons")!.sceneObject.activeInHierarchy,
+            "the menu of panels again"
+        );
+    }
+
+    // Presses a slider's bar at a fraction of its length.
+    static async Task SlideTo(ScenarioContext context, string row, float fraction)
+    {
+        var bar = (RectTransform)Hub.transform.Find(row + "/Bar")!;
+        var corners = new Vector3[4];
+        bar.GetWorldCorners(corners);
+        var left = RectMath.WorldToScreenPoint(Hub.canvas.worldCamera, corners[0]);
+        var right = RectMath.WorldToScreenPoint(Hub.canvas.worldCamera, corners[2]);
+        await context.Click(new Vector2(left.x + (right.x - left.x) * fraction, (left.y + right.y) * 0.5f));
+        await context.Frames(2);
+    }
+
+    public static async Task Run(ScenarioContext context, Kernel kernel)
+    {
+        await ToBattle(context, kernel);
+        var hud = Battle.UI.BattleUIView.view;
+        // The quest opens with a story scene over the HUD; it plays by itself in a test run.
+        await context.Until(
+            () => !EngineObject.FindComponents<ScenarioUIView>().Any(view => view.sceneObject.activeInHierarchy),
+            "the quest's opening scene to end",
+            6000
+        );
+        await context.Frames(30);
+        ScenarioContext.Assert(hud.debugButton.activeInHierarchy, "a developer's battle HUD shows the debug button");
+        await context.Checkpoint("battle-hud");
+        await context.Click(Center(hud, "Contents/DebugButton"));
+        await context.Until(() => BattleDebugUIView.Current is { IsShown: true }, "the debug hub");
+        await context.Frames(3);
+        await context.Checkpoint("hub-menu");
+
+        await Open(context, "Other", "OtherDebugger");
+        await SlideTo(context, "InGameDebugger/OtherDebugger/List/TimeScale", 0.25f);
+        ScenarioContext.Assert(MathF.Abs(Time.timeScale - 0.5f) < 0.05f, "TimeScale slows the game: " + Time.timeScale);
+        await context.Checkpoint("hub-time-scale");
+        await SlideTo(context, "InGameDebugger/OtherDebugger/List/TimeScale", 0.5f);
+        await Back(context, "OtherDebugger");
+
+        await Open(context, "Camera", "CameraDebugger");
+        var camera = Battle.CameraRenderingPipeline.GetCamera(CameraRenderingPipeline.CameraType.MAIN);
+        await SlideTo(context, "InGameDebugger/CameraDebugger/List/fieldofview", 0.2f);
+        ScenarioContext.Assert(camera.fieldOfView < 40f, "the field of view slider zooms in: " + camera.fieldOfView);
+        await context.Frames(5);
+        await context.Checkpoint("hub-camera");
+        await Back(context, "CameraDebugger");
+
+        // A skill option typed by its id and applied to the player shows among its buffs.
+        await Open(context, "SkillOption", "SkillOptionDebugger");
+        var buffs = Battle.Player.GetComponent<BufferComponent>()!;
+        var before = buffs.GetBuffCount();
+        var field = Find<InputField>(Hub, "InGameDebugger/SkillOptionDebugger/List/PlayerOption");
+        await context.Click(Center(Hub, "InGameDebugger/SkillOptionDebugger/List/PlayerOption"));
+        await context.Until(() => field.isFocused, "the skill option field focused");
+        Input.injector.Text("2003");
+        await context.Frames(2);
+        ScenarioContext.Assert(field.text == "2003", "the typed id: " + field.text);
+        var target = Find<Dropdown>(Hub, "InGameDebugger/SkillOptionDebugger/List/PlayerTarget");
+        ScenarioContext.Assert(target.options.Count > 0, "the party is listed");
+        await context.Click(Center(Hub, "InGameDebugger/SkillOptionDebugger/List/RegisterPlayer"));
+        await context.Until(() => buffs.GetBuffCount() > before, "the skill option's buff on the player");
+        await context.Frames(10);
+        await context.Checkpoint("hub-skill-option");
+        await Back(context, "SkillOptionDebugger");
+
+        await Open(context, "Character", "CharacterDebugger");
+        var character = Hub.GetComponentInChildren<CharacterDebugger>(true)!;
+        await context.Until(() => character.mIsLoaded, "the character panel's tables and assets");
+        await SlideTo(context, "InGameDebugger/CharacterDebugger/PlaySpeed", 2f / 3f);
+        ScenarioContext.Assert(MathF.Abs(Battle.Player.PlaySpeed - 2f) < 0.1f, "PlaySpeed speeds the player up");
+        await context.Checkpoint("hub-character");
+        var old = Battle.Player;
+        var swapTo = character.mCharacterMaster.GetData(2).GetIdName();
+        await Choose(context, Hub, "InGameDebugger/CharacterDebugger/CharacterChange/List", swapTo);
+        await context.Until(
+            () => Battle.Player != old && Battle.Player.Model != null,
+            "the swapped-in player's model",
+            2000
+        );
+        ScenarioContext.Assert(
+            Battle.Player.MasterCharacterId == 0 || Battle.partyManager.PlayerList.Contains(Battle.Player),
+            "the party holds the swapped-in player"
+        );
+        await context.Frames(30);
+        await context.Checkpoint("hub-character-swap");
+        await Back(context, "CharacterDebugger");
+
+        await Open(context, "Stage", "StageDebugger");
+        var maps = Battle.MapHandler;
+        await context.Click(Center(Hub, "InGameDebugger/StageDebugger/List/GoToBoss"));
+        await context.Frames(5);
+        ScenarioContext.Assert(!maps.HasNextMap, "Go to boss stands on the stage's last map");
+        await context.Checkpoint("hub-stage");
+        await Back(context, "StageDebugger");
+
+        await Open(context, "Character", "CharacterDebugger");
+        var health = Battle.Player.Combat.Health;
+        await context.Click(Center(Hub, "InGameDebugger/CharacterDebugger/Actions/Kill"));
+        await context.Frames(2);
+        ScenarioContext.Assert(Battle.Player.Combat.Health < health || health == 0, "Kill drops the player's HP");
+        await context.Checkpoint("hub-kill");
+    }
+}
