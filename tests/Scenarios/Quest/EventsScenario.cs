@@ -208,6 +208,7 @@ public sealed class EventsScenario : Scenario
     // Dragging to the list's end loads the next page, to its top the page before, each without repeating anyone.
     private static async Task Pages(ScenarioContext context, Kernel kernel, ModalRankListUIView list)
     {
+        await Settle(context, kernel, list, "the list at rest before the top");
         await context.Click(Center(list, "Panel/Top"));
         await context.Until(
             () => RankList(kernel) is not null && list.viewModel.rankDataList[0].numEventRank == 1,
@@ -229,6 +230,7 @@ public sealed class EventsScenario : Scenario
         await context.Checkpoint("events-ranking-next-page");
 
         // The own rank is past the first page: its jump holds the pages around it, and the top loads the one before.
+        await Settle(context, kernel, list, "the list at rest before the own rank");
         await context.Click(Center(list, "Panel/Own"));
         await context.Until(() => RankList(kernel) is not null && Own(list) is not null, "the own row again", Budget);
         var first = list.viewModel.rankDataList[0].numEventRank;
@@ -283,20 +285,27 @@ public sealed class EventsScenario : Scenario
     // A rival's row opens the detail with the score's parts and the party; a character's book returns to it.
     private static async Task PlayerDetail(ScenarioContext context, Kernel kernel, ModalRankListUIView list)
     {
+        // A page the last drag asked for may still be on its way: the top is tapped only once the list is at rest,
+        // or the tap lands on the loading cover and is lost.
+        await Settle(context, kernel, list, "the list at rest before the top");
         await context.Click(Center(list, "Panel/Top"));
+        // The top's page comes in and the list scrolls to it a frame later: a row is taken only once the list
+        // stands still on its first row, and tapped at once, so that the tap lands on the row it names.
         await context.Until(
-            () => RankList(kernel) is not null && list.viewModel.rankDataList[0].numEventRank == 1,
-            "page 1",
+            () =>
+                RankList(kernel) is not null
+                && list.viewModel.rankDataList[0].numEventRank == 1
+                && list.virtualScrollView.GetFocusedIndex() == 0,
+            "page 1 at its top",
             Budget
         );
-        // The top's page comes in and the list then scrolls to it a frame later: the row is taken only once the
-        // list has stood still, and tapped at once, so that the tap lands on the row it names.
         await Settle(context, kernel, list, "the list at rest on page 1");
         await context.Checkpoint("events-ranking-top");
         await Settle(context, kernel, list, "the list at rest after the picture");
+        var rival = list.viewModel.rankDataList.Take(2).First(data => data.id != list.viewModel.playerId).id;
         var row = list
             .virtualScrollView.items.Select(item => item.item)
-            .First(info => info.sceneObject.activeInHierarchy && info.id != list.viewModel.playerId);
+            .First(info => info.sceneObject.activeInHierarchy && info.id == rival);
         var at = CenterOf(list, (RectTransform)row.transform.Find("Name")!);
         await context.Click(at);
         ModalRankPlayerUIView? Player() =>
