@@ -249,6 +249,15 @@ public sealed class EventsScenario : Scenario
         AssertOnce(list.viewModel);
     }
 
+    // Whether the centre of a part lies within the list's window.
+    private static bool Inside(RectTransform window, RectTransform part)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        window.GetWorldCorners(corners);
+        var centre = part.TransformPoint(part.rect.center);
+        return centre.y > corners[0].y && centre.y < corners[1].y;
+    }
+
     // The list takes touches, has no page on its way and its rows have not moved for a few frames.
     private static Task Settle(ScenarioContext context, Kernel kernel, ModalRankListUIView list, string what)
     {
@@ -289,23 +298,24 @@ public sealed class EventsScenario : Scenario
         // or the tap lands on the loading cover and is lost.
         await Settle(context, kernel, list, "the list at rest before the top");
         await context.Click(Center(list, "Panel/Top"));
-        // The top's page comes in and the list scrolls to it a frame later: a row is taken only once the list
-        // stands still on its first row, and tapped at once, so that the tap lands on the row it names.
         await context.Until(
-            () =>
-                RankList(kernel) is not null
-                && list.viewModel.rankDataList[0].numEventRank == 1
-                && list.virtualScrollView.GetFocusedIndex() == 0,
-            "page 1 at its top",
+            () => RankList(kernel) is not null && list.viewModel.rankDataList[0].numEventRank == 1,
+            "page 1",
             Budget
         );
+        // The page comes in and the list moves to it a frame later: a row is taken only once the list stands
+        // still, among the rows inside the list's window (the pool keeps rows above and below it), and tapped at
+        // once, so that the tap lands on the row it names.
         await Settle(context, kernel, list, "the list at rest on page 1");
         await context.Checkpoint("events-ranking-top");
         await Settle(context, kernel, list, "the list at rest after the picture");
-        var rival = list.viewModel.rankDataList.Take(2).First(data => data.id != list.viewModel.playerId).id;
         var row = list
             .virtualScrollView.items.Select(item => item.item)
-            .First(info => info.sceneObject.activeInHierarchy && info.id == rival);
+            .First(info =>
+                info.sceneObject.activeInHierarchy
+                && info.id != list.viewModel.playerId
+                && Inside(list.virtualScrollView.scrollView.viewport, (RectTransform)info.transform.Find("Name")!)
+            );
         var at = CenterOf(list, (RectTransform)row.transform.Find("Name")!);
         await context.Click(at);
         ModalRankPlayerUIView? Player() =>

@@ -99,7 +99,54 @@ public sealed class QuestScenario : Scenario
         );
         await context.Frames(20);
         await context.Checkpoint("quest-unlocked");
+
+        // Two more quests in a row from the list each battle returns to, each opening the next.
+        await NextQuest(context, kernel, SecondQuest, ThirdQuest);
+        await NextQuest(context, kernel, ThirdQuest, FourthQuest);
+        await context.Checkpoint("quest-third-cleared");
         await Stop(context, services);
+    }
+
+    private const uint ThirdQuest = 1003;
+    private const uint FourthQuest = 1004;
+
+    // The quest's row, its supporter and sortie as a player goes (the boost left as it stands, confirmed when it
+    // asks), the battle won by play, and the list back on the next quest, open.
+    private static async Task NextQuest(ScenarioContext context, Kernel kernel, uint quest, uint next)
+    {
+        var party = await ToSortie(context, kernel, quest);
+        await Sortie(context, kernel, party, async () =>
+        {
+            ModalBoostConfirmUIView? Confirm() =>
+                Active<QuestPartyBoostConfirmState>(kernel)?.modalBoostConfirmUIView?.view is { } view
+                && Touchable(view)
+                    ? view
+                    : null;
+            await context.Until(
+                () => Confirm() is not null || Active<QuestState>(kernel) is null,
+                "the battle or the boost's confirmation",
+                Budget
+            );
+            if (Confirm() is { } confirm)
+                await context.Click(Center(confirm, "Panel/Ok"));
+        });
+        var back = ListView(kernel);
+        ScenarioContext.Assert(back is not null, $"the battle of {quest} returns to the chapter's list");
+        var scenes = back!.viewModel.sceneList;
+        var opened = Array.FindIndex(scenes, scene => scene.id == next);
+        ScenarioContext.Assert(
+            opened >= 0 && back.viewModel.indexFocus == opened,
+            $"the list is focused on {next} after {quest}"
+        );
+        await context.Until(
+            () => !scenes[opened].isLocked && !scenes[opened].isUnlockAnimation,
+            $"{next} to open after {quest}"
+        );
+        ScenarioContext.Assert(
+            Array.Find(scenes, scene => scene.id == quest) is { isCleared: true } or { isCompleted: true },
+            $"{quest} is cleared"
+        );
+        await context.Frames(20);
     }
 
     private const int BoostStepGems = 10;
@@ -139,6 +186,7 @@ public sealed class QuestScenario : Scenario
         await context.Checkpoint("quest-party-editor-swap");
         await context.Click(Center(Question()!, "Contents/Modal/Buttons/OkCancel/Ok"));
         await context.Until(() => Editor(kernel) is not null, "the editor after the exchange");
+        var (weapon, gear) = await EditorEquipment(context, kernel);
         await context.Click(Center(Editor(kernel)!, "Contents/Ok"));
         await context.Until(
             () => Active<QuestPartyTopState>(kernel)?.parameter?.questPartyUIView?.view is { } v && Touchable(v),
@@ -151,11 +199,103 @@ public sealed class QuestScenario : Scenario
             party.viewModel.numSelectedParty == 0 && saved[0] == members[2] && saved[2] == members[0],
             $"the sortie shows party 1 with its first and third members exchanged: {string.Join(",", saved)}"
         );
+        var leader = party.viewModel.partyList[0].partyMembers[0];
+        ScenarioContext.Assert(
+            leader.veks.Any(v => v.id == weapon) && leader.gears.Any(g => g.id == gear),
+            "the sortie's leader carries the weapon and the gear chosen in the editor"
+        );
         ScenarioContext.Assert(Active<QuestPartyEditState>(kernel) is null, "the editor and its view are gone");
         await context.Frames(20);
         await context.Checkpoint("quest-party-edited");
         return party;
     }
+
+    // Inside the sortie's editor, on the first place: a spare weapon from the weapon list, a gear from the gear
+    // list, and the character's detail showing them, each back in the editor.
+    private static async Task<(uint weapon, uint gear)> EditorEquipment(ScenarioContext context, Kernel kernel)
+    {
+        var edit = Editor(kernel)!;
+        if (edit.viewModel.indexFocus != 0)
+            await context.Click(Center(edit, "Contents/Slot0/Place"));
+        await context.Until(
+            () => Editor(kernel) is not null && edit.viewModel.indexFocus == 0,
+            "the first place focused in the editor"
+        );
+        var icon = edit
+            .transform.Find("Contents/Info/Shown/Veks/Icons")!
+            .GetComponentsInChildren<VekIconButton>()
+            .First(i => i.sceneObject.activeInHierarchy && i.viewModel.id != 0);
+        var before = icon.viewModel.id;
+        await context.Click(CenterOf(edit, (RectTransform)icon.transform));
+        VekEditUIView? Weapons() =>
+            Active<QuestPartyEditChangeVEKTopState>(kernel)?.parameter?.vekEditUIView?.view is { } v && Touchable(v)
+                ? v
+                : null;
+        await context.Until(() => Weapons() is not null, "the editor's weapon list", Budget);
+        await context.Frames(2);
+        var weapons = Weapons()!;
+        var spare = Party
+            .PartyScenario.Listed(weapons)
+            .First(cell => !cell.viewModel.isEquipped && !cell.viewModel.isEdited && cell.viewModel.id != before);
+        var weapon = spare.viewModel.id;
+        await context.Click(CenterOf(weapons, (RectTransform)spare.transform));
+        await context.Until(
+            () => weapons.editMembersTemp.Contains(Party.PartyScenario.IndexOf(weapons.viewModel.allMembers, weapon)),
+            "the spare weapon in the slot"
+        );
+        await context.Checkpoint("quest-editor-weapon");
+        await context.Click(Center(weapons, "Contents/Ok"));
+        await context.Until(() => Editor(kernel) is not null, "the editor after the weapon", Budget);
+        ScenarioContext.Assert(
+            Focused(edit).veks.Any(v => v.id == weapon),
+            "the editor's first place carries the new weapon"
+        );
+
+        await context.Click(Center(edit, "Contents/Info/Shown/Gears"));
+        GearEditUIView? Gears() =>
+            Active<QuestPartyEditChangeGearTopState>(kernel)?.parameter?.gearEditUIView?.view is { } v && Touchable(v)
+                ? v
+                : null;
+        await context.Until(() => Gears() is not null, "the editor's gear list", Budget);
+        await context.Frames(2);
+        var gears = Gears()!;
+        var worn = Focused(edit).gears.Select(g => g.id).ToHashSet();
+        var free = Party
+            .PartyScenario.Listed(gears)
+            .First(cell => !cell.viewModel.isEquipped && !worn.Contains(cell.viewModel.id));
+        var gear = free.viewModel.id;
+        await context.Click(CenterOf(gears, (RectTransform)free.transform));
+        await context.Until(
+            () => gears.editMembersTemp.Contains(Party.PartyScenario.IndexOf(gears.viewModel.allMembers, gear)),
+            "the gear in a slot"
+        );
+        await context.Checkpoint("quest-editor-gear");
+        await context.Click(Center(gears, "Contents/Ok"));
+        await context.Until(() => Editor(kernel) is not null, "the editor after the gear", Budget);
+        ScenarioContext.Assert(Focused(edit).gears.Any(g => g.id == gear), "the editor's first place wears the gear");
+
+        await context.Click(Center(edit, "Contents/Info/Shown/InfoButton"));
+        CharacterDetailUIView? Detail() =>
+            Active<QuestPartyEditCharacterDetailTopState>(kernel)?.parameter?.characterDetailUIView?.view is { } v
+            && Touchable(v)
+                ? v
+                : null;
+        await context.Until(() => Detail() is not null, "the character's detail from the editor", Budget);
+        var detail = Detail()!;
+        ScenarioContext.Assert(
+            detail.viewModel.partyMember.character.id == Focused(edit).character.id
+                && detail.viewModel.partyMember.veks.Any(v => v.id == weapon),
+            "the detail shows the first place's character with the new weapon"
+        );
+        await context.Frames(20);
+        await context.Checkpoint("quest-editor-detail");
+        await context.Click(Center(detail, "Contents/Return"));
+        await context.Until(() => Editor(kernel) is not null, "the editor after the detail", Budget);
+        return (weapon, gear);
+    }
+
+    private static Nemor.ViewModel.PartyMember Focused(PartyEditUIView edit) =>
+        edit.viewModel.allMembers[edit.editMembersTemp[0]];
 
     // A long press on 01-01 shows its enemies and drops; return brings the list back.
     private static async Task Detail(ScenarioContext context, Kernel kernel, QuestMainStoryUIView list)
