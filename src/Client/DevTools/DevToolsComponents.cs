@@ -37,6 +37,7 @@ public static class DevToolsComponents
                 [
                     typeof(EffectUIView),
                     typeof(ScenarioViewUIView),
+                    typeof(DebugModelUIView),
                     typeof(ReflectImageTest),
                     typeof(VekMeshRendererEditor),
                     typeof(ProgressGaugeTest),

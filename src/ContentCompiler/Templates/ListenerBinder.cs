@@ -88,7 +88,7 @@ public sealed class ListenerBinder
             var handlers = resolved
                 .GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
                 .Where(method => method.Name.StartsWith(ClickHandlerPrefix, StringComparison.Ordinal))
-                .Where(method => !TakesViewModel(method))
+                .Where(method => !TakesViewModel(method) && !method.IsDefined(typeof(CalledByCodeAttribute), false))
                 .Select(method => method.Name)
                 .Distinct();
             foreach (var handler in handlers.Where(handler => !called.Contains((node, type, handler))))
@@ -99,7 +99,7 @@ public sealed class ListenerBinder
     }
 
     // A template's events pass components or plain values, never a view model: a handler that takes one is called
-    // by code, for objects stamped at run time (icons made from a list).
+    // by code, for objects stamped at run time (icons made from a list), as is one marked so.
     private static bool TakesViewModel(MethodInfo method) =>
         method
             .GetParameters()

@@ -10,6 +10,13 @@ internal static class FrameLoop
     // Keeps 1/60 steps at 60 Hz from drifting into an extra or a missing step through rounding.
     private const double StepTolerance = 1e-6;
 
+    /// <summary>
+    /// The most fixed steps one frame runs. A frame that falls further behind drops the rest of its time instead of
+    /// catching up, so one slow frame never makes the next one slower. Eight covers the developer tools' fastest play
+    /// speed at half the frame rate.
+    /// </summary>
+    internal const int MaxFixedStepsPerFrame = 8;
+
     private static readonly Dictionary<FrameStage, List<Action>> Hooks = [];
     private static double fixedAccumulator;
     private static double scaledTime;
@@ -92,6 +99,11 @@ internal static class FrameLoop
         var frameTime = Time.time;
         while (fixedAccumulator + StepTolerance >= step)
         {
+            if (fixedStepsThisFrame == MaxFixedStepsPerFrame)
+            {
+                fixedAccumulator = 0d;
+                break;
+            }
             fixedAccumulator -= step;
             fixedTime += step;
             Time.fixedTime = (float)fixedTime;

@@ -103,6 +103,7 @@ internal static class Cloner
         var copy = SceneObject.CreateTemplate(source.name);
         copy.tag = source.tag;
         copy.layer = source.layer;
+        copy.isStatic = source.isStatic;
         copy.CopyActiveSelf(source.activeSelf);
         map[source] = copy;
         foreach (var component in source.componentList)

@@ -73,6 +73,12 @@ public sealed partial class SceneObject : EngineObject
         }
     }
 
+    /// <summary>
+    /// Marks an object that never moves once placed, such as a map's walls. The physics reads its shapes once, when
+    /// they start running, and leaves them out of the per-step refresh; such an object must not be moved afterwards.
+    /// </summary>
+    public bool isStatic { get; set; }
+
     public bool CompareTag(string value) => tagValue == value;
 
     /// <summary>

@@ -50,6 +50,9 @@ public class Transform : Component, IEnumerable<Transform>
     [KeptAcrossHosts("a change counter: only its changes are read")]
     internal static int placementChanges;
 
+    /// <summary>Counts the changes of this transform's world placement, its parents' moves included.</summary>
+    internal int placementVersion;
+
     public Vector3 localPosition
     {
         get => localPositionValue;
@@ -377,6 +380,9 @@ public class Transform : Component, IEnumerable<Transform>
     private void MarkDirty()
     {
         placementChanges++;
+        // Counted before the early return: a transform that is already dirty has descendants that are dirty too, and
+        // their unread counts already differ from what a reader saw last.
+        placementVersion++;
         hasChanged = true;
         if (worldDirty)
             return;

@@ -9,7 +9,7 @@ public sealed class BoxShape : CollisionShape
         set
         {
             currentSize = value;
-            settingsChanges++;
+            SettingsChanged();
         }
     }
 

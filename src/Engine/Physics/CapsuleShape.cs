@@ -12,7 +12,7 @@ public sealed class CapsuleShape : CollisionShape
         set
         {
             currentRadius = value;
-            settingsChanges++;
+            SettingsChanged();
         }
     }
 
@@ -22,7 +22,7 @@ public sealed class CapsuleShape : CollisionShape
         set
         {
             currentHeight = value;
-            settingsChanges++;
+            SettingsChanged();
         }
     }
 
@@ -32,7 +32,7 @@ public sealed class CapsuleShape : CollisionShape
         set
         {
             currentAxis = value;
-            settingsChanges++;
+            SettingsChanged();
         }
     }
 

@@ -18,7 +18,7 @@ public abstract class CollisionShape : Behaviour
         set
         {
             currentCenter = value;
-            settingsChanges++;
+            SettingsChanged();
         }
     }
 
@@ -32,6 +32,10 @@ public abstract class CollisionShape : Behaviour
     [KeptAcrossHosts("a change counter: only its changes are read")]
     internal static int settingsChanges;
 
+    /// <summary>Counts this shape's own setting changes, so that a shape read once is read again when resized.</summary>
+    [NonSerialized]
+    internal int ownSettingsChanges;
+
     [NonSerialized]
     internal ShapeProxy? proxy;
 
@@ -42,6 +46,12 @@ public abstract class CollisionShape : Behaviour
     public Bounds bounds => proxy is null ? new Bounds(transform.position, Vector3.zero) : proxy.bounds;
 
     internal abstract ShapeKind shapeKind { get; }
+
+    private protected void SettingsChanged()
+    {
+        settingsChanges++;
+        ownSettingsChanges++;
+    }
 
     /// <summary>The shape in its own frame at the given world scale of the object.</summary>
     internal abstract ConvexShape BuildShape(Vector3 scale);

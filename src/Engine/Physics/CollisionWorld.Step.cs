@@ -48,11 +48,30 @@ internal static partial class CollisionWorld
         FlushRemovals();
     }
 
-    /// <summary>Re-reads every shape's transform and brings the broad phase up to date.</summary>
+    /// <summary>
+    /// Re-reads every moving shape's transform and brings the broad phase up to date. A static shape is read again only
+    /// when it was placed or resized after all; it then takes its new place in the tree at once.
+    /// </summary>
     internal static void Sync(float deltaTime)
     {
         for (var i = 0; i < Proxies.Count; i++)
-            Proxies[i].Refresh();
+        {
+            var proxy = Proxies[i];
+            if (!proxy.isStatic)
+            {
+                if (!proxy.tracked)
+                {
+                    tree.ActivateProxy(proxy);
+                    proxy.tracked = true;
+                }
+                proxy.Refresh();
+                continue;
+            }
+            if (!proxy.stale)
+                continue;
+            proxy.Refresh();
+            Replace(proxy);
+        }
         tree.Update(false, deltaTime);
         syncedPlacements = Transform.placementChanges;
         syncedSettings = CollisionShape.settingsChanges;
@@ -68,6 +87,14 @@ internal static partial class CollisionWorld
         if (syncedPlacements == Transform.placementChanges && syncedSettings == CollisionShape.settingsChanges)
             return;
         Sync(0f);
+    }
+
+    // The tree keeps the box it was given for a shape it does not track; a moved static shape goes in again.
+    private static void Replace(ShapeProxy proxy)
+    {
+        tree.RemoveProxy(proxy);
+        proxy.tracked = false;
+        tree.AddProxy(proxy, false);
     }
 
     private static int Substeps(float deltaTime)

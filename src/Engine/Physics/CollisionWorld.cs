@@ -27,7 +27,9 @@ internal static partial class CollisionWorld
             return;
         Link(proxy, FindBody(shape));
         proxy.Refresh();
-        tree.AddProxy(proxy, true);
+        // A static shape is placed once: the broad phase never tracks it for movement.
+        proxy.tracked = !proxy.isStatic;
+        tree.AddProxy(proxy, proxy.tracked);
         proxy.inTree = true;
         Proxies.Add(proxy);
     }

@@ -18,6 +18,13 @@ internal sealed class ShapeProxy(CollisionShape owner) : IDynamicTreeProxy, IRay
     /// <summary>Set while the shape is in the broad phase; cleared when it leaves.</summary>
     public bool inTree;
 
+    /// <summary>Whether the broad phase tracks the shape for movement: every shape but a static one.</summary>
+    public bool tracked;
+
+    // The owner's placement and settings as of the last read; a static shape is read again only when they change.
+    private int readPlacement = -1;
+    private int readSettings = -1;
+
     public int NodePtr { get; set; }
 
     public int SetIndex { get; set; } = -1;
@@ -35,10 +42,17 @@ internal sealed class ShapeProxy(CollisionShape owner) : IDynamicTreeProxy, IRay
 
     public Bounds bounds => new(worldCenter, extents * 2f);
 
+    /// <summary>Whether the shape sits on an object marked static, which the broad phase does not track for movement.</summary>
+    public bool isStatic => owner.sceneObject.isStatic;
+
+    /// <summary>Whether the shape's placement or settings changed since it was last read.</summary>
+    public bool stale => readPlacement != owner.transform.placementVersion || readSettings != owner.ownSettingsChanges;
+
     /// <summary>Reads the shape's settings and its object's transform.</summary>
     public void Refresh()
     {
         var transform = owner.transform;
+        readSettings = owner.ownSettingsChanges;
         var rotation = transform.rotation * owner.axisRotation;
         shape = owner.BuildShape(transform.lossyScale);
         worldCenter = transform.TransformPoint(owner.center);
@@ -49,6 +63,8 @@ internal sealed class ShapeProxy(CollisionShape owner) : IDynamicTreeProxy, IRay
             PhysicsMath.ToJ(worldCenter - extents),
             PhysicsMath.ToJ(worldCenter + extents)
         );
+        // Read last: reading the world placement above settles the transform without counting a change.
+        readPlacement = transform.placementVersion;
     }
 
     /// <summary>Moves the shape by <paramref name="offset"/> without reading the transform again.</summary>

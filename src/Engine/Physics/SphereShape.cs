@@ -9,7 +9,7 @@ public sealed class SphereShape : CollisionShape
         set
         {
             currentRadius = value;
-            settingsChanges++;
+            SettingsChanged();
         }
     }
 

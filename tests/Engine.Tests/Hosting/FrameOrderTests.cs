@@ -67,6 +67,23 @@ public class FrameOrderTests : EngineFixture
         Assert.Equal(["Update", "Draw", "FrameEnd"], journal);
     }
 
+    [Theory]
+    [InlineData(1f / 60f, 1f, 1)]
+    [InlineData(4f / 60f, 1f, 4)]
+    [InlineData(1f / 60f, 3f, 3)]
+    [InlineData(1f / 3f, 1f, 8)]
+    [InlineData(1f / 15f, 3f, 8)]
+    public void A_frame_catches_up_at_most_eight_fixed_steps_and_drops_the_rest(float delta, float timeScale, int steps)
+    {
+        Time.timeScale = timeScale;
+        Host.RunFrame(delta);
+        Assert.Equal(steps, FrameLoop.fixedStepsThisFrame);
+        // What a long frame dropped is not caught up by the next one.
+        Time.timeScale = 1f;
+        Host.RunFrame(1f / 60f);
+        Assert.Equal(1, FrameLoop.fixedStepsThisFrame);
+    }
+
     [Fact]
     public void Pause_is_sent_only_on_a_change()
     {

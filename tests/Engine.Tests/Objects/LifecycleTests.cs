@@ -155,7 +155,8 @@ public class LifecycleTests : EngineFixture
         Host.RunFrame(5f);
         Assert.Equal(seen[0], seen[1]);
         Assert.Equal(Time.maximumDeltaTime, Time.deltaTime);
-        Assert.Equal(20, Journal.Count(entry => entry == "A.FixedUpdate"));
+        // A third of a second holds twenty steps; the frame runs its most and drops the rest.
+        Assert.Equal(FrameLoop.MaxFixedStepsPerFrame, Journal.Count(entry => entry == "A.FixedUpdate"));
     }
 
     [Fact]

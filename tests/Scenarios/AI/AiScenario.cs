@@ -355,9 +355,8 @@ public sealed class AiScenario : Scenario
             var stone = new SceneObject("stone");
             stone.transform.SetParent(walls.transform);
             stone.transform.position = new Vector3(x, 0.5f, WallZ);
-            var push = stone.AddComponent<SmashCollider>();
+            var push = stone.AddComponent<SmashSphereCollider>();
             push.attr = SmashColliderInternal.ColliderAttribute.PUSH;
-            push.type = SmashColliderInternal.ColliderType.SPHERE;
             push.radius = 0.6f;
         }
         walls.AddComponent<MeshDrawable>().mesh = WallMesh(new RandomSource(3));

@@ -194,7 +194,14 @@ public static class BattleSteps
     /// <summary>Waits for the battle scene to load and its stage to be built, failing on the scene's fatal error.</summary>
     public static async Task StageBuilt(ScenarioContext context, Kernel kernel)
     {
-        await context.Until(() => Active<BattleSceneLoadingState>(kernel) is not null, "the battle scene to load");
+        // A slow tap (the real mouse in a window) may land after the loading state has already handed over.
+        await context.Until(
+            () =>
+                Active<BattleSceneLoadingState>(kernel) is not null
+                || Active<BattleWarmupState>(kernel) is not null
+                || Active<BattleOnlineState>(kernel) is not null,
+            "the battle scene to load"
+        );
         await context.Until(
             () => Active<BattleWarmupState>(kernel) is not null || Active<BattleOnlineState>(kernel) is not null,
             "the battle scene to be active with its controller",

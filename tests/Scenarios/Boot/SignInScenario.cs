@@ -80,13 +80,15 @@ public sealed class SignInScenario : Scenario
         var top = Active<Nemor.StoryScenarioTopState>(kernel)!;
         ScenarioContext.Assert(top.parameter.masterTutorialId == (uint)id, "the story step is " + id);
         var player = top.parameter.scenarioPlayer;
+        await context.Until(() => player.scenarioUIView?.view is not null, "the story's view", StepBudget);
         // The narration waits for taps; the first spoken line makes the story skippable.
-        for (var taps = 0; taps < MaxStoryTaps && !player.scenarioUIView.view.skipButton.IsEnabled; taps++)
+        bool Skippable() => player.scenarioUIView?.view?.skipButton.IsEnabled == true;
+        for (var taps = 0; taps < MaxStoryTaps && !Skippable(); taps++)
         {
             await context.Frames(90);
             await context.Click(StoryTap);
         }
-        ScenarioContext.Assert(player.scenarioUIView.view.skipButton.IsEnabled, "the story reaches a skippable line");
+        ScenarioContext.Assert(Skippable(), "the story reaches a skippable line");
         await context.Frames(60);
         await context.Checkpoint(shot);
         if (!skip)

@@ -204,6 +204,10 @@ public static class TutorialRoad
             Console.Out.WriteLine("tutorial: guided step " + id);
             switch (id)
             {
+                // A guide may light up while the story after the name is still loading.
+                case TutorialId.SCENARIO_2:
+                    await SignInScenario.StoryWithTips(context, kernel);
+                    break;
                 case TutorialId.HOME_1:
                     await Home1(context, kernel);
                     break;

@@ -20,7 +20,9 @@ public sealed class DeveloperViewersScenario : Scenario
 
     public override async Task Run(ScenarioContext context)
     {
-        var (_, services) = await Start(context, serviceOpen: true, developerScene: UnitTestScene.Name);
+        var (kernel, services) = await Start(context, serviceOpen: true, developer: true);
+        await ModelViewerSteps.Run(context, kernel);
+        await Next(context, UnitTestScene.Name);
         await UnitTests(context);
         await HttpTests(context);
         await EffectViewer(context);

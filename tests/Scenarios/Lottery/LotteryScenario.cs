@@ -40,6 +40,8 @@ public sealed class LotteryScenario : Scenario
         await Pages(context, kernel);
         await OtherTab(context, kernel);
         await Rates(context, kernel);
+        await PickUp(context, kernel);
+        await SingleDraw(context, kernel);
         await ElevenDraw(context, kernel);
         await IconDetail(context, kernel);
         await DrawAgain(context, kernel);
@@ -181,6 +183,157 @@ public sealed class LotteryScenario : Scenario
         var web = Active<Nemor.LotteryTopEmissionRatioState>(kernel)!.modalWebViewUIView.view;
         await context.Click(Center(web, "Contents/Window/Return"));
         await TopAtRest(context, kernel, "the top after the rates page");
+    }
+
+    // The character lottery's featured prizes: page and icon row in step whichever is used, a weapon's whole picture
+    // and a character's book each coming back to the same page, and close giving the top back as it was.
+    private static async Task PickUp(ScenarioContext context, Kernel kernel)
+    {
+        var page = CurrentPage(kernel)!;
+        ScenarioContext.Assert(page.btnVekDetail.activeSelf, "a character lottery offers its pick-up");
+        await context.Click(CenterOf(Top(kernel)!, (RectTransform)page.btnVekDetail.transform));
+        await PickUpAtRest(context, kernel, "the pick-up");
+        var view = PickUpView(kernel)!;
+        var rows = view.viewModel.pickUpItemList;
+        ScenarioContext.Assert(
+            rows.Count == 7 && view.rectTransformList.Count == 7 && view.pickUpIconButtonList.Count == 7,
+            $"seven featured prizes, each with its page and icon ({rows.Count})"
+        );
+        ScenarioContext.Assert(
+            rows[0].itemType == Nemor.ItemType.CHARACTER && rows[1].itemType == Nemor.ItemType.VEK,
+            "the first priority's character and weapon come first"
+        );
+        InStep(view, 0, "the pick-up opens on its first prize");
+        await context.Frames(30);
+        await context.Checkpoint("lottery-pickup");
+
+        await context.Click(CenterOf(view, (RectTransform)Icon(view, 3).transform));
+        await Settled(context, kernel);
+        InStep(view, 3, "an icon turns the carousel to its prize");
+        await context.Click(Center(view, "Panel/Pages/Right"));
+        await Settled(context, kernel);
+        InStep(view, 4, "the carousel's arrow moves the icon row's mark along");
+        await context.Frames(20);
+        await context.Checkpoint("lottery-pickup-character");
+
+        // A featured character's profile opens its book; return leaves the pick-up on the same page.
+        var chara = view.rectTransformList[4].sceneObject.GetComponent<ZUIScripts.ZUICharacterInformation>();
+        ScenarioContext.Assert(chara is not null, "the fifth prize is a character's page");
+        await context.Click(CenterOf(view, (RectTransform)chara!.transform.Find("Profile")!));
+        ModalCharacterDetailUIView? Book() =>
+            Active<Nemor.LotteryTopPickUpCharacterBookState>(kernel)?.modalCharacterDetailUIView?.view is { } v
+            && Touchable(v)
+                ? v
+                : null;
+        await context.Until(() => Book() is not null, "the featured character's book");
+        await context.Frames(20);
+        await context.Checkpoint("lottery-pickup-book");
+        await context.Click(Center(Book()!, "Panel/Return"));
+        await PickUpAtRest(context, kernel, "the pick-up after the book");
+        InStep(PickUpView(kernel)!, 4, "the book returns to the same page");
+
+        // The carousel's other arrow: the weapon before it, whose thumbnail opens its whole picture above the pick-up.
+        view = PickUpView(kernel)!;
+        await context.Click(Center(view, "Panel/Pages/Left"));
+        await Settled(context, kernel);
+        InStep(view, 3, "the carousel's arrow back moves the mark back");
+        var weapon = view.rectTransformList[3].sceneObject.GetComponent<LotteryPickUpVekDetail>()!;
+        ScenarioContext.Assert(
+            weapon is not null && weapon.textHP.Label.text != "0",
+            "a featured weapon shows its stats at its best"
+        );
+        await context.Frames(20);
+        await context.Checkpoint("lottery-pickup-weapon");
+        await context.Click(CenterOf(view, (RectTransform)weapon.thumbLoadImage.transform.parent));
+        VekDetailWholeUIView? Whole() =>
+            Active<Nemor.LotteryTopPickUpVEKDetailWholeState>(kernel)?.vekDetailWholeUIView?.view is { } v
+            && Touchable(v)
+                ? v
+                : null;
+        await context.Until(() => Whole() is not null, "the featured weapon's whole picture");
+        await context.Click(Center(Whole()!, "Panel/Return"));
+        await PickUpAtRest(context, kernel, "the pick-up after the picture");
+        InStep(PickUpView(kernel)!, 3, "the picture returns to the same page");
+
+        await context.Click(Center(PickUpView(kernel)!, "Panel/Close"));
+        await TopAtRest(context, kernel, "the top after the pick-up");
+        ScenarioContext.Assert(CurrentPage(kernel)!.id == FriendsLottery, "the pick-up closes onto the same lottery");
+    }
+
+    // A single by the weapon ticket the free draw gave: the result's one-row panel shows the weapon whole, with its
+    // stats, rarity frame and marks.
+    private static async Task SingleDraw(ScenarioContext context, Kernel kernel)
+    {
+        await Turn(context, kernel, ForgeLottery);
+        await Press(context, kernel, ForgeLottery, 0);
+        var confirm = await UseItem(context, kernel);
+        await context.Click(Center(confirm, "Panel/Ok"));
+        var result = await ResultAtRest(context, kernel, "the single draw's result");
+        var rows = result.viewModel.resultItems;
+        ScenarioContext.Assert(
+            rows is [{ iconButtonType: Nemor.ViewModel.ViewModel.IconButtonType.Vek }]
+                && result.resultContainer.Num == 0,
+            "a single draw of the forge shows its weapon in the one-row panel"
+        );
+        var info = result.itemInfo;
+        var vek = rows[0].vek;
+        ScenarioContext.Assert(
+            info.textHp.Label.text == vek.status.HP.ToString("N0", System.Globalization.CultureInfo.InvariantCulture)
+                && info.textAtp.Label.text != ""
+                && info.textVit.Label.text != ""
+                && info.textNeedMp.Label.text != ""
+                && info.vekRarityFrame.assetString
+                    == vek.rarity.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                && info.textVekType.Label.text == vek.vekTypeString,
+            $"the panel shows the weapon's eight stats, its skill's cost, type and rarity frame (HP {info.textHp.Label.text})"
+        );
+        await context.Checkpoint("lottery-result-one");
+        await context.Click(Center(result, "Contents/Return"));
+        await TopAtRest(context, kernel, "the top after the single draw");
+        await Turn(context, kernel, FriendsLottery);
+    }
+
+    private static LotteryPickUpUIView? PickUpView(Kernel kernel) =>
+        Active<Nemor.LotteryTopPickUpMainState>(kernel)?.parameter?.lotteryPickUpUIView?.view;
+
+    private static Task PickUpAtRest(ScenarioContext context, Kernel kernel, string what) =>
+        context.Until(() => PickUpView(kernel) is { } v && Touchable(v), what);
+
+    private static Task Settled(ScenarioContext context, Kernel kernel) =>
+        context.Until(
+            () =>
+                PickUpView(kernel) is { } v && !v.detailCarouselView.IsOperating && !v.detailCarouselView.m_AutoScroll,
+            "the pick-up's carousel to settle"
+        );
+
+    private static IconButton Icon(LotteryPickUpUIView view, int index)
+    {
+        var entry = view.pickUpIconButtonList[index];
+        return (IconButton?)entry.vekIconButton
+            ?? (IconButton?)entry.gearIconButton
+            ?? (IconButton?)entry.itemIconButton
+            ?? entry.characterIconButton!;
+    }
+
+    // The carousel's page, the model's selection and the one marked icon all name the same prize.
+    private static void InStep(LotteryPickUpUIView view, int index, string what)
+    {
+        var rows = view.viewModel.pickUpItemList;
+        var marked = Enumerable
+            .Range(0, rows.Count)
+            .Where(i =>
+                rows[i].vek.isSelected
+                || rows[i].gear.isSelected
+                || rows[i].item.isSelected
+                || rows[i].character.isSelected
+            )
+            .ToArray();
+        ScenarioContext.Assert(
+            view.detailCarouselView.GetCurrentPageIndex() == index
+                && view.viewModel.selectedIndex == index
+                && marked.SequenceEqual([index]),
+            $"{what} (page {view.detailCarouselView.GetCurrentPageIndex()}, selected {view.viewModel.selectedIndex}, marked {string.Join(",", marked)})"
+        );
     }
 
     private static async Task ElevenDraw(ScenarioContext context, Kernel kernel)

@@ -133,6 +133,8 @@ public sealed class MonkeyScenario : Scenario
                 return;
             if (Active<LoginBonusState>(kernel)?.loginBonusUIView?.view is { } sheet && Touchable(sheet))
                 await context.Click(Center(sheet, "Contents/Touch"));
+            else if (OpenTips(kernel) is { } tips)
+                await context.Click(TipsWayOn(tips));
             else if (attempt % 2 == 1 && WayBack() is { } back)
                 await context.Click(back);
             else
@@ -144,6 +146,27 @@ public sealed class MonkeyScenario : Scenario
             $"the monkey's home does not give its top back; states: {StateCoverage.ActivePath()}"
         );
     }
+
+    /// <summary>A first visit's tips over the screen, taking touches: they close only by OK on their last page.</summary>
+    private static ModalTipsUIView? OpenTips(Kernel kernel)
+    {
+        for (CHFSM.State? state = kernel.GetStateMachine()?.current; state is not null; state = state.child?.current)
+        {
+            if (
+                state.GetType().GetField("tutorialTipsPlayer")?.GetValue(state) is TutorialTipsPlayer player
+                && player.modalTipsUIView?.view is { } view
+                && Touchable(view)
+            )
+                return view;
+        }
+        return null;
+    }
+
+    // The tips' right arrow until their last page, then OK.
+    private static Vector2 TipsWayOn(ModalTipsUIView tips) =>
+        tips.okButtonCanvasGroup.alpha == 1f
+            ? Center(tips, "Contents/Panel/Ok")
+            : Center(tips, "Contents/Panel/Carousel/Right");
 
     // The names of the buttons that close what is open or lead back from it.
     private static readonly string[] WayBackNames = ["Return", "Close", "Cancel"];

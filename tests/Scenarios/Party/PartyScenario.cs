@@ -36,12 +36,14 @@ public sealed class PartyScenario : Scenario
         await SecondParty(context, kernel);
         await MakeMain(context, kernel);
         await ChangeWeapon(context, kernel);
-        await StillWornWhenOpenedAgain(context, kernel);
+        await WeaponDetail(context, kernel);
         await TakeOver(context, kernel);
         await SecondRingAndRecommendation(context, kernel);
+        await GearDetail(context, kernel);
         await Release(context, kernel);
         await Detail(context, kernel);
         await Editor(context, kernel);
+        services = await StillWornAfterRestart(context, kernel, services);
         await Escape(context);
         await context.Until(() => HomeSteps.Top(kernel) is not null, "Escape to lead home");
         await Stop(context, services);
@@ -138,6 +140,27 @@ public sealed class PartyScenario : Scenario
             () => list.editMembersTemp[0] == IndexOf(list.viewModel.allMembers, chosen),
             "the spare weapon to take the slot"
         );
+        await context.Click(Center(list, "Contents/Sort/SortButton"));
+        var sort = await Modal(
+            context,
+            () =>
+                Active<Nemor.PartyTopChangeVEKSortState>(kernel)?.modalSortVekUIView?.view is { } v && Touchable(v)
+                    ? v
+                    : null,
+            "the weapon sort over the list"
+        );
+        await context.Click(Center(sort, "Panel/paramList/Chip1"));
+        await context.Checkpoint("party-weapon-sort");
+        await context.Click(Center(sort, "Panel/Ok"));
+        list = await VekList(context, kernel);
+        ScenarioContext.Assert(
+            list.viewModel.vekSortModel.priority == VEKSortModel.Priority.Level && list.textSort.Text == "Lv.",
+            $"the list is sorted by level ({list.textSort.Text})"
+        );
+        ScenarioContext.Assert(
+            list.editMembersTemp[0] == IndexOf(list.viewModel.allMembers, chosen),
+            "the sort keeps the weapon waiting in the slot"
+        );
         await context.Click(Center(list, "Contents/Ok"));
         top = await TopAtRest(context, kernel, "the party top after the weapon was saved");
         var character = GameData.instance.characters[leader.character.id];
@@ -150,8 +173,10 @@ public sealed class PartyScenario : Scenario
             "the party top shows the new weapon on the leader"
         );
         await context.Checkpoint("party-weapon-changed");
-        changedCharacter = leader.character.id;
-        changedWeapon = chosen;
+        ScenarioContext.Assert(
+            StoredWeapon(context, leader.character.id) == chosen,
+            "the server stored the new weapon"
+        );
     }
 
     private static uint changedCharacter;
@@ -170,26 +195,85 @@ public sealed class PartyScenario : Scenario
         return stored;
     }
 
-    // The server keeps the new weapon, and the party screen opened anew from home shows it.
-    private static async Task StillWornWhenOpenedAgain(ScenarioContext context, Kernel kernel)
+    // The game started again on the same data folder: the server restarted over its database, the client back at
+    // its title and signed in anew with a store of its own. The weapon put on in the detail is still worn, party 2 is
+    // still main, and party 1 keeps the order the editor saved.
+    private static async Task<Desktop.Services.LocalServices> StillWornAfterRestart(
+        ScenarioContext context,
+        Kernel kernel,
+        Desktop.Services.LocalServices services
+    )
     {
         ScenarioContext.Assert(
             StoredWeapon(context, changedCharacter) == changedWeapon,
-            "the server stored the new weapon"
+            "the server stored the weapon put on in the detail"
         );
+        var saved = Top(kernel)!.viewModel.partyList[0].partyMembers.Select(m => m.character.id).ToArray();
+        var storeBefore = GameData.instance;
         await Escape(context);
         await context.Until(() => HomeSteps.Top(kernel) is not null, "home after the back key");
-        await context.Click(Center(HomeSteps.Top(kernel)!.parameter.footerUIView.view, "Contents/Bar/Party"));
-        var top = await TopAtRest(context, kernel, "the party top opened again");
-        if (top.viewModel.numSelectedParty != 0)
-        {
-            await Drag(context, new Vector2(150f, 800f), new Vector2(600f, 800f));
-            await context.Until(() => top.viewModel.numSelectedParty == 0, "the carousel back on party 1");
-            top = await TopAtRest(context, kernel, "the carousel at rest on party 1");
-        }
+        services = await HomeRestartSteps.Restart(context, services, TimeSpan.Zero);
+        await HomeRestartSteps.BackToHome(context, kernel);
+        await context.Until(() => HomeSteps.Top(kernel) is not null, "the home top after the new start");
         ScenarioContext.Assert(
-            top.viewModel.partyList[0].partyMembers[0].veks[0].id == changedWeapon,
-            "opened again, the party top shows the leader with the new weapon"
+            GameData.instance is { } fresh && !ReferenceEquals(fresh, storeBefore),
+            "the new start has a store of its own"
+        );
+        await context.Click(Center(HomeSteps.Top(kernel)!.parameter.footerUIView.view, "Contents/Bar/Party"));
+        var top = await TopAtRest(context, kernel, "the party top after the new start");
+        ScenarioContext.Assert(
+            top.viewModel.numSelectedParty == 1 && top.viewModel.partyList[1].isMainParty,
+            "after the new start party 2 is still main and shown"
+        );
+        await Drag(context, new Vector2(150f, 800f), new Vector2(600f, 800f));
+        await context.Until(() => top.viewModel.numSelectedParty == 0, "the carousel back on party 1");
+        top = await TopAtRest(context, kernel, "the carousel at rest on party 1");
+        var members = top.viewModel.partyList[0].partyMembers;
+        ScenarioContext.Assert(
+            members.Select(m => m.character.id).SequenceEqual(saved),
+            "after the new start party 1 keeps its saved order"
+        );
+        ScenarioContext.Assert(
+            members.Single(m => m.character.id == changedCharacter).veks[0].id == changedWeapon
+                && GameData.instance.characters[changedCharacter].vekSlotStructs[0].vek_id == changedWeapon,
+            "after the new start the weapon put on is still worn"
+        );
+        await context.Checkpoint("party-after-restart");
+        return services;
+    }
+
+    // A long press on the leader's weapon opens its detail over the party top; its lock shows on the top's icon.
+    private static async Task WeaponDetail(ScenarioContext context, Kernel kernel)
+    {
+        var top = Top(kernel)!;
+        var icon = Card(top, 0).memberList[0].vekList[0];
+        var id = icon.viewModel.id;
+        var detail = await LongPressDetail(
+            context,
+            top,
+            icon,
+            () =>
+                Active<Nemor.PartyTopVEKDetailState>(kernel) is { } state
+                && state.modalVekDetailUIView?.view is { } v
+                && Touchable(v)
+                && state.parameter.vekId == id
+                && v.viewModel.vek.masterId == icon.viewModel.masterId
+                    ? v
+                    : null,
+            "the pressed weapon's detail after a long press"
+        );
+        await context.Click(Center(detail, "Panel/Favorite"));
+        await context.Until(
+            () => GameData.instance.veks[id].isFavorite && Touchable(detail),
+            "the weapon to be locked"
+        );
+        await context.Checkpoint("party-weapon-detail");
+        await context.Click(Center(detail, "Panel/Return"));
+        top = await TopAtRest(context, kernel, "the party top after the weapon's detail");
+        ScenarioContext.Assert(
+            top.viewModel.partyList[0].partyMembers[0].veks[0].isLocked
+                && Card(top, 0).memberList[0].vekList[0].viewModel.isLocked,
+            "the party top's icon shows the lock"
         );
     }
 
@@ -258,6 +342,25 @@ public sealed class PartyScenario : Scenario
         await context.Click(Center(refusal, "Contents/Modal/Buttons/Close/Close"));
         list = await GearList(context, kernel);
 
+        var pending = list.editMembersTemp.ToArray();
+        await context.Click(Center(list, "Contents/Sort/SortButton"));
+        var sort = await Modal(
+            context,
+            () =>
+                Active<Nemor.PartyTopChangeGearSortState>(kernel)?.modalSortGearUIView?.view is { } v && Touchable(v)
+                    ? v
+                    : null,
+            "the gear sort over the list"
+        );
+        await context.Click(Center(sort, "Panel/paramList/Chip1"));
+        await context.Click(Center(sort, "Panel/Ok"));
+        list = await GearList(context, kernel);
+        ScenarioContext.Assert(
+            list.viewModel.gearSortModel.priority == GearSortModel.Priority.Level
+                && list.editMembersTemp.SequenceEqual(pending),
+            "the gear is sorted by level and the ring stays in its slot"
+        );
+
         await context.Click(Center(list, "Contents/Sort/Recommend"));
         await context.Until(
             () =>
@@ -288,6 +391,31 @@ public sealed class PartyScenario : Scenario
             top.viewModel.partyList[0].partyMembers[0].gears.All(gear => gear.id != 0),
             "the leader wears the three recommended gear"
         );
+    }
+
+    // A long press on a gear icon of the leader opens its detail; return leaves the party top as it was.
+    private static async Task GearDetail(ScenarioContext context, Kernel kernel)
+    {
+        var top = Top(kernel)!;
+        var icon = Card(top, 0).memberList[0].gearList[0];
+        var id = icon.viewModel.id;
+        var detail = await LongPressDetail(
+            context,
+            top,
+            icon,
+            () =>
+                Active<Nemor.PartyTopGearDetailState>(kernel) is { } state
+                && state.modalGearDetailUIView?.view is { } v
+                && Touchable(v)
+                && state.parameter.gearId == id
+                && v.viewModel.gear.masterId == icon.viewModel.masterId
+                    ? v
+                    : null,
+            "the pressed gear's detail after a long press"
+        );
+        await context.Checkpoint("party-gear-detail");
+        await context.Click(Center(detail, "Panel/Return"));
+        await TopAtRest(context, kernel, "the party top after the gear's detail");
     }
 
     private static async Task Release(ScenarioContext context, Kernel kernel)
@@ -351,13 +479,107 @@ public sealed class PartyScenario : Scenario
             "the detail after the weapon was saved"
         );
         ScenarioContext.Assert(detail.viewModel.partyMember.veks[0].id == chosen, "the detail shows the new weapon");
+        changedCharacter = leaderId;
+        changedWeapon = chosen;
         ScenarioContext.Assert(
             top.viewModel.partyList[0].partyMembers[0].veks[0].id == chosen,
             "the party top's model shows it too"
         );
         await context.Checkpoint("party-detail-changed");
+        detail = await BookAndDress(context, kernel, detail);
         await context.Click(Center(detail, "Contents/Return"));
         await TopAtRest(context, kernel, "the party top after the detail");
+    }
+
+    // From the detail: the book, its change of dress and back to the book one place higher, then the detail's own
+    // change of dress. The party top keeps the card it showed (party 1, while party 2 is main).
+    private static async Task<CharacterDetailUIView> BookAndDress(
+        ScenarioContext context,
+        Kernel kernel,
+        CharacterDetailUIView detail
+    )
+    {
+        var characterId = detail.viewModel.partyMember.character.id;
+        await context.Click(Center(detail, "Contents/Profile"));
+        var book = await Modal(
+            context,
+            () =>
+                Active<Nemor.PartyTopCharacterDetailCharacterBookState>(kernel)?.modalCharacterDetailUIView?.view
+                    is { } v
+                && Touchable(v)
+                    ? v
+                    : null,
+            "the character's book from the detail"
+        );
+        ScenarioContext.Assert(
+            Active<Nemor.PartyTopCharacterDetailCharacterBookState>(
+                kernel
+            )!.parameter.modalCharacterDetailUiViewPriority == UIViewPriority.Overlay,
+            "the book opens over the detail"
+        );
+        await context.Checkpoint("party-book");
+        await context.Click(Center(book, "Panel/DressUp"));
+        var dress = await Modal(
+            context,
+            () =>
+                Active<Nemor.PartyTopCharacterDetailCharacterBookChangeDressState>(kernel)?.modalChangeDressUIView?.view
+                    is { } v
+                && Touchable(v)
+                    ? v
+                    : null,
+            "the change of dress from the book"
+        );
+        ScenarioContext.Assert(dress.viewModel.dressList.Count >= 2, "the character has a dress more to wear");
+        var worn = dress.viewModel.focussedIndex;
+        var other = worn == 0 ? 1 : 0;
+        var otherVariation = dress.viewModel.dressList[other].id;
+        await context.Click(CenterOf(dress, (RectTransform)dress.dressChangeBtnList[other].transform));
+        await context.Frames(10);
+        await context.Checkpoint("party-book-dress");
+        await context.Click(Center(dress, "Panel/Ok"));
+        book = await Modal(
+            context,
+            () =>
+                Active<Nemor.PartyTopCharacterDetailCharacterBookState>(kernel)?.modalCharacterDetailUIView?.view
+                    is { } v
+                && Touchable(v)
+                    ? v
+                    : null,
+            "the book again after the change of dress"
+        );
+        ScenarioContext.Assert(
+            Active<Nemor.PartyTopCharacterDetailCharacterBookState>(
+                kernel
+            )!.parameter.modalCharacterDetailUiViewPriority
+                == UIViewPriority.Overlay + 1
+                && GameData.instance.characters[characterId].variation?.server.id == otherVariation,
+            "the dress is worn and the book comes back at the dress modal's place"
+        );
+        await context.Click(Center(book, "Panel/Return"));
+        detail = await DetailAtRest(context, kernel, "the detail after the book");
+
+        await context.Click(Center(detail, "Contents/Dress"));
+        dress = await Modal(
+            context,
+            () =>
+                Active<Nemor.PartyTopCharacterDetailChangeDressState>(kernel)?.modalChangeDressUIView?.view is { } v
+                && Touchable(v)
+                    ? v
+                    : null,
+            "the change of dress from the detail"
+        );
+        var back = dress.viewModel.focussedIndex == 0 ? 1 : 0;
+        await context.Click(CenterOf(dress, (RectTransform)dress.dressChangeBtnList[back].transform));
+        await context.Frames(10);
+        await context.Click(Center(dress, "Panel/Ok"));
+        detail = await DetailAtRest(context, kernel, "the detail after its change of dress");
+        var top = Active<Nemor.PartyTopCharacterDetailTopState>(kernel)!.parameter.partyTopUIView.view;
+        ScenarioContext.Assert(
+            top.viewModel.numSelectedParty == 0 && top.virtualScrollView.GetCurrentPageIndex() == 0,
+            "after a change of dress the party top still acts on party 1, the card shown"
+        );
+        await context.Checkpoint("party-detail-dress");
+        return detail;
     }
 
     // The editor from a member's tap: a place emptied and filled again, two places exchanged after the question,
@@ -366,10 +588,34 @@ public sealed class PartyScenario : Scenario
     {
         var top = Top(kernel)!;
         var members = top.viewModel.partyList[0].partyMembers.Select(m => m.character.id).ToArray();
+        // The panels show the information frame while the party is edited.
+        await ChangeFrame(context, top, PartyTop.ParamsFrame.Info);
         await context.Click(CenterOf(top, (RectTransform)Card(top, 0).memberList[0].textName.transform));
         var edit = await EditorAtRest(context, kernel);
         ScenarioContext.Assert(edit.viewModel.indexFocus == 0, "the editor opens on the tapped member's place");
         await context.Checkpoint("party-editor");
+
+        // A sort keeps the edited places.
+        var places = edit.editMembersTemp.ToArray();
+        await context.Click(Center(edit, "Contents/Sort/SortButton"));
+        var sort = await Modal(
+            context,
+            () =>
+                Active<Nemor.PartyEditCharacterSortState>(kernel)?.modalSortCharacterUIView?.view is { } v
+                && Touchable(v)
+                    ? v
+                    : null,
+            "the character sort over the editor"
+        );
+        await context.Click(Center(sort, "Panel/paramList/Chip1"));
+        await context.Click(Center(sort, "Panel/Ok"));
+        edit = await EditorAtRest(context, kernel);
+        ScenarioContext.Assert(
+            edit.viewModel.characterSortModel.priority == CharacterSortModel.Priority.Level
+                && edit.editMembersTemp.SequenceEqual(places)
+                && edit.viewModel.indexFocus == 0,
+            "the characters are sorted by level and the places and focus stay"
+        );
 
         // Unfocus, take member 2 out, and tap it in the list: it fills the first empty place.
         await context.Click(Center(edit, "Contents/Slot0/Place"));
@@ -414,7 +660,69 @@ public sealed class PartyScenario : Scenario
             saved[0] == members[2] && saved[1] == members[0] && saved[2] == 0,
             $"the gap is closed on save: {string.Join(",", saved)}"
         );
+        // The party top was rebuilt from the store: the next press moves on from the frame shown.
+        await ChangeFrame(context, top, PartyTop.ParamsFrame.Status);
         await context.Checkpoint("party-saved");
+    }
+
+    // The first card's change button, and the frame every panel then shows.
+    private static async Task ChangeFrame(ScenarioContext context, PartyTopUIView top, PartyTop.ParamsFrame expected)
+    {
+        await context.Click(CenterOf(top, (RectTransform)Card(top, 0).transform.Find("Change")!));
+        await context.Frames(2);
+        ScenarioContext.Assert(
+            top.paramsFrame == expected
+                && Card(top, 0)
+                    .memberList.All(panel => !panel.profile.activeSelf || panel.memberFrame.Num == (int)expected),
+            $"the change button shows the frame {expected} ({top.paramsFrame})"
+        );
+    }
+
+    // A modal once it takes touches.
+    // The view that the finder gives once it is there and takes touches.
+    private static async Task<T> Modal<T>(ScenarioContext context, Func<T?> touchable, string what)
+        where T : class
+    {
+        await context.Until(() => touchable() is not null, what);
+        await context.Frames(2);
+        return touchable()! ?? throw new InvalidOperationException(what + " went away");
+    }
+
+    private static async Task<CharacterDetailUIView> DetailAtRest(
+        ScenarioContext context,
+        Kernel kernel,
+        string what
+    ) =>
+        await Modal(
+            context,
+            () =>
+                Active<Nemor.PartyTopCharacterDetailTopState>(kernel)?.parameter?.characterDetailUIView?.view is { } v
+                && Touchable(v)
+                    ? v
+                    : null,
+            what
+        );
+
+    // A long press on an equipment icon of the party top, until its detail (of that item) takes touches.
+    private static async Task<T> LongPressDetail<T>(
+        ScenarioContext context,
+        PartyTopUIView top,
+        Component icon,
+        Func<T?> detail,
+        string what
+    )
+        where T : class
+    {
+        await LongPress(context, CenterOf(top, (RectTransform)icon.transform));
+        return await Modal(context, detail, what);
+    }
+
+    private static async Task LongPress(ScenarioContext context, Vector2 at)
+    {
+        Input.injector.PointerMoved(at);
+        Input.injector.PointerButton(0, true);
+        await context.Frames(LongPressFrames);
+        Input.injector.PointerButton(0, false);
     }
 
     private static Nemor.PartyTopMainState? MainState(Kernel kernel) => Active<Nemor.PartyTopMainState>(kernel);

@@ -114,7 +114,7 @@ public sealed class TrainingMoreScenario : Scenario
             Active<TrainingEnhanceCharacterResultState>(kernel)?.enhanceResultUIView?.view
         );
         await context.Checkpoint("enhance-result");
-        await context.Click(Center(result, "Panel"));
+        await context.Click(Center(result, "Contents"));
         await context.Until(() => Enhance(kernel) is not null, "the screen after the result");
         var after = Enhance(kernel)!.viewModel;
         ScenarioContext.Assert(after.before.level > level, $"リオ rose from level {level} to {after.before.level}");
@@ -206,7 +206,7 @@ public sealed class TrainingMoreScenario : Scenario
             Active<TrainingLimitBreakCharacterResultState>(kernel)?.enhanceResultUIView?.view
         );
         await context.Checkpoint("limitbreak-result");
-        await context.Click(Center(result, "Panel"));
+        await context.Click(Center(result, "Contents"));
         await context.Until(() => Break(kernel) is not null, "the limit-break screen after the result");
         var after = Break(kernel)!.viewModel;
         ScenarioContext.Assert(after.before.levelMaxNum == cap + LevelsPerBreak, "the cap rose by five");
@@ -230,7 +230,10 @@ public sealed class TrainingMoreScenario : Scenario
 
     private static async Task<EnhanceResultUIView> Result(ScenarioContext context, Func<EnhanceResultUIView?> view)
     {
-        await context.Until(() => view() is { } result && Touchable(result), "the result overlay");
+        await context.Until(
+            () => view() is { } result && result.state == EnhanceResultUIView.State.TouchScreen,
+            "the result to count up to its prompt"
+        );
         await context.Frames(20);
         return view()!;
     }

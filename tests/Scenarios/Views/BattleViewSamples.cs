@@ -205,6 +205,9 @@ public static class BattleResultSamples
                 Character = new Character
                 {
                     assetString = "ch104",
+                    modelName = "ch104",
+                    attackType = AttackType.MAGIC,
+                    classType = ClassType.WISDOM,
                     rarity = 4,
                     level = 30,
                 },
@@ -220,6 +223,9 @@ public static class BattleResultSamples
                 Character = new Character
                 {
                     assetString = "ch105",
+                    modelName = "ch105",
+                    attackType = AttackType.MAGIC,
+                    classType = ClassType.WISDOM,
                     rarity = 3,
                     level = 22,
                 },
@@ -256,6 +262,9 @@ public static class BattleResultSamples
                 shortName = "リオ",
                 subName = "灯守",
                 assetString = "ch101",
+                modelName = "ch101",
+                attackType = AttackType.SLASHING,
+                classType = ClassType.POWER,
                 rarity = 4,
                 level = 23,
             },
@@ -264,6 +273,9 @@ public static class BattleResultSamples
                 shortName = "ミレイ",
                 subName = "見習い",
                 assetString = "ch102",
+                modelName = "ch102",
+                attackType = AttackType.MAGIC,
+                classType = ClassType.WISDOM,
                 rarity = 3,
                 level = 19,
             },
@@ -297,6 +309,10 @@ public static class BattleResultSamples
                 shortName = "リオ",
                 subName = "灯守",
                 assetString = "ch101",
+                modelName = "ch101",
+                rarity = 4,
+                attackType = AttackType.SLASHING,
+                classType = ClassType.POWER,
                 level = 23,
             },
             new Character
@@ -304,6 +320,10 @@ public static class BattleResultSamples
                 shortName = "ミレイ",
                 subName = "見習い",
                 assetString = "ch102",
+                modelName = "ch102",
+                rarity = 3,
+                attackType = AttackType.MAGIC,
+                classType = ClassType.WISDOM,
                 level = 19,
                 classNumber = 1,
             },
@@ -316,18 +336,30 @@ public static class BattleResultSamples
             {
                 shortName = "ミレイ",
                 assetString = "ch102",
+                modelName = "ch102",
+                rarity = 3,
+                attackType = AttackType.MAGIC,
+                classType = ClassType.WISDOM,
                 level = 30,
             },
             new Character
             {
                 shortName = "リオ",
                 assetString = "ch101",
+                modelName = "ch101",
+                rarity = 4,
+                attackType = AttackType.SLASHING,
+                classType = ClassType.POWER,
                 level = 27,
             },
             new Character
             {
                 shortName = "ミレイ",
                 assetString = "ch102",
+                modelName = "ch102",
+                rarity = 3,
+                attackType = AttackType.MAGIC,
+                classType = ClassType.WISDOM,
                 level = 25,
             },
         ];

@@ -188,6 +188,8 @@ public static class ViewSamples
             ((BattleResultRankingUIView)view).OnTouchScreen();
         },
         [typeof(BattleEventPointUIView)] = view => ((BattleEventPointUIView)view).OnClickSkip(),
+        // The result turns to its second page, where the party's models fill their bars and take their level-up pose.
+        [typeof(BattleResultUIView)] = view => ((BattleResultUIView)view).ToNext(),
         [typeof(RankUpUIView)] = view =>
         {
             var keys = ((RankUpUIView)view).resultAnimation;

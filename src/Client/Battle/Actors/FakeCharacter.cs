@@ -60,8 +60,7 @@ public class FakeCharacter : BasicCharacter
             default:
                 return;
         }
-        var shape = sceneObject.AddComponent<SmashCollider>();
-        shape.type = type;
+        var shape = SmashCollider.AddTo(sceneObject, type);
         shape.size = impact.size;
         shape.radius = impact.radius;
         shape.height = impact.height;

@@ -4,10 +4,10 @@ namespace SmashEngine;
 
 /// <summary>
 /// One collision shape of a battle object: a push capsule, a hurt volume, an attack volume, a map box or a gimmick's
-/// sensor. It mirrors its settings into an engine shape on the same object and keeps the record that the collision
+/// sensor, made as one of the three concrete shapes (sphere, capsule, oriented box). It mirrors its settings into an engine shape on the same object and keeps the record that the collision
 /// engine registers; the engine's contact reports come back here and become hits.
 /// </summary>
-public partial class SmashCollider : Behaviour
+public abstract partial class SmashCollider : Behaviour
 {
     public SmashColliderInternal col = new();
     public int Order;
@@ -49,14 +49,24 @@ public partial class SmashCollider : Behaviour
 
     public SmashColliderInternal Collider => col;
 
+    /// <summary>Adds the concrete shape of <paramref name="kind"/> to <paramref name="owner"/>.</summary>
+    public static SmashCollider AddTo(SceneObject owner, SmashColliderInternal.ColliderType kind) =>
+        kind switch
+        {
+            SmashColliderInternal.ColliderType.SPHERE => owner.AddComponent<SmashSphereCollider>(),
+            SmashColliderInternal.ColliderType.CAPSULE => owner.AddComponent<SmashCapsuleCollider>(),
+            SmashColliderInternal.ColliderType.OBB => owner.AddComponent<SmashBoxCollider>(),
+            _ => throw new System.ArgumentOutOfRangeException(nameof(kind), kind, "No concrete shape is of this kind."),
+        };
+
     public bool IsInit => is_init;
 
     public bool IsHurt => col.attr == SmashColliderInternal.ColliderAttribute.HURT;
 
     public SmashColliderInternal.ColliderAttribute Attribute => col.attr;
 
-    /// <summary>The kind of shape; a plain shape takes the kind set on it.</summary>
-    public virtual SmashColliderInternal.ColliderType ColliderType => type;
+    /// <summary>The kind of shape; each concrete shape names its own.</summary>
+    public virtual SmashColliderInternal.ColliderType ColliderType => SmashColliderInternal.ColliderType.SPHERE;
 
     /// <summary>Whether the record takes part in hits; writing it also enables or disables the component.</summary>
     public bool Active
@@ -69,8 +79,8 @@ public partial class SmashCollider : Behaviour
         }
     }
 
-    /// <summary>Whether the object never moves; the engine has no such mark, so no object is static.</summary>
-    public bool isStatic => false;
+    /// <summary>Whether the object is marked static (it never moves); such a shape is never registered.</summary>
+    public bool isStatic => sceneObject.isStatic;
 
     private static Physics Engine => SmashEngineComponent.I.Engine;
 

@@ -136,7 +136,11 @@ public partial class DebugBattleWarmupState
         var quest = MasterQuestExtension.GetInstance()?.Find(parameter.questId);
         if (quest == null)
         {
-            ToFatalError(new InvalidOperationException("TODO: quest not found " + parameter.questId));
+            ToFatalError(
+                new InvalidOperationException(
+                    "Quest not found: questId=" + parameter.questId.ToString(CultureInfo.InvariantCulture)
+                )
+            );
             return null;
         }
         var level = MasterQuestLevelExtension.GetInstance()?.Find(parameter.questId, (uint)parameter.level);
@@ -146,7 +150,7 @@ public partial class DebugBattleWarmupState
                 new InvalidOperationException(
                     string.Format(
                         CultureInfo.InvariantCulture,
-                        "TODO: quest level not found {0}, {1}",
+                        "QuestLevel not found: questId={0}, level={1}",
                         parameter.questId,
                         parameter.level
                     )

@@ -14,6 +14,7 @@ public static class DeveloperScenes
         [EffectViewScene.Name] = EffectViewScene.Build,
         [ScenarioViewScene.Name] = ScenarioViewScene.Build,
         [GameFlowTestScene.Name] = GameFlowTestScene.Build,
+        [DebugModelController.SceneName] = scene => CreateRoot(scene),
     };
 
     private static readonly Dictionary<string, Func<object>> controllers = new(StringComparer.Ordinal)
@@ -22,6 +23,8 @@ public static class DeveloperScenes
         ["EffectViewBundle.Actions.EntryAction"] = () => new EffectViewBundle.Actions.EntryAction(),
         ["ScenarioViewController"] = () => new ScenarioViewController(),
         ["ScenarioViewBundle.Actions.EntryAction"] = () => new ScenarioViewBundle.Actions.EntryAction(),
+        ["DebugModelController"] = () => new DebugModelController(),
+        ["DebugModelBundle.Actions.EntryAction"] = () => new DebugModelBundle.Actions.EntryAction(),
     };
 
     /// <summary>Every developer scene's name, in a fixed order.</summary>

@@ -16,6 +16,14 @@ public static class LotteryComponents
         ComponentRegistry.Register(typeof(LotteryResultUIView));
         ComponentRegistry.Register(typeof(LotteryResultGroupClass));
         ComponentRegistry.Register(typeof(LotteryResultGroupItem));
+        ComponentRegistry.Register(typeof(LotteryPickUpUIView));
+        ComponentRegistry.Register(typeof(LotteryPickUpVekDetail));
+        ComponentRegistry.Register(typeof(LotteryPickUpGearDetail));
+        ComponentRegistry.Register(typeof(LotteryPickUpItemDetail));
+        ComponentRegistry.Register(typeof(VekPickUpUIView));
+        ComponentRegistry.Register(typeof(VekPickUpDetail));
+        ComponentRegistry.Register(typeof(GearPickUpUIView));
+        ComponentRegistry.Register(typeof(GearPickUpDetail));
         ComponentRegistry.Register(typeof(LotteryMovieVekUIView));
         ComponentRegistry.Register(typeof(LotteryMovieGearUIView));
         ComponentRegistry.Register(typeof(LotteryMovieRewardUIView));

@@ -33,9 +33,8 @@ public static class GridFixture
         var child = new SceneObject("collider");
         child.transform.SetParent(layer.transform);
         child.transform.position = at;
-        var collider = child.AddComponent<SmashCollider>();
+        var collider = child.AddComponent<SmashSphereCollider>();
         collider.attr = SmashColliderInternal.ColliderAttribute.PUSH;
-        collider.type = SmashColliderInternal.ColliderType.SPHERE;
         collider.radius = radius;
         return collider;
     }

@@ -120,9 +120,8 @@ public class PathTests
     {
         var owner = new SceneObject("big");
         owner.transform.localScale = new Vector3(2f, 2f, 2f);
-        var body = owner.AddComponent<SmashCollider>();
+        var body = owner.AddComponent<SmashSphereCollider>();
         body.attr = SmashColliderInternal.ColliderAttribute.PUSH;
-        body.type = SmashColliderInternal.ColliderType.SPHERE;
         body.radius = 0.5f;
         var path = PathOn(Mesh(Floor(4, 4)), owner);
         Assert.Equal(1.05f, path.NextWaypointDistance, 5);

@@ -28,8 +28,7 @@ public sealed class GameQueryTests
     {
         using var host = new EngineHost(virtualTime: true);
         var target = new SceneObject("Target");
-        var push = new SceneObject("Push").AddComponent<SmashCollider>();
-        push.type = SmashColliderInternal.ColliderType.SPHERE;
+        var push = new SceneObject("Push").AddComponent<SmashSphereCollider>();
         push.radius = 1f;
         var test = new DistanceVec3Test(
             new DistanceTestParameter

@@ -78,7 +78,7 @@ public sealed class EffectAndResultTests : IDisposable
     [InlineData("見習い", 8, "見習い")]
     [InlineData("灯守りの旅人見習い", 5, "灯守りの…")]
     public void A_long_result_sub_name_keeps_one_less_than_the_limit(string subName, int limit, string shown) =>
-        Assert.Equal(shown, BattleResultGroupCharacter.CutSubName(subName, limit, "…"));
+        Assert.Equal(shown, BattleResultCharacterRow.CutSubName(subName, limit, "…"));
 
     [Theory]
     [InlineData(900, 500, 1000, 0.8f)]

@@ -49,5 +49,26 @@ public sealed class MapWallTests : IDisposable
         }
 
         Assert.InRange(walker.transform.position.x, 1f, 1.75f);
+        // The walls are static: none of their shapes is registered, only the walker's two.
+        Assert.Equal(2, world.Engine.colliders.Count);
+        Assert.DoesNotContain(world.Engine.colliders, c =>
+            c.sceneObject.name.StartsWith("Wall", StringComparison.Ordinal)
+        );
+    }
+
+    [Fact]
+    public void ABodyOnAStaticObjectIsKinematicAndFrozenAndStillRegisters()
+    {
+        var post = new SceneObject("Post") { isStatic = true };
+        var body = post.AddComponent<SmashBodyComponent>();
+        var shape = post.AddComponent<SmashSphereCollider>();
+        world.Settle();
+        world.RunStep(0f);
+
+        var engineBody = post.GetComponent<PhysicsBody>();
+        Assert.True(engineBody.isKinematic);
+        Assert.Equal(FrozenAxes.All, engineBody.frozen);
+        Assert.Contains(body.body, world.Engine.bodies);
+        Assert.False(shape.Collider.registered);
     }
 }

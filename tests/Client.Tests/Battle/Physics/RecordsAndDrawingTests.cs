@@ -196,8 +196,7 @@ public sealed class RecordsAndDrawingTests : IDisposable
     public void AShapeMadeAgainAsAnotherKindKeepsOnlyTheNewEngineShape()
     {
         var holder = new SceneObject("attack");
-        var shape = holder.AddComponent<SmashCollider>();
-        shape.type = SmashColliderInternal.ColliderType.OBB;
+        var shape = holder.AddComponent<SmashBoxCollider>();
         shape.size = new Vector3(1f, 2f, 3f);
         shape.ApplySetting(null);
 

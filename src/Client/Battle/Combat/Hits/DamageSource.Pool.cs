@@ -118,8 +118,7 @@ public partial class DamageSource
 
     private SmashCollider AddShape(SmashColliderInternal.ColliderType type)
     {
-        var shape = sceneObject.AddComponent<SmashCollider>();
-        shape.type = type;
+        var shape = SmashCollider.AddTo(sceneObject, type);
         shape.attr = SmashColliderInternal.ColliderAttribute.HIT;
         shape.ApplySetting(null);
         shape.enabled = false;

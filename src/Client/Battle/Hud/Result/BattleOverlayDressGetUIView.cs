@@ -43,10 +43,7 @@ public class BattleOverlayDressGetUIView : ResultOverlayView<BattleOverlayDressG
     public void PlayMotion()
     {
         if (charaRenderTexture)
-        {
-            charaRenderTexture.CrossFade(PoseMotion, PoseFadeSeconds, 0f);
-            charaRenderTexture.CrossFadeNext(PoseLoopMotion, PoseFadeSeconds, 0f);
-        }
+            BattleResultCharacterRow.PlayPose(charaRenderTexture);
         PlayVoice("clothes_get", "");
     }
 }

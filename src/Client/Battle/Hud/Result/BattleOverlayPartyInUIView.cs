@@ -62,10 +62,7 @@ public class BattleOverlayPartyInUIView : ResultOverlayView<BattleOverlayPartyIn
     public void PlayMotion()
     {
         if (charaRenderTexture)
-        {
-            charaRenderTexture.CrossFade(PoseMotion, PoseFadeSeconds, 0f);
-            charaRenderTexture.CrossFadeNext(PoseLoopMotion, PoseFadeSeconds, 0f);
-        }
+            BattleResultCharacterRow.PlayPose(charaRenderTexture);
         PlayVoice("party_in", viewModel.voiceBankName);
     }
 

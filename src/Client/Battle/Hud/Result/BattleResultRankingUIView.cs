@@ -339,13 +339,25 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
 
     public void CallRankFunction(int n)
     {
-        if (n == 0 && rankDataPlayer)
-            rankDataPlayer.SetData(viewModel.rankDataPlayerAfter, true);
+        if (n == 0)
+        {
+            if (rankDataPlayer)
+                rankDataPlayer.SetData(viewModel.rankDataPlayerAfter, true);
+            PlayMembersPose();
+        }
         if (n == 1)
         {
             state = State.Finished;
             PromptTouch();
         }
+    }
+
+    // The members who set the score strike their force-ability pose when the new rank comes.
+    private void PlayMembersPose()
+    {
+        foreach (var member in memberList)
+            if (member && member.sceneObject.activeSelf)
+                member.PlayPose();
     }
 
     public void OnTouchScreen()
@@ -369,6 +381,7 @@ public class BattleResultRankingUIView : ModelBasedUIView<BattleResultRanking>
                 if (rankDataPlayer)
                     rankDataPlayer.SetData(viewModel.rankDataPlayerAfter, true);
                 Trigger(animRank, "END");
+                PlayMembersPose();
                 PromptTouch();
                 PlaySe("anim_clearrank_s_decoration");
                 break;

@@ -155,14 +155,26 @@ public partial class BattleResultUIView
             if (!row.isAppraisalItem)
                 continue;
             if (isSkipOpenItemAnimation)
+            {
                 row.OpenNow();
+                ResetDropScroll();
+            }
             else
                 row.TweenOpenItem();
         }
         Show(exceededText, viewModel.isExceeded);
+        if (isSkipOpenItemAnimation)
+            ResetDropScroll();
         Show(touchScreen, false);
         Show(buttonNextContainer, true);
         openItemRoutine = null;
+    }
+
+    // A skipped drop step leaves the list where its vertical bar reads 0.
+    private void ResetDropScroll()
+    {
+        if (itemScrollView)
+            itemScrollView.verticalNormalizedPosition = 0f;
     }
 
     /// <summary>Page two: the view's transition plays "NEXT" and then starts the rank step.</summary>
@@ -242,6 +254,7 @@ public partial class BattleResultUIView
                 PlaySe(seLabelLevelUp);
                 if (row.lvupAnimator)
                     row.lvupAnimator.SetTrigger("LevelUp");
+                row.PlayPose();
                 if (after is not null)
                     PlayVoice("levelup", after.voiceBankName);
             });

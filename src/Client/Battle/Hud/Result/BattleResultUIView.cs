@@ -51,6 +51,7 @@ public partial class BattleResultUIView : ModelBasedUIView<BattleResult>
     public BattleResultGroupMission missionComplete;
     public List<BattleResultGroupMission> missionList = [];
     public SceneObject missionContainer;
+    public ScrollArea itemScrollView;
     public RectTransform itemScrollContent;
     public CountNum counterCrenn;
     public float timeViewCrenn = 1f;

@@ -10,11 +10,6 @@ using ZUIScripts;
 public abstract class ResultOverlayView<T> : ModelBasedUIView<T>
     where T : Nemor.ViewModel.ViewModel, new()
 {
-    // The pose a character shown on an overlay takes, the loop it holds after, and the fade into each.
-    protected const string PoseMotion = "forceability";
-    protected const string PoseLoopMotion = "forceability_loop";
-    protected const float PoseFadeSeconds = 0.3f;
-
     public AnimationListStarter animationListStarter;
     public AnimationListStarter endAnimationListStarter;
     public float entranceSeconds = 0.35f;

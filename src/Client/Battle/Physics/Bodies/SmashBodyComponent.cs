@@ -24,8 +24,8 @@ public class SmashBodyComponent : Behaviour
     public bool registered;
     public bool quit;
 
-    /// <summary>Whether the object never moves; the engine has no such mark, so no object is static.</summary>
-    public bool isStatic => false;
+    /// <summary>Whether the object is marked static (it never moves): its engine body is then kinematic and frozen.</summary>
+    public bool isStatic => sceneObject.isStatic;
 
     public bool is_kinematic
     {

@@ -27,4 +27,23 @@ public static class OutGamePooledView
             return null;
         return pools.AddUIView<T>(pool, UICanvasManager.DefaultCanvasName, priority);
     }
+
+    /// <summary>
+    /// The screen's own view behind everything, with a new model and, as its background, the see-through loading
+    /// view; made on the first call and kept in <paramref name="handle"/>, so later calls give the same view.
+    /// </summary>
+    public static UIView.Handler<TView> Background<TView, TModel>(ref UIView.Handler<TView> handle)
+        where TView : ModelBasedUIView<TModel>
+        where TModel : Nemor.ViewModel.ViewModel, new()
+    {
+        if (handle is not null)
+            return handle;
+        handle = Add<TView>(UIViewPriority.Background);
+        if (handle?.view is { } view)
+        {
+            view.viewModel = new TModel();
+            UIView.SetBackground(handle, (canvas, priority) => SeeThroughLoadingUIView.AddView(canvas, priority));
+        }
+        return handle;
+    }
 }

@@ -29,9 +29,9 @@ public partial class GameWarmupState
         public UIView.Handler<ModalDownloadUIView> modalDownloadUIView;
         public UIView.Handler<DownloadStatusUIView> downloadStatusUIView;
         public UIView.Handler<ModalGenericUIView> modalGenericUIView;
-        public UIView.Handler<FullScreenLoadingUIView> loadTipsUIView;
+        public UIView.Handler<LoadTipsUIView> loadTipsUIView;
 
-        public FullDownloadHelper(UIView.Handler<FullScreenLoadingUIView> loadTipsUIView)
+        public FullDownloadHelper(UIView.Handler<LoadTipsUIView> loadTipsUIView)
         {
             bulkDownloader = new AssetBundleBulkDownloader();
             this.loadTipsUIView = loadTipsUIView;
@@ -88,6 +88,8 @@ public partial class GameWarmupState
             };
             view.Initialize();
             view.ContaintsIn(() =>
+            {
+                SetBlackScreen(false);
                 bulkDownloader.DownloadAsync(
                     () =>
                         view.ContaintsOut(() =>
@@ -98,8 +100,15 @@ public partial class GameWarmupState
                             onSuccess();
                         }),
                     onError
-                )
-            );
+                );
+            });
+        }
+
+        // The loading tips view belongs to the warm-up; the step only darkens it behind its dialogs.
+        private void SetBlackScreen(bool active)
+        {
+            if (loadTipsUIView?.view is { } view && view)
+                view.SetBlackScreen(active);
         }
 
         public void AttachProgressMonitor()
@@ -156,6 +165,7 @@ public partial class GameWarmupState
 
         public void ShowConfirmDownloadModal(long totalDownloadLength, System.Action onOk, System.Action onCancel)
         {
+            SetBlackScreen(true);
             modalDownloadUIView?.Destroy();
             modalDownloadUIView = UIView.AddView(DefaultCanvas, modalDownloadUIViewAssetLoader.asset, StepPriority);
             var view = modalDownloadUIView.view;

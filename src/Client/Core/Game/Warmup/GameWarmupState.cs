@@ -12,7 +12,7 @@ public partial class GameWarmupState
 {
     private const int DownloadRepository = 1;
 
-    public UIView.Handler<FullScreenLoadingUIView> loadTipsUIView;
+    public UIView.Handler<LoadTipsUIView> loadTipsUIView;
     public IHttpRequest httpRequest;
     public IHttpRequest tutorialGetRequest;
     public IHttpRequest debugTutorialCompleteRequest;
@@ -25,7 +25,8 @@ public partial class GameWarmupState
     {
         useBulkDownload = false;
         this.parameter = parameter;
-        loadTipsUIView = FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading);
+        loadTipsUIView = LoadTipsUIView.AddView(UICanvasManager.DefaultCanvasName, UIViewPriority.FullScreenLoading);
+        fullDownloadHelper = new FullDownloadHelper(loadTipsUIView);
         // The background keeps a handle of its own: the view stays until a screen sets another background.
         UIView.SetBackground(loadTipsUIView, null);
         var helper = new StateWarmupHelper(() => OnToNext(parameter));
@@ -42,8 +43,7 @@ public partial class GameWarmupState
     {
         fullDownloadHelper?.Dispose();
         fullDownloadHelper = null;
-        loadTipsUIView?.Destroy();
-        loadTipsUIView = null;
+        UIUtils.DestroyUIView(ref loadTipsUIView);
         ServerUtils.SafeAbort(ref tutorialGetRequest);
         ServerUtils.SafeAbort(ref debugTutorialCompleteRequest);
         ServerUtils.SafeAbort(ref httpRequest);
@@ -122,8 +122,6 @@ public partial class GameWarmupState
         if (!useBulkDownload || !TutorialManager.instance.isCompleted)
             return;
         var kept = parameter;
-        fullDownloadHelper?.Dispose();
-        fullDownloadHelper = new FullDownloadHelper(loadTipsUIView);
         fullDownloadHelper.DownloadAsync(
             so,
             () => kept.titleStateTransition.Transite(new TitleStateParameter(kept)),

@@ -1,8 +1,7 @@
 namespace Nemor;
 
-// Where the home's buttons and banners lead. A screen that is not in this build yet (BuiltScreens) says so through the
-// not-implemented dialog, which comes back to the home top; the lottery, event, training and market banners keep that
-// notice until their screens land with the way in that each banner asks for.
+// Where the home's buttons and banners lead. A way the home was given no edge for says so through the not-implemented
+// dialog, which comes back to the home top.
 public partial class HomeTopState
 {
     public const string OutOfTermHeader = "エラー";
@@ -57,24 +56,24 @@ public partial class HomeTopState
     /// top. The header's gem button leaves the home for the stand-alone shop instead.</summary>
     public void OnHCShop() => HomeHCShopStateTransition.Transite(new HomeHCShopStateParameter(parameter));
 
-    /// <summary>The missions on their daily tab, through the home's own edge; a notice while they are not built.</summary>
+    /// <summary>The missions on their daily tab, through the home's own edge; a notice without the edge.</summary>
     public void OnMissionOpen() => OpenMission(ViewModel.MissionTop.TabType.Daily);
 
     private void OpenMission(ViewModel.MissionTop.TabType tab)
     {
         var edge = parameter?.missionStateTransition;
-        if (BuiltScreens.Has(LauncherScreen.Mission) && edge is not null)
+        if (edge is not null)
             edge.Transite(new MissionStateParameter(OutGameStateMachineParameter.CreateParameter(parameter), tab));
         else
             OnFooterNotImplemented();
     }
 
-    /// <summary>The gift box, through the home's own edge; a notice while it is not built.</summary>
+    /// <summary>The gift box, through the home's own edge; a notice without the edge.</summary>
     /// <summary>The market from a shop banner, on the banner's tab.</summary>
     private void OpenMarket(MarketStateParameter.TabType tab)
     {
         var edge = parameter?.launcherTransition?.marketStateTransition;
-        if (BuiltScreens.Has(LauncherScreen.Market) && edge is not null)
+        if (edge is not null)
             edge.Transite(
                 new MarketStateParameter(
                     OutGameStateMachineParameter.CreateParameter(parameter),
@@ -90,7 +89,7 @@ public partial class HomeTopState
     public void OnGiftBoxOpen()
     {
         var edge = parameter?.giftBoxStateTransition;
-        if (BuiltScreens.Has(LauncherScreen.GiftBox) && edge is not null)
+        if (edge is not null)
             edge.Transite(new GiftBoxStateParameter(OutGameStateMachineParameter.CreateParameter(parameter)));
         else
             OnFooterNotImplemented();

@@ -69,26 +69,6 @@ public partial class HomeTopState
     // The player is home already: the button only gives the footer its touch back.
     public override void OnFooterHomeButtonClick() => parameter?.footerUIView?.view?.SetContaintsTouchEnable(true);
 
-    // A footer button leads to its screen once the screen is in this build (BuiltScreens); until then it says so and
-    // the home comes back.
-    public override void OnFooterQuestButtonClick() => Launch(LauncherScreen.Quest, base.OnFooterQuestButtonClick);
-
-    public override void OnFooterPartyButtonClick() => Launch(LauncherScreen.Party, base.OnFooterPartyButtonClick);
-
-    public override void OnFooterTrainingButtonClick() =>
-        Launch(LauncherScreen.Training, base.OnFooterTrainingButtonClick);
-
-    public override void OnFooterLotteryButtonClick() =>
-        Launch(LauncherScreen.Lottery, base.OnFooterLotteryButtonClick);
-
-    private void Launch(LauncherScreen screen, System.Action go)
-    {
-        if (BuiltScreens.Has(screen))
-            go();
-        else
-            OnFooterNotImplemented();
-    }
-
     public override void OnNotImplemented() => OnFooterNotImplemented();
 
     public void OnFooterNotImplemented() =>

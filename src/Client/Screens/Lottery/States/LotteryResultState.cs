@@ -258,14 +258,6 @@ public partial class LotteryResultMainState
         HeaderMenuUIView.Hide();
     }
 
-    // The quest and training screens are not in this build: their buttons say so and come back.
-    public override void OnFooterQuestButtonClick() => OnNotImplemented();
-
-    public override void OnFooterTrainingButtonClick() => OnNotImplemented();
-
-    public override void OnNotImplemented() =>
-        LotteryResultNotImplementedStateTransition.Transite(new LotteryResultNotImplementedStateParameter(parameter));
-
     public override void OnMenuOpen() =>
         LotteryResultFooterMenuStateTransition.Transite(new LotteryResultFooterMenuStateParameter(parameter));
 
@@ -433,12 +425,6 @@ public partial class LotteryResultCharacterBookState
     }
 
     public override void OnChangeDress(uint characterId) { }
-}
-
-public partial class LotteryResultNotImplementedState
-{
-    public override void OnBack() =>
-        LotteryResultMainStateTransition.Transite(new LotteryResultMainStateParameter(parameter, false));
 }
 
 public partial class LotteryResultHCShopState

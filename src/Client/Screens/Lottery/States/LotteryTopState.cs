@@ -138,9 +138,8 @@ public partial class LotteryTopMainState
     {
         model.actTab = OnClickTab;
         model.actEmission = OnClickEmission;
-        // The featured prizes are not staged in this build: the pages offer no button for them.
-        model.actVekDetail = null;
-        model.actGearDetail = null;
+        model.actVekDetail = OnClickVekDetail;
+        model.actGearDetail = OnClickGearDetail;
         model.actLottery = OnClickLottery;
         model.actBuyGem = OnClickBuyGem;
         model.actGemHistory = null;
@@ -258,6 +257,13 @@ public partial class LotteryTopMainState
             new LotteryTopEmissionRatioStateParameter(parameter, masterLotteryId)
         );
 
+    public void OnClickVekDetail(uint masterLotteryId) => OpenPickUp(masterLotteryId);
+
+    public void OnClickGearDetail(uint masterLotteryId) => OpenPickUp(masterLotteryId);
+
+    private void OpenPickUp(uint masterLotteryId) =>
+        LotteryTopPickUpStateTransition.Transite(new LotteryTopPickUpStateParameter(parameter, masterLotteryId));
+
     public void OnClickLottery(uint masterLotteryId, LotteryButton button) =>
         LotteryTopConfirmStateTransition.Transite(
             new LotteryTopConfirmStateParameter(parameter, button.lotteryPrice, button.item)
@@ -289,14 +295,6 @@ public partial class LotteryTopMainState
 
     public override void OnMenuOpen() =>
         LotteryTopFooterMenuStateTransition.Transite(new LotteryTopFooterMenuStateParameter(parameter));
-
-    // The quest and training screens are not in this build: their buttons say so and come back.
-    public override void OnFooterQuestButtonClick() => OnNotImplemented();
-
-    public override void OnFooterTrainingButtonClick() => OnNotImplemented();
-
-    public override void OnNotImplemented() =>
-        LotteryTopNotImplementedStateTransition.Transite(new LotteryTopNotImplementedStateParameter(parameter));
 
     // The player is on the lottery already: the button only gives the footer its touch back.
     public override void OnFooterLotteryButtonClick() => parameter?.footerUIView?.view?.SetContaintsTouchEnable(true);
@@ -442,12 +440,6 @@ public partial class LotteryTopEmissionRatioState
             new System.Exception(GameFlowUtils.WEBVIEW_ERROR_MESSAGE)
         );
     }
-}
-
-public partial class LotteryTopNotImplementedState
-{
-    public override void OnBack() =>
-        LotteryTopMainStateTransition.Transite(new LotteryTopMainStateParameter(parameter, false));
 }
 
 /// <summary>The gem shop over the top; when it ends the top takes touch again.</summary>

@@ -127,6 +127,7 @@ public partial class LotteryWarmupState
         OutGamePooledView.Load<ModalItemDetailUIView>(so, ExceptionHandler);
         OutGamePooledView.Load<ModalCharacterDetailUIView>(so, ExceptionHandler);
         OutGamePooledView.Load<ModalCharacterInfoUIView>(so, ExceptionHandler);
+        OutGamePooledView.Load<LotteryPickUpUIView>(so, ExceptionHandler);
         if (parameter.scenarioPlayer is { } guide)
             guide.Load(TutorialManager.instance.GetNext().scenarioName, so, ExceptionHandler);
         var lotteries = LotteryTopMainState.CreateLotteries(EntryTab());

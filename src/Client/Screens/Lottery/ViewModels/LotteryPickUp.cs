@@ -27,3 +27,21 @@ public class LotteryPickUp : ViewModel
     public Action actClickCharacterProfile;
     public Action actClose;
 }
+
+/// <summary>A page per weapon with the icon row that pages between them.</summary>
+public class VekPickUp : ViewModel
+{
+    public int selectedIndex;
+    public List<VEK> vekList = [];
+    public Action actClickVekThumb;
+    public Action actClose;
+}
+
+/// <summary>A page per gear with the icon row that pages between them.</summary>
+public class GearPickUp : ViewModel
+{
+    public int selectedIndex;
+    public List<Gear> gearList = [];
+    public Action actClickThumb;
+    public Action actClose;
+}

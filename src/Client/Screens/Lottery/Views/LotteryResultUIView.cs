@@ -192,17 +192,21 @@ public class LotteryResultUIView : ModelBasedUIView<LotteryResult>
         if (!itemInfo)
             return;
         Set(itemInfo.textName, vek.name);
+        SetRarity(vek.rarityMax, vek.rarity);
         Set(itemInfo.textLv, vek.level);
+        SetStatus(vek.status, vek.needMp);
+        Set(itemInfo.textVekType, vek.vekTypeString);
+        Set(itemInfo.textRangeType, vek.rangeString);
         Set(itemInfo.textSkill, vek.activeSkillName);
-        if (itemInfo.vekImage)
-            itemInfo.vekImage.assetString = vek.assetString;
+        var rarity = RarityKey(vek.rarity);
+        IconMarks.SetPicture(itemInfo.vekImage, vek.assetString);
+        IconMarks.SetPicture(itemInfo.vekRarityBg, rarity);
+        IconMarks.SetPicture(itemInfo.vekRarityFrame, rarity);
+        IconMarks.SetFrame(itemInfo.attackType, (int)vek.attackType);
+        IconMarks.SetFrame(itemInfo.vekType, (int)vek.vekType);
+        IconMarks.SetFrame(itemInfo.attType, (int)vek.attributesType);
         if (itemInfo.iconNewVek)
             itemInfo.iconNewVek.SetActive(vek.isNew);
-        if (itemInfo.rarity)
-        {
-            itemInfo.rarity.SetMaxIconCount(vek.rarityMax);
-            itemInfo.rarity.SetIconCount(vek.rarity);
-        }
     }
 
     public void SetResultOnceGear(Gear gear)
@@ -212,18 +216,39 @@ public class LotteryResultUIView : ModelBasedUIView<LotteryResult>
         if (!itemInfo)
             return;
         Set(itemInfo.textName, gear.name);
+        SetRarity(gear.rarity, gear.rarity);
         Set(itemInfo.textLv, gear.level);
+        SetStatus(gear.status, gear.needMp);
         Set(itemInfo.textSkill, gear.personalSkillName);
-        if (itemInfo.gearImage)
-            itemInfo.gearImage.assetString = gear.assetString;
+        IconMarks.SetPicture(itemInfo.gearImage, gear.assetString);
+        IconMarks.SetPicture(itemInfo.gearRarityBg, RarityKey(gear.rarity));
         if (itemInfo.iconNewGear)
             itemInfo.iconNewGear.SetActive(gear.isNew);
-        if (itemInfo.rarity)
-        {
-            itemInfo.rarity.SetMaxIconCount(gear.rarity);
-            itemInfo.rarity.SetIconCount(gear.rarity);
-        }
     }
+
+    private void SetRarity(int max, int lit)
+    {
+        if (!itemInfo.rarity)
+            return;
+        itemInfo.rarity.SetMaxIconCount(max);
+        itemInfo.rarity.SetIconCount(lit);
+    }
+
+    private void SetStatus(Status status, int needMp)
+    {
+        Set(itemInfo.textHp, status.HP);
+        Set(itemInfo.textMp, status.MP);
+        Set(itemInfo.textAtp, status.ATP);
+        Set(itemInfo.textDep, status.DFP);
+        Set(itemInfo.textSor, status.SOR);
+        Set(itemInfo.textMgr, status.MGR);
+        Set(itemInfo.textVit, status.VIT);
+        Set(itemInfo.textLck, status.LCK);
+        Set(itemInfo.textNeedMp, needMp);
+    }
+
+    // The rarity frame pictures are keyed by the rarity as decimal text.
+    private static string RarityKey(int rarity) => rarity.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public void SetResultOnceItem(Item item)
     {
@@ -510,10 +535,28 @@ public class LotteryResultGroupItem : Behaviour
     public XIUIText textName;
     public AlignmentIcon rarity;
     public XIUIText textLv;
+    public XIUIText textHp;
+    public XIUIText textMp;
+    public XIUIText textAtp;
+    public XIUIText textDep;
+    public XIUIText textSor;
+    public XIUIText textMgr;
+    public XIUIText textVit;
+    public XIUIText textLck;
+    public XIUIText textNeedMp;
     public XIUIText textSkill;
+    public XIUIFrame itemTypeFrame;
+    public XIUIText textVekType;
+    public XIUIText textRangeType;
     public LoadImage vekImage;
+    public LoadImage vekRarityBg;
+    public LoadImage vekRarityFrame;
     public SceneObject iconNewVek;
+    public XIUIFrame attackType;
+    public XIUIFrame vekType;
+    public XIUIFrame attType;
     public LoadImage gearImage;
+    public LoadImage gearRarityBg;
     public SceneObject iconNewGear;
     public XIUIFrame onceContainerType;
     public LoadImage itemImage;

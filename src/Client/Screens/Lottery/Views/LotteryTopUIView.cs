@@ -393,6 +393,10 @@ public class LotteryTopUIView : ModelBasedUIView<LotteryTop>
 
     public void OnClickEmission() => RaisePage(viewModel?.actEmission);
 
+    public void OnClickVekDetail() => RaisePage(viewModel?.actVekDetail);
+
+    public void OnClickGearDetail() => RaisePage(viewModel?.actGearDetail);
+
     private void RaisePage(System.Action<uint> action)
     {
         if (action == null || viewModel.lotteryList.Length == 0)

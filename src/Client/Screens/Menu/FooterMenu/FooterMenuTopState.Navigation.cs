@@ -6,39 +6,36 @@ namespace Nemor;
 // Footer buttons play the screen out first and then take the edge; a screen whose bundle lacks it gets the menu closed.
 // Menu entries hide the menu first; where the bundle leaves the edge empty (a screen's own entry, from that screen)
 // they close the menu back to the screen, otherwise they play the screen out and take the edge.
-//
-// A screen that is not in this build yet keeps its notice over the menu. To wire a screen that has landed, add it to
-// the list in BuiltScreens; nothing here changes.
 public abstract partial class FooterMenuTopState<P>
 {
     public void OnToHome() =>
-        FooterTo(LauncherScreen.Home, parameter.launcherTransition?.homeStateTransition, edge =>
+        FooterTo(parameter.launcherTransition?.homeStateTransition, edge =>
             edge.Transite(new HomeStateParameter(NextScreenParameter()))
         );
 
     public void OnToQuest() =>
-        FooterTo(LauncherScreen.Quest, parameter.launcherTransition?.questStateTransition, edge =>
+        FooterTo(parameter.launcherTransition?.questStateTransition, edge =>
             edge.Transite(new QuestStateParameter(NextScreenParameter()) { restoreQuestParameter = null })
         );
 
     public void OnToParty() =>
-        FooterTo(LauncherScreen.Party, parameter.launcherTransition?.partyStateTransition, edge =>
+        FooterTo(parameter.launcherTransition?.partyStateTransition, edge =>
             edge.Transite(new PartyStateParameter(NextScreenParameter()))
         );
 
     public void OnToTraining() =>
-        FooterTo(LauncherScreen.Training, parameter.launcherTransition?.trainingStateTransition, edge =>
+        FooterTo(parameter.launcherTransition?.trainingStateTransition, edge =>
             edge.Transite(new TrainingStateParameter(NextScreenParameter()))
         );
 
     public void OnToLottery() =>
-        FooterTo(LauncherScreen.Lottery, parameter.launcherTransition?.lotteryStateTransition, edge =>
+        FooterTo(parameter.launcherTransition?.lotteryStateTransition, edge =>
             edge.Transite(new LotteryStateParameter(NextScreenParameter()))
         );
 
     /// <summary>Belongings: the garage as opened from the menu, on its item tab.</summary>
     public virtual void OnToItem() =>
-        MenuTo(LauncherScreen.Garage, parameter.launcherTransition?.garageStateTransition, edge =>
+        MenuTo(parameter.launcherTransition?.garageStateTransition, edge =>
             edge.Transite(
                 new GarageStateParameter(NextScreenParameter())
                 {
@@ -49,24 +46,24 @@ public abstract partial class FooterMenuTopState<P>
         );
 
     public void OnToFriend() =>
-        MenuTo(LauncherScreen.Friend, parameter.launcherTransition?.friendStateTransition, edge =>
+        MenuTo(parameter.launcherTransition?.friendStateTransition, edge =>
             edge.Transite(new FriendStateParameter(NextScreenParameter()))
         );
 
     public void OnToGiftBox() =>
-        MenuTo(LauncherScreen.GiftBox, parameter.launcherTransition?.giftBoxStateTransition, edge =>
+        MenuTo(parameter.launcherTransition?.giftBoxStateTransition, edge =>
             edge.Transite(new GiftBoxStateParameter(NextScreenParameter()))
         );
 
     /// <summary>The missions, on the daily tab.</summary>
     public void OnToMission() =>
-        MenuTo(LauncherScreen.Mission, parameter.launcherTransition?.missionStateTransition, edge =>
+        MenuTo(parameter.launcherTransition?.missionStateTransition, edge =>
             edge.Transite(new MissionStateParameter(NextScreenParameter(), ViewModel.MissionTop.TabType.Daily))
         );
 
     /// <summary>The exchange: the token market as opened from the menu, on its tip tab, for no event.</summary>
     public void OnToMarket() =>
-        MenuTo(LauncherScreen.Market, parameter.launcherTransition?.marketStateTransition, edge =>
+        MenuTo(parameter.launcherTransition?.marketStateTransition, edge =>
             edge.Transite(
                 new MarketStateParameter(
                     NextScreenParameter(),
@@ -79,19 +76,14 @@ public abstract partial class FooterMenuTopState<P>
 
     /// <summary>The gem shop on its own screen.</summary>
     public void OnToHcShop() =>
-        MenuTo(LauncherScreen.GemShop, parameter.launcherTransition?.generalHCShopStateTransition, edge =>
+        MenuTo(parameter.launcherTransition?.generalHCShopStateTransition, edge =>
             edge.Transite(new GeneralHCShopStateParameter(NextScreenParameter()))
         );
 
     /// <summary>A footer button: the screen plays out, then the edge is taken, or the menu closes where it is missing.</summary>
-    private void FooterTo<T>(LauncherScreen screen, T edge, System.Action<T> take)
+    private void FooterTo<T>(T edge, System.Action<T> take)
         where T : CHFSM.Transition
     {
-        if (!BuiltScreens.Has(screen))
-        {
-            OpenNotBuilt();
-            return;
-        }
         HoldTouches();
         OnFadeOut(() =>
         {
@@ -106,14 +98,9 @@ public abstract partial class FooterMenuTopState<P>
     }
 
     /// <summary>A menu entry: the menu hides; the edge is taken after the screen played out, or the menu just closes.</summary>
-    private void MenuTo<T>(LauncherScreen screen, T edge, System.Action<T> take)
+    private void MenuTo<T>(T edge, System.Action<T> take)
         where T : CHFSM.Transition
     {
-        if (!BuiltScreens.Has(screen))
-        {
-            OpenNotBuilt();
-            return;
-        }
         HoldTouches();
         ModalMenuUIView.Hide();
         if (edge is null)
@@ -134,21 +121,6 @@ public abstract partial class FooterMenuTopState<P>
 
     private OutGameStateMachineParameter NextScreenParameter() =>
         OutGameStateMachineParameter.CreateParameter(parameter);
-
-    /// <summary>Tells the player that the chosen screen is not in this build; its OK hands the menu back.</summary>
-    public void OpenNotBuilt()
-    {
-        OnOverlayModalOpen();
-        OpenNotBuiltOverlay();
-    }
-
-    private void OpenNotBuiltOverlay() =>
-        OpenGenericModal(
-            ViewModel.ModalGeneric.ModalType.CLOSE,
-            "",
-            NotImplementedState<HomeFooterNotImplementedStateParameter>.MESSAGE,
-            OnOverlayModalClose
-        );
 
     /// <summary>Shows the one generic dialog of the layer; its answer closes it first.</summary>
     public void OpenGenericModal(

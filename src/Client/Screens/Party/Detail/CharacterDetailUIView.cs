@@ -95,6 +95,9 @@ public class CharacterDetailUIView : ModelBasedUIView<CharacterDetail>
 
     public VekIconButton vekTemplate;
     public GearIconButton gearTemplate;
+
+    /// <summary>How large a slot's icon stands in its row: the icon keeps its own size, its place is scaled.</summary>
+    public Vector3 slotIconScale = Vector3.one;
     public CharaInfo charaInfo;
     public XIUIFrame partsInfo;
     public ZUIScripts.TabChanger tabChanger;
@@ -485,6 +488,7 @@ public class CharacterDetailUIView : ModelBasedUIView<CharacterDetail>
     {
         if (!template || !parent)
             return null;
+        parent.localScale = slotIconScale;
         var icon = Instantiate(template, parent);
         icon.transform.localScale = Vector3.one;
         icon.transform.localPosition = Vector3.zero;

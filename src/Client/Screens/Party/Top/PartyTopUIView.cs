@@ -213,13 +213,17 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
         isContaintsInFinished = true;
     }
 
+    /// <summary>
+    /// The next frame after the one the panels show. A model rebuilt from the store starts at the weapons again while
+    /// the panels keep theirs, so the cycle runs from the view's own frame.
+    /// </summary>
     public void OnClickChange()
     {
         var model = viewModel;
-        model.paramsFrame = (PartyTop.ParamsFrame)(((int)model.paramsFrame + 1) % FrameCount);
-        paramsFrame = model.paramsFrame;
+        paramsFrame = (PartyTop.ParamsFrame)(((int)paramsFrame + 1) % FrameCount);
+        model.paramsFrame = paramsFrame;
         Refresh(false);
-        model.actChange?.Invoke(model.paramsFrame);
+        model.actChange?.Invoke(paramsFrame);
     }
 
     public void OnClickPartyEdit() => Raise(viewModel.actPartyEdit, viewModel.numSelectedParty);

@@ -6,46 +6,12 @@ using Nemor.ViewModel;
 
 namespace Nemor;
 
-/// <summary>The friend screen in the out-game machine: it keeps its ways to the other screens.</summary>
-public partial class FriendState
-{
-    public override void OnStateEnter(FriendStateParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateExit() => parameter = null;
-
-    public partial class ToStateMachineTransition
-    {
-        public override FriendStateMachineParameter OnTransite(FriendState from) =>
-            new(from.parameter) { launcherTransition = new LauncherTransition(from) };
-    }
-}
-
 /// <summary>The friend screen's machine: it owns the friend view, made once and destroyed when the screen is left.</summary>
 public partial class FriendStateMachine
 {
-    public UIView.Handler<FriendUIView> friendUIView;
-
-    public override void OnStateMachineEnter(FriendStateMachineParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateMachineExit()
-    {
-        UIUtils.DestroyUIView(ref friendUIView);
-        parameter = null;
-    }
-
     /// <summary>The friend view, added behind everything with a new model on the first call.</summary>
-    public UIView.Handler<FriendUIView> InstantiateFriendUIView()
-    {
-        if (friendUIView is not null)
-            return friendUIView;
-        friendUIView = OutGamePooledView.Add<FriendUIView>(UIViewPriority.Background);
-        if (friendUIView?.view is { } view)
-        {
-            view.viewModel = new Friend();
-            UIView.SetBackground(friendUIView, (canvas, priority) => SeeThroughLoadingUIView.AddView(canvas, priority));
-        }
-        return friendUIView;
-    }
+    public UIView.Handler<FriendUIView> InstantiateFriendUIView() =>
+        OutGamePooledView.Background<FriendUIView, Friend>(ref friendUIView);
 
     public partial class ToStateTransition
     {

@@ -17,48 +17,12 @@ public partial class GiftBoxTopStateParameter
     }
 }
 
-/// <summary>The gift box in the out-game machine: it keeps its ways to the other screens.</summary>
-public partial class GiftBoxState
-{
-    public override void OnStateEnter(GiftBoxStateParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateExit() => parameter = null;
-
-    public partial class ToStateMachineTransition
-    {
-        public override GiftBoxStateMachineParameter OnTransite(GiftBoxState from) =>
-            new(from.parameter) { launcherTransition = new LauncherTransition(from) };
-    }
-}
-
 /// <summary>The gift box's machine: it owns the gift box view, made once and destroyed when the screen is left.</summary>
 public partial class GiftBoxStateMachine
 {
-    public UIView.Handler<GiftBoxUIView> giftBoxUIView;
-
-    public override void OnStateMachineEnter(GiftBoxStateMachineParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateMachineExit()
-    {
-        UIUtils.DestroyUIView(ref giftBoxUIView);
-        parameter = null;
-    }
-
     /// <summary>The gift box view, added behind everything with a new empty model on the first call.</summary>
-    public UIView.Handler<GiftBoxUIView> InstantiategiftBoxUIView()
-    {
-        if (giftBoxUIView is not null)
-            return giftBoxUIView;
-        giftBoxUIView = OutGamePooledView.Add<GiftBoxUIView>(UIViewPriority.Background);
-        if (giftBoxUIView?.view is { } view)
-        {
-            view.viewModel = new GiftBox();
-            UIView.SetBackground(giftBoxUIView, (canvas, priority) =>
-                SeeThroughLoadingUIView.AddView(canvas, priority)
-            );
-        }
-        return giftBoxUIView;
-    }
+    public UIView.Handler<GiftBoxUIView> InstantiategiftBoxUIView() =>
+        OutGamePooledView.Background<GiftBoxUIView, GiftBox>(ref giftBoxUIView);
 
     public partial class ToStateTransition
     {

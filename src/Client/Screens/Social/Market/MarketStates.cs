@@ -3,45 +3,12 @@ using Nemor.ViewModel;
 
 namespace Nemor;
 
-/// <summary>The market in the out-game machine: how it was opened, on which tab, and its ways to other screens.</summary>
-public partial class MarketState
-{
-    public override void OnStateEnter(MarketStateParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateExit() => parameter = null;
-
-    public partial class ToStateMachineTransition
-    {
-        public override MarketStateMachineParameter OnTransite(MarketState from) =>
-            new(from.parameter) { launcherTransition = new LauncherTransition(from) };
-    }
-}
-
 /// <summary>The market's machine: it owns the token shop view from the warm-up until the screen is left.</summary>
 public partial class MarketStateMachine
 {
-    public UIView.Handler<TokenShopUIView> tokenShopUIView;
-
-    public override void OnStateMachineEnter(MarketStateMachineParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateMachineExit()
-    {
-        UIUtils.DestroyUIView(ref tokenShopUIView);
-        parameter = null;
-    }
-
-    public UIView.Handler<TokenShopUIView> InstantiateTokenShopUIView()
-    {
-        tokenShopUIView ??= OutGamePooledView.Add<TokenShopUIView>(UIViewPriority.Background);
-        if (tokenShopUIView?.view is { } view)
-        {
-            view.viewModel = new TokenShop();
-            UIView.SetBackground(tokenShopUIView, (canvas, priority) =>
-                SeeThroughLoadingUIView.AddView(canvas, priority)
-            );
-        }
-        return tokenShopUIView;
-    }
+    /// <summary>The token shop view with a new model, made once for each stay in the market.</summary>
+    public UIView.Handler<TokenShopUIView> InstantiateTokenShopUIView() =>
+        OutGamePooledView.Background<TokenShopUIView, TokenShop>(ref tokenShopUIView);
 
     public partial class ToStateTransition
     {
@@ -222,8 +189,37 @@ public partial class MarketTopState
 
     public override void OnNotImplemented() => throw new System.NotImplementedException();
 
-    // The event screen is not in this build, so an event's market leads home as every other does.
-    private void OnReturn() => OnToHome();
+    /// <summary>
+    /// Return leads back to the event the market was opened from while that event is open, and home otherwise.
+    /// </summary>
+    private void OnReturn()
+    {
+        if (
+            ReturnsToEvent(parameter.entryType, parameter.fromMasterEvnetId, ServerTime.serverTime)
+            && parameter.launcherTransition?.questStateTransition is { } quest
+        )
+            quest.Transite(
+                new QuestStateParameter(
+                    OutGameStateMachineParameter.CreateParameter(parameter),
+                    parameter.fromMasterEvnetId
+                )
+            );
+        else
+            OnToHome();
+    }
+
+    /// <summary>Whether return goes to the event's screen: opened from an event's top, and that event open now.</summary>
+    public static bool ReturnsToEvent(
+        MarketStateParameter.EntryType entryType,
+        uint eventId,
+        System.DateTime utcTime
+    ) =>
+        entryType == MarketStateParameter.EntryType.EventTop
+        && eventId != MarketStateParameter.NoEvent
+        // The event tables come with the quest screen that opened the market; without them no event is open.
+        && MasterEventExtension.GetInstance() is not null
+        && MasterEventTimeExtention.GetInstance() is not null
+        && MasterEventExtension.IsOpen(eventId, utcTime, true);
 
     public void Buy(uint masterShopItemId)
     {

@@ -46,126 +46,41 @@ namespace Nemor.ViewModel
     }
 }
 
-/// <summary>
-/// One item of the tip shop: the goods' picture, name, description, two info lines, the closing time, a NEW mark, a
-/// ribbon and the buy button with the price, or the bought label.
-/// </summary>
-public class TipShopItem : Behaviour
+/// <summary>One item of the tip shop: the shared goods cell, bound to a tip shop row.</summary>
+public class TipShopItem : ShopGoodsCell
 {
-    public Text textName;
-    public Text textDescription;
-    public Text textInfo1;
-    public Text textInfo2;
-    public LoadImage ribbon;
-    public SceneObject closeContainer;
-    public Text textClose;
-    public ButtonExtends btnBuy;
-    public Text textPrice;
-    public XIUIFrame labelFrame;
-    public SceneObject iconNew;
-    public IconButtonSetter iconSetter;
-    public RectTransform thumbParent;
-    public LoadImage packageImage;
-    public SceneObject iconTemplates;
-    public List<SceneObject> thumbList = [];
-    public VekIconButton vekIcon;
-    public GearIconButton gearIcon;
-    public ItemIconButton itemIcon;
     private ShopItem row;
-    private bool initialized;
 
     public ShopItem ViewModel => row;
-
-    public bool IsInitialized => initialized;
-
-    protected override void Awake()
-    {
-        if (iconTemplates)
-            iconTemplates.SetActive(false);
-    }
 
     /// <summary>The first fill: one weapon, gear and item icon that only show, then the row's data.</summary>
     public void Init(ShopItem data)
     {
-        if (iconSetter && thumbParent)
-        {
-            vekIcon = iconSetter.SetVek(data.vek, thumbParent, Vector3.one);
-            gearIcon = iconSetter.SetGear(data.gear, thumbParent, Vector3.one);
-            itemIcon = iconSetter.SetItem(data.item, thumbParent, Vector3.one);
-            foreach (var icon in new IconButton[] { vekIcon, gearIcon, itemIcon })
-                if (icon && icon.GetComponent<Button>() is { } button)
-                {
-                    button.interactable = false;
-                    button.transition = Transition.None;
-                }
-        }
-        thumbList = [vekIcon?.sceneObject, gearIcon?.sceneObject, itemIcon?.sceneObject, packageImage?.sceneObject];
+        MakeIcons(data.vek, data.gear, data.item);
         SetData(data);
     }
 
     public void SetData(ShopItem data)
     {
         row = data;
-        if (textName)
-            textName.text = data.name;
-        if (textDescription)
-            textDescription.text = data.description;
-        if (iconNew)
-            iconNew.SetActive(data.isNew);
-        ShowText(textInfo1, data.info1);
-        ShowText(textInfo2, data.info2);
-        if (closeContainer)
-            closeContainer.SetActive(data.closeAt != "");
-        if (textClose)
-            textClose.text = data.closeAt;
-        if (ribbon)
-        {
-            ribbon.sceneObject.SetActive(data.ribbonAssetString != "");
-            if (data.ribbonAssetString != "")
-                ribbon.assetString = data.ribbonAssetString;
-        }
-        if (btnBuy)
-            btnBuy.IsEnabled = !data.isPurchased;
-        if (labelFrame)
-            labelFrame.Num = data.isPurchased ? 1 : 0;
-        if (!data.isPurchased && textPrice)
-            textPrice.text = data.price;
-        switch (data.itemType)
-        {
-            case ShopItem.ItemType.VEK when vekIcon:
-                vekIcon.viewModel = data.vek;
-                vekIcon.RefreshImmediate();
-                break;
-            case ShopItem.ItemType.Gear when gearIcon:
-                gearIcon.viewModel = data.gear;
-                gearIcon.RefreshImmediate();
-                break;
-            case ShopItem.ItemType.Item when itemIcon:
-                itemIcon.viewModel = data.item;
-                itemIcon.RefreshImmediate();
-                break;
-            case ShopItem.ItemType.PackageItem when packageImage:
-                packageImage.assetString = data.packageAssetString;
-                break;
-        }
-        SetActiveThumbByIndex((int)data.itemType);
-        initialized = true;
-    }
-
-    public void SetActiveThumbByIndex(int index)
-    {
-        for (var i = 0; i < thumbList.Count; i++)
-            if (thumbList[i])
-                thumbList[i].SetActive(i == index);
-    }
-
-    // An empty text hides its line; any other shows it.
-    private static void ShowText(Text text, string value)
-    {
-        if (!text)
-            return;
-        text.sceneObject.SetActive(value != "");
-        text.text = value;
+        ShowGoods(
+            new ShopGoods(
+                data.name,
+                data.description,
+                data.isNew,
+                data.info1,
+                data.info2,
+                data.closeAt,
+                data.ribbonAssetString,
+                data.isPurchased,
+                data.price,
+                (int)data.itemType,
+                data.vek,
+                data.gear,
+                data.item,
+                data.packageAssetString
+            )
+        );
     }
 }
 

@@ -8,73 +8,28 @@ using ExchangeItem = Nemor.ViewModel.TokenShop.ExchangeItem;
 using Text = Engine.UI.Text;
 
 /// <summary>
-/// One exchange row: the goods' picture, name and description, the limits left, the closing time, a NEW mark and
-/// the buy button with the price in the row's token, or the sold-out label.
+/// One exchange row: the shared goods cell with the player's holding of the row's token and the token's icon on the
+/// buy button.
 /// </summary>
-public class TokenShopExchangeItem : Behaviour
+public class TokenShopExchangeItem : ShopGoodsCell
 {
-    public Text textName;
-    public Text textDescription;
-    public Text textInfo1;
-    public Text textInfo2;
-    public LoadImage ribbon;
-    public SceneObject closeContainer;
-    public Text textClose;
-    public ButtonExtends btnBuy;
-    public Text textPrice;
-    public XIUIFrame labelFrame;
-    public SceneObject iconNew;
-    public IconButtonSetter iconSetter;
-    public RectTransform thumbParent;
-    public LoadImage packageImage;
     public SceneObject possessionContainer;
     public LoadImage possessionTokenIcon;
     public Text textPossession;
     public LoadImage buyTokenIcon;
-    public SceneObject iconTemplates;
-    public List<SceneObject> thumbList = [];
-    public VekIconButton vekIcon;
-    public GearIconButton gearIcon;
-    public ItemIconButton itemIcon;
     private ExchangeItem viewModel;
-    private bool initialized;
 
     public ExchangeItem ViewModel => viewModel;
 
-    public bool IsInitialized => initialized;
-
-    protected override void Awake()
-    {
-        if (iconTemplates)
-            iconTemplates.SetActive(false);
-    }
-
     public void Init(ExchangeItem row)
     {
-        if (iconSetter && thumbParent)
-        {
-            vekIcon = iconSetter.SetVek(row.vek, thumbParent, Vector3.one);
-            gearIcon = iconSetter.SetGear(row.gear, thumbParent, Vector3.one);
-            itemIcon = iconSetter.SetItem(row.item, thumbParent, Vector3.one);
-            foreach (var icon in new IconButton[] { vekIcon, gearIcon, itemIcon })
-                if (icon && icon.GetComponent<Button>() is { } button)
-                    button.interactable = false;
-        }
-        thumbList = [vekIcon?.sceneObject, gearIcon?.sceneObject, itemIcon?.sceneObject, packageImage?.sceneObject];
+        MakeIcons(row.vek, row.gear, row.item);
         SetData(row);
     }
 
     public void SetData(ExchangeItem row)
     {
         viewModel = row;
-        if (textName)
-            textName.text = row.name;
-        if (textDescription)
-            textDescription.text = row.description;
-        if (iconNew)
-            iconNew.SetActive(row.isNew);
-        ShowText(textInfo1, row.info1);
-        ShowText(textInfo2, row.info2);
         var possession = !string.IsNullOrEmpty(row.tokenPossessionAmount);
         if (possessionContainer)
             possessionContainer.SetActive(possession);
@@ -85,62 +40,26 @@ public class TokenShopExchangeItem : Behaviour
             if (possessionTokenIcon)
                 possessionTokenIcon.assetString = row.tokenIconAssetString;
         }
-        if (closeContainer)
-            closeContainer.SetActive(!string.IsNullOrEmpty(row.closeAt));
-        if (textClose)
-            textClose.text = row.closeAt;
-        if (ribbon)
-        {
-            ribbon.sceneObject.SetActive(!string.IsNullOrEmpty(row.ribbonAssetString));
-            if (!string.IsNullOrEmpty(row.ribbonAssetString))
-                ribbon.assetString = row.ribbonAssetString;
-        }
-        if (btnBuy)
-            btnBuy.IsEnabled = !row.isPurchased;
-        if (labelFrame)
-            labelFrame.Num = row.isPurchased ? 1 : 0;
-        if (!row.isPurchased)
-        {
-            if (textPrice)
-                textPrice.text = row.price;
-            if (buyTokenIcon)
-                buyTokenIcon.assetString = row.tokenIconAssetString;
-        }
-        switch (row.itemType)
-        {
-            case ExchangeItem.ItemType.VEK when vekIcon:
-                vekIcon.viewModel = row.vek;
-                vekIcon.RefreshImmediate();
-                break;
-            case ExchangeItem.ItemType.Gear when gearIcon:
-                gearIcon.viewModel = row.gear;
-                gearIcon.RefreshImmediate();
-                break;
-            case ExchangeItem.ItemType.Item when itemIcon:
-                itemIcon.viewModel = row.item;
-                itemIcon.RefreshImmediate();
-                break;
-            case ExchangeItem.ItemType.PackageItem when packageImage:
-                packageImage.assetString = row.packageAssetString;
-                break;
-        }
-        SetActiveThumbByIndex((int)row.itemType);
-        initialized = true;
-    }
-
-    public void SetActiveThumbByIndex(int index)
-    {
-        for (var i = 0; i < thumbList.Count; i++)
-            if (thumbList[i])
-                thumbList[i].SetActive(i == index);
-    }
-
-    private static void ShowText(Text text, string value)
-    {
-        if (!text)
-            return;
-        text.sceneObject.SetActive(!string.IsNullOrEmpty(value));
-        text.text = value;
+        if (!row.isPurchased && buyTokenIcon)
+            buyTokenIcon.assetString = row.tokenIconAssetString;
+        ShowGoods(
+            new ShopGoods(
+                row.name,
+                row.description,
+                row.isNew,
+                row.info1,
+                row.info2,
+                row.closeAt,
+                row.ribbonAssetString,
+                row.isPurchased,
+                row.price,
+                (int)row.itemType,
+                row.vek,
+                row.gear,
+                row.item,
+                row.packageAssetString
+            )
+        );
     }
 }
 

@@ -5,27 +5,6 @@ namespace Nemor;
 // The cumulative and daily receipts: send the ids, store the answer, tell the player, rebuild the list, back to the
 // top. The two are twins apart from their route, store, table and refresh.
 
-public partial class MissionReceiveState
-{
-    public override void OnStateEnter(MissionReceiveStateParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateExit() => parameter = null;
-
-    public partial class ToStateMachineTransition
-    {
-        public override MissionReceiveStateMachineParameter OnTransite(MissionReceiveState from) =>
-            new(from.parameter, from.MissionTopStateTransition);
-    }
-}
-
-public partial class MissionReceiveStateMachine
-{
-    public override void OnStateMachineEnter(MissionReceiveStateMachineParameter parameter) =>
-        this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-}
-
 public partial class MissionReceiveEnforceState
 {
     /// <summary>What the receipt did, with the player before and after it was stored.</summary>
@@ -56,24 +35,14 @@ public partial class MissionReceiveEnforceState
         parameter = null;
     }
 
-    public void RequestMissionReceive()
-    {
-        var before = GameData.instance.player;
-        var body = new MissionReceiveRequestPayload { master_mission_ids = parameter.masterMissionIds };
-        request = ServerUtils.RequestPostAPI<MissionReceiveRequestPayload, MissionReceiveSuccessResponsePayload>(
+    public void RequestMissionReceive() =>
+        request = MissionReceiveRequest.Send<MissionReceiveRequestPayload, MissionReceiveSuccessResponsePayload>(
             ApiRoutes.MissionReceive,
-            body,
-            response =>
+            new MissionReceiveRequestPayload { master_mission_ids = parameter.masterMissionIds },
+            GameData.instance.StoreMissionReceiveSuccessResponsePayload,
+            (before, response) =>
             {
                 request = null;
-                var error = GameData.instance.StoreMissionReceiveSuccessResponsePayload(response);
-                if (error != null)
-                {
-                    FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter)(
-                        error
-                    );
-                    return;
-                }
                 var data = response.data;
                 OnReceived(
                     new Response
@@ -87,9 +56,9 @@ public partial class MissionReceiveEnforceState
                     }
                 );
             },
-            FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter)
+            FatalErrorStateTransition,
+            parameter
         );
-    }
 
     private void OnReceived(Response response) =>
         MissionReceiveCompleteStateTransition.Transite(
@@ -102,25 +71,6 @@ public partial class MissionReceiveEnforceState
                 beforePlayerRank = response.beforePlayer?.rank ?? 0,
                 afterPlayerRank = response.afterPlayer?.rank ?? 0,
             }
-        );
-}
-
-public partial class MissionReceiveCompleteState
-{
-    public override CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> fatalErrorStateTransition =>
-        FatalErrorStateTransition;
-
-    public override ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter => parameter;
-
-    public override void OnGoToUpdate() =>
-        MissionReceiveUpdateStateTransition.Transite(new MissionReceiveUpdateStateParameter(parameter));
-
-    public override List<uint> GetMasterMissionRewardIds(uint[] successIds, uint[] giftIds) =>
-        GetMasterMissionRewardIds(
-            successIds,
-            giftIds,
-            () => MasterMissionExtension.GetLoader().asset,
-            (table, id) => table.Find(id)?.MasterMissionRewardId
         );
 }
 
@@ -141,27 +91,6 @@ public partial class MissionReceiveUpdateState
     }
 
     public override void OnStateExit() => parameter = null;
-}
-
-public partial class DailyMissionReceiveState
-{
-    public override void OnStateEnter(DailyMissionReceiveStateParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateExit() => parameter = null;
-
-    public partial class ToStateMachineTransition
-    {
-        public override DailyMissionReceiveStateMachineParameter OnTransite(DailyMissionReceiveState from) =>
-            new(from.parameter, from.MissionTopStateTransition);
-    }
-}
-
-public partial class DailyMissionReceiveStateMachine
-{
-    public override void OnStateMachineEnter(DailyMissionReceiveStateMachineParameter parameter) =>
-        this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
 }
 
 public partial class DailyMissionReceiveEnforceState
@@ -193,27 +122,17 @@ public partial class DailyMissionReceiveEnforceState
         parameter = null;
     }
 
-    public void RequestDailyMissionReceive()
-    {
-        var before = GameData.instance.player;
-        var body = new DailyMissionReceiveRequestPayload { master_daily_mission_ids = parameter.masterDailyMissionIds };
-        request = ServerUtils.RequestPostAPI<
+    public void RequestDailyMissionReceive() =>
+        request = MissionReceiveRequest.Send<
             DailyMissionReceiveRequestPayload,
             DailyMissionReceiveSuccessResponsePayload
         >(
             ApiRoutes.DailyMissionReceive,
-            body,
-            response =>
+            new DailyMissionReceiveRequestPayload { master_daily_mission_ids = parameter.masterDailyMissionIds },
+            GameData.instance.StoreDailyMissionReceiveSuccessResponsePayload,
+            (before, response) =>
             {
                 request = null;
-                var error = GameData.instance.StoreDailyMissionReceiveSuccessResponsePayload(response);
-                if (error != null)
-                {
-                    FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter)(
-                        error
-                    );
-                    return;
-                }
                 var data = response.data;
                 var result = new Response
                 {
@@ -236,27 +155,8 @@ public partial class DailyMissionReceiveEnforceState
                     }
                 );
             },
-            FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter)
-        );
-    }
-}
-
-public partial class DailyMissionReceiveCompleteState
-{
-    public override CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> fatalErrorStateTransition =>
-        FatalErrorStateTransition;
-
-    public override ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter => parameter;
-
-    public override void OnGoToUpdate() =>
-        DailyMissionReceiveUpdateStateTransition.Transite(new DailyMissionReceiveUpdateStateParameter(parameter));
-
-    public override List<uint> GetMasterMissionRewardIds(uint[] successIds, uint[] giftIds) =>
-        GetMasterMissionRewardIds(
-            successIds,
-            giftIds,
-            () => MasterDailyMissionExtension.GetLoader().asset,
-            (table, id) => table.Find(id)?.MasterMissionRewardId
+            FatalErrorStateTransition,
+            parameter
         );
 }
 

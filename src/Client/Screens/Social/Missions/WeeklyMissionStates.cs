@@ -34,27 +34,6 @@ public static class WeeklyMissionRefresh
         );
 }
 
-public partial class WeeklyMissionDrawState
-{
-    public override void OnStateEnter(WeeklyMissionDrawStateParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateExit() => parameter = null;
-
-    public partial class ToStateMachineTransition
-    {
-        public override WeeklyMissionDrawStateMachineParameter OnTransite(WeeklyMissionDrawState from) =>
-            new(from.parameter, from.MissionTopStateTransition);
-    }
-}
-
-public partial class WeeklyMissionDrawStateMachine
-{
-    public override void OnStateMachineEnter(WeeklyMissionDrawStateMachineParameter parameter) =>
-        this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-}
-
 /// <summary>Draws the week's chain, reads the list again and lets the view show the change.</summary>
 public partial class WeeklyMissionDrawEnforceState
 {
@@ -96,27 +75,6 @@ public partial class WeeklyMissionDrawEnforceState
     }
 }
 
-public partial class WeeklyMissionReceiveState
-{
-    public override void OnStateEnter(WeeklyMissionReceiveStateParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateExit() => parameter = null;
-
-    public partial class ToStateMachineTransition
-    {
-        public override WeeklyMissionReceiveStateMachineParameter OnTransite(WeeklyMissionReceiveState from) =>
-            new(from.parameter, from.MissionTopStateTransition);
-    }
-}
-
-public partial class WeeklyMissionReceiveStateMachine
-{
-    public override void OnStateMachineEnter(WeeklyMissionReceiveStateMachineParameter parameter) =>
-        this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
-}
-
 public partial class WeeklyMissionReceiveEnforceState
 {
     public class Response
@@ -136,28 +94,16 @@ public partial class WeeklyMissionReceiveEnforceState
     {
         this.parameter = parameter;
         seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
-        var before = GameData.instance.player;
-        var body = new WeeklyMissionReceiveRequestPayload
-        {
-            master_weekly_mission_id = parameter.masterWeeklyMissionId,
-        };
-        request = ServerUtils.RequestPostAPI<
+        request = MissionReceiveRequest.Send<
             WeeklyMissionReceiveRequestPayload,
             WeeklyMissionReceiveSuccessResponsePayload
         >(
             ApiRoutes.WeeklyMissionReceive,
-            body,
-            response =>
+            new WeeklyMissionReceiveRequestPayload { master_weekly_mission_id = parameter.masterWeeklyMissionId },
+            GameData.instance.StoreWeeklyMissionReceiveSuccessResponsePayload,
+            (before, response) =>
             {
                 request = null;
-                var error = GameData.instance.StoreWeeklyMissionReceiveSuccessResponsePayload(response);
-                if (error != null)
-                {
-                    FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter)(
-                        error
-                    );
-                    return;
-                }
                 var data = response.data;
                 var result = new Response
                 {
@@ -180,7 +126,8 @@ public partial class WeeklyMissionReceiveEnforceState
                     }
                 );
             },
-            FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter)
+            FatalErrorStateTransition,
+            parameter
         );
     }
 
@@ -196,25 +143,6 @@ public partial class WeeklyMissionReceiveEnforceState
 public partial class WeeklyMissionReceiveCompleteStateParameter
 {
     public bool isSole => true;
-}
-
-public partial class WeeklyMissionReceiveCompleteState
-{
-    public override CHFSM.Transition<FatalErrorState, FatalErrorStateParameter> fatalErrorStateTransition =>
-        FatalErrorStateTransition;
-
-    public override ITitleStateTransitionRetainParameter titleStateTransitionRetainParameter => parameter;
-
-    public override void OnGoToUpdate() =>
-        WeeklyMissionReceiveUpdateStateTransition.Transite(new WeeklyMissionReceiveUpdateStateParameter(parameter));
-
-    public override List<uint> GetMasterMissionRewardIds(uint[] successIds, uint[] giftIds) =>
-        GetMasterMissionRewardIds(
-            successIds,
-            giftIds,
-            () => MasterWeeklyMissionExtension.GetLoader().asset,
-            (table, id) => table.Find(id)?.MasterMissionRewardId
-        );
 }
 
 /// <summary>Reads the week again; a chain mission plays the chain's change, a clear-count reward rebuilds the tab.</summary>
@@ -256,29 +184,11 @@ public partial class WeeklyMissionReceiveUpdateState
     }
 }
 
-public partial class WeeklyMissionRetireState
-{
-    public override void OnStateEnter(WeeklyMissionRetireStateParameter parameter) => this.parameter = parameter;
-
-    public override void OnStateExit() => parameter = null;
-
-    public partial class ToStateMachineTransition
-    {
-        public override WeeklyMissionRetireStateMachineParameter OnTransite(WeeklyMissionRetireState from) =>
-            new(from.parameter, from.MissionTopStateTransition);
-    }
-}
-
 public partial class WeeklyMissionRetireStateMachine
 {
     public const string ConfirmHeader = "確認";
     public const string ConfirmMessage =
         "このミッションをあきらめて次のミッションに進みますか？\n※このミッションは再チャレンジできません";
-
-    public override void OnStateMachineEnter(WeeklyMissionRetireStateMachineParameter parameter) =>
-        this.parameter = parameter;
-
-    public override void OnStateMachineExit() => parameter = null;
 
     public partial class ToStateTransition
     {

@@ -11,6 +11,16 @@ public class ZUIRarityStarController : Behaviour
     public Sprite starOn;
     public Sprite starOff;
 
+    // A template names no list of its own: the stars are then the images under the controller, in order.
+    protected override void Awake()
+    {
+        if (starList.Count > 0)
+            return;
+        foreach (Transform child in transform)
+            if (child.sceneObject.GetComponent<Image>() is { } star)
+                starList.Add(star);
+    }
+
     public void SetIconCount(int count)
     {
         for (var i = 0; i < starList.Count; i++)

@@ -87,8 +87,7 @@ public partial class CreateGimmickGroupOperator
             var owner = OwnerOf(root, spec);
             if (owner == null)
                 continue;
-            var collider = owner.AddComponent<SmashCollider>();
-            collider.type = spec.Type;
+            var collider = SmashCollider.AddTo(owner, spec.Type);
             collider.attr = spec.Attribute;
             collider.center = spec.Center;
             collider.size = spec.Size;

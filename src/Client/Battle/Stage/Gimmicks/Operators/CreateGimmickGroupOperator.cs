@@ -112,15 +112,15 @@ public partial class CreateGimmickGroupOperator : TaskOperator
     {
         if (locator.ColliderType == CityFormatGimmickRepresentation.EColliderType.None)
             return;
-        var collider = root.AddComponent<SmashCollider>();
-        if (locator.ColliderType == CityFormatGimmickRepresentation.EColliderType.Box)
-        {
-            collider.type = SmashColliderInternal.ColliderType.OBB;
+        var box = locator.ColliderType == CityFormatGimmickRepresentation.EColliderType.Box;
+        var collider = SmashCollider.AddTo(
+            root,
+            box ? SmashColliderInternal.ColliderType.OBB : SmashColliderInternal.ColliderType.SPHERE
+        );
+        if (box)
             collider.size = locator.ColliderSize;
-        }
         else
         {
-            collider.type = SmashColliderInternal.ColliderType.SPHERE;
             var size = locator.ColliderSize;
             collider.radius = Mathf.Max(size.x, Mathf.Max(size.y, size.z));
         }

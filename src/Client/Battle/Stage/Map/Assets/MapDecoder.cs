@@ -126,11 +126,11 @@ public static partial class MapDecoder
             var centre = (a + b) * 0.5f;
             var alongX = w[1] == w[3];
             var size = alongX ? new Vector3(1f, WallHeight, WallThickness) : new Vector3(WallThickness, WallHeight, 1f);
-            var segment = new SceneObject("Wall" + index++) { layer = Math.Max(layer, 0) };
+            // A wall never moves: its shape is placed once and never registered with the battle's hit bookkeeping.
+            var segment = new SceneObject("Wall" + index++) { layer = Math.Max(layer, 0), isStatic = true };
             segment.transform.SetParent(element.WallLayer.transform, false);
             segment.transform.localPosition = centre + new Vector3(0f, WallHeight * 0.5f, 0f);
-            var collider = segment.AddComponent<SmashCollider>();
-            collider.type = SmashColliderInternal.ColliderType.OBB;
+            var collider = segment.AddComponent<SmashBoxCollider>();
             collider.attr = SmashColliderInternal.ColliderAttribute.PUSH;
             collider.size = size;
             WallLook(mesh, area.wallKind, centre, alongX);

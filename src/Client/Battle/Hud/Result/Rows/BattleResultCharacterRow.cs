@@ -1,13 +1,20 @@
 using System.Globalization;
-using Corvel.Tessaly.Animation;
-using Corvel.Tessaly.Animation.UI;
 using Engine;
 using ZUIScripts;
 using Character = Nemor.ViewModel.Character;
 
-/// <summary>One party character of the result's second page, with its experience bar and level-ups.</summary>
-public class BattleResultGroupCharacter : Behaviour
+/// <summary>
+/// A party character on a result screen: the model live on its render texture, its names, class number, rarity,
+/// attack and class icons, level and leader mark. The battle result's rows and the ranking's members share it.
+/// </summary>
+public abstract class BattleResultCharacterRow : Behaviour
 {
+    // The pose a character takes on a result screen, the loop it holds after, and the fade into each.
+    public const string PoseMotion = "forceability";
+    public const string PoseLoopMotion = "forceability_loop";
+    public const float PoseFadeSeconds = 0.3f;
+
+    public CharacterRenderTexture charaRender;
     public XIUIText textName;
     public XIUIText textSubName;
     public XIUIText textClassNumber;
@@ -17,15 +24,14 @@ public class BattleResultGroupCharacter : Behaviour
     public XIUIText textLv;
     public SceneObject labelLvMax;
     public SceneObject iconLeader;
-    public AnimationBar expGauge;
-    public Animator lvupAnimator;
-    public LoadImage portrait;
-    private int level;
 
-    public void Fill(Character character, bool isLeader, float gauge, int lengthLimit, string endWord)
+    protected int level;
+
+    /// <summary>The character's model, names, class, rarity, icons and level; the leader mark only on the leader.</summary>
+    public void FillCharacter(Character character, bool isLeader, int lengthLimit, string endWord)
     {
-        if (portrait)
-            portrait.assetString = character.assetString ?? "";
+        if (charaRender)
+            charaRender.ModelName = character.modelName ?? "";
         if (textName)
             textName.Text = character.shortName ?? "";
         if (textSubName)
@@ -51,8 +57,6 @@ public class BattleResultGroupCharacter : Behaviour
             labelLvMax.SetActive(character.levelMax);
         if (iconLeader)
             iconLeader.SetActive(isLeader);
-        if (expGauge)
-            expGauge.Set(gauge);
     }
 
     /// <summary>A sub-name over the limit keeps limit − 1 characters and gets the end word.</summary>
@@ -63,10 +67,16 @@ public class BattleResultGroupCharacter : Behaviour
         return subName[..(lengthLimit - 1)] + endWord;
     }
 
-    public void LevelUp()
+    /// <summary>The model takes its force-ability pose from the start and holds its loop; nothing without a model.</summary>
+    public void PlayPose()
     {
-        level++;
-        if (textLv)
-            textLv.Num = level;
+        if (charaRender && !string.IsNullOrEmpty(charaRender.ModelName))
+            PlayPose(charaRender);
+    }
+
+    public static void PlayPose(CharacterRenderTexture render)
+    {
+        render.CrossFade(PoseMotion, PoseFadeSeconds, 0f);
+        render.CrossFadeNext(PoseLoopMotion, PoseFadeSeconds, 0f);
     }
 }

@@ -1,0 +1,71 @@
+using Engine;
+
+/// <summary>
+/// The join of one debug model change: every load it starts is registered with the character, so that
+/// <see cref="BasicCharacter.UnloadDebugAssets"/> releases it, and the change is applied once all have arrived. The
+/// first failure ends the change; a character destroyed while its loads run is left alone.
+/// </summary>
+public sealed class DebugModelLoad
+{
+    private readonly BasicCharacter character;
+    private readonly Action apply;
+    private readonly Action<Exception> onError;
+    private int pending;
+    private bool started;
+    private bool failed;
+
+    public DebugModelLoad(BasicCharacter character, Action apply, Action<Exception> onError)
+    {
+        this.character = character;
+        this.apply = apply;
+        this.onError = onError;
+    }
+
+    /// <summary>Starts one load; <paramref name="onLoaded"/> keeps its result before the change is applied.</summary>
+    public void Load<T>(IAssetLoader<T> loader, Action<T> onLoaded)
+    {
+        character.RegisterDebugLoader(loader);
+        pending++;
+        loader.Load(
+            loaded =>
+            {
+                if (failed || !character)
+                    return;
+                onLoaded(loaded.asset);
+                pending--;
+                Finish();
+            },
+            Fail
+        );
+    }
+
+    /// <summary>Closes the adding phase: applies at once when nothing was started or everything has arrived.</summary>
+    public void Start()
+    {
+        started = true;
+        Finish();
+    }
+
+    private void Finish()
+    {
+        if (!started || pending > 0 || failed || !character)
+            return;
+        try
+        {
+            apply();
+        }
+        catch (Exception e) when (e is InvalidOperationException or NullReferenceException or KeyNotFoundException)
+        {
+            Fail(e);
+        }
+    }
+
+    private void Fail(Exception e)
+    {
+        if (failed)
+            return;
+        failed = true;
+        if (character)
+            onError?.Invoke(e);
+    }
+}

@@ -1,0 +1,110 @@
+using Engine;
+using Nemor;
+
+// The developer tools' model change: the enemy's model, motions, configuration, effects and weapons from a container,
+// loaded at once and applied in place.
+public partial class Enemy
+{
+    /// <summary>
+    /// Rebuilds the enemy's model, weapons and data from <paramref name="config"/> (its enemy and model rows) and calls
+    /// <paramref name="onSuccess"/>; the first failure goes to <paramref name="onError"/> and nothing is applied.
+    /// </summary>
+    public void ChangeModelAsyncForDebug(
+        EnemyContainer config,
+        CutSceneAssetContainer cutSceneAssets,
+        Action onSuccess = null,
+        Action<Exception> onError = null
+    )
+    {
+        ArgumentNullException.ThrowIfNull(config);
+        var row = config.EnemyMaster ?? throw new ArgumentException("the container holds no enemy row", nameof(config));
+        var modelRow = config.ModelInfo
+            ?? MasterModelExtension.GetInstance()?.Find(row.MasterModelId)
+            ?? throw new InvalidOperationException("Model not found: " + row.MasterModelId);
+        var modelName = string.IsNullOrEmpty(config.ModelName) ? modelRow.ModelName : config.ModelName;
+        var weaponRows = WeaponRows(modelRow.Id);
+        ClearAnimations();
+        Weapon?.Clear();
+        CharacterModelParameterContainer model = null;
+        MotionCharacterParameter motion = null;
+        CharacterConfigAssetLoader.Entry assets = null;
+        var weapons = new Dictionary<string, CharacterModelParameterContainer>(StringComparer.Ordinal);
+        var load = new DebugModelLoad(
+            this,
+            () =>
+            {
+                if (Model != null)
+                {
+                    DestroyImmediate(Model);
+                    Model = null;
+                }
+                BuildModel(model, motion, null, true);
+                foreach (var weapon in weaponRows)
+                    Weapon?.AddModel(weapon, weapon.IsInside ? null : weapons.GetValueOrDefault(weapon.ModelName));
+                foreach (var renderer in Weapon?.GetWeaponRenderers() ?? [])
+                    AddRenderer(renderer);
+                // The tree is built over the keys the enemy writes into its board: the handlers first.
+                Init();
+                Setup(
+                    modelRow,
+                    weaponRows,
+                    assets.Sequencer,
+                    assets.Behavior,
+                    model.Collider,
+                    config.StageEnemy,
+                    model.Bonevane,
+                    assets.CharaBank,
+                    assets.VoiceBank,
+                    null,
+                    null,
+                    motion,
+                    null,
+                    null
+                );
+                onSuccess?.Invoke();
+            },
+            onError
+        );
+        load.Load(CharacterModelAssetLoader.Instantiate(modelName), asset => model = asset);
+        load.Load(
+            CharacterMotionAssetLoader.InstantiateDeprecated(
+                modelName,
+                CharacterMotionAssetLoader.ParameterType.Battle
+            ),
+            asset => motion = asset
+        );
+        load.Load(
+            CharacterConfigAssetLoader.Instantiate(
+                modelName,
+                new CharacterConfigAssetLoader.LoaderOption
+                {
+                    LoadVoiceBank = !string.IsNullOrEmpty(row.VoiceBankName),
+                    LoadFaBank = false,
+                    BehaviorFile = row.Behaviour,
+                    SequencerFile = row.Sequencer,
+                    CharaBankFile = row.CharaBankName,
+                    CharaBankOverwriteFile1 = row.CharaBankNameOverwrite1,
+                    CharaBankOverwriteFile2 = row.CharaBankNameOverwrite2,
+                    VoiceBankFile = row.VoiceBankName,
+                }
+            ),
+            asset => assets = asset
+        );
+        load.Load(EffectCollectionAssetLoader.Instantiate("ef_" + modelName, false), Player.PreloadEffects);
+        foreach (var weapon in weaponRows)
+        {
+            if (weapon.IsInside || weapons.ContainsKey(weapon.ModelName))
+                continue;
+            var name = weapon.ModelName;
+            weapons[name] = null;
+            load.Load(CharacterModelAssetLoader.Instantiate(name), asset => weapons[name] = asset);
+        }
+        load.Start();
+    }
+
+    private static List<MasterWeaponModelRow> WeaponRows(uint modelId) =>
+        MasterAssetLoader<MasterWeaponModel>
+            .GetInstanceFromCache(MasterWeaponModel.GetRootAsMasterWeaponModel)
+            .asset?.FindByModelId(modelId)
+        ?? [];
+}

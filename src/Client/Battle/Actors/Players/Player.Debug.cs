@@ -1,0 +1,219 @@
+using System.Globalization;
+using Engine;
+using Nemor;
+
+// The developer tools' model change: the model, motions, configuration, banks, cut-in, effects and weapons of
+// other rows, loaded at once and applied to this party character in place.
+public partial class Player
+{
+    private const string EffectPrefix = "ef_";
+    private const int DebugEffectPool = 1;
+
+    /// <summary>
+    /// Clears the character's animations and weapons, loads what the rows name in parallel, then rebuilds the model,
+    /// weapons, skills (from <paramref name="vek_repo"/>, when given), force ability and banks, and calls
+    /// <paramref name="onSuccess"/>. The first failure goes to <paramref name="onError"/> and nothing is applied.
+    /// </summary>
+    public void ChangeModelAsyncForDebug(
+        MasterCharacterRow characterMaster,
+        MasterModelRow modelMaster,
+        List<MasterWeaponModelRow> weaponModelMasterList,
+        Dictionary<int, SkillContainer> vek_repo,
+        ForceAbility forceAbility,
+        string finestArtsName,
+        string faBankName,
+        CutSceneAssetContainer cutSceneAssets,
+        Action onSuccess,
+        Action<Exception> onError
+    )
+    {
+        ArgumentNullException.ThrowIfNull(characterMaster);
+        ArgumentNullException.ThrowIfNull(modelMaster);
+        ClearAnimations();
+        Weapon?.Clear();
+        var modelName = modelMaster.ModelName;
+        CharacterModelParameterContainer model = null;
+        MotionCharacterParameter motion = null;
+        MotionCharacterParameter finestMotion = null;
+        CharacterConfigAssetLoader.Entry config = null;
+        ForceAbilityAssetLoader.Entry faAssets = null;
+        var weapons = new Dictionary<string, CharacterModelParameterContainer>(StringComparer.Ordinal);
+        var veks = new Dictionary<int, VekAssetLoader.Entry>();
+        var load = new DebugModelLoad(
+            this,
+            () =>
+            {
+                ApplyDebugModel(modelMaster, weaponModelMasterList, model, motion, finestMotion, config, weapons);
+                ApplyDebugSkills(vek_repo, veks);
+                ApplyDebugForceAbility(forceAbility, faAssets, cutSceneAssets);
+                onSuccess?.Invoke();
+            },
+            onError
+        );
+        load.Load(CharacterModelAssetLoader.Instantiate(modelName), asset => model = asset);
+        load.Load(
+            CharacterMotionAssetLoader.InstantiateDeprecated(
+                modelName,
+                CharacterMotionAssetLoader.ParameterType.Battle
+            ),
+            asset => motion = asset
+        );
+        if (!string.IsNullOrEmpty(finestArtsName))
+        {
+            load.Load(CharacterMotionAssetLoader.Instantiate(finestArtsName), asset => finestMotion = asset);
+            load.Load(ForceAbilityAssetLoader.Instantiate(modelName, finestArtsName), asset => faAssets = asset);
+        }
+        load.Load(
+            CharacterConfigAssetLoader.Instantiate(modelName, ConfigOption(characterMaster, modelName, faBankName)),
+            asset => config = asset
+        );
+        load.Load(EffectCollectionAssetLoader.Instantiate(EffectPrefix + ModelStem(modelName), false), PreloadEffects);
+        foreach (var row in weaponModelMasterList ?? [])
+        {
+            if (row.IsInside || weapons.ContainsKey(row.ModelName))
+                continue;
+            var name = row.ModelName;
+            weapons[name] = null;
+            load.Load(CharacterModelAssetLoader.Instantiate(name), asset => weapons[name] = asset);
+        }
+        foreach (var (id, container) in vek_repo ?? [])
+        {
+            var vek = container.VekParam;
+            if (vek == null || string.IsNullOrEmpty(vek.AssetName) || string.IsNullOrEmpty(vek.VekSequencerName))
+                continue;
+            load.Load(
+                VekAssetLoader.Instantiate(
+                    vek.AssetName.ToLower(CultureInfo.InvariantCulture),
+                    vek.VekSequencerName.ToLower(CultureInfo.InvariantCulture),
+                    container.VekRarity,
+                    vek.SkillCutInType,
+                    vek.Attributes,
+                    vek.AttackCategory,
+                    false
+                ),
+                asset => veks[id] = asset
+            );
+        }
+        load.Start();
+    }
+
+    // A dress has no configuration of its own: like its motions, it takes its model's, the name up to the first "_".
+    private static CharacterConfigAssetLoader.LoaderOption ConfigOption(
+        MasterCharacterRow row,
+        string modelName,
+        string faBankName
+    ) =>
+        new()
+        {
+            LoadFaBank = !string.IsNullOrEmpty(faBankName),
+            BehaviorFile = string.IsNullOrEmpty(row.Behaviour) ? ModelStem(modelName) : row.Behaviour,
+            SequencerFile = string.IsNullOrEmpty(row.Sequencer) ? ModelStem(modelName) : row.Sequencer,
+            CharaBankFile = row.CharaBankName,
+            CharaBankOverwriteFile1 = row.CharaBankNameOverwrite,
+            VoiceBankFile = row.VoiceBankName,
+            VoiceBankOverwriteFile = row.VoiceBankNameOverwrite,
+            FaBankFile = faBankName ?? "",
+        };
+
+    internal static string ModelStem(string modelName)
+    {
+        var cut = modelName.IndexOf('_', StringComparison.Ordinal);
+        return cut < 0 ? modelName : modelName[..cut];
+    }
+
+    internal static void PreloadEffects(EffectCollection collection)
+    {
+        foreach (var effect in collection?.Collection ?? [])
+            ParticleManager.Register(effect.name, effect, DebugEffectPool);
+    }
+
+    private void ApplyDebugModel(
+        MasterModelRow modelMaster,
+        List<MasterWeaponModelRow> weaponRows,
+        CharacterModelParameterContainer model,
+        MotionCharacterParameter motion,
+        MotionCharacterParameter finestMotion,
+        CharacterConfigAssetLoader.Entry config,
+        Dictionary<string, CharacterModelParameterContainer> weapons
+    )
+    {
+        if (Model != null)
+        {
+            DestroyImmediate(Model);
+            Model = null;
+        }
+        BuildModel(model, motion, finestMotion, true);
+        foreach (var row in weaponRows ?? [])
+            Weapon?.AddModel(row, row.IsInside ? null : weapons.GetValueOrDefault(row.ModelName));
+        foreach (var renderer in Weapon?.GetWeaponRenderers() ?? [])
+            AddRenderer(renderer);
+        ModelId = modelMaster.Id;
+        SetupSounds(config.CharaBank, config.VoiceBank);
+        SetupFaSound(config.FaBank);
+        var sequencer = SequencerAction;
+        if (sequencer != null && config.Sequencer != null)
+        {
+            sequencer.SetConfig(config.Sequencer);
+            sequencer.SkillConfigList.Clear();
+        }
+        // The tree is built over the keys the character writes into its board: the handlers first.
+        Init();
+        if (config.Behavior != null)
+            BehaviourComponent?.SetConfig(config.Behavior);
+        RegisterCharacterLocator(Model.transform);
+        SetupBonevane(Model.transform, Bonevanes, model.Bonevane);
+        AbnormalEffectLocator = modelMaster.AbnormalEffectLocator;
+        AbnormalEffectOffset = new Vector3(
+            modelMaster.AbnormalEffectLocatorOffsetX,
+            modelMaster.AbnormalEffectLocatorOffsetY,
+            modelMaster.AbnormalEffectLocatorOffsetZ
+        );
+        FinishSetup(model.Collider, model.MetamorphoseMaterial);
+    }
+
+    // Each weapon of the repository becomes a skill in the next slot, its sequences and bank with it; the sequence
+    // list is built once all are in.
+    private void ApplyDebugSkills(Dictionary<int, SkillContainer> vekRepo, Dictionary<int, VekAssetLoader.Entry> veks)
+    {
+        var sequencer = SequencerAction;
+        var skills = GetComponent<SkillComponent>();
+        var slot = 0;
+        var banks = new Dictionary<string, SoundBank>(StringComparer.Ordinal);
+        foreach (var (id, container) in vekRepo ?? [])
+        {
+            if (veks.TryGetValue(id, out var entry))
+            {
+                if (entry.Sequencer != null)
+                    sequencer?.AddSkillConfig(entry.Sequencer);
+                if (entry.SeBank != null)
+                    banks.TryAdd(container.VekParam.VekSequencerName, entry.SeBank);
+            }
+            if (skills != null && Combat != null)
+                skills.Register(slot++, container.CreateSkill(Combat));
+        }
+        if (SoundBank != null)
+            SoundBank.SkillBanks = banks;
+        sequencer?.SetupSequencerList();
+    }
+
+    private void ApplyDebugForceAbility(
+        ForceAbility forceAbility,
+        ForceAbilityAssetLoader.Entry faAssets,
+        CutSceneAssetContainer cutSceneAssets
+    )
+    {
+        if (forceAbility != null)
+            GetComponent<ForceAbilityComponent>()?.Register(forceAbility);
+        var cutin = GetComponent<CutinComponent>();
+        if (cutin == null || forceAbility == null || cutSceneAssets == null)
+            return;
+        var tuning = faAssets?.FACutinParams ?? cutSceneAssets.FACutinParams;
+        if (tuning == null)
+            return;
+        var fa = RegisterDebugAsset(Instantiate(tuning));
+        fa.PlayChargeEffect = cutSceneAssets.FAStartEffect;
+        fa.PlayShotEffect = cutSceneAssets.FAShotEffect;
+        fa.FadeInSpaceObject = cutSceneAssets.GetVekSkySphere(Attributes.FIRE);
+        cutin.RegisterFA(fa, forceAbility.FinestArtsID ?? "");
+    }
+}

@@ -1,0 +1,202 @@
+using System.Collections.Generic;
+using Engine;
+using Engine.UI;
+using Nemor.ViewModel;
+
+/// <summary>
+/// The carousel-and-icons layout over a plain list of one kind: a page and an icon per model, the icon of the page in
+/// front marked selected. Building again replaces the pages of the last build.
+/// </summary>
+public abstract class SingleKindPickUpUIView<TModel, TData, TIcon, TPage> : MenuModalUIView<TModel>
+    where TModel : ViewModel, new()
+    where TData : ViewModel, new()
+    where TIcon : ModelBasedIconButton<TData>
+    where TPage : PickUpStatPage
+{
+    public CarouselRect detailCarouselView;
+    public ZUIScripts.ScrollValueController buttonScrollView;
+    public float buttonScale = 1f;
+    public bool isIconButtonClickEvent;
+
+    public List<TPage> vekDetailList = [];
+    public List<TIcon> vekIconButtonList = [];
+
+    protected abstract TIcon iconTemplate { get; }
+    protected abstract TPage detailTemplate { get; }
+    protected abstract List<TData> dataList { get; }
+    protected abstract int selectedIndex { get; set; }
+
+    protected abstract void SetData(TPage page, TData data);
+
+    protected override void Awake()
+    {
+        if (iconTemplate)
+            iconTemplate.sceneObject.SetActive(false);
+        if (detailTemplate)
+            detailTemplate.sceneObject.SetActive(false);
+        base.Awake();
+    }
+
+    public override void Initialize()
+    {
+        SetMainContainer();
+        SetContaintsTouchEnable(false);
+    }
+
+    protected override void RefreshView() { }
+
+    public void SetMainContainer()
+    {
+        var pages = new List<RectTransform>();
+        if (detailCarouselView)
+            detailCarouselView.SetCurentPageIndex(0);
+        foreach (var old in vekDetailList)
+            if (old)
+                Destroy(old.sceneObject);
+        vekDetailList.Clear();
+        foreach (var old in vekIconButtonList)
+            if (old)
+                Destroy(old.sceneObject);
+        vekIconButtonList.Clear();
+        var list = dataList;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var page = MakePage(list[i]);
+            if (page)
+            {
+                vekDetailList.Add(page);
+                pages.Add(page.GetRectTransorm());
+            }
+            MakeIcon(list[i], i);
+        }
+        if (buttonScrollView)
+            buttonScrollView.InitPagingArrow(list.Count);
+        if (detailCarouselView)
+        {
+            detailCarouselView.Initialize(pages);
+            if (selectedIndex >= 0 && selectedIndex < pages.Count)
+                detailCarouselView.SetCurentPageIndex(selectedIndex);
+        }
+        UpdateView(selectedIndex);
+    }
+
+    private TPage MakePage(TData data)
+    {
+        if (!detailTemplate || !detailCarouselView || !detailCarouselView.content)
+            return null;
+        var page = Instantiate(detailTemplate, detailCarouselView.content, worldPositionStays: false);
+        page.sceneObject.name = detailTemplate.sceneObject.name;
+        page.transform.localScale = Vector3.one;
+        page.transform.localPosition = Vector3.zero;
+        SetData(page, data);
+        page.sceneObject.SetActive(true);
+        return page;
+    }
+
+    private void MakeIcon(TData data, int index)
+    {
+        if (!iconTemplate || !buttonScrollView || !buttonScrollView.grid)
+            return;
+        var icon = Instantiate(iconTemplate, buttonScrollView.grid.transform, worldPositionStays: false);
+        icon.sceneObject.name = detailTemplate ? detailTemplate.sceneObject.name : iconTemplate.sceneObject.name;
+        icon.transform.localScale = new Vector3(buttonScale, buttonScale, buttonScale);
+        icon.transform.localPosition = Vector3.zero;
+        icon.sceneObject.SetActive(true);
+        icon.viewModel = data;
+        icon.AddClickListener(_ => OnClickedIconButton(index));
+        icon.RefreshImmediate();
+        vekIconButtonList.Add(icon);
+    }
+
+    public void UpdateView(int index)
+    {
+        selectedIndex = index;
+        SetSelectedIconButton();
+        if (buttonScrollView)
+            buttonScrollView.SetPosition(index, dataList.Count);
+    }
+
+    public void SetSelectedIconButton()
+    {
+        var list = dataList;
+        for (var i = 0; i < list.Count && i < vekIconButtonList.Count; i++)
+        {
+            SetSelected(list[i], i == selectedIndex);
+            var icon = vekIconButtonList[i];
+            icon.RefreshImmediate();
+            icon.viewModel = list[i];
+        }
+    }
+
+    protected abstract void SetSelected(TData data, bool selected);
+
+    protected void OnClickedIconButton(int index)
+    {
+        if (detailCarouselView && index >= 0 && index < detailCarouselView.GetPageCount())
+            detailCarouselView.SetCurentPageIndex(index);
+        UpdateView(index);
+    }
+
+    public void OnChangedCarouselPageCallback()
+    {
+        if (isIconButtonClickEvent || !detailCarouselView)
+            return;
+        UpdateView(detailCarouselView.GetCurrentPageIndex());
+    }
+}
+
+/// <summary>The weapon-only pick-up: a page per weapon whose thumbnail raises the thumbnail action.</summary>
+public class VekPickUpUIView : SingleKindPickUpUIView<VekPickUp, VEK, VekIconButton, VekPickUpDetail>
+{
+    public static VekPickUpUIView original { get; set; }
+
+    public VekIconButton vekIconButtonTemplate;
+    public VekPickUpDetail vekDetailTemplate;
+
+    protected override VekIconButton iconTemplate => vekIconButtonTemplate;
+    protected override VekPickUpDetail detailTemplate => vekDetailTemplate;
+    protected override List<VEK> dataList => viewModel.vekList;
+
+    protected override int selectedIndex
+    {
+        get => viewModel.selectedIndex;
+        set => viewModel.selectedIndex = value;
+    }
+
+    protected override void SetData(VekPickUpDetail page, VEK data) => page.SetData(data);
+
+    protected override void SetSelected(VEK data, bool selected) => data.isSelected = selected;
+
+    public void OnClickedVekIconButtonCallback(int index) => OnClickedIconButton(index);
+
+    public void OnClickVekThumbnailCallback() => Tap(viewModel?.actClickVekThumb);
+
+    public void OnClickClose() => Tap(viewModel?.actClose);
+}
+
+/// <summary>The gear-only pick-up: a page per gear; its pages offer no thumbnail action.</summary>
+public class GearPickUpUIView : SingleKindPickUpUIView<GearPickUp, Gear, GearIconButton, GearPickUpDetail>
+{
+    public static GearPickUpUIView original { get; set; }
+
+    public GearIconButton gearIconButtonTemplate;
+    public GearPickUpDetail gearDetailTemplate;
+
+    protected override GearIconButton iconTemplate => gearIconButtonTemplate;
+    protected override GearPickUpDetail detailTemplate => gearDetailTemplate;
+    protected override List<Gear> dataList => viewModel.gearList;
+
+    protected override int selectedIndex
+    {
+        get => viewModel.selectedIndex;
+        set => viewModel.selectedIndex = value;
+    }
+
+    protected override void SetData(GearPickUpDetail page, Gear data) => page.SetData(data);
+
+    protected override void SetSelected(Gear data, bool selected) => data.isSelected = selected;
+
+    public void OnClickedGearIconButtonCallback(int index) => OnClickedIconButton(index);
+
+    public void OnClickClose() => Tap(viewModel?.actClose);
+}

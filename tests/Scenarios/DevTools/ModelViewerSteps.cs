@@ -1,0 +1,140 @@
+using Engine;
+using Engine.UI;
+using Nemor;
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+using static Scenarios.DevTools.DeveloperSteps;
+
+namespace Scenarios.DevTools;
+
+/// <summary>The model viewer from the debug menu, by mouse: a character, its attack, the camera, the enemies, the walk.</summary>
+public static class ModelViewerSteps
+{
+    const string TakeAll = "Take Screenshot All";
+
+    static DebugModelTopState? Viewer(Kernel kernel) => Active<DebugModelTopState>(kernel);
+
+    static bool Shown(Kernel kernel) =>
+        Viewer(kernel) is { view: not null, Loading: null, Character: not null } viewer
+        && viewer.Character
+        && viewer.Character.Model != null;
+
+    static async Task<DebugModelTopState> Open(ScenarioContext context, Kernel kernel)
+    {
+        await Press(context, "テスト機能");
+        await Press(context, "モデルテスト");
+        await context.Until(() => Shown(kernel), "the model viewer's first character", 3000);
+        return Viewer(kernel)!;
+    }
+
+    static async Task Back(ScenarioContext context, Kernel kernel, DebugModelUIView view)
+    {
+        await context.Click(Center(view, "Footer/Back"));
+        await context.Until(() => Control("開始") is not null, "the debug menu after the model viewer", 3000);
+        ScenarioContext.Assert(
+            Scenes.activeScene.name == OutGameScene.Name && Kernel.I.ControllerState is null,
+            "the way back swaps the menu's scene in and drops the battle context"
+        );
+    }
+
+    static async Task Drag(ScenarioContext context, Vector2 from, Vector2 to)
+    {
+        Input.injector.PointerMoved(from);
+        Input.injector.PointerButton(0, true);
+        await context.Frames(2);
+        const int Steps = 10;
+        for (var i = 1; i <= Steps; i++)
+        {
+            Input.injector.PointerMoved(Vector2.Lerp(from, to, (float)i / Steps));
+            await context.Frames(1);
+        }
+        Input.injector.PointerButton(0, false);
+        await context.Frames(2);
+    }
+
+    public static async Task Run(ScenarioContext context, Kernel kernel)
+    {
+        var viewer = await Open(context, kernel);
+        var view = viewer.view;
+        ScenarioContext.Assert(
+            viewer.Character is Player && view.ModelDropdown.options.Count == 6,
+            "the first mode lists the playable characters and shows the first"
+        );
+        ScenarioContext.Assert(
+            !viewer.camera.layerMask.Equals(0)
+                && (viewer.camera.layerMask & (1 << DebugModelTopState.TargetLayer)) == 0,
+            "the opponent stands outside the picture's layers"
+        );
+        await context.Frames(10);
+        await context.Checkpoint("model-viewer");
+
+        var picture = Center(view, "Picture/Texture");
+        var phi = view.PSlider.value;
+        await Drag(context, picture, picture + new Vector2(100f, 0f));
+        ScenarioContext.Assert(
+            MathF.Abs(view.PSlider.value - phi) > 5f,
+            $"a drag turns the camera ({phi} -> {view.PSlider.value})"
+        );
+        var r = view.RSlider.value;
+        Input.injector.PointerMoved(picture);
+        Input.injector.Wheel(new Vector2(0f, 1f));
+        await context.Frames(3);
+        ScenarioContext.Assert(MathF.Abs(view.RSlider.value - (r - 0.1f)) < 1e-3f, "the wheel brings the camera in");
+
+        // The list opens on its first entry: the attack chosen is another, so that the choice changes the selection.
+        var attack = view.SequenceDropdown.options.FindLastIndex(o =>
+            o.text.StartsWith("attack", StringComparison.Ordinal)
+        );
+        ScenarioContext.Assert(attack > 0, "the sequence list holds attacks");
+        await Choose(context, view, "Sequences/Sequence", view.SequenceDropdown.options[attack].text);
+        await context.Until(() => viewer.currentSequence != null, "the attack to play");
+        await context.Frames(12);
+        await context.Checkpoint("model-attack");
+
+        await context.Click(Center(view, "Footer/White"));
+        await context.Until(() => viewer.BackgroundColor == Color.white, "the white background");
+        await context.Frames(3);
+        await context.Checkpoint("model-white");
+
+        await Choose(context, view, "Models/Mode", "en");
+        await context.Until(
+            () => viewer.Character is Enemy && Shown(kernel) && view.ModelDropdown.options.Count == 10,
+            "the enemy mode's list and its first enemy",
+            3000
+        );
+        ScenarioContext.Assert(!view.VariationControlInteractable, "enemies have no variations to step");
+        await context.Frames(10);
+        await context.Checkpoint("model-enemy");
+
+        await Choose(context, view, "Models/Mode", "ch");
+        await context.Until(() => viewer.Character is Player && Shown(kernel), "the first character again", 3000);
+        var label = view.TakeScreenshotAllButton.GetComponentInChildren<Text>()!;
+        var seen = new HashSet<string>();
+        await context.Click(Center(view, "Footer/TakeAll"));
+        await context.Until(() => viewer.TakingScreenshot && label.text == "Abort", "the walk to start");
+        await context.Until(
+            () =>
+            {
+                if (viewer.Character && viewer.Loading == null)
+                    seen.Add(viewer.view.ModeDropdown.captionText.text + viewer.SelectedCharacterId);
+                return !viewer.TakingScreenshot;
+            },
+            "the walk through every model to end by itself",
+            20000
+        );
+        ScenarioContext.Assert(
+            label.text == TakeAll && seen.Count == 16,
+            $"the walk showed all six characters and ten enemies ({seen.Count}) and its button reads again"
+        );
+        await context.Frames(5);
+        await context.Checkpoint("model-walk-end");
+        await Back(context, kernel, view);
+
+        // A second visit has a store, a view and loaders of its own.
+        viewer = await Open(context, kernel);
+        ScenarioContext.Assert(GameData.instance != null, "the second visit runs with a data store");
+        await context.Frames(10);
+        await context.Checkpoint("model-second-visit");
+        await Back(context, kernel, viewer.view);
+    }
+}
