@@ -174,7 +174,12 @@ public sealed class QuestScenario : Scenario
         );
         await context.Frames(20);
         await context.Checkpoint("quest-party-editor");
-        await context.Click(Center(edit, "Contents/Slot0/Place"));
+        // The equipment first: the detail's return builds the editor afresh from the stored party, as a player
+        // would find it, so the exchange comes after it.
+        var (weapon, gear) = await EditorEquipment(context, kernel);
+        edit = Editor(kernel)!;
+        if (edit.viewModel.indexFocus != 0)
+            await context.Click(Center(edit, "Contents/Slot0/Place"));
         ScenarioContext.Assert(edit.viewModel.indexFocus == 0, "the first place is focused");
         var third = edit
             .virtualScrollView.items.Select(i => i.item)
@@ -186,7 +191,6 @@ public sealed class QuestScenario : Scenario
         await context.Checkpoint("quest-party-editor-swap");
         await context.Click(Center(Question()!, "Contents/Modal/Buttons/OkCancel/Ok"));
         await context.Until(() => Editor(kernel) is not null, "the editor after the exchange");
-        var (weapon, gear) = await EditorEquipment(context, kernel);
         await context.Click(Center(Editor(kernel)!, "Contents/Ok"));
         await context.Until(
             () => Active<QuestPartyTopState>(kernel)?.parameter?.questPartyUIView?.view is { } v && Touchable(v),
@@ -199,10 +203,10 @@ public sealed class QuestScenario : Scenario
             party.viewModel.numSelectedParty == 0 && saved[0] == members[2] && saved[2] == members[0],
             $"the sortie shows party 1 with its first and third members exchanged: {string.Join(",", saved)}"
         );
-        var leader = party.viewModel.partyList[0].partyMembers[0];
+        var changed = party.viewModel.partyList[0].partyMembers[2];
         ScenarioContext.Assert(
-            leader.veks.Any(v => v.id == weapon) && leader.gears.Any(g => g.id == gear),
-            "the sortie's leader carries the weapon and the gear chosen in the editor"
+            changed.veks.Any(v => v.id == weapon) && changed.gears.Any(g => g.id == gear),
+            "the sortie's third member, first before the exchange, carries the weapon and gear chosen in the editor"
         );
         ScenarioContext.Assert(Active<QuestPartyEditState>(kernel) is null, "the editor and its view are gone");
         await context.Frames(20);
