@@ -72,3 +72,44 @@ public class ScaledListTests : UIScene
         Assert.All(live, row => Assert.InRange(shown[row.item], first - 1, first + 6));
     }
 }
+
+/// <summary>
+/// A list rebuilt again before a focus it was given has been applied (a page that arrives in the same frame as
+/// the one the focus was for) keeps that focus rather than the offset it still stands at.
+/// </summary>
+[Collection(Client.Tests.AI.EngineStatics.Name)]
+public class PendingFocusListTests : UIScene
+{
+    [Fact]
+    public void ARebuildInTheFrameOfAFocusKeepsTheFocus()
+    {
+        var root = new SceneObject("Canvas", typeof(RectTransform));
+        root.AddComponent<Canvas>();
+        var view = new SceneObject("List", typeof(RectTransform));
+        view.transform.SetParent(root.transform, worldPositionStays: false);
+        ((RectTransform)view.transform).sizeDelta = new Vector2(646f, 700f);
+        var list = DynamicVirtualScrollViewTests.CreateList<ScaledListTests.NumberList>(
+            view,
+            root.transform,
+            ScrollArea.MovementType.Clamped
+        );
+        list.cellSize = new Vector2(646f, 200f);
+        list.numColumns = 1;
+        list.numRows = 6;
+        var shown = new Dictionary<DynamicVirtualScrollViewTests.Row, int>();
+        list.Initialize(Enumerable.Range(1, 20).ToList());
+        list.onUpdate = (row, rank) => shown[row.item] = rank;
+        Frames(2);
+        list.scrollPositionY = list.scrollRange.y;
+        Frames(3);
+
+        list.Rebuild(Enumerable.Range(1, 20).ToList());
+        list.SetFocus(0);
+        list.Rebuild(Enumerable.Range(1, 40).ToList());
+        Frames(3);
+
+        Assert.Equal(0, list.GetFocusedIndex());
+        var live = list.items.Where(i => i.item.sceneObject.activeSelf).Select(i => shown[i.item]).ToList();
+        Assert.Contains(1, live);
+    }
+}

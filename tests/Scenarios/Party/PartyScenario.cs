@@ -860,10 +860,10 @@ public sealed class PartyScenario : Scenario
         return found ?? throw new InvalidOperationException($"no card of party {partyIndex + 1} is shown");
     }
 
-    private static IEnumerable<VekIconButton> Listed(VekEditUIView list) =>
+    internal static IEnumerable<VekIconButton> Listed(VekEditUIView list) =>
         list.virtualScrollViewVek.items.Select(i => i.item).Where(i => i.sceneObject.activeSelf);
 
-    private static IEnumerable<GearIconButton> Listed(GearEditUIView list) =>
+    internal static IEnumerable<GearIconButton> Listed(GearEditUIView list) =>
         list.virtualScrollView.items.Select(i => i.item).Where(i => i.sceneObject.activeSelf);
 
     private static CharacterIconButton ListCell(PartyEditUIView edit, uint characterId) =>
@@ -871,7 +871,7 @@ public sealed class PartyScenario : Scenario
             .virtualScrollView.items.Select(i => i.item)
             .First(i => i.sceneObject.activeSelf && i.viewModel.id == characterId);
 
-    private static int IndexOf<T>(T[] members, uint id)
+    internal static int IndexOf<T>(T[] members, uint id)
         where T : IEquipmentItem => Array.FindIndex(members, member => member.itemId == id);
 
     private static async Task Drag(ScenarioContext context, Vector2 from, Vector2 to)

@@ -209,6 +209,7 @@ public sealed class EventsScenario : Scenario
     // Dragging to the list's end loads the next page, to its top the page before, each without repeating anyone.
     private static async Task Pages(ScenarioContext context, Kernel kernel, ModalRankListUIView list)
     {
+        await Settle(context, kernel, list, "the list at rest before the top");
         await context.Click(Center(list, "Panel/Top"));
         await context.Until(
             () => RankList(kernel) is not null && list.viewModel.rankDataList[0].numEventRank == 1,
@@ -230,6 +231,7 @@ public sealed class EventsScenario : Scenario
         await context.Checkpoint("events-ranking-next-page");
 
         // The own rank is past the first page: its jump holds the pages around it, and the top loads the one before.
+        await Settle(context, kernel, list, "the list at rest before the own rank");
         await context.Click(Center(list, "Panel/Own"));
         await context.Until(() => RankList(kernel) is not null && Own(list) is not null, "the own row again", Budget);
         var first = list.viewModel.rankDataList[0].numEventRank;
@@ -246,6 +248,15 @@ public sealed class EventsScenario : Scenario
             );
         }
         AssertOnce(list.viewModel);
+    }
+
+    // Whether the centre of a part lies within the list's window.
+    private static bool Inside(RectTransform window, RectTransform part)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        window.GetWorldCorners(corners);
+        var centre = part.TransformPoint(part.rect.center);
+        return centre.y > corners[0].y && centre.y < corners[1].y;
     }
 
     // The list takes touches, has no page on its way and its rows have not moved for a few frames.
@@ -284,20 +295,28 @@ public sealed class EventsScenario : Scenario
     // A rival's row opens the detail with the score's parts and the party; a character's book returns to it.
     private static async Task PlayerDetail(ScenarioContext context, Kernel kernel, ModalRankListUIView list)
     {
+        // A page the last drag asked for may still be on its way: the top is tapped only once the list is at rest,
+        // or the tap lands on the loading cover and is lost.
+        await Settle(context, kernel, list, "the list at rest before the top");
         await context.Click(Center(list, "Panel/Top"));
         await context.Until(
             () => RankList(kernel) is not null && list.viewModel.rankDataList[0].numEventRank == 1,
             "page 1",
             Budget
         );
-        // The top's page comes in and the list then scrolls to it a frame later: the row is taken only once the
-        // list has stood still, and tapped at once, so that the tap lands on the row it names.
+        // The page comes in and the list moves to it a frame later: a row is taken only once the list stands
+        // still, among the rows inside the list's window (the pool keeps rows above and below it), and tapped at
+        // once, so that the tap lands on the row it names.
         await Settle(context, kernel, list, "the list at rest on page 1");
         await context.Checkpoint("events-ranking-top");
         await Settle(context, kernel, list, "the list at rest after the picture");
         var row = list
             .virtualScrollView.items.Select(item => item.item)
-            .First(info => info.sceneObject.activeInHierarchy && info.id != list.viewModel.playerId);
+            .First(info =>
+                info.sceneObject.activeInHierarchy
+                && info.id != list.viewModel.playerId
+                && Inside(list.virtualScrollView.scrollView.viewport, (RectTransform)info.transform.Find("Name")!)
+            );
         var at = CenterOf(list, (RectTransform)row.transform.Find("Name")!);
         await context.Click(at);
         ModalRankPlayerUIView? Player() =>

@@ -99,6 +99,7 @@ public sealed class QuestScenario : Scenario
         );
         await context.Frames(20);
         await context.Checkpoint("quest-unlocked");
+
         await Stop(context, services);
     }
 
@@ -127,7 +128,12 @@ public sealed class QuestScenario : Scenario
         );
         await context.Frames(20);
         await context.Checkpoint("quest-party-editor");
-        await context.Click(Center(edit, "Contents/Slot0/Place"));
+        // The equipment first: the detail's return builds the editor afresh from the stored party, as a player
+        // would find it, so the exchange comes after it.
+        var (weapon, gear) = await EditorEquipment(context, kernel);
+        edit = Editor(kernel)!;
+        if (edit.viewModel.indexFocus != 0)
+            await context.Click(Center(edit, "Contents/Slot0/Place"));
         ScenarioContext.Assert(edit.viewModel.indexFocus == 0, "the first place is focused");
         var third = edit
             .virtualScrollView.items.Select(i => i.item)
@@ -151,11 +157,103 @@ public sealed class QuestScenario : Scenario
             party.viewModel.numSelectedParty == 0 && saved[0] == members[2] && saved[2] == members[0],
             $"the sortie shows party 1 with its first and third members exchanged: {string.Join(",", saved)}"
         );
+        var changed = party.viewModel.partyList[0].partyMembers[2];
+        ScenarioContext.Assert(
+            changed.veks.Any(v => v.id == weapon) && changed.gears.Any(g => g.id == gear),
+            "the sortie's third member, first before the exchange, carries the weapon and gear chosen in the editor"
+        );
         ScenarioContext.Assert(Active<QuestPartyEditState>(kernel) is null, "the editor and its view are gone");
         await context.Frames(20);
         await context.Checkpoint("quest-party-edited");
         return party;
     }
+
+    // Inside the sortie's editor, on the first place: a spare weapon from the weapon list, a gear from the gear
+    // list, and the character's detail showing them, each back in the editor.
+    private static async Task<(uint weapon, uint gear)> EditorEquipment(ScenarioContext context, Kernel kernel)
+    {
+        var edit = Editor(kernel)!;
+        if (edit.viewModel.indexFocus != 0)
+            await context.Click(Center(edit, "Contents/Slot0/Place"));
+        await context.Until(
+            () => Editor(kernel) is not null && edit.viewModel.indexFocus == 0,
+            "the first place focused in the editor"
+        );
+        var icon = edit
+            .transform.Find("Contents/Info/Shown/Veks/Icons")!
+            .GetComponentsInChildren<VekIconButton>()
+            .First(i => i.sceneObject.activeInHierarchy && i.viewModel.id != 0);
+        var before = icon.viewModel.id;
+        await context.Click(CenterOf(edit, (RectTransform)icon.transform));
+        VekEditUIView? Weapons() =>
+            Active<QuestPartyEditChangeVEKTopState>(kernel)?.parameter?.vekEditUIView?.view is { } v && Touchable(v)
+                ? v
+                : null;
+        await context.Until(() => Weapons() is not null, "the editor's weapon list", Budget);
+        await context.Frames(2);
+        var weapons = Weapons()!;
+        var spare = Party
+            .PartyScenario.Listed(weapons)
+            .First(cell => !cell.viewModel.isEquipped && !cell.viewModel.isEdited && cell.viewModel.id != before);
+        var weapon = spare.viewModel.id;
+        await context.Click(CenterOf(weapons, (RectTransform)spare.transform));
+        await context.Until(
+            () => weapons.editMembersTemp.Contains(Party.PartyScenario.IndexOf(weapons.viewModel.allMembers, weapon)),
+            "the spare weapon in the slot"
+        );
+        await context.Checkpoint("quest-editor-weapon");
+        await context.Click(Center(weapons, "Contents/Ok"));
+        await context.Until(() => Editor(kernel) is not null, "the editor after the weapon", Budget);
+        ScenarioContext.Assert(
+            Focused(edit).veks.Any(v => v.id == weapon),
+            "the editor's first place carries the new weapon"
+        );
+
+        await context.Click(Center(edit, "Contents/Info/Shown/Gears"));
+        GearEditUIView? Gears() =>
+            Active<QuestPartyEditChangeGearTopState>(kernel)?.parameter?.gearEditUIView?.view is { } v && Touchable(v)
+                ? v
+                : null;
+        await context.Until(() => Gears() is not null, "the editor's gear list", Budget);
+        await context.Frames(2);
+        var gears = Gears()!;
+        var worn = Focused(edit).gears.Select(g => g.id).ToHashSet();
+        var free = Party
+            .PartyScenario.Listed(gears)
+            .First(cell => !cell.viewModel.isEquipped && !worn.Contains(cell.viewModel.id));
+        var gear = free.viewModel.id;
+        await context.Click(CenterOf(gears, (RectTransform)free.transform));
+        await context.Until(
+            () => gears.editMembersTemp.Contains(Party.PartyScenario.IndexOf(gears.viewModel.allMembers, gear)),
+            "the gear in a slot"
+        );
+        await context.Checkpoint("quest-editor-gear");
+        await context.Click(Center(gears, "Contents/Ok"));
+        await context.Until(() => Editor(kernel) is not null, "the editor after the gear", Budget);
+        ScenarioContext.Assert(Focused(edit).gears.Any(g => g.id == gear), "the editor's first place wears the gear");
+
+        await context.Click(Center(edit, "Contents/Info/Shown/InfoButton"));
+        CharacterDetailUIView? Detail() =>
+            Active<QuestPartyEditCharacterDetailTopState>(kernel)?.parameter?.characterDetailUIView?.view is { } v
+            && Touchable(v)
+                ? v
+                : null;
+        await context.Until(() => Detail() is not null, "the character's detail from the editor", Budget);
+        var detail = Detail()!;
+        ScenarioContext.Assert(
+            detail.viewModel.partyMember.character.id == Focused(edit).character.id
+                && detail.viewModel.partyMember.veks.Any(v => v.id == weapon),
+            "the detail shows the first place's character with the new weapon"
+        );
+        await context.Frames(20);
+        await context.Checkpoint("quest-editor-detail");
+        await context.Click(Center(detail, "Contents/Return"));
+        await context.Until(() => Editor(kernel) is not null, "the editor after the detail", Budget);
+        return (weapon, gear);
+    }
+
+    private static Nemor.ViewModel.PartyMember Focused(PartyEditUIView edit) =>
+        edit.viewModel.allMembers[edit.editMembersTemp[0]];
 
     // A long press on 01-01 shows its enemies and drops; return brings the list back.
     private static async Task Detail(ScenarioContext context, Kernel kernel, QuestMainStoryUIView list)

@@ -154,7 +154,7 @@ public static class QuestSteps
     {
         var list = ListView(kernel)!;
         await context.Until(() => Row(list, questId) is not null, $"the row of quest {questId}");
-        await context.Click(CenterOf(list, (RectTransform)Row(list, questId)!.transform));
+        await context.Click(VisiblePart(list, (RectTransform)Row(list, questId)!.transform));
         await context.Until(
             () =>
                 SupporterView(kernel) is { } view && Touchable(view)
@@ -170,7 +170,15 @@ public static class QuestSteps
                 await context.Checkpoint(shot);
             }
             ScenarioContext.Assert(supporters.viewModel.supporterList.Count > 0, "the list offers a supporter");
-            var entry = supporters.virtualScrollView.items.First(item => item.item.sceneObject.activeInHierarchy).item;
+            // The pool's first entry need not be the one on top: the entry tapped is one whose head the list's
+            // window shows whole.
+            var window = supporters.virtualScrollView.scrollView.viewport
+                ?? supporters.virtualScrollView.scrollView.rectTransform;
+            var entry = supporters
+                .virtualScrollView.items.Select(item => item.item)
+                .First(item =>
+                    item.sceneObject.activeInHierarchy && Within(window, (RectTransform)item.transform.Find("Head")!)
+                );
             await context.Click(CenterOf(supporters, (RectTransform)entry.transform.Find("Head")!));
         }
         await context.Until(() => PartyView(kernel) is { } view && Touchable(view), "the sortie", Budget);
@@ -231,6 +239,34 @@ public static class QuestSteps
         }
         await context.Until(Over, "the battle's result", Scenarios.Battle.BattleSteps.BattleBudget);
         await Scenarios.Battle.BattleSteps.LeaveResult(context, kernel);
+    }
+
+    /// <summary>
+    /// The middle of the part of a row that the list's window shows: a row the list was focused on may reach under
+    /// the footer, where a tap at its centre would press the footer's button.
+    /// </summary>
+    public static Vector2 VisiblePart(QuestMainStoryUIView list, RectTransform row)
+    {
+        var window = list.virtualScroll.scrollView.viewport ?? list.virtualScroll.scrollView.rectTransform;
+        var shown = new Vector3[4];
+        var whole = new Vector3[4];
+        window.GetWorldCorners(shown);
+        row.GetWorldCorners(whole);
+        var bottom = MathF.Max(shown[0].y, whole[0].y);
+        var top = MathF.Min(shown[1].y, whole[1].y);
+        var world = new Vector3((whole[0].x + whole[2].x) * 0.5f, (bottom + top) * 0.5f, whole[0].z);
+        var screen = RectMath.WorldToScreenPoint(list.canvas.worldCamera, world);
+        return new Vector2(screen.x, screen.y);
+    }
+
+    /// <summary>Whether the window shows the part whole, top to bottom.</summary>
+    public static bool Within(RectTransform window, RectTransform part)
+    {
+        var shown = new Vector3[4];
+        var whole = new Vector3[4];
+        window.GetWorldCorners(shown);
+        part.GetWorldCorners(whole);
+        return whole[0].y >= shown[0].y && whole[1].y <= shown[1].y;
     }
 
     /// <summary>The list row that shows the quest, once the list has laid it out.</summary>

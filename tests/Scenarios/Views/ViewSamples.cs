@@ -27,6 +27,11 @@ public static class ViewSamples
         [typeof(VekIconButton)] = view => FillVekIcon((VekIconButton)view),
         [typeof(GearIconButton)] = view => FillGearIcon((GearIconButton)view),
         [typeof(CharacterIconButton)] = view => FillCharacterIcon((CharacterIconButton)view),
+        [typeof(Nemor.ScrollviewChapterItem)] = view =>
+            QuestItemViewSamples.FillChapter((Nemor.ScrollviewChapterItem)view),
+        [typeof(Nemor.ScrollviewSceneItem)] = view => QuestItemViewSamples.FillScene((Nemor.ScrollviewSceneItem)view),
+        [typeof(Nemor.ScrollviewSupporterItem)] = view =>
+            QuestItemViewSamples.FillSupporter((Nemor.ScrollviewSupporterItem)view),
         [typeof(ModalSortVekUIView)] = view => SortViewSamples.FillVek((ModalSortVekUIView)view),
         [typeof(ModalSortCharacterUIView)] = view => SortViewSamples.FillCharacter((ModalSortCharacterUIView)view),
         [typeof(ModalSortGearUIView)] = view => SortViewSamples.FillGear((ModalSortGearUIView)view),

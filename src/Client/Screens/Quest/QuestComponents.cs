@@ -11,6 +11,9 @@ public static class QuestComponents
             var type in new[]
             {
                 typeof(QuestTopUIView),
+                typeof(ScrollviewChapterItem),
+                typeof(ScrollviewSceneItem),
+                typeof(ScrollviewSupporterItem),
                 typeof(QuestTopChapterController),
                 typeof(QuestTopChapterCarousel),
                 typeof(QuestTopContaints),

@@ -67,28 +67,47 @@ public partial class DynamicVirtualScrollView<TData, TItem>
     {
         if (!sceneObject.activeInHierarchy)
         {
+            hasPendingPosition = false;
             ApplyScrollPosition(position);
             return;
         }
-        StartRoutine(WaitForOneFrame(() => ApplyScrollPosition(position)));
+        // Applied a frame later, once the rebuilt content has its size; the last one asked for is the one kept.
+        var ticket = ++pendingTicket;
+        pendingPosition = position;
+        hasPendingPosition = true;
+        StartRoutine(
+            WaitForOneFrame(() =>
+            {
+                ApplyScrollPosition(position);
+                if (ticket == pendingTicket)
+                    hasPendingPosition = false;
+            })
+        );
     }
 
-    // Along the axes the list scrolls the scroll area places the content; across them the content rests at the
-    // view's start edge (left, top), where its rows are laid out. A window that is still scaling in makes the scroll
-    // area's reading of a non-scrolling axis jitter, so that axis is never taken from it.
+    private Vector2 pendingPosition;
+    private bool hasPendingPosition;
+    private int pendingTicket;
+
+    // The scroll area places the content; across the axes the list does not scroll along, the content then rests
+    // where the scroll area rests content that fits its view (the view's start edge, or centred for a centred
+    // pivot), and content wider than the view stays where it was. A window that is still scaling in makes the
+    // scroll area's reading of a non-scrolling axis jitter, so that axis is never left to it.
     private void ApplyScrollPosition(Vector2 position)
     {
         var place = container.anchoredPosition;
+        scrollView.normalizedPosition = position;
+        var view = (
+            scrollView.viewport ? scrollView.viewport : scrollViewRectTransform ?? scrollView.rectTransform
+        ).rect;
         var size = container.sizeDelta;
+        var moved = container.anchoredPosition;
         if (!isHorizontal)
-            place.x = size.x * container.pivot.x;
+            moved.x = size.x <= view.width ? view.width * container.pivot.x : place.x;
         if (!isVertical)
-            place.y = -size.y * (1f - container.pivot.y);
-        container.anchoredPosition = place;
-        if (isHorizontal)
-            scrollView.horizontalNormalizedPosition = position.x;
-        if (isVertical)
-            scrollView.verticalNormalizedPosition = position.y;
+            moved.y = size.y <= view.height ? -view.height * (1f - container.pivot.y) : place.y;
+        if (moved != container.anchoredPosition)
+            container.anchoredPosition = moved;
     }
 
     public IEnumerator WaitForOneFrame(Action onFinished)

@@ -95,11 +95,21 @@ public partial class DynamicVirtualScrollView<TData, TItem> : Behaviour
 
     public void Rebuild(TData[] data) => Rebuild(data is null ? null : new List<TData>(data));
 
-    /// <summary>New data, keeping the scroll offset (capped at the new range).</summary>
+    /// <summary>
+    /// New data, keeping the scroll offset (capped at the new range). A scroll asked for and not yet applied is
+    /// kept in its place: the offset the list still stands at is about to be left.
+    /// </summary>
     public void Rebuild(List<TData> data)
     {
         if (!isInitialized)
             return;
+        if (hasPendingPosition)
+        {
+            var pending = pendingPosition;
+            Initialize(data);
+            SetScrollPosition(pending);
+            return;
+        }
         var x = scrollPositionX;
         var y = scrollPositionY;
         Initialize(data);
@@ -111,6 +121,15 @@ public partial class DynamicVirtualScrollView<TData, TItem> : Behaviour
     {
         isDirty = true;
         UpdateListItems();
+    }
+
+    // A list hidden before its scroll was applied stops the frame's wait: the scroll is applied now instead.
+    protected override void OnDisable()
+    {
+        if (!hasPendingPosition)
+            return;
+        hasPendingPosition = false;
+        ApplyScrollPosition(pendingPosition);
     }
 
     protected override void LateUpdate()
