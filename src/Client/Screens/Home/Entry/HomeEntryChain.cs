@@ -22,4 +22,20 @@ public static class HomeEntryChain
             announcementIds = popups is { Count: > 0 } ? popups : null,
         };
     }
+
+    /// <summary>The chain's end: the store-review reminder when one is due, else the home top.</summary>
+    public static void ReviewOrTop(
+        HomeBodyStateMachineParameter from,
+        HomeRemindReviewStateTransition review,
+        HomeTopStateTransition top,
+        bool isEntry
+    )
+    {
+        if (HomeRemindReviewState.ShouldShowReviewReminder(out var key))
+        {
+            review.Transite(new HomeRemindReviewStateParameter(from) { prefsKey = key });
+            return;
+        }
+        top.Transite(new HomeTopStateParameter(from) { isEntry = isEntry });
+    }
 }

@@ -126,11 +126,11 @@ public partial class HomeInformationState
     {
         if (parameter is null)
             return;
-        if (HomeRemindReviewState.ShouldShowReviewReminder(out var key))
-        {
-            HomeRemindReviewStateTransition.Transite(new HomeRemindReviewStateParameter(parameter) { prefsKey = key });
-            return;
-        }
-        HomeTopStateTransition.Transite(new HomeTopStateParameter(parameter) { isEntry = parameter.isEntry });
+        HomeEntryChain.ReviewOrTop(
+            parameter,
+            HomeRemindReviewStateTransition,
+            HomeTopStateTransition,
+            parameter.isEntry
+        );
     }
 }

@@ -179,11 +179,6 @@ public partial class LoginBonusState
             HomeInformationStateTransition.Transite(announcements);
             return;
         }
-        if (HomeRemindReviewState.ShouldShowReviewReminder(out var key))
-        {
-            HomeRemindReviewStateTransition.Transite(new HomeRemindReviewStateParameter(parameter) { prefsKey = key });
-            return;
-        }
-        HomeTopStateTransition.Transite(new HomeTopStateParameter(parameter) { isEntry = true });
+        HomeEntryChain.ReviewOrTop(parameter, HomeRemindReviewStateTransition, HomeTopStateTransition, true);
     }
 }

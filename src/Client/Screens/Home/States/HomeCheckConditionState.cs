@@ -21,12 +21,7 @@ public partial class HomeCheckConditionState
             HomeInformationStateTransition.Transite(announcements);
             return;
         }
-        if (HomeRemindReviewState.ShouldShowReviewReminder(out var key))
-        {
-            HomeRemindReviewStateTransition.Transite(new HomeRemindReviewStateParameter(parameter) { prefsKey = key });
-            return;
-        }
-        HomeTopStateTransition.Transite(new HomeTopStateParameter(parameter) { isEntry = true });
+        HomeEntryChain.ReviewOrTop(parameter, HomeRemindReviewStateTransition, HomeTopStateTransition, true);
     }
 
     public override void OnStateExit() => parameter = null;
