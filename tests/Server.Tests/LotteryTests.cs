@@ -144,12 +144,13 @@ public sealed class LotteryTests
         await using var world = await TestWorld.Start(tables: LotteryFiles);
         var player = await world.NewPlayer();
         var rewards = new List<JsonElement>();
+        var sentToGifts = new List<bool>();
         for (var i = 0; i < 3; i++)
-            rewards.Add(
-                (await player.Post(ApiRoutes.LotteryDraw, Draw(Friends, FriendsSingle))).Data.GetProperty(
-                    "character_rewards"
-                )[0]
-            );
+        {
+            var data = (await player.Post(ApiRoutes.LotteryDraw, Draw(Friends, FriendsSingle))).Data;
+            rewards.Add(data.GetProperty("character_rewards")[0]);
+            sentToGifts.Add(data.GetProperty("is_send_gift").GetBoolean());
+        }
 
         Assert.Equal([1, 2, 2], rewards.Select(r => r.GetProperty("character").GetProperty("plus").GetInt32()));
         Assert.All(rewards, r => Assert.Equal(100, r.GetProperty("tips").GetInt32()));
@@ -157,6 +158,8 @@ public sealed class LotteryTests
             rewards[1].TryGetProperty("duplicate_reward", out var none) && none.ValueKind != JsonValueKind.Null
         );
         Assert.Equal(900u, rewards[2].GetProperty("duplicate_reward").GetProperty("master_reward_id").GetUInt32());
+        // The duplicate reward goes to the gift box, and the answer says so.
+        Assert.Equal([false, false, true], sentToGifts);
     }
 
     // Each refusal answers a failure and leaves gems, counts and holdings as they were.

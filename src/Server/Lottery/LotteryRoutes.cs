@@ -100,6 +100,9 @@ static class LotteryRoutes
             var result = rewards.Grant(row.Row, Reason(lottery));
             sentToGifts |= result.Outcome == GrantOutcome.SentToGiftBox;
             if (result.PartyIn is { } partyIn)
+            {
+                // A duplicate reward is sent to the gift box.
+                sentToGifts |= partyIn.duplicate_reward is not null;
                 characters.Add(
                     new CharacterRewardStruct
                     {
@@ -114,6 +117,7 @@ static class LotteryRoutes
                             : null,
                     }
                 );
+            }
         }
 
         // The tutorial's draws are its steps: made once, they are cleared, and a restart goes on after them.

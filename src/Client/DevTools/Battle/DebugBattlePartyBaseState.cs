@@ -124,15 +124,18 @@ public static class DebugPartyOptions
     public static List<string> Characters() =>
         [.. Rows(MasterCharacterExtension.GetInstance()).Select(row => Option(row.Id, row.ShortName))];
 
-    public static List<string> Veks() =>
-        [.. Rows(VEKExtension.GetInstance()).Select(row => Option(row.Id, row.SkillName))];
+    // Only weapons that a character can wear: the materials have no skill to fight with.
+    public static List<string> Veks() => [.. Wearable().Select(row => Option(row.Id, row.SkillName))];
 
     public static List<string> Gears() =>
         [.. Rows(MasterGearExtension.GetInstance()).Select(row => Option(row.Id, row.Name))];
 
     public static List<uint> CharacterIds() => [.. Rows(MasterCharacterExtension.GetInstance()).Select(row => row.Id)];
 
-    public static List<uint> VekIds() => [.. Rows(VEKExtension.GetInstance()).Select(row => row.Id)];
+    public static List<uint> VekIds() => [.. Wearable().Select(row => row.Id)];
+
+    static IEnumerable<MasterVEKRow> Wearable() =>
+        Rows(VEKExtension.GetInstance()).Where(row => row.Category == VEKCategory.NORMAL);
 
     public static List<uint> GearIds() => [.. Rows(MasterGearExtension.GetInstance()).Select(row => row.Id)];
 
