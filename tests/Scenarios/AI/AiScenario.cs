@@ -37,9 +37,7 @@ public sealed class AiScenario : Scenario
         BattleCalculator.Random = new RandomSource(11);
         RandomSource.shared.Reseed(11);
         Stage();
-        var built = Path.Combine(context.DataFolder, "content");
-        var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", built);
-        ScenarioContext.Assert(exit == 0, "the content builds: " + text);
+        var built = await Scenarios.Boot.BootSteps.Content(context);
         await BuiltContent.Mount(context, built);
         var characters = new CompiledCharacters(built);
         var texts = new CompiledBattleTexts(built);

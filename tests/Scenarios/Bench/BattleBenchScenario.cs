@@ -109,10 +109,7 @@ public sealed class BattleBenchScenario : Scenario
         var existing = Path.GetFullPath("build/content");
         if (Directory.Exists(Path.Combine(existing, "resources")))
             return existing;
-        var built = Path.Combine(context.DataFolder, "content");
-        var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", built);
-        ScenarioContext.Assert(exit == 0, "the content builds: " + text);
-        return built;
+        return await Scenarios.Boot.BootSteps.Content(context);
     }
 
     // Enemies in loose rows ahead of the party, every kind in turn, tough enough to last the whole measure.

@@ -40,6 +40,27 @@ public static class BootSteps
     /// of <paramref name="tutorialCleared"/> only. The steps given run with the server up, as the splash begins. A
     /// developer start (as <c>--developer</c> plays) serves the server's developer routes and waits in the developer
     /// menu instead of the splash.</summary>
+    /// <summary>
+    /// The built content this run plays on: the folder that the content setting names (a pooled run builds it once
+    /// for all its scenarios; the game only reads it), else the content built now into the data folder.
+    /// </summary>
+    public static async Task<string> Content(ScenarioContext context)
+    {
+        var built = Environment.GetEnvironmentVariable(BuiltContentSetting);
+        if (built is { Length: > 0 })
+            return built;
+        var content = ContentFolder(context);
+        var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", content);
+        ScenarioContext.Assert(exit == 0, "the content builds: " + text);
+        return content;
+    }
+
+    /// <summary>Where <see cref="Content"/> put the built content.</summary>
+    public static string ContentFolder(ScenarioContext context) =>
+        Environment.GetEnvironmentVariable(BuiltContentSetting) is { Length: > 0 } built
+            ? built
+            : Path.Combine(context.DataFolder, "content");
+
     public static async Task<(Kernel kernel, LocalServices services)> Start(
         ScenarioContext context,
         bool serviceOpen,
@@ -50,13 +71,7 @@ public static class BootSteps
         uint[]? tutorialCleared = null
     )
     {
-        var built = Environment.GetEnvironmentVariable(BuiltContentSetting);
-        var content = built is { Length: > 0 } ? built : Path.Combine(context.DataFolder, "content");
-        if (built is not { Length: > 0 })
-        {
-            var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", content);
-            ScenarioContext.Assert(exit == 0, "the content builds: " + text);
-        }
+        var content = await Content(context);
         GameStartup.UseContent(content);
         GameStartup.RegisterComponents();
         // As a developer plays: a tutorial bundle missing from the built-ins is reported as an error.

@@ -30,9 +30,7 @@ public sealed class CombatScenario : Scenario
 
     public override async Task Run(ScenarioContext context)
     {
-        var built = Path.Combine(context.DataFolder, "content");
-        var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", built);
-        ScenarioContext.Assert(exit == 0, "the content builds: " + text);
+        var built = await Scenarios.Boot.BootSteps.Content(context);
         await BuiltContent.Mount(context, built);
         var texts = new CompiledBattleTexts(built);
 
@@ -48,9 +46,7 @@ public sealed class CombatScenario : Scenario
     /// <summary>One fight on the built content, with no pictures; its outcome as text.</summary>
     public static async Task<string> FightOnce(ScenarioContext context)
     {
-        var built = Path.Combine(context.DataFolder, "content");
-        var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", built);
-        ScenarioContext.Assert(exit == 0, "the content builds: " + text);
+        var built = await Scenarios.Boot.BootSteps.Content(context);
         await BuiltContent.Mount(context, built);
         return await new Fight(context, built, new CompiledBattleTexts(built), pictures: false).Run();
     }

@@ -33,9 +33,7 @@ public sealed class HeroesScenario : Scenario
 
     public override async Task Run(ScenarioContext context)
     {
-        var built = Path.Combine(context.DataFolder, "content");
-        var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", built);
-        ScenarioContext.Assert(exit == 0, "the content builds: " + text);
+        var built = await Scenarios.Boot.BootSteps.Content(context);
         await BuiltContent.Mount(context, built);
         ScenarioContext.Assert(
             Corvel.Gatekeeper.Gatekeeper.I.Allowed("use_attack_master"),

@@ -11,9 +11,7 @@ internal static class ChildRuns
     /// <summary>Builds the content once, for every child game to start on.</summary>
     public static async Task BuildContent(ScenarioContext context)
     {
-        var content = Path.Combine(context.DataFolder, "content");
-        var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", content);
-        ScenarioContext.Assert(exit == 0, "the content builds: " + text);
+        var content = await Scenarios.Boot.BootSteps.Content(context);
         ChildGame.Content = content;
     }
 

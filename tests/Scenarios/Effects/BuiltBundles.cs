@@ -13,9 +13,7 @@ public sealed class BuiltBundles
     public static async Task<BuiltBundles> Build(ScenarioContext context)
     {
         TemplateComponents.RegisterDefaults();
-        var built = Path.Combine(context.DataFolder, "content");
-        var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", built);
-        ScenarioContext.Assert(exit == 0, "the content builds: " + text);
+        var built = await Scenarios.Boot.BootSteps.Content(context);
         return new BuiltBundles(Path.Combine(built, "streaming", "bundles"));
     }
 

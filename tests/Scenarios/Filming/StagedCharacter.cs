@@ -24,9 +24,7 @@ public static class StagedCharacter
 
     public static async Task<CompiledCharacters> Install(ScenarioContext context)
     {
-        var built = Path.Combine(context.DataFolder, "content");
-        var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", built);
-        ScenarioContext.Assert(exit == 0, "the content builds: " + text);
+        var built = await Scenarios.Boot.BootSteps.Content(context);
         var characters = new CompiledCharacters(built);
         StagedObjects.Stage($"characters/models/{ModelName}/{ModelName}.model", () =>
             WithoutShadow(characters.Container(ModelName))

@@ -93,7 +93,7 @@ public static class HomeRestartSteps
             LocalServices.StartAsync(
                 context.DataFolder,
                 Path.GetFullPath(GameCommand.DefaultTablesFolder),
-                Path.Combine(context.DataFolder, "content"),
+                Boot.BootSteps.ContentFolder(context),
                 new AheadClock(ahead),
                 true
             ),

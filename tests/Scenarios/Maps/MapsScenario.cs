@@ -17,9 +17,7 @@ public sealed class MapsScenario : Scenario
 
     public override async Task Run(ScenarioContext context)
     {
-        var built = Path.Combine(context.DataFolder, "content");
-        var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", built);
-        ScenarioContext.Assert(exit == 0, "the content builds: " + text);
+        var built = await Scenarios.Boot.BootSteps.Content(context);
         var maps = new CompiledMaps(built);
         var models = new Scenarios.World.CompiledCharacters(built);
         foreach (var gimmick in GimmickModels)

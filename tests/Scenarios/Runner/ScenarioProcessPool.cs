@@ -22,10 +22,16 @@ public static class ScenarioProcessPool
         var passed = 0;
         var failed = 0;
         var gate = new object();
+        using var content = SharedContent.Build(output);
+        if (content is null)
+        {
+            output.WriteLine($"Scenarios: 0 passed, {scenarios.Count} failed");
+            return 1;
+        }
         Parallel.ForEach(scenarios, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, parallel) }, scenario =>
         {
             var settings = shortForms && scenario.Long ? scenario.ShortForm : null;
-            var (exitCode, text) = RunChild(scenario, childArguments?.Invoke(scenario) ?? [], settings);
+            var (exitCode, text) = RunChild(scenario, childArguments?.Invoke(scenario) ?? [], settings, content.Folder);
             var ok = scenario.ExpectedFailure is null ? exitCode == 0 : FailedAsExpected(scenario, exitCode, text);
             lock (gate)
             {
@@ -54,7 +60,8 @@ public static class ScenarioProcessPool
     private static (int exitCode, string output) RunChild(
         Scenario scenario,
         IEnumerable<string> extra,
-        IReadOnlyDictionary<string, string>? settings
+        IReadOnlyDictionary<string, string>? settings,
+        string contentFolder
     )
     {
         var start = new ProcessStartInfo
@@ -71,6 +78,7 @@ public static class ScenarioProcessPool
             start.ArgumentList.Add(DiscardDataOption);
         foreach (var argument in extra)
             start.ArgumentList.Add(argument);
+        start.Environment[Boot.BootSteps.BuiltContentSetting] = contentFolder;
         foreach (var (name, value) in settings ?? new Dictionary<string, string>())
             start.Environment[name] = value;
         using var process = Process.Start(start)

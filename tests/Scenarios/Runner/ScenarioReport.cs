@@ -21,11 +21,23 @@ public static class ScenarioReport
         string? dataFolder
     )
     {
-        output.WriteLine($"FAIL {scenario}: {Heading(failure.Kind)} at frame {frame}");
+        // The verdict's line carries the gist too: a long log that is cut short still shows what went wrong.
+        output.WriteLine($"FAIL {scenario}: {Heading(failure.Kind)} at frame {frame}: {Gist(failure.Message)}");
         output.WriteLine($"  {failure.Message}");
         if (dataFolder is not null)
             output.WriteLine($"  data folder kept at {dataFolder}");
     }
+
+    private static string Gist(string message)
+    {
+        var line = message.AsSpan().Trim();
+        var end = line.IndexOfAny('\r', '\n');
+        if (end >= 0)
+            line = line[..end];
+        return line.Length <= GistLength ? line.ToString() : string.Concat(line[..GistLength], "…");
+    }
+
+    private const int GistLength = 240;
 
     public static void Passed(TextWriter output, string scenario, int frame) =>
         output.WriteLine($"PASS {scenario} ({frame} frames)");

@@ -185,7 +185,7 @@ public sealed class CutinsScenario : Scenario
         Environment env
     )
     {
-        var characters = new CompiledCharacters(Path.Combine(context.DataFolder, "content"));
+        var characters = new CompiledCharacters(Scenarios.Boot.BootSteps.ContentFolder(context));
         var bosses = new List<(Enemy, string)>();
         foreach (var (model, name, second) in BossNames)
         {

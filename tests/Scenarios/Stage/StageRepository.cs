@@ -16,9 +16,7 @@ public static class StageRepository
 
     public static async Task Install(ScenarioContext context)
     {
-        var built = Path.Combine(context.DataFolder, "content");
-        var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", built);
-        ScenarioContext.Assert(exit == 0, "the content builds: " + text);
+        var built = await Scenarios.Boot.BootSteps.Content(context);
         var assets = StagedBattleAssets.All.Concat(Characters(new CompiledCharacters(built))).ToList();
         foreach (var (bundle, name, make) in assets)
             StagedObjects.Stage(bundle + "/" + name, make);

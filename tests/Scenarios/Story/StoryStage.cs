@@ -16,9 +16,7 @@ public static class StoryStage
 
     public static async Task Open(ScenarioContext context)
     {
-        var output = Path.Combine(context.DataFolder, "content");
-        var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", output);
-        ScenarioContext.Assert(exit == 0, "the content builds: " + text);
+        var output = await Scenarios.Boot.BootSteps.Content(context);
         GameStartup.UseContent(output);
         GameStartup.RegisterComponents();
         var cluster = RepositoryCluster.Use(RepositoryClusterReader.Load(RepositoryCluster.ResourceName));

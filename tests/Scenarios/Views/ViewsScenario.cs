@@ -35,9 +35,7 @@ public sealed class ViewsScenario : Scenario
 
     public override async Task Run(ScenarioContext context)
     {
-        var output = Path.Combine(context.DataFolder, "content");
-        var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", output);
-        ScenarioContext.Assert(exit == 0, "the content builds: " + text);
+        var output = await Scenarios.Boot.BootSteps.Content(context);
         using var server = new LoopbackFileServer(Path.Combine(output, "server"));
         var cluster = Install(output, server.baseUrl);
         await Open(context, cluster, 0, BuildinManifestKeyFactory.Instantiate());

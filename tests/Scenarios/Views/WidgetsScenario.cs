@@ -29,9 +29,7 @@ public sealed class WidgetsScenario : Scenario
 
     public override async Task Run(ScenarioContext context)
     {
-        var output = Path.Combine(context.DataFolder, "content");
-        var (exit, text) = await context.RunTool(Path.GetFullPath("scripts/content"), "build", "--out", output);
-        ScenarioContext.Assert(exit == 0, "the content builds: " + text);
+        var output = await Scenarios.Boot.BootSteps.Content(context);
         using var server = new LoopbackFileServer(Path.Combine(output, "server"));
         var cluster = ViewsScenario.Install(output, server.baseUrl);
         await ViewsScenario.Open(context, cluster, 0, BuildinManifestKeyFactory.Instantiate());
