@@ -39,7 +39,7 @@ public sealed class TrainingStepTests
             "id,attributes,category,master_vek_rarity_id,master_vek_level_id,evolution_type,evolution_target_vek_id\n"
             + "1,FIRE,NORMAL,1,1,NORMAL,0\n3,FIRE,NORMAL,1,1,NORMAL,0\n4,FIRE,NORMAL,2,1,NORMAL,0\n"
             + "5,FIRE,NORMAL,2,1,NORMAL,0\n10,FIRE,NORMAL,1,1,NORMAL,11\n11,FIRE,NORMAL,2,1,NORMAL,0\n"
-            + "13,FIRE,NORMAL,1,1,NORMAL,0\n",
+            + "13,FIRE,NORMAL,1,1,NORMAL,0\n14,FIRE,EVOLUTION,1,1,NORMAL,11\n",
         ["VEKRarity"] = "id,rarity,max_vek_level,gain_tip,sell_gain_crenn\n1,1,1,5,100\n2,2,30,15,300\n",
         ["VEKEvolutionPrice"] = "master_vek_rarity_id,necessary_crenn\n1,2000\n",
         ["Item"] =
@@ -218,6 +218,29 @@ public sealed class TrainingStepTests
         Assert.Equal((weapon, 11u), (vek.GetProperty("id").GetUInt32(), vek.GetProperty("master_vek_id").GetUInt32()));
         Assert.Equal(crenn - 2000, answer.GetProperty("player").GetProperty("crenn").GetInt32());
         Assert.Equal([sameStars], answer.GetProperty("delete_vek_ids").EnumerateArray().Select(id => id.GetUInt32()));
+    }
+
+    [Fact]
+    public async Task Evolution_refuses_a_base_outside_the_normal_category_and_changes_nothing()
+    {
+        // A material weapon at its top level whose row names a target all the same.
+        var (world, player) = await Start(kit => kit with { Veks = [.. kit.Veks, 14] });
+        await using var _ = world;
+        var material = (await Ids(player, ApiRoutes.Vek, "veks", "master_vek_id", 14))[0];
+        var sameStars = (await Ids(player, ApiRoutes.Vek, "veks", "master_vek_id", 13))[0];
+        var before = RouteRefusalTests.Snapshot(world);
+
+        var answer = await player.Post(
+            ApiRoutes.VekEvolve,
+            new VEKEvolutionRequestPayload
+            {
+                base_vek_id = material,
+                material_vek_amounts = [new VEKAmountStruct { vek_id = sameStars, amount = 1 }],
+            }
+        );
+
+        Assert.NotEqual(200, answer.Code);
+        Assert.Equal(before, RouteRefusalTests.Snapshot(world));
     }
 
     static object Reinforce(uint character, params (uint id, int amount)[] items) =>

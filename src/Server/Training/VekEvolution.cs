@@ -6,7 +6,8 @@ using Server.Players;
 namespace Server.Training;
 
 /// <summary>
-/// Evolving a held weapon at its rarity's maximum level into the weapon its row names. It takes as many materials as
+/// Evolving a held weapon of the normal category at its rarity's maximum level into the weapon its row names (a
+/// material weapon never evolves, whatever its row names). It takes as many materials as
 /// its rarity has stars, each of the same stars and of the normal or evolution category; a weapon that evolves only
 /// with dedicated materials, and a dedicated material itself, go only where the evolution material rows allow. The
 /// record keeps its id, takes the evolved master row and starts again at the first level.
@@ -14,6 +15,7 @@ namespace Server.Training;
 static class VekEvolution
 {
     const string Specific = "SPECIFIC";
+    const string Normal = "NORMAL";
     const string Reason = "vek evolution";
     static readonly string[] Usable = ["NORMAL", "EVOLUTION"];
 
@@ -27,6 +29,8 @@ static class VekEvolution
             ?? throw ApiFailure.Impossible("The VEK has no master row.");
         var rarity = Materials.Find(catalogue, "VEKRarity", row.UInt("master_vek_rarity_id"))
             ?? throw ApiFailure.Impossible("The VEK has no rarity row.");
+        if (row.Text("category") != Normal)
+            throw ApiFailure.Impossible("Only a VEK of the normal category evolves.");
         if (target.level < rarity.Int("max_vek_level"))
             throw ApiFailure.Impossible("The VEK is not at its maximum level.");
         var evolved = Materials.Find(catalogue, "VEK", row.UInt("evolution_target_vek_id"))

@@ -12,6 +12,9 @@ namespace Scenarios.Training;
 public static class TrainingGearSteps
 {
     private const uint StarterRing = 1;
+    private const uint WickCrystal = 19;
+    private const int Crystals = 3;
+    private const int Sure = 100;
 
     private static EnhanceReinforceGearUIView? Screen(Kernel kernel) =>
         Active<TrainingEnhanceGearMainState>(kernel)?.parameter?.enhanceReinforceGearUIView?.view is { } view
@@ -81,7 +84,7 @@ public static class TrainingGearSteps
             .Select(c => c.item)
             .ToList();
         var ring = usable.First(t => t.viewModel.masterId == StarterRing);
-        var other = usable.First(t => t != ring);
+        var other = usable.First(t => t != ring && t.viewModel.masterId != WickCrystal);
         foreach (var tile in new[] { ring, other })
         {
             await context.Click(CenterOf(select, (RectTransform)tile.transform));
@@ -145,9 +148,7 @@ public static class TrainingGearSteps
         {
             await context.Until(
                 () =>
-                    Prompt() is { } v
-                    && v != result
-                    && v.viewModel.titleType == Nemor.ViewModel.EnhanceResult.TitleType.PersonalSkill,
+                    Prompt() is { } v && v.viewModel.titleType == Nemor.ViewModel.EnhanceResult.TitleType.PersonalSkill,
                 "the personal skill's result"
             );
             await context.Frames(20);
@@ -174,10 +175,138 @@ public static class TrainingGearSteps
         ScenarioContext.Assert(chosenIds.All(id => !GameData.instance.gears.ContainsKey(id)), "the materials are gone");
         await context.Frames(30);
         await context.Checkpoint("gear-after");
+        screen = await RaiseSkill(context, kernel, targetId);
         await context.Click(Center(screen, "Contents/Return"));
         await context.Until(
             () => TrainingSteps.Top(kernel)?.viewModel.reinforceType == IconButtonType.Gear,
             "the training top's gear tab after the enhancement"
         );
+    }
+
+    private static ModalEnhanceSelectUIView? Select(Kernel kernel) =>
+        Active<TrainingEnhanceGearMaterialSelectMainState>(kernel)?.parameter?.modalEnhanceSelectUIView?.view is { } v
+        && Touchable(v)
+        && Active<TrainingEnhanceGearMaterialSelectMainState>(kernel)!.modalConsumeMaterialUIView?.view is null
+            ? v
+            : null;
+
+    /// <summary>
+    /// The ring enhanced again with three wick crystals, each counted in through the count modal: the chance is sure,
+    /// the high rarity is asked about, and after the materials' result the personal skill's result follows with the
+    /// skill one level higher.
+    /// </summary>
+    private static async Task<EnhanceReinforceGearUIView> RaiseSkill(
+        ScenarioContext context,
+        Kernel kernel,
+        uint targetId
+    )
+    {
+        var skillBefore = GameData.instance.gears[targetId].server.additional_skill_level;
+        await context.Click(Center(Screen(kernel)!, "Contents/Slots"));
+        var select = await Until(context, () => Select(kernel), "the gear material selection again");
+        var crystals = select
+            .virtualScrollViewGear.items.Where(c =>
+                c.item.sceneObject.activeSelf
+                && c.item.viewModel.isUseEnabled
+                && c.item.viewModel.masterId == WickCrystal
+            )
+            .Select(c => c.item)
+            .ToList();
+        ScenarioContext.Assert(crystals.Count == Crystals, $"three wick crystals are offered ({crystals.Count})");
+        foreach (var tile in crystals)
+        {
+            await context.Click(CenterOf(select, (RectTransform)tile.transform));
+            var counter = await Until(
+                context,
+                () =>
+                    Active<TrainingEnhanceGearMaterialSelectMainState>(kernel)?.modalConsumeMaterialUIView?.view
+                        is { } v
+                    && Touchable(v)
+                        ? v
+                        : null,
+                "the count of a wick crystal"
+            );
+            await context.Click(Center(counter, "Panel/Amount/Plus"));
+            await context.Frames(3);
+            if (tile == crystals[0])
+                await context.Checkpoint("gear-crystal-count");
+            await context.Click(Center(counter, "Panel/Ok"));
+            select = await Until(context, () => Select(kernel), "the selection after the count");
+        }
+        var model = select.viewModel;
+        ScenarioContext.Assert(
+            model.materialInfoList.Sum(info => info.amount) == Crystals && model.numTotalProbability == Sure,
+            $"three crystals make the skill's rise sure ({model.numTotalProbability}%)"
+        );
+        await context.Frames(10);
+        await context.Checkpoint("gear-select-crystals");
+        await context.Click(Center(select, "Panel/Ok"));
+        var screen = await Until(context, () => Screen(kernel), "the gear screen with the crystals");
+        await context.Frames(45);
+        await context.Checkpoint("gear-preview-crystals");
+        await context.Click(Center(screen, "Contents/Reinforce"));
+        var list = await Until(
+            context,
+            () =>
+                Active<TrainingEnhanceGearConfirmItemConsumeMainState>(
+                    kernel
+                )?.parameter?.modalSellConfirmListUIView?.view
+                    is { } v
+                && Touchable(v)
+                    ? v
+                    : null,
+            "the list of the crystals consumed"
+        );
+        await context.Click(Center(list, "Panel/Ok"));
+        var question = await Until(
+            context,
+            () =>
+                Active<TrainingEnhanceGearConfirmRarityState>(kernel)?.modalGenericUIView?.view is { } v && Touchable(v)
+                    ? v
+                    : null,
+            "the question about high-rarity gear"
+        );
+        await context.Checkpoint("gear-rarity-question");
+        await context.Click(Center(question, "Contents/Modal/Buttons/OkCancel/Ok"));
+        EnhanceResultUIView? Prompt() =>
+            Active<TrainingEnhanceGearResultState>(kernel)?.enhanceResultUIView?.view is { } v
+            && v.state == EnhanceResultUIView.State.TouchScreen
+                ? v
+                : null;
+        var first = await Until(context, Prompt, "the crystals' result to count up to its prompt");
+        ScenarioContext.Assert(
+            GameData.instance.gears[targetId].server.additional_skill_level == skillBefore + 1,
+            "the personal skill rose by one"
+        );
+        await context.Frames(20);
+        await context.Click(Center(first, "Contents"));
+        var skill = await Until(
+            context,
+            () =>
+                Prompt() is { } v && v.viewModel.titleType == Nemor.ViewModel.EnhanceResult.TitleType.PersonalSkill
+                    ? v
+                    : null,
+            "the personal skill's result"
+        );
+        await context.Frames(20);
+        await context.Checkpoint("gear-result-skill");
+        await context.Click(Center(skill, "Contents"));
+        screen = await Until(
+            context,
+            () =>
+                Screen(kernel) is { } v
+                && Active<TrainingEnhanceGearMainState>(kernel)!.parameter.setupType
+                    == TrainingEnhanceGearMainStateParameter.SetupType.Update
+                    ? v
+                    : null,
+            "the gear screen after the skill's result"
+        );
+        ScenarioContext.Assert(
+            screen.viewModel.before.additionalPersonalSkillNum == skillBefore + 1,
+            "the screen shows the skill's new level"
+        );
+        await context.Frames(30);
+        await context.Checkpoint("gear-after-skill");
+        return screen;
     }
 }

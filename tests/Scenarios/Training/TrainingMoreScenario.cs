@@ -10,7 +10,8 @@ namespace Scenarios.Training;
 
 /// <summary>
 /// Training by mouse from the home, for a player who holds lamp oil, a level reset sand, リオ's seal, a dagger at its
-/// top level and spare weapons and gear: the starter ring is enhanced with two gears and a skill chance, the dagger
+/// top level, spare weapons and gear and three wick crystals: the starter ring is enhanced with two gears and a skill
+/// chance, then with the crystals, whose sure chance raises its skill and shows the skill's result; the dagger
 /// evolves with two weapons of its rarity through the card's staging, リオ drinks three small bottles of lamp oil with
 /// a preview that counts up, the result overlay follows, a level reset lists the lamp oil that comes back and the rows
 /// show it at once, and a limit break with the seal raises his cap by five through the staging and spends the seal.
@@ -24,6 +25,7 @@ public sealed class TrainingMoreScenario : Scenario
     private const int LevelsPerBreak = 5;
     private const uint LanternDagger = 1;
     private const int LanternDaggerTopLevel = 30;
+    private const uint WickCrystal = 19;
 
     public override string Name => "training-more";
 
@@ -41,6 +43,8 @@ public sealed class TrainingMoreScenario : Scenario
                 // A dagger at its rarity's top level to evolve, and a spare dagger of its rarity beside the bow.
                 VekStacks = [.. options.Kit.VekStacks, new(LanternDagger, LanternDaggerTopLevel, 1)],
                 Veks = [.. options.Kit.Veks, LanternDagger],
+                // Three wick crystals, whose skill chance together is sure.
+                Gears = [.. options.Kit.Gears, WickCrystal, WickCrystal, WickCrystal],
             };
             return Task.CompletedTask;
         });

@@ -13,12 +13,24 @@ public static class TrainingEnhanceGearConfirm
     public static bool ContainsHighRariry(EnhanceReinforceGear model) =>
         model.materials.Any(m => m.gear.rarity > HighRarity);
 
-    /// <summary>The list shows the materials with their counts, the tips and the price.</summary>
+    /// <summary>
+    /// The list shows the materials with their counts, the tips and the price. Its tiles are copies, so nothing the
+    /// list does to them reaches the screen's materials.
+    /// </summary>
     public static void Fill(ModalSellConfirmList list, EnhanceReinforceGear source)
     {
         list.mode = ModalSellConfirmList.Mode.Reinforce;
         list.iconButtonType = ViewModel.ViewModel.IconButtonType.Gear;
-        list.gears = [.. source.materials.Select(m => m.gear)];
+        list.gears =
+        [
+            .. source.materials.Select(m =>
+            {
+                var copy = new Gear();
+                copy.Set(m.gear);
+                copy.numUse = m.amount;
+                return copy;
+            }),
+        ];
         list.numTip = source.nunmGetTip;
         list.numCrenn = source.numNeedCrenn;
         list.isEnoughCrenn = source.isEnoughCrenn;

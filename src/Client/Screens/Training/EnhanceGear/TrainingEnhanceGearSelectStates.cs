@@ -1,7 +1,6 @@
 using System.Collections.Generic;
 using System.Linq;
 using Nemor.ViewModel;
-using MaterialInfo = Nemor.ViewModel.ModalEnhanceSelect.MaterialInfo;
 
 namespace Nemor;
 
@@ -19,60 +18,21 @@ public partial class TrainingEnhanceGearMaterialSelectMainState
     public const string AlertMessage =
         "装備中やロック中のギアは選択できません。\n使用する場合は外して選択してください。";
 
-    public UIView.Handler<ModalConsumeMaterialUIView> modalConsumeMaterialUIView;
-
-    private ModalEnhanceSelectUIView modal => parameter?.modalEnhanceSelectUIView?.view;
-
     public override void OnStateEnter(TrainingEnhanceGearMaterialSelectMainStateParameter parameter)
     {
         this.parameter = parameter;
-        if (modal is not { } view)
+        if (Bind() is not { } model)
             return;
-        var model = view.viewModel;
-        model.actSelect = OnSelect;
-        model.actSort = OnSort;
-        model.actLongPressGear = OnLongPressGear;
-        model.actClickGear = OnClickGear;
-        model.actClickStackableGear = OnClickStackableGear;
-        model.actReturn = OnReturn;
-        model.actOk = OnOk;
-        if (!parameter.initialized)
-        {
-            view.SetContaintsTouchEnable(true);
-            return;
-        }
         model.gearSortModel.LoadFromPlayerPrefs(UIUtils.PREFS_KEY_GEAR_SORT_TRAINING_ENHANCE_SELECT);
         model.iconButtonType = ViewModel.ViewModel.IconButtonType.Gear;
-        var selections = parameter
-            .materials.Select(
-                (m, i) =>
-                    new MaterialInfo
-                    {
-                        id = m.gear.id,
-                        index = i,
-                        amount = m.amount,
-                    }
-            )
-            .ToList();
-        model.InitializeGear(parameter.targetGear, selections);
+        model.InitializeGear(parameter.targetGear, Selections());
         model.numSelectLimit = NumSelectLimit;
         model.numPossesionCrenn = GameData.instance.player.crenn;
         UpdateParameter(model, parameter.targetGear);
         UpdateSelectable(model, parameter.targetGear);
+        var view = modal;
         view.Initialize();
         view.ContaintsIn();
-    }
-
-    public override void OnStateExit()
-    {
-        if (modal is { } view)
-        {
-            var model = view.viewModel;
-            model.actSelect = model.actSort = model.actReturn = model.actOk = null;
-            model.actLongPressGear = model.actClickGear = model.actClickStackableGear = null;
-        }
-        UIUtils.DestroyUIView(ref modalConsumeMaterialUIView);
-        parameter = null;
     }
 
     public static List<GearAmountStruct> GetMaterialGearAmounts(ModalEnhanceSelect model) =>
@@ -213,67 +173,30 @@ public partial class TrainingEnhanceGearMaterialSelectMainState
             )
         );
 
-    private void OnClickGear(GearIconButton button) =>
-        TrainingEnhanceGearMaterialSelectAlertStateTransition.Transite(
-            new TrainingEnhanceGearMaterialSelectAlertStateParameter(parameter)
-        );
-
     private void OnClickStackableGear(GearIconButton button)
     {
         var view = modal;
         var model = view.viewModel;
         var gear = button.viewModel;
         var target = parameter.targetGear;
-        UIUtils.DestroyUIView(ref modalConsumeMaterialUIView);
-        modalConsumeMaterialUIView = OutGamePooledView.Add<ModalConsumeMaterialUIView>(UIViewPriority.Modal + 1);
-        if (modalConsumeMaterialUIView?.view is not { } counter)
-        {
-            view.SetContaintsTouchEnable(true);
-            return;
-        }
         var chosen = model.materialInfoList.FirstOrDefault(info => info.id == gear.id)?.amount ?? 0;
-        counter.viewModel = new ModalConsumeMaterial();
-        counter.viewModel.Initialize(gear, chosen);
-        bool Limited(List<GearAmountStruct> amounts) =>
-            amounts.Sum(a => a.amount) >= MaxUnits || WillBeMaxLevel(target, amounts, gear.id);
-        counter.viewModel.actCalculation = () =>
-        {
-            var amounts = GetMaterialGearAmounts(model).Where(a => a.gear_id != gear.id).ToList();
-            amounts.Add(new GearAmountStruct { gear_id = gear.id, amount = counter.viewModel.numUse });
-            counter.SetIsLimited(Limited(amounts));
-        };
-        counter.viewModel.actOk = () =>
-            counter.ContaintsOut(() =>
+        OpenCounter(
+            counter => counter.Initialize(gear, chosen),
+            count =>
             {
-                var count = counter.viewModel.numUse;
-                UIUtils.DestroyUIView(ref modalConsumeMaterialUIView);
+                // The count replaces this material's entry in the selection as it stands.
+                var amounts = GetMaterialGearAmounts(model).Where(a => a.gear_id != gear.id).ToList();
+                amounts.Add(new GearAmountStruct { gear_id = gear.id, amount = count });
+                return amounts.Sum(a => a.amount) >= MaxUnits || WillBeMaxLevel(target, amounts, gear.id);
+            },
+            count =>
+            {
                 gear.numUse = count;
                 view.ApplySelectGearAmount(gear, count);
                 Refresh();
-                view.SetContaintsTouchEnable(true);
-            });
-        counter.viewModel.actReturn = () =>
-            counter.ContaintsOut(() =>
-            {
-                UIUtils.DestroyUIView(ref modalConsumeMaterialUIView);
-                view.SetContaintsTouchEnable(true);
-            });
-        counter.Initialize();
-        counter.ContaintsIn();
-        counter.SetIsLimited(Limited(GetMaterialGearAmounts(model)));
-    }
-
-    private void OnReturn() =>
-        modal.ContaintsOut(() =>
-            parameter.trainingEnhanceGearMainStateTransition.Transite(TrainingEnhanceGearFlow.Resume(parameter))
+            }
         );
-
-    private void OnOk() =>
-        modal.ContaintsOut(() =>
-        {
-            ApplyMaterial();
-            parameter.trainingEnhanceGearMainStateTransition.Transite(TrainingEnhanceGearFlow.Resume(parameter));
-        });
+    }
 
     private void ApplyMaterial()
     {

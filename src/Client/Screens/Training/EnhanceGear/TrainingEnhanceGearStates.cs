@@ -16,10 +16,6 @@ public partial class TrainingEnhanceGearMainState
     public const string LockedMessage = "ロックされているギアが含まれています";
     public const UIViewPriority DetailPriority = UIViewPriority.Overlay + 2;
 
-    public UIView.Handler<ModalGenericUIView> modalGenericUIView;
-
-    private EnhanceReinforceGearUIView view => parameter?.enhanceReinforceGearUIView?.view;
-
     public override void OnStateEnterOverride(TrainingEnhanceGearMainStateParameter parameter)
     {
         HeaderMenuUIView.SetPlayerInfo();
@@ -31,15 +27,7 @@ public partial class TrainingEnhanceGearMainState
         model.actAdd = OnAdd;
         model.actReinforce = OnReinforce;
         model.actReturn = OnReturn;
-        TrainingScreenSetup.Apply(
-            screen,
-            (parameter.setupType == SetupType.Initialize, parameter.setupType == SetupType.Update),
-            () => InitializeViewModel(model),
-            screen.SetData,
-            (TutorialId.TIPS_ENHANCE_GEAR, () =>
-                TrainingEnhanceGearTipsStateTransition.Transite(new(parameter, TutorialId.TIPS_ENHANCE_GEAR))
-            )
-        );
+        SetUp(screen, () => InitializeViewModel(model), TutorialId.TIPS_ENHANCE_GEAR);
     }
 
     public override void OnStateExitOverride()
@@ -68,20 +56,6 @@ public partial class TrainingEnhanceGearMainState
         model.numProbability = 0;
     }
 
-    public override void OnFadeOut(System.Action onFinish)
-    {
-        HeaderMenuUIView.Hide();
-        UIUtils.SafeContaintsOutUIView<EnhanceReinforceGearUIView, EnhanceReinforceGear>(
-            parameter.enhanceReinforceGearUIView,
-            onFinish
-        );
-    }
-
-    public override void OnMenuOpen() =>
-        TrainingEnhanceGearFooterMenuStateTransition.Transite(
-            new TrainingEnhanceGearFooterMenuStateParameter(parameter)
-        );
-
     private void OnBefore() =>
         TrainingEnhanceGearDetailStateTransition.Transite(
             new TrainingEnhanceGearDetailStateParameter(parameter, DetailPriority, parameter.targetGearId)
@@ -102,21 +76,13 @@ public partial class TrainingEnhanceGearMainState
         var model = view.viewModel;
         if (model.materials.Any(m => m.gear.isLocked))
         {
-            modalGenericUIView = EnhanceConfirmModals.OpenError(LockedMessage, () =>
-                view?.SetContaintsTouchEnable(true)
-            );
+            OpenLockedError(LockedMessage);
             return;
         }
         TrainingEnhanceGearConfirmStateTransition.Transite(
             new TrainingEnhanceGearConfirmStateParameter(parameter, model)
         );
     }
-
-    private void OnReturn() =>
-        UIUtils.SafeContaintsOutUIView<EnhanceReinforceGearUIView, EnhanceReinforceGear>(
-            parameter.enhanceReinforceGearUIView,
-            () => TrainingEnhanceGearFlow.ToTop(parameter)
-        );
 }
 
 /// <summary>The way back to the training top, on its enhance sub-menu with the gear tab.</summary>
@@ -157,14 +123,10 @@ public partial class TrainingEnhanceGearDetailState
 /// </summary>
 public partial class TrainingEnhanceGearEnforceState
 {
-    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
-    public IHttpRequest request;
-
     public override void OnStateEnter(TrainingEnhanceGearEnforceStateParameter parameter)
     {
         this.parameter = parameter;
-        if (SeeThroughLoadingUIView.original)
-            seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+        ShowLoading();
         var model = parameter.enhanceReinforceGearUIView.view.viewModel;
         var payload = new GearReinforceRequestPayload
         {
@@ -179,37 +141,18 @@ public partial class TrainingEnhanceGearEnforceState
         >(ApiRoutes.GearReinforce, payload, OnSuccess, FatalErrorStateTransition, parameter);
     }
 
-    public override void OnStateExit()
-    {
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
-        ServerUtils.SafeAbort(ref request);
-        parameter = null;
-    }
-
     private void OnSuccess(GearReinforceSuccessResponsePayload response)
     {
-        var current = parameter;
         var before = new Gear();
         before.Initialize(parameter.targetGearId);
         var error = GameData.instance.StoreGearReinforceSuccessResponsePayload(response);
-        if (error != null)
-        {
-            FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter)(error);
-            return;
-        }
         var after = new Gear();
         after.Initialize(parameter.targetGearId);
         var great = response.data.is_supper_success;
-        EnhanceConfirmModals.QueryBalance(
-            () => ReferenceEquals(parameter, current),
-            () =>
-            {
-                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
-                TrainingEnhanceGearResultStateTransition.Transite(
-                    new TrainingEnhanceGearResultStateParameter(parameter, before, after, great)
-                );
-            },
-            FatalErrorStateTransitionExtends.GetGamelibErrorHandler(FatalErrorStateTransition, parameter)
+        AfterStored(error, () =>
+            TrainingEnhanceGearResultStateTransition.Transite(
+                new TrainingEnhanceGearResultStateParameter(parameter, before, after, great)
+            )
         );
     }
 }
@@ -220,18 +163,19 @@ public partial class TrainingEnhanceGearEnforceState
 /// </summary>
 public partial class TrainingEnhanceGearResultState
 {
-    public UIView.Handler<EnhanceResultUIView> enhanceResultUIView;
-
     public override void OnStateEnter(TrainingEnhanceGearResultStateParameter parameter)
     {
         this.parameter = parameter;
         var screen = parameter.enhanceReinforceGearUIView.view;
-        ShowResult(
-            parameter.isSupperSuccess ? EnhanceResult.TitleType.ReinforceGreat : EnhanceResult.TitleType.Reinforce,
+        var title = parameter.isSupperSuccess
+            ? EnhanceResult.TitleType.ReinforceGreat
+            : EnhanceResult.TitleType.Reinforce;
+        var values = (
             EnhanceResultViewModelExtension.ToParam(parameter.before),
-            EnhanceResultViewModelExtension.ToParam(parameter.after),
-            OnTouchResult
+            EnhanceResultViewModelExtension.ToParam(parameter.after)
         );
+        if (ShowResult(title, EnhanceResult.ObjectType.Gear, values, OnTouchResult) is null)
+            return;
         screen.viewModel.actReinforceFinished = () => enhanceResultUIView?.view?.ContaintsIn();
         screen.StartReinforce();
     }
@@ -240,37 +184,8 @@ public partial class TrainingEnhanceGearResultState
     {
         if (parameter?.enhanceReinforceGearUIView?.view is { } screen)
             screen.viewModel.actReinforceFinished = null;
-        DestroyResult();
+        TrainingResultOverlay.Close(ref enhanceResultUIView);
         parameter = null;
-    }
-
-    private void ShowResult(
-        EnhanceResult.TitleType title,
-        EnhanceResult.Param before,
-        EnhanceResult.Param after,
-        System.Action onTouch
-    )
-    {
-        DestroyResult();
-        enhanceResultUIView = OutGamePooledView.Add<EnhanceResultUIView>(UIViewPriority.Overlay);
-        if (enhanceResultUIView?.view is not { } result)
-            return;
-        result.viewModel = new EnhanceResult
-        {
-            titleType = title,
-            objectType = EnhanceResult.ObjectType.Gear,
-            before = before,
-            after = after,
-            actTouchScreen = () => result.ContaintsOut(onTouch),
-        };
-        result.Initialize();
-    }
-
-    private void DestroyResult()
-    {
-        if (enhanceResultUIView?.view is { } result)
-            result.viewModel.actTouchScreen = null;
-        UIUtils.DestroyUIView(ref enhanceResultUIView);
     }
 
     private void OnTouchResult()
@@ -280,13 +195,11 @@ public partial class TrainingEnhanceGearResultState
             GoOn();
             return;
         }
-        ShowResult(
-            EnhanceResult.TitleType.PersonalSkill,
+        var values = (
             EnhanceResultViewModelExtension.ToParamAsPersonalSkill(parameter.before),
-            EnhanceResultViewModelExtension.ToParamAsPersonalSkill(parameter.after),
-            GoOn
+            EnhanceResultViewModelExtension.ToParamAsPersonalSkill(parameter.after)
         );
-        enhanceResultUIView?.view?.ContaintsIn();
+        ShowResult(EnhanceResult.TitleType.PersonalSkill, EnhanceResult.ObjectType.Gear, values, GoOn)?.ContaintsIn();
     }
 
     private void GoOn()

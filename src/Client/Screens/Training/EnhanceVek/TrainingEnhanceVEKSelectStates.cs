@@ -1,7 +1,6 @@
 using System.Collections.Generic;
 using System.Linq;
 using Nemor.ViewModel;
-using MaterialInfo = Nemor.ViewModel.ModalEnhanceSelect.MaterialInfo;
 using SubMenuType = Nemor.ViewModel.EnhanceTop.SubMenuType;
 
 namespace Nemor;
@@ -18,60 +17,21 @@ public partial class TrainingEnhanceVEKMaterialSelectMainState
     public const string AlertMessage =
         "装備中やロック中のVEKは選択できません。\n使用する場合は外して選択してください。";
 
-    public UIView.Handler<ModalConsumeMaterialUIView> modalConsumeMaterialUIView;
-
-    private ModalEnhanceSelectUIView modal => parameter?.modalEnhanceSelectUIView?.view;
-
     public override void OnStateEnter(TrainingEnhanceVEKMaterialSelectMainStateParameter parameter)
     {
         this.parameter = parameter;
-        if (modal is not { } view)
+        if (Bind() is not { } model)
             return;
-        var model = view.viewModel;
-        model.actSelect = OnSelect;
-        model.actSort = OnSort;
-        model.actLongPressVek = OnLongPressVEK;
-        model.actClickVek = OnClickVEK;
-        model.actClickStackableVek = OnClickStackableVEK;
-        model.actReturn = OnReturn;
-        model.actOk = OnOk;
-        if (!parameter.initialized)
-        {
-            view.SetContaintsTouchEnable(true);
-            return;
-        }
         model.vekSortModel.LoadFromPlayerPrefs(UIUtils.PREFS_KEY_VEK_SORT_TRAINING_ENHANCE_SELECT);
         model.iconButtonType = ViewModel.ViewModel.IconButtonType.Vek;
-        var selections = parameter
-            .materials.Select(
-                (m, i) =>
-                    new MaterialInfo
-                    {
-                        id = m.vek.id,
-                        index = i,
-                        amount = m.amount,
-                    }
-            )
-            .ToList();
-        model.InitializeVEK(parameter.targetVEK, selections, SubMenuType.Reinforce);
+        model.InitializeVEK(parameter.targetVEK, Selections(), SubMenuType.Reinforce);
         UpdateParameter(model);
         model.numPossesionCrenn = GameData.instance.player.crenn;
         model.numSelectLimit = NumSelectLimit;
         UpdateSelectable(model, parameter.targetVEKId, model.numExp);
+        var view = modal;
         view.Initialize();
         view.ContaintsIn();
-    }
-
-    public override void OnStateExit()
-    {
-        if (modal is { } view)
-        {
-            var model = view.viewModel;
-            model.actSelect = model.actSort = model.actReturn = model.actOk = null;
-            model.actLongPressVek = model.actClickVek = model.actClickStackableVek = null;
-        }
-        UIUtils.DestroyUIView(ref modalConsumeMaterialUIView);
-        parameter = null;
     }
 
     public static List<VEKAmountStruct> GetMaterialVEKAmounts(ModalEnhanceSelect model) =>
@@ -161,70 +121,31 @@ public partial class TrainingEnhanceVEKMaterialSelectMainState
             )
         );
 
-    private void OnClickVEK(VekIconButton button) =>
-        TrainingEnhanceVEKMaterialSelectAlertStateTransition.Transite(
-            new TrainingEnhanceVEKMaterialSelectAlertStateParameter(parameter)
-        );
-
     private void OnClickStackableVEK(VekIconButton button) => OpenVEKMaterialQuantityInputModal(button.viewModel);
 
     public void OpenVEKMaterialQuantityInputModal(VEK vek)
     {
         var view = modal;
         var model = view.viewModel;
-        UIUtils.DestroyUIView(ref modalConsumeMaterialUIView);
-        modalConsumeMaterialUIView = OutGamePooledView.Add<ModalConsumeMaterialUIView>(UIViewPriority.Modal + 1);
-        if (modalConsumeMaterialUIView?.view is not { } counter)
-        {
-            view.SetContaintsTouchEnable(true);
-            return;
-        }
         var index = System.Array.IndexOf(model.veks ?? [], vek);
         var chosen = model.materialInfoList.FirstOrDefault(info => info.index == index)?.amount ?? 0;
-        counter.viewModel = new ModalConsumeMaterial();
-        counter.viewModel.Initialize(vek, chosen);
-        bool Limited()
-        {
-            var amounts = GetMaterialVEKAmounts(model).Where(a => a.vek_id != vek.id).ToList();
-            amounts.Add(new VEKAmountStruct { vek_id = vek.id, amount = counter.viewModel.numUse });
-            return amounts.Sum(a => a.amount) >= MaxUnits || ReachesMax(amounts);
-        }
-        counter.viewModel.actCalculation = () => counter.SetIsLimited(Limited());
-        counter.viewModel.actOk = () =>
-            counter.ContaintsOut(() =>
+        OpenCounter(
+            counter => counter.Initialize(vek, chosen),
+            count =>
             {
-                var count = counter.viewModel.numUse;
-                UIUtils.DestroyUIView(ref modalConsumeMaterialUIView);
+                // The count replaces this material's entry in the selection as it stands.
+                var amounts = GetMaterialVEKAmounts(model).Where(a => a.vek_id != vek.id).ToList();
+                amounts.Add(new VEKAmountStruct { vek_id = vek.id, amount = count });
+                return amounts.Sum(a => a.amount) >= MaxUnits || ReachesMax(amounts);
+            },
+            count =>
+            {
                 vek.numUse = count;
                 view.ApplySelectVekAmount(vek, count);
                 OnSelect();
-                view.SetContaintsTouchEnable(true);
-            });
-        counter.viewModel.actReturn = () =>
-            counter.ContaintsOut(() =>
-            {
-                UIUtils.DestroyUIView(ref modalConsumeMaterialUIView);
-                view.SetContaintsTouchEnable(true);
-            });
-        counter.Initialize();
-        counter.ContaintsIn();
-        // At opening the selection is as it stands; after each change the count replaces this material's entry.
-        counter.SetIsLimited(
-            GetMaterialVEKAmounts(model).Sum(a => a.amount) >= MaxUnits || ReachesMax(GetMaterialVEKAmounts(model))
+            }
         );
     }
-
-    private void OnReturn() =>
-        modal.ContaintsOut(() =>
-            parameter.trainingEnhanceVEKMainStateTransition.Transite(TrainingEnhanceVEKFlow.Resume(parameter))
-        );
-
-    private void OnOk() =>
-        modal.ContaintsOut(() =>
-        {
-            ApplyMaterial();
-            parameter.trainingEnhanceVEKMainStateTransition.Transite(TrainingEnhanceVEKFlow.Resume(parameter));
-        });
 
     public List<EnhanceReinforceVek.Material> GetMaterials(ModalEnhanceSelect model) =>
         [

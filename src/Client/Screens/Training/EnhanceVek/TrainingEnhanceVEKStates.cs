@@ -19,10 +19,6 @@ public partial class TrainingEnhanceVEKMainState
     public const string LockedMessage = "ロックされているVEKが含まれています";
     public const UIViewPriority DetailPriority = UIViewPriority.Overlay + 2;
 
-    public UIView.Handler<ModalGenericUIView> modalGenericUIView;
-
-    private EnhanceReinforceVekUIView view => parameter?.enhanceReinforceVekUIView?.view;
-
     public override void OnStateEnterOverride(TrainingEnhanceVEKMainStateParameter parameter)
     {
         HeaderMenuUIView.SetPlayerInfo();
@@ -34,15 +30,7 @@ public partial class TrainingEnhanceVEKMainState
         model.actAdd = OnAdd;
         model.actReinforce = OnReinforce;
         model.actReturn = OnReturn;
-        TrainingScreenSetup.Apply(
-            screen,
-            (parameter.setupType == SetupType.Initialize, parameter.setupType == SetupType.Update),
-            () => InitializeViewModel(model),
-            screen.SetData,
-            (TutorialId.TIPS_ENHANCE_VEK, () =>
-                TrainingEnhanceVEKTipsStateTransition.Transite(new(parameter, TutorialId.TIPS_ENHANCE_VEK))
-            )
-        );
+        SetUp(screen, () => InitializeViewModel(model), TutorialId.TIPS_ENHANCE_VEK);
     }
 
     public override void OnStateExitOverride()
@@ -69,18 +57,6 @@ public partial class TrainingEnhanceVEKMainState
         model.numNeedCrenn = 0;
         model.isEnoughCrenn = true;
     }
-
-    public override void OnFadeOut(System.Action onFinish)
-    {
-        HeaderMenuUIView.Hide();
-        UIUtils.SafeContaintsOutUIView<EnhanceReinforceVekUIView, EnhanceReinforceVek>(
-            parameter.enhanceReinforceVekUIView,
-            onFinish
-        );
-    }
-
-    public override void OnMenuOpen() =>
-        TrainingEnhanceVEKFooterMenuStateTransition.Transite(new TrainingEnhanceVEKFooterMenuStateParameter(parameter));
 
     private void OnBefore() =>
         TrainingEnhanceVEKDetailStateTransition.Transite(
@@ -112,14 +88,7 @@ public partial class TrainingEnhanceVEKMainState
 
     public static bool ContainsLockedVEK(EnhanceReinforceVek model) => model.materials.Any(m => m.vek.isLocked);
 
-    public void OpenContainsLockedVEKModal() =>
-        modalGenericUIView = EnhanceConfirmModals.OpenError(LockedMessage, () => view?.SetContaintsTouchEnable(true));
-
-    private void OnReturn() =>
-        UIUtils.SafeContaintsOutUIView<EnhanceReinforceVekUIView, EnhanceReinforceVek>(
-            parameter.enhanceReinforceVekUIView,
-            () => TrainingEnhanceVEKFlow.ToTop(parameter)
-        );
+    public void OpenContainsLockedVEKModal() => OpenLockedError(LockedMessage);
 }
 
 /// <summary>The way back to the training top, on its enhance sub-menu with the weapon tab.</summary>
@@ -160,14 +129,10 @@ public partial class TrainingEnhanceVEKDetailState
 /// </summary>
 public partial class TrainingEnhanceVEKEnforceState
 {
-    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
-    public IHttpRequest request;
-
     public override void OnStateEnter(TrainingEnhanceVEKEnforceStateParameter parameter)
     {
         this.parameter = parameter;
-        if (SeeThroughLoadingUIView.original)
-            seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+        ShowLoading();
         var model = parameter.enhanceReinforceVekUIView.view.viewModel;
         var payload = new VEKReinforceRequestPayload
         {
@@ -182,71 +147,43 @@ public partial class TrainingEnhanceVEKEnforceState
         >(ApiRoutes.VekReinforce, payload, OnSuccess, FatalErrorStateTransition, parameter);
     }
 
-    public override void OnStateExit()
-    {
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
-        ServerUtils.SafeAbort(ref request);
-        parameter = null;
-    }
-
-    private void OnSuccessReinforce(VEK before, VEK after, bool great)
-    {
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+    private void OnSuccessReinforce(VEK before, VEK after, bool great) =>
         TrainingEnhanceVEKResultStateTransition.Transite(
             new TrainingEnhanceVEKResultStateParameter(parameter, before, after, great)
         );
-    }
 
     public static int GetQuantityGemRequired(EnhanceReinforceVek model) =>
         GameDataUtils.CalcQuantityGemRequired(model.numNeedCrenn);
 
     private void OnSuccess(VEKReinforceSuccessResponsePayload response)
     {
-        var current = parameter;
         var before = new VEK();
         before.Initialize(parameter.targetVEKId);
         var error = GameData.instance.StoreVEKReinforceSuccessResponsePayload(response);
-        if (error != null)
-        {
-            FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter)(error);
-            return;
-        }
         var after = new VEK();
         after.Initialize(parameter.targetVEKId);
         var great = response.data.is_supper_success;
-        EnhanceConfirmModals.QueryBalance(
-            () => ReferenceEquals(parameter, current),
-            () => OnSuccessReinforce(before, after, great),
-            FatalErrorStateTransitionExtends.GetGamelibErrorHandler(FatalErrorStateTransition, parameter)
-        );
+        AfterStored(error, () => OnSuccessReinforce(before, after, great));
     }
 }
 
 /// <summary>The materials fly into the target, then the result counts up; a touch goes on.</summary>
 public partial class TrainingEnhanceVEKResultState
 {
-    public UIView.Handler<EnhanceResultUIView> enhanceResultUIView;
-
     public override void OnStateEnter(TrainingEnhanceVEKResultStateParameter parameter)
     {
         this.parameter = parameter;
         var screen = parameter.enhanceReinforceVekUIView.view;
+        var title = parameter.isSupperSuccess
+            ? EnhanceResult.TitleType.ReinforceGreat
+            : EnhanceResult.TitleType.Reinforce;
+        var values = (
+            EnhanceResultViewModelExtension.ToParam(parameter.before),
+            EnhanceResultViewModelExtension.ToParam(parameter.after)
+        );
+        if (ShowResult(title, EnhanceResult.ObjectType.Vek, values, OnTouchScreen) is null)
+            return;
         screen.viewModel.actReinforceFinished = OnReinforceFinished;
-        enhanceResultUIView = OutGamePooledView.Add<EnhanceResultUIView>(UIViewPriority.Overlay);
-        if (enhanceResultUIView?.view is { } result)
-        {
-            result.viewModel = new EnhanceResult
-            {
-                titleType = parameter.isSupperSuccess
-                    ? EnhanceResult.TitleType.ReinforceGreat
-                    : EnhanceResult.TitleType.Reinforce,
-                objectType = EnhanceResult.ObjectType.Vek,
-                before = EnhanceResultViewModelExtension.ToParam(parameter.before),
-                after = EnhanceResultViewModelExtension.ToParam(parameter.after),
-                actTouchScreen = OnTouchScreen,
-            };
-            result.Initialize();
-        }
         screen.StartReinforce();
     }
 
@@ -254,9 +191,7 @@ public partial class TrainingEnhanceVEKResultState
     {
         if (parameter?.enhanceReinforceVekUIView?.view is { } screen)
             screen.viewModel.actReinforceFinished = null;
-        if (enhanceResultUIView?.view is { } result)
-            result.viewModel.actTouchScreen = null;
-        UIUtils.DestroyUIView(ref enhanceResultUIView);
+        TrainingResultOverlay.Close(ref enhanceResultUIView);
         parameter = null;
     }
 
@@ -264,18 +199,14 @@ public partial class TrainingEnhanceVEKResultState
 
     private void OnTouchScreen()
     {
-        var result = enhanceResultUIView.view;
-        result.ContaintsOut(() =>
-        {
-            if (parameter.after.levelMax)
-                UIUtils.SafeContaintsOutUIView<EnhanceReinforceVekUIView, EnhanceReinforceVek>(
-                    parameter.enhanceReinforceVekUIView,
-                    () => TrainingEnhanceVEKFlow.ToTop(parameter)
-                );
-            else
-                TrainingEnhanceVEKMainStateTransition.Transite(
-                    new TrainingEnhanceVEKMainStateParameter(parameter, SetupType.Update)
-                );
-        });
+        if (parameter.after.levelMax)
+            UIUtils.SafeContaintsOutUIView<EnhanceReinforceVekUIView, EnhanceReinforceVek>(
+                parameter.enhanceReinforceVekUIView,
+                () => TrainingEnhanceVEKFlow.ToTop(parameter)
+            );
+        else
+            TrainingEnhanceVEKMainStateTransition.Transite(
+                new TrainingEnhanceVEKMainStateParameter(parameter, SetupType.Update)
+            );
     }
 }

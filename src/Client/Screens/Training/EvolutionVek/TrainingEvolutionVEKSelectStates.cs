@@ -1,7 +1,6 @@
 using System.Collections.Generic;
 using System.Linq;
 using Nemor.ViewModel;
-using MaterialInfo = Nemor.ViewModel.ModalEnhanceSelect.MaterialInfo;
 using SubMenuType = Nemor.ViewModel.EnhanceTop.SubMenuType;
 
 namespace Nemor;
@@ -16,45 +15,17 @@ public partial class TrainingEvolutionVEKMaterialSelectMainState
     public const string AlertMessage =
         "装備中やロック中のVEKは選択できません。\n使用する場合は外して選択してください。";
 
-    public UIView.Handler<ModalConsumeMaterialUIView> modalConsumeMaterialUIView;
-
-    private ModalEnhanceSelectUIView modal => parameter?.modalEnhanceSelectUIView?.view;
-
     /// <summary>The units an evolution takes: the stored base's stars, 0 when it is not stored.</summary>
     private int SelectLimit => (int)(parameter.targetVEK?.masterVEKRarity.Rarity ?? 0);
 
     public override void OnStateEnter(TrainingEvolutionVEKMaterialSelectMainStateParameter parameter)
     {
         this.parameter = parameter;
-        if (modal is not { } view)
+        if (Bind() is not { } model)
             return;
-        var model = view.viewModel;
-        model.actSelect = OnSelect;
-        model.actSort = OnSort;
-        model.actLongPressVek = OnLongPressVEK;
-        model.actClickVek = OnClickVEK;
-        model.actClickStackableVek = OnClickStackableVEK;
-        model.actReturn = OnReturn;
-        model.actOk = OnOk;
-        if (!parameter.initialized)
-        {
-            view.SetContaintsTouchEnable(true);
-            return;
-        }
         model.vekSortModel.LoadFromPlayerPrefs(UIUtils.PREFS_KEY_VEK_SORT_TRAINING_EVOLUTION_SELECT);
         model.iconButtonType = ViewModel.ViewModel.IconButtonType.Vek;
-        var selections = parameter
-            .materials.Select(
-                (m, i) =>
-                    new MaterialInfo
-                    {
-                        id = m.vek.id,
-                        index = i,
-                        amount = m.amount,
-                    }
-            )
-            .ToList();
-        model.InitializeVEK(parameter.targetVEK, selections, SubMenuType.Evolution);
+        model.InitializeVEK(parameter.targetVEK, Selections(), SubMenuType.Evolution);
         model.numTip = GameDataUtils.GetVEKEvolutionGainTip(
             TrainingEnhanceVEKMaterialSelectMainState.GetMaterialVEKAmounts(model)
         );
@@ -62,20 +33,9 @@ public partial class TrainingEvolutionVEKMaterialSelectMainState
         model.numPossesionCrenn = GameData.instance.player.crenn;
         model.numSelectLimit = SelectLimit;
         UpdateSelectable(model, SelectLimit);
+        var view = modal;
         view.Initialize();
         view.ContaintsIn();
-    }
-
-    public override void OnStateExit()
-    {
-        if (modal is { } view)
-        {
-            var model = view.viewModel;
-            model.actSelect = model.actSort = model.actReturn = model.actOk = null;
-            model.actLongPressVek = model.actClickVek = model.actClickStackableVek = null;
-        }
-        UIUtils.DestroyUIView(ref modalConsumeMaterialUIView);
-        parameter = null;
     }
 
     /// <summary>Locked and equipped candidates are never usable; at the limit only the chosen are.</summary>
@@ -144,64 +104,24 @@ public partial class TrainingEvolutionVEKMaterialSelectMainState
         );
     }
 
-    private void OnClickVEK(VekIconButton button) =>
-        TrainingEvolutionVEKMaterialSelectAlertStateTransition.Transite(
-            new TrainingEvolutionVEKMaterialSelectAlertStateParameter(parameter)
-        );
-
     private void OnClickStackableVEK(VekIconButton button)
     {
         var view = modal;
         var model = view.viewModel;
         var vek = button.viewModel;
         var limit = SelectLimit;
-        UIUtils.DestroyUIView(ref modalConsumeMaterialUIView);
-        modalConsumeMaterialUIView = OutGamePooledView.Add<ModalConsumeMaterialUIView>(UIViewPriority.Modal + 1);
-        if (modalConsumeMaterialUIView?.view is not { } counter)
-        {
-            view.SetContaintsTouchEnable(true);
-            return;
-        }
         var chosen = model.materialInfoList.FirstOrDefault(info => info.id == vek.id)?.amount ?? 0;
-        counter.viewModel = new ModalConsumeMaterial();
-        counter.viewModel.Initialize(vek, chosen);
-        counter.viewModel.actCalculation = () =>
-        {
-            var others = model.materialInfoList.Where(info => info.id != vek.id).Sum(info => info.amount);
-            counter.SetIsLimited(others + counter.viewModel.numUse >= limit);
-        };
-        counter.viewModel.actOk = () =>
-            counter.ContaintsOut(() =>
+        OpenCounter(
+            counter => counter.Initialize(vek, chosen),
+            count => model.materialInfoList.Where(info => info.id != vek.id).Sum(info => info.amount) + count >= limit,
+            count =>
             {
-                var count = counter.viewModel.numUse;
-                UIUtils.DestroyUIView(ref modalConsumeMaterialUIView);
                 vek.numUse = count;
                 view.ApplySelectVekAmount(vek, count);
                 Refresh();
-                view.SetContaintsTouchEnable(true);
-            });
-        counter.viewModel.actReturn = () =>
-            counter.ContaintsOut(() =>
-            {
-                UIUtils.DestroyUIView(ref modalConsumeMaterialUIView);
-                view.SetContaintsTouchEnable(true);
-            });
-        counter.Initialize();
-        counter.ContaintsIn();
-        counter.SetIsLimited(model.materialInfoList.Sum(info => info.amount) >= limit);
-    }
-
-    private void OnReturn() =>
-        modal.ContaintsOut(() =>
-            parameter.trainingEvolutionVEKMainStateTransition.Transite(TrainingEvolutionVEKFlow.Resume(parameter))
+            }
         );
-
-    private void OnOk() =>
-        modal.ContaintsOut(() =>
-        {
-            ApplyMaterial();
-            parameter.trainingEvolutionVEKMainStateTransition.Transite(TrainingEvolutionVEKFlow.Resume(parameter));
-        });
+    }
 
     private void ApplyMaterial()
     {

@@ -19,10 +19,6 @@ public partial class TrainingEvolutionVEKMainState
     public const string MissingOnAdd = "[VEK/id]{0} not found";
     public const UIViewPriority DetailPriority = UIViewPriority.Overlay + 2;
 
-    public UIView.Handler<ModalGenericUIView> modalGenericUIView;
-
-    private EnhanceEvolutionUIView view => parameter?.enhanceEvolutionUIView?.view;
-
     public override void OnStateEnterOverride(TrainingEvolutionVEKMainStateParameter parameter)
     {
         HeaderMenuUIView.SetPlayerInfo();
@@ -34,15 +30,7 @@ public partial class TrainingEvolutionVEKMainState
         model.actAdd = OnAdd;
         model.actEnhance = OnEnhance;
         model.actReturn = OnReturn;
-        TrainingScreenSetup.Apply(
-            screen,
-            (parameter.setupType == SetupType.Initialize, parameter.setupType == SetupType.Update),
-            () => InitializeViewModel(model),
-            screen.SetData,
-            (TutorialId.TIPS_EVOLVE_VEK, () =>
-                TrainingEvolutionVEKTipsStateTransition.Transite(new(parameter, TutorialId.TIPS_EVOLVE_VEK))
-            )
-        );
+        SetUp(screen, () => InitializeViewModel(model), TutorialId.TIPS_EVOLVE_VEK);
     }
 
     public override void OnStateExitOverride()
@@ -88,20 +76,6 @@ public partial class TrainingEvolutionVEKMainState
         return target?.Id ?? 0;
     }
 
-    public override void OnFadeOut(System.Action onFinish)
-    {
-        HeaderMenuUIView.Hide();
-        UIUtils.SafeContaintsOutUIView<EnhanceEvolutionUIView, EnhanceEvolution>(
-            parameter.enhanceEvolutionUIView,
-            onFinish
-        );
-    }
-
-    public override void OnMenuOpen() =>
-        TrainingEvolutionVEKFooterMenuStateTransition.Transite(
-            new TrainingEvolutionVEKFooterMenuStateParameter(parameter)
-        );
-
     private void OpenDetail(VEK vek) =>
         TrainingEvolutionVEKDetailStateTransition.Transite(
             new TrainingEvolutionVEKDetailStateParameter(parameter, vek, vek.id, DetailPriority)
@@ -133,20 +107,13 @@ public partial class TrainingEvolutionVEKMainState
         var model = view.viewModel;
         if (model.materials.Any(m => m.vek.isLocked))
         {
-            modalGenericUIView = EnhanceConfirmModals.OpenError(LockedMessage, () =>
-                view?.SetContaintsTouchEnable(true)
-            );
+            OpenLockedError(LockedMessage);
             return;
         }
         TrainingEvolutionVEKConfirmStateTransition.Transite(
             new TrainingEvolutionVEKConfirmStateParameter(parameter, model)
         );
     }
-
-    private void OnReturn() =>
-        UIUtils.SafeContaintsOutUIView<EnhanceEvolutionUIView, EnhanceEvolution>(parameter.enhanceEvolutionUIView, () =>
-            TrainingEvolutionVEKFlow.ToTop(parameter)
-        );
 }
 
 /// <summary>The way back to the training top, on its evolution sub-menu.</summary>
@@ -218,14 +185,10 @@ public partial class TrainingEvolutionVEKAlertState
 /// </summary>
 public partial class TrainingEvolutionVEKEnforceState
 {
-    public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
-    public IHttpRequest request;
-
     public override void OnStateEnter(TrainingEvolutionVEKEnforceStateParameter parameter)
     {
         this.parameter = parameter;
-        if (SeeThroughLoadingUIView.original)
-            seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+        ShowLoading();
         var model = parameter.enhanceEvolutionUIView.view.viewModel;
         var payload = new VEKEvolutionRequestPayload
         {
@@ -240,75 +203,39 @@ public partial class TrainingEvolutionVEKEnforceState
         >(ApiRoutes.VekEvolve, payload, OnSuccess, FatalErrorStateTransition, parameter);
     }
 
-    public override void OnStateExit()
-    {
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
-        ServerUtils.SafeAbort(ref request);
-        parameter = null;
-    }
-
-    private void OnSuccess(VEKEvolutionSuccessResponsePayload response)
-    {
-        var current = parameter;
-        var error = GameData.instance.StoreVEKEvolutionSuccessResponsePayload(response);
-        if (error != null)
-        {
-            FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter)(error);
-            return;
-        }
-        EnhanceConfirmModals.QueryBalance(
-            () => ReferenceEquals(parameter, current),
-            () =>
-            {
-                UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
-                TrainingEvolutionVEKAnimationStateTransition.Transite(
-                    new TrainingEvolutionVEKAnimationStateParameter(parameter, parameter.before, parameter.after)
-                );
-            },
-            FatalErrorStateTransitionExtends.GetGamelibErrorHandler(FatalErrorStateTransition, parameter)
+    private void OnSuccess(VEKEvolutionSuccessResponsePayload response) =>
+        AfterStored(GameData.instance.StoreVEKEvolutionSuccessResponsePayload(response), () =>
+            TrainingEvolutionVEKAnimationStateTransition.Transite(
+                new TrainingEvolutionVEKAnimationStateParameter(parameter, parameter.before, parameter.after)
+            )
         );
-    }
 }
 
 /// <summary>The shared result compares the two weapons the screen showed; a touch ends at the evolution list.</summary>
 public partial class TrainingEvolutionVEKResultState
 {
-    public UIView.Handler<EnhanceResultUIView> enhanceResultUIView;
-
     public override void OnStateEnter(TrainingEvolutionVEKResultStateParameter parameter)
     {
         this.parameter = parameter;
-        enhanceResultUIView = OutGamePooledView.Add<EnhanceResultUIView>(UIViewPriority.Overlay);
-        if (enhanceResultUIView?.view is not { } result)
-            return;
-        result.viewModel = new EnhanceResult
-        {
-            titleType = EnhanceResult.TitleType.Evolution,
-            objectType = EnhanceResult.ObjectType.Vek,
-            before = EnhanceResultViewModelExtension.ToParam(parameter.before),
-            after = EnhanceResultViewModelExtension.ToParam(parameter.after),
-            actTouchScreen = OnTouchScreen,
-        };
-        result.Initialize();
-        result.ContaintsIn();
+        var values = (
+            EnhanceResultViewModelExtension.ToParam(parameter.before),
+            EnhanceResultViewModelExtension.ToParam(parameter.after)
+        );
+        ShowResult(EnhanceResult.TitleType.Evolution, EnhanceResult.ObjectType.Vek, values, OnTouchScreen)
+            ?.ContaintsIn();
     }
 
     public override void OnStateExit()
     {
-        if (enhanceResultUIView?.view is { } result)
-            result.viewModel.actTouchScreen = null;
-        UIUtils.DestroyUIView(ref enhanceResultUIView);
+        TrainingResultOverlay.Close(ref enhanceResultUIView);
         parameter = null;
     }
 
     private void OnTouchScreen()
     {
         var current = parameter;
-        enhanceResultUIView.view.ContaintsOut(() =>
-            UIUtils.SafeContaintsOutUIView<EnhanceEvolutionUIView, EnhanceEvolution>(
-                current.enhanceEvolutionUIView,
-                () => TrainingEvolutionVEKFlow.ToTop(current)
-            )
+        UIUtils.SafeContaintsOutUIView<EnhanceEvolutionUIView, EnhanceEvolution>(current.enhanceEvolutionUIView, () =>
+            TrainingEvolutionVEKFlow.ToTop(current)
         );
     }
 }

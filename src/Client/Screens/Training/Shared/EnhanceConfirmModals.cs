@@ -100,14 +100,11 @@ public static class EnhanceConfirmModals
     /// with the gems in place of {0}; each line ends with a line break.
     /// </summary>
     public static string GemQuestion(string lastLine, int gems) =>
-        "クレンが足りません。"
-        + Environment.NewLine
-        + "今あるクレンを全て使用し、"
-        + Environment.NewLine
-        + "不足分をジェムで補うことができます。"
-        + Environment.NewLine
+        "クレンが足りません。\n"
+        + "今あるクレンを全て使用し、\n"
+        + "不足分をジェムで補うことができます。\n"
         + lastLine.Replace("{0}", gems.ToString(System.Globalization.CultureInfo.InvariantCulture))
-        + Environment.NewLine;
+        + "\n";
 
     /// <summary>Whether the gems held now pay for the shortfall.</summary>
     public static bool IsEnoughGem(int gems) => GameData.instance.balance.total >= gems;

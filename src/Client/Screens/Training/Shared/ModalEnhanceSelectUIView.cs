@@ -107,22 +107,11 @@ public partial class ModalEnhanceSelectUIView : MenuModalUIView<ModalEnhanceSele
         IconMarks.SetNum(textEnhancePossesionCrenn, model.numPossesionCrenn);
         if (model.iconButtonType != IconButtonType.Gear)
             return;
-        SetSkill(textSkillDefault, model.numSkillDefault);
-        SetSkill(textSkillAdd, model.numSkillAdd);
-        SetSkill(textSkillTotal, model.numSkillTotal);
+        IconMarks.SetSkillLevel(textSkillDefault, model.numSkillDefault);
+        IconMarks.SetSkillLevel(textSkillAdd, model.numSkillAdd);
+        IconMarks.SetSkillLevel(textSkillTotal, model.numSkillTotal);
         SetActive(skillMax, model.isSkillTotalMax);
         IconMarks.SetNum(textTotalProbability, model.numTotalProbability);
-    }
-
-    // Below 1 the bare number, from 1 on through the label's format.
-    private static void SetSkill(XIUIText text, int value)
-    {
-        if (!text)
-            return;
-        if (value < 1)
-            text.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        else
-            text.Num = value;
     }
 
     /// <summary>Marks the chosen candidates with their place in the selection and their units, then redraws.</summary>

@@ -42,6 +42,23 @@ internal static class IconMarks
             SetNum(text, value);
     }
 
+    /// <summary>
+    /// An added skill level: below one the bare number, written past the label's format (so 0 reads "0", not "+0");
+    /// from one on through the format.
+    /// </summary>
+    public static void SetSkillLevel(XIUIText text, int level)
+    {
+        if (text == null)
+            return;
+        if (level >= 1)
+            text.Num = level;
+        else if (text.Label)
+        {
+            text.isStart = true;
+            text.Label.text = level.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
     /// <summary>Sets the picture's asset name only when it changed, so a redraw never reloads it.</summary>
     public static void SetPicture(LoadImage image, string assetString)
     {

@@ -13,20 +13,11 @@ using static IconMarks;
 /// added level now and after and the chance that it rises, the material slots, and the reinforce and return buttons.
 /// It counts the preview up and plays the materials flying into the target; every tap goes to a callback of the model.
 /// </summary>
-public class EnhanceReinforceGearUIView : ModelBasedUIView<EnhanceReinforceGear>
+public class EnhanceReinforceGearUIView : EnhanceReinforceUIView<EnhanceReinforceGear>
 {
-    public const string SeThumbnail = "tap_btn_training_thumbnail";
-    public const string SeGauge = "anim_countup_gauge_exp";
-    private const int SlotCount = 10;
-
     /// <summary>One column of the target's values: now, or after the materials.</summary>
     [System.Serializable]
     public class Status : EnhanceStatusColumn { }
-
-    /// <summary>The two columns and the material slots (Slot0 to Slot9), which are also the flight's locators.</summary>
-    public RectTransform columnBefore;
-    public RectTransform columnAfter;
-    public RectTransform slotContainer;
 
     public XIUIText textName;
     public AlignmentIcon rarity;
@@ -34,9 +25,6 @@ public class EnhanceReinforceGearUIView : ModelBasedUIView<EnhanceReinforceGear>
     public LoadImage rarityBg;
     public Status statusBefore = new();
     public Status statusAfter = new();
-    public XIUIText textGetExp;
-    public XIUIText textGetTip;
-    public XIUIText textNeedCrenn;
     public XIUIText textSkillName;
     public SceneObject skillLvContainer;
     public XIUIText textSkillLvBefore;
@@ -46,39 +34,39 @@ public class EnhanceReinforceGearUIView : ModelBasedUIView<EnhanceReinforceGear>
     public XIUIText textProbability;
     public XIUIText textProbabilityAfter;
     public SceneObject skillAfterContainer;
-    public ZUIScripts.ButtonExtends btnReinforce;
-    public ZUIScripts.IconButtonSetter iconButtonSetter;
-    public List<RectTransform> materialList = [];
     public List<GearIconButton> gearIconButtonList = [];
-    public EnhanceReinforceAnimation enhanceReinforceAnimation;
-    public ContinuityTweenRotation continuityTweenRotation;
-    public int indexMagicSquareEffect = 1;
-    public Color colNormal = Color.white;
-    public Color colPowerUp = Color.green;
-    public Color colShort = Color.red;
-    public float secCountUp = 0.6f;
-    public string stringLvMax = "MAX";
-    public SoundPlayer.SoundState seGauge;
 
-    private readonly List<SceneObject> iconObjects = [];
+    protected override EnhanceStatusColumn BeforeColumn => statusBefore;
+    protected override EnhanceStatusColumn AfterColumn => statusAfter;
+    protected override Component IconTemplate => iconButtonSetter ? iconButtonSetter.gearIconTemplate : null;
+    protected override System.Action ReinforceFinished => viewModel.actReinforceFinished;
 
-    protected override void Awake()
+    protected override Levels? TargetLevels =>
+        viewModel.before is { } gear
+            ? new Levels(
+                EnhanceLevelValues.Of(gear),
+                (viewModel.before2 ?? gear).expGaugeValue,
+                viewModel.after is { } after ? EnhanceLevelValues.Of(after) : null
+            )
+            : null;
+
+    protected override Figures MaterialFigures
     {
-        base.Awake();
-        statusBefore.Take(columnBefore);
-        statusAfter.Take(columnAfter);
-        if (slotContainer && materialList.Count == 0)
-            for (var i = 0; i < SlotCount; i++)
-                if (slotContainer.Find("Slot" + i.ToString(CultureInfo.InvariantCulture)) is { } slot)
-                    materialList.Add(slot.sceneObject.GetComponent<RectTransform>());
-        if (enhanceReinforceAnimation && enhanceReinforceAnimation.m_materialLocatorList.Count == 0)
-            foreach (var slot in materialList)
-                enhanceReinforceAnimation.m_materialLocatorList.Add(slot.transform);
-        if (iconButtonSetter && iconButtonSetter.gearIconTemplate)
-            iconButtonSetter.gearIconTemplate.sceneObject.SetActive(false);
-        // The flight's effect is only the pattern of the copies the animation makes, which wait hidden.
-        if (enhanceReinforceAnimation && enhanceReinforceAnimation.m_materialEffectSource)
-            enhanceReinforceAnimation.m_materialEffectSource.SetActive(false);
+        get
+        {
+            var model = viewModel;
+            var units = 0;
+            foreach (var material in model.materials)
+                units += material.amount;
+            return new Figures(
+                model.numGetExp,
+                model.nunmGetTip,
+                model.numNeedCrenn,
+                model.isEnoughCrenn,
+                model.materials.Count,
+                units
+            );
+        }
     }
 
     public override void Initialize()
@@ -115,12 +103,6 @@ public class EnhanceReinforceGearUIView : ModelBasedUIView<EnhanceReinforceGear>
         SetSkillAfter();
     }
 
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        StopGauge();
-    }
-
     public void SetGearFavorite(uint gearId, bool favorite)
     {
         viewModel.SetGearFavorite(gearId, favorite);
@@ -133,31 +115,6 @@ public class EnhanceReinforceGearUIView : ModelBasedUIView<EnhanceReinforceGear>
             if (icon)
                 icon.RefreshImmediate();
     }
-
-    /// <summary>The materials fly into the target, one locator per unit; the model's callback follows the end.</summary>
-    public void StartReinforce()
-    {
-        SetContaintsTouchEnable(false);
-        if (!enhanceReinforceAnimation)
-        {
-            viewModel.actReinforceFinished?.Invoke();
-            return;
-        }
-        enhanceReinforceAnimation.OnChangeVekCallback = () =>
-        {
-            foreach (var icon in iconObjects)
-                if (icon)
-                    icon.SetActive(false);
-        };
-        var flags = new bool[enhanceReinforceAnimation.GetLocatorNum()];
-        var units = System.Math.Min(TotalUnits(), flags.Length);
-        for (var i = 0; i < units; i++)
-            flags[i] = true;
-        enhanceReinforceAnimation.StartAnimation(flags, OnReinforceFinished);
-        continuityTweenRotation?.StartTween(indexMagicSquareEffect);
-    }
-
-    public void OnReinforceFinished() => viewModel.actReinforceFinished?.Invoke();
 
     public void OnClickBefore() => Tap(viewModel.actBefore);
 
@@ -179,22 +136,6 @@ public class EnhanceReinforceGearUIView : ModelBasedUIView<EnhanceReinforceGear>
         Tap(viewModel.actReturn);
     }
 
-    protected override void RefreshView() { }
-
-    private int TotalUnits()
-    {
-        var total = 0;
-        foreach (var material in viewModel.materials)
-            total += material.amount;
-        return total;
-    }
-
-    private void SetReinforceButton()
-    {
-        if (btnReinforce != null)
-            btnReinforce.IsEnabled = viewModel.materials.Count > 0;
-    }
-
     private void SetInfo()
     {
         if (viewModel.before is not { } gear)
@@ -209,56 +150,6 @@ public class EnhanceReinforceGearUIView : ModelBasedUIView<EnhanceReinforceGear>
             thmub.assetString = gear.assetString;
         if (rarityBg)
             rarityBg.assetString = gear.rarity.ToString(CultureInfo.InvariantCulture);
-    }
-
-    private void SetStatusBefore()
-    {
-        if (viewModel.before is not { } gear)
-            return;
-        statusBefore.SetTexts(EnhanceLevelValues.Of(gear), (viewModel.before2 ?? gear).expGaugeValue, stringLvMax);
-    }
-
-    private void ResetStatusAfter()
-    {
-        if (viewModel.before is { } before)
-            statusAfter.Hide((viewModel.before2 ?? before).expGaugeValue);
-    }
-
-    private void SetStatusAfter()
-    {
-        var model = viewModel;
-        if (model.materials.Count == 0 || model.before == null || model.after == null)
-        {
-            ResetStatusAfter();
-            return;
-        }
-        StopGauge();
-        statusAfter.Count(
-            EnhanceLevelValues.Of(model.before),
-            (model.before2 ?? model.before).expGaugeValue,
-            EnhanceLevelValues.Of(model.after),
-            secCountUp,
-            stringLvMax,
-            colNormal,
-            colPowerUp,
-            moving =>
-            {
-                if (moving)
-                    seGauge = PlayLoopSe(SeGauge);
-                else
-                    StopGauge();
-            }
-        );
-    }
-
-    private void SetNumbers()
-    {
-        var model = viewModel;
-        SetNum(textGetExp, model.numGetExp);
-        SetNum(textGetTip, model.nunmGetTip);
-        SetNum(textNeedCrenn, model.numNeedCrenn);
-        if (textNeedCrenn && textNeedCrenn.Label)
-            textNeedCrenn.Label.color = model.isEnoughCrenn ? colNormal : colShort;
     }
 
     private void SetSkillBefore()
@@ -287,23 +178,9 @@ public class EnhanceReinforceGearUIView : ModelBasedUIView<EnhanceReinforceGear>
         SetActive(skillAfterContainer, true);
     }
 
-    /// <summary>An added level below one is the bare number; from one on the label's format ("+{0}") writes it.</summary>
-    public static void SetSkillLevel(XIUIText text, int level)
-    {
-        if (!text)
-            return;
-        if (level < 1)
-            text.Text = level.ToString(CultureInfo.InvariantCulture);
-        else
-            text.Num = level;
-    }
-
     private void SetMaterials()
     {
-        foreach (var icon in iconObjects)
-            if (icon)
-                EngineObject.Destroy(icon);
-        iconObjects.Clear();
+        ClearIcons();
         gearIconButtonList.Clear();
         if (!iconButtonSetter)
             return;
@@ -331,21 +208,5 @@ public class EnhanceReinforceGearUIView : ModelBasedUIView<EnhanceReinforceGear>
                 _ => OnLongPressMaterial(unit)
             );
         }
-    }
-
-    private void StopGauge()
-    {
-        if (seGauge == null)
-            return;
-        StopLoopSe(seGauge);
-        seGauge = null;
-    }
-
-    private void Tap(System.Action action)
-    {
-        if (action is null)
-            return;
-        SetContaintsTouchEnable(false);
-        action();
     }
 }
