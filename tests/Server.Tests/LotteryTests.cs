@@ -219,6 +219,64 @@ public sealed class LotteryTests
         Assert.Contains("gift", (await player.Get(ApiRoutes.Gift)).Data.GetRawText());
     }
 
+    // A lottery of one weapon: the first draw of it is new; sold and drawn again, it is not, nor is the starter's
+    // weapon the player still holds.
+    [Fact]
+    public async Task What_was_ever_held_is_not_new_again_after_a_sale()
+    {
+        var files = new Dictionary<string, string>(LotteryFiles)
+        {
+            ["Lottery"] = LotteryFiles["Lottery"] + "3,3,3,VEK,,\n4,4,3,VEK,,\n",
+            ["LotteryPrice"] = LotteryFiles["LotteryPrice"] + "105,3,GEM,SINGLE,50,0,0,0\n",
+            ["LotteryRarity"] = LotteryFiles["LotteryRarity"] + "3,41\n4,42\n",
+            ["LotteryItem"] = LotteryFiles["LotteryItem"] + "41,1,VEK,2,1,1,3,1\n42,1,VEK,1,1,1,3,1\n",
+        };
+        await using var world = await TestWorld.Start(tables: files);
+        var player = await world.NewPlayer();
+        async Task<bool> DrawIsNew(uint lottery) =>
+            (await player.Post(ApiRoutes.LotteryDraw, Draw(lottery, 105)))
+                .Data.GetProperty("lottery_items")[0]
+                .GetProperty("is_new")
+                .GetBoolean();
+
+        Assert.True(await DrawIsNew(3));
+        var drawn = (await player.Get("api/vek"))
+            .Data.GetProperty("veks")
+            .EnumerateArray()
+            .Single(vek => vek.GetProperty("master_vek_id").GetUInt32() == 2)
+            .GetProperty("id")
+            .GetUInt32();
+        var sale = new VEKSellRequestPayload
+        {
+            sell_vek_amounts = [new VEKAmountStruct { vek_id = drawn, amount = 1 }],
+        };
+        Assert.Equal(200, (await player.Post(ApiRoutes.VekSell, sale)).Code);
+
+        Assert.False(await DrawIsNew(3), "a weapon sold and drawn again");
+        Assert.False(await DrawIsNew(4), "the starter's own weapon");
+    }
+
+    // Each rarity row brings in its item group's rows, as the pick-up lists them: a group named twice weighs twice.
+    [Fact]
+    public void An_item_group_that_two_rarity_rows_name_is_drawn_from_twice()
+    {
+        var files = new Dictionary<string, string>(LotteryFiles)
+        {
+            ["Lottery"] = LotteryFiles["Lottery"] + "5,5,1,VEK,,\n",
+            ["LotteryRarity"] = LotteryFiles["LotteryRarity"] + "5,12\n5,13\n5,12\n",
+        };
+        var folder = Tables.WriteTo(
+            Path.Combine(Path.GetTempPath(), "lottery-groups-" + Guid.NewGuid().ToString("N")),
+            files
+        );
+        var tables = new LotteryTables(Catalogue.Load(folder));
+        var pool = tables.Pool(tables.Lottery(5)!);
+
+        Assert.Equal(["12:1", "13:1", "13:2", "12:1"], pool.Select(row => $"{row.GroupId}:{row.Id}"));
+        // 200 twice against 30 and 20: the group's row has 400 of 450.
+        Assert.Equal(400 / 450.0, WeightedDraw.Chances(pool).Where(e => e.row.GroupId == 12).Sum(e => e.chance), 6);
+    }
+
     [Fact]
     public void A_hundred_thousand_draws_come_out_at_the_tables_rates()
     {

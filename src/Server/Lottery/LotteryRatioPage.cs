@@ -50,8 +50,16 @@ static class LotteryRatioPage
                 .Append(Number((uint)WeightedDraw.EnsuredRarity))
                 .Append("以上が確定します。</p>");
         html.Append("<h2>排出一覧</h2><table>");
-        foreach (var (row, chance) in chances.OrderByDescending(entry => entry.row.Rarity))
-            Line(html, "★" + Number(row.Rarity) + " " + Name(catalogue, row), chance);
+        // A row that two rarity rows bring in shows once, with both its shares.
+        foreach (
+            var entry in chances
+                .GroupBy(entry => (entry.row.GroupId, entry.row.Id))
+                .OrderByDescending(entries => entries.First().row.Rarity)
+        )
+        {
+            var row = entry.First().row;
+            Line(html, "★" + Number(row.Rarity) + " " + Name(catalogue, row), entry.Sum(e => e.chance));
+        }
         html.Append("</table></body></html>");
         return html.ToString();
     }

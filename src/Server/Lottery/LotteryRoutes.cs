@@ -80,7 +80,8 @@ static class LotteryRoutes
         var (rows, ensured) = WeightedDraw.Press(pool, count, random);
 
         var itemAmount = Charge(context, player, lottery, price, request.master_item_id);
-        var heldBefore = Held(player);
+        // New is what the player never held, not even what it has since sold or used up.
+        player.RememberHeld();
         // What the box has no room for waits in the gift box.
         var rewards = context.RewardsFor(player, Overflow.ToGiftBox);
         var items = new List<LotteryItemStruct>();
@@ -88,13 +89,14 @@ static class LotteryRoutes
         var sentToGifts = false;
         foreach (var row in rows)
         {
-            var key = $"{row.Type}:{row.Value}";
             items.Add(
                 new LotteryItemStruct
                 {
                     master_lottery_item_group_id = row.GroupId,
                     master_lottery_item_id = row.Id,
-                    is_new = row.Type is "VEK" or "GEAR" or "CHARACTER" && heldBefore.Add(key),
+                    is_new =
+                        row.Type is "VEK" or "GEAR" or "CHARACTER"
+                        && player.everHeld.Add(PlayerState.HeldKey(row.Type, row.Value)),
                 }
             );
             var result = rewards.Grant(row.Row, Reason(lottery));
@@ -199,13 +201,6 @@ static class LotteryRoutes
         };
 
     static string Reason(Row lottery) => "lottery:" + lottery.Text("id");
-
-    static HashSet<string> Held(PlayerState player) =>
-        [
-            .. player.veks.Select(vek => $"VEK:{vek.master_vek_id}"),
-            .. player.gears.Select(gear => $"GEAR:{gear.master_gear_id}"),
-            .. player.characters.Select(character => $"CHARACTER:{character.master_character_id}"),
-        ];
 
     static Random Seeded(RequestContext context, PlayerState player)
     {

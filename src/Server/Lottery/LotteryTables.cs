@@ -47,24 +47,25 @@ sealed class LotteryTables(Catalogue catalogue)
         return named != 0 ? Price(named) ?? price : price;
     }
 
-    /// <summary>Every row a lottery draws from, with its group, in table order.</summary>
+    /// <summary>
+    /// Every row a lottery draws from: for each of its rarity rows in table order, the item rows of that row's item
+    /// group, as the pick-up lists them. An item group that two rarity rows name is drawn from twice as often.
+    /// </summary>
     public IReadOnlyList<DrawRow> Pool(Row lottery)
     {
         var rarityGroup = lottery.UInt("master_lottery_rarity_group_id");
-        var itemGroups = catalogue
-            .Rows("LotteryRarity")
-            .Where(row => row.UInt("group_id") == rarityGroup)
-            .Select(row => row.UInt("master_lottery_item_group_id"))
-            .Distinct()
-            .ToList();
         return
         [
-            .. itemGroups.SelectMany(group =>
-                catalogue
-                    .Rows("LotteryItem")
-                    .Where(row => row.UInt("group_id") == group && row.UInt("weight") > 0)
-                    .Select(row => new DrawRow(row))
-            ),
+            .. catalogue
+                .Rows("LotteryRarity")
+                .Where(row => row.UInt("group_id") == rarityGroup)
+                .Select(row => row.UInt("master_lottery_item_group_id"))
+                .SelectMany(group =>
+                    catalogue
+                        .Rows("LotteryItem")
+                        .Where(row => row.UInt("group_id") == group && row.UInt("weight") > 0)
+                        .Select(row => new DrawRow(row))
+                ),
         ];
     }
 

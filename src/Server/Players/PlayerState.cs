@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Server.Players;
 
 /// <summary>
@@ -80,9 +82,31 @@ sealed class PlayerState
     public List<Lottery.LotteryCount> lotteryCounts = [];
     public int lotteryDraws;
 
+    /// <summary>
+    /// Every weapon, gear and character the player has ever held, by <see cref="HeldKey"/>. Selling or using one up
+    /// keeps it here, so a draw marks as new only what never was the player's.
+    /// </summary>
+    public SortedSet<string> everHeld = [];
+
     /// <summary>How many training steps have rolled their dice, which seeds the next.</summary>
     public int trainingRolls;
     public uint nextObjectId = 1;
 
     public uint NewObjectId() => nextObjectId++;
+
+    /// <summary>The key of a held kind and master id in <see cref="everHeld"/>, such as "VEK:4".</summary>
+    public static string HeldKey(string type, uint masterId) =>
+        type + ":" + masterId.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Adds what the player holds now to <see cref="everHeld"/>; every save does, so the record misses nothing
+    /// that stayed held past a request.</summary>
+    public void RememberHeld()
+    {
+        foreach (var vek in veks)
+            everHeld.Add(HeldKey("VEK", vek.master_vek_id));
+        foreach (var gear in gears)
+            everHeld.Add(HeldKey("GEAR", gear.master_gear_id));
+        foreach (var character in characters)
+            everHeld.Add(HeldKey("CHARACTER", character.master_character_id));
+    }
 }

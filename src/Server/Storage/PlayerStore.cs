@@ -22,10 +22,14 @@ sealed class PlayerStore(Sql sql)
         return players;
     }
 
-    public void Save(PlayerState player) =>
+    /// <summary>Stores the player, with what it holds now added to the record of what it ever held.</summary>
+    public void Save(PlayerState player)
+    {
+        player.RememberHeld();
         sql.Execute(
             "INSERT INTO players (id, state) VALUES ($id, $state) ON CONFLICT(id) DO UPDATE SET state = $state",
             ("$id", (long)player.profile.id),
             ("$state", JsonSerializer.Serialize(player, Api.PayloadJson.Options))
         );
+    }
 }

@@ -96,10 +96,23 @@ public sealed class LotteryPickUpTests : UnitsFixture
     }
 
     [Fact]
-    public void A_missing_table_is_named_and_gives_an_empty_list()
+    public void Each_missing_table_is_named_and_gives_an_empty_list()
     {
         MasterTables.Unload<MasterLotteryRarity>();
         Assert.Empty(LotteryTopPickUpMainState.CreatePickUpItemViewModels(Featured));
         Assert.Equal(["MasterLotteryRarityが読み込まれていません"], logged.Select(message => message.text));
+
+        logged.Clear();
+        MasterTables.Unload<MasterLottery>();
+        MasterTables.Unload<MasterLotteryItem>();
+        Assert.Empty(LotteryTopPickUpMainState.CreatePickUpItemViewModels(Featured));
+        Assert.Equal(
+            [
+                "MasterLotteryが読み込まれていません",
+                "MasterLotteryRarityが読み込まれていません",
+                "MasterLotteryItemが読み込まれていません",
+            ],
+            logged.Select(message => message.text)
+        );
     }
 }

@@ -8,7 +8,7 @@ namespace Client.Tests.Lottery;
 [Collection(Client.Tests.AI.EngineStatics.Name)]
 public sealed class SingleKindPickUpTests : Client.Tests.UI.UIScene
 {
-    private static (CarouselRect carousel, ZUIScripts.ScrollValueController scroll) Layout(SceneObject root)
+    internal static (CarouselRect carousel, ZUIScripts.ScrollValueController scroll) Layout(SceneObject root)
     {
         var pages = new SceneObject("Pages", typeof(RectTransform));
         pages.transform.SetParent(root.transform, false);
@@ -32,7 +32,7 @@ public sealed class SingleKindPickUpTests : Client.Tests.UI.UIScene
         return (carousel, scroll);
     }
 
-    private static T Template<T>(SceneObject root, string name)
+    internal static T Template<T>(SceneObject root, string name)
         where T : Behaviour, new()
     {
         var holder = new SceneObject(name, typeof(RectTransform));

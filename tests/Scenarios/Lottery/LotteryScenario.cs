@@ -225,6 +225,15 @@ public sealed class LotteryScenario : Scenario
         // A featured character's profile opens its book; return leaves the pick-up on the same page.
         var chara = view.rectTransformList[4].sceneObject.GetComponent<ZUIScripts.ZUICharacterInformation>();
         ScenarioContext.Assert(chara is not null, "the fifth prize is a character's page");
+        var featured = rows[4].character;
+        ScenarioContext.Assert(
+            chara!.paramList.Count == 8
+                && chara.paramList[0].textParam.Num == featured.statusBase.HP
+                && chara.paramList[0].textParam.Num > 0
+                && chara.classType.Num == (int)featured.classType
+                && chara.attackType.Num == (int)featured.attackType,
+            "a featured character's page shows its eight stats and its class and attack marks"
+        );
         await context.Click(CenterOf(view, (RectTransform)chara!.transform.Find("Profile")!));
         ModalCharacterDetailUIView? Book() =>
             Active<Nemor.LotteryTopPickUpCharacterBookState>(kernel)?.modalCharacterDetailUIView?.view is { } v

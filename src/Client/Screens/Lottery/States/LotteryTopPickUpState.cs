@@ -120,15 +120,14 @@ public partial class LotteryTopPickUpMainState
         var lotteries = MasterLotteryExtension.GetLoader().asset;
         var rarities = MasterLotteryRarityExtension.GetLoader().asset;
         var items = MasterLotteryItemExtension.GetLoader().asset;
+        if (lotteries is null)
+            Log.Error(MissingLottery);
+        if (rarities is null)
+            Log.Error(MissingRarity);
+        if (items is null)
+            Log.Error(MissingItem);
         if (lotteries is null || rarities is null || items is null)
-        {
-            Log.Error(
-                lotteries is null ? MissingLottery
-                : rarities is null ? MissingRarity
-                : MissingItem
-            );
             return [];
-        }
         var lottery = lotteries.Find(masterLotteryId);
         if (lottery is null)
         {

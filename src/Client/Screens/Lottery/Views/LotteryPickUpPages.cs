@@ -38,8 +38,8 @@ public abstract class PickUpStatPage : Behaviour
     protected static string RarityKey(int rarity) => rarity.ToString(CultureInfo.InvariantCulture);
 }
 
-/// <summary>A featured weapon's page: its picture in the rarity frame (a tap opens it whole), marks, stats and skill.</summary>
-public class LotteryPickUpVekDetail : PickUpStatPage
+/// <summary>What every weapon page shows: picture and rarity frame, marks, stars, stats and the active skill.</summary>
+public abstract class PickUpVekPage : PickUpStatPage
 {
     public XIUIText textVekType;
     public XIUIText textRangeType;
@@ -50,15 +50,12 @@ public class LotteryPickUpVekDetail : PickUpStatPage
     public SceneObject labelLevelMax;
     public LoadImage framBg;
     public XIUIFrame attributeIcon;
-    public XIUIFrame vekTypeIcon;
     public XIUIFrame attackTypeIcon;
     public AlignmentIcon rarityIcons;
-    public TweenComponentBase vekTypeTweenAlpha;
-    public SceneObject testPlayButton;
 
     public VEK VekData { get; private set; }
 
-    public void SetData(VEK vek)
+    public virtual void SetData(VEK vek)
     {
         VekData = vek;
         SetText(textName, vek.name);
@@ -75,28 +72,24 @@ public class LotteryPickUpVekDetail : PickUpStatPage
         SetPicture(frame, RarityKey(vek.rarity));
         SetPicture(framBg, RarityKey(vek.rarity));
         SetFrame(attributeIcon, (int)vek.attributesType);
-        SetFrame(vekTypeIcon, (int)vek.vekType);
         SetFrame(attackTypeIcon, (int)vek.attackType);
         if (rarityIcons)
         {
             rarityIcons.SetIconCount(vek.rarity);
             rarityIcons.SetMaxIconCount(vek.rarityMax);
         }
-        if (vekTypeTweenAlpha)
-            vekTypeTweenAlpha.PlayForward();
     }
 }
 
-/// <summary>A featured gear's page: its picture in the rarity frame, stars, stats and personal skill.</summary>
-public class LotteryPickUpGearDetail : PickUpStatPage
+/// <summary>What every gear page shows: picture and rarity frame, stats and the personal skill.</summary>
+public abstract class PickUpGearPage : PickUpStatPage
 {
     public XIUIText textSkillName;
     public XIUIText textSkillDesc;
-    public AlignmentIcon rarityIcons;
 
     public Gear GearData { get; private set; }
 
-    public void SetData(Gear gear)
+    public virtual void SetData(Gear gear)
     {
         GearData = gear;
         SetText(textName, gear.name);
@@ -106,6 +99,34 @@ public class LotteryPickUpGearDetail : PickUpStatPage
         SetText(textSkillDesc, gear.personalSkillInfo);
         SetPicture(thumbLoadImage, gear.assetString);
         SetPicture(frame, RarityKey(gear.rarity));
+    }
+}
+
+/// <summary>A featured weapon's page: its picture in the rarity frame (a tap opens it whole), marks, stats and skill,
+/// with the weapon type's mark fading in and the try-out.</summary>
+public class LotteryPickUpVekDetail : PickUpVekPage
+{
+    public XIUIFrame vekTypeIcon;
+    public TweenComponentBase vekTypeTweenAlpha;
+    public SceneObject testPlayButton;
+
+    public override void SetData(VEK vek)
+    {
+        base.SetData(vek);
+        SetFrame(vekTypeIcon, (int)vek.vekType);
+        if (vekTypeTweenAlpha)
+            vekTypeTweenAlpha.PlayForward();
+    }
+}
+
+/// <summary>A featured gear's page: its picture in the rarity frame, stars, stats and personal skill.</summary>
+public class LotteryPickUpGearDetail : PickUpGearPage
+{
+    public AlignmentIcon rarityIcons;
+
+    public override void SetData(Gear gear)
+    {
+        base.SetData(gear);
         if (rarityIcons)
         {
             rarityIcons.SetIconCount(gear.rarity);
@@ -135,69 +156,25 @@ public class LotteryPickUpItemDetail : Behaviour
 }
 
 /// <summary>A weapon's page of the weapon-only pick-up: the stats with VIT, no type icon and no tween.</summary>
-public class VekPickUpDetail : PickUpStatPage
+public class VekPickUpDetail : PickUpVekPage
 {
     public XIUIText textVIT;
-    public XIUIText textVekType;
-    public XIUIText textRangeType;
-    public XIUIText textActiveSkillName;
-    public XIUIText textActiveSkill;
-    public XIUIText textConsumeMP;
-    public XIUIText textWorkAppaeared;
-    public SceneObject labelLevelMax;
-    public LoadImage framBg;
-    public XIUIFrame attributeIcon;
-    public XIUIFrame attackTypeIcon;
-    public AlignmentIcon rarityIcons;
 
-    public VEK VekData { get; private set; }
-
-    public void SetData(VEK vek)
+    public override void SetData(VEK vek)
     {
-        VekData = vek;
-        SetText(textName, vek.name);
-        SetNum(textLevel, vek.level);
-        SetStatus(vek.status);
+        base.SetData(vek);
         SetNum(textVIT, vek.status.VIT);
-        SetText(textVekType, vek.vekTypeString);
-        SetText(textRangeType, vek.rangeString);
-        SetText(textActiveSkillName, vek.activeSkillName);
-        SetText(textActiveSkill, vek.activeSkillDescription);
-        SetNum(textConsumeMP, vek.needMp);
-        SetText(textWorkAppaeared, vek.appearance);
-        SetActive(labelLevelMax, vek.levelMax);
-        SetPicture(thumbLoadImage, vek.assetString);
-        SetPicture(frame, RarityKey(vek.rarity));
-        SetPicture(framBg, RarityKey(vek.rarity));
-        SetFrame(attributeIcon, (int)vek.attributesType);
-        SetFrame(attackTypeIcon, (int)vek.attackType);
-        if (rarityIcons)
-        {
-            rarityIcons.SetIconCount(vek.rarity);
-            rarityIcons.SetMaxIconCount(vek.rarityMax);
-        }
     }
 }
 
 /// <summary>A gear's page of the gear-only pick-up: all eight stats and the skill, no stars.</summary>
-public class GearPickUpDetail : PickUpStatPage
+public class GearPickUpDetail : PickUpGearPage
 {
     public XIUIText textVIT;
-    public XIUIText textSkillName;
-    public XIUIText textSkillDesc;
 
-    public Gear GearData { get; private set; }
-
-    public void SetData(Gear gear)
+    public override void SetData(Gear gear)
     {
-        GearData = gear;
-        SetText(textName, gear.name);
-        SetNum(textLevel, gear.level);
-        SetStatus(gear.status);
+        base.SetData(gear);
         SetNum(textVIT, gear.status.VIT);
-        SetText(textSkillName, gear.personalSkillName);
-        SetText(textSkillDesc, gear.personalSkillInfo);
-        SetPicture(thumbLoadImage, gear.assetString);
-        SetPicture(frame, RarityKey(gear.rarity));
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Globalization;
 using Engine;
 using Engine.UI;
 using Nemor;
@@ -13,6 +14,7 @@ using PickUpItem = Nemor.ViewModel.LotteryPickUp.PickUpItem;
 public class LotteryPickUpUIView : MenuModalUIView<LotteryPickUp>
 {
     public const string TapSound = "tap";
+    public const string NoPage = "no pick-up page template for {0}";
 
     /// <summary>The icon of one row, in the field of the row's kind.</summary>
     public class PickUpIconButton
@@ -71,12 +73,24 @@ public class LotteryPickUpUIView : MenuModalUIView<LotteryPickUp>
     public void SetMainContainer()
     {
         ClearPages();
+        // A row gets its icon only with its page, so that page, icon and row keep one index; a row whose page cannot
+        // be made (its kind has no template) leaves the list.
         var rows = viewModel.pickUpItemList;
-        for (var i = 0; i < rows.Count; i++)
+        var shown = new List<PickUpItem>(rows.Count);
+        foreach (var row in rows)
         {
-            SetDetailScrollView(rows[i]);
-            SetButtonScrollView(rows[i], i);
+            if (!SetDetailScrollView(row))
+            {
+                if (row.itemType is ItemType.VEK or ItemType.GEAR or ItemType.ITEM or ItemType.CHARACTER)
+                    Log.Error(string.Format(CultureInfo.InvariantCulture, NoPage, row.itemType));
+                continue;
+            }
+            SetButtonScrollView(row, shown.Count);
+            shown.Add(row);
         }
+        viewModel.pickUpItemList = rows = shown;
+        if (viewModel.selectedIndex >= rows.Count)
+            viewModel.selectedIndex = 0;
         if (buttonScrollView)
             buttonScrollView.InitPagingArrow(rows.Count);
         if (detailCarouselView)
@@ -109,8 +123,9 @@ public class LotteryPickUpUIView : MenuModalUIView<LotteryPickUp>
         pickUpIconButtonList.Clear();
     }
 
-    /// <summary>The row's page, appended to the carousel's pages; a row of another kind makes none.</summary>
-    public void SetDetailScrollView(PickUpItem data)
+    /// <summary>The row's page, appended to the carousel's pages; a row of another kind makes none. Whether a page
+    /// was made.</summary>
+    public bool SetDetailScrollView(PickUpItem data)
     {
         RectTransform page;
         switch (data.itemType)
@@ -139,10 +154,12 @@ public class LotteryPickUpUIView : MenuModalUIView<LotteryPickUp>
                 page = chara?.rectTransform;
                 break;
             default:
-                return;
+                return false;
         }
-        if (page)
-            rectTransformList.Add(page);
+        if (!page)
+            return false;
+        rectTransformList.Add(page);
+        return true;
     }
 
     private T Page<T>(T template)

@@ -29,6 +29,9 @@ public class LotteryTopGroupMain : Behaviour
     public SceneObject btnGearDetail;
     public uint id;
 
+    /// <summary>The view whose carousel filled this page; the page's buttons are passed on to it with the page.</summary>
+    public LotteryTopUIView owner;
+
     /// <summary>The price slots, in order, gathered from the slot container.</summary>
     public List<LotteryTopGroupButton> btnList = [];
 
@@ -36,6 +39,24 @@ public class LotteryTopGroupMain : Behaviour
     {
         if (btnContainer)
             btnList = [.. btnContainer.GetComponentsInChildren<LotteryTopGroupButton>(true)];
+    }
+
+    public void OnClickEmission()
+    {
+        if (owner)
+            owner.OnClickEmission(this);
+    }
+
+    public void OnClickVekDetail()
+    {
+        if (owner)
+            owner.OnClickVekDetail(this);
+    }
+
+    public void OnClickGearDetail()
+    {
+        if (owner)
+            owner.OnClickGearDetail(this);
     }
 }
 

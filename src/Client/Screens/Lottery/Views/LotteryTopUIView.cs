@@ -199,6 +199,7 @@ public class LotteryTopUIView : ModelBasedUIView<LotteryTop>
     public void SetLotteryMain(int i, Lottery data, LotteryTopGroupMain item)
     {
         item.id = data.id;
+        item.owner = this;
         if (item.lotteryImage)
             item.lotteryImage.assetString = data.mainAssetString;
         var caution = !string.IsNullOrEmpty(data.textCaution);
@@ -391,19 +392,26 @@ public class LotteryTopUIView : ModelBasedUIView<LotteryTop>
             .OnComplete(() => SetContaintsTouchEnable(true));
     }
 
-    public void OnClickEmission() => RaisePage(viewModel?.actEmission);
+    /// <summary>A page's rates button, passed on by the page with itself.</summary>
+    [CalledByCode]
+    public void OnClickEmission(LotteryTopGroupMain lotteryMain) => RaisePage(viewModel?.actEmission, lotteryMain);
 
-    public void OnClickVekDetail() => RaisePage(viewModel?.actVekDetail);
+    /// <summary>A page's weapon pick-up button, passed on by the page with itself.</summary>
+    [CalledByCode]
+    public void OnClickVekDetail(LotteryTopGroupMain lotteryMain) => RaisePage(viewModel?.actVekDetail, lotteryMain);
 
-    public void OnClickGearDetail() => RaisePage(viewModel?.actGearDetail);
+    /// <summary>A page's gear pick-up button, passed on by the page with itself.</summary>
+    [CalledByCode]
+    public void OnClickGearDetail(LotteryTopGroupMain lotteryMain) => RaisePage(viewModel?.actGearDetail, lotteryMain);
 
-    private void RaisePage(System.Action<uint> action)
+    // The page's own lottery, which the page object took when the carousel filled it.
+    private void RaisePage(System.Action<uint> action, LotteryTopGroupMain lotteryMain)
     {
-        if (action == null || viewModel.lotteryList.Length == 0)
+        if (action == null || !lotteryMain)
             return;
         PlaySe(TapSound);
         SetContaintsTouchEnable(false);
-        action(viewModel.lotteryList[CurrentPage].id);
+        action(lotteryMain.id);
     }
 
     /// <summary>A price slot's press, passed on by the slot with its lottery and button.</summary>

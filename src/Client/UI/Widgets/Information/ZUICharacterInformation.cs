@@ -15,6 +15,7 @@ public class ZUICharacterInformation : Behaviour
     private const int StatCount = 8;
 
     /// <summary>One stat row: the base value and whether the level bonus raises or lowers it.</summary>
+    [System.Serializable]
     public class Param
     {
         public XIUIText textParam;
@@ -45,6 +46,25 @@ public class ZUICharacterInformation : Behaviour
     public XIUIText textPsInfo;
     public List<Param> paramList = [];
     public string stringEmpty = "";
+
+    // A template writes its stat rows as row components beneath the block, in the order of the stats; a copy of the
+    // block finds its own.
+    protected override void Awake()
+    {
+        if (paramList.Count > 0)
+            return;
+        foreach (var row in GetComponentsInChildren<CharaInfoParam>(true))
+            if (paramList.Count < StatCount)
+                paramList.Add(
+                    new Param
+                    {
+                        textParam = row.textParam,
+                        upDownFrame = row.upDownFrame,
+                        textUp = row.textUp,
+                        textDown = row.textDown,
+                    }
+                );
+    }
 
     public void Init(Character chara)
     {
