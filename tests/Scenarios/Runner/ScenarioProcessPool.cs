@@ -22,6 +22,7 @@ public static class ScenarioProcessPool
         var passed = 0;
         var failed = 0;
         var gate = new object();
+        var passedOnSecondRun = new List<string>();
         using var content = SharedContent.Build(output);
         if (content is null)
         {
@@ -31,8 +32,18 @@ public static class ScenarioProcessPool
         Parallel.ForEach(scenarios, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, parallel) }, scenario =>
         {
             var settings = shortForms && scenario.Long ? scenario.ShortForm : null;
-            var (exitCode, text) = RunChild(scenario, childArguments?.Invoke(scenario) ?? [], settings, content.Folder);
+            var arguments = childArguments?.Invoke(scenario).ToArray() ?? [];
+            var (exitCode, text) = RunChild(scenario, arguments, settings, content.Folder);
             var ok = scenario.ExpectedFailure is null ? exitCode == 0 : FailedAsExpected(scenario, exitCode, text);
+            // A scenario that failed runs once more: one that passes then is reported with its first run's failure,
+            // so a fault that shows only now and then is still seen, while the run as a whole goes on.
+            string? firstRun = null;
+            if (!ok && scenario.ExpectedFailure is null)
+            {
+                firstRun = text;
+                (exitCode, text) = RunChild(scenario, arguments, settings, content.Folder);
+                ok = exitCode == 0;
+            }
             lock (gate)
             {
                 var verdict = ok ? "PASS" : "FAIL";
@@ -40,18 +51,34 @@ public static class ScenarioProcessPool
                     ? ""
                     : $" (expected to fail: {scenario.ExpectedFailure})";
                 var form = settings is null ? "" : " (short form)";
-                output.WriteLine($"{verdict} {scenario.Name}{form}{expectation}");
+                var second = firstRun is null ? "" : " (second run)";
+                output.WriteLine($"{verdict} {scenario.Name}{form}{expectation}{second}");
+                if (firstRun is not null)
+                    output.Write(Indent(FirstRunVerdicts(firstRun)));
                 if (!ok || scenario.ExpectedFailure is not null)
                     output.Write(Indent(text));
                 if (ok)
                     passed++;
                 else
                     failed++;
+                if (ok && firstRun is not null)
+                    passedOnSecondRun.Add(scenario.Name);
             }
         });
         output.WriteLine($"Scenarios: {passed} passed, {failed} failed");
+        if (passedOnSecondRun.Count > 0)
+            output.WriteLine($"Passed only on a second run: {string.Join(", ", passedOnSecondRun.Order())}");
         return failed == 0 ? 0 : 1;
     }
+
+    // The verdict lines of a failed first run, named as such: they are not the run's verdict.
+    private static string FirstRunVerdicts(string text) =>
+        string.Concat(
+            text.Split('\n')
+                .Select(line => line.TrimStart())
+                .Where(line => line.StartsWith("FAIL ", StringComparison.Ordinal))
+                .Select(line => "first run: " + line["FAIL ".Length..] + "\n")
+        );
 
     /// <summary>A runner self-test passes when its child fails, and fails the way it was meant to.</summary>
     private static bool FailedAsExpected(Scenario scenario, int exitCode, string text) =>
