@@ -455,10 +455,7 @@ public sealed class EventsScenario : Scenario
         await context.Until(() => Row(list, StoryOnlyQuest) is not null, "the story-only quest's row");
         await context.Click(CenterOf(list, (RectTransform)Row(list, StoryOnlyQuest)!.transform));
         ScenarioUIView? Talk() =>
-            Active<QusetScenarioTopState>(kernel)?.parameter?.questScenarioPlayer?.scenarioUIView?.view is { } view
-            && view
-                ? view
-                : null;
+            Active<QusetScenarioTopState>(kernel)?.parameter?.scenarioUIView?.view is { } view && view ? view : null;
         await context.Until(() => Talk() is { } talk && talk.sceneObject.activeInHierarchy, "the story scene", Budget);
         await context.Frames(120);
         await context.Checkpoint("events-story");
@@ -471,13 +468,12 @@ public sealed class EventsScenario : Scenario
         await context.Click(Center(talk, "Contents/Buttons/Log"));
         await context.Frames(30);
         await context.Checkpoint("events-story-log");
-        var log = Active<QusetScenarioTopState>(kernel)!.parameter.questScenarioPlayer.scenarioStoryLogUIView.view;
+        var log = Active<QusetScenarioTopState>(kernel)!.parameter.scenarioLogUIView.view;
         await context.Click(Center(log, "Contents/Panel/Close"));
         await context.Frames(30);
         await context.Click(Center(talk, "Contents/Buttons/Skip"));
         ModalGenericUIView? Skip() =>
-            Active<QusetScenarioTopState>(kernel)?.parameter?.questScenarioPlayer?.modalGenericUIView?.view is { } view
-            && Touchable(view)
+            Active<QusetScenarioTopState>(kernel)?.modalGenericUIView?.view is { } view && Touchable(view)
                 ? view
                 : null;
         await context.Until(() => Skip() is not null, "the skip question", Budget);

@@ -184,12 +184,6 @@ public partial class ScenarioPlayer
 
     public void Destroy()
     {
-        var ownCanvas = ownsScenarioCanvas && scenarioCanvas ? scenarioCanvas.sceneObject : null;
-        if (scenarioCanvas)
-        {
-            UICanvasManager.DeregisterCanvas(scenarioCanvas.sceneObject.name);
-            scenarioCanvas = null;
-        }
         scenarioUIView?.Destroy();
         scenarioMainUIView?.Destroy();
         scenarioStoryLogUIView?.Destroy();
@@ -204,8 +198,8 @@ public partial class ScenarioPlayer
         tutorialUIAssetLoader?.Unload();
         scenarioAssetLoader?.Unload();
         scenarioAssetLoader = null;
-        if (ownCanvas)
-            EngineObject.Destroy(ownCanvas);
+        ReleaseScenarioCanvas(scenarioCanvas, ownsScenarioCanvas);
+        scenarioCanvas = null;
         isLoaded = false;
         isRunning = false;
         isPlayingBGM = false;
