@@ -56,12 +56,18 @@ public partial class ScenarioPlayer
     {
         if (isPlayingBGM)
             return;
+        PlayMainMusic(env);
+        isPlayingBGM = true;
+    }
+
+    /// <summary>The scene's main music, when its environment names one that its music holds.</summary>
+    public static void PlayMainMusic(ScenarioScriptEnvironment env)
+    {
         if (!string.IsNullOrEmpty(env.MainBGMName) && env.BGMs.TryGetValue(env.MainBGMName, out var entry) && entry)
         {
             Log.Info("Play bgm from master");
             entry.CrossPlay();
         }
-        isPlayingBGM = true;
     }
 
     void OnFinished()

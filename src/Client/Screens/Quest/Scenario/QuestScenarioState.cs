@@ -78,7 +78,11 @@ public partial class QuestScenarioStateParameter
     public uint questId => selectedQuestParameter?.masterQuestId ?? 0;
 
     /// <summary>The scenario to play: the quest row's details without their prefix.</summary>
-    public string scenarioName => (questDetails ?? "").Replace(ScenarioPrefix, "", System.StringComparison.Ordinal);
+    public string scenarioName => ToScenarioName(questDetails);
+
+    /// <summary>A quest row's details with every occurrence of the prefix taken out.</summary>
+    public static string ToScenarioName(string details) =>
+        (details ?? "").Replace(ScenarioPrefix, "", System.StringComparison.Ordinal);
 
     /// <summary>A story-only quest to play, with the scenario its quest row names.</summary>
     public static QuestScenarioStateParameter Create(

@@ -87,17 +87,7 @@ public partial class QusetScenarioTopState
         parameter = null;
     }
 
-    // Every shown message goes to the story log: a question as a choice, anything else under its talker's name.
-    private void AddLog(MessageInfo info)
-    {
-        var log = StoryLog;
-        if (!log)
-            return;
-        if (info.IsQuestion)
-            log.AddChoiceLog("", info.Message);
-        else
-            log.AddLog(info.Name, info.Message);
-    }
+    private void AddLog(MessageInfo info) => ScenarioPlayer.AddLog(StoryLog, info);
 
     /// <summary>One frame: waits out a delay, fades out a skip, fades the scene in, then runs the script.</summary>
     public override void Update(float deltaTime)
@@ -146,11 +136,7 @@ public partial class QusetScenarioTopState
     {
         if (flag)
             return;
-        if (!string.IsNullOrEmpty(env.MainBGMName) && env.BGMs.TryGetValue(env.MainBGMName, out var entry) && entry)
-        {
-            Engine.Log.Info("Play bgm from master");
-            entry.CrossPlay();
-        }
+        ScenarioPlayer.PlayMainMusic(env);
         flag = true;
     }
 
