@@ -459,8 +459,7 @@ public sealed class EventsScenario : Scenario
         await context.Click(CenterOf(list, (RectTransform)Row(list, StoryOnlyQuest)!.transform));
         var talk = await Scene(context, kernel, "events-story");
         // The narration's tap ends it; the talk that follows offers auto, the log and skip.
-        await context.Click(new Vector2(375, 600));
-        await context.Frames(90);
+        await PastNarration(context, talk);
         await context.Click(Center(talk, "Contents/Buttons/Auto"));
         await context.Frames(60);
         await context.Click(Center(talk, "Contents/Buttons/Log"));
@@ -486,6 +485,15 @@ public sealed class EventsScenario : Scenario
         await context.Frames(120);
         await context.Checkpoint(shot);
         return Talk()!;
+    }
+
+    // The narration takes its tap once its page waits for one, however long the machine took to get there; the talk
+    // after it opens the skip.
+    private static async Task PastNarration(ScenarioContext context, ScenarioUIView talk)
+    {
+        await context.Until(() => ScenarioTap.Waiting(talk), "the narration to wait for its tap", Budget);
+        await context.Click(new Vector2(375, 600));
+        await context.Until(() => talk.skipButton && talk.skipButton.IsEnabled, "the skip to open", Budget);
     }
 
     // The scene's skip asks first; its yes fades the scene out and reports it skipped.
@@ -548,10 +556,7 @@ public sealed class EventsScenario : Scenario
         await context.Checkpoint("events-substory-page");
         await context.Click(CenterOf(page, (RectTransform)Record()!.transform));
         var talk = await Scene(context, kernel, "events-substory-story");
-        // The narration takes its tap once its page waits for one; the talk after it opens the skip.
-        await context.Until(() => ScenarioTap.Waiting(talk), "the narration to wait for its tap", Budget);
-        await context.Click(new Vector2(375, 600));
-        await context.Until(() => talk.skipButton && talk.skipButton.IsEnabled, "the skip to open", Budget);
+        await PastNarration(context, talk);
         await Skip(context, kernel, talk, "events-substory-skip");
         var (joined, rewarded) = await ResultScreens(context, kernel, "events-substory");
         ScenarioContext.Assert(rewarded && !joined, "the record's first clear shows its reward and no one joins");
