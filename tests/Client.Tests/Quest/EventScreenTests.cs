@@ -250,4 +250,12 @@ public sealed class EventScreenTests : StoreFixture
         Assert.Equal([6u, 2u], rewards.Select(reward => reward.masterCharacterId));
         Assert.Equal(12, rewards[0].tip);
     }
+
+    [Theory]
+    [InlineData("scenario_story_beacon_letter", "story_beacon_letter")]
+    [InlineData("scenario_scenario_twice", "twice")]
+    [InlineData("story_scenario_inside", "story_inside")]
+    [InlineData(null, "")]
+    public void A_story_quest_names_its_scene_by_its_details_without_the_prefix(string? details, string scene) =>
+        Assert.Equal(scene, QuestScenarioStateParameter.ToScenarioName(details));
 }

@@ -19,6 +19,8 @@ public sealed class EventsScenario : Scenario
     private const uint FestivalEvent = 1;
     private const uint FestivalFirstQuest = 5001;
     private const uint StoryOnlyQuest = 1005;
+    private const uint SubStoryEvent = 2;
+    private const uint SubStoryRecord = 6002;
 
     public override string Name => "events";
 
@@ -41,6 +43,7 @@ public sealed class EventsScenario : Scenario
         await EventShop(context, kernel);
         await ReturnToTop(context, kernel);
         await StoryQuest(context, kernel);
+        await SubStoryQuest(context, kernel);
         await Stop(context, services);
     }
 
@@ -454,41 +457,125 @@ public sealed class EventsScenario : Scenario
         await context.Frames(30);
         await context.Until(() => Row(list, StoryOnlyQuest) is not null, "the story-only quest's row");
         await context.Click(CenterOf(list, (RectTransform)Row(list, StoryOnlyQuest)!.transform));
-        ScenarioUIView? Talk() =>
-            Active<QusetScenarioTopState>(kernel)?.parameter?.questScenarioPlayer?.scenarioUIView?.view is { } view
-            && view
-                ? view
-                : null;
-        await context.Until(() => Talk() is { } talk && talk.sceneObject.activeInHierarchy, "the story scene", Budget);
-        await context.Frames(120);
-        await context.Checkpoint("events-story");
-        var talk = Talk()!;
+        var talk = await Scene(context, kernel, "events-story");
         // The narration's tap ends it; the talk that follows offers auto, the log and skip.
-        await context.Click(new Vector2(375, 600));
-        await context.Frames(90);
+        await PastNarration(context, talk);
         await context.Click(Center(talk, "Contents/Buttons/Auto"));
         await context.Frames(60);
         await context.Click(Center(talk, "Contents/Buttons/Log"));
         await context.Frames(30);
         await context.Checkpoint("events-story-log");
-        var log = Active<QusetScenarioTopState>(kernel)!.parameter.questScenarioPlayer.scenarioStoryLogUIView.view;
+        var log = Active<QusetScenarioTopState>(kernel)!.parameter.scenarioLogUIView.view;
         await context.Click(Center(log, "Contents/Panel/Close"));
         await context.Frames(30);
-        await context.Click(Center(talk, "Contents/Buttons/Skip"));
-        ModalGenericUIView? Skip() =>
-            Active<QusetScenarioTopState>(kernel)?.parameter?.questScenarioPlayer?.modalGenericUIView?.view is { } view
-            && Touchable(view)
-                ? view
-                : null;
-        await context.Until(() => Skip() is not null, "the skip question", Budget);
-        await context.Frames(20);
-        await context.Checkpoint("events-story-skip");
-        await context.Click(Center(Skip()!, "Contents/Modal/Buttons/YesNo/Yes"));
+        await Skip(context, kernel, talk, "events-story-skip");
 
-        await ResultScreens(context, kernel);
+        var (joined, rewarded) = await ResultScreens(context, kernel);
+        ScenarioContext.Assert(rewarded, "the first clear shows its reward");
+        ScenarioContext.Assert(joined, "the first clear shows the character who joined");
+        await Resumed(context, kernel);
     }
 
-    private static async Task ResultScreens(ScenarioContext context, Kernel kernel)
+    // The story-only quest's scene once its warm-up has loaded it and it fades in.
+    private static async Task<ScenarioUIView> Scene(ScenarioContext context, Kernel kernel, string shot)
+    {
+        ScenarioUIView? Talk() =>
+            Active<QusetScenarioTopState>(kernel)?.parameter?.scenarioUIView?.view is { } view && view ? view : null;
+        await context.Until(() => Talk() is { } talk && talk.sceneObject.activeInHierarchy, "the story scene", Budget);
+        await context.Frames(120);
+        await context.Checkpoint(shot);
+        return Talk()!;
+    }
+
+    // The narration takes its tap once its page waits for one, however long the machine took to get there; the talk
+    // after it opens the skip.
+    private static async Task PastNarration(ScenarioContext context, ScenarioUIView talk)
+    {
+        await context.Until(() => ScenarioTap.Waiting(talk), "the narration to wait for its tap", Budget);
+        await context.Click(new Vector2(375, 600));
+        await context.Until(() => talk.skipButton && talk.skipButton.IsEnabled, "the skip to open", Budget);
+    }
+
+    // The scene's skip asks first; its yes fades the scene out and reports it skipped.
+    private static async Task Skip(ScenarioContext context, Kernel kernel, ScenarioUIView talk, string shot)
+    {
+        await context.Click(Center(talk, "Contents/Buttons/Skip"));
+        ModalGenericUIView? Question() =>
+            Active<QusetScenarioTopState>(kernel)?.modalGenericUIView?.view is { } view && Touchable(view)
+                ? view
+                : null;
+        await context.Until(() => Question() is not null, "the skip question", Budget);
+        await context.Frames(20);
+        await context.Checkpoint(shot);
+        await context.Click(Center(Question()!, "Contents/Modal/Buttons/YesNo/Yes"));
+    }
+
+    // The sub-story opened by chapter one's story-only quest lists the keeper's record beside its battle; the record
+    // plays from the event page through the same story-only screens, and as an event quest it asks about no next
+    // quest: its first clear's reward leads back to the page, where the record now reads cleared.
+    private static async Task SubStoryQuest(ScenarioContext context, Kernel kernel)
+    {
+        if (ListView(kernel) is { } list && Touchable(list))
+            await context.Click(Center(list, "Contents/Return"));
+        var top = await Top(context, kernel);
+        await context.Click(Center(top, "Contents/SubMenu/SubStory"));
+        // The first visit of the sub-story tab may show its tips.
+        await context.Frames(20);
+        top = await Top(context, kernel);
+        await context.Until(
+            () => top.viewModel.questType == Nemor.ViewModel.QuestTop.QuestType.SubStory && Touchable(top),
+            "the sub-story tab",
+            Budget
+        );
+        await context.Frames(30);
+        var entry = System.Array.Find(top.viewModel.subStoryList, story => story.masterEventId == SubStoryEvent);
+        ScenarioContext.Assert(entry is not null, "the sub-story tab lists the sub-story the story-only quest opened");
+        QuestTopItemSubStory? Banner() =>
+            top
+                .virtualScrollSubStory.items.Select(item => item.item)
+                .FirstOrDefault(item => item.sceneObject.activeInHierarchy && item.id == entry!.id);
+        await context.Until(() => Banner() is not null, "the sub-story's banner");
+        await context.Checkpoint("events-substory-tab");
+        await context.Click(CenterOf(top, (RectTransform)Banner()!.transform));
+        bool OnSubStory() =>
+            Page(kernel) is not null && Active<QuestEventTopState>(kernel)?.parameter?.masterEventId == SubStoryEvent;
+        await context.Until(OnSubStory, "the sub-story's page", Budget);
+        var page = Page(kernel)!;
+        ScenarioContext.Assert(
+            page.viewModel.sceneBattleList.Any(scene =>
+                scene.id == SubStoryRecord && scene.category == Nemor.ViewModel.Scene.QuestCategory.SCENE
+            ),
+            "the sub-story's page lists its story-only quest"
+        );
+        QuestMainStoryScene? Record() =>
+            page
+                .virtualScrollScene.items.Select(item => item.item)
+                .FirstOrDefault(row => row.sceneObject.activeInHierarchy && row.ViewModel?.id == SubStoryRecord);
+        await context.Until(() => Record() is not null, "the record's row");
+        await context.Frames(30);
+        await context.Checkpoint("events-substory-page");
+        await context.Click(CenterOf(page, (RectTransform)Record()!.transform));
+        var talk = await Scene(context, kernel, "events-substory-story");
+        await PastNarration(context, talk);
+        await Skip(context, kernel, talk, "events-substory-skip");
+        var (joined, rewarded) = await ResultScreens(context, kernel, "events-substory");
+        ScenarioContext.Assert(rewarded && !joined, "the record's first clear shows its reward and no one joins");
+        await context.Until(OnSubStory, "the sub-story's page after the record", Budget);
+        page = Page(kernel)!;
+        ScenarioContext.Assert(
+            page.viewModel.sceneBattleList.First(scene => scene.id == SubStoryRecord) is { } record
+                && (record.isCleared || record.isCompleted),
+            "the page shows the record cleared"
+        );
+        await context.Frames(30);
+        await context.Checkpoint("events-substory-after");
+    }
+
+    private static async Task<(bool joined, bool rewarded)> ResultScreens(
+        ScenarioContext context,
+        Kernel kernel,
+        string shots = "events-story"
+    )
     {
         QuestScenarioResultState? Result() => Active<QuestScenarioResultState>(kernel);
         await context.Until(() => Result() is not null, "the story's result", Budget);
@@ -507,7 +594,7 @@ public sealed class EventsScenario : Scenario
             {
                 joined = true;
                 await context.Frames(60);
-                await context.Checkpoint("events-story-join");
+                await context.Checkpoint(shots + "-join");
                 await context.Click(new Vector2(375, 667));
                 await context.Frames(30);
                 continue;
@@ -520,7 +607,7 @@ public sealed class EventsScenario : Scenario
             {
                 rewarded = true;
                 await context.Frames(40);
-                await context.Checkpoint("events-story-reward");
+                await context.Checkpoint(shots + "-reward");
                 await context.Click(new Vector2(375, 667));
                 await context.Frames(30);
                 continue;
@@ -532,7 +619,7 @@ public sealed class EventsScenario : Scenario
             )
             {
                 await context.Frames(20);
-                await context.Checkpoint("events-story-substory");
+                await context.Checkpoint(shots + "-substory");
                 await context.Click(Center(unlocked, "Contents/Modal/Buttons/Ok/Ok"));
                 await context.Frames(30);
                 continue;
@@ -544,7 +631,7 @@ public sealed class EventsScenario : Scenario
             )
             {
                 await context.Frames(20);
-                await context.Checkpoint("events-story-next");
+                await context.Checkpoint(shots + "-next");
                 await context.Click(Center(next, "Contents/Modal/Buttons/OkCancel/Ok"));
                 await context.Frames(30);
                 continue;
@@ -556,15 +643,13 @@ public sealed class EventsScenario : Scenario
             )
             {
                 await context.Frames(20);
-                await context.Checkpoint("events-story-last");
+                await context.Checkpoint(shots + "-last");
                 await context.Click(Center(empty, "Contents/Window/Return"));
                 await context.Frames(30);
                 continue;
             }
             await context.Frames(30);
         }
-        ScenarioContext.Assert(rewarded, "the first clear shows its reward");
-        ScenarioContext.Assert(joined, "the first clear shows the character who joined");
-        await Resumed(context, kernel);
+        return (joined, rewarded);
     }
 }

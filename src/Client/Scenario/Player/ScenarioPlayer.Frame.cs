@@ -56,12 +56,18 @@ public partial class ScenarioPlayer
     {
         if (isPlayingBGM)
             return;
+        PlayMainMusic(env);
+        isPlayingBGM = true;
+    }
+
+    /// <summary>The scene's main music, when its environment names one that its music holds.</summary>
+    public static void PlayMainMusic(ScenarioScriptEnvironment env)
+    {
         if (!string.IsNullOrEmpty(env.MainBGMName) && env.BGMs.TryGetValue(env.MainBGMName, out var entry) && entry)
         {
             Log.Info("Play bgm from master");
             entry.CrossPlay();
         }
-        isPlayingBGM = true;
     }
 
     void OnFinished()
@@ -184,12 +190,6 @@ public partial class ScenarioPlayer
 
     public void Destroy()
     {
-        var ownCanvas = ownsScenarioCanvas && scenarioCanvas ? scenarioCanvas.sceneObject : null;
-        if (scenarioCanvas)
-        {
-            UICanvasManager.DeregisterCanvas(scenarioCanvas.sceneObject.name);
-            scenarioCanvas = null;
-        }
         scenarioUIView?.Destroy();
         scenarioMainUIView?.Destroy();
         scenarioStoryLogUIView?.Destroy();
@@ -204,8 +204,8 @@ public partial class ScenarioPlayer
         tutorialUIAssetLoader?.Unload();
         scenarioAssetLoader?.Unload();
         scenarioAssetLoader = null;
-        if (ownCanvas)
-            EngineObject.Destroy(ownCanvas);
+        ReleaseScenarioCanvas(scenarioCanvas, ownsScenarioCanvas);
+        scenarioCanvas = null;
         isLoaded = false;
         isRunning = false;
         isPlayingBGM = false;

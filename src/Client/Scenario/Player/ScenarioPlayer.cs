@@ -154,25 +154,40 @@ public partial class ScenarioPlayer
         );
     }
 
-    // The scene's stage draws on its own canvas; a host without one in its scene gets one of the player's own,
-    // behind the interface canvas that the text screen and the log are on.
-    UICanvas FindScenarioCanvas()
+    UICanvas FindScenarioCanvas() => RegisterScenarioCanvas(out ownsScenarioCanvas);
+
+    /// <summary>
+    /// The canvas the scene's stage draws on, registered under its name: the screen's own when its scene has one,
+    /// else one made for the story, behind the interface canvas that the text screen and the log are on.
+    /// </summary>
+    public static UICanvas RegisterScenarioCanvas(out bool created)
     {
         var found = SceneObject.Find(ScenarioCanvasPath)?.GetComponent<UICanvas>();
-        ownsScenarioCanvas = !found;
+        created = !found;
         var canvas = found
             ? found
             : UICanvasManager.CreateCanvas(ScenarioCanvasName, UICameraManager.DefaultCameraName);
         canvas.sceneObject.name = ScenarioCanvasName;
-        if (ownsScenarioCanvas && canvas.canvas)
+        if (created && canvas.canvas)
             canvas.canvas.sortingOrder = StageSortingOrder;
         return UICanvasManager.RegisterCanvas(canvas);
+    }
+
+    /// <summary>Takes the stage's canvas off the manager, and away with it when it was made for the story.</summary>
+    public static void ReleaseScenarioCanvas(UICanvas canvas, bool created)
+    {
+        if (!canvas)
+            return;
+        var own = created ? canvas.sceneObject : null;
+        UICanvasManager.DeregisterCanvas(canvas.sceneObject.name);
+        if (own)
+            EngineObject.Destroy(own);
     }
 
     // The stage's own canvas draws into the story camera, whose chain (sepia, diffusion and the rest) ends on screen
     // before the interface canvas draws: the filters change the scene's picture, and the text and buttons stay sharp.
     // The camera (content: it sees no world) goes with the scene's environment.
-    PostEffectProcessor CreateScenarioCamera(Canvas canvas, Camera template)
+    public static PostEffectProcessor CreateScenarioCamera(Canvas canvas, Camera template)
     {
         var camera = EngineObject.Instantiate(template);
         var holder = camera.sceneObject;
@@ -294,9 +309,11 @@ public partial class ScenarioPlayer
         this.onFinish = onFinish;
     }
 
-    void AddLog(MessageInfo info)
+    void AddLog(MessageInfo info) => AddLog(scenarioStoryLogUIView?.view, info);
+
+    /// <summary>A shown message into the story log: a question as a choice, anything else under its talker's name.</summary>
+    public static void AddLog(ScenarioStoryLogUIView log, MessageInfo info)
     {
-        var log = scenarioStoryLogUIView?.view;
         if (!log)
             return;
         if (info.IsQuestion)

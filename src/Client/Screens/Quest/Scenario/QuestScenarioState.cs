@@ -54,6 +54,8 @@ public partial class QuestScenarioState
         public override QuestScenarioStateMachineParameter OnTransite(QuestScenarioState from) =>
             new(
                 from.parameter,
+                null,
+                null,
                 from.battleOverlayPartyInUIViewAssetLoader,
                 from.battleOverlayDressGetUIViewAssetLoader,
                 from.battleOverlayClearRewardUIViewAssetLoader,
@@ -76,7 +78,11 @@ public partial class QuestScenarioStateParameter
     public uint questId => selectedQuestParameter?.masterQuestId ?? 0;
 
     /// <summary>The scenario to play: the quest row's details without their prefix.</summary>
-    public string scenarioName => (questDetails ?? "").Replace(ScenarioPrefix, "", System.StringComparison.Ordinal);
+    public string scenarioName => ToScenarioName(questDetails);
+
+    /// <summary>A quest row's details with every occurrence of the prefix taken out.</summary>
+    public static string ToScenarioName(string details) =>
+        (details ?? "").Replace(ScenarioPrefix, "", System.StringComparison.Ordinal);
 
     /// <summary>A story-only quest to play, with the scenario its quest row names.</summary>
     public static QuestScenarioStateParameter Create(
@@ -86,30 +92,100 @@ public partial class QuestScenarioStateParameter
 }
 
 /// <summary>
-/// Owns the scene's player, made on entry and stepped every frame, and hides the bars while the scene runs; the
-/// screen that comes next shows them again.
+/// Owns the scene's three views and their loaders, the scene's loader and the models of the characters its result
+/// shows, from its entry to its exit; the warm-up loads them and hands each back as it comes in. The bars stay hidden
+/// while the scene runs; the screen that comes next shows them again.
 /// </summary>
 public partial class QuestScenarioStateMachine
 {
+    private static UIView.UIViewFactory loadTipsUIViewFactory;
+
+    public UIAssetLoader<ScenarioUIView> scenarioUIAssetLoader;
+    public UIAssetLoader<ScenarioMainUIView> scenarioMainUIAssetLoader;
+    public UIAssetLoader<ScenarioStoryLogUIView> scenarioLogUIAssetLoader;
+    public UIView.Handler<ScenarioUIView> scenarioUIView;
+    public UIView.Handler<ScenarioMainUIView> scenarioMainUIView;
+    public UIView.Handler<ScenarioStoryLogUIView> scenarioLogUIView;
+    public List<UIMotionPlayer.SetupHandler> motionSetupHandlers = [];
+    public ScenarioAssetLoader scenarioAssetLoader;
+
+    // The canvas the stage draws on, and whether it was made for the scene (then it goes with the machine).
+    public UICanvas scenarioCanvas;
+    private bool createdScenarioCanvas;
+
     public override void OnStateMachineEnter(QuestScenarioStateMachineParameter parameter)
     {
         this.parameter = parameter;
-        parameter.questScenarioPlayer = ScenarioPlayer.CreateInstance(
-            UIViewPriority.Background,
-            FatalErrorStateTransitionExtends.GetExceptionErrorHandler(parameter.fatalErrorStateTransition, parameter),
-            false
-        );
-        HeaderMenuUIView.Hide();
-        FooterMenuUIView.Hide();
+        scenarioUIAssetLoader = UIAssetLoader<ScenarioUIView>.Instantiate();
+        scenarioMainUIAssetLoader = UIAssetLoader<ScenarioMainUIView>.Instantiate();
+        scenarioLogUIAssetLoader = UIAssetLoader<ScenarioStoryLogUIView>.Instantiate();
     }
-
-    public override void Update(float deltaTime) => parameter?.questScenarioPlayer?.Update(deltaTime);
 
     public override void OnStateMachineExit()
     {
-        parameter?.questScenarioPlayer?.Destroy();
-        if (parameter is not null)
-            parameter.questScenarioPlayer = null;
+        foreach (var handler in motionSetupHandlers)
+            handler.Unload();
+        motionSetupHandlers.Clear();
+        UIUtils.DestroyUIView(ref scenarioUIView);
+        UIUtils.DestroyUIView(ref scenarioMainUIView);
+        UIUtils.DestroyUIView(ref scenarioLogUIView);
+        scenarioUIAssetLoader?.Unload();
+        scenarioMainUIAssetLoader?.Unload();
+        scenarioLogUIAssetLoader?.Unload();
+        scenarioUIAssetLoader = null;
+        scenarioMainUIAssetLoader = null;
+        scenarioLogUIAssetLoader = null;
+        scenarioAssetLoader?.Unload();
+        scenarioAssetLoader = null;
+        ScenarioPlayer.ReleaseScenarioCanvas(scenarioCanvas, createdScenarioCanvas);
+        scenarioCanvas = null;
+        HeaderMenuUIView.SetHideMode();
+        FooterMenuUIView.SetHideMode();
         parameter = null;
+    }
+
+    /// <summary>The talk view: it becomes the screen's background, over which loading shows the tips.</summary>
+    public void UISetter(UIView.Handler<ScenarioUIView> handle)
+    {
+        scenarioUIView = handle;
+        loadTipsUIViewFactory ??= (canvas, priority) => LoadTipsUIView.AddView(canvas, priority);
+        UIView.SetBackground(handle, loadTipsUIViewFactory);
+        HeaderMenuUIView.SetHideMode();
+        FooterMenuUIView.SetHideMode();
+    }
+
+    public void MainUISetter(UIView.Handler<ScenarioMainUIView> handle) => scenarioMainUIView = handle;
+
+    public void LogUISetter(UIView.Handler<ScenarioStoryLogUIView> handle) => scenarioLogUIView = handle;
+
+    public void LoaderSetter(ScenarioAssetLoader loader) => scenarioAssetLoader = loader;
+
+    public void SetMotionPlayerHandler(UIMotionPlayer.SetupHandler handler) => motionSetupHandlers.Add(handler);
+
+    public void CanvasSetter(UICanvas canvas, bool created)
+    {
+        scenarioCanvas = canvas;
+        createdScenarioCanvas = created;
+    }
+
+    public partial class ToStateTransition
+    {
+        public override QuestScenarioWarmupStateParameter OnTransite(QuestScenarioStateMachine from) =>
+            new(
+                new QuestScenarioStateMachineParameter(from.parameter)
+                {
+                    scenarioUIView = from.scenarioUIView,
+                    scenarioLogUIView = from.scenarioLogUIView,
+                },
+                from.scenarioUIAssetLoader,
+                from.scenarioMainUIAssetLoader,
+                from.scenarioLogUIAssetLoader,
+                from.UISetter,
+                from.MainUISetter,
+                from.LogUISetter,
+                from.LoaderSetter,
+                from.SetMotionPlayerHandler,
+                from.CanvasSetter
+            );
     }
 }

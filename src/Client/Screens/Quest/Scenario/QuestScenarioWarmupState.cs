@@ -1,34 +1,44 @@
-using System.Collections.Generic;
 using Engine;
 
 namespace Nemor;
 
 /// <summary>
-/// Behind the loading tips: loads the scene (its views, script and pictures) and, beside it, the overlays the
-/// result may show with the models and voices of the characters the quest brings; then the scene starts.
+/// Behind the loading tips: loads the story log, the stage and the talk view one after the other, then the scene
+/// (its script, messages and pictures); beside them the overlays the result may show with the models and voices of
+/// the characters the quest brings. Each view and the scene's loader go to the machine as they come in; the scene
+/// starts once everything is in.
 /// </summary>
 public partial class QuestScenarioWarmupState
 {
     public const string CharacterTableMissing = "MasterCharacterが読まれていません";
     public const string VariationMissing = "masterCharacterVariationRow not found:";
+    private const int MaxWaitFrame = 3;
 
+    public UIView.Handler<ScenarioUIView> scenarioUIView;
+    public UIView.Handler<ScenarioMainUIView> scenarioMainUIView;
+    public UIView.Handler<ScenarioStoryLogUIView> scenarioLogUIView;
     public UIView.Handler<LoadTipsUIView> loadTipsUIView;
-    public List<UIMotionPlayer.SetupHandler> motionSetupHandlers = [];
+    public ScenarioAssetLoader scenarioAssetLoader;
     private bool error_trans;
+    private SynchronizingObject join;
+    private UICanvas scenarioCanvas;
 
     public override void OnStateEnter(QuestScenarioWarmupStateParameter parameter)
     {
-        this.parameter = parameter;
         error_trans = false;
+        this.parameter = parameter;
         if (!LoadTipsUIView.IsSceneLoading)
         {
             loadTipsUIView = LoadTipsUIView.AddView(UICanvasManager.DefaultCanvasName);
             UIView.SetBackground(loadTipsUIView, null);
         }
-        var join = new SynchronizingObject(OnToNext);
-        parameter.questScenarioPlayer.Load(parameter.scenarioName, join, FatalError);
-        PreloadResult(join);
-        Load(join, parameter.battleOverlayClearRewardUIViewAssetLoader);
+        join = new SynchronizingObject(OnToNext);
+        join.Add(parameter.scenarioMainUIAssetLoader);
+        join.Add(parameter.scenarioUIAssetLoader);
+        join.Add(parameter.scenarioLogUIAssetLoader);
+        parameter.scenarioLogUIAssetLoader.Load(OnLogLoaded, FatalError);
+        PreloadResult();
+        Load(parameter.battleOverlayClearRewardUIViewAssetLoader);
         join.Start();
     }
 
@@ -37,11 +47,97 @@ public partial class QuestScenarioWarmupState
         loadTipsUIView?.Destroy();
         loadTipsUIView = null;
         LoadTipsUIView.RemoveSceneLoadingUIView();
+        join = null;
+        scenarioCanvas = null;
         parameter = null;
     }
 
+    // The chain of the three views: each one starts loading the next, and its token goes only after that.
+    private void OnLogLoaded(IAssetLoader<ScenarioStoryLogUIView> _)
+    {
+        if (parameter is null)
+            return;
+        parameter.scenarioMainUIAssetLoader.Load(OnMainLoaded, FatalError);
+        join.Remove(parameter.scenarioLogUIAssetLoader);
+    }
+
+    private void OnMainLoaded(IAssetLoader<ScenarioMainUIView> _)
+    {
+        if (parameter is null)
+            return;
+        parameter.scenarioUIAssetLoader.Load(OnTalkLoaded, FatalError);
+        join.Remove(parameter.scenarioMainUIAssetLoader);
+    }
+
+    private void OnTalkLoaded(IAssetLoader<ScenarioUIView> loader)
+    {
+        if (parameter is null)
+            return;
+        StatusBarUIView.SetActive(true);
+        scenarioUIView = UIView.AddView(UICanvasManager.DefaultCanvasName, loader.asset, UIViewPriority.Background);
+        scenarioCanvas = ScenarioPlayer.RegisterScenarioCanvas(out var created);
+        parameter.canvasSetter?.Invoke(scenarioCanvas, created);
+        scenarioLogUIView = UIView.AddView(
+            UICanvasManager.DefaultCanvasName,
+            parameter.scenarioLogUIAssetLoader.asset,
+            UIViewPriority.Background
+        );
+        scenarioMainUIView = UIView.AddView(
+            scenarioCanvas.sceneObject.name,
+            parameter.scenarioMainUIAssetLoader.asset,
+            UIViewPriority.Background
+        );
+        parameter.uiInstanceSetter?.Invoke(scenarioUIView);
+        parameter.mainUiInstanceSetter?.Invoke(scenarioMainUIView);
+        parameter.logUiInstanceSetter?.Invoke(scenarioLogUIView);
+        var talk = scenarioUIView.view;
+        talk.ResetContents();
+        talk.Hide();
+        scenarioLogUIView.view.SetActiveLog(false);
+        scenarioMainUIView.view.sceneObject.SetActive(false);
+        scenarioAssetLoader = ScenarioAssetLoader.Instantiate(
+            parameter.scenarioName,
+            talk,
+            scenarioMainUIView.view,
+            scenarioLogUIView.view,
+            null,
+            false,
+            false
+        );
+        parameter.loaderSetter?.Invoke(scenarioAssetLoader);
+        join.Add(scenarioAssetLoader);
+        scenarioAssetLoader.Load(OnScenarioLoaded, FatalError);
+        join.Remove(parameter.scenarioUIAssetLoader);
+    }
+
+    // The scene draws its stage through a copy of its camera, whose filters the script's effects drive; the talk
+    // view opens on white, from which the scene fades in.
+    private void OnScenarioLoaded(ScenarioAssetLoader loader)
+    {
+        if (parameter is null)
+            return;
+        var env = loader.entry.Env;
+        env.isLineFeed = true;
+        env.maxWaitFrame = MaxWaitFrame;
+        if (scenarioCanvas && scenarioCanvas.canvas && loader.entry.Camera)
+        {
+            var postEffect = ScenarioPlayer.CreateScenarioCamera(scenarioCanvas.canvas, loader.entry.Camera);
+            if (postEffect)
+            {
+                env.Camera = postEffect.camera;
+                env.postEffect = postEffect;
+            }
+        }
+        scenarioUIView.view.Show();
+        scenarioLogUIView.view.SetActiveLog(false);
+        scenarioUIView.view.SetWhiteScreen(true);
+        scenarioMainUIView.view.sceneObject.SetActive(true);
+        join.Remove(loader);
+        scenarioMainUIView?.view?.SortCharacters();
+    }
+
     // The joining characters' voices go with the overlay that shows them, and their models are ready for it.
-    private void PreloadResult(SynchronizingObject join)
+    private void PreloadResult()
     {
         var characters = MasterCharacterExtension.GetLoader().asset;
         if (characters is null)
@@ -53,14 +149,14 @@ public partial class QuestScenarioWarmupState
         var variations = MasterCharacterVariationExtension.GetLoader().asset;
         var joins = 0;
         var dresses = 0;
-        foreach (var row in parameter.masterQuestPartyInRewards)
+        foreach (var row in parameter.masterQuestPartyInRewards ?? [])
         {
             switch (row.Type)
             {
                 case RewardType.CHARACTER when characters.Find(row.Value) is { } character:
                     joins++;
                     parameter.battleOverlayPartyInUIViewAssetLoader.VoiceBankNames = [Voice(character)];
-                    LoadModel(join, models?.Find(character.MasterModelId));
+                    LoadModel(models?.Find(character.MasterModelId));
                     break;
                 case RewardType.CHARACTER_VARIATION when variations is not null:
                     dresses++;
@@ -71,14 +167,14 @@ public partial class QuestScenarioWarmupState
                     }
                     if (characters.Find(variation.MasterCharacterId) is { } owner)
                         parameter.battleOverlayDressGetUIViewAssetLoader.VoiceBankNames = [Voice(owner)];
-                    LoadModel(join, models?.Find(variation.MasterModelId));
+                    LoadModel(models?.Find(variation.MasterModelId));
                     break;
             }
         }
         if (joins > 0)
-            Load(join, parameter.battleOverlayPartyInUIViewAssetLoader);
+            Load(parameter.battleOverlayPartyInUIViewAssetLoader);
         if (dresses > 0)
-            Load(join, parameter.battleOverlayDressGetUIViewAssetLoader);
+            Load(parameter.battleOverlayDressGetUIViewAssetLoader);
     }
 
     private static VoiceBankSetting Voice(MasterCharacterRow character) =>
@@ -88,32 +184,36 @@ public partial class QuestScenarioWarmupState
             VoiceBankOverwriteName = character.VoiceBankNameOverwrite ?? "",
         };
 
-    private void LoadModel(SynchronizingObject join, MasterModelRow model)
+    // The model loads beside the rest; the result shows it when it is in, and the warm-up does not wait for it.
+    private void LoadModel(MasterModelRow model)
     {
         if (model is null)
             return;
         var handler = new UIMotionPlayer.SetupHandler(model.ModelName, true, false);
-        motionSetupHandlers.Add(handler);
-        join.Add(handler);
-        handler.Load(_ => join.Remove(handler), FatalError);
+        parameter.setMotionPlayerHandler?.Invoke(handler);
+        handler.Load(null, FatalError);
     }
 
-    private void Load<T>(SynchronizingObject join, UIAssetLoader<T> loader)
+    private void Load<T>(UIAssetLoader<T> loader)
         where T : UIView
     {
         if (loader is null)
             return;
         join.Add(loader);
-        loader.Load(_ => join.Remove(loader), FatalError);
+        loader.Load(_ => join?.Remove(loader), FatalError);
     }
 
     public void OnToNext()
     {
         if (parameter is null || error_trans)
             return;
-        parameter.questScenarioPlayer.SetBackground();
-        StatusBarUIView.SetActive(true);
-        QusetScenarioTopStateTransition.Transite(new QusetScenarioTopStateParameter(parameter));
+        QusetScenarioTopStateTransition.Transite(
+            new QusetScenarioTopStateParameter(parameter, scenarioAssetLoader.entry)
+            {
+                scenarioUIView = scenarioUIView,
+                scenarioLogUIView = scenarioLogUIView,
+            }
+        );
     }
 
     // Only the first failure leaves: the loads still running report theirs into a state that is gone.

@@ -4,44 +4,245 @@ using Engine;
 namespace Nemor;
 
 /// <summary>
-/// Plays the story-only quest's scene (skip with its question, the log and auto play are the player's), then tells
-/// the server the scene ended, fetches the quests again, brings back the out-game music and moves on to the result
-/// with the characters who joined.
+/// Plays the story-only quest's scene a frame at a time (skip with its question, the log and auto play are the
+/// player's), then tells the server the scene ended, fetches the quests again, brings back the out-game music and
+/// moves on to the result with the characters who joined.
 /// </summary>
 public partial class QusetScenarioTopState
 {
     public const string SceneEndDone = "クエスト終了完了";
+    public const string SkipQuestion = "シーンをスキップしますか？";
+    public const int ResumeDelayFrames = 10;
+    private const int AutoSpeeds = 3;
+    private const float SoundFadeSeconds = 1f;
 
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
+    public UIView.Handler<ModalGenericUIView> modalGenericUIView;
     public IHttpRequest sceneEndRequest;
     public IHttpRequest questRequest;
+    public int delay;
     public bool isSkipScene;
+    public bool Running;
+    public bool skip;
+    public bool flag;
+    private bool finished;
+    private ScenarioTap tap = new();
 
     private FatalErrorRoutes Routes =>
         FatalErrorStateTransitionExtends.GetRequestRoutes(FatalErrorStateTransition, parameter);
+
+    private ScenarioScriptEnvironment Env => parameter?.scenarioAssets?.Env;
+
+    private ScenarioUIView Talk => parameter?.scenarioUIView?.view is { } view && view ? view : null;
+
+    private ScenarioStoryLogUIView StoryLog => parameter?.scenarioLogUIView?.view is { } view && view ? view : null;
 
     public override void OnStateEnter(QusetScenarioTopStateParameter parameter)
     {
         this.parameter = parameter;
         isSkipScene = false;
-        parameter.questScenarioPlayer.Play(OnScenarioFinished, null);
+        finished = false;
+        flag = false;
+        delay = 0;
+        tap = new ScenarioTap();
+        if (Env is { } env)
+        {
+            env.EndCallback = OnScenarioFinished;
+            env.MessageCallback = AddLog;
+        }
+        if (Talk is { } talk)
+        {
+            talk.SetSkipButtonListener(OnSkipButtonClicked);
+            talk.SetLogButtonListener(OnLogOpenButtonClicked);
+            talk.SetAutoButtonListener(OnAutoButtonClicked);
+            talk.ResetAutoMode();
+        }
+        StoryLog?.SetCloseButtonListener(OnLogCloseButtonClicked);
+        Running = true;
+        skip = false;
     }
 
     public override void OnStateExit()
     {
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        UIUtils.DestroyUIView(ref modalGenericUIView);
         ServerUtils.SafeAbort(ref sceneEndRequest);
         ServerUtils.SafeAbort(ref questRequest);
-        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+        SoundPlayer.I?.StopAmbientAndLoopSE();
+        Running = false;
+        if (Env is { } env)
+        {
+            env.EndCallback = null;
+            env.MessageCallback = null;
+            if (env.auto)
+                Application.sleepTimeout = Application.SystemSetting;
+        }
+        if (Talk is { } talk)
+        {
+            talk.RemoveSkipButtonListener();
+            talk.RemoveLogButtonListener();
+            talk.RemoveAutoButtonListener();
+        }
+        StoryLog?.RemoveCloseButtonListener();
         parameter = null;
+    }
+
+    private void AddLog(MessageInfo info) => ScenarioPlayer.AddLog(StoryLog, info);
+
+    /// <summary>One frame: waits out a delay, fades out a skip, fades the scene in, then runs the script.</summary>
+    public override void Update(float deltaTime)
+    {
+        var env = Env;
+        if (env is null)
+            return;
+        var tapped = tap.Observe(ScenarioTap.Waiting(Talk));
+        if (delay > 0)
+        {
+            if (--delay == 0)
+                Running = true;
+            return;
+        }
+        if (!Running)
+            return;
+        if (skip)
+        {
+            env.FadeOut(deltaTime);
+            if (!env.FinishReady())
+                return;
+            Running = false;
+            skip = false;
+            OnScenarioFinished();
+            return;
+        }
+        if (!env.Ready())
+        {
+            env.Fadein(deltaTime);
+            return;
+        }
+        try
+        {
+            StartMainMusic(env);
+            env.pressed = tapped;
+            parameter.scenarioAssets.Runtime.Execute2(env, deltaTime);
+        }
+        catch (System.Exception error) when (error is not System.OutOfMemoryException)
+        {
+            Engine.Log.Warning("The story's script failed", error);
+            FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter)(error);
+        }
+    }
+
+    private void StartMainMusic(ScenarioScriptEnvironment env)
+    {
+        if (flag)
+            return;
+        ScenarioPlayer.PlayMainMusic(env);
+        flag = true;
+    }
+
+    public void OnSkipButtonClicked()
+    {
+        if (skip || modalGenericUIView is not null || finished || Talk is not { } talk)
+            return;
+        talk.SetContaintsTouchEnable(false);
+        modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
+        var modal = modalGenericUIView.view;
+        modal.viewModel = new ViewModel.ModalGeneric
+        {
+            isDisplayHeader = false,
+            textHeader = "",
+            modalType = ViewModel.ModalGeneric.ModalType.YES_NO,
+            textMain = SkipQuestion,
+            actOk = onSkipOK,
+            actCancel = onSkipCancel,
+        };
+        modal.Initialize();
+        modal.ContaintsIn();
+        StopAuto(talk);
+        Running = false;
+    }
+
+    public void onSkipOK() =>
+        CloseSkipQuestion(() =>
+        {
+            skip = true;
+            isSkipScene = true;
+            Running = true;
+            Talk?.SetContaintsTouchEnable(false);
+            SoundPlayer.I?.FadeoutSeAll(SoundFadeSeconds);
+        });
+
+    public void onSkipCancel() =>
+        CloseSkipQuestion(() =>
+        {
+            Talk?.SetContaintsTouchEnable(true);
+            Running = true;
+            delay = ResumeDelayFrames;
+        });
+
+    private void CloseSkipQuestion(System.Action then)
+    {
+        if (modalGenericUIView?.view is not { } modal || !modal)
+            return;
+        modal.ContaintsOut(() =>
+        {
+            UIUtils.DestroyUIView(ref modalGenericUIView);
+            then();
+        });
+    }
+
+    public void OnLogOpenButtonClicked()
+    {
+        if (Talk is not { } talk || StoryLog is not { } log)
+            return;
+        log.SetContaintsTouchEnable(true);
+        talk.SetContaintsTouchEnable(false);
+        log.Show();
+        StopAuto(talk);
+        Running = false;
+    }
+
+    public void OnLogCloseButtonClicked()
+    {
+        if (Talk is not { } talk || StoryLog is not { } log)
+            return;
+        log.SetContaintsTouchEnable(false);
+        talk.SetContaintsTouchEnable(true);
+        log.Hide();
+        delay = ResumeDelayFrames;
+    }
+
+    /// <summary>Cycles the auto speed 0, 1, 2; the screen stays awake while the scene reads itself.</summary>
+    public void OnAutoButtonClicked()
+    {
+        if (Env is not { } env)
+            return;
+        env.auto_speed = (env.auto_speed + 1) % AutoSpeeds;
+        env.auto = env.auto_speed is 1 or 2;
+        Application.sleepTimeout = env.auto ? Application.NeverSleep : Application.SystemSetting;
+    }
+
+    private void StopAuto(ScenarioUIView talk)
+    {
+        if (Env is { } env)
+        {
+            env.auto_speed = 0;
+            env.auto = false;
+        }
+        Application.sleepTimeout = Application.SystemSetting;
+        talk.ResetAutoMode();
     }
 
     public void OnScenarioFinished()
     {
-        if (parameter is null)
+        if (parameter is null || finished)
             return;
-        isSkipScene = parameter.questScenarioPlayer.isSkipScenario;
+        finished = true;
+        Running = false;
         UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
         seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView();
+        if (Env?.Camera is { } camera && camera)
+            camera.enabled = false;
         var selected = parameter.selectedQuestParameter;
         sceneEndRequest = ServerUtils.RequestQuestSceneEndPostAPI(
             selected.masterQuestId,
@@ -55,7 +256,7 @@ public partial class QusetScenarioTopState
                     Fatal(error);
                     return;
                 }
-                Log.Info(SceneEndDone);
+                Engine.Log.Info(SceneEndDone);
                 TrackvaneManager.TrackClearQuest(
                     selected.masterQuestId,
                     selected.questLevel,

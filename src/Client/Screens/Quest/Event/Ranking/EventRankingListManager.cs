@@ -7,8 +7,9 @@ namespace Nemor;
 public partial class QuestEventRankingListMainState
 {
     /// <summary>
-    /// The ranking's pages: twenty ranks a page, one request at a time, the pages far from the one that arrived
-    /// dropped, and the waiting callbacks run once an operation is done. Rank 0, no rank, counts as page 1.
+    /// The ranking's pages: twenty ranks a page, one operation (a page, or pages one after another) at a time and
+    /// the others queued behind it, the pages far from the one that arrived dropped, and each operation's callback
+    /// run once its own pages are in. Rank 0, no rank, counts as page 1.
     /// </summary>
     public class EventRankingListManager
     {
@@ -25,6 +26,10 @@ public partial class QuestEventRankingListMainState
         public bool cache = CACHE_ENABLED;
         public int cachePageCount = CACHE_PAGE_COUNT;
         public List<Action> onSuccessCallbacks = [];
+
+        // The operations asked for while one runs, in the order they were asked for.
+        private readonly Queue<Action> waiting = new();
+        private bool running;
 
         public EventRankingListManager(
             uint masterEventId,
@@ -47,41 +52,32 @@ public partial class QuestEventRankingListMainState
             + "="
             + page.ToString(CultureInfo.InvariantCulture);
 
-        public void RequestEventRankingData(long page, Action callback)
-        {
-            if (callback is not null)
-                onSuccessCallbacks.Add(callback);
-            RequestAPI(page, OnSuccess);
-        }
+        public void RequestEventRankingData(long page, Action callback) =>
+            Begin(callback, () => RequestAPI(page, OnSuccess));
 
-        public void RequestEventRankingDatas(long startPage, int count, Action callback)
-        {
-            if (callback is not null)
-                onSuccessCallbacks.Add(callback);
-            RequestEventRankingDataRecursively(startPage, count);
-        }
+        public void RequestEventRankingDatas(long startPage, int count, Action callback) =>
+            Begin(callback, () => RequestEventRankingDataRecursively(startPage, count));
 
-        public void RequestNextPageEventRankingData(Action callback)
-        {
-            var page = eventRankingList.Count == 0 ? 1 : GetPageByRank(eventRankingList[^1].rank) + 1;
-            RequestEventRankingData(page, callback);
-        }
+        // The page after the last entry held when this operation's turn comes, not when it was asked for: an
+        // operation queued behind a jump asks for the page after the jump's.
+        public void RequestNextPageEventRankingData(Action callback) =>
+            Begin(callback, () =>
+                RequestAPI(eventRankingList.Count == 0 ? 1 : GetPageByRank(eventRankingList[^1].rank) + 1, OnSuccess)
+            );
 
-        public void RequestPreviewPageEventRankingData(Action callback)
-        {
-            if (eventRankingList.Count == 0)
+        public void RequestPreviewPageEventRankingData(Action callback) => Begin(callback, () =>
             {
-                RequestEventRankingData(1, callback);
-                return;
-            }
-            var first = eventRankingList[0].rank;
-            if (first <= COUNT_PER_PAGE)
-            {
-                callback?.Invoke();
-                return;
-            }
-            RequestEventRankingData(GetPageByRank(first) - 1, callback);
-        }
+                if (eventRankingList.Count == 0)
+                {
+                    RequestAPI(1, OnSuccess);
+                    return;
+                }
+                var first = eventRankingList[0].rank;
+                if (first <= COUNT_PER_PAGE)
+                    OnSuccess();
+                else
+                    RequestAPI(GetPageByRank(first) - 1, OnSuccess);
+            });
 
         public void RequestEventRankingDataByRank(long rank, Action callback) =>
             RequestEventRankingData(GetPageByRank(rank), callback);
@@ -91,7 +87,17 @@ public partial class QuestEventRankingListMainState
 
         public void Clear() => eventRankingList.Clear();
 
-        public void SafeAbort() => ServerUtils.SafeAbort(ref httpRequest);
+        /// <summary>Whether an operation runs or waits.</summary>
+        public bool isBusy => running || waiting.Count > 0;
+
+        /// <summary>Stops the operation under way and drops those waiting: nobody is called back for them.</summary>
+        public void SafeAbort()
+        {
+            ServerUtils.SafeAbort(ref httpRequest);
+            waiting.Clear();
+            onSuccessCallbacks.Clear();
+            running = false;
+        }
 
         public void SetCacheSetting(bool cache, int cachePageCount)
         {
@@ -99,10 +105,25 @@ public partial class QuestEventRankingListMainState
             this.cachePageCount = cachePageCount;
         }
 
+        // One operation at a time: one asked for while another runs waits its turn with its callback, so that
+        // every caller is answered once, after its own pages have come in.
+        private void Begin(Action callback, Action run)
+        {
+            void Start()
+            {
+                running = true;
+                if (callback is not null)
+                    onSuccessCallbacks.Add(callback);
+                run();
+            }
+            if (running || waiting.Count > 0)
+                waiting.Enqueue(Start);
+            else
+                Start();
+        }
+
         private void RequestAPI(long page, Action callback)
         {
-            if (httpRequest is not null)
-                return;
             httpRequest = ServerUtils.RequestGetAPI<EventRankingSuccessResponsePayload>(
                 GetRequestUrl(masterEventId, page),
                 response =>
@@ -143,15 +164,17 @@ public partial class QuestEventRankingListMainState
             eventRankingList.Sort((a, b) => a.rank.CompareTo(b.rank));
         }
 
-        // The callbacks waiting when the operation ended run once; one queued while they run (a rebuilt list that
-        // reaches its end asks for the next page) waits for its own request rather than being dropped with them,
-        // which would leave its loading cover up for good.
+        // The operation's callbacks run once; then the next waiting operation starts, unless a callback has
+        // started one of its own (which, with none waiting, has no one to queue behind).
         private void OnSuccess()
         {
+            running = false;
             var snapshot = onSuccessCallbacks.ToArray();
-            onSuccessCallbacks.RemoveRange(0, snapshot.Length);
+            onSuccessCallbacks.Clear();
             foreach (var callback in snapshot)
                 callback();
+            if (!running && waiting.Count > 0)
+                waiting.Dequeue()();
         }
     }
 }

@@ -62,8 +62,8 @@ public partial class QuestEventRankingListMainState
             model.actReturn = null;
             View.GetRankDataScrollView().onChangeScrollIndex = null;
         }
-        RemoveSeeThroughLoading();
         eventRankingListManager?.SafeAbort();
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
         parameter = null;
     }
 
@@ -102,9 +102,11 @@ public partial class QuestEventRankingListMainState
         );
     }
 
+    // A jump starts the list afresh: a page still on its way for the list it replaces is not waited for.
     public void OnTop()
     {
         ShowSeeThroughLoading();
+        eventRankingListManager.SafeAbort();
         eventRankingListManager.Clear();
         eventRankingListManager.RequestEventRankingData(1, () =>
         {
@@ -120,6 +122,7 @@ public partial class QuestEventRankingListMainState
         // The page before the viewer's own, so the rows above the viewer are at hand as well.
         var start = System.Math.Max(EventRankingListManager.GetPageByRank(rank) - 1, 1);
         ShowSeeThroughLoading();
+        eventRankingListManager.SafeAbort();
         eventRankingListManager.Clear();
         eventRankingListManager.RequestEventRankingDatas(start, OwnRankExtraPages, () =>
         {
@@ -201,9 +204,15 @@ public partial class QuestEventRankingListMainState
 
     private void ShowSeeThroughLoading()
     {
-        RemoveSeeThroughLoading();
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
         seeThroughLoadingUIView = SeeThroughLoadingUIView.AddView(UICanvasManager.DefaultCanvasName, BlockerPriority);
     }
 
-    private void RemoveSeeThroughLoading() => UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+    // The cover stays while another page waits its turn.
+    private void RemoveSeeThroughLoading()
+    {
+        if (eventRankingListManager is { isBusy: true })
+            return;
+        UIUtils.DestroyUIView(ref seeThroughLoadingUIView);
+    }
 }
