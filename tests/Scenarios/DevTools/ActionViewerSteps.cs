@@ -59,6 +59,16 @@ public static class ActionViewerSteps
             "the status shows the sequence's end: " + controls.Text.text
         );
 
+        // The first weapon skill plays the sequence its weapon names.
+        await DeveloperViewersScenario.Choose(context, view, controls.SequencerList, entries.IndexOf("Skill1"));
+        await context.Click(Center(view, "Canvas/Container/Play"));
+        await context.Until(
+            () => viewer.should_play && viewer.Sequencer is { CurrentFrame: > 2 },
+            "the first weapon skill's sequence under way"
+        );
+        await context.Checkpoint("action-skill");
+        await context.Until(() => !viewer.should_play, "the skill to end", 3000);
+
         // R puts a character that moved back at the origin; the arrows step through the list and wrap.
         viewer.mCharacter.transform.position = new Vector3(1f, 0f, 1f);
         await Key(context, Engine.Key.R);

@@ -60,7 +60,6 @@ public static class ScenarioCatalog
         new Social.SocialScenario(),
         new Training.TrainingScenario(),
         new DevTools.DeveloperViewersScenario(),
-        new DevTools.DeveloperActionsScenario(),
         new Social.FriendsScenario(),
         new Training.TrainingMoreScenario(),
         new Scenarios.Story.StoryScenario(),
