@@ -29,47 +29,17 @@ public class BattleOverlayDebugUIView : UIView
     public int mBuffDrawIndex;
     public int mBuffLastCount;
 
-    private static UIAssetLoader<BattleOverlayDebugUIView> loader;
-    private static Handler<BattleOverlayDebugUIView> handler;
-    private static bool loading;
+    // Over the battle's HUD and under the hub of panels, which stays usable over it.
+    private static readonly BattleDebugViewSlot<BattleOverlayDebugUIView> slot = new(UIViewPriority.Footer);
 
     /// <summary>The overlay of the battle under way, if it has been loaded.</summary>
-    public static BattleOverlayDebugUIView Current => handler?.view is { } view && view ? view : null;
+    public static BattleOverlayDebugUIView Current => slot.Current;
 
     /// <summary>Hands the overlay to <paramref name="use"/>, loading it the first time in a battle.</summary>
-    public static void WithOverlay(Action<BattleOverlayDebugUIView> use)
-    {
-        if (Current is { } view)
-        {
-            use(view);
-            return;
-        }
-        if (loading)
-            return;
-        loading = true;
-        loader = UIAssetLoader<BattleOverlayDebugUIView>.Instantiate();
-        loader.Load(
-            loaded =>
-            {
-                loading = false;
-                // Over the battle's HUD and under the hub of panels, which stays usable over it.
-                handler = AddView(loaded.asset, UIViewPriority.Footer);
-                use(handler.view);
-            },
-            error =>
-            {
-                loading = false;
-                Log.Exception(error);
-            }
-        );
-    }
+    public static void WithOverlay(Action<BattleOverlayDebugUIView> use) => slot.With(use);
 
     /// <summary>Destroys the overlay and its asset with the battle that loaded it.</summary>
-    public static void Release()
-    {
-        Nemor.UIUtils.DisposeUIAsset(ref loader, ref handler);
-        loading = false;
-    }
+    public static void Release() => slot.Release();
 
     private static string Format(string format, params object[] args) =>
         string.Format(CultureInfo.InvariantCulture, format, args);
