@@ -147,9 +147,20 @@ public static class BattleHubSteps
         await SlideTo(context, "InGameDebugger/CharacterDebugger/PlaySpeed", 2f / 3f);
         ScenarioContext.Assert(MathF.Abs(Battle.Player.PlaySpeed - 2f) < 0.1f, "PlaySpeed speeds the player up");
         await context.Checkpoint("hub-character");
+        ScenarioContext.Assert(
+            AllShown(Hub.transform.Find("InGameDebugger/CharacterDebugger/Container")!),
+            "every switch of the character panel shows inside its grid"
+        );
         var old = Battle.Player;
         var swapTo = character.mCharacterMaster.GetData(2).GetIdName();
-        await Choose(context, Hub, "InGameDebugger/CharacterDebugger/CharacterChange/List", swapTo);
+        // The character is typed by its entry's text beside the list, which then chooses it.
+        var list = Find<Dropdown>(Hub, "InGameDebugger/CharacterDebugger/CharacterChange/List");
+        var typed = Find<InputField>(Hub, "InGameDebugger/CharacterDebugger/CharacterChange/Input");
+        await context.Click(Center(Hub, "InGameDebugger/CharacterDebugger/CharacterChange/Input"));
+        await context.Until(() => typed.isFocused, "the character field focused");
+        typed.text = "";
+        Input.injector.Text(swapTo);
+        await context.Until(() => list.captionText!.text == swapTo, "the typed character chosen in the list");
         await context.Until(
             () => Battle.Player != old && Battle.Player.Model != null,
             "the swapped-in player's model",
@@ -163,7 +174,11 @@ public static class BattleHubSteps
         await context.Checkpoint("hub-character-swap");
         await Back(context, "CharacterDebugger");
 
+        await TouchAndParry(context);
+        await DebugWindow(context);
+
         await Open(context, "Stage", "StageDebugger");
+        await StageSwitches(context);
         var maps = Battle.MapHandler;
         await context.Click(Center(Hub, "InGameDebugger/StageDebugger/List/GoToBoss"));
         await context.Frames(5);
@@ -177,5 +192,121 @@ public static class BattleHubSteps
         await context.Frames(2);
         ScenarioContext.Assert(Battle.Player.Combat.Health < health || health == 0, "Kill drops the player's HP");
         await context.Checkpoint("hub-kill");
+    }
+
+    // Whether every child of a grid lies inside it, as drawn.
+    static bool AllShown(Transform grid)
+    {
+        var outer = new Vector3[4];
+        ((RectTransform)grid).GetWorldCorners(outer);
+        for (var i = 0; i < grid.childCount; i++)
+        {
+            var inner = new Vector3[4];
+            ((RectTransform)grid.GetChild(i)).GetWorldCorners(inner);
+            if (inner[0].y < outer[0].y - 0.5f || inner[2].x > outer[2].x + 0.5f)
+                return false;
+        }
+        return true;
+    }
+
+    static async Task Tick(ScenarioContext context, string path)
+    {
+        var toggle = Find<Toggle>(Hub, path);
+        var was = toggle.isOn;
+        await context.Click(Center(Hub, path));
+        await context.Until(() => toggle.isOn != was, "the switch " + path);
+    }
+
+    // The touch panel shows the gesture thresholds and changes them; the parry panel writes its hit slows.
+    static async Task TouchAndParry(ScenarioContext context)
+    {
+        await Open(context, "TouchConfig", "TouchConfigDebugger");
+        var touch = SceneObject.Find("TouchMachine")!.GetComponent<TouchMachine>()!.mTouchConfig;
+        var flick = touch.flickTimeLimit;
+        await SlideTo(context, "InGameDebugger/TouchConfigDebugger/List/FlickTime", 0.8f);
+        ScenarioContext.Assert(
+            touch.flickTimeLimit > flick + 5f,
+            "FlickTime lengthens the flick: " + touch.flickTimeLimit
+        );
+        await SlideTo(context, "InGameDebugger/TouchConfigDebugger/List/ChargedFlick", 0.45f);
+        ScenarioContext.Assert(
+            touch.mChargeFlickFrameMax == 4,
+            "the charged flick keeps whole frames: " + touch.mChargeFlickFrameMax
+        );
+        await context.Checkpoint("hub-touch");
+        await SlideTo(context, "InGameDebugger/TouchConfigDebugger/List/FlickTime", flick / 30f);
+        await Back(context, "TouchConfigDebugger");
+
+        await Open(context, "Parry", "ParryDebugger");
+        await SlideTo(context, "InGameDebugger/ParryDebugger/List/SlowFrameFirst", 0.2f);
+        ScenarioContext.Assert(
+            Kernel.I.Container.Get<float>("debug.parry.hitslow.frame.first") is > 10f and < 14f,
+            "the first hit slow's frames are written for the parry hit stop"
+        );
+        await Tick(context, "InGameDebugger/ParryDebugger/List/CameraShakeZ");
+        ScenarioContext.Assert(
+            Kernel.I.Container.Get<bool>("debug.parry.camerashake.z"),
+            "the shake's Z switch is kept"
+        );
+        await context.Checkpoint("hub-parry");
+        await Back(context, "ParryDebugger");
+    }
+
+    // The window panel shows the battle's debug overlay: the player's skills and buffs and its target's statistics.
+    static async Task DebugWindow(ScenarioContext context)
+    {
+        await Open(context, "DebugWindow", "DebugWindowDebugger");
+        await Tick(context, "InGameDebugger/DebugWindowDebugger/Container/ViewDebugWindow");
+        await context.Until(
+            () => BattleOverlayDebugUIView.Current is { } v && v.sceneObject.activeInHierarchy,
+            "the overlay"
+        );
+        await Tick(context, "InGameDebugger/DebugWindowDebugger/Container/ViewPersonalSkill");
+        await Tick(context, "InGameDebugger/DebugWindowDebugger/Container/ViewTargetEnemyInfo");
+        await Tick(context, "InGameDebugger/DebugWindowDebugger/Container/ViewNoCalcRandomCoefDamage");
+        var overlay = BattleOverlayDebugUIView.Current!;
+        await context.Until(
+            () =>
+                overlay.EnableBuff.text.Length > 0
+                && overlay.TargetEnemyInfoText.text.StartsWith("ターゲットエネミーの情報", StringComparison.Ordinal),
+            "the overlay's buffs and target read-outs"
+        );
+        ScenarioContext.Assert(!overlay.TargetEnemyAttackId.activeSelf, "a section left off stays hidden");
+        await context.Frames(5);
+        await context.Checkpoint("hub-overlay");
+        await Tick(context, "InGameDebugger/DebugWindowDebugger/Container/ViewDebugWindow");
+        ScenarioContext.Assert(!overlay.sceneObject.activeSelf, "the overlay goes with its switch");
+        await Back(context, "DebugWindowDebugger");
+    }
+
+    // The stage panel's switches: undead enemies, hidden skinned meshes, effects off and on again, the music stopped.
+    static async Task StageSwitches(ScenarioContext context)
+    {
+        var panel = "InGameDebugger/StageDebugger/";
+        ScenarioContext.Assert(Find<Toggle>(Hub, panel + "Container/PlayBGM").isOn, "the music switch starts on");
+        await Tick(context, panel + "Container/EnemyUndead");
+        ScenarioContext.Assert(
+            Battle.enemyManager.EnemyList.All(enemy => enemy.Combat.IsUndead),
+            "EnemyUndead makes every enemy undead"
+        );
+        await context.Click(Center(Hub, panel + "List/SkinnedMesh"));
+        await context.Frames(2);
+        ScenarioContext.Assert(
+            EngineObject.FindComponents<SkinnedDrawable>().All(skin => !skin.enabled),
+            "the skin switch hides every skinned mesh"
+        );
+        await context.Click(Center(Hub, panel + "List/Effect"));
+        await context.Frames(2);
+        ScenarioContext.Assert(!Battle.EnableEffect, "the effect switch stops new effects");
+        await context.Checkpoint("hub-stage-switches");
+        await context.Click(Center(Hub, panel + "List/SkinnedMesh"));
+        await context.Click(Center(Hub, panel + "List/Effect"));
+        await context.Frames(2);
+        ScenarioContext.Assert(
+            Battle.EnableEffect && EngineObject.FindComponents<SkinnedDrawable>().All(skin => skin.enabled),
+            "a second press brings the meshes and the effects back"
+        );
+        await Tick(context, panel + "Container/PlayBGM");
+        await Tick(context, panel + "Container/EnemyUndead");
     }
 }

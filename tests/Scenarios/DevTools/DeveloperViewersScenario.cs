@@ -28,11 +28,12 @@ public sealed class DeveloperViewersScenario : Scenario
         await HttpTests(context);
         await EffectViewer(context);
         await ScenarioViewer(context);
+        await ActionViewerSteps.Run(context);
         await Stop(context, services);
     }
 
     // Each scene starts as the program's first, on the same server: the one before goes whole, its kernel with it.
-    private static async Task<Kernel> Next(ScenarioContext context, string scene)
+    internal static async Task<Kernel> Next(ScenarioContext context, string scene)
     {
         var previous = Scenes.activeScene;
         if (Kernel.I is { } kernel)
@@ -139,7 +140,7 @@ public sealed class DeveloperViewersScenario : Scenario
     }
 
     // Chooses an option of a drop-down by mouse: open it, then press the option's row.
-    private static async Task Choose(ScenarioContext context, UIView view, Dropdown dropdown, int index)
+    internal static async Task Choose(ScenarioContext context, UIView view, Dropdown dropdown, int index)
     {
         await context.Click(CenterOf(view, (RectTransform)dropdown.transform));
         await context.Until(() => dropdown.isExpanded, "the list of " + dropdown.name);

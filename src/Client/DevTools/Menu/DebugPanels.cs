@@ -3,7 +3,8 @@ using Engine.UI;
 
 /// <summary>
 /// The in-game debugger's panel of view switches. It finds its five toggles under "Container" when it starts and
-/// switches them off; what they should show is not settled, so their handlers do nothing yet.
+/// switches them off. The first shows the battle's debug overlay, the other four its sections: the player's
+/// personal skills and buffs, its target's statistics, the target's last attack and a hit's damage before variance.
 /// </summary>
 public sealed class DebugWindowDebugger : Behaviour
 {
@@ -36,15 +37,43 @@ public sealed class DebugWindowDebugger : Behaviour
 
     Toggle Find(string path) => transform.Find(path)?.sceneObject.GetComponent<Toggle>();
 
-    public void ChangeViewDebugWindow() { }
+    private static bool On(Toggle toggle) => toggle && toggle.isOn;
 
-    public void ChangeViewPersonalSkill() { }
+    // The overlay shows its window by the first switch and each section by its own, as they stand now.
+    private void ApplyToOverlay()
+    {
+        if (!On(ViewDebugWindow) && BattleOverlayDebugUIView.Current is null)
+            return;
+        BattleOverlayDebugUIView.WithOverlay(view =>
+        {
+            view.SetActiveWindow(On(ViewDebugWindow));
+            view.SetActivePersonalSkill(On(ViewPersonalSkill));
+            view.SetActiveTargetEnemyInfo(On(ViewTargetEnemyInfo));
+            view.SetActiveTargetEnemyAttackId(On(ViewTargetEnemyAttackId));
+            view.SetActiveNoCalcRandomCoefDamage(On(ViewNoCalcRandomCoefDamage));
+        });
+    }
 
-    public void ChangeViewTargetEnemyInfo() { }
+    public void ChangeViewDebugWindow() => ApplyToOverlay();
 
-    public void ChangeViewTargetEnemyAttackId() { }
+    public void ChangeViewPersonalSkill() => ApplyToOverlay();
 
-    public void ChangeViewNoCalcRandomCoefDamage() { }
+    public void ChangeViewTargetEnemyInfo() => ApplyToOverlay();
+
+    public void ChangeViewTargetEnemyAttackId() => ApplyToOverlay();
+
+    public void ChangeViewNoCalcRandomCoefDamage() => ApplyToOverlay();
+
+    // The switches report their new state; the overlay reads all five.
+    public void ChangeViewDebugWindow(bool _) => ApplyToOverlay();
+
+    public void ChangeViewPersonalSkill(bool _) => ApplyToOverlay();
+
+    public void ChangeViewTargetEnemyInfo(bool _) => ApplyToOverlay();
+
+    public void ChangeViewTargetEnemyAttackId(bool _) => ApplyToOverlay();
+
+    public void ChangeViewNoCalcRandomCoefDamage(bool _) => ApplyToOverlay();
 }
 
 /// <summary>The in-game debugger's weapon-interface panel: its radio buttons and position slider switch nothing yet.</summary>
@@ -61,4 +90,6 @@ public sealed class UIDebugger : Behaviour
     public void OnChangeVEKInterfaceType() { }
 
     public void OnChangeVEKPosition() { }
+
+    public void OnChangeVEKPosition(float _) => OnChangeVEKPosition();
 }

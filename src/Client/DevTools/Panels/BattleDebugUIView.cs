@@ -8,9 +8,7 @@ public class BattleDebugUIView : UIView
 {
     public InGameDebugger inGameDebugger;
 
-    private static UIAssetLoader<BattleDebugUIView> loader;
-    private static Handler<BattleDebugUIView> handler;
-    private static bool loading;
+    private static readonly BattleDebugViewSlot<BattleDebugUIView> slot = new(UIViewPriority.Overlay);
 
     public void Setup() => inGameDebugger.Setup();
 
@@ -39,7 +37,7 @@ public class BattleDebugUIView : UIView
     public bool IsShown => sceneObject.activeSelf;
 
     /// <summary>The view of the battle under way, if it has been opened.</summary>
-    public static BattleDebugUIView Current => handler?.view is { } view && view ? view : null;
+    public static BattleDebugUIView Current => slot.Current;
 
     /// <summary>Opens the hub, loading its view the first time in a battle, or puts it away when it shows.</summary>
     public static void Toggle()
@@ -49,30 +47,13 @@ public class BattleDebugUIView : UIView
             view.SetActive(!view.IsShown);
             return;
         }
-        if (loading)
-            return;
-        loading = true;
-        loader = UIAssetLoader<BattleDebugUIView>.Instantiate();
-        loader.Load(
-            loaded =>
-            {
-                loading = false;
-                handler = AddView(loaded.asset, UIViewPriority.Overlay);
-                handler.view.Setup();
-                handler.view.SetActive(true);
-            },
-            error =>
-            {
-                loading = false;
-                Log.Exception(error);
-            }
-        );
+        slot.With(loaded =>
+        {
+            loaded.Setup();
+            loaded.SetActive(true);
+        });
     }
 
     /// <summary>Destroys the view and its asset with the battle that opened it.</summary>
-    public static void Release()
-    {
-        Nemor.UIUtils.DisposeUIAsset(ref loader, ref handler);
-        loading = false;
-    }
+    public static void Release() => slot.Release();
 }

@@ -13,6 +13,7 @@ public static class DeveloperScenes
         [HttpTestScene.Name] = HttpTestScene.Build,
         [EffectViewScene.Name] = EffectViewScene.Build,
         [ScenarioViewScene.Name] = ScenarioViewScene.Build,
+        [ActionViewScene.Name] = ActionViewScene.Build,
         [GameFlowTestScene.Name] = GameFlowTestScene.Build,
         [DebugModelController.SceneName] = scene => CreateRoot(scene),
     };
@@ -23,6 +24,8 @@ public static class DeveloperScenes
         ["EffectViewBundle.Actions.EntryAction"] = () => new EffectViewBundle.Actions.EntryAction(),
         ["ScenarioViewController"] = () => new ScenarioViewController(),
         ["ScenarioViewBundle.Actions.EntryAction"] = () => new ScenarioViewBundle.Actions.EntryAction(),
+        ["ActionViewController"] = () => new ActionViewController(),
+        ["ActionViewBundle.Actions.EntryAction"] = () => new ActionViewBundle.Actions.EntryAction(),
         ["DebugModelController"] = () => new DebugModelController(),
         ["DebugModelBundle.Actions.EntryAction"] = () => new DebugModelBundle.Actions.EntryAction(),
     };

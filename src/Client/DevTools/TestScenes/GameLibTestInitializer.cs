@@ -59,14 +59,18 @@ public static class GameLibTestInitializer
             QueryXuidRetryCount
         );
 
-    private static void Moderate(Xuid record)
+    private static void Moderate(Xuid responseQueryXUserIdWithRetry)
     {
         var payload = JsonMapper.ToJson(
-            new ModerationPayload { client_version = ClientVersion.Text, xuid = record.getXuid() }
+            new ModerationPayload
+            {
+                client_version = ClientVersion.Text,
+                xuid = responseQueryXUserIdWithRetry.getXuid(),
+            }
         );
         CorvelGameLib.KeywordFilter.Service.Authorize(
             payload,
-            () => SignedIn(record),
+            () => SignedIn(responseQueryXUserIdWithRetry),
             (code, message) =>
             {
                 CorvelGameLib.KeywordFilter.Service.ResetAuthorization();

@@ -18,6 +18,9 @@ public abstract class Drawable : Behaviour
     /// <summary>Order among drawables of the same queue: higher draws later.</summary>
     public int drawOrder;
 
+    /// <summary>The baked lightmap this drawable samples, by its index among the scene's lightmaps; -1 for none.</summary>
+    public int lightmapIndex = -1;
+
     /// <summary>The materials as assigned, shared with other drawables.</summary>
     public Material?[] materialSlots
     {

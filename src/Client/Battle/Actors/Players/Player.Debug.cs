@@ -190,7 +190,11 @@ public partial class Player
                     banks.TryAdd(container.VekParam.VekSequencerName, entry.SeBank);
             }
             if (skills != null && Combat != null)
+            {
+                // The slot remembers its weapon, so that a viewer can find the skill's sequence by it.
+                skills.SkillIdDic[slot] = id;
                 skills.Register(slot++, container.CreateSkill(Combat));
+            }
         }
         if (SoundBank != null)
             SoundBank.SkillBanks = banks;

@@ -15,6 +15,9 @@ public static partial class BattleCalculator
     /// <summary>The source of the variance and critical rolls.</summary>
     public static RandomSource Random = RandomSource.shared;
 
+    /// <summary>The last hit's damage before its variance roll, for the developer's battle overlay.</summary>
+    public static float LastDamageBeforeVariance { get; private set; }
+
     private static BasicControllerState Context => Kernel.I.GetControllerState<BasicControllerState>();
 
     /// <summary>Resolves the damage of one contact of <paramref name="source"/> on <paramref name="defender"/>.</summary>
@@ -49,6 +52,7 @@ public static partial class BattleCalculator
             damageBase = floor;
         }
         baseDamage = damageBase;
+        LastDamageBeforeVariance = damageBase;
 
         var variance = Random.Range(VarianceMin, VarianceMax);
         var categoryRate = GetAttackCategoryRate(attacker, source.GetAttackCategory(), defender, checkParam);

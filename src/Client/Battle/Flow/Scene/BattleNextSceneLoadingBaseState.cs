@@ -17,6 +17,7 @@ public abstract class BattleNextSceneLoadingBaseState<P> : CHFSM.State<P>
     {
         this.parameter = parameter;
         BattleDebugUIView.Release();
+        BattleOverlayDebugUIView.Release();
         LoadTipsUIView.AddSceneLoadingUIView();
         OnlineScene.Register();
         loadAsyncOperation = Scenes.LoadAsync(OutGameScene.Name, LoadSceneMode.Additive);

@@ -2,68 +2,81 @@ using Engine;
 using SmashEngine;
 
 /// <summary>
-/// The developer's outline of one hit volume: while it is on, each frame outlines the sphere, box or capsule shape of
-/// the damage source it hangs under, red for an enemy's attack and green for the party's.
+/// The developer's outline of one hit volume: each frame it outlines the first enabled shape of the damage source
+/// it hangs under (sphere, then capsule, then box), red for an enemy's attack and green for the party's.
 /// </summary>
 public class CollisionGameView : Behaviour
 {
     private const string EnemyTag = "Enemy";
-    private static readonly Color EnemyColor = new(1f, 0.25f, 0.25f, 1f);
-    private static readonly Color PartyColor = new(0.3f, 1f, 0.4f, 1f);
+    private const string LineShader = "Unlit/VertexColor";
 
     /// <summary>The attacking character's object.</summary>
     public SceneObject mOwner;
 
-    /// <summary>The volume's radius grows, so it is read afresh each frame.</summary>
+    /// <summary>The volume's radius grows over time; the damage source itself changes the shape.</summary>
     public bool mIsVaryRadius;
+
+    public SmashSphereCollider sphereCol;
+    public SmashBoxCollider boxCol;
+    public SmashCapsuleCollider capsuleCol;
+    public Material material;
+    public Color color;
+    public MeshDrawable mr;
+
+    protected override void Awake() => mr = sceneObject.AddComponent<MeshDrawable>();
+
+    protected override void Start()
+    {
+        if (material == null)
+        {
+            material = new Material(Shader.Find(LineShader));
+            color = mOwner && mOwner.tag == EnemyTag ? Color.red : Color.green;
+        }
+        var parent = transform.parent ? transform.parent.sceneObject : null;
+        sphereCol = parent ? parent.GetComponent<SmashSphereCollider>() : null;
+        boxCol = parent ? parent.GetComponent<SmashBoxCollider>() : null;
+        capsuleCol = parent ? parent.GetComponent<SmashCapsuleCollider>() : null;
+    }
 
     protected override void LateUpdate()
     {
-        var source = transform.parent ? transform.parent.GetComponent<DamageSource>() : null;
-        var shape = source ? source.Collider : null;
-        if (!shape || !shape.enabled)
+        if (material == null || !transform.parent)
             return;
-        var color = mOwner && mOwner.tag == EnemyTag ? EnemyColor : PartyColor;
-        var at = shape.transform;
-        switch (shape.type)
-        {
-            case SmashColliderInternal.ColliderType.SPHERE:
-                SmashCollider.ColliderDrawUtil.DrawSphere(
-                    at.position,
-                    shape.radius,
-                    at.rotation,
-                    at.lossyScale,
-                    null,
-                    color
-                );
-                break;
-            case SmashColliderInternal.ColliderType.OBB:
-                SmashCollider.ColliderDrawUtil.DrawCube(
-                    at.position,
-                    shape.size * 0.5f,
-                    at.rotation,
-                    at.lossyScale,
-                    null,
-                    color
-                );
-                break;
-            case SmashColliderInternal.ColliderType.CAPSULE:
-                SmashCollider.ColliderDrawUtil.DrawCapsule(
-                    at.position,
-                    shape.height,
-                    shape.radius,
-                    AxisOf(shape.direction),
-                    at.rotation,
-                    at.lossyScale,
-                    null,
-                    color
-                );
-                break;
-        }
+        var at = transform.parent;
+        if (sphereCol && sphereCol.enabled)
+            SmashCollider.ColliderDrawUtil.DrawSphere(
+                at.position,
+                sphereCol.radius,
+                at.rotation,
+                at.lossyScale,
+                material,
+                color
+            );
+        else if (capsuleCol && capsuleCol.enabled)
+            SmashCollider.ColliderDrawUtil.DrawCapsule(
+                at.position,
+                capsuleCol.height,
+                capsuleCol.radius,
+                conv(capsuleCol.direction),
+                at.rotation,
+                at.lossyScale,
+                material,
+                color
+            );
+        else if (boxCol && boxCol.enabled)
+            SmashCollider.ColliderDrawUtil.DrawCube(
+                at.position,
+                boxCol.size * 0.5f,
+                at.rotation,
+                at.lossyScale,
+                material,
+                color
+            );
     }
 
-    private static SmashCollider.ColliderDrawUtil.Axis AxisOf(SmashColliderInternal.Direction direction) =>
-        direction switch
+    /// <summary>A direction of the collision layer as an axis of the drawing utility, by name; any other is Y.</summary>
+    public static SmashCollider.ColliderDrawUtil.Axis conv(SmashColliderInternal.Direction dir) =>
+        dir switch
         {
             SmashColliderInternal.Direction.X_AXIS => SmashCollider.ColliderDrawUtil.Axis.X_AXIS,
             SmashColliderInternal.Direction.Z_AXIS => SmashCollider.ColliderDrawUtil.Axis.Z_AXIS,
