@@ -96,6 +96,18 @@ public sealed class LotteryMoviesScenario : Scenario
         var items = Vek(kernel)!.viewModel.resultItems;
         ScenarioContext.Assert(items.Length == 11, $"the movie stages the eleven results ({items.Length})");
         var staged = Sequence(items);
+        // Each drawn character greets from its own bank: the movie's banks answer to the characters' bank names.
+        var banks = Vek(kernel)!.voiceBanks.Select(bank => bank.bankName).ToHashSet();
+        var drawn = items
+            .Where(i => i.iconButtonType == ViewModel.IconButtonType.Chara)
+            .Select(i => i.character)
+            .DistinctBy(c => c.masterId)
+            .ToList();
+        ScenarioContext.Assert(
+            drawn.All(c => c.voiceBankName.Length > 0 && banks.Contains(c.voiceBankName))
+                && drawn.Select(c => c.voiceBankName).Distinct().Count() == drawn.Count,
+            $"each drawn character greets from a bank of its own ({string.Join(", ", banks)})"
+        );
         // The first result comes forward: a card turns to its face, a crystal opens into its character.
         var heard = false;
         await context.Until(

@@ -162,6 +162,18 @@ public abstract class LotteryAnimationManager : Behaviour
                 yield return $"{what} '{template.name}' lacks its child '{path}'";
     }
 
+    /// <summary>
+    /// Puts the letters of texts the reveal will show into the shared glyph atlas during the set-up: a letter new
+    /// to the atlas mid-movie changes the texture every label is drawn from, and that upload stalls the frame.
+    /// </summary>
+    protected static void RequestGlyphs(Engine.UI.Text label, IEnumerable<string> texts)
+    {
+        if (!label)
+            return;
+        foreach (var text in texts)
+            label.RequestGlyphs(text);
+    }
+
     /// <summary>Adds a tween that a reveal skip or the finish cancels.</summary>
     protected Tween Track(Tween tween)
     {

@@ -172,6 +172,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         CreateWaitForSeconds();
         GetPreLocator();
         InitializeResultObjects();
+        RequestRevealGlyphs();
         if (m_characterWorldParent)
             m_characterWorldParent.SetActive(false);
         ResetViewStartResult();
