@@ -126,30 +126,41 @@ public sealed class LotteryMovieTests : UnitsFixture
         var stage = new SceneObject("Stage");
         var manager = stage.AddComponent<GearLotteryAnimationManager>();
         manager.m_skipButton = skip;
-        manager.m_unidentifiedSource = new SceneObject("Sealed");
-        foreach (var part in new[] { "sealed", "face" })
-            new SceneObject(part).transform.SetParent(manager.m_unidentifiedSource.transform, false);
+        manager.m_moveGearTimeList = [0.5f, 0.5f, 0.5f];
+        manager.m_gearViewTimeList = [1f, 1f, 1f];
+        manager.m_appearHighRarityWaitFrame = 30f;
+        manager.m_nextGearWaitFrame = 6f;
+        manager.m_unidentifySourceList = new SceneObject[3];
+        for (var type = 0; type < 3; type++)
+        {
+            var sealedOne = new SceneObject("sealed_" + type);
+            sealedOne.AddComponent<Animator>();
+            new SceneObject("sine_container").transform.SetParent(sealedOne.transform, false);
+            manager.m_unidentifySourceList[type] = sealedOne;
+        }
         var finished = 0;
         manager.OnFinish = () => finished++;
-        manager.Initialize(default, default, [Gear(3, true), Gear(5, true), Gear(3, true)]);
-        manager.Initialize(default, default, []);
+        manager.Initialize(default, default, [Gear(3, true), Gear(5, true), Gear(3, true)], null, null);
+        manager.Initialize(default, default, [], null, null);
         manager.StartAnimation();
         manager.StartAnimation();
-        Frames(2);
+        Frames(20);
         Assert.True(skip.activeSelf);
         Assert.True(manager.IsAllowGoToResult());
 
         manager.OnStartScene2();
         Assert.False(skip.activeSelf);
-        manager.InitResultAnimationEvent();
+        manager.OnStartScene2Result();
         Assert.True(manager.IsAllowGoToNextNew());
         // From the first result the skip lands on the rarity-5 one, which must be watched: no skip offered then.
         manager.GoToNextNew();
         Frames(2);
+        Assert.Equal(1, manager.openingGearNum);
         Assert.False(manager.IsAllowGoToNextNew());
         Assert.Equal(0, finished);
         // Once the rarity-5 result has been shown the last may be skipped, and nothing after it must be watched.
         Frames(170);
+        Assert.Equal(2, manager.openingGearNum);
         Assert.True(manager.IsAllowGoToNextNew());
         Assert.Equal(0, finished);
         manager.GoToNextNew();

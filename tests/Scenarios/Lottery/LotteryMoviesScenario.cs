@@ -170,14 +170,11 @@ public sealed class LotteryMoviesScenario : Scenario
             () => Gear(kernel) is { } v && v.gearLotteryAnimationManager.m_calledStart,
             "the gear movie"
         );
-        await context.Until(
-            () => Gear(kernel) is { } v && v.gearLotteryAnimationManager.m_introClip.currentTime >= 2.75f,
-            "the sealed pieces"
-        );
+        await context.Until(() => Gear(kernel) is { } v && v.movieStatus == MovieStatus.State2, "the sealed pieces");
         await context.Frames(20);
         await context.Checkpoint("movie-gear-sealed");
         await context.Until(
-            () => Gear(kernel) is { } v && v.gearLotteryAnimationManager.m_resultNameText.text.Length > 0,
+            () => Gear(kernel) is { } v && v.gearLotteryAnimationManager.m_textName.text.Length > 0,
             "the first piece identified"
         );
         await context.Frames(PoseFrames);

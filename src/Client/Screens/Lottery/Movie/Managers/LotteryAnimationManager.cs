@@ -224,6 +224,19 @@ public abstract class LotteryAnimationManager : Behaviour
     }
 
     /// <summary>
+    /// The main animator's current clip to a frame: every clip of this movie that <paramref name="animator"/> has
+    /// started jumps there, the frames counted as the jump counts them.
+    /// </summary>
+    protected void JumpAnimator(Animator animator, float frame)
+    {
+        if (!animator)
+            return;
+        foreach (var clip in GetComponentsInChildren<MovieClip>(true))
+            if (clip.animator == animator && clip.currentTime >= 0f)
+                clip.Jump(frame * JumpSecondsPerFrame);
+    }
+
+    /// <summary>
     /// The reveal skip's common steps: withdrawn, then the next result that must be watched restarted by
     /// <paramref name="restart"/> after the manager's own clean-up, or the finish when there is none.
     /// </summary>
