@@ -128,6 +128,16 @@ public class MovieClip : Behaviour, IStagedContent
         {
             [] => [],
             [var p] when p.ParameterType == typeof(int) => [cue.number],
+            [var p] when p.ParameterType == typeof(AnimationEvent) =>
+            [
+                new AnimationEvent
+                {
+                    time = cue.time,
+                    functionName = cue.send,
+                    stringParameter = cue.text,
+                    intParameter = cue.number,
+                },
+            ],
             _ => [cue.text],
         };
 
@@ -142,7 +152,11 @@ public class MovieClip : Behaviour, IStagedContent
                 return method;
             if (
                 parameters.Length == 1
-                && (parameters[0].ParameterType == typeof(int) || parameters[0].ParameterType == typeof(string))
+                && (
+                    parameters[0].ParameterType == typeof(int)
+                    || parameters[0].ParameterType == typeof(string)
+                    || parameters[0].ParameterType == typeof(AnimationEvent)
+                )
             )
                 return method;
         }
