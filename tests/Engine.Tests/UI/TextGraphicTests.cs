@@ -66,7 +66,9 @@ public class TextGraphicTests : UIFixture
     [Fact]
     public void GlyphsAskedForAheadLeaveTheAtlasAsItIsWhenTheTextIsShown()
     {
+        // A size no other test draws at, so that the shared atlas holds none of these glyphs yet.
         var label = Label("");
+        label.fontSize = 41.7f;
         label.outline = true;
         Refresh();
         var before = TextResources.atlas.count;
