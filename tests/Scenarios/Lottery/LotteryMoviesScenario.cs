@@ -171,7 +171,8 @@ public sealed class LotteryMoviesScenario : Scenario
             "the gear movie"
         );
         await context.Until(() => Gear(kernel) is { } v && v.movieStatus == MovieStatus.State2, "the sealed pieces");
-        await context.Frames(20);
+        // The sealed pieces settle into their slots over a second after they enter.
+        await context.Frames(LayoutFrames);
         await context.Checkpoint("movie-gear-sealed");
         await context.Until(
             () => Gear(kernel) is { } v && v.gearLotteryAnimationManager.m_textName.text.Length > 0,
