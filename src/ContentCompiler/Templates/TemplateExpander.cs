@@ -376,6 +376,22 @@ public sealed class TemplateExpander
                 anchors[reference] = anchor;
                 json = reference;
             }
+            else if (
+                field.FieldType.IsArray
+                && typeof(EngineObject).IsAssignableFrom(field.FieldType.GetElementType())
+                && json is JsonArray paths
+            )
+            {
+                // An array of objects of the tree: each entry a path, rebased like a single reference.
+                var references = new JsonArray();
+                foreach (var item in paths)
+                {
+                    var reference = new JsonObject { [TemplateDecoder.PathKey] = item?.ToString() ?? "" };
+                    anchors[reference] = anchor;
+                    references.Add(reference);
+                }
+                json = references;
+            }
             fields.RemoveAll(existing => existing.field == fieldName);
             fields.Add((fieldName, Line(value), json));
         }
@@ -576,6 +592,18 @@ public sealed class TemplateExpander
                 && Find(root, (string)path) is null
             )
                 errors.Add(new ContentError(file, line, $"{type}.{field} points at {path}, which is not in the tree"));
+            else if (value is JsonArray entries)
+            {
+                foreach (var entry in entries)
+                    if (
+                        entry is JsonObject listed
+                        && listed[TemplateDecoder.PathKey] is { } at
+                        && Find(root, (string)at) is null
+                    )
+                        errors.Add(
+                            new ContentError(file, line, $"{type}.{field} points at {at}, which is not in the tree")
+                        );
+            }
             else if (type == "AnimationBar" && field == "rect" && value is JsonObject bar)
                 CheckBarFill(root, fields, bar, file, line);
         foreach (var child in node.children)

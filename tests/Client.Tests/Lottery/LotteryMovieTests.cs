@@ -87,6 +87,139 @@ public sealed class LotteryMovieTests : UnitsFixture
         Assert.Empty(clip.Mistakes());
     }
 
+    // A cue may address one of the intro's other animators: its text is the trigger, its number the animator.
+    [Fact]
+    public void A_cue_started_by_a_second_trigger_fires_a_trigger_on_the_other_animator_it_numbers()
+    {
+        var stage = new SceneObject("Stage");
+        var manager = stage.AddComponent<VekLotteryAnimationManager>();
+        var other = new SceneObject("Beam").AddComponent<Animator>();
+        manager.m_otherAnimatorArray = [other];
+        var intro = new SceneObject("Intro");
+        intro.transform.SetParent(stage.transform, false);
+        var clip = intro.AddComponent<MovieClip>();
+        clip.animator = intro.AddComponent<Animator>();
+        clip.alsoOn = ["Start_2"];
+        clip.receiver = stage;
+        clip.cues =
+        [
+            new MovieClip.Cue
+            {
+                time = 0f,
+                send = nameof(VekLotteryAnimationManager.OtherAnimation),
+                text = "Start",
+                number = 0,
+            },
+            new MovieClip.Cue
+            {
+                time = 0f,
+                send = nameof(VekLotteryAnimationManager.OtherAnimation),
+                text = "Far",
+                number = 3,
+            },
+        ];
+        Frames(1);
+        clip.animator.SetTrigger("Start_2");
+        Frames(1);
+        Assert.True(clip.currentTime >= 0f);
+        Assert.True(other.IsTriggerSet("Start"));
+        Assert.False(other.IsTriggerSet("Far"));
+        Assert.Empty(clip.Mistakes());
+    }
+
+    // The timeline card reveal: each clip calls its manager once; the spread colours a rarity-4 card's back too.
+    [Fact]
+    public void A_timeline_card_reveal_calls_each_function_once_and_colours_by_the_spread_thresholds()
+    {
+        var stage = new SceneObject("Reveal");
+        var player = stage.AddComponent<TimelinePlayer>();
+        player.playOnStart = false;
+        var manager = stage.AddComponent<Timeline_Card_11_Manager>();
+        manager.LotteryResultData = stage.AddComponent<LotteryResultData>();
+        manager.LotteryResultData.CardDataList =
+        [
+            new LotteryResultData.CardData
+            {
+                Rarity = 3,
+                Name = "灯の剣",
+                IsGot = true,
+            },
+            new LotteryResultData.CardData
+            {
+                Rarity = 4,
+                Name = "潮の杖",
+                IsGot = false,
+            },
+        ];
+        manager.CardNameText = new SceneObject("Name").AddComponent<Text>();
+        manager.NewTextLabel = new SceneObject("New").AddComponent<Text>();
+        foreach (var i in new[] { 0, 1 })
+        {
+            var card = new SceneObject("Card" + i);
+            card.SetActive(false);
+            new SceneObject("CardBack").transform.SetParent(card.transform, false);
+            card.transform.Find("CardBack").sceneObject.AddComponent<Animator>();
+            manager.CardObjectList.Add(card);
+            manager.MagicCircleAnimatorList.Add(new SceneObject("Circle" + i).AddComponent<Animator>());
+        }
+        player.references["manager"] = manager;
+        LotteryResultPlayableAsset Call(string function, int card) =>
+            new()
+            {
+                TimelineManager = "manager",
+                FuncName = function,
+                ArgInt = card,
+            };
+        player.timeline = new TimelineAsset
+        {
+            clips =
+            [
+                new TimelineClip
+                {
+                    start = 0f,
+                    duration = 0.1f,
+                    asset = Call("ChangeColor", 0),
+                },
+                new TimelineClip
+                {
+                    start = 0f,
+                    duration = 0.1f,
+                    asset = Call("ChangeColor", 1),
+                },
+                new TimelineClip
+                {
+                    start = 0.2f,
+                    duration = 0.1f,
+                    asset = Call("CardOpen", 1),
+                },
+                new TimelineClip
+                {
+                    start = 0.2f,
+                    duration = 0.1f,
+                    asset = Call("Shuffle", 1),
+                },
+            ],
+        };
+        Frames(1);
+        player.Play();
+        Frames(30);
+
+        Assert.True(manager.CardObjectList[1].activeSelf);
+        Assert.Equal(("RareType1", 0), (manager.MagicCircleAnimatorList[0].lastPlayed.state, 0));
+        var back0 = manager.CardObjectList[0].transform.Find("CardBack").GetComponent<Animator>();
+        var back1 = manager.CardObjectList[1].transform.Find("CardBack").GetComponent<Animator>();
+        Assert.Equal((0, 1), (back0.playCount, back1.playCount));
+        Assert.Equal("RareType2", back1.lastPlayed.state);
+        Assert.Equal(("潮の杖", "New!"), (manager.CardNameText.text, manager.NewTextLabel.text));
+        Assert.Contains(logged, message => message.text == "not found method : Shuffle");
+        // Played again from the start, the clips call nothing more.
+        player.Pause();
+        player.time = 0f;
+        player.Play();
+        Frames(30);
+        Assert.Equal(1, manager.MagicCircleAnimatorList[1].playCount);
+    }
+
     [Fact]
     public void The_content_check_hears_of_a_cue_without_a_receiver_and_of_a_child_the_clip_lacks()
     {
@@ -126,30 +259,41 @@ public sealed class LotteryMovieTests : UnitsFixture
         var stage = new SceneObject("Stage");
         var manager = stage.AddComponent<GearLotteryAnimationManager>();
         manager.m_skipButton = skip;
-        manager.m_unidentifiedSource = new SceneObject("Sealed");
-        foreach (var part in new[] { "sealed", "face" })
-            new SceneObject(part).transform.SetParent(manager.m_unidentifiedSource.transform, false);
+        manager.m_moveGearTimeList = [0.5f, 0.5f, 0.5f];
+        manager.m_gearViewTimeList = [1f, 1f, 1f];
+        manager.m_appearHighRarityWaitFrame = 30f;
+        manager.m_nextGearWaitFrame = 6f;
+        manager.m_unidentifySourceList = new SceneObject[3];
+        for (var type = 0; type < 3; type++)
+        {
+            var sealedOne = new SceneObject("sealed_" + type);
+            sealedOne.AddComponent<Animator>();
+            new SceneObject("sine_container").transform.SetParent(sealedOne.transform, false);
+            manager.m_unidentifySourceList[type] = sealedOne;
+        }
         var finished = 0;
         manager.OnFinish = () => finished++;
-        manager.Initialize(default, default, [Gear(3, true), Gear(5, true), Gear(3, true)]);
-        manager.Initialize(default, default, []);
+        manager.Initialize(default, default, [Gear(3, true), Gear(5, true), Gear(3, true)], null, null);
+        manager.Initialize(default, default, [], null, null);
         manager.StartAnimation();
         manager.StartAnimation();
-        Frames(2);
+        Frames(20);
         Assert.True(skip.activeSelf);
         Assert.True(manager.IsAllowGoToResult());
 
         manager.OnStartScene2();
         Assert.False(skip.activeSelf);
-        manager.InitResultAnimationEvent();
+        manager.OnStartScene2Result();
         Assert.True(manager.IsAllowGoToNextNew());
         // From the first result the skip lands on the rarity-5 one, which must be watched: no skip offered then.
         manager.GoToNextNew();
         Frames(2);
+        Assert.Equal(1, manager.openingGearNum);
         Assert.False(manager.IsAllowGoToNextNew());
         Assert.Equal(0, finished);
         // Once the rarity-5 result has been shown the last may be skipped, and nothing after it must be watched.
         Frames(170);
+        Assert.Equal(2, manager.openingGearNum);
         Assert.True(manager.IsAllowGoToNextNew());
         Assert.Equal(0, finished);
         manager.GoToNextNew();

@@ -54,6 +54,45 @@ public sealed class SoundBankLoaderTests
         Assert.Null(plain.asset);
     }
 
+    // Characters whose rows name no voice bank of their own merge theirs over the shared unnamed one; each merge
+    // must answer to its own name, or every voice asked for by name comes from whichever bank was added first.
+    [Fact]
+    public void Merges_over_the_shared_unnamed_bank_answer_to_their_own_names()
+    {
+        using var world = new BundleWorld();
+        SoundAssetDecoders.Register();
+        FakeBundleBytes.Publish(
+            world.BuiltInFolder,
+            Bank("voice_bank/_system", "_system_voicebank", "tap a", "a"),
+            Bank("voice_bank/ch1_system", "ch1_system_voicebank", "greet g1", "g1"),
+            Bank("voice_bank/ch2_system", "ch2_system_voicebank", "greet g2", "g2")
+        );
+        world.Open(0, FakeBundleBytes.lastKey);
+        var first = SoundBankOverwriteAssetLoader.Instantiate(SoundBankType.VOICE, "", "ch1", "", "system");
+        var second = SoundBankOverwriteAssetLoader.Instantiate(SoundBankType.VOICE, "", "ch2", "", "system");
+        var done = 0;
+        Exception failure = null;
+        first.Load(_ => done++, error => failure = error);
+        second.Load(_ => done++, error => failure = error);
+        world.RunUntil(() => done == 2 || failure is not null);
+        Assert.Null(failure);
+        Assert.Equal(("ch1", "ch2"), (first.asset.bankName, second.asset.bankName));
+        Assert.Equal("g2", second.asset.GetEntry("greet").Clips[0].Clip.name);
+        Assert.Equal(
+            ("ch1", "named", "ch1"),
+            (
+                SoundBankOverwriteAssetLoader.BankNameOf("", "ch1"),
+                SoundBankOverwriteAssetLoader.BankNameOf("named", "ch1"),
+                SoundBankOverwriteAssetLoader.BankNameOf(null, "ch1")
+            )
+        );
+        var shared = SoundBankAssetLoader.Instantiate(SoundBankType.VOICE, "", "system");
+        done = 0;
+        shared.Load(_ => done++, error => failure = error);
+        world.RunUntil(() => done == 1 || failure is not null);
+        Assert.Equal("", shared.asset.bankName);
+    }
+
     [Fact]
     public void A_failed_overwrite_bank_reaches_on_failed_and_leaves_the_main_bank_as_the_asset()
     {

@@ -76,6 +76,11 @@ public sealed class TemplateCheckTests : IDisposable
         2,
         "AnimationBar.rect points at Fill, which stretches along the bar: give the fill a fixed size"
     )]
+    [InlineData(
+        "components:\n  SwapObject: { m_swapArray: [Lamp, Missing] }\nchildren:\n  - { name: Lamp }\n",
+        2,
+        "SwapObject.m_swapArray points at Missing, which is not in the tree"
+    )]
     [InlineData("components:\n  Text: { fontSize: big }\n", 1, "the fields of Text do not fit their types")]
     [InlineData("use: UIView/Broken/Broken\n", 1, "the template UIView/Broken/Broken uses itself")]
     [InlineData(
@@ -225,6 +230,22 @@ public sealed class TemplateFormTests : IDisposable
             (new Engine.Vector2(0, 0), new Engine.Vector2(1, 1), new Engine.Vector2(0, 0)),
             (stretched.anchorMin, stretched.anchorMax, stretched.sizeDelta)
         );
+    }
+
+    // An array of the tree's objects is written as their paths, kept in order and rebased with the subtree that uses it.
+    [Fact]
+    public void An_array_of_objects_written_as_paths_holds_those_objects_in_order()
+    {
+        Write(
+            "kit/swaps.yaml",
+            "name: Swaps\ncomponents:\n  SwapObject: { m_swapArray: [B, A] }\nchildren:\n  - { name: A }\n  - { name: B }\n"
+        );
+        Write("UIView/View/View.yaml", "name: View\nchildren:\n  - { name: Left, use: kit/swaps }\n");
+
+        var swaps = Built().transform.Find("Left")!.GetComponent<Corvel.Tessaly.Animation.SwapObject>()!;
+
+        Assert.Equal(["B", "A"], swaps.m_swapArray.Select(entry => entry.name));
+        Assert.Equal("Left", swaps.m_swapArray[0].transform.parent!.name);
     }
 
     [Fact]

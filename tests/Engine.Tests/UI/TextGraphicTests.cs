@@ -62,6 +62,29 @@ public class TextGraphicTests : UIFixture
         Assert.True(TextResources.atlas.count >= 2);
     }
 
+    // Glyphs asked for ahead are the ones the label later draws: showing the text then changes the atlas no more.
+    [Fact]
+    public void GlyphsAskedForAheadLeaveTheAtlasAsItIsWhenTheTextIsShown()
+    {
+        // A size no other test draws at, so that the shared atlas holds none of these glyphs yet.
+        var label = Label("");
+        label.fontSize = 41.7f;
+        label.outline = true;
+        Refresh();
+        var before = TextResources.atlas.count;
+
+        label.RequestGlyphs("鍛冶の槌");
+        Assert.Equal("", label.text);
+        var asked = TextResources.atlas.count;
+        Assert.True(asked >= before + 8, "four letters and their outlines");
+        TextResources.atlas.TakeDirtyRows(out _, out _);
+
+        label.text = "鍛冶の槌";
+        Refresh();
+        Assert.Equal(asked, TextResources.atlas.count);
+        Assert.False(TextResources.atlas.TakeDirtyRows(out _, out _));
+    }
+
     [Fact]
     public void PlayerTextWithTagsOffShowsTheTags()
     {

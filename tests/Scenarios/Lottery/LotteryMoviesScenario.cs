@@ -96,6 +96,18 @@ public sealed class LotteryMoviesScenario : Scenario
         var items = Vek(kernel)!.viewModel.resultItems;
         ScenarioContext.Assert(items.Length == 11, $"the movie stages the eleven results ({items.Length})");
         var staged = Sequence(items);
+        // Each drawn character greets from its own bank: the movie's banks answer to the characters' bank names.
+        var banks = Vek(kernel)!.voiceBanks.Select(bank => bank.bankName).ToHashSet();
+        var drawn = items
+            .Where(i => i.iconButtonType == ViewModel.IconButtonType.Chara)
+            .Select(i => i.character)
+            .DistinctBy(c => c.masterId)
+            .ToList();
+        ScenarioContext.Assert(
+            drawn.All(c => c.voiceBankName.Length > 0 && banks.Contains(c.voiceBankName))
+                && drawn.Select(c => c.voiceBankName).Distinct().Count() == drawn.Count,
+            $"each drawn character greets from a bank of its own ({string.Join(", ", banks)})"
+        );
         // The first result comes forward: a card turns to its face, a crystal opens into its character.
         var heard = false;
         await context.Until(
@@ -158,14 +170,12 @@ public sealed class LotteryMoviesScenario : Scenario
             () => Gear(kernel) is { } v && v.gearLotteryAnimationManager.m_calledStart,
             "the gear movie"
         );
-        await context.Until(
-            () => Gear(kernel) is { } v && v.gearLotteryAnimationManager.m_introClip.currentTime >= 2.75f,
-            "the sealed pieces"
-        );
-        await context.Frames(20);
+        await context.Until(() => Gear(kernel) is { } v && v.movieStatus == MovieStatus.State2, "the sealed pieces");
+        // The sealed pieces settle into their slots over a second after they enter.
+        await context.Frames(LayoutFrames);
         await context.Checkpoint("movie-gear-sealed");
         await context.Until(
-            () => Gear(kernel) is { } v && v.gearLotteryAnimationManager.m_resultNameText.text.Length > 0,
+            () => Gear(kernel) is { } v && v.gearLotteryAnimationManager.m_textName.text.Length > 0,
             "the first piece identified"
         );
         await context.Frames(PoseFrames);

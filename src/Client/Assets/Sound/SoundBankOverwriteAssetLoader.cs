@@ -28,6 +28,14 @@ public class SoundBankOverwriteAssetLoader : IAssetLoader<SoundBank>
                 : SoundBankAssetLoader.Instantiate(type, bankOverwriteName2, bankSuffix),
         };
 
+    /// <summary>
+    /// The name a merged bank answers to: the main bank's, or, when the main bank is the shared one without a name of
+    /// its own, the first bank merged over it. Voices are asked for by this name, so two characters merged over the
+    /// same shared bank stay apart.
+    /// </summary>
+    public static string BankNameOf(string bankName, string bankOverwriteName1) =>
+        string.IsNullOrEmpty(bankName) ? bankOverwriteName1 ?? "" : bankName;
+
     private IEnumerable<SoundBankAssetLoader> Present()
     {
         if (Loader is not null)
@@ -87,6 +95,7 @@ public class SoundBankOverwriteAssetLoader : IAssetLoader<SoundBank>
             return;
         }
         asset = main.Copy();
+        asset.bankName = BankNameOf(main.bankName, OverwriteLoader1?.bankName);
         foreach (var overwrite in overwrites)
             if (overwrite is not null)
                 asset.Overwrite(overwrite);

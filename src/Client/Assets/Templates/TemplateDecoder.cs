@@ -105,6 +105,8 @@ public static class TemplateDecoder
                 StartPictureList(pictures, component, field, value.AsArray());
             else if (typeof(EngineEventBase).IsAssignableFrom(field.FieldType))
                 BindListeners(tree, component, field, value.AsArray(), name);
+            else if (field.FieldType.IsArray && value is JsonArray listed)
+                field.SetValue(component, ResolveArray(tree, listed, field.FieldType.GetElementType()!, name));
             else
                 field.SetValue(component, Resolve(tree, (string)value[PathKey], field.FieldType, name));
         return tree;
@@ -143,6 +145,8 @@ public static class TemplateDecoder
             )
                 links.Add((component, field, reference));
             else if (typeof(EngineEventBase).IsAssignableFrom(field.FieldType) && value is JsonArray)
+                links.Add((component, field, value));
+            else if (field.FieldType.IsArray && value is JsonArray listed && IsReferenceArray(listed))
                 links.Add((component, field, value));
             else if (field.FieldType == typeof(List<Sprite>) && value is JsonArray)
                 links.Add((component, field, value));
@@ -189,6 +193,18 @@ public static class TemplateDecoder
             engineEvent.AddStored(target, (string)entry[MethodKey] ?? "");
         }
         field.SetValue(component, engineEvent);
+    }
+
+    private static bool IsReferenceArray(JsonArray listed) =>
+        listed.Count > 0 && listed.All(entry => entry is JsonObject reference && reference[PathKey] is not null);
+
+    // Every entry of an array of the tree's objects, in order.
+    private static Array ResolveArray(SceneObject root, JsonArray listed, Type elementType, string template)
+    {
+        var array = Array.CreateInstance(elementType, listed.Count);
+        for (var i = 0; i < listed.Count; i++)
+            array.SetValue(Resolve(root, (string)listed[i]![PathKey], elementType, template), i);
+        return array;
     }
 
     private static object Resolve(SceneObject root, string path, Type fieldType, string template)

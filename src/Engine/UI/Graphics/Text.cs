@@ -147,6 +147,45 @@ public sealed class Text : ClippableGraphic, ILayoutSized
         AddGlyphs(builder, origin, pixels, 0, color);
     }
 
+    /// <summary>
+    /// Puts the glyphs that <paramref name="sample"/> would take in this label, at its size, outline and scale, into
+    /// the shared atlas now, without showing it. A screen that will show texts later (names revealed one by one)
+    /// asks for them while it sets up, so that the atlas, and the texture drawn from it, do not change mid-animation.
+    /// </summary>
+    public void RequestGlyphs(string sample)
+    {
+        if (string.IsNullOrEmpty(sample))
+            return;
+        var sampleText = new ParsedText();
+        RichTextParser.Parse(sample, fontSize, supportRichText, sampleText);
+        var rect = rectTransform.rect;
+        var sampleLayout = new TextLayout();
+        sampleLayout.Layout(
+            sampleText,
+            face,
+            new TextLayoutSettings
+            {
+                width = rect.width,
+                height = rect.height,
+                alignment = alignment,
+                wrap = wrap,
+                shrinkToFit = resizeTextForBestFit,
+                minSize = resizeTextMinSize,
+                lineSpacing = lineSpacing,
+            }
+        );
+        var pixels = PixelsPerUnit();
+        var outlinePixels = outline && outlineWidth > 0f ? Math.Max(1, (int)MathF.Round(outlineWidth * pixels)) : 0;
+        var atlas = TextResources.atlas;
+        foreach (var glyph in sampleLayout.glyphs)
+        {
+            var pixelSize = Math.Max(1, (int)MathF.Round(glyph.size * pixels));
+            atlas.Get(face, new GlyphKey(glyph.codepoint, pixelSize, 0));
+            if (outlinePixels > 0)
+                atlas.Get(face, new GlyphKey(glyph.codepoint, pixelSize, outlinePixels));
+        }
+    }
+
     Color Tint(Color effect) => new(effect.r, effect.g, effect.b, effect.a * color.a);
 
     void AddGlyphs(UIMeshBuilder builder, Vector2 origin, float pixels, int outlinePixels, Color32 tint)

@@ -59,7 +59,7 @@ public static class BattleOverlayPartyInViewModelExtension
         model.attackType = GameFlowUtils.GetViewAttackType(row.AttackCategory);
         model.characterAssetString = modelRow.ModelName;
         model.characterName = CharacterViewModelExtension.GetCharacterFullName(row.ShortName, row.SecondName);
-        model.voiceBankName = row.VoiceBankName ?? "";
+        model.voiceBankName = SoundBankOverwriteAssetLoader.BankNameOf(row.VoiceBankName, row.VoiceBankNameOverwrite);
         return true;
     }
 }

@@ -167,7 +167,13 @@ public class LotteryMovieGearUIView : LotteryMovieUIViewBase<LotteryMovieGear>
     }
 
     protected override void InitializeManager() =>
-        gearLotteryAnimationManager.Initialize(viewModel.cutInType, viewModel.sparkEffectType, viewModel.gears);
+        gearLotteryAnimationManager.Initialize(
+            viewModel.cutInType,
+            viewModel.sparkEffectType,
+            viewModel.gears,
+            null,
+            null
+        );
 
     protected override void StartManager() => gearLotteryAnimationManager.StartAnimation();
 

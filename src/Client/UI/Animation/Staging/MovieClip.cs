@@ -29,6 +29,9 @@ public class MovieClip : Behaviour, IStagedContent
 
     public Animator animator;
     public string trigger = "Start";
+
+    /// <summary>Further triggers that start the same clip, for variants that differ only in what swaps show.</summary>
+    public string[] alsoOn = [];
     public SceneObject receiver;
     public float length;
     public List<Cue> cues = [];
@@ -50,9 +53,8 @@ public class MovieClip : Behaviour, IStagedContent
 
     protected override void Update()
     {
-        if (animator && animator.IsTriggerSet(trigger))
+        if (animator && TakeTrigger())
         {
-            animator.ResetTrigger(trigger);
             time = 0f;
             next = 0;
             FireDue();
@@ -62,6 +64,19 @@ public class MovieClip : Behaviour, IStagedContent
             return;
         time += Time.deltaTime;
         FireDue();
+    }
+
+    private bool TakeTrigger()
+    {
+        var taken = false;
+        foreach (var name in alsoOn.Prepend(trigger))
+        {
+            if (!animator.IsTriggerSet(name))
+                continue;
+            animator.ResetTrigger(name);
+            taken = true;
+        }
+        return taken;
     }
 
     /// <summary>Moves the playing clip to <paramref name="seconds"/>, the cues before it applied without their events.</summary>
@@ -113,6 +128,16 @@ public class MovieClip : Behaviour, IStagedContent
         {
             [] => [],
             [var p] when p.ParameterType == typeof(int) => [cue.number],
+            [var p] when p.ParameterType == typeof(AnimationEvent) =>
+            [
+                new AnimationEvent
+                {
+                    time = cue.time,
+                    functionName = cue.send,
+                    stringParameter = cue.text,
+                    intParameter = cue.number,
+                },
+            ],
             _ => [cue.text],
         };
 
@@ -127,7 +152,11 @@ public class MovieClip : Behaviour, IStagedContent
                 return method;
             if (
                 parameters.Length == 1
-                && (parameters[0].ParameterType == typeof(int) || parameters[0].ParameterType == typeof(string))
+                && (
+                    parameters[0].ParameterType == typeof(int)
+                    || parameters[0].ParameterType == typeof(string)
+                    || parameters[0].ParameterType == typeof(AnimationEvent)
+                )
             )
                 return method;
         }

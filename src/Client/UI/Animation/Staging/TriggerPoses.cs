@@ -19,6 +19,9 @@ public class TriggerPoses : Behaviour
         public float seconds = 0.35f;
         public float popScale = 1.35f;
         public bool sendsKeyEvent = true;
+
+        /// <summary>Seconds after which the shown child goes again, as a clip that ends empty; 0 keeps it.</summary>
+        public float hideAfter;
     }
 
     public Animator animator;
@@ -62,6 +65,15 @@ public class TriggerPoses : Behaviour
         }
         if (pose.sendsKeyEvent)
             StartRoutine(SendAtEnd(pose));
+        if (shown && pose.hideAfter > 0f)
+            StartRoutine(HideAfter(shown.sceneObject, pose.hideAfter));
+    }
+
+    private static IEnumerator<object> HideAfter(SceneObject shown, float seconds)
+    {
+        yield return new WaitSeconds(seconds);
+        if (shown)
+            shown.SetActive(false);
     }
 
     private IEnumerator<object> SendAtEnd(Pose pose)

@@ -103,7 +103,7 @@ public static partial class CharacterViewModelExtension
             fill.flags.isEquipped,
             fill.flags.isSelected,
             fill.flags.isNew,
-            row.VoiceBankName,
+            SoundBankOverwriteAssetLoader.BankNameOf(row.VoiceBankName, row.VoiceBankNameOverwrite),
             fill.getPlus,
             fill.classOverItemAssetString,
             fill.classOverItemAmount,

@@ -125,7 +125,8 @@ public class LoadImage : Behaviour
         m_OnLoad?.Invoke();
     }
 
-    // A failed picture leaves the widget empty; the name stays remembered, so it is not retried.
+    // A failed picture leaves the widget empty; the name stays remembered, so it is not retried. The load is
+    // reported all the same: whoever waits for every picture of a screen would otherwise wait for ever.
     private void OnFailed(System.Exception error)
     {
         if (!this)
@@ -133,6 +134,8 @@ public class LoadImage : Behaviour
         DestroyImage();
         ReleaseHandlers();
         SetLoadingIcon(false);
+        Log.Warning("picture not loaded: " + m_Prefix + "/" + loadedImageName + " (" + error?.Message + ")");
+        m_OnLoad?.Invoke();
     }
 
     private void DestroyImage()

@@ -162,6 +162,18 @@ public abstract class LotteryAnimationManager : Behaviour
                 yield return $"{what} '{template.name}' lacks its child '{path}'";
     }
 
+    /// <summary>
+    /// Puts the letters of texts the reveal will show into the shared glyph atlas during the set-up: a letter new
+    /// to the atlas mid-movie changes the texture every label is drawn from, and that upload stalls the frame.
+    /// </summary>
+    protected static void RequestGlyphs(Engine.UI.Text label, IEnumerable<string> texts)
+    {
+        if (!label)
+            return;
+        foreach (var text in texts)
+            label.RequestGlyphs(text);
+    }
+
     /// <summary>Adds a tween that a reveal skip or the finish cancels.</summary>
     protected Tween Track(Tween tween)
     {
@@ -209,6 +221,19 @@ public abstract class LotteryAnimationManager : Behaviour
         var frame = type >= 0 && type < frames.Count ? frames[type] : 0;
         if (clip)
             clip.Jump(frame * JumpSecondsPerFrame);
+    }
+
+    /// <summary>
+    /// The main animator's current clip to a frame: every clip of this movie that <paramref name="animator"/> has
+    /// started jumps there, the frames counted as the jump counts them.
+    /// </summary>
+    protected void JumpAnimator(Animator animator, float frame)
+    {
+        if (!animator)
+            return;
+        foreach (var clip in GetComponentsInChildren<MovieClip>(true))
+            if (clip.animator == animator && clip.currentTime >= 0f)
+                clip.Jump(frame * JumpSecondsPerFrame);
     }
 
     /// <summary>

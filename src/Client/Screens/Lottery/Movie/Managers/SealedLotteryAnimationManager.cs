@@ -89,6 +89,10 @@ public abstract class SealedLotteryAnimationManager : LotteryAnimationManager, I
         ReadLocators();
         for (var i = 0; i < ResultCount; i++)
             m_holders.Add(MakeHolder(i));
+        var names = new List<string>();
+        for (var i = 0; i < ResultCount; i++)
+            names.Add(GetName(i));
+        RequestGlyphs(m_resultNameText, names);
         Fire(m_rarityStarAnimator, "Rare0");
         Fire(m_resultNameAnimator, "Hide");
         InitializeComplete();

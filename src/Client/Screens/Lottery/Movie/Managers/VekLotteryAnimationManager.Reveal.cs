@@ -205,6 +205,35 @@ public partial class VekLotteryAnimationManager
         SetBackdrop(0f);
     }
 
+    // Every name and panel text the reveal will show, asked of the atlas before the intro starts.
+    private void RequestRevealGlyphs()
+    {
+        var names = new List<string>();
+        var ranks = new List<string>();
+        var tips = new List<string>();
+        var amounts = new List<string>();
+        foreach (var item in m_resultItemArray)
+        {
+            if (item.iconButtonType == IconButtonType.Vek)
+            {
+                names.Add(item.vek.name);
+                continue;
+            }
+            var character = item.character;
+            names.Add(character.name);
+            ranks.Add("＋" + (character.classNumber - character.classNumberGet));
+            ranks.Add("＋" + character.classNumber);
+            tips.Add(character.numGetTip + TipText);
+            amounts.Add("×" + character.classOverItemAmount);
+        }
+        RequestGlyphs(m_resultNameText, names);
+        RequestGlyphs(m_characterRankBeforeText, ranks);
+        RequestGlyphs(m_characterRankAfterText, ranks);
+        RequestGlyphs(m_getTipInCharaRankup, tips);
+        RequestGlyphs(m_getTipInMemoryPiece, tips);
+        RequestGlyphs(m_memoryPieceAmountText, amounts);
+    }
+
     /// <summary>Clears what the previous result left: stars, banner, name plate, effects and panels.</summary>
     public void ResetViewStartResult()
     {

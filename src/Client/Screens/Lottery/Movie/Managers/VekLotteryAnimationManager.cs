@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Corvel.Tessaly.Animation;
 using Engine;
 using Engine.UI;
 using Nemor.ViewModel;
@@ -52,7 +53,10 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     public int m_showCharacterRarityFrame = 30;
     public Animator m_animator;
     public MovieClip m_introClip;
+    public Animator[] m_otherAnimatorArray = [];
     public Animator m_feel1Animator;
+    public Animator m_host1Animator;
+    public SwapObject m_host2SwapObject;
     public Animator m_hostCutinAnimator;
     public Animator m_laserAnimator;
     public Animator m_recalledMemoriesAnimator;
@@ -62,6 +66,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     public Animator m_resultNameAnimator;
     public Animator m_resultCardEffectAnimator;
     public Animator m_resultCharacterEffectAnimator;
+    public SwapObject[] m_raritySwapObjectList1 = [];
+    public SwapObject[] m_raritySwapObjectList2 = [];
     public SceneObject m_locatorObject;
     public SceneObject m_cardSource;
     public SceneObject m_characterCrystalRoot;
@@ -169,9 +175,17 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         }
         SetFade(m_fadeImage, false);
         SetFade(m_addFadeImage, false);
+        // The variants of the intro: the cut-in type picks one set, the spark type the other.
+        foreach (var swap in m_raritySwapObjectList1)
+            if (swap)
+                swap.Swap((int)m_scene1Type);
+        foreach (var swap in m_raritySwapObjectList2)
+            if (swap)
+                swap.Swap((int)m_scene2Type);
         CreateWaitForSeconds();
         GetPreLocator();
         InitializeResultObjects();
+        RequestRevealGlyphs();
         if (m_characterWorldParent)
             m_characterWorldParent.SetActive(false);
         ResetViewStartResult();
@@ -217,7 +231,23 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
 
     // Events of the intro clip.
 
+    /// <summary>The event's text as a trigger on the animator at the event's number.</summary>
+    public void OtherAnimation(AnimationEvent animationEvent)
+    {
+        var index = animationEvent.intParameter;
+        if (index >= 0 && index < m_otherAnimatorArray.Length)
+            Fire(m_otherAnimatorArray[index], animationEvent.stringParameter);
+    }
+
     public void Feel1Animation() => Fire(m_feel1Animator, "Start");
+
+    public void Host1Animation() => Fire(m_host1Animator, "PutOn");
+
+    public void Host2Animation()
+    {
+        if (m_host2SwapObject && m_host2SwapObject.m_currentObject)
+            Fire(m_host2SwapObject.m_currentObject.GetComponent<Animator>(), "Start");
+    }
 
     public void HostCutinAnimation() => Fire(m_hostCutinAnimator, "Start");
 
