@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Scenarios.Runner;
@@ -29,7 +30,10 @@ public static class ScenarioProcessPool
             output.WriteLine($"Scenarios: 0 passed, {scenarios.Count} failed");
             return 1;
         }
-        Parallel.ForEach(scenarios, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, parallel) }, scenario =>
+        // Each free slot takes the next scenario in turn: split into fixed ranges up front, one slot would be left
+        // running the last few one after another while the others stand idle.
+        var queue = Partitioner.Create(scenarios, EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(queue, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, parallel) }, scenario =>
         {
             var settings = shortForms && scenario.Long ? scenario.ShortForm : null;
             var arguments = childArguments?.Invoke(scenario).ToArray() ?? [];
