@@ -109,8 +109,9 @@ public class HtnRunnerTests
             2
         );
         var slowest = TimeSpan.Zero;
-        var frames = 0;
-        while (!runner.Finished && frames++ < 200)
+        // The workers run in real time while the frames' clock is the test's own: frames go on until they are done.
+        var deadline = Stopwatch.StartNew();
+        while (!runner.Finished && deadline.Elapsed < TimeSpan.FromSeconds(20))
         {
             var watch = new Stopwatch();
             watch.Start();
