@@ -159,7 +159,7 @@ public partial class QusetScenarioTopState
         modal.Initialize();
         modal.ContaintsIn();
         StopAuto(talk);
-        Running = false;
+        Hold();
     }
 
     public void onSkipOK() =>
@@ -199,7 +199,15 @@ public partial class QusetScenarioTopState
         talk.SetContaintsTouchEnable(false);
         log.Show();
         StopAuto(talk);
+        Hold();
+    }
+
+    // The scene waits for the question or the log; a resume still counting down from an earlier one is dropped, or
+    // it would restart the scene behind them.
+    private void Hold()
+    {
         Running = false;
+        delay = 0;
     }
 
     public void OnLogCloseButtonClicked()
@@ -313,9 +321,7 @@ public partial class QusetScenarioTopState
                 rewards.Add(reward);
                 continue;
             }
-            first.addRank += reward.addRank;
-            first.dupulicateRewardAmount += reward.dupulicateRewardAmount;
-            first.tip += reward.tip;
+            first.Merge(reward);
         }
         return rewards;
     }
