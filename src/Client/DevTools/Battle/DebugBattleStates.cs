@@ -136,26 +136,13 @@ public partial class DebugBattleWarmupState
         var quest = MasterQuestExtension.GetInstance()?.Find(parameter.questId);
         if (quest == null)
         {
-            ToFatalError(
-                new InvalidOperationException(
-                    "Quest not found: questId=" + parameter.questId.ToString(CultureInfo.InvariantCulture)
-                )
-            );
+            ToFatalError(new InvalidOperationException(QuestNotFound(parameter.questId)));
             return null;
         }
         var level = MasterQuestLevelExtension.GetInstance()?.Find(parameter.questId, (uint)parameter.level);
         if (level == null)
         {
-            ToFatalError(
-                new InvalidOperationException(
-                    string.Format(
-                        CultureInfo.InvariantCulture,
-                        "QuestLevel not found: questId={0}, level={1}",
-                        parameter.questId,
-                        parameter.level
-                    )
-                )
-            );
+            ToFatalError(new InvalidOperationException(QuestLevelNotFound(parameter.questId, parameter.level)));
             return null;
         }
         var mode =
@@ -169,6 +156,14 @@ public partial class DebugBattleWarmupState
             Players = parameter.testBattleParams?.PlayerParams ?? [],
         };
     }
+
+    /// <summary>What the fatal error of a debug battle says when its quest has no row.</summary>
+    public static string QuestNotFound(uint questId) =>
+        "TODO: quest not found " + questId.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>What the fatal error of a debug battle says when its quest has no row for the level.</summary>
+    public static string QuestLevelNotFound(uint questId, int level) =>
+        string.Format(CultureInfo.InvariantCulture, "TODO: quest level not found {0}, {1}", questId, level);
 
     public override void OnToBattleOnline()
     {
