@@ -73,6 +73,10 @@ public sealed class DebugViewerControlsTests : Client.Tests.UI.UIScene
         hub.CloseButtons();
         Assert.Equal(["Buttons"], names.Where(name => children[name].activeSelf));
 
+        // This hub has no parry panel: its button changes nothing, and the menu stays.
+        hub.OpenParry();
+        Assert.Equal(["Buttons"], names.Where(name => children[name].activeSelf));
+
         hub.OpenStage();
         Assert.Equal(["StageDebugger"], names.Where(name => children[name].activeSelf));
 

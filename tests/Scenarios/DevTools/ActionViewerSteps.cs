@@ -117,7 +117,52 @@ public static class ActionViewerSteps
         );
         await context.Frames(20);
         await context.Checkpoint("action-enemy");
+
+        // The boss cut-ins: the controls hide while one plays, and come back with both characters loaded again; an
+        // enemy without an appearance of its own plays none and keeps its controls.
+        var enemy = viewer.mCharacter;
+        await DeveloperViewersScenario.Choose(
+            context,
+            view,
+            controls.SequencerList,
+            enemyEntries.IndexOf("BossAppearCutin")
+        );
+        await context.Click(Center(view, "Canvas/Container/Play"));
+        await context.Until(
+            () => controls.Canvas.activeSelf && !CutinRunning(viewer) && viewer.mCharacter && viewer.mTarget,
+            "the appearance played or passed over, the controls shown",
+            3000
+        );
+        await DeveloperViewersScenario.Choose(
+            context,
+            view,
+            controls.SequencerList,
+            enemyEntries.IndexOf("BossDeadCutin")
+        );
+        await context.Click(Center(view, "Canvas/Container/Play"));
+        await context.Until(
+            () => CutinRunning(viewer) && !controls.Canvas.activeSelf,
+            "the defeat cut-in under way, the controls hidden",
+            2000
+        );
+        await context.Checkpoint("action-boss-dead");
+        await context.Until(
+            () =>
+                !CutinRunning(viewer)
+                && controls.Canvas.activeSelf
+                && viewer.mCharacter
+                && viewer.mCharacter != enemy
+                && viewer.mTarget
+                && viewer.SphericalCamera.enabled,
+            "the defeat over: the controls back and both characters loaded again",
+            5000
+        );
+        await context.Frames(10);
+        await context.Checkpoint("action-after-cutin");
     }
+
+    static bool CutinRunning(ActionViewController viewer) =>
+        viewer.mBossAppearComponent && (viewer.mBossAppearComponent.ExecAppear || viewer.mBossAppearComponent.ExecDead);
 
     static async Task Key(ScenarioContext context, Engine.Key key)
     {

@@ -57,9 +57,12 @@ public class InGameDebugger : Behaviour
             transform.GetChild(i).sceneObject.SetActive(false);
     }
 
+    // A panel the hub lacks opens nothing: the menu stays, since only a panel's back button brings it back.
     private void Open(SceneObject panel)
     {
-        panel?.SetActive(true);
+        if (!panel)
+            return;
+        panel.SetActive(true);
         mButtons?.SetActive(false);
     }
 

@@ -114,6 +114,14 @@ public partial class ActionViewController
             mBossAppearComponent.BeginAppear();
         else
             mBossAppearComponent.BeginDead();
+        // A boss without an appearance of its own has none to play: the controls and the orbit camera come back at
+        // once, since no cut-in end will bring them back.
+        if (!CutinRunning)
+        {
+            if (SphericalCamera)
+                SphericalCamera.enabled = true;
+            view.Show();
+        }
     }
 
     public override void Execute(IControllerState state)
