@@ -16,6 +16,7 @@ public sealed class ModelRecipeCompiler(RecipeYaml yaml)
     public const string Extension = ".model";
 
     private static readonly HashSet<string> HeadBones = ["Head", "Hair0", "Hair1", "Hat"];
+    private static readonly string[] BodyShaders = ["Custom/Character"];
     private static readonly HashSet<string> TrunkBones = ["Hips", "Chest"];
 
     public ModelRecipe Compile(string file, string name)
@@ -40,6 +41,18 @@ public sealed class ModelRecipeCompiler(RecipeYaml yaml)
         recipe.face = Face(Get(own, "face") ?? Get(body, "face"), colors, file);
         AddColliders(recipe, Get(own, "colliders") ?? Get(body, "colliders"), file);
         recipe.shadow = Number(Get(own, "shadow"), 0.9f);
+        recipe.shader = Text(Get(own, "shader"), "");
+        if (recipe.shader.Length > 0 && !BodyShaders.Contains(recipe.shader))
+            throw new RecipeException(
+                file,
+                Line(Get(own, "shader")),
+                $"no body shader '{recipe.shader}' ({string.Join(", ", BodyShaders)})"
+            );
+        if (Get(own, "transformation") is YamlMappingNode change)
+        {
+            recipe.transformation = Color(Text(Get(change, "color")), colors, file, Line(change));
+            recipe.transformationEdge = Color(Text(Get(change, "edge"), "#ffb547"), colors, file, Line(change));
+        }
         Proportion(recipe, Get(own, "proportions"));
         return recipe;
     }

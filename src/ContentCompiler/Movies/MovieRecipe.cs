@@ -23,6 +23,9 @@ public static class MovieRecipe
     private const int JpegQuality = 85;
     private const float CaptionSize = 0.052f;
     private const float CaptionBaseline = 0.86f;
+
+    // The share of the frame's width kept clear at each side of a caption.
+    private const float CaptionMargin = 0.07f;
     private const char CaptionProbe = '灯';
 
     private sealed record Shot(SKBitmap picture, float seconds, float zoomFrom, float zoomTo, string caption);
@@ -166,7 +169,16 @@ public static class MovieRecipe
         using var ink = new SKPaint { Color = new SKColor(0xf6, 0xf1, 0xe4, textAlpha), IsAntialias = true };
         var baseline = height * CaptionBaseline;
         canvas.DrawRect(0, baseline - font.Size * 1.6f, width, font.Size * 2.4f, shade);
-        canvas.DrawText(shot.caption, width / 2f, baseline, SKTextAlign.Center, font, ink);
+        // A caption wider than the frame less its margins is drawn smaller, so that it never touches an edge.
+        using var fitted = new SKFont(font.Typeface, CaptionFontSize(font.MeasureText(shot.caption), font.Size, width));
+        canvas.DrawText(shot.caption, width / 2f, baseline, SKTextAlign.Center, fitted, ink);
+    }
+
+    /// <summary>The caption's size: its own, or smaller so that the caption keeps a margin on either side.</summary>
+    public static float CaptionFontSize(float captionWidth, float size, int frameWidth)
+    {
+        var room = frameWidth * (1f - 2f * CaptionMargin);
+        return captionWidth > room ? size * room / captionWidth : size;
     }
 
     private static Engine.Audio.SoundClip Music(string content, string score, float seconds)

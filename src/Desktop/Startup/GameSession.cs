@@ -62,6 +62,7 @@ public static class GameSession
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => Quit(signal, host));
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => Quit(signal, host));
         GameStartup.RegisterComponents();
+        Application.browser = address => SystemBrowser.Open(address, log);
         Nemor.DeveloperMode.enabled = options.Developer;
         // The server must be listening, and its settings stored, before the client's first request.
         servicesTaken(UseServices(options, log, serverStart));

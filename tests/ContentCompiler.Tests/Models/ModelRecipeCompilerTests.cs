@@ -69,7 +69,26 @@ public sealed class ModelRecipeCompilerTests : IDisposable
         Assert.Equal(-2f, chain.gravity.y);
     }
 
+    [Fact]
+    public void A_transformed_form_names_its_body_shader_and_the_look_that_spreads_over_it()
+    {
+        var recipe = Compile(
+            """
+            colors: { trim: "#5ff0dc" }
+            shader: Custom/Character
+            transformation: { color: trim }
+            """
+        );
+        Assert.Equal("Custom/Character", recipe.shader);
+        Assert.Equal("#5ff0dc", recipe.transformation);
+        Assert.Equal("#ffb547", recipe.transformationEdge);
+        var plain = Compile("colors: { trim: \"#5ff0dc\" }");
+        Assert.Equal(("", ""), (plain.shader, plain.transformation));
+    }
+
     [Theory]
+    [InlineData("shader: Custom/Glass", 1, "Custom/Glass")]
+    [InlineData("transformation: { color: sea }", 1, "sea")]
     [InlineData("parts: [ { bone: Tail, at: [0, 0, 0], size: [1, 1, 1], color: cloth } ]", 1, "Tail")]
     [InlineData("parts: [ { bone: Head, at: [0, 0, 0], size: [1, 1, 1], color: gold } ]", 1, "gold")]
     [InlineData("parts:\n  - { bone: Head, at: [0, 0, 0], size: [1, 1, 1], color: \"#12\" }", 2, "#12")]

@@ -40,4 +40,11 @@ public sealed class MovieRecipeTests : IDisposable
         Assert.Null(MovieRecipe.Compile(folder, "bad.movie", errors));
         Assert.Contains(said, Assert.Single(errors).message);
     }
+
+    [Theory]
+    [InlineData(200f, 33f, 33f)]
+    [InlineData(309.6f, 33f, 33f)]
+    [InlineData(366f, 33f, 27.91475f)]
+    public void A_caption_keeps_a_margin_at_either_side_of_the_frame(float captionWidth, float size, float drawn) =>
+        Assert.Equal(drawn, MovieRecipe.CaptionFontSize(captionWidth, size, 360), 3);
 }

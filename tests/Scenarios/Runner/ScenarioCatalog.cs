@@ -39,6 +39,7 @@ public static class ScenarioCatalog
         new HeroesScenario(),
         new Stage.StageScenario(),
         new Stage.CutinsScenario(),
+        new Stage.TransformationScenario(),
         new Battle.BattleScenario(),
         new Battle.AllQuestsScenario(),
         new Bench.BattleBenchScenario(),

@@ -60,7 +60,7 @@ public sealed class CutinsScenario : Scenario
     }
 
     // The cockpit shows the party and the quest, as the battle fills it when its states begin.
-    private static void InitCockpit(BasicControllerState state)
+    internal static void InitCockpit(BasicControllerState state)
     {
         var cockpit = state.UI.BattleUIView.view;
         var quest = QuestGameData.CreateSelectedQuestParameter(1001, 1, 0, 0, Nemor.QuestType.MAIN);
@@ -77,7 +77,7 @@ public sealed class CutinsScenario : Scenario
     }
 
     // The main virtual camera drives the battle's rendering camera, as in the running battle.
-    private static VirtualCamera DriveCameras(BasicControllerState state)
+    internal static VirtualCamera DriveCameras(BasicControllerState state)
     {
         var handler = state.RootHandler;
         handler.CameraRenderingPipeline.enabled = true;

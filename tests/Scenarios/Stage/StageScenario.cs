@@ -98,7 +98,15 @@ public sealed class StageScenario : Scenario
     private static readonly uint[] StarterWeapons = [1, 2, 3];
 
     /// <summary>Installs the content and builds quest 1001's stage through every task of the build graph.</summary>
-    public static async Task<(BasicControllerState state, Environment env)> Build(ScenarioContext context)
+    public static Task<(BasicControllerState state, Environment env)> Build(ScenarioContext context) =>
+        Build(context, Party, StarterWeapons);
+
+    /// <summary>Builds quest 1001's stage for a party of the given characters, each carrying the weapon beside it.</summary>
+    public static async Task<(BasicControllerState state, Environment env)> Build(
+        ScenarioContext context,
+        uint[] party,
+        uint[] weapons
+    )
     {
         await StageRepository.Install(context);
         var state = BattleScene.Open();
@@ -109,7 +117,7 @@ public sealed class StageScenario : Scenario
             Nemor.EventType.INVALID,
             0,
             Nemor.QuestType.MAIN,
-            QuestStart(),
+            QuestStart(party, weapons),
             null
         );
         var builder = new StageBuilder(env);
@@ -146,9 +154,9 @@ public sealed class StageScenario : Scenario
 
     // What the server's quest start and party responses hand the warm-up: the player's three starters in party 1, a
     // friend's character as supporter, and the stage's enemies.
-    private static Environment.GameSceneParameters QuestStart()
+    private static Environment.GameSceneParameters QuestStart(uint[] party, uint[] weapons)
     {
-        var characters = Party
+        var characters = party
             .Select(master => new CharacterStruct
             {
                 id = 10 + master,
@@ -192,13 +200,13 @@ public sealed class StageScenario : Scenario
                 ],
                 veks =
                 [
-                    .. Party.Select(
+                    .. party.Select(
                         (master, i) =>
                             new VEKStruct
                             {
                                 id = (uint)i + 1,
                                 player_id = 1,
-                                master_vek_id = StarterWeapons[i],
+                                master_vek_id = weapons[i],
                                 level = 1,
                             }
                     ),

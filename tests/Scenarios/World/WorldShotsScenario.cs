@@ -99,8 +99,8 @@ public sealed class WorldShotsScenario : Scenario
                 .Order(StringComparer.Ordinal),
         ];
         ScenarioContext.Assert(
-            heroes.Count == 8 && enemies.Count == 8 && bosses.Count == 2,
-            "six heroes, two dresses, eight enemies, two bosses"
+            heroes.Count == 9 && enemies.Count == 8 && bosses.Count == 2,
+            "six heroes, two dresses, a transformed form, eight enemies, two bosses"
         );
 
         foreach (var model in heroes.Concat(enemies).Concat(bosses))

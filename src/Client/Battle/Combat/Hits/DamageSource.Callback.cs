@@ -59,6 +59,12 @@ public partial class DamageSource
         PlayHitParticle(isCritical, contact.point, scale);
     }
 
+    // A hit volume's overlap reports no contact point; the hit then lands on the target's body, at its middle, so that
+    // what shows where it landed (the damage number) stands on the one who took it.
+    private const float BodyMiddle = 0.8f;
+
+    private static Vector3 BodyPoint(CombatComponent target) => target.transform.position + Vector3.up * BodyMiddle;
+
     /// <summary>The contact's target: a character takes the hit; a wall stops a shot that does not pass walls.</summary>
     public bool AttackHit(
         SmashContactPoint contact,
@@ -91,7 +97,8 @@ public partial class DamageSource
         }
         if (damageCombat != null)
         {
-            return AttackHit(damageCombat, contact.point, ref isCritical, ref execHitEffect);
+            var point = contact.point != Vector3.zero ? contact.point : BodyPoint(damageCombat);
+            return AttackHit(damageCombat, point, ref isCritical, ref execHitEffect);
         }
         if (touched == null || touched.layer != Layers.NameToLayer(WallLayerName) || mShot == null)
         {

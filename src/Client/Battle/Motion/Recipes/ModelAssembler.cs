@@ -26,7 +26,7 @@ public static class ModelAssembler
         var poses = Array.ConvertAll(bones, bone => bone.worldToLocalMatrix * root.transform.localToWorldMatrix);
         var body = Body(recipe, recipe.parts.Where(p => !p.weapon), index);
         body.bindposes = poses;
-        Skinned(root, recipe.name + "_body", body, bones, [CharacterToon(), Outline(recipe.outline)], layer);
+        Skinned(root, recipe.name + "_body", body, bones, [Body(recipe), Outline(recipe.outline)], layer);
         if (recipe.parts.Any(p => p.weapon))
         {
             var weapon = Body(recipe, recipe.parts.Where(p => p.weapon), index);
@@ -97,6 +97,35 @@ public static class ModelAssembler
         var material = Toon();
         material.SetVector("_LightDirection", CharacterLight);
         material.SetFloat("_LightFromView", 1f);
+        return material;
+    }
+
+    // The body's material: the character two-tone look, on the recipe's own shader when it names one.
+    private static Material Body(ModelRecipe recipe)
+    {
+        var material = CharacterToon();
+        if (recipe.shader.Length > 0)
+        {
+            material.shader = Shader.Find(recipe.shader);
+            material.name = "Body";
+        }
+        return material;
+    }
+
+    /// <summary>
+    /// The material a transformed form's body wears while it appears: its own colour, two-tone shaded, spreading
+    /// from the feet with a glowing front; none for a model without a transformation look.
+    /// </summary>
+    public static Material Transformation(ModelRecipe recipe)
+    {
+        ArgumentNullException.ThrowIfNull(recipe);
+        if (recipe.transformation.Length == 0)
+            return null;
+        var material = CharacterToon();
+        material.shader = Shader.Find("Custom/CharacterInterchange");
+        material.name = recipe.name + "_transformation";
+        material.SetColor("_Color", RecipeValues.Color(recipe.transformation));
+        material.SetColor("_EdgeColor", RecipeValues.Color(recipe.transformationEdge));
         return material;
     }
 

@@ -20,6 +20,20 @@ public class ModelRecipe
 
     public float outline = 0.022f;
 
+    /// <summary>
+    /// The body's shader: empty for the plain two-tone look; "Custom/Character" for a battle body whose sequences
+    /// tint it, make it glow or swap its materials.
+    /// </summary>
+    public string shader = "";
+
+    /// <summary>
+    /// A transformed form's look while it spreads over the body ("#rrggbb"), and the glow at its front; empty for a
+    /// model that takes no transformation.
+    /// </summary>
+    public string transformation = "";
+
+    public string transformationEdge = "";
+
     /// <summary>The collision shapes: what pushes the model about, where it is hit, what it triggers.</summary>
     public List<ColliderRecipe> colliders = [];
 }

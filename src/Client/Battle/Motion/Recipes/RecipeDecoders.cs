@@ -30,6 +30,7 @@ public static class RecipeDecoders
         container.Model.SetActive(false);
         container.Bonevane = Chains(recipe);
         container.Collider = Colliders(recipe);
+        container.MetamorphoseMaterial = ModelAssembler.Transformation(recipe);
         return container;
     }
 

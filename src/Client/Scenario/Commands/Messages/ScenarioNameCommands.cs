@@ -274,7 +274,7 @@ public class SettingsMessageSpeedCommand : ScenarioCommandBase
     }
 }
 
-/// <summary>"message_off": hides the talk and recollection windows.</summary>
+/// <summary>"message_off": hides the talk and recollection windows (in a tutorial, also the talk's button row).</summary>
 [ScenarioCommand]
 public class ScenarioMessageOffCommand : ScenarioCommandBase
 {
@@ -284,6 +284,11 @@ public class ScenarioMessageOffCommand : ScenarioCommandBase
     {
         env.uiView.HideTalkWindow();
         env.uiView.HideRecollectionTalkWindow();
+        // A tutorial talks over a live screen: once its talk is put away the player acts on that screen, and the
+        // talk's button row (auto, and the log and skip a tutorial keeps disabled) would sit over the screen's own
+        // header. The next speaker's name brings the row back.
+        if (env.isTutorial)
+            env.uiView.SetBottomButtonContaienr(false);
         return Nil;
     }
 }

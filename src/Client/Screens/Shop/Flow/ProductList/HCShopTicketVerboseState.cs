@@ -46,5 +46,5 @@ public abstract class HCShopTicketVerboseState<P> : CHFSM.State<P>
             OnReturn
         );
 
-    private static string Text(long number) => number.ToString(CultureInfo.InvariantCulture);
+    private static string Text(long number) => number.ToString("N0", CultureInfo.InvariantCulture);
 }
