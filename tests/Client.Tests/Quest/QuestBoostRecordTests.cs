@@ -56,6 +56,32 @@ public sealed class QuestBoostRecordTests : UnitsFixture
         Assert.Empty(Records(Exp(1, 0, 0), Crenn(1, 0, 0)));
     }
 
+    // A reset record owns what the player holds of each boost item and boosts nothing.
+    [Fact]
+    public void AResetRecordHoldsTheOwnedBoostItemsAndNoBoost()
+    {
+        store.items[7] = GameData.Item.CreateInstance(
+            MasterItemExtension.GetLoader().asset,
+            new ItemStruct
+            {
+                id = 7,
+                player_id = Me,
+                master_item_id = CrennItem,
+                amount = 3,
+            }
+        );
+        var record = Exp(4, 3, 30);
+        Nemor.ViewModel.BoostInfoExtension.Initialize(record);
+        Assert.Equal(
+            (0, 3, 0),
+            (record.expItemPosessionNum, record.crennItemPosessionNum, record.dropItemPosessionNum)
+        );
+        Assert.Equal((1, 1, 1), (record.expRatio, record.crennRatio, record.dropRatio));
+        Assert.Equal((0, 0), (record.expItemUseNum, record.expJemUseNum));
+        Assert.Equal(Nemor.ViewModel.BoostInfoExtension.DefaultGemPossession, record.jemPosessionNum);
+        Assert.False(record.IdBoost());
+    }
+
     [Fact]
     public void WithoutTheItemTableTheSortieGoesWithoutBoosts()
     {

@@ -271,4 +271,80 @@ public sealed class QuestListItemTests : UIScene
         Assert.False(entry.gearIconButtonInstance.canvasGroup.blocksRaycasts);
         Assert.False(Shown(entry.IconFollow));
     }
+
+    // The boss panel names the boss and shows a weak-point slot only where the boss has a weak point.
+    [Fact]
+    public void TheBossPanelShowsItsNamesAndOnlyTheWeakPointsItHas()
+    {
+        var panel = Entry<InfoQuestBoss>();
+        panel.viewModel = new QuestBoss
+        {
+            name = "影喰い",
+            subName = "森の主",
+            strength = "4200",
+            weekPoint = [2, 0, 13, 0, 0],
+        };
+        panel.RefreshImmediate();
+        Assert.Equal(
+            ("影喰い", "森の主", "4200"),
+            (panel.TxtNameBossText.text, panel.TxtNameBossSecondText.text, panel.TxtRankStrengthText.text)
+        );
+        Assert.Equal(
+            [true, false, true, false, false],
+            new[]
+            {
+                panel.IconWeak1RectTransform,
+                panel.IconWeak2RectTransform,
+                panel.IconWeak3RectTransform,
+                panel.IconWeak4RectTransform,
+                panel.IconWeak5RectTransform,
+            }.Select(Shown)
+        );
+    }
+
+    private static XIUIText Label(string name)
+    {
+        var holder = new SceneObject(name, typeof(RectTransform));
+        var text = holder.AddComponent<XIUIText>();
+        text.Label = holder.AddComponent<Text>();
+        return text;
+    }
+
+    // The detail's boss panel: a second name goes first, and no weak points or races read as no data.
+    [Fact]
+    public void TheDetailBossPanelPutsTheSecondNameFirstAndSaysNoData()
+    {
+        var panel = new SceneObject("Boss", typeof(RectTransform)).AddComponent<ModalQuestDetailBoss>();
+        panel.textName1 = Label("Name1");
+        panel.textName2 = Label("Name2");
+        panel.textLv = Label("Lv");
+        panel.textNoDataWeek = Label("NoWeak");
+        panel.textRaceList = [Label("Race1"), Label("Race2")];
+        panel.textNoData = "なし";
+        panel.cautionRandom = new SceneObject("Random", typeof(RectTransform));
+        panel.Init(
+            new QuestBoss
+            {
+                name = "影喰い",
+                subName = "森の主",
+                level = 12,
+                isRandom = true,
+            }
+        );
+        Assert.Equal(("森の主", "影喰い", "12"), (panel.textName1.Text, panel.textName2.Text, panel.textLv.Text));
+        Assert.Equal(("なし", "なし"), (panel.textNoDataWeek.Text, panel.textRaceList[0].Text));
+        Assert.True(panel.cautionRandom.activeSelf);
+
+        panel.Init(
+            new QuestBoss
+            {
+                name = "岩亀",
+                raceList = ["獣", "岩"],
+                weekPoint = [4, 0, 0, 0, 0],
+            }
+        );
+        Assert.Equal("岩亀", panel.textName1.Text);
+        Assert.Equal(("獣", "岩"), (panel.textRaceList[0].Text, panel.textRaceList[1].Text));
+        Assert.False(panel.cautionRandom.activeSelf);
+    }
 }

@@ -99,6 +99,21 @@ public class DynamicVirtualScrollViewTests : UIScene
         Assert.All(list.items, row => Assert.True(row.item.sceneObject.activeSelf));
     }
 
+    // A list scrolled down and then given new records shows their start from that frame on, before the focus it
+    // asks for applies: a tap in between lands on what is drawn.
+    [Fact]
+    public void NewRecordsStandAtTheStartAtOnce()
+    {
+        Show(50);
+        ScrollTo(RowHeight * 20f);
+        Assert.True(list.container.anchoredPosition.y > RowHeight);
+
+        list.Initialize(Enumerable.Range(100, 8).ToList());
+        Assert.Equal(0f, list.container.anchoredPosition.y, 3);
+        Frames(2);
+        Assert.Equal(0f, list.container.anchoredPosition.y, 3);
+    }
+
     [Fact]
     public void RefreshRebindsEveryLiveRowAndAFocusOnAShortListStaysValid()
     {

@@ -284,7 +284,7 @@ public static class BattleSteps
             partyIn.OnTouch();
             await context.Frames(1);
         }
-        await context.Until(() => Active<BattleResultGrowthWaitState>(kernel) is not null, "the result's last page");
+        await PastFollowOffer(context, kernel);
         if (atLastPage is not null)
             await atLastPage();
         Active<BattleResultGrowthWaitState>(kernel)!.OnOk();
@@ -294,6 +294,58 @@ public static class BattleSteps
             BattleSteps.BattleBudget
         );
         await Quest.QuestSteps.Resumed(context, kernel);
+    }
+
+    /// <summary>
+    /// To the result's last page: a player's supporter, not yet followed, is offered for following after the growth
+    /// page (with its tips the first time); the tips are closed and the offer declined by their buttons.
+    /// </summary>
+    public static async Task PastFollowOffer(ScenarioContext context, Kernel kernel)
+    {
+        ModalTipsUIView? Tips() =>
+            Active<BattleResultGrowthFollowTipsState>(kernel)?.parameter?.UI?.ModalTipsUIView?.view is { } view
+            && Touchable(view)
+                ? view
+                : null;
+        BattleModalFollowUIView? Offer() =>
+            Active<BattleResultGrowthFollowState>(kernel)?.parameter?.UI?.BattleModalFollowUIView?.view is { } view
+            && Touchable(view)
+                ? view
+                : null;
+        var result = kernel.GetControllerState<BasicControllerState>().UI.BattleResultUIView.view;
+        bool LastPage() =>
+            Active<BattleResultGrowthWaitState>(kernel) is not null
+            && Active<BattleResultGrowthFollowState>(kernel) is null
+            && Touchable(result);
+        for (var step = 0; step < 4; step++)
+        {
+            await context.Until(
+                () => LastPage() || Tips() is not null || Offer() is not null,
+                "the result's last page or its follow offer",
+                BattleBudget
+            );
+            if (Tips() is { } tips)
+            {
+                for (var page = 1; page < tips.tipsInfoList.Count; page++)
+                {
+                    await context.Click(Center(tips, "Contents/Panel/Carousel/Right"));
+                    await context.Until(
+                        () => tips.tipsCarouselView.GetCurrentPageIndex() == page && !tips.tipsCarouselView.IsOperating,
+                        "the follow tips to turn to page " + (page + 1)
+                    );
+                }
+                await context.Until(() => tips.okButtonCanvasGroup.alpha == 1f, "OK on the follow tips' last page");
+                await context.Click(Center(tips, "Contents/Panel/Ok"));
+                await context.Until(() => Tips() is null, "the follow tips to close");
+                continue;
+            }
+            if (Offer() is { } offer)
+            {
+                await context.Click(Center(offer, "Contents/Window/Return"));
+                await context.Until(() => LastPage() && !offer.sceneObject.activeSelf, "the follow offer to close");
+            }
+            return;
+        }
     }
 
     /// <summary>

@@ -20,7 +20,7 @@ public sealed class QuestScenario : Scenario
     public override string Name => "quest";
 
     public override string Description =>
-        "opens the quest top from home, a chapter, a quest's detail, the supporter and the sortie, boosts and plays";
+        "opens the quest top from home, a chapter, a quest's detail, the supporter and the sortie, boosts and plays three quests in a row";
 
     public override async Task Run(ScenarioContext context)
     {
@@ -100,7 +100,53 @@ public sealed class QuestScenario : Scenario
         await context.Frames(20);
         await context.Checkpoint("quest-unlocked");
 
+        // Two more quests in a row from the list each battle returns to, each opening the next.
+        await NextQuest(context, kernel, SecondQuest, ThirdQuest);
+        await NextQuest(context, kernel, ThirdQuest, FourthQuest);
+        await context.Checkpoint("quest-third-cleared");
         await Stop(context, services);
+    }
+
+    private const uint ThirdQuest = 1003;
+    private const uint FourthQuest = 1004;
+
+    // The quest's row, its supporter and sortie as a player goes (the boost left as it stands, confirmed when it
+    // asks), the battle won by play, and the list back on the next quest, open.
+    private static async Task NextQuest(ScenarioContext context, Kernel kernel, uint quest, uint next)
+    {
+        var party = await ToSortie(context, kernel, quest);
+        await Sortie(context, kernel, party, async () =>
+        {
+            ModalBoostConfirmUIView? Confirm() =>
+                Active<QuestPartyBoostConfirmState>(kernel)?.modalBoostConfirmUIView?.view is { } view
+                && Touchable(view)
+                    ? view
+                    : null;
+            await context.Until(
+                () => Confirm() is not null || Active<QuestState>(kernel) is null,
+                "the battle or the boost's confirmation",
+                Budget
+            );
+            if (Confirm() is { } confirm)
+                await context.Click(Center(confirm, "Panel/Ok"));
+        });
+        var back = ListView(kernel);
+        ScenarioContext.Assert(back is not null, $"the battle of {quest} returns to the chapter's list");
+        var scenes = back!.viewModel.sceneList;
+        var opened = Array.FindIndex(scenes, scene => scene.id == next);
+        ScenarioContext.Assert(
+            opened >= 0 && back.viewModel.indexFocus == opened,
+            $"the list is focused on {next} after {quest}"
+        );
+        await context.Until(
+            () => !scenes[opened].isLocked && !scenes[opened].isUnlockAnimation,
+            $"{next} to open after {quest}"
+        );
+        ScenarioContext.Assert(
+            Array.Find(scenes, scene => scene.id == quest) is { isCleared: true } or { isCompleted: true },
+            $"{quest} is cleared"
+        );
+        await context.Frames(20);
     }
 
     private const int BoostStepGems = 10;

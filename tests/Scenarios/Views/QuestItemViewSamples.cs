@@ -10,6 +10,21 @@ namespace Scenarios.Views;
 /// </summary>
 public static class QuestItemViewSamples
 {
+    // A boss with three weak points: the panel shows three slots of five.
+    public static void FillBoss(InfoQuestBoss view)
+    {
+        view.viewModel = new QuestBoss
+        {
+            id = 9001,
+            name = "影喰いの大蜘蛛",
+            subName = "霧の森の主",
+            weekPoint = [2, 8, 13, 0, 0],
+            strength = "4200",
+            level = 12,
+        };
+        view.RefreshImmediate();
+    }
+
     public static void FillChapter(ScrollviewChapterItem view)
     {
         view.viewModel = new Chapter

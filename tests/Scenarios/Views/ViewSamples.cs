@@ -27,6 +27,7 @@ public static class ViewSamples
         [typeof(VekIconButton)] = view => FillVekIcon((VekIconButton)view),
         [typeof(GearIconButton)] = view => FillGearIcon((GearIconButton)view),
         [typeof(CharacterIconButton)] = view => FillCharacterIcon((CharacterIconButton)view),
+        [typeof(InfoQuestBoss)] = view => QuestItemViewSamples.FillBoss((InfoQuestBoss)view),
         [typeof(Nemor.ScrollviewChapterItem)] = view =>
             QuestItemViewSamples.FillChapter((Nemor.ScrollviewChapterItem)view),
         [typeof(Nemor.ScrollviewSceneItem)] = view => QuestItemViewSamples.FillScene((Nemor.ScrollviewSceneItem)view),

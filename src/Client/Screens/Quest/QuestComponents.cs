@@ -14,6 +14,8 @@ public static class QuestComponents
                 typeof(ScrollviewChapterItem),
                 typeof(ScrollviewSceneItem),
                 typeof(ScrollviewSupporterItem),
+                typeof(InfoQuestBoss),
+                typeof(ModalQuestDetailBoss),
                 typeof(QuestTopChapterController),
                 typeof(QuestTopChapterCarousel),
                 typeof(QuestTopContaints),

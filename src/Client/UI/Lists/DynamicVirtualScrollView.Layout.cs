@@ -179,5 +179,19 @@ public partial class DynamicVirtualScrollView<TData, TItem>
         container.sizeDelta = new Vector2(width, height);
     }
 
+    // New data stands at the list's start from its first frame: the offset of whatever the list showed before
+    // would otherwise be drawn, and touched, until the asked-for scroll applies a frame later.
+    private void StandAtStart()
+    {
+        scrollView.velocity = Vector2.zero;
+        var size = container.sizeDelta;
+        var place = container.anchoredPosition;
+        if (isVertical)
+            place.y = -size.y * (1f - container.pivot.y);
+        if (isHorizontal)
+            place.x = size.x * container.pivot.x;
+        container.anchoredPosition = place;
+    }
+
     private static int Lines(int count, int perLine) => (count + perLine - 1) / perLine;
 }

@@ -88,6 +88,7 @@ public partial class DynamicVirtualScrollView<TData, TItem> : Behaviour
         dataList = [];
         AddRange(data);
         ResizeContainer();
+        StandAtStart();
         InstantiateListItem();
         SetFocus(initialFocusedIndex);
         isInitialized = true;

@@ -304,7 +304,7 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember> 
             member.iconButton = Instantiate(iconButtonTemplate, member.iconContainer);
             member.iconButton.sceneObject.SetActive(true);
             member.iconButton.transform.localScale = iconEditScale;
-            member.iconButton.transform.localPosition = Vector3.zero;
+            CentreOnContainer(member.iconButton);
             member.iconButton.SetTouchEnable(false);
         }
         var index = Temp(slot);
@@ -322,6 +322,19 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember> 
             member.iconContainer.sceneObject.SetActive(show);
     }
 
+    // The copies come from the list's cell, which hangs from its top-left corner: an icon stands centred on its
+    // slot or panel point instead, inside the frame drawn around it.
+    private static void CentreOnContainer(Component icon)
+    {
+        if (icon.transform is RectTransform rect)
+        {
+            var middle = new Vector2(0.5f, 0.5f);
+            rect.anchorMin = rect.anchorMax = rect.pivot = middle;
+            rect.anchoredPosition = Vector2.zero;
+        }
+        icon.transform.localPosition = Vector3.zero;
+    }
+
     private void ShowPanel()
     {
         if (!info)
@@ -331,7 +344,7 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember> 
             var icon = Instantiate(iconButtonTemplate, info.iconContainer);
             icon.sceneObject.SetActive(true);
             icon.transform.localScale = iconInfoScale;
-            icon.transform.localPosition = Vector3.zero;
+            CentreOnContainer(icon);
             icon.AddLongPressListener(_ => OnLongPressIcon(icon));
             info.iconButton = icon;
         }

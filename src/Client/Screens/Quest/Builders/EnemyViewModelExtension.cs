@@ -8,11 +8,11 @@ public static class EnemyViewModelExtension
     private const uint EncounterFixed = 1;
 
     /// <summary>Name, level, picture, races, mark, class and resistances; a missing table or row changes nothing.</summary>
-    public static void Update(this EnemyModel model, MasterStageEnemyRow stageEnemy)
+    public static void Update(this EnemyModel model, MasterStageEnemyRow masterStageEnemyRow)
     {
-        if (model is null || stageEnemy is null)
+        if (model is null || masterStageEnemyRow is null)
             return;
-        var enemy = MasterEnemyExtension.GetLoader().asset?.Find(stageEnemy.MasterEnemyId);
+        var enemy = MasterEnemyExtension.GetLoader().asset?.Find(masterStageEnemyRow.MasterEnemyId);
         var models = MasterModelExtension.GetLoader().asset;
         var tribes = MasterEnemyTribeExtension.GetLoader().asset;
         var modelRow = enemy is null ? null : models?.Find(enemy.MasterModelId);
@@ -22,18 +22,20 @@ public static class EnemyViewModelExtension
         foreach (var tribe in new[] { enemy.Tribe01, enemy.Tribe02, enemy.Tribe03 })
             if (tribe != 0 && tribes.Find(tribe) is { } row)
                 model.raceList.Add(row.Name ?? "");
-        var fixedEncounter = stageEnemy.EncounterType == EncounterFixed;
-        model.cautionType = stageEnemy.Boss
+        var fixedEncounter = masterStageEnemyRow.EncounterType == EncounterFixed;
+        model.cautionType = masterStageEnemyRow.Boss
             ? fixedEncounter
                 ? EnemyModel.CatuionType.BOSS
                 : EnemyModel.CatuionType.BOSS_RANDOM
             : fixedEncounter
                 ? EnemyModel.CatuionType.NONE
                 : EnemyModel.CatuionType.RANDOM;
-        model.masterEnemyId = stageEnemy.MasterEnemyId;
+        model.masterEnemyId = masterStageEnemyRow.MasterEnemyId;
         model.thumbAssetString = modelRow.ImageName ?? "";
-        model.name = string.IsNullOrEmpty(stageEnemy.NameOverwrite) ? enemy.Name ?? "" : stageEnemy.NameOverwrite;
-        model.level = (int)stageEnemy.EnemyLevel;
+        model.name = string.IsNullOrEmpty(masterStageEnemyRow.NameOverwrite)
+            ? enemy.Name ?? ""
+            : masterStageEnemyRow.NameOverwrite;
+        model.level = (int)masterStageEnemyRow.EnemyLevel;
         model.resistanceList = GameFlowUtils.GetEnemyResists(enemy);
         // Most enemies have no class of a character: they show none rather than an unknown one.
         model.classType =

@@ -12,25 +12,25 @@ using ModalQuestDetail = Nemor.ViewModel.ModalQuestDetail;
 /// </summary>
 public static class ModalQuestDetailViewModelExtension
 {
-    public static void Update(this ModalQuestDetail model, QuestGameData.SelectedQuestParameter selected)
+    public static void Update(this ModalQuestDetail model, QuestGameData.SelectedQuestParameter selectedQuest)
     {
-        if (model is null || selected?.masterQuestLevel is null)
+        if (model is null || selectedQuest?.masterQuestLevel is null)
             return;
-        var questId = selected.masterQuestId;
-        var level = selected.questLevel;
+        var questId = selectedQuest.masterQuestId;
+        var level = selectedQuest.questLevel;
         SetEnemy(model, questId, level);
         SetDropItem(model, questId, level);
         SceneViewModelExtension.SetQuestBoss(model.scene, questId, level);
-        var matching = selected.questType switch
+        var matching = selectedQuest.questType switch
         {
-            QuestType.MAIN => selected.questContainer is QuestGameData.MainStoryQuest,
-            QuestType.SUB or QuestType.EVENT => selected.questContainer is QuestGameData.EventQuest,
+            QuestType.MAIN => selectedQuest.questContainer is QuestGameData.MainStoryQuest,
+            QuestType.SUB or QuestType.EVENT => selectedQuest.questContainer is QuestGameData.EventQuest,
             _ => false,
         };
         if (!matching)
             return;
-        SceneViewModelExtension.SetQuestConditions(model.scene, selected.masterQuestConditions);
-        model.scene.clearConditionText = selected.masterQuest.ClearConditionText ?? "";
+        SceneViewModelExtension.SetQuestConditions(model.scene, selectedQuest.masterQuestConditions);
+        model.scene.clearConditionText = selectedQuest.masterQuest.ClearConditionText ?? "";
     }
 
     public static void SetEnemy(ModalQuestDetail model, uint questId, uint level)
@@ -106,6 +106,6 @@ public static class ModalQuestDetailViewModelExtension
         return ids;
     }
 
-    public static QuestDetailDropItem CreateDropItem(MasterDropRewardRow row) =>
-        new(row, GameFlowUtils.CreateDropItemViewModel(row));
+    public static QuestDetailDropItem CreateDropItem(MasterDropRewardRow masterDropReward) =>
+        new(masterDropReward, GameFlowUtils.CreateDropItemViewModel(masterDropReward));
 }

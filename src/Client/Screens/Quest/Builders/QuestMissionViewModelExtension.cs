@@ -9,15 +9,21 @@ public static class QuestMissionViewModelExtension
     /// Name, state and reward: the reward's amount, and the item's own picture for an item reward, else the
     /// picture of the reward's kind. A row without reward leaves the reward as it was.
     /// </summary>
-    public static void Update(this QuestMission mission, MasterQuestMissionRow row, QuestMissionStruct record)
+    public static void Update(
+        this QuestMission mission,
+        MasterQuestMissionRow masterQuestMission,
+        QuestMissionStruct questMissionStruct
+    )
     {
-        mission.masterId = record.master_quest_mission_id;
-        mission.isCleared = record.is_complete;
-        mission.isAchieved = !record.is_cleared_this_time;
-        if (row == null)
+        mission.masterId = questMissionStruct.master_quest_mission_id;
+        mission.isCleared = questMissionStruct.is_complete;
+        mission.isAchieved = !questMissionStruct.is_cleared_this_time;
+        if (masterQuestMission == null)
             return;
-        mission.name = row.DisplayText ?? "";
-        var reward = MasterQuestMissionRewardExtension.GetLoader().asset?.FirstById(row.MasterQuestMissionRewardId);
+        mission.name = masterQuestMission.DisplayText ?? "";
+        var reward = MasterQuestMissionRewardExtension
+            .GetLoader()
+            .asset?.FirstById(masterQuestMission.MasterQuestMissionRewardId);
         if (reward == null)
             return;
         mission.itemAmount = (int)reward.Amount;

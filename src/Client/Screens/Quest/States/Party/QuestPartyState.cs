@@ -140,7 +140,7 @@ public partial class QuestPartyWarmupState
         FillBoosts(model.boostCrennList, BoostInfo.BoostType.Crenn, BoostItem(ItemCategory.BOOST_CRENN), crennPrice);
     }
 
-    private static GameData.Item BoostItem(ItemCategory category) =>
+    public static GameData.Item BoostItem(ItemCategory category) =>
         GameData.instance.items.Values.FirstOrDefault(item => item.masterItem?.Category == category);
 
     /// <summary>

@@ -32,7 +32,7 @@ public partial class QuestTopMainState
         }
         if (!stored.IsOpen(ServerTime.serverTime))
         {
-            OpenOutOfTermModal();
+            OpenChapterOutOfTermModal();
             return;
         }
         var chapterId = model.selectedId;
@@ -60,7 +60,7 @@ public partial class QuestTopMainState
         }
         if (!unit.IsOpen(ServerTime.serverTime))
         {
-            OpenOutOfTermModal();
+            OpenEventOutOfTermModal();
             return;
         }
         UIUtils.SafeContaintsOutUIView<QuestTopUIView, QuestTop>(parameter.questTopUIView, () =>
@@ -142,30 +142,20 @@ public partial class QuestTopMainState
         view.ContaintsIn();
     }
 
-    // The chapter or event closed while the top was open: say so, then list what is open now.
-    public void OpenOutOfTermModal()
+    // A chapter that closed while the top was open: say so, then list what is open now.
+    public void OpenChapterOutOfTermModal() =>
+        modalGenericUIView = QuestSceneSelection.OpenOutOfTermModal(modalGenericUIView, RelistAfterOutOfTerm);
+
+    // An event or sub story that closed while the top was open: the same notice, then the lists of now.
+    public void OpenEventOutOfTermModal() =>
+        modalGenericUIView = QuestSceneSelection.OpenOutOfTermModal(modalGenericUIView, RelistAfterOutOfTerm);
+
+    private void RelistAfterOutOfTerm()
     {
-        UIUtils.DestroyUIView(ref modalGenericUIView);
-        modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
-        var modal = modalGenericUIView?.view;
-        if (!modal)
-        {
-            View?.SetContaintsTouchEnable(true);
-            return;
-        }
-        var model = new ModalGeneric();
-        model.InitializeOutOfTerm();
-        model.actOk = model.actCancel = () =>
-            UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ModalGeneric>(modalGenericUIView, () =>
-            {
-                UIUtils.DestroyUIView(ref modalGenericUIView);
-                InitializeList();
-                View?.SetMenu(false);
-                View?.SetContaintsTouchEnable(true);
-            });
-        modal.viewModel = model;
-        modal.Initialize();
-        modal.ContaintsIn();
+        modalGenericUIView = null;
+        InitializeList();
+        View?.SetMenu(false);
+        View?.SetContaintsTouchEnable(true);
     }
 
     public void OnClickSubMenu()

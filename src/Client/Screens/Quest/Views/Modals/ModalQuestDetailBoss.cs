@@ -1,0 +1,73 @@
+using System.Collections.Generic;
+using System.Globalization;
+using Engine;
+using Engine.UI;
+using Nemor.ViewModel;
+
+/// <summary>
+/// A boss panel for the quest detail: its names, level, weak points and races, a mark for a boss that appears by
+/// chance, and its model in a render texture.
+/// </summary>
+public class ModalQuestDetailBoss : Behaviour
+{
+    public Transform trans;
+    public XIUIText textName1;
+    public XIUIText textName2;
+    public XIUIText textLv;
+    public AlignmentXIUIFrame iconContainer;
+    public XIUIText textNoDataWeek;
+    public List<XIUIText> textRaceList = [];
+    public CharacterRenderTexture charaRender;
+    public string textNoData = "";
+    public SceneObject cautionRandom;
+    public QuestBoss viewModel;
+
+    public void Init(QuestBoss boss)
+    {
+        viewModel = boss;
+        if (boss is null)
+            return;
+        var hasSubName = !string.IsNullOrEmpty(boss.subName);
+        Set(textName1, hasSubName ? boss.subName : boss.name);
+        if (hasSubName)
+            Set(textName2, boss.name);
+        Set(textLv, boss.level.ToString(CultureInfo.InvariantCulture));
+        var weak = new List<int>();
+        foreach (var type in boss.weekPoint ?? [])
+            if (type != 0)
+                weak.Add((int)type);
+        if (iconContainer)
+            iconContainer.Nums = weak;
+        if (weak.Count == 0)
+            Set(textNoDataWeek, textNoData);
+        var races = boss.raceList ?? [];
+        for (var i = 0; i < textRaceList.Count && i < races.Count; i++)
+            Set(textRaceList[i], races[i]);
+        if (races.Count == 0 && textRaceList.Count > 0)
+            Set(textRaceList[0], textNoData);
+        if (cautionRandom)
+            cautionRandom.SetActive(boss.isRandom);
+    }
+
+    /// <summary>Places and loads the boss's model, or takes it away.</summary>
+    public void SetModel(bool isSet)
+    {
+        if (!charaRender)
+            return;
+        if (!isSet || viewModel is null)
+        {
+            charaRender.Load("", false);
+            return;
+        }
+        charaRender.m_ModelRootPosition = viewModel.position;
+        charaRender.m_ModelRootRotate = viewModel.rotate;
+        charaRender.m_ModelRootScale = viewModel.scale;
+        charaRender.Load(viewModel.modelName ?? "", false);
+    }
+
+    private static void Set(XIUIText text, string value)
+    {
+        if (text)
+            text.Text = value ?? "";
+    }
+}
