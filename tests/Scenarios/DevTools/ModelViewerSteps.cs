@@ -57,7 +57,7 @@ public static class ModelViewerSteps
         var viewer = await Open(context, kernel);
         var view = viewer.view;
         ScenarioContext.Assert(
-            viewer.Character is Player && view.ModelDropdown.options.Count == 6,
+            viewer.Character is Player && view.ModelDropdown.options.Count == 7,
             "the first mode lists the playable characters and shows the first"
         );
         ScenarioContext.Assert(
@@ -123,8 +123,8 @@ public static class ModelViewerSteps
             20000
         );
         ScenarioContext.Assert(
-            label.text == TakeAll && seen.Count == 16,
-            $"the walk showed all six characters and ten enemies ({seen.Count}) and its button reads again"
+            label.text == TakeAll && seen.Count == 17,
+            $"the walk showed all seven characters and ten enemies ({seen.Count}) and its button reads again"
         );
         await context.Frames(5);
         await context.Checkpoint("model-walk-end");

@@ -22,6 +22,8 @@ public sealed class ShopScenario : Scenario
     private const int PackagePaidGems = 300;
     private const int PackageBonusGems = 300;
     private const int PassGemsADay = 40;
+    private const int PassPaidGems = 120;
+    private const int PassBonusGems = 60;
 
     public override string Name => "shop";
 
@@ -100,7 +102,7 @@ public sealed class ShopScenario : Scenario
         list = await ProductList(context, kernel);
         await PackageAndPass(context, kernel, list);
 
-        services = await CutOffPurchase(context, kernel, services, paidBefore + 60 + PackagePaidGems);
+        services = await CutOffPurchase(context, kernel, services, paidBefore + 60 + PackagePaidGems + PassPaidGems);
         await context.Checkpoint("shop-home");
         await ShopButton(context, kernel);
         await Stop(context, services);
@@ -451,8 +453,8 @@ public sealed class ShopScenario : Scenario
         list = await Buy(
             context,
             kernel,
-            paid + PackagePaidGems,
-            free + PackageBonusGems + PassGemsADay,
+            paid + PackagePaidGems + PassPaidGems,
+            free + PackageBonusGems + PassBonusGems + PassGemsADay,
             "the pass to be held and bring its first day's gems"
         );
         await context.Click(Center(list, "Contents/Tabs/TabPremium"));
