@@ -103,9 +103,11 @@ public partial class RewardLotteryAnimationManager
         return true;
     }
 
+    // A reward without a picture name has nothing to load and is not waited for.
     private SceneObject LoadVEK(Nemor.ViewModel.VEK vek)
     {
-        if (!m_loadVEKCardSource)
+        var name = Nemor.LotteryAnimationVEKState.CardName(vek);
+        if (!m_loadVEKCardSource || string.IsNullOrEmpty(name))
             return null;
         var copy = EngineObject.Instantiate(m_loadVEKCardSource.sceneObject, transform, false);
         var card = copy.GetComponent<LoadVEKCard>();
@@ -116,7 +118,7 @@ public partial class RewardLotteryAnimationManager
         card.Rarity = vek.rarity;
         card.AttackCategory = Nemor.ViewModel.AttackTypeExtensions.ToAttackCategory(vek.attackType);
         card.Attributes = (Nemor.Attributes)(int)vek.attributesType;
-        card.m_AssetString = Nemor.LotteryAnimationVEKState.CardName(vek) ?? "";
+        card.m_AssetString = name;
         m_loadNum++;
         copy.SetActive(true);
         return copy;
@@ -126,7 +128,7 @@ public partial class RewardLotteryAnimationManager
 
     private SceneObject LoadPicture(LoadImage source, string assetString)
     {
-        if (!source)
+        if (!source || string.IsNullOrEmpty(assetString))
             return null;
         var copy = EngineObject.Instantiate(source.sceneObject, transform, false);
         var picture = copy.GetComponent<LoadImage>();

@@ -250,6 +250,8 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
         foreach (var parent in new[] { m_loadVEKParent, m_loadImageParent, m_unidentifyParent })
             SetGroup(parent, true);
         var n = Math.Clamp(resultCount, 1, MaxLayout);
+        if (m_unidentifyPositionList.Count < n)
+            return;
         for (var i = 0; i < resultCount && i < MaxLayout; i++)
         {
             if (m_unidentifyArray[i] is not { } u || !u)
@@ -371,10 +373,11 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
             yield return m_nextMarginWait;
             yield break;
         }
+        // The floating stops and eases back to rest: no offset, no tilt, its own size.
         if (m_sineAnimationArray[i] is { } sine && sine)
         {
-            sine.enabled = false;
-            sine.ResetTransform(m_moveCardFrame * 0.5f / FramesPerSecond);
+            sine.m_resetDuration = m_moveCardFrame * 0.5f / FramesPerSecond;
+            sine.m_isResetTransform = true;
         }
         var move = m_moveCardFrame / FramesPerSecond;
         Track(Tweens.MoveLocal(u.transform, m_identifyCardPosition, move).SetEase(static t => Easing.InOutQuad(t, 1f)));
@@ -487,13 +490,15 @@ public partial class RewardLotteryAnimationManager : LotteryAnimationManager, IS
         };
     }
 
-    // The plate hidden: no stars, no mark, and its back goes with it.
+    // The plate hidden: no stars, no mark, and its back and name go with it.
     private void ResetPlate()
     {
         Fire(m_rarityStarAnimator, "Rare0");
         Fire(m_nameAnimator, "Hide");
         if (m_nameBack)
             m_nameBack.SetActive(false);
+        if (m_nameText)
+            m_nameText.text = "";
     }
 
     private void Finish()
