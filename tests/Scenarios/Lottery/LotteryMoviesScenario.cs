@@ -126,6 +126,7 @@ public sealed class LotteryMoviesScenario : Scenario
             {
                 await context.Frames(PoseFrames);
                 await context.Checkpoint("movie-treasure-gear");
+                await TimeFrames(context, "reward movie, identification");
                 continue;
             }
             // Once a card and a gear piece have been seen, the skip passes over what need not be watched.
