@@ -382,6 +382,29 @@ public sealed class LotteryMovieTests : UnitsFixture
         Assert.Equal(1, finished);
     }
 
+    // Objects under a scaled stage are set to a world size of one; one drawn at no size is left alone.
+    [Fact]
+    public void The_weapon_movie_sets_its_listed_objects_to_a_world_size_of_one_and_leaves_a_flat_one()
+    {
+        var stage = new SceneObject("Stage");
+        stage.transform.localScale = new Vector3(2f, 2f, 2f);
+        var manager = stage.AddComponent<VekLotteryAnimationManager>();
+        var mark = new SceneObject("Mark");
+        mark.transform.SetParent(stage.transform, false);
+        mark.transform.localScale = new Vector3(3f, 1f, 1f);
+        var flat = new SceneObject("Flat");
+        flat.transform.SetParent(stage.transform, false);
+        flat.transform.localScale = Vector3.zero;
+        manager.m_modifyScaleTargetList = [mark, flat, null];
+
+        manager.ModifyScaleTargets();
+
+        Assert.Equal(new Vector3(0.5f, 0.5f, 0.5f), mark.transform.localScale);
+        Assert.Equal(1f, mark.transform.lossyScale.x, 5);
+        Assert.Equal(Vector3.zero, flat.transform.localScale);
+        Assert.Contains(logged, message => message.text == "Mark:0.5");
+    }
+
     private static SceneObject Holder(string name, params string[] children)
     {
         var holder = new SceneObject(name);
