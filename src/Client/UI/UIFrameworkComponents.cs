@@ -135,6 +135,7 @@ public static class UIFrameworkComponents
         typeof(Corvel.Tessaly.Animation.UI.Result2AnimationManager),
         typeof(TriggerPoses),
         typeof(MovieClip),
+        typeof(CardSides),
     ];
 
     private static bool registered;

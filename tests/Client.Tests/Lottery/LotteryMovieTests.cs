@@ -301,6 +301,144 @@ public sealed class LotteryMovieTests : UnitsFixture
         Assert.False(skip.activeSelf);
     }
 
+    // A card or picture that cannot be had still reports, so the movie starts; the free treasure is its own variant;
+    // an item is never new and never has the grand appearance, whatever its rarity.
+    [Fact]
+    public void A_reward_movie_starts_though_a_load_fails_and_stages_the_free_treasure_and_items_as_their_part_says()
+    {
+        var stage = new SceneObject("Stage");
+        var manager = stage.AddComponent<RewardLotteryAnimationManager>();
+        var skip = new SceneObject("Skip");
+        manager.m_skipButton = skip;
+        manager.m_moveItemFrameList = [6f, 6f, 6f];
+        manager.m_viewWaitFrameList = [6f, 6f, 6f];
+        manager.m_appearHighRarityFrame = 6f;
+        manager.m_nextMarginFrame = 1f;
+        manager.m_animator = stage.AddComponent<Animator>();
+        manager.m_appearHighRarityAnimator = new SceneObject("HighRarity").AddComponent<Animator>();
+        manager.m_nameText = new SceneObject("Name").AddComponent<Text>();
+        manager.m_loadVEKCardSource = new SceneObject("Card").AddComponent<LoadVEKCard>();
+        manager.m_loadItemSource = new SceneObject("Picture").AddComponent<LoadImage>();
+        manager.m_loadItemSource.m_Prefix = manager.m_loadItemSource.m_MainAssetName = "ImgItem2";
+        manager.m_unidentifyItemSourceArray = [Holder("sealed"), Holder("sealed"), Holder("sealed")];
+        manager.m_itemSource = Holder("display", "container");
+        manager.m_vekSource = Holder("holder", "card");
+        var treasure = new SceneObject("Treasure");
+        var variants = new SceneObject[6];
+        for (var v = 0; v < variants.Length; v++)
+        {
+            variants[v] = new SceneObject("Chest" + v);
+            variants[v].transform.SetParent(treasure.transform, false);
+        }
+        var swap = treasure.AddComponent<Corvel.Tessaly.Animation.SwapObject>();
+        swap.m_swapArray = variants;
+        manager.m_swapTreasureObjectArray = [swap];
+        var states = new List<MovieStatus>();
+        var finished = 0;
+        manager.OnChangeMovieState = states.Add;
+        manager.OnFinish = () => finished++;
+
+        manager.Initialize(
+            Nemor.ViewModel.LotteryMovieReward.CutInType.Normal,
+            Nemor.ViewModel.LotteryMovieReward.SparkEffectType.Special2,
+            Nemor.ViewModel.LotteryCommon.LotteryType.Free,
+            [RewardVek(3, "missing_card"), RewardItem(5, "missing_picture", "灯油の瓶"), RewardItem(3, "", "ジェム")],
+            null,
+            null,
+            null,
+            null,
+            null
+        );
+        manager.StartAnimation();
+        Frames(2);
+        Assert.Equal((2, 0), manager.loadCounts);
+        Assert.False(manager.m_initialized);
+        // The card's bundle is missing; the picture reports as a picture does, arrived or not.
+        foreach (var card in stage.GetComponentsInChildren<LoadVEKCard>(true))
+            card.OnError("Bundle not found: missing_card");
+        foreach (var picture in stage.GetComponentsInChildren<LoadImage>(true))
+            picture.m_OnLoad?.Invoke();
+        Frames(10);
+        Assert.Equal((2, 2), manager.loadCounts);
+        Assert.True(manager.m_initialized);
+        Assert.True(manager.IsAllowGoToResult());
+        Assert.True(variants[5].activeSelf);
+        Assert.False(manager.GetResultItemParam(1).isNew);
+        Assert.Equal(ViewModelBase.IconButtonType.Chara, manager.GetResultItemParam(7).type);
+
+        manager.GoToState2();
+        manager.InitResultAnimationEvent();
+        Assert.Equal([MovieStatus.State2], states);
+        manager.StartResultAnimationEvent();
+        for (var i = 0; i < 300 && manager.openingItemNum < 1; i++)
+            Frames(1);
+        for (var i = 0; i < 300 && manager.m_nameText.text.Length == 0; i++)
+            Frames(1);
+        Assert.Equal("灯油の瓶", manager.m_nameText.text);
+        Assert.False(manager.m_appearHighRarityAnimator.IsTriggerSet("StartGear"));
+        Assert.False(manager.m_appearHighRarityAnimator.IsTriggerSet("StartVek"));
+        for (var i = 0; i < 600 && finished == 0; i++)
+            Frames(1);
+        Assert.Equal(1, finished);
+    }
+
+    // Objects under a scaled stage are set to a world size of one; one drawn at no size is left alone.
+    [Fact]
+    public void The_weapon_movie_sets_its_listed_objects_to_a_world_size_of_one_and_leaves_a_flat_one()
+    {
+        var stage = new SceneObject("Stage");
+        stage.transform.localScale = new Vector3(2f, 2f, 2f);
+        var manager = stage.AddComponent<VekLotteryAnimationManager>();
+        var mark = new SceneObject("Mark");
+        mark.transform.SetParent(stage.transform, false);
+        mark.transform.localScale = new Vector3(3f, 1f, 1f);
+        var flat = new SceneObject("Flat");
+        flat.transform.SetParent(stage.transform, false);
+        flat.transform.localScale = Vector3.zero;
+        manager.m_modifyScaleTargetList = [mark, flat, null];
+
+        manager.ModifyScaleTargets();
+
+        Assert.Equal(new Vector3(0.5f, 0.5f, 0.5f), mark.transform.localScale);
+        Assert.Equal(1f, mark.transform.lossyScale.x, 5);
+        Assert.Equal(Vector3.zero, flat.transform.localScale);
+        Assert.Contains(logged, message => message.text == "Mark:0.5");
+    }
+
+    private static SceneObject Holder(string name, params string[] children)
+    {
+        var holder = new SceneObject(name);
+        holder.AddComponent<RectTransform>();
+        holder.AddComponent<Animator>();
+        foreach (var child in children)
+            new SceneObject(child).transform.SetParent(holder.transform, false);
+        return holder;
+    }
+
+    private static Nemor.ViewModel.LotteryResult.ResultItem RewardVek(int rarity, string asset) =>
+        new()
+        {
+            iconButtonType = ViewModelBase.IconButtonType.Vek,
+            vek = new Nemor.ViewModel.VEK
+            {
+                rarity = rarity,
+                assetString = asset,
+                name = "v",
+            },
+        };
+
+    private static Nemor.ViewModel.LotteryResult.ResultItem RewardItem(int rarity, string asset, string name) =>
+        new()
+        {
+            iconButtonType = ViewModelBase.IconButtonType.Item,
+            item = new Nemor.ViewModel.Item
+            {
+                rarity = rarity,
+                assetString = asset,
+                name = name,
+            },
+        };
+
     private (MovieClip clip, Receiver receiver) Clip()
     {
         var stage = new SceneObject("Stage");

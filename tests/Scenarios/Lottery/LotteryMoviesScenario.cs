@@ -18,6 +18,7 @@ namespace Scenarios.Lottery;
 public sealed class LotteryMoviesScenario : Scenario
 {
     private const uint GearLottery = 3;
+    private const uint TreasureLottery = 4;
     private const int IntroFrames = 75;
     private const int LayoutFrames = 70;
     private const int PoseFrames = 14;
@@ -37,6 +38,7 @@ public sealed class LotteryMoviesScenario : Scenario
         await HomeSteps.Home(context, kernel);
         await OpenTop(context, kernel);
         await RewardMovie(context, kernel);
+        await TreasureMovie(context, kernel);
         await CharacterMovie(context, kernel);
         await GearMovie(context, kernel);
         await Stop(context, services);
@@ -67,6 +69,76 @@ public sealed class LotteryMoviesScenario : Scenario
         await context.Checkpoint("movie-reward-result");
         await context.Click(Center(Result(kernel)!, "Contents/Return"));
         await TopAtRest(context, kernel, "the top after the free draw");
+    }
+
+    // The treasure's eleven-draw by gems: the intro skipped, the rewards fly into the layout, a weapon's card comes
+    // forward and turns over, and the skip passes on to the next reward that must be watched, or to the result.
+    private static async Task TreasureMovie(ScenarioContext context, Kernel kernel)
+    {
+        await Turn(context, kernel, TreasureLottery);
+        await Press(context, kernel, TreasureLottery, 1);
+        var confirm = await UseItem(context, kernel);
+        await context.Click(Center(confirm, "Panel/Ok"));
+        await context.Until(
+            () => Reward(kernel) is { } v && v.rewardLotteryAnimationManager.m_calledStart,
+            "the treasure's movie"
+        );
+        await context.Until(() => LotteryMovieSteps.SkipShown(kernel), "the intro's skip");
+        await context.Click(Center(Reward(kernel)!, "Contents/Skip"));
+        var manager = Reward(kernel)!.rewardLotteryAnimationManager;
+        ScenarioContext.Assert(manager.m_calledGoToResult, "the skip jumps the intro");
+        await context.Until(() => Reward(kernel) is { } v && v.movieStatus == MovieStatus.State2, "the layout");
+        await context.Frames(LayoutFrames);
+        await context.Checkpoint("movie-treasure-layout");
+        var kinds = Enumerable.Range(0, manager.resultCount).Select(i => manager.GetResultItemParam(i)).ToList();
+        Console.WriteLine(
+            "the treasure's rewards, in order: " + string.Join(", ", kinds.Select(k => $"{k.type} {k.rarity} {k.name}"))
+        );
+        ScenarioContext.Assert(
+            kinds.Any(k => k.type == ViewModel.IconButtonType.Vek)
+                && kinds.Any(k => k.type == ViewModel.IconButtonType.Gear)
+                && kinds.Any(k => k.type == ViewModel.IconButtonType.Item),
+            "the treasure gives weapons, gear and items"
+        );
+        // Each reward in turn: a weapon's card is pictured once it has turned, the grand appearance once it shows.
+        var pictured = new HashSet<string>();
+        for (var step = 0; step < 6000 && Reward(kernel) is { } view; step++)
+        {
+            var m = view.rewardLotteryAnimationManager;
+            var opening = m.openingItemNum;
+            var param = m.GetResultItemParam(opening);
+            var high =
+                m.m_appearHighRarityAnimator.transform.Find("Vek")?.sceneObject.activeSelf == true
+                || m.m_appearHighRarityAnimator.transform.Find("Gear")?.sceneObject.activeSelf == true;
+            if (high && pictured.Add("high"))
+            {
+                await context.Frames(20);
+                await context.Checkpoint("movie-treasure-high-rarity");
+                continue;
+            }
+            if (m.m_nameText.text.Length > 0 && param.type == ViewModel.IconButtonType.Vek && pictured.Add("card"))
+            {
+                await context.Frames(PoseFrames);
+                await context.Checkpoint("movie-treasure-card");
+                continue;
+            }
+            if (m.m_nameText.text.Length > 0 && param.type == ViewModel.IconButtonType.Gear && pictured.Add("gear"))
+            {
+                await context.Frames(PoseFrames);
+                await context.Checkpoint("movie-treasure-gear");
+                await TimeFrames(context, "reward movie, identification");
+                continue;
+            }
+            // Once a card and a gear piece have been seen, the skip passes over what need not be watched.
+            if (pictured.Contains("card") && pictured.Contains("gear") && LotteryMovieSteps.SkipShown(kernel))
+                await context.Click(Center(view, "Contents/Skip"));
+            await context.Frames(1);
+        }
+        ScenarioContext.Assert(pictured.Contains("card"), "a weapon's card turned over");
+        await ResultAtRest(context, kernel, "the treasure's result");
+        ScenarioContext.Assert(FooterMenuUIView.isShowing, "the footer is back on the result");
+        await context.Click(Center(Result(kernel)!, "Contents/Return"));
+        await TopAtRest(context, kernel, "the top after the treasure");
     }
 
     private static async Task CharacterMovie(ScenarioContext context, Kernel kernel)
@@ -238,5 +310,5 @@ public sealed class LotteryMoviesScenario : Scenario
         Active<Nemor.LotteryAnimationRewardMainState>(kernel)?.lotteryMovieRewardUIView?.view;
 
     private static string RewardName(Kernel kernel) =>
-        Reward(kernel)?.rewardLotteryAnimationManager.m_resultNameText.text ?? "";
+        Reward(kernel)?.rewardLotteryAnimationManager.m_nameText.text ?? "";
 }

@@ -136,7 +136,6 @@ public partial class LotteryAnimationRewardWarmupState
 public partial class LotteryAnimationRewardMainState
 {
     public UIView.Handler<LotteryMovieRewardUIView> lotteryMovieRewardUIView;
-    public readonly List<SceneObject> cardInstanceList = [];
 
     private LotteryMovieRewardUIView View => lotteryMovieRewardUIView?.view;
 
@@ -161,7 +160,6 @@ public partial class LotteryAnimationRewardMainState
                 view.viewModel.resultItems = parameter.resultItems;
                 view.viewModel.lotteryType = parameter.lotteryType;
                 view.viewModel.heightStatus = StatusBarUIView.TopMargin;
-                view.cardArray = MakeCards();
             }
         );
     }
@@ -170,10 +168,6 @@ public partial class LotteryAnimationRewardMainState
     {
         if (View is { } view)
             view.viewModel.actFinished = null;
-        foreach (var card in cardInstanceList)
-            if (card)
-                EngineObject.Destroy(card);
-        cardInstanceList.Clear();
         UIUtils.DestroyUIView(ref lotteryMovieRewardUIView);
         parameter = null;
     }
@@ -182,25 +176,5 @@ public partial class LotteryAnimationRewardMainState
     {
         var current = parameter;
         LotteryMovieStage.Finish(View, () => ReferenceEquals(parameter, current), current);
-    }
-
-    // One card per weapon, in draw order, as the reward state made their loaders.
-    private SceneObject[] MakeCards()
-    {
-        var cards = new SceneObject[parameter.resultItems.Length];
-        var c = 0;
-        for (var i = 0; i < cards.Length; i++)
-        {
-            if (parameter.resultItems[i].iconButtonType != ViewModel.ViewModel.IconButtonType.Vek)
-                continue;
-            var holder = new SceneObject("card_loader");
-            holder.AddComponent<Engine.UI.RectTransform>();
-            if (c < parameter.vekCardAssetLoaderList.Count && parameter.vekCardAssetLoaderList[c].asset is { } entry)
-                entry.Instantiate(holder.transform, false);
-            c++;
-            cardInstanceList.Add(holder);
-            cards[i] = holder;
-        }
-        return cards;
     }
 }

@@ -139,12 +139,15 @@ public partial class LotteryAnimationVEKState
     /// <summary>The rarity a promoted result shows before its reveal.</summary>
     public const int PromotionRarity = 3;
 
-    // The card is named after the weapon's asset name; its picture after its image name.
+    /// <summary>The name of a weapon's card: its asset name, where its picture goes by its image name.</summary>
+    public static string CardName(ViewModel.VEK vek) =>
+        VEKExtension.GetInstance()?.Find(row => row.Id == vek.masterId) is { } row
+            ? VekAssetLoader.BankName(row.AssetName)
+            : vek.assetString;
+
     public static VekCardAssetLoader CardLoader(ViewModel.VEK vek, int rarity, bool fetchNextBackground) =>
         VekCardAssetLoader.Instantiate(
-            VEKExtension.GetInstance()?.Find(row => row.Id == vek.masterId) is { } row
-                ? VekAssetLoader.BankName(row.AssetName)
-                : vek.assetString,
+            CardName(vek),
             rarity,
             (int)ViewModel.AttackTypeExtensions.ToAttackCategory(vek.attackType),
             (int)vek.attributesType,

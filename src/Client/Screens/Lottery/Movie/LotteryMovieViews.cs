@@ -194,7 +194,6 @@ public class LotteryMovieGearUIView : LotteryMovieUIViewBase<LotteryMovieGear>
 public class LotteryMovieRewardUIView : LotteryMovieUIViewBase<LotteryMovieReward>
 {
     public RewardLotteryAnimationManager rewardLotteryAnimationManager;
-    public SceneObject[] cardArray = [];
 
     protected override LotteryAnimationManager Manager => rewardLotteryAnimationManager;
 
@@ -214,7 +213,11 @@ public class LotteryMovieRewardUIView : LotteryMovieUIViewBase<LotteryMovieRewar
             viewModel.sparkEffectType,
             viewModel.lotteryType,
             viewModel.resultItems,
-            cardArray
+            null,
+            null,
+            null,
+            null,
+            null
         );
 
     protected override void StartManager() => rewardLotteryAnimationManager.StartAnimation();

@@ -91,6 +91,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     public SceneObject m_appearHighRarityCharacterParticle;
     public Vector3 m_characterCameraFrom = new(0f, 1.1f, -4.4f);
     public Vector3 m_characterCameraTo = new(0f, 0.85f, -6.6f);
+    public List<SceneObject> m_modifyScaleTargetList = [];
 
     private ResultItem[] m_resultItemArray = [];
     private SceneObject[] m_vekCardArray = [];
@@ -163,6 +164,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         m_scene2Type = scene2Type;
         m_resultItemArray = resultItemArray ?? [];
         m_characterModelArray = characterModelArray ?? [];
+        ModifyScaleTargets();
         var count = m_resultItemArray.Length;
         m_vekCardArray = new SceneObject[count];
         m_changedVekCardArray = new SceneObject[count];
@@ -247,6 +249,25 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     {
         if (m_host2SwapObject && m_host2SwapObject.m_currentObject)
             Fire(m_host2SwapObject.m_currentObject.GetComponent<Animator>(), "Start");
+    }
+
+    /// <summary>
+    /// Each listed object at a world size of one, whatever the scales above it: its local scale on every axis becomes
+    /// its local x scale over its world x scale. An object drawn at no size at all is left as it is.
+    /// </summary>
+    public void ModifyScaleTargets()
+    {
+        foreach (var target in m_modifyScaleTargetList)
+        {
+            if (!target)
+                continue;
+            var world = target.transform.lossyScale.x;
+            if (world == 0f)
+                continue;
+            var scale = target.transform.localScale.x / world;
+            target.transform.localScale = new Vector3(scale, scale, scale);
+            Log.Info(target.name + ":" + scale.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
     }
 
     public void HostCutinAnimation() => Fire(m_hostCutinAnimator, "Start");
