@@ -71,6 +71,22 @@ public class TextAndFrameWidgetTests : UIScene
         return (selector, frames);
     }
 
+    // A fixed icon (an element in a row of resistances) is authored with its frame and never set by code.
+    [Fact]
+    public void AFixedSelectorWakesOnItsAuthoredFrame()
+    {
+        var icon = new SceneObject("Icon");
+        icon.SetActive(false);
+        var frames = new[] { "None", "Fire", "Water" }.Select(name => new SceneObject(name)).ToArray();
+        foreach (var frame in frames)
+            frame.transform.SetParent(icon.transform, false);
+        var selector = icon.AddComponent<XIUIFrame>();
+        selector.num = 2;
+        selector.showAuthoredFrameOnWake = true;
+        icon.SetActive(true);
+        Assert.Equal([false, false, true], frames.Select(f => f.activeSelf));
+    }
+
     [Fact]
     public void AFrameIsChosenByIndexOrByName()
     {

@@ -314,6 +314,12 @@ public sealed class QuestScenario : Scenario
         var detail = Open()!;
         ScenarioContext.Assert(detail.viewModel.enemyList.Count > 0, "the detail lists the quest's enemies");
         ScenarioContext.Assert(detail.viewModel.dropItemList.Count > 0, "the detail lists the quest's drops");
+        ScenarioContext.Assert(
+            detail.viewModel.enemyList.All(enemy =>
+                enemy.cautionType is Nemor.ViewModel.Enemy.CatuionType.NONE or Nemor.ViewModel.Enemy.CatuionType.BOSS
+            ),
+            "the quest's foes stand in their places: none is marked as a random encounter"
+        );
         await context.Frames(20);
         await context.Checkpoint("quest-detail");
         await context.Click(Center(detail, "Panel/Return"));

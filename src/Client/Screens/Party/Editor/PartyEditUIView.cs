@@ -96,6 +96,9 @@ public class PartyEditUIView : ModelBasedUIView<PartyEdit>
             )
                 if (template)
                     template.sceneObject.SetActive(false);
+        // The list's row is authored inside the list; only the rows stamped from it are shown.
+        if (virtualScrollView && virtualScrollView.item)
+            virtualScrollView.item.sceneObject.SetActive(false);
         CreateIcons();
     }
 

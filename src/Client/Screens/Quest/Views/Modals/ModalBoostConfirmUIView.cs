@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Linq;
 using Engine;
+using Engine.UI;
 using Nemor.ViewModel;
 
 /// <summary>One line of the boost confirmation: the step, the amount used and the amount held.</summary>
@@ -8,6 +10,8 @@ public class ModalBoostConfirmItem : Behaviour
     public XIUIFrame magnification;
     public XIUIText textUse;
     public XIUIText textPossesion;
+
+    public RectTransform RectTransform => GetComponent<RectTransform>();
 
     public void Show(int ratio, int use, int held)
     {
@@ -34,7 +38,27 @@ public partial class ModalBoostConfirmUIView : MenuModalUIView<ModalBoostConfirm
         SetBoostExp();
         SetBoostCrenn();
         SetBoostGem();
+        CloseUpRows();
         SetContaintsTouchEnable(false);
+    }
+
+    // The rows' authored places, top first; the shown rows take them in order, so a hidden boost leaves no gap.
+    private (Vector2 min, Vector2 max)[] rowSlots;
+
+    private void CloseUpRows()
+    {
+        ModalBoostConfirmItem[] rows = [boostExp, boostCrenn, boostGem];
+        rowSlots ??=
+        [
+            .. rows.Select(row => row ? (row.RectTransform.anchorMin, row.RectTransform.anchorMax) : default),
+        ];
+        var slot = 0;
+        foreach (var row in rows)
+        {
+            if (!row || !row.sceneObject.activeSelf)
+                continue;
+            (row.RectTransform.anchorMin, row.RectTransform.anchorMax) = rowSlots[slot++];
+        }
     }
 
     public void SetBoostExp()
