@@ -53,29 +53,37 @@ public sealed class StaticBatchingTests : EngineFixture
     }
 
     [Fact]
-    public void Each_piece_keeps_its_own_view_test_and_a_gap_splits_the_draw()
+    public void Each_piece_keeps_its_own_view_test_and_state_and_a_gap_splits_the_draw()
     {
         Piece("A", new Vector3(-2f, 0f, 5f));
-        var hidden = Piece("Behind", new Vector3(0f, 0f, -5f));
-        Piece("C", new Vector3(2f, 0f, 5f));
+        var behind = Piece("Behind", new Vector3(0f, 0f, -5f));
+        var c = Piece("C", new Vector3(2f, 0f, 5f));
         var d = Piece("D", new Vector3(4f, 0f, 5f));
-        StaticBatching.Combine(root);
+        // A piece hidden when the map is joined is joined too, and draws once shown.
+        d.sceneObject.SetActive(false);
+        Assert.Equal(1, StaticBatching.Combine(root));
+        Assert.Equal(4, root.GetComponentInChildren<StaticBatch>()!.memberList.Count);
 
+        Frames(1);
+        Assert.Equal(["draw Grey 0+1", "draw Grey 2+1"], Draws());
+
+        device.events.Clear();
+        d.sceneObject.SetActive(true);
         Frames(1);
         Assert.Equal(["draw Grey 0+1", "draw Grey 2+2"], Draws());
 
         // A piece switched off leaves its place empty.
         device.events.Clear();
-        d.enabled = false;
+        c.enabled = false;
         Frames(1);
-        Assert.Equal(["draw Grey 0+1", "draw Grey 2+1"], Draws());
+        Assert.Equal(["draw Grey 0+1", "draw Grey 3+1"], Draws());
 
         // The joined draw going away hands the pieces back to themselves.
         device.events.Clear();
         EngineObject.DestroyImmediate(root.GetComponentInChildren<StaticBatch>()!.sceneObject);
         Frames(1);
         Assert.Equal(["draw Grey", "draw Grey"], Draws());
-        Assert.Null(hidden.staticBatch);
+        Assert.Null(behind.staticBatch);
     }
 
     [Theory]
@@ -133,6 +141,8 @@ public sealed class StaticBatchingTests : EngineFixture
         holder.transform.localPosition = at;
         var mesh = new Mesh { vertices = [new(-0.5f, -0.5f, 0f), new(0.5f, -0.5f, 0f), new(0f, 0.5f, 0f)] };
         mesh.triangles = [0, 1, 2];
+        // Built meshes carry weights whether or not anything bends them.
+        mesh.boneWeights = [new() { weight0 = 1f }, new() { weight0 = 1f }, new() { weight0 = 1f }];
         var drawable = holder.AddComponent<MeshDrawable>();
         drawable.mesh = mesh;
         drawable.firstMaterial = material ?? Grey(Color.white);

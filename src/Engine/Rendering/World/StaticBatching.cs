@@ -12,15 +12,15 @@ namespace Engine;
 public static class StaticBatching
 {
     /// <summary>
-    /// Joins the active mesh drawables under <paramref name="root"/> that are not joined yet; returns how many joined
-    /// draws it made. Calling it again on the same object joins only what was added since.
+    /// Joins the mesh drawables under <paramref name="root"/> that are not joined yet, shown or hidden; returns how many
+    /// joined draws it made. Calling it again on the same object joins only what was added since.
     /// </summary>
     public static int Combine(SceneObject root)
     {
         if (root is null || !root)
             return 0;
         var groups = new List<List<MeshDrawable>>();
-        foreach (var drawable in root.GetComponentsInChildren<MeshDrawable>(false))
+        foreach (var drawable in root.GetComponentsInChildren<MeshDrawable>(true))
         {
             if (!Joinable(drawable))
                 continue;
@@ -40,16 +40,15 @@ public static class StaticBatching
         return made;
     }
 
-    // Switched on and in an active tree, whether or not it has drawn yet.
+    // Whether it is switched on or its tree active does not matter: the joined draw asks that of each piece each frame,
+    // so a map joined while it is hidden, as a stage is while it is built, draws as it would have.
     private static bool Joinable(MeshDrawable drawable) =>
-        drawable.enabled
-        && drawable.sceneObject.activeInHierarchy
+        drawable
         && drawable.staticBatch is null
         && drawable.mesh is { } mesh
         && mesh
         && mesh.vertexCount > 0
         && mesh.subMeshCount == 1
-        && mesh.boneWeightData.Length == 0
         && drawable.materialSlots.Length == 1
         && drawable.firstMaterial is { } material
         && material
@@ -169,7 +168,9 @@ public sealed class StaticBatch : Drawable
         var uv = new Vector2[total];
         var uv2 = new Vector2[total];
         var colors = new Color32[total];
-        var (hasNormals, hasUv, hasUv2, hasColors) = (false, false, false, false);
+        // A mesh drawable draws without bones, but its weights go to the device with its corners all the same.
+        var weights = new BoneWeight[total];
+        var (hasNormals, hasUv, hasUv2, hasColors, hasWeights) = (false, false, false, false, false);
         var lists = new int[members.Count][];
         var start = 0;
         for (var m = 0; m < members.Count; m++)
@@ -207,6 +208,11 @@ public sealed class StaticBatch : Drawable
             }
             else
                 Array.Fill(colors, new Color32(255, 255, 255, 255), start, count);
+            if (data.boneWeights.Length == count)
+            {
+                hasWeights = true;
+                data.boneWeights.CopyTo(weights.AsSpan(start));
+            }
             var indices = data.Indices(0);
             var list = new int[indices.Length];
             for (var i = 0; i < indices.Length; i++)
@@ -224,6 +230,8 @@ public sealed class StaticBatch : Drawable
             mesh.uv2 = uv2;
         if (hasColors)
             mesh.colors32 = colors;
+        if (hasWeights)
+            mesh.boneWeights = weights;
         mesh.subMeshCount = members.Count;
         for (var m = 0; m < lists.Length; m++)
             mesh.SetTriangles(lists[m], m);
