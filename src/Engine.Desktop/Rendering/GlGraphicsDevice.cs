@@ -291,6 +291,29 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         in Matrix4x4 model,
         PropertyBlock? block = null,
         ReadOnlySpan<Matrix4x4> bones = default
+    ) => Draw(mesh, subMesh, 1, material, model, block, bones);
+
+    public void DrawSubMeshes(
+        Mesh mesh,
+        int firstSubMesh,
+        int count,
+        Material material,
+        in Matrix4x4 model,
+        PropertyBlock? block = null
+    )
+    {
+        if (count > 0)
+            Draw(mesh, firstSubMesh, count, material, model, block, default);
+    }
+
+    private void Draw(
+        Mesh mesh,
+        int subMesh,
+        int subMeshes,
+        Material material,
+        in Matrix4x4 model,
+        PropertyBlock? block,
+        ReadOnlySpan<Matrix4x4> bones
     )
     {
         var copy = MeshCopy(mesh);
@@ -310,7 +333,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         program.SetMatrices(program.Location(GlShaderLibrary.BonesUniform), bones[..boneCount]);
         BindProperties(program, material, block);
         PassTimer?.Drew(material.shader.name, DrawName(mesh, subMesh, material, block));
-        copy.Draw(subMesh);
+        copy.Draw(subMesh, subMeshes);
     }
 
     // A draw as the pass timer names it apart: its mesh and size, or for a mesh of many draws the sub-mesh and its picture.

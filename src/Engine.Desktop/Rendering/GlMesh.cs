@@ -108,11 +108,16 @@ public sealed unsafe class GlMesh : IDeviceCopy
         bytes = uploaded;
     }
 
-    public void Draw(int subMesh)
+    public void Draw(int subMesh) => Draw(subMesh, 1);
+
+    /// <summary>Draws <paramref name="subMeshes"/> sub-meshes from <paramref name="subMesh"/> on: they lie one after another.</summary>
+    public void Draw(int subMesh, int subMeshes)
     {
-        if ((uint)subMesh >= (uint)ranges.Length)
+        if ((uint)subMesh >= (uint)ranges.Length || subMeshes < 1 || subMesh + subMeshes > ranges.Length)
             throw new ArgumentOutOfRangeException(nameof(subMesh), $"the mesh has {ranges.Length} sub-meshes");
-        var (first, count) = ranges[subMesh];
+        var (first, _) = ranges[subMesh];
+        var (last, lastCount) = ranges[subMesh + subMeshes - 1];
+        var count = last + lastCount - first;
         if (count == 0)
             return;
         gl.BindVertexArray(vertexArray);
@@ -144,39 +149,7 @@ public sealed unsafe class GlMesh : IDeviceCopy
     /// Whether every triangle of the mesh has one normal and one set of bones at its three corners (false for a mesh
     /// with no triangles or no normals).
     /// </summary>
-    public static bool HasFlatFaces(MeshData data)
-    {
-        var count = data.positions.Length;
-        if (data.normals.Length != count)
-            return false;
-        var normals = data.normals;
-        var bones = data.boneWeights;
-        var weighted = bones.Length == count;
-        var triangles = 0;
-        for (var subMesh = 0; subMesh < data.subMeshCount; subMesh++)
-        {
-            var indices = data.Indices(subMesh);
-            for (var i = 0; i + 2 < indices.Length; i += 3, triangles++)
-            {
-                var (a, b, c) = (indices[i], indices[i + 1], indices[i + 2]);
-                if (!normals[a].Equals(normals[b]) || !normals[a].Equals(normals[c]))
-                    return false;
-                if (weighted && !(SameBones(bones[a], bones[b]) && SameBones(bones[a], bones[c])))
-                    return false;
-            }
-        }
-        return triangles > 0;
-    }
-
-    private static bool SameBones(in BoneWeight a, in BoneWeight b) =>
-        a.boneIndex0 == b.boneIndex0
-        && a.boneIndex1 == b.boneIndex1
-        && a.boneIndex2 == b.boneIndex2
-        && a.boneIndex3 == b.boneIndex3
-        && a.weight0 == b.weight0
-        && a.weight1 == b.weight1
-        && a.weight2 == b.weight2
-        && a.weight3 == b.weight3;
+    public static bool HasFlatFaces(MeshData data) => data.hasFlatFaces;
 
     private static void WriteVertex(MeshData data, int i, Span<float> v)
     {

@@ -59,6 +59,23 @@ public interface IGraphicsDevice
         ReadOnlySpan<Matrix4x4> bones = default
     );
 
+    /// <summary>
+    /// Draws <paramref name="count"/> sub-meshes from <paramref name="firstSubMesh"/> on with one material, as one draw
+    /// where the device keeps them side by side; otherwise one after another.
+    /// </summary>
+    void DrawSubMeshes(
+        Mesh mesh,
+        int firstSubMesh,
+        int count,
+        Material material,
+        in Matrix4x4 model,
+        PropertyBlock? block = null
+    )
+    {
+        for (var i = 0; i < count; i++)
+            DrawMesh(mesh, firstSubMesh + i, material, model, block);
+    }
+
     /// <summary>Copies a pixel rectangle of the current target into <paramref name="into"/>, rows from the bottom up.</summary>
     void ReadPixels(Rect pixels, Span<Color32> into);
 

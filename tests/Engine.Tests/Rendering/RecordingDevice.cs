@@ -11,7 +11,8 @@ public sealed class RecordingDevice : IGraphicsDevice
         int subMesh,
         Material material,
         PropertyBlock? block,
-        int boneCount
+        int boneCount,
+        int subMeshes = 1
     );
 
     private RenderTexture? target;
@@ -64,6 +65,19 @@ public sealed class RecordingDevice : IGraphicsDevice
     {
         draws.Add(new DrawCall(target, mesh, subMesh, material, block, bones.Length));
         events.Add("draw " + material.name);
+    }
+
+    public void DrawSubMeshes(
+        Mesh mesh,
+        int firstSubMesh,
+        int count,
+        Material material,
+        in Matrix4x4 model,
+        PropertyBlock? block = null
+    )
+    {
+        draws.Add(new DrawCall(target, mesh, firstSubMesh, material, block, 0, count));
+        events.Add($"draw {material.name} {firstSubMesh}+{count}");
     }
 
     public void ReadPixels(Rect pixels, Span<Color32> into) { }

@@ -191,4 +191,39 @@ public class BatchingTests : UIFixture
         Assert.Equal(2, Canvas.drawList.drawCalls.Count);
         Assert.NotSame(atlas, Canvas.drawList.drawCalls[1].texture);
     }
+
+    [Theory]
+    [InlineData(40)]
+    [InlineData(400)]
+    public void ManyGraphicsTakeTheSameLayersAsWhenEveryPairIsCompared(int count)
+    {
+        var random = new Random(count);
+        List<Engine.UI.DrawItem> Items()
+        {
+            var made = new List<Engine.UI.DrawItem>();
+            for (var i = 0; i < count; i++)
+            {
+                // Mostly small pieces over a screen, some wide panels, a few of nothing, in two sorting orders.
+                var wide = random.Next(10) == 0;
+                var (w, h) = wide ? (750f, 300f) : (random.Next(0, 90), random.Next(0, 60));
+                var (x, y) = (random.Next(-375, 375), random.Next(-667, 667));
+                made.Add(
+                    new Engine.UI.DrawItem
+                    {
+                        draws = random.Next(8) != 0,
+                        bounds = new Rect(x, y, w, h),
+                        sortingOrder = random.Next(4) == 0 ? 1 : 0,
+                        key = random.Next(5),
+                    }
+                );
+            }
+            return made;
+        }
+        var grid = Items();
+        var pairs = new List<Engine.UI.DrawItem>(grid);
+        CanvasBatcher.AssignLayers(grid);
+        CanvasBatcher.AssignLayersByPairs(pairs);
+        Assert.Equal(pairs.Select(item => item.layer), grid.Select(item => item.layer));
+        Assert.Contains(grid, item => item.layer > 2);
+    }
 }

@@ -83,6 +83,9 @@ public abstract class Drawable : Behaviour
 
     internal PropertyBlock? overrides => block;
 
+    /// <summary>The joined draw this drawable draws through, once static batching has taken it in.</summary>
+    internal StaticBatch? staticBatch { get; set; }
+
     /// <summary>Called for each camera before its view test: drawables that face the camera rebuild here.</summary>
     internal virtual void PrepareFor(Camera camera) { }
 

@@ -22,6 +22,9 @@ public static class WorldDrawing
     private static readonly List<Camera> ordered = [];
     private static readonly List<DrawItem> items = [];
     private static readonly Plane[] planes = new Plane[6];
+
+    /// <summary>The view volume of the camera being drawn, for drawables that test their parts against it.</summary>
+    internal static Plane[] viewPlanes => planes;
     private static readonly Action draw = DrawFrame;
     private static EngineHost? installedOn;
 
@@ -158,6 +161,9 @@ public static class WorldDrawing
         foreach (var drawable in Drawable.runningDrawables)
         {
             if (!drawable.isActiveAndEnabled || (camera.layerMask & (1 << drawable.sceneObject.layer)) == 0)
+                continue;
+            // A joined drawable is drawn by its batch, which tests it against the view in turn.
+            if (drawable.staticBatch is { } batch && batch && batch.isActiveAndEnabled)
                 continue;
             drawable.PrepareFor(camera);
             if (!ViewVolume.Overlaps(planes, drawable.bounds))

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.UI;
 
 /// <summary>
@@ -30,6 +32,20 @@ internal static class CanvasBatcher
 
     static readonly Ordering ordering = new();
 
+    // The first item of each texture and material pair, while a list is measured.
+    static readonly Dictionary<(Texture?, Material?), int> firstOfKind = new(PairComparer.instance);
+
+    sealed class PairComparer : IEqualityComparer<(Texture?, Material?)>
+    {
+        public static readonly PairComparer instance = new();
+
+        public bool Equals((Texture?, Material?) x, (Texture?, Material?) y) =>
+            ReferenceEquals(x.Item1, y.Item1) && ReferenceEquals(x.Item2, y.Item2);
+
+        public int GetHashCode((Texture?, Material?) pair) =>
+            HashCode.Combine(RuntimeHelpers.GetHashCode(pair.Item1), RuntimeHelpers.GetHashCode(pair.Item2));
+    }
+
     public static void Build(CanvasDrawList list)
     {
         var items = list.items;
@@ -50,6 +66,7 @@ internal static class CanvasBatcher
 
     static void Measure(List<DrawItem> items)
     {
+        firstOfKind.Clear();
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
@@ -73,7 +90,7 @@ internal static class CanvasBatcher
             item.bounds = vertices.Count == 0 ? default : Rect.MinMaxRect(minX, minY, maxX, maxY);
             if (item.hasClip)
                 item.bounds = Intersect(item.bounds, item.clip);
-            item.key = KeyOf(items, i, item);
+            item.key = KeyOf(i, item);
             // Nothing to draw counts as not shown: it neither draws nor parts the draws of the graphics around it.
             // So does a graphic squeezed to a line (a cell scaled to nothing, or clipped away): its triangles cover no
             // pixel, yet each would still be set up.
@@ -105,18 +122,104 @@ internal static class CanvasBatcher
     }
 
     // The index of the first item drawing with the same texture and material: equal keys can share a draw.
-    static int KeyOf(List<DrawItem> items, int index, in DrawItem item)
+    static int KeyOf(int index, in DrawItem item)
     {
-        for (var j = 0; j < index; j++)
-        {
-            var other = items[j];
-            if (ReferenceEquals(other.texture, item.texture) && ReferenceEquals(other.material, item.material))
-                return other.key;
-        }
+        if (firstOfKind.TryGetValue((item.texture, item.material), out var first))
+            return first;
+        firstOfKind.Add((item.texture, item.material), index);
         return index;
     }
 
-    static void AssignLayers(List<DrawItem> items)
+    // Up to this many items every pair is looked at; above it, only the pairs that share a cell of a grid.
+    internal const int PairwiseLimit = 48;
+    const int GridCells = 16;
+
+    static readonly List<int>[] cells = CreateCells();
+
+    static List<int>[] CreateCells()
+    {
+        var made = new List<int>[GridCells * GridCells];
+        for (var i = 0; i < made.Length; i++)
+            made[i] = [];
+        return made;
+    }
+
+    internal static void AssignLayers(List<DrawItem> items)
+    {
+        if (items.Count <= PairwiseLimit || !AssignLayersByGrid(items))
+            AssignLayersByPairs(items);
+    }
+
+    // Each drawing item's layer is one above the highest earlier overlapping item of another kind (or level with one of
+    // its own kind). Two items can overlap only if their boxes share a cell of a grid laid over all of them, so each
+    // item looks only at the earlier items in its cells: the same layers as every pair gives, without the square of
+    // the count. False, having changed nothing, when the boxes do not lie in a finite area.
+    static bool AssignLayersByGrid(List<DrawItem> items)
+    {
+        float minX = float.PositiveInfinity,
+            minY = float.PositiveInfinity,
+            maxX = float.NegativeInfinity,
+            maxY = float.NegativeInfinity;
+        foreach (var item in items)
+        {
+            if (!item.draws)
+                continue;
+            minX = MathF.Min(minX, item.bounds.xMin);
+            minY = MathF.Min(minY, item.bounds.yMin);
+            maxX = MathF.Max(maxX, item.bounds.xMax);
+            maxY = MathF.Max(maxY, item.bounds.yMax);
+        }
+        if (!float.IsFinite(minX) || !float.IsFinite(minY) || !float.IsFinite(maxX) || !float.IsFinite(maxY))
+            return false;
+        foreach (var item in items)
+            if (item.draws && !(float.IsFinite(item.bounds.width) && float.IsFinite(item.bounds.height)))
+                return false;
+        var cellWidth = MathF.Max(maxX - minX, 1f) / GridCells;
+        var cellHeight = MathF.Max(maxY - minY, 1f) / GridCells;
+        foreach (var cell in cells)
+            cell.Clear();
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            var layer = 0;
+            if (item.draws)
+            {
+                var (x0, y0, x1, y1) = CellsOf(item.bounds, minX, minY, cellWidth, cellHeight);
+                for (var y = y0; y <= y1; y++)
+                for (var x = x0; x <= x1; x++)
+                {
+                    foreach (var j in cells[y * GridCells + x])
+                        layer = Math.Max(layer, LayerAbove(items[j], item));
+                }
+                for (var y = y0; y <= y1; y++)
+                for (var x = x0; x <= x1; x++)
+                    cells[y * GridCells + x].Add(i);
+            }
+            item.layer = layer;
+            items[i] = item;
+        }
+        return true;
+    }
+
+    static (int x0, int y0, int x1, int y1) CellsOf(Rect box, float minX, float minY, float width, float height) =>
+        (
+            Cell((box.xMin - minX) / width),
+            Cell((box.yMin - minY) / height),
+            Cell((box.xMax - minX) / width),
+            Cell((box.yMax - minY) / height)
+        );
+
+    static int Cell(float at) => Math.Clamp((int)MathF.Floor(at), 0, GridCells - 1);
+
+    // The layer an item must reach to stay above an earlier one: none when they do not overlap.
+    static int LayerAbove(in DrawItem below, in DrawItem item)
+    {
+        if (!below.draws || below.sortingOrder != item.sortingOrder || !Overlaps(below.bounds, item.bounds))
+            return 0;
+        return below.key == item.key ? below.layer : below.layer + 1;
+    }
+
+    internal static void AssignLayersByPairs(List<DrawItem> items)
     {
         for (var i = 0; i < items.Count; i++)
         {
@@ -124,12 +227,7 @@ internal static class CanvasBatcher
             var layer = 0;
             if (item.draws)
                 for (var j = 0; j < i; j++)
-                {
-                    var below = items[j];
-                    if (!below.draws || below.sortingOrder != item.sortingOrder || !Overlaps(below.bounds, item.bounds))
-                        continue;
-                    layer = Math.Max(layer, below.key == item.key ? below.layer : below.layer + 1);
-                }
+                    layer = Math.Max(layer, LayerAbove(items[j], item));
             item.layer = layer;
             items[i] = item;
         }

@@ -219,7 +219,7 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Fact]
-    public void The_battle_chain_draws_its_screen_overlay_and_keeps_the_blurs_off_until_asked()
+    public void The_battle_chain_lays_its_screen_overlay_only_while_it_covers_and_keeps_the_blurs_off_until_asked()
     {
         var holder = new SceneObject("Main");
         holder.SetActive(false);
@@ -229,6 +229,12 @@ public sealed class CatalogueTests : IDisposable
         device.draws.Clear();
         host.RunFrame();
 
+        // At rest the overlay is transparent and shades nothing; a fade draws it.
+        Assert.Empty(device.With("screen"));
+        var screen = processor.GetPostEffect<ScreenPostEffect>();
+        screen.Color = new Color(0f, 0f, 0f, 0.5f);
+        device.draws.Clear();
+        host.RunFrame();
         Assert.Single(device.With("screen"));
         Assert.Empty(device.With("tap_blur"));
         var blur = processor.GetPostEffect<TapBlurPostEffect>();

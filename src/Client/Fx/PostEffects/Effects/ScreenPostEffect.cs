@@ -77,8 +77,15 @@ public class ScreenPostEffect : PostEffectBase
         StepFades();
         WriteOnChange(material, MixId, Mix, ref previousMix);
         WriteOnChange(material, ColorId, Color, ref previousColor);
-        Pass(context, material);
+        // With no colour to lay over, the pass would copy the picture as it came: the whole screen shaded for nothing.
+        if (Cover() <= 0f)
+            PassOver(context);
+        else
+            Pass(context, material);
     }
+
+    // How much of the colour the pass lays over the picture, as its shader reckons it.
+    private float Cover() => Math.Clamp(Color.a * Mix, 0f, 1f);
 
     private void StepFades()
     {

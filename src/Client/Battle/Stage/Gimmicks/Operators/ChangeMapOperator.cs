@@ -1,4 +1,5 @@
 using Affordance;
+using Engine;
 
 /// <summary>Switches the visible map behind a screen fade; at the stage's start (or before a boss) without fading back in.</summary>
 public class ChangeMapOperator : Operator<ChangeMapOperatorParameter>
@@ -108,5 +109,9 @@ public class ChangeMapOperator : Operator<ChangeMapOperatorParameter>
                     enemy.Locomotor?.SetupPathfinder(mesh);
         }
         state.CullingManager.SetMap(active);
+        // The map's still scenery draws in as few draws as its materials allow; a map shown again is joined already.
+        StaticBatching.Combine(active.NonCulledObjectLayer);
+        StaticBatching.Combine(active.CulledObjectLayer);
+        StaticBatching.Combine(active.WallLayer);
     }
 }
