@@ -92,7 +92,7 @@ public sealed class StageBenchScenario : Scenario
             Active<Nemor.BattleSceneFatalErrorState>(kernel) is null,
             "the stage builds without error"
         );
-        Print("stage build: seconds from the quest's start", seconds, 2);
+        Print("stage build: seconds from the quest's start", seconds, 1);
         Console.WriteLine(
             $"  ({buildFrames} frames; then the start staging: {context.Frame - firstFrame - buildFrames} frames, {clock.Elapsed.TotalSeconds - seconds:0.00} s)"
         );
