@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Formats.Nrbf;
 using System.Security.Cryptography;
 using System.Text;
@@ -26,6 +27,11 @@ public static class Cryptograph
     public const int PasswordLength = 16;
 
     private const int BufferSize = 4096;
+
+    // Far more than the enciphered files that the game reads; past it the keys are derived again.
+    private const int MaxReadingKeys = 1024;
+
+    private static readonly ConcurrentDictionary<string, byte[]> ReadingKeys = new();
 
     // The table (a) and the positions (b), replaced together so that a password is never built from two settings.
     private static (byte[] a, int[] b) keyMaterial;
@@ -121,7 +127,7 @@ public static class Cryptograph
                 byte[] iv = new byte[IvSize];
                 inputStream.ReadExactly(salt);
                 inputStream.ReadExactly(iv);
-                cipher.Algorithm = CreateSymmetricAlgorithm(DeriveKey(salt), iv);
+                cipher.Algorithm = CreateSymmetricAlgorithm(ReadingKey(salt), iv);
                 cipher.Transform = cipher.Algorithm.CreateDecryptor();
                 cipher.Stream = new CryptoStream(inputStream, cipher.Transform, CryptoStreamMode.Read);
                 CopyTo(cipher.Stream, outputStream, bufferSize);
@@ -266,14 +272,26 @@ public static class Cryptograph
         return CurrentKeyMaterial();
     }
 
-    private static byte[] DeriveKey(byte[] salt) =>
-        Rfc2898DeriveBytes.Pbkdf2(
-            Encoding.UTF8.GetBytes(BuildPassword()),
-            salt,
-            Iterations,
-            HashAlgorithmName.SHA1,
-            KeySize
-        );
+    // A stored block keeps its salt, so every read of the same file derives the same key: deriving it costs more
+    // than deciphering most tables, so reads keep the keys they derived. Writing takes a fresh salt each time and
+    // derives anew. The password is part of the entry, so new key material never meets an old key.
+    private static byte[] ReadingKey(byte[] salt)
+    {
+        var password = BuildPassword();
+        var entry = password + "/" + Convert.ToHexString(salt);
+        if (ReadingKeys.TryGetValue(entry, out var known))
+            return known;
+        if (ReadingKeys.Count >= MaxReadingKeys)
+            ReadingKeys.Clear();
+        var key = DeriveKey(salt, password);
+        ReadingKeys[entry] = key;
+        return key;
+    }
+
+    private static byte[] DeriveKey(byte[] salt) => DeriveKey(salt, BuildPassword());
+
+    private static byte[] DeriveKey(byte[] salt, string password) =>
+        Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(password), salt, Iterations, HashAlgorithmName.SHA1, KeySize);
 
     // Every error of a core routine, its success callback's included, reaches onFailed once, after the cipher,
     // its transform and its stream (which closes the stream beneath it) are released.

@@ -11,9 +11,18 @@ public static class TextureDecoder
     public const int MaxSvgSide = 2048;
 
     /// <summary>The picture as a texture, or null when the bytes are not a picture.</summary>
-    public static Texture2D? Decode(string name, byte[] bytes)
+    public static Texture2D? Decode(string name, byte[] bytes) => Finish(name, Prepare(bytes), bytes);
+
+    /// <summary>
+    /// The decoding that needs no object of the engine, for <see cref="Finish"/>: a raster picture's pixels, or null.
+    /// It may run on any thread, beside other decodings; what it returns belongs to the one finish it is given to.
+    /// </summary>
+    public static object? Prepare(byte[] bytes) => DecodeRaster(bytes);
+
+    /// <summary>The texture of the prepared pixels; an SVG picture, which prepares to nothing, is drawn here.</summary>
+    public static Texture2D? Finish(string name, object? prepared, byte[] bytes)
     {
-        using var bitmap = DecodeRaster(bytes) ?? DrawSvg(bytes);
+        using var bitmap = prepared as SKBitmap ?? DrawSvg(bytes);
         if (bitmap is null)
             return null;
         var texture = new Texture2D(bitmap.Width, bitmap.Height) { name = name };
@@ -21,6 +30,9 @@ public static class TextureDecoder
         texture.Apply();
         return texture;
     }
+
+    /// <summary>Releases what <see cref="Prepare"/> made for a finish that will not come.</summary>
+    public static void Discard(object? prepared) => (prepared as SKBitmap)?.Dispose();
 
     // The bitmap holds unpremultiplied RGBA rows from the top down, one byte a channel as a pixel is laid out; the
     // texture wants them from the bottom up.

@@ -122,6 +122,23 @@ public sealed class CryptographTests : IDisposable
     }
 
     [Fact]
+    public void A_block_read_again_under_new_key_material_is_not_read_with_the_old_key()
+    {
+        byte[] plain = Encoding.UTF8.GetBytes("the same block, read twice");
+        byte[] block = Encrypt(plain);
+        Assert.Equal(plain, Decrypt(block));
+        Assert.Equal(plain, Decrypt(block));
+        Cryptograph.UseKeyMaterial(Table.Reverse().ToArray(), Positions);
+        byte[] result = null;
+
+        Cryptograph.Decrypt(block, bytes => result = bytes, _ => { });
+
+        Assert.NotEqual(plain, result);
+        Cryptograph.UseKeyMaterial(Table, Positions);
+        Assert.Equal(plain, Decrypt(block));
+    }
+
+    [Fact]
     public void An_error_in_the_success_callback_reaches_on_failed_once()
     {
         byte[] block = Encrypt([9]);

@@ -51,17 +51,23 @@ public static class BattleSteps
         ScenarioContext context,
         bool fullDownload = false,
         int starterLevel = 1,
-        int? freeGems = null
+        int? freeGems = null,
+        uint[]? tutorialCleared = null
     )
     {
-        var (kernel, services) = await Start(context, serviceOpen: true, beforeSplash: started =>
-        {
-            var options = started.Server.Options;
-            options.NewPlayerLevel.Level = starterLevel;
-            if (freeGems is { } gems)
-                options.Kit = options.Kit with { FreeGems = gems };
-            return Task.CompletedTask;
-        });
+        var (kernel, services) = await Start(
+            context,
+            serviceOpen: true,
+            tutorialCleared: tutorialCleared,
+            beforeSplash: started =>
+            {
+                var options = started.Server.Options;
+                options.NewPlayerLevel.Level = starterLevel;
+                if (freeGems is { } gems)
+                    options.Kit = options.Kit with { FreeGems = gems };
+                return Task.CompletedTask;
+            }
+        );
         await context.Until(() => Agreement(kernel) is not null, "the terms to be asked for", TitleBudget);
         await context.Click(Center(Agreement(kernel)!, "Contents/Modal/Start"));
         await context.Until(() => TitleTouchable(kernel), "the title to take touches", TitleBudget);
@@ -76,10 +82,14 @@ public static class BattleSteps
         return (kernel, services);
     }
 
-    /// <summary>Signs in to the home and goes on past the day's login bonus and the announcements to its top.</summary>
-    public static async Task<(Kernel kernel, LocalServices services)> HomeTop(ScenarioContext context)
+    /// <summary>Signs in to the home and goes on past the day's login bonus and the announcements to its top; the
+    /// new player has <paramref name="tutorialCleared"/> cleared when given, else the tutorial's steps.</summary>
+    public static async Task<(Kernel kernel, LocalServices services)> HomeTop(
+        ScenarioContext context,
+        uint[]? tutorialCleared = null
+    )
     {
-        var (kernel, services) = await Home(context);
+        var (kernel, services) = await Home(context, tutorialCleared: tutorialCleared);
         await Boot.HomeSteps.ToTop(context, kernel);
         return (kernel, services);
     }

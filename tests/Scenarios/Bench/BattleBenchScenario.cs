@@ -88,13 +88,13 @@ public sealed class BattleBenchScenario : Scenario
         await context.Checkpoint("eighty-enemies");
 
         var realTime = MeasuredFrames * EngineHost.FrameDelta / twenty.Seconds;
-        Print("battle, 20 enemies, not drawn: times real time", realTime, 10, ">=");
+        Print("battle, 20 enemies, not drawn: times real time", realTime, 30, ">=");
         Print("battle, 20 enemies, not drawn: 99th percentile ms", twenty.Percentile(0.99), 4, "<=");
         Print("battle, 20 enemies, not drawn: KB allocated a frame", twenty.KilobytesPerFrame, 16, "<=");
         Print("battle, 20 enemies, not drawn: full collections", twenty.FullCollections, 0, "<=");
         foreach (var reason in twentyCollections)
             Console.WriteLine($"  (a full collection began on {reason})");
-        Print("battle, 80 enemies: cost against 20", eighty.Seconds / twenty.Seconds, 5, "<=");
+        Print("battle, 80 enemies: cost against 20", eighty.Seconds / twenty.Seconds, 4, "<=");
         Print("battle, 20 enemies, drawn: mean frame ms", drawn.Seconds * 1000 / drawn.Frames, 16.7, "<=");
         Print("battle, 20 enemies, drawn: 99th percentile ms", drawn.Percentile(0.99), 16.7, "<=");
         ScenarioContext.Assert(

@@ -8,9 +8,11 @@ using static Scenarios.Boot.BootSteps;
 namespace Scenarios.Bench;
 
 /// <summary>
-/// What the player waits for at home: each menu and dialog that home opens, from the tap's release to the first
-/// frame that shows it, frame by frame (the wait before the frame, its update, its drawing). The press frame comes
-/// before: a button acts on its release, so the press frame is shown beside the figure and not in it.
+/// What the player waits for: each menu and dialog that home opens, then each screen of the game from the home's
+/// footer, its buttons and its menu, from the tap's release to the first frame that shows it, frame by frame (the
+/// wait before the frame, its update, its drawing). The press frame comes before: a button acts on its release, so
+/// the press frame is shown beside the figure and not in it. Every screen is opened twice, its first visit and a
+/// later one; the player has seen every screen's tips, so each screen opens on its own view.
 /// </summary>
 public sealed class MenusBenchScenario : Scenario
 {
@@ -23,7 +25,7 @@ public sealed class MenusBenchScenario : Scenario
 
     public override async Task Run(ScenarioContext context)
     {
-        var (kernel, services) = await BattleSteps.HomeTop(context);
+        var (kernel, services) = await BattleSteps.HomeTop(context, TipsSeen());
         await context.Frames(30);
         for (var round = 0; round < 2; round++)
         {
@@ -93,8 +95,127 @@ public sealed class MenusBenchScenario : Scenario
             );
             await context.Until(() => HomeTouchable(kernel), "the home top after the notices");
         }
+        foreach (var screen in Screens(kernel))
+            for (var round = 0; round < 2; round++)
+            {
+                if (screen.Before is { } before)
+                    await before(context, kernel);
+                await Measure(
+                    context,
+                    $"{screen.Name} ({(round == 0 ? "first" : "again")})",
+                    screen.At,
+                    screen.Shown,
+                    screen.Touchable
+                );
+                await screen.Back(context);
+                await context.Until(() => HomeTouchable(kernel), $"the home top after the {screen.Name}");
+            }
         await Stop(context, services);
     }
+
+    // The tutorial's steps and every screen's tips, as a player has them after a while.
+    private static uint[] TipsSeen() =>
+        [
+            .. TutorialSteps,
+            .. Enum.GetValues<Nemor.TutorialId>()
+                .Where(id => id.ToString().StartsWith("TIPS_", StringComparison.Ordinal))
+                .Select(id => (uint)id),
+        ];
+
+    // A screen: where its button is, what shows it and when it takes touches, how it goes back home, and what opens
+    // first to reach its button (the main menu, for those it lists).
+    private sealed record Screen(
+        string Name,
+        Func<Vector2> At,
+        Func<bool> Shown,
+        Func<bool> Touchable,
+        Func<ScenarioContext, Task> Back,
+        Func<ScenarioContext, Kernel, Task>? Before = null
+    );
+
+    private static IEnumerable<Screen> Screens(Kernel kernel)
+    {
+        Func<Vector2> Footer(string button) =>
+            () => Center(Boot.HomeSteps.Top(kernel)!.parameter.footerUIView.view, "Contents/Bar/" + button);
+        Func<Vector2> HomeButton(string button) =>
+            () => Center(Boot.HomeSteps.Top(kernel)!.parameter.homeUIView.view, "Contents/" + button);
+        Func<Vector2> MenuButton(string button) => () => Center(ModalMenuUIView.GetInstance()!.view, "Panel/" + button);
+        static Task FooterHome(ScenarioContext context) =>
+            context.Click(Center(FooterMenuUIView.instance!.view, "Contents/Bar/Home"));
+        static Func<ScenarioContext, Task> Return(Func<UIView?> view) =>
+            context => context.Click(Center(view()!, "Contents/Return"));
+
+        var quest = Of(() => Active<Nemor.QuestTopMainState>(kernel)?.parameter?.questTopUIView?.view);
+        yield return new Screen("quest top", Footer("Quest"), quest.shown, quest.touchable, FooterHome);
+        var party = Of(() => Active<Nemor.PartyTopMainState>(kernel)?.parameter?.partyTopUIView?.view);
+        yield return new Screen("party", Footer("Party"), party.shown, party.touchable, FooterHome);
+        var garage = Of(() => Garage(kernel));
+        yield return new Screen(
+            "garage",
+            MenuButton("Belonging"),
+            garage.shown,
+            garage.touchable,
+            Return(() => Garage(kernel)),
+            OpenMenu
+        );
+        var lottery = Of(() => Active<Nemor.LotteryTopMainState>(kernel)?.parameter?.lotteryTopUIView?.view);
+        yield return new Screen("lottery", Footer("Lottery"), lottery.shown, lottery.touchable, FooterHome);
+        var training = Of(() => Active<Nemor.TrainingTopMainState>(kernel)?.parameter?.enhanceTopUIView?.view);
+        yield return new Screen("training", Footer("Enhance"), training.shown, training.touchable, FooterHome);
+        var missions = Of(() => Active<Nemor.MissionTopState>(kernel)?.parameter?.missionTopUIView?.view);
+        yield return new Screen(
+            "missions",
+            HomeButton("Mission"),
+            missions.shown,
+            missions.touchable,
+            Return(() => Active<Nemor.MissionTopState>(kernel)?.parameter?.missionTopUIView?.view)
+        );
+        var friends = Of(() => Active<Nemor.FriendTopState>(kernel)?.parameter?.friendUIView?.view);
+        yield return new Screen(
+            "friends",
+            MenuButton("Friend"),
+            friends.shown,
+            friends.touchable,
+            Return(() => Active<Nemor.FriendTopState>(kernel)?.parameter?.friendUIView?.view),
+            OpenMenu
+        );
+        var gifts = Of(() => Active<Nemor.GiftBoxTopState>(kernel)?.parameter?.giftBoxUIView?.view);
+        yield return new Screen(
+            "gift box",
+            HomeButton("Gift"),
+            gifts.shown,
+            gifts.touchable,
+            Return(() => Active<Nemor.GiftBoxTopState>(kernel)?.parameter?.giftBoxUIView?.view)
+        );
+        var market = Of(() => Active<Nemor.MarketTopState>(kernel)?.parameter?.tokenShopUIView?.view);
+        yield return new Screen(
+            "market",
+            MenuButton("Exchange"),
+            market.shown,
+            market.touchable,
+            Return(() => Active<Nemor.MarketTopState>(kernel)?.parameter?.tokenShopUIView?.view),
+            OpenMenu
+        );
+    }
+
+    private static (Func<bool> shown, Func<bool> touchable) Of<T>(Func<ModelBasedUIView<T>?> view)
+        where T : Nemor.ViewModel.ViewModel, new() =>
+        (() => view() is { } v && v && v.sceneObject.activeInHierarchy, () => view() is { } v && Touchable(v));
+
+    private static async Task OpenMenu(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(Boot.HomeSteps.Top(kernel)!.parameter.footerUIView.view, "Contents/Bar/Menu"));
+        await context.Until(
+            () => Active<Nemor.HomeFooterMenuTopState>(kernel) is not null && MenuTouchable(),
+            "the main menu"
+        );
+    }
+
+    private static GarageUIView? Garage(Kernel kernel) =>
+        Active<Nemor.GarageVEKTopState>(kernel)?.parameter?.garageUIView?.view
+        ?? Active<Nemor.GarageGearTopState>(kernel)?.parameter?.garageUIView?.view
+        ?? Active<Nemor.GarageCharacterTopState>(kernel)?.parameter?.garageUIView?.view
+        ?? Active<Nemor.GarageItemTopState>(kernel)?.parameter?.garageUIView?.view;
 
     private static async Task Measure(
         ScenarioContext context,

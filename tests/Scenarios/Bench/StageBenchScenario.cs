@@ -66,6 +66,7 @@ public sealed class StageBenchScenario : Scenario
         await context.Until(() => Active<Nemor.HomeTopState>(kernel) is not null, "the menu to close to the home top");
 
         var clock = Stopwatch.StartNew();
+        var processor = Process.GetCurrentProcess().TotalProcessorTime;
         var firstFrame = context.Frame;
         var buildPhases = new PhaseTimeline(context);
         await BattleSteps.EnterBattle(context, kernel);
@@ -78,6 +79,8 @@ public sealed class StageBenchScenario : Scenario
             BattleSteps.BattleBudget
         );
         var seconds = clock.Elapsed.TotalSeconds;
+        // On a busy machine the wall clock waits for cores; the processor time shows the work itself.
+        var buildProcessor = (Process.GetCurrentProcess().TotalProcessorTime - processor).TotalSeconds;
         var buildFrames = context.Frame - firstFrame;
         buildPhases.Dispose();
         await context.Until(
@@ -92,9 +95,9 @@ public sealed class StageBenchScenario : Scenario
             Active<Nemor.BattleSceneFatalErrorState>(kernel) is null,
             "the stage builds without error"
         );
-        Print("stage build: seconds from the quest's start", seconds, 2);
+        Print("stage build: seconds from the quest's start", seconds, 1);
         Console.WriteLine(
-            $"  ({buildFrames} frames; then the start staging: {context.Frame - firstFrame - buildFrames} frames, {clock.Elapsed.TotalSeconds - seconds:0.00} s)"
+            $"  ({buildFrames} frames, {buildProcessor:0.00} s of processor time in all threads; then the start staging: {context.Frame - firstFrame - buildFrames} frames, {clock.Elapsed.TotalSeconds - seconds:0.00} s)"
         );
         buildPhases.Print(Console.Out);
         Print("memory after the stage build: MB", Process.GetCurrentProcess().WorkingSet64 / 1048576.0, 700);

@@ -7,6 +7,11 @@ public partial class NavigationMesh
     /// <summary>Blocks mesh edges and walls, marks the distance rings, and finds the nodes each gimmick covers.</summary>
     public void FilterEdgeNodes()
     {
+        // Every node meets every wall and gimmick: each collider's bounds, taken once, pass over the far nodes.
+        var walls = staticColliderList.Select(wall => (wall, bounds: wall.Collider.PointBounds())).ToArray();
+        var gimmicks = dynamicColliderTargetNodeList
+            .Select(entry => (entry.Key, entry.Value, bounds: entry.Key.Collider.PointBounds()))
+            .ToArray();
         foreach (var node in nodeList)
         {
             if (node.Neighbors.Count < NeighborCount)
@@ -14,14 +19,14 @@ public partial class NavigationMesh
                 node.ColliderDistanceStep = 0;
                 continue;
             }
-            foreach (var wall in staticColliderList)
+            foreach (var (wall, bounds) in walls)
             {
-                if (wall.Collider.CheckPointIsInCollider(node.Position))
+                if (Near(node.Position, bounds) && wall.Collider.CheckPointIsInCollider(node.Position))
                     node.ColliderDistanceStep = 0;
             }
-            foreach (var (gimmick, covered) in dynamicColliderTargetNodeList)
+            foreach (var (gimmick, covered, bounds) in gimmicks)
             {
-                if (gimmick.Collider.CheckPointIsInCollider(node.Position))
+                if (Near(node.Position, bounds) && gimmick.Collider.CheckPointIsInCollider(node.Position))
                     covered.Add(node);
             }
         }
@@ -44,6 +49,9 @@ public partial class NavigationMesh
             covered.UnionWith(ring);
         }
     }
+
+    private static bool Near(Vector3 point, (Vector3 centre, float reachSquared) bounds) =>
+        (point - bounds.centre).sqrMagnitude <= bounds.reachSquared;
 
     /// <summary>Blocks the nodes of every gimmick that is active now; call after an obstacle changes.</summary>
     public void UpdateDynamicColliders()

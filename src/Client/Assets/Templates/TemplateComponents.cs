@@ -32,7 +32,12 @@ public static class TemplateComponents
         ScenarioComponents.Register();
         TemplateDecoder.Register();
         BundleAssetDecoders.Register(DataAssets.Kind, (name, data) => DataAssets.Decode(name, data));
-        BundleAssetDecoders.Register("png", (name, data) => TextureDecoder.Decode(name, data));
+        BundleAssetDecoders.RegisterStaged(
+            "png",
+            TextureDecoder.Prepare,
+            (name, prepared, data) => TextureDecoder.Finish(name, prepared, data),
+            TextureDecoder.Discard
+        );
         BundleAssetDecoders.Register(SpriteAtlas.Kind, SpriteAtlas.Decode);
         SoundAssetDecoders.Register();
         ParticleRecipeDecoder.Register();

@@ -26,7 +26,7 @@ public static class TemplateDecoder
     /// <summary>Makes the kind known to the bundle decoders.</summary>
     public static void Register()
     {
-        BundleAssetDecoders.Register(Kind, (name, data) => Decode(name, data));
+        BundleAssetDecoders.RegisterStaged(Kind, Parse, (name, root, _) => Tree(name, (JsonObject)root), _ => { });
         BundleAssetDecoders.RegisterLinker(LinkSiblings);
     }
 
@@ -81,9 +81,15 @@ public static class TemplateDecoder
     private static Sprite SpriteOf(Texture2D texture) =>
         Sprite.Create(texture, new Rect(0f, 0f, texture.width, texture.height), new Vector2(0.5f, 0.5f));
 
-    public static SceneObject Decode(string name, byte[] data)
+    public static SceneObject Decode(string name, byte[] data) => Tree(name, Parse(data));
+
+    // Reading the text needs no engine object, so a bundle's templates are read on worker threads.
+    private static JsonObject Parse(byte[] data) => JsonNode.Parse(data)?.AsObject();
+
+    private static SceneObject Tree(string name, JsonObject root)
     {
-        var root = JsonNode.Parse(data)?.AsObject() ?? throw new TemplateException($"The template {name} is empty.");
+        if (root is null)
+            throw new TemplateException($"The template {name} is empty.");
         var tree = DecodeTree(root, null, name);
         tree.name = name;
         return tree;

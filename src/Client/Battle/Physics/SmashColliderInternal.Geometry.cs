@@ -106,6 +106,19 @@ public partial class SmashColliderInternal
         return true;
     }
 
+    /// <summary>
+    /// A sphere that holds every point <see cref="CheckPointIsInCollider"/> accepts, as its centre and the square of
+    /// its radius, so that a test of many points can pass over the far ones; a shape without one has an endless radius.
+    /// </summary>
+    public (Vector3 centre, float reachSquared) PointBounds()
+    {
+        if (type != ColliderType.OBB)
+            return (position, float.PositiveInfinity);
+        // The box's half diagonal, widened past the point test's tolerance and the rounding of the axes.
+        var reach = (Size * 0.5f).magnitude * 1.001f + 0.001f;
+        return (position + rotation * Center, reach * reach);
+    }
+
     public bool CheckPointIsInCollider(Vector3 point) =>
         type switch
         {

@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Engine;
 
 /// <summary>
@@ -15,7 +17,12 @@ public static class BundleAssetDecoders
         ["txt"] = static (name, data) => Text(name, data),
     };
 
+    private static readonly Dictionary<string, Staged> StagedDecoders = new(StringComparer.Ordinal);
+
     private static readonly List<Action<IReadOnlyList<EngineObject>>> Linkers = [];
+
+    // Fewer entries than this are decoded in turn: handing them to workers costs more than it saves.
+    private const int FewestPrepared = 2;
 
     private static TextAsset Text(string name, byte[] data) => new() { name = name, bytes = data };
 
@@ -34,9 +41,92 @@ public static class BundleAssetDecoders
     }
 
     /// <summary>Adds or replaces the decoder of a kind.</summary>
-    public static void Register(string kind, Func<string, byte[], EngineObject?> decoder) => Decoders[kind] = decoder;
+    public static void Register(string kind, Func<string, byte[], EngineObject?> decoder)
+    {
+        Decoders[kind] = decoder;
+        StagedDecoders.Remove(kind);
+    }
+
+    /// <summary>
+    /// Adds or replaces the decoder of a kind whose work is in two stages: <paramref name="prepare"/> makes no engine
+    /// object and touches nothing shared, so the entries of a bundle are prepared on worker threads side by side;
+    /// <paramref name="finish"/> turns what one prepared into the object, on the calling thread, in the stored order.
+    /// <paramref name="discard"/> releases what was prepared for a finish that does not come.
+    /// </summary>
+    public static void RegisterStaged(
+        string kind,
+        Func<byte[], object?> prepare,
+        Func<string, object?, byte[], EngineObject?> finish,
+        Action<object?> discard
+    )
+    {
+        Decoders[kind] = (name, data) => finish(name, prepare(data), data);
+        StagedDecoders[kind] = new Staged(prepare, finish, discard);
+    }
 
     public static bool IsKnown(string kind) => Decoders.ContainsKey(kind);
+
+    /// <summary>
+    /// The decoded objects of entries, in their order, as <see cref="Decode"/> gives each: the entries of staged kinds
+    /// are prepared first, on worker threads at once, and each is finished in its turn. A failure of a preparation
+    /// reaches the caller at its entry's turn, as it would have in order.
+    /// </summary>
+    public static EngineObject?[] DecodeAll(IReadOnlyList<BundleEntry> entries)
+    {
+        var prepared = new Prepared?[entries.Count];
+        var staged = new List<int>();
+        for (var i = 0; i < entries.Count; i++)
+            if (StagedDecoders.ContainsKey(entries[i].kind))
+                staged.Add(i);
+        if (staged.Count >= FewestPrepared)
+            Parallel.ForEach(staged, i => prepared[i] = Prepare(StagedDecoders[entries[i].kind], entries[i].data));
+        var decoded = new EngineObject?[entries.Count];
+        var next = 0;
+        try
+        {
+            for (; next < entries.Count; next++)
+                decoded[next] = prepared[next] is { } ready ? Finish(entries[next], ready) : Decode(entries[next]);
+        }
+        finally
+        {
+            // A failed entry's finish released its own; what was prepared for the entries after it is left over.
+            for (var i = next + 1; i < entries.Count; i++)
+                if (prepared[i] is { failure: null } left)
+                    StagedDecoders[entries[i].kind].discard(left.value);
+        }
+        return decoded;
+    }
+
+    private static EngineObject? Decode(BundleEntry entry) => Decode(entry.kind, entry.name, entry.data);
+
+    private static Prepared Prepare(Staged decoder, byte[] data)
+    {
+        try
+        {
+            return new Prepared(decoder.prepare(data), null);
+        }
+        catch (Exception e)
+        {
+            return new Prepared(null, ExceptionDispatchInfo.Capture(e));
+        }
+    }
+
+    private static EngineObject? Finish(BundleEntry entry, Prepared ready)
+    {
+        ready.failure?.Throw();
+        var decoded = StagedDecoders[entry.kind].finish(entry.name, ready.value, entry.data);
+        if (decoded is not null)
+            decoded.name = entry.name;
+        return decoded;
+    }
+
+    private sealed record Staged(
+        Func<byte[], object?> prepare,
+        Func<string, object?, byte[], EngineObject?> finish,
+        Action<object?> discard
+    );
+
+    private sealed record Prepared(object? value, ExceptionDispatchInfo? failure);
 
     /// <summary>The decoded object, or null for an unknown kind or a decoder that refused the bytes.</summary>
     public static EngineObject? Decode(string kind, string name, byte[] data)

@@ -23,10 +23,7 @@ public sealed class ContentBundle : EngineObject
     {
         if (assets is null)
         {
-            assets = entries
-                .Select(entry => BundleAssetDecoders.Decode(entry.kind, entry.name, entry.data))
-                .OfType<EngineObject>()
-                .ToArray();
+            assets = BundleAssetDecoders.DecodeAll(entries).OfType<EngineObject>().ToArray();
             BundleAssetDecoders.Link(assets);
         }
         return new BundleAssetLoad(assets);

@@ -85,14 +85,25 @@ public sealed class MeshBuilder
             normal = Vector3.Cross(c - b, d - b).normalized;
         if (Vector3.Dot(normal, (a + b + c + d) * 0.25f - centre) < 0f)
             normal = -normal;
+        // A map adds tens of thousands of quads: each corner and index goes straight in, with nothing to allocate.
         var first = positions.Count;
-        foreach (var corner in new[] { a, b, c, d })
-        {
-            positions.Add(corner);
-            normals.Add(normal);
-            colors.Add(color);
-            weights.Add(new BoneWeight { boneIndex0 = bone, weight0 = 1f });
-        }
-        indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+        Corner(a, normal, color, bone);
+        Corner(b, normal, color, bone);
+        Corner(c, normal, color, bone);
+        Corner(d, normal, color, bone);
+        indices.Add(first);
+        indices.Add(first + 1);
+        indices.Add(first + 2);
+        indices.Add(first);
+        indices.Add(first + 2);
+        indices.Add(first + 3);
+    }
+
+    private void Corner(Vector3 at, Vector3 normal, Color32 color, int bone)
+    {
+        positions.Add(at);
+        normals.Add(normal);
+        colors.Add(color);
+        weights.Add(new BoneWeight { boneIndex0 = bone, weight0 = 1f });
     }
 }

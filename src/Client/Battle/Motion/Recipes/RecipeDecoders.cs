@@ -15,14 +15,32 @@ public static class RecipeDecoders
 
     public static void Register()
     {
-        BundleAssetDecoders.Register(ModelKind, (name, data) => DecodeModel(name, data));
-        BundleAssetDecoders.Register(MotionKind, (name, data) => DecodeMotion(name, data));
-        BundleAssetDecoders.Register(CameraKind, (name, data) => DecodeCamera(name, data));
+        // A recipe is plain data: the bundle's recipes are read on worker threads, and assembled in turn.
+        BundleAssetDecoders.RegisterStaged(
+            ModelKind,
+            Read<ModelRecipe>,
+            (name, recipe, _) => Model(name, Recipe<ModelRecipe>(name, recipe)),
+            _ => { }
+        );
+        BundleAssetDecoders.RegisterStaged(
+            MotionKind,
+            Read<MotionSetRecipe>,
+            (name, recipe, _) => Motion(name, Recipe<MotionSetRecipe>(name, recipe)),
+            _ => { }
+        );
+        BundleAssetDecoders.RegisterStaged(
+            CameraKind,
+            Read<CameraRecipe>,
+            (name, recipe, _) => Camera(name, Recipe<CameraRecipe>(name, recipe)),
+            _ => { }
+        );
     }
 
-    public static CharacterModelParameterContainer DecodeModel(string name, byte[] data)
+    public static CharacterModelParameterContainer DecodeModel(string name, byte[] data) =>
+        Model(name, Recipe<ModelRecipe>(name, Read<ModelRecipe>(data)));
+
+    private static CharacterModelParameterContainer Model(string name, ModelRecipe recipe)
     {
-        var recipe = Read<ModelRecipe>(name, data);
         var container = Asset.Create<CharacterModelParameterContainer>();
         container.name = name;
         // A template of no scene: the loaded model outlives the scene it was loaded in, as a retried battle needs.
@@ -68,17 +86,23 @@ public static class RecipeDecoders
 
     private static Vector3 Vector(float[] v) => v.Length >= 3 ? new Vector3(v[0], v[1], v[2]) : Vector3.zero;
 
-    public static MotionCharacterParameter DecodeMotion(string name, byte[] data)
+    public static MotionCharacterParameter DecodeMotion(string name, byte[] data) =>
+        Motion(name, Recipe<MotionSetRecipe>(name, Read<MotionSetRecipe>(data)));
+
+    private static MotionCharacterParameter Motion(string name, MotionSetRecipe recipe)
     {
-        var set = MotionAssembler.Build(Read<MotionSetRecipe>(name, data));
+        var set = MotionAssembler.Build(recipe);
         set.name = name;
         return set;
     }
 
     /// <summary>A camera path of its own, as the stagings' tuning assets take it.</summary>
-    public static CameraCurveObject DecodeCamera(string name, byte[] data)
+    public static CameraCurveObject DecodeCamera(string name, byte[] data) =>
+        Camera(name, Recipe<CameraRecipe>(name, Read<CameraRecipe>(data)));
+
+    private static CameraCurveObject Camera(string name, CameraRecipe recipe)
     {
-        var curve = MotionAssembler.Camera(Read<CameraRecipe>(name, data));
+        var curve = MotionAssembler.Camera(recipe);
         curve.name = name;
         return curve;
     }
@@ -110,8 +134,9 @@ public static class RecipeDecoders
         return settings;
     }
 
-    private static T Read<T>(string name, byte[] data)
-        where T : class =>
-        JsonMapper.FromJson<T>(System.Text.Encoding.UTF8.GetString(data))
-        ?? throw new FormatException($"{name} is not a compiled {typeof(T).Name}.");
+    private static T Read<T>(byte[] data)
+        where T : class => JsonMapper.FromJson<T>(System.Text.Encoding.UTF8.GetString(data));
+
+    private static T Recipe<T>(string name, object recipe)
+        where T : class => recipe as T ?? throw new FormatException($"{name} is not a compiled {typeof(T).Name}.");
 }

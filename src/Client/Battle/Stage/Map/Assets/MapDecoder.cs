@@ -23,7 +23,7 @@ public static partial class MapDecoder
     /// <summary>Makes the map kind known to the bundle decoders, and lets navigation read the floors it builds.</summary>
     public static void Register()
     {
-        BundleAssetDecoders.Register(Kind, (name, data) => Decode(name, data));
+        BundleAssetDecoders.RegisterStaged(Kind, Prepare, (name, prepared, _) => Finish(name, prepared), _ => { });
         Corvel.AStarPathfinder.NavigationMesh.FloorVertices = FloorVertices;
     }
 
@@ -32,24 +32,41 @@ public static partial class MapDecoder
 
     public static byte[] Write(MapData map) => JsonSerializer.SerializeToUtf8Bytes(map, Options);
 
-    public static SceneObject Decode(string name, byte[] data)
+    public static SceneObject Decode(string name, byte[] data) => Finish(name, Prepare(data));
+
+    /// <summary>
+    /// What decoding a map needs no engine object for, and so may do on any thread: the description read, and the
+    /// land and scenery about each area laid out. A win map builds only its first area.
+    /// </summary>
+    public static object Prepare(byte[] data)
     {
         var map = Read(data);
+        IEnumerable<MapAreaData> areas = map.win ? [map.areas[0]] : map.areas;
+        return new Prepared(map, [.. areas.Select(MapSurround.Lay)]);
+    }
+
+    /// <summary>The map's scene from what <see cref="Prepare"/> made of its bytes.</summary>
+    public static SceneObject Finish(string name, object prepared)
+    {
+        var (map, surrounds) = (Prepared)prepared;
         var root = SceneObject.CreateTemplate(name);
         if (map.win)
         {
-            BuildArea(root, map, map.areas[0]);
+            BuildArea(root, map, map.areas[0], surrounds[0]);
             return root;
         }
         var handler = root.AddComponent<MapHandlerComponent>();
-        foreach (var area in map.areas)
+        for (var i = 0; i < map.areas.Count; i++)
         {
+            var area = map.areas[i];
             var node = new SceneObject(area.name);
             node.transform.SetParent(root.transform, false);
-            handler.MapList.Add(BuildArea(node, map, area));
+            handler.MapList.Add(BuildArea(node, map, area, surrounds[i]));
         }
         return root;
     }
+
+    private sealed record Prepared(MapData map, MapSurround.Plan[] surrounds);
 
     /// <summary>The world positions of every mesh vertex under a floor object.</summary>
     public static IEnumerable<Vector3> FloorVertices(SceneObject floor)
@@ -60,7 +77,12 @@ public static partial class MapDecoder
                     yield return drawable.transform.TransformPoint(vertex);
     }
 
-    private static MapElementComponent BuildArea(SceneObject node, MapData map, MapAreaData area)
+    private static MapElementComponent BuildArea(
+        SceneObject node,
+        MapData map,
+        MapAreaData area,
+        MapSurround.Plan surround
+    )
     {
         var element = node.AddComponent<MapElementComponent>();
         element.MapNumber = area.number;
@@ -72,10 +94,10 @@ public static partial class MapDecoder
         element.EffectLayer = Layer(node, "Effect");
         Draw(element.TileLayer, "Floor", FloorMesh(area), false, -1);
         BuildWalls(element, area);
-        var (land, surround) = MapSurround.Build(area);
+        var (land, scenery) = surround.Build();
         foreach (var piece in land)
             Draw(element.NonCulledObjectLayer, "Land", piece, false, -1);
-        foreach (var piece in surround)
+        foreach (var piece in scenery)
             Draw(element.NonCulledObjectLayer, "Surround", piece, true, -1);
         DrawSky(element.NonCulledObjectLayer, map, area);
         BuildProps(element, area);

@@ -18,8 +18,11 @@ public static class MapSurround
     // leaves out whole pieces behind it and to the sides instead of shading every vertex of the band.
     private const int PieceSize = 10;
 
-    /// <summary>The ground outside the walls and the scenery that stands on it, each in pieces of a square of land.</summary>
-    public static (List<Mesh> ground, List<Mesh> scenery) Build(MapAreaData area)
+    /// <summary>
+    /// The ground outside the walls and the scenery that stands on it, each in pieces of a square of land, laid out
+    /// but not yet meshes: the arithmetic touches no engine object, so it may run on any thread.
+    /// </summary>
+    public static Plan Lay(MapAreaData area)
     {
         var land = new SortedDictionary<(int, int), MeshBuilder>();
         var scenery = new SortedDictionary<(int, int), MeshBuilder>();
@@ -60,7 +63,18 @@ public static class MapSurround
                 0.9f + h * 0.7f
             );
         }
-        return (Meshes(land, area.name + "_land"), Meshes(scenery, area.name + "_surround"));
+        return new Plan(area.name, land, scenery);
+    }
+
+    /// <summary>An area's pieces of land and scenery, laid out; <see cref="Build"/> makes their meshes.</summary>
+    public sealed class Plan(
+        string areaName,
+        SortedDictionary<(int, int), MeshBuilder> land,
+        SortedDictionary<(int, int), MeshBuilder> scenery
+    )
+    {
+        public (List<Mesh> ground, List<Mesh> scenery) Build() =>
+            (Meshes(land, areaName + "_land"), Meshes(scenery, areaName + "_surround"));
     }
 
     private static MeshBuilder Piece(SortedDictionary<(int, int), MeshBuilder> pieces, (int, int) at)
