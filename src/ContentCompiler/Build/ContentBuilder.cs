@@ -142,6 +142,8 @@ public sealed class ContentBuilder
                 return CompileCamera(file, bundle, name);
             case Maps.MapCompiler.Extension:
                 return CompileMap(file, bundle, name);
+            case Animation.ClipCompiler.Extension:
+                return Animation.ClipCompiler.Compile(content, file, bundle, name, errors);
             case ".json" or ".bytes" or ".txt":
                 return new CompiledObject(bundle, name, "bytes", File.ReadAllBytes(full), file);
             default:

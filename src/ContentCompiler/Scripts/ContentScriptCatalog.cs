@@ -3,7 +3,7 @@ namespace ContentCompiler.Scripts;
 /// <summary>
 /// What the content folder holds as scripts name it: characters, backgrounds, effects with their animations and
 /// items from the scenario tables, music and ambient loops from their folders, character, stage and effect motions
-/// from the game's own lists. Other kinds are not known.
+/// from their clip files. Other kinds are not known.
 /// </summary>
 public sealed class ContentScriptCatalog(string contentFolder) : IScriptAssetCatalog
 {
@@ -23,14 +23,17 @@ public sealed class ContentScriptCatalog(string contentFolder) : IScriptAssetCat
             ScriptAssetKind.Ambient => File.Exists(
                 Path.Combine(contentFolder, "ambient", asset.Name, asset.Name + "_entry.entry")
             ),
-            ScriptAssetKind.CharacterAnimation => ScenarioMotions.Find(asset.Name) is not null,
-            ScriptAssetKind.CameraAnimation => ScenarioMotions.FindStage(asset.Name) is not null,
+            ScriptAssetKind.CharacterAnimation => File.Exists(Clip("animations/character", asset.Name)),
+            ScriptAssetKind.CameraAnimation => File.Exists(Clip("animations/camera", asset.Name)),
             ScriptAssetKind.Effect => Effects().Contains(asset.Name),
             ScriptAssetKind.EffectAnimation => EffectAnimationExists(asset),
             ScriptAssetKind.Item => Items().Contains(asset.Name),
             ScriptAssetKind.Lut => File.Exists(LutFile(asset.Name)),
             _ => null,
         };
+
+    /// <summary>A story clip: <c>scenario/FOLDER/NAME.clip</c>.</summary>
+    string Clip(string folder, string name) => Path.Combine(contentFolder, "scenario", folder, name + ".clip");
 
     /// <summary>The recipe of a colour lookup table: <c>scenario/lut/ID/ID.lut</c>.</summary>
     public string LutFile(string id) => Path.Combine(contentFolder, "scenario", "lut", id, id + ".lut");
@@ -55,8 +58,9 @@ public sealed class ContentScriptCatalog(string contentFolder) : IScriptAssetCat
         var found = owner is null
             ? null
             : rows.FirstOrDefault(row => row["master_effect_id"] == owner["id"] && row["name"] == asset.Name);
-        // The row names a motion of the game's own; one the game lacks would fail the scene's load.
-        return found is not null && ScenarioMotions.FindEffect(found["animation_file"]) is not null;
+        // The row names a clip beside the effect's layout; a missing one would fail the scene's load.
+        var layout = owner?["layout"] ?? "";
+        return found is not null && File.Exists(Clip("effects/" + layout, found["animation_file"]));
     }
 
     List<Dictionary<string, string>> Rows(string table)

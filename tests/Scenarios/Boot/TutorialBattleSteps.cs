@@ -98,9 +98,22 @@ public static class TutorialBattleSteps
             "the shadows strike at the party while it fights them"
         );
         await context.Frames(90);
-        // The lesson lifts the reserve members above the guide's layer: the talk window rises over them, and the
-        // speakers behind it rise with it, so that it still hides where their pictures end.
+        // The lesson lifts each control only while the guide speaks of it: nothing while she greets the hero, then
+        // the reserve members above the guide's layer. The talk window rises over them, and the speakers behind it
+        // rise with it, so that it still hides where their pictures end.
         var lesson = Active<BattleOnlineScenarioTutorialState>(kernel)!;
+        var cockpit = state.UI.BattleUIView.view;
+        ScenarioContext.Assert(
+            !cockpit.focusFrameReserve.activeSelf && !cockpit.focusFramePC.activeSelf,
+            "nothing is lifted while the guide greets the hero"
+        );
+        for (var tap = 0; tap < MaxSceneTaps && !cockpit.focusFrameReserve.activeSelf; tap++)
+        {
+            await context.Click(SceneTap);
+            await context.Frames(20);
+        }
+        ScenarioContext.Assert(cockpit.focusFrameReserve.activeSelf, "the reserve members are lifted for their line");
+        await context.Frames(40);
         var raised = lesson.view.view.TalkRaise;
         var speakers = lesson.mainView.view.GetCharacterList().anchoredPosition.y;
         ScenarioContext.Assert(
@@ -108,6 +121,11 @@ public static class TutorialBattleSteps
             $"the speakers rise with the talk window ({speakers} for {raised})"
         );
         await context.Checkpoint("battle-lesson");
+        await LogOverLesson(context, state, lesson, cockpit);
+        // The next line lifts the lit skill instead: the members go back under the cockpit.
+        await context.Click(SceneTap);
+        await context.Until(() => cockpit.focusFrameVek.activeSelf, "the skill to be lifted for its line");
+        ScenarioContext.Assert(!cockpit.focusFrameReserve.activeSelf, "the members are put back after their line");
         await TapThrough(context, kernel, scene);
         ScenarioContext.Assert(
             state.enemyManager.EnemyList.TrueForAll(enemy => enemy.Combat.IsUndead && enemy.Combat.IsAlwaysDeadBySkill),
@@ -216,6 +234,40 @@ public static class TutorialBattleSteps
     private static bool AllOut(BasicControllerState state) =>
         state.enemyManager.EnemyList.Count == EnemyCount
         && state.enemyManager.EnemyList.TrueForAll(enemy => enemy.sceneObject.activeInHierarchy);
+
+    // The log opened over the lesson covers everything: the guide's layer, with the lifted members, stands aside
+    // while it is read and comes back as it was.
+    private static async Task LogOverLesson(
+        ScenarioContext context,
+        BasicControllerState state,
+        BattleOnlineScenarioTutorialState lesson,
+        BattleUIView cockpit
+    )
+    {
+        var talk = lesson.view.view;
+        var log = lesson.logView.view;
+        var guide = state.UI.TutorialUIView?.view;
+        ScenarioContext.Assert(guide is not null && guide.sceneObject.activeSelf, "the guide's layer is up");
+        await context.Click(Center(talk, (Engine.UI.RectTransform)talk.logButton.transform));
+        await context.Until(() => log.containtsCanvasGroup.alpha == 1f, "the log to open over the lesson");
+        ScenarioContext.Assert(!guide!.sceneObject.activeSelf, "the guide's layer stands aside for the log");
+        await context.Checkpoint("battle-lesson-log");
+        await context.Click(Center(log, (Engine.UI.RectTransform)log.transform.Find("Contents/Panel/Close")!));
+        await context.Until(() => !log.sceneObject.activeSelf, "the log to close");
+        await context.Frames(12);
+        ScenarioContext.Assert(
+            guide.sceneObject.activeSelf && cockpit.focusFrameReserve.activeSelf,
+            "the guide's layer comes back with the members still lifted"
+        );
+    }
+
+    private static Vector2 Center(UIView view, Engine.UI.RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        var screen = Engine.UI.RectMath.WorldToScreenPoint(view.canvas.worldCamera, (corners[0] + corners[2]) * 0.5f);
+        return new Vector2(screen.x, screen.y);
+    }
 
     private static bool Lesson(Kernel kernel) => Active<BattleOnlineScenarioTutorialState>(kernel) is { env: not null };
 

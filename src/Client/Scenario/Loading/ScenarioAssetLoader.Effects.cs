@@ -7,7 +7,6 @@ using Velloq;
 
 public partial class ScenarioAssetLoader
 {
-    const string EffectPath = "scenario/effects/{0}/{0}";
     const string ItemPath = "scenario/items/{0}/{0}";
     const string ItemPivot = "container/item_pivot";
     const string CutinStart = "start";
@@ -49,24 +48,23 @@ public partial class ScenarioAssetLoader
             }
             animationFile = animationRow.AnimationFile;
         }
-        Scene(Invariant(EffectPath, row.Layout), loaded =>
-        {
-            var state = entry.State;
-            if (!state.effects.TryGetValue(row.Layout, out var actor) && env.mainView)
+        SceneWithClip(
+            ScenarioObjectAnimationAssetLoader.EObjectType.Effect,
+            row.Layout,
+            animationFile,
+            (loaded, clip) =>
             {
-                actor = PlaceEffect(row.Layout, loaded, sortable: carry is null);
-                carry?.Invoke(actor);
-                state.effects[row.Layout] = actor;
+                var state = entry.State;
+                if (!state.effects.TryGetValue(row.Layout, out var actor) && env.mainView)
+                {
+                    actor = PlaceEffect(row.Layout, loaded, sortable: carry is null);
+                    carry?.Invoke(actor);
+                    state.effects[row.Layout] = actor;
+                }
+                if (actor && clip is not null && !actor.HasAnimation(animationFile))
+                    actor.AddAnimation(animationFile, clip);
             }
-            if (actor && animationFile.Length > 0 && !actor.HasAnimation(animationFile))
-                actor.AddAnimation(
-                    animationFile,
-                    ScenarioMotions.FindEffect(animationFile)
-                        ?? throw new AssetNotFoundException(
-                            Invariant("scenario/effects/{0}/{1}", row.Layout, animationFile)
-                        )
-                );
-        });
+        );
     }
 
     ScenarioActor PlaceEffect(string layout, SceneObject loaded, bool sortable)

@@ -8,7 +8,6 @@ using Velloq;
 public partial class ScenarioAssetLoader
 {
     const string BackgroundPath = "scenario/backgrounds/{0}/{0}";
-    const string CharacterPath = "scenario/characters/{0}/{0}";
     const string ModelName = "model";
     const string FirstSheet = "normal";
     const string StartLocator = "Center";
@@ -156,19 +155,17 @@ public partial class ScenarioAssetLoader
         if (row is null)
             return;
         var animationName = animation is null ? "" : NameOf(animation, env);
-        Scene(
-            string.Format(System.Globalization.CultureInfo.InvariantCulture, CharacterPath, row.PictureName),
-            loaded =>
+        SceneWithClip(
+            ScenarioObjectAnimationAssetLoader.EObjectType.Character,
+            row.PictureName,
+            animationName,
+            (loaded, clip) =>
             {
                 PlaceCharacter(row, loaded, order);
-                if (animationName.Length == 0 || !entry.State.characters.TryGetValue(row.FukidashiKey, out var actor))
+                if (clip is null || !entry.State.characters.TryGetValue(row.FukidashiKey, out var actor))
                     return;
                 if (!actor.HasAnimation(animationName))
-                    actor.AddAnimation(
-                        animationName,
-                        ScenarioMotions.Find(animationName)
-                            ?? throw new AssetNotFoundException("scenario/animations/character/" + animationName)
-                    );
+                    actor.AddAnimation(animationName, clip);
             }
         );
     }
@@ -230,19 +227,34 @@ public partial class ScenarioAssetLoader
         entry.State.characters[row.FukidashiKey] = actor;
     }
 
-    // Stage motions are the game's own; the name is checked when the content is built.
+    const string StageAnimationPath = "scenario/animations/camera/{0}";
+
+    /// <summary>A motion of the whole stage, added under its name to the actor of the stage's main container.</summary>
     void AnimationLoader(GValue name)
     {
         var animation = NameOf(name, entry.Env);
-        var stage = entry.Env.mainView
-            ? entry.Env.mainView.mainContainer.sceneObject.GetComponent<ScenarioActor>()
-            : null;
-        if (!stage || stage.HasAnimation(animation))
-            return;
-        stage.AddAnimation(
-            animation,
-            ScenarioMotions.FindStage(animation)
-                ?? throw new AssetNotFoundException("scenario/animations/camera/" + animation)
+        Begin();
+        var loader = PrimitiveAssetLoader<AnimationClip>.Instantiate(
+            string.Format(System.Globalization.CultureInfo.InvariantCulture, StageAnimationPath, animation),
+            true
+        );
+        loaders.Add(loader);
+        loader.Load(
+            done =>
+            {
+                if (
+                    Guard(() =>
+                    {
+                        var stage = entry.Env.mainView
+                            ? entry.Env.mainView.mainContainer.sceneObject.GetComponent<ScenarioActor>()
+                            : null;
+                        if (stage && !stage.HasAnimation(animation))
+                            stage.AddAnimation(animation, done.asset);
+                    })
+                )
+                    Done();
+            },
+            Fail
         );
     }
 
@@ -276,6 +288,27 @@ public partial class ScenarioAssetLoader
         );
         tipsImages.Add(image);
         image.Load(_ => Done(), Fail);
+    }
+
+    // A story object and, when one is named, its animation, delivered together once both have loaded.
+    void SceneWithClip(
+        ScenarioObjectAnimationAssetLoader.EObjectType kind,
+        string objectName,
+        string animationName,
+        Action<SceneObject, AnimationClip> use
+    )
+    {
+        Begin();
+        var loader = ScenarioObjectAnimationAssetLoader.Instantiate(kind, objectName, animationName, null);
+        loaders.Add(loader);
+        loader.Load(
+            done =>
+            {
+                if (Guard(() => use(done.asset.Prefab, done.asset.Animation)))
+                    Done();
+            },
+            Fail
+        );
     }
 
     void Scene(string path, Action<SceneObject> use)

@@ -149,7 +149,13 @@ public partial class ScenarioPlayer
         scenarioStoryLogUIView.view.SetContaintsTouchEnable(true);
         scenarioStoryLogUIView.view.Show();
         isLogShowing = true;
+        // The guide's layer, drawn above the log with whatever it has lifted, stands aside while the log is read.
+        guideAside = tutorialUIView?.view is { } guide && guide && guide.sceneObject.activeSelf;
+        if (guideAside)
+            SetTutorialViewActive(false);
     }
+
+    bool guideAside;
 
     void OnCloseLog()
     {
@@ -159,6 +165,9 @@ public partial class ScenarioPlayer
         scenarioStoryLogUIView.view.SetContaintsTouchEnable(false);
         scenarioStoryLogUIView.view.Hide();
         isLogShowing = false;
+        if (guideAside)
+            SetTutorialViewActive(true);
+        guideAside = false;
         delay = ResumeDelayFrames;
     }
 

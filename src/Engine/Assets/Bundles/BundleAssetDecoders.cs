@@ -4,7 +4,7 @@ namespace Engine;
 
 /// <summary>
 /// The closed set of decoders that turn stored entries into objects, by kind. "bytes" and "json" give a
-/// <see cref="TextAsset"/>; other layers register their own kinds (templates, pictures) at start-up.
+/// <see cref="TextAsset"/>, "clip" an <see cref="AnimationClip"/>; other layers register their own kinds (templates, pictures) at start-up.
 /// </summary>
 public static class BundleAssetDecoders
 {
@@ -15,6 +15,7 @@ public static class BundleAssetDecoders
         ["bytes"] = static (name, data) => Text(name, data),
         ["json"] = static (name, data) => Text(name, data),
         ["txt"] = static (name, data) => Text(name, data),
+        [AnimationClipDecoder.Kind] = static (name, data) => AnimationClipDecoder.Decode(name, data),
     };
 
     private static readonly Dictionary<string, Staged> StagedDecoders = new(StringComparer.Ordinal);

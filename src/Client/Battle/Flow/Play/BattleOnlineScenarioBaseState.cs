@@ -220,6 +220,7 @@ public abstract class BattleOnlineScenarioBaseState<P> : CHFSM.State<P>
         {
             log.SetContaintsTouchEnable(true);
             log.Show();
+            GuideAside(true);
         }
         env.auto_speed = 0;
         env.auto = false;
@@ -235,7 +236,28 @@ public abstract class BattleOnlineScenarioBaseState<P> : CHFSM.State<P>
             log.SetContaintsTouchEnable(false);
             log.Hide();
         }
+        GuideAside(false);
         delay = LogCloseDelayFrames;
+    }
+
+    // A tutorial's guide layer is drawn above the log, and so is any control lifted onto it: while the log is read
+    // the layer is put aside, and it comes back as it was when the log closes.
+    private SceneObject guideAside;
+
+    private void GuideAside(bool aside)
+    {
+        if (!aside)
+        {
+            if (guideAside)
+                guideAside.SetActive(true);
+            guideAside = null;
+            return;
+        }
+        if (Context.UI?.TutorialUIView?.view is { } guide && guide && guide.sceneObject.activeSelf)
+        {
+            guideAside = guide.sceneObject;
+            guideAside.SetActive(false);
+        }
     }
 
     /// <summary>Cycles the auto-advance speed 0, 1, 2; the screen stays awake while the scene reads itself.</summary>
@@ -294,6 +316,7 @@ public abstract class BattleOnlineScenarioBaseState<P> : CHFSM.State<P>
         }
         ScenarioLoader?.Unload();
         ScenarioLoader = null;
+        GuideAside(false);
         OnStateExitOverride();
         runtime = null;
         env = null;

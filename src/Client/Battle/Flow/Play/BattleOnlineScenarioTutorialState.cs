@@ -127,10 +127,12 @@ public partial class BattleOnlineScenarioTutorialState
 
     public void OnVekClick() => SendEventTrigger("launcher_pushed");
 
+    /// <summary>Puts the lifted controls back; the talk window, raised over them, comes down to its own place.</summary>
     public void ResetFocus()
     {
         SendEventTrigger("focus_end");
         Tutorial?.ResetFocus();
+        RaiseTalk(0f);
     }
 
     public override void OnUICallback(string value, string arg1, int arg2)
