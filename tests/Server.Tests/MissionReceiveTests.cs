@@ -64,6 +64,19 @@ public sealed class MissionReceiveTests
         );
     }
 
+    [Fact]
+    public async Task A_mission_received_before_any_answer_reported_it_is_not_reported_as_completed_afterwards()
+    {
+        await using var world = await TestWorld.Start(tables: Missions);
+        var player = await world.NewPlayer();
+        // Mission 1 was reached with the starting characters and is received straight from the list.
+        await player.Post("/api/mission/receive", new MissionReceiveRequestPayload { master_mission_ids = [1] });
+
+        // No later answer announces it as newly completed.
+        Assert.DoesNotContain(1u, Ids((await player.Get(ApiRoutes.Home)).Data, "complete_master_mission_ids"));
+        Assert.DoesNotContain(1u, Ids((await player.Get(ApiRoutes.Home)).Data, "complete_master_mission_ids"));
+    }
+
     [Theory]
     [InlineData(new uint[0], 400)]
     [InlineData(new uint[] { 1, 1 }, 400)]

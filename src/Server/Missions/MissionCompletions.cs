@@ -4,9 +4,9 @@ using Server.Players;
 namespace Server.Missions;
 
 /// <summary>
-/// The cumulative missions a player has newly reached: open now, their parent (if any) reported by an earlier answer,
-/// their progress at the target, and not reported yet. Each is reported once, by the answer that first finds it
-/// reached.
+/// The cumulative missions a player has newly reached: open now, their parent (if any) reported by an earlier answer
+/// or received, their progress at the target, and neither reported nor received yet. Each is reported once, by the
+/// answer that first finds it reached.
 /// </summary>
 static class MissionCompletions
 {
@@ -14,13 +14,15 @@ static class MissionCompletions
     {
         var newly = new List<uint>();
         var reported = player.completedMissionIds.ToHashSet();
+        // A mission the player has already received from the list was finished before this action: it is no news.
+        var received = player.receivedMissionIds.ToHashSet();
         foreach (var row in catalogue.Rows("Mission"))
         {
             var id = row.UInt("id");
-            if (reported.Contains(id) || !Periods.IsOpen(row, now))
+            if (reported.Contains(id) || received.Contains(id) || !Periods.IsOpen(row, now))
                 continue;
             var parent = row.UInt("parent_master_mission_id");
-            if (parent != 0 && !reported.Contains(parent))
+            if (parent != 0 && !reported.Contains(parent) && !received.Contains(parent))
                 continue;
             var progress = MissionProgress.Of(player, row);
             if (progress.progress < progress.max_progress)

@@ -543,6 +543,7 @@ public sealed class LotteryScenario : Scenario
         ScenarioContext.Assert(page >= 0, "the home shows the character lottery's banner");
         home.virtualScrollView.SetCurentPageIndex(page);
         await context.Frames(30);
+        await context.Checkpoint("home-character-banner");
         await context.Click(Center(home, "Contents/Banners"));
         await TopAtRest(context, kernel, "the lottery from its banner");
         ScenarioContext.Assert(

@@ -106,6 +106,22 @@ public sealed class EventsScenario : Scenario
             "the page shows the festival's title picture"
         );
         await context.Frames(40);
+        // The festival's three quests fit the list: each row shows whole below the page's buttons on first open.
+        var window = page.virtualScrollScene.scrollView.viewport ?? page.scrollSceneRect;
+        var rows = page
+            .virtualScrollScene.items.Where(row => row.item.sceneObject.activeInHierarchy)
+            .Select(row => (RectTransform)row.item.transform)
+            .ToArray();
+        ScenarioContext.Assert(rows.Length == 3, $"the list lays out the three quests ({rows.Length})");
+        ScenarioContext.Assert(
+            rows.All(row => Within(window, row)),
+            "every quest of the festival shows whole in the list"
+        );
+        var tab = new Vector3[4];
+        var list = new Vector3[4];
+        ((RectTransform)page.transform.Find("Contents/Rank/Ranking")!).GetWorldCorners(tab);
+        window.GetWorldCorners(list);
+        ScenarioContext.Assert(list[1].y <= tab[0].y + 0.5f, "the list starts below the ranking button");
         await context.Checkpoint("events-page");
         return (model.numEventPoint, model.numNextReward);
     }

@@ -68,7 +68,6 @@ public partial class HomeTopState
             OnFooterNotImplemented();
     }
 
-    /// <summary>The gift box, through the home's own edge; a notice without the edge.</summary>
     /// <summary>The market from a shop banner, on the banner's tab.</summary>
     private void OpenMarket(MarketStateParameter.TabType tab)
     {
@@ -86,6 +85,7 @@ public partial class HomeTopState
             OnFooterNotImplemented();
     }
 
+    /// <summary>The gift box, through the home's own edge; a notice without the edge.</summary>
     public void OnGiftBoxOpen()
     {
         var edge = parameter?.giftBoxStateTransition;
@@ -109,7 +109,6 @@ public partial class HomeTopState
     public void OnStreamvaneOpen() =>
         HomeStreamvaneStateTransition.Transite(new HomeStreamvaneStateParameter(parameter));
 
-    /// <summary>Follows the banner at the index; an index off the list only gives the touch back.</summary>
     /// <summary>A lottery's banner: the lottery screen, opened on that lottery, once the home has played out.</summary>
     public void OnToLotteryBanner(uint masterLotteryId)
     {
@@ -126,6 +125,7 @@ public partial class HomeTopState
         FadeOutHomeUIView(() => lottery.Transite(next));
     }
 
+    /// <summary>Follows the banner at the index; an index off the list only gives the touch back.</summary>
     public void OnTapBanner(int index)
     {
         var home = parameter?.homeUIView?.view;
