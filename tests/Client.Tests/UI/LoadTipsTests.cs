@@ -107,4 +107,37 @@ public sealed class LoadTipsTests : UIScene, IDisposable
         view.UpdateProgress(loaded, total);
         Assert.Equal(shown * 100f, view.progressBar.rect.sizeDelta.x, 3);
     }
+
+    // Laid out as the view's card: the picture's column on the left, the text across the card.
+    [Theory]
+    [InlineData("ImgTips_0001", true)]
+    [InlineData("", false)]
+    public void A_tip_with_a_picture_keeps_its_text_beside_it(string picture, bool shown)
+    {
+        var view = LoadTipsUIView.AddView().view;
+        var cardRect = (RectTransform)new SceneObject("Card", typeof(RectTransform)).transform;
+        RectTransform Child(string name, float left, float right)
+        {
+            var child = new SceneObject(name, typeof(RectTransform));
+            var rect = (RectTransform)child.transform;
+            rect.SetParent(cardRect, worldPositionStays: false);
+            rect.anchorMin = new Vector2(left, 0.08f);
+            rect.anchorMax = new Vector2(right, 0.74f);
+            rect.sizeDelta = Vector2.zero;
+            return rect;
+        }
+        var pictureRect = Child("Picture", 0.03f, 0.3f);
+        view.tipsImage = pictureRect.sceneObject.AddComponent<LoadImage>();
+        view.textDescription = Child("Text", 0f, 1f).sceneObject.AddComponent<XIUIText>();
+        view.viewModel.assetString = picture;
+
+        view.Initialize();
+
+        var text = (RectTransform)view.textDescription.transform;
+        Assert.Equal(shown, view.tipsImage.sceneObject.activeSelf);
+        // Both hang from the card's width, so the anchors tell where their edges fall.
+        Assert.Equal(shown, text.anchorMin.x >= pictureRect.anchorMax.x);
+        Assert.Equal(1f, text.anchorMax.x);
+        Assert.Equal(0.74f, text.anchorMax.y);
+    }
 }

@@ -26,6 +26,13 @@ public static class HomeRestartSteps
         ScenarioContext.Assert(GameData.instance.loginBonuses.Count == 0, "the server granted nothing more today");
         ScenarioContext.Assert(!sawNews, "the announcements read today are not offered again that day");
 
+        return await NextDay(context, kernel, services);
+    }
+
+    /// <summary>The server and the device's clock a day on, a new sign-in: the bonus's second day is stamped and the
+    /// day's forced announcement pops up again before the home top.</summary>
+    public static async Task<LocalServices> NextDay(ScenarioContext context, Kernel kernel, LocalServices services)
+    {
         services = await Restart(context, services, TimeSpan.FromDays(1));
         await Escape(context);
         await SignInAgain(context, kernel);

@@ -96,7 +96,7 @@ public sealed class LotteryScenario : Scenario
     }
 
     // The day's free eleven-draw: asked, drawn, shown; back on the top its button is spent.
-    private static async Task FreeDraw(ScenarioContext context, Kernel kernel)
+    internal static async Task FreeDraw(ScenarioContext context, Kernel kernel)
     {
         await Press(context, kernel, FreeLottery, 0);
         var dialog = await Generic(context, kernel);
@@ -577,7 +577,7 @@ public sealed class LotteryScenario : Scenario
             ?.virtualScrollView.content.GetComponentsInChildren<LotteryTopGroupMain>()
             .FirstOrDefault(page => page.canvasGroup.blocksRaycasts && page.sceneObject.activeInHierarchy);
 
-    private static LotteryTopGroupButton.Btn Face(LotteryTopGroupButton slot) =>
+    internal static LotteryTopGroupButton.Btn Face(LotteryTopGroupButton slot) =>
         slot.btnList[(int)slot.lotteryButton.lotteryButtonType];
 
     internal static async Task Turn(ScenarioContext context, Kernel kernel, uint lotteryId)

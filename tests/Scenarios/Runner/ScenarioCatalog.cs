@@ -59,6 +59,7 @@ public static class ScenarioCatalog
         new ServerUnreachableScenario(),
         new Api.ApiScenario(),
         new Home.HomeScenario(),
+        new Home.SecondDayScenario(),
         new Home.GarageScenario(),
         new Party.PartyScenario(),
         new Lottery.LotteryMoviesScenario(),

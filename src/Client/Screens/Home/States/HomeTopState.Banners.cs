@@ -1,7 +1,7 @@
 namespace Nemor;
 
-// Where the home's buttons and banners lead. A way the home was given no edge for says so through the not-implemented
-// dialog, which comes back to the home top.
+// Where the home's buttons and banners lead: each through the edge that the configuration gives the home, as the
+// footer's buttons do; after the state has been left (a callback at the end of a fade) there is no edge to take.
 public partial class HomeTopState
 {
     public const string OutOfTermHeader = "エラー";
@@ -56,43 +56,36 @@ public partial class HomeTopState
     /// top. The header's gem button leaves the home for the stand-alone shop instead.</summary>
     public void OnHCShop() => HomeHCShopStateTransition.Transite(new HomeHCShopStateParameter(parameter));
 
-    /// <summary>The missions on their daily tab, through the home's own edge; a notice without the edge.</summary>
+    /// <summary>The missions on their daily tab, through the home's own edge.</summary>
     public void OnMissionOpen() => OpenMission(ViewModel.MissionTop.TabType.Daily);
 
     private void OpenMission(ViewModel.MissionTop.TabType tab)
     {
-        var edge = parameter?.missionStateTransition;
-        if (edge is not null)
-            edge.Transite(new MissionStateParameter(OutGameStateMachineParameter.CreateParameter(parameter), tab));
-        else
-            OnFooterNotImplemented();
+        parameter?.missionStateTransition?.Transite(
+            new MissionStateParameter(OutGameStateMachineParameter.CreateParameter(parameter), tab)
+        );
     }
 
     /// <summary>The market from a shop banner, on the banner's tab.</summary>
     private void OpenMarket(MarketStateParameter.TabType tab)
     {
         var edge = parameter?.launcherTransition?.marketStateTransition;
-        if (edge is not null)
-            edge.Transite(
-                new MarketStateParameter(
-                    OutGameStateMachineParameter.CreateParameter(parameter),
-                    MarketStateParameter.EntryType.HomeBanner,
-                    tab,
-                    MarketStateParameter.NoEvent
-                )
-            );
-        else
-            OnFooterNotImplemented();
+        edge?.Transite(
+            new MarketStateParameter(
+                OutGameStateMachineParameter.CreateParameter(parameter),
+                MarketStateParameter.EntryType.HomeBanner,
+                tab,
+                MarketStateParameter.NoEvent
+            )
+        );
     }
 
-    /// <summary>The gift box, through the home's own edge; a notice without the edge.</summary>
+    /// <summary>The gift box, through the home's own edge.</summary>
     public void OnGiftBoxOpen()
     {
-        var edge = parameter?.giftBoxStateTransition;
-        if (edge is not null)
-            edge.Transite(new GiftBoxStateParameter(OutGameStateMachineParameter.CreateParameter(parameter)));
-        else
-            OnFooterNotImplemented();
+        parameter?.giftBoxStateTransition?.Transite(
+            new GiftBoxStateParameter(OutGameStateMachineParameter.CreateParameter(parameter))
+        );
     }
 
     /// <summary>Hides the balloon, takes touch from the bars and plays the home menu out, then calls on.</summary>
@@ -114,10 +107,7 @@ public partial class HomeTopState
     {
         var lottery = parameter?.launcherTransition?.lotteryStateTransition;
         if (lottery is null)
-        {
-            OnFooterNotImplemented();
             return;
-        }
         var next = new LotteryStateParameter(OutGameStateMachineParameter.CreateParameter(parameter))
         {
             targetMasterLotteryId = masterLotteryId,
@@ -191,10 +181,7 @@ public partial class HomeTopState
     {
         var quest = parameter?.launcherTransition?.questStateTransition;
         if (quest is null)
-        {
-            OnFooterNotImplemented();
             return;
-        }
         var outGame = OutGameStateMachineParameter.CreateParameter(parameter);
         OnFadeOut(() => quest.Transite(new QuestStateParameter(outGame, masterEventId)));
     }

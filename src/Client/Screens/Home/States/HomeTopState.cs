@@ -69,11 +69,6 @@ public partial class HomeTopState
     // The player is home already: the button only gives the footer its touch back.
     public override void OnFooterHomeButtonClick() => parameter?.footerUIView?.view?.SetContaintsTouchEnable(true);
 
-    public override void OnNotImplemented() => OnFooterNotImplemented();
-
-    public void OnFooterNotImplemented() =>
-        HomeFooterNotImplementedStateTransition.Transite(new HomeFooterNotImplementedStateParameter(parameter));
-
     public override void OnFadeOut(System.Action onFinish) => FadeOutHomeUIView(onFinish);
 
     public override void OnMenuOpen() =>

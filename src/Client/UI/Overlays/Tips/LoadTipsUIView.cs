@@ -20,6 +20,9 @@ public partial class LoadTipsUIView : ModelBasedUIView<LoadTips>
     private const float BlackInSeconds = 0.1f;
     private const float BlackOutSeconds = 0.16f;
 
+    // A tip with a picture keeps its text to the right of it, where the picture's column ends.
+    private const float TextLeftBesidePicture = 0.3f;
+
     public static Handler<LoadTipsUIView> handler;
     public static uint lastShowTipsIdentifer;
     public static Handler<LoadTipsUIView> sceneLoadingView;
@@ -117,6 +120,8 @@ public partial class LoadTipsUIView : ModelBasedUIView<LoadTips>
             if (hasPicture)
                 tipsImage.assetString = model.assetString;
             tipsImage.sceneObject.SetActive(hasPicture);
+            if (textDescription && textDescription.transform is RectTransform text)
+                text.anchorMin = new Vector2(hasPicture ? TextLeftBesidePicture : 0f, text.anchorMin.y);
         }
         SetContaintsTouchEnable(false);
         if (textProgressStatus)

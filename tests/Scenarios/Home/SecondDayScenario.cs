@@ -1,0 +1,167 @@
+using Engine;
+using Engine.UI;
+using Nemor;
+using Scenarios.Boot;
+using Scenarios.Lottery;
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+using TabType = Nemor.ViewModel.MissionTop.TabType;
+
+namespace Scenarios.Home;
+
+/// <summary>
+/// A player who comes back the next day. The first day takes its login bonus, spends the free draw, enhances a weapon
+/// and receives the daily mission that this completes. With the server's clock a day on, the sign-in stamps the
+/// bonus's second day, the daily missions start again from nothing, and the free draw is offered again and drawn.
+/// </summary>
+public sealed class SecondDayScenario : Scenario
+{
+    // The daily mission that a weapon enhancement completes, and the tips it pays.
+    private const uint ReinforceMission = 2;
+    private const int ReinforceMissionTips = 50;
+
+    public override string Name => "second-day";
+
+    public override string Description =>
+        "spends the first day's free draw and daily mission, comes back the next day for the second login bonus, finds the daily missions renewed and draws the new day's free draw";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var (kernel, services) = await Start(context, serviceOpen: true);
+        ScenarioHooks.ActiveStatePath = () => Social.SocialScenario.StatePath(kernel);
+        await HomeScenario.SignIn(context, kernel);
+        await HomeSteps.Home(context, kernel);
+        await LotteryScenario.OpenTop(context, kernel);
+        await LotteryScenario.FreeDraw(context, kernel);
+        await HomeFromFooter(context, kernel, Active<LotteryTopMainState>(kernel)!.parameter.footerUIView.view);
+        await Training.TrainingSteps.OpenTop(context, kernel);
+        await Training.TrainingSteps.Enhance(context, kernel);
+        await HomeFromFooter(context, kernel, Active<TrainingTopMainState>(kernel)!.parameter.footerUIView.view);
+        await ReceiveDailyMission(context, kernel);
+
+        // The restarted server listens elsewhere, and the client learns only its API's address again: the content
+        // host it read at the start stays, so the next day keeps to screens whose content is loaded already.
+        services = await HomeRestartSteps.NextDay(context, kernel, services);
+        await context.Checkpoint("second-day-home");
+        await DailyMissionsRenewed(context, kernel);
+        await FreeDrawAgain(context, kernel);
+        await Stop(context, services);
+    }
+
+    private static async Task HomeFromFooter(ScenarioContext context, Kernel kernel, FooterMenuUIView footer)
+    {
+        await context.Click(Center(footer, "Contents/Bar/Home"));
+        await context.Until(
+            () => HomeSteps.Top(kernel)?.parameter?.homeUIView?.view is { } home && Touchable(home),
+            "the home from the footer"
+        );
+    }
+
+    private static MissionTopUIView? MissionTop(Kernel kernel) =>
+        Active<MissionTopState>(kernel)?.parameter?.missionTopUIView?.view is { } view && Touchable(view) ? view : null;
+
+    // The day's enhancement has completed its mission: the daily tab offers it, and its receipt pays the tips.
+    private static async Task ReceiveDailyMission(ScenarioContext context, Kernel kernel)
+    {
+        var home = HomeSteps.Top(kernel)!.parameter.homeUIView.view;
+        await context.Click(Center(home, "Contents/Mission"));
+        await context.Until(
+            () =>
+                Active<MissionTopTipsState>(kernel)?.tutorialTipsPlayer?.modalTipsUIView?.view is { } v && Touchable(v),
+            "the mission screen's tips on the first visit"
+        );
+        await context.Click(
+            Center(Active<MissionTopTipsState>(kernel)!.tutorialTipsPlayer.modalTipsUIView.view, "Contents/Panel/Ok")
+        );
+        var view = await DailyTab(context, kernel);
+        var daily = view.viewModel.missionListDaily;
+        var reinforce = daily.FirstOrDefault(mission => mission.id == ReinforceMission);
+        ScenarioContext.Assert(
+            reinforce is { isEnableGet: true, numProgressNumerator: 1, numProgressDenominator: 1 },
+            "today's enhancement completes the day's mission for it"
+        );
+        ScenarioContext.Assert(
+            daily.Count(mission => mission.isEnableGet) == 1,
+            "the day's other missions are still open: "
+                + string.Join(", ", daily.Select(m => m.id + ":" + m.isEnableGet))
+        );
+        await context.Frames(10);
+        await context.Checkpoint("first-day-missions");
+
+        var tips = GameData.instance.player.tip;
+        var row = view.virtualScrollViewDaily.items.First(item => item.item.id == ReinforceMission).item;
+        await context.Click(CenterOf(view, row.btnGet.GetComponent<RectTransform>()));
+        ModalGetResultUIView? Result() =>
+            Active<DailyMissionReceiveCompleteState>(kernel)?.modalGetResultUIView?.view is { } result
+            && Touchable(result)
+                ? result
+                : null;
+        await context.Until(() => Result() is not null, "the reward of the day's mission");
+        ScenarioContext.Assert(
+            GameData.instance.player.tip == tips + ReinforceMissionTips,
+            $"the tips rise by {ReinforceMissionTips} ({tips} → {GameData.instance.player.tip})"
+        );
+        await context.Checkpoint("first-day-mission-received");
+        await context.Click(Center(Result()!, "Contents/Window/Ok"));
+        await context.Until(() => MissionTop(kernel) is not null, "the daily tab after the reward");
+        ScenarioContext.Assert(
+            MissionTop(kernel)!.viewModel.missionListDaily.All(mission => !mission.isEnableGet),
+            "the received mission is offered no more today"
+        );
+        await LeaveMissions(context, kernel);
+    }
+
+    // The next day nothing is done yet: the mission received yesterday counts from nothing and offers no reward.
+    private static async Task DailyMissionsRenewed(ScenarioContext context, Kernel kernel)
+    {
+        var home = HomeSteps.Top(kernel)!.parameter.homeUIView.view;
+        await context.Click(Center(home, "Contents/Mission"));
+        var view = await DailyTab(context, kernel);
+        var daily = view.viewModel.missionListDaily;
+        var reinforce = daily.FirstOrDefault(mission => mission.id == ReinforceMission);
+        ScenarioContext.Assert(
+            reinforce is { isEnableGet: false, numProgressNumerator: 0, numProgressDenominator: 1 },
+            "the next day, yesterday's received mission starts again from nothing"
+        );
+        ScenarioContext.Assert(
+            daily.All(mission => !mission.isEnableGet && mission.numProgressNumerator == 0),
+            "no daily mission carries yesterday's progress"
+        );
+        await context.Frames(10);
+        await context.Checkpoint("second-day-missions");
+        await LeaveMissions(context, kernel);
+    }
+
+    private static async Task<MissionTopUIView> DailyTab(ScenarioContext context, Kernel kernel)
+    {
+        await context.Until(() => MissionTop(kernel) is not null, "the missions' daily tab");
+        var view = MissionTop(kernel)!;
+        ScenarioContext.Assert(view.viewModel.selectedTab == TabType.Daily, "the home's button opens the daily tab");
+        return view;
+    }
+
+    private static async Task LeaveMissions(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(MissionTop(kernel)!, "Contents/Return"));
+        await context.Until(() => HomeSteps.Top(kernel) is not null, "the home after the missions");
+    }
+
+    // Yesterday's free draw was spent; today's is offered again and draws eleven.
+    private static async Task FreeDrawAgain(ScenarioContext context, Kernel kernel)
+    {
+        var footer = HomeSteps.Top(kernel)!.parameter.footerUIView.view;
+        await context.Click(Center(footer, "Contents/Bar/Lottery"));
+        await LotteryScenario.TopAtRest(context, kernel, "the lottery top on the second day");
+        ScenarioContext.Assert(
+            LotteryScenario.CurrentPage(kernel)?.id == LotteryScenario.FreeLottery,
+            "the free lottery stands in front"
+        );
+        var free = LotteryScenario.CurrentPage(kernel)!;
+        ScenarioContext.Assert(
+            LotteryScenario.Face(free.btnList[0]).frameButton.IsEnabled,
+            "the new day's free draw is offered again"
+        );
+        await context.Checkpoint("second-day-free-draw");
+        await LotteryScenario.FreeDraw(context, kernel);
+    }
+}
