@@ -9,7 +9,9 @@ using static Scenarios.Boot.BootSteps;
 namespace Scenarios.Monkey;
 
 /// <summary>
-/// Seeded random clicks, drags and Escapes through the title, the home and a quest's battle. The game must log no error and must
+/// Seeded random clicks, drags and Escapes through the title, the home, every screen that the home leads to (the
+/// quests and events, the party, training, the lottery, the gift box, missions, the shops and the market, the
+/// garage, friends, profile, settings and the rest of the menu) and a quest's battle. The game must log no error and must
 /// never show a screen that takes no input: whenever nothing under a grid of points over the screen answers a
 /// touch, the states must change within a few seconds. MONKEY_SEED and MONKEY_STEPS choose the run (a short one by
 /// default, as in CI).
@@ -23,7 +25,7 @@ public sealed class MonkeyScenario : Scenario
     public override string Name => "monkey";
 
     public override string Description =>
-        "seeded random clicks, drags and Escapes through the title, home and a battle: no error and no dead screen";
+        "seeded random clicks, drags and Escapes through the title, home, every screen and a battle: no error and no dead screen";
 
     // It watches what takes touches, never pixels: headless, its frames run undrawn.
     public override bool Drawn => false;
@@ -36,13 +38,26 @@ public sealed class MonkeyScenario : Scenario
         var (kernel, services) = await Start(context, serviceOpen: true);
         var watch = new DeadScreenWatch();
 
+        // A tenth of the steps at the title, the terms and the support menu, a tenth at the home, a tenth in the
+        // battle, and the rest shared among the screens of the tour.
+        var share = steps / 10;
+        var perScreen = Math.Max(1, (steps - 3 * share) / Tour.Length);
+
         // The title, the terms and the support menu.
-        await Play(context, kernel, random, watch, steps / 3);
+        await Play(context, kernel, random, watch, share);
         await ReachHome(context, kernel, watch);
         await context.Checkpoint("home");
 
         // The home and whatever its menus open.
-        await Play(context, kernel, random, watch, steps / 3);
+        await Play(context, kernel, random, watch, share);
+
+        // Each screen of the tour, entered the way a player enters it from the home top, then played at random.
+        foreach (var (name, way) in Tour)
+        {
+            await ReachHomeTop(context, kernel, watch);
+            await Enter(context, kernel, watch, name, way);
+            await Play(context, kernel, random, watch, perScreen);
+        }
 
         // A quest from the home top, and the battle: its touch area, its buttons, its pause and whatever follows.
         await ReachHomeTop(context, kernel, watch);
@@ -55,9 +70,102 @@ public sealed class MonkeyScenario : Scenario
             BattleSteps.BattleBudget
         );
         await context.Checkpoint("battle");
-        await Play(context, kernel, random, watch, steps - 2 * (steps / 3));
+        await Play(context, kernel, random, watch, share);
         await context.Checkpoint("after");
         await Stop(context, services);
+    }
+
+    /// <summary>The screens of the tour, each with the buttons that lead to it from the home top, in order. A
+    /// button is there to press once its screen takes touches.</summary>
+    private static readonly (string name, Func<Kernel, Vector2?>[] way)[] Tour =
+    [
+        ("quests", [Footer("Quest")]),
+        ("events", [Footer("Quest"), QuestTab("Event")]),
+        ("party", [Footer("Party")]),
+        ("training", [Footer("Enhance")]),
+        ("lottery", [Footer("Lottery")]),
+        ("gift box", [HomeButton("Gift")]),
+        ("missions", [HomeButton("Mission")]),
+        ("shop", [HomeButton("Shop")]),
+        ("notices", [HomeButton("News")]),
+        ("garage", [Footer("Menu"), MenuButton("Belonging")]),
+        ("market", [Footer("Menu"), MenuButton("Exchange")]),
+        ("gem shop", [Footer("Menu"), MenuButton("GemShop")]),
+        ("friends", [Footer("Menu"), MenuButton("Friend")]),
+        ("profile", [Footer("Menu"), MenuButton("Profile")]),
+        ("settings", [Footer("Menu"), MenuButton("Config")]),
+        ("dictionary", [Footer("Menu"), MenuButton("Dictionary")]),
+        ("others", [Footer("Menu"), MenuButton("Other")]),
+    ];
+
+    private static Func<Kernel, Vector2?> Footer(string button) =>
+        kernel =>
+            AtHomeTop(kernel) && Scenarios.Boot.HomeSteps.Top(kernel)!.parameter.footerUIView?.view is { } footer
+                ? Center(footer, "Contents/Bar/" + button)
+                : null;
+
+    private static Func<Kernel, Vector2?> HomeButton(string button) =>
+        kernel =>
+            AtHomeTop(kernel)
+                ? Center(Scenarios.Boot.HomeSteps.Top(kernel)!.parameter.homeUIView.view, "Contents/" + button)
+                : null;
+
+    private static Func<Kernel, Vector2?> MenuButton(string button) =>
+        _ =>
+            ModalMenuUIView.GetInstance()?.view is { } menu && Touchable(menu) ? Center(menu, "Panel/" + button) : null;
+
+    private static Func<Kernel, Vector2?> QuestTab(string tab) =>
+        kernel =>
+            Scenarios.Quest.QuestSteps.TopView(kernel) is { } top && Touchable(top)
+                ? Center(top, "Contents/SubMenu/" + tab)
+                : null;
+
+    private static bool AtHomeTop(Kernel kernel) =>
+        Scenarios.Boot.HomeSteps.Top(kernel) is { } top
+        && top.parameter.homeUIView?.view is { } home
+        && Touchable(home)
+        && ModalMenuUIView.GetInstance() is null;
+
+    /// <summary>Presses each button of the way in turn, once it takes touches; a first visit's tips on the way are
+    /// read to their end. A way that does not open within a few seconds fails the run.</summary>
+    private static async Task Enter(
+        ScenarioContext context,
+        Kernel kernel,
+        DeadScreenWatch watch,
+        string name,
+        Func<Kernel, Vector2?>[] way
+    )
+    {
+        foreach (var button in way)
+        {
+            var pressed = false;
+            for (var attempt = 0; attempt < 60 && !pressed; attempt++)
+            {
+                if (OpenTips(kernel) is { } tips)
+                    await context.Click(TipsWayOn(tips));
+                else if (button(kernel) is { } point)
+                {
+                    await context.Click(point);
+                    pressed = true;
+                }
+                await Idle(context, watch, 30);
+            }
+            if (!pressed)
+                throw new ScenarioFailure(
+                    FailureKind.Assertion,
+                    $"the way to the {name} does not open; states: {StateCoverage.ActivePath()}"
+                );
+        }
+        // The screen's own tips of a first visit, read through, so that the monkey plays the screen itself.
+        for (var attempt = 0; attempt < 20; attempt++)
+        {
+            await Idle(context, watch, 30);
+            if (OpenTips(kernel) is not { } tips)
+                break;
+            await context.Click(TipsWayOn(tips));
+        }
+        Console.Out.WriteLine($"  {name}: {StateCoverage.ActivePath()}");
+        await context.Checkpoint(name);
     }
 
     private static async Task Play(
