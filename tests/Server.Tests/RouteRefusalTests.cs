@@ -23,14 +23,19 @@ public sealed class RouteRefusalTests
         params string[] Refused
     )
     {
-        /// <summary>Brings the owner's world to where the route takes the sample, and gives the sample body for it
-        /// (the row's own when it returns null).</summary>
         /// <summary>What the players start with, for a route that needs more than the starter kit.</summary>
         public Func<Server.Players.StarterKit, Server.Players.StarterKit>? Kit { get; init; }
 
         /// <summary>Master tables the route needs beside the small world's own.</summary>
         public IReadOnlyDictionary<string, string>? Tables { get; init; }
 
+        /// <summary>Values out of range for a field of the sample, put in each place the field stands, however
+        /// deep: amounts beyond what the owner holds, negative, zero where a count must be positive, beyond 32
+        /// bits.</summary>
+        public IReadOnlyDictionary<string, string[]>? BadValues { get; init; }
+
+        /// <summary>Brings the owner's world to where the route takes the sample, and gives the sample body for it
+        /// (the row's own when it returns null).</summary>
         public Func<TestWorld, Player, Player, Task<string?>> Prepare { get; init; } =
             (_, _, _) => Task.FromResult<string?>(null);
 
@@ -38,6 +43,9 @@ public sealed class RouteRefusalTests
     }
 
     static Row Get(string template, string? path = null) => new("GET", template, path ?? template);
+
+    // An amount beyond what the owner holds, none, a negative one and one beyond 32 bits, for each "amount".
+    static Dictionary<string, string[]> Amounts(string beyond) => new() { ["amount"] = [beyond, "0", "-1", Huge] };
 
     static Row Post(string template, string body, params string[] refused) =>
         new("POST", template, template, body, refused);
@@ -88,7 +96,12 @@ public sealed class RouteRefusalTests
         Get(ApiRoutes.PaymentTickets),
         new("GET", ApiRoutes.PaymentHistory, "payment/history/0/5"),
         Get(ApiRoutes.PaymentAge),
-        Post(ApiRoutes.PaymentAge, "{\"is_minor\":false,\"birthday\":\"2000-01-01\"}"),
+        Post(
+            ApiRoutes.PaymentAge,
+            "{\"is_minor\":false,\"birthday\":\"2000-01-01\"}",
+            "{\"is_minor\":false,\"birthday\":\"2000-02-30\"}",
+            "{\"is_minor\":false,\"birthday\":\"2999-01-01\"}"
+        ),
         Post(ApiRoutes.PaymentTakeOverCode, "{\"renew\":0}", "{\"renew\":" + Huge + "}"),
         Post(ApiRoutes.PaymentTakeOverPassword, "{\"password\":\"abcd1234\"}", "{\"password\":\"abc\"}") with
         {
@@ -133,7 +146,12 @@ public sealed class RouteRefusalTests
         Get(ApiRoutes.Title),
         Post(ApiRoutes.Title, "{\"title_id\":0}", "{\"title_id\":999999}"),
         Get(ApiRoutes.FriendFollow),
-        Post(ApiRoutes.FriendFollow, "{\"follow_player_id\":1}", "{\"follow_player_id\":" + Overflow + "}") with
+        Post(
+            ApiRoutes.FriendFollow,
+            "{\"follow_player_id\":1}",
+            "{\"follow_player_id\":{other}}",
+            "{\"follow_player_id\":" + Overflow + "}"
+        ) with
         {
             Prepare = (_, _, other) => Task.FromResult<string?>("{\"follow_player_id\":" + other.Id + "}"),
         },
@@ -215,7 +233,9 @@ public sealed class RouteRefusalTests
             "{\"master_quest_id\":10,\"level\":1,\"party_id\":1,\"boosts\":[{\"type\":2,\"master_item_id\":500,\"amount\":"
                 + Huge
                 + "}]}",
-            "{\"master_quest_id\":10,\"level\":1,\"party_id\":{other}}"
+            "{\"master_quest_id\":10,\"level\":1,\"party_id\":{other}}",
+            "{\"master_quest_id\":10,\"level\":1,\"party_id\":1,\"supporter_player_id\":{other}}",
+            "{\"master_quest_id\":10,\"level\":99,\"party_id\":1,\"supporter_player_id\":0}"
         ),
         Post(
             ApiRoutes.QuestEnd,
@@ -234,7 +254,12 @@ public sealed class RouteRefusalTests
         {
             Prepare = StartFirstQuest,
         },
-        Post(ApiRoutes.QuestSceneEnd, "{\"master_quest_id\":12,\"is_skip\":false}"),
+        Post(
+            ApiRoutes.QuestSceneEnd,
+            "{\"master_quest_id\":12,\"is_skip\":false}",
+            "{\"master_quest_id\":999999,\"is_skip\":false}",
+            "{\"master_quest_id\":" + Huge + ",\"is_skip\":false}"
+        ),
         Get(ApiRoutes.QuestSupporter),
         Get(ApiRoutes.Mission),
         Get(ApiRoutes.DailyMission),
@@ -248,6 +273,7 @@ public sealed class RouteRefusalTests
         ) with
         {
             Kit = kit => kit with { Veks = [1], VekStacks = [] },
+            BadValues = Amounts("2"),
             Prepare = async (_, owner, _) =>
                 "{\"sell_vek_amounts\":[{\"vek_id\":" + await LastId(owner, ApiRoutes.Vek, "veks") + ",\"amount\":1}]}",
         },
@@ -258,6 +284,7 @@ public sealed class RouteRefusalTests
         ) with
         {
             Kit = kit => kit with { Gears = [1, 2] },
+            BadValues = Amounts("2"),
             Prepare = async (_, owner, _) =>
                 "{\"sell_gear_amounts\":[{\"gear_id\":"
                 + await LastId(owner, ApiRoutes.Gear, "gears")
@@ -271,6 +298,11 @@ public sealed class RouteRefusalTests
         {
             Kit = kit => kit with { Veks = [], VekStacks = [new Server.Players.StarterVek(21, Amount: 3)] },
             Tables = ReinforceTables,
+            BadValues = new Dictionary<string, string[]>
+            {
+                ["amount"] = ["4", "0", "-1", Huge],
+                ["gem_amount"] = ["-1", Huge],
+            },
             Prepare = async (_, owner, _) =>
                 "{\"base_vek_id\":"
                 + await FirstId(owner, ApiRoutes.Vek)
@@ -285,6 +317,7 @@ public sealed class RouteRefusalTests
         ) with
         {
             Kit = kit => kit with { Items = [new Server.Players.StarterItem(502, 4)] },
+            BadValues = Amounts("5"),
             Prepare = async (_, owner, _) =>
                 "{\"item_amounts\":[{\"item_id\":" + await FirstId(owner, ApiRoutes.Item) + ",\"amount\":2}]}",
         },
@@ -296,6 +329,7 @@ public sealed class RouteRefusalTests
         {
             Tables = TrainingStepTests.Files,
             Kit = TrainingStepTests.Kit,
+            BadValues = Amounts("2"),
             Prepare = async (_, owner, _) =>
             {
                 var gears = (await owner.Get(ApiRoutes.Gear)).Data.GetProperty("gears");
@@ -314,6 +348,7 @@ public sealed class RouteRefusalTests
         {
             Tables = TrainingStepTests.Files,
             Kit = TrainingStepTests.Kit,
+            BadValues = Amounts("2"),
             Prepare = async (_, owner, _) =>
             {
                 var veks = (await owner.Get(ApiRoutes.Vek)).Data.GetProperty("veks");
@@ -333,6 +368,7 @@ public sealed class RouteRefusalTests
         {
             Tables = TrainingStepTests.Files,
             Kit = TrainingStepTests.Kit,
+            BadValues = Amounts("6"),
             Prepare = async (_, owner, _) =>
                 "{\"character_id\":"
                 + await FirstId(owner, ApiRoutes.Character)
@@ -429,7 +465,12 @@ public sealed class RouteRefusalTests
                 return "{\"follow_player_id\":" + other.Id + "}";
             },
         },
-        Post(ApiRoutes.FriendFollowerDelete, "{\"follower_player_id\":1}") with
+        Post(
+            ApiRoutes.FriendFollowerDelete,
+            "{\"follower_player_id\":1}",
+            "{\"follower_player_id\":{other}}",
+            "{\"follower_player_id\":" + Overflow + "}"
+        ) with
         {
             Prepare = async (_, owner, other) =>
             {
@@ -453,12 +494,23 @@ public sealed class RouteRefusalTests
             },
         },
         Post(ApiRoutes.MissionReceive, "{\"master_mission_ids\":[800]}", "{\"master_mission_ids\":[" + Overflow + "]}"),
-        Post(ApiRoutes.DailyMissionReceive, "{\"master_daily_mission_ids\":[900]}"),
+        Post(
+            ApiRoutes.DailyMissionReceive,
+            "{\"master_daily_mission_ids\":[900]}",
+            "{\"master_daily_mission_ids\":[999999]}",
+            "{\"master_daily_mission_ids\":[900,900]}",
+            "{\"master_daily_mission_ids\":[" + Overflow + "]}"
+        ),
         Post(ApiRoutes.WeeklyMissionDraw, "{}") with
         {
             Tables = WeeklyTables,
         },
-        Post(ApiRoutes.WeeklyMissionReceive, "{\"master_weekly_mission_id\":10}") with
+        Post(
+            ApiRoutes.WeeklyMissionReceive,
+            "{\"master_weekly_mission_id\":10}",
+            "{\"master_weekly_mission_id\":99}",
+            "{\"master_weekly_mission_id\":" + Huge + "}"
+        ) with
         {
             Tables = WeeklyTables,
             Prepare = DrawWeekly,
@@ -552,6 +604,12 @@ public sealed class RouteRefusalTests
             bodies.Add(Replace(sample, field, WrongType(value)));
         }
         bodies.AddRange(row.Refused.Select(body => body.Replace("{other}", OthersRecord(other, body))));
+        foreach (var (field, values) in row.BadValues ?? new Dictionary<string, string[]>())
+        {
+            var replaced = values.Select(value => ReplaceEverywhere(sample, field, value)).ToList();
+            Assert.True(replaced.All(bad => bad != sample.ToJsonString()), $"{row}'s sample has no field {field}");
+            bodies.AddRange(replaced);
+        }
         // The sample itself passes on a copy of this world, so each refusal below is the mutation's doing.
         await using (var twin = await TestWorld.Start(tables: row.Tables, developer: true))
         {
@@ -653,6 +711,28 @@ public sealed class RouteRefusalTests
         return copy.ToJsonString();
     }
 
+    // The sample with every value of the field, at any depth, replaced by the given JSON.
+    static string ReplaceEverywhere(JsonObject sample, string field, string value)
+    {
+        var copy = JsonNode.Parse(sample.ToJsonString())!;
+        void Visit(JsonNode? node)
+        {
+            if (node is JsonObject record)
+            {
+                foreach (var name in record.Select(pair => pair.Key).ToList())
+                    if (name == field)
+                        record[name] = JsonNode.Parse(value);
+                    else
+                        Visit(record[name]);
+            }
+            else if (node is JsonArray list)
+                foreach (var element in list)
+                    Visit(element);
+        }
+        Visit(copy);
+        return copy.ToJsonString();
+    }
+
     static JsonNode WrongType(JsonNode? value) =>
         value?.GetValueKind() switch
         {
@@ -673,8 +753,10 @@ public sealed class RouteRefusalTests
         Assert.Equal(before, Snapshot(world));
     }
 
-    // Everything the server keeps of its players, in a fixed order; the memory of signatures and last requests is
-    // the pipeline's own and left out.
+    // The memory of signatures and last requests, the pipeline's own.
+    static readonly HashSet<string> PipelineTables = ["last_requests", "seen_signatures"];
+
+    // Everything the server keeps of its players, in a fixed order; the pipeline's own tables are left out.
     internal static string Snapshot(TestWorld world)
     {
         using var connection = new SqliteConnection(
@@ -682,19 +764,17 @@ public sealed class RouteRefusalTests
         );
         connection.Open();
         var text = new StringBuilder();
-        string[] tables =
-        [
-            "players",
-            "wallets",
-            "gem_history",
-            "purchases",
-            "orders",
-            "take_overs",
-            "counters",
-            "tickets",
-            "installations",
-            "moved_installations",
-        ];
+        // Every table the server keeps, so that one added later is watched too.
+        var tables = new List<string>();
+        using (var list = connection.CreateCommand())
+        {
+            list.CommandText = "SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name";
+            using var names = list.ExecuteReader();
+            while (names.Read())
+                if (!PipelineTables.Contains(names.GetString(0)))
+                    tables.Add(names.GetString(0));
+        }
+        Assert.Contains("players", tables);
         foreach (var table in tables)
         {
             using var command = connection.CreateCommand();

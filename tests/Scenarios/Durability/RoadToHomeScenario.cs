@@ -11,7 +11,8 @@ namespace Scenarios.Durability;
 /// The rest of the road to home from whatever the data folder holds (run with --data DIR): the terms if they were
 /// never agreed to, the title, each tutorial step the server has not yet taken, the home's entry pages; then, with
 /// ROAD_QUESTS=N, N clears of the first quest, each back to home; with ROAD_PURCHASES=N, N purchases of the smallest
-/// gem pack from the shop of the header's gem button. It prints a line "@ step" as each step begins, so that a parent process can kill it
+/// gem pack from the shop of the header's gem button; with ROAD_ERRANDS, the requests of the home's screens that it
+/// names (<see cref="RoadErrands"/>). It prints a line "@ step" as each step begins, so that a parent process can kill it
 /// at a chosen moment and start it again on the same folder. A purchase waits at its confirmation until the file
 /// named by ROAD_PURCHASE_GATE exists, when that is set; with ROAD_PURCHASE_HOLD=1 the game's frames stand still
 /// once the purchase is written down, so that the server's answer is never seen.
@@ -59,6 +60,8 @@ public sealed class RoadToHomeScenario : Scenario
             await ClearQuest(context, kernel);
         for (var purchase = 0; purchase < purchases; purchase++)
             await Purchase(context, kernel);
+        if (Environment.GetEnvironmentVariable(RoadErrands.Setting) is { Length: > 0 } errands)
+            await RoadErrands.Run(context, errands);
         Mark("done");
         await Stop(context, services);
     }

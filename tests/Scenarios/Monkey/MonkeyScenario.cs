@@ -208,6 +208,9 @@ public sealed class MonkeyScenario : Scenario
                 && Touchable(terms)
             )
                 await context.Click(Center(terms, "Contents/Modal/Start"));
+            // Past the title, the monkey may have opened a screen with a first visit's tips over it.
+            else if (OpenTips(kernel) is { } tips)
+                await context.Click(TipsWayOn(tips));
             else if (TitleTouchable(kernel))
                 await context.Click(TitleTouch);
             // The support menu and some of its entries bind nothing to the back key: their own button leads back.
@@ -349,8 +352,31 @@ public sealed class MonkeyScenario : Scenario
             if (frame - since > DeadFrames)
                 throw new ScenarioFailure(
                     FailureKind.Assertion,
-                    $"a screen that takes no input for {DeadFrames} frames; states: {now}"
+                    $"a screen that takes no input for {DeadFrames} frames; states: {now}; on top: {Covers()}"
                 );
+        }
+
+        // The distinct topmost objects under the grid, by their paths: what stands over the screen.
+        private string Covers()
+        {
+            if (UIInput.current is not { } input)
+                return "no input";
+            var probe = new PointerEvent(input);
+            var tops = new HashSet<string>();
+            for (var x = 25f; x < 750f; x += 50f)
+            for (var y = 25f; y < 1334f; y += 50f)
+            {
+                probe.position = new Vector2(x, y);
+                hits.Clear();
+                input.RaycastAll(probe, hits);
+                if (hits.Count == 0 || !hits[0].isValid)
+                    continue;
+                var names = new List<string>();
+                for (var part = hits[0].sceneObject.transform; part; part = part.parent)
+                    names.Insert(0, part.sceneObject.name);
+                tops.Add(string.Join("/", names));
+            }
+            return tops.Count == 0 ? "nothing" : string.Join(", ", tops.Take(6));
         }
 
         /// <summary>Something on screen answers a press: a UI handler under one of a grid of points, or the battle's touch area.</summary>
