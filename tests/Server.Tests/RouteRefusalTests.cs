@@ -94,7 +94,14 @@ public sealed class RouteRefusalTests
             Prepare = async (_, owner, _) => Json(await owner.Order("gem_060")),
         },
         Get(ApiRoutes.PaymentTickets),
-        new("GET", ApiRoutes.PaymentHistory, "payment/history/0/5"),
+        new(
+            "GET",
+            ApiRoutes.PaymentHistory,
+            "payment/history/0/5",
+            null,
+            "payment/history/-1/5",
+            "payment/history/0/x"
+        ),
         Get(ApiRoutes.PaymentAge),
         Post(
             ApiRoutes.PaymentAge,
@@ -137,8 +144,8 @@ public sealed class RouteRefusalTests
             "{\"name\":\"Ada\",\"comment\":\"\"}",
             "{\"name\":\"Ada\",\"comment\":\"\\u2066x\"}"
         ),
-        new("GET", ApiRoutes.PlayerById, "api/player/1"),
-        new("GET", ApiRoutes.PlayerLookup, "api/player/na/1"),
+        new("GET", ApiRoutes.PlayerById, "api/player/1", null, "api/player/x", "api/player/" + Overflow),
+        new("GET", ApiRoutes.PlayerLookup, "api/player/na/1", null, "api/player/na/" + Overflow),
         Get(ApiRoutes.Home),
         Get(ApiRoutes.HomeCount),
         Get(ApiRoutes.Emblem),
@@ -264,8 +271,16 @@ public sealed class RouteRefusalTests
         Get(ApiRoutes.Mission),
         Get(ApiRoutes.DailyMission),
         Get(ApiRoutes.WeeklyMission),
-        new("GET", ApiRoutes.Event, "api/event/70"),
-        new("GET", ApiRoutes.EventRanking, "api/event/70/ranking?page=1"),
+        new("GET", ApiRoutes.Event, "api/event/70", null, "api/event/999999", "api/event/x"),
+        new(
+            "GET",
+            ApiRoutes.EventRanking,
+            "api/event/70/ranking?page=1",
+            null,
+            "api/event/70/ranking?page=-1",
+            "api/event/70/ranking?page=" + Overflow,
+            "api/event/999999/ranking?page=1"
+        ),
         Post(
             ApiRoutes.VekSell,
             "{\"sell_vek_amounts\":[]}",
@@ -530,6 +545,9 @@ public sealed class RouteRefusalTests
 
     public static TheoryData<string> AllRows() => [.. Rows.Select(row => row.ToString())];
 
+    public static TheoryData<string> GetRowsWithRefusals() =>
+        [.. Rows.Where(row => row.Method == "GET" && row.Refused.Length > 0).Select(row => row.ToString())];
+
     public static TheoryData<string> PostRows() =>
         [.. Rows.Where(row => row.Body != null).Select(row => row.ToString())];
 
@@ -625,6 +643,24 @@ public sealed class RouteRefusalTests
             var before = Snapshot(world);
             var answer = await player.Send(player.Compose("POST", row.Path, Encoding.UTF8.GetBytes(bad)));
             Assert.True(answer.Code != 200, $"{row} took {bad}");
+            Assert.Equal(before, Snapshot(world));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(GetRowsWithRefusals))]
+    public async Task A_read_of_ids_out_of_range_or_not_there_is_refused_and_changes_nothing(string route)
+    {
+        var row = Named(route);
+        await using var world = await TestWorld.Start(tables: row.Tables, developer: true);
+        Equip(world, row);
+        var player = await world.NewPlayer("owner");
+        Assert.Equal(200, (await player.Send(player.Compose("GET", row.Path, null))).Code);
+        foreach (var path in row.Refused)
+        {
+            var before = Snapshot(world);
+            var answer = await player.Send(player.Compose("GET", path, null));
+            Assert.True(answer.Code != 200, $"{row} answered {path}");
             Assert.Equal(before, Snapshot(world));
         }
     }
