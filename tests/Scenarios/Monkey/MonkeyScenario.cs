@@ -77,7 +77,7 @@ public sealed class MonkeyScenario : Scenario
 
     /// <summary>The screens of the tour, each with the buttons that lead to it from the home top, in order. A
     /// button is there to press once its screen takes touches.</summary>
-    private static readonly (string name, Func<Kernel, Vector2?>[] way)[] Tour =
+    internal static readonly (string name, Func<Kernel, Vector2?>[] way)[] Tour =
     [
         ("quests", [Footer("Quest")]),
         ("events", [Footer("Quest"), QuestTab("Event")]),
@@ -128,7 +128,7 @@ public sealed class MonkeyScenario : Scenario
 
     /// <summary>Presses each button of the way in turn, once it takes touches; a first visit's tips on the way are
     /// read to their end. A way that does not open within a few seconds fails the run.</summary>
-    private static async Task Enter(
+    internal static async Task Enter(
         ScenarioContext context,
         Kernel kernel,
         DeadScreenWatch watch,
