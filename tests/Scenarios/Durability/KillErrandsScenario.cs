@@ -7,7 +7,7 @@ using Scenarios.Runner;
 namespace Scenarios.Durability;
 
 /// <summary>
-/// The game killed at seeded random moments while it sends the requests of the home's screens (the gift box's
+/// The game killed at seeded random moments around the requests of the home's screens (the gift box's
 /// receipt, a mission's receipt, a market exchange, a draw, a weapon's sale, a training: <see cref="RoadErrands"/>),
 /// each time started again on the same data folder with the errands that the server does not yet hold. After the
 /// kills a start runs the rest to its end: it must work, and what the server holds must be exactly what one road of
@@ -64,18 +64,18 @@ public sealed class KillErrandsScenario : KillScenario
             var left = Remaining(State(folder, id), targets);
             if (left.Count == 0)
                 break;
-            // A kill while the request is on its way, or just after its answer came.
-            var errand = left[random.Next(left.Count)];
-            var step = (random.Next(2) == 0 ? "errand " : "errand-answered ") + errand;
-            var delay = ChildRuns.LengthOf(spans, step, TimeSpan.FromSeconds(0.2)) * random.NextDouble();
-            var (killed, steps) = await ChildRuns.KillAt(
-                context,
-                folder,
-                0,
-                step,
-                delay,
-                settings: Errands(left, targets)
-            );
+            // A kill while the request is on its way with the game standing still before its answer, or just
+            // after its answer came; mostly at one of the next two errands, so that a run has kills at each.
+            var errand = left[random.Next(Math.Min(2, left.Count))];
+            var standStill = random.Next(2) == 0;
+            var step = (standStill ? "errand-held " : "errand-answered ") + errand;
+            var delay = standStill
+                ? TimeSpan.FromMilliseconds(random.Next(150))
+                : ChildRuns.LengthOf(spans, step, TimeSpan.FromSeconds(0.2)) * random.NextDouble();
+            var settings = Errands(left, targets);
+            if (standStill)
+                settings[RoadErrands.HoldSetting] = errand;
+            var (killed, steps) = await ChildRuns.KillAt(context, folder, 0, step, delay, settings: settings);
             var verdict = killed ? "killed" : "ran to its end";
             Console.Out.WriteLine(
                 $"  kill {round + 1}: aimed at {step} + {delay.TotalMilliseconds:0} ms: {verdict} after {string.Join(" > ", steps.Where(mark => mark.StartsWith("errand", StringComparison.Ordinal)))}"

@@ -10,11 +10,13 @@ namespace Scenarios.Durability;
 /// exchange for tips, a draw paid with the mission's gems, a weapon's sale and a character's training with one item.
 /// Each is marked "@ errand NAME" when it is sent and "@ errand-answered NAME" once its answer is in. The parent
 /// names the errands still to do, from what the server holds, in <see cref="Setting"/>: "gift,mission,market,draw,
-/// sale:VEK,training:CHARACTER:ITEM".
+/// sale:VEK,training:CHARACTER:ITEM". With <see cref="HoldSetting"/> naming one of them, the game's frames stand still
+/// a frame after that one is sent, marked "@ errand-held NAME": the server takes it, and its answer is never seen.
 /// </summary>
 internal static class RoadErrands
 {
     public const string Setting = "ROAD_ERRANDS";
+    public const string HoldSetting = "ROAD_ERRAND_HOLD";
 
     /// <summary>The errands in their order; each but the first two pays with what an earlier one brought.</summary>
     public static readonly string[] Order = ["gift", "mission", "market", "draw", "sale", "training"];
@@ -32,7 +34,8 @@ internal static class RoadErrands
         {
             var parts = errand.Split(':');
             RoadToHomeScenario.Mark("errand " + parts[0]);
-            await Send(context, parts[0], [.. parts.Skip(1).Select(uint.Parse)]);
+            var hold = Environment.GetEnvironmentVariable(HoldSetting) == parts[0];
+            await Send(context, parts[0], [.. parts.Skip(1).Select(uint.Parse)], hold);
             RoadToHomeScenario.Mark("errand-answered " + parts[0]);
             // A player takes a while between one screen's request and the next: a kill aimed after an answer
             // falls before the next request is sent.
@@ -41,7 +44,7 @@ internal static class RoadErrands
         }
     }
 
-    private static async Task Send(ScenarioContext context, string name, uint[] ids)
+    private static async Task Send(ScenarioContext context, string name, uint[] ids, bool hold)
     {
         var done = false;
         string? failure = null;
@@ -99,6 +102,13 @@ internal static class RoadErrands
             ),
             _ => throw new ScenarioFailure(FailureKind.Assertion, $"no errand named {name}"),
         };
+        if (hold)
+        {
+            await context.Frames(1);
+            RoadToHomeScenario.Mark("errand-held " + name);
+            // Standing still on the frame thread: the answer waits, unread, for the kill.
+            Thread.Sleep(TimeSpan.FromMinutes(1));
+        }
         await context.Until(() => done || failure is not null, $"the answer to the errand {name}");
         GC.KeepAlive(request);
         if (failure is not null)
