@@ -118,11 +118,20 @@ public sealed class RouteRefusalTests
                 return null;
             },
         },
-        Post(ApiRoutes.PaymentTakeOverVerify, "{\"code\":\"NOPE\",\"password\":\"abcd1234\"}") with
+        Post(
+            ApiRoutes.PaymentTakeOverVerify,
+            "{\"code\":\"NOPE\",\"password\":\"abcd1234\"}",
+            "{\"code\":\"NOPE\",\"password\":\"abcd1234\"}",
+            "{\"code\":\"" + new string('A', 65) + "\",\"password\":\"abcd1234\"}"
+        ) with
         {
             Prepare = async (_, owner, other) => "{\"code\":\"" + await CodeOf(other) + "\",\"password\":\"abcd1234\"}",
         },
-        Post(ApiRoutes.PaymentTakeOverApply, "{\"migration_token\":\"NOPE\",\"installation\":\"x\"}") with
+        Post(
+            ApiRoutes.PaymentTakeOverApply,
+            "{\"migration_token\":\"NOPE\",\"installation\":\"x\"}",
+            "{\"migration_token\":\"NOPE\",\"installation\":\"x\"}"
+        ) with
         {
             Prepare = async (_, owner, other) =>
             {
@@ -132,8 +141,16 @@ public sealed class RouteRefusalTests
                 return "{\"migration_token\":\"" + token + "\",\"installation\":\"moved-here\"}";
             },
         },
-        Post(ApiRoutes.PaymentAuthorize, "{\"installation\":\"row\"}"),
-        Post(ApiRoutes.PaymentDevice, "{\"installation\":\"row\"}"),
+        Post(
+            ApiRoutes.PaymentAuthorize,
+            "{\"installation\":\"row\"}",
+            "{\"installation\":\"" + new string('a', 65) + "\"}"
+        ),
+        Post(
+            ApiRoutes.PaymentDevice,
+            "{\"installation\":\"row\"}",
+            "{\"installation\":\"" + new string('a', 65) + "\"}"
+        ),
         Get(ApiRoutes.Start),
         Get(ApiRoutes.AssetClientVersion),
         Get(ApiRoutes.Tutorial),
