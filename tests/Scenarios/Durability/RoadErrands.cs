@@ -55,7 +55,7 @@ internal static class RoadErrands
             exception => failure = exception.Message
         );
         void Done<T>(T _) => done = true;
-        var request = name switch
+        _ = name switch
         {
             "gift" => GameDataUtils.RequestGiftBulkReceive((_, _, _) => done = true, routes),
             "mission" => ServerUtils.RequestPostAPI<MissionReceiveRequestPayload, MissionReceiveSuccessResponsePayload>(
@@ -110,7 +110,6 @@ internal static class RoadErrands
             Thread.Sleep(TimeSpan.FromMinutes(1));
         }
         await context.Until(() => done || failure is not null, $"the answer to the errand {name}");
-        GC.KeepAlive(request);
         if (failure is not null)
             throw new ScenarioFailure(FailureKind.Assertion, $"the errand {name} failed: {failure}");
     }

@@ -156,13 +156,18 @@ public sealed class MonkeyScenario : Scenario
                     $"the way to the {name} does not open; states: {StateCoverage.ActivePath()}"
                 );
         }
-        // The screen's own tips of a first visit, read through, so that the monkey plays the screen itself.
-        for (var attempt = 0; attempt < 20; attempt++)
+        // The screen's own tips of a first visit, read through, so that the monkey plays the screen itself; they
+        // may come a little after the screen does.
+        for (int attempt = 0, misses = 0; attempt < 20 && misses < 3; attempt++)
         {
             await Idle(context, watch, 30);
-            if (OpenTips(kernel) is not { } tips)
-                break;
-            await context.Click(TipsWayOn(tips));
+            if (OpenTips(kernel) is { } tips)
+            {
+                misses = 0;
+                await context.Click(TipsWayOn(tips));
+            }
+            else
+                misses++;
         }
         Console.Out.WriteLine($"  {name}: {StateCoverage.ActivePath()}");
         await context.Checkpoint(name);
