@@ -22,6 +22,9 @@ public sealed class MonkeyScenario : Scenario
     // a few frames on virtual time, since the clock stands still while files and requests are pending).
     private const int DeadFrames = 600;
 
+    // How many waits of 90 frames the monkey gives the support menu's download of every bundle.
+    private const int MaxDownloadWaits = 2000;
+
     public override string Name => "monkey";
 
     public override string Description =>
@@ -204,10 +207,23 @@ public sealed class MonkeyScenario : Scenario
     /// <summary>From wherever the monkey left the game: close what is open and go through the title to the home.</summary>
     private static async Task ReachHome(ScenarioContext context, Kernel kernel, DeadScreenWatch watch)
     {
-        for (var attempt = 0; attempt < 80; attempt++)
+        for (int attempt = 0, waits = 0; attempt < 80; attempt++)
         {
             if (Active<HomeTopState>(kernel) is not null || Active<LoginBonusState>(kernel) is not null)
                 return;
+            // The support menu's download of every bundle, with no question over it, runs to its end however long
+            // that takes; the dead-screen watch still stands guard meanwhile.
+            if (
+                Active<TitleSupportMenuDownloadProgressTopState>(kernel) is { } download
+                && download.modalGenericUIView?.view is null
+                && download.modalDownloadUIView?.view is null
+                && waits++ < MaxDownloadWaits
+            )
+            {
+                attempt--;
+                await Idle(context, watch, 90);
+                continue;
+            }
             if (
                 Active<TitleTermOfServiceConcentTopState>(kernel)?.parameter?.modalAgreementUIView?.view is { } terms
                 && Touchable(terms)
