@@ -265,6 +265,10 @@ public sealed class MonkeyScenario : Scenario
                 return;
             if (Active<LoginBonusState>(kernel)?.loginBonusUIView?.view is { } sheet && Touchable(sheet))
                 await context.Click(Center(sheet, "Contents/Touch"));
+            // A battle the monkey started from a quest's screen ends in its result, which the back key does not
+            // leave: its pages in turn, back to the quest's screen.
+            else if (Active<BattleResultScoreState>(kernel) is not null)
+                await BattleSteps.LeaveResult(context, kernel);
             else if (OpenTips(kernel) is { } tips)
                 await context.Click(TipsWayOn(tips));
             else if (attempt % 2 == 1 && WayBack() is { } back)
