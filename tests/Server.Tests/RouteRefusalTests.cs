@@ -23,14 +23,19 @@ public sealed class RouteRefusalTests
         params string[] Refused
     )
     {
-        /// <summary>Brings the owner's world to where the route takes the sample, and gives the sample body for it
-        /// (the row's own when it returns null).</summary>
         /// <summary>What the players start with, for a route that needs more than the starter kit.</summary>
         public Func<Server.Players.StarterKit, Server.Players.StarterKit>? Kit { get; init; }
 
         /// <summary>Master tables the route needs beside the small world's own.</summary>
         public IReadOnlyDictionary<string, string>? Tables { get; init; }
 
+        /// <summary>Values out of range for a field of the sample, put in each place the field stands, however
+        /// deep: amounts beyond what the owner holds, negative, zero where a count must be positive, beyond 32
+        /// bits.</summary>
+        public IReadOnlyDictionary<string, string[]>? BadValues { get; init; }
+
+        /// <summary>Brings the owner's world to where the route takes the sample, and gives the sample body for it
+        /// (the row's own when it returns null).</summary>
         public Func<TestWorld, Player, Player, Task<string?>> Prepare { get; init; } =
             (_, _, _) => Task.FromResult<string?>(null);
 
@@ -38,6 +43,9 @@ public sealed class RouteRefusalTests
     }
 
     static Row Get(string template, string? path = null) => new("GET", template, path ?? template);
+
+    // An amount beyond what the owner holds, none, a negative one and one beyond 32 bits, for each "amount".
+    static Dictionary<string, string[]> Amounts(string beyond) => new() { ["amount"] = [beyond, "0", "-1", Huge] };
 
     static Row Post(string template, string body, params string[] refused) =>
         new("POST", template, template, body, refused);
@@ -86,9 +94,21 @@ public sealed class RouteRefusalTests
             Prepare = async (_, owner, _) => Json(await owner.Order("gem_060")),
         },
         Get(ApiRoutes.PaymentTickets),
-        new("GET", ApiRoutes.PaymentHistory, "payment/history/0/5"),
+        new(
+            "GET",
+            ApiRoutes.PaymentHistory,
+            "payment/history/0/5",
+            null,
+            "payment/history/-1/5",
+            "payment/history/0/x"
+        ),
         Get(ApiRoutes.PaymentAge),
-        Post(ApiRoutes.PaymentAge, "{\"is_minor\":false,\"birthday\":\"2000-01-01\"}"),
+        Post(
+            ApiRoutes.PaymentAge,
+            "{\"is_minor\":false,\"birthday\":\"2000-01-01\"}",
+            "{\"is_minor\":false,\"birthday\":\"2000-02-30\"}",
+            "{\"is_minor\":false,\"birthday\":\"2999-01-01\"}"
+        ),
         Post(ApiRoutes.PaymentTakeOverCode, "{\"renew\":0}", "{\"renew\":" + Huge + "}"),
         Post(ApiRoutes.PaymentTakeOverPassword, "{\"password\":\"abcd1234\"}", "{\"password\":\"abc\"}") with
         {
@@ -98,11 +118,20 @@ public sealed class RouteRefusalTests
                 return null;
             },
         },
-        Post(ApiRoutes.PaymentTakeOverVerify, "{\"code\":\"NOPE\",\"password\":\"abcd1234\"}") with
+        Post(
+            ApiRoutes.PaymentTakeOverVerify,
+            "{\"code\":\"NOPE\",\"password\":\"abcd1234\"}",
+            "{\"code\":\"NOPE\",\"password\":\"abcd1234\"}",
+            "{\"code\":\"" + new string('A', 65) + "\",\"password\":\"abcd1234\"}"
+        ) with
         {
             Prepare = async (_, owner, other) => "{\"code\":\"" + await CodeOf(other) + "\",\"password\":\"abcd1234\"}",
         },
-        Post(ApiRoutes.PaymentTakeOverApply, "{\"migration_token\":\"NOPE\",\"installation\":\"x\"}") with
+        Post(
+            ApiRoutes.PaymentTakeOverApply,
+            "{\"migration_token\":\"NOPE\",\"installation\":\"x\"}",
+            "{\"migration_token\":\"NOPE\",\"installation\":\"x\"}"
+        ) with
         {
             Prepare = async (_, owner, other) =>
             {
@@ -112,8 +141,16 @@ public sealed class RouteRefusalTests
                 return "{\"migration_token\":\"" + token + "\",\"installation\":\"moved-here\"}";
             },
         },
-        Post(ApiRoutes.PaymentAuthorize, "{\"installation\":\"row\"}"),
-        Post(ApiRoutes.PaymentDevice, "{\"installation\":\"row\"}"),
+        Post(
+            ApiRoutes.PaymentAuthorize,
+            "{\"installation\":\"row\"}",
+            "{\"installation\":\"" + new string('a', 65) + "\"}"
+        ),
+        Post(
+            ApiRoutes.PaymentDevice,
+            "{\"installation\":\"row\"}",
+            "{\"installation\":\"" + new string('a', 65) + "\"}"
+        ),
         Get(ApiRoutes.Start),
         Get(ApiRoutes.AssetClientVersion),
         Get(ApiRoutes.Tutorial),
@@ -124,8 +161,8 @@ public sealed class RouteRefusalTests
             "{\"name\":\"Ada\",\"comment\":\"\"}",
             "{\"name\":\"Ada\",\"comment\":\"\\u2066x\"}"
         ),
-        new("GET", ApiRoutes.PlayerById, "api/player/1"),
-        new("GET", ApiRoutes.PlayerLookup, "api/player/na/1"),
+        new("GET", ApiRoutes.PlayerById, "api/player/1", null, "api/player/x", "api/player/" + Overflow),
+        new("GET", ApiRoutes.PlayerLookup, "api/player/na/1", null, "api/player/na/" + Overflow),
         Get(ApiRoutes.Home),
         Get(ApiRoutes.HomeCount),
         Get(ApiRoutes.Emblem),
@@ -133,7 +170,12 @@ public sealed class RouteRefusalTests
         Get(ApiRoutes.Title),
         Post(ApiRoutes.Title, "{\"title_id\":0}", "{\"title_id\":999999}"),
         Get(ApiRoutes.FriendFollow),
-        Post(ApiRoutes.FriendFollow, "{\"follow_player_id\":1}", "{\"follow_player_id\":" + Overflow + "}") with
+        Post(
+            ApiRoutes.FriendFollow,
+            "{\"follow_player_id\":1}",
+            "{\"follow_player_id\":{other}}",
+            "{\"follow_player_id\":" + Overflow + "}"
+        ) with
         {
             Prepare = (_, _, other) => Task.FromResult<string?>("{\"follow_player_id\":" + other.Id + "}"),
         },
@@ -215,7 +257,9 @@ public sealed class RouteRefusalTests
             "{\"master_quest_id\":10,\"level\":1,\"party_id\":1,\"boosts\":[{\"type\":2,\"master_item_id\":500,\"amount\":"
                 + Huge
                 + "}]}",
-            "{\"master_quest_id\":10,\"level\":1,\"party_id\":{other}}"
+            "{\"master_quest_id\":10,\"level\":1,\"party_id\":{other}}",
+            "{\"master_quest_id\":10,\"level\":1,\"party_id\":1,\"supporter_player_id\":{other}}",
+            "{\"master_quest_id\":10,\"level\":99,\"party_id\":1,\"supporter_player_id\":0}"
         ),
         Post(
             ApiRoutes.QuestEnd,
@@ -234,13 +278,26 @@ public sealed class RouteRefusalTests
         {
             Prepare = StartFirstQuest,
         },
-        Post(ApiRoutes.QuestSceneEnd, "{\"master_quest_id\":12,\"is_skip\":false}"),
+        Post(
+            ApiRoutes.QuestSceneEnd,
+            "{\"master_quest_id\":12,\"is_skip\":false}",
+            "{\"master_quest_id\":999999,\"is_skip\":false}",
+            "{\"master_quest_id\":" + Huge + ",\"is_skip\":false}"
+        ),
         Get(ApiRoutes.QuestSupporter),
         Get(ApiRoutes.Mission),
         Get(ApiRoutes.DailyMission),
         Get(ApiRoutes.WeeklyMission),
-        new("GET", ApiRoutes.Event, "api/event/70"),
-        new("GET", ApiRoutes.EventRanking, "api/event/70/ranking?page=1"),
+        new("GET", ApiRoutes.Event, "api/event/70", null, "api/event/999999", "api/event/x"),
+        new(
+            "GET",
+            ApiRoutes.EventRanking,
+            "api/event/70/ranking?page=1",
+            null,
+            "api/event/70/ranking?page=-1",
+            "api/event/70/ranking?page=" + Overflow,
+            "api/event/999999/ranking?page=1"
+        ),
         Post(
             ApiRoutes.VekSell,
             "{\"sell_vek_amounts\":[]}",
@@ -248,6 +305,7 @@ public sealed class RouteRefusalTests
         ) with
         {
             Kit = kit => kit with { Veks = [1], VekStacks = [] },
+            BadValues = Amounts("2"),
             Prepare = async (_, owner, _) =>
                 "{\"sell_vek_amounts\":[{\"vek_id\":" + await LastId(owner, ApiRoutes.Vek, "veks") + ",\"amount\":1}]}",
         },
@@ -258,6 +316,7 @@ public sealed class RouteRefusalTests
         ) with
         {
             Kit = kit => kit with { Gears = [1, 2] },
+            BadValues = Amounts("2"),
             Prepare = async (_, owner, _) =>
                 "{\"sell_gear_amounts\":[{\"gear_id\":"
                 + await LastId(owner, ApiRoutes.Gear, "gears")
@@ -271,6 +330,11 @@ public sealed class RouteRefusalTests
         {
             Kit = kit => kit with { Veks = [], VekStacks = [new Server.Players.StarterVek(21, Amount: 3)] },
             Tables = ReinforceTables,
+            BadValues = new Dictionary<string, string[]>
+            {
+                ["amount"] = ["4", "0", "-1", Huge],
+                ["gem_amount"] = ["-1", Huge],
+            },
             Prepare = async (_, owner, _) =>
                 "{\"base_vek_id\":"
                 + await FirstId(owner, ApiRoutes.Vek)
@@ -285,6 +349,7 @@ public sealed class RouteRefusalTests
         ) with
         {
             Kit = kit => kit with { Items = [new Server.Players.StarterItem(502, 4)] },
+            BadValues = Amounts("5"),
             Prepare = async (_, owner, _) =>
                 "{\"item_amounts\":[{\"item_id\":" + await FirstId(owner, ApiRoutes.Item) + ",\"amount\":2}]}",
         },
@@ -296,6 +361,7 @@ public sealed class RouteRefusalTests
         {
             Tables = TrainingStepTests.Files,
             Kit = TrainingStepTests.Kit,
+            BadValues = Amounts("2"),
             Prepare = async (_, owner, _) =>
             {
                 var gears = (await owner.Get(ApiRoutes.Gear)).Data.GetProperty("gears");
@@ -314,6 +380,7 @@ public sealed class RouteRefusalTests
         {
             Tables = TrainingStepTests.Files,
             Kit = TrainingStepTests.Kit,
+            BadValues = Amounts("2"),
             Prepare = async (_, owner, _) =>
             {
                 var veks = (await owner.Get(ApiRoutes.Vek)).Data.GetProperty("veks");
@@ -333,6 +400,7 @@ public sealed class RouteRefusalTests
         {
             Tables = TrainingStepTests.Files,
             Kit = TrainingStepTests.Kit,
+            BadValues = Amounts("6"),
             Prepare = async (_, owner, _) =>
                 "{\"character_id\":"
                 + await FirstId(owner, ApiRoutes.Character)
@@ -429,7 +497,12 @@ public sealed class RouteRefusalTests
                 return "{\"follow_player_id\":" + other.Id + "}";
             },
         },
-        Post(ApiRoutes.FriendFollowerDelete, "{\"follower_player_id\":1}") with
+        Post(
+            ApiRoutes.FriendFollowerDelete,
+            "{\"follower_player_id\":1}",
+            "{\"follower_player_id\":{other}}",
+            "{\"follower_player_id\":" + Overflow + "}"
+        ) with
         {
             Prepare = async (_, owner, other) =>
             {
@@ -453,12 +526,23 @@ public sealed class RouteRefusalTests
             },
         },
         Post(ApiRoutes.MissionReceive, "{\"master_mission_ids\":[800]}", "{\"master_mission_ids\":[" + Overflow + "]}"),
-        Post(ApiRoutes.DailyMissionReceive, "{\"master_daily_mission_ids\":[900]}"),
+        Post(
+            ApiRoutes.DailyMissionReceive,
+            "{\"master_daily_mission_ids\":[900]}",
+            "{\"master_daily_mission_ids\":[999999]}",
+            "{\"master_daily_mission_ids\":[900,900]}",
+            "{\"master_daily_mission_ids\":[" + Overflow + "]}"
+        ),
         Post(ApiRoutes.WeeklyMissionDraw, "{}") with
         {
             Tables = WeeklyTables,
         },
-        Post(ApiRoutes.WeeklyMissionReceive, "{\"master_weekly_mission_id\":10}") with
+        Post(
+            ApiRoutes.WeeklyMissionReceive,
+            "{\"master_weekly_mission_id\":10}",
+            "{\"master_weekly_mission_id\":99}",
+            "{\"master_weekly_mission_id\":" + Huge + "}"
+        ) with
         {
             Tables = WeeklyTables,
             Prepare = DrawWeekly,
@@ -477,6 +561,9 @@ public sealed class RouteRefusalTests
     ];
 
     public static TheoryData<string> AllRows() => [.. Rows.Select(row => row.ToString())];
+
+    public static TheoryData<string> GetRowsWithRefusals() =>
+        [.. Rows.Where(row => row.Method == "GET" && row.Refused.Length > 0).Select(row => row.ToString())];
 
     public static TheoryData<string> PostRows() =>
         [.. Rows.Where(row => row.Body != null).Select(row => row.ToString())];
@@ -552,6 +639,12 @@ public sealed class RouteRefusalTests
             bodies.Add(Replace(sample, field, WrongType(value)));
         }
         bodies.AddRange(row.Refused.Select(body => body.Replace("{other}", OthersRecord(other, body))));
+        foreach (var (field, values) in row.BadValues ?? new Dictionary<string, string[]>())
+        {
+            var replaced = values.Select(value => ReplaceEverywhere(sample, field, value)).ToList();
+            Assert.True(replaced.All(bad => bad != sample.ToJsonString()), $"{row}'s sample has no field {field}");
+            bodies.AddRange(replaced);
+        }
         // The sample itself passes on a copy of this world, so each refusal below is the mutation's doing.
         await using (var twin = await TestWorld.Start(tables: row.Tables, developer: true))
         {
@@ -567,6 +660,24 @@ public sealed class RouteRefusalTests
             var before = Snapshot(world);
             var answer = await player.Send(player.Compose("POST", row.Path, Encoding.UTF8.GetBytes(bad)));
             Assert.True(answer.Code != 200, $"{row} took {bad}");
+            Assert.Equal(before, Snapshot(world));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(GetRowsWithRefusals))]
+    public async Task A_read_of_ids_out_of_range_or_not_there_is_refused_and_changes_nothing(string route)
+    {
+        var row = Named(route);
+        await using var world = await TestWorld.Start(tables: row.Tables, developer: true);
+        Equip(world, row);
+        var player = await world.NewPlayer("owner");
+        Assert.Equal(200, (await player.Send(player.Compose("GET", row.Path, null))).Code);
+        foreach (var path in row.Refused)
+        {
+            var before = Snapshot(world);
+            var answer = await player.Send(player.Compose("GET", path, null));
+            Assert.True(answer.Code != 200, $"{row} answered {path}");
             Assert.Equal(before, Snapshot(world));
         }
     }
@@ -653,6 +764,28 @@ public sealed class RouteRefusalTests
         return copy.ToJsonString();
     }
 
+    // The sample with every value of the field, at any depth, replaced by the given JSON.
+    static string ReplaceEverywhere(JsonObject sample, string field, string value)
+    {
+        var copy = JsonNode.Parse(sample.ToJsonString())!;
+        void Visit(JsonNode? node)
+        {
+            if (node is JsonObject record)
+            {
+                foreach (var name in record.Select(pair => pair.Key).ToList())
+                    if (name == field)
+                        record[name] = JsonNode.Parse(value);
+                    else
+                        Visit(record[name]);
+            }
+            else if (node is JsonArray list)
+                foreach (var element in list)
+                    Visit(element);
+        }
+        Visit(copy);
+        return copy.ToJsonString();
+    }
+
     static JsonNode WrongType(JsonNode? value) =>
         value?.GetValueKind() switch
         {
@@ -673,8 +806,10 @@ public sealed class RouteRefusalTests
         Assert.Equal(before, Snapshot(world));
     }
 
-    // Everything the server keeps of its players, in a fixed order; the memory of signatures and last requests is
-    // the pipeline's own and left out.
+    // The memory of signatures and last requests, the pipeline's own.
+    static readonly HashSet<string> PipelineTables = ["last_requests", "seen_signatures"];
+
+    // Everything the server keeps of its players, in a fixed order; the pipeline's own tables are left out.
     internal static string Snapshot(TestWorld world)
     {
         using var connection = new SqliteConnection(
@@ -682,19 +817,17 @@ public sealed class RouteRefusalTests
         );
         connection.Open();
         var text = new StringBuilder();
-        string[] tables =
-        [
-            "players",
-            "wallets",
-            "gem_history",
-            "purchases",
-            "orders",
-            "take_overs",
-            "counters",
-            "tickets",
-            "installations",
-            "moved_installations",
-        ];
+        // Every table the server keeps, so that one added later is watched too.
+        var tables = new List<string>();
+        using (var list = connection.CreateCommand())
+        {
+            list.CommandText = "SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name";
+            using var names = list.ExecuteReader();
+            while (names.Read())
+                if (!PipelineTables.Contains(names.GetString(0)))
+                    tables.Add(names.GetString(0));
+        }
+        Assert.Contains("players", tables);
         foreach (var table in tables)
         {
             using var command = connection.CreateCommand();

@@ -136,6 +136,9 @@ static class TakeOverRoutes
     {
         var request = context.Read<PaymentInstallationRequestPayload>();
         var player = context.Player();
+        // The same names as an account is made for: one that no installation can have is malformed, not unknown.
+        if (request.installation.Length is 0 or > AccountRoutes.MaxInstallationLength)
+            throw ApiFailure.Malformed("The installation's name is missing or too long.");
         if (context.Installations.MovedFrom(request.installation) == player.profile.id)
             throw new ApiFailure(MigratedDevice, "The account was taken over to another device.");
         // An installation signs in only as its own account: settings that name another player's id are not a way

@@ -38,10 +38,12 @@ internal static class ChildRuns
         string folder,
         int quests,
         string step,
-        TimeSpan delay
+        TimeSpan delay,
+        bool tutorialCleared = false,
+        IReadOnlyDictionary<string, string>? settings = null
     )
     {
-        using var child = ChildGame.Start(folder, quests);
+        using var child = ChildGame.Start(folder, quests, tutorialCleared: tutorialCleared, settings: settings);
         await Wait(
             context,
             () =>

@@ -4,15 +4,16 @@ using Scenarios.Runner;
 namespace Scenarios.Durability;
 
 /// <summary>
-/// Each local file of a player who has reached home (settings, the consent and user id records, the announcement
-/// log, the tutorial's records, the bundle caches with their manifests and a few downloaded bundles, the local
-/// server's keys and database), truncated and then garbled in turn, each on a copy of the data folder: the next start
-/// must reach home again, saying clearly what it found (an error it logs names the file) or recovering without a
-/// word, and the local server's database must keep the player as it was. A damaged file of the server's own may
-/// instead stop the start with a message that names it, the file left byte for byte as the damage left it; a database
-/// whose player's record is garbled while its pages hold together must stop it so.
-/// DAMAGE_SEED, DAMAGE_BUNDLES (bundles damaged per cache), DAMAGE_JOBS (games at once) and DAMAGE_ONLY (names of
-/// the cases to run, comma-separated) choose the run.
+/// Each local file of a player who has reached home and opened every screen it leads to (settings, the consent and
+/// user id records, the announcement log, the tutorial's records, the bundle caches with their manifests and a few
+/// downloaded bundles, the local server's keys and database), truncated and then garbled in turn, each on a copy of
+/// the data folder: the next start must reach home again and open those screens once more, saying clearly what it
+/// found (an error it logs names the file) or recovering without a word, and the local server's database must keep
+/// the player as it was. A damaged file of the server's own may instead stop the start with a message that names it,
+/// the file left byte for byte as the damage left it; a database whose player's record is garbled while its pages
+/// hold together must stop it so. DAMAGE_SEED, DAMAGE_BUNDLES (bundles damaged per cache), DAMAGE_JOBS (games at
+/// once), DAMAGE_TOUR (0 to stay at the home) and DAMAGE_ONLY (names of the cases to run, comma-separated) choose the
+/// run.
 /// </summary>
 public sealed class DamagedFilesScenario : Scenario
 {
@@ -36,6 +37,7 @@ public sealed class DamagedFilesScenario : Scenario
         {
             ["DAMAGE_BUNDLES"] = "1",
             ["DAMAGE_ONLY"] = "settings,server.db,RepositoryCluster",
+            ["DAMAGE_TOUR"] = "0",
         };
 
     // It only watches its child games: its own frames, undrawn, come fast, and each kill falls when it is due.
@@ -47,11 +49,24 @@ public sealed class DamagedFilesScenario : Scenario
         var random = new Random(seed);
         var bundles = Setting("DAMAGE_BUNDLES", 2);
         var jobs = Setting("DAMAGE_JOBS", 2);
+        // Every screen of the home opened by the first run, so that their files are there to damage, and by each
+        // start after a damage, so that a damaged file of theirs is read.
+        var tour =
+            Setting("DAMAGE_TOUR", 1) == 1
+                ? new Dictionary<string, string> { [RoadToHomeScenario.TourSetting] = "1" }
+                : new Dictionary<string, string>();
         await ChildRuns.BuildContent(context);
         var home = Path.Combine(context.DataFolder, "home");
         Directory.CreateDirectory(home);
         // The tutorial keeps nothing on the device: a player who has it cleared has every local file there is.
-        var road = await ChildRuns.RunToEnd(context, home, 0, "the first run to home", tutorialCleared: true);
+        var road = await ChildRuns.RunToEnd(
+            context,
+            home,
+            0,
+            "the first run to home",
+            tutorialCleared: true,
+            settings: tour
+        );
         var id = ChildRuns.PlayerOf(road);
         var before = ServerRecords.Read(home, BattleSteps.QuestId).Find(id)!;
 
@@ -112,11 +127,11 @@ public sealed class DamagedFilesScenario : Scenario
                 {
                     var folder = Path.Combine(context.DataFolder, $"case-{++number}");
                     Copy(home, folder);
-                    Dictionary<string, string>? settings = null;
+                    var settings = new Dictionary<string, string>(tour);
                     if (damage.OfContent)
                     {
                         Copy(ChildGame.Content!, Path.Combine(folder, ContentCopy));
-                        settings = new() { [Boot.BootSteps.BuiltContentSetting] = Path.Combine(folder, ContentCopy) };
+                        settings[Boot.BootSteps.BuiltContentSetting] = Path.Combine(folder, ContentCopy);
                     }
                     damage.Apply(Path.Combine(folder, damage.File), id);
                     running.Add(

@@ -11,7 +11,9 @@ namespace Scenarios.Durability;
 /// The rest of the road to home from whatever the data folder holds (run with --data DIR): the terms if they were
 /// never agreed to, the title, each tutorial step the server has not yet taken, the home's entry pages; then, with
 /// ROAD_QUESTS=N, N clears of the first quest, each back to home; with ROAD_PURCHASES=N, N purchases of the smallest
-/// gem pack from the shop of the header's gem button. It prints a line "@ step" as each step begins, so that a parent process can kill it
+/// gem pack from the shop of the header's gem button; with ROAD_ERRANDS, the requests of the home's screens that it
+/// names (<see cref="RoadErrands"/>); with ROAD_TOUR=1, each screen that the home leads to opened and left, so that
+/// every file of theirs is written and read. It prints a line "@ step" as each step begins, so that a parent process can kill it
 /// at a chosen moment and start it again on the same folder. A purchase waits at its confirmation until the file
 /// named by ROAD_PURCHASE_GATE exists, when that is set; with ROAD_PURCHASE_HOLD=1 the game's frames stand still
 /// once the purchase is written down, so that the server's answer is never seen.
@@ -25,6 +27,7 @@ public sealed class RoadToHomeScenario : Scenario
     public const string TutorialClearedSetting = "ROAD_TUTORIAL_CLEARED";
 
     public const string PurchasesSetting = "ROAD_PURCHASES";
+    public const string TourSetting = "ROAD_TOUR";
     public const string PurchaseGateSetting = "ROAD_PURCHASE_GATE";
     public const string PurchaseHoldSetting = "ROAD_PURCHASE_HOLD";
 
@@ -59,6 +62,10 @@ public sealed class RoadToHomeScenario : Scenario
             await ClearQuest(context, kernel);
         for (var purchase = 0; purchase < purchases; purchase++)
             await Purchase(context, kernel);
+        if (Environment.GetEnvironmentVariable(TourSetting) == "1")
+            await Tour(context, kernel);
+        if (Environment.GetEnvironmentVariable(RoadErrands.Setting) is { Length: > 0 } errands)
+            await RoadErrands.Run(context, errands);
         Mark("done");
         await Stop(context, services);
     }
@@ -167,6 +174,21 @@ public sealed class RoadToHomeScenario : Scenario
             FailureKind.Stall,
             $"the home's top does not come; states: {StateCoverage.ActivePath()}"
         );
+    }
+
+    // Each screen of the monkey's tour from the home top, and back to it.
+    private static async Task Tour(ScenarioContext context, Kernel kernel)
+    {
+        var watch = new Monkey.MonkeyScenario.DeadScreenWatch();
+        foreach (var (name, way) in Monkey.MonkeyScenario.Tour)
+        {
+            Mark("tour " + name);
+            await Monkey.MonkeyScenario.ReachHomeTop(context, kernel, watch);
+            await Monkey.MonkeyScenario.Enter(context, kernel, watch, name, way);
+        }
+        await Monkey.MonkeyScenario.ReachHomeTop(context, kernel, watch);
+        await HomeTop(context, kernel);
+        Mark("tour-home");
     }
 
     // A clear of the first quest: its start and its story scene, the ambush felled, the road's end to the boss and

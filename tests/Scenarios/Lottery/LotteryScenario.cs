@@ -109,6 +109,7 @@ public sealed class LotteryScenario : Scenario
         var result = await ResultAtRest(context, kernel, "the free draw's result");
         ScenarioContext.Assert(result.viewModel.resultItems.Length == 11, "the free draw gives eleven rows");
         await context.Checkpoint("lottery-free-result");
+        await RewardDetail(context, kernel, result);
         await context.Click(Center(result, "Contents/Return"));
         await TopAtRest(context, kernel, "the top after the free draw");
         var free = CurrentPage(kernel)!;
@@ -116,6 +117,29 @@ public sealed class LotteryScenario : Scenario
         ScenarioContext.Assert(!Face(free.btnList[0]).frameButton.IsEnabled, "the day's free draw is spent");
         ScenarioContext.Assert(!free.btnEmission.activeSelf, "a free lottery offers no rates page");
         await context.Checkpoint("lottery-free-spent");
+    }
+
+    // A drawn reward that is no item (Crenn or tips) opens its detail with its own name, and closes back to the
+    // result.
+    private static async Task RewardDetail(ScenarioContext context, Kernel kernel, LotteryResultUIView result)
+    {
+        var row = result.viewModel.resultItems.FirstOrDefault(row =>
+            row.iconButtonType == Nemor.ViewModel.ViewModel.IconButtonType.Item && row.item.masterId == 0
+        );
+        if (row is null)
+            return;
+        result.OnClickItem(row.item);
+        ModalItemDetailUIView? Detail() =>
+            Active<Nemor.LotteryResultItemDetailState>(kernel)?.modalItemDetailUIView?.view is { } v && Touchable(v)
+                ? v
+                : null;
+        await context.Until(() => Detail() is not null, "the drawn reward's detail");
+        ScenarioContext.Assert(
+            Detail()!.viewModel.item.name == row.item.name && row.item.name.Length > 0,
+            $"the detail names the drawn reward: {Detail()!.viewModel.item.name}"
+        );
+        await context.Click(Center(Detail()!, "Panel/Return"));
+        await ResultAtRest(context, kernel, "the result after the reward's detail");
     }
 
     // The character lottery's page and the forge's, whose four prices are a single (paid by the weapon ticket the free

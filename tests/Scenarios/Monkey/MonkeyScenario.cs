@@ -9,7 +9,9 @@ using static Scenarios.Boot.BootSteps;
 namespace Scenarios.Monkey;
 
 /// <summary>
-/// Seeded random clicks, drags and Escapes through the title, the home and a quest's battle. The game must log no error and must
+/// Seeded random clicks, drags and Escapes through the title, the home, every screen that the home leads to (the
+/// quests and events, the party, training, the lottery, the gift box, missions, the shops and the market, the
+/// garage, friends, profile, settings and the rest of the menu) and a quest's battle. The game must log no error and must
 /// never show a screen that takes no input: whenever nothing under a grid of points over the screen answers a
 /// touch, the states must change within a few seconds. MONKEY_SEED and MONKEY_STEPS choose the run (a short one by
 /// default, as in CI).
@@ -20,10 +22,13 @@ public sealed class MonkeyScenario : Scenario
     // a few frames on virtual time, since the clock stands still while files and requests are pending).
     private const int DeadFrames = 600;
 
+    // How many waits of 90 frames the monkey gives the support menu's download of every bundle.
+    private const int MaxDownloadWaits = 2000;
+
     public override string Name => "monkey";
 
     public override string Description =>
-        "seeded random clicks, drags and Escapes through the title, home and a battle: no error and no dead screen";
+        "seeded random clicks, drags and Escapes through the title, home, every screen and a battle: no error and no dead screen";
 
     // It watches what takes touches, never pixels: headless, its frames run undrawn.
     public override bool Drawn => false;
@@ -36,13 +41,26 @@ public sealed class MonkeyScenario : Scenario
         var (kernel, services) = await Start(context, serviceOpen: true);
         var watch = new DeadScreenWatch();
 
+        // A tenth of the steps at the title, the terms and the support menu, a tenth at the home, a tenth in the
+        // battle, and the rest shared among the screens of the tour.
+        var share = steps / 10;
+        var perScreen = Math.Max(1, (steps - 3 * share) / Tour.Length);
+
         // The title, the terms and the support menu.
-        await Play(context, kernel, random, watch, steps / 3);
+        await Play(context, kernel, random, watch, share);
         await ReachHome(context, kernel, watch);
         await context.Checkpoint("home");
 
         // The home and whatever its menus open.
-        await Play(context, kernel, random, watch, steps / 3);
+        await Play(context, kernel, random, watch, share);
+
+        // Each screen of the tour, entered the way a player enters it from the home top, then played at random.
+        foreach (var (name, way) in Tour)
+        {
+            await ReachHomeTop(context, kernel, watch);
+            await Enter(context, kernel, watch, name, way);
+            await Play(context, kernel, random, watch, perScreen);
+        }
 
         // A quest from the home top, and the battle: its touch area, its buttons, its pause and whatever follows.
         await ReachHomeTop(context, kernel, watch);
@@ -55,9 +73,107 @@ public sealed class MonkeyScenario : Scenario
             BattleSteps.BattleBudget
         );
         await context.Checkpoint("battle");
-        await Play(context, kernel, random, watch, steps - 2 * (steps / 3));
+        await Play(context, kernel, random, watch, share);
         await context.Checkpoint("after");
         await Stop(context, services);
+    }
+
+    /// <summary>The screens of the tour, each with the buttons that lead to it from the home top, in order. A
+    /// button is there to press once its screen takes touches.</summary>
+    internal static readonly (string name, Func<Kernel, Vector2?>[] way)[] Tour =
+    [
+        ("quests", [Footer("Quest")]),
+        ("events", [Footer("Quest"), QuestTab("Event")]),
+        ("party", [Footer("Party")]),
+        ("training", [Footer("Enhance")]),
+        ("lottery", [Footer("Lottery")]),
+        ("gift box", [HomeButton("Gift")]),
+        ("missions", [HomeButton("Mission")]),
+        ("shop", [HomeButton("Shop")]),
+        ("notices", [HomeButton("News")]),
+        ("garage", [Footer("Menu"), MenuButton("Belonging")]),
+        ("market", [Footer("Menu"), MenuButton("Exchange")]),
+        ("gem shop", [Footer("Menu"), MenuButton("GemShop")]),
+        ("friends", [Footer("Menu"), MenuButton("Friend")]),
+        ("profile", [Footer("Menu"), MenuButton("Profile")]),
+        ("settings", [Footer("Menu"), MenuButton("Config")]),
+        ("dictionary", [Footer("Menu"), MenuButton("Dictionary")]),
+        ("others", [Footer("Menu"), MenuButton("Other")]),
+    ];
+
+    private static Func<Kernel, Vector2?> Footer(string button) =>
+        kernel =>
+            AtHomeTop(kernel) && Scenarios.Boot.HomeSteps.Top(kernel)!.parameter.footerUIView?.view is { } footer
+                ? Center(footer, "Contents/Bar/" + button)
+                : null;
+
+    private static Func<Kernel, Vector2?> HomeButton(string button) =>
+        kernel =>
+            AtHomeTop(kernel)
+                ? Center(Scenarios.Boot.HomeSteps.Top(kernel)!.parameter.homeUIView.view, "Contents/" + button)
+                : null;
+
+    private static Func<Kernel, Vector2?> MenuButton(string button) =>
+        _ =>
+            ModalMenuUIView.GetInstance()?.view is { } menu && Touchable(menu) ? Center(menu, "Panel/" + button) : null;
+
+    private static Func<Kernel, Vector2?> QuestTab(string tab) =>
+        kernel =>
+            Scenarios.Quest.QuestSteps.TopView(kernel) is { } top && Touchable(top)
+                ? Center(top, "Contents/SubMenu/" + tab)
+                : null;
+
+    private static bool AtHomeTop(Kernel kernel) =>
+        Scenarios.Boot.HomeSteps.Top(kernel) is { } top
+        && top.parameter.homeUIView?.view is { } home
+        && Touchable(home)
+        && ModalMenuUIView.GetInstance() is null;
+
+    /// <summary>Presses each button of the way in turn, once it takes touches; a first visit's tips on the way are
+    /// read to their end. A way that does not open within a few seconds fails the run.</summary>
+    internal static async Task Enter(
+        ScenarioContext context,
+        Kernel kernel,
+        DeadScreenWatch watch,
+        string name,
+        Func<Kernel, Vector2?>[] way
+    )
+    {
+        foreach (var button in way)
+        {
+            var pressed = false;
+            for (var attempt = 0; attempt < 60 && !pressed; attempt++)
+            {
+                if (OpenTips(kernel) is { } tips)
+                    await context.Click(TipsWayOn(tips));
+                else if (button(kernel) is { } point)
+                {
+                    await context.Click(point);
+                    pressed = true;
+                }
+                await Idle(context, watch, 30);
+            }
+            if (!pressed)
+                throw new ScenarioFailure(
+                    FailureKind.Assertion,
+                    $"the way to the {name} does not open; states: {StateCoverage.ActivePath()}"
+                );
+        }
+        // The screen's own tips of a first visit, read through, so that the monkey plays the screen itself; they
+        // may come a little after the screen does.
+        for (int attempt = 0, misses = 0; attempt < 20 && misses < 3; attempt++)
+        {
+            await Idle(context, watch, 30);
+            if (OpenTips(kernel) is { } tips)
+            {
+                misses = 0;
+                await context.Click(TipsWayOn(tips));
+            }
+            else
+                misses++;
+        }
+        Console.Out.WriteLine($"  {name}: {StateCoverage.ActivePath()}");
+        await context.Checkpoint(name);
     }
 
     private static async Task Play(
@@ -91,15 +207,31 @@ public sealed class MonkeyScenario : Scenario
     /// <summary>From wherever the monkey left the game: close what is open and go through the title to the home.</summary>
     private static async Task ReachHome(ScenarioContext context, Kernel kernel, DeadScreenWatch watch)
     {
-        for (var attempt = 0; attempt < 80; attempt++)
+        for (int attempt = 0, waits = 0; attempt < 80; attempt++)
         {
             if (Active<HomeTopState>(kernel) is not null || Active<LoginBonusState>(kernel) is not null)
                 return;
+            // The support menu's download of every bundle, with no question over it, runs to its end however long
+            // that takes; the dead-screen watch still stands guard meanwhile.
+            if (
+                Active<TitleSupportMenuDownloadProgressTopState>(kernel) is { } download
+                && download.modalGenericUIView?.view is null
+                && download.modalDownloadUIView?.view is null
+                && waits++ < MaxDownloadWaits
+            )
+            {
+                attempt--;
+                await Idle(context, watch, 90);
+                continue;
+            }
             if (
                 Active<TitleTermOfServiceConcentTopState>(kernel)?.parameter?.modalAgreementUIView?.view is { } terms
                 && Touchable(terms)
             )
                 await context.Click(Center(terms, "Contents/Modal/Start"));
+            // Past the title, the monkey may have opened a screen with a first visit's tips over it.
+            else if (OpenTips(kernel) is { } tips)
+                await context.Click(TipsWayOn(tips));
             else if (TitleTouchable(kernel))
                 await context.Click(TitleTouch);
             // The support menu and some of its entries bind nothing to the back key: their own button leads back.
@@ -133,6 +265,10 @@ public sealed class MonkeyScenario : Scenario
                 return;
             if (Active<LoginBonusState>(kernel)?.loginBonusUIView?.view is { } sheet && Touchable(sheet))
                 await context.Click(Center(sheet, "Contents/Touch"));
+            // A battle the monkey started from a quest's screen ends in its result, which the back key does not
+            // leave: its pages in turn, back to the quest's screen.
+            else if (Active<BattleResultScoreState>(kernel) is not null)
+                await BattleSteps.LeaveResult(context, kernel);
             else if (OpenTips(kernel) is { } tips)
                 await context.Click(TipsWayOn(tips));
             else if (attempt % 2 == 1 && WayBack() is { } back)
@@ -241,8 +377,31 @@ public sealed class MonkeyScenario : Scenario
             if (frame - since > DeadFrames)
                 throw new ScenarioFailure(
                     FailureKind.Assertion,
-                    $"a screen that takes no input for {DeadFrames} frames; states: {now}"
+                    $"a screen that takes no input for {DeadFrames} frames; states: {now}; on top: {Covers()}"
                 );
+        }
+
+        // The distinct topmost objects under the grid, by their paths: what stands over the screen.
+        private string Covers()
+        {
+            if (UIInput.current is not { } input)
+                return "no input";
+            var probe = new PointerEvent(input);
+            var tops = new HashSet<string>();
+            for (var x = 25f; x < 750f; x += 50f)
+            for (var y = 25f; y < 1334f; y += 50f)
+            {
+                probe.position = new Vector2(x, y);
+                hits.Clear();
+                input.RaycastAll(probe, hits);
+                if (hits.Count == 0 || !hits[0].isValid)
+                    continue;
+                var names = new List<string>();
+                for (var part = hits[0].sceneObject.transform; part; part = part.parent)
+                    names.Insert(0, part.sceneObject.name);
+                tops.Add(string.Join("/", names));
+            }
+            return tops.Count == 0 ? "nothing" : string.Join(", ", tops.Take(6));
         }
 
         /// <summary>Something on screen answers a press: a UI handler under one of a grid of points, or the battle's touch area.</summary>

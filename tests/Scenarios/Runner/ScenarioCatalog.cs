@@ -23,6 +23,7 @@ public static class ScenarioCatalog
         new Durability.KillRestartScenario(),
         new Durability.DamagedFilesScenario(),
         new Durability.KillPurchaseScenario(),
+        new Durability.KillErrandsScenario(),
         new Quest.EventsScenario(),
         new Quest.QuestScenario(),
         new Lottery.LotteryScenario(),

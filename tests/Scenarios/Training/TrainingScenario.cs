@@ -27,6 +27,7 @@ public sealed class TrainingScenario : Scenario
         await HomeSteps.ToTop(context, kernel);
         await TrainingSteps.OpenTop(context, kernel);
         await TrainingSteps.Enhance(context, kernel);
+        await TrainingSteps.EnhanceAgain(context, kernel);
         await TrainingSteps.Sell(context, kernel);
         await Stop(context, services);
     }

@@ -200,6 +200,34 @@ public static class TrainingSteps
         await context.Until(() => Top(kernel) is not null, "the training top after the enhancement");
     }
 
+    /// <summary>
+    /// The enhancement screen opened a second time, its views pooled by the first: it takes touches, and its
+    /// material slots open the selection (no loading view is left over it), whose return leads back to it.
+    /// </summary>
+    public static async Task EnhanceAgain(ScenarioContext context, Kernel kernel)
+    {
+        var top = Top(kernel)!;
+        var cell = top.virtualScrollViewReinforceVek.items.First(c => c.item.sceneObject.activeSelf);
+        await context.Click(CenterOf(top, (RectTransform)cell.item.transform));
+        var screen = await Until(context, () => Screen(kernel), "the enhancement screen a second time");
+        await context.Frames(20);
+        await context.Click(Center(screen, "Contents/Slots"));
+        var select = await Until(
+            context,
+            () =>
+                Active<TrainingEnhanceVEKMaterialSelectMainState>(kernel)?.parameter?.modalEnhanceSelectUIView?.view
+                    is { } v
+                && Touchable(v)
+                    ? v
+                    : null,
+            "the material selection from the screen opened again"
+        );
+        await context.Click(Center(select, "Panel/Return"));
+        screen = await Until(context, () => Screen(kernel), "the screen again after the selection's return");
+        await context.Click(Center(screen, "Contents/Return"));
+        await context.Until(() => Top(kernel) is not null, "the training top after the second visit");
+    }
+
     /// <summary>A spare weapon sold from the top's sell button: the Crenn rises.</summary>
     public static async Task Sell(ScenarioContext context, Kernel kernel)
     {

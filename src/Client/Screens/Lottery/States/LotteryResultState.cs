@@ -225,6 +225,9 @@ public partial class LotteryResultMainState
     private void OpenItem(ViewModel.Item item) =>
         LotteryResultItemDetailStateTransition.Transite(
             new LotteryResultItemDetailStateParameter(parameter, UIViewPriority.Modal, item.masterId, item.number)
+            {
+                shownItem = item,
+            }
         );
 
     private void OpenCharacterInfo(ViewModel.Character character) =>
@@ -329,7 +332,6 @@ public partial class LotteryResultEnforceState
         );
 }
 
-/// <summary>A drawn item's detail, filled from its master row and the count drawn; it offers no use.</summary>
 /// <summary>A drawn weapon's detail; closing it gives the result its touch back.</summary>
 public partial class LotteryResultVEKReferenceState
 {
@@ -344,6 +346,8 @@ public partial class LotteryResultGearReferenceState
         LotteryResultMainStateTransition.Transite(new LotteryResultMainStateParameter(parameter, false));
 }
 
+/// <summary>A drawn item's detail, filled from its master row and the count drawn, or for gems, Crenn and tips from
+/// their icon; it offers no use.</summary>
 public partial class LotteryResultItemDetailState
 {
     public override void Initialize()
@@ -352,7 +356,11 @@ public partial class LotteryResultItemDetailState
         if (!modal)
             return;
         var model = new ModalItemDetail();
-        model.InitializeByMasterItemId(parameter.masterItemId, parameter.number);
+        // Gems, Crenn and tips have no item row: their detail is what their icon shows.
+        if (parameter.masterItemId == 0 && parameter.shownItem is { } shown)
+            model.InitializeByReward(shown, parameter.number);
+        else
+            model.InitializeByMasterItemId(parameter.masterItemId, parameter.number);
         model.actReturn = () => Close(OnBack);
         modal.viewModel = model;
     }

@@ -6,11 +6,13 @@ namespace Nemor;
 public static class TrainingWarmups
 {
     /// <summary>
-    /// Behind the full-screen loading view: the flow's screen view, the result overlay, the material selection and
-    /// the count modal into the out-game pool; <paramref name="onLoaded"/> follows once all four are there, unless
-    /// the warm-up was left meanwhile (<paramref name="stillCurrent"/>). A failed load leads to the fatal error.
+    /// The flow's screen view, the result overlay, the material selection and the count modal into the out-game
+    /// pool, behind the full-screen loading view that the caller shows first; <paramref name="onLoaded"/> follows
+    /// once all four are there, unless the warm-up was left meanwhile (<paramref name="stillCurrent"/>). Views
+    /// already pooled call it at once, before this returns, so the caller holds its loading view by then and its
+    /// exit removes it. A failed load leads to the fatal error.
     /// </summary>
-    public static UIView.Handler<FullScreenLoadingUIView> LoadFourViews<TScreen>(
+    public static void LoadFourViews<TScreen>(
         ITitleStateTransitionRetainParameter parameter,
         FatalErrorStateTransition fatalError,
         Func<bool> stillCurrent,
@@ -18,9 +20,6 @@ public static class TrainingWarmups
     )
         where TScreen : UIView
     {
-        var loading = FullScreenLoadingUIView.original
-            ? FullScreenLoadingUIView.AddView(UIViewPriority.FullScreenLoading)
-            : null;
         var onError = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(fatalError, parameter);
         var so = new SynchronizingObject(() =>
         {
@@ -32,6 +31,5 @@ public static class TrainingWarmups
         OutGamePooledView.Load<ModalEnhanceSelectUIView>(so, onError);
         OutGamePooledView.Load<ModalConsumeMaterialUIView>(so, onError);
         so.Start();
-        return loading;
     }
 }

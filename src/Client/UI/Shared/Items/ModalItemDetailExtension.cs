@@ -35,6 +35,20 @@ public static class ModalItemDetailExtension
         model.amount = item.server.amount.ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>A reward that has no item row (gems, Crenn, tips), as its icon shows it, with the count given.</summary>
+    public static void InitializeByReward(this ModalItemDetail model, Item shown, int number)
+    {
+        model.hasUseButton = false;
+        model.item = new Item
+        {
+            assetString = shown.assetString,
+            name = shown.name,
+            description = shown.description,
+            number = number,
+        };
+        model.amount = number.ToString(CultureInfo.InvariantCulture);
+    }
+
     public static void InitializeByMasterItemId(this ModalItemDetail model, uint masterItemId, int number)
     {
         model.hasUseButton = false;
