@@ -47,6 +47,8 @@ public partial class VekLotteryAnimationManager
         SetFade(m_addFadeImage, false);
         SetBackdrop(0f);
         ShowSceneBack(-1);
+        foreach (var particle in m_disappearCharacterParticleArray)
+            SetActive(particle, false);
         if (startWaitForSeconds != null)
             yield return startWaitForSeconds;
         for (var i = startResultNum; i < n; i++)
@@ -132,7 +134,7 @@ public partial class VekLotteryAnimationManager
         Track(TweenBackdrop(BackdropAlpha, BackdropSeconds));
         yield return m_waitForSecondsPool.Get("rotate_0");
         if (character.isPromotion)
-            ShowCrystal(h, type);
+            ShowChangedCrystal(h);
         SetActive(h.transform.Find("anim_pivot/open")?.sceneObject, true);
         Pop(h.transform.Find("anim_pivot/open"), 0.4f, CrystalOpenSeconds);
         PlaySe("gacha_vek_h_01");
@@ -184,6 +186,7 @@ public partial class VekLotteryAnimationManager
         yield return new WaitSeconds(LeavePauseSeconds);
         yield return FadeCoverRect(0f, 1f, BlackFadeSeconds, BlackFadeSeconds, Color.black, false);
         ShowSceneBack(-1);
+        SetActive(TypeEntry(m_disappearCharacterParticleArray, type, null), false);
         ResetViewStartResult();
         SetBackdrop(0f);
         yield return FadeCoverRect(1f, 0f, BlackFadeSeconds, BlackFadeSeconds, Color.black, false);
@@ -375,29 +378,17 @@ public partial class VekLotteryAnimationManager
 
     private void ShowSceneBack(int type)
     {
-        if (!m_characterSceneBack)
-            return;
-        for (var t = 0; t < 3; t++)
-            SetActive(
-                m_characterSceneBack
-                    .transform.Find(t.ToString(System.Globalization.CultureInfo.InvariantCulture))
-                    ?.sceneObject,
-                t == type
-            );
+        for (var t = 0; t < m_characterSceneBackArray.Length; t++)
+            SetActive(m_characterSceneBackArray[t], t == type);
     }
 
     private void RestartParticle(int type)
     {
-        if (
-            m_disappearCharacterParticle?.transform.Find(
-                type.ToString(System.Globalization.CultureInfo.InvariantCulture)
-            )
-            is not { } particle
-        )
+        if (TypeEntry(m_disappearCharacterParticleArray, type, null) is not { } particle || !particle)
             return;
-        particle.sceneObject.SetActive(false);
-        particle.sceneObject.SetActive(true);
-        Pop(particle, 0.3f, 0.8f);
+        particle.SetActive(false);
+        particle.SetActive(true);
+        Pop(particle.transform, 0.3f, 0.8f);
     }
 
     private void SetName(string text) => SetText(m_resultNameText, text ?? "");

@@ -71,6 +71,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     public SceneObject m_locatorObject;
     public SceneObject m_cardSource;
     public SceneObject m_characterCrystalRoot;
+    public SceneObject[] m_characterCrystalArray = [];
     public SceneObject m_resultItemParentObject;
     public Text m_resultNameText;
     public Graphic m_resultBackBlack;
@@ -78,8 +79,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     public Graphic m_addFadeImage;
     public SceneObject m_characterWorldParent;
     public CharacterRenderTexture m_characterRender;
-    public SceneObject m_characterSceneBack;
-    public SceneObject m_disappearCharacterParticle;
+    public SceneObject[] m_characterSceneBackArray = [];
+    public SceneObject[] m_disappearCharacterParticleArray = [];
     public SceneObject m_characterRankUI;
     public Text m_characterRankBeforeText;
     public Text m_characterRankAfterText;
@@ -139,10 +140,13 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         )
             if (hidden)
                 hidden.SetActive(false);
-        foreach (var group in new[] { m_characterSceneBack, m_disappearCharacterParticle })
-            if (group)
-                foreach (Transform child in group.transform)
-                    child.sceneObject.SetActive(false);
+        foreach (var crystal in m_characterCrystalArray)
+            if (crystal)
+                crystal.SetActive(false);
+        foreach (var group in new[] { m_characterSceneBackArray, m_disappearCharacterParticleArray })
+        foreach (var entry in group)
+            if (entry)
+                entry.SetActive(false);
     }
 
     public void Initialize(
@@ -363,9 +367,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     ];
     private static readonly string[] CrystalChildren =
     [
-        "anim_pivot/crystal_0",
-        "anim_pivot/crystal_1",
-        "anim_pivot/crystal_2",
+        "anim_pivot/Container",
+        "anim_pivot/ChangedContainer",
         "anim_pivot/open",
         "anim_pivot/glow",
         "particle_scaler",
@@ -380,6 +383,18 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
             yield return mistake;
         foreach (var mistake in MissingChildren(m_characterCrystalRoot, "the crystal holder", CrystalChildren))
             yield return mistake;
+        // One crystal, one background and one leaving particle for each rarity type.
+        foreach (
+            var (list, what) in new[]
+            {
+                (m_characterCrystalArray, "crystal"),
+                (m_characterSceneBackArray, "character background"),
+                (m_disappearCharacterParticleArray, "leaving particle"),
+            }
+        )
+            for (var type = 0; type < 3; type++)
+                if (type >= list.Length || !list[type])
+                    yield return "no " + what + " for rarity type " + type;
     }
 
     private void Finish()
@@ -472,6 +487,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         return holder;
     }
 
+    // A crystal holder shows the crystal of the rarity it first stands for; a promoted character's holder also keeps
+    // the crystal of its own rarity, ready for the reveal.
     private SceneObject InitializeCharacterCrystal(int i)
     {
         if (!m_characterCrystalRoot)
@@ -482,16 +499,40 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
             false
         );
         holder.name = "CharacterCrystal";
-        var shown = GetIsPromotion(i) ? Nemor.LotteryAnimationVEKState.PromotionRarity : GetRarity(i);
-        ShowCrystal(holder, RarityType(shown));
+        var container = holder.transform.Find("anim_pivot/Container");
+        var changedContainer = holder.transform.Find("anim_pivot/ChangedContainer");
+        foreach (var parent in new[] { container, changedContainer })
+            if (parent)
+                for (var c = parent.childCount - 1; c >= 0; c--)
+                    EngineObject.Destroy(parent.GetChild(c).sceneObject);
+        var real = GetRarity(i);
+        var shown = GetIsPromotion(i) ? Nemor.LotteryAnimationVEKState.PromotionRarity : real;
+        PutCrystal(container, RarityType(shown));
+        if (RarityType(shown) != RarityType(real))
+            PutCrystal(changedContainer, RarityType(real));
+        SetActive(changedContainer?.sceneObject, false);
         SetActive(holder.transform.Find("anim_pivot/open")?.sceneObject, false);
         return holder;
     }
 
-    private static void ShowCrystal(SceneObject holder, int type)
+    private void PutCrystal(Transform parent, int type)
     {
-        for (var t = 0; t < 3; t++)
-            SetActive(holder.transform.Find("anim_pivot/crystal_" + t)?.sceneObject, t == type);
+        if (!parent || TypeEntry(m_characterCrystalArray, type, null) is not { } variant || !variant)
+            return;
+        var crystal = EngineObject.Instantiate(variant, parent, false);
+        crystal.name = "crystalstone";
+        crystal.transform.localPosition = Vector3.zero;
+        crystal.SetActive(true);
+    }
+
+    // At a promoted character's reveal its first crystal gives way to that of its own rarity.
+    private static void ShowChangedCrystal(SceneObject holder)
+    {
+        var changed = holder.transform.Find("anim_pivot/ChangedContainer");
+        if (!changed || changed.childCount == 0)
+            return;
+        SetActive(holder.transform.Find("anim_pivot/Container")?.sceneObject, false);
+        SetActive(changed.sceneObject, true);
     }
 
     private void Mount(SceneObject holder, string path, SceneObject card)
