@@ -405,6 +405,83 @@ public sealed class LotteryMovieTests : UnitsFixture
         Assert.Contains(logged, message => message.text == "Mark:0.5");
     }
 
+    // A promoted character's crystal stands for rarity 3 in the layout and keeps its own rarity's crystal aside;
+    // a character's tint and outline are set at once or moved from those of its first material.
+    [Fact]
+    public void The_weapon_movie_makes_crystals_from_their_rarity_variants_and_moves_a_characters_colours()
+    {
+        var stage = new SceneObject("Stage");
+        var manager = stage.AddComponent<VekLotteryAnimationManager>();
+        var crystal = new SceneObject("Crystal");
+        crystal.AddComponent<RectTransform>();
+        var pivot = new SceneObject("anim_pivot");
+        pivot.transform.SetParent(crystal.transform, false);
+        foreach (var child in new[] { "Container", "ChangedContainer", "open" })
+            new SceneObject(child).transform.SetParent(pivot.transform, false);
+        new SceneObject("left over").transform.SetParent(pivot.transform.Find("Container"), false);
+        manager.m_characterCrystalRoot = crystal;
+        manager.m_characterCrystalArray =
+        [
+            new SceneObject("Stone0"),
+            new SceneObject("Stone1"),
+            new SceneObject("Stone2"),
+        ];
+        manager.m_resultItemParentObject = new SceneObject("Results");
+        Nemor.ViewModel.LotteryResult.ResultItem Chara(int rarity, bool promoted) =>
+            new()
+            {
+                iconButtonType = ViewModelBase.IconButtonType.Chara,
+                character = new Nemor.ViewModel.Character
+                {
+                    rarity = rarity,
+                    isPromotion = promoted,
+                    name = "c",
+                },
+            };
+
+        manager.Initialize(
+            Nemor.ViewModel.LotteryMovieVek.CutInType.Normal,
+            Nemor.ViewModel.LotteryMovieVek.SparkEffectType.Normal,
+            [Chara(4, false), Chara(5, true)],
+            null,
+            null,
+            null
+        );
+        Frames(1);
+
+        string Stones(int index, string container)
+        {
+            var parent = manager.m_resultItemParentObject.transform.GetChild(index).Find("anim_pivot/" + container);
+            var names = new List<string>();
+            for (var c = 0; c < parent.childCount; c++)
+                names.Add(parent.GetChild(c).name + ":" + parent.GetChild(c).sceneObject.activeSelf);
+            return string.Join(",", names);
+        }
+        Assert.Equal(2, manager.m_resultItemParentObject.transform.childCount);
+        Assert.Equal("crystalstone:True", Stones(0, "Container"));
+        Assert.Equal("", Stones(0, "ChangedContainer"));
+        Assert.Equal("crystalstone:True", Stones(1, "Container"));
+        Assert.Equal("crystalstone:True", Stones(1, "ChangedContainer"));
+        var changed = manager.m_resultItemParentObject.transform.GetChild(1).Find("anim_pivot/ChangedContainer");
+        Assert.False(changed.sceneObject.activeSelf);
+
+        var shader = Shader.Find("Custom/Character");
+        var materials = new List<Material> { new(shader), new(shader) };
+        manager.ChangeCharaColor(materials, Color.white, Color.white, 0f);
+        Assert.All(materials, m => Assert.Equal(Color.white, m.GetColor("_AddColor")));
+        var outline = new Color(0.2f, 0.4f, 0.6f, 1f);
+        manager.ChangeCharaColor(materials, Color.black, outline, 1f);
+        Assert.Equal(Color.white, materials[1].GetColor("_OutlineColor"));
+        for (var i = 0; i < 120; i++)
+            Frames(1);
+        Assert.All(materials, m =>
+        {
+            Assert.Equal(Color.black, m.GetColor("_AddColor"));
+            var got = m.GetColor("_OutlineColor");
+            Assert.Equal([outline.r, outline.g, outline.b], [got.r, got.g, got.b], (a, b) => Math.Abs(a - b) < 1e-4f);
+        });
+    }
+
     private static SceneObject Holder(string name, params string[] children)
     {
         var holder = new SceneObject(name);

@@ -24,6 +24,10 @@ public partial class VekLotteryAnimationManager
     private const float HighRaritySeconds = 2f;
     private const float PanelWaitSeconds = 1f;
     private const float PanelShowSeconds = 2f;
+    private const float ColorReturnSeconds = 0.7f;
+    private const float ColorFadeOutSeconds = 0.2f;
+    private const string AddColorProperty = "_AddColor";
+    private const string OutlineColorProperty = "_OutlineColor";
     private const string WinBegin = "win_begin";
     private const string WinLoop = "win_loop";
     private const string PartyInVoice = "lottery_party_in,";
@@ -151,11 +155,20 @@ public partial class VekLotteryAnimationManager
             loaded = true;
         while (!loaded)
             yield return null;
+        GetCharacterComponents(i);
+        var materials = m_characterMaterialArray[i] ?? [];
+        var outline =
+            materials.Count > 0 && materials[0].HasProperty(OutlineColorProperty)
+                ? materials[0].GetColor(OutlineColorProperty)
+                : Color.black;
         SetBackdrop(1f);
         if (r == 5)
             yield return AppearHighRarityCharacter(HighRaritySeconds);
         ShowSceneBack(type);
         StartRoutine(FadeCoverRect(1f, 0f, FlashSeconds, 0f, Color.white, true));
+        // The character comes out of the flash white, outline and all, and takes its own colours back.
+        ChangeCharaColor(materials, Color.white, Color.white, 0f);
+        ChangeCharaColor(materials, Color.black, outline, ColorReturnSeconds);
         if (m_characterRender)
         {
             m_characterRender.CrossFade(WinBegin, 0.1f, 0f);
@@ -173,11 +186,11 @@ public partial class VekLotteryAnimationManager
         Fire(m_resultCharacterEffectAnimator, EffectTrigger("Character", type));
         CardOpenSound(r);
         yield return OverlapCharacterAnimation(character, type);
-        yield return FadeCoverRect(0f, 1f, 0.2f, 0.2f, Color.white, true);
+        ChangeCharaColor(materials, Color.white, Color.white, ColorFadeOutSeconds);
+        yield return new WaitSeconds(ColorFadeOutSeconds);
         SetActive(m_characterWorldParent, false);
         RestartParticle(type);
         PlaySe("gacha_vek_i_01");
-        StartRoutine(FadeCoverRect(1f, 0f, 0.3f, 0f, Color.white, true));
         if (last)
         {
             yield return new WaitSeconds(LastLeaveSeconds);
@@ -348,6 +361,56 @@ public partial class VekLotteryAnimationManager
             );
         }
         yield return new WaitSeconds(waitTime);
+    }
+
+    // The renderers of the character in the viewer and its own copy of each of their materials, kept per result.
+    private void GetCharacterComponents(int i)
+    {
+        var root = m_characterRender ? m_characterRender.motionPlayer : null;
+        if (!root)
+        {
+            m_characterRendererArray[i] = [];
+            m_characterMaterialArray[i] = [];
+            return;
+        }
+        var renderers = root.GetComponentsInChildren<Drawable>(true);
+        var materials = new List<Material>();
+        foreach (var renderer in renderers)
+        foreach (var material in renderer.OwnMaterials())
+            if (material != null && !materials.Contains(material))
+                materials.Add(material);
+        m_characterRendererArray[i] = renderers;
+        m_characterMaterialArray[i] = materials;
+    }
+
+    /// <summary>
+    /// Moves the tint and the outline of a character's materials from those of the first material to the given
+    /// colours over <paramref name="duration"/>, or sets them at once when it is 0. The move is not cancelled by a
+    /// skip: it ends on its own, whether the character is still shown or not.
+    /// </summary>
+    public void ChangeCharaColor(List<Material> charaMatList, Color endAddColor, Color endOutlineColor, float duration)
+    {
+        if (charaMatList == null || charaMatList.Count == 0)
+            return;
+        var first = charaMatList[0];
+        var startAdd = first.HasProperty(AddColorProperty) ? first.GetColor(AddColorProperty) : Color.black;
+        var startOutline = first.HasProperty(OutlineColorProperty) ? first.GetColor(OutlineColorProperty) : Color.black;
+        void Apply(Color add, Color outline)
+        {
+            foreach (var material in charaMatList)
+            {
+                material.SetColor(AddColorProperty, add);
+                material.SetColor(OutlineColorProperty, outline);
+            }
+        }
+        if (duration == 0f)
+        {
+            Apply(endAddColor, endOutlineColor);
+            return;
+        }
+        Tweens.Value(0f, 1f, duration, v =>
+            Apply(Color.Lerp(startAdd, endAddColor, v), Color.Lerp(startOutline, endOutlineColor, v))
+        );
     }
 
     private void BringToFront(SceneObject h)

@@ -98,6 +98,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     private SceneObject[] m_vekCardArray = [];
     private SceneObject[] m_changedVekCardArray = [];
     private string[] m_characterModelArray = [];
+    private List<Material>[] m_characterMaterialArray = [];
+    private Drawable[][] m_characterRendererArray = [];
     private CutInType m_scene1Type;
     private SparkEffectType m_scene2Type;
     private readonly List<Vector3[]> m_cardLocatorPositionList = [];
@@ -171,6 +173,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         ModifyScaleTargets();
         var count = m_resultItemArray.Length;
         m_vekCardArray = new SceneObject[count];
+        m_characterMaterialArray = new List<Material>[count];
+        m_characterRendererArray = new Drawable[count][];
         m_changedVekCardArray = new SceneObject[count];
         for (var i = 0; i < count; i++)
         {
