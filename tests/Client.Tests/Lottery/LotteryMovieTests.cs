@@ -414,8 +414,11 @@ public sealed class LotteryMovieTests : UnitsFixture
         var manager = stage.AddComponent<VekLotteryAnimationManager>();
         var crystal = new SceneObject("Crystal");
         crystal.AddComponent<RectTransform>();
+        var sine = new SceneObject("sine_pivot");
+        sine.transform.SetParent(crystal.transform, false);
+        var floating = sine.AddComponent<SineAnimation>();
         var pivot = new SceneObject("anim_pivot");
-        pivot.transform.SetParent(crystal.transform, false);
+        pivot.transform.SetParent(sine.transform, false);
         foreach (var child in new[] { "Container", "ChangedContainer", "open" })
             new SceneObject(child).transform.SetParent(pivot.transform, false);
         new SceneObject("left over").transform.SetParent(pivot.transform.Find("Container"), false);
@@ -451,7 +454,9 @@ public sealed class LotteryMovieTests : UnitsFixture
 
         string Stones(int index, string container)
         {
-            var parent = manager.m_resultItemParentObject.transform.GetChild(index).Find("anim_pivot/" + container);
+            var parent = manager
+                .m_resultItemParentObject.transform.GetChild(index)
+                .Find("sine_pivot/anim_pivot/" + container);
             var names = new List<string>();
             for (var c = 0; c < parent.childCount; c++)
                 names.Add(parent.GetChild(c).name + ":" + parent.GetChild(c).sceneObject.activeSelf);
@@ -462,8 +467,16 @@ public sealed class LotteryMovieTests : UnitsFixture
         Assert.Equal("", Stones(0, "ChangedContainer"));
         Assert.Equal("crystalstone:True", Stones(1, "Container"));
         Assert.Equal("crystalstone:True", Stones(1, "ChangedContainer"));
-        var changed = manager.m_resultItemParentObject.transform.GetChild(1).Find("anim_pivot/ChangedContainer");
+        var changed = manager
+            .m_resultItemParentObject.transform.GetChild(1)
+            .Find("sine_pivot/anim_pivot/ChangedContainer");
         Assert.False(changed.sceneObject.activeSelf);
+        // The crystals float only once the layout has come into view.
+        var floats = manager.m_resultItemParentObject.GetComponentsInChildren<SineAnimation>(true);
+        Assert.Equal(2, floats.Length);
+        Assert.All(floats, f => Assert.False(f.enabled));
+        manager.OnStartScene2();
+        Assert.All(floats, f => Assert.True(f.enabled));
 
         var shader = Shader.Find("Custom/Character");
         var materials = new List<Material> { new(shader), new(shader) };

@@ -82,6 +82,7 @@ public partial class VekLotteryAnimationManager
         var r = GetRarity(i);
         var type = RarityType(r);
         BringToFront(h);
+        StopFloating(i);
         if (GetIsPromotion(i) && m_changedVekCardArray[i])
             yield return Promote(h);
         Track(Tweens.MoveLocal(h.transform, m_cardResultPosition, m_moveResultTime).SetEase(InOutQuad));
@@ -99,8 +100,8 @@ public partial class VekLotteryAnimationManager
         else
             yield return m_waitForSecondsPool.Get("rotate_0");
         // At the edge of the turn the back gives way to the face.
-        SetActive(h.transform.Find("anim_pivot/back")?.sceneObject, false);
-        var face = m_changedVekCardArray[i] ? "anim_pivot/changed" : "anim_pivot/default";
+        SetActive(h.transform.Find("sine_pivot/anim_pivot/back")?.sceneObject, false);
+        var face = m_changedVekCardArray[i] ? "sine_pivot/anim_pivot/changed" : "sine_pivot/anim_pivot/default";
         SetActive(h.transform.Find(face)?.sceneObject, true);
         var turned = false;
         Track(
@@ -139,8 +140,8 @@ public partial class VekLotteryAnimationManager
         yield return m_waitForSecondsPool.Get("rotate_0");
         if (character.isPromotion)
             ShowChangedCrystal(h);
-        SetActive(h.transform.Find("anim_pivot/open")?.sceneObject, true);
-        Pop(h.transform.Find("anim_pivot/open"), 0.4f, CrystalOpenSeconds);
+        SetActive(h.transform.Find("sine_pivot/anim_pivot/open")?.sceneObject, true);
+        Pop(h.transform.Find("sine_pivot/anim_pivot/open"), 0.4f, CrystalOpenSeconds);
         PlaySe("gacha_vek_h_01");
         yield return new WaitSeconds(CrystalOpenSeconds);
         PlaySe("gacha_vek_h_02");
@@ -212,7 +213,7 @@ public partial class VekLotteryAnimationManager
         Track(Tweens.Scale(h.transform, m_cardResultScale * PromotionScale, PromotionMoveSeconds).SetEase(InOutQuad));
         SetBackdrop(0f);
         Track(TweenBackdrop(BackdropAlpha, BackdropSeconds));
-        if (h.transform.Find("anim_pivot/glow")?.GetComponent<Graphic>() is { } glow)
+        if (h.transform.Find("sine_pivot/anim_pivot/glow")?.GetComponent<Graphic>() is { } glow)
         {
             var to = TypeEntry(m_appearCardColorList, 2, Color.white);
             Track(Tweens.Color(() => glow.color, c => glow.color = c, to, PromotionMoveSeconds, glow));
@@ -411,6 +412,18 @@ public partial class VekLotteryAnimationManager
         Tweens.Value(0f, 1f, duration, v =>
             Apply(Color.Lerp(startAdd, endAddColor, v), Color.Lerp(startOutline, endOutlineColor, v))
         );
+    }
+
+    // A card stops floating and settles back into the pose it woke in before it comes forward.
+    private void StopFloating(int i)
+    {
+        if (m_sineAnimationList[i] is not { } sine || !sine)
+            return;
+        sine.enabled = false;
+        var pivot = sine.transform;
+        Track(Tweens.MoveLocal(pivot, sine.awakePosition, ResetSeconds));
+        Track(Tweens.Scale(pivot, sine.awakeScale, ResetSeconds));
+        Track(Tweens.RotateEuler(pivot, sine.awakeRotation.eulerAngles, ResetSeconds));
     }
 
     private void BringToFront(SceneObject h)

@@ -111,6 +111,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     private int m_openingResultNum;
     private readonly List<SceneObject> m_objRootList = [];
     private readonly List<SceneObject> m_highRarityParticleObjList = [];
+    private readonly List<SineAnimation> m_sineAnimationList = [];
     private readonly WaitForSecondsPool m_waitForSecondsPool = new();
 
     public Action<MovieStatus> OnChangeMovieState
@@ -300,6 +301,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
             var holder = m_objRootList[i];
             if (!holder)
                 continue;
+            if (m_sineAnimationList[i] is { } sine && sine)
+                sine.enabled = true;
             var promoted = GetIsPromotion(i) || m_changedVekCardArray[i];
             var rarity = GetRarity(i);
             SetActive(m_highRarityParticleObjList[i], !promoted && rarity >= m_highRarity);
@@ -363,18 +366,18 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
 
     private static readonly string[] CardChildren =
     [
-        "anim_pivot/default",
-        "anim_pivot/changed",
-        "anim_pivot/back",
-        "anim_pivot/glow",
+        "sine_pivot/anim_pivot/default",
+        "sine_pivot/anim_pivot/changed",
+        "sine_pivot/anim_pivot/back",
+        "sine_pivot/anim_pivot/glow",
         "particle_scaler",
     ];
     private static readonly string[] CrystalChildren =
     [
-        "anim_pivot/Container",
-        "anim_pivot/ChangedContainer",
-        "anim_pivot/open",
-        "anim_pivot/glow",
+        "sine_pivot/anim_pivot/Container",
+        "sine_pivot/anim_pivot/ChangedContainer",
+        "sine_pivot/anim_pivot/open",
+        "sine_pivot/anim_pivot/glow",
         "particle_scaler",
     ];
 
@@ -464,6 +467,11 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
                     : InitializeCard(i);
             m_objRootList.Add(holder);
             m_highRarityParticleObjList.Add(holder ? holder.transform.Find("particle_scaler")?.sceneObject : null);
+            // Each holder floats on its own once the layout is in view.
+            var sine = holder ? holder.transform.Find("sine_pivot")?.GetComponent<SineAnimation>() : null;
+            if (sine)
+                sine.enabled = false;
+            m_sineAnimationList.Add(sine);
             if (!holder || i >= MaxLayout || m_cardLocatorPositionList.Count < n)
                 continue;
             holder.transform.localPosition = m_cardLocatorPositionList[n - 1][i];
@@ -483,10 +491,10 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
             false
         );
         holder.name = "CardHolder";
-        Mount(holder, "anim_pivot/default", m_vekCardArray[i]);
-        Mount(holder, "anim_pivot/changed", m_changedVekCardArray[i]);
-        SetActive(holder.transform.Find("anim_pivot/changed")?.sceneObject, false);
-        SetActive(holder.transform.Find("anim_pivot/default")?.sceneObject, false);
+        Mount(holder, "sine_pivot/anim_pivot/default", m_vekCardArray[i]);
+        Mount(holder, "sine_pivot/anim_pivot/changed", m_changedVekCardArray[i]);
+        SetActive(holder.transform.Find("sine_pivot/anim_pivot/changed")?.sceneObject, false);
+        SetActive(holder.transform.Find("sine_pivot/anim_pivot/default")?.sceneObject, false);
         TintBack(holder, GetIsPromotion(i) ? Nemor.LotteryAnimationVEKState.PromotionRarity : GetRarity(i));
         return holder;
     }
@@ -503,8 +511,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
             false
         );
         holder.name = "CharacterCrystal";
-        var container = holder.transform.Find("anim_pivot/Container");
-        var changedContainer = holder.transform.Find("anim_pivot/ChangedContainer");
+        var container = holder.transform.Find("sine_pivot/anim_pivot/Container");
+        var changedContainer = holder.transform.Find("sine_pivot/anim_pivot/ChangedContainer");
         foreach (var parent in new[] { container, changedContainer })
             if (parent)
                 for (var c = parent.childCount - 1; c >= 0; c--)
@@ -515,7 +523,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         if (RarityType(shown) != RarityType(real))
             PutCrystal(changedContainer, RarityType(real));
         SetActive(changedContainer?.sceneObject, false);
-        SetActive(holder.transform.Find("anim_pivot/open")?.sceneObject, false);
+        SetActive(holder.transform.Find("sine_pivot/anim_pivot/open")?.sceneObject, false);
         return holder;
     }
 
@@ -532,10 +540,10 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     // At a promoted character's reveal its first crystal gives way to that of its own rarity.
     private static void ShowChangedCrystal(SceneObject holder)
     {
-        var changed = holder.transform.Find("anim_pivot/ChangedContainer");
+        var changed = holder.transform.Find("sine_pivot/anim_pivot/ChangedContainer");
         if (!changed || changed.childCount == 0)
             return;
-        SetActive(holder.transform.Find("anim_pivot/Container")?.sceneObject, false);
+        SetActive(holder.transform.Find("sine_pivot/anim_pivot/Container")?.sceneObject, false);
         SetActive(changed.sceneObject, true);
     }
 
@@ -551,7 +559,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
 
     private void TintBack(SceneObject holder, int rarity)
     {
-        if (holder.transform.Find("anim_pivot/back")?.GetComponent<Graphic>() is { } back)
+        if (holder.transform.Find("sine_pivot/anim_pivot/back")?.GetComponent<Graphic>() is { } back)
             back.color = TypeEntry(m_appearCardColorList, RarityType(rarity), Color.white);
     }
 
@@ -566,7 +574,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         Track(Tweens.Scale(holder.transform, target, seconds).SetEase(static t => Easing.OutBack(t, 1f, 1.4f)));
         if (group)
             Track(Tweens.Alpha(() => group.alpha, v => group.alpha = v, 1f, seconds, group));
-        if (holder.transform.Find("anim_pivot/glow")?.GetComponent<Graphic>() is { } glow)
+        if (holder.transform.Find("sine_pivot/anim_pivot/glow")?.GetComponent<Graphic>() is { } glow)
         {
             var colour = TypeEntry(m_appearCardColorList, RarityType(rarity), Color.white);
             glow.color = colour;
