@@ -495,6 +495,56 @@ public sealed class LotteryMovieTests : UnitsFixture
         });
     }
 
+    // A weapon of rarity 5 recalls its card's picture while its card is edge-on; one of rarity 4 does not.
+    [Fact]
+    public void A_weapon_of_the_highest_rarity_recalls_its_cards_picture_during_its_turn()
+    {
+        var stage = new SceneObject("Stage");
+        var manager = stage.AddComponent<VekLotteryAnimationManager>();
+        var template = new SceneObject("Card");
+        template.AddComponent<RectTransform>();
+        var pivot = new SceneObject("anim_pivot");
+        pivot.transform.SetParent(new SceneObject("sine_pivot").transform, false);
+        pivot.transform.parent.SetParent(template.transform, false);
+        foreach (var child in new[] { "default", "changed", "back" })
+            new SceneObject(child).transform.SetParent(pivot.transform, false);
+        manager.m_cardSource = template;
+        manager.m_resultItemParentObject = new SceneObject("Results");
+        manager.m_recalledMemoriesAnimator = new SceneObject("Memories").AddComponent<Animator>();
+        manager.m_recalledMemoriesRenderer = new SceneObject("Picture").AddComponent<Image>();
+        manager.m_recalledMemoriesWaitFrame = 30f;
+        var sprites = new List<Sprite>();
+        SceneObject Card()
+        {
+            var card = new SceneObject("card_loader");
+            var art = new SceneObject("Art").AddComponent<Image>();
+            art.sprite = Sprite.Create(new Texture2D(2, 2), new Rect(0, 0, 2, 2), Vector2.zero);
+            sprites.Add(art.sprite);
+            art.transform.SetParent(card.transform, false);
+            return card;
+        }
+        var shown = new List<Sprite>();
+        manager.Initialize(
+            Nemor.ViewModel.LotteryMovieVek.CutInType.Normal,
+            Nemor.ViewModel.LotteryMovieVek.SparkEffectType.Normal,
+            [RewardVek(4, "a"), RewardVek(5, "b")],
+            [Card(), Card()],
+            null,
+            null
+        );
+        Assert.False(manager.m_recalledMemoriesRenderer.enabled);
+        manager.StartRoutine(manager.StartOpenResultAnimation(0, null));
+        for (var i = 0; i < 600 && manager.openingResultNum < 2; i++)
+        {
+            Frames(1);
+            if (manager.m_recalledMemoriesRenderer.enabled)
+                shown.Add(manager.m_recalledMemoriesRenderer.sprite);
+        }
+        Assert.NotEmpty(shown);
+        Assert.All(shown, sprite => Assert.Same(sprites[1], sprite));
+        Assert.False(manager.m_recalledMemoriesRenderer.enabled);
+    }
+
     private static SceneObject Holder(string name, params string[] children)
     {
         var holder = new SceneObject(name);

@@ -90,12 +90,15 @@ public partial class VekLotteryAnimationManager
         Track(
             Tweens.RotateEuler(h.transform, new Vector3(0f, HalfTurnAngle, 0f), m_rotateCardTime * 0.5f).SetEase(InExpo)
         );
-        if (r > 4 && m_recalledMemoriesAnimator)
+        // A weapon of the highest rarities recalls its picture, large, before its card turns to the front.
+        if (r > 4 && m_recalledMemoriesTextureArray[i] is { } art)
         {
             yield return m_waitForSecondsPool.Get("rotate_1");
+            SetRecalledMemories(art);
             Fire(m_recalledMemoriesAnimator, "Start");
             yield return m_waitForSecondsPool.Get("recalled_memories");
             h.transform.localEulerAngles = new Vector3(0f, HalfTurnAngle, 0f);
+            SetRecalledMemories(null);
         }
         else
             yield return m_waitForSecondsPool.Get("rotate_0");
@@ -424,6 +427,14 @@ public partial class VekLotteryAnimationManager
         Track(Tweens.MoveLocal(pivot, sine.awakePosition, ResetSeconds));
         Track(Tweens.Scale(pivot, sine.awakeScale, ResetSeconds));
         Track(Tweens.RotateEuler(pivot, sine.awakeRotation.eulerAngles, ResetSeconds));
+    }
+
+    private void SetRecalledMemories(Sprite art)
+    {
+        if (!m_recalledMemoriesRenderer)
+            return;
+        m_recalledMemoriesRenderer.sprite = art;
+        m_recalledMemoriesRenderer.enabled = art != null;
     }
 
     private void BringToFront(SceneObject h)

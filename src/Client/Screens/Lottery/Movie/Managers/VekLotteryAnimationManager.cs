@@ -60,6 +60,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     public Animator m_hostCutinAnimator;
     public Animator m_laserAnimator;
     public Animator m_recalledMemoriesAnimator;
+    public Image m_recalledMemoriesRenderer;
     public Animator m_rarityStarVEKAnimator;
     public Animator m_rarityStarCharacterAnimator;
     public Animator m_partyinAnimator;
@@ -112,6 +113,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     private readonly List<SceneObject> m_objRootList = [];
     private readonly List<SceneObject> m_highRarityParticleObjList = [];
     private readonly List<SineAnimation> m_sineAnimationList = [];
+    private Sprite[] m_recalledMemoriesTextureArray = [];
     private readonly WaitForSecondsPool m_waitForSecondsPool = new();
 
     public Action<MovieStatus> OnChangeMovieState
@@ -175,6 +177,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         var count = m_resultItemArray.Length;
         m_vekCardArray = new SceneObject[count];
         m_characterMaterialArray = new List<Material>[count];
+        m_recalledMemoriesTextureArray = new Sprite[count];
         m_characterRendererArray = new Drawable[count][];
         m_changedVekCardArray = new SceneObject[count];
         for (var i = 0; i < count; i++)
@@ -186,6 +189,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         }
         SetFade(m_fadeImage, false);
         SetFade(m_addFadeImage, false);
+        SetRecalledMemories(null);
         // The variants of the intro: the cut-in type picks one set, the spark type the other.
         foreach (var swap in m_raritySwapObjectList1)
             if (swap)
@@ -235,6 +239,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
             next =>
             {
                 Fire(m_recalledMemoriesAnimator, "Hide");
+                SetRecalledMemories(null);
                 StartRoutine(StartOpenResultAnimation(next, m_skipResultStartWaitForSeconds));
             },
             Finish
@@ -492,6 +497,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         );
         holder.name = "CardHolder";
         Mount(holder, "sine_pivot/anim_pivot/default", m_vekCardArray[i]);
+        m_recalledMemoriesTextureArray[i] = CardArt(m_vekCardArray[i]);
         Mount(holder, "sine_pivot/anim_pivot/changed", m_changedVekCardArray[i]);
         SetActive(holder.transform.Find("sine_pivot/anim_pivot/changed")?.sceneObject, false);
         SetActive(holder.transform.Find("sine_pivot/anim_pivot/default")?.sceneObject, false);
@@ -545,6 +551,17 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
             return;
         SetActive(holder.transform.Find("sine_pivot/anim_pivot/Container")?.sceneObject, false);
         SetActive(changed.sceneObject, true);
+    }
+
+    // The picture of the weapon on its card, the part named "Art".
+    private static Sprite CardArt(SceneObject card)
+    {
+        if (!card)
+            return null;
+        foreach (var image in card.GetComponentsInChildren<Image>(true))
+            if (image.sceneObject.name == "Art" && image.sprite != null)
+                return image.sprite;
+        return null;
     }
 
     private void Mount(SceneObject holder, string path, SceneObject card)
