@@ -284,19 +284,19 @@ public partial class VekLotteryAnimationManager
     }
 
     /// <summary>The rank-up and memory panels of a character drawn again, or the rarity's wait.</summary>
-    public IEnumerator<object> OverlapCharacterAnimation(Nemor.ViewModel.Character character, int rarityType)
+    public IEnumerator<object> OverlapCharacterAnimation(Nemor.ViewModel.Character charaData, int rarityType)
     {
-        var rankUp = character.classNumberGet >= 1;
-        var memory = character.classOverItemAmount > 0;
+        var rankUp = charaData.classNumberGet >= 1;
+        var memory = charaData.classOverItemAmount > 0;
         if (rankUp)
         {
             yield return new WaitSeconds(PanelWaitSeconds);
             SetActive(m_characterRankUI, true);
-            SetText(m_characterRankBeforeText, "＋" + (character.classNumber - character.classNumberGet));
-            SetText(m_characterRankAfterText, "＋" + character.classNumber);
-            SetScale(m_personalSkillUpText, character.hasPersonalSkill);
-            SetScale(m_getTipInCharaRankup, !memory && character.numGetTip >= 1);
-            SetText(m_getTipInCharaRankup, character.numGetTip + TipText);
+            SetText(m_characterRankBeforeText, "＋" + (charaData.classNumber - charaData.classNumberGet));
+            SetText(m_characterRankAfterText, "＋" + charaData.classNumber);
+            SetScale(m_personalSkillUpText, charaData.hasPersonalSkill);
+            SetScale(m_getTipInCharaRankup, !memory && charaData.numGetTip >= 1);
+            SetText(m_getTipInCharaRankup, charaData.numGetTip + TipText);
             yield return new WaitSeconds(PanelShowSeconds);
         }
         if (memory)
@@ -305,12 +305,12 @@ public partial class VekLotteryAnimationManager
                 SetActive(m_characterRankUI, false);
             else
                 yield return new WaitSeconds(PanelWaitSeconds);
-            SetScale(m_getTipInMemoryPiece, character.numGetTip >= 1);
-            SetText(m_getTipInMemoryPiece, character.numGetTip + TipText);
+            SetScale(m_getTipInMemoryPiece, charaData.numGetTip >= 1);
+            SetText(m_getTipInMemoryPiece, charaData.numGetTip + TipText);
             Fire(m_memoryPieceAnimator, "Start");
             SetText(
                 m_memoryPieceAmountText,
-                character.classOverItemAmount < 2 ? "" : "×" + character.classOverItemAmount
+                charaData.classOverItemAmount < 2 ? "" : "×" + charaData.classOverItemAmount
             );
             yield return new WaitSeconds(PanelShowSeconds);
         }
