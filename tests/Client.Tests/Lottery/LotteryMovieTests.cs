@@ -405,6 +405,146 @@ public sealed class LotteryMovieTests : UnitsFixture
         Assert.Contains(logged, message => message.text == "Mark:0.5");
     }
 
+    // A promoted character's crystal stands for rarity 3 in the layout and keeps its own rarity's crystal aside;
+    // a character's tint and outline are set at once or moved from those of its first material.
+    [Fact]
+    public void The_weapon_movie_makes_crystals_from_their_rarity_variants_and_moves_a_characters_colours()
+    {
+        var stage = new SceneObject("Stage");
+        var manager = stage.AddComponent<VekLotteryAnimationManager>();
+        var crystal = new SceneObject("Crystal");
+        crystal.AddComponent<RectTransform>();
+        var sine = new SceneObject("sine_pivot");
+        sine.transform.SetParent(crystal.transform, false);
+        var floating = sine.AddComponent<SineAnimation>();
+        var pivot = new SceneObject("anim_pivot");
+        pivot.transform.SetParent(sine.transform, false);
+        foreach (var child in new[] { "Container", "ChangedContainer", "open" })
+            new SceneObject(child).transform.SetParent(pivot.transform, false);
+        new SceneObject("left over").transform.SetParent(pivot.transform.Find("Container"), false);
+        manager.m_characterCrystalRoot = crystal;
+        manager.m_characterCrystalArray =
+        [
+            new SceneObject("Stone0"),
+            new SceneObject("Stone1"),
+            new SceneObject("Stone2"),
+        ];
+        manager.m_resultItemParentObject = new SceneObject("Results");
+        Nemor.ViewModel.LotteryResult.ResultItem Chara(int rarity, bool promoted) =>
+            new()
+            {
+                iconButtonType = ViewModelBase.IconButtonType.Chara,
+                character = new Nemor.ViewModel.Character
+                {
+                    rarity = rarity,
+                    isPromotion = promoted,
+                    name = "c",
+                },
+            };
+
+        manager.Initialize(
+            Nemor.ViewModel.LotteryMovieVek.CutInType.Normal,
+            Nemor.ViewModel.LotteryMovieVek.SparkEffectType.Normal,
+            [Chara(4, false), Chara(5, true)],
+            null,
+            null,
+            null
+        );
+        Frames(1);
+
+        string Stones(int index, string container)
+        {
+            var parent = manager
+                .m_resultItemParentObject.transform.GetChild(index)
+                .Find("sine_pivot/anim_pivot/" + container);
+            var names = new List<string>();
+            for (var c = 0; c < parent.childCount; c++)
+                names.Add(parent.GetChild(c).name + ":" + parent.GetChild(c).sceneObject.activeSelf);
+            return string.Join(",", names);
+        }
+        Assert.Equal(2, manager.m_resultItemParentObject.transform.childCount);
+        Assert.Equal("crystalstone:True", Stones(0, "Container"));
+        Assert.Equal("", Stones(0, "ChangedContainer"));
+        Assert.Equal("crystalstone:True", Stones(1, "Container"));
+        Assert.Equal("crystalstone:True", Stones(1, "ChangedContainer"));
+        var changed = manager
+            .m_resultItemParentObject.transform.GetChild(1)
+            .Find("sine_pivot/anim_pivot/ChangedContainer");
+        Assert.False(changed.sceneObject.activeSelf);
+        // The crystals float only once the layout has come into view.
+        var floats = manager.m_resultItemParentObject.GetComponentsInChildren<SineAnimation>(true);
+        Assert.Equal(2, floats.Length);
+        Assert.All(floats, f => Assert.False(f.enabled));
+        manager.OnStartScene2();
+        Assert.All(floats, f => Assert.True(f.enabled));
+
+        var shader = Shader.Find("Custom/Character");
+        var materials = new List<Material> { new(shader), new(shader) };
+        manager.ChangeCharaColor(materials, Color.white, Color.white, 0f);
+        Assert.All(materials, m => Assert.Equal(Color.white, m.GetColor("_AddColor")));
+        var outline = new Color(0.2f, 0.4f, 0.6f, 1f);
+        manager.ChangeCharaColor(materials, Color.black, outline, 1f);
+        Assert.Equal(Color.white, materials[1].GetColor("_OutlineColor"));
+        for (var i = 0; i < 120; i++)
+            Frames(1);
+        Assert.All(materials, m =>
+        {
+            Assert.Equal(Color.black, m.GetColor("_AddColor"));
+            var got = m.GetColor("_OutlineColor");
+            Assert.Equal([outline.r, outline.g, outline.b], [got.r, got.g, got.b], (a, b) => Math.Abs(a - b) < 1e-4f);
+        });
+    }
+
+    // A weapon of rarity 5 recalls its card's picture while its card is edge-on; one of rarity 4 does not.
+    [Fact]
+    public void A_weapon_of_the_highest_rarity_recalls_its_cards_picture_during_its_turn()
+    {
+        var stage = new SceneObject("Stage");
+        var manager = stage.AddComponent<VekLotteryAnimationManager>();
+        var template = new SceneObject("Card");
+        template.AddComponent<RectTransform>();
+        var pivot = new SceneObject("anim_pivot");
+        pivot.transform.SetParent(new SceneObject("sine_pivot").transform, false);
+        pivot.transform.parent.SetParent(template.transform, false);
+        foreach (var child in new[] { "default", "changed", "back" })
+            new SceneObject(child).transform.SetParent(pivot.transform, false);
+        manager.m_cardSource = template;
+        manager.m_resultItemParentObject = new SceneObject("Results");
+        manager.m_recalledMemoriesAnimator = new SceneObject("Memories").AddComponent<Animator>();
+        manager.m_recalledMemoriesRenderer = new SceneObject("Picture").AddComponent<Image>();
+        manager.m_recalledMemoriesWaitFrame = 30f;
+        var sprites = new List<Sprite>();
+        SceneObject Card()
+        {
+            var card = new SceneObject("card_loader");
+            var art = new SceneObject("Art").AddComponent<Image>();
+            art.sprite = Sprite.Create(new Texture2D(2, 2), new Rect(0, 0, 2, 2), Vector2.zero);
+            sprites.Add(art.sprite);
+            art.transform.SetParent(card.transform, false);
+            return card;
+        }
+        var shown = new List<Sprite>();
+        manager.Initialize(
+            Nemor.ViewModel.LotteryMovieVek.CutInType.Normal,
+            Nemor.ViewModel.LotteryMovieVek.SparkEffectType.Normal,
+            [RewardVek(4, "a"), RewardVek(5, "b")],
+            [Card(), Card()],
+            null,
+            null
+        );
+        Assert.False(manager.m_recalledMemoriesRenderer.enabled);
+        manager.StartRoutine(manager.StartOpenResultAnimation(0, null));
+        for (var i = 0; i < 600 && manager.openingResultNum < 2; i++)
+        {
+            Frames(1);
+            if (manager.m_recalledMemoriesRenderer.enabled)
+                shown.Add(manager.m_recalledMemoriesRenderer.sprite);
+        }
+        Assert.NotEmpty(shown);
+        Assert.All(shown, sprite => Assert.Same(sprites[1], sprite));
+        Assert.False(manager.m_recalledMemoriesRenderer.enabled);
+    }
+
     private static SceneObject Holder(string name, params string[] children)
     {
         var holder = new SceneObject(name);

@@ -43,6 +43,13 @@ public class SineAnimation : Behaviour
 
     public float currentTime => m_currentTime;
 
+    /// <summary>The pose the object woke in, around which it moves.</summary>
+    public Vector3 awakePosition => m_awakePosition;
+
+    public Quaternion awakeRotation => m_awakeRotation;
+
+    public Vector3 awakeScale => m_awakeScale;
+
     protected override void Awake()
     {
         m_awakePosition = transform.localPosition;

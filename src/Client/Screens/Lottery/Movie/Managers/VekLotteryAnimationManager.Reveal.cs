@@ -24,6 +24,10 @@ public partial class VekLotteryAnimationManager
     private const float HighRaritySeconds = 2f;
     private const float PanelWaitSeconds = 1f;
     private const float PanelShowSeconds = 2f;
+    private const float ColorReturnSeconds = 0.7f;
+    private const float ColorFadeOutSeconds = 0.2f;
+    private const string AddColorProperty = "_AddColor";
+    private const string OutlineColorProperty = "_OutlineColor";
     private const string WinBegin = "win_begin";
     private const string WinLoop = "win_loop";
     private const string PartyInVoice = "lottery_party_in,";
@@ -47,6 +51,8 @@ public partial class VekLotteryAnimationManager
         SetFade(m_addFadeImage, false);
         SetBackdrop(0f);
         ShowSceneBack(-1);
+        foreach (var particle in m_disappearCharacterParticleArray)
+            SetActive(particle, false);
         if (startWaitForSeconds != null)
             yield return startWaitForSeconds;
         for (var i = startResultNum; i < n; i++)
@@ -76,6 +82,7 @@ public partial class VekLotteryAnimationManager
         var r = GetRarity(i);
         var type = RarityType(r);
         BringToFront(h);
+        StopFloating(i);
         if (GetIsPromotion(i) && m_changedVekCardArray[i])
             yield return Promote(h);
         Track(Tweens.MoveLocal(h.transform, m_cardResultPosition, m_moveResultTime).SetEase(InOutQuad));
@@ -83,18 +90,21 @@ public partial class VekLotteryAnimationManager
         Track(
             Tweens.RotateEuler(h.transform, new Vector3(0f, HalfTurnAngle, 0f), m_rotateCardTime * 0.5f).SetEase(InExpo)
         );
-        if (r > 4 && m_recalledMemoriesAnimator)
+        // A weapon of the highest rarities recalls its picture, large, before its card turns to the front.
+        if (r > 4 && m_recalledMemoriesTextureArray[i] is { } art)
         {
             yield return m_waitForSecondsPool.Get("rotate_1");
+            SetRecalledMemories(art);
             Fire(m_recalledMemoriesAnimator, "Start");
             yield return m_waitForSecondsPool.Get("recalled_memories");
             h.transform.localEulerAngles = new Vector3(0f, HalfTurnAngle, 0f);
+            SetRecalledMemories(null);
         }
         else
             yield return m_waitForSecondsPool.Get("rotate_0");
         // At the edge of the turn the back gives way to the face.
-        SetActive(h.transform.Find("anim_pivot/back")?.sceneObject, false);
-        var face = m_changedVekCardArray[i] ? "anim_pivot/changed" : "anim_pivot/default";
+        SetActive(h.transform.Find("sine_pivot/anim_pivot/back")?.sceneObject, false);
+        var face = m_changedVekCardArray[i] ? "sine_pivot/anim_pivot/changed" : "sine_pivot/anim_pivot/default";
         SetActive(h.transform.Find(face)?.sceneObject, true);
         var turned = false;
         Track(
@@ -132,9 +142,9 @@ public partial class VekLotteryAnimationManager
         Track(TweenBackdrop(BackdropAlpha, BackdropSeconds));
         yield return m_waitForSecondsPool.Get("rotate_0");
         if (character.isPromotion)
-            ShowCrystal(h, type);
-        SetActive(h.transform.Find("anim_pivot/open")?.sceneObject, true);
-        Pop(h.transform.Find("anim_pivot/open"), 0.4f, CrystalOpenSeconds);
+            ShowChangedCrystal(h);
+        SetActive(h.transform.Find("sine_pivot/anim_pivot/open")?.sceneObject, true);
+        Pop(h.transform.Find("sine_pivot/anim_pivot/open"), 0.4f, CrystalOpenSeconds);
         PlaySe("gacha_vek_h_01");
         yield return new WaitSeconds(CrystalOpenSeconds);
         PlaySe("gacha_vek_h_02");
@@ -149,11 +159,20 @@ public partial class VekLotteryAnimationManager
             loaded = true;
         while (!loaded)
             yield return null;
+        GetCharacterComponents(i);
+        var materials = m_characterMaterialArray[i] ?? [];
+        var outline =
+            materials.Count > 0 && materials[0].HasProperty(OutlineColorProperty)
+                ? materials[0].GetColor(OutlineColorProperty)
+                : Color.black;
         SetBackdrop(1f);
         if (r == 5)
             yield return AppearHighRarityCharacter(HighRaritySeconds);
         ShowSceneBack(type);
         StartRoutine(FadeCoverRect(1f, 0f, FlashSeconds, 0f, Color.white, true));
+        // The character comes out of the flash white, outline and all, and takes its own colours back.
+        ChangeCharaColor(materials, Color.white, Color.white, 0f);
+        ChangeCharaColor(materials, Color.black, outline, ColorReturnSeconds);
         if (m_characterRender)
         {
             m_characterRender.CrossFade(WinBegin, 0.1f, 0f);
@@ -171,11 +190,11 @@ public partial class VekLotteryAnimationManager
         Fire(m_resultCharacterEffectAnimator, EffectTrigger("Character", type));
         CardOpenSound(r);
         yield return OverlapCharacterAnimation(character, type);
-        yield return FadeCoverRect(0f, 1f, 0.2f, 0.2f, Color.white, true);
+        ChangeCharaColor(materials, Color.white, Color.white, ColorFadeOutSeconds);
+        yield return new WaitSeconds(ColorFadeOutSeconds);
         SetActive(m_characterWorldParent, false);
         RestartParticle(type);
         PlaySe("gacha_vek_i_01");
-        StartRoutine(FadeCoverRect(1f, 0f, 0.3f, 0f, Color.white, true));
         if (last)
         {
             yield return new WaitSeconds(LastLeaveSeconds);
@@ -184,6 +203,7 @@ public partial class VekLotteryAnimationManager
         yield return new WaitSeconds(LeavePauseSeconds);
         yield return FadeCoverRect(0f, 1f, BlackFadeSeconds, BlackFadeSeconds, Color.black, false);
         ShowSceneBack(-1);
+        SetActive(TypeEntry(m_disappearCharacterParticleArray, type, null), false);
         ResetViewStartResult();
         SetBackdrop(0f);
         yield return FadeCoverRect(1f, 0f, BlackFadeSeconds, BlackFadeSeconds, Color.black, false);
@@ -196,7 +216,7 @@ public partial class VekLotteryAnimationManager
         Track(Tweens.Scale(h.transform, m_cardResultScale * PromotionScale, PromotionMoveSeconds).SetEase(InOutQuad));
         SetBackdrop(0f);
         Track(TweenBackdrop(BackdropAlpha, BackdropSeconds));
-        if (h.transform.Find("anim_pivot/glow")?.GetComponent<Graphic>() is { } glow)
+        if (h.transform.Find("sine_pivot/anim_pivot/glow")?.GetComponent<Graphic>() is { } glow)
         {
             var to = TypeEntry(m_appearCardColorList, 2, Color.white);
             Track(Tweens.Color(() => glow.color, c => glow.color = c, to, PromotionMoveSeconds, glow));
@@ -264,19 +284,19 @@ public partial class VekLotteryAnimationManager
     }
 
     /// <summary>The rank-up and memory panels of a character drawn again, or the rarity's wait.</summary>
-    public IEnumerator<object> OverlapCharacterAnimation(Nemor.ViewModel.Character character, int rarityType)
+    public IEnumerator<object> OverlapCharacterAnimation(Nemor.ViewModel.Character charaData, int rarityType)
     {
-        var rankUp = character.classNumberGet >= 1;
-        var memory = character.classOverItemAmount > 0;
+        var rankUp = charaData.classNumberGet >= 1;
+        var memory = charaData.classOverItemAmount > 0;
         if (rankUp)
         {
             yield return new WaitSeconds(PanelWaitSeconds);
             SetActive(m_characterRankUI, true);
-            SetText(m_characterRankBeforeText, "＋" + (character.classNumber - character.classNumberGet));
-            SetText(m_characterRankAfterText, "＋" + character.classNumber);
-            SetScale(m_personalSkillUpText, character.hasPersonalSkill);
-            SetScale(m_getTipInCharaRankup, !memory && character.numGetTip >= 1);
-            SetText(m_getTipInCharaRankup, character.numGetTip + TipText);
+            SetText(m_characterRankBeforeText, "＋" + (charaData.classNumber - charaData.classNumberGet));
+            SetText(m_characterRankAfterText, "＋" + charaData.classNumber);
+            SetScale(m_personalSkillUpText, charaData.hasPersonalSkill);
+            SetScale(m_getTipInCharaRankup, !memory && charaData.numGetTip >= 1);
+            SetText(m_getTipInCharaRankup, charaData.numGetTip + TipText);
             yield return new WaitSeconds(PanelShowSeconds);
         }
         if (memory)
@@ -285,12 +305,12 @@ public partial class VekLotteryAnimationManager
                 SetActive(m_characterRankUI, false);
             else
                 yield return new WaitSeconds(PanelWaitSeconds);
-            SetScale(m_getTipInMemoryPiece, character.numGetTip >= 1);
-            SetText(m_getTipInMemoryPiece, character.numGetTip + TipText);
+            SetScale(m_getTipInMemoryPiece, charaData.numGetTip >= 1);
+            SetText(m_getTipInMemoryPiece, charaData.numGetTip + TipText);
             Fire(m_memoryPieceAnimator, "Start");
             SetText(
                 m_memoryPieceAmountText,
-                character.classOverItemAmount < 2 ? "" : "×" + character.classOverItemAmount
+                charaData.classOverItemAmount < 2 ? "" : "×" + charaData.classOverItemAmount
             );
             yield return new WaitSeconds(PanelShowSeconds);
         }
@@ -347,6 +367,76 @@ public partial class VekLotteryAnimationManager
         yield return new WaitSeconds(waitTime);
     }
 
+    // The renderers of the character in the viewer and its own copy of each of their materials, kept per result.
+    private void GetCharacterComponents(int i)
+    {
+        var root = m_characterRender ? m_characterRender.motionPlayer : null;
+        if (!root)
+        {
+            m_characterRendererArray[i] = [];
+            m_characterMaterialArray[i] = [];
+            return;
+        }
+        var renderers = root.GetComponentsInChildren<Drawable>(true);
+        var materials = new List<Material>();
+        foreach (var renderer in renderers)
+        foreach (var material in renderer.OwnMaterials())
+            if (material != null && !materials.Contains(material))
+                materials.Add(material);
+        m_characterRendererArray[i] = renderers;
+        m_characterMaterialArray[i] = materials;
+    }
+
+    /// <summary>
+    /// Moves the tint and the outline of a character's materials from those of the first material to the given
+    /// colours over <paramref name="duration"/>, or sets them at once when it is 0. The move is not cancelled by a
+    /// skip: it ends on its own, whether the character is still shown or not.
+    /// </summary>
+    public void ChangeCharaColor(List<Material> charaMatList, Color endAddColor, Color endOutlineColor, float duration)
+    {
+        if (charaMatList == null || charaMatList.Count == 0)
+            return;
+        var first = charaMatList[0];
+        var startAdd = first.HasProperty(AddColorProperty) ? first.GetColor(AddColorProperty) : Color.black;
+        var startOutline = first.HasProperty(OutlineColorProperty) ? first.GetColor(OutlineColorProperty) : Color.black;
+        void Apply(Color add, Color outline)
+        {
+            foreach (var material in charaMatList)
+            {
+                material.SetColor(AddColorProperty, add);
+                material.SetColor(OutlineColorProperty, outline);
+            }
+        }
+        if (duration == 0f)
+        {
+            Apply(endAddColor, endOutlineColor);
+            return;
+        }
+        Tweens.Value(0f, 1f, duration, v =>
+            Apply(Color.Lerp(startAdd, endAddColor, v), Color.Lerp(startOutline, endOutlineColor, v))
+        );
+    }
+
+    // A card stops floating and settles back into the pose it woke in before it comes forward.
+    private void StopFloating(int i)
+    {
+        if (m_sineAnimationList[i] is not { } sine || !sine)
+            return;
+        sine.enabled = false;
+        var pivot = sine.transform;
+        Track(Tweens.MoveLocal(pivot, sine.awakePosition, ResetSeconds));
+        Track(Tweens.Scale(pivot, sine.awakeScale, ResetSeconds));
+        Track(Tweens.RotateEuler(pivot, sine.awakeRotation.eulerAngles, ResetSeconds));
+    }
+
+    private void SetRecalledMemories(Sprite art)
+    {
+        if (!m_recalledMemoriesRenderer)
+            return;
+        m_recalledMemoriesRenderer.sprite = art;
+        m_recalledMemoriesRenderer.enabled = art != null;
+    }
+
     private void BringToFront(SceneObject h)
     {
         Tweens.CancelAll(h.transform);
@@ -375,29 +465,17 @@ public partial class VekLotteryAnimationManager
 
     private void ShowSceneBack(int type)
     {
-        if (!m_characterSceneBack)
-            return;
-        for (var t = 0; t < 3; t++)
-            SetActive(
-                m_characterSceneBack
-                    .transform.Find(t.ToString(System.Globalization.CultureInfo.InvariantCulture))
-                    ?.sceneObject,
-                t == type
-            );
+        for (var t = 0; t < m_characterSceneBackArray.Length; t++)
+            SetActive(m_characterSceneBackArray[t], t == type);
     }
 
     private void RestartParticle(int type)
     {
-        if (
-            m_disappearCharacterParticle?.transform.Find(
-                type.ToString(System.Globalization.CultureInfo.InvariantCulture)
-            )
-            is not { } particle
-        )
+        if (TypeEntry(m_disappearCharacterParticleArray, type, null) is not { } particle || !particle)
             return;
-        particle.sceneObject.SetActive(false);
-        particle.sceneObject.SetActive(true);
-        Pop(particle, 0.3f, 0.8f);
+        particle.SetActive(false);
+        particle.SetActive(true);
+        Pop(particle.transform, 0.3f, 0.8f);
     }
 
     private void SetName(string text) => SetText(m_resultNameText, text ?? "");

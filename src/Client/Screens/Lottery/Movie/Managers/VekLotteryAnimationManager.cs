@@ -60,6 +60,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     public Animator m_hostCutinAnimator;
     public Animator m_laserAnimator;
     public Animator m_recalledMemoriesAnimator;
+    public Image m_recalledMemoriesRenderer;
     public Animator m_rarityStarVEKAnimator;
     public Animator m_rarityStarCharacterAnimator;
     public Animator m_partyinAnimator;
@@ -71,6 +72,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     public SceneObject m_locatorObject;
     public SceneObject m_cardSource;
     public SceneObject m_characterCrystalRoot;
+    public SceneObject[] m_characterCrystalArray = [];
     public SceneObject m_resultItemParentObject;
     public Text m_resultNameText;
     public Graphic m_resultBackBlack;
@@ -78,8 +80,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     public Graphic m_addFadeImage;
     public SceneObject m_characterWorldParent;
     public CharacterRenderTexture m_characterRender;
-    public SceneObject m_characterSceneBack;
-    public SceneObject m_disappearCharacterParticle;
+    public SceneObject[] m_characterSceneBackArray = [];
+    public SceneObject[] m_disappearCharacterParticleArray = [];
     public SceneObject m_characterRankUI;
     public Text m_characterRankBeforeText;
     public Text m_characterRankAfterText;
@@ -97,6 +99,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     private SceneObject[] m_vekCardArray = [];
     private SceneObject[] m_changedVekCardArray = [];
     private string[] m_characterModelArray = [];
+    private List<Material>[] m_characterMaterialArray = [];
+    private Drawable[][] m_characterRendererArray = [];
     private CutInType m_scene1Type;
     private SparkEffectType m_scene2Type;
     private readonly List<Vector3[]> m_cardLocatorPositionList = [];
@@ -108,6 +112,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     private int m_openingResultNum;
     private readonly List<SceneObject> m_objRootList = [];
     private readonly List<SceneObject> m_highRarityParticleObjList = [];
+    private readonly List<SineAnimation> m_sineAnimationList = [];
+    private Sprite[] m_recalledMemoriesTextureArray = [];
     private readonly WaitForSecondsPool m_waitForSecondsPool = new();
 
     public Action<MovieStatus> OnChangeMovieState
@@ -139,10 +145,13 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         )
             if (hidden)
                 hidden.SetActive(false);
-        foreach (var group in new[] { m_characterSceneBack, m_disappearCharacterParticle })
-            if (group)
-                foreach (Transform child in group.transform)
-                    child.sceneObject.SetActive(false);
+        foreach (var crystal in m_characterCrystalArray)
+            if (crystal)
+                crystal.SetActive(false);
+        foreach (var group in new[] { m_characterSceneBackArray, m_disappearCharacterParticleArray })
+        foreach (var entry in group)
+            if (entry)
+                entry.SetActive(false);
     }
 
     public void Initialize(
@@ -167,6 +176,9 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         ModifyScaleTargets();
         var count = m_resultItemArray.Length;
         m_vekCardArray = new SceneObject[count];
+        m_characterMaterialArray = new List<Material>[count];
+        m_recalledMemoriesTextureArray = new Sprite[count];
+        m_characterRendererArray = new Drawable[count][];
         m_changedVekCardArray = new SceneObject[count];
         for (var i = 0; i < count; i++)
         {
@@ -177,6 +189,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         }
         SetFade(m_fadeImage, false);
         SetFade(m_addFadeImage, false);
+        SetRecalledMemories(null);
         // The variants of the intro: the cut-in type picks one set, the spark type the other.
         foreach (var swap in m_raritySwapObjectList1)
             if (swap)
@@ -226,6 +239,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
             next =>
             {
                 Fire(m_recalledMemoriesAnimator, "Hide");
+                SetRecalledMemories(null);
                 StartRoutine(StartOpenResultAnimation(next, m_skipResultStartWaitForSeconds));
             },
             Finish
@@ -292,6 +306,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
             var holder = m_objRootList[i];
             if (!holder)
                 continue;
+            if (m_sineAnimationList[i] is { } sine && sine)
+                sine.enabled = true;
             var promoted = GetIsPromotion(i) || m_changedVekCardArray[i];
             var rarity = GetRarity(i);
             SetActive(m_highRarityParticleObjList[i], !promoted && rarity >= m_highRarity);
@@ -355,19 +371,18 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
 
     private static readonly string[] CardChildren =
     [
-        "anim_pivot/default",
-        "anim_pivot/changed",
-        "anim_pivot/back",
-        "anim_pivot/glow",
+        "sine_pivot/anim_pivot/default",
+        "sine_pivot/anim_pivot/changed",
+        "sine_pivot/anim_pivot/back",
+        "sine_pivot/anim_pivot/glow",
         "particle_scaler",
     ];
     private static readonly string[] CrystalChildren =
     [
-        "anim_pivot/crystal_0",
-        "anim_pivot/crystal_1",
-        "anim_pivot/crystal_2",
-        "anim_pivot/open",
-        "anim_pivot/glow",
+        "sine_pivot/anim_pivot/Container",
+        "sine_pivot/anim_pivot/ChangedContainer",
+        "sine_pivot/anim_pivot/open",
+        "sine_pivot/anim_pivot/glow",
         "particle_scaler",
     ];
 
@@ -380,6 +395,18 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
             yield return mistake;
         foreach (var mistake in MissingChildren(m_characterCrystalRoot, "the crystal holder", CrystalChildren))
             yield return mistake;
+        // One crystal, one background and one leaving particle for each rarity type.
+        foreach (
+            var (list, what) in new[]
+            {
+                (m_characterCrystalArray, "crystal"),
+                (m_characterSceneBackArray, "character background"),
+                (m_disappearCharacterParticleArray, "leaving particle"),
+            }
+        )
+            for (var type = 0; type < 3; type++)
+                if (type >= list.Length || !list[type])
+                    yield return "no " + what + " for rarity type " + type;
     }
 
     private void Finish()
@@ -445,6 +472,11 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
                     : InitializeCard(i);
             m_objRootList.Add(holder);
             m_highRarityParticleObjList.Add(holder ? holder.transform.Find("particle_scaler")?.sceneObject : null);
+            // Each holder floats on its own once the layout is in view.
+            var sine = holder ? holder.transform.Find("sine_pivot")?.GetComponent<SineAnimation>() : null;
+            if (sine)
+                sine.enabled = false;
+            m_sineAnimationList.Add(sine);
             if (!holder || i >= MaxLayout || m_cardLocatorPositionList.Count < n)
                 continue;
             holder.transform.localPosition = m_cardLocatorPositionList[n - 1][i];
@@ -464,14 +496,17 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
             false
         );
         holder.name = "CardHolder";
-        Mount(holder, "anim_pivot/default", m_vekCardArray[i]);
-        Mount(holder, "anim_pivot/changed", m_changedVekCardArray[i]);
-        SetActive(holder.transform.Find("anim_pivot/changed")?.sceneObject, false);
-        SetActive(holder.transform.Find("anim_pivot/default")?.sceneObject, false);
+        Mount(holder, "sine_pivot/anim_pivot/default", m_vekCardArray[i]);
+        m_recalledMemoriesTextureArray[i] = CardArt(m_vekCardArray[i]);
+        Mount(holder, "sine_pivot/anim_pivot/changed", m_changedVekCardArray[i]);
+        SetActive(holder.transform.Find("sine_pivot/anim_pivot/changed")?.sceneObject, false);
+        SetActive(holder.transform.Find("sine_pivot/anim_pivot/default")?.sceneObject, false);
         TintBack(holder, GetIsPromotion(i) ? Nemor.LotteryAnimationVEKState.PromotionRarity : GetRarity(i));
         return holder;
     }
 
+    // A crystal holder shows the crystal of the rarity it first stands for; a promoted character's holder also keeps
+    // the crystal of its own rarity, ready for the reveal.
     private SceneObject InitializeCharacterCrystal(int i)
     {
         if (!m_characterCrystalRoot)
@@ -482,16 +517,51 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
             false
         );
         holder.name = "CharacterCrystal";
-        var shown = GetIsPromotion(i) ? Nemor.LotteryAnimationVEKState.PromotionRarity : GetRarity(i);
-        ShowCrystal(holder, RarityType(shown));
-        SetActive(holder.transform.Find("anim_pivot/open")?.sceneObject, false);
+        var container = holder.transform.Find("sine_pivot/anim_pivot/Container");
+        var changedContainer = holder.transform.Find("sine_pivot/anim_pivot/ChangedContainer");
+        foreach (var parent in new[] { container, changedContainer })
+            if (parent)
+                for (var c = parent.childCount - 1; c >= 0; c--)
+                    EngineObject.Destroy(parent.GetChild(c).sceneObject);
+        var real = GetRarity(i);
+        var shown = GetIsPromotion(i) ? Nemor.LotteryAnimationVEKState.PromotionRarity : real;
+        PutCrystal(container, RarityType(shown));
+        if (RarityType(shown) != RarityType(real))
+            PutCrystal(changedContainer, RarityType(real));
+        SetActive(changedContainer?.sceneObject, false);
+        SetActive(holder.transform.Find("sine_pivot/anim_pivot/open")?.sceneObject, false);
         return holder;
     }
 
-    private static void ShowCrystal(SceneObject holder, int type)
+    private void PutCrystal(Transform parent, int type)
     {
-        for (var t = 0; t < 3; t++)
-            SetActive(holder.transform.Find("anim_pivot/crystal_" + t)?.sceneObject, t == type);
+        if (!parent || TypeEntry(m_characterCrystalArray, type, null) is not { } variant || !variant)
+            return;
+        var crystal = EngineObject.Instantiate(variant, parent, false);
+        crystal.name = "crystalstone";
+        crystal.transform.localPosition = Vector3.zero;
+        crystal.SetActive(true);
+    }
+
+    // At a promoted character's reveal its first crystal gives way to that of its own rarity.
+    private static void ShowChangedCrystal(SceneObject holder)
+    {
+        var changed = holder.transform.Find("sine_pivot/anim_pivot/ChangedContainer");
+        if (!changed || changed.childCount == 0)
+            return;
+        SetActive(holder.transform.Find("sine_pivot/anim_pivot/Container")?.sceneObject, false);
+        SetActive(changed.sceneObject, true);
+    }
+
+    // The picture of the weapon on its card, the part named "Art".
+    private static Sprite CardArt(SceneObject card)
+    {
+        if (!card)
+            return null;
+        foreach (var image in card.GetComponentsInChildren<Image>(true))
+            if (image.sceneObject.name == "Art" && image.sprite != null)
+                return image.sprite;
+        return null;
     }
 
     private void Mount(SceneObject holder, string path, SceneObject card)
@@ -506,7 +576,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
 
     private void TintBack(SceneObject holder, int rarity)
     {
-        if (holder.transform.Find("anim_pivot/back")?.GetComponent<Graphic>() is { } back)
+        if (holder.transform.Find("sine_pivot/anim_pivot/back")?.GetComponent<Graphic>() is { } back)
             back.color = TypeEntry(m_appearCardColorList, RarityType(rarity), Color.white);
     }
 
@@ -521,7 +591,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         Track(Tweens.Scale(holder.transform, target, seconds).SetEase(static t => Easing.OutBack(t, 1f, 1.4f)));
         if (group)
             Track(Tweens.Alpha(() => group.alpha, v => group.alpha = v, 1f, seconds, group));
-        if (holder.transform.Find("anim_pivot/glow")?.GetComponent<Graphic>() is { } glow)
+        if (holder.transform.Find("sine_pivot/anim_pivot/glow")?.GetComponent<Graphic>() is { } glow)
         {
             var colour = TypeEntry(m_appearCardColorList, RarityType(rarity), Color.white);
             glow.color = colour;
