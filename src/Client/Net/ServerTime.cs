@@ -41,6 +41,10 @@ public static class ServerTime
     /// </summary>
     public static ISignedTimeStore? signedTimeStore;
 
+    /// <summary>How far ahead of the clock a stored signed time may lie and still be gone on from: the server's window
+    /// of freshness.</summary>
+    public const long StoredLeadSeconds = 60 * 60;
+
     // Whether the stored time has been read since the program started or the memory was reset.
     static bool storedTimeRead;
 
@@ -53,7 +57,9 @@ public static class ServerTime
     /// </summary>
     public static long TakeSignedEpochTime(long estimate)
     {
-        if (!storedTimeRead && signedTimeStore?.Load() is { } stored)
+        // A stored time further ahead than the server's window of freshness was signed on a clock since set back:
+        // the server could not take it for fresh now, and going on after it would have every request refused.
+        if (!storedTimeRead && signedTimeStore?.Load() is { } stored && stored - estimate <= StoredLeadSeconds)
             lastSignedEpochTime = Math.Max(lastSignedEpochTime, stored);
         storedTimeRead = true;
         if (lastSignedEpochTime != long.MinValue && estimate <= lastSignedEpochTime)

@@ -48,6 +48,7 @@ public sealed class ServerTimeTests : IDisposable
     [Theory]
     [InlineData(1_800_000_001, 1_800_000_005)]
     [InlineData(1_800_000_100, 1_800_000_100)]
+    [InlineData(1_799_990_000, 1_799_990_000)]
     public void ARestartedRunSignsAfterTheTimesTheKilledRunSigned(long estimateAfterRestart, long expected)
     {
         Client.Tests.Support.AnyDataFolder.Ensure();
