@@ -42,4 +42,27 @@ public sealed class ServerTimeTests : IDisposable
 
         Assert.Equal(1_799_999_990, ServerTime.serverEpochTime);
     }
+
+    // A run killed after a burst signed seconds ahead of the clock; the next start, whose clock has not caught up,
+    // must still sign after them, or a GET of the same second repeats a signature the server already answered.
+    [Theory]
+    [InlineData(1_800_000_001, 1_800_000_005)]
+    [InlineData(1_800_000_100, 1_800_000_100)]
+    [InlineData(1_799_990_000, 1_799_990_000)]
+    public void ARestartedRunSignsAfterTheTimesTheKilledRunSigned(long estimateAfterRestart, long expected)
+    {
+        Client.Tests.Support.AnyDataFolder.Ensure();
+        ServerTime.signedTimeStore = new SettingsSignedTimeStore();
+        Engine.Settings.DeleteKey(SettingsSignedTimeStore.Key);
+        var killedRun = Enumerable.Range(0, 5).Select(_ => ServerTime.TakeSignedEpochTime(1_800_000_000)).ToList();
+        Assert.Equal([1_800_000_000, 1_800_000_001, 1_800_000_002, 1_800_000_003, 1_800_000_004], killedRun);
+        // Written before the request leaves, so a kill right after the send loses nothing.
+        Assert.Contains("\"1800000004\"", File.ReadAllText(Engine.Settings.filePath));
+
+        ServerTime.ForgetSignedTimes();
+        ServerTime.signedTimeStore = new SettingsSignedTimeStore();
+
+        Assert.Equal(expected, ServerTime.TakeSignedEpochTime(estimateAfterRestart));
+        Assert.Equal(expected + 1, ServerTime.TakeSignedEpochTime(estimateAfterRestart));
+    }
 }

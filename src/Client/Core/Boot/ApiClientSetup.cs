@@ -39,6 +39,8 @@ public static class ApiClientSetup
         ServerAPI.maintenanceAddressProvider = string.IsNullOrEmpty(maintenance) ? null : () => new Uri(maintenance);
         ServerAPI.descriptor = new JsonDescriptor();
         ServerAPI.signatureProvider = new SignatureProvider(SystemTime.GetElapsedSecondsSinceSystemBoot(), Keys());
+        // A restarted game goes on after the times its killed run signed, so it repeats none of its signatures.
+        ServerTime.signedTimeStore = new SettingsSignedTimeStore();
         ServerAPI.headerGenerator = new HeaderGenerator(
             new(
                 () => OperatingSystemName,

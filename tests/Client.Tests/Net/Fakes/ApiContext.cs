@@ -36,7 +36,8 @@ sealed class ApiContext : IDisposable
         SystemTime.deviceClock = () => deviceNow;
         ServerTime.referenceServerTime = null;
         ServerTime.referenceElapsedSecondsSinceSystemBoot = 0;
-        ServerTime.lastSignedEpochTime = long.MinValue;
+        ServerTime.signedTimeStore = null;
+        ServerTime.ForgetSignedTimes();
         GameData.instance = new GameData { authorization = new GameData.Authorization { xuid = PlayerId } };
         CorvelGameLib.Payment.mPaymentImpl = new SigningImpl(text =>
         {
@@ -76,5 +77,6 @@ sealed class ApiContext : IDisposable
     {
         server.Dispose();
         GameData.instance = null;
+        ServerTime.signedTimeStore = null;
     }
 }
