@@ -100,6 +100,35 @@ public class ScrollRectTests : UIFixture
         Assert.Equal(800f, content.anchoredPosition.y, 1);
     }
 
+    // A row held at the view's left edge, reset right after the view was resized and before anything read the
+    // row's placement: the row follows the new edge and the reset moves it no further (a page carousel of one page
+    // resets this way on a screen just made).
+    [Fact]
+    public void AResetRightAfterAResizeLeavesTheContentAtItsAnchors()
+    {
+        var view = Box("View", new Vector2(300f, 400f));
+        var row = With<ScrollArea>(view);
+        row.horizontal = false;
+        row.vertical = false;
+        var pages = Box("Pages", new Vector2(600f, 0f), view.transform);
+        pages.anchorMin = new Vector2(0f, 0f);
+        pages.anchorMax = new Vector2(0f, 1f);
+        pages.pivot = new Vector2(0f, 0.5f);
+        pages.anchoredPosition = Vector2.zero;
+        row.content = pages;
+        Frames(1);
+
+        view.sizeDelta = new Vector2(500f, 400f);
+        row.normalizedPosition = new Vector2(0f, 1f);
+
+        Assert.Equal(0f, pages.anchoredPosition.x, 1);
+        Span<Vector3> corners = stackalloc Vector3[4];
+        pages.GetWorldCorners(corners);
+        Span<Vector3> edges = stackalloc Vector3[4];
+        view.GetWorldCorners(edges);
+        Assert.Equal(edges[0].x, corners[0].x, 3);
+    }
+
     [Fact]
     public void WithoutItsLateUpdateTheContentStillFollowsTheFinger()
     {

@@ -82,6 +82,7 @@ public static class GuideSteps
             ReferenceEquals(Lifted(guide), lifted) && InnermostState(kernel) == state,
             "a tap beside " + expected + " and the back key leave the guide where it is"
         );
+        AssertOnScreen(view, lifted, expected);
         await context.Click(CenterOf(view, lifted));
         // Engine objects compare equal to null once destroyed: the lifted control is told apart by reference.
         await context.Until(() => !ReferenceEquals(Lifted(guide), lifted), expected + " to take the tap");
@@ -98,6 +99,26 @@ public static class GuideSteps
                 await context.Click(TalkTap);
         }
         await context.Until(done, what, StepBudget);
+    }
+
+    // A player can only press what is on the screen: the lifted control's whole rectangle must lie inside it (a
+    // tap injected at a point beside the screen would still reach it here).
+    private static void AssertOnScreen(UIView view, RectTransform lifted, string expected)
+    {
+        const float Slack = 4f;
+        var corners = new Vector3[4];
+        lifted.GetWorldCorners(corners);
+        var low = RectMath.WorldToScreenPoint(view.canvas.worldCamera, corners[0]);
+        var high = RectMath.WorldToScreenPoint(view.canvas.worldCamera, corners[2]);
+        var screen = UIScreen.size;
+        ScenarioContext.Assert(
+            MathF.Min(low.x, high.x) >= -Slack
+                && MathF.Min(low.y, high.y) >= -Slack
+                && MathF.Max(low.x, high.x) <= screen.x + Slack
+                && MathF.Max(low.y, high.y) <= screen.y + Slack,
+            $"the lifted {expected} lies on the screen ({screen.x}x{screen.y}), not at "
+                + $"({low.x:0},{low.y:0})-({high.x:0},{high.y:0})"
+        );
     }
 
     private static CHFSM.State? InnermostState(Kernel kernel)

@@ -403,6 +403,12 @@ public class ScrollArea
             contentBounds = default;
             return;
         }
+        // A rectangle follows its anchors only when its placement is read: in a view just made or just resized the
+        // content (or a rectangle between it and the view) may not have moved with them yet, and the bounds must
+        // measure where it will be drawn, or a reset of the position would shift it by the difference.
+        for (Transform? below = content; below is not null && below != view; below = below.parent)
+            if (below is RectTransform placed)
+                placed.Sync();
         Span<Vector3> corners = stackalloc Vector3[4];
         content.GetWorldCorners(corners);
         var toView = view.worldToLocalMatrix;
