@@ -30,7 +30,8 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     private int stencilClearValue;
     private readonly Dictionary<(RenderTexture color, RenderTexture depth), GlSplitTarget> splitTargets = [];
     private readonly OwnedCopies copies = new();
-    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Texture2D, RowRing> rings = new();
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Texture2D, CopyRing> rings = new();
+    private readonly FrameFences fences;
     private int framesToSweep = SweepInterval;
     private Matrix4x4 view = Matrix4x4.identity;
     private Matrix4x4 projection = Matrix4x4.identity;
@@ -40,6 +41,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         this.gl = gl;
         this.shaders = shaders;
         this.layout = layout;
+        fences = new FrameFences(gl);
         white = new GlTexture(gl) { Label = "white" };
         white.Upload(1, 1, [new Color32(255, 255, 255, 255)], mipmaps: false);
         white.SetSampling(FilterMode.Point, WrapMode.Clamp, mipmaps: false);
@@ -69,7 +71,11 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     }
 
     /// <summary>The frame's drawing is over: what follows until the next frame is not a pass.</summary>
-    public void EndFrame() => PassTimer?.End();
+    public void EndFrame()
+    {
+        PassTimer?.End();
+        fences.EndFrame();
+    }
 
     public int surfaceWidth => layout.ViewportWidth;
 
@@ -361,6 +367,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
             split.Dispose();
         splitTargets.Clear();
         StopPassTiming();
+        fences.Dispose();
         white.Dispose();
         shaders.Dispose();
     }
@@ -520,16 +527,16 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         }
         if (copy.Version != texture.version)
         {
-            // Once a texture has changed by rows, whole changes of the same size go round its copies too.
-            var rowsOnly = texture.TakeChangedRows(out var firstRow, out var rowCount);
+            // Once a texture has changed by parts, whole changes of the same size go round its copies too.
+            var partsOnly = texture.TakeChangedRegion(out var x, out var y, out var width, out var height);
             if (
-                (rowsOnly || rings.TryGetValue(texture, out _))
+                (partsOnly || rings.TryGetValue(texture, out _))
                 && copy.Version != -1
                 && !texture.mipChain
                 && copy.Width == texture.width
                 && copy.Height == texture.height
             )
-                copy = NextInRing(texture, copy, firstRow, rowCount);
+                copy = NextInRing(texture, copy, x, y, width, height);
             else
             {
                 if (rings.TryGetValue(texture, out var ring))
@@ -545,65 +552,127 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         return copy;
     }
 
-    // A texture that changes a few rows at a time while it is drawn every frame (the glyph atlas) is not written
-    // where it stands: the drawing of the frames before may still read that copy, and the driver would wait for it
-    // to finish. It gets a ring of copies instead, drawn in turn; each one, when it comes round again, takes the rows
-    // changed since it was last written.
-    private GlTexture NextInRing(Texture2D texture, GlTexture current, int firstRow, int rowCount)
+    // A texture that changes a part at a time while it is drawn every frame (the glyph atlas) is not written where
+    // it stands: the drawing of the frames before may still read that copy, and the driver would wait for it to
+    // finish. It gets a ring of copies instead, drawn in turn; a copy is written again only once the frames that
+    // drew it are finished, and then takes the parts changed since it was last written. While every copy is still
+    // in use the ring grows, up to a bound past which the oldest copy is written and the driver waits.
+    private GlTexture NextInRing(Texture2D texture, GlTexture current, int x, int y, int width, int height)
     {
         if (!rings.TryGetValue(texture, out var ring))
-            rings.Add(texture, ring = new RowRing(current));
-        ring.Mark(firstRow, rowCount);
-        var next = (ring.current + 1) % RowRing.Size;
+        {
+            // The copy drawn so far has had its storage given anew with every whole change, and a copy like that
+            // is written by parts only once the driver has finished the frame so far: the ring starts with a new
+            // copy, made whole from the pixels as they stand.
+            var first = new GlTexture(gl) { Label = $"texture {texture.name} (0)" };
+            copies.Add(texture, first);
+            first.Upload(texture.width, texture.height, texture.pixelData, mipmaps: false);
+            current.Dispose();
+            rings.Add(texture, new CopyRing(first));
+            texture.deviceData = first;
+            return first;
+        }
+        ring.Mark(x, y, width, height);
+        ring.Retire(fences.Current);
+        var next = ring.Free(fences);
+        if (next < 0)
+        {
+            var made = new GlTexture(gl) { Label = $"texture {texture.name} ({ring.Count})" };
+            copies.Add(texture, made);
+            made.Upload(texture.width, texture.height, texture.pixelData, mipmaps: false);
+            next = ring.Add(made);
+        }
+        else if (ring.TakePending(next, out var region))
+            ring.slots[next].UploadRegion(region.x, region.y, region.width, region.height, texture.pixelData);
         ring.current = next;
         var slot = ring.slots[next];
-        if (slot is null)
-        {
-            ring.slots[next] = slot = new GlTexture(gl) { Label = $"texture {texture.name} ({next})" };
-            copies.Add(texture, slot);
-            slot.Upload(texture.width, texture.height, texture.pixelData, mipmaps: false);
-            ring.TakePending(next, out _, out _);
-        }
-        else if (ring.TakePending(next, out var from, out var count))
-            slot.UploadRows(from, count, texture.pixelData);
         texture.deviceData = slot;
         return slot;
     }
 
-    private sealed class RowRing(GlTexture first)
+    private sealed class CopyRing
     {
-        public const int Size = 3;
+        /// <summary>Copies a ring grows to while every one is in use; past it the oldest is written anyway.</summary>
+        public const int MaxSize = 4;
 
-        public readonly GlTexture?[] slots = [first, null, null];
+        public readonly List<GlTexture> slots;
         public int current;
-        private readonly int[] from = [int.MaxValue, int.MaxValue, int.MaxValue];
-        private readonly int[] to = [-1, -1, -1];
 
-        /// <summary>Rows changed: every copy is to take them when it is next written.</summary>
-        public void Mark(int firstRow, int rowCount)
+        // Per copy: the parts changed since it was last written, and the last frame that may have drawn it.
+        private readonly List<Pending> pending;
+        private readonly List<int> lastDrawn;
+
+        public CopyRing(GlTexture first)
         {
-            for (var i = 0; i < Size; i++)
-            {
-                from[i] = Math.Min(from[i], firstRow);
-                to[i] = Math.Max(to[i], firstRow + rowCount - 1);
-            }
+            slots = [first];
+            pending = [Pending.None];
+            lastDrawn = [0];
         }
 
-        public bool TakePending(int slot, out int firstRow, out int rowCount)
+        public int Count => slots.Count;
+
+        /// <summary>A part changed: every copy is to take it when it is next written (the current one too).</summary>
+        public void Mark(int x, int y, int width, int height)
         {
-            firstRow = from[slot];
-            rowCount = to[slot] - from[slot] + 1;
-            from[slot] = int.MaxValue;
-            to[slot] = -1;
-            return rowCount > 0;
+            for (var i = 0; i < pending.Count; i++)
+                pending[i] = pending[i].With(x, y, width, height);
+        }
+
+        /// <summary>The current copy stops being drawn from here on: the frame now being drawn may still use it.</summary>
+        public void Retire(int frame) => lastDrawn[current] = frame;
+
+        /// <summary>The first copy after the current one in ring order that no unfinished frame draws from; -1 when
+        /// there is none and the ring may still grow; the oldest copy when it may not.</summary>
+        public int Free(FrameFences fences)
+        {
+            var oldest = -1;
+            for (var step = 1; step < slots.Count; step++)
+            {
+                var i = (current + step) % slots.Count;
+                if (fences.IsFinished(lastDrawn[i]))
+                    return i;
+                if (oldest < 0 || lastDrawn[i] < lastDrawn[oldest])
+                    oldest = i;
+            }
+            return slots.Count < MaxSize ? -1 : oldest;
+        }
+
+        /// <summary>A new copy, written whole from the pixels as they stand: it has nothing pending.</summary>
+        public int Add(GlTexture copy)
+        {
+            slots.Add(copy);
+            pending.Add(Pending.None);
+            lastDrawn.Add(0);
+            return slots.Count - 1;
+        }
+
+        public bool TakePending(int slot, out (int x, int y, int width, int height) region)
+        {
+            var part = pending[slot];
+            pending[slot] = Pending.None;
+            region = (part.left, part.bottom, part.right - part.left + 1, part.top - part.bottom + 1);
+            return part.right >= part.left;
         }
 
         /// <summary>Deletes the copies other than <paramref name="kept"/>: the texture is written whole again.</summary>
         public void Drop(GlTexture kept)
         {
             foreach (var slot in slots)
-                if (slot is not null && !ReferenceEquals(slot, kept))
+                if (!ReferenceEquals(slot, kept))
                     slot.Dispose();
+        }
+
+        private readonly record struct Pending(int left, int bottom, int right, int top)
+        {
+            public static readonly Pending None = new(int.MaxValue, int.MaxValue, -1, -1);
+
+            public Pending With(int x, int y, int width, int height) =>
+                new(
+                    Math.Min(left, x),
+                    Math.Min(bottom, y),
+                    Math.Max(right, x + width - 1),
+                    Math.Max(top, y + height - 1)
+                );
         }
     }
 

@@ -64,28 +64,42 @@ public sealed unsafe class GlTexture : IDeviceCopy
             gl.GenerateMipmap(TextureTarget.Texture2D);
     }
 
-    /// <summary>Replaces the rows [<paramref name="firstRow"/>, +<paramref name="rowCount"/>) of the image as it
-    /// stands, from a whole image's pixels; the storage stays.</summary>
-    public void UploadRows(int firstRow, int rowCount, ReadOnlySpan<Color32> pixels)
+    /// <summary>Replaces the <paramref name="width"/> x <paramref name="height"/> pixels from
+    /// (<paramref name="x"/>, <paramref name="y"/>) of the image as it stands, read out of a whole image's pixels
+    /// (rows from the bottom); the storage stays, and only that rectangle is sent.</summary>
+    public void UploadRegion(int x, int y, int width, int height, ReadOnlySpan<Color32> pixels)
     {
-        if (firstRow < 0 || rowCount <= 0 || firstRow + rowCount > Height || pixels.Length != Width * Height)
-            throw new ArgumentException($"rows {firstRow}+{rowCount} do not fit the {Width}x{Height} texture");
+        if (
+            x < 0
+            || y < 0
+            || width <= 0
+            || height <= 0
+            || x + width > Width
+            || y + height > Height
+            || pixels.Length != Width * Height
+        )
+            throw new ArgumentException(
+                $"the {width}x{height} pixels from ({x}, {y}) do not fit the {Width}x{Height} texture"
+            );
         gl.BindTexture(TextureTarget.Texture2D, Id);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        fixed (Color32* data = pixels.Slice(firstRow * Width, rowCount * Width))
+        // The rectangle's rows are read with the whole image's stride, from its first pixel on.
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, Width);
+        fixed (Color32* data = pixels.Slice(y * Width + x, (height - 1) * Width + width))
         {
             gl.TexSubImage2D(
                 TextureTarget.Texture2D,
                 0,
-                0,
-                firstRow,
-                (uint)Width,
-                (uint)rowCount,
+                x,
+                y,
+                (uint)width,
+                (uint)height,
                 PixelFormat.Rgba,
                 PixelType.UnsignedByte,
                 data
             );
         }
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
     }
 
     public void SetSampling(FilterMode filter, WrapMode wrap, bool mipmaps)

@@ -8,7 +8,9 @@ public sealed class Texture2D : Texture
 {
     private Color32[] pixels;
 
-    // The rows changed since the device last took them, when only rows were marked; a whole change empties it.
+    // The rectangle changed since the device last took it, when only parts were marked; a whole change empties it.
+    private int changedLeft = int.MaxValue;
+    private int changedRight = -1;
     private int changedFrom = int.MaxValue;
     private int changedTo = -1;
     private bool wholeChanged = true;
@@ -74,24 +76,62 @@ public sealed class Texture2D : Texture
                 nameof(firstRow),
                 $"Rows {firstRow} to {firstRow + rowCount - 1} are outside the {height} rows of the texture."
             );
-        changedFrom = Math.Min(changedFrom, firstRow);
-        changedTo = Math.Max(changedTo, firstRow + rowCount - 1);
+        Mark(0, firstRow, width, rowCount);
+    }
+
+    /// <summary>
+    /// Marks only the rectangle of <paramref name="regionWidth"/> x <paramref name="regionHeight"/> pixels from
+    /// (<paramref name="x"/>, <paramref name="y"/>) changed (rows counted from the bottom): the device then uploads
+    /// that part alone. Parts marked before the device takes them add up to the rectangle around them all.
+    /// </summary>
+    public void Apply(int x, int y, int regionWidth, int regionHeight)
+    {
+        if (
+            x < 0
+            || y < 0
+            || regionWidth <= 0
+            || regionHeight <= 0
+            || x + regionWidth > width
+            || y + regionHeight > height
+        )
+            throw new ArgumentOutOfRangeException(
+                nameof(x),
+                $"The {regionWidth} x {regionHeight} pixels from ({x}, {y}) are outside the {width} x {height} texture."
+            );
+        Mark(x, y, regionWidth, regionHeight);
+    }
+
+    private void Mark(int x, int y, int regionWidth, int regionHeight)
+    {
+        changedLeft = Math.Min(changedLeft, x);
+        changedRight = Math.Max(changedRight, x + regionWidth - 1);
+        changedFrom = Math.Min(changedFrom, y);
+        changedTo = Math.Max(changedTo, y + regionHeight - 1);
         BumpVersion();
     }
 
     /// <summary>
-    /// For the device at upload: true with the changed rows when only rows were marked since it last asked, false
+    /// For the device at upload: true with the changed rows when only parts were marked since it last asked, false
     /// when the whole image is to be uploaded. Either way the changes count as taken.
     /// </summary>
-    public bool TakeChangedRows(out int firstRow, out int rowCount)
+    public bool TakeChangedRows(out int firstRow, out int rowCount) =>
+        TakeChangedRegion(out _, out firstRow, out _, out rowCount);
+
+    /// <summary>
+    /// For the device at upload: true with the rectangle around the parts marked since it last asked, false with the
+    /// whole image when it is to be uploaded whole. Either way the changes count as taken.
+    /// </summary>
+    public bool TakeChangedRegion(out int x, out int y, out int regionWidth, out int regionHeight)
     {
-        var rowsOnly = !wholeChanged && changedTo >= changedFrom;
-        firstRow = rowsOnly ? changedFrom : 0;
-        rowCount = rowsOnly ? changedTo - changedFrom + 1 : height;
+        var partsOnly = !wholeChanged && changedTo >= changedFrom;
+        x = partsOnly ? changedLeft : 0;
+        y = partsOnly ? changedFrom : 0;
+        regionWidth = partsOnly ? changedRight - changedLeft + 1 : width;
+        regionHeight = partsOnly ? changedTo - changedFrom + 1 : height;
         wholeChanged = false;
-        changedFrom = int.MaxValue;
-        changedTo = -1;
-        return rowsOnly;
+        changedLeft = changedFrom = int.MaxValue;
+        changedRight = changedTo = -1;
+        return partsOnly;
     }
 
     private int Index(int x, int y)

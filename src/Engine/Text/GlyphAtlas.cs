@@ -16,7 +16,9 @@ public sealed class GlyphAtlas
     public readonly byte[] coverage = new byte[Size * Size];
 
     readonly Dictionary<GlyphKey, AtlasGlyph> glyphs = new();
+    int dirtyLeft = int.MaxValue;
     int dirtyTop = int.MaxValue;
+    int dirtyRight = -1;
     int dirtyBottom = -1;
     int shelfX;
     int shelfY;
@@ -47,8 +49,8 @@ public sealed class GlyphAtlas
     {
         glyphs.Clear();
         Array.Clear(coverage);
-        dirtyTop = 0;
-        dirtyBottom = Size - 1;
+        dirtyLeft = dirtyTop = 0;
+        dirtyRight = dirtyBottom = Size - 1;
         shelfX = shelfY = shelfHeight = 0;
         generation++;
         version++;
@@ -107,19 +109,24 @@ public sealed class GlyphAtlas
         var stride = bitmap.RowBytes;
         for (var row = 0; row < height; row++)
             pixels.Slice(row * stride, width).CopyTo(coverage.AsSpan((y + row) * Size + x, width));
+        dirtyLeft = Math.Min(dirtyLeft, x);
+        dirtyRight = Math.Max(dirtyRight, x + width - 1);
         dirtyTop = Math.Min(dirtyTop, y);
         dirtyBottom = Math.Max(dirtyBottom, y + height - 1);
     }
 
     /// <summary>
-    /// Hands the rows that changed since the last call (top-down row numbers, inclusive) and forgets them.
+    /// Hands the rectangle around the pixels that changed since the last call (top-down rows; left, top, right and
+    /// bottom inclusive) and forgets it.
     /// </summary>
-    public bool TakeDirtyRows(out int top, out int bottom)
+    public bool TakeDirtyRect(out int left, out int top, out int right, out int bottom)
     {
+        left = dirtyLeft;
         top = dirtyTop;
+        right = dirtyRight;
         bottom = dirtyBottom;
-        dirtyTop = int.MaxValue;
-        dirtyBottom = -1;
+        dirtyLeft = dirtyTop = int.MaxValue;
+        dirtyRight = dirtyBottom = -1;
         return bottom >= top;
     }
 

@@ -44,6 +44,30 @@ public class ResourceTests
     }
 
     [Fact]
+    public void Rectangle_changes_add_up_to_the_rectangle_around_them_until_taken()
+    {
+        var texture = new Texture2D(8, 8);
+        texture.TakeChangedRegion(out _, out _, out _, out _);
+        texture.Apply(5, 1, 2, 2);
+        texture.Apply(1, 4, 1, 1);
+        Assert.True(texture.TakeChangedRegion(out var x, out var y, out var width, out var height));
+        Assert.Equal((1, 1, 6, 4), (x, y, width, height));
+        // Rows are rectangles as wide as the texture.
+        texture.Apply(3, 1, 1, 1);
+        texture.Apply(6, 1);
+        Assert.True(texture.TakeChangedRegion(out x, out y, out width, out height));
+        Assert.Equal((0, 1, 8, 6), (x, y, width, height));
+        texture.Apply(3, 1, 1, 1);
+        texture.Apply();
+        Assert.False(texture.TakeChangedRegion(out x, out y, out width, out height));
+        Assert.Equal((0, 0, 8, 8), (x, y, width, height));
+        foreach (
+            var (bx, by, bw, bh) in new[] { (-1, 0, 1, 1), (0, -1, 1, 1), (7, 0, 2, 1), (0, 7, 1, 2), (0, 0, 0, 1) }
+        )
+            Assert.Throws<ArgumentOutOfRangeException>(() => texture.Apply(bx, by, bw, bh));
+    }
+
+    [Fact]
     public void Meshes_check_their_indices_and_attribute_lengths()
     {
         var mesh = new Mesh { vertices = [Vector3.zero, Vector3.right, Vector3.up] };

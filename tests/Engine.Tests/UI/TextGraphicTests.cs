@@ -1,3 +1,4 @@
+using Engine.Text;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -77,12 +78,46 @@ public class TextGraphicTests : UIFixture
         Assert.Equal("", label.text);
         var asked = TextResources.atlas.count;
         Assert.True(asked >= before + 8, "four letters and their outlines");
-        TextResources.atlas.TakeDirtyRows(out _, out _);
+        TextResources.Upload();
 
         label.text = "鍛冶の槌";
         Refresh();
         Assert.Equal(asked, TextResources.atlas.count);
-        Assert.False(TextResources.atlas.TakeDirtyRows(out _, out _));
+        Assert.False(TextResources.atlas.TakeDirtyRect(out _, out _, out _, out _));
+    }
+
+    // New glyphs reach the atlas's texture as the rectangle around them alone, and the texture then holds the
+    // atlas's coverage everywhere: white, with the coverage as alpha, rows flipped.
+    [Fact]
+    public void NewGlyphsReachTheTextureAsTheRectangleAroundThemAndMatchTheAtlas()
+    {
+        var label = Label("");
+        label.fontSize = 37.3f;
+        Refresh();
+        TextResources.Upload();
+        var texture = TextResources.atlasTexture;
+        texture.TakeChangedRegion(out _, out _, out _, out _);
+
+        label.RequestGlyphs("槌");
+        TextResources.Upload();
+        Assert.True(texture.TakeChangedRegion(out var x, out var y, out var width, out var height));
+        Assert.InRange(width, 10, GlyphAtlas.Size / 4);
+        Assert.InRange(height, 10, GlyphAtlas.Size / 4);
+        const int size = GlyphAtlas.Size;
+        var pixels = texture.pixelData;
+        var coverage = TextResources.atlas.coverage;
+        var inked = 0;
+        for (var row = 0; row < size; row++)
+        for (var column = 0; column < size; column++)
+        {
+            var alpha = coverage[(size - 1 - row) * size + column];
+            var pixel = pixels[row * size + column];
+            if (pixel.a != alpha || (alpha > 0 && (pixel.r, pixel.g, pixel.b) != (255, 255, 255)))
+                Assert.Fail($"texel ({column}, {row}) is {pixel}, the atlas has {alpha}");
+            if (alpha > 0 && column >= x && column < x + width && row >= y && row < y + height)
+                inked++;
+        }
+        Assert.True(inked > 20, "the new glyph's ink lies in the rectangle taken");
     }
 
     [Fact]

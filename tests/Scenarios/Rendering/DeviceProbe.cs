@@ -22,6 +22,10 @@ public sealed class DeviceProbe : Behaviour
     public static readonly Rect SplitDepth = new(300f, 400f, 200f, 200f);
     public static readonly Rect FrameStart = new(550f, 400f, 150f, 200f);
     public static readonly Rect Copied = new(50f, 100f, 150f, 150f);
+    public static readonly Rect Patched = new(300f, 100f, 200f, 200f);
+
+    /// <summary>The side in texels of the texture changed by rectangles.</summary>
+    public const int PatchedSize = 4;
 
     /// <summary>The depths of the near and far quads drawn into the split target, 0 near, 1 far.</summary>
     public const float NearDepth = 0.25f;
@@ -40,6 +44,7 @@ public sealed class DeviceProbe : Behaviour
     private Material inverting = null!;
     private Texture2D checker = null!;
     private Texture2D rewritten = null!;
+    private Texture2D patched = null!;
     private RenderTexture target = null!;
     private RenderTexture copied = null!;
     private RenderTexture colorOnly = null!;
@@ -69,6 +74,9 @@ public sealed class DeviceProbe : Behaviour
         rewritten = new Texture2D(1, 1) { filterMode = FilterMode.Point };
         rewritten.SetPixel(0, 0, Palette.Amber);
         rewritten.Apply();
+        patched = new Texture2D(PatchedSize, PatchedSize) { filterMode = FilterMode.Point };
+        patched.SetPixels32(Enumerable.Repeat(Palette.Amber, PatchedSize * PatchedSize).ToArray());
+        patched.Apply();
         target = new RenderTexture(64, 64);
         copied = new RenderTexture(64, 64) { name = "Copied" };
         colorOnly = new RenderTexture(64, 64, hasDepth: false) { name = "Colour only" };
@@ -87,6 +95,16 @@ public sealed class DeviceProbe : Behaviour
     {
         rewritten.SetPixel(0, 0, colour);
         rewritten.Apply(0, 1);
+    }
+
+    /// <summary>Paints a rectangle of texels (from the bottom left) of the texture changed by rectangles and marks
+    /// that rectangle alone: the device takes only it.</summary>
+    public void Patch(int x, int y, int width, int height, Color32 colour)
+    {
+        for (var row = y; row < y + height; row++)
+        for (var column = x; column < x + width; column++)
+            patched.SetPixel(column, row, colour);
+        patched.Apply(x, y, width, height);
     }
 
     protected override void OnEnable() => EngineHost.AddFrameHook(FrameStage.Draw, Draw);
@@ -108,6 +126,8 @@ public sealed class DeviceProbe : Behaviour
         device.DrawMesh(quad, 0, flat, Place(Checker));
         flat.mainTexture = rewritten;
         device.DrawMesh(quad, 0, flat, Place(Rewritten));
+        flat.mainTexture = patched;
+        device.DrawMesh(quad, 0, flat, Place(Patched));
         flat.mainTexture = target;
         device.DrawMesh(quad, 0, flat, Place(Offscreen));
         flat.mainTexture = null;

@@ -64,6 +64,42 @@ public sealed class GraphicsDeviceScenario : Scenario
             var shown = await context.Capture();
             Expect(context.Pixel(shown, centre), colour, $"the texture after its row changed ({i + 1})");
         }
+
+        // Changed by rectangles, frame after frame: each frame shows every rectangle written so far and the texels
+        // around them as they were, whichever of the device's copies it draws.
+        var size = DeviceProbe.PatchedSize;
+        var expected = Enumerable.Repeat(Palette.Amber, size * size).ToArray();
+        Color32[] colours = [Palette.Teal, DeviceProbe.Blue, DeviceProbe.Red, DeviceProbe.Green, DeviceProbe.White];
+        (int x, int y, int width, int height)[] parts =
+        [
+            (1, 1, 2, 2),
+            (0, 3, 1, 1),
+            (3, 0, 1, 3),
+            (1, 2, 1, 1),
+            (2, 3, 2, 1),
+        ];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            var (x, y, width, height) = parts[i];
+            probe.Patch(x, y, width, height, colours[i]);
+            for (var row = y; row < y + height; row++)
+            for (var column = x; column < x + width; column++)
+                expected[row * size + column] = colours[i];
+            var shown = await context.Capture();
+            for (var row = 0; row < size; row++)
+            for (var column = 0; column < size; column++)
+            {
+                var texel = new Vector2(
+                    DeviceProbe.Patched.x + DeviceProbe.Patched.width * (column + 0.5f) / size,
+                    DeviceProbe.Patched.y + DeviceProbe.Patched.height * (row + 0.5f) / size
+                );
+                Expect(
+                    context.Pixel(shown, texel),
+                    expected[row * size + column],
+                    $"texel ({column}, {row}) after {i + 1} rectangles"
+                );
+            }
+        }
     }
 
     private static void Expect(Color32 actual, Color32 expected, string what)

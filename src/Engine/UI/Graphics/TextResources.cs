@@ -4,7 +4,7 @@ namespace Engine.UI;
 
 /// <summary>
 /// The font and glyph atlas that texts share, and the texture the atlas is drawn from. The texture is brought up to
-/// date once a frame, row range by row range, before the canvases are drawn.
+/// date once a frame, by the rectangle that changed, before the canvases are drawn.
 /// </summary>
 public static class TextResources
 {
@@ -33,22 +33,23 @@ public static class TextResources
         }
     }
 
-    /// <summary>Copies the atlas rows that changed into the texture.</summary>
+    /// <summary>Copies the part of the atlas that changed into the texture, and marks only that part for the device.</summary>
     public static void Upload()
     {
-        if (!atlas.TakeDirtyRows(out var top, out var bottom))
+        if (!atlas.TakeDirtyRect(out var left, out var top, out var right, out var bottom))
             return;
         var pixels = atlasTexture.pixelData;
         var coverage = atlas.coverage;
         const int size = GlyphAtlas.Size;
+        var width = right - left + 1;
         for (var row = top; row <= bottom; row++)
         {
-            var target = pixels.Slice((size - 1 - row) * size, size);
-            var source = coverage.AsSpan(row * size, size);
-            for (var x = 0; x < size; x++)
+            var target = pixels.Slice((size - 1 - row) * size + left, width);
+            var source = coverage.AsSpan(row * size + left, width);
+            for (var x = 0; x < width; x++)
                 target[x] = new Color32(255, 255, 255, source[x]);
         }
         // Texture rows run from the bottom: the atlas's rows top..bottom are these.
-        atlasTexture.Apply(size - 1 - bottom, bottom - top + 1);
+        atlasTexture.Apply(left, size - 1 - bottom, width, bottom - top + 1);
     }
 }
