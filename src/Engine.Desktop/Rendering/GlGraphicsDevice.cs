@@ -73,6 +73,8 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     /// <summary>The frame's drawing is over: what follows until the next frame is not a pass.</summary>
     public void EndFrame()
     {
+        // A frame that drew nothing on the screen still shows a cleared window.
+        ClearWindowIfPending();
         PassTimer?.End();
         fences.EndFrame();
     }
@@ -90,21 +92,56 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
             framesToSweep = SweepInterval;
             copies.Sweep();
         }
+        stencilClearValue = 0;
+        // The window is cleared when the screen is first drawn on, not here: a frame whose world draws into a texture
+        // first would otherwise make the device finish a pass of the whole window that holds nothing but the clear.
+        windowClearPending = true;
+        screenDepthCleared = true;
+        SetTarget(null);
+    }
+
+    // Set from the start of a frame until the window's clear has been made, before the first work on the screen.
+    private bool windowClearPending;
+
+    /// <summary>
+    /// Clears the whole window (the bars too) to black, far depth and a zero stencil if the frame has not yet done so,
+    /// then puts back the state the clear needed: the viewport's scissor and the masks and stencil value in use.
+    /// </summary>
+    private void ClearWindowIfPending()
+    {
+        if (!windowClearPending)
+            return;
+        windowClearPending = false;
+        gl.GetInteger(GetPName.DrawFramebufferBinding, out int bound);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        Span<bool> colorMask = stackalloc bool[4];
+        gl.GetBoolean(GetPName.ColorWritemask, colorMask);
+        gl.GetBoolean(GetPName.DepthWritemask, out bool depthMask);
+        gl.GetInteger(GetPName.StencilWritemask, out int stencilMask);
         gl.Disable(EnableCap.ScissorTest);
         gl.Viewport(0, 0, (uint)layout.WindowPixelWidth, (uint)layout.WindowPixelHeight);
         gl.ClearColor(0f, 0f, 0f, 1f);
-        PassTimer?.Start("window");
         gl.ClearDepth(1f);
-        // A clear writes only through the masks: the last frame's last draw may have left depth or colour shut, and
-        // the depth of a window just resized holds no far values until this clear writes them.
+        // A clear writes only through the masks: the last draw may have left depth or colour shut, and the depth of a
+        // window just resized holds no far values until this clear writes them.
         gl.DepthMask(true);
         gl.ColorMask(true, true, true, true);
         gl.StencilMask(0xFF);
-        gl.ClearStencil(stencilClearValue = 0);
+        gl.ClearStencil(0);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
-        screenDepthCleared = true;
-        SetTarget(null);
+        gl.ClearStencil(stencilClearValue);
+        gl.StencilMask((uint)stencilMask);
+        gl.DepthMask(depthMask);
+        gl.ColorMask(colorMask[0], colorMask[1], colorMask[2], colorMask[3]);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)bound);
+        SetViewport(viewport);
+    }
+
+    // Work about to touch the screen makes the frame's window clear first.
+    private void BeforeScreenWork()
+    {
+        if (target is null)
+            ClearWindowIfPending();
     }
 
     public void Upload(GraphicsResource resource)
@@ -218,6 +255,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
 
     public void Clear(bool clearColor, bool clearDepth, Color color, float depth = 1f)
     {
+        BeforeScreenWork();
         // The screen's depth and stencil, untouched since they were last cleared whole, need no second clear (the
         // cameras over a post-effect chain's picture each clear the depth of a screen that no draw has written).
         if (clearDepth && target is null && depth == 1f && screenDepthCleared && CoversSurface(viewport))
@@ -243,6 +281,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
 
     public void ClearStencil(int value = 0)
     {
+        BeforeScreenWork();
         if (target is null)
         {
             if (value == 0 && screenDepthCleared && CoversSurface(viewport))
@@ -322,6 +361,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         ReadOnlySpan<Matrix4x4> bones
     )
     {
+        BeforeScreenWork();
         var copy = MeshCopy(mesh);
         var variants = copy.FlatFaces ? GlVariant.FlatFaces : GlVariant.None;
         if (!Resolve(MainTextureId, material, block, out var picture) || picture.texture is null)
@@ -353,6 +393,7 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
 
     public void ReadPixels(Rect pixels, Span<Color32> into)
     {
+        BeforeScreenWork();
         var (x, y, width, height) = TargetPixels(pixels);
         if (into.Length < width * height)
             throw new ArgumentException($"{width}x{height} pixels need room for {width * height}", nameof(into));

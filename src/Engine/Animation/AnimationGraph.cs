@@ -74,6 +74,11 @@ public sealed class AnimationGraph
         Gather();
         foreach (var (node, _) in feeding)
             node.Advance(deltaTime, root, fireEvents: true);
+        if (feeding.Count == 1 && DistinctBindings(feeding[0].node.clip))
+        {
+            EvaluateOne(feeding[0].node, feeding[0].weight);
+            return;
+        }
         blend.Clear();
         var moved = Vector3.zero;
         var turned = Quaternion.identity;
@@ -92,6 +97,72 @@ public sealed class AnimationGraph
                 PropertyBinder.Write(root, binding, sum / weight);
         deltaPosition = moved;
         deltaRotation = turned;
+    }
+
+    /// <summary>
+    /// One clip alone, whose curves each name their own binding: the blend would sum each value once and divide it
+    /// by its one weight, so the same sums are made here without the table (whose keys hash their paths), and written
+    /// in the clip's order, as the table would give them back.
+    /// </summary>
+    private void EvaluateOne(ClipNode node, float weight)
+    {
+        var clip = node.clip;
+        var local = clip.LocalTime(node.time);
+        var curves = clip.curves;
+        values.Clear();
+        for (var i = 0; i < curves.Count; i++)
+        {
+            var curve = curves[i];
+            values.Add(
+                applyRootMotion && IsRootMotion(curve.binding) ? float.NaN : 0f + curve.curve.Evaluate(local) * weight
+            );
+        }
+        var moved = Vector3.zero;
+        var turned = Quaternion.identity;
+        if (applyRootMotion)
+        {
+            var (step, turn) = RootStep(node);
+            moved += step * weight;
+            turned = Quaternion.Slerp(Quaternion.identity, turn, weight) * turned;
+        }
+        var total = 0f + weight;
+        // Every value is worked out before the first is written, as the blend does: a write may wake or stop objects.
+        for (var i = 0; i < values.Count && i < curves.Count; i++)
+            if (total > 0f && !(applyRootMotion && IsRootMotion(curves[i].binding)))
+                PropertyBinder.Write(root, curves[i].binding, values[i] / total);
+        deltaPosition = moved;
+        deltaRotation = turned;
+    }
+
+    private readonly List<float> values = [];
+
+    // Whether a clip's curves name each binding once, as clips set curve by curve always do; worked out again when
+    // its list of curves is replaced or grows.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<
+        AnimationClip,
+        DistinctCheck
+    > distinctChecks = [];
+
+    private sealed class DistinctCheck
+    {
+        public List<ClipCurve>? curves;
+        public int count = -1;
+        public bool distinct;
+    }
+
+    private static bool DistinctBindings(AnimationClip clip)
+    {
+        var check = distinctChecks.GetOrCreateValue(clip);
+        if (ReferenceEquals(check.curves, clip.curves) && check.count == clip.curves.Count)
+            return check.distinct;
+        var seen = new HashSet<ClipBinding>();
+        var distinct = true;
+        foreach (var curve in clip.curves)
+            distinct &= seen.Add(curve.binding);
+        check.curves = clip.curves;
+        check.count = clip.curves.Count;
+        check.distinct = distinct;
+        return distinct;
     }
 
     private void Gather()

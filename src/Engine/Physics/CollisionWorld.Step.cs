@@ -64,7 +64,9 @@ internal static partial class CollisionWorld
                     tree.ActivateProxy(proxy);
                     proxy.tracked = true;
                 }
-                proxy.Refresh();
+                // A moving shape that neither moved nor changed since it was last read would read the same values.
+                if (proxy.stale)
+                    proxy.Refresh();
                 continue;
             }
             if (!proxy.stale)
@@ -167,6 +169,10 @@ internal static partial class CollisionWorld
             return;
         if (!MayTouch(p.owner, q.owner))
             return;
+        // The broad phase pairs shapes by widened boxes; shapes whose own boxes lie apart cannot touch, and the exact
+        // test would only find that out at a much greater cost.
+        if (Apart(p.WorldBoundingBox, q.WorldBoundingBox))
+            return;
         // A trigger pair reports only that the shapes overlap, which the first pass decides alone; the refinement of
         // a deep overlap's depth and normal is paid for the solid pairs that separate by them.
         var existing = Find(p.owner, q.owner, out var key);
@@ -197,6 +203,18 @@ internal static partial class CollisionWorld
         if (!pair.trigger)
             Separate(pair);
     }
+
+    // A gap kept well clear of the exact test's own tolerance, so that it decides every pair that comes near touching.
+    private const float ApartMargin = 0.01f;
+
+    /// <summary>Whether the boxes are farther apart than <see cref="ApartMargin"/> along some axis.</summary>
+    internal static bool Apart(in JBoundingBox a, in JBoundingBox b) =>
+        a.Min.X - b.Max.X > ApartMargin
+        || b.Min.X - a.Max.X > ApartMargin
+        || a.Min.Y - b.Max.Y > ApartMargin
+        || b.Min.Y - a.Max.Y > ApartMargin
+        || a.Min.Z - b.Max.Z > ApartMargin
+        || b.Min.Z - a.Max.Z > ApartMargin;
 
     private static bool MayTouch(CollisionShape a, CollisionShape b)
     {

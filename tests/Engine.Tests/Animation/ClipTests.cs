@@ -141,4 +141,37 @@ public sealed class ClipTests : EngineFixture
         graph.Evaluate(0.25f);
         Assert.Equal(Vector3.zero, graph.deltaPosition);
     }
+
+    [Fact]
+    public void A_clip_alone_writes_its_own_values_and_one_binding_named_twice_is_still_blended()
+    {
+        var root = new SceneObject("Root");
+        var arm = new SceneObject("Arm");
+        arm.transform.SetParent(root.transform, false);
+        var walk = Asset.Create<AnimationClip>();
+        walk.length = 1f;
+        walk.loop = true;
+        walk.SetCurve("", "localPosition.z", Curve.Linear(0f, 0f, 1f, 2f));
+        walk.SetCurve("Arm", "localPosition.x", Curve.Linear(0f, 0f, 1f, 0.3f));
+        walk.SetCurve("Arm", "localScale.y", Curve.Constant(0f, 1f, 0.7f));
+        var graph = new AnimationGraph(root) { applyRootMotion = true };
+        var mixer = graph.CreateMixer();
+        mixer.Connect(graph.CreateClip(walk), 0);
+        mixer.SetInputWeight(0, 0.5f);
+        graph.SetSource(mixer);
+        graph.Play();
+
+        graph.Evaluate(0.25f);
+        // Weighted alone, a clip's values come out whole; its root curve moves nobody but is handed on as a delta.
+        Assert.Equal(0.075f, arm.transform.localPosition.x, 5);
+        Assert.Equal(0.7f, arm.transform.localScale.y);
+        Assert.Equal(0f, root.transform.localPosition.z);
+        Assert.Equal(0.25f, graph.deltaPosition.z, 4);
+
+        // Two curves of one binding, added to the list by hand, are averaged as the blend always did.
+        walk.curves.Add(new ClipCurve(new ClipBinding("Arm", "localScale.y"), Curve.Constant(0f, 1f, 0.3f)));
+        graph.Evaluate(0.25f);
+        Assert.Equal(0.5f, arm.transform.localScale.y, 5);
+        Assert.Equal(0.15f, arm.transform.localPosition.x, 5);
+    }
 }

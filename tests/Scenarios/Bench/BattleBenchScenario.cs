@@ -92,6 +92,12 @@ public sealed class BattleBenchScenario : Scenario
         Print("battle, 20 enemies, not drawn: 99th percentile ms", twenty.Percentile(0.99), 4, "<=");
         Print("battle, 20 enemies, not drawn: KB allocated a frame", twenty.KilobytesPerFrame, 16, "<=");
         Print("battle, 20 enemies, not drawn: full collections", twenty.FullCollections, 0, "<=");
+        Console.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"  (processor time in all threads a frame: {twenty.ProcessorMsPerFrame:0.000} ms with 20 enemies, {eighty.ProcessorMsPerFrame:0.000} ms with 80, {drawn.ProcessorMsPerFrame:0.00} ms drawn)"
+            )
+        );
         foreach (var reason in twentyCollections)
             Console.WriteLine($"  (a full collection began on {reason})");
         Print("battle, 80 enemies: cost against 20", eighty.Seconds / twenty.Seconds, 4, "<=");
@@ -134,6 +140,8 @@ public sealed class BattleBenchScenario : Scenario
     {
         var times = new List<double>(frames);
         var gen2 = GC.CollectionCount(2);
+        using var process = Process.GetCurrentProcess();
+        var work = process.TotalProcessorTime;
         var allocated = GC.GetTotalAllocatedBytes(false);
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
@@ -153,11 +161,13 @@ public sealed class BattleBenchScenario : Scenario
         );
         // The first reading is the scenario's own step into the wait, not a frame.
         times.RemoveAt(0);
+        process.Refresh();
         return new Sample(
             times,
             clock.Elapsed.TotalSeconds,
             (GC.GetTotalAllocatedBytes(false) - allocated) / 1024.0,
-            GC.CollectionCount(2) - gen2
+            GC.CollectionCount(2) - gen2,
+            (process.TotalProcessorTime - work).TotalMilliseconds
         );
     }
 
@@ -172,9 +182,18 @@ public sealed class BattleBenchScenario : Scenario
         );
     }
 
-    private sealed record Sample(List<double> Times, double Seconds, double Kilobytes, int FullCollections)
+    private sealed record Sample(
+        List<double> Times,
+        double Seconds,
+        double Kilobytes,
+        int FullCollections,
+        double ProcessorMs
+    )
     {
         public int Frames => Times.Count;
+
+        /// <summary>The work of a frame in all of the program's threads, which a busy machine stretches less than the clock.</summary>
+        public double ProcessorMsPerFrame => ProcessorMs / Frames;
 
         public double KilobytesPerFrame => Kilobytes / Frames;
 

@@ -186,6 +186,35 @@ public sealed class PostEffectProcessorTests : IDisposable
         Assert.Equal(withNext, steps.count);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void With_no_effect_under_way_the_final_pass_reads_the_camera_picture_unless_it_ends_in_it(
+        bool endsOnScreen,
+        bool tableOnly
+    )
+    {
+        var (camera, processor) = Chain(Bundle("lut"));
+        processor.UseFinalPass = endsOnScreen;
+        camera.AddComponent<LutPostEffect>();
+        var probe = camera.AddComponent<Probe>();
+        probe.enabled = !tableOnly;
+        camera.SetActive(true);
+        host.RunFrame();
+        var steps = camera.GetComponent<Camera>()!.attachedSteps[0].buffer;
+
+        // Only the chain that ends on screen and runs no effect skips the copy: its one step is the final pass.
+        var direct = endsOnScreen && tableOnly;
+        Assert.Equal(direct ? 1 : 6, steps.count);
+        Assert.Equal(direct, processor.GetContext().source.isCameraTarget);
+        // An effect switched on again takes the copy back.
+        probe.enabled = true;
+        host.RunFrame();
+        Assert.Equal(6, steps.count);
+        Assert.Equal((TargetRef)Id("_Final2"), probe.seen[^1].source);
+    }
+
     private static Material PrivateMaterial(PostEffectBase effect) =>
         (Material)
             effect

@@ -136,9 +136,15 @@ public partial class EnemyManager
         OutCameraList.Clear();
     }
 
+    // The battle's camera pipeline as last found: looked for again only once it has gone or stopped, rather than by
+    // a walk of the whole scene every frame.
+    private CameraRenderingPipeline? cameraPipeline;
+
     private void UpdateOutCameraList()
     {
-        var pipeline = EngineObject.FindComponent<CameraRenderingPipeline>();
+        if (!cameraPipeline || !cameraPipeline!.isActiveAndEnabled)
+            cameraPipeline = EngineObject.FindComponent<CameraRenderingPipeline>();
+        var pipeline = cameraPipeline;
         var camera = pipeline?.GetCamera(CameraRenderingPipeline.CameraType.MAIN);
         if (camera == null)
         {

@@ -193,11 +193,31 @@ public class PostEffectProcessor : Behaviour
             count++;
         }
         context.passedOver = false;
+        if (count == 0 && ReadsCameraPictureDirectly())
+        {
+            // No effect changed the picture: the final pass reads the camera's own target rather than a copy of it,
+            // which would cost a whole-screen copy a frame for the same pixels.
+            buffer.Clear();
+            context.destination = TargetRef.cameraOutput;
+            context.source = TargetRef.cameraOutput;
+            RecordFinalPass();
+            return;
+        }
         context.destination = count % 2 == 1 ? finalId : final2Id;
         context.source = count % 2 == 1 ? final2Id : finalId;
         RecordFinalPass();
         buffer.ReturnTarget(finalId);
         buffer.ReturnTarget(final2Id);
+    }
+
+    // Only a final pass that leaves the camera's target for another may read that target: one that ends in it would
+    // draw into the picture it reads.
+    private bool ReadsCameraPictureDirectly()
+    {
+        if (finalPass == null || camera.outputTexture is not { } picture || !picture)
+            return false;
+        var output = FinalOutput();
+        return !output.isCameraTarget && output.texture != picture;
     }
 
     private void RecordFinalPass()
