@@ -448,6 +448,7 @@ public sealed class LotteryMovieTests : UnitsFixture
             [Chara(4, false), Chara(5, true)],
             null,
             null,
+            null,
             null
         );
         Frames(1);
@@ -529,6 +530,7 @@ public sealed class LotteryMovieTests : UnitsFixture
             Nemor.ViewModel.LotteryMovieVek.SparkEffectType.Normal,
             [RewardVek(4, "a"), RewardVek(5, "b")],
             [Card(), Card()],
+            null,
             null,
             null
         );

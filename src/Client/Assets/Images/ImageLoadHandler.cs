@@ -23,7 +23,7 @@ public class ImageLoadHandler
     /// <summary>The image once loaded; null before and after Unload.</summary>
     public Image image => imageAssetLoader?.asset;
 
-    public static ImageLoadHandler Create(string prefix, string mainAssetName, string assetString, bool pooling) =>
+    public static ImageLoadHandler Create(string prefix, string mainAssetName, string assetString, bool isPooling) =>
         new()
         {
             prefix = prefix,

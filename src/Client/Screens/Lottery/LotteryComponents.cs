@@ -30,5 +30,9 @@ public static class LotteryComponents
         ComponentRegistry.Register(typeof(Corvel.Tessaly.Animation.Lottery.VekLotteryAnimationManager));
         ComponentRegistry.Register(typeof(Corvel.Tessaly.Animation.Lottery.GearLotteryAnimationManager));
         ComponentRegistry.Register(typeof(Corvel.Tessaly.Animation.Lottery.RewardLotteryAnimationManager));
+        // The weapon and character movie's character camera carries its blurs and plays its camera moves.
+        ComponentRegistry.Register(typeof(Corvel.PostEffect.BlurPostEffect));
+        ComponentRegistry.Register(typeof(Corvel.PostEffect.RadialBlurPostEffect));
+        ComponentRegistry.Register(typeof(Corvel.Tessaly.Animation.CameraCurvePlayer));
     }
 }

@@ -6,6 +6,7 @@ namespace Nemor;
 /// <summary>The gear movie's preparation: the intro variants, the drawn pieces in draw order and their pictures.</summary>
 public partial class LotteryAnimationGearState
 {
+    public readonly List<ImageAssetLoader<Engine.UI.Image>> gearImageAssetLoaders = [];
     public readonly List<ImageLoadHandler> imageLoaderList = [];
     public ViewModel.Gear[] resultGears = [];
     public ViewModel.LotteryMovieGear lotteryMovieGear;
@@ -32,7 +33,7 @@ public partial class LotteryAnimationGearState
         foreach (var gear in resultGears)
         {
             SetupGearPromotion(lotteryMovieGear.sparkEffectType, gear, data.is_ensured);
-            imageLoaderList.AddRange(LargeGearPictures(gear.assetString, gear.rarity));
+            gearImageAssetLoaders.AddRange(GearPictureLoaders(gear));
             imageLoaderList.Add(ImageLoadHandler.Create("ImgGear", "ImgGear", gear.assetString, false));
         }
         prepared = true;
@@ -50,8 +51,22 @@ public partial class LotteryAnimationGearState
             ),
         ];
 
+    /// <summary>The large picture of a drawn gear piece and the background of its rarity.</summary>
+    public static ImageAssetLoader<Engine.UI.Image>[] GearPictureLoaders(ViewModel.Gear gear) =>
+        [
+            ImageAssetLoader<Engine.UI.Image>.Instantiate("ImgGear2", "ImgGear2", gear.assetString),
+            ImageAssetLoader<Engine.UI.Image>.Instantiate(
+                "ImgGear2Bg",
+                "ImgGear2Bg",
+                gear.rarity.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            ),
+        ];
+
     public override void OnStateExit()
     {
+        foreach (var loader in gearImageAssetLoaders)
+            loader.Unload();
+        gearImageAssetLoaders.Clear();
         foreach (var handler in imageLoaderList)
             handler.Unload();
         imageLoaderList.Clear();
@@ -77,7 +92,13 @@ public partial class LotteryAnimationGearState
     public partial class ToStateMachineTransition
     {
         public override LotteryAnimationGearStateMachineParameter OnTransite(LotteryAnimationGearState from) =>
-            new(from.parameter, from.imageLoaderList, from.resultGears, from.lotteryMovieGear)
+            new(
+                from.parameter,
+                from.gearImageAssetLoaders,
+                from.imageLoaderList,
+                from.resultGears,
+                from.lotteryMovieGear
+            )
             {
                 prepared = from.prepared,
             };
@@ -109,6 +130,8 @@ public partial class LotteryAnimationGearWarmupState
             () => LotteryAnimationGearMainStateTransition.Transite(new LotteryAnimationGearMainStateParameter(current)),
             join =>
             {
+                foreach (var loader in current.gearImageAssetLoaderList)
+                    LotteryMovieStage.Join(join, loader, (done, failed) => loader.Load(_ => done(), failed), onError);
                 LotteryMovieStage.LoadImages(join, current.imageLoaderList, onError);
                 LotteryMovieStage.LoadView<LotteryMovieGearUIView>(join, onError);
             }

@@ -34,8 +34,16 @@ public partial class LotteryAnimationVEKWarmupState
             {
                 LotteryMovieStage.LoadCards(join, current.vekCardAssetLoaderList, onError);
                 LotteryMovieStage.LoadImages(join, current.imageLoaderList, onError);
-                foreach (var handler in current.characterHandlerList)
-                    LotteryMovieStage.Join(join, handler, (done, failed) => handler.Load(_ => done(), failed), onError);
+                // Each viewer builds its character now, behind the loading view, rather than at its reveal.
+                var handlers = new List<UIMotionPlayer.SetupHandler>();
+                foreach (var player in current.uiMotionPlayerList)
+                    LotteryMovieStage.Join(
+                        join,
+                        player,
+                        (done, failed) => handlers.Add(player.Setup(done, failed, null)),
+                        onError
+                    );
+                current.setupHandlerSetter?.Invoke(handlers);
                 foreach (var voice in current.voiceAssetLoaderList)
                     LotteryMovieStage.Join(join, voice, (done, failed) => voice.Load(_ => done(), failed), onError);
                 LotteryMovieStage.LoadView<LotteryMovieVekUIView>(join, onError);
@@ -104,26 +112,51 @@ public partial class LotteryAnimationVEKMainState
         var count = model.resultItems.Length;
         var cards = new SceneObject[count];
         var dummies = new SceneObject[count];
-        var models = new string[count];
         var c = 0;
         for (var i = 0; i < count; i++)
         {
-            var item = model.resultItems[i];
-            if (item.iconButtonType == ViewModel.ViewModel.IconButtonType.Chara)
-            {
-                models[i] = item.character.modelName;
+            if (model.resultItems[i].iconButtonType == ViewModel.ViewModel.IconButtonType.Chara)
                 continue;
-            }
             cards[i] = MakeCard(c++);
-            if (item.vek.isPromotion)
+            if (model.resultItems[i].vek.isPromotion)
                 dummies[i] = MakeCard(c++);
         }
+        var (players, winCams) = AssignMotionPlayers(model.resultItems, parameter.uiMotionPlayerList);
         foreach (var voice in parameter.voiceAssetLoaderList)
             if (voice.asset is { } bank)
                 view.AddVoiceBank(bank);
         view.vekCardArray = cards;
         view.dummyCardArray = dummies;
-        view.characterModelArray = models;
+        view.uiMotionPlayerArray = players;
+        view.characterWinCamCurveArray = winCams;
+    }
+
+    public const string WinCamera = "win_cam";
+    public const string WinCameraMissing = "win_cam not found: ";
+
+    /// <summary>
+    /// The viewer of each character result, taken in draw order from the viewers made one per drawn character, with
+    /// its win camera; weapons get neither. A viewer whose motions carry no win camera is staged without one.
+    /// </summary>
+    public static (UIMotionPlayer[] players, CameraCurveObject[] winCams) AssignMotionPlayers(
+        IReadOnlyList<ViewModel.LotteryResult.ResultItem> items,
+        IReadOnlyList<UIMotionPlayer> viewers
+    )
+    {
+        var players = new UIMotionPlayer[items.Count];
+        var winCams = new CameraCurveObject[items.Count];
+        var m = 0;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i].iconButtonType != ViewModel.ViewModel.IconButtonType.Chara || m >= viewers.Count)
+                continue;
+            var player = viewers[m++];
+            players[i] = player;
+            winCams[i] = player ? player.GetCameraCurveObject(WinCamera) : null;
+            if (winCams[i] == null)
+                Log.Error(WinCameraMissing + items[i].character.name);
+        }
+        return (players, winCams);
     }
 
     private SceneObject MakeCard(int index)

@@ -21,7 +21,8 @@ public partial class LotteryAnimationVEKState
 
     public readonly List<VekCardAssetLoader> vekCardAssetLoaders = [];
     public readonly List<ImageLoadHandler> imageLoaderList = [];
-    public readonly List<UIMotionPlayer.SetupHandler> characterHandlerList = [];
+    public List<UIMotionPlayer.SetupHandler> characterHandlerList;
+    public readonly List<UIMotionPlayer> uiMotionPlayerList = [];
     public readonly List<SoundBankOverwriteAssetLoader> voiceAssetLoaders = [];
     public ViewModel.LotteryMovieVek lotteryMovieVek;
     private bool prepared;
@@ -62,9 +63,16 @@ public partial class LotteryAnimationVEKState
         foreach (var handler in imageLoaderList)
             handler.Unload();
         imageLoaderList.Clear();
-        foreach (var handler in characterHandlerList)
-            handler.Unload();
-        characterHandlerList.Clear();
+        foreach (var player in uiMotionPlayerList)
+            if (player)
+                EngineObject.Destroy(player.sceneObject);
+        uiMotionPlayerList.Clear();
+        if (characterHandlerList != null)
+        {
+            foreach (var handler in characterHandlerList)
+                handler.Unload();
+            characterHandlerList = null;
+        }
         foreach (var loader in voiceAssetLoaders)
             loader.Unload();
         voiceAssetLoaders.Clear();
@@ -156,9 +164,13 @@ public partial class LotteryAnimationVEKState
             false
         );
 
+    /// <summary>Keeps the set-up handlers of the character viewers, handed back by the warm-up that loads them.</summary>
+    public void UIMotionPlayerSetupHandlerSetter(List<UIMotionPlayer.SetupHandler> handlers) =>
+        characterHandlerList = handlers;
+
     private void PrepareCharacterAsset(ViewModel.Character character)
     {
-        characterHandlerList.Add(new UIMotionPlayer.SetupHandler(character.modelName, true, false));
+        uiMotionPlayerList.Add(CreateMotionPlayer(character.modelName));
         if (!string.IsNullOrEmpty(character.assetString))
             imageLoaderList.Add(ImageLoadHandler.Create("ImgChara", CharacterPicture, character.assetString, false));
         if (!string.IsNullOrEmpty(character.classOverItemAssetString))
@@ -188,6 +200,21 @@ public partial class LotteryAnimationVEKState
         );
     }
 
+    /// <summary>
+    /// A character viewer of its own for one drawn character, with its weapons and without a ground shadow; it loads
+    /// in the warm-up and stays hidden until its reveal, so it is built and settled long before it shows.
+    /// </summary>
+    public static UIMotionPlayer CreateMotionPlayer(string modelName)
+    {
+        var holder = new SceneObject("character");
+        var player = holder.AddComponent<UIMotionPlayer>();
+        player.modelName = modelName;
+        player.loadWeapon = true;
+        player.createShadow = false;
+        player.SetVisible(false);
+        return player;
+    }
+
     public partial class ToStateMachineTransition
     {
         public override LotteryAnimationVEKStateMachineParameter OnTransite(LotteryAnimationVEKState from) =>
@@ -195,8 +222,9 @@ public partial class LotteryAnimationVEKState
                 from.parameter,
                 from.vekCardAssetLoaders,
                 from.imageLoaderList,
-                from.characterHandlerList,
+                from.uiMotionPlayerList,
                 from.voiceAssetLoaders,
+                from.UIMotionPlayerSetupHandlerSetter,
                 from.lotteryMovieVek
             )
             {

@@ -100,7 +100,8 @@ public class LotteryMovieVekUIView : LotteryMovieUIViewBase<LotteryMovieVek>
     public VekLotteryAnimationManager vekLotteryAnimationManager;
     public SceneObject[] vekCardArray = [];
     public SceneObject[] dummyCardArray = [];
-    public string[] characterModelArray = [];
+    public UIMotionPlayer[] uiMotionPlayerArray = [];
+    public CameraCurveObject[] characterWinCamCurveArray = [];
 
     protected override LotteryAnimationManager Manager => vekLotteryAnimationManager;
 
@@ -122,7 +123,8 @@ public class LotteryMovieVekUIView : LotteryMovieUIViewBase<LotteryMovieVek>
             viewModel.resultItems,
             vekCardArray,
             dummyCardArray,
-            characterModelArray
+            uiMotionPlayerArray,
+            characterWinCamCurveArray
         );
 
     protected override void StartManager() => vekLotteryAnimationManager.StartAnimation();

@@ -53,6 +53,8 @@ public partial class VekLotteryAnimationManager
         ShowSceneBack(-1);
         foreach (var particle in m_disappearCharacterParticleArray)
             SetActive(particle, false);
+        foreach (var player in m_motionPlayerArray)
+            ShowViewer(player, false);
         if (startWaitForSeconds != null)
             yield return startWaitForSeconds;
         for (var i = startResultNum; i < n; i++)
@@ -84,7 +86,12 @@ public partial class VekLotteryAnimationManager
         BringToFront(h);
         StopFloating(i);
         if (GetIsPromotion(i) && m_changedVekCardArray[i])
-            yield return Promote(h);
+        {
+            // The card it stood for gives way to its own, still face down until the turn.
+            m_defaultCardRendererGroupArray[i]?.SetEnabled(false);
+            m_changedCardRendererGroupArray[i]?.SetEnabled(true);
+            yield return Promote(h, h.GetComponent<Animator>());
+        }
         Track(Tweens.MoveLocal(h.transform, m_cardResultPosition, m_moveResultTime).SetEase(InOutQuad));
         Track(Tweens.Scale(h.transform, m_cardResultScale, m_moveResultTime).SetEase(InOutQuad));
         Track(
@@ -104,8 +111,6 @@ public partial class VekLotteryAnimationManager
             yield return m_waitForSecondsPool.Get("rotate_0");
         // At the edge of the turn the back gives way to the face.
         SetActive(h.transform.Find("sine_pivot/anim_pivot/back")?.sceneObject, false);
-        var face = m_changedVekCardArray[i] ? "sine_pivot/anim_pivot/changed" : "sine_pivot/anim_pivot/default";
-        SetActive(h.transform.Find(face)?.sceneObject, true);
         var turned = false;
         Track(
             Tweens
@@ -135,7 +140,7 @@ public partial class VekLotteryAnimationManager
         var type = RarityType(r);
         BringToFront(h);
         if (character.isPromotion)
-            yield return Promote(h);
+            yield return Promote(h, m_crystalAnimatorArray[i]);
         Track(Tweens.MoveLocal(h.transform, m_cardResultPosition, m_moveResultTime).SetEase(InOutQuad));
         Track(Tweens.Scale(h.transform, m_cardResultScale * CharacterFrontScale, m_moveResultTime).SetEase(InOutQuad));
         SetBackdrop(0f);
@@ -143,42 +148,37 @@ public partial class VekLotteryAnimationManager
         yield return m_waitForSecondsPool.Get("rotate_0");
         if (character.isPromotion)
             ShowChangedCrystal(h);
-        SetActive(h.transform.Find("sine_pivot/anim_pivot/open")?.sceneObject, true);
-        Pop(h.transform.Find("sine_pivot/anim_pivot/open"), 0.4f, CrystalOpenSeconds);
+        // The holder's clip opens the crystal in a burst of light.
+        Fire(m_crystalAnimatorArray[i], character.isPromotion ? "OpenChanged" : "Open");
         PlaySe("gacha_vek_h_01");
         yield return new WaitSeconds(CrystalOpenSeconds);
         PlaySe("gacha_vek_h_02");
         yield return new WaitSeconds(CrystalLeaveSeconds);
         h.SetActive(false);
-        var loaded = false;
-        var model = i < m_characterModelArray.Length ? m_characterModelArray[i] : "";
+        SetCharacterCamera(true);
         SetActive(m_characterWorldParent, true);
-        if (m_characterRender)
-            m_characterRender.Load(model ?? "", true, () => loaded = true, _ => loaded = true);
-        else
-            loaded = true;
-        while (!loaded)
-            yield return null;
-        GetCharacterComponents(i);
         var materials = m_characterMaterialArray[i] ?? [];
+        var player = m_motionPlayerArray[i];
+        var renderers = m_characterRendererArray[i] ?? [];
         var outline =
             materials.Count > 0 && materials[0].HasProperty(OutlineColorProperty)
                 ? materials[0].GetColor(OutlineColorProperty)
                 : Color.black;
         SetBackdrop(1f);
         if (r == 5)
-            yield return AppearHighRarityCharacter(HighRaritySeconds);
+            yield return AppearHighRarityCharacter(player, renderers, HighRaritySeconds);
         ShowSceneBack(type);
         StartRoutine(FadeCoverRect(1f, 0f, FlashSeconds, 0f, Color.white, true));
         // The character comes out of the flash white, outline and all, and takes its own colours back.
         ChangeCharaColor(materials, Color.white, Color.white, 0f);
         ChangeCharaColor(materials, Color.black, outline, ColorReturnSeconds);
-        if (m_characterRender)
+        ShowViewer(player, true);
+        if (player)
         {
-            m_characterRender.CrossFade(WinBegin, 0.1f, 0f);
-            m_characterRender.CrossFadeNext(WinLoop, 0.2f, 0f);
+            player.Play(WinBegin);
+            player.PlayNext(WinLoop);
         }
-        StartRoutine(PlayResultCharacterCamera());
+        StartRoutine(PlayResultCharacterCamera(m_characterWinCamCurveArray[i]));
         // A character whose row names no bank of its own still speaks from the banks the movie loaded for it.
         if (m_animationKeyEvent)
             m_animationKeyEvent.PlayVoiceUIView(PartyInVoice + character.voiceBankName);
@@ -192,6 +192,7 @@ public partial class VekLotteryAnimationManager
         yield return OverlapCharacterAnimation(character, type);
         ChangeCharaColor(materials, Color.white, Color.white, ColorFadeOutSeconds);
         yield return new WaitSeconds(ColorFadeOutSeconds);
+        ShowViewer(player, false);
         SetActive(m_characterWorldParent, false);
         RestartParticle(type);
         PlaySe("gacha_vek_i_01");
@@ -210,7 +211,7 @@ public partial class VekLotteryAnimationManager
     }
 
     // A promoted result is first brought near and lifted to its own rarity.
-    private IEnumerator<object> Promote(SceneObject h)
+    private IEnumerator<object> Promote(SceneObject h, Animator animator)
     {
         Track(Tweens.MoveLocal(h.transform, Vector3.zero, PromotionMoveSeconds).SetEase(InOutQuad));
         Track(Tweens.Scale(h.transform, m_cardResultScale * PromotionScale, PromotionMoveSeconds).SetEase(InOutQuad));
@@ -221,6 +222,7 @@ public partial class VekLotteryAnimationManager
             var to = TypeEntry(m_appearCardColorList, 2, Color.white);
             Track(Tweens.Color(() => glow.color, c => glow.color = c, to, PromotionMoveSeconds, glow));
         }
+        Fire(animator, "RarityUp");
         yield return m_waitForSecondsPool.Get("promotion");
         SetBackdrop(0f);
     }
@@ -266,21 +268,7 @@ public partial class VekLotteryAnimationManager
         SetActive(m_characterRankUI, false);
         Fire(m_memoryPieceAnimator, "Hide");
         SetName("");
-    }
-
-    /// <summary>The rarity-5 appearance: a cold light swells over the character, then a white flash.</summary>
-    public IEnumerator<object> AppearHighRarityCharacter(float duration)
-    {
-        SetActive(m_appearHighRarityCharacterParticle, true);
-        if (m_characterRender)
-            m_characterRender.PlayMotion("idle");
-        StartRoutine(FadeCoverRect(1f, 0f, 0.5f, 0.5f, new Color(0.6f, 0.8f, 1f, 1f), true));
-        if (m_appearHighRarityCharacterParticle)
-            Pop(m_appearHighRarityCharacterParticle.transform, 0.2f, duration);
-        PlaySe("gacha_vek_j_01");
-        yield return new WaitSeconds(duration * 0.8f);
-        yield return FadeCoverRect(0f, 1f, duration * 0.2f, duration * 0.2f, Color.white, true);
-        SetActive(m_appearHighRarityCharacterParticle, false);
+        SetCharacterCamera(false);
     }
 
     /// <summary>The rank-up and memory panels of a character drawn again, or the rarity's wait.</summary>
@@ -319,26 +307,6 @@ public partial class VekLotteryAnimationManager
         yield return null;
     }
 
-    // The character camera comes in from near and high to its framing.
-    private IEnumerator<object> PlayResultCharacterCamera()
-    {
-        if (!m_characterRender)
-            yield break;
-        var render = m_characterRender;
-        render.CameraPosition = m_characterCameraFrom;
-        var from = m_characterCameraFrom;
-        var to = m_characterCameraTo;
-        var done = false;
-        Track(
-            Tweens
-                .Value(0f, 1f, FlashSeconds * 1.6f, v => render.CameraPosition = Vector3.Lerp(from, to, v))
-                .SetEase(OutQuad)
-                .OnComplete(() => done = true)
-        );
-        while (!done)
-            yield return null;
-    }
-
     /// <summary>A full-screen fade of <paramref name="color"/> from one alpha to another; waits <paramref name="waitTime"/>.</summary>
     public IEnumerator<object> FadeCoverRect(
         float start,
@@ -365,26 +333,6 @@ public partial class VekLotteryAnimationManager
             );
         }
         yield return new WaitSeconds(waitTime);
-    }
-
-    // The renderers of the character in the viewer and its own copy of each of their materials, kept per result.
-    private void GetCharacterComponents(int i)
-    {
-        var root = m_characterRender ? m_characterRender.motionPlayer : null;
-        if (!root)
-        {
-            m_characterRendererArray[i] = [];
-            m_characterMaterialArray[i] = [];
-            return;
-        }
-        var renderers = root.GetComponentsInChildren<Drawable>(true);
-        var materials = new List<Material>();
-        foreach (var renderer in renderers)
-        foreach (var material in renderer.OwnMaterials())
-            if (material != null && !materials.Contains(material))
-                materials.Add(material);
-        m_characterRendererArray[i] = renderers;
-        m_characterMaterialArray[i] = materials;
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Corvel.PostEffect;
 using Corvel.Tessaly.Animation;
 using Engine;
 using Engine.UI;
@@ -76,10 +77,16 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     public SceneObject m_resultItemParentObject;
     public Text m_resultNameText;
     public Graphic m_resultBackBlack;
+    public RadialBlurPostEffect m_radialBlur;
+    public Camera m_cutinMainCamera;
     public Graphic m_fadeImage;
     public Graphic m_addFadeImage;
+    public SceneObject m_characterParent;
     public SceneObject m_characterWorldParent;
-    public CharacterRenderTexture m_characterRender;
+    public Camera m_characterCamera;
+    public BlurPostEffect m_characterCamBlur;
+    public RadialBlurPostEffect m_characterCamRadialBlur;
+    public RawImage m_characterImage;
     public SceneObject[] m_characterSceneBackArray = [];
     public SceneObject[] m_disappearCharacterParticleArray = [];
     public SceneObject m_characterRankUI;
@@ -90,15 +97,17 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     public Text m_memoryPieceAmountText;
     public Animator m_memoryPieceAnimator;
     public Text m_getTipInMemoryPiece;
+    public Material m_characterRarity5Material;
     public SceneObject m_appearHighRarityCharacterParticle;
-    public Vector3 m_characterCameraFrom = new(0f, 1.1f, -4.4f);
-    public Vector3 m_characterCameraTo = new(0f, 0.85f, -6.6f);
+    public CameraCurveObject m_appearHighRarityCameraCurve;
+    public CameraCurvePlayer m_cameraCurvePlayer;
     public List<SceneObject> m_modifyScaleTargetList = [];
 
     private ResultItem[] m_resultItemArray = [];
     private SceneObject[] m_vekCardArray = [];
     private SceneObject[] m_changedVekCardArray = [];
-    private string[] m_characterModelArray = [];
+    private UIMotionPlayer[] m_motionPlayerArray = [];
+    private CameraCurveObject[] m_characterWinCamCurveArray = [];
     private List<Material>[] m_characterMaterialArray = [];
     private Drawable[][] m_characterRendererArray = [];
     private CutInType m_scene1Type;
@@ -114,6 +123,11 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     private readonly List<SceneObject> m_highRarityParticleObjList = [];
     private readonly List<SineAnimation> m_sineAnimationList = [];
     private Sprite[] m_recalledMemoriesTextureArray = [];
+    private Material[] m_defaultCardFrameMaterialArray = [];
+    private RendererGroup[] m_defaultCardRendererGroupArray = [];
+    private RendererGroup[] m_changedCardRendererGroupArray = [];
+    private Material[] m_defaultCrystalMaterialArray = [];
+    private Animator[] m_crystalAnimatorArray = [];
     private readonly WaitForSecondsPool m_waitForSecondsPool = new();
 
     public Action<MovieStatus> OnChangeMovieState
@@ -160,7 +174,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         ResultItem[] resultItemArray,
         SceneObject[] vekCardArray,
         SceneObject[] dummyCardArray,
-        string[] characterModelArray
+        UIMotionPlayer[] motionPlayerArray,
+        CameraCurveObject[] characterWinCamCurve
     )
     {
         if (!IsAllowInitialize())
@@ -172,14 +187,20 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         m_scene1Type = scene1Type;
         m_scene2Type = scene2Type;
         m_resultItemArray = resultItemArray ?? [];
-        m_characterModelArray = characterModelArray ?? [];
         ModifyScaleTargets();
         var count = m_resultItemArray.Length;
+        m_motionPlayerArray = PerResult(motionPlayerArray, count);
+        m_characterWinCamCurveArray = PerResult(characterWinCamCurve, count);
         m_vekCardArray = new SceneObject[count];
         m_characterMaterialArray = new List<Material>[count];
         m_recalledMemoriesTextureArray = new Sprite[count];
         m_characterRendererArray = new Drawable[count][];
         m_changedVekCardArray = new SceneObject[count];
+        m_defaultCardFrameMaterialArray = new Material[count];
+        m_defaultCardRendererGroupArray = new RendererGroup[count];
+        m_changedCardRendererGroupArray = new RendererGroup[count];
+        m_defaultCrystalMaterialArray = new Material[count];
+        m_crystalAnimatorArray = new Animator[count];
         for (var i = 0; i < count; i++)
         {
             var dummy = i < dummyCardArray?.Length ? dummyCardArray[i] : null;
@@ -189,6 +210,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         }
         SetFade(m_fadeImage, false);
         SetFade(m_addFadeImage, false);
+        SetupCharacterCamera();
+        SetCharacterCamera(false);
         SetRecalledMemories(null);
         // The variants of the intro: the cut-in type picks one set, the spark type the other.
         foreach (var swap in m_raritySwapObjectList1)
@@ -203,6 +226,9 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         RequestRevealGlyphs();
         if (m_characterWorldParent)
             m_characterWorldParent.SetActive(false);
+        for (var i = 0; i < count; i++)
+            if (m_motionPlayerArray[i])
+                GetCharacterComponents(i);
         ResetViewStartResult();
         InitializeComplete();
     }
@@ -228,6 +254,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         JumpClip(m_introClip, m_gotoState2FrameArray, (int)m_scene2Type);
         CalledGoToResult();
         StopSounds();
+        if (m_radialBlur)
+            m_radialBlur.enabled = false;
     }
 
     public void GoToNextNEW() =>
@@ -238,6 +266,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
             GetIsNew,
             next =>
             {
+                if (m_radialBlur)
+                    m_radialBlur.enabled = false;
                 Fire(m_recalledMemoriesAnimator, "Hide");
                 SetRecalledMemories(null);
                 StartRoutine(StartOpenResultAnimation(next, m_skipResultStartWaitForSeconds));
@@ -315,6 +345,14 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
             var shownRarity = promoted ? Nemor.LotteryAnimationVEKState.PromotionRarity : rarity;
             holder.SetActive(true);
             Appear(holder, shownRarity, seconds);
+            if (m_resultItemArray[i].iconButtonType == IconButtonType.Chara)
+                AppearCrystalAnimation(m_defaultCrystalMaterialArray[i], shownRarity, seconds, promoted);
+            else
+            {
+                if (m_defaultCardRendererGroupArray[i] is { } group && group)
+                    group.SetEnabled(true);
+                AppearCardAnimation(m_defaultCardFrameMaterialArray[i], shownRarity, seconds, promoted);
+            }
         }
         Fire(m_rarityStarVEKAnimator, "Rare0");
         Fire(m_rarityStarCharacterAnimator, "Rare0");
@@ -412,6 +450,12 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     private void Finish()
     {
         DisAllowGoToNextNew();
+        ReleaseCharacterScene();
+        m_recalledMemoriesTextureArray = [];
+        m_vekCardArray = [];
+        m_changedVekCardArray = [];
+        m_motionPlayerArray = [];
+        m_characterWinCamCurveArray = [];
         CancelTweens();
         StopAllRoutines();
         m_onFinish?.Invoke();
@@ -466,10 +510,10 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         var n = Math.Clamp(resultCount, 1, MaxLayout);
         for (var i = 0; i < resultCount; i++)
         {
-            var holder =
-                m_resultItemArray[i].iconButtonType == IconButtonType.Chara
-                    ? InitializeCharacterCrystal(i)
-                    : InitializeCard(i);
+            var character = m_resultItemArray[i].iconButtonType == IconButtonType.Chara;
+            var holder = character ? InitializeCharacterCrystal(i) : InitializeCard(i);
+            if (character)
+                InitializeMotionPlayer(i);
             m_objRootList.Add(holder);
             m_highRarityParticleObjList.Add(holder ? holder.transform.Find("particle_scaler")?.sceneObject : null);
             // Each holder floats on its own once the layout is in view.
@@ -498,10 +542,28 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         holder.name = "CardHolder";
         Mount(holder, "sine_pivot/anim_pivot/default", m_vekCardArray[i]);
         m_recalledMemoriesTextureArray[i] = CardArt(m_vekCardArray[i]);
+        // The first card's frame comes into view through a material of its own.
+        var frame = AppearanceMaterial(CardInterchangeShader, "lottery_card_" + i);
+        frame.SetFloat(InterchangeProperty, 1f);
+        frame.SetColor(InterchangeAddTintProperty, Color.black);
+        UseMaterial(m_vekCardArray[i] ? m_vekCardArray[i].transform.Find("frame") : null, frame);
+        m_defaultCardFrameMaterialArray[i] = frame;
+        m_defaultCardRendererGroupArray[i] = HiddenGroup(holder.transform.Find("sine_pivot/anim_pivot/default"));
         Mount(holder, "sine_pivot/anim_pivot/changed", m_changedVekCardArray[i]);
-        SetActive(holder.transform.Find("sine_pivot/anim_pivot/changed")?.sceneObject, false);
-        SetActive(holder.transform.Find("sine_pivot/anim_pivot/default")?.sceneObject, false);
+        if (m_changedVekCardArray[i])
+        {
+            // The promoted card's frame takes over the first one's appearance picture.
+            var changedFrame = AppearanceMaterial(CardInterchangeShader, "lottery_changed_card_" + i);
+            changedFrame.SetFloat(InterchangeProperty, 1f);
+            changedFrame.SetColor(InterchangeAddTintProperty, Color.black);
+            if (frame.GetTexture(InterchangeTexProperty) is { } picture)
+                changedFrame.SetTexture(MainTexProperty, picture);
+            UseMaterial(m_changedVekCardArray[i].transform.Find("frame"), changedFrame);
+            m_ownedMaterials.Add(changedFrame);
+        }
+        m_changedCardRendererGroupArray[i] = HiddenGroup(holder.transform.Find("sine_pivot/anim_pivot/changed"));
         TintBack(holder, GetIsPromotion(i) ? Nemor.LotteryAnimationVEKState.PromotionRarity : GetRarity(i));
+        SetLayer(holder, CutinLayer);
         return holder;
     }
 
@@ -525,22 +587,31 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
                     EngineObject.Destroy(parent.GetChild(c).sceneObject);
         var real = GetRarity(i);
         var shown = GetIsPromotion(i) ? Nemor.LotteryAnimationVEKState.PromotionRarity : real;
-        PutCrystal(container, RarityType(shown));
+        var crystal = PutCrystal(container, RarityType(shown));
         if (RarityType(shown) != RarityType(real))
             PutCrystal(changedContainer, RarityType(real));
         SetActive(changedContainer?.sceneObject, false);
         SetActive(holder.transform.Find("sine_pivot/anim_pivot/open")?.sceneObject, false);
+        // The crystal in view forms out of sparks through a material of its own.
+        var material = AppearanceMaterial(CrystalDisolveShader, "lottery_crystal_" + i);
+        material.SetFloat(DisolveProperty, 0f);
+        material.SetColor(EmissionProperty, Color.black);
+        UseMaterial(crystal ? crystal.transform : null, material);
+        m_defaultCrystalMaterialArray[i] = material;
+        m_crystalAnimatorArray[i] = holder.GetComponent<Animator>();
+        SetLayer(holder, CutinLayer);
         return holder;
     }
 
-    private void PutCrystal(Transform parent, int type)
+    private SceneObject PutCrystal(Transform parent, int type)
     {
         if (!parent || TypeEntry(m_characterCrystalArray, type, null) is not { } variant || !variant)
-            return;
+            return null;
         var crystal = EngineObject.Instantiate(variant, parent, false);
         crystal.name = "crystalstone";
         crystal.transform.localPosition = Vector3.zero;
         crystal.SetActive(true);
+        return crystal;
     }
 
     // At a promoted character's reveal its first crystal gives way to that of its own rarity.
