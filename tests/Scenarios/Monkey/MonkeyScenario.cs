@@ -11,10 +11,10 @@ namespace Scenarios.Monkey;
 /// <summary>
 /// Seeded random clicks, drags and Escapes through the title, the home, every screen that the home leads to (the
 /// quests and events, the party, training, the lottery, the gift box, missions, the shops and the market, the
-/// garage, friends, profile, settings and the rest of the menu) and a quest's battle. The game must log no error and must
-/// never show a screen that takes no input: whenever nothing under a grid of points over the screen answers a
-/// touch, the states must change within a few seconds. MONKEY_SEED and MONKEY_STEPS choose the run (a short one by
-/// default, as in CI).
+/// garage, friends, profile, settings and the rest of the menu) and a quest's battle. The game must log no error, must
+/// never reach one of its fatal-error dialogs, and must never show a screen that takes no input: whenever nothing
+/// under a grid of points over the screen answers a touch, the states must change within a few seconds.
+/// MONKEY_SEED and MONKEY_STEPS choose the run (a short one by default, as in CI).
 /// </summary>
 public sealed class MonkeyScenario : Scenario
 {
@@ -40,6 +40,7 @@ public sealed class MonkeyScenario : Scenario
         var random = new Random(seed);
         var (kernel, services) = await Start(context, serviceOpen: true);
         var watch = new DeadScreenWatch();
+        using var fatalErrors = watch.FailOnFatalErrors();
 
         // A tenth of the steps at the title, the terms and the support menu, a tenth at the home, a tenth in the
         // battle, and the rest shared among the screens of the tour.
@@ -364,9 +365,46 @@ public sealed class MonkeyScenario : Scenario
         private readonly List<HitResult> hits = [];
         private string path = "";
         private int since;
+        private string? fatalError;
+        private string? fatalMessage;
+
+        /// <summary>
+        /// From now until disposed, any of the game's fatal-error states fails the run at the next check: the monkey
+        /// plays against its own server with nothing injected, so no touch should ever end there.
+        /// </summary>
+        public IDisposable FailOnFatalErrors()
+        {
+            void Entered(CHFSM.State state)
+            {
+                if (fatalError is null && state.GetType().Name.Contains("FatalError", StringComparison.Ordinal))
+                    fatalError = $"{state.GetType().Name}; states: {StateCoverage.ActivePath()}";
+            }
+            void Logged(LogMessage message)
+            {
+                if (message.text.StartsWith("Fatal error shown: ", StringComparison.Ordinal))
+                    fatalMessage ??= message.text;
+            }
+            CHFSM.StateTrace.entered += Entered;
+            Log.messageLogged += Logged;
+            return new Unsubscriber(() =>
+            {
+                CHFSM.StateTrace.entered -= Entered;
+                Log.messageLogged -= Logged;
+            });
+        }
+
+        private sealed class Unsubscriber(Action action) : IDisposable
+        {
+            public void Dispose() => action();
+        }
 
         public void Check(int frame)
         {
+            if (fatalError is not null)
+                throw new ScenarioFailure(
+                    FailureKind.Assertion,
+                    $"the game entered {fatalError}{(fatalMessage is null ? "" : "; " + fatalMessage)}"
+                );
             var now = StateCoverage.ActivePath();
             if (now != path || TakesTouch())
             {
