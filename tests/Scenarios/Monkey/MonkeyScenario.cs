@@ -196,11 +196,22 @@ public sealed class MonkeyScenario : Scenario
                 continue;
             }
             if (roll < 0.65)
-                await context.Click(RandomPoint(random));
+            {
+                var point = RandomPoint(random);
+                watch.Note($"click {Where(point)}");
+                await context.Click(point);
+            }
             else if (roll < 0.85)
-                await Drag(context, RandomPoint(random), RandomPoint(random), 4 + random.Next(20));
+            {
+                var (from, to) = (RandomPoint(random), RandomPoint(random));
+                watch.Note($"drag {Where(from)} to ({to.x:0},{to.y:0})");
+                await Drag(context, from, to, 4 + random.Next(20));
+            }
             else
+            {
+                watch.Note("back key");
                 await Escape(context);
+            }
             await Idle(context, watch, 10 + random.Next(50));
         }
     }
@@ -342,6 +353,17 @@ public sealed class MonkeyScenario : Scenario
         }
     }
 
+    // A point and the topmost object under it, for the trail of steps that a failure prints.
+    private static string Where(Vector2 point)
+    {
+        var at = $"({point.x:0},{point.y:0})";
+        if (UIInput.current is not { } input)
+            return at;
+        var hits = new List<HitResult>();
+        input.RaycastAll(new PointerEvent(input) { position = point }, hits);
+        return hits.Count == 0 || !hits[0].isValid ? at : $"{at} on {hits[0].sceneObject.name}";
+    }
+
     private static Vector2 RandomPoint(Random random) =>
         new((float)random.NextDouble() * 750f, (float)random.NextDouble() * 1334f);
 
@@ -391,6 +413,23 @@ public sealed class MonkeyScenario : Scenario
                 CHFSM.StateTrace.entered -= Entered;
                 Log.messageLogged -= Logged;
             });
+        }
+
+        private string notedPath = "";
+
+        /// <summary>
+        /// Puts a step of the play into the game's log, with the states when they have changed since the last one: a
+        /// failed run prints the log, so its last steps show how the game got where it failed.
+        /// </summary>
+        public void Note(string step)
+        {
+            var now = StateCoverage.ActivePath();
+            if (now != notedPath)
+            {
+                notedPath = now;
+                Log.Info($"monkey in {now}");
+            }
+            Log.Info($"monkey {step}");
         }
 
         private sealed class Unsubscriber(Action action) : IDisposable
