@@ -19,7 +19,17 @@ var states = new Option<bool>("--states")
     Description = "Run every scenario as --all does, then list the states of the game's tree that none entered.",
 };
 var includeLong = new Option<bool>("--long") { Description = "With --all or --states, run the long scenarios too." };
-var statesFile = new Option<string?>(StateCoverage.FileOption) { Hidden = true };
+var statesFile = new Option<string?>(StateCoverage.FileOption)
+{
+    Description = "Write the class names of the states this run entered into FILE.",
+    HelpName = "FILE",
+};
+var statesFrom = new Option<string?>("--states-from")
+{
+    Description =
+        "List the states that none of the records in DIR entered (runs made with --states-file), running nothing.",
+    HelpName = "DIR",
+};
 var jobs = new Option<int>("--jobs")
 {
     Description = "How many scenarios run at once with --all.",
@@ -43,6 +53,7 @@ var root = new RootCommand(
     states,
     includeLong,
     statesFile,
+    statesFrom,
     jobs,
     discard,
     data,
@@ -50,6 +61,16 @@ var root = new RootCommand(
 };
 root.SetAction(result =>
 {
+    if (result.GetValue(statesFrom) is { } records)
+    {
+        if (!Directory.Exists(records))
+        {
+            Console.Error.WriteLine($"There is no folder '{records}'.");
+            return ScenarioExitCode.Usage;
+        }
+        StateCoverage.Report(Directory.EnumerateFiles(records, "*.txt"), Console.Out);
+        return ScenarioExitCode.Passed;
+    }
     var longForms = result.GetValue(includeLong);
     var full = longForms ? ScenarioCatalog.Unattended : ScenarioCatalog.Headless;
     if (result.GetValue(states))

@@ -11,10 +11,10 @@ namespace Scenarios.Monkey;
 /// <summary>
 /// Seeded random clicks, drags and Escapes through the title, the home, every screen that the home leads to (the
 /// quests and events, the party, training, the lottery, the gift box, missions, the shops and the market, the
-/// garage, friends, profile, settings and the rest of the menu) and a quest's battle. The game must log no error and must
-/// never show a screen that takes no input: whenever nothing under a grid of points over the screen answers a
-/// touch, the states must change within a few seconds. MONKEY_SEED and MONKEY_STEPS choose the run (a short one by
-/// default, as in CI).
+/// garage, friends, profile, settings and the rest of the menu) and a quest's battle. The game must log no error, must
+/// never reach one of its fatal-error dialogs, and must never show a screen that takes no input: whenever nothing
+/// under a grid of points over the screen answers a touch, the states must change within a few seconds.
+/// MONKEY_SEED and MONKEY_STEPS choose the run (a short one by default, as in CI).
 /// </summary>
 public sealed class MonkeyScenario : Scenario
 {
@@ -40,6 +40,7 @@ public sealed class MonkeyScenario : Scenario
         var random = new Random(seed);
         var (kernel, services) = await Start(context, serviceOpen: true);
         var watch = new DeadScreenWatch();
+        using var fatalErrors = watch.FailOnFatalErrors();
 
         // A tenth of the steps at the title, the terms and the support menu, a tenth at the home, a tenth in the
         // battle, and the rest shared among the screens of the tour.
@@ -195,11 +196,22 @@ public sealed class MonkeyScenario : Scenario
                 continue;
             }
             if (roll < 0.65)
-                await context.Click(RandomPoint(random));
+            {
+                var point = RandomPoint(random);
+                watch.Note($"click {Where(point)}");
+                await context.Click(point);
+            }
             else if (roll < 0.85)
-                await Drag(context, RandomPoint(random), RandomPoint(random), 4 + random.Next(20));
+            {
+                var (from, to) = (RandomPoint(random), RandomPoint(random));
+                watch.Note($"drag {Where(from)} to ({to.x:0},{to.y:0})");
+                await Drag(context, from, to, 4 + random.Next(20));
+            }
             else
+            {
+                watch.Note("back key");
                 await Escape(context);
+            }
             await Idle(context, watch, 10 + random.Next(50));
         }
     }
@@ -341,6 +353,17 @@ public sealed class MonkeyScenario : Scenario
         }
     }
 
+    // A point and the topmost object under it, for the trail of steps that a failure prints.
+    private static string Where(Vector2 point)
+    {
+        var at = $"({point.x:0},{point.y:0})";
+        if (UIInput.current is not { } input)
+            return at;
+        var hits = new List<HitResult>();
+        input.RaycastAll(new PointerEvent(input) { position = point }, hits);
+        return hits.Count == 0 || !hits[0].isValid ? at : $"{at} on {hits[0].sceneObject.name}";
+    }
+
     private static Vector2 RandomPoint(Random random) =>
         new((float)random.NextDouble() * 750f, (float)random.NextDouble() * 1334f);
 
@@ -364,9 +387,63 @@ public sealed class MonkeyScenario : Scenario
         private readonly List<HitResult> hits = [];
         private string path = "";
         private int since;
+        private string? fatalError;
+        private string? fatalMessage;
+
+        /// <summary>
+        /// From now until disposed, any of the game's fatal-error states fails the run at the next check: the monkey
+        /// plays against its own server with nothing injected, so no touch should ever end there.
+        /// </summary>
+        public IDisposable FailOnFatalErrors()
+        {
+            void Entered(CHFSM.State state)
+            {
+                if (fatalError is null && state.GetType().Name.Contains("FatalError", StringComparison.Ordinal))
+                    fatalError = $"{state.GetType().Name}; states: {StateCoverage.ActivePath()}";
+            }
+            void Logged(LogMessage message)
+            {
+                if (message.text.StartsWith("Fatal error shown: ", StringComparison.Ordinal))
+                    fatalMessage ??= message.text;
+            }
+            CHFSM.StateTrace.entered += Entered;
+            Log.messageLogged += Logged;
+            return new Unsubscriber(() =>
+            {
+                CHFSM.StateTrace.entered -= Entered;
+                Log.messageLogged -= Logged;
+            });
+        }
+
+        private string notedPath = "";
+
+        /// <summary>
+        /// Puts a step of the play into the game's log, with the states when they have changed since the last one: a
+        /// failed run prints the log, so its last steps show how the game got where it failed.
+        /// </summary>
+        public void Note(string step)
+        {
+            var now = StateCoverage.ActivePath();
+            if (now != notedPath)
+            {
+                notedPath = now;
+                Log.Info($"monkey in {now}");
+            }
+            Log.Info($"monkey {step}");
+        }
+
+        private sealed class Unsubscriber(Action action) : IDisposable
+        {
+            public void Dispose() => action();
+        }
 
         public void Check(int frame)
         {
+            if (fatalError is not null)
+                throw new ScenarioFailure(
+                    FailureKind.Assertion,
+                    $"the game entered {fatalError}{(fatalMessage is null ? "" : "; " + fatalMessage)}"
+                );
             var now = StateCoverage.ActivePath();
             if (now != path || TakesTouch())
             {
