@@ -102,7 +102,7 @@ public partial class LotteryAnimationGearWarmupState
         this.parameter = parameter;
         var current = parameter;
         var onError = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
-        seeThroughLoadingUIView = LotteryMovieStage.Warmup(
+        LotteryMovieStage.Warmup(
             parameter,
             parameter.prepared,
             () => ReferenceEquals(this.parameter, current),
@@ -111,7 +111,8 @@ public partial class LotteryAnimationGearWarmupState
             {
                 LotteryMovieStage.LoadImages(join, current.imageLoaderList, onError);
                 LotteryMovieStage.LoadView<LotteryMovieGearUIView>(join, onError);
-            }
+            },
+            loading => seeThroughLoadingUIView = loading
         );
     }
 
