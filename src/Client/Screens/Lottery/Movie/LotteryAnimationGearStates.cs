@@ -123,7 +123,7 @@ public partial class LotteryAnimationGearWarmupState
         this.parameter = parameter;
         var current = parameter;
         var onError = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
-        seeThroughLoadingUIView = LotteryMovieStage.Warmup(
+        LotteryMovieStage.Warmup(
             parameter,
             parameter.prepared,
             () => ReferenceEquals(this.parameter, current),
@@ -134,7 +134,8 @@ public partial class LotteryAnimationGearWarmupState
                     LotteryMovieStage.Join(join, loader, (done, failed) => loader.Load(_ => done(), failed), onError);
                 LotteryMovieStage.LoadImages(join, current.imageLoaderList, onError);
                 LotteryMovieStage.LoadView<LotteryMovieGearUIView>(join, onError);
-            }
+            },
+            loading => seeThroughLoadingUIView = loading
         );
     }
 

@@ -108,7 +108,7 @@ public partial class LotteryAnimationRewardWarmupState
         this.parameter = parameter;
         var current = parameter;
         var onError = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
-        seeThroughLoadingUIView = LotteryMovieStage.Warmup(
+        LotteryMovieStage.Warmup(
             parameter,
             parameter.prepared,
             () => ReferenceEquals(this.parameter, current),
@@ -121,7 +121,8 @@ public partial class LotteryAnimationRewardWarmupState
                 LotteryMovieStage.LoadImages(join, current.imageAssetLoaderList, onError);
                 LotteryMovieStage.LoadCards(join, current.vekCardAssetLoaderList, onError);
                 LotteryMovieStage.LoadView<LotteryMovieRewardUIView>(join, onError);
-            }
+            },
+            loading => seeThroughLoadingUIView = loading
         );
     }
 

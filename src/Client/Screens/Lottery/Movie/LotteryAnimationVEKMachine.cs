@@ -25,7 +25,7 @@ public partial class LotteryAnimationVEKWarmupState
         this.parameter = parameter;
         var current = parameter;
         var onError = FatalErrorStateTransitionExtends.GetExceptionErrorHandler(FatalErrorStateTransition, parameter);
-        seeThroughLoadingUIView = LotteryMovieStage.Warmup(
+        LotteryMovieStage.Warmup(
             parameter,
             parameter.prepared,
             () => ReferenceEquals(this.parameter, current),
@@ -47,7 +47,8 @@ public partial class LotteryAnimationVEKWarmupState
                 foreach (var voice in current.voiceAssetLoaderList)
                     LotteryMovieStage.Join(join, voice, (done, failed) => voice.Load(_ => done(), failed), onError);
                 LotteryMovieStage.LoadView<LotteryMovieVekUIView>(join, onError);
-            }
+            },
+            loading => seeThroughLoadingUIView = loading
         );
     }
 

@@ -65,23 +65,26 @@ public static class LotteryMovieStage
 
     /// <summary>
     /// A warm-up's start: without what the sub-state should have prepared, the result at once; otherwise the
-    /// see-through loading view and a join of the loads that <paramref name="loads"/> begins, whose end calls
-    /// <paramref name="next"/> while the warm-up is still current.
+    /// see-through loading view, handed to <paramref name="hold"/> before any load begins, and a join of the loads
+    /// that <paramref name="loads"/> begins, whose end calls <paramref name="next"/> while the warm-up is still
+    /// current. Loads that are already done end the join before this returns, so the warm-up must hold its loading
+    /// view by then for its exit to take it down.
     /// </summary>
-    public static UIView.Handler<SeeThroughLoadingUIView> Warmup(
+    public static void Warmup(
         LotteryAnimationStateMachineParameter parameter,
         bool prepared,
         Func<bool> stillCurrent,
         Action next,
-        Action<global::SynchronizingObject> loads
+        Action<global::SynchronizingObject> loads,
+        Action<UIView.Handler<SeeThroughLoadingUIView>> hold
     )
     {
         if (!prepared)
         {
             LotteryAnimationMainState.OnToResult(parameter);
-            return null;
+            return;
         }
-        var loading = SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading);
+        hold(SeeThroughLoadingUIView.AddView(UIViewPriority.SeeThroughLoading));
         var join = new global::SynchronizingObject(() =>
         {
             if (stillCurrent())
@@ -89,7 +92,6 @@ public static class LotteryMovieStage
         });
         loads(join);
         join.Start();
-        return loading;
     }
 
     /// <summary>
