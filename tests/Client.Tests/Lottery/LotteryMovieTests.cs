@@ -163,41 +163,27 @@ public sealed class LotteryMovieTests : UnitsFixture
             manager.MagicCircleAnimatorList.Add(new SceneObject("Circle" + i).AddComponent<Animator>());
         }
         player.references["manager"] = manager;
-        LotteryResultPlayableAsset Call(string function, int card) =>
+        // A tenth of a second's clip at its start, calling the manager's function for one card.
+        TimelineClip Call(float start, string function, int card) =>
             new()
             {
-                TimelineManager = "manager",
-                FuncName = function,
-                ArgInt = card,
+                start = start,
+                duration = 0.1f,
+                asset = new LotteryResultPlayableAsset
+                {
+                    TimelineManager = "manager",
+                    FuncName = function,
+                    ArgInt = card,
+                },
             };
         player.timeline = new TimelineAsset
         {
             clips =
             [
-                new TimelineClip
-                {
-                    start = 0f,
-                    duration = 0.1f,
-                    asset = Call("ChangeColor", 0),
-                },
-                new TimelineClip
-                {
-                    start = 0f,
-                    duration = 0.1f,
-                    asset = Call("ChangeColor", 1),
-                },
-                new TimelineClip
-                {
-                    start = 0.2f,
-                    duration = 0.1f,
-                    asset = Call("CardOpen", 1),
-                },
-                new TimelineClip
-                {
-                    start = 0.2f,
-                    duration = 0.1f,
-                    asset = Call("Shuffle", 1),
-                },
+                Call(0f, "ChangeColor", 0),
+                Call(0f, "ChangeColor", 1),
+                Call(0.2f, "CardOpen", 1),
+                Call(0.2f, "Shuffle", 1),
             ],
         };
         Frames(1);

@@ -141,6 +141,32 @@ public static class BootSteps
         return await work;
     }
 
+    /// <summary>The names of the current states, outermost first, for a stalled scenario's report.</summary>
+    public static string StatePath(Kernel kernel)
+    {
+        var names = new List<string>();
+        for (CHFSM.State? state = kernel.GetStateMachine()?.current; state is not null; state = state.child?.current)
+            names.Add(state.GetType().Name);
+        return string.Join(" > ", names);
+    }
+
+    /// <summary>A new player past the terms and the title's touch, until the sign-in chain reaches the home.</summary>
+    public static async Task SignIn(ScenarioContext context, Kernel kernel)
+    {
+        await context.Until(
+            () =>
+                Active<Nemor.TitleTermOfServiceConcentTopState>(kernel)?.parameter?.modalAgreementUIView?.view is { } v
+                && Touchable(v),
+            "the terms to be asked for",
+            TitleBudget
+        );
+        var agreement = Active<Nemor.TitleTermOfServiceConcentTopState>(kernel)!.parameter.modalAgreementUIView.view;
+        await context.Click(Center(agreement, "Contents/Modal/Start"));
+        await context.Until(() => TitleTouchable(kernel), "the title to come in", TitleBudget);
+        await context.Click(TitleTouch);
+        await context.Until(() => Active<Nemor.HomeState>(kernel) is not null, "the sign-in chain to reach home");
+    }
+
     /// <summary>The innermost current state of type T, or null when none is current.</summary>
     public static T? Active<T>(Kernel kernel)
         where T : CHFSM.State

@@ -21,7 +21,7 @@ public sealed class DeveloperOffScenario : Scenario
     {
         var (kernel, services) = await Start(context, serviceOpen: true);
         ScenarioContext.Assert(!DeveloperMode.enabled, "an ordinary start is no developer start");
-        await Home.HomeScenario.SignIn(context, kernel);
+        await SignIn(context, kernel);
         await Boot.HomeSteps.ToTop(context, kernel);
         var home = Boot.HomeSteps.Top(kernel)!.parameter.homeUIView.view;
         ScenarioContext.Assert(!home.debugButton.activeSelf, "the home shows no developer entry");

@@ -34,18 +34,10 @@ public sealed class DeveloperScenario : Scenario
             "the normal start from the menu",
             2000
         );
-        await Home.HomeScenario.SignIn(context, kernel);
+        await SignIn(context, kernel);
         await Boot.HomeSteps.ToTop(context, kernel);
         await HomeArea(context, kernel);
         await Stop(context, services);
-    }
-
-    static string StatePath(Kernel kernel)
-    {
-        var names = new List<string>();
-        for (CHFSM.State? state = kernel.GetStateMachine()?.current; state is not null; state = state.child?.current)
-            names.Add(state.GetType().Name);
-        return string.Join(" > ", names);
     }
 
     // The menu over the start's background; the information section with the system page, the frame-rate readout

@@ -40,7 +40,7 @@ public sealed class GarageScenario : Scenario
             options.Kit = options.Kit with { FreeGems = FreeGems, VekStacks = [] };
             return Task.CompletedTask;
         });
-        await HomeScenario.SignIn(context, kernel);
+        await SignIn(context, kernel);
         await HomeSteps.Home(context, kernel);
         await OpenGarage(context, kernel);
         await ItemDetail(context, kernel);

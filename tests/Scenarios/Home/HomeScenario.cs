@@ -62,22 +62,6 @@ public sealed class HomeScenario : Scenario
         await Stop(context, services);
     }
 
-    internal static async Task SignIn(ScenarioContext context, Kernel kernel)
-    {
-        await context.Until(
-            () =>
-                Active<Nemor.TitleTermOfServiceConcentTopState>(kernel)?.parameter?.modalAgreementUIView?.view is { } v
-                && Touchable(v),
-            "the terms to be asked for",
-            TitleBudget
-        );
-        var agreement = Active<Nemor.TitleTermOfServiceConcentTopState>(kernel)!.parameter.modalAgreementUIView.view;
-        await context.Click(Center(agreement, "Contents/Modal/Start"));
-        await context.Until(() => TitleTouchable(kernel), "the title to come in", TitleBudget);
-        await context.Click(TitleTouch);
-        await context.Until(() => Active<Nemor.HomeState>(kernel) is not null, "the sign-in chain to reach home");
-    }
-
     private static async Task<ModalMenuUIView> OpenMenu(ScenarioContext context, Kernel kernel)
     {
         var footer = Active<Nemor.HomeTopState>(kernel)!.parameter.footerUIView.view;

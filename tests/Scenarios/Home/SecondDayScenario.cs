@@ -28,8 +28,8 @@ public sealed class SecondDayScenario : Scenario
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true);
-        ScenarioHooks.ActiveStatePath = () => Social.SocialScenario.StatePath(kernel);
-        await HomeScenario.SignIn(context, kernel);
+        ScenarioHooks.ActiveStatePath = () => StatePath(kernel);
+        await SignIn(context, kernel);
         await HomeSteps.Home(context, kernel);
         await LotteryScenario.OpenTop(context, kernel);
         await LotteryScenario.FreeDraw(context, kernel);

@@ -34,7 +34,7 @@ public sealed class LotteryScenario : Scenario
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true);
-        await HomeScenario.SignIn(context, kernel);
+        await SignIn(context, kernel);
         await HomeSteps.Home(context, kernel);
         await OpenTop(context, kernel);
         await FreeDraw(context, kernel);

@@ -29,7 +29,7 @@ public sealed class PartyScenario : Scenario
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true);
-        await HomeScenario.SignIn(context, kernel);
+        await SignIn(context, kernel);
         await HomeSteps.ToTop(context, kernel);
 
         await OpenFromHome(context, kernel);

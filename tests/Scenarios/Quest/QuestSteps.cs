@@ -11,14 +11,6 @@ public static class QuestSteps
 {
     public const int Budget = 3600;
 
-    public static string StatePath(Kernel kernel)
-    {
-        var names = new List<string>();
-        for (CHFSM.State? state = kernel.GetStateMachine()?.current; state is not null; state = state.child?.current)
-            names.Add(state.GetType().Name);
-        return string.Join(" > ", names);
-    }
-
     public static QuestTopUIView? TopView(Kernel kernel) =>
         Active<QuestTopMainState>(kernel)?.parameter?.questTopUIView?.view is { } view && view ? view : null;
 

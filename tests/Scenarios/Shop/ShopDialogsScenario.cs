@@ -25,7 +25,7 @@ public sealed class ShopDialogsScenario : Scenario
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true);
-        await ShopScenario.SignIn(context, kernel);
+        await SignIn(context, kernel);
         await HomeSteps.Home(context, kernel);
 
         var general = new PurchaseRoad(context, kernel, "General");

@@ -263,22 +263,6 @@ public sealed class ShopScenario : Scenario
         }
     }
 
-    internal static async Task SignIn(ScenarioContext context, Kernel kernel)
-    {
-        await context.Until(
-            () =>
-                Active<Nemor.TitleTermOfServiceConcentTopState>(kernel)?.parameter?.modalAgreementUIView?.view is { } v
-                && Touchable(v),
-            "the terms to be asked for",
-            TitleBudget
-        );
-        var agreement = Active<Nemor.TitleTermOfServiceConcentTopState>(kernel)!.parameter.modalAgreementUIView.view;
-        await context.Click(Center(agreement, "Contents/Modal/Start"));
-        await context.Until(() => TitleTouchable(kernel), "the title to come in", TitleBudget);
-        await context.Click(TitleTouch);
-        await context.Until(() => Active<Nemor.HomeState>(kernel) is not null, "the sign-in chain to reach home");
-    }
-
     // No age is registered yet: the question comes first; "no" asks for the birthday, which registers a minor.
     private static async Task RegisterMinor(ScenarioContext context, Kernel kernel)
     {
@@ -550,14 +534,6 @@ public sealed class ShopScenario : Scenario
 
     internal static Nemor.GeneralHCShopSelectProductState? SelectProduct(Kernel kernel) =>
         Active<Nemor.GeneralHCShopSelectProductState>(kernel);
-
-    private static string StatePath(Kernel kernel)
-    {
-        var names = new List<string>();
-        for (CHFSM.State? state = kernel.GetStateMachine()?.current; state is not null; state = state.child?.current)
-            names.Add(state.GetType().Name);
-        return string.Join(" > ", names);
-    }
 
     internal static Vector2 CenterOf(UIView view, SceneObject part)
     {

@@ -25,8 +25,8 @@ public sealed class FriendsScenario : Scenario
     public override async Task Run(ScenarioContext context)
     {
         var (kernel, services) = await Start(context, serviceOpen: true);
-        ScenarioHooks.ActiveStatePath = () => SocialScenario.StatePath(kernel);
-        await Shop.ShopScenario.SignIn(context, kernel);
+        ScenarioHooks.ActiveStatePath = () => StatePath(kernel);
+        await SignIn(context, kernel);
         await Boot.HomeSteps.ToTop(context, kernel);
         await Open(context, kernel);
         await SearchAndFollow(context, kernel);

@@ -26,21 +26,12 @@ public sealed class SocialScenario : Scenario
     {
         var (kernel, services) = await Start(context, serviceOpen: true);
         ScenarioHooks.ActiveStatePath = () => StatePath(kernel);
-        await Shop.ShopScenario.SignIn(context, kernel);
+        await SignIn(context, kernel);
         await HomeSteps.ToTop(context, kernel);
         await Missions(context, kernel);
         await GiftBox(context, kernel);
         await Market(context, kernel);
         await Stop(context, services);
-    }
-
-    /// <summary>The names of the current states, outermost first.</summary>
-    internal static string StatePath(Kernel kernel)
-    {
-        var names = new List<string>();
-        for (CHFSM.State? state = kernel.GetStateMachine()?.current; state is not null; state = state.child?.current)
-            names.Add(state.GetType().Name);
-        return string.Join(" > ", names);
     }
 
     private static GiftBoxUIView? GiftBoxTop(Kernel kernel) =>

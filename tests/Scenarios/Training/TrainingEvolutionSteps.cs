@@ -17,13 +17,6 @@ public static class TrainingEvolutionSteps
             ? view
             : null;
 
-    private static async Task<T> Until<T>(ScenarioContext context, Func<T?> find, string what)
-        where T : class
-    {
-        await context.Until(() => find() is not null, what);
-        return find()!;
-    }
-
     /// <summary>
     /// A weapon at its maximum level evolves: the screen lights as many slots as its stars, the selection fills them
     /// with weapons of its rarity and enables evolve, the consumption list and the request follow, the card's staging
@@ -60,7 +53,7 @@ public static class TrainingEvolutionSteps
             () => Active<TrainingEvolutionVEKTipsState>(kernel) is null,
             "evolution-tips"
         );
-        var screen = await Until(context, () => Screen(kernel), "the evolution screen");
+        var screen = await TrainingSteps.Until(context, () => Screen(kernel), "the evolution screen");
         var stars = screen.viewModel.before.rarity;
         ScenarioContext.Assert(
             screen.viewModel.numLimitMaterial == stars
@@ -72,7 +65,7 @@ public static class TrainingEvolutionSteps
         await context.Checkpoint("evolution-screen");
 
         await context.Click(Center(screen, "Contents/Slots"));
-        var select = await Until(
+        var select = await TrainingSteps.Until(
             context,
             () =>
                 Active<TrainingEvolutionVEKMaterialSelectMainState>(kernel)?.parameter?.modalEnhanceSelectUIView?.view
@@ -103,7 +96,7 @@ public static class TrainingEvolutionSteps
         );
         await context.Checkpoint("evolution-select");
         await context.Click(Center(select, "Panel/Ok"));
-        screen = await Until(context, () => Screen(kernel), "the evolution screen with its materials");
+        screen = await TrainingSteps.Until(context, () => Screen(kernel), "the evolution screen with its materials");
         ScenarioContext.Assert(
             screen.viewModel.materials.Sum(m => m.amount) == stars && screen.btnEnhance.IsEnabled,
             "the slots are full and evolve is enabled"
@@ -114,16 +107,12 @@ public static class TrainingEvolutionSteps
         var crenn = GameData.instance.player.crenn;
         var cost = screen.viewModel.numNeedCrenn;
         await context.Click(Center(screen, "Contents/Evolve"));
-        var list = await Until(
+        var list = await TrainingSteps.ConsumeList(
             context,
             () =>
                 Active<TrainingEvolutionVEKConfirmItemConsumeMainState>(
                     kernel
-                )?.parameter?.modalSellConfirmListUIView?.view
-                    is { } v
-                && Touchable(v)
-                    ? v
-                    : null,
+                )?.parameter?.modalSellConfirmListUIView?.view,
             "the list of the weapons consumed"
         );
         ScenarioContext.Assert(list.viewModel.veks.Length == stars, "the list shows the materials");
@@ -144,13 +133,11 @@ public static class TrainingEvolutionSteps
         await context.Checkpoint("evolution-movie");
         await context.Frames(60);
         await context.Checkpoint("evolution-movie-flare");
-        EnhanceResultUIView? Prompt() =>
-            Active<TrainingEvolutionVEKResultState>(kernel)?.enhanceResultUIView?.view is { } v
-            && v.state == EnhanceResultUIView.State.TouchScreen
-                ? v
-                : null;
-        var result = await Until(context, Prompt, "the evolution result to count up to its prompt");
-        await context.Frames(20);
+        var result = await TrainingSteps.Result(
+            context,
+            () => Active<TrainingEvolutionVEKResultState>(kernel)?.enhanceResultUIView?.view,
+            "the evolution result to count up to its prompt"
+        );
         await context.Checkpoint("evolution-result");
         await context.Click(Center(result, "Contents"));
         await context.Until(

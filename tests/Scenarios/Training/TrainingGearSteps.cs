@@ -22,12 +22,47 @@ public static class TrainingGearSteps
             ? view
             : null;
 
-    private static async Task<T> Until<T>(ScenarioContext context, Func<T?> find, string what)
-        where T : class
+    private static ModalEnhanceSelectUIView? Select(Kernel kernel) =>
+        Active<TrainingEnhanceGearMaterialSelectMainState>(kernel)?.parameter?.modalEnhanceSelectUIView?.view is { } v
+        && Touchable(v)
+        && Active<TrainingEnhanceGearMaterialSelectMainState>(kernel)!.modalConsumeMaterialUIView?.view is null
+            ? v
+            : null;
+
+    private static ModalSellConfirmListUIView? ConsumeList(Kernel kernel) =>
+        Active<TrainingEnhanceGearConfirmItemConsumeMainState>(kernel)?.parameter?.modalSellConfirmListUIView?.view;
+
+    private static EnhanceResultUIView? Result(Kernel kernel) =>
+        Active<TrainingEnhanceGearResultState>(kernel)?.enhanceResultUIView?.view;
+
+    // The personal skill's result, which follows the materials' when the skill rose, and a touch past it.
+    private static async Task SkillResult(ScenarioContext context, Kernel kernel)
     {
-        await context.Until(() => find() is not null, what);
-        return find()!;
+        var skill = await TrainingSteps.Result(
+            context,
+            () =>
+                Result(kernel) is { } v
+                && v.viewModel.titleType == Nemor.ViewModel.EnhanceResult.TitleType.PersonalSkill
+                    ? v
+                    : null,
+            "the personal skill's result"
+        );
+        await context.Checkpoint("gear-result-skill");
+        await context.Click(Center(skill, "Contents"));
     }
+
+    // The screen again once the result is touched, set up anew for the enhanced gear.
+    private static Task<EnhanceReinforceGearUIView> Updated(ScenarioContext context, Kernel kernel, string what) =>
+        TrainingSteps.Until(
+            context,
+            () =>
+                Screen(kernel) is { } v
+                && Active<TrainingEnhanceGearMainState>(kernel)!.parameter.setupType
+                    == TrainingEnhanceGearMainStateParameter.SetupType.Update
+                    ? v
+                    : null,
+            what
+        );
 
     /// <summary>
     /// The starter ring enhanced with two spare gears, one of them a ring of the same skill: the selection shows the
@@ -61,7 +96,7 @@ public static class TrainingGearSteps
             () => Active<TrainingEnhanceGearTipsState>(kernel) is null,
             "gear-tips"
         );
-        var screen = await Until(context, () => Screen(kernel), "the gear enhancement screen");
+        var screen = await TrainingSteps.Until(context, () => Screen(kernel), "the gear enhancement screen");
         var levelBefore = GameData.instance.gears[targetId].server.level;
         var skillBefore = GameData.instance.gears[targetId].server.additional_skill_level;
         ScenarioContext.Assert(screen.viewModel.before.id == targetId, "the screen shows the starter ring");
@@ -69,16 +104,7 @@ public static class TrainingGearSteps
         await context.Checkpoint("gear-screen");
 
         await context.Click(Center(screen, "Contents/Slots"));
-        var select = await Until(
-            context,
-            () =>
-                Active<TrainingEnhanceGearMaterialSelectMainState>(kernel)?.parameter?.modalEnhanceSelectUIView?.view
-                    is { } v
-                && Touchable(v)
-                    ? v
-                    : null,
-            "the gear material selection"
-        );
+        var select = await TrainingSteps.Until(context, () => Select(kernel), "the gear material selection");
         var usable = select
             .virtualScrollViewGear.items.Where(c => c.item.sceneObject.activeSelf && c.item.viewModel.isUseEnabled)
             .Select(c => c.item)
@@ -103,7 +129,7 @@ public static class TrainingGearSteps
         await context.Checkpoint("gear-select");
         var cost = model.numNeedCrenn;
         await context.Click(Center(select, "Panel/Ok"));
-        screen = await Until(context, () => Screen(kernel), "the gear screen with the chosen materials");
+        screen = await TrainingSteps.Until(context, () => Screen(kernel), "the gear screen with the chosen materials");
         ScenarioContext.Assert(
             screen.viewModel.materials.Count == 2 && screen.viewModel.numProbability > 0,
             "the screen previews the two materials and the skill chance"
@@ -112,59 +138,20 @@ public static class TrainingGearSteps
         await context.Checkpoint("gear-preview");
 
         var crenn = GameData.instance.player.crenn;
-        await context.Click(Center(screen, "Contents/Reinforce"));
-        var list = await Until(
+        var result = await TrainingSteps.Reinforce(
             context,
-            () =>
-                Active<TrainingEnhanceGearConfirmItemConsumeMainState>(
-                    kernel
-                )?.parameter?.modalSellConfirmListUIView?.view
-                    is { } v
-                && Touchable(v)
-                    ? v
-                    : null,
-            "the list of the gears consumed"
-        );
-        ScenarioContext.Assert(list.viewModel.gears.Length == 2, "the list shows the two gears");
-        await context.Checkpoint("gear-consume");
-        await context.Click(Center(list, "Panel/Ok"));
-        await context.Until(
+            screen,
+            () => ConsumeList(kernel),
+            list => list.viewModel.gears.Length == 2,
             () => Active<TrainingEnhanceGearResultState>(kernel) is not null,
-            "the gear enhancement sent"
+            () => Result(kernel),
+            "gear"
         );
-        await context.Frames(20);
-        await context.Checkpoint("gear-flight");
-        EnhanceResultUIView? Prompt() =>
-            Active<TrainingEnhanceGearResultState>(kernel)?.enhanceResultUIView?.view is { } v
-            && v.state == EnhanceResultUIView.State.TouchScreen
-                ? v
-                : null;
-        var result = await Until(context, Prompt, "the gear result to count up to its prompt");
-        await context.Frames(20);
-        await context.Checkpoint("gear-result");
         var rose = GameData.instance.gears[targetId].server.additional_skill_level > skillBefore;
         await context.Click(Center(result, "Contents"));
         if (rose)
-        {
-            await context.Until(
-                () =>
-                    Prompt() is { } v && v.viewModel.titleType == Nemor.ViewModel.EnhanceResult.TitleType.PersonalSkill,
-                "the personal skill's result"
-            );
-            await context.Frames(20);
-            await context.Checkpoint("gear-result-skill");
-            await context.Click(Center(Prompt()!, "Contents"));
-        }
-        screen = await Until(
-            context,
-            () =>
-                Screen(kernel) is { } v
-                && Active<TrainingEnhanceGearMainState>(kernel)!.parameter.setupType
-                    == TrainingEnhanceGearMainStateParameter.SetupType.Update
-                    ? v
-                    : null,
-            "the gear screen again after the result"
-        );
+            await SkillResult(context, kernel);
+        screen = await Updated(context, kernel, "the gear screen again after the result");
         ScenarioContext.Assert(
             GameData.instance.gears[targetId].server.level > levelBefore
                 && screen.viewModel.before.level > levelBefore
@@ -183,13 +170,6 @@ public static class TrainingGearSteps
         );
     }
 
-    private static ModalEnhanceSelectUIView? Select(Kernel kernel) =>
-        Active<TrainingEnhanceGearMaterialSelectMainState>(kernel)?.parameter?.modalEnhanceSelectUIView?.view is { } v
-        && Touchable(v)
-        && Active<TrainingEnhanceGearMaterialSelectMainState>(kernel)!.modalConsumeMaterialUIView?.view is null
-            ? v
-            : null;
-
     /// <summary>
     /// The ring enhanced again with three wick crystals, each counted in through the count modal: the chance is sure,
     /// the high rarity is asked about, and after the materials' result the personal skill's result follows with the
@@ -203,7 +183,7 @@ public static class TrainingGearSteps
     {
         var skillBefore = GameData.instance.gears[targetId].server.additional_skill_level;
         await context.Click(Center(Screen(kernel)!, "Contents/Slots"));
-        var select = await Until(context, () => Select(kernel), "the gear material selection again");
+        var select = await TrainingSteps.Until(context, () => Select(kernel), "the gear material selection again");
         var crystals = select
             .virtualScrollViewGear.items.Where(c =>
                 c.item.sceneObject.activeSelf
@@ -216,7 +196,7 @@ public static class TrainingGearSteps
         foreach (var tile in crystals)
         {
             await context.Click(CenterOf(select, (RectTransform)tile.transform));
-            var counter = await Until(
+            var counter = await TrainingSteps.Until(
                 context,
                 () =>
                     Active<TrainingEnhanceGearMaterialSelectMainState>(kernel)?.modalConsumeMaterialUIView?.view
@@ -231,7 +211,7 @@ public static class TrainingGearSteps
             if (tile == crystals[0])
                 await context.Checkpoint("gear-crystal-count");
             await context.Click(Center(counter, "Panel/Ok"));
-            select = await Until(context, () => Select(kernel), "the selection after the count");
+            select = await TrainingSteps.Until(context, () => Select(kernel), "the selection after the count");
         }
         var model = select.viewModel;
         ScenarioContext.Assert(
@@ -241,24 +221,17 @@ public static class TrainingGearSteps
         await context.Frames(10);
         await context.Checkpoint("gear-select-crystals");
         await context.Click(Center(select, "Panel/Ok"));
-        var screen = await Until(context, () => Screen(kernel), "the gear screen with the crystals");
+        var screen = await TrainingSteps.Until(context, () => Screen(kernel), "the gear screen with the crystals");
         await context.Frames(45);
         await context.Checkpoint("gear-preview-crystals");
         await context.Click(Center(screen, "Contents/Reinforce"));
-        var list = await Until(
+        var list = await TrainingSteps.ConsumeList(
             context,
-            () =>
-                Active<TrainingEnhanceGearConfirmItemConsumeMainState>(
-                    kernel
-                )?.parameter?.modalSellConfirmListUIView?.view
-                    is { } v
-                && Touchable(v)
-                    ? v
-                    : null,
+            () => ConsumeList(kernel),
             "the list of the crystals consumed"
         );
         await context.Click(Center(list, "Panel/Ok"));
-        var question = await Until(
+        var question = await TrainingSteps.Until(
             context,
             () =>
                 Active<TrainingEnhanceGearConfirmRarityState>(kernel)?.modalGenericUIView?.view is { } v && Touchable(v)
@@ -268,39 +241,18 @@ public static class TrainingGearSteps
         );
         await context.Checkpoint("gear-rarity-question");
         await context.Click(Center(question, "Contents/Modal/Buttons/OkCancel/Ok"));
-        EnhanceResultUIView? Prompt() =>
-            Active<TrainingEnhanceGearResultState>(kernel)?.enhanceResultUIView?.view is { } v
-            && v.state == EnhanceResultUIView.State.TouchScreen
-                ? v
-                : null;
-        var first = await Until(context, Prompt, "the crystals' result to count up to its prompt");
+        var first = await TrainingSteps.Result(
+            context,
+            () => Result(kernel),
+            "the crystals' result to count up to its prompt"
+        );
         ScenarioContext.Assert(
             GameData.instance.gears[targetId].server.additional_skill_level == skillBefore + 1,
             "the personal skill rose by one"
         );
-        await context.Frames(20);
         await context.Click(Center(first, "Contents"));
-        var skill = await Until(
-            context,
-            () =>
-                Prompt() is { } v && v.viewModel.titleType == Nemor.ViewModel.EnhanceResult.TitleType.PersonalSkill
-                    ? v
-                    : null,
-            "the personal skill's result"
-        );
-        await context.Frames(20);
-        await context.Checkpoint("gear-result-skill");
-        await context.Click(Center(skill, "Contents"));
-        screen = await Until(
-            context,
-            () =>
-                Screen(kernel) is { } v
-                && Active<TrainingEnhanceGearMainState>(kernel)!.parameter.setupType
-                    == TrainingEnhanceGearMainStateParameter.SetupType.Update
-                    ? v
-                    : null,
-            "the gear screen after the skill's result"
-        );
+        await SkillResult(context, kernel);
+        screen = await Updated(context, kernel, "the gear screen after the skill's result");
         ScenarioContext.Assert(
             screen.viewModel.before.additionalPersonalSkillNum == skillBefore + 1,
             "the screen shows the skill's new level"

@@ -49,7 +49,7 @@ public sealed class TrainingMoreScenario : Scenario
             return Task.CompletedTask;
         });
         ScenarioHooks.ActiveStatePath = () => StatePath(kernel);
-        await Shop.ShopScenario.SignIn(context, kernel);
+        await SignIn(context, kernel);
         await HomeSteps.ToTop(context, kernel);
         await TrainingSteps.OpenTop(context, kernel);
         await TrainingGearSteps.Enhance(context, kernel);
@@ -131,8 +131,10 @@ public sealed class TrainingMoreScenario : Scenario
         await context.Click(Center(view, "Contents/Buttons/Reinforce"));
         var confirm = await Generic<TrainingEnhanceCharacterConfirmState>(context, kernel);
         await context.Click(Center(confirm, "Contents/Modal/Buttons/OkCancel/Ok"));
-        var result = await Result(context, () =>
-            Active<TrainingEnhanceCharacterResultState>(kernel)?.enhanceResultUIView?.view
+        var result = await TrainingSteps.Result(
+            context,
+            () => Active<TrainingEnhanceCharacterResultState>(kernel)?.enhanceResultUIView?.view,
+            "the result to count up to its prompt"
         );
         await context.Checkpoint("enhance-result");
         await context.Click(Center(result, "Contents"));
@@ -223,8 +225,10 @@ public sealed class TrainingMoreScenario : Scenario
         );
         await context.Frames(70);
         await context.Checkpoint("limitbreak-staging");
-        var result = await Result(context, () =>
-            Active<TrainingLimitBreakCharacterResultState>(kernel)?.enhanceResultUIView?.view
+        var result = await TrainingSteps.Result(
+            context,
+            () => Active<TrainingLimitBreakCharacterResultState>(kernel)?.enhanceResultUIView?.view,
+            "the result to count up to its prompt"
         );
         await context.Checkpoint("limitbreak-result");
         await context.Click(Center(result, "Contents"));
@@ -247,23 +251,5 @@ public sealed class TrainingMoreScenario : Scenario
                 : null;
         await context.Until(() => Modal() is not null, "the question of " + typeof(T).Name);
         return Modal()!;
-    }
-
-    private static async Task<EnhanceResultUIView> Result(ScenarioContext context, Func<EnhanceResultUIView?> view)
-    {
-        await context.Until(
-            () => view() is { } result && result.state == EnhanceResultUIView.State.TouchScreen,
-            "the result to count up to its prompt"
-        );
-        await context.Frames(20);
-        return view()!;
-    }
-
-    private static string StatePath(Kernel kernel)
-    {
-        var names = new List<string>();
-        for (CHFSM.State? state = kernel.GetStateMachine()?.current; state is not null; state = state.child?.current)
-            names.Add(state.GetType().Name);
-        return string.Join(" > ", names);
     }
 }

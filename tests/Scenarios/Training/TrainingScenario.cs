@@ -23,20 +23,12 @@ public sealed class TrainingScenario : Scenario
     {
         var (kernel, services) = await Start(context, serviceOpen: true);
         ScenarioHooks.ActiveStatePath = () => StatePath(kernel);
-        await Shop.ShopScenario.SignIn(context, kernel);
+        await SignIn(context, kernel);
         await HomeSteps.ToTop(context, kernel);
         await TrainingSteps.OpenTop(context, kernel);
         await TrainingSteps.Enhance(context, kernel);
         await TrainingSteps.EnhanceAgain(context, kernel);
         await TrainingSteps.Sell(context, kernel);
         await Stop(context, services);
-    }
-
-    private static string StatePath(Kernel kernel)
-    {
-        var names = new List<string>();
-        for (CHFSM.State? state = kernel.GetStateMachine()?.current; state is not null; state = state.child?.current)
-            names.Add(state.GetType().Name);
-        return string.Join(" > ", names);
     }
 }

@@ -45,17 +45,74 @@ public static class TrainingSteps
         await context.Checkpoint("training-top");
     }
 
-    private static async Task<T> Until<T>(ScenarioContext context, Func<T?> find, string what)
+    /// <summary>What find gives, once it gives anything.</summary>
+    internal static async Task<T> Until<T>(ScenarioContext context, Func<T?> find, string what)
         where T : class
     {
         await context.Until(() => find() is not null, what);
         return find()!;
     }
 
+    /// <summary>The list of what an enhancement consumes, once it takes touches.</summary>
+    internal static Task<ModalSellConfirmListUIView> ConsumeList(
+        ScenarioContext context,
+        Func<ModalSellConfirmListUIView?> list,
+        string what
+    ) => Until(context, () => list() is { } v && Touchable(v) ? v : null, what);
+
+    /// <summary>An enhancement's result once it has counted up to its prompt, and a moment on it.</summary>
+    internal static async Task<EnhanceResultUIView> Result(
+        ScenarioContext context,
+        Func<EnhanceResultUIView?> view,
+        string what
+    )
+    {
+        var result = await Until(
+            context,
+            () => view() is { } v && v.state == EnhanceResultUIView.State.TouchScreen ? v : null,
+            what
+        );
+        await context.Frames(20);
+        return result;
+    }
+
+    /// <summary>
+    /// Reinforce on an enhancement screen with its materials chosen: the list of what is consumed, its OK, the
+    /// materials' flight into the target and the result counted up to its prompt, each pictured under the name.
+    /// </summary>
+    internal static async Task<EnhanceResultUIView> Reinforce(
+        ScenarioContext context,
+        UIView screen,
+        Func<ModalSellConfirmListUIView?> list,
+        Func<ModalSellConfirmListUIView, bool> listsChosen,
+        Func<bool> sent,
+        Func<EnhanceResultUIView?> result,
+        string name
+    )
+    {
+        await context.Click(Center(screen, "Contents/Reinforce"));
+        var consumed = await ConsumeList(context, list, "the list of what is consumed");
+        ScenarioContext.Assert(listsChosen(consumed), "the list shows the chosen materials");
+        await context.Checkpoint(name + "-consume");
+        await context.Click(Center(consumed, "Panel/Ok"));
+        await context.Until(sent, "the enhancement sent");
+        await context.Frames(20);
+        await context.Checkpoint(name + "-flight");
+        var shown = await Result(context, result, "the result to count up to its prompt");
+        await context.Checkpoint(name + "-result");
+        return shown;
+    }
+
     private static EnhanceReinforceVekUIView? Screen(Kernel kernel) =>
         Active<TrainingEnhanceVEKMainState>(kernel)?.parameter?.enhanceReinforceVekUIView?.view is { } view
         && Touchable(view)
             ? view
+            : null;
+
+    private static ModalEnhanceSelectUIView? Select(Kernel kernel) =>
+        Active<TrainingEnhanceVEKMaterialSelectMainState>(kernel)?.parameter?.modalEnhanceSelectUIView?.view is { } v
+        && Touchable(v)
+            ? v
             : null;
 
     /// <summary>
@@ -85,16 +142,7 @@ public static class TrainingSteps
         await context.Checkpoint("enhance-screen");
 
         await context.Click(Center(screen, "Contents/Slots"));
-        var select = await Until(
-            context,
-            () =>
-                Active<TrainingEnhanceVEKMaterialSelectMainState>(kernel)?.parameter?.modalEnhanceSelectUIView?.view
-                    is { } v
-                && Touchable(v)
-                    ? v
-                    : null,
-            "the material selection"
-        );
+        var select = await Until(context, () => Select(kernel), "the material selection");
         ScenarioContext.Assert(
             select.viewModel.veks.Where(v => v.isEquipped).All(v => !v.isUseEnabled),
             "the equipped weapons are greyed in the selection"
@@ -139,36 +187,18 @@ public static class TrainingSteps
         await context.Checkpoint("enhance-preview");
 
         var crenn = GameData.instance.player.crenn;
-        await context.Click(Center(screen, "Contents/Reinforce"));
-        var list = await Until(
+        var result = await Reinforce(
             context,
+            screen,
             () =>
                 Active<TrainingEnhanceVEKConfirmItemConsumeMainState>(
                     kernel
-                )?.parameter?.modalSellConfirmListUIView?.view
-                    is { } v
-                && Touchable(v)
-                    ? v
-                    : null,
-            "the list of what is consumed"
+                )?.parameter?.modalSellConfirmListUIView?.view,
+            list => list.viewModel.veks.Length == 2,
+            () => Active<TrainingEnhanceVEKResultState>(kernel) is not null,
+            () => Active<TrainingEnhanceVEKResultState>(kernel)?.enhanceResultUIView?.view,
+            "enhance"
         );
-        ScenarioContext.Assert(list.viewModel.veks.Length == 2, "the list shows the two materials");
-        await context.Checkpoint("enhance-consume");
-        await context.Click(Center(list, "Panel/Ok"));
-        await context.Until(() => Active<TrainingEnhanceVEKResultState>(kernel) is not null, "the enhancement sent");
-        await context.Frames(20);
-        await context.Checkpoint("enhance-flight");
-        var result = await Until(
-            context,
-            () =>
-                Active<TrainingEnhanceVEKResultState>(kernel)?.enhanceResultUIView?.view is { } v
-                && v.state == EnhanceResultUIView.State.TouchScreen
-                    ? v
-                    : null,
-            "the result to count up to its prompt"
-        );
-        await context.Frames(20);
-        await context.Checkpoint("enhance-result");
         await context.Click(Center(result, "Contents"));
         screen = await Until(
             context,
@@ -212,16 +242,7 @@ public static class TrainingSteps
         var screen = await Until(context, () => Screen(kernel), "the enhancement screen a second time");
         await context.Frames(20);
         await context.Click(Center(screen, "Contents/Slots"));
-        var select = await Until(
-            context,
-            () =>
-                Active<TrainingEnhanceVEKMaterialSelectMainState>(kernel)?.parameter?.modalEnhanceSelectUIView?.view
-                    is { } v
-                && Touchable(v)
-                    ? v
-                    : null,
-            "the material selection from the screen opened again"
-        );
+        var select = await Until(context, () => Select(kernel), "the material selection from the screen opened again");
         await context.Click(Center(select, "Panel/Return"));
         screen = await Until(context, () => Screen(kernel), "the screen again after the selection's return");
         await context.Click(Center(screen, "Contents/Return"));

@@ -11,10 +11,13 @@ using static IconMarks;
 /// What the weapon and the gear enhancement screens draw alike: the column of the target now and the one after the
 /// chosen materials, which counts up with a looping gauge sound, the experience, tips and Crenn the materials bring
 /// and cost, the reinforce button, the material slots (which are also the flight's locators) and the flight of the
-/// materials into the target. Each screen gives its target's values and its own parts.
+/// materials into the target, with the icons of the chosen materials in the slots. Each screen gives its target's
+/// values, its materials and its own parts.
 /// </summary>
-public abstract class EnhanceReinforceUIView<TModel> : ModelBasedUIView<TModel>
+public abstract class EnhanceReinforceUIView<TModel, TUnit, TButton> : ModelBasedUIView<TModel>
     where TModel : Nemor.ViewModel.ViewModel, new()
+    where TUnit : Nemor.ViewModel.ViewModel, new()
+    where TButton : ModelBasedIconButton<TUnit>
 {
     public const string SeThumbnail = "tap_btn_training_thumbnail";
     public const string SeGauge = "anim_countup_gauge_exp";
@@ -53,8 +56,47 @@ public abstract class EnhanceReinforceUIView<TModel> : ModelBasedUIView<TModel>
     protected abstract EnhanceStatusColumn AfterColumn { get; }
     protected abstract Component IconTemplate { get; }
     protected abstract Levels? TargetLevels { get; }
-    protected abstract Figures MaterialFigures { get; }
     protected abstract Action ReinforceFinished { get; }
+
+    /// <summary>What the chosen materials bring and cost, as the model sums them.</summary>
+    protected abstract (int exp, int tip, int crenn, bool enoughCrenn) MaterialCost { get; }
+
+    /// <summary>The chosen materials in the order chosen, each with its units.</summary>
+    protected abstract IEnumerable<(TUnit unit, int amount)> Materials { get; }
+
+    /// <summary>The buttons of the icons now in the slots.</summary>
+    protected abstract List<TButton> MaterialButtons { get; }
+
+    /// <summary>The model's callbacks for another material and for a material's detail.</summary>
+    protected abstract Action AddMaterial { get; }
+    protected abstract Action<TUnit> MaterialDetail { get; }
+
+    /// <summary>One unit as its slot shows it (a copy where the model's own must stay as it is), drawn plain.</summary>
+    protected abstract TUnit SlotUnit(TUnit unit);
+
+    /// <summary>Stamps a unit's icon into a slot with its tap and long press.</summary>
+    protected abstract TButton StampIcon(
+        TUnit unit,
+        RectTransform slot,
+        Action<PointerEvent> click,
+        Action<PointerEvent> longPress
+    );
+
+    protected Figures MaterialFigures
+    {
+        get
+        {
+            var (exp, tip, crenn, enoughCrenn) = MaterialCost;
+            int materials = 0,
+                units = 0;
+            foreach (var (_, amount) in Materials)
+            {
+                materials++;
+                units += amount;
+            }
+            return new Figures(exp, tip, crenn, enoughCrenn, materials, units);
+        }
+    }
 
     protected override void Awake()
     {
@@ -106,6 +148,16 @@ public abstract class EnhanceReinforceUIView<TModel> : ModelBasedUIView<TModel>
     }
 
     public void OnReinforceFinished() => ReinforceFinished?.Invoke();
+
+    public void OnClickMaterial() => Tap(AddMaterial);
+
+    public void OnLongPressMaterial(TUnit unit)
+    {
+        if (MaterialDetail is not { } detail)
+            return;
+        SetContaintsTouchEnable(false);
+        detail(unit);
+    }
 
     protected override void RefreshView() { }
 
@@ -164,13 +216,45 @@ public abstract class EnhanceReinforceUIView<TModel> : ModelBasedUIView<TModel>
             textNeedCrenn.Label.color = figures.enoughCrenn ? colNormal : colShort;
     }
 
-    /// <summary>Drops the icons of the slots before they are made again.</summary>
-    protected void ClearIcons()
+    /// <summary>
+    /// The slots made again from the chosen materials: one icon a unit in the order chosen while slots last, a tap on
+    /// one choosing again and a long press showing its detail.
+    /// </summary>
+    protected void SetMaterials()
     {
         foreach (var icon in iconObjects)
             if (icon)
                 EngineObject.Destroy(icon);
         iconObjects.Clear();
+        MaterialButtons.Clear();
+        if (!iconButtonSetter)
+            return;
+        var units = new List<TUnit>();
+        foreach (var (unit, amount) in Materials)
+            for (var i = 0; i < amount; i++)
+                units.Add(unit);
+        for (var slot = 0; slot < materialList.Count && slot < units.Count; slot++)
+        {
+            var unit = SlotUnit(units[slot]);
+            StampIcon(
+                unit,
+                materialList[slot],
+                _ =>
+                {
+                    PlaySe(SeThumbnail);
+                    OnClickMaterial();
+                },
+                _ => OnLongPressMaterial(unit)
+            );
+        }
+    }
+
+    /// <summary>The slots' icons drawn again, after a change to what they show.</summary>
+    protected void RefreshMaterialButtons()
+    {
+        foreach (var icon in MaterialButtons)
+            if (icon)
+                icon.RefreshImmediate();
     }
 
     protected void StopGauge()

@@ -13,7 +13,7 @@ using static IconMarks;
 /// added level now and after and the chance that it rises, the material slots, and the reinforce and return buttons.
 /// It counts the preview up and plays the materials flying into the target; every tap goes to a callback of the model.
 /// </summary>
-public class EnhanceReinforceGearUIView : EnhanceReinforceUIView<EnhanceReinforceGear>
+public class EnhanceReinforceGearUIView : EnhanceReinforceUIView<EnhanceReinforceGear, Gear, GearIconButton>
 {
     /// <summary>One column of the target's values: now, or after the materials.</summary>
     [System.Serializable]
@@ -50,24 +50,37 @@ public class EnhanceReinforceGearUIView : EnhanceReinforceUIView<EnhanceReinforc
             )
             : null;
 
-    protected override Figures MaterialFigures
+    protected override (int exp, int tip, int crenn, bool enoughCrenn) MaterialCost =>
+        (viewModel.numGetExp, viewModel.nunmGetTip, viewModel.numNeedCrenn, viewModel.isEnoughCrenn);
+
+    protected override IEnumerable<(Gear unit, int amount)> Materials
     {
         get
         {
-            var model = viewModel;
-            var units = 0;
-            foreach (var material in model.materials)
-                units += material.amount;
-            return new Figures(
-                model.numGetExp,
-                model.nunmGetTip,
-                model.numNeedCrenn,
-                model.isEnoughCrenn,
-                model.materials.Count,
-                units
-            );
+            foreach (var material in viewModel.materials)
+                yield return (material.gear, material.amount);
         }
     }
+
+    protected override List<GearIconButton> MaterialButtons => gearIconButtonList;
+    protected override System.Action AddMaterial => viewModel.actAdd;
+    protected override System.Action<Gear> MaterialDetail => viewModel.actMaterialDetail;
+
+    // The model's own gear stands in its slots, drawn unchosen and, unless it is a normal gear, without a count.
+    protected override Gear SlotUnit(Gear unit)
+    {
+        unit.isSelected = false;
+        if (unit.category != Gear.GearCategory.NORMAL)
+            unit.gearNumType = Gear.GearNumType.None;
+        return unit;
+    }
+
+    protected override GearIconButton StampIcon(
+        Gear unit,
+        RectTransform slot,
+        System.Action<PointerEvent> click,
+        System.Action<PointerEvent> longPress
+    ) => iconButtonSetter.SetGear(unit, slot, Vector3.one, iconObjects, gearIconButtonList, click, longPress);
 
     public override void Initialize()
     {
@@ -109,24 +122,9 @@ public class EnhanceReinforceGearUIView : EnhanceReinforceUIView<EnhanceReinforc
         SetMaterials();
     }
 
-    public override void ChangeGearIconButton()
-    {
-        foreach (var icon in gearIconButtonList)
-            if (icon)
-                icon.RefreshImmediate();
-    }
+    public override void ChangeGearIconButton() => RefreshMaterialButtons();
 
     public void OnClickBefore() => Tap(viewModel.actBefore);
-
-    public void OnClickMaterial() => Tap(viewModel.actAdd);
-
-    public void OnLongPressMaterial(Gear gear)
-    {
-        if (viewModel.actMaterialDetail is null)
-            return;
-        SetContaintsTouchEnable(false);
-        viewModel.actMaterialDetail(gear);
-    }
 
     public void OnClickReinforce() => Tap(viewModel.actReinforce);
 
@@ -176,37 +174,5 @@ public class EnhanceReinforceGearUIView : EnhanceReinforceUIView<EnhanceReinforc
         SetActive(skillMaxAfter, after.personalSkillLevelMax);
         SetNum(textProbabilityAfter, after.numProbability);
         SetActive(skillAfterContainer, true);
-    }
-
-    private void SetMaterials()
-    {
-        ClearIcons();
-        gearIconButtonList.Clear();
-        if (!iconButtonSetter)
-            return;
-        var units = new List<Gear>();
-        foreach (var material in viewModel.materials)
-            for (var i = 0; i < material.amount; i++)
-                units.Add(material.gear);
-        for (var slot = 0; slot < materialList.Count && slot < units.Count; slot++)
-        {
-            var unit = units[slot];
-            unit.isSelected = false;
-            if (unit.category != Gear.GearCategory.NORMAL)
-                unit.gearNumType = Gear.GearNumType.None;
-            iconButtonSetter.SetGear(
-                unit,
-                materialList[slot],
-                Vector3.one,
-                iconObjects,
-                gearIconButtonList,
-                _ =>
-                {
-                    PlaySe(SeThumbnail);
-                    OnClickMaterial();
-                },
-                _ => OnLongPressMaterial(unit)
-            );
-        }
     }
 }

@@ -13,7 +13,7 @@ using static IconMarks;
 /// slots, and the reinforce and return buttons. It counts the preview up and plays the materials flying into the
 /// target; every tap goes to a callback of the model.
 /// </summary>
-public class EnhanceReinforceVekUIView : EnhanceReinforceUIView<EnhanceReinforceVek>
+public class EnhanceReinforceVekUIView : EnhanceReinforceUIView<EnhanceReinforceVek, VEK, VekIconButton>
 {
     /// <summary>One column of the target's values: now, or after the materials.</summary>
     [System.Serializable]
@@ -45,24 +45,38 @@ public class EnhanceReinforceVekUIView : EnhanceReinforceUIView<EnhanceReinforce
             )
             : null;
 
-    protected override Figures MaterialFigures
+    protected override (int exp, int tip, int crenn, bool enoughCrenn) MaterialCost =>
+        (viewModel.numGetExp, viewModel.nunmGetTip, viewModel.numNeedCrenn, viewModel.isEnoughCrenn);
+
+    protected override IEnumerable<(VEK unit, int amount)> Materials
     {
         get
         {
-            var model = viewModel;
-            var units = 0;
-            foreach (var material in model.materials)
-                units += material.amount;
-            return new Figures(
-                model.numGetExp,
-                model.nunmGetTip,
-                model.numNeedCrenn,
-                model.isEnoughCrenn,
-                model.materials.Count,
-                units
-            );
+            foreach (var material in viewModel.materials)
+                yield return (material.vek, material.amount);
         }
     }
+
+    protected override List<VekIconButton> MaterialButtons => vekIconButtonList;
+    protected override System.Action AddMaterial => viewModel.actAdd;
+    protected override System.Action<VEK> MaterialDetail => viewModel.actMaterialDetail;
+
+    // Each slot shows a copy of the chosen weapon, drawn unchosen and, unless it is a normal weapon, without a count.
+    protected override VEK SlotUnit(VEK unit)
+    {
+        var copy = unit.Clone();
+        copy.isSelected = false;
+        if (copy.category != VEK.VekCategory.NORMAL)
+            copy.vekNumType = VEK.VekNumType.None;
+        return copy;
+    }
+
+    protected override VekIconButton StampIcon(
+        VEK unit,
+        RectTransform slot,
+        System.Action<PointerEvent> click,
+        System.Action<PointerEvent> longPress
+    ) => iconButtonSetter.SetVek(unit, slot, Vector3.one, iconObjects, vekIconButtonList, click, longPress);
 
     public override void Initialize()
     {
@@ -100,12 +114,7 @@ public class EnhanceReinforceVekUIView : EnhanceReinforceUIView<EnhanceReinforce
         SetStatusAfter();
     }
 
-    public override void ChangeVekIconButton()
-    {
-        foreach (var icon in vekIconButtonList)
-            if (icon)
-                icon.RefreshImmediate();
-    }
+    public override void ChangeVekIconButton() => RefreshMaterialButtons();
 
     public void OnClickBefore() => Tap(viewModel.actBefore);
 
@@ -115,16 +124,6 @@ public class EnhanceReinforceVekUIView : EnhanceReinforceUIView<EnhanceReinforce
     {
         StopGauge();
         Tap(viewModel.actReturn);
-    }
-
-    public void OnClickMaterial() => Tap(viewModel.actAdd);
-
-    public void OnLongPressMaterial(VEK vek)
-    {
-        if (viewModel.actMaterialDetail is null)
-            return;
-        SetContaintsTouchEnable(false);
-        viewModel.actMaterialDetail(vek);
     }
 
     private void SetInfo()
@@ -151,37 +150,5 @@ public class EnhanceReinforceVekUIView : EnhanceReinforceUIView<EnhanceReinforce
             vekType.Num = (int)vek.vekType;
         if (attType)
             attType.Num = (int)vek.attributesType;
-    }
-
-    private void SetMaterials()
-    {
-        ClearIcons();
-        vekIconButtonList.Clear();
-        if (!iconButtonSetter)
-            return;
-        var units = new List<VEK>();
-        foreach (var material in viewModel.materials)
-            for (var i = 0; i < material.amount; i++)
-                units.Add(material.vek.Clone());
-        for (var slot = 0; slot < materialList.Count && slot < units.Count; slot++)
-        {
-            var unit = units[slot];
-            unit.isSelected = false;
-            if (unit.category != VEK.VekCategory.NORMAL)
-                unit.vekNumType = VEK.VekNumType.None;
-            iconButtonSetter.SetVek(
-                unit,
-                materialList[slot],
-                Vector3.one,
-                iconObjects,
-                vekIconButtonList,
-                _ =>
-                {
-                    PlaySe(SeThumbnail);
-                    OnClickMaterial();
-                },
-                _ => OnLongPressMaterial(unit)
-            );
-        }
     }
 }
