@@ -97,6 +97,7 @@ public sealed class TemplateExpander
     {
         RebasePaths(tree);
         CheckPaths(tree, tree, file);
+        CheckFramedText(tree, file);
         new ListenerBinder(tree, mergedInto, errors).Bind(listeners, file);
     }
 
@@ -640,6 +641,28 @@ public sealed class TemplateExpander
                     $"AnimationBar.rect points at {path}, which stretches along the bar: give the fill a fixed size"
                 )
             );
+    }
+
+    // A frame switcher shows one of its children at a time; a text of the switcher's own is drawn beneath whichever
+    // frame is shown, so two labels would lie one over the other (a kit button's label given frames of its own).
+    private void CheckFramedText(TemplateNode node, string file)
+    {
+        if (
+            node.components.FirstOrDefault(c => c.type == "XIUIFrame") is { fields: not null } frame
+            && node.components.FirstOrDefault(c => c.type == "Text") is { fields: { } fields }
+            && fields.FirstOrDefault(f => f.field == "text").value is JsonValue value
+            && value.TryGetValue<string>(out var written)
+            && written.Length > 0
+        )
+            errors.Add(
+                new ContentError(
+                    file,
+                    frame.line,
+                    $"the text \"{written}\" of {node.name} is drawn under each of its frames: leave it empty"
+                )
+            );
+        foreach (var child in node.children)
+            CheckFramedText(child, file);
     }
 
     private static TemplateNode Find(TemplateNode root, string path)

@@ -77,6 +77,11 @@ public sealed class TemplateCheckTests : IDisposable
         "AnimationBar.rect points at Fill, which stretches along the bar: give the fill a fixed size"
     )]
     [InlineData(
+        "children:\n  - name: Ok\n    use: kit/button\n    with: { label: OK }\n    children:\n      - name: Label\n        components:\n          XIUIFrame: { num: 0 }\n        children:\n          - { name: F0, components: { Text: { text: Retry } } }\n",
+        8,
+        "the text \"OK\" of Label is drawn under each of its frames: leave it empty"
+    )]
+    [InlineData(
         "components:\n  SwapObject: { m_swapArray: [Lamp, Missing] }\nchildren:\n  - { name: Lamp }\n",
         2,
         "SwapObject.m_swapArray points at Missing, which is not in the tree"

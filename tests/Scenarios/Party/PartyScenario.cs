@@ -80,6 +80,17 @@ public sealed class PartyScenario : Scenario
         );
         var header = Active<Nemor.PartyTopMainState>(kernel)!.parameter.headerUIView.view;
         ScenarioContext.Assert(HeaderMenuUIView.isShowing && header, "the header is shown over the party screen");
+        // The row of four buttons is narrow: a label that wraps stands in two cramped lines in its pill.
+        foreach (var button in new[] { "CharaList", "Release", "MainParty", "PartyEdit" })
+        {
+            var label = top
+                .sceneObject.transform.Find($"Contents/Buttons/{button}/Label")!
+                .sceneObject.GetComponent<Text>()!;
+            ScenarioContext.Assert(
+                label.lastLayout is { lines.Count: 1 },
+                $"the {button} button's label \"{label.text}\" stands on one line"
+            );
+        }
         await context.Checkpoint("party-top");
     }
 
