@@ -60,7 +60,7 @@ public sealed class LotteryMovieCharacterTests : UnitsFixture
         Assert.Equal(CharacterRenderTexture.PreviewLayer, viewer.sceneObject.layer);
         Assert.Null(manager.m_characterParent.transform.parent.parent);
         Assert.Equal(1 << CharacterRenderTexture.PreviewLayer, camera.layerMask);
-        Assert.False(camera.enabled);
+        Assert.False(manager.characterCameraEnabled);
         Assert.False(manager.m_characterCamBlur.enabled);
     }
 

@@ -190,6 +190,23 @@ public sealed class LotteryMoviesScenario : Scenario
         var first = items[manager.openingResultNum].iconButtonType;
         await context.Checkpoint(first == ViewModel.IconButtonType.Chara ? "movie-vek-character" : "movie-vek-card");
         await TimeFrames(context, "weapon and character movie, reveal");
+        // The next character in its win pose, once the flash and the blur have cleared.
+        var opened = manager.openingResultNum;
+        for (var step = 0; step < 3000 && Vek(kernel) is { } posing; step++)
+        {
+            var reveal = posing.vekLotteryAnimationManager;
+            if (
+                reveal.openingResultNum != opened
+                && reveal.m_characterWorldParent.activeSelf
+                && reveal.m_resultNameText.text.Length > 0
+            )
+            {
+                await context.Frames(PoseFrames * 3);
+                await context.Checkpoint("movie-vek-character-pose");
+                break;
+            }
+            await context.Frames(1);
+        }
         heard |= await SkipUntilCharacter(context, kernel, first == ViewModel.IconButtonType.Chara);
         ScenarioContext.Assert(heard, "a character opened in 3D greets the party in its own voice");
         await ResultAtRest(context, kernel, "the eleven-draw's result");

@@ -27,6 +27,10 @@ public partial class VekLotteryAnimationManager
     private static readonly Color HighRarityTintTo = new(0.6f, 0.8f, 1f, 1f);
 
     private SceneObject m_characterSceneRoot;
+
+    // The character camera draws on demand, once a frame while this is set, rather than as one of the running
+    // cameras: it draws nothing but the character being revealed, into its own picture.
+    private bool m_characterCameraOn;
     private RenderTexture m_characterTexture;
     private bool m_ownsRarity5Material;
 
@@ -118,7 +122,9 @@ public partial class VekLotteryAnimationManager
     {
         if (!m_characterCamera || !m_characterImage)
             return;
-        var size = m_characterImage.rectTransform.rect.size * (m_characterImage.canvas?.pixelsPerUnit ?? 1f);
+        // One texel per unit of the picture's rectangle: the character shows a little soft in a large window, and
+        // its drawing costs the same whatever the window.
+        var size = m_characterImage.rectTransform.rect.size;
         var width = Math.Max(1, (int)size.x);
         var height = Math.Max(1, (int)size.y);
         if (m_characterTexture && m_characterTexture.width == width && m_characterTexture.height == height)
@@ -136,8 +142,9 @@ public partial class VekLotteryAnimationManager
     {
         if (enabled)
             EnsureCharacterTexture();
+        m_characterCameraOn = enabled;
         if (m_characterCamera)
-            m_characterCamera.enabled = enabled;
+            m_characterCamera.enabled = false;
         if (m_characterImage)
             m_characterImage.enabled = enabled;
         if (!enabled && m_characterCamBlur)
@@ -315,6 +322,16 @@ public partial class VekLotteryAnimationManager
                         EngineObject.Destroy(material);
         m_characterMaterialArray = [];
         m_characterRendererArray = [];
+    }
+
+    /// <summary>Whether the character camera is drawing the character scene.</summary>
+    public bool characterCameraEnabled => m_characterCameraOn;
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (m_characterCameraOn && m_characterCamera && m_characterTexture)
+            m_characterCamera.Render();
     }
 
     protected override void OnDestroy()
