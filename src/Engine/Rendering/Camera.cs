@@ -49,6 +49,27 @@ public sealed class Camera : Behaviour
     /// </summary>
     public RenderTexture? outputDepth;
 
+    /// <summary>
+    /// Asks for the camera's picture to go straight onto the screen, for a frame in which nothing would be done with
+    /// it but copy it there whole. Its texture then keeps its last picture, and the screen's depth and stencil are
+    /// cleared after it, as they stood when the picture went into its texture. Heeded only while that comes to the
+    /// same pixels: a camera over the whole of a texture of the screen's size that clears colour and depth.
+    /// </summary>
+    public bool drawsOnScreen;
+
+    /// <summary>Whether this frame's drawing goes onto the screen in place of <see cref="outputTexture"/>.</summary>
+    public bool drawingOnScreen =>
+        drawsOnScreen
+        && outputTexture is { } texture
+        && texture
+        && clearing == CameraClear.ColorAndDepth
+        && rect.x <= 0f
+        && rect.y <= 0f
+        && rect.xMax >= 1f
+        && rect.yMax >= 1f
+        && texture.width == Graphics.device.surfaceWidth
+        && texture.height == Graphics.device.surfaceHeight;
+
     /// <summary>Called on this camera just before it draws, after its matrices are set.</summary>
     public event Action<Camera>? beforeDraw;
 
@@ -109,6 +130,11 @@ public sealed class Camera : Behaviour
     /// <summary>Makes this camera's target current on the device: its textures, or the screen.</summary>
     internal void BindTarget(IGraphicsDevice device)
     {
+        if (drawingOnScreen)
+        {
+            device.SetTarget(null);
+            return;
+        }
         var color = outputTexture is { } texture && texture ? texture : null;
         if (color is not null && outputDepth is { } depth && depth)
             device.SetTargets(color, depth);

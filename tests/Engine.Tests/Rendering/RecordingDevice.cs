@@ -45,7 +45,7 @@ public sealed class RecordingDevice : IGraphicsDevice
     public void SetViewport(Rect pixels) { }
 
     public void Clear(bool clearColor, bool clearDepth, Color color, float depth = 1f) =>
-        events.Add($"clear {(clearColor ? "colour" : "")}{(clearDepth ? " depth" : "")}".Trim());
+        events.Add(("clear" + (clearColor ? " colour" : "") + (clearDepth ? " depth" : "")).Trim());
 
     public void ClearStencil(int value = 0) => events.Add($"clear stencil {value}");
 

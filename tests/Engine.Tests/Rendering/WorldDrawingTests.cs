@@ -218,6 +218,37 @@ public sealed class WorldDrawingTests : EngineFixture
     }
 
     [Theory]
+    [InlineData(200, 100, CameraClear.ColorAndDepth, 1f, true)]
+    [InlineData(100, 100, CameraClear.ColorAndDepth, 1f, false)]
+    [InlineData(200, 100, CameraClear.DepthOnly, 1f, false)]
+    [InlineData(200, 100, CameraClear.ColorAndDepth, 0.5f, false)]
+    public void A_camera_asked_to_draw_on_screen_does_so_only_where_its_texture_would_have_held_the_same_picture(
+        int width,
+        int height,
+        CameraClear clearing,
+        float rectWidth,
+        bool onScreen
+    )
+    {
+        var camera = MakeCamera("Eye", depth: 0f);
+        camera.enabled = false;
+        var texture = new RenderTexture(width, height) { name = "Picture" };
+        camera.SetOutputBuffers(texture, texture);
+        camera.clearing = clearing;
+        camera.rect = new Rect(0f, 0f, rectWidth, 1f);
+        camera.drawsOnScreen = true;
+        Cube("Hero", new Vector3(0f, 0f, 3f));
+
+        camera.Render();
+
+        Assert.Equal(onScreen, camera.drawingOnScreen);
+        Assert.Equal(onScreen ? null : texture, device.draws.Single().target);
+        // On the screen, the depth and stencil it wrote are cleared behind it, as its texture would have kept them.
+        var last = device.events.SkipWhile(e => !e.StartsWith("draw", StringComparison.Ordinal)).Skip(1).ToArray();
+        Assert.Equal(onScreen ? ["target screen", "clear depth", "clear stencil 0"] : [], last);
+    }
+
+    [Theory]
     [InlineData(32, 32, false)]
     [InlineData(16, 32, true)]
     [InlineData(32, 16, true)]

@@ -95,7 +95,8 @@ public static class WorldDrawing
     /// <summary>Draws one camera into its target now.</summary>
     public static void DrawCamera(Camera camera, IGraphicsDevice device)
     {
-        var target = camera.outputTexture is { } texture && texture ? texture : null;
+        var onScreen = camera.drawingOnScreen;
+        var target = !onScreen && camera.outputTexture is { } texture && texture ? texture : null;
         camera.BindTarget(device);
         var width = target?.width ?? device.surfaceWidth;
         var height = target?.height ?? device.surfaceHeight;
@@ -116,6 +117,13 @@ public static class WorldDrawing
         Engine.UI.UIRenderer.DrawInto(camera, device);
         device.SetCamera(view, projection);
         RunBuffers(camera, CameraStage.AfterAll, context);
+        if (onScreen)
+        {
+            // Drawn into its texture, the picture would have left the screen's depth and stencil untouched.
+            device.SetTarget(null);
+            device.Clear(false, true, camera.backgroundColor);
+            device.ClearStencil(0);
+        }
         camera.RaiseAfterDraw();
         items.Clear();
     }

@@ -53,6 +53,13 @@ public sealed class CatalogueTests : IDisposable
         host.RunFrame();
         device.draws.Clear();
         host.RunFrame();
+        // At rest, with the overlay clear, the camera draws straight onto the screen and no final pass runs.
+        Assert.Empty(device.With("final_pass"));
+        Assert.True(battle.GetComponent<Camera>().drawsOnScreen);
+        battle.GetComponent<ScreenPostEffect>().Color = new Color(0f, 0f, 0f, 0.5f);
+        host.RunFrame();
+        device.draws.Clear();
+        host.RunFrame();
         Assert.Equal([("screen", 0)], device.With("final_pass"));
 
         battle.SetActive(false);

@@ -187,32 +187,43 @@ public sealed class PostEffectProcessorTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(true, false)]
-    [InlineData(false, false)]
-    public void With_no_effect_under_way_the_final_pass_reads_the_camera_picture_unless_it_ends_in_it(
+    [InlineData(true, true, false, 0)]
+    [InlineData(true, true, true, 1)]
+    [InlineData(true, false, false, 6)]
+    [InlineData(false, true, false, 6)]
+    public void With_no_effect_under_way_the_picture_skips_the_copies_that_would_not_change_it(
         bool endsOnScreen,
-        bool tableOnly
+        bool tableOnly,
+        bool flipped,
+        int steps
     )
     {
-        var (camera, processor) = Chain(Bundle("lut"));
+        var (holder, processor) = Chain(Bundle("lut"));
         processor.UseFinalPass = endsOnScreen;
-        camera.AddComponent<LutPostEffect>();
-        var probe = camera.AddComponent<Probe>();
+        processor.FlipFinalPass = flipped;
+        holder.AddComponent<LutPostEffect>();
+        var probe = holder.AddComponent<Probe>();
         probe.enabled = !tableOnly;
-        camera.SetActive(true);
+        holder.SetActive(true);
         host.RunFrame();
-        var steps = camera.GetComponent<Camera>()!.attachedSteps[0].buffer;
+        var camera = holder.GetComponent<Camera>()!;
+        var buffer = camera.attachedSteps[0].buffer;
 
-        // Only the chain that ends on screen and runs no effect skips the copy: its one step is the final pass.
-        var direct = endsOnScreen && tableOnly;
-        Assert.Equal(direct ? 1 : 6, steps.count);
-        Assert.Equal(direct, processor.GetContext().source.isCameraTarget);
-        // An effect switched on again takes the copy back.
+        // On its way to the screen with nothing done to it, the picture is drawn there by the camera itself; one that
+        // is flipped on the way is read from the camera's own texture; any other goes through the chain's copies.
+        Assert.Equal(steps, buffer.count);
+        Assert.Equal(steps == 0, camera.drawsOnScreen);
+        Assert.Equal(steps < 6, processor.GetContext().source.isCameraTarget);
+        // An effect switched on again takes the copies back, and the camera draws into its texture.
         probe.enabled = true;
         host.RunFrame();
-        Assert.Equal(6, steps.count);
+        Assert.Equal(6, buffer.count);
+        Assert.False(camera.drawsOnScreen);
         Assert.Equal((TargetRef)Id("_Final2"), probe.seen[^1].source);
+        probe.enabled = !tableOnly;
+        host.RunFrame();
+        processor.enabled = false;
+        Assert.False(camera.drawsOnScreen);
     }
 
     private static Material PrivateMaterial(PostEffectBase effect) =>

@@ -193,13 +193,22 @@ public class PostEffectProcessor : Behaviour
             count++;
         }
         context.passedOver = false;
+        camera.drawsOnScreen = false;
         if (count == 0 && ReadsCameraPictureDirectly())
         {
             // No effect changed the picture: the final pass reads the camera's own target rather than a copy of it,
-            // which would cost a whole-screen copy a frame for the same pixels.
+            // which would cost a whole-screen copy a frame for the same pixels; and where that pass would only copy
+            // the picture onto the screen, the camera draws it there itself.
             buffer.Clear();
             context.destination = TargetRef.cameraOutput;
             context.source = TargetRef.cameraOutput;
+            if (FinalPassOnlyCopies() && camera.attachedSteps.Count == 1)
+            {
+                camera.drawsOnScreen = true;
+                if (camera.drawingOnScreen)
+                    return;
+                camera.drawsOnScreen = false;
+            }
             RecordFinalPass();
             return;
         }
@@ -209,6 +218,13 @@ public class PostEffectProcessor : Behaviour
         buffer.ReturnTarget(finalId);
         buffer.ReturnTarget(final2Id);
     }
+
+    // The final pass of the standard chains copies its picture as it is unless it flips it; no other chain's is known to.
+    private bool FinalPassOnlyCopies() =>
+        !FlipFinalPass
+        && FinalOutput() == TargetRef.screen
+        && finalPass.shader is { } shader
+        && shader.name is "post_final" or Graphics.CopyShaderName;
 
     // Only a final pass that leaves the camera's target for another may read that target: one that ends in it would
     // draw into the picture it reads.
@@ -279,6 +295,9 @@ public class PostEffectProcessor : Behaviour
 
     protected override void OnDisable()
     {
+        // Without the chain the camera's picture stays in its texture, for whoever composes it.
+        if (cameraValue != null)
+            cameraValue.drawsOnScreen = false;
         if (buffer == null)
             return;
         camera?.RemoveSteps(CameraStage.AfterAll, buffer);
