@@ -1,9 +1,12 @@
+using YamlDotNet.RepresentationModel;
+
 namespace ContentCompiler.Scripts;
 
 /// <summary>
 /// What the content folder holds as scripts name it: characters, backgrounds, effects with their animations and
 /// items from the scenario tables, music and ambient loops from their folders, character, stage and effect motions
-/// from their clip files. Other kinds are not known.
+/// from their clip files, a character's poses from its portrait and its cut-in, tips from the tips table and
+/// messages from the message table beside the script. Other kinds are not known.
 /// </summary>
 public sealed class ContentScriptCatalog(string contentFolder) : IScriptAssetCatalog
 {
@@ -16,6 +19,7 @@ public sealed class ContentScriptCatalog(string contentFolder) : IScriptAssetCat
         asset.Kind switch
         {
             ScriptAssetKind.Character => Characters().Contains(asset.Name),
+            ScriptAssetKind.Speaker => Speakers().Contains(asset.Name),
             ScriptAssetKind.Background => Backgrounds().Contains(asset.Name),
             ScriptAssetKind.Bgm => File.Exists(
                 Path.Combine(contentFolder, "bgm", asset.Name, asset.Name + "_entry.entry")
@@ -29,8 +33,102 @@ public sealed class ContentScriptCatalog(string contentFolder) : IScriptAssetCat
             ScriptAssetKind.EffectAnimation => EffectAnimationExists(asset),
             ScriptAssetKind.Item => Items().Contains(asset.Name),
             ScriptAssetKind.Lut => File.Exists(LutFile(asset.Name)),
+            ScriptAssetKind.Pose => asset.Owner is null ? null : PortraitPoses(asset.Owner)?.Contains(asset.Name),
+            ScriptAssetKind.CutinPose => asset.Owner is null ? null : CutinPoses(asset.Owner)?.Contains(asset.Name),
+            ScriptAssetKind.Tips => Column("../Tips/TipsScenario.csv", "id").Contains(asset.Name),
+            ScriptAssetKind.Message => asset.Owner is null ? null : Messages(asset.Owner).Contains(asset.Name),
             _ => null,
         };
+
+    readonly Dictionary<string, HashSet<string>> poses = new(StringComparer.Ordinal);
+    readonly Dictionary<string, HashSet<string>> messages = new(StringComparer.Ordinal);
+
+    // The faces of the story portrait: the children of the object its diced renderer shows faces from. Null when the
+    // character is not in the table (that is reported on its own).
+    HashSet<string> PortraitPoses(string character)
+    {
+        if (PictureName(character) is not { } picture)
+            return null;
+        if (poses.TryGetValue("portrait " + picture, out var found))
+            return found;
+        found = new HashSet<string>(StringComparer.Ordinal);
+        var path = Path.Combine(contentFolder, "scenario", "characters", picture, picture + ".yaml");
+        if (File.Exists(path))
+        {
+            var yaml = new YamlStream();
+            using (var reader = new StreamReader(path))
+                yaml.Load(reader);
+            if (yaml.Documents.Count > 0 && yaml.Documents[0].RootNode is YamlMappingNode root)
+            {
+                var faces = Scalar(Mapping(Mapping(root, "components"), "DicingMeshRenderer"), "faces");
+                var holder = faces is null ? null : Descend(root, faces.Split('/'));
+                if (Child(holder, "children") is YamlSequenceNode children)
+                    foreach (var face in children.OfType<YamlMappingNode>())
+                        if (Scalar(face, "name") is { } name)
+                            found.Add(name);
+            }
+        }
+        return poses["portrait " + picture] = found;
+    }
+
+    // The sheets of the cut-in's diced picture ("sheet NAME: layers" lines of its recipe).
+    HashSet<string> CutinPoses(string character)
+    {
+        if (PictureName(character) is not { } picture)
+            return null;
+        if (poses.TryGetValue("cutin " + picture, out var found))
+            return found;
+        found = new HashSet<string>(StringComparer.Ordinal);
+        var path = Path.Combine(contentFolder, "scenario", "cutin", picture, picture + "_dicing.dicing");
+        if (File.Exists(path))
+            foreach (var line in File.ReadLines(path))
+                if (line.StartsWith("sheet ", StringComparison.Ordinal) && line.IndexOf(':') is var colon and > 6)
+                    found.Add(line[6..colon].Trim());
+        return poses["cutin " + picture] = found;
+    }
+
+    // A character by number or alias, as the scripts name it.
+    string PictureName(string character) =>
+        Rows("ScenarioCharacter.csv")
+            .FirstOrDefault(row => row["id"] == character || row["alias"] == character)
+            ?.GetValueOrDefault("picture_name")
+            is { Length: > 0 } picture
+            ? picture
+            : null;
+
+    // The ids of the message table beside a scene's script: each entry starts a line with '@'.
+    HashSet<string> Messages(string scriptFile)
+    {
+        var table = Path.Combine(Path.GetDirectoryName(scriptFile) ?? "", "message" + ScriptSources.Extension);
+        if (messages.TryGetValue(table, out var found))
+            return found;
+        found = new HashSet<string>(StringComparer.Ordinal);
+        var path = Path.Combine(contentFolder, table);
+        if (File.Exists(path))
+            foreach (var line in File.ReadLines(path))
+                if (line.StartsWith('@'))
+                    found.Add(line[1..].Split(' ', '\t')[0]);
+        return messages[table] = found;
+    }
+
+    static YamlNode Child(YamlNode node, string key) =>
+        node is YamlMappingNode mapping && mapping.Children.TryGetValue(new YamlScalarNode(key), out var child)
+            ? child
+            : null;
+
+    static YamlMappingNode Mapping(YamlNode node, string key) => Child(node, key) as YamlMappingNode;
+
+    static string Scalar(YamlNode node, string key) => (Child(node, key) as YamlScalarNode)?.Value;
+
+    // An object's descendant by the names along its path.
+    static YamlNode Descend(YamlNode node, IEnumerable<string> names)
+    {
+        foreach (var name in names)
+            node = (Child(node, "children") as YamlSequenceNode)
+                ?.Children.OfType<YamlMappingNode>()
+                .FirstOrDefault(child => Scalar(child, "name") == name);
+        return node;
+    }
 
     /// <summary>A story clip: <c>scenario/FOLDER/NAME.clip</c>.</summary>
     string Clip(string folder, string name) => Path.Combine(contentFolder, "scenario", folder, name + ".clip");
@@ -84,6 +182,11 @@ public sealed class ContentScriptCatalog(string contentFolder) : IScriptAssetCat
     }
 
     HashSet<string> Characters() => characters ??= Column("ScenarioCharacter.csv", "id", "alias");
+
+    // The name the speaker's dimming looks a character up by.
+    HashSet<string> Speakers() => speakers ??= Column("ScenarioCharacter.csv", "alias", "picture_name");
+
+    HashSet<string> speakers;
 
     HashSet<string> Backgrounds() => backgrounds ??= Column("ScenarioBackground.csv", "id", "name", "alias");
 

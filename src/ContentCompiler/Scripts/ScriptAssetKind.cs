@@ -4,6 +4,9 @@ namespace ContentCompiler.Scripts;
 public enum ScriptAssetKind
 {
     Character,
+    Speaker,
+    Pose,
+    CutinPose,
     CharacterAnimation,
     Background,
     Bgm,

@@ -14,4 +14,11 @@ public sealed record ScriptFunctionInfo(
 
     /// <summary>The body calls a preloaded command, with literal or parameter arguments.</summary>
     public bool PreloadsAssets { get; init; }
+
+    /// <summary>
+    /// The parameters the body passes to a command argument that is checked (by position, with the shape the
+    /// command reads it as): a caller's literal there is checked as if written in the command.
+    /// </summary>
+    public IReadOnlyDictionary<int, Commands.ArgumentShape> CheckedParameters { get; init; } =
+        new Dictionary<int, Commands.ArgumentShape>();
 }

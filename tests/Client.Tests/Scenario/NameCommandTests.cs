@@ -66,6 +66,9 @@ public class NameCommandTests
     [Fact]
     public void A_new_speaker_grows_the_balloon_for_its_time_and_the_plate_takes_the_name_at_the_end()
     {
+        // A scene's own lighting of the portraits stays: naming by id dims no one.
+        var warm = new Color(1f, 0.94f, 0.86f, 1f);
+        sera.Color = warm;
         Assert.True(GValue.IsYieldValue(story.Tick("display_name_id", GValue.Long(1))));
         Assert.True(balloon.sceneObject.activeSelf);
         Assert.False(story.View.talkWindow.sceneObject.activeSelf);
@@ -79,6 +82,7 @@ public class NameCommandTests
         Assert.Equal(1f, balloon.localScale.x, 3);
         Assert.Equal("リオ", story.View.textTalkerName.text);
         Assert.Equal("リオ", story.State.Talker);
+        Assert.Equal((Color.white, warm), (rio.Color, sera.Color));
 
         Assert.Equal(1, Run("display_name_id", GValue.Long(1)));
         Assert.False(balloon.sceneObject.activeSelf);

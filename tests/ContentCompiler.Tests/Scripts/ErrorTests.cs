@@ -16,12 +16,17 @@ public class ErrorTests
             "Effect ef_light",
             "Item 3",
             "EffectAnimation start",
+            "Speaker aoi",
+            "Pose smile",
+            "CutinPose smile",
+            "Message m001",
         ];
 
         public bool? Exists(ScriptAsset asset) =>
-            asset.Kind is ScriptAssetKind.Locator or ScriptAssetKind.Message
-                ? null
-                : Known.Contains($"{asset.Kind} {asset.Name}");
+            asset.Kind is ScriptAssetKind.Locator ? null
+            // A message is looked up in the table of the script that names it.
+            : asset.Kind is ScriptAssetKind.Message && asset.Owner != "scene.vel" ? false
+            : Known.Contains($"{asset.Kind} {asset.Name}");
     }
 
     const string Library = """
@@ -30,6 +35,11 @@ public class ErrorTests
         }
         fn helper(X) {
             record(X)
+        }
+        fn say(Who, Id, Message) {
+            display_name(Who)
+            display_name_id(Id)
+            idmessage(Message)
         }
         """;
 
@@ -97,6 +107,17 @@ public class ErrorTests
         "argument 1 of sub_enter names a character to preload, so it must be written out"
     )]
     [InlineData("sub_enter(aoi, \"walk\")", 1, "there is no character animation walk")]
+    [InlineData("character_emotion(aoi, \"grin\")", 1, "there is no pose grin for aoi")]
+    [InlineData("cutin_in(aoi, \"grin\", ef_light)", 1, "there is no cut-in pose grin for aoi")]
+    [InlineData("idmessage(\"m404\")", 1, "there is no message m404")]
+    [InlineData("display_name_id(7)", 1, "there is no character 7")]
+    [InlineData("display_name_id(aoi)", 1, "argument 1 (id) of display_name_id is a character's number, not aoi")]
+    [InlineData("display_name(aoe)", 1, "there is no speaker aoe")]
+    // What a library function hands on to a command is checked where the caller writes it.
+    [InlineData("say(aoe, 1, \"m001\")", 1, "there is no speaker aoe")]
+    [InlineData("say(aoi, 9, \"m001\")", 1, "there is no character 9")]
+    [InlineData("say(aoi, 1, \"m404\")", 1, "there is no message m404")]
+    [InlineData("say(aoi, aoi, \"m001\")", 1, "argument 2 of say is a character's number, not aoi")]
     public void Scene_errors(string source, int line, string message)
     {
         var error = Assert.Single(Errors(source));
@@ -162,7 +183,8 @@ public class ErrorTests
         Assert.False(library.Functions[1].HasAssets);
         compiler.Library = library.Functions;
         var scene = compiler.Compile(
-            "sub_enter(aoi, \"in\")\nhelper(B)\nbackground(bg_room)\nitem_in(3, ef_light, \"start\")",
+            "sub_enter(aoi, \"in\")\nhelper(B)\nbackground(bg_room)\nitem_in(3, ef_light, \"start\")\n"
+                + "say(aoi, 1, \"m001\")\ndisplay_name(\"灯台守\")\ncharacter_emotion(aoi, \"smile\")",
             "scene.vel"
         );
         Assert.True(scene.Succeeded, string.Join("\n", scene.Errors));

@@ -94,9 +94,11 @@ public sealed class StoryScenario : Scenario
         await story.Tap();
         await story.UntilPage("Sera's line");
         ScenarioContext.Assert(story.Face("sera") == "smile", "Sera smiles as she speaks");
+        Lit(story, "sera", "rio");
         await context.Checkpoint("two-speak");
         await story.Tap();
         await story.UntilPage("Rio's surprise");
+        Lit(story, "rio", "sera");
         ScenarioContext.Assert(story.Face("rio") == "surprised", "Rio is surprised");
         await story.Tap();
         await story.UntilChoices();
@@ -124,23 +126,11 @@ public sealed class StoryScenario : Scenario
         ScenarioContext.Assert(story.Name == "ガルド", "the smith greets them at the beacon");
         Lut(story, "gald", true, "the night beacon's colour lookup colours the smith");
         await context.Checkpoint("beacon");
-        await story.TapToEnd(
-            context,
-            (3, "lit", () => Lut(story, "gald", false, "the lit beacon names no colour lookup")),
-            (5, "item", () => ItemShown(story)),
-            (6, "cutin", () => CutinShown(story)),
-            (7, "still", () => StillPaused(story)),
-            (8, "still-resumed", () =>
-                ScenarioContext.Assert(story.Env.Still.sceneObject.activeSelf, "the still stays while Gald speaks")
-            ),
-            (9, "sepia", () => Filtered<SepiaPostEffect>(story, "sepia")),
-            (10, "diffusion", () => Filtered<DiffusionPostEffect>(story, "diffusion")),
-            (11, "gradation", () => Filtered<ScreenGradationPostEffect>(story, "screen gradation")),
-            (12, "memory-lut", () => Remembered(story, true)),
-            (13, "memory-clear", () => Remembered(story, false)),
-            (14, "inverse", () => Filtered<InversePostEffect>(story, "inverse")),
-            (15, "radial-blur", () => Filtered<RadialBlurPostEffect>(story, "radial blur"))
-        );
+        await story.TapToEnd(context, (3, "lit", () =>
+            {
+                Lut(story, "gald", false, "the lit beacon names no colour lookup");
+                Lit(story, "gald", "rio");
+            }), (5, "item", () => ItemShown(story)), (6, "cutin", () => CutinShown(story)), (7, "still", () => StillPaused(story)), (8, "still-resumed", () => ScenarioContext.Assert(story.Env.Still.sceneObject.activeSelf, "the still stays while Gald speaks")), (9, "sepia", () => Filtered<SepiaPostEffect>(story, "sepia")), (10, "diffusion", () => Filtered<DiffusionPostEffect>(story, "diffusion")), (11, "gradation", () => Filtered<ScreenGradationPostEffect>(story, "screen gradation")), (12, "memory-lut", () => Remembered(story, true)), (13, "memory-clear", () => Remembered(story, false)), (14, "inverse", () => Filtered<InversePostEffect>(story, "inverse")), (15, "radial-blur", () => Filtered<RadialBlurPostEffect>(story, "radial blur")));
         foreach (var effect in story.Env.postEffect.GetEffects())
             ScenarioContext.Assert(!effect.enabled, $"{effect.GetType().Name} is off at the story's end");
         ScenarioContext.Assert(!story.Player.isSkipScenario, "a story read to its end is not skipped");
@@ -189,6 +179,17 @@ public sealed class StoryScenario : Scenario
         var corners = new Vector3[4];
         rect.GetWorldCorners(corners);
         return corners;
+    }
+
+    // The speaker stands in full light and the listener steps back into the grey.
+    private static void Lit(StoryPlayer story, string speaker, string listener)
+    {
+        var characters = story.Player.scenarioEntry.State.characters;
+        var (lit, dim) = (characters[speaker].dicing.Color, characters[listener].dicing.Color);
+        ScenarioContext.Assert(
+            lit.r > 0.99f && lit.g > 0.99f && lit.b > 0.99f && dim.r < 0.51f && dim.g < 0.51f && dim.b < 0.51f,
+            $"{speaker} speaks in full light ({lit}) and {listener} listens dimmed ({dim})"
+        );
     }
 
     private static void Lut(StoryPlayer story, string key, bool on, string what)

@@ -8,7 +8,10 @@ static class Assets
     public static ScriptAssetKind? KindOf(ArgumentShape shape) =>
         shape switch
         {
-            ArgumentShape.Character => ScriptAssetKind.Character,
+            ArgumentShape.Character or ArgumentShape.CharacterId => ScriptAssetKind.Character,
+            ArgumentShape.Speaker => ScriptAssetKind.Speaker,
+            ArgumentShape.Pose => ScriptAssetKind.Pose,
+            ArgumentShape.CutinPose => ScriptAssetKind.CutinPose,
             ArgumentShape.CharacterAnimation => ScriptAssetKind.CharacterAnimation,
             ArgumentShape.Background => ScriptAssetKind.Background,
             ArgumentShape.Bgm => ScriptAssetKind.Bgm,
@@ -26,5 +29,15 @@ static class Assets
 
     /// <summary>The kind of asset the scene loader loads for an argument of this shape, if any.</summary>
     public static ScriptAssetKind? Preloadable(ArgumentShape shape) =>
-        KindOf(shape) is { } kind && kind is not (ScriptAssetKind.Message or ScriptAssetKind.Locator) ? kind : null;
+        KindOf(shape) is { } kind
+        && kind
+            is not (
+                ScriptAssetKind.Message
+                or ScriptAssetKind.Locator
+                or ScriptAssetKind.Speaker
+                or ScriptAssetKind.Pose
+                or ScriptAssetKind.CutinPose
+            )
+            ? kind
+            : null;
 }

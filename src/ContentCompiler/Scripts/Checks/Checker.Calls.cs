@@ -41,6 +41,22 @@ sealed partial class Checker
         }
         if (Followed.IsMatch(name) && fitting.Any(f => f.HasAssets))
             CheckFollowedCall(name, call, scope, fitting);
+        CheckFunctionArguments(name, call, fitting);
+    }
+
+    // What a function passes on to a command is checked at the call, where the literal is written.
+    void CheckFunctionArguments(string name, VelloqAstNode call, List<ScriptFunctionInfo> clauses)
+    {
+        // A followed function's preloaded assets are checked with the preload.
+        var preloaded = Followed.IsMatch(name) ? clauses.SelectMany(c => c.AssetParameters.Keys).ToHashSet() : [];
+        foreach (var (position, shape) in clauses.SelectMany(c => c.CheckedParameters).DistinctBy(p => p.Key))
+        {
+            if (preloaded.Contains(position))
+                continue;
+            var argument = call.children[position];
+            if (argument.type == AstNodeType.LOAD_CONST)
+                CheckLiteral(argument, shape, $"argument {position + 1} of {name}", null);
+        }
     }
 
     // The scene loader follows a sub_ function only from a scene's own calls, and reads the arguments
@@ -75,7 +91,7 @@ sealed partial class Checker
             var parameter = signature.ParameterAt(i);
             if (parameter == null)
                 break;
-            CheckArgument(signature, parameter, call, i);
+            CheckArgument(signature, parameter, call, i, scope);
             if (signature.Preloaded)
                 CheckPreloaded(signature, parameter, call.children[i], i, scope);
         }

@@ -29,6 +29,9 @@ sealed partial class Checker(
     sealed record Scope(string Function, List<string> Parameters, Dictionary<int, ScriptAssetKind> AssetParameters)
     {
         public bool Preloads { get; set; }
+
+        /// <summary>The parameters that reach a checked argument of a command, with the shape it is read as.</summary>
+        public Dictionary<int, ArgumentShape> CheckedParameters { get; } = new();
     }
 
     void Error(VelloqAstNode at, string message) =>
@@ -77,6 +80,7 @@ sealed partial class Checker(
                     {
                         AssetParameters = scopes[i].AssetParameters,
                         PreloadsAssets = scopes[i].Preloads,
+                        CheckedParameters = scopes[i].CheckedParameters,
                     }
             )
             .ToList();

@@ -3,9 +3,9 @@ using Velloq;
 /// <summary>Counts in a scenario's script: its messages, and, over its syntax tree, its text length and its "k" commands.</summary>
 public static class ScenarioMessageCount
 {
-    // The message command, and the shared scenes' function "say" that wraps it after the speaker's name plate: the
-    // story scripts show their lines through it, so a count of the bare command alone would find none of them.
-    private static readonly string[] MessageCommands = ["idmessage", "say"];
+    // The message command, and the shared scenes' functions "say" and "say_lit" that wrap it after the speaker's
+    // name: the story scripts show their lines through them, so a count of the bare command alone would find none.
+    private static readonly string[] MessageCommands = ["idmessage", "say", "say_lit"];
     private const string TextCommand = "message";
     private const string TomeCommand = "k";
 

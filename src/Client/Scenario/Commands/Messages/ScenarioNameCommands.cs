@@ -4,7 +4,8 @@ using Velloq;
 
 /// <summary>
 /// "display_name_id": names the speaker by character id. When the speaker changes, the speech balloon grows out of
-/// the speaker's mouth into the talk window's place; the name plate takes the name when the call ends.
+/// the speaker's mouth into the talk window's place; the name plate takes the name when the call ends. The
+/// characters keep their colours: dimming the listeners is "display_name"'s work.
 /// </summary>
 [ScenarioCommand]
 public class ScenarioDisplayNameIdCommand : ScenarioCommandBase
@@ -50,7 +51,6 @@ public class ScenarioDisplayNameIdCommand : ScenarioCommandBase
         if (env.SkipBallon)
             shouldAnimation = false;
         state.Talker = row.Name;
-        Highlight(state, row.FukidashiKey);
         if (!string.IsNullOrEmpty(row.FukidashiKey) && Speaker(state, row.FukidashiKey) is { } speaker && balloon)
             AimAtMouth(speaker, balloon);
         if (!shouldAnimation)
@@ -97,14 +97,6 @@ public class ScenarioDisplayNameIdCommand : ScenarioCommandBase
     }
 
     RectTransform Balloon() => env.uiView.animationTalkWindow ? env.uiView.animationTalkWindow.rectTransform : null;
-
-    // The speaker stands in full light; the others step back into the dusk.
-    static void Highlight(ScenarioState state, string speakerKey)
-    {
-        foreach (var (key, actor) in state.characters)
-            if (actor && actor.dicing && actor.sceneObject.activeSelf)
-                actor.dicing.Color = key == speakerKey ? Color.white : new Color(0.62f, 0.64f, 0.72f, 1f);
-    }
 
     /// <summary>
     /// The actor that speaks: the one under the balloon key when it is shown, else the shown actor whose key is
