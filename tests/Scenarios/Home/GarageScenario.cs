@@ -1,4 +1,5 @@
 using System.Globalization;
+using Desktop.Services;
 using Engine;
 using Engine.UI;
 using Scenarios.Boot;
@@ -50,7 +51,7 @@ public sealed class GarageScenario : Scenario
         await VekDetail(context, kernel);
         await ExpandWeapons(context, kernel);
         await GearDetail(context, kernel);
-        await GearShortOfGems(context, kernel);
+        await GearShortOfGems(context, kernel, services);
         await Book(context, kernel);
         await Dress(context, kernel);
         await BackToList(context, kernel);
@@ -621,8 +622,10 @@ public sealed class GarageScenario : Scenario
         }
     }
 
-    // Too few gems for gear slots: the shortage notice leads into the shop, whose way out comes back to the garage.
-    private static async Task GearShortOfGems(ScenarioContext context, Kernel kernel)
+    // Too few gems for gear slots: the shortage notice leads into the shop, whose every dialog a player without an
+    // age meets there (the age question and its notices, a minor's birthday, the list's side pages, a purchase with
+    // its consent and notices, the limit, a refused order); the refusal's notice ends the shop, back in the garage.
+    private static async Task GearShortOfGems(ScenarioContext context, Kernel kernel, LocalServices services)
     {
         await context.Click(Center(Garage(kernel)!, "Contents/Sale/Possession/Plus"));
         var modal = await Until(
@@ -647,7 +650,19 @@ public sealed class GarageScenario : Scenario
         );
         await context.Checkpoint("expand-gem-shortage");
         await context.Click(Center(shortage, "Contents/Window/Shop"));
-        await new Shop.PurchaseRoad(context, kernel, "GarageGearExpand").LeaveAtAge();
+        var shop = new Shop.PurchaseRoad(context, kernel, "GarageGearExpand");
+        shop.WatchBrowser();
+        await shop.AgeQuestionLaws("expand-shop-age");
+        await shop.RegisterMinor("expand-shop-birthday");
+        await shop.ListSidePages("expand-shop");
+        await shop.BuyWithLaws("expand-shop-buy");
+        await shop.OverTheLimit("expand-shop-limit");
+        await shop.RefusedOrder(
+            services,
+            (int)CorvelGameLib.PaymentError.ErrorCodeType.QUERY_ORDER_ERROR,
+            "expand-shop-refused"
+        );
+        Application.browser = null;
         modal = await Until(
             context,
             () =>

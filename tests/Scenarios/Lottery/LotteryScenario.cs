@@ -1,3 +1,4 @@
+using Desktop.Services;
 using Engine;
 using Engine.UI;
 using Nemor.ViewModel;
@@ -46,7 +47,7 @@ public sealed class LotteryScenario : Scenario
         await ElevenDraw(context, kernel);
         await IconDetail(context, kernel);
         await DrawAgain(context, kernel);
-        await TooFewGems(context, kernel);
+        await TooFewGems(context, kernel, services);
         await BackToTop(context, kernel);
         await FromBanner(context, kernel);
         await Stop(context, services);
@@ -524,7 +525,7 @@ public sealed class LotteryScenario : Scenario
     }
 
     // The gems left do not pay for another eleven: the confirmation offers the shop, whose way back returns here.
-    private static async Task TooFewGems(ScenarioContext context, Kernel kernel)
+    private static async Task TooFewGems(ScenarioContext context, Kernel kernel, LocalServices services)
     {
         var result = Result(kernel)!;
         await context.Click(CenterOf(result, (RectTransform)Face(result.lotteryButtonList[1]).frameButton.transform));
@@ -540,7 +541,19 @@ public sealed class LotteryScenario : Scenario
         await context.Until(() => road.State("ConfirmMinor") is not null, "the gem shop's age question");
         await context.Frames(20);
         await context.Checkpoint("lottery-shop");
-        await road.LeaveAtAge();
+        // A player without an age meets every dialog of the shop here; the refused order's notice ends it.
+        road.WatchBrowser();
+        await road.AgeQuestionLaws("lottery-shop-age");
+        await road.RegisterMinor("lottery-shop-birthday");
+        await road.ListSidePages("lottery-shop");
+        await road.BuyWithLaws("lottery-shop-buy");
+        await road.OverTheLimit("lottery-shop-limit");
+        await road.RefusedOrder(
+            services,
+            (int)CorvelGameLib.PaymentError.ErrorCodeType.QUERY_ORDER_ERROR,
+            "lottery-shop-refused"
+        );
+        Application.browser = null;
         await ResultAtRest(context, kernel, "the result after the shop");
     }
 

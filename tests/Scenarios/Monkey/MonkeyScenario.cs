@@ -260,8 +260,8 @@ public sealed class MonkeyScenario : Scenario
     }
 
     /// <summary>From wherever the monkey left the home: the back key until the home top takes touches with nothing
-    /// over it, where a quest can be started. The home's menu leads back to the title too: from there, the way the
-    /// monkey came in.</summary>
+    /// over it, where a quest can be started; a battle in play is given up from its pause menu. The home's menu leads
+    /// back to the title too: from there, the way the monkey came in.</summary>
     internal static async Task ReachHomeTop(ScenarioContext context, Kernel kernel, DeadScreenWatch? watch = null)
     {
         for (var attempt = 0; attempt < 80; attempt++)
@@ -281,6 +281,18 @@ public sealed class MonkeyScenario : Scenario
             // leave: its pages in turn, back to the quest's screen.
             else if (Active<BattleResultScoreState>(kernel) is not null)
                 await BattleSteps.LeaveResult(context, kernel);
+            // A battle still in play: the back key opens its pause menu, whose give-up (confirmed) ends it.
+            else if (
+                Active<BattleOnlinePauseTopState>(kernel)?.parameter?.UI is { } pause
+                && pause.BattleResignConfirmUIView?.view is { } confirm
+                && Touchable(confirm)
+            )
+                await context.Click(Center(confirm, "Contents/Window/Confirm"));
+            else if (
+                Active<BattleOnlinePauseTopState>(kernel)?.parameter?.UI?.BattlePauseUIView?.view is { } menu
+                && Touchable(menu)
+            )
+                await context.Click(Center(menu, "Contents/Window/Resign"));
             else if (OpenTips(kernel) is { } tips)
                 await context.Click(TipsWayOn(tips));
             else if (attempt % 2 == 1 && WayBack() is { } back)

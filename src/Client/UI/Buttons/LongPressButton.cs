@@ -25,9 +25,10 @@ public class LongPressButton : Interactable, IPointerClickReceiver
         gesture.Forget();
     }
 
+    // A control turned off (a locked row of a list, say) forgets the press and raises no click, as a button does.
     public virtual void OnPointerClick(PointerEvent eventData)
     {
-        if (gesture.Click(transform, longPressThresholdTime, dragStartingDistance))
+        if (gesture.Click(transform, longPressThresholdTime, dragStartingDistance) && IsInteractable())
             onClick.Invoke(eventData);
     }
 
