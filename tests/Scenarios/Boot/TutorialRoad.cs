@@ -243,11 +243,27 @@ public static class TutorialRoad
         await Follow(context, kernel, $"guide-party-{kind}-slot", kind == "vek" ? "VekIcon" : "Gears");
         await context.Until(listOpen, $"the {kind} list from the slot", StepBudget);
         await Follow(context, kernel, $"guide-party-{kind}-pick", "Template");
+        if (kind == "vek")
+            EditedAreThoseInSlots(kernel);
         await Follow(context, kernel, $"guide-party-{kind}-ok", "Ok");
         await context.Until(
             () => Active<PartyTopMainState>(kernel) is not null && Lifted(Guide(kernel)) is null,
             $"the party top after the {kind} change",
             StepBudget
+        );
+    }
+
+    // The guide's pick replaces the leader's weapon in its slot: only the pieces the slots now hold show as edited.
+    private static void EditedAreThoseInSlots(Kernel kernel)
+    {
+        var view = Active<PartyTopChangeVEKTopState>(kernel)?.parameter?.vekEditUIView?.view;
+        ScenarioContext.Assert(view is not null, "the weapon list is open for the guide's pick");
+        var members = view!.viewModel.allMembers;
+        var edited = Enumerable.Range(0, members.Length).Where(i => members[i].isEdited).ToList();
+        var held = view.editMembersTemp.Where(i => i >= 0).Order().ToList();
+        ScenarioContext.Assert(
+            edited.SequenceEqual(held),
+            $"the edited marks ({string.Join(",", edited)}) are the slots' pieces ({string.Join(",", held)})"
         );
     }
 

@@ -417,6 +417,10 @@ public sealed class ShopScenario : Scenario
         var row = list
             .packageShop.scrollView.items.Select(live => live.item)
             .First(item => item.sceneObject.activeSelf && item.ViewModel == package);
+        ScenarioContext.Assert(
+            package.ribbonAssetString == "sr0001" && row.ltdRibbon.LoadedImage,
+            $"the pack wears its first-time ribbon ({package.ribbonAssetString})"
+        );
         await OpenConfirmation(context, kernel, list, row.buyButton.sceneObject, consentShot: false);
         await context.Checkpoint("shop-package-confirm");
         list = await Buy(

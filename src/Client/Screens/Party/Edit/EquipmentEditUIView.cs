@@ -174,11 +174,11 @@ public abstract class EquipmentEditUIView<TModel, TItem, TIcon, TInfo, TMember> 
         }
         PlaySe(sound);
         ShowPanel();
+        MarkList();
         if (!model.useTutorial)
-        {
-            MarkList();
             return;
-        }
+        // The guide's pick is marked at once; the list's other marks follow the slots too, so a piece that the
+        // pick put out of its slot no longer shows as edited.
         item.itemSelected = true;
         item.itemEdited = true;
         icon.RefreshImmediate();

@@ -39,6 +39,9 @@ public class PartyTopGroupMember : Behaviour
     public SceneObject labelLvMax;
     public SceneObject iconLeader;
     public SceneObject iconAdd;
+
+    /// <summary>The add mark of the gear area, shown while the member wears no gear, as the weapon area's is.</summary>
+    public SceneObject iconAddGear;
     public ZUICanvasGroupChanger memberFrame;
     public List<VekIconButton> vekList = [];
     public List<RectTransform> vekContainerList = [];

@@ -507,6 +507,10 @@ public class PartyTopUIView : ModelBasedUIView<PartyTop>
         foreach (var icon in panel.gearList)
             if (icon)
                 icon.sceneObject.SetActive(false);
+        IconMarks.SetActive(
+            panel.iconAddGear,
+            !member.gears.Any(gear => gear is not null && gear.id != ViewModel.INVALID_ID)
+        );
         for (var i = 0; i < member.gears.Length && i < panel.gearList.Count; i++)
         {
             var icon = panel.gearList[i];
