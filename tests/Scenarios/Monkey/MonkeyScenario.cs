@@ -334,26 +334,39 @@ public sealed class MonkeyScenario : Scenario
     /// <summary>A point of the screen whose topmost answer to a touch is a button that leads back, or null.</summary>
     private static Vector2? WayBack()
     {
-        if (UIInput.current is not { } input)
-            return null;
-        var probe = new PointerEvent(input);
-        var hits = new List<HitResult>();
-        for (var y = 25f; y < 1334f; y += 50f)
-        for (var x = 25f; x < 750f; x += 50f)
-        {
-            probe.position = new Vector2(x, y);
-            hits.Clear();
-            input.RaycastAll(probe, hits);
-            if (hits.Count == 0 || !hits[0].isValid)
-                continue;
-            for (var part = hits[0].sceneObject.transform; part; part = part.parent)
+        foreach (var (point, top) in GridTops(rowByRow: true, []))
+            for (var part = top.transform; part; part = part.parent)
                 if (
                     WayBackNames.Contains(part.sceneObject.name)
                     && EventRouting.GetEventHandler<IPointerClickReceiver>(part.sceneObject) is not null
                 )
-                    return probe.position;
-        }
+                    return point;
         return null;
+    }
+
+    /// <summary>
+    /// The topmost object that a touch meets at each point of a grid over the screen, 50 points apart, walked row by
+    /// row or column by column, with hits as the scratch list; points where a touch meets nothing are passed over, and
+    /// without input there are none.
+    /// </summary>
+    private static IEnumerable<(Vector2 point, SceneObject top)> GridTops(bool rowByRow, List<HitResult> hits)
+    {
+        if (UIInput.current is not { } input)
+            yield break;
+        const int columns = 15,
+            rows = 27;
+        var probe = new PointerEvent(input);
+        for (var outer = 0; outer < (rowByRow ? rows : columns); outer++)
+        for (var inner = 0; inner < (rowByRow ? columns : rows); inner++)
+        {
+            var (column, row) = rowByRow ? (inner, outer) : (outer, inner);
+            probe.position = new Vector2(25f + 50f * column, 25f + 50f * row);
+            hits.Clear();
+            input.RaycastAll(probe, hits);
+            if (hits.Count == 0 || !hits[0].isValid)
+                continue;
+            yield return (probe.position, hits[0].sceneObject);
+        }
     }
 
     private static async Task Idle(ScenarioContext context, DeadScreenWatch? watch, int frames)
@@ -473,20 +486,13 @@ public sealed class MonkeyScenario : Scenario
         // The distinct topmost objects under the grid, by their paths: what stands over the screen.
         private string Covers()
         {
-            if (UIInput.current is not { } input)
+            if (UIInput.current is null)
                 return "no input";
-            var probe = new PointerEvent(input);
             var tops = new HashSet<string>();
-            for (var x = 25f; x < 750f; x += 50f)
-            for (var y = 25f; y < 1334f; y += 50f)
+            foreach (var (_, top) in GridTops(rowByRow: false, hits))
             {
-                probe.position = new Vector2(x, y);
-                hits.Clear();
-                input.RaycastAll(probe, hits);
-                if (hits.Count == 0 || !hits[0].isValid)
-                    continue;
                 var names = new List<string>();
-                for (var part = hits[0].sceneObject.transform; part; part = part.parent)
+                for (var part = top.transform; part; part = part.parent)
                     names.Insert(0, part.sceneObject.name);
                 tops.Add(string.Join("/", names));
             }
@@ -494,28 +500,12 @@ public sealed class MonkeyScenario : Scenario
         }
 
         /// <summary>Something on screen answers a press: a UI handler under one of a grid of points, or the battle's touch area.</summary>
-        private bool TakesTouch()
-        {
-            if (UIInput.current is not { } input)
-                return false;
-            var probe = new PointerEvent(input);
-            for (var x = 25f; x < 750f; x += 50f)
-            for (var y = 25f; y < 1334f; y += 50f)
-            {
-                probe.position = new Vector2(x, y);
-                hits.Clear();
-                input.RaycastAll(probe, hits);
-                if (hits.Count == 0 || !hits[0].isValid)
-                    continue;
-                var top = hits[0].sceneObject;
-                if (
-                    EventRouting.GetEventHandler<IPointerClickReceiver>(top) is not null
-                    || EventRouting.GetEventHandler<IPointerDownReceiver>(top) is not null
-                    || EventRouting.GetEventHandler<IDragBeginReceiver>(top) is not null
-                )
-                    return true;
-            }
-            return false;
-        }
+        private bool TakesTouch() =>
+            GridTops(rowByRow: false, hits)
+                .Any(hit =>
+                    EventRouting.GetEventHandler<IPointerClickReceiver>(hit.top) is not null
+                    || EventRouting.GetEventHandler<IPointerDownReceiver>(hit.top) is not null
+                    || EventRouting.GetEventHandler<IDragBeginReceiver>(hit.top) is not null
+                );
     }
 }

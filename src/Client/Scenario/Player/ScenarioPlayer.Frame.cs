@@ -7,6 +7,38 @@ public partial class ScenarioPlayer
 {
     private readonly ScenarioTap tap = new();
 
+    /// <summary>Whose turn a story frame is once a skip and the scene's fades have been seen to.</summary>
+    public enum FrameTurn
+    {
+        /// <summary>A fade took the frame.</summary>
+        Fading,
+
+        /// <summary>A skip has faded the scene out: its owner ends the story.</summary>
+        Skipped,
+
+        /// <summary>The scene is in and not skipped: the frame goes to the script.</summary>
+        Script,
+    }
+
+    /// <summary>
+    /// The fades' part of a story frame, for this player and any screen that runs a story on its own: a skip fades
+    /// the scene out until it may finish, and a scene not yet ready fades in.
+    /// </summary>
+    public static FrameTurn Fade(ScenarioScriptEnvironment env, bool skipping, float deltaTime)
+    {
+        if (skipping)
+        {
+            env.FadeOut(deltaTime);
+            return env.FinishReady() ? FrameTurn.Skipped : FrameTurn.Fading;
+        }
+        if (!env.Ready())
+        {
+            env.Fadein(deltaTime);
+            return FrameTurn.Fading;
+        }
+        return FrameTurn.Script;
+    }
+
     /// <summary>One frame: waits out a delay, fades out a skip, fades the scene in, then ticks the script.</summary>
     public void Update(float deltaTime)
     {
@@ -19,19 +51,14 @@ public partial class ScenarioPlayer
             return;
         }
         var env = Env;
-        if (isSkip)
+        switch (Fade(env, isSkip, deltaTime))
         {
-            env.FadeOut(deltaTime);
-            if (!env.FinishReady())
+            case FrameTurn.Fading:
                 return;
-            isSkip = false;
-            OnFinished();
-            return;
-        }
-        if (!env.Ready())
-        {
-            env.Fadein(deltaTime);
-            return;
+            case FrameTurn.Skipped:
+                isSkip = false;
+                OnFinished();
+                return;
         }
         try
         {

@@ -104,20 +104,15 @@ public partial class QusetScenarioTopState
         }
         if (!Running)
             return;
-        if (skip)
+        switch (ScenarioPlayer.Fade(env, skip, deltaTime))
         {
-            env.FadeOut(deltaTime);
-            if (!env.FinishReady())
+            case ScenarioPlayer.FrameTurn.Fading:
                 return;
-            Running = false;
-            skip = false;
-            OnScenarioFinished();
-            return;
-        }
-        if (!env.Ready())
-        {
-            env.Fadein(deltaTime);
-            return;
+            case ScenarioPlayer.FrameTurn.Skipped:
+                Running = false;
+                skip = false;
+                OnScenarioFinished();
+                return;
         }
         try
         {
