@@ -236,6 +236,11 @@ public sealed class SocialScenario : Scenario
         );
         view = MissionTop(kernel)!;
         ScenarioContext.Assert(view.btnWeeklyMissionStart.sceneObject.activeSelf, "the week's start button shows");
+        // Before the week is drawn there are no clear-count rewards: their slots stand aside rather than empty.
+        ScenarioContext.Assert(
+            view.weeklyRewardList.All(slot => !slot.sceneObject.activeSelf),
+            "no empty clear-count reward slot shows before the week begins"
+        );
         await context.Checkpoint("mission-weekly-start");
         await context.Click(Center(view, "Contents/Main/Weekly/Start"));
         await context.Until(
@@ -247,6 +252,10 @@ public sealed class SocialScenario : Scenario
             view.viewModel.weeklyStateList[0] == Nemor.ViewModel.MissionTop.WeeklyMissionState.Opened
                 && !view.btnWeeklyMissionStart.sceneObject.activeSelf,
             "the chain's first places are open and the start button is gone"
+        );
+        ScenarioContext.Assert(
+            view.weeklyRewardList.Count == 2 && view.weeklyRewardList.All(slot => slot.sceneObject.activeSelf),
+            "the two clear-count rewards show once the week is drawn"
         );
         await context.Frames(10);
         await context.Checkpoint("mission-weekly-drawn");

@@ -71,6 +71,11 @@ public sealed class WidgetsScenario : Scenario
             await Template<ModalCharacterInfoUIView>(nameof(ModalCharacterInfoUIView))
         );
 
+        await TheDrawnCharacterStandsInTheResult(
+            context,
+            await Template<LotteryResultUIView>(nameof(LotteryResultUIView))
+        );
+
         ModalVekDetailUIView.original = null;
         ModalSortVekUIView.original = null;
         foreach (var loader in loaders)
@@ -343,6 +348,25 @@ public sealed class WidgetsScenario : Scenario
         await context.Until(() => carousel.m_CurrentPageIndex != before, "the carousel to page on");
         await context.Frames(30);
         await context.Checkpoint("carousel-paged");
+        handle.Destroy();
+        await context.Frames(1);
+    }
+
+    // A single draw that brings a character shows it in 3D beside its name, not a panel of words alone.
+    private static async Task TheDrawnCharacterStandsInTheResult(ScenarioContext context, LotteryResultUIView original)
+    {
+        var handle = UIView.AddView(original, UIViewPriority.Modal);
+        var view = handle.view;
+        view.resultContainer.Num = 0;
+        view.itemInfo.onceContainerType.Num = 2;
+        view.charaInfo.Init(CharacterViewSamples.Rio());
+        var model = view.charaInfo.charaRender;
+        ScenarioContext.Assert(model, "the result's character panel has a model of the one drawn");
+        await context.Until(
+            () => model.motionPlayer && model.rawImage.enabled && model.ModelName == CharacterViewSamples.ModelName,
+            "the drawn character's model to load in the result"
+        );
+        await context.Checkpoint("lottery-result-character");
         handle.Destroy();
         await context.Frames(1);
     }

@@ -394,9 +394,14 @@ public class MissionTopUIView : ModelBasedUIView<MissionTop>
             if (icon)
                 SceneObject.Destroy(icon);
         weeklyRewardIconList.Clear();
-        for (var i = 0; i < weeklyRewardList.Count && i < viewModel.weeklyRewardList.Count; i++)
+        for (var i = 0; i < weeklyRewardList.Count; i++)
         {
             var slot = weeklyRewardList[i];
+            // Until the week is drawn its clear-count rewards are unknown: the slot stands aside, not empty.
+            var shown = i < viewModel.weeklyRewardList.Count && viewModel.weeklyRewardList[i].id != 0;
+            slot.sceneObject.SetActive(shown);
+            if (!shown)
+                continue;
             var reward = viewModel.weeklyRewardList[i];
             slot.index = i;
             if (slot.rewardImage)
