@@ -17,9 +17,13 @@ public sealed class FrameFences(GL gl) : IDisposable
     /// <summary>The last frame the device is known to have finished (0 before any).</summary>
     public int Finished { get; private set; }
 
-    /// <summary>The current frame's commands are all given: fences it and starts the next.</summary>
+    /// <summary>
+    /// The current frame's commands are all given: fences it and starts the next. The fences already passed are
+    /// let go here, so that only the frames still being drawn keep one.
+    /// </summary>
     public void EndFrame()
     {
+        IsFinished(Current - 1);
         pending.Enqueue((Current, gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None)));
         Current++;
     }

@@ -116,7 +116,8 @@ public static class BattleSteps
         int questLevel = QuestLevel,
         bool armed = false,
         int? partyLevel = null,
-        ulong supporterPlayerId = 0
+        ulong supporterPlayerId = 0,
+        Action? starting = null
     )
     {
         var outGame = Active<OutGameState>(kernel)!;
@@ -151,6 +152,8 @@ public static class BattleSteps
                 member.level = pinned;
         if (supporterPlayerId != 0)
             await LendingPlayers(context);
+        // What came before is the quest screen's own loading; the quest's start is its start request.
+        starting?.Invoke();
         QuestStartDataStruct start = null;
         var request = new QuestStartRequestPayload
         {

@@ -65,11 +65,20 @@ public sealed class StageBenchScenario : Scenario
         await context.Click(Center(ModalMenuUIView.GetInstance()!.view, "Panel/Return"));
         await context.Until(() => Active<Nemor.HomeTopState>(kernel) is not null, "the menu to close to the home top");
 
-        var clock = Stopwatch.StartNew();
-        var processor = Process.GetCurrentProcess().TotalProcessorTime;
-        var firstFrame = context.Frame;
-        var buildPhases = new PhaseTimeline(context);
-        await BattleSteps.EnterBattle(context, kernel);
+        // The quest screen's loads (its quests and party) come first; the clock starts at the quest's start request.
+        var screen = Stopwatch.StartNew();
+        var screenFrame = context.Frame;
+        var clock = new Stopwatch();
+        var processor = TimeSpan.Zero;
+        var firstFrame = 0;
+        PhaseTimeline buildPhases = null!;
+        await BattleSteps.EnterBattle(context, kernel, starting: () =>
+        {
+            clock.Start();
+            processor = Process.GetCurrentProcess().TotalProcessorTime;
+            firstFrame = context.Frame;
+            buildPhases = new PhaseTimeline(context);
+        });
         // The build ends when the warm-up hands the built stage to the running battle, whose start staging follows.
         await context.Until(
             () =>
@@ -96,6 +105,9 @@ public sealed class StageBenchScenario : Scenario
             "the stage builds without error"
         );
         Print("stage build: seconds from the quest's start", seconds, 1);
+        Console.WriteLine(
+            $"  (with the quest screen's loads before it: {screen.Elapsed.TotalSeconds - (clock.Elapsed.TotalSeconds - seconds):0.00} s, {firstFrame - screenFrame} frames more)"
+        );
         Console.WriteLine(
             $"  ({buildFrames} frames, {buildProcessor:0.00} s of processor time in all threads; then the start staging: {context.Frame - firstFrame - buildFrames} frames, {clock.Elapsed.TotalSeconds - seconds:0.00} s)"
         );
