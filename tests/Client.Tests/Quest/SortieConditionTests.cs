@@ -295,4 +295,15 @@ public sealed class SortieConditionTests : UnitsFixture
 
         Assert.Contains(logged, entry => entry.text == "not supported quest condition type : 42");
     }
+
+    [Fact]
+    public void A_party_without_a_character_is_empty_and_one_member_is_enough()
+    {
+        Assert.True(QuestPartyTopState.IsEmpty(PartyOf()));
+        Assert.True(QuestPartyTopState.IsEmpty(null));
+        var second = PartyOf(new Member(1), new Member(2));
+        second.partyMembers[0].character.id = 0;
+        Assert.False(QuestPartyTopState.IsEmpty(second));
+        Assert.False(QuestPartyTopState.IsEmpty(PartyOf(Three)));
+    }
 }

@@ -11,6 +11,9 @@ namespace Nemor;
 public partial class QuestPartyTopState
 {
     public const string OutOfTermText = "開催期間が終了しています";
+
+    /// <summary>The notice for a party without a single character: the server would refuse its start.</summary>
+    public const string EmptyPartyText = "パーティにキャラクターが編成されていません";
     public const string TutorialFocusKey = "questPartyUIView";
     public const string TutorialTrigger = "init_quest_party_uiview";
 
@@ -97,6 +100,12 @@ public partial class QuestPartyTopState
             return;
         }
         var party = model.partyList[SelectedParty];
+        if (IsEmpty(party))
+        {
+            View.PlaySeOnBtnGo(false);
+            OpenEmptyPartyModal();
+            return;
+        }
         var reasons = GetCannotSortieReasonNumbers(selected.masterQuestConditions, party);
         if (reasons.Count > 0)
         {
@@ -227,6 +236,35 @@ public partial class QuestPartyTopState
                         new QuestTopStateParameter(parameter, parameter.selectedQuestParameter)
                     )
                 );
+            });
+        modal.viewModel = model;
+        modal.Initialize();
+        modal.ContaintsIn();
+    }
+
+    /// <summary>True when no slot of the party holds a character.</summary>
+    public static bool IsEmpty(Party party) =>
+        party?.partyMembers == null
+        || System.Array.TrueForAll(party.partyMembers, member => member?.character?.id is null or 0);
+
+    /// <summary>The empty-party notice: it closes back onto the sortie screen, where the party can be edited.</summary>
+    public void OpenEmptyPartyModal()
+    {
+        UIUtils.DestroyUIView(ref modalGenericUIView);
+        modalGenericUIView = ModalGenericUIView.AddView(UIViewPriority.Modal);
+        var modal = modalGenericUIView?.view;
+        if (!modal)
+        {
+            View.SetContaintsTouchEnable(true);
+            return;
+        }
+        var model = new ModalGeneric();
+        model.InitializeError(EmptyPartyText);
+        model.actOk = model.actCancel = () =>
+            UIUtils.SafeContaintsOutUIView<ModalGenericUIView, ModalGeneric>(modalGenericUIView, () =>
+            {
+                UIUtils.DestroyUIView(ref modalGenericUIView);
+                View.SetContaintsTouchEnable(true);
             });
         modal.viewModel = model;
         modal.Initialize();
