@@ -429,6 +429,9 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
         );
     }
 
+    /// <summary>Builds every shader of the device's set with each keyword it tests; the builds that failed.</summary>
+    public IReadOnlyList<string> BuildEveryShader() => shaders.BuildEvery();
+
     /// <summary>A shader that failed to build is reported once and its draws are skipped, not retried every frame.</summary>
     private GlShaderProgram? Program(Material material, GlVariant variants)
     {

@@ -21,7 +21,7 @@ public enum GlVariant
 /// for each set of keywords (each enabled keyword becomes a <c>#define</c>) and kept. A file that fails to compile
 /// or link throws with its name and the driver's log.
 /// </summary>
-public sealed class GlShaderLibrary(GL gl, IReadOnlyList<string> folders) : IDisposable
+public sealed partial class GlShaderLibrary(GL gl, IReadOnlyList<string> folders) : IDisposable
 {
     public const string VertexExtension = ".vert";
     public const string FragmentExtension = ".frag";
@@ -104,6 +104,74 @@ public sealed class GlShaderLibrary(GL gl, IReadOnlyList<string> folders) : IDis
         table.Add(key, program);
         return program;
     }
+
+    /// <summary>Every shader the folders hold, by name ("Custom/Name" in a sub-folder), each name once.</summary>
+    public IReadOnlyList<string> Names() =>
+        [
+            .. Folders
+                .Where(Directory.Exists)
+                .SelectMany(folder =>
+                    Directory
+                        .EnumerateFiles(folder, "*" + FragmentExtension, SearchOption.AllDirectories)
+                        .Select(file => Path.GetRelativePath(folder, file)[..^FragmentExtension.Length])
+                )
+                .Select(name => name.Replace(Path.DirectorySeparatorChar, '/'))
+                .Where(name => FolderOf(name) is not null)
+                .Distinct(StringComparer.Ordinal)
+                .Order(StringComparer.Ordinal),
+        ];
+
+    /// <summary>
+    /// Builds every shader of the folders as it is and once with each keyword its source tests, on this device;
+    /// returns each build that failed, with the driver's words. Nothing is drawn.
+    /// </summary>
+    public IReadOnlyList<string> BuildEvery()
+    {
+        var failures = new List<string>();
+        foreach (var name in Names())
+        {
+            var folder = FolderOf(name)!;
+            var source =
+                File.ReadAllText(Path.Combine(folder, name + VertexExtension))
+                + "\n"
+                + File.ReadAllText(Path.Combine(folder, name + FragmentExtension));
+            var defined = DefineDirective().Matches(source).Select(m => m.Groups[1].Value).ToHashSet();
+            var tested = TestedKeyword()
+                .Matches(source)
+                .Select(m => m.Groups[1].Success ? m.Groups[1].Value : m.Groups[2].Value)
+                .Where(keyword => !defined.Contains(keyword) && !keyword.StartsWith("GL_", StringComparison.Ordinal))
+                .Distinct(StringComparer.Ordinal);
+            foreach (
+                string[] keywords in (IEnumerable<string[]>)
+                    [
+                        [],
+                        .. tested.Select(k => new[] { k }),
+                    ]
+            )
+            {
+                try
+                {
+                    Get(name, keywords);
+                }
+                catch (Exception error) when (error is IOException or InvalidOperationException or FormatException)
+                {
+                    var with = keywords.Length == 0 ? "" : $" with {keywords[0]}";
+                    failures.Add($"{name}{with}: {error.Message}");
+                }
+            }
+        }
+        return failures;
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(
+        @"^\s*#\s*define\s+(\w+)",
+        System.Text.RegularExpressions.RegexOptions.Multiline
+    )]
+    private static partial System.Text.RegularExpressions.Regex DefineDirective();
+
+    // The keywords a source chooses by: "#ifdef K", "#ifndef K" and "defined(K)".
+    [System.Text.RegularExpressions.GeneratedRegex(@"#\s*ifn?def\s+(\w+)|defined\s*\(\s*(\w+)\s*\)")]
+    private static partial System.Text.RegularExpressions.Regex TestedKeyword();
 
     private GlVariant Takes(string name)
     {

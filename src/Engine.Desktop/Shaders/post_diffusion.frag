@@ -14,7 +14,20 @@ out vec4 fragColor;
 
 void main()
 {
+    // A step that names its pass builds a program with that pass alone; otherwise it is chosen at run time.
+#if defined(PASS_0)
+    int pass = 0;
+#elif defined(PASS_1)
+    int pass = 1;
+#elif defined(PASS_2)
+    int pass = 2;
+#elif defined(PASS_3)
+    int pass = 3;
+#elif defined(PASS_4)
+    int pass = 4;
+#else
     int pass = int(_Pass + 0.5);
+#endif
     vec4 color = texture(_MainTex, vUv);
     if (pass == 1)
     {

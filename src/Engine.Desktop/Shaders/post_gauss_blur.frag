@@ -15,6 +15,19 @@ uniform vec4 _Offset0, _Offset1, _Offset2, _Offset3, _Offset4, _Offset5, _Offset
 uniform vec4 _Offset8, _Offset9, _Offset10, _Offset11, _Offset12, _Offset13, _Offset14;
 out vec4 fragColor;
 
+// A step that names its pass gets a program with that pass alone; otherwise the pass is chosen at run time.
+#if defined(PASS_1)
+const int kPass = 1;
+#elif defined(PASS_2)
+const int kPass = 2;
+#elif defined(PASS_3)
+const int kPass = 3;
+#elif defined(PASS_0)
+const int kPass = 0;
+#else
+#define PASS_AT_RUN_TIME
+#endif
+
 vec4 tap(vec4 offset)
 {
     return texture(_MainTex, vUv + offset.xy) * offset.z;
@@ -22,7 +35,11 @@ vec4 tap(vec4 offset)
 
 void main()
 {
+#ifdef PASS_AT_RUN_TIME
     int pass = int(_Pass + 0.5);
+#else
+    int pass = kPass;
+#endif
     if (pass == 1)
     {
         vec4 sum = tap(_Offset0) + tap(_Offset1) + tap(_Offset2) + tap(_Offset3) + tap(_Offset4);

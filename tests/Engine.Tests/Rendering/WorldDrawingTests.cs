@@ -295,6 +295,26 @@ public sealed class WorldDrawingTests : EngineFixture
         Assert.Throws<InvalidOperationException>(() => Graphics.Run(screen));
     }
 
+    [Fact]
+    public void A_step_names_its_pass_by_one_keyword_and_a_pass_out_of_range_by_none()
+    {
+        var source = new RenderTexture(8, 8) { name = "From" };
+        var into = new RenderTexture(8, 8) { name = "Into" };
+        var material = new Material(Shader.Find("blit")) { name = "Passes" };
+        material.EnableKeyword("OWN");
+        string[] Passes() => [.. material.shaderKeywords.Where(k => k.StartsWith("PASS_")).Order()];
+
+        foreach (var (pass, expected) in new[] { (1, "PASS_1"), (3, "PASS_3"), (0, "PASS_0"), (40, null) })
+        {
+            var steps = new DrawSteps();
+            steps.Copy(source, into, material, pass);
+            Graphics.Run(steps);
+            Assert.Equal(expected is null ? [] : [expected], Passes());
+            Assert.Equal(pass, material.GetFloat(DrawSteps.PassProperty));
+        }
+        Assert.True(material.IsKeywordEnabled("OWN"));
+    }
+
     [Theory]
     [InlineData(FogCurve.Linear, 5f, 0f)]
     [InlineData(FogCurve.Linear, 15f, 0.5f)]

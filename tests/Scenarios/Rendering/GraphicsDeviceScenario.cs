@@ -17,6 +17,12 @@ public sealed class GraphicsDeviceScenario : Scenario
         var probe = new SceneObject("Probe").AddComponent<DeviceProbe>();
         await context.Until(() => probe.framesDrawn > 0, "the first frame to be drawn");
         await context.Checkpoint("features");
+        // Every shader of the set compiles and links on this device, also in each keyword's variant.
+        var failed = context.Host.Graphics.BuildEveryShader();
+        ScenarioContext.Assert(
+            failed.Count == 0,
+            $"every shader builds on the device ({failed.Count} failed: {string.Join(" | ", failed)})"
+        );
         var frame = await context.Capture();
         Color32 At(Rect rect, float u, float v) =>
             context.Pixel(frame, new Vector2(rect.x + rect.width * u, rect.y + rect.height * v));

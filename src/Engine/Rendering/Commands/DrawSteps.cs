@@ -40,11 +40,32 @@ public sealed class DrawSteps
         steps.Add(run =>
         {
             material.SetFloat(PassProperty, pass);
+            SelectPassKeyword(material, pass);
             run.Copy(source, destination, material);
         });
 
     /// <summary>The property through which a step chooses the pass of a multi-pass material.</summary>
     public const string PassProperty = "_Pass";
+
+    /// <summary>
+    /// The keyword naming the pass of a step, "PASS_0" to "PASS_15". A shader that tests it is built once for each
+    /// pass with that pass alone in it: a device that shades many pixels at once runs every branch of a choice made
+    /// at run time, so a pass that only copies would otherwise pay for the fifteen taps of the blur beside it.
+    /// </summary>
+    public static string PassKeyword(int pass) => pass >= 0 && pass < PassKeywords.Length ? PassKeywords[pass] : "";
+
+    private static readonly string[] PassKeywords = [.. Enumerable.Range(0, 16).Select(p => $"PASS_{p}")];
+
+    // Leaves the keyword of this pass alone on the material; a pass out of range runs on the choice at run time.
+    private static void SelectPassKeyword(Material material, int pass)
+    {
+        var wanted = PassKeyword(pass);
+        foreach (var keyword in PassKeywords)
+            if (keyword != wanted && material.IsKeywordEnabled(keyword))
+                material.DisableKeyword(keyword);
+        if (wanted.Length > 0 && !material.IsKeywordEnabled(wanted))
+            material.EnableKeyword(wanted);
+    }
 
     public void DrawMesh(
         Mesh mesh,
