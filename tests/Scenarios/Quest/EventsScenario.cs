@@ -472,6 +472,7 @@ public sealed class EventsScenario : Scenario
         await Drag(context, CenterOf(list, (RectTransform)list.virtualScroll.transform), 600);
         await context.Frames(30);
         await context.Until(() => Row(list, StoryOnlyQuest) is not null, "the story-only quest's row");
+        var gemsBefore = GameData.instance.balance?.total ?? 0;
         await context.Click(CenterOf(list, (RectTransform)Row(list, StoryOnlyQuest)!.transform));
         var talk = await Scene(context, kernel, "events-story");
         // The narration's tap ends it; the talk that follows offers auto, the log and skip.
@@ -489,7 +490,24 @@ public sealed class EventsScenario : Scenario
         var (joined, rewarded) = await ResultScreens(context, kernel);
         ScenarioContext.Assert(rewarded, "the first clear shows its reward");
         ScenarioContext.Assert(joined, "the first clear shows the character who joined");
+        // The first clear's gems show in the balance at once, not only after the next start.
+        var granted = FirstClearGems(StoryOnlyQuest, 1);
+        var gemsAfter = GameData.instance.balance?.total ?? 0;
+        ScenarioContext.Assert(
+            granted > 0 && gemsAfter == gemsBefore + granted,
+            $"the first clear's {granted} gems are in the balance ({gemsBefore} -> {gemsAfter})"
+        );
         await Resumed(context, kernel);
+    }
+
+    private static int FirstClearGems(uint masterQuestId, uint level)
+    {
+        var row = MasterQuestLevelExtension.GetLoader().asset?.Find(masterQuestId, level);
+        if (row is null)
+            return 0;
+        return (MasterCommonRewardExtension.GetLoader().asset?.FindAll(row.FirstClearMasterCommonRewardId) ?? [])
+            .Where(reward => reward.Type == RewardType.GEM)
+            .Sum(reward => (int)reward.Amount);
     }
 
     // The story-only quest's scene once its warm-up has loaded it and it fades in.

@@ -25,6 +25,7 @@ public static class ScenarioCatalog
         new Durability.KillPurchaseScenario(),
         new Durability.KillErrandsScenario(),
         new Quest.EventsScenario(),
+        new Quest.HardLevelsScenario(),
         new Quest.QuestScenario(),
         new Lottery.LotteryScenario(),
         new Training.TrainingMoreScenario(),

@@ -81,7 +81,7 @@ public partial class GameData
 
     // The answer does not list the first-clear reward, so its kinds are read from the level's reward rows. Without
     // the tables the kinds are unknown and every list a reward can change is marked stale.
-    private void ReceiveFirstClearReward(uint masterQuestId, int level)
+    internal void ReceiveFirstClearReward(uint masterQuestId, int level)
     {
         var levels = MasterQuestLevelExtension.GetLoader().asset;
         var rewards = MasterCommonRewardExtension.GetLoader().asset;

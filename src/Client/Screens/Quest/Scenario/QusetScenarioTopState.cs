@@ -15,6 +15,7 @@ public partial class QusetScenarioTopState
     public const int ResumeDelayFrames = 10;
     private const int AutoSpeeds = 3;
     private const float SoundFadeSeconds = 1f;
+    private const int AllBalanceDays = -1;
 
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
     public UIView.Handler<ModalGenericUIView> modalGenericUIView;
@@ -260,17 +261,41 @@ public partial class QusetScenarioTopState
                     return;
                 }
                 Engine.Log.Info(SceneEndDone);
-                TrackvaneManager.TrackClearQuest(
-                    selected.masterQuestId,
-                    selected.questLevel,
-                    (selected.quest?.server?.clear_count ?? 0) + 1
-                );
+                var clearCount = selected.quest?.server?.clear_count ?? 0;
+                TrackvaneManager.TrackClearQuest(selected.masterQuestId, selected.questLevel, clearCount + 1);
                 var partyIn = response.data?.character_data ?? [];
-                UpdateQuest(() => OnToNext(partyIn));
+                // The answer carries no gem balance: a first clear that granted gems asks the payment library for
+                // the new one before the quest list shows it again.
+                if (clearCount == 0)
+                    GameData.instance.ReceiveFirstClearReward(selected.masterQuestId, (int)selected.questLevel);
+                if (GameData.instance.isStoredGemAmount)
+                    UpdateQuest(() => OnToNext(partyIn));
+                else
+                    RefreshBalance(() => UpdateQuest(() => OnToNext(partyIn)));
             },
             Routes
         );
     }
+
+    private void RefreshBalance(System.Action onFinish) =>
+        CorvelGameLib.Payment.queryBalance(
+            balance =>
+            {
+                if (GameData.instance.balance is { } held)
+                    held.Update(balance.getCharge(), balance.getFree());
+                else
+                    GameData.instance.balance = new GameData.Balance(balance);
+                onFinish();
+            },
+            (code, message) =>
+                FatalErrorStateTransitionExtends.GamelibErrorTransite(
+                    FatalErrorStateTransition,
+                    parameter,
+                    code,
+                    message ?? ""
+                ),
+            AllBalanceDays
+        );
 
     public void UpdateQuest(System.Action onFinish) =>
         questRequest = ServerUtils.RequestGetAPI<QuestSuccessResponsePayload>(

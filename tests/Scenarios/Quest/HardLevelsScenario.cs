@@ -1,0 +1,95 @@
+using Engine;
+using Engine.UI;
+using Nemor;
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+using static Scenarios.DevTools.DeveloperSteps;
+using static Scenarios.Quest.QuestSteps;
+
+namespace Scenarios.Quest;
+
+/// <summary>
+/// The hard levels by mouse: a developer's player opens every quest, the quest top tells that a chapter's HARD
+/// levels opened, and the chapter's list switched to HARD shows each newly opened row unlocked and playable, never
+/// a locked row without the condition that opens it.
+/// </summary>
+public sealed class HardLevelsScenario : Scenario
+{
+    public override string Name => "quest-hard";
+
+    public override string Description =>
+        "opens every quest from the developer routes, then a chapter's HARD list: new rows unlock, locked ones say why";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var (kernel, services) = await Start(context, serviceOpen: true, developer: true);
+        ScenarioHooks.ActiveStatePath = () => StatePath(kernel);
+        await context.Until(() => Control("開始") is not null, "the debug menu's start button");
+        await Press(context, "開始");
+        await context.Until(() => kernel.GetStateMachine().current is BodyState, "the normal start", 2000);
+        await SignIn(context, kernel);
+        await Boot.HomeSteps.ToTop(context, kernel);
+        await ReleaseQuests(context);
+
+        await FooterQuest(context, kernel);
+        QuestTopLevelUnlockState? Notice() => Active<QuestTopLevelUnlockState>(kernel);
+        await context.Until(
+            () => Notice()?.modalGenericUIView?.view is { } modal && Touchable(modal),
+            "the notice of the opened levels",
+            Budget
+        );
+        await context.Frames(20);
+        await context.Checkpoint("quest-hard-notice");
+        var notice = Notice()!.modalGenericUIView.view;
+        ScenarioContext.Assert(notice.viewModel.textMain.Contains("HARD"), "the notice names the HARD level");
+        await context.Click(Center(notice, "Contents/Modal/Buttons/Ok/Ok"));
+
+        var top = await Top(context, kernel);
+        var list = await OpenCentredChapter(context, kernel, top);
+        await context.Frames(30);
+        ScenarioContext.Assert(list.viewModel.isDifficultyEnabled, "the chapter offers its HARD level");
+        await context.Click(Center(list, "Contents/Head/Hard"));
+        await context.Until(
+            () =>
+                ListView(kernel) is { } shown
+                && Touchable(shown)
+                && shown.viewModel.levelType == Nemor.ViewModel.QuestMainStory.Level.Hard,
+            "the HARD list",
+            Budget
+        );
+        await context.Frames(60);
+        await context.Checkpoint("quest-hard-list");
+        list = ListView(kernel)!;
+        var scenes = list.viewModel.sceneList;
+        ScenarioContext.Assert(scenes.Length > 0, "the HARD list has rows");
+        foreach (var scene in scenes)
+        {
+            var label = $"{scene.chapterNumber}-{scene.sceneNumber} HARD";
+            ScenarioContext.Assert(!scene.isUnlockAnimation, $"{label} has played its unlock");
+            ScenarioContext.Assert(
+                !scene.isLocked || scene.textUnlock.Length > 0,
+                $"{label} is open, or says what opens it"
+            );
+        }
+        ScenarioContext.Assert(scenes.All(scene => !scene.isLocked), "every quest opened shows its HARD rows open");
+        await Stop(context, services);
+    }
+
+    // The developer page's "open every quest", as its button sends it.
+    private static async Task ReleaseQuests(ScenarioContext context)
+    {
+        string? answer = null;
+        ServerAPI.RequestSignedPost<RequestPayload, SuccessResponsePayload>(
+            ApiRoutes.DebugQuestRelease,
+            new RequestPayload(),
+            _ => answer = "",
+            _ => answer = "refused",
+            null,
+            (_, message) => answer = message ?? "failed",
+            () => answer = "no answer",
+            error => answer = error.Message
+        );
+        await context.Until(() => answer is not null, "the quests to open", Budget);
+        ScenarioContext.Assert(answer == "", "the server opens every quest: " + answer);
+    }
+}
