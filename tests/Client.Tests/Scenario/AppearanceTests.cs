@@ -132,8 +132,8 @@ public class AppearanceTests
         var rio = story.State.characters["rio"];
         rio.Move(story.Env.mainView.GetLocatorTransform("Left"), "linear", 1f);
 
-        Assert.True(GValue.IsYieldValue(story.Tick("wait_character_move", Text("mia"))));
         Assert.Throws<Exception>(() => story.Tick("wait_character_move", Text("nobody")));
+        Assert.True(GValue.IsYieldValue(story.Tick("wait_character_move", Text("mia"))));
     }
 
     [Fact]

@@ -69,18 +69,92 @@ public class FadeCommandTests
         Assert.Equal(new Color(0f, 0f, 0f, 0.75f), first);
     }
 
-    // A scene sought through its fades ends where the fades would: a fade-in leaves the stage uncovered.
+    // A seek passes a fade by: the overlay stays on with the colour it had, even for a fade-in.
     [Theory]
-    [InlineData("fadein", false)]
-    [InlineData("fadeout", true)]
-    public void A_seek_leaves_the_overlay_as_the_fade_ends(string command, bool covered)
+    [InlineData("fadein")]
+    [InlineData("fadeout")]
+    public void A_seek_leaves_the_overlay_on_as_it_was(string command)
     {
         story.Env.DebugSeekMode = true;
+        Overlay.color = new Color(0.2f, 0.4f, 0.6f, 0.5f);
 
-        var seen = Run(command, () => Overlay.color.a, GValue.Float(1f));
+        var seen = Run(
+            command,
+            () => Overlay.color,
+            GValue.Float(1f),
+            GValue.String("linear"),
+            GValue.String("#FF0000FF")
+        );
 
-        Assert.Equal([covered ? 1f : 0f], seen);
-        Assert.Equal(covered, Overlay.sceneObject.activeSelf);
+        Assert.Equal([new Color(0.2f, 0.4f, 0.6f, 0.5f)], seen);
+        Assert.True(Overlay.sceneObject.activeSelf);
+    }
+
+    public static TheoryData<string, float, string, float[], bool> Filters =>
+        new()
+        {
+            // Each tick takes its frame off the count before it tints, so the first tick is a quarter in.
+            { "filter_in", 1f, "linear", [0.25f, 0.5f, 0.75f, 1f], true },
+            { "filter_out", 1f, "linear", [0.25f, 0.5f, 0.75f, 1f], false },
+            { "filter_in", 0f, "linear", [1f], true },
+            // A curve name nobody knows holds the first colour until the end.
+            { "filter_in", 1f, "wobble", [0f, 0f, 0f, 1f], true },
+        };
+
+    [Theory]
+    [MemberData(nameof(Filters))]
+    public void A_filter_blends_from_its_first_colour_and_ends_on_the_second(
+        string command,
+        float time,
+        string type,
+        float[] reds,
+        bool onAfter
+    )
+    {
+        var story = new StoryFixture(stage: true) { State = { deltaTime = Frame } };
+        var filter = new SceneObject("Filter");
+        filter.AddComponent<RectTransform>();
+        story.Env.mainView.Filter = filter.AddComponent<Image>();
+        filter.SetActive(!onAfter);
+
+        var seen = new List<float>();
+        for (var tick = 0; tick < 20; tick++)
+        {
+            var result = story.Tick(
+                command,
+                GValue.Float(time),
+                GValue.String(type),
+                GValue.String("#00000000"),
+                GValue.String("#FF000080")
+            );
+            seen.Add(MathF.Round(story.Env.mainView.Filter.color.r, 4));
+            if (!GValue.IsYieldValue(result))
+                break;
+        }
+
+        Assert.Equal(reds, seen);
+        Assert.Equal(onAfter, filter.activeSelf);
+        Assert.False(story.State.IsWait);
+    }
+
+    [Theory]
+    [InlineData("filter_in")]
+    [InlineData("filter_out")]
+    public void A_seek_leaves_the_filter_as_it_was(string command)
+    {
+        var story = new StoryFixture(stage: true);
+        var filter = new SceneObject("Filter");
+        filter.AddComponent<RectTransform>();
+        story.Env.mainView.Filter = filter.AddComponent<Image>();
+        story.Env.mainView.Filter.color = Color.white;
+        filter.SetActive(true);
+        story.Env.DebugSeekMode = true;
+
+        var result = story.Tick(command, GValue.Float(1f), GValue.String("linear"), GValue.String("#FF0000FF"));
+
+        Assert.False(GValue.IsYieldValue(result));
+        Assert.Equal(Color.white, story.Env.mainView.Filter.color);
+        Assert.True(filter.activeSelf);
     }
 
     [Theory]

@@ -125,6 +125,8 @@ public class NameCommandTests
 
         Assert.True(story.View.talkWindow.sceneObject.activeSelf);
         Assert.Equal("sera", story.State.Talker);
+        // The plate is left to the id call that follows.
+        Assert.NotEqual("sera", story.View.textTalkerName.text);
         Assert.Equal(Color.white, sera.Color);
         Assert.Equal(127f / 255f, rio.Color.r, 4);
         Assert.Equal(1, Run("display_name", GValue.String("ch_rio")));

@@ -11,11 +11,11 @@ public static partial class ScenarioCharacterExtension
     public static MasterScenarioCharacterRow FindByAlias(this MasterScenarioCharacter instance, string alias) =>
         instance.FindFirst(row => Same(row.Alias, alias));
 
-    /// <summary>The row whose picture is named so or, failing that, whose alias is.</summary>
+    /// <summary>The first row whose alias or picture is named so.</summary>
     public static MasterScenarioCharacterRow FindByPictureNameOrAlias(
         this MasterScenarioCharacter instance,
         string key
-    ) => instance.FindFirst(row => Same(row.PictureName, key)) ?? instance.FindFirst(row => Same(row.Alias, key));
+    ) => instance.FindFirst(row => Same(row.Alias, key) || Same(row.PictureName, key));
 
     private static bool Same(string text, string key) => string.Equals(text, key, StringComparison.Ordinal);
 }

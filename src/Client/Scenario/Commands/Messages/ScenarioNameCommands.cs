@@ -201,8 +201,8 @@ public class ScenarioDisplayNameCommand : ScenarioCommandBase
         view.SetBottomButtonContaienr(true);
         view.ShowTalkWindow();
         var name = args.Length == 2 ? parseString(args, 1, vm, "") : parseString(args, 0, vm, "");
+        // Only the speaker changes here; the name plate is the business of the id call that follows.
         state.Talker = name;
-        view.SetName(name);
         if (env.character_master.FindByPictureNameOrAlias(name) is { } row)
             Highlight(state, row.FukidashiKey);
         state.IsWait = false;

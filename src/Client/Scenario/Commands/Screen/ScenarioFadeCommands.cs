@@ -4,8 +4,9 @@ using Velloq;
 /// <summary>
 /// "fadein" and "fadeout": the overlay in a colour from opaque to clear (then switched off) or from clear to opaque
 /// (and left on), over a time, waiting until done. Each tick first counts its frame, so the first tick already shows
-/// the curve one frame in and the last one the end state. The colour text's own alpha is not used. A seek leaves the
-/// overlay as the fade would end, so that a scene sought through a fade-in is not left behind a cover.
+/// the curve one frame in and the last one the end state. The colour text's own alpha is not used, and a text that
+/// does not parse quietly leaves white (fade-in) or black (fade-out). A seek leaves the overlay on with the colour it
+/// had.
 /// </summary>
 [ScenarioCommand]
 public class ScenarioFadeinCommand : ScenarioCommandBase
@@ -22,21 +23,21 @@ public class ScenarioFadeinCommand : ScenarioCommandBase
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
+        if (env.DebugSeekMode)
+            return Nil;
         var time = parseFloat(args, 0, vm, 0f);
-        var color = ParseColor(parseString(args, 2, vm, "#000000FF"), In ? Color.white : Color.black);
+        if (!ColorText.TryParse(parseString(args, 2, vm, "#000000FF"), out var color))
+            color = In ? Color.white : Color.black;
         var overlay = env.uiView.GetOverlay();
-        if (!env.DebugSeekMode)
+        state.elapsed += state.deltaTime;
+        if (time > state.elapsed)
         {
-            state.elapsed += state.deltaTime;
-            if (time > state.elapsed)
-            {
-                var type = parseString(args, 1, vm, "linear");
-                var alpha = In
-                    ? EasingFloat(type, 1f, 0f, state.elapsed, time)
-                    : EasingFloat(type, 0f, 1f, state.elapsed, time);
-                overlay.color = new Color(color.r, color.g, color.b, alpha);
-                return Yield;
-            }
+            var type = parseString(args, 1, vm, "linear");
+            var alpha = In
+                ? EasingFloat(type, 1f, 0f, state.elapsed, time)
+                : EasingFloat(type, 0f, 1f, state.elapsed, time);
+            overlay.color = new Color(color.r, color.g, color.b, alpha);
+            return Yield;
         }
         overlay.color = new Color(color.r, color.g, color.b, In ? 0f : 1f);
         if (In)
@@ -52,43 +53,92 @@ public class ScenarioFadeoutCommand : ScenarioFadeinCommand
     protected override bool In => false;
 }
 
-/// <summary>"filter_in" and "filter_out": the colour filter over the stage, from one colour to another, waiting.</summary>
+/// <summary>
+/// "filter_in": switches the colour filter over the stage on and blends it from one colour to another, waiting; the
+/// filter stays on. The count lives in the process's wait pair, and a seek leaves the filter as it is.
+/// </summary>
 [ScenarioCommand]
 public class ScenarioFilterInCommand : ScenarioCommandBase
 {
     public override string Name => "filter_in";
     protected override string[] ArgumentNames => ["time", "type", "begin_color", "end_color"];
-    protected virtual bool In => true;
-
-    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
-    {
-        state.elapsed = 0f;
-        env.mainView.SetFilterActive(true);
-    }
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
+        if (env.DebugSeekMode)
+            return Nil;
         var time = parseFloat(args, 0, vm, 0f);
+        var type = parseString(args, 1, vm, "linear");
         var begin = ParseColor(parseString(args, 2, vm, "#00000000"), Color.clear);
         var end = ParseColor(parseString(args, 3, vm, "#00000000"), Color.clear);
-        if (env.DebugSeekMode || state.elapsed >= time)
+        if (Blend(state, time, type, begin, end))
+            return Yield;
+        env.mainView.SetFilterColor(end);
+        state.IsWait = false;
+        return Nil;
+    }
+
+    /// <summary>
+    /// One frame of the blend: starts the count on the first frame, takes this frame's time off it and tints the
+    /// filter while time is left. False once the count has run out.
+    /// </summary>
+    protected bool Blend(ScenarioState state, float time, string type, Color begin, Color end)
+    {
+        if (!state.IsWait)
         {
-            env.mainView.SetFilterColor(end);
-            if (!In)
-                env.mainView.SetFilterActive(false);
-            return Nil;
+            env.mainView.SetFilterActive(true);
+            state.IsWait = true;
+            state.waitTime = time;
         }
-        env.mainView.SetFilterColor(EasingColor(parseString(args, 1, vm, "linear"), begin, end, state.elapsed, time));
-        state.elapsed += state.deltaTime;
-        return Yield;
+        state.waitTime -= state.deltaTime;
+        if (state.waitTime <= 0f)
+            return false;
+        var t = EasingFloat(type, 0f, 1f, MathF.Max(time - state.waitTime, 0f), time);
+        env.mainView.SetFilterColor(
+            new Color(
+                begin.r + (end.r - begin.r) * t,
+                begin.g + (end.g - begin.g) * t,
+                begin.b + (end.b - begin.b) * t,
+                begin.a + (end.a - begin.a) * t
+            )
+        );
+        return true;
     }
 }
 
+/// <summary>
+/// "filter_out": blends the filter from one colour to another, then switches it off. Its arguments are read once
+/// when the call begins.
+/// </summary>
 [ScenarioCommand]
 public class ScenarioFilterOutCommand : ScenarioFilterInCommand
 {
     public override string Name => "filter_out";
-    protected override bool In => false;
+
+    public float time;
+    public string type = "";
+    public Color begin_color;
+    public Color end_color;
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        time = parseFloat(args, 0, vm, 0f);
+        type = parseString(args, 1, vm, "linear");
+        begin_color = ParseColor(parseString(args, 2, vm, "#00000000"), Color.clear);
+        end_color = ParseColor(parseString(args, 3, vm, "#00000000"), Color.clear);
+    }
+
+    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        if (env.DebugSeekMode)
+            return Nil;
+        if (Blend(state, time, type, begin_color, end_color))
+            return Yield;
+        env.mainView.SetFilterColor(end_color);
+        env.mainView.SetFilterActive(false);
+        state.IsWait = false;
+        return Nil;
+    }
 }
 
 /// <summary>

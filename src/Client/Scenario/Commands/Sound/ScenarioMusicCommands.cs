@@ -129,8 +129,8 @@ public class ScenarioVoiceCommand : ScenarioCommandBase
 
     public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
-        var key = parseString(args, 0, vm, "");
+        var key = ScenarioSeCommand.RequiredKey(Name, args, vm);
         if (env.Voice is not null && env.Voice.ExistKey(key))
-            env.Voice.Play(key, 0f, 0f, true);
+            env.Voice.Play(key, 0f, 0f, false);
     }
 }

@@ -35,26 +35,27 @@ public class ScenarioBgmStopCommand : ScenarioCommandBase
     }
 }
 
-/// <summary>"se": plays a sound effect of the scene's banks.</summary>
+/// <summary>
+/// "se": plays a sound effect once in every bank of the scene that holds its key; a key no bank holds plays
+/// nothing. Nothing plays while seeking. The key is required.
+/// </summary>
 [ScenarioCommand]
 public class ScenarioSeCommand : ScenarioCommandBase
 {
     public override string Name => "se";
     protected override string[] ArgumentNames => ["source", "fade_time"];
 
-    public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
         if (env.DebugSeekMode)
-            return Nil;
-        var key = parseString(args, 0, vm, "");
+            return;
+        var key = RequiredKey(Name, args, vm);
         foreach (var bank in env.Sounds)
-        {
-            if (!bank.ExistKey(key))
-                continue;
-            bank.Play(key, 0f, 0f, true);
-            return Nil;
-        }
-        Log.Warning(Format("se {0} is in no bank", key));
-        return Nil;
+            if (bank.ExistKey(key))
+                bank.Play(key, 0f, 0f, false);
     }
+
+    /// <summary>The sound key of a call; a call without one is a fault of the script and stops the story.</summary>
+    public static string RequiredKey(string command, GValue[] args, VelloqVirtualMachine vm) =>
+        args.Length > 0 ? parseString(args, 0, vm, "") : throw new Exception(command + " needs a sound key");
 }

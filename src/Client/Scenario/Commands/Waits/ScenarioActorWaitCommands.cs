@@ -17,9 +17,16 @@ public class ScenarioWaitAnimationCommand : ScenarioCommandBase
         if (env.DebugSeekMode)
             return Nil;
         state.elapsed += state.deltaTime;
+        if (state.elapsed >= Limit)
+        {
+            // A wait that gives up leaves the process free for the next timed command.
+            state.IsWait = false;
+            Log.Warning("wait_animation timedout");
+            return Nil;
+        }
         var stage = env.mainView ? env.mainView.mainContainer.sceneObject.GetComponent<ScenarioActor>() : null;
         var playing = state.characters.Values.Concat(state.effects.Values).Any(Playing) || (stage && !stage.IsDone());
-        return playing ? TimedYield(state.elapsed < Limit, "wait_animation timedout") : Nil;
+        return playing ? Yield : Nil;
     }
 
     static bool Playing(ScenarioActor actor) => actor && actor.sceneObject.activeInHierarchy && !actor.IsDone();
@@ -32,19 +39,26 @@ public class ScenarioWaitEffectAnimationCommand : ScenarioCommandBase
     public override string Name => "wait_effect_animation";
     protected override string[] ArgumentNames => ["time"];
 
-    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => state.elapsed = 0f;
+    /// <summary>The time left before the wait gives up.</summary>
+    public float waitTime;
+
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) =>
+        waitTime = parseFloat(args, 0, vm, 1f);
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
         if (env.DebugSeekMode)
             return Nil;
-        state.elapsed += state.deltaTime;
+        waitTime -= state.deltaTime;
+        if (waitTime < 0f)
+        {
+            Log.Warning("wait_effect_animation timedout");
+            return Nil;
+        }
         var playing = state.effects.Values.Any(actor =>
             actor && actor.sceneObject.activeInHierarchy && !actor.IsDone()
         );
-        return playing
-            ? TimedYield(state.elapsed < parseFloat(args, 0, vm, 1f), "wait_effect_animation timedout")
-            : Nil;
+        return playing ? Yield : Nil;
     }
 }
 

@@ -46,22 +46,32 @@ public class ScenarioWaitCharacterMoveCommand : ScenarioCommandBase
     public override string Name => "wait_character_move";
     protected override string[] ArgumentNames => ["target"];
 
-    const float Limit = 5f;
+    /// <summary>The time limit, the time waited so far and the character waited for (null waits for all).</summary>
+    public float waitTime = 5f;
+    public float elapsed;
+    public ScenarioActor actor;
 
-    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => state.elapsed = 0f;
+    public override void Enter(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
+    {
+        elapsed = 0f;
+        if (args.Length == 0)
+            return;
+        // A character that is named but was never placed on the stage waits for every character instead.
+        var row = RequireCharacter(args[0], vm);
+        actor = env.mainView ? env.mainView.GetCharacter(row.Id) : null;
+    }
 
     public override GValue Execute(GValue[] args, VelloqVirtualMachine vm, ScenarioState state)
     {
         if (env.DebugSeekMode)
             return Nil;
-        state.elapsed += state.deltaTime;
-        if (state.elapsed >= Limit)
+        elapsed += state.deltaTime;
+        if (elapsed >= waitTime)
         {
             Log.Warning("wait_character_move timedout");
             return Nil;
         }
-        // A character that is named but was never placed on the stage waits for every character instead.
-        if (args.Length > 0 && Placed(RequireCharacter(args[0], vm), state) is { } actor)
+        if (actor)
             return Moves(actor) ? Yield : Nil;
         foreach (var each in state.characters.Values)
             if (each && each.sceneObject.activeInHierarchy && Moves(each))
@@ -69,8 +79,7 @@ public class ScenarioWaitCharacterMoveCommand : ScenarioCommandBase
         return Nil;
     }
 
-    static ScenarioActor Placed(CachedMasterScenarioCharacterRow row, ScenarioState state) =>
-        state.characters.TryGetValue(row.FukidashiKey, out var actor) && actor ? actor : null;
+    public override void Exit(GValue[] args, VelloqVirtualMachine vm, ScenarioState state) => actor = null;
 
     static bool Moves(ScenarioActor actor) => actor.IsMoving() || actor.IsMoovingy() || actor.IsScaling();
 }

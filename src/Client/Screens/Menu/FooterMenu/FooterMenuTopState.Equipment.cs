@@ -16,7 +16,7 @@ public abstract partial class FooterMenuTopState<P>
     public IHttpRequest vekFavoriteRequest;
     public IHttpRequest gearFavoriteRequest;
 
-    public void OpenVEKDetailModal(VEK vek)
+    public virtual void OpenVEKDetailModal(VEK vek)
     {
         modalVekDetailUIView = ModalVekDetailUIView.AddView(EquipmentDetailPriority);
         if (modalVekDetailUIView is null)
@@ -36,7 +36,7 @@ public abstract partial class FooterMenuTopState<P>
         view.ContaintsIn();
     }
 
-    public void OpenVekDetailWhole(VEK vek, System.Action onClose)
+    public virtual void OpenVekDetailWhole(VEK vek, System.Action onClose)
     {
         vekDetailWholeUIView = VekDetailWholeUIView.AddView(VekWholePriority);
         if (vekDetailWholeUIView is null)
@@ -54,7 +54,7 @@ public abstract partial class FooterMenuTopState<P>
         view.ContaintsIn();
     }
 
-    public void OpenGearDetailModal(Gear gear)
+    public virtual void OpenGearDetailModal(Gear gear)
     {
         modalGearDetailUIView = ModalGearDetailUIView.AddView(EquipmentDetailPriority);
         if (modalGearDetailUIView is null)

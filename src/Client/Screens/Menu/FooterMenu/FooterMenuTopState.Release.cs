@@ -6,13 +6,13 @@ public abstract partial class FooterMenuTopState<P>
     private void AbortRequests()
     {
         ServerUtils.SafeAbort(ref playerEditRequest);
+        ServerUtils.SafeAbort(ref vekFavoriteRequest);
+        ServerUtils.SafeAbort(ref gearFavoriteRequest);
         ServerUtils.SafeAbort(ref emblemRequest);
         ServerUtils.SafeAbort(ref emblemEditRequest);
         ServerUtils.SafeAbort(ref titleRequest);
         ServerUtils.SafeAbort(ref titleEditRequest);
         ServerUtils.SafeAbort(ref homeCountGetRequest);
-        ServerUtils.SafeAbort(ref vekFavoriteRequest);
-        ServerUtils.SafeAbort(ref gearFavoriteRequest);
     }
 
     private void ReleaseProfileViews()

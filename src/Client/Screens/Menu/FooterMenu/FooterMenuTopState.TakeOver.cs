@@ -45,7 +45,7 @@ public abstract partial class FooterMenuTopState<P>
         return true;
     }
 
-    public void OpenTakeOverAccountIssue()
+    public virtual void OpenTakeOverAccountIssue()
     {
         if (modalTakeOverIssueUIView?.view is { } shown)
         {
@@ -92,7 +92,7 @@ public abstract partial class FooterMenuTopState<P>
         );
     }
 
-    public void OpenTakeOverAccountPassword(string id)
+    public virtual void OpenTakeOverAccountPassword(string id)
     {
         modalTakeOverPasswordUIView = ModalTakeOverPasswordUIView.AddView(UIViewPriority.Modal);
         if (modalTakeOverPasswordUIView is null)
@@ -137,7 +137,7 @@ public abstract partial class FooterMenuTopState<P>
         );
     }
 
-    public void OpenTakeOverAccountCompleted(string id)
+    public virtual void OpenTakeOverAccountCompleted(string id)
     {
         modalTakeOverCompletedUIView = ModalTakeOverCompletedUIView.AddView(UIViewPriority.Modal);
         if (modalTakeOverCompletedUIView is null)
@@ -156,7 +156,7 @@ public abstract partial class FooterMenuTopState<P>
     }
 
     /// <summary>The take-over procedure page over the issue modal; back returns to it.</summary>
-    public void OpenHowToTakeOverWebView()
+    public virtual void OpenHowToTakeOverWebView()
     {
         var onFatal = ExceptionHandler;
         modalWebViewTakeOverUIView = ModalWebViewUIView.AddView(TakeOverProcedurePriority);

@@ -1,0 +1,74 @@
+using Engine;
+using Velloq;
+
+namespace Client.Tests.Scenario;
+
+/// <summary>
+/// The story's sound effect and voice calls. The banks hold entries without clips, so every play shows up as the
+/// bank's complaint about the missing clip, naming the bank that was asked.
+/// </summary>
+[Collection("Kernel")]
+public sealed class SoundCommandTests : IDisposable
+{
+    readonly StoryFixture story = new();
+    readonly List<string> messages = [];
+
+    public SoundCommandTests() => Log.messageLogged += Note;
+
+    public void Dispose() => Log.messageLogged -= Note;
+
+    void Note(LogMessage message)
+    {
+        if (message.level is LogLevel.Warning or LogLevel.Error)
+            messages.Add(message.text);
+    }
+
+    static SoundBank Bank(string name, params string[] keys)
+    {
+        var bank = Asset.Create<SoundBank>();
+        bank.bankName = name;
+        foreach (var key in keys)
+            bank.Register(new SoundBankEntry { Key = key, Clips = [] });
+        return bank;
+    }
+
+    public static TheoryData<string, string, bool, int> Plays =>
+        new()
+        {
+            // A key held by the first and the third bank plays in both.
+            { "se", "door", false, 2 },
+            { "se", "bell", false, 1 },
+            // A key nobody holds plays nothing and says nothing.
+            { "se", "nothing", false, 0 },
+            { "se", "door", true, 0 },
+            { "voice", "hello", false, 1 },
+            { "voice", "hello", true, 1 },
+            { "voice", "nothing", false, 0 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Plays))]
+    public void A_sound_plays_once_in_each_bank_that_holds_it(string command, string key, bool seek, int plays)
+    {
+        story.Env.Sounds.AddRange([Bank("one", "door"), Bank("two", "bell"), Bank("three", "door")]);
+        story.Env.Voice = Bank("voices", "hello");
+        story.Env.DebugSeekMode = seek;
+
+        var result = story.Tick(command, GValue.String(key));
+
+        Assert.False(GValue.IsYieldValue(result));
+        Assert.Equal(plays, messages.Count(m => m.Contains(key)));
+        Assert.Equal(plays, messages.Count);
+    }
+
+    [Theory]
+    [InlineData("se")]
+    [InlineData("voice")]
+    public void A_sound_call_without_its_key_fails(string command)
+    {
+        story.Env.Sounds.Add(Bank("one", ""));
+        story.Env.Voice = Bank("voices", "");
+
+        Assert.ThrowsAny<Exception>(() => story.Tick(command));
+    }
+}

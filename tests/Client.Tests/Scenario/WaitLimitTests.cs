@@ -1,0 +1,66 @@
+using Velloq;
+
+namespace Client.Tests.Scenario;
+
+/// <summary>How the time-limited waits give up on an actor that plays on, at quarter-second frames.</summary>
+public class WaitLimitTests
+{
+    const float Frame = 0.25f;
+
+    readonly StoryFixture story = new(stage: true);
+
+    public WaitLimitTests() => story.State.deltaTime = Frame;
+
+    int Ticks(string command, params GValue[] arguments)
+    {
+        for (var tick = 1; tick <= 40; tick++)
+            if (!GValue.IsYieldValue(story.Tick(command, arguments)))
+                return tick;
+        throw new InvalidOperationException(command + " never ended");
+    }
+
+    // The effect wait gives up only once its time is more than used up.
+    [Theory]
+    [InlineData(0.5f, 3)]
+    [InlineData(1f, 5)]
+    [InlineData(0f, 1)]
+    public void An_effect_wait_gives_up_after_its_time_has_run_out(float limit, int ticks)
+    {
+        var effect = story.PlaceEffect("spark");
+        effect.sceneObject.SetActive(true);
+        effect.AddAnimation("loop", new Engine.AnimationClip { name = "loop", length = 100f });
+        effect.Play("loop", null);
+        story.State.effects["spark"] = effect;
+
+        Assert.False(effect.IsDone());
+        Assert.Equal(ticks, Ticks("wait_effect_animation", GValue.Float(limit)));
+    }
+
+    [Fact]
+    public void An_animation_wait_that_gives_up_frees_the_process_for_the_next_timed_command()
+    {
+        story.State.deltaTime = 10f;
+        story.State.IsWait = true;
+
+        Assert.Equal(1, Ticks("wait_animation"));
+        Assert.False(story.State.IsWait);
+    }
+
+    // The target is looked up when the call begins, so a name nobody has fails even while seeking.
+    [Fact]
+    public void A_move_wait_for_an_unknown_character_fails_when_it_begins()
+    {
+        story.Env.DebugSeekMode = true;
+        story.Env.character_master = new CachedMasterScenarioCharacter([
+            new CachedMasterScenarioCharacterRow
+            {
+                Id = 1,
+                Alias = "rio",
+                FukidashiKey = "rio",
+            },
+        ]);
+
+        Assert.Throws<Exception>(() => story.Tick("wait_character_move", StoryFixture.Text("nobody")));
+        Assert.Equal(1, Ticks("wait_character_move", StoryFixture.Text("rio")));
+    }
+}
