@@ -533,6 +533,71 @@ public sealed class LotteryMovieTests : UnitsFixture
         Assert.False(manager.m_recalledMemoriesRenderer.enabled);
     }
 
+    [Fact]
+    public void The_character_scene_stays_up_from_the_layout_and_a_recalled_card_clears_already_facing_front()
+    {
+        var stage = new SceneObject("Stage");
+        var manager = stage.AddComponent<VekLotteryAnimationManager>();
+        var template = new SceneObject("Card");
+        template.AddComponent<RectTransform>();
+        var pivot = new SceneObject("anim_pivot");
+        pivot.transform.SetParent(new SceneObject("sine_pivot").transform, false);
+        pivot.transform.parent.SetParent(template.transform, false);
+        foreach (var child in new[] { "default", "changed", "back" })
+            new SceneObject(child).transform.SetParent(pivot.transform, false);
+        manager.m_cardSource = template;
+        manager.m_resultItemParentObject = new SceneObject("Results");
+        manager.m_recalledMemoriesAnimator = new SceneObject("Memories").AddComponent<Animator>();
+        manager.m_recalledMemoriesRenderer = new SceneObject("Picture").AddComponent<Image>();
+        manager.m_recalledMemoriesWaitFrame = 30f;
+        // Scene pieces given after the manager woke, and left on, are still put away by the set-up.
+        manager.m_characterWorldParent = new SceneObject("Character");
+        manager.m_characterSceneBackArray = [new("Back0"), new("Back1"), new("Back2")];
+        manager.m_disappearCharacterParticleArray = [new("Leave0"), new("Leave1"), new("Leave2")];
+        var scene = manager
+            .m_characterSceneBackArray.Concat(manager.m_disappearCharacterParticleArray)
+            .Append(manager.m_characterWorldParent)
+            .ToArray();
+        SceneObject Card()
+        {
+            var card = new SceneObject("card_loader");
+            var art = new SceneObject("Art").AddComponent<Image>();
+            art.sprite = Sprite.Create(new Texture2D(2, 2), new Rect(0, 0, 2, 2), Vector2.zero);
+            art.transform.SetParent(card.transform, false);
+            return card;
+        }
+        manager.Initialize(
+            Nemor.ViewModel.LotteryMovieVek.CutInType.Normal,
+            Nemor.ViewModel.LotteryMovieVek.SparkEffectType.Normal,
+            [RewardVek(5, "a")],
+            [Card()],
+            null,
+            null,
+            null
+        );
+        Assert.All(scene, piece => Assert.False(piece.activeSelf, piece.name));
+        manager.OnStartScene2();
+        Assert.True(manager.m_characterWorldParent.activeSelf);
+        var holder = manager.m_resultItemParentObject.transform.GetChild(0);
+        manager.StartRoutine(manager.StartOpenResultAnimation(0, null));
+        var sawPicture = false;
+        var afterPicture = new List<float>();
+        for (var i = 0; i < 600 && manager.resultCount > 0; i++)
+        {
+            Frames(1);
+            if (manager.m_recalledMemoriesRenderer.enabled)
+                sawPicture = true;
+            else if (sawPicture)
+                afterPicture.Add(Mathf.DeltaAngle(0f, holder.localEulerAngles.y));
+        }
+        Assert.True(sawPicture);
+        Assert.NotEmpty(afterPicture);
+        // No second turn once the picture has gone: the card is square to the front at once.
+        Assert.All(afterPicture, y => Assert.InRange(y, -1f, 1f));
+        Assert.True(manager.m_characterWorldParent.activeSelf);
+        Assert.Equal(0, manager.resultCount);
+    }
+
     private static SceneObject Holder(string name, params string[] children)
     {
         var holder = new SceneObject(name);

@@ -30,6 +30,9 @@ public partial class LotteryAnimationGearState
         lotteryMovieGear.sparkEffectType = GetGearSparkEffectType(maxRarity, lotteryMovieGear.cutInType);
         resultGears = CreateGears(table, data.lottery_items);
         lotteryMovieGear.gears = resultGears;
+        // A state entered again starts from no pictures of its own.
+        gearImageAssetLoaders.Clear();
+        imageLoaderList.Clear();
         foreach (var gear in resultGears)
         {
             SetupGearPromotion(lotteryMovieGear.sparkEffectType, gear, data.is_ensured);

@@ -29,6 +29,8 @@ public partial class LotteryAnimationRewardState
             parameter.lotteryCategory == LotteryCategory.FREE
                 ? ViewModel.LotteryCommon.LotteryType.Free
                 : ViewModel.LotteryCommon.LotteryType.All;
+        vekCardAssetLoaders.Clear();
+        imageLoaderList.Clear();
         foreach (var item in resultItems)
             Prepare(item);
         prepared = true;
@@ -75,7 +77,7 @@ public partial class LotteryAnimationRewardState
                 break;
             case ViewModel.ViewModel.IconButtonType.Vek:
                 vekCardAssetLoaders.Add(LotteryAnimationVEKState.CardLoader(item.vek, item.vek.rarity, false));
-                imageLoaderList.AddRange(LotteryAnimationVEKState.LargeVekPictures(item.vek));
+                imageLoaderList.AddRange(LotteryAnimationVEKState.LargeVekPictures(item.vek, backgroundFirst: true));
                 break;
         }
     }

@@ -135,13 +135,19 @@ public partial class LotteryAnimationVEKState
         imageLoaderList.Add(ImageLoadHandler.Create("ImgVek", "ImgVek", vek.assetString, false));
     }
 
-    /// <summary>The large picture of a weapon, its rarity's frame and its background.</summary>
-    public static IEnumerable<ImageLoadHandler> LargeVekPictures(ViewModel.VEK vek)
+    /// <summary>
+    /// The large picture of a weapon with its rarity's frame and background; the reward movie asks for the
+    /// background before the frame.
+    /// </summary>
+    public static IEnumerable<ImageLoadHandler> LargeVekPictures(ViewModel.VEK vek, bool backgroundFirst = false)
     {
         var rarity = vek.rarity.ToString(System.Globalization.CultureInfo.InvariantCulture);
         yield return ImageLoadHandler.Create("ImgVek2", "ImgVek2", vek.assetString, false);
+        if (backgroundFirst)
+            yield return ImageLoadHandler.Create("ImgVek2Bg", "ImgVek2Bg", rarity, false);
         yield return ImageLoadHandler.Create("ImgVek2Frame", "ImgVek2Frame", rarity, false);
-        yield return ImageLoadHandler.Create("ImgVek2Bg", "ImgVek2Bg", rarity, false);
+        if (!backgroundFirst)
+            yield return ImageLoadHandler.Create("ImgVek2Bg", "ImgVek2Bg", rarity, false);
     }
 
     /// <summary>The rarity a promoted result shows before its reveal.</summary>

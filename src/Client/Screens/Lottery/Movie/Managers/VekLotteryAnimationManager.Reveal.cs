@@ -15,6 +15,9 @@ public partial class VekLotteryAnimationManager
     private const float HalfTurnAngle = -85f;
     private const float CharacterFrontScale = 0.75f;
     private const float PromotionScale = 0.8f;
+
+    // Just off square, so the turn to the front that follows keeps its direction.
+    private static readonly Vector3 PromotionAngles = new(0f, -0.01f, 0f);
     private const float CrystalOpenSeconds = 1f;
     private const float CrystalLeaveSeconds = 1.2f;
     private const float FlashSeconds = 1f;
@@ -104,7 +107,8 @@ public partial class VekLotteryAnimationManager
             SetRecalledMemories(art);
             Fire(m_recalledMemoriesAnimator, "Start");
             yield return m_waitForSecondsPool.Get("recalled_memories");
-            h.transform.localEulerAngles = new Vector3(0f, HalfTurnAngle, 0f);
+            // The picture has covered the turn: the card is already facing front when it clears.
+            h.transform.localEulerAngles = m_cardResultRotation;
             SetRecalledMemories(null);
         }
         else
@@ -193,7 +197,6 @@ public partial class VekLotteryAnimationManager
         ChangeCharaColor(materials, Color.white, Color.white, ColorFadeOutSeconds);
         yield return new WaitSeconds(ColorFadeOutSeconds);
         ShowViewer(player, false);
-        SetActive(m_characterWorldParent, false);
         RestartParticle(type);
         PlaySe("gacha_vek_i_01");
         if (last)
@@ -215,6 +218,7 @@ public partial class VekLotteryAnimationManager
     {
         Track(Tweens.MoveLocal(h.transform, Vector3.zero, PromotionMoveSeconds).SetEase(InOutQuad));
         Track(Tweens.Scale(h.transform, m_cardResultScale * PromotionScale, PromotionMoveSeconds).SetEase(InOutQuad));
+        Track(Tweens.RotateEuler(h.transform, PromotionAngles, PromotionMoveSeconds).SetEase(InOutQuad));
         SetBackdrop(0f);
         Track(TweenBackdrop(BackdropAlpha, BackdropSeconds));
         if (h.transform.Find("sine_pivot/anim_pivot/glow")?.GetComponent<Graphic>() is { } glow)

@@ -224,8 +224,12 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         GetPreLocator();
         InitializeResultObjects();
         RequestRevealGlyphs();
-        if (m_characterWorldParent)
-            m_characterWorldParent.SetActive(false);
+        // The character scene waits out of sight, each of its backgrounds and leaving particles with it.
+        SetActive(m_characterWorldParent, false);
+        SetActive(m_characterRankUI, false);
+        foreach (var group in new[] { m_characterSceneBackArray, m_disappearCharacterParticleArray })
+        foreach (var entry in group)
+            SetActive(entry, false);
         for (var i = 0; i < count; i++)
             if (m_motionPlayerArray[i])
                 GetCharacterComponents(i);
@@ -338,14 +342,16 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
                 continue;
             if (m_sineAnimationList[i] is { } sine && sine)
                 sine.enabled = true;
-            var promoted = GetIsPromotion(i) || m_changedVekCardArray[i];
             var rarity = GetRarity(i);
-            SetActive(m_highRarityParticleObjList[i], !promoted && rarity >= m_highRarity);
+            SetActive(m_highRarityParticleObjList[i], !GetIsPromotion(i) && rarity >= m_highRarity);
             var seconds = AppearBaseSeconds + AppearStepSeconds * i;
+            var character = m_resultItemArray[i].iconButtonType == IconButtonType.Chara;
+            // A crystal first stands for its promotion; a card for the card it shows first, when it has another.
+            var promoted = character ? GetIsPromotion(i) : (bool)m_changedVekCardArray[i];
             var shownRarity = promoted ? Nemor.LotteryAnimationVEKState.PromotionRarity : rarity;
             holder.SetActive(true);
             Appear(holder, shownRarity, seconds);
-            if (m_resultItemArray[i].iconButtonType == IconButtonType.Chara)
+            if (character)
                 AppearCrystalAnimation(m_defaultCrystalMaterialArray[i], shownRarity, seconds, promoted);
             else
             {
@@ -359,6 +365,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         Fire(m_partyinAnimator, "Hide");
         Fire(m_resultNameAnimator, "Hide");
         DisallowGoToResult();
+        SetActive(m_characterWorldParent, true);
     }
 
     /// <summary>The reveal begins at the first result.</summary>
@@ -454,6 +461,7 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         m_recalledMemoriesTextureArray = [];
         m_vekCardArray = [];
         m_changedVekCardArray = [];
+        m_resultItemArray = [];
         m_motionPlayerArray = [];
         m_characterWinCamCurveArray = [];
         CancelTweens();
@@ -525,7 +533,8 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
                 continue;
             holder.transform.localPosition = m_cardLocatorPositionList[n - 1][i];
             holder.transform.localScale = m_cardLocatorScaleList[n - 1][i];
-            holder.transform.localEulerAngles = m_cardLocatorRotationList[n - 1][i];
+            // A crystal stands upright whatever the slot's tilt; only cards take it.
+            holder.transform.localEulerAngles = character ? Vector3.zero : m_cardLocatorRotationList[n - 1][i];
             holder.SetActive(false);
         }
     }
@@ -546,7 +555,11 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
         var frame = AppearanceMaterial(CardInterchangeShader, "lottery_card_" + i);
         frame.SetFloat(InterchangeProperty, 1f);
         frame.SetColor(InterchangeAddTintProperty, Color.black);
-        UseMaterial(m_vekCardArray[i] ? m_vekCardArray[i].transform.Find("frame") : null, frame);
+        var frameRoot = m_vekCardArray[i] ? m_vekCardArray[i].transform.Find("frame") : null;
+        // The picture the frame turns into is the frame's own; a promoted card's frame starts from it.
+        if (FramePicture(frameRoot) is { } framePicture)
+            frame.SetTexture(InterchangeTexProperty, framePicture);
+        UseMaterial(frameRoot, frame);
         m_defaultCardFrameMaterialArray[i] = frame;
         m_defaultCardRendererGroupArray[i] = HiddenGroup(holder.transform.Find("sine_pivot/anim_pivot/default"));
         Mount(holder, "sine_pivot/anim_pivot/changed", m_changedVekCardArray[i]);
@@ -625,6 +638,16 @@ public partial class VekLotteryAnimationManager : LotteryAnimationManager, IStag
     }
 
     // The picture of the weapon on its card, the part named "Art".
+    private static Texture FramePicture(Transform frame)
+    {
+        if (!frame)
+            return null;
+        foreach (var image in frame.sceneObject.GetComponentsInChildren<Image>(true))
+            if (image.sprite?.texture is { } texture)
+                return texture;
+        return null;
+    }
+
     private static Sprite CardArt(SceneObject card)
     {
         if (!card)
