@@ -293,6 +293,13 @@ public sealed class MonkeyScenario : Scenario
                 && Touchable(menu)
             )
                 await context.Click(Center(menu, "Contents/Window/Resign"));
+            // A story-only quest's end tells of a side story it opened with a notice whose only button is its OK,
+            // which the back key does not press.
+            else if (
+                Active<QuestScenarioResultState>(kernel)?.modalUnlockSubStoryUIView?.view is { } unlocked
+                && Touchable(unlocked)
+            )
+                await context.Click(Center(unlocked, "Contents/Modal/Buttons/Ok/Ok"));
             else if (OpenTips(kernel) is { } tips)
                 await context.Click(TipsWayOn(tips));
             else if (attempt % 2 == 1 && WayBack() is { } back)
