@@ -23,7 +23,7 @@ public class BattleViewModelTests
     {
         var offer = new BattleContinue();
         Assert.Equal(
-            (BattleContinue.ConsumeItemType.Quorin, true, true, false, false),
+            (BattleContinue.ConsumeItemType.Ostrel, true, true, false, false),
             (
                 offer.consumeItemType,
                 offer.isContinuable,

@@ -200,7 +200,7 @@ public sealed class BattleEndingsScenario : Scenario
         await context.Checkpoint("time-up");
         var offer = await Offer(context, kernel);
         ScenarioContext.Assert(
-            offer.viewModel.consumeItemType == Nemor.ViewModel.BattleContinue.ConsumeItemType.Quorin,
+            offer.viewModel.consumeItemType == Nemor.ViewModel.BattleContinue.ConsumeItemType.Ostrel,
             "a player holding the continue item is offered to spend it"
         );
         ScenarioContext.Assert(!state.TimeOver.activeSelf, "the time-up banner leaves when the offer opens");

@@ -20,7 +20,7 @@ public class BattleContinueUIViewTests : UIScene
 
     [Theory]
     [InlineData(ConsumeItemType.Gem, 50, "50個", "コンティニュー1回につき 50個")]
-    [InlineData(ConsumeItemType.Quorin, 1, "1枚", "コンティニュー1回につき 1枚")]
+    [InlineData(ConsumeItemType.Ostrel, 1, "1枚", "コンティニュー1回につき 1枚")]
     public void The_price_of_one_continue_reads_with_the_unit_of_its_payment(
         ConsumeItemType payment,
         int amount,

@@ -101,7 +101,7 @@ public partial class BattleOnlineContinueTopState
             return;
         }
         var type =
-            offer.consumeItemType == ViewModel.BattleContinue.ConsumeItemType.Quorin
+            offer.consumeItemType == ViewModel.BattleContinue.ConsumeItemType.Ostrel
                 ? GameData.QUEST_CONTINUE_ITEM_TYPE_USE_ITEM
                 : GameData.QUEST_CONTINUE_ITEM_TYPE_USE_GEM;
         BattleOnlineContinueEnforceStateTransition.Transite(

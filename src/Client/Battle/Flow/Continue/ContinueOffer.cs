@@ -64,7 +64,7 @@ public class ContinueOffer
         };
         if (held != null && held.server.amount > 0)
         {
-            offer.consumeItemType = ConsumeItemType.Quorin;
+            offer.consumeItemType = ConsumeItemType.Ostrel;
             offer.isEnoughAmount = true;
             offer.possessionItemAmout = held.server.amount;
             offer.assetString = item.ImageName;

@@ -5,11 +5,11 @@ public class BattleContinue : ViewModel
 {
     public enum ConsumeItemType
     {
-        Quorin = 0,
+        Ostrel = 0, // the continue item
         Gem = 1,
     }
 
-    public ConsumeItemType consumeItemType = ConsumeItemType.Quorin;
+    public ConsumeItemType consumeItemType = ConsumeItemType.Ostrel;
     public int consumeItemAmount;
     public int containableAmount;
     public int possessionItemAmout;
