@@ -62,39 +62,6 @@ public sealed class ManagerRegistrationTests : IDisposable
     }
 
     [Fact]
-    public void FlatteningTheModelDropsBareGroupsAndKeepsBonesLocatorsAndPlacement()
-    {
-        var character = new SceneObject("Hero").AddComponent<Player>();
-        var model = new SceneObject("Model");
-        model.transform.SetParent(character.transform, false);
-        character.Model = model;
-        SceneObject Node(string name, Transform parent, Vector3 at = default)
-        {
-            var node = new SceneObject(name);
-            node.transform.SetParent(parent, false);
-            node.transform.localPosition = at;
-            return node;
-        }
-        var group = Node("Group", model.transform);
-        var offset = Node("Offset", group.transform, new Vector3(0f, 1f, 0f));
-        var bone = Node("Spine", offset.transform);
-        var boneGroup = Node("BoneGroup", bone.transform);
-        var hand = Node("RightHandLocator", boneGroup.transform, new Vector3(0.5f, 0f, 0f));
-        var skin = Node("Body", model.transform).AddComponent<SkinnedDrawable>();
-        skin.bones = [bone.transform, boneGroup.transform];
-        character.RegisterCharacterLocator(model.transform);
-        var handAt = hand.transform.position;
-
-        character.OptimizeTransformHierarchy();
-
-        Assert.False(group);
-        Assert.Same(model.transform, offset.transform.parent);
-        Assert.Same(boneGroup.transform, hand.transform.parent);
-        Assert.Equal(handAt, hand.transform.position);
-        Assert.True(skin);
-    }
-
-    [Fact]
     public void DuplicatedEnemyIdIsWarnedOfAndNotAdded()
     {
         var warnings = new List<string>();

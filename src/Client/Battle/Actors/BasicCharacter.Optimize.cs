@@ -1,64 +1,117 @@
 using System.Globalization;
 using Engine;
 
-// The model's tree made shallower for the battle's per-frame walks over it.
+// A developer experiment: the model's tree trimmed to what the battle still reaches by name.
 public partial class BasicCharacter
 {
+    private const string HipTransformName = "Hip";
+    private const string OptimizedLog = "OptimizeTransformHierarchy: model={0} time={1}sec exclude={2}";
+
+    /// <summary>False while a weapon is a node of the body model itself: trimming could take it away.</summary>
+    public bool CanOptimizeTransformHierarchy => Weapon == null || Weapon.CanOptimizeTransformHierarchy;
+
     /// <summary>
-    /// Flattens the model's transform tree: every empty node that only groups others, at rest where it is (no offset,
-    /// turn or scale of its own), gives its children to its parent and goes. Bones, locators, the spring chains' joints
-    /// and every node that carries a component stay, and nothing that is drawn moves. Logs the time it took.
+    /// Trims the model's tree, keeping reachable what effects, weapons and the sequences attach to: the ailment
+    /// locator of the model row, each weapon's parent, the impact events' owner transforms and the particle events'
+    /// joints (registered as the character's children on the way), "Hip" for the shadow-on-hips events, and the root
+    /// locator. The locators are mapped again and the bone chains start over from the new pose.
     /// </summary>
     public void OptimizeTransformHierarchy()
     {
-        if (Model == null)
+        if (Model == null || !CanOptimizeTransformHierarchy)
         {
             return;
         }
         var started = Engine.Time.realtimeSinceStartupAsDouble;
-        var kept = new HashSet<Transform>(ReferenceEqualityComparer.Instance);
-        foreach (var skin in Model.GetComponentsInChildren<SkinnedDrawable>(true))
-        {
-            kept.UnionWith(skin.bones.Where(bone => bone != null)!);
-            if (skin.rootBone != null)
-            {
-                kept.Add(skin.rootBone);
-            }
-        }
+        var exposed = ExposedTransforms().Where(node => node).Select(node => node.name).Distinct().ToList();
+        TransformHierarchy.Optimize(Model, exposed);
+        mLocatorDict.Clear();
+        RegisterCharacterLocator(Model.transform);
         foreach (var chain in Model.GetComponentsInChildren<SpringChain>(true))
         {
-            kept.UnionWith(chain.bones.Where(bone => bone != null));
+            chain.ResetPose();
         }
-        kept.UnionWith(mLocatorDict.Values.Where(locator => locator != null));
-        var removed = 0;
-        foreach (var node in Model.transform.GetComponentsInChildren<Transform>(true).Reverse())
-        {
-            if (node == Model.transform || kept.Contains(node) || !IsBareGroup(node))
-            {
-                continue;
-            }
-            var parent = node.parent;
-            foreach (var child in node.Cast<Transform>().ToList())
-            {
-                child.SetParent(parent, false);
-            }
-            DestroyImmediate(node.sceneObject);
-            removed++;
-        }
+        var seconds = (float)(Engine.Time.realtimeSinceStartupAsDouble - started);
         Log.Info(
-            string.Format(
-                CultureInfo.InvariantCulture,
-                "OptimizeTransformHierarchy {0}: {1} nodes removed in {2} ms",
-                name,
-                removed,
-                (int)((Engine.Time.realtimeSinceStartupAsDouble - started) * 1000.0)
-            )
+            string.Format(CultureInfo.InvariantCulture, OptimizedLog, Model.name, seconds, string.Join(",", exposed))
         );
     }
 
-    private static bool IsBareGroup(Transform node) =>
-        node.sceneObject.GetComponents<Component>().Length == 1
-        && node.localPosition == Vector3.zero
-        && node.localRotation == Quaternion.identity
-        && node.localScale == Vector3.one;
+    private IEnumerable<Transform> ExposedTransforms()
+    {
+        var row = MasterModelExtension.GetInstance()?.Find(ModelId);
+        if (row != null)
+        {
+            yield return FindLocator(row.AbnormalEffectLocator);
+        }
+        foreach (var weapon in Weapon?.WeaponObjList ?? [])
+        {
+            yield return weapon ? weapon.transform.parent : null;
+        }
+        foreach (var parameter in SequencerParameters())
+        {
+            switch (parameter)
+            {
+                case CreateImpactEventParameter impact:
+                    yield return RegisteredChild(impact.ownerTransformName);
+                    break;
+                case VantraParticleEventParameter particle:
+                    yield return RegisteredChild(particle.jointName);
+                    break;
+                case AttachShadowmanOnHipsEventParameter:
+                    yield return FindByName(Model.transform, HipTransformName);
+                    break;
+            }
+        }
+        yield return FindLocator(Nemor.CharacterLocator.ROOT);
+    }
+
+    // Every event record of the main, override and skill sequences, in that order.
+    private IEnumerable<object> SequencerParameters()
+    {
+        var sequencer = SequencerAction;
+        if (sequencer == null)
+        {
+            return [];
+        }
+        return new[] { sequencer.Config, sequencer.OverrideConfig }
+            .Concat(sequencer.SkillConfigList)
+            .Where(config => config?.Definitions != null)
+            .SelectMany(config => config.Definitions)
+            .Where(definition => definition?.Events != null)
+            .SelectMany(definition => definition.Events)
+            .Select(entry => entry?.Parameter?.Parameter)
+            .Where(parameter => parameter != null);
+    }
+
+    // As the events themselves do on set-up: a path below the character, looked up once and kept by that path.
+    private Transform RegisteredChild(string path)
+    {
+        if (string.IsNullOrEmpty(path))
+        {
+            return null;
+        }
+        if (!FindChild(path))
+        {
+            RegisterChild(path, transform.Find(path));
+        }
+        return FindChild(path);
+    }
+
+    private static Transform FindByName(Transform node, string nodeName)
+    {
+        if (node.name == nodeName)
+        {
+            return node;
+        }
+        for (var i = 0; i < node.childCount; i++)
+        {
+            var found = FindByName(node.GetChild(i), nodeName);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
 }

@@ -103,6 +103,9 @@ public class WeaponComponent : Behaviour
 
     public bool IsInsideWeapon(SceneObject weapon) => mInsideWeaponObjList.Contains(weapon);
 
+    /// <summary>False once a weapon is a node of the body model: a trimmed tree could lose it.</summary>
+    public bool CanOptimizeTransformHierarchy => mInsideWeaponObjList.Count == 0;
+
     /// <summary>Hides the shown weapons, remembering them, and shows the charge weapons.</summary>
     public void UseChargeWeapon()
     {
