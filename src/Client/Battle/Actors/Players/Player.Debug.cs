@@ -8,6 +8,8 @@ public partial class Player
 {
     private const string EffectPrefix = "ef_";
     private const int DebugEffectPool = 1;
+    private const string MissingVekAssetName = "AssetNameが空です vek_id:{0}";
+    private const string MissingVekSequencerName = "VekSequencerNameが空です vek_id:{0}";
 
     /// <summary>
     /// Clears the character's animations and weapons, loads what the rows name in parallel, then rebuilds the model,
@@ -77,11 +79,9 @@ public partial class Player
             weapons[name] = null;
             load.Load(CharacterModelAssetLoader.Instantiate(name), asset => weapons[name] = asset);
         }
-        foreach (var (id, container) in vek_repo ?? [])
+        foreach (var (id, container) in LoadableVeks(vek_repo))
         {
             var vek = container.VekParam;
-            if (vek == null || string.IsNullOrEmpty(vek.AssetName) || string.IsNullOrEmpty(vek.VekSequencerName))
-                continue;
             load.Load(
                 VekAssetLoader.Instantiate(
                     vek.AssetName.ToLower(CultureInfo.InvariantCulture),
@@ -96,6 +96,31 @@ public partial class Player
             );
         }
         load.Start();
+    }
+
+    /// <summary>
+    /// The weapons of <paramref name="vekRepo"/> whose assets can be loaded; a row that names no asset or no weapon
+    /// sequence is skipped with a warning naming its id.
+    /// </summary>
+    internal static IEnumerable<KeyValuePair<int, SkillContainer>> LoadableVeks(Dictionary<int, SkillContainer> vekRepo)
+    {
+        foreach (var entry in vekRepo ?? [])
+        {
+            var vek = entry.Value?.VekParam;
+            if (vek == null)
+                continue;
+            if (string.IsNullOrEmpty(vek.AssetName))
+            {
+                Log.Warning(string.Format(CultureInfo.InvariantCulture, MissingVekAssetName, entry.Key));
+                continue;
+            }
+            if (string.IsNullOrEmpty(vek.VekSequencerName))
+            {
+                Log.Warning(string.Format(CultureInfo.InvariantCulture, MissingVekSequencerName, entry.Key));
+                continue;
+            }
+            yield return entry;
+        }
     }
 
     // A dress has no configuration of its own: like its motions, it takes its model's, the name up to the first "_".

@@ -1,0 +1,56 @@
+using Client.Tests.Data;
+using Engine;
+using Nemor;
+
+namespace Client.Tests.Battle.Actors;
+
+[Collection("Kernel")]
+public sealed class DebugModelChangeTests : IDisposable
+{
+    public void Dispose() => MasterTables.Clear();
+
+    [Fact]
+    public void Weapons_without_an_asset_or_a_weapon_sequence_are_skipped_with_a_warning_naming_them()
+    {
+        MasterTables.Put(
+            b =>
+                [
+                    Row(b, 1, "vk101", "vk101_skill"),
+                    Row(b, 2, "", "vk102_skill"),
+                    Row(b, 3, "vk103", ""),
+                    Row(b, 4, null, null),
+                    Row(b, 5, "vk105", "vk105_skill"),
+                ],
+            MasterVEK.GetRootAsMasterVEK
+        );
+        var table = VEKExtension.GetLoader().asset;
+        var repo = new Dictionary<int, SkillContainer>();
+        for (var i = 0; i < table.DataLength; i++)
+            repo[100 + i] = new SkillContainer { VekParam = table.GetData(i) };
+        repo[200] = new SkillContainer();
+        var warnings = new List<(LogLevel, string)>();
+        void Note(LogMessage m) => warnings.Add((m.level, m.text));
+
+        Log.messageLogged += Note;
+        var loadable = Player.LoadableVeks(repo).Select(entry => entry.Key).ToList();
+        Log.messageLogged -= Note;
+
+        Assert.Equal([100, 104], loadable);
+        Assert.Equal(
+            [
+                (LogLevel.Warning, "AssetNameが空です vek_id:101"),
+                (LogLevel.Warning, "VekSequencerNameが空です vek_id:102"),
+                (LogLevel.Warning, "AssetNameが空です vek_id:103"),
+            ],
+            warnings
+        );
+    }
+
+    private static int Row(Google.FlatBuffers.FlatBufferBuilder b, uint id, string asset, string sequence) =>
+        MasterVEKRow.CreateMasterVEKRow(
+            b,
+            id: id,
+            asset_nameOffset: asset == null ? default : b.CreateString(asset),
+            vek_sequencer_nameOffset: sequence == null ? default : b.CreateString(sequence)
+        );
+}
