@@ -325,7 +325,7 @@ public sealed class HomeScenario : Scenario
     private static async Task Help(ScenarioContext context, Kernel kernel)
     {
         await context.Click(Center(Top(kernel).modalMenuOtherUIView.view, "Panel/Help"));
-        ModalWebViewUIView Page() => Top(kernel).modalWebViewOtherUIView?.view;
+        ModalWebViewUIView Page() => Top(kernel).modalWebViewUIView?.view;
         await context.Until(
             () => Page() is { } v && Touchable(v) && HomeSteps.PageShows(v, "スタミナ"),
             "the help page"
@@ -355,7 +355,7 @@ public sealed class HomeScenario : Scenario
         await context.Click(Center(Page(), "Contents/Window/Return"));
         await context.Until(
             () =>
-                Top(kernel).modalWebViewOtherUIView is null
+                Top(kernel).modalWebViewUIView is null
                 && Top(kernel).modalMenuOtherUIView?.view is { } v
                 && Touchable(v),
             "the other menu after the help page"
@@ -383,14 +383,14 @@ public sealed class HomeScenario : Scenario
         );
 
         await context.Click(Center(Other()!, "Panel/Law"));
-        ModalWebViewUIView Page() => Top(kernel).modalWebViewOtherUIView?.view;
+        ModalWebViewUIView Page() => Top(kernel).modalWebViewUIView?.view;
         await context.Until(
             () => Page() is { } v && Touchable(v) && v.viewModel.textTitle == "特定商取引法に関する表示",
             "the commercial-transactions notice"
         );
         Page().OnClickReturn();
         await context.Until(
-            () => Top(kernel).modalWebViewOtherUIView is null && Other() is not null,
+            () => Top(kernel).modalWebViewUIView is null && Other() is not null,
             "the other menu after the notice"
         );
 
@@ -499,6 +499,21 @@ public sealed class HomeScenario : Scenario
         await context.Until(
             () => Top(kernel).modalTakeOverIssueUIView?.view is { } v && Touchable(v),
             "the issue modal"
+        );
+        // The take-over steps open in the menu's web page over the issue modal; its return gives the modal back.
+        var issue = Top(kernel).modalTakeOverIssueUIView.view;
+        await context.Click(Center(issue, "Panel/Procedure"));
+        ModalWebViewUIView? Guide() => Top(kernel).modalWebViewUIView?.view is { } v && Touchable(v) ? v : null;
+        await context.Until(() => HomeSteps.PageShows(Guide(), "新しい端末で"), "the take-over steps in the web page");
+        await context.Frames(20);
+        await context.Checkpoint("take-over-steps");
+        await context.Click(Center(Guide()!, "Contents/Window/Return"));
+        await context.Until(
+            () =>
+                Top(kernel).modalWebViewUIView is null
+                && Top(kernel).modalTakeOverIssueUIView?.view is { } v
+                && Touchable(v),
+            "the issue modal after the take-over steps"
         );
         await context.Click(Center(Top(kernel).modalTakeOverIssueUIView.view, "Panel/Ok"));
         await context.Until(

@@ -7,7 +7,6 @@ public abstract partial class FooterMenuTopState<P>
 {
     public UIView.Handler<ModalMenuOtherUIView> modalMenuOtherUIView;
     public UIView.Handler<ModalStaffUIView> modalStaffUIView;
-    public UIView.Handler<ModalWebViewUIView> modalWebViewOtherUIView;
 
     public virtual void OpenMenuOther()
     {
@@ -123,13 +122,13 @@ public abstract partial class FooterMenuTopState<P>
     public void OpenMenuOtherWebViewModal(string title, string url, bool asInternal)
     {
         var onFatal = ExceptionHandler;
-        modalWebViewOtherUIView = ModalWebViewUIView.AddView(UIViewPriority.Modal);
-        if (modalWebViewOtherUIView is null)
+        modalWebViewUIView = AddWebView(UIViewPriority.Modal);
+        if (modalWebViewUIView is null)
         {
             OpenMenuOther();
             return;
         }
-        var view = modalWebViewOtherUIView.view;
+        var view = modalWebViewUIView.view;
         if (asInternal)
             view.viewModel.UpdateInternal(title, url, "");
         else
@@ -144,10 +143,17 @@ public abstract partial class FooterMenuTopState<P>
         view.ContaintsIn();
     }
 
+    // One page at a time: a page still shown is released before the next takes the handle.
+    private UIView.Handler<ModalWebViewUIView> AddWebView(UIViewPriority priority)
+    {
+        UIUtils.DestroyUIView(ref modalWebViewUIView);
+        return ModalWebViewUIView.AddView(priority);
+    }
+
     public void CloseWebView(System.Action onClose) =>
-        UIUtils.SafeContaintsOutUIView<ModalWebViewUIView, ViewModel.ModalWebView>(modalWebViewOtherUIView, () =>
+        UIUtils.SafeContaintsOutUIView<ModalWebViewUIView, ViewModel.ModalWebView>(modalWebViewUIView, () =>
         {
-            UIUtils.DestroyUIView(ref modalWebViewOtherUIView);
+            UIUtils.DestroyUIView(ref modalWebViewUIView);
             onClose?.Invoke();
         });
 

@@ -33,11 +33,10 @@ public abstract partial class FooterMenuTopState<P>
         UIUtils.DestroyUIView(ref modalConfigUIView);
         UIUtils.DestroyUIView(ref modalMenuOtherUIView);
         UIUtils.DestroyUIView(ref modalStaffUIView);
-        UIUtils.DestroyUIView(ref modalWebViewOtherUIView);
+        UIUtils.DestroyUIView(ref modalWebViewUIView);
         UIUtils.DestroyUIView(ref modalTakeOverIssueUIView);
         UIUtils.DestroyUIView(ref modalTakeOverPasswordUIView);
         UIUtils.DestroyUIView(ref modalTakeOverCompletedUIView);
-        UIUtils.DestroyUIView(ref modalWebViewTakeOverUIView);
         UIUtils.DestroyUIView(ref modalAgeCategoryUIView);
         UIUtils.DestroyUIView(ref modalAgeCategoryRegisterUIView);
         UIUtils.DestroyUIView(ref modalAgeCategoryRegisterConfirmUIView);

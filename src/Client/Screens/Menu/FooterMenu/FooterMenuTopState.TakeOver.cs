@@ -22,7 +22,6 @@ public abstract partial class FooterMenuTopState<P>
     public UIView.Handler<ModalTakeOverIssueUIView> modalTakeOverIssueUIView;
     public UIView.Handler<ModalTakeOverPasswordUIView> modalTakeOverPasswordUIView;
     public UIView.Handler<ModalTakeOverCompletedUIView> modalTakeOverCompletedUIView;
-    public UIView.Handler<ModalWebViewUIView> modalWebViewTakeOverUIView;
 
     public void OnToTakeOverAccount()
     {
@@ -159,22 +158,22 @@ public abstract partial class FooterMenuTopState<P>
     public virtual void OpenHowToTakeOverWebView()
     {
         var onFatal = ExceptionHandler;
-        modalWebViewTakeOverUIView = ModalWebViewUIView.AddView(TakeOverProcedurePriority);
-        if (modalWebViewTakeOverUIView is null)
+        modalWebViewUIView = AddWebView(TakeOverProcedurePriority);
+        if (modalWebViewUIView is null)
         {
             OpenTakeOverAccountIssue();
             return;
         }
-        var view = modalWebViewTakeOverUIView.view;
+        var view = modalWebViewUIView.view;
         view.viewModel.UpdateExternal(
             GameFlowUtils.WEBVIEW_TITLE_HOW_TO_TAKEOVER,
             RuntimeConfiguration.MigrationPath,
             ""
         );
         view.viewModel.actReturn = () =>
-            UIUtils.SafeContaintsOutUIView<ModalWebViewUIView, ViewModel.ModalWebView>(modalWebViewTakeOverUIView, () =>
+            UIUtils.SafeContaintsOutUIView<ModalWebViewUIView, ViewModel.ModalWebView>(modalWebViewUIView, () =>
             {
-                UIUtils.DestroyUIView(ref modalWebViewTakeOverUIView);
+                UIUtils.DestroyUIView(ref modalWebViewUIView);
                 OpenTakeOverAccountIssue();
             });
         view.viewModel.actOnError = message =>

@@ -18,6 +18,9 @@ public abstract partial class FooterMenuTopState<P> : CHFSM.State<P>
     public UIView.Handler<ModalGenericUIView> modalGenericUIView;
     public UIView.Handler<SeeThroughLoadingUIView> seeThroughLoadingUIView;
 
+    /// <summary>The menu's one web page: a help or legal page of the other menu, or the take-over procedure.</summary>
+    public UIView.Handler<ModalWebViewUIView> modalWebViewUIView;
+
     public override void OnStateEnter(P parameter)
     {
         this.parameter = parameter;
