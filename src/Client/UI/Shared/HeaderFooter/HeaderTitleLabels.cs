@@ -15,7 +15,7 @@ public static class HeaderTitleLabels
             HeaderMenuUIView.TitleLabelType.GiftBox => "ギフトボックス",
             HeaderMenuUIView.TitleLabelType.Friend => "フレンド",
             HeaderMenuUIView.TitleLabelType.Training => "<size=100%>強化<size=75%> / 進化 / 限界突破",
-            HeaderMenuUIView.TitleLabelType.Market => "交換所",
+            HeaderMenuUIView.TitleLabelType.Market => "ブラックマーケット",
             HeaderMenuUIView.TitleLabelType.Mission => "ミッション",
             _ => "",
         };
