@@ -245,8 +245,11 @@ public sealed class MonkeyScenario : Scenario
             else if (OpenTips(kernel) is { } tips)
                 await context.Click(TipsWayOn(tips));
             // Or a story that waits for the reader, which the back key does not leave.
-            else if (StoryWayOn() is { } onward)
+            else if (StoryWayOn() is var (onward, what))
+            {
+                Console.Out.WriteLine($"  way home, a story: {what}");
                 await context.Click(onward);
+            }
             else if (TitleTouchable(kernel))
                 await context.Click(TitleTouch);
             // The support menu and some of its entries bind nothing to the back key: their own button leads back.
@@ -299,8 +302,11 @@ public sealed class MonkeyScenario : Scenario
             else if (OpenTips(kernel) is { } tips)
                 await context.Click(TipsWayOn(tips));
             // A story scene (a story-only quest's, a battle's) waits for taps or its skip, not for the back key.
-            else if (StoryWayOn() is { } onward)
+            else if (StoryWayOn() is var (onward, what))
+            {
+                Console.Out.WriteLine($"  way home, a story: {what}");
                 await context.Click(onward);
+            }
             else if (attempt % 2 == 1 && WayBack() is { } back)
                 await context.Click(back);
             else
@@ -339,7 +345,7 @@ public sealed class MonkeyScenario : Scenario
     /// button once it is open, else the first of the choices it offers, else its tap area, which turns the page. Null
     /// when no story scene answers a touch anywhere on the screen.
     /// </summary>
-    private static Vector2? StoryWayOn()
+    private static (Vector2 point, string what)? StoryWayOn()
     {
         ScenarioUIView? story = null;
         foreach (var (_, top) in GridTops(rowByRow: true, []))
@@ -349,17 +355,19 @@ public sealed class MonkeyScenario : Scenario
                 && Touchable(question)
                 && question.textMain.text == QusetScenarioTopState.SkipQuestion
             )
-                return Center(question, "Contents/Modal/Buttons/YesNo/Yes");
+                return (Center(question, "Contents/Modal/Buttons/YesNo/Yes"), "yes to the skip question");
             story ??= top.GetComponentInParent<ScenarioUIView>();
         }
         if (story is null)
             return null;
         if (story.skipButton && story.skipButton.IsEnabled && OnTop(story, story.skipButton.transform) is { } skip)
-            return skip;
+            return (skip, "its skip");
         foreach (var choice in story.choiceButtonExtendsList)
             if (choice && choice.IsEnabled && OnTop(story, choice.transform) is { } pick)
-                return pick;
-        return story.transform.Find("Contents/TapArea") is { } area ? OnTop(story, area) : null;
+                return (pick, "a choice");
+        return story.transform.Find("Contents/TapArea") is { } area && OnTop(story, area) is { } page
+            ? (page, "a page tap")
+            : null;
     }
 
     /// <summary>The middle of a part of a view when a touch there meets that part first, or null.</summary>
