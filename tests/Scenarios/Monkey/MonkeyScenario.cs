@@ -244,6 +244,12 @@ public sealed class MonkeyScenario : Scenario
             // Past the title, the monkey may have opened a screen with a first visit's tips over it.
             else if (OpenTips(kernel) is { } tips)
                 await context.Click(TipsWayOn(tips));
+            // Or a story that waits for the reader, which the back key does not leave.
+            else if (StoryWayOn() is var (onward, what))
+            {
+                Console.Out.WriteLine($"  way home, a story: {what}");
+                await context.Click(onward);
+            }
             else if (TitleTouchable(kernel))
                 await context.Click(TitleTouch);
             // The support menu and some of its entries bind nothing to the back key: their own button leads back.
@@ -293,15 +299,14 @@ public sealed class MonkeyScenario : Scenario
                 && Touchable(menu)
             )
                 await context.Click(Center(menu, "Contents/Window/Resign"));
-            // A story-only quest's end tells of a side story it opened with a notice whose only button is its OK,
-            // which the back key does not press.
-            else if (
-                Active<QuestScenarioResultState>(kernel)?.modalUnlockSubStoryUIView?.view is { } unlocked
-                && Touchable(unlocked)
-            )
-                await context.Click(Center(unlocked, "Contents/Modal/Buttons/Ok/Ok"));
             else if (OpenTips(kernel) is { } tips)
                 await context.Click(TipsWayOn(tips));
+            // A story scene (a story-only quest's, a battle's) waits for taps or its skip, not for the back key.
+            else if (StoryWayOn() is var (onward, what))
+            {
+                Console.Out.WriteLine($"  way home, a story: {what}");
+                await context.Click(onward);
+            }
             else if (attempt % 2 == 1 && WayBack() is { } back)
                 await context.Click(back);
             else
@@ -310,7 +315,7 @@ public sealed class MonkeyScenario : Scenario
         }
         throw new ScenarioFailure(
             FailureKind.Assertion,
-            $"the monkey's home does not give its top back; states: {StateCoverage.ActivePath()}"
+            $"the monkey's home does not give its top back; states: {StateCoverage.ActivePath()}; on top: {DeadScreenWatch.Tops()}"
         );
     }
 
@@ -334,6 +339,47 @@ public sealed class MonkeyScenario : Scenario
         tips.okButtonCanvasGroup.alpha == 1f
             ? Center(tips, "Contents/Panel/Ok")
             : Center(tips, "Contents/Panel/Carousel/Right");
+
+    /// <summary>
+    /// Where a reader taps to get out of a story scene that lies on top: yes to its skip question, then its skip
+    /// button once it is open, else the first of the choices it offers, else its tap area, which turns the page. Null
+    /// when no story scene answers a touch anywhere on the screen.
+    /// </summary>
+    private static (Vector2 point, string what)? StoryWayOn()
+    {
+        ScenarioUIView? story = null;
+        foreach (var (_, top) in GridTops(rowByRow: true, []))
+        {
+            if (
+                top.GetComponentInParent<ModalGenericUIView>() is { } question
+                && Touchable(question)
+                && question.textMain.text == QusetScenarioTopState.SkipQuestion
+            )
+                return (Center(question, "Contents/Modal/Buttons/YesNo/Yes"), "yes to the skip question");
+            story ??= top.GetComponentInParent<ScenarioUIView>();
+        }
+        if (story is null)
+            return null;
+        if (story.skipButton && story.skipButton.IsEnabled && OnTop(story, story.skipButton.transform) is { } skip)
+            return (skip, "its skip");
+        foreach (var choice in story.choiceButtonExtendsList)
+            if (choice && choice.IsEnabled && OnTop(story, choice.transform) is { } pick)
+                return (pick, "a choice");
+        return story.transform.Find("Contents/TapArea") is { } area && OnTop(story, area) is { } page
+            ? (page, "a page tap")
+            : null;
+    }
+
+    /// <summary>The middle of a part of a view when a touch there meets that part first, or null.</summary>
+    private static Vector2? OnTop(UIView view, Transform part)
+    {
+        if (!part.sceneObject.activeInHierarchy || UIInput.current is not { } input)
+            return null;
+        var point = CenterOf(view, (RectTransform)part);
+        var hits = new List<HitResult>();
+        input.RaycastAll(new PointerEvent(input) { position = point }, hits);
+        return hits.Count > 0 && hits[0].isValid && hits[0].sceneObject.transform.IsChildOf(part) ? point : null;
+    }
 
     // The names of the buttons that close what is open or lead back from it.
     private static readonly string[] WayBackNames = ["Return", "Close", "Cancel"];
@@ -491,12 +537,15 @@ public sealed class MonkeyScenario : Scenario
         }
 
         // The distinct topmost objects under the grid, by their paths: what stands over the screen.
-        private string Covers()
+        private string Covers() => Tops(hits);
+
+        /// <summary>The distinct topmost objects under the grid, by their paths, for a failure's message.</summary>
+        public static string Tops(List<HitResult>? scratch = null)
         {
             if (UIInput.current is null)
                 return "no input";
             var tops = new HashSet<string>();
-            foreach (var (_, top) in GridTops(rowByRow: false, hits))
+            foreach (var (_, top) in GridTops(rowByRow: false, scratch ?? []))
             {
                 var names = new List<string>();
                 for (var part = top.transform; part; part = part.parent)

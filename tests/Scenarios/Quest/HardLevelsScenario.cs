@@ -42,7 +42,9 @@ public sealed class HardLevelsScenario : Scenario
         await context.Checkpoint("quest-hard-notice");
         var notice = Notice()!.modalGenericUIView.view;
         ScenarioContext.Assert(notice.viewModel.textMain.Contains("HARD"), "the notice names the HARD level");
-        await context.Click(Center(notice, "Contents/Modal/Buttons/Ok/Ok"));
+        // A notice whose only answer is its OK takes the back key as that OK.
+        await Escape(context);
+        await context.Until(() => Notice() is null, "the back key to close the notice", Budget);
 
         var top = await Top(context, kernel);
         var list = await OpenCentredChapter(context, kernel, top);
