@@ -370,6 +370,12 @@ public static class ShopHostSteps
         await context.Click(Center(consumed, "Panel/Ok"));
         var ask = await Until(context, () => Taking(gems()), "the gems asked for the Crenn");
         ScenarioContext.Assert(!ask.viewModel.isEnoughPossesionGem, "the question tells the gems held are too few");
+        var message = ask.textConfirmMessage.Label;
+        ScenarioContext.Assert(
+            message.preferredHeight <= message.rectTransform.rect.height + 1f,
+            $"the question's {message.text.Split('\n').Length} lines fit above what is paid "
+                + $"({message.preferredHeight} of {message.rectTransform.rect.height})"
+        );
         await context.Checkpoint(shot + "-gems");
         await context.Click(Center(ask, "Panel/Ok"));
         var notice = await Until(context, () => Taking(shortage()), "the gem shortage");
