@@ -67,6 +67,7 @@ public static class ScenarioCatalog
         new Lottery.LotteryMoviesScenario(),
         new Shop.ShopScenario(),
         new Shop.ShopDialogsScenario(),
+        new Shop.ShopHostsScenario(),
         new Social.SocialScenario(),
         new Training.TrainingScenario(),
         new DevTools.DeveloperViewersScenario(),
