@@ -20,7 +20,13 @@ public sealed class TrainingSidesScenario : Scenario
     private const int CrennHeld = CrennCap - 50;
     private const uint RareRing = 13;
     private const uint RareStaff = 7;
+    private const uint RareBoots = 14;
     private const uint Rio = 1;
+    private const uint RareSword = 5;
+    private const uint RareGauntlet = 17;
+    private const int RareTopLevel = 50;
+    private const string VekRarityText = "高レアリティのVEKが含まれています\n消費してよろしいですか？";
+    private const string GearRarityText = "高レアリティのギアが含まれています\n消費してよろしいですか？";
     private const string OverCrennText =
         "クレンが最大所持数を超えます\n超えた分のクレンはなくなりますがよろしいですか？";
 
@@ -37,8 +43,11 @@ public sealed class TrainingSidesScenario : Scenario
             options.Kit = options.Kit with
             {
                 Crenn = CrennHeld,
-                Gears = [.. options.Kit.Gears, RareRing, RareRing],
-                Veks = [.. options.Kit.Veks, RareStaff],
+                // Two rare rings to sell, and rare boots to enhance with.
+                Gears = [.. options.Kit.Gears, RareRing, RareRing, RareBoots],
+                // A staff to sell; a gauntlet at its top level to evolve, with four rare weapons of its rarity.
+                Veks = [.. options.Kit.Veks, RareStaff, RareGauntlet, 9, 20, 23],
+                VekStacks = [.. options.Kit.VekStacks, new(RareGauntlet, RareTopLevel, 1)],
             };
             return Task.CompletedTask;
         });
@@ -57,6 +66,9 @@ public sealed class TrainingSidesScenario : Scenario
         await TopCharacters(context, kernel);
         await SellGears(context, kernel);
         await SellWeapon(context, kernel);
+        await EnhanceWeapon(context, kernel);
+        await EnhanceGear(context, kernel);
+        await EvolveWeapon(context, kernel);
         await Stop(context, services);
     }
 
@@ -485,5 +497,271 @@ public sealed class TrainingSidesScenario : Scenario
         );
         await context.Click(Center(sell, "Panel/Return"));
         await BackToTop(context, kernel, "the top after the weapon sale");
+    }
+
+    /// <summary>What a strengthening screen's side roads need of its flow: its views, each once it takes touches.</summary>
+    private sealed record Sides(
+        string Name,
+        Func<UIView?> Screen,
+        Func<bool> Menu,
+        Func<UIView?> Detail,
+        Func<ModalEnhanceSelectUIView?> Select,
+        Func<UIView?> Sort,
+        Func<UIView?> SelectDetail,
+        Func<ModalSellConfirmListUIView?> Consume,
+        Func<UIView?> ConsumeDetail,
+        Func<ModalGenericUIView?> Rarity,
+        string RarityText,
+        string Send
+    );
+
+    /// <summary>A candidate of a selection: its tile, whether it may be chosen, its rarity and master row.</summary>
+    private sealed record Candidate(Component Tile, bool Usable, int Rarity, uint MasterId);
+
+    private static IEnumerable<Candidate> Candidates(ModalEnhanceSelectUIView select) =>
+        select
+            .virtualScrollViewVek.items.Select(c => c.item)
+            .Where(t => t.sceneObject.activeInHierarchy && t.viewModel is not null)
+            .Select(t => new Candidate(t, t.viewModel.isUseEnabled, t.viewModel.rarity, t.viewModel.masterId))
+            .Concat(
+                select
+                    .virtualScrollViewGear.items.Select(c => c.item)
+                    .Where(t => t.sceneObject.activeInHierarchy && t.viewModel is not null)
+                    .Select(t => new Candidate(t, t.viewModel.isUseEnabled, t.viewModel.rarity, t.viewModel.masterId))
+            )
+            .ToList();
+
+    /// <summary>
+    /// A strengthening screen's side roads: the menu over it; the target's detail; in the selection its sort, a
+    /// and a candidate's detail (one locked or worn takes no tap); the materials chosen, the detail from the list
+    /// of what is consumed; and, with a rare material, the question, cancelled, which leads back to the screen with
+    /// the materials kept.
+    /// </summary>
+    private static async Task WalkSides(
+        ScenarioContext context,
+        Kernel kernel,
+        Sides flow,
+        Func<Candidate, bool> pick,
+        int picks
+    )
+    {
+        var screen = await TrainingSteps.Until(context, flow.Screen, "the " + flow.Name + " screen");
+        await context.Frames(10);
+        await Menu(context, () => flow.Screen() is not null, flow.Menu, flow.Name + "-menu");
+
+        await context.Click(Center(flow.Screen()!, "Contents/Target/Thumb"));
+        var detail = await TrainingSteps.Until(context, flow.Detail, "the target's detail");
+        await context.Checkpoint(flow.Name + "-detail");
+        await context.Click(Center(detail, "Panel/Return"));
+        screen = await TrainingSteps.Until(context, flow.Screen, "the screen after the target's detail");
+
+        await context.Click(Center(screen, "Contents/Slots"));
+        var select = await TrainingSteps.Until(context, flow.Select, "the material selection");
+        await context.Click(Center(select, "Panel/Sort/Button"));
+        // Rarest first, so that the rare materials are in sight.
+        var sort = await TrainingSteps.Until(context, flow.Sort, "the selection's sort");
+        await context.Click(Center(sort, "Panel/alignmentList/Chip1"));
+        await context.Click(Center(sort, "Panel/paramList/Chip2"));
+        await context.Click(Center(sort, "Panel/Ok"));
+        select = await TrainingSteps.Until(context, flow.Select, "the selection after its sort");
+        await context.Frames(5);
+        var rarities = Candidates(select).Select(c => c.Rarity).ToList();
+        ScenarioContext.Assert(
+            rarities.Count > 1 && rarities.Zip(rarities.Skip(1)).All(pair => pair.First >= pair.Second),
+            $"the selection lists the rarest first ({string.Join(",", rarities)})"
+        );
+
+        var first = Candidates(select).First(c => c.Usable);
+        await LongPress(context, select, first.Tile);
+        detail = await TrainingSteps.Until(context, flow.SelectDetail, "a candidate's detail");
+        await context.Click(Center(detail, "Panel/Return"));
+        select = await TrainingSteps.Until(context, flow.Select, "the selection after the detail");
+
+        var chosen = Candidates(select).Where(c => c.Usable && pick(c)).Take(picks).ToList();
+        ScenarioContext.Assert(chosen.Count == picks, $"{picks} materials to choose ({chosen.Count})");
+        foreach (var candidate in chosen)
+        {
+            await context.Click(CenterOf(select, (RectTransform)candidate.Tile.transform));
+            await context.Frames(3);
+        }
+        await context.Click(Center(select, "Panel/Ok"));
+        screen = await TrainingSteps.Until(context, flow.Screen, "the screen with its materials");
+        await context.Frames(10);
+        await context.Click(Center(screen, flow.Send));
+        var list = await TrainingSteps.ConsumeList(context, flow.Consume, "the list of what is consumed");
+        var icon = list
+            .vekIconButtonList.Cast<Component>()
+            .Concat(list.gearIconButtonList)
+            .First(i => i.sceneObject.activeInHierarchy);
+        await LongPress(context, list, icon);
+        detail = await TrainingSteps.Until(context, flow.ConsumeDetail, "a consumed material's detail");
+        await context.Checkpoint(flow.Name + "-consume-detail");
+        await context.Click(Center(detail, "Panel/Return"));
+        list = await TrainingSteps.ConsumeList(context, flow.Consume, "the list after the detail");
+        await context.Click(Center(list, "Panel/Ok"));
+        var rarity = await TrainingSteps.Until(context, flow.Rarity, "the rare material question");
+        ScenarioContext.Assert(
+            rarity.textMain.text == flow.RarityText,
+            $"the question names the rare material ({rarity.textMain.text})"
+        );
+        await context.Checkpoint(flow.Name + "-rarity");
+        await context.Click(Center(rarity, "Contents/Modal/Buttons/OkCancel/Cancel"));
+        await TrainingSteps.Until(context, flow.Screen, "the screen after the question is cancelled");
+        await context.Click(Center(flow.Screen()!, "Contents/Return"));
+        await BackToTop(context, kernel, "the top after the " + flow.Name + " screen");
+    }
+
+    private static async Task OpenFrom(
+        ScenarioContext context,
+        Kernel kernel,
+        Func<EnhanceTopUIView, Component?> tile,
+        string what
+    )
+    {
+        await context.Until(() => TrainingSteps.Top(kernel) is { } top && tile(top) is not null, what);
+        await context.Frames(10);
+        var view = TrainingSteps.Top(kernel)!;
+        await context.Click(CenterOf(view, (RectTransform)tile(view)!.transform));
+    }
+
+    // The leader's sword, with the rare sword among its materials.
+    private static async Task EnhanceWeapon(ScenarioContext context, Kernel kernel)
+    {
+        await OpenFrom(
+            context,
+            kernel,
+            top =>
+                top.virtualScrollViewReinforceVek.items.Select(c => c.item)
+                    .FirstOrDefault(t => t.sceneObject.activeInHierarchy && t.viewModel?.masterId == 1),
+            "リオ's dagger in the weapon list"
+        );
+        await TrainingSteps.CloseTips(
+            context,
+            () => Active<TrainingEnhanceVEKTipsState>(kernel)?.tutorialTipsPlayer,
+            () => Active<TrainingEnhanceVEKTipsState>(kernel) is null,
+            "weapon-tips"
+        );
+        await WalkSides(
+            context,
+            kernel,
+            new Sides(
+                "weapon",
+                () => Held(kernel, (TrainingEnhanceVEKMainState s) => s.parameter?.enhanceReinforceVekUIView),
+                () => Active<TrainingEnhanceVEKFooterMenuTopState>(kernel) is not null,
+                () => Held(kernel, (TrainingEnhanceVEKDetailState s) => s.modalVekDetailUIView),
+                () =>
+                    Held(kernel, (TrainingEnhanceVEKMaterialSelectMainState s) =>
+                        s.parameter?.modalEnhanceSelectUIView
+                    ),
+                () => Held(kernel, (TrainingEnhanceVEKMaterialSelectVEKSortState s) => s.modalSortVekUIView),
+                () => Held(kernel, (TrainingEnhanceVEKMaterialSelectVEKDetailState s) => s.modalVekDetailUIView),
+                () =>
+                    Held(kernel, (TrainingEnhanceVEKConfirmItemConsumeMainState s) =>
+                        s.parameter?.modalSellConfirmListUIView
+                    ),
+                () => Held(kernel, (TrainingEnhanceVEKConfirmItemConsumeVEKDetailState s) => s.modalVekDetailUIView),
+                () => Dialog(Active<TrainingEnhanceVEKConfirmRarityState>(kernel)?.modalGenericUIView),
+                VekRarityText,
+                "Contents/Reinforce"
+            ),
+            c => c.MasterId == RareSword,
+            1
+        );
+    }
+
+    // The starter ring, with a rare ring among its materials.
+    private static async Task EnhanceGear(ScenarioContext context, Kernel kernel)
+    {
+        await Tab(context, kernel, "TabGear", IconButtonType.Gear);
+        await OpenFrom(
+            context,
+            kernel,
+            top =>
+                top.virtualScrollViewReinforceGear.items.Select(c => c.item)
+                    .FirstOrDefault(t => t.sceneObject.activeInHierarchy && t.viewModel?.masterId == 1),
+            "the starter ring in the gear list"
+        );
+        await TrainingSteps.CloseTips(
+            context,
+            () => Active<TrainingEnhanceGearTipsState>(kernel)?.tutorialTipsPlayer,
+            () => Active<TrainingEnhanceGearTipsState>(kernel) is null,
+            "gear-tips"
+        );
+        await WalkSides(
+            context,
+            kernel,
+            new Sides(
+                "gear",
+                () => Held(kernel, (TrainingEnhanceGearMainState s) => s.parameter?.enhanceReinforceGearUIView),
+                () => Active<TrainingEnhanceGearFooterMenuTopState>(kernel) is not null,
+                () => Held(kernel, (TrainingEnhanceGearDetailState s) => s.modalGearDetailUIView),
+                () =>
+                    Held(kernel, (TrainingEnhanceGearMaterialSelectMainState s) =>
+                        s.parameter?.modalEnhanceSelectUIView
+                    ),
+                () => Held(kernel, (TrainingEnhanceGearMaterialSelectGearSortState s) => s.modalSortGearUIView),
+                () => Held(kernel, (TrainingEnhanceGearMaterialSelectGearDetailState s) => s.modalGearDetailUIView),
+                () =>
+                    Held(kernel, (TrainingEnhanceGearConfirmItemConsumeMainState s) =>
+                        s.parameter?.modalSellConfirmListUIView
+                    ),
+                () => Held(kernel, (TrainingEnhanceGearConfirmItemConsumeGearDetailState s) => s.modalGearDetailUIView),
+                () => Dialog(Active<TrainingEnhanceGearConfirmRarityState>(kernel)?.modalGenericUIView),
+                GearRarityText,
+                "Contents/Reinforce"
+            ),
+            c => c.MasterId == RareBoots,
+            1
+        );
+    }
+
+    // The gauntlet at its top level, with four rare weapons of its rarity.
+    private static async Task EvolveWeapon(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(TrainingSteps.Top(kernel)!, "Contents/SubMenus/Evolution"));
+        await OpenFrom(
+            context,
+            kernel,
+            top =>
+                top.virtualScrollViewEvolutionVek.items.Select(c => c.item)
+                    .FirstOrDefault(t =>
+                        t.sceneObject.activeInHierarchy
+                        && t.viewModel?.masterId == RareGauntlet
+                        && t.viewModel.level == RareTopLevel
+                    ),
+            "the gauntlet at its top level in the evolution list"
+        );
+        await TrainingSteps.CloseTips(
+            context,
+            () => Active<TrainingEvolutionVEKTipsState>(kernel)?.tutorialTipsPlayer,
+            () => Active<TrainingEvolutionVEKTipsState>(kernel) is null,
+            "evolution-tips"
+        );
+        await WalkSides(
+            context,
+            kernel,
+            new Sides(
+                "evolution",
+                () => Held(kernel, (TrainingEvolutionVEKMainState s) => s.parameter?.enhanceEvolutionUIView),
+                () => Active<TrainingEvolutionVEKFooterMenuTopState>(kernel) is not null,
+                () => Held(kernel, (TrainingEvolutionVEKDetailState s) => s.modalVekDetailUIView),
+                () =>
+                    Held(kernel, (TrainingEvolutionVEKMaterialSelectMainState s) =>
+                        s.parameter?.modalEnhanceSelectUIView
+                    ),
+                () => Held(kernel, (TrainingEvolutionVEKMaterialSelectVEKSortState s) => s.modalSortVekUIView),
+                () => Held(kernel, (TrainingEvolutionVEKMaterialSelectVEKDetailState s) => s.modalVekDetailUIView),
+                () =>
+                    Held(kernel, (TrainingEvolutionVEKConfirmItemConsumeMainState s) =>
+                        s.parameter?.modalSellConfirmListUIView
+                    ),
+                () => Held(kernel, (TrainingEvolutionVEKConfirmItemConsumeVEKDetailState s) => s.modalVekDetailUIView),
+                () => Dialog(Active<TrainingEvolutionVEKConfirmRarityState>(kernel)?.modalGenericUIView),
+                VekRarityText,
+                "Contents/Evolve"
+            ),
+            c => c.Rarity == 4,
+            4
+        );
     }
 }
