@@ -41,6 +41,11 @@ internal sealed class ChildGame : IDisposable
         start.ArgumentList.Add("road-to-home");
         start.ArgumentList.Add("--data");
         start.ArgumentList.Add(dataFolder);
+        if (StateCoverage.ChildFile() is { } states)
+        {
+            start.ArgumentList.Add(StateCoverage.FileOption);
+            start.ArgumentList.Add(states);
+        }
         if (expectedError is not null)
         {
             start.ArgumentList.Add(ScenarioRunner.ExpectedErrorOption);

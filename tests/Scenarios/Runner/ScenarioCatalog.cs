@@ -29,6 +29,7 @@ public static class ScenarioCatalog
         new Quest.QuestScenario(),
         new Lottery.LotteryScenario(),
         new Training.TrainingMoreScenario(),
+        new Training.TrainingSidesScenario(),
         new EngineSmokeScenario(),
         new GraphicsDeviceScenario(),
         new WorldScenario(),

@@ -12,8 +12,19 @@ public static class StateCoverage
     /// <summary>Tells a scenario process where to write the class names of the states it entered.</summary>
     public const string FileOption = "--states-file";
 
-    /// <summary>Starts recording; disposing stops and writes the names, one a line, sorted.</summary>
-    public static IDisposable Record(string file) => new Recorder(file);
+    /// <summary>
+    /// Starts recording; disposing stops and writes the names, one a line, sorted, with those of the game processes
+    /// the run started (see <see cref="ChildFile"/>).
+    /// </summary>
+    public static IDisposable Record(string file) => recorder = new Recorder(file);
+
+    private static Recorder? recorder;
+
+    /// <summary>
+    /// Where a game process that this run starts writes the states it entered, or null when this run records none.
+    /// Each call gives a new file; the record of this run takes them in when it ends.
+    /// </summary>
+    public static string? ChildFile() => recorder?.NewChildFile();
 
     /// <summary>Every state class that the flow files put in the tree, by full name.</summary>
     public static IReadOnlyList<string> TreeStates()
@@ -59,19 +70,46 @@ public static class StateCoverage
     {
         private readonly string file;
         private readonly HashSet<string> names = new(StringComparer.Ordinal);
+        private readonly List<string> children = [];
+        private readonly StreamWriter written;
 
         public Recorder(string file)
         {
             this.file = file;
+            // Each new name goes out at once: a game process killed on purpose keeps what it entered until then.
+            written = new StreamWriter(file, append: false) { AutoFlush = true };
             StateTrace.entered += OnEntered;
         }
 
-        private void OnEntered(State state) => names.Add(Name(state.GetType()));
+        private void OnEntered(State state)
+        {
+            if (names.Add(Name(state.GetType())))
+                written.WriteLine(Name(state.GetType()));
+        }
+
+        public string NewChildFile()
+        {
+            lock (children)
+            {
+                var child = $"{file}.{Environment.ProcessId}-{children.Count + 1}.child";
+                children.Add(child);
+                return child;
+            }
+        }
 
         public void Dispose()
         {
             StateTrace.entered -= OnEntered;
+            written.Dispose();
+            lock (children)
+                foreach (var child in children.Where(File.Exists))
+                {
+                    names.UnionWith(File.ReadAllLines(child).Where(line => line.Length > 0));
+                    File.Delete(child);
+                }
             File.WriteAllLines(file, names.Order(StringComparer.Ordinal));
+            if (ReferenceEquals(recorder, this))
+                recorder = null;
         }
     }
 }
