@@ -1,4 +1,3 @@
-using Client.Tests.Data;
 using Corvel.PostEffect;
 using Corvel.Tessaly.Animation;
 using Corvel.Tessaly.Animation.Lottery;
@@ -14,18 +13,8 @@ namespace Client.Tests.Lottery;
 /// the camera moves, the rarity-5 material swap and the layout's appearance materials.
 /// </summary>
 [Collection("Kernel")]
-public sealed class LotteryMovieCharacterTests : UnitsFixture
+public sealed class LotteryMovieCharacterTests : LotteryMovieFixture
 {
-    private readonly EngineHost host = new(virtualTime: true);
-
-    public LotteryMovieCharacterTests() => Scenes.SetActiveScene(Scenes.CreateScene("Movie"));
-
-    public override void Dispose()
-    {
-        host.Dispose();
-        base.Dispose();
-    }
-
     // Viewers are made one per drawn character in draw order: the k-th character result takes the k-th viewer,
     // weapons take none, and a viewer without a win camera is logged by the character's name.
     [Fact]
@@ -183,12 +172,6 @@ public sealed class LotteryMovieCharacterTests : UnitsFixture
         manager.m_characterCamBlur = cameraObject.AddComponent<BlurPostEffect>();
         manager.m_characterCamRadialBlur = cameraObject.AddComponent<RadialBlurPostEffect>();
         return (manager, camera);
-    }
-
-    private void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-            host.RunFrame();
     }
 
     private static UIMotionPlayer Viewer(string model, CameraCurveObject winCam)

@@ -9,18 +9,8 @@ namespace Client.Tests.Lottery;
 
 /// <summary>The draw movies: which results they stage, their clip's cues and jump, and the gates and skips of a manager.</summary>
 [Collection("Kernel")]
-public sealed class LotteryMovieTests : UnitsFixture
+public sealed class LotteryMovieTests : LotteryMovieFixture
 {
-    private readonly EngineHost host = new(virtualTime: true);
-
-    public LotteryMovieTests() => Scenes.SetActiveScene(Scenes.CreateScene("Movie"));
-
-    public override void Dispose()
-    {
-        host.Dispose();
-        base.Dispose();
-    }
-
     [Fact]
     public void The_weapon_movie_stages_only_weapons_and_characters_so_later_results_keep_their_places()
     {
@@ -486,36 +476,14 @@ public sealed class LotteryMovieTests : UnitsFixture
     [Fact]
     public void A_weapon_of_the_highest_rarity_recalls_its_cards_picture_during_its_turn()
     {
-        var stage = new SceneObject("Stage");
-        var manager = stage.AddComponent<VekLotteryAnimationManager>();
-        var template = new SceneObject("Card");
-        template.AddComponent<RectTransform>();
-        var pivot = new SceneObject("anim_pivot");
-        pivot.transform.SetParent(new SceneObject("sine_pivot").transform, false);
-        pivot.transform.parent.SetParent(template.transform, false);
-        foreach (var child in new[] { "default", "changed", "back" })
-            new SceneObject(child).transform.SetParent(pivot.transform, false);
-        manager.m_cardSource = template;
-        manager.m_resultItemParentObject = new SceneObject("Results");
-        manager.m_recalledMemoriesAnimator = new SceneObject("Memories").AddComponent<Animator>();
-        manager.m_recalledMemoriesRenderer = new SceneObject("Picture").AddComponent<Image>();
-        manager.m_recalledMemoriesWaitFrame = 30f;
+        var manager = CardManager();
         var sprites = new List<Sprite>();
-        SceneObject Card()
-        {
-            var card = new SceneObject("card_loader");
-            var art = new SceneObject("Art").AddComponent<Image>();
-            art.sprite = Sprite.Create(new Texture2D(2, 2), new Rect(0, 0, 2, 2), Vector2.zero);
-            sprites.Add(art.sprite);
-            art.transform.SetParent(card.transform, false);
-            return card;
-        }
         var shown = new List<Sprite>();
         manager.Initialize(
             Nemor.ViewModel.LotteryMovieVek.CutInType.Normal,
             Nemor.ViewModel.LotteryMovieVek.SparkEffectType.Normal,
             [RewardVek(4, "a"), RewardVek(5, "b")],
-            [Card(), Card()],
+            [CardLoader(sprites), CardLoader(sprites)],
             null,
             null,
             null
@@ -536,20 +504,7 @@ public sealed class LotteryMovieTests : UnitsFixture
     [Fact]
     public void The_character_scene_stays_up_from_the_layout_and_a_recalled_card_clears_already_facing_front()
     {
-        var stage = new SceneObject("Stage");
-        var manager = stage.AddComponent<VekLotteryAnimationManager>();
-        var template = new SceneObject("Card");
-        template.AddComponent<RectTransform>();
-        var pivot = new SceneObject("anim_pivot");
-        pivot.transform.SetParent(new SceneObject("sine_pivot").transform, false);
-        pivot.transform.parent.SetParent(template.transform, false);
-        foreach (var child in new[] { "default", "changed", "back" })
-            new SceneObject(child).transform.SetParent(pivot.transform, false);
-        manager.m_cardSource = template;
-        manager.m_resultItemParentObject = new SceneObject("Results");
-        manager.m_recalledMemoriesAnimator = new SceneObject("Memories").AddComponent<Animator>();
-        manager.m_recalledMemoriesRenderer = new SceneObject("Picture").AddComponent<Image>();
-        manager.m_recalledMemoriesWaitFrame = 30f;
+        var manager = CardManager();
         // Scene pieces given after the manager woke, and left on, are still put away by the set-up.
         manager.m_characterWorldParent = new SceneObject("Character");
         manager.m_characterSceneBackArray = [new("Back0"), new("Back1"), new("Back2")];
@@ -558,19 +513,11 @@ public sealed class LotteryMovieTests : UnitsFixture
             .m_characterSceneBackArray.Concat(manager.m_disappearCharacterParticleArray)
             .Append(manager.m_characterWorldParent)
             .ToArray();
-        SceneObject Card()
-        {
-            var card = new SceneObject("card_loader");
-            var art = new SceneObject("Art").AddComponent<Image>();
-            art.sprite = Sprite.Create(new Texture2D(2, 2), new Rect(0, 0, 2, 2), Vector2.zero);
-            art.transform.SetParent(card.transform, false);
-            return card;
-        }
         manager.Initialize(
             Nemor.ViewModel.LotteryMovieVek.CutInType.Normal,
             Nemor.ViewModel.LotteryMovieVek.SparkEffectType.Normal,
             [RewardVek(5, "a")],
-            [Card()],
+            [CardLoader()],
             null,
             null,
             null
@@ -596,6 +543,37 @@ public sealed class LotteryMovieTests : UnitsFixture
         Assert.All(afterPicture, y => Assert.InRange(y, -1f, 1f));
         Assert.True(manager.m_characterWorldParent.activeSelf);
         Assert.Equal(0, manager.resultCount);
+    }
+
+    // A weapon movie's manager with the layout's card (its default, changed and back faces under two pivots), the
+    // results' parent and the recalled picture that a rarity-5 card shows during its turn.
+    private static VekLotteryAnimationManager CardManager()
+    {
+        var manager = new SceneObject("Stage").AddComponent<VekLotteryAnimationManager>();
+        var template = new SceneObject("Card");
+        template.AddComponent<RectTransform>();
+        var pivot = new SceneObject("anim_pivot");
+        pivot.transform.SetParent(new SceneObject("sine_pivot").transform, false);
+        pivot.transform.parent.SetParent(template.transform, false);
+        foreach (var child in new[] { "default", "changed", "back" })
+            new SceneObject(child).transform.SetParent(pivot.transform, false);
+        manager.m_cardSource = template;
+        manager.m_resultItemParentObject = new SceneObject("Results");
+        manager.m_recalledMemoriesAnimator = new SceneObject("Memories").AddComponent<Animator>();
+        manager.m_recalledMemoriesRenderer = new SceneObject("Picture").AddComponent<Image>();
+        manager.m_recalledMemoriesWaitFrame = 30f;
+        return manager;
+    }
+
+    // A card's loader with its picture, which is added to `pictures` when it is given.
+    private static SceneObject CardLoader(List<Sprite> pictures = null)
+    {
+        var card = new SceneObject("card_loader");
+        var art = new SceneObject("Art").AddComponent<Image>();
+        art.sprite = Sprite.Create(new Texture2D(2, 2), new Rect(0, 0, 2, 2), Vector2.zero);
+        pictures?.Add(art.sprite);
+        art.transform.SetParent(card.transform, false);
+        return card;
     }
 
     private static SceneObject Holder(string name, params string[] children)
@@ -667,12 +645,6 @@ public sealed class LotteryMovieTests : UnitsFixture
         ];
         Frames(1);
         return (clip, receiver);
-    }
-
-    private void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-            host.RunFrame();
     }
 
     private static Nemor.ViewModel.Gear Gear(int rarity, bool isNew) =>

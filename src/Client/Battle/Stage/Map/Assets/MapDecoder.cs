@@ -179,9 +179,11 @@ public static partial class MapDecoder
                 MapProps.Add(mesh, "boulder", centre, turn + jitter * 120f, 0.55f + jitter);
                 break;
             default:
+                // A hedge is drawn as thick as its collider, so nothing that the collider lets through (the camera
+                // behind a hero at the wall) ever stands inside the drawn leaves.
                 mesh.Box(
                     centre + new Vector3(0f, 0.6f + jitter * 0.2f, 0f),
-                    alongX ? new Vector3(1.05f, 1.2f, 0.9f) : new Vector3(0.9f, 1.2f, 1.05f),
+                    alongX ? new Vector3(1.05f, 1.2f, WallThickness) : new Vector3(WallThickness, 1.2f, 1.05f),
                     RecipeValues.Color(jitter > 0.15f ? "#3f7a36" : "#4a8a3e"),
                     0,
                     0.8f
