@@ -4,7 +4,7 @@ namespace Engine.Desktop.Rendering;
 
 /// <summary>
 /// Tells which drawn frames the device has finished. A fence goes in at the end of each drawn frame; asking
-/// never waits: a frame whose fence has not passed yet counts as still being drawn.
+/// never waits: a frame whose fence, or the next fence after it, has not passed yet counts as still being drawn.
 /// </summary>
 public sealed class FrameFences(GL gl) : IDisposable
 {
@@ -19,12 +19,14 @@ public sealed class FrameFences(GL gl) : IDisposable
 
     /// <summary>
     /// The current frame's commands are all given: fences it and starts the next. The fences already passed are
-    /// let go here, so that only the frames still being drawn keep one.
+    /// let go here, so that only the frames still being drawn keep one. A frame left <paramref name="fenced"/> false
+    /// counts as finished once the fence of a later frame has passed, as the device works in order.
     /// </summary>
-    public void EndFrame()
+    public void EndFrame(bool fenced = true)
     {
         IsFinished(Current - 1);
-        pending.Enqueue((Current, gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None)));
+        if (fenced)
+            pending.Enqueue((Current, gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None)));
         Current++;
     }
 

@@ -73,10 +73,14 @@ public sealed unsafe class GlGraphicsDevice : IGraphicsDevice, IDisposable
     /// <summary>The frame's drawing is over: what follows until the next frame is not a pass.</summary>
     public void EndFrame()
     {
-        // A frame that drew nothing on the screen still shows a cleared window.
+        // A frame that drew nothing on the screen still shows a cleared window. Such a frame gets no fence of its
+        // own: the next one covers it, and a fence would have the driver carry out the clear at once, where it
+        // otherwise folds into the next frame's, and the next clear then waits for it (every frame of a battle run
+        // without its camera).
+        var drewOnScreen = !windowClearPending;
         ClearWindowIfPending();
         PassTimer?.End();
-        fences.EndFrame();
+        fences.EndFrame(fenced: drewOnScreen);
     }
 
     public int surfaceWidth => layout.ViewportWidth;

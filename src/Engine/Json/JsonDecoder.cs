@@ -60,6 +60,9 @@ internal static class JsonDecoder
         return record;
     }
 
+    /// <summary>The value of a field of <paramref name="type"/>; null where the field's own default is to stay.</summary>
+    public static object? ReadValue(JsonElement element, Type type) => Read(element, type);
+
     private static object? Read(JsonElement element, Type type)
     {
         if (element.ValueKind == JsonValueKind.Null)

@@ -57,11 +57,60 @@ public static class JsonMapper
     public static bool FromJsonOverwrite(string? json, object target)
     {
         var root = Parse(json);
-        var decoded = FromJson(json, target.GetType());
-        if (root is null || decoded is null)
+        if (root is null)
             return false;
+        if (ReadNamed(root.Value, target.GetType()) is { } values)
+        {
+            values.WriteTo(target);
+            return true;
+        }
+        return OverwriteFromFreshRecord(root.Value, target);
+    }
+
+    /// <summary>
+    /// The values of the fields of <paramref name="type"/> that a JSON object names, read without an object of the
+    /// type, so on any thread, for <see cref="FieldValues.WriteTo"/> to write into one later as
+    /// <see cref="FromJsonOverwrite"/> would. Null for a bad body, and for a body whose null stands for a field's
+    /// default, which only a new object of the type can tell: <see cref="FromJsonOverwrite"/> handles both.
+    /// </summary>
+    public static FieldValues? ReadFields(string? json, Type type) =>
+        Parse(json) is { } root ? ReadNamed(root, type) : null;
+
+    private static FieldValues? ReadNamed(JsonElement root, Type type)
+    {
+        var named = new List<(FieldInfo, object)>();
+        try
+        {
+            foreach (var field in JsonDecoder.Fields(type))
+                if (root.TryGetProperty(field.Name, out var property))
+                {
+                    if (JsonDecoder.ReadValue(property, field.FieldType) is not { } value)
+                        return null;
+                    named.Add((field, value));
+                }
+        }
+        catch (JsonMappingException)
+        {
+            return null;
+        }
+        return new FieldValues([.. named]);
+    }
+
+    // The named fields taken from a new record of the target's type read from the whole body, so that a null keeps
+    // the value a new object starts with.
+    private static bool OverwriteFromFreshRecord(JsonElement root, object target)
+    {
+        object decoded;
+        try
+        {
+            decoded = JsonDecoder.ReadRecord(root, target.GetType());
+        }
+        catch (JsonMappingException)
+        {
+            return false;
+        }
         foreach (var field in JsonDecoder.Fields(target.GetType()))
-            if (root.Value.TryGetProperty(field.Name, out _))
+            if (root.TryGetProperty(field.Name, out _))
                 field.SetValue(target, field.GetValue(decoded));
         return true;
     }
@@ -79,5 +128,26 @@ public static class JsonMapper
         {
             return null;
         }
+    }
+}
+
+/// <summary>Field values read from JSON for objects of one type, written by <see cref="WriteTo"/>.</summary>
+public sealed class FieldValues
+{
+    private readonly (FieldInfo field, object value)[] values;
+
+    internal FieldValues((FieldInfo field, object value)[] values) => this.values = values;
+
+    /// <summary>Whether no field was named.</summary>
+    public bool isEmpty => values.Length == 0;
+
+    /// <summary>
+    /// Writes the values into the fields of <paramref name="target"/>, of the type they were read for. The values
+    /// themselves are written, not copies: write them into one object only.
+    /// </summary>
+    public void WriteTo(object target)
+    {
+        foreach (var (field, value) in values)
+            field.SetValue(target, value);
     }
 }

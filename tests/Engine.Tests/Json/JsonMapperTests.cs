@@ -94,6 +94,47 @@ public class JsonMapperTests
         Assert.Equal("wick", target.inner.label);
     }
 
+    // A null where a new object would keep its own value: the overwrite gives that value, not the target's.
+    [Fact]
+    public void Overwrite_with_a_null_number_gives_a_new_objects_value()
+    {
+        var target = new Derived { extra = 2f, name = "lamp" };
+        Assert.True(JsonMapper.FromJsonOverwrite("""{"extra":null,"name":null}""", target));
+        Assert.Equal(0f, target.extra);
+        Assert.Equal("", target.name);
+    }
+
+    // Values read ahead, with no object of the type, write what the overwrite writes; those it cannot read ahead
+    // (a body that is bad, a value that does not fit, a null that keeps a new object's value) are left to it.
+    [Theory]
+    [InlineData("""{"id":3,"items":[{"label":"a","values":[1,2]}],"inner":{"label":"b"}}""", true)]
+    [InlineData("""{"big":18446744073709551615,"name":"x"}""", true)]
+    [InlineData("""{"unknown":1}""", true)]
+    [InlineData("""{"extra":null}""", false)]
+    [InlineData("""{"id":"three"}""", false)]
+    [InlineData("""[1]""", false)]
+    [InlineData("{", false)]
+    public void Fields_read_ahead_write_what_the_overwrite_writes(string json, bool readAhead)
+    {
+        var values = JsonMapper.ReadFields(json, typeof(Derived));
+        Assert.Equal(readAhead, values is not null);
+        if (values is null)
+            return;
+        Derived Fresh() =>
+            new()
+            {
+                id = 9,
+                name = "lamp",
+                extra = 2f,
+                inner = new Item { label = "wick" },
+            };
+        var written = Fresh();
+        values.WriteTo(written);
+        var overwritten = Fresh();
+        Assert.True(JsonMapper.FromJsonOverwrite(json, overwritten));
+        Assert.Equal(JsonMapper.ToJson(overwritten), JsonMapper.ToJson(written));
+    }
+
     public class Base
     {
         public long id;

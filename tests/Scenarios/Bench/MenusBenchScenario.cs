@@ -232,16 +232,18 @@ public sealed class MenusBenchScenario : Scenario
         await context.Frames(1);
         var press = frames.Count;
         var clock = Stopwatch.StartNew();
+        var work = ThreadClock.Milliseconds();
         Input.injector.PointerButton(0, false);
         await context.Until(shown, name);
         var seconds = clock.Elapsed.TotalSeconds;
+        work = ThreadClock.Milliseconds() - work;
         var shownFrames = frames.Count - press;
         await context.Until(touchable, name + " to take touches");
         frames.Dispose();
         StageBenchScenario.Print($"{name}: s to the first frame", seconds, 0.1);
         Console.WriteLine(
             Text(
-                $"    press frame {frames.Rows[0].all:0.0} ms; then {shownFrames} frames (ms: all, waiting, update, drawing, collector); {frames.Count - press - shownFrames} more to take touches"
+                $"    press frame {frames.Rows[0].all:0.0} ms; then {shownFrames} frames, {work:0.0} ms of the main thread's processor time (ms: all, waiting, update, drawing, collector); {frames.Count - press - shownFrames} more to take touches"
             )
         );
         for (var i = press; i < press + shownFrames; i++)

@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine;
+using Engine.Json;
 
 /// <summary>
 /// Builds an object tree from a compiled template: named objects, their components by registered class name with
@@ -26,7 +27,7 @@ public static class TemplateDecoder
     /// <summary>Makes the kind known to the bundle decoders.</summary>
     public static void Register()
     {
-        BundleAssetDecoders.RegisterStaged(Kind, Parse, (name, root, _) => Tree(name, (JsonObject)root), _ => { });
+        BundleAssetDecoders.RegisterStaged(Kind, Prepare, (name, plan, _) => Tree(name, (TreePlan)plan), _ => { });
         BundleAssetDecoders.RegisterLinker(LinkSiblings);
     }
 
@@ -81,63 +82,60 @@ public static class TemplateDecoder
     private static Sprite SpriteOf(Texture2D texture) =>
         Sprite.Create(texture, new Rect(0f, 0f, texture.width, texture.height), new Vector2(0.5f, 0.5f));
 
-    public static SceneObject Decode(string name, byte[] data) => Tree(name, Parse(data));
+    public static SceneObject Decode(string name, byte[] data) => Tree(name, Prepare(data));
 
-    // Reading the text needs no engine object, so a bundle's templates are read on worker threads.
-    private static JsonObject Parse(byte[] data) => JsonNode.Parse(data)?.AsObject();
+    // Reading the text and the plain field values needs no engine object, so a bundle's templates are read on worker
+    // threads; building the objects from what was read is left for the calling thread.
+    private static TreePlan Prepare(byte[] data) =>
+        JsonNode.Parse(data)?.AsObject() is { } root ? PlanTree(root) : null;
 
-    private static SceneObject Tree(string name, JsonObject root)
+    private static SceneObject Tree(string name, TreePlan plan)
     {
-        if (root is null)
+        if (plan is null)
             throw new TemplateException($"The template {name} is empty.");
-        var tree = DecodeTree(root, null, name);
+        var tree = DecodeTree(plan, null, name);
         tree.name = name;
         return tree;
     }
 
-    // A template embedded in a field becomes a template object of its own, which never wakes and is cloned where it
-    // is placed; its pictures are bound with those of the bundle's tree that holds it.
-    private static SceneObject DecodeTree(JsonObject root, SceneObject owner, string name)
+    // What a template holds, read and checked against its classes: its objects with their components, and the
+    // values that refer to other objects, to be bound once the tree stands.
+    private sealed record TreePlan(NodePlan root, List<LinkPlan> links);
+
+    private sealed record NodePlan(string name, ComponentPlan[] components, NodePlan[] children);
+
+    // The plain values of a component, read ahead; when they could not be (a value that keeps a new object's default,
+    // or one that does not fit), the text that the main thread reads as it always did.
+    private sealed record ComponentPlan(Type type, string typeName, FieldValues values, string plainText);
+
+    // A field whose value refers to the tree: the component that holds it, and an embedded template read ahead too.
+    private sealed record LinkPlan(ComponentPlan component, FieldInfo field, JsonNode value, TreePlan inner);
+
+    private static TreePlan PlanTree(JsonObject root)
     {
-        var links = new List<(Component component, FieldInfo field, JsonNode value)>();
-        var tree = Build(root, null, links);
-        var pictures = owner ?? tree;
-        foreach (var (component, field, value) in links)
-            if (value is JsonObject sibling && sibling[ObjectKey] is { } objectName)
-                Unlinked.GetOrCreateValue(pictures).Add((component, field, (string)objectName));
-            else if (value is JsonObject embedded && embedded[TemplateKey] is JsonObject inner)
-                field.SetValue(component, DecodeTree(inner, pictures, name));
-            else if (field.FieldType == typeof(List<Sprite>))
-                StartPictureList(pictures, component, field, value.AsArray());
-            else if (typeof(EngineEventBase).IsAssignableFrom(field.FieldType))
-                BindListeners(tree, component, field, value.AsArray(), name);
-            else if (field.FieldType.IsArray && value is JsonArray listed)
-                field.SetValue(component, ResolveArray(tree, listed, field.FieldType.GetElementType()!, name));
-            else
-                field.SetValue(component, Resolve(tree, (string)value[PathKey], field.FieldType, name));
-        return tree;
+        var links = new List<LinkPlan>();
+        var plan = PlanNode(root, links);
+        return new TreePlan(plan, links);
     }
 
-    private static SceneObject Build(JsonObject node, Transform parent, List<(Component, FieldInfo, JsonNode)> links)
+    private static NodePlan PlanNode(JsonObject node, List<LinkPlan> links)
     {
-        var target = SceneObject.CreateTemplate((string)node["name"] ?? "Object");
-        if (parent is not null)
-            target.transform.SetParent(parent, false);
+        var components = new List<ComponentPlan>();
         foreach (var entry in node["components"]?.AsArray() ?? [])
-            AddComponent(target, entry!.AsObject(), links);
-        target.GetComponent<Placement>()?.Apply();
+            components.Add(PlanComponent(entry!.AsObject(), links));
+        var children = new List<NodePlan>();
         foreach (var child in node["children"]?.AsArray() ?? [])
-            Build(child!.AsObject(), target.transform, links);
-        return target;
+            children.Add(PlanNode(child!.AsObject(), links));
+        return new NodePlan((string)node["name"] ?? "Object", [.. components], [.. children]);
     }
 
-    private static void AddComponent(SceneObject target, JsonObject entry, List<(Component, FieldInfo, JsonNode)> links)
+    private static ComponentPlan PlanComponent(JsonObject entry, List<LinkPlan> links)
     {
         var typeName = (string)entry["type"] ?? "";
         if (!ComponentRegistry.TryResolve(typeName, out var type))
             throw new TemplateException($"unknown component class {typeName}");
-        var component = target.GetComponent(type) ?? target.AddComponent(type);
         var plain = new JsonObject();
+        var referring = new List<(FieldInfo, JsonNode)>();
         foreach (var (fieldName, value) in entry["fields"]?.AsObject() ?? [])
         {
             var field = FieldOf(type, fieldName);
@@ -149,18 +147,80 @@ public static class TemplateDecoder
                     || reference[TemplateKey] is not null
                 )
             )
-                links.Add((component, field, reference));
+                referring.Add((field, reference));
             else if (typeof(EngineEventBase).IsAssignableFrom(field.FieldType) && value is JsonArray)
-                links.Add((component, field, value));
+                referring.Add((field, value));
             else if (field.FieldType.IsArray && value is JsonArray listed && IsReferenceArray(listed))
-                links.Add((component, field, value));
+                referring.Add((field, value));
             else if (field.FieldType == typeof(List<Sprite>) && value is JsonArray)
-                links.Add((component, field, value));
+                referring.Add((field, value));
             else
                 plain[fieldName] = value?.DeepClone();
         }
-        if (plain.Count > 0 && !Engine.Json.JsonMapper.FromJsonOverwrite(plain.ToJsonString(), component))
-            throw new TemplateException($"the fields of {typeName} do not fit their types");
+        var text = plain.Count > 0 ? plain.ToJsonString() : null;
+        var values = text is null ? null : JsonMapper.ReadFields(text, type);
+        var component = new ComponentPlan(type, typeName, values, values is null ? text : null);
+        foreach (var (field, value) in referring)
+            links.Add(
+                new LinkPlan(
+                    component,
+                    field,
+                    value,
+                    value is JsonObject embedded && embedded[TemplateKey] is JsonObject inner ? PlanTree(inner) : null
+                )
+            );
+        return component;
+    }
+
+    // A template embedded in a field becomes a template object of its own, which never wakes and is cloned where it
+    // is placed; its pictures are bound with those of the bundle's tree that holds it.
+    private static SceneObject DecodeTree(TreePlan plan, SceneObject owner, string name)
+    {
+        var made = new Dictionary<ComponentPlan, Component>(ReferenceEqualityComparer.Instance);
+        var tree = Build(plan.root, null, made);
+        var pictures = owner ?? tree;
+        foreach (var link in plan.links)
+        {
+            var component = made[link.component];
+            var (field, value) = (link.field, link.value);
+            if (value is JsonObject sibling && sibling[ObjectKey] is { } objectName)
+                Unlinked.GetOrCreateValue(pictures).Add((component, field, (string)objectName));
+            else if (link.inner is { } inner)
+                field.SetValue(component, DecodeTree(inner, pictures, name));
+            else if (field.FieldType == typeof(List<Sprite>))
+                StartPictureList(pictures, component, field, value.AsArray());
+            else if (typeof(EngineEventBase).IsAssignableFrom(field.FieldType))
+                BindListeners(tree, component, field, value.AsArray(), name);
+            else if (field.FieldType.IsArray && value is JsonArray listed)
+                field.SetValue(component, ResolveArray(tree, listed, field.FieldType.GetElementType()!, name));
+            else
+                field.SetValue(component, Resolve(tree, (string)value[PathKey], field.FieldType, name));
+        }
+        return tree;
+    }
+
+    // Each component planned is kept with the component it became, for the links to find.
+    private static SceneObject Build(NodePlan node, Transform parent, Dictionary<ComponentPlan, Component> made)
+    {
+        var target = SceneObject.CreateTemplate(node.name);
+        if (parent is not null)
+            target.transform.SetParent(parent, false);
+        foreach (var component in node.components)
+            made[component] = AddComponent(target, component);
+        target.GetComponent<Placement>()?.Apply();
+        foreach (var child in node.children)
+            Build(child, target.transform, made);
+        return target;
+    }
+
+    private static Component AddComponent(SceneObject target, ComponentPlan plan)
+    {
+        var component = target.GetComponent(plan.type) ?? target.AddComponent(plan.type);
+        if (plan.values is { } values)
+            values.WriteTo(component);
+        else if (plan.plainText is { } text && !JsonMapper.FromJsonOverwrite(text, component))
+            throw new TemplateException($"the fields of {plan.typeName} do not fit their types");
+        return component;
     }
 
     // A list of the bundle's pictures starts empty and gets each named picture, in order, when the bundle is linked.
