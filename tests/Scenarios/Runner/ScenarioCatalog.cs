@@ -65,6 +65,7 @@ public static class ScenarioCatalog
         new Home.SecondDayScenario(),
         new Home.GarageScenario(),
         new Party.PartyScenario(),
+        new Party.PartyDetailScenario(),
         new Lottery.LotteryMoviesScenario(),
         new Shop.ShopScenario(),
         new Shop.ShopDialogsScenario(),

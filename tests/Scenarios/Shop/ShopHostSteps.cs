@@ -376,6 +376,11 @@ public static class ShopHostSteps
             $"the question's {message.text.Split('\n').Length} lines fit above what is paid "
                 + $"({message.preferredHeight} of {message.rectTransform.rect.height})"
         );
+        ScenarioContext.Assert(
+            ask.sceneObject.transform.Find("Panel/History")!.sceneObject.activeSelf is false
+                && ask.sceneObject.transform.Find("Panel/Law")!.sceneObject.activeSelf is false,
+            "the question offers no gem history or law button that would lead nowhere"
+        );
         await context.Checkpoint(shot + "-gems");
         await context.Click(Center(ask, "Panel/Ok"));
         var notice = await Until(context, () => Taking(shortage()), "the gem shortage");

@@ -56,10 +56,22 @@ public class ModalUseItemConfirmUIView : MenuModalUIView<ModalUseItemConfirm>
         base.Awake();
     }
 
+    private const string GemHistoryButtonPath = "Panel/History";
+    private const string LawButtonPath = "Panel/Law";
+
     public override void Initialize()
     {
         SeConfirmView();
+        ShowBoundLinks();
         SetContaintsTouchEnable(false);
+    }
+
+    // The gem history and the payment law show only when the caller gives them somewhere to go: a button that does
+    // nothing when pressed would be a dead end.
+    private void ShowBoundLinks()
+    {
+        sceneObject.transform.Find(GemHistoryButtonPath)?.sceneObject.SetActive(viewModel.actGemHistory is not null);
+        sceneObject.transform.Find(LawButtonPath)?.sceneObject.SetActive(viewModel.actLaw is not null);
     }
 
     /// <summary>The gem balance changed: the all-gems amounts follow it.</summary>
