@@ -152,7 +152,8 @@ public static class BattleHubSteps
             "every switch of the character panel shows inside its grid"
         );
         var old = Battle.Player;
-        var swapTo = character.mCharacterMaster.GetData(2).GetIdName();
+        var swapRow = character.mCharacterMaster.GetData(2);
+        var swapTo = swapRow.GetIdName();
         // The character is typed by its entry's text beside the list, which then chooses it.
         var list = Find<Dropdown>(Hub, "InGameDebugger/CharacterDebugger/CharacterChange/List");
         var typed = Find<InputField>(Hub, "InGameDebugger/CharacterDebugger/CharacterChange/Input");
@@ -169,6 +170,11 @@ public static class BattleHubSteps
         ScenarioContext.Assert(
             Battle.Player.MasterCharacterId == 0 || Battle.partyManager.PlayerList.Contains(Battle.Player),
             "the party holds the swapped-in player"
+        );
+        ScenarioContext.Assert(
+            Battle.Player.Combat.MaxHealth == Player.DebugStats(swapRow).Status.HP
+                && Battle.Player.Combat.MaxHealth > 0,
+            "the swapped-in player fights with its level-1 health: " + Battle.Player.Combat.MaxHealth
         );
         await context.Frames(30);
         await context.Checkpoint("hub-character-swap");

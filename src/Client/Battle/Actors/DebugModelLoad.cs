@@ -39,6 +39,27 @@ public sealed class DebugModelLoad
         );
     }
 
+    /// <summary>
+    /// Waits for a master table as well; tables are shared with the rest of the game, so the character does not
+    /// release them with its debug assets.
+    /// </summary>
+    public void LoadMaster<T>(Func<Google.FlatBuffers.ByteBuffer, T> converter)
+        where T : class
+    {
+        pending++;
+        Nemor.MasterUtils.LoadMaster(
+            converter,
+            () =>
+            {
+                if (failed || !character)
+                    return;
+                pending--;
+                Finish();
+            },
+            Fail
+        );
+    }
+
     /// <summary>Closes the adding phase: applies at once when nothing was started or everything has arrived.</summary>
     public void Start()
     {

@@ -46,6 +46,20 @@ public sealed class DebugModelChangeTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_changed_character_fights_with_its_level_one_stats_and_no_gear()
+    {
+        MasterTables.LoadAll();
+        var row = MasterCharacterExtension.GetLoader().asset.Find(100u);
+
+        var stats = Player.DebugStats(row);
+
+        // The level-1 row: 100 base health raised by its 1% level rate; the level-5 row would give over 500.
+        Assert.Equal(101, stats.Status.HP);
+        Assert.Equal(0, stats.Status.ATP);
+        Assert.Equal(row.MovementSpeed, stats.MovementSpeed);
+    }
+
     private static int Row(Google.FlatBuffers.FlatBufferBuilder b, uint id, string asset, string sequence) =>
         MasterVEKRow.CreateMasterVEKRow(
             b,
