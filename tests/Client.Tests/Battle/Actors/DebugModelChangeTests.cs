@@ -68,3 +68,36 @@ public sealed class DebugModelChangeTests : IDisposable
             vek_sequencer_nameOffset: sequence == null ? default : b.CreateString(sequence)
         );
 }
+
+[Collection("Kernel")]
+public sealed class DebugModelLoadTests
+{
+    private sealed class FailingLoader : IAssetLoader<string>
+    {
+        public bool isBusy => false;
+        public float progress => 0f;
+        public string asset => null;
+
+        public void Load(Action<IAssetLoader<string>> onSuccess, Action<Exception> onFailed) =>
+            onFailed(new InvalidOperationException("model not found"));
+
+        public void Unload() { }
+    }
+
+    [Fact]
+    public void A_failed_load_goes_to_the_error_handler_or_is_raised_again_without_one()
+    {
+        var character = new SceneObject("Hero").AddComponent<Player>();
+        Exception handled = null;
+        var applied = false;
+
+        new DebugModelLoad(character, () => applied = true, e => handled = e).Load(new FailingLoader(), _ => { });
+        var raised = Assert.Throws<InvalidOperationException>(() =>
+            new DebugModelLoad(character, () => applied = true, null).Load(new FailingLoader(), _ => { })
+        );
+
+        Assert.Equal("model not found", handled?.Message);
+        Assert.Equal("model not found", raised.Message);
+        Assert.False(applied);
+    }
+}
