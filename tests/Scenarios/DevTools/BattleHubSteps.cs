@@ -152,7 +152,8 @@ public static class BattleHubSteps
             "every switch of the character panel shows inside its grid"
         );
         var old = Battle.Player;
-        var swapTo = character.mCharacterMaster.GetData(2).GetIdName();
+        var swapRow = character.mCharacterMaster.GetData(2);
+        var swapTo = swapRow.GetIdName();
         // The character is typed by its entry's text beside the list, which then chooses it.
         var list = Find<Dropdown>(Hub, "InGameDebugger/CharacterDebugger/CharacterChange/List");
         var typed = Find<InputField>(Hub, "InGameDebugger/CharacterDebugger/CharacterChange/Input");
@@ -170,8 +171,14 @@ public static class BattleHubSteps
             Battle.Player.MasterCharacterId == 0 || Battle.partyManager.PlayerList.Contains(Battle.Player),
             "the party holds the swapped-in player"
         );
+        ScenarioContext.Assert(
+            Battle.Player.Combat.MaxHealth == Player.DebugStats(swapRow).Status.HP
+                && Battle.Player.Combat.MaxHealth > 0,
+            "the swapped-in player fights with its level-1 health: " + Battle.Player.Combat.MaxHealth
+        );
         await context.Frames(30);
         await context.Checkpoint("hub-character-swap");
+        await Optimize(context);
         await Back(context, "CharacterDebugger");
 
         await TouchAndParry(context);
@@ -192,6 +199,47 @@ public static class BattleHubSteps
         await context.Frames(2);
         ScenarioContext.Assert(Battle.Player.Combat.Health < health || health == 0, "Kill drops the player's HP");
         await context.Checkpoint("hub-kill");
+    }
+
+    // Trimming the models' trees: each character that may be trimmed says what it kept, stays drawn and keeps its
+    // hips, where the shadow and the ailment effects hang; the battle goes on over the trimmed models.
+    static async Task Optimize(ScenarioContext context)
+    {
+        var characters = Battle
+            .partyManager.CharacterList.Concat<BasicCharacter>(Battle.enemyManager.CharacterList)
+            .Where(character => character && character.Model != null)
+            .ToList();
+        var trimmable = characters.Count(character => character.CanOptimizeTransformHierarchy);
+        var withHips = characters.Where(character => character.FindLocator(CharacterLocator.HIPS)).ToList();
+        var kept = new List<string>();
+        void Note(LogMessage message)
+        {
+            if (message.text.StartsWith("OptimizeTransformHierarchy: model=", StringComparison.Ordinal))
+                kept.Add(message.text);
+        }
+        Log.messageLogged += Note;
+        try
+        {
+            await context.Click(Center(Hub, "InGameDebugger/CharacterDebugger/Optimize/Characters"));
+            await context.Frames(30);
+        }
+        finally
+        {
+            Log.messageLogged -= Note;
+        }
+        ScenarioContext.Assert(trimmable > 0, "a character of the battle may be trimmed");
+        ScenarioContext.Assert(
+            kept.Count == trimmable,
+            $"each trimmable character trimmed: {kept.Count} of {trimmable}"
+        );
+        foreach (var character in characters.Where(character => character))
+            ScenarioContext.Assert(
+                character.GetRenderers().Any(renderer => renderer),
+                character.name + " keeps its renderers"
+            );
+        foreach (var character in withHips.Where(character => character))
+            ScenarioContext.Assert(character.FindLocator(CharacterLocator.HIPS), character.name + " keeps its hips");
+        await context.Checkpoint("hub-optimized");
     }
 
     // Whether every child of a grid lies inside it, as drawn.

@@ -3,7 +3,8 @@ using Engine;
 /// <summary>
 /// The join of one debug model change: every load it starts is registered with the character, so that
 /// <see cref="BasicCharacter.UnloadDebugAssets"/> releases it, and the change is applied once all have arrived. The
-/// first failure ends the change; a character destroyed while its loads run is left alone.
+/// first failure ends the change and goes to the caller's error handler, or is raised again when there is none; a
+/// character destroyed while its loads run is left alone.
 /// </summary>
 public sealed class DebugModelLoad
 {
@@ -39,6 +40,27 @@ public sealed class DebugModelLoad
         );
     }
 
+    /// <summary>
+    /// Waits for a master table as well; tables are shared with the rest of the game, so the character does not
+    /// release them with its debug assets.
+    /// </summary>
+    public void LoadMaster<T>(Func<Google.FlatBuffers.ByteBuffer, T> converter)
+        where T : class
+    {
+        pending++;
+        Nemor.MasterUtils.LoadMaster(
+            converter,
+            () =>
+            {
+                if (failed || !character)
+                    return;
+                pending--;
+                Finish();
+            },
+            Fail
+        );
+    }
+
     /// <summary>Closes the adding phase: applies at once when nothing was started or everything has arrived.</summary>
     public void Start()
     {
@@ -65,7 +87,10 @@ public sealed class DebugModelLoad
         if (failed)
             return;
         failed = true;
-        if (character)
-            onError?.Invoke(e);
+        if (!character)
+            return;
+        if (onError is null)
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e).Throw();
+        onError(e);
     }
 }

@@ -46,6 +46,20 @@ public sealed class DebugModelChangeTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_changed_character_fights_with_its_level_one_stats_and_no_gear()
+    {
+        MasterTables.LoadAll();
+        var row = MasterCharacterExtension.GetLoader().asset.Find(100u);
+
+        var stats = Player.DebugStats(row);
+
+        // The level-1 row: 100 base health raised by its 1% level rate; the level-5 row would give over 500.
+        Assert.Equal(101, stats.Status.HP);
+        Assert.Equal(0, stats.Status.ATP);
+        Assert.Equal(row.MovementSpeed, stats.MovementSpeed);
+    }
+
     private static int Row(Google.FlatBuffers.FlatBufferBuilder b, uint id, string asset, string sequence) =>
         MasterVEKRow.CreateMasterVEKRow(
             b,
@@ -53,4 +67,37 @@ public sealed class DebugModelChangeTests : IDisposable
             asset_nameOffset: asset == null ? default : b.CreateString(asset),
             vek_sequencer_nameOffset: sequence == null ? default : b.CreateString(sequence)
         );
+}
+
+[Collection("Kernel")]
+public sealed class DebugModelLoadTests
+{
+    private sealed class FailingLoader : IAssetLoader<string>
+    {
+        public bool isBusy => false;
+        public float progress => 0f;
+        public string asset => null;
+
+        public void Load(Action<IAssetLoader<string>> onSuccess, Action<Exception> onFailed) =>
+            onFailed(new InvalidOperationException("model not found"));
+
+        public void Unload() { }
+    }
+
+    [Fact]
+    public void A_failed_load_goes_to_the_error_handler_or_is_raised_again_without_one()
+    {
+        var character = new SceneObject("Hero").AddComponent<Player>();
+        Exception handled = null;
+        var applied = false;
+
+        new DebugModelLoad(character, () => applied = true, e => handled = e).Load(new FailingLoader(), _ => { });
+        var raised = Assert.Throws<InvalidOperationException>(() =>
+            new DebugModelLoad(character, () => applied = true, null).Load(new FailingLoader(), _ => { })
+        );
+
+        Assert.Equal("model not found", handled?.Message);
+        Assert.Equal("model not found", raised.Message);
+        Assert.False(applied);
+    }
 }

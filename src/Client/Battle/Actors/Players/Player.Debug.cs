@@ -8,6 +8,7 @@ public partial class Player
 {
     private const string EffectPrefix = "ef_";
     private const int DebugEffectPool = 1;
+    private const int DebugLevel = 1;
     private const string MissingVekAssetName = "AssetNameが空です vek_id:{0}";
     private const string MissingVekSequencerName = "VekSequencerNameが空です vek_id:{0}";
 
@@ -46,7 +47,16 @@ public partial class Player
             () =>
             {
                 MasterCharacterId = characterMaster.Id;
-                ApplyDebugModel(modelMaster, weaponModelMasterList, model, motion, finestMotion, config, weapons);
+                ApplyDebugModel(
+                    characterMaster,
+                    modelMaster,
+                    weaponModelMasterList,
+                    model,
+                    motion,
+                    finestMotion,
+                    config,
+                    weapons
+                );
                 ApplyDebugSkills(vek_repo, veks);
                 ApplyDebugForceAbility(forceAbility, faAssets, cutSceneAssets);
                 onSuccess?.Invoke();
@@ -70,6 +80,7 @@ public partial class Player
             CharacterConfigAssetLoader.Instantiate(modelName, ConfigOption(characterMaster, modelName, faBankName)),
             asset => config = asset
         );
+        load.LoadMaster(MasterCharacterParameter.GetRootAsMasterCharacterParameter);
         load.Load(EffectCollectionAssetLoader.Instantiate(EffectPrefix + ModelStem(modelName), false), PreloadEffects);
         foreach (var row in weaponModelMasterList ?? [])
         {
@@ -154,6 +165,7 @@ public partial class Player
     }
 
     private void ApplyDebugModel(
+        MasterCharacterRow characterMaster,
         MasterModelRow modelMaster,
         List<MasterWeaponModelRow> weaponRows,
         CharacterModelParameterContainer model,
@@ -184,6 +196,7 @@ public partial class Player
         }
         // The tree is built over the keys the character writes into its board: the handlers first.
         Init();
+        ApplyStats(DebugStats(characterMaster));
         if (config.Behavior != null)
             BehaviourComponent?.SetConfig(config.Behavior);
         RegisterCharacterLocator(Model.transform);
@@ -195,6 +208,22 @@ public partial class Player
             modelMaster.AbnormalEffectLocatorOffsetZ
         );
         FinishSetup(model.Collider, model.MetamorphoseMaterial);
+    }
+
+    /// <summary>The character's stats at level 1, with no weapon or gear and no limit break.</summary>
+    internal static PlayerStats DebugStats(MasterCharacterRow characterMaster)
+    {
+        var table = MasterCharacterParameterExtension.GetInstance();
+        var status = new Nemor.ViewModel.Status();
+        status.CalcStatus(
+            [],
+            [],
+            table?.FindPrev(characterMaster.Id, DebugLevel),
+            table?.FindNext(characterMaster.Id, DebugLevel),
+            DebugLevel,
+            0
+        );
+        return PlayerStats.Of(status, characterMaster);
     }
 
     // Each weapon of the repository becomes a skill in the next slot, its sequences and bank with it; the sequence

@@ -35,16 +35,7 @@ public partial class Player
         Material metamorphoseMaterial
     )
     {
-        var stats = new PlayerStats(
-            calcStatus,
-            characterMaster.MpRecover,
-            characterMaster.SightRange,
-            characterMaster.SightAngle,
-            characterMaster.TargetLostRange,
-            characterMaster.CharacterClass,
-            (int)characterMaster.ChargeFrame,
-            characterMaster.MovementSpeed
-        );
+        var stats = PlayerStats.Of(calcStatus, characterMaster);
         ModelId = modelMaster.Id;
         if (SoundBank != null)
         {
@@ -95,7 +86,21 @@ public partial class Player
         CharacterClass CharacterClass,
         int ChargeFrame,
         uint MovementSpeed
-    );
+    )
+    {
+        /// <summary>The status with the rest taken from the character's row.</summary>
+        public static PlayerStats Of(Nemor.ViewModel.Status status, MasterCharacterRow row) =>
+            new(
+                status,
+                row.MpRecover,
+                row.SightRange,
+                row.SightAngle,
+                row.TargetLostRange,
+                row.CharacterClass,
+                (int)row.ChargeFrame,
+                row.MovementSpeed
+            );
+    }
 
     /// <summary>Combat stats, mana at half, movement and the charge counter.</summary>
     public void ApplyStats(PlayerStats stats)

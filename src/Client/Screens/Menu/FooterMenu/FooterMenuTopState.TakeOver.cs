@@ -3,8 +3,8 @@ using CorvelGameLib;
 namespace Nemor;
 
 // Moving the account to another device: the payment service issues a take-over code here and registers its password;
-// the other device's title checks the two. Each step's modal closes before the next opens, and every way out leads
-// back to the other menu.
+// the other device's title checks the two. The other menu stays beneath; each step's modal closes before the next
+// opens, and every way out leads back to the other menu.
 public abstract partial class FooterMenuTopState<P>
 {
     public const string TakeOverCodeIssuanceFailureText = "引継ぎコードの生成に失敗しました";
@@ -29,7 +29,7 @@ public abstract partial class FooterMenuTopState<P>
         OpenTakeOverAccountIssue();
     }
 
-    private void OpenMenuOtherTakeOverModal() => CloseMenuOther(OpenTakeOverAccountIssue);
+    private void OpenMenuOtherTakeOverModal() => OpenTakeOverAccountIssue();
 
     /// <summary>A password of 8 to 32 ASCII letters and digits.</summary>
     public static bool ValidatePassword(string password)

@@ -44,11 +44,28 @@ public partial class FooterMenuUIView : ModelBasedUIView<FooterMenu>
             Show();
             return instance;
         }
+        if (instance?.view && isShowing)
+        {
+            // A shown bar plays out first; shown again meanwhile, it stays.
+            isShowing = false;
+            var closing = instance;
+            closing.view.ContaintsOut(() =>
+            {
+                if (instance == closing && !isShowing)
+                    DestroyInstance();
+            });
+            return null;
+        }
+        DestroyInstance();
+        return null;
+    }
+
+    private static void DestroyInstance()
+    {
         if (instance?.view)
             instance.Destroy();
         instance = null;
         isShowing = false;
-        return null;
     }
 
     public static void Show()

@@ -64,6 +64,18 @@ public class HeaderMenuUIView : ModelBasedUIView<HeaderMenu>
     {
         if (!active)
         {
+            if (instance?.view && isShowing)
+            {
+                // A shown bar plays out first; shown again meanwhile, it stays.
+                isShowing = false;
+                var closing = instance;
+                closing.view.ContaintsOut(() =>
+                {
+                    if (instance == closing && !isShowing)
+                        Destroy();
+                });
+                return null;
+            }
             Destroy();
             return null;
         }
