@@ -199,6 +199,18 @@ public class BatchingTests : UIFixture
     }
 
     [Fact]
+    public void ASmallOpaquePieceDoesNotHideWhatLiesUnderIt()
+    {
+        Picture(Canvas.transform, Vector2.zero);
+        With<Image>(Box("Swatch", new Vector2(80f, 80f))).color = Color.black;
+
+        Refresh();
+
+        Assert.Equal(2, Canvas.drawList.drawCalls.Count);
+        Assert.Same(atlas, Canvas.drawList.drawCalls[0].texture);
+    }
+
+    [Fact]
     public void AGraphicSqueezedToALineIsNotDrawnUnlessItStandsOutOfTheCanvasPlane()
     {
         Picture(Canvas.transform, new Vector2(-200f, 0f));

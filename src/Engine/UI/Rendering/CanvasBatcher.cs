@@ -105,6 +105,9 @@ internal static class CanvasBatcher
     // Canvas units off the plane that still count as in it.
     const float PlaneTolerance = 1e-3f;
 
+    // Opaque pieces smaller than this many square canvas units (a divider, a swatch) hide too little to look under.
+    const float SmallestCover = 96f * 96f;
+
     // The opaque graphics of a list being measured: index, sorting order and the rectangle each fills.
     static readonly List<(int index, int order, Rect rect)> covers = [];
 
@@ -162,7 +165,7 @@ internal static class CanvasBatcher
         rect = Rect.MinMaxRect(MathF.Min(a.x, b.x), MathF.Min(a.y, c.y), MathF.Max(a.x, b.x), MathF.Max(a.y, c.y));
         if (item.hasClip)
             rect = Intersect(rect, item.clip);
-        return rect.width > 0f && rect.height > 0f;
+        return rect.width * rect.height >= SmallestCover;
     }
 
     static bool Contains(Rect outer, Rect inner) =>
