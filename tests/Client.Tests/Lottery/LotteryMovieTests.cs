@@ -576,6 +576,37 @@ public sealed class LotteryMovieTests : LotteryMovieFixture
         return card;
     }
 
+    [Fact]
+    public void The_result_at_the_front_draws_over_the_backdrop_and_the_backdrop_over_the_rest_of_the_layout()
+    {
+        var stage = new SceneObject("Stage");
+        var manager = stage.AddComponent<VekLotteryAnimationManager>();
+        var template = new SceneObject("Card");
+        template.AddComponent<RectTransform>();
+        manager.m_cardSource = template;
+        manager.m_resultItemParentObject = new SceneObject("Results");
+        var backdrop = new SceneObject("Backdrop").AddComponent<Image>();
+        backdrop.transform.SetParent(stage.transform, false);
+        manager.m_resultBackBlack = backdrop;
+        manager.Initialize(
+            Nemor.ViewModel.LotteryMovieVek.CutInType.Normal,
+            Nemor.ViewModel.LotteryMovieVek.SparkEffectType.Normal,
+            [RewardVek(3, "a"), RewardVek(3, "b"), RewardVek(3, "c")],
+            [new SceneObject("card_a"), new SceneObject("card_b"), new SceneObject("card_c")],
+            null,
+            null,
+            null
+        );
+        var results = manager.m_resultItemParentObject.transform;
+        var second = results.GetChild(1);
+        manager.StartRoutine(manager.StartOpenResultAnimation(1, null));
+        Frames(1);
+
+        Assert.Same(results, backdrop.transform.parent);
+        Assert.Equal(results.childCount - 1, second.GetSiblingIndex());
+        Assert.Equal(results.childCount - 2, backdrop.transform.GetSiblingIndex());
+    }
+
     private static SceneObject Holder(string name, params string[] children)
     {
         var holder = new SceneObject(name);

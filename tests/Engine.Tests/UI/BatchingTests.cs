@@ -168,6 +168,48 @@ public class BatchingTests : UIFixture
         Assert.Equal(3, Canvas.drawList.drawCalls.Count);
     }
 
+    // A picture and a label under a full-screen plain rectangle, and a picture over it.
+    [Theory]
+    [InlineData("opaque", 2)]
+    [InlineData("translucent", 4)]
+    [InlineData("tinted see-through", 4)]
+    [InlineData("pictured", 3)]
+    [InlineData("turned", 4)]
+    [InlineData("partly outside", 3)]
+    public void WhatAnOpaqueRectangleHidesWholeIsNotDrawn(string cover, int draws)
+    {
+        var under = Picture(Canvas.transform, new Vector2(cover == "partly outside" ? -370f : -200f, 0f));
+        Label(Canvas.transform, Vector2.zero, "名前");
+        var screen = With<Image>(Box("Screen", new Vector2(750f, 1334f)));
+        screen.color = new Color(0.1f, 0.1f, 0.2f, cover == "translucent" ? 0.9f : 1f);
+        if (cover == "tinted see-through")
+            screen.tint = new Color(1f, 1f, 1f, 0.5f);
+        if (cover == "pictured")
+            screen.sprite = Sprite.Create(atlas, new Rect(0f, 0f, 32f, 32f), new Vector2(0.5f, 0.5f));
+        if (cover == "turned")
+            screen.rectTransform.localRotation = Quaternion.Euler(0f, 0f, 10f);
+        var over = Picture(Canvas.transform, new Vector2(200f, 0f));
+
+        Refresh();
+
+        var calls = Canvas.drawList.drawCalls;
+        Assert.Equal(draws, calls.Count);
+        Assert.Same(atlas, calls[^1].texture);
+        Assert.True(over.depth > under.depth);
+    }
+
+    [Fact]
+    public void ASmallOpaquePieceDoesNotHideWhatLiesUnderIt()
+    {
+        Picture(Canvas.transform, Vector2.zero);
+        With<Image>(Box("Swatch", new Vector2(80f, 80f))).color = Color.black;
+
+        Refresh();
+
+        Assert.Equal(2, Canvas.drawList.drawCalls.Count);
+        Assert.Same(atlas, Canvas.drawList.drawCalls[0].texture);
+    }
+
     [Fact]
     public void AGraphicSqueezedToALineIsNotDrawnUnlessItStandsOutOfTheCanvasPlane()
     {

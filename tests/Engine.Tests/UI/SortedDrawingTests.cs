@@ -88,8 +88,9 @@ public class SortedDrawingTests : UIFixture
     [Fact]
     public void DrawablesTakeTheirTurnBetweenCanvasRunsAndSortingGroupsMoveThem()
     {
+        // The front lies within the back without hiding it whole, so both draw.
         With<Image>(Box("Back", new Vector2(100f, 100f)));
-        var front = With<Image>(Box("Front", new Vector2(100f, 100f)));
+        var front = With<Image>(Box("Front", new Vector2(80f, 80f)));
         var raised = front.sceneObject.AddComponent<Canvas>();
         raised.overrideSorting = true;
         raised.sortingOrder = 10;

@@ -23,6 +23,8 @@ public sealed class LotteryMoviesScenario : Scenario
     private const int LayoutFrames = 70;
     private const int PoseFrames = 14;
     private const int TimedFrames = 120;
+    private const int HighRarityGatherFrames = 50;
+    private const int HighRarityFlashFrames = 8;
     private const double FrameTarget = 16.7;
     private const string PartyInVoice = "lottery_party_in";
 
@@ -180,10 +182,19 @@ public sealed class LotteryMoviesScenario : Scenario
                 && drawn.Select(c => c.voiceBankName).Distinct().Count() == drawn.Count,
             $"each drawn character greets from a bank of its own ({string.Join(", ", banks)})"
         );
-        // The first result comes forward: a card turns to its face, a crystal opens into its character.
+        // The first result comes forward: a card turns to its face, a crystal opens into its character; the seed's
+        // first is a character of rarity 5, which first gathers out of a cold light.
+        ScenarioContext.Assert(
+            await HighRarityAppearance(context, kernel),
+            "a character of rarity 5 makes its grand appearance"
+        );
         var heard = false;
         await context.Until(
-            () => (heard |= Greets(kernel)) | manager.m_resultNameText.text.Length > 0,
+            () =>
+            {
+                heard |= Greets(kernel);
+                return manager.m_resultNameText.text.Length > 0;
+            },
             "the first result revealed"
         );
         await context.Frames(PoseFrames);
@@ -195,11 +206,7 @@ public sealed class LotteryMoviesScenario : Scenario
         for (var step = 0; step < 3000 && Vek(kernel) is { } posing; step++)
         {
             var reveal = posing.vekLotteryAnimationManager;
-            if (
-                reveal.openingResultNum != opened
-                && reveal.m_characterWorldParent.activeSelf
-                && reveal.m_resultNameText.text.Length > 0
-            )
+            if (reveal.openingResultNum != opened && Posing(reveal))
             {
                 await context.Frames(PoseFrames * 3);
                 await context.Checkpoint("movie-vek-character-pose");
@@ -220,6 +227,25 @@ public sealed class LotteryMoviesScenario : Scenario
         await TopAtRest(context, kernel, "the top after the eleven-draw");
     }
 
+    // The rarity-5 appearance, pictured as the character gathers out of the light and again in the white flash with
+    // its zoom blur; false when the first result is revealed without one.
+    private static async Task<bool> HighRarityAppearance(ScenarioContext context, Kernel kernel)
+    {
+        var manager = Vek(kernel)!.vekLotteryAnimationManager;
+        await context.Until(
+            () => manager.m_appearHighRarityCharacterParticle.activeSelf || manager.m_resultNameText.text.Length > 0,
+            "the first result opened"
+        );
+        if (!manager.m_appearHighRarityCharacterParticle.activeSelf)
+            return false;
+        await context.Frames(HighRarityGatherFrames);
+        await context.Checkpoint("movie-vek-rarity5");
+        await context.Until(() => manager.m_characterCamRadialBlur.enabled, "the rarity-5 flash");
+        await context.Frames(HighRarityFlashFrames);
+        await context.Checkpoint("movie-vek-rarity5-flash");
+        return true;
+    }
+
     // Until a character has been shown in 3D, the reveal plays on; a card is waited for the same way. Says whether a
     // character's greeting was heard meanwhile.
     private static async Task<bool> SkipUntilCharacter(ScenarioContext context, Kernel kernel, bool shown)
@@ -229,7 +255,7 @@ public sealed class LotteryMoviesScenario : Scenario
         {
             heard |= Greets(kernel);
             var manager = view.vekLotteryAnimationManager;
-            if (manager.m_characterWorldParent.activeSelf && manager.m_resultNameText.text.Length > 0)
+            if (Posing(manager))
             {
                 await context.Frames(PoseFrames);
                 await context.Checkpoint("movie-vek-character");
@@ -240,6 +266,17 @@ public sealed class LotteryMoviesScenario : Scenario
         }
         return heard;
     }
+
+    // The character being revealed stands in 3D with its name on the plate.
+    private static bool Posing(Corvel.Tessaly.Animation.Lottery.VekLotteryAnimationManager manager) =>
+        manager.characterCameraEnabled
+        && Opening(manager) is { } item
+        && item.iconButtonType == ViewModel.IconButtonType.Chara
+        && manager.m_resultNameText.text == item.character.name;
+
+    private static Nemor.ViewModel.LotteryResult.ResultItem? Opening(
+        Corvel.Tessaly.Animation.Lottery.VekLotteryAnimationManager manager
+    ) => manager.GetComponentInParent<LotteryMovieVekUIView>()?.viewModel.resultItems[manager.openingResultNum];
 
     // A character on the stage in 3D while a voice plays from the banks that hold the greeting.
     private static bool Greets(Kernel kernel) =>

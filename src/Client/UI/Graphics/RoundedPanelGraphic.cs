@@ -22,6 +22,10 @@ public class RoundedPanelGraphic : ClippableGraphic
     public float shadowSize = 14f;
     public Vector2 shadowOffset = new(0f, -6f);
 
+    // Square corners and opaque colours: the body fills the rectangle exactly, and the edge over it is opaque too.
+    protected override bool fillsRectOpaquely =>
+        radius <= 0f && color.a >= 1f && topColor.a >= 1f && bottomColor.a >= 1f;
+
     protected override void OnPopulateMesh(UIMeshBuilder builder)
     {
         builder.Clear();

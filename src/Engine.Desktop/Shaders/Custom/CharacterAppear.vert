@@ -1,5 +1,6 @@
 #version 330 core
-// Skinned or static geometry for the draw's appearance material: world position and normal for the rim and the grain.
+// Skinned or static geometry for the draw's appearance material: world position and normal for the rim, and the
+// position in the model's own space for the grain, which stays fine wherever the model stands.
 in vec3 aPosition;
 in vec3 aNormal;
 in vec2 aUv;
@@ -14,6 +15,7 @@ uniform mat4 uBones[64];
 uniform int uBoneCount;
 
 out vec3 vWorldPosition;
+out vec3 vModelPosition;
 out vec3 vNormal;
 out vec2 vUv;
 out vec4 vColor;
@@ -28,9 +30,11 @@ mat4 skin()
 
 void main()
 {
-    mat4 model = uModel * skin();
+    mat4 skinning = skin();
+    mat4 model = uModel * skinning;
     vec4 world = model * vec4(aPosition, 1.0);
     vWorldPosition = world.xyz;
+    vModelPosition = (skinning * vec4(aPosition, 1.0)).xyz;
     vNormal = mat3(model) * aNormal;
     vUv = aUv;
     vColor = aColor;

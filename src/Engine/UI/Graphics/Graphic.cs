@@ -32,6 +32,13 @@ public abstract class Graphic : Behaviour
     /// <summary>Where the canvas drew it in the last frame, back to front; -1 before it was drawn.</summary>
     public int depth { get; internal set; } = -1;
 
+    /// <summary>
+    /// Whether the mesh fills the whole rectangle with opaque vertex colour. Drawn untextured with the default material
+    /// at full alpha, such a graphic hides what lies under it, which the canvas then leaves undrawn. False unless the
+    /// graphic knows its mesh does.
+    /// </summary>
+    protected internal virtual bool fillsRectOpaquely => false;
+
     /// <summary>The texture it samples; none samples plain white.</summary>
     public virtual Texture? mainTexture => null;
 

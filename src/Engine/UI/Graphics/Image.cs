@@ -60,6 +60,10 @@ public sealed class Image : ClippableGraphic, ILayoutSized
         rect.sizeDelta = sprite.rect.size * unitsPerPixel;
     }
 
+    // A plain rectangle of colour: no picture, filled whole.
+    protected internal override bool fillsRectOpaquely =>
+        sprite is null && color.a >= 1f && type is ImageType.Simple or ImageType.Sliced && !preserveAspect;
+
     protected override void OnPopulateMesh(UIMeshBuilder builder)
     {
         var rect = rectTransform.rect;

@@ -96,9 +96,80 @@ internal static class CanvasBatcher
             // pixel, yet each would still be set up.
             var flat = (item.bounds.width <= 0f || item.bounds.height <= 0f) && !(maxZ > minZ);
             item.draws = item.visible && item.graphic.mesh.indices.Count > 0 && !flat && !SeeThrough(item);
+            item.planar = minZ >= -PlaneTolerance && maxZ <= PlaneTolerance;
             items[i] = item;
         }
+        HideCovered(items);
     }
+
+    // Canvas units off the plane that still count as in it.
+    const float PlaneTolerance = 1e-3f;
+
+    // Opaque pieces smaller than this many square canvas units (a divider, a swatch) hide too little to look under.
+    const float SmallestCover = 96f * 96f;
+
+    // The opaque graphics of a list being measured: index, sorting order and the rectangle each fills.
+    static readonly List<(int index, int order, Rect rect)> covers = [];
+
+    // A graphic lying wholly under an opaque one that draws after it leaves no pixel of its own: it is not drawn. A
+    // screen shown over another, or a backdrop over a layout, so costs nothing for what it hides.
+    static void HideCovered(List<DrawItem> items)
+    {
+        covers.Clear();
+        for (var i = 0; i < items.Count; i++)
+            if (Fills(items[i], out var rect))
+                covers.Add((i, items[i].sortingOrder, rect));
+        if (covers.Count == 0)
+            return;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (!item.draws || !item.planar)
+                continue;
+            foreach (var (index, order, rect) in covers)
+            {
+                var after = order > item.sortingOrder || (order == item.sortingOrder && index > i);
+                if (!after || !Contains(rect, item.bounds))
+                    continue;
+                item.draws = false;
+                items[i] = item;
+                break;
+            }
+        }
+    }
+
+    // Whether the item paints every pixel of a rectangle of the canvas opaquely: a graphic that fills its rectangle
+    // with opaque colour, drawn untextured with the default material at full alpha, square to the canvas in its plane.
+    static bool Fills(in DrawItem item, out Rect rect)
+    {
+        rect = default;
+        if (
+            !item.draws
+            || !item.planar
+            || item.material is not null
+            || item.texture is not null
+            || item.alpha < 1f
+            || item.tint.a < 1f
+            || !item.graphic.fillsRectOpaquely
+        )
+            return false;
+        var local = item.graphic.rectTransform.rect;
+        var a = item.toCanvas.MultiplyPoint3x4(new Vector3(local.xMin, local.yMin, 0f));
+        var b = item.toCanvas.MultiplyPoint3x4(new Vector3(local.xMax, local.yMin, 0f));
+        var c = item.toCanvas.MultiplyPoint3x4(new Vector3(local.xMin, local.yMax, 0f));
+        var square = MathF.Abs(a.y - b.y) <= PlaneTolerance && MathF.Abs(a.x - c.x) <= PlaneTolerance;
+        var inPlane =
+            MathF.Abs(a.z) <= PlaneTolerance && MathF.Abs(b.z) <= PlaneTolerance && MathF.Abs(c.z) <= PlaneTolerance;
+        if (!square || !inPlane)
+            return false;
+        rect = Rect.MinMaxRect(MathF.Min(a.x, b.x), MathF.Min(a.y, c.y), MathF.Max(a.x, b.x), MathF.Max(a.y, c.y));
+        if (item.hasClip)
+            rect = Intersect(rect, item.clip);
+        return rect.width * rect.height >= SmallestCover;
+    }
+
+    static bool Contains(Rect outer, Rect inner) =>
+        inner.xMin >= outer.xMin && inner.xMax <= outer.xMax && inner.yMin >= outer.yMin && inner.yMax <= outer.yMax;
 
     // Every vertex ends with alpha 0 and the shader is the plain one, texture times colour times vertex colour blended
     // by alpha: each pixel it covers keeps its colour and its alpha.

@@ -21,6 +21,9 @@ internal struct DrawItem
 
     /// <summary>Shown, with triangles, and changing some pixel when drawn.</summary>
     public bool draws;
+
+    /// <summary>Every vertex lies in the canvas's plane.</summary>
+    public bool planar;
     public int layer;
     public int key;
 

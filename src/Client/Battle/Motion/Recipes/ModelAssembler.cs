@@ -1,3 +1,4 @@
+using System;
 using Engine;
 
 namespace Corvel.MotionEngine;
@@ -265,6 +266,14 @@ public static class ModelAssembler
         skinned.materialSlots = materials;
     }
 
+    /// <summary>The shader of the ground shadow that <see cref="Shadow"/> lays under a model.</summary>
+    public const string ShadowShader = "blob_shadow";
+
+    /// <summary>Whether <paramref name="drawable"/> is a model's ground shadow rather than a part of its body.</summary>
+    public static bool IsShadow(Drawable drawable) =>
+        drawable.materialSlots.Length > 0
+        && Array.TrueForAll(drawable.materialSlots, material => material?.shader?.name == ShadowShader);
+
     /// <summary>A soft round shadow on the ground under the model.</summary>
     public static void Shadow(SceneObject root, float size, int layer)
     {
@@ -283,7 +292,7 @@ public static class ModelAssembler
         quad.triangles = [0, 2, 1, 1, 2, 3];
         var drawable = shadow.AddComponent<MeshDrawable>();
         drawable.mesh = quad;
-        drawable.firstMaterial = new Material(Shader.Find("blob_shadow", Shader.TransparentQueue - 100))
+        drawable.firstMaterial = new Material(Shader.Find(ShadowShader, Shader.TransparentQueue - 100))
         {
             name = "Blob shadow",
         };

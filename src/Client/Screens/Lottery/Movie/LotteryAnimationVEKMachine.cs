@@ -130,9 +130,19 @@ public partial class LotteryAnimationVEKMainState
         view.dummyCardArray = dummies;
         view.uiMotionPlayerArray = players;
         view.characterWinCamCurveArray = winCams;
+        // The rarity-5 appearance's camera is authored beside the reveal camera, in the characters' menu motions.
+        var manager = view.vekLotteryAnimationManager;
+        if (manager && !manager.m_appearHighRarityCameraCurve)
+            foreach (var player in players)
+                if (player && player.GetCameraCurveObject(AppearCamera) is { } appear)
+                {
+                    manager.m_appearHighRarityCameraCurve = appear;
+                    break;
+                }
     }
 
     public const string WinCamera = "win_cam";
+    public const string AppearCamera = "appear_cam";
     public const string WinCameraMissing = "win_cam not found: ";
 
     /// <summary>

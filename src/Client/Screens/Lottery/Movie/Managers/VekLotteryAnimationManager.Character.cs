@@ -179,10 +179,15 @@ public partial class VekLotteryAnimationManager
     }
 
     // The renderers of each character's viewer and its own copy of each of their materials, taken once at set-up.
+    // The ground shadow is not of the body: it takes neither the flash's colours nor the rarity-5 material.
     private void GetCharacterComponents(int i)
     {
         var player = m_motionPlayerArray[i];
-        var renderers = player ? player.GetComponentsInChildren<Drawable>(true) : [];
+        var renderers = player
+            ? Array.FindAll(player.GetComponentsInChildren<Drawable>(true), d =>
+                !Corvel.MotionEngine.ModelAssembler.IsShadow(d)
+            )
+            : [];
         var materials = new List<Material>();
         foreach (var renderer in renderers)
         foreach (var material in renderer.OwnMaterials())

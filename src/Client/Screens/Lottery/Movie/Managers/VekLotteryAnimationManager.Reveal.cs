@@ -389,10 +389,18 @@ public partial class VekLotteryAnimationManager
         m_recalledMemoriesRenderer.enabled = art != null;
     }
 
+    // The result at the front is drawn over the backdrop, and the backdrop over every other result, so that its
+    // darkening falls on the layout behind and not on the one being revealed.
     private void BringToFront(SceneObject h)
     {
         Tweens.CancelAll(h.transform);
         h.transform.SetAsLastSibling();
+        if (!m_resultBackBlack)
+            return;
+        var backdrop = m_resultBackBlack.transform;
+        if (backdrop.parent != h.transform.parent)
+            backdrop.SetParent(h.transform.parent, false);
+        backdrop.SetSiblingIndex(h.transform.GetSiblingIndex());
     }
 
     private void SetBackdrop(float alpha)
