@@ -74,6 +74,12 @@ public sealed class SocialScenario : Scenario
         );
         await context.Checkpoint("giftbox-empty");
         ScenarioContext.Assert(GameData.instance.gifts.Count == 0, "the store holds no gifts");
+        await Training.TrainingSidesScenario.Menu(
+            context,
+            () => GiftBoxTop(kernel) is not null,
+            () => Active<GiftBoxFooterMenuTopState>(kernel) is not null,
+            "giftbox-menu"
+        );
     }
 
     private static TokenShopUIView? TokenShopTop(Kernel kernel) =>
@@ -115,6 +121,12 @@ public sealed class SocialScenario : Scenario
         ScenarioContext.Assert(shop.viewModel.tipItems.Count == 7, "the tip tab lists its seven exchanges");
         await context.Frames(10);
         await context.Checkpoint("market");
+        await Training.TrainingSidesScenario.Menu(
+            context,
+            () => TokenShopTop(kernel) is not null,
+            () => Active<MarketFooterMenuTopState>(kernel) is not null,
+            "market-menu"
+        );
 
         var tips = GameData.instance.player.tip;
         await BuyFirst(context, kernel);
