@@ -110,6 +110,12 @@ public sealed class LotteryScenario : Scenario
         var result = await ResultAtRest(context, kernel, "the free draw's result");
         ScenarioContext.Assert(result.viewModel.resultItems.Length == 11, "the free draw gives eleven rows");
         await context.Checkpoint("lottery-free-result");
+        await Training.TrainingSidesScenario.Menu(
+            context,
+            () => Result(kernel) is { } r && Touchable(r),
+            () => Active<Nemor.LotteryResultFooterMenuTopState>(kernel) is not null,
+            "lottery-result-menu"
+        );
         await RewardDetail(context, kernel, result);
         await context.Click(Center(result, "Contents/Return"));
         await TopAtRest(context, kernel, "the top after the free draw");
@@ -118,6 +124,12 @@ public sealed class LotteryScenario : Scenario
         ScenarioContext.Assert(!Face(free.btnList[0]).frameButton.IsEnabled, "the day's free draw is spent");
         ScenarioContext.Assert(!free.btnEmission.activeSelf, "a free lottery offers no rates page");
         await context.Checkpoint("lottery-free-spent");
+        await Training.TrainingSidesScenario.Menu(
+            context,
+            () => Top(kernel) is { } t && Touchable(t),
+            () => Active<Nemor.LotteryTopFooterMenuTopState>(kernel) is not null,
+            "lottery-top-menu"
+        );
     }
 
     // A drawn reward that is no item (Crenn or tips) opens its detail with its own name, and closes back to the

@@ -39,6 +39,12 @@ public sealed class QuestScenario : Scenario
         ScenarioContext.Assert(first.number == 1 && !first.isLocked, $"chapter one leads the carousel ({first.name})");
         await context.Frames(30);
         await context.Checkpoint("quest-top");
+        await Training.TrainingSidesScenario.Menu(
+            context,
+            () => TopView(kernel) is { } view && Touchable(view),
+            () => Active<Nemor.QuestTopFooterMenuTopState>(kernel) is not null,
+            "quest-top-menu"
+        );
 
         var list = await OpenCentredChapter(context, kernel, top);
         var scenes = list.viewModel.sceneList;
@@ -52,6 +58,12 @@ public sealed class QuestScenario : Scenario
         );
         await context.Frames(30);
         await context.Checkpoint("quest-list");
+        await Training.TrainingSidesScenario.Menu(
+            context,
+            () => ListView(kernel) is { } view && Touchable(view),
+            () => Active<Nemor.QuestMainStoryFooterMenuTopState>(kernel) is not null,
+            "quest-list-menu"
+        );
 
         await Detail(context, kernel, list);
         var party = await ToSortie(context, kernel, FirstQuest, "quest-supporter");

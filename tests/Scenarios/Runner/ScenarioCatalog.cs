@@ -64,6 +64,7 @@ public static class ScenarioCatalog
         new Home.HomeScenario(),
         new Home.SecondDayScenario(),
         new Home.GarageScenario(),
+        new Home.GarageSidesScenario(),
         new Party.PartyScenario(),
         new Party.PartyDetailScenario(),
         new Lottery.LotteryMoviesScenario(),

@@ -29,6 +29,12 @@ public sealed class FriendsScenario : Scenario
         await SignIn(context, kernel);
         await Boot.HomeSteps.ToTop(context, kernel);
         await Open(context, kernel);
+        await Training.TrainingSidesScenario.Menu(
+            context,
+            () => Top(kernel) is not null,
+            () => Active<FriendTopFooterMenuTopState>(kernel) is not null,
+            "friends-menu"
+        );
         await SearchAndFollow(context, kernel);
         await Panels(context, kernel);
         await ProfileAndDetail(context, kernel);

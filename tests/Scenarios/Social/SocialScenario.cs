@@ -10,7 +10,8 @@ namespace Scenarios.Social;
 
 /// <summary>
 /// The social screens of a new player, by mouse from the home: the missions with their tips, the cumulative mission
-/// that a new account has complete received for its gems, and the week's chain drawn.
+/// that a new account has complete received for its gems, the week's chain drawn, its second mission given up after
+/// the question and its first, complete, received for its tips; the menu over the missions.
 /// </summary>
 public sealed class SocialScenario : Scenario
 {
@@ -73,6 +74,12 @@ public sealed class SocialScenario : Scenario
         );
         await context.Checkpoint("giftbox-empty");
         ScenarioContext.Assert(GameData.instance.gifts.Count == 0, "the store holds no gifts");
+        await Training.TrainingSidesScenario.Menu(
+            context,
+            () => GiftBoxTop(kernel) is not null,
+            () => Active<GiftBoxFooterMenuTopState>(kernel) is not null,
+            "giftbox-menu"
+        );
     }
 
     private static TokenShopUIView? TokenShopTop(Kernel kernel) =>
@@ -114,6 +121,12 @@ public sealed class SocialScenario : Scenario
         ScenarioContext.Assert(shop.viewModel.tipItems.Count == 7, "the tip tab lists its seven exchanges");
         await context.Frames(10);
         await context.Checkpoint("market");
+        await Training.TrainingSidesScenario.Menu(
+            context,
+            () => TokenShopTop(kernel) is not null,
+            () => Active<MarketFooterMenuTopState>(kernel) is not null,
+            "market-menu"
+        );
 
         var tips = GameData.instance.player.tip;
         await BuyFirst(context, kernel);
@@ -259,5 +272,72 @@ public sealed class SocialScenario : Scenario
         );
         await context.Frames(10);
         await context.Checkpoint("mission-weekly-drawn");
+        await RetireWeekly(context, kernel);
+        await Training.TrainingSidesScenario.Menu(
+            context,
+            () => MissionTop(kernel) is not null,
+            () => Active<MissionFooterMenuTopState>(kernel) is not null,
+            "mission-menu"
+        );
+    }
+
+    // The first of the week's missions given up: the question in the system's words, then the mission is marked
+    // given up and the row's give-up button is gone.
+    private static async Task RetireWeekly(ScenarioContext context, Kernel kernel)
+    {
+        var view = MissionTop(kernel)!;
+        var row = view.weeklyMissionList.First(r => r.btnDelete && r.btnDelete.activeInHierarchy);
+        var retired = row.viewModel.id;
+        await context.Click(CenterOf(view, (RectTransform)row.btnDelete.transform));
+        ModalGenericUIView? Question() => Dialog(Active<WeeklyMissionRetireConfirmState>(kernel)?.modalGenericUIView);
+        await context.Until(() => Question() is not null, "the question before giving a weekly mission up");
+        var question = Question()!;
+        ScenarioContext.Assert(
+            question.textMain.text == WeeklyMissionRetireStateMachine.ConfirmMessage,
+            $"the question warns that the mission cannot be tried again ({question.textMain.text})"
+        );
+        await context.Checkpoint("mission-weekly-retire");
+        await context.Click(Center(question, "Contents/Modal/Buttons/OkCancel/Ok"));
+        await context.Until(
+            () => Active<WeeklyMissionRetireEnforceState>(kernel) is null && MissionTop(kernel) is not null,
+            "the mission top after giving up"
+        );
+        ScenarioContext.Assert(
+            GameData.instance.weeklyMissions[retired].server.is_retired,
+            "the mission is marked given up"
+        );
+        await context.Frames(20);
+        await context.Checkpoint("mission-weekly-retired");
+        await ReceiveWeekly(context, kernel);
+    }
+
+    // The week's first mission, complete at the draw, received: the reward dialog, the tips credited, the row gone.
+    private static async Task ReceiveWeekly(ScenarioContext context, Kernel kernel)
+    {
+        var view = MissionTop(kernel)!;
+        var row = view.weeklyMissionList.First(r => r.btnGet && r.btnGet.sceneObject.activeInHierarchy);
+        var received = row.viewModel.id;
+        var tips = GameData.instance.player.tip;
+        await context.Click(CenterOf(view, row.btnGet.GetComponent<RectTransform>()));
+        ModalGetResultUIView? Result() =>
+            Active<WeeklyMissionReceiveCompleteState>(kernel)?.modalGetResultUIView?.view is { } result
+            && Touchable(result)
+                ? result
+                : null;
+        await context.Until(() => Result() is not null, "the reward dialog of the weekly mission");
+        ScenarioContext.Assert(
+            GameData.instance.player.tip > tips,
+            $"the weekly mission's tips are credited ({tips} → {GameData.instance.player.tip})"
+        );
+        await context.Checkpoint("mission-weekly-received");
+        await context.Click(Center(Result()!, "Contents/Window/Ok"));
+        await context.Until(
+            () =>
+                Active<WeeklyMissionReceiveState>(kernel) is null
+                && MissionTop(kernel) is { } top
+                && top.viewModel.missionListWeekly.All(m => m.id != received || !m.isEnableGet),
+            "the mission top after the weekly receipt"
+        );
+        await context.Frames(20);
     }
 }

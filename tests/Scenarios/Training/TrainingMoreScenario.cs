@@ -14,13 +14,15 @@ namespace Scenarios.Training;
 /// chance, then with the crystals, whose sure chance raises its skill and shows the skill's result; the dagger
 /// evolves with two weapons of its rarity through the card's staging, リオ drinks three small bottles of lamp oil with
 /// a preview that counts up, the result overlay follows, a level reset lists the lamp oil that comes back and the rows
-/// show it at once, and a limit break with the seal raises his cap by five through the staging and spends the seal.
+/// show it at once, a limit break with the seal raises his cap by five through the staging and spends the seal, and
+/// a limit reset with its key lowers the cap again and gives the seal back.
 /// </summary>
 public sealed class TrainingMoreScenario : Scenario
 {
     private const uint Rio = 1;
     private const uint LevelResetItem = 12;
     private const uint RioSeal = 7;
+    private const uint LimitResetItem = 13;
     private const int SmallBottles = 3;
     private const int LevelsPerBreak = 5;
     private const uint LanternDagger = 1;
@@ -30,7 +32,7 @@ public sealed class TrainingMoreScenario : Scenario
     public override string Name => "training-more";
 
     public override string Description =>
-        "enhances a gear, evolves a weapon, enhances a character with lamp oil, resets its level and breaks its limit";
+        "enhances a gear, evolves a weapon, enhances a character with lamp oil, resets its level, breaks its limit and resets that";
 
     public override async Task Run(ScenarioContext context)
     {
@@ -39,7 +41,7 @@ public sealed class TrainingMoreScenario : Scenario
             var options = services.Server.Options;
             options.Kit = options.Kit with
             {
-                Items = [.. options.Kit.Items, new(LevelResetItem, 1), new(RioSeal, 1)],
+                Items = [.. options.Kit.Items, new(LevelResetItem, 1), new(RioSeal, 1), new(LimitResetItem, 1)],
                 // A dagger at its rarity's top level to evolve, and a spare dagger of its rarity beside the bow.
                 VekStacks = [.. options.Kit.VekStacks, new(LanternDagger, LanternDaggerTopLevel, 1)],
                 Veks = [.. options.Kit.Veks, LanternDagger],
@@ -58,6 +60,7 @@ public sealed class TrainingMoreScenario : Scenario
         await Reinforce(context, kernel);
         await ResetLevel(context, kernel);
         await LimitBreak(context, kernel);
+        await ResetLimit(context, kernel);
         await Stop(context, services);
     }
 
@@ -238,6 +241,39 @@ public sealed class TrainingMoreScenario : Scenario
         ScenarioContext.Assert(after.numItemPosseion == 0, "the seal is spent");
         await context.Frames(30);
         await context.Checkpoint("limitbreak-after");
+    }
+
+    private static async Task ResetLimit(ScenarioContext context, Kernel kernel)
+    {
+        var view = Break(kernel)!;
+        var cap = view.viewModel.before.levelMaxNum;
+        await context.Click(Center(view, "Contents/Buttons/Reset"));
+        ModalUseResetItemConfirmUIView? Modal() =>
+            Active<TrainingLimitBreakCharacterResetState>(kernel)?.modalUseResetItemConfirmUIView?.view is { } modal
+            && Touchable(modal)
+                ? modal
+                : null;
+        await context.Until(() => Modal() is not null, "the limit reset's confirmation");
+        var confirm = Modal()!;
+        ScenarioContext.Assert(confirm.viewModel.gainItems.Count > 0, "the limit reset lists what comes back");
+        await context.Frames(20);
+        await context.Checkpoint("limit-reset-confirm");
+        await context.Click(Center(confirm, "Panel/Buttons/Ok"));
+        await context.Until(
+            () => Active<TrainingLimitBreakCharacterResetEnforceState>(kernel) is not null,
+            "the limit reset sent"
+        );
+        await context.Until(
+            () => Break(kernel) is { } after && after.viewModel.before.levelMaxNum < cap,
+            "the limit-break screen after the reset"
+        );
+        var model = Break(kernel)!.viewModel;
+        ScenarioContext.Assert(
+            model.before.levelMaxNum == cap - LevelsPerBreak && model.numItemPosseion == 1,
+            $"the cap is five lower again and the seal is back ({model.before.levelMaxNum}, {model.numItemPosseion} held)"
+        );
+        await context.Frames(30);
+        await context.Checkpoint("limit-reset-after");
     }
 
     private static async Task<ModalGenericUIView> Generic<T>(ScenarioContext context, Kernel kernel)

@@ -69,6 +69,8 @@ public sealed class TrainingSidesScenario : Scenario
         await EnhanceWeapon(context, kernel);
         await EnhanceGear(context, kernel);
         await EvolveWeapon(context, kernel);
+        await EnhanceCharacter(context, kernel);
+        await BreakCharacter(context, kernel);
         await Stop(context, services);
     }
 
@@ -762,6 +764,92 @@ public sealed class TrainingSidesScenario : Scenario
             ),
             c => c.Rarity == 4,
             4
+        );
+    }
+
+    private static CharacterIconButton? RioIn(IconButtonCharacterVirtualScrollView list) =>
+        list
+            .items.Select(c => c.item)
+            .FirstOrDefault(t => t.sceneObject.activeInHierarchy && t.viewModel?.masterId == Rio);
+
+    /// <summary>A character screen's side roads: the menu over it, then the profile's book, its dresses and back.</summary>
+    private static async Task CharacterSides(
+        ScenarioContext context,
+        Kernel kernel,
+        string name,
+        Func<UIView?> screen,
+        Func<bool> menu,
+        Func<ModalCharacterDetailUIView?> book,
+        Func<ModalChangeDressUIView?> dress
+    )
+    {
+        await TrainingSteps.Until(context, screen, "the " + name + " screen");
+        await context.Frames(10);
+        await Menu(context, () => screen() is not null, menu, name + "-menu");
+        await context.Click(Center(screen()!, "Contents/Chara/Info"));
+        var shown = await TrainingSteps.Until(context, book, "リオ's book from the profile button");
+        ScenarioContext.Assert(shown.textLongName.Text == "灯守りの見習い　リオ", "the book is リオ's");
+        await context.Checkpoint(name + "-book");
+        await context.Click(Center(shown, "Panel/DressUp"));
+        var dresses = await TrainingSteps.Until(context, dress, "リオ's dresses from the book");
+        await context.Click(Center(dresses, "Panel/Cancel"));
+        shown = await TrainingSteps.Until(context, book, "the book after the dresses");
+        await context.Click(Center(shown, "Panel/Return"));
+        await TrainingSteps.Until(context, screen, "the screen after the book");
+        await context.Click(Center(screen()!, "Contents/Buttons/Return"));
+        await BackToTop(context, kernel, "the top after the " + name + " screen");
+    }
+
+    // リオ on the enhance sub-menu's character tab.
+    private static async Task EnhanceCharacter(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(TrainingSteps.Top(kernel)!, "Contents/SubMenus/Reinforce"));
+        await context.Until(
+            () => TrainingSteps.Top(kernel)?.viewModel.subMenuType == Nemor.ViewModel.EnhanceTop.SubMenuType.Reinforce,
+            "the enhance sub-menu"
+        );
+        await Tab(context, kernel, "TabChara", IconButtonType.Chara);
+        await OpenFrom(context, kernel, top => RioIn(top.virtualScrollViewReinforceCharacter), "リオ in the list");
+        await TrainingSteps.CloseTips(
+            context,
+            () => Active<TrainingEnhanceCharacterTipsState>(kernel)?.tutorialTipsPlayer,
+            () => Active<TrainingEnhanceCharacterTipsState>(kernel) is null,
+            "character-tips"
+        );
+        await CharacterSides(
+            context,
+            kernel,
+            "character",
+            () => Held(kernel, (TrainingEnhanceCharacterMainState s) => s.parameter?.enhanceReinforceCharacterUIView),
+            () => Active<TrainingEnhanceCharacterFooterMenuTopState>(kernel) is not null,
+            () => Held(kernel, (TrainingEnhanceCharacterBookState s) => s.modalCharacterDetailUIView),
+            () => Held(kernel, (TrainingEnhanceCharacterBookChangeDressState s) => s.modalChangeDressUIView)
+        );
+    }
+
+    // リオ on the limit-break sub-menu.
+    private static async Task BreakCharacter(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(TrainingSteps.Top(kernel)!, "Contents/SubMenus/Limitbreak"));
+        await context.Until(
+            () => TrainingSteps.Top(kernel)?.viewModel.subMenuType == Nemor.ViewModel.EnhanceTop.SubMenuType.Limitbreak,
+            "the limit-break sub-menu"
+        );
+        await OpenFrom(context, kernel, top => RioIn(top.virtualScrollViewLimitBreakCharacter), "リオ in the list");
+        await TrainingSteps.CloseTips(
+            context,
+            () => Active<TrainingLimitBreakCharacterTipsState>(kernel)?.tutorialTipsPlayer,
+            () => Active<TrainingLimitBreakCharacterTipsState>(kernel) is null,
+            "limitbreak-tips"
+        );
+        await CharacterSides(
+            context,
+            kernel,
+            "limitbreak",
+            () => Held(kernel, (TrainingLimitBreakCharacterMainState s) => s.parameter?.enhanceLimitBreakUIView),
+            () => Active<TrainingLimitBreakCharacterFooterMenuTopState>(kernel) is not null,
+            () => Held(kernel, (TrainingLimitBreakCharacterBookState s) => s.modalCharacterDetailUIView),
+            () => Held(kernel, (TrainingLimitBreakCharacterBookChangeDressState s) => s.modalChangeDressUIView)
         );
     }
 }

@@ -1,0 +1,457 @@
+using Engine;
+using Engine.UI;
+using Nemor;
+using Scenarios.Boot;
+using Scenarios.Runner;
+using static Scenarios.Boot.BootSteps;
+using static Scenarios.Training.TrainingSidesScenario;
+
+namespace Scenarios.Home;
+
+/// <summary>
+/// The garage's side roads, by mouse, for a player whose Crenn stands just under the cap, with few gems, no weapon
+/// box item and eighty gear box items: the menu over every tab; an item, a weapon and rare gear sold with the
+/// details from each sale and its confirmation, the rarity question and the warning that the Crenn past the cap is
+/// lost; the gear sort; the weapon box short of gems; the gear box widened by every item at once to its ceiling,
+/// after which the plus only says so.
+/// </summary>
+public sealed class GarageSidesScenario : Scenario
+{
+    private const int CrennCap = 999_999_999;
+    private const int CrennHeld = CrennCap - 50;
+    private const uint LampOil = 1;
+    private const uint RareRing = 13;
+    private const uint GearBoxItem = 9;
+    private const int GearBoxItems = 80;
+    private const int BoxCeiling = 500;
+    private const int FewGems = 10;
+
+    public override string Name => "garage-sides";
+
+    public override string Description =>
+        "opens the menu over every garage tab, sells an item, a weapon and rare gear past the Crenn cap, runs short of gems and widens the gear box to its ceiling";
+
+    public override async Task Run(ScenarioContext context)
+    {
+        var (kernel, services) = await Start(context, serviceOpen: true, beforeSplash: services =>
+        {
+            var options = services.Server.Options;
+            options.Kit = options.Kit with
+            {
+                Crenn = CrennHeld,
+                FreeGems = FewGems,
+                Gifts = [],
+                VekStacks = [],
+                Gears = [.. options.Kit.Gears, RareRing],
+                // Lamp oil to sell and the gear box items; no weapon box item, so that weapon slots cost gems.
+                Items = [new(LampOil, 5), new(GearBoxItem, GearBoxItems)],
+            };
+            return Task.CompletedTask;
+        });
+        ScenarioHooks.ActiveStatePath = () => StatePath(kernel);
+        await SignIn(context, kernel);
+        await HomeSteps.Home(context, kernel);
+        await OpenGarage(context, kernel);
+        await Menu(
+            context,
+            () => Tab<GarageItemTopState>(kernel),
+            () => Active<GarageItemFooterMenuTopState>(kernel) is not null,
+            "garage-item-menu"
+        );
+        await SellItem(context, kernel);
+        await ToTab(context, kernel, "TabVek", () => Tab<GarageVEKTopState>(kernel));
+        await Menu(
+            context,
+            () => Tab<GarageVEKTopState>(kernel),
+            () => Active<GarageVEKFooterMenuTopState>(kernel) is not null,
+            "garage-vek-menu"
+        );
+        await SellWeapon(context, kernel);
+        await WeaponsShortOfGems(context, kernel);
+        await ToTab(context, kernel, "TabGear", () => Tab<GarageGearTopState>(kernel));
+        await Menu(
+            context,
+            () => Tab<GarageGearTopState>(kernel),
+            () => Active<GarageGearFooterMenuTopState>(kernel) is not null,
+            "garage-gear-menu"
+        );
+        await SortGear(context, kernel);
+        await SellGear(context, kernel);
+        await GearToCeiling(context, kernel);
+        await ToTab(context, kernel, "TabChara", () => Tab<GarageCharacterTopState>(kernel));
+        await Menu(
+            context,
+            () => Tab<GarageCharacterTopState>(kernel),
+            () => Active<GarageCharacterFooterMenuTopState>(kernel) is not null,
+            "garage-character-menu"
+        );
+        await context.Click(Center(Garage(kernel)!, "Contents/Return"));
+        await context.Until(() => Active<HomeTopState>(kernel) is not null, "the home after the garage");
+        await Stop(context, services);
+    }
+
+    private static GarageUIView? Garage(Kernel kernel)
+    {
+        var handle = Active<GarageVEKTopState>(kernel)?.parameter?.garageUIView
+            ?? Active<GarageGearTopState>(kernel)?.parameter?.garageUIView
+            ?? Active<GarageCharacterTopState>(kernel)?.parameter?.garageUIView
+            ?? Active<GarageItemTopState>(kernel)?.parameter?.garageUIView;
+        return handle?.view is { } view && view ? view : null;
+    }
+
+    // The tab's top state is current and the garage takes touches.
+    private static bool Tab<TTop>(Kernel kernel)
+        where TTop : CHFSM.State => Active<TTop>(kernel) is not null && Garage(kernel) is { } g && Touchable(g);
+
+    private static async Task ToTab(ScenarioContext context, Kernel kernel, string tab, Func<bool> reached)
+    {
+        await context.Click(Center(Garage(kernel)!, "Contents/Tabs/" + tab));
+        await context.Until(reached, "the garage's " + tab);
+        await context.Frames(5);
+    }
+
+    private static async Task OpenGarage(ScenarioContext context, Kernel kernel)
+    {
+        var footer = Active<HomeTopState>(kernel)!.parameter.footerUIView.view;
+        await context.Click(Center(footer, "Contents/Bar/Menu"));
+        await context.Until(() => ModalMenuUIView.GetInstance()?.view is { } m && Touchable(m), "the main menu");
+        await context.Click(Center(ModalMenuUIView.GetInstance()!.view, "Panel/Belonging"));
+        await context.Until(() => Tab<GarageItemTopState>(kernel), "the garage on its item tab");
+        await context.Until(
+            () =>
+                UICanvasManager
+                    .GetCanvas(UICanvasManager.DefaultCanvasName)
+                    .GetComponentsInChildren<ModalMenuUIView>()
+                    .Length == 0,
+            "the menu to have played out"
+        );
+    }
+
+    // The warning that Crenn past the cap is lost, answered OK.
+    private static async Task OverCrenn<TState>(ScenarioContext context, Kernel kernel, string shot)
+        where TState : CHFSM.State
+    {
+        ModalGenericUIView? Warning() =>
+            Active<TState>(kernel) is { } state
+            && ((dynamic)state).modalGenericUIView is UIView.Handler<ModalGenericUIView> handle
+                ? Dialog(handle)
+                : null;
+        await context.Until(() => Warning() is not null, "the warning over the Crenn cap");
+        ScenarioContext.Assert(
+            Warning()!.textMain.text.StartsWith("クレンが最大所持数を超えます", StringComparison.Ordinal),
+            "the warning says the Crenn goes past the cap"
+        );
+        await context.Checkpoint(shot);
+        await Answer(context, Warning()!);
+    }
+
+    // The lamp oil: its detail from the sale, one bottle chosen by the picker, the detail from the confirmation, and
+    // the warning over the cap; the Crenn stops at it.
+    private static async Task SellItem(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(Garage(kernel)!, "Contents/SellItem"));
+        ModalSellUIView? Sale() => Held(kernel, (GarageItemSaleTopState s) => s.parameter?.modalSellUIView);
+        var sell = await Training.TrainingSteps.Until(context, Sale, "the item sale");
+        ItemIconButton Oil() =>
+            Sale()!
+                .virtualScrollViewItem.items.Select(c => c.item)
+                .First(t => t.sceneObject.activeInHierarchy && t.viewModel.masterId == LampOil);
+        await LongPress(context, sell, Oil());
+        var detail = await Opened(
+            context,
+            kernel,
+            (GarageItemSaleTopItemDetailState s) => s.modalItemDetailUIView,
+            "the oil's detail from the sale"
+        );
+        await context.Checkpoint("item-sale-detail");
+        await context.Click(Center(detail, "Panel/Return"));
+        sell = await Training.TrainingSteps.Until(context, Sale, "the item sale after the detail");
+        await context.Click(CenterOf(sell, (RectTransform)Oil().transform));
+        var picker = await Opened(
+            context,
+            kernel,
+            (GarageItemSaleTopState s) => s.modalSellItemUIView,
+            "the amount picker"
+        );
+        await context.Click(Center(picker, "Panel/Amount/Plus"));
+        await context.Click(Center(picker, "Panel/Ok"));
+        sell = await Training.TrainingSteps.Until(context, Sale, "the item sale after the picker");
+        await context.Click(Center(sell, "Panel/Sell"));
+        var list = await Opened(
+            context,
+            kernel,
+            (GarageItemSaleConfirmState s) => s.modalSellConfirmListUIView,
+            "the item sale's confirmation"
+        );
+        await LongPress(context, list, list.itemIconButtonList.First(i => i.sceneObject.activeInHierarchy));
+        detail = await Opened(
+            context,
+            kernel,
+            (GarageItemSaleConfirmItemDetailState s) => s.modalItemDetailUIView,
+            "the oil's detail from the confirmation"
+        );
+        await context.Click(Center(detail, "Panel/Return"));
+        list = await Opened(
+            context,
+            kernel,
+            (GarageItemSaleConfirmState s) => s.modalSellConfirmListUIView,
+            "the confirmation after the detail"
+        );
+        await context.Click(Center(list, "Panel/Ok"));
+        await OverCrenn<GarageItemSaleOverCrennConfirmState>(context, kernel, "item-sale-over-cap");
+        sell = await Training.TrainingSteps.Until(
+            context,
+            () => Sale() is { isPopupShowing: false } v ? v : null,
+            "the item sale after the popup"
+        );
+        ScenarioContext.Assert(GameData.instance.player.crenn == CrennCap, "the Crenn stops at the cap");
+        await context.Click(Center(sell, "Panel/Return"));
+        await context.Until(() => Tab<GarageItemTopState>(kernel), "the item tab after the sale");
+    }
+
+    // A spare weapon: the sale's sort and detail, the confirmation's detail, the warning over the cap.
+    private static async Task SellWeapon(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(Garage(kernel)!, "Contents/Sale/Possession/Sell"));
+        ModalSellUIView? Sale() => Held(kernel, (GarageVEKSaleTopState s) => s.parameter?.modalSellUIView);
+        var sell = await Training.TrainingSteps.Until(context, Sale, "the weapon sale");
+        await context.Click(Center(sell, "Panel/Sort/Button"));
+        var sort = await Opened(context, kernel, (GarageVEKSaleSortState s) => s.modalSortVekUIView, "the sale's sort");
+        await context.Click(Center(sort, "Panel/Ok"));
+        sell = await Training.TrainingSteps.Until(context, Sale, "the weapon sale after its sort");
+        var tile = sell
+            .virtualScrollViewVek.items.Select(c => c.item)
+            .First(t => t.sceneObject.activeInHierarchy && t.viewModel.isUseEnabled && t.viewModel.rarity <= 3);
+        var sold = tile.viewModel.id;
+        await LongPress(context, sell, tile);
+        var detail = await Opened(
+            context,
+            kernel,
+            (GarageVEKSaleTopVEKDetailState s) => s.modalVekDetailUIView,
+            "a weapon's detail from the sale"
+        );
+        ScenarioContext.Assert(
+            Active<GarageVEKSaleTopVEKDetailState>(kernel)!.parameter.vekId == sold,
+            "the detail is of the weapon pressed"
+        );
+        await context.Click(Center(detail, "Panel/Return"));
+        sell = await Training.TrainingSteps.Until(context, Sale, "the weapon sale after the detail");
+        await context.Click(CenterOf(sell, (RectTransform)tile.transform));
+        await context.Frames(3);
+        await context.Click(Center(sell, "Panel/Sell"));
+        var list = await Opened(
+            context,
+            kernel,
+            (GarageVEKSaleConfirmState s) => s.modalSellConfirmListUIView,
+            "the weapon sale's confirmation"
+        );
+        await LongPress(context, list, list.vekIconButtonList[0]);
+        detail = await Opened(
+            context,
+            kernel,
+            (GarageVEKSaleConfirmVEKDetailState s) => s.modalVekDetailUIView,
+            "the weapon's detail from the confirmation"
+        );
+        await context.Click(Center(detail, "Panel/Return"));
+        list = await Opened(
+            context,
+            kernel,
+            (GarageVEKSaleConfirmState s) => s.modalSellConfirmListUIView,
+            "the confirmation after the detail"
+        );
+        await context.Click(Center(list, "Panel/Ok"));
+        await OverCrenn<GarageVEKSaleOverCrennConfirmState>(context, kernel, "vek-sale-over-cap");
+        sell = await Training.TrainingSteps.Until(
+            context,
+            () => Sale() is { isPopupShowing: false } v ? v : null,
+            "the weapon sale after the popup"
+        );
+        ScenarioContext.Assert(
+            !GameData.instance.veks.ContainsKey(sold) && GameData.instance.player.crenn == CrennCap,
+            "the weapon is sold and the Crenn stays at the cap"
+        );
+        await context.Click(Center(sell, "Panel/Return"));
+        await context.Until(() => Tab<GarageVEKTopState>(kernel), "the weapon tab after the sale");
+    }
+
+    // No weapon box item and too few gems: the shortage notice, whose return leads back to the expansion.
+    private static async Task WeaponsShortOfGems(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(Garage(kernel)!, "Contents/Sale/Possession/Plus"));
+        var modal = await Opened(
+            context,
+            kernel,
+            (GarageVEKExpandTopState s) => s.parameter?.modalGarageExtensionUIView,
+            "the weapon box expansion"
+        );
+        ScenarioContext.Assert(
+            modal.viewModel.useType == Nemor.ViewModel.ModalGarageExtension.UseType.Gem,
+            "without the item the slots cost gems"
+        );
+        await context.Click(Center(modal, "Panel/Ok"));
+        var shortage = await Opened(
+            context,
+            kernel,
+            (GarageVEKExpandHCShortageState s) => s.modalBoostGemShortageUIView,
+            "the gem shortage"
+        );
+        await context.Checkpoint("vek-expand-shortage");
+        await context.Click(Center(shortage, "Contents/Window/Return"));
+        modal = await Opened(
+            context,
+            kernel,
+            (GarageVEKExpandTopState s) => s.parameter?.modalGarageExtensionUIView,
+            "the expansion after the shortage"
+        );
+        await context.Click(Center(modal, "Panel/Return"));
+        await context.Until(() => Tab<GarageVEKTopState>(kernel), "the weapon tab after the expansion");
+    }
+
+    private static async Task SortGear(ScenarioContext context, Kernel kernel)
+    {
+        var before = Garage(kernel)!.viewModel.gearSortModel.priority;
+        await context.Click(Center(Garage(kernel)!, "Contents/Info/Sort/Button"));
+        var sort = await Opened(context, kernel, (GarageGearSortState s) => s.modalSortGearUIView, "the gear sort");
+        // By level, or by rarity when the list is by level already.
+        var chosen =
+            before == Nemor.ViewModel.GearSortModel.Priority.Level
+                ? Nemor.ViewModel.GearSortModel.Priority.Rarity
+                : Nemor.ViewModel.GearSortModel.Priority.Level;
+        await context.Click(Center(sort, "Panel/paramList/Chip" + (int)chosen));
+        await context.Checkpoint("gear-sort");
+        await context.Click(Center(sort, "Panel/Ok"));
+        await context.Until(() => Tab<GarageGearTopState>(kernel), "the gear tab after the sort");
+        ScenarioContext.Assert(
+            Garage(kernel)!.viewModel.gearSortModel.priority == chosen,
+            $"the gear list takes the chosen order ({before} → {Garage(kernel)!.viewModel.gearSortModel.priority})"
+        );
+    }
+
+    // The rare ring and a common gear: the sale's sort and detail, the confirmation's detail, the rarity question and
+    // the warning over the cap.
+    private static async Task SellGear(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(Garage(kernel)!, "Contents/Sale/Possession/Sell"));
+        ModalSellUIView? Sale() => Held(kernel, (GarageGearSaleTopState s) => s.parameter?.modalSellUIView);
+        var sell = await Training.TrainingSteps.Until(context, Sale, "the gear sale");
+        await context.Click(Center(sell, "Panel/Sort/Button"));
+        var sort = await Opened(
+            context,
+            kernel,
+            (GarageGearSaleSortState s) => s.modalSortGearUIView,
+            "the sale's sort"
+        );
+        await context.Click(Center(sort, "Panel/Ok"));
+        sell = await Training.TrainingSteps.Until(context, Sale, "the gear sale after its sort");
+        GearIconButton Tile(Func<GearIconButton, bool> which) =>
+            Sale()!
+                .virtualScrollViewGear.items.Select(c => c.item)
+                .First(t => t.sceneObject.activeInHierarchy && t.viewModel.isUseEnabled && which(t));
+        var ring = Tile(t => t.viewModel.masterId == RareRing);
+        var ringId = ring.viewModel.id;
+        await LongPress(context, sell, ring);
+        var detail = await Opened(
+            context,
+            kernel,
+            (GarageGearSaleTopGearDetailState s) => s.modalGearDetailUIView,
+            "the ring's detail from the sale"
+        );
+        await context.Click(Center(detail, "Panel/Return"));
+        sell = await Training.TrainingSteps.Until(context, Sale, "the gear sale after the detail");
+        await context.Click(CenterOf(sell, (RectTransform)Tile(t => t.viewModel.id == ringId).transform));
+        await context.Frames(3);
+        var common = Tile(t => t.viewModel.rarity <= 3 && t.viewModel.id != ringId);
+        var commonId = common.viewModel.id;
+        await context.Click(CenterOf(sell, (RectTransform)common.transform));
+        await context.Frames(3);
+        await context.Click(Center(sell, "Panel/Sell"));
+        var list = await Opened(
+            context,
+            kernel,
+            (GarageGearSaleConfirmState s) => s.modalSellConfirmListUIView,
+            "the gear sale's confirmation"
+        );
+        ScenarioContext.Assert(
+            list.gearIconButtonList.Count(i => i.sceneObject.activeInHierarchy) == 2,
+            "two gears are listed"
+        );
+        await LongPress(context, list, list.gearIconButtonList[0]);
+        detail = await Opened(
+            context,
+            kernel,
+            (GarageGearSaleConfirmGearDetailState s) => s.modalGearDetailUIView,
+            "a gear's detail from the confirmation"
+        );
+        await context.Click(Center(detail, "Panel/Return"));
+        list = await Opened(
+            context,
+            kernel,
+            (GarageGearSaleConfirmState s) => s.modalSellConfirmListUIView,
+            "the confirmation after the detail"
+        );
+        await context.Click(Center(list, "Panel/Ok"));
+        var question = await Opened(
+            context,
+            kernel,
+            (GarageGearSaleHighRarityConfirmState s) => s.modalSellConfirmHighRarityUIView,
+            "the rare gear question"
+        );
+        await context.Checkpoint("gear-sale-rare");
+        await context.Click(Center(question, "Panel/Ok"));
+        await OverCrenn<GarageGearSaleOverCrennConfirmState>(context, kernel, "gear-sale-over-cap");
+        sell = await Training.TrainingSteps.Until(
+            context,
+            () => Sale() is { isPopupShowing: false } v ? v : null,
+            "the gear sale after the popup"
+        );
+        ScenarioContext.Assert(
+            !GameData.instance.gears.ContainsKey(ringId)
+                && !GameData.instance.gears.ContainsKey(commonId)
+                && GameData.instance.player.crenn == CrennCap,
+            "the two gears are sold and the Crenn stays at the cap"
+        );
+        await context.Click(Center(sell, "Panel/Return"));
+        await context.Until(() => Tab<GarageGearTopState>(kernel), "the gear tab after the sale");
+    }
+
+    // Every gear box item at once, the plus held: the box reaches its ceiling, and the plus then only
+    // says that it is full.
+    private static async Task GearToCeiling(ScenarioContext context, Kernel kernel)
+    {
+        await context.Click(Center(Garage(kernel)!, "Contents/Sale/Possession/Plus"));
+        var modal = await Opened(
+            context,
+            kernel,
+            (GarageGearExpandTopState s) => s.parameter?.modalGarageExtensionUIView,
+            "the gear box expansion"
+        );
+        // The plus held until the count stops at all the items held, which is also the box's ceiling.
+        Input.injector.PointerMoved(Center(modal, "Panel/Slots/Plus"));
+        Input.injector.PointerButton(0, true);
+        await context.Until(() => modal.viewModel.numUseResult >= GearBoxItems, "the held plus to count up to eighty");
+        Input.injector.PointerButton(0, false);
+        await context.Frames(3);
+        ScenarioContext.Assert(
+            modal.viewModel.useType == Nemor.ViewModel.ModalGarageExtension.UseType.Item
+                && modal.viewModel.numUseResult == GearBoxItems,
+            $"the count stops at the eighty items held ({modal.viewModel.numUseResult}, +{modal.viewModel.numPlusResult})"
+        );
+        await context.Checkpoint("gear-expand-max");
+        await context.Click(Center(modal, "Panel/Ok"));
+        ModalGenericUIView? Done() => Dialog(Active<GarageGearExpandCompleteState>(kernel)?.modalGenericUIView);
+        await context.Until(() => Done() is not null, "the expansion's completion");
+        ScenarioContext.Assert(
+            GameData.instance.player.max_gear == BoxCeiling,
+            $"the gear box is at its ceiling ({GameData.instance.player.max_gear})"
+        );
+        await context.Checkpoint("gear-expand-done");
+        await Answer(context, Done()!);
+        await context.Until(() => Tab<GarageGearTopState>(kernel), "the gear tab with the new limit");
+        await context.Click(Center(Garage(kernel)!, "Contents/Sale/Possession/Plus"));
+        ModalGenericUIView? Full() => Dialog(Active<GarageGearExpandAlreadyMaxState>(kernel)?.modalGenericUIView);
+        await context.Until(() => Full() is not null, "the notice that the box is full");
+        await context.Checkpoint("gear-expand-ceiling");
+        await Answer(context, Full()!);
+        await context.Until(() => Tab<GarageGearTopState>(kernel), "the gear tab after the notice");
+    }
+}
