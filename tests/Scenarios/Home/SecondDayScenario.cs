@@ -73,13 +73,13 @@ public sealed class SecondDayScenario : Scenario
         await context.Click(
             Center(Active<MissionTopTipsState>(kernel)!.tutorialTipsPlayer.modalTipsUIView.view, "Contents/Panel/Ok")
         );
-        var view = await DailyTab(context, kernel);
-        var daily = view.viewModel.missionListDaily;
-        var reinforce = daily.FirstOrDefault(mission => mission.id == ReinforceMission);
-        ScenarioContext.Assert(
-            reinforce is { isEnableGet: true, numProgressNumerator: 1, numProgressDenominator: 1 },
+        var view = await DailyTab(
+            context,
+            kernel,
+            done: true,
             "today's enhancement completes the day's mission for it"
         );
+        var daily = view.viewModel.missionListDaily;
         ScenarioContext.Assert(
             daily.Count(mission => mission.isEnableGet) == 1,
             "the day's other missions are still open: "
@@ -116,13 +116,13 @@ public sealed class SecondDayScenario : Scenario
     {
         var home = HomeSteps.Top(kernel)!.parameter.homeUIView.view;
         await context.Click(Center(home, "Contents/Mission"));
-        var view = await DailyTab(context, kernel);
-        var daily = view.viewModel.missionListDaily;
-        var reinforce = daily.FirstOrDefault(mission => mission.id == ReinforceMission);
-        ScenarioContext.Assert(
-            reinforce is { isEnableGet: false, numProgressNumerator: 0, numProgressDenominator: 1 },
+        var view = await DailyTab(
+            context,
+            kernel,
+            done: false,
             "the next day, yesterday's received mission starts again from nothing"
         );
+        var daily = view.viewModel.missionListDaily;
         ScenarioContext.Assert(
             daily.All(mission => !mission.isEnableGet && mission.numProgressNumerator == 0),
             "no daily mission carries yesterday's progress"
@@ -132,11 +132,20 @@ public sealed class SecondDayScenario : Scenario
         await LeaveMissions(context, kernel);
     }
 
-    private static async Task<MissionTopUIView> DailyTab(ScenarioContext context, Kernel kernel)
+    // The daily tab, which the home's button opens, with the enhancement's mission done and offered, or not begun.
+    private static async Task<MissionTopUIView> DailyTab(ScenarioContext context, Kernel kernel, bool done, string what)
     {
         await context.Until(() => MissionTop(kernel) is not null, "the missions' daily tab");
         var view = MissionTop(kernel)!;
         ScenarioContext.Assert(view.viewModel.selectedTab == TabType.Daily, "the home's button opens the daily tab");
+        var reinforce = view.viewModel.missionListDaily.FirstOrDefault(mission => mission.id == ReinforceMission);
+        var progress = done ? 1 : 0;
+        ScenarioContext.Assert(
+            reinforce is { numProgressDenominator: 1 }
+                && reinforce.isEnableGet == done
+                && reinforce.numProgressNumerator == progress,
+            what
+        );
         return view;
     }
 

@@ -11,7 +11,7 @@ public sealed class MapWallTests : IDisposable
     public void Dispose() => world.Dispose();
 
     // A map of one floor whose east edge at x = 2 is walled along z 0..30, built by the map asset's decoder.
-    private static void Map()
+    private static SceneObject Map()
     {
         var data = new MapData { name = "wall-map" };
         var area = new MapAreaData
@@ -28,6 +28,21 @@ public sealed class MapWallTests : IDisposable
         data.areas.Add(area);
         var live = EngineObject.Instantiate(MapDecoder.Decode("wall-map", MapDecoder.Write(data)));
         live.SetActive(true);
+        return live;
+    }
+
+    // Nothing that a wall's collider lets through (a hero against it, the camera behind) stands inside its leaves.
+    [Fact]
+    public void AHedgeIsDrawnNoThickerThanItsCollider()
+    {
+        var map = Map();
+        var walls = map.GetComponentsInChildren<SmashBoxCollider>(true);
+        var mesh = map.GetComponentsInChildren<MeshDrawable>(true).Single(d => d.sceneObject.name == "WallMesh").mesh;
+
+        Assert.Equal(30, walls.Length);
+        var across = mesh.vertices.Select(v => v.x).ToArray();
+        Assert.Equal(walls[0].size.x, across.Max() - across.Min(), 3);
+        Assert.Equal(2f, (across.Max() + across.Min()) * 0.5f, 3);
     }
 
     [Theory]
