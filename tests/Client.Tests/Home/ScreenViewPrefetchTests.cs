@@ -63,15 +63,21 @@ public sealed class ScreenViewPrefetchTests : IDisposable
         Assert.Equal(3, started.Count);
     }
 
-    // A view already in answers at once, inside the step that asked for it: the next still waits a frame.
+    // Views already in answer at once, inside the step that asks for them, and cost no frame: the next view that
+    // has to load starts in the same step.
     [Fact]
-    public void A_view_already_in_still_leaves_the_next_for_the_next_frame()
+    public void Views_already_in_are_passed_over_within_the_step()
     {
-        var prefetch = new ScreenViewPrefetch([(onIn, _) => onIn(), View("b")]) { atRest = true };
+        var prefetch = new ScreenViewPrefetch([(onIn, _) => onIn(), (onIn, _) => onIn(), View("c"), View("d")])
+        {
+            atRest = true,
+        };
         prefetch.Step();
-        Assert.Empty(started);
+        Assert.Equal(["c"], started);
+        underWay["c"].onIn();
         prefetch.Step();
+        Assert.Equal(["c"], started);
         prefetch.Step();
-        Assert.Equal(["b"], started);
+        Assert.Equal(["c", "d"], started);
     }
 }

@@ -38,7 +38,10 @@ public sealed class ScreenViewPrefetch
     /// <summary>Whether every view has been asked for and the last is in.</summary>
     public bool isDone => waiting.Count == 0 && !loading;
 
-    /// <summary>A frame of the home: starts the next load when none is under way and the home top is at rest.</summary>
+    /// <summary>
+    /// A frame of the home: starts the next load when none is under way and the home top is at rest. A view already
+    /// in answers within the call that asks for it, having cost nothing, so the one after it is asked for at once.
+    /// </summary>
     public void Step()
     {
         if (finishedThisFrame)
@@ -46,19 +49,23 @@ public sealed class ScreenViewPrefetch
             finishedThisFrame = false;
             return;
         }
-        if (loading || !atRest || waiting.Count == 0)
-            return;
-        loading = true;
-        // A load ends once: whatever it reports after its first answer moves nothing on.
-        var ended = false;
-        waiting.Dequeue()(
-            () => End(ref ended),
-            error =>
-            {
-                Log.Warning("A screen's view could not be loaded ahead: " + error.Message);
-                End(ref ended);
-            }
-        );
+        while (!loading && atRest && waiting.Count > 0)
+        {
+            loading = true;
+            // A load ends once: whatever it reports after its first answer moves nothing on.
+            var ended = false;
+            waiting.Dequeue()(
+                () => End(ref ended),
+                error =>
+                {
+                    Log.Warning("A screen's view could not be loaded ahead: " + error.Message);
+                    End(ref ended);
+                }
+            );
+            if (loading)
+                return;
+            finishedThisFrame = false;
+        }
     }
 
     private void End(ref bool ended)
