@@ -210,6 +210,23 @@ public sealed class UIViewPoolTests : IDisposable
         Assert.IsType<AssetNotFoundException>(failure);
     }
 
+    // A caller that joined a load under way hears of its failure too, and the pool forgets the failed load: the
+    // next caller loads afresh rather than waiting on it for ever.
+    [Fact]
+    public void A_failed_load_answers_every_waiting_caller_and_the_next_loads_afresh()
+    {
+        var failures = new List<string>();
+        UIAssetPool.I.LoadUIView<UnbundledView>(Pool, _ => Assert.Fail(), _ => failures.Add("first"));
+        UIAssetPool.I.LoadUIView<UnbundledView>(Pool, _ => Assert.Fail(), _ => failures.Add("joined"));
+        world.RunUntil(() => failures.Count == 2);
+        Assert.Equal(["first", "joined"], failures);
+        Assert.Empty(UIAssetPool.I.uiViewPools[Pool].loaderTable);
+
+        UIAssetPool.I.LoadUIView<UnbundledView>(Pool, _ => Assert.Fail(), _ => failures.Add("later"));
+        world.RunUntil(() => failures.Count == 3);
+        Assert.Equal("later", failures[2]);
+    }
+
     [Fact]
     public void A_joined_load_lets_the_join_finish_when_the_template_is_in()
     {

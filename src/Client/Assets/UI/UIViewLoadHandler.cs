@@ -8,6 +8,10 @@ public class UIViewLoadHandler
     public UIAssetLoader loader;
     public bool isLoaded;
     public readonly List<Action<UIAssetLoader>> onSuccessEvents = [];
+    public readonly List<Action<Exception>> onFailureEvents = [];
+
+    /// <summary>Called once a load has failed and every waiting caller has been told, so the holder forgets it.</summary>
+    public Action onFailed;
 
     public static UIViewLoadHandler Create() => new();
 
@@ -29,7 +33,20 @@ public class UIViewLoadHandler
         }
         var fresh = UIAssetLoader<T>.Instantiate();
         loader = fresh;
-        fresh.Load(loaded => Loaded(fresh, onSuccess), onFatalError);
+        fresh.Load(loaded => Loaded(fresh, onSuccess), error => Failed(error, onFatalError));
+    }
+
+    // Everyone who waited on the load hears of its failure, not only the caller that started it; a waiting caller
+    // would otherwise wait for ever.
+    private void Failed(Exception error, Action<Exception> onFatalError)
+    {
+        var waiting = onFailureEvents.ToArray();
+        onSuccessEvents.Clear();
+        onFailureEvents.Clear();
+        onFailed?.Invoke();
+        onFatalError?.Invoke(error);
+        foreach (var call in waiting)
+            call(error);
     }
 
     private void Loaded<T>(UIAssetLoader<T> loaded, Action<IAssetLoader<T>> onSuccess)
@@ -40,6 +57,7 @@ public class UIViewLoadHandler
         foreach (var waiting in onSuccessEvents)
             waiting(loaded);
         onSuccessEvents.Clear();
+        onFailureEvents.Clear();
     }
 
     public void Unload()
@@ -49,4 +67,6 @@ public class UIViewLoadHandler
     }
 
     public void AddOnSuccessEvent(Action<UIAssetLoader> call) => onSuccessEvents.Add(call);
+
+    public void AddOnFailureEvent(Action<Exception> call) => onFailureEvents.Add(call);
 }

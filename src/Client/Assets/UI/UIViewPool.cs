@@ -12,7 +12,10 @@ public class UIViewPool
     public readonly Dictionary<string, UIViewLoadHandler> loaderTable = [];
     public readonly Dictionary<string, UIView.Handler> viewTable = [];
 
-    /// <summary>Loads the template of T once; later callers are answered from the same load.</summary>
+    /// <summary>
+    /// Loads the template of T once; later callers are answered from the same load. A load that fails answers every
+    /// caller that waited on it with the failure and is forgotten, so that the next caller loads afresh.
+    /// </summary>
     public void LoadUIView<T>(Action<IAssetLoader<T>> onSuccess, Action<Exception> onFatalError)
         where T : UIView
     {
@@ -21,6 +24,12 @@ public class UIViewPool
         {
             handler = UIViewLoadHandler.Create();
             loaderTable[name] = handler;
+            var started = handler;
+            handler.onFailed = () =>
+            {
+                if (loaderTable.TryGetValue(name, out var held) && held == started)
+                    loaderTable.Remove(name);
+            };
             handler.Load<T>(loaded => onSuccess?.Invoke(loaded), onFatalError);
             return;
         }
@@ -30,6 +39,7 @@ public class UIViewPool
             return;
         }
         handler.AddOnSuccessEvent(loaded => onSuccess?.Invoke((IAssetLoader<T>)loaded));
+        handler.AddOnFailureEvent(error => onFatalError?.Invoke(error));
     }
 
     public IAssetLoader<T> GetAssetLoder<T>()

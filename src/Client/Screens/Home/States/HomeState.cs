@@ -38,6 +38,9 @@ public partial class HomeState
         modalReviewUIViewAssetLoader = PrimitiveAssetLoader<SceneObject>.Instantiate(ReviewViewPath, true);
         homeMusicLoader = SoundEntryAssetLoader.Instantiate(SoundEntryType.BGM, HomeMusicName);
         HomeCharacterTalkManager.Create();
+        // The home's own tutorial steps guide the player through the screens one at a time: nothing is loaded ahead.
+        if (!TutorialManager.instance.IsHomeTutorial())
+            ScreenViewPrefetch.Start();
         if (TutorialManager.instance.IsHomeTutorial())
             scenarioPlayer = ScenarioPlayer.CreateInstance(
                 UIViewPriority.Tutorial,
@@ -46,10 +49,15 @@ public partial class HomeState
             );
     }
 
-    public override void Update(float deltaTime) => scenarioPlayer?.Update(deltaTime);
+    public override void Update(float deltaTime)
+    {
+        scenarioPlayer?.Update(deltaTime);
+        ScreenViewPrefetch.I?.Step();
+    }
 
     public override void OnStateExit()
     {
+        ScreenViewPrefetch.Stop();
         ShowLoading(false);
         FooterMenuUIView.HideFooterIcons();
         homeMenuUIViewAssetLoader?.Unload();

@@ -1,0 +1,141 @@
+using Engine;
+
+namespace Nemor;
+
+/// <summary>
+/// Loads the views of the screens the home leads to into the out-game pool while the home top is at rest, so that a
+/// screen's first opening finds its views built as a later opening does. One view loads at a time, the next a frame
+/// after the one before is in, and only while the home top is current: the home keeps its frames for the player
+/// the moment anything else opens. A view that fails to load here is left for its screen, which loads it itself
+/// and reports the failure as it always does.
+/// </summary>
+public sealed class ScreenViewPrefetch
+{
+    private static ScreenViewPrefetch _instance;
+
+    /// <summary>The home's prefetch while the home is the current screen, or null.</summary>
+    public static ScreenViewPrefetch I => _instance;
+
+    /// <summary>Starts the home's prefetch anew (views already in are passed over quickly).</summary>
+    public static void Start() => _instance = new ScreenViewPrefetch();
+
+    /// <summary>Ends the home's prefetch: a load under way finishes into the pool, no other starts.</summary>
+    public static void Stop() => _instance = null;
+
+    private readonly Queue<Action<Action, Action<Exception>>> waiting;
+    private bool loading;
+    private bool finishedThisFrame;
+
+    public ScreenViewPrefetch()
+        : this(Screens()) { }
+
+    /// <summary>A prefetch of the given loads, each called with what to call when it is in and when it fails.</summary>
+    public ScreenViewPrefetch(IEnumerable<Action<Action, Action<Exception>>> loads) => waiting = new(loads);
+
+    /// <summary>Whether the home top is current and at rest; the home top sets it on entry and clears it on exit.</summary>
+    public bool atRest { get; set; }
+
+    /// <summary>Whether every view has been asked for and the last is in.</summary>
+    public bool isDone => waiting.Count == 0 && !loading;
+
+    /// <summary>
+    /// A frame of the home: starts the next load when none is under way and the home top is at rest. A view already
+    /// in answers within the call that asks for it, having cost nothing, so the one after it is asked for at once.
+    /// </summary>
+    public void Step()
+    {
+        if (finishedThisFrame)
+        {
+            finishedThisFrame = false;
+            return;
+        }
+        while (!loading && atRest && waiting.Count > 0)
+        {
+            loading = true;
+            // A load ends once: whatever it reports after its first answer moves nothing on.
+            var ended = false;
+            waiting.Dequeue()(
+                () => End(ref ended),
+                error =>
+                {
+                    Log.Warning("A screen's view could not be loaded ahead: " + error.Message);
+                    End(ref ended);
+                }
+            );
+            if (loading)
+                return;
+            finishedThisFrame = false;
+        }
+    }
+
+    private void End(ref bool ended)
+    {
+        if (ended)
+            return;
+        ended = true;
+        loading = false;
+        finishedThisFrame = true;
+    }
+
+    // The views each screen's warm-up waits for, in the order the footer and the home offer the screens; a view that
+    // several screens share is loaded once, and those already in cost nothing.
+    private static IEnumerable<Action<Action, Action<Exception>>> Screens() =>
+        [
+            // The quest.
+            Load<QuestTopUIView>,
+            Load<QuestMainStoryUIView>,
+            Load<QuestSupporterUIView>,
+            Load<QuestPartyUIView>,
+            Load<ModalBoostGemUIView>,
+            Load<ModalBoostConfirmUIView>,
+            Load<ModalQuestDetailUIView>,
+            Load<ModalUseItemConfirmUIView>,
+            Load<ModalQuestConditionUIView>,
+            Load<ModalQuestEmptyUIView>,
+            Load<QuestEventUIView>,
+            Load<ModalSpAttackUIView>,
+            // The party.
+            Load<PartyEditUIView>,
+            Load<ModalSortVekUIView>,
+            Load<ModalSortGearUIView>,
+            Load<CharacterDetailUIView>,
+            Load<ModalSortCharacterUIView>,
+            Load<VekEditUIView>,
+            Load<GearEditUIView>,
+            Load<ModalAutoEquipUIView>,
+            Load<ModalCheckEditUIView>,
+            Load<ModalCharacterDetailUIView>,
+            Load<ModalEquipReleaseUIView>,
+            // Training.
+            Load<EnhanceTopUIView>,
+            Load<ModalSellUIView>,
+            Load<ModalSellConfirmListUIView>,
+            Load<ModalSellConfirmHighRarityUIView>,
+            Load<ModalSellItemUIView>,
+            // The garage.
+            Load<ModalGarageExtensionUIView>,
+            Load<ModalItemDetailUIView>,
+            Load<ModalCharacterInfoUIView>,
+            // Missions and the gift box.
+            Load<MissionTopUIView>,
+            Load<ModalGetResultUIView>,
+            Load<RankUpUIView>,
+            Load<GiftBoxUIView>,
+            // The market and friends.
+            Load<TokenShopUIView>,
+            Load<ModalShopConfirmUIView>,
+            Load<ModalShopCompleteUIView>,
+            Load<FriendUIView>,
+        ];
+
+    private static void Load<T>(Action onIn, Action<Exception> onFailed)
+        where T : UIView
+    {
+        if (UIAssetPool.I is not { } pools)
+        {
+            onFailed(new InvalidOperationException("the out-game pools are not made"));
+            return;
+        }
+        pools.LoadUIView<T>(OutGameState.UIVIEW_POOL_NAME_OUTGAME, _ => onIn(), onFailed);
+    }
+}
