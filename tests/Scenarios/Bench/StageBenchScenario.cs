@@ -70,12 +70,18 @@ public sealed class StageBenchScenario : Scenario
         var screenFrame = context.Frame;
         var clock = new Stopwatch();
         var processor = TimeSpan.Zero;
+        var compiling = TimeSpan.Zero;
+        var compilingHere = TimeSpan.Zero;
+        var collections = (0, 0, 0);
         var firstFrame = 0;
         PhaseTimeline buildPhases = null!;
         await BattleSteps.EnterBattle(context, kernel, starting: () =>
         {
             clock.Start();
             processor = Process.GetCurrentProcess().TotalProcessorTime;
+            compiling = System.Runtime.JitInfo.GetCompilationTime();
+            compilingHere = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+            collections = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
             firstFrame = context.Frame;
             buildPhases = new PhaseTimeline(context);
         });
@@ -91,6 +97,15 @@ public sealed class StageBenchScenario : Scenario
         // On a busy machine the wall clock waits for cores; the processor time shows the work itself.
         var buildProcessor = (Process.GetCurrentProcess().TotalProcessorTime - processor).TotalSeconds;
         var buildFrames = context.Frame - firstFrame;
+        var buildCompiling = (System.Runtime.JitInfo.GetCompilationTime() - compiling).TotalSeconds;
+        var buildCompilingHere = (
+            System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compilingHere
+        ).TotalSeconds;
+        var buildCollections = (
+            GC.CollectionCount(0) - collections.Item1,
+            GC.CollectionCount(1) - collections.Item2,
+            GC.CollectionCount(2) - collections.Item3
+        );
         buildPhases.Dispose();
         await context.Until(
             () =>
@@ -110,6 +125,9 @@ public sealed class StageBenchScenario : Scenario
         );
         Console.WriteLine(
             $"  ({buildFrames} frames, {buildProcessor:0.00} s of processor time in all threads; then the start staging: {context.Frame - firstFrame - buildFrames} frames, {clock.Elapsed.TotalSeconds - seconds:0.00} s)"
+        );
+        Console.WriteLine(
+            $"  (of which compiling code on first use: {buildCompiling:0.00} s in all threads, {buildCompilingHere:0.00} s on the main thread; collections by generation: {buildCollections.Item1}, {buildCollections.Item2}, {buildCollections.Item3})"
         );
         buildPhases.Print(Console.Out);
         Print("memory after the stage build: MB", Process.GetCurrentProcess().WorkingSet64 / 1048576.0, 700);
