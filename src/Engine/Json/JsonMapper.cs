@@ -54,15 +54,36 @@ public static class JsonMapper
     /// Fills the fields of an existing object that the JSON object names; the others keep their values. Returns
     /// false (leaving it unchanged) for a bad body.
     /// </summary>
-    public static bool FromJsonOverwrite(string? json, object target)
+    public static bool FromJsonOverwrite(string? json, object target) =>
+        Parse(json) is { } root && FromJsonOverwrite(root, target);
+
+    /// <summary>
+    /// The same from a JSON object already read: a named null puts back the value a new object of the type starts
+    /// with. Every named value is read before any is written, so a value that does not fit leaves the object as it was.
+    /// </summary>
+    public static bool FromJsonOverwrite(JsonElement json, object target)
     {
-        var root = Parse(json);
-        var decoded = FromJson(json, target.GetType());
-        if (root is null || decoded is null)
+        if (json.ValueKind != JsonValueKind.Object)
             return false;
-        foreach (var field in JsonDecoder.Fields(target.GetType()))
-            if (root.Value.TryGetProperty(field.Name, out _))
-                field.SetValue(target, field.GetValue(decoded));
+        var type = target.GetType();
+        var named = new List<(FieldInfo field, object? value)>();
+        object? fresh = null;
+        try
+        {
+            foreach (var field in JsonDecoder.Fields(type))
+            {
+                if (!json.TryGetProperty(field.Name, out var property))
+                    continue;
+                var value = JsonDecoder.Read(property, field.FieldType);
+                named.Add((field, value ?? field.GetValue(fresh ??= JsonDecoder.NewRecord(type))));
+            }
+        }
+        catch (JsonMappingException)
+        {
+            return false;
+        }
+        foreach (var (field, value) in named)
+            field.SetValue(target, value);
         return true;
     }
 

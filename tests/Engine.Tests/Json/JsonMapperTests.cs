@@ -94,6 +94,21 @@ public class JsonMapperTests
         Assert.Equal("wick", target.inner.label);
     }
 
+    [Fact]
+    public void Overwrite_writes_nothing_when_one_named_value_does_not_fit_and_a_null_gives_the_starting_value()
+    {
+        var target = new Derived { id = 9, extra = 2f };
+        Assert.False(JsonMapper.FromJsonOverwrite("""{"id":3,"extra":"wide"}""", target));
+        Assert.Equal(9, target.id);
+        Assert.Equal(2f, target.extra);
+
+        target.inner = new Item { label = "wick" };
+        Assert.True(JsonMapper.FromJsonOverwrite("""{"id":null,"inner":{"label":"flame"}}""", target));
+        Assert.Equal(0, target.id);
+        Assert.Equal("flame", target.inner.label);
+        Assert.Equal(2f, target.extra);
+    }
+
     public class Base
     {
         public long id;

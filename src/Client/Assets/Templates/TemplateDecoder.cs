@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -137,7 +138,7 @@ public static class TemplateDecoder
         if (!ComponentRegistry.TryResolve(typeName, out var type))
             throw new TemplateException($"unknown component class {typeName}");
         var component = target.GetComponent(type) ?? target.AddComponent(type);
-        var plain = new JsonObject();
+        var plain = new List<(string name, JsonNode value)>();
         foreach (var (fieldName, value) in entry["fields"]?.AsObject() ?? [])
         {
             var field = FieldOf(type, fieldName);
@@ -157,10 +158,31 @@ public static class TemplateDecoder
             else if (field.FieldType == typeof(List<Sprite>) && value is JsonArray)
                 links.Add((component, field, value));
             else
-                plain[fieldName] = value?.DeepClone();
+                plain.Add((fieldName, value));
         }
-        if (plain.Count > 0 && !Engine.Json.JsonMapper.FromJsonOverwrite(plain.ToJsonString(), component))
+        if (plain.Count > 0 && !Overwrite(component, plain))
             throw new TemplateException($"the fields of {typeName} do not fit their types");
+    }
+
+    // The plain fields are written out once as one object and read straight into the component.
+    private static bool Overwrite(Component component, List<(string name, JsonNode value)> plain)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            foreach (var (name, value) in plain)
+            {
+                writer.WritePropertyName(name);
+                if (value is null)
+                    writer.WriteNullValue();
+                else
+                    value.WriteTo(writer);
+            }
+            writer.WriteEndObject();
+        }
+        using var fields = JsonDocument.Parse(buffer.WrittenMemory);
+        return Engine.Json.JsonMapper.FromJsonOverwrite(fields.RootElement, component);
     }
 
     // A list of the bundle's pictures starts empty and gets each named picture, in order, when the bundle is linked.
