@@ -6,7 +6,9 @@ public sealed class MeshBuilder
     private readonly List<Vector3> positions = [];
     private readonly List<Vector3> normals = [];
     private readonly List<Color32> colors = [];
-    private readonly List<BoneWeight> weights = [];
+
+    // Each corner follows one bone wholly: only the bone is kept until the mesh is built.
+    private readonly List<int> bones = [];
     private readonly List<int> indices = [];
 
     /// <summary>
@@ -83,7 +85,10 @@ public sealed class MeshBuilder
         var mesh = new Mesh { name = name, vertices = [.. positions] };
         mesh.normals = [.. normals];
         mesh.colors32 = [.. colors];
-        mesh.boneWeights = [.. weights];
+        var weights = new BoneWeight[bones.Count];
+        for (var i = 0; i < weights.Length; i++)
+            weights[i] = new BoneWeight { boneIndex0 = bones[i], weight0 = 1f };
+        mesh.boneWeights = weights;
         mesh.triangles = [.. indices];
         return mesh;
     }
@@ -115,6 +120,6 @@ public sealed class MeshBuilder
         positions.Add(at);
         normals.Add(normal);
         colors.Add(color);
-        weights.Add(new BoneWeight { boneIndex0 = bone, weight0 = 1f });
+        bones.Add(bone);
     }
 }
