@@ -67,7 +67,9 @@ public static class JsonMapper
             return false;
         var type = target.GetType();
         var named = new List<(FieldInfo field, object? value)>();
-        object? fresh = null;
+        // The new object is made whether a null needs it or not: making one takes an engine object's number, and
+        // the numbers of the objects made after it must not depend on what the body holds.
+        var fresh = JsonDecoder.NewRecord(type);
         try
         {
             foreach (var field in JsonDecoder.Fields(type))
@@ -75,7 +77,7 @@ public static class JsonMapper
                 if (!json.TryGetProperty(field.Name, out var property))
                     continue;
                 var value = JsonDecoder.Read(property, field.FieldType);
-                named.Add((field, value ?? field.GetValue(fresh ??= JsonDecoder.NewRecord(type))));
+                named.Add((field, value ?? field.GetValue(fresh)));
             }
         }
         catch (JsonMappingException)

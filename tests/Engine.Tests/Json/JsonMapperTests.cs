@@ -109,6 +109,28 @@ public class JsonMapperTests
         Assert.Equal(2f, target.extra);
     }
 
+    // Objects are numbered as they are made, and the order of numbered objects shows in what a scene runs first:
+    // filling a component takes the same numbers whatever its body names.
+    [Fact]
+    public void Overwriting_a_component_takes_the_same_object_numbers_whatever_the_body_names()
+    {
+        int NumbersTaken(string body)
+        {
+            var lamp = new Lamp();
+            var before = lamp.GetInstanceID();
+            Assert.True(JsonMapper.FromJsonOverwrite(body, lamp));
+            return new Lamp().GetInstanceID() - before;
+        }
+        Assert.Equal(NumbersTaken("""{"brightness":3}"""), NumbersTaken("""{"brightness":null,"colour":"amber"}"""));
+        Assert.Equal(NumbersTaken("{}"), NumbersTaken("""{"colour":"amber"}"""));
+    }
+
+    public sealed class Lamp : Behaviour
+    {
+        public int brightness = 5;
+        public string colour = "white";
+    }
+
     public class Base
     {
         public long id;
