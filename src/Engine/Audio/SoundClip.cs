@@ -39,13 +39,27 @@ public sealed class SoundClip : EngineObject
         ReadOnlySpan<float> samples = default
     )
     {
+        Check(frames, channels, rate);
+        var data = new float[frames * channels];
+        samples[..Math.Min(samples.Length, data.Length)].CopyTo(data);
+        return new SoundClip(name, data, channels, rate);
+    }
+
+    /// <summary>A clip that keeps the decoder's own array of whole frames rather than a copy of it.</summary>
+    internal static SoundClip Taking(string name, float[] samples, int channels, int rate)
+    {
+        Check(samples.Length / Math.Max(channels, 1), channels, rate);
+        if (samples.Length % channels != 0)
+            throw new ArgumentException("A clip holds whole frames.", nameof(samples));
+        return new SoundClip(name, samples, channels, rate);
+    }
+
+    private static void Check(int frames, int channels, int rate)
+    {
         if (channels is < 1 or > 2)
             throw new ArgumentOutOfRangeException(nameof(channels), channels, "A clip has one or two channels.");
         if (rate <= 0 || frames < 0)
             throw new ArgumentOutOfRangeException(nameof(rate), $"{frames} frames at {rate} Hz is not a clip.");
-        var data = new float[frames * channels];
-        samples[..Math.Min(samples.Length, data.Length)].CopyTo(data);
-        return new SoundClip(name, data, channels, rate);
     }
 
     /// <summary>Copies samples out, starting at frame <paramref name="offsetFrames"/>.</summary>

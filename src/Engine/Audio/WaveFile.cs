@@ -53,9 +53,14 @@ public static class WaveFile
         var width = bits / 8;
         var count = data.Length / width;
         var samples = new float[count - count % channels];
-        for (var i = 0; i < samples.Length; i++)
-            samples[i] = Sample(data.Slice(i * width, width), format, bits);
-        return SoundClip.Create(name, samples.Length / channels, channels, rate, samples);
+        if (format == PcmFormat && bits == 16)
+            // The usual case, in a loop of its own.
+            for (var i = 0; i < samples.Length; i++)
+                samples[i] = BinaryPrimitives.ReadInt16LittleEndian(data.Slice(i * 2, 2)) / 32768f;
+        else
+            for (var i = 0; i < samples.Length; i++)
+                samples[i] = Sample(data.Slice(i * width, width), format, bits);
+        return SoundClip.Taking(name, samples, channels, rate);
     }
 
     private static float Sample(ReadOnlySpan<byte> bytes, int format, int bits) =>

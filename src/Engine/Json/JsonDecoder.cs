@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -9,8 +10,12 @@ namespace Engine.Json;
 /// <summary>Reads JSON values into typed fields; throws <see cref="JsonMappingException"/> when one does not fit.</summary>
 internal static class JsonDecoder
 {
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> MappedFields = new();
+
     public static FieldInfo[] Fields(Type type) =>
-        StoredFields.Of(type).Where(static field => IsMapped(field.FieldType)).ToArray();
+        MappedFields.GetOrAdd(type, static type =>
+            StoredFields.Of(type).Where(static field => IsMapped(field.FieldType)).ToArray()
+        );
 
     public static object ReadRecord(JsonElement element, Type type)
     {
@@ -145,7 +150,7 @@ internal static class JsonDecoder
         return null;
     }
 
-    private static object NewRecord(Type type) =>
+    public static object NewRecord(Type type) =>
         type.IsValueType || type.GetConstructor(Type.EmptyTypes) is null
             ? RuntimeHelpers.GetUninitializedObject(type)
             : Activator.CreateInstance(type)!;

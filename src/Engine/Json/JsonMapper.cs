@@ -54,24 +54,46 @@ public static class JsonMapper
     /// Fills the fields of an existing object that the JSON object names; the others keep their values. Returns
     /// false (leaving it unchanged) for a bad body.
     /// </summary>
-    public static bool FromJsonOverwrite(string? json, object target)
+    public static bool FromJsonOverwrite(string? json, object target) =>
+        Parse(json) is { } root && FromJsonOverwrite(root, target);
+
+    /// <summary>
+    /// The same from a JSON object already read: a named null puts back the value a new object of the type starts
+    /// with. Every named value is read before any is written, so a value that does not fit leaves the object as it was.
+    /// </summary>
+    public static bool FromJsonOverwrite(JsonElement json, object target)
     {
-        var root = Parse(json);
-        if (root is null)
+        if (json.ValueKind != JsonValueKind.Object)
             return false;
-        if (ReadNamed(root.Value, target.GetType()) is { } values)
+        var type = target.GetType();
+        var named = new List<(FieldInfo field, object? value)>();
+        // The new object is made whether a null needs it or not: making one takes an engine object's number, and
+        // the numbers of the objects made after it must not depend on what the body holds.
+        var fresh = JsonDecoder.NewRecord(type);
+        try
         {
-            values.WriteTo(target);
-            return true;
+            foreach (var field in JsonDecoder.Fields(type))
+            {
+                if (!json.TryGetProperty(field.Name, out var property))
+                    continue;
+                var value = JsonDecoder.ReadValue(property, field.FieldType);
+                named.Add((field, value ?? field.GetValue(fresh)));
+            }
         }
-        return OverwriteFromFreshRecord(root.Value, target);
+        catch (JsonMappingException)
+        {
+            return false;
+        }
+        foreach (var (field, value) in named)
+            field.SetValue(target, value);
+        return true;
     }
 
     /// <summary>
     /// The values of the fields of <paramref name="type"/> that a JSON object names, read without an object of the
     /// type, so on any thread, for <see cref="FieldValues.WriteTo"/> to write into one later as
-    /// <see cref="FromJsonOverwrite"/> would. Null for a bad body, and for a body whose null stands for a field's
-    /// default, which only a new object of the type can tell: <see cref="FromJsonOverwrite"/> handles both.
+    /// <see cref="FromJsonOverwrite(string, object)"/> would. Null for a bad body, and for a body whose null stands
+    /// for a field's default, which only a new object of the type can tell: the overwrite handles both.
     /// </summary>
     public static FieldValues? ReadFields(string? json, Type type) =>
         Parse(json) is { } root ? ReadNamed(root, type) : null;
@@ -94,25 +116,6 @@ public static class JsonMapper
             return null;
         }
         return new FieldValues([.. named]);
-    }
-
-    // The named fields taken from a new record of the target's type read from the whole body, so that a null keeps
-    // the value a new object starts with.
-    private static bool OverwriteFromFreshRecord(JsonElement root, object target)
-    {
-        object decoded;
-        try
-        {
-            decoded = JsonDecoder.ReadRecord(root, target.GetType());
-        }
-        catch (JsonMappingException)
-        {
-            return false;
-        }
-        foreach (var field in JsonDecoder.Fields(target.GetType()))
-            if (root.TryGetProperty(field.Name, out _))
-                field.SetValue(target, field.GetValue(decoded));
-        return true;
     }
 
     private static JsonElement? Parse(string? json)
@@ -147,6 +150,9 @@ public sealed class FieldValues
     /// </summary>
     public void WriteTo(object target)
     {
+        // A new object of the type is made, as the overwrite makes one: making it takes an engine object's number,
+        // and the objects made after it must be numbered alike whichever way the fields were read.
+        _ = JsonDecoder.NewRecord(target.GetType());
         foreach (var (field, value) in values)
             field.SetValue(target, value);
     }

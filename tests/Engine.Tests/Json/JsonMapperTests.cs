@@ -135,6 +135,43 @@ public class JsonMapperTests
         Assert.Equal(JsonMapper.ToJson(overwritten), JsonMapper.ToJson(written));
     }
 
+    [Fact]
+    public void Overwrite_writes_nothing_when_one_named_value_does_not_fit_and_a_null_gives_the_starting_value()
+    {
+        var target = new Derived { id = 9, extra = 2f };
+        Assert.False(JsonMapper.FromJsonOverwrite("""{"id":3,"extra":"wide"}""", target));
+        Assert.Equal(9, target.id);
+        Assert.Equal(2f, target.extra);
+
+        target.inner = new Item { label = "wick" };
+        Assert.True(JsonMapper.FromJsonOverwrite("""{"id":null,"inner":{"label":"flame"}}""", target));
+        Assert.Equal(0, target.id);
+        Assert.Equal("flame", target.inner.label);
+        Assert.Equal(2f, target.extra);
+    }
+
+    // Objects are numbered as they are made, and the order of numbered objects shows in what a scene runs first:
+    // filling a component takes the same numbers whatever its body names.
+    [Fact]
+    public void Overwriting_a_component_takes_the_same_object_numbers_whatever_the_body_names()
+    {
+        int NumbersTaken(string body)
+        {
+            var lamp = new Lamp();
+            var before = lamp.GetInstanceID();
+            Assert.True(JsonMapper.FromJsonOverwrite(body, lamp));
+            return new Lamp().GetInstanceID() - before;
+        }
+        Assert.Equal(NumbersTaken("""{"brightness":3}"""), NumbersTaken("""{"brightness":null,"colour":"amber"}"""));
+        Assert.Equal(NumbersTaken("{}"), NumbersTaken("""{"colour":"amber"}"""));
+    }
+
+    public sealed class Lamp : Behaviour
+    {
+        public int brightness = 5;
+        public string colour = "white";
+    }
+
     public class Base
     {
         public long id;

@@ -55,5 +55,44 @@ public sealed class BundleTransferTests : EngineFixture
         request.Dispose();
     }
 
+    // The transfer's own thread hashes and reads what arrives; the outcome on the main thread is the same as if the
+    // frame loop had examined the body itself.
+    [Theory]
+    [InlineData("intact", "")]
+    [InlineData("other version", "does not match its version")]
+    [InlineData("bad checksum", "fails its checksum")]
+    [InlineData("not a bundle", "is not a content bundle")]
+    public void A_transferred_body_is_taken_only_when_it_is_the_bundle_asked_for(string served, string refusal)
+    {
+        var bundle = BundleArchive.Write([new BundleEntry("lamp", "bytes", [1, 2, 3])]);
+        var body = served == "not a bundle" ? [9, 9, 9, 9] : bundle;
+        var hash = served == "other version" ? Hash128.Compute("another bundle") : Hash128.Compute(body);
+        var crc = served == "bad checksum" ? Crc32.Compute(body) ^ 1 : Crc32.Compute(body);
+        _ = Task.Run(async () =>
+        {
+            var context = await listener.GetContextAsync();
+            context.Response.ContentLength64 = body.Length;
+            await context.Response.OutputStream.WriteAsync(body);
+            context.Response.Close();
+        });
+        var request = BundleWebRequest.GetAssetBundle(prefix + "lamp.bundle", hash, crc);
+        request.Send();
+        for (var frame = 0; frame < 50 && !request.isDone; frame++)
+            Host.RunFrame();
+
+        Assert.True(request.isDone);
+        if (refusal.Length == 0)
+        {
+            Assert.Equal("", request.error);
+            Assert.Equal(["lamp"], request.bundle!.entryNames);
+        }
+        else
+        {
+            Assert.Null(request.bundle);
+            Assert.Contains(refusal, request.error);
+        }
+        request.Dispose();
+    }
+
     protected override void CleanUp() => listener.Close();
 }

@@ -70,12 +70,20 @@ public sealed class StageBenchScenario : Scenario
         var screenFrame = context.Frame;
         var clock = new Stopwatch();
         var processor = TimeSpan.Zero;
+        var compiling = TimeSpan.Zero;
+        var compilingHere = TimeSpan.Zero;
+        var scheduled = (running: 0.0, waiting: 0.0);
+        var collections = (0, 0, 0);
         var firstFrame = 0;
         PhaseTimeline buildPhases = null!;
         await BattleSteps.EnterBattle(context, kernel, starting: () =>
         {
             clock.Start();
             processor = Process.GetCurrentProcess().TotalProcessorTime;
+            compiling = System.Runtime.JitInfo.GetCompilationTime();
+            compilingHere = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+            scheduled = MainThreadScheduling();
+            collections = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
             firstFrame = context.Frame;
             buildPhases = new PhaseTimeline(context);
         });
@@ -90,7 +98,17 @@ public sealed class StageBenchScenario : Scenario
         var seconds = clock.Elapsed.TotalSeconds;
         // On a busy machine the wall clock waits for cores; the processor time shows the work itself.
         var buildProcessor = (Process.GetCurrentProcess().TotalProcessorTime - processor).TotalSeconds;
+        var buildScheduled = MainThreadScheduling();
         var buildFrames = context.Frame - firstFrame;
+        var buildCompiling = (System.Runtime.JitInfo.GetCompilationTime() - compiling).TotalSeconds;
+        var buildCompilingHere = (
+            System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compilingHere
+        ).TotalSeconds;
+        var buildCollections = (
+            GC.CollectionCount(0) - collections.Item1,
+            GC.CollectionCount(1) - collections.Item2,
+            GC.CollectionCount(2) - collections.Item3
+        );
         buildPhases.Dispose();
         await context.Until(
             () =>
@@ -111,10 +129,31 @@ public sealed class StageBenchScenario : Scenario
         Console.WriteLine(
             $"  ({buildFrames} frames, {buildProcessor:0.00} s of processor time in all threads; then the start staging: {context.Frame - firstFrame - buildFrames} frames, {clock.Elapsed.TotalSeconds - seconds:0.00} s)"
         );
+        Console.WriteLine(
+            $"  (of which compiling code on first use: {buildCompiling:0.00} s in all threads, {buildCompilingHere:0.00} s on the main thread; collections by generation: {buildCollections.Item1}, {buildCollections.Item2}, {buildCollections.Item3})"
+        );
+        if (buildScheduled.running > 0)
+            Console.WriteLine(
+                $"  (the main thread: {buildScheduled.running - scheduled.running:0.00} s on a core, {buildScheduled.waiting - scheduled.waiting:0.00} s ready and waiting for one)"
+            );
         buildPhases.Print(Console.Out);
         Print("memory after the stage build: MB", Process.GetCurrentProcess().WorkingSet64 / 1048576.0, 700);
         await DrawingCost.Battle(context, kernel, passes: false);
         await Stop(context, services);
+    }
+
+    // Where the system counts it: the calling thread's seconds on a core and seconds ready but waiting for a core,
+    // which tells a slow build from a busy machine. Zeros where the system does not count them.
+    private static (double running, double waiting) MainThreadScheduling()
+    {
+        const string counts = "/proc/thread-self/schedstat";
+        if (!File.Exists(counts))
+            return (0, 0);
+        var fields = File.ReadAllText(counts).Split(' ');
+        return (
+            long.Parse(fields[0], CultureInfo.InvariantCulture) / 1e9,
+            long.Parse(fields[1], CultureInfo.InvariantCulture) / 1e9
+        );
     }
 
     internal static void Print(string name, double value, double target)

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Reflection;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine;
@@ -134,7 +136,7 @@ public static class TemplateDecoder
         var typeName = (string)entry["type"] ?? "";
         if (!ComponentRegistry.TryResolve(typeName, out var type))
             throw new TemplateException($"unknown component class {typeName}");
-        var plain = new JsonObject();
+        var plain = new List<(string name, JsonNode value)>();
         var referring = new List<(FieldInfo, JsonNode)>();
         foreach (var (fieldName, value) in entry["fields"]?.AsObject() ?? [])
         {
@@ -155,9 +157,9 @@ public static class TemplateDecoder
             else if (field.FieldType == typeof(List<Sprite>) && value is JsonArray)
                 referring.Add((field, value));
             else
-                plain[fieldName] = value?.DeepClone();
+                plain.Add((fieldName, value));
         }
-        var text = plain.Count > 0 ? plain.ToJsonString() : null;
+        var text = plain.Count > 0 ? PlainText(plain) : null;
         var values = text is null ? null : JsonMapper.ReadFields(text, type);
         var component = new ComponentPlan(type, typeName, values, values is null ? text : null);
         foreach (var (field, value) in referring)
@@ -221,6 +223,26 @@ public static class TemplateDecoder
         else if (plan.plainText is { } text && !JsonMapper.FromJsonOverwrite(text, component))
             throw new TemplateException($"the fields of {plan.typeName} do not fit their types");
         return component;
+    }
+
+    // The plain fields written out once as one object, without copying their nodes.
+    private static string PlainText(List<(string name, JsonNode value)> plain)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            foreach (var (name, value) in plain)
+            {
+                writer.WritePropertyName(name);
+                if (value is null)
+                    writer.WriteNullValue();
+                else
+                    value.WriteTo(writer);
+            }
+            writer.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
     // A list of the bundle's pictures starts empty and gets each named picture, in order, when the bundle is linked.

@@ -33,8 +33,24 @@ internal static class BundleTransfer
             // Whatever went wrong, the request must end: a transfer that never reports would hold its load forever.
             failure = exception.Message;
         }
+        // Hashing and reading the body are plain work on bytes: done here, they leave the main thread only the bundle
+        // to take.
+        var examined = body is not null && status is >= 200 and <= 299 ? TryExamine(request, body) : null;
         using var posting = PendingIo.Begin();
-        MainThread.Post(() => request.Complete(status, body, failure));
+        MainThread.Post(() => request.Complete(status, body, failure, examined: examined));
+    }
+
+    // Should the examination itself fail, the main thread examines the body again, where the failure is reported.
+    private static BundleWebRequest.Examined? TryExamine(BundleWebRequest request, byte[] body)
+    {
+        try
+        {
+            return request.Examine(body);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
     }
 
     private static async Task<(int, byte[])> Fetch(BundleWebRequest request, Hold hold, CancellationToken cancel)

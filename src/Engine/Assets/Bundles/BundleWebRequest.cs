@@ -122,8 +122,11 @@ public sealed class BundleWebRequest : IDisposable
 
     internal void AddReceived(int count) => Interlocked.Add(ref received, count);
 
-    /// <summary>Takes the outcome of the transfer on the main thread.</summary>
-    internal void Complete(int status, byte[]? body, string failure, bool fromCache = false)
+    /// <summary>
+    /// Takes the outcome of the transfer on the main thread. <paramref name="examined"/> is what <see cref="Examine"/>
+    /// found in the body off the main thread; without it the body is examined here.
+    /// </summary>
+    internal void Complete(int status, byte[]? body, string failure, bool fromCache = false, Examined? examined = null)
     {
         if (isDone || disposed)
             return;
@@ -141,27 +144,36 @@ public sealed class BundleWebRequest : IDisposable
             error = $"HTTP/1.1 {status}";
             return;
         }
-        Accept(body, fromCache);
+        Accept(body, fromCache, examined ?? Examine(body, fromCache));
     }
 
-    private void Accept(byte[] body, bool fromCache)
+    /// <summary>
+    /// Whether a body is the bundle asked for, and its entries: it must hash to the version and match the checksum,
+    /// and read as a bundle. Touches no engine object, so a transfer runs it on its own thread. A cached copy was
+    /// hashed as it was read.
+    /// </summary>
+    internal Examined Examine(byte[] body, bool hashed = false)
     {
-        if (hash.isValid && Hash128.Compute(body) != hash)
-        {
-            error = $"The bundle received from {url} does not match its version {hash}.";
-            return;
-        }
+        if (!hashed && hash.isValid && Hash128.Compute(body) != hash)
+            return new Examined(null, $"The bundle received from {url} does not match its version {hash}.");
         if (crc != 0 && Crc32.Compute(body) != crc)
+            return new Examined(null, $"The bundle received from {url} fails its checksum.");
+        return BundleArchive.Read(body) is { } entries
+            ? new Examined(entries, "")
+            : new Examined(null, $"The file received from {url} is not a content bundle.");
+    }
+
+    /// <summary>The entries of an examined body, or why it is refused.</summary>
+    internal sealed record Examined(IReadOnlyList<BundleEntry>? entries, string refusal);
+
+    private void Accept(byte[] body, bool fromCache, Examined examined)
+    {
+        if (examined.entries is not { } entries)
         {
-            error = $"The bundle received from {url} fails its checksum.";
+            error = examined.refusal;
             return;
         }
-        var read = ContentBundle.FromBytes(BundleCache.FileNameOf(url), body);
-        if (read is null)
-        {
-            error = $"The file received from {url} is not a content bundle.";
-            return;
-        }
+        var read = new ContentBundle(BundleCache.FileNameOf(url), entries);
         if (!fromCache && folder is not null)
             BundleCache.Store(folder, url, hash, body);
         bundle = read;

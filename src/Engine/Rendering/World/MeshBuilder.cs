@@ -6,7 +6,9 @@ public sealed class MeshBuilder
     private readonly List<Vector3> positions = [];
     private readonly List<Vector3> normals = [];
     private readonly List<Color32> colors = [];
-    private readonly List<BoneWeight> weights = [];
+
+    // Each corner follows one bone wholly: only the bone is kept until the mesh is built.
+    private readonly List<int> bones = [];
     private readonly List<int> indices = [];
 
     /// <summary>
@@ -19,23 +21,20 @@ public sealed class MeshBuilder
         var q = turn ?? Quaternion.identity;
         Vector3 Corner(float x, float y, float z) =>
             centre + q * new Vector3(x * h.x * (y > 0 ? taper : 1f), y * h.y, z * h.z * (y > 0 ? taper : 1f));
-        var c = new[]
-        {
-            Corner(-1, -1, -1),
-            Corner(1, -1, -1),
-            Corner(1, 1, -1),
-            Corner(-1, 1, -1),
-            Corner(-1, -1, 1),
-            Corner(1, -1, 1),
-            Corner(1, 1, 1),
-            Corner(-1, 1, 1),
-        };
-        Quad(centre, c[0], c[1], c[2], c[3], color, bone);
-        Quad(centre, c[5], c[4], c[7], c[6], color, bone);
-        Quad(centre, c[4], c[0], c[3], c[7], color, bone);
-        Quad(centre, c[1], c[5], c[6], c[2], color, bone);
-        Quad(centre, c[3], c[2], c[6], c[7], color, bone);
-        Quad(centre, c[4], c[5], c[1], c[0], color, bone);
+        var c0 = Corner(-1, -1, -1);
+        var c1 = Corner(1, -1, -1);
+        var c2 = Corner(1, 1, -1);
+        var c3 = Corner(-1, 1, -1);
+        var c4 = Corner(-1, -1, 1);
+        var c5 = Corner(1, -1, 1);
+        var c6 = Corner(1, 1, 1);
+        var c7 = Corner(-1, 1, 1);
+        Quad(centre, c0, c1, c2, c3, color, bone);
+        Quad(centre, c5, c4, c7, c6, color, bone);
+        Quad(centre, c4, c0, c3, c7, color, bone);
+        Quad(centre, c1, c5, c6, c2, color, bone);
+        Quad(centre, c3, c2, c6, c7, color, bone);
+        Quad(centre, c4, c5, c1, c0, color, bone);
     }
 
     /// <summary>A rounded solid of <paramref name="rings"/> by <paramref name="sides"/> flat faces.</summary>
@@ -62,9 +61,23 @@ public sealed class MeshBuilder
                         radius.z * MathF.Sin(polar) * MathF.Sin(around)
                     );
         }
+        // Each point of the grid is shared by four faces: it is worked out once.
+        var stride = sides + 1;
+        var points = new Vector3[(rings + 1) * stride];
+        for (var ring = 0; ring <= rings; ring++)
+        for (var side = 0; side <= sides; side++)
+            points[ring * stride + side] = At(ring, side);
         for (var ring = 0; ring < rings; ring++)
         for (var side = 0; side < sides; side++)
-            Quad(centre, At(ring + 1, side), At(ring + 1, side + 1), At(ring, side + 1), At(ring, side), color, bone);
+            Quad(
+                centre,
+                points[(ring + 1) * stride + side],
+                points[(ring + 1) * stride + side + 1],
+                points[ring * stride + side + 1],
+                points[ring * stride + side],
+                color,
+                bone
+            );
     }
 
     public Mesh Build(string name)
@@ -72,7 +85,10 @@ public sealed class MeshBuilder
         var mesh = new Mesh { name = name, vertices = [.. positions] };
         mesh.normals = [.. normals];
         mesh.colors32 = [.. colors];
-        mesh.boneWeights = [.. weights];
+        var weights = new BoneWeight[bones.Count];
+        for (var i = 0; i < weights.Length; i++)
+            weights[i] = new BoneWeight { boneIndex0 = bones[i], weight0 = 1f };
+        mesh.boneWeights = weights;
         mesh.triangles = [.. indices];
         return mesh;
     }
@@ -104,6 +120,6 @@ public sealed class MeshBuilder
         positions.Add(at);
         normals.Add(normal);
         colors.Add(color);
-        weights.Add(new BoneWeight { boneIndex0 = bone, weight0 = 1f });
+        bones.Add(bone);
     }
 }

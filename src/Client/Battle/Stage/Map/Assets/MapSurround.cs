@@ -24,8 +24,6 @@ public static class MapSurround
     /// </summary>
     public static Plan Lay(MapAreaData area)
     {
-        var land = new SortedDictionary<(int, int), MeshBuilder>();
-        var scenery = new SortedDictionary<(int, int), MeshBuilder>();
         var minX = area.floor.Min(r => r[0]) - Margin;
         var maxX = area.floor.Max(r => r[2]) + Margin;
         var minZ = area.floor.Min(r => r[1]) - Margin;
@@ -33,37 +31,72 @@ public static class MapSurround
         var tiles = new FloorGrid(area.floor, minX, maxX, minZ, maxZ);
         var ground = RecipeValues.Color(area.ground2);
         var dark = new Color32((byte)(ground.r * 0.82f), (byte)(ground.g * 0.82f), (byte)(ground.b * 0.82f), 255);
-        for (var x = minX; x < maxX; x += Spacing)
-        for (var z = minZ; z < maxZ; z += Spacing)
+        // A strip of land one piece wide holds whole pieces of its own, laid in the same order as one sweep would lay
+        // them, so the strips are laid side by side and the pieces come out the same.
+        var strips = new Pieces[(maxX - minX + PieceSize - 1) / PieceSize];
+        Parallel.For(0, strips.Length, strip =>
         {
-            if (tiles.Contains(x, z) && tiles.Contains(x + 1, z + 1))
-                continue;
-            var piece = ((x - minX) / PieceSize, (z - minZ) / PieceSize);
-            Piece(land, piece)
-                .Box(new Vector3(x + 1f, GroundDrop - 0.05f, z + 1f), new Vector3(Spacing, 0.1f, Spacing), dark, 0);
-            if (area.surround.Count == 0)
-                continue;
-            var distance = Distance(tiles, x + 1, z + 1);
-            if (distance < BandNear || distance > BandFar)
-                continue;
-            var h = MapDecoder.Hash(x * 92821 + z * 68917);
-            if (h > 0.72f)
-                continue;
-            // The battle camera stands behind the party, on the near side: only low scenery grows there.
-            var near = z + 1 < minZ + Margin;
-            var kind = near
-                ? LowKinds[(int)(h * 997) % LowKinds.Length]
-                : area.surround[(int)(h * 997) % area.surround.Count];
-            var jitter = new Vector3(MapDecoder.Hash(x * 31 + z) - 0.5f, 0f, MapDecoder.Hash(z * 37 + x) - 0.5f);
-            MapProps.Add(
-                Piece(scenery, piece),
-                kind,
-                new Vector3(x + 1f, 0f, z + 1f) + jitter,
-                h * 360f,
-                0.9f + h * 0.7f
-            );
+            var pieces = strips[strip] = new Pieces();
+            var from = minX + strip * PieceSize;
+            for (var x = from; x < Math.Min(maxX, from + PieceSize); x += Spacing)
+            for (var z = minZ; z < maxZ; z += Spacing)
+                LayCell(area, tiles, dark, pieces, x, z, minX, minZ);
+        });
+        var land = new SortedDictionary<(int, int), MeshBuilder>();
+        var scenery = new SortedDictionary<(int, int), MeshBuilder>();
+        foreach (var strip in strips)
+        {
+            foreach (var (at, builder) in strip.land)
+                land.Add(at, builder);
+            foreach (var (at, builder) in strip.scenery)
+                scenery.Add(at, builder);
         }
         return new Plan(area.name, land, scenery);
+    }
+
+    private sealed class Pieces
+    {
+        public readonly SortedDictionary<(int, int), MeshBuilder> land = new();
+        public readonly SortedDictionary<(int, int), MeshBuilder> scenery = new();
+    }
+
+    private static void LayCell(
+        MapAreaData area,
+        FloorGrid tiles,
+        Color32 dark,
+        Pieces pieces,
+        int x,
+        int z,
+        int minX,
+        int minZ
+    )
+    {
+        if (tiles.Contains(x, z) && tiles.Contains(x + 1, z + 1))
+            return;
+        var piece = ((x - minX) / PieceSize, (z - minZ) / PieceSize);
+        Piece(pieces.land, piece)
+            .Box(new Vector3(x + 1f, GroundDrop - 0.05f, z + 1f), new Vector3(Spacing, 0.1f, Spacing), dark, 0);
+        if (area.surround.Count == 0)
+            return;
+        var distance = Distance(tiles, x + 1, z + 1);
+        if (distance < BandNear || distance > BandFar)
+            return;
+        var h = MapDecoder.Hash(x * 92821 + z * 68917);
+        if (h > 0.72f)
+            return;
+        // The battle camera stands behind the party, on the near side: only low scenery grows there.
+        var near = z + 1 < minZ + Margin;
+        var kind = near
+            ? LowKinds[(int)(h * 997) % LowKinds.Length]
+            : area.surround[(int)(h * 997) % area.surround.Count];
+        var jitter = new Vector3(MapDecoder.Hash(x * 31 + z) - 0.5f, 0f, MapDecoder.Hash(z * 37 + x) - 0.5f);
+        MapProps.Add(
+            Piece(pieces.scenery, piece),
+            kind,
+            new Vector3(x + 1f, 0f, z + 1f) + jitter,
+            h * 360f,
+            0.9f + h * 0.7f
+        );
     }
 
     /// <summary>An area's pieces of land and scenery, laid out; <see cref="Build"/> makes their meshes.</summary>
