@@ -73,7 +73,7 @@ public sealed class BattleEndingsScenario : Scenario
     private static async Task PauseMenu(ScenarioContext context, Kernel kernel, FaultyHttpClient faults)
     {
         await Enter(context, kernel, BattleSteps.QuestId, 0, QuestType.MAIN);
-        var pause = await Pause(context, kernel);
+        var pause = await Pause(context, kernel, byBackKey: true);
         await context.Checkpoint("pause-menu");
 
         await context.Click(Center(pause, "Contents/BattleSettings"));
@@ -610,11 +610,22 @@ public sealed class BattleEndingsScenario : Scenario
         ScenarioContext.Assert(fatal is null, $"the battle starts without error ({fatal?.parameter?.message})");
     }
 
-    private static async Task<BattlePauseUIView> Pause(ScenarioContext context, Kernel kernel)
+    // The pause menu, opened by the cockpit's pause button or by the back key, which presses that button once the
+    // player has control.
+    private static async Task<BattlePauseUIView> Pause(ScenarioContext context, Kernel kernel, bool byBackKey = false)
     {
-        var cockpit = kernel.GetControllerState<BasicControllerState>().UI.BattleUIView.view;
-        cockpit.OnClickPauseButton();
-        await context.Until(() => PauseTouchable(kernel) is not null, "the pause menu");
+        if (byBackKey)
+            for (var attempt = 0; attempt < 40 && PauseTouchable(kernel) is null; attempt++)
+            {
+                await Escape(context);
+                await context.Frames(30);
+            }
+        else
+            kernel.GetControllerState<BasicControllerState>().UI.BattleUIView.view.OnClickPauseButton();
+        await context.Until(
+            () => PauseTouchable(kernel) is not null,
+            byBackKey ? "the pause menu by the back key" : "the pause menu"
+        );
         ScenarioContext.Assert(
             kernel.GetControllerState<BasicControllerState>().BattleProcessor.Pause && kernel.Time.IsStopGame,
             "the battle and the game clock stand still while paused"

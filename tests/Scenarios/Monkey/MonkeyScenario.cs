@@ -253,7 +253,7 @@ public sealed class MonkeyScenario : Scenario
             else if (TitleTouchable(kernel))
                 await context.Click(TitleTouch);
             // The support menu and some of its entries bind nothing to the back key: their own button leads back.
-            else if (attempt % 2 == 1 && WayBack() is { } back)
+            else if (attempt % 2 == 1 && (WayBack(WayBackNames) ?? WayBack(WayOnNames)) is { } back)
                 await context.Click(back);
             else
                 await Escape(context);
@@ -307,7 +307,7 @@ public sealed class MonkeyScenario : Scenario
                 Console.Out.WriteLine($"  way home, a story: {what}");
                 await context.Click(onward);
             }
-            else if (attempt % 2 == 1 && WayBack() is { } back)
+            else if (attempt % 2 == 1 && (WayBack(WayBackNames) ?? WayBack(WayOnNames)) is { } back)
                 await context.Click(back);
             else
                 await Escape(context);
@@ -384,13 +384,17 @@ public sealed class MonkeyScenario : Scenario
     // The names of the buttons that close what is open or lead back from it.
     private static readonly string[] WayBackNames = ["Return", "Close", "Cancel"];
 
+    // The tap-anywhere areas of the screens that announce something (a reward, a joined character, a rank) and go on
+    // at a touch, with no key bound: taken when nothing leads back.
+    private static readonly string[] WayOnNames = ["Touch"];
+
     /// <summary>A point of the screen whose topmost answer to a touch is a button that leads back, or null.</summary>
-    private static Vector2? WayBack()
+    private static Vector2? WayBack(string[] names)
     {
         foreach (var (point, top) in GridTops(rowByRow: true, []))
             for (var part = top.transform; part; part = part.parent)
                 if (
-                    WayBackNames.Contains(part.sceneObject.name)
+                    names.Contains(part.sceneObject.name)
                     && EventRouting.GetEventHandler<IPointerClickReceiver>(part.sceneObject) is not null
                 )
                     return point;

@@ -62,6 +62,8 @@ public abstract partial class BattleOnlinePlayingBaseState<P> : CHFSM.State<P>
         if (cockpit != null)
         {
             BindCockpit(cockpit.viewModel);
+            // The back key presses the cockpit's pause button while the player is in control.
+            cockpit.RegisterBackkeyAction();
             if (GameConfig.Battle.inheritingLockonEnabled && GameConfig.Battle.lockonEnabled)
                 cockpit.TargetLockOn();
         }
@@ -141,7 +143,10 @@ public abstract partial class BattleOnlinePlayingBaseState<P> : CHFSM.State<P>
         InputEffectManager.Initialize();
         ReturnEmotion();
         if (parameter != null && Cockpit is { } cockpit)
+        {
             UnbindCockpit(cockpit.viewModel);
+            cockpit.UnregisterBackkeyAction();
+        }
         RemoveListeners();
         OnStateExitOverride();
         masterEventScoreRow = null;
