@@ -220,9 +220,11 @@ public static class BattleHubSteps
             );
         }
         var sequences = player.SequencerAction!.SkillConfigList;
+        var skills = player.GetComponent<SkillComponent>()!.getSkillDic().Count;
+        Console.WriteLine($"swapped-in sequences {sequences.Count}, skills {skills}");
         ScenarioContext.Assert(
-            sequences.Count > 0 && sequences.Distinct().Count() == sequences.Count,
-            "one sequence for each weapon: " + sequences.Count
+            sequences.Count == skills && sequences.Distinct().Count() == sequences.Count,
+            $"one sequence for each weapon: {sequences.Count} for {skills}"
         );
     }
 

@@ -329,7 +329,12 @@ public partial class Player
             // The slot remembers its weapon, so that a viewer can find the skill's sequence by it.
             skills.SkillIdDic[slot] = id;
             skills.Register(slot++, skill);
-            if (parts.SkillHighCutinList.Count > 0 || parts.SkillLowCutinList.Count > 0)
+            // Only a weapon whose assets came gets a cut-in: rows without asset names were skipped above.
+            var loaded =
+                skill.mCutinType == SkillCutInType.HIGH
+                    ? parts.SkillHighCutinList.ContainsKey((uint)id)
+                    : parts.SkillLowCutinList.ContainsKey((uint)id);
+            if (loaded)
                 cutin?.RegisterVekCutin(skill, parts);
         }
     }
