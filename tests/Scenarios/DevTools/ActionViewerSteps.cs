@@ -34,6 +34,17 @@ public static class ActionViewerSteps
             entries.Count > 3 && entries[^3..].SequenceEqual(["Skill1", "Skill2", "Skill3"]),
             "the list holds the character's sequences, then its three weapon skills"
         );
+        // The model change rebuilt the character's sequences and cut-ins the way a battle builds them.
+        var player = viewer.mCharacter.GetComponent<Player>()!;
+        var sequences = player.SequencerAction!.SkillConfigList;
+        ScenarioContext.Assert(
+            sequences.Count > 0 && sequences.Distinct().Count() == sequences.Count,
+            "the weapons' sequences, each once: " + sequences.Count
+        );
+        ScenarioContext.Assert(
+            player.GetComponent<CutinComponent>()!.HasQuestClearCamera,
+            "the character's win camera is registered"
+        );
         await context.Frames(20);
         await context.Checkpoint("action-view");
 

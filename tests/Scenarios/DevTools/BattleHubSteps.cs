@@ -176,6 +176,7 @@ public static class BattleHubSteps
                 && Battle.Player.Combat.MaxHealth > 0,
             "the swapped-in player fights with its level-1 health: " + Battle.Player.Combat.MaxHealth
         );
+        SwappedCutinsAndSequences(character, swapRow);
         await context.Frames(30);
         await context.Checkpoint("hub-character-swap");
         await Optimize(context);
@@ -199,6 +200,32 @@ public static class BattleHubSteps
         await context.Frames(2);
         ScenarioContext.Assert(Battle.Player.Combat.Health < health || health == 0, "Kill drops the player's HP");
         await context.Checkpoint("hub-kill");
+    }
+
+    // The swapped-in player comes with the stage builder's cut-ins (the win camera, the force ability's under its
+    // own name) and one sequence for each of its weapons, none twice.
+    static void SwappedCutinsAndSequences(CharacterDebugger character, MasterCharacterRow swapRow)
+    {
+        var player = Battle.Player;
+        var cutin = player.GetComponent<CutinComponent>()!;
+        ScenarioContext.Assert(cutin.HasQuestClearCamera, "the swapped-in player's win camera is registered");
+        var fa = character.mForceAbilityMaster?.FindLevel(swapRow.Id, 1);
+        if (fa != null)
+        {
+            var plate = cutin.FACutinParam?.ShowNameObject;
+            var name = plate?.transform.Find("container/txt_group/txt_name")?.sceneObject.GetComponent<Text>();
+            ScenarioContext.Assert(
+                name != null && name.text == fa.Name,
+                "the force-ability cut-in shows its name: " + (name?.text ?? "no plate")
+            );
+        }
+        var sequences = player.SequencerAction!.SkillConfigList;
+        var skills = player.GetComponent<SkillComponent>()!.getSkillDic().Count;
+        Console.WriteLine($"swapped-in sequences {sequences.Count}, skills {skills}");
+        ScenarioContext.Assert(
+            sequences.Count == skills && sequences.Distinct().Count() == sequences.Count,
+            $"one sequence for each weapon: {sequences.Count} for {skills}"
+        );
     }
 
     // Trimming the models' trees: each character that may be trimmed says what it kept, stays drawn and keeps its

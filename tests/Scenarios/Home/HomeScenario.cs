@@ -33,6 +33,12 @@ public sealed class HomeScenario : Scenario
             StatusBarUIView.instance?.view is { } bar && !bar.header.sceneObject.activeSelf,
             "the home shows the status bar with its strips hidden"
         );
+        var header = Active<Nemor.HomeTopState>(kernel)!.parameter.headerUIView.view;
+        ScenarioContext.Assert(
+            header.viewModel.numCrenn == GameData.instance.player.crenn
+                && header.viewModel.numGem == (GameData.instance.balance?.total ?? 0),
+            $"the header holds the stored totals: {header.viewModel.numCrenn} Crenn, {header.viewModel.numGem} gems"
+        );
         await HomeStageSteps.Stage(context, kernel);
         await Banners(context, kernel);
         await Streamvane(context, kernel);

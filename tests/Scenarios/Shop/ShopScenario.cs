@@ -221,6 +221,14 @@ public sealed class ShopScenario : Scenario
             "the mission toasts to go"
         );
         var header = Active<Nemor.HomeTopState>(kernel)!.parameter.headerUIView.view;
+        // The bar shows the stored totals from the moment it is made, grouped by thousands.
+        var store = GameData.instance;
+        string Grouped(int amount) => amount.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        ScenarioContext.Assert(
+            header.textCrenn.text == Grouped(store.player.crenn)
+                && header.textGem.text == Grouped(store.balance?.total ?? 0),
+            $"the header shows the stored totals: {header.textCrenn.text} Crenn, {header.textGem.text} gems"
+        );
         await context.Click(Center(header, "Contents/Bar/Gem"));
         await context.Until(() => Active<Nemor.GeneralHCShopState>(kernel) is not null, "the stand-alone shop");
     }

@@ -76,13 +76,17 @@ public sealed class DebugModelLoad
         {
             apply();
         }
-        catch (Exception e) when (e is InvalidOperationException or NullReferenceException or KeyNotFoundException)
+        catch (Exception e)
         {
             Fail(e);
         }
     }
 
-    private void Fail(Exception e)
+    /// <summary>Whether the change has already failed and been reported.</summary>
+    public bool Failed => failed;
+
+    /// <summary>Ends the change with <paramref name="e"/>; only the first failure is reported.</summary>
+    public void Fail(Exception e)
     {
         if (failed)
             return;

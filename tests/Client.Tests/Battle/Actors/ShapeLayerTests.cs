@@ -70,4 +70,30 @@ public sealed class ShapeLayerTests : IDisposable
         Assert.True(Vector3.Distance(start, who.transform.position) < 0.01f, $"moved to {who.transform.position}");
         Assert.Equal(party ? CollisionLayers.Player : CollisionLayers.Enemy, who.sceneObject.layer);
     }
+
+    // A set-up run again on the same character, as a model change does, leaves one set of shapes, not two.
+    [Fact]
+    public void Shapes_built_again_after_removal_are_a_single_set()
+    {
+        var hero = fixture.Player("Hero", controlled: false);
+        hero.FinishSetup(Shapes(), null);
+        fixture.Scene.Frames(1);
+        var engineShapes = hero.sceneObject.GetComponents<CollisionShape>().Length;
+
+        CharacterShapes.Remove(hero);
+        hero.FinishSetup(Shapes(), null);
+        fixture.Scene.Frames(1);
+
+        var mine = hero
+            .sceneObject.GetComponentsInChildren<SmashCollider>(true)
+            .Where(shape => shape.character_id == hero.sceneObject.GetInstanceID())
+            .Select(shape => shape.attr)
+            .Order()
+            .ToList();
+        Assert.Equal(
+            [SmashColliderInternal.ColliderAttribute.HURT, SmashColliderInternal.ColliderAttribute.PUSH],
+            mine
+        );
+        Assert.Equal(engineShapes, hero.sceneObject.GetComponents<CollisionShape>().Length);
+    }
 }

@@ -14,8 +14,9 @@ public partial class Player
 
     /// <summary>
     /// Clears the character's animations and weapons, loads what the rows name in parallel, then rebuilds the model,
-    /// weapons, skills (from <paramref name="vek_repo"/>, when given), force ability and banks, and calls
-    /// <paramref name="onSuccess"/>. The first failure goes to <paramref name="onError"/> and nothing is applied.
+    /// status, sequences, weapons, skills (from <paramref name="vek_repo"/>, when given) and cut-ins, registers
+    /// <paramref name="forceAbility"/> and calls <paramref name="onSuccess"/>. Any failure goes to
+    /// <paramref name="onError"/>, or is raised again when there is none.
     /// </summary>
     public void ChangeModelAsyncForDebug(
         MasterCharacterRow characterMaster,
@@ -30,11 +31,6 @@ public partial class Player
         Action<Exception> onError
     )
     {
-        ArgumentNullException.ThrowIfNull(characterMaster);
-        ArgumentNullException.ThrowIfNull(modelMaster);
-        ClearAnimations();
-        Weapon?.Clear();
-        var modelName = modelMaster.ModelName;
         CharacterModelParameterContainer model = null;
         MotionCharacterParameter motion = null;
         MotionCharacterParameter finestMotion = null;
@@ -47,66 +43,86 @@ public partial class Player
             () =>
             {
                 MasterCharacterId = characterMaster.Id;
-                ApplyDebugModel(
-                    characterMaster,
-                    modelMaster,
-                    weaponModelMasterList,
-                    model,
-                    motion,
-                    finestMotion,
-                    config,
-                    weapons
+                ApplyDebugChange(
+                    new DebugChange(
+                        characterMaster,
+                        modelMaster,
+                        weaponModelMasterList,
+                        model,
+                        motion,
+                        finestMotion,
+                        config,
+                        faAssets,
+                        weapons,
+                        vek_repo,
+                        veks,
+                        forceAbility,
+                        cutSceneAssets
+                    )
                 );
-                ApplyDebugSkills(vek_repo, veks);
-                ApplyDebugForceAbility(forceAbility, faAssets, cutSceneAssets);
                 onSuccess?.Invoke();
             },
             onError
         );
-        load.Load(CharacterModelAssetLoader.Instantiate(modelName), asset => model = asset);
-        load.Load(
-            CharacterMotionAssetLoader.InstantiateDeprecated(
-                modelName,
-                CharacterMotionAssetLoader.ParameterType.Battle
-            ),
-            asset => motion = asset
-        );
-        if (!string.IsNullOrEmpty(finestArtsName))
+        try
         {
-            load.Load(CharacterMotionAssetLoader.Instantiate(finestArtsName), asset => finestMotion = asset);
-            load.Load(ForceAbilityAssetLoader.Instantiate(modelName, finestArtsName), asset => faAssets = asset);
-        }
-        load.Load(
-            CharacterConfigAssetLoader.Instantiate(modelName, ConfigOption(characterMaster, modelName, faBankName)),
-            asset => config = asset
-        );
-        load.LoadMaster(MasterCharacterParameter.GetRootAsMasterCharacterParameter);
-        load.Load(EffectCollectionAssetLoader.Instantiate(EffectPrefix + ModelStem(modelName), false), PreloadEffects);
-        foreach (var row in weaponModelMasterList ?? [])
-        {
-            if (row.IsInside || weapons.ContainsKey(row.ModelName))
-                continue;
-            var name = row.ModelName;
-            weapons[name] = null;
-            load.Load(CharacterModelAssetLoader.Instantiate(name), asset => weapons[name] = asset);
-        }
-        foreach (var (id, container) in LoadableVeks(vek_repo))
-        {
-            var vek = container.VekParam;
+            ArgumentNullException.ThrowIfNull(characterMaster);
+            ArgumentNullException.ThrowIfNull(modelMaster);
+            ClearAnimations();
+            Weapon?.Clear();
+            var modelName = modelMaster.ModelName;
+            load.Load(CharacterModelAssetLoader.Instantiate(modelName), asset => model = asset);
             load.Load(
-                VekAssetLoader.Instantiate(
-                    vek.AssetName.ToLower(CultureInfo.InvariantCulture),
-                    vek.VekSequencerName.ToLower(CultureInfo.InvariantCulture),
-                    container.VekRarity,
-                    vek.SkillCutInType,
-                    vek.Attributes,
-                    vek.AttackCategory,
-                    false
+                CharacterMotionAssetLoader.InstantiateDeprecated(
+                    modelName,
+                    CharacterMotionAssetLoader.ParameterType.Battle
                 ),
-                asset => veks[id] = asset
+                asset => motion = asset
             );
+            if (!string.IsNullOrEmpty(finestArtsName))
+                load.Load(CharacterMotionAssetLoader.Instantiate(finestArtsName), asset => finestMotion = asset);
+            load.Load(
+                CharacterConfigAssetLoader.Instantiate(modelName, ConfigOption(characterMaster, modelName, faBankName)),
+                asset => config = asset
+            );
+            load.LoadMaster(MasterCharacterParameter.GetRootAsMasterCharacterParameter);
+            // The character's own force-ability cut-in, or with a finest art its cut-in and sequences.
+            load.Load(ForceAbilityAssetLoader.Instantiate(modelName, finestArtsName), asset => faAssets = asset);
+            load.Load(
+                EffectCollectionAssetLoader.Instantiate(EffectPrefix + ModelStem(modelName), false),
+                PreloadEffects
+            );
+            foreach (var row in weaponModelMasterList ?? [])
+            {
+                if (row.IsInside || weapons.ContainsKey(row.ModelName))
+                    continue;
+                var name = row.ModelName;
+                weapons[name] = null;
+                load.Load(CharacterModelAssetLoader.Instantiate(name), asset => weapons[name] = asset);
+            }
+            foreach (var (id, container) in LoadableVeks(vek_repo))
+            {
+                var vek = container.VekParam;
+                load.Load(
+                    VekAssetLoader.Instantiate(
+                        vek.AssetName.ToLower(CultureInfo.InvariantCulture),
+                        vek.VekSequencerName.ToLower(CultureInfo.InvariantCulture),
+                        container.VekRarity,
+                        vek.SkillCutInType,
+                        vek.Attributes,
+                        vek.AttackCategory,
+                        false
+                    ),
+                    asset => veks[id] = asset
+                );
+            }
+            load.Start();
         }
-        load.Start();
+        // A failure already reported (the handler itself threw) goes on up as it is.
+        catch (Exception e) when (!load.Failed)
+        {
+            load.Fail(e);
+        }
     }
 
     /// <summary>
@@ -164,54 +180,120 @@ public partial class Player
             ParticleManager.Register(effect.name, effect, DebugEffectPool);
     }
 
-    private void ApplyDebugModel(
-        MasterCharacterRow characterMaster,
-        MasterModelRow modelMaster,
-        List<MasterWeaponModelRow> weaponRows,
-        CharacterModelParameterContainer model,
-        MotionCharacterParameter motion,
-        MotionCharacterParameter finestMotion,
-        CharacterConfigAssetLoader.Entry config,
-        Dictionary<string, CharacterModelParameterContainer> weapons
-    )
+    private sealed record DebugChange(
+        MasterCharacterRow CharacterMaster,
+        MasterModelRow ModelMaster,
+        List<MasterWeaponModelRow> WeaponRows,
+        CharacterModelParameterContainer Model,
+        MotionCharacterParameter Motion,
+        MotionCharacterParameter FinestMotion,
+        CharacterConfigAssetLoader.Entry Config,
+        ForceAbilityAssetLoader.Entry FaAssets,
+        Dictionary<string, CharacterModelParameterContainer> Weapons,
+        Dictionary<int, SkillContainer> VekRepo,
+        Dictionary<int, VekAssetLoader.Entry> Veks,
+        ForceAbility ForceAbility,
+        CutSceneAssetContainer CutSceneAssets
+    );
+
+    // In the stage builder's order: the model, Init, the status, the set-up, the weapons, then the skills and
+    // cut-ins from what the loads brought, handed over the way the stage builder hands them.
+    private void ApplyDebugChange(DebugChange change)
     {
+        var model = change.Model;
+        var config = change.Config;
         if (Model != null)
         {
             DestroyImmediate(Model);
             Model = null;
         }
-        BuildModel(model, motion, finestMotion, true);
-        foreach (var row in weaponRows ?? [])
-            Weapon?.AddModel(row, row.IsInside ? null : weapons.GetValueOrDefault(row.ModelName));
-        foreach (var renderer in Weapon?.GetWeaponRenderers() ?? [])
-            AddRenderer(renderer);
-        ModelId = modelMaster.Id;
-        SetupSounds(config.CharaBank, config.VoiceBank);
-        SetupFaSound(config.FaBank);
-        var sequencer = SequencerAction;
-        if (sequencer != null && config.Sequencer != null)
-        {
-            sequencer.SetConfig(config.Sequencer);
-            sequencer.SkillConfigList.Clear();
-        }
+        BuildModel(model, change.Motion, change.FinestMotion, true);
         // The tree is built over the keys the character writes into its board: the handlers first.
         Init();
-        ApplyStats(DebugStats(characterMaster));
-        if (config.Behavior != null)
-            BehaviourComponent?.SetConfig(config.Behavior);
-        RegisterCharacterLocator(Model.transform);
-        SetupBonevane(Model.transform, Bonevanes, model.Bonevane);
-        AbnormalEffectLocator = modelMaster.AbnormalEffectLocator;
-        AbnormalEffectOffset = new Vector3(
-            modelMaster.AbnormalEffectLocatorOffsetX,
-            modelMaster.AbnormalEffectLocatorOffsetY,
-            modelMaster.AbnormalEffectLocatorOffsetZ
+        var status = DebugStatus(change.CharacterMaster);
+        var parts = DebugParts(change);
+        var sequencer = SequencerAction;
+        // The set-up adds sequences and shapes to what is there: the old character's go first.
+        sequencer?.SkillConfigList.Clear();
+        CharacterShapes.Remove(this);
+        Setup(
+            change.CharacterMaster,
+            change.ModelMaster,
+            change.WeaponRows,
+            model.Collider,
+            status,
+            // A model without a sequencer of its own keeps the action sequences it had.
+            config.Sequencer
+                ?? sequencer?.Config,
+            [.. parts.SkillSequencerList.Values],
+            parts.FinestArtsSequencer,
+            config.Behavior,
+            model.Bonevane,
+            config.CharaBank,
+            config.VoiceBank,
+            parts.SkillBanks,
+            config.FaBank,
+            model.MetamorphoseMaterial
         );
-        FinishSetup(model.Collider, model.MetamorphoseMaterial);
+        foreach (var row in change.WeaponRows ?? [])
+            Weapon?.AddModel(row, row.IsInside ? null : change.Weapons.GetValueOrDefault(row.ModelName));
+        foreach (var renderer in Weapon?.GetWeaponRenderers() ?? [])
+            AddRenderer(renderer);
+        RegisterDebugSkills(change.VekRepo, parts);
+        var cutin = GetComponent<CutinComponent>();
+        if (cutin != null && change.CutSceneAssets != null)
+            Corvel.StageBuilder.SetupPlayerOperator.RegisterCutins(cutin, parts, change.ForceAbility?.Name);
+        if (change.ForceAbility != null)
+            GetComponent<ForceAbilityComponent>()?.Register(change.ForceAbility);
     }
 
-    /// <summary>The character's stats at level 1, with no weapon or gear and no limit break.</summary>
-    internal static PlayerStats DebugStats(MasterCharacterRow characterMaster)
+    // What the stage builder's loads would have left for this character: sequences, banks and cut-in copies.
+    private Corvel.StageBuilder.Environment.PlayerParams DebugParts(DebugChange change)
+    {
+        var parts = new Corvel.StageBuilder.Environment.PlayerParams
+        {
+            Player = this,
+            CharacterMaster = change.CharacterMaster,
+            ModelInfo = change.ModelMaster,
+            ModelParameter = change.Model,
+            MotionParameter = change.Motion,
+            FinestArtsMotionParameter = change.FinestMotion,
+        };
+        var cuts = change.CutSceneAssets;
+        Asset Copy(Asset asset) => RegisterDebugAsset(Instantiate(asset));
+        if (change.FaAssets != null)
+        {
+            if (cuts != null)
+                Corvel.StageBuilder.LoadPlayerConfigOperator.TakeForceAbility(cuts, parts, change.FaAssets, Copy);
+            else
+                parts.FinestArtsSequencer = change.FaAssets.FinestArtsSequencerData;
+        }
+        foreach (var (id, container) in change.VekRepo ?? [])
+        {
+            if (!change.Veks.TryGetValue(id, out var entry))
+                continue;
+            var vekId = (uint)id;
+            if (entry.Sequencer != null)
+                parts.SkillSequencerList[vekId] = entry.Sequencer;
+            if (entry.SeBank != null)
+                parts.SkillBanks.TryAdd(container.VekParam.VekSequencerName, entry.SeBank);
+            if (cuts == null)
+                continue;
+            Corvel.StageBuilder.LoadPlayerSkillSequencerOperator.SetCutin(
+                cuts,
+                Copy,
+                parts,
+                vekId,
+                container.VekParam,
+                entry
+            );
+            parts.VekCardList[vekId] = entry.InstantiateCardCutinObj();
+        }
+        return parts;
+    }
+
+    /// <summary>The character's status at level 1, with no weapon or gear and no limit break.</summary>
+    internal static Nemor.ViewModel.Status DebugStatus(MasterCharacterRow characterMaster)
     {
         var table = MasterCharacterParameterExtension.GetInstance();
         var status = new Nemor.ViewModel.Status();
@@ -223,56 +305,37 @@ public partial class Player
             DebugLevel,
             0
         );
-        return PlayerStats.Of(status, characterMaster);
+        return status;
     }
 
-    // Each weapon of the repository becomes a skill in the next slot, its sequences and bank with it; the sequence
-    // list is built once all are in.
-    private void ApplyDebugSkills(Dictionary<int, SkillContainer> vekRepo, Dictionary<int, VekAssetLoader.Entry> veks)
-    {
-        var sequencer = SequencerAction;
-        var skills = GetComponent<SkillComponent>();
-        var slot = 0;
-        var banks = new Dictionary<string, SoundBank>(StringComparer.Ordinal);
-        foreach (var (id, container) in vekRepo ?? [])
-        {
-            if (veks.TryGetValue(id, out var entry))
-            {
-                if (entry.Sequencer != null)
-                    sequencer?.AddSkillConfig(entry.Sequencer);
-                if (entry.SeBank != null)
-                    banks.TryAdd(container.VekParam.VekSequencerName, entry.SeBank);
-            }
-            if (skills != null && Combat != null)
-            {
-                // The slot remembers its weapon, so that a viewer can find the skill's sequence by it.
-                skills.SkillIdDic[slot] = id;
-                skills.Register(slot++, container.CreateSkill(Combat));
-            }
-        }
-        if (SoundBank != null)
-            SoundBank.SkillBanks = banks;
-        sequencer?.SetupSequencerList();
-    }
+    /// <summary>The character's stats at level 1, with no weapon or gear and no limit break.</summary>
+    internal static PlayerStats DebugStats(MasterCharacterRow characterMaster) =>
+        PlayerStats.Of(DebugStatus(characterMaster), characterMaster);
 
-    private void ApplyDebugForceAbility(
-        ForceAbility forceAbility,
-        ForceAbilityAssetLoader.Entry faAssets,
-        CutSceneAssetContainer cutSceneAssets
+    // Each weapon of the repository becomes a skill in the next slot, with its cut-in when it has one.
+    private void RegisterDebugSkills(
+        Dictionary<int, SkillContainer> vekRepo,
+        Corvel.StageBuilder.Environment.PlayerParams parts
     )
     {
-        if (forceAbility != null)
-            GetComponent<ForceAbilityComponent>()?.Register(forceAbility);
-        var cutin = GetComponent<CutinComponent>();
-        if (cutin == null || forceAbility == null || cutSceneAssets == null)
+        var skills = GetComponent<SkillComponent>();
+        if (skills == null || Combat == null)
             return;
-        var tuning = faAssets?.FACutinParams ?? cutSceneAssets.FACutinParams;
-        if (tuning == null)
-            return;
-        var fa = RegisterDebugAsset(Instantiate(tuning));
-        fa.PlayChargeEffect = cutSceneAssets.FAStartEffect;
-        fa.PlayShotEffect = cutSceneAssets.FAShotEffect;
-        fa.FadeInSpaceObject = cutSceneAssets.GetVekSkySphere(Attributes.FIRE);
-        cutin.RegisterFA(fa, forceAbility.FinestArtsID ?? "");
+        var cutin = Combat.GetComponent<CutinComponent>();
+        var slot = 0;
+        foreach (var (id, container) in vekRepo ?? [])
+        {
+            var skill = container.CreateSkill(Combat);
+            // The slot remembers its weapon, so that a viewer can find the skill's sequence by it.
+            skills.SkillIdDic[slot] = id;
+            skills.Register(slot++, skill);
+            // Only a weapon whose assets came gets a cut-in: rows without asset names were skipped above.
+            var loaded =
+                skill.mCutinType == SkillCutInType.HIGH
+                    ? parts.SkillHighCutinList.ContainsKey((uint)id)
+                    : parts.SkillLowCutinList.ContainsKey((uint)id);
+            if (loaded)
+                cutin?.RegisterVekCutin(skill, parts);
+        }
     }
 }

@@ -58,6 +58,32 @@ public static class CharacterShapes
         return capsules;
     }
 
+    /// <summary>
+    /// Takes away the shapes that <see cref="Build"/> gave <paramref name="character"/>: its own push shapes and
+    /// every hurt holder still under it, so that a set-up run again does not leave two sets behind.
+    /// </summary>
+    public static void Remove(BasicCharacter character)
+    {
+        var id = character.sceneObject.GetInstanceID();
+        foreach (var shape in character.sceneObject.GetComponentsInChildren<SmashCollider>(true))
+        {
+            if (shape.character_id != id)
+                continue;
+            if (
+                shape.attr == SmashColliderInternal.ColliderAttribute.HURT
+                && shape.sceneObject != character.sceneObject
+            )
+                EngineObject.DestroyImmediate(shape.sceneObject);
+            else if (shape.attr == SmashColliderInternal.ColliderAttribute.PUSH)
+            {
+                // The push shape's engine shape was made for it alone.
+                var made = shape.EngineCollider;
+                EngineObject.DestroyImmediate(shape);
+                EngineObject.DestroyImmediate(made);
+            }
+        }
+    }
+
     private static SceneObject HurtHolder(
         BasicCharacter character,
         CharacterColliderParameter.ColliderParameter entry,

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine;
 using Engine.UI;
 using Nemor.ViewModel;
 
@@ -55,6 +56,8 @@ public class HeaderMenuUIView : ModelBasedUIView<HeaderMenu>
             return instance;
         instance = AddView(original, UIViewPriority.Header);
         instance.view.viewModel = new HeaderMenu();
+        // A bar made without SetActive still opens on the stored totals, not on zero until the next change.
+        SetPlayerInfo();
         // The bar stands on the status bar's strip wherever the device leaves one.
         StatusBarUIView.SetActive(true);
         return instance;
@@ -123,6 +126,13 @@ public class HeaderMenuUIView : ModelBasedUIView<HeaderMenu>
         view.viewModel.numCrenn = data.player.crenn;
         view.viewModel.numGem = data.balance is null ? 0 : data.balance.charge + data.balance.free;
         view.SetHeader();
+    }
+
+    /// <summary>Moves the bar's top edge down by <paramref name="margin"/>.</summary>
+    public void SetMargin(float margin)
+    {
+        if (sceneObject.transform is RectTransform rect)
+            rect.offsetMax = new Vector2(rect.offsetMax.x, -margin);
     }
 
     public void SetTitleLabel(string title)

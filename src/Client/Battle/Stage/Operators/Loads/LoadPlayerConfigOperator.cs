@@ -75,12 +75,22 @@ public class LoadPlayerConfigOperator : LoaderTaskOperator
         Environment env,
         Environment.PlayerParams player,
         ForceAbilityAssetLoader.Entry entry
+    ) => TakeForceAbility(env.CutSceneAssets, player, entry, env.Instantiate);
+
+    /// <summary>
+    /// Hands <paramref name="player"/> its finest-art cut-in and sequences and its force-ability cut-in, each a copy
+    /// made by <paramref name="copy"/> and dressed with the shared cut-scene assets.
+    /// </summary>
+    internal static void TakeForceAbility(
+        CutSceneAssetContainer cuts,
+        Environment.PlayerParams player,
+        ForceAbilityAssetLoader.Entry entry,
+        Func<Asset, Asset> copy
     )
     {
-        var cuts = env.CutSceneAssets;
         if (entry.FinestArtsCutinParams != null)
         {
-            var finest = env.Instantiate(entry.FinestArtsCutinParams);
+            var finest = (FinestArtsCutinParams)copy(entry.FinestArtsCutinParams);
             finest.ShowNameObject = Hidden(cuts.FAName);
             finest.FadeInSpaceObject = EngineObject.Instantiate(cuts.FinestArtsBG);
             player.FinestArtsCutinParams = finest;
@@ -90,7 +100,7 @@ public class LoadPlayerConfigOperator : LoaderTaskOperator
         var tuning = entry.FACutinParams ?? cuts.FACutinParams;
         if (tuning == null)
             return;
-        var fa = env.Instantiate(tuning);
+        var fa = (FACutinParams)copy(tuning);
         fa.ShowNameObject = Hidden(cuts.FAName);
         fa.PlayChargeEffect = cuts.FAStartEffect;
         fa.PlayShotEffect = cuts.FAShotEffect;

@@ -79,31 +79,37 @@ public class LoadPlayerSkillSequencerOperator : LoaderTaskOperator
 
     private const int CastEffectPool = 1;
 
-    private static void SetCutin(
-        Environment env,
+    /// <summary>
+    /// Hands <paramref name="player"/> the cut-in of one weapon skill, a copy made by <paramref name="copy"/>: its own
+    /// high-rarity cut-in when it has one, else the shared low-rarity one of its attribute.
+    /// </summary>
+    internal static void SetCutin(
+        CutSceneAssetContainer cuts,
+        Func<Asset, Asset> copy,
         Environment.PlayerParams player,
         uint id,
         Nemor.MasterVEKRow row,
         VekAssetLoader.Entry entry
     )
     {
-        var cuts = env.CutSceneAssets;
         var high = entry.HighCutinParams;
         if (high == null)
         {
-            var low = env.Instantiate(cuts.GetVekLowRarityCutinParams(entry.Attribute));
+            var low = (Corvel.Tessaly.Animation.VEKRarityLowCutinParams)copy(
+                cuts.GetVekLowRarityCutinParams(entry.Attribute)
+            );
             low.ShowNameObject = LoadPlayerConfigOperator.Hidden(cuts.VekName);
             player.SkillLowCutinList[id] = low;
             return;
         }
         if (high.PlayCastEffectParameter != null)
             ParticleManager.Register(high.PlayCastEffectParameter.name, high.PlayCastEffectParameter, CastEffectPool);
-        var copy = env.Instantiate(high);
-        copy.ShowNameObject = LoadPlayerConfigOperator.Hidden(cuts.VekName);
-        copy.PlayEffectLineObject = cuts.VekEffectLine;
-        copy.PlayCardObject = cuts.GetVekHighRarityCutinParams(row.Attributes);
-        copy.FadeInSpaceObject = cuts.GetVekSkySphere(row.Attributes);
-        player.SkillHighCutinList[id] = copy;
+        var own = (Corvel.Tessaly.Animation.VEKRarityHighCutinParams)copy(high);
+        own.ShowNameObject = LoadPlayerConfigOperator.Hidden(cuts.VekName);
+        own.PlayEffectLineObject = cuts.VekEffectLine;
+        own.PlayCardObject = cuts.GetVekHighRarityCutinParams(row.Attributes);
+        own.FadeInSpaceObject = cuts.GetVekSkySphere(row.Attributes);
+        player.SkillHighCutinList[id] = own;
     }
 
     // Another player's character gets no cut-in.
@@ -122,7 +128,7 @@ public class LoadPlayerSkillSequencerOperator : LoaderTaskOperator
         }
         player.SkillSequencerList[id] = entry.Sequencer;
         if (!isNpc)
-            SetCutin(env, player, id, row, entry);
+            SetCutin(env.CutSceneAssets, env.Instantiate, player, id, row, entry);
         player.VekCardList[id] = entry.InstantiateCardCutinObj();
         player.SkillBanks.TryAdd(row.VekSequencerName, entry.SeBank);
     }

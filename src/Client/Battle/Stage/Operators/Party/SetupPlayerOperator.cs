@@ -44,17 +44,29 @@ public class SetupPlayerOperator : TaskOperator
     {
         var character = entry.CharacterInfo;
         var fa = env.ForceAbilityMaster.FindLevel(character.master_character_id, (uint)character.limit_break_count + 1);
-        var cutin = entry.Player.GetComponent<CutinComponent>();
+        RegisterCutins(entry.Player.GetComponent<CutinComponent>(), entry, fa?.Name);
+    }
+
+    /// <summary>
+    /// The win camera, and with a force ability named <paramref name="forceAbilityName"/> its cut-in and the finest
+    /// art's, from what the loads left in <paramref name="entry"/>.
+    /// </summary>
+    internal static void RegisterCutins(CutinComponent cutin, Environment.PlayerParams entry, string forceAbilityName)
+    {
         var winCam = entry.MotionParameter.CameraParameters.Find(IsWinCamera)
             ?? throw new InvalidOperationException("win_cam not found: " + entry.MotionParameter.name);
         if (cutin == null)
             return;
         cutin.RegisterQuestClearCamera(winCam);
-        if (fa == null)
+        if (forceAbilityName == null)
             return;
-        cutin.RegisterFA(entry.FACutinParams, fa.Name);
+        cutin.RegisterFA(entry.FACutinParams, forceAbilityName);
         var finest = entry.FinestArtsMotionParameter;
         if (entry.FinestArtsCutinParams != null && finest != null)
-            cutin.RegisterFinestArts(entry.FinestArtsCutinParams, fa.Name, finest.CameraParameters.FirstOrDefault());
+            cutin.RegisterFinestArts(
+                entry.FinestArtsCutinParams,
+                forceAbilityName,
+                finest.CameraParameters.FirstOrDefault()
+            );
     }
 }

@@ -1,0 +1,71 @@
+using Client.Tests.UI;
+using Engine;
+using Engine.UI;
+
+namespace Client.Tests.Menu;
+
+/// <summary>The header bar made from a template: its totals on creation and its top margin.</summary>
+[Collection(Client.Tests.AI.EngineStatics.Name)]
+public sealed class HeaderMenuTests : UIScene, IDisposable
+{
+    private readonly GameData previous = GameData.instance;
+
+    public HeaderMenuTests()
+    {
+        GameData.instance = new GameData();
+        var template = Template<HeaderMenuUIView>();
+        template.containtsCanvasGroup = template.sceneObject.AddComponent<CanvasGroup>();
+        template.textCrenn = new SceneObject("crenn").AddComponent<Text>();
+        template.textGem = new SceneObject("gem").AddComponent<Text>();
+        template.textCrenn.transform.SetParent(template.transform, false);
+        template.textGem.transform.SetParent(template.transform, false);
+        HeaderMenuUIView.original = template;
+    }
+
+    void IDisposable.Dispose()
+    {
+        HeaderMenuUIView.Destroy();
+        HeaderMenuUIView.original = null;
+        GameData.instance = previous;
+        Dispose();
+    }
+
+    [Fact]
+    public void CreatedBarShowsTheStoredTotalsAndFollowsTheirChanges()
+    {
+        GameData.instance.player = new PlayerStruct { id = 1, crenn = 12345 };
+        GameData.instance.balance = new GameData.Balance(
+            new CorvelGameLib.Balance("""{"balance_charge_gem":30,"balance_free_gem":12}""")
+        );
+
+        var view = HeaderMenuUIView.CreateInstance().view;
+
+        Assert.Equal(12345, view.viewModel.numCrenn);
+        Assert.Equal(42, view.viewModel.numGem);
+        Assert.Equal("12,345", view.textCrenn.text);
+        Assert.Equal("42", view.textGem.text);
+        GameData.instance.SetCrenn(7);
+        Assert.Equal("7", view.textCrenn.text);
+    }
+
+    [Fact]
+    public void CreatedBarWithoutAPlayerStartsAtZero()
+    {
+        var view = HeaderMenuUIView.CreateInstance().view;
+
+        Assert.Equal(0, view.viewModel.numCrenn);
+    }
+
+    [Theory]
+    [InlineData(12.5f)]
+    [InlineData(48f)]
+    public void MarginMovesTheTopEdgeDown(float margin)
+    {
+        var view = HeaderMenuUIView.CreateInstance().view;
+        var rect = (RectTransform)view.transform;
+
+        view.SetMargin(margin);
+
+        Assert.Equal(-margin, rect.offsetMax.y);
+    }
+}
