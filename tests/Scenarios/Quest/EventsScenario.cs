@@ -18,6 +18,7 @@ public sealed class EventsScenario : Scenario
 {
     private const uint FestivalEvent = 1;
     private const uint FestivalFirstQuest = 5001;
+    private const uint ContestEvent = 3;
     private const uint StoryOnlyQuest = 1005;
     private const uint SubStoryEvent = 2;
     private const uint SubStoryRecord = 6002;
@@ -74,8 +75,7 @@ public sealed class EventsScenario : Scenario
         );
         await context.Frames(40);
         await context.Checkpoint("events-tab");
-        var item = top.virtualScrollEvent.items.First(row => row.item.sceneObject.activeInHierarchy).item;
-        await context.Click(CenterOf(top, (RectTransform)item.transform));
+        await context.Click(CenterOf(top, (RectTransform)EventRow(top, FestivalEvent).transform));
         await context.Until(() => Page(kernel) is not null, "the festival's page", Budget);
         return Page(kernel)!;
     }
@@ -174,8 +174,7 @@ public sealed class EventsScenario : Scenario
             "the event tab after the warning",
             Budget
         );
-        var item = top.virtualScrollEvent.items.First(row => row.item.sceneObject.activeInHierarchy).item;
-        await context.Click(CenterOf(top, (RectTransform)item.transform));
+        await context.Click(CenterOf(top, (RectTransform)EventRow(top, FestivalEvent).transform));
         await context.Until(() => Page(kernel) is not null, "the festival's page after the warning", Budget);
         await FestivalSortie(context, kernel);
         await Sortie(context, kernel, PartyView(kernel)!);
@@ -192,6 +191,15 @@ public sealed class EventsScenario : Scenario
         ScenarioContext.Assert(model.numRank > 0, $"the player is ranked ({model.numRank})");
         await context.Frames(40);
         await context.Checkpoint("events-after-battle");
+    }
+
+    // The tab lists the open events, each in a row of its own.
+    private static QuestTopItemEventMenu EventRow(QuestTopUIView top, uint masterEventId)
+    {
+        var entry = System.Array.Find(top.viewModel.eventList, entry => entry.masterEventId == masterEventId)!;
+        return top
+            .virtualScrollEvent.items.Select(row => row.item)
+            .First(row => row.sceneObject.activeInHierarchy && row.id == entry.id);
     }
 
     private static async Task FestivalSortie(ScenarioContext context, Kernel kernel)
@@ -474,10 +482,28 @@ public sealed class EventsScenario : Scenario
         await context.Checkpoint("events-page-after-shop");
     }
 
+    // Back on the event tab, the contest's page: a ranking event with its one quest and its own title picture.
     private static async Task ReturnToTop(ScenarioContext context, Kernel kernel)
     {
         await context.Click(Center(Page(kernel)!, "Contents/Return"));
         var top = await Top(context, kernel);
+        await context.Click(CenterOf(top, (RectTransform)EventRow(top, ContestEvent).transform));
+        await context.Until(
+            () =>
+                Page(kernel) is not null
+                && Active<QuestEventTopState>(kernel)?.parameter?.masterEventId == ContestEvent,
+            "the contest's page",
+            Budget
+        );
+        var contest = Page(kernel)!.viewModel;
+        ScenarioContext.Assert(
+            contest.sceneBattleList.Length == 1 && contest.isRank && contest.titleImageAssetString == "ev0003_top",
+            $"the contest lists its quest and its ranking under its picture ({contest.sceneBattleList.Length})"
+        );
+        await context.Frames(40);
+        await context.Checkpoint("events-contest-page");
+        await context.Click(Center(Page(kernel)!, "Contents/Return"));
+        top = await Top(context, kernel);
         await context.Click(Center(top, "Contents/SubMenu/MainStory"));
         await context.Until(
             () => top.viewModel.questType == Nemor.ViewModel.QuestTop.QuestType.MainStory && Touchable(top),
