@@ -10,7 +10,7 @@ namespace Scenarios.Quest;
 
 /// <summary>
 /// The events by mouse from home: the quest top's event tab, the lantern festival's page and its point rewards, a
-/// battle of the event and its points, the ranking with the own rank, its pages both ways, a rival's detail with the
+/// sortie refused with a warning, a battle of the event and its points, the ranking with the own rank, its pages both ways, a rival's detail with the
 /// party and a character's book, the reward bands and a band's detail, and the story-only quest of chapter one with
 /// its skip, log and auto, its first-clear reward, the character who joins and the next-quest question.
 /// </summary>
@@ -18,6 +18,7 @@ public sealed class EventsScenario : Scenario
 {
     private const uint FestivalEvent = 1;
     private const uint FestivalFirstQuest = 5001;
+    private const uint ContestEvent = 3;
     private const uint StoryOnlyQuest = 1005;
     private const uint SubStoryEvent = 2;
     private const uint SubStoryRecord = 6002;
@@ -38,7 +39,7 @@ public sealed class EventsScenario : Scenario
         var page = await EventTab(context, kernel, top);
         var before = await EventPage(context, kernel, page);
         await PointRewards(context, kernel, page);
-        await PlayFestival(context, kernel, before);
+        await PlayFestival(context, kernel, services, before);
         await Ranking(context, kernel);
         await EventShop(context, kernel);
         await ReturnToTop(context, kernel);
@@ -74,8 +75,7 @@ public sealed class EventsScenario : Scenario
         );
         await context.Frames(40);
         await context.Checkpoint("events-tab");
-        var item = top.virtualScrollEvent.items.First(row => row.item.sceneObject.activeInHierarchy).item;
-        await context.Click(CenterOf(top, (RectTransform)item.transform));
+        await context.Click(CenterOf(top, (RectTransform)EventRow(top, FestivalEvent).transform));
         await context.Until(() => Page(kernel) is not null, "the festival's page", Budget);
         return Page(kernel)!;
     }
@@ -149,17 +149,34 @@ public sealed class EventsScenario : Scenario
         await context.Until(() => Page(kernel) is not null, "the page after the rewards", Budget);
     }
 
-    // A battle of the festival: the points grow and the next reward comes nearer, never below nothing.
-    private static async Task PlayFestival(ScenarioContext context, Kernel kernel, (int points, int next) before)
+    // A battle of the festival: the points grow and the next reward comes nearer, never below nothing. The first
+    // sortie's start is answered with a warning: its notice leads back to the quest top's events, and the festival's
+    // page and sortie are opened again.
+    private static async Task PlayFestival(
+        ScenarioContext context,
+        Kernel kernel,
+        Desktop.Services.LocalServices services,
+        (int points, int next) before
+    )
     {
-        var page = Page(kernel)!;
-        QuestMainStoryScene? Row() =>
-            page
-                .virtualScrollScene.items.Select(item => item.item)
-                .FirstOrDefault(row => row.sceneObject.activeInHierarchy && row.ViewModel?.id == FestivalFirstQuest);
-        await context.Until(() => Row() is not null, "the festival's first quest");
-        await context.Click(CenterOf(page, (RectTransform)Row()!.transform));
-        await context.Until(() => PartyView(kernel) is { } view && Touchable(view), "the festival's sortie", Budget);
+        await FestivalSortie(context, kernel);
+        services.Server.Options.Refusals.RefuseNext("api/quest/start", ResponsePayload.WarningCode);
+        await context.Click(Center(PartyView(kernel)!, "Contents/Go"));
+        await Battle.BattleSteps.Warned(
+            context,
+            () => Active<QuestBattleWarningState>(kernel)?.modalGenericUIView,
+            "the warning of the refused sortie",
+            "events-sortie-warning"
+        );
+        var top = await Top(context, kernel);
+        await context.Until(
+            () => top.viewModel.questType == Nemor.ViewModel.QuestTop.QuestType.Event && Touchable(top),
+            "the event tab after the warning",
+            Budget
+        );
+        await context.Click(CenterOf(top, (RectTransform)EventRow(top, FestivalEvent).transform));
+        await context.Until(() => Page(kernel) is not null, "the festival's page after the warning", Budget);
+        await FestivalSortie(context, kernel);
         await Sortie(context, kernel, PartyView(kernel)!);
         await context.Until(() => Page(kernel) is not null, "the festival's page after the battle", Budget);
         var model = Page(kernel)!.viewModel;
@@ -174,6 +191,27 @@ public sealed class EventsScenario : Scenario
         ScenarioContext.Assert(model.numRank > 0, $"the player is ranked ({model.numRank})");
         await context.Frames(40);
         await context.Checkpoint("events-after-battle");
+    }
+
+    // The tab lists the open events, each in a row of its own.
+    private static QuestTopItemEventMenu EventRow(QuestTopUIView top, uint masterEventId)
+    {
+        var entry = System.Array.Find(top.viewModel.eventList, entry => entry.masterEventId == masterEventId)!;
+        return top
+            .virtualScrollEvent.items.Select(row => row.item)
+            .First(row => row.sceneObject.activeInHierarchy && row.id == entry.id);
+    }
+
+    private static async Task FestivalSortie(ScenarioContext context, Kernel kernel)
+    {
+        var page = Page(kernel)!;
+        QuestMainStoryScene? Row() =>
+            page
+                .virtualScrollScene.items.Select(item => item.item)
+                .FirstOrDefault(row => row.sceneObject.activeInHierarchy && row.ViewModel?.id == FestivalFirstQuest);
+        await context.Until(() => Row() is not null, "the festival's first quest");
+        await context.Click(CenterOf(page, (RectTransform)Row()!.transform));
+        await context.Until(() => PartyView(kernel) is { } view && Touchable(view), "the festival's sortie", Budget);
     }
 
     // The list at rest: in, taking touches, and with no page on its way under the loading cover.
@@ -444,10 +482,28 @@ public sealed class EventsScenario : Scenario
         await context.Checkpoint("events-page-after-shop");
     }
 
+    // Back on the event tab, the contest's page: a ranking event with its one quest and its own title picture.
     private static async Task ReturnToTop(ScenarioContext context, Kernel kernel)
     {
         await context.Click(Center(Page(kernel)!, "Contents/Return"));
         var top = await Top(context, kernel);
+        await context.Click(CenterOf(top, (RectTransform)EventRow(top, ContestEvent).transform));
+        await context.Until(
+            () =>
+                Page(kernel) is not null
+                && Active<QuestEventTopState>(kernel)?.parameter?.masterEventId == ContestEvent,
+            "the contest's page",
+            Budget
+        );
+        var contest = Page(kernel)!.viewModel;
+        ScenarioContext.Assert(
+            contest.sceneBattleList.Length == 1 && contest.isRank && contest.titleImageAssetString == "ev0003_top",
+            $"the contest lists its quest and its ranking under its picture ({contest.sceneBattleList.Length})"
+        );
+        await context.Frames(40);
+        await context.Checkpoint("events-contest-page");
+        await context.Click(Center(Page(kernel)!, "Contents/Return"));
+        top = await Top(context, kernel);
         await context.Click(Center(top, "Contents/SubMenu/MainStory"));
         await context.Until(
             () => top.viewModel.questType == Nemor.ViewModel.QuestTop.QuestType.MainStory && Touchable(top),
