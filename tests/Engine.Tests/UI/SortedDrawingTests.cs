@@ -86,6 +86,30 @@ public class SortedDrawingTests : UIFixture
     }
 
     [Fact]
+    public void ACanvasMeshRefilledOverItsOwnArraysHoldsOnlyWhatTheListNowDraws()
+    {
+        var a = With<RawImage>(Box("A", new Vector2(100f, 100f), position: new Vector2(-100f, 0f)));
+        a.texture = new Texture2D(2, 2);
+        var b = With<RawImage>(Box("B", new Vector2(40f, 40f), position: new Vector2(100f, 0f)));
+        b.texture = new Texture2D(2, 2);
+        Refresh();
+        var meshes = new List<Mesh>();
+        UIRenderer.Draw(new Recorder(drawn, meshes));
+        var mesh = meshes[0];
+        var before = (mesh.subMeshCount, mesh.vertexCount);
+
+        a.sceneObject.SetActive(false);
+        b.rectTransform.sizeDelta = new Vector2(60f, 60f);
+        Refresh();
+        UIRenderer.Draw(new Recorder(drawn, meshes));
+
+        Assert.Equal((2, 8), before);
+        Assert.Equal((1, 4), (mesh.subMeshCount, mesh.vertexCount));
+        Assert.Equal(6, mesh.GetTriangles(0).Length);
+        Assert.Equal(new Bounds(new Vector3(100f, 0f, 0f), new Vector3(60f, 60f, 0f)), mesh.bounds);
+    }
+
+    [Fact]
     public void DrawablesTakeTheirTurnBetweenCanvasRunsAndSortingGroupsMoveThem()
     {
         // The front lies within the back without hiding it whole, so both draw.
