@@ -10,9 +10,10 @@ namespace Scenarios.Quest;
 
 /// <summary>
 /// The events by mouse from home: the quest top's event tab, the lantern festival's page and its point rewards, a
-/// sortie refused with a warning, a battle of the event and its points, the ranking with the own rank, its pages both ways, a rival's detail with the
-/// party and a character's book, the reward bands and a band's detail, and the story-only quest of chapter one with
-/// its skip, log and auto, its first-clear reward, the character who joins and the next-quest question.
+/// sortie refused with a warning, a battle of the event and its points, the ranking with the own rank, its pages both
+/// ways, a rival's detail with the party and a character's book, the reward bands and a band's detail, the contest's
+/// page, and the story-only quest of chapter one with its skip, log and auto, its first-clear reward, the character
+/// who joins and the next-quest question.
 /// </summary>
 public sealed class EventsScenario : Scenario
 {
@@ -26,7 +27,8 @@ public sealed class EventsScenario : Scenario
     public override string Name => "events";
 
     public override string Description =>
-        "opens the festival from the quest top's events, its rewards and ranking, plays it, then a story-only quest";
+        "opens the festival from the quest top's events, its rewards and ranking, plays it after a refused sortie, the "
+        + "contest's page, then a story-only quest";
 
     public override async Task Run(ScenarioContext context)
     {
