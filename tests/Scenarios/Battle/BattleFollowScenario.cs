@@ -151,6 +151,21 @@ public sealed class BattleFollowScenario : Scenario
             $"the player is ranked ({score.rankDataPlayerAfter?.numEventRank}) after no place before"
         );
         await context.Checkpoint("contest-ranking");
+        // The clear's score passes the lowest of the rivals: a touch turns to the player's new place above one.
+        ScenarioContext.Assert(
+            score.isRankIn && score.rankDataOther is { numEventRank: > 0 },
+            $"the clear passes a rival ({score.rankDataOther?.numEventRank})"
+        );
+        await context.Click(Center(ranking, "Contents/Touch"));
+        await context.Until(
+            () =>
+                ranking.state == BattleResultRankingUIView.State.Finished
+                && ranking.rankContainer.activeSelf
+                && ranking.touchPrompt.activeSelf,
+            "the player's new place",
+            BattleSteps.BattleBudget
+        );
+        await context.Checkpoint("contest-rank-in");
         await TouchOn(context, ranking, () => Active<BattleResultEventRankingState>(kernel) is not null);
 
         var points = ui.BattleEventPointUIView.view;

@@ -13,8 +13,9 @@ namespace Scenarios.Quest;
 /// sortie refused with a warning, the quest's detail and another's conditions, a member's special art on the
 /// sortie, a battle of the event and its points, the cleared quest's story skip, the question before lamp oil is
 /// used, the ranking with the own rank, its pages both ways, a rival's detail with the party, its weapon, its gear
-/// and a character's book, the reward bands and a band's detail, and the story-only quest of chapter one with its
-/// skip, log and auto, its first-clear reward, the character who joins and the next-quest question.
+/// and a character's book, the reward bands and a band's detail, the contest's page, and the story-only quest of
+/// chapter one with its skip, log and auto, its first-clear reward, the character who joins and the next-quest
+/// question.
 /// </summary>
 public sealed class EventsScenario : Scenario
 {
@@ -34,7 +35,8 @@ public sealed class EventsScenario : Scenario
     public override string Name => "events";
 
     public override string Description =>
-        "opens the festival from the quest top's events, its rewards and ranking, plays it, then a story-only quest";
+        "opens the festival from the quest top's events, its rewards and ranking, plays it after a refused sortie, the "
+        + "contest's page, then a story-only quest";
 
     public override async Task Run(ScenarioContext context)
     {
