@@ -33,7 +33,7 @@ public sealed class EventsScenario : Scenario
     public override string Name => "events";
 
     public override string Description =>
-        "opens the festival from the quest top's events, its rewards and ranking, plays it, then a story-only quest";
+        "opens the festival from the quest top's events, its rewards, a quest's detail and conditions, a special art, plays it, asks before lamp oil, its ranking and a rival's equipment, then a story-only quest";
 
     public override async Task Run(ScenarioContext context)
     {
