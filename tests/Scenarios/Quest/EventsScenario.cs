@@ -35,8 +35,9 @@ public sealed class EventsScenario : Scenario
     public override string Name => "events";
 
     public override string Description =>
-        "opens the festival from the quest top's events, its rewards and ranking, plays it after a refused sortie, the "
-        + "contest's page, then a story-only quest";
+        "opens the festival from the quest top's events, its rewards, a quest's detail and conditions, a special art, "
+        + "plays it after a refused sortie, asks before lamp oil, its ranking and a rival's equipment, the contest's "
+        + "page, then a story-only quest";
 
     public override async Task Run(ScenarioContext context)
     {

@@ -163,8 +163,10 @@ public static class SortieSides
         await context.Until(() => PartyView(kernel) is { } party && Touchable(party), "the sortie", Budget);
         var sortie = PartyView(kernel)!;
         ScenarioContext.Assert(
-            sortie.viewModel.supporter.PlayerId == supporter.PlayerId,
-            "the sortie shows the supporter chosen"
+            sortie.viewModel.supporter.PlayerId == supporter.PlayerId
+                && sortie.supporter.sceneObject.activeSelf
+                && !sortie.supporterNone.activeSelf,
+            "the sortie shows the supporter chosen in its panel"
         );
         return sortie;
     }
@@ -551,6 +553,10 @@ public static class FestivalSides
         await context.Checkpoint("events-sortie");
         ScenarioContext.Assert(member.btnSpAttack.activeInHierarchy, "the member shows its special-art button");
         ScenarioContext.Assert(
+            !party.supporter.sceneObject.activeSelf && party.supporterNone.activeSelf,
+            "a ranking quest's sortie says it goes without a supporter"
+        );
+        ScenarioContext.Assert(
             button.rect.height >= 88,
             $"the special-art button is a whole touch target ({button.rect.height})"
         );
@@ -580,6 +586,18 @@ public static class FestivalSides
             () => Active<QuestPartyTopState>(kernel) is not null && PartyView(kernel) is { } v && Touchable(v),
             "the sortie after the special art",
             Budget
+        );
+        // The weapon and gear pages give the card's foot to their icons; the character page brings the button back.
+        foreach (var page in new[] { QuestPartyUIView.PartyInfoType.Vek, QuestPartyUIView.PartyInfoType.Gear })
+        {
+            await context.Click(Center(party, "Contents/Parties/Change"));
+            await context.Until(() => Member()?.infoContainer.num == (int)page, $"the {page} page");
+            ScenarioContext.Assert(!Member()!.btnSpAttack.activeSelf, $"the {page} page hides the special-art button");
+        }
+        await context.Click(Center(party, "Contents/Parties/Change"));
+        await context.Until(
+            () => Member() is { } shown && shown.infoContainer.num == 0 && shown.btnSpAttack.activeSelf,
+            "the character page with its special-art button"
         );
     }
 }

@@ -49,6 +49,9 @@ public partial class QuestPartyUIView : ModelBasedUIView<QuestParty>
     public QuestPartyVirtualCarouselRect virtualScrollView;
     public int numVirtualItem = 3;
     public QuestPartyMember supporter;
+
+    // Stands in the supporter's panel when the sortie goes without one, so the panel never shows empty.
+    public SceneObject supporterNone;
     public XIUIFrame btnChangePartyIno;
     public QuestPartyParty partyTemplate;
     public SceneObject storySkipContainer;
@@ -142,6 +145,8 @@ public partial class QuestPartyUIView : ModelBasedUIView<QuestParty>
         {
             var has = model.supporter is { PlayerId: not 0 };
             supporter.sceneObject.SetActive(has);
+            if (supporterNone)
+                supporterNone.SetActive(!has);
             if (has)
                 supporter.SetSupporter(model.supporter, this, -1, 0);
         }
