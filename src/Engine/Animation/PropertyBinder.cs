@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -198,8 +199,22 @@ public static class PropertyBinder
         };
 
     /// <summary>"color.a" is ("color", 3); "x", "y", "z", "w" and "r", "g", "b", "a" name channels 0 to 3; none is -1.</summary>
-    private static (string member, int channel) Split(string property) =>
-        splitProperties.GetOrAdd(property, static p => SplitNew(p));
+    private static (string member, int channel) Split(string property)
+    {
+        // A clip's curves hold their property texts for as long as they live, so the same text comes back frame after
+        // frame: a small table keyed by the text's identity answers without hashing its characters. Its entries are
+        // whole objects, so a reader on another thread sees an old entry or a new one, never half of each.
+        var slot = RuntimeHelpers.GetHashCode(property) & (recentSplits.Length - 1);
+        if (recentSplits[slot] is { } recent && ReferenceEquals(recent.property, property))
+            return (recent.member, recent.channel);
+        var split = splitProperties.GetOrAdd(property, static p => SplitNew(p));
+        recentSplits[slot] = new RecentSplit(property, split.member, split.channel);
+        return split;
+    }
+
+    private sealed record RecentSplit(string property, string member, int channel);
+
+    private static readonly RecentSplit?[] recentSplits = new RecentSplit?[256];
 
     // Clips name a small fixed set of properties and write them every frame: each is split once.
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<
