@@ -11,7 +11,8 @@ namespace Scenarios.Quest;
 /// <summary>
 /// The hard levels by mouse: a developer's player opens every quest, the quest top tells that a chapter's HARD
 /// levels opened, and the chapter's list switched to HARD shows each newly opened row unlocked and playable, never
-/// a locked row without the condition that opens it.
+/// a locked row without the condition that opens it. Then chapter one's last quest is found cleared (on another
+/// device): once the quest screen has fetched that, the next opening of the home asks for a review, and only once.
 /// </summary>
 public sealed class HardLevelsScenario : Scenario
 {
@@ -74,7 +75,59 @@ public sealed class HardLevelsScenario : Scenario
             );
         }
         ScenarioContext.Assert(scenes.All(scene => !scene.isLocked), "every quest opened shows its HARD rows open");
+        await ReviewReminder(context, kernel);
         await Stop(context, services);
+    }
+
+    // The server's record of chapter one's last quest, cleared as if played elsewhere.
+    private static void ClearedElsewhere(ScenarioContext context, uint quest)
+    {
+        var edited = Battle.ServerDatabase.EditPlayers(
+            context,
+            (_, player) =>
+            {
+                var record = player["quests"]!
+                    .AsArray()
+                    .First(q => q!["master_quest_id"]!.GetValue<uint>() == quest && q["level"]!.GetValue<int>() == 1)!;
+                record["play_count"] = Math.Max(record["play_count"]!.GetValue<int>(), 1);
+                record["clear_count"] = 1;
+            },
+            id => id == (long)GameData.instance.player.id
+        );
+        ScenarioContext.Assert(edited == 1, $"the player's record of {quest} is cleared ({edited})");
+    }
+
+    // Home first as it stood; then the quest screen learns of the clear, and the home's next opening asks for a
+    // review, answered later, and no more after it.
+    private static async Task ReviewReminder(ScenarioContext context, Kernel kernel)
+    {
+        ClearedElsewhere(context, HomeRemindReviewState.FirstQuestId);
+        await FooterHome(context, kernel);
+        await context.Until(() => Active<HomeTopState>(kernel) is not null, "the home top", Budget);
+        ScenarioContext.Assert(
+            !HomeRemindReviewState.ShouldShowReviewReminder(out _),
+            "no review is asked for before the game knows of the clear"
+        );
+        await FooterQuest(context, kernel);
+        await Top(context, kernel);
+        await FooterHome(context, kernel);
+        ModalReviewUIView? Review() =>
+            Active<HomeRemindReviewState>(kernel)?.modalReviewUIView?.view is { } view && Touchable(view) ? view : null;
+        await context.Until(() => Review() is not null, "the review reminder", Budget);
+        ScenarioContext.Assert(
+            Active<HomeRemindReviewState>(kernel)!.parameter.prefsKey == HomeRemindReviewState.FirstKey
+                && Settings.GetString(HomeRemindReviewState.FirstKey, "") == HomeRemindReviewState.ShownValue
+                && Settings.GetString(HomeRemindReviewState.SecondKey, "") == "",
+            "the first reminder is shown and remembered, the second not"
+        );
+        await context.Frames(20);
+        await context.Checkpoint("home-review");
+        await context.Click(Center(Review()!, "Panel/Return"));
+        await context.Until(() => Active<HomeTopState>(kernel) is not null, "the home top after the reminder", Budget);
+        ScenarioContext.Assert(
+            !HomeRemindReviewState.ShouldShowReviewReminder(out _),
+            "a reminder once answered is not asked for again"
+        );
     }
 
     // The developer page's "open every quest", as its button sends it.
