@@ -19,7 +19,7 @@ public sealed class HardLevelsScenario : Scenario
     public override string Name => "quest-hard";
 
     public override string Description =>
-        "opens every quest from the developer routes, then a chapter's HARD list: new rows unlock, locked ones say why";
+        "opens every quest from the developer routes, then a chapter's HARD list: new rows unlock, locked ones say why; then the review reminder";
 
     public override async Task Run(ScenarioContext context)
     {

@@ -33,7 +33,7 @@ public sealed class TrainingMoreScenario : Scenario
     public override string Name => "training-more";
 
     public override string Description =>
-        "enhances a gear, evolves a weapon, enhances a character with lamp oil, resets its level, breaks its limit and resets that";
+        "enhances a gear, evolves a weapon, enhances a character with lamp oil, resets its level, breaks its limit and resets that, each reset once warned";
 
     public override async Task Run(ScenarioContext context)
     {
