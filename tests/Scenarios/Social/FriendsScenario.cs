@@ -467,7 +467,11 @@ public sealed class FriendsScenario : Scenario
             () => Top(kernel) is { } top && FollowerCell(top) is null,
             "the follower list without " + FollowerName
         );
-        ScenarioContext.Assert(!GameData.instance.followerPlayers.ContainsKey(Follower), "the follower is gone");
+        ScenarioContext.Assert(
+            !GameData.instance.followerPlayers.ContainsKey(Follower) && Top(kernel)!.followerEmptyCaution.activeSelf,
+            "the follower is gone, and the emptied list says so"
+        );
+        await context.Checkpoint("friend-followers-empty");
         await context.Click(Center(Top(kernel)!, "Contents/Return"));
         await context.Until(() => Boot.HomeSteps.Top(kernel) is not null, "the home after the friends");
     }
